@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Greenvine.Engine;
+
+/// <summary>The resources that ship with the client: templates written in code, and files made by the content builder.</summary>
+public static class BuiltIn
+{
+    static readonly ConcurrentDictionary<string, object?> Loaded = new(StringComparer.OrdinalIgnoreCase);
+    static readonly ConditionalWeakTable<object, string> Origins = [];
+
+    public static string Folder { get; set; } = "";
+
+    /// <summary>Raised with the path when a load finds nothing.</summary>
+    public static event Action<string>? Missing;
+
+    /// <summary>Where the resource of a path lies below the folder: a bundle whose main asset it is.</summary>
+    public static string FileOf(string path) => path.ToLowerInvariant() + ".dat";
+
+    /// <summary>
+    /// The resource at a path, or none. A template is dormant and shared: clone it. It can be asked for by a component of its root.
+    /// </summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        var found = Find(path);
+        if (found == null) Missing?.Invoke(path);
+        return found as T ?? (found is SceneObject template ? template.Get<T>() : null);
+    }
+
+    public static T Require<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new InvalidOperationException($"There is no built-in {typeof(T).Name} at \"{path}\".");
+
+    public static bool Exists(string path) => Templates.Has(path) || File.Exists(Path.Combine(Folder, FileOf(path)));
+
+    /// <summary>For content recipes: an empty asset that a bundle stores as a link to the built-in one at a path.</summary>
+    public static T Link<T>(string path) where T : Asset => (T)Remember(TypeLayout.Of(typeof(T)).Create(), path)!;
+
+    /// <summary>For content recipes: an empty template that a bundle stores as a link to the built-in one at a path.</summary>
+    public static SceneObject LinkTemplate(string path) => (SceneObject)Remember(SceneObject.NewTemplate(path), path)!;
+
+    internal static string? PathOf(object resource) => Origins.TryGetValue(resource, out var path) ? path : null;
+
+    static object? Find(string path)
+    {
+        if (Loaded.TryGetValue(path, out var known)) return known;
+
+        var found = Remember(Templates.Find(path) is { } template ? template : Read(path), path);
+        return found == null ? null : Loaded.GetOrAdd(path, found);
+    }
+
+    static object? Read(string path) => path.Contains("..") ? null : Bundle.Open(Path.Combine(Folder, FileOf(path)))?.Main;
+
+    static object? Remember(object? resource, string path)
+    {
+        if (resource != null) Origins.AddOrUpdate(resource, path);
+        return resource;
+    }
+}

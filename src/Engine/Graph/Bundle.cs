@@ -1,0 +1,80 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Greenvine.Engine;
+
+/// <summary>A file of named assets, templates or scenes. It names only the game's own types and carries no code.</summary>
+public sealed class Bundle : Asset
+{
+    const int HeaderSize = 8;
+    const int LargestSize = 256 << 20;
+
+    readonly OrderedDictionary<string, object> items;
+
+    Bundle(OrderedDictionary<string, object> items) => this.items = items;
+
+    static ReadOnlySpan<byte> Magic => "GVB1"u8;
+
+    /// <summary>The first item.</summary>
+    public object? Main => items.Count > 0 ? items.GetAt(0).Value : null;
+    public IReadOnlyCollection<string> Names => items.Keys;
+    public bool HoldsScenes => Main is SceneAsset;
+    public string[] ScenePaths => [.. items.Values.OfType<SceneAsset>().Select(scene => scene.Name)];
+
+    public static byte[] Encode(string name, object item) => Encode([(name, item)]);
+
+    /// <summary>The bytes of a bundle; the same items always give the same bytes.</summary>
+    public static byte[] Encode(IReadOnlyList<(string Name, object Item)> items)
+    {
+        var body = GraphWriter.Write(items);
+        var file = new byte[HeaderSize + BrotliEncoder.GetMaxCompressedLength(body.Length)];
+        Magic.CopyTo(file);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(Magic.Length), body.Length);
+        BrotliEncoder.TryCompress(body, file.AsSpan(HeaderSize), out var written, quality: 2, window: 22);
+        return file[..(HeaderSize + written)];
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a sound bundle.</exception>
+    public static Bundle Decode(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < HeaderSize || !file.StartsWith(Magic)) throw new InvalidDataException("Not a bundle.");
+
+        var size = BinaryPrimitives.ReadInt32LittleEndian(file[Magic.Length..]);
+        if (size is < 0 or > LargestSize) throw new InvalidDataException("The bundle claims an impossible size.");
+
+        var body = GC.AllocateUninitializedArray<byte>(size);
+        if (!BrotliDecoder.TryDecompress(file[HeaderSize..], body, out var written) || written != size)
+            throw new InvalidDataException("The bundle is damaged.");
+        return new(GraphReader.Read(body));
+    }
+
+    /// <summary>Reads a file, or gives none if it is absent or damaged. Its scenes can be loaded by name until it is closed.</summary>
+    public static Bundle? Open(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var bundle = Decode(File.ReadAllBytes(path));
+            bundle.Name = Path.GetFileNameWithoutExtension(path);
+            foreach (var scene in bundle.items.Values.OfType<SceneAsset>()) Scenes.Offer(scene);
+            return bundle;
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot open {path}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>An item by name, in any case.</summary>
+    public object? Get(string name) => items.GetValueOrDefault(name);
+
+    /// <summary>Gives the item in the next frame.</summary>
+    public AssetLoad Load(string name) => new(Get(name));
+
+    /// <summary>Assets and loaded scenes outlive this.</summary>
+    public void Close()
+    {
+        foreach (var scene in items.Values.OfType<SceneAsset>()) Scenes.Withdraw(scene);
+    }
+}

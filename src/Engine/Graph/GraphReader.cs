@@ -1,0 +1,226 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Greenvine.Engine;
+
+/// <summary>Reads the body of a bundle. It trusts no count, depth or type name in it.</summary>
+sealed class GraphReader(byte[] body)
+{
+    const int DeepestNesting = 200;
+
+    static readonly Type[] StandardValues =
+        [typeof(bool), typeof(int), typeof(long), typeof(float), typeof(double), typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion)];
+
+    readonly BinaryReader input = new(new MemoryStream(body));
+    readonly List<object?> objects = [];
+    readonly List<string> texts = [];
+    readonly Dictionary<string, Type?> types = [];
+    readonly Dictionary<string, FieldInfo?[]> storedFields = [];
+    int depth;
+
+    public static OrderedDictionary<string, object> Read(byte[] body)
+    {
+        try
+        {
+            return new GraphReader(body).Items();
+        }
+        catch (Exception exception) when (exception is not InvalidDataException)
+        {
+            throw new InvalidDataException($"The bundle is damaged: {exception.Message}", exception);
+        }
+    }
+
+    OrderedDictionary<string, object> Items()
+    {
+        var items = new OrderedDictionary<string, object>(StringComparer.OrdinalIgnoreCase);
+        for (var count = Count(); count > 0; count--) items[Text()] = Value(typeof(object)) ?? throw new InvalidDataException("An item is empty.");
+        return items;
+    }
+
+    /// <summary>With no expected type the value is read only to get past it.</summary>
+    object? Value(Type? expected)
+    {
+        Descend();
+        expected = expected == null ? null : Nullable.GetUnderlyingType(expected) ?? expected;
+        var value = (GraphTag)input.ReadByte() switch
+        {
+            GraphTag.Null => null,
+            GraphTag.Integer => Number(input.Read7BitEncodedInt64(), expected),
+            GraphTag.Single => Number(input.ReadSingle(), expected),
+            GraphTag.Double => Number(input.ReadDouble(), expected),
+            GraphTag.Text => Text(),
+            GraphTag.Bytes => Bytes(expected),
+            GraphTag.List => List(expected),
+            GraphTag.Map => Map(expected),
+            GraphTag.Record => Record(expected),
+            GraphTag.Tree => Tree(),
+            GraphTag.Reference => objects[input.Read7BitEncodedInt()],
+            GraphTag.BuiltIn => BuiltIn.Load<object>(Text()),
+            GraphTag.Typed => Value(FindType(Text())),
+            GraphTag.Calls => Calls(expected),
+            var tag => throw new InvalidDataException($"Unknown tag {tag}."),
+        };
+        depth--;
+        return value;
+    }
+
+    static object? Number(IConvertible number, Type? expected) =>
+        expected == null ? null
+        : expected.IsEnum ? Enum.ToObject(expected, number.ToInt64(CultureInfo.InvariantCulture))
+        : expected == typeof(ulong) ? (ulong)number.ToInt64(CultureInfo.InvariantCulture)
+        : number.ToType(expected, CultureInfo.InvariantCulture);
+
+    object? Bytes(Type? expected)
+    {
+        var bytes = Take(Count());
+        if (expected == null) return null;
+        return expected.IsArray ? PlainBytes.ToArray(bytes, expected.GetElementType()!) : PlainBytes.ToArray(bytes, expected).GetValue(0);
+    }
+
+    IList? List(Type? expected)
+    {
+        var count = Count();
+        var element = expected?.GetElementType() ?? expected?.GenericTypeArguments.FirstOrDefault();
+        var list = element == null ? null
+            : expected!.IsArray ? Array.CreateInstance(element, count)
+            : (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+        for (var i = 0; i < count; i++)
+        {
+            var item = Value(element);
+            if (list is Array) list[i] = item;
+            else list?.Add(item);
+        }
+
+        return list;
+    }
+
+    IDictionary? Map(Type? expected)
+    {
+        var parts = expected?.GenericTypeArguments;
+        var map = expected == null ? null
+            : (IDictionary)Activator.CreateInstance(expected.IsInterface ? typeof(Dictionary<,>).MakeGenericType(parts!) : expected)!;
+        for (var count = Count(); count > 0; count--)
+        {
+            var (key, value) = (Value(parts?[0]), Value(parts?[1]));
+            map?.Add(key!, value);
+        }
+
+        return map;
+    }
+
+    object? Record(Type? expected)
+    {
+        var name = Text();
+        var type = name == "" ? expected : FindType(name);
+        if (expected != null && (type == null || !type.IsAssignableTo(expected) || type.IsAssignableTo(typeof(EngineObject))))
+            throw new InvalidDataException($"{name} cannot stand for {expected.Name}.");
+
+        var record = type == null ? null : TypeLayout.Of(type).Create();
+        objects.Add(record);
+        Fields(record, name);
+        return record;
+    }
+
+    void Fields(object? owner, string typeName)
+    {
+        var fields = input.ReadBoolean() ? storedFields[typeName] = Describe(owner) : storedFields[typeName];
+        foreach (var field in fields)
+        {
+            var value = Value(field?.FieldType);
+            if (value != null || field is { IsInitOnly: false }) field?.SetValue(owner, value);
+        }
+    }
+
+    FieldInfo?[] Describe(object? owner)
+    {
+        List<FieldInfo> known = owner == null ? [] : [.. TypeLayout.Of(owner.GetType()).Fields];
+        var fields = new FieldInfo?[Count()];
+        for (var i = 0; i < fields.Length; i++)
+        {
+            var name = Text();
+
+            // A base class may have a private field of the same name; each is taken once, in order.
+            if ((fields[i] = known.Find(field => field.Name == name)) is { } taken) known.Remove(taken);
+        }
+
+        return fields;
+    }
+
+    object? Tree()
+    {
+        List<Component> components = [];
+        Shape(SceneObject.NewTemplate(""), components);
+        foreach (var component in components) Fields(component, component.GetType().FullName!);
+        return objects[input.Read7BitEncodedInt()];
+    }
+
+    void Shape(SceneObject node, List<Component> components)
+    {
+        Descend();
+        objects.Add(node);
+        (node.Name, node.Tag, node.Layer) = (Text(), Text(), input.Read7BitEncodedInt());
+        node.SetActive(input.ReadBoolean());
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = MemoryMarshal.Read<StoredPlacement>(Take(Unsafe.SizeOf<StoredPlacement>()));
+        for (var count = Count(); count > 0; count--)
+        {
+            var name = Text();
+            if (FindType(name) is not { } type || !type.IsAssignableTo(typeof(Component))) throw new InvalidDataException($"{name} is no component.");
+
+            var component = (Component)TypeLayout.Of(type).Create();
+            component.Enabled = input.ReadBoolean();
+            objects.Add(node.Add(component));
+            components.Add(component);
+        }
+
+        for (var count = Count(); count > 0; count--) Shape(node.AddChild(""), components);
+        depth--;
+    }
+
+    Delegate? Calls(Type? expected)
+    {
+        Delegate? calls = null;
+        for (var count = Count(); count > 0; count--)
+        {
+            var (target, name) = (Value(typeof(Component))!, Text());
+            if (expected == null) continue;
+
+            var bound = Methods.Overloads(target.GetType(), name)
+                .Select(method => Delegate.CreateDelegate(expected, target, method, throwOnBindFailure: false));
+            calls = Delegate.Combine(calls, bound.First(call => call != null));
+        }
+
+        return calls;
+    }
+
+    Type? FindType(string name) =>
+        types.TryGetValue(name, out var type) ? type : types[name] = Array.Find(StandardValues, known => known.FullName == name) ?? OwnTypes.Find(name);
+
+    string Text()
+    {
+        var index = input.Read7BitEncodedInt();
+        if (index == texts.Count) texts.Add(input.ReadString());
+        return texts[index];
+    }
+
+    // Every counted thing takes at least a byte.
+    int Count()
+    {
+        var count = input.Read7BitEncodedInt();
+        return count >= 0 && count <= body.Length - input.BaseStream.Position ? count : throw new InvalidDataException("A count exceeds the data.");
+    }
+
+    ReadOnlySpan<byte> Take(int length)
+    {
+        var bytes = body.AsSpan((int)input.BaseStream.Position, length);
+        input.BaseStream.Position += length;
+        return bytes;
+    }
+
+    void Descend()
+    {
+        if (++depth > DeepestNesting) throw new InvalidDataException("The bundle nests too deeply.");
+    }
+}

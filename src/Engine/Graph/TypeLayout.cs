@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Greenvine.Engine;
+
+/// <summary>The fields that make up a type's state, as clones and bundles see it.</summary>
+sealed class TypeLayout
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<Type, TypeLayout> Known = [];
+    static readonly MethodInfo HoldsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
+
+    readonly ConstructorInvoker? constructor;
+
+    TypeLayout(Type type)
+    {
+        Type = type;
+        IsPlainData = type.IsValueType && !(bool)HoldsReferences.MakeGenericMethod(type).Invoke(null, null)!;
+        IsOurs = OwnTypes.Contains(type);
+        IsRecord = IsOurs || type.IsValueType;
+        Fields = IsRecord ? [.. StateOf(type)] : [];
+        if (!type.IsAbstract && type.GetConstructor(Declared, []) is { } parameterless) constructor = ConstructorInvoker.Create(parameterless);
+    }
+
+    public Type Type { get; }
+
+    /// <summary>A value without references, which can be copied as bytes.</summary>
+    public bool IsPlainData { get; }
+    public bool IsOurs { get; }
+
+    /// <summary>Copied field by field.</summary>
+    public bool IsRecord { get; }
+    public FieldInfo[] Fields { get; }
+
+    public static TypeLayout Of(Type type) => Known.GetOrAdd(type, static type => new(type));
+
+    public object Create() => constructor?.Invoke() ?? RuntimeHelpers.GetUninitializedObject(Type);
+
+    static IEnumerable<FieldInfo> StateOf(Type? type) => type == null || type == typeof(Component)
+        ? []
+        : StateOf(type.BaseType).Concat(type.GetFields(Declared).Where(field => !IsTransient(field)));
+
+    static bool IsTransient(FieldInfo field)
+    {
+        if (field.IsDefined(typeof(TransientAttribute)) || field.FieldType.IsAssignableTo(typeof(Operation))) return true;
+
+        // An automatic property keeps its value in a field named "<Property>k__BackingField".
+        return field.Name.StartsWith('<')
+            && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)?.IsDefined(typeof(TransientAttribute)) == true;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Greenvine.Engine;
+
+/// <summary>A sphere that grows with the largest scale of its object.</summary>
+public class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+    public Vector3 WorldCenter => Owner.ToWorld(Center);
+    public override Bounds WorldBounds => new(WorldCenter, new Vector3(WorldRadius * 2));
+
+    public float WorldRadius
+    {
+        get
+        {
+            var scale = Vector3.Abs(Owner.WorldScale);
+            return Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        }
+    }
+
+    public override bool Intersects(Ray ray, out float distance)
+    {
+        var toCenter = WorldCenter - ray.Origin;
+        var along = Vector3.Dot(toCenter, ray.Direction);
+        var halfChordSquared = WorldRadius * WorldRadius - (toCenter.LengthSquared() - along * along);
+        var halfChord = MathF.Sqrt(MathF.Max(halfChordSquared, 0));
+        distance = MathF.Max(along - halfChord, 0);
+        return halfChordSquared >= 0 && along + halfChord >= 0;
+    }
+}

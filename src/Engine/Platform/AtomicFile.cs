@@ -1,0 +1,16 @@
+namespace Greenvine.Engine;
+
+/// <summary>Replaces a file so that being killed leaves either the old content or the new.</summary>
+public static class AtomicFile
+{
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var file = new FileStream(draft, options)) file.Write(content);
+        File.Move(draft, path, overwrite: true);
+    }
+}

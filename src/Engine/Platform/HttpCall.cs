@@ -1,0 +1,124 @@
+using System.Text;
+
+namespace Greenvine.Engine;
+
+/// <summary>One HTTP exchange. It never ends inside the call that sends it, and any status counts as an answer.</summary>
+public sealed class HttpCall : Operation
+{
+    static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    readonly HttpContent? content;
+    readonly Dictionary<string, string> requestHeaders = [];
+    readonly Dictionary<string, string> responseHeaders = new(StringComparer.OrdinalIgnoreCase);
+    readonly CancellationTokenSource abort = new();
+    long expectedBytes;
+    long receivedBytes;
+
+    HttpCall(string url, HttpContent? content) => (Url, this.content) = (url, content);
+
+    /// <summary>For a host with a virtual clock: how many unscaled seconds of it an answer is still to take.</summary>
+    public static Func<HttpCall, float>? Latency { get; set; }
+
+    public string Url { get; }
+
+    /// <summary>The longest silence of the other side that is waited out.</summary>
+    public float TimeoutSeconds { get; set; } = 60;
+
+    /// <summary>0 when no answer came.</summary>
+    public int Status { get; private set; }
+    public byte[] Body { get; private set; } = [];
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>Why no whole answer came, or null.</summary>
+    public string? Error { get; private set; }
+    public bool IsNetworkError => Error != null;
+    public bool IsSuccess => !IsNetworkError && Status is >= 200 and < 300;
+    public long ReceivedBytes => Interlocked.Read(ref receivedBytes);
+    public override float Progress => IsDone ? 1 : expectedBytes > 0 ? (float)ReceivedBytes / expectedBytes : 0;
+
+    /// <summary>Also reads "file://" addresses.</summary>
+    public static HttpCall Get(string url) => new(url, null);
+
+    /// <summary>A URL-encoded form.</summary>
+    public static HttpCall Post(string url, IEnumerable<KeyValuePair<string, string>> fields) => new(url, new FormUrlEncodedContent(fields));
+
+    public static HttpCall Post(string url, byte[] body, string contentType) =>
+        new(url, new ByteArrayContent(body) { Headers = { ContentType = new(contentType) } });
+
+    /// <summary>A multipart form of binary fields, which may be empty.</summary>
+    public static HttpCall PostParts(string url, params (string Name, byte[] Bytes)[] parts)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var (name, bytes) in parts)
+            form.Add(new ByteArrayContent(bytes) { Headers = { ContentType = new("application/octet-stream") } }, name, name + ".dat");
+        return new(url, form);
+    }
+
+    public HttpCall WithHeader(string name, string value)
+    {
+        requestHeaders[name] = value;
+        return this;
+    }
+
+    /// <summary>A header of the answer; repeated ones are joined by commas.</summary>
+    public string? Header(string name) => responseHeaders.GetValueOrDefault(name);
+
+    public HttpCall Send()
+    {
+        Background.Track(Task.Run(Exchange), () => FinishAt(Clock.RealTime + (Latency?.Invoke(this) ?? 0)));
+        return this;
+    }
+
+    /// <summary>Ends the call as a network error, if it is still under way.</summary>
+    public void Abort() => abort.Cancel();
+
+    void FinishAt(float realTime)
+    {
+        if (Clock.RealTime >= realTime) Finish();
+        else EngineLoop.Post(() => FinishAt(realTime));
+    }
+
+    async Task Exchange()
+    {
+        try
+        {
+            var address = new Uri(Url);
+            if (address.IsFile) (Body, Status) = (await File.ReadAllBytesAsync(address.LocalPath, abort.Token), 200);
+            else await Fetch(address);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException
+            or UriFormatException or NotSupportedException or UnauthorizedAccessException)
+        {
+            (Error, Status) = (exception.Message, 0);
+        }
+    }
+
+    async Task Fetch(Uri address)
+    {
+        using var request = new HttpRequestMessage(content == null ? HttpMethod.Get : HttpMethod.Post, address) { Content = content };
+        foreach (var (name, value) in requestHeaders) request.Headers.TryAddWithoutValidation(name, value);
+
+        RestartTimeout();
+        using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers)) responseHeaders[name] = string.Join(",", values);
+        expectedBytes = response.Content.Headers.ContentLength ?? 0;
+        Body = await ReadBody(await response.Content.ReadAsStreamAsync(abort.Token));
+        Status = (int)response.StatusCode;
+    }
+
+    async Task<byte[]> ReadBody(Stream stream)
+    {
+        using var body = new MemoryStream();
+        var chunk = new byte[32 << 10];
+        while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            Interlocked.Add(ref receivedBytes, count);
+            RestartTimeout();
+        }
+
+        return body.ToArray();
+    }
+
+    void RestartTimeout() => abort.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Greenvine.Engine;
+
+/// <summary>Stored texts and numbers by key. A key holds one kind of value; asked for as another, it gives the fallback.</summary>
+public static class Preferences
+{
+    sealed record Store(Dictionary<string, string> Texts, Dictionary<string, int> Integers, Dictionary<string, float> Floats);
+
+    static readonly JsonSerializerOptions Format =
+        new() { WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+
+    static Store store = Empty();
+    static string? file;
+
+    public static string GetString(string key, string fallback = "") => store.Texts.GetValueOrDefault(key) ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => store.Integers.GetValueOrDefault(key, fallback);
+    public static float GetFloat(string key, float fallback = 0) => store.Floats.GetValueOrDefault(key, fallback);
+    public static void SetString(string key, string? value) => Set(store.Texts, key, value ?? "");
+    public static void SetInt(string key, int value) => Set(store.Integers, key, value);
+    public static void SetFloat(string key, float value) => Set(store.Floats, key, float.IsFinite(value) ? value : 0);
+    public static bool Has(string key) => store.Texts.ContainsKey(key) || store.Integers.ContainsKey(key) || store.Floats.ContainsKey(key);
+    public static void DeleteAll() => store = Empty();
+
+    public static void Delete(string key)
+    {
+        store.Texts.Remove(key);
+        store.Integers.Remove(key);
+        store.Floats.Remove(key);
+    }
+
+    /// <summary>Reads a file and saves to it from now on. A damaged one is set aside.</summary>
+    public static void Open(string path)
+    {
+        (file, store) = (path, Empty());
+        if (!File.Exists(path)) return;
+        try
+        {
+            store = JsonSerializer.Deserialize<Store>(File.ReadAllBytes(path), Format) ?? throw new JsonException("The file holds nothing.");
+        }
+        catch (JsonException)
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
+            File.Move(path, aside);
+            Log.Warning($"The preferences were damaged and have been set aside as {aside}.");
+        }
+    }
+
+    /// <summary>The file holds the login credential, so only its owner may read it.</summary>
+    public static void Save()
+    {
+        if (file != null) AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(store, Format), ownerOnly: true);
+    }
+
+    static Store Empty() => new([], [], []);
+
+    static void Set<T>(Dictionary<string, T> values, string key, T value)
+    {
+        Delete(key);
+        values[key] = value;
+    }
+}

@@ -1,0 +1,143 @@
+namespace Greenvine.Engine;
+
+public sealed partial class SceneObject
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 worldMatrix;
+    Quaternion worldRotation;
+    Vector3 worldScale;
+    bool isPlacementStale = true;
+    int placementVersion;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            InvalidatePlacement();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            InvalidatePlacement();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            InvalidatePlacement();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => Placed().worldMatrix.Translation;
+        set => LocalPosition = Parent is { } parent ? parent.ToLocal(value) : value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Placed().worldRotation;
+        set => LocalRotation = Parent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value) : value;
+    }
+
+    public Vector3 LocalEuler
+    {
+        get => localRotation.ToEuler();
+        set => LocalRotation = Rotations.FromEuler(value);
+    }
+
+    public Vector3 Euler
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.FromEuler(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vector3.UnitZ);
+        set => Rotation = Rotations.Facing(value);
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    /// <summary>The product of the scales from the root down; exact unless a rotated child is scaled unevenly.</summary>
+    public Vector3 WorldScale => Placed().worldScale;
+    public ref readonly Matrix4x4 WorldMatrix => ref Placed().worldMatrix;
+
+    /// <summary>Changes whenever the world placement may have, so that dependants can keep what they derived from it.</summary>
+    public int PlacementVersion => Placed().placementVersion;
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
+
+    /// <summary>An axis that is scaled to zero gives zero.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint)
+    {
+        var inParent = Parent is { } parent ? parent.ToLocal(worldPoint) : worldPoint;
+        return Divide(Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition), localScale);
+    }
+
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    public void LookAt(Vector3 target, Vector3 up)
+    {
+        if (target != Position) Rotation = Rotations.Facing(target - Position, up);
+    }
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Turn(float x, float y, float z) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.FromEuler(x, y, z));
+
+    public void ResetPlacement() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+
+    static Vector3 Divide(Vector3 a, Vector3 b) => new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
+
+    void SetWorldPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        Position = position;
+        Rotation = rotation;
+        LocalScale = Parent is { } parent ? Divide(scale, parent.WorldScale) : scale;
+    }
+
+    // A stale object's descendants are all stale already.
+    void InvalidatePlacement()
+    {
+        if (isPlacementStale) return;
+        isPlacementStale = true;
+        foreach (var child in children) child.InvalidatePlacement();
+    }
+
+    SceneObject Placed()
+    {
+        if (!isPlacementStale) return this;
+
+        worldMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+        worldMatrix.Translation = localPosition;
+        (worldRotation, worldScale) = (localRotation, localScale);
+        if (Parent is { } parent)
+        {
+            worldMatrix *= parent.WorldMatrix;
+            worldRotation = parent.worldRotation * localRotation;
+            worldScale *= parent.worldScale;
+        }
+
+        placementVersion++;
+        isPlacementStale = false;
+        return this;
+    }
+}
