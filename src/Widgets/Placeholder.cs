@@ -1,0 +1,4 @@
+namespace Greenvine.Widgets;
+
+[Unbuilt]
+static class Placeholder;
