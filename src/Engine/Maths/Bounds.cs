@@ -7,6 +7,15 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly Vector3 Min => Center - Extents;
     public readonly Vector3 Max => Center + Extents;
 
+    /// <summary>The smallest box that holds the points; an empty one at the origin when there are none.</summary>
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        var min = points.IsEmpty ? Vector3.Zero : points[0];
+        var max = min;
+        foreach (var point in points) (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return Between(min, max);
+    }
+
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
     public readonly Bounds Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));

@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace Greenvine.Engine;
+
+/// <summary>Works out what a camera sees and the order to draw it in.</summary>
+public sealed class DrawList
+{
+    readonly List<DrawItem> items = [];
+
+    /// <summary>Gives the items in drawing order; they hold until the next call.</summary>
+    public ReadOnlySpan<DrawItem> Gather(Camera camera, List<QuadBatch> batches)
+    {
+        items.Clear();
+        foreach (var batch in batches)
+        {
+            if (batch.QuadCount > 0 && camera.Sees(batch.Layer))
+            {
+                items.Add(new DrawItem(batch.RenderQueue, 0, float.MaxValue, items.Count) { Batch = batch });
+            }
+        }
+
+        AddRenderers(camera);
+        items.Sort();
+        return CollectionsMarshal.AsSpan(items);
+    }
+
+    // A solid surface that is fading has to wait until what lies behind it is drawn.
+    static int QueueOf(Renderer renderer, Material material) => renderer.RenderQueue
+        ?? (material.RenderQueue < RenderQueues.Backdrop && material.Color.A < 1 ? RenderQueues.Blended : material.RenderQueue);
+
+    void AddRenderers(Camera camera)
+    {
+        var view = camera.ViewMatrix;
+        var frustum = new Frustum(view * camera.ProjectionMatrix);
+        for (var index = 0; index < Renderer.Active.Count; index++)
+        {
+            var renderer = Renderer.Active[index];
+            if (renderer != null && camera.Sees(renderer.Owner.Layer) && renderer.SectionCount > 0)
+            {
+                AddSections(renderer, frustum, view);
+            }
+        }
+    }
+
+    void AddSections(Renderer renderer, in Frustum frustum, in Matrix4x4 view)
+    {
+        // A pose can reach well beyond the one that a skinned mesh's bounds were taken in.
+        var bounds = renderer.Bounds;
+        var inView = frustum.Touches(renderer is SkinnedRenderer ? new Bounds(bounds.Center, new Vector3(bounds.Size.Length() * 2)) : bounds);
+        var distance = Vector3.Transform(bounds.Center, view).Z;
+        for (var section = 0; section < renderer.SectionCount; section++)
+        {
+            var material = renderer.MaterialFor(section);
+            if ((inView || material.Shader.Has(ShaderTraits.Backdrop)) && material.Color.A > 0)
+            {
+                var item = new DrawItem(QueueOf(renderer, material), renderer.SortOrder, distance, items.Count);
+                items.Add(item with { Renderer = renderer, Material = material, Section = section });
+            }
+        }
+    }
+}

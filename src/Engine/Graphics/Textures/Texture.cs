@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Greenvine.Engine;
+
+/// <summary>A picture whose pixel rows count from the top, while its coordinates put (0, 0) at the bottom left.</summary>
+public class Texture : Asset
+{
+    // A picture made from a file stays compressed until someone needs its pixels, which a run without drawing never does.
+    byte[]? file;
+    byte[]? pixels;
+    [Transient] int firstChangedRow;
+    [Transient] int changedRowsEnd;
+
+    /// <summary>Makes a transparent picture.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, Format) = (width, height, format);
+    }
+
+    Texture()
+    {
+    }
+
+    public static Texture White { get; } = Solid(Color.White);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public TextureFormat Format { get; private set; }
+    public TextureWrap Wrap { get; set; }
+    public TextureFilter Filter { get; set; }
+    public int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
+
+    int Stride => Width * BytesPerPixel;
+
+    public static Texture Solid(Color color) => Paint(1, 1, _ => color);
+
+    /// <summary>Makes a picture by asking for the colour at the texture coordinates of each pixel's centre.</summary>
+    public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt)
+    {
+        var texture = new Texture(width, height);
+        var target = MemoryMarshal.Cast<byte, ByteColor>(texture.Editable().AsSpan());
+        for (var index = 0; index < target.Length; index++)
+        {
+            target[index] = colorAt(new Vector2((index % width + 0.5f) / width, 1 - (index / width + 0.5f) / height));
+        }
+
+        return texture;
+    }
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rows, TextureFormat format = TextureFormat.Rgba)
+    {
+        var texture = new Texture(width, height, format);
+        texture.Write(0, 0, width, height, rows);
+        return texture;
+    }
+
+    /// <summary>Reads a PNG file; gives null when the bytes are no picture.</summary>
+    public static Texture? FromPng(byte[] png, string name = "") =>
+        Png.TryReadSize(png, out var width, out var height) ? new Texture(width, height) { file = png, Name = name } : null;
+
+    public byte[] ToPng() => file ?? Png.Encode(Width, Height, ReadPixels(), Format);
+
+    /// <summary>Gives all rows, top first.</summary>
+    public ReadOnlySpan<byte> ReadPixels() => file is null ? Editable() : Png.Decode(file, Width, Height);
+
+    /// <summary>Gives rows as a renderer wants them: bottom first, with colours multiplied by alpha.</summary>
+    public byte[] ReadForDrawing(int firstRow, int rowCount)
+    {
+        var rows = ReadPixels().Slice(firstRow * Stride, rowCount * Stride);
+        var flipped = PixelRows.Flip(rows, Stride);
+        if (Format == TextureFormat.Rgba)
+        {
+            PixelRows.Premultiply(flipped, Width, rowCount);
+        }
+
+        return flipped;
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Editable().AsSpan(y * Stride + x * BytesPerPixel);
+        return Format == TextureFormat.Rgba ? new ByteColor(pixel[0], pixel[1], pixel[2], pixel[3]) : new ByteColor(255, 255, 255, pixel[0]);
+    }
+
+    /// <summary>Replaces a rectangle, given from the top left, with tightly packed rows.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rows)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"{width} x {height} at ({x}, {y}) leaves a {Width} x {Height} texture.");
+        }
+
+        var target = Editable();
+        var rowLength = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+        {
+            rows.Slice(row * rowLength, rowLength).CopyTo(target.AsSpan((y + row) * Stride + x * BytesPerPixel));
+        }
+
+        MarkChanged(y, y + height);
+    }
+
+    public void Clear()
+    {
+        Array.Clear(Editable());
+        MarkChanged(0, Height);
+    }
+
+    /// <summary>Tells the renderer which rows were written since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var changed = (firstChangedRow, changedRowsEnd - firstChangedRow);
+        firstChangedRow = changedRowsEnd = 0;
+        return changed;
+    }
+
+    byte[] Editable()
+    {
+        pixels ??= file is null ? new byte[Stride * Height] : Png.Decode(file, Width, Height);
+        file = null;
+        return pixels;
+    }
+
+    void MarkChanged(int first, int end)
+    {
+        firstChangedRow = changedRowsEnd == 0 ? first : Math.Min(firstChangedRow, first);
+        changedRowsEnd = Math.Max(changedRowsEnd, end);
+    }
+}
