@@ -1,0 +1,182 @@
+namespace Greenvine.Engine.Tests;
+
+public sealed class FrameTests : EngineTest
+{
+    readonly List<string> seen = [];
+
+    [Fact]
+    public void A_frame_runs_its_steps_in_order()
+    {
+        var probe = Probe.On(new SceneObject(), seen);
+        Assert.Equal(["create", "enable"], seen);
+
+        seen.Clear();
+        probe.Run(Steps());
+        EngineLoop.Post(() => seen.Add("delivery"));
+        Probe.On(new SceneObject(), [], "doomed").Owner.Add(new Farewell { Seen = seen }).Owner.Destroy();
+        Frames(1);
+
+        Assert.Equal(["delivery", "first", "update", "routine", "animate", "late", "destruction", "end"], seen);
+
+        Steps Steps()
+        {
+            yield return Wait.Frame;
+            seen.Add("routine");
+            yield return Wait.EndOfFrame;
+            seen.Add("end");
+        }
+    }
+
+    [Fact]
+    public void A_component_added_in_an_update_gets_its_first_frame_before_any_other_hook()
+    {
+        var maker = Probe.On(new SceneObject(), []);
+        maker.WhenUpdated = () => Probe.On(new SceneObject(), seen);
+        Frames(1);
+
+        Assert.Equal(["create", "enable", "first", "animate", "late"], seen);
+    }
+
+    [Fact]
+    public void Creation_waits_for_the_first_activation_and_reaches_descendants()
+    {
+        var parent = new SceneObject();
+        parent.SetActive(false);
+        Probe.On(parent.AddChild("child"), seen);
+        Assert.Empty(seen);
+
+        parent.SetActive(true);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Frames(1);
+
+        Assert.Equal(["create", "enable", "disable", "enable", "first", "update", "animate", "late"], seen);
+    }
+
+    [Fact]
+    public void A_destroyed_object_equals_null_at_once_but_leaves_at_the_destruction_step()
+    {
+        var parent = new SceneObject();
+        var probe = Probe.On(parent.AddChild("child"), seen);
+        seen.Clear();
+
+        probe.Owner.Destroy();
+
+        Assert.True(probe == null && parent.Children[0] == null);
+        Assert.Null(parent.GetBelow<Probe>());
+        Assert.Same(probe, parent.Children[0].Get<Probe>());
+        Assert.Empty(seen);
+        Frames(1);
+        Assert.Equal(["disable", "destroy"], seen);
+        Assert.Empty(parent.Children);
+    }
+
+    [Fact]
+    public void A_component_replaced_within_a_frame_does_not_hide_its_successor()
+    {
+        var owner = new SceneObject();
+        Probe.On(owner, []).Destroy();
+        var successor = Probe.On(owner, []);
+
+        Assert.Same(successor, owner.Get<Probe>());
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_reported_with_the_path_and_the_frame_goes_on()
+    {
+        Probe.On(new SceneObject("a").AddChild("b"), []).WhenUpdated = () => throw new InvalidOperationException();
+        Probe.On(new SceneObject(), seen);
+        Frames(1);
+
+        Assert.Contains("a/b", Assert.Single(Faults));
+        Assert.Contains("update", seen);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void A_scene_change_destroys_the_old_objects_first_and_spares_the_kept_ones()
+    {
+        Probe.On(new SceneObject(), seen, "old ");
+        var kept = new SceneObject();
+        Scenes.Keep(kept);
+        Arrival.Seen = seen;
+        seen.Clear();
+
+        var load = Scenes.Load("FrameTests");
+        Assert.False(load.IsDone);
+        Frames(1);
+
+        Assert.Equal(["old disable", "old destroy", "arrival"], seen);
+        Assert.True(load.IsDone && kept != null);
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        for (var i = 0; i < 50; i++) new SceneObject().Add<Spinner>();
+        Frames(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(30);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void Placement_survives_reparenting_and_a_scale_of_zero()
+    {
+        var parent = new SceneObject { Position = new(1, 0, 0), Euler = new(0, 90, 0), LocalScale = new(2) };
+        var child = new SceneObject { Position = new(5, 0, 0) };
+
+        child.SetParent(parent, keepWorld: true);
+
+        Assert.True(Vector3.Distance(new(0, 0, 2), child.LocalPosition) < 1e-4f);
+        Assert.Equal(270, child.LocalEuler.Y, 0.01f);
+        parent.LocalScale = Vector3.Zero;
+        child.Position = Vector3.One;
+        Assert.Equal(parent.Position, child.Position);
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release()
+    {
+        InputFeed.Move(new(3, 4));
+        InputFeed.Press();
+        InputFeed.Release();
+
+        Frames(1);
+        Assert.Equal(new(0, Touch.Phases.Began, new(3, 4), Vector2.Zero), Input.GetTouch(0));
+        Frames(1);
+        Assert.Equal(Touch.Phases.Ended, Input.GetTouch(0).Phase);
+        Frames(1);
+        Assert.Equal(0, Input.TouchCount);
+    }
+
+    [SceneTemplate("FrameTests")]
+    static void Build(SceneObject root) => root.AddChild("new").Add<Arrival>();
+
+    sealed class Arrival : Component
+    {
+        public static List<string> Seen = [];
+
+        protected override void OnCreate() => Seen.Add("arrival");
+    }
+
+    sealed class Farewell : Component
+    {
+        public List<string> Seen = [];
+
+        protected override void OnDestroy() => Seen.Add("destruction");
+    }
+
+    sealed class Spinner : Component
+    {
+        protected override void OnCreate() => Run(Idle());
+        protected override void OnUpdate() => Owner.Turn(0, 1, 0);
+
+        static Steps Idle()
+        {
+            while (true) yield return Wait.Seconds(0.1f);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using CsCheck;
+
+namespace Greenvine.Engine.Tests;
+
+public sealed class GraphTests : EngineTest
+{
+    enum Answer { No, Yes }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_points_at_its_own_tree_through_records_lists_and_bindings(bool throughBundle)
+    {
+        var template = BuiltIn.Require<SceneObject>("Tests/Menu");
+        var source = throughBundle ? (SceneObject)Bundle.Decode(Bundle.Encode("menu", template)).Main! : template;
+
+        var menu = source.Clone().Get<Menu>()!;
+        menu.Decided.Invoke();
+        menu.Closed!();
+
+        Assert.Equal("Menu(Clone)", menu.Owner.Name);
+        Assert.Same(menu.Owner.Children[0], menu.Rows[0].Node);
+        Assert.Same(menu.Rows[0], menu.ByName["first"]);
+        Assert.Equal([new Vector3(1, 2, 3)], menu.Points);
+        Assert.Equal(["created with 1", "Yes", "closed"], menu.Calls);
+        Assert.Empty(template.Get<Menu>()!.Calls);
+        Assert.Equal(!throughBundle, ReferenceEquals(template.Get<Menu>()!.Text, menu.Text));
+        Assert.Equal("甲", menu.Text!.Text);
+    }
+
+    [Fact]
+    public void A_clone_keeps_references_that_leave_its_tree()
+    {
+        var menu = BuiltIn.Require<Menu>("Tests/Menu").Clone();
+        var row = menu.Owner.Children[0].Add<Menu>();
+        row.Rows.Add(new() { Node = menu.Owner });
+
+        Assert.Same(menu.Owner, row.Clone(menu.Owner).Rows[0].Node);
+    }
+
+    [Fact]
+    public void A_closure_in_a_template_is_refused()
+    {
+        var menu = SceneObject.NewTemplate("menu").Add<Menu>();
+        menu.Decided.Add(() => menu.Calls.Add("on the template"));
+
+        Assert.Throws<InvalidOperationException>(() => menu.Clone());
+    }
+
+    [Fact]
+    public void A_bundle_keeps_absent_apart_from_empty()
+    {
+        var menu = SceneObject.NewTemplate("menu").Add<Menu>();
+        menu.Points = null;
+
+        var copy = ((SceneObject)Bundle.Decode(Bundle.Encode("menu", menu.Owner)).Main!).Get<Menu>()!;
+
+        Assert.Null(copy.Points);
+        Assert.Empty(copy.Rows);
+    }
+
+    [Fact]
+    public void A_damaged_bundle_is_read_or_refused_and_nothing_else()
+    {
+        var sound = Bundle.Encode("menu", BuiltIn.Require<SceneObject>("Tests/Menu"));
+
+        Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte).Sample((index, value) =>
+        {
+            byte[] damaged = [.. sound];
+            damaged[index] = value;
+            Assert.True(Record.Exception(() => Bundle.Decode(damaged)) is null or InvalidDataException);
+        }, iter: 500, threads: 1);
+    }
+
+    [Template("Tests/Menu")]
+    static void Build(SceneObject root, Menu menu)
+    {
+        menu.Rows.Add(menu.ByName["first"] = new() { Node = root.AddChild("row") });
+        menu.Points = [new(1, 2, 3)];
+        menu.Text = new() { Text = "甲" };
+        menu.Decided.Add(menu.OnDecide, Answer.Yes);
+        menu.Closed = menu.OnClosed;
+    }
+
+    sealed class Row
+    {
+        public SceneObject? Node;
+    }
+
+    sealed class Menu : Component
+    {
+        public readonly List<Row> Rows = [];
+        public readonly HandlerList Decided = new();
+        public readonly List<string> Calls = [];
+        public Dictionary<string, Row> ByName = [];
+        public Vector3[]? Points = [];
+        public TextAsset? Text;
+        public Action? Closed;
+
+        public void OnDecide(Answer answer) => Calls.Add($"{answer}");
+        public void OnClosed() => Calls.Add("closed");
+
+        protected override void OnCreate() => Calls.Add($"created with {Rows.Count}");
+    }
+}

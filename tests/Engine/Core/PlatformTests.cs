@@ -1,0 +1,56 @@
+namespace Greenvine.Engine.Tests;
+
+public sealed class PlatformTests : EngineTest
+{
+    [Fact]
+    public void Preferences_survive_a_restart_privately_and_a_damaged_file_is_set_aside()
+    {
+        var folder = Directory.CreateTempSubdirectory("greenvine-");
+        var path = Path.Combine(folder.FullName, "preferences.json");
+        Preferences.Open(path);
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.Save();
+
+        Preferences.Open(path);
+        Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+
+        File.WriteAllText(path, "{\"Texts\":");
+        Preferences.Open(path);
+        Preferences.Save();
+        Assert.False(Preferences.Has("volume"));
+        Assert.Equal("{\"Texts\":", File.ReadAllText(path + ".damaged1"));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Json_writes_fields_in_declaration_order_and_keeps_defaults_for_absent_ones()
+    {
+        Assert.Equal("""{"ID":9007199254740993,"Count":7}""", Json.Write(new Counted { ID = 9007199254740993 }));
+        Assert.Equal(7, Json.Read<Counted>("""{"ID":1}""")!.Count);
+    }
+
+    [Fact]
+    public void A_failed_call_ends_as_a_network_error_in_a_later_frame()
+    {
+        var call = HttpCall.Get("not an address").Send();
+        Background.Settle(TimeSpan.FromSeconds(10));
+        Assert.False(call.IsDone);
+
+        Frames(1);
+
+        Assert.True(call.IsDone && call.IsNetworkError);
+    }
+
+    class Identified
+    {
+        public long ID;
+    }
+
+    sealed class Counted : Identified
+    {
+        public int Count = 7;
+
+        public int Twice => Count * 2;
+    }
+}
