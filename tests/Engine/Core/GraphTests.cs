@@ -21,7 +21,7 @@ public sealed class GraphTests : EngineTest
         Assert.Equal("Menu(Clone)", menu.Owner.Name);
         Assert.Same(menu.Owner.Children[0], menu.Rows[0].Node);
         Assert.Same(menu.Rows[0], menu.ByName["first"]);
-        Assert.Equal([new Vector3(1, 2, 3)], menu.Points);
+        Assert.Equal([new Vector3(1, 2, 3)], menu.Points!);
         Assert.Equal(["created with 1", "Yes", "closed"], menu.Calls);
         Assert.Empty(template.Get<Menu>()!.Calls);
         Assert.Equal(!throughBundle, ReferenceEquals(template.Get<Menu>()!.Text, menu.Text));
