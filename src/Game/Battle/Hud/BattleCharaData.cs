@@ -1,4 +1,4 @@
 namespace Greenvine.Game;
 
 [Unbuilt]
-static class Placeholder;
+public class BattleCharaData;

@@ -1,0 +1,21 @@
+namespace Greenvine.Game;
+
+/// <summary>The rewards of missions.</summary>
+public static class Mission
+{
+    [WireRecord]
+    public class RewardItem
+    {
+        public int DF;
+        public int CNT;
+        public int QTY;
+        public int TRT;
+    }
+
+    [WireRecord]
+    public class RewardWorth
+    {
+        public int DF; // A currency.
+        public int CNT;
+    }
+}
