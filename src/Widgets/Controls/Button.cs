@@ -1,0 +1,112 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Runs its handlers on a click, and shades and dips everything on and below its object to show its state.</summary>
+public class Button : Component, IPressReceiver, IClickReceiver
+{
+    const float EasingPerSecond = 30;
+
+    public HandlerList Clicked = new();
+
+    public Color NormalColor = Color.White;
+    public Color PressedColor = new(0.86f, 0.86f, 0.86f, 1);
+    public Color DisabledColor = new(0.62f, 0.62f, 0.62f, 1);
+    public float PressedScale = 0.95f;
+
+    /// <summary>The sprite that shows <see cref="DisabledSprite"/> or <see cref="PressedSprite"/>, where those are set.</summary>
+    public Sprite? Face;
+
+    public string? DisabledSprite;
+    public string? PressedSprite;
+
+    bool isEnabled = true;
+
+    // Set only while the face shows another sprite.
+    string? normalSprite;
+
+    [Transient] bool isPressed;
+    [Transient] bool isEasing;
+    [Transient] Vector4 easedShade;
+    [Transient] float easedZoom;
+
+    /// <summary>The button whose handlers are running.</summary>
+    public static Button? Current { get; private set; }
+
+    /// <summary>When off, it looks disabled and its object swallows taps. Disabling the component only silences the handlers.</summary>
+    public bool IsEnabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled != value)
+                ChangeState(ref isEnabled, value);
+        }
+    }
+
+    internal Vector4 Shade => isEasing ? easedShade : WantedShade;
+
+    internal float Zoom => isEasing ? easedZoom : WantedZoom;
+
+    Vector4 WantedShade => (!isEnabled ? DisabledColor : isPressed ? PressedColor * NormalColor : NormalColor).ToVector();
+
+    float WantedZoom => isEnabled && isPressed ? PressedScale : 1;
+
+    /// <summary>Runs the handlers as a tap would, unless it is disabled or another button's handlers are running.</summary>
+    public void Click()
+    {
+        if (Current != null || !isEnabled || !Enabled)
+            return;
+        Current = this;
+        try
+        {
+            Clicked.Invoke();
+        }
+        finally
+        {
+            Current = null;
+        }
+    }
+
+    /// <summary>Shows the present state at once rather than easing to it.</summary>
+    public void RefreshLook() => isEasing = false;
+
+    void IClickReceiver.OnClick() => Click();
+
+    void IPressReceiver.OnPress(bool pressed) => ChangeState(ref isPressed, pressed);
+
+    /// <summary>Lets go of the pressed look when the touch turns into scrolling.</summary>
+    internal void Relax() => ChangeState(ref isPressed, false);
+
+    protected override void OnDisable()
+    {
+        isPressed = isEasing = false;
+        ShowSprite();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isEasing)
+            return;
+        var amount = 1 - MathF.Exp(-EasingPerSecond * Clock.RealDelta);
+        easedShade = Vector4.Lerp(easedShade, WantedShade, amount);
+        easedZoom = float.Lerp(easedZoom, WantedZoom, amount);
+        isEasing = Vector4.Distance(easedShade, WantedShade) + Math.Abs(easedZoom - WantedZoom) > 0.003f;
+    }
+
+    void ChangeState(ref bool flag, bool value)
+    {
+        (easedShade, easedZoom) = (Shade, Zoom);
+        flag = value;
+        isEasing = IsActiveAndEnabled;
+        ShowSprite();
+    }
+
+    void ShowSprite()
+    {
+        var special = !isEnabled ? DisabledSprite : isPressed ? PressedSprite : null;
+        if (Face == null || (special ?? normalSprite) is null)
+            return;
+        var normal = normalSprite ?? Face.SpriteName;
+        Face.SpriteName = special ?? normal;
+        normalSprite = special is null ? null : normal;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Greenvine.Widgets;
+
+/// <summary>An upright rectangle given by its corners, y up, which unlike a <see cref="Rect"/> can be nothing or everything.</summary>
+public readonly record struct Box(Vector2 Min, Vector2 Max)
+{
+    /// <summary>Holds no point, and leaves whatever it is joined with unchanged.</summary>
+    public static readonly Box Empty = new(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+
+    public static readonly Box Everything = new(new Vector2(float.MinValue), new Vector2(float.MaxValue));
+
+    public static readonly Box Unit = new(Vector2.Zero, Vector2.One);
+
+    public Box(float left, float bottom, float right, float top)
+        : this(new Vector2(left, bottom), new Vector2(right, top))
+    {
+    }
+
+    public bool IsEmpty => Min.X > Max.X || Min.Y > Max.Y;
+
+    public bool HasArea => Min.X < Max.X && Min.Y < Max.Y;
+
+    public Vector2 Center => (Min + Max) / 2;
+
+    public Vector2 Size => IsEmpty ? Vector2.Zero : Max - Min;
+
+    public float Width => Size.X;
+
+    public float Height => Size.Y;
+
+    public static implicit operator Box(Rect rect) => new(rect.Min, rect.Max);
+
+    public static implicit operator Rect(Box box) => box.IsEmpty ? default : Rect.Between(box.Min, box.Max);
+
+    public static Box Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
+
+    /// <summary>The point at given fractions of the width and height.</summary>
+    public Vector2 At(Vector2 fractions) => Min + (Max - Min) * fractions;
+
+    /// <summary>The part between given fractions of the width and height.</summary>
+    public Box Part(Box fractions) => new(At(fractions.Min), At(fractions.Max));
+
+    public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+
+    public bool Overlaps(Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+    public Box Join(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    public Box Intersect(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
+    public Box Moved(Vector2 by) => new(Min + by, Max + by);
+
+    public Box Grown(Vector2 by) => new(Min - by, Max + by);
+
+    /// <summary>The smallest upright rectangle around this one after a transformation.</summary>
+    public Box Transformed(in Matrix4x4 matrix)
+    {
+        if (IsEmpty)
+            return this;
+        var size = Max - Min;
+        var extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * size.X + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * size.Y;
+        return Around(Vector2.Transform(Center, matrix), extent);
+    }
+
+    public override string ToString() => $"{Min} to {Max}";
+}

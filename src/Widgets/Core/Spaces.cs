@@ -1,0 +1,54 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Converts between the spaces of objects and measures what lies below them.</summary>
+public static class Spaces
+{
+    /// <summary>From one object's space to another's, or to the world's. Towards an ancestor it holds even at a scale of zero.</summary>
+    public static Matrix4x4 Between(SceneObject from, SceneObject? to)
+    {
+        var matrix = Matrix4x4.Identity;
+        for (var node = from; node != null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, to))
+                return matrix;
+            matrix *= LocalMatrix(node);
+        }
+
+        return to != null && Matrix4x4.Invert(to.WorldMatrix, out var inverse) ? matrix * inverse : matrix;
+    }
+
+    /// <summary>The rectangle around the active widgets on and below an object, in a space; a clipping panel counts as its view.</summary>
+    public static Box WidgetBounds(SceneObject content, SceneObject? space) => Measure(content, Between(content, space), isTop: true);
+
+    internal static void PlaceAt(this SceneObject item, Vector2 position) =>
+        item.LocalPosition = new Vector3(position, item.LocalPosition.Z);
+
+    static Box Measure(SceneObject node, in Matrix4x4 toSpace, bool isTop)
+    {
+        var bounds = Box.Empty;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!isTop && components[i] is Panel { Clips: true, Enabled: true } panel)
+                return panel.LocalBox.Transformed(toSpace);
+            if (components[i] is Widget { Enabled: true } widget && widget.LocalBox.HasArea)
+                bounds = bounds.Join(widget.LocalBox.Transformed(toSpace));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] != null && children[i].IsActive)
+                bounds = bounds.Join(Measure(children[i], LocalMatrix(children[i]) * toSpace, isTop: false));
+        }
+
+        return bounds;
+    }
+
+    static Matrix4x4 LocalMatrix(SceneObject node)
+    {
+        var matrix = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation);
+        matrix.Translation = node.LocalPosition;
+        return matrix;
+    }
+}

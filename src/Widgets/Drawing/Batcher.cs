@@ -1,0 +1,92 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Gathers widgets into few batches: one joins an earlier batch of its texture when it overlaps nothing drawn since.</summary>
+sealed class Batcher
+{
+    readonly List<Batch> pool = [];
+    int used;
+    int firstOfSheet;
+    int layer;
+    int renderQueue;
+
+    public void Clear() => used = 0;
+
+    public void BeginSheet(int sheetLayer, int sheetQueue) => (firstOfSheet, layer, renderQueue) = (used, sheetLayer, sheetQueue);
+
+    public void Add(Painter painter, in Surroundings around)
+    {
+        var vertices = painter.Quads.Vertices;
+        if (vertices.IsEmpty)
+            return;
+
+        var key = new Key(painter.Texture, painter.Additive, around.Clip, around.Softness);
+        var covered = BoundsOf(vertices).Intersect(around.Clip);
+        var batch = Find(key, covered) ?? Open(key);
+        vertices.CopyTo(batch.Quads.AddQuads(painter.Quads.QuadCount));
+        batch.Covered.Add(covered);
+    }
+
+    public void HandOver(List<QuadBatch> batches)
+    {
+        for (var i = 0; i < used; i++)
+            batches.Add(pool[i].Quads);
+    }
+
+    static Box BoundsOf(ReadOnlySpan<QuadVertex> vertices)
+    {
+        var (min, max) = Box.Empty;
+        foreach (ref readonly var vertex in vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position.XY()), Vector2.Max(max, vertex.Position.XY()));
+        return new Box(min, max);
+    }
+
+    Batch? Find(in Key key, Box covered)
+    {
+        Batch? earliest = null;
+        for (var i = used - 1; i >= firstOfSheet; i--)
+        {
+            if (pool[i].Key == key)
+                earliest = pool[i];
+            if (pool[i].Overlaps(covered))
+                break;
+        }
+
+        return earliest;
+    }
+
+    Batch Open(in Key key)
+    {
+        if (used == pool.Count)
+            pool.Add(new Batch());
+        var batch = pool[used++];
+        batch.Key = key;
+        batch.Covered.Clear();
+
+        var quads = batch.Quads;
+        quads.Clear();
+        (quads.Texture, quads.Additive, quads.Layer, quads.RenderQueue) = (key.Texture, key.Additive, layer, renderQueue);
+        quads.Clip = key.Clip == Box.Everything ? null : (Rect?)key.Clip;
+        quads.ClipSoftness = key.Softness;
+        return batch;
+    }
+
+    readonly record struct Key(Texture? Texture, bool Additive, Box Clip, Vector2 Softness);
+
+    sealed class Batch
+    {
+        public readonly QuadBatch Quads = new();
+        public readonly List<Box> Covered = [];
+        public Key Key;
+
+        public bool Overlaps(Box box)
+        {
+            for (var i = Covered.Count - 1; i >= 0; i--)
+            {
+                if (Covered[i].Overlaps(box))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Greenvine.Widgets;
+
+/// <summary>A widget, collider or panel in the drawing order.</summary>
+/// <param name="Order">Its position in the hierarchy, which settles equal depths.</param>
+readonly record struct Placement(Component Item, Surroundings Around, int Depth, int Order) : IComparable<Placement>
+{
+    public int CompareTo(Placement other) => Depth != other.Depth ? Depth.CompareTo(other.Depth) : Order.CompareTo(other.Order);
+}

@@ -1,0 +1,57 @@
+namespace Greenvine.Widgets;
+
+/// <summary>What an object inherits from the panels, widgets and buttons on and above it.</summary>
+struct Surroundings()
+{
+    /// <summary>Multiplies colours; its alpha is the product of all alphas so far.</summary>
+    public Vector4 Tint = Vector4.One;
+
+    /// <summary>In world space, like <see cref="Softness"/> and <see cref="ZoomCenter"/>.</summary>
+    public Box Clip = Box.Everything;
+
+    public Vector2 Softness;
+
+    /// <summary>The dip of a pressed button, which changes the picture but neither layout nor hit tests.</summary>
+    public float Zoom = 1;
+
+    public Vector3 ZoomCenter;
+
+    public readonly bool IsFadedOut => Tint.W < 0.002f;
+
+    public static Surroundings At(SceneObject node)
+    {
+        var around = node.Parent != null ? At(node.Parent) : new Surroundings();
+        around.Enter(node);
+        return around;
+    }
+
+    public void Enter(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Area { Enabled: true } area)
+                Tint.W *= area.Alpha;
+            if (components[i] is Panel { Enabled: true, Clips: true } panel)
+                ClipBy(panel);
+            if (components[i] is Button button)
+                ShadeBy(button);
+        }
+    }
+
+    void ClipBy(Panel panel)
+    {
+        Clip = Clip.Intersect(panel.WorldBox);
+        Softness = Vector2.Abs(Vector2.TransformNormal(panel.ClipSoftness, panel.Owner.WorldMatrix));
+    }
+
+    void ShadeBy(Button button)
+    {
+        Tint *= button.Shade;
+        if (button.Zoom == 1)
+            return;
+        var area = button.Owner.Get<Area>();
+        Zoom = button.Zoom;
+        ZoomCenter = Vector3.Transform(new Vector3(area != null ? area.LocalBox.Center : default, 0), button.Owner.WorldMatrix);
+    }
+}

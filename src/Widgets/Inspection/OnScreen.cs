@@ -1,0 +1,96 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Tells what a player sees and can tap, without drawing anything.</summary>
+public static class OnScreen
+{
+    // The middle first, then further out, for a thing that is partly covered.
+    static readonly float[] Probes = [0.5f, 0.25f, 0.75f, 0.04f, 0.96f];
+
+    /// <summary>The labels that are active, drawn by a camera and neither faded out nor clipped away, back to front.</summary>
+    public static List<SeenText> Texts()
+    {
+        List<SeenText> texts = [];
+        foreach (var (placement, camera) in Drawn())
+        {
+            if (placement.Item is not Label label || string.IsNullOrWhiteSpace(label.PlainText))
+                continue;
+            var rect = Project(label.PrintedBox, placement, camera);
+            if (!rect.IsEmpty)
+                texts.Add(new SeenText(label, label.PlainText, rect));
+        }
+
+        return texts;
+    }
+
+    /// <summary>The things in view that react to the pointer, back to front, covered ones included.</summary>
+    public static List<Tappable> Tappables()
+    {
+        List<Tappable> tappables = [];
+        foreach (var (placement, camera) in Drawn())
+        {
+            var target = placement.Item.Owner;
+            if (placement.Item is not BoxCollider || !Reacts(target))
+                continue;
+            var rect = Project(HitTest.TouchBox(placement.Item), placement, camera);
+            if (!rect.IsEmpty)
+                tappables.Add(new Tappable(target, rect, PointOn(target, rect), !Messages.IsMuted(target)));
+        }
+
+        return tappables;
+    }
+
+    /// <summary>What a tap at a point would hit, be it only a shield.</summary>
+    public static SceneObject? HitAt(Vector2 screen) => Pointer.HitAt(screen);
+
+    /// <summary>Whether something on an object listens to taps or drags.</summary>
+    public static bool Reacts(SceneObject target) =>
+        target.Components.Any(part => part != null && part.Enabled && part is IClickReceiver or IPressReceiver or IDragReceiver)
+        || Gesture.SurfaceFor(target) is Slider;
+
+    /// <summary>The rectangle of a widget or panel in pixels, whether or not it is visible; empty when no camera draws it.</summary>
+    public static Rect RectOf(Area area)
+    {
+        var camera = WidgetRenderer.CameraOf(area.Owner.Layer);
+        return camera != null ? ToScreen(area.LocalBox, area.Owner.WorldMatrix, camera) : default;
+    }
+
+    static List<(Placement, Camera)> Drawn()
+    {
+        List<(Placement Placement, Camera Camera)> drawn = [];
+        foreach (var sheet in DrawOrder.Sheets())
+        {
+            var camera = WidgetRenderer.CameraOf(sheet.Owner.Layer);
+            if (camera == null || camera.Target != null)
+                continue;
+            foreach (var placement in DrawOrder.Of(sheet))
+                drawn.Add((placement, camera));
+        }
+
+        return [.. drawn.OrderBy(entry => entry.Camera.Depth)];
+    }
+
+    static Vector2? PointOn(SceneObject target, Box rect) => Probes
+        .SelectMany(y => Probes.Select(x => (Vector2?)rect.At(new Vector2(x, y))))
+        .FirstOrDefault(point => HitAt(point!.Value) == target);
+
+    static Rect Project(Box local, in Placement placement, Camera camera)
+    {
+        var rect = ToScreen(local, placement.Item.Owner.WorldMatrix, camera).Intersect(camera.PixelRect);
+        var clip = placement.Around.Clip;
+        return clip == Box.Everything ? rect : rect.Intersect(ToScreen(clip, Matrix4x4.Identity, camera));
+    }
+
+    static Box ToScreen(Box box, in Matrix4x4 toWorld, Camera camera)
+    {
+        var screen = Box.Empty;
+        for (var corner = 0; corner < 4 && !box.IsEmpty; corner++)
+        {
+            var point = camera.WorldToScreen(Vector3.Transform(new Vector3(box.At(new Vector2(corner % 2, corner / 2)), 0), toWorld));
+            if (!camera.Orthographic && point.Z < camera.Near)
+                return Box.Empty;
+            screen = screen.Join(new Box(point.XY(), point.XY()));
+        }
+
+        return screen;
+    }
+}

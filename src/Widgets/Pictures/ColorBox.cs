@@ -1,0 +1,7 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Fills its rectangle with its colour.</summary>
+public sealed class ColorBox : Widget
+{
+    internal override void Draw(Painter painter) => painter.Quad(DrawnBox, Box.Unit, painter.Shade(Color));
+}

@@ -1,0 +1,63 @@
+namespace Greenvine.Widgets;
+
+/// <summary>A widget that shows a part of a texture: stretched, sliced, tiled or filled.</summary>
+public abstract class ImageWidget : Widget
+{
+    public SpriteMode Mode { get; set; }
+
+    public FillDirection FillDirection { get; set; }
+
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Whether it adds its light to what lies behind.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>The picture's own size in layout units; zero while there is none.</summary>
+    public Vector2 NaturalSize => Source is { } source ? source.Size : Vector2.Zero;
+
+    private protected abstract ImageSource? Source { get; }
+
+    /// <summary>Takes the picture's own size, when there is a picture.</summary>
+    public void UseNaturalSize()
+    {
+        if (Source is { } source)
+            Size = source.Size;
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        var box = DrawnBox;
+        if (Source is not { } upright || !box.HasArea)
+            return;
+
+        var source = upright.Flipped(FlipX, FlipY);
+        var color = painter.Shade(Color);
+        (painter.Texture, painter.Additive) = (source.Texture, Additive);
+        switch (Mode)
+        {
+            case SpriteMode.Sliced:
+                ImageShapes.Slice(painter, box, source, color);
+                break;
+            case SpriteMode.Fitted:
+                ImageShapes.Fit(painter, box, source, color, Pivot);
+                break;
+            case SpriteMode.Tiled:
+                ImageShapes.Tile(painter, box, source, color);
+                break;
+            case SpriteMode.Filled:
+                ImageShapes.Fill(painter, box, source.Uv, color, FillDirection, FillAmount);
+                break;
+            default:
+                painter.Quad(box, source.Uv, color);
+                break;
+        }
+    }
+}

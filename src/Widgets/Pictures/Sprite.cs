@@ -1,0 +1,34 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Shows a named sprite of an atlas; an unknown name shows nothing.</summary>
+public sealed class Sprite : ImageWidget
+{
+    public Atlas? Atlas { get; set; }
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string SpriteName
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    public bool HasSprite => Source is not null;
+
+    private protected override ImageSource? Source
+    {
+        get
+        {
+            if (Atlas == null || Atlas.Texture == null || Atlas.Find(SpriteName) is not { } sprite)
+                return null;
+            var texels = new Vector2(Atlas.Texture.Width, Atlas.Texture.Height);
+            var corner = new Vector2(sprite.X, texels.Y - sprite.Y - sprite.Height);
+            var size = new Vector2(sprite.Width, sprite.Height);
+            return new ImageSource(
+                Atlas.Texture,
+                new Box(corner / texels, (corner + size) / texels),
+                size / Atlas.Density,
+                new Vector2(sprite.Left, sprite.Bottom) / Atlas.Density,
+                new Vector2(sprite.Right, sprite.Top) / Atlas.Density);
+        }
+    }
+}

@@ -1,4 +1,0 @@
-namespace Greenvine.Widgets;
-
-[Unbuilt]
-static class Placeholder;

@@ -1,0 +1,109 @@
+namespace Greenvine.Widgets;
+
+/// <summary>One touch, from its press to its release.</summary>
+struct Gesture
+{
+    // In layout units. A hand that shakes a little still taps.
+    const float DragThreshold = 10;
+
+    Component? surface;
+    Vector2 start;
+    Vector2 last;
+    bool isMuted;
+
+    public bool IsActive { get; private set; }
+
+    public bool IsDragging { get; private set; }
+
+    public SceneObject? Target { get; private set; }
+
+    public Camera? Camera { get; private set; }
+
+    public Vector2 Delta { get; private set; }
+
+    public Vector2 TotalDelta { get; private set; }
+
+    static float PixelsPerUnit => Math.Min((float)Display.Width / UiRoot.Width, (float)Display.Height / UiRoot.Height);
+
+    readonly SceneObject? Listener => isMuted ? null : Target;
+
+    readonly IDragSurface? Surface => surface != null && surface.IsActiveAndEnabled && Camera != null ? (IDragSurface)surface : null;
+
+    /// <summary>The nearest slider or scroll view that a drag on an object would work.</summary>
+    public static Component? SurfaceFor(SceneObject touched)
+    {
+        for (var node = touched; node != null; node = node.Parent)
+        {
+            for (var i = 0; i < node.Components.Count; i++)
+            {
+                var candidate = node.Components[i] is ScrollHandle { Enabled: true } handle ? handle.View : node.Components[i];
+                if (candidate != null && candidate.IsActiveAndEnabled && candidate is IDragSurface taker && taker.Takes(touched))
+                    return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    public void Begin(Vector2 screen)
+    {
+        var (target, camera) = HitTest.At(screen);
+        this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen };
+        Pointer.Selected = target;
+        if (target == null)
+            return;
+
+        IsActive = true;
+        isMuted = Messages.IsMuted(target);
+        surface = SurfaceFor(target);
+        Surface?.Grab(OnSurface(screen));
+        SendPress(true);
+    }
+
+    public void Follow(Vector2 screen)
+    {
+        TotalDelta = (screen - start) / PixelsPerUnit;
+        if (!IsDragging && TotalDelta.Length() >= DragThreshold)
+            StartDrag();
+        Delta = IsDragging ? (screen - last) / PixelsPerUnit : Vector2.Zero;
+        if (Delta == Vector2.Zero)
+            return;
+
+        var from = last;
+        last = screen;
+        Surface?.Drag(OnSurface(screen), OnSurface(screen) - OnSurface(from));
+        Messages.Send<IDragReceiver, Vector2>(Listener, Delta, static (receiver, delta) => receiver.OnDrag(delta));
+    }
+
+    public void End(Vector2 screen)
+    {
+        IsActive = false;
+        var clicks = !isMuted && (!IsDragging || WasSlip(screen));
+        if (IsDragging)
+            Messages.Send<IDragReceiver>(Listener, static receiver => receiver.OnDragEnd());
+        if (surface != null)
+            ((IDragSurface)surface).Release();
+        SendPress(false);
+        if (clicks && Target != null)
+            Pointer.Click(Target);
+        this = new Gesture { Camera = Camera };
+    }
+
+    // Sliding within a button still taps it, as long as nothing had a use for the drag.
+    readonly bool WasSlip(Vector2 screen) =>
+        surface == null && Target != null && !Messages.WantsDrags(Target) && Pointer.HitAt(screen) == Target;
+
+    void StartDrag()
+    {
+        IsDragging = true;
+        var button = Target != null ? Target.Get<Button>() : null;
+        if (surface is ScrollView && button != null)
+            button.Relax();
+        Messages.Send<IDragReceiver>(Listener, static receiver => receiver.OnDragStart());
+    }
+
+    readonly void SendPress(bool pressed) =>
+        Messages.Send<IPressReceiver, bool>(Listener, pressed, static (receiver, down) => receiver.OnPress(down));
+
+    readonly Vector2 OnSurface(Vector2 screen) => HitTest.OnPlaneOf(surface!.Owner, Camera!.ScreenToRay(screen));
+}

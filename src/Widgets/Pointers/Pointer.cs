@@ -1,0 +1,77 @@
+namespace Greenvine.Widgets;
+
+/// <summary>Turns the frame's input into presses, clicks, drags, scrolling and selection on the objects under the pointer.</summary>
+public static class Pointer
+{
+    static bool isListening;
+    static Gesture gesture;
+    static SceneObject? selected;
+
+    /// <summary>The object that the touch in progress began on.</summary>
+    public static SceneObject? Pressed => gesture.Target != null ? gesture.Target : null;
+
+    public static bool IsDragging => gesture.IsDragging;
+
+    /// <summary>How far the touch in progress moved in this frame, in layout units.</summary>
+    public static Vector2 Delta => gesture.Delta;
+
+    /// <summary>How far the touch in progress has come from where it began, in layout units.</summary>
+    public static Vector2 TotalDelta => gesture.TotalDelta;
+
+    /// <summary>The camera through which the touch in progress, or else the last one, met its object.</summary>
+    public static Camera? Camera => gesture.Camera;
+
+    /// <summary>The object last pressed; a text field has the focus while it is this one.</summary>
+    public static SceneObject? Selected
+    {
+        get => selected != null ? selected : null;
+        set
+        {
+            if (ReferenceEquals(selected, value))
+                return;
+            (var previous, selected) = (selected, value);
+            Messages.Send<ISelectReceiver, bool>(previous, false, static (receiver, on) => receiver.OnSelect(on));
+            if (ReferenceEquals(selected, value))
+                Messages.Send<ISelectReceiver, bool>(value, true, static (receiver, on) => receiver.OnSelect(on));
+        }
+    }
+
+    /// <summary>What a tap at a point, in pixels from the bottom left, would hit.</summary>
+    public static SceneObject? HitAt(Vector2 screen) => HitTest.At(screen).Target;
+
+    /// <summary>Gives an object the click that a tap would, wherever it lies.</summary>
+    public static void Click(SceneObject target)
+    {
+        if (!Messages.IsMuted(target))
+            Messages.Send<IClickReceiver>(target, static receiver => receiver.OnClick());
+    }
+
+    internal static void Listen()
+    {
+        if (!isListening)
+            EngineLoop.Add(FramePhase.Input, Route);
+        isListening = true;
+    }
+
+    static void Route()
+    {
+        if (Input.WasPointerPressed)
+            gesture.Begin(Input.Pointer);
+        else if (gesture.IsActive)
+            gesture.Follow(Input.Pointer);
+
+        if (gesture.IsActive && !Input.IsPointerHeld)
+            gesture.End(Input.Pointer);
+        if (Input.Wheel != 0 && !gesture.IsActive)
+            Scroll(HitAt(Input.Pointer), Input.Wheel);
+    }
+
+    static void Scroll(SceneObject? target, float notches)
+    {
+        if (target == null)
+            return;
+        Messages.Send<IScrollReceiver, float>(target, notches, static (receiver, amount) => receiver.OnScroll(amount));
+        if (Gesture.SurfaceFor(target) is ScrollView view)
+            view.Scroll(notches);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+
+namespace Greenvine.Widgets;
+
+/// <summary>A text broken into lines and measured, in layout units.</summary>
+sealed class TextLayout
+{
+    const float Tolerance = 0.01f;
+    const int Ellipsis = '…';
+
+    readonly List<Letter> letters = [];
+    readonly List<float> lineWidths = [];
+    float letterSpacing;
+
+    public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+
+    public int LineCount => lineWidths.Count;
+
+    public float FontSize { get; private set; }
+
+    public float LineHeight { get; private set; }
+
+    public float Width { get; private set; }
+
+    /// <summary>From the top of the first line to the bottom of the last: line spacing counts only between lines.</summary>
+    public float Height => LineCount == 0 ? 0 : FontSize + (LineCount - 1) * LineHeight;
+
+    public float LineWidth(int line) => lineWidths[line];
+
+    public string ToText(int letterCount) => Markup.ToText(letters, letterCount);
+
+    public void Read(string text, bool readCodes, bool bold)
+    {
+        Markup.Parse(text, readCodes, letters);
+        if (!bold)
+            return;
+        foreach (ref var letter in Letters)
+            letter.Style |= LetterStyle.Bold;
+    }
+
+    public void Arrange(float fontSize, Vector2 spacing, float maxWidth)
+    {
+        FontSize = fontSize;
+        LineHeight = fontSize + spacing.Y;
+        letterSpacing = spacing.X;
+        lineWidths.Clear();
+        Width = 0;
+        foreach (ref var letter in Letters)
+            letter.Advance = AdvanceOf(letter);
+
+        for (var start = 0; start < letters.Count;)
+        {
+            var end = EndOfLine(start, maxWidth);
+            AddLine(start, end);
+            start = end;
+        }
+    }
+
+    /// <summary>Drops the lines beyond a count, and ends the last one that stays in an ellipsis.</summary>
+    public void Truncate(int lineCount, float maxWidth)
+    {
+        if (LineCount <= lineCount)
+            return;
+        while (letters[^1].Line >= lineCount)
+            letters.RemoveAt(letters.Count - 1);
+        lineWidths.RemoveRange(lineCount, LineCount - lineCount);
+        EndInEllipsis(maxWidth);
+
+        Width = 0;
+        foreach (var width in lineWidths)
+            Width = Math.Max(Width, width);
+    }
+
+    void EndInEllipsis(float maxWidth)
+    {
+        var mark = letters[^1] with { CodePoint = Ellipsis };
+        mark.Advance = AdvanceOf(mark);
+        mark.X += letters[^1].Advance;
+        while (letters is [.., var last] && last.Line == mark.Line && (last.CodePoint == '\n' || mark.X + mark.Advance > maxWidth))
+        {
+            mark.X = last.X;
+            letters.RemoveAt(letters.Count - 1);
+        }
+
+        letters.Add(mark);
+        lineWidths[^1] = mark.X + mark.Advance;
+    }
+
+    float AdvanceOf(in Letter letter) =>
+        letter.CodePoint == '\n' ? 0 : Fonts.Face(letter.Has(LetterStyle.Bold)).Advance(letter.CodePoint) * FontSize;
+
+    int EndOfLine(int start, float maxWidth)
+    {
+        var all = Letters;
+        var lastBreak = start;
+        var x = 0f;
+        for (var i = start; i < all.Length; i++)
+        {
+            var codePoint = all[i].CodePoint;
+            if (codePoint == '\n')
+                return i + 1;
+            if (i > start && LineBreaks.AllowedBetween(all[i - 1].CodePoint, codePoint))
+                lastBreak = i;
+            if (i > start && x + all[i].Advance > maxWidth + Tolerance && !LineBreaks.IsSpace(codePoint))
+                return lastBreak > start ? lastBreak : i;
+            x += all[i].Advance + letterSpacing;
+        }
+
+        return all.Length;
+    }
+
+    void AddLine(int start, int end)
+    {
+        var x = 0f;
+        var width = 0f;
+        foreach (ref var letter in Letters[start..end])
+        {
+            letter.Line = LineCount;
+            letter.X = x;
+            if (letter.CodePoint != '\n' && !LineBreaks.IsSpace(letter.CodePoint))
+                width = x + letter.Advance;
+            x += letter.Advance + letterSpacing;
+        }
+
+        lineWidths.Add(width);
+        Width = Math.Max(Width, width);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Greenvine.Widgets;
+
+/// <summary>What a tween does on reaching its end.</summary>
+public enum TweenRepeat
+{
+    Once,
+    Loop,
+    PingPong,
+}
