@@ -1,0 +1,122 @@
+namespace Greenvine.Desktop;
+
+partial class CameraPass
+{
+    static readonly Vector4 DefaultOutline = new(0.24f, 0.15f, 0.13f, 1);
+    static readonly Vector4 WholeHead = new(0, 0, 1, 1);
+    static readonly Texture Transparent = new(1, 1);
+
+    readonly Matrix4x4[] pose = new Matrix4x4[Mesh.MaxBones];
+    readonly QuadBuffer scratch = new();
+
+    static DrawState StateFor(Material material, Faces faces)
+    {
+        var shader = material.Shader;
+        var seeThrough = shader.Has(ShaderTraits.Blended | ShaderTraits.Backdrop);
+        return new DrawState(
+            Blend: seeThrough || material.Color.A < 1,
+            TestDepth: !shader.Has(ShaderTraits.IgnoresDepth),
+            WriteDepth: !seeThrough,
+            Faces: shader.Has(ShaderTraits.BothSides) ? Faces.Both : faces);
+    }
+
+    void DrawQuads(QuadRenderer renderer, Material material, Camera camera)
+    {
+        scratch.Clear();
+        renderer.BuildQuads(camera, scratch);
+        UseMaterial(material, skinned: false).Set(Uniform.Model, Matrix4x4.Identity);
+        device.Apply(StateFor(material, Faces.Both));
+        device.Draw(scratch);
+    }
+
+    void DrawMesh(MeshRenderer renderer, in DrawItem item)
+    {
+        var (mesh, material) = (renderer.Mesh!, item.Material!);
+        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
+        var model = renderer.Owner.WorldMatrix;
+        var mirrored = Vector3.Dot(Vector3.Cross(model.X.AsVector3(), model.Y.AsVector3()), model.Z.AsVector3()) < 0;
+        var state = StateFor(material, mirrored ? Faces.Anticlockwise : Faces.Clockwise);
+        hasSolids |= state.WriteDepth;
+        hasQueuedSolids |= state.WriteDepth && (renderer.RenderQueue ?? material.RenderQueue) >= RenderQueues.FirstSorted;
+
+        Place(UseMaterial(material, boneCount > 0), model, boneCount);
+        device.Apply(state);
+        device.Draw(mesh, item.Section);
+        if (material.Shader.Has(ShaderTraits.Outline) && material.GetFloat("_OutlineSize") > 0)
+        {
+            Place(UseOutline(material, boneCount > 0), model, boneCount);
+            device.Apply(state with { Faces = mirrored ? Faces.Clockwise : Faces.Anticlockwise });
+            device.Draw(mesh, item.Section, asHull: true);
+        }
+    }
+
+    void Place(GpuProgram program, in Matrix4x4 model, int boneCount)
+    {
+        if (boneCount > 0)
+        {
+            program.Set(Uniform.Bones, pose.AsSpan(0, boneCount));
+        }
+        else
+        {
+            program.Set(Uniform.Model, model);
+        }
+    }
+
+    // The outline is the inside of a slightly larger copy of the mesh.
+    GpuProgram UseOutline(Material material, bool skinned)
+    {
+        var program = Use(new SurfaceVariant(ShaderTraits.Fog, Textured: false, skinned, Hull: true));
+        program.Set(Uniform.Tint, material.Color);
+        program.Set(Uniform.OutlineSize, material.GetFloat("_OutlineSize"));
+        program.Set(Uniform.OutlineColor, material.GetVector("_OutlineColor", DefaultOutline));
+        return program;
+    }
+
+    GpuProgram UseMaterial(Material material, bool skinned)
+    {
+        var (shader, texture, tint) = (material.Shader, material.MainTexture, material.GetVector("_Color", Vector4.One));
+        var program = Use(new SurfaceVariant(shader.Traits, texture != null, skinned));
+        if (shader.Has(ShaderTraits.Water))
+        {
+            program.Set(Uniform.Ratio, material.GetFloat("_Ratio", 0.25f));
+        }
+        else if (shader.Has(ShaderTraits.Blended))
+        {
+            tint.W *= material.GetFloat("_Ratio", 1);
+        }
+
+        program.Set(Uniform.Tint, tint);
+        program.Set(Uniform.UvTransform, new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+        if (texture != null)
+        {
+            device.Bind(texture);
+        }
+
+        SetLayers(program, material);
+        return program;
+    }
+
+    void SetLayers(GpuProgram program, Material material)
+    {
+        if (material.Shader.Has(ShaderTraits.Face))
+        {
+            BindOr(material.GetTexture("_EyeTex"), Transparent, unit: 1);
+            BindOr(material.GetTexture("_MouthTex"), Transparent, unit: 2);
+            program.Set(Uniform.EyeArea, material.GetVector("_EyeArea", WholeHead));
+            program.Set(Uniform.MouthArea, material.GetVector("_MouthArea", WholeHead));
+            program.Set(Uniform.FaceOffsets, new Vector4(material.GetFloat("_EyeOffsetX"), material.GetFloat("_EyeOffsetY"),
+                material.GetFloat("_MouthOffsetX"), material.GetFloat("_MouthOffsetY")));
+        }
+        else if (material.Shader.Has(ShaderTraits.Hue | ShaderTraits.MaskColor))
+        {
+            BindOr(material.GetTexture("_MaskTex"), Texture.White, unit: 1);
+            program.Set(Uniform.Hue, material.GetFloat("_Hue"));
+        }
+        else if (material.Shader.Has(ShaderTraits.SubTexture))
+        {
+            BindOr(material.GetTexture("_SubTex"), Texture.White, unit: 1);
+        }
+    }
+
+    void BindOr(Texture? texture, Texture fallback, int unit) => device.Bind(texture == null ? fallback : texture, unit);
+}

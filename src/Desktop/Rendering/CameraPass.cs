@@ -1,0 +1,134 @@
+namespace Greenvine.Desktop;
+
+/// <summary>Draws what one camera sees onto a canvas.</summary>
+sealed partial class CameraPass(Device device)
+{
+    static readonly Vector4 PlainUvs = new(1, 1, 0, 0);
+
+    GpuProgram? sky;
+    ViewSetup view;
+    int pass;
+
+    // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
+    bool hasSolids;
+    bool hasQueuedSolids;
+
+    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items)
+    {
+        (view, hasSolids, hasQueuedSolids) = (new ViewSetup(camera), false, false);
+        pass++;
+        device.Aim(canvas, camera.Viewport);
+        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items));
+
+        // The sky comes after the solid things, so that it is only worked out where it shows.
+        var solidCount = 0;
+        while (solidCount < items.Length && items[solidCount].Queue < RenderQueues.Backdrop)
+        {
+            solidCount++;
+        }
+
+        DrawItems(camera, items[..solidCount]);
+        DrawSky(camera);
+        DrawItems(camera, items[solidCount..]);
+    }
+
+    public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (item.Renderer is T)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    void Clear(Camera camera, bool needsDepth)
+    {
+        if (camera.Clear is CameraClear.Sky or CameraClear.Color)
+        {
+            device.ClearColor(camera.Background);
+        }
+
+        if (camera.Clear != CameraClear.Nothing && needsDepth)
+        {
+            device.ClearDepth();
+        }
+    }
+
+    void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            switch (item.Renderer)
+            {
+                case MeshRenderer model:
+                    DrawMesh(model, item);
+                    break;
+                case QuadRenderer quads:
+                    DrawQuads(quads, item.Material!, camera);
+                    break;
+                default:
+                    DrawBatch(item.Batch!);
+                    break;
+            }
+        }
+    }
+
+    void DrawSky(Camera camera)
+    {
+        var air = Atmosphere.Current;
+        if (camera.Clear != CameraClear.Sky || camera.Orthographic || air == null)
+        {
+            return;
+        }
+
+        var projection = camera.ProjectionMatrix;
+        var half = new Vector2(1 / projection.M11, 1 / projection.M22);
+        sky ??= new GpuProgram(device.Gl, "screen.vert", "sky.frag");
+        sky.Use();
+        sky.Set(Uniform.UvTransform, new Vector4(half * 2, -half.X, -half.Y));
+        sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);
+        sky.Set(Uniform.Zenith, air.Zenith);
+        sky.Set(Uniform.FogColor, air.Horizon);
+        device.Apply(new DrawState(TestDepth: true));
+        device.Fill();
+    }
+
+    void DrawBatch(QuadBatch batch)
+    {
+        var traits = ShaderTraits.Blended | (batch.Additive ? ShaderTraits.Additive : ShaderTraits.None);
+        var program = Use(new SurfaceVariant(traits, batch.Texture != null, Clipped: batch.Clip.HasValue));
+        program.Set(Uniform.Model, batch.ToWorld);
+        program.Set(Uniform.Tint, Vector4.One);
+        program.Set(Uniform.UvTransform, PlainUvs);
+        if (batch.Clip is { } clip)
+        {
+            program.Set(Uniform.ClipArea, new Vector4(clip.Center, clip.Width / 2, clip.Height / 2));
+            program.Set(Uniform.ClipSharpness, new Vector4(Vector2.One / Vector2.Max(batch.ClipSoftness, new Vector2(0.001f)), 0, 0));
+        }
+
+        if (batch.Texture != null)
+        {
+            device.Bind(batch.Texture);
+        }
+
+        device.Apply(new DrawState(Blend: true, TestDepth: hasSolids && !hasQueuedSolids));
+        device.Draw(batch);
+    }
+
+    GpuProgram Use(SurfaceVariant variant)
+    {
+        var program = device.Surface(variant);
+        program.Use();
+        if (program.Pass != pass)
+        {
+            program.Pass = pass;
+            view.Apply(program);
+        }
+
+        return program;
+    }
+}

@@ -1,0 +1,124 @@
+using Silk.NET.OpenGL;
+
+namespace Greenvine.Desktop;
+
+/// <summary>Draws all cameras in order: the 3D picture antialiased and at its own resolution, everything over it at the canvas's.</summary>
+sealed class FrameRenderer
+{
+    // A processor cannot shade a large window's worth of pixels in time.
+    const float SoftwareSceneHeight = 720;
+
+    readonly List<QuadBatch> batches = [];
+    readonly DrawList drawList = new();
+    readonly CameraPass pass;
+    readonly ImageEffects effects;
+    readonly RenderTarget scene;
+    readonly RenderTarget layer;
+    readonly RenderTarget copy;
+    Camera? lastInScene;
+
+    public FrameRenderer(GL gl)
+    {
+        Device = new Device(gl);
+        pass = new CameraPass(Device);
+        effects = new ImageEffects(Device);
+        scene = new RenderTarget(gl, hasDepth: true);
+        layer = new RenderTarget(gl, hasDepth: true);
+        copy = new RenderTarget(gl, hasDepth: false);
+    }
+
+    public Device Device { get; }
+    public bool Antialias { get; set; } = true;
+
+    int Samples => Antialias ? 4 : 0;
+
+    public void Draw(Canvas screen)
+    {
+        Device.BeginFrame();
+        effects.BeginFrame();
+        batches.Clear();
+        QuadSources.Collect(batches);
+        var cameras = Camera.Active;
+        for (var index = 0; index < cameras.Count; index++)
+        {
+            if (cameras[index] != null && cameras[index].Target is { } target)
+            {
+                DrawDirectly(cameras[index], Device.CanvasOf(target));
+            }
+        }
+
+        Device.Aim(screen, Canvas.Whole);
+        Device.ClearColor(Color.Black);
+        Device.ClearDepth();
+        for (var index = 0; index < cameras.Count; index++)
+        {
+            if (cameras[index] != null && cameras[index].Target == null)
+            {
+                DrawToScreen(cameras[index], screen);
+            }
+        }
+
+        PresentScene(screen);
+    }
+
+    // A perspective camera that replaces the picture starts a scene, which further ones join until an effect or a flat camera ends it.
+    void DrawToScreen(Camera camera, Canvas screen)
+    {
+        var joinsScene = !camera.Orthographic && lastInScene != null && lastInScene.Viewport == camera.Viewport
+            && !ImageEffects.AnyOn(lastInScene);
+        if (!joinsScene)
+        {
+            PresentScene(screen);
+        }
+
+        if (joinsScene || (!camera.Orthographic && camera.Clear is CameraClear.Sky or CameraClear.Color))
+        {
+            var scale = Math.Min(Display.RenderScale, Device.IsSoftware ? Math.Min(1, SoftwareSceneHeight / screen.Height) : 1);
+            scene.Fit((int)MathF.Round(screen.Width * scale), (int)MathF.Round(screen.Height * scale), Samples);
+            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches));
+            lastInScene = camera;
+        }
+        else
+        {
+            DrawDirectly(camera, screen);
+        }
+    }
+
+    void DrawDirectly(Camera camera, Canvas canvas)
+    {
+        var items = drawList.Gather(camera, batches);
+        if (Antialias && camera.Clear == CameraClear.Depth && CameraPass.HasAny<MeshRenderer>(items))
+        {
+            DrawThroughLayer(camera, canvas, items);
+        }
+        else
+        {
+            pass.Draw(camera, canvas, items);
+        }
+
+        if (ImageEffects.AnyOn(camera))
+        {
+            effects.Present(camera, copy.CopyFrom(canvas), canvas);
+        }
+    }
+
+    // Only a screen that shows models pays for smooth edges.
+    void DrawThroughLayer(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items)
+    {
+        Device.Aim(layer.Fit(canvas.Width, canvas.Height, Samples).Canvas, camera.Viewport);
+        Device.ClearColor(Color.Clear);
+        pass.Draw(camera, layer.Canvas, items);
+        layer.Resolve();
+        effects.Overlay(layer, canvas, camera.Viewport);
+    }
+
+    void PresentScene(Canvas screen)
+    {
+        if (lastInScene != null)
+        {
+            scene.Resolve();
+            effects.Present(lastInScene, scene, screen);
+            lastInScene = null;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Silk.NET.OpenGL;
+using Texture = Greenvine.Engine.Texture;
+
+namespace Greenvine.Desktop;
+
+/// <summary>One GL context's state, programs and copies of assets, all of which end with the context.</summary>
+sealed class Device
+{
+    readonly GpuCache<Texture, GpuTexture> textures;
+    readonly GpuCache<CameraTexture, RenderTarget> targets;
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly Dictionary<SurfaceVariant, GpuProgram> surfaces = [];
+    readonly QuadStream quads;
+    readonly uint emptyLayout;
+    DrawState? state;
+
+    public Device(GL gl)
+    {
+        Gl = gl;
+        textures = new(texture => new GpuTexture(gl, texture));
+        targets = new(texture => new RenderTarget(gl, hasDepth: true).Fit(texture.Width, texture.Height));
+        meshes = new(mesh => new GpuMesh(gl, mesh));
+        quads = new QuadStream(gl);
+        emptyLayout = gl.GenVertexArray();
+        var name = gl.GetStringS(StringName.Renderer);
+        IsSoftware = new[] { "llvmpipe", "softpipe", "Software", "Basic Render" }.Any(name.Contains);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public bool IsSoftware { get; }
+
+    public int DrawCalls { get; private set; }
+    public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
+
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        textures.EndFrame();
+        targets.EndFrame();
+        meshes.EndFrame();
+    }
+
+    public Canvas CanvasOf(CameraTexture texture) => targets[texture].Canvas;
+
+    public GpuProgram Surface(SurfaceVariant variant) => surfaces.TryGetValue(variant, out var program)
+        ? program
+        : surfaces[variant] = new GpuProgram(Gl, "surface.vert", "surface.frag", variant.Defines());
+
+    /// <summary>Directs drawing and clearing to a part of a canvas, given in fractions.</summary>
+    public void Aim(Canvas canvas, Rect area)
+    {
+        var (left, bottom) = ((int)MathF.Round(area.X * canvas.Width), (int)MathF.Round(area.Y * canvas.Height));
+        var width = (uint)Math.Max(0, MathF.Round(area.Right * canvas.Width) - left);
+        var height = (uint)Math.Max(0, MathF.Round(area.Top * canvas.Height) - bottom);
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, canvas.Framebuffer);
+        Gl.Viewport(left, bottom, width, height);
+        Gl.Scissor(left, bottom, width, height);
+    }
+
+    public void ClearColor(Color color)
+    {
+        Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void ClearDepth()
+    {
+        Apply(new DrawState(WriteDepth: true));
+        Gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    public void Apply(DrawState next)
+    {
+        if (state == next)
+        {
+            return;
+        }
+
+        state = next;
+        Switch(EnableCap.Blend, next.Blend);
+        Switch(EnableCap.DepthTest, next.TestDepth);
+        Switch(EnableCap.CullFace, next.Faces != Faces.Both);
+        Gl.DepthMask(next.WriteDepth);
+        Gl.FrontFace(next.Faces == Faces.Clockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+    }
+
+    public void Bind(Texture texture, int unit = 0)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (texture is CameraTexture drawn)
+        {
+            targets[drawn].BindTexture();
+        }
+        else
+        {
+            textures[texture].Bind();
+        }
+
+        Gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    public void Draw(Mesh mesh, int section, bool asHull = false)
+    {
+        var copy = meshes[mesh];
+        copy.Bind();
+        if (asHull)
+        {
+            copy.PrepareHull();
+        }
+
+        copy.Draw(section);
+        DrawCalls++;
+    }
+
+    public void Draw(QuadBuffer buffer)
+    {
+        quads.Draw(buffer);
+        DrawCalls++;
+    }
+
+    /// <summary>Covers the viewport, with a program that uses the screen vertex shader.</summary>
+    public void Fill()
+    {
+        Gl.BindVertexArray(emptyLayout);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawCalls++;
+    }
+
+    void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+        {
+            Gl.Enable(capability);
+        }
+        else
+        {
+            Gl.Disable(capability);
+        }
+    }
+}

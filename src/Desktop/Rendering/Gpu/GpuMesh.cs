@@ -1,0 +1,95 @@
+using Silk.NET.OpenGL;
+
+namespace Greenvine.Desktop;
+
+/// <summary>The device's copy of a mesh.</summary>
+sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
+{
+    readonly List<uint> buffers = [];
+    uint layout;
+    int version;
+    bool hasHull;
+
+    /// <summary>Binds the mesh, uploading it first if it is new or has changed.</summary>
+    public void Bind()
+    {
+        if (layout == 0 || version != mesh.Version)
+        {
+            Upload();
+        }
+
+        gl.BindVertexArray(layout);
+    }
+
+    /// <summary>Adds to the bound mesh the normals along which its outline is pushed out.</summary>
+    public void PrepareHull()
+    {
+        if (!hasHull)
+        {
+            AddStream(VertexSlot.HullNormal, WeldedNormals(), Vector3.UnitY);
+            hasHull = true;
+        }
+    }
+
+    public void Draw(int section)
+    {
+        var (start, count) = mesh.Section(section);
+        var kind = mesh.Topology == MeshTopology.Lines ? PrimitiveType.Lines : PrimitiveType.Triangles;
+        gl.DrawElements(kind, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        buffers.ForEach(gl.DeleteBuffer);
+        buffers.Clear();
+        gl.DeleteVertexArray(layout);
+    }
+
+    void Upload()
+    {
+        Dispose();
+        (layout, version, hasHull) = (gl.GenVertexArray(), mesh.Version, false);
+        gl.BindVertexArray(layout);
+        AddStream(VertexSlot.Position, mesh.Positions, Vector3.Zero);
+        AddStream(VertexSlot.Uv, mesh.Uvs, Vector2.Zero);
+        AddStream(VertexSlot.Color, mesh.Colors, Color.White);
+        AddStream(VertexSlot.Normal, mesh.Normals, Vector3.UnitY);
+        if (mesh.BoneWeights.Length > 0)
+        {
+            var weights = Array.ConvertAll(mesh.BoneWeights, weight => new Vector3(weight.First, weight.Second, weight.SecondShare));
+            AddStream(VertexSlot.BoneWeight, weights, Vector3.Zero);
+        }
+
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+    }
+
+    void AddStream<T>(VertexSlot slot, T[] values, T fallback) where T : unmanaged
+    {
+        var count = mesh.Positions.Length;
+        AddBuffer(BufferTargetARB.ArrayBuffer, values.Length == count ? values : [.. Enumerable.Repeat(fallback, count)]);
+        gl.EnableVertexAttribArray((uint)slot);
+        gl.VertexAttribPointer((uint)slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
+    }
+
+    void AddBuffer<T>(BufferTargetARB target, T[] values) where T : unmanaged
+    {
+        buffers.Add(gl.GenBuffer());
+        gl.BindBuffer(target, buffers[^1]);
+        gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
+    }
+
+    // Vertices at one place share a normal, or the outline would tear open at every hard edge.
+    Vector3[] WeldedNormals()
+    {
+        var sums = new Dictionary<Vector3, Vector3>();
+        foreach (var (position, normal) in mesh.Positions.Zip(mesh.Normals))
+        {
+            sums[Place(position)] = sums.GetValueOrDefault(Place(position)) + normal;
+        }
+
+        return Array.ConvertAll(mesh.Positions, position =>
+            sums.GetValueOrDefault(Place(position)) is var sum && sum.LengthSquared() > 1e-6f ? Vector3.Normalize(sum) : Vector3.Zero);
+
+        static Vector3 Place(Vector3 position) => Vector3.Round(position * 4096);
+    }
+}

@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+
+namespace Greenvine.Desktop;
+
+/// <summary>A linked pair of the shader sources that this assembly embeds.</summary>
+sealed unsafe class GpuProgram
+{
+    readonly GL gl;
+    readonly uint handle;
+    readonly int[] locations;
+
+    public GpuProgram(GL gl, string vertexFile, string fragmentFile, params IEnumerable<string> defines)
+    {
+        this.gl = gl;
+        var header = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
+        handle = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, header + Source(vertexFile));
+        Attach(ShaderType.FragmentShader, header + Source(fragmentFile));
+        gl.LinkProgram(handle);
+        if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
+        {
+            throw new PlatformException($"The graphics driver cannot link {fragmentFile}: {gl.GetProgramInfoLog(handle)}");
+        }
+
+        locations = Array.ConvertAll(Enum.GetNames<Uniform>(), name => gl.GetUniformLocation(handle, name));
+        Use();
+        gl.Uniform1(locations[(int)Uniform.SecondTexture], 1);
+        gl.Uniform1(locations[(int)Uniform.ThirdTexture], 2);
+    }
+
+    /// <summary>The number of the camera pass whose view and light the program holds.</summary>
+    public int Pass { get; set; }
+
+    public void Use() => gl.UseProgram(handle);
+
+    public void Set(Uniform name, float value) => gl.Uniform1(locations[(int)name], value);
+
+    public void Set(Uniform name, Vector4 value) => gl.Uniform4(locations[(int)name], value.X, value.Y, value.Z, value.W);
+
+    public void Set(Uniform name, Color value) => gl.Uniform4(locations[(int)name], value.R, value.G, value.B, value.A);
+
+    public void Set(Uniform name, params ReadOnlySpan<Matrix4x4> values)
+    {
+        fixed (Matrix4x4* first = values)
+        {
+            gl.UniformMatrix4(locations[(int)name], (uint)values.Length, false, (float*)first);
+        }
+    }
+
+    static string Source(string file)
+    {
+        using var reader = new StreamReader(typeof(GpuProgram).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+
+    void Attach(ShaderType type, string source)
+    {
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+        {
+            throw new PlatformException($"The graphics driver cannot compile a shader: {gl.GetShaderInfoLog(shader)}");
+        }
+
+        gl.AttachShader(handle, shader);
+        gl.DeleteShader(shader);
+    }
+}

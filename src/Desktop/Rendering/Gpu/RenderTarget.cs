@@ -1,0 +1,95 @@
+using Silk.NET.OpenGL;
+
+namespace Greenvine.Desktop;
+
+/// <summary>A picture on the device that can be drawn to and then read as a texture.</summary>
+sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
+{
+    const FramebufferTarget Both = FramebufferTarget.Framebuffer;
+
+    uint texture;
+    uint textureFramebuffer;
+    uint sampledFramebuffer;
+    uint sampledColor;
+    uint depth;
+    int samples;
+
+    public Canvas Canvas { get; private set; }
+
+    /// <summary>Gives the target a size and a number of samples; its picture is lost when they are new.</summary>
+    public RenderTarget Fit(int width, int height, int sampleCount = 0)
+    {
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        if (Canvas.Width != width || Canvas.Height != height || samples != sampleCount)
+        {
+            Dispose();
+            samples = sampleCount;
+            Create((uint)width, (uint)height);
+            Canvas = new Canvas(samples > 0 ? sampledFramebuffer : textureFramebuffer, width, height);
+        }
+
+        return this;
+    }
+
+    /// <summary>Averages a multisampled picture into the texture.</summary>
+    public void Resolve()
+    {
+        if (samples > 0)
+        {
+            var (_, width, height) = Canvas;
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampledFramebuffer);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, textureFramebuffer);
+            gl.Scissor(0, 0, (uint)width, (uint)height);
+            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+    }
+
+    /// <summary>Takes over the size and the picture of a canvas.</summary>
+    public RenderTarget CopyFrom(Canvas source)
+    {
+        Fit(source.Width, source.Height).BindTexture();
+        gl.BindFramebuffer(Both, source.Framebuffer);
+        gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)source.Width, (uint)source.Height);
+        return this;
+    }
+
+    public void BindTexture() => gl.BindTexture(TextureTarget.Texture2D, texture);
+
+    public void Dispose()
+    {
+        gl.DeleteTexture(texture);
+        gl.DeleteFramebuffers([textureFramebuffer, sampledFramebuffer]);
+        gl.DeleteRenderbuffers([sampledColor, depth]);
+        texture = textureFramebuffer = sampledFramebuffer = sampledColor = depth = 0;
+    }
+
+    // It can be made in the middle of a pass, so it puts the pass's framebuffer back.
+    void Create(uint width, uint height)
+    {
+        var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        texture = gl.GenTexture();
+        BindTexture();
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            new byte[width * height * 4]);
+        GpuTexture.SetSampling(gl, TextureWrap.Clamp, TextureFilter.Smooth);
+        gl.BindFramebuffer(Both, textureFramebuffer = gl.GenFramebuffer());
+        gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        if (samples > 0)
+        {
+            gl.BindFramebuffer(Both, sampledFramebuffer = gl.GenFramebuffer());
+            sampledColor = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, width, height);
+        }
+
+        depth = hasDepth ? Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, width, height) : 0;
+        gl.BindFramebuffer(Both, current);
+    }
+
+    uint Attach(FramebufferAttachment place, InternalFormat format, uint width, uint height)
+    {
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, width, height);
+        gl.FramebufferRenderbuffer(Both, place, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
+    }
+}

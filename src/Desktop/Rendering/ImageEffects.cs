@@ -1,0 +1,78 @@
+namespace Greenvine.Desktop;
+
+/// <summary>Copies a camera's finished picture to its canvas through the camera's blur, motion blur and colour filter.</summary>
+sealed class ImageEffects(Device device)
+{
+    readonly RenderTarget blurredAcross = new(device.Gl, hasDepth: false);
+    readonly RenderTarget blurred = new(device.Gl, hasDepth: false);
+    readonly RenderTarget history = new(device.Gl, hasDepth: false);
+    GpuProgram? present;
+    GpuProgram? blur;
+    bool hadHistory;
+    bool hasHistory;
+
+    public static bool AnyOn(Camera camera) =>
+        camera.ColorFilter != ColorMatrix.Identity || camera.BlurDownscale > 0 || LingeringOf(camera) > 0;
+
+    public void BeginFrame() => (hadHistory, hasHistory) = (hasHistory, false);
+
+    public void Present(Camera camera, RenderTarget picture, Canvas canvas)
+    {
+        if (camera.BlurDownscale > 0)
+        {
+            picture = Blur(picture, camera.Viewport, camera.BlurDownscale);
+        }
+
+        if (LingeringOf(camera) is > 0 and var lingering)
+        {
+            history.Fit(picture.Canvas.Width, picture.Canvas.Height);
+            Copy(picture, history.Canvas, Canvas.Whole, ColorMatrix.Identity, opacity: hadHistory ? 1 - lingering : 1, blend: hadHistory);
+            (picture, hasHistory) = (history, true);
+        }
+
+        Copy(picture, canvas, camera.Viewport, camera.ColorFilter);
+    }
+
+    /// <summary>Lays a picture with transparent parts over a part of a canvas.</summary>
+    public void Overlay(RenderTarget picture, Canvas canvas, Rect area) => Copy(picture, canvas, area, ColorMatrix.Identity, blend: true);
+
+    static float LingeringOf(Camera camera)
+    {
+        var motionBlur = camera.Owner.Get<MotionBlur>();
+        return motionBlur != null && motionBlur.Enabled ? Math.Min(motionBlur.Amount, 0.95f) : 0;
+    }
+
+    RenderTarget Blur(RenderTarget picture, Rect area, int downscale)
+    {
+        var (width, height) = (Math.Max(1, picture.Canvas.Width / downscale), Math.Max(1, picture.Canvas.Height / downscale));
+        blur ??= new GpuProgram(device.Gl, "screen.vert", "blur.frag");
+        blur.Use();
+        device.Apply(default);
+        blur.Set(Uniform.ClipArea, new Vector4(area.X + 0.5f / width, area.Y + 0.5f / height, area.Right - 0.5f / width, area.Top - 0.5f / height));
+        blur.Set(Uniform.Step, new Vector4(1f / width, 0, 0, 0));
+        Fill(blur, picture, blurredAcross.Fit(width, height).Canvas, Canvas.Whole);
+        blur.Set(Uniform.Step, new Vector4(0, 1f / height, 0, 0));
+        Fill(blur, blurredAcross, blurred.Fit(width, height).Canvas, Canvas.Whole);
+        return blurred;
+    }
+
+    void Copy(RenderTarget picture, Canvas canvas, Rect area, ColorMatrix filter, float opacity = 1, bool blend = false)
+    {
+        present ??= new GpuProgram(device.Gl, "screen.vert", "present.frag");
+        present.Use();
+        present.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
+        present.Set(Uniform.Ratio, opacity);
+        device.Apply(new DrawState(blend));
+        Fill(present, picture, canvas, area);
+    }
+
+    void Fill(GpuProgram program, RenderTarget picture, Canvas canvas, Rect area)
+    {
+        program.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
+        device.Aim(canvas, area);
+        picture.BindTexture();
+        var sameSize = (picture.Canvas.Width, picture.Canvas.Height) == (canvas.Width, canvas.Height) && program == present;
+        GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, sameSize ? TextureFilter.Nearest : TextureFilter.Smooth);
+        device.Fill();
+    }
+}

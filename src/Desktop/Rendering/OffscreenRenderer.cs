@@ -1,0 +1,106 @@
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+using SDL_HintPriority = SDL.SDL_HintPriority;
+
+namespace Greenvine.Desktop;
+
+/// <summary>Draws the current frame with no display. It may be used from any thread, beside others in the same process.</summary>
+public sealed class OffscreenRenderer : IDisposable
+{
+    // The native libraries are loaded once for the process, even when this assembly is loaded once for each client.
+    static readonly object ProcessGate = AppDomain.CurrentDomain;
+
+    readonly GlWindow window;
+    readonly FrameRenderer renderer;
+    readonly RenderTarget picture;
+
+    /// <exception cref="PlatformException">The machine has no OpenGL 3.3.</exception>
+    public OffscreenRenderer()
+    {
+        lock (ProcessGate)
+        {
+            // Elsewhere there is no EGL to draw with, and a hidden window serves.
+            if (OperatingSystem.IsLinux())
+            {
+                SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            }
+
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+            window = new GlWindow(16, 16);
+            renderer = new FrameRenderer(window.Gl);
+            picture = new RenderTarget(window.Gl, hasDepth: true);
+            window.Leave();
+        }
+    }
+
+    /// <summary>On unless switched off, as a window does when it cannot hold its frame rate.</summary>
+    public bool Antialias
+    {
+        get => renderer.Antialias;
+        set => renderer.Antialias = value;
+    }
+
+    /// <summary>The draw calls of the last frame.</summary>
+    public int DrawCalls => renderer.Device.DrawCalls;
+
+    /// <summary>The number of textures and meshes that the device holds.</summary>
+    public int ResidentAssets => renderer.Device.ResidentAssets;
+
+    /// <summary>Draws the frame to its end without reading it back. The size should have the display's proportions.</summary>
+    public void Draw(int width, int height) => DrawInto([], width, height);
+
+    /// <summary>Draws the frame and gives its opaque RGBA pixels, top row first.</summary>
+    public byte[] CapturePixels(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        DrawInto(pixels, width, height);
+        return PixelRows.Flip(pixels, width * 4);
+    }
+
+    public byte[] CapturePng(int width, int height) => Png.Encode(width, height, CapturePixels(width, height));
+
+    public void Dispose()
+    {
+        lock (ProcessGate)
+        {
+            window.Dispose();
+        }
+    }
+
+    void DrawInto(Span<byte> pixels, int width, int height)
+    {
+        lock (ProcessGate)
+        {
+            window.Enter();
+            try
+            {
+                renderer.Draw(picture.Fit(width, height).Canvas);
+                window.Gl.Finish();
+                if (!pixels.IsEmpty)
+                {
+                    ReadBack(pixels, picture.Canvas);
+                }
+
+                if (window.Gl.GetError() is not GLEnum.NoError and var error)
+                {
+                    throw new InvalidOperationException($"Drawing the frame failed with {error}.");
+                }
+            }
+            finally
+            {
+                window.Leave();
+            }
+        }
+    }
+
+    // Alpha is filled in first, because a camera's background may be transparent while a window never is.
+    void ReadBack(Span<byte> pixels, Canvas canvas)
+    {
+        var gl = window.Gl;
+        renderer.Device.Aim(canvas, Canvas.Whole);
+        gl.ColorMask(false, false, false, true);
+        renderer.Device.ClearColor(Color.Black);
+        gl.ColorMask(true, true, true, true);
+        gl.ReadPixels(0, 0, (uint)canvas.Width, (uint)canvas.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+}

@@ -1,0 +1,71 @@
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec2 uv;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec3 normal;
+layout(location = 4) in vec3 boneWeight; // First bone, second bone, the second one's share.
+layout(location = 5) in vec3 hullNormal;
+
+uniform mat4 ViewProjection;
+uniform vec4 Eye; // A position, or with w = 0 the direction towards an orthographic camera.
+uniform vec4 ToLight;
+uniform vec4 FogRange; // Start, 1 / length.
+uniform vec4 Tint;
+uniform vec4 UvTransform; // Scale, offset.
+uniform float OutlineSize;
+#ifdef SKINNED
+uniform mat4 Bones[MAX_BONES];
+#else
+uniform mat4 Model;
+#endif
+
+out vec4 vColor;
+centroid out vec2 vUv;
+out vec2 vPlace;
+out float vLight;
+out float vFacing;
+out float vFog;
+
+void main()
+{
+#ifdef SKINNED
+    mat4 model = Bones[int(boneWeight.x)] * (1.0 - boneWeight.z) + Bones[int(boneWeight.y)] * boneWeight.z;
+#else
+    mat4 model = Model;
+#endif
+#ifdef HULL
+    vec4 world = model * vec4(position + hullNormal * OutlineSize, 1.0);
+#else
+    vec4 world = model * vec4(position, 1.0);
+#endif
+    vec3 toEye = Eye.xyz - world.xyz * Eye.w;
+#ifdef DECAL
+    world.xyz += normalize(toEye) * 0.08 * length(model[1].xyz);
+#endif
+    gl_Position = ViewProjection * world;
+#ifdef BACKDROP
+    gl_Position.z = gl_Position.w * 0.999999;
+#endif
+
+    vUv = uv * UvTransform.xy + UvTransform.zw;
+    vFog = (length(toEye) - FogRange.x) * FogRange.y;
+#ifdef WATER
+    vPlace = world.xz;
+#else
+    vPlace = position.xy;
+#endif
+
+#if defined(BLENDED) || defined(BACKDROP)
+    vColor = color * Tint;
+    vColor.rgb *= vColor.a;
+#elif defined(MASKCOLOR) || defined(HULL)
+    vColor = color;
+#else
+    vColor = vec4(color.rgb * Tint.rgb, color.a);
+#endif
+
+#ifdef LIT
+    vec3 worldNormal = normalize(mat3(model) * normal);
+    vLight = dot(worldNormal, ToLight.xyz);
+    vFacing = dot(worldNormal, normalize(toEye));
+#endif
+}

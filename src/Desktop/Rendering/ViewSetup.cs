@@ -1,0 +1,49 @@
+namespace Greenvine.Desktop;
+
+/// <summary>The view, light and fog that one camera draws with.</summary>
+readonly struct ViewSetup
+{
+    static readonly Vector3 OverTheShoulder = Vector3.Normalize(new(-0.45f, 0.5f, -0.75f));
+    static readonly Vector3 HighSun = Vector3.Normalize(new(-0.4f, 0.8f, -0.45f));
+
+    readonly Matrix4x4 viewProjection;
+    readonly Vector4 eye;
+    readonly Vector3 toLight;
+    readonly Color light = Color.White;
+    readonly Color ambient = Atmosphere.DefaultAmbient;
+    readonly Color fogColor;
+    readonly Vector4 fogRange;
+
+    public ViewSetup(Camera camera)
+    {
+        viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
+        eye = camera.Orthographic ? new Vector4(-camera.Owner.Forward, 0) : new Vector4(camera.Owner.Position, 1);
+        if (camera.Orthographic || camera.StudioLight)
+        {
+            toLight = Vector3.Transform(OverTheShoulder, camera.Owner.Rotation);
+            return;
+        }
+
+        var sun = SceneLight.Current;
+        toLight = sun == null ? HighSun : -sun.Owner.Forward;
+        light = sun == null ? light : sun.Color * sun.Intensity;
+        var air = Atmosphere.Current;
+        if (air != null)
+        {
+            (ambient, fogColor) = (air.Ambient, air.Horizon);
+            fogRange = air.FogEnd > air.FogStart ? new Vector4(air.FogStart, 1 / (air.FogEnd - air.FogStart), 0, 0) : default;
+        }
+    }
+
+    public void Apply(GpuProgram program)
+    {
+        program.Set(Uniform.ViewProjection, viewProjection);
+        program.Set(Uniform.Eye, eye);
+        program.Set(Uniform.ToLight, new Vector4(toLight, 0));
+        program.Set(Uniform.LightColor, light);
+        program.Set(Uniform.Ambient, ambient);
+        program.Set(Uniform.FogColor, fogColor);
+        program.Set(Uniform.FogRange, fogRange);
+        program.Set(Uniform.Time, Clock.Time);
+    }
+}
