@@ -62,7 +62,8 @@ public class QuestDetail : QuestBase
     public void Update(QuestDetail src) => (STT, STP) = (src.STT, src.STP);
 
     /// <summary>By display priority, then by id.</summary>
-    public static int Compare(QuestDetail a, QuestDetail b) => a.GetDispPrio() - b.GetDispPrio() is not 0 and var order ? order : a.DF - b.DF;
+    public static int Compare(QuestDetail a, QuestDetail b) =>
+        a.GetDispPrio() - b.GetDispPrio() is not 0 and var order ? order : a.DF - b.DF;
 
     /// <summary>By state, then as <see cref="Compare"/>.</summary>
     public static int CompareAchieve(QuestDetail a, QuestDetail b) => a.STT != b.STT ? a.STT - b.STT : Compare(a, b);

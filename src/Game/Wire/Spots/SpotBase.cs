@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-/// <summary>A placeable thing of a field: where it stands, and in which hours and weathers it shows (a flag opens only when exactly 1).</summary>
+/// <summary>A placeable thing of a field: where it stands, and the hours and weathers in which it shows, each flagged by a 1.</summary>
 [WireRecord]
 public class SpotBase
 {
