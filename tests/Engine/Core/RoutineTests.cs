@@ -2,8 +2,10 @@ namespace Greenvine.Engine.Tests;
 
 public sealed class RoutineTests : EngineTest
 {
-    readonly Probe host = Probe.On(new SceneObject(), []);
+    readonly Probe host;
     int count;
+
+    public RoutineTests() => host = Probe.On(new SceneObject(), []);
 
     [Fact]
     public void A_routine_runs_to_its_first_wait_at_once_and_gives_no_handle_if_it_ends_there()
