@@ -69,6 +69,7 @@ public static class EngineLoop
         while (Clock.TakePhysicsStep())
         {
             Run(Lifecycle.PhysicsSteps);
+            Triggers.Step();
             Run(FramePhase.Physics);
         }
     }

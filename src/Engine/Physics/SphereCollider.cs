@@ -18,11 +18,14 @@ public class SphereCollider : Collider
 
     public override bool Intersects(Ray ray, out float distance)
     {
-        var toCenter = WorldCenter - ray.Origin;
+        var toCenter = NearestCorePoint(ray.At(Vector3.Dot(WorldCenter - ray.Origin, ray.Direction))) - ray.Origin;
         var along = Vector3.Dot(toCenter, ray.Direction);
         var halfChordSquared = WorldRadius * WorldRadius - (toCenter.LengthSquared() - along * along);
         var halfChord = MathF.Sqrt(MathF.Max(halfChordSquared, 0));
         distance = MathF.Max(along - halfChord, 0);
         return halfChordSquared >= 0 && along + halfChord >= 0;
     }
+
+    /// <summary>The shape is everything within the radius of its core.</summary>
+    internal virtual Vector3 NearestCorePoint(Vector3 point) => WorldCenter;
 }

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Greenvine.Desktop;
+
+namespace Greenvine.Driver;
+
+/// <summary>The driver's end inside a client's process: it starts the real client with no window and steps it.</summary>
+static class ClientAgent
+{
+    public const string Switch = "--client";
+
+    static readonly List<string> Faults = [];
+    static readonly VirtualClock Calendar = new(DateTimeOffset.UnixEpoch);
+
+    /// <summary>The built-in resources that the game asked for in vain.</summary>
+    public static SortedSet<string> MissingResources { get; } = [];
+
+    /// <summary>Makes the calls that arrive on standard input, one a line, until it closes.</summary>
+    public static int Serve()
+    {
+        var answers = Console.Out;
+        Console.SetOut(Console.Error);
+        while (Console.In.ReadLine() is { } line)
+            answers.WriteLine(JsonSerializer.Serialize(Answer(JsonSerializer.Deserialize<RemoteCall>(line, RemoteCall.Format)!), RemoteCall.Format));
+        return 0;
+    }
+
+    public static void Start(string server, string profile, string data, string? scene, int seed, DateTimeOffset now)
+    {
+        Log.Output = TextWriter.Null;
+        Log.Written += OnLog;
+        BuiltIn.Missing += path => MissingResources.Add(path);
+        HttpCall.Latency = call => int.TryParse(call.Header("X-Hold-Milliseconds"), out var held) ? held / 1000f : 0;
+        Calendar.Set(now);
+        Clock.Calendar = Calendar;
+        Dice.Seed(seed);
+        ClientSetup.Start(OPTIONS);
+    }
+
+    /// <summary>Runs a frame, which ends only when everything that it sent has been answered.</summary>
+    public static void Step(DateTimeOffset now)
+    {
+        Calendar.Set(now);
+        EngineLoop.Step();
+        if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
+    }
+
+    static RemoteAnswer Answer(RemoteCall call)
+    {
+        JsonElement? result = null;
+        EngineLoop.Guard(() => result = call.Invoke(), "a call of the driver");
+        var answer = new RemoteAnswer(result, [.. Faults]);
+        Faults.Clear();
+        return answer;
+    }
+
+    static void OnLog(Log.Level level, string line)
+    {
+        if (level == Log.Level.Fault) Faults.Add(line);
+    }
+}

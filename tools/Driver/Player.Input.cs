@@ -1,0 +1,62 @@
+namespace Greenvine.Driver;
+
+// Positions are pixels of the picture from its top left. A target is a visible text or an object's name.
+public sealed partial class Player
+{
+    const int TapFrames = 2;
+    const int HoldFrames = 20;
+    const int DragFrames = 6;
+
+    /// <param name="index">Which of several equal targets, counted from the top left.</param>
+    public Player Tap(string target, int index = 0) => Press(Find(target, index), TapFrames);
+    public Player Tap(int x, int y) => Press(x, y, TapFrames);
+    public Player Hold(string target, int index = 0) => Press(Find(target, index), HoldFrames);
+    public Player Hold(int x, int y, int frames = HoldFrames) => Press(x, y, frames);
+
+    /// <param name="frames">How long the pointer is held at its end.</param>
+    public Player Drag(int fromX, int fromY, int toX, int toY, int frames = 0)
+    {
+        Down(fromX, fromY).Frames(1);
+        for (var step = 1; step <= DragFrames; step++)
+            Move(fromX + (toX - fromX) * step / DragFrames, fromY + (toY - fromY) * step / DragFrames).Frames(1);
+        return Frames(frames).Up();
+    }
+
+    public Player Move(int x, int y) => InGame(() => InputFeed.Move(new(x, Display.Height - y)));
+    public Player Down(int x, int y) => Move(x, y).InGame(InputFeed.Press);
+    public Player Up() => InGame(InputFeed.Release).Frames(TapFrames);
+
+    /// <summary>Turns the wheel where the pointer is; positive is away from the player.</summary>
+    public Player Wheel(float notches) => InGame(() => InputFeed.Wheel(notches)).Frames(TapFrames);
+    public Player Press(Key key) => InGame(() => InputFeed.KeyDown(key)).InGame(() => InputFeed.KeyUp(key)).Frames(TapFrames);
+    public Player Back() => Press(Key.Escape);
+    public Player Type(string text) => InGame(() => InputFeed.Type(text)).Frames(TapFrames);
+    public Player Resize(int width, int height) => InGame(() => Display.Resize(width, height)).Frames(1);
+
+    /// <summary>Taps, holds and drags at random for a number of frames, mostly on what can be tapped.</summary>
+    public Player Monkey(int frames, Random? chance = null)
+    {
+        chance ??= new Random(Playtest.Seed);
+        var end = Playtest.Clock.GetUtcNow() + TimeSpan.FromSeconds(frames) / FramesPerSecond;
+        while (Playtest.Clock.GetUtcNow() < end) ActAtRandom(chance).Frames(chance.Next(10));
+        return this;
+    }
+
+    Player ActAtRandom(Random chance)
+    {
+        var tappable = Array.FindAll(Look(), item => item.IsTappable);
+        var (x, y) = tappable.Length > 0 && chance.Next(5) > 0 && chance.GetItems(tappable, 1) is [var item] ? (item.X, item.Y) : Anywhere();
+        return chance.Next(20) switch
+        {
+            0 => Back(),
+            1 or 2 => Hold(x, y),
+            3 or 4 or 5 when Anywhere() is var (toX, toY) => Drag(x, y, toX, toY, chance.Next(30)),
+            _ => Tap(x, y),
+        };
+
+        (int, int) Anywhere() => (chance.Next(1280), chance.Next(720));
+    }
+
+    Player Press(ScreenItem item, int frames) => Press(item.X, item.Y, frames);
+    Player Press(int x, int y, int frames) => Down(x, y).Frames(frames).Up();
+}

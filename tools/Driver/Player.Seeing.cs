@@ -1,0 +1,60 @@
+namespace Greenvine.Driver;
+
+public sealed partial class Player
+{
+    /// <summary>How many seconds of game time a player waits for something before giving up.</summary>
+    public const float Patience = 30;
+
+    const int FramesPerSecond = 30;
+    const int FramesPerGlance = 2;
+
+    /// <summary>The visible texts and the tappable things, from the top of the screen down.</summary>
+    public ScreenItem[] Look() => InGame(ScreenReader.Read);
+
+    /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>
+    public bool CanSee(string text) => InGame(() => ScreenReader.Shows(text));
+
+    /// <summary>Whether a tap could reach this text or object right now.</summary>
+    public bool CanTap(string target) => Locate(target, 0) != null;
+
+    public Player Sees(string text, float seconds = Patience) => Until(() => CanSee(text), $"\"{text}\" to show", seconds);
+    public Player StopsSeeing(string text, float seconds = Patience) => Until(() => !CanSee(text), $"\"{text}\" to go", seconds);
+
+    /// <summary>Plays on until a condition holds.</summary>
+    public Player Until(Func<bool> condition, string what = "a condition", float seconds = Patience)
+    {
+        for (var frames = 0; !condition(); frames += FramesPerGlance)
+        {
+            if (frames >= seconds * FramesPerSecond) throw Failure($"Waited {seconds} s in vain for {what}.");
+            Frames(FramesPerGlance);
+        }
+
+        return this;
+    }
+
+    public Player Frames(int count)
+    {
+        Playtest.Frames(count);
+        return this;
+    }
+
+    public Player Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
+
+    /// <summary>Waits until a target can be tapped and has stopped sliding, and gives its place.</summary>
+    public ScreenItem Find(string target, int index = 0, float seconds = Patience)
+    {
+        const int GlancesAtAMovingTarget = 15;
+
+        ScreenItem? found = null;
+        var glances = 0;
+        Until(() =>
+        {
+            var before = found;
+            found = Locate(target, index);
+            return found != null && (found == before || ++glances > GlancesAtAMovingTarget);
+        }, $"\"{target}\" to be tappable", seconds);
+        return found!;
+    }
+
+    ScreenItem? Locate(string target, int index) => InGame(() => ScreenReader.Locate(target, index));
+}

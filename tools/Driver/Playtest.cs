@@ -1,0 +1,76 @@
+namespace Greenvine.Driver;
+
+/// <summary>A local world and its clients, which step together on a virtual clock.</summary>
+public sealed class Playtest : IDisposable
+{
+    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1) / 30;
+    static readonly DateTimeOffset Beginning = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
+
+    readonly SortedDictionary<int, Player> players = [];
+    readonly bool ownsData;
+    WorldHost? world;
+    Uri? origin;
+
+    /// <param name="dataFolder">By default a temporary one, which is deleted at the end.</param>
+    public Playtest(Save save = Save.New, int seed = 1, string? dataFolder = null, string? scene = null)
+    {
+        (Save, Seed, Scene, ownsData) = (save, seed, scene, dataFolder == null);
+        DataFolder = Path.GetFullPath(dataFolder ?? Directory.CreateTempSubdirectory("greenvine-").FullName);
+        StartWorld();
+    }
+
+    public Save Save { get; }
+    public int Seed { get; }
+    public string? Scene { get; }
+    public string DataFolder { get; }
+    public VirtualClock Clock { get; } = new(Beginning);
+    public WorldHost World => world ?? throw new DriveException("The world is stopped.");
+    public Uri Origin => origin!;
+
+    /// <summary>The player of a number from 1, whose client is started, with the playtest's save or another, if need be.</summary>
+    public Player Player(int number = 1, Save? save = null)
+    {
+        if (players.TryGetValue(number, out var known)) return known;
+
+        var player = players[number] = new Player(this, number);
+        World.SeedAccount(player.Profile, save ?? Save);
+        return player.Start();
+    }
+
+    /// <summary>Runs frames in every client that is running and not stalled.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(FrameLength);
+
+            // One after the other, so that the world and the relay see the same order in every run.
+            foreach (var player in players.Values) player.Step();
+        }
+    }
+
+    public void QuitAll()
+    {
+        foreach (var player in players.Values.Where(player => player.IsRunning)) player.Quit();
+    }
+
+    public void StopWorld()
+    {
+        world?.Dispose();
+        world = null;
+    }
+
+    /// <summary>Starts the world again at the address that it had.</summary>
+    public void StartWorld()
+    {
+        world = WorldHost.Start(WORLD);
+        origin = world.Origin;
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players.Values) player.Kill();
+        StopWorld();
+        if (ownsData) Directory.Delete(DataFolder, recursive: true);
+    }
+}

@@ -1,0 +1,29 @@
+using System.CommandLine;
+using Greenvine.Driver;
+
+App.FixCulture();
+if (args is [ClientAgent.Switch]) return ClientAgent.Serve();
+
+var save = new Option<Save>("--save") { Description = "What a new player's account holds.", DefaultValueFactory = _ => Save.New };
+var seed = new Option<int>("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
+var data = new Option<string>("--data") { Description = "The data folder; by default a temporary one." };
+var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title." };
+var script = new Argument<FileInfo>("script") { Description = "By default standard input.", Arity = ArgumentArity.ZeroOrOne }.AcceptExistingOnly();
+var command = new RootCommand(Script.Help) { save, seed, data, scene, script };
+command.SetAction(parsed =>
+{
+    try
+    {
+        using var playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene));
+        using var lines = parsed.GetValue(script)?.OpenText() ?? Console.In;
+        new Script(playtest).Run(lines);
+        playtest.QuitAll();
+        return 0;
+    }
+    catch (DriveException failure)
+    {
+        Console.Error.WriteLine(failure.Message);
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Greenvine.Driver;
+
+/// <summary>A client in a process of its own, and so with statics of its own, that does what it is sent.</summary>
+sealed class ClientProcess : IDisposable
+{
+    static readonly TimeSpan LongestCall = TimeSpan.FromMinutes(3);
+
+    readonly Process process = Process.Start(new ProcessStartInfo("dotnet", [ProgramPath, ClientAgent.Switch])
+    {
+        RedirectStandardInput = true,
+        RedirectStandardOutput = true,
+    })!;
+
+    readonly Timer watchdog;
+
+    public ClientProcess() => watchdog = new Timer(_ => process.Kill());
+
+    static string ProgramPath => Path.Combine(Folders.Root, "artifacts/bin/Driver/debug/Greenvine.Driver.dll");
+
+    public void Send(Delegate call)
+    {
+        watchdog.Change(LongestCall, Timeout.InfiniteTimeSpan);
+        process.StandardInput.WriteLine(JsonSerializer.Serialize(RemoteCall.Of(call), RemoteCall.Format));
+    }
+
+    public RemoteAnswer Receive()
+    {
+        var line = process.StandardOutput.ReadLine() ?? throw new DriveException("The client crashed, or hung within a frame and was ended.");
+        watchdog.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        return JsonSerializer.Deserialize<RemoteAnswer>(line, RemoteCall.Format)!;
+    }
+
+    public void Dispose()
+    {
+        watchdog.Dispose();
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
