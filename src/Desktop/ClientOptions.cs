@@ -10,7 +10,8 @@ public sealed record ClientOptions
 
     /// <summary>The folder that holds all profiles.</summary>
     public string DataFolder { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Greenvine");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Greenvine");
 
     /// <summary>The content builder's output, which by default lies beside the build's.</summary>
     public string ContentFolder { get; init; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content"));

@@ -48,7 +48,8 @@ sealed class ImageEffects(Device device)
         blur ??= new GpuProgram(device.Gl, "screen.vert", "blur.frag");
         blur.Use();
         device.Apply(default);
-        blur.Set(Uniform.ClipArea, new Vector4(area.X + 0.5f / width, area.Y + 0.5f / height, area.Right - 0.5f / width, area.Top - 0.5f / height));
+        var (insetX, insetY) = (0.5f / width, 0.5f / height);
+        blur.Set(Uniform.ClipArea, new Vector4(area.X + insetX, area.Y + insetY, area.Right - insetX, area.Top - insetY));
         blur.Set(Uniform.Step, new Vector4(1f / width, 0, 0, 0));
         Fill(blur, picture, blurredAcross.Fit(width, height).Canvas, Canvas.Whole);
         blur.Set(Uniform.Step, new Vector4(0, 1f / height, 0, 0));

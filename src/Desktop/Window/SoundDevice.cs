@@ -14,6 +14,12 @@ sealed unsafe class SoundDevice : IDisposable
 
     public SoundDevice()
     {
+        // With no sound card to find, the last driver that would be tried prints a page of complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {

@@ -4,7 +4,8 @@ partial class ParticleEmitter
 {
     static readonly Material Glow = new(ShaderNames.Additive)
     {
-        MainTexture = Texture.Paint(32, 32, uv => new Color(1, 1, 1, MathF.Pow(Math.Max(0, 1 - 2 * (uv - new Vector2(0.5f)).Length()), 1.5f))),
+        MainTexture = Texture.Paint(32, 32, uv =>
+            Color.White.WithAlpha(MathF.Pow(Math.Max(0, 1 - 2 * (uv - new Vector2(0.5f)).Length()), 1.5f))),
     };
 
     public override int SectionCount => count > 0 ? 1 : 0;
@@ -40,7 +41,8 @@ partial class ParticleEmitter
             {
                 ParticleFacing.Ground => (Vector3.UnitX, Vector3.UnitZ),
                 ParticleFacing.Upright => (cameraRight, Vector3.UnitY),
-                ParticleFacing.Velocity => AlongFlight(PlaceAt(particle, particle.Age + 0.02f, placement, scale) - center, cameraRight, cameraUp),
+                ParticleFacing.Velocity =>
+                    AlongFlight(PlaceAt(particle, particle.Age + 0.02f, placement, scale) - center, cameraRight, cameraUp),
                 _ => (cameraRight, cameraUp),
             };
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Angle + particle.Spin * particle.Age));
@@ -72,7 +74,8 @@ partial class ParticleEmitter
     Color ColorAt(in Particle particle, float life)
     {
         var (index, next, share) = Locate(ColorOverLife.Length, life);
-        var color = ColorOverLife.Length == 0 ? particle.Color : particle.Color * Color.Lerp(ColorOverLife[index], ColorOverLife[next], share);
+        var tint = ColorOverLife.Length == 0 ? Color.White : Color.Lerp(ColorOverLife[index], ColorOverLife[next], share);
+        var color = particle.Color * tint;
         return color.WithAlpha(color.A * Sample(AlphaOverLife, life));
     }
 

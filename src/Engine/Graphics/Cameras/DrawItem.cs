@@ -8,7 +8,7 @@ public readonly record struct DrawItem(int Queue, int Order, float Distance, int
     public int Section { get; init; }
     public QuadBatch? Batch { get; init; }
 
-    /// <summary>Solid things go from near to far, so that hidden pixels are skipped; the rest from far to near, so that they blend.</summary>
+    /// <summary>Solid things go from near to far, which skips hidden pixels; the rest from far to near, so that they blend.</summary>
     public int CompareTo(DrawItem other)
     {
         var byDistance = Distance.CompareTo(other.Distance) * (Queue < RenderQueues.FirstSorted ? 1 : -1);

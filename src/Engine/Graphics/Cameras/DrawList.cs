@@ -46,7 +46,8 @@ public sealed class DrawList
     {
         // A pose can reach well beyond the one that a skinned mesh's bounds were taken in.
         var bounds = renderer.Bounds;
-        var inView = frustum.Touches(renderer is SkinnedRenderer ? new Bounds(bounds.Center, new Vector3(bounds.Size.Length() * 2)) : bounds);
+        var reach = renderer is SkinnedRenderer ? new Vector3(bounds.Size.Length() * 2) : bounds.Size;
+        var inView = frustum.Touches(bounds with { Size = reach });
         var distance = Vector3.Transform(bounds.Center, view).Z;
         for (var section = 0; section < renderer.SectionCount; section++)
         {

@@ -1,6 +1,6 @@
 namespace Greenvine.Engine;
 
-/// <summary>The names of the shaders that exist. All multiply "_MainTex", the vertex colour and "_Color" unless they say otherwise.</summary>
+/// <summary>The shaders that exist. All multiply "_MainTex", the vertex colour and "_Color" unless they say otherwise.</summary>
 public static class ShaderNames
 {
     /// <summary>Two-step light with a rim and an outline "_OutlineSize" units wide; fades with the alpha of "_Color".</summary>

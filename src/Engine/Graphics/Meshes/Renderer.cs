@@ -71,7 +71,8 @@ public abstract class Renderer : Component
     protected abstract Material DefaultMaterial { get; }
 
     /// <summary>Gives a section's material, or the last one when there are too few.</summary>
-    public Material MaterialFor(int section) => materials.Length == 0 ? DefaultMaterial : materials[Math.Min(section, materials.Length - 1)];
+    public Material MaterialFor(int section) =>
+        materials.Length == 0 ? DefaultMaterial : materials[Math.Min(section, materials.Length - 1)];
 
     protected override void OnEnable()
     {

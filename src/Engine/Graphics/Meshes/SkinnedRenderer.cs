@@ -10,7 +10,8 @@ public sealed class SkinnedRenderer : MeshRenderer
     public void Bind(Mesh mesh, SceneObject[] bones)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(bones.Length, Mesh.MaxBones);
-        mesh.BindPoses = Array.ConvertAll(bones, bone => Owner.WorldMatrix * (Matrix4x4.Invert(bone.WorldMatrix, out var toBone) ? toBone : default));
+        mesh.BindPoses = Array.ConvertAll(bones, bone =>
+            Owner.WorldMatrix * (Matrix4x4.Invert(bone.WorldMatrix, out var toBone) ? toBone : default));
         (Mesh, Bones) = (mesh, bones);
     }
 

@@ -81,7 +81,9 @@ public class Texture : Asset
     public Color GetPixel(int x, int y)
     {
         var pixel = Editable().AsSpan(y * Stride + x * BytesPerPixel);
-        return Format == TextureFormat.Rgba ? new ByteColor(pixel[0], pixel[1], pixel[2], pixel[3]) : new ByteColor(255, 255, 255, pixel[0]);
+        return Format == TextureFormat.Rgba
+            ? new ByteColor(pixel[0], pixel[1], pixel[2], pixel[3])
+            : new ByteColor(255, 255, 255, pixel[0]);
     }
 
     /// <summary>Replaces a rectangle, given from the top left, with tightly packed rows.</summary>

@@ -1,0 +1,111 @@
+namespace Greenvine.Desktop.Tests;
+
+/// <summary>Draws small scenes, 32 by 18 units to as many pixels, and reads their colours back.</summary>
+[Collection("Engine")]
+public sealed class PictureTests : IDisposable, IQuadSource
+{
+    const int Width = 32;
+    const int Height = 18;
+
+    readonly OffscreenRenderer renderer = new();
+    readonly List<QuadBatch> panels = [];
+    readonly Camera camera = new SceneObject().Add(new Camera { Orthographic = true, OrthographicSize = Height / 2, Near = -5, Far = 5 });
+
+    public PictureTests() => QuadSources.Add(this);
+
+    void IQuadSource.CollectBatches(List<QuadBatch> batches) => batches.AddRange(panels);
+
+    public void Dispose()
+    {
+        QuadSources.Remove(this);
+        EngineLoop.Clear();
+        renderer.Dispose();
+    }
+
+    [Fact]
+    public void Every_shader_draws_something()
+    {
+        var model = Model(Color.White);
+        model.Material.MainTexture = Texture.White;
+        foreach (var shader in Shader.All)
+        {
+            model.Material.Shader = shader;
+            Assert.True(ColorAt(16, 9) != Color.Black, $"{shader.Name} drew nothing.");
+        }
+    }
+
+    [Fact]
+    public void A_model_lies_between_panels_by_its_queue_and_a_clip_cuts_a_panel()
+    {
+        Panel(3000, Color.Blue);
+        Model(Color.Red).RenderQueue = 3001;
+        Panel(3002, Color.Green).Clip = new Rect(0, 0, 16, 9);
+
+        Assert.Equal([Color.Blue, Color.Red, Color.Green, Color.Red], [ColorAt(1, 1), ColorAt(14, 7), ColorAt(18, 7), ColorAt(18, 11)]);
+    }
+
+    [Fact]
+    public void A_texture_stands_upright_and_shows_later_writes()
+    {
+        var atlas = new Texture(1, 2, TextureFormat.Alpha) { Filter = TextureFilter.Nearest };
+        Panel(3000, Color.Red).Texture = atlas;
+        Assert.Equal(Color.Black, ColorAt(5, 1));
+
+        atlas.Write(0, 0, 1, 1, [255]);
+
+        Assert.Equal([Color.Red, Color.Black], [ColorAt(5, 1), ColorAt(5, 16)]);
+    }
+
+    [Fact]
+    public void A_face_shows_the_atlas_cell_that_its_offset_picks()
+    {
+        var eyes = Texture.Paint(2, 4, uv => uv == new Vector2(0.25f, 0.625f) ? Color.Red : Color.Blue);
+        (eyes.Wrap, eyes.Filter) = (TextureWrap.Repeat, TextureFilter.Nearest);
+        var face = Model(Color.White).Material.SetTexture("_EyeTex", eyes);
+        face.ShaderName = ShaderNames.Face;
+        Assert.Equal(Color.Blue, ColorAt(16, 9));
+
+        face.SetFloat("_EyeOffsetY", 0.75f);
+
+        Assert.Equal(Color.Red, ColorAt(16, 9));
+    }
+
+    [Fact]
+    public void A_colour_filter_tints_its_own_camera_within_its_viewport_and_not_the_screens_over_it()
+    {
+        camera.Clear = CameraClear.Depth;
+        Panel(3000, Color.Red).Clip = new Rect(-16, -9, 8, 18);
+        new SceneObject().Add(new Camera
+        {
+            Depth = -1,
+            LayerMask = 0,
+            Background = Color.Red,
+            Viewport = new Rect(0, 0, 1, 0.5f),
+            ColorFilter = new ColorMatrix(default, new Vector4(1, 0, 0, 0), new Vector4(0, 0, 0, 1)),
+        });
+
+        Assert.Equal([Color.Red, new Color(0, 1, 1), Color.Black], [ColorAt(2, 14), ColorAt(20, 14), ColorAt(20, 3)]);
+    }
+
+    [Fact]
+    public void A_cameras_texture_can_be_shown_in_the_same_frame()
+    {
+        var radar = new SceneObject().Add(new Camera { Depth = 9, LayerMask = 0, Background = Color.Green, Target = new(4, 4) });
+        Panel(3000, Color.White).Texture = radar.Target;
+
+        Assert.Equal(Color.Green, ColorAt(3, 3));
+    }
+
+    static MeshRenderer Model(Color color) =>
+        new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(10, 10), SharedMaterial = new(ShaderNames.Unlit) { Color = color } });
+
+    QuadBatch Panel(int queue, Color color)
+    {
+        var (batch, shape) = (new QuadBatch { RenderQueue = queue }, Mesh.Quad(Width, Height));
+        shape.Positions.Zip(shape.Uvs, (corner, uv) => new QuadVertex(corner, uv, color)).ToArray().CopyTo(batch.AddQuad());
+        panels.Add(batch);
+        return batch;
+    }
+
+    Color ColorAt(int x, int yFromTop) => Texture.FromPng(renderer.CapturePng(Width, Height))!.GetPixel(x, yFromTop);
+}
