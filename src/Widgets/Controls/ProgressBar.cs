@@ -45,7 +45,7 @@ public class ProgressBar : Component
 
     private protected virtual float ThumbAmount => value;
 
-    public void Set(float amount, bool notify = true)
+    public virtual void Set(float amount, bool notify = true)
     {
         amount = float.IsNaN(amount) ? 0 : Math.Clamp(amount, 0, 1);
         if (Steps > 1)

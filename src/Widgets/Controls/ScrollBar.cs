@@ -11,7 +11,11 @@ public sealed class ScrollBar : Slider
     float barSize = 1;
     [Transient] float grabbedAt;
 
-    public ScrollBar() => Direction = FillDirection.TopToBottom;
+    public ScrollBar()
+    {
+        Direction = FillDirection.TopToBottom;
+        base.Set(0, notify: false);
+    }
 
     /// <summary>The grip's share of the track.</summary>
     public float BarSize
@@ -24,16 +28,27 @@ public sealed class ScrollBar : Slider
         }
     }
 
+    /// <summary>Whether it has been set since a scroll view last showed its own position in it.</summary>
+    [Transient]
+    internal bool IsAheadOfView { get; private set; }
+
     private protected override (float From, float To) Drawn => (Value * (1 - Grip), Value * (1 - Grip) + Grip);
 
     private protected override float ThumbAmount => Drawn.From + Grip / 2;
 
     float Grip => Math.Max(barSize, ShortestGrip);
 
+    public override void Set(float amount, bool notify = true)
+    {
+        IsAheadOfView = true;
+        base.Set(amount, notify);
+    }
+
     internal void Show(float progress, float shareInView)
     {
         barSize = shareInView;
-        Set(progress, notify: false);
+        IsAheadOfView = false;
+        base.Set(progress, notify: false);
         if (HidesWhenUnneeded)
             Alpha = shareInView < 0.999f ? 1 : 0;
     }

@@ -44,7 +44,7 @@ public static class OnScreen
 
     /// <summary>Whether something on an object listens to taps or drags.</summary>
     public static bool Reacts(SceneObject target) =>
-        target.Components.Any(part => part != null && part.Enabled && part is IClickReceiver or IPressReceiver or IDragReceiver)
+        target.GetAll<Component>().Exists(part => part.Enabled && part is IClickReceiver or IPressReceiver or IDragReceiver)
         || Gesture.SurfaceFor(target) is Slider;
 
     /// <summary>The rectangle of a widget or panel in pixels, whether or not it is visible; empty when no camera draws it.</summary>

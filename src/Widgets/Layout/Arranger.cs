@@ -32,9 +32,7 @@ public abstract class Arranger : Component
     {
         isLaidOut = true;
         Arrange(Items());
-        var view = Owner.GetAbove<ScrollView>();
-        if (view != null)
-            view.ContentChanged();
+        TellScrollView();
         Repositioned.Invoke();
     }
 
@@ -43,6 +41,7 @@ public abstract class Arranger : Component
     {
         isLaidOut = false;
         Enabled = true;
+        TellScrollView();
     }
 
     protected abstract void Arrange(List<SceneObject> items);
@@ -62,6 +61,13 @@ public abstract class Arranger : Component
         var arranger = node.Get<Arranger>();
         if (arranger != null && arranger.Enabled)
             arranger.Settle();
+    }
+
+    void TellScrollView()
+    {
+        var view = Owner.GetAbove<ScrollView>();
+        if (view != null)
+            view.ContentChanged();
     }
 
     void Settle()

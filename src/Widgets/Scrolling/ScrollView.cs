@@ -28,7 +28,6 @@ public sealed partial class ScrollView : Component
     [Transient] bool hasNewContent;
     [Transient] WrapList? wrapList;
     [Transient] CenterOnChild? centering;
-    [Transient] Vector2 barValues;
 
     public Panel Panel => Owner.GetOrAdd<Panel>();
 
@@ -76,10 +75,11 @@ public sealed partial class ScrollView : Component
     {
         Stop();
         Measure();
-        if (extent.IsEmpty)
+        var content = wrapList != null && wrapList.IsEndless ? ContentBounds : extent;
+        if (content.IsEmpty)
             return;
         var fractions = new Vector2(progress.X, 1 - progress.Y);
-        var move = View.At(fractions) - extent.At(fractions);
+        var move = View.At(fractions) - content.At(fractions);
         MoveBy((move + Correction(extent.Moved(move))) * Mask);
     }
 
@@ -200,20 +200,18 @@ public sealed partial class ScrollView : Component
 
     void ShowProgress()
     {
-        barValues = Progress;
-        var view = View.Size;
+        var shareInView = View.Size / Vector2.Max(extent.Size, View.Size);
         if (HorizontalBar != null)
-            HorizontalBar.Show(barValues.X, view.X / Math.Max(extent.Width, view.X));
+            HorizontalBar.Show(Progress.X, shareInView.X);
         if (VerticalBar != null)
-            VerticalBar.Show(barValues.Y, view.Y / Math.Max(extent.Height, view.Y));
+            VerticalBar.Show(Progress.Y, shareInView.Y);
     }
 
     void FollowBars()
     {
-        var wanted = new Vector2(
-            HorizontalBar != null ? HorizontalBar.Value : barValues.X,
-            VerticalBar != null ? VerticalBar.Value : barValues.Y);
-        if (wanted != barValues)
-            ScrollTo(wanted);
+        if (HorizontalBar != null && HorizontalBar.IsAheadOfView)
+            ScrollTo(Progress with { X = HorizontalBar.Value });
+        if (VerticalBar != null && VerticalBar.IsAheadOfView)
+            ScrollTo(Progress with { Y = VerticalBar.Value });
     }
 }

@@ -22,9 +22,9 @@ public sealed class WrapList : Component
     [Transient] readonly List<SceneObject> rows = [];
     [Transient] ScrollView? view;
 
-    bool IsHorizontal => view != null && view.Axes == ScrollAxes.Horizontal;
+    internal bool IsEndless => MinIndex == MaxIndex;
 
-    bool IsEndless => MinIndex == MaxIndex;
+    bool IsHorizontal => view != null && view.Axes == ScrollAxes.Horizontal;
 
     // A place counts items in reading order, so that it grows downward too.
     int FirstPlace => IsHorizontal ? MinIndex : -MaxIndex;

@@ -1,0 +1,170 @@
+namespace Greenvine.Widgets.Tests;
+
+public class DrawingTests : WidgetTest
+{
+    readonly Atlas atlas = new()
+    {
+        Texture = new Texture(128, 128),
+        Density = 2,
+        Sprites = [new AtlasSprite { Name = "frame", X = 64, Width = 64, Height = 32, Left = 8, Right = 16, Top = 8, Bottom = 8 }],
+    };
+
+    [Fact]
+    public void A_grid_of_framed_captions_takes_two_batches()
+    {
+        AddCells(60);
+
+        Assert.Equal([atlas.Texture, GlyphAtlas.Shared.Texture], Draw().Select(batch => batch.Texture));
+    }
+
+    [Fact]
+    public void Batching_never_lets_a_text_show_through_what_covers_it()
+    {
+        AddCells(2);
+        AddFrame(Root, -550, 300);
+
+        Assert.Equal([atlas.Texture, GlyphAtlas.Shared.Texture, atlas.Texture], Draw().Select(batch => batch.Texture));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_borders()
+    {
+        AddFrame(Root, 0, 0);
+
+        var quads = Draw().Single().Vertices.ToArray().Chunk(4).ToArray();
+
+        Assert.Equal(9, quads.Length);
+        Near(new Vector2(-46, -21), Around(quads[4]).Min);
+        Near(new Vector2(42, 21), Around(quads[4]).Max);
+        Near(new Vector2(72, 104) / 128, quads[4][0].Uv, 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(FillDirection.LeftToRight, -50, -25, -25, 25)]
+    [InlineData(FillDirection.TopToBottom, -50, 12.5f, 50, 25)]
+    [InlineData(FillDirection.Clockwise, 0, 0, 50, 25)]
+    [InlineData(FillDirection.CounterClockwise, -50, 0, 0, 25)]
+    public void A_quarter_filled_sprite_covers_a_quarter(FillDirection direction, float left, float bottom, float right, float top)
+    {
+        var sprite = AddFrame(Root, 0, 0);
+        (sprite.Mode, sprite.FillDirection, sprite.FillAmount) = (SpriteMode.Filled, direction, 0.25f);
+
+        var drawn = Around(Draw().Single().Vertices.ToArray());
+
+        Near(new Vector2(left, bottom), drawn.Min);
+        Near(new Vector2(right, top), drawn.Max);
+    }
+
+    [Fact]
+    public void Nested_clips_intersect_and_what_they_hide_is_not_drawn()
+    {
+        var outer = Root.AddChild<Panel>("Outer").ClipTo(200, 200);
+        var inner = outer.Owner.AddChild<Panel>("Inner", new Vector2(100, 0)).ClipTo(200, 100);
+        inner.Depth = 1;
+        var (shown, hidden) = (Add<ColorBox>(inner.Owner), Add<ColorBox>(inner.Owner, x: 60));
+
+        var batch = Draw().Single();
+
+        Assert.Equal((1, true, false), (batch.QuadCount, shown.IsVisible, hidden.IsVisible));
+        Near(new Vector2(100, 100), batch.Clip!.Value.Size / Root.LocalScale.X);
+        Assert.Equal(inner.RenderQueue, batch.RenderQueue);
+        Assert.True(inner.RenderQueue > outer.RenderQueue + 1);
+    }
+
+    [Fact]
+    public void A_screen_looks_the_same_after_a_round_trip_through_a_bundle()
+    {
+        var template = SceneObject.NewTemplate("Screen");
+        var view = AddScrollView(template, 300, 300);
+        var label = Add<Label>(AddFrame(view.Owner, 10, 20).Owner);
+        (label.Text, label.VerticalAlignment, label.Effect) = ("[FF0000]確定", 1, TextEffect.Outline);
+        label.Owner.Add(new Anchor { Left = new AnchorPoint(0, 5, label.Owner.Parent) });
+
+        QuadVertex[] Picture(SceneObject source)
+        {
+            var screen = Root.AddChild(source);
+            Frames(2);
+            var vertices = Draw().SelectMany(batch => batch.Vertices.ToArray()).ToArray();
+            screen.DestroyNow();
+            return vertices;
+        }
+
+        var expected = Picture(template);
+        Assert.Equal((9 + 4) * 4, expected.Length);
+        Assert.Equal(expected, Picture(Bundle.Open(Bundle.Encode("screen", template))!.Load<SceneObject>("screen")!));
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing_even_when_drawn()
+    {
+        AddCells(30);
+        AddButton(Root, "button").Get<Widget>()!.Depth = -1;
+        Add<Widget>(Root).Add<Anchor>().Fill();
+        Add<Label>(Root).Add<Typewriter>().Get<Label>()!.Text = "完";
+        Add<ColorBox>(Root).Owner.Add(new AlphaTween { To = 0.5f, Repeat = TweenRepeat.PingPong });
+        ScrollingTests.AddWrapList(Root, 100).VerticalBar = Root.Add(new ScrollBar { Foreground = Add<ColorBox>(Root) });
+        var entry = Add<Label>(Root);
+        entry.Owner.Add(new TextField { Label = entry, Value = "名字" }).IsFocused = true;
+        Play(40);
+
+        Assert.Equal(0, Allocated(() => Play(40)));
+    }
+
+    [Fact]
+    public void Five_thousand_rows_scroll_at_the_cost_of_fifty()
+    {
+        (long Bytes, int Quads, int Objects) Cost(int items)
+        {
+            var view = ScrollingTests.AddWrapList(Root, items);
+            var quads = 0;
+            var bytes = Allocated(() =>
+            {
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    view.MoveBy(new Vector2(0, 30));
+                    quads += Play(1);
+                }
+            });
+            var objects = view.Owner.Tree().Count();
+            view.Owner.DestroyNow();
+            return (bytes, quads, objects);
+        }
+
+        Cost(50);
+
+        Assert.Equal(Cost(50), Cost(5000));
+    }
+
+    static long Allocated(Action work)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    int Play(int frames)
+    {
+        var quads = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Frames(1);
+            foreach (var batch in Draw())
+                quads += batch.QuadCount;
+        }
+
+        return quads;
+    }
+
+    Sprite AddFrame(SceneObject parent, float x, float y)
+    {
+        var sprite = Add<Sprite>(parent, x, y);
+        (sprite.Atlas, sprite.SpriteName) = (atlas, "frame");
+        return sprite;
+    }
+
+    void AddCells(int count)
+    {
+        for (var cell = 0; cell < count; cell++)
+            Add<Label>(AddFrame(Root, cell % 10 * 110 - 550, 300 - cell / 10 * 60).Owner).Text = $"品質 {cell}";
+    }
+}

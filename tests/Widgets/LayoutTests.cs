@@ -1,0 +1,84 @@
+namespace Greenvine.Widgets.Tests;
+
+public class LayoutTests : WidgetTest
+{
+    [Fact]
+    public void A_grid_sorts_names_as_a_reader_would_and_closes_up_over_hidden_and_destroyed_children()
+    {
+        var grid = Root.AddChild("Grid").Add(new Grid { SortByName = true, PerLine = 3, CellWidth = 10, CellHeight = 20 });
+        var items = new[] { "1", "+", "0", "-", "2", "_" }.ToDictionary(name => name, grid.Owner.AddChild);
+        items["0"].SetActive(false);
+        items["1"].Destroy();
+
+        grid.Reposition();
+
+        Assert.Equal([new(0, 0), new(10, 0), new(20, 0), new Vector2(0, -20)], "_-+2".Select(name => items[$"{name}"].LocalPosition.XY()));
+    }
+
+    [Fact]
+    public void A_deferred_layout_runs_once_with_its_pivot_and_custom_order()
+    {
+        var grid = Root.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 40, Pivot = Pivot.Center });
+        Frames(1);
+        var (first, second) = (grid.Owner.AddChild("a"), grid.Owner.AddChild("b"));
+        grid.CustomSort = (a, b) => Arranger.ByName(b, a);
+        grid.Repositioned.Add(Heard.Add, "laid out");
+
+        grid.RepositionLater();
+        grid.RepositionLater();
+        Assert.Empty(Heard);
+        Frames(3);
+
+        Assert.Equal((-20, 20, 1), (first.LocalPosition.Y, second.LocalPosition.Y, Heard.Count));
+    }
+
+    [Fact]
+    public void A_table_stacks_rows_by_their_own_heights_even_in_a_window_scaled_to_nothing()
+    {
+        var table = Root.AddChild("Table").Add(new Table { Columns = 1, Spacing = new Vector2(0, 5) });
+        table.Owner.LocalScale = Vector3.Zero;
+        var low = Add<Widget>(table.Owner, x: 70, height: 20);
+        var folder = table.Owner.AddChild("Folder").Add(new Grid { Flow = Flow.Vertical, CellHeight = 30 });
+        Add<Widget>(folder.Owner, height: 30);
+        Add<Widget>(folder.Owner, height: 30);
+        var last = Add<Widget>(table.Owner, height: 10);
+
+        table.Reposition();
+
+        Near(new Vector2(50, -10), low.Owner.LocalPosition.XY());
+        Near(new Vector2(50, -40), folder.Owner.LocalPosition.XY());
+        Near(new Vector2(50, -95), last.Owner.LocalPosition.XY());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)]
+    [InlineData(1024, 768, 1280, 960)]
+    [InlineData(2160, 1080, 1440, 720)]
+    public void The_whole_layout_stays_visible_and_anchors_reach_the_window_edges(int width, int height, float viewWidth, float viewHeight)
+    {
+        var cover = Add<Widget>(Root);
+        cover.Add<Anchor>().Fill();
+        var corner = Add<Widget>(Root);
+        corner.Owner.Add(new Anchor { Right = new AnchorPoint(1, -10), Top = new AnchorPoint(1) });
+
+        Display.Resize(width, height);
+        Frames(1);
+
+        Near(new Vector2(viewWidth, viewHeight), cover.Size);
+        Near(Display.Size, OnScreen.RectOf(cover).Max);
+        Near(new Vector2(viewWidth / 2 - 60, viewHeight / 2 - 25), PositionOf(corner));
+    }
+
+    [Fact]
+    public void A_balloon_follows_the_size_of_its_text()
+    {
+        var balloon = Add<Widget>(Root);
+        var label = Add<Label>(Root, x: 100);
+        (label.Overflow, label.Pivot, label.FontSize, label.Text) = (TextOverflow.Resize, Pivot.Left, 20, "你好嗎");
+
+        balloon.Add<Anchor>().Fill(label.Owner, 8, 4).Apply();
+
+        Near(new Vector2(76, 28), balloon.Size);
+        Near(new Vector2(130, 0), PositionOf(balloon));
+    }
+}

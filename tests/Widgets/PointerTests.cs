@@ -1,0 +1,179 @@
+namespace Greenvine.Widgets.Tests;
+
+public class PointerTests : WidgetTest
+{
+    [Fact]
+    public void A_tap_selects_presses_releases_and_then_clicks()
+    {
+        Listen(Add<Widget>(Root));
+
+        Tap(0, 0);
+        Tap(300, 0);
+
+        Assert.Equal(["select", "press", "release", "click", "deselect"], Heard);
+    }
+
+    [Fact]
+    public void A_drag_reports_layout_units_and_is_no_click()
+    {
+        Display.Resize(2560, 1440);
+        var total = Vector2.Zero;
+        Listen(Add<Widget>(Root)).Dragged.Add(() => total += Pointer.Delta);
+
+        Drag(20, 0, -12, 0);
+
+        Near(new Vector2(-32, 0), total);
+        Assert.Equal(["select", "press", "drag start", "drag end", "release"], Heard);
+    }
+
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(80, 0)]
+    public void Sliding_clicks_a_button_only_while_it_stays_inside(float toX, int clicks)
+    {
+        AddButton(Root, "button");
+
+        Drag(0, 0, toX, 0);
+
+        Assert.Equal(clicks, Heard.Count);
+    }
+
+    [Fact]
+    public void The_uppermost_wins_by_camera_then_panel_then_depth_then_hierarchy()
+    {
+        var other = new SceneObject("Other") { Layer = 22 };
+        UiRoot.SetUp(other, cameraDepth: 1);
+        var camera = AddButton(other, "camera");
+        var sheet = Root.AddChild<Panel>("Sheet");
+        sheet.Depth = 1;
+        var panel = AddButton(sheet.Owner, "panel");
+        var depth = AddButton(Root, "depth");
+        depth.Get<Widget>()!.Depth = 50;
+        var first = AddButton(Root, "first");
+        var second = AddButton(Root, "second");
+
+        foreach (var button in new[] { camera, panel, depth, second, first })
+        {
+            Tap(0, 0);
+            button.Owner.SetActive(false);
+        }
+
+        Assert.Equal(["camera", "panel", "depth", "second", "first"], Heard);
+    }
+
+    [Fact]
+    public void An_inline_panel_lies_among_its_neighbours_and_clips_taps()
+    {
+        AddButton(Root, "behind", x: 30);
+        var clip = Root.AddChild<Panel>("Clip").ClipTo(60, 60);
+        clip.IsInline = true;
+        AddButton(clip.Owner, "inside");
+        AddButton(Root, "in front", x: -60);
+
+        Tap(20, 0);
+        Tap(40, 0);
+        Tap(-20, 0);
+
+        Assert.Equal(["inside", "behind", "in front"], Heard);
+    }
+
+    [Fact]
+    public void A_touch_mask_leaves_one_button_touchable_and_all_of_them_drawn()
+    {
+        const int MaskLayer = 9;
+        AddButton(Root, "wanted").Owner.Layer = MaskLayer;
+        AddButton(Root, "cover");
+        var eye = UiCamera.ForLayer(UiLayer)!;
+        eye.Camera.LayerMask |= 1 << MaskLayer;
+        eye.TouchMask = 1 << MaskLayer;
+
+        Tap(0, 0);
+
+        Assert.Equal(["wanted"], Heard);
+        Assert.Equal(2, Draw().Sum(batch => batch.QuadCount));
+    }
+
+    [Fact]
+    public void A_disabled_button_shields_while_a_faded_or_flattened_one_does_not()
+    {
+        AddButton(Root, "behind");
+        var button = AddButton(Root, "button");
+        Listen(button.Get<Widget>()!);
+
+        button.IsEnabled = false;
+        Tap(0, 0);
+        Assert.Equal(["select"], Heard);
+
+        button.Get<Widget>()!.Alpha = 0;
+        Tap(0, 0);
+        (button.Get<Widget>()!.Alpha, button.Owner.LocalScale) = (1, Vector3.Zero);
+        Tap(0, 0);
+        Assert.Equal(["select", "deselect", "behind", "behind"], Heard);
+    }
+
+    [Fact]
+    public void A_handler_may_destroy_its_button_but_not_click_another()
+    {
+        var other = AddButton(Root, "other", x: 200);
+        var button = AddButton(Root, "button");
+        button.Clicked.Add(other.Click);
+        button.Clicked.Add(() => button.Owner.DestroyNow());
+
+        Tap(0, 0);
+        Tap(0, 0);
+        Pointer.Click(other.Owner);
+
+        Assert.Equal(["button", "other"], Heard);
+    }
+
+    [Fact]
+    public void Only_what_a_player_can_see_is_reported()
+    {
+        Label Say(SceneObject parent, string text, float x = 0)
+        {
+            var label = Add<Label>(parent, x);
+            (label.Text, label.FontSize) = (text, 20);
+            return label;
+        }
+
+        var clip = Root.AddChild<Panel>("Clip").ClipTo(200, 200);
+        Say(clip.Owner, "[FF0000]看見", x: 100);
+        Say(clip.Owner, "裁掉", x: 130);
+        Say(Root, "畫面外", x: 700);
+        Say(Root, "關閉").Owner.SetActive(false);
+        Say(Add<Widget>(Root).Owner, "淡出").Owner.Parent!.Get<Widget>()!.Alpha = 0;
+        Say(Root.AddChild<Panel>("Hidden").Owner, "無鏡頭").Owner.Parent!.SetLayerBelow(1);
+
+        var seen = Assert.Single(OnScreen.Texts());
+
+        Assert.Equal("看見", seen.Text);
+        Near(new Vector2(720, 350), seen.ScreenRect.Min);
+        Near(new Vector2(740, 370), seen.ScreenRect.Max);
+    }
+
+    [Fact]
+    public void Tappables_say_where_a_tap_reaches_them()
+    {
+        AddButton(Root, "covered");
+        AddButton(Root, "half covered", x: 45);
+        Add<Widget>(Root, name: "shield").MakeTappable();
+
+        var tappables = OnScreen.Tappables();
+
+        Assert.Equal([("covered", false), ("half covered", true)], tappables.Select(each => (each.Target.Name, each.Point.HasValue)));
+        Assert.Equal("half covered", OnScreen.HitAt(tappables[1].Point!.Value)!.Name);
+    }
+
+    PointerEvents Listen(Widget widget)
+    {
+        var events = widget.MakeTappable().Add<PointerEvents>();
+        events.Selected.Add(Heard.Add, "select");
+        events.Deselected.Add(Heard.Add, "deselect");
+        events.Pressed.Add(Heard.Add, "press");
+        events.Released.Add(Heard.Add, "release");
+        events.Clicked.Add(Heard.Add, "click");
+        events.DragStarted.Add(Heard.Add, "drag start");
+        events.DragEnded.Add(Heard.Add, "drag end");
+        return events;
+    }
+}

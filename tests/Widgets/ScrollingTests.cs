@@ -1,0 +1,153 @@
+namespace Greenvine.Widgets.Tests;
+
+public class ScrollingTests : WidgetTest
+{
+    [Fact]
+    public void Dragging_a_row_scrolls_without_clicking_and_the_view_springs_back_at_the_ends()
+    {
+        var (view, rows) = AddList(10);
+        Near(new Vector2(0, 75), PositionOf(rows[0]));
+
+        Drag(0, -25, 0, 75);
+        Near(new Vector2(0, 75), PositionOf(rows[2]), 1);
+        Near(Vector2.Zero, view.Panel.BoxIn(Root).Center);
+
+        Drag(0, 75, 0, -300);
+        Frames(30);
+        Near(new Vector2(0, 75), PositionOf(rows[0]), 0.1f);
+        Tap(0, 25);
+        Assert.Equal(["1"], Heard);
+    }
+
+    [Fact]
+    public void A_flick_coasts_on_and_comes_to_rest_within_the_content()
+    {
+        var (view, rows) = AddList(10);
+
+        Press(0, -90);
+        MoveTo(0, -30);
+        MoveTo(0, 30);
+        Release();
+        Frames(60);
+
+        Near(new Vector2(0, -75), PositionOf(rows[9]), 0.1f);
+        Assert.False(view.IsSpringing);
+    }
+
+    [Theory]
+    [InlineData(10, -1, 165)]
+    [InlineData(10, -50, 375)]
+    [InlineData(10, 3, 75)]
+    [InlineData(2, -1, 75)]
+    public void The_wheel_scrolls_also_over_a_gap_but_never_past_the_content(int count, float notches, float firstRowY)
+    {
+        var (_, rows) = AddList(count);
+
+        MoveTo(90, 0);
+        InputFeed.Wheel(notches);
+        Frames(30);
+
+        Near(new Vector2(0, firstRowY), PositionOf(rows[0]), 0.1f);
+    }
+
+    [Fact]
+    public void A_list_that_shrinks_while_scrolled_comes_back_into_view()
+    {
+        var (view, rows) = AddList(10);
+        view.ScrollTo(Vector2.One);
+        rows.Skip(2).ToList().ForEach(row => row.Owner.SetActive(false));
+
+        view.GetBelow<Grid>()!.RepositionLater();
+        Frames(1);
+
+        Near(new Vector2(0, 75), PositionOf(rows[0]));
+    }
+
+    [Fact]
+    public void A_scroll_bar_and_its_view_move_each_other()
+    {
+        var (view, rows) = AddList(8);
+        var grip = Add<ColorBox>(Root, x: 120, width: 20, height: 200);
+        var bar = view.VerticalBar = grip.MakeTappable().Owner.Add(new ScrollBar { Foreground = grip });
+        Frames(1);
+
+        view.MoveBy(new Vector2(0, 50));
+        Near(new Vector2(0.25f, 0.5f), new Vector2(bar.Value, bar.BarSize));
+
+        Drag(120, 50, 120, 0);
+        Near(new Vector2(0, 225), PositionOf(rows[0]), 0.1f);
+    }
+
+    [Fact]
+    public void Five_thousand_items_pass_through_six_rows_that_always_show_the_right_ones()
+    {
+        var view = AddWrapList(Root, 5000);
+        Assert.Equal(["0", "1", "2", "3"], Shown());
+
+        view.MoveBy(new Vector2(0, 50 * 1234));
+        Assert.Equal(["1234", "1235", "1236", "1237"], Shown());
+
+        view.ScrollTo(Vector2.One);
+        Drag(0, -90, 0, 90);
+        Frames(30);
+        Assert.Equal(["4996", "4997", "4998", "4999"], Shown());
+
+        view.ResetPosition();
+        Assert.Equal(["0", "1", "2", "3"], Shown());
+    }
+
+    [Fact]
+    public void Equal_index_limits_make_a_list_without_ends()
+    {
+        var view = AddWrapList(Root, 1);
+        Assert.Equal(["0", "1", "2", "3"], Shown());
+
+        view.MoveBy(new Vector2(0, -500));
+
+        Assert.False(view.RestrictToBounds(instant: true));
+        Assert.Equal(["-10", "-9", "-8", "-7"], Shown());
+    }
+
+    [Fact]
+    public void Centring_turns_a_page_on_a_short_swipe_and_stays_on_the_last_one()
+    {
+        var view = AddScrollView(Root, 300, 200, ScrollAxes.Horizontal);
+        var grid = view.Owner.AddChild("Pages").Add(new Grid { CellWidth = 300 });
+        var pages = new[] { "a", "b" }.Select(name => Add<Widget>(grid.Owner, width: 300, name: name)).ToArray();
+        grid.Add<CenterOnChild>().Centered = page => Heard.Add(page.Name);
+        Frames(1);
+
+        foreach (var distance in new[] { -20, -80, -80 })
+        {
+            Drag(0, 0, distance, 0);
+            Frames(40);
+        }
+
+        Assert.Equal(["a", "a", "b", "b"], Heard);
+        Near(Vector2.Zero, PositionOf(pages[1]));
+    }
+
+    /// <summary>A view of four rows over numbered items; each row's label shows its item's number.</summary>
+    internal static ScrollView AddWrapList(SceneObject parent, int items)
+    {
+        var view = AddScrollView(parent, 200, 200);
+        var list = view.Owner.AddChild("Rows").Add(new WrapList { ItemSize = 50, MinIndex = 1 - items, SkipInactive = true });
+        for (var row = 0; row < 6; row++)
+            Add<Label>(list.Owner, name: $"{row:D5}");
+        list.RowPlaced = (row, _, index) => row.Get<Label>()!.Text = $"{-index}";
+        list.Reposition();
+        view.ResetPosition();
+        return view;
+    }
+
+    static IEnumerable<string> Shown() => OnScreen.Texts().OrderByDescending(text => text.ScreenRect.Y).Select(text => text.Text);
+
+    (ScrollView View, Button[] Rows) AddList(int count)
+    {
+        var view = AddScrollView(Root, 200, 200);
+        var grid = view.Owner.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 50 });
+        var rows = Enumerable.Range(0, count).Select(row => AddButton(grid.Owner, $"{row}")).ToArray();
+        Frames(1);
+        return (view, rows);
+    }
+}
