@@ -91,7 +91,7 @@ public class DrawingTests : WidgetTest
 
         var expected = Picture(template);
         Assert.Equal((9 + 4) * 4, expected.Length);
-        Assert.Equal(expected, Picture(Bundle.Open(Bundle.Encode("screen", template))!.Load<SceneObject>("screen")!));
+        Assert.Equal(expected, Picture((SceneObject)Bundle.Decode(Bundle.Encode("screen", template)).Main!));
     }
 
     [Fact]

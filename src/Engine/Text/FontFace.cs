@@ -52,7 +52,9 @@ public sealed class FontFace
     {
         var font = primary.ContainsGlyph(codePoint) ? primary : Borrow(codePoint);
         var glyph = font.GetGlyph(codePoint);
-        return new Character(font, glyph, font.MeasureText([glyph]) / MeasuringSize);
+
+        // Rounded so that a full-width character is exactly one em, whatever the scaler's arithmetic adds.
+        return new Character(font, glyph, MathF.Round(font.MeasureText([glyph]) / MeasuringSize, 3));
     }
 
     SKFont Borrow(int codePoint)

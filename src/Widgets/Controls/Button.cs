@@ -96,7 +96,7 @@ public class Button : Component, IPressReceiver, IClickReceiver
     {
         (easedShade, easedZoom) = (Shade, Zoom);
         flag = value;
-        isEasing = IsActiveAndEnabled;
+        isEasing = Owner != null && IsActiveAndEnabled;
         ShowSprite();
     }
 

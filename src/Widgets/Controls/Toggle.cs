@@ -35,6 +35,9 @@ public sealed class Toggle : Component, IClickReceiver
     {
         var changes = isOn != on;
         isOn = on;
+        if (Owner == null)
+            return;
+
         Show();
         if (on && Group != 0 && IsActiveAndEnabled)
             TurnOffOthers(notify);

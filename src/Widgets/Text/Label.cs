@@ -113,7 +113,7 @@ public partial class Label : Widget
         var height = Math.Max(layout.Height, FontSize);
         return Overflow switch
         {
-            TextOverflow.Resize => new Vector2(MathF.Ceiling(layout.Width), height),
+            TextOverflow.Resize => new Vector2(MathF.Ceiling(layout.Width - 0.01f), height),
             TextOverflow.ResizeHeight => given with { Y = height },
             _ => given,
         };

@@ -29,7 +29,7 @@ public sealed partial class TextField : IPressReceiver, IDragReceiver
 
     void Show()
     {
-        if (Label == null)
+        if (Label == null || Owner == null || Owner.IsTemplate)
             return;
 
         var isFocused = IsFocused;
