@@ -97,6 +97,20 @@ public class ScrollingTests : WidgetTest
     }
 
     [Fact]
+    public void Rows_stay_put_while_their_window_is_scaled_to_nothing()
+    {
+        var window = Root.AddChild("Window");
+        var view = AddWrapList(window, 100);
+        view.MoveBy(new Vector2(0, 1000));
+        view.GetBelow<WrapList>()!.RowPlaced = (row, _, _) => Heard.Add(row.Name);
+
+        window.LocalScale = Vector3.Zero;
+        Frames(2);
+
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
     public void Equal_index_limits_make_a_list_without_ends()
     {
         var view = AddWrapList(Root, 1);

@@ -3,18 +3,15 @@ namespace Greenvine.Widgets;
 /// <summary>Converts between the spaces of objects and measures what lies below them.</summary>
 public static class Spaces
 {
-    /// <summary>From one object's space to another's, or to the world's. Towards an ancestor it holds even at a scale of zero.</summary>
+    /// <summary>From one object's space to another's, or to the world's. It holds even while a shared ancestor is scaled to zero.</summary>
     public static Matrix4x4 Between(SceneObject from, SceneObject? to)
     {
         var matrix = Matrix4x4.Identity;
-        for (var node = from; node != null; node = node.Parent)
-        {
-            if (ReferenceEquals(node, to))
-                return matrix;
-            matrix *= LocalMatrix(node);
-        }
+        var shared = from;
+        for (; shared != null && (to == null || !to.IsBelow(shared)); shared = shared.Parent)
+            matrix *= LocalMatrix(shared);
 
-        return to != null && Matrix4x4.Invert(to.WorldMatrix, out var inverse) ? matrix * inverse : matrix;
+        return to != null && to != shared && Matrix4x4.Invert(Between(to, shared), out var inverse) ? matrix * inverse : matrix;
     }
 
     /// <summary>The rectangle around the active widgets on and below an object, in a space; a clipping panel counts as its view.</summary>

@@ -1,6 +1,6 @@
 namespace Greenvine.Widgets;
 
-/// <summary>Scales its object so that a layout of 1280 × 720 units, centred and y up, is all visible in a view 2 world units high.</summary>
+/// <summary>Scales its object so that all of a centred 1280 × 720 layout is visible in a view 2 world units high.</summary>
 public sealed class UiRoot : Component
 {
     public const int Width = 1280;

@@ -3,7 +3,8 @@ namespace Greenvine.Widgets;
 /// <summary>Says where a line may end: between words, or between Chinese and Japanese characters unless punctuation forbids it.</summary>
 static class LineBreaks
 {
-    const string NeverFirst = "，。、．：；！？）」』】〕〉》］｝…‥・ー～％”’ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.:;!?)]}%";
+    const string NeverFirst = "，。、．：；！？）」』】〕〉》］｝…‥・ー～％”’"
+        + "ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.:;!?)]}%";
     const string NeverLast = "（「『【〔〈《［｛“‘([{";
 
     public static bool AllowedBetween(int before, int after)
