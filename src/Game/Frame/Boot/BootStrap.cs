@@ -1,0 +1,39 @@
+namespace Greenvine.Game;
+
+/// <summary>Builds the persistent tree of system objects, one a frame, and then leaves the flow to the scene switcher.</summary>
+public partial class BootStrap : Component
+{
+    SceneObject _parent;
+    List<SceneObject> _children = [];
+
+    protected override void OnCreate()
+    {
+        Log.Enabled = false;
+        if (SceneObject.FindOfType<System_MenuManager>() != null)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Run(BuildTree());
+        if (PhoneServices.Notifications.Initialize(handleReceived: true, firstId: 0, incrementalIds: false))
+            PhoneServices.Notifications.SetBadge(0);
+    }
+
+    Steps BuildTree()
+    {
+        var root = _parent.Clone();
+        root.MakePersistent();
+        yield return Wait.Frame;
+
+        var uiRoot = SceneObject.FindByTag(SceneUi.SystemTag);
+        foreach (var child in _children)
+        {
+            child.Clone(GameUtil.IsLayer_Widget(child.Layer) && uiRoot != null ? uiRoot : root);
+            yield return Wait.Frame;
+        }
+
+        root.Get<System_MenuManager>()!.IsDone = true;
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Greenvine.Game;
+
+/// <summary>The layers by which cameras and ray casts choose objects.</summary>
+public enum eLayerKind
+{
+    Default = 0,
+
+    /// <summary>Neither drawn nor hit: where a screen waits while another scene is shown.</summary>
+    Hidden = 1,
+    UI = 5,
+    Stage = 11,
+    Game_Light = 13,
+    Unfaded = 18,
+    Ground = 20,
+    Widget_Scene = 21,
+    Widget_Dialog = 26,
+    Widget_Common = 27,
+    System = 30,
+    EnumMax = 32,
+}

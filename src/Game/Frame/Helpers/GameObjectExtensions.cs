@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+/// <summary>Shorthands on scene objects.</summary>
+public static class GameObjectExtensions
+{
+    public static bool GetActive(this SceneObject target) => target.ActiveInHierarchy;
+}

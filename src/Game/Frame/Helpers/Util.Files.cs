@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+
+namespace Greenvine.Game;
+
+public static partial class Util
+{
+    const int SlowDigestMilliseconds = 1000;
+
+    public static string GetAssetFileName(string path, bool encrypt = false) => path.Replace('\\', '/');
+
+    /// <summary>Whether a path from the content server's lists stays inside the folder that it is joined to.</summary>
+    public static bool IsSafeAssetPath(string? path) =>
+        !string.IsNullOrEmpty(path)
+        && path.IndexOfAny([':', '\0']) < 0
+        && path[0] is not ('/' or '\\')
+        && !path.Split('/', '\\').Contains("..");
+
+    /// <exception cref="ArgumentException">The path leaves the cache folder.</exception>
+    public static string GetAssetFullPath(string path) => JoinInside(LocalDirectory.CachesDirectoryPath, path);
+
+    /// <exception cref="ArgumentException">The path leaves the folder of shipped files.</exception>
+    public static string GetAssetFullPathAB(string path) => JoinInside(LocalDirectory.StreamingAssetsDirectory, path).Replace('\\', '/');
+
+    /// <summary>The file's digest in lower-case hexadecimal; empty when the file is missing.</summary>
+    public static string ToMD5HashStringFromBinary(string filePath)
+    {
+        if (!File.Exists(filePath))
+        {
+            Log.Warning($"ファイルがみつからなかった({filePath})");
+            return "";
+        }
+
+        // The machine's own time, not the game's: this measures the storage and only feeds the log.
+        var watch = Stopwatch.StartNew();
+        using var file = File.OpenRead(filePath);
+        var digest = Convert.ToHexStringLower(MD5.HashData(file));
+        if (watch.ElapsedMilliseconds > SlowDigestMilliseconds)
+            Log.Warning($"展開に時間がかかった :{watch.ElapsedMilliseconds}msec\r\n{filePath}");
+        return digest;
+    }
+
+    public static string ToMD5HashStringFromBinary(byte[] bytes)
+    {
+        var watch = Stopwatch.StartNew();
+        var digest = Convert.ToHexStringLower(MD5.HashData(bytes));
+        if (watch.ElapsedMilliseconds >= SlowDigestMilliseconds)
+            Log.Info($"Time spent :{watch.ElapsedMilliseconds}msec");
+        return digest;
+    }
+
+    static string JoinInside(string folder, string path) => IsSafeAssetPath(path)
+        ? Path.Combine(folder, GetAssetFileName(path))
+        : throw new ArgumentException($"The asset path \"{path}\" leaves its folder.", nameof(path));
+}

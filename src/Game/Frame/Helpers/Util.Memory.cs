@@ -1,0 +1,32 @@
+namespace Greenvine.Game;
+
+public static partial class Util
+{
+    const float BytesPerMegabyte = 1 << 20;
+
+    /// <summary>Releases the assets that nothing references any more, over two frames.</summary>
+    public static Steps UnusedAssets()
+    {
+        var before = GC.GetTotalMemory(false) / BytesPerMegabyte;
+        Log.Warning("Start unused : used memory ->" + before);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        // The renderer frees the textures and meshes of collected assets when it next draws.
+        yield return Wait.Frame;
+
+        GC.Collect();
+        var after = GC.GetTotalMemory(false) / BytesPerMegabyte;
+        Log.Warning($"End unused : used memory ->{after} (diff:{before - after})");
+        LogMemory();
+    }
+
+    static void LogMemory()
+    {
+        var memory = GC.GetGCMemoryInfo();
+        var (heapUsed, heapReserved) = (GC.GetTotalMemory(false) >> 10, memory.TotalCommittedBytes >> 10);
+        var (used, reserved) = (Environment.WorkingSet >> 10, memory.TotalAvailableMemoryBytes >> 10);
+        Log.Warning(string.Format("mono:{0}/{1} kb({2:f1}%)\ntotal:{3}/{4} kb({5:f1}%)\n",
+            heapUsed, heapReserved, heapUsed * 100.0 / heapReserved, used, reserved, used * 100.0 / reserved));
+    }
+}

@@ -1,0 +1,128 @@
+using Greenvine.Game.ADV;
+
+namespace Greenvine.Game;
+
+public partial class System_MenuManager
+{
+    public const float FadeSeconds = 0.5f;
+
+    readonly record struct Change(eSystemMenuKind Next, bool FadeIn, bool FadeOut);
+
+    [Transient] Change? m_waitingChange;
+    [Transient] bool m_bChanging;
+
+    /// <summary>The scene that the running change has yet to load.</summary>
+    eSystemMenuKind m_eHeadingFor = eSystemMenuKind.None;
+
+    /// <summary>Asks for a scene. During a change, a repeat of that change is dropped and the latest other request follows it.</summary>
+    public void SetMenuRequest(eSystemMenuKind eKind, bool force = false, bool fadein = false, bool fadeout = false)
+    {
+        Log.Info("SetMenuRequest : " + eKind);
+        if (eKind == eSystemMenuKind.None || (eKind == m_eSystemMenuKind_Req && !force))
+            return;
+
+        m_waitingChange = eKind == m_eHeadingFor ? null : new Change(eKind, fadein, fadeout);
+        if (!m_bChanging)
+            Run(RunChanges());
+    }
+
+    static Steps BlackOut()
+    {
+        LoadingManager.Enable(FadeSeconds, false);
+        while (!LoadingManager.IsBlackOut)
+        {
+            // The old scene's controller may still ask for a fade-in.
+            if (LoadingManager.IsEnd)
+                LoadingManager.Enable(FadeSeconds, false);
+            yield return Wait.Frame;
+        }
+    }
+
+    static Steps LeaveRoom()
+    {
+        var left = false;
+        RealtimeManager.LeaveRoom((_, _) => left = true, null);
+        while (!left)
+            yield return Wait.Frame;
+    }
+
+    static void ClearOldScene(eSystemMenuKind next)
+    {
+        if (next is eSystemMenuKind.Title or eSystemMenuKind.Academy)
+        {
+            SyncData_MultiPlay.ClearMemberState();
+            SyncData_MultiPlay.Clear();
+        }
+
+        if (next == eSystemMenuKind.Academy)
+            RealtimeMatching.ClearIgnoreRoom();
+
+        Scenes.Load("Empty");
+        System_TimeManager.SetTimeScale_Default();
+        Game_UI_Common.Instance.DispDisable();
+        InformationManager.Instance.Clear(true);
+        if (next == eSystemMenuKind.Title)
+            ResetForTitle();
+    }
+
+    static void ResetForTitle()
+    {
+        GameStateManager.Init();
+        TutorialManager.Instance.ForceEnd();
+        if (ADVManager.IsInstance)
+            ADVManager.Instance.SetEnd();
+
+        RealtimeManager.IsTimeOut = false;
+        RealtimeManager.IsTimeOut_Log = false;
+        RealtimeManager.Disconnect(null);
+        SyncData_MultiPlay.Clear();
+        Sound_Manager.GetInst().StopSoundAll();
+        Sound_Manager.GetInst().StopMusic(true);
+        Game_UI_Common.Instance.CreateInstance();
+        QuestAcheiveManager.ResetExec();
+    }
+
+    Steps RunChanges()
+    {
+        m_bChanging = true;
+        while (m_waitingChange is { } change)
+        {
+            m_waitingChange = null;
+            yield return Run(ChangeScene(change));
+        }
+
+        m_bChanging = false;
+    }
+
+    Steps ChangeScene(Change change)
+    {
+        m_eHeadingFor = change.Next;
+        if (change.FadeOut)
+            yield return Run(BlackOut());
+        if (change.Next != eSystemMenuKind.Field && RealtimeManager.InRoom)
+            yield return Run(LeaveRoom());
+
+        ClearOldScene(change.Next);
+        yield return Run(AssetBundleManager.UnloadForce());
+        yield return Run(Util.UnusedAssets());
+
+        var load = Scenes.LoadAsync(change.Next.ToString());
+        while (!load.IsDone)
+            yield return Wait.Frame;
+
+        m_eHeadingFor = eSystemMenuKind.None;
+        if (change.FadeIn)
+            yield return Run(FadeIn());
+
+        m_eSystemMenuKind_Req = eSystemMenuKind.None;
+        m_eSystemMenuKind_Now = change.Next;
+    }
+
+    // The new scene's controller may black out again and ask to leave before the overlay has ever gone.
+    Steps FadeIn()
+    {
+        LoadingManager.Disable(FadeSeconds);
+        while (!LoadingManager.IsEnd && m_waitingChange == null)
+            yield return Wait.Frame;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Greenvine.Game;
+
+public partial class System_InputManager
+{
+    const float sc_fDepthCheck_Max = 99999;
+    const string PassThroughName = "Input_TouchOK";
+
+    static IEnumerable<SceneObject> ObjectsUnder(Camera camera, Vector2 position) =>
+        Physics.RaycastAll(camera.ScreenToRay(position)).Select(hit => hit.Collider.Owner);
+
+    /// <summary>The world z of the nearest widget under a position, if there is one.</summary>
+    static float? WidgetDepthAt(Vector2 position)
+    {
+        var camera = System_CameraResizer_Widget.GetCamera();
+        return camera == null
+            ? null
+            : ObjectsUnder(camera, position).Where(hit => GameUtil.IsLayer_Widget(hit.Layer)).Min(hit => (float?)hit.Position.Z);
+    }
+
+    bool IsAccepted(Vector2 position)
+    {
+        var camera = System_CameraResizer_System.GetCamera();
+        if (camera == null)
+            return false;
+
+        var areas = ObjectsUnder(camera, position).Where(hit => !GameUtil.IsLayer_Widget(hit.Layer)).ToList();
+        var widgetDepth = WidgetDepthAt(position);
+        if (areas.Exists(area => area.Name == PassThroughName && area.Position.Z < (widgetDepth ?? sc_fDepthCheck_Max)))
+            return true;
+
+        return widgetDepth == null && areas.Exists(area => area.Parent == Owner);
+    }
+}
