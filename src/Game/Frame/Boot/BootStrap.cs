@@ -9,7 +9,7 @@ public partial class BootStrap : Component
     protected override void OnCreate()
     {
         Log.Enabled = false;
-        if (SceneObject.FindOfType<System_MenuManager>() != null)
+        if (Scenes.Find<System_MenuManager>() != null)
         {
             Owner.Destroy();
             return;
@@ -23,10 +23,10 @@ public partial class BootStrap : Component
     Steps BuildTree()
     {
         var root = _parent.Clone();
-        root.MakePersistent();
+        Scenes.Keep(root);
         yield return Wait.Frame;
 
-        var uiRoot = SceneObject.FindByTag(SceneUi.SystemTag);
+        var uiRoot = Scenes.FindByTag(SceneUi.SystemTag);
         foreach (var child in _children)
         {
             child.Clone(GameUtil.IsLayer_Widget(child.Layer) && uiRoot != null ? uiRoot : root);

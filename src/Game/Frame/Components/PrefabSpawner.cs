@@ -12,7 +12,7 @@ public class PrefabSpawner : Component
 
     protected override void OnCreate()
     {
-        Util.InstantiateInChildren(m_goPrefab, m_trRoot, m_bOriginalSize, m_bOriginalPosition, m_bChangeLayer).Active = m_bActive;
+        Util.InstantiateInChildren(m_goPrefab, m_trRoot, m_bOriginalSize, m_bOriginalPosition, m_bChangeLayer).SetActive(m_bActive);
         Destroy();
     }
 }

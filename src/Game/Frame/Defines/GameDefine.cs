@@ -50,12 +50,11 @@ public static partial class GameDefine
 
     public static string GetCurrentBaseURL() => sBASE_URL;
 
-    public static EPlatformKind GetPlatformKind() => App.Platform switch
+    public static EPlatformKind GetPlatformKind() => App.Device switch
     {
-        PlatformKind.Android => EPlatformKind.eANDROID,
-        PlatformKind.IOS => EPlatformKind.eIOS,
-        PlatformKind.Windows => EPlatformKind.eWINDOWS,
-        PlatformKind.Editor => EPlatformKind.eEDITOR,
+        DeviceKind.Android => EPlatformKind.eANDROID,
+        DeviceKind.IOS => EPlatformKind.eIOS,
+        DeviceKind.Desktop when OperatingSystem.IsWindows() => EPlatformKind.eWINDOWS,
         _ => EPlatformKind.eUNKNOWN,
     };
 

@@ -16,7 +16,7 @@ public static class LocalDirectory
 
     public static string PermanentDirectoryPath => DataPath + "/Documents";
 
-    public static string CachesDirectoryPath => DataPath + (InEditor ? "/PrivateDocuments" : "/Caches");
+    public static string CachesDirectoryPath => DataPath + "/Caches";
 
     public static string TempDirectoryPath => DataPath + "/tmp";
 
@@ -31,14 +31,12 @@ public static class LocalDirectory
         }
     }
 
-    static bool InEditor => App.Platform == PlatformKind.Editor;
-
     static string DataPath
     {
         get
         {
             Init();
-            return InEditor ? ApplicationRootPath : App.DataFolder;
+            return App.DataFolder;
         }
     }
 
@@ -59,8 +57,7 @@ public static class LocalDirectory
 
     static void InitRootPath()
     {
-        var root = AppContext.BaseDirectory.Replace('\\', '/').TrimEnd('/');
-        APPLICATION_ROOT_PATH = InEditor ? root[..root.LastIndexOf('/')] : root;
+        APPLICATION_ROOT_PATH = AppContext.BaseDirectory.Replace('\\', '/').TrimEnd('/');
         Log.Info("APPLICATION_ROOT_PATH = " + APPLICATION_ROOT_PATH);
     }
 

@@ -13,7 +13,7 @@ public class System_CameraResizer_3D : System_CameraResizer_Base
     public static Camera? GetCamera()
     {
         if (m_mainCamera_MA == null)
-            m_mainCamera_MA = CameraOf(SceneObject.FindOfType<System_CameraResizer_3D>());
+            m_mainCamera_MA = CameraOf(Scenes.Find<System_CameraResizer_3D>());
         return m_mainCamera_MA;
     }
 

@@ -8,7 +8,7 @@ public class System_CameraResizer_System : System_CameraResizer_Base
     public static Camera? GetCamera()
     {
         if (g_camCameraSystem == null)
-            g_camCameraSystem = CameraOf(SceneObject.FindOfType<System_CameraResizer_System>());
+            g_camCameraSystem = CameraOf(Scenes.Find<System_CameraResizer_System>());
         return g_camCameraSystem;
     }
 }

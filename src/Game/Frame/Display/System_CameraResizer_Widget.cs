@@ -12,7 +12,7 @@ public class System_CameraResizer_Widget : System_CameraResizer_Base
         if (g_camCameraWidget != null)
             return g_camCameraWidget;
 
-        var tagged = SceneObject.FindByTag(CameraTag);
+        var tagged = Scenes.FindByTag(CameraTag);
         return g_camCameraWidget = tagged != null ? CameraOf(tagged.Get<System_CameraResizer_Widget>()) : null;
     }
 }

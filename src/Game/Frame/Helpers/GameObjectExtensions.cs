@@ -3,5 +3,5 @@ namespace Greenvine.Game;
 /// <summary>Shorthands on scene objects.</summary>
 public static class GameObjectExtensions
 {
-    public static bool GetActive(this SceneObject target) => target.ActiveInHierarchy;
+    public static bool GetActive(this SceneObject target) => target.IsActiveInHierarchy;
 }

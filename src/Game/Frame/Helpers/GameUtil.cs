@@ -11,11 +11,11 @@ public static partial class GameUtil
     /// <summary>Makes an object that swallows touches on the UI until the caller destroys it.</summary>
     public static SceneObject? CreateTouchBlockCollision()
     {
-        var systemUi = SceneObject.FindByTag(SceneUi.SystemTag);
+        var systemUi = Scenes.FindByTag(SceneUi.SystemTag);
         if (systemUi == null)
             return null;
 
-        var blocker = new SceneObject("BlockCollision", systemUi) { Layer = systemUi.Layer };
+        var blocker = systemUi.AddChild("BlockCollision");
         blocker.Add<Sprite>().Depth = 100;
         blocker.Add<BoxCollider>().Size = new Vector3(2000, 2000, 1);
         return blocker;
@@ -27,7 +27,7 @@ public static partial class GameUtil
         {
             EResolutionLevel.eLOW => LowResolutionWidth,
             EResolutionLevel.eMIDDLE => MiddleResolutionWidth,
-            EResolutionLevel.eHIGH => GameStateManager.iScreenWidth,
+            EResolutionLevel.eHIGH => GameStateManager.Instance.iScreenWidth,
             _ => null,
         };
         if (width != null)
@@ -35,7 +35,7 @@ public static partial class GameUtil
     }
 
     /// <summary>Draws the 3D picture at a width, never above the screen's own; the window keeps its size.</summary>
-    public static void SetResolution(float width) => Display.RenderScale = Math.Min(width / GameStateManager.iScreenWidth, 1);
+    public static void SetResolution(float width) => Display.RenderScale = Math.Min(width / GameStateManager.Instance.iScreenWidth, 1);
 
     /// <summary>Launches an object's rigid body at an angle in degrees, so that it lands on the target.</summary>
     public static void Shoot(SceneObject projectile, Vector3 target, float angle, Vector3? gravity = null)

@@ -25,9 +25,9 @@ public static partial class Util
         _ => "",
     };
 
-    public static string MakeColorText(string text, Color32 color) => $"[{ToHex(color)}]{text}[-]";
+    public static string MakeColorText(string text, ByteColor color) => $"[{ToHex(color)}]{text}[-]";
 
-    public static string ToHex(Color32 color, bool withAlpha = false) =>
+    public static string ToHex(ByteColor color, bool withAlpha = false) =>
         $"{color.R:X2}{color.G:X2}{color.B:X2}" + (withAlpha ? $"{color.A:X2}" : "");
 
     public static int GetShiftJisByte(string text) => text.Sum(c => c is <= '\u007F' or (>= '\uFF61' and <= '\uFF9F') ? 1 : 2);

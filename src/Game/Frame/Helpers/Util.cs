@@ -14,7 +14,7 @@ public static partial class Util
         copy.LocalPosition = orgPosition ? template.LocalPosition : Vector3.Zero;
         copy.LocalScale = orgSize ? template.LocalScale : Vector3.One;
         copy.LocalRotation = Quaternion.Identity;
-        copy.Active = true;
+        copy.SetActive(true);
         if (changeLayer && parent != null)
             SetLayerRecursively(copy, parent.Layer);
         return copy;
@@ -33,16 +33,11 @@ public static partial class Util
     public static T CreatePersistent<T>(string name) where T : Component, new()
     {
         var holder = new SceneObject(name);
-        holder.MakePersistent();
+        Scenes.Keep(holder);
         return holder.Add<T>();
     }
 
-    public static void SetLayerRecursively(SceneObject target, int layer)
-    {
-        target.Layer = layer;
-        foreach (var child in target.Children)
-            SetLayerRecursively(child, layer);
-    }
+    public static void SetLayerRecursively(SceneObject target, int layer) => target.SetLayerBelow(layer);
 
     /// <summary>The first descendant of that name, depth first.</summary>
     public static SceneObject? FindOfName(SceneObject parent, string name) => Descendants(parent).FirstOrDefault(found => found.Name == name);
@@ -72,7 +67,7 @@ public static partial class Util
             panel.Depth += offset;
     }
 
-    public static bool IsTapScreen() => Input.Touches is [{ Phase: TouchPhase.Began }, ..];
+    public static bool IsTapScreen() => Input.TouchCount > 0 && Input.GetTouch(0).Phase == Touch.Phases.Began;
 
-    static IEnumerable<SceneObject> Descendants(SceneObject parent) => parent.Children.SelectMany(child => Descendants(child).Prepend(child));
+    static IEnumerable<SceneObject> Descendants(SceneObject parent) => parent.Tree().Skip(1);
 }

@@ -24,7 +24,7 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
     public static bool IsBlackOut => Instance.m_eStep == EStep.eWAIT;
 
     /// <summary>The overlay has gone, or was never shown.</summary>
-    public static bool IsEnd => !Instance.Owner.Active;
+    public static bool IsEnd => !Instance.Owner.IsActive;
 
     public static void Enable(float duration = System_MenuManager.FadeSeconds, bool UnusedAssets = false)
     {
@@ -37,8 +37,8 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
     {
         var overlay = Instance;
         overlay.m_fDuration = duration;
-        overlay.Owner.Active = true;
-        overlay.m_goTextRoot.Active = false;
+        overlay.Owner.SetActive(true);
+        overlay.m_goTextRoot.SetActive(false);
         overlay.m_eStep = EStep.eIN;
         overlay.m_bExitReq = false;
         SetColor(col);
@@ -61,12 +61,12 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
     public static void SetDownload(bool sw)
     {
         var overlay = Instance;
-        overlay.m_goDownloadRoot.Active = sw;
+        overlay.m_goDownloadRoot.SetActive(sw);
         if (!sw)
             return;
 
         overlay.ShowTip();
-        overlay.m_goTipsRoot.Active = true;
+        overlay.m_goTipsRoot.SetActive(true);
         overlay.m_sDownloadGauge.Value = 0;
     }
 
@@ -81,7 +81,7 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        Owner.Active = false;
+        Owner.SetActive(false);
     }
 
     protected override void OnUpdate()
@@ -105,14 +105,14 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
                 break;
             case EStep.eOUT when m_sBlackAnim.IsAnimEnd:
                 m_eStep = EStep.eNONE;
-                Owner.Active = false;
+                Owner.SetActive(false);
                 break;
         }
     }
 
     void WaitForExit()
     {
-        if (Input.AnyDown && m_goDownloadRoot.Active)
+        if (Input.WasAnythingPressed && m_goDownloadRoot.IsActive)
         {
             Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
             ShowTip();
@@ -135,7 +135,7 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
 
     void PlayText(bool forward)
     {
-        if (m_goTextRoot.Active)
+        if (m_goTextRoot.IsActive)
             m_sTextAnim.ResetTween(forward, false);
     }
 

@@ -67,7 +67,7 @@ public partial class System_MenuManager
 
     static void ResetForTitle()
     {
-        GameStateManager.Init();
+        GameStateManager.Instance.Init();
         TutorialManager.Instance.ForceEnd();
         if (ADVManager.IsInstance)
             ADVManager.Instance.SetEnd();
@@ -88,7 +88,7 @@ public partial class System_MenuManager
         while (m_waitingChange is { } change)
         {
             m_waitingChange = null;
-            yield return Run(ChangeScene(change));
+            yield return Wait.For(ChangeScene(change));
         }
 
         m_bChanging = false;
@@ -98,21 +98,18 @@ public partial class System_MenuManager
     {
         m_eHeadingFor = change.Next;
         if (change.FadeOut)
-            yield return Run(BlackOut());
-        if (change.Next != eSystemMenuKind.Field && RealtimeManager.InRoom)
-            yield return Run(LeaveRoom());
+            yield return Wait.For(BlackOut());
+        if (change.Next != eSystemMenuKind.Field && RealtimeManager.IsInRoom())
+            yield return Wait.For(LeaveRoom());
 
         ClearOldScene(change.Next);
-        yield return Run(AssetBundleManager.UnloadForce());
-        yield return Run(Util.UnusedAssets());
-
-        var load = Scenes.LoadAsync(change.Next.ToString());
-        while (!load.IsDone)
-            yield return Wait.Frame;
+        yield return Wait.For(AssetBundleManager.UnloadForce());
+        yield return Wait.For(Util.UnusedAssets());
+        yield return Scenes.Load(change.Next.ToString());
 
         m_eHeadingFor = eSystemMenuKind.None;
         if (change.FadeIn)
-            yield return Run(FadeIn());
+            yield return Wait.For(FadeIn());
 
         m_eSystemMenuKind_Req = eSystemMenuKind.None;
         m_eSystemMenuKind_Now = change.Next;

@@ -33,7 +33,7 @@ public partial class System_MenuManager : Component
     public void SetCover(bool bFlag)
     {
         if (m_goCoverFrontPrefab != null)
-            m_goCoverFrontPrefab.Active = bFlag;
+            m_goCoverFrontPrefab.SetActive(bFlag);
     }
 
     protected override void OnCreate()
@@ -43,7 +43,7 @@ public partial class System_MenuManager : Component
         App.FrameRate = FrameRate;
         System_TimeManager.SetTimeScale_Default();
         System_InputManager.SetMultiTouch(false);
-        Owner.MakePersistent();
+        Scenes.Keep(Owner);
     }
 
     protected override void OnFirstFrame() => Run(OpenFirstScene());

@@ -40,10 +40,7 @@ public partial class Sound_Manager
             return null;
 
         var place = trTemp != null ? trTemp : Owner;
-        var copy = template.Clone(Owner);
-        copy.Position = place.Position;
-        copy.Rotation = place.Rotation;
-
+        var copy = template.Clone(place.Position, place.Rotation, Owner);
         var source = copy.Get<SoundSource>()!;
         source.Clip = clip;
         source.Loop = loopFlag;

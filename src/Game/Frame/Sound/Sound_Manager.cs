@@ -70,7 +70,10 @@ public partial class Sound_Manager : Component
     }
 
     static Dictionary<int, SoundClip?> LoadClips(List<SoundData> rows, string folder) =>
-        rows.ToDictionary(row => row.iID, row => BuiltIn.Find<SoundClip>(folder + row.sFilePath));
+        rows.ToDictionary(row => row.iID, row => LoadClip(folder + row.sFilePath));
+
+    // Music that comes from a bundle has no built-in clip.
+    static SoundClip? LoadClip(string path) => BuiltIn.Exists(path) ? BuiltIn.Load<SoundClip>(path) : null;
 
     void Initialize()
     {

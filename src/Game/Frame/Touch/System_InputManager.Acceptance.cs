@@ -5,8 +5,12 @@ public partial class System_InputManager
     const float sc_fDepthCheck_Max = 99999;
     const string PassThroughName = "Input_TouchOK";
 
-    static IEnumerable<SceneObject> ObjectsUnder(Camera camera, Vector2 position) =>
-        Physics.RaycastAll(camera.ScreenToRay(position)).Select(hit => hit.Collider.Owner);
+    static IEnumerable<SceneObject> ObjectsUnder(Camera camera, Vector2 position)
+    {
+        List<RayHit> hits = [];
+        Rays.CastAll(camera.ScreenToRay(position), hits, camera.LayerMask);
+        return hits.Select(hit => hit.Collider.Owner);
+    }
 
     /// <summary>The world z of the nearest widget under a position, if there is one.</summary>
     static float? WidgetDepthAt(Vector2 position)

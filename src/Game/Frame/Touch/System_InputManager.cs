@@ -90,11 +90,12 @@ public partial class System_InputManager : Component
         foreach (ref var finger in m_stFingerLogData.AsSpan())
             finger.bTouchFlag = false;
 
-        if (App.Platform is not (PlatformKind.Android or PlatformKind.IOS))
+        if (App.Device is not (DeviceKind.Android or DeviceKind.IOS))
             return;
 
-        foreach (var touch in Input.Touches)
+        for (var index = 0; index < Input.TouchCount; index++)
         {
+            var touch = Input.GetTouch(index);
             if (touch.Finger is < 0 or >= sc_iTouchCountMax)
                 continue;
 

@@ -22,14 +22,14 @@ public class System_PinchManager : SingletonBase<System_PinchManager>
 
     protected override void OnUpdate()
     {
-        var touches = Input.Touches;
-        m_bPinch = touches.Length > 1;
+        m_bPinch = Input.TouchCount > 1;
         if (!m_bPinch)
             return;
 
+        var (first, second) = (Input.GetTouch(0), Input.GetTouch(1));
         m_fPrevDist = m_fNowDist;
-        m_fNowDist = Vector2.Distance(touches[0].Position, touches[1].Position);
-        if (touches[0].Phase == TouchPhase.Began || touches[1].Phase == TouchPhase.Began)
+        m_fNowDist = Vector2.Distance(first.Position, second.Position);
+        if (first.Phase == Touch.Phases.Began || second.Phase == Touch.Phases.Began)
             m_fBeganDist = m_fPrevDist = m_fNowDist;
     }
 }

@@ -42,9 +42,9 @@ public class QNSDK_Base : Component
 
     public virtual void setFloatWindowState(bool value) { }
 
-    protected override void OnFocus(bool focused)
+    protected override void OnFocus(bool hasFocus)
     {
-        if (focused)
+        if (hasFocus)
             QNSDK_Mgr.OnFocusOnGame();
     }
 

@@ -25,7 +25,7 @@ public static partial class QNSDK_Mgr
 
     public static void InitSDK(Action? logoutCallback = null)
     {
-        if (SceneObject.Find(ReceiverName) != null)
+        if (Scenes.Find(ReceiverName) != null)
             return;
 
         Log("InitSDK");

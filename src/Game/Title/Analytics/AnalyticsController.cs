@@ -7,7 +7,7 @@ public static class AnalyticsController
 
     public static void Init()
     {
-        if (SceneObject.Find("AnalyticsMgr") == null)
+        if (Scenes.Find("AnalyticsMgr") == null)
             analyticsMgr = Util.CreatePersistent<AnalyticsMgr>("AnalyticsMgr");
     }
 }

@@ -7,7 +7,7 @@ public static class AttributionController
 
     public static void Init()
     {
-        if (SceneObject.Find(AttributionMgr.ReceiverName) != null)
+        if (Scenes.Find(AttributionMgr.ReceiverName) != null)
             return;
 
         attribution = Util.CreatePersistent<AttributionMgr>(AttributionMgr.ReceiverName);

@@ -30,7 +30,7 @@ public class AttributionMgr : Component
 
     public void UpdateTest()
     {
-        if (Input.KeyDown(Key.Escape))
+        if (Input.WasPressed(Key.Escape))
             PhoneServices.Activity.MoveTaskToBack(true);
     }
 

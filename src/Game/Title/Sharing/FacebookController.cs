@@ -7,7 +7,7 @@ public static class FacebookController
 
     public static void Init()
     {
-        if (SceneObject.Find("FacebookMgr") != null)
+        if (Scenes.Find("FacebookMgr") != null)
             return;
 
         facebookMgr = Util.CreatePersistent<FacebookMgr>("FacebookMgr");

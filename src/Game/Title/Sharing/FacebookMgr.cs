@@ -41,9 +41,9 @@ public class FacebookMgr : Component
         Run(ConfigureAtEndOfFrame());
     }
 
-    protected override void OnFocus(bool focused)
+    protected override void OnFocus(bool hasFocus)
     {
-        if (focused)
+        if (hasFocus)
             Activate();
     }
 
