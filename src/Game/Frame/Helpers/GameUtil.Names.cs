@@ -12,6 +12,12 @@ public static partial class GameUtil
         "艾薇兒", "貝利爾", "巴麗爾", "貝羅", "本尼亞", "貝利亞", "博迪", "波迪爾", "貝芙麗", "比利", "布萊克斯", "布萊迪",
     ];
 
+    /// <summary>Puts the player's name in place of every "[px]".</summary>
+    public static string GetConvertString(string text) => text.Replace("[px]", GameStateManager.Instance.UserName);
+
+    public static string GetCharacterName(int charaID) =>
+        charaID == PlayerCharaID ? GameStateManager.Instance.UserName : MasterData.Chara.Load(charaID)?.NAME ?? "";
+
     public static string MakeUserName() => DefaultNames[Dice.Range(0, DefaultNames.Length)];
 
     public static EQuality GetQualityRank(int quality)

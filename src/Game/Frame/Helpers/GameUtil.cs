@@ -6,6 +6,9 @@ public static partial class GameUtil
     const float LowResolutionWidth = 720;
     const float MiddleResolutionWidth = 1080;
 
+    /// <summary>Reads a record that ships with the client, for screens that the tutorial shows before the player has any data.</summary>
+    public static T GetDummyResponse2<T>(string path) => Json.Read<T>(BuiltIn.Require<TextAsset>(path).Text)!;
+
     public static bool IsLayer_Widget(int layer) => layer is >= Layers.UI and <= Layers.CommonUI;
 
     /// <summary>Makes an object that swallows touches on the UI until the caller destroys it.</summary>

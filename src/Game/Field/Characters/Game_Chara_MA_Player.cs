@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class Game_Chara_MA_Player : Component
+{
+    public static Game_Chara_MA_Player? GetInst() => null;
+}

@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public static class FieldADVEnemyManager
+{
+    public static Game_Enemy_ADV? GetEnemy(long number) => null;
+}

@@ -1,0 +1,9 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public static class FieldNPCManager
+{
+    public enum eNPCKind { Spawner, ADV }
+
+    public static Game_Gimmick_NPCBase? GetNPC(int number, eNPCKind kind) => null;
+}

@@ -1,0 +1,11 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class ExtraQuestManager : Component
+{
+    public static ExtraQuestManager? Instance => null;
+
+    public bool IsExtraQuestMode() => false;
+
+    public void ConfirmNotExistsOwner() { }
+}

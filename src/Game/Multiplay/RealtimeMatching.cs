@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public static class RealtimeMatching
+{
+    public static void ClearIgnoreRoom() { }
+}
