@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+/// <summary>Leaves the room.</summary>
+public sealed class APIExploreRoomLeave : APISimple;

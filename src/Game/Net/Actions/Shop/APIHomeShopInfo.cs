@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+/// <summary>Asks for the shop overview.</summary>
+public sealed class APIHomeShopInfo : MsgPackAPICommon<ShopInfoResponse>;

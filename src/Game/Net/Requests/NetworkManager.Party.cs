@@ -1,0 +1,119 @@
+namespace Greenvine.Game;
+
+public sealed partial class NetworkManager
+{
+    public static void PartyInfo(Response? callback)
+    {
+        APIPartyInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyInfo() : new APIHomePartyInfo();
+        Send(api, callback);
+    }
+
+    public static void PartyMemberInfo(Response? callback)
+    {
+        APIPartyMemberInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyMemberInfo() : new APIHomePartyMemberInfo();
+        Send(api, callback);
+    }
+
+    public static void PartyMemberDetail(int charaID, MsgPackResponse<PartyMemberShowResponse>? callback)
+    {
+        APIPartyMemberShow api = System_MenuManager.IsField() ? new APIExploreFieldPartyMemberShow() : new APIHomePartyMemberShow();
+        api.CharaID = charaID;
+        Send(api, callback);
+    }
+
+    public static void PartyMemberChoose(FormationInfo[] form, Response? callback)
+    {
+        APIPartyMemberChoose api = System_MenuManager.IsField() ? new APIExploreFieldPartyMemberChoose() : new APIHomePartyMemberChoose();
+        api.Formation = form;
+        Send(api, callback);
+    }
+
+    public static void PartyEquipInfo(int charaID, int category, Response? callback)
+    {
+        APIPartyEquipInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyEquipInfo() : new APIHomePartyEquipInfo();
+        api.CharaID = charaID;
+        api.Category = category;
+        Send(api, callback);
+    }
+
+    public static void PartyEquipChoose(int charaID, EquipData equip, Response? callback) =>
+        PartyVisualEquipChoose(charaID, equip, null, callback);
+
+    public static void PartyVisualEquipChoose(int charaID, EquipData equip, int[]? disp, Response? callback)
+    {
+        APIPartyEquipChoose api = System_MenuManager.IsField() ? new APIExploreFieldPartyEquipChoose() : new APIHomePartyEquipChoose();
+        api.CharaID = charaID;
+        api.Equip = equip;
+        api.Disp = disp;
+        Send(api, callback);
+    }
+
+    public static void PartyEquipRecommend(
+        int charaID, int equipKind, int statusPriority, MsgPackResponse<EquipRecommendResponse>? callback)
+    {
+        APIPartyEquipRecommend api = System_MenuManager.IsField()
+            ? new APIExploreFieldPartyEquipRecommend()
+            : new APIHomePartyEquipRecommend();
+        api.CharaID = charaID;
+        api.EquipFrame = equipKind;
+        api.StatusPriority = statusPriority;
+        Send(api, callback);
+    }
+
+    public static void PartyEquipSubInfo(int charaID, MsgPackResponse<SubEquipInfoResponse>? callback) =>
+        Send(new APIHomePartyEquipSubInfo { CharaID = charaID }, callback);
+
+    public static void PartyEquipSubChoose(int charaID, SubEquip[] sub, Response? callback) =>
+        Send(new APIHomePartyEquipSubChoose { CharaID = charaID, Sub = sub }, callback);
+
+    public static void PartyItemInfo(MsgPackResponse<PartyItemResponse>? callback)
+    {
+        APIPartyItemInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyItemInfo() : new APIHomePartyItemInfo();
+        Send(api, callback);
+    }
+
+    public static void PartyItemChoose(PartyItemInfo item, MsgPackResponse<PartyItemChooseResponse>? callback)
+    {
+        APIPartyItemChoose api = System_MenuManager.IsField() ? new APIExploreFieldPartyItemChoose() : new APIHomePartyItemChoose();
+        api.Manual = [.. item.MANU?.LIST ?? []];
+        api.Auto = [.. item.AUTO ?? []];
+        if (!IsTutorialDone(eTutorial.Main13_ManualItem))
+            api.TutoDf = Tutorial.Define.GetDF(eTutorial.Main13_ManualItem);
+
+        Send(api, callback);
+    }
+
+    public static void PartyFavoriteInfo(int charaDF, MsgPackResponse<PartyEquipFavoListResponse>? callback)
+    {
+        APIPartyEquipFavInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyEquipFavInfo() : new APIHomePartyEquipFavInfo();
+        api.CharaID = charaDF;
+        Send(api, callback);
+    }
+
+    public static void PartyFavoriteRegister(
+        int charaDF, int no, string name, EquipData? equ, List<SubEquip>? sub,
+        int kind, MsgPackResponse<PartyEquipFavoRegisterResponse>? callback)
+    {
+        APIEquipFavRegister api = System_MenuManager.IsField()
+            ? new APIExploreFieldPartyEquipFavRegister()
+            : new APIHomePartyEquipFavRegister();
+        api.CharaID = charaDF;
+        api.NO = no;
+        api.NA = name;
+        api.Equip = equ;
+        api.Sub = sub;
+        api.Kind = kind;
+        Send(api, callback);
+    }
+
+    public static void PartyFavoriteErase(int charaDF, int no, int kind, MsgPackResponse<PartyEquipFavoEraseResponse>? callback)
+    {
+        APIPartyEquipFavErase api = System_MenuManager.IsField()
+            ? new APIExploreFieldPartyEquipFavErase()
+            : new APIHomePartyEquipFavErase();
+        api.CharaID = charaDF;
+        api.NO = no;
+        api.Kind = kind;
+        Send(api, callback);
+    }
+}

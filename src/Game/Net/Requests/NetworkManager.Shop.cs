@@ -1,0 +1,83 @@
+namespace Greenvine.Game;
+
+public sealed partial class NetworkManager
+{
+    public static void ShopInfo(MsgPackResponse<ShopInfoResponse>? callback) => Send(new APIHomeShopInfo(), callback);
+
+    public static void ShopComInfo(MsgPackResponse<ShopComInfoResponse>? callback)
+    {
+        APIShopComInfo api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComInfo() : new APIHomeShopComInfo();
+        Send(api, callback);
+    }
+
+    public static void ShopComShow(int id, MsgPackResponse<ShopComShowResponse>? callback)
+    {
+        APIShopComShow api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComShow() : new APIHomeShopComShow();
+        api.ID = id;
+        Send(api, callback);
+    }
+
+    public static void ShopComSummary(List<int> shopDFList, MsgPackResponse<ShopComSummaryResponse>? callback)
+    {
+        APIShopComSummary api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComSummary() : new APIHomeShopComSummary();
+        api.ShopDFList = shopDFList;
+        Send(api, callback);
+    }
+
+    public static void ShopComBuy(int id, int sellID, MsgPackResponse<BuyResponse>? callback)
+    {
+        APIShopComBuy api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComBuy() : new APIHomeShopComBuy();
+        api.ID = id;
+        api.SellID = sellID;
+        Send(api, callback);
+    }
+
+    public static void GachaInfo(MsgPackResponse<GachaInfoResponse>? callback)
+    {
+        if (!IsTutorialDone(eTutorial.Main07_Gacha001))
+        {
+            callback?.Invoke(TutorialAnswers.GachaInfo());
+            return;
+        }
+
+        var api = new APIHomeShopGachaInfo();
+        Send(api, callback);
+    }
+
+    public static void GachaShow(int id, MsgPackResponse<ShopGachaShowResponse>? callback)
+    {
+        if (!IsTutorialDone(eTutorial.Main07_Gacha001))
+        {
+            callback?.Invoke(TutorialAnswers.GachaShow());
+            return;
+        }
+
+        var api = new APIHomeShopGachaShow { ID = id };
+        Send(api, callback);
+    }
+
+    public static void GachaLot(int id, int sellid, MsgPackResponse<ShopGachaLotResponse>? callback)
+    {
+        if (!IsTutorialDone(eTutorial.Main07_Gacha001))
+        {
+            callback?.Invoke(TutorialAnswers.GachaLot());
+            return;
+        }
+
+        var api = new APIHomeShopGachaLot { ID = id, SellID = sellid };
+        Send(api, callback, autoDispPop: false, autoDispAcheive: false);
+    }
+
+    public static void GachaDisassemble(
+        int df, List<APIHomeShopGachaDisassemble.Request.LotInfo> lot, MsgPackResponse<ShopGachaDisassembleResponse>? callback)
+    {
+        var api = new APIHomeShopGachaDisassemble { DF = df, Lot = lot };
+        Send(api, callback, autoDispPop: false, autoDispAcheive: false);
+        api.StorePending();
+    }
+
+    public static void PresentSummary(Response? callback) => Send(new APIHomePresentSummary(), callback);
+
+    public static void PresentReceive(long[] list, MsgPackResponse<PresentReceiveResponse>? callback) =>
+        Send(new APIHomePresentReceive { List = list }, callback, autoDispPop: false, autoDispAcheive: false);
+}

@@ -1,0 +1,68 @@
+namespace Greenvine.Game;
+
+/// <summary>The answers that are made on the device while the first tutorials run; nothing of them is merged into the player state.</summary>
+public static class TutorialAnswers
+{
+    public const int DrawnItem = 20090001;
+    public const int DrawnQuality = 60;
+
+    public static ExploreRoomCreateResponse RoomCreate() => new() { ERR = 0, API = new ExploreRoomCreate { RID = 1 } };
+
+    public static FieldEnter2Response FieldEnter(List<SpawnerData> spawners) => new()
+    {
+        ERR = 0,
+        INV = new InventoryList(),
+        API = new FieldData
+        {
+            SPT = MakeSpots<PickupSpot>(spawners, eSpawnerKind.Item, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
+            ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
+            NPC = MakeSpots<NPCSpot>(spawners, eSpawnerKind.NPC, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
+        },
+    };
+
+    public static APISpotPickResponse SpotPick(int spotID)
+    {
+        var update = new APISpotPickData();
+        update.MakeTutorialData(spotID);
+        var item = new InventoryInfo();
+        item.MakeTutorialData(spotID);
+        return new APISpotPickResponse { ERR = 0, API = update, INV_ADD = new() { RCK = spotID is 1 or 3 ? [item, item] : [item] } };
+    }
+
+    public static GachaInfoResponse GachaInfo() => Shipped<GachaInfoResponse>("TutorialServerData/GachaInfo");
+
+    public static ShopGachaShowResponse GachaShow() => Shipped<ShopGachaShowResponse>("TutorialServerData/GachaShow");
+
+    public static ShopGachaLotResponse GachaLot()
+    {
+        var recipe = MasterData.Item.Load(DrawnItem)?.RSP ?? [];
+        var drawn = new ShopGachaLot.LotResult
+        {
+            NO = 1,
+            ID = 1,
+            DF = DrawnItem,
+            QTY = DrawnQuality,
+            MAT = [.. recipe.Select(ingredient => new ShopGachaLot.LotGetItem { DF = ingredient.DF })],
+        };
+        return new ShopGachaLotResponse { ERR = 0, API = new ShopGachaLot { LOT = [drawn] } };
+    }
+
+    static T[] MakeSpots<T>(List<SpawnerData> spawners, eSpawnerKind kind, Action<T, int, int> fill) where T : SpotBase, new()
+    {
+        var spots = new List<T>();
+        foreach (var spawner in spawners.Where(spawner => spawner.makeKind == kind))
+        {
+            spots.Add(new T());
+            fill(spots[^1], spots.Count, spawner.pos);
+        }
+
+        return [.. spots];
+    }
+
+    static T Shipped<T>(string path) where T : ResponseDataCommon, new()
+    {
+        var response = GameUtil.GetDummyResponse2<T>(path);
+        response.ERR = 0;
+        return response;
+    }
+}

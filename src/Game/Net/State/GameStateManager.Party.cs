@@ -1,0 +1,104 @@
+namespace Greenvine.Game;
+
+public sealed partial class GameStateManager
+{
+    const int PlayerCharaID = 1;
+    const int SecondPlayerCharaID = 2;
+
+    public readonly Dictionary<int, List<EXPTable>> sCharaEXPTable = [];
+
+    /// <summary>The battle party in formation order.</summary>
+    public readonly List<PartyCharaData> partyCharaDataList_Player = [];
+
+    public int iLeaderID;
+
+    public static List<PartyCharaData> GetPartyCharaDataList() => Instance.partyCharaDataList_Player;
+
+    public static MakeCharaData? GetPartyCharaMakeData(int df) =>
+        sInstance == null ? null : sInstance.partyCharaDataList_Player.Find(chara => chara.DF == df)?.makeCharaData;
+
+    public static MakeCharaData? GetMemberCharaMakeData(int df) =>
+        Instance.sParty?.GetMember(df) is { } member ? GameUtil.ConvertFromCharaDetail(member, Instance.Inventory.All) : null;
+
+    public static MakeCharaData? GetPlayerCharaMakeData() =>
+        GetMemberCharaMakeData(PlayerCharaID) ?? GetMemberCharaMakeData(SecondPlayerCharaID);
+
+    public PartyCharaData GetLeader()
+    {
+        if (RealtimeView_MultiPlay.IsEnabled && RealtimeView_MultiPlay.CurrentCharaData is { } record)
+        {
+            foreach (var (index, member) in record.MemberList)
+            {
+                if (member.CharaID == record.LeaderDF && index < partyCharaDataList_Player.Count)
+                    return partyCharaDataList_Player[index];
+            }
+        }
+
+        return partyCharaDataList_Player[iLeaderID];
+    }
+
+    public void ModifyPartyInfo(ResponseDataCommon common)
+    {
+        if (common.PTY is not { } incoming)
+            return;
+
+        sParty ??= incoming;
+        sParty.FRM = incoming.FRM ?? sParty.FRM;
+        sParty.ITM = incoming.ITM ?? sParty.ITM;
+        if (incoming.MMB != null)
+        {
+            MergeMembers(incoming);
+            partyCharaDataList_Player.Clear();
+            if (!TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial))
+            {
+                BuildTutorialParty(incoming);
+                return;
+            }
+
+            partyCharaDataList_Player.AddRange(sParty.GetBattleMember().Select(member => MakePartyChara(member, Inventory)));
+            foreach (var member in incoming.MMB.Where(member => member.EXP_LV is { Count: > 0 }))
+                sCharaEXPTable[member.DF] = member.EXP_LV;
+        }
+
+        sParty.SortMember();
+    }
+
+    void MergeMembers(PartyInfo incoming)
+    {
+        sParty.BA_USG_CNT = incoming.BA_USG_CNT;
+        var stored = sParty.MMB ??= [];
+        if (stored == incoming.MMB)
+            return;
+
+        var hadMembers = stored.Count > 0;
+        foreach (var member in incoming.MMB)
+        {
+            if (hadMembers && sParty.GetMember(member.DF) == null && !sMemberDFList.Contains(member.DF))
+            {
+                Log.Info($"メンバー加入！{member.DF}");
+                sMemberDFList.Add(member.DF);
+            }
+
+            stored.ReplaceOrAdd(member, other => other.DF == member.DF);
+        }
+    }
+
+    // The first battles are fought with a shipped party, in which only the player's own character is real.
+    void BuildTutorialParty(PartyInfo incoming)
+    {
+        var party = GameUtil.GetDummyResponse2<PartyInfo>("TutorialServerData/PartyInfo");
+        var items = GameUtil.GetDummyResponse2<InventoryList>("TutorialServerData/PartyInv");
+        foreach (var member in party.GetBattleMember())
+        {
+            var real = member.DF == PlayerCharaID ? incoming.GetMember(PlayerCharaID) : null;
+            partyCharaDataList_Player.Add(real != null ? MakePartyChara(real, Inventory) : MakePartyChara(member, items));
+        }
+    }
+
+    static PartyCharaData MakePartyChara(PartyMember member, InventoryList items)
+    {
+        var build = GameUtil.ConvertFromCharaDetail(member, items.All);
+        build.lv = member.LV;
+        return new PartyCharaData(member) { makeCharaData = build, battleCharaData = new BattleCharaData() };
+    }
+}

@@ -1,0 +1,85 @@
+namespace Greenvine.Game;
+
+public sealed partial class TutorialManager
+{
+    readonly bool[] m_bFlagAry = new bool[(int)eTutorial.EnumMax];
+
+    /// <summary>False while finished tutorials are being reported to the server.</summary>
+    bool m_bAPIEnd = true;
+
+    public bool IsReportEnd => m_bAPIEnd;
+
+    public static bool IsOutOfTutorialRange(eTutorial kind) => kind is < 0 or >= eTutorial.EnumMax;
+
+    /// <summary>Whether the tutorial is done; a kind that names no tutorial counts as done.</summary>
+    public bool GetFlag(eTutorial kind) => IsOutOfTutorialRange(kind) || m_bFlagAry[(int)kind];
+
+    public void SetFlag(eTutorial kind, bool value)
+    {
+        if (!IsOutOfTutorialRange(kind))
+            m_bFlagAry[(int)kind] = value;
+    }
+
+    public void SetFlag_DF(int id, bool value) => SetFlag(Tutorial.Define.GetTutorialKind(id), value);
+
+    public void SetAllFlag(bool value) => Array.Fill(m_bFlagAry, value);
+
+    /// <summary>Takes the server's view at sign-in, so that only reported tutorials stay done.</summary>
+    public void RestoreFlags(TutorialStatusList? statuses)
+    {
+        SetAllFlag(false);
+        foreach (var status in statuses?.LIST ?? [])
+            SetFlag_DF(status.DF, status.FIN == 1);
+
+        if (!Preferences.Has(GameDefine.sKEY_IGNORE_TUTORIAL))
+            return;
+
+        for (var kind = eTutorial.Main01_Academy001; kind <= eTutorial.Main13_ManualItem; kind++)
+            SetFlag(kind, true);
+
+        SetFlag(eTutorial.First_Unlock_CharaEdit, true);
+    }
+
+    /// <summary>Marks a tutorial that has run as done, with those that skipping it covers, and reports the ones the server keeps.</summary>
+    public void ReportFinished(eTutorial finished, bool skipped)
+    {
+        List<eTutorial> candidates = [finished, .. skipped ? Tutorial.Define.GetSkipList(finished) : []];
+        var sendList = new List<eTutorial>();
+        foreach (var kind in candidates)
+        {
+            if (!Tutorial.Define.GetSendFlag(kind))
+            {
+                SetFlag(kind, true);
+            }
+            else if (!GetFlag(kind))
+            {
+                Log.Info($"AddSend {kind}");
+                sendList.Add(kind);
+            }
+        }
+
+        Run(Report(sendList));
+    }
+
+    Steps Report(List<eTutorial> sendList)
+    {
+        m_bAPIEnd = false;
+        foreach (var kind in sendList.Where(kind => !GetFlag(kind)))
+        {
+            int? error = null;
+            NetworkManager.TutorialFinish(Tutorial.Define.GetDF(kind), response => error = response.ERR);
+
+            // A failure never calls back; it only empties the queue.
+            while (error == null && NetworkManager.IsExec())
+                yield return Wait.Frame;
+
+            if (error != null)
+                SetFlag(kind, true);
+
+            if (error != 0)
+                break;
+        }
+
+        m_bAPIEnd = true;
+    }
+}
