@@ -1,0 +1,82 @@
+namespace Greenvine.Game;
+
+public partial class AssetBundleManager
+{
+    public const string sOLD_ASSET_FILE = "old_version" + sExtension;
+
+    /// <summary>The preference that keeps required content up to date at launch, once all of it has been downloaded.</summary>
+    public const string AllDownloadKey = "ASSET_ALL_DOWNLOAD";
+
+    [Transient] public readonly OrderedDictionary<string, VersionData> m_vVersionList = [];
+    [Transient] public readonly List<VersionList> m_sVersionHeader = [];
+    [Transient] public VersionHeaderList? m_sVersionInfo;
+
+    public static void ClearVersionInfo()
+    {
+        Instance.m_sVersionHeader.Clear();
+        Instance.m_vVersionList.Clear();
+    }
+
+    public static void RegistVersionInfo(VersionList list)
+    {
+        Instance.m_sVersionHeader.Add(list);
+        foreach (var version in list.Counted())
+            RegistVersionInfo(version.path, version);
+    }
+
+    public static void RegistVersionInfo(string path, VersionData version)
+    {
+        if (Util.IsSafeAssetPath(path))
+            Instance.m_vVersionList[path.Replace('\\', '/')] = version;
+        else
+            Log.Error($"Refused the content path \"{path}\", which leaves the cache folder.");
+    }
+
+    public static VersionData? GetVersionInfo(string path) => Instance.m_vVersionList.GetValueOrDefault(GetTag(path));
+
+    public static bool ExistVersionInfo(string path) => GetVersionInfo(path) != null;
+
+    public static bool IsExistAsset(string path) => ExistVersionInfo(path);
+
+    public static List<VersionData> GetAllList() => [.. Instance.m_sVersionHeader.SelectMany(versions => versions.list)];
+
+    public static List<VersionData> GetList(EAssetDownloadTiming timing) => GetAllList().FindAll(entry => entry.timing == timing);
+
+    public static List<VersionData> GetRequireList() => GetAllList().FindAll(entry => entry.required > 0);
+
+    /// <summary>The launch content that is new or changed since the last complete start, then that which has gone missing.</summary>
+    public static List<VersionData> GetLaunchUpdateFiles(List<VersionData> old)
+    {
+        var withRequired = Preferences.Has(AllDownloadKey);
+        var held = old.Select(entry => (entry.path, entry.hash)).ToHashSet();
+        var downloadable = Instance.m_vVersionList.Values.Where(entry => entry.raw).ToList();
+
+        var changed = downloadable
+            .Where(entry => IsLaunchContent(entry) || (withRequired && entry.required != 0))
+            .Where(entry => !held.Contains((entry.path, entry.hash)));
+        var missing = downloadable.Where(entry => IsLaunchContent(entry) && !IsCached(entry.path + sExtension));
+        return [.. changed.Union(missing)];
+    }
+
+    /// <summary>Records the versions that the device holds, for the next start to compare with.</summary>
+    public static void SaveVersionInfo() =>
+        FileManager.SaveLocalEncrypt(Util.GetAssetFullPath(sOLD_ASSET_FILE), Json.Write(new VersionList { list = GetAllList() }));
+
+    /// <summary>The entries that the device had at its last complete start; an unreadable file counts as absent.</summary>
+    public static List<VersionData> LoadVersionInfoLocal()
+    {
+        if (VersionList.Parse(ReadCached(sOLD_ASSET_FILE)) is { } complete)
+            return complete.list;
+
+        if (VersionHeaderList.Parse(ReadCached(VersionHeaderList.FileName)) is not { } headers)
+            return [];
+
+        return [.. headers.list.Take(headers.count).SelectMany(header => VersionList.Parse(ReadCached(header.path))?.Counted() ?? [])];
+    }
+
+    internal static string? ReadCached(string name) => IsCached(name) ? FileManager.LoadFromLocal(Util.GetAssetFullPath(name)) : null;
+
+    static bool IsCached(string name) => FileManager.IsExist(Util.GetAssetFullPath(name));
+
+    static bool IsLaunchContent(VersionData entry) => entry.timing == EAssetDownloadTiming.eLAUNCH;
+}

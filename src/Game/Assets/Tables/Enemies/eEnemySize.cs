@@ -1,0 +1,9 @@
+namespace Greenvine.Game;
+
+/// <summary>The size class of an enemy.</summary>
+public enum eEnemySize
+{
+    Small,
+    Medium,
+    Large,
+}

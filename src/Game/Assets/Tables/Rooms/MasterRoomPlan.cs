@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+/// <summary>The table of room plans.</summary>
+public class MasterRoomPlan : RoomChoiceTable<RoomPlan>;

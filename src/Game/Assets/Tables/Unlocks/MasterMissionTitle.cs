@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+/// <summary>The table of the missions that award titles.</summary>
+public class MasterMissionTitle : MasterListBase<MasterMissionTitleRecord>;
