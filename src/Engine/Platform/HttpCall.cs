@@ -5,6 +5,9 @@ namespace Greenvine.Engine;
 /// <summary>One HTTP exchange. It never ends inside the call that sends it, and any status counts as an answer.</summary>
 public sealed class HttpCall : Operation
 {
+    /// <summary>The <see cref="ErrorCode"/> of a connection that was made and then broke.</summary>
+    public const int ConnectionLost = -1005;
+
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     readonly HttpContent? content;
@@ -31,6 +34,7 @@ public sealed class HttpCall : Operation
 
     /// <summary>Why no whole answer came, or null.</summary>
     public string? Error { get; private set; }
+    public int ErrorCode { get; private set; }
     public bool IsNetworkError => Error != null;
     public bool IsSuccess => !IsNetworkError && Status is >= 200 and < 300;
     public long ReceivedBytes => Interlocked.Read(ref receivedBytes);
@@ -90,6 +94,8 @@ public sealed class HttpCall : Operation
             or UriFormatException or NotSupportedException or UnauthorizedAccessException)
         {
             (Error, Status) = (exception.Message, 0);
+            ErrorCode = exception is HttpIOException or HttpRequestException { HttpRequestError: HttpRequestError.ResponseEnded }
+                ? ConnectionLost : -1;
         }
     }
 

@@ -71,6 +71,8 @@ public sealed partial class NetworkManager : Component
         Regist(api);
     }
 
+    static bool IsExtraQuestMode => ExtraQuestManager.Instance != null && ExtraQuestManager.Instance.IsExtraQuestMode();
+
     static bool IsTutorialDone(eTutorial kind) => TutorialManager.Instance.GetFlag(kind);
 
     Steps Exec()

@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
         api.UseSkillList = useSkillList;
         api.Score = score;
         api.BlazeArtsCount = countBlazeArts;
-        api.ExtraFlag = ExtraQuestManager.IsExtraQuestMode() ? 1 : 0;
+        api.ExtraFlag = IsExtraQuestMode ? 1 : 0;
         Send(api, callback, autoDispPop: false, autoDispAcheive: false);
     }
 

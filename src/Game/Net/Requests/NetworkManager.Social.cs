@@ -44,7 +44,7 @@ public sealed partial class NetworkManager
 
     public static void SendChat(string message, Response? callback)
     {
-        var inLobby = ExtraQuestManager.IsExtraQuestMode() && !System_MenuManager.IsField();
+        var inLobby = IsExtraQuestMode && !System_MenuManager.IsField();
         var api = inLobby ? new APIComChatLobby() : new APIComChatMessage();
         api.MSG = message;
         Send(api, callback);

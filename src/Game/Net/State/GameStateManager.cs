@@ -56,7 +56,7 @@ public sealed partial class GameStateManager : Component
     public bool IsOpendHardMode { get; set; }
     public bool IsHardMode { get; set; }
 
-    public int Call => GetWealth(EWealthKind.eCALL);
+    public new int Call => GetWealth(EWealthKind.eCALL);
     public int Mana => GetWealth(EWealthKind.eETHER);
     public int Spoon => GetWealth(EWealthKind.eSPOON);
     public int ReviveTicket => GetWealth(EWealthKind.eREVIVETICKET);

@@ -1,0 +1,15 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class Game_Spawner_Manager : Component
+{
+    public static Game_Spawner_Manager? GetInst() => null;
+
+    public static void LoadSpawnerList(string path) { }
+
+    public static bool IsLoadSpawnerList(string path) => true;
+
+    public static List<SpawnerData> MakeSpawnerList(string path) => [];
+
+    public Routine? UpdateSpawener(bool keepObjects) => null;
+}

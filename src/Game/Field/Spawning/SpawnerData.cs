@@ -1,0 +1,10 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class SpawnerData
+{
+    public int pos;
+    public eSpawnerKind makeKind;
+
+    public static string GetSpawnTextAssetPath(int area, int stage, bool dungeon) => $"Game/Field/MapArea/Data/SpawnList_{area:00}_{stage:000}";
+}

@@ -1,0 +1,33 @@
+namespace Greenvine.Game;
+
+/// <summary>Knows which tutorials are done, and runs them.</summary>
+public sealed partial class TutorialManager : SingletonBase<TutorialManager>
+{
+    [Unbuilt]
+    public bool ExecTutorial(eTutorial eKind, Action<eTutorial, bool, bool>? clsCallBack = null, bool bForce = false)
+    {
+        clsCallBack?.Invoke(eKind, false, false);
+        return false;
+    }
+
+    [Unbuilt] public bool IsExec() => false;
+
+    public bool IsEnd() => !IsExec();
+
+    [Unbuilt] public void ForceEnd() { }
+
+    [Unbuilt] public void UnusedAssets() { }
+
+    [Unbuilt] public bool IsCameraMask() => false;
+
+    [Unbuilt] public void SetCameraMask() { }
+
+    [Unbuilt] public void UndoCameraMask() { }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Owner.Parent == null)
+            Scenes.Keep(Owner);
+    }
+}
