@@ -11,9 +11,22 @@ public static class ClientSetup
             $"The profile name \"{options.Profile}\" may hold only letters, digits, '-' and '_'.");
         Require(Directory.Exists(options.ContentFolder), $"There is no built content in {options.ContentFolder}; ./play builds it.");
         Require(Fonts.HasChinese, "No font with Chinese characters is installed; install Noto Sans CJK (fonts-noto-cjk).");
+        UseServer(options.Server);
         OpenProfile(options);
         Require(Scenes.CanLoad(options.Scene), $"There is no scene named \"{options.Scene}\".");
         Scenes.Load(options.Scene);
+    }
+
+    static void UseServer(Uri origin)
+    {
+        try
+        {
+            Addresses.UseOrigin(origin);
+        }
+        catch (ArgumentException refusal)
+        {
+            throw new PlatformException(refusal.Message);
+        }
     }
 
     static void OpenProfile(ClientOptions options)
