@@ -4,15 +4,13 @@ namespace Greenvine.Game;
 public abstract class VersionFileDownloader : AssetDownloaderBase
 {
     // What a phone reports for a connection that dropped; it is retried without troubling the player.
-    const int ConnectionLostCode = -1005;
-
     bool m_bSaveComplete;
 
     protected bool m_bSaveResult;
 
     protected static string TimeStamp => Clock.Now.ToString("yyyyMMddHHmmssfff");
 
-    protected static bool LostConnection(HttpCall call) => call.IsNetworkError && call.Status == ConnectionLostCode;
+    protected static bool LostConnection(HttpCall call) => call.ErrorCode == HttpCall.ConnectionLost;
 
     protected Steps SaveToCache(string name, string json)
     {
