@@ -3,7 +3,6 @@ namespace Greenvine.Game;
 /// <summary>What the downloaders of the header list and of the version lists share.</summary>
 public abstract class VersionFileDownloader : AssetDownloaderBase
 {
-    // What a phone reports for a connection that dropped; it is retried without troubling the player.
     bool m_bSaveComplete;
 
     protected bool m_bSaveResult;
