@@ -43,8 +43,8 @@ public static partial class GameUtil
     /// <summary>Launches an object's rigid body at an angle in degrees, so that it lands on the target.</summary>
     public static void Shoot(SceneObject projectile, Vector3 target, float angle, Vector3? gravity = null)
     {
-        var body = projectile.GetBelow<RigidBody>()!;
-        body.AddImpulse(LaunchVelocity(target - projectile.Position, angle, (gravity ?? Physics.Gravity).Y) * body.Mass);
+        var body = projectile.GetBelow<Body>()!;
+        body.AddImpulse(LaunchVelocity(target - projectile.Position, angle, (gravity ?? Body.Gravity).Y) * body.Mass);
     }
 
     /// <summary>Zero when the offset is out of reach at that angle.</summary>

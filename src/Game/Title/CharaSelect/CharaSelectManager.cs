@@ -40,8 +40,8 @@ public partial class CharaSelectManager : Component
         m_sAppearanceInfo = info.MAKE;
         m_sAppearanceInfo.GEN = m_iGender = Female;
         m_sAppearanceInfo.EYE = DefaultEyeColor;
-        m_sName.Text = m_sAppearanceInfo.NAME ?? "";
-        OnChangeName(m_sName.Text);
+        m_sName.Value = m_sAppearanceInfo.NAME ?? "";
+        OnChangeName(m_sName.Value);
         foreach (var gender in m_asGenderInfo)
             GameUtil.SetToggle(gender.sDecideButton.Get<Toggle>()!, gender == Chosen, notify: false);
         SetModel();
@@ -86,8 +86,8 @@ public partial class CharaSelectManager : Component
 
     void UserNameLimit(bool force)
     {
-        if (m_sName != null && (force || !m_sName.HasFocus) && m_sName.Text.Length > NameLimit)
-            m_sName.Text = m_sName.Text[..NameLimit];
+        if (m_sName != null && (force || !m_sName.IsFocused) && m_sName.Value.Length > NameLimit)
+            m_sName.Value = m_sName.Value[..NameLimit];
     }
 
     void SetModel()
@@ -102,7 +102,7 @@ public partial class CharaSelectManager : Component
             return;
 
         UserNameLimit(force: true);
-        m_sAppearanceInfo.NAME = m_sName.Text;
+        m_sAppearanceInfo.NAME = m_sName.Value;
         NetworkManager.SalonChoose(GameUtil.PlayerCharaID, m_sAppearanceInfo, OnChosen);
     }
 

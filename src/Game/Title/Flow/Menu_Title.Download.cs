@@ -9,7 +9,7 @@ public partial class Menu_Title
     List<VersionData> m_vDownloadList = [];
     AssetDownloader? m_sAssetDownloader;
 
-    static List<VersionData> FirstRunFiles => AssetBundleManager.GetList(EDownloadTiming.eFIRST);
+    static List<VersionData> FirstRunFiles => AssetBundleManager.GetList(EAssetDownloadTiming.eFIRST);
 
     eMainStep StartVersionCheck()
     {
@@ -54,7 +54,7 @@ public partial class Menu_Title
     eMainStep StartDownloader()
     {
         m_sAssetDownloader = Add<AssetDownloader>();
-        m_sAssetDownloader.Request(m_vDownloadList, ParallelDownloads);
+        m_sAssetDownloader.Execute(m_vDownloadList, ParallelDownloads);
         return eMainStep.AssetUpdate_Wait;
     }
 
@@ -75,8 +75,7 @@ public partial class Menu_Title
 
     eMainStep StartLoad()
     {
-        var listed = AssetBundleManager.Instance.m_sVersionHeader.Values.SelectMany(versions => versions.list);
-        m_vDownloadList = [.. listed.Where(file => file.path.StartsWith("Master", StringComparison.Ordinal))];
+        m_vDownloadList = AssetBundleManager.GetAllList().FindAll(file => file.path.StartsWith("Master", StringComparison.Ordinal));
         if (!Preferences.Has(GameDefine.sKEY_USERID))
             m_vDownloadList.AddRange(FirstRunFiles);
 

@@ -86,7 +86,7 @@ public partial class Menu_Title
         m_goMenuButton.SetActive(true);
         m_goTakeoverCode.SetActive(true);
         m_goTitle.SetActive(true);
-        m_sButtonGrid.Arrange();
+        m_sButtonGrid.Reposition();
         m_fWaitTime = 0;
         m_bMakeChara = m_bIsError = false;
         SetCover(false);

@@ -81,7 +81,7 @@ public partial class WebViewWindow : Component
         if (m_sWebViewObject == null || camera == null)
             return;
 
-        var corners = Array.ConvertAll(m_txDispArea.WorldCorners, camera.WorldToScreen);
+        var corners = m_txDispArea.WorldCorners().Select(camera.WorldToScreen).ToList();
         foreach (var corner in corners)
             Log.Info($"{corner.X}, {corner.Y}");
 

@@ -29,17 +29,17 @@ public partial class TakeoverCodeExecWindow : UIWindowBase
         Bringin();
     }
 
-    public void OnChangeInput() => m_sExecButton.IsEnabled = m_sMyID.Text != "" && m_sTakeoverCode.Text != "";
+    public void OnChangeInput() => m_sExecButton.IsEnabled = m_sMyID.Value != "" && m_sTakeoverCode.Value != "";
 
     public void OnExec() => m_sWarningWindow.Bringin();
 
     public void OnDecide()
     {
         m_sWarningWindow.OnClose();
-        if (!long.TryParse(m_sMyID.Text, out var userId))
+        if (!long.TryParse(m_sMyID.Value, out var userId))
             return;
 
-        var code = m_sTakeoverCode.Text;
+        var code = m_sTakeoverCode.Value;
         NetworkManager.AuthTicket(response =>
         {
             if (response.ERR == 0)
@@ -59,7 +59,7 @@ public partial class TakeoverCodeExecWindow : UIWindowBase
         Owner.Destroy();
     }
 
-    static void InitInputField(TextField input) => input.Text = "";
+    static void InitInputField(TextField input) => input.Value = "";
 
     static void TakeOver(long userId, string code) =>
         NetworkManager.ExecTakeover(userId, code, Preferences.GetString(GameDefine.sKEY_USERID), response =>
