@@ -28,6 +28,8 @@ public sealed class MasterTableSlot
 
     public bool IsField => _source.IsField;
 
+    public object? Get() => _field.GetValue(null);
+
     /// <summary>Makes the table ready for lookups and puts it into its field; anything but a table of the right type empties the field.</summary>
     public void Set(object? loaded)
     {

@@ -1,0 +1,11 @@
+namespace Greenvine.ContentBuilder;
+
+/// <summary>How a built file reaches the client.</summary>
+enum Delivery
+{
+    Download,
+    Shipped,
+    BuiltIn,
+    StreamingFile,
+    ServerFile,
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace Greenvine.ContentBuilder;
+
+/// <summary>Runs the jobs that are out of date, side by side.</summary>
+sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters rasters, Problems problems)
+{
+    readonly Dictionary<string, JobResult> earlier = options.Rebuild ? [] : output.ReadState();
+    int jobsRun;
+
+    public int JobsRun => jobsRun;
+
+    public List<JobResult> Run(IEnumerable<Job> jobs) => InParallel([.. jobs], job => FindCurrent(job) ?? Make(job));
+
+    static List<TResult> InParallel<T, TResult>(List<T> items, Func<T, TResult> work)
+    {
+        var results = new TResult[items.Count];
+        Parallel.For(0, items.Count, index => results[index] = work(items[index]));
+        return [.. results];
+    }
+
+    JobResult? FindCurrent(Job job) =>
+        earlier.TryGetValue(job.Name, out var result)
+        && result.Fingerprint == job.Fingerprint
+        && result.Products.TrueForAll(output.StillHolds)
+        && result.Sprites.TrueForAll(sprite => rasters.Holds(sprite.Raster))
+        && result.Inputs.All(input => IsUnchanged(Path.Combine(options.SourceFolder, input.Key), input.Value))
+            ? result
+            : null;
+
+    static bool IsUnchanged(string file, string digest) => File.Exists(file) && Digest.Of(File.ReadAllBytes(file)) == digest;
+
+    JobResult Make(Job job)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var declared = new Outputs(options.SourceFolder, rasters);
+        var isDeclared = problems.Try(job.Origin, () => Templates.Author(() => Declare(job, declared)));
+        var products = InParallel(declared.Files, file =>
+            Attempt(job, file.Target.Path, () => output.Write(file.Target, Templates.Author(file.Make))));
+        var sprites = InParallel(declared.Sprites, sprite =>
+            Attempt(job, sprite.Name, () => rasters.DrawSprite(sprite.Atlas, sprite.Name, sprite.Svg)));
+
+        Interlocked.Increment(ref jobsRun);
+        options.Built?.Invoke(job.Name, Stopwatch.GetElapsedTime(started));
+        var fingerprint = isDeclared && !products.Contains(null) && !sprites.Contains(null) ? job.Fingerprint : null;
+        return new JobResult(
+            job.Name, fingerprint, [.. products.OfType<Product>()], [.. sprites.OfType<DrawnSprite>()], declared.Needs, declared.Inputs);
+    }
+
+    static Outputs Declare(Job job, Outputs outputs)
+    {
+        job.Declare(outputs);
+        return outputs;
+    }
+
+    T? Attempt<T>(Job job, string subject, Func<T> make)
+        where T : class
+    {
+        T? made = null;
+        problems.Try(job.Origin, () => made = make(), subject);
+        return made;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Greenvine.ContentBuilder;
+
+/// <summary>The bundle of one finished table.</summary>
+sealed record EncodedTable(MasterTableSlot Slot, byte[] Bytes)
+{
+    public string Hash { get; } = Digest.Of(Bytes);
+
+    public static List<EncodedTable> OfAll() =>
+        [.. MasterTableSlot.All.AsParallel().AsOrdered().Select(slot => new EncodedTable(slot, Outputs.Encode(Path.GetFileName(slot.Path), slot.Get()!)))];
+
+    public Job ToJob() => new(Slot.Path, new Place(Slot.Path), Hash + Slot.BuiltInPath, outputs =>
+    {
+        outputs.Files.Add((new Target(Delivery.Download, Slot.Path, Timing.Launch), () => Bytes));
+        if (Slot.BuiltInPath != null)
+            outputs.Files.Add((new Target(Delivery.BuiltIn, Slot.BuiltInPath), () => Bytes));
+    });
+}

@@ -1,0 +1,173 @@
+namespace Greenvine.ContentBuilder;
+
+/// <summary>Checks that the keys of the tables are unique and that the tables refer only to rows that exist.</summary>
+public static class TableChecks
+{
+    [Check]
+    static void Keys(Checker check)
+    {
+        IEnumerable<MasterRecordBase>[] keyed =
+        [
+            MasterData.Wealth.List, MasterData.Skill.List, MasterData.Quest.List, MasterData.Item.List, MasterData.Chara.List,
+            MasterData.CharaGroup.List, MasterData.BlazeArts.List, MasterData.ActiveSkillDir.List, MasterData.Enemy.List,
+            MasterData.AbnormalState.List, MasterData.AbnormalEffect.List, MasterData.Skill.CategoryList,
+        ];
+        foreach (var table in keyed)
+            check.Unique(table, record => record.GetMapKey());
+
+        check.Unique(MasterData.AreaInfo.List, area => area.iAreaId);
+        check.Unique(MasterData.FieldName.List, name => name.iAreaNameId);
+        check.Unique(MasterData.TownInfo.List, town => town.iTownId);
+        check.Unique(MasterData.DungeonInfo.List, dungeon => dungeon.iDungeonId);
+        check.Unique(MasterData.Degree.List, title => (title.DF, title.STP));
+        check.Unique(MasterData.SkillDir.List, direction => direction.id);
+        check.Unique(MasterData.Chat.List, phrase => phrase.iId);
+        check.Unique(MasterData.Zone.List, zone => zone.id);
+        check.Unique(MasterData.ZoneEffect.List, effect => effect.id);
+    }
+
+    [Check]
+    static void Curves(Checker check)
+    {
+        foreach (var curve in check.All<Formula>())
+            check.That(curve.R > 0, curve, "A curve needs a reference level R above 0.");
+
+        foreach (var item in MasterData.Item.List.Where(item => item.EQU != null))
+            check.That(item.EQU!.EB is { } curve && curve.M > curve.B, item, "Equipment needs a rising experience curve EB.");
+    }
+
+    [Check]
+    static void Items(Checker check)
+    {
+        foreach (var item in MasterData.Item.List)
+        {
+            check.Refers(item, "item", MasterData.Item.Find, item.RSP.Select(slot => slot.DF));
+            check.Refers(item, "item", MasterData.Item.Find, item.RST.ITEM.Select(part => part.DF));
+            check.Refers(item, "item", MasterData.Item.Find, item.CEIL_RWD_ITEM.Select(reward => reward.DF));
+            check.Refers(item, "skill", MasterData.Skill.Find, item.SPC.SelectMany(set => set.SKILL).Select(skill => skill.DF));
+            check.Refers(item, "character", MasterData.Chara.Find, item.LRCP_CHARA.Select(chara => chara.DF));
+            check.Refers(item, "character group", MasterData.CharaGroup.Find, item.GROUP_DF);
+        }
+
+        foreach (var item in MasterData.FieldItem.List)
+            check.Refers(item, "item", MasterData.Item.Find, item.iItemId);
+        foreach (var direction in MasterData.SkillDir.List)
+            check.Refers(direction, "item", MasterData.Item.Find, direction.id);
+    }
+
+    [Check]
+    static void Characters(Checker check)
+    {
+        foreach (var chara in MasterData.Chara.List)
+        {
+            check.Refers(chara, "skill", MasterData.Skill.Find, chara.SKILL.Select(skill => skill.DF));
+            check.Refers(chara, "item", MasterData.Item.Find, chara.FDM.SelectMany(stage => stage.FD).Select(dish => dish.DF));
+            check.Refers(chara, "quest", MasterData.Quest.Find, chara.QST.Select(quest => quest.QUEST_DF));
+            check.Refers(chara, "blaze art", MasterData.BlazeArts.Find, chara.BA.Select(art => art.DF));
+            check.Refers(chara, "wealth kind", MasterData.Wealth.Find, chara.EXC);
+            check.Refers(chara, "character group", MasterData.CharaGroup.Find, chara.GROUP_DF);
+        }
+
+        foreach (var wealth in MasterData.Wealth.List)
+            check.Refers(wealth, "character", MasterData.Chara.Find, wealth.CHARA);
+        foreach (var talk in MasterData.NPCTalk.List)
+            check.Refers(talk, "character", MasterData.Chara.Find, talk.iCharaID);
+    }
+
+    [Check]
+    static void Skills(Checker check)
+    {
+        foreach (var skill in MasterData.Skill.List.SelectMany(skill => skill.combSkillList.Prepend(skill)))
+        {
+            var states = skill.state.Concat(skill.stateOwn).Select(state => state.id).Where(id => id != (int)EAbnormalState.eALL);
+            check.Refers(skill, "state", MasterData.AbnormalState.Find, states);
+            check.Refers(skill, "skill", MasterData.Skill.Find, skill.overrideID);
+        }
+
+        foreach (var art in MasterData.BlazeArts.List)
+            check.Refers(art, "skill", MasterData.Skill.Find, art.LV.Select(level => level.SKILL_DF));
+        foreach (var direction in MasterData.ActiveSkillDir.List)
+            check.Refers(direction, "skill", MasterData.Skill.Find, direction.id);
+    }
+
+    [Check]
+    static void States(Checker check)
+    {
+        foreach (var state in MasterData.AbnormalState.List)
+        {
+            check.Refers(state, "state effect", MasterData.AbnormalEffect.Find, state.effectlist);
+            check.Refers(state, "state", MasterData.AbnormalState.Find, [.. state.strongStatelist, .. state.weakStatelist, .. state.stateList]);
+        }
+
+        foreach (var zone in MasterData.Zone.List)
+        {
+            check.Refers(zone, "zone effect", MasterData.ZoneEffect.Find, zone.effectlist);
+            check.Refers(zone, "zone", MasterData.Zone.Find, [.. zone.strongZonelist, .. zone.weakZonelist]);
+        }
+    }
+
+    [Check]
+    static void Enemies(Checker check)
+    {
+        var table = MasterData.Enemy;
+        foreach (var enemy in table.List)
+        {
+            check.Refers(enemy, "skill", MasterData.Skill.Find, enemy.sParam.SKILL.Select(skill => skill.DF));
+            check.That(table.KindList.Exists(kind => kind.iKind == (int)enemy.eKind), enemy, $"KindList does not name {enemy.eKind}.");
+        }
+
+        foreach (var model in table.ModelList)
+            check.That(table.KindList.Exists(kind => kind.strName == model.sName), model, $"KindList has no name \"{model.sName}\".");
+        foreach (var battle in MasterData.AdventBattle.RankingList.SelectMany(advent => advent.EnemyList))
+            check.Refers(battle, "enemy", table.Find, battle.DF);
+    }
+
+    [Check]
+    static void Quests(Checker check)
+    {
+        foreach (var quest in MasterData.Quest.List)
+        {
+            check.Refers(quest, "item", MasterData.Item.Find, quest.RWD_ITEM.Select(reward => reward.DF));
+            check.Refers(quest, "item", MasterData.Item.Find, (quest.DLV ?? []).Select(target => target.DF));
+            check.Refers(quest, "enemy", MasterData.Enemy.Find, (quest.ENM ?? []).Select(target => target.DF));
+            check.Refers(quest, "wealth kind", MasterData.Wealth.Find, [.. quest.RWD_WTH.Select(reward => reward.DF), quest.COST?.WTH?.DF ?? 0]);
+            check.Refers(quest, "character", MasterData.Chara.Find, [quest.CHARA, quest.PARTY_IN, .. quest.NPC_FD.Select(npc => npc.CHA_ID)]);
+            check.Refers(quest, "area", MasterData.AreaInfo.Find, quest.AREA);
+            foreach (var title in quest.UNLOCK)
+                check.That(MasterData.Degree.Find(title.DF, title.STP) != null, title, $"There is no step {title.STP} of title {title.DF}.");
+        }
+
+        foreach (var extra in MasterData.ExtraQuest.List)
+        {
+            check.Refers(extra, "quest", MasterData.Quest.Find, extra.iQuestDf);
+            check.Refers(extra, "dungeon", MasterData.DungeonInfo.Find, extra.iDungeonID);
+        }
+
+        foreach (var opener in MasterData.OpenHardModeInfo.List)
+            check.That(MasterData.Degree.GetMaxStep(opener.iDF) > 0, opener, $"There is no title {opener.iDF}.");
+    }
+
+    [Check]
+    static void Places(Checker check)
+    {
+        foreach (var area in MasterData.AreaInfo.List)
+            check.Refers(area, "place name", MasterData.FieldName.Find, area.iAreaNameId);
+        foreach (var town in MasterData.TownInfo.List)
+            check.Refers(town, "place name", MasterData.FieldName.Find, town.iAreaNameId);
+        foreach (var dungeon in MasterData.DungeonInfo.List)
+            check.Refers(dungeon, "place name", MasterData.FieldName.Find, dungeon.iAreaNameId);
+        foreach (var facility in MasterData.MapFacility.List)
+            check.Refers(facility, "place name", MasterData.FieldName.Find, facility.iNameId);
+        foreach (var stage in MasterData.MapInfo.List)
+            check.Refers(stage, "dungeon", MasterData.DungeonInfo.Find, stage.iDungeonID);
+        foreach (var gate in MasterData.GateInfo.List.Where(gate => gate.iArea != GateInfo.AcademyArea))
+            check.Refers(gate, "area", MasterData.AreaInfo.Find, gate.iArea);
+
+        foreach (var detail in MasterData.AreaDetail.List)
+        {
+            check.Refers(detail, "area", MasterData.AreaInfo.Find, detail.iAreaID);
+            check.Refers(detail, "item", MasterData.Item.Find, detail.iItemIDList);
+            check.Refers(detail, "enemy", MasterData.Enemy.Find, detail.iEnemyIDList);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Reflection;
+using YamlDotNet.RepresentationModel;
+
+namespace Greenvine.ContentBuilder;
+
+/// <summary>Merges each table from the YAML files in the folder of its name, and puts it into <see cref="MasterData"/>.</summary>
+sealed class TableReader(string root, Problems problems)
+{
+    const string RowsKey = "rows";
+    const string DefaultsKey = "defaults";
+    const string ExtendKey = "extend";
+
+    readonly List<Action> extensions = [];
+
+    /// <summary>Where each record, nested ones included, was written.</summary>
+    public Dictionary<object, Place> Places { get; } = new(ReferenceEqualityComparer.Instance);
+
+    public void Read(IEnumerable<MethodInfo> recipes)
+    {
+        var tables = MasterTableSlot.All.ToDictionary(slot => slot.Name, slot => Activator.CreateInstance(slot.TableType)!);
+        var files = Directory.Exists(root) ? Directory.GetFiles(root, "*.yaml", SearchOption.AllDirectories) : [];
+        foreach (var file in files.Order(StringComparer.Ordinal))
+            problems.Try(new Place(file), () => ReadFile(file, tables));
+
+        Install(tables);
+        foreach (var recipe in recipes)
+            problems.Try(ContentCode.PlaceOf(recipe), () => ContentCode.Call(recipe));
+
+        extensions.ForEach(extend => extend());
+        Install(tables);
+    }
+
+    static void Install(Dictionary<string, object> tables)
+    {
+        foreach (var slot in MasterTableSlot.All)
+            slot.Set(tables[slot.Name]);
+    }
+
+    // The rows of a table are its first list.
+    static IList RowsOf(object table) =>
+        (IList)Array.Find(YamlBinder.FieldsOf(table.GetType()), field => YamlBinder.ElementOf(field.FieldType) != null)!.GetValue(table)!;
+
+    void ReadFile(string file, Dictionary<string, object> tables)
+    {
+        var name = Path.GetRelativePath(root, file).Split(Path.DirectorySeparatorChar)[0];
+        if (!tables.TryGetValue(name, out var table))
+            throw new ContentException($"\"{name}\" is no table; the folders are {string.Join(", ", tables.Keys)}.");
+
+        var binder = new YamlBinder(file, Places);
+        var document = Yaml.Parse(file, File.ReadAllText(file));
+        if (document is YamlMappingNode sections)
+            ReadSections(table, sections, binder, new Place(file));
+        else if (document != null)
+            AddRows(table, document, defaults: null, binder, new Place(file));
+    }
+
+    void ReadSections(object table, YamlMappingNode sections, YamlBinder binder, Place file)
+    {
+        var defaults = sections.Children.TryGetValue(DefaultsKey, out var shared) ? shared : null;
+        foreach (var (key, value) in sections)
+        {
+            switch (key.ToString())
+            {
+                case DefaultsKey or ['.', ..]:
+                    break;
+                case RowsKey:
+                    AddRows(table, value, defaults, binder, file);
+                    break;
+                case ExtendKey:
+                    foreach (var change in ItemsOf(value, binder))
+                        extensions.Add(() => problems.Try(file, () => Extend(table, change, binder)));
+                    break;
+                default:
+                    binder.FillEntry(table, key, value, append: true);
+                    break;
+            }
+        }
+    }
+
+    void AddRows(object table, YamlNode node, YamlNode? defaults, YamlBinder binder, Place file)
+    {
+        var rows = RowsOf(table);
+        foreach (var row in ItemsOf(node, binder))
+            problems.Try(file, () => rows.Add(binder.ReadRecord(row, YamlBinder.ElementOf(rows.GetType())!, defaults)));
+    }
+
+    // The first field of the change picks the row.
+    static void Extend(object table, YamlNode node, YamlBinder binder)
+    {
+        if (node is not YamlMappingNode { Children.Count: > 0 } change)
+            throw binder.Mistake(node, "A change is a mapping whose first field picks the row.");
+
+        var rows = RowsOf(table);
+        var type = YamlBinder.ElementOf(rows.GetType())!;
+        var (key, value) = change.First();
+        var field = binder.FindField(type, key);
+        var wanted = binder.ReadField(type, field, value);
+        var row = rows.Cast<object>().FirstOrDefault(row => Equals(field.GetValue(row), wanted));
+        binder.Fill(row ?? throw binder.Mistake(node, $"There is no row with {key} {value} to extend."), change, append: true);
+    }
+
+    static IList<YamlNode> ItemsOf(YamlNode node, YamlBinder binder) =>
+        (node as YamlSequenceNode)?.Children ?? throw binder.Mistake(node, "A list of rows belongs here.");
+}
