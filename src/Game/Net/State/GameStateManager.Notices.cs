@@ -62,7 +62,7 @@ public sealed partial class GameStateManager
         if (sMemberDFList.Count == 0)
             return false;
 
-        Gema_UI_MemberIn.Create(Game_UI_Common.AlwaysRoot).Init([.. sMemberDFList]);
+        Gema_UI_MemberIn.Create(Game_UI_Common.Instance.m_trAlwaysRoot).Init([.. sMemberDFList]);
         sMemberDFList.Clear();
         return true;
     }

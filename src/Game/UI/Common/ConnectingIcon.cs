@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class ConnectingIcon : SingletonBase<ConnectingIcon>
+{
+    public static void DispRequest(string text) { }
+}
