@@ -37,7 +37,7 @@ public class EnemyInfo : MasterRecordDFBase
     public int GetWeakElement() => (int)(sParam?.ELM?.GetWeakElement() ?? EElement.eNONE);
 
     /// <summary>Field enemies notice nobody until the tutorial's first quest is cleared.</summary>
-    public float GetViewRadius() => TutorialManager.Instance.GetFlag(eTutorial.eTutorial_Main12_QuestClear) ? fViewRadius : 0f;
+    public float GetViewRadius() => TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear) ? fViewRadius : 0f;
 
     public float GetMoveRadius() => fMoveRadius;
 

@@ -66,7 +66,7 @@ public partial class ActiveSkillBase
 
     /// <summary>Whether the list holds a piece of equipment of that genre.</summary>
     public virtual bool IsEquiped(ESubCategory kind, List<InventoryInfo>? inv) =>
-        inv != null && inv.Exists(item => GameUtil.IsEquip(item.CATEG) && MasterData.Item.Load(item.DF)?.GEN == (int)kind);
+        inv != null && inv.Exists(item => GameUtil.IsEquip((ECategory)item.CATEG) && MasterData.Item.Load(item.DF)?.GEN == (int)kind);
 
     /// <summary>Whether the passive effect is switched on for someone who wears these items.</summary>
     public virtual bool IsEnable(List<InventoryInfo>? inv) =>
