@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 public static partial class GameUtil
 {
     /// <summary>The equipment half of an appearance. The weapon entry of <paramref name="lookFlags"/> is set to whether there is a look weapon.</summary>
-    public static MakeCharaData ConvertFromEquipData(EquipData worn, EquipData? look, int[]? lookFlags, InventoryList inventory)
+    public static MakeCharaData ConvertFromEquipData(EquipData worn, EquipData? look, int[]? lookFlags, List<InventoryInfo> inventory)
     {
         var wornIds = worn.GetArray();
         var lookIds = (look ?? new EquipData()).GetArray();
@@ -26,7 +26,7 @@ public static partial class GameUtil
             accId1 = GetAccessoryModelID(ESubCategory.eFACE, Shown(EEquipVisualPart.eACC_FACE), inventory),
             accId2 = GetAccessoryModelID(ESubCategory.eBACK, Shown(EEquipVisualPart.eACC_BACK), inventory),
         };
-        if (make.weaponId > 0 && inventory.Find(weapon, true) is { } item)
+        if (make.weaponId > 0 && inventory.Find(held => held.ID == weapon) is { } item)
         {
             make.weaponQuality = GetQualityRank(item.QTY);
             make.weaponKind = MasterData.Item.Load(item.DF)!.WPN_KIND;
@@ -35,7 +35,7 @@ public static partial class GameUtil
         return make;
     }
 
-    public static MakeCharaData ConvertFromCharaDetail(CharaDetail detail, InventoryList inventory)
+    public static MakeCharaData ConvertFromCharaDetail(CharaDetail detail, List<InventoryInfo> inventory)
     {
         var make = ConvertFromEquipData(detail.EQU, detail.CD_EQU, detail.CD_V, inventory);
         if (detail is { DF: PlayerCharaID, MK: not null })
@@ -45,7 +45,7 @@ public static partial class GameUtil
         return make;
     }
 
-    public static MakeCharaData ConvertFromCharaDetail(PartyMember member, InventoryList inventory)
+    public static MakeCharaData ConvertFromCharaDetail(PartyMember member, List<InventoryInfo> inventory)
     {
         var make = ConvertFromEquipData(member.EQU, member.CD_EQU, member.CD_V, inventory);
         if (member is { DF: PlayerCharaID, MK: not null })
@@ -99,12 +99,12 @@ public static partial class GameUtil
     };
 
     /// <summary>The model of an item instance; 0 for none.</summary>
-    public static int GetModelID(long instanceID, InventoryList inventory)
+    public static int GetModelID(long instanceID, List<InventoryInfo> inventory)
     {
         if (instanceID <= 0)
             return 0;
 
-        if (inventory.Find(instanceID, true) is { } item)
+        if (inventory.Find(held => held.ID == instanceID) is { } item)
         {
             if (MasterData.Item.Load(item.DF) is { } master)
                 return master.MDL;
@@ -115,8 +115,8 @@ public static partial class GameUtil
         return 0;
     }
 
-    public static int GetAccessoryModelID(ESubCategory kind, long[] instanceIDs, InventoryList inventory) => instanceIDs
-        .Select(id => id > 0 && inventory.Find(id, true) is { } item ? GetAccessoryModelID(kind, item.DF) : 0)
+    public static int GetAccessoryModelID(ESubCategory kind, long[] instanceIDs, List<InventoryInfo> inventory) => instanceIDs
+        .Select(id => id > 0 && inventory.Find(held => held.ID == id) is { } item ? GetAccessoryModelID(kind, item.DF) : 0)
         .FirstOrDefault(model => model != 0);
 
     public static int GetAccessoryModelID(ESubCategory kind, int itemID) =>
