@@ -128,7 +128,7 @@ public sealed partial class NetworkManager : Component
             return;
         }
 
-        System_MenuManager.SetMenuRequest(System_MenuManager.eSystemMenuKind.Title, true, true, true);
+        System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Title, true, true, true);
         RealtimeManager.IsTimeOut = false;
         RealtimeManager.IsTimeOut_Log = false;
         DestroySender();

@@ -30,7 +30,7 @@ public sealed partial class GameStateManager
         foreach (var popup in res.POP ?? [])
         {
             if (popup.TYPE == NetworkDefine.GuidePopup && popup.LegendRecipeExists())
-                AnnounceLegendRecipes(popup.RSN);
+                AnnounceLegendRecipes(popup.RSN!);
             else
                 QueueOnce(popup);
         }

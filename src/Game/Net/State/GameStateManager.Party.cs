@@ -57,7 +57,7 @@ public sealed partial class GameStateManager
 
             partyCharaDataList_Player.AddRange(sParty.GetBattleMember().Select(member => MakePartyChara(member, Inventory)));
             foreach (var member in incoming.MMB.Where(member => member.EXP_LV is { Count: > 0 }))
-                sCharaEXPTable[member.DF] = member.EXP_LV;
+                sCharaEXPTable[member.DF] = member.EXP_LV!;
         }
 
         sParty.SortMember();
