@@ -7,5 +7,4 @@ public class GuideManager : SingletonBase<GuideManager>
     public void Init(string message, eSoundID sound) { }
     public void Init(MasterQuestInfo quest) { }
     public void InitRecipe(int leader) { }
-    public void Init(MasterQuestInfo quest) { }
 }
