@@ -36,7 +36,7 @@ public sealed partial class NetworkManager
         Log.Info($"field/Enter2\nroomID : {roomID}\n roomIndex : {roomIndex}");
         if (!IsTutorialDone(eTutorial.End_FieldTutorial))
         {
-            System_MenuManager.GetInst()!.Run(TutorialFieldEnter2(callback));
+            System_MenuManager.GetInst().Run(TutorialFieldEnter2(callback));
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed partial class GameStateManager
         sInstance == null ? null : sInstance.partyCharaDataList_Player.Find(chara => chara.DF == df)?.makeCharaData;
 
     public static MakeCharaData? GetMemberCharaMakeData(int df) =>
-        Instance.sParty?.GetMember(df) is { } member ? GameUtil.ConvertFromCharaDetail(member, Instance.Inventory.All) : null;
+        Instance.sParty?.GetMember(df) is { } member ? GameUtil.ConvertFromCharaDetail(member, Instance.Inventory) : null;
 
     public static MakeCharaData? GetPlayerCharaMakeData() =>
         GetMemberCharaMakeData(PlayerCharaID) ?? GetMemberCharaMakeData(SecondPlayerCharaID);
@@ -97,7 +97,7 @@ public sealed partial class GameStateManager
 
     static PartyCharaData MakePartyChara(PartyMember member, InventoryList items)
     {
-        var build = GameUtil.ConvertFromCharaDetail(member, items.All);
+        var build = GameUtil.ConvertFromCharaDetail(member, items);
         build.lv = member.LV;
         return new PartyCharaData(member) { makeCharaData = build, battleCharaData = new BattleCharaData() };
     }
