@@ -49,7 +49,7 @@ public class AreaInfo
         var names = MusicAssetNames.OfDayAndNight(eMusic_Day, eMusic_Night);
         foreach (var music in eOtherMusicList)
         {
-            var name = Sound_Manager.Instance.GetMusicAssetName(music);
+            var name = Sound_Manager.GetInst().GetMusicAssetName(music);
             if (name != "" && !names.Contains(name))
                 names.Add(name);
         }

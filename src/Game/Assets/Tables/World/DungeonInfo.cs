@@ -29,7 +29,7 @@ public class DungeonInfo
 
     public bool IsForExtraQuest() => iForExtra;
 
-    public string GetMusicAssetName() => Sound_Manager.Instance.GetMusicAssetName(eMusic);
+    public string GetMusicAssetName() => Sound_Manager.GetInst().GetMusicAssetName(eMusic);
 
     public bool IsFieldDungeon() => FirstStage?.IsDungeon() ?? false;
 

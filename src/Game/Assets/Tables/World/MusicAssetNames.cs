@@ -4,5 +4,5 @@ namespace Greenvine.Game;
 internal static class MusicAssetNames
 {
     public static List<string> OfDayAndNight(eMusicID day, eMusicID night) =>
-        [.. new[] { day, night }.Distinct().Select(music => Sound_Manager.Instance.GetMusicAssetName(music)).Where(name => name != "")];
+        [.. new[] { day, night }.Distinct().Select(music => Sound_Manager.GetInst().GetMusicAssetName(music)).Where(name => name != "")];
 }
