@@ -65,6 +65,12 @@ public static partial class GameUtil
         return make;
     }
 
+    public static MakeCharaData ConvertFromCharaDetail(CharaDetail detail, InventoryList inventory) =>
+        ConvertFromCharaDetail(detail, inventory.AllAndContainer);
+
+    public static MakeCharaData ConvertFromCharaDetail(PartyMember member, InventoryList inventory) =>
+        ConvertFromCharaDetail(member, inventory.AllAndContainer);
+
     public static MakeCharaData ConvertFromMuliplayChara(MultiPlay_CharaMemberData member) => new()
     {
         name = member.Name,
