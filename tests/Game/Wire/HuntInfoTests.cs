@@ -1,3 +1,5 @@
+using static Greenvine.Game.eConditionType;
+
 namespace Greenvine.Game.Tests.Wire;
 
 public class HuntInfoTests
@@ -16,7 +18,7 @@ public class HuntInfoTests
     {
         var hunt = new HuntInfo
         {
-            JCND = [Condition(2, eConditionType.CharaCnt, 4), Condition(1, eConditionType.CharaCnt, 2), Condition(0, eConditionType.MinLv, 9)],
+            JCND = [Condition(2, CharaCnt, 4), Condition(1, CharaCnt, 2), Condition(0, MinLv, 9)],
         };
         hunt.JCND[1].ACVBNS = 1;
 
@@ -33,12 +35,12 @@ public class HuntInfoTests
         {
             JCND =
             [
-                Condition(0, eConditionType.TargetChara, 8),
-                Condition(1, eConditionType.TargetChara, 7),
-                Condition(0, eConditionType.TargetChara, 5, 30),
-                Condition(0, eConditionType.TargetChara, 6, 30),
-                Condition(0, eConditionType.MinLv, 29),
-                Condition(0, eConditionType.TotalLv, 1),
+                Condition(0, TargetChara, 8),
+                Condition(1, TargetChara, 7),
+                Condition(0, TargetChara, 5, 30),
+                Condition(0, TargetChara, 6, 30),
+                Condition(0, MinLv, 29),
+                Condition(0, TotalLv, 1),
             ],
         };
 

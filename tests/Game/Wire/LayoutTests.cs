@@ -4,6 +4,8 @@ namespace Greenvine.Game.Tests.Wire;
 
 public class LayoutTests
 {
+    static readonly DateTime Later = new(2030, 1, 2);
+
     [Fact]
     public void The_envelope_has_sixteen_slots_and_the_payload_follows_them()
     {
@@ -48,10 +50,10 @@ public class LayoutTests
     {
         Travels(new WealthInfo { DF = 2, CNT = 9, CHG = new() { PRC = 10, GVN = 5 } }, "92 02 92 0A 05");
         Travels(
-            new PickupSpot { NO = 1, POS = 2, OC_22 = 3, WEA_AFR = 4, KILL = 5, pkTime = DateTime.MaxValue, TL = [new() { DF = 6 }], PK = "" },
+            new PickupSpot { NO = 1, POS = 2, OC_22 = 3, WEA_AFR = 4, KILL = 5, pkTime = Later, TL = [new() { DF = 6 }], PK = "" },
             "DC0017 01 02 00*11 03 00*4 04 05 C0 91 91 06 A0");
         Travels(
-            new QuestDetail { DF = 1, STT = 3, DLV = [new() { BDR = 2 }], TALK = [], CLR = 4, STP = 2, LC = "c", UnlockTime = DateTime.MaxValue },
+            new QuestDetail { DF = 1, STT = 3, DLV = [new() { BDR = 2 }], TALK = [], CLR = 4, STP = 2, LC = "c", UnlockTime = Later },
             "DC0023 01 C0 C0 03 C0*3 00*4 C0 C0*5 91 95 00 02 00*3 C0*8 90 04 00 02 C0 00 00 C0 A163");
     }
 

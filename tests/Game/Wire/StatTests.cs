@@ -55,5 +55,6 @@ public class StatTests
 
     static (int, int, int, int, int) Values(EquipParam param) => (param.HP, param.SADD, param.RST_SLP, param.ELM.DARK, param.EB);
 
-    static ElementPower Elements(params int[] v) => new() { FIRE = v[0], WATER = v[1], WIND = v[2], EARTH = v[3], LIGHT = v[4], DARK = v[5] };
+    static ElementPower Elements(params int[] v) =>
+        new() { FIRE = v[0], WATER = v[1], WIND = v[2], EARTH = v[3], LIGHT = v[4], DARK = v[5] };
 }
