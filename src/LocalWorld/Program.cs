@@ -1,1 +1,28 @@
-return 0;
+using System.CommandLine;
+using Greenvine.LocalWorld;
+
+var data = new Option<string>("--data") { Description = "The folder in which the world keeps its players.", Required = true };
+var content = new Option<string>("--content") { Description = "The built content.", DefaultValueFactory = _ => "artifacts/content" };
+var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:7420" };
+var stopWhenIdle = new Option<bool>("--stop-when-idle") { Description = "Stop after the last game window has closed." };
+
+var command = new RootCommand("Greenvine's stand-in game server, content server and room relay.") { data, content, urls, stopWhenIdle };
+command.SetAction(async (arguments, cancellation) =>
+{
+    App.FixCulture();
+    var options = new WorldOptions(arguments.GetRequiredValue(data), arguments.GetRequiredValue(content))
+    {
+        Address = arguments.GetRequiredValue(urls),
+    };
+    try
+    {
+        await StandaloneWorld.Run(options, arguments.GetValue(stopWhenIdle), cancellation);
+        return 0;
+    }
+    catch (IOException cause)
+    {
+        Console.Error.WriteLine($"The local world cannot start: {cause.Message}");
+        return 1;
+    }
+});
+return await command.Parse(args).InvokeAsync();

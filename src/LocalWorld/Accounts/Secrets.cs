@@ -1,0 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>Makes secrets and the hashes under which they are stored. All are long and random, so a plain hash is enough.</summary>
+static class Secrets
+{
+    public static string New() => RandomNumberGenerator.GetHexString(64, lowercase: true);
+
+    public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+
+    public static bool Matches(byte[]? hash, string? secret) =>
+        hash != null && secret != null && CryptographicOperations.FixedTimeEquals(hash, Hash(secret));
+}

@@ -1,0 +1,26 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The stored sessions, found by the hash of their secret.</summary>
+readonly struct Sessions(Database database)
+{
+    public StoredSession? Find(string? secret) => secret == null ? null : database
+        .Query(
+            row => new StoredSession(secret, row.GetString(0))
+            {
+                UserId = row.GetInt64(1),
+                IsInGame = row.GetBoolean(2),
+                LastRequest = row[3] as byte[],
+                LastAnswer = row[4] as byte[],
+            },
+            "SELECT account, user_id, in_game, last_request, last_answer FROM sessions WHERE secret_hash = $1",
+            Secrets.Hash(secret))
+        .SingleOrDefault();
+
+    public void Save(StoredSession session) => database.Execute(
+        "INSERT OR REPLACE INTO sessions VALUES ($1, $2, $3, $4, $5, $6)",
+        Secrets.Hash(session.Secret), session.AccountKey, session.UserId, session.IsInGame, session.LastRequest, session.LastAnswer);
+
+    public void EndAllOfAccount(string key) => database.Execute("DELETE FROM sessions WHERE account = $1", key);
+
+    public void EndAllOfUser(long userId) => database.Execute("DELETE FROM sessions WHERE user_id = $1", userId);
+}

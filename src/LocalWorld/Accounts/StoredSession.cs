@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>One client's session, with its last successful exchange so that a resend is answered and not applied again.</summary>
+sealed class StoredSession(string secret, string accountKey)
+{
+    const int IvSize = 16;
+
+    /// <summary>Known only while a request that presented it is being served.</summary>
+    public string Secret { get; } = secret;
+
+    public string AccountKey { get; } = accountKey;
+
+    /// <summary>0 between the ticket and the login.</summary>
+    public long UserId { get; set; }
+
+    /// <summary>The client has left the title and entered the hub at least once.</summary>
+    public bool IsInGame { get; set; }
+
+    public byte[]? LastRequest { get; set; }
+
+    /// <summary>Encrypted under the secret, because an answer can hold a credential.</summary>
+    public byte[]? LastAnswer { get; set; }
+
+    public void Remember(ActionRequest request, byte[] answer)
+    {
+        using var cipher = MakeCipher();
+        var iv = RandomNumberGenerator.GetBytes(IvSize);
+        LastRequest = request.Fingerprint;
+        LastAnswer = [.. iv, .. cipher.EncryptCbc(answer, iv)];
+    }
+
+    public byte[]? AnswerTo(ActionRequest request)
+    {
+        if (!request.Fingerprint.SequenceEqual(LastRequest))
+            return null;
+
+        using var cipher = MakeCipher();
+        return cipher.DecryptCbc(LastAnswer.AsSpan(IvSize), LastAnswer.AsSpan(0, IvSize));
+    }
+
+    Aes MakeCipher()
+    {
+        var cipher = Aes.Create();
+        cipher.Key = Secrets.Hash("answer:" + Secret);
+        return cipher;
+    }
+}

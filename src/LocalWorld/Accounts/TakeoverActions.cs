@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>Moving a user to another platform account with a code that works once.</summary>
+static class TakeoverActions
+{
+    // Without the characters that are easily mistaken for one another.
+    const string CodeCharacters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+    const int CodeLength = 12;
+
+    [Answers<APIComProfileTakeoverUpdatecode>]
+    static TakeoverCode IssueCode(User user)
+    {
+        var code = RandomNumberGenerator.GetString(CodeCharacters, CodeLength);
+        user.World.Accounts.SetTakeoverCode(user.Id, code);
+        return new() { TAKEOVER_CD = code };
+    }
+
+    [Answers<APIComProfileTakeoverTakeover>]
+    static void TakeOver(Caller caller, APIComProfileTakeoverTakeover.Request request)
+    {
+        var account = caller.Account;
+        var accounts = caller.World.Accounts;
+        Refusal.Unless(accounts.IsTakeoverCode(request.user_id, request.takeover_cd), "ID或繼承碼不正確。");
+
+        accounts.SetTakeoverCode(request.user_id, null);
+        accounts.Save(account with { UserId = request.user_id });
+        caller.World.Sessions.EndAllOfUser(request.user_id);
+        caller.RequireSession().UserId = 0;
+    }
+}

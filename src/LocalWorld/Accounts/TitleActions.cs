@@ -1,0 +1,81 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>The way from the title to a signed-in session.</summary>
+static class TitleActions
+{
+    const int LongestCredential = 256;
+
+    [Answers<APITitleServerInfo>]
+    static TitleServerInfo Info(Caller caller, APITitleServerInfo.Request request) => new()
+    {
+        URL = new() { API = caller.World.Origin + GameServer.BasePath },
+        SFG = caller.Switches.ForcedUpdate || request.CV < GameDefine.ciVESION ? 1 : 0,
+        shopHotAdress = $"store,{caller.World.Origin}{WebPages.Store}",
+    };
+
+    [Answers<APITitleServerStatus>]
+    static ServerStatusResponse.Status Status(Caller caller)
+    {
+        var origin = caller.World.Origin;
+        return new() { URL = new() { API = origin + GameServer.BasePath, WEB = origin + "/", ASS = origin + ContentServer.BasePath } };
+    }
+
+    /// <summary>There is no account platform to ask, so an account belongs to the first token presented for it.</summary>
+    [Answers<APIAuthZkt>]
+    static void Authenticate(Caller caller, ZKTRequest ticket)
+    {
+        Refusal.Unless(IsCredential(ticket.sno) && IsCredential(ticket.sess) && IsCredential(ticket.guid));
+        var world = caller.World;
+        var account = world.Accounts.Find(ticket.sno) ?? new Account(ticket.sno);
+        if (account.TokenHash != null && !Secrets.Matches(account.TokenHash, ticket.sess))
+            throw new Refusal("帳號驗證失敗。", Refusal.SessionLost);
+
+        world.Accounts.Save(account with { TokenHash = Secrets.Hash(ticket.sess), DeviceHash = Secrets.Hash(ticket.guid) });
+        world.Sessions.EndAllOfAccount(account.Key);
+        caller.Session = new StoredSession(Secrets.New(), account.Key);
+        caller.Identified = world.FindUser(account.UserId);
+    }
+
+    [Answers<APITitleUserCreate>]
+    static CreateUser Create(Caller caller, APITitleUserCreate.Request request)
+    {
+        var account = caller.Account;
+        Refusal.Unless(IsCredential(request.GUID) && request.NA is { Length: > 0 and <= 32 });
+        Refusal.Unless(account.UserId == 0, "這個帳號已經有角色了。");
+
+        var user = caller.World.CreateUser(request.NA);
+        caller.World.Accounts.Save(account with { UserId = user.Id, DeviceHash = Secrets.Hash(request.GUID) });
+        return new() { USER = new() { ID = user.Id, CD = user.Code, GUID = request.GUID } };
+    }
+
+    [Answers<APITitleUserLogin>]
+    static void Login(Caller caller, APITitleUserLogin.Request request)
+    {
+        var account = caller.Account;
+        if (request.ID != account.UserId
+            || !Secrets.Matches(account.DeviceHash, request.GUID)
+            || caller.World.FindUser(request.ID) is not { } user)
+        {
+            throw Refusal.NotSignedIn();
+        }
+
+        caller.RequireSession().UserId = user.Id;
+        caller.Identified = user;
+        user.Profile.LastLogin = user.Profile.LastSeen = user.Now;
+        user.Raise(new SignedIn());
+    }
+
+    /// <summary>The client also sends this when it quits at the title, without a session.</summary>
+    [Answers<APITitleUserLogout>]
+    static void Logout(Caller caller)
+    {
+        if (caller.Session is { } session)
+            caller.World.Sessions.EndAllOfAccount(session.AccountKey);
+
+        caller.Session = null;
+    }
+
+    static bool IsCredential([NotNullWhen(true)] string? text) => text is { Length: > 0 and <= LongestCredential };
+}

@@ -1,0 +1,72 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The whole world as one action sees it; everything changed through it is kept together or not at all.</summary>
+public sealed class World
+{
+    const long FirstUserId = 100001;
+
+    readonly WorldStore store;
+    readonly Dictionary<long, User> users = [];
+    StateSet? shared;
+
+    internal World(WorldStore store, Database database)
+    {
+        this.store = store;
+        Database = database;
+        Now = store.Clock.Now;
+    }
+
+    /// <summary>Local time in whole seconds; it stands still during an action.</summary>
+    public DateTime Now { get; }
+
+    public DateOnly Today => DateOnly.FromDateTime(Now);
+    public MasterTables Tables => store.Tables;
+    public Random Dice => store.Dice;
+
+    /// <summary>The world's own address as the caller reached it, without a trailing slash; empty outside a request.</summary>
+    public string Origin { get; internal set; } = "";
+
+    /// <summary>Every user, in the order in which they were created.</summary>
+    public IReadOnlyList<User> Users => [.. Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id").Select(Open)];
+
+    internal Database Database { get; }
+    internal Accounts Accounts => new(Database);
+    internal Sessions Sessions => new(Database);
+
+    /// <summary>The one stored <typeparamref name="T"/> that all users share; see <see cref="User.State{T}"/>.</summary>
+    public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner)).Get<T>();
+
+    public User? FindUser(long id) => Database.Query(_ => id, "SELECT 1 FROM users WHERE id = $1", id).Count > 0 ? Open(id) : null;
+
+    /// <summary>The signed-in user whose session a "Cookie" header names.</summary>
+    public User? FindUserByCookie(string? cookieHeader) =>
+        Sessions.Find(SessionCookie.SecretIn(cookieHeader)) is { } session ? FindUser(session.UserId) : null;
+
+    public User? FindUserByProfile(string profile) =>
+        Accounts.Find(new ProfileAccount(profile).Key) is { } account ? FindUser(account.UserId) : null;
+
+    public User CreateUser(string name)
+    {
+        const string insert = "INSERT INTO users (id) SELECT coalesce(max(id) + 1, $1) FROM users RETURNING id";
+        var user = Open(Database.Query(row => row.GetInt64(0), insert, FirstUserId)[0]);
+        user.Profile.Name = name;
+        user.Profile.CreatedAt = user.Profile.LastSeen = Now;
+        user.Raise(new UserCreated());
+        return user;
+    }
+
+    internal void Save()
+    {
+        shared?.Save();
+        foreach (var user in users.Values)
+            user.States.Save();
+    }
+
+    User Open(long id)
+    {
+        if (!users.TryGetValue(id, out var user))
+            users[id] = user = new User(this, id);
+
+        return user;
+    }
+}

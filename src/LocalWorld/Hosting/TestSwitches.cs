@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>Ways for a test in the same process to make the world misbehave. Nothing on the network or the command line reaches them.</summary>
+/// <remarks>A path names the end of an address, such as "home/Enter" or "assetHeader.dat".</remarks>
+public sealed class TestSwitches
+{
+    /// <summary>Tells a client on a virtual clock how long to hold an answer back.</summary>
+    public const string HoldHeader = "X-Hold-Milliseconds";
+
+    readonly List<Mishap> pending = [];
+
+    enum MishapKind
+    {
+        Refuse,
+        Drop,
+        Delay,
+        Damage,
+    }
+
+    public bool Maintenance { get; set; }
+    public bool Stopped { get; set; }
+    public bool ForcedUpdate { get; set; }
+
+    /// <summary>When set, receives the path of every request.</summary>
+    public ConcurrentQueue<string>? RequestLog { get; set; }
+
+    /// <summary>Answers an action with an error code and a dialog, without running it.</summary>
+    public void Refuse(string path, int code = Refusal.General, string message = "伺服器拒絕了這項要求。", int times = 1) =>
+        Plan(new(MishapKind.Refuse, path, code, message), times);
+
+    /// <summary>Serves the request, then closes the connection in the middle of the answer.</summary>
+    public void Drop(string path, int times = 1) => Plan(new(MishapKind.Drop, path), times);
+
+    public void Delay(string path, TimeSpan delay, int times = 1) => Plan(new(MishapKind.Delay, path, (int)delay.TotalMilliseconds), times);
+
+    /// <summary>Serves the request, but delivers only the first half of the answer as if that were all.</summary>
+    public void Damage(string path, int times = 1) => Plan(new(MishapKind.Damage, path), times);
+
+    internal void ThrowIfRefused(string path)
+    {
+        if (Stopped)
+            throw new Refusal("伺服器已停止服務。", NetworkDefine.ServerStopped);
+
+        if (Maintenance)
+            throw new Refusal("伺服器維護中。", NetworkDefine.ServerInMaintenance);
+
+        if (Take(MishapKind.Refuse, path) is { } refusal)
+            throw new Refusal(refusal.Message, refusal.Number);
+    }
+
+    internal async Task Disturb(HttpContext http, RequestDelegate serve)
+    {
+        var path = http.Request.Path.Value ?? "";
+        RequestLog?.Enqueue(path);
+        if (Take(MishapKind.Delay, path) is { } delay)
+            http.Response.Headers[HoldHeader] = delay.Number.ToString();
+
+        if ((Take(MishapKind.Drop, path) ?? Take(MishapKind.Damage, path)) is { } mishap)
+            await ServeHalf(http, serve, claimWhole: mishap.Kind == MishapKind.Drop);
+        else
+            await serve(http);
+    }
+
+    // The server closes the connection on an answer that is shorter than it claims.
+    static async Task ServeHalf(HttpContext http, RequestDelegate serve, bool claimWhole)
+    {
+        var wire = http.Response.Body;
+        using var answer = new MemoryStream();
+        http.Response.Body = answer;
+        await serve(http);
+
+        var half = answer.ToArray()[..(int)(answer.Length / 2)];
+        http.Response.Body = wire;
+        http.Response.ContentLength = claimWhole ? answer.Length : half.Length;
+        await wire.WriteAsync(half);
+    }
+
+    void Plan(Mishap mishap, int times)
+    {
+        lock (pending)
+            pending.AddRange(Enumerable.Repeat(mishap, times));
+    }
+
+    Mishap? Take(MishapKind kind, string path)
+    {
+        lock (pending)
+        {
+            var mishap = pending.Find(planned => planned.Kind == kind && path.EndsWith(planned.Path, StringComparison.Ordinal));
+            return mishap != null && pending.Remove(mishap) ? mishap : null;
+        }
+    }
+
+    sealed record Mishap(MishapKind Kind, string Path, int Number = 0, string Message = "");
+}

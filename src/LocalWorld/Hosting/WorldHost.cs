@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>A running world: game server, content server and web pages on one port. Any number can share a process.</summary>
+public sealed class WorldHost : IDisposable
+{
+    const int LargestRequest = 256 << 10;
+
+    readonly WorldStore store;
+    readonly WebApplication web;
+    readonly ConcurrentDictionary<Type, object> services = [];
+
+    WorldHost(WorldOptions options)
+    {
+        Options = options;
+        Directory.CreateDirectory(options.DataFolder);
+        store = new WorldStore(options);
+        Runner = new ActionRunner(store, options.Switches, options.OnFault);
+        web = BuildWebServer();
+    }
+
+    public WorldOptions Options { get; }
+
+    /// <summary>The address to give a client, with the port that was taken.</summary>
+    public Uri Origin { get; private set; } = null!;
+
+    public WorldClock Clock => store.Clock;
+    public MasterTables Tables => store.Tables;
+    public TestSwitches Switches => Options.Switches;
+
+    /// <summary>Fires when the world begins to stop; a route that holds its connection open must end then.</summary>
+    public CancellationToken Stopping => web.Lifetime.ApplicationStopping;
+
+    internal ActionRunner Runner { get; }
+
+    public static WorldHost Start(WorldOptions options)
+    {
+        var host = new WorldHost(options);
+        try
+        {
+            host.Change(Residents.MoveIn);
+            Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
+            host.Origin = ReachableAddress(host.web.Urls.First());
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Gives a profile a user at the save, unless it has one; the account then accepts the next login token it is shown.</summary>
+    public void SeedAccount(string profile, Save save) => Change(world => Saves.Seed(world, profile, save));
+
+    /// <summary>A copy of what is stored for a profile now; changing it changes nothing.</summary>
+    public User Stored(string profile) => Read(world => UserOf(world, profile));
+
+    public T Read<T>(Func<World, T> query) => store.Read(query);
+
+    /// <summary>Changes the world in one transaction, outside any action; a running client learns of it at its next home entry.</summary>
+    public T Change<T>(Func<World, T> work) => store.Change(work);
+
+    /// <inheritdoc cref="Change{T}"/>
+    public void Change(Action<World> work) => store.Change(world =>
+    {
+        work(world);
+        return true;
+    });
+
+    /// <inheritdoc cref="Change{T}"/>
+    public void Change(string profile, Action<User> work) => Change(world => work(UserOf(world, profile)));
+
+    /// <summary>This world's one <typeparamref name="T"/>, for what lives in memory only. Requests use it from many threads.</summary>
+    public T Service<T>() where T : class, new() => (T)services.GetOrAdd(typeof(T), _ => new T());
+
+    public void Dispose()
+    {
+        Task.Run(StopWebServer).GetAwaiter().GetResult();
+        store.Dispose();
+    }
+
+    static User UserOf(World world, string profile) =>
+        world.FindUserByProfile(profile) ?? throw new InvalidOperationException($"The profile \"{profile}\" has no user yet.");
+
+    static Uri ReachableAddress(string listening) => new(listening.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "127.0.0.1"));
+
+    WebApplication BuildWebServer()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls(Options.Address).ConfigureKestrel(server => server.Limits.MaxRequestBodySize = LargestRequest);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
+
+        var application = builder.Build();
+        application.UseWebSockets();
+        application.Use(Switches.Disturb);
+        foreach (var (method, _) in FeatureMethods.With<RoutesAttribute>())
+            method.Call(application, this);
+
+        return application;
+    }
+
+    async Task StopWebServer()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        await web.StopAsync(patience.Token);
+        await web.DisposeAsync();
+    }
+
+    /// <summary>Leaves the process's signals alone: the world stops when its owner disposes it.</summary>
+    sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>How a world is started.</summary>
+/// <param name="DataFolder">Where the world keeps its database; created if absent.</param>
+/// <param name="ContentFolder">The built content: the folder that holds "server".</param>
+public sealed record WorldOptions(string DataFolder, string ContentFolder)
+{
+    /// <summary>One or more addresses separated by semicolons; port 0 takes any free one.</summary>
+    public string Address { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Makes the world's dice repeatable; secrets never come from them.</summary>
+    public int? Seed { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public TestSwitches Switches { get; init; } = new();
+
+    /// <summary>Told of an action that failed by a fault of the world's own; the client gets a refusal.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,64 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>Counts the game windows of this machine. Each launcher holds one request open, so a killed one is noticed too.</summary>
+sealed class WindowRegister
+{
+    public const string Route = "/launcher/window";
+    public const string KeyHeader = "X-Launcher-Key";
+
+    static readonly TimeSpan WaitForFirstWindow = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan WaitForNextWindow = TimeSpan.FromSeconds(2);
+
+    int open;
+    int everOpened;
+
+    public string Key { get; } = Secrets.New();
+
+    /// <summary>Ends when the last window has been closed for a moment, or none has come at all.</summary>
+    public async Task WhenAllClosed(CancellationToken cancellation)
+    {
+        var step = TimeSpan.FromMilliseconds(200);
+        var idle = TimeSpan.Zero;
+        while (idle < (Volatile.Read(ref everOpened) > 0 ? WaitForNextWindow : WaitForFirstWindow))
+        {
+            await Task.Delay(step, cancellation);
+            idle = Volatile.Read(ref open) > 0 ? TimeSpan.Zero : idle + step;
+        }
+    }
+
+    [Routes]
+    static void Map(IEndpointRouteBuilder routes, WorldHost host) => routes.MapPost(Route, http => host.Service<WindowRegister>().Hold(http, host));
+
+    async Task Hold(HttpContext http, WorldHost host)
+    {
+        var query = http.Request.Query;
+        if (!Secrets.Matches(Secrets.Hash(Key), http.Request.Headers[KeyHeader]) || !Enum.TryParse<Save>(query["save"], out var save))
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
+
+        Interlocked.Increment(ref open);
+        Interlocked.Increment(ref everOpened);
+        try
+        {
+            host.SeedAccount(query["profile"].ToString(), save);
+            await http.Response.Body.FlushAsync();
+            using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
+            await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+        catch (Exception fault) when (!http.Response.HasStarted)
+        {
+            host.Options.OnFault(fault);
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref open);
+        }
+    }
+}

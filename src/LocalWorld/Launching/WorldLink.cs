@@ -1,0 +1,55 @@
+using System.Net;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>A launcher's hold on the world that runs from a data folder; a world started to stop when idle runs while any is held.</summary>
+public sealed class WorldLink : IDisposable
+{
+    readonly HttpClient client;
+    readonly HttpResponseMessage held;
+
+    WorldLink(Uri origin, HttpClient client, HttpResponseMessage held) => (Origin, this.client, this.held) = (origin, client, held);
+
+    public Uri Origin { get; }
+
+    /// <summary>Seeds the profile unless it has a user; null when no world runs from the folder.</summary>
+    /// <exception cref="InvalidOperationException">The world runs but could not seed the profile.</exception>
+    public static WorldLink? TryJoin(string dataFolder, string profile, Save save)
+    {
+        if (WorldAddress.Read(dataFolder) is not { } address)
+            return null;
+
+        var origin = new Uri(address.Origin);
+        var route = $"{WindowRegister.Route}?profile={Uri.EscapeDataString(profile)}&save={save}";
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, route));
+        request.Headers.Add(WindowRegister.KeyHeader, address.Key);
+
+        var client = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0, ResponseDrainTimeout = TimeSpan.Zero });
+        var response = TrySend(client, request);
+        if (response is { IsSuccessStatusCode: true })
+            return new WorldLink(origin, client, response);
+
+        client.Dispose();
+        return response?.StatusCode == HttpStatusCode.InternalServerError
+            ? throw new InvalidOperationException($"The world could not seed the profile \"{profile}\"; see its output.")
+            : null;
+    }
+
+    public void Dispose()
+    {
+        held.Dispose();
+        client.Dispose();
+    }
+
+    static HttpResponseMessage? TrySend(HttpClient client, HttpRequestMessage request)
+    {
+        try
+        {
+            return client.Send(request, HttpCompletionOption.ResponseHeadersRead);
+        }
+        catch (HttpRequestException)
+        {
+            return null;
+        }
+    }
+}

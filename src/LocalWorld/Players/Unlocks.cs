@@ -1,0 +1,20 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The areas and gates that are open to a user.</summary>
+public sealed class Unlocks
+{
+    public SortedSet<int> Areas = [];
+    public SortedSet<int> Gates = [];
+
+    public UnlockGateList GatesToWire() => new() { LIST = [.. Gates.Select(gate => new UnlockGate { DF = gate, NA = "" })] };
+
+    [Listens]
+    static void Report(User user, Answering answer)
+    {
+        if (!user.Reply.Sends<Unlocks>() && !user.Changed<Unlocks>())
+            return;
+
+        answer.Envelope.REG = new UnlockAreaList { LIST = [.. user.Unlocks.Areas.Select(area => new UnlockAreaInfo { DF = area })] };
+        answer.Envelope.GT = user.Unlocks.GatesToWire();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Making and placing items.</summary>
+public static class ItemRules
+{
+    public const int UsualQuality = 50;
+    public const int ToolUses = 10;
+    public const int FirstEquipmentLevelCap = 20;
+
+    // Ids are unique in the whole world, because a battle mixes the items of several players.
+    const long IdsPerUser = 10_000_000;
+
+    /// <summary>Gives one new item, even to a full bag; it goes out in <c>INV_ADD</c>, in the order given.</summary>
+    public static InventoryInfo GiveItem(
+        this User user, int df, int quality = UsualQuality, int trait = 0, EStorageKind place = EStorageKind.eRUCK)
+    {
+        var master = user.Tables.Items.Find(df) ?? throw new ArgumentException($"The item table has no item {df}.");
+        var item = new InventoryInfo
+        {
+            ID = user.Id * IdsPerUser + ++user.Inventory.Issued,
+            DF = df,
+            CATEG = master.CATEG,
+            QTY = quality,
+            QUA = master.CATEG == (int)ECategory.eTOOL ? ToolUses : 1,
+            STT = new InventoryStatus { LV = 1, LVCAP = GameUtil.IsEquip((ECategory)master.CATEG) ? FirstEquipmentLevelCap : 1 },
+            TRT = trait,
+            PLC = (int)place,
+            NEW = 1,
+        };
+        user.Inventory.Items.Add(item);
+        user.Raise(new ItemGained(item));
+        return item;
+    }
+
+    public static List<InventoryInfo> GiveItems(
+        this User user, int df, int count, int quality = UsualQuality, int trait = 0, EStorageKind place = EStorageKind.eRUCK) =>
+        [.. Enumerable.Range(0, count).Select(_ => user.GiveItem(df, quality, trait, place))];
+
+    /// <summary>In the bag or the container: neither worn nor waiting in a draw.</summary>
+    public static bool IsSpare(this InventoryInfo item) => (EStorageKind)item.PLC is EStorageKind.eRUCK or EStorageKind.eCONTAINER;
+
+    /// <param name="wearer">The character's id, for the three equipment places.</param>
+    public static void MoveTo(this InventoryInfo item, EStorageKind place, int wearer = 0) => (item.PLC, item.EC) = ((int)place, wearer);
+}

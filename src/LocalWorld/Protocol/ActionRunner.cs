@@ -1,0 +1,85 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Turns a request into its answer: session check, replay, the action itself and its envelope, all in one transaction.</summary>
+sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Exception> reportFault)
+{
+    /// <returns>The answer's bytes, and the secret of the session if the request opened one.</returns>
+    public (byte[] Answer, string? NewSecret) Run(ActionRequest request)
+    {
+        try
+        {
+            switches.ThrowIfRefused(request.Path);
+            return store.Change(world => Run(world, request));
+        }
+        catch (Refusal refusal)
+        {
+            return (Encode(refusal), null);
+        }
+        catch (WireFormatException)
+        {
+            return (Encode(Refusal.Malformed()), null);
+        }
+        catch (Exception fault)
+        {
+            reportFault(new InvalidOperationException($"{request.Path} failed: {fault.Message}", fault));
+            return (Encode(Refusal.Malformed()), null);
+        }
+    }
+
+    public static byte[] Encode(Refusal refusal) => WireCodec.Encode(new ResponseDataCommon
+    {
+        ERR = refusal.Code,
+        POP = [new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = "", MSG = refusal.Message, BTN = [new() { ACT = "", NA = "確認" }] }],
+    });
+
+    (byte[], string?) Run(World world, ActionRequest request)
+    {
+        var action = ServerAction.ByPath.GetValueOrDefault(request.Path) ?? throw new NotSupportedException("No method answers it.");
+        var header = WireCodec.Decode<Session>(request.Header) ?? throw Refusal.Malformed();
+        var session = world.Sessions.Find(request.Secret);
+        if (session?.AnswerTo(request) is { } earlier)
+            return (earlier, null);
+
+        world.Origin = request.Origin;
+        var caller = new Caller(world, header, session, switches);
+        var response = Answer(action, caller, request);
+        var answer = WireCodec.Encode(response.GetType(), response);
+        if (caller.Session is not { } current)
+            return (answer, null);
+
+        // A resent ticket would come without the new cookie, so there is nothing to recognise it by; it opens another session.
+        if (current == session)
+            current.Remember(request, answer);
+
+        world.Sessions.Save(current);
+        return (answer, current == session ? null : current.Secret);
+    }
+
+    static ResponseDataCommon Answer(ServerAction action, Caller caller, ActionRequest request)
+    {
+        var user = action.NeedsUser ? caller.RequireUser() : null;
+        var response = action.Run(caller, user, request.Body);
+        response.SVR = new ServerInfo { TIME = caller.World.Now.ToWire(), NTC = [] };
+        if (caller.Identified is { } identified)
+            response.SES = new Session { ID = unchecked((int)identified.Id), CNT = caller.Header.CNT + 1, CV = caller.Header.CV };
+
+        if ((user ?? caller.Identified) is { } known)
+            response.USER = new UserInfo { ID = known.Id, CD = known.Code, NA = known.Profile.Name };
+
+        if (user != null)
+            FillEnvelope(response, user, caller.RequireSession(), request.Path);
+
+        return response;
+    }
+
+    static void FillEnvelope(ResponseDataCommon envelope, User user, StoredSession session, string path)
+    {
+        user.Profile.LastSeen = user.Now;
+        user.Raise(new ActionDone(path));
+        envelope.TUTO = Tutorials.StatusesToSend(user);
+        envelope.POP = user.Reply.Popups.Count > 0 ? user.Reply.Popups : null;
+        session.IsInGame |= user.Reply.SendsEverything;
+        if (session.IsInGame)
+            user.Raise(new Answering(envelope));
+    }
+}

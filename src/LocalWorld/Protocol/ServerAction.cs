@@ -1,0 +1,81 @@
+using System.Collections.Frozen;
+using System.Reflection;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>One path of the game server: the client's action class and the method that answers it, checked against each other.</summary>
+sealed class ServerAction
+{
+    readonly APIBase variant;
+    readonly MethodInfo method;
+    readonly Type[] parameters;
+    readonly Type? requestType;
+    readonly Type responseType;
+    readonly FieldInfo? payloadField;
+
+    ServerAction(Type action, MethodInfo method)
+    {
+        this.method = method;
+        variant = (APIBase)Activator.CreateInstance(action)!;
+        parameters = [.. method.GetParameters().Select(parameter => parameter.ParameterType)];
+        requestType = (ArgumentsOf(action, typeof(APISimple<>)) ?? ArgumentsOf(action, typeof(MsgPackAPICommon<,>)))?[0];
+        responseType = ArgumentsOf(action, typeof(MsgPackAPICommon<>))?[0] ?? typeof(ResponseDataCommon);
+        payloadField = responseType.GetField("API");
+        CheckSignature();
+    }
+
+    public static FrozenDictionary<string, ServerAction> ByPath { get; } = FindAll();
+
+    /// <summary>The others are the title's, which run before anyone has signed in.</summary>
+    public bool NeedsUser => parameters.Contains(typeof(User));
+
+    public ResponseDataCommon Run(Caller caller, User? user, byte[] body)
+    {
+        object? Argument(Type type) =>
+            type == typeof(User) ? user
+            : type == typeof(Caller) ? caller
+            : type == typeof(APIBase) ? variant
+            : DecodeRequest(body);
+
+        var payload = method.Call([.. parameters.Select(Argument)]);
+        var response = (ResponseDataCommon)Activator.CreateInstance(responseType)!;
+        response.ERR = 0;
+        payloadField?.SetValue(response, payload);
+        return response;
+    }
+
+    static FrozenDictionary<string, ServerAction> FindAll()
+    {
+        var sendable = typeof(APIBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract).ToArray();
+        var actions =
+            from handler in FeatureMethods.With<AnswersAttribute>()
+            let named = handler.Attribute.Action
+            from type in named.IsAbstract ? sendable.Where(type => type.IsSubclassOf(named)) : [named]
+            select new ServerAction(type, handler.Method);
+
+        // Unlike the frozen dictionary's own builder, this one refuses a path that is answered twice.
+        return actions.ToDictionary(action => action.variant.GetActionName()).ToFrozenDictionary();
+    }
+
+    static Type[]? ArgumentsOf(Type? type, Type genericBase)
+    {
+        while (type != null && !(type.IsGenericType && type.GetGenericTypeDefinition() == genericBase))
+            type = type.BaseType;
+
+        return type?.GetGenericArguments();
+    }
+
+    object DecodeRequest(byte[] body) => WireCodec.Decode(requestType!, body) ?? throw Refusal.Malformed();
+
+    void CheckSignature()
+    {
+        Type?[] offered = [typeof(User), typeof(Caller), typeof(APIBase), requestType];
+        var payloadType = payloadField?.FieldType ?? typeof(void);
+        if (parameters.All(offered.Contains) && method.ReturnType.IsAssignableTo(payloadType))
+            return;
+
+        throw new InvalidOperationException(
+            $"{method.DeclaringType}.{method.Name} answers {variant.GetType().Name}, so it must be "
+            + $"{payloadType} {method.Name}(User{(requestType == null ? "" : $", {requestType}")}).");
+    }
+}

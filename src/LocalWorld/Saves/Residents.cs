@@ -1,0 +1,39 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The world's own players, so that friend lists and rankings have somebody in them.</summary>
+static class Residents
+{
+    static readonly (string Name, eRaceKind Gender, int Level, string Comment)[] All =
+    [
+        ("蒔蘿", eRaceKind.Human_Female, 42, "今天的藥草特別香。"),
+        ("阿樟", eRaceKind.Human_Male, 35, "缺礦石的話找我！"),
+        ("露草", eRaceKind.Human_Female, 27, "徵求一起探索洞窟的夥伴。"),
+        ("石斛", eRaceKind.Human_Male, 18, "鍋子又炸了……"),
+        ("小茴", eRaceKind.Human_Female, 11, "剛入學，請多指教。"),
+        ("青楓", eRaceKind.Human_Male, 5, "慢慢採，慢慢玩。"),
+    ];
+
+    /// <summary>Does nothing in a world that has users already.</summary>
+    public static void MoveIn(World world)
+    {
+        if (world.Users.Count > 0)
+            return;
+
+        var residents = All.Select((_, number) => Make(world, number)).ToList();
+        foreach (var (number, resident) in residents.Index())
+            resident.Raise(new ResidentSettled(number));
+    }
+
+    static User Make(World world, int number)
+    {
+        var (name, gender, level, comment) = All[number];
+        var hair = gender == eRaceKind.Human_Male ? 2 : 1;
+        var look = new AppearanceInfo((int)gender, hair, hairColor: number + 1, skin: number % 4 + 1, eye: 1, eyeColor: 7 - number);
+        var resident = Saves.MakeUser(world, name, look, Save.Early);
+        resident.Profile.IsResident = true;
+        resident.Profile.Comment = comment;
+        resident.Profile.LastLogin = resident.Profile.LastSeen = world.Now.AddHours(-5 * number * number);
+        resident.RaiseTo(resident.Party.Hero, level);
+        return resident;
+    }
+}

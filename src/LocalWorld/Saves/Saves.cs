@@ -1,0 +1,104 @@
+using Greenvine.Game.Tutorial;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>The core's share of the saves; each feature adds its own by listening to <see cref="Seeding"/>.</summary>
+static class Saves
+{
+    const string PlayerName = "小藤";
+    const int TutorialArea = 99;
+    const int LateLevel = 30;
+    const int LateAlchemyLevel = 20;
+    const int LateQuality = 60;
+
+    public static void Seed(World world, string profile, Save save)
+    {
+        var key = new ProfileAccount(profile).Key;
+        var account = world.Accounts.Find(key) ?? new Account(key);
+        if (account.UserId == 0 && save != Save.New)
+        {
+            var look = new AppearanceInfo((int)eRaceKind.Human_Female, hair: 1, hairColor: 2, skin: 1, eye: 1, eyeColor: 6);
+            account = account with { UserId = MakeUser(world, FreeName(world), look, save).Id };
+        }
+
+        // Whoever can seed owns the world's files, so a profile that has lost its token is not locked out.
+        world.Accounts.Save(account with { TokenHash = null });
+    }
+
+    public static User MakeUser(World world, string name, AppearanceInfo look, Save save)
+    {
+        var user = world.CreateUser(name);
+        look.NAME = name;
+        user.Party.Hero.Look = look;
+        for (var stage = Save.Early; stage <= save; stage++)
+            user.Raise(new Seeding(stage));
+
+        user.Inventory.Items.ForEach(item => item.NEW = 0);
+        return user;
+    }
+
+    static string FreeName(World world)
+    {
+        var players = world.Users.Count(user => !user.Profile.IsResident);
+        return players == 0 ? PlayerName : $"{PlayerName}{players + 1}";
+    }
+
+    [Listens(Order = ListensAttribute.First)]
+    static void SeedCore(User user, Seeding seeding)
+    {
+        var lastTutorial = seeding.Save == Save.Early ? eTutorial.End_CBTForceTutorial : eTutorial.EnumMax;
+        foreach (var kind in Define.sr_vTutorialInfo.Keys.Where(kind => kind <= lastTutorial))
+            user.FinishTutorial(kind);
+
+        if (seeding.Save == Save.Early)
+            SeedEarly(user);
+        else
+            SeedLate(user);
+    }
+
+    static void SeedEarly(User user)
+    {
+        user.GiveWealth(EWealthKind.eETHER, 2000);
+        user.GiveWealth(EWealthKind.eCALL, 500);
+        user.RaiseTo(user.Party.Hero, 3);
+    }
+
+    static void SeedLate(User user)
+    {
+        foreach (var kind in user.Tables.Wealth.List.Select(wealth => wealth.DF))
+            user.GiveWealth(kind, (EWealthKind)kind switch { EWealthKind.eETHER => 500_000, EWealthKind.eCALL => 20_000, _ => 500 });
+
+        user.GiveWealth(EWealthKind.eCALL, 5000, paid: true);
+        foreach (var companion in user.Tables.Characters.List.Where(IsCompanion))
+            user.GiveCharacter(companion.DF);
+
+        user.Party.Members.ForEach(member => user.RaiseTo(member, LateLevel));
+        user.Unlocks.Areas.UnionWith(user.Tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Except([TutorialArea]));
+        user.Unlocks.Gates.UnionWith(user.Tables.Get<MasterGateInfo>().List.Select(gate => gate.iUnlockGateId).Where(id => id > 0));
+
+        var alchemy = user.State<AlchemyProgress>();
+        alchemy.Exp = AlchemyProgress.ExpAt(LateAlchemyLevel);
+        alchemy.Recipes.UnionWith(user.Tables.Items.List.Where(item => item.RSP is { Count: > 0 }).Select(item => item.DF));
+        StockWithEverything(user);
+    }
+
+    /// <summary>One of every item in the bag and spare materials in the container, with room left in both.</summary>
+    static void StockWithEverything(User user)
+    {
+        foreach (var item in user.Tables.Items.List)
+        {
+            user.GiveItem(item.DF, LateQuality);
+            if (item.CATEG == (int)ECategory.eMATERIAL)
+                user.GiveItems(item.DF, 2, place: EStorageKind.eCONTAINER);
+        }
+
+        var inventory = user.Inventory;
+        inventory.BagSize = SizeFor(inventory.Bag.Count(), inventory.BagSize);
+        inventory.ContainerSize = SizeFor(inventory.Container.Count(), inventory.ContainerSize);
+    }
+
+    // The second row of the table is the hero again, as a girl.
+    static bool IsCompanion(MasterChara chara) => chara.CATEG == (int)ERollKind.ePLAYABLE && chara.DF > Party.HeroId + 1;
+
+    static int SizeFor(int count, int smallest) => Math.Max(smallest, (count / 50 + 3) * 50);
+}

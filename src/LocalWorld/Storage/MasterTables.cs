@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>The game's design tables and other content, read from the bundles that the content server offers. Never change them.</summary>
+/// <remarks>A few methods of the rows ask the client's <see cref="MasterData"/>, which is empty here: look such things up directly.</remarks>
+public sealed class MasterTables(string contentFolder)
+{
+    readonly ConcurrentDictionary<string, object?> loaded = [];
+
+    public MasterItemList Items => Get<MasterItemList>();
+    public MasterCharaList Characters => Get<MasterCharaList>();
+    public MasterWealthList Wealth => Get<MasterWealthList>();
+    public MasterSkill Skills => Get<MasterSkill>();
+    public MasterEnemy Enemies => Get<MasterEnemy>();
+    public MasterQuest Quests => Get<MasterQuest>();
+
+    /// <summary>Any table of <see cref="MasterData"/>, by its type.</summary>
+    public T Get<T>() where T : Asset
+    {
+        var path = MasterTableSlot.All.First(slot => slot.TableType == typeof(T)).Path;
+        return Load<T>(path) ?? throw new FileNotFoundException($"The content in {contentFolder} has no table {path}.");
+    }
+
+    /// <summary>The first item of any bundle, by the path the client loads it with; null when there is none.</summary>
+    public T? Load<T>(string bundlePath) where T : class => loaded.GetOrAdd(bundlePath, Read) as T;
+
+    object? Read(string bundlePath)
+    {
+        var folder = Path.Combine(contentFolder, "server", "Android", Path.GetDirectoryName(bundlePath) ?? "");
+        var file = Path.Combine(folder, Path.GetFileName(bundlePath).ToLowerInvariant() + ".dat");
+        var item = File.Exists(file) ? Bundle.Decode(File.ReadAllBytes(file)).Main : null;
+        (item as IKeyedTable)?.MakeMap();
+        return item;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Runs pieces of work on the world one at a time, each in a transaction of its own.</summary>
+sealed class WorldStore : IDisposable
+{
+    readonly Lock gate = new();
+    readonly Database database;
+
+    public WorldStore(WorldOptions options)
+    {
+        database = new Database(Path.Combine(options.DataFolder, "world.db"));
+        Tables = new MasterTables(options.ContentFolder);
+        Clock = new WorldClock(options.Clock);
+        Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+    }
+
+    public MasterTables Tables { get; }
+    public WorldClock Clock { get; }
+    public Random Dice { get; }
+
+    /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
+    public T Change<T>(Func<World, T> work) => Run(work, keep: true);
+
+    public T Read<T>(Func<World, T> work) => Run(work, keep: false);
+
+    public void Dispose()
+    {
+        lock (gate)
+            database.Dispose();
+    }
+
+    T Run<T>(Func<World, T> work, bool keep)
+    {
+        lock (gate)
+        {
+            using var transaction = database.Begin();
+            var world = new World(this, database);
+            var result = work(world);
+            if (keep)
+            {
+                world.Save();
+                transaction.Commit();
+            }
+
+            return result;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>The pages that the client opens in its web view or the browser.</summary>
+static class WebPages
+{
+    public const string Store = "/store/apps/details";
+    public const string Activities = "/activities/";
+    public const string ActivityCheck = "/activities/check";
+
+    const string WebView = "/cht/stage/webview/";
+
+    static readonly Dictionary<string, WebPage> ByPath = new()
+    {
+        [WebView + "news/"] = new(
+            "最新消息",
+            "歡迎來到 Greenvine！學院的大門已經敞開。",
+            "到原野採集材料，回學院調合道具，再帶著夥伴走得更遠。每天登入都能領取獎勵。"),
+        [WebView + "equipment_enhancement/"] = new(
+            "裝備強化",
+            "鍛造會消耗其他道具與乙太，提升裝備的等級。",
+            "材料也可以強化品質；用高品質的材料調合，成品的品質也會更高。"),
+        [WebView + "treasure_guide/"] = new(
+            "尋寶指南",
+            "派出不在戰鬥隊伍中的角色，時間一到就能領取他們帶回的物品。",
+            "滿足必要條件才能出發；達成額外條件，收穫會更豐富。"),
+        [WebView + "gacha/"] = new("轉蛋內容", "各個轉蛋的精選道具與特典，請見該轉蛋的詳細畫面。"),
+        [WebView + "randompolicy/"] = new("關於機率", "每次抽選各自獨立，先前的結果不會影響下一次。", "這個世界裡沒有任何東西需要真正的金錢。"),
+        [WebView + "law_terms/"] = new("使用條款", "這是在你自己的電腦上執行的世界，可以自由遊玩。", "與朋友同遊時，請友善相待。"),
+        ["/academy_pt_ranking_rure_01"] = new("學院積分排名規則", "完成任務可以獲得學院積分，依照期間內累積的積分排名。"),
+        ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術士排名比較期間內調合所得的積分，降臨戰鬥排名比較最高分數。"),
+        ["/cht/stage/requirements/"] = new("系統需求", "需要 .NET 10、支援 OpenGL 3.3 的顯示卡，以及一套繁體中文字型。"),
+        ["/privacy/"] = new("隱私權政策", "你的角色、道具與進度只保存在這個世界的資料夾中，不會傳送到其他地方。"),
+        ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上你的玩家 ID。"),
+        ["/greenvine/"] = new("Greenvine", "採集、調合，和朋友一起冒險。"),
+        [Store] = new("更新遊戲", "請取得最新版本的 Greenvine，再重新啟動遊戲。"),
+        [Activities] = new("活動", "目前沒有進行中的活動。"),
+    };
+
+    [Routes]
+    static void Map(IEndpointRouteBuilder routes, WorldHost host)
+    {
+        foreach (var (path, page) in ByPath)
+            routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml()));
+
+        // This world runs no activities, so the hub's activity badge stays off.
+        routes.MapPost(ActivityCheck, http => Write(http, "application/json", Json.Write(new GiftCodeData { status = "success", data = 0 })));
+    }
+
+    static Task Write(HttpContext http, string contentType, string text)
+    {
+        http.Response.ContentType = contentType;
+        return http.Response.WriteAsync(text);
+    }
+}

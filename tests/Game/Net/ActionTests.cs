@@ -1,0 +1,114 @@
+namespace Greenvine.Game.Tests.Net;
+
+public sealed class ActionTests : NetTest
+{
+    static readonly Dictionary<string, (Action Send, string Path, string Body, long[] Left)> Cases = new()
+    {
+        ["drop"] = (() => NetworkManager.InventoryDrop([7, 300], null), "home/inventory/Drop", "9192910791CD012C", [1, 2, 11]),
+        ["craft"] = (() => NetworkManager.AlchemyAlter(5, [1], 2, null), "home/alchemy/Alter", "940591910102C0", [7, 11, 300]),
+        ["revive"] = (() => NetworkManager.BattleRevive(11, null), "explore/field/battle/Revive", "910B", [1, 2, 7, 11, 300]),
+        ["victory"] = (
+            () => NetworkManager.BattleFinish(3, [7, 7], [1], 4, 5, [], null, 6, null),
+            "explore/field/battle/Finish", "99039191019291079107040590C00600", [1, 2, 11, 300]),
+        ["heal"] = (() => NetworkManager.ItemHeal(null, null), "explore/field/item/Heal", "91C0", [1, 2, 7, 11, 300]),
+        ["gimmick"] = (() => NetworkManager.GimmickActivate(4, 2, null), "explore/field/gimmick/Activate", "920402", [1, 7, 11, 300]),
+        ["deliver"] = (() => NetworkManager.QuestDeliver(9, [1], 1, null), "home/quest2/Deliver", "930991910101", [2, 7, 11, 300]),
+        ["goods"] = (() => NetworkManager.ShopComInfo(null), "home/shop/com/Info", "C0", [1, 2, 7, 11, 300]),
+        ["ranking"] = (() => NetworkManager.RankingTopShow(5, 3, null), "home/ranking/top/Show", "920305", [1, 2, 7, 11, 300]),
+        ["forge list"] = (
+            () => NetworkManager.OverwriteSummary(null), "home/alchemy/overwrite/Summary", "9195911491209128911F9115", [1, 2, 7, 11, 300]),
+    };
+
+    public ActionTests() => State.Inventory = Bag(1, 2, 7, 11, 300);
+
+    public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    long[] Owned => [.. State.Inventory.AllAndContainer.Select(item => item.ID)];
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void An_action_sends_its_body_and_removes_what_it_used_only_on_success(string name)
+    {
+        var (send, path, body, left) = Cases[name];
+        Server.Answer(Error(3));
+        send();
+        Settle();
+        Assert.Equal(5, Owned.Length);
+
+        send();
+        Settle();
+
+        Assert.Equal((path, body), (Server.Requests[1].Path, Server.Requests[1].BodyHex));
+        Assert.Equal(left, Owned);
+    }
+
+    [Fact]
+    public void A_tool_wears_out_and_moved_items_keep_the_order_of_the_request()
+    {
+        NetworkManager.SpotPick(1, 7, null);
+        Settle();
+        Assert.Equal(1, State.Inventory.Find(7, false)!.QUA);
+
+        NetworkManager.SpotPick(1, 7, null);
+        NetworkManager.InventoryReposit([300, 99, 1], null);
+        Settle();
+
+        Assert.Equal([300, 1], State.Inventory.CON!.Select(item => item.ID));
+        Assert.Equal([2, 11], State.Inventory.RCK!.Select(item => item.ID));
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(8, 5)]
+    public void A_disassembly_is_pending_until_the_server_has_accepted_or_refused_it(int error, int itemsLeft)
+    {
+        Server.Answer(Error(error));
+
+        NetworkManager.GachaDisassemble(3, [new() { NO = 1, ID = 7 }], null);
+        Assert.Equal("""{"DF":3,"LOT":[{"NO":1,"ID":7}]}""", Preferences.GetString("DISASSEMBLE_VALUE"));
+        Settle();
+
+        Assert.False(Preferences.Has("DISASSEMBLE_VALUE"));
+        Assert.Equal(itemsLeft, Owned.Length);
+    }
+
+    [Fact]
+    public void A_reload_replaces_the_inventory_and_keeps_people_about_all_day()
+    {
+        FieldData? field = null;
+        Server.Answer(new FieldReloadResponse { ERR = 0, INV = Bag(5), API = new() { NPC = [new()], SPT = [new()] } });
+
+        NetworkManager.FieldReload(1, response => field = response.API);
+        Settle();
+
+        Assert.Equal([5], Owned);
+        Assert.Equal((1, 0, 0), (field!.NPC![0].OC_04, field.NPC[0].WEA_RAI, field.SPT![0].OC_04));
+    }
+
+    [Fact]
+    public void The_first_tutorials_are_answered_on_the_device()
+    {
+        Tutorials.SetAllFlag(false);
+        var heard = new List<long>();
+
+        NetworkManager.RoomCreate("room", 99, response => heard.Add(response.API.RID));
+        NetworkManager.SpotPick(3, 0, response => heard.AddRange(response.INV_ADD!.RCK!.Select(item => (long)item.DF)));
+        NetworkManager.RoomLeave(response => heard.Add(response.ERR));
+
+        Assert.Equal([1, 10220001, 10220001, 0], heard);
+        Assert.False(NetworkManager.IsExec());
+        Assert.Equal(5, Owned.Length);
+    }
+
+    [Fact]
+    public void A_craft_carries_its_unfinished_tutorial_by_server_id()
+    {
+        Tutorials.SetFlag(eTutorial.Main06_Alter001, false);
+
+        NetworkManager.AlchemyAlter(5, [], 0, null);
+        Settle();
+
+        Assert.Equal("940590009112", Server.Requests[0].BodyHex);
+        Assert.True(Tutorials.GetFlag(eTutorial.Main06_Alter001));
+    }
+}

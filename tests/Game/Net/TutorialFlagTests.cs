@@ -1,0 +1,45 @@
+namespace Greenvine.Game.Tests.Net;
+
+public sealed class TutorialFlagTests : NetTest
+{
+    public TutorialFlagTests() => Tutorials.SetAllFlag(false);
+
+    static IEnumerable<int> Done => Enumerable.Range(0, 60).Where(kind => Tutorials.GetFlag((eTutorial)kind));
+
+    [Fact]
+    public void Signing_in_restores_exactly_the_finished_server_ids()
+    {
+        Tutorials.SetFlag(eTutorial.Main02_Field001, true);
+
+        Tutorials.RestoreFlags(new() { LIST = [new() { DF = 16, FIN = 1 }, new() { DF = 21, FIN = 1 }, new() { DF = 1, FIN = 2 }] });
+
+        Assert.Equal([19], Done);
+        Assert.True(Tutorials.GetFlag(eTutorial.None) && Tutorials.GetFlag(eTutorial.EnumMax));
+    }
+
+    [Fact]
+    public void Skipping_an_unreported_tutorial_finishes_its_followers_without_a_request()
+    {
+        Tutorials.ReportFinished(eTutorial.Main04_Battle002, skipped: true);
+
+        Assert.Equal([7, 8, 9], Done);
+        Assert.True(Tutorials.IsReportEnd);
+        Assert.False(NetworkManager.IsExec());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_reported_tutorial_is_done_once_the_server_has_answered(int error)
+    {
+        Server.Answer(Error(error));
+
+        Tutorials.ReportFinished(eTutorial.Main11_Quest, skipped: false);
+        Assert.False(Tutorials.IsReportEnd);
+        Settle();
+
+        Assert.Equal("9118", Assert.Single(Server.Requests).BodyHex);
+        Assert.Equal([27], Done);
+        Assert.True(Tutorials.IsReportEnd);
+    }
+}

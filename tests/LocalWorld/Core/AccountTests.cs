@@ -1,0 +1,108 @@
+using System.Text;
+
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class AccountTests : WorldTest
+{
+    [Fact]
+    public void A_new_player_gets_from_the_first_request_to_the_hub_and_is_still_there_after_a_restart()
+    {
+        var client = new WorldClient(Host.Origin);
+        Assert.Equal($"{Host.Origin}vqserver/krn/api/", client.Ask(new APITitleServerInfo()).API.URL!.API);
+        client.SignIn();
+        var look = client.Ask(new APIHomeSalonInfo()).API.MAKE;
+        Assert.Equal(0, look.GEN);
+
+        (look.GEN, look.NAME) = (1, "小松");
+        var chosen = client.Ask(new APIHomeSalonChoose { CharacterID = 1, Appearance = look });
+        Assert.Equal("小松", chosen.API.CH.MK!.NAME);
+        Assert.Null(chosen.PTY);
+        client.Ask(new APIComTutoFinish { DF = 1 });
+
+        Restart();
+        var home = client.Ask(new APIHomeEnter());
+
+        Assert.Equal("小松", home.USER!.NA);
+        Assert.Equal(1, home.PTY!.GetLeaderID());
+        Assert.Equal("小松", home.PTY.GetMember(1)!.NA);
+        Assert.Equal(1, Assert.Single(client.Ask(new APIComTutoSummary()).TUTO!.LIST!).DF);
+    }
+
+    [Fact]
+    public void Only_the_owner_of_a_session_account_and_device_gets_in()
+    {
+        var owner = Play();
+        var other = Play(profile: "other");
+
+        var withoutCookie = new WorldClient(Host.Origin) { UserId = owner.UserId };
+        Assert.True(withoutCookie.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+
+        var withWrongToken = new WorldClient(Host.Origin) { Token = "guess" };
+        Assert.True(withWrongToken.Authenticate().ERR < 0);
+
+        other.UserId = owner.UserId;
+        Assert.True(other.Login().ERR < 0);
+        Assert.True(other.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+
+        owner.Device = "another device";
+        Assert.True(owner.Login().ERR < 0);
+    }
+
+    [Fact]
+    public void A_session_ends_with_the_logout_or_the_next_ticket()
+    {
+        var first = Play();
+        var second = Play();
+        Assert.True(first.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+
+        second.Ask(new APITitleUserLogout());
+        Assert.True(second.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+    }
+
+    [Fact]
+    public void A_takeover_code_moves_the_user_once()
+    {
+        var owner = Play();
+        var code = owner.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+        var heir = new WorldClient(Host.Origin, "heir");
+        heir.Authenticate();
+
+        heir.Refused(new APIComProfileTakeoverTakeover { UserID = owner.UserId, TakeoverCode = "WRONG" });
+        heir.Ask(new APIComProfileTakeoverTakeover { UserID = owner.UserId, TakeoverCode = code });
+        heir.SignIn();
+
+        Assert.Equal(owner.UserId, heir.UserId);
+        Assert.True(owner.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+        Assert.Null(owner.Authenticate().USER);
+        owner.Refused(new APIComProfileTakeoverTakeover { UserID = heir.UserId, TakeoverCode = code });
+    }
+
+    [Fact]
+    public void No_credential_is_stored_in_the_clear()
+    {
+        var client = Play(Save.New);
+        var code = client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+        Restart();
+
+        var stored = string.Concat(Directory.GetFiles(DataFolder, "world.db").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+
+        Assert.Contains(new ProfileAccount(client.Profile).Key, stored);
+        Assert.All([client.Token, client.Device, client.Cookie.Split('=')[1], code], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Theory]
+    [InlineData("", 2, 1)]
+    [InlineData("一二三四五六七八", 2, 1)]
+    [InlineData("大笨蛋", 2, 1)]
+    [InlineData("小松", 3, 1)]
+    [InlineData("小松", 2, 999)]
+    public void The_salon_refuses_what_it_does_not_offer(string name, int gender, int hair)
+    {
+        var client = Play();
+        var before = Host.Stored(client.Profile).Profile.Name;
+
+        client.Refused(new APIHomeSalonChoose { CharacterID = 1, Appearance = new(gender, hair, 1, 1, 1, 1) { NAME = name } });
+
+        Assert.Equal(before, Host.Stored(client.Profile).Profile.Name);
+    }
+}

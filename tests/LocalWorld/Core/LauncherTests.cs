@@ -1,0 +1,34 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class LauncherTests : WorldTest
+{
+    [Fact]
+    public async Task A_world_seeds_the_profiles_that_join_and_stops_after_the_last_has_left()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        Assert.Null(WorldLink.TryJoin(options.DataFolder, "first", Save.Early));
+
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        await Assert.ThrowsAsync<IOException>(() => StandaloneWorld.Run(options, stopWhenIdle: true, cancellation));
+        var first = WorldLink.TryJoin(options.DataFolder, "first", Save.Early)!;
+        var second = WorldLink.TryJoin(options.DataFolder, "second", Save.New)!;
+        Assert.NotNull(new WorldClient(first.Origin, "first").Authenticate().USER);
+        Assert.Null(new WorldClient(second.Origin, "second").Authenticate().USER);
+
+        first.Dispose();
+        await Assert.ThrowsAsync<TimeoutException>(() => running.WaitAsync(TimeSpan.FromSeconds(3), cancellation));
+        second.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
+    public async Task Nobody_seeds_a_profile_without_the_key()
+    {
+        using var http = new HttpClient();
+        using var response = await http.PostAsync(Host.Origin + "launcher/window?profile=x&save=Late", null, TestContext.Current.CancellationToken);
+
+        Assert.Equal(System.Net.HttpStatusCode.Forbidden, response.StatusCode);
+        Assert.Null(Host.Read(world => world.FindUserByProfile("x")));
+    }
+}

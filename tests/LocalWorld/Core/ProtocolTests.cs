@@ -1,0 +1,89 @@
+using System.Net;
+
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class ProtocolTests : WorldTest
+{
+    [Fact]
+    public void A_resent_request_gets_its_answer_again_even_after_a_restart()
+    {
+        var client = Play();
+        var first = client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+
+        Restart();
+        client.Count--;
+
+        Assert.Equal(first, client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD);
+        Assert.NotEqual(first, client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD);
+    }
+
+    [Fact]
+    public void A_dropped_answer_was_applied_and_a_refusal_is_not_replayed()
+    {
+        var client = Play(Save.New);
+        Host.Switches.Refuse("tuto/Finish", code: 7, message: "不行");
+        Assert.Equal("不行", client.Refused(new APIComTutoFinish { DF = 1 }));
+        Assert.False(Host.Stored(client.Profile).HasFinished(eTutorial.Main01_Academy001));
+
+        Host.Switches.Drop("tuto/Finish");
+        Assert.Throws<HttpRequestException>(() => client.Ask(new APIComTutoFinish { DF = 1 }));
+
+        Assert.True(Host.Stored(client.Profile).HasFinished(eTutorial.Main01_Academy001));
+        client.Ask(new APIComTutoFinish { DF = 1 });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("C0")]
+    [InlineData("91A178")]
+    [InlineData("DDFFFFFFFF")]
+    [InlineData("9115")]
+    public void A_malformed_body_gets_a_positive_error_with_a_dialog(string hex)
+    {
+        var answer = Play().Send<ResponseDataCommon>("com/tuto/Finish", Convert.FromHexString(hex));
+
+        Assert.True(answer.ERR > 0);
+        Assert.NotEmpty(Assert.Single(answer.POP!).MSG);
+    }
+
+    [Fact]
+    public void The_switches_give_maintenance_forced_update_delay_and_damage()
+    {
+        var client = Play();
+        Host.Switches.ForcedUpdate = true;
+        Assert.Equal(1, client.Ask(new APITitleServerInfo()).API.SFG);
+
+        Host.Switches.Delay("wealth/Info", TimeSpan.FromSeconds(3));
+        Assert.Equal(["3000"], client.Post("com/wealth/Info", []).Headers.GetValues(TestSwitches.HoldHeader));
+
+        Host.Switches.Damage("home/Enter");
+        Assert.Throws<WireFormatException>(() => client.Ask(new APIHomeEnter()));
+
+        Host.Switches.Maintenance = true;
+        Assert.Equal(-99902, client.Send<ResponseDataCommon>(new APIHomeEnter()).ERR);
+    }
+
+    [Fact]
+    public void Every_answer_tells_the_time_of_the_settable_clock()
+    {
+        var client = Play();
+        Host.Clock.Now = new DateTime(2031, 3, 4, 5, 6, 0);
+
+        Assert.StartsWith("2031-03-04 05:06:", client.Ask(new APIComWealthInfo()).SVR!.TIME);
+    }
+
+    [Theory]
+    [InlineData("content/Android/assetHeader.dat?time=1", HttpStatusCode.OK)]
+    [InlineData("content/Android/none.dat", HttpStatusCode.NotFound)]
+    [InlineData("content/..%2f..%2f..%2fglobal.json", HttpStatusCode.NotFound)]
+    [InlineData("content//etc/passwd", HttpStatusCode.NotFound)]
+    [InlineData("cht/stage/webview/news/", HttpStatusCode.OK)]
+    [InlineData("contact/inquiry/?user-id=1", HttpStatusCode.OK)]
+    public async Task Files_and_pages_are_served_and_nothing_else(string path, HttpStatusCode status)
+    {
+        using var http = new HttpClient();
+        using var response = await http.GetAsync(Host.Origin + path, TestContext.Current.CancellationToken);
+
+        Assert.Equal(status, response.StatusCode);
+    }
+}

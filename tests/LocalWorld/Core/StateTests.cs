@@ -1,0 +1,139 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class StateTests : WorldTest
+{
+    int Material => Host.Tables.Items.List.First(item => item.CATEG == (int)ECategory.eMATERIAL).DF;
+
+    [Fact]
+    public void A_declared_state_is_kept_and_a_refusal_undoes_the_whole_action()
+    {
+        Host.SeedAccount("player", Save.Early);
+        Host.Change("player", user => user.State<Diary>().Pages.Add(new("第一天", user.Now)));
+        var ether = Host.Stored("player").Wallet[EWealthKind.eETHER];
+
+        Assert.Throws<Refusal>(() => Host.Change("player", user =>
+        {
+            user.State<Diary>().Pages.Clear();
+            user.World.State<Diary>().Pages.Add(new("大家的", user.Now));
+            user.Charge(EWealthKind.eETHER, 1);
+            user.Charge(EWealthKind.eETHER, ether);
+        }));
+        Restart();
+
+        Assert.Equal("第一天", Assert.Single(Host.Stored("player").State<Diary>().Pages).Text);
+        Assert.Equal(ether, Host.Stored("player").Wallet[EWealthKind.eETHER]);
+        Assert.Empty(Host.Read(world => world.State<Diary>().Pages));
+    }
+
+    [Theory]
+    [InlineData(30, false, 100, 20)]
+    [InlineData(70, false, 80, 0)]
+    [InlineData(70, true, 30, 50)]
+    public void Free_wealth_is_spent_first(int price, bool paidOnly, int paidLeft, int freeLeft)
+    {
+        const int kind = 4242;
+        Host.SeedAccount("player", Save.Early);
+
+        Host.Change("player", user =>
+        {
+            user.GiveWealth(kind, 100, paid: true);
+            user.GiveWealth(kind, 50);
+            user.Charge(kind, price, paidOnly);
+        });
+
+        Assert.Equal(new Wallet.Balance(paidLeft, freeLeft), Host.Stored("player").Wallet.Balances[kind]);
+    }
+
+    [Fact]
+    public void The_envelope_carries_what_changed_and_nothing_else()
+    {
+        Host.SeedAccount("player", Save.Early);
+        var (moved, worn) = Host.Change(world => world.FindUserByProfile("player")!.GiveItems(Material, 3) is [var a, var b, _] ? (a.ID, b.ID) : default);
+
+        var envelope = Host.Read(world =>
+        {
+            var user = world.FindUserByProfile("player")!;
+            user.Inventory.Owned(moved).MoveTo(EStorageKind.eCONTAINER);
+            user.Inventory.Owned(worn).QUA--;
+            user.GiveItem(Material, quality: 77);
+            _ = user.Party.Leader;
+            var answering = new Answering(new ResponseDataCommon());
+            user.Raise(answering);
+            return answering.Envelope;
+        });
+
+        Assert.Equal(77, Assert.Single(envelope.INV_ADD!.AllAndContainer).QTY);
+        Assert.Equal(moved, Assert.Single(envelope.INV!.CON!).ID);
+        Assert.Empty(envelope.INV.RCK!);
+        Assert.Null(envelope.PTY);
+        Assert.Null(envelope.WTH);
+    }
+
+    [Fact]
+    public void Items_that_are_foreign_repeated_or_worn_cannot_be_consumed()
+    {
+        Host.SeedAccount("player", Save.Early);
+        Host.Change("player", user =>
+        {
+            var (spare, worn, foreign) = (user.GiveItem(Material), user.GiveItem(Material), user.World.Users[0].GiveItem(Material));
+            worn.MoveTo(EStorageKind.eEQUIP, Party.HeroId);
+
+            Assert.All<long[]>([[foreign.ID], [spare.ID, spare.ID], [worn.ID]], ids => Assert.Throws<Refusal>(() => user.Inventory.Consume(ids)));
+            user.Inventory.Consume(spare.ID);
+            Assert.Null(user.Inventory.Find(spare.ID));
+        });
+    }
+
+    [Fact]
+    public void Home_entry_moves_what_overflows_the_bag_and_sends_the_whole_inventory()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user => user.GiveItems(Material, user.Inventory.RoomInBag + 3));
+
+        var home = client.Ask(new APIHomeEnter());
+
+        Assert.Equal(3, home.API.MVD);
+        Assert.Equal(home.INV!.INFO!.RCK!.SZ, home.INV.RCK!.Count);
+        Assert.Equal(Host.Stored(client.Profile).Inventory.Items.Count, home.INV.AllAndContainer.Count);
+    }
+
+    [Theory]
+    [InlineData(29, 1)]
+    [InlineData(30, 2)]
+    [InlineData(989, 9)]
+    [InlineData(990, 10)]
+    [InlineData(int.MaxValue, 20)]
+    public void Experience_raises_the_level_as_the_sent_table_says_up_to_the_cap(int exp, int level)
+    {
+        var client = Play(Save.New);
+        Host.Change(client.Profile, user => user.GiveExp(user.Party.Hero, exp));
+
+        var hero = client.Ask(new APIHomeEnter()).PTY!.GetMember(Party.HeroId)!;
+
+        Assert.Equal(level, hero.LV);
+        Assert.Equal(level, hero.EXP_LV!.Single(row => row.MIN <= hero.EXP && hero.EXP < row.MAX).LV);
+    }
+
+    [Fact]
+    public void The_saves_differ_and_seeding_leaves_an_existing_player_alone()
+    {
+        Host.SeedAccount("early", Save.Early);
+        Host.SeedAccount("late", Save.Late);
+        Host.SeedAccount("early", Save.Late);
+        var (early, late) = (Host.Stored("early"), Host.Stored("late"));
+
+        Assert.True(early.HasFinished(eTutorial.End_CBTForceTutorial));
+        Assert.False(early.HasFinished(eTutorial.First_Unlock_MultiPlay));
+        Assert.All(Game.Tutorial.Define.sr_vTutorialInfo.Keys, kind => Assert.True(late.HasFinished(kind)));
+        Assert.All(Host.Tables.Items.List, item => Assert.Contains(late.Inventory.Items, owned => owned.DF == item.DF));
+        Assert.True(late.Inventory.RoomInBag > 0);
+        Assert.NotEqual(early.Profile.Name, late.Profile.Name);
+    }
+
+    sealed class Diary
+    {
+        public List<Page> Pages { get; } = [];
+
+        public sealed record Page(string Text, DateTime Written);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>Speaks the game's protocol with the game's own action classes, but needs no engine and keeps no player state.</summary>
+public sealed class WorldClient(Uri origin, string profile = "player")
+{
+    readonly HttpClient http = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+
+    public string Profile { get; } = profile;
+    public string Token { get; set; } = $"token-of-{profile}";
+    public string Device { get; set; } = Guid.NewGuid().ToString();
+    public string Cookie { get; set; } = "";
+    public long UserId { get; set; }
+    public int Count { get; set; }
+
+    /// <summary>Sends an action that must succeed.</summary>
+    public ResponseDataCommon Ask(APISimple action) => Succeeded(Send<ResponseDataCommon>(action));
+
+    /// <inheritdoc cref="Ask(APISimple)"/>
+    public T Ask<T>(MsgPackAPICommon<T> action) where T : ResponseDataCommon => Succeeded(Send<T>(action));
+
+    /// <summary>Sends an action that must be refused with a positive code, and gives the text of its dialog.</summary>
+    public string Refused(APIBase action)
+    {
+        var answer = Send<ResponseDataCommon>(action);
+        Assert.True(answer.ERR > 0, $"{action.GetActionName()} was answered with {answer.ERR}");
+        return Assert.Single(answer.POP!).MSG;
+    }
+
+    public T Send<T>(APIBase action) where T : ResponseDataCommon => Send<T>(action.GetActionName(), action.GetAPI());
+
+    public T Send<T>(string path, byte[] body) where T : ResponseDataCommon
+    {
+        using var response = Post(path, body);
+        if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
+            Cookie = CookieJar.Merge(Cookie, string.Join(',', cookies));
+
+        var answer = WireCodec.Decode<T>(response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult())!;
+        Count += answer.ERR == 0 ? 1 : 0;
+        return answer;
+    }
+
+    public HttpResponseMessage Post(string path, byte[] body)
+    {
+        var session = new Session { ID = (int)UserId, CNT = Count, CV = GameDefine.ciVESION };
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, "/vqserver/krn/api/" + path));
+        request.Headers.TryAddWithoutValidation("Cookie", Cookie);
+        request.Content = new MultipartFormDataContent
+        {
+            { new ByteArrayContent(WireCodec.Encode(session)), "ses", "ses.dat" },
+            { new ByteArrayContent(body), "req", "req.dat" },
+        };
+        return http.Send(request);
+    }
+
+    public ResponseDataCommon Authenticate() => Send<ResponseDataCommon>(
+        new APIAuthZkt { Ticket = new ZKTRequest { sno = new ProfileAccount(Profile).Key, sess = Token, guid = Device } });
+
+    public ResponseDataCommon Login() =>
+        Send<ResponseDataCommon>("title/user/Login", WireCodec.Encode(new APITitleUserLogin.Request { ID = UserId, GUID = Device }));
+
+    /// <summary>The title's way in: the ticket, a new user if there is none, and the login.</summary>
+    public void SignIn()
+    {
+        UserId = Succeeded(Authenticate()).USER?.ID ?? 0;
+        if (UserId == 0)
+        {
+            var created = Ask(new APITitleUserCreate { UserName = "新生", Gender = 2 }).API.USER;
+            (UserId, Device) = (created.ID, created.GUID);
+        }
+
+        Count = Succeeded(Login()).SES!.CNT;
+    }
+
+    static T Succeeded<T>(T answer) where T : ResponseDataCommon
+    {
+        Assert.True(answer.ERR == 0, $"Error {answer.ERR}: {answer.POP?.FirstOrDefault()?.MSG}");
+        return answer;
+    }
+}

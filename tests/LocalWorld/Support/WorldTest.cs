@@ -1,0 +1,42 @@
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>Gives each test a world of its own on the built content; a fault inside the world fails the test.</summary>
+public abstract class WorldTest : IDisposable
+{
+    readonly List<Exception> faults = [];
+
+    protected WorldTest() => Host = WorldHost.Start(new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add });
+
+    /// <summary>The tests run from artifacts/bin/LocalWorld.Tests/debug.</summary>
+    protected static string ContentFolder { get; } = Path.GetFullPath("../../../content", AppContext.BaseDirectory);
+
+    protected string DataFolder { get; } = Directory.CreateTempSubdirectory("greenvine-world-").FullName;
+    protected WorldHost Host { get; private set; }
+
+    /// <summary>A client that has signed in at the save and entered the hub.</summary>
+    protected WorldClient Play(Save save = Save.Early, string profile = "player")
+    {
+        Host.SeedAccount(profile, save);
+        var client = new WorldClient(Host.Origin, profile);
+        client.SignIn();
+        client.Ask(new APIHomeEnter());
+        return client;
+    }
+
+    /// <summary>Stops the world and starts it again from the same folder at the same address.</summary>
+    protected void Restart()
+    {
+        var options = Host.Options with { Address = Host.Origin.ToString() };
+        Host.Dispose();
+        Host = WorldHost.Start(options);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        GC.SuppressFinalize(this);
+        if (faults.Count > 0)
+            throw new AggregateException(faults);
+    }
+}
