@@ -6,14 +6,14 @@ using System.Text;
 namespace Greenvine.ContentBuilder;
 
 /// <summary>Digests a method together with all of our code and tables that it can reach, so that only an edit that matters redoes a recipe.</summary>
-sealed class CodeFingerprints(IReadOnlyDictionary<string, string> tableHashes)
+public sealed class CodeFingerprints(IEnumerable<Assembly> assemblies, IReadOnlyDictionary<string, string> tableHashes)
 {
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly MethodInfo Encoder = typeof(Outputs).GetMethod(nameof(Outputs.Encode), Declared)!;
 
-    readonly HashSet<Assembly> ours = [.. OwnTypes.Assemblies];
+    readonly HashSet<Assembly> ours = [.. assemblies];
     readonly ConcurrentDictionary<MemberInfo, Node> nodes = [];
 
     public string Of(MethodBase method)

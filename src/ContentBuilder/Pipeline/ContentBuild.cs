@@ -47,7 +47,8 @@ public sealed class ContentBuild
     List<JobResult> MakeAll(JobRunner runner)
     {
         var encoded = EncodedTable.OfAll();
-        var prints = new CodeFingerprints(encoded.ToDictionary(table => table.Slot.Name, table => table.Hash));
+        var assemblies = OwnTypes.Assemblies.Append(typeof(Atlas).Assembly);
+        var prints = new CodeFingerprints(assemblies, encoded.ToDictionary(table => table.Slot.Name, table => table.Hash));
         var sources = new SourceFolders(options.SourceFolder, code, prints, problems);
         var recipes = code.With<RecipeAttribute>().AsParallel().AsOrdered().Select(recipe => RecipeJob(recipe, prints));
 

@@ -1,0 +1,148 @@
+namespace Greenvine.ContentBuilder.Tests;
+
+public class BuildTests : Workshop
+{
+    const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="4" data-border="1 0 2 0">""";
+
+    [Fact]
+    public void Only_what_an_edit_reaches_is_built_again()
+    {
+        Write("tables/Wealth/a.yaml", "- {DF: 1, NAME: 寶石}");
+        Write("notes.txt", "first");
+        Write("bundles/on-demand/Text/Sign.txt", "hello");
+        Build(typeof(Recipes));
+
+        Build(typeof(Recipes));
+        Assert.Empty(Built);
+
+        Write("tables/Wealth/a.yaml", "- {DF: 1, NAME: 乙太}");
+        Build(typeof(Recipes));
+        Assert.Equal([$"{typeof(Recipes).FullName}.FromTable", "Master/Wealth/wealth"], Built.Order(StringComparer.Ordinal));
+        Assert.Equal("乙太", Open<TextAsset>("server/Android/Text/wealth.dat").Text);
+
+        Write("notes.txt", "second");
+        Build(typeof(Recipes));
+        Assert.Equal([$"{typeof(Recipes).FullName}.FromFile"], Built);
+    }
+
+    [Fact]
+    public void A_damaged_output_is_restored_and_one_without_a_source_is_removed()
+    {
+        Write("builtin/Text/Kept.txt", "kept");
+        Write("builtin/Text/Gone.txt", "gone");
+        Build();
+
+        File.WriteAllText(Output("builtin/text/kept.dat"), "damaged");
+        File.Delete(Source("builtin/Text/Gone.txt"));
+        Build();
+
+        Assert.Equal("kept", Open<TextAsset>("builtin/text/kept.dat").Text);
+        Assert.False(File.Exists(Output("builtin/text/gone.dat")));
+    }
+
+    [Fact]
+    public void The_version_lists_describe_every_bundle_as_the_client_expects()
+    {
+        Write("bundles/required/Icon/Area/Big.txt", "a");
+        Write("bundles/shipped/Icon/Logo.txt", "b");
+        Build();
+
+        var headers = VersionHeaderList.Parse(FileManager.LoadFromLocal(Output("server/Android/assetHeader.dat")))!;
+        var lists = headers.list.ConvertAll(header => VersionList.Parse(FileManager.LoadFromLocal(Output("server/Android/" + header.path)))!);
+        var entries = lists.SelectMany(list => list.Counted()).ToDictionary(entry => entry.path);
+
+        Assert.Equal(headers.list.Take(headers.count).Select(header => header.lastupdate), lists.Select(list => list.lastupdate));
+        Assert.Equal(38, entries.Values.Count(entry => entry.timing == EAssetDownloadTiming.eLAUNCH));
+        Assert.Equal((true, 1, false), (entries["Icon/Area/big"].raw, entries["Icon/Area/big"].required, entries["Icon/logo"].raw));
+        Assert.All(entries.Values, entry => Assert.Equal(
+            entry.hash, Util.ToMD5HashStringFromBinary(Output((entry.raw ? "server/Android/" : "streaming/") + entry.path + ".dat"))));
+    }
+
+    [Fact]
+    public void An_atlas_holds_its_sprites_at_double_size_with_their_borders()
+    {
+        Write("atlases/Kit/red.svg", Square + """<rect width="8" height="4" fill="#f00"/></svg>""");
+        Write("atlases/Kit/blue.svg", Square + """<rect width="8" height="4" fill="#00f"/></svg>""");
+        Build();
+
+        var atlas = Open<Atlas>("builtin/atlas/kit.dat");
+        foreach (var (name, colour) in new[] { ("red", Color.Red), ("blue", Color.Blue) })
+        {
+            var sprite = atlas.Find(name)!;
+            Assert.Equal((16, 8, 2, 0, 4, 0), (sprite.Width, sprite.Height, sprite.Left, sprite.Top, sprite.Right, sprite.Bottom));
+            Assert.Equal(colour, atlas.Texture!.GetPixel(sprite.X - 1, sprite.Y - 1));
+            Assert.Equal(colour, atlas.Texture.GetPixel(sprite.X + sprite.Width, sprite.Y + sprite.Height));
+        }
+    }
+
+    [Fact]
+    public void A_broken_recipe_is_reported_every_time_and_the_rest_is_built()
+    {
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var problem = Assert.Single(TryBuild(typeof(BrokenRecipe))).ToString();
+
+            Assert.Contains("BrokenRecipe.Build: error: Text/Bad: InvalidOperationException: no clay", problem);
+            Assert.Contains("BuildTests.cs:", problem);
+            Assert.Equal("fine", Open<TextAsset>("builtin/text/good.dat").Text);
+        }
+    }
+
+    [Theory]
+    [InlineData("atlases/Kit/a.svg", Square + "\n<rect></svg>", 2, "rect")]
+    [InlineData("builtin/Data/a.json", "{\n\"a\": }", 2, "invalid")]
+    [InlineData("builtin/Data/a.links", "Master/Item/item\nText/Nowhere", 2, "There is no asset \"Text/Nowhere\"")]
+    [InlineData("builtin/Data/a.wav", "", 0, "No source format")]
+    [InlineData("bundles/soon/Data/a.txt", "", 0, "bundles/on-demand")]
+    public void A_bad_source_names_its_file_and_line(string file, string text, int line, string message)
+    {
+        Write(file, text);
+
+        var problem = Assert.Single(TryBuild(typeof(LinkFormat)));
+
+        Assert.Equal(new Place(Source(file), line), problem.Place);
+        Assert.Contains(message, problem.Message);
+    }
+
+    [Fact]
+    public void Two_sources_of_one_path_are_refused()
+    {
+        Write("bundles/launch/Text/Sign.txt", "one");
+        Write("bundles/on-demand/Text/sign.txt", "two");
+
+        Assert.Contains("is also made by", Assert.Single(TryBuild()).Message);
+    }
+
+    static class Recipes
+    {
+        [Recipe]
+        static void FromTable(Outputs o) => o.Bundle("Text/Wealth", () => new TextAsset { Text = FirstWealthName() });
+
+        [Recipe]
+        static void FromFile(Outputs o) => o.BuiltIn("Text/Notes", () => new TextAsset { Text = o.ReadText("notes.txt") });
+
+        static string FirstWealthName() => MasterData.Wealth.List[0].NAME;
+    }
+
+    static class BrokenRecipe
+    {
+        [Recipe]
+        static void Build(Outputs o)
+        {
+            o.BuiltIn("Text/Bad", () => throw new InvalidOperationException("no clay"));
+            o.BuiltIn("Text/Good", () => new TextAsset { Text = "fine" });
+        }
+    }
+
+    static class LinkFormat
+    {
+        [SourceFormat(".links")]
+        static TextAsset Read(SourceFile source)
+        {
+            foreach (var (index, path) in source.Lines.Index())
+                source.NeedsAsset(index + 1, path);
+
+            return new TextAsset { Text = source.Text };
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Greenvine.ContentBuilder.Tests;
+
+public class TableTests : Workshop
+{
+    [Fact]
+    public void A_table_is_merged_from_its_files_with_defaults_shorthands_and_extensions()
+    {
+        Write("tables/Item/a.yaml", """
+            extend: [{DF: 2, NAME: 改名, RSP: [[2, 2, 1]]}]
+            rows: [{DF: 1, NAME: 草, RST: 12}]
+            """);
+        Write("tables/Item/b.yaml", """
+            .shared: [&curves {EB: [2, 900, 50, 0], SATK: [1, 100, 10, 0]}]
+            defaults: {CATEG: eWEAPON, RAR: 1}
+            rows:
+              - {DF: 2, GEN: ESubCategory.eBOW, RAR: 3, RSP: [[1, 1, 4]], EQU: {<<: *curves, SDEF: [1, 20, 10, 0]}}
+            """);
+
+        Build();
+
+        var table = Open<MasterItemList>("server/Android/Master/Item/item.dat");
+        var (herb, bow) = (table.List[0], table.List[1]);
+        Assert.Equal((0, 12, null), (herb.CATEG, herb.RST.MN, herb.EQU));
+        Assert.Equal(("改名", 20, 2004, 3), (bow.NAME, bow.CATEG, bow.GEN, bow.RAR));
+        Assert.Equal([(1, 4), (2, 1)], bow.RSP.Select(slot => (slot.DF, slot.NC)));
+        Assert.Equal((50, 10, null), (bow.EQU!.SATK!.GetValue(5), bow.EQU.SDEF!.GetValue(5), bow.EQU.SPD));
+        Assert.Equal(2, Open<MasterItemList>("builtin/master/item.dat").List.Count);
+    }
+
+    [Fact]
+    public void Colours_vectors_and_construction_defaults_survive_the_bundle()
+    {
+        Write("tables/AreaInfo/a.yaml", """- {iAreaId: 1, cMapColor: "10203040", aFixedSunlight: [[1, 0.5, 0, 1]]}""");
+
+        Build();
+
+        var area = Open<MasterAreaInfo>("server/Android/Master/Field/Area/areainfo.dat").Find(1)!;
+        Assert.Equal((new ByteColor(16, 32, 48, 64), new ByteColor(255, 255, 255)), (area.cMapColor, area.cMapListColor));
+        Assert.Equal([new Vector4(1, 0.5f, 0, 1)], area.aFixedSunlight);
+        Assert.Equal(eMusicID.Battle_Normal, area.eMusic_NormalBattle);
+    }
+
+    [Theory]
+    [InlineData("- {DF: 2, NAEM: x}", "has no field \"NAEM\"")]
+    [InlineData("- {DF: two}", "\"two\" is no Int32")]
+    [InlineData("- {DF: 2, CATEG: eSOUP}", "is no ECategory")]
+    [InlineData("- {DF: 2, RSP: 5}", "A list of RecipeInfo")]
+    [InlineData("- {DF: 2, RSP: [[1, 77, 1]]}", "There is no item 77")]
+    [InlineData("- {DF: 1}", "already used at")]
+    [InlineData("- {DF: 2, EQU: {EB: [1, 10, 0, 0]}}", "R above 0")]
+    [InlineData("- {DF: 2, DF: 3}", "Duplicate key")]
+    public void A_mistake_names_its_file_and_line(string row, string message)
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1}\n" + row);
+
+        var problem = Assert.Single(TryBuild());
+
+        Assert.Equal(new Place(Source("tables/Item/a.yaml"), 2), problem.Place);
+        Assert.Contains(message, problem.Message);
+    }
+}
