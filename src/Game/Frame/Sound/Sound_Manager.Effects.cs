@@ -2,6 +2,9 @@ namespace Greenvine.Game;
 
 public partial class Sound_Manager
 {
+    /// <summary>The frame in which an effect or a voice was last asked for.</summary>
+    public int LastEffectFrame { get; private set; } = -1;
+
     /// <summary>Plays an effect after <paramref name="fWaitSec"/> real seconds; gives null when there is nothing to play.</summary>
     public Sound_OneShot? PlaySound(eSoundID eID, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false) =>
         PlaySound_AudioClip(FindEffect(eID), fWaitSec, trTemp, fVolume, bTimeScale);
@@ -18,6 +21,7 @@ public partial class Sound_Manager
     public Sound_OneShot? PlaySound_AudioClip(
         SoundClip? clip, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false)
     {
+        LastEffectFrame = Clock.Frame;
         var player = Prepare<Sound_OneShot>(MakeAudioObject(false, m_goSound_OneShot, clip, fWaitSec, trTemp, fVolume), fWaitSec, bTimeScale);
         if (player != null && m_bReverbFlag)
             player.SetReverb(true);

@@ -7,5 +7,7 @@ public class ExtraQuestManager : Component
 
     public bool IsExtraQuestMode() => false;
 
+    public void ResetOrderQuest(EQuestGroup group, Action callback) => callback();
+
     public void ConfirmNotExistsOwner() { }
 }

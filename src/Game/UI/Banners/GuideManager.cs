@@ -1,10 +1,100 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
-public class GuideManager : SingletonBase<GuideManager>
+/// <summary>Shows achievement banners one after another, each with a sound or a character's voice.</summary>
+public partial class GuideManager : SingletonBase<GuideManager>
 {
     public const string scGET_RECIPE_WORD = "新配方已解鎖";
-    public void Init(string message, eSoundID sound) { }
-    public void Init(MasterQuestInfo quest) { }
-    public void InitRecipe(int leader) { }
+
+    public SceneObject m_goPrefab;
+
+    /// <summary>Banners appear in the first slot; the number of slots limits how many one batch may queue.</summary>
+    public SceneObject[] m_atrRoot;
+
+    public Grid m_sGrid;
+
+    readonly List<Guide> m_vContentList = [];
+    EStep m_eStep;
+    GuideInfo? m_sInfo;
+
+    public enum EStep
+    {
+        eWAIT,
+        eDISP,
+    }
+
+    public bool IsMove => m_vContentList.Count > 0 && Owner.IsActive;
+
+    public void Init(string message, eSoundID sound) => Enqueue([message], sound);
+
+    public void Init(IEnumerable<string> messages, eSoundID sound) => Enqueue(messages.Take(m_atrRoot.Length), sound);
+
+    public void Init(IEnumerable<string> clearedTexts) => Init(clearedTexts, eSoundID.menu_021);
+
+    public void Init(IEnumerable<QuestComplete> cleared) => Init(cleared.Select(quest => $"『{quest.QST.NAME}』已完成！"));
+
+    public void Init(QuestComplete cleared, QuestDetail? detail) => Init($"『{cleared.QST.NAME}』已達成！", eSoundID.menu_021);
+
+    public void Init(IEnumerable<MasterQuestInfo> quests) => Enqueue(quests.Select(quest => $"『{quest.NAME}』已接受！"), eSoundID.menu_010);
+
+    public void Init(MasterQuestInfo quest) => Init([quest]);
+
+    public void InitRecipe(int leader)
+    {
+        Owner.SetActive(true);
+        m_vContentList.Add(new Guide { mes = scGET_RECIPE_WORD, voice = leader });
+    }
+
+    public T RegistItem<T>(SceneObject parent) where T : Component =>
+        Util.InstantiateInChildren(m_goPrefab, parent, false, false, true).Get<T>()!;
+
+    public void Reset()
+    {
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_eStep == EStep.eDISP)
+            DropEndedBanner();
+        else if (m_vContentList.Count > 0)
+            Show(m_vContentList[0]);
+        else
+            Owner.SetActive(false);
+    }
+
+    void Enqueue(IEnumerable<string> messages, eSoundID sound)
+    {
+        Owner.SetActive(true);
+        m_vContentList.AddRange(messages.Select(message => new Guide { mes = message, se = sound }));
+    }
+
+    void Show(Guide guide)
+    {
+        m_sGrid.Reposition();
+        m_sInfo = RegistItem<GuideInfo>(m_atrRoot[0]);
+        m_sInfo.Init(guide.mes, false);
+        if (guide.voice < 1)
+            Sound_Manager.GetInst().PlaySound(guide.se);
+        else
+            Sound_Manager.GetInst().PlayWhoVoice(guide.voice, ESystemVoiceID.eRECIPE_DISCOVERY);
+        m_eStep = EStep.eDISP;
+    }
+
+    void DropEndedBanner()
+    {
+        if (!m_sInfo!.IsEnd)
+            return;
+        m_sInfo.Owner.Destroy();
+        m_vContentList.RemoveAt(0);
+        m_eStep = EStep.eWAIT;
+    }
+
+    /// <summary>A waiting banner.</summary>
+    public class Guide
+    {
+        public string mes = "";
+        public eSoundID se = eSoundID.None;
+
+        /// <summary>The character whose voice replaces the sound, or 0.</summary>
+        public int voice;
+    }
 }

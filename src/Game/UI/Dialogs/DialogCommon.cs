@@ -1,13 +1,157 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
-public class DialogCommon : Component
+/// <summary>The modal message dialog, which reports the pressed button once it has closed.</summary>
+public partial class DialogCommon : DialogBase
 {
-    public static bool IsDisp() => false;
-    public static DialogCommon CreateOKDialog(string message, Action<EButtonKind>? callback = null) => null!;
-    public static DialogCommon CreateYesNODialog(string message, Action<EButtonKind>? callback) => null!;
-    public static DialogCommon CreateYesNODialog(string caption, string message, Action<EButtonKind>? callback) => null!;
-    public static DialogCommon CreateForceYesNODialog(string caption, string message, Action<EButtonKind>? callback) => null!;
-    public static DialogCommon CreateDialog(string caption, string message, Action<EButtonKind>? callback) => null!;
-    public static DialogCommon? CreateDialog(PopupInfo? popup, Action<EButtonKind>? callback) => null;
+    static int siDispCount;
+
+    public SceneObject m_goTitleRoot;
+    public Label m_sSubject;
+    public Label m_sSubjectContent;
+    public Label m_sLabel;
+    public Grid m_sButtonRoot;
+    public DialogButton[] m_asButton;
+    public SceneObject m_goCloseButton;
+    public UITweenReset m_sAnim;
+
+    /// <summary>Whether the closed dialog is destroyed, or only hidden.</summary>
+    public bool m_bDestroy = true;
+
+    protected bool m_bBringin;
+    protected EButtonKind m_eResult;
+    protected bool m_bCheckTutorialMask = true;
+    [Transient] protected Action<EButtonKind>? m_sCallback;
+
+    public string Subject
+    {
+        set => m_sSubject.Text = value;
+    }
+
+    public string Content
+    {
+        set => m_sLabel.Text = value;
+    }
+
+    public static bool IsDisp() => siDispCount > 0;
+
+    public void Init(string message, string buttonText, Action<EButtonKind>? callback)
+    {
+        Show(null, message, callback);
+        SetButton(buttonText, EButtonKind.eDECIDE);
+    }
+
+    public void InitYesNo(string message, bool enableCancel, Action<EButtonKind>? callback) =>
+        InitYesNo(null, message, enableCancel, callback);
+
+    public void InitYesNo(string? caption, string message, bool enableCancel, Action<EButtonKind>? callback)
+    {
+        Show(caption, message, callback);
+        m_goCloseButton.SetActive(enableCancel);
+        SetButton("取消", EButtonKind.eCANCEL, "確定", EButtonKind.eDECIDE);
+    }
+
+    public void InitSimple(string message, Action<EButtonKind>? callback) => InitSimple(null, message, callback);
+
+    public void InitSimple(string? caption, string message, Action<EButtonKind>? callback)
+    {
+        Show(caption, message, callback);
+        ShowButtons();
+    }
+
+    public void SetButton(string text, EButtonKind kind) => ShowButtons((text, kind));
+
+    public void SetButton(string text, EButtonKind kind, string text2, EButtonKind kind2) => ShowButtons((text, kind), (text2, kind2));
+
+    /// <summary>Has the tutorial's arrow point at the buttons of one kind, and leaves its input mask in force.</summary>
+    public void SetTutorial(EButtonKind needClick)
+    {
+        foreach (var slot in m_asButton.Where(slot => slot.Type == needClick))
+            slot.m_sButton.Owner.GetOrAdd<TutorialButton>().SetArrowPanelDepth(GetFrontDepth() + 1);
+        m_bCheckTutorialMask = false;
+    }
+
+    public void OnDecide(DialogButton button)
+    {
+        m_eResult = button.Type;
+        Dismiss();
+        Sound_Manager.GetInst().PlaySound(m_eResult switch
+        {
+            EButtonKind.eCANCEL => eSoundID.UI_Cancel,
+            EButtonKind.eDECIDE => eSoundID.UI_Decide,
+            _ => eSoundID.UI_Select,
+        });
+    }
+
+    public override void Bringin()
+    {
+        m_bBringin = true;
+        m_sAnim.ResetTweenForward();
+        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Bringin);
+    }
+
+    public override void Dismiss()
+    {
+        m_bBringin = false;
+        Util.SetEnableButton(Owner, false);
+        m_sAnim.ResetTweenReverse();
+        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Dismiss);
+    }
+
+    public void OnAnimationEnd()
+    {
+        if (m_bBringin)
+            return;
+        if (m_bCheckTutorialMask)
+            TutorialManager.Instance.SetCameraMask();
+        m_sCallback?.Invoke(m_eResult);
+
+        if (m_bDestroy)
+        {
+            Owner.Destroy();
+            return;
+        }
+        Owner.SetActive(false);
+        Util.SetEnableButton(Owner, true);
+    }
+
+    protected override void OnEnable() => siDispCount++;
+
+    protected override void OnDisable() => siDispCount--;
+
+    protected override void OnFirstFrame()
+    {
+        SetLayer(Owner.Layer);
+        SetFrontDepth();
+        m_bCheckTutorialMask = m_bCheckTutorialMask && TutorialManager.Instance.IsCameraMask();
+        if (m_bCheckTutorialMask)
+            TutorialManager.Instance.UndoCameraMask();
+        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Bringin);
+    }
+
+    void Show(string? caption, string message, Action<EButtonKind>? callback)
+    {
+        m_eResult = EButtonKind.eNORMAL;
+        m_sCallback = callback;
+        m_goTitleRoot.SetActive(caption != null);
+        m_sLabel.Owner.SetActive(caption == null);
+        Subject = caption ?? "";
+        (caption != null ? m_sSubjectContent : m_sLabel).Text = message;
+    }
+
+    void ShowButtons(params (string Text, EButtonKind Kind)[] buttons)
+    {
+        foreach (var (index, slot) in m_asButton.Index())
+        {
+            slot.Owner.SetActive(index < buttons.Length);
+            if (index < buttons.Length)
+                Dress(slot, buttons[index].Text, buttons[index].Kind);
+        }
+        m_sButtonRoot.Reposition();
+    }
+
+    static void Dress(DialogButton slot, string text, EButtonKind kind)
+    {
+        slot.SetText(text, kind);
+        (kind == EButtonKind.eDECIDE ? Style.Decide : Style.Neutral).ApplyTo(slot.m_sButton);
+    }
 }

@@ -1,0 +1,11 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
+{
+    public bool IsOpen() => false;
+
+    public void ForceExit() { }
+
+    public void OnQuestClose(List<QuestDetail> updatedQuests) { }
+}

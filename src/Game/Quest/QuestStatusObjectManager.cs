@@ -1,0 +1,11 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class QuestStatusObjectManager : Component
+{
+    public static bool IsExistUpdate(List<QuestDetail> quests) => false;
+
+    public static void UpdateAll(bool force) { }
+
+    public static bool IsEndUpdate() => true;
+}

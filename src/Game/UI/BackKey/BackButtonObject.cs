@@ -1,0 +1,38 @@
+namespace Greenvine.Game;
+
+/// <summary>Marks the button on its object as one that the back key may press.</summary>
+public class BackButtonObject : Component
+{
+    public int m_iPriority;
+
+    Button? m_sButton;
+
+    public static int Compare(BackButtonObject? x, BackButtonObject? y) =>
+        x == null || y == null ? (x != null).CompareTo(y != null) : x.m_iPriority - y.m_iPriority;
+
+    public void Regist(int prio) => m_iPriority = prio;
+
+    public bool IsEnable() => Enabled && m_sButton != null && m_sButton.IsActiveAndEnabled && m_sButton.IsEnabled && !IsCovered();
+
+    public void Click()
+    {
+        Log.Info("OnClick " + Owner.Name);
+        m_sButton!.Click();
+    }
+
+    protected override void OnCreate()
+    {
+        m_sButton = Get<Button>();
+        BackButtonObserver.Regist(this);
+    }
+
+    protected override void OnDestroy() => BackButtonObserver.UnRegist(this);
+
+    // The key must not reach a window that a touch could not: one behind a forced question, or behind a request in flight.
+    bool IsCovered()
+    {
+        var camera = Camera.ForLayer(Owner.Layer);
+        var hit = camera != null ? Pointer.HitAt(camera.WorldToScreen(Owner.Position).AsVector2()) : null;
+        return hit != null && !hit.IsBelow(Owner) && Panel.Around(hit) != Panel.Around(Owner);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Greenvine.Game;
+
+public partial class ConnectingIcon
+{
+    [Template("System/Services/ConnectingIcon")]
+    static void Build(Layout<ConnectingIcon> ui, ConnectingIcon icon)
+    {
+        icon.goCollision = ui.InTier(Tier.Indicator).Blocker();
+        var mark = ui.Group("Mark").Size(88).At(Pivot.BottomRight, 44, 28);
+        mark.Icon("round_plate", 88);
+        mark.Icon("wreath", 72).Spinning(2.4f);
+        mark.Icon(Glyph.Flask, 34).Pulsing();
+        icon.sLabel = mark.CurvedText(Style.Strong with { Size = 20 }, radius: 58, degreesPerLetter: 10);
+    }
+}

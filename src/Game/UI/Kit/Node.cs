@@ -1,0 +1,83 @@
+namespace Greenvine.Game;
+
+/// <summary>One object of a template that is being written, with its place in the layout. Any node can hold others.</summary>
+public class Node
+{
+    readonly List<Node> children = [];
+    readonly List<Action> afterLayout;
+
+    /// <summary>Makes a child; its name gets a number when a sibling has it already.</summary>
+    public Node(Node parent, string name) : this(parent, parent.Object.AddChild(parent.FreeName(name)))
+    {
+    }
+
+    private protected Node(Node parent, SceneObject child)
+    {
+        Object = child;
+        (Parent, Surface, afterLayout) = (parent, parent.Surface, parent.afterLayout);
+        parent.children.Add(this);
+        parent.Box.Children.Add(Box);
+    }
+
+    private protected Node(SceneObject root) => (Object, afterLayout) = (root, []);
+
+    public SceneObject Object { get; }
+
+    public Node? Parent { get; }
+
+    public LayoutBox Box { get; } = new();
+
+    /// <summary>What lies behind the texts in this node, which decides their colours.</summary>
+    public Surface Surface { get; set; }
+
+    /// <summary>The point of the box at which the object stands.</summary>
+    public Pivot Origin { get; set; } = Pivot.Center;
+
+    /// <summary>Whether the object gets a widget of the box's size even when it draws nothing.</summary>
+    internal bool HasBounds { get; set; }
+
+    private protected virtual Vector2 Position => Box.PointAt(Origin.Fractions());
+
+    public static implicit operator SceneObject(Node node) => node.Object;
+
+    public T Add<T>() where T : Component, new() => Object.Add<T>();
+
+    public T Add<T>(T component) where T : Component => Object.Add(component);
+
+    /// <summary>Puts work off until every object has its final place and size.</summary>
+    public void AfterLayout(Action work) => afterLayout.Add(work);
+
+    /// <summary>Lays out the whole tree around the origin.</summary>
+    private protected void Solve(Vector2 defaultSize)
+    {
+        var nodes = Tree().ToList();
+        nodes.ForEach(node => node.Measure());
+        HasBounds |= Box.HasSize(0) && Object.Get<Panel>() == null;
+        var size = new Vector2(Box.HasSize(0) ? Box.Wanted.X : defaultSize.X, Box.HasSize(1) ? Box.Wanted.Y : defaultSize.Y);
+        Box.Arrange(-size / 2, size);
+        nodes.ForEach(node => node.Place());
+
+        // Deferred work may defer more.
+        for (var i = 0; i < afterLayout.Count; i++)
+            afterLayout[i]();
+    }
+
+    private protected virtual void Measure()
+    {
+    }
+
+    string FreeName(string name) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => number == 1 ? name : name + number).First(free => Object.Find(free) == null);
+
+    IEnumerable<Node> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
+
+    void Place()
+    {
+        if (Parent != null)
+            Object.LocalPosition = new Vector3(Position - Parent.Position, Object.LocalPosition.Z);
+
+        var widget = HasBounds ? Widget.On(Object) : Object.Get<Widget>();
+        if (widget != null)
+            (widget.Size, widget.Pivot) = (Box.Size, Origin);
+    }
+}

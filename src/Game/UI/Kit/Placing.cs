@@ -1,0 +1,103 @@
+namespace Greenvine.Game;
+
+/// <summary>Says how large a node is, where it goes and how it treats its children.</summary>
+public static class Placing
+{
+    extension<TNode>(TNode node) where TNode : Node
+    {
+        public TNode Named(string name) => node.With(n => n.Object.Name = name);
+
+        /// <summary>Inactive at first. It keeps its room in the layout.</summary>
+        public TNode Hidden() => node.With(n => n.Object.SetActive(false));
+
+        public TNode Size(float width, float height) => node.Width(width).Height(height);
+
+        public TNode Size(float side) => node.Size(side, side);
+
+        public TNode Width(float width) => node.With(n => n.Box.Wanted.X = width);
+
+        public TNode Height(float height) => node.With(n => n.Box.Wanted.Y = height);
+
+        /// <summary>Takes a share of the room that is left in its row or column.</summary>
+        public TNode Grow(float share = 1) => node.With(n => n.Box.Grow = share);
+
+        /// <summary>Takes all the width there is.</summary>
+        public TNode Wide() => node.With(n => (n.Box.Wanted.X, n.Box.Elastic.X) = (float.NaN, 1));
+
+        /// <summary>Takes all the height there is.</summary>
+        public TNode Tall() => node.With(n => (n.Box.Wanted.Y, n.Box.Elastic.Y) = (float.NaN, 1));
+
+        /// <summary>Leaves the flow for a point of the parent. Offsets count inwards; on a centred axis, right and up.</summary>
+        public TNode At(Pivot point, float x = 0, float y = 0) => node.With(n => (n.Box.Pin, n.Box.Offset) = (point, new Vector2(x, y)));
+
+        /// <summary>Leaves the flow and covers the parent, padding included.</summary>
+        public TNode Cover(float inset = 0) => node.Cover(inset, inset);
+
+        public TNode Cover(float insetX, float insetY) => node.With(n => n.Box.CoverInset = new Vector2(insetX, insetY));
+
+        /// <summary>Stays in the flow, at its own size, at one side of the room that it gets.</summary>
+        public TNode Align(Pivot side) => node.With(n => (n.Box.Alignment, n.Box.Spans) = (side.Fractions(), Vector2.Zero));
+
+        public TNode Padding(float all) => node.Padding(all, all);
+
+        public TNode Padding(float x, float y) => node.Padding(x, y, x, y);
+
+        public TNode Padding(float left, float top, float right, float bottom) =>
+            node.With(n => (n.Box.PaddingLow, n.Box.PaddingHigh) = (new Vector2(left, bottom), new Vector2(right, top)));
+
+        public TNode Margin(float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+            node.With(n => (n.Box.MarginLow, n.Box.MarginHigh) = (new Vector2(left, bottom), new Vector2(right, top)));
+
+        public TNode Gap(float gap) => node.With(n => n.Box.Gap = gap);
+
+        /// <summary>Places its children side by side.</summary>
+        public TNode AsRow(float gap = Containers.DefaultGap) => node.With(n => n.Box.Flow = BoxFlow.Row).Gap(gap);
+
+        /// <summary>Places its children one below another.</summary>
+        public TNode AsColumn(float gap = Containers.DefaultGap) => node.With(n => n.Box.Flow = BoxFlow.Column).Gap(gap);
+
+        /// <summary>Places its children on top of each other.</summary>
+        public TNode AsStack() => node.With(n => n.Box.Flow = BoxFlow.Stack);
+
+        /// <summary>Centres a text's lines, or the children of a row or column.</summary>
+        public TNode Centered() => node.With(n => n.Box.Justify = 0.5f);
+
+        /// <summary>Moves a text's lines, or the children of a row or column, to the far end.</summary>
+        public TNode AtEnd() => node.With(n => n.Box.Justify = 1);
+
+        /// <summary>Sets the point that stays put when code resizes, scales or turns the object.</summary>
+        public TNode Pivoted(Pivot origin) => node.With(n => n.Origin = origin);
+
+        /// <summary>Turned counter-clockwise after the layout.</summary>
+        public TNode Turned(float degrees) => node.With(n => n.Object.LocalEuler = new Vector3(0, 0, degrees));
+
+        /// <summary>Scaled after the layout.</summary>
+        public TNode Scaled(float scale) => node.With(n => n.Object.LocalScale = new Vector3(scale));
+
+        /// <summary>Says what the texts added to it from now on lie on, where the kit cannot know.</summary>
+        public TNode On(Surface surface) => node.With(n => n.Surface = surface);
+
+        /// <summary>Keeps its pinned or covering place when code resizes the parent's widget.</summary>
+        public TNode Following() => node.With(n => n.AfterLayout(() => Follow(n)));
+
+        public TNode With(Action<TNode> write)
+        {
+            write(node);
+            return node;
+        }
+    }
+
+    static void Follow(Node node)
+    {
+        var (own, parent) = (node.Box, node.Parent!.Box);
+        var low = own.Pin?.Fractions() ?? Vector2.Zero;
+        var high = own.Pin?.Fractions() ?? Vector2.One;
+        var lowOffset = own.Min - parent.PointAt(low);
+        var highOffset = own.Min + own.Size - parent.PointAt(high);
+
+        Widget.On(node.Object).Size = own.Size;
+        var anchor = node.Add(new Anchor { Target = node.Parent.Object });
+        (anchor.Left, anchor.Bottom) = (new AnchorPoint(low.X, lowOffset.X), new AnchorPoint(low.Y, lowOffset.Y));
+        (anchor.Right, anchor.Top) = (new AnchorPoint(high.X, highOffset.X), new AnchorPoint(high.Y, highOffset.Y));
+    }
+}

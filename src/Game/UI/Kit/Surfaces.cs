@@ -1,0 +1,75 @@
+namespace Greenvine.Game;
+
+/// <summary>The materials that things lie on. Each places its children in a column until it is told otherwise.</summary>
+public static class Surfaces
+{
+    const float BeyondAnyScreen = 4000;
+
+    extension(Node parent)
+    {
+        /// <summary>Parchment in a brass frame with vines. It takes the room there is, and taps do not pass through it.</summary>
+        public Node<Sprite> Window()
+        {
+            var window = parent.Material("Window", "window", Surface.Parchment).Padding(28).Wide().Tall().Blocking();
+            window.Sprite("window_shadow").Cover(-14).Following();
+            window.Sprite("sprig").At(Pivot.TopRight, -10, -26).Following();
+            window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180);
+            return window;
+        }
+
+        /// <summary>Dark green with a brass edge, for numbers, gauges and the HUD.</summary>
+        public Node<Sprite> Plate() => parent.Material("Plate", "plate", Surface.Plate).Padding(18, 8).Gap(4);
+
+        /// <summary>A light card on parchment, for one entry of a list.</summary>
+        public Node<Sprite> Card() => parent.Material("Card", "card", Surface.Parchment).Padding(16, 8).Gap(4);
+
+        /// <summary>A darker hollow in parchment, for a list or an empty place.</summary>
+        public Node<Sprite> Inset() => parent.Material("Inset", "inset", Surface.Parchment).Padding(12).Gap(8);
+
+        /// <summary>A speech balloon with its tail at the bottom.</summary>
+        public Node<Sprite> Balloon() => parent.Material("Balloon", "balloon", Surface.Parchment).Padding(18, 10)
+            .With(balloon => balloon.Sprite("balloon_tail").At(Pivot.Bottom, y: -15).Following());
+
+        /// <summary>A dark strip that fades out at both ends, for announcements.</summary>
+        public Node<Sprite> Band() => parent.Material("Band", "band", Surface.Plate).Padding(96, 10).Centered();
+
+        /// <summary>A small dark capsule for a number on a picture; its children go in a row.</summary>
+        public Node<Sprite> Pill() =>
+            parent.Material("Pill", "pill", Surface.Plate).AsRow(4).Padding(8, 0).Height(22).Tinted(Palette.Forest.WithAlpha(0.9f));
+
+        /// <summary>A pointed plate with a title on it.</summary>
+        public CaptionedNode<Sprite> Plaque(string text = "")
+        {
+            var plaque = new CaptionedNode<Sprite>(parent, "Plaque", Pictures.NewSprite("heading", Pictures.CommonAtlas));
+            plaque.On(Surface.Plate).Height(56).Padding(44, 0).Box.Natural.X = 260;
+            plaque.Caption = plaque.Text(Style.Heading, text).Centered();
+            return text == "" ? plaque.Width(400) : plaque;
+        }
+
+        /// <summary>Dims the whole screen and keeps taps from what is behind.</summary>
+        public Node<ColorBox> Shade() =>
+            new Node<ColorBox>(parent, "Shade", new() { Color = Palette.Shade }).Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
+
+        /// <summary>Keeps taps from the whole screen without showing; give it a handler to catch a tap anywhere.</summary>
+        public Node Blocker() => new Node(parent, "Blocker").Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
+
+        /// <summary>Fills the window with a backdrop, whatever its shape.</summary>
+        public Node Background(Backdrop backdrop)
+        {
+            if (backdrop == Backdrop.Shade)
+                return parent.Shade();
+            var background = parent.Group("Background").Cover();
+            if (backdrop == Backdrop.None)
+                return background;
+
+            var picture = background.Picture($"UI/Backdrop/{backdrop}").Blocking();
+            picture.Part.Mode = SpriteMode.Simple;
+            picture.Add<Anchor>().Fill();
+            return background;
+        }
+
+        Node<Sprite> Material(string name, string sprite, Surface surface) =>
+            new Node<Sprite>(parent, name, Pictures.NewSprite(sprite, Pictures.CommonAtlas)).On(surface).AsColumn()
+                .With(node => node.Box.Spans = Vector2.One);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Greenvine.Game;
+
+/// <summary>Check boxes, radio buttons and tabs. Toggles of one group number exclude each other across the whole game.</summary>
+public static class Toggles
+{
+    const float TabHeight = 48;
+
+    extension(Node parent)
+    {
+        /// <summary>A toggle with no look of its own: add children, and name them to <c>Showing</c> and <c>Hiding</c>.</summary>
+        public ToggleNode Toggle(int group = 0) => new(parent, "Toggle", group);
+
+        public ToggleNode Check(string text = "") => parent.Toggle().Marked("check_box", "check_mark", text);
+
+        public ToggleNode Radio(string text, int group) => parent.Toggle(group).Marked("radio_box", "radio_dot", text);
+
+        /// <summary>A radio button on a card that turns green when it is chosen.</summary>
+        public ToggleNode Choice(string text, int group)
+        {
+            var choice = parent.Toggle(group).Drawn("card").On(Surface.Parchment).Padding(10, 0);
+            choice.Box.Spans = Vector2.One;
+            return choice.Showing(choice.Sprite("card_on").Cover()).Marked("radio_box", "radio_dot", text);
+        }
+
+        /// <summary>The row for tabs on a window's top edge; the window makes room for it.</summary>
+        public Node Tabs()
+        {
+            parent.Box.MarginHigh.Y = TabHeight - 6;
+            return parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, 1 - TabHeight);
+        }
+
+        /// <summary>A tab, ready for a <see cref="TabItem{T}"/> to be added to it.</summary>
+        public ToggleNode Tab(string text, int group)
+        {
+            var tab = new ToggleNode(parent, "Tab", group).On(Surface.Plate).Height(TabHeight).AsRow(4).Centered().Padding(14, 6, 14, 0);
+            tab.Box.Natural.X = 116;
+            tab.AsButton().PressedScale = 1;
+            tab.Hiding(tab.Sprite("tab_off").Wide().Height(TabHeight - 6).At(Pivot.Bottom));
+            tab.Showing(tab.Sprite("tab_on").Cover());
+            tab.Sprite("tab_disabled").Wide().Height(TabHeight - 6).At(Pivot.Bottom).Named(TabItem<Pivot>.CoverName).Hidden();
+            tab.Caption = tab.Text(Style.Strong, text).Centered().Grow(LayoutBox.Leftovers);
+            tab.AfterLayout(() => tab.Object.GetOrAdd<TapSound>().Sound = eSoundID.UI_Change);
+            return tab;
+        }
+    }
+
+    static ToggleNode Marked(this ToggleNode toggle, string box, string mark, string text)
+    {
+        toggle.AsRow(8).Box.Natural.Y = 44;
+        toggle.Part.Mark = toggle.Icon(box, 32).Icon(mark, 32);
+        toggle.Caption = toggle.Text(Style.Body, text);
+        return toggle;
+    }
+}

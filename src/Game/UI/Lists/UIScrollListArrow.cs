@@ -1,0 +1,51 @@
+namespace Greenvine.Game;
+
+/// <summary>Two arrows that show while the first or the last item of a list is out of view.</summary>
+public class UIScrollListArrow : Component
+{
+    public ScrollView m_sScrollView;
+    public SceneObject m_trRoot;
+    public SceneObject m_goAddArrow;
+    public SceneObject m_goDecArrow;
+
+    Widget? m_sMaxObject;
+    Widget? m_sMinObject;
+    bool m_bUpdate;
+
+    /// <summary>Finds the end items again; call it after filling and repositioning the list.</summary>
+    public void Reset()
+    {
+        Disable();
+        var widgets = m_trRoot.Children
+            .Where(child => child != null && child.IsActive)
+            .Select(child => child.GetBelow<Widget>()!)
+            .Where(widget => widget != null)
+            .ToList();
+        m_bUpdate = widgets.Count >= 2;
+        if (!m_bUpdate)
+            return;
+
+        widgets.Sort(m_sScrollView.Axes == ScrollAxes.Vertical ? VerticalSort : HorizontalSort);
+        (m_sMinObject, m_sMaxObject) = (widgets[0], widgets[^1]);
+    }
+
+    public void Disable()
+    {
+        m_goAddArrow.SetActive(false);
+        m_goDecArrow.SetActive(false);
+    }
+
+    protected override void OnCreate() => Disable();
+
+    protected override void OnLateUpdate()
+    {
+        if (!m_bUpdate)
+            return;
+        m_goDecArrow.SetActive(m_sMinObject != null && !m_sMinObject.IsVisible);
+        m_goAddArrow.SetActive(m_sMaxObject != null && !m_sMaxObject.IsVisible);
+    }
+
+    static int VerticalSort(Widget a, Widget b) => b.Owner.Position.Y.CompareTo(a.Owner.Position.Y);
+
+    static int HorizontalSort(Widget a, Widget b) => b.Owner.Position.X.CompareTo(a.Owner.Position.X);
+}

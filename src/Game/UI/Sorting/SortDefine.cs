@@ -1,0 +1,123 @@
+namespace Greenvine.Game;
+
+/// <summary>The orders, sort kinds and filter kinds that lists offer, with the texts shown to the player.</summary>
+public static class SortDefine
+{
+    public static readonly List<SortItemInfo> ORDER = [Entry(EOrder.eASC, "昇冪↑"), Entry(EOrder.eDESC, "降冪↓")];
+
+    public static readonly List<SortItemInfo> SORT =
+    [
+        Entry(ESortKind.eNO, "按類型排序"),
+        Entry(ESortKind.eNAME, "按名字排序"),
+        Entry(ESortKind.eQUALITY, "按品質排序"),
+        Entry(ESortKind.eLEVEL, "等級排序"),
+        Entry(ESortKind.eATK, "物理攻擊力排序"),
+        Entry(ESortKind.eATK_M, "魔法攻擊力排序"),
+        Entry(ESortKind.eATK_ALL, "攻擊力排序"),
+        Entry(ESortKind.eDEF, "物理防禦力排序"),
+        Entry(ESortKind.eDEF_M, "魔法防禦力排序"),
+        Entry(ESortKind.eSPECIAL_SKILL, "特性排序"),
+        Entry(ESortKind.eRANK, "品質排序"),
+        Entry(ESortKind.eCATEGORY, "類型排序"),
+        Entry(ESortKind.eHAVE, "按所持數排序"),
+        Entry(ESortKind.eSPD, "速度排序"),
+        Entry(ESortKind.eLOGIN, "登入排序"),
+        Entry(ESortKind.ePLAY, "最近遊玩排序"),
+        Entry(ESortKind.eGET, "獲取時間排序"),
+        Entry(ESortKind.eEXP, "經驗排序"),
+        Entry(ESortKind.ePOTION, "經驗排序"),
+        Entry(ESortKind.eALTER, "可調合排序"),
+        Entry(ESortKind.eALTER_EQUIP, "可調合排序"),
+        Entry(ESortKind.eSPECIAL_SKILL_LV, "特性等級排序"),
+        Entry(ESortKind.eRARITY, "稀有度排序"),
+        Entry(ESortKind.eHP, "生命排序"),
+        Entry(ESortKind.eALTER_NEW, "未確認排序"),
+        Entry(ESortKind.eELEMENT_FIRE, "火屬性排序"),
+        Entry(ESortKind.eELEMENT_WATER, "水屬性排序"),
+        Entry(ESortKind.eELEMENT_EARTH, "土屬性排序"),
+        Entry(ESortKind.eELEMENT_WIND, "風屬性排序"),
+        Entry(ESortKind.eELEMENT_DARK, "暗屬性排序"),
+        Entry(ESortKind.eELEMENT_LIGHT, "光屬性排序"),
+        Entry(ESortKind.eEVENT, "活動排序"),
+        Entry(ESortKind.eBONUS, "獎勵加成物件排序"),
+    ];
+
+    public static readonly List<SortItemInfo> FILTER =
+    [
+        Entry(EFilterKind.eALL, "全部"),
+        Entry(EFilterKind.eALTER_OK, "可以調合"),
+        Entry(EFilterKind.eALTER_NG, "不可調合"),
+        Entry(EFilterKind.eRECOV, "回復"),
+        Entry(EFilterKind.eRECOV_BADSTATUS, "恢復異常裝填"),
+        Entry(EFilterKind.eELEMENT_NONE, "無屬性技能"),
+        Entry(EFilterKind.eELEMENT_FIRE, "火屬性技能"),
+        Entry(EFilterKind.eELEMENT_WATER, "水屬性技能"),
+        Entry(EFilterKind.eELEMENT_EARTH, "土屬性技能"),
+        Entry(EFilterKind.eELEMENT_WIND, "風屬性技能"),
+        Entry(EFilterKind.eELEMENT_DARK, "暗屬性技能"),
+        Entry(EFilterKind.eELEMENT_LIGHT, "光屬性技能"),
+        Entry(EFilterKind.eSUPPORT, "補助"),
+        Entry(EFilterKind.eOTHER, "妨礙道具"),
+        Entry(EFilterKind.eALTER_EQUIP_OK, "可以鍊金"),
+        Entry(EFilterKind.eALTER_EQUIP_NG, "無法鍊金"),
+        Entry(EFilterKind.eEQUIP_ALCKEMY, "鍊金術師裝備"),
+        Entry(EFilterKind.eEQUIP_WITCH, "法師・賢者裝備"),
+        Entry(EFilterKind.eEQUIP_HEAVY_FIGHTER, "重劍裝備"),
+        Entry(EFilterKind.eEQUIP_FIGHTER, "輕劍裝備"),
+        Entry(EFilterKind.eEQUIP_ARCHER, "射手裝備"),
+        Entry(EFilterKind.eEQUIP_BATTLER, "拳套裝備"),
+        Entry(EFilterKind.eEQUIP_GUNNER, "槍手裝備"),
+        Entry(EFilterKind.eGENDER_ALL, "男女通用"),
+        Entry(EFilterKind.eGENDER_MALE, "男性專用"),
+        Entry(EFilterKind.eGENDER_FEMALE, "女性專用"),
+        Entry(EFilterKind.eACC_FACE, "臉部"),
+        Entry(EFilterKind.eACC_BACK, "背部"),
+        Entry(EFilterKind.eSPECIAL_SKILL, "附帶特性"),
+        Entry(EFilterKind.eSPECIAL_SKILL_NONE, "無特性"),
+        Entry(EFilterKind.eLIMIT_BREAK, "界限突破"),
+        Entry(EFilterKind.eMACE, "權杖"),
+        Entry(EFilterKind.eSWORD, "劍"),
+        Entry(EFilterKind.eROD, "杖"),
+        Entry(EFilterKind.eBOW, "弓"),
+        Entry(EFilterKind.eLANCE, "槍"),
+        Entry(EFilterKind.eSHIELD, "盾"),
+        Entry(EFilterKind.eHELM, "頭"),
+        Entry(EFilterKind.eARMOR, "服"),
+        Entry(EFilterKind.eACC, "飾品"),
+        Entry(EFilterKind.eMATERIAL, "材料"),
+        Entry(EFilterKind.eBOMB, "攻擊"),
+        Entry(EFilterKind.eHEAL, "恢復"),
+        Entry(EFilterKind.eFOOD, "料理"),
+        Entry(EFilterKind.eTOOLS, "探索"),
+        Entry(EFilterKind.eGROW_WEAPON, "武器"),
+        Entry(EFilterKind.eGROW_ARMOR, "防具"),
+        Entry(EFilterKind.eGROW_CHARA, "角色"),
+        Entry(EFilterKind.eDEG_ALTER, "調合系"),
+        Entry(EFilterKind.eDEG_BATTLE, "討伐系"),
+        Entry(EFilterKind.eDEG_FIELD, "探索系"),
+        Entry(EFilterKind.eDEG_OTHER, "其它"),
+        Entry(EFilterKind.eMAN, "男性"),
+        Entry(EFilterKind.eWOMAN, "女性"),
+        Entry(EFilterKind.eMISSION_ACHIEVE, "已完成"),
+        Entry(EFilterKind.eMISSION_NOTACHIEVE, "未獲得"),
+        Entry(EFilterKind.eMISSION_SUBJUGATION, "討伐系稱號"),
+        Entry(EFilterKind.eMISSION_ALTER, "調合系稱號"),
+        Entry(EFilterKind.eMISSION_EXPLORE, "探索系稱號"),
+        Entry(EFilterKind.eMISSION_OTHER, "其它稱號"),
+        Entry(EFilterKind.eEVENT, "活動"),
+        Entry(EFilterKind.eBONUS, "獎勵加成物件"),
+        Entry(EFilterKind.eROLE_NONE, "可以出發"),
+        Entry(EFilterKind.eEQUIP_WEAPON, "武器"),
+        Entry(EFilterKind.eEQUIP_ARMOR, "防具"),
+        Entry(EFilterKind.eGROW, "強化"),
+        Entry(EFilterKind.eITEM, "道具"),
+    ];
+
+    public static string GetFilterName(EFilterKind kind) => NameIn(FILTER, (int)kind);
+
+    public static string GetSortName(ESortKind kind) => NameIn(SORT, (int)kind);
+
+    static string NameIn(List<SortItemInfo> table, int id) => table.Find(entry => entry.iID == id)?.sName ?? "";
+
+    static SortItemInfo Entry(Enum kind, string name) => new(Convert.ToInt32(kind), name, 0);
+}
