@@ -35,6 +35,14 @@ static class SalonActions
     static void OfferFirstLook(User user, UserCreated _) =>
         user.Party.Hero.Look = new AppearanceInfo(gen: 0, hair: 1, hairColor: 2, skin: 1, eye: 1, eyeColor: 6) { NAME = "" };
 
+    // A device that remembers a choice made in another world skips the choosing.
+    [Listens(Order = ListensAttribute.First)]
+    static void CompleteUnchosenLook(User user, EnteringHome _)
+    {
+        if (user.Party.Hero.Look is { GEN: 0 } look)
+            (look.GEN, look.NAME) = ((int)eRaceKind.Human_Female, user.Profile.Name);
+    }
+
     static bool IsOnOffer(AppearanceInfo look) =>
         Parts.GEN.Contains(look.GEN)
         && Parts.HAI.Contains(look.HAI)

@@ -7,5 +7,5 @@ namespace Greenvine.LocalWorld;
 sealed record ActionRequest(string Path, byte[] Header, byte[] Body, string? Secret, string Origin)
 {
     /// <summary>The same for a resent request, since the header holds the count of successes so far.</summary>
-    public byte[] Fingerprint { get; } = SHA256.HashData([.. Encoding.UTF8.GetBytes(Path), 0, .. Header, .. Body]);
+    public byte[] Fingerprint { get; } = SHA256.HashData([.. Encoding.UTF8.GetBytes($"{Origin}/{Path}"), 0, .. Header, .. Body]);
 }
