@@ -63,7 +63,7 @@ public static class CharacterRecords
     }
 
     static MasterChara MasterOf(Character character, User owner) =>
-        owner.Tables.Characters.Find(character.Id) ?? throw new InvalidOperationException($"The content has lost character {character.Id}.");
+        owner.Tables.Characters.Find(character.Id) ?? throw new InvalidOperationException($"No character {character.Id} in the table.");
 
     static Role RoleOf(Character character, Party party) =>
         character.AwayWith != 0 ? Role.Away

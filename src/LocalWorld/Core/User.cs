@@ -31,7 +31,7 @@ public sealed class User
 
     internal StateSet States { get; }
 
-    /// <summary>The user's stored <typeparamref name="T"/>, new at first use. Change it in place: it is saved when the action succeeds.</summary>
+    /// <summary>The user's stored <typeparamref name="T"/>, new at first use. Change it in place: a successful action saves it.</summary>
     /// <remarks>Public fields and auto-properties are stored under their names, and the state under its class name.</remarks>
     public T State<T>() where T : class, new() => States.Get<T>();
 

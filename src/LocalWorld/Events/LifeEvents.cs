@@ -6,7 +6,7 @@ public sealed record UserCreated;
 /// <summary>A new user is being brought to a save. A late save is seeded as an early one first, so add only what is new in each.</summary>
 public sealed record Seeding(Save Save);
 
-/// <summary>One of the world's own players, numbered from 0, has been made from the early save: give it friends, scores and the like.</summary>
+/// <summary>One of the world's own players, numbered from 0, has been made from the early save: give it scores and the like.</summary>
 public sealed record ResidentSettled(int Number);
 
 public sealed record SignedIn;
@@ -17,6 +17,6 @@ public sealed record EnteringHome(HomeEnter Payload);
 /// <summary>The action has run and its answer is not yet made: the last moment to change state.</summary>
 public sealed record ActionDone(string Path);
 
-/// <summary>An answer is being made: put in the envelope what changed, or all if <see cref="Reply.Sends{T}"/>. Change no state here.</summary>
+/// <summary>An answer is being made: add what changed, or all if <see cref="Reply.Sends{T}"/>. Change no state here.</summary>
 /// <remarks>Not raised before the session's first home entry, because the client cannot take game state at the title.</remarks>
 public sealed record Answering(ResponseDataCommon Envelope);

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>Ways for a test in the same process to make the world misbehave. Nothing on the network or the command line reaches them.</summary>
+/// <summary>Ways for a test in the same process to make the world misbehave. Nothing from outside reaches them.</summary>
 /// <remarks>A path names the end of an address, such as "home/Enter" or "assetHeader.dat".</remarks>
 public sealed class TestSwitches
 {

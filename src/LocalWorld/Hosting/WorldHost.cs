@@ -93,7 +93,8 @@ public sealed class WorldHost : IDisposable
     WebApplication BuildWebServer()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls(Options.Address).ConfigureKestrel(server => server.Limits.MaxRequestBodySize = LargestRequest);
+        builder.WebHost.UseKestrelCore().UseUrls(Options.Address);
+        builder.WebHost.ConfigureKestrel(server => server.Limits.MaxRequestBodySize = LargestRequest);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
 
         var application = builder.Build();

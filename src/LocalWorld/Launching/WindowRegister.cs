@@ -31,7 +31,8 @@ sealed class WindowRegister
     }
 
     [Routes]
-    static void Map(IEndpointRouteBuilder routes, WorldHost host) => routes.MapPost(Route, http => host.Service<WindowRegister>().Hold(http, host));
+    static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
+        routes.MapPost(Route, http => host.Service<WindowRegister>().Hold(http, host));
 
     async Task Hold(HttpContext http, WorldHost host)
     {

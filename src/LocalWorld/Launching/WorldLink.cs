@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>A launcher's hold on the world that runs from a data folder; a world started to stop when idle runs while any is held.</summary>
+/// <summary>A launcher's hold on the world that runs from a data folder; it does not count as idle while any is held.</summary>
 public sealed class WorldLink : IDisposable
 {
     readonly HttpClient client;
@@ -24,7 +24,8 @@ public sealed class WorldLink : IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, route));
         request.Headers.Add(WindowRegister.KeyHeader, address.Key);
 
-        var client = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0, ResponseDrainTimeout = TimeSpan.Zero });
+        var handler = new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0, ResponseDrainTimeout = TimeSpan.Zero };
+        var client = new HttpClient(handler);
         var response = TrySend(client, request);
         if (response is { IsSuccessStatusCode: true })
             return new WorldLink(origin, client, response);

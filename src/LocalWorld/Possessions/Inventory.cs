@@ -34,7 +34,7 @@ public sealed class Inventory
         return items;
     }
 
-    /// <summary>Removes <see cref="Spare"/> items and returns them. The envelope cannot remove: the client's action does that itself.</summary>
+    /// <summary>Removes <see cref="Spare"/> items and returns them. The client's action must remove them on its side.</summary>
     public List<InventoryInfo> Consume(params IEnumerable<long> ids)
     {
         var items = Spare(ids);

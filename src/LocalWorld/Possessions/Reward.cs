@@ -1,6 +1,6 @@
 namespace Greenvine.LocalWorld;
 
-/// <summary>Items, currencies and characters that are given together, at once or as a present: <c>Reward.Item(id, 3) + Reward.Ether(50)</c>.</summary>
+/// <summary>Things given together, at once or as a present: <c>Reward.Item(id, 3) + Reward.Ether(50)</c>.</summary>
 public sealed record Reward(PresentItemInfo[] Items, PresentWealthInfo[] Currencies, int[] Characters)
 {
     public static Reward Nothing { get; } = new([], [], []);

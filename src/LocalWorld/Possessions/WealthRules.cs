@@ -5,7 +5,8 @@ public static class WealthRules
 {
     public const int MostWealth = 999_999_999;
 
-    public static void GiveWealth(this User user, EWealthKind kind, int amount, bool paid = false) => user.GiveWealth((int)kind, amount, paid);
+    public static void GiveWealth(this User user, EWealthKind kind, int amount, bool paid = false) =>
+        user.GiveWealth((int)kind, amount, paid);
 
     /// <summary>What exceeds <see cref="MostWealth"/> is lost.</summary>
     public static void GiveWealth(this User user, int kind, int amount, bool paid = false)
@@ -21,7 +22,8 @@ public static class WealthRules
     }
 
     /// <inheritdoc cref="Charge(User, int, int, bool)"/>
-    public static void Charge(this User user, EWealthKind kind, int price, bool paidOnly = false) => user.Charge((int)kind, price, paidOnly);
+    public static void Charge(this User user, EWealthKind kind, int price, bool paidOnly = false) =>
+        user.Charge((int)kind, price, paidOnly);
 
     /// <summary>Takes the free part first; refuses the action if the user cannot afford the price.</summary>
     public static void Charge(this User user, int kind, int price, bool paidOnly = false)

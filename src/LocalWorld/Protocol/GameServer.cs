@@ -10,11 +10,13 @@ static class GameServer
     public const string BasePath = "/vqserver/krn/api/";
 
     [Routes]
-    static void Map(IEndpointRouteBuilder routes, WorldHost host) => routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner));
+    static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
+        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner));
 
     static async Task Serve(HttpContext http, ActionRunner runner)
     {
-        var (answer, newSecret) = await Read(http.Request) is { } request ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
+        var request = await Read(http.Request);
+        var (answer, newSecret) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
         if (newSecret != null)
             http.Response.Headers.SetCookie = SessionCookie.HeaderFor(newSecret);
 

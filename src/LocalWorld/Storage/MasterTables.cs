@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Greenvine.LocalWorld;
 
 /// <summary>The game's design tables and other content, read from the bundles that the content server offers. Never change them.</summary>
-/// <remarks>A few methods of the rows ask the client's <see cref="MasterData"/>, which is empty here: look such things up directly.</remarks>
+/// <remarks>A few methods of the rows ask the client's <see cref="MasterData"/>, which is empty here; avoid those.</remarks>
 public sealed class MasterTables(string contentFolder)
 {
     readonly ConcurrentDictionary<string, object?> loaded = [];

@@ -47,7 +47,8 @@ static class WebPages
             routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml()));
 
         // This world runs no activities, so the hub's activity badge stays off.
-        routes.MapPost(ActivityCheck, http => Write(http, "application/json", Json.Write(new GiftCodeData { status = "success", data = 0 })));
+        var noActivity = Json.Write(new GiftCodeData { status = "success", data = 0 });
+        routes.MapPost(ActivityCheck, http => Write(http, "application/json", noActivity));
     }
 
     static Task Write(HttpContext http, string contentType, string text)

@@ -94,7 +94,9 @@ public sealed class ActionPathTests
     [Fact]
     public void Every_action_has_its_path()
     {
-        var expected = Paths.Split('\n').Select(line => line.Split(' ')).SelectMany(words => words[1..].Select(name => $"{words[0]}/{name}"));
+        var expected = Paths.Split('\n')
+            .Select(line => line.Split(' '))
+            .SelectMany(words => words[1..].Select(name => $"{words[0]}/{name}"));
         var actual = typeof(APIBase).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract)
             .Select(type => ((APIBase)Activator.CreateInstance(type)!).GetActionName());

@@ -48,7 +48,8 @@ public sealed class PlayerStateTests : NetTest
     [Fact]
     public void Only_members_who_come_after_the_first_party_are_announced()
     {
-        static ResponseDataCommon Party(params int[] ids) => new() { PTY = new() { MMB = [.. ids.Select(id => new PartyMember { DF = id })] } };
+        static ResponseDataCommon Party(params int[] ids) =>
+            new() { PTY = new() { MMB = [.. ids.Select(id => new PartyMember { DF = id })] } };
 
         State.ModifyResponseData(Party(1, 3));
         State.ModifyResponseData(Party(1, 4));

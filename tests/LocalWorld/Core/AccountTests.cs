@@ -84,7 +84,7 @@ public sealed class AccountTests : WorldTest
         var code = client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
         Restart();
 
-        var stored = string.Concat(Directory.GetFiles(DataFolder, "world.db").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        var stored = File.ReadAllText(Path.Combine(DataFolder, "world.db"), Encoding.Latin1);
 
         Assert.Contains(new ProfileAccount(client.Profile).Key, stored);
         Assert.All([client.Token, client.Device, client.Cookie.Split('=')[1], code], secret => Assert.DoesNotContain(secret, stored));

@@ -26,7 +26,8 @@ public sealed class LauncherTests : WorldTest
     public async Task Nobody_seeds_a_profile_without_the_key()
     {
         using var http = new HttpClient();
-        using var response = await http.PostAsync(Host.Origin + "launcher/window?profile=x&save=Late", null, TestContext.Current.CancellationToken);
+        var address = Host.Origin + "launcher/window?profile=x&save=Late";
+        using var response = await http.PostAsync(address, null, TestContext.Current.CancellationToken);
 
         Assert.Equal(System.Net.HttpStatusCode.Forbidden, response.StatusCode);
         Assert.Null(Host.Read(world => world.FindUserByProfile("x")));

@@ -48,7 +48,8 @@ public sealed class StateTests : WorldTest
     public void The_envelope_carries_what_changed_and_nothing_else()
     {
         Host.SeedAccount("player", Save.Early);
-        var (moved, worn) = Host.Change(world => world.FindUserByProfile("player")!.GiveItems(Material, 3) is [var a, var b, _] ? (a.ID, b.ID) : default);
+        var items = Host.Change(world => world.FindUserByProfile("player")!.GiveItems(Material, 3));
+        var (moved, worn) = (items[0].ID, items[1].ID);
 
         var envelope = Host.Read(world =>
         {
@@ -78,7 +79,8 @@ public sealed class StateTests : WorldTest
             var (spare, worn, foreign) = (user.GiveItem(Material), user.GiveItem(Material), user.World.Users[0].GiveItem(Material));
             worn.MoveTo(EStorageKind.eEQUIP, Party.HeroId);
 
-            Assert.All<long[]>([[foreign.ID], [spare.ID, spare.ID], [worn.ID]], ids => Assert.Throws<Refusal>(() => user.Inventory.Consume(ids)));
+            long[][] refused = [[foreign.ID], [spare.ID, spare.ID], [worn.ID]];
+            Assert.All(refused, ids => Assert.Throws<Refusal>(() => user.Inventory.Consume(ids)));
             user.Inventory.Consume(spare.ID);
             Assert.Null(user.Inventory.Find(spare.ID));
         });

@@ -3,7 +3,8 @@ namespace Greenvine.LocalWorld.Tests;
 /// <summary>Speaks the game's protocol with the game's own action classes, but needs no engine and keeps no player state.</summary>
 public sealed class WorldClient(Uri origin, string profile = "player")
 {
-    readonly HttpClient http = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+    readonly HttpClient http =
+        new(new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     public string Profile { get; } = profile;
     public string Token { get; set; } = $"token-of-{profile}";

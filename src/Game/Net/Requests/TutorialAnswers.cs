@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-/// <summary>The answers that are made on the device while the first tutorials run; nothing of them is merged into the player state.</summary>
+/// <summary>Answers made on the device while the first tutorials run; they are not merged into the player state.</summary>
 public static class TutorialAnswers
 {
     public const int DrawnItem = 20090001;

@@ -1,7 +1,8 @@
 namespace Greenvine.Game;
 
 /// <summary>Feeds materials to a blaze art.</summary>
-public sealed class APIHomeGrowBlazeartsmateriaApply : MsgPackAPICommon<APIHomeGrowBlazeartsmateriaApply.Request, BlazeMateriaResultResponse>
+public sealed class APIHomeGrowBlazeartsmateriaApply
+    : MsgPackAPICommon<APIHomeGrowBlazeartsmateriaApply.Request, BlazeMateriaResultResponse>
 {
     [WireRecord]
     public sealed class Request

@@ -1,7 +1,8 @@
 namespace Greenvine.Game;
 
 /// <summary>Asks for the state of a character's blaze arts.</summary>
-public sealed class APIHomeGrowBlazeartsmateriaInfo : MsgPackAPICommon<APIHomeGrowBlazeartsmateriaInfo.Request, GrowBlazeArtsMateriaResponse>
+public sealed class APIHomeGrowBlazeartsmateriaInfo
+    : MsgPackAPICommon<APIHomeGrowBlazeartsmateriaInfo.Request, GrowBlazeArtsMateriaResponse>
 {
     [WireRecord]
     public sealed class Request
