@@ -22,6 +22,9 @@ public sealed class Track
 
     public ClipKey[] Keys = [];
 
+    /// <summary>The keys of a <see cref="Rotation"/> track are quaternions, as baked motions have them.</summary>
+    public bool HoldsQuaternions;
+
     /// <summary>The last key repeats the first, so a smooth curve keeps its speed across the seam.</summary>
     public bool Cyclic;
 

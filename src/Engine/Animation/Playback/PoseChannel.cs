@@ -20,7 +20,11 @@ sealed class PoseChannel
         rest = access.Read(target);
     }
 
-    public void Add(Vector4 sample, float share) => Mix(isRotation ? Rotations.FromEuler(sample.AsVector3()).AsVector4() : sample, share);
+    public void Add(Track track, float moment, float share)
+    {
+        var sample = track.ValueAt(moment);
+        Mix(isRotation && !track.HoldsQuaternions ? Rotations.FromEuler(sample.AsVector3()).AsVector4() : sample, share);
+    }
 
     /// <summary>Writes the mix; weight that is missing to one goes to the value found when the channel was bound.</summary>
     public void Apply(bool restWhenUnused)

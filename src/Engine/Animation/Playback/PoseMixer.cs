@@ -14,7 +14,7 @@ sealed class PoseMixer(SceneObject root)
 
         var bound = Bind(clip);
         for (var i = 0; i < bound.Length; i++)
-            bound[i]?.Add(clip.Tracks[i].ValueAt(moment), weight);
+            bound[i]?.Add(clip.Tracks[i], moment, weight);
     }
 
     public void Apply(bool restWhenUnused = false)

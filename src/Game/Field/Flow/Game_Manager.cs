@@ -14,4 +14,6 @@ public class Game_Manager : Menu_Base
     public void SetMoveOKFlag(bool enable) { }
 
     public eAreaKind GetAreaKind() => eAreaKind.MapArea;
+
+    public bool IsMoveOK() => false;
 }

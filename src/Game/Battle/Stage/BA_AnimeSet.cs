@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class BA_AnimeSet : Component
+{
+    public void SetCharaAnimeSet(ClipPlayer targetAnim, MakeCharaData chara) { }
+}

@@ -1,0 +1,9 @@
+namespace Greenvine.Game;
+
+/// <summary>Hosts the routines that take pictures in a model viewing scene.</summary>
+public class ModelCapture : Component
+{
+    public int cat;
+
+    public void StartCapture(Steps capture) => Run(capture);
+}

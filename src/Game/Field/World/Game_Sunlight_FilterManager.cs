@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class Game_Sunlight_FilterManager : Component
+{
+    public static Game_Sunlight_FilterManager? GetInst() => null;
+}
