@@ -13,7 +13,7 @@ public sealed partial class Player
     public Playtest Playtest { get; }
     public int Number { get; }
     public string Profile => $"player{Number}";
-    public string DataFolder => Path.Combine(Playtest.DataFolder, Profile);
+    public string DataFolder => Path.Combine(Playtest.DataFolder, "profiles", Profile);
     public WorldHost World => Playtest.World;
 
     /// <summary>A stalled client runs no frames, as if its device had frozen.</summary>
@@ -26,7 +26,7 @@ public sealed partial class Player
     /// <summary>Starts the client on this player's data folder.</summary>
     public Player Start()
     {
-        var (server, profile, data, scene) = (Playtest.Origin.ToString(), Profile, DataFolder, Playtest.Scene);
+        var (server, profile, data, scene) = (Playtest.Origin.ToString(), Profile, Playtest.DataFolder, Playtest.Scene);
         var (seed, now) = (Playtest.Seed * 100 + Number, Playtest.Clock.GetUtcNow());
         client = new ClientProcess();
         return InGame(() => ClientAgent.Start(server, profile, data, scene, seed, now));
@@ -62,7 +62,7 @@ public sealed partial class Player
     {
         var path = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        return InGame(() => SHOT);
+        return InGame(() => ClientAgent.Shoot(path));
     }
 
     /// <summary>A failure that says what was on screen, and where a picture of it lies.</summary>

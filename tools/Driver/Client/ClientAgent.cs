@@ -10,6 +10,7 @@ static class ClientAgent
 
     static readonly List<string> Faults = [];
     static readonly VirtualClock Calendar = new(DateTimeOffset.UnixEpoch);
+    static OffscreenRenderer? renderer;
 
     /// <summary>The built-in resources that the game asked for in vain.</summary>
     public static SortedSet<string> MissingResources { get; } = [];
@@ -33,7 +34,8 @@ static class ClientAgent
         Calendar.Set(now);
         Clock.Calendar = Calendar;
         Dice.Seed(seed);
-        ClientSetup.Start(OPTIONS);
+        var options = new ClientOptions { Server = new(server), Profile = profile, DataFolder = data, ContentFolder = Folders.Content };
+        ClientSetup.Start(options with { Scene = scene ?? options.Scene });
     }
 
     /// <summary>Runs a frame, which ends only when everything that it sent has been answered.</summary>
@@ -43,6 +45,8 @@ static class ClientAgent
         EngineLoop.Step();
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
     }
+
+    public static void Shoot(string path) => File.WriteAllBytes(path, (renderer ??= new()).CapturePng(Display.Width, Display.Height));
 
     static RemoteAnswer Answer(RemoteCall call)
     {

@@ -1,0 +1,18 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Base of tests that play the game: a real client against a real local world, both ended with the test.</summary>
+public abstract class Journey : IDisposable
+{
+    Playtest? playtest;
+
+    /// <summary>The world and its clients, for further players and the clock.</summary>
+    protected Playtest Playtest => playtest ?? throw new InvalidOperationException("The journey has not started.");
+
+    public void Dispose() => playtest?.Dispose();
+
+    /// <summary>A player whose client has just been started.</summary>
+    protected Player Start(Save save = Save.New, int seed = 1, string? scene = null) => (playtest = new(save, seed, scene: scene)).Player();
+
+    /// <summary>A player who has played through the title and has control.</summary>
+    protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();
+}
