@@ -16,6 +16,9 @@ public sealed partial class Player
     public string DataFolder => Path.Combine(Playtest.DataFolder, "profiles", Profile);
     public WorldHost World => Playtest.World;
 
+    /// <summary>What the world has stored of this player.</summary>
+    public User Stored => World.Stored(Profile);
+
     /// <summary>A stalled client runs no frames, as if its device had frozen.</summary>
     public bool IsStalled { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Greenvine.Driver;
 
 /// <summary>A local world and its clients, which step together on a virtual clock.</summary>
@@ -7,6 +9,7 @@ public sealed class Playtest : IDisposable
     static readonly DateTimeOffset Beginning = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
 
     readonly SortedDictionary<int, Player> players = [];
+    readonly ConcurrentQueue<Exception> worldFaults = [];
     readonly bool ownsData;
     WorldHost? world;
     Uri? origin;
@@ -23,6 +26,9 @@ public sealed class Playtest : IDisposable
     public int Seed { get; }
     public string? Scene { get; }
     public string DataFolder { get; }
+
+    /// <summary>The built content that the world serves, from its next start on.</summary>
+    public string Content { get; set; } = Folders.Content;
     public VirtualClock Clock { get; } = new(Beginning);
     public WorldHost World => world ?? throw new DriveException("The world is stopped.");
     public Uri Origin => origin!;
@@ -46,6 +52,7 @@ public sealed class Playtest : IDisposable
 
             // One after the other, so that the world and the relay see the same order in every run.
             foreach (var player in players.Values) player.Step();
+            if (worldFaults.TryDequeue(out var fault)) throw new DriveException($"The local world failed: {fault}");
         }
     }
 
@@ -63,7 +70,13 @@ public sealed class Playtest : IDisposable
     /// <summary>Starts the world again at the address that it had.</summary>
     public void StartWorld()
     {
-        world = WorldHost.Start(WORLD);
+        world = WorldHost.Start(new WorldOptions(Path.Combine(DataFolder, "world"), Content)
+        {
+            Address = origin?.GetLeftPart(UriPartial.Authority) ?? "http://127.0.0.1:0",
+            Seed = Seed,
+            Clock = Clock,
+            OnFault = worldFaults.Enqueue,
+        });
         origin = world.Origin;
     }
 

@@ -8,8 +8,8 @@ static class Build
 {
     public sealed record Target(string Name, string Project, string[] Sources);
 
-    /// <summary>The driver's project refers to all that playing needs: client, local world and content builder.</summary>
-    public static readonly Target Driver = new("game", "tools/Driver", ["src", "content", "tools/Driver"]);
+    public static readonly Target Game = new("game", "tools/Play", ["src", "content", "tools/Play"]);
+    public static readonly Target Driver = new("driver", "tools/Driver", ["src", "content", "tools/Driver"]);
     public static readonly Target Everything = new("tests", "Greenvine.slnx", ["src", "content", "tools", "tests"]);
 
     public static void Ensure(Target target)

@@ -1,15 +1,14 @@
-using System.CommandLine;
 using Greenvine.Launcher;
+using Greenvine.Play;
 
 try
 {
     return args switch
     {
-        ["test", .. var rest] => Test(rest),
-        ["drive", .. var rest] => Drive(rest),
-        _ => new RootCommand("Builds and starts Greenvine.") { PlayCommand.Create() }
-            .Parse(args)
-            .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false }),
+        ["test", .. var rest] => Run(Build.Everything, ["test", "--solution", "Greenvine.slnx", "--no-build", .. rest], Repository.Root),
+        ["drive", .. var rest] => Run(Build.Driver, [Repository.Program("Driver"), .. rest]),
+        ["play", .. var rest] => Play(rest),
+        _ => Play(args),
     };
 }
 catch (LaunchException failure)
@@ -18,16 +17,11 @@ catch (LaunchException failure)
     return 1;
 }
 
-static int Test(string[] arguments)
-{
-    SystemPackages.Ensure();
-    Build.Ensure(Build.Everything);
-    return Shell.Run("dotnet", ["test", "--solution", Repository.PathOf("Greenvine.slnx"), "--no-build", .. arguments], Repository.Root);
-}
+static int Play(string[] arguments) => PlayCommand.Run(arguments, _ => Run(Build.Game, [Repository.Program("Play"), .. arguments]));
 
-static int Drive(string[] arguments)
+static int Run(Build.Target target, string[] arguments, string? folder = null)
 {
     SystemPackages.Ensure();
-    Build.Ensure(Build.Driver);
-    return Shell.Run("dotnet", [Repository.Program("Driver"), .. arguments]);
+    Build.Ensure(target);
+    return Shell.Run("dotnet", arguments, folder);
 }

@@ -1,0 +1,26 @@
+using Greenvine.Desktop;
+using Greenvine.LocalWorld;
+using Greenvine.Play;
+
+return PlayCommand.Run(args, given =>
+{
+    var defaults = new ClientOptions();
+    var options = defaults with
+    {
+        Profile = given.Profile ?? defaults.Profile,
+        DataFolder = Path.GetFullPath(given.Data ?? defaults.DataFolder),
+        Scene = given.Scene ?? defaults.Scene,
+    };
+    if (given.Server != null) return WindowedClient.Run(options with { Server = given.Server });
+
+    try
+    {
+        using var world = WorldStarter.Join(options, Enum.Parse<Save>(given.Save, ignoreCase: true));
+        return WindowedClient.Run(options with { Server = world.Origin });
+    }
+    catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Cannot play from {options.DataFolder}: {failure.Message}");
+        return 1;
+    }
+});
