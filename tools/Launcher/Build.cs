@@ -19,7 +19,7 @@ static class Build
         if (File.Exists(stamp) && File.ReadAllText(stamp) == fingerprint && Directory.Exists(Repository.Content)) return;
 
         Console.Error.WriteLine("Building the code...");
-        Shell.Prepare("The code did not build.", "dotnet", "build", target.Project, "-v", "q", "-nologo", "-clp:NoSummary", "-nr:false");
+        Shell.Prepare("The code did not build.", "dotnet", "build", target.Project, "-v", "q", "-nologo", "--tl:off", "-clp:ErrorsOnly;NoSummary", "-nr:false");
         Console.Error.WriteLine("Building the content...");
         Shell.Prepare("The content did not build.", "dotnet", Repository.Program("ContentBuilder"));
         File.WriteAllText(stamp, fingerprint);
