@@ -13,6 +13,7 @@ public static class ClientSetup
         Require(Fonts.HasChinese, "No font with Chinese characters is installed; install Noto Sans CJK (fonts-noto-cjk).");
         UseServer(options.Server);
         OpenProfile(options);
+        DesktopServices.Install(options.Profile);
         Require(Scenes.CanLoad(options.Scene), $"There is no scene named \"{options.Scene}\".");
         Scenes.Load(options.Scene);
     }

@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>Plays the opening movie and returns to the title when it ends, fails or is skipped.</summary>
-public partial class OpeningManager : Component
+public class OpeningManager : Component
 {
     /// <summary>The first launch's opening has been started in this run.</summary>
     public static bool openVideo;
@@ -50,4 +50,7 @@ public partial class OpeningManager : Component
         scrMedia.Stop();
         OnEnd();
     }
+
+    [SceneTemplate("Opening")]
+    static void BuildScene(SceneObject scene) => SceneUi.Root(scene).AddChild("Opening").Add<OpeningManager>();
 }

@@ -3,7 +3,7 @@ using Greenvine.Game.Corvane;
 namespace Greenvine.Game;
 
 /// <summary>The window from which the player likes the game's page or shares a picture; the first share is rewarded.</summary>
-public partial class FacebookView : Component
+public class FacebookView : Component
 {
     const string TemplatePath = "UI/UI_Common/UI_Web_View_Facebook";
 
@@ -94,4 +94,19 @@ public partial class FacebookView : Component
     void OnOpenEnd() => m_sCloseButton.Enabled = true;
 
     void OnCloseEnd() => Owner.Destroy();
+
+    [Template(TemplatePath)]
+    static void Build(Layout<FacebookView> ui, FacebookView view) =>
+        view.m_sAnim = ui.Dialog(width: 720, height: 580, title: "分享", body: window =>
+        {
+            view.m_sCloseButton = window.CloseButton(view.OnClose);
+            view.m_txDispArea = window.Inset().Wide().Tall().Picture("Title/Share");
+            view.m_sharePicture = view.m_txDispArea.Texture!;
+            window.Text("把青藤書屋介紹給朋友吧！首次分享可獲得獎勵。").Centered();
+            window.Footer(row =>
+            {
+                row.Button("粉絲專頁", Style.Neutral, view.OnLike, Glyph.Heart);
+                row.Button("分享圖片", Style.Decide, glyph: Glyph.Share).With(share => share.OnTap(view.OnShare, share.Object));
+            });
+        });
 }

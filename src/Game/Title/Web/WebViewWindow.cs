@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>The window that shows a web page inside the game.</summary>
-public partial class WebViewWindow : Component
+public class WebViewWindow : Component
 {
     const string TemplatePath = "UI/UI_Common/UI_Web_View";
     const string PinPrefix = "PIN_CODE=";
@@ -147,5 +147,18 @@ public partial class WebViewWindow : Component
     {
         if (m_sWebViewObject != null)
             m_sWebViewObject.Destroy();
+    }
+
+    [Template(TemplatePath)]
+    static void Build(Layout<WebViewWindow> ui, WebViewWindow web)
+    {
+        web.m_sAnim = ui.Dialog(width: 1080, height: 630, body: window =>
+        {
+            web.m_sCloseButton = window.CloseButton(web.OnClose);
+            web.m_txDispArea = window.Inset().Wide().Tall();
+        });
+
+        // Pages open from any screen or window.
+        ui.InTier(Tier.Performance);
     }
 }

@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>Leads to the support form, after pointing at the privacy policy.</summary>
-public partial class ContactUsWindow : UIWindowBase
+public class ContactUsWindow : UIWindowBase
 {
     const string TemplatePath = "UI/Dialog/Dialog_Inquiry";
 
@@ -25,4 +25,17 @@ public partial class ContactUsWindow : UIWindowBase
         base.OnCloseEnd();
         Owner.Destroy();
     }
+
+    [Template(TemplatePath)]
+    static void Build(Layout<ContactUsWindow> ui, ContactUsWindow contact) =>
+        contact.m_sAnim = ui.Dialog(width: 700, height: 380, title: "聯絡我們", body: window =>
+        {
+            window.Paragraph("詢問時會附上您的編號、名稱與遊戲版本。\n請先閱讀隱私權政策，同意後再繼續。").Centered();
+            window.Button("隱私權政策", Style.Quiet, contact.OnOpenPrivacyPolicy).Small().Align(Pivot.Center).Margin(bottom: 16);
+            window.Footer(row =>
+            {
+                row.Button("取消", Style.Neutral, contact.OnClose).AsBackKey();
+                row.Button("同意", Style.Decide, contact.OnAccept);
+            });
+        });
 }

@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>Asks the player to agree to the terms of service.</summary>
-public partial class DialogTermOfService : UIWindowBase
+public class DialogTermOfService : UIWindowBase
 {
     const string TemplatePath = "UI/Dialog/Dialog_TermsOfService";
 
@@ -34,4 +34,17 @@ public partial class DialogTermOfService : UIWindowBase
         m_sResultEvent?.Invoke(m_eResult);
         base.OnCloseEnd();
     }
+
+    [Template(TemplatePath)]
+    static void Build(Layout<DialogTermOfService> ui, DialogTermOfService terms) =>
+        terms.m_sAnim = ui.Dialog(width: 700, height: 380, title: "使用條款", body: window =>
+        {
+            terms.m_sText = window.Paragraph("開始遊戲之前，\n請閱讀並同意使用條款。").Centered();
+            window.Button("閱讀條款", Style.Quiet, terms.OnDispTerms).Small().Align(Pivot.Center).Margin(bottom: 16);
+            window.Footer(row =>
+            {
+                row.Button("不同意", Style.Neutral, terms.OnClose).AsBackKey();
+                row.Button("同意", Style.Decide, terms.OnDecide);
+            });
+        });
 }

@@ -3,8 +3,9 @@ using Greenvine.Game.Corvane;
 namespace Greenvine.Game;
 
 /// <summary>Offers a reward for binding a phone to the account.</summary>
-public partial class PhoneBindWindow : Component
+public class PhoneBindWindow : Component
 {
+    public const string TemplatePath = "UI/Dialog/Dialog_PhoneBind";
     const string content1 = "成功綁定手機可以獲得200克隆（免費）獎勵，通過郵件發送";
     const string content2 = "此賬號已綁定手機";
 
@@ -69,4 +70,15 @@ public partial class PhoneBindWindow : Component
     });
 
     void OnCloseEnd() => Owner.SetActive(false);
+
+    [Template(TemplatePath)]
+    static void Build(Layout<PhoneBindWindow> ui, PhoneBindWindow bind) =>
+        bind.m_sAnim = ui.Dialog(width: 720, height: 320, title: "綁定手機", body: window =>
+        {
+            window.CloseButton(bind.OnClose);
+            bind.m_sContent = window.Paragraph().Centered();
+            var either = window.Footer().Group().Size(180, 60);
+            bind.m_sBtnOk = either.Button("綁定", Style.Decide, bind.OnDecide);
+            bind.m_sBtnReturn = either.Button("返回", Style.Neutral, bind.OnClose);
+        });
 }

@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>Takes an account over with its user id and takeover code.</summary>
-public partial class TakeoverCodeExecWindow : UIWindowBase
+public class TakeoverCodeExecWindow : UIWindowBase
 {
     const string TemplatePath = "UI/Dialog/Dialog_DataTakeover";
 
@@ -80,4 +80,33 @@ public partial class TakeoverCodeExecWindow : UIWindowBase
         Preferences.Delete("Cookie");
         System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Title, true, true, true);
     }
+
+    [Template(TemplatePath)]
+    static void Build(Layout<TakeoverCodeExecWindow> ui, TakeoverCodeExecWindow takeover)
+    {
+        takeover.m_sAnim = ui.Dialog(width: 640, height: 410, title: "帳號繼承", body: takeover.BuildInputs);
+        takeover.m_sWarningWindow = ui.Child<UIWindowBase>(takeover.BuildWarning).Hidden();
+    }
+
+    void BuildInputs(Node window)
+    {
+        m_goTakeoverWindow = window;
+        window.CloseButton(OnClose);
+        window.Text(Style.Caption, "您的編號");
+        m_sMyID = window.Field("輸入編號").Wide();
+        window.Text(Style.Caption, "帳號繼承碼");
+        m_sTakeoverCode = window.Field("輸入繼承碼").Wide();
+        m_sMyID.Changed.Add(OnChangeInput);
+        m_sTakeoverCode.Changed.Add(OnChangeInput);
+        m_sExecButton = window.Footer().Button("繼承", Style.Decide, OnExec);
+    }
+
+    void BuildWarning(Layout<UIWindowBase> ui, UIWindowBase warning) => warning.m_sAnim = ui.Dialog(width: 820, height: 400, body: window =>
+    {
+        m_sWarnTitle = window.Title();
+        m_sWarnTxt = window.Paragraph().Centered();
+        var footer = window.Footer();
+        footer.Button("取消", Style.Neutral, warning.OnClose).AsBackKey();
+        m_sDecide = footer.Button("確定", Style.Decide, OnDecide);
+    });
 }

@@ -3,7 +3,7 @@ using Greenvine.Game.Corvane;
 namespace Greenvine.Game;
 
 /// <summary>The title screen's menu.</summary>
-public partial class TitleMenuWindow : UIWindowBase
+public class TitleMenuWindow : UIWindowBase
 {
     SceneObject m_goTakeOver;
     SceneObject m_goTakeOverCode;
@@ -24,4 +24,17 @@ public partial class TitleMenuWindow : UIWindowBase
         QNSDK_Mgr.ShowUserCenter();
         OnClose();
     }
+
+    internal static void Build(Layout<TitleMenuWindow> ui, TitleMenuWindow menu) =>
+        menu.m_sAnim = ui.Dialog(width: 460, height: 320, title: "選單", body: window =>
+        {
+            window.CloseButton(menu.OnClose);
+            var entries = window.Column(gap: 16).Grow().Centered();
+            entries.Button("最新消息", Style.Neutral, menu.OnDispInfo, Glyph.Bell).Wide();
+            entries.Button("聯絡我們", Style.Neutral, menu.OnContactUs, Glyph.Mail).Wide();
+
+            var account = entries.Group();
+            menu.m_goTakeOver = account.Button("用戶中心", Style.Neutral, menu.UserCenterClick, Glyph.Person).Wide();
+            menu.m_goTakeOverCode = account.Button("帳號繼承", Style.Neutral, menu.UserCenterClick, Glyph.Swap).Wide();
+        });
 }

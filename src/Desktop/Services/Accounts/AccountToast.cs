@@ -1,0 +1,28 @@
+using Greenvine.Widgets;
+
+namespace Greenvine.Desktop;
+
+/// <summary>The account service's short notice at the top of the screen.</summary>
+public sealed class AccountToast : Component
+{
+    const string TemplatePath = "Desktop/AccountToast";
+    const float Seconds = 3;
+
+    Label label = null!;
+
+    public static void Show(string text)
+    {
+        var toast = BuiltIn.Require<AccountToast>(TemplatePath).Clone();
+        toast.label.Text = text;
+        toast.Owner.Destroy(Seconds);
+    }
+
+    [Template(TemplatePath)]
+    static void Build(Layout<AccountToast> ui, AccountToast toast)
+    {
+        var plate = ui.InTier(Tier.Banner).Plate().AsRow().Size(500, 52).At(Pivot.Top, y: 12).SlidesIn(0, 70);
+        plate.Icon(Glyph.Person, 30);
+        toast.label = plate.Text(Style.Strong).Centered();
+        plate.TweenGroup().m_onActive = true;
+    }
+}

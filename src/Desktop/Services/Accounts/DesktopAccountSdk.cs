@@ -1,0 +1,77 @@
+using System.Text.Json;
+
+namespace Greenvine.Desktop;
+
+/// <summary>An account service that signs in as the profile's current account, and can switch, bind and sign out.</summary>
+public sealed class DesktopAccountSdk : IAccountSdk
+{
+    const string SignedOut = "0";
+    const string SignedIn = "1";
+    const string Switched = "3";
+
+    readonly ServiceJournal journal;
+    string receiver = "";
+    string loginListener = "";
+
+    internal DesktopAccountSdk(AccountBook book, ServiceJournal journal) => (Book, this.journal) = (book, journal);
+
+    public AccountBook Book { get; }
+
+    public static string NameOf(DesktopAccount account) => $"旅人 {account.Number}";
+
+    // The listener is named only after this call.
+    public void login(string customParams) => EngineLoop.Post(() =>
+    {
+        Answer(SignedIn, Book.Current);
+        AccountToast.Show($"已登入「{NameOf(Book.Current)}」，再按一次就能開始");
+    });
+
+    public void setLoginListener(string gameObject, string listener) => (receiver, loginListener) = (gameObject, listener);
+
+    public void logout(string customParams) => DesktopServices.SendLater(receiver, loginListener, JsonSerializer.Serialize(new { result = SignedOut }));
+
+    public void callCommonApi(string apiName, string apiArgs, string gameObject, string listener)
+    {
+        journal.Write("account", apiName);
+        if (apiName == "bindAccount")
+            BindPhone();
+        DesktopServices.SendLater(gameObject, listener, JsonSerializer.Serialize(new { index = "0", tag = apiName, value = "success" }));
+    }
+
+    // The value stays out of the journal: a character report carries the login token.
+    public void setData(string key, string value)
+    {
+        journal.Write("account", key);
+        if (key == "userCenter")
+            UserCenterWindow.Open(this);
+    }
+
+    public void exit(string gameObject, string listener) =>
+        DesktopServices.SendLater(gameObject, listener, JsonSerializer.Serialize(new { result = "1" }));
+
+    public void SwitchTo(DesktopAccount account)
+    {
+        Book.Use(account);
+        Answer(Switched, account);
+    }
+
+    public void BindPhone()
+    {
+        Book.Current.IsPhoneBound = true;
+        Book.Save();
+    }
+
+    void Answer(string result, DesktopAccount account)
+    {
+        var userinfo = new
+        {
+            id = account.Number.ToString(),
+            channelid = ProfileAccount.ChannelId,
+            channeluserid = Book.IdentityOf(account).ChannelUserId,
+            username = NameOf(account),
+            token = account.Token,
+            productcode = "greenvine",
+        };
+        DesktopServices.SendLater(receiver, loginListener, JsonSerializer.Serialize(new { result, userinfo }));
+    }
+}

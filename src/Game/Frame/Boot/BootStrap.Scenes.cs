@@ -1,0 +1,28 @@
+namespace Greenvine.Game;
+
+public partial class BootStrap
+{
+    /// <summary>Every template under this folder joins the persistent tree at start-up.</summary>
+    public const string ServicesFolder = "System/Services/";
+
+    [SceneTemplate("Boot")]
+    static void BuildStartScene(BootStrap boot)
+    {
+        boot._parent = BuiltIn.Require<SceneObject>(System_MenuManager.TemplatePath);
+
+        // Screens play sounds and read the player's state from their creation on, so they come last.
+        boot._children =
+        [
+            .. from path in Templates.Paths
+               where path.StartsWith(ServicesFolder, StringComparison.Ordinal)
+               let service = BuiltIn.Require<SceneObject>(path)
+               orderby GameUtil.IsLayer_Widget(service.Layer), path
+               select service,
+        ];
+    }
+
+    [SceneTemplate("Empty")]
+    static void BuildEmptyScene(SceneObject scene)
+    {
+    }
+}

@@ -1,0 +1,54 @@
+namespace Greenvine.Game;
+
+public partial class System_MenuManager
+{
+    public const string TemplatePath = "System/Root";
+
+    // The cameras of the scenes draw between these two.
+    const float SystemCameraDepth = -100;
+    const float UiCameraDepth = 50;
+
+    const int CoverDepth = 8500;
+
+    [Template(TemplatePath)]
+    static void Build(SceneObject root, System_MenuManager switcher)
+    {
+        root.Add<System_GlobalValue>();
+        root.Add<System_TimeManager>();
+        root.Add<System_Resolution_Manager>();
+        AddSystemCamera(root);
+        switcher.m_goCoverFrontPrefab = AddCover(AddUiRoot(root));
+    }
+
+    // Besides testing touches it clears the screen, for the scenes that have no 3D camera.
+    static void AddSystemCamera(SceneObject root)
+    {
+        var eye = root.AddChild("SystemCamera");
+        eye.Add(new Camera { Orthographic = true, Clear = CameraClear.Color, Depth = SystemCameraDepth, LayerMask = 1 << Layers.System });
+        eye.Add<System_CameraResizer_System>();
+    }
+
+    static SceneObject AddUiRoot(SceneObject root)
+    {
+        var ui = root.AddChild(SceneUi.SystemTag);
+        (ui.Tag, ui.Layer) = (SceneUi.SystemTag, Layers.UI);
+        UiRoot.SetUp(ui, UiCameraDepth);
+
+        // The root's own widgets are touch blockers, which must lie over every screen.
+        ui.GetOrAdd<Panel>().Depth = CoverDepth;
+
+        var camera = ui.GetBelow<Camera>(includeInactive: true)!;
+        camera.LayerMask = Layers.WidgetMask;
+        camera.Owner.Tag = System_CameraResizer_Widget.CameraTag;
+        camera.Add<System_CameraResizer_Widget>();
+        return ui;
+    }
+
+    static SceneObject AddCover(SceneObject ui)
+    {
+        var cover = ui.AddChild("Cover");
+        cover.Add(new Widget { Size = new Vector2(4000) }).MakeTappable();
+        cover.SetActive(false);
+        return cover;
+    }
+}

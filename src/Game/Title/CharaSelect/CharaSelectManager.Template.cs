@@ -1,0 +1,73 @@
+namespace Greenvine.Game;
+
+public partial class CharaSelectManager
+{
+    public const string TemplatePath = "UI/Title/CharaSelect";
+    const int GenderToggleGroup = 610;
+    const float ModelScale = 390;
+    const float RugHeight = 100;
+
+    /// <summary>The built-in model of a gender, whose clip player knows "confirm".</summary>
+    public static string ModelPath(int gender) => $"Title/Model_{gender}";
+
+    public static string VoicePath(int gender, bool decided) => $"Sound/Vo/CharaSelect/{(decided ? "Decide" : "Select")}_{gender}";
+
+    [Template(TemplatePath)]
+    static void Build(Layout<CharaSelectManager> ui, CharaSelectManager select)
+    {
+        ui.InTier(Tier.Screen).Picture("Title/Library").Blocking().Add<ScreenFiller>();
+        foreach (var (index, info) in select.m_asGenderInfo.Index())
+            BuildFigure(ui, info, index + 1);
+
+        var heading = ui.Plaque("歡迎來到青藤書屋").At(Pivot.Top, y: 22);
+        var genders = ui.Window().Size(330, 290).At(Pivot.Left, 60, -40).With(select.BuildGenders);
+        var naming = ui.Window().Size(330, 290).At(Pivot.Right, 60, -40).With(select.BuildNaming);
+
+        select.m_sDecideAnim = ui.Add(new ClipPlayer { Enabled = false });
+        foreach (var suffix in (string[])["M", "W"])
+        {
+            select.m_sDecideAnim.Add(ui.Clip("CharaSelect_Decision_" + suffix, clip => clip
+                .Fade(heading, (0, 1), (0.3f, 0))
+                .Fade(genders, (0, 1), (0.4f, 0)).Offset((0, Vector3.Zero), (0.4f, -120, 0, 0))
+                .Fade(naming, (0, 1), (0.4f, 0)).Offset((0, Vector3.Zero), (0.4f, 120, 0, 0))));
+        }
+    }
+
+    static void BuildFigure(Node ui, GenderInfo info, int gender)
+    {
+        var effect = ui.Group("DecideEffect").Size(760).At(Pivot.Center, y: 20).Hidden().FadesIn(0.5f).PopsIn(0.3f, 0.5f);
+        effect.Rays(760);
+        effect.TweenGroup().m_onActive = true;
+        info.goDecideEffect = effect;
+
+        var stand = ui.Slot("Model").At(Pivot.Bottom, y: RugHeight).Hidden();
+        var model = BuiltIn.Exists(ModelPath(gender)) ? BuiltIn.Require<SceneObject>(ModelPath(gender)).Clone(stand) : stand.Object.AddChild("None");
+        (model.LocalScale, model.LocalEuler) = (new Vector3(ModelScale), new Vector3(0, 172, 0));
+        model.SetLayerBelow(Layers.UI);
+        stand.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
+        (info.goModel, info.sAnim) = (stand, model.GetOrAdd<ClipPlayer>());
+
+        info.sSelectVoice = Voice(VoicePath(gender, decided: false));
+        info.sDecideVoice = Voice(VoicePath(gender, decided: true));
+    }
+
+    static SoundClip? Voice(string path) => BuiltIn.Exists(path) ? BuiltIn.Require<SoundClip>(path) : null;
+
+    void BuildGenders(Node window)
+    {
+        window.Title("角色");
+        foreach (var (info, caption) in m_asGenderInfo.Zip(["男性", "女性"]))
+            info.sDecideButton = window.Choice(caption, GenderToggleGroup).Height(72).AsButton();
+        window.Paragraph("外貌之後可以在學院變更", Style.Caption).Centered();
+    }
+
+    void BuildNaming(Node window)
+    {
+        window.Title("名字");
+        m_sName = window.Field("輸入名字").Named("NameField").Wide().Margin(top: 10);
+        m_sName.Changed.Add(Handler.Reading<string>(OnChangeName, m_sName, nameof(TextField.Value)));
+        m_sName.Submitted.Add(OnSubmitName);
+        window.Paragraph($"最多 {NameLimit} 個字", Style.Caption).Centered();
+        m_sStartButton = window.Footer().Button("出發", Style.Decide, OnDecideConfirm).Width(230);
+    }
+}
