@@ -41,6 +41,17 @@ static class Voices
     }
 
     [Recipe]
+    static void BeforeAnyDownload(Outputs o)
+    {
+        o.BuiltIn(Menu_Title.TitleCallPath, () => Speak(Pitches[2], [0, 4, 2, 7]));
+        foreach (var gender in (int[])[1, 2])
+        {
+            o.BuiltIn(CharaSelectManager.VoicePath(gender, decided: false), () => Speak(Pitches[gender], [4, 0]));
+            o.BuiltIn(CharaSelectManager.VoicePath(gender, decided: true), () => Speak(Pitches[gender], [0, 2, 7]));
+        }
+    }
+
+    [Recipe]
     static void Enemies(Outputs o)
     {
         foreach (var kind in MasterData.Enemy.List.GroupBy(enemy => (int)enemy.eKind))

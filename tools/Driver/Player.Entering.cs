@@ -1,8 +1,41 @@
+using static Greenvine.Game.System_MenuManager;
+
 namespace Greenvine.Driver;
 
 public sealed partial class Player
 {
+    const string StartButton = "開始遊戲";
+    const float EnteringPatience = 120;
+
+    // What a player taps on the way in: the download's and the character's confirmation, the character choice, the title.
+    static readonly string[] WayIn = ["確定", "出發", StartButton];
+
+    /// <summary>Skips the opening and waits for the title screen.</summary>
+    public Player ReachTitle() => Until(() => SkipOpening() && CanTap(StartButton) && InGame(() => LoadingManager.IsEnd), "the title screen");
+
     /// <summary>Plays through the title until the player has control.</summary>
-    [Unbuilt]
-    public Player Enter() => throw Failure("There is no title to play through.");
+    public Player Enter()
+    {
+        ReachTitle().Until(TapOnwards, "the title to end", EnteringPatience);
+        return Until(() => InGame(() => HasArrived()), "the first scene", EnteringPatience);
+    }
+
+    static bool HasArrived() => GetInst().GetNowMenu() is eSystemMenuKind.Academy or eSystemMenuKind.Field && LoadingManager.IsEnd;
+
+    bool SkipOpening()
+    {
+        if (InGame(() => Scenes.Find<OpeningManager>() != null))
+            Tap(640, 360);
+        return InGame(() => Menu_Title.GetInst() != null);
+    }
+
+    bool TapOnwards()
+    {
+        if (InGame(() => Menu_Title.GetInst() == null))
+            return true;
+
+        if (WayIn.FirstOrDefault(CanTap) is { } target)
+            Tap(target).Frames(8);
+        return false;
+    }
 }

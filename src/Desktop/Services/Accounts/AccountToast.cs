@@ -21,7 +21,7 @@ public sealed class AccountToast : Component
     static void Build(Layout<AccountToast> ui, AccountToast toast)
     {
         var plate = ui.InTier(Tier.Banner).Plate().AsRow().Size(500, 52).At(Pivot.Top, y: 12).SlidesIn(0, 70);
-        plate.Icon(Glyph.Person, 30);
+        plate.Icon(Game.Glyph.Person, 30);
         toast.label = plate.Text(Style.Strong).Centered();
         plate.TweenGroup().m_onActive = true;
     }

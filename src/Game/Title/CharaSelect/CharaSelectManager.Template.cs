@@ -47,11 +47,9 @@ public partial class CharaSelectManager
         stand.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
         (info.goModel, info.sAnim) = (stand, model.GetOrAdd<ClipPlayer>());
 
-        info.sSelectVoice = Voice(VoicePath(gender, decided: false));
-        info.sDecideVoice = Voice(VoicePath(gender, decided: true));
+        info.sSelectVoice = BuiltIn.Require<SoundClip>(VoicePath(gender, decided: false));
+        info.sDecideVoice = BuiltIn.Require<SoundClip>(VoicePath(gender, decided: true));
     }
-
-    static SoundClip? Voice(string path) => BuiltIn.Exists(path) ? BuiltIn.Require<SoundClip>(path) : null;
 
     void BuildGenders(Node window)
     {

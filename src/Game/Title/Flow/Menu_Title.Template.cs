@@ -24,8 +24,7 @@ public partial class Menu_Title
 
         title.m_sMenu = ui.Child<TitleMenuWindow>(TitleMenuWindow.Build).Hidden();
         title.m_sCharaEdit.m_goPrefab = BuiltIn.Require<SceneObject>(CharaSelectManager.TemplatePath);
-        if (BuiltIn.Exists(TitleCallPath))
-            title.m_vTitleCall.Add(BuiltIn.Require<SoundClip>(TitleCallPath));
+        title.m_vTitleCall.Add(BuiltIn.Require<SoundClip>(TitleCallPath));
     }
 
     void BuildNamePlate(Node front)

@@ -12,6 +12,7 @@ public enum Tier
     Banner = 4000,
     Scenario = 5000,
     Tutorial = 6000,
+    BlackOut = 8000,
 
     /// <summary>Messages, which are above the black-out.</summary>
     Message = 9000,
