@@ -4,9 +4,6 @@ public partial class AssetBundleManager
 {
     public const string sOLD_ASSET_FILE = "old_version" + sExtension;
 
-    /// <summary>The preference that keeps required content up to date at launch, once all of it has been downloaded.</summary>
-    public const string AllDownloadKey = "ASSET_ALL_DOWNLOAD";
-
     [Transient] public readonly OrderedDictionary<string, VersionData> m_vVersionList = [];
     [Transient] public readonly List<VersionList> m_sVersionHeader = [];
     [Transient] public VersionHeaderList? m_sVersionInfo;
@@ -47,7 +44,7 @@ public partial class AssetBundleManager
     /// <summary>The launch content that is new or changed since the last complete start, then that which has gone missing.</summary>
     public static List<VersionData> GetLaunchUpdateFiles(List<VersionData> old)
     {
-        var withRequired = Preferences.Has(AllDownloadKey);
+        var withRequired = Preferences.Has(GameDefine.sKEY_ALL_ASSET_DOWNLOAD);
         var held = old.Select(entry => (entry.path, entry.hash)).ToHashSet();
         var downloadable = Instance.m_vVersionList.Values.Where(entry => entry.raw).ToList();
 

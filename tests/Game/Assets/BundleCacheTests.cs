@@ -1,0 +1,98 @@
+namespace Greenvine.Game.Tests;
+
+public class BundleCacheTests : ContentTest
+{
+    [Fact]
+    public void A_bundle_is_loaded_once_and_stays_until_its_last_reference_is_back()
+    {
+        Publish("Icon/Leaf", "leaf");
+
+        // The lists are not known yet, so both calls wait for the same check.
+        Assert.Null(AssetBundleManager.Load("Icon/Leaf", ["absent"]));
+        Assert.Null(AssetBundleManager.Load("Icon/LEAF"));
+        RunUntil(() => AssetBundleManager.IsLoad("Icon/leaf"));
+        Assert.Single(TakeRequests(), "Icon/leaf.dat");
+
+        var objects = AssetBundleManager.Get("Icon/Leaf")!;
+        Assert.Equal(("leaf", null), (((TextAsset)objects[0]!).Text, objects[1]));
+
+        AssetBundleManager.Load("Icon/Leaf");
+        var holder = AssetBundleObserver.Regist(new SceneObject(), "Icon/Leaf").Owner;
+        AssetBundleManager.Unload("Icon/Leaf", isRemove: true);
+        Assert.True(AssetBundleManager.IsLoad("Icon/Leaf"));
+
+        holder.DestroyNow();
+        Assert.False(AssetBundleManager.IsExistObjectRefs("Icon/Leaf"));
+        Assert.NotNull(objects[0]);
+    }
+
+    [Fact]
+    public void A_scene_change_keeps_only_tables_and_sounds()
+    {
+        string[] paths = ["Master/a", "Sound/Music/b", "Icon/master"];
+        foreach (var path in paths)
+            Publish(path, "text");
+
+        CheckVersions();
+        Load(paths);
+        AssetBundleManager.Get("Icon/master");
+        AssetBundleManager.Instance.Run(AssetBundleManager.UnloadForce());
+
+        Assert.Equal([true, true, false], paths.Select(path => AssetBundleManager.IsLoad(path)));
+    }
+
+    [Fact]
+    public void Cancelling_during_the_download_leaves_the_bundle_unloaded()
+    {
+        Publish("Icon/a", "a");
+        CheckVersions();
+
+        AssetBundleManager.Load("Icon/a");
+        AssetBundleManager.Unload("Icon/a", isRemove: true);
+        RunUntil(AssetBundleManager.IsLoadAll);
+
+        Assert.False(AssetBundleManager.IsLoad("Icon/a"));
+    }
+
+    [Fact]
+    public void A_bundle_that_will_not_open_ends_as_a_failure_that_the_player_can_retry_or_give_up()
+    {
+        Publish("Icon/good", "good");
+        Publish("Icon/bad", [1, 2, 3]);
+        CheckVersions();
+        bool? succeeded = null;
+        var loader = new SceneObject().Add<AssetLoader>();
+        loader.Add(["Icon/good", "Icon/bad", "Icon/unlisted"]);
+
+        loader.Load(success => succeeded = success, AssetLoader.eFailedProc.ConfirmDialog);
+        Press(AwaitDialog("下載失敗\n確定重新讀取嗎？"));
+        Press(AwaitDialog("下載失敗\n確定重新讀取嗎？"), EButtonKind.eCANCEL);
+        RunUntil(() => succeeded != null);
+
+        Assert.Equal((false, true), (succeeded, loader.IsEnd));
+        Assert.Equal((true, false), (AssetBundleManager.IsLoad("Icon/good"), AssetBundleManager.IsExistObjectRefs("Icon/bad")));
+    }
+
+    [Fact]
+    public void The_master_data_is_complete_only_when_every_table_is_loaded()
+    {
+        foreach (var slot in MasterTableSlot.All)
+        {
+            var table = Activator.CreateInstance(slot.TableType)!;
+            (table as MasterItemList)?.List.Add(new MasterItem { DF = 7 });
+            Publish(slot.Path, Bundle.Encode(Path.GetFileName(slot.Path), table));
+        }
+
+        CheckVersions();
+        Load([.. MasterTableSlot.All.Select(slot => slot.Path).Where(path => path != "Master/Tips/tips")]);
+        Assert.False(MasterData.LoadAssetBundle());
+        Assert.Equal(["Tips"], MasterTableSlot.All.Where(slot => slot.Get() == null).Select(slot => slot.Name));
+
+        RunUntil(AssetBundleManager.IsLoadAll);
+        Assert.True(MasterData.LoadAssetBundle());
+        Assert.NotNull(MasterData.Item.Load(7));
+
+        MasterData.ReleaseField();
+        Assert.Equal(8, MasterTableSlot.All.Count(slot => slot.Get() == null));
+    }
+}

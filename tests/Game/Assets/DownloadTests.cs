@@ -1,0 +1,86 @@
+namespace Greenvine.Game.Tests;
+
+public class DownloadTests : ContentTest
+{
+    const string SaveFailure = "保存檔失敗\r\n再次連線";
+
+    [Fact]
+    public void Files_come_three_at_a_time_and_only_if_they_must()
+    {
+        var entries = Enumerable.Range(0, 6).Select(number => Publish($"Icon/{number}", "text")).ToList();
+        entries[3].raw = false;
+        entries[4].split_num = 2;
+        AtomicFile.Write(Util.GetAssetFullPath("Icon/5.dat"), Server.Files["Icon/5.dat"]);
+        Server.AnswersToBreak = 1;
+
+        var downloader = Download(entries);
+        Assert.Equal(3, downloader.GetAllBelow<AssetDownloaderOne>().Count);
+        RunUntil(() => downloader.IsEnd);
+
+        Assert.Equal(["Icon/0.dat", "Icon/1.dat", "Icon/2.dat"], TakeRequests().Distinct().Order());
+        Assert.All(entries[..3], entry => Assert.Equal(entry.hash, Util.ToMD5HashStringFromBinary(FileOf(entry))));
+        Assert.All(entries, entry => Assert.True(AssetBundleManager.IsExistAsset(entry.path)));
+        Assert.False(downloader.IsError);
+    }
+
+    [Fact]
+    public void Damaged_files_share_one_dialog_and_never_replace_what_is_there()
+    {
+        List<VersionData> entries = [Publish("Icon/a", "a"), Publish("Icon/b", "b")];
+        AtomicFile.Write(FileOf(entries[0]), "older"u8);
+        Server.Files["Icon/a.dat"] = [0];
+        Server.Files.TryRemove("Icon/b.dat", out _);
+
+        var downloader = Download(entries);
+        var dialog = AwaitDialog(SaveFailure);
+        RunUntil(() => downloader.GetAllBelow<AssetDownloaderOne>().TrueForAll(one => one.HasFailed));
+        Assert.Single(Scenes.FindAll<DialogCommon>());
+        Assert.Equal("older", File.ReadAllText(FileOf(entries[0])));
+
+        // The second file arrives by another way, so its retry finds nothing to transfer.
+        Publish("Icon/a", "a");
+        AtomicFile.Write(FileOf(entries[1]), Bundle.Encode("b", new TextAsset { Text = "b" }));
+        Press(dialog);
+        RunUntil(() => downloader.IsEnd);
+
+        Assert.Equal(entries[0].hash, Util.ToMD5HashStringFromBinary(FileOf(entries[0])));
+    }
+
+    [Fact]
+    public void A_path_that_leaves_the_cache_is_refused_without_a_request()
+    {
+        var downloader = Download([new VersionData { path = "../outside", raw = true }]);
+        RunUntil(() => downloader.IsEnd);
+
+        Assert.True(downloader.IsError);
+        Assert.Empty(TakeRequests());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_download_window_reports_whether_everything_was_fetched(bool accept)
+    {
+        var entry = Publish("Icon/a", "a", required: 1);
+        bool? reported = null;
+        var window = AllAssetDownloadManager.Create(new SceneObject());
+        window.Init("標題", [entry], complete => reported = complete);
+
+        if (accept)
+            window.OnDownloadStart();
+        else
+            window.OnClose();
+
+        RunUntil(() => window == null);
+        Assert.Equal((accept, accept, accept), (reported, File.Exists(FileOf(entry)), Preferences.Has("ASSET_ALL_DOWNLOAD")));
+    }
+
+    static string FileOf(VersionData entry) => Util.GetAssetFullPath(entry.path + ".dat");
+
+    static AssetDownloader Download(List<VersionData> entries)
+    {
+        var downloader = new SceneObject().Add<AssetDownloader>();
+        downloader.Execute(entries, 3);
+        return downloader;
+    }
+}
