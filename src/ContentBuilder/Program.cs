@@ -3,7 +3,7 @@ using System.Diagnostics;
 using Greenvine.ContentBuilder;
 
 var source = new Option<string>("--source") { Description = "The folder of content sources.", DefaultValueFactory = _ => "content" };
-var output = new Option<string>("--output") { Description = "Where the built content goes.", DefaultValueFactory = _ => "artifacts/content" };
+var output = new Option<string>("--output") { Description = "The folder to fill.", DefaultValueFactory = _ => "artifacts/content" };
 var rebuild = new Option<bool>("--rebuild") { Description = "Run every recipe, even those that seem unchanged." };
 
 var command = new RootCommand("Builds Greenvine's bundles, version lists and built-in resources.") { source, output, rebuild };

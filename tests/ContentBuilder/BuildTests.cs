@@ -47,8 +47,8 @@ public class BuildTests : Workshop
         Write("bundles/shipped/Icon/Logo.txt", "b");
         Build();
 
-        var headers = VersionHeaderList.Parse(FileManager.LoadFromLocal(Output("server/Android/assetHeader.dat")))!;
-        var lists = headers.list.ConvertAll(header => VersionList.Parse(FileManager.LoadFromLocal(Output("server/Android/" + header.path)))!);
+        var headers = VersionHeaderList.Parse(ReadProtected("assetHeader.dat"))!;
+        var lists = headers.list.ConvertAll(header => VersionList.Parse(ReadProtected(header.path))!);
         var entries = lists.SelectMany(list => list.Counted()).ToDictionary(entry => entry.path);
 
         Assert.Equal(headers.list.Take(headers.count).Select(header => header.lastupdate), lists.Select(list => list.lastupdate));
@@ -112,6 +112,8 @@ public class BuildTests : Workshop
 
         Assert.Contains("is also made by", Assert.Single(TryBuild()).Message);
     }
+
+    string? ReadProtected(string file) => FileManager.LoadFromLocal(Output("server/Android/" + file));
 
     static class Recipes
     {

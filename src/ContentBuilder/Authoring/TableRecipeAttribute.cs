@@ -1,5 +1,5 @@
 namespace Greenvine.ContentBuilder;
 
-/// <summary>Marks a static method without parameters that adds rows to the tables of <see cref="MasterData"/> after the YAML has been read.</summary>
+/// <summary>Marks a static method without parameters that adds rows to <see cref="MasterData"/> after the YAML is read.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class TableRecipeAttribute : Attribute;

@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Greenvine.ContentBuilder;
 
-/// <summary>Digests a method together with all of our code and tables that it can reach, so that only an edit that matters redoes a recipe.</summary>
+/// <summary>Digests a method with all of our code and tables that it can reach, so that only an edit that matters redoes it.</summary>
 public sealed class CodeFingerprints(IEnumerable<Assembly> assemblies, IReadOnlyDictionary<string, string> tableHashes)
 {
     const BindingFlags Declared =

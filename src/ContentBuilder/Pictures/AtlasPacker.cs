@@ -17,8 +17,8 @@ static class AtlasPacker
         foreach (var atlas in sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal).GroupBy(sprite => sprite.Atlas))
         {
             var path = Folder + atlas.Key;
-            var contents = atlas.Select(sprite => $"{sprite.Name} {sprite.Raster}");
-            yield return new Job(path, new Place(path), code + Digest.Of(contents), outputs => outputs.BuiltIn(path, () => Pack(atlas, rasters)));
+            var fingerprint = code + Digest.Of(atlas.Select(sprite => $"{sprite.Name} {sprite.Raster}"));
+            yield return new Job(path, new Place(path), fingerprint, outputs => outputs.BuiltIn(path, () => Pack(atlas, rasters)));
         }
     }
 

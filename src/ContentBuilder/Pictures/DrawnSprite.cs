@@ -1,4 +1,4 @@
 namespace Greenvine.ContentBuilder;
 
-/// <summary>A sprite that waits for its atlas: the key of its raster, and its slice borders in texels from the left round to the bottom.</summary>
+/// <summary>A sprite that waits for its atlas: the key of its raster, and its slice borders in texels, clockwise from the left.</summary>
 sealed record DrawnSprite(string Atlas, string Name, string Raster, int[] Border);

@@ -7,7 +7,10 @@ static class VersionLists
     {
         var written = new List<Product>();
         var headers = new VersionHeaderList();
-        var entries = products.Where(product => product.Target.IsListed).Select(EntryOf).OrderBy(entry => entry.path, StringComparer.Ordinal);
+        var entries = products
+            .Where(product => product.Target.IsListed)
+            .Select(EntryOf)
+            .OrderBy(entry => entry.path, StringComparer.Ordinal);
         foreach (var folder in entries.GroupBy(entry => entry.path.Split('/')[0].ToLowerInvariant()))
         {
             // The stamp follows the content, so a list that has not changed is never fetched again.

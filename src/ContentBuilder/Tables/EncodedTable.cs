@@ -5,8 +5,7 @@ sealed record EncodedTable(MasterTableSlot Slot, byte[] Bytes)
 {
     public string Hash { get; } = Digest.Of(Bytes);
 
-    public static List<EncodedTable> OfAll() =>
-        [.. MasterTableSlot.All.AsParallel().AsOrdered().Select(slot => new EncodedTable(slot, Outputs.Encode(Path.GetFileName(slot.Path), slot.Get()!)))];
+    public static List<EncodedTable> OfAll() => [.. MasterTableSlot.All.AsParallel().AsOrdered().Select(Of)];
 
     public Job ToJob() => new(Slot.Path, new Place(Slot.Path), Hash + Slot.BuiltInPath, outputs =>
     {
@@ -14,4 +13,6 @@ sealed record EncodedTable(MasterTableSlot Slot, byte[] Bytes)
         if (Slot.BuiltInPath != null)
             outputs.Files.Add((new Target(Delivery.BuiltIn, Slot.BuiltInPath), () => Bytes));
     });
+
+    static EncodedTable Of(MasterTableSlot slot) => new(slot, Outputs.Encode(Path.GetFileName(slot.Path), slot.Get()!));
 }

@@ -96,7 +96,8 @@ public static class TableChecks
         foreach (var state in MasterData.AbnormalState.List)
         {
             check.Refers(state, "state effect", MasterData.AbnormalEffect.Find, state.effectlist);
-            check.Refers(state, "state", MasterData.AbnormalState.Find, [.. state.strongStatelist, .. state.weakStatelist, .. state.stateList]);
+            check.Refers(state, "state", MasterData.AbnormalState.Find, [.. state.strongStatelist, .. state.weakStatelist]);
+            check.Refers(state, "state", MasterData.AbnormalState.Find, state.stateList);
         }
 
         foreach (var zone in MasterData.Zone.List)
@@ -130,11 +131,13 @@ public static class TableChecks
             check.Refers(quest, "item", MasterData.Item.Find, quest.RWD_ITEM.Select(reward => reward.DF));
             check.Refers(quest, "item", MasterData.Item.Find, (quest.DLV ?? []).Select(target => target.DF));
             check.Refers(quest, "enemy", MasterData.Enemy.Find, (quest.ENM ?? []).Select(target => target.DF));
-            check.Refers(quest, "wealth kind", MasterData.Wealth.Find, [.. quest.RWD_WTH.Select(reward => reward.DF), quest.COST?.WTH?.DF ?? 0]);
-            check.Refers(quest, "character", MasterData.Chara.Find, [quest.CHARA, quest.PARTY_IN, .. quest.NPC_FD.Select(npc => npc.CHA_ID)]);
+            check.Refers(quest, "wealth kind", MasterData.Wealth.Find, quest.RWD_WTH.Select(reward => reward.DF));
+            check.Refers(quest, "wealth kind", MasterData.Wealth.Find, quest.COST?.WTH?.DF ?? 0);
+            check.Refers(quest, "character", MasterData.Chara.Find, quest.CHARA, quest.PARTY_IN);
+            check.Refers(quest, "character", MasterData.Chara.Find, quest.NPC_FD.Select(npc => npc.CHA_ID));
             check.Refers(quest, "area", MasterData.AreaInfo.Find, quest.AREA);
             foreach (var title in quest.UNLOCK)
-                check.That(MasterData.Degree.Find(title.DF, title.STP) != null, title, $"There is no step {title.STP} of title {title.DF}.");
+                check.That(MasterData.Degree.Find(title.DF, title.STP) != null, title, $"Title {title.DF} has no step {title.STP}.");
         }
 
         foreach (var extra in MasterData.ExtraQuest.List)

@@ -6,7 +6,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Greenvine.ContentBuilder;
 
-/// <summary>Fills records from YAML: by field name from a mapping, by position from a sequence, and the first field from a single value.</summary>
+/// <summary>Fills records from YAML: by name from a mapping, by position from a sequence, or the first field from one value.</summary>
 sealed class YamlBinder(string file, Dictionary<object, Place>? places = null)
 {
     const string MergeKey = "<<";

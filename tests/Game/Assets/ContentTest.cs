@@ -13,7 +13,7 @@ public abstract class ContentTest : IDisposable
     protected ContentTest()
     {
         EngineLoop.Clear();
-        App.Start(folder, BuiltContent);
+        App.Start(folder, folder);
         Log.Enabled = false;
         Log.Written += OnLog;
         GameDefine.sASSET_URL = Server.Origin;

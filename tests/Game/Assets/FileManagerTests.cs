@@ -55,7 +55,7 @@ public sealed class FileManagerTests : IDisposable
     [Fact]
     public void A_version_list_is_written_with_its_keys_in_order_and_numbers_for_timings()
     {
-        var list = new VersionList { list = [new VersionData { path = "A/b", timing = EAssetDownloadTiming.eLAUNCH, size = 5_000_000_000 }] };
+        var list = new VersionList { list = [new() { path = "A/b", timing = EAssetDownloadTiming.eLAUNCH, size = 5_000_000_000 }] };
 
         Assert.Equal(
             """{"update":false,"lastupdate":"","count":0,"list":[{"download":false,"raw":false,"timing":5,"path":"A/b","hash":"","""

@@ -2,6 +2,10 @@ namespace Greenvine.Game.Tests;
 
 public class TableRuleTests
 {
+    static MasterItem ThreeSkillSets => new() { SPC = [new() { THR = 10 }, new() { THR = 50 }, new() { THR = 100 }] };
+
+    static MasterBlazeArts ThreeLevels => new() { LV = [new() { EXP_PT = 100 }, new() { EXP_PT = 300 }, new() { EXP_PT = 600 }] };
+
     [Theory]
     [InlineData(5, 15)]
     [InlineData(10, 15)]
@@ -15,7 +19,7 @@ public class TableRuleTests
     [InlineData(99, 50)]
     [InlineData(100, 100)]
     public void Quality_picks_the_highest_skill_set_reached(int quality, int? threshold) =>
-        Assert.Equal(threshold, new MasterItem { SPC = [new() { THR = 10 }, new() { THR = 50 }, new() { THR = 100 }] }.GetSkill(quality)?.THR);
+        Assert.Equal(threshold, ThreeSkillSets.GetSkill(quality)?.THR);
 
     [Fact]
     public void A_sub_slot_gives_a_twentieth_rounded_away_from_zero()
@@ -41,7 +45,7 @@ public class TableRuleTests
     [InlineData(299, 2)]
     [InlineData(600, 3)]
     public void A_blaze_art_levels_up_to_its_cap(int exp, int level) =>
-        Assert.Equal(level, new MasterBlazeArts { LV = [new() { EXP_PT = 100 }, new() { EXP_PT = 300 }, new() { EXP_PT = 600 }] }.GetLv(exp));
+        Assert.Equal(level, ThreeLevels.GetLv(exp));
 
     [Fact]
     public void A_combined_skill_adds_up_its_switched_on_components()
@@ -98,7 +102,8 @@ public class TableRuleTests
     [Fact]
     public void States_are_told_apart_by_the_range_of_their_id()
     {
-        var table = new MasterAbnormalState { List = [.. new[] { 3, 999, 2001, 3000, 3001, 4000, 4001 }.Select(id => new AbnormalState { id = id })] };
+        int[] ids = [3, 999, 2001, 3000, 3001, 4000, 4001];
+        var table = new MasterAbnormalState { List = [.. ids.Select(id => new AbnormalState { id = id })] };
 
         Assert.Equal([3], table.AbnormalStateList().Select(state => state.id));
         Assert.Equal([2001, 3000], table.BuffStateList().Select(state => state.id));

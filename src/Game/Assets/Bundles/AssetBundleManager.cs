@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Greenvine.Game;
 
-/// <summary>The entry point to packaged content: it downloads and opens bundles and keeps their assets in a reference-counted cache.</summary>
+/// <summary>The entry point to packaged content: it fetches and opens bundles and caches their assets by reference count.</summary>
 public partial class AssetBundleManager : Component
 {
     public const string sExtension = FileManager.c_sFILE_EXT;
@@ -45,7 +45,7 @@ public partial class AssetBundleManager : Component
         return folder.Replace('\\', '/') + "/" + path[nameStart..].ToLowerInvariant();
     }
 
-    /// <summary>The main asset and the sub-assets, with one more reference, once they are loaded; until then none, and a load is started.</summary>
+    /// <summary>The main asset and sub-assets, with one more reference, once loaded; until then none, and a load is started.</summary>
     public static object?[]? Load(string mainasset, string[]? subasset = null)
     {
         var key = GetTag(mainasset);

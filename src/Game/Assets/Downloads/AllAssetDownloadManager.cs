@@ -47,7 +47,8 @@ public class AllAssetDownloadManager : UIWindowBase
         Bringin();
     }
 
-    void CalcFileSize() => m_sConfirmText.Text = "確定下載資料嗎？\r\n大約有" + Util.GetFileSizeText(m_vDownloadList.Sum(entry => entry.size));
+    void CalcFileSize() =>
+        m_sConfirmText.Text = "確定下載資料嗎？\r\n大約有" + Util.GetFileSizeText(m_vDownloadList.Sum(entry => entry.size));
 
     void ShowProgress(bool show)
     {
@@ -89,7 +90,10 @@ public class AllAssetDownloadManager : UIWindowBase
     }
 
     [Template(TemplatePath)]
-    static void Build(Layout<AllAssetDownloadManager> ui, AllAssetDownloadManager download) => download.m_sAnim = ui.Dialog(680, 440, window =>
+    static void Build(Layout<AllAssetDownloadManager> ui, AllAssetDownloadManager download) =>
+        download.m_sAnim = ui.Dialog(680, 440, window => BuildBody(window, download));
+
+    static void BuildBody(Node window, AllAssetDownloadManager download)
     {
         download.m_sTitle = window.Text("下載所有遊戲資料").Lines(4).Centered();
         window.Rule();
@@ -107,5 +111,5 @@ public class AllAssetDownloadManager : UIWindowBase
             download.m_sInfoLabel = progress.Text("資料檢查中...").Centered();
             download.m_sProgess = progress.Gauge(Palette.Mint, height: 24);
         }).Centered().Hidden();
-    });
+    }
 }

@@ -30,7 +30,7 @@ public sealed class MasterTableSlot
 
     public object? Get() => _field.GetValue(null);
 
-    /// <summary>Makes the table ready for lookups and puts it into its field; anything but a table of the right type empties the field.</summary>
+    /// <summary>Makes the table ready for lookups and puts it into its field; an object of another type empties the field.</summary>
     public void Set(object? loaded)
     {
         var table = TableType.IsInstanceOfType(loaded) ? loaded : null;

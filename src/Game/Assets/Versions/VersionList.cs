@@ -23,5 +23,6 @@ public class VersionList
 
     public VersionData[] GetTimingList(EAssetDownloadTiming timing) => [.. list.Where(entry => entry.timing == timing)];
 
-    public bool Compare(VersionList target) => list.Count == target.list.Count && list.Zip(target.list).All(pair => pair.Second.Compare(pair.First));
+    public bool Compare(VersionList target) =>
+        list.Count == target.list.Count && list.Zip(target.list).All(pair => pair.Second.Compare(pair.First));
 }
