@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Greenvine.Game.Tests;
 
 /// <summary>An empty cache folder and a content server with one version list, for tests that run frames.</summary>
@@ -18,6 +20,7 @@ public abstract class ContentTest : IDisposable
         Log.Written += OnLog;
         GameDefine.sASSET_URL = Server.Origin;
         PublishList();
+        AddSilentSoundManager();
     }
 
     protected FileServer Server { get; } = new();
@@ -92,6 +95,18 @@ public abstract class ContentTest : IDisposable
         Server.Requests.Clear();
         return requests;
     }
+
+    static void AddSilentSoundManager()
+    {
+        var manager = new Sound_Manager();
+        SoundListOf(manager) = new MasterSoundList();
+        var owner = new SceneObject();
+        owner.Add<SoundSource>();
+        owner.Add(manager);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
+    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
 
     void PublishList()
     {
