@@ -76,6 +76,14 @@ public class BuildTests : Workshop
     }
 
     [Fact]
+    public void A_maker_can_use_an_atlas_of_the_same_build()
+    {
+        Build(typeof(AtlasUser));
+
+        Assert.Equal("16", Open<TextAsset>("builtin/text/width.dat").Text);
+    }
+
+    [Fact]
     public void A_broken_recipe_is_reported_every_time_and_the_rest_is_built()
     {
         for (var attempt = 0; attempt < 2; attempt++)
@@ -124,6 +132,16 @@ public class BuildTests : Workshop
         static void FromFile(Outputs o) => o.BuiltIn("Text/Notes", () => new TextAsset { Text = o.ReadText("notes.txt") });
 
         static string FirstWealthName() => MasterData.Wealth.List[0].NAME;
+    }
+
+    static class AtlasUser
+    {
+        [Recipe]
+        static void Build(Outputs o)
+        {
+            o.BuiltIn("Text/Width", () => new TextAsset { Text = $"{BuiltIn.Require<Atlas>("Atlas/Signs").Find("post")!.Width}" });
+            o.Sprite("Signs", "post", Square + "</svg>");
+        }
     }
 
     static class BrokenRecipe

@@ -26,6 +26,7 @@ public sealed class ContentBuild
 
     BuildReport Run()
     {
+        BuiltIn.Folder = Path.Combine(options.OutputFolder, "builtin");
         tables.Read(code.With<TableRecipeAttribute>());
         if (problems.Any)
             return new BuildReport(problems.Sorted);
@@ -52,9 +53,11 @@ public sealed class ContentBuild
         var sources = new SourceFolders(options.SourceFolder, code, prints, problems);
         var recipes = code.With<RecipeAttribute>().AsParallel().AsOrdered().Select(recipe => RecipeJob(recipe, prints));
 
-        var results = runner.Run([.. recipes, .. encoded.Select(table => table.ToJob()), .. sources.Jobs()]);
-        results.AddRange(runner.Run(AtlasPacker.Jobs(results.SelectMany(result => result.Sprites), rasters, prints)));
-        return results;
+        var started = runner.Start([.. recipes, .. encoded.Select(table => table.ToJob()), .. sources.Jobs()]);
+
+        // The atlases are finished first, so that a recipe can lay out widgets with them.
+        var atlases = runner.Finish(runner.Start(AtlasPacker.Jobs(started.SelectMany(job => job.Result.Sprites), rasters, prints)));
+        return [.. runner.Finish(started), .. atlases];
     }
 
     static Job RecipeJob(MethodInfo recipe, CodeFingerprints prints) =>
@@ -82,7 +85,6 @@ public sealed class ContentBuild
                 problems.Add(need.Place, $"The atlas {need.Atlas} has no sprite \"{need.Name}\".");
         }
 
-        BuiltIn.Folder = Path.Combine(options.OutputFolder, "builtin");
         foreach (var check in code.With<CheckAttribute>())
             problems.Try(ContentCode.PlaceOf(check), () => ContentCode.Call(check, checker));
     }

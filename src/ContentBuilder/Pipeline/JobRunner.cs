@@ -10,7 +10,12 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
 
     public int JobsRun => jobsRun;
 
-    public List<JobResult> Run(IEnumerable<Job> jobs) => InParallel([.. jobs], job => FindCurrent(job) ?? Make(job));
+    /// <summary>Has the jobs declare their outputs and draws their sprites; no file is made yet.</summary>
+    public List<StartedJob> Start(IEnumerable<Job> jobs) =>
+        InParallel([.. jobs], job => FindCurrent(job) is { } current ? new StartedJob(job, current, Declared: null) : Start(job));
+
+    public List<JobResult> Finish(List<StartedJob> jobs) =>
+        InParallel(jobs, job => job.Declared == null ? job.Result : MakeFiles(job.Job, job.Result, job.Declared));
 
     static List<TResult> InParallel<T, TResult>(List<T> items, Func<T, TResult> work)
     {
@@ -30,21 +35,27 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
 
     static bool IsUnchanged(string file, string digest) => File.Exists(file) && Digest.Of(File.ReadAllBytes(file)) == digest;
 
-    JobResult Make(Job job)
+    StartedJob Start(Job job)
     {
-        var started = Stopwatch.GetTimestamp();
         var declared = new Outputs(options.SourceFolder, rasters);
         var isDeclared = problems.Try(job.Origin, () => Templates.Author(() => Declare(job, declared)));
-        var products = InParallel(declared.Files, file =>
-            Attempt(job, file.Target.Path, () => output.Write(file.Target, Templates.Author(file.Make))));
         var sprites = InParallel(declared.Sprites, sprite =>
             Attempt(job, sprite.Name, () => rasters.DrawSprite(sprite.Atlas, sprite.Name, sprite.Svg)));
 
+        var fingerprint = isDeclared && !sprites.Contains(null) ? job.Fingerprint : null;
+        var result = new JobResult(job.Name, fingerprint, [], [.. sprites.OfType<DrawnSprite>()], declared.Needs, declared.Inputs);
+        return new StartedJob(job, result, declared);
+    }
+
+    JobResult MakeFiles(Job job, JobResult result, Outputs declared)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var products = InParallel(declared.Files, file =>
+            Attempt(job, file.Target.Path, () => output.Write(file.Target, Templates.Author(file.Make))));
+
         Interlocked.Increment(ref jobsRun);
         options.Built?.Invoke(job.Name, Stopwatch.GetElapsedTime(started));
-        var fingerprint = isDeclared && !products.Contains(null) && !sprites.Contains(null) ? job.Fingerprint : null;
-        return new JobResult(
-            job.Name, fingerprint, [.. products.OfType<Product>()], [.. sprites.OfType<DrawnSprite>()], declared.Needs, declared.Inputs);
+        return result with { Products = [.. products.OfType<Product>()], Fingerprint = products.Contains(null) ? null : result.Fingerprint };
     }
 
     static Outputs Declare(Job job, Outputs outputs)
