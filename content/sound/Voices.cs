@@ -36,7 +36,7 @@ static class Voices
             o.Bundle(Sound_Manager.BattleVoiceAssetPath(id), () => Set(pitch, BattleLines), Timing.FirstRun);
             o.Bundle(Sound_Manager.SystemVoiceAssetPath(id), () => Set(pitch, SystemLines), Timing.FirstRun);
             o.Bundle($"Sound/Vo/ch{id:D4}/ch{id:D4}_001", () => Speak(pitch, [0, 4, 2, 7]), Timing.FirstRun);
-            o.Bundle($"Sound/Vo/ch{id:D4}/ch{id:D4}_002", () => Speak(pitch, [2, 0, 4, 5, 9]), Timing.FirstRun);
+            o.ShippedBundle($"Sound/Vo/ch{id:D4}/ch{id:D4}_002", () => Speak(pitch, [2, 0, 4, 5, 9]), Timing.FirstRun);
         }
     }
 
@@ -57,7 +57,7 @@ static class Voices
         foreach (var kind in MasterData.Enemy.List.GroupBy(enemy => (int)enemy.eKind))
         {
             var pitch = kind.Any(enemy => enemy.bBoss > 0) ? 36 : 56 + kind.Key * 7 % 24;
-            o.Bundle(new EnemyVoice().GetAssetPath(kind.Key), () => Set(pitch, BattleLines), Timing.FirstRun);
+            o.Bundle(new EnemyVoice().GetAssetPath(kind.Key), () => Set(pitch, BattleLines), Timing.FirstRun, required: true);
         }
     }
 
