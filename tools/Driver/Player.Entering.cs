@@ -5,6 +5,7 @@ namespace Greenvine.Driver;
 public sealed partial class Player
 {
     const string StartButton = "開始遊戲";
+    const string NamePrompt = "輸入名字";
     const float EnteringPatience = 120;
 
     // What a player taps on the way in: the download's and the character's confirmation, the character choice, the title.
@@ -34,6 +35,8 @@ public sealed partial class Player
         if (InGame(() => Menu_Title.GetInst() == null))
             return true;
 
+        if (CanSee(NamePrompt) && CanTap(NamePrompt))
+            Tap(NamePrompt).Type($"小藤{Number}").Press(Key.Enter);
         if (WayIn.FirstOrDefault(CanTap) is { } target)
             Tap(target).Frames(8);
         return false;

@@ -6,8 +6,9 @@ public partial class BootStrap
     public const string ServicesFolder = "System/Services/";
 
     [SceneTemplate("Boot")]
-    static void BuildStartScene(BootStrap boot)
+    static void BuildStartScene(SceneObject scene)
     {
+        var boot = scene.AddChild("BootStrap").Add<BootStrap>();
         boot._parent = BuiltIn.Require<SceneObject>(System_MenuManager.TemplatePath);
 
         // Screens play sounds and read the player's state from their creation on, so they come last.

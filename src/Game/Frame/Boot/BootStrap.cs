@@ -26,10 +26,10 @@ public partial class BootStrap : Component
         Scenes.Keep(root);
         yield return Wait.Frame;
 
-        var uiRoot = Scenes.FindByTag(SceneUi.SystemTag);
+        var uiRoot = root.GetBelow<UiRoot>();
         foreach (var child in _children)
         {
-            child.Clone(GameUtil.IsLayer_Widget(child.Layer) && uiRoot != null ? uiRoot : root);
+            child.Clone(GameUtil.IsLayer_Widget(child.Layer) && uiRoot != null ? uiRoot.Owner : root);
             yield return Wait.Frame;
         }
 

@@ -30,12 +30,9 @@ public partial class System_MenuManager
 
     static SceneObject AddUiRoot(SceneObject root)
     {
-        var ui = root.AddChild(SceneUi.SystemTag);
-        (ui.Tag, ui.Layer) = (SceneUi.SystemTag, Layers.UI);
+        var ui = root.AddChild("UI Root");
+        ui.Layer = Layers.UI;
         UiRoot.SetUp(ui, UiCameraDepth);
-
-        // The root's own widgets are touch blockers, which must lie over every screen.
-        ui.GetOrAdd<Panel>().Depth = CoverDepth;
 
         var camera = ui.GetBelow<Camera>(includeInactive: true)!;
         camera.LayerMask = Layers.WidgetMask;
@@ -46,7 +43,12 @@ public partial class System_MenuManager
 
     static SceneObject AddCover(SceneObject ui)
     {
-        var cover = ui.AddChild("Cover");
+        // The place for touch blockers: over every screen, and under messages.
+        var front = ui.AddChild(SceneUi.SystemTag);
+        front.Tag = SceneUi.SystemTag;
+        front.Add<Panel>().Depth = CoverDepth;
+
+        var cover = front.AddChild("Cover");
         cover.Add(new Widget { Size = new Vector2(4000) }).MakeTappable();
         cover.SetActive(false);
         return cover;

@@ -16,7 +16,7 @@ public partial class Menu_Title
         var front = ui.Group("Front").Cover().FadesIn(0.6f);
         front.TweenGroup().m_onActive = true;
         title.m_goTitle = front;
-        front.Picture("Title/Logo").Size(640, 300).At(Pivot.Center, -180, 176).PopsIn(0.9f, 0.6f).Bobbing(y: 6, seconds: 2.4f);
+        front.Picture("Title/Logo").Size(640, 300).At(Pivot.Center, -180, 160).PopsIn(0.9f, 0.6f).Bobbing(y: 6, seconds: 2.4f);
         title.BuildNamePlate(front);
         title.BuildButtons(front);
         title.BuildFootnotes(ui);
@@ -31,7 +31,7 @@ public partial class Menu_Title
     {
         const int Places = 12;
         const float Pitch = 29;
-        var plate = front.Plaque(" ").Size(Places * Pitch + 64, 52).At(Pivot.Center, -180, -24);
+        var plate = front.Plaque(" ").Size(Places * Pitch + 64, 52).At(Pivot.Center, -180, -56);
         m_sUserName.goRoot = plate;
 
         // From the middle outwards, so that a short name is centred.
@@ -44,15 +44,15 @@ public partial class Menu_Title
 
     void BuildButtons(Node front)
     {
-        var start = front.Group("Continue").Size(340, 80).At(Pivot.Center, -180, -128).Pulsing(1.04f, 0.9f);
+        var start = front.Group("Continue").Size(340, 80).At(Pivot.Center, -180, -150).Pulsing(1.04f, 0.9f);
         start.Button("開始遊戲", Style.Decide, OnContinue).Size(340, 80).Caption.FontSize(34);
         m_goContinueObj = start;
 
-        var grid = front.Grid(172, 48, gap: 12, from: Pivot.Center).At(Pivot.Center, -180, -220);
+        var grid = front.Grid(172, 48, gap: 12, from: Pivot.Center).At(Pivot.Center, -180, -246);
         m_sButtonGrid = grid;
-        m_goTakeoverCode = grid.Button("公告", Style.Neutral, OnTakeOverByCode, Glyph.Bell).Small();
-        grid.Button("帳號", Style.Neutral, OnTakeOver, Glyph.Person).Small();
-        grid.Button("清除暫存", Style.Neutral, OnChaceClear, Glyph.Trash).Small();
+        m_goTakeoverCode = grid.Button("公告", Style.Neutral, OnTakeOverByCode, Glyph.Bell).Small().Width(172);
+        grid.Button("帳號", Style.Neutral, OnTakeOver, Glyph.Person).Small().Width(172);
+        grid.Button("清除暫存", Style.Neutral, OnChaceClear, Glyph.Trash).Small().Width(172);
 
         m_goMenuButton = front.IconButton(Glyph.Menu, OnMenu, size: 64, caption: "選單").At(Pivot.TopRight, 28, 22);
     }
