@@ -37,8 +37,10 @@ public sealed partial class Player
 
         if (CanSee(NamePrompt) && CanTap(NamePrompt))
             Tap(NamePrompt).Type($"小藤{Number}").Press(Key.Enter);
-        if (WayIn.FirstOrDefault(CanTap) is { } target)
-            Tap(target).Frames(8);
+
+        // Without waiting for the button to stand still, since it may be on its way out.
+        if (WayIn.Select(target => Locate(target, 0)).FirstOrDefault(found => found != null) is { } button)
+            Tap(button.X, button.Y).Frames(8);
         return false;
     }
 }
