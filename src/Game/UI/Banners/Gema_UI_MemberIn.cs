@@ -34,7 +34,7 @@ public partial class Gema_UI_MemberIn : Component
     /// <summary>Goes on to the next member.</summary>
     public void End()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Decide);
+        UISound.Play(eSoundID.UI_Decide);
         if (m_Animation.IsInAnimationPlay())
             m_Animation.SetInAnimEnd();
 

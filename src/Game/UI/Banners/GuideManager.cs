@@ -73,7 +73,7 @@ public partial class GuideManager : SingletonBase<GuideManager>
         m_sInfo = RegistItem<GuideInfo>(m_atrRoot[0]);
         m_sInfo.Init(guide.mes, false);
         if (guide.voice < 1)
-            Sound_Manager.GetInst().PlaySound(guide.se);
+            UISound.Play(guide.se);
         else
             Sound_Manager.GetInst().PlayWhoVoice(guide.voice, ESystemVoiceID.eRECIPE_DISCOVERY);
         m_eStep = EStep.eDISP;

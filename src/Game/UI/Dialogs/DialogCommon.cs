@@ -74,7 +74,7 @@ public partial class DialogCommon : DialogBase
     {
         m_eResult = button.Type;
         Dismiss();
-        Sound_Manager.GetInst().PlaySound(m_eResult switch
+        UISound.Play(m_eResult switch
         {
             EButtonKind.eCANCEL => eSoundID.UI_Cancel,
             EButtonKind.eDECIDE => eSoundID.UI_Decide,
@@ -86,7 +86,7 @@ public partial class DialogCommon : DialogBase
     {
         m_bBringin = true;
         m_sAnim.ResetTweenForward();
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Bringin);
+        UISound.Play(eSoundID.UI_Bringin);
     }
 
     public override void Dismiss()
@@ -94,7 +94,7 @@ public partial class DialogCommon : DialogBase
         m_bBringin = false;
         Util.SetEnableButton(Owner, false);
         m_sAnim.ResetTweenReverse();
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Dismiss);
+        UISound.Play(eSoundID.UI_Dismiss);
     }
 
     public void OnAnimationEnd()
@@ -125,7 +125,7 @@ public partial class DialogCommon : DialogBase
         m_bCheckTutorialMask = m_bCheckTutorialMask && TutorialManager.Instance.IsCameraMask();
         if (m_bCheckTutorialMask)
             TutorialManager.Instance.UndoCameraMask();
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Bringin);
+        UISound.Play(eSoundID.UI_Bringin);
     }
 
     void Show(string? caption, string message, Action<EButtonKind>? callback)

@@ -17,7 +17,7 @@ public class DialogFavWarning : UIWrapListBase
         (m_vInventories, m_sResultEvent) = (items, onResult);
         m_iItemNum = (items.Count + PerRow - 1) / PerRow;
         CreateList();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_010);
+        UISound.Play(eSoundID.system_010);
     }
 
     public void OnOK() => Answer(EButtonKind.eDECIDE, eSoundID.UI_Decide);
@@ -36,7 +36,7 @@ public class DialogFavWarning : UIWrapListBase
     void Answer(EButtonKind result, eSoundID sound)
     {
         m_eResult = result;
-        Sound_Manager.GetInst().PlaySound(sound);
+        UISound.Play(sound);
         Close();
     }
 

@@ -36,7 +36,7 @@ public class UITipsWindow : Component
         if (m_bClicked)
             return;
         m_bClicked = true;
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Decide);
+        UISound.Play(eSoundID.UI_Decide);
         m_sAnim.SetOnFinish(OnEnd);
         m_sAnim.ResetTweenReverse();
     }

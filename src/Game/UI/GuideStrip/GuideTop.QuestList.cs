@@ -9,7 +9,7 @@ public partial class GuideTop
     /// <summary>Opens the list of taken quests.</summary>
     public void DetailButton()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Select);
+        UISound.Play(eSoundID.UI_Select);
         var field = Game_Manager.GetInst();
         if (field != null && Game_Chara_MA_Player.GetInst() != null && !field.IsBattleOK(false) && !IsGateMapOpen)
             return;

@@ -57,7 +57,7 @@ public partial class GuideTop : Component
 
     public void OnSwitchOpen()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Change);
+        UISound.Play(eSoundID.UI_Change);
         m_TextAreaFoldFlag = !m_TextAreaFoldFlag;
         RestartScrolling();
     }

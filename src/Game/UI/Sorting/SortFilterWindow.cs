@@ -56,7 +56,7 @@ public partial class SortFilterWindow : Component
         m_sOnClose = onClose;
         m_sAnim.ResetOnFinish();
         m_sAnim.ResetTweenForward();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
     }
 
     public void OnSelectSort(SortWindowItem item) => Sort = (ESortKind)Choose(item);
@@ -70,7 +70,7 @@ public partial class SortFilterWindow : Component
         m_sAnim.SetOnFinish(OnCloseEnd);
         m_sAnim.ResetTweenReverse();
         Util.SetEnableButton(Owner, false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnCloseEnd()
@@ -82,7 +82,7 @@ public partial class SortFilterWindow : Component
 
     static int Choose(SortWindowItem item)
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
         return item.ID;
     }
 

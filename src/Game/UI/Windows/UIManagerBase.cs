@@ -7,7 +7,7 @@ public class UIManagerBase : Component
 
     public bool IsActive => Owner.IsActive;
 
-    public virtual void Bringin() => Sound_Manager.GetInst().PlaySound(eSoundID.UI_Select);
+    public virtual void Bringin() => UISound.Play(eSoundID.UI_Select);
 
     public virtual void Dismiss()
     {
@@ -19,7 +19,7 @@ public class UIManagerBase : Component
 
     public virtual void OnClose()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Select);
+        UISound.Play(eSoundID.UI_Select);
         Dismiss();
     }
 

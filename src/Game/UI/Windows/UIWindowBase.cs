@@ -21,7 +21,7 @@ public class UIWindowBase : Component
             m_sAnimCtrl.PlayInAnimation(true);
         }
         Util.SetEnableButton(Owner, true);
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Bringin);
+        UISound.Play(eSoundID.UI_Bringin);
     }
 
     public virtual void OnClose()
@@ -43,7 +43,7 @@ public class UIWindowBase : Component
             m_sAnimCtrl.SetOnEndMethod(Owner, nameof(OnCloseEnd));
             m_sAnimCtrl.PlayOutAnimation(true);
         }
-        Sound_Manager.GetInst().PlaySound(eSoundID.UI_Dismiss);
+        UISound.Play(eSoundID.UI_Dismiss);
     }
 
     protected virtual void OnCloseEnd() => Owner.SetActive(false);
