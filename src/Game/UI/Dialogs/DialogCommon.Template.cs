@@ -10,7 +10,7 @@ public partial class DialogCommon
         dialog.m_sAnim = ui.Dialog(width, height, onClosed: dialog.OnAnimationEnd, body: window =>
         {
             var message = window.Group("Message");
-            dialog.m_sLabel = message.Paragraph().Centered();
+            dialog.m_sLabel = message.Paragraph().FontSize(24).Centered();
             dialog.m_goTitleRoot = message.Column(captioned =>
             {
                 dialog.m_sSubject = captioned.Text(Style.Heading).Centered();
@@ -29,7 +29,7 @@ public partial class DialogCommon
 
             var close = window.CloseButton();
             dialog.m_goCloseButton = close;
-            Slot(close, dialog).m_sType = EButtonKind.eCANCEL;
+            Slot(close, dialog);
         });
         ui.InTier(Tier.Message).Object.SetLayerBelow(Layers.Dialog);
     }
@@ -39,7 +39,8 @@ public partial class DialogCommon
 
     static DialogButton Slot(ButtonNode button, DialogCommon dialog)
     {
-        var slot = button.Add(new DialogButton { m_sButton = button, m_sLabel = button.Object.GetBelow<Label>()!, m_sBackground = button.Face });
+        var slot = button.Add(new DialogButton { m_sButton = button, m_sBackground = button.Face });
+        slot.m_sLabel = button.Object.GetBelow<Label>()!;
         button.OnTap(dialog.OnDecide, slot);
         return slot;
     }

@@ -147,6 +147,9 @@ public partial class DialogCommon : DialogBase
                 Dress(slot, buttons[index].Text, buttons[index].Kind);
         }
         m_sButtonRoot.Reposition();
+
+        // With only one answer to give, the close control gives that one: callers go on only when they get it.
+        m_goCloseButton.Get<DialogButton>()!.m_sType = buttons is [var only] ? only.Kind : EButtonKind.eCANCEL;
     }
 
     static void Dress(DialogButton slot, string text, EButtonKind kind)

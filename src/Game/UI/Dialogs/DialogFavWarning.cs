@@ -41,7 +41,7 @@ public class DialogFavWarning : UIWrapListBase
     }
 
     [Template(TemplatePath)]
-    static void Build(Layout<DialogFavWarning> ui, DialogFavWarning dialog) => ui.Dialog(800, 520, title: "注意", body: window =>
+    static void Build(Layout<DialogFavWarning> ui, DialogFavWarning dialog) => ui.Dialog(800, 556, title: "注意", body: window =>
     {
         const float Cell = 104;
         window.Text(Style.Bad, "選擇的道具中包含受保護的道具，確定要繼續嗎？").Centered();

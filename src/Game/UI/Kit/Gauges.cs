@@ -6,8 +6,12 @@ public static class Gauges
     extension(Node parent)
     {
         /// <summary>A bar across the room there is; its fill is <c>Part.Foreground</c>.</summary>
-        public Node<ProgressBar> Gauge(Color color, float height = 14) =>
-            new Node<ProgressBar>(parent, "Gauge", new()).Wide().Height(height).With(gauge => AddTrack(gauge.Group("Bar"), gauge.Part, color));
+        public Node<ProgressBar> Gauge(Color color, float height = 14)
+        {
+            var gauge = new Node<ProgressBar>(parent, "Gauge", new()).Wide().Height(height);
+            AddTrack(gauge, gauge.Part, color);
+            return gauge;
+        }
 
         public Node<Slider> Slider(Action? onChange = null)
         {
@@ -22,7 +26,8 @@ public static class Gauges
         /// <summary>The dots below something that has pages.</summary>
         public Node<UIPageGrid> PageDots()
         {
-            var dots = new Node<UIPageGrid>(parent, "PageDots", new() { m_sNormalColor = Palette.Tan, m_sEnableColor = Palette.Leaf });
+            var dots = new Node<UIPageGrid>(parent, "PageDots", new());
+            (dots.Part.m_sNormalColor, dots.Part.m_sEnableColor) = (Palette.Brass.WithAlpha(0.5f), Palette.Leaf);
             var grid = dots.Grid(12, 12, gap: 8, from: Pivot.Center);
             (dots.Part.m_sGrid, dots.Part.m_goGridObject) = (grid, grid.Icon("circle", 12).Hidden());
             return dots;

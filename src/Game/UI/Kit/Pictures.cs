@@ -56,7 +56,8 @@ public static class Pictures
         /// <summary>A small red label for the corner of something: "NEW", or a count. Its label is <c>Caption</c>.</summary>
         public CaptionedNode<Sprite> Badge(string text = "")
         {
-            var badge = new CaptionedNode<Sprite>(parent, "Badge", NewSprite("badge", CommonAtlas)).On(Surface.Plate).Height(24).Padding(7, 0);
+            var badge = new CaptionedNode<Sprite>(parent, "Badge", NewSprite("badge", CommonAtlas));
+            badge.On(Surface.Plate).Height(24).Padding(7, 0);
             badge.Caption = badge.Text(Style.Small with { Size = 14 }, text).Centered().Tinted(Color.White);
             return text == "" ? badge.Width(34).Padding(4, 0) : badge;
         }
@@ -76,7 +77,7 @@ public static class Pictures
         public Node<Sprite> Selection() => parent.Sprite("frame_select").Cover(-6).Hidden();
 
         /// <summary>Slowly turning rays, for behind a prize.</summary>
-        public Node<Sprite> Rays(float size) => parent.Sprite("rays").Size(size).Tinted(Palette.Gold.WithAlpha(0.55f)).Spinning(24);
+        public Node<Sprite> Rays(float size) => parent.Sprite("rays").Size(size).Tinted(Palette.Tan.WithAlpha(0.6f)).Spinning(24);
     }
 
     internal static Sprite NewSprite(string name, string atlas)

@@ -46,7 +46,8 @@ public static class Screens
         /// <summary>The title in the top left corner, with a back button that the back key presses too.</summary>
         public RibbonNode Ribbon(string title, Action? onBack)
         {
-            var ribbon = new RibbonNode(ui).On(Surface.Plate).Size(372, RibbonHeight).At(Pivot.TopLeft, y: 14).AsRow(16).Padding(20, 0, 40, 0);
+            var ribbon = new RibbonNode(ui).Size(372, RibbonHeight).At(Pivot.TopLeft, y: 14);
+            ribbon.On(Surface.Plate).AsRow(16).Padding(20, 0, 40, 0);
             ribbon.Sprite("shadow").Size(RibbonOverhang + 360, RibbonHeight + 22).At(Pivot.Right, 8, -3);
             ribbon.Sprite("ribbon").Size(RibbonOverhang + 372, RibbonHeight).At(Pivot.Right);
             ribbon.Back = ribbon.IconButton(Glyph.Back, onBack, size: 56).Named("Back").AsBackKey();

@@ -12,7 +12,7 @@ public static class Surfaces
         {
             var window = parent.Material("Window", "window", Surface.Parchment).Padding(28).Wide().Tall().Blocking();
             window.Sprite("window_shadow").Cover(-14).Following();
-            window.Sprite("sprig").At(Pivot.TopRight, -10, -26).Following();
+            window.Sprite("sprig").At(Pivot.TopRight, 34, -26).Following();
             window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180);
             return window;
         }

@@ -18,7 +18,7 @@ public static class Texts
         {
             var row = parent.Row();
             row.Text(Style.Caption, caption);
-            return row.Text(style ?? Style.Strong).AtEnd();
+            return row.Text(style ?? Style.Strong).Wide().AtEnd();
         }
 
         /// <summary>A heading with a leaf before it and a rule below. Gives the label.</summary>

@@ -2,16 +2,19 @@ namespace Greenvine.Game;
 
 public partial class SortFilterWindow
 {
-    const float ListWidth = 236;
-    const float ListHeight = 524;
+    const float NarrowColumn = 242;
+    const float WideColumn = 314;
+    const float ColumnGap = 8;
+    const float ListHeight = 530;
 
     [Template(TemplatePath)]
     static void Build(Layout<SortFilterWindow> ui, SortFilterWindow sort) =>
-        sort.m_sAnim = ui.Dialog(WideFrame, 612, title: "排序・篩選", body: window =>
+        sort.m_sAnim = ui.Dialog(WideFrame, 612, body: window =>
         {
             sort.m_asBackGround = [window, window.Sprite("fade_down").Size(WideInnerFrame, 90).At(Pivot.Top, y: 14).Faded(0.3f)];
+            window.Title("排序・篩選");
 
-            var lists = window.Grid(ListWidth, ListHeight, gap: 4, from: Pivot.Center);
+            var lists = window.Grid(NarrowColumn - ColumnGap, ListHeight, gap: ColumnGap, from: Pivot.Center);
             sort.m_sGrid = lists;
             sort.m_sSort = Choices(lists, "排序", ciSORT_GROUP, sort.OnSelectSort);
             sort.m_sFilter = Choices(lists, "篩選", ciFILTER_GROUP, sort.OnSelectFilter);
@@ -24,14 +27,16 @@ public partial class SortFilterWindow
 
     static Node CloseAnchor(Node window, float frameWidth) => window.Slot("CloseAnchor").Size(52).At(Pivot.Top, frameWidth / 2 - 12, -14);
 
-    static SortWindow Choices(Node lists, string heading, int group, Action<SortWindowItem> onSelect) => lists.Child<SortWindow>((ui, list) =>
+    static SortWindow Choices(Node lists, string heading, int group, Action<SortWindowItem> onSelect)
     {
-        ui.AsColumn().Padding(8, 0, 0, 0).Section(heading);
-        ui.List(rowHeight: 46, gap: 6).Items(list, (row, item) =>
+        var column = lists.Child<SortWindow>().Drawn("inset").AsColumn().Padding(14, 8, 2, 14);
+        column.Section(heading);
+        column.List(rowHeight: 46, gap: 6).Items(column.Part, (row, item) =>
         {
             var choice = row.Choice("", group).OnTap(onSelect, item);
             (item.m_sToggle, item.m_sToggleObject, item.m_sName) = (choice, choice.Followers, choice.Caption.FontSize(20));
             item.m_sIcon = choice.Icon(size: 28).At(Pivot.Right, 8).Hidden();
         });
-    });
+        return column;
+    }
 }

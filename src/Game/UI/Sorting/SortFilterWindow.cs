@@ -94,6 +94,14 @@ public partial class SortFilterWindow : Component
         Fill(m_sSort, SortDefine.SORT, sort?.Select(kind => (int)kind));
         Fill(m_sFilter, SortDefine.FILTER, filter?.Select(kind => (int)kind));
         m_sOrder.Setup(SortDefine.ORDER);
+        SpreadLists(wide ? WideColumn : NarrowColumn);
+    }
+
+    void SpreadLists(float columnWidth)
+    {
+        foreach (var list in (SortWindow[])[m_sSort, m_sFilter, m_sOrder])
+            list.Get<Sprite>()!.Width = columnWidth - ColumnGap;
+        m_sGrid.CellWidth = columnWidth;
         m_sGrid.Reposition();
     }
 

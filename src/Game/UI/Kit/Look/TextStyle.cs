@@ -5,7 +5,7 @@ public sealed record TextStyle(float Size, bool Bold = false, Ink Ink = Ink.Norm
 {
     public void ApplyTo(Label label, Surface surface)
     {
-        (label.FontSize, label.Bold, label.LineSpacing) = (Size, Bold, MathF.Round(Size * 0.36f));
+        (label.FontSize, label.Bold, label.LineSpacing) = (Size, Bold || surface == Surface.Scene, MathF.Round(Size * 0.36f));
         label.Color = Palette.Of(Ink, surface);
         label.CodesReplaceColor = true;
         label.Effect = surface == Surface.Scene ? TextEffect.Outline : TextEffect.None;

@@ -1,0 +1,130 @@
+namespace Greenvine.Game.Tests.UI;
+
+public sealed class DialogTests : ScreenTest
+{
+    readonly List<EButtonKind> answers = [];
+
+    [Theory]
+    [InlineData("確定", EButtonKind.eDECIDE)]
+    [InlineData("取消", EButtonKind.eCANCEL)]
+    public void The_answer_comes_once_and_only_after_the_dialog_has_closed(string button, EButtonKind expected)
+    {
+        var behind = Show<Probe>((ui, probe) => ui.Button("behind", onTap: probe.OnTap).At(Pivot.TopLeft));
+        var dialog = DialogCommon.CreateYesNODialog("question", answers.Add);
+        Settle();
+        Tap("behind");
+        Tap(button);
+        Tap(button);
+        Assert.Empty(answers);
+        Assert.True(DialogCommon.IsDisp());
+
+        Settle();
+        Assert.Equal([expected], answers);
+        Assert.Empty(behind.Heard);
+        Assert.True(dialog == null);
+        Assert.False(DialogCommon.IsDisp());
+    }
+
+    [Fact]
+    public void A_dialog_that_was_brought_in_still_answers()
+    {
+        DialogCommon.CreateOKDialog("note", answers.Add).Bringin();
+        Settle();
+        Tap("確認");
+        Settle();
+        Assert.Equal([EButtonKind.eDECIDE], answers);
+    }
+
+    [Theory]
+    [InlineData(0, "caption message", EButtonKind.eCANCEL)]
+    [InlineData(1, "message b0", EButtonKind.eDECIDE)]
+    [InlineData(3, "caption message b1 b0", EButtonKind.eCANCEL)]
+    public void A_server_popup_is_laid_out_by_its_buttons_and_can_be_left_by_the_back_key(int buttons, string texts, EButtonKind answer)
+    {
+        var popup = new PopupInfo { CAP = "caption", MSG = "message" };
+        popup.BTN = [.. Enumerable.Range(0, buttons).Select(i => new PopupInfo.ButtonInfo { NA = $"b{i}" })];
+        DialogCommon.CreateDialog(popup, answers.Add);
+        Settle();
+        Assert.Equal(texts.Split(' ').Order(), Seen.Order());
+
+        Back();
+        Settle();
+        Assert.Equal([answer], answers);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_newest_dialog_also_after_older_ones_have_gone()
+    {
+        var closed = new List<string>();
+        var (first, second) = (Open("first"), Open("second"));
+        Open("third");
+        first.Owner.Destroy();
+        second.Owner.Destroy();
+        Frames(1);
+        Open("fourth");
+
+        for (var press = 0; press < 3; press++)
+        {
+            Settle();
+            Back();
+        }
+        Assert.Equal(["fourth", "third"], closed);
+
+        DialogCommon Open(string name) => DialogCommon.CreateOKDialog(name, _ => closed.Add(name));
+    }
+
+    [Fact]
+    public void The_back_key_reaches_neither_a_hidden_window_nor_one_behind_a_forced_question()
+    {
+        var screen = Show<Probe>((ui, probe) => ui.Screen("title", probe.OnTap, _ => { }, Backdrop.Shade));
+        var question = DialogCommon.CreateForceYesNODialog("question", answers.Add);
+        Settle();
+        Back();
+        question.Owner.Destroy();
+        screen.Owner.SetActive(false);
+        Back();
+        Assert.Empty(screen.Heard);
+
+        screen.Owner.SetActive(true);
+        Back();
+        Assert.Equal(["tap"], screen.Heard);
+    }
+
+    [Fact]
+    public void Reopening_a_closing_window_leaves_it_open()
+    {
+        var window = Show<UIWindowBase>((ui, window) => window.m_sAnim = ui.Dialog(400, 300, body => body.Text("text")));
+        window.OnClose();
+        Frames(2);
+        window.Bringin();
+        Settle();
+        Assert.Equal(["text"], Seen);
+
+        window.OnClose();
+        Settle();
+        Assert.False(window.Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_tip_answers_once_however_often_it_is_pressed()
+    {
+        Prefab.Spawn<Game_UI_Common>("System/Services/Game_UI_Common", Root);
+        UITipsWindow.CreateOKTipsWindow("title", "text", () => answers.Add(EButtonKind.eDECIDE));
+        Settle();
+        Tap("OK");
+        Tap("OK");
+        Settle();
+        Assert.Single(answers);
+    }
+
+    [Fact]
+    public void Errors_pile_up_with_the_newest_first()
+    {
+        var dialog = DialogError.Create();
+        dialog.Init("A");
+        dialog.Add("B");
+        Settle();
+        Tap("複製");
+        Assert.Equal($"B\r\n{new string('-', 41)}\r\nA", App.Host.Clipboard);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Greenvine.Game.Tests.UI;
+
+public sealed class GestureTests : ScreenTest
+{
+    [Theory]
+    [InlineData(0.4f, "tap")]
+    [InlineData(0.6f, "hold")]
+    [InlineData(2f, "hold")]
+    public void A_long_tap_swallows_its_click_and_not_the_next(float seconds, string heard)
+    {
+        var probe = Show<Probe>((ui, probe) => ui.Button("item").LongTap(probe.OnTap, probe.OnHold));
+        Hold("item", seconds);
+        Tap("item");
+        Assert.Equal([heard, "tap"], probe.Heard);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.7f, 1)]
+    [InlineData(1.4f, 3)]
+    public void A_repeat_button_quickens_and_fires_on_release_only_after_a_short_tap(float seconds, int fires)
+    {
+        var probe = Show<Probe>((ui, probe) => ui.Button("more").Repeating(probe.OnTap));
+        Hold("more", seconds);
+        Assert.Equal(fires, probe.Heard.Count);
+    }
+
+    [Theory]
+    [InlineData(-31, null)]
+    [InlineData(-33, true)]
+    [InlineData(40, false)]
+    public void A_swipe_must_be_long_enough(float distance, bool? expected)
+    {
+        bool? heard = null;
+        Show<SwipeCheck>((ui, _) => ui.Size(400).Blocking()).Init(next => heard = next);
+        InputFeed.Move(Display.Size / 2);
+        InputFeed.Press();
+        Frames(1);
+        InputFeed.Move(Display.Size / 2 + new Vector2(distance, 0));
+        Frames(1);
+        InputFeed.Release();
+        Frames(1);
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void A_float_slider_serves_the_screen_on_top_at_the_pace_of_the_pull()
+    {
+        var heard = new List<string>();
+        var sliders = Prefab.Spawn<UIFloatSliderManager>("UI/UI_FloatSlider", Root);
+        sliders.Push(ESliderDirection.eHORIZONTAL, () => heard.Add("up"), () => heard.Add("down"), 0.1f, 0.8f);
+        sliders.Push(ESliderDirection.eVERTICAL, null, null, 0.1f, 0.8f);
+        Assert.False(sliders.m_sHorizontal.Owner.IsActive);
+
+        sliders.Pop();
+        sliders.m_sHorizontal.m_sSlider.Value = 0.25f;
+        Seconds(1);
+        sliders.m_sHorizontal.m_sSlider.DragEnded.Invoke();
+        Seconds(1);
+        Assert.Equal(["up", "up", "up"], heard);
+
+        sliders.Pop();
+        Assert.False(sliders.IsDisp() || sliders.m_sHorizontal.Owner.IsActive);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Greenvine.Game.Tests.UI;
+
+public sealed class KitTests : ScreenTest
+{
+    [Fact]
+    public void Fixed_parts_keep_their_size_and_elastic_ones_share_the_rest()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            var row = ui.Size(600, 200).AsRow(10).Padding(20);
+            row.Icon(size: 40).Named("icon");
+            row.Column(column => column.Gauge(Palette.Gold).Named("gauge"));
+            row.Plate().Width(100).Named("plate").Badge().At(Pivot.TopRight, 4, -6).Named("badge");
+        });
+
+        Assert.Equal(new Box(-280, -20, -240, 20), BoxOf("icon"));
+        Assert.Equal(new Box(-230, 66, 170, 80), BoxOf("Sprite"));
+        Assert.Equal(new Box(180, -80, 280, 80), BoxOf("plate"));
+        Assert.Equal(new Box(242, 62, 276, 86), BoxOf("badge"));
+    }
+
+    [Fact]
+    public void A_footer_ends_its_column_and_a_grid_closes_up_around_its_centre()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Size(600, 400).AsColumn().Text("question");
+            var grid = ui.Footer().Grid(100, 60, gap: 20, from: Pivot.Center);
+            grid.Card().Hidden();
+            grid.Card().Named("first");
+            grid.Card().Named("second");
+        });
+        Frames(1);
+
+        Assert.Equal(new Box(-110, -200, -10, -140), BoxOf("first"));
+        Assert.Equal(new Box(10, -200, 110, -140), BoxOf("second"));
+    }
+
+    [Fact]
+    public void Text_takes_its_colour_from_the_surface_beneath_it()
+    {
+        var probe = Show<Probe>((ui, _) =>
+        {
+            var window = ui.Window();
+            window.Text(Style.Bad);
+            window.Plate().Row().Text(Style.Bad);
+            ui.Text(Style.Bad);
+        });
+
+        Assert.Equal(
+            [(Palette.Red, TextEffect.None), (Palette.Coral, TextEffect.None), (Palette.Coral, TextEffect.Outline)],
+            probe.GetAllBelow<Label>().Select(label => (label.Color, label.Effect)));
+    }
+
+    [Fact]
+    public void A_lambda_is_refused_as_a_binding() =>
+        Assert.Throws<ArgumentException>(() => Show<Probe>((ui, probe) => ui.Button("go", onTap: () => probe.Note("template"))));
+
+    [Fact]
+    public void Tabs_switch_their_pages_and_a_disabled_one_takes_no_tap()
+    {
+        var probe = Show<Probe>((ui, probe) =>
+        {
+            var window = ui.Window().AsStack();
+            var tabs = window.Tabs();
+            foreach (var order in Enum.GetValues<EOrder>())
+                tabs.Tab($"{order}", 1).Showing(window.Text($"page {order}")).OnChange(probe.Note, $"{order}").Add<OrderTab>();
+        });
+        var (up, down) = (probe.GetAllBelow<OrderTab>()[0], probe.GetAllBelow<OrderTab>()[1]);
+
+        up.Init(enable: true, select: true);
+        down.Init(enable: false, select: false);
+        Tap("eDESC");
+        Assert.Empty(probe.Heard);
+        Assert.True(down.m_goDisable!.IsActive);
+        Assert.Equal(["page eASC"], Seen.Where(text => text.StartsWith("page")));
+
+        down.Init(enable: true, select: false);
+        Tap("eDESC");
+        Assert.Equal(["page eDESC"], Seen.Where(text => text.StartsWith("page")));
+    }
+
+    [Fact]
+    public void A_clip_window_hides_when_its_out_clip_ends()
+    {
+        var window = Show<UIWindowBase>((ui, window) =>
+        {
+            ui.Dialog(400, 300, body => body.Button("close", onTap: window.OnClose));
+            window.m_sAnimCtrl = ui.InAndOut();
+        });
+        window.Bringin();
+        Frames(3);
+        Assert.InRange(window.Get<Panel>()!.Alpha, 0.05f, 0.95f);
+
+        Settle();
+        Tap("close");
+        Settle();
+        Assert.False(window.Owner.IsActive);
+    }
+
+    Box BoxOf(string name)
+    {
+        var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);
+        return new Box(Vector2.Round(box.Min), Vector2.Round(box.Max));
+    }
+
+    sealed class OrderTab : TabItem<EOrder>;
+}

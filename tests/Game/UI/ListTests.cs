@@ -1,0 +1,77 @@
+namespace Greenvine.Game.Tests.UI;
+
+public sealed class ListTests : ScreenTest
+{
+    [Fact]
+    public void A_pooled_list_reuses_its_items_and_drops_destroyed_ones()
+    {
+        var list = Show<Pool>((ui, pool) => ui.List(50).Items(pool, (row, _) => row.Card()));
+        Probe[] first = [list.GetObject(), list.GetObject(), list.GetObject()];
+        first[0].Owner.Destroy();
+        list.Clear();
+
+        Assert.Same(first[1], list.GetObject());
+        Assert.Equal("000", first[1].Owner.Name);
+        Assert.False(first[2].Owner.IsActive);
+        Assert.Equal(["001", "002"], [list.GetObject().Owner.Name, list.GetObject().Owner.Name]);
+    }
+
+    [Theory]
+    [InlineData(0, "none", false)]
+    [InlineData(1, "0", false)]
+    [InlineData(4, "0 1 2 3", false)]
+    [InlineData(500, "0 1 2 3", true)]
+    public void A_recycled_list_scrolls_only_when_it_overflows(int count, string seen, bool scrolls)
+    {
+        var list = ShowNumbers(count);
+        Assert.Equal(seen, string.Join(' ', Seen.Order()));
+        Assert.Equal((scrolls, scrolls), (list.m_sScroll.Enabled, list.m_goDownArrow!.IsActive));
+        Assert.Equal(6, list.m_sWrapContent.Owner.ChildCount);
+    }
+
+    [Fact]
+    public void Scrolling_to_the_end_shows_every_item_and_moves_the_bar_and_arrows()
+    {
+        var list = ShowNumbers(20);
+        var met = new HashSet<string>();
+        InputFeed.Move(Display.Size / 2);
+        for (var turn = 0; turn < 60; turn++)
+        {
+            met.UnionWith(Seen);
+            InputFeed.Wheel(-1);
+            Frames(5);
+        }
+
+        Assert.Equal(20, met.Count);
+        Assert.Equal(["16", "17", "18", "19"], Seen.Order());
+        Assert.Equal((true, false), (list.m_goUpArrow!.IsActive, list.m_goDownArrow!.IsActive));
+        Assert.Equal(1, list.m_sScrollBar!.m_sScrollBar.Value, tolerance: 0.02f);
+
+        list.m_sScrollBar.m_sScrollBar.Value = 0;
+        Seconds(2);
+        Assert.Equal(["0", "1", "2", "3"], Seen.Order());
+        Assert.Equal((false, true), (list.m_goUpArrow.IsActive, list.m_goDownArrow.IsActive));
+    }
+
+    Numbers ShowNumbers(int count)
+    {
+        var list = Show<Numbers>((ui, numbers) =>
+            ui.Size(400, 4 * 58 - 8).WrapList<Probe>(numbers, rowSize: 50, (row, _) => row.Card().Text(), empty: "none"));
+        list.Fill(count);
+        Frames(2);
+        return list;
+    }
+
+    sealed class Pool : UIListViewBase<Probe>;
+
+    sealed class Numbers : UIWrapListBase
+    {
+        public void Fill(int count)
+        {
+            m_iItemNum = count;
+            CreateList();
+        }
+
+        protected override void InitItem(int index, SceneObject target) => target.GetBelow<Label>()!.Text = index.ToString();
+    }
+}
