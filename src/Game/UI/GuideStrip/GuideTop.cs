@@ -87,8 +87,8 @@ public partial class GuideTop : Component
 
         var master = m_orderQuest != null ? MasterData.Quest.Find(m_orderQuest.DF) : null;
         m_noticeInfoList.Add(master != null
-            ? new NoticeInfo { MSG = master.CONDITION, ICO = UIDefine.QuestCategoryName((EQuestGroup)master.GROUP) }
-            : new NoticeInfo { MSG = m_notOrderMessage, ICO = "" });
+            ? new NoticeInfo { MSG = master.CONDITION, ICO = UIDefine.QuestCategoryName((EQuestGroup)master.GROUP), PRIO = 0 }
+            : new NoticeInfo { MSG = m_notOrderMessage, PRIO = 0 });
     }
 
     void ShowQuestTaken(bool taken)

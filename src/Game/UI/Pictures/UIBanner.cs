@@ -7,6 +7,8 @@ public class UIBanner : Component
 
     static int count;
 
+    public bool m_bLoadIcon;
+
     string m_sPath = "";
     Picture m_txTarget;
     Picture? m_txLoadIcon;
@@ -14,7 +16,7 @@ public class UIBanner : Component
     [Transient] HttpCall? m_sDownloading;
     [Transient] HttpCall? m_sLocalDownloading;
 
-    public bool m_bLoadIcon;
+    public bool IsLoading => m_sDownloading != null || m_sLocalDownloading != null;
 
     string CachePath => LocalDirectory.CachesDirectoryPath + "/" + Path.GetFileName(m_sPath.Replace('\\', '/'));
 
