@@ -35,7 +35,8 @@ public sealed class WebBannerTests : ScreenTest
         using var connection = server.AcceptTcpClient();
         var stream = connection.GetStream();
         stream.ReadAtLeast(new byte[4096], 1);
-        stream.Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"));
+        stream.Write(body);
     });
 
     Texture? Load(string address)

@@ -7,7 +7,8 @@ public class Widget_ClickButton : Component
     protected PointerEvents? m_targetUIEvent;
     protected SceneObject? m_target;
 
-    public bool IsEnableTouch() => m_targetUIEvent != null ? m_targetUIEvent.Enabled : m_targetUIButton != null && m_targetUIButton.IsEnabled;
+    public bool IsEnableTouch() =>
+        m_targetUIEvent != null ? m_targetUIEvent.Enabled : m_targetUIButton != null && m_targetUIButton.IsEnabled;
 
     public void SetEnableTouch(bool enable)
     {

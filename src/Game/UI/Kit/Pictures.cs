@@ -71,7 +71,8 @@ public static class Pictures
         }
 
         /// <summary>The well that an item or a face lies in; the sprite's last two digits are the rarity, 00 to 05.</summary>
-        public Node<Sprite> ItemFrame(float size = 100, int rarity = 1) => parent.Sprite($"frame_{rarity:D2}").Size(size).Padding(size / 10);
+        public Node<Sprite> ItemFrame(float size = 100, int rarity = 1) =>
+            parent.Sprite($"frame_{rarity:D2}").Size(size).Padding(size / 10);
 
         /// <summary>The golden ring around a chosen thing, hidden at first.</summary>
         public Node<Sprite> Selection() => parent.Sprite("frame_select").Cover(-6).Hidden();
