@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+
+namespace Greenvine.Journeys;
+
+public sealed class ConnectionJourneys : Journey
+{
+    const string Unreachable = "無法連線伺服器";
+
+    readonly ConcurrentQueue<string> requests = [];
+
+    [Fact]
+    public void With_the_world_stopped_a_request_asks_and_succeeds_once_it_is_back()
+    {
+        var player = Start(Save.Early);
+        Playtest.StopWorld();
+        player.Sees(Unreachable).Tap("取消").Seconds(1).Sees(Unreachable);
+
+        Playtest.StartWorld();
+        LogRequests(player);
+        player.Tap("取消").Until(() => Asked("server/Status") == 1, "the title to go on");
+
+        Assert.Equal(1, Asked("server/Info"));
+        Assert.False(player.CanSee(Unreachable));
+    }
+
+    [Fact]
+    public void Giving_up_drops_the_waiting_requests_and_starts_the_title_over()
+    {
+        var player = Start(Save.Early);
+        Playtest.StopWorld();
+        player.Sees(Unreachable).InGame(() => NetworkManager.WealthInfo(null));
+
+        Playtest.StartWorld();
+        LogRequests(player);
+        player.Tap("確定").Until(() => Asked("server/Status") == 1, "the title to start over");
+
+        Assert.Equal(0, Asked("wealth/Info"));
+    }
+
+    [Theory]
+    [InlineData("maintenance", "服务器维护中", "確認")]
+    [InlineData("stop", "服务器已停服", "確認")]
+    [InlineData("failure", "請稍後再試", "確認")]
+    [InlineData("damage", "發生了原因不明的錯誤", "OK")]
+    public void A_failed_answer_is_explained_and_leads_to_the_title(string trouble, string message, string button)
+    {
+        var player = Start(Save.Early);
+        var switches = player.World.Switches;
+        LogRequests(player);
+        switches.Maintenance = trouble == "maintenance";
+        switches.Stopped = trouble == "stop";
+        switches.Refuse("server/Info", -7, "請稍後再試", times: trouble == "failure" ? 1 : 0);
+        switches.Damage("server/Info", times: trouble == "damage" ? 1 : 0);
+
+        player.Sees(message);
+        switches.Maintenance = switches.Stopped = false;
+        player.Tap(button).Until(() => Asked("server/Status") == 1, "the title to start over");
+
+        Assert.Equal(2, Asked("server/Info"));
+    }
+
+    [Fact]
+    public void A_delayed_answer_shows_the_indicator_and_a_dropped_one_is_fetched_again_unasked()
+    {
+        var player = Start(Save.Early);
+        LogRequests(player);
+        player.World.Switches.Delay("server/Info", TimeSpan.FromSeconds(5));
+        player.World.Switches.Drop("server/Status");
+
+        player.Until(() => Asked("server/Info") == 1).Seconds(4).Sees("加   載   中", seconds: 0.5f);
+        Assert.Equal(0, Asked("server/Status"));
+
+        player.Until(() => Asked("server/Status") == 2, "the dropped request to be sent again");
+        Assert.False(player.CanSee(Unreachable));
+    }
+
+    void LogRequests(Player player) => player.World.Switches.RequestLog = requests;
+
+    int Asked(string path) => requests.Count(request => request.EndsWith(path));
+}
