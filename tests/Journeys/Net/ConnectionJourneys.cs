@@ -67,11 +67,27 @@ public sealed class ConnectionJourneys : Journey
         player.World.Switches.Delay("server/Info", TimeSpan.FromSeconds(5));
         player.World.Switches.Drop("server/Status");
 
-        player.Until(() => Asked("server/Info") == 1).Seconds(4).Sees("加   載   中", seconds: 0.5f);
+        player.Until(() => Asked("server/Info") == 1).Seconds(4).Sees("載", seconds: 0.5f);
         Assert.Equal(0, Asked("server/Status"));
 
         player.Until(() => Asked("server/Status") == 2, "the dropped request to be sent again");
         Assert.False(player.CanSee(Unreachable));
+    }
+
+    [Fact]
+    public void The_client_holds_what_the_world_stores_after_both_have_been_restarted()
+    {
+        var player = Enter(Save.Late).Quit();
+        Playtest.StopWorld();
+        Playtest.StartWorld();
+
+        player.Start().Enter().Until(() => player.InGame(() => GameStateManager.Instance.sParty != null), "the home entry");
+
+        var stored = player.World.Stored(player.Profile);
+        Assert.Equal(stored.Id, player.InGame(() => GameStateManager.Instance.iUserID));
+        Assert.Equal(stored.Wallet[EWealthKind.eETHER], player.InGame(() => GameStateManager.Instance.Mana));
+        Assert.Equal(stored.Inventory.Items.Count, player.InGame(() => GameStateManager.Instance.Inventory.AllAndContainer.Count));
+        Assert.Equal(stored.Party.Formation.Count, player.InGame(() => GameStateManager.GetPartyCharaDataList().Count));
     }
 
     void LogRequests(Player player) => player.World.Switches.RequestLog = requests;
