@@ -9,10 +9,10 @@ static class SalonActions
     static SalonInfo.AppearanceDatabase Parts => new()
     {
         GEN = [(int)eRaceKind.Human_Male, (int)eRaceKind.Human_Female],
-        HAI = [1, 2, 3, 4],
+        HAI = [1, 2, 3, 4, 5, 6],
         HAI_C = [1, 2, 3, 4, 5, 6, 7],
         SKI = [1, 2, 3, 4],
-        FAC = [1, 2, 3],
+        FAC = [1, 2, 3, 4],
         EYE = [1, 2, 3, 4, 5, 6, 7],
     };
 
