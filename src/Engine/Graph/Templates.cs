@@ -43,7 +43,7 @@ public static class Templates
     internal static SceneObject Scene(string name) =>
         Find(SceneTemplateAttribute.Prefix + name) is { } scene ? scene : throw new InvalidOperationException($"There is no scene \"{name}\".");
 
-    internal static bool Has(string path)
+    public static bool Has(string path)
     {
         lock (Gate) return AllBuilders().ContainsKey(path);
     }
