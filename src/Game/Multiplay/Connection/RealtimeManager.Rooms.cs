@@ -1,0 +1,124 @@
+using Greenvine.Game.KX;
+using static Greenvine.Game.ERealtimeHashKey;
+
+namespace Greenvine.Game;
+
+public sealed partial class RealtimeManager
+{
+    const int PlayerTtlMilliseconds = 1000;
+    const int MaxPlayers = 4;
+
+    static readonly ERealtimeHashKey[] ListedKeys =
+    [
+        eAreaID, eRoomNameID, eRoomID, eUserIDList, eFriendIDList, eQuestID, eLeaderCharaIDList, eLeaderCharaLvList, eUserNameList,
+        eRoomPlan, eExqReadySTT, eRoomComment, eExqOwnerUserID, eExqFriendOnly, eExqNGUserIDList, eExqRetireUserIDList, eExqLockQuestIDList,
+    ];
+
+    static bool IsMultiAllowed => Game_MA_GateManager.s_bMultiMode && TutorialManager.Instance.GetFlag(eTutorial.First_Unlock_MultiPlay);
+
+    /// <summary>Joins a fitting room of the current area, or creates one.</summary>
+    public void JoinOrCreateRoom(bool bForceCreate, Action<bool, string>? acJoinRoom)
+    {
+        Begin(eCallback.JoinRoom, acJoinRoom);
+        var lookList = RealtimeMatching.SearchLookRoomList(Client.RoomList, GameDefine.sROOM_ID);
+        if (bForceCreate || !JoinBySearch(lookList)) Create(NewFieldRoomName(lookList), DefaultProperties(GameDefine.sROOM_ID));
+    }
+
+    /// <summary>Joins or creates an extra-quest room by its name within a group.</summary>
+    /// <param name="dicCustomOption">Properties by key text, which take precedence over the defaults.</param>
+    public void JoinOrCreateRoom(
+        bool bForceCreate, string sRoomName, Action<bool, string>? acJoinRoom, string sRoomGroupName, Dictionary<string, object>? dicCustomOption = null)
+    {
+        Begin(eCallback.JoinRoom, acJoinRoom);
+        var groupId = GameDefine.sROOM_ID + sRoomGroupName;
+        if (!bForceCreate && JoinBySearch(RealtimeMatching.SearchLookRoomList(Client.RoomList, groupId))) return;
+
+        var properties = DefaultProperties(sRoomName);
+        properties[GameDefine.GetRealtimeHashKey(eExqOwnerUserID)] = GameStateManager.Instance.iUserID;
+        properties[GameDefine.GetRealtimeHashKey(eExqLockQuestIDList)] = GameStateManager.Instance.GetLockQuestIdStringList(EQuestGroup.Extra);
+        foreach (var (key, value) in dicCustomOption ?? []) properties[key] = value;
+        Create(groupId + sRoomName, properties);
+    }
+
+    /// <summary>Answers at once with whether the friend's room can be entered, why not, and its area.</summary>
+    public void SearchFriendRoom(string strRoomName, long lFriendId, Action<bool, string, int>? acSearchRoom)
+    {
+        var lookList = RealtimeMatching.SearchLookRoomList(Client.RoomList, GameDefine.sROOM_ID);
+        var result = RealtimeMatching.SearchFriendRoom(lookList, strRoomName, lFriendId, GameStateManager.Instance.iUserID, out var area);
+        m_bRealtimeNetwork = false;
+        acSearchRoom?.Invoke(result.bSuccess, result.bSuccess ? "部屋が見つかりませんでした" : RealtimeMatching.RefusalText(result.eFailedCondition), area);
+    }
+
+    public List<RoomInfo> GetExqRoomList(
+        string? targetName = null, string? beforeRoomName = null, bool isExqUserFilter = false, bool isExcludeMySelf = false, bool isIgnoreProgress = false) =>
+    [
+        .. Client.RoomList.Where(room => (string.IsNullOrEmpty(targetName) || room.Name == targetName)
+            && room.Name != beforeRoomName
+            && room.Name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal)
+            && RealtimeMatching.isValidExqRoomList(room, isExqUserFilter, isExcludeMySelf, isIgnoreProgress)),
+    ];
+
+    public static void SetCustomPropertiesHashData(RoomOptions options, Dictionary<string, object> map)
+    {
+        options.ListedKeys = Array.ConvertAll(ListedKeys, GameDefine.GetRealtimeHashKey);
+        options.Properties = map.ToDictionary(entry => entry.Key, object (entry) => KxConvrter.ToText(entry.Value));
+    }
+
+    static RoomOptions NewOptions() => new()
+    {
+        IsVisible = IsMultiAllowed,
+        IsOpen = IsMultiAllowed,
+        MaxPlayers = IsMultiAllowed ? MaxPlayers : 1,
+        PlayerTtl = PlayerTtlMilliseconds,
+    };
+
+    static bool JoinBySearch(List<RoomInfo> lookList)
+    {
+        if (!IsMultiAllowed || Game_MA_GateManager.s_ePrivateRoom != EPrivateRoom.All) return false;
+        if (RealtimeMatching.SearchRoom(Game_Manager.AreaID, lookList) is not { } found) return false;
+
+        Client.JoinOrCreateRoom(found.Name, NewOptions());
+        return true;
+    }
+
+    static void Create(string name, Dictionary<string, object> properties)
+    {
+        var options = NewOptions();
+        SetCustomPropertiesHashData(options, properties);
+        Client.JoinOrCreateRoom(name, options);
+    }
+
+    static string NewFieldRoomName(List<RoomInfo> lookList)
+    {
+        var stem = $"{GameDefine.sROOM_ID}_A{Game_Manager.AreaID}_P{Preferences.GetString(GameDefine.sKEY_USERID)}_{(IsMultiAllowed ? 'M' : 'S')}";
+        return Enumerable.Range(0, lookList.Count + 1).Select(number => stem + number).First(name => !lookList.Exists(room => room.Name == name));
+    }
+
+    static Dictionary<string, object> DefaultProperties(string roomName)
+    {
+        var state = GameStateManager.Instance;
+        var privacy = Game_MA_GateManager.s_ePrivateRoom;
+        var properties = new Dictionary<ERealtimeHashKey, object>
+        {
+            [eAreaID] = Game_Manager.AreaID,
+            [eRoomNameID] = roomName,
+            [eUserIDList] = state.iUserID,
+            [eQuestID] = GameDefine.DEFAULT_ROOM_QUEST_ID,
+            [eLeaderCharaIDList] = state.sParty?.FRM?.FirstOrDefault()?.DF ?? 0,
+            [eLeaderCharaLvList] = state.sParty?.MMB?.FirstOrDefault()?.LV ?? 0,
+            [eUserNameList] = RoomProperties.ListedName(state.UserName),
+            [eRoomPlan] = $"{MasterData.RoomPlan.defaultSelected.iDf},{MasterData.RoomMemberNum.defaultSelected.iDf}",
+            [eExqReadySTT] = (int)EExqReadySTT.eNONE,
+            [eRoomComment] = "",
+            [eExqOwnerUserID] = "",
+            [eExqFriendOnly] = privacy == EPrivateRoom.Friend ? 1 : 0,
+            [eExqNGUserIDList] = "",
+            [eExqRetireUserIDList] = "",
+            [eExqLockQuestIDList] = "",
+        };
+        if (IsMultiAllowed && privacy.HasFlag(EPrivateRoom.Friend))
+            properties[eFriendIDList] = string.Join(", ", (state.sFriend?.Get(EFriendState.eFRIEND) ?? []).Append(state.iUserID));
+
+        return properties.ToDictionary(entry => GameDefine.GetRealtimeHashKey(entry.Key), entry => entry.Value);
+    }
+}

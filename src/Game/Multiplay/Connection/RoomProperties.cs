@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using Greenvine.Game.KX;
+using static Greenvine.Game.ERealtimeHashKey;
+
+namespace Greenvine.Game;
+
+/// <summary>The game's readers and writers of a room's properties. A write stays local until the table is next published.</summary>
+public static class RoomProperties
+{
+    static readonly ConditionalWeakTable<RoomInfo, List<long>> ReadyUsers = [];
+
+    /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
+    public static string ListedName(string name) => name.Replace(',', '，');
+
+    extension(RoomInfo room)
+    {
+        /// <summary>The users who have reported ready, as this client has heard.</summary>
+        public List<long> ExqReadyUserList => ReadyUsers.GetOrCreateValue(room);
+        public EExqReadySTT extraQuestStatus => (EExqReadySTT)ToInt(room.GetText(eExqReadySTT));
+        public string comment => room.GetText(eRoomComment);
+        public int questId => ToInt(room.GetText(eQuestID));
+        public long ownerUserId => long.TryParse(room.GetText(eExqOwnerUserID), out var id) ? id : 0;
+        public bool isOwner => room.ownerUserId == GameStateManager.Instance.iUserID;
+        public bool isFriendOnlyRoom => ToInt(room.GetText(eExqFriendOnly)) == 1;
+        public string ownerUserName => OwnerEntry(room, eUserNameList);
+        public string ownerUserLCharaLv => OwnerEntry(room, eLeaderCharaLvList);
+        public RoomPlan? roomPlan => Choice(room, MasterData.RoomPlan, position: 0);
+        public RoomMemberNum? roomMemberNum => Choice(room, MasterData.RoomMemberNum, position: 1);
+
+        public bool Has(ERealtimeHashKey key) => room.Properties.ContainsKey(GameDefine.GetRealtimeHashKey(key));
+
+        /// <summary>Empty for an absent property.</summary>
+        public string GetText(ERealtimeHashKey key) => KxConvrter.ToText(room.Properties.GetValueOrDefault(GameDefine.GetRealtimeHashKey(key)));
+
+        public List<string> GetCustomPropertiesIdList(ERealtimeHashKey key)
+        {
+            if (key is (>= eUserIDList and <= eRoomPlan) or (>= eExqNGUserIDList and <= eExqLockQuestIDList))
+                return [.. room.GetText(key).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+
+            Log.Error(" Illegal HashKey Type << GetCustomPropertiesIdList >>");
+            return [];
+        }
+
+        public void SetCustomProperties(ERealtimeHashKey key, string text) => room.Properties[GameDefine.GetRealtimeHashKey(key)] = text;
+        public void SetCustomProperties(ERealtimeHashKey key, int number) => room.SetCustomProperties(key, number.ToString());
+
+        public void AddListCustomProperties(ERealtimeHashKey key, string text, bool isDeduplication)
+        {
+            var list = room.GetText(key);
+            if (!isDeduplication || !list.Split(',').Contains(text)) room.SetCustomProperties(key, list.EndsWith(',') ? list + text : $"{list},{text}");
+        }
+    }
+
+    static int ToInt(string text) => int.TryParse(text, out var number) ? number : 0;
+
+    static string OwnerEntry(RoomInfo room, ERealtimeHashKey list)
+    {
+        var position = room.GetCustomPropertiesIdList(eUserIDList).IndexOf(room.ownerUserId.ToString());
+        return room.GetCustomPropertiesIdList(list).ElementAtOrDefault(position) ?? "";
+    }
+
+    static T? Choice<T>(RoomInfo room, RoomChoiceTable<T> table, int position) where T : RoomChoice, new() =>
+        room.GetCustomPropertiesIdList(eRoomPlan).ElementAtOrDefault(position) is { } id ? table.Find(ToInt(id)) : table.defaultSelected;
+}

@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public static class RealtimeMatching
-{
-    public static void ClearIgnoreRoom() { }
-}

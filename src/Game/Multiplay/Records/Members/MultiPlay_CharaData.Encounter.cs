@@ -1,0 +1,102 @@
+namespace Greenvine.Game;
+
+public sealed partial class MultiPlay_CharaData
+{
+    const float JoinDistance = 1;
+    const int MostFightersToJoin = 3;
+
+    /// <summary>Starts a battle with an enemy that the own character has met, or offers to join another member's.</summary>
+    public void EncountCheck()
+    {
+        var field = Game_Manager.GetInst();
+        if (field == null || !field.IsBattleOK(true)) return;
+
+        if (InvisibleTime > 0)
+        {
+            InvisibleTime -= Clock.Delta;
+            return;
+        }
+
+        if (IsTryJoinBattle || (Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsOpenExqConfirmPop)) return;
+        if (MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true)) return;
+        if (!Game_UI_MA_Manager.IsAutoPick()) LookForBattleToJoin();
+    }
+
+    bool MeetEnemy(Dictionary<long, MultiPlay_EnemyData> enemies, bool isLocal)
+    {
+        foreach (var enemy in enemies.Values)
+        {
+            if (!enemy.IsEncount(this)) continue;
+
+            RealtimeView_MultiPlay.SharedInstance!.BattleEncountLocal(this, enemy, isLocal);
+            Halt();
+            if (BattleData is { } battle) EnterBattle(battle);
+            return true;
+        }
+
+        return false;
+    }
+
+    void LookForBattleToJoin()
+    {
+        foreach (var other in SyncData_MultiPlay.m_charaList.Values)
+        {
+            if (other == this || other.IsLeaving || !other.IsSameArea(DungeonID, FloorID) || other.BattleData is not { } battle) continue;
+
+            var host = battle.OwnerCharaData;
+            var isNear = Vector3.Distance((host ?? other).Position, Position) <= JoinDistance;
+            var wasOffered = battle.Index == TryJoinBattleIdLog;
+            if (!isNear && wasOffered) TryJoinBattleIdLog = 0;
+            if (!isNear || wasOffered) continue;
+            if (IsBattle || battle.IsFinish) return;
+
+            if (host is { UserID: > 0 } && battle.CharaList.Count <= MostFightersToJoin && !battle.IsJoined)
+            {
+                OfferBattle(battle, host);
+                return;
+            }
+
+            if (!battle.IsCreatePopup) DialogCommon.CreateOKDialog("無法參加這場戰鬥");
+            battle.IsCreatePopup = true;
+        }
+    }
+
+    void OfferBattle(MultiPlay_BattleData battle, MultiPlay_CharaData host)
+    {
+        var hud = Game_UI_MA_Manager.GetInst();
+        if (hud == null) return;
+
+        Halt();
+        (TryJoinBattle, TryJoinBattleIdLog) = (battle, battle.Index);
+        hud.battleJoinDialog.Init(host, OnJoinAnswer);
+    }
+
+    void OnJoinAnswer(EButtonKind answer)
+    {
+        if (answer == EButtonKind.eDECIDE)
+        {
+            if (TryJoinBattle is not { IsActive: true } battle)
+            {
+                DialogCommon.CreateOKDialog("這場戰鬥已經結束了", _ => TryJoinBattle = null);
+                return;
+            }
+
+            battle.IsJoined = true;
+            EnterBattle(battle);
+        }
+
+        TryJoinBattle = null;
+    }
+
+    void Halt()
+    {
+        System_InputManager.GetInst().SetIgnoreAllTouch();
+        if (CharaMA != null) CharaMA.ForceAddPos(0);
+    }
+
+    static void EnterBattle(MultiPlay_BattleData battle)
+    {
+        var hub = RealtimeView_MultiPlay.SharedInstance;
+        if (hub != null) hub.Run(hub.Event_BattleEncount(battle));
+    }
+}

@@ -1,0 +1,127 @@
+using Greenvine.Game.KX;
+
+namespace Greenvine.Game;
+
+/// <summary>A record that a room shares: values under short keys, each with a mark that says it has yet to be sent.</summary>
+/// <remarks>Received values are kept as they came, in any width or of a wrong kind, so every read converts.</remarks>
+public class RealtimeView_SyncData
+{
+    public const float FLT_TH = float.Epsilon;
+
+    /// <summary>A squared distance.</summary>
+    public const float VEC3_TH = 0.002f;
+
+    /// <summary>In degrees.</summary>
+    public const float QUA_TH = 0.1f;
+
+    protected readonly Dictionary<string, object> SyncData = [];
+    protected readonly Dictionary<string, bool> SyncFlag = [];
+    protected readonly Dictionary<string, Vector3> VectorLog = [];
+    int updateCount;
+
+    public RealtimeView_SyncData() => SetData("@N", true);
+
+    public static bool Equals(float a, float b, float threshold) => threshold >= MathF.Abs(a - b);
+
+    public string GetString(string key) => KxConvrter.ToText(SyncData.GetValueOrDefault(key));
+    public bool GetBool(string key) => GetLong(key) != 0;
+    public int GetInt(string key, int missing = 0) => SyncData.ContainsKey(key) ? int.CreateSaturating(GetLong(key)) : missing;
+    public long GetLong(string key) => KxConvrter.ToLong(SyncData.GetValueOrDefault(key));
+    public float GetFloat(string key) => KxConvrter.ToFloat(SyncData.GetValueOrDefault(key));
+    public Vector3 GetVector3(string key) => KxConvrter.ToVector3(SyncData.GetValueOrDefault(key));
+    public Quaternion GetQuaternion(string key) => KxConvrter.ToQuaternion(SyncData.GetValueOrDefault(key));
+
+    public void SetData(string key, bool value) => Store(key, value, GetBool(key) != value);
+    public void SetData(string key, int value) => Store(key, value, GetInt(key) != value);
+    public void SetData(string key, long value) => Store(key, value, GetLong(key) != value);
+    public void SetData(string key, string? value) => Store(key, value ?? "", GetString(key) != (value ?? ""));
+    public void SetData(string key, float value, float threshold) => Store(key, value, !Equals(GetFloat(key), value, threshold));
+    public void SetData(string key, Quaternion value) => Store(key, value, DegreesBetween(GetQuaternion(key), value) >= QUA_TH);
+
+    /// <summary>A small move is not even stored, so that slow movement adds up until it counts.</summary>
+    public void SetData(string key, Vector3 value)
+    {
+        if (VectorLog.TryGetValue(key, out var stored) && Vector3.DistanceSquared(stored, value) < VEC3_TH) return;
+
+        VectorLog[key] = value;
+        Store(key, value, differs: true);
+    }
+
+    public virtual bool IsUpdateSyncData() => GetUpdateCount() > 0;
+    public bool IsUpdateSyncData(string key) => SyncFlag.GetValueOrDefault(key);
+    public virtual int GetUpdateCount() => updateCount;
+    public void ClearUpdateSyncData(string key) => SyncFlag[key] = false;
+
+    public virtual void ClearUpdateSyncData()
+    {
+        SyncFlag.Clear();
+        updateCount = 0;
+    }
+
+    /// <summary>Exporting only the changes takes their marks away, but leaves the count.</summary>
+    public virtual Dictionary<string, object> ToDictionary(bool changedOnly = false)
+    {
+        var map = new Dictionary<string, object>();
+        foreach (var (key, value) in SyncData)
+        {
+            if (changedOnly && !IsUpdateSyncData(key)) continue;
+
+            if (changedOnly) ClearUpdateSyncData(key);
+            map[key] = KxConvrter.ToObjectArray(value) ?? value;
+        }
+
+        return map;
+    }
+
+    public virtual string ToJson(bool changedOnly = false) => Json.Write(ToDictionary(changedOnly));
+
+    /// <summary>A received value is no change, and wins over a local one that has not been sent.</summary>
+    public virtual void UpdateFromDictionary(Dictionary<string, object> map)
+    {
+        foreach (var (key, value) in map)
+        {
+            SyncData[key] = value;
+            ClearUpdateSyncData(key);
+            if (VectorLog.ContainsKey(key) && value is Vector3 or System.Collections.IList) VectorLog[key] = KxConvrter.ToVector3(value);
+        }
+    }
+
+    public virtual void UpdateFromJson(string json)
+    {
+        if (KxConvrter.ParseJsonMap(json) is { } map) UpdateFromDictionary(map);
+    }
+
+    /// <summary>Nested records travel as a map from their number to their JSON text.</summary>
+    protected static Dictionary<TKey, string> ExportList<TKey, T>(Dictionary<TKey, T> list, bool changedOnly)
+        where TKey : notnull where T : RealtimeView_SyncData =>
+        list.Where(entry => !changedOnly || entry.Value.IsUpdateSyncData()).ToDictionary(entry => entry.Key, entry => entry.Value.ToJson(changedOnly));
+
+    /// <summary>Merges the nested records under a key of a received map. A missing one is made from its JSON text; none is ever removed.</summary>
+    protected static void MergeList<TKey, T>(Dictionary<string, object> map, string key, Dictionary<TKey, T> list, Func<string, T> create)
+        where TKey : IParsable<TKey> where T : RealtimeView_SyncData
+    {
+        foreach (var (number, json) in KxConvrter.ToTexts<TKey>(map.GetValueOrDefault(key)))
+        {
+            if (!list.TryGetValue(number, out var record)) record = list[number] = create(json);
+            record.UpdateFromJson(json);
+        }
+    }
+
+    void Store(string key, object value, bool differs)
+    {
+        if (differs || !SyncData.ContainsKey(key))
+        {
+            SyncFlag[key] = true;
+            updateCount++;
+        }
+
+        SyncData[key] = value;
+    }
+
+    // By the relative rotation's sine: single-precision cosines cannot tell a tenth of a degree from none.
+    static float DegreesBetween(Quaternion a, Quaternion b)
+    {
+        var turn = Quaternion.Conjugate(a) * b;
+        return float.RadiansToDegrees(2 * MathF.Atan2(new Vector3(turn.X, turn.Y, turn.Z).Length(), MathF.Abs(turn.W)));
+    }
+}

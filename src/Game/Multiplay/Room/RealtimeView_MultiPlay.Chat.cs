@@ -1,0 +1,45 @@
+using System.Net;
+using static Greenvine.Game.SyncData_MultiPlay;
+
+namespace Greenvine.Game;
+
+public sealed partial class RealtimeView_MultiPlay
+{
+    enum SystemLine { Joined = 0, Left = 1, BecameOwner = 7, Ready = 8, QuestOrdered = 9 }
+
+    public static List<MultiPlay_ChatData> ChatList => m_chatList;
+
+    /// <summary>The line comes back through the server, so that everybody has the lines in one order.</summary>
+    public static void Send_ChatData(eChatType type, string text, int situation = 0) => Call(nameof(Func_ChatData), CallTarget.AllViaServer, new RpcChatData
+    {
+        playerId = PlayerID,
+        type = (int)type,
+        text = WebUtility.UrlEncode(text),
+        situation = situation,
+        userId = GameStateManager.Instance.iUserID,
+    });
+
+    /// <summary>Shows a banner to the other members.</summary>
+    public static void Send_InformationMessage(string msg) =>
+        Call(nameof(Receive_InformationMessage), CallTarget.Others, new RpcInformationMessage { msg = WebUtility.UrlEncode(msg) });
+
+    static void SendSystemLine(SystemLine line, string subject) =>
+        Send_ChatData(eChatType.System, string.Format(Game_UI_Chat_Manager.GetSystemMessage((int)line), subject));
+
+    [RoomCall]
+    static void Func_ChatData(byte[] msgpack, RoomPlayer sender)
+    {
+        if (!Read(msgpack, out RpcChatData? message) || !IsFrom(sender, message.playerId)) return;
+
+        var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, WebUtility.UrlDecode(message.text ?? ""), message.situation);
+        m_chatList.Add(line);
+        var chat = Game_UI_Chat_Manager.GetInst();
+        if (chat != null && chat.IsActive()) chat.AddLog(line);
+    }
+
+    [RoomCall]
+    static void Receive_InformationMessage(byte[] msgpack)
+    {
+        if (Read(msgpack, out RpcInformationMessage? message)) InformationManager.Instance.Init(WebUtility.UrlDecode(message.msg ?? ""), 0);
+    }
+}

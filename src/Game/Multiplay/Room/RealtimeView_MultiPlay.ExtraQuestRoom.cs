@@ -1,0 +1,154 @@
+using static Greenvine.Game.SyncData_MultiPlay;
+
+namespace Greenvine.Game;
+
+public sealed partial class RealtimeView_MultiPlay
+{
+    /// <summary>Encodes as the single zero byte of the messages that carry no record.</summary>
+    const int Signal = 0;
+
+    public static bool IsExtraQuestMode => ExtraQuestManager.Instance != null && ExtraQuestManager.Instance.IsExtraQuestMode();
+    public static bool IsExtraQuestCleared => ExtraQuestManager.Instance != null && ExtraQuestManager.Instance.IsClear();
+
+    static long LocalUserID => GameStateManager.Instance.iUserID;
+
+    public static void Send_ExqRoomInfo(ExqRoom_SendArgParam param) => Call(nameof(Receive_ExqRoomInfo), CallTarget.All, new RpcExqRoomInfo
+    {
+        userId = LocalUserID,
+        roomPlan = param.RoomPlanDF,
+        roomMemNum = param.RoomMemNumDF,
+        roomComment = param.RoomComment,
+        transferOwnerId = param.TransferOwnerID,
+        isReady = param.ReadyFlg,
+        questId = Room is { isOwner: true } ? param.QuestDF : QuestID,
+        forceKickUserId = param.ForceKickUserID,
+    });
+
+    public static void Send_ExqBreakup() => Call(nameof(Receive_ExqBreakup), CallTarget.All, Signal);
+    public static void Send_ExqDeparture() => Call(nameof(Receive_ExqDeparture), CallTarget.All, Signal);
+    public static void Send_ExqOwnerQuestFailed() => Call(nameof(Receive_ExqOwnerQuestFailed), CallTarget.All, Signal);
+    public static void Send_ExqOwnerRoomCreate() => Call(nameof(Receive_ExqOwnerRoomCreate), CallTarget.Others, Signal);
+
+    public static void Send_ExqCancelOrder(int questDF) =>
+        Call(nameof(Receive_ExqCancelOrder), CallTarget.All, new RpcExqCancelOrderData { questDF = questDF });
+
+    public static void Send_ExqQuestClear(int keyCharaMatchCount) =>
+        Call(nameof(Receive_ExqQuestClear), CallTarget.All, new RpcExqQuestClear { keyCharaMatchCount = keyCharaMatchCount });
+
+    public static void Send_ExqReturnRoom(string roomName) =>
+        Call(nameof(Receive_ExqReturnRoom), CallTarget.Others, new RpcExqReturnRoom { roomName = roomName });
+
+    /// <summary>The user that the relay vouches for.</summary>
+    static long UserOf(RoomPlayer sender) => sender.ID == Client.LocalActor ? LocalUserID : sender.UserId;
+    static bool IsFromOwner(RoomPlayer sender) => Room?.ownerUserId == UserOf(sender);
+
+    static void WithExtraQuest(Action<ExtraQuestManager> act)
+    {
+        if (ExtraQuestManager.Instance != null) act(ExtraQuestManager.Instance);
+    }
+
+    [RoomCall]
+    void Receive_ExqRoomInfo(byte[] msgpack, RoomPlayer sender)
+    {
+        if (!Read(msgpack, out RpcExqRoomInfo? message) || Room is not { } room) return;
+
+        room.SetCustomProperties(ERealtimeHashKey.eRoomPlan, $"{message.roomPlan},{message.roomMemNum}");
+        room.SetCustomProperties(ERealtimeHashKey.eRoomComment, message.roomComment ?? "");
+        TakeQuest(room, message.questId);
+        if (message.isReady && message.userId == UserOf(sender)) MarkReady(room, message.userId);
+        if (IsFromOwner(sender)) ObeyOwner(room, message);
+        isUpdateExqRoom = true;
+    }
+
+    static void TakeQuest(RoomInfo room, int questId)
+    {
+        var isChanged = room.questId != questId;
+        room.SetCustomProperties(ERealtimeHashKey.eQuestID, questId);
+        if (!room.isOwner) WithExtraQuest(manager => manager.ReceiveExtraQuest(questId));
+        else if (isChanged && MasterData.Quest.Find(questId) is { } quest) SendSystemLine(SystemLine.QuestOrdered, quest.NAME);
+    }
+
+    static void MarkReady(RoomInfo room, long userId)
+    {
+        if (room.ExqReadyUserList.Contains(userId)) return;
+
+        room.ExqReadyUserList.Add(userId);
+        if (userId == LocalUserID) SendSystemLine(SystemLine.Ready, GetUserDispName(userId));
+    }
+
+    static void ObeyOwner(RoomInfo room, RpcExqRoomInfo message)
+    {
+        if (room.ownerUserId != message.transferOwnerId)
+        {
+            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, message.transferOwnerId.ToString());
+            if (room.isOwner) SendSystemLine(SystemLine.BecameOwner, GetUserDispName(LocalUserID));
+        }
+
+        if (message.forceKickUserId != 0 && message.forceKickUserId == LocalUserID) WithExtraQuest(manager => manager.ExecForceExitRoom());
+    }
+
+    [RoomCall]
+    static void Receive_ExqBreakup(byte[] msgpack, RoomPlayer sender)
+    {
+        if (!IsFromOwner(sender)) return;
+
+        var party = ExqRoomPartyManager.GetInst();
+        if (party != null) party.Breakup();
+        else WithExtraQuest(manager => manager.ExecForceExitRoom());
+    }
+
+    [RoomCall]
+    void Receive_ExqDeparture(byte[] msgpack, RoomPlayer sender)
+    {
+        var party = ExqRoomPartyManager.GetInst();
+        if (party == null || !IsFromOwner(sender)) return;
+
+        IsSendJoinLeftSystemMessage = false;
+        if (Room is { isOwner: true }) Run(DepartLast(party));
+        else party.Departure();
+    }
+
+    static Steps DepartLast(ExqRoomPartyManager party)
+    {
+        while (m_charaList.Count > 1) yield return Wait.Frame;
+        if (party != null) party.Departure();
+    }
+
+    [RoomCall]
+    static void Receive_ExqCancelOrder(byte[] msgpack)
+    {
+        if (!Read(msgpack, out RpcExqCancelOrderData? message) || Room is { isOwner: true }) return;
+
+        if (GameStateManager.Instance.IsOrderQuest(message.questDF)) WithExtraQuest(manager => manager.CancelQuestBackyard(message.questDF, null));
+    }
+
+    [RoomCall]
+    static void Receive_ExqQuestClear(byte[] msgpack)
+    {
+        if (!Read(msgpack, out RpcExqQuestClear? message)) return;
+
+        WithExtraQuest(manager => manager.ExecClear(message.keyCharaMatchCount));
+        Log.Info($"keyCharaMatchCount:{message.keyCharaMatchCount}");
+    }
+
+    /// <summary>Open to every member: any participant of a lost battle may send it.</summary>
+    [RoomCall]
+    static void Receive_ExqOwnerQuestFailed(byte[] msgpack)
+    {
+        Log.Info("Receive_ExqOwnerQuestFailed!!!!!!!");
+        WithExtraQuest(manager => manager.ExecRetire());
+    }
+
+    [RoomCall]
+    static void Receive_ExqReturnRoom(byte[] msgpack)
+    {
+        if (Read(msgpack, out RpcExqReturnRoom? message)) WithExtraQuest(manager => manager.m_returnRoomName = message.roomName ?? "");
+    }
+
+    [RoomCall]
+    static void Receive_ExqOwnerRoomCreate(byte[] msgpack)
+    {
+        var field = Game_Manager.GetInst();
+        if (field != null) field.m_isExqOwnerRoomCreateEnd = true;
+    }
+}
