@@ -115,7 +115,8 @@ public sealed partial class RealtimeManager
         if (!bMulti && ferry != null) RealtimeView_MultiPlay.CurrentCharaData?.Position = ferry.GetPlayerPos(false);
         else if (Game_Manager.AreaID == 2) Game_MA_GateManager.RequestJump(2, 1, 1);
         else Game_MA_GateManager.RequestJump(1, 1, 2);
-        Game_Chara_MA_Player.ResetFerry();
+        Game_Chara_MA_Player.SetOnBoat(false);
+        Game_Chara_MA_Player.ResetBoat();
     }
 
     static void LeaveTown()
