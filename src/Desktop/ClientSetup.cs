@@ -1,3 +1,4 @@
+using Greenvine.Rooms;
 namespace Greenvine.Desktop;
 
 /// <summary>Readies the engine and the game for their first frame, with or without a window.</summary>
@@ -23,6 +24,8 @@ public static class ClientSetup
         try
         {
             Addresses.UseOrigin(origin);
+            RoomClient.Instance.Origin = origin;
+            RoomClient.Instance.SessionCookie = () => CookieJar.Header;
         }
         catch (ArgumentException refusal)
         {

@@ -8,4 +8,5 @@ public class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
     public void ForceExit() { }
 
     public void OnQuestClose(List<QuestDetail> updatedQuests) { }
+    public bool IsOpenExqConfirmPop => false;
 }

@@ -15,4 +15,5 @@ public class ADVManager : Component
 
     public void SetEnd() { }
     public void SetRollbackBGM(eMusicID id) { }
+    public static bool IsEnd => true;
 }

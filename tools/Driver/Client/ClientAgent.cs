@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Greenvine.Desktop;
+using Greenvine.Rooms;
 
 namespace Greenvine.Driver;
 
@@ -38,10 +39,11 @@ static class ClientAgent
         ClientSetup.Start(options with { Scene = scene ?? options.Scene });
     }
 
-    /// <summary>Runs a frame, which ends only when everything that it sent has been answered.</summary>
+    /// <summary>Runs a frame, which sees all that was relayed before it and ends only when all that it sent is answered.</summary>
     public static void Step(DateTimeOffset now)
     {
         Calendar.Set(now);
+        if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) Faults.Add("The relay did not answer.");
         EngineLoop.Step();
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
     }

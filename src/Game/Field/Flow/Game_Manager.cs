@@ -16,4 +16,12 @@ public class Game_Manager : Menu_Base
     public eAreaKind GetAreaKind() => eAreaKind.MapArea;
 
     public bool IsMoveOK() => false;
+    public static int StageID => 0;
+    public static bool IsFairyArea => false;
+    public static bool IsHardModeArea => false;
+    public bool m_isExqOwnerRoomCreateEnd;
+    public bool IsGetFriendInfo() => false;
+    public bool IsRejoinOK() => true;
+    public void SetPauseStep(bool pause) { }
+    public SceneObject? GetRootTransform() => null;
 }

@@ -12,4 +12,8 @@ public class Game_Spawner_Manager : Component
     public static List<SpawnerData> MakeSpawnerList(string path) => [];
 
     public Routine? UpdateSpawener(bool keepObjects) => null;
+    public static string GetSpawnerPrefabName(eSpawnerKind kind) => "";
+    public SpawnerData? GetSpawnerDataFromNo(int no, eSpawnerKind kind) => null;
+    public SpawnerData? GetSyncGimmickDataFromNo(int no) => null;
+    public SceneObject? GetSpawnerRoot() => null;
 }

@@ -3,5 +3,7 @@ namespace Greenvine.Game;
 [Unbuilt]
 public class Game_Sunlight_TimeManager : Component
 {
-    public static int GetTimeKind() => 6;
+    public static eTimeKind GetTimeKind() => eTimeKind.T1214;
+    public static float s_dayTime_Default;
+    public static float DayTime { get; set; }
 }

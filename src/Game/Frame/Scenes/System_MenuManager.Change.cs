@@ -41,7 +41,7 @@ public partial class System_MenuManager
     static Steps LeaveRoom()
     {
         var left = false;
-        RealtimeManager.LeaveRoom((_, _) => left = true, null);
+        RealtimeManager.Instance.LeaveRoom((_, _) => left = true, null);
         while (!left)
             yield return Wait.Frame;
     }
@@ -74,7 +74,7 @@ public partial class System_MenuManager
 
         RealtimeManager.IsTimeOut = false;
         RealtimeManager.IsTimeOut_Log = false;
-        RealtimeManager.Disconnect(null);
+        RealtimeManager.Instance.Disconnect(null);
         SyncData_MultiPlay.Clear();
         Sound_Manager.GetInst().StopSoundAll();
         Sound_Manager.GetInst().StopMusic(true);
@@ -99,7 +99,7 @@ public partial class System_MenuManager
         m_eHeadingFor = change.Next;
         if (change.FadeOut)
             yield return Wait.For(BlackOut());
-        if (change.Next != eSystemMenuKind.Field && RealtimeManager.IsInRoom())
+        if (change.Next != eSystemMenuKind.Field && RealtimeManager.Instance.IsInRoom())
             yield return Wait.For(LeaveRoom());
 
         ClearOldScene(change.Next);

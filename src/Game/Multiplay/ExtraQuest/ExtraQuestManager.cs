@@ -10,4 +10,12 @@ public class ExtraQuestManager : Component
     public void ResetOrderQuest(EQuestGroup group, Action callback) => callback();
 
     public void ConfirmNotExistsOwner() { }
+    public string m_returnRoomName = "";
+    public bool IsClear() => false;
+    public void ReceiveExtraQuest(int questId) { }
+    public void ExecForceExitRoom() { }
+    public void CancelQuestBackyard(int questId, Action? callback) => callback?.Invoke();
+    public void ExecClear(int keyCharaNum) { }
+    public void ExecRetire() { }
+    public void RegistRetireUserID(string targetUserId) { }
 }

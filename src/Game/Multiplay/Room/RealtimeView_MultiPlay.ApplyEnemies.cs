@@ -9,7 +9,7 @@ public sealed partial class RealtimeView_MultiPlay
 
     int m_spawnEnmNow = -m_spawnEnmMax;
 
-    static bool IsFirstBattleDone => TutorialManager.Instance.GetFlag(eTutorial.eTutorial_Main04_Battle011);
+    static bool IsFirstBattleDone => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011);
 
     void UpdateEnemy()
     {

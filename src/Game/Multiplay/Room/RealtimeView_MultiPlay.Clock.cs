@@ -5,7 +5,7 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>The two-hour slot that this client last announced as master.</summary>
     eTimeKind m_timeKind_Log;
 
-    static bool IsClockRunning => TutorialManager.Instance.GetFlag(eTutorial.eTutorial_Main12_QuestClear);
+    static bool IsClockRunning => TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear);
 
     public static void Send_DayTime(float daytime) => Call(nameof(Func_DayTime), CallTarget.Others, new RpcTime { time = daytime });
     public static void Send_RainTime(float raintime) => Call(nameof(Func_RainTime), CallTarget.Others, new RpcTime { time = raintime });

@@ -14,7 +14,7 @@ static class DayTimeTable
         if (Game_Sunlight_FilterManager.GetInst() == null)
             return null;
         if (table.Length >= Length)
-            return table[Game_Sunlight_TimeManager.GetTimeKind()];
+            return table[(int)Game_Sunlight_TimeManager.GetTimeKind()];
 
         Log.Error($"The time-of-day table of {(owner.Parent == null ? "" : owner.Parent.Name)}/{owner.Name} needs {Length} entries.");
         return null;

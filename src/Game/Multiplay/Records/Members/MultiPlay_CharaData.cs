@@ -97,7 +97,7 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     /// <summary>Until the first battle's tutorial is done, only the first member counts.</summary>
     public float GetHPRate()
     {
-        var counted = MemberList.Values.Take(TutorialManager.Instance.GetFlag(eTutorial.eTutorial_Main04_Battle011) ? MemberList.Count : 1);
+        var counted = MemberList.Values.Take(TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011) ? MemberList.Count : 1);
         var most = counted.Sum(member => (float)member.HPMax);
         return most > 0 ? counted.Sum(member => (float)member.HP) / most : 0;
     }

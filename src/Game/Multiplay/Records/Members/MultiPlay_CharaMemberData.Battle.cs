@@ -46,7 +46,7 @@ public sealed partial class MultiPlay_CharaMemberData
         var inventory = common.INV ?? new InventoryList();
         var items = inventory.All;
         var total = GameUtil.GetTotalParam(info, info.EQU, info.SUB, items);
-        var isScripted = overrideSpec != null && !TutorialManager.Instance.GetFlag(eTutorial.eTutorial_Main12_QuestClear);
+        var isScripted = overrideSpec != null && !TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear);
         TakeFigures(isScripted ? overrideSpec! : total, isRestored: isScripted);
         Level = info.STT.LV;
         RealtimeView_MultiPlay.EnemyInfoUpdate();

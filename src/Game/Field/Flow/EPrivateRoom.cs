@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public enum EPrivateRoom { All, Friend }

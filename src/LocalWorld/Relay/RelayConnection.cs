@@ -1,0 +1,77 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Greenvine.Rooms;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>One player's socket. Its outgoing queue is bounded: a player who does not read is dropped, and never holds up the others.</summary>
+sealed class RelayConnection
+{
+    const int MaxQueuedPackets = 4096;
+    const int MaxQueuedBytes = 8 << 20;
+
+    readonly Channel<byte[]> queue = Channel.CreateBounded<byte[]>(MaxQueuedPackets);
+    readonly CancellationTokenSource stop = new();
+    readonly WebSocket socket;
+    readonly RoomService service;
+    readonly RoomSession session;
+    long queuedBytes;
+
+    public RelayConnection(WebSocket socket, RoomService service, long userId) =>
+        (this.socket, this.service, session) = (socket, service, service.Open(userId, Enqueue));
+
+    public async Task Run(CancellationToken worldStopping)
+    {
+        await using var stopWithWorld = worldStopping.Register(stop.Cancel);
+        await Task.WhenAll(Pump(Read), Pump(Write));
+    }
+
+    /// <summary>When this returns, the others have been told and the player gets nothing more.</summary>
+    public void Cut()
+    {
+        stop.Cancel();
+        service.Close(session);
+        socket.Abort();
+    }
+
+    async Task Pump(Func<Task> direction)
+    {
+        try
+        {
+            await direction();
+        }
+        catch (Exception exception) when (SocketPackets.IsLoss(exception))
+        {
+            queue.Writer.TryComplete();
+        }
+        finally
+        {
+            Cut();
+        }
+    }
+
+    async Task Read()
+    {
+        var buffer = new byte[16 << 10];
+        while (await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token) is { } packet)
+        {
+            service.Receive(session, packet);
+            Enqueue([]);
+        }
+    }
+
+    async Task Write()
+    {
+        await foreach (var packet in queue.Reader.ReadAllAsync(stop.Token))
+        {
+            await socket.SendPacket(packet, stop.Token);
+            Interlocked.Add(ref queuedBytes, -packet.Length);
+        }
+    }
+
+    // Runs under the service's lock, so the cut must happen on another thread.
+    void Enqueue(byte[] packet)
+    {
+        if (Interlocked.Add(ref queuedBytes, packet.Length) > MaxQueuedBytes || !queue.Writer.TryWrite(packet)) _ = stop.CancelAsync();
+    }
+}
