@@ -12,6 +12,7 @@ command.SetAction(given => Build(new BuildOptions(given.GetValue(source)!, given
     Rebuild = given.GetValue(rebuild),
     Built = ShowProgress,
 }));
+command.Add(SheetCommand.Create());
 return command.Parse(args).Invoke();
 
 static int Build(BuildOptions options)

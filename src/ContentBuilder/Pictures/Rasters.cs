@@ -18,6 +18,9 @@ sealed class Rasters(string folder)
 
     public Texture Draw(string svg, float scale) => Load(Ensure(svg, scale));
 
+    /// <summary>Draws without keeping the result.</summary>
+    public static Texture DrawNow(string svg) => Texture.FromPng(Rasterise(svg, 1))!;
+
     public DrawnSprite DrawSprite(string atlas, string name, string svg) => new(atlas, name, Ensure(svg, SpriteDensity), BorderOf(svg));
 
     string FileOf(string key) => Path.Combine(folder, key + ".png");

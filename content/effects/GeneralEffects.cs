@@ -1,0 +1,118 @@
+using static Greenvine.Content.Fx;
+using static Greenvine.Content.FxSprite;
+using static Greenvine.Game.eEffectKind;
+
+namespace Greenvine.Content;
+
+/// <summary>The template of every <see cref="eEffectKind"/>.</summary>
+static class GeneralEffects
+{
+    const uint White = 0xFFFFFF, Gold = 0xFFD84A, Fire = 0xFF7A2E, Ice = 0x8FDCFF, Green = 0x6FD060, Mint = 0x8CF5C4, Violet = 0xB07CFF;
+    const uint Dust = 0xEADCBE, Stone = 0xA8A4B0, Water = 0xBFEAFF, Pink = 0xFF9CC8;
+
+    static IEnumerable<eEffectKind> Kinds =>
+        Enum.GetValues<eEffectKind>().Where(kind => kind is > None and < EnumMax).DistinctBy(System_EffectManager.GetParticleAssetPath);
+
+    [Recipe]
+    static void Build(Outputs o)
+    {
+        foreach (var kind in Kinds)
+            o.Bundle(System_EffectManager.GetParticleAssetPath(kind), () => Of(kind), kind is Touch_Hit or Touch_Track ? Timing.Launch : Timing.Battle);
+    }
+
+    [Sheet]
+    static void Effects(ContactSheet sheet)
+    {
+        (sheet.Columns, sheet.CellWidth, sheet.CellHeight, sheet.Background) = (9, 210, 210, 0x6F9F5F);
+        foreach (var kind in Kinds)
+        {
+            var effect = Of(kind);
+            var moment = effect.Get<FX_Timer>() is var timer && timer != null ? timer.fWaitSec * 0.27f : 1.4f;
+            sheet.Add($"{kind}", FxSheet.Preview(effect, moment), new Shot(new Vector3(0, 0.6f, 0), 3.4f, Pitch: 25));
+        }
+    }
+
+    static SceneObject Of(eEffectKind kind) => Field(kind) is var field && field != null ? field : Battle(kind) is var battle && battle != null ? battle : Lasting(kind);
+
+    static SceneObject? Field(eEffectKind kind) => kind switch
+    {
+        Touch_Hit => OneShot(Shockwave(0xFFF3C0, 0.2f), Puffs(Gold, 6, 0.09f, Sparkle)),
+        Touch_Track => OneShot(Puffs(0xFFF3C0, 2, 0.05f, Sparkle)),
+        Chara_Dash_Smoke => OneShot(Puffs(Dust, 3, 0.17f).At(0, 0.06f, 0)),
+        Chara_Dash_Water => OneShot(Ripple(Water, 0.8f), Debris(Water, Drop, 4, 0.5f).Sized(0.05f, 0.09f)),
+        Item_PickUp_Egg => Gathered(0xF2DC9C, FxSprite.Leaf),
+        Item_PickUp_Grass => Gathered(Green, FxSprite.Leaf),
+        Item_PickUp_Kinoko => Gathered(Pink, Bubble),
+        Item_PickUp_Stone => Gathered(Stone, Shard),
+        BushLeaves => OneShot(Debris(Green, FxSprite.Leaf, 10, 0.7f).Or(0x3F9448).At(0, 0.3f, 0)),
+        Splitter001 => OneShot(Puffs(Dust, 8, 0.7f).At(0, 0.3f, 0), Debris(Stone, Shard, 14, 1.2f).Sized(0.15f, 0.35f)),
+        Splitter002 => OneShot(Puffs(Dust, 6, 0.6f).At(0, 0.3f, 0), Debris(Palette.Wood, Streak, 14, 1.2f).Sized(0.25f, 0.45f)),
+        Explosion001 => Blast(Fire, Gold, Puffs(0x6A5A60, 9, 1.1f).After(0.1f), Puffs(Fire, 12, 0.95f, Flame).Or(Gold)),
+        IceExplosion001 => Blast(Ice, White, Puffs(0xE4F6FF, 8, 0.9f), Debris(Ice, Shard, 16, 1.3f).Sized(0.2f, 0.45f), Puffs(White, 8, 1.2f, Snow).Sized(0.3f)),
+        GrowExplosion001 => Blast(Green, Gold, Puffs(Mint, 6, 0.8f), Debris(Green, FxSprite.Leaf, 22, 1.4f).Or(0xC8F070).Sized(0.2f, 0.35f)),
+        WindExplosion001 => Blast(Mint, White, Puffs(White, 8, 0.9f), Gusts().For(0.5f)),
+        WindExplosion003 => OneShot(Ripple(Mint, 2.6f), Puffs(White, 6, 0.6f), Gusts().For(0.3f)),
+        Field002 => OneShot(Ripple(Water, 1.8f), Ripple(White, 1.2f).After(0.15f), Debris(Water, Drop, 14)),
+        Field005 => OneShot(Fx.Circle(Ice, 1.8f), Pillar(Ice, 1.3f, 3.4f), Motes(White, Sparkle, 30).Rising(2)),
+        Pick001 => OneShot(Fx.Circle(Gold, 1.3f), Motes(Gold, Sparkle, 18).For(1)),
+        GetRareItem => OneShot(Flash(Gold, 1.1f).Living(0.9f).Glowing(), Flash(White, 0.8f, Sparkle).Living(0.7f), Puffs(Gold, 9, 0.55f, Star).Sized(0.1f, 0.17f)),
+        Adv_001 => OneShot(Flash(White, 2.6f).Living(0.6f).At(0, 0.7f, 0).Glowing(), Puffs(Gold, 14, 1, Sparkle).Sized(0.2f, 0.4f).At(0, 0.7f, 0)),
+        Enemy_DispChange => OneShot(Puffs(0xE2D2FF, 12, 0.7f).Or(Violet).At(0, 0.45f, 0), Puffs(Gold, 6, 0.9f, Star).Sized(0.18f).At(0, 0.5f, 0)),
+        _ => null,
+    };
+
+    static SceneObject? Battle(eEffectKind kind) => kind switch
+    {
+        Attack_001 => Strike(Gold, Fx.Slash(White, 1.5f, 35)),
+        Attack_002 => Strike(Ice, Fx.Slash(White, 1.5f, 45), Fx.Slash(Ice, 1.5f, -45).After(0.08f)),
+        Attack_003 => Strike(Fire, Shockwave(Gold, 1.7f), Puffs(Gold, 5, 0.7f, Star).Sized(0.22f)),
+        Attack_004 => Strike(Mint, Flash(White, 0.35f, Streak).Tune(e => (e.Stretch, e.Angle) = (6, 80)), Shockwave(Mint, 1)),
+        Attack_005 => Strike(Violet, Shockwave(Violet, 1.5f), Puffs(Pink, 8, 0.7f, Sparkle)),
+        Hit_001 => Strike(Gold, Flash(White, 1, Sparkle)),
+        HitRefraction => OneShot(Shockwave(White, 1.9f), Shockwave(Ice, 1.3f).After(0.08f)),
+        Arrow_001 => Strike(Dust, Flash(White, 0.2f, Streak).Tune(e => (e.Stretch, e.Angle) = (8, 90))),
+        Magic_001 => OneShot(Fx.Circle(Violet, 1.9f), Motes(Violet, Sparkle, 26, 0.6f).Or(Pink).Swirling(160)),
+        State007 => OneShot(Ripple(Fire, 1.6f), Motes(Fire, Chevron, 14).Or(Gold).Sized(0.28f).Rising(1.6f)),
+        State008 => OneShot(Ripple(0x6A8CFF, 1.6f), Motes(0x6A8CFF, Chevron, 14).Sized(0.28f).Rising(1.5f).Turn(180, 0, 0).At(0, 1.6f, 0).Tune(e => e.Angle = 180)),
+        State009 => OneShot(Puffs(Violet, 5, 0.5f).At(0, 0.5f, 0), Motes(0x9A50D8, Bubble, 16).At(0, 0.3f, 0)),
+        Item001 => OneShot(Shockwave(Gold, 1.2f), Puffs(Gold, 8, 0.55f, Sparkle)),
+        Item002 => OneShot(Pillar(Mint, 1.2f, 2.4f), Motes(Mint, Plus, 14).Or(Green), Motes(White, Sparkle, 12)),
+        CureCircle => OneShot(Fx.Circle(Mint, 3), Motes(Mint, Plus, 30, 1.3f).Or(Green)),
+        CureCondition => OneShot(Pillar(Ice, 1.2f, 2.4f), Motes(Water, Bubble, 16), Motes(White, Sparkle, 12)),
+        CureConditionCircle => OneShot(Fx.Circle(Ice, 3), Motes(Water, Bubble, 30, 1.3f)),
+        Battle_Smoke => OneShot(Ripple(Dust, 2.2f), Puffs(Dust, 10, 0.65f).At(0, 0.15f, 0).Tune(e => e.Shape = EmitterShape.Ring)),
+        EffectLine001 => OneShot(Sparks(White, 36, 1.6f).Tune(e => (e.Radius, e.Stretch, e.Size) = (1, 12, 0.07f))),
+        _ => null,
+    };
+
+    static SceneObject Lasting(eEffectKind kind) => kind switch
+    {
+        FilterRain => Looping(Weather(Water, Streak, 420, 11).Sized(0.04f).Tune(e => (e.Facing, e.Stretch) = (ParticleFacing.Flight, 12))),
+        FilterSnow => Looping(Weather(White, Snow, 70, 1.2f).Sized(0.08f, 0.16f).Tune(e => e.Spin = (-60, 60))),
+        Aura_0000 => Looping(Motes(Gold, Sparkle, 8, 0.14f).Rising(0.25f).Sized(0.08f, 0.15f)),
+        Aura_0001 => Aura(0x58B8FF),
+        Aura_0002 => Aura(0xFF5A48),
+        Aura_0003 => Aura(Violet),
+        Fairy001 => Looping(Motes(Gold, Sparkle, 14, 0.12f).Or(Pink).Rising(-0.25f).Sized(0.08f, 0.16f).Trailing()),
+        Yugami001 => Looping(Flash(0x4A2A80, 2).Living(1.4f).For(0.7f).At(0, 0.8f, 0), Motes(Pink, Sparkle, 10, 0.7f).Swirling(200),
+            Shockwave(Violet, 1.9f).Living(1.2f).For(0.4f).At(0, 0.8f, 0).Tune(e => (e.SizeOverLife, e.AlphaOverLife) = ([1, 0.1f], [0, 1, 0.6f]))),
+        Chara_Pos => Looping(Ripple(0xFFF3C0, 1).Living(0.9f).For(0.45f)),
+        Boat_Droplets => Looping(Motes(White, Drop, 16, 0.5f).Sized(0.06f, 0.1f).Trailing().Tune(e => e.Acceleration = new Vector3(0, -3, 0)),
+            Ripple(White, 1.8f).Living(1.2f).For(0.3f).Trailing()),
+        Boat_Wait => Looping(Ripple(Water, 3).Living(2.4f).For(1.2f)),
+        WindExplosion002 => Looping(Ripple(Mint, 1.8f).For(0.5f), Gusts(), Motes(Green, FxSprite.Leaf, 6, 0.6f).Rising(2.2f).Swirling(420)),
+        _ => throw new ArgumentException($"The effect {kind} has no recipe."),
+    };
+
+    static SceneObject Gathered(uint color, FxSprite bits) => OneShot(Debris(color, bits, 8, 0.7f), Puffs(0xFFF3C0, 5, 0.4f, Sparkle).At(0, 0.15f, 0));
+
+    static SceneObject Strike(uint color, params FxLayer[] marks) => OneShot([Flash(color, 1.3f).Glowing(), Sparks(color, 10).Or(White), .. marks]);
+
+    static SceneObject Blast(uint color, uint core, params FxLayer[] body) =>
+        OneShot([Ripple(color, 3.4f), .. body.Select(layer => layer.At(0, 0.35f, 0)), Sparks(core, 14, 1.5f), Flash(core, 3).At(0, 0.4f, 0).Glowing()]);
+
+    static SceneObject Aura(uint color) =>
+        Looping(Ripple(color, 1.4f).Living(1).For(0.5f), Motes(color, Flame, 14, 0.42f).Or(Palette.Lighter(color, 0.5f)).Sized(0.18f, 0.32f));
+
+    static FxLayer Gusts() => Motes(White, FxSprite.Slash, 16, 0.35f).Or(Mint).Sized(0.6f, 1.1f).Rising(2.4f).Swirling(500).Tune(e => e.Angle = (160, 200));
+}

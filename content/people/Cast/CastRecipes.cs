@@ -1,0 +1,67 @@
+namespace Greenvine.Content;
+
+/// <summary>The model parts and pictures of every character in the tables.</summary>
+static class CastRecipes
+{
+    static readonly Shot FaceIcon = new(new Vector3(0, 1.04f, 0), 0.6f, Yaw: 14, Pitch: 3);
+    static readonly Shot Bust = new(new Vector3(0, 0.96f, 0), 0.92f, Yaw: 16, Pitch: 4);
+
+    public static Shot FullLength { get; } = new(new Vector3(0, 0.7f, 0), 1.48f, Yaw: 16, Pitch: 5);
+
+    static IEnumerable<(MasterChara Chara, Look Look)> Everyone =>
+        MasterData.Chara.List.Select(chara => (chara, Cast.Of(chara.DF, chara.GEN == (int)eRaceKind.Human_Female)));
+
+    public static SceneObject Feeling(Look look, EFeel feel)
+    {
+        var rest = Stances.Resting(look.Manner);
+        return feel switch
+        {
+            EFeel.eGLAD => Pose(rest.Right(0.29f, 0.87f, 0.12f).Look(-4, 0, 8), FaceAtlas.Happy, FaceAtlas.Happy),
+            EFeel.eANGRY => Pose(Stances.HandsOnHips.Bend(8).Look(-3), 2, 2),
+            EFeel.eSAD => Pose(rest.Hands(0.05f, 0.56f, 0.13f).Bend(6).Look(7, 0, -5), FaceAtlas.Sad, FaceAtlas.Sad),
+            EFeel.eSURPRISED => Pose(rest.Hands(0.24f, 0.76f, 0.15f).Bend(-8).Look(3), FaceAtlas.Surprised, FaceAtlas.Surprised),
+            EFeel.eLOVE => Pose(rest.Hands(0.04f, 0.72f, 0.17f).Look(2, 0, 11), 3, 3),
+            _ => Pose(rest.Look(rest.Head.X, 8, 3), 0, 0),
+        };
+
+        SceneObject Pose(Stance stance, int eyes, int mouth) => look.Figure().Posed(stance).Showing(eyes, mouth);
+    }
+
+    [Recipe]
+    static void Parts(Outputs o)
+    {
+        foreach (var (chara, look) in Everyone.Where(one => one.Chara.MDL.headId == one.Chara.DF))
+        {
+            o.Bundle(Game_Chara_Base.GetHeadPath(chara.DF), look.Head);
+            o.Bundle(Game_Chara_Base.GetBodyPath(chara.DF, eRaceKind.None), look.Body);
+            o.Bundle(Game_Chara_Base.GetHairPath(chara.DF, 0, EHelmKind.eNORMAL), () => look.Hair());
+            foreach (var under in Hair.Variants.Skip(1))
+                o.Bundle(Game_Chara_Base.GetHairPath(chara.DF, 0, under), () => look.Hair(under));
+            if (chara.DF > (int)eRaceKind.Human_Female)
+                o.Bundle(Game_Chara_Base.GetSkinTexPath(chara.DF, 0, eRaceKind.None), look.Skin);
+        }
+
+        o.Bundle(Game_Chara_Base.GetBodyPath(0, eRaceKind.Human_Male), Cast.Named[1].Body);
+        o.Bundle(Game_Chara_Base.GetBodyPath(0, eRaceKind.Human_Female), Cast.Named[2].Body);
+    }
+
+    [Recipe]
+    static void Portraits(Outputs o)
+    {
+        foreach (var (chara, look) in Everyone)
+        {
+            o.Bundle($"Icon/Chara/icon_chara_face_{chara.DF:D4}", () => Studio.Photograph(look.Figure().Posed(Stances.AtEase), FaceIcon, 256, 256));
+            o.Bundle($"Icon/Chara/icon_bustup/icon_chara_bustup_{chara.DF:D4}", () => Studio.Photograph(look.Figure().Showing(0, 1), Bust, 512, 512));
+            foreach (var feel in Enum.GetValues<EFeel>().Where(feel => feel is >= EFeel.eDEFAULT and <= EFeel.eLOVE))
+                o.Bundle($"Icon/Chara/icon_chara_all/icon_chara_all_{chara.DF:D4}_{(int)feel:D2}", () => Studio.Photograph(Feeling(look, feel), FullLength, 640, 960));
+        }
+    }
+
+    [Check]
+    static void EveryoneCanBeBuilt(Checker check)
+    {
+        foreach (var chara in MasterData.Chara.List)
+            foreach (var path in Game_Chara_Base.GetAssetList(MakeCharaData.MakeDefaultData(chara.DF, "")))
+                check.NeedsAsset(chara, path);
+    }
+}
