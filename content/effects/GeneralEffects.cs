@@ -87,7 +87,7 @@ static class GeneralEffects
 
     static SceneObject Lasting(eEffectKind kind) => kind switch
     {
-        FilterRain => Looping(Weather(Water, Streak, 420, 11).Sized(0.04f).Tune(e => (e.Facing, e.Stretch) = (ParticleFacing.Flight, 12))),
+        FilterRain => Looping(Weather(Water, Streak, 420, 11).Sized(0.04f).Tune(e => (e.Facing, e.Stretch) = (ParticleFacing.Velocity, 12))),
         FilterSnow => Looping(Weather(White, Snow, 70, 1.2f).Sized(0.08f, 0.16f).Tune(e => e.Spin = (-60, 60))),
         Aura_0000 => Looping(Motes(Gold, Sparkle, 8, 0.14f).Rising(0.25f).Sized(0.08f, 0.15f)),
         Aura_0001 => Aura(0x58B8FF),

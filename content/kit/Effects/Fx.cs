@@ -27,11 +27,11 @@ public static class Fx
         Flash(color, size, FxSprite.Ring).Living(0.4f).Tune(e => e.SizeOverLife = [0.1f, 0.65f, 0.9f, 1]);
 
     /// <summary>A ring that spreads over the ground.</summary>
-    public static FxLayer Ripple(uint color, float size) => Shockwave(color, size).Living(0.6f).At(0, 0.04f, 0).Tune(e => e.Facing = ParticleFacing.Level);
+    public static FxLayer Ripple(uint color, float size) => Shockwave(color, size).Living(0.6f).At(0, 0.04f, 0).Tune(e => e.Facing = ParticleFacing.Ground);
 
     /// <summary>A turning magic circle on the ground.</summary>
     public static FxLayer Circle(uint color, float size) => Flash(color, size, FxSprite.Circle).Living(1.2f).At(0, 0.05f, 0)
-        .Tune(e => (e.Facing, e.Spin, e.SizeOverLife, e.AlphaOverLife) = (ParticleFacing.Level, 70, [0.3f, 1, 1, 1, 1, 1.1f], [0, 1, 1, 1, 0]));
+        .Tune(e => (e.Facing, e.Spin, e.SizeOverLife, e.AlphaOverLife) = (ParticleFacing.Ground, 70, [0.3f, 1, 1, 1, 1, 1.1f], [0, 1, 1, 1, 0]));
 
     /// <summary>The arc of a cut, rolled by an angle.</summary>
     public static FxLayer Slash(uint color, float size, float angle) =>
@@ -41,7 +41,7 @@ public static class Fx
     public static FxLayer Sparks(uint color, int count, float reach = 0.8f) => new(FxSprite.Streak, color, new()
     {
         Bursts = [new(0, count)], Radius = 0.05f, Speed = (reach * 4, reach * 8), Drag = 6, Lifetime = (0.25f, 0.4f), Size = (reach * 0.1f, reach * 0.17f),
-        Facing = ParticleFacing.Flight, Stretch = 3.5f, SizeOverLife = [1, 1, 0.3f],
+        Facing = ParticleFacing.Velocity, Stretch = 3.5f, SizeOverLife = [1, 1, 0.3f],
     });
 
     /// <summary>Bits that are thrown up, tumble and fall.</summary>

@@ -14,9 +14,9 @@ public sealed record Stance
     public Vector3 Head { get; init; }
 
     /// <summary>The wrist, as it would lie on an upright body; it is carried along with the chest, and reaches 0.27 from the shoulder.</summary>
-    public Vector3 RightHand { get; init; } = new(0.215f, 0.525f, 0.025f);
+    public Vector3 RightHand { get; init; } = new(0.215f, 0.518f, 0.025f);
 
-    public Vector3 LeftHand { get; init; } = new(-0.215f, 0.525f, 0.025f);
+    public Vector3 LeftHand { get; init; } = new(-0.215f, 0.518f, 0.025f);
 
     /// <summary>Where a held blade points, also carried along with the chest; zero leaves the wrist straight.</summary>
     public Vector3 RightAim { get; init; }

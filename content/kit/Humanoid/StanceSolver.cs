@@ -22,7 +22,7 @@ static class StanceSolver
     static void SolveArm(Dictionary<string, Quaternion> bones, int side, Vector3 wrist, Vector3 aim)
     {
         var reach = wrist - new Vector3(side * ArmX, ShoulderY, 0);
-        var (upper, lower) = Reach(reach, ShoulderY - ElbowY, ElbowY - WristY, new Vector3(side * 0.7f, -0.45f, -0.75f), hinge: -1);
+        var (upper, lower) = Reach(reach, ShoulderY - ElbowY, ElbowY - WristY, new Vector3(side * 0.35f, -0.6f, -0.75f), hinge: -1);
         var thumb = (lower.Rotate(Vector3.UnitZ) * (1 - MathF.Min(aim.Length(), 1)) + aim).Normalized();
         bones[Sided(UpperArm, side)] = upper;
         bones[Sided(Forearm, side)] = Quaternion.Inverse(upper) * lower;
@@ -33,7 +33,7 @@ static class StanceSolver
     {
         var toBody = Quaternion.Inverse(bones[Root]);
         var ankle = sole + new Vector3(0, AnkleY + 0.07f * Maths.Sin(Maths.Clamp(toes, 0, 60)), 0);
-        var reach = toBody.Rotate(ankle - Rig.PositionOf(Root) - stance.Hips) - new Vector3(side * LegX, 0, 0);
+        var reach = toBody.Rotate(ankle - Skeleton.Rig.PositionOf(Root) - stance.Hips) - new Vector3(side * LegX, 0, 0);
         var (upper, lower) = Reach(reach, HipY - KneeY, KneeY - AnkleY, new Vector3(side * 0.15f, 0.2f, 1), hinge: 1);
         bones[Sided(Thigh, side)] = upper;
         bones[Sided(Calf, side)] = Quaternion.Inverse(upper) * lower;

@@ -11,7 +11,7 @@ public static class Palette
     public const uint Leather = 0x8E5836;
     public const uint Cream = 0xFFF6E2;
     public const uint Parchment = 0xF1DDB0;
-    public const uint Ink = 0x3D2A2A;
+    public const uint Soot = 0x3D2A2A;
     public const uint Vine = 0x5DB356;
     public const uint Berry = 0xE04A55;
 

@@ -40,12 +40,12 @@ public sealed partial class Shape
     public Mesh ToMesh(IList<string>? bones = null)
     {
         var sections = indices.Chunk(3).ToLookup(face => vertices[face[0]].Section);
-        var numbers = Enumerable.Range(0, vertices.Max(v => v.Section) + 1).ToArray();
+        var numbers = Enumerable.Range(0, vertices.Select(v => v.Section).DefaultIfEmpty().Max() + 1).ToArray();
         return new Mesh
         {
             Positions = Array.ConvertAll(vertices, v => v.Position),
             Normals = Array.ConvertAll(vertices, v => v.Normal),
-            Colors = Array.ConvertAll(vertices, v => (ByteColor)v.Color),
+            Colors = Array.ConvertAll(vertices, v => v.Color),
             Uvs = vertices.Any(v => v.Uv != default) ? Array.ConvertAll(vertices, v => v.Uv) : [],
             BoneWeights = bones == null ? [] : Array.ConvertAll(vertices, v => new BoneWeight(Number(v.Bone), Number(v.SecondBone), v.SecondShare)),
             Indices = [.. numbers.SelectMany(section => sections[section]).SelectMany(face => face)],

@@ -15,7 +15,7 @@ sealed class SurfaceLook(Material material, Shot shot)
 
     public Vector4 Shade(Vector3 normal, Vector4 vertexColor, Vector2 uv)
     {
-        var color = (main?.At(uv) ?? Vector4.One) * (vertexColor * tint with { W = 1 }) with { W = main?.At(uv).W ?? 1 };
+        var color = (main?.At(uv) ?? Vector4.One) * ((vertexColor * tint) with { W = 1 });
         if (shader.Has(ShaderTraits.Blended))
             return color * (vertexColor.W * tint.W) * new Vector4(1, 1, 1, shader.Has(ShaderTraits.Additive) ? 0 : 1);
 

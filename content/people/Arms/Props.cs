@@ -37,11 +37,10 @@ public static class Props
             + Ball(0.075f, 0.05f, 0.007f, 7).At(-0.04f, 0.02f, 0.002f).Paint(Vine) + Ball(0.04f, 0.03f, 0.007f, 6).At(0.075f, -0.04f, 0.002f).Paint(0x62B5DC)
             + Star(0.02f, 0.008f).At(-0.03f, 0.02f, 0.009f).Paint(Berry)).At(0.16f, 0.06f, -0.01f);
 
-    /// <summary>Lies open on the left hand.</summary>
+    /// <summary>Reaches from the left hand to the right one, with its pages towards the holder.</summary>
     public static Shape OpenBook() =>
-        (RoundBox(0.125f, 0.012f, 0.18f).At(0.062f, 0, 0).Paint(0x8C3A3F) + RoundBox(0.11f, 0.022f, 0.16f, 0.7f).At(0.057f, 0.014f, 0).Paint(Cream)
-            + Many(4, i => RoundBox(0.07f, 0.002f, 0.004f).At(0.058f, 0.025f, i * 0.03f - 0.045f)).Paint(Wood))
-        .Turn(0, 0, 14).Mirrored().At(-0.06f, 0.04f, -0.02f);
+        (RoundBox(0.13f, 0.18f, 0.012f).At(0.064f, 0, 0).Paint(0x9C3A44) + RoundBox(0.115f, 0.162f, 0.024f, 0.7f).At(0.058f, 0, 0.015f).Paint(Cream)
+            + Star(0.036f, 0.008f, 4).At(0.068f, 0, -0.007f).Paint(Brass)).Turn(0, -20, 0).Mirrored().At(-0.115f, 0.045f, -0.06f);
 
     /// <summary>A throwing motion holds a bomb 0.18 beyond the fist, so the shape lies that far back.</summary>
     public static Shape Bomb(eBombKind kind) => (kind switch

@@ -8,13 +8,13 @@ public static class Weapons
 {
     public static Shape Of(EWeaponKind kind, Finish finish) => (kind switch
     {
-        EWeaponKind.eSWORD => Sword(finish, 0.46f, 0.042f),
+        EWeaponKind.eSWORD => Sword(finish, 0.5f, 0.054f),
         EWeaponKind.eHAMMER => Hammer(finish),
         EWeaponKind.eLANCE => Lance(finish),
         EWeaponKind.eBOW => Bow(finish),
         EWeaponKind.eROD => Staff(finish),
-        EWeaponKind.eDUAL => Sword(finish, 0.34f, 0.042f).Scale(0.8f),
-        EWeaponKind.eBLADE => Sword(finish, 0.58f, 0.068f).Scale(1.2f),
+        EWeaponKind.eDUAL => Sword(finish, 0.36f, 0.052f).Scale(0.8f),
+        EWeaponKind.eBLADE => Sword(finish, 0.58f, 0.08f).Scale(1.2f),
         EWeaponKind.eBOOK => Book(finish.Grip, finish).Turn(0, 90, 0).At(0, 0.07f, -0.07f),
         EWeaponKind.eMACE => Mace(finish),
         EWeaponKind.eKNUCKLE => Knuckle(finish),
@@ -43,8 +43,8 @@ public static class Weapons
     static Shape Sword(Finish finish, float length, float width)
     {
         var belly = width * (1 + finish.Grade * 0.12f);
-        var blade = Plate(0.02f, (-width * 0.8f, 0.06f), (-belly, length * 0.85f), (0, length + 0.08f), (belly, length * 0.85f), (width * 0.8f, 0.06f));
-        var fuller = Ball(width * 0.25f, length * 0.33f, 0.014f, 6).At(0, length * 0.47f, 0).Paint(Mix(finish.Blade, finish.Stone, 0.2f * finish.Grade + 0.15f));
+        var blade = Plate(0.028f, (-width * 0.8f, 0.06f), (-belly, length * 0.85f), (0, length + 0.08f), (belly, length * 0.85f), (width * 0.8f, 0.06f));
+        var fuller = Ball(width * 0.25f, length * 0.33f, 0.018f, 6).At(0, length * 0.47f, 0).Paint(Mix(finish.Blade, finish.Stone, 0.2f * finish.Grade + 0.15f));
         var guard = Tube((0, 0.06f, 0, 0.02f), (width + 0.02f, 0.062f, 0, 0.015f), (width + 0.05f, 0.07f + finish.Grade * 0.014f, 0, 0.012f)).Mirrored();
         return (blade.Paint(finish.Blade) + fuller + guard.Paint(finish.Fitting) + Jewel(finish, 0.066f)).Turn(0, 90, 0) + Haft(finish, -0.07f, 0.06f);
     }

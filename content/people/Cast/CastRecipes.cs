@@ -3,10 +3,10 @@ namespace Greenvine.Content;
 /// <summary>The model parts and pictures of every character in the tables.</summary>
 static class CastRecipes
 {
-    static readonly Shot FaceIcon = new(new Vector3(0, 1.04f, 0), 0.6f, Yaw: 14, Pitch: 3);
-    static readonly Shot Bust = new(new Vector3(0, 0.96f, 0), 0.92f, Yaw: 16, Pitch: 4);
+    static readonly Shot FaceIcon = new(new Vector3(0, 1.04f, 0), 0.66f, Yaw: 14, Pitch: 3);
+    static readonly Shot Bust = new(new Vector3(0, 0.97f, 0), 0.95f, Yaw: 16, Pitch: 4);
 
-    public static Shot FullLength { get; } = new(new Vector3(0, 0.7f, 0), 1.48f, Yaw: 16, Pitch: 5);
+    public static Shot FullLength { get; } = new(new Vector3(0, 0.71f, 0), 1.5f, Yaw: 16, Pitch: 5);
 
     static IEnumerable<(MasterChara Chara, Look Look)> Everyone =>
         MasterData.Chara.List.Select(chara => (chara, Cast.Of(chara.DF, chara.GEN == (int)eRaceKind.Human_Female)));
@@ -16,7 +16,7 @@ static class CastRecipes
         var rest = Stances.Resting(look.Manner);
         return feel switch
         {
-            EFeel.eGLAD => Pose(rest.Right(0.29f, 0.87f, 0.12f).Look(-4, 0, 8), FaceAtlas.Happy, FaceAtlas.Happy),
+            EFeel.eGLAD => Pose(rest.Right(0.32f, 0.86f, 0.13f).Look(-4, 0, 8), FaceAtlas.Happy, FaceAtlas.Happy),
             EFeel.eANGRY => Pose(Stances.HandsOnHips.Bend(8).Look(-3), 2, 2),
             EFeel.eSAD => Pose(rest.Hands(0.05f, 0.56f, 0.13f).Bend(6).Look(7, 0, -5), FaceAtlas.Sad, FaceAtlas.Sad),
             EFeel.eSURPRISED => Pose(rest.Hands(0.24f, 0.76f, 0.15f).Bend(-8).Look(3), FaceAtlas.Surprised, FaceAtlas.Surprised),

@@ -22,7 +22,7 @@ public static class Bodies
 
     static Shape Torso(Outfit outfit)
     {
-        var torso = Wrap((0, 0.43f), (0.09f, 0.44f), (0.116f, 0.49f), (0.104f, 0.57f), (0.112f, 0.66f), (0.114f, 0.74f), (0.09f, 0.79f), (0, 0.82f))
+        var torso = Wrap((0, 0.43f), (0.09f, 0.44f), (0.116f, 0.49f), (0.104f, 0.57f), (0.112f, 0.66f), (0.118f, 0.745f), (0.1f, 0.79f), (0, 0.815f))
             .Paint(outfit.Main).Patch(outfit.Lower, p => p.Y < 0.57f);
         var shirt = Plate(0.024f, (-0.05f, 0.79f), (0.05f, 0.79f), (0.034f, 0.68f), (0.024f, 0.58f), (-0.024f, 0.58f), (-0.034f, 0.68f))
             .Warp(p => p with { Z = p.Z + 0.09f - MathF.Max(p.Y - 0.74f, 0) * 0.3f }).Paint(outfit.Shirt);
@@ -40,7 +40,7 @@ public static class Bodies
 
     static Shape Satchel() =>
         (RoundBox(0.1f, 0.085f, 0.05f, 0.6f).Paint(Wood) + RoundBox(0.106f, 0.045f, 0.058f, 0.5f).At(0, 0.025f, 0).Paint(Leather)
-            + Ball(0.009f, 5).At(0, 0.008f, 0.031f).Paint(Brass)).Turn(-22, -125, 0).At(-0.125f, 0.505f, -0.085f);
+            + Ball(0.009f, 5).At(0, 0.008f, 0.031f).Paint(Brass)).Turn(-22, -125, 0).At(-0.14f, 0.505f, -0.1f);
 
     static Shape Skirts(Outfit outfit)
     {
@@ -56,8 +56,8 @@ public static class Bodies
 
     static Shape Shoulders(Outfit outfit)
     {
-        var collar = Flare(0.835f, 0.785f, 0.05f, 0.092f, 22, outfit.Shirt, outfit.Shirt);
-        var capelet = Flare(0.825f, 0.69f, 0.06f, 0.205f, 24, outfit.Main, outfit.Trim, bulge: 0.42f);
+        var collar = Flare(0.83f, 0.778f, 0.05f, 0.118f, 14, outfit.Shirt, outfit.Shirt);
+        var capelet = Flare(0.818f, 0.69f, 0.06f, 0.215f, 24, outfit.Main, outfit.Trim, bulge: 0.36f);
         var scarf = (Ring(0.066f, 0.031f, 10).Turn(10, 0, 0).At(0, 0.812f, 0.004f)
             + Plate(0.03f, (-0.055f, 0.8f), (0.055f, 0.8f), (0.04f, 0.75f), (0, 0.705f), (-0.04f, 0.75f)).At(0, 0, 0.1f)).Paint(outfit.Accent);
         var scarfEnd = Leaf(0.26f, 0.085f, -0.1f).Turn(-155, 0, 14).At(0.02f, 0.81f, -0.085f).Paint(outfit.Accent).On(Cape);
@@ -82,7 +82,7 @@ public static class Bodies
     }
 
     static Shape Sleeve(Outfit outfit, float opening) =>
-        Lathe(8, (0, 0.52f), (opening, 0.515f), ((opening + 0.038f) / 2, 0.59f), (0.037f, ElbowY), (0.04f, 0.66f), (0.044f, 0.75f), (0.032f, 0.79f), (0, 0.8f))
+        Lathe(8, (0, 0.52f), (opening, 0.515f), ((opening + 0.038f) / 2, 0.59f), (0.037f, ElbowY), (0.04f, 0.66f), (0.043f, 0.745f), (0.032f, 0.776f), (0, 0.786f))
             .Paint(outfit.Main) + Cuff(0.5f, opening + 0.007f, 0.036f, outfit.Trim);
 
     static Shape Leg(Outfit outfit)
@@ -96,7 +96,7 @@ public static class Bodies
             _ => Skin(leg) + Lathe(8, (0.036f, 0.12f), (0.043f, 0.22f), (0.043f, KneeY), (0.048f, 0.3f), (0.04f, 0.302f)).Paint(outfit.Shirt),
         };
         var shaft = Lathe(8, (0.04f, 0.04f), (0.04f, 0.1f), (0.047f, 0.18f)).Paint(outfit.Boots)
-            + Cuff(0.16f, 0.056f, 0.042f, outfit.Has(Extra.Armour) ? Steel : Lighter(outfit.Boots, 0.35f));
+            + Cuff(0.16f, 0.056f, 0.042f, outfit.Has(Extra.Armour) ? Steel : Mix(outfit.Boots, 0xF5D29A, 0.6f));
         var shoe = Ball(0.048f, 0.048f, 0.078f).At(0, 0.042f, 0.024f).Warp(p => p with { Y = MathF.Max(p.Y, 0.014f) }).Paint(outfit.Boots)
             + Rod(0.05f, 0.02f, 10).Scale(1, 1, 1.58f).At(0, 0, 0.024f).Paint(Darker(outfit.Boots, 0.5f))
             + Ball(0.011f, 5).At(0.054f, 0.18f, 0.012f).Paint(Brass).On(Calf);
@@ -107,12 +107,14 @@ public static class Bodies
     static Shape Flare(float top, float bottom, float narrow, float wide, float opening, uint cloth, uint hem, float pleats = 0, float bulge = 0.75f)
     {
         var hemShare = MathF.Min(0.026f / (top - bottom), 0.3f);
-        (float Down, float Inset)[] rows = [(0, 0), (0.12f, 0), (0.45f, 0), (1 - hemShare, 0), (1, 0), (1, 0.012f), (0.3f, 0.014f)];
+        (float Down, float Inset)[] rows = [(0, 0), (0.12f, 0), (0.45f, 0), (1 - hemShare, 0), (1, 0), (1, 0.012f), (0.45f, 0.016f), (0.12f, 0.016f)];
         var columns = opening > 90 ? 8 : 20;
         var rings = rows.Select(row => Steps(columns).Select((t, column) =>
         {
-            var radius = float.Lerp(narrow, wide, MathF.Pow(row.Down, bulge)) * (1 + pleats * row.Down * (column % 2 * 2 - 1)) - row.Inset;
-            var way = Direction(float.Lerp(opening, 360 - opening, t), 90) * radius;
+            var inset = opening > 0 && t is (0 or 1) ? 0 : row.Inset;
+            var radius = float.Lerp(narrow, wide, MathF.Pow(row.Down, bulge)) * (1 + pleats * row.Down * (column % 2 * 2 - 1)) - inset;
+            // A closed skirt has a panel, not a seam, at its front, which stretches between the knees.
+            var way = Direction(float.Lerp(opening, 360 - opening, t) + (opening > 0 ? 0 : 180f / columns), 90) * radius;
             return new Vector3(way.X, float.Lerp(top, bottom, row.Down), way.Z * (Depth + 0.1f * row.Down));
         }));
         return Loft(rings, closed: false).Paint(Darker(cloth, 0.08f), cloth).Patch(hem, p => p.Y < float.Lerp(bottom, top, hemShare));
@@ -123,7 +125,7 @@ public static class Bodies
     {
         Bone = Pelvis,
         SecondBone = v.Position.X > 0 ? Thigh : Thigh.Replace("_R_", "_L_"),
-        SecondShare = 0.62f * Maths.InverseLerp(0.54f, 0.36f, v.Position.Y) * Maths.InverseLerp(0, 0.06f, MathF.Abs(v.Position.X)),
+        SecondShare = 0.7f * Maths.InverseLerp(0.54f, 0.36f, v.Position.Y) * Maths.InverseLerp(0, 0.025f, MathF.Abs(v.Position.X)),
     });
 
     static Shape Wrap(params (float Radius, float Y)[] profile) => Lathe(Round, profile).Scale(1, 1, Depth);

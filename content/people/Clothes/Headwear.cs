@@ -58,7 +58,7 @@ public static class Headwear
     static Shape GreatHelm() =>
         Lathe(16, (0, -0.2f), (0.2f, -0.2f), (0.235f, -0.1f), (0.24f, 0.04f), (0.21f, 0.15f), (0.12f, 0.225f), (0, 0.245f)).Paint(Iron, Steel)
         + Ring(0.24f, 0.016f, 16).At(0, 0.05f, 0).Paint(Brass)
-        + Many(5, i => Ball(0.014f, 0.055f, 0.012f, 6).At(0, -0.05f, 0.235f).Turn(0, (i - 2) * 16, 0)).Paint(Ink)
+        + Many(5, i => Ball(0.014f, 0.055f, 0.012f, 6).At(0, -0.05f, 0.235f).Turn(0, (i - 2) * 16, 0)).Paint(Soot)
         + Tube((0, 0.23f, 0.03f, 0.02f), (0, 0.35f, -0.05f, 0.06f), (0, 0.31f, -0.22f, 0.065f), (0, 0.12f, -0.33f, 0)).Paint(Berry);
 
     static Shape Pumpkin() =>

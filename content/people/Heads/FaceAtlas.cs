@@ -2,7 +2,7 @@ using Greenvine.Game.CharaMotion;
 
 namespace Greenvine.Content;
 
-/// <summary>Draws the eight eye and mouth expressions of a face. Drawing units are thousandths of a world unit.</summary>
+/// <summary>Draws the eight eye and mouth expressions of a face.</summary>
 public static class FaceAtlas
 {
     public const int Happy = (int)eExpKind_Eye.DummyR2, Sad = (int)eExpKind_Eye.DummyR3, Surprised = (int)eExpKind_Eye.DummyR4;
@@ -57,8 +57,8 @@ public static class FaceAtlas
 
     /// <summary>Each eye is drawn about its own centre, with +x towards the temple.</summary>
     static string Pair(string one, string? other = null) =>
-        $"""<g transform="translate(88 112) scale(-1 1)">{one.Replace("SIDE", "-1")}</g>"""
-        + $"""<g transform="translate(264 112)">{(other ?? one).Replace("SIDE", "1")}</g>""";
+        $"""<g transform="translate(92 112) scale(-1 1)">{one.Replace("SIDE", "-1")}</g>"""
+        + $"""<g transform="translate(260 112)">{(other ?? one).Replace("SIDE", "1")}</g>""";
 
     static string Stroke(string path, float width, string color = Ink) =>
         $"""<path d="{path}" fill="none" stroke="{color}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"/>""";
@@ -70,7 +70,7 @@ public static class FaceAtlas
         int clips;
 
         public string Brow(float frown, float drop) =>
-            Stroke($"M-26 {-68 + drop + frown} Q2 {-80 + drop} 32 {-68 + drop - frown}", lashes ? 4.5f : 7, browColor);
+            Stroke($"M-24 {-68 + drop + frown} Q4 {-76 + drop} 32 {-61 + drop - frown}", lashes ? 4.5f : 7, browColor);
 
         public string Shut(float sag) =>
             Stroke($"M-34 12 Q2 {12 + sag * 1.3f} 39 10", 8) + (lashes ? Stroke("M36 11 L48 6", 5) : "");

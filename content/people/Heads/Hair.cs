@@ -55,7 +55,7 @@ public static class Hair
 
     static Shape Front(HairStyle style) => style switch
     {
-        HairStyle.Bob => Fringe(0, 86, 90, 84, 90, 86) + Sides(134, -0.035f),
+        HairStyle.Bob => Fringe(0, 86, 90, 84, 90, 86) + Sides(130, -0.03f),
         HairStyle.Tousled => Fringe(-9, 88, 82, 96, 84, 86) + Sides(112, 0.005f),
         HairStyle.Ponytail => Fringe(8, 90, 84, 92, 82, 90) + Sides(140, -0.015f),
         HairStyle.TwinTails or HairStyle.TwinBuns => Fringe(0, 88, 84, 90, 84, 88) + Sides(124, -0.025f),
@@ -64,15 +64,15 @@ public static class Hair
         HairStyle.Bun => Parted(92) + Sides(130, -0.02f),
         HairStyle.Braids => Parted(90) + Lock(0, 86, 0.04f, sweep: 5) + Sides(112, -0.01f),
         HairStyle.Spiky => Fringe(6, 78, 68, 84, 66, 78) + Sides(106, 0),
-        _ => Shape.Empty,
+        _ => Lock(80, 112, 0.04f, from: 76).Mirrored(),
     };
 
     static Shape Back(HairStyle style) => style switch
     {
-        HairStyle.Bob => Cap() + Nape(140, 0.025f, -0.025f),
+        HairStyle.Bob => Cap() + Nape(138, 0.03f, -0.03f),
         HairStyle.Tousled => Cap() + Nape(124, 0, 0.02f),
-        HairStyle.Ponytail => Cap() + Nape(122, 0, -0.04f) + Bow(0xE8505B).Turn(25, 0, 0).At(0, 0.15f, -0.225f)
-            + Plume(new(0, 0.1f, -0.22f), new(0, 0.12f, -0.34f), new(0, -0.1f, -0.38f), new(0, -0.4f, -0.3f)).On(Tail),
+        HairStyle.Ponytail => Cap() + Nape(122, 0, -0.04f) + Bow(0xFFF0C8).Scale(1.25f).Turn(25, 0, 0).At(0, 0.22f, -0.17f)
+            + Plume(new(0, 0.16f, -0.18f), new(0.02f, 0.21f, -0.31f), new(0.06f, -0.02f, -0.39f), new(0.1f, -0.36f, -0.31f)).On(Tail),
         HairStyle.TwinTails => Cap() + Nape(122, 0, -0.04f) + (Bow(0xFFF0C8).Scale(0.7f).Turn(0, -60, 0).At(0.225f, 0.11f, -0.06f)
             + Plume(new(0.21f, 0.08f, -0.07f), new(0.31f, 0.07f, -0.09f), new(0.35f, -0.14f, -0.1f), new(0.29f, -0.42f, -0.08f)).On(RightTail)).Mirrored(),
         HairStyle.Long => Cap() + Nape(215, 0.03f, 0.01f),
@@ -86,7 +86,7 @@ public static class Hair
     {
         HairStyle.Bob or HairStyle.Ponytail => Cowlick(),
         HairStyle.Tousled => Cowlick() + Many(8, i => Lock(58 + i * 35, 78 + i % 2 * 12, 0.07f, sweep: 8, flare: 0.06f, lift: 0.012f)),
-        HairStyle.Spiky => Many(9, i => Spike(i * 40 + 20, 52)) + Many(4, i => Spike(i * 90, 20)),
+        HairStyle.Spiky => Many(8, i => Spike(i * 36 + 54, 66 + i % 2 * 12)) + Many(5, i => Spike(i * 72, 34)),
         HairStyle.Bun => Ball(0.105f).At(0, 0.2f, -0.16f) + Ribbon(Ring(0.085f, 0.017f), Palette.Brass).Turn(-40, 0, 0).At(0, 0.175f, -0.14f),
         HairStyle.TwinBuns => (Ball(0.085f).At(0, 0.05f, 0) + Ribbon(Ring(0.07f, 0.018f, 10), 0xFF9DB8)).Turn(0, 0, -45).At(0.175f, 0.175f, -0.03f).Mirrored(),
         HairStyle.Long => Ribbon(Ring(0.244f, 0.015f, 20), 0xFFF0C8).Turn(-68, 0, 0).At(0, 0.022f, 0.015f),
@@ -101,7 +101,7 @@ public static class Hair
 
     static Shape Parted(float length) => (Lock(8, length - 10, 0.055f, sweep: 24, lift: 0.005f) + Lock(30, length, 0.055f, sweep: 24)).Mirrored();
 
-    static Shape Sides(float length, float flare) => Lock(66, length, 0.052f, sweep: -3, flare, lift: 0.006f).Mirrored();
+    static Shape Sides(float length, float flare) => Lock(69, length, 0.052f, sweep: -3, flare, lift: 0.006f).Mirrored();
 
     static Shape Nape(float length, float volume, float flare) =>
         Many(9, i => Lock(92 + i * 22, length - i % 2 * 5 - (i is 0 or 8 && length < 130 ? 16 : 0), 0.068f, 0, flare, i % 2 * 0.006f, volume: volume));
@@ -114,7 +114,7 @@ public static class Hair
             OnSkull(yaw + sweep * at.Along * at.Along, float.Lerp(from, to, at.Along),
                 lift + 0.014f * MathF.Min(at.Along * 4, 1) + volume * Maths.Sin(at.Along * at.Along * 170) + flare * MathF.Pow(at.Along, 4), hangs: true),
             width * at.Width));
-        return Tube([.. path], sides: 4, thickness: 0.36f, facing: p => p with { Y = MathF.Max(p.Y, 0) })
+        return Tube([.. path], sides: 4, smoothness: to > 130 ? 3 : 2, thickness: 0.36f, facing: p => p with { Y = MathF.Max(p.Y, 0) })
             .Map(v => v with { Normal = (v.Normal + 1.2f * (v.Position with { Y = MathF.Max(v.Position.Y, -0.03f) }).Normalized()).Normalized() });
     }
 
@@ -127,7 +127,8 @@ public static class Hair
     static Shape Strand(params Vector4[] path) => Tube(path, sides: 5);
 
     static Shape Spike(float yaw, float fromUp) => Strand(
-        new(OnSkull(yaw, fromUp, -0.03f), 0.075f), new(OnSkull(yaw, fromUp, 0.04f), 0.055f), new(OnSkull(yaw, fromUp, 0.11f) + new Vector3(0, 0.03f, -0.05f), 0));
+        new(OnSkull(yaw, fromUp, -0.04f) + new Vector3(0, 0, 0.04f), 0.08f), new(OnSkull(yaw, fromUp, 0.02f), 0.06f),
+        new(OnSkull(yaw, fromUp, 0.085f) + new Vector3(0.015f, 0.005f, -0.09f), 0));
 
     static Shape Cowlick() => Strand(new(0, 0.22f, 0.02f, 0.01f), new(0.01f, 0.29f, 0.04f, 0.017f), new(0.06f, 0.32f, 0.08f, 0.013f), new(0.11f, 0.29f, 0.1f, 0));
 

@@ -50,7 +50,7 @@ public static class FieldActions
 
     public static Clip Joy(string name, Stance rest)
     {
-        var cheer = AtEase.Bend(-8, -8, 8).Look(-10, 8, 8).Right(0.3f, 0.97f, 0.1f).Left(-0.17f, 0.64f, 0.1f).Feet(0.09f);
+        var cheer = AtEase.Bend(-8, -8, 8).Look(-10, 8, 8).Right(0.36f, 0.93f, 0.12f).Left(-0.17f, 0.64f, 0.1f).Feet(0.09f);
         return Once(name, (0, rest), (0.28f, AtEase.Shift(0, -0.11f, -0.02f).Bend(20).Hands(0.14f, 0.66f, 0.14f)),
             (0.52f, cheer.StepLeft(-0.08f, 0.12f, -0.12f, 60).Carried(0, 0.16f, 0)), (0.74f, cheer.Shift(0, -0.05f, 0)), (0.92f, cheer),
             (1.5f, cheer.Look(-6, 4, 10)), (1.85f, rest));
@@ -58,7 +58,7 @@ public static class FieldActions
 
     public static Clip PutDown(string name) => Once(name, (0, AtEase), (0.22f, AtEase.Right(0.13f, 0.68f, 0.2f).Look(10)),
         (0.55f, Crouch.Tilt(36).Right(0.06f, 0.62f, 0.25f)), (0.7f, Crouch.Tilt(34).Right(0.08f, 0.62f, 0.24f)),
-        (1.05f, AtEase.Shift(0, -0.04f, -0.03f).Bend(8).Hands(0.23f, 0.92f, 0.08f)), (1.3f, AtEase.Bend(10).Hands(0.23f, 0.92f, 0.08f)), (1.6f, AtEase));
+        (1.05f, AtEase.Shift(0, -0.04f, -0.03f).Bend(8).Hands(0.27f, 0.9f, 0.1f)), (1.3f, AtEase.Bend(10).Hands(0.27f, 0.9f, 0.1f)), (1.6f, AtEase));
 
     public static Clip Throw(string name) => Once(name, (0, AtEase),
         (0.38f, Braced.Shift(0, -0.02f, -0.04f).Bend(-12, 38).Look(0, -34).Right(0.33f, 0.88f, -0.08f).Left(-0.16f, 0.76f, 0.22f)),
@@ -81,7 +81,7 @@ public static class FieldActions
 
     public static Clip Stretch(Stance rest)
     {
-        var up = AtEase.Shift(0, 0.012f, 0).Bend(-12).Look(-14).Hands(0.29f, 0.98f, 0.02f);
+        var up = AtEase.Shift(0, 0.012f, 0).Bend(-12).Look(-14).Hands(0.36f, 0.94f, 0.05f);
         return Once("bored", (0, rest), (0.45f, AtEase.Bend(6).Hands(0.17f, 0.74f, 0.13f)), (1, up), (1.5f, up.Bend(-10, 0, 12)), (2.1f, up.Bend(-10, 0, -12)),
             (2.6f, AtEase.Bend(8).Look(8).Hands(0.28f, 0.58f, 0)), (3, rest));
     }

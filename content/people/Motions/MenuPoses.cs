@@ -28,12 +28,12 @@ public static class MenuPoses
 
     static Clip HubPose(int pose, string name, Stance rest)
     {
-        var reading = rest.Left(-0.07f, 0.63f, 0.17f).AimLeft(0, 0.9f, -0.45f).Right(0.12f, 0.66f, 0.17f);
+        var reading = rest.Hands(0.135f, 0.62f, 0.17f).Aim(0, 0.8f, 0.6f).AimLeft(0, 0.8f, 0.6f);
         var swaying = rest.Hands(0.06f, 0.57f, -0.13f).Shift(0.014f, -0.008f, 0).Bend(-3, 6, 4).Look(0, 10, 6);
         return pose switch
         {
-            0 => Loop(name, 5, (0, reading.Look(16, -8)), (1.8f, reading.Look(17, 6)), (2.6f, reading.Look(15, 4).Right(0.1f, 0.72f, 0.2f)),
-                (3.1f, reading.Look(15, -4).Right(0, 0.74f, 0.2f)), (3.8f, reading.Look(6, 0, 7))),
+            0 => Loop(name, 5, (0, reading.Look(11, -8)), (1.8f, reading.Look(12, 6)), (2.6f, reading.Look(10, 4).Right(0.1f, 0.72f, 0.2f)),
+                (3.1f, reading.Look(10, -4).Right(0, 0.74f, 0.2f)), (3.8f, reading.Look(0, 0, 7))),
             1 => Loop(name, 3.6f, (0, swaying), (1.8f, swaying.Flipped())),
             2 => Breathing(name, Stances.HandsOnHips.Bend(-5).Look(0, 0, 5)),
             _ => Breathing(name, rest.Right(0.05f, 0.8f, 0.16f).Left(0.02f, 0.63f, 0.13f).Look(4, 0, 9)),

@@ -101,7 +101,8 @@ public sealed partial class ParticleEmitter : QuadRenderer
 
     void Begin()
     {
-        if (!emitting && IsActiveAndEnabled)
+        // A dormant emitter may be played by hand, to take its picture.
+        if (!emitting && (IsActiveAndEnabled || Owner.IsTemplate))
         {
             (emitting, time, owed) = (true, -Delay, 0);
         }

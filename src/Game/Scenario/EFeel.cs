@@ -1,5 +1,4 @@
 namespace Greenvine.Game;
 
-/// <summary>The expressions of a character's picture.</summary>
-[Unbuilt]
-public enum EFeel { eDEFAULT }
+/// <summary>The expression of a character's picture.</summary>
+public enum EFeel { eDEFAULT, eGLAD, eANGRY, eSAD, eSURPRISED, eLOVE }

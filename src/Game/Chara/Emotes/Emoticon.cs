@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>The emotion balloon over a character; its children are the seven balloons in the order of their kinds.</summary>
-public class Emoticon : Component
+public partial class Emoticon : Component
 {
     public enum ETweenKind { eBRINGIN = 1, eDISMISS = 2 }
 
