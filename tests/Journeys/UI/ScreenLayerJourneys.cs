@@ -1,0 +1,39 @@
+namespace Greenvine.Journeys.UI;
+
+public sealed class ScreenLayerJourneys : Journey
+{
+    [Fact]
+    public void Every_template_builds_and_every_sprite_it_names_exists() => Assert.Empty(Start().Frames(1).InGame(() => (
+        from path in Templates.Paths
+        from sprite in BuiltIn.Require<SceneObject>(path).GetAllBelow<Sprite>(includeInactive: true)
+        where sprite.SpriteName != "" && !sprite.HasSprite
+        select $"{path}: {sprite.SpriteName}").ToArray()));
+
+    [Fact]
+    public void The_back_key_closes_one_window_at_a_time()
+    {
+        var player = Start().ReachTitle().Tap(1220, 54).Tap("聯絡我們").Seconds(0.5f);
+        Assert.False(player.CanTap("最新消息"));
+
+        player.Back().Until(() => player.CanTap("最新消息"), "the menu to be on top again");
+        player.Back().StopsSeeing("最新消息").Back().Seconds(0.5f);
+
+        Assert.True(player.CanTap("開始遊戲"));
+    }
+
+    [Fact]
+    public void New_members_are_presented_in_turn_and_each_waits_for_the_button()
+    {
+        var player = Enter(Save.Early);
+        var names = player.InGame(() => new[] { MasterData.Chara.Find(3)!.NAME, MasterData.Chara.Find(4)!.NAME });
+        player.InGame(() => Gema_UI_MemberIn.Create(Game_UI_Common.Instance.m_trAlwaysRoot).Init([3, 4]));
+
+        foreach (var name in names)
+        {
+            player.Sees(name).Until(() => player.InGame(() => Scenes.Find<Gema_UI_MemberIn>()!.m_CharaAllTexture.Texture != null));
+            player.Seconds(2).Sees(name).Tap("確認");
+        }
+
+        player.Until(() => player.InGame(() => !Gema_UI_MemberIn.IsDisp()), "the presentation to end");
+    }
+}
