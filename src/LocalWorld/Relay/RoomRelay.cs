@@ -3,6 +3,8 @@ using Greenvine.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Greenvine.LocalWorld;
 
@@ -27,7 +29,7 @@ public sealed class RoomRelay
     {
         var service = new RoomService(host.Options.Clock, Console.Error.WriteLine);
         var sweeper = new Timer(_ => service.Sweep(), null, SweepInterval, SweepInterval);
-        host.Stopping.Register(sweeper.Dispose);
+        routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
     }
 
