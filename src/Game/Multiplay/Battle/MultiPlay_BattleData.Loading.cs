@@ -1,0 +1,115 @@
+namespace Greenvine.Game;
+
+public partial class MultiPlay_BattleData
+{
+    static readonly NumberedKeys LoadedKeys = new("IL");
+
+    AssetLoader? m_abLoader;
+
+    public bool GetLoaded(int charaID) => GetBool(LoadedKeys[charaID]);
+
+    public void SetLoaded(int charaID, bool loaded) => SetData(LoadedKeys[charaID], loaded);
+
+    /// <summary>Whether every participant has the battle ready; those who left or are still joining are not waited for.</summary>
+    public bool IsLoaded()
+    {
+        foreach (var chara in CharaList.Values)
+        {
+            if (chara.CharaData is not { IsLeaving: false })
+                SetLoaded(chara.CharaID, true);
+            else if (chara.IsBurst)
+                IsEscapeOrJoin = true;
+            else if (!GetLoaded(chara.CharaID))
+                return false;
+        }
+        return CharaList.Count > 0;
+    }
+
+    /// <summary>Reports the local participant as loaded once its stage has every model and voice.</summary>
+    public void UpdateLoad()
+    {
+        if (RoomClient.IsMasterClient)
+            TakeCharge();
+        if (IsLoaded() || MemberList.Count == 0 || !Members.All(IsOnStage) || !LoadVoices())
+            return;
+        if (Find(CharaList, static chara => chara.CharaData is { IsOwner: true }) is { } own)
+            SetLoaded(own.CharaID, true);
+    }
+
+    /// <summary>Whether every direction that the battle may play is loaded; starts loading those that are not.</summary>
+    public bool IsCinemaLoaded()
+    {
+        if (m_abLoader != null)
+        {
+            if (m_abLoader.IsEnd)
+            {
+                m_abLoader.Destroy();
+                m_abLoader = null;
+            }
+            return false;
+        }
+
+        // An unlisted direction has no bundle to wait for.
+        var missing = AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE).Select(asset => asset.path)
+            .Concat(Members.SelectMany(DirectionsOf))
+            .Where(AssetLoader.IsNeedLoad)
+            .ToList();
+        if (missing.Count == 0)
+            return true;
+
+        m_abLoader = Game_Manager.GetInst()!.Owner.Add<AssetLoader>();
+        m_abLoader.Add(missing);
+        m_abLoader.Load(mode: AssetLoader.eFailedProc.RetryOnly);
+        return false;
+    }
+
+    void TakeCharge()
+    {
+        if (RealtimeView_MultiPlay.CurrentCharaData is not { } own || MasterClientID == own.ID)
+            return;
+        Log.Info("マスクラID変更");
+        MasterClientID = own.ID;
+        foreach (var chara in CharaList.Values)
+            SetLoaded(chara.CharaID, false);
+    }
+
+    bool IsOnStage(MultiPlay_BattleMemberData member)
+    {
+        if (member.IsChara && GetBattleCharaDataFromID(member.ID) is not { IsBurst: false })
+            return true;
+        if (member.BattleObject == null)
+            return !BattleTutorialSteps.IsOver || (member.IsEnemy && !member.IsActive);
+        if (!member.IsChara)
+        {
+            var enemy = member.BattleObject.Get<Game_Enemy_Base>();
+            return enemy != null && enemy.IsEnemyObjCreate();
+        }
+        return member.BattleCharaData is { } shown && shown.IsModelLoaded();
+    }
+
+    bool LoadVoices()
+    {
+        var sounds = Sound_Manager.GetInst();
+        sounds.LoadBattleVoice(
+            [.. Members.Select(member => member.CharaMemberData?.CharaID).OfType<int>()],
+            [.. Members.Select(member => member.EnemyMemberData?.EnemyKind).OfType<int>()]);
+        return !sounds.IsLoadingVoice();
+    }
+
+    IEnumerable<string> DirectionsOf(MultiPlay_BattleMemberData member)
+    {
+        foreach (var usable in member.ActiveSkillList.Concat(member.BlazeArtsSkillList))
+        {
+            yield return DirectionPaths.Skill(usable.id);
+            if (usable.effect == EBattleEffectKind.eSKILL_RESERVE)
+                yield return DirectionPaths.Skill((int)usable.effectValue);
+        }
+        if (member.IsLeader)
+        {
+            foreach (var df in GetItemDF(member.ID))
+                yield return DirectionPaths.Item(df);
+        }
+        if (member.CharaMemberData is { } chara)
+            yield return DirectionPaths.Victory(chara.CharaID);
+    }
+}

@@ -1,0 +1,91 @@
+using static Greenvine.Game.EBattleEffectKind;
+using static Greenvine.Game.EBattleTargetAreaDefine;
+using Member = Greenvine.Game.MultiPlay_BattleMemberData;
+
+namespace Greenvine.Game;
+
+// A target rule answers null when the action is of no use now. With `decide` the action is already chosen, so need is not asked.
+public partial class MultiPlay_BattleData
+{
+    /// <summary>The targets of a normal attack.</summary>
+    public Member[]? GetMemberListFromTeam(Member actor)
+    {
+        if (LockedTarget(actor) is { } locked)
+            return [locked];
+
+        var candidates = Foes(actor).Where(IsFighting).OrderBy(member => (int)(member.HPRate * 100)).ToList();
+        if (candidates.Count == 0)
+            return null;
+        if (actor.IsChara)
+            return [candidates[0]];
+        return actor.EnemyInfo?.eAttackTargetKind == eAttackTargetKind.All ? [.. candidates] : GetTargetMemberHate(candidates)?.ToArray();
+    }
+
+    public List<Member>? GetTargetListSkill(Member actor, ActiveSkillBase used, bool decide) => used.effect switch
+    {
+        eDAMAGE or eSP_DAMAGE or eHP1_DAMAGE or eDAMAGE_REACT => GetTargetListAttack(actor, used.targetScope),
+        eHP_RECOVERY => GetTargetListRecoverHP(actor, used.targetScope, decide),
+        eSP_RECOVERY => GetTargetListRecoverSP(actor, used.targetScope, decide),
+        eESCAPE or eBURST or eSKILL_RESERVE => GetTargetListRecoverHP(actor, used.targetScope, true),
+        eSTATE_GRANT => GetTargetListGrant(actor, used, decide),
+        eSTATE_RECOVERY => GetTargetListRecoverState(actor, used.targetScope, [used], decide),
+        eDEAD_REVIVE => GetTargetListRevive(actor, used.targetScope, decide),
+        eBUFF_DELETE => GetTargetListBuffDelete(actor, eALL, decide),
+        eZONE_CHANGE => CanChangeZone(used) ? [] : null,
+        eSTATE_GRANT_PASSIVE when MasterData.Skill.Find((int)used.effectValue) is { effect: eSTATE_GRANT } =>
+            GetTargetListGrant(actor, used, decide),
+        eSTATE_GRANT_PASSIVE => GetTargetListGrantPassive(actor, used.targetScope, decide),
+        _ => null,
+    };
+
+    /// <summary>The targets of the first of an item's effects that has any.</summary>
+    public List<Member>? GetTargetListItem(Member actor, IReadOnlyList<ActiveSkillBase> effects, bool decide)
+    {
+        var area = effects.Any(part => part.effect == eTARGET_ALL) ? eALL : eONE;
+        return effects.Select(TargetsOf).FirstOrDefault(targets => targets != null);
+
+        List<Member>? TargetsOf(ActiveSkillBase part) => part.effect switch
+        {
+            eDAMAGE => GetTargetListAttack(actor, area),
+            eHP_RECOVERY => GetTargetListRecoverHP(actor, eALL, decide),
+            eSP_RECOVERY => GetTargetListRecoverSP(actor, eALL, decide),
+            eSTATE_GRANT => GetTargetListBuff(actor, eALL, effects, decide),
+            eSTATE_RECOVERY => GetTargetListRecoverState(actor, eALL, effects, decide),
+            eBUFF_DELETE => GetTargetListBuffDelete(actor, eALL, decide),
+            eZONE_CHANGE when decide || CanChangeZone(part) => [],
+            _ => null,
+        };
+    }
+
+    /// <summary>One member drawn at random, weighted by hate passives.</summary>
+    public static List<Member>? GetTargetMemberHate(List<Member> list)
+    {
+        var weights = list.Distinct().Select(member => (member, hate: HateOf(member))).ToList();
+        var draw = Dice.Range(0f, weights.Aggregate(0f, (sum, entry) => sum + entry.hate));
+        foreach (var (member, hate) in weights)
+        {
+            draw -= hate;
+            if (draw <= 0)
+                return [member];
+        }
+        return null;
+    }
+
+    /// <summary>False when the skill's zone is already in force, or the present zone outranks it.</summary>
+    public bool CanChangeZone(ActiveSkillBase change) =>
+        Zone == 0 || (MasterData.Zone.Find((int)change.effectValue) is { } next && next.id != Zone && !next.strongZonelist.Contains(Zone));
+
+    static float HateOf(Member member) => member.Passives(eHATE).Aggregate(1f, (hate, passive) => hate * passive.effectValue);
+
+    List<Member>? GetTargetListGrant(Member actor, ActiveSkillBase grant, bool decide) =>
+        grant.targetTeam != 0
+            ? GetTargetListDebuff(actor, grant.targetScope, [grant], decide)
+            : GetTargetListBuff(actor, grant.targetScope, [grant], decide);
+
+    Member? LockedTarget(Member actor) =>
+        actor.IsChara
+        && GetBattleCharaDataFromID(actor.ID) is { LockOnMember: not 0 } chara
+        && GetMemberDataFromUniqueID(chara.LockOnMember) is { IsActive: true } locked
+            ? locked
+            : null;
+}

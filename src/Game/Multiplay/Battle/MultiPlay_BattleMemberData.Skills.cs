@@ -1,0 +1,81 @@
+namespace Greenvine.Game;
+
+public partial class MultiPlay_BattleMemberData
+{
+    public const float FullGauge = 100;
+
+    static readonly NumberedKeys CoolTimeKeys = new("CL");
+    static readonly NumberedKeys AutoSkillKeys = new("AAS");
+    static readonly NumberedKeys TempPassiveKeys = new("TPS");
+
+    public List<ActiveSkill> ActiveSkillList => CharaMemberData?.ActiveSkillList() ?? EnemyMemberData?.ActiveSkillList() ?? [];
+
+    public List<ActiveSkill> BlazeArtsSkillList => CharaMemberData?.BlazeArtsSkillList() ?? [];
+
+    public List<ActiveSkill> PassiveSkillList =>
+        CharaMemberData is { } member
+            ? [.. member.PassiveSkillList(), .. GetTempPassiveSkillList()]
+            : EnemyMemberData?.PassiveSkillList() ?? [];
+
+    bool AreSkillsSealed => StateList.Count > 0 && (IsActionBanned || IsSkillBanned);
+
+    /// <summary>Every skill that was ever granted for some turns, in order of first grant.</summary>
+    int[] TempPassiveIDs
+    {
+        get => Array.ConvertAll(GetString("TPSS").Split(',', StringSplitOptions.RemoveEmptyEntries), int.Parse);
+        set => SetData("TPSS", string.Join(',', value));
+    }
+
+    public IEnumerable<ActiveSkill> Passives(EBattleEffectKind kind) => PassiveSkillList.Where(passive => passive.effect == kind);
+
+    public bool HasPassive(EBattleEffectKind kind) => Passives(kind).Any();
+
+    public bool IsUseSkill(int slot) => !AreSkillsSealed && slot < ActiveSkillList.Count && GetSP(slot) >= FullGauge;
+
+    public bool IsUseBlazeArts() => !AreSkillsSealed && HasBlazeArts;
+
+    public ActiveSkill? GetBlazeArtsSkill() => CharaMemberData?.GetBlazeArtsSkillID(0) is { } id and not 0 ? MasterData.Skill.Find(id) : null;
+
+    public int GetCoolTime(int slot) => GetInt(CoolTimeKeys[slot], 0);
+
+    public void SetCoolTime(int slot, int turns) => SetData(CoolTimeKeys[slot], Math.Max(turns, 0));
+
+    public int GetAutoActiveSkillCount(int skillID) => GetInt(AutoSkillKeys[skillID], 0);
+
+    public void SetAutoActiveSkillCount(int skillID, int count) => SetData(AutoSkillKeys[skillID], count);
+
+    public void ClearAllAutoActiveSkillCount()
+    {
+        foreach (var passive in Passives(EBattleEffectKind.eAUTO_ACTIVE_SKILL))
+            SetAutoActiveSkillCount(passive.id, 0);
+    }
+
+    /// <summary>Grants a passive for some turns, unless the fighter has it already.</summary>
+    public bool SetTempPassiveSkill(int skillID, int turns)
+    {
+        if (PassiveSkillList.Exists(passive => passive.id == skillID))
+            return false;
+        SetData(TempPassiveKeys[skillID], turns);
+        TempPassiveIDs = [.. TempPassiveIDs.Union([skillID])];
+        return true;
+    }
+
+    /// <summary>Counts the granted passives down by one turn.</summary>
+    public void CheckTempPassiveSkill()
+    {
+        foreach (var id in TempPassiveIDs.Where(id => TempPassiveTurns(id) > 0))
+            SetData(TempPassiveKeys[id], TempPassiveTurns(id) - 1);
+    }
+
+    public List<ActiveSkill> GetTempPassiveSkillList() =>
+        [.. TempPassiveIDs.Where(id => TempPassiveTurns(id) > 0).Select(MasterData.Skill.Find).OfType<ActiveSkill>()];
+
+    public void ClearAllTempPassiveSkill()
+    {
+        foreach (var id in TempPassiveIDs)
+            SetData(TempPassiveKeys[id], 0);
+        TempPassiveIDs = [];
+    }
+
+    int TempPassiveTurns(int skillID) => GetInt(TempPassiveKeys[skillID], 0);
+}
