@@ -124,7 +124,7 @@ public partial class RealtimeView_MultiPlay
         foreach (var order in m_battleData.PendingSkills)
         {
             Send_BattleInterruptSkillCancel(target);
-            BattleHudLink.ShowSkillStep(ESkillGaugeStep.Accept, order.member, order.skillNO);
+            BattleHudLink.ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep.Accept, order.member, order.skillNO);
         }
     }
 

@@ -1,0 +1,83 @@
+using Greenvine.Rooms;
+
+namespace Greenvine.Game;
+
+// These go through the server, so every client's queues receive the same entries in the same order.
+public partial class RealtimeView_MultiPlay
+{
+    public static void Send_BattleInterruptSkill(MultiPlay_BattleMemberData member, int skillListID)
+    {
+        if (member.CharaData is { IsBattle: true } chara)
+        {
+            Broadcast(nameof(Func_BattleInterruptSkill),
+                new RpcBattleInterruptSkill { charaID = chara.ID, memberID = member.UniqueID, skillListNo = skillListID });
+        }
+    }
+
+    public static void Send_BattleInterruptSkillCancel(MultiPlay_BattleMemberData member)
+    {
+        if (member.CharaData is not { BattleData: { } battle } chara)
+            return;
+        if (FirstOpenOrder(battle, member.UniqueID) is { } order)
+            BattleHudLink.ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep.WaitMoment, order.member, order.skillNO);
+        Broadcast(nameof(Func_BattleInterruptSkillCancel), new RpcBattleInterruptSkillCancel { charaID = chara.ID, memberID = member.UniqueID });
+    }
+
+    public static void Send_BattleInterruptItem(MultiPlay_BattleCharaData participant, int itemListID, int df) =>
+        Broadcast(nameof(Func_BattleInterruptItem), new RpcBattleInterruptItem { charaID = participant.CharaID, itemListID = itemListID, df = df });
+
+    public static void Send_BattleInterruptItemCancel(MultiPlay_BattleCharaData participant) =>
+        Broadcast(nameof(Func_BattleInterruptItemCancel), new RpcBattleInterruptItemCancel { charaID = participant.CharaID });
+
+    [RoomCall]
+    static void Func_BattleInterruptSkill(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcBattleInterruptSkill>(payload) is not { } message || message.charaID != sender.ID)
+            return;
+        if (!IsInPartyOf(message.charaID, message.memberID) || GetBattleDataFromCharaID(message.charaID) is not { } battle)
+            return;
+
+        var queue = battle.InterruptSkillList;
+        queue[queue.Count] = new MultiPlay_BattleData.InterruptSkill(message.memberID, message.skillListNo, battle.BattleLogTurn, cancel: false);
+        if (battle.GetMemberDataFromUniqueID(message.memberID) is { IsOwner: true })
+            BattleHudLink.ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep.Reserve, message.memberID, message.skillListNo);
+    }
+
+    [RoomCall]
+    static void Func_BattleInterruptSkillCancel(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcBattleInterruptSkillCancel>(payload) is not { } message || !MayCancelFor(message.charaID, sender))
+            return;
+        if (IsInPartyOf(message.charaID, message.memberID) && GetBattleDataFromCharaID(message.charaID) is { } battle)
+            FirstOpenOrder(battle, message.memberID)?.cancel = true;
+    }
+
+    [RoomCall]
+    static void Func_BattleInterruptItem(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcBattleInterruptItem>(payload) is not { } message || message.charaID != sender.ID)
+            return;
+        if (GetBattleDataFromCharaID(message.charaID) is not { } battle)
+            return;
+
+        var queue = battle.InterruptItemList;
+        queue[queue.Count] = new MultiPlay_BattleData.InterruptItem(message.charaID, message.itemListID, message.df, battle.BattleLogTurn, cancel: false);
+        if (message.charaID == CurrentCharaData?.ID)
+            BattleHudLink.ShowItemReserved(message.df);
+    }
+
+    [RoomCall]
+    static void Func_BattleInterruptItemCancel(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcBattleInterruptItemCancel>(payload) is { } message && MayCancelFor(message.charaID, sender))
+            GetBattleDataFromCharaID(message.charaID)?.PendingItems.FirstOrDefault(order => order.chara == message.charaID)?.cancel = true;
+    }
+
+    // The rules cancel orders too, when a skill drains a member's gauges.
+    static bool MayCancelFor(int charaID, RoomPlayer sender) => sender.ID == charaID || sender.ID == RoomClient.MasterID;
+
+    static bool IsInPartyOf(int charaID, int uniqueID) => uniqueID >> 8 == charaID;
+
+    static MultiPlay_BattleData.InterruptSkill? FirstOpenOrder(MultiPlay_BattleData battle, int uniqueID) =>
+        battle.PendingSkills.FirstOrDefault(order => order.member == uniqueID && !order.cancel);
+}

@@ -1,0 +1,80 @@
+using Greenvine.Rooms;
+
+namespace Greenvine.Game;
+
+// Escapes, and what each participant decides after a defeat.
+public partial class RealtimeView_MultiPlay
+{
+    public static void Send_BattleEscapeRemove(int charaID, int uniqueID) =>
+        Send(nameof(Func_BattleEscapeRemove), CallTarget.Master, new RpcBattleEscapeRemove { charaID = charaID, uniqueID = uniqueID });
+
+    /// <summary>Gives up, or continues and pays with the wealth of kind <paramref name="df"/>.</summary>
+    public static void Send_BattleContinue(int charaID, bool cont, int df) =>
+        Broadcast(nameof(Func_BattleContinue), new RpcBattleContinue { charaID = charaID, flag = cont, df = df });
+
+    public static void Send_BattleContinueJoin(int charaID) =>
+        Broadcast(nameof(Func_BattleContinueJoin), new RpcBattleContinueJoin { charaID = charaID });
+
+    public static void Send_ExtraQuestRetire(int charaID, bool isHost, int df) =>
+        Broadcast(nameof(Func_ExtraQuestContinue), new RpcExqContinue { charaDF = charaID, isRoomHost = isHost, df = df });
+
+    public static void Send_ExtraWithdrawalJoin(int charaID, bool isHost) =>
+        Broadcast(nameof(Func_ExtraWithdrawalJoin), new RpcExqWithdrawalJoin { charaDF = charaID, isRoomHost = isHost });
+
+    // A master client that takes part has already removed the guest while playing the script.
+    [RoomCall]
+    static void Func_BattleEscapeRemove(byte[] payload)
+    {
+        if (KxUtil.Analysis<RpcBattleEscapeRemove>(payload) is not { } message)
+            return;
+        if (GetBattleDataFromCharaID(message.charaID) is not { } battle || TakesPartIn(battle))
+            return;
+        battle.MemberList.Remove(message.uniqueID);
+        battle.CharaList.Remove(message.charaID);
+    }
+
+    // The owner pays for a continue, so only the owner may choose one; any participant may give up.
+    [RoomCall]
+    static void Func_BattleContinue(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcBattleContinue>(payload) is not { } message)
+            return;
+        var chooser = GetBattleDataFromCharaIDContinueDecide(message.charaID)?.CharaList.GetValueOrDefault(sender.ID);
+        if (chooser != null && (chooser.IsOwner || !message.flag))
+            TellStage(message.charaID, stage => stage.Continue(message.flag, message.df));
+    }
+
+    [RoomCall]
+    static void Func_BattleContinueJoin(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcBattleContinueJoin>(payload) is { } message && message.charaID == sender.ID)
+            TellStage(message.charaID, stage => stage.WithdrawalJoin(message.charaID));
+    }
+
+    [RoomCall]
+    static void Func_ExtraQuestContinue(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcExqContinue>(payload) is not { } message || message.charaDF != sender.ID)
+            return;
+        TellStage(message.charaDF, stage =>
+        {
+            Log.Info("エクストラクエスト用のリタイア通知が届きました!!!!!!!!");
+            stage.ExtraRetire(message.isRoomHost);
+        });
+    }
+
+    [RoomCall]
+    static void Func_ExtraWithdrawalJoin(byte[] payload, RoomPlayer sender)
+    {
+        if (KxUtil.Analysis<RpcExqWithdrawalJoin>(payload) is { } message && message.charaDF == sender.ID)
+            TellStage(message.charaDF, stage => stage.ExtraWithdrawalJoin(message.charaDF, message.isRoomHost));
+    }
+
+    /// <summary>Hands a decision to the local stage, if it is playing that character's battle.</summary>
+    static void TellStage(int charaID, Action<Game_BattleArea_MultiPlay> tell)
+    {
+        var stage = Game_BattleArea_MultiPlay.SharedInstance;
+        if (stage != null && TakesPartIn(GetBattleDataFromCharaIDContinueDecide(charaID)))
+            tell(stage);
+    }
+}
