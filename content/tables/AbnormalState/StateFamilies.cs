@@ -51,7 +51,7 @@ static class StateFamilies
                 id = id,
                 name = name,
                 icon = icon,
-                telop = "{0}：" + name,
+                telop = $"{{0}}的{name}效果消失了",
                 turn = 3,
                 naturalheal = true,
                 effectlist = [id],
