@@ -20,7 +20,7 @@ static class BattleCloud
             return;
 
         var field = Game_Field_Manager.GetInst()!.GetFieldRootTransform(eAreaKind.MapArea);
-        battle.SmokeEffect = System_EffectManager.MakeEffect(eEffectKind.Battle_Smoke, field, position, EffectLayer);
+        battle.SmokeEffect = System_EffectManager.GetInst().MakeEffect(field, eEffectKind.Battle_Smoke, position, EffectLayer);
         if (battle.SmokeEffect != null)
             battle.SoundEffect = StartNoise(battle.SmokeEffect, own.CharaMA.Owner);
     }

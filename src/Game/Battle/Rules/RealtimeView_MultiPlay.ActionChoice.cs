@@ -3,7 +3,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     const int MostEnemiesBeforeSummon = 5;
     const int MostTakenSpotsBeforeSummon = 4;

@@ -5,7 +5,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 namespace Greenvine.Game;
 
 // A check written `flag |= condition` latches: once it has held, it holds for every later hit of the action.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     static readonly float[] AttackGrowthSteps = [0.01f, 0.02f, 0.03f, 0.04f, 0.05f];
 

@@ -4,7 +4,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 namespace Greenvine.Game;
 
 // The working state of the battle rules. It is not replicated and belongs to no battle: a script is built within one call.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>The critical roll of the current action, shared by all its hits.</summary>
     public bool? CriticalFlag;

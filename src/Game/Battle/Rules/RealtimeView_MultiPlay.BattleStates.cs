@@ -3,7 +3,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     // Buffs, debuffs and barriers above this id are shown even when they did not take hold.
     const int LastQuietlyRefusedState = 100;

@@ -4,7 +4,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 namespace Greenvine.Game;
 
 // Everything here is single precision, and the brackets fix the order of rounding.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     const float AttackWeight = 0.25f;
     const float DefenceWeight = -0.125f;

@@ -4,7 +4,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>The target's defence factor against one hit, which uses up its barriers.</summary>
     public float DefensePassiveSkill(Member attacker, Member target, int elementID, EBattleAttribute attribute, bool isCover, bool isItem)

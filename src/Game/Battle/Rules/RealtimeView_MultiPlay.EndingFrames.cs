@@ -2,7 +2,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>Writes the victory; with <paramref name="end"/> also when enemies remain, as when one has fled.</summary>
     public bool BattleLog_Result(bool end)

@@ -3,7 +3,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>The turn end's regeneration: the actor's own HP and gauges, then that of members who heal on every turn.</summary>
     public void RegeneLog(Member actionMember)

@@ -2,7 +2,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     public void AddActionMember(int index, Member member) => AddMemberRegisters("Action", index, member, hpGap: ",   ");
 

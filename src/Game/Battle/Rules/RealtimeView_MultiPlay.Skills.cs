@@ -2,7 +2,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>Writes one skill. A reserved or automatic skill (<paramref name="isReserve"/>) costs no gauge and has no cut-in.</summary>
     public void SkillAttackLog(Member actionMember, ActiveSkill skillData, int num, bool isReserve)

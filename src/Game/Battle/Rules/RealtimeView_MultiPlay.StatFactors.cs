@@ -4,7 +4,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 namespace Greenvine.Game;
 
 // The HUD asks for these every frame, on every client.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>The points that states add to a stat.</summary>
     public static int GetStateAdd(EAbnormalStateTarget target, List<AbnormalState> stateList) =>

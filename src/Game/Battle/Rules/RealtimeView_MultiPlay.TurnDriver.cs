@@ -3,7 +3,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>Keeps every battle's cloud and load state, and on the master client writes the turns that are due.</summary>
     public void UpdateBattle()
@@ -17,7 +17,7 @@ public partial class RealtimeView_MultiPlay
             }
             BattleCloud.ShowToOnlooker(battle);
             battle.UpdateLoad();
-            if (RoomClient.IsMasterClient && IsTurnDue(battle))
+            if (IsMaster && IsTurnDue(battle))
                 WriteNextTurn(battle);
         }
     }

@@ -2,7 +2,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>Counts down the actor's passing states and granted passives; a freeze hurts as it thaws.</summary>
     public void StartTurn(Member actor)

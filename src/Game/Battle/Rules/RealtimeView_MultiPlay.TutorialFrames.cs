@@ -3,7 +3,7 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>The tutorial's talks in order: the step that opens each, and whose turn it waits for (null for anybody's).</summary>
     static readonly (eTutorial After, eTutorial Talk, int? Team)[] BattleTalks =

@@ -9,4 +9,7 @@ public class Game_Enemy_MA_MultiPlay : Component
     public void UpdateInfo(MultiPlay_EnemyData record) { }
     public void UpdateFromAI(MultiPlay_EnemyData record) { }
     public void UpdateFromSync(MultiPlay_EnemyData record) { }
+    public void SetData(
+        long id, int df, int moveTime, int moveWeather, eFEnemyAIType aiType, eFakeEnemy fakeKind, bool isRandom, int level, eEnemyAuraSize aura)
+    { }
 }

@@ -24,4 +24,5 @@ public class Game_Manager : Menu_Base
     public bool IsRejoinOK() => true;
     public void SetPauseStep(bool pause) { }
     public SceneObject? GetRootTransform() => null;
+    public void SetAreaChangeReq(eAreaKind kind) { }
 }

@@ -16,4 +16,5 @@ public class Game_Spawner_Manager : Component
     public SpawnerData? GetSpawnerDataFromNo(int no, eSpawnerKind kind) => null;
     public SpawnerData? GetSyncGimmickDataFromNo(int no) => null;
     public SceneObject? GetSpawnerRoot() => null;
+    public bool IsSpawnOK(int no, eSpawnerKind kind) => false;
 }

@@ -17,9 +17,9 @@ public class InventoryList
     }
 
     /// <summary>A bag with the items that the members of a battle carry.</summary>
-    public InventoryList(Dictionary<int, MultiPlay_BattleCharaData> CharaList) =>
+    public InventoryList(IReadOnlyDictionary<int, MultiPlay_BattleCharaData> CharaList) =>
         RCK = CharaList.Values
-            .SelectMany(member => member.RckList.Values)
+            .SelectMany(member => member.CarriedItems)
             .Select(item => new InventoryInfo { ID = item.ID, DF = item.DF, QTY = item.QTY, EC = item.EC })
             .ToList();
 

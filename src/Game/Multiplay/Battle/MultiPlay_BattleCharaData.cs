@@ -24,15 +24,15 @@ public class MultiPlay_BattleCharaData : RealtimeView_SyncData
         m_charaData = RealtimeView_MultiPlay.GetCharaDataFromID(charaID);
     }
 
-    public int CharaID { get => GetInt("ID", 0); set => SetData("ID", value); }
-    public int BattleLogTurn { get => GetInt("LT", 0); set => SetData("LT", value); }
-    public int LockOnMember { get => GetInt("LM", 0); set => SetData("LM", value); }
+    public int CharaID { get => GetInt("ID"); set => SetData("ID", value); }
+    public int BattleLogTurn { get => GetInt("LT"); set => SetData("LT", value); }
+    public int LockOnMember { get => GetInt("LM"); set => SetData("LM", value); }
     public bool IsOwner { get => GetBool("IO"); set => SetData("IO", value); }
     public bool IsBurst { get => GetBool("IB"); set => SetData("IB", value); }
     public bool IsEscape { get => GetBool("IE"); set => SetData("IE", value); }
     public bool EscapeReserve { get => GetBool("ER"); set => SetData("ER", value); }
     public int NowStrategy { get => GetInt("NST", (int)eStrategyKind.eNone); set => SetData("NST", value); }
-    public int BeforeStrategy { get => GetInt("BST", 0); set => SetData("BST", value); }
+    public int BeforeStrategy { get => GetInt("BST"); set => SetData("BST", value); }
 
     public bool IsActive => !IsEscape;
 
@@ -61,10 +61,10 @@ public class MultiPlay_BattleCharaData : RealtimeView_SyncData
         return count;
     }
 
-    public Dictionary<long, string> ToDictionaryRckList(bool isUpdate) => NestedRecords.Export(RckList ?? [], isUpdate);
+    public Dictionary<long, string> ToDictionaryRckList(bool isUpdate) => ExportList(RckList ?? [], isUpdate);
 
-    public void UpdateFromDictionaryRckList(IEnumerable<KeyValuePair<long, string>> map) =>
-        NestedRecords.Merge(RckList ??= [], map, text => new MultiPlay_InventoryInfo(text));
+    public void UpdateFromDictionaryRckList(Dictionary<long, string> map) =>
+        MergeList(map, RckList ??= [], text => new MultiPlay_InventoryInfo(text));
 
     public override void ClearUpdateSyncData()
     {

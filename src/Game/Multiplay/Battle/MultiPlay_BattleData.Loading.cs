@@ -28,7 +28,7 @@ public partial class MultiPlay_BattleData
     /// <summary>Reports the local participant as loaded once its stage has every model and voice.</summary>
     public void UpdateLoad()
     {
-        if (RoomClient.IsMasterClient)
+        if (RealtimeView_MultiPlay.IsMaster)
             TakeCharge();
         if (IsLoaded() || MemberList.Count == 0 || !Members.All(IsOnStage) || !LoadVoices())
             return;
@@ -84,7 +84,9 @@ public partial class MultiPlay_BattleData
             var enemy = member.BattleObject.Get<Game_Enemy_Base>();
             return enemy != null && enemy.IsEnemyObjCreate();
         }
-        return member.BattleCharaData is { } shown && shown.IsModelLoaded();
+        var model = member.BattleCharaData?.targetObj;
+        var chara = model != null ? model.Get<Game_Chara_Base>() : null;
+        return chara != null && chara.IsLoaded();
     }
 
     bool LoadVoices()

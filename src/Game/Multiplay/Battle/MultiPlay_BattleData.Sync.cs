@@ -1,3 +1,5 @@
+using Greenvine.Game.KX;
+
 namespace Greenvine.Game;
 
 public partial class MultiPlay_BattleData
@@ -7,28 +9,23 @@ public partial class MultiPlay_BattleData
     const string EnemiesKey = "EL";
     const string BagPrefix = "RC";
 
-    public override Dictionary<string, object?> ToDictionary(bool isUpdate)
+    public override Dictionary<string, object> ToDictionary(bool isUpdate = false)
     {
         var map = base.ToDictionary(isUpdate);
-        map[ParticipantsKey] = NestedRecords.Export(CharaList, isUpdate);
-        map[MembersKey] = NestedRecords.Export(MemberList, isUpdate);
-        map[EnemiesKey] = NestedRecords.Export(EnemyMemberList, isUpdate);
+        map[ParticipantsKey] = ExportList(CharaList, isUpdate);
+        map[MembersKey] = ExportList(MemberList, isUpdate);
+        map[EnemiesKey] = ExportList(EnemyMemberList, isUpdate);
         foreach (var chara in CharaList.Values.Where(chara => chara.RckList != null))
             map[BagPrefix + chara.CharaID] = chara.ToDictionaryRckList(isUpdate);
         return map;
     }
 
-    public override void UpdateFromDictionary(Dictionary<string, object?>? map)
+    public override void UpdateFromDictionary(Dictionary<string, object> map)
     {
-        if (map == null)
-            return;
         base.UpdateFromDictionary(map.Where(entry => !IsNestedTable(entry.Key) && !IsStaleTurn(entry)).ToDictionary());
-        if (map.TryGetValue(EnemiesKey, out var enemies))
-            NestedRecords.Merge(EnemyMemberList, KxConvrter.ToDictionary(enemies), text => new MultiPlay_EnemyMemberData(text));
-        if (map.TryGetValue(ParticipantsKey, out var participants))
-            NestedRecords.Merge(CharaList, KxConvrter.ToDictionary(participants), text => new MultiPlay_BattleCharaData(text));
-        if (map.TryGetValue(MembersKey, out var members))
-            NestedRecords.Merge(MemberList, KxConvrter.ToDictionary(members), text => new MultiPlay_BattleMemberData(text));
+        MergeList(map, EnemiesKey, EnemyMemberList, text => new MultiPlay_EnemyMemberData(text));
+        MergeList(map, ParticipantsKey, CharaList, text => new MultiPlay_BattleCharaData(text));
+        MergeList(map, MembersKey, MemberList, text => new MultiPlay_BattleMemberData(text));
         foreach (var chara in CharaList.Values)
         {
             if (map.TryGetValue(BagPrefix + chara.CharaID, out var bag))
@@ -66,5 +63,5 @@ public partial class MultiPlay_BattleData
     static bool IsNestedTable(string key) =>
         key is ParticipantsKey or MembersKey or EnemiesKey || key.StartsWith(BagPrefix, StringComparison.Ordinal);
 
-    bool IsStaleTurn(KeyValuePair<string, object?> entry) => entry.Key == "BLT" && Convert.ToInt64(entry.Value) < BattleLogTurn;
+    bool IsStaleTurn(KeyValuePair<string, object> entry) => entry.Key == "BLT" && KxConvrter.ToLong(entry.Value) < BattleLogTurn;
 }

@@ -33,7 +33,7 @@ public partial class MultiPlay_BattleData : RealtimeView_SyncData
     public SceneObject? SmokeEffect;
     public Sound_Loop? SoundEffect;
 
-    public MultiPlay_BattleData(Dictionary<string, object?> map)
+    public MultiPlay_BattleData(Dictionary<string, object> map)
     {
         BattleLogTurn = 1;
         UpdateFromDictionary(map);
@@ -45,27 +45,27 @@ public partial class MultiPlay_BattleData : RealtimeView_SyncData
         BattleLogTurn = 1;
     }
 
-    public int Index { get => GetInt("IDX", 0); set => SetData("IDX", value); }
-    public int BattleLogTurn { get => GetInt("BLT", 0); set => SetData("BLT", value); }
+    public int Index { get => GetInt("IDX"); set => SetData("IDX", value); }
+    public int BattleLogTurn { get => GetInt("BLT"); set => SetData("BLT", value); }
     public string BattleLogData { get => GetString("BLD"); set => SetData("BLD", value); }
     public bool IsLocal { get => GetBool("IL"); set => SetData("IL", value); }
     public long EnemyID { get => GetLong("EI"); set => SetData("EI", value); }
-    public int EnemyNO { get => GetInt("ENO", 0); set => SetData("ENO", value); }
+    public int EnemyNO { get => GetInt("ENO"); set => SetData("ENO", value); }
     public bool IsStrike { get => GetBool("IST"); set => SetData("IST", value); }
     public bool IsBoss { get => GetBool("IB"); set => SetData("IB", value); }
-    public int ContinueLeft { get => GetInt("COL", 0); set => SetData("COL", value); }
+    public int ContinueLeft { get => GetInt("COL"); set => SetData("COL", value); }
     public bool IsFinish { get => GetBool("IF"); set => SetData("IF", value); }
     public bool IsResultNow { get => GetBool("IRN"); set => SetData("IRN", value); }
     public bool IsEscapeOrJoin { get => GetBool("IEJ"); set => SetData("IEJ", value); }
-    public int SkillChainCount { get => GetInt("SCC", 0); set => SetData("SCC", value); }
-    public int SkillCount { get => GetInt("SC", 0); set => SetData("SC", value); }
-    public int ItemCount { get => GetInt("IC", 0); set => SetData("IC", value); }
-    public int InterruptItemNum { get => GetInt("IIN", 0); set => SetData("IIN", value); }
-    public int LastAttackID { get => GetInt("LAI", 0); set => SetData("LAI", value); }
+    public int SkillChainCount { get => GetInt("SCC"); set => SetData("SCC", value); }
+    public int SkillCount { get => GetInt("SC"); set => SetData("SC", value); }
+    public int ItemCount { get => GetInt("IC"); set => SetData("IC", value); }
+    public int InterruptItemNum { get => GetInt("IIN"); set => SetData("IIN", value); }
+    public int LastAttackID { get => GetInt("LAI"); set => SetData("LAI", value); }
     public bool StartSkillFlag { get => GetBool("SSF"); set => SetData("SSF", value); }
-    public int Zone { get => GetInt("ZNE", 0); set => SetData("ZNE", value); }
-    public int AdventBattleTurn { get => GetInt("ABT", 0); set => SetData("ABT", value); }
-    public int MasterClientID { get => GetInt("MAS", 0); set => SetData("MAS", value); }
+    public int Zone { get => GetInt("ZNE"); set => SetData("ZNE", value); }
+    public int AdventBattleTurn { get => GetInt("ABT"); set => SetData("ABT", value); }
+    public int MasterClientID { get => GetInt("MAS"); set => SetData("MAS", value); }
 
     /// <summary>Fast playback: the owner's own setting, which the other participants follow.</summary>
     public bool IsTimeScale

@@ -36,11 +36,11 @@ public partial class MultiPlay_BattleMemberData
 
     public ActiveSkill? GetBlazeArtsSkill() => CharaMemberData?.GetBlazeArtsSkillID(0) is { } id and not 0 ? MasterData.Skill.Find(id) : null;
 
-    public int GetCoolTime(int slot) => GetInt(CoolTimeKeys[slot], 0);
+    public int GetCoolTime(int slot) => GetInt(CoolTimeKeys[slot]);
 
     public void SetCoolTime(int slot, int turns) => SetData(CoolTimeKeys[slot], Math.Max(turns, 0));
 
-    public int GetAutoActiveSkillCount(int skillID) => GetInt(AutoSkillKeys[skillID], 0);
+    public int GetAutoActiveSkillCount(int skillID) => GetInt(AutoSkillKeys[skillID]);
 
     public void SetAutoActiveSkillCount(int skillID, int count) => SetData(AutoSkillKeys[skillID], count);
 
@@ -77,5 +77,5 @@ public partial class MultiPlay_BattleMemberData
         TempPassiveIDs = [];
     }
 
-    int TempPassiveTurns(int skillID) => GetInt(TempPassiveKeys[skillID], 0);
+    int TempPassiveTurns(int skillID) => GetInt(TempPassiveKeys[skillID]);
 }

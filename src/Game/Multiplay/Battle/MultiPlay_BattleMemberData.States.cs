@@ -20,7 +20,7 @@ public partial class MultiPlay_BattleMemberData
     public bool IsHealBanned => GetStateEffect(EAbnormalStateEffect.eSTATE_HP_BAN) > 0;
 
     /// <summary>The turns that a state has left.</summary>
-    public int GetState(int id) => GetInt(StateKeys[id], 0);
+    public int GetState(int id) => GetInt(StateKeys[id]);
 
     public bool IsState(int id) => GetState(id) != 0;
 

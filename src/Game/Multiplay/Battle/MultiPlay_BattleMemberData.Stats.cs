@@ -134,7 +134,7 @@ public partial class MultiPlay_BattleMemberData
             EnemyMemberData?.SetSP(index, value);
     }
 
-    public int ElementValue(int element) => CharaMemberData?.GetElement(element) ?? EnemyMemberData?.GetElement(element) ?? 0;
+    public int ElementValue(int element) => CharaMemberData?.GetElement((EElement)element) ?? EnemyMemberData?.GetElement(element) ?? 0;
 
     public int ElementValue(EElement element) => ElementValue((int)element);
 

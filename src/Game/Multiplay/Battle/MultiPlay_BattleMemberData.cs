@@ -21,12 +21,12 @@ public partial class MultiPlay_BattleMemberData : RealtimeView_SyncData
 
     public MultiPlay_BattleMemberData(int uniqueID) => Init((byte)(uniqueID >> 16), (byte)(uniqueID >> 8), (byte)uniqueID);
 
-    public int Team { get => GetInt("TM", 0); set => SetData("TM", value); }
+    public int Team { get => GetInt("TM"); set => SetData("TM", value); }
 
     /// <summary>The player's character id; for an enemy, the battle's index.</summary>
-    public int ID { get => GetInt("ID", 0); set => SetData("ID", value); }
-    public int Index { get => GetInt("IX", 0); set => SetData("IX", value); }
-    public int ItemUseCount { get => GetInt("IC", 0); set => SetData("IC", value); }
+    public int ID { get => GetInt("ID"); set => SetData("ID", value); }
+    public int Index { get => GetInt("IX"); set => SetData("IX", value); }
+    public int ItemUseCount { get => GetInt("IC"); set => SetData("IC", value); }
 
     /// <summary>Entered a running battle and has not been introduced yet.</summary>
     public bool IsBurst { get => GetBool("BU"); set => SetData("BU", value); }

@@ -15,42 +15,42 @@ public partial class MultiPlay_EnemyMemberData : RealtimeView_SyncData
     List<ActiveSkill>? m_ActiveSkillList;
     List<ActiveSkill>? m_PassiveSkillList;
 
-    public int DF { get => GetInt("DF", 0); set => SetData("DF", value); }
+    public int DF { get => GetInt("DF"); set => SetData("DF", value); }
     public string Name { get => GetString("Na"); set => SetData("Na", value); }
-    public int Index { get => GetInt("IDX", 0); set => SetData("IDX", value); }
-    public int Level { get => GetInt("LV", 0); set => SetData("LV", value); }
-    public int HPMax { get => GetInt("HPM", 0); set => SetData("HPM", value); }
-    public int HP { get => GetInt("HP", 0); set => SetData("HP", Math.Min(value, HPMax)); }
-    public int HPBefore { get => GetInt("HPB", 0); set => SetData("HPB", Math.Min(value, HPMax)); }
+    public int Index { get => GetInt("IDX"); set => SetData("IDX", value); }
+    public int Level { get => GetInt("LV"); set => SetData("LV", value); }
+    public int HPMax { get => GetInt("HPM"); set => SetData("HPM", value); }
+    public int HP { get => GetInt("HP"); set => SetData("HP", Math.Min(value, HPMax)); }
+    public int HPBefore { get => GetInt("HPB"); set => SetData("HPB", Math.Min(value, HPMax)); }
     public float SP0 { get => GetSP(0); set => SetSP(0, value); }
     public float SP1 { get => GetSP(1); set => SetSP(1, value); }
     public float SP2 { get => GetSP(2); set => SetSP(2, value); }
     public float SP3 { get => GetSP(3); set => SetSP(3, value); }
     public float SP4 { get => GetSP(4); set => SetSP(4, value); }
     public float SP5 { get => GetSP(5); set => SetSP(5, value); }
-    public int Atk { get => GetInt("At", 0); set => SetData("At", value); }
-    public int AtkOrigin { get => GetInt("AtO", 0); set => SetData("AtO", value); }
-    public int MagicAtk { get => GetInt("MAt", 0); set => SetData("MAt", value); }
-    public int MagicAtkOrigin { get => GetInt("MAtO", 0); set => SetData("MAtO", value); }
-    public int Def { get => GetInt("Df", 0); set => SetData("Df", value); }
-    public int MagicDef { get => GetInt("MDf", 0); set => SetData("MDf", value); }
-    public int Dex { get => GetInt("DEX", 0); set => SetData("DEX", value); }
-    public int Eva { get => GetInt("EVA", 0); set => SetData("EVA", value); }
-    public int Critical { get => GetInt("CRI", 0); set => SetData("CRI", value); }
-    public int ActionSpeed { get => GetInt("Asp", 0); set => SetData("Asp", value); }
-    public int SkillAddition { get => GetInt("SAD", 0); set => SetData("SAD", value); }
+    public int Atk { get => GetInt("At"); set => SetData("At", value); }
+    public int AtkOrigin { get => GetInt("AtO"); set => SetData("AtO", value); }
+    public int MagicAtk { get => GetInt("MAt"); set => SetData("MAt", value); }
+    public int MagicAtkOrigin { get => GetInt("MAtO"); set => SetData("MAtO", value); }
+    public int Def { get => GetInt("Df"); set => SetData("Df", value); }
+    public int MagicDef { get => GetInt("MDf"); set => SetData("MDf", value); }
+    public int Dex { get => GetInt("DEX"); set => SetData("DEX", value); }
+    public int Eva { get => GetInt("EVA"); set => SetData("EVA", value); }
+    public int Critical { get => GetInt("CRI"); set => SetData("CRI", value); }
+    public int ActionSpeed { get => GetInt("Asp"); set => SetData("Asp", value); }
+    public int SkillAddition { get => GetInt("SAD"); set => SetData("SAD", value); }
     public bool IsBoss { get => GetBool("Bos"); set => SetData("Bos", value); }
     public bool IsAdventBattle { get => GetBool("IAB"); set => SetData("IAB", value); }
     public bool IsAddEnemy { get => GetBool("AE"); set => SetData("AE", value); }
 
     /// <summary>The skill reserved for the enemy's next action, or 0.</summary>
-    public int NextSkill { get => GetInt("Nes", 0); set => SetData("Nes", value); }
+    public int NextSkill { get => GetInt("Nes"); set => SetData("Nes", value); }
 
     /// <summary>The chest that it leaves: 0 none, 3 a rare one.</summary>
     public float DropItem { get => GetFloat("DI"); set => SetData("DI", value, FLT_TH); }
     public string ModelPath { get => GetString("MPa"); set => SetData("MPa", value); }
-    public int EnemyKind { get => GetInt("ENK", 0); set => SetData("ENK", value); }
-    public int EnemySubId { get => GetInt("ENS", 0); set => SetData("ENS", value); }
+    public int EnemyKind { get => GetInt("ENK"); set => SetData("ENK", value); }
+    public int EnemySubId { get => GetInt("ENS"); set => SetData("ENS", value); }
 
     public bool IsActive => HP > 0;
 
@@ -62,15 +62,15 @@ public partial class MultiPlay_EnemyMemberData : RealtimeView_SyncData
             SetData(GaugeKeys[index], Math.Min(value, MultiPlay_BattleMemberData.FullGauge), FLT_TH);
     }
 
-    public int GetElement(int element) => GetInt(ElementKeys[element], 0);
+    public int GetElement(int element) => GetInt(ElementKeys[element]);
 
     public void SetElement(int element, int value) => SetData(ElementKeys[element], value);
 
-    public int GetActiveSkillID(int slot) => GetInt(ActiveSkillKeys[slot], 0);
+    public int GetActiveSkillID(int slot) => GetInt(ActiveSkillKeys[slot]);
 
     public void SetActiveSkillID(int slot, int id) => SetData(ActiveSkillKeys[slot], id);
 
-    public int GetPassiveSkillID(int slot) => GetInt(PassiveSkillKeys[slot], 0);
+    public int GetPassiveSkillID(int slot) => GetInt(PassiveSkillKeys[slot]);
 
     public void SetPassiveSkillID(int slot, int id) => SetData(PassiveSkillKeys[slot], id);
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     public static MultiPlay_BattleData? GetBattleData(int battleID) => SyncData_MultiPlay.m_battleList.GetValueOrDefault(battleID);
 

@@ -1,40 +1,41 @@
+using Greenvine.Game.KX;
 using Greenvine.Rooms;
 
 namespace Greenvine.Game;
 
 // A member's character id is its actor number, so a message that names a character can be checked against its sender.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
-    public static void Send_BattleData(int key, Dictionary<string, object?> obj, bool bNew, int targetId = -1) =>
-        SendTo(bNew ? nameof(Receive_BattleData) : nameof(Receive_BattleData_Update), targetId, new RpcBattleData { key = key, obj = obj });
+    public static void Send_BattleData(int key, Dictionary<string, object> obj, bool bNew, int targetId = -1) =>
+        Call(bNew ? nameof(Receive_BattleData) : nameof(Receive_BattleData_Update), targetId, new RpcBattleData { key = key, obj = obj });
 
     /// <summary>Reports that the character's client has played a turn.</summary>
     public static void Send_BattleTurn(MultiPlay_BattleData? battle, MultiPlay_CharaData? chara, int turn)
     {
         if (battle != null && chara != null)
-            Broadcast(nameof(Func_BattleTurn), new RpcBattleTurn { battleID = battle.Index, charaID = chara.ID, turn = turn });
+            Call(nameof(Func_BattleTurn), CallTarget.AllViaServer, new RpcBattleTurn { battleID = battle.Index, charaID = chara.ID, turn = turn });
     }
 
     public static void Send_BattleStrategy(MultiPlay_CharaData chara, int strategy, bool isReset) =>
-        Send(nameof(Func_BattleStrategy), CallTarget.All,
+        Call(nameof(Func_BattleStrategy), CallTarget.All,
             new RpcBattleStrategy { battleID = chara.BattleID, charaID = chara.ID, strategy = strategy, isReset = isReset });
 
     public static void Send_BattleUseItem(int charaID, long itemID) =>
-        Send(nameof(Func_BattleUseItem), CallTarget.Others, new RpcBattleUseItem { charaID = charaID, itemID = itemID });
+        Call(nameof(Func_BattleUseItem), CallTarget.Others, new RpcBattleUseItem { charaID = charaID, itemID = itemID });
 
     public static void Send_BattleStartSkill(int index, int skillID) =>
-        Broadcast(nameof(Func_BattleStartSkill), new RpcBattleStartSkill { index = index, skillID = skillID });
+        Call(nameof(Func_BattleStartSkill), CallTarget.AllViaServer, new RpcBattleStartSkill { index = index, skillID = skillID });
 
     public static void Send_ZoneChange(int index, int zoneID) =>
-        Broadcast(nameof(Func_ZoneChange), new RpcZoneChange { index = index, zoneID = zoneID });
+        Call(nameof(Func_ZoneChange), CallTarget.AllViaServer, new RpcZoneChange { index = index, zoneID = zoneID });
 
     public static void Send_BattleTurnCountUpdate(int id, int count) =>
-        Broadcast(nameof(Func_BattleTurnCountUpdate), new RpcBattleTurnCountUpdate { charaID = id, count = count });
+        Call(nameof(Func_BattleTurnCountUpdate), CallTarget.AllViaServer, new RpcBattleTurnCountUpdate { charaID = id, count = count });
 
     public static void Send_BattleJoin(MultiPlay_CharaData chara1, MultiPlay_CharaData chara2)
     {
         if (!chara1.IsBattle)
-            Broadcast(nameof(Receive_BattleJoin), new RpcBattleJoin { charaID = chara1.ID, battleID = chara2.BattleID });
+            Call(nameof(Receive_BattleJoin), CallTarget.AllViaServer, new RpcBattleJoin { charaID = chara1.ID, battleID = chara2.BattleID });
     }
 
     [RoomCall]
@@ -112,7 +113,7 @@ public partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Receive_BattleJoin(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleJoin>(payload) is not { } message || message.charaID != sender.ID || !RoomClient.IsMasterClient)
+        if (KxUtil.Analysis<RpcBattleJoin>(payload) is not { } message || message.charaID != sender.ID || !IsMaster)
             return;
         if (GetBattleData(message.battleID) is { IsFinish: false } battle && GetCharaDataFromID(message.charaID) is { IsBattle: false })
             battle.CharaList[message.charaID] = new MultiPlay_BattleCharaData(message.charaID) { IsBurst = true };

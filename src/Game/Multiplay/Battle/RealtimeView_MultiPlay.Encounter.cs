@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     const int ContinuesPerBattle = 3;
 

@@ -1,15 +1,16 @@
+using Greenvine.Game.KX;
 using Greenvine.Rooms;
 
 namespace Greenvine.Game;
 
 // These go through the server, so every client's queues receive the same entries in the same order.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     public static void Send_BattleInterruptSkill(MultiPlay_BattleMemberData member, int skillListID)
     {
         if (member.CharaData is { IsBattle: true } chara)
         {
-            Broadcast(nameof(Func_BattleInterruptSkill),
+            Call(nameof(Func_BattleInterruptSkill), CallTarget.AllViaServer,
                 new RpcBattleInterruptSkill { charaID = chara.ID, memberID = member.UniqueID, skillListNo = skillListID });
         }
     }
@@ -20,14 +21,14 @@ public partial class RealtimeView_MultiPlay
             return;
         if (FirstOpenOrder(battle, member.UniqueID) is { } order)
             BattleHudLink.ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep.WaitMoment, order.member, order.skillNO);
-        Broadcast(nameof(Func_BattleInterruptSkillCancel), new RpcBattleInterruptSkillCancel { charaID = chara.ID, memberID = member.UniqueID });
+        Call(nameof(Func_BattleInterruptSkillCancel), CallTarget.AllViaServer, new RpcBattleInterruptSkillCancel { charaID = chara.ID, memberID = member.UniqueID });
     }
 
     public static void Send_BattleInterruptItem(MultiPlay_BattleCharaData participant, int itemListID, int df) =>
-        Broadcast(nameof(Func_BattleInterruptItem), new RpcBattleInterruptItem { charaID = participant.CharaID, itemListID = itemListID, df = df });
+        Call(nameof(Func_BattleInterruptItem), CallTarget.AllViaServer, new RpcBattleInterruptItem { charaID = participant.CharaID, itemListID = itemListID, df = df });
 
     public static void Send_BattleInterruptItemCancel(MultiPlay_BattleCharaData participant) =>
-        Broadcast(nameof(Func_BattleInterruptItemCancel), new RpcBattleInterruptItemCancel { charaID = participant.CharaID });
+        Call(nameof(Func_BattleInterruptItemCancel), CallTarget.AllViaServer, new RpcBattleInterruptItemCancel { charaID = participant.CharaID });
 
     [RoomCall]
     static void Func_BattleInterruptSkill(byte[] payload, RoomPlayer sender)
@@ -74,7 +75,7 @@ public partial class RealtimeView_MultiPlay
     }
 
     // The rules cancel orders too, when a skill drains a member's gauges.
-    static bool MayCancelFor(int charaID, RoomPlayer sender) => sender.ID == charaID || sender.ID == RoomClient.MasterID;
+    static bool MayCancelFor(int charaID, RoomPlayer sender) => sender.ID == charaID || sender.ID == Client.MasterActor;
 
     static bool IsInPartyOf(int charaID, int uniqueID) => uniqueID >> 8 == charaID;
 

@@ -1,25 +1,26 @@
+using Greenvine.Game.KX;
 using Greenvine.Rooms;
 
 namespace Greenvine.Game;
 
 // Escapes, and what each participant decides after a defeat.
-public partial class RealtimeView_MultiPlay
+public sealed partial class RealtimeView_MultiPlay
 {
     public static void Send_BattleEscapeRemove(int charaID, int uniqueID) =>
-        Send(nameof(Func_BattleEscapeRemove), CallTarget.Master, new RpcBattleEscapeRemove { charaID = charaID, uniqueID = uniqueID });
+        Call(nameof(Func_BattleEscapeRemove), CallTarget.Master, new RpcBattleEscapeRemove { charaID = charaID, uniqueID = uniqueID });
 
     /// <summary>Gives up, or continues and pays with the wealth of kind <paramref name="df"/>.</summary>
     public static void Send_BattleContinue(int charaID, bool cont, int df) =>
-        Broadcast(nameof(Func_BattleContinue), new RpcBattleContinue { charaID = charaID, flag = cont, df = df });
+        Call(nameof(Func_BattleContinue), CallTarget.AllViaServer, new RpcBattleContinue { charaID = charaID, flag = cont, df = df });
 
     public static void Send_BattleContinueJoin(int charaID) =>
-        Broadcast(nameof(Func_BattleContinueJoin), new RpcBattleContinueJoin { charaID = charaID });
+        Call(nameof(Func_BattleContinueJoin), CallTarget.AllViaServer, new RpcBattleContinueJoin { charaID = charaID });
 
     public static void Send_ExtraQuestRetire(int charaID, bool isHost, int df) =>
-        Broadcast(nameof(Func_ExtraQuestContinue), new RpcExqContinue { charaDF = charaID, isRoomHost = isHost, df = df });
+        Call(nameof(Func_ExtraQuestContinue), CallTarget.AllViaServer, new RpcExqContinue { charaDF = charaID, isRoomHost = isHost, df = df });
 
     public static void Send_ExtraWithdrawalJoin(int charaID, bool isHost) =>
-        Broadcast(nameof(Func_ExtraWithdrawalJoin), new RpcExqWithdrawalJoin { charaDF = charaID, isRoomHost = isHost });
+        Call(nameof(Func_ExtraWithdrawalJoin), CallTarget.AllViaServer, new RpcExqWithdrawalJoin { charaDF = charaID, isRoomHost = isHost });
 
     // A master client that takes part has already removed the guest while playing the script.
     [RoomCall]

@@ -20,7 +20,8 @@ static class ZonePanel
         panel.SetActive(true);
         ClearClipEvents(panel);
         panel.Find("Zone_matome/Zone_Name")!.Get<Label>()!.Text = zone.name;
-        System_EffectManager.MakeEffect(zone.effect, root, Vector3.Zero, Layers.UI);
+        if (zone.effect != "")
+            System_EffectManager.GetInst().MakeEffect(root, zone.effect, Vector3.Zero, Layers.UI);
 
         var effects = panel.Find("Zone_matome/Zone_Value")!.Get<Label>()!;
         effects.MaxLines = MostLines;

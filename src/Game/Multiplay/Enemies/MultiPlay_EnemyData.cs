@@ -8,7 +8,7 @@ public partial class MultiPlay_EnemyData : RealtimeView_SyncData
     public bool IsAIStop;
     public bool IsUpdateNameInfo;
 
-    public MultiPlay_EnemyData(Dictionary<string, object?> map) => UpdateFromDictionary(map);
+    public MultiPlay_EnemyData(Dictionary<string, object> map) => UpdateFromDictionary(map);
 
     public MultiPlay_EnemyData(EnemySpot spot, SpawnerData spawner, int dungeonID, int floorID, int date)
     {
@@ -23,10 +23,10 @@ public partial class MultiPlay_EnemyData : RealtimeView_SyncData
     }
 
     public long ID { get => GetLong("ID"); set => SetData("ID", value); }
-    public int NO { get => GetInt("NO", 0); set => SetData("NO", value); }
-    public int POS { get => GetInt("POS", 0); set => SetData("POS", value); }
-    public int DF { get => GetInt("DF", 0); set => SetData("DF", value); }
-    public int Level { get => GetInt("LV", 0); set => SetData("LV", value); }
+    public int NO { get => GetInt("NO"); set => SetData("NO", value); }
+    public int POS { get => GetInt("POS"); set => SetData("POS", value); }
+    public int DF { get => GetInt("DF"); set => SetData("DF", value); }
+    public int Level { get => GetInt("LV"); set => SetData("LV", value); }
     public bool IsLocal { get => GetBool("IL"); set => SetData("IL", value); }
     public Vector3 Position { get => GetVector3("PS"); set => SetData("PS", value); }
     public Quaternion Rotation { get => GetQuaternion("ROT"); set => SetData("ROT", value); }
@@ -34,26 +34,26 @@ public partial class MultiPlay_EnemyData : RealtimeView_SyncData
     public Quaternion MakeRotation { get => GetQuaternion("MQ"); set => SetData("MQ", value); }
     public string Anime { get => GetString("AN"); set => SetData("AN", value); }
     public float AnimeSpeed { get => GetFloat("ASP"); set => SetData("ASP", value, FLT_TH); }
-    public eFEnemyAIState AIState { get => (eFEnemyAIState)GetInt("AIS", 0); set => SetData("AIS", (int)value); }
-    public eFEnemyAIType AIType { get => (eFEnemyAIType)GetInt("AIT", 0); set => SetData("AIT", (int)value); }
+    public eFEnemyAIState AIState { get => (eFEnemyAIState)GetInt("AIS"); set => SetData("AIS", (int)value); }
+    public eFEnemyAIType AIType { get => (eFEnemyAIType)GetInt("AIT"); set => SetData("AIT", (int)value); }
 
     /// <summary>One bit for each two-hour slot in which the enemy is about.</summary>
-    public int MoveTime { get => GetInt("MT", 0); set => SetData("MT", value); }
-    public int MoveWeather { get => GetInt("MW", 0); set => SetData("MW", value); }
-    public eFakeEnemy FakeKind { get => (eFakeEnemy)GetInt("FK", 0); set => SetData("FK", (int)value); }
+    public int MoveTime { get => GetInt("MT"); set => SetData("MT", value); }
+    public int MoveWeather { get => GetInt("MW"); set => SetData("MW", value); }
+    public eFakeEnemy FakeKind { get => (eFakeEnemy)GetInt("FK"); set => SetData("FK", (int)value); }
     public bool IsFake { get => GetBool("IF"); set => SetData("IF", value); }
     public bool IsRandom { get => GetBool("IR"); set => SetData("IR", value); }
     public float RandomPer { get => GetFloat("RP"); set => SetData("RP", value, FLT_TH); }
     public bool IsSpawnerBoss { get => GetBool("IB"); set => SetData("IB", value); }
-    public eEnemyAuraSize AuraSize { get => (eEnemyAuraSize)GetInt("AS", 0); set => SetData("AS", (int)value); }
+    public eEnemyAuraSize AuraSize { get => (eEnemyAuraSize)GetInt("AS"); set => SetData("AS", (int)value); }
     public bool IsDead { get => GetBool("IE"); set => SetData("IE", value); }
     public bool IsDraw { get => GetBool("IDR"); set => SetData("IDR", value); }
-    public int DungeonID { get => GetInt("DI", 0); set => SetData("DI", value); }
-    public int FloorID { get => GetInt("FI", 0); set => SetData("FI", value); }
-    public int Date { get => GetInt("DT", 0); set => SetData("DT", value); }
+    public int DungeonID { get => GetInt("DI"); set => SetData("DI", value); }
+    public int FloorID { get => GetInt("FI"); set => SetData("FI", value); }
+    public int Date { get => GetInt("DT"); set => SetData("DT", value); }
 
     /// <summary>The actor whose client runs the enemy's AI.</summary>
-    public int OwnerPlayer { get => GetInt("OP", 0); set => SetData("OP", value); }
+    public int OwnerPlayer { get => GetInt("OP"); set => SetData("OP", value); }
 
     public bool IsActive => !IsDead;
 

@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class BattleItemManager : Component
+{
+    public void ChangeStep(BattleItemListItem.EItemGaugeStep step, int df) { }
+}

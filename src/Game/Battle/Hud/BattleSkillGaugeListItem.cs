@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class BattleSkillGaugeListItem : Component
+{
+    public enum ESkillGaugeStep { Accept, ReserveWait, Reserve, CancelWait, WaitMoment }
+}

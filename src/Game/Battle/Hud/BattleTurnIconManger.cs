@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class BattleTurnIconManger : Component
+{
+    public void UpdateCount(int count) { }
+}
