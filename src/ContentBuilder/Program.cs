@@ -6,10 +6,13 @@ var source = new Option<string>("--source") { Description = "The folder of conte
 var output = new Option<string>("--output") { Description = "The folder to fill.", DefaultValueFactory = _ => "artifacts/content" };
 var rebuild = new Option<bool>("--rebuild") { Description = "Run every recipe, even those that seem unchanged." };
 
+var sharedCache = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "greenvine");
+
 var command = new RootCommand("Builds Greenvine's bundles, version lists and built-in resources.") { source, output, rebuild };
 command.SetAction(given => Build(new BuildOptions(given.GetValue(source)!, given.GetValue(output)!)
 {
     Rebuild = given.GetValue(rebuild),
+    SharedCache = Directory.Exists(sharedCache) ? sharedCache : null,
     Built = ShowProgress,
 }));
 command.Add(SheetCommand.Create());

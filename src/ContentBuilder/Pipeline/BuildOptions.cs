@@ -8,6 +8,9 @@ public sealed record BuildOptions(string SourceFolder, string OutputFolder)
     /// <summary>Makes everything again, whatever earlier builds left.</summary>
     public bool Rebuild { get; init; }
 
+    /// <summary>A folder in which builds of several working copies leave their results for each other.</summary>
+    public string? SharedCache { get; init; }
+
     /// <summary>The types in which recipes, source formats and checks are sought.</summary>
     public IReadOnlyList<Type> Code { get; init; } = Assembly.GetExecutingAssembly().GetTypes();
 

@@ -17,7 +17,7 @@ public sealed class ContentBuild
         this.options = options;
         code = new ContentCode(options.Code);
         output = new OutputFolder(options.OutputFolder);
-        rasters = new Rasters(Path.Combine(output.CacheFolder, "rasters"));
+        rasters = new Rasters(Path.Combine(options.SharedCache ?? output.CacheFolder, "rasters"));
         tables = new TableReader(Path.Combine(options.SourceFolder, "tables"), problems);
     }
 

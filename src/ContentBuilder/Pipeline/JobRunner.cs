@@ -6,6 +6,7 @@ namespace Greenvine.ContentBuilder;
 sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters rasters, Problems problems)
 {
     readonly Dictionary<string, JobResult> earlier = options.Rebuild ? [] : output.ReadState();
+    readonly SharedCache? shared = options.SharedCache == null ? null : new(options.SharedCache, output);
     int jobsRun;
 
     public int JobsRun => jobsRun;
@@ -24,14 +25,18 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
         return [.. results];
     }
 
-    JobResult? FindCurrent(Job job) =>
-        earlier.TryGetValue(job.Name, out var result)
-        && result.Fingerprint == job.Fingerprint
-        && result.Products.TrueForAll(output.StillHolds)
-        && result.Sprites.TrueForAll(sprite => rasters.Holds(sprite.Raster))
-        && result.Inputs.All(input => IsUnchanged(Path.Combine(options.SourceFolder, input.Key), input.Value))
-            ? result
-            : null;
+    JobResult? FindCurrent(Job job)
+    {
+        var own = earlier.GetValueOrDefault(job.Name);
+        if (own?.Fingerprint == job.Fingerprint && own.Products.TrueForAll(output.StillHolds) && IsUsable(own))
+            return own;
+
+        return options.Rebuild ? null : shared?.Fetch(job, IsUsable);
+    }
+
+    bool IsUsable(JobResult result) =>
+        result.Sprites.TrueForAll(sprite => rasters.Holds(sprite.Raster))
+        && result.Inputs.All(input => IsUnchanged(Path.Combine(options.SourceFolder, input.Key), input.Value));
 
     static bool IsUnchanged(string file, string digest) => File.Exists(file) && Digest.Of(File.ReadAllBytes(file)) == digest;
 
@@ -55,7 +60,11 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
 
         Interlocked.Increment(ref jobsRun);
         options.Built?.Invoke(job.Name, Stopwatch.GetElapsedTime(started));
-        return result with { Products = [.. products.OfType<Product>()], Fingerprint = products.Contains(null) ? null : result.Fingerprint };
+        result = result with { Products = [.. products.OfType<Product>()], Fingerprint = products.Contains(null) ? null : result.Fingerprint };
+        if (result.Fingerprint != null)
+            shared?.Keep(job, result);
+
+        return result;
     }
 
     static Outputs Declare(Job job, Outputs outputs)

@@ -24,6 +24,8 @@ sealed class OutputFolder(string root)
         return new Product(target, Digest.Of(bytes), bytes.Length, File.GetLastWriteTimeUtc(file));
     }
 
+    public byte[] Read(Product product) => File.ReadAllBytes(Path.Combine(root, product.Target.File));
+
     public bool StillHolds(Product product) => File.GetLastWriteTimeUtc(Path.Combine(root, product.Target.File)) == product.WrittenUtc;
 
     public void DeleteAllBut(IEnumerable<Product> products)
