@@ -7,6 +7,8 @@ public sealed partial class RoomClient
     readonly Dictionary<int, RoomView> objects = [];
     int madeObjects;
 
+    public IEnumerable<RoomView> RoomObjects => objects.Values.Where(view => view != null);
+
     /// <summary>
     /// Makes a template's object here at once, and on every present and future member. Only the master may, and the root needs a
     /// <see cref="RoomView"/>. The object belongs to the room, so it outlives its creator.

@@ -16,7 +16,7 @@ sealed class Seat(RoomPlayer player)
     {
         if (Session != null) Session.Tell(notice);
         else if (missed.Count == MaxMissedNotices) KeptUntil = DateTimeOffset.MinValue;
-        else if (notice is CallMade or PlayerLeft) missed.Add(notice);
+        else if (notice is CallMade or PlayerLeft or ObjectDestroyed) missed.Add(notice);
     }
 
     public void Take(RoomSession session) => (Session, Player) = (session, Player with { IsInactive = false });

@@ -1,0 +1,146 @@
+using Greenvine.Game.KX;
+
+namespace Greenvine.Game.Tests.Multiplay;
+
+public sealed class RecordTests : RoomTest
+{
+    [Fact]
+    public void Only_real_changes_are_counted_and_exported()
+    {
+        var record = new RealtimeView_SyncData();
+        Assert.Equal(new() { ["@N"] = true }, record.ToDictionary(changedOnly: true));
+        record.SetData("same", 1);
+        record.SetData("angle", 90f, 0.001f);
+        record.SetData("turn", Quaternion.Identity);
+        record.ClearUpdateSyncData();
+
+        record.SetData("same", 1);
+        record.SetData("angle", 90.0005f, 0.001f);
+        record.SetData("turn", Rotations.FromEuler(0, 0.09f, 0));
+        record.SetData("twice", 5);
+        record.SetData("twice", 6);
+
+        Assert.Equal((2, 90.0005f), (record.GetUpdateCount(), record.GetFloat("angle")));
+        Assert.Equal(new() { ["twice"] = 6 }, record.ToDictionary(changedOnly: true));
+        record.SetData("turn", Rotations.FromEuler(0, 0.2f, 0));
+        Assert.Equal(["turn"], record.ToDictionary(changedOnly: true).Keys);
+    }
+
+    [Fact]
+    public void Small_moves_add_up_from_the_last_stored_or_received_position()
+    {
+        var record = new RealtimeView_SyncData();
+        record.SetData("PO", Vector3.Zero);
+        record.SetData("PO", new Vector3(0.04f, 0, 0));
+        Assert.Equal(Vector3.Zero, record.GetVector3("PO"));
+        record.SetData("PO", new Vector3(0.05f, 0, 0));
+        Assert.Equal(0.05f, record.GetVector3("PO").X);
+
+        record.UpdateFromDictionary(new() { ["PO"] = new object[] { 7.0, (byte)0, 0L } });
+        record.SetData("PO", new Vector3(7.01f, 0, 0));
+
+        Assert.Equal(new Vector3(7, 0, 0), record.GetVector3("PO"));
+        Assert.False(record.IsUpdateSyncData("PO"));
+    }
+
+    [Fact]
+    public void A_member_record_crosses_the_wire_whole_and_then_by_its_changes()
+    {
+        var own = new MultiPlay_CharaData(7, 14) { UserID = 1L << 40, Name = "青,藤", Position = new(1, 2, 3), LeaderDF = 3 };
+        own.LoadParty();
+        var copy = new MultiPlay_CharaData(OverTheWire(own.ToDictionary()));
+        own.ClearUpdateSyncData();
+        copy.ClearUpdateSyncData();
+
+        (own.MemberList[2].HP, own.MemberList[2].SP0) = (5, 0.25f);
+        var changes = own.ToDictionary(changedOnly: true);
+        copy.UpdateFromDictionary(OverTheWire(changes));
+
+        Assert.Equal(new Dictionary<int, string> { [2] = """{"HP":5,"S0":0.25}""" }, Assert.Single(changes).Value);
+        Assert.Equal((1L << 40, "青,藤", new Vector3(1, 2, 3)), (copy.UserID, copy.Name, copy.Position));
+        Assert.Equal([10000, 10000, 5], copy.MemberList.Values.Select(member => member.HP));
+        Assert.Equal(1, copy.GetLeaderCharaMemberData()!.Index);
+        Assert.False(copy.IsUpdateSyncData());
+        Assert.All(copy.MemberList.Values, member => Assert.Null(member.PartyCharaData));
+    }
+
+    [Fact]
+    public void Values_of_a_wrong_kind_read_as_zero()
+    {
+        var chara = new MultiPlay_CharaData(OverTheWire(new()
+        {
+            ["ID"] = new object[] { 1 },
+            ["UID"] = "many",
+            ["PO"] = new object[] { float.NaN, "x", null! },
+            ["RO"] = double.MaxValue,
+            ["NM"] = null!,
+            ["Mem"] = new Dictionary<object, object> { ["x"] = "{}", [1] = "[", [2] = """{"HP":1e999,"HP":2,"NA":"\ud800"}""", [3] = """{"LV":1e999}""" },
+        }));
+
+        Assert.Equal((0, 0, Vector3.Zero, 0, ""), (chara.ID, chara.UserID, chara.Position, chara.RotationY, chara.Name));
+        Assert.Equal([1, 2, 3], chara.MemberList.Keys);
+        Assert.NotEmpty(KxUtil.GetMsgPack(new RpcCharaData { obj = chara.ToDictionary() }));
+    }
+
+    [Fact]
+    public void Payloads_are_arrays_of_their_fields_and_bad_ones_give_none()
+    {
+        Assert.Equal([0x91, 0x01], KxUtil.GetMsgPack(new RpcRoomIndex { playerId = 1 }));
+        Assert.Equal([0xDC, 0, 17], KxUtil.GetMsgPack(new RpcCharaAnimation())[..3]);
+        Assert.All<byte[]>([[], [0xC0], [0xC1], [0x91, 0xA1]], bytes => Assert.Null(KxUtil.Analysis<RpcRoomIndex>(bytes)));
+        Assert.Equal(1_200_705, MultiPlay_IDTable.CreateId(7, 12, 5, date: 9));
+        Assert.Equal(["RID", "RDF", "REC", "RQTY", "RTRT", "HLD"], new MultiPlay_InventoryInfo(new InventoryInfo()).ToDictionary().Keys);
+    }
+
+    [Fact]
+    public void A_shorter_skill_list_leaves_no_old_skills_behind()
+    {
+        ActiveSkill Skill(int id, EBattleType type = EBattleType.eACTIVESKILL) => new() { id = id, type = type };
+        var composite = Skill(9);
+        (composite.effect, composite.combSkillList) = (EBattleEffectKind.eCOMPOSITE, [Skill(1), Skill(2), Skill(3)]);
+        MasterData.Skill = new() { List = [Skill(1), Skill(2), Skill(3), Skill(4, EBattleType.ePASSIVESKILL), composite] };
+        MasterData.Skill.MakeMap();
+        var member = new MultiPlay_CharaMemberData();
+
+        member.SetSkills([Skill(4), composite, Skill(77)], [Skill(1), Skill(2)]);
+        Assert.Equal([1, 2, 3, 4], member.ActiveSkillList().Concat(member.PassiveSkillList()).Select(skill => skill.id));
+        member.SetSkills([Skill(3), Skill(1)], [Skill(3)]);
+
+        Assert.Equal([3, 1, 3], member.ActiveSkillList().Concat(member.PassiveSkillList()).Concat(member.BlazeArtsSkillList()).Select(skill => skill.id));
+    }
+
+    [Fact]
+    public void A_gimmicks_wait_starts_again_with_each_reservation()
+    {
+        var gimmick = new MultiPlay_GimmickData([]) { ExecCharaID = 2, ExecWaitTime = 9 };
+        gimmick.ExecCharaID = 2;
+        Assert.Equal(9, gimmick.ExecWaitTime);
+        gimmick.ExecCharaID = 3;
+        Assert.Equal(0, gimmick.ExecWaitTime);
+
+        gimmick.ExecWaitTime = 9;
+        gimmick.UpdateFromDictionary(new() { ["EC"] = 4 });
+        Assert.Equal(0, gimmick.ExecWaitTime);
+    }
+
+    [Fact]
+    public void Alchemy_and_quest_records_carry_their_nested_lists()
+    {
+        SyncData_MultiPlay.m_charaList[1] = new(1, 0);
+        SyncData_MultiPlay.m_charaList[2] = new(2, 0) { IsLeaving = true };
+        var run = new MultiPlay_AlchemyData(1) { MaterialList = { [1] = new(0, 2), [2] = new(0, 1) { ItemID = 8 } }, ResultList = { [1] = new(5, 60, 2) } };
+        var quest = new MultiPlay_QuestData(3) { CharaList = { [1] = new(1) } };
+        quest.ToDictionary(changedOnly: true);
+        quest.ClearUpdateSyncData();
+        quest.CharaList[1].ContributionDegrees = 4;
+
+        var copy = new MultiPlay_AlchemyData(OverTheWire(run.ToDictionary()));
+
+        Assert.Equal((true, 8, 60), (copy.IsEnabled, copy.GetAlchemyMaterialDataFromIndex(0)!.ItemID, copy.ResultList[1].Quality));
+        Assert.Equal((true, 0), (quest.IsUpdateSyncData(), quest.GetUpdateCount()));
+        Assert.Equal("""{"CL":{"1":"{\"CD\":4}"}}""", quest.ToJson(changedOnly: true));
+    }
+
+    static Dictionary<string, object> OverTheWire(Dictionary<string, object> map) =>
+        KxUtil.Analysis<RpcCharaData>(KxUtil.GetMsgPack(new RpcCharaData { obj = map }))!.obj!;
+}

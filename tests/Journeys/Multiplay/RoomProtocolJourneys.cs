@@ -1,0 +1,117 @@
+using Greenvine.Game.KX;
+using Greenvine.Rooms;
+using static Greenvine.Game.RealtimeView_MultiPlay;
+
+namespace Greenvine.Journeys;
+
+/// <summary>Real clients in one room of the real relay, with no field: the room's own bookkeeping between members.</summary>
+public sealed class RoomProtocolJourneys : Journey
+{
+    [Fact]
+    public void Members_get_slots_share_records_and_outlast_the_master()
+    {
+        var (a, b, c) = (Join(Enter()), Join(Playtest.Player(2).Enter()), Join(Playtest.Player(3).Enter()));
+
+        b.InGame(() => { CurrentCharaData!.Position = new(3, 0, 4); });
+        c.InGame(WearHelm);
+        b.InGame(() => Send_RequestProfile(3, PlayerID));
+        Playtest.Frames(11);
+        Assert.Equal(4, c.InGame(() => CharaList[2].Position.Z));
+        Assert.Equal([0, 1, 2], c.InGame(() => CharaList.Values.Select(chara => chara.RoomIndex).Order().ToArray()));
+        Assert.Equal(77, b.InGame(() => s_othersInfo[3]!.equInvList.Single(item => item?.ID == s_othersInfo[3]!.equ!.HD)!.QTY));
+
+        a.Quit();
+        b.Until(() => c.InGame(() => CharaList.Count) == 2, "the leaver's record to go");
+        Assert.True(b.InGame(() => IsMaster));
+        Assert.Single(c.InGame(() => ChatList.Select(line => line.Text).ToArray()), line => line.EndsWith("已退出房間。"));
+    }
+
+    [Fact]
+    public void A_silent_master_loses_its_role_after_ten_seconds()
+    {
+        var (a, b) = (Enter(), Playtest.Player(2).Enter());
+        Join(a);
+        Join(b);
+
+        a.IsStalled = true;
+        Playtest.Frames(30 * 8);
+        Assert.False(b.InGame(() => IsMaster));
+        Playtest.Frames(30 * 4);
+        Assert.True(b.InGame(() => IsMaster));
+    }
+
+    [Fact]
+    public void A_member_can_neither_speak_for_another_nor_act_as_the_owner()
+    {
+        var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+        var (ownerId, guestId) = (owner.Stored.Id, guest.Stored.Id);
+
+        guest.InGame(() =>
+        {
+            Forge("Func_ChatData", new RpcChatData { playerId = 1, text = "forged" });
+            Forge("Receive_ExqRoomInfo", new RpcExqRoomInfo { userId = ownerId, isReady = true, transferOwnerId = guestId, roomComment = "hi" });
+            RealtimeView!.Call("Receive_CharaData", CallTarget.Others, [0xC1]);
+        });
+        Playtest.Frames(2);
+
+        Assert.Equal((ownerId, "hi", 0), owner.InGame(() => (Room!.ownerUserId, Room!.comment, Room!.ExqReadyUserList.Count)));
+        Assert.False(owner.InGame(() => ChatList.Exists(line => line.Text == "forged")));
+
+        owner.InGame(() => Send_ExqRoomInfo(new() { TransferOwnerID = guestId, ReadyFlg = true }));
+        Playtest.Frames(1);
+        Assert.Equal((true, ownerId), guest.InGame(() => (Room!.isOwner, Room!.ExqReadyUserList.Single())));
+    }
+
+    [Fact]
+    public void A_short_cut_goes_unseen_and_a_long_one_asks_for_a_new_room()
+    {
+        var (a, b) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+        var relay = Playtest.World.Service<RoomRelay>();
+
+        relay.Cut(b.Stored.Id);
+        Playtest.Frames(60);
+        Assert.Equal((2, true), b.InGame(() => (RoomClient.Instance.LocalActor, RealtimeManager.IsTimeOut)));
+        Assert.Equal(2, a.InGame(GetRoomPlayerNum));
+
+        relay.IsRefusing = true;
+        relay.Cut(b.Stored.Id);
+        b.InGame(() => { App.IsInternetReachable = false; });
+        b.Sees("建立哪種模式的房間？").Tap("多人模式").Sees("確定返回標題嗎？").Back().Sees("單人模式");
+        a.Until(() => a.InGame(GetRoomPlayerNum) == 1, "the other member to be given up");
+    }
+
+    static void WearHelm()
+    {
+        var state = GameStateManager.Instance;
+        state.sParty.GetMember(state.sParty.GetLeaderID())!.EQU.HD = 1L << 40;
+        state.Inventory.EQU!.Add(new InventoryInfo { ID = 1L << 40, QTY = 77 });
+    }
+
+    static void Forge<T>(string receiver, T message) => RealtimeView!.Call(receiver, CallTarget.Others, KxUtil.GetMsgPack(message));
+
+    static Player Join(Player player) => player
+        .InGame(Connect)
+        .Until(() => player.InGame(() => IsEnabled), "the room's hub")
+        .InGame(Announce)
+        .Until(() => player.InGame(() => IsFixedRoomIndex && CurrentCharaData != null), "the own record");
+
+    static void Connect()
+    {
+        var manager = RealtimeManager.Instance;
+        Game_MA_GateManager.s_bMultiMode = true;
+        manager.Connect(false, (_, _) => manager.JoinLobby(null, (_, _) => manager.JoinOrCreateRoom(false, "1", OnJoined, "EXQ")));
+    }
+
+    static void OnJoined(bool success, string message)
+    {
+        RealtimeManager.IsTimeOut = true;
+        CreateRoomHub();
+        SyncData_MultiPlay.Init();
+    }
+
+    static void Announce()
+    {
+        Send_SetRoomIndex();
+        SharedInstance!.Init(null, changeStage: false, isExq: true);
+    }
+}

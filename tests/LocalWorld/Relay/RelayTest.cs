@@ -1,0 +1,91 @@
+using Greenvine.Rooms;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>Room clients that step in turn against a real relay, on a clock that moves only when told to.</summary>
+[Collection("Engine")]
+public abstract class RelayTest : IDisposable
+{
+    readonly string dataFolder = Directory.CreateTempSubdirectory("greenvine-relay-").FullName;
+    readonly List<Member> members = [];
+    readonly ManualClock clock = new();
+
+    protected RelayTest()
+    {
+        Log.Enabled = false;
+        Host = WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory)) { Clock = clock });
+    }
+
+    protected WorldHost Host { get; }
+    protected RoomRelay Relay => Host.Service<RoomRelay>();
+
+    public void Dispose()
+    {
+        foreach (var member in members) member.Client.Disconnect();
+        Host.Dispose();
+        EngineLoop.Clear();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    protected static RoomOptions Options(int maxPlayers = 4) =>
+        new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new() { ["Area"] = "2", ["Secret"] = "x" }, ListedKeys = ["Area", "Id"] };
+
+    protected WorldClient SignIn()
+    {
+        var account = new WorldClient(Host.Origin, $"player{Guid.NewGuid():N}");
+        account.SignIn();
+        return account;
+    }
+
+    /// <summary>A client that has not yet connected.</summary>
+    protected Member Add()
+    {
+        var account = SignIn();
+        members.Add(new Member(new() { Origin = Host.Origin, SessionCookie = () => account.Cookie, AutoJoinLobby = false }, account.UserId));
+        return members[^1];
+    }
+
+    protected Member Connect(bool offline = false)
+    {
+        var member = Add();
+        if (offline) member.Client.IsOffline = true;
+        else member.Client.Connect("1");
+        return Settled(member);
+    }
+
+    /// <summary>A client in the room "room", which has its shared object.</summary>
+    protected Member Enter(bool offline = false)
+    {
+        var member = Connect(offline);
+        member.Client.JoinOrCreateRoom("room", Options());
+        Frames(2);
+        member.Client.CreateRoomObject(Probe.Path);
+        return Settled(member);
+    }
+
+    /// <summary>Two frames are a round trip: one to send in, one to receive in.</summary>
+    protected void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) members.ForEach(member => member.Step());
+    }
+
+    protected void Pass(int milliseconds)
+    {
+        clock.Now += TimeSpan.FromMilliseconds(milliseconds);
+        Frames(1);
+    }
+
+    Member Settled(Member member)
+    {
+        Frames(2);
+        member.Events.Clear();
+        return member;
+    }
+
+    sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
