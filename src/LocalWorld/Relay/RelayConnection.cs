@@ -4,7 +4,9 @@ using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>One player's socket. Its outgoing queue is bounded: a player who does not read is dropped, and never holds up the others.</summary>
+/// <summary>
+/// One player's socket. Its outgoing queue is bounded: a player who does not read is dropped, and never holds up the others.
+/// </summary>
 sealed class RelayConnection
 {
     const int MaxQueuedPackets = 4096;

@@ -44,7 +44,8 @@ public sealed class RoomRelay
             return;
         }
 
-        var keepAlive = new WebSocketAcceptContext { KeepAliveInterval = SocketPackets.PingInterval, KeepAliveTimeout = SocketPackets.PingTimeout };
+        var keepAlive =
+            new WebSocketAcceptContext { KeepAliveInterval = SocketPackets.PingInterval, KeepAliveTimeout = SocketPackets.PingTimeout };
         using var socket = await context.WebSockets.AcceptWebSocketAsync(keepAlive);
         var connection = new RelayConnection(socket, service, userId);
         connections[connection] = userId;

@@ -1,6 +1,8 @@
 namespace Greenvine.Rooms;
 
-/// <summary>The client of the room service. Requests leave together at the end of a frame; events arrive at the start of a later one.</summary>
+/// <summary>
+/// The client of the room service. Requests leave together at the end of a frame; events arrive at the start of a later one.
+/// </summary>
 public sealed partial class RoomClient
 {
     static RoomClient? instance;
@@ -59,7 +61,9 @@ public sealed partial class RoomClient
         else if (wasOnline) ownEvents.Enqueue(RaiseDisconnected);
     }
 
-    /// <summary>Asks for the place that a lost connection left behind. False when there is none, or the client is still connected.</summary>
+    /// <summary>
+    /// Asks for the place that a lost connection left behind. False when there is none, or the client is still connected.
+    /// </summary>
     public bool ReconnectAndRejoin()
     {
         if (link != null || lostPlace == null) return false;

@@ -14,7 +14,8 @@ public interface INotice;
 [MessagePackObject(true)] public sealed record LobbyJoined : INotice;
 [MessagePackObject(true)] public sealed record LobbyLeft : INotice;
 [MessagePackObject(true)] public sealed record RoomsListed(RoomInfo[] Rooms) : INotice;
-[MessagePackObject(true)] public sealed record RoomJoined(RoomInfo Room, RoomPlayer[] Players, int Actor, int Master, Arrival How) : INotice;
+[MessagePackObject(true)]
+public sealed record RoomJoined(RoomInfo Room, RoomPlayer[] Players, int Actor, int Master, Arrival How) : INotice;
 [MessagePackObject(true)] public sealed record RoomRefused(RoomRefusal Reason, Arrival Wanted) : INotice;
 [MessagePackObject(true)] public sealed record RoomLeft : INotice;
 

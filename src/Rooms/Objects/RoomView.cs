@@ -37,7 +37,8 @@ public sealed class RoomView : Component
         if (Receivers.TryGetValue(type, out var known)) return known;
 
         return Receivers[type] = type.GetMethods(Any)
-            .Where(method => method.IsDefined(typeof(RoomCallAttribute)) && method.GetParameters().FirstOrDefault()?.ParameterType == typeof(byte[]))
+            .Where(method => method.IsDefined(typeof(RoomCallAttribute)) && method.GetParameters()
+                .FirstOrDefault()?.ParameterType == typeof(byte[]))
             .ToDictionary(method => method.Name);
     }
 }

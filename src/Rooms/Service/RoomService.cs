@@ -1,6 +1,8 @@
 namespace Greenvine.Rooms;
 
-/// <summary>The rules of the lobby and its rooms, whatever carries the packets: the relay runs one, and so does an offline client.</summary>
+/// <summary>
+/// The rules of the lobby and its rooms, whatever carries the packets: the relay runs one, and so does an offline client.
+/// </summary>
 /// <remarks>Safe to call from any thread. A session's send delegate runs under the lock, so it must only queue.</remarks>
 public sealed class RoomService(TimeProvider time, Action<string> log)
 {
@@ -86,7 +88,8 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
                 Admit(session, vacant, join.PlayerName, Arrival.Random);
                 return true;
             case RejoinRoom(var name, var actor):
-                if (Find(session, name)?.Readmit(session, actor) != true) session.Tell(new RoomRefused(RoomRefusal.PlaceExpired, Arrival.Rejoin));
+                if (Find(session, name)?.Readmit(session, actor) != true)
+                    session.Tell(new RoomRefused(RoomRefusal.PlaceExpired, Arrival.Rejoin));
                 return true;
             case LeaveRoom:
                 session.Tell(new Welcome());
@@ -109,7 +112,8 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
     {
         var room = Find(session, join.Name);
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);
-        else if (!IsSound(join.Options) || join.Name?.Length > MaxNameLength) session.Tell(new RoomRefused(RoomRefusal.BadOptions, Arrival.Create));
+        else if (!IsSound(join.Options) || join.Name?.Length > MaxNameLength)
+            session.Tell(new RoomRefused(RoomRefusal.BadOptions, Arrival.Create));
         else Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options).Admit(session, join.PlayerName, Arrival.Create);
     }
 
@@ -128,7 +132,8 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
     }
 
     static bool IsSound(RoomOptions options) =>
-        options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 };
+        options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null,
+            ListedKeys.Length: <= 64 };
 
     void UpdateLobby()
     {

@@ -54,7 +54,8 @@ public sealed class MatchingTests : RoomTest
         EnterRoom();
         var shared = RoomClient.Instance.Room!;
 
-        Assert.Equal(($"TQM_MASTER_A{Game_Manager.AreaID}_P345_S0", false, false, 1), (single.Name, single.IsOpen, single.IsVisible, single.MaxPlayers));
+        Assert.Equal(($"TQM_MASTER_A{Game_Manager.AreaID}_P345_S0", false, false, 1),
+            (single.Name, single.IsOpen, single.IsVisible, single.MaxPlayers));
         Assert.EndsWith("_P345_M0", shared.Name);
         Assert.Equal(("7, 100", true, 4), (shared.Properties["FriendIDList"], shared.isFriendOnlyRoom, shared.MaxPlayers));
     }
@@ -63,7 +64,8 @@ public sealed class MatchingTests : RoomTest
     {
         var room = new RoomInfo { Name = "room", IsOpen = true, PlayerCount = 2, MaxPlayers = 4 };
         var texts = $"AreaID=2;RoomID=12;UserIDList=7,;ExqReadySTT=1;RoomPlan=2,1;ExqOwnerUserID=7;{changes}";
-        foreach (var pair in texts.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(text => text.Split('='))) room.Properties[pair[0]] = pair[1];
+        foreach (var pair in texts.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(text => text.Split('=')))
+            room.Properties[pair[0]] = pair[1];
         return room;
     }
 }

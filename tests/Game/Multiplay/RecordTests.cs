@@ -74,7 +74,8 @@ public sealed class RecordTests : RoomTest
             ["PO"] = new object[] { float.NaN, "x", null! },
             ["RO"] = double.MaxValue,
             ["NM"] = null!,
-            ["Mem"] = new Dictionary<object, object> { ["x"] = "{}", [1] = "[", [2] = """{"HP":1e999,"HP":2,"NA":"\ud800"}""", [3] = """{"LV":1e999}""" },
+            ["Mem"] = new Dictionary<object,
+            object> { ["x"] = "{}", [1] = "[", [2] = """{"HP":1e999,"HP":2,"NA":"\ud800"}""", [3] = """{"LV":1e999}""" },
         }));
 
         Assert.Equal((0, 0, Vector3.Zero, 0, ""), (chara.ID, chara.UserID, chara.Position, chara.RotationY, chara.Name));
@@ -106,7 +107,8 @@ public sealed class RecordTests : RoomTest
         Assert.Equal([1, 2, 3, 4], member.ActiveSkillList().Concat(member.PassiveSkillList()).Select(skill => skill.id));
         member.SetSkills([Skill(3), Skill(1)], [Skill(3)]);
 
-        Assert.Equal([3, 1, 3], member.ActiveSkillList().Concat(member.PassiveSkillList()).Concat(member.BlazeArtsSkillList()).Select(skill => skill.id));
+        Assert.Equal([3, 1, 3], member.ActiveSkillList().Concat(member.PassiveSkillList()).Concat(member.BlazeArtsSkillList())
+            .Select(skill => skill.id));
     }
 
     [Fact]
@@ -128,7 +130,8 @@ public sealed class RecordTests : RoomTest
     {
         SyncData_MultiPlay.m_charaList[1] = new(1, 0);
         SyncData_MultiPlay.m_charaList[2] = new(2, 0) { IsLeaving = true };
-        var run = new MultiPlay_AlchemyData(1) { MaterialList = { [1] = new(0, 2), [2] = new(0, 1) { ItemID = 8 } }, ResultList = { [1] = new(5, 60, 2) } };
+        var run = new MultiPlay_AlchemyData(1) { MaterialList = { [1] = new(0, 2), [2] = new(0, 1) { ItemID = 8 } },
+            ResultList = { [1] = new(5, 60, 2) } };
         var quest = new MultiPlay_QuestData(3) { CharaList = { [1] = new(1) } };
         quest.ToDictionary(changedOnly: true);
         quest.ClearUpdateSyncData();

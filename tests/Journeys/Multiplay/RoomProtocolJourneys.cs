@@ -49,7 +49,8 @@ public sealed class RoomProtocolJourneys : Journey
         guest.InGame(() =>
         {
             Forge("Func_ChatData", new RpcChatData { playerId = 1, text = "forged" });
-            Forge("Receive_ExqRoomInfo", new RpcExqRoomInfo { userId = ownerId, isReady = true, transferOwnerId = guestId, roomComment = "hi" });
+            Forge("Receive_ExqRoomInfo", new RpcExqRoomInfo { userId = ownerId, isReady = true, transferOwnerId = guestId,
+                roomComment = "hi" });
             RealtimeView!.Call("Receive_CharaData", CallTarget.Others, [0xC1]);
         });
         Playtest.Frames(2);

@@ -13,7 +13,8 @@ public abstract class RelayTest : IDisposable
     protected RelayTest()
     {
         Log.Enabled = false;
-        Host = WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory)) { Clock = clock });
+        Host =
+            WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory)) { Clock = clock });
     }
 
     protected WorldHost Host { get; }
@@ -28,7 +29,8 @@ public abstract class RelayTest : IDisposable
     }
 
     protected static RoomOptions Options(int maxPlayers = 4) =>
-        new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new() { ["Area"] = "2", ["Secret"] = "x" }, ListedKeys = ["Area", "Id"] };
+        new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new() { ["Area"] = "2", ["Secret"] = "x" },
+            ListedKeys = ["Area", "Id"] };
 
     protected WorldClient SignIn()
     {
@@ -41,7 +43,8 @@ public abstract class RelayTest : IDisposable
     protected Member Add()
     {
         var account = SignIn();
-        members.Add(new Member(new() { Origin = Host.Origin, SessionCookie = () => account.Cookie, AutoJoinLobby = false }, account.UserId));
+        members.Add(new Member(new() { Origin = Host.Origin, SessionCookie = () => account.Cookie, AutoJoinLobby = false },
+            account.UserId));
         return members[^1];
     }
 

@@ -58,7 +58,8 @@ public sealed class RoomContractTests : RelayTest
         player.Client.LeaveLobby();
         Frames(2);
 
-        Assert.Equal(["left", "lobby", "list", "refused: NotFound", "not created: BadOptions", "no random room", "left lobby"], player.Events[..7]);
+        Assert.Equal(["left", "lobby", "list", "refused: NotFound", "not created: BadOptions", "no random room", "left lobby"],
+            player.Events[..7]);
         Assert.Empty(player.Client.RoomList);
     }
 

@@ -102,7 +102,9 @@ public static class KxConvrter
 
     static object? ToPlain(JsonElement element) => element.ValueKind switch
     {
-        JsonValueKind.Object => element.EnumerateObject().DistinctBy(member => member.Name).ToDictionary(member => member.Name, member => ToPlain(member.Value)),
+        JsonValueKind.Object =>
+            element.EnumerateObject().DistinctBy(member => member.Name)
+                .ToDictionary(member => member.Name, member => ToPlain(member.Value)),
         JsonValueKind.Array => element.EnumerateArray().Select(ToPlain).ToArray(),
         JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : (object)element.GetDouble(),
         JsonValueKind.String => element.GetString(),

@@ -42,10 +42,13 @@ public sealed class KxRealtimeDriver(Component component)
         SendWhenDue();
     }
 
-    /// <summary>The component's receiver of <see cref="RPC_FuncName"/> hands its payload on to this, as UTF-8 text. Safe on any thread.</summary>
+    /// <summary>
+    /// The component's receiver of <see cref="RPC_FuncName"/> hands its payload on to this, as UTF-8 text. Safe on any thread.
+    /// </summary>
     public void Callback(string json, RoomPlayer sender)
     {
-        var frames = (KxConvrter.ParseJsonMap(json.Trim()) ?? []).OrderBy(frame => KxConvrter.ToLong(frame.Key)).Select(frame => frame.Value);
+        var frames =
+            (KxConvrter.ParseJsonMap(json.Trim()) ?? []).OrderBy(frame => KxConvrter.ToLong(frame.Key)).Select(frame => frame.Value);
         lock (_callbackQueueMap)
         {
             _callbackQueueMap.TryAdd(sender.ID, []);

@@ -27,7 +27,8 @@ public sealed partial class RealtimeManager
     /// <summary>Joins or creates an extra-quest room by its name within a group.</summary>
     /// <param name="dicCustomOption">Properties by key text, which take precedence over the defaults.</param>
     public void JoinOrCreateRoom(
-        bool bForceCreate, string sRoomName, Action<bool, string>? acJoinRoom, string sRoomGroupName, Dictionary<string, object>? dicCustomOption = null)
+        bool bForceCreate, string sRoomName, Action<bool, string>? acJoinRoom, string sRoomGroupName, Dictionary<string, object>? dicCustomOption =
+            null)
     {
         Begin(eCallback.JoinRoom, acJoinRoom);
         var groupId = GameDefine.sROOM_ID + sRoomGroupName;
@@ -35,7 +36,8 @@ public sealed partial class RealtimeManager
 
         var properties = DefaultProperties(sRoomName);
         properties[GameDefine.GetRealtimeHashKey(eExqOwnerUserID)] = GameStateManager.Instance.iUserID;
-        properties[GameDefine.GetRealtimeHashKey(eExqLockQuestIDList)] = GameStateManager.Instance.GetLockQuestIdStringList(EQuestGroup.Extra);
+        properties[GameDefine.GetRealtimeHashKey(eExqLockQuestIDList)] =
+            GameStateManager.Instance.GetLockQuestIdStringList(EQuestGroup.Extra);
         foreach (var (key, value) in dicCustomOption ?? []) properties[key] = value;
         Create(groupId + sRoomName, properties);
     }
@@ -46,11 +48,13 @@ public sealed partial class RealtimeManager
         var lookList = RealtimeMatching.SearchLookRoomList(Client.RoomList, GameDefine.sROOM_ID);
         var result = RealtimeMatching.SearchFriendRoom(lookList, strRoomName, lFriendId, GameStateManager.Instance.iUserID, out var area);
         m_bRealtimeNetwork = false;
-        acSearchRoom?.Invoke(result.bSuccess, result.bSuccess ? "部屋が見つかりませんでした" : RealtimeMatching.RefusalText(result.eFailedCondition), area);
+        acSearchRoom?.Invoke(result.bSuccess, result.bSuccess ? "部屋が見つかりませんでした" : RealtimeMatching.RefusalText(result.eFailedCondition),
+            area);
     }
 
     public List<RoomInfo> GetExqRoomList(
-        string? targetName = null, string? beforeRoomName = null, bool isExqUserFilter = false, bool isExcludeMySelf = false, bool isIgnoreProgress = false) =>
+        string? targetName = null, string? beforeRoomName = null, bool isExqUserFilter = false, bool isExcludeMySelf = false,
+        bool isIgnoreProgress = false) =>
     [
         .. Client.RoomList.Where(room => (string.IsNullOrEmpty(targetName) || room.Name == targetName)
             && room.Name != beforeRoomName
@@ -90,8 +94,10 @@ public sealed partial class RealtimeManager
 
     static string NewFieldRoomName(List<RoomInfo> lookList)
     {
-        var stem = $"{GameDefine.sROOM_ID}_A{Game_Manager.AreaID}_P{Preferences.GetString(GameDefine.sKEY_USERID)}_{(IsMultiAllowed ? 'M' : 'S')}";
-        return Enumerable.Range(0, lookList.Count + 1).Select(number => stem + number).First(name => !lookList.Exists(room => room.Name == name));
+        var userId = Preferences.GetString(GameDefine.sKEY_USERID);
+        var stem = $"{GameDefine.sROOM_ID}_A{Game_Manager.AreaID}_P{userId}_{(IsMultiAllowed ? 'M' : 'S')}";
+        return Enumerable.Range(0, lookList.Count + 1).Select(number => stem + number)
+            .First(name => !lookList.Exists(room => room.Name == name));
     }
 
     static Dictionary<string, object> DefaultProperties(string roomName)

@@ -1,6 +1,8 @@
 namespace Greenvine.Game;
 
-/// <summary>The game's one way to the room service: it turns each of the service's answers into one call of the caller's delegate.</summary>
+/// <summary>
+/// The game's one way to the room service: it turns each of the service's answers into one call of the caller's delegate.
+/// </summary>
 public sealed partial class RealtimeManager : RoomBehaviour, IRoomListener
 {
     readonly Action<bool, string>?[] m_acCallback = new Action<bool, string>?[(int)eCallback.EnumMax];
@@ -10,7 +12,10 @@ public sealed partial class RealtimeManager : RoomBehaviour, IRoomListener
     bool m_bForceHost;
     string m_strRoomName = "";
 
-    public enum eCallback { Connect, DisConnect, JoinLobby, UpdateRoomList, JoinRoom, LeaveRoom, LeaveLobby, Rejoin, AfterLeaveConnect, EnumMax }
+    public enum eCallback
+    {
+        Connect, DisConnect, JoinLobby, UpdateRoomList, JoinRoom, LeaveRoom, LeaveLobby, Rejoin, AfterLeaveConnect, EnumMax,
+    }
 
     public static RealtimeManager Instance { get; private set; }
 

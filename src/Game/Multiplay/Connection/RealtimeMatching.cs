@@ -46,11 +46,13 @@ public static class RealtimeMatching
         AreaOf(clsRoom) != iMyAreaId ? eJoinCondition.Area
         : CommonRefusal(clsRoom) ?? (clsRoom.Has(eFriendIDList) ? eJoinCondition.FriendRoom : null));
 
-    public static SearchResult SearchFriendRoom(List<RoomInfo> clsLookRoomList, string strRoomName, long lFriendId, long lUserId, out int iAreaId)
+    public static SearchResult SearchFriendRoom(
+        List<RoomInfo> clsLookRoomList, string strRoomName, long lFriendId, long lUserId, out int iAreaId)
     {
         var room = clsLookRoomList.Find(listed => listed.Name == strRoomName);
         iAreaId = room == null ? -1 : AreaOf(room);
-        return room == null ? Verdict(eJoinCondition.None) : iAreaId <= 0 ? Verdict(eJoinCondition.Area) : CheckFriendRoom(room, lFriendId, lUserId);
+        return room == null ? Verdict(eJoinCondition.None) : iAreaId <= 0 ? Verdict(eJoinCondition.Area)
+            : CheckFriendRoom(room, lFriendId, lUserId);
     }
 
     public static SearchResult CheckFriendRoom(RoomInfo clsRoom, long lFriendId, long lUserId) => Verdict(CommonRefusal(clsRoom) ?? (
@@ -80,7 +82,9 @@ public static class RealtimeMatching
         if (IdsOf(room, eUserIDList).Any(IsBlocked)) return false;
         if (IdsOf(room, eExqNGUserIDList).Concat(IdsOf(room, eExqRetireUserIDList)).Contains(state.iUserID)) return false;
         if (isExcludeMySelf && IdsOf(room, eUserIDList).Contains(state.iUserID)) return false;
-        if (isExqUserFilter && !(PassesFilter(MasterData.RoomPlan, room.roomPlan) && PassesFilter(MasterData.RoomMemberNum, room.roomMemberNum))) return false;
+        if (isExqUserFilter
+            && !(PassesFilter(MasterData.RoomPlan, room.roomPlan)
+                && PassesFilter(MasterData.RoomMemberNum, room.roomMemberNum))) return false;
         return !room.isFriendOnlyRoom || (state.sFriend?.FRND?.Exists(friend => friend.UID == room.ownerUserId) ?? false);
     }
 

@@ -30,7 +30,8 @@ public static class RoomProperties
         public bool Has(ERealtimeHashKey key) => room.Properties.ContainsKey(GameDefine.GetRealtimeHashKey(key));
 
         /// <summary>Empty for an absent property.</summary>
-        public string GetText(ERealtimeHashKey key) => KxConvrter.ToText(room.Properties.GetValueOrDefault(GameDefine.GetRealtimeHashKey(key)));
+        public string GetText(ERealtimeHashKey key) =>
+            KxConvrter.ToText(room.Properties.GetValueOrDefault(GameDefine.GetRealtimeHashKey(key)));
 
         public List<string> GetCustomPropertiesIdList(ERealtimeHashKey key)
         {
@@ -47,7 +48,8 @@ public static class RoomProperties
         public void AddListCustomProperties(ERealtimeHashKey key, string text, bool isDeduplication)
         {
             var list = room.GetText(key);
-            if (!isDeduplication || !list.Split(',').Contains(text)) room.SetCustomProperties(key, list.EndsWith(',') ? list + text : $"{list},{text}");
+            if (!isDeduplication || !list.Split(',').Contains(text))
+                room.SetCustomProperties(key, list.EndsWith(',') ? list + text : $"{list},{text}");
         }
     }
 

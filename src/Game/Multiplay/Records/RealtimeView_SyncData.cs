@@ -94,9 +94,12 @@ public class RealtimeView_SyncData
     /// <summary>Nested records travel as a map from their number to their JSON text.</summary>
     protected static Dictionary<TKey, string> ExportList<TKey, T>(IDictionary<TKey, T> list, bool changedOnly)
         where TKey : notnull where T : RealtimeView_SyncData =>
-        list.Where(entry => !changedOnly || entry.Value.IsUpdateSyncData()).ToDictionary(entry => entry.Key, entry => entry.Value.ToJson(changedOnly));
+        list.Where(entry => !changedOnly || entry.Value.IsUpdateSyncData())
+            .ToDictionary(entry => entry.Key, entry => entry.Value.ToJson(changedOnly));
 
-    /// <summary>Merges the nested records under a key of a received map. A missing one is made from its JSON text; none is ever removed.</summary>
+    /// <summary>
+    /// Merges the nested records under a key of a received map. A missing one is made from its JSON text; none is ever removed.
+    /// </summary>
     protected static void MergeList<TKey, T>(Dictionary<string, object> map, string key, IDictionary<TKey, T> list, Func<string, T> create)
         where TKey : IParsable<TKey> where T : RealtimeView_SyncData =>
         MergeList(KxConvrter.ToTexts<TKey>(map.GetValueOrDefault(key)), list, create);

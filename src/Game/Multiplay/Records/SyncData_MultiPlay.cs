@@ -88,7 +88,8 @@ public static class SyncData_MultiPlay
 
     /// <summary>-1 when nothing is saved.</summary>
     public static int GetMemberState(eMemberSaveState state, int index) => m_saveState.GetValueOrDefault((state, index), -1);
-    public static void SetMemberState(EAbnormalState state, int index, int value) => m_saveAbnormalState[(state, index)] = Math.Max(value, 0);
+    public static void SetMemberState(EAbnormalState state, int index, int value) =>
+        m_saveAbnormalState[(state, index)] = Math.Max(value, 0);
     public static int GetMemberState(EAbnormalState state, int index) => m_saveAbnormalState.GetValueOrDefault((state, index));
 
     public static void ClearMemberState()

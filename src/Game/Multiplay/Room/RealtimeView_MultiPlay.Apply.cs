@@ -28,7 +28,8 @@ public sealed partial class RealtimeView_MultiPlay
 
     public static bool IsSameArea(int dungeonID, int dungeonFloor) => CurrentCharaData?.IsSameArea(dungeonID, dungeonFloor) ?? false;
     public static bool IsSameDate(int date) => CurrentCharaData?.IsSameDate(date) ?? false;
-    public static bool IsSameAreaChara(MultiPlay_CharaData charaData) => charaData.IsOwner || IsSameArea(charaData.DungeonID, charaData.FloorID);
+    public static bool IsSameAreaChara(MultiPlay_CharaData charaData) =>
+        charaData.IsOwner || IsSameArea(charaData.DungeonID, charaData.FloorID);
     public static bool IsSameAreaGimmick(MultiPlay_GimmickData gimmick) => IsSameArea(gimmick.DungeonID, gimmick.FloorID);
 
     static void CountPause(ref int pauses, bool release) => pauses = Math.Max(0, pauses + (release ? -1 : 1));
@@ -36,7 +37,8 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>Only the fairy area is laid out anew each day.</summary>
     static bool IsOutOfDate(int date) => Game_Manager.IsFairyArea && !IsSameDate(date) && !IsDungeon;
 
-    static bool IsOtherMemberOn(int dungeonID, int floorId) => ActiveMembers.Any(chara => !chara.IsOwner && chara.IsSameArea(dungeonID, floorId));
+    static bool IsOtherMemberOn(int dungeonID, int floorId) =>
+        ActiveMembers.Any(chara => !chara.IsOwner && chara.IsSameArea(dungeonID, floorId));
 
     void UpdateChara()
     {

@@ -45,7 +45,8 @@ public sealed partial class RealtimeView_MultiPlay
 
     static void FindNewOwner(MultiPlay_EnemyData enemy)
     {
-        if (ActiveMembers.FirstOrDefault(chara => chara.IsSameArea(enemy.DungeonID, enemy.FloorID)) is { } heir) enemy.OwnerPlayer = heir.ID;
+        if (ActiveMembers.FirstOrDefault(chara => chara.IsSameArea(enemy.DungeonID, enemy.FloorID)) is { } heir)
+            enemy.OwnerPlayer = heir.ID;
         else enemy.IsDead = true;
     }
 
@@ -79,7 +80,8 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>A beaten enemy comes back only out of the player's sight.</summary>
     static bool MayReappear(MultiPlay_EnemyData enemy)
     {
-        var isInSight = Vector3.Distance(enemy.Position, CurrentCharaData!.Position) < (enemy.EnemyInfo?.fCullingSide ?? DefaultCullingDistance);
+        var isInSight =
+            Vector3.Distance(enemy.Position, CurrentCharaData!.Position) < (enemy.EnemyInfo?.fCullingSide ?? DefaultCullingDistance);
         return !(isInSight && IsFirstBattleDone) && enemy.IsSpawnOK();
     }
 

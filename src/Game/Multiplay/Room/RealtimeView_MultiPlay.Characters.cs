@@ -5,7 +5,8 @@ namespace Greenvine.Game;
 public sealed partial class RealtimeView_MultiPlay
 {
     public static MultiPlay_CharaData? GetCharaDataFromID(int id) => m_charaList.GetValueOrDefault(id);
-    public static MultiPlay_CharaData? GetNearCharaData(Vector3 position) => ActiveMembers.MinBy(chara => Vector3.DistanceSquared(chara.Position, position));
+    public static MultiPlay_CharaData? GetNearCharaData(Vector3 position) =>
+        ActiveMembers.MinBy(chara => Vector3.DistanceSquared(chara.Position, position));
 
     /// <summary>Shows every name anew, after the friend or block list has changed.</summary>
     public static void UpdateFieldName()
@@ -101,13 +102,15 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Receive_CharaData(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcCharaData? message) && message is { key: >= 1, obj: { } obj }) Merge(m_charaList, message.key, obj, map => new(map));
+        if (Read(msgpack, out RpcCharaData? message) && message is { key: >= 1, obj: { } obj })
+            Merge(m_charaList, message.key, obj, map => new(map));
     }
 
     [RoomCall]
     static void Receive_CharaWarpFlag(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcCharaWarpFlag? message) && GetCharaDataFromID(message.charaID) is { } chara && (!message.flag || chara.IsCharaLoaded))
+        if (Read(msgpack, out RpcCharaWarpFlag? message) && GetCharaDataFromID(message.charaID) is { } chara
+            && (!message.flag || chara.IsCharaLoaded))
             chara.WarpFlag = message.flag;
     }
 
@@ -126,7 +129,8 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Receive_UpdateAbnormalState(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcUpdateAbnormalState? message) && GetCharaDataFromID(message.charaID) is { IsActive: true } chara && chara.CharaMA != null)
+        if (Read(msgpack, out RpcUpdateAbnormalState? message) && GetCharaDataFromID(message.charaID) is { IsActive: true } chara
+            && chara.CharaMA != null)
             chara.CharaMA.UpdateAbnormalState(chara);
     }
 }

@@ -10,14 +10,15 @@ public sealed partial class RealtimeView_MultiPlay
     public static List<MultiPlay_ChatData> ChatList => m_chatList;
 
     /// <summary>The line comes back through the server, so that everybody has the lines in one order.</summary>
-    public static void Send_ChatData(eChatType type, string text, int situation = 0) => Call(nameof(Func_ChatData), CallTarget.AllViaServer, new RpcChatData
-    {
-        playerId = PlayerID,
-        type = (int)type,
-        text = WebUtility.UrlEncode(text),
-        situation = situation,
-        userId = GameStateManager.Instance.iUserID,
-    });
+    public static void Send_ChatData(eChatType type, string text, int situation = 0) =>
+        Call(nameof(Func_ChatData), CallTarget.AllViaServer, new RpcChatData
+        {
+            playerId = PlayerID,
+            type = (int)type,
+            text = WebUtility.UrlEncode(text),
+            situation = situation,
+            userId = LocalUserID,
+        });
 
     /// <summary>Shows a banner to the other members.</summary>
     public static void Send_InformationMessage(string msg) =>
@@ -31,7 +32,8 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!Read(msgpack, out RpcChatData? message) || !IsFrom(sender, message.playerId)) return;
 
-        var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, WebUtility.UrlDecode(message.text ?? ""), message.situation);
+        var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, WebUtility.UrlDecode(message.text ?? ""),
+            message.situation);
         m_chatList.Add(line);
         var chat = Game_UI_Chat_Manager.GetInst();
         if (chat != null && chat.IsActive()) chat.AddLog(line);

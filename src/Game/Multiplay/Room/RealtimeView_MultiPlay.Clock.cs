@@ -36,7 +36,8 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_DayTime(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcTime? message) && message.time is >= 0 and < float.PositiveInfinity) Game_Sunlight_TimeManager.DayTime = message.time;
+        if (Read(msgpack, out RpcTime? message) && message.time is >= 0 and < float.PositiveInfinity)
+            Game_Sunlight_TimeManager.DayTime = message.time;
     }
 
     [RoomCall]

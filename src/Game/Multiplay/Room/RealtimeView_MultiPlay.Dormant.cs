@@ -8,11 +8,16 @@ public sealed partial class RealtimeView_MultiPlay
 
     public static MultiPlay_AlchemyData? GetAlchemyDataFromCharaID(int charaID) => AlchemyList?.GetValueOrDefault(charaID);
     public static MultiPlay_QuestData? GetQuestDataFromDF(int df) => QuestList?.GetValueOrDefault(df);
-    public static void StartAlchemyMaterialSelect(int ownerID, int index, int charaID) => Send_AlchemyMaterialSelectStart(ownerID, index, charaID);
+    public static void StartAlchemyMaterialSelect(int ownerID, int index, int charaID) =>
+        Send_AlchemyMaterialSelectStart(ownerID, index, charaID);
     public static void QuestOrder(int df, int charaID) => Send_QuestOrder(df, charaID);
+    public static void QuestDelivery(int df, int charaID, int count) => GetQuestDataFromDF(df)?.ProgressCount += count;
+    public static void QuestSubjugation(int df, IReadOnlyList<int> charaIDList, int count) =>
+        GetQuestDataFromDF(df)?.ProgressCount += count;
 
     public static void Send_AlchemyData(int key, Dictionary<string, object> obj, bool bNew) =>
-        Call(bNew ? nameof(Receive_AlchemyData) : nameof(Receive_AlchemyData_Update), CallTarget.Others, new RpcAlchemyData { key = key, obj = obj });
+        Call(bNew ? nameof(Receive_AlchemyData) : nameof(Receive_AlchemyData_Update), CallTarget.Others,
+            new RpcAlchemyData { key = key, obj = obj });
 
     public static void Send_AlchemyMaterialSelectStart(int key, int index, int charaID) => Call(
         nameof(Receive_AlchemyMaterialSelectStart),
@@ -20,7 +25,8 @@ public sealed partial class RealtimeView_MultiPlay
         new RpcAlchemyMaterialSelectStart { key = key, index = index, charaID = charaID });
 
     public static void Send_QuestData(int key, Dictionary<string, object> obj, bool bNew) =>
-        Call(bNew ? nameof(Receive_QuestData) : nameof(Receive_QuestData_Update), CallTarget.Others, new RpcQuestData { key = key, obj = obj });
+        Call(bNew ? nameof(Receive_QuestData) : nameof(Receive_QuestData_Update), CallTarget.Others,
+            new RpcQuestData { key = key, obj = obj });
 
     public static void Send_QuestOrder(int df, int charaID) =>
         Call(nameof(Receive_QuestOrder), CallTarget.All, new RpcQuestOrder { df = df, charaID = charaID });

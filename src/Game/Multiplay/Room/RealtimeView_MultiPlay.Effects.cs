@@ -63,7 +63,8 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Receive_RequestEffectData(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcRequestEffectData? message) && m_effectList.GetValueOrDefault(message.key) is { IsEnableData: true } effect)
+        if (Read(msgpack, out RpcRequestEffectData? message)
+            && m_effectList.GetValueOrDefault(message.key) is { IsEnableData: true } effect)
             Send_PerfectEffectData(message.key, message.playerId, effect.ToDictionary());
     }
 

@@ -10,7 +10,8 @@ public sealed partial class RealtimeView_MultiPlay
     static IEnumerable<MultiPlay_EnemyData> AllEnemies => m_enemyList.Values.Concat(m_enemyLocalList.Values);
 
     public static MultiPlay_EnemyData? GetEnemy(int no, int dungeonId, int floorId, int date, bool local) =>
-        local ? m_enemyLocalList.GetValueOrDefault(no) : m_enemyList.GetValueOrDefault(MultiPlay_IDTable.CreateId(no, dungeonId, floorId, date));
+        local ? m_enemyLocalList.GetValueOrDefault(no)
+            : m_enemyList.GetValueOrDefault(MultiPlay_IDTable.CreateId(no, dungeonId, floorId, date));
 
     public static MultiPlay_EnemyData? GetNearEnemyData(Vector3 position) =>
         m_enemyList.Values.Where(enemy => enemy.IsActive).MinBy(enemy => Vector3.DistanceSquared(enemy.Position, position));

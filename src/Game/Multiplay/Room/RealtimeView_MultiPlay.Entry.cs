@@ -24,11 +24,14 @@ public sealed partial class RealtimeView_MultiPlay
 
     public static int? RoomIndexOf(int playerId) => Room?.Properties.GetValueOrDefault(GameDefine.GetRoomIndexHashKey(playerId)) as int?;
     public static bool IsFixedPlayerRoomIndex(int playerId) => RoomIndexOf(playerId) != null;
-    public static RoomPlayer? GetCharaDataFromRoomIndex(int roomIndex) => Client.Players.FirstOrDefault(player => RoomIndexOf(player.ID) == roomIndex);
-    public static int SearchFreeRoomIndex() => Enumerable.Range(0, RoomSlots).FirstOrDefault(index => GetCharaDataFromRoomIndex(index) == null);
+    public static RoomPlayer? GetCharaDataFromRoomIndex(int roomIndex) =>
+        Client.Players.FirstOrDefault(player => RoomIndexOf(player.ID) == roomIndex);
+    public static int SearchFreeRoomIndex() =>
+        Enumerable.Range(0, RoomSlots).FirstOrDefault(index => GetCharaDataFromRoomIndex(index) == null);
     public static void SetRoomIndexHash(int playerId, int roomIndex) => Publish(GameDefine.GetRoomIndexHashKey(playerId), roomIndex);
 
-    public static void Send_SetRoomIndex() => Call(nameof(Receive_SetRoomIndex), CallTarget.AllViaServer, new RpcRoomIndex { playerId = PlayerID });
+    public static void Send_SetRoomIndex() =>
+        Call(nameof(Receive_SetRoomIndex), CallTarget.AllViaServer, new RpcRoomIndex { playerId = PlayerID });
 
     /// <summary>Remembers the room's id and the own slot for the time when the room is gone.</summary>
     public void SetRoomInfoLocal()

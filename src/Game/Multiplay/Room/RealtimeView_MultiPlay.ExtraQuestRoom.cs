@@ -119,7 +119,8 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!Read(msgpack, out RpcExqCancelOrderData? message) || Room is { isOwner: true }) return;
 
-        if (GameStateManager.Instance.IsOrderQuest(message.questDF)) WithExtraQuest(manager => manager.CancelQuestBackyard(message.questDF, null));
+        if (GameStateManager.Instance.IsOrderQuest(message.questDF))
+            WithExtraQuest(manager => manager.CancelQuestBackyard(message.questDF, null));
     }
 
     [RoomCall]

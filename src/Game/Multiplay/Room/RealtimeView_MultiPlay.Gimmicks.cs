@@ -20,7 +20,8 @@ public sealed partial class RealtimeView_MultiPlay
 
             var index = MultiPlay_IDTable.CreateId(spot.NO, dungeonID, floorId, date);
             var known = m_gimmickList.GetValueOrDefault(index);
-            Log.Info($"Gim : IDX {index} POS {spot.POS} NO {spot.NO} DGN {dungeonID} FLR {floorId} Exist {known != null} Write {known == null || renews}");
+            Log.Info($"Gim : IDX {index} POS {spot.POS} NO {spot.NO} DGN {dungeonID} FLR {floorId} "
+                + $"Exist {known != null} Write {known == null || renews}");
             if (known == null) m_gimmickList[index] = new(index, spot, row, dungeonID, floorId, date);
             else if (renews) RenewGimmick(known, spot.IsSpawnOK());
         }
@@ -47,13 +48,15 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     static void Send_GimmickReserveListRemove(long gimmickID, int charaID) => Call(
-        nameof(Func_GimmickReserveListRemove), CallTarget.AllViaServer, new RpcGimmickReserveListRemove { charaID = charaID, gimmickID = gimmickID });
+        nameof(Func_GimmickReserveListRemove), CallTarget.AllViaServer,
+        new RpcGimmickReserveListRemove { charaID = charaID, gimmickID = gimmickID });
 
     static void Send_RequestGimmickData(long key, int playerId) =>
         Call(nameof(Receive_RequestGimmickData), CallTarget.Others, new RpcRequestGimmickData { key = key, playerId = playerId });
 
     static void Send_PerfectGimmickData(long key, int playerId, Dictionary<string, object> obj) =>
-        Call(nameof(Receive_PerfectGimmickData), CallTarget.Others, new RpcPerfectGimmickData { key = key, playerId = playerId, obj = obj });
+        Call(nameof(Receive_PerfectGimmickData), CallTarget.Others,
+            new RpcPerfectGimmickData { key = key, playerId = playerId, obj = obj });
 
     static void GimmickRemoveCheck() => RemoveRecords(m_gimmickList, gimmick => gimmick.IsRemoveOK());
 
@@ -133,7 +136,8 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Receive_RequestGimmickData(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcRequestGimmickData? message) && m_gimmickList.GetValueOrDefault(message.key) is { IsEnableData: true } gimmick)
+        if (Read(msgpack, out RpcRequestGimmickData? message)
+            && m_gimmickList.GetValueOrDefault(message.key) is { IsEnableData: true } gimmick)
             Send_PerfectGimmickData(message.key, message.playerId, gimmick.ToDictionary());
     }
 

@@ -10,7 +10,8 @@ public sealed partial class RealtimeView_MultiPlay
     /// <param name="useType">0 heals, 1 cures.</param>
     /// <param name="range">0 for one party member per rate, 1 for all.</param>
     /// <param name="others">The parties of members nearby are healed too.</param>
-    public static void Send_CharaItemUse(int charaID, IEnumerable<float> healHpRate, IEnumerable<EAbnormalState>? healState, int useType, int range, bool others) =>
+    public static void Send_CharaItemUse(
+        int charaID, IEnumerable<float> healHpRate, IEnumerable<EAbnormalState>? healState, int useType, int range, bool others) =>
         Call(nameof(Receive_CharaItemUse), CallTarget.All, new RpcCharaItemUse
         {
             charaID = charaID,
@@ -22,7 +23,8 @@ public sealed partial class RealtimeView_MultiPlay
         });
 
     /// <summary>Heals a whole party by the first rate, or its weakest members by one rate each. A cure passes over the healthy.</summary>
-    public static void MemberHeal(MultiPlay_CharaData chara, IReadOnlyList<float> HPRateList, IReadOnlyList<EAbnormalState>? stateList, int useType, int range)
+    public static void MemberHeal(
+        MultiPlay_CharaData chara, IReadOnlyList<float> HPRateList, IReadOnlyList<EAbnormalState>? stateList, int useType, int range)
     {
         chara.IsUpdateInfoUI = true;
         var used = 0;
@@ -40,14 +42,16 @@ public sealed partial class RealtimeView_MultiPlay
 
     /// <summary>Lists what a member takes into a battle: the cheapest copies of its set items, and all that its party wears.</summary>
     public static void UpdateRckList(
-        MultiPlay_BattleData battleData, MultiPlay_CharaData chara, InventoryList? inv, IEnumerable<AIItemInfo>? pt_ai, IEnumerable<ManualItemInfo>? pt_item)
+        MultiPlay_BattleData battleData, MultiPlay_CharaData chara, InventoryList? inv, IEnumerable<AIItemInfo>? pt_ai,
+        IEnumerable<ManualItemInfo>? pt_item)
     {
         if (!battleData.CharaList.TryGetValue(chara.ID, out var participant)) return;
 
         var setItems = (pt_ai ?? []).Select(item => item.DF).Union((pt_item ?? []).Select(item => item.DF));
         var carried = setItems.SelectMany(df => GameUtil.GetLowQualityItemList(inv?.RCK ?? [], df, MostCopiesInBattle) ?? []);
         participant.RckList = [];
-        foreach (var item in carried.Concat((inv?.EQU ?? []).Select(worn => new MultiPlay_InventoryInfo(worn)))) participant.RckList[item.ID] = item;
+        foreach (var item in carried.Concat((inv?.EQU ?? []).Select(worn => new MultiPlay_InventoryInfo(worn))))
+            participant.RckList[item.ID] = item;
     }
 
     /// <summary>Each member that the item reaches heals its own party and shows the effect on itself.</summary>
@@ -60,7 +64,8 @@ public sealed partial class RealtimeView_MultiPlay
         var isNear = own.AreaKind == eAreaKind.MapArea && Vector3.Distance(user.Position, own.Position) <= SharedHealDistance;
         if (!user.IsOwner && !(message.others && isNear)) return;
 
-        MemberHeal(own, message.healHpRate ?? [], message.healState?.Select(state => (EAbnormalState)state).ToList(), message.useType, message.range);
+        MemberHeal(own, message.healHpRate ?? [], message.healState?.Select(state => (EAbnormalState)state).ToList(), message.useType,
+            message.range);
         var effect = message.useType == UseTypeCure ? eEffectKind.CureCondition : eEffectKind.Cure;
         Send_CreateCharaEffect(own.ID, (int)effect, Vector3.Zero, (int)eSoundID.battle_037);
     }

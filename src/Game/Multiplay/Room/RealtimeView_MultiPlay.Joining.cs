@@ -32,7 +32,8 @@ public sealed partial class RealtimeView_MultiPlay
         if (Room is not { } room) return;
 
         var members = ActiveMembers.ToList();
-        void SetList(ERealtimeHashKey key, Func<MultiPlay_CharaData, string> entry) => room.SetCustomProperties(key, string.Concat(members.Select(entry)));
+        void SetList(ERealtimeHashKey key, Func<MultiPlay_CharaData, string> entry) =>
+            room.SetCustomProperties(key, string.Concat(members.Select(entry)));
 
         SetList(ERealtimeHashKey.eUserIDList, chara => $"{chara.UserID},");
         SetList(ERealtimeHashKey.eLeaderCharaIDList, chara => $"{chara.GetLeaderDFGenderHero(chara.LeaderDF)},");
@@ -80,13 +81,17 @@ public sealed partial class RealtimeView_MultiPlay
     static void SendFieldRecords(int targetId)
     {
         foreach (var (key, enemy) in m_enemyList) Send_EnemyData(key, enemy.ToDictionary(), targetId);
-        foreach (var (key, gimmick) in m_gimmickList.Where(entry => entry.Value.IsEnableData)) Send_GimmickData(key, gimmick.ToDictionary(), targetId);
+        foreach (var (key, gimmick) in m_gimmickList.Where(entry => entry.Value.IsEnableData))
+            Send_GimmickData(key, gimmick.ToDictionary(), targetId);
         foreach (var (key, battle) in m_battleList) Send_BattleData(key, battle.ToDictionary(), false, targetId);
-        foreach (var (key, dungeon) in m_dungeonList.Where(entry => entry.Value.IsEnableData)) Send_DungeonData(key, dungeon.ToDictionary(), targetId);
-        foreach (var (key, effect) in m_effectList.Where(entry => entry.Value.IsEnableData)) Send_EffectData(key, effect.ToDictionary(), targetId);
+        foreach (var (key, dungeon) in m_dungeonList.Where(entry => entry.Value.IsEnableData))
+            Send_DungeonData(key, dungeon.ToDictionary(), targetId);
+        foreach (var (key, effect) in m_effectList.Where(entry => entry.Value.IsEnableData))
+            Send_EffectData(key, effect.ToDictionary(), targetId);
     }
 
-    static void Send_FinishJoinRoom(int key) => Call(nameof(Receive_FinishJoinRoom), CallTarget.AllViaServer, new RpcFinishJoinRoom { key = key });
+    static void Send_FinishJoinRoom(int key) =>
+        Call(nameof(Receive_FinishJoinRoom), CallTarget.AllViaServer, new RpcFinishJoinRoom { key = key });
 
     [RoomCall]
     void Receive_JoinRoom(byte[] msgpack, RoomPlayer sender)

@@ -12,6 +12,10 @@ public sealed partial class RealtimeView_MultiPlay
     public static void Send_LeaveRoom(int playerId) =>
         Call(nameof(Receive_LeaveRoom), CallTarget.AllViaServer, new RpcLeaveRoom { playerId = playerId });
 
+    // The suspend handshake has only its receiving side: no message is defined for these two.
+    public static void Send_SuspendRequest(int sendCharaId, int suspendCharaId) { }
+    public static void Send_FinishSuspend(int sendCharaId, int suspendCharaId) { }
+
     public static void Receive_SuspendRequest(int sendCharaId, int suspendCharaId)
     {
         Log.Warning($"Receive_SuspendRequest {sendCharaId} {suspendCharaId}");

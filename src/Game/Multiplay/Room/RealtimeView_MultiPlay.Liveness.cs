@@ -17,12 +17,15 @@ public sealed partial class RealtimeView_MultiPlay
     public int GetMostArrivalCharaID()
     {
         var others = m_livingTimeDic.Keys.Where(id => id != PlayerID && m_notCharaTimeDic.ContainsKey(id)).ToList();
-        return others.Where(id => m_notCharaTimeDic[id] <= BriefAbsence).OrderBy(id => m_livingTimeDic[id]).Concat(others).FirstOrDefault(-1);
+        return others.Where(id => m_notCharaTimeDic[id] <= BriefAbsence).OrderBy(id => m_livingTimeDic[id]).Concat(others)
+            .FirstOrDefault(-1);
     }
 
     protected override void OnFocus(bool hasFocus) => m_afterSuspend = true;
 
-    /// <summary>Once a second, tells the others that this client lives, and moves the master role away from one that does not play.</summary>
+    /// <summary>
+    /// Once a second, tells the others that this client lives, and moves the master role away from one that does not play.
+    /// </summary>
     void ArraivalCheck(bool existCharaMA)
     {
         m_livingCheckWait += Clock.Delta;
@@ -55,7 +58,8 @@ public sealed partial class RealtimeView_MultiPlay
             }
 
             (m_livingTimeDic[id], m_notCharaTimeDic[id]) = (silence, absence);
-            if (id != Client.MasterActor && silence < c_livingRestTimeMax && absence < c_notCharaWaitMax && CharaList.ContainsKey(id)) candidate = id;
+            if (id != Client.MasterActor && silence < c_livingRestTimeMax && absence < c_notCharaWaitMax && CharaList.ContainsKey(id))
+                candidate = id;
         }
 
         return candidate;
@@ -74,7 +78,8 @@ public sealed partial class RealtimeView_MultiPlay
     static void Send_Living() => Call(nameof(Receive_Living), CallTarget.Others, new RpcLiving { userId = PlayerID });
 
     void Send_NotCharaExist() => Call(
-        nameof(Receive_NotCharaExist), CallTarget.Others, new RpcNotCharaExist { userId = PlayerID, time = m_notCharaTimeDic[Client.LocalActor] });
+        nameof(Receive_NotCharaExist), CallTarget.Others,
+        new RpcNotCharaExist { userId = PlayerID, time = m_notCharaTimeDic[Client.LocalActor] });
 
     [RoomCall]
     void Receive_Living(byte[] msgpack, RoomPlayer sender)
@@ -85,6 +90,7 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     void Receive_NotCharaExist(byte[] msgpack, RoomPlayer sender)
     {
-        if (Read(msgpack, out RpcNotCharaExist? message) && IsFrom(sender, message.userId)) m_notCharaTimeDic[message.userId] = message.time;
+        if (Read(msgpack, out RpcNotCharaExist? message) && IsFrom(sender, message.userId))
+            m_notCharaTimeDic[message.userId] = message.time;
     }
 }

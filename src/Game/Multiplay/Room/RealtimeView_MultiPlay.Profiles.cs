@@ -49,7 +49,8 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!Read(msgpack, out RpcRequestProfile? message) || !IsFrom(sender, message.requesterCharaID)) return;
 
-        if (GameStateManager.Instance.sParty is { MMB: not null } party) Send_MyProfile(PlayerID, message.requesterCharaID, party.GetMember(party.GetLeaderID()));
+        if (GameStateManager.Instance.sParty is { MMB: not null } party)
+            Send_MyProfile(PlayerID, message.requesterCharaID, party.GetMember(party.GetLeaderID()));
     }
 
     [RoomCall]

@@ -15,7 +15,8 @@ public sealed partial class RealtimeView_MultiPlay
     public static MultiPlay_RoomData? RoomData => m_roomData;
 
     public static int GetRoomUpdateCount() => m_roomData?.GetUpdateCount() ?? 0;
-    public static void Send_RoomData(Dictionary<string, object> obj) => Call(nameof(Receive_RoomData), CallTarget.Others, new RpcRoomData { obj = obj });
+    public static void Send_RoomData(Dictionary<string, object> obj) =>
+        Call(nameof(Receive_RoomData), CallTarget.Others, new RpcRoomData { obj = obj });
 
     public static void SyncRoomData()
     {
@@ -75,7 +76,8 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     /// <summary>Merges a received map into the stored record of its key, or stores a new one.</summary>
-    static T Merge<TKey, T>(Dictionary<TKey, T> records, TKey key, Dictionary<string, object> map, Func<Dictionary<string, object>, T> create)
+    static T Merge<TKey, T>(
+        Dictionary<TKey, T> records, TKey key, Dictionary<string, object> map, Func<Dictionary<string, object>, T> create)
         where TKey : notnull where T : RealtimeView_SyncData
     {
         if (!records.TryGetValue(key, out var record)) return records[key] = create(map);

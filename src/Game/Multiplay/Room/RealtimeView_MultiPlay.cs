@@ -111,10 +111,12 @@ public sealed partial class RealtimeView_MultiPlay : RoomBehaviour, IRoomListene
     static void Call<T>(string receiver, int targetId, T message)
     {
         if (targetId < 0) Call(receiver, CallTarget.Others, message);
-        else if (IsEnabled && Client.GetPlayer(targetId) is { } player) SharedInstance.m_realtimeView.Call(receiver, player, KxUtil.GetMsgPack(message));
+        else if (IsEnabled && Client.GetPlayer(targetId) is { } player)
+            SharedInstance.m_realtimeView.Call(receiver, player, KxUtil.GetMsgPack(message));
     }
 
-    static bool Read<T>(byte[] msgpack, [NotNullWhen(true)] out T? message) where T : class => (message = KxUtil.Analysis<T>(msgpack)) != null;
+    static bool Read<T>(byte[] msgpack, [NotNullWhen(true)] out T? message) where T : class =>
+        (message = KxUtil.Analysis<T>(msgpack)) != null;
 
     /// <summary>Whether a message that names its sender tells the truth.</summary>
     /// <remarks>Own messages always pass: after a failed rejoin the record keeps its old number in the offline room.</remarks>

@@ -14,7 +14,8 @@ public sealed class MultiPlay_FieldEffectData : RealtimeView_SyncData
     public SceneObject? Obj;
 
     public MultiPlay_FieldEffectData(Dictionary<string, object> map) => UpdateFromDictionary(map);
-    public MultiPlay_FieldEffectData(int index, int effectID) => (Index, EffectID, CreateSoundId, RemoveSoundId) = (index, effectID, -1, -1);
+    public MultiPlay_FieldEffectData(int index, int effectID) =>
+        (Index, EffectID, CreateSoundId, RemoveSoundId) = (index, effectID, -1, -1);
 
     public int Index { get => GetInt("IX"); set => SetData("IX", value); }
     public int EffectID { get => GetInt("EI"); set => SetData("EI", value); }
@@ -55,7 +56,8 @@ public sealed class MultiPlay_FieldEffectData : RealtimeView_SyncData
         if (!RealtimeView_MultiPlay.IsSameAreaChara(target)) return;
 
         var maker = System_EffectManager.GetInst();
-        if (maker != null) Obj = maker.MakeEffect(RealtimeView_MultiPlay.MapAreaRoot, (eEffectKind)EffectID, target.Position + Offset, EffectLayer);
+        if (maker != null)
+            Obj = maker.MakeEffect(RealtimeView_MultiPlay.MapAreaRoot, (eEffectKind)EffectID, target.Position + Offset, EffectLayer);
         SetDestory(false);
         PlaySound(CreateSoundId);
     }

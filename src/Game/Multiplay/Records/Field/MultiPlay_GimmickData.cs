@@ -46,7 +46,8 @@ public sealed class MultiPlay_GimmickData : RealtimeView_SyncData
     public bool IsReserved() => ExecCharaID != 0;
 
     public bool IsExistReseveChara() =>
-        !IsExec && RealtimeView_MultiPlay.GetCharaDataFromID(ExecCharaID) is { IsActive: true } holder && holder.IsSameArea(DungeonID, FloorID);
+        !IsExec && RealtimeView_MultiPlay.GetCharaDataFromID(ExecCharaID) is { IsActive: true } holder
+            && holder.IsSameArea(DungeonID, FloorID);
 
     public bool IsRemoveOK() => IsDungeon && !IsEnable && Spawner == null && Gimmick == null
         && !SyncData_MultiPlay.m_charaList.Values.Any(chara => chara.IsSameArea(DungeonID, FloorID));

@@ -18,7 +18,8 @@ public sealed partial class MultiPlay_CharaData
         }
 
         if (IsTryJoinBattle || (Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsOpenExqConfirmPop)) return;
-        if (MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true)) return;
+        if (MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true))
+            return;
         if (!Game_UI_MA_Manager.IsAutoPick()) LookForBattleToJoin();
     }
 

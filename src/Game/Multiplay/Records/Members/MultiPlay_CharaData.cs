@@ -60,13 +60,15 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     public bool IsActive => !IsLeaving;
     public MultiPlay_BattleData? BattleData => RealtimeView_MultiPlay.GetBattleDataFromCharaID(ID, false);
     public MultiPlay_BattleData? BattleData_Result => BattleData;
-    public bool IsBattleOrResult => RealtimeView_MultiPlay.GetBattleDataFromCharaID(ID, true) is { IsActive: true } or { IsResultNow: true };
+    public bool IsBattleOrResult =>
+        RealtimeView_MultiPlay.GetBattleDataFromCharaID(ID, true) is { IsActive: true } or { IsResultNow: true };
     public bool IsBattle => BattleData != null;
     public int BattleID => BattleData?.Index ?? 0;
     public bool IsTryJoinBattle => TryJoinBattle != null;
     public bool IsDungeon => DungeonID != 0;
     public bool IsRemoveOK => !IsAccess.Contains(true) && !IsBattleOrResult;
-    public MultiPlay_AlchemyData? AlchemyData => RealtimeView_MultiPlay.GetAlchemyDataFromCharaID(ID) is { IsEnabled: true } run ? run : null;
+    public MultiPlay_AlchemyData? AlchemyData =>
+        RealtimeView_MultiPlay.GetAlchemyDataFromCharaID(ID) is { IsEnabled: true } run ? run : null;
     public bool IsAlchemy => AlchemyData != null;
     public int RoomIndex => IsOwner ? RealtimeView_MultiPlay.CurrentRoomIndex : RealtimeView_MultiPlay.RoomIndexOf(ID) ?? 0;
     public Color MarkColor => UIDefine.asPLAYERMARK_COLOR[(uint)RoomIndex < UIDefine.asPLAYERMARK_COLOR.Length ? RoomIndex : 0];

@@ -69,7 +69,8 @@ public sealed partial class MultiPlay_CharaMemberData
         WriteSkills(BlazeArtsPrefix, blazeArts);
     }
 
-    static IEnumerable<ActiveSkillBase> PartsOf(ActiveSkill skill) => skill.effect == EBattleEffectKind.eCOMPOSITE ? skill.combSkillList : [skill];
+    static IEnumerable<ActiveSkillBase> PartsOf(ActiveSkill skill) =>
+        skill.effect == EBattleEffectKind.eCOMPOSITE ? skill.combSkillList : [skill];
 
     void TakeFigures(CharaSpec spec, bool isRestored)
     {
