@@ -17,7 +17,13 @@ public partial class System_MenuManager
         root.Add<System_TimeManager>();
         root.Add<System_Resolution_Manager>();
         AddSystemCamera(root);
-        switcher.m_goCoverFrontPrefab = AddCover(AddUiRoot(root));
+
+        // The place for touch blockers: over every screen, and under messages.
+        var front = AddUiRoot(root).AddChild(SceneUi.SystemTag);
+        front.Tag = SceneUi.SystemTag;
+        front.Add<Panel>().Depth = CoverDepth;
+        switcher.m_goCoverFrontPrefab = AddCover(front, "Cover", new Widget());
+        front.Add<CameraAspectFrame>().goBlackout = AddCover(front, "ResolutionCover", new ColorBox { Color = Color.Black });
     }
 
     // Besides testing touches it clears the screen, for the scenes that have no 3D camera.
@@ -41,15 +47,11 @@ public partial class System_MenuManager
         return ui;
     }
 
-    static SceneObject AddCover(SceneObject ui)
+    static SceneObject AddCover(SceneObject front, string name, Widget sheet)
     {
-        // The place for touch blockers: over every screen, and under messages.
-        var front = ui.AddChild(SceneUi.SystemTag);
-        front.Tag = SceneUi.SystemTag;
-        front.Add<Panel>().Depth = CoverDepth;
-
-        var cover = front.AddChild("Cover");
-        cover.Add(new Widget { Size = new Vector2(4000) }).MakeTappable();
+        var cover = front.AddChild(name);
+        sheet.Size = new Vector2(4000);
+        cover.Add(sheet).MakeTappable();
         cover.SetActive(false);
         return cover;
     }

@@ -84,7 +84,11 @@ public static class Buttons
             var button = new ButtonNode(parent, (style ?? Style.Neutral).RoundFace, "round_disabled").On(Surface.Scene).Size(size);
             button.Glyph = button.Icon(glyph, size * 0.62f).At(Pivot.Center, y: size / 96);
             if (caption != null)
-                button.Caption = button.Text(Style.Small, caption).Width(size + 36).At(Pivot.Bottom, y: -14);
+            {
+                button.Caption = button.Text(Style.Small, caption).Width(size + 36).At(Pivot.Bottom, y: -14).Blocking();
+                button.Caption.Add<TapForwarder>();
+            }
+
             return button.OnTap(onTap);
         }
 

@@ -1,0 +1,133 @@
+using Greenvine.Game.Tests.Net;
+
+namespace Greenvine.Game.Tests;
+
+public class EquipmentRuleTests : NetTest
+{
+    const long Sword = 1, OtherSword = 2, Hammer = 3, Shield = 4, OtherShield = 5, Hat = 6, Dress = 7, Tonic = 8;
+    const int Hero = 3;
+
+    readonly List<InventoryInfo> items;
+
+    public EquipmentRuleTests()
+    {
+        MasterData.Item = new MasterItemList
+        {
+            List =
+            [
+                new() { DF = (int)Sword, GEN = 2001, MDL = 11, WPN_KIND = EWeaponKind.eSWORD, EQU = new() { SATK = Flat(30), SADD = Flat(5) } },
+                new() { DF = (int)OtherSword, GEN = 2001, MDL = 12, WPN_KIND = EWeaponKind.eSWORD },
+                new() { DF = (int)Hammer, GEN = 2002, MDL = 13, WPN_KIND = EWeaponKind.eHAMMER },
+                new() { DF = (int)Shield, MDL = 14 },
+                new() { DF = (int)OtherShield, MDL = 15 },
+                new() { DF = (int)Hat, MDL = 16 },
+                new() { DF = (int)Dress, MDL = 17, EQU_GND = [new() { GEN = 1, ENB = 0 }] },
+                new() { DF = (int)Tonic, SPC = [new() { SKILL = [new() { VAL = 60 }] }] },
+            ],
+        };
+        MasterData.Chara = new MasterCharaList
+        {
+            List =
+            [
+                new()
+                {
+                    DF = Hero,
+                    SPEC = new() { SATK = Flat(10) },
+                    FDM = [new() { NO = 1, GRD = 0 }, new() { NO = 2, GRD = 1, FD = [new() { DF = (int)Tonic, QTY = 40 }] }],
+                },
+            ],
+        };
+        MasterData.Item.MakeMap();
+        MasterData.Chara.MakeMap();
+        items = MasterData.Item.List.ConvertAll(master => new InventoryInfo { ID = master.DF, DF = master.DF });
+    }
+
+    [Theory]
+    [InlineData(new[] { Sword, Shield, Hat }, new[] { OtherSword }, new[] { Sword, Shield, Hat }, new[] { OtherSword })]
+    [InlineData(new[] { Hammer, Shield }, new long[0], new[] { Hammer }, new long[0])]
+    [InlineData(new[] { Sword }, new[] { Sword }, new[] { Sword }, new long[0])]
+    [InlineData(new[] { Hammer }, new[] { Sword, Shield }, new[] { Hammer }, new long[0])]
+    [InlineData(new[] { Sword }, new[] { Hammer, Shield }, new[] { Sword }, new[] { 0, Shield })]
+    [InlineData(new[] { 0, 0, Hat, Dress }, new long[0], new[] { 0, 0, Hat }, new long[0])]
+    public void What_breaks_a_wearing_rule_comes_off(long[] worn, long[] look, long[] keptWorn, long[] keptLook)
+    {
+        var detail = new CharaDetail { DF = Hero, MK = new() { GEN = 1 }, EQU = Set(worn), CD_EQU = Set(look) };
+
+        GameUtil.RemoveCannotEquip(detail, items, out var removed);
+
+        Assert.Equal(Set(keptWorn).GetArray(), detail.EQU.GetArray());
+        Assert.Equal(Set(keptLook).GetArray(), detail.CD_EQU.GetArray());
+        Assert.Equal(!worn.SequenceEqual(keptWorn) || !look.SequenceEqual(keptLook), removed);
+    }
+
+    [Fact]
+    public void What_another_wears_or_the_container_holds_comes_off()
+    {
+        (items[0].EC, items[3].EC) = (5, Hero);
+        State.Inventory.CON = [items[5]];
+        var detail = new CharaDetail { DF = Hero, EQU = Set(Sword, Shield), SUB = [new() { ID = Hat }] };
+
+        GameUtil.RemoveCannotEquip(detail, items, out _);
+
+        Assert.Equal(Set(0, Shield).GetArray(), detail.EQU.GetArray());
+        Assert.Equal(0, detail.SUB[0].ID);
+    }
+
+    [Fact]
+    public void The_look_replaces_or_hides_what_is_worn()
+    {
+        var flags = new int[9];
+        flags[(int)EEquipVisualPart.eHELM] = flags[(int)EEquipVisualPart.eSHIELD] = 1;
+
+        var plain = GameUtil.ConvertFromEquipData(Set(Sword, Shield, Hat), null, null, items);
+        var dressed = GameUtil.ConvertFromEquipData(Set(Sword, Shield, Hat), Set(OtherSword), flags, items);
+
+        Assert.Equal((11, 14, true, 16), (plain.weaponId, plain.shieldId, plain.dispShield, plain.helmId));
+        Assert.Equal((12, 14, false, 0), (dressed.weaponId, dressed.shieldId, dressed.dispShield, dressed.helmId));
+        Assert.Equal(1, flags[(int)EEquipVisualPart.eWEAPON]);
+    }
+
+    [Fact]
+    public void Totals_add_the_given_equipment_to_the_character()
+    {
+        var total = GameUtil.GetTotalParam(new CharaDetail { DF = Hero }, Set(Sword, 999), null, items);
+
+        Assert.Equal((40, 5), (total.SATK, total.SADD));
+        Assert.Equal(0, GameUtil.GetEquipSubParamRow([new() { ID = Sword }], items).SADD);
+    }
+
+    [Theory]
+    [InlineData(39, 10, false)]
+    [InlineData(40, 10, true)]
+    [InlineData(40, 1, false)]
+    public void A_level_is_within_reach_when_the_items_held_fill_the_gap(int exp, int cap, bool expected)
+    {
+        State.sCharaEXPTable[Hero] = [new() { LV = 1, MIN = 0, MAX = 100 }, new() { LV = 2, MIN = 100, MAX = 300 }];
+        State.Inventory.RCK = [new() { DF = (int)Tonic, CATEG = (int)ECategory.eGROW_CHARA }];
+
+        Assert.Equal(expected, GameUtil.IsEnableLevelup(Hero, 1, cap, exp));
+    }
+
+    [Theory]
+    [InlineData(0, 40, false)]
+    [InlineData(1, 39, false)]
+    [InlineData(1, 40, true)]
+    [InlineData(7, 40, true)]
+    public void A_food_step_needs_its_grade_and_a_good_enough_dish(int grade, int quality, bool expected)
+    {
+        State.sAlchemyInfo = new() { ULRCP = [(int)Tonic] };
+        State.Inventory.RCK = [new() { DF = (int)Tonic, QTY = quality }];
+
+        Assert.Equal(expected, GameUtil.IsEnableFood(Hero, grade, fdm: 1));
+    }
+
+    static Formula Flat(int value) => new() { B = value };
+
+    static EquipData Set(params long[] ids)
+    {
+        var set = new EquipData();
+        foreach (var (slot, id) in ids.Index())
+            set[slot] = id;
+        return set;
+    }
+}

@@ -1,0 +1,105 @@
+using static Greenvine.Game.System_Resolution_Manager;
+
+namespace Greenvine.Game.Tests;
+
+[Collection("Engine")]
+public class HelperTests
+{
+    public HelperTests()
+    {
+        App.FixCulture();
+        Log.Enabled = false;
+    }
+
+    [Theory]
+    [InlineData(1023, "1.0千字節")]
+    [InlineData(1_048_576, "1.0兆字節")]
+    [InlineData(1_610_612_736, "1.5吉字節")]
+    public void A_size_is_written_in_its_largest_unit(long bytes, string expected) => Assert.Equal(expected, Util.GetFileSizeText(bytes));
+
+    [Theory]
+    [InlineData(-90, "")]
+    [InlineData(0.5, "")]
+    [InlineData(59, "59秒")]
+    [InlineData(60, "2分")]
+    [InlineData(86_340, "24小時")]
+    [InlineData(86_400, "2日")]
+    public void A_remaining_time_counts_the_unit_that_has_begun(double seconds, string expected) =>
+        Assert.Equal(expected, Util.GetTimeSpanString(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(-1, EQuality.eNONE, 0)]
+    [InlineData(29, EQuality.eD, 1)]
+    [InlineData(30, EQuality.eC, 2)]
+    [InlineData(99, EQuality.eS, 5)]
+    [InlineData(100, EQuality.eMAX, 5)]
+    public void A_quality_has_a_rank_and_stars(int quality, EQuality rank, int stars) =>
+        Assert.Equal((rank, stars), (GameUtil.GetQualityRank(quality), GameUtil.GetQualityStarNum(quality)));
+
+    [Theory]
+    [InlineData(1920, 1080, eDisplayRatioKind.Ratio_16_9)]
+    [InlineData(177, 100, eDisplayRatioKind.Ratio_16_9)]
+    [InlineData(2340, 1080, eDisplayRatioKind.Ratio_2_1)]
+    [InlineData(1280, 800, eDisplayRatioKind.Ratio_3_2)]
+    [InlineData(600, 800, eDisplayRatioKind.Ratio_4_3)]
+    public void A_screen_gets_the_widest_ratio_that_fits(float width, float height, eDisplayRatioKind expected) =>
+        Assert.Equal(expected, Classify(width / height));
+
+    [Theory]
+    [InlineData("../prefs.json")]
+    [InlineData("Icon\\..\\..\\prefs.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:prefs.json")]
+    public void An_asset_path_may_not_leave_its_folder(string path) => Assert.False(Util.IsSafeAssetPath(path));
+
+    [Fact]
+    public void Text_widths_tell_full_from_half() => Assert.Equal(new(3, 3), Util.GetStrNum_EmHalf("青藤屋12ｱ"));
+
+    [Theory]
+    [InlineData(1, 0, "Limit_Break_Mark_02")]
+    [InlineData(7, 0, "Limit_Break_Mark_03")]
+    [InlineData(7, 1, "Limit_Break_Mark_02")]
+    [InlineData(13, 0, "Limit_Break_Mark_04")]
+    public void Every_sixth_limit_break_changes_a_mark(int count, int index, string expected) =>
+        Assert.Equal(expected, GameUtil.GetLimitBreakSpriteName(count, index));
+
+    [Fact]
+    public void A_launch_lands_on_its_target_or_does_not_start()
+    {
+        Assert.Equal(98.1f, GameUtil.LaunchVelocity(new(6, 0, 8), 45, -9.81f).LengthSquared(), 0.01f);
+        Assert.Equal(Vector3.Zero, GameUtil.LaunchVelocity(new(1, 5, 0), 45, -9.81f));
+    }
+
+    [Fact]
+    public void A_weighted_draw_follows_the_weights()
+    {
+        Dice.Seed(1);
+        var weights = new Dictionary<char, int> { ['a'] = 70, ['b'] = 0, ['c'] = 30 };
+
+        var draws = Enumerable.Range(0, 2000).Select(_ => ProbabilityCalclator.DetermineFromDict(weights)).ToList();
+
+        Assert.DoesNotContain('b', draws);
+        Assert.InRange(draws.Count(draw => draw == 'a'), 1300, 1500);
+    }
+
+    [Fact]
+    public void A_search_by_name_goes_depth_first_and_skips_levels()
+    {
+        var root = SceneObject.NewTemplate("Leaf");
+        var deep = root.AddChild("Branch").AddChild("Twig").AddChild("Leaf");
+        var shallow = root.AddChild("Leaf");
+
+        Assert.Equal([deep, shallow], Util.MultiFindOfName(root, "Leaf"));
+        Assert.Same(deep, Util.FindOfNameEx(root, "Branch/Leaf"));
+        Assert.Null(Util.FindOfNameEx(root, "Trunk/Leaf"));
+    }
+
+    [Fact]
+    public void The_lowest_qualities_that_are_not_protected_come_first()
+    {
+        InventoryInfo[] items = [new() { ID = 1, QTY = 50 }, new() { ID = 2, QTY = 20 }, new() { ID = 3, HLD = 1 }, new() { ID = 4, QTY = 20 }];
+
+        Assert.Equal([2, 4], GameUtil.GetLowQualityItemList(items, 0, 2)!.Select(item => item.ID));
+        Assert.Null(GameUtil.GetLowQualityItemList([items[2]], 0, 2));
+    }
+}

@@ -1,0 +1,68 @@
+using Greenvine.Game.Corvane;
+using Greenvine.Game.Measurement;
+using Greenvine.Game.Tests.Net;
+
+namespace Greenvine.Game.Tests;
+
+public class AccountBridgeTests : NetTest, IAccountSdk
+{
+    readonly List<string> sent = [];
+    readonly QNSDK_Android bridge = new SceneObject("Bridge").Add<QNSDK_Android>();
+
+    public AccountBridgeTests() => PhoneServices.Account = this;
+
+    [Fact]
+    public void Reports_remember_the_character_and_name_its_camp()
+    {
+        bridge.EnterServer("12", "艾羅", "0", "1", "342510322");
+        bridge.Levelup("7");
+
+        Assert.Equal("""levelup {"roleId":"12","roleName":"艾羅","roleLevel":"7","partyName":"赤之阵营"}""", sent[1]);
+    }
+
+    [Theory]
+    [InlineData("""{"index":"0"}""", true)]
+    [InlineData("""{"index":"1"}""", false)]
+    [InlineData("""{"tag":"x"}""", null)]
+    [InlineData("""{"index":{"a":"b"}}""", null)]
+    public void A_share_is_answered_once_unless_the_answer_is_malformed(string answer, bool? expected)
+    {
+        List<bool> answers = [];
+        QNSDK_Mgr.SetShareFbCallback(answers.Add);
+
+        bridge.ShareFaceBookResult(answer);
+        bridge.ShareFaceBookResult(answer);
+
+        Assert.Equal(expected is { } result ? [result] : [], answers);
+    }
+
+    [Fact]
+    public void The_chapter_event_goes_out_once_and_not_before_the_tool_is_ready()
+    {
+        MeasurementTool.Dispose();
+        MeasurementTool.TrackEvent_ClearChapter17();
+        (MeasurementTool.PreferencesImplementation, MeasurementTool.AttributionImplementation) = (new PlayerPrefsAdapter(), new AttributionTestSpy());
+
+        MeasurementTool.TrackEvent_ClearChapter17();
+        Assert.Equal("17", AttributionTestSpy.GetLastEventValue("af_content_id"));
+
+        MeasurementTool.TrackEvent_Common(MeasurementTool.eCommonEvent.eAlterLv5);
+        MeasurementTool.TrackEvent_ClearChapter17();
+        Assert.StartsWith("錬金レベル5", AttributionTestSpy.GetLastEventName());
+    }
+
+    [Fact]
+    public void Everything_but_letters_and_digits_is_escaped() => Assert.Equal("a%20b%c3%a9%09", QNSDK_Mgr.ToUrlEncode("a bé\t"));
+
+    void IAccountSdk.setData(string key, string value) => sent.Add($"{key} {value}");
+
+    void IAccountSdk.login(string customParams) { }
+
+    void IAccountSdk.setLoginListener(string gameObject, string listener) { }
+
+    void IAccountSdk.logout(string customParams) { }
+
+    void IAccountSdk.callCommonApi(string apiName, string apiArgs, string gameObject, string listener) { }
+
+    void IAccountSdk.exit(string gameObject, string listener) { }
+}

@@ -1,0 +1,106 @@
+using Greenvine.Game.Corvane;
+
+namespace Greenvine.Journeys;
+
+public class AccountJourneys : Journey
+{
+    [Fact]
+    public void Another_account_is_another_player_and_switching_back_restores_the_first()
+    {
+        var player = Enter();
+        var first = UserId(player);
+
+        player.Restart().Tap("帳號").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
+        Assert.NotEqual(first, UserId(player));
+
+        player.Restart().Tap("帳號").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        Assert.Equal(first, UserId(player));
+    }
+
+    [Fact]
+    public void Signing_out_at_the_title_signs_in_again_and_never_logs_the_token()
+    {
+        var player = Start().ReachTitle().Tap("選單").Tap("用戶中心").StopsSeeing("已登入");
+        var log = Path.Combine(player.DataFolder, "log.txt");
+        player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
+
+        player.Tap("登出").Sees("已登入").Frames(2);
+
+        var token = player.InGame(QNSDK_Mgr.GetLoginToken);
+        player.Quit();
+        var written = File.ReadAllText(log) + File.ReadAllText(Path.Combine(player.DataFolder, "services.log"));
+        Assert.Contains("SetData key=enterServer", written);
+        Assert.Contains("af_login", written);
+        Assert.DoesNotContain(token, written);
+    }
+
+    [Fact]
+    public void Web_pages_show_inside_the_window_and_close()
+    {
+        var player = Start().ReachTitle();
+
+        player.Tap("公告").Sees("學院的大門").Tap("Close").StopsSeeing("學院的大門");
+        player.Tap("選單").Tap("聯絡我們").Tap("隱私權政策").Sees("不會傳送到其他地方").Back().StopsSeeing("不會傳送到其他地方");
+        player.Tap("同意").Sees("沒有客服人員");
+    }
+
+    [Theory]
+    [InlineData("PIN_CODE=1234567", "1234567")]
+    [InlineData("PIN", "PIN")]
+    public void A_page_message_reaches_the_opener(string message, string expected)
+    {
+        var player = Start().ReachTitle();
+
+        player.InGame(() => WebViewWindow.Create().Init("greenvine:" + message, result => Preferences.SetString("result", result)));
+        player.Tap("Close").Seconds(1);
+
+        Assert.Equal(expected, player.InGame(() => Preferences.GetString("result")));
+    }
+
+    [Fact]
+    public void A_takeover_code_moves_the_player_to_another_profile()
+    {
+        var owner = Enter();
+        owner.InGame(() => TakeoverCodeWindow.Create().Init()).Tap("確定").Tap("複製");
+        var lines = owner.InGame(() => App.Host.Clipboard).Split("\r\n").Select(line => line.Split('：')[1]).ToList();
+        Assert.Equal($"{UserId(owner)}", lines[0]);
+        owner.Quit();
+
+        var heir = Playtest.Player(2).Enter();
+        heir.InGame(() => TakeoverCodeExecWindow.Create().Init()).Tap("輸入繼承碼").Type(lines[1]).Tap("輸入編號").Type("x");
+        heir.Tap("繼承").Tap("確定").Seconds(1).Tap("x").Press(Key.Backspace).Type(lines[0]);
+        heir.Tap("繼承").Tap("確定").Sees("引き継ぎが完了しました。").Tap("確認").Enter();
+
+        Assert.Equal(lines[0], $"{UserId(heir)}");
+    }
+
+    [Fact]
+    public void The_first_share_and_the_phone_binding_are_each_rewarded_once()
+    {
+        var player = Enter();
+        var presents = player.Stored.State<PresentBox>().Presents.Count;
+
+        player.InGame(() => FacebookView.CreateFacebook().Init());
+        player.Tap("分享圖片").Sees("獎勵已發放").Tap("確認").Tap("分享圖片").Sees("分享成功").Tap("確認").Seconds(1).Back().StopsSeeing("分享圖片");
+        player.InGame(() => Prefab.Spawn<PhoneBindWindow>(PhoneBindWindow.TemplatePath).Init());
+        player.Tap("綁定").Sees("此賬號已綁定手機").Tap("返回").StopsSeeing("此賬號已綁定手機");
+
+        player.InGame(() => NetworkManager.MissionBindPhone(null)).Seconds(1);
+        Assert.Equal(presents + 2, player.Stored.State<PresentBox>().Presents.Count);
+    }
+
+    [Theory]
+    [InlineData("同意", EButtonKind.eDECIDE)]
+    [InlineData("不同意", EButtonKind.eCANCEL)]
+    public void The_terms_window_reports_the_answer(string button, EButtonKind expected)
+    {
+        var player = Start().ReachTitle();
+
+        player.InGame(() => DialogTermOfService.Create().Init(answer => Preferences.SetInt("answer", (int)answer), isUpdate: true));
+        player.Sees("需要再次同意").Tap(button).StopsSeeing("需要再次同意").Frames(5);
+
+        Assert.Equal((int)expected, player.InGame(() => Preferences.GetInt("answer")));
+    }
+
+    static long UserId(Player player) => player.InGame(() => GameStateManager.Instance.iUserID);
+}

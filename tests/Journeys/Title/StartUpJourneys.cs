@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using static Greenvine.Game.System_MenuManager;
+
+namespace Greenvine.Journeys;
+
+public class StartUpJourneys : Journey
+{
+    const string Begin = "開始遊戲";
+
+    [Fact]
+    public void A_fresh_start_makes_a_character_and_a_restart_finds_it_again()
+    {
+        var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
+        Continue(player).Tap("男性").Tap("輸入名字").Type("一二三四五六七八九").Tap("出發").Sees("男性可以嗎？").Tap("確定");
+
+        player.Sees("資料檢查中...").Sees("資料載入中...");
+        Arrives(player, eSystemMenuKind.Academy);
+        var look = player.Stored.Party.Owned(1).Look!;
+        Assert.Equal(("一二三四五六七", 1, 2), (look.NAME, look.GEN, look.HAI));
+        Assert.True(File.Exists(Path.Combine(player.DataFolder, "Caches", "old_version.dat")));
+
+        var id = player.Stored.Id;
+        var requests = player.World.Switches.RequestLog = new ConcurrentQueue<string>();
+        player.Restart().Sees(Begin).Sees($"USER ID : {id}");
+        var letters = player.Look().Where(item => item.Name.StartsWith("Letter")).OrderBy(item => item.X).Select(item => item.Text);
+        Assert.Equal("一二三四五六七的青藤書屋", string.Concat(letters));
+
+        Arrives(Continue(player), eSystemMenuKind.Academy);
+        Assert.Equal(id, player.InGame(() => GameStateManager.Instance.iUserID));
+        Assert.DoesNotContain(requests, path => path.Contains("salon") || path.Contains("/Master/"));
+    }
+
+    [Fact]
+    public void An_update_is_announced_with_its_size_and_can_be_declined()
+    {
+        var player = Enter().Quit();
+        File.Delete(Path.Combine(player.DataFolder, "Caches", "Master", "Item", "item.dat"));
+
+        Continue(player.Start()).Sees("千字節的更新資料").Tap("取消").Sees(Begin);
+        var requests = player.World.Switches.RequestLog = new ConcurrentQueue<string>();
+        Arrives(player.Tap(Begin).Tap("確定"), eSystemMenuKind.Academy);
+
+        Assert.EndsWith("item.dat", Assert.Single(requests, path => path.Contains("/Master/")));
+    }
+
+    [Fact]
+    public void A_damaged_bundle_is_reported_and_fetched_again()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.World.Switches.Damage("Item/item.dat");
+
+        Continue(player).Tap("確定").Sees("保存檔失敗").Tap("確認");
+
+        Arrives(player, eSystemMenuKind.Academy);
+    }
+
+    [Fact]
+    public void A_tap_during_the_download_shows_another_tip()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.World.Switches.Delay("Item/item.dat", TimeSpan.FromSeconds(20));
+        Continue(player).Tap("確定").Sees("資料檢查中...").Seconds(1);
+
+        var tips = Enumerable.Range(0, 6).Select(_ => player.Tap(640, 300).Look().First(item => item.Y is > 240 and < 340).Text);
+
+        Assert.True(tips.Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void The_opening_ends_by_itself_and_returns_after_five_idle_minutes_unless_the_menu_is_open()
+    {
+        var player = Start().Sees("新的學徒").Sees(Begin).Tap("選單");
+        Assert.Equal(eMusicID.Title, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
+
+        player.InGame(() => System_TimeManager.SetTimeScale(100)).Seconds(4);
+        Assert.True(player.CanSee("聯絡我們"));
+
+        player.Back().Seconds(2.5f);
+        Assert.True(player.CanTap(Begin));
+        player.Sees("輕觸畫面略過", seconds: 3);
+    }
+
+    [Fact]
+    public void A_forced_update_asks_again_until_the_client_is_accepted()
+    {
+        var player = Start();
+        player.World.Switches.ForcedUpdate = true;
+
+        player.Sees("有新版本可以下載").Tap("確定").StopsSeeing("有新版本可以下載").Sees("有新版本可以下載");
+        player.World.Switches.ForcedUpdate = false;
+
+        player.Tap("確定").ReachTitle();
+    }
+
+    [Fact]
+    public void A_refused_tutorial_summary_does_not_go_on_as_a_new_player()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.World.Switches.Refuse("tuto/Summary");
+
+        Continue(player).Tap("確定").Sees("即將返回標題");
+        player.Until(() => player.Back().CanTap(Begin), "the title screen");
+
+        Assert.Equal(eSystemMenuKind.Title, player.InGame(() => GetInst().GetNowMenu()));
+    }
+
+    [Fact]
+    public void A_refused_home_entry_before_the_tutorial_field_leads_back_to_the_title_screen()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.World.Change(player.Profile, user =>
+        {
+            user.State<Tutorials.Finished>().Ids.Clear();
+            user.FinishTutorial(eTutorial.Main01_Academy001);
+        });
+        player.World.Switches.Refuse("home/Enter");
+
+        Continue(player).Tap("確定").Sees("伺服器拒絕了這項要求").Back().Sees(Begin);
+    }
+
+    [Fact]
+    public void Clearing_the_cache_empties_it_and_starts_the_title_over()
+    {
+        var player = Enter().Restart().Tap("清除暫存").Tap("確定").StopsSeeing(Begin).Sees(Begin);
+
+        Assert.Empty(Directory.GetFiles(Path.Combine(player.DataFolder, "Caches"), "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_request_during_a_scene_change_follows_it_and_a_repeat_is_dropped()
+    {
+        var player = Start().ReachTitle();
+        var requests = player.World.Switches.RequestLog = new ConcurrentQueue<string>();
+
+        player.InGame(() =>
+        {
+            GetInst().SetMenuRequest(eSystemMenuKind.Opening, true, true, true);
+            GetInst().SetMenuRequest(eSystemMenuKind.Title, true, true, true);
+        });
+        player.Until(() => player.InGame(() => Scenes.Find<OpeningManager>() != null), "the opening").Frames(2);
+        player.InGame(() => GetInst().SetMenuRequest(eSystemMenuKind.Title, true, true, true)).Sees(Begin).Seconds(3);
+
+        Assert.Single(requests, path => path.EndsWith("server/Info"));
+    }
+
+    static Player Continue(Player player) => player.Tap(Begin).Sees("已登入").Tap(Begin);
+
+    static void Arrives(Player player, eSystemMenuKind scene) =>
+        player.Until(() => player.InGame(() => GetInst().GetNowMenu()) == scene, $"the scene {scene}");
+}
