@@ -12,7 +12,8 @@ public sealed partial class Player
     static readonly string[] WayIn = ["確定", "出發", StartButton];
 
     /// <summary>Skips the opening and waits for the title screen.</summary>
-    public Player ReachTitle() => Until(() => SkipOpening() && CanTap(StartButton) && InGame(() => LoadingManager.IsEnd), "the title screen");
+    public Player ReachTitle() =>
+        Until(() => SkipOpening() && CanTap(StartButton) && InGame(() => LoadingManager.IsEnd), "the title screen");
 
     /// <summary>Plays through the title until the player has control.</summary>
     public Player Enter()

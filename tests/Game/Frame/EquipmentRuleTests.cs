@@ -15,7 +15,7 @@ public class EquipmentRuleTests : NetTest
         {
             List =
             [
-                new() { DF = (int)Sword, GEN = 2001, MDL = 11, WPN_KIND = EWeaponKind.eSWORD, EQU = new() { SATK = Flat(30), SADD = Flat(5) } },
+                new() { DF = (int)Sword, GEN = 2001, MDL = 11, EQU = new() { SATK = Flat(30), SADD = Flat(5) } },
                 new() { DF = (int)OtherSword, GEN = 2001, MDL = 12, WPN_KIND = EWeaponKind.eSWORD },
                 new() { DF = (int)Hammer, GEN = 2002, MDL = 13, WPN_KIND = EWeaponKind.eHAMMER },
                 new() { DF = (int)Shield, MDL = 14 },

@@ -97,7 +97,8 @@ public class HelperTests
     [Fact]
     public void The_lowest_qualities_that_are_not_protected_come_first()
     {
-        InventoryInfo[] items = [new() { ID = 1, QTY = 50 }, new() { ID = 2, QTY = 20 }, new() { ID = 3, HLD = 1 }, new() { ID = 4, QTY = 20 }];
+        InventoryInfo[] items =
+            [new() { ID = 1, QTY = 50 }, new() { ID = 2, QTY = 20 }, new() { ID = 3, HLD = 1 }, new() { ID = 4, QTY = 20 }];
 
         Assert.Equal([2, 4], GameUtil.GetLowQualityItemList(items, 0, 2)!.Select(item => item.ID));
         Assert.Null(GameUtil.GetLowQualityItemList([items[2]], 0, 2));

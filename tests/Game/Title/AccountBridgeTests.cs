@@ -41,7 +41,8 @@ public class AccountBridgeTests : NetTest, IAccountSdk
     {
         MeasurementTool.Dispose();
         MeasurementTool.TrackEvent_ClearChapter17();
-        (MeasurementTool.PreferencesImplementation, MeasurementTool.AttributionImplementation) = (new PlayerPrefsAdapter(), new AttributionTestSpy());
+        MeasurementTool.PreferencesImplementation = new PlayerPrefsAdapter();
+        MeasurementTool.AttributionImplementation = new AttributionTestSpy();
 
         MeasurementTool.TrackEvent_ClearChapter17();
         Assert.Equal("17", AttributionTestSpy.GetLastEventValue("af_content_id"));

@@ -81,6 +81,21 @@ public class StartUpJourneys : Journey
     }
 
     [Fact]
+    public void A_movie_that_cannot_be_read_is_reported_and_leads_to_the_title()
+    {
+        var player = Start().Sees("輕觸畫面略過");
+
+        player.InGame(() =>
+        {
+            var movie = Scenes.Find<MoviePlayer>()!;
+            movie.FileName = "missing.mp4";
+            movie.Play();
+        });
+
+        player.Sees("ErrorCode2:MEDIA_ERROR_IO").Seconds(1).Back().Sees(Begin);
+    }
+
+    [Fact]
     public void A_forced_update_asks_again_until_the_client_is_accepted()
     {
         var player = Start();

@@ -48,7 +48,8 @@ public sealed class AccountBook
     {
         if (!File.Exists(path))
             return [];
-        if (Json.TryRead<List<DesktopAccount>>(File.ReadAllText(path), out var read) && read.TrueForAll(account => account?.Token?.Length > 0))
+        if (Json.TryRead<List<DesktopAccount>>(File.ReadAllText(path), out var read)
+            && read.TrueForAll(account => account?.Token?.Length > 0))
             return read;
 
         // The tokens in it may still be saved by hand.

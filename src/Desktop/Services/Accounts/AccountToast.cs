@@ -20,7 +20,7 @@ public sealed class AccountToast : Component
     [Template(TemplatePath)]
     static void Build(Layout<AccountToast> ui, AccountToast toast)
     {
-        var plate = ui.InTier(Tier.Banner).Plate().AsRow().Size(500, 52).At(Pivot.Top, y: 12).SlidesIn(0, 70);
+        var plate = ui.InTier(Tier.Banner).Plate().AsRow().Size(500, 52).At(Pivot.Bottom, y: 14).SlidesIn(0, -70);
         plate.Icon(Game.Glyph.Person, 30);
         toast.label = plate.Text(Style.Strong).Centered();
         plate.TweenGroup().m_onActive = true;

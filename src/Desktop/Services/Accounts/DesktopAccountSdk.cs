@@ -28,7 +28,8 @@ public sealed class DesktopAccountSdk : IAccountSdk
 
     public void setLoginListener(string gameObject, string listener) => (receiver, loginListener) = (gameObject, listener);
 
-    public void logout(string customParams) => DesktopServices.SendLater(receiver, loginListener, JsonSerializer.Serialize(new { result = SignedOut }));
+    public void logout(string customParams) =>
+        DesktopServices.SendLater(receiver, loginListener, JsonSerializer.Serialize(new { result = SignedOut }));
 
     public void callCommonApi(string apiName, string apiArgs, string gameObject, string listener)
     {

@@ -27,7 +27,8 @@ public sealed class StillsMoviePlayer : MoviePlayer
         var path = Path.Combine(App.StreamingFolder, FileName);
         if (Bundle.Open(path)?.Main is not Movie movie)
         {
-            OnError?.Invoke(MediaError.MEDIA_ERROR_UNKNOWN, File.Exists(path) ? MediaError.MEDIA_ERROR_MALFORMED : MediaError.MEDIA_ERROR_IO);
+            var reason = File.Exists(path) ? MediaError.MEDIA_ERROR_MALFORMED : MediaError.MEDIA_ERROR_IO;
+            OnError?.Invoke(MediaError.MEDIA_ERROR_UNKNOWN, reason);
             yield break;
         }
 

@@ -2,7 +2,7 @@ using Greenvine.Widgets;
 
 namespace Greenvine.Desktop;
 
-/// <summary>Shows a page's text in a scrolling panel; it runs no scripts, so a page's only message is a redirect to its scheme.</summary>
+/// <summary>Shows a page's text in a scrolling panel; it runs no scripts, and an address in the game's own scheme is a message.</summary>
 public sealed class TextWebView : WebViewObject
 {
     const string MessageScheme = "greenvine:";
@@ -73,7 +73,8 @@ public sealed class TextWebView : WebViewObject
         }
 
         // Addresses come from the server, and must not reach this machine's files.
-        var call = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? HttpCall.Get(url).Send() : null;
+        var isWebAddress = Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+        var call = isWebAddress ? HttpCall.Get(url).Send() : null;
         yield return call;
 
         if (call is { IsSuccess: true })

@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public static partial class GameUtil
 {
-    /// <summary>The equipment half of an appearance. The weapon entry of <paramref name="lookFlags"/> is set to whether there is a look weapon.</summary>
+    /// <summary>The equipment half of an appearance. The caller's weapon flag is set to whether there is a look weapon.</summary>
     public static MakeCharaData ConvertFromEquipData(EquipData worn, EquipData? look, int[]? lookFlags, List<InventoryInfo> inventory)
     {
         var wornIds = worn.GetArray();

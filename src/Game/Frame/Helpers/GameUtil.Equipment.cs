@@ -56,7 +56,8 @@ public static partial class GameUtil
     public static int GetTotalPower(long[] instanceIDs) =>
         GetTotalPower(instanceIDs.Where(id => id > 0).Select(id => GameStateManager.Instance.Inventory.Find(id, false)));
 
-    public static List<ActiveSkill> GetCharaSkillList(int charaID, int level) => FindSkills(MasterData.Chara.Load(charaID)?.GetSkillList(level) ?? []);
+    public static List<ActiveSkill> GetCharaSkillList(int charaID, int level) =>
+        FindSkills(MasterData.Chara.Load(charaID)?.GetSkillList(level) ?? []);
 
     public static List<ActiveSkill> GetSkillList(int charaID, int level, EquipData equip, List<InventoryInfo> items) =>
         [.. GetEquipSkillList(equip, items), .. GetCharaSkillList(charaID, level)];
@@ -101,7 +102,8 @@ public static partial class GameUtil
         }
     }
 
-    static EquipParam Sum(IEnumerable<EquipParam?> parts) => parts.OfType<EquipParam>().Aggregate(new EquipParam(), (sum, part) => sum + part);
+    static EquipParam Sum(IEnumerable<EquipParam?> parts) =>
+        parts.OfType<EquipParam>().Aggregate(new EquipParam(), (sum, part) => sum + part);
 
     static EquipRate Sum(IEnumerable<EquipRate> parts) => parts.Aggregate(new EquipRate(), (sum, part) => sum + part);
 }

@@ -40,9 +40,11 @@ public static partial class Util
     public static void SetLayerRecursively(SceneObject target, int layer) => target.SetLayerBelow(layer);
 
     /// <summary>The first descendant of that name, depth first.</summary>
-    public static SceneObject? FindOfName(SceneObject parent, string name) => Descendants(parent).FirstOrDefault(found => found.Name == name);
+    public static SceneObject? FindOfName(SceneObject parent, string name) =>
+        Descendants(parent).FirstOrDefault(found => found.Name == name);
 
-    public static List<SceneObject> MultiFindOfName(SceneObject parent, string name) => [.. Descendants(parent).Where(found => found.Name == name)];
+    public static List<SceneObject> MultiFindOfName(SceneObject parent, string name) =>
+        [.. Descendants(parent).Where(found => found.Name == name)];
 
     /// <summary>Follows a path whose every segment may lie any number of levels below the one before.</summary>
     public static SceneObject? FindOfNameEx(SceneObject parent, string path) =>

@@ -6,7 +6,7 @@ public partial class OptionWindow
 
     [Template(TemplatePath)]
     static void Build(Layout<OptionWindow> ui, OptionWindow options) =>
-        options.m_sAnim = ui.Dialog(width: 1080, height: 610, title: "設定", body: window =>
+        options.m_sAnim = ui.Dialog(width: 1080, height: 570, title: "設定", body: window =>
         {
             window.CloseButton(options.OnClose);
             var columns = window.Row(gap: 44).Grow();
@@ -28,7 +28,8 @@ public partial class OptionWindow
     static (Slider Slider, SceneObject MuteMark) Volume(Node parent, string caption, string glyph)
     {
         var row = parent.Row().Height(56);
-        var muteMark = row.Icon(glyph, 38).Icon(Glyph.Close, 26).Named(caption + "Mute").At(Pivot.BottomRight, -8, -6).Tinted(Palette.Coral);
+        var muteMark = row.Icon(glyph, 38).Icon(Glyph.Close, 26).Named(caption + "Mute")
+            .At(Pivot.BottomRight, -8, -6).Tinted(Palette.Coral);
         row.Text(caption).Width(56);
         return (row.Slider().Named(caption + "Volume"), muteMark);
     }
@@ -49,9 +50,11 @@ public partial class OptionWindow
         column.Section("操作方式");
         m_vControlToggle = Choices(column, 2, "搖桿", "點擊", "兩者");
         column.Section("採集與道具").Parent!.Margin(top: 12);
-        m_sPickupDirection = column.Check("顯示稀有道具的採集演出");
-        m_sAutoPickBomb = column.Check("自動採集時使用炸彈");
-        m_sUseContainerItem = column.Check("使用倉庫中的道具");
-        m_sAutoContainer = column.Check("自動存入倉庫");
+        m_sPickupDirection = column.Check("顯示稀有道具的採集演出").Wide();
+        m_sAutoPickBomb = column.Check("自動採集時使用炸彈").Wide();
+        m_sUseContainerItem = column.Check("使用倉庫中的道具").Wide();
+
+        // No setting stands behind this switch, so the player is not offered it.
+        m_sAutoContainer = column.Check("自動存入倉庫").Wide().Hidden();
     }
 }

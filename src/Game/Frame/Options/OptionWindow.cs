@@ -13,7 +13,7 @@ public partial class OptionWindow : UIWindowBase
     SceneObject m_goBGMMuteMark;
     Slider m_sSEVolume;
     SceneObject m_goSEMuteMark;
-    Toggle? m_sAutoContainer;
+    Toggle m_sAutoContainer;
     List<Toggle> m_vTextEffectToggle = [];
     List<Toggle> m_vResolutionToggle = [];
     Toggle m_sPickupDirection;
@@ -81,11 +81,7 @@ public partial class OptionWindow : UIWindowBase
 
     static void Play(eSoundID sound) => Sound_Manager.GetInst().PlaySound(sound);
 
-    static void OnClick(Toggle? toggle, Handler handler)
-    {
-        if (toggle != null)
-            toggle.Get<Button>()!.Clicked.Add(handler);
-    }
+    static void OnClick(Toggle toggle, Handler handler) => toggle.Get<Button>()!.Clicked.Add(handler);
 
     static void Select(List<Toggle> toggles, int selected)
     {

@@ -6,10 +6,12 @@ public partial class Sound_Manager
     public int LastEffectFrame { get; private set; } = -1;
 
     /// <summary>Plays an effect after <paramref name="fWaitSec"/> real seconds; gives null when there is nothing to play.</summary>
-    public Sound_OneShot? PlaySound(eSoundID eID, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false) =>
+    public Sound_OneShot? PlaySound(
+        eSoundID eID, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false) =>
         PlaySound_AudioClip(FindEffect(eID), fWaitSec, trTemp, fVolume, bTimeScale);
 
-    public Sound_OneShot? PlaySound(string fileName, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false)
+    public Sound_OneShot? PlaySound(
+        string fileName, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false)
     {
         if (m_sSoundList.SE.Find(row => row.sFilePath == fileName) is { } effect)
             return PlaySound((eSoundID)effect.iID, fWaitSec, trTemp, fVolume, bTimeScale);
@@ -22,14 +24,16 @@ public partial class Sound_Manager
         SoundClip? clip, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false)
     {
         LastEffectFrame = Clock.Frame;
-        var player = Prepare<Sound_OneShot>(MakeAudioObject(false, m_goSound_OneShot, clip, fWaitSec, trTemp, fVolume), fWaitSec, bTimeScale);
+        var audioObject = MakeAudioObject(false, m_goSound_OneShot, clip, fWaitSec, trTemp, fVolume);
+        var player = Prepare<Sound_OneShot>(audioObject, fWaitSec, bTimeScale);
         if (player != null && m_bReverbFlag)
             player.SetReverb(true);
         return player;
     }
 
     /// <summary>Starts a loop, which plays until the caller destroys its object.</summary>
-    public Sound_Loop? PlayLoopSound(eSoundID eID, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false) =>
+    public Sound_Loop? PlayLoopSound(
+        eSoundID eID, float fWaitSec = 0, SceneObject? trTemp = null, float fVolume = 1, bool bTimeScale = false) =>
         PlayLoopSound_AudioClip(FindEffect(eID), fWaitSec, trTemp, fVolume, bTimeScale);
 
     public Sound_Loop? PlayLoopSound_AudioClip(

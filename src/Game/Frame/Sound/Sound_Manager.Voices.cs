@@ -29,7 +29,8 @@ public partial class Sound_Manager
 
     public Sound_OneShot? PlayVoice(int chara, EBattleVoiceID eID) => PlaySound_AudioClip(m_sBattleVoice.GetAudioClip(chara, (int)eID));
 
-    public Sound_OneShot? PlayVoice(eEnemyKind kind, EBattleVoiceID eID) => PlaySound_AudioClip(m_sEnemyVoice.GetAudioClip((int)kind, (int)eID));
+    public Sound_OneShot? PlayVoice(eEnemyKind kind, EBattleVoiceID eID) =>
+        PlaySound_AudioClip(m_sEnemyVoice.GetAudioClip((int)kind, (int)eID));
 
     public bool IsExistVoice(int charaDF, EBattleVoiceID eID) => m_sBattleVoice.IsExist(charaDF, (int)eID);
 
@@ -50,7 +51,8 @@ public partial class Sound_Manager
     public Sound_OneShot? PlayVoice(int chara, ESystemVoiceID eID) => PlaySound_AudioClip(m_sSystemVoice.GetAudioClip(chara, (int)eID));
 
     /// <summary>Lets a character speak, or the player's own character when that one has no such line.</summary>
-    public Sound_OneShot? PlayWhoVoice(int chara, ESystemVoiceID eID) => PlayVoice(IsExistVoice(chara, eID) ? chara : GameUtil.PlayerCharaID, eID);
+    public Sound_OneShot? PlayWhoVoice(int chara, ESystemVoiceID eID) =>
+        PlayVoice(IsExistVoice(chara, eID) ? chara : GameUtil.PlayerCharaID, eID);
 
     public void PlayVoice(int chara, EOtherVoice eID) => Run(DownloadSystemVoice(chara, eID));
 

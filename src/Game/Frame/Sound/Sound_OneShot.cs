@@ -43,7 +43,7 @@ public class Sound_OneShot : System_Mover_Base
 
     public void SetReverb(bool enableFlag) => m_asTargetSource.Reverb = m_asTargetSource.Echo = m_bReverbFlag = enableFlag;
 
-    /// <summary>Full volume up to <paramref name="near"/>, silence from <paramref name="far"/>; measured to the lines if there are any.</summary>
+    /// <summary>Full volume up to the near distance, silence from the far one; measured to the lines if there are any.</summary>
     public void SetDistanceVolume(SceneObject? speaker, SceneObject? listener, float near, float far, LocalLine[]? lines = null)
     {
         (m_goSpeakerObj, m_goListenerObj, m_cLines) = (speaker, listener, lines);

@@ -21,7 +21,8 @@ public class QNSDK_Android : QNSDK_Phone
 
     public override void ShowCallCommonApi() => Sdk.callCommonApi("bindAccount", "", Owner.Name, nameof(CommonApiResult));
 
-    public override void ShareFacebook() => Sdk.callCommonApi("ShareWithoutUI", URLDefine.ShareImage, Owner.Name, nameof(ShareFaceBookResult));
+    public override void ShareFacebook() =>
+        Sdk.callCommonApi("ShareWithoutUI", URLDefine.ShareImage, Owner.Name, nameof(ShareFaceBookResult));
 
     public override void ShowUserCenter() => setData("userCenter", "");
 

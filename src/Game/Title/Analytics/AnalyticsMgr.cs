@@ -17,11 +17,12 @@ public class AnalyticsMgr : Component
 
     public static void setUserId(string userId) => Sdk.SetUserId(userId);
 
-    public static void AnalyticsLogin(string userId, string userName) => Sdk.LogEvent(AnalyticsNames.Login, (AnalyticsNames.Method, userName));
+    public static void AnalyticsLogin(string userId, string userName) =>
+        Sdk.LogEvent(AnalyticsNames.Login, (AnalyticsNames.Method, userName));
 
     public static void AnalyticsCreateRole(string method) => Sdk.LogEvent(AnalyticsNames.SignUp, (AnalyticsNames.Method, method));
 
-    /// <summary>Runs a developer's control panel for one frame; <paramref name="button"/> draws a button and says whether it was pressed.</summary>
+    /// <summary>Runs a developer's control panel for one frame; the function draws a button and says if it was pressed.</summary>
     public void GUIDisplayControls(Func<string, bool> button)
     {
         (string Label, Action Run)[] controls =

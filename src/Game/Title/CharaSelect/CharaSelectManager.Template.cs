@@ -4,7 +4,7 @@ public partial class CharaSelectManager
 {
     public const string TemplatePath = "UI/Title/CharaSelect";
     const int GenderToggleGroup = 610;
-    const float ModelScale = 390;
+    const float ModelScale = 330;
     const float RugHeight = 100;
 
     /// <summary>The built-in model of a gender, whose clip player knows "confirm".</summary>
@@ -41,11 +41,11 @@ public partial class CharaSelectManager
         info.goDecideEffect = effect;
 
         var stand = ui.Slot("Model").At(Pivot.Bottom, y: RugHeight).Hidden();
-        var model = BuiltIn.Exists(ModelPath(gender)) ? BuiltIn.Require<SceneObject>(ModelPath(gender)).Clone(stand) : stand.Object.AddChild("None");
+        var model = BuiltIn.Require<SceneObject>(ModelPath(gender)).Clone(stand);
         (model.LocalScale, model.LocalEuler) = (new Vector3(ModelScale), new Vector3(0, 172, 0));
         model.SetLayerBelow(Layers.UI);
         stand.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
-        (info.goModel, info.sAnim) = (stand, model.GetOrAdd<ClipPlayer>());
+        (info.goModel, info.sAnim) = (stand, model.Get<ClipPlayer>()!);
 
         info.sSelectVoice = BuiltIn.Require<SoundClip>(VoicePath(gender, decided: false));
         info.sDecideVoice = BuiltIn.Require<SoundClip>(VoicePath(gender, decided: true));

@@ -11,7 +11,8 @@ public class QNJSONObject
 
     /// <summary>Reads the text; the object stays empty when the text does not hold one.</summary>
     /// <exception cref="FormatException">A name is repeated or not a string, or an escape is malformed.</exception>
-    public QNJSONObject(string json) => nameValuePairs = new QNJSONTokener(json).nextValue() is QNJSONObject read ? read.nameValuePairs : [];
+    public QNJSONObject(string json) =>
+        nameValuePairs = new QNJSONTokener(json).nextValue() is QNJSONObject read ? read.nameValuePairs : [];
 
     public object? get(string name) => nameValuePairs.GetValueOrDefault(name);
 

@@ -11,7 +11,8 @@ public static class ConditionalLogger
     public static void Log(object message) => Engine.Log.Info($"{message}");
 
     [Conditional(Condition)]
-    public static void Log(object message, Color color) => Engine.Log.Info($"<color=#{Util.ToHex(color, withAlpha: true)}>{message}</color>");
+    public static void Log(object message, Color color) =>
+        Engine.Log.Info($"<color=#{Util.ToHex(color, withAlpha: true)}>{message}</color>");
 
     [Conditional(Condition)]
     public static void LogFormat(string format, params object[] args) => Engine.Log.Info(string.Format(format, args));

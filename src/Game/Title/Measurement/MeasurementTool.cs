@@ -59,7 +59,8 @@ public static class MeasurementTool
 
     public static void ThrowIfDebug(Exception exception) => ExceptionDispatchInfo.Throw(exception);
 
-    static T Required<T>(T? adapter) where T : class => adapter ?? throw new InvalidOperationException("The tool has not been initialised.");
+    static T Required<T>(T? adapter) where T : class =>
+        adapter ?? throw new InvalidOperationException("The tool has not been initialised.");
 
     static void Guarded(Action operation)
     {

@@ -11,8 +11,9 @@ public class FacebookMgr : Component
             Sdk.LogAppEvent("Login", null, ("userId", userId), ("userName", userName));
     }
 
-    public static void LogCompleteRegistrationEvent(string registrationMethod) => Sdk.LogAppEvent(
-        "fb_mobile_complete_registration", null, ("fb_registration_method", registrationMethod), ("fb_registration_name", registrationMethod));
+    public static void LogCompleteRegistrationEvent(string registrationMethod) =>
+        Sdk.LogAppEvent("fb_mobile_complete_registration", null,
+            ("fb_registration_method", registrationMethod), ("fb_registration_name", registrationMethod));
 
     public static void LogAchieveLevelEvent(string level) => Sdk.LogAppEvent("fb_mobile_level_achieved", null, ("fb_level", level));
 
@@ -25,7 +26,8 @@ public class FacebookMgr : Component
 
     public static void LogSearchEvent(string contentType, string contentData, string contentId, string searchString, bool success) =>
         Sdk.LogAppEvent("fb_mobile_search", null,
-            ("fb_content_type", contentType), ("fb_content_id", contentId), ("fb_search_string", searchString), ("fb_success", success ? 1 : 0));
+            ("fb_content_type", contentType), ("fb_content_id", contentId),
+            ("fb_search_string", searchString), ("fb_success", success ? 1 : 0));
 
     public static void LogSpendCreditsEvent(string contentData, string contentId, string contentType, double totalValue) =>
         Sdk.LogAppEvent("fb_mobile_spent_credits", (float)totalValue, ("fb_content_id", contentId), ("fb_content_type", contentType));
