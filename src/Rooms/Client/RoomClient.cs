@@ -10,6 +10,7 @@ public sealed partial class RoomClient
     readonly List<IRequest> outgoing = [];
     readonly Queue<Action> ownEvents = [];
     ILink? link;
+    Task relayed = Task.CompletedTask;
     string version = "";
     bool isWelcomed;
 
@@ -94,14 +95,16 @@ public sealed partial class RoomClient
         if (isBroken && link == line) LoseConnection();
     }
 
-    /// <summary>Sends what was asked since the last flush as one packet. The task ends when it has been relayed.</summary>
+    /// <summary>Sends what was asked since the last flush as one packet. The task ends when all sent so far is relayed.</summary>
     public Task Flush()
     {
-        if (link == null || outgoing.Count == 0) return Task.CompletedTask;
+        if (link == null || outgoing.Count == 0) return relayed;
 
         var packet = Packet.Encode(outgoing);
         outgoing.Clear();
-        return link.Send(packet);
+
+        // The last packet can be the farewell on a line that is already closed.
+        return relayed = relayed.IsCompleted ? link.Send(packet) : Task.WhenAll(relayed, link.Send(packet));
     }
 
     /// <summary>For a host that steps several clients in turn: the task ends when all that was relayed so far has arrived here.</summary>
@@ -114,9 +117,9 @@ public sealed partial class RoomClient
         return client;
     }
 
-    static void Track(Task relayed)
+    static void Track(Task task)
     {
-        if (!relayed.IsCompleted) Background.Track(relayed);
+        if (!task.IsCompleted) Background.Track(task);
     }
 
     void Dial()
@@ -137,8 +140,7 @@ public sealed partial class RoomClient
         if (link is SocketLink)
         {
             outgoing.Add(new LeaveRoom());
-            var relayed = Flush();
-            if (this == instance) Track(relayed);
+            Flush();
         }
 
         ownEvents.Clear();

@@ -27,8 +27,8 @@ public sealed partial class RealtimeManager
     /// <summary>Joins or creates an extra-quest room by its name within a group.</summary>
     /// <param name="dicCustomOption">Properties by key text, which take precedence over the defaults.</param>
     public void JoinOrCreateRoom(
-        bool bForceCreate, string sRoomName, Action<bool, string>? acJoinRoom, string sRoomGroupName, Dictionary<string, object>? dicCustomOption =
-            null)
+        bool bForceCreate, string sRoomName, Action<bool, string>? acJoinRoom, string sRoomGroupName,
+        Dictionary<string, object>? dicCustomOption = null)
     {
         Begin(eCallback.JoinRoom, acJoinRoom);
         var groupId = GameDefine.sROOM_ID + sRoomGroupName;
@@ -48,8 +48,8 @@ public sealed partial class RealtimeManager
         var lookList = RealtimeMatching.SearchLookRoomList(Client.RoomList, GameDefine.sROOM_ID);
         var result = RealtimeMatching.SearchFriendRoom(lookList, strRoomName, lFriendId, GameStateManager.Instance.iUserID, out var area);
         m_bRealtimeNetwork = false;
-        acSearchRoom?.Invoke(result.bSuccess, result.bSuccess ? "部屋が見つかりませんでした" : RealtimeMatching.RefusalText(result.eFailedCondition),
-            area);
+        var message = result.bSuccess ? "部屋が見つかりませんでした" : RealtimeMatching.RefusalText(result.eFailedCondition);
+        acSearchRoom?.Invoke(result.bSuccess, message, area);
     }
 
     public List<RoomInfo> GetExqRoomList(

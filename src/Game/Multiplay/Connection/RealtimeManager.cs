@@ -133,7 +133,11 @@ public sealed partial class RealtimeManager : RoomBehaviour, IRoomListener
     protected override void OnCreate() => (Instance, Client.AutoJoinLobby) = (this, false);
 
     // The others see the player go at once, not after the time-to-live.
-    protected override void OnQuit() => Client.Disconnect();
+    protected override void OnQuit()
+    {
+        Client.Disconnect();
+        Background.Track(Client.Flush());
+    }
 
     protected override void OnDestroy()
     {

@@ -42,7 +42,10 @@ public sealed partial class RealtimeView_MultiPlay
     ];
 
     static InventoryInfo?[] ReadSlots(string?[]? texts, int slots) =>
-        [.. Enumerable.Range(0, slots).Select(slot => InventoryInfo.FromDictionary(KxConvrter.ParseJsonMap(texts?.ElementAtOrDefault(slot))))];
+    [
+        .. Enumerable.Range(0, slots)
+            .Select(slot => InventoryInfo.FromDictionary(KxConvrter.ParseJsonMap(texts?.ElementAtOrDefault(slot)))),
+    ];
 
     [RoomCall]
     static void Receive_RequestProfile(byte[] msgpack, RoomPlayer sender)
