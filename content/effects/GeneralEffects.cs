@@ -10,6 +10,9 @@ static class GeneralEffects
     const uint White = 0xFFFFFF, Gold = 0xFFD84A, Fire = 0xFF7A2E, Ice = 0x8FDCFF, Green = 0x6FD060, Mint = 0x8CF5C4, Violet = 0xB07CFF;
     const uint Dust = 0xEADCBE, Stone = 0xA8A4B0, Water = 0xBFEAFF, Pink = 0xFF9CC8;
 
+    // How far above the ground the game places a footstep.
+    const float FootstepHeight = 0.4f;
+
     static IEnumerable<eEffectKind> Kinds =>
         Enum.GetValues<eEffectKind>().Where(kind => kind is > None and < EnumMax).DistinctBy(System_EffectManager.GetParticleAssetPath);
 
@@ -17,7 +20,7 @@ static class GeneralEffects
     static void Build(Outputs o)
     {
         foreach (var kind in Kinds)
-            o.Bundle(System_EffectManager.GetParticleAssetPath(kind), () => Of(kind), kind is Touch_Hit or Touch_Track ? Timing.Launch : Timing.Battle);
+            o.Bundle(System_EffectManager.GetParticleAssetPath(kind), () => Of(kind), Timing.Battle);
     }
 
     [Sheet]
@@ -38,8 +41,9 @@ static class GeneralEffects
     {
         Touch_Hit => OneShot(Shockwave(0xFFF3C0, 0.2f), Puffs(Gold, 6, 0.09f, Sparkle)),
         Touch_Track => OneShot(Puffs(0xFFF3C0, 2, 0.05f, Sparkle)),
-        Chara_Dash_Smoke => OneShot(Puffs(Dust, 3, 0.17f).At(0, 0.06f, 0)),
-        Chara_Dash_Water => OneShot(Ripple(Water, 0.8f), Debris(Water, Drop, 4, 0.5f).Sized(0.05f, 0.09f)),
+        Chara_Dash_Smoke => Replayable(Puffs(Dust, 3, 0.19f).At(0, -FootstepHeight + 0.06f, 0)),
+        Chara_Dash_Water => Replayable(
+            Ripple(Water, 0.8f).At(0, -FootstepHeight + 0.08f, 0), Debris(Water, Drop, 4, 0.5f).Sized(0.05f, 0.09f).At(0, -FootstepHeight, 0)),
         Item_PickUp_Egg => Gathered(0xF2DC9C, FxSprite.Leaf),
         Item_PickUp_Grass => Gathered(Green, FxSprite.Leaf),
         Item_PickUp_Kinoko => Gathered(Pink, Bubble),
@@ -50,10 +54,6 @@ static class GeneralEffects
         Explosion001 => Blast(Fire, Gold, Puffs(0x6A5A60, 9, 1.1f).After(0.1f), Puffs(Fire, 12, 0.95f, Flame).Or(Gold)),
         IceExplosion001 => Blast(Ice, White, Puffs(0xE4F6FF, 8, 0.9f), Debris(Ice, Shard, 16, 1.3f).Sized(0.2f, 0.45f), Puffs(White, 8, 1.2f, Snow).Sized(0.3f)),
         GrowExplosion001 => Blast(Green, Gold, Puffs(Mint, 6, 0.8f), Debris(Green, FxSprite.Leaf, 22, 1.4f).Or(0xC8F070).Sized(0.2f, 0.35f)),
-        WindExplosion001 => Blast(Mint, White, Puffs(White, 8, 0.9f), Gusts().For(0.5f)),
-        WindExplosion003 => OneShot(Ripple(Mint, 2.6f), Puffs(White, 6, 0.6f), Gusts().For(0.3f)),
-        Field002 => OneShot(Ripple(Water, 1.8f), Ripple(White, 1.2f).After(0.15f), Debris(Water, Drop, 14)),
-        Field005 => OneShot(Fx.Circle(Ice, 1.8f), Pillar(Ice, 1.3f, 3.4f), Motes(White, Sparkle, 30).Rising(2)),
         Pick001 => OneShot(Fx.Circle(Gold, 1.3f), Motes(Gold, Sparkle, 18).For(1)),
         GetRareItem => OneShot(Flash(Gold, 1.1f).Living(0.9f).Glowing(), Flash(White, 0.8f, Sparkle).Living(0.7f), Puffs(Gold, 9, 0.55f, Star).Sized(0.1f, 0.17f)),
         Adv_001 => OneShot(Flash(White, 2.6f).Living(0.6f).At(0, 0.7f, 0).Glowing(), Puffs(Gold, 14, 1, Sparkle).Sized(0.2f, 0.4f).At(0, 0.7f, 0)),
@@ -80,7 +80,6 @@ static class GeneralEffects
         CureCircle => OneShot(Fx.Circle(Mint, 3), Motes(Mint, Plus, 30, 1.3f).Or(Green)),
         CureCondition => OneShot(Pillar(Ice, 1.2f, 2.4f), Motes(Water, Bubble, 16), Motes(White, Sparkle, 12)),
         CureConditionCircle => OneShot(Fx.Circle(Ice, 3), Motes(Water, Bubble, 30, 1.3f)),
-        Battle_Smoke => OneShot(Ripple(Dust, 2.2f), Puffs(Dust, 10, 0.65f).At(0, 0.15f, 0).Tune(e => e.Shape = EmitterShape.Ring)),
         EffectLine001 => OneShot(Sparks(White, 36, 1.6f).Tune(e => (e.Radius, e.Stretch, e.Size) = (1, 12, 0.07f))),
         _ => null,
     };
@@ -100,7 +99,13 @@ static class GeneralEffects
         Boat_Droplets => Looping(Motes(White, Drop, 16, 0.5f).Sized(0.06f, 0.1f).Trailing().Tune(e => e.Acceleration = new Vector3(0, -3, 0)),
             Ripple(White, 1.8f).Living(1.2f).For(0.3f).Trailing()),
         Boat_Wait => Looping(Ripple(Water, 3).Living(2.4f).For(1.2f)),
-        WindExplosion002 => Looping(Ripple(Mint, 1.8f).For(0.5f), Gusts(), Motes(Green, FxSprite.Leaf, 6, 0.6f).Rising(2.2f).Swirling(420)),
+        WindExplosion001 => Whirlwind(0.8f),
+        WindExplosion002 => Whirlwind(1.1f),
+        WindExplosion003 => Whirlwind(1.4f),
+        Field002 => Looping(Flash(Pink, 0.8f).Living(0.7f).For(0.25f).Glowing(), Flash(White, 0.4f, Sparkle).Living(0.7f).For(0.35f),
+            Motes(Gold, Sparkle, 16, 0.1f).Or(Pink).Rising(-0.2f).Trailing()),
+        Field005 => Looping(Motes(0xFFF3B0, Sparkle, 5, 0.28f).Or(White).Rising(0.35f).Sized(0.14f, 0.26f).At(0, 0.15f, 0)),
+        Battle_Smoke => Looping(Puffs(Dust, 4, 0.85f).Or(White).For(0.16f).At(0, 0.45f, 0), Debris(Gold, Star, 2).For(0.3f).At(0, 0.8f, 0)),
         _ => throw new ArgumentException($"The effect {kind} has no recipe."),
     };
 
@@ -114,5 +119,8 @@ static class GeneralEffects
     static SceneObject Aura(uint color) =>
         Looping(Ripple(color, 1.4f).Living(1).For(0.5f), Motes(color, Flame, 14, 0.42f).Or(Palette.Lighter(color, 0.5f)).Sized(0.18f, 0.32f));
 
-    static FxLayer Gusts() => Motes(White, FxSprite.Slash, 16, 0.35f).Or(Mint).Sized(0.6f, 1.1f).Rising(2.4f).Swirling(500).Tune(e => e.Angle = (160, 200));
+    static SceneObject Whirlwind(float size) => Looping(
+        Ripple(Mint, 1.8f * size).For(0.5f),
+        Motes(White, FxSprite.Slash, 16, 0.3f * size).Or(Mint).Sized(0.6f * size, 1.1f * size).Rising(2.4f * size).Swirling(500).Tune(e => e.Angle = (160, 200)),
+        Motes(Green, FxSprite.Leaf, 6, 0.6f * size).Rising(2.2f * size).Swirling(420));
 }

@@ -16,6 +16,9 @@ public static class Fx
     /// <summary>An effect that plays until it is stopped or destroyed.</summary>
     public static SceneObject Looping(params FxLayer[] layers) => Assemble(layers, loop: true);
 
+    /// <summary>An effect that plays once and stays, so that its owner can move it and play it again.</summary>
+    public static SceneObject Replayable(params FxLayer[] layers) => Assemble([.. layers.Select(layer => layer.Trailing().For(0.05f))], loop: false);
+
     /// <summary>One picture that pops up and fades.</summary>
     public static FxLayer Flash(uint color, float size, FxSprite sprite = FxSprite.Glow) => new(sprite, color, new()
     {
@@ -72,15 +75,16 @@ public static class Fx
     /// <summary>Rain, snow or petals that fall through a wide box from overhead.</summary>
     public static FxLayer Weather(uint color, FxSprite sprite, float rate, float speed) => new FxLayer(sprite, color, new()
     {
-        Rate = rate, MaxParticles = 600, Prewarm = true, InWorldSpace = true, Shape = EmitterShape.Box, BoxSize = new Vector3(16, 1, 16),
+        Rate = rate, MaxParticles = 1024, Prewarm = true, InWorldSpace = true, Shape = EmitterShape.Box, BoxSize = new Vector3(16, 1, 16),
         Drift = new Vector3(speed * 0.12f, -speed, 0), Lifetime = 8 / speed, AlphaOverLife = [0, 0.8f, 0.8f, 0.8f, 0.5f],
     }).At(0, 7, 0);
 
-    // The root carries an emitter of its own that lets nothing out, so that stopping or asking after the first one covers them all.
     static SceneObject Assemble(FxLayer[] layers, bool loop)
     {
         var root = SceneObject.NewTemplate("effect");
-        root.Add(new ParticleEmitter { Loop = loop, Duration = layers.Max(layer => layer.End) });
+        // The game stops and asks after the first emitter that it finds, so several get a silent one above them.
+        if (layers.Length > 1)
+            root.Add(new ParticleEmitter { Loop = loop, Duration = layers.Max(layer => layer.End) });
         foreach (var layer in layers)
             layer.AddTo(root, loop);
         return root;

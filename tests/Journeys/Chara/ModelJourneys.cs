@@ -1,0 +1,125 @@
+using static Greenvine.Game.Game_Chara_Base;
+
+namespace Greenvine.Journeys;
+
+/// <summary>Builds characters from the real bundles, in a client that waits at its title screen.</summary>
+public sealed class ModelJourneys : Journey
+{
+    // This lives in the client's process.
+    static Game_Chara_Base model = null!;
+
+    [Fact]
+    public void Quick_changes_of_look_end_on_the_last_one()
+    {
+        var player = Stage();
+        player.InGame(() =>
+        {
+            Change(look => (look.hairId, look.hairColor) = (3, 4));
+            model.MakeCharaObject(Girl(look => (look.hairId, look.hairColor) = (3, 5)));
+        });
+        Built(player);
+
+        Assert.Equal("Ch_hair_0003_05", player.InGame(() => model.GetPartsObject(eModelKind.eHAIR)!.GetBelow<Renderer>()!.Material.MainTexture!.Name), true);
+    }
+
+    [Fact]
+    public void Weapons_go_to_their_hands_and_a_covering_helm_replaces_head_and_hair()
+    {
+        var player = Stage();
+        Assert.Equal("eWEAPON D_L_hand", Arm(player, EWeaponKind.eBOW, shield: 0));
+        Assert.Equal("eWEAPON D_weapon, eSHIELD D_L_hand", Arm(player, EWeaponKind.eDUAL, shield: 0));
+        Assert.Equal("eWEAPON D_weapon", Arm(player, EWeaponKind.eSWORD, shield: 0));
+        Assert.Equal("eWEAPON D_weapon, eSHIELD D_L_hand", Arm(player, EWeaponKind.eSWORD, shield: 1));
+
+        Built(player.InGame(() => Change(look => look.helmId = 3)));
+        Assert.Equal("eHELM D_Head", player.InGame(() => Hung(eModelKind.eHEAD, eModelKind.eHAIR, eModelKind.eHELM)));
+        Built(player.InGame(() => Change(look => look.helmId = 0)));
+        Assert.Equal("eHEAD D_Head, eHAIR D_Head", player.InGame(() => Hung(eModelKind.eHEAD, eModelKind.eHAIR, eModelKind.eHELM)));
+    }
+
+    [Fact]
+    public void Each_field_motion_shows_its_prop_and_clears_it_away()
+    {
+        var player = Stage();
+        (string Parameter, int Value, string? Trigger, string Prop)[] motions =
+        [
+            ("PickUpKind", 2, "SP_PickUp", "tool"), ("PickUpKind", 3, "SP_PickUp", "tool"), ("BombKind", 1, "SP_Bomb", "bomb"),
+            ("PickUpKind", -1, "SP_PickUp", "Effect/"), ("MenuKind", 2, null, "Map"), ("IsAlchemy", 1, null, "caldron"), ("IsRow", 1, null, "oar"),
+        ];
+        foreach (var (parameter, value, trigger, prop) in motions)
+        {
+            player.InGame(() =>
+            {
+                model.m_targetAnimator!.SetInteger(parameter, value);
+                model.m_targetAnimator.SetBool(trigger ?? "none", true);
+            });
+            player.Until(() => player.InGame(() => Holds(prop)), prop);
+            player.InGame(() => model.m_targetAnimator!.SetInteger(parameter, 0));
+            player.Until(() => player.InGame(() => model.m_targetAnimator!.Current.Name == "idle" && !Holds(prop)), $"{prop} to go");
+        }
+    }
+
+    [Fact]
+    public void Every_effect_has_a_template_and_a_timed_one_leaves_nothing_behind()
+    {
+        var player = Stage().InGame(() =>
+        {
+            for (var kind = eEffectKind.None; kind <= eEffectKind.EnumMax; kind++)
+                System_EffectManager.GetInst().MakeEffect(model.Owner.Parent!.Find("Effects"), kind, Vector3.Zero, 0);
+        });
+        Assert.Equal(54, player.InGame(() => model.Owner.Parent!.Find("Effects")!.ChildCount));
+
+        player.Until(() => player.InGame(() => model.Owner.Parent!.Find("Effects")!.Children.All(effect => effect.ChildCount > 0)), "all templates");
+        player.Seconds(4);
+        Assert.True(player.InGame(() => model.Owner.Parent!.Find("Effects")!.Children.All(effect => effect.GetBelow<ParticleEmitter>() != null)));
+        Assert.Empty(player.InGame(() => model.Owner.Parent!.GetAllBelow<FX_Timer>().Select(timer => timer.Owner.Path).ToArray()));
+    }
+
+    [Fact]
+    public void A_rebuild_frees_the_equipment_model_for_another_direction()
+    {
+        var player = Stage().InGame(() =>
+        {
+            model = Game_Chara_Equip_Base.Create(model.Owner.Parent!);
+            model.MakeCharaObject(Girl(_ => { }));
+        });
+        Built(player).InGame(() => ((Game_Chara_Equip_Base)model).SetAnime(0));
+        Assert.True(player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying("equip_010")));
+
+        Assert.Equal([true, false, true], player.InGame(() =>
+        {
+            var equip = (Game_Chara_Equip_Base)model;
+            var (first, second) = (equip.PlaySilent(true), equip.PlaySilent(true));
+            Change(look => look.helmId = 0);
+            return new[] { first, second, equip.PlaySilent(true) };
+        }));
+    }
+
+    Player Stage() => Built(Start(Save.Early).ReachTitle().InGame(() =>
+    {
+        var stage = new SceneObject("Stage");
+        stage.AddChild("Effects");
+        model = stage.AddChild("Model").Add<Game_Chara_Base>();
+        model.MakeCharaObject(Girl(_ => { }), springFlag: true);
+    }));
+
+    static Player Built(Player player) => player.Until(() => player.InGame(() => model.IsLoaded()), "the model").Frames(1);
+
+    static string Arm(Player player, EWeaponKind kind, int shield) =>
+        Built(player.InGame(() => Change(look => (look.weaponKind, look.weaponId, look.shieldId) = (kind, 1, shield))))
+            .InGame(() => Hung(eModelKind.eWEAPON, eModelKind.eSHIELD));
+
+    static MakeCharaData Girl(Action<MakeCharaData> change)
+    {
+        var look = new MakeCharaData { charaId = 2, headId = 2, bodyId = 2, eyeId = 1, eyeColor = 5, hairId = 1, hairColor = 2, skinColor = 1 };
+        change(look);
+        return look;
+    }
+
+    static void Change(Action<MakeCharaData> change) => model.MakeCharaObject(Girl(change));
+
+    static string Hung(params eModelKind[] slots) => string.Join(", ",
+        slots.Where(slot => model.GetPartsObject(slot) != null).Select(slot => $"{slot} {model.GetPartsObject(slot)!.Parent!.Name}"));
+
+    static bool Holds(string prop) => model.Owner.FindBelow(node => node.Name.StartsWith(prop)) != null;
+}
