@@ -55,7 +55,7 @@ static class GeneralEffects
         IceExplosion001 => Blast(Ice, White, Puffs(0xE4F6FF, 8, 0.9f), Debris(Ice, Shard, 16, 1.3f).Sized(0.2f, 0.45f), Puffs(White, 8, 1.2f, Snow).Sized(0.3f)),
         GrowExplosion001 => Blast(Green, Gold, Puffs(Mint, 6, 0.8f), Debris(Green, FxSprite.Leaf, 22, 1.4f).Or(0xC8F070).Sized(0.2f, 0.35f)),
         Pick001 => OneShot(Fx.Circle(Gold, 1.3f), Motes(Gold, Sparkle, 18).For(1)),
-        GetRareItem => OneShot(Flash(Gold, 1.1f).Living(0.9f).Glowing(), Flash(White, 0.8f, Sparkle).Living(0.7f), Puffs(Gold, 9, 0.55f, Star).Sized(0.1f, 0.17f)),
+        GetRareItem => OneShot(Flash(Gold, 0.55f).Living(0.9f), Flash(White, 0.5f, Sparkle).Living(0.7f), Puffs(Gold, 9, 0.55f, Star).Sized(0.1f, 0.17f)),
         Adv_001 => OneShot(Flash(White, 2.6f).Living(0.6f).At(0, 0.7f, 0).Glowing(), Puffs(Gold, 14, 1, Sparkle).Sized(0.2f, 0.4f).At(0, 0.7f, 0)),
         Enemy_DispChange => OneShot(Puffs(0xE2D2FF, 12, 0.7f).Or(Violet).At(0, 0.45f, 0), Puffs(Gold, 6, 0.9f, Star).Sized(0.18f).At(0, 0.5f, 0)),
         _ => null,

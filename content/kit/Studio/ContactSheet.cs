@@ -28,9 +28,12 @@ public sealed class ContactSheet
 
     public void Add(string caption, Texture picture) => cells.Add((caption, picture));
 
-    /// <summary>Photographs a model as it is posed now.</summary>
-    public void Add(string caption, SceneObject model, Shot? shot = null) =>
-        Add(caption, Studio.Photograph(model, shot ?? Shot.Of(model), CellWidth, CellHeight));
+    /// <summary>Photographs a model as it is posed now; the caption gets its number of triangles.</summary>
+    public void Add(string caption, SceneObject model, Shot? shot = null)
+    {
+        var triangles = Studio.Visible<MeshRenderer>(model).Sum(renderer => renderer.Mesh!.Indices.Length / 3);
+        Add(triangles > 0 ? $"{caption} ({triangles})" : caption, Studio.Photograph(model, shot ?? Shot.Of(model), CellWidth, CellHeight));
+    }
 
     /// <summary>Photographs evenly spaced moments of a clip.</summary>
     public void Add(SceneObject model, Clip clip, int frames, Shot? shot = null)

@@ -4,7 +4,7 @@ namespace Greenvine.Content;
 sealed class Film(Shot shot, int width, int height)
 {
     readonly Vector4[] colors = new Vector4[width * height];
-    readonly float[] depths = [.. Enumerable.Repeat(float.MaxValue, width * height)];
+    readonly float[] depths = Enumerable.Repeat(float.MaxValue, width * height).ToArray();
     readonly Quaternion toView = Quaternion.Inverse(shot.Rotation);
 
     public delegate Vector4 Shader(Vector3 normal, Vector4 color, Vector2 uv);

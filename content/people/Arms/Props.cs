@@ -33,9 +33,9 @@ public static class Props
 
     /// <summary>Reaches from the right hand to the left one, with its drawing towards the holder.</summary>
     public static Shape Map() =>
-        (RoundBox(0.32f, 0.22f, 0.008f).Paint(Parchment) + Rod(0.014f, 0.25f, 6).At(0.16f, -0.125f, 0).Mirrored().Paint(Wood)
-            + Ball(0.075f, 0.05f, 0.007f, 7).At(-0.04f, 0.02f, 0.002f).Paint(Vine) + Ball(0.04f, 0.03f, 0.007f, 6).At(0.075f, -0.04f, 0.002f).Paint(0x62B5DC)
-            + Star(0.02f, 0.008f).At(-0.03f, 0.02f, 0.009f).Paint(Berry)).At(0.16f, 0.06f, -0.01f);
+        (RoundBox(0.32f, 0.22f, 0.012f).Paint(Parchment) + Rod(0.014f, 0.25f, 6).At(0.16f, -0.125f, 0).Mirrored().Paint(Wood)
+            + Ball(0.075f, 0.05f, 0.012f, 7).At(-0.04f, 0.02f, 0.002f).Paint(Vine) + Ball(0.04f, 0.03f, 0.012f, 6).At(0.075f, -0.04f, 0.002f).Paint(0x62B5DC)
+            + Star(0.02f, 0.008f).At(-0.03f, 0.02f, 0.015f).Paint(Berry)).At(0.16f, 0.06f, -0.01f);
 
     /// <summary>Reaches from the left hand to the right one, with its pages towards the holder.</summary>
     public static Shape OpenBook() =>

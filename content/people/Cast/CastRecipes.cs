@@ -45,16 +45,19 @@ static class CastRecipes
         o.Bundle(Game_Chara_Base.GetBodyPath(0, eRaceKind.Human_Female), Cast.Named[2].Body);
     }
 
+    // Apart from the villagers', so that editing the table does not draw them all again.
     [Recipe]
-    static void Portraits(Outputs o)
+    static void NamedPortraits(Outputs o)
     {
-        foreach (var (chara, look) in Everyone)
-        {
-            o.Bundle($"Icon/Chara/icon_chara_face_{chara.DF:D4}", () => Studio.Photograph(look.Figure().Posed(Stances.AtEase), FaceIcon, 256, 256));
-            o.Bundle($"Icon/Chara/icon_bustup/icon_chara_bustup_{chara.DF:D4}", () => Studio.Photograph(look.Figure().Showing(0, 1), Bust, 512, 512));
-            foreach (var feel in Enum.GetValues<EFeel>().Where(feel => feel is >= EFeel.eDEFAULT and <= EFeel.eLOVE))
-                o.Bundle($"Icon/Chara/icon_chara_all/icon_chara_all_{chara.DF:D4}_{(int)feel:D2}", () => Studio.Photograph(Feeling(look, feel), FullLength, 640, 960));
-        }
+        foreach (var (id, look) in Cast.Named)
+            Portraits(o, id, look);
+    }
+
+    [Recipe]
+    static void VillagerPortraits(Outputs o)
+    {
+        foreach (var (chara, look) in Everyone.ExceptBy(Cast.Named.Keys, one => one.Chara.DF))
+            Portraits(o, chara.DF, look);
     }
 
     [Check]
@@ -63,5 +66,13 @@ static class CastRecipes
         foreach (var chara in MasterData.Chara.List)
             foreach (var path in Game_Chara_Base.GetAssetList(MakeCharaData.MakeDefaultData(chara.DF, "")))
                 check.NeedsAsset(chara, path);
+    }
+
+    static void Portraits(Outputs o, int id, Look look)
+    {
+        o.Bundle($"Icon/Chara/icon_chara_face_{id:D4}", () => Studio.Photograph(look.Figure().Posed(Stances.AtEase), FaceIcon, 256, 256));
+        o.Bundle($"Icon/Chara/icon_bustup/icon_chara_bustup_{id:D4}", () => Studio.Photograph(look.Figure().Showing(0, 1), Bust, 512, 512));
+        foreach (var feel in Enum.GetValues<EFeel>().Where(feel => feel is >= EFeel.eDEFAULT and <= EFeel.eLOVE))
+            o.Bundle(UIDefine.GetCharaRawImagePath(id, feel), () => Studio.Photograph(Feeling(look, feel), FullLength, 560, 840));
     }
 }

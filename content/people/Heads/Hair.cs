@@ -97,7 +97,7 @@ public static class Hair
         OnSkull(round * 360, down * float.Lerp(58, 132, Maths.InverseLerp(40, 120, 180 - MathF.Abs(180 - round * 360))), 0)))).Paint(0xD8D0DC);
 
     static Shape Fringe(float sweep, params float[] lengths) =>
-        Many(lengths.Length, i => Lock((i - 2) * 22 - sweep / 2, lengths[i], 0.054f, sweep + (i - 2) * 1.5f, -0.012f, lift: i % 2 == 0 ? 0.004f : 0));
+        Many(lengths.Length, i => Lock((i - 2) * 22 - sweep / 2, lengths[i] - 3, 0.054f, sweep + (i - 2) * 1.5f, -0.012f, lift: i % 2 == 0 ? 0.004f : 0));
 
     static Shape Parted(float length) => (Lock(8, length - 10, 0.055f, sweep: 24, lift: 0.005f) + Lock(30, length, 0.055f, sweep: 24)).Mirrored();
 

@@ -28,8 +28,15 @@ public static class FieldGraph
         }
 
         AddActivities(graph);
+        graph.States.ForEach(state => LiftChin(state.Clip));
         return graph;
     }
+
+    /// <summary>The field is seen from above, where a level face would hide under its fringe.</summary>
+    static void LiftChin(Clip clip) => clip.Tracks.Add(new Track
+    {
+        Path = Skeleton.Rig.PathOf(Skeleton.Head) + "/D_Head", Member = Track.Rotation, Keys = [(0, -11, 0, 0)],
+    });
 
     static void AddGathering(StateGraph graph, Stance rest)
     {

@@ -2,7 +2,7 @@ using static Greenvine.Game.Game_Chara_Base;
 
 namespace Greenvine.Journeys;
 
-/// <summary>Builds characters from the real bundles, in a client that waits at its title screen.</summary>
+/// <summary>Builds characters from the real bundles, beside whatever the client shows.</summary>
 public sealed class ModelJourneys : Journey
 {
     // This lives in the client's process.
@@ -95,7 +95,7 @@ public sealed class ModelJourneys : Journey
         }));
     }
 
-    Player Stage() => Built(Start(Save.Early).ReachTitle().InGame(() =>
+    Player Stage() => Built(Enter(Save.Early).InGame(() =>
     {
         var stage = new SceneObject("Stage");
         stage.AddChild("Effects");

@@ -38,7 +38,8 @@ public partial class Emoticon : Component
         tweens.ResetTweenForward();
         tweens.AddOnFinish(OnBroughtIn);
         m_bAnimEnd = false;
-        Sound_Manager.GetInst().PlaySound(eSoundID.field_053);
+        if (Sound_Manager.GetInst() is var sounds && sounds != null)
+            sounds.PlaySound(eSoundID.field_053);
     }
 
     void OnBroughtIn() => m_bAnimEnd = true;

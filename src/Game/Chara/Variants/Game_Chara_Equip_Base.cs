@@ -14,9 +14,14 @@ public class Game_Chara_Equip_Base : Game_Chara_Direction
 
     public string animClipName = "extra_000";
 
-    public static Game_Chara_Equip_Base Create(SceneObject root, bool changeLayer = true, bool orgSize = false, bool orgPosition = false) =>
-        Util.InstantiateInChildren(BuiltIn.Load<SceneObject>(TemplatePath)!, root, orgSize, orgPosition, changeLayer)
-            .Get<Game_Chara_Equip_Base>()!;
+    public static Game_Chara_Equip_Base Create(SceneObject root, bool changeLayer = true, bool orgSize = false, bool orgPosition = false)
+    {
+        var copy = Util.InstantiateInChildren(BuiltIn.Require<SceneObject>(TemplatePath), root, orgSize, orgPosition, changeLayer);
+        var model = copy.Get<Game_Chara_Equip_Base>()!;
+        // It faces the way its root does, whose yaw would otherwise count twice.
+        model.m_rotationY = 0;
+        return model;
+    }
 
     public void SetAnime(int id) => PlayAnim($"equip_{(id == 0 ? BareHandedPose : id):D3}", false);
 
