@@ -35,7 +35,8 @@ static class GeneralEffects
         }
     }
 
-    static SceneObject Of(eEffectKind kind) => Field(kind) is var field && field != null ? field : Battle(kind) is var battle && battle != null ? battle : Lasting(kind);
+    static SceneObject Of(eEffectKind kind) =>
+        Field(kind) is var field && field != null ? field : Battle(kind) is var battle && battle != null ? battle : Lasting(kind);
 
     static SceneObject? Field(eEffectKind kind) => kind switch
     {
@@ -43,7 +44,8 @@ static class GeneralEffects
         Touch_Track => OneShot(Puffs(0xFFF3C0, 2, 0.05f, Sparkle)),
         Chara_Dash_Smoke => Replayable(Puffs(Dust, 3, 0.19f).At(0, -FootstepHeight + 0.06f, 0)),
         Chara_Dash_Water => Replayable(
-            Ripple(Water, 0.8f).At(0, -FootstepHeight + 0.08f, 0), Debris(Water, Drop, 4, 0.5f).Sized(0.05f, 0.09f).At(0, -FootstepHeight, 0)),
+            Ripple(Water, 0.8f).At(0, -FootstepHeight + 0.08f, 0),
+                Debris(Water, Drop, 4, 0.5f).Sized(0.05f, 0.09f).At(0, -FootstepHeight, 0)),
         Item_PickUp_Egg => Gathered(0xF2DC9C, FxSprite.Leaf),
         Item_PickUp_Grass => Gathered(Green, FxSprite.Leaf),
         Item_PickUp_Kinoko => Gathered(Pink, Bubble),
@@ -52,12 +54,17 @@ static class GeneralEffects
         Splitter001 => OneShot(Puffs(Dust, 8, 0.7f).At(0, 0.3f, 0), Debris(Stone, Shard, 14, 1.2f).Sized(0.15f, 0.35f)),
         Splitter002 => OneShot(Puffs(Dust, 6, 0.6f).At(0, 0.3f, 0), Debris(Palette.Wood, Streak, 14, 1.2f).Sized(0.25f, 0.45f)),
         Explosion001 => Blast(Fire, Gold, Puffs(0x6A5A60, 9, 1.1f).After(0.1f), Puffs(Fire, 12, 0.95f, Flame).Or(Gold)),
-        IceExplosion001 => Blast(Ice, White, Puffs(0xE4F6FF, 8, 0.9f), Debris(Ice, Shard, 16, 1.3f).Sized(0.2f, 0.45f), Puffs(White, 8, 1.2f, Snow).Sized(0.3f)),
-        GrowExplosion001 => Blast(Green, Gold, Puffs(Mint, 6, 0.8f), Debris(Green, FxSprite.Leaf, 22, 1.4f).Or(0xC8F070).Sized(0.2f, 0.35f)),
+        IceExplosion001 => Blast(Ice, White, Puffs(0xE4F6FF, 8, 0.9f), Debris(Ice, Shard, 16, 1.3f).Sized(0.2f, 0.45f),
+            Puffs(White, 8, 1.2f, Snow).Sized(0.3f)),
+        GrowExplosion001 =>
+            Blast(Green, Gold, Puffs(Mint, 6, 0.8f), Debris(Green, FxSprite.Leaf, 22, 1.4f).Or(0xC8F070).Sized(0.2f, 0.35f)),
         Pick001 => OneShot(Fx.Circle(Gold, 1.3f), Motes(Gold, Sparkle, 18).For(1)),
-        GetRareItem => OneShot(Flash(Gold, 0.55f).Living(0.9f), Flash(White, 0.5f, Sparkle).Living(0.7f), Puffs(Gold, 9, 0.55f, Star).Sized(0.1f, 0.17f)),
-        Adv_001 => OneShot(Flash(White, 2.6f).Living(0.6f).At(0, 0.7f, 0).Glowing(), Puffs(Gold, 14, 1, Sparkle).Sized(0.2f, 0.4f).At(0, 0.7f, 0)),
-        Enemy_DispChange => OneShot(Puffs(0xE2D2FF, 12, 0.7f).Or(Violet).At(0, 0.45f, 0), Puffs(Gold, 6, 0.9f, Star).Sized(0.18f).At(0, 0.5f, 0)),
+        GetRareItem => OneShot(Flash(Gold, 0.55f).Living(0.9f), Flash(White, 0.5f, Sparkle).Living(0.7f),
+            Puffs(Gold, 9, 0.55f, Star).Sized(0.1f, 0.17f)),
+        Adv_001 => OneShot(Flash(White, 2.6f).Living(0.6f).At(0, 0.7f, 0).Glowing(),
+            Puffs(Gold, 14, 1, Sparkle).Sized(0.2f, 0.4f).At(0, 0.7f, 0)),
+        Enemy_DispChange =>
+            OneShot(Puffs(0xE2D2FF, 12, 0.7f).Or(Violet).At(0, 0.45f, 0), Puffs(Gold, 6, 0.9f, Star).Sized(0.18f).At(0, 0.5f, 0)),
         _ => null,
     };
 
@@ -73,7 +80,8 @@ static class GeneralEffects
         Arrow_001 => Strike(Dust, Flash(White, 0.2f, Streak).Tune(e => (e.Stretch, e.Angle) = (8, 90))),
         Magic_001 => OneShot(Fx.Circle(Violet, 1.9f), Motes(Violet, Sparkle, 26, 0.6f).Or(Pink).Swirling(160)),
         State007 => OneShot(Ripple(Fire, 1.6f), Motes(Fire, Chevron, 14).Or(Gold).Sized(0.28f).Rising(1.6f)),
-        State008 => OneShot(Ripple(0x6A8CFF, 1.6f), Motes(0x6A8CFF, Chevron, 14).Sized(0.28f).Rising(1.5f).Turn(180, 0, 0).At(0, 1.6f, 0).Tune(e => e.Angle = 180)),
+        State008 => OneShot(Ripple(0x6A8CFF, 1.6f),
+            Motes(0x6A8CFF, Chevron, 14).Sized(0.28f).Rising(1.5f).Turn(180, 0, 0).At(0, 1.6f, 0).Tune(e => e.Angle = 180)),
         State009 => OneShot(Puffs(Violet, 5, 0.5f).At(0, 0.5f, 0), Motes(0x9A50D8, Bubble, 16).At(0, 0.3f, 0)),
         Item001 => OneShot(Shockwave(Gold, 1.2f), Puffs(Gold, 8, 0.55f, Sparkle)),
         Item002 => OneShot(Pillar(Mint, 1.2f, 2.4f), Motes(Mint, Plus, 14).Or(Green), Motes(White, Sparkle, 12)),
@@ -86,7 +94,8 @@ static class GeneralEffects
 
     static SceneObject Lasting(eEffectKind kind) => kind switch
     {
-        FilterRain => Looping(Weather(Water, Streak, 420, 11).Sized(0.04f).Tune(e => (e.Facing, e.Stretch) = (ParticleFacing.Velocity, 12))),
+        FilterRain =>
+            Looping(Weather(Water, Streak, 420, 11).Sized(0.04f).Tune(e => (e.Facing, e.Stretch) = (ParticleFacing.Velocity, 12))),
         FilterSnow => Looping(Weather(White, Snow, 70, 1.2f).Sized(0.08f, 0.16f).Tune(e => e.Spin = (-60, 60))),
         Aura_0000 => Looping(Motes(Gold, Sparkle, 8, 0.14f).Rising(0.25f).Sized(0.08f, 0.15f)),
         Aura_0001 => Aura(0x58B8FF),
@@ -94,9 +103,11 @@ static class GeneralEffects
         Aura_0003 => Aura(Violet),
         Fairy001 => Looping(Motes(Gold, Sparkle, 14, 0.12f).Or(Pink).Rising(-0.25f).Sized(0.08f, 0.16f).Trailing()),
         Yugami001 => Looping(Flash(0x4A2A80, 2).Living(1.4f).For(0.7f).At(0, 0.8f, 0), Motes(Pink, Sparkle, 10, 0.7f).Swirling(200),
-            Shockwave(Violet, 1.9f).Living(1.2f).For(0.4f).At(0, 0.8f, 0).Tune(e => (e.SizeOverLife, e.AlphaOverLife) = ([1, 0.1f], [0, 1, 0.6f]))),
+            Shockwave(Violet, 1.9f).Living(1.2f).For(0.4f).At(0, 0.8f, 0)
+                .Tune(e => (e.SizeOverLife, e.AlphaOverLife) = ([1, 0.1f], [0, 1, 0.6f]))),
         Chara_Pos => Looping(Ripple(0xFFF3C0, 1).Living(0.9f).For(0.45f)),
-        Boat_Droplets => Looping(Motes(White, Drop, 16, 0.5f).Sized(0.06f, 0.1f).Trailing().Tune(e => e.Acceleration = new Vector3(0, -3, 0)),
+        Boat_Droplets =>
+            Looping(Motes(White, Drop, 16, 0.5f).Sized(0.06f, 0.1f).Trailing().Tune(e => e.Acceleration = new Vector3(0, -3, 0)),
             Ripple(White, 1.8f).Living(1.2f).For(0.3f).Trailing()),
         Boat_Wait => Looping(Ripple(Water, 3).Living(2.4f).For(1.2f)),
         WindExplosion001 => Whirlwind(0.8f),
@@ -109,18 +120,23 @@ static class GeneralEffects
         _ => throw new ArgumentException($"The effect {kind} has no recipe."),
     };
 
-    static SceneObject Gathered(uint color, FxSprite bits) => OneShot(Debris(color, bits, 8, 0.7f), Puffs(0xFFF3C0, 5, 0.4f, Sparkle).At(0, 0.15f, 0));
+    static SceneObject Gathered(uint color, FxSprite bits) =>
+        OneShot(Debris(color, bits, 8, 0.7f), Puffs(0xFFF3C0, 5, 0.4f, Sparkle).At(0, 0.15f, 0));
 
-    static SceneObject Strike(uint color, params FxLayer[] marks) => OneShot([Flash(color, 1.3f).Glowing(), Sparks(color, 10).Or(White), .. marks]);
+    static SceneObject Strike(uint color, params FxLayer[] marks) =>
+        OneShot([Flash(color, 1.3f).Glowing(), Sparks(color, 10).Or(White), .. marks]);
 
     static SceneObject Blast(uint color, uint core, params FxLayer[] body) =>
-        OneShot([Ripple(color, 3.4f), .. body.Select(layer => layer.At(0, 0.35f, 0)), Sparks(core, 14, 1.5f), Flash(core, 3).At(0, 0.4f, 0).Glowing()]);
+        OneShot([Ripple(color, 3.4f), .. body.Select(layer => layer.At(0, 0.35f, 0)), Sparks(core, 14, 1.5f),
+            Flash(core, 3).At(0, 0.4f, 0).Glowing()]);
 
     static SceneObject Aura(uint color) =>
-        Looping(Ripple(color, 1.4f).Living(1).For(0.5f), Motes(color, Flame, 14, 0.42f).Or(Palette.Lighter(color, 0.5f)).Sized(0.18f, 0.32f));
+        Looping(Ripple(color, 1.4f).Living(1).For(0.5f),
+            Motes(color, Flame, 14, 0.42f).Or(Palette.Lighter(color, 0.5f)).Sized(0.18f, 0.32f));
 
     static SceneObject Whirlwind(float size) => Looping(
         Ripple(Mint, 1.8f * size).For(0.5f),
-        Motes(White, FxSprite.Slash, 16, 0.3f * size).Or(Mint).Sized(0.6f * size, 1.1f * size).Rising(2.4f * size).Swirling(500).Tune(e => e.Angle = (160, 200)),
+        Motes(White, FxSprite.Slash, 16, 0.3f * size).Or(Mint).Sized(0.6f * size, 1.1f * size).Rising(2.4f * size).Swirling(500)
+            .Tune(e => e.Angle = (160, 200)),
         Motes(Green, FxSprite.Leaf, 6, 0.6f * size).Rising(2.2f * size).Swirling(420));
 }

@@ -57,7 +57,8 @@ static class PeopleSheets
         (Clip Clip, Shape? Held)[] motions =
         [
             (Gaits.Walk("walk", rest), null), (Gaits.Run("run"), null), (FieldActions.Pick(), null),
-            (FieldActions.Mine(), Props.Tool(ePickUpToolKind.Pickaxe, false)), (FieldActions.Net(), Props.Tool(ePickUpToolKind.CatchNet, false)),
+            (FieldActions.Mine(), Props.Tool(ePickUpToolKind.Pickaxe, false)),
+            (FieldActions.Net(), Props.Tool(ePickUpToolKind.CatchNet, false)),
             (FieldActions.Cast(), Props.Tool(ePickUpToolKind.Fishing, false)), (FieldActions.Joy("joy", rest), null),
             (FieldActions.Throw("throw"), Props.Bomb(eBombKind.Normal).At(0, 0, -0.18f)), (FieldActions.KnockedOver(), null),
             (FieldActions.Stretch(rest), null), (Gaits.Row(), Props.Oar()), (Gaits.Climb(), null),

@@ -1,6 +1,8 @@
 namespace Greenvine.Content;
 
-/// <summary>The one skeleton of all people, 1.35 units tall with hair. At rest the limbs hang straight down; +x is the right side.</summary>
+/// <summary>
+/// The one skeleton of all people, 1.35 units tall with hair. At rest the limbs hang straight down; +x is the right side.
+/// </summary>
 public static class Skeleton
 {
     public const string Root = "Bip001", Pelvis = "B_Pelvis", Waist = "B_Spine", Chest = "B_Spine1", Neck = "B_Neck", Head = "B_Head";

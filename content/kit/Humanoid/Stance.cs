@@ -13,7 +13,9 @@ public sealed record Stance
     public Vector3 Chest { get; init; }
     public Vector3 Head { get; init; }
 
-    /// <summary>The wrist, as it would lie on an upright body; it is carried along with the chest, and reaches 0.27 from the shoulder.</summary>
+    /// <summary>
+    /// The wrist, as it would lie on an upright body; it is carried along with the chest, and reaches 0.27 from the shoulder.
+    /// </summary>
     public Vector3 RightHand { get; init; } = new(0.215f, 0.518f, 0.025f);
 
     public Vector3 LeftHand { get; init; } = new(-0.215f, 0.518f, 0.025f);
@@ -51,18 +53,22 @@ public sealed record Stance
     public Stance AimLeft(float x, float y, float z) => this with { LeftAim = new Vector3(x, y, z).Normalized() };
 
     /// <summary>Puts the left hand on what the right one holds, some way along it.</summary>
-    public Stance TwoHanded(float along = -0.08f) => this with { LeftHand = RightHand + RightAim * along - new Vector3(0.04f, 0, 0), LeftAim = RightAim };
+    public Stance TwoHanded(float along = -0.08f) =>
+        this with { LeftHand = RightHand + RightAim * along - new Vector3(0.04f, 0, 0), LeftAim = RightAim };
 
-    public Stance StepRight(float x, float y, float z, float toes = 0) => this with { RightFoot = new(x, y, z), Toes = Toes with { X = toes } };
+    public Stance StepRight(float x, float y, float z, float toes = 0) =>
+        this with { RightFoot = new(x, y, z), Toes = Toes with { X = toes } };
 
-    public Stance StepLeft(float x, float y, float z, float toes = 0) => this with { LeftFoot = new(x, y, z), Toes = Toes with { Y = toes } };
+    public Stance StepLeft(float x, float y, float z, float toes = 0) =>
+        this with { LeftFoot = new(x, y, z), Toes = Toes with { Y = toes } };
 
     /// <summary>Stands with the feet this far to each side, and the left one this far ahead of the right.</summary>
     public Stance Feet(float apart, float stride = 0) => StepRight(apart, 0, -stride / 2).StepLeft(-apart, 0, stride / 2);
 
     /// <summary>Moves hips and feet together, as in a jump or a lunge.</summary>
     public Stance Carried(float x, float y, float z) =>
-        this with { Hips = Hips + new Vector3(x, y, z), RightFoot = RightFoot + new Vector3(x, y, z), LeftFoot = LeftFoot + new Vector3(x, y, z) };
+        this with { Hips = Hips + new Vector3(x, y, z), RightFoot = RightFoot + new Vector3(x, y, z),
+            LeftFoot = LeftFoot + new Vector3(x, y, z) };
 
     /// <summary>The same pose with left and right swapped.</summary>
     public Stance Flipped()

@@ -13,7 +13,8 @@ public static class StanceClips
         Bake(name, ClipWrap.Loop, [.. keys, (length, keys[0].Stance)]);
 
     /// <summary>Holds a stance, breathing.</summary>
-    public static Clip Breathing(string name, Stance stance, float length = 2.6f, float depth = 1) => Loop(name, length, (0, stance), (length / 2, stance with
+    public static Clip Breathing(string name, Stance stance, float length = 2.6f, float depth = 1) =>
+        Loop(name, length, (0, stance), (length / 2, stance with
     {
         Hips = stance.Hips + new Vector3(0, -0.007f, 0) * depth,
         Chest = stance.Chest + new Vector3(2, 0, 0) * depth,
@@ -26,7 +27,8 @@ public static class StanceClips
     {
         var length = keys[^1].Time;
         var curves = keys[0].Stance.Values
-            .Select((_, i) => new Track { Cyclic = wrap == ClipWrap.Loop, Keys = [.. keys.Select(key => (ClipKey)(key.Time, key.Stance.Values[i]))] })
+            .Select((_, i) =>
+                new Track { Cyclic = wrap == ClipWrap.Loop, Keys = [.. keys.Select(key => (ClipKey)(key.Time, key.Stance.Values[i]))] })
             .ToArray();
         var times = Shapes.Steps(Math.Max(1, (int)MathF.Ceiling(length * FramesPerSecond))).Select(t => t * length).ToArray();
         var stances = Array.ConvertAll(times, time => Stance.From(Array.ConvertAll(curves, curve => curve.ValueAt(time).AsVector3())));

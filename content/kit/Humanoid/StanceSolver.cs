@@ -11,7 +11,8 @@ static class StanceSolver
     {
         var body = Rotations.FromEuler(stance.Body);
         var halfBend = Rotations.FromEuler(stance.Chest / 2);
-        Dictionary<string, Quaternion> bones = new() { [Root] = body, [Waist] = halfBend, [Chest] = halfBend, [Head] = Rotations.FromEuler(stance.Head) };
+        Dictionary<string,
+            Quaternion> bones = new() { [Root] = body, [Waist] = halfBend, [Chest] = halfBend, [Head] = Rotations.FromEuler(stance.Head) };
         SolveArm(bones, 1, stance.RightHand, stance.RightAim);
         SolveArm(bones, -1, stance.LeftHand, stance.LeftAim);
         SolveLeg(bones, 1, stance, stance.RightFoot, stance.Toes.X);

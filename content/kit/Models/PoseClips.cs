@@ -17,7 +17,8 @@ public static class PoseClips
 
         var clip = new ClipBuilder(name).Lasting(keys[^1].Time);
         foreach (var bone in rig.Names)
-            clip.On(rig.PathOf(bone)).Position(Keys(bone, Track.Position)).Rotation(Keys(bone, Track.Rotation)).Scale(Keys(bone, Track.Scale));
+            clip.On(rig.PathOf(bone)).Position(Keys(bone, Track.Position)).Rotation(Keys(bone, Track.Rotation))
+                .Scale(Keys(bone, Track.Scale));
         return clip;
 
         ClipKey[] Keys(string bone, string member)

@@ -27,7 +27,8 @@ public sealed class Rig
     public SceneObject Dress(string name, Shape shape, params Material[] materials)
     {
         var root = SceneObject.NewTemplate(name);
-        var skin = root.AddChild(name + "_m").Add(new SkinnedRenderer { SharedMaterials = materials.Length > 0 ? materials : [Models.Toon()] });
+        var skin = root.AddChild(name + "_m")
+            .Add(new SkinnedRenderer { SharedMaterials = materials.Length > 0 ? materials : [Models.Toon()] });
         var nodes = new OrderedDictionary<string, SceneObject>();
         foreach (var (bone, (parent, _)) in bones)
         {

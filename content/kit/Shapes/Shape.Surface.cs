@@ -18,7 +18,8 @@ public sealed partial class Shape
     }
 
     /// <summary>Repaints the triangles whose centres pass a test, with sharp edges: stripes, hems, bellies.</summary>
-    public Shape Patch(uint rgb, Func<Vector3, bool> where) => MapFaces((v, centre) => where(centre) ? v with { Color = Color.Hex(rgb) } : v);
+    public Shape Patch(uint rgb, Func<Vector3, bool> where) =>
+        MapFaces((v, centre) => where(centre) ? v with { Color = Color.Hex(rgb) } : v);
 
     public Shape Uv(Func<Vector3, Vector2> uvAt) => Map(v => v with { Uv = uvAt(v.Position) });
 
@@ -47,7 +48,8 @@ public sealed partial class Shape
             Normals = Array.ConvertAll(vertices, v => v.Normal),
             Colors = Array.ConvertAll(vertices, v => v.Color),
             Uvs = vertices.Any(v => v.Uv != default) ? Array.ConvertAll(vertices, v => v.Uv) : [],
-            BoneWeights = bones == null ? [] : Array.ConvertAll(vertices, v => new BoneWeight(Number(v.Bone), Number(v.SecondBone), v.SecondShare)),
+            BoneWeights =
+                bones == null ? [] : Array.ConvertAll(vertices, v => new BoneWeight(Number(v.Bone), Number(v.SecondBone), v.SecondShare)),
             Indices = [.. numbers.SelectMany(section => sections[section]).SelectMany(face => face)],
             SectionStarts = [.. numbers.Select(section => numbers[..section].Sum(earlier => sections[earlier].Count() * 3))],
         };

@@ -85,7 +85,8 @@ public sealed partial class Shape(Vertex[] vertices, int[] indices)
         foreach (var face in Faces())
             foreach (var corner in face)
                 sums[Cell(corner)] = sums.GetValueOrDefault(Cell(corner)) + NormalOf(face);
-        return Map(v => v with { Normal = sums.GetValueOrDefault(Cell(v)) is var sum && sum != default ? Vector3.Normalize(sum) : Vector3.UnitY });
+        return Map(v =>
+            v with { Normal = sums.GetValueOrDefault(Cell(v)) is var sum && sum != default ? Vector3.Normalize(sum) : Vector3.UnitY });
 
         static Vector3 Cell(Vertex v) => Vector3.Round(v.Position * 20000) + Vector3.Zero;
     }
@@ -106,7 +107,8 @@ public sealed partial class Shape(Vertex[] vertices, int[] indices)
     Shape Welded()
     {
         Dictionary<Vertex, int> known = [];
-        var shared = Array.ConvertAll(indices, index => known.TryAdd(vertices[index], known.Count) ? known.Count - 1 : known[vertices[index]]);
+        var shared = Array.ConvertAll(indices, index =>
+            known.TryAdd(vertices[index], known.Count) ? known.Count - 1 : known[vertices[index]]);
         return new Shape([.. known.Keys], shared);
     }
 

@@ -37,7 +37,8 @@ public static class Shapes
         var half = new Vector3(width, height, depth) / 2;
         var radius = MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * roundness;
         float[] latitudes = [-90, -45, -8, 8, 45, 90];
-        var rings = latitudes.Select(up => Enumerable.Range(0, 12).Select(i => Corner(up, i / 3 * 90 + 8 + i % 3 * 37)).ToArray()).ToArray();
+        var rings = latitudes.Select(up => Enumerable.Range(0, 12).Select(i => Corner(up, i / 3 * 90 + 8 + i % 3 * 37)).ToArray())
+            .ToArray();
         return Loft([Pole(-1), .. rings, Pole(1)]);
 
         Vector3[] Pole(int side) => [.. Enumerable.Repeat(new Vector3(0, side * half.Y, 0), 12)];
@@ -133,7 +134,8 @@ public static class Shapes
     /// <summary>From 0 to 1 in equal steps, both ends included.</summary>
     public static IEnumerable<float> Steps(int count) => Enumerable.Range(0, count + 1).Select(step => (float)step / count);
 
-    static IEnumerable<Vector2> Circle(int sides) => Steps(sides).SkipLast(1).Select(t => new Vector2(Maths.Sin(360 * t), Maths.Cos(360 * t)));
+    static IEnumerable<Vector2> Circle(int sides) =>
+        Steps(sides).SkipLast(1).Select(t => new Vector2(Maths.Sin(360 * t), Maths.Cos(360 * t)));
 
     static Vector4 Spline(Vector4[] points, float t)
     {

@@ -13,7 +13,8 @@ public sealed record Shot(Vector3 Centre, float Span, float Yaw = 0, float Pitch
     public static Shot Of(SceneObject model, float yaw = 25, float pitch = 15)
     {
         var view = new Shot(default, 1, yaw, pitch).Rotation;
-        var points = Studio.Visible<MeshRenderer>(model).SelectMany(Studio.Posed).Select(v => Quaternion.Inverse(view).Rotate(v.Position)).ToArray();
+        var points = Studio.Visible<MeshRenderer>(model).SelectMany(Studio.Posed).Select(v => Quaternion.Inverse(view).Rotate(v.Position))
+            .ToArray();
         if (points.Length == 0)
             return new Shot(new Vector3(0, 0.7f, 0), 3.2f, yaw, pitch);
 

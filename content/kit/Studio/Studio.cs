@@ -18,7 +18,8 @@ public static class Studio
             let range = renderer.Mesh!.Section(section)
             let material = renderer.SharedMaterials[section]
             orderby material.RenderQueue
-            select (Corners: renderer.Mesh!.Indices.Skip(range.Start).Take(range.Count).Select(index => corners[index]).ToArray(), material);
+            select (Corners: renderer.Mesh!.Indices.Skip(range.Start).Take(range.Count).Select(index => corners[index]).ToArray(),
+                material);
         foreach (var (corners, material) in sections)
             Draw(film, corners, material, shot);
         foreach (var emitter in Visible<ParticleEmitter>(model).Where(emitter => emitter.ParticleCount > 0))
@@ -65,7 +66,8 @@ public static class Studio
         if (outline <= 0)
             return;
 
-        var hull = corners.GroupBy(v => v.Position).ToDictionary(same => same.Key, same => same.Aggregate(Vector3.Zero, (sum, v) => sum + v.Normal));
+        var hull = corners.GroupBy(v => v.Position)
+            .ToDictionary(same => same.Key, same => same.Aggregate(Vector3.Zero, (sum, v) => sum + v.Normal));
         var grown = Array.ConvertAll(corners, v => v with { Position = v.Position + hull[v.Position].Normalized() * outline });
         film.Fill(grown, side: -1, blended: false, surface.ShadeOutline);
     }

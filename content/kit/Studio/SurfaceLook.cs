@@ -24,7 +24,8 @@ sealed class SurfaceLook(Material material, Shot shot)
         return (shader.Has(ShaderTraits.Lit) ? color * Light(normal) : color) with { W = 1 };
     }
 
-    public Vector4 ShadeOutline(Vector3 normal, Vector4 vertexColor, Vector2 uv) => (outline * (new Vector4(0.6f) + 0.6f * vertexColor)) with { W = 1 };
+    public Vector4 ShadeOutline(Vector3 normal, Vector4 vertexColor, Vector2 uv) =>
+        (outline * (new Vector4(0.6f) + 0.6f * vertexColor)) with { W = 1 };
 
     Vector4 Light(Vector3 normal)
     {
@@ -33,7 +34,8 @@ sealed class SurfaceLook(Material material, Shot shot)
             return Vector4.Lerp(Ambient, Vector4.One, Rise(lit, 0.2f, 5) * 0.75f + (lit + 1) * 0.13f);
 
         var sunny = Rise(lit, 0, 14);
-        return Vector4.Lerp(Ambient * 1.08f, Vector4.One, sunny) + new Vector4(Rise(Vector3.Dot(normal, toEye), 0.26f, -10) * (0.06f + 0.08f * sunny));
+        return Vector4.Lerp(Ambient * 1.08f, Vector4.One, sunny)
+            + new Vector4(Rise(Vector3.Dot(normal, toEye), 0.26f, -10) * (0.06f + 0.08f * sunny));
     }
 
     static float Rise(float value, float edge, float sharpness) => Maths.Clamp01((value - edge) * sharpness + 0.5f);
@@ -41,7 +43,8 @@ sealed class SurfaceLook(Material material, Shot shot)
     sealed record Feature(Sampler Atlas, Vector4 Area, Vector2 Cell)
     {
         public static Feature? Of(Material material, string part) => Sampler.Of(material.GetTexture(part + "Tex")) is { } atlas
-            ? new(atlas, material.GetVector(part + "Area"), new(material.GetFloat(part + "OffsetX"), (material.GetFloat(part + "OffsetY") + 0.75f) % 1))
+            ? new(atlas, material.GetVector(part + "Area"),
+                new(material.GetFloat(part + "OffsetX"), (material.GetFloat(part + "OffsetY") + 0.75f) % 1))
             : null;
 
         public Vector4 Over(Vector4 skin, Vector2 uv)
@@ -58,7 +61,8 @@ sealed class SurfaceLook(Material material, Shot shot)
     /// <summary>Reads a texture smoothly, with colours multiplied by their alpha.</summary>
     sealed record Sampler(byte[] Pixels, int Width, int Height)
     {
-        public static Sampler? Of(Texture? texture) => texture == null ? null : new(texture.ReadPixels().ToArray(), texture.Width, texture.Height);
+        public static Sampler? Of(Texture? texture) =>
+            texture == null ? null : new(texture.ReadPixels().ToArray(), texture.Width, texture.Height);
 
         public Vector4 At(Vector2 uv)
         {

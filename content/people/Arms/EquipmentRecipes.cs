@@ -6,7 +6,8 @@ static class EquipmentRecipes
     [Recipe]
     static void Equipment(Outputs o)
     {
-        foreach (var (path, item) in MasterData.Item.List.SelectMany(item => PathsOf(item).Select(path => (path, item))).DistinctBy(model => model.path))
+        foreach (var (path, item) in MasterData.Item.List.SelectMany(item => PathsOf(item).Select(path => (path, item)))
+            .DistinctBy(model => model.path))
             o.Bundle(path, () => ModelOf(item));
     }
 
@@ -51,7 +52,8 @@ static class EquipmentRecipes
         (ECategory.eSHIELD, _) => Weapons.Shield(item.MDL == 1 ? 0 : item.MDL % Finish.All.Count).ToModel("shield", Fine()),
         (ECategory.eHELM, _) => Headwear.Helm(Game_Chara_Base.GetHelmKind(0, item.MDL)).ToModel("helm", Fine()),
         (ECategory.eARMOR, _) => Bodies.Model("body", Cast.Clothing(item.MDL), Cast.Named[1].Skin()),
-        (_, ESubCategory.eBACK) => (item.MDL switch { 1 => Packs.Basket(), 2 => Packs.Wings(), _ => Packs.Rucksack() }).ToModel("acc_back", Fine()),
+        (_, ESubCategory.eBACK) =>
+            (item.MDL switch { 1 => Packs.Basket(), 2 => Packs.Wings(), _ => Packs.Rucksack() }).ToModel("acc_back", Fine()),
         _ => Headwear.Glasses().ToModel("acc_face", Models.Toon(outline: 0.002f)),
     };
 
@@ -76,10 +78,12 @@ static class EquipmentRecipes
 
     static SceneObject Shadow()
     {
-        var blob = Texture.Paint(64, 64, uv => new Color(0.1f, 0.1f, 0.2f, 0.4f * Maths.SmoothStep(1, 0, (uv - new Vector2(0.5f)).Length() * 4.5f - 1.2f)));
+        var blob = Texture.Paint(64, 64, uv =>
+            new Color(0.1f, 0.1f, 0.2f, 0.4f * Maths.SmoothStep(1, 0, (uv - new Vector2(0.5f)).Length() * 4.5f - 1.2f)));
         var root = SceneObject.NewTemplate("chara_shadow");
         var square = Shapes.Ground(0.55f, 0.55f, 1, (_, _) => 0).Uv(p => new Vector2(p.X, p.Z) / 0.55f + new Vector2(0.5f));
-        root.Add(new MeshRenderer { Mesh = square.ToMesh(), SharedMaterial = new Material(ShaderNames.Shadow) { Name = "shadow", MainTexture = blob } });
+        root.Add(new MeshRenderer
+            { Mesh = square.ToMesh(), SharedMaterial = new Material(ShaderNames.Shadow) { Name = "shadow", MainTexture = blob } });
         return root;
     }
 

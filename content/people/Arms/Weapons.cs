@@ -24,10 +24,13 @@ public static class Weapons
     public static Shape Shield(int grade)
     {
         var finish = Finish.All[grade];
-        (float, float)[] heater = [(0, 0.17f), (0.14f, 0.14f), (0.14f, 0), (0.09f, -0.12f), (0, -0.2f), (-0.09f, -0.12f), (-0.14f, 0), (-0.14f, 0.14f)];
+        (float, float)[] heater =
+            [(0, 0.17f), (0.14f, 0.14f), (0.14f, 0), (0.09f, -0.12f), (0, -0.2f), (-0.09f, -0.12f), (-0.14f, 0), (-0.14f, 0.14f)];
         var board = grade == 0
-            ? Ball(0.15f, 0.15f, 0.03f, 14).Paint(Wood) + Ring(0.148f, 0.014f).Turn(90, 0, 0).Paint(Iron) + Ball(0.045f, 8).At(0, 0, 0.01f).Paint(Steel)
-            : Plate(0.04f, heater).Paint(grade == 1 ? Steel : Brass) + Plate(0.04f, heater).Scale(0.82f).At(0, 0, 0.014f).Paint(grade == 1 ? 0x3F68B5 : finish.Grip)
+            ? Ball(0.15f, 0.15f, 0.03f, 14).Paint(Wood) + Ring(0.148f, 0.014f).Turn(90, 0, 0).Paint(Iron)
+                + Ball(0.045f, 8).At(0, 0, 0.01f).Paint(Steel)
+            : Plate(0.04f, heater).Paint(grade == 1 ? Steel : Brass)
+                + Plate(0.04f, heater).Scale(0.82f).At(0, 0, 0.014f).Paint(grade == 1 ? 0x3F68B5 : finish.Grip)
                 + Many(3, i => Leaf(0.13f, 0.06f, 0).Turn(0, 0, (i - 1) * 42)).At(0, -0.04f, 0.036f).Paint(Cream)
                 + Ornaments.Brooch(0.028f, finish.Stone).At(0, -0.045f, 0.04f);
         return board.Turn(0, 180, 0).At(0, 0, -0.05f);
@@ -38,19 +41,25 @@ public static class Weapons
         RoundBox(0.16f, 0.2f, 0.04f).At(0.006f, 0, 0).Paint(Cream)
         + Many(2, i => RoundBox(0.175f, 0.22f, 0.014f).At(0, 0, i * 0.048f - 0.024f)).Paint(cover)
         + Rod(0.031f, 0.22f).At(-0.08f, -0.11f, 0).Paint(finish.Fitting)
-        + Many(2, i => (Star(0.06f, 0.012f, 4 + finish.Grade).Paint(Brass) + Ball(0.02f, 6).Paint(finish.Stone)).At(0, 0, i * 0.062f - 0.031f));
+        + Many(2, i =>
+            (Star(0.06f, 0.012f, 4 + finish.Grade).Paint(Brass) + Ball(0.02f, 6).Paint(finish.Stone)).At(0, 0, i * 0.062f - 0.031f));
 
     static Shape Sword(Finish finish, float length, float width)
     {
         var belly = width * (1 + finish.Grade * 0.12f);
-        var blade = Plate(0.028f, (-width * 0.8f, 0.06f), (-belly, length * 0.85f), (0, length + 0.08f), (belly, length * 0.85f), (width * 0.8f, 0.06f));
-        var fuller = Ball(width * 0.25f, length * 0.33f, 0.018f, 6).At(0, length * 0.47f, 0).Paint(Mix(finish.Blade, finish.Stone, 0.2f * finish.Grade + 0.15f));
-        var guard = Tube((0, 0.06f, 0, 0.02f), (width + 0.02f, 0.062f, 0, 0.015f), (width + 0.05f, 0.07f + finish.Grade * 0.014f, 0, 0.012f)).Mirrored();
-        return (blade.Paint(finish.Blade) + fuller + guard.Paint(finish.Fitting) + Jewel(finish, 0.066f)).Turn(0, 90, 0) + Haft(finish, -0.07f, 0.06f);
+        var blade = Plate(0.028f, (-width * 0.8f, 0.06f), (-belly, length * 0.85f), (0, length + 0.08f), (belly, length * 0.85f),
+            (width * 0.8f, 0.06f));
+        var fuller = Ball(width * 0.25f, length * 0.33f, 0.018f, 6).At(0, length * 0.47f, 0)
+            .Paint(Mix(finish.Blade, finish.Stone, 0.2f * finish.Grade + 0.15f));
+        var guard = Tube((0, 0.06f, 0, 0.02f), (width + 0.02f, 0.062f, 0, 0.015f),
+            (width + 0.05f, 0.07f + finish.Grade * 0.014f, 0, 0.012f)).Mirrored();
+        return (blade.Paint(finish.Blade) + fuller + guard.Paint(finish.Fitting) + Jewel(finish, 0.066f)).Turn(0, 90, 0)
+            + Haft(finish, -0.07f, 0.06f);
     }
 
     static Shape Hammer(Finish finish) => Haft(finish, -0.16f, 0.46f) + Cone(0.03f, 0.08f).At(0, 0.48f, 0).Paint(finish.Fitting)
-        + (Lathe(10, (0, -0.13f), (0.08f, -0.13f), (0.095f, -0.1f), (0.08f, 0), (0.095f, 0.1f), (0.08f, 0.13f), (0, 0.13f)).Paint(finish.Blade)
+        + (Lathe(10, (0, -0.13f), (0.08f, -0.13f), (0.095f, -0.1f), (0.08f, 0), (0.095f, 0.1f), (0.08f, 0.13f), (0, 0.13f))
+            .Paint(finish.Blade)
             + Many(2, i => Ring(0.092f, 0.013f, 10).At(0, i * 0.16f - 0.08f, 0)).Paint(finish.Fitting)).Turn(90, 0, 0).At(0, 0.41f, 0)
         + Ball(0.092f, 0.028f, 0.028f, 6).At(0, 0.41f, 0).Paint(finish.Stone);
 
@@ -59,23 +68,29 @@ public static class Weapons
             + Leaf(0.16f, 0.05f).Turn(0, 0, 160).At(0, 0.58f, 0).Paint(finish.Stone)).Turn(0, 90, 0);
 
     static Shape Bow(Finish finish) =>
-        Many(2, i => (Tube((0, 0, 0, 0.018f), (0, 0.13f, -0.005f, 0.02f), (0, 0.27f, 0.07f, 0.013f), (0, 0.35f, 0.095f, 0.01f), (0, 0.39f, 0.065f, 0.008f))
+        Many(2, i => (Tube((0, 0, 0, 0.018f), (0, 0.13f, -0.005f, 0.02f), (0, 0.27f, 0.07f, 0.013f), (0, 0.35f, 0.095f, 0.01f),
+            (0, 0.39f, 0.065f, 0.008f))
                 .Paint(finish.Grade == 0 ? Wood : finish.Blade) + Ball(0.026f, 6).At(0, 0.065f, -0.004f).Paint(finish.Fitting)
-            + When(finish.Grade > 1, Leaf(0.15f, 0.055f).Turn(0, 90, 0).Turn(-25, 0, 0).At(0, 0.1f, -0.01f).Paint(finish.Stone))).Turn(0, 0, i * 180))
+            + When(finish.Grade > 1, Leaf(0.15f, 0.055f).Turn(0, 90, 0).Turn(-25, 0, 0).At(0, 0.1f, -0.01f).Paint(finish.Stone)))
+                .Turn(0, 0, i * 180))
         + Rod(0.022f, 0.1f).At(0, -0.05f, 0).Paint(finish.Grip) + Rod(0.002f, 0.7f, 4).At(0, -0.35f, 0.1f).Paint(Cream);
 
-    static Shape Staff(Finish finish) => Haft(finish, -0.36f, 0.42f) + Ball(0.052f).At(0, 0.54f, 0).Paint(Darker(finish.Stone, 0.1f), Lighter(finish.Stone, 0.5f))
-        + Tube((0, 0.4f, 0, 0.02f), (0.08f, 0.48f, 0, 0.022f), (0.085f, 0.59f, 0, 0.021f), (0, 0.645f, 0, 0.018f), (-0.085f, 0.59f, 0, 0.012f), (-0.08f, 0.52f, 0, 0.004f))
+    static Shape Staff(Finish finish) =>
+        Haft(finish, -0.36f, 0.42f) + Ball(0.052f).At(0, 0.54f, 0).Paint(Darker(finish.Stone, 0.1f), Lighter(finish.Stone, 0.5f))
+        + Tube((0, 0.4f, 0, 0.02f), (0.08f, 0.48f, 0, 0.022f), (0.085f, 0.59f, 0, 0.021f), (0, 0.645f, 0, 0.018f),
+            (-0.085f, 0.59f, 0, 0.012f), (-0.08f, 0.52f, 0, 0.004f))
             .Paint(finish.Grade == 0 ? Wood : finish.Fitting)
         + Leaf(0.12f, 0.055f).Turn(0, 0, 60).At(0, 0.4f, 0).Paint(Vine)
         + When(finish.Grade > 1, Star(0.045f, 0.02f).At(0, 0.7f, 0).Paint(finish.Fitting));
 
     static Shape Mace(Finish finish) => Haft(finish, -0.08f, 0.3f)
         + (Ball(0.07f).Paint(finish.Blade) + Ring(0.07f, 0.012f, 10).Paint(finish.Fitting)
-            + (Cone(0.024f, 0.06f, 5).At(0, 0.06f, 0).Turn(90, 0, 0).Around(6) + Cone(0.026f, 0.07f, 5).At(0, 0.06f, 0)).Paint(finish.Stone)).At(0, 0.34f, 0);
+            + (Cone(0.024f, 0.06f, 5).At(0, 0.06f, 0).Turn(90, 0, 0).Around(6) + Cone(0.026f, 0.07f, 5).At(0, 0.06f, 0))
+                .Paint(finish.Stone)).At(0, 0.34f, 0);
 
     static Shape Knuckle(Finish finish) => Ball(0.054f, 0.056f, 0.06f, 8).Paint(finish.Grip)
-        + RoundBox(0.075f, 0.12f, 0.04f, 0.7f).At(0, 0, -0.042f).Paint(finish.Blade) + Ring(0.045f, 0.015f, 8).Turn(90, 0, 0).At(0, 0, 0.05f).Paint(finish.Fitting)
+        + RoundBox(0.075f, 0.12f, 0.04f, 0.7f).At(0, 0, -0.042f).Paint(finish.Blade)
+        + Ring(0.045f, 0.015f, 8).Turn(90, 0, 0).At(0, 0, 0.05f).Paint(finish.Fitting)
         + Many(3, i => Cone(0.016f, 0.035f + finish.Grade * 0.02f, 5).Turn(-90, 0, 0).At(0, (i - 1) * 0.036f, -0.058f)).Paint(finish.Stone);
 
     static Shape Gun(Finish finish) =>
@@ -85,7 +100,8 @@ public static class Weapons
         + Ball(0.036f, 0.022f, 0.022f, 6).At(0, 0.07f, -0.035f).Paint(finish.Stone);
 
     static Shape Haft(Finish finish, float from, float to) =>
-        Rod(0.015f, to - from, 6).At(0, from, 0).Paint(finish.Grip) + (Ball(0.024f, 6).At(0, from, 0) + Ball(0.023f, 6).At(0, to - 0.02f, 0)).Paint(finish.Fitting);
+        Rod(0.015f, to - from, 6).At(0, from, 0).Paint(finish.Grip)
+            + (Ball(0.024f, 6).At(0, from, 0) + Ball(0.023f, 6).At(0, to - 0.02f, 0)).Paint(finish.Fitting);
 
     static Shape Jewel(Finish finish, float y) =>
         (Ball(0.022f, 0.026f, 0.028f, 6).Paint(finish.Grade == 0 ? finish.Fitting : finish.Stone)

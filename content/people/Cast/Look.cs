@@ -15,9 +15,11 @@ public sealed record Look(Game_Chara_Base.eAnimator Manner, HairStyle Style, uin
 
     public Texture Skin() => Heads.Skin(SkinTone, blush: IsFemale);
 
-    public SceneObject Head() => Heads.Model("head", Skin(), FaceAtlas.Eyes(Eyes, Iris, IsFemale, HairColor), FaceAtlas.Mouths(!IsFemale), OnFace);
+    public SceneObject Head() =>
+        Heads.Model("head", Skin(), FaceAtlas.Eyes(Eyes, Iris, IsFemale, HairColor), FaceAtlas.Mouths(!IsFemale), OnFace);
 
-    public SceneObject Hair(EHelmKind? under = null) => Content.Hair.Model("hair", Style, under ?? EHelmKind.eNORMAL, Content.Hair.Dye(HairColor),
+    public SceneObject Hair(EHelmKind? under = null) =>
+        Content.Hair.Model("hair", Style, under ?? EHelmKind.eNORMAL, Content.Hair.Dye(HairColor),
         under is null or EHelmKind.eNORMAL ? OnHair : Shape.Empty);
 
     public SceneObject Body() => Bodies.Model("body", Outfit, Skin());

@@ -36,7 +36,8 @@ public static class Salon
         foreach (var id in Enumerable.Range(1, HairStyles))
         {
             foreach (var under in Hair.Variants)
-                o.Bundle(Game_Chara_Base.GetHairPath(id, 1, under), () => Hair.Model("hair", (HairStyle)id, under, Hair.Dye(Colors[1]), Shape.Empty));
+                o.Bundle(Game_Chara_Base.GetHairPath(id, 1, under), () =>
+                    Hair.Model("hair", (HairStyle)id, under, Hair.Dye(Colors[1]), Shape.Empty));
             foreach (var (index, color) in Colors.Index())
                 o.Bundle(Game_Chara_Base.GetHairTexPath(id, index + 1), () => Hair.Dye(color));
         }

@@ -18,6 +18,7 @@ public static class Ornaments
         (Ball(1, 1, 0.4f, 8).Paint(Palette.Brass) + Ball(0.65f, 0.65f, 0.5f, 6).At(0, 0, 0.2f).Paint(stone)).Scale(radius);
 
     public static Shape Flask(float radius, uint potion) =>
-        (Ball(1, 8).Paint(potion) + Rod(0.38f, 0.8f, 6).At(0, 0.7f, 0).Paint(0xE4F4F6) + Rod(0.46f, 0.4f, 6).At(0, 1.4f, 0).Paint(Palette.Wood))
+        (Ball(1, 8).Paint(potion) + Rod(0.38f, 0.8f, 6).At(0, 0.7f, 0).Paint(0xE4F4F6)
+            + Rod(0.46f, 0.4f, 6).At(0, 1.4f, 0).Paint(Palette.Wood))
         .Scale(radius);
 }

@@ -50,7 +50,8 @@ public static class FaceAtlas
     {
         var placed = cells.Select((cell, kind) => $"""<g transform="translate({kind / 4 * width} {kind % 4 * height})">{cell}</g>""");
         return Rasters.DrawNow($"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{width * 2 * scale}" height="{height * 4 * scale}" viewBox="0 0 {width * 2} {height * 4}">
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width * 2 * scale}" height="{height * 4 * scale}"
+                viewBox="0 0 {width * 2} {height * 4}">
             <defs>{definitions}</defs>{string.Concat(placed)}</svg>
             """);
     }
@@ -78,7 +79,8 @@ public static class FaceAtlas
         /// <summary>The lid is lowered by the droop, and its inner end by the slant.</summary>
         public string Open(float droop, float slant, float irisSize = 1)
         {
-            var (ownDroop, ownSlant) = shape switch { EyeShape.Keen => (7, 8), EyeShape.Gentle => (3, -7), EyeShape.Calm => (19, 1), _ => (0, 0) };
+            var (ownDroop, ownSlant) =
+                shape switch { EyeShape.Keen => (7, 8), EyeShape.Gentle => (3, -7), EyeShape.Calm => (19, 1), _ => (0, 0) };
             (droop, slant) = (MathF.Min(droop + ownDroop + (lashes ? 0 : 5), 27), Maths.Clamp(slant + ownSlant, -13, 16));
             var (inner, outer) = (-14 + slant + droop * 0.3f, -10 - slant + droop * 0.3f);
             var lid = $"M-37 {inner} C-28 {-54 + droop * 1.3f + slant} 30 {-56 + droop * 1.3f - slant} 43 {outer}";
@@ -88,12 +90,14 @@ public static class FaceAtlas
             return $"""
                 <clipPath id="{clip}"><path d="{white}"/></clipPath><path d="{white}" fill="#FFFDFA"/>
                 <g clip-path="url(#{clip})"><g transform="translate(-2 2) scale({irisSize})">
-                <ellipse rx="30" ry="42" fill="url(#iris)" stroke="{Ink}" stroke-width="3"/><ellipse cy="-2" rx="13" ry="20" fill="{Ink}" opacity=".85"/>
+                <ellipse rx="30" ry="42" fill="url(#iris)" stroke="{Ink}" stroke-width="3"/>
+                <ellipse cy="-2" rx="13" ry="20" fill="{Ink}" opacity=".85"/>
                 <ellipse cy="28" rx="16" ry="8" fill="#FFF" opacity=".35"/>
-                <g transform="scale(SIDE 1)"><ellipse cx="-11" cy="{glint}" rx="10.5" ry="11.5" fill="#FFF"/><circle cx="14" cy="17" r="4.5" fill="#FFF"/></g>
+                <g transform="scale(SIDE 1)"><ellipse cx="-11" cy="{glint}" rx="10.5" ry="11.5" fill="#FFF"/>
+                <circle cx="14" cy="17" r="4.5" fill="#FFF"/></g>
                 </g><path d="{lid}" fill="none" stroke="#402848" stroke-width="22" opacity=".18"/></g>
                 {Stroke(lid, lashes ? 10 : 8.5f)}{Stroke("M-8 46 Q10 47 24 40", 2.5f, "#9A5A50")}
-                {(lashes ? $"<path d='M33 {outer - 18} L56 {outer - 15} L45 {outer - 5} L53 {outer + 2} L41 {outer + 8}Z' fill='{Ink}'/>" : "")}
+                {(lashes ? $"<path d='M33 {outer - 18} l23 3 l-11 10 l8 7 l-12 6Z' fill='{Ink}'/>" : "")}
                 """;
         }
     }

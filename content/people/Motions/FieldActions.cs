@@ -11,7 +11,8 @@ public static class FieldActions
 
     public static Clip Pick() => Once("pick", (0, AtEase), (0.3f, Crouch.Right(0.13f, 0.66f, 0.2f).Left(-0.15f, 0.6f, 0.14f)),
         (0.55f, Crouch.Tilt(38).Right(0.07f, 0.6f, 0.26f).Left(-0.17f, 0.6f, 0.08f)), (0.7f, Crouch.Tilt(40).Right(0.07f, 0.58f, 0.24f)),
-        (0.9f, Crouch.Shift(0, -0.1f, -0.05f).Tilt(4).Bend(0).Right(0.15f, 0.76f, 0.2f)), (1.2f, AtEase.Right(0.14f, 0.72f, 0.2f).Look(10, 10)), (1.5f, AtEase));
+        (0.9f, Crouch.Shift(0, -0.1f, -0.05f).Tilt(4).Bend(0).Right(0.15f, 0.76f, 0.2f)),
+        (1.2f, AtEase.Right(0.14f, 0.72f, 0.2f).Look(10, 10)), (1.5f, AtEase));
 
     public static Clip Mine()
     {
@@ -25,7 +26,8 @@ public static class FieldActions
     {
         var drawn = Braced.Bend(-6, 42).Look(0, -36).Right(0.19f, 0.76f, 0.12f).Aim(0.6f, 0.8f, -0.3f).TwoHanded();
         var swept = Braced.Shift(0, -0.06f, 0.03f).Bend(20, -34).Look(-8, 20).Right(0.03f, 0.66f, 0.23f).Aim(-0.3f, 0.2f, 1).TwoHanded();
-        return Once("net", (0, AtEase), (0.3f, Angling), (0.62f, drawn), (0.76f, drawn.Bend(-8, 48)), (0.98f, swept), (1.2f, swept.Bend(16, -28)),
+        return Once("net", (0, AtEase), (0.3f, Angling), (0.62f, drawn), (0.76f, drawn.Bend(-8, 48)), (0.98f, swept),
+            (1.2f, swept.Bend(16, -28)),
             (1.45f, Angling), (1.7f, AtEase));
     }
 
@@ -33,11 +35,13 @@ public static class FieldActions
     {
         var push = Braced.Tilt(10).Look(-26).Hands(0.1f, 0.78f, 0.25f);
         var pull = push.Tilt(-2).Shift(0, -0.03f, -0.04f);
-        return Once("shake", (0, AtEase), (0.3f, push), (0.45f, pull), (0.6f, push), (0.75f, pull), (0.9f, push), (1.1f, pull), (1.5f, AtEase));
+        return Once("shake", (0, AtEase), (0.3f, push), (0.45f, pull), (0.6f, push), (0.75f, pull), (0.9f, push), (1.1f, pull),
+            (1.5f, AtEase));
     }
 
     public static Clip Cast() => Once("cast", (0, AtEase), (0.2f, Angling),
-        (0.55f, Braced.Bend(-14, 20).Right(0.2f, 0.84f, 0.12f).Aim(0.4f, 0.8f, -0.5f).TwoHanded()), (0.78f, Angling.Bend(16)), (1, Angling));
+        (0.55f, Braced.Bend(-14, 20).Right(0.2f, 0.84f, 0.12f).Aim(0.4f, 0.8f, -0.5f).TwoHanded()), (0.78f, Angling.Bend(16)),
+        (1, Angling));
 
     public static Clip AwaitBite() => Once("await", (0, Angling), (0.8f, Angling.Look(10, 0, 6)), (1.5f, Angling.Look(8, 0, -4)),
         (1.7f, Angling.Bend(8)), (1.85f, Angling), (2.1f, Angling.Bend(16)));
@@ -58,12 +62,14 @@ public static class FieldActions
 
     public static Clip PutDown(string name) => Once(name, (0, AtEase), (0.22f, AtEase.Right(0.13f, 0.68f, 0.2f).Look(10)),
         (0.55f, Crouch.Tilt(36).Right(0.06f, 0.62f, 0.25f)), (0.7f, Crouch.Tilt(34).Right(0.08f, 0.62f, 0.24f)),
-        (1.05f, AtEase.Shift(0, -0.04f, -0.03f).Bend(8).Hands(0.27f, 0.9f, 0.1f)), (1.3f, AtEase.Bend(10).Hands(0.27f, 0.9f, 0.1f)), (1.6f, AtEase));
+        (1.05f, AtEase.Shift(0, -0.04f, -0.03f).Bend(8).Hands(0.27f, 0.9f, 0.1f)), (1.3f, AtEase.Bend(10).Hands(0.27f, 0.9f, 0.1f)),
+        (1.6f, AtEase));
 
     public static Clip Throw(string name) => Once(name, (0, AtEase),
         (0.38f, Braced.Shift(0, -0.02f, -0.04f).Bend(-12, 38).Look(0, -34).Right(0.33f, 0.88f, -0.08f).Left(-0.16f, 0.76f, 0.22f)),
         (0.6f, Braced.Shift(0, -0.04f, 0.04f).Bend(16, -24).Look(-12, 20).Right(0.17f, 0.86f, 0.25f).Left(-0.22f, 0.6f, -0.1f)),
-        (0.85f, Braced.Shift(0, -0.05f, 0.05f).Bend(22, -30).Look(-18, 26).Right(0.04f, 0.6f, 0.2f).Left(-0.22f, 0.6f, -0.12f)), (1.3f, AtEase));
+        (0.85f, Braced.Shift(0, -0.05f, 0.05f).Bend(22, -30).Look(-18, 26).Right(0.04f, 0.6f, 0.2f).Left(-0.22f, 0.6f, -0.12f)),
+        (1.3f, AtEase));
 
     public static Clip Stir()
     {
@@ -82,7 +88,8 @@ public static class FieldActions
     public static Clip Stretch(Stance rest)
     {
         var up = AtEase.Shift(0, 0.012f, 0).Bend(-12).Look(-14).Hands(0.36f, 0.94f, 0.05f);
-        return Once("bored", (0, rest), (0.45f, AtEase.Bend(6).Hands(0.17f, 0.74f, 0.13f)), (1, up), (1.5f, up.Bend(-10, 0, 12)), (2.1f, up.Bend(-10, 0, -12)),
+        return Once("bored", (0, rest), (0.45f, AtEase.Bend(6).Hands(0.17f, 0.74f, 0.13f)), (1, up), (1.5f, up.Bend(-10, 0, 12)),
+            (2.1f, up.Bend(-10, 0, -12)),
             (2.6f, AtEase.Bend(8).Look(8).Hands(0.28f, 0.58f, 0)), (3, rest));
     }
 
@@ -97,7 +104,8 @@ public static class FieldActions
     {
         var seated = AtEase.Shift(0, -0.37f, -0.2f).Tilt(-22).Look(14).Hands(0.24f, 0.53f, -0.08f)
             .StepRight(0.13f, 0, 0.15f, -55).StepLeft(-0.13f, 0, 0.13f, -55);
-        var tossed = seated.Shift(0, 0.06f, -0.12f).Tilt(-45).Hands(0.33f, 0.9f, 0.08f).StepRight(0.1f, 0.4f, 0.2f, -50).StepLeft(-0.1f, 0.25f, 0.16f, -30);
+        var tossed = seated.Shift(0, 0.06f, -0.12f).Tilt(-45).Hands(0.33f, 0.9f, 0.08f).StepRight(0.1f, 0.4f, 0.2f, -50)
+            .StepLeft(-0.1f, 0.25f, 0.16f, -30);
         return Once("knocked", (0, AtEase), (0.2f, tossed), (0.45f, seated), (0.56f, seated.Carried(0, 0.04f, 0)), (0.68f, seated),
             (0.95f, seated.Look(10, 0, 14)), (1.25f, seated.Look(10, 0, -14)), (1.65f, Crouch), (2, AtEase));
     }

@@ -12,7 +12,8 @@ public static class FieldGraph
     {
         var rest = Stances.Resting(manner);
         var graph = new StateGraph { Defaults = { ["WalkSpeed"] = 1, ["BombScale"] = 1, ["PickUpLook"] = 1 } };
-        graph.Add(StanceClips.Breathing(Idle, rest)).With(new IdleMotion()).To("run", Above(Speed, Running)).To("walk", Above(Speed, Moving));
+        graph.Add(StanceClips.Breathing(Idle, rest)).With(new IdleMotion()).To("run", Above(Speed, Running))
+            .To("walk", Above(Speed, Moving));
         graph.Add(Gaits.Walk("walk", rest)).PacedBy("WalkSpeed").To("run", Above(Speed, Running)).To(Idle, Below(Speed, Moving));
         graph.Add(Gaits.Run("run")).To(Idle, Below(Speed, Moving)).To("walk", Below(Speed, Running));
 
@@ -63,7 +64,8 @@ public static class FieldGraph
         {
             var clip = kind is eBombKind.Freeze or eBombKind.Wind ? FieldActions.Throw($"bomb{kind}") : FieldActions.PutDown($"bomb{kind}");
             var bomb = BuiltIn.LinkTemplate(BombTemplates.PathOf(kind));
-            Action(graph, clip, Fired("SP_Bomb"), Is("BombKind", (int)kind)).With(new ThrowMotion { createTime = 0.1f, throwTime = 0.6f, makePrefab = bomb });
+            Action(graph, clip, Fired("SP_Bomb"), Is("BombKind", (int)kind))
+                .With(new ThrowMotion { createTime = 0.1f, throwTime = 0.6f, makePrefab = bomb });
         }
     }
 

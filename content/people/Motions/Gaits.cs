@@ -11,7 +11,8 @@ public static class Gaits
         var body = AtEase.Bend(rest.Chest.X + 3).Look(rest.Head.X);
         var contact = body.Shift(0, -0.028f, 0).Tilt(2, -6).Bend(body.Chest.X, 14).Look(body.Head.X, -7)
             .StepRight(0.066f, 0.005f, 0.15f, -16).StepLeft(-0.066f, 0, -0.15f, 28).Right(0.21f, 0.54f, -0.09f).Left(-0.19f, 0.56f, 0.13f);
-        var passing = body.Shift(0.01f, -0.002f, 0).Tilt(2).StepRight(0.066f, 0, 0).StepLeft(-0.066f, 0.06f, -0.01f, 18).Hands(0.215f, 0.525f, 0.02f);
+        var passing = body.Shift(0.01f, -0.002f, 0).Tilt(2).StepRight(0.066f, 0, 0).StepLeft(-0.066f, 0.06f, -0.01f, 18)
+            .Hands(0.215f, 0.525f, 0.02f);
         return Stride(name, 0.72f, contact, passing);
     }
 

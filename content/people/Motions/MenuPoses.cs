@@ -20,10 +20,12 @@ public static class MenuPoses
 
     /// <summary>Broadens the shoulders of whatever else plays.</summary>
     public static Clip Macho() => new ClipBuilder("macho")
-        .On(Skeleton.Rig.PathOf("B_R_Clavicle")).Scale((0, 1.18f)).On(Skeleton.Rig.PathOf("B_L_Clavicle")).Scale((0, 1.18f)).Lasting(1).Loop();
+        .On(Skeleton.Rig.PathOf("B_R_Clavicle")).Scale((0, 1.18f)).On(Skeleton.Rig.PathOf("B_L_Clavicle")).Scale((0, 1.18f)).Lasting(1)
+        .Loop();
 
     static Clip Admire(Stance rest) => Once(CharaPoses.Confirm, (0, rest),
-        (0.5f, rest.Hands(0.32f, 0.64f, 0.06f).Bend(4, 24).Look(18, 22)), (1.2f, rest.Hands(0.32f, 0.64f, 0.06f).Bend(4, -24).Look(18, -22)),
+        (0.5f, rest.Hands(0.32f, 0.64f, 0.06f).Bend(4, 24).Look(18, 22)),
+        (1.2f, rest.Hands(0.32f, 0.64f, 0.06f).Bend(4, -24).Look(18, -22)),
         (1.6f, rest.Look(-6)), (1.8f, rest.Look(12)), (2.1f, rest));
 
     static Clip HubPose(int pose, string name, Stance rest)

@@ -132,5 +132,6 @@ public sealed class ClipPlayerTests : EngineTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    static ClipBuilder Ramp(string name, float from, float to) => new ClipBuilder(name).Value<Dial>("Level", (0, from), (1, to, Blend.Linear));
+    static ClipBuilder Ramp(string name, float from, float to) =>
+        new ClipBuilder(name).Value<Dial>("Level", (0, from), (1, to, Blend.Linear));
 }

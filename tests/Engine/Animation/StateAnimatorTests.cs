@@ -91,6 +91,7 @@ public sealed class StateAnimatorTests : EngineTest
 
         public override void OnStateUpdate(StateAnimator animator, StateInfo state) => updates++;
 
-        public override void OnStateExit(StateAnimator animator, StateInfo state) => animator.Get<Dial>()!.Heard.Add($"exit after {updates}");
+        public override void OnStateExit(StateAnimator animator, StateInfo state) =>
+            animator.Get<Dial>()!.Heard.Add($"exit after {updates}");
     }
 }

@@ -19,7 +19,8 @@ public sealed class ModelJourneys : Journey
         });
         Built(player);
 
-        Assert.Equal("Ch_hair_0003_05", player.InGame(() => model.GetPartsObject(eModelKind.eHAIR)!.GetBelow<Renderer>()!.Material.MainTexture!.Name), true);
+        Assert.Equal("Ch_hair_0003_05",
+            player.InGame(() => model.GetPartsObject(eModelKind.eHAIR)!.GetBelow<Renderer>()!.Material.MainTexture!.Name), true);
     }
 
     [Fact]
@@ -38,13 +39,24 @@ public sealed class ModelJourneys : Journey
     }
 
     [Fact]
+    public void A_body_that_does_not_exist_is_left_out_and_the_next_build_recovers()
+    {
+        var player = Built(Stage().InGame(() => Change(look => look.bodyId = 777)));
+        Assert.Equal("", player.InGame(() => Hung(eModelKind.eBODY)));
+
+        Built(player.InGame(() => Change(look => look.bodyId = 2)));
+        Assert.Equal("eBODY ModelRootY, eHEAD D_Head", player.InGame(() => Hung(eModelKind.eBODY, eModelKind.eHEAD)));
+    }
+
+    [Fact]
     public void Each_field_motion_shows_its_prop_and_clears_it_away()
     {
         var player = Stage();
         (string Parameter, int Value, string? Trigger, string Prop)[] motions =
         [
             ("PickUpKind", 2, "SP_PickUp", "tool"), ("PickUpKind", 3, "SP_PickUp", "tool"), ("BombKind", 1, "SP_Bomb", "bomb"),
-            ("PickUpKind", -1, "SP_PickUp", "Effect/"), ("MenuKind", 2, null, "Map"), ("IsAlchemy", 1, null, "caldron"), ("IsRow", 1, null, "oar"),
+            ("PickUpKind", -1, "SP_PickUp", "Effect/"), ("MenuKind", 2, null, "Map"), ("IsAlchemy", 1, null, "caldron"),
+            ("IsRow", 1, null, "oar"),
         ];
         foreach (var (parameter, value, trigger, prop) in motions)
         {
@@ -69,9 +81,11 @@ public sealed class ModelJourneys : Journey
         });
         Assert.Equal(54, player.InGame(() => model.Owner.Parent!.Find("Effects")!.ChildCount));
 
-        player.Until(() => player.InGame(() => model.Owner.Parent!.Find("Effects")!.Children.All(effect => effect.ChildCount > 0)), "all templates");
+        player.Until(() =>
+            player.InGame(() => model.Owner.Parent!.Find("Effects")!.Children.All(effect => effect.ChildCount > 0)), "all templates");
         player.Seconds(4);
-        Assert.True(player.InGame(() => model.Owner.Parent!.Find("Effects")!.Children.All(effect => effect.GetBelow<ParticleEmitter>() != null)));
+        Assert.True(player.InGame(() =>
+            model.Owner.Parent!.Find("Effects")!.Children.All(effect => effect.GetBelow<ParticleEmitter>() != null)));
         Assert.Empty(player.InGame(() => model.Owner.Parent!.GetAllBelow<FX_Timer>().Select(timer => timer.Owner.Path).ToArray()));
     }
 
@@ -111,7 +125,8 @@ public sealed class ModelJourneys : Journey
 
     static MakeCharaData Girl(Action<MakeCharaData> change)
     {
-        var look = new MakeCharaData { charaId = 2, headId = 2, bodyId = 2, eyeId = 1, eyeColor = 5, hairId = 1, hairColor = 2, skinColor = 1 };
+        var look = new MakeCharaData
+            { charaId = 2, headId = 2, bodyId = 2, eyeId = 1, eyeColor = 5, hairId = 1, hairColor = 2, skinColor = 1 };
         change(look);
         return look;
     }

@@ -21,7 +21,8 @@ public class System_EffectManager : Component
     public static string GetParticleAssetPath(eEffectKind eKind) =>
         eKind is > eEffectKind.None and < eEffectKind.EnumMax ? sc_filePath_Particle + EffectDefine.sraEFFECT_FILE[(int)eKind] : "";
 
-    public SceneObject? MakeEffect(eEffectKind eKind, Vector3 vecPos, int iLayerID) => MakeEffect(m_trMakeObjectRoot, eKind, vecPos, iLayerID);
+    public SceneObject? MakeEffect(eEffectKind eKind, Vector3 vecPos, int iLayerID) =>
+        MakeEffect(m_trMakeObjectRoot, eKind, vecPos, iLayerID);
 
     public SceneObject? MakeEffect(SceneObject? trParent, eEffectKind eKind, Vector3 vecPos, int iLayerID) =>
         GetParticleAssetPath(eKind) is not "" and var path ? MakeEffect(trParent, path, vecPos, iLayerID) : null;

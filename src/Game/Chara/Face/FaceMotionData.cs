@@ -11,7 +11,8 @@ public class FaceMotionData(int frame, eExpKind_Eye eye, eExpKind_Mouth mouth)
     public readonly int[] expKind = [(int)eye, (int)mouth];
     public int waitFrame = frame;
 
-    public Vector2 GetExpKind(ePartsKind parts, Vector2[][]? data = null) => (data ?? m_faceExpUVDataArray_All)[(int)parts][expKind[(int)parts]];
+    public Vector2 GetExpKind(ePartsKind parts, Vector2[][]? data = null) =>
+        (data ?? m_faceExpUVDataArray_All)[(int)parts][expKind[(int)parts]];
 
     public float GetWaitSec() => waitFrame / waitFrame_Per;
 

@@ -39,7 +39,13 @@ public partial class Game_Chara_Base
             return;
         }
 
-        m_loadData = new() { makeCharaData = mk.Clone(), springFlag = springFlag, ignoreOptionParts = ignoreOptionParts, assetList = paths };
+        m_loadData = new LoadInfo
+        {
+            makeCharaData = mk.Clone(),
+            springFlag = springFlag,
+            ignoreOptionParts = ignoreOptionParts,
+            assetList = paths,
+        };
         // A built model must keep the record of its present parts, or the build would see nothing to change.
         if (!m_wasBuilt)
             m_makeCharaData = mk;

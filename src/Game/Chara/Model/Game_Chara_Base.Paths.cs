@@ -26,7 +26,8 @@ public partial class Game_Chara_Base
         return PartPath(color < 1 ? "Hair/hair" : "Custom/Hair/c_hair", id) + variant;
     }
 
-    public static string GetHairTexPath(int id, int color) => color == 0 ? "" : $"Game/Chara/Custom/Hair/Texture/Ch_hair_{id:D4}_{color:D2}";
+    public static string GetHairTexPath(int id, int color) =>
+        color == 0 ? "" : $"Game/Chara/Custom/Hair/Texture/Ch_hair_{id:D4}_{color:D2}";
 
     public static string GetBodyPath(int id, eRaceKind kind) =>
         $"Game/Chara/Body/body{id:D4}" + (id != 0 ? "" : kind == eRaceKind.Human_Female ? "f" : "m");
