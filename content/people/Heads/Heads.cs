@@ -18,7 +18,8 @@ public static class Heads
             .SetTexture("_EyeTex", eyes).SetVector("_EyeArea", new Vector4(0.07f, 0.225f, 0.86f, 0.45f))
             .SetTexture("_MouthTex", mouths).SetVector("_MouthArea", new Vector4(0.37f, 0.095f, 0.26f, 0.195f));
         var head = Skull() + Ears().Uv(_ => PlainSkin);
-        return extras.TriangleCount == 0 ? head.ToModel(name, face) : (head + extras.InSection(1)).ToModel(name, face, Models.Toon(outline: 0.003f));
+        return extras.TriangleCount == 0 ? head.ToModel(name, face) : (head + extras.InSection(1))
+            .ToModel(name, face, Models.Toon(outline: 0.003f));
     }
 
     public static Texture Skin(uint tone, bool blush) => Texture.Paint(128, 128, uv =>
