@@ -22,8 +22,8 @@ public sealed partial class RealtimeView_MultiPlay
     {
         var passives = actor.PassiveSkillList;
         var heals = category == ECategory.eRECOVERY;
-        var rate = Boosted(1f, item, part =>
-            part.effect == eITEM_RATE && (part.trigger, category) is (eITEM_RECOVER, ECategory.eRECOVERY) or (eITEM_ATTACK, ECategory.eBOMB));
+        var rate = Boosted(1f, item, part => part.effect == eITEM_RATE
+            && (part.trigger, category) is (eITEM_RECOVER, ECategory.eRECOVERY) or (eITEM_ATTACK, ECategory.eBOMB));
         rate = AttackPassiveSkillShare(actor, target, elementID, [.. item, .. passives], rate, isSkill: false, recovery: heals);
         rate = Boosted(rate, WithComponents(item), part => AttackPassiveSkillItemCheck(actor, target, category, part));
         return Boosted(rate, passives, passive => AttackPassiveSkillCheck(actor, target, category, passive, wdraw));
@@ -161,7 +161,8 @@ public sealed partial class RealtimeView_MultiPlay
 
     static bool HasAnyState(Member member) => member.GetStateList().Count > 0;
 
-    static bool NamesEnemy(ActiveSkillBase skill, Member target) => target.EnemyMemberData is { } enemy && skill.enemyList.Contains(enemy.DF);
+    static bool NamesEnemy(ActiveSkillBase skill, Member target) =>
+        target.EnemyMemberData is { } enemy && skill.enemyList.Contains(enemy.DF);
 
     static bool NamesRace(ActiveSkillBase skill, Member target) =>
         target.EnemyMemberData is { } enemy && skill.enemyList.Contains(enemy.EnemyKind);

@@ -155,6 +155,9 @@ public sealed partial class RealtimeView_MultiPlay
         SleepUpdate(member);
     }
 
-    void WriteStateEnd(Member member, AbnormalState state) =>
-        m_battleLog.Init().Set("UIInfo", BattleScript.Word(string.Format(state.telop, member.Name))).Play("StateIconTelop").StateIcons([member]);
+    void WriteStateEnd(Member member, AbnormalState state)
+    {
+        var message = BattleScript.Word(string.Format(state.telop, member.Name));
+        m_battleLog.Init().Set("UIInfo", message).Play("StateIconTelop").StateIcons([member]);
+    }
 }

@@ -123,7 +123,8 @@ public sealed partial class RealtimeView_MultiPlay
         _ => null,
     };
 
-    static float ElementFactor(Member target, int element) => (100 - (target.ElementValue(element) + GetElementAdj(target, element))) / 100f;
+    static float ElementFactor(Member target, int element) =>
+        (100 - (target.ElementValue(element) + GetElementAdj(target, element))) / 100f;
 
     static float AttackTerm(Member attacker, bool isPhysical) => isPhysical
         ? GetStateRate(EAbnormalStateTarget.eSATK, attacker) * attacker.Atk * AttackWeight

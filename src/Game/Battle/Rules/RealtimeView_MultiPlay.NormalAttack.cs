@@ -77,7 +77,9 @@ public sealed partial class RealtimeView_MultiPlay
     static int Percentage(Member member, int stat, EAbnormalStateTarget byStates, EBattleEffectTarget byPassives) =>
         stat + GetStateAdd(byStates, member.GetStateList()) + (int)ParamChange(member, eSTATUS_RATE, byPassives);
 
-    /// <summary>Puts a covering ally in the first target's place and gives the member it replaced. A coverer can be covered in turn.</summary>
+    /// <summary>
+    /// Puts a covering ally in the first target's place and gives the member it replaced. A coverer can be covered in turn.
+    /// </summary>
     Member? ResolveCover(Member attacker, Member[] targets)
     {
         Member? covered = null;

@@ -8,7 +8,9 @@ public sealed partial class RealtimeView_MultiPlay
 {
     const int LastOpeningLogTurn = 2;
 
-    /// <summary>Before an action: notes the passives that the last turn brought into force and reserves their place in the script.</summary>
+    /// <summary>
+    /// Before an action: notes the passives that the last turn brought into force and reserves their place in the script.
+    /// </summary>
     public void EffectCinemaFirstHalf(Member actionMember)
     {
         if (!BattleTutorialSteps.IsOver)
@@ -31,7 +33,8 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!BattleTutorialSteps.IsOver)
             return;
-        CollectAnnouncements((member, passive) => ProtectedInAction(member, passive) || (member == actionMember && ShapedAction(member, passive)));
+        CollectAnnouncements((member, passive) =>
+            ProtectedInAction(member, passive) || (member == actionMember && ShapedAction(member, passive)));
         m_effectBattleLog.Clear();
         if (m_passiveSkillMemberList.Count > 0)
             WriteAnnouncement();

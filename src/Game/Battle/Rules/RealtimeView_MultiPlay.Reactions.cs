@@ -28,7 +28,8 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     /// <summary>Lets the member who was hit answer with the first automatic skill that has uses left.</summary>
-    public void AutoActiveSkill(Member actionMember, Member targetMember, int damage, int elementID, EBattleAttribute attribute, bool isCover)
+    public void AutoActiveSkill(
+        Member actionMember, Member targetMember, int damage, int elementID, EBattleAttribute attribute, bool isCover)
     {
         if (damage < 1 || !targetMember.IsActive || targetMember.IsSkillBanned)
             return;

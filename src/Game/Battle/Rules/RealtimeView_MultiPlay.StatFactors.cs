@@ -8,7 +8,9 @@ public sealed partial class RealtimeView_MultiPlay
 {
     /// <summary>The points that states add to a stat.</summary>
     public static int GetStateAdd(EAbnormalStateTarget target, List<AbnormalState> stateList) =>
-        stateList.SelectMany(StateEffects.Of).Where(effect => effect.trarget == target).Sum(effect => effect.Direction() * (int)effect.value);
+        stateList.SelectMany(StateEffects.Of)
+            .Where(effect => effect.trarget == target)
+            .Sum(effect => effect.Direction() * (int)effect.value);
 
     /// <summary>The factor that the member's states put on a stat. For speed it scales the wait, so a larger one is slower.</summary>
     public static float GetStateRate(EAbnormalStateTarget target, Member member)

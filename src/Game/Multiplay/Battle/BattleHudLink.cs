@@ -6,7 +6,8 @@ static class BattleHudLink
     public static void ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep step, int uniqueID, int slot) =>
         WithHud(hud => hud.m_skillGaugeManager.ChangeStep(step, uniqueID, slot));
 
-    public static void ShowItemReserved(int df) => WithHud(hud => hud.m_itemManager.ChangeStep(BattleItemListItem.EItemGaugeStep.Reserve, df));
+    public static void ShowItemReserved(int df) =>
+        WithHud(hud => hud.m_itemManager.ChangeStep(BattleItemListItem.EItemGaugeStep.Reserve, df));
 
     public static void ShowZone(int zoneID) => WithHud(hud => ZonePanel.Show(hud.m_zoneRoot, MasterData.Zone.Find(zoneID)));
 

@@ -34,7 +34,8 @@ public partial class MultiPlay_BattleMemberData
 
     public bool IsUseBlazeArts() => !AreSkillsSealed && HasBlazeArts;
 
-    public ActiveSkill? GetBlazeArtsSkill() => CharaMemberData?.GetBlazeArtsSkillID(0) is { } id and not 0 ? MasterData.Skill.Find(id) : null;
+    public ActiveSkill? GetBlazeArtsSkill() =>
+        CharaMemberData?.GetBlazeArtsSkillID(0) is { } id and not 0 ? MasterData.Skill.Find(id) : null;
 
     public int GetCoolTime(int slot) => GetInt(CoolTimeKeys[slot]);
 

@@ -79,7 +79,11 @@ public partial class MultiPlay_BattleMemberData
         set => CharaMemberData?.MagicDef = value;
     }
 
-    public int AtkOrigin { get => CharaMemberData?.AtkOrigin ?? EnemyMemberData?.AtkOrigin ?? 0; set => CharaMemberData?.AtkOrigin = value; }
+    public int AtkOrigin
+    {
+        get => CharaMemberData?.AtkOrigin ?? EnemyMemberData?.AtkOrigin ?? 0;
+        set => CharaMemberData?.AtkOrigin = value;
+    }
 
     public int MagicAtkOrigin
     {

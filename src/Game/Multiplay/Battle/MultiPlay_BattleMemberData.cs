@@ -1,6 +1,8 @@
 namespace Greenvine.Game;
 
-/// <summary>One fighter of either team: what lasts only for the battle, and a view of the stats held by its party or enemy record.</summary>
+/// <summary>
+/// One fighter of either team: what lasts only for the battle, and a view of the stats held by its party or enemy record.
+/// </summary>
 public partial class MultiPlay_BattleMemberData : RealtimeView_SyncData
 {
     public const int PartyTeam = 0;

@@ -89,5 +89,7 @@ public partial class MultiPlay_EnemyMemberData : RealtimeView_SyncData
     }
 
     static List<ActiveSkill> ReadSkills(Func<int, int> idInSlot) =>
-        [.. Enumerable.InfiniteSequence(0, 1).Select(idInSlot).TakeWhile(id => id != 0).Select(MasterData.Skill.Find).OfType<ActiveSkill>()];
+    [
+        .. Enumerable.InfiniteSequence(0, 1).Select(idInSlot).TakeWhile(id => id != 0).Select(MasterData.Skill.Find).OfType<ActiveSkill>(),
+    ];
 }

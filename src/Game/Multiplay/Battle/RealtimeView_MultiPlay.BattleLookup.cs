@@ -6,7 +6,9 @@ public sealed partial class RealtimeView_MultiPlay
 {
     public static MultiPlay_BattleData? GetBattleData(int battleID) => SyncData_MultiPlay.m_battleList.GetValueOrDefault(battleID);
 
-    /// <summary>The running battle in which a character takes part; with <paramref name="checkResult"/> also one showing its result.</summary>
+    /// <summary>
+    /// The running battle in which a character takes part; with <paramref name="checkResult"/> also one showing its result.
+    /// </summary>
     public static MultiPlay_BattleData? GetBattleDataFromCharaID(int charaID, bool checkResult = false)
     {
         foreach (var battle in SyncData_MultiPlay.m_battleList.Values)

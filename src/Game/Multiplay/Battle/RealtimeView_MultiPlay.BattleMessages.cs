@@ -13,7 +13,8 @@ public sealed partial class RealtimeView_MultiPlay
     public static void Send_BattleTurn(MultiPlay_BattleData? battle, MultiPlay_CharaData? chara, int turn)
     {
         if (battle != null && chara != null)
-            Call(nameof(Func_BattleTurn), CallTarget.AllViaServer, new RpcBattleTurn { battleID = battle.Index, charaID = chara.ID, turn = turn });
+            Call(nameof(Func_BattleTurn), CallTarget.AllViaServer,
+                new RpcBattleTurn { battleID = battle.Index, charaID = chara.ID, turn = turn });
     }
 
     public static void Send_BattleStrategy(MultiPlay_CharaData chara, int strategy, bool isReset) =>
@@ -35,7 +36,8 @@ public sealed partial class RealtimeView_MultiPlay
     public static void Send_BattleJoin(MultiPlay_CharaData chara1, MultiPlay_CharaData chara2)
     {
         if (!chara1.IsBattle)
-            Call(nameof(Receive_BattleJoin), CallTarget.AllViaServer, new RpcBattleJoin { charaID = chara1.ID, battleID = chara2.BattleID });
+            Call(nameof(Receive_BattleJoin), CallTarget.AllViaServer,
+                new RpcBattleJoin { charaID = chara1.ID, battleID = chara2.BattleID });
     }
 
     [RoomCall]
@@ -59,14 +61,14 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleTurn(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleTurn>(payload) is { } message && message.charaID == sender.ID)
+        if (Read(payload, out RpcBattleTurn? message) && IsFrom(sender, message.charaID))
             GetBattleData(message.battleID)?.CharaList.GetValueOrDefault(message.charaID)?.BattleLogTurn = message.turn;
     }
 
     [RoomCall]
     static void Func_BattleStrategy(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleStrategy>(payload) is not { } message || message.charaID != sender.ID)
+        if (!Read(payload, out RpcBattleStrategy? message) || !IsFrom(sender, message.charaID))
             return;
         if (GetBattleData(message.battleID) is not { } battle)
             SyncData_MultiPlay.m_battleList[message.battleID] = battle = new MultiPlay_BattleData(message.battleID);
@@ -81,21 +83,21 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleUseItem(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleUseItem>(payload) is { } message && message.charaID == sender.ID)
+        if (Read(payload, out RpcBattleUseItem? message) && IsFrom(sender, message.charaID))
             GetBattleDataFromCharaID(message.charaID)?.CharaList[message.charaID].useItemList.Add(message.itemID);
     }
 
     [RoomCall]
     static void Func_BattleStartSkill(byte[] payload)
     {
-        if (KxUtil.Analysis<RpcBattleStartSkill>(payload) is { } message)
+        if (Read(payload, out RpcBattleStartSkill? message))
             GetBattleData(message.index)?.StartSkillList.Add(message.skillID);
     }
 
     [RoomCall]
     static void Func_ZoneChange(byte[] payload)
     {
-        if (KxUtil.Analysis<RpcZoneChange>(payload) is not { } message || GetBattleData(message.index) is not { } battle)
+        if (!Read(payload, out RpcZoneChange? message) || GetBattleData(message.index) is not { } battle)
             return;
         if (!TakesPartIn(battle))
             return;
@@ -106,14 +108,14 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleTurnCountUpdate(byte[] payload)
     {
-        if (KxUtil.Analysis<RpcBattleTurnCountUpdate>(payload) is { } message && TakesPartIn(GetBattleDataFromCharaIDContinueDecide(message.charaID)))
+        if (Read(payload, out RpcBattleTurnCountUpdate? message) && TakesPartIn(GetBattleDataFromCharaIDContinueDecide(message.charaID)))
             BattleHudLink.ShowTurnCount(message.count);
     }
 
     [RoomCall]
     static void Receive_BattleJoin(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleJoin>(payload) is not { } message || message.charaID != sender.ID || !IsMaster)
+        if (!Read(payload, out RpcBattleJoin? message) || !IsFrom(sender, message.charaID) || !IsMaster)
             return;
         if (GetBattleData(message.battleID) is { IsFinish: false } battle && GetCharaDataFromID(message.charaID) is { IsBattle: false })
             battle.CharaList[message.charaID] = new MultiPlay_BattleCharaData(message.charaID) { IsBurst = true };

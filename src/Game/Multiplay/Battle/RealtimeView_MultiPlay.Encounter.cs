@@ -62,7 +62,9 @@ public sealed partial class RealtimeView_MultiPlay
         while (entry.Succeeded == null)
             yield return Wait.Frame;
         IsCharaUpdate = true;
-        if (entry.Succeeded == true)
-            Game_Manager.GetInst()!.SetAreaChangeReq(eAreaKind.BattleArea);
+
+        var field = Game_Manager.GetInst();
+        if (entry.Succeeded == true && field != null)
+            field.SetAreaChangeReq(eAreaKind.BattleArea);
     }
 }

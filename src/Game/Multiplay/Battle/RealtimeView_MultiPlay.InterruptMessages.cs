@@ -1,4 +1,3 @@
-using Greenvine.Game.KX;
 using Greenvine.Rooms;
 
 namespace Greenvine.Game;
@@ -21,25 +20,29 @@ public sealed partial class RealtimeView_MultiPlay
             return;
         if (FirstOpenOrder(battle, member.UniqueID) is { } order)
             BattleHudLink.ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep.WaitMoment, order.member, order.skillNO);
-        Call(nameof(Func_BattleInterruptSkillCancel), CallTarget.AllViaServer, new RpcBattleInterruptSkillCancel { charaID = chara.ID, memberID = member.UniqueID });
+        Call(nameof(Func_BattleInterruptSkillCancel), CallTarget.AllViaServer,
+            new RpcBattleInterruptSkillCancel { charaID = chara.ID, memberID = member.UniqueID });
     }
 
     public static void Send_BattleInterruptItem(MultiPlay_BattleCharaData participant, int itemListID, int df) =>
-        Call(nameof(Func_BattleInterruptItem), CallTarget.AllViaServer, new RpcBattleInterruptItem { charaID = participant.CharaID, itemListID = itemListID, df = df });
+        Call(nameof(Func_BattleInterruptItem), CallTarget.AllViaServer,
+            new RpcBattleInterruptItem { charaID = participant.CharaID, itemListID = itemListID, df = df });
 
     public static void Send_BattleInterruptItemCancel(MultiPlay_BattleCharaData participant) =>
-        Call(nameof(Func_BattleInterruptItemCancel), CallTarget.AllViaServer, new RpcBattleInterruptItemCancel { charaID = participant.CharaID });
+        Call(nameof(Func_BattleInterruptItemCancel), CallTarget.AllViaServer,
+            new RpcBattleInterruptItemCancel { charaID = participant.CharaID });
 
     [RoomCall]
     static void Func_BattleInterruptSkill(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleInterruptSkill>(payload) is not { } message || message.charaID != sender.ID)
+        if (!Read(payload, out RpcBattleInterruptSkill? message) || !IsFrom(sender, message.charaID))
             return;
         if (!IsInPartyOf(message.charaID, message.memberID) || GetBattleDataFromCharaID(message.charaID) is not { } battle)
             return;
 
         var queue = battle.InterruptSkillList;
-        queue[queue.Count] = new MultiPlay_BattleData.InterruptSkill(message.memberID, message.skillListNo, battle.BattleLogTurn, cancel: false);
+        queue[queue.Count] =
+            new MultiPlay_BattleData.InterruptSkill(message.memberID, message.skillListNo, battle.BattleLogTurn, cancel: false);
         if (battle.GetMemberDataFromUniqueID(message.memberID) is { IsOwner: true })
             BattleHudLink.ShowSkillStep(BattleSkillGaugeListItem.ESkillGaugeStep.Reserve, message.memberID, message.skillListNo);
     }
@@ -47,7 +50,7 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleInterruptSkillCancel(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleInterruptSkillCancel>(payload) is not { } message || !MayCancelFor(message.charaID, sender))
+        if (!Read(payload, out RpcBattleInterruptSkillCancel? message) || !MayCancelFor(message.charaID, sender))
             return;
         if (IsInPartyOf(message.charaID, message.memberID) && GetBattleDataFromCharaID(message.charaID) is { } battle)
             FirstOpenOrder(battle, message.memberID)?.cancel = true;
@@ -56,13 +59,14 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleInterruptItem(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleInterruptItem>(payload) is not { } message || message.charaID != sender.ID)
+        if (!Read(payload, out RpcBattleInterruptItem? message) || !IsFrom(sender, message.charaID))
             return;
         if (GetBattleDataFromCharaID(message.charaID) is not { } battle)
             return;
 
         var queue = battle.InterruptItemList;
-        queue[queue.Count] = new MultiPlay_BattleData.InterruptItem(message.charaID, message.itemListID, message.df, battle.BattleLogTurn, cancel: false);
+        queue[queue.Count] =
+            new MultiPlay_BattleData.InterruptItem(message.charaID, message.itemListID, message.df, battle.BattleLogTurn, cancel: false);
         if (message.charaID == CurrentCharaData?.ID)
             BattleHudLink.ShowItemReserved(message.df);
     }
@@ -70,12 +74,12 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleInterruptItemCancel(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleInterruptItemCancel>(payload) is { } message && MayCancelFor(message.charaID, sender))
+        if (Read(payload, out RpcBattleInterruptItemCancel? message) && MayCancelFor(message.charaID, sender))
             GetBattleDataFromCharaID(message.charaID)?.PendingItems.FirstOrDefault(order => order.chara == message.charaID)?.cancel = true;
     }
 
     // The rules cancel orders too, when a skill drains a member's gauges.
-    static bool MayCancelFor(int charaID, RoomPlayer sender) => sender.ID == charaID || sender.ID == Client.MasterActor;
+    static bool MayCancelFor(int charaID, RoomPlayer sender) => IsFrom(sender, charaID) || sender.ID == Client.MasterActor;
 
     static bool IsInPartyOf(int charaID, int uniqueID) => uniqueID >> 8 == charaID;
 

@@ -1,4 +1,3 @@
-using Greenvine.Game.KX;
 using Greenvine.Rooms;
 
 namespace Greenvine.Game;
@@ -17,16 +16,18 @@ public sealed partial class RealtimeView_MultiPlay
         Call(nameof(Func_BattleContinueJoin), CallTarget.AllViaServer, new RpcBattleContinueJoin { charaID = charaID });
 
     public static void Send_ExtraQuestRetire(int charaID, bool isHost, int df) =>
-        Call(nameof(Func_ExtraQuestContinue), CallTarget.AllViaServer, new RpcExqContinue { charaDF = charaID, isRoomHost = isHost, df = df });
+        Call(nameof(Func_ExtraQuestContinue), CallTarget.AllViaServer,
+            new RpcExqContinue { charaDF = charaID, isRoomHost = isHost, df = df });
 
     public static void Send_ExtraWithdrawalJoin(int charaID, bool isHost) =>
-        Call(nameof(Func_ExtraWithdrawalJoin), CallTarget.AllViaServer, new RpcExqWithdrawalJoin { charaDF = charaID, isRoomHost = isHost });
+        Call(nameof(Func_ExtraWithdrawalJoin), CallTarget.AllViaServer,
+            new RpcExqWithdrawalJoin { charaDF = charaID, isRoomHost = isHost });
 
     // A master client that takes part has already removed the guest while playing the script.
     [RoomCall]
     static void Func_BattleEscapeRemove(byte[] payload)
     {
-        if (KxUtil.Analysis<RpcBattleEscapeRemove>(payload) is not { } message)
+        if (!Read(payload, out RpcBattleEscapeRemove? message))
             return;
         if (GetBattleDataFromCharaID(message.charaID) is not { } battle || TakesPartIn(battle))
             return;
@@ -38,9 +39,10 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleContinue(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleContinue>(payload) is not { } message)
+        if (!Read(payload, out RpcBattleContinue? message))
             return;
-        var chooser = GetBattleDataFromCharaIDContinueDecide(message.charaID)?.CharaList.GetValueOrDefault(sender.ID);
+        var senderID = IsFrom(sender, message.charaID) ? message.charaID : sender.ID;
+        var chooser = GetBattleDataFromCharaIDContinueDecide(message.charaID)?.CharaList.GetValueOrDefault(senderID);
         if (chooser != null && (chooser.IsOwner || !message.flag))
             TellStage(message.charaID, stage => stage.Continue(message.flag, message.df));
     }
@@ -48,14 +50,14 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_BattleContinueJoin(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleContinueJoin>(payload) is { } message && message.charaID == sender.ID)
+        if (Read(payload, out RpcBattleContinueJoin? message) && IsFrom(sender, message.charaID))
             TellStage(message.charaID, stage => stage.WithdrawalJoin(message.charaID));
     }
 
     [RoomCall]
     static void Func_ExtraQuestContinue(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcExqContinue>(payload) is not { } message || message.charaDF != sender.ID)
+        if (!Read(payload, out RpcExqContinue? message) || !IsFrom(sender, message.charaDF))
             return;
         TellStage(message.charaDF, stage =>
         {
@@ -67,7 +69,7 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Func_ExtraWithdrawalJoin(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcExqWithdrawalJoin>(payload) is { } message && message.charaDF == sender.ID)
+        if (Read(payload, out RpcExqWithdrawalJoin? message) && IsFrom(sender, message.charaDF))
             TellStage(message.charaDF, stage => stage.ExtraWithdrawalJoin(message.charaDF, message.isRoomHost));
     }
 

@@ -64,13 +64,10 @@ public sealed partial class MultiPlay_CharaMemberData
     {
         var byKind = skills.Where(skill => MasterData.Skill.Find(skill.id) != null)
             .ToLookup(skill => MasterData.Skill.Find(skill.id)!.type == EBattleType.eACTIVESKILL);
-        WriteSkills(ActivePrefix, byKind[true].SelectMany(PartsOf));
-        WriteSkills(PassivePrefix, byKind[false].SelectMany(PartsOf));
+        WriteSkills(ActivePrefix, byKind[true].SelectMany(SkillComponents.Components));
+        WriteSkills(PassivePrefix, byKind[false].SelectMany(SkillComponents.Components));
         WriteSkills(BlazeArtsPrefix, blazeArts);
     }
-
-    static IEnumerable<ActiveSkillBase> PartsOf(ActiveSkill skill) =>
-        skill.effect == EBattleEffectKind.eCOMPOSITE ? skill.combSkillList : [skill];
 
     void TakeFigures(CharaSpec spec, bool isRestored)
     {

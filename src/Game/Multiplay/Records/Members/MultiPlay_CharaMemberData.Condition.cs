@@ -9,11 +9,11 @@ public sealed partial class MultiPlay_CharaMemberData
     // The gauges are saved as whole hundredths.
     const float GaugeScale = 100;
 
-    public int HP { get => GetInt("HP"); set => SetData("HP", value); }
-    public int HPBefore { get => GetInt("HPB"); set => SetData("HPB", value); }
+    public int HP { get => GetInt("HP"); set => SetData("HP", Math.Min(value, HPMax)); }
+    public int HPBefore { get => GetInt("HPB"); set => SetData("HPB", Math.Min(value, HPMax)); }
     public int HPMax { get => GetInt("HPM"); set => SetData("HPM", value); }
-    public float SP0 { get => GetFloat("S0"); set => SetData("S0", value, FLT_TH); }
-    public float SP1 { get => GetFloat("S1"); set => SetData("S1", value, FLT_TH); }
+    public float SP0 { get => GetFloat("S0"); set => SetData("S0", Math.Clamp(value, 0, 100), FLT_TH); }
+    public float SP1 { get => GetFloat("S1"); set => SetData("S1", Math.Clamp(value, 0, 100), FLT_TH); }
 
     public float HPRate => (float)HP / HPMax;
 
@@ -71,8 +71,8 @@ public sealed partial class MultiPlay_CharaMemberData
 
     public void LoadState()
     {
-        if (GetMemberState(eMemberSaveState.HP, DF) is >= 0 and var hp) HP = hp;
         if (GetMemberState(eMemberSaveState.HPMax, DF) is >= 0 and var hpMax) HPMax = hpMax;
+        if (GetMemberState(eMemberSaveState.HP, DF) is >= 0 and var hp) HP = hp;
         if (GetMemberState(eMemberSaveState.Skill0, DF) is >= 0 and var gauge0) SP0 = gauge0 / GaugeScale;
         if (GetMemberState(eMemberSaveState.Skill1, DF) is >= 0 and var gauge1) SP1 = gauge1 / GaugeScale;
         foreach (var state in States)

@@ -1,0 +1,119 @@
+using System.Reflection;
+using Greenvine.Game.KX;
+using Greenvine.Rooms;
+using static Greenvine.Game.EBattleScoreKind;
+
+namespace Greenvine.Game.Tests.Battle;
+
+public sealed class BattleRecordTests : BattleTest
+{
+    [Fact]
+    public void A_copy_follows_the_changes_but_its_turn_never_goes_back()
+    {
+        var (_, enemy, item) = (Ally(), Enemy(), Carry(5));
+        var copy = new MultiPlay_BattleData(OverTheWire(Battle.ToDictionary(false)));
+        Battle.ClearUpdateSyncData();
+        Assert.False(Battle.IsUpdateSyncData());
+
+        Turn();
+        copy.BattleLogTurn = 9;
+        copy.UpdateFromDictionary(OverTheWire(Battle.ToDictionary(true)));
+
+        Assert.Equal((9, Battle.BattleLogData), (copy.BattleLogTurn, copy.BattleLogData));
+        Assert.Equal((925, 1f), (copy.EnemyMemberList[1].HP, copy.MemberList[enemy.UniqueID].NonActionTurn));
+        Assert.Equal(5, copy.CharaList[Own.ID].RckList![item.ID].DF);
+
+        static Dictionary<string, object> OverTheWire(Dictionary<string, object> map) =>
+            KxUtil.Analysis<RpcBattleData>(KxUtil.GetMsgPack(new RpcBattleData { obj = map }))!.obj!;
+    }
+
+    [Fact]
+    public void Nobody_speaks_or_orders_for_another_player()
+    {
+        var (ally, guest) = (Ally(), Battle.CharaList[2] = new(2));
+        SyncData_MultiPlay.m_charaList[2] = new(2, 0);
+        RealtimeView_MultiPlay.Send_BattleInterruptSkill(ally, 0);
+        Deliver();
+
+        foreach (var named in new[] { 1, 2 })
+        {
+            FromGuest("Func_BattleTurn", new RpcBattleTurn { battleID = Battle.Index, charaID = named, turn = 7 });
+            FromGuest("Func_BattleUseItem", new RpcBattleUseItem { charaID = named, itemID = 3 });
+            FromGuest("Func_BattleInterruptItem", new RpcBattleInterruptItem { charaID = named });
+            FromGuest("Func_BattleInterruptSkill", new RpcBattleInterruptSkill { charaID = named, memberID = ally.UniqueID });
+            FromGuest("Func_BattleInterruptSkillCancel", new RpcBattleInterruptSkillCancel { charaID = named, memberID = ally.UniqueID });
+        }
+
+        Assert.Equal((0, 7, 0, 1),
+            (Participant.BattleLogTurn, guest.BattleLogTurn, Participant.useItemList.Count, guest.useItemList.Count));
+        Assert.Equal(2, Assert.Single(Battle.PendingItems).chara);
+        Assert.False(Assert.Single(Battle.PendingSkills).cancel);
+
+        static void FromGuest<T>(string receiver, T message) =>
+            typeof(RealtimeView_MultiPlay).GetMethod(receiver, BindingFlags.Static | BindingFlags.NonPublic)!
+                .Invoke(null, [KxUtil.GetMsgPack(message), new RoomPlayer(2, "Guest", 0, false)]);
+    }
+
+    [Fact]
+    public void Those_who_left_or_are_still_joining_hold_nobody_up()
+    {
+        Battle.CharaList[2] = new(2);
+        Battle.CharaList[3] = new(3) { IsBurst = true, BattleLogTurn = 1 };
+        SyncData_MultiPlay.m_charaList[3] = new(3, 0);
+        Assert.Equal((false, false), (Battle.IsLoaded(), Battle.IsNextTurn));
+
+        Battle.SetLoaded(Own.ID, true);
+        Participant.BattleLogTurn = 1;
+
+        Assert.Equal((true, true, true), (Battle.IsLoaded(), Battle.IsNextTurn, Battle.IsEscapeOrJoin));
+    }
+
+    [Theory]
+    [InlineData(8, false, 1250 + 200 + 1000 + 300)]
+    [InlineData(9, false, 1250 + 200 + 300)]
+    [InlineData(12, false, 1312)]
+    [InlineData(12, true, 656)]
+    public void The_advent_score_adds_points_and_then_multiplies(int turns, bool givesUp, int score)
+    {
+        List<AdventBattleScore> rows =
+        [
+            Row(eTOTAL_DAMAGE, 0.25f), Row(eBIG_DAMAGE, 50, 1000), Row(eBIG_DAMAGE, 50, 3000), Row(eUNDER_MOVE, 1000, 10),
+            Row(eALL_CHAR_SURVIVAL, 300), Row(eOVER_MOVE, 0.75f, 10), Row(eANNIHILATION, 0.5f),
+        ];
+        MasterData.AdventBattle.RankingList = [new() { EnemyList = [new() { ScoreList = rows }] }];
+        var (ally, boss) = (Ally(), Enemy());
+        (Battle.IsAdventBattle, Battle.IsAdventBattleGiveup) = (true, givesUp);
+
+        Battle.AdventBattleAddDamage(ally, boss, 5000);
+        Battle.AdventBattleAddDamage(boss, ally, 999);
+        Battle.AdventBattleOneDamage(ally, boss, 5000);
+        for (var i = 0; i < turns; i++)
+            Battle.AdventBattleAddTurn();
+        Battle.AdventBattleAnnihilation();
+
+        Assert.Equal(score, Battle.AdventBattleCalculate());
+        Assert.Equal(("1250", "×0.75"), (Battle.AdventBattleScore(rows[0]), Battle.AdventBattleScore(rows[5])));
+
+        static AdventBattleScore Row(EBattleScoreKind kind, float points, int border = 0) =>
+            new() { eKind = kind, score = points, border = border };
+    }
+
+    [Fact]
+    public void A_hidden_enemy_is_rolled_once_for_each_stay()
+    {
+        var spawner = new SpawnerData { optionData = "0/0/3/0/0/1/-1/1/30/0/0" };
+        var enemy = new MultiPlay_EnemyData(new EnemySpot { NO = 4 }, spawner, 0, 0, 0) { ID = 4, IsDraw = false };
+        Assert.Equal((true, false, 0.3f, eFEnemyAIType.Fixed), (enemy.IsLocal, enemy.IsFake, enemy.RandomPer, enemy.AIType));
+
+        Assert.False(Meets(0.4f, dice: 0.5));
+        Assert.False(Meets(0.2f, dice: 0));
+        Assert.False(Meets(0.6f, dice: 0));
+        Assert.True(Meets(0.4f, dice: 0));
+
+        bool Meets(float distance, double dice)
+        {
+            (Own.Position, Dice.Source) = (new Vector3(distance, 0, 0), new FixedDice(dice));
+            return enemy.IsEncount(Own);
+        }
+    }
+}
