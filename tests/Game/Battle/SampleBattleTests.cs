@@ -42,12 +42,12 @@ public sealed class SampleBattleTests : BattleTest
     {
         Dice.Seed(seed);
         NewBattle();
-        var level = Dice.Range(1, 51);
+        var (level, handicap) = (Dice.Range(1, 51), Dice.Range(0, 30));
         var cast = MasterData.Chara.List.Where(chara => chara.SPEC != null).OrderBy(_ => Dice.Value);
         foreach (var chara in cast.Take(Dice.Range(1, 5)))
             Recruit(chara, level);
         for (var count = enemy.IsBoss() ? 1 : Dice.Range(1, 4); count > 0; count--)
-            Summon(enemy.DF, level);
+            Summon(enemy.DF, level + handicap);
         Battle.SetItemDF(Own.ID, [.. items.Select(item => new AIItemInfo { DF = Carry(item.DF, Dice.Range(0, 101)).DF })]);
 
         for (var scripts = 0; Battle.IsActive; scripts++)
@@ -63,8 +63,11 @@ public sealed class SampleBattleTests : BattleTest
         var (member, spec) = (Ally(), chara.GetParam(level)!);
         var record = member.CharaMemberData!;
         (record.DF, record.CharaID, record.Level, record.HPMax, record.ActionSpeed) = (chara.DF, chara.DF, level, spec.HP, spec.SPD);
-        (member.HP, member.Atk, member.AtkOrigin, member.MagicAtk) = (spec.HP, spec.SATK, spec.SATK, spec.MATK);
+        (member.Atk, member.AtkOrigin, member.MagicAtk) = (spec.SATK, spec.SATK, spec.MATK);
         (member.Def, member.MagicDef, member.Dex, member.Eva, member.Critical) = (spec.SDEF, spec.MDEF, spec.SDA, spec.DDG, spec.QTH);
+
+        // Some arrive wounded, or even fallen, from an earlier battle.
+        member.HP = Dice.Range(-spec.HP / 4, spec.HP * 2);
 
         var skills = chara.GetSkillList(level).Select(id => MasterData.Skill.Find(id)!).ToLookup(skill => skill.type);
         foreach (var (slot, skill) in skills[EBattleType.eACTIVESKILL].Index())
