@@ -8,4 +8,12 @@ public class Game_UI_MA_Manager : Component
     public static void AutoPickUseBomb(bool bUse) { }
     public static Game_UI_MA_Manager? GetInst() => null;
     public BattleJoinDialog battleJoinDialog;
+    public AreaNameText? m_areaName;
+    public Game_UI_FieldLauncher? m_launcher;
+    public static void StopAutoPick() { }
+    public bool IsEnableCurrentUI() => false;
+    public void Bringin() { }
+    public void Dismiss(bool immediate) { }
+    public void ActivateMapButton(bool active) { }
+    public void ActivateQuestRetireButton(bool active) { }
 }

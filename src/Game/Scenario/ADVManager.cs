@@ -16,4 +16,5 @@ public class ADVManager : Component
     public void SetEnd() { }
     public void SetRollbackBGM(eMusicID id) { }
     public static bool IsEnd => true;
+    public static bool IsSEOK => true;
 }

@@ -13,4 +13,6 @@ public class Game_BattleArea_MultiPlay : Component
     public void WithdrawalJoin(int charaID) { }
     public void ExtraRetire(bool ishost) { }
     public void ExtraWithdrawalJoin(int charaID, bool isHost) { }
+    public static MultiPlay_BattleData? BattleData => null;
+    public bool IsLoadCinemaAssets() => true;
 }

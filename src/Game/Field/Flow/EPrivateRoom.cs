@@ -1,4 +1,4 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
+/// <summary>Who may join the player's room.</summary>
 public enum EPrivateRoom { All, Friend }

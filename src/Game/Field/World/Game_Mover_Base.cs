@@ -5,6 +5,7 @@ public class Game_Mover_Base : System_Mover_Base
 {
     const float CullingX = 6;
     const float CullingZ = 10;
+    const float FarAway = 64;
 
     public virtual void SetDrawRenderer(bool enabled) { }
 
@@ -18,9 +19,14 @@ public class Game_Mover_Base : System_Mover_Base
         return away.X > CullingX || away.Z > CullingZ;
     }
 
-    protected override bool IsPause_Move()
+    public bool IsPlayerObj(SceneObject? targetObj) => Game_Chara_MA_Player.GetInst() != null;
+
+    /// <summary>From the player to this object along the ground; far away when there is no player.</summary>
+    public Vector3 GetDistance_Player()
     {
-        var field = Game_Manager.GetInst();
-        return field == null || !field.IsMoveOK();
+        var player = Game_Chara_MA_Player.GetInst();
+        return player != null ? (Owner.Position - player.Owner.Position).WithY(0) : new Vector3(FarAway);
     }
+
+    protected override bool IsPause_Move() => !Game_Manager.AllowsMoving();
 }

@@ -70,7 +70,7 @@ public partial class MultiPlay_EnemyData
     public bool IsSpawnOK()
     {
         var spawners = Game_Spawner_Manager.GetInst();
-        return (!IsOnlyZoredo() || RealtimeView_MultiPlay.IsMultiMode) && spawners != null && spawners.IsSpawnOK(NO, eSpawnerKind.Enemy);
+        return (!IsOnlyZoredo() || RealtimeView_MultiPlay.IsMultiMode) && spawners != null && Game_Spawner_Manager.IsSpawnOK(NO, eSpawnerKind.Enemy);
     }
 
     /// <summary>Appears only in online rooms.</summary>

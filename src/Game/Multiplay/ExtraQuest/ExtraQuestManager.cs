@@ -18,4 +18,5 @@ public class ExtraQuestManager : Component
     public void ExecClear(int keyCharaNum) { }
     public void ExecRetire() { }
     public void RegistRetireUserID(string targetUserId) { }
+    public void QuestStartInitialize() { }
 }

@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public static class Game_Animal_Manager
+{
+    public static void BattleUpdate() { }
+}

@@ -1,0 +1,55 @@
+namespace Greenvine.Game;
+
+public partial class Game_Spawner_Manager
+{
+    static readonly List<QuestArea> m_questAreaList = [];
+    static readonly List<QuestNPC> m_questNpcList = [];
+
+    public static QuestArea? GetQuestArea(int pos) => m_questAreaList.Find(area => area.iPOS == pos);
+
+    public static QuestNPC? GetQuestNPC(int areaId, int pos) =>
+        m_questNpcList.Find(npc => npc.ePlace == ENPCPlace.eFIELD && npc.iPlaceId == areaId && npc.iPos == pos);
+
+    /// <summary>Works out which NPCs and places of this area the running quests point at.</summary>
+    public void UpdateLatestQuest()
+    {
+        m_questAreaList.Clear();
+        m_questNpcList.Clear();
+        var running = GameStateManager.Instance.sQuestStatusList.Where(quest => quest.STT == (int)EQuestSTT.Ordering);
+        foreach (var quest in running.Select(quest => MasterData.Quest.Find(quest.DF)).OfType<MasterQuestInfo>())
+        {
+            if (quest.TYPE is EQuestType.TalkItem or EQuestType.Talk or EQuestType.TalkDelivery)
+                AddQuestNPC(quest);
+            else if (quest.TYPE == EQuestType.Place)
+                AddQuestArea(quest);
+        }
+
+        foreach (var row in m_makeSpawnerList)
+            if (row.makeKind is eSpawnerKind.NPC or eSpawnerKind.QuestArea && row.spawnScr != null)
+                row.spawnScr.UpdateSpotInfo();
+    }
+
+    static void AddQuestNPC(MasterQuestInfo quest)
+    {
+        if (quest.GetNpcFD(EQuestSTP.TryTarget) is not { } entry || !entry.IsArea(Game_Manager.AreaID) || GetNPCSpot_Pos(entry.POS) == null)
+            return;
+
+        var npc = GetQuestNPC(Game_Manager.AreaID, entry.POS);
+        if (npc == null)
+            m_questNpcList.Add(npc = new QuestNPC());
+        if (!npc.iQuestDFList.Contains(quest.DF))
+            npc.iQuestDFList.Add(quest.DF);
+        (npc.ePlace, npc.iPlaceId, npc.iPos, npc.iCharaId) = ((ENPCPlace)entry.PLC, entry.PLC_ID, entry.POS, entry.CHA_ID);
+    }
+
+    static void AddQuestArea(MasterQuestInfo quest)
+    {
+        if (quest.ARA is not [var target, ..] || GetGimmickSpot_Pos(target.DF) == null || !quest.IsArea(Game_Manager.AreaID))
+            return;
+
+        var area = GetQuestArea(target.DF);
+        if (area == null)
+            m_questAreaList.Add(area = new QuestArea { iPOS = target.DF });
+        area.iQuestDFList.Add(quest.DF);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class Game_RaderMap_Marker : Component
+{
+    public enum eMarkerKind { None, Player, Chara, Enemy, Animal, Item, Line }
+}

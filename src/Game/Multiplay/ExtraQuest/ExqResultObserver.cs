@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class ExqResultObserver : Component
+{
+    public void Init(Action onFinish) => onFinish();
+}

@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class TutorialFairyTarget : Component;

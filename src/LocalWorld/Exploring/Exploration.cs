@@ -1,0 +1,33 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Where a user is outside the academy, and which spots they have used up.</summary>
+public sealed class Exploration
+{
+    /// <summary>0 while the user is at the academy.</summary>
+    public long Room;
+    public int Area;
+
+    /// <summary>Both 0 outside a dungeon.</summary>
+    public int Dungeon, Floor;
+
+    /// <summary>The spots of the floor that the user is on; null outside a dungeon.</summary>
+    public List<Spot>? FloorSpots;
+
+    /// <summary>When the fairy powder wears off.</summary>
+    public DateTime PowderEnds;
+
+    /// <summary>When each used-up spot comes back, by place, kind and number.</summary>
+    public SortedDictionary<string, DateTime> Respawns = [];
+
+    public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots) = (dungeon, floor, spots);
+
+    public void LeaveDungeon() => (Dungeon, Floor, FloorSpots) = (0, 0, null);
+
+    public void Leave()
+    {
+        LeaveDungeon();
+        (Room, Area) = (0, 0);
+    }
+
+    internal string KeyOf(Spot spot) => $"{Area}/{Dungeon}/{Floor}/{spot.Kind}/{spot.Number}";
+}

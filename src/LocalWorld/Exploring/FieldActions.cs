@@ -1,0 +1,49 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Making, entering and leaving the room of an area.</summary>
+static class FieldActions
+{
+    [Answers<APIExploreRoomCreate>]
+    static ExploreRoomCreate CreateRoom(User user, APIExploreRoomCreate.Request request)
+    {
+        Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
+        var id = user.World.State<ExplorationRooms>().Open(user.World, request.PHO ?? "", request.DF);
+        return new ExploreRoomCreate { RID = id, PHO = request.PHO };
+    }
+
+    [Answers<APIExploreRoomInfo>]
+    static ExploreRoomInfo CountExplorers(User user)
+    {
+        var counts = user.World.Users.Select(other => other.Exploration().Area).Where(area => area != 0).CountBy(area => area);
+        return new ExploreRoomInfo { FD = [.. counts.Select(count => new ExploreRoomInfo.RoomInfo { DF = count.Key, CNT = count.Value })] };
+    }
+
+    [Answers<APIExploreRoomLeave>]
+    static void LeaveRoom(User user) => user.Exploration().Leave();
+
+    /// <summary>Warps and ferries lead into areas that are not open yet, so arriving in one is what opens it.</summary>
+    [Answers<APIExploreFieldEnter2>]
+    static FieldData Enter(User user, APIExploreFieldEnter2.Request request)
+    {
+        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(request.RID) ?? throw new Refusal("房間已經解散了。");
+        var exploration = user.Exploration();
+        exploration.Leave();
+        (exploration.Room, exploration.Area) = (request.RID, room.Area);
+        if (user.Tables.Get<MasterAreaInfo>().GetStartPortalID(room.Area) > 0)
+            user.Unlocks.Areas.Add(room.Area);
+        user.Raise(new AreaEntered(room.Area));
+        return user.DescribeField();
+    }
+
+    [Answers<APIExploreFieldReload>]
+    static FieldData Reload(User user, APIExploreFieldReload.Request request)
+    {
+        Refusal.Unless(user.Exploration().Room == request.RID, "已經不在這個房間了。");
+        user.Exploration().LeaveDungeon();
+        return user.DescribeField();
+    }
+
+    // A client that was closed on the field never said that it left.
+    [Listens]
+    static void ComeHome(User user, EnteringHome entry) => user.Exploration().Leave();
+}

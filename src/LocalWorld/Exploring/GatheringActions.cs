@@ -1,0 +1,73 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>What gathering points and bombed obstacles yield, on the field and in dungeons alike.</summary>
+public static class GatheringActions
+{
+    const int LeastQuality = 20;
+    const int QualitySpread = 25;
+    const int ToolBonus = 15;
+    const int PowderBonus = 15;
+    const int BestQuality = 100;
+    const double TraitChance = 0.3;
+
+    /// <summary>Gives items drawn from a spot's contents; their quality grows with the area's level, a tool and fairy powder.</summary>
+    public static void Gather(this User user, Spot spot, int count, bool withTool = false)
+    {
+        var exploration = user.Exploration();
+        var area = user.Tables.Get<MasterAreaDetail>().List.Find(detail => detail.iAreaID == exploration.Area);
+        var choices = spot.Contents.Length > 0 ? spot.Contents : [.. area?.iItemIDList ?? []];
+        Refusal.If(choices.Length == 0, "這裡什麼都沒有。");
+
+        var least = LeastQuality + (area?.iLevel ?? 0) + (withTool ? ToolBonus : 0) + (exploration.PowderEnds > user.Now ? PowderBonus : 0);
+        foreach (var df in user.Dice.GetItems(choices, count))
+        {
+            var quality = Math.Min(BestQuality, least + user.Dice.Next(QualitySpread + 1));
+            user.Raise(new ItemGathered(user.GiveItem(df, quality, DrawTrait(user)), exploration.Area));
+        }
+    }
+
+    [Answers<APISpotPick>]
+    static APISpotPickData Pick(User user, APISpotPick.Request request)
+    {
+        var spot = user.SpotOf(SpotKind.Pickup, request.PP);
+        Refusal.If(user.IsSpent(spot), "這裡已經採集過了。");
+        Refusal.If(user.Inventory.RoomInBag <= 0, "背包已經裝不下了。");
+
+        var withTool = request.US > 0;
+        if (withTool)
+            WearDown(user, request.US, spot);
+        user.Gather(spot, user.Dice.Next(1, 3) + (withTool ? 1 : 0), withTool);
+        user.Spend(spot);
+        return new APISpotPickData { SPT_UP = [user.DescribePickup(spot)] };
+    }
+
+    /// <summary>An obstacle stands again in every new room and can always be cleared, but yields only once in a while.</summary>
+    [Answers<GimmickActivate>]
+    static Activate SetOff(User user, GimmickActivate.Request request)
+    {
+        var spot = user.SpotOf(SpotKind.Gimmick, request.GI);
+        if (request.ITEM > 0)
+            user.Inventory.Consume(request.ITEM);
+        if (spot.Contents.Length > 0 && !user.IsSpent(spot))
+        {
+            user.Gather(spot, user.Dice.Next(2, 4));
+            user.Spend(spot);
+        }
+        return new Activate { ACT = true };
+    }
+
+    static void WearDown(User user, long toolId, Spot spot)
+    {
+        var tool = user.Inventory.Owned(toolId);
+        Refusal.Unless(spot.Tools.Contains(tool.DF), "這個道具在這裡派不上用場。");
+        if (--tool.QUA <= 0)
+            user.Inventory.Consume(toolId);
+    }
+
+    // Only a trait's first level is found in the wild.
+    static int DrawTrait(User user)
+    {
+        var traits = user.Tables.Skills.List.FindAll(skill => skill.id is > 5000 and < 6000 && skill.id % 10 == 1);
+        return traits.Count > 0 && user.Dice.NextDouble() < TraitChance ? traits[user.Dice.Next(traits.Count)].id : 0;
+    }
+}

@@ -1,0 +1,61 @@
+using Greenvine.Game.Spawner;
+using static Greenvine.Game.Game_Spawner_Item;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>Reads the spots of hand-built maps from the spawn lists that the client gets.</summary>
+/// <remarks>
+/// The column after a row's option, which the client ignores, holds what only the server knows: hours, weathers, subject, level and
+/// contents, separated by "/".
+/// </remarks>
+public static class SpotCatalogue
+{
+    const int Pickaxe = 10440002;
+    const int Net = 10450001;
+    const int Rod = 10460001;
+    const int Gloves = 10470001;
+
+    /// <summary>Entry and reload name no stage, so one set serves all the stages of an area that are not part of a dungeon.</summary>
+    public static List<Spot> OfArea(MasterTables tables, int area) =>
+        [.. tables.Get<MasterMapInfo>().Find(area).Where(stage => !stage.IsDungeon()).SelectMany(stage => OfStage(tables, stage))];
+
+    public static List<Spot> OfStage(MasterTables tables, MapInfo stage)
+    {
+        var list = tables.Load<TextAsset>(SpawnerData.GetSpawnTextAssetPath(stage.iAreaID, stage.iStageID, stage.IsDungeon()));
+        return [.. (list?.Text ?? "").Split('\n').Select(Read).OfType<Spot>()];
+    }
+
+    public static int[] ToolsFor(eSpawnItemKind kind) => kind switch
+    {
+        eSpawnItemKind.Stone or eSpawnItemKind.StoneN => [Pickaxe],
+        eSpawnItemKind.Fishing or eSpawnItemKind.ShiningFishing => [Rod],
+        eSpawnItemKind.CatchNet => [Net],
+        eSpawnItemKind.Grass or eSpawnItemKind.Kinoko or eSpawnItemKind.Flower or eSpawnItemKind.FlowerN or eSpawnItemKind.TreeS => [Gloves],
+        _ => [],
+    };
+
+    static Spot? Read(string line)
+    {
+        if (SpawnListText.ParseLine(line) is not { } row || KindOf(row.makeKind) is not { } kind)
+            return null;
+
+        var notes = new OptionText(new OptionText(line, ',')[(int)eInfoKind.EnumMax], '/');
+        return new Spot(kind, row.pos, row.pos)
+        {
+            Hours = notes[0] is "" ? Spot.AllHours : notes[0],
+            Weathers = notes[1] is "" ? Spot.AllWeathers : notes[1],
+            Subject = notes.Int(2, 0),
+            Level = notes.Int(3, 1),
+            Contents = [.. notes[4].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)],
+            Tools = kind == SpotKind.Pickup ? ToolsFor((eSpawnItemKind)new OptionText(row.optionData, '/').Int(0)) : [],
+        };
+    }
+
+    static SpotKind? KindOf(eSpawnerKind kind) => kind switch
+    {
+        eSpawnerKind.Item => SpotKind.Pickup,
+        eSpawnerKind.Enemy => SpotKind.Enemy,
+        eSpawnerKind.NPC => SpotKind.Npc,
+        _ => SpawnerData.HasGimmickSpot(kind) ? SpotKind.Gimmick : null,
+    };
+}
