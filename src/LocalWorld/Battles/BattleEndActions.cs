@@ -1,0 +1,67 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The ways in which a participant ends a battle, and paying to go on after a defeat.</summary>
+static class BattleEndActions
+{
+    const int ContinuePrice = 10;
+    const int RescueFeePerLevel = 20;
+
+    [Answers<APIBattleFinish>]
+    static BattleFinish Finish(User user, APIBattleFinish.Request request)
+    {
+        var seat = user.State<BattleSeat>();
+        Refusal.Unless(seat.IsTaken && seat.Spot == request.BT, "這場戰鬥已經結束了");
+
+        // Summoned enemies were never sent, so they are not found here and yield nothing.
+        var defeated = seat.Enemies.FindAll(foe => request.KD.Any(kill => kill.NO == foe.Number));
+        var result = new BattleRewards(user, defeated, request.USSKL ?? []).Give();
+        result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.Spend(user.SpotOf(SpotKind.Enemy, seat.Spot)), KILL = 1 }];
+        if (request.SCR is { } score)
+            result.HISCR = AdventScores.Record(user, score);
+
+        var area = user.Exploration().Area;
+        defeated.ForEach(foe => user.Raise(new EnemyDefeated(foe.Enemy, foe.Level, area)));
+        if (defeated.Count > 0)
+            user.Raise(new BattleWon(area, request.SKL_ACT_CNT, request.SKL_L_CNT));
+        Close(user, request.US.Select(item => item.ID), request.BA_USG_CNT);
+        return result;
+    }
+
+    [Answers<APIBattleEscape>]
+    static void Escape(User user, APIBattleEscape.Request request) => Close(user, request.US.Select(item => item.ID), request.BA_USG_CNT);
+
+    /// <summary>The owner pays for the rescue, as far as the ether goes; guests are shown no fee.</summary>
+    [Answers<APIBattleAnnihilated>]
+    static void GiveUp(User user, APIBattleAnnihilated.Request request)
+    {
+        var seat = user.State<BattleSeat>();
+        if (seat.Owner == user.Id)
+        {
+            var fee = RescueFeePerLevel * seat.Fighters.Sum(df => user.Party.Owned(df).Level);
+            user.Charge(EWealthKind.eETHER, Math.Min(fee, user.Wallet[EWealthKind.eETHER]));
+        }
+        Close(user, request.US.Select(item => item.ID), request.BA_USG_CNT);
+    }
+
+    [Answers<APIBattleRevive>]
+    static void Continue(User user, APIBattleRevive.Request request)
+    {
+        Refusal.Unless(user.State<BattleSeat>().Owner == user.Id, "這場戰鬥已經結束了");
+        user.Charge(request.DF, (EWealthKind)request.DF switch
+        {
+            EWealthKind.eREVIVETICKET => 1,
+            EWealthKind.eCALL => ContinuePrice,
+            _ => throw new Refusal("無法用這個繼續戰鬥。"),
+        });
+    }
+
+    // A bomb thrown a second time by an ally is listed twice, and a retreat can be reported after the battle's own end.
+    static void Close(User user, IEnumerable<long> usedItems, int blazeArts)
+    {
+        var seat = user.State<BattleSeat>();
+        if (seat.IsTaken)
+            user.Party.BlazeArtsUsed += Math.Max(blazeArts, 0);
+        user.Inventory.Consume([.. usedItems.Distinct().Where(id => user.Inventory.Find(id) != null)]);
+        seat.Leave();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Starting a battle and joining somebody else's, on the field and in dungeons alike.</summary>
+static class BattleEntryActions
+{
+    const int PartyPositions = 8;
+
+    // A spot that this user has used up can still be fought: a room's shared enemies come back on its master's time.
+    [Answers<APIBattleStart>]
+    static BattleStart Start(User user, APIBattleStart.Request request)
+    {
+        var spot = user.SpotOf(SpotKind.Enemy, request.BT);
+        var seat = user.State<BattleSeat>();
+        seat.Take(user.Id, spot.Number, EnemyGroups.Draw(user, spot), user.Party.Fighters);
+        user.Reply.Send<Inventory>();
+        return new BattleStart { ENM = Enemies(user), PT = Fighters(user), PT_ITEM = ManualItems(user), PT_AI = AutomaticItems(user) };
+    }
+
+    [Answers<APIBattleJoin>]
+    static BattleJoin Join(User user, APIBattleJoin.Request request)
+    {
+        if (user.World.FindUser(request.USR) is not { } owner || owner.Id == user.Id || !AreTogether(user, owner))
+            throw new Refusal("無法參加這場戰鬥");
+        var battle = owner.State<BattleSeat>();
+        Refusal.Unless(battle.Owner == owner.Id, "這場戰鬥已經結束了");
+
+        var taken = user.World.Users
+            .Where(other => other.Id != user.Id && AreTogether(other, owner))
+            .Select(other => other.State<BattleSeat>())
+            .Where(seat => seat.Owner == owner.Id && seat.Enemies.SequenceEqual(battle.Enemies))
+            .Sum(seat => seat.Fighters.Count);
+        Refusal.If(taken >= PartyPositions, "無法參加這場戰鬥");
+
+        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, user.Party.Fighters.Take(PartyPositions - taken));
+        user.Reply.Send<Inventory>();
+        return new BattleJoin
+        {
+            ENM = Enemies(user),
+            PT = Fighters(user),
+            PT_HOST = Fighters(owner),
+            PT_ITEM = ManualItems(user),
+            PT_AI = AutomaticItems(user),
+        };
+    }
+
+    static bool AreTogether(User one, User other)
+    {
+        var (here, there) = (one.Exploration(), other.Exploration());
+        return here.Room != 0 && (here.Room, here.Dungeon, here.Floor) == (there.Room, there.Dungeon, there.Floor);
+    }
+
+    static BattleEnemyInfo[] Enemies(User user) =>
+    [
+        .. user.State<BattleSeat>().Enemies.Select(foe =>
+            new BattleEnemyInfo { NO = foe.Number, DF = foe.Enemy, LV = foe.Level, DR = (int)foe.Chest, SPEC = user.StatsOf(foe) }),
+    ];
+
+    static BattlePlayerInfo[] Fighters(User user) => [.. user.State<BattleSeat>().Fighters.Select(df => Describe(user, df))];
+
+    static BattlePlayerInfo Describe(User user, int df)
+    {
+        var slot = user.Party.Formation.First(slot => slot.DF == df);
+        var info = user.Party.Owned(df).ToDetail<BattlePlayerInfo>(user);
+        (info.NO, info.IA) = (slot.NO, slot.IA);
+        return info;
+    }
+
+    static ManualItemInfo[] ManualItems(User user) =>
+        [.. Filled(user.Party.BattleItems.MANU.LIST).Select(slot => new ManualItemInfo { NO = slot.NO, DF = slot.DF })];
+
+    static AIItemInfo[] AutomaticItems(User user) =>
+        [.. Filled(user.Party.BattleItems.AUTO).Select(slot => new AIItemInfo { DF = slot.DF })];
+
+    // The client reads a set only up to its first empty slot.
+    static IEnumerable<PartyItemData> Filled(List<PartyItemData> set) => set.Where(slot => slot.DF > 0).OrderBy(slot => slot.NO);
+}

@@ -1,0 +1,82 @@
+using static Greenvine.Game.EBattleEffectKind;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>The experience, ether and drops of one victory. Of the skills that the client reports, only the party's own count.</summary>
+sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.Request.UseSkill> reportedSkills)
+{
+    const int EtherBase = 8;
+    const int EtherPerLevel = 4;
+    const int BossEtherFactor = 10;
+    const int LeastQuality = 20;
+    const int QualitySpread = 25;
+    const int RareQualityBonus = 20;
+    const int BestQuality = 100;
+
+    readonly BattleSeat seat = user.State<BattleSeat>();
+
+    IEnumerable<Character> Fighters => seat.Fighters.Select(user.Party.Owned);
+
+    public BattleFinish Give()
+    {
+        var passives = Fighters.SelectMany(SkillsOf).ToList();
+        var reported = reportedSkills.ToLookup(use => passives.Find(skill => skill.id == use.SKILLDF)?.effect);
+        var robbed = seat.Enemies.Where(foe => reported[eSTEAL_ETHER].Any(use => use.ENMTGT?.NO?.Contains(foe.Number) == true));
+        var ether = defeated.Concat(robbed).Sum(EtherOf);
+        var expRate = 1 + passives.Where(skill => skill.effect == eBATTLE_EXP_UP).Sum(skill => skill.effectValue);
+        var exp = (int)(defeated.Sum(foe => user.StatsOf(foe).EXP) * expRate);
+
+        user.GiveWealth(EWealthKind.eETHER, ether);
+        return new BattleFinish
+        {
+            EXP = exp,
+            AET = ether,
+            DR = GiveDrops(isDoubled: reported.Contains(eTREASURE_ADD)),
+            PT = [.. Fighters.Select(fighter => GiveExp(fighter, exp))],
+        };
+    }
+
+    static BattleResultExp ProgressOf(Character character) => new()
+    {
+        LV = character.Level,
+        LVCAP = character.LevelCap,
+        EXP = character.Exp,
+        THR_L = Levels.ExpAt(character.Level),
+        THR_H = Levels.ExpAt(character.Level + 1),
+    };
+
+    int EtherOf(Foe foe) => (EtherBase + EtherPerLevel * foe.Level) * (user.EnemyOf(foe.Enemy).IsBoss() ? BossEtherFactor : 1);
+
+    BattleResultCharaInfo GiveExp(Character fighter, int exp)
+    {
+        var before = ProgressOf(fighter);
+        user.GiveExp(fighter, exp);
+        return new BattleResultCharaInfo { NO = seat.Fighters.IndexOf(fighter.Id) + 1, BF = before, AF = ProgressOf(fighter) };
+    }
+
+    // The result screen shows only the first half of a doubled list, so the second half repeats it.
+    DropItemInfo[] GiveDrops(bool isDoubled)
+    {
+        var drops = defeated.Where(foe => foe.Chest != Foe.Chests.None)
+            .Select(foe => (foe.Number, Item: EnemyDrops.Draw(user, foe), Quality: DrawQuality(foe)))
+            .ToList();
+        return
+        [
+            .. (isDoubled ? drops.Concat(drops) : drops)
+                .Select(drop => new DropItemInfo { NO = drop.Number, ID = user.GiveItem(drop.Item, drop.Quality).ID }),
+        ];
+    }
+
+    int DrawQuality(Foe foe) =>
+        Math.Min(BestQuality,
+            LeastQuality + foe.Level + user.Dice.Next(QualitySpread + 1) + (foe.Chest == Foe.Chests.Rare ? RareQualityBonus : 0));
+
+    /// <summary>What a character has learnt and what its equipment gives it, with composite skills opened.</summary>
+    IEnumerable<ActiveSkillBase> SkillsOf(Character character)
+    {
+        var learnt = user.Tables.Characters.Find(character.Id)!.SKILL.Where(entry => entry.LV <= character.Level).Select(entry => entry.DF);
+        var worn = user.Inventory.Items.Where(item => !item.IsSpare() && item.EC == character.Id).SelectMany(item =>
+            (user.Tables.Items.Find(item.DF)!.GetSkill(item.QTY)?.SKILL ?? []).Select(entry => entry.DF).Append(item.TRT));
+        return learnt.Concat(worn).Select(user.Tables.Skills.Find).OfType<ActiveSkill>().SelectMany(skill => skill.Components());
+    }
+}

@@ -1,0 +1,33 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Decides who fights at an enemy spot.</summary>
+static class EnemyGroups
+{
+    const int LargestGroup = 5;
+    const int FirstLevelWithCompany = 3;
+    const double RareChance = 0.1;
+    const double ChestChance = 0.7;
+
+    /// <summary>The spot's enemy and its listed companions; without a list, an ordinary enemy may bring one of its own kind.</summary>
+    public static List<Foe> Draw(User user, Spot spot)
+    {
+        var leader = user.EnemyOf(spot.Subject);
+        var bringsTwin = spot.Contents.Length == 0 && !leader.IsBoss() && spot.Level >= FirstLevelWithCompany && user.Dice.Next(2) == 0;
+        int[] group = [spot.Subject, .. bringsTwin ? [spot.Subject] : spot.Contents];
+        return [.. group.Take(LargestGroup).Select((df, i) => new Foe(i + 1, df, spot.Level, DrawChest(user, user.EnemyOf(df), i == 0)))];
+    }
+
+    public static EnemyInfo EnemyOf(this User user, int df) =>
+        user.Tables.Enemies.Find(df) ?? throw new ArgumentException($"The enemy table has no enemy {df}.");
+
+    public static CharaSpec StatsOf(this User user, Foe foe) => user.EnemyOf(foe.Enemy).GetParam(foe.Level)!;
+
+    // The leader always leaves something, so that no victory is empty-handed.
+    static Foe.Chests DrawChest(User user, EnemyInfo enemy, bool isLeader)
+    {
+        var draw = user.Dice.NextDouble();
+        return enemy.IsBoss() || draw < RareChance ? Foe.Chests.Rare
+            : isLeader || draw < ChestChance ? Foe.Chests.Plain
+            : Foe.Chests.None;
+    }
+}

@@ -1,0 +1,125 @@
+using UseSkill = Greenvine.Game.APIBattleFinish.Request.UseSkill;
+
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class BattleActionTests : WorldTest
+{
+    const int Jelly = 3101, Rabbit = 901, Dragon = 2301;
+    const int Pack = 1, Lair = 2;
+    const int Hunter = 4, TreasureSense = 3031;
+
+    [Fact]
+    public void A_victory_pays_for_the_enemies_defeated_takes_the_items_used_and_is_reported_once()
+    {
+        var client = Explorer();
+        long bomb = 0;
+        Host.Change(client.Profile, user => bomb = user.GiveItem(10200001).ID);
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+
+        var start = Start(client, Pack);
+        var answer = client.Ask(Finish(Pack, kills: [1, 1, 3], used: [bomb, bomb]));
+
+        var (result, stored) = (answer.API!, Host.Stored(client.Profile));
+        Assert.Equal([(1, Jelly, 5), (2, Rabbit, 5)], start.ENM.Select(enemy => (enemy.NO, enemy.DF, enemy.LV)));
+        Assert.Equal((28, ether + 28, start.ENM[0].SPEC.EXP), (result.AET, stored.Wallet[EWealthKind.eETHER], result.EXP));
+        Assert.Equal((result.EXP, stored.Party.Leader.Exp), (result.PT[0].AF.EXP - result.PT[0].BF.EXP, result.PT[0].AF.EXP));
+        Assert.Equal(Assert.Single(result.DR!).ID, Assert.Single(answer.INV_ADD!.RCK!).ID);
+        Assert.NotEmpty(Assert.Single(result.ENS_UP!).RP!);
+        Assert.Null(stored.Inventory.Find(bomb));
+        client.Refused(Finish(Pack, kills: [1]));
+    }
+
+    [Theory, InlineData(false, 1), InlineData(true, 2)]
+    public void A_treasure_find_doubles_the_drops_only_for_a_party_that_has_the_skill(bool hasHunter, int drops)
+    {
+        var client = Explorer();
+        if (hasHunter)
+            Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Hunter), 10));
+        Start(client, Pack);
+        var finish = Finish(Pack, kills: [1]);
+        finish.UseSkillList = [new UseSkill { SKILLDF = TreasureSense, ENMTGT = new([1]) }];
+
+        Assert.Equal(drops, client.Ask(finish).API!.DR!.Length);
+    }
+
+    [Fact]
+    public void Guests_of_the_same_room_join_the_same_enemies_until_the_positions_are_full()
+    {
+        var (owner, guest, third) = (Explorer("owner", Save.Late), Explorer("guest", Save.Late), Explorer("third", Save.Late));
+        var join = new APIExploreFieldBattleJoin { User = owner.UserId };
+        guest.Refused(join);
+        var start = Start(owner, Pack);
+        Explorer("stranger", room: 8).Refused(join);
+
+        var joined = guest.Ask(join).API!;
+
+        Assert.Equal(start.ENM.Select(enemy => (enemy.DF, enemy.DR)), joined.ENM!.Select(enemy => (enemy.DF, enemy.DR)));
+        Assert.Equal(8, joined.PT.Length + joined.PT_HOST!.Length);
+        third.Refused(join);
+        guest.Refused(new APIExploreFieldBattleRevive { ItemID = (int)EWealthKind.eCALL });
+        guest.Ask(new APIExploreFieldBattleEscape { BattleID = Pack, UseItem = [] });
+        third.Ask(join);
+    }
+
+    [Fact]
+    public void A_continue_and_a_rescue_cost_what_the_dialog_shows()
+    {
+        var client = Explorer(save: Save.Late);
+        var before = Host.Stored(client.Profile);
+        var (gems, ether) = (before.Wallet[EWealthKind.eCALL], before.Wallet[EWealthKind.eETHER]);
+        var levels = Start(client, Pack).PT.Sum(member => member.STT!.LV);
+
+        client.Refused(new APIExploreDungeonBattleRevive { ItemID = (int)EWealthKind.eETHER });
+        client.Ask(new APIExploreDungeonBattleRevive { ItemID = (int)EWealthKind.eCALL });
+        client.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack, UseItem = [] });
+
+        var wallet = Host.Stored(client.Profile).Wallet;
+        Assert.Equal((gems - 10, ether - 20 * levels), (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]));
+    }
+
+    [Fact]
+    public void Only_a_battle_against_the_events_boss_sets_a_high_score()
+    {
+        var client = Explorer();
+
+        Assert.Equal([0, 0, 700, 700], new[] { (Pack, 900), (Lair, 700), (Lair, 300), (Lair, 800) }.Select(BestBefore));
+
+        long BestBefore((int Spot, int Score) battle)
+        {
+            Start(client, battle.Spot);
+            var finish = Finish(battle.Spot, kills: []);
+            finish.Score = [1, battle.Score];
+            return client.Ask(finish).API!.HISCR!.HI;
+        }
+    }
+
+    [Fact]
+    public void Every_enemy_has_real_items_to_drop()
+    {
+        var tables = new MasterTables(ContentFolder);
+        var drops = EnemyDrops.All(tables);
+
+        Assert.Empty(tables.Enemies.List.Select(enemy => enemy.DF).Except(drops.Select(row => row.Enemy)));
+        Assert.All(drops.SelectMany(row => row.Plain.Concat(row.Rare)), df => Assert.NotNull(tables.Items.Find(df)));
+    }
+
+    static BattleStart Start(WorldClient client, int spot) => client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;
+
+    static APIExploreDungeonBattleFinish Finish(int spot, int[] kills, long[]? used = null) =>
+        new() { BattleID = spot, KillEnemy = kills, UseItem = used ?? [], UseSkillList = [] };
+
+    WorldClient Explorer(string profile = "player", Save save = Save.Early, long room = 7)
+    {
+        var client = Play(save, profile);
+        Host.Change(profile, user =>
+        {
+            user.Exploration().Room = room;
+            user.Exploration().EnterFloor(101, 1,
+            [
+                new Spot(SpotKind.Enemy, Pack, 1) { Subject = Jelly, Level = 5, Contents = [Rabbit] },
+                new Spot(SpotKind.Enemy, Lair, 2) { Subject = Dragon, Level = 30 },
+            ]);
+        });
+        return client;
+    }
+}
