@@ -18,6 +18,7 @@ public abstract class RoomTest : NetTest
         MasterData.RoomPlan = new() { List = [new() { iDf = 1 }, new() { iDf = 2 }] };
         MasterData.RoomMemberNum = new() { List = [new() { iDf = 1 }, new() { iDf = 3 }] };
         MasterData.DungeonInfo = new();
+        MasterData.AreaInfo = new();
         UseQuests();
         SyncData_MultiPlay.Clear();
         SyncData_MultiPlay.ClearMemberState();
