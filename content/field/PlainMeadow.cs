@@ -1,0 +1,44 @@
+using static Greenvine.Content.Shapes;
+
+namespace Greenvine.Content;
+
+/// <summary>Two plain stages of the first area, joined by a warp.</summary>
+static class PlainMeadow
+{
+    [Recipe]
+    static void Build(Outputs o)
+    {
+        foreach (var stage in new[] { 1, 2 })
+        {
+            o.Scene(FieldSceneLoader.GetFieldAssetPath(1, stage, false), () => Scene(stage));
+            SpawnList.Write(o, 1, stage, (_, _) => 0, list => list.Signboard("微風草原", Game_Spawner_Kanban.eKanbanType.None, 100, 100));
+        }
+    }
+
+    static SceneObject Scene(int stage)
+    {
+        var scene = new SceneObject("Scene");
+        var root = scene.AddChild("Root");
+        root.Add<MapAreaSceneRoot>();
+        var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(1, stage, false));
+        map.Add<Game_MapArea_Base>().m_playerSpawnPosList = [map.AddChild("Spawn0")];
+        map.Add<Atmosphere>();
+        var sun = map.AddChild("Sun");
+        sun.Euler = new Vector3(50, 30, 0);
+        sun.Add<SceneLight>();
+
+        var land = Ground(60, 60, 2, (_, _) => 0).Paint(0x7FBF5A);
+        (land + Ball(0.6f, 0.5f, 0.6f).Paint(0x3F7A3A).At(0, 0.3f, 4).Around(7)).ToModel("Land", Models.Scenery()).SetParent(map);
+        var ground = map.AddChild("Ground");
+        ground.Layer = (int)eLayerKind.Ground;
+        ground.Add<MeshCollider>().Mesh = land.ToMesh();
+        map.Add<NavSurface>();
+        map.Add<NavRegion>().Outline = [new(-15, -15), new(15, -15), new(15, 15), new(-15, 15)];
+
+        var warp = map.AddChild("Warp");
+        warp.Position = new Vector3(8, 0, 0);
+        warp.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 4, 6) });
+        warp.Add<Game_MA_AreaChanger_Warp>().m_jumpStageID = 3 - stage;
+        return scene;
+    }
+}

@@ -1,0 +1,79 @@
+using static Greenvine.Game.Game_Spawner_Animal;
+using static Greenvine.Game.Game_Spawner_Item;
+using static Greenvine.Game.Game_Spawner_Kanban;
+
+namespace Greenvine.Content;
+
+/// <summary>Writes the spawn list of one stage. Rows stand on the ground, and are numbered from the stage's thousand.</summary>
+sealed class SpawnList(int stage, Func<float, float, float> heightAt)
+{
+    readonly List<SpawnRow> rows = [];
+
+    public static void Write(Outputs o, int area, int stage, Func<float, float, float> heightAt, Action<SpawnList> fill)
+    {
+        var dungeon = MasterData.MapInfo.Find(area, stage)?.IsDungeon() ?? false;
+        o.Bundle(SpawnerData.GetSpawnTextAssetPath(area, stage, dungeon), () =>
+        {
+            var list = new SpawnList(stage, heightAt);
+            fill(list);
+            return new TextAsset { Text = string.Join('\n', list.rows) };
+        });
+    }
+
+    /// <summary>Without items it yields any of its area's.</summary>
+    public SpawnRow Gathering(eSpawnItemKind kind, float x, float z, params int[] items) =>
+        Add(eSpawnerKind.Item, x, z, _ => $"{(int)kind}").With(items);
+
+    public SpawnRow Carriage(int id, float x, float z, Vector3 target, params int[] items) =>
+        Add(eSpawnerKind.Item, x, z, _ => OptionText.Join('/', (int)eSpawnItemKind.Carriage, target.X, target.Y, target.Z, id)).With(items);
+
+    /// <param name="local">Each member of a room meets their own copy of it.</param>
+    /// <param name="ambushPercent">Above 0 it is unseen, and attacks with this chance.</param>
+    public SpawnRow Enemy(
+        int df, int level, float x, float z, eFEnemyAIType ai = eFEnemyAIType.Chaser, bool local = false,
+        eFakeEnemy disguise = eFakeEnemy.EnumMax, int ambushPercent = 0, eEnemyAuraSize aura = eEnemyAuraSize.None)
+    {
+        var enemy = MasterData.Enemy.List.Find(row => row.DF == df) ?? throw new ArgumentException($"There is no enemy {df}.");
+        string Option(SpawnRow row) => OptionText.Join(
+            '/', (int)enemy.eKind, enemy.iCategory, (int)ai, row.Hours, row.Weathers, local ? 1 : 0, (int)disguise,
+            Math.Sign(ambushPercent), ambushPercent, Math.Sign(enemy.bBoss), (int)aura);
+        return Add(eSpawnerKind.Enemy, x, z, Option, df, level);
+    }
+
+    public SpawnRow Animal(eSpawnAnimalKind kind, float x, float z) => Add(eSpawnerKind.Animal, x, z, _ => $"{(int)kind}");
+
+    public SpawnRow Passerby(float x, float z) => Add(eSpawnerKind.CharaMob, x, z, _ => "");
+
+    public SpawnRow Npc(int id, eFieldNPC role, float x, float z, string talkFile = "", int quest = 0) =>
+        Add(eSpawnerKind.NPC, x, z, row => OptionText.Join('/', id, (int)role, row.Hours, row.Weathers, quest, talkFile), id);
+
+    public SpawnRow QuestArea(float x, float z) => Add(eSpawnerKind.QuestArea, x, z, _ => "");
+
+    public SpawnRow Signboard(string text, eKanbanType type, float x, float z, float distance = 4) =>
+        Add(eSpawnerKind.Kanban, x, z, _ => OptionText.Join('/', text.Replace("\n", "<br>"), distance, (int)type));
+
+    public SpawnRow Gate(int id, float x, float z, Game_Spawner_Portal.ePortalKind kind = Game_Spawner_Portal.ePortalKind.Field) =>
+        Add(eSpawnerKind.Portal, x, z, _ => $"{id}/{(int)kind}");
+
+    public SpawnRow Prop(string bundle, float x, float z) => Add(eSpawnerKind.Prefab, x, z, _ => bundle);
+
+    /// <param name="local">Each member of a room has their own copy of it.</param>
+    public SpawnRow Gimmick(
+        string bundle, float x, float z, float radius, bool local = false, Vector3 centre = default, float growHeight = 1, float climbYaw = 0) =>
+        Add(local ? eSpawnerKind.LocalGimmick : eSpawnerKind.Gimmick, x, z,
+            _ => OptionText.Join('\\', centre.X, centre.Y, centre.Z, radius, growHeight, climbYaw, bundle));
+
+    public SpawnRow WindObject(string bundle, float x, float z, params (Vector3 Centre, float Radius)[] spheres) =>
+        Add(eSpawnerKind.WindObject, x, z, _ => OptionText.Join(
+            '\\', [.. spheres.SelectMany(sphere => new[] { sphere.Centre.X, sphere.Centre.Y, sphere.Centre.Z, sphere.Radius }), bundle]));
+
+    public SpawnRow FairyCircle(string bundle, float x, float z, (int Area, int Stage, int Spawn) to = default, int dungeon = 0) =>
+        Add(eSpawnerKind.SuperFairyCircle, x, z, _ => OptionText.Join('\\', to.Area, to.Stage, to.Spawn, dungeon, bundle));
+
+    public SpawnRow Add(eSpawnerKind kind, float x, float z, Func<SpawnRow, string> option, int subject = 0, int level = 1)
+    {
+        var place = new Vector3(x, heightAt(x, z), z);
+        rows.Add(new SpawnRow(stage * 1000 + rows.Count + 1, kind, place, option) { Subject = subject, Level = level });
+        return rows[^1];
+    }
+}
