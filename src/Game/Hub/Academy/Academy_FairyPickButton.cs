@@ -1,0 +1,25 @@
+namespace Greenvine.Game;
+
+/// <summary>The button that sends the fairies gathering, usable while the player has tickets.</summary>
+public class Academy_FairyPickButton : Component
+{
+    public Label m_sHaveNum;
+    public SceneObject m_goDisableMark;
+    public Button m_sButton;
+
+    public void UpdateInfo()
+    {
+        var tickets = GameStateManager.Instance.GetWealth(EWealthKind.eTICKET);
+        m_goDisableMark.SetActive(tickets == 0);
+        m_sButton.IsEnabled = tickets > 0;
+        m_sHaveNum.Text = tickets.ToString();
+    }
+
+    internal void Build(Node ui, Action onTap)
+    {
+        var button = ui.Size(104).Medallion("妖精採集", "launch_fairy", onTap, size: 104);
+        m_sButton = button;
+        m_goDisableMark = button.Icon(Glyph.Lock, 40).At(Pivot.Center);
+        m_sHaveNum = button.Pill().Width(56).At(Pivot.TopRight, -10, -2).Text(Style.Small).Centered();
+    }
+}

@@ -1,0 +1,118 @@
+using static Greenvine.Game.System_MenuManager;
+
+namespace Greenvine.Game;
+
+public partial class Academy_Manager
+{
+    const float TutorialFadeInDelay = 0.5f;
+    const float RevisitMusicSeconds = 40;
+
+    static bool m_visit;
+
+    [Transient] HuntStatus m_huntStat;
+    [Transient] HomeEnter m_uiInfo;
+    [Transient] ResponseDataCommon m_commonInfo;
+    float m_fadeInWait;
+
+    public void ReceiveAPI(ResponseDataCommon res)
+    {
+        if (res.ERR != 0)
+            AbandonEntry();
+    }
+
+    public void ReceiveTreasure(HuntStatusResponse res)
+    {
+        if (res.ERR != 0)
+            AbandonEntry();
+        else
+            m_huntStat = res.API!;
+    }
+
+    void ReceiveHome(HomeEnterResponse res)
+    {
+        if (res.ERR != 0)
+        {
+            AbandonEntry();
+            return;
+        }
+
+        (m_commonInfo, m_uiInfo) = (res, res.API!);
+        Menu_Title.ApplyHomeSettings(m_uiInfo);
+        m_mainStep = eMainStep.QuestFill_Init;
+    }
+
+    void AbandonEntry() => (m_mainStep, m_nextMenuKind) = (eMainStep.End, eSystemMenuKind.Title);
+
+    eMainStep RequestEntry()
+    {
+        NetworkManager.HomeEnter(ReceiveHome);
+        return eMainStep.First_Wait;
+    }
+
+    eMainStep RequestQuestFill()
+    {
+        NetworkManager.QuestFill(ReceiveAPI);
+        return eMainStep.QuestFill_Wait;
+    }
+
+    eMainStep RequestQuestSummary()
+    {
+        NetworkManager.QuestSummary(ReceiveAPI);
+        return eMainStep.QuestSummary_Wait;
+    }
+
+    eMainStep RequestTreasure()
+    {
+        NetworkManager.HuntStatus(ReceiveTreasure);
+        return eMainStep.TreasureStat_Wait;
+    }
+
+    eMainStep SetUpHub()
+    {
+        m_launcher.Init(m_commonInfo, m_uiInfo, m_huntStat);
+        m_fairyButton.UpdateInfo();
+        SetEnableObjGroup(false, false);
+        m_launcher.Bringin();
+        State.UpdateQuestGuide();
+        if (IsDone(eTutorial.Main12_QuestClear))
+            m_charaLoc.Init(update: false);
+        return eMainStep.Tutorial_Init;
+    }
+
+    eMainStep StartEntryTutorial()
+    {
+        m_fadeInWait = StartTutorial() ? TutorialFadeInDelay : 0;
+        return eMainStep.FadeI_Init;
+    }
+
+    bool IsFadeInHeld()
+    {
+        if (m_fadeInWait <= 0)
+            return TutorialManager.Instance.GetNowTutorial() == eTutorial.Main01_Academy001 && ADVManager.IsLoading;
+
+        m_fadeInWait -= GetDeltaTime();
+        return true;
+    }
+
+    eMainStep FadeIn()
+    {
+        var sounds = Sound_Manager.GetInst();
+        sounds.LoadSystemVoice(State.sParty.MMB.ConvertAll(member => UIDefine.GetCharaID(member.DF)));
+        if (IsDone(eTutorial.Main01_Academy001))
+            sounds.PlayMusic(GetAcademyBGM(), true, m_visit ? RevisitMusicSeconds : 0);
+        m_visit = true;
+        SetSystemFadeIn();
+        return eMainStep.FadeI_Wait;
+    }
+
+    eMainStep AnnounceStoredItems()
+    {
+        if (m_uiInfo.MVD > 0)
+        {
+            InformationManager.Instance.Init("地圖中收集的材料已送到倉庫。");
+            TutorialManager.Instance.ExecTutorial(eTutorial.First_Academy_Container);
+        }
+
+        return eMainStep.Tutorial_Wait;
+    }
+}

@@ -1,0 +1,120 @@
+using Greenvine.Game.Tutorial;
+
+namespace Greenvine.Game;
+
+public partial class Academy_Manager
+{
+    const int ContainerQuest = 100005005;
+
+    public eTutorial m_prevTutorial = eTutorial.None;
+
+    /// <summary>Starts the next tutorial that is due, if there is one.</summary>
+    public bool StartTutorial()
+    {
+        if (TutorialCandidates().Any(kind => TutorialManager.Instance.ExecTutorial(kind, EndTutorial)))
+            return true;
+
+        if (IsDone(eTutorial.First_Unlock_MultiPlay) && !IsDone(eTutorial.First_Unlock_CharaEdit))
+            PlayCharaEditTutorial();
+        return false;
+    }
+
+    /// <summary>The tutorials whose conditions hold, finished or not, the most urgent first.</summary>
+    public static IEnumerable<eTutorial> TutorialCandidates()
+    {
+        var hasFought = IsDone(eTutorial.Main04_Battle011);
+        var hasDrawn = IsDone(eTutorial.Main07_Gacha001);
+        var isChapterOneOver = State.IsQuestChapterStatus(1, EQuestSTT.Acheive);
+        var alchemyLevel = State.sAlchemyInfo.LV;
+        (eTutorial Kind, bool IsDue)[] schedule =
+        [
+            (eTutorial.Main01_Academy001, true),
+            (eTutorial.Main05_Academy002, hasFought),
+            (eTutorial.Main06_Alter001, hasFought),
+            (eTutorial.Main06_Academy003, hasFought),
+            (eTutorial.Main07_Gacha000, hasFought && !hasDrawn),
+            (eTutorial.Main07_Gacha001, hasFought && !hasDrawn),
+            (eTutorial.Main11_Quest, hasFought),
+            (eTutorial.Main14_Present, isChapterOneOver),
+            (eTutorial.First_UnlockChapter, isChapterOneOver && State.IsQuestChapterStatus(2, EQuestSTT.Impossible)),
+            (eTutorial.First_Unlock_Container, State.IsQuestStatus(ContainerQuest, EQuestSTT.Acheive)),
+            (eTutorial.First_Unlock_Training, State.sParty.GetMember(UIDefine.PlayerCharaID)?.LV > 1),
+            (eTutorial.First_Unlock_Cooking, alchemyLevel > 4),
+            (eTutorial.First_Unlock_CompositeForge, alchemyLevel > 6),
+            (eTutorial.First_Unlock_ChangeSPSkill, alchemyLevel > 6),
+            (eTutorial.First_Unlock_CompositeItem, alchemyLevel > 9),
+        ];
+        return schedule.Where(entry => entry.IsDue).Select(entry => entry.Kind);
+    }
+
+    public void EndTutorial(eTutorial now, bool success, bool skip)
+    {
+        if (!success)
+            return;
+
+        if (now == eTutorial.Main11_Quest)
+        {
+            HubExits.ToFirstArea();
+            return;
+        }
+
+        if (now == eTutorial.Main01_Academy001)
+            HubExits.ToTutorialArea();
+        UpdateTutorialObjects();
+        Run(PlayTutorial());
+    }
+
+    public void FinishTutorial(eTutorial kind, bool finish)
+    {
+        if (finish)
+            m_prevTutorial = kind;
+        UpdateTutorialObjects();
+    }
+
+    /// <summary>Once no shared screen is open, goes on with the next tutorial or else with the notices.</summary>
+    public Steps PlayTutorial()
+    {
+        var screens = Game_UI_Common.Instance.m_trCancelEnableRoot;
+        bool isScreenOpen;
+        do
+        {
+            isScreenOpen = screens.Children.Any(screen => screen.IsActive);
+            yield return Wait.Frame;
+        }
+        while (isScreenOpen);
+
+        if (StartTutorial())
+            yield break;
+
+        DispDailyInfo();
+        while (IsDispDailyInfo())
+            yield return Wait.Frame;
+        if (State.IsMemberIn)
+            TutorialManager.Instance.ExecTutorial(eTutorial.First_PartyEdit, EndTutorial);
+    }
+
+    public void PlayCharaEditTutorial() => NetworkManager.TutorialFinish(Define.GetDF(eTutorial.First_Unlock_CharaEdit), res =>
+    {
+        if (res.ERR != 0)
+            return;
+
+        TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_CharaEdit, true);
+        DialogCommon.CreateYesNODialog("編輯角色功能已解鎖。是否進行編輯？", answer =>
+        {
+            if (answer == EButtonKind.eDECIDE)
+                NetworkManager.SalonInfo(OpenCharaEdit);
+        });
+    });
+
+    void OpenCharaEdit(SalonInfoResponse res)
+    {
+        if (res.ERR == 0)
+            CharaEditManager.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(res.API!, OnCharaEditExit, true);
+    }
+
+    void UpdateTutorialObjects()
+    {
+        m_launcher.UpdateUIActive();
+        GetAllBelow<Academy_TutorialObject>(includeInactive: true).ForEach(gated => gated.UpdateInfo());
+    }
+}

@@ -1,0 +1,72 @@
+using Greenvine.Game.FieldUseItem;
+
+namespace Greenvine.Game;
+
+public partial class Game_UI_FieldLauncher
+{
+    /// <summary>Writes the launcher over the whole screen, with its button in the bottom right corner.</summary>
+    public static void Build(Layout<Game_UI_FieldLauncher> ui, Game_UI_FieldLauncher launcher)
+    {
+        launcher.m_sFriendWindow = ui.Cover().InTier(Tier.Hud, above: 20).Spawner(FriendListManager.TemplatePath);
+        launcher.m_trMissionRoot = ui.Slot("Windows");
+        launcher.m_goBlockCollision = ui.Blocker().OnTap(launcher.Close).AsBackKey().Hidden();
+
+        var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build).At(Pivot.BottomLeft, 240, 130).Hidden();
+        var window = ui.Window().Named("Drawer").Size(466, 588).At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
+        launcher.m_sAnim = window.Drawer();
+        var cells = window.Cells(columns: 3, gap: 10);
+        launcher.BuildScreenTiles(cells);
+        launcher.BuildItemTiles(cells, useItem);
+
+        launcher.m_sButtonOpenClose = ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
+    }
+
+    void BuildScreenTiles(Node cells)
+    {
+        var alchemy = cells.Tile("調合", "launch_alchemy", OnAlchemy);
+        (m_sButtonAlchemy, m_sAlterBadge) = (alchemy.AsButton(), alchemy.CountMark());
+
+        var forge = cells.Tile("強化", "launch_forge", OnComposite);
+        m_sButtonComposite = forge.AsButton();
+        m_sLockComposite = forge.Add(new LockMark
+        {
+            m_goLockMark = forge.Icon(Glyph.Lock, 40).At(Pivot.Center, y: 22),
+            m_goInfo = [forge.Pill().At(Pivot.Center, y: -12).With(pill => pill.Text(Style.Tiny, "鍊金Lv7解鎖"))],
+        });
+
+        var party = cells.Tile("隊伍", "launch_party", OnPartyMenu);
+        (m_sButtonChara, m_goGrowBadge) = (party.AsButton(), party.Mark());
+        m_sButtonItem = cells.Tile("背包", "launch_bag", OnOpenInventory).AsButton();
+
+        var quest = cells.Tile("任務", "launch_quest", OnQuest);
+        (m_sButtonMenu, m_goQuestBadge) = (quest.AsButton(), quest.Mark());
+        m_sMissionBadge = cells.Tile("每日課題", "launch_mission").OnTap<Node, Action?>(OnMission, null).CountMark();
+        m_sButtonFriend = cells.Tile("好友", "btn_icon2_menu_04", OnFriend).AsButton();
+        m_sButtonOther = cells.Tile("設定", "launch_options", OnOption).AsButton();
+    }
+
+    void BuildItemTiles(Node cells, Game_UI_Launcher_UseItem useItem)
+    {
+        var powder = cells.Tile("妖精之粉", "launch_powder", OnFairyPowderButton);
+        var timer = powder.Pill().Width(68).At(Pivot.TopRight, -4, -6).Hidden();
+        m_sButtonFairyP = powder.AsButton();
+
+        // On the launcher's own object, so that the countdown also runs while the menu is shut.
+        m_sFairyP = Owner.Add(new FairyPowder
+        {
+            m_scrFairyButton = m_sButtonFairyP,
+            m_goActiveObjList = [timer],
+            m_scrEndTimeLabelList = [timer.Text(Style.Small).Centered()],
+        });
+
+        m_sButtonHeal = ModeTile(eItemMode.Heal, eButton.Heal, cells.Tile("回復", "launch_heal", OnSelectHealItem), OnCancelHealItem);
+        m_sButtonCure = ModeTile(eItemMode.Recovery, eButton.Recovery, cells.Tile("治療", "launch_cure", OnSelectRecoveryItem), OnCancelRecoveryItem);
+
+        // The selection mark covers the tile, so a second tap cancels.
+        Button ModeTile(eItemMode mode, eButton button, Node tile, Action cancel)
+        {
+            useItem.m_goSelectObjAry[(int)mode] = tile.Selection().OnTap(cancel);
+            return useItem.m_scrButtonAry[(int)button] = tile.AsButton();
+        }
+    }
+}

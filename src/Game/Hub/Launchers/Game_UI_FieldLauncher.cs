@@ -1,0 +1,170 @@
+namespace Greenvine.Game;
+
+/// <summary>The field's menu, which also holds the player still while a screen that it opened is up.</summary>
+public partial class Game_UI_FieldLauncher : LauncherBase
+{
+    public enum EMenuKind { eNONE, eALCHEMY, eMULTI_ALCHEMY, eEQUIP, eQUEST, ePARTY_EDIT, eRUCK, eCOMPOSITE }
+
+    const float HealButtonRefreshDelay = 0.1f;
+
+    public Button m_sButtonOpenClose;
+    public Button m_sButtonMenu;
+    public Button m_sButtonAlchemy;
+    public Button m_sButtonChara;
+    public Button m_sButtonItem;
+    public Button m_sButtonOther;
+    public Button? m_sButtonFriend;
+    public Button m_sButtonComposite;
+    public LockMark? m_sLockComposite;
+    public Button? m_sButtonHeal;
+    public Button? m_sButtonCure;
+    public Button m_sButtonFairyP;
+    public AutoPickUI? m_sAutoPick;
+
+    EMenuKind m_eMenuKind;
+
+    Game_UI_Launcher_UseItem? UseItemMenu => GetSubMenu(Game_UI_Launcher_SubMenu.ELauncherKind.eUSEITEM) as Game_UI_Launcher_UseItem;
+
+    /// <summary>Whether the launcher may open anything now. Outside towns a tutorial may drive it while the player is held.</summary>
+    public bool IsActivateOK() => System_MenuManager.IsVillage()
+        ? Game_Manager.IsMoveOK()
+        : Game_Manager.IsBattleOK(false) || TutorialManager.Instance.IsExec();
+
+    public override void OnOpenClose()
+    {
+        if (!IsActivateOK())
+            return;
+
+        if (m_bOpen)
+        {
+            Close();
+            return;
+        }
+
+        UpdateUseItemButton();
+        SlideOpen(eSoundID.menu_000);
+        EnableMapMusic(false);
+        CallLater(UpdateHealButtonColor, HealButtonRefreshDelay);
+        m_goBlockCollision.SetActive(true);
+    }
+
+    public override void Close()
+    {
+        if (m_bOpen && !CloseSubMenu())
+        {
+            SlideShut(eSoundID.menu_001);
+            EnableMapMusic(true);
+            OnCloseTutorial();
+        }
+
+        m_goBlockCollision.SetActive(m_bOpen);
+    }
+
+    public override void UpdateUIActive()
+    {
+        base.UpdateUIActive();
+        var hasFought = IsDone(eTutorial.Main04_Battle011);
+        m_sButtonOpenClose.Owner.SetActive(hasFought);
+        if (m_sButtonFriend != null)
+            m_sButtonFriend.IsEnabled = IsDone(eTutorial.First_Unlock_MultiPlay);
+        if (m_sLockComposite != null)
+        {
+            m_sButtonComposite.IsEnabled = IsDone(eTutorial.First_Unlock_CompositeForge);
+            m_sLockComposite.Init(!m_sButtonComposite.IsEnabled, true);
+        }
+
+        if (m_sAutoPick != null)
+            m_sAutoPick.SetActive(hasFought);
+    }
+
+    public void UpdateUseItemButton()
+    {
+        if (UseItemMenu != null)
+            UseItemMenu.UpdateItemList();
+    }
+
+    public void UpdateHealButtonColor()
+    {
+        RefreshLook(m_sButtonHeal);
+        RefreshLook(m_sButtonCure);
+    }
+
+    public bool IsAutoPick() => m_sAutoPick != null && m_sAutoPick.IsAutoPick();
+
+    public void StopAutoPick()
+    {
+        if (m_sAutoPick != null)
+            m_sAutoPick.StopPick();
+    }
+
+    public void AutoPickUseBomb(bool bUse)
+    {
+        if (m_sAutoPick != null)
+            m_sAutoPick.UseBomb(bUse);
+    }
+
+    public bool IsOpenMenu() =>
+        Game_UI_Common.Alter.IsActive
+        || Game_UI_Common.Composite.Owner.IsActive
+        || Game_UI_Common.Party.Owner.IsActive
+        || Game_UI_Common.Inventory.IsActive
+        || (m_sMissionWindow != null && m_sMissionWindow.Owner.IsActive)
+        || NetworkManager.IsExec()
+        || m_sCorotine != null
+        || m_goQuestWnd != null;
+
+    /// <summary>Stops the player and clears the HUD before a full screen opens.</summary>
+    public void InitMenu(EMenuKind kind)
+    {
+        HaltPlayer();
+        System_InputManager.GetInst().SetIgnoreAllTouch();
+        m_eMenuKind = kind;
+        CloseSubMenu();
+        PlaySound(eSoundID.system_000);
+        Game_UI_MA_Manager.GetInst()!.m_actionShortcutManager.SetNotify(false, null, false);
+        AllowMovement(false);
+        HaltPlayer();
+    }
+
+    protected override void OnFirstFrame() => InitSubMenu();
+
+    protected override void OnUpdate()
+    {
+        if (m_eMenuKind == EMenuKind.eNONE || IsOpenMenu() || Game_Manager.GetInst() == null)
+            return;
+
+        AllowMovement(true);
+        HaltPlayer();
+        if (m_eMenuKind == EMenuKind.eMULTI_ALCHEMY)
+            SetRoomAlchemy(false);
+        m_eMenuKind = EMenuKind.eNONE;
+    }
+
+    protected override void OnLateUpdate() => RefreshLook(m_sButtonFriend);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (m_eMenuKind != EMenuKind.eNONE)
+            AllowMovement(true);
+    }
+
+    static void RefreshLook(Button? button)
+    {
+        if (button != null)
+            button.RefreshLook();
+    }
+
+    static void HaltPlayer()
+    {
+        var player = Game_Chara_MA_Player.GetInst();
+        if (player != null)
+            player.ForceAddPos(0);
+    }
+
+    static void EnableMapMusic(bool enabled)
+    {
+        if (MapMusicManager.IsExist)
+            MapMusicManager.Instance.SetEnable(enabled);
+    }
+}
