@@ -19,7 +19,7 @@ public sealed partial class Player
     public Player Enter()
     {
         ReachTitle().Until(TapOnwards, "the title to end", EnteringPatience);
-        return Until(() => InGame(() => HasArrived()), "the first scene", EnteringPatience);
+        return Until(() => InGame(() => HasArrived()) && DismissHubNotices(), "the first scene", EnteringPatience);
     }
 
     static bool HasArrived() => GetInst().GetNowMenu() is eSystemMenuKind.Academy or eSystemMenuKind.Field && LoadingManager.IsEnd;

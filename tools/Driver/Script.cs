@@ -17,6 +17,7 @@ sealed class Script(Playtest playtest)
           walk NAME                  steer the pad along the path to an object
           clock MINUTES              move the world's clock on
           enter                      play through the title until the player has control
+          menu TEXT                  tap a button of the hub's or the field's launcher, opening it if need be
           player N                   switch to another client in the same world
           monkey FRAMES              tap, hold and drag at random
           missing                    print the built-in resources that the game asked for in vain
@@ -62,6 +63,7 @@ sealed class Script(Playtest playtest)
         ("walk", [_, ..]) => player.Walk(Joined(words)),
         ("clock", [var minutes]) => MoveClock(Number(minutes)),
         ("enter", []) => player.Enter(),
+        ("menu", [_, ..]) => player.OpenMenu(Joined(words)),
         ("player", [var number]) => playtest.Player(Number(number)),
         ("monkey", [var frames]) => player.Monkey(Number(frames)),
         ("missing", []) => Print(player.InGame(() => ClientAgent.MissingResources)),

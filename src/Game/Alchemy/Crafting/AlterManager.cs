@@ -1,4 +1,12 @@
 namespace Greenvine.Game;
 
 [Unbuilt]
-public class AlterManager : Component;
+public class AlterManager : Component
+{
+    public bool IsActive => false;
+    public void Disp(Action? onExit) => onExit?.Invoke();
+    public void AllClose() { }
+    public bool IsAllClose() => true;
+    [Template(Game_UI_Common.CancelableFolder + "Alter")]
+    static void Build(AlterManager screen) { }
+}

@@ -54,7 +54,7 @@ public static class HubScene
     {
         var rig = hub.Owner.AddChild("Main Camera");
         (rig.Tag, rig.LocalPosition, rig.LocalEuler) = (Camera.MainTag, HallView, new Vector3(HallPitch, 0, 0));
-        hub.m_3dCamera = rig.Add(new Camera { FieldOfView = 38, Far = 200, Clear = CameraClear.Sky, LayerMask = 1 });
+        hub.m_3dCamera = rig.Add(new Camera { FieldOfView = 38, Far = 200, Clear = CameraClear.Sky, LayerMask = Layers.WorldMask });
         rig.Add<System_CameraResizer_3D>();
 
         var move = new ClipBuilder("AcademyCamera_In", rig)

@@ -33,10 +33,10 @@ public partial class LauncherBase
 
     public virtual Steps LoadQuest(QuestSummary? summary, BannerInfo? bannerInfo, DegreeMissionInfo[]? degree, bool ev)
     {
-        var load = BuiltIn.LoadAsync<SceneObject>(QuestBoardPath);
-        yield return load;
+        var template = BuiltIn.Require<SceneObject>(QuestBoardPath);
+        yield return Wait.Frame;
 
-        var board = Util.InstantiateInChildren(load.Result!, Game_UI_Common.Instance.m_trCancelEnableRoot, false, false, true);
+        var board = Util.InstantiateInChildren(template, Game_UI_Common.Instance.m_trCancelEnableRoot, false, false, true);
         board.Get<QuestWindow>()!.Init(summary!, bannerInfo, degree, OnCloseQuest, OpeningTab(ev));
         (m_goQuestWnd, m_sCorotine, m_eQuestTab) = (board, null, ETabKind.eAUTO);
     }

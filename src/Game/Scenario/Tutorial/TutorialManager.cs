@@ -30,4 +30,5 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
         if (Owner.Parent == null)
             Scenes.Keep(Owner);
     }
+    [Unbuilt] public eTutorial GetNowTutorial() => eTutorial.EnumMax;
 }

@@ -3,6 +3,8 @@ namespace Greenvine.Game;
 /// <summary>The rewards of missions.</summary>
 public static class Mission
 {
+    public enum eMode { Daily, Degree }
+
     [WireRecord]
     public class RewardItem
     {

@@ -1,0 +1,10 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public class FairyPowder : Component
+{
+    public Button m_scrFairyButton;
+    public List<SceneObject> m_goActiveObjList = [];
+    public List<Label> m_scrEndTimeLabelList = [];
+    public void OnClickedButton() { }
+}

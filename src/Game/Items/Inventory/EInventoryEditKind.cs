@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public enum EInventoryEditKind
+{
+    eLIST, eDISPOSE, eDROP, eRESTORE, eBRING,
+}

@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public enum EPartyMode
+{
+    eNONE, eEDIT, eITEM_SET, eTRAINING, eEQUIPMENT,
+}

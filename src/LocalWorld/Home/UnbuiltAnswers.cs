@@ -1,0 +1,35 @@
+namespace Greenvine.LocalWorld;
+
+[Unbuilt]
+static class UnbuiltAnswers
+{
+    [Unbuilt, Answers<APIHomeQuest2Fill>]
+    static void Fill(User user) { }
+
+    [Unbuilt, Answers<APIQuestSummary>]
+    static QuestSummary Quests(User user) => new() { LIST = [] };
+
+    [Unbuilt, Answers<APIComHuntStatus>]
+    static HuntStatus Hunts(User user) => new() { STS = [] };
+
+    [Unbuilt, Answers<APIComMissionTitle>]
+    static DegreeMissionInfo[] Titles(User user) => [];
+
+    [Unbuilt, Answers<APIComProfileInfo>]
+    static PlayerInfo Profile(User user) => new() { UID = user.Id };
+
+    [Unbuilt, Answers<APIComFriendInfo>]
+    static FriendList Friends(User user) => new() { FRND = [], APLI = [], APLD = [], IGNR = [], RCNT = [], MAX = new() };
+
+    [Unbuilt, Answers<APIHomePresentSummary>]
+    static void Presents(User user) => user.Reply.Send<PresentBox>();
+
+    [Unbuilt, Answers<APIInventorySummary>]
+    static void Items(User user) => user.Reply.Send<Inventory>();
+
+    [Unbuilt, Answers<APIComFairyArea>]
+    static FairyItemInfo[] FairyAreas(User user) => [];
+
+    [Unbuilt, Answers<APIComBannerInfo>]
+    static BannerInfo Banners(User user) => new() { bannerList = [] };
+}

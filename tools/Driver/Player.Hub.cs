@@ -1,0 +1,44 @@
+using static Greenvine.Game.Academy_Manager;
+
+namespace Greenvine.Driver;
+
+public sealed partial class Player
+{
+    const string MenuButton = "選單";
+
+    /// <summary>Taps a button of the hub's or the field's launcher, opening its menu first if need be.</summary>
+    public Player OpenMenu(string caption)
+    {
+        Until(() => CanTap(MenuButton), "the launcher");
+        var isOpen = InGame(() => Scenes.FindAll<LauncherBase>().Exists(launcher => launcher.IsOpen));
+        var isOnBar = InGame(() => IsOnHubBar(caption));
+        if (isOpen == isOnBar)
+            Tap(MenuButton).Until(() => InGame(() => Scenes.FindAll<LauncherBase>().TrueForAll(launcher => launcher.IsEndAnimation())));
+        return Tap(caption);
+    }
+
+    /// <summary>Closes what the hub opens by itself, until it is idle or a tutorial has taken over.</summary>
+    public Player SettleInHub() => Until(DismissHubNotices, "the hub to be idle", EnteringPatience);
+
+    static bool IsOnHubBar(string caption) =>
+        GetInst() != null
+        && !GetInst()!.m_launcher.m_sAnim.GetAllBelow<Label>(includeInactive: true).Exists(label => label.Text == caption);
+
+    static bool IsHubSettled() =>
+        GetInst() == null
+        || GetInst()!.m_mainStep is eMainStep.FrontSide_Wait or eMainStep.BackSide_Wait && !NetworkManager.IsExec()
+        || TutorialManager.Instance.IsExec();
+
+    bool DismissHubNotices()
+    {
+        if (InGame(() => IsHubSettled()))
+            return true;
+
+        var step = InGame(() => GetInst()!.m_mainStep);
+        if (step == eMainStep.LoginBonusWait)
+            Tap(640, 360);
+        if (step is eMainStep.LoginBonusWait or eMainStep.DispDailyInfoWait)
+            Back().Frames(8);
+        return false;
+    }
+}
