@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 [Unbuilt]
 public class QuestStatusObjectManager : Component
 {
-    public static bool IsExistUpdate(List<QuestDetail> quests) => false;
+    public static bool IsExistUpdate(List<QuestDetail>? quests = null) => false;
 
     public static void UpdateAll(bool force) { }
 

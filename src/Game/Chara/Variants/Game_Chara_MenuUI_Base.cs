@@ -48,5 +48,6 @@ public class Game_Chara_MenuUI_Base : Game_Chara_Base
     }
 
     [Template(TemplatePath)]
-    static void Build(Game_Chara_MenuUI_Base model) => model.animClipList_Academy = CharaPoses.Load(eRaceKind.Human_Male, CharaPoses.Hub);
+    static void Build(Game_Chara_MenuUI_Base model) =>
+        model.animClipList_Academy = CharaPoses.Load(eRaceKind.Human_Male, [.. CharaPoses.Hub, CharaPoses.Wait]);
 }

@@ -1,3 +1,4 @@
+using Greenvine.Game.ADV;
 using static Greenvine.Game.System_MenuManager;
 
 namespace Greenvine.Game;

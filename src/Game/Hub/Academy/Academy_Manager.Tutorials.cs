@@ -38,7 +38,7 @@ public partial class Academy_Manager
             (eTutorial.Main14_Present, isChapterOneOver),
             (eTutorial.First_UnlockChapter, isChapterOneOver && State.IsQuestChapterStatus(2, EQuestSTT.Impossible)),
             (eTutorial.First_Unlock_Container, State.IsQuestStatus(ContainerQuest, EQuestSTT.Acheive)),
-            (eTutorial.First_Unlock_Training, State.sParty.GetMember(UIDefine.PlayerCharaID)?.LV > 1),
+            (eTutorial.First_Unlock_Training, State.sParty.GetMember(GameUtil.PlayerCharaID)?.LV > 1),
             (eTutorial.First_Unlock_Cooking, alchemyLevel > 4),
             (eTutorial.First_Unlock_CompositeForge, alchemyLevel > 6),
             (eTutorial.First_Unlock_ChangeSPSkill, alchemyLevel > 6),

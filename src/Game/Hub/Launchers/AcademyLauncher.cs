@@ -1,3 +1,5 @@
+using Greenvine.Game.ADV;
+
 namespace Greenvine.Game;
 
 /// <summary>The hub's bar of buttons and its menu, with the player's name, the banners and the badges.</summary>
@@ -96,7 +98,7 @@ public partial class AcademyLauncher : LauncherBase
         m_sTreasure.ReleaseInstance();
     }
 
-    void ShowLevel(PartyInfo party) => m_sPlayerLevel.Text = party.GetMember(UIDefine.PlayerCharaID)?.LV.ToString() ?? "";
+    void ShowLevel(PartyInfo party) => m_sPlayerLevel.Text = party.GetMember(GameUtil.PlayerCharaID)?.LV.ToString() ?? "";
 
     Steps LeaveUnlessOverloaded()
     {

@@ -27,8 +27,8 @@ public partial class Game_UI_FieldLauncher : LauncherBase
 
     /// <summary>Whether the launcher may open anything now. Outside towns a tutorial may drive it while the player is held.</summary>
     public bool IsActivateOK() => System_MenuManager.IsVillage()
-        ? Game_Manager.IsMoveOK()
-        : Game_Manager.IsBattleOK(false) || TutorialManager.Instance.IsExec();
+        ? Game_Manager.GetInst()!.IsMoveOK()
+        : Game_Manager.GetInst()!.IsBattleOK(false) || TutorialManager.Instance.IsExec();
 
     public override void OnOpenClose()
     {

@@ -133,7 +133,7 @@ public partial class LauncherBase : Component
     protected static void AllowMovement(bool allowed)
     {
         if (Game_Manager.GetInst() != null)
-            Game_Manager.SetMoveOKFlag(allowed);
+            Game_Manager.GetInst()!.SetMoveOKFlag(allowed);
     }
 
     /// <summary>Asks for the inventory and opens the bag on it.</summary>

@@ -1,3 +1,5 @@
+using Greenvine.Game.Corvane;
+
 namespace Greenvine.Game;
 
 public partial class OtherMenuManager

@@ -1,3 +1,5 @@
+using Greenvine.Game.Corvane;
+
 namespace Greenvine.Game;
 
 /// <summary>The hub's window for everything that has no button of its own: profile, friends, cache, account and so on.</summary>

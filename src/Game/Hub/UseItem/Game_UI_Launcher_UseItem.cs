@@ -62,7 +62,7 @@ public partial class Game_UI_Launcher_UseItem : Game_UI_Launcher_SubMenu
 
     public void OnUseItem()
     {
-        if (Game_Manager.IsMoveOK())
+        if (Game_Manager.GetInst()!.IsMoveOK())
             ShownMode?.OnUseItem();
     }
 

@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>The rewards of missions.</summary>
 public static class Mission
 {
-    public enum eMode { Daily, Degree }
+    public enum eMode { Daily, Degree, Event }
 
     [WireRecord]
     public class RewardItem
