@@ -16,4 +16,5 @@ public class Game_UI_MA_Manager : Component
     public void Dismiss(bool immediate) { }
     public void ActivateMapButton(bool active) { }
     public void ActivateQuestRetireButton(bool active) { }
+    public Game_UI_ActionShortcutManager m_actionShortcutManager;
 }

@@ -17,4 +17,6 @@ public class ADVManager : Component
     public void SetRollbackBGM(eMusicID id) { }
     public static bool IsEnd => true;
     public static bool IsSEOK => true;
+    public static bool IsLoading => false;
+    public void Load(string name) { }
 }

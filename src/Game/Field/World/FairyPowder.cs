@@ -4,4 +4,8 @@ namespace Greenvine.Game;
 public class FairyPowder : Component
 {
     public static bool s_bUpdateFairy;
+    public Button m_scrFairyButton;
+    public List<SceneObject> m_goActiveObjList = [];
+    public List<Label> m_scrEndTimeLabelList = [];
+    public void OnClickedButton() { }
 }

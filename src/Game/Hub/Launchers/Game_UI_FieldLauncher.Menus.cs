@@ -72,8 +72,8 @@ public partial class Game_UI_FieldLauncher
         }
 
         var (chat, mode) = (Game_UI_Chat_Manager.GetInst(), atWork ? Game_UI_Chat_Manager.eMode.UI : Game_UI_Chat_Manager.eMode.Field);
-        if (chat != null && chat.Mode != mode)
-            chat.Mode = mode;
+        if (chat != null)
+            chat.SetMode(mode);
     }
 
     bool TryInitMenu(EMenuKind kind)

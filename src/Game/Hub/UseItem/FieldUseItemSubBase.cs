@@ -140,7 +140,7 @@ public abstract class FieldUseItemSubBase
 
         var cured = states.Select(state => (EAbnormalState)state);
         RealtimeView_MultiPlay.Send_CharaItemUse(RealtimeView_MultiPlay.PlayerID, healRates, cured, (int)mode, (int)m_eRange, bOthers);
-        Game_Manager.UpdateHealItemCount();
+        Game_Manager.GetInst()!.UpdateHealItemCount();
     }
 
     static List<InventoryInfo> InBag(int itemDF) => GameStateManager.Instance.Inventory.FindRck(itemDF);
