@@ -49,7 +49,9 @@ public partial class Game_UI_FieldLauncher
             return;
 
         m_sFriendWindow.GetObject<FriendListManager>().Init(res.API!, null);
-        Game_UI_MA_Manager.GetInst()!.m_areaName.SetDeactivate(AreaNameText.eUIKind.EnumMax);
+        var areaName = Game_UI_MA_Manager.GetInst()!.m_areaName;
+        if (areaName != null)
+            areaName.SetDeactivate(AreaNameText.eUIKind.EnumMax);
     });
 
     public void OnSelectHealItem() => OpenUseItem(eItemMode.Heal);

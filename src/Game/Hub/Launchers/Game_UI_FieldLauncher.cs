@@ -164,7 +164,7 @@ public partial class Game_UI_FieldLauncher : LauncherBase
 
     static void EnableMapMusic(bool enabled)
     {
-        if (MapMusicManager.IsExist)
+        if (MapMusicManager.Instance != null)
             MapMusicManager.Instance.SetEnable(enabled);
     }
 }
