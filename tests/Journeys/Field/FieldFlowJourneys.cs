@@ -1,0 +1,115 @@
+using Greenvine.Game.Spawner;
+
+namespace Greenvine.Journeys;
+
+/// <summary>The ways into, across and out of an area, and what happens when one of them fails.</summary>
+public sealed class FieldFlowJourneys : Journey
+{
+    const string EnterPath = "explore/field/Enter2";
+
+    [Fact]
+    public void A_warp_keeps_the_room_and_asks_the_server_only_when_the_stage_changes()
+    {
+        var player = Enter().Travel(1);
+        var room = player.Stored.Exploration().Room;
+        Assert.Equal(eMusicID.Map_Prairie_Noon, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
+        var requests = player.World.Switches.RequestLog = [];
+
+        player.Travel(1, stage: 1);
+        Assert.Empty(requests);
+
+        StepIntoWarp(player, area: 1, stage: 2).Frames(5).ReachField();
+        Assert.Contains(requests, path => path.Contains("field/Reload"));
+        Assert.Equal(2, player.InGame(() => Game_MapArea_Base.Current!.GetStageID()));
+        Assert.Equal(room, player.Stored.Exploration().Room);
+        Assert.InRange(player.InGame(() => Vector3.Distance(Hero.Position, Game_Manager.GetInst()!.GetRootTransform()!.Position)), 0, 6);
+    }
+
+    [Fact]
+    public void A_warp_without_a_stage_asks_and_leads_home()
+    {
+        var player = Enter().Travel(1);
+
+        StepIntoWarp(player, area: 1, stage: -1).Sees("返回皇家學園嗎？").Tap("是").ReachAcademy();
+
+        Assert.Equal(0, player.Stored.Exploration().Room);
+    }
+
+    [Fact]
+    public void An_overfull_bag_bars_the_way_to_another_area()
+    {
+        var player = Enter();
+        player.World.Change(player.Profile, user => user.Inventory.BagSize = 1);
+
+        StepIntoWarp(player.Travel(1), area: 2, stage: 1).Sees("背包內的物品已超過上限。");
+
+        Assert.False(player.InGame(() => Game_MA_GateManager.IsExistRequest()));
+    }
+
+    [Fact]
+    public void A_refused_entry_offers_another_room()
+    {
+        var player = Enter();
+        player.World.Switches.Refuse(EnterPath, message: "客滿");
+
+        player.SetOut(1).Sees("客滿").Tap("確定").Sees("重新進入其它房間嗎？").Tap("是").ReachField();
+
+        Assert.Equal(1, player.Stored.Exploration().Area);
+    }
+
+    [Fact]
+    public void The_academy_is_reached_though_leaving_is_always_refused()
+    {
+        var player = Enter().Travel(1);
+        player.World.Switches.Refuse("explore/room/Leave", times: 100);
+
+        player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy();
+    }
+
+    [Fact]
+    public void A_stage_that_does_not_exist_leads_back_to_the_academy() =>
+        Enter().SetOut(1, stage: 77).Sees("讀取地圖失敗。").Tap("確定").ReachAcademy();
+
+    [Fact]
+    public void Evening_brings_its_colours_and_music_and_rain_comes_and_goes()
+    {
+        var player = Enter().Travel(1);
+
+        player.InGame(() => { Game_Sunlight_TimeManager.DayTime = 330; }).Seconds(2);
+        Assert.Equal(eMusicID.Map_Prairie_Night, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
+        Assert.InRange(player.InGame(() => Scenes.Find<CameraColorControl>()!.red_R), 1, 60);
+
+        player.InGame(() => { Game_Sunlight_FilterManager.RainTime = 6; });
+        foreach (var weather in new[] { eWeather.Rain, eWeather.AfterRain, eWeather.Sun })
+            player.Until(() => player.InGame(() => Game_Sunlight_FilterManager.CurrentWeather) == weather, $"{weather}");
+    }
+
+    [Fact]
+    public void Rows_appear_within_twenty_units_and_an_unreadable_one_holds_nothing_up()
+    {
+        var player = Enter().Travel(1);
+
+        player.InGame(() =>
+        {
+            SpawnerData Row(int pos, eSpawnerKind kind, float away) => new() { pos = pos, makeKind = kind, makePos = Hero.Position + new Vector3(10, 0, away - 10) };
+            var erased = Row(4, eSpawnerKind.Portal, 12);
+            (erased.ctrlKind, erased.ctrlExec, erased.ctrlFlag, erased.optionData) = (eSpawnControlKind.AreaUnlock, eSpawnControlExec.Erase, [1], "101");
+            Game_Spawner_Manager.GetInst()!.ClearSpawner("Test");
+            Game_Spawner_Manager.GetInst()!.SpawnerList.AddRange(
+                Row(1, eSpawnerKind.Animal, 12), Row(2, eSpawnerKind.Prefab, 20.5f), Row(3, eSpawnerKind.Prefab, 19.5f), erased);
+        }).Frames(6);
+
+        Assert.Equal([3, 4], player.InGame(() => Game_Spawner_Manager.GetInst()!.SpawnerList.Where(row => row.spawnScr != null).Select(row => row.pos).ToArray()));
+        Assert.False(player.InGame(() => Game_Spawner_Manager.GetInst()!.Owner.FindBelow("00000004_Gimmick_portal001")!.IsActive));
+    }
+
+    static SceneObject Hero => Game_Chara_MA_Player.GetInst()!.Owner;
+
+    static Player StepIntoWarp(Player player, int area, int stage) => player.InGame(() =>
+    {
+        var volume = Game_MapArea_Base.Current!.Owner.AddChild("Warp");
+        volume.Position = Hero.Position;
+        volume.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3) });
+        volume.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = area, m_jumpStageID = stage });
+    });
+}
