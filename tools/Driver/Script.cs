@@ -15,6 +15,7 @@ sealed class Script(Playtest playtest)
           wait TEXT [SECONDS] | frames N
           shot FILE.png | size WIDTH HEIGHT
           walk NAME                  steer the pad along the path to an object
+          travel AREA STAGE SPAWN    go to a place on the field, and wait for control
           clock MINUTES              move the world's clock on
           enter                      play through the title until the player has control
           menu TEXT                  tap a button of the hub's or the field's launcher, opening it if need be
@@ -61,6 +62,7 @@ sealed class Script(Playtest playtest)
         ("shot", [_, ..]) => player.Shot(Joined(words)),
         ("size", [var width, var height]) => player.Resize(Number(width), Number(height)),
         ("walk", [_, ..]) => player.Walk(Joined(words)),
+        ("travel", [var area, var stage, var spawn]) => player.Travel(Number(area), Number(stage), Number(spawn)),
         ("clock", [var minutes]) => MoveClock(Number(minutes)),
         ("enter", []) => player.Enter(),
         ("menu", [_, ..]) => player.OpenMenu(Joined(words)),

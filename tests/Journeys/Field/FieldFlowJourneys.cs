@@ -30,7 +30,7 @@ public sealed class FieldFlowJourneys : Journey
     {
         var player = Enter().Travel(1);
 
-        StepIntoWarp(player, area: 1, stage: -1).Sees("返回皇家學園嗎？").Tap("是").ReachAcademy();
+        StepIntoWarp(player, area: 1, stage: -1).Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
 
         Assert.Equal(0, player.Stored.Exploration().Room);
     }
@@ -52,7 +52,7 @@ public sealed class FieldFlowJourneys : Journey
         var player = Enter();
         player.World.Switches.Refuse(EnterPath, message: "客滿");
 
-        player.SetOut(1).Sees("客滿").Tap("確定").Sees("重新進入其它房間嗎？").Tap("是").ReachField();
+        player.SetOut(1).Sees("客滿").Tap("OK").Sees("重新進入其它房間嗎？").Tap("確定").ReachField();
 
         Assert.Equal(1, player.Stored.Exploration().Area);
     }
@@ -68,7 +68,7 @@ public sealed class FieldFlowJourneys : Journey
 
     [Fact]
     public void A_stage_that_does_not_exist_leads_back_to_the_academy() =>
-        Enter().SetOut(1, stage: 77).Sees("讀取地圖失敗。").Tap("確定").ReachAcademy();
+        Enter().SetOut(1, stage: 77).Sees("讀取地圖失敗。").Tap("OK").ReachAcademy();
 
     [Fact]
     public void Evening_brings_its_colours_and_music_and_rain_comes_and_goes()
