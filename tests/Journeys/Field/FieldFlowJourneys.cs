@@ -68,7 +68,7 @@ public sealed class FieldFlowJourneys : Journey
 
     [Fact]
     public void A_stage_that_does_not_exist_leads_back_to_the_academy() =>
-        Enter().SetOut(1, stage: 77).Sees("讀取地圖失敗。").Tap("OK").ReachAcademy();
+        Enter().SetOut(1, stage: 77).Sees("讀取地圖失敗。").Tap("確認").ReachAcademy();
 
     [Fact]
     public void Evening_brings_its_colours_and_music_and_rain_comes_and_goes()
