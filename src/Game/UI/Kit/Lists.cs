@@ -39,34 +39,15 @@ public static class Lists
             ScrollAxes axes = ScrollAxes.Vertical)
             where TRow : Component
         {
-            var scroll = new ScrollNode(parent, axes);
+            var scroll = new WrapNode<TRow>(parent, axes, rowSize, gap, row);
             var axis = axes == ScrollAxes.Horizontal ? 0 : 1;
-            var rows = new Node<WrapList>(scroll.View, "Rows", new() { ItemSize = rowSize + gap });
-            (axis == 0 ? rows.Width(rowSize).Tall() : rows.Wide().Height(rowSize)).At(axis == 0 ? Pivot.Left : Pivot.Top);
-
-            var template = rows.Child(row).Cover().Hidden();
-            template.HasBounds = true;
-            (list.m_goPrefab, list.m_sWrapContent, list.m_sScroll) = (template, rows, scroll);
+            (list.m_goPrefab, list.m_sWrapContent, list.m_sScroll, list.m_sScrollBar) = (scroll.RowTemplate, scroll.Content, scroll, scroll.Bar);
             (list.m_goUpArrow, list.m_goDownArrow) = scroll.Arrows();
             if (empty != null)
                 list.m_goNoneText = scroll.EmptyNote(empty);
-            if (axis == 1)
-                list.m_sScrollBar = TakeOverBar(scroll, rows);
 
-            parent.AfterLayout(() =>
-            {
-                list.m_iDispPrefabNum = Math.Max(1, (int)((scroll.View.Box.Size[axis] + gap) / (rowSize + gap)));
-                template.Object.SetParent(scroll);
-            });
+            parent.AfterLayout(() => list.m_iDispPrefabNum = Math.Max(1, (int)((scroll.View.Box.Size[axis] + gap) / (rowSize + gap))));
             return scroll;
         }
-    }
-
-    static UIWrapScrollBar TakeOverBar(ScrollNode scroll, WrapList rows)
-    {
-        var bar = scroll.Part.VerticalBar!;
-        scroll.Part.VerticalBar = null;
-        bar.Alpha = 0;
-        return scroll.Add(new UIWrapScrollBar { m_sScrollBar = bar, m_sWrapContent = rows, m_sScroll = scroll, m_sPanel = scroll.Panel });
     }
 }

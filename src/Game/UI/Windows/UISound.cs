@@ -9,4 +9,7 @@ public static class UISound
         if (service != null)
             service.PlaySound(sound);
     }
+
+    /// <summary>The sound of choosing something, or of giving it up.</summary>
+    public static void PlayChoice(bool chosen) => Play(chosen ? eSoundID.system_000 : eSoundID.system_003);
 }

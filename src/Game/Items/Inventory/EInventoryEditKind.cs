@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public enum EInventoryEditKind
-{
-    eLIST, eDISPOSE, eDROP, eRESTORE, eBRING,
-}

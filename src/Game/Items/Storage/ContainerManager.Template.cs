@@ -1,0 +1,34 @@
+namespace Greenvine.Game;
+
+public partial class ContainerManager
+{
+    const float SwapSeconds = 0.4f;
+    const float SwapTravel = 120;
+
+    [Template(TemplatePath)]
+    static void Build(Layout<ContainerManager> ui, ContainerManager storage)
+    {
+        storage.m_sAnim = ui.Screen("倉庫整理", storage.OnClose, backdrop: Backdrop.Workshop, body: screen =>
+        {
+            screen.Padding(24, 100, 24, 28).Gap(8).Corner.CurrencyBar();
+            var source = screen.Child<ContainerInventorySorceList>(ContainerInventorySorceList.Build);
+            var middle = screen.Column(gap: 44).Width(92).Centered();
+            middle.IconButton(Glyph.Arrow, storage.OnExecute, Style.Decide, size: 84, caption: "移動").Named("Move");
+            middle.IconButton(Glyph.Swap, storage.OnChangeRequest, size: 64, caption: "交換").Named("Swap");
+            var dest = screen.Child<ContainerInventoryList>((part, list) => ContainerInventoryList.Write(part, list));
+            (storage.m_sSource, storage.m_sDest) = (source.Named("Source"), dest.Named("Dest"));
+
+            var events = screen.Add(new ContainerChangeAnim { m_sManager = storage });
+            storage.m_sChangeAnim = screen.Add(new ClipPlayer { PlayOnEnable = false });
+            storage.m_sChangeAnim.DefaultClip = screen.Clip("swap", clip =>
+                Pass(Pass(clip, source, SwapTravel), dest, -SwapTravel)
+                    .Event(SwapSeconds / 2, nameof(events.ChangeEvent))
+                    .Event(SwapSeconds, nameof(events.ChangeEndEvent)));
+        });
+        storage.m_sConfirm = ui.Child<ContainerConfirmDialog>(ContainerConfirmDialog.Build).Cover().Hidden();
+    }
+
+    static ClipBuilder Pass(ClipBuilder clip, Node box, float travel) => clip
+        .Fade(box, (0, 1), (SwapSeconds / 2, 0), (SwapSeconds, 1))
+        .Offset((0, Vector3.Zero), (SwapSeconds / 2, new Vector3(travel, 0, 0)), (SwapSeconds, Vector3.Zero));
+}

@@ -1,0 +1,46 @@
+namespace Greenvine.Game;
+
+public partial class ItemBar
+{
+    /// <summary>The length of a bar's side.</summary>
+    public const float Side = 104;
+
+    const float PortraitSize = 88;
+    const float CornerFaceSize = 42;
+
+    static readonly Vector3 CornerFacePosition = new(-28, 28, 0);
+
+    [Template(TemplatePath)]
+    static void Build(Layout<ItemBar> ui, ItemBar bar)
+    {
+        ui.Size(Side).On(Surface.Scene);
+        bar.m_sFrame = new ItemQualityFrame { asFrame = [ui.ItemFrame(Side, rarity: 0)] };
+        bar.m_txPicture = ui.Picture().Size(78).At(Pivot.Center, y: 3);
+        bar.m_sMoneyIcon = ui.Picture().Size(78).At(Pivot.Center, y: 3).Hidden();
+        bar.m_txFaceIcon = ui.Picture().Size(PortraitSize).At(Pivot.Center).Hidden();
+        BuildMarks(ui, bar);
+        bar.m_sNum = ui.Text(Style.Strong with { Size = 20 }).Width(Side - 14).At(Pivot.BottomRight, 7, 2).Hidden();
+        bar.m_goBlackFilter = ui.Sprite("rounded").Cover(1).Tinted(Palette.Forest.WithAlpha(0.42f)).Hidden();
+        bar.m_sSubInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
+
+        // Beside the strip, so that it also shows on bars without one.
+        bar.m_sSubInfo.m_goSeleckMark = ui.ChosenMark();
+
+        var area = ui.Group("Select").Cover().Hidden();
+        bar.m_goSelectObject = area;
+        bar.m_sButton = bar.m_sSelectButton = area.LongTap(bar.OnSelect, bar.OnDetail);
+    }
+
+    static void BuildMarks(Node ui, ItemBar bar)
+    {
+        var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
+        (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
+        bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
+        bar.m_DedicatedEquIcon = ui.Picture().Size(28).At(Pivot.TopRight, 3, 22).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, 27).Hidden();
+        bar.m_goFoodMark = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
+        bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
+        bar.m_sStorageBG = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();
+        bar.m_sStorageIcon = ui.Icon(ItemPictures.BagSprite, 22).At(Pivot.TopRight, 1, 21).Hidden();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Greenvine.Game;
+
+/// <summary>An item bar's strip: level, quality or price, with the new, equip and select marks.</summary>
+public class ItemBarSubInfo : Component
+{
+    public ItemEquipMark m_sEquipMark;
+    public SceneObject m_goNewMark;
+    public SceneObject m_goSeleckMark;
+    public Label m_sLv;
+    public Label m_sQuality;
+    public Label m_sPrice;
+
+    public bool IsSelect => m_goSeleckMark.IsActive;
+
+    public void Init(InventoryInfo inv)
+    {
+        m_goNewMark.SetActive(inv.NEW > 0);
+        m_sEquipMark.Init(inv);
+        if (GameUtil.IsEquip((ECategory)inv.CATEG))
+            ShowOnly(m_sLv, inv.STT?.LV ?? 0);
+        else
+            ShowOnly(m_sQuality, inv.QTY);
+        Owner.SetActive(true);
+    }
+
+    public void DispSellInfo(InventoryInfo inv) => DispSellInfo(MasterData.Item.Load(inv.DF));
+
+    public void DispSellInfo(MasterItem? master) => ShowOnly(m_sPrice, master?.RST?.MN ?? 0);
+
+    public void SetSelect(bool sw) => m_goSeleckMark.SetActive(sw);
+
+    public void SetDisableEquipMark() => m_sEquipMark.goEquipMarkRoot.SetActive(false);
+
+    internal static void Build(Layout<ItemBarSubInfo> ui, ItemBarSubInfo strip)
+    {
+        var pill = ui.Pill().AsStack().Width(88).At(Pivot.Bottom, y: 6);
+        strip.m_sLv = Value(pill, value => value.Text(Style.Tiny, "Lv"));
+        strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
+        strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
+        strip.m_goNewMark = ui.Badge("NEW").Scaled(0.85f).At(Pivot.TopRight, -12, -7).Hidden();
+
+        var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();
+        var inner = mark.Icon("circle", 33);
+        strip.m_sEquipMark = new ItemEquipMark
+        {
+            goEquipMarkRoot = mark,
+            asEquipKindColor = [mark.Part, inner.Part],
+            txEquipFaceIcon = mark.Picture().Size(32),
+        };
+    }
+
+    // The caption is a child of its number, so that both come and go together.
+    static Label Value(Node pill, Func<Node, Node> caption) =>
+        pill.Text(Style.Small).Size(72, 22).AtEnd().Hidden().With(value => caption(value).At(Pivot.Left));
+
+    void ShowOnly(Label shown, int value)
+    {
+        shown.Text = value.ToString();
+        foreach (var label in (Label[])[m_sLv, m_sQuality, m_sPrice])
+            label.Owner.SetActive(label == shown);
+    }
+}
