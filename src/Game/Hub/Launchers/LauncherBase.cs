@@ -140,7 +140,7 @@ public partial class LauncherBase : Component
     protected static void OpenInventory() => NetworkManager.InventorySummary(res =>
     {
         if (res.ERR == 0)
-            Game_UI_Common.Inventory.Init(res.INV!, EInventoryEditKind.eLIST, true);
+            Game_UI_Common.Inventory.Init(res.INV!, InventoryListManager.EInventoryEditKind.eLIST, true);
     });
 
     protected void SlideOpen(eSoundID sound)

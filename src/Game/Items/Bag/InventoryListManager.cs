@@ -166,7 +166,7 @@ public partial class InventoryListManager : Component
     {
         var chat = Game_UI_Chat_Manager.GetInst();
         if (chat != null)
-            chat.SetActive(shown, Game_UI_Chat_Manager.eActiveOrder.eActiveOrder_UI);
+            chat.SetActive(shown, Game_UI_Chat_Manager.eActiveOrder.UI);
     }
 
     // Only the bag counts: nothing on this screen could relieve an over-full storage.

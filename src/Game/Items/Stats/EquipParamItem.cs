@@ -9,7 +9,7 @@ public class EquipParamItem : Component
     public Label m_sValue;
     public Sprite m_sElementIcon;
 
-    public static string IconOf(EParamKind kind) => $"icon_status_{UIDefine.cvPARAM_INFO[kind].iIcon:D2}";
+    public static string IconOf(EParamKind kind) => $"icon_status_{UIDefine.cvPARAM_INFO[kind].iIconID:D2}";
 
     public static void Build(Layout<EquipParamItem> ui, EquipParamItem item) => Write(ui, item, element: false);
 
@@ -43,7 +43,7 @@ public class EquipParamItem : Component
     public void InitKind(EParamKind kind)
     {
         var info = UIDefine.cvPARAM_INFO[kind];
-        (m_sTitle.Text, m_sSubTitle.Text, m_sKindIcon.SpriteName) = (info.sTitle, info.sSubTitle, IconOf(kind));
+        (m_sTitle.Text, m_sSubTitle.Text, m_sKindIcon.SpriteName) = (info.sName, info.sSubName, IconOf(kind));
         SetValue(0, 0);
     }
 

@@ -8,6 +8,8 @@ public class Game_UI_Chat_Manager : Component
     public bool IsActive() => false;
     public void AddLog(MultiPlay_ChatData line) { }
     public void SetZoredo(bool online) { }
+    public enum eActiveOrder { Battle, ADV, UI, All }
+    public void SetActive(bool bActive, eActiveOrder eActive) { }
     public enum eMode { Field, Battle, Town, UI, ExqRoom }
     public void SetMode(eMode mode) { }
     public void SetFade(bool bStart) { }
