@@ -19,7 +19,8 @@ static class AreaChangeEffect
         """);
 
     static string Leaf(int arm, int step) => $"""
-        <g transform="rotate({arm * 360 / Arms + step * 17}) translate({44 + step * (20 + step * 3)} 0) rotate(62) scale({0.3 + step * 0.16})">
+        <g transform="rotate({arm * 360 / Arms + step * 17}) translate({44 + step * (20 + step * 3)} 0)
+            rotate(62) scale({0.3 + step * 0.16})">
           <path d="M-40 0Q-6-30 44 0Q-6 30-40 0Z" fill="{Greens[(arm + step) % Greens.Length]}"/>
           <path d="M-46 0H30" stroke="#24502B" stroke-width="2" stroke-linecap="round"/>
         </g>

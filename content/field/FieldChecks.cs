@@ -10,7 +10,8 @@ static class FieldChecks
         {
             if (area.eSunlightKind == AreaInfo.ESunlightKind.eANIM)
                 check.NeedsAsset(area, Game_Sunlight_FilterManager.ClipFolder + area.sSunlightAnimPath);
-            check.That(area.eSunlightKind != AreaInfo.ESunlightKind.eFIXED || area.aFixedSunlight.Length == 3, area, "A fixed tint has three rows.");
+            check.That(
+                area.eSunlightKind != AreaInfo.ESunlightKind.eFIXED || area.aFixedSunlight.Length == 3, area, "A fixed tint has three rows.");
         }
     }
 }

@@ -16,6 +16,8 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
         {
             var list = new SpawnList(stage, heightAt);
             fill(list);
+            if (list.rows.CountBy(row => row.Position).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
+                throw new InvalidOperationException($"Area {area}, stage {stage} has two rows at position {twice.Key}.");
             return new TextAsset { Text = string.Join('\n', list.rows) };
         });
     }
@@ -59,7 +61,8 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
 
     /// <param name="local">Each member of a room has their own copy of it.</param>
     public SpawnRow Gimmick(
-        string bundle, float x, float z, float radius, bool local = false, Vector3 centre = default, float growHeight = 1, float climbYaw = 0) =>
+        string bundle, float x, float z, float radius, bool local = false, Vector3 centre = default,
+        float growHeight = 1, float climbYaw = 0) =>
         Add(local ? eSpawnerKind.LocalGimmick : eSpawnerKind.Gimmick, x, z,
             _ => OptionText.Join('\\', centre.X, centre.Y, centre.Z, radius, growHeight, climbYaw, bundle));
 

@@ -53,7 +53,7 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
         if (text.Contains(','))
             throw new ArgumentException($"A comma would cut short the option of row {Position}: {text}");
 
-        var tenths = new[] { place.X, place.Y, place.Z }.Select(value => Maths.RoundToInt(value * SpawnListText.PositionScale));
+        var tenths = new[] { place.X, place.Y, place.Z }.Select(value => Maths.RoundToInt(value * SpawnListText.m_spawnDataPosScale));
         var notes = OptionText.Join('/', Hours, Weathers, Subject, Level, string.Join(' ', contents));
         return OptionText.Join(',', [Position, (int)kind, .. tenths, 0, yaw, 0, string.Join('\\', control), text, notes]);
     }

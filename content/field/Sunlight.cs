@@ -15,7 +15,8 @@ static class Sunlight
     static void Build(Outputs o)
     {
         o.BuiltIn(Game_Sunlight_FilterManager.ClipFolder + "Default", () => Day(
-            "Default", (0, Night), (4, Night), (6, Dawn), (8, Plain), (14, Plain), (16, Afternoon), (17.6f, Sunset), (19.5f, Night), (24, Night)));
+            "Default", (0, Night), (4, Night), (6, Dawn), (8, Plain), (14, Plain),
+                (16, Afternoon), (17.6f, Sunset), (19.5f, Night), (24, Night)));
 
         // Little sun reaches the floor of the woods, and the mushrooms keep their glow after dark.
         var gloom = new Tint(new(92, 100, 100));

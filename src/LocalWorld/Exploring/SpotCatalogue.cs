@@ -30,7 +30,8 @@ public static class SpotCatalogue
         eSpawnItemKind.Stone or eSpawnItemKind.StoneN => [Pickaxe],
         eSpawnItemKind.Fishing or eSpawnItemKind.ShiningFishing => [Rod],
         eSpawnItemKind.CatchNet => [Net],
-        eSpawnItemKind.Grass or eSpawnItemKind.Kinoko or eSpawnItemKind.Flower or eSpawnItemKind.FlowerN or eSpawnItemKind.TreeS => [Gloves],
+        eSpawnItemKind.Grass or eSpawnItemKind.Kinoko or eSpawnItemKind.Flower or eSpawnItemKind.FlowerN
+            or eSpawnItemKind.TreeS => [Gloves],
         _ => [],
     };
 

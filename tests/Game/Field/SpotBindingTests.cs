@@ -22,7 +22,8 @@ public sealed class SpotBindingTests : RoomTest
     [Fact]
     public void A_floor_reports_its_rows_by_position()
     {
-        var info = WithRows((5, eSpawnerKind.Item), (8, eSpawnerKind.Item), (5, eSpawnerKind.Item), (5, eSpawnerKind.Enemy), (6, eSpawnerKind.NPC))
+        var info = WithRows(
+            (5, eSpawnerKind.Item), (8, eSpawnerKind.Item), (5, eSpawnerKind.Item), (5, eSpawnerKind.Enemy), (6, eSpawnerKind.NPC))
             .GetFloorPosInfo();
 
         Assert.Equal([(5, 2), (8, 1)], info.SPT.Select(entry => (entry.POS, entry.CNT)));

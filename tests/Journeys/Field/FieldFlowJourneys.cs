@@ -91,15 +91,18 @@ public sealed class FieldFlowJourneys : Journey
 
         player.InGame(() =>
         {
-            SpawnerData Row(int pos, eSpawnerKind kind, float away) => new() { pos = pos, makeKind = kind, makePos = Hero.Position + new Vector3(10, 0, away - 10) };
+            SpawnerData Row(int pos, eSpawnerKind kind, float away) =>
+                new() { pos = pos, makeKind = kind, makePos = Hero.Position + new Vector3(10, 0, away - 10) };
             var erased = Row(4, eSpawnerKind.Portal, 12);
-            (erased.ctrlKind, erased.ctrlExec, erased.ctrlFlag, erased.optionData) = (eSpawnControlKind.AreaUnlock, eSpawnControlExec.Erase, [1], "101");
+            (erased.ctrlKind, erased.ctrlExec, erased.ctrlFlag, erased.optionData) =
+                (eSpawnControlKind.AreaUnlock, eSpawnControlExec.Erase, [1], "101");
             Game_Spawner_Manager.GetInst()!.ClearSpawner("Test");
             Game_Spawner_Manager.GetInst()!.SpawnerList.AddRange(
                 Row(1, eSpawnerKind.Animal, 12), Row(2, eSpawnerKind.Prefab, 20.5f), Row(3, eSpawnerKind.Prefab, 19.5f), erased);
         }).Frames(6);
 
-        Assert.Equal([3, 4], player.InGame(() => Game_Spawner_Manager.GetInst()!.SpawnerList.Where(row => row.spawnScr != null).Select(row => row.pos).ToArray()));
+        Assert.Equal([3, 4], player.InGame(() =>
+            Game_Spawner_Manager.GetInst()!.SpawnerList.Where(row => row.spawnScr != null).Select(row => row.pos).ToArray()));
         Assert.False(player.InGame(() => Game_Spawner_Manager.GetInst()!.Owner.FindBelow("00000004_Gimmick_portal001")!.IsActive));
     }
 

@@ -102,6 +102,9 @@ public static class FieldScene
 
         var lens = controller.AddChild("Camera_AreaChange");
         lens.LocalPosition = place.WithZ(-5);
-        lens.Add(new Camera { Orthographic = true, OrthographicSize = 1, Far = 10, Depth = OverlayDepth, Clear = CameraClear.Nothing, LayerMask = 1 << Layer });
+        lens.Add(new Camera
+        {
+            Orthographic = true, OrthographicSize = 1, Far = 10, Depth = OverlayDepth, Clear = CameraClear.Depth, LayerMask = 1 << Layer,
+        });
     }
 }

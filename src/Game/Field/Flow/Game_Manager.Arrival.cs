@@ -47,7 +47,8 @@ public partial class Game_Manager
         m_destination = (AreaID, StageID, SpawnID);
         SetSystemFadeIn();
         if (!HasFinished(eTutorial.Main11_Quest))
-            TutorialManager.Instance.ExecTutorial(HasFinished(eTutorial.Main03_Pickup003) ? eTutorial.Main04_Battle001 : eTutorial.Main02_Field001);
+            TutorialManager.Instance.ExecTutorial(
+                HasFinished(eTutorial.Main03_Pickup003) ? eTutorial.Main04_Battle001 : eTutorial.Main02_Field001);
         FieldHud.Show();
         Game_UI_MA_Manager.StopAutoPick();
         m_areaKind_Now = m_areaKind_Req = eAreaKind.MapArea;

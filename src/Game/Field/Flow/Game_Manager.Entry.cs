@@ -24,10 +24,10 @@ public partial class Game_Manager
 
     void OnAPI_FriendList(FriendInfoResponse answer) => m_isNetworkEnd = true;
 
-    void RequestQuestSummary()
+    void RequestQuestSummary(bool showProgress)
     {
         m_isNetworkEnd = false;
-        NetworkManager.QuestSummary(OnAPI_QuestSummary, autoDispPop: true, autoDispAcheive: m_eMainStep != eMainStep.QuestSummary_Init);
+        NetworkManager.QuestSummary(OnAPI_QuestSummary, autoDispPop: true, autoDispAcheive: showProgress);
     }
 
     void OnAPI_QuestSummary(QuestSummaryResponse answer) => m_isNetworkEnd = true;

@@ -17,7 +17,8 @@ public partial class Game_Manager
     public static bool IsHardModeArea => MasterData.AreaInfo.GetIsHardMode(AreaID);
 
     public eMusicID NormalBattleBGM =>
-        MasterData.AreaInfo.Find(RealtimeView_MultiPlay.CurrentDungeon?.Info?.iAreaId ?? AreaID)?.eMusic_NormalBattle ?? eMusicID.Battle_Normal;
+        MasterData.AreaInfo.Find(RealtimeView_MultiPlay.CurrentDungeon?.Info?.iAreaId ?? AreaID)?.eMusic_NormalBattle
+            ?? eMusicID.Battle_Normal;
 
     // Where the player stood before the gate of an extra quest's dungeon.
     public Vector3 ExGateFrontPos { get; set; }
@@ -69,5 +70,6 @@ public partial class Game_Manager
     }
 
     public void PrintDebug() => Log.Warning(
-        $"Game_Manager\n{m_areaStep} {m_areaKind_Now} {m_areaKind_Req} {m_mapArea_MoveOKFlag} {FieldHud.HasScreenOpen} {FieldHud.IsGateMapOpen}");
+        $"Game_Manager\n{m_areaStep} {m_areaKind_Now} {m_areaKind_Req} {m_mapArea_MoveOKFlag} "
+        + $"{FieldHud.HasScreenOpen} {FieldHud.IsGateMapOpen}");
 }

@@ -91,8 +91,9 @@ public partial class Game_Manager
 
     void OnJoinLobby(bool success, string message)
     {
+        var needsNewRoom = m_reEnterCount >= s_reEnterMax || m_reCreateRoomCount > 0 || RealtimeManager.IsForceHost;
         if (success)
-            Realtime.JoinOrCreateRoom(m_reEnterCount >= s_reEnterMax || m_reCreateRoomCount > 0 || RealtimeManager.IsForceHost, OnRoomEnter);
+            Realtime.JoinOrCreateRoom(needsNewRoom, OnRoomEnter);
         else
             DialogCommon.CreateDialog("無法進入大廳", OnRealtimeFailedDialog);
     }

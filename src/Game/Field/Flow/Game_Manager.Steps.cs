@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public partial class Game_Manager
 {
-    /// <summary>The steps of entering, playing and leaving an area. Their order matters: a step that is done mostly hands on to the next.</summary>
+    /// <summary>The steps of entering, playing and leaving an area; most hand on to the next in order.</summary>
     public enum eMainStep
     {
         Friend_Init, Friend_Wait,

@@ -32,9 +32,11 @@ public class MapMusicManager : Component
         return eArea switch
         {
             eAreaKind.BattleArea => eMusicID.Battle_Normal,
-            eAreaKind.TownMap => MasterData.TownInfo.Find(iId) is { } town ? ByZone(town.eMusic_Day, town.eMusic_Night) : eMusicID.Town_Village,
+            eAreaKind.TownMap =>
+                MasterData.TownInfo.Find(iId) is { } town ? ByZone(town.eMusic_Day, town.eMusic_Night) : eMusicID.Town_Village,
             eAreaKind.MapArea when bDungeon && !bParts => dungeon?.eMusic ?? eMusicID.Map_DungeonDark,
-            eAreaKind.MapArea when MasterData.AreaInfo.Find(dungeon?.iAreaId ?? iId) is { } area => ByZone(area.eMusic_Day, area.eMusic_Night),
+            eAreaKind.MapArea when MasterData.AreaInfo.Find(dungeon?.iAreaId ?? iId) is { } area =>
+                ByZone(area.eMusic_Day, area.eMusic_Night),
             _ => eMusicID.Map_Prairie_Noon,
         };
     }

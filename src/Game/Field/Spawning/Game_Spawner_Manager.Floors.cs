@@ -18,7 +18,8 @@ public partial class Game_Spawner_Manager
     public PosInfo GetFloorPosInfo()
     {
         foreach (var row in m_makeSpawnerList)
-            if (row.makeKind is not (eSpawnerKind.Item or eSpawnerKind.Enemy or eSpawnerKind.NPC) && !SpawnerData.HasGimmickSpot(row.makeKind))
+            if (row.makeKind is not (eSpawnerKind.Item or eSpawnerKind.Enemy or eSpawnerKind.NPC)
+                && !SpawnerData.HasGimmickSpot(row.makeKind))
                 Log.Info($"これはPOSTしない {row.pos} {row.makeKind}");
 
         return new PosInfo

@@ -85,10 +85,12 @@ public partial class Game_Spawner_Manager
 
     static bool HasPriority(SpawnerData row) =>
         row.optionData.Contains("Rader") || row.optionData.Contains("Boat")
-        || (row.makeKind == eSpawnerKind.Item && new OptionText(row.optionData, '/').Int(0, 0) == (int)Game_Spawner_Item.eSpawnItemKind.Carriage);
+        || (row.makeKind == eSpawnerKind.Item
+            && new OptionText(row.optionData, '/').Int(0, 0) == (int)Game_Spawner_Item.eSpawnItemKind.Carriage);
 
     static bool IsPlaceable(SpawnerData row) =>
-        GetSpawnerPrefabName(row.makeKind) != "" && !(row.makeKind is eSpawnerKind.NPC or eSpawnerKind.QuestArea && Game_Manager.isExtraQuest);
+        GetSpawnerPrefabName(row.makeKind) != ""
+            && !(row.makeKind is eSpawnerKind.NPC or eSpawnerKind.QuestArea && Game_Manager.isExtraQuest);
 
     static bool IsInRange(SpawnerData row, Vector3 centre)
     {

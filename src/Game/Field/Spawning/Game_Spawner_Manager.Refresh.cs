@@ -45,10 +45,12 @@ public partial class Game_Spawner_Manager
         if (RealtimeView_MultiPlay.CurrentDungeon is { } dungeon)
         {
             var floor = RealtimeView_MultiPlay.CurrentCharaData!.FloorID;
-            NetworkManager.DungeonFloorReload(dungeon.ID, floor, answer => done(answer.ERR == 0 ? answer.API?.DGN : null), autoDispPop: false);
+            NetworkManager.DungeonFloorReload(
+                dungeon.ID, floor, answer => done(answer.ERR == 0 ? answer.API?.DGN : null), autoDispPop: false);
         }
         else
-            NetworkManager.FieldReload(RealtimeView_MultiPlay.RoomID, answer => done(answer.ERR == 0 ? answer.API : null), autoDispPop: false);
+            NetworkManager.FieldReload(
+                RealtimeView_MultiPlay.RoomID, answer => done(answer.ERR == 0 ? answer.API : null), autoDispPop: false);
     }
 
     static void HideFromEnemies() => RealtimeView_MultiPlay.CurrentCharaData?.InvisibleTime = 1;

@@ -83,7 +83,8 @@ public partial class Game_Spawner_Manager : Component
     public SpawnerData? GetSpawnerDataFromPos(int pos, bool searchedOK) =>
         m_makeSpawnerList.Find(row => row.pos == pos && (searchedOK || !row.isSearched));
 
-    public SpawnerData? GetSpawnerDataFromNo(int no, eSpawnerKind kind) => m_makeSpawnerList.Find(row => row.no == no && row.makeKind == kind);
+    public SpawnerData? GetSpawnerDataFromNo(int no, eSpawnerKind kind) =>
+        m_makeSpawnerList.Find(row => row.no == no && row.makeKind == kind);
 
     public SpawnerData? GetSyncGimmickDataFromNo(int no) => m_makeSpawnerList.Find(row => row.no == no && row.IsSyncGimmick());
 

@@ -6,7 +6,7 @@ namespace Greenvine.Game;
 public static class SpawnListText
 {
     /// <summary>Positions are written in tenths of a unit.</summary>
-    public const float PositionScale = 10;
+    public const float m_spawnDataPosScale = 10;
 
     const int ShortestLine = 8;
 
@@ -28,7 +28,7 @@ public static class SpawnListText
         {
             pos = Number(eInfoKind.Pos),
             makeKind = (eSpawnerKind)Number(eInfoKind.SpawnerKind),
-            makePos = new Vector3(Number(eInfoKind.PosX), Number(eInfoKind.PosY), Number(eInfoKind.PosZ)) / PositionScale,
+            makePos = new Vector3(Number(eInfoKind.PosX), Number(eInfoKind.PosY), Number(eInfoKind.PosZ)) / m_spawnDataPosScale,
             makeRot = new Vector3(Number(eInfoKind.RotX), Number(eInfoKind.RotY), Number(eInfoKind.RotZ)),
             ctrlKind = (eSpawnControlKind)control.Int(0, 0),
             ctrlExec = (eSpawnControlExec)control.Int(1, 0),

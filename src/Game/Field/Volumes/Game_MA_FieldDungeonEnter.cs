@@ -24,5 +24,6 @@ public class Game_MA_FieldDungeonEnter : Game_MA_HitColl_Base
         OwnPlayer.Ask(strPopupMessage != "" ? strPopupMessage : "進入" + dungeon.GetFieldName()?.strAreaName + "嗎？", () => Enter(stage));
     }
 
-    void Enter(MapInfo stage) => DungeonManager.SharedInstance!.EnterDungeon(iAreaID, iStageID, iSpawnID, stage.iDungeonID, stage.iDungeonFloor);
+    void Enter(MapInfo stage) =>
+        DungeonManager.SharedInstance!.EnterDungeon(iAreaID, iStageID, iSpawnID, stage.iDungeonID, stage.iDungeonFloor);
 }

@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-/// <summary>Makes the player walk to a place, after a word if it has any: into a map, out of it, or back from where they may not go.</summary>
+/// <summary>Makes the player walk to a place: into a map, out of it, or back from where they may not go.</summary>
 public class Game_MA_ForceWalkColl : Game_MA_HitColl_Base
 {
     /// <summary>Set from a fade-out until the player has control again.</summary>

@@ -44,7 +44,8 @@ public class Game_MA_TutorialColl : Game_MA_HitColl_Base
         IsOutofConditionRange(condition) ? null : TutorialManager.Instance.GetFlag(Define.GetConditionTutorial(condition));
 
     bool HasItem() =>
-        IsOutofConditionRange(m_eConditionItem) || GameStateManager.Instance.Inventory.FindRck(sr_ConditionItemDF[(int)m_eConditionItem]).Count > 0;
+        IsOutofConditionRange(m_eConditionItem)
+            || GameStateManager.Instance.Inventory.FindRck(sr_ConditionItemDF[(int)m_eConditionItem]).Count > 0;
 
     bool AreQuestsRight() => m_eMultiConditionCheck == QuestCondition.eQuestMultiCondition.And
         ? m_clsConditionQuestList.TrueForAll(SpeaksFor)

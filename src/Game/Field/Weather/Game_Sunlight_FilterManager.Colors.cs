@@ -65,7 +65,8 @@ public partial class Game_Sunlight_FilterManager
     static CameraFilterInfo? HardModeFilter()
     {
         var area = Game_Manager.AreaID == Game_MA_GateManager.sc_iAcademyAreaId ? Game_Manager.AreaID_Log : Game_Manager.AreaID;
-        return System_MenuManager.IsField() && area > 0 && MasterData.AreaInfo.GetIsHardMode(area) ? MasterData.CameraFilterInfo.Find(area) : null;
+        var isHard = System_MenuManager.IsField() && area > 0 && MasterData.AreaInfo.GetIsHardMode(area);
+        return isHard ? MasterData.CameraFilterInfo.Find(area) : null;
     }
 
     void Animate(AreaInfo.ESunlightKind kind, Clip? clip)

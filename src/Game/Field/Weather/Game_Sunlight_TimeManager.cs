@@ -13,22 +13,35 @@ public class Game_Sunlight_TimeManager : System_Mover_Base
     const int m_rainSec_Min = 40;
     const int m_rainSec_Max = 60;
 
+    static float m_dayTime_Now = s_dayTime_Default;
+    static int m_hourNow = CalcHour();
+    static eTimeKind m_timeKindNow = CalcTimeKind();
+
     float m_rainTime_CheckSec;
 
     /// <summary>In seconds. It carries over from one visit to the next.</summary>
-    public static float DayTime { get; set; } = s_dayTime_Default;
+    public static float DayTime
+    {
+        get => m_dayTime_Now;
+        set
+        {
+            m_dayTime_Now = value;
+            m_hourNow = CalcHour();
+            m_timeKindNow = CalcTimeKind(m_hourNow);
+        }
+    }
 
     public static float GetDayTimePercent() => Maths.Clamp01(DayTime % m_dayTime_Max / m_dayTime_Max);
 
     public static int CalcHour() => Math.Clamp((int)(GetDayTimePercent() * m_dayTime_Hour_Max), 0, m_dayTime_Hour_Max - 1);
 
-    public static int GetHour() => CalcHour();
+    public static int GetHour() => m_hourNow;
 
     public static eTimeKind CalcTimeKind(int hour) => (eTimeKind)(hour / 2);
 
     public static eTimeKind CalcTimeKind() => CalcTimeKind(CalcHour());
 
-    public static eTimeKind GetTimeKind() => CalcTimeKind();
+    public static eTimeKind GetTimeKind() => m_timeKindNow;
 
     /// <summary>From six in the morning until six in the evening.</summary>
     public static bool IsDaytime() => GetTimeKind() is >= eTimeKind.T0608 and <= eTimeKind.T1618;

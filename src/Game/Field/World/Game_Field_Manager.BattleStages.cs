@@ -93,6 +93,9 @@ public partial class Game_Field_Manager
             return;
         }
 
+        if (m_battleMainObj.TryGetValue(number, out var replaced) && replaced != null)
+            replaced.Owner.Destroy();
+
         var copy = template.Clone(list);
         copy.ResetPlacement();
         copy.SetActive(true);

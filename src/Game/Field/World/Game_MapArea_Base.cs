@@ -13,7 +13,8 @@ public partial class Game_MapArea_Base : System_Mover_Base
     public bool m_isCameraLimitEx;
 
     /// <summary>The map that the field has loaded, if any.</summary>
-    public static Game_MapArea_Base? Current => Game_Field_Manager.GetInst() != null ? Game_Field_Manager.GetInst()!.GetCurrentMapArea() : null;
+    public static Game_MapArea_Base? Current =>
+        Game_Field_Manager.GetInst() != null ? Game_Field_Manager.GetInst()!.GetCurrentMapArea() : null;
 
     public Vector2 m_cameraLimitNow_Min => m_isCameraLimitEx ? m_cameraLimitPosEx_Min : m_cameraLimitPos_Min;
 

@@ -19,10 +19,12 @@ public static class NavmeshUtil
     public static int GetNavmeshAgentTypeID(EAgentType type) => (int)(type == EAgentType.EnumMax ? EAgentType.Humanoid : type);
 
     /// <summary>The nearest point of the mesh, or null when none is within reach.</summary>
-    public static NavHit? GetClosestPoint(Vector3 vOrgPos, EAgentType eType = EAgentType.EnumMax, ENavMeshArea eArea = ENavMeshArea.AllAreas) =>
+    public static NavHit? GetClosestPoint(
+        Vector3 vOrgPos, EAgentType eType = EAgentType.EnumMax, ENavMeshArea eArea = ENavMeshArea.AllAreas) =>
         Navigation.FindNearest(vOrgPos, out var hit, Reach, GetNavMeshMask(eArea), GetNavmeshAgentTypeID(eType)) ? hit : null;
 
-    public static NavPath CalcPath(Vector3 vStart, Vector3 vGoal, EAgentType eType = EAgentType.EnumMax, ENavMeshArea eArea = ENavMeshArea.AllAreas)
+    public static NavPath CalcPath(
+        Vector3 vStart, Vector3 vGoal, EAgentType eType = EAgentType.EnumMax, ENavMeshArea eArea = ENavMeshArea.AllAreas)
     {
         var path = new NavPath();
         Navigation.FindPath(vStart, vGoal, path, GetNavMeshMask(eArea), GetNavmeshAgentTypeID(eType));

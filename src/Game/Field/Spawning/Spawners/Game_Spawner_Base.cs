@@ -55,7 +55,7 @@ public class Game_Spawner_Base : Component
     /// <summary>The columns that all kinds share: kind, position, rotation and condition.</summary>
     public string GetSpawnerInfo()
     {
-        var (at, turn) = (Owner.Position * SpawnListText.PositionScale, Owner.Euler);
+        var (at, turn) = (Owner.Position * SpawnListText.m_spawnDataPosScale, Owner.Euler);
         var placement = new[] { at.X, at.Y, at.Z, turn.X, turn.Y, turn.Z }.Select(Maths.RoundToInt);
         var control = OptionText.Join('\\', [(int)m_spawnCtrlKind, (int)m_spawnExecKind, .. m_spawnCtrlFlgIdList]);
         return OptionText.Join(',', [(int)GetSpawnerKind(), .. placement, control]);
@@ -89,7 +89,8 @@ public class Game_Spawner_Base : Component
 
     protected virtual Game_RaderMap_Marker.eMarkerKind GetRaderMapMarkerKind() => Game_RaderMap_Marker.eMarkerKind.None;
 
-    protected string RowText(char separator, params IEnumerable<object> option) => $"{GetSpawnerInfo()},{OptionText.Join(separator, option)}";
+    protected string RowText(char separator, params IEnumerable<object> option) =>
+        $"{GetSpawnerInfo()},{OptionText.Join(separator, option)}";
 
     /// <summary>Copies a template to the spawner's place, as its sibling.</summary>
     protected SceneObject CreateBeside(SceneObject template) =>

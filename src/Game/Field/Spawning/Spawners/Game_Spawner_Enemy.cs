@@ -18,7 +18,10 @@ public class Game_Spawner_Enemy : Game_Spawner_Base
     public eEnemyAuraSize m_auraSize;
 
     /// <summary>The fields of the option text.</summary>
-    public enum eOption { EnemyKind, SubId, AIType, MoveTime, MoveWeather, IsLocal, FakeKind, REncount, REncountPer, IsBoss, AuraSize, EnumMax }
+    public enum eOption
+    {
+        EnemyKind, SubId, AIType, MoveTime, MoveWeather, IsLocal, FakeKind, REncount, REncountPer, IsBoss, AuraSize, EnumMax,
+    }
 
     public static string GetAssetPath(string optionData)
     {
@@ -60,6 +63,7 @@ public class Game_Spawner_Enemy : Game_Spawner_Base
     protected override void SetSpawnObjectParam(int pos, int no, SceneObject spawned)
     {
         var df = MasterData.Enemy.Find(m_spawnEnemyKind, m_spawnEnemySubId)?.DF ?? 0;
-        spawned.Get<Game_Enemy_Base>()!.SetData_F(no, df, m_moveTime, m_moveWeather, m_aiType, m_fakeKind, m_isRandomEncount, 1, m_auraSize);
+        spawned.Get<Game_Enemy_Base>()!.SetData_F(
+            no, df, m_moveTime, m_moveWeather, m_aiType, m_fakeKind, m_isRandomEncount, 1, m_auraSize);
     }
 }

@@ -18,10 +18,9 @@ public partial class Game_Spawner_Item : Game_Spawner_Base
     public static void SetItemKind(Game_Item_PickUp_Base gatheringPoint, eSpawnItemKind kind, bool editor)
     {
         var texture = Kinds[kind].Texture;
-        Texture? Load(string suffix) =>
-            texture != null && BuiltIn.Exists(m_filePath_Texture + texture + suffix) ? BuiltIn.Load<Texture>(m_filePath_Texture + texture + suffix) : null;
+        Texture? Load(string path) => texture != null && BuiltIn.Exists(path) ? BuiltIn.Load<Texture>(path) : null;
 
-        gatheringPoint.SetItemKind(Kinds[kind].PickUp, Load(""), Load("_N"), editor);
+        gatheringPoint.SetItemKind(Kinds[kind].PickUp, Load(m_filePath_Texture + texture), Load(m_filePath_Texture + texture + "_N"), editor);
     }
 
     public override eSpawnerKind GetSpawnerKind() => eSpawnerKind.Item;

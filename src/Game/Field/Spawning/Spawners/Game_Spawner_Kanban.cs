@@ -24,7 +24,8 @@ public class Game_Spawner_Kanban : Game_Spawner_Base
 
     public override eSpawnerKind GetSpawnerKind() => eSpawnerKind.Kanban;
 
-    public override string GetSpawnerDataText() => RowText('/', m_kanbanText.Replace("\n", LineBreak), m_visibleDistance, (int)m_kanbanType);
+    public override string GetSpawnerDataText() =>
+        RowText('/', m_kanbanText.Replace("\n", LineBreak), m_visibleDistance, (int)m_kanbanType);
 
     public override void SetSpawnerDataText(string optionData)
     {

@@ -49,7 +49,8 @@ public class Game_Spawner_Prefab : Game_Spawner_Base
 
     public bool IsCreateEnd() => m_createStep == eCreateStep.End;
 
-    public void CheckSpecialSpawnPath() => m_specialSpawnPath = SpecialPaths.FirstOrDefault(entry => Owner.Name.Contains(entry.Name)).Path ?? "";
+    public void CheckSpecialSpawnPath() =>
+        m_specialSpawnPath = SpecialPaths.FirstOrDefault(entry => Owner.Name.Contains(entry.Name)).Path ?? "";
 
     protected override void OnUpdate()
     {
@@ -103,5 +104,6 @@ public class Game_Spawner_Prefab : Game_Spawner_Base
             m_spawnObject = template;
     }
 
-    SceneObject? LoadedTemplate() => m_spawnPath != "" && AssetBundleManager.IsLoad(m_spawnPath) ? AssetBundleManager.Get<SceneObject>(m_spawnPath) : null;
+    SceneObject? LoadedTemplate() =>
+        m_spawnPath != "" && AssetBundleManager.IsLoad(m_spawnPath) ? AssetBundleManager.Get<SceneObject>(m_spawnPath) : null;
 }

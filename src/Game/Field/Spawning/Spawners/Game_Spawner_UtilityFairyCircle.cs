@@ -36,7 +36,8 @@ public class Game_Spawner_UtilityFairyCircle : Game_Spawner_Prefab
         var destination = (m_jumpAreaId, m_jumpStageId, m_jumpSpawnId);
         KeepFor<Game_MA_AreaChanger_Warp>(eMode.Field, warp => (warp.m_jumpAreaID, warp.m_jumpStageID, warp.m_jumpSpawnID) = destination);
         KeepFor<Game_Gimmick_DungeonEnter>(eMode.Dungeon, entrance => entrance.DungeonID = m_jumpDungeonId);
-        KeepFor<Game_MA_FieldDungeonEnter>(eMode.FieldDungeon, entrance => (entrance.iAreaID, entrance.iStageID, entrance.iSpawnID) = destination);
+        KeepFor<Game_MA_FieldDungeonEnter>(
+            eMode.FieldDungeon, entrance => (entrance.iAreaID, entrance.iStageID, entrance.iSpawnID) = destination);
     }
 
     void KeepFor<T>(eMode mode, Action<T> aim) where T : Component, new()

@@ -29,7 +29,8 @@ public class Game_Spawner_WindObject : Game_Spawner_Prefab
         for (var first = 0; first + GroupSize <= option.Count; first += GroupSize)
         {
             float Part(eCollText part) => option.Float(first + (int)part, 0);
-            m_collList.Add(new(new Vector3(Part(eCollText.CenterX), Part(eCollText.CenterY), Part(eCollText.CenterZ)), Part(eCollText.Radius)));
+            var centre = new Vector3(Part(eCollText.CenterX), Part(eCollText.CenterY), Part(eCollText.CenterZ));
+            m_collList.Add(new(centre, Part(eCollText.Radius)));
         }
 
         TakePath(option);
