@@ -1,13 +1,124 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
-public class Game_Gimmick_Base : Component
+/// <summary>A field object that offers itself to the player who stands in its trigger, and may be set off for the whole room.</summary>
+public class Game_Gimmick_Base : System_Mover_Base
 {
-    public bool IsExec() => false;
-    public void ExecMulti(bool perform) { }
-    public void SetMultiPlayGimmickData(MultiPlay_GimmickData data) { }
-    public void SetSpotPos(int pos) { }
-    public void SetSpotNo(int no) { }
-    public void SetFader(Game_Animal_GimmickFader? fader) { }
-    public void SetColliderData(Vector3 center, float radius) { }
+    protected const int EffectLayer = System_EffectManager.sc_iParticle_Layer_3DLight;
+
+    public SphereCollider? m_scrTriggerColl;
+
+    protected int m_spotPos = -1;
+    protected int m_spotNo = -1;
+    protected Game_Animal_GimmickFader? m_fader;
+    [Transient] protected MultiPlay_GimmickData? m_multiPlayGimmickData;
+
+    bool m_isExec;
+
+    protected static Game_Spawner_Manager? Spawners => Game_Spawner_Manager.GetInst();
+
+    public virtual void SetSpotPos(int pos) => m_spotPos = pos;
+
+    public virtual void SetSpotNo(int no) => m_spotNo = no;
+
+    public virtual void SetFader(Game_Animal_GimmickFader? fader)
+    {
+        m_fader = fader;
+        if (fader != null)
+            fader.SetGimmick(this);
+    }
+
+    public virtual void UpdateSpotInfo() { }
+
+    public void SetMultiPlayGimmickData(MultiPlay_GimmickData data) => m_multiPlayGimmickData = data;
+
+    public void SetColliderData(Vector3 v3Center, float fRadius)
+    {
+        if (m_scrTriggerColl != null)
+            (m_scrTriggerColl.Center, m_scrTriggerColl.Radius) = (v3Center, fRadius);
+    }
+
+    /// <summary>Gives the gimmick its trigger sphere; for templates.</summary>
+    public SphereCollider AddTrigger(float radius, Vector3 center = default) =>
+        m_scrTriggerColl = Owner.Add(new SphereCollider { Center = center, Radius = radius, IsTrigger = true });
+
+    public int GetGimmickNo() => m_spotNo > 0 ? m_spotNo : Spawners != null ? Spawners.GetGimmickSpot_Pos(m_spotPos)?.NO ?? 0 : 0;
+
+    public virtual void OnHitPlayer(Game_Chara_MA_Player scrPlayer) => scrPlayer.AddExecutableGimmickReq(this);
+
+    public virtual void OnExitPlayer(Game_Chara_MA_Player scrPlayer)
+    {
+        scrPlayer.RemoveExecutableGimmickReq(this);
+        scrPlayer.RemoveGimmickLog(this);
+    }
+
+    public virtual bool IsEnable() => true;
+
+    public virtual EGimmickKind GetKind() => EGimmickKind.eNONE;
+
+    /// <summary>Whether the action starts without the action button.</summary>
+    public virtual bool IsImmediate() => false;
+
+    /// <summary>Whether the action starts only once for each stay in the trigger.</summary>
+    public virtual bool IsOnce() => false;
+
+    public bool IsExec() => m_isExec;
+
+    /// <summary>Replays what another member set off; one who arrives later sees the result without the show.</summary>
+    public void ExecMulti(bool perform)
+    {
+        if (m_isExec)
+            return;
+
+        m_isExec = true;
+        ExecMultiSub(perform);
+    }
+
+    public virtual void Send_GimmickReserve(bool bCancel) =>
+        RealtimeView_MultiPlay.Send_GimmickReserveListAdd(bCancel ? 0 : OwnCharaId, m_multiPlayGimmickData);
+
+    public virtual int GetGimmickExecCharaId() => m_multiPlayGimmickData?.ExecCharaID ?? 0;
+
+    public virtual void Send_GimmickExec()
+    {
+        m_isExec = true;
+        RealtimeView_MultiPlay.Send_GimmickExec(OwnCharaId, m_multiPlayGimmickData);
+    }
+
+    protected static int OwnCharaId => RealtimeView_MultiPlay.CurrentCharaData?.ID ?? 0;
+
+    protected virtual void ExecMultiSub(bool perform) { }
+
+    protected override void OnTouchBegin(Collider other)
+    {
+        if (other.Get<Game_Chara_MA_Player>() is var player && player != null && player.IsMyPlayer)
+            OnHitPlayer(player);
+    }
+
+    protected override void OnTouchEnd(Collider other)
+    {
+        if (other.Get<Game_Chara_MA_Player>() is var player && player != null && player.IsMyPlayer)
+            OnExitPlayer(player);
+    }
+
+    protected override void OnDisable() => Withdraw();
+
+    protected void Withdraw()
+    {
+        if (Game_Chara_MA_Player.GetInst() is var player && player != null)
+            player.RemoveExecutableGimmickReq(this);
+    }
+
+    protected static void PlaySound(eSoundID sound, float delay = 0) => Sound_Manager.GetInst().PlaySound(sound, delay);
+
+    protected static SceneObject? MakeEffect(eEffectKind kind, Vector3 place) =>
+        System_EffectManager.GetInst().MakeEffect(kind, place, EffectLayer);
+
+    protected SceneObject? AttachEffect(eEffectKind kind, Vector3 offset = default) =>
+        System_EffectManager.GetInst().MakeEffect(Owner, kind, offset, EffectLayer);
+
+    protected static void Preload(string? path)
+    {
+        if (!string.IsNullOrEmpty(path) && AssetLoader.IsNeedLoad(path))
+            AssetBundleManager.Load(path);
+    }
 }

@@ -1,0 +1,31 @@
+namespace Greenvine.Game;
+
+/// <summary>The people of the field, before their models are built.</summary>
+public static class FieldCharaTemplates
+{
+    public const string PlayerPath = "Game/Chara/Chara_MA_Player";
+    public const string MemberPath = "Game/Chara/Chara_MA_MultiPlay";
+    public const string NpcPath = "Game/Chara/Chara_MA_NPC";
+    public const string MobPath = "Game/Chara/Chara_MA_Mob";
+
+    const float RunningSpeed = 4;
+    const float TalkingReach = 1.5f;
+
+    [Template(PlayerPath)]
+    static void Player(Game_Chara_MA_Player player)
+    {
+        player.m_addPos_Scale = RunningSpeed;
+        player.Owner.Add(new CapsuleCollider { Center = new Vector3(0, 0.6f, 0), Radius = 0.3f, Height = 1.2f, IsTrigger = true });
+        player.Add<Body>();
+    }
+
+    [Template(MemberPath)]
+    static void Member(Game_Chara_MA_MultiPlay member) => Player(member);
+
+    [Template(NpcPath)]
+    static void Npc(Game_Chara_MA_NPC npc) =>
+        npc.Owner.Add(new SphereCollider { Center = new Vector3(0, 0.5f, 0), Radius = TalkingReach, IsTrigger = true });
+
+    [Template(MobPath)]
+    static void Mob(SceneObject root) => root.Add<Game_Chara_MA_Mob>();
+}

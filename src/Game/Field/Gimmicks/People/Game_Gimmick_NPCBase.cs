@@ -1,0 +1,119 @@
+namespace Greenvine.Game;
+
+/// <summary>A person in the field who can be talked to in certain hours and weathers, and whom scripts find by number.</summary>
+public class Game_Gimmick_NPCBase : Game_Gimmick_Base
+{
+    const float Walking = 0.2f;
+    const float Dashing = 1;
+
+    public Game_Chara_MA_NPC m_sNPC;
+
+    protected Game_UI_Talk? m_sTalk;
+    protected int m_iQuestId = -1000;
+
+    Vector3 m_vDefaultRotation;
+    Game_Animal_BaseFader? m_myAnimalBase;
+    ADVMoveObj? m_sMove;
+    eFieldNPC m_eNPCKind;
+
+    static FieldNPCManager.eNPCKind RegistryKind =>
+        TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial) ? FieldNPCManager.eNPCKind.Spawner : FieldNPCManager.eNPCKind.ADV;
+
+    public static MakeCharaData? GetPartyMakeCharaData(int npcID) =>
+        npcID is 1 or 2 ? GameStateManager.GetPlayerCharaMakeData() : GameStateManager.GetMemberCharaMakeData(npcID);
+
+    public static MakeCharaData GetMakeCharaData(int npcID, bool bDefault) =>
+        (bDefault ? null : GetPartyMakeCharaData(npcID)) ?? MakeCharaData.MakeDefaultData(npcID, "");
+
+    public override EGimmickKind GetKind() => EGimmickKind.eTALK;
+
+    public override bool IsEnable() => m_myAnimalBase != null && m_myAnimalBase.IsMoveTimeOK();
+
+    public Game_Chara_MA_NPC GetNPC() => m_sNPC;
+
+    public Vector3 GetDefaultRotation() => m_vDefaultRotation;
+
+    public void SetQuestID(int questId) => m_iQuestId = questId;
+
+    public virtual int GetQuestID() => m_iQuestId;
+
+    public override void SetSpotNo(int no)
+    {
+        base.SetSpotNo(no);
+        Regist(no);
+    }
+
+    public virtual void Regist(int no) => FieldNPCManager.Regist(no, RegistryKind, this);
+
+    public virtual void Release() => FieldNPCManager.Release(m_spotNo, RegistryKind);
+
+    public void Init(eFieldNPC eKind, bool[]? moveTimeArray, bool[]? moveWeatherArray)
+    {
+        (m_sNPC, m_eNPCKind) = (Get<Game_Chara_MA_NPC>()!, eKind);
+        m_vDefaultRotation = m_sNPC.GetRotation();
+        m_myAnimalBase = NpcFader.AddTo(Owner, moveTimeArray, moveWeatherArray);
+    }
+
+    public virtual void SetNPC(int npcID, bool bTalk, bool bDefault)
+    {
+        if (m_sNPC == null)
+            return;
+
+        RemoveTalkIcon();
+        if (!bDefault && GetPartyMakeCharaData(npcID) is { } member)
+            m_sNPC.MakeCharaObject(member, false, true, Game_Chara_Base.eAnimator.EnumMax);
+        else
+            m_sNPC.MakeCharaObject(npcID);
+
+        m_sTalk = bTalk ? FieldHud.AddTalkIcon() : null;
+        if (m_sTalk != null)
+            m_sTalk.Init(Owner, m_eNPCKind is eFieldNPC.QuestOrder or eFieldNPC.QuestTarget, GetQuestID(), this);
+    }
+
+    public virtual void Kill() => Owner.Destroy();
+
+    public void SetAutoMove(Vector3 target, float speed, bool useNavmesh, bool firstFull, bool endFull, bool rotate)
+    {
+        if (m_sMove == null)
+        {
+            m_sMove = Add<ADVMoveObj>();
+            m_sMove.SetAgent(m_sNPC.GetAgent()!);
+        }
+
+        m_sMove.SetAutoMove(
+            target, speed, useNavmesh, firstFull, endFull, rotate, ADVMoveObj.eObjKind.NPC,
+            () => m_sNPC.ForceAddPos(Walking), () => m_sNPC.ForceAddPos(Dashing), () => m_sNPC.ForceAddPos(0));
+    }
+
+    public bool IsAutoMoveEnd() => m_sMove == null || m_sMove.IsAutoMoveEnd();
+
+    public void ForceEndMove()
+    {
+        if (m_sMove != null)
+            m_sMove.ForceEnd();
+    }
+
+    public void SetCullingEnable(bool bEnable)
+    {
+        if (m_myAnimalBase != null)
+            m_myAnimalBase.SetCulling(bEnable);
+    }
+
+    public void SetDrawFadeEnable(bool bEnable)
+    {
+        if (m_myAnimalBase != null)
+            m_myAnimalBase.SetAnimalDrawOK(Game_Animal_Base.eDrawFlagKind.Fade, bEnable);
+    }
+
+    protected override void OnDestroy()
+    {
+        Release();
+        RemoveTalkIcon();
+    }
+
+    void RemoveTalkIcon()
+    {
+        if (m_sTalk != null)
+            m_sTalk.Owner.Destroy();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Greenvine.Game;
+
+/// <summary>Condenses the frame's touches into one record for each control of the field.</summary>
+public class Game_InputManager : Component
+{
+    public enum eControlKind { CharaMove, CharaAction, EnumMax }
+
+    static Game_InputManager? m_inst;
+
+    Game_InputData[] m_inputDataArray = [];
+
+    public static Game_InputManager? GetInst() => m_inst != null ? m_inst : null;
+
+    public static eControlKind GetControlKind(Vector3 touchPos) => eControlKind.CharaMove;
+
+    public void Initialize() => m_inputDataArray = [new(), new()];
+
+    public Game_InputData GetInputData(eControlKind kind) => m_inputDataArray[(int)kind];
+
+    public bool IsTrigger(eControlKind kind) => GetInputData(kind).touchFrame == 1;
+
+    public bool IsPress(eControlKind kind) => GetInputData(kind).touchFrame > 0;
+
+    public Vector3 GetTouchPos_Now(eControlKind kind) => GetInputData(kind).touchPos_Now;
+
+    public Vector3 GetTouchPos_Moved(eControlKind kind) => GetInputData(kind).touchPos_Moved;
+
+    protected override void OnCreate()
+    {
+        m_inst = this;
+        Initialize();
+    }
+
+    protected override void OnUpdate()
+    {
+        var touches = System_InputManager.GetInst();
+        if (touches == null)
+            return;
+
+        foreach (var data in m_inputDataArray)
+            data.touchFlag = false;
+        if (touches.GetTouchFingerCount() > 0)
+            Read(touches);
+        foreach (var data in m_inputDataArray)
+            data.touchFrame = data.touchFlag ? data.touchFrame + 1 : 0;
+    }
+
+    void Read(System_InputManager touches)
+    {
+        for (var id = System_InputManager.eTouchID.First; id < System_InputManager.eTouchID.EnumMax; id++)
+        {
+            if (!touches.IsTouchPress(id))
+                continue;
+
+            var now = new Vector3(touches.GetTouchPos_Now(id), 0);
+            var data = GetInputData(GetControlKind(now));
+            (data.touchFlag, data.touchPos_Now, data.touchPos_Moved) = (true, now, new Vector3(touches.GetTouchPos_Moved(id), 0));
+        }
+    }
+
+    [Template(FieldScene.MapAreaFolder + "InputManager")]
+    static void Build(SceneObject root) => root.Add<Game_InputManager>();
+}
