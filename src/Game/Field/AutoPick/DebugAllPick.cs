@@ -85,7 +85,7 @@ public partial class DebugAllPick : Component
     {
         m_sPL!.ForceAddPos(0);
         m_sGimmickList.Clear();
-        var root = FieldPlaces.MapAreaRoot;
+        var root = RealtimeView_MultiPlay.MapAreaRoot;
         if (root == null)
             yield break;
 
@@ -150,7 +150,7 @@ public partial class DebugAllPick : Component
         }
         else
         {
-            FieldHud.SetActionNotice(true, target, false);
+            ActionHud.SetActionNotice(true, target, false);
             player.SetActionButtonFlag(target);
             m_sGimmickList.Remove(target);
             m_sPathDataList.Clear();

@@ -112,7 +112,7 @@ public partial class Game_MA_CameraManager : Component
 
     Vector3 WithinLimits(Vector3 wanted)
     {
-        var area = FieldPlaces.CurrentMapArea;
+        var area = Game_MapArea_Base.Current;
         if (area == null || (m_ignoreLimit && IsDirectionFOV()))
             return wanted;
 

@@ -93,6 +93,13 @@ public partial class Game_Chara_MA_Base : Game_Chara_Base
         SetAgent(false);
     }
 
+    // A timed turn advances after the movement step, so it is shown here.
+    protected override void OnLateUpdate()
+    {
+        if (!IsEndRotate())
+            TurnModel();
+    }
+
     protected override void OnDisable() => SetActiveFootEffect(false);
 
     protected override void OnDestroy()

@@ -65,7 +65,7 @@ public partial class Game_Chara_MA_Player
 
     public void StopAutoMove()
     {
-        FieldHud.SetDestination(false, m_autoMove_TargetPos);
+        ActionHud.SetDestination(false, m_autoMove_TargetPos);
         EndAutoMove();
         if (IsOnNavmesh())
             m_agent!.Velocity = Vector3.Zero;
@@ -85,7 +85,7 @@ public partial class Game_Chara_MA_Player
         if (speed > 0)
             m_agent!.Speed = m_addPos_Scale = speed;
 
-        var area = FieldPlaces.CurrentMapArea;
+        var area = Game_MapArea_Base.Current;
         if (area == null)
             return;
 

@@ -73,7 +73,7 @@ public partial class Game_Chara_MA_Player
     public bool IsDispNotifyIcon() => !Game_UI_MA_Manager.IsAutoPick() && GetExecutableGimmick(eGimmickSelect.OnlyAction) != null;
 
     public void UpdateNotifyIcon(bool force) =>
-        FieldHud.SetActionNotice(IsDispNotifyIcon(), GetExecutableGimmick(eGimmickSelect.OnlyAction), force);
+        ActionHud.SetActionNotice(IsDispNotifyIcon(), GetExecutableGimmick(eGimmickSelect.OnlyAction), force);
 
     public bool SetActionButtonFlag(Game_Gimmick_Base? gimmick)
     {
@@ -82,7 +82,7 @@ public partial class Game_Chara_MA_Player
             return false;
 
         (m_execGimmick, m_pressFlag_ActionButton) = (gimmick, true);
-        FieldHud.CloseGateMap();
+        ActionHud.CloseGateMap();
         return true;
     }
 
@@ -163,7 +163,7 @@ public partial class Game_Chara_MA_Player
 
     void StartChosenAction(eActionKind kind)
     {
-        FieldHud.SetActionNotice(false, null, false);
+        ActionHud.SetActionNotice(false, null, false);
         StartAction(kind, m_execGimmick);
         if (kind is not (eActionKind.PickUp or eActionKind.Bomb or eActionKind.Surprise or eActionKind.Carriage))
             Game_UI_MA_Manager.StopAutoPick();

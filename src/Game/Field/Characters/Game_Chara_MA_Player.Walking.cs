@@ -32,7 +32,7 @@ public partial class Game_Chara_MA_Player
         if (isMoving && RealtimeView_MultiPlay.CurrentCharaData is { WarpFlag: true, Send_WarpFlag: false } record)
             (record.WarpFlag, record.Send_WarpFlag) = (false, true);
         m_waitSec_Idle = isMoving ? 0 : m_waitSec_Idle + GetDeltaTime();
-        FieldHud.SetDestination(m_autoMove_EnableFlag && m_activeAutoMoveMarker, m_autoMove_TargetPos);
+        ActionHud.SetDestination(m_autoMove_EnableFlag && m_activeAutoMoveMarker, m_autoMove_TargetPos);
     }
 
     public override void ForceAddPos(float value)

@@ -145,7 +145,7 @@ public partial class Game_Chara_MA_Player : Game_Chara_MA_Base
             UpdateNotifyIcon(false);
 
         if (m_addPosZ_Now > 0)
-            FieldHud.CloseGotItems();
+            ActionHud.CloseGotItems();
         return kind == eActionKind.None ? eMainStep.Move : eMainStep.Action;
     }
 
@@ -155,8 +155,8 @@ public partial class Game_Chara_MA_Player : Game_Chara_MA_Base
         m_addPosZ_Log = 0;
         if (step == eMainStep.Action)
         {
-            if (FieldHud.IsGateMapOpen)
-                FieldHud.CloseGateMap();
+            if (ActionHud.IsGateMapOpen)
+                ActionHud.CloseGateMap();
             return;
         }
 

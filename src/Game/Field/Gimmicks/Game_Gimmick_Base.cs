@@ -14,8 +14,6 @@ public class Game_Gimmick_Base : System_Mover_Base
 
     bool m_isExec;
 
-    protected static Game_Spawner_Manager? Spawners => Game_Spawner_Manager.GetInst();
-
     public virtual void SetSpotPos(int pos) => m_spotPos = pos;
 
     public virtual void SetSpotNo(int no) => m_spotNo = no;
@@ -41,7 +39,7 @@ public class Game_Gimmick_Base : System_Mover_Base
     public SphereCollider AddTrigger(float radius, Vector3 center = default) =>
         m_scrTriggerColl = Owner.Add(new SphereCollider { Center = center, Radius = radius, IsTrigger = true });
 
-    public int GetGimmickNo() => m_spotNo > 0 ? m_spotNo : Spawners != null ? Spawners.GetGimmickSpot_Pos(m_spotPos)?.NO ?? 0 : 0;
+    public int GetGimmickNo() => m_spotNo > 0 ? m_spotNo : Game_Spawner_Manager.GetGimmickSpot_Pos(m_spotPos)?.NO ?? 0;
 
     public virtual void OnHitPlayer(Game_Chara_MA_Player scrPlayer) => scrPlayer.AddExecutableGimmickReq(this);
 

@@ -4,4 +4,10 @@ namespace Greenvine.Game;
 public static class GameObjectExtensions
 {
     public static bool GetActive(this SceneObject target) => target.IsActiveInHierarchy;
+
+    public static void SetActiveIfAny(this SceneObject? target, bool active)
+    {
+        if (target != null)
+            target.SetActive(active);
+    }
 }

@@ -54,7 +54,7 @@ public partial class Game_Chara_MA_Player
         Step MakeSure()
         {
             m_iSpotNo = m_scrPickup.GetItemSpotNo();
-            m_clsUseItem = m_iSpotNo > 0 ? FieldHud.ChosenItem : null;
+            m_clsUseItem = m_iSpotNo > 0 ? ActionHud.ChosenItem : null;
             return AskIfProtected(m_clsUseItem) ? Step.MakeSure_Wait : Step.API_Init;
         }
 
@@ -72,8 +72,7 @@ public partial class Game_Chara_MA_Player
                 return;
 
             m_clsItemArray = answer.INV_ADD?.All.ToArray();
-            if (answer.API?.SPT_UP is { } spots && Game_Spawner_Manager.GetInst() is var spawners && spawners != null)
-                spawners.UpdatePK(spots);
+            Game_Spawner_Manager.UpdatePK(answer.API?.SPT_UP);
             UpdateHealItemCount();
         }
 
@@ -86,7 +85,7 @@ public partial class Game_Chara_MA_Player
 
         Step First()
         {
-            PlayToolMotion(m_scrPickup.GetPickUpToolKind(), FieldHud.ChosenLook);
+            PlayToolMotion(m_scrPickup.GetPickUpToolKind(), ActionHud.ChosenLook);
             m_scrPickup.SetCaptured_First();
             m_scrPlayer.SetRotationY(m_scrPickup.GetRootPosition());
             return WaitThen(0.3f, Step.Pick_Wait1);
@@ -98,7 +97,7 @@ public partial class Game_Chara_MA_Player
         {
             if (m_clsItemArray != null)
             {
-                FieldHud.ShowGotItems(m_clsItemArray);
+                ActionHud.ShowGotItems(m_clsItemArray);
                 m_scrPickup.SetCaptured_PickUp();
             }
             return WaitThen(0.3f, Step.Pick_Wait2);

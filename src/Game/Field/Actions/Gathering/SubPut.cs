@@ -28,7 +28,7 @@ public partial class Game_Chara_MA_Player
 
             m_eSubStep = m_eSubStep switch
             {
-                Step.MakeSure_Init => AskIfProtected(m_clsUseBombInfo = FieldHud.ChosenItem) ? Step.MakeSure_Wait : Step.Resreve_Init,
+                Step.MakeSure_Init => AskIfProtected(m_clsUseBombInfo = ActionHud.ChosenItem) ? Step.MakeSure_Wait : Step.Resreve_Init,
                 Step.MakeSure_Wait when m_bDialogEnd => WasConfirmed ? Step.Resreve_Init : Step.Last,
                 Step.Resreve_Init => Reserve(),
                 Step.Reserve_Wait => AwaitReservation(),

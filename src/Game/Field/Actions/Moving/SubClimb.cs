@@ -55,7 +55,7 @@ public partial class Game_Chara_MA_Player
         static void ShowGateButton(bool shown)
         {
             if (ExqRoomManager.GetInst() is var room && (room == null || !room.isExtraQuestMode))
-                FieldHud.Use(hud => hud.m_gateButton.SetActive(shown));
+                ActionHud.Use(hud => hud.m_gateButton.SetActive(shown));
         }
 
         Step WalkUp()

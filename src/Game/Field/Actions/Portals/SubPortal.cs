@@ -56,7 +56,7 @@ public partial class Game_Chara_MA_Player
 
         static Step ShowGateButton()
         {
-            FieldHud.Use(hud => hud.UpdateUIActive());
+            ActionHud.Use(hud => hud.UpdateUIActive());
             return Step.Last;
         }
 

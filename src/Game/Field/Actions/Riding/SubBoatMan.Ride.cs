@@ -93,7 +93,7 @@ public partial class Game_Chara_MA_Player
 
         static Step KeepHudHidden()
         {
-            FieldHud.Hide();
+            ActionHud.Hide();
             return Step.Move_AreaChange_Wait;
         }
 

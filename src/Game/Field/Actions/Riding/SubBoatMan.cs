@@ -35,7 +35,7 @@ public partial class Game_Chara_MA_Player
                 Step.First => Hail(),
                 Step.Approach when Approach(Partner) => Step.Rotation_Init,
                 Step.Rotation_Init => FaceEachOther(Step.Rotation_Wait),
-                Step.Rotation_Wait when Rotation_Wait(Partner) => FieldHud.IsGateMapOpen ? Step.Return_Init : Step.Talk_Init,
+                Step.Rotation_Wait when Rotation_Wait(Partner) => ActionHud.IsGateMapOpen ? Step.Return_Init : Step.Talk_Init,
                 Step.Talk_Init => AskForRide(),
                 Step.Talk_Wait when IsTalkEnd() => TakeChoice(),
                 Step.Inventory_Init => CheckBag(),
@@ -50,7 +50,7 @@ public partial class Game_Chara_MA_Player
 
         Step Hail()
         {
-            FieldHud.Hide();
+            ActionHud.Hide();
             m_scrPlayer.ApproachTarget(Partner.Owner.Position, HailingDistance);
             if (m_scrBoat.GetState() == Game_Gimmick_BoatMan.eState.None)
                 return Step.End;
@@ -62,9 +62,9 @@ public partial class Game_Chara_MA_Player
 
         Step AskForRide()
         {
-            if (FieldHud.IsShown)
+            if (ActionHud.IsShown)
             {
-                FieldHud.Hide();
+                ActionHud.Hide();
                 m_scrBoat.SetActiveArrow(false);
             }
 

@@ -18,13 +18,13 @@ public partial class Game_Chara_MA_Player
         public override void Finish()
         {
             base.Finish();
-            FieldHud.Show();
+            ActionHud.Show();
         }
 
         protected virtual void First(SceneObject target)
         {
-            FieldHud.Hide();
-            FieldHud.Use(hud => hud.m_launcher.Close());
+            ActionHud.Hide();
+            ActionHud.Use(hud => hud.m_launcher.Close());
             FixCameraOn(target);
             m_scrPlayer.ApproachTarget(target.Position, TalkingDistance);
             m_fElapsedTime = 0;

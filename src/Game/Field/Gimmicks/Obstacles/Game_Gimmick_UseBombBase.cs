@@ -73,7 +73,7 @@ public class Game_Gimmick_UseBombBase : Game_Gimmick_Base
         var player = Game_Chara_MA_Player.GetInst();
         if (m_clsItemArray != null)
         {
-            FieldHud.ShowGotItems(m_clsItemArray);
+            ActionHud.ShowGotItems(m_clsItemArray);
             GameStateManager.Instance.DispAllNotice(false);
             GameStateManager.Instance.DispAnyQuestAcheive();
             if (player != null)

@@ -65,7 +65,7 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
         else
             m_sNPC.MakeCharaObject(npcID);
 
-        m_sTalk = bTalk ? FieldHud.AddTalkIcon() : null;
+        m_sTalk = bTalk ? ActionHud.AddTalkIcon() : null;
         if (m_sTalk != null)
             m_sTalk.Init(Owner, m_eNPCKind is eFieldNPC.QuestOrder or eFieldNPC.QuestTarget, GetQuestID(), this);
     }

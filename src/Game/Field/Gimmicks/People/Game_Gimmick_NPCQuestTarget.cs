@@ -24,7 +24,7 @@ public class Game_Gimmick_NPCQuestTarget : Game_Gimmick_NPCBase
 
     public override void UpdateSpotInfo()
     {
-        m_clsQuest = Spawners != null ? Spawners.GetQuestNPC(Game_Manager.AreaID, m_spotPos) : null;
+        m_clsQuest = Game_Spawner_Manager.GetQuestNPC(Game_Manager.AreaID, m_spotPos);
         var isPresent = IsQuest() || !string.IsNullOrEmpty(m_strDefTalkFile);
         Owner.SetActive(isPresent);
         if (isPresent)

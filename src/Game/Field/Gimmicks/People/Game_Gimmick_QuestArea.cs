@@ -15,7 +15,7 @@ public class Game_Gimmick_QuestArea : Game_Gimmick_Base
 
     public override void UpdateSpotInfo()
     {
-        m_clsArea = Spawners != null ? Spawners.GetQuestArea(m_spotPos) : null;
+        m_clsArea = Game_Spawner_Manager.GetQuestArea(m_spotPos);
         if (m_scrQuestMark != null)
             m_scrQuestMark.Owner.SetActive(m_clsArea != null);
         m_goEffect.SetActiveIfAny(m_clsArea != null && IsShown);
@@ -43,7 +43,7 @@ public class Game_Gimmick_QuestArea : Game_Gimmick_Base
     {
         if (m_scrQuestMark == null)
         {
-            m_scrQuestMark = FieldHud.AddTalkIcon();
+            m_scrQuestMark = ActionHud.AddTalkIcon();
             if (m_scrQuestMark == null)
                 return;
             if (m_fader != null)

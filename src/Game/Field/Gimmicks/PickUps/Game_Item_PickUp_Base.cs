@@ -20,7 +20,7 @@ public partial class Game_Item_PickUp_Base : Game_Item_Base
 
     public Game_Animal_ItemDrop? Animal { get => m_animal; set => m_animal = value; }
 
-    PickupSpot? Record => Spawners != null ? Spawners.GetPickupSpot_No(m_spotNo) : null;
+    PickupSpot? Record => Game_Spawner_Manager.GetPickupSpot_No(m_spotNo);
 
     bool HasTimeCondition => m_activeTimeArray != null && m_activeTimeArray.Contains(false);
 
@@ -38,7 +38,7 @@ public partial class Game_Item_PickUp_Base : Game_Item_Base
 
     public ePickUpToolKind GetPickUpToolKind() => m_myItemData?.toolKind ?? ePickUpToolKind.None;
 
-    public int GetItemSpotNo() => m_spotNo > 0 ? m_spotNo : Spawners != null ? Spawners.GetPickupSpot_Pos(m_spotPos)?.NO ?? 0 : 0;
+    public int GetItemSpotNo() => m_spotNo > 0 ? m_spotNo : Game_Spawner_Manager.GetPickupSpot_Pos(m_spotPos)?.NO ?? 0;
 
     public int[]? GetToolDF() => Record?.TL?.Select(tool => tool.DF).ToArray();
 

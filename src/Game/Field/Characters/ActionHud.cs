@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>What characters and gimmicks ask of the field's HUD; without a HUD, nothing happens.</summary>
-public static class FieldHud
+public static class ActionHud
 {
     const string TalkIconPath = "Game/Field/Field_NPCButton";
 

@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public class Game_Gimmick_DungeonEnter : Game_Gimmick_Base
-{
-    public int DungeonID { get; set; }
-}

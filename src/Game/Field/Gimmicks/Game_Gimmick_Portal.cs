@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public class Game_Gimmick_Portal : Game_Gimmick_Base
-{
-    public void SetPortalId(int id) { }
-}
