@@ -17,4 +17,12 @@ public class Game_UI_MA_Manager : Component
     public void ActivateMapButton(bool active) { }
     public void ActivateQuestRetireButton(bool active) { }
     public Game_UI_ActionShortcutManager m_actionShortcutManager;
+    public Game_UI_AutoMoveIcon m_autoMoveIcon;
+    public Game_UI_GotItemBalloon m_gotItemBaloon;
+    public DungeonFloorMoveDialog m_dungeonFloorDialog;
+    public QuestSelectWindow m_questSelect;
+    public SpawnPrefabData m_sDeliveryPrefab;
+    public SceneObject m_gateButton;
+    public bool IsActive() => false;
+    public void UpdateUIActive() { }
 }

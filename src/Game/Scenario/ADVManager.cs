@@ -18,5 +18,8 @@ public class ADVManager : Component
     public static bool IsEnd => true;
     public static bool IsSEOK => true;
     public static bool IsLoading => false;
-    public void Load(string name) { }
+    public static void Load(string name) { }
+    public static bool IsError => false;
+    public int LastSelectionID => 0;
+    public static bool IsAutoMoveOnly() => false;
 }

@@ -1,10 +1,8 @@
 namespace Greenvine.Game;
 
 [Unbuilt]
-public class Game_Animal_GimmickFader : Component
+public class Game_Animal_GimmickFader : Game_Animal_BaseFader
 {
-    public bool[] m_moveTimeArray = [];
-    public bool[] m_moveWeatherArray = [];
-    public bool m_makeShadow;
-    public void InitializeAnimal() { }
+    public void SetGimmick(Game_Gimmick_Base gimmick) { }
+    public void AddLinkObj(SceneObject linked) { }
 }

@@ -4,4 +4,5 @@ namespace Greenvine.Game;
 public class Game_Animal_ItemDrop : Component
 {
     public void SetItemBase(Game_Item_PickUp_Base item) { }
+    public bool IsDrawing() => false;
 }

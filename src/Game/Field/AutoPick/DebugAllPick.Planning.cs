@@ -131,7 +131,8 @@ public partial class DebugAllPick
         }
         callback(path);
 
-        static Vector3 OnMesh(Vector3 place) => NavmeshUtil.GetClosestPoint(place, EAgentType.Humanoid, ENavMeshArea.AllAreas).Position;
+        static Vector3 OnMesh(Vector3 place) =>
+            NavmeshUtil.GetClosestPoint(place, EAgentType.Humanoid, ENavMeshArea.AllAreas)?.Position ?? place;
     }
 
     NavPath? CompletePath(Vector3 start, Vector3 goal)

@@ -89,8 +89,6 @@ public partial class DebugAllPick : Component
         if (root == null)
             yield break;
 
-        if (Game_Spawner_Manager.GetInst() is var spawners && spawners != null)
-            spawners.AllSpawn();
         yield return Wait.Frame;
 
         m_sGimmickList.AddRange(root.GetAllBelow<Game_Gimmick_Base>(includeInactive: true)

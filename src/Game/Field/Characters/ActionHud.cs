@@ -29,6 +29,12 @@ public static class ActionHud
 
     public static void CloseGotItems() => Use(hud => hud.m_gotItemBaloon.CloseRequest());
 
+    public static void CloseLauncher()
+    {
+        if (Hud != null && Hud.m_launcher != null)
+            Hud.m_launcher.Close();
+    }
+
     public static void CloseGateMap()
     {
         if (Game_UI_GateMap.IsExist)

@@ -53,7 +53,7 @@ public partial class Game_Chara_MA_MultiPlay
             return;
 
         m_roomIndex = index;
-        radar.ChangeRaderMarker(m_raderMarker, eMarkerKind.Player, index);
+        Game_RaderMap_Manager.ChangeRaderMarker(m_raderMarker, Game_RaderMap_Marker.eMarkerKind.Player, index);
     }
 
     public override void UpdateRaderMap()

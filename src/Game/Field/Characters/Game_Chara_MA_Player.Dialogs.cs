@@ -51,7 +51,7 @@ public partial class Game_Chara_MA_Player
     static Steps DropSurplus()
     {
         RealtimeManager.Instance.SetPriorityUI(true);
-        Game_UI_Common.Inventory.Init(GameStateManager.Instance.Inventory, EInventoryEditKind.eDROP, false);
+        Game_UI_Common.Inventory.Init(GameStateManager.Instance.Inventory, InventoryListManager.EInventoryEditKind.eDROP, false);
         yield return Wait.Until(() => !Game_UI_Common.Inventory.IsActive);
         AllowMoving(true);
         RealtimeManager.Instance.SetPriorityUI(false);

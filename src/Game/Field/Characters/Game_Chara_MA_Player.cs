@@ -80,7 +80,7 @@ public partial class Game_Chara_MA_Player : Game_Chara_MA_Base
         if (m_raderMarker != null || radar == null || Owner.Parent == null)
             return;
 
-        m_raderMarker = radar.MakeRaderMarker(Owner.Parent, eMarkerKind.Player, 0);
+        m_raderMarker = Game_RaderMap_Manager.MakeRaderMarker(Owner.Parent, Game_RaderMap_Marker.eMarkerKind.Player, 0);
         m_raderMapMarker = m_raderMarker != null ? m_raderMarker.Get<Game_RaderMap_Marker>() : null;
     }
 

@@ -22,6 +22,6 @@ public class Game_MA_MoveSpeedColl : Game_MA_HitColl_Base
 
         var direction = Owner.Forward.XZ().Normalized();
         m_scrHitPlayer.SetMoveSpeedMag(m_fSpeedMag);
-        m_scrHitPlayer.SetMoveSpeedMagDir(direction.X, direction.Y);
+        m_scrHitPlayer.SetMoveSpeedMagDir(new Vector2(direction.X, direction.Y));
     }
 }

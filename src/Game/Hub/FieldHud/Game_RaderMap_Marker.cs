@@ -4,4 +4,5 @@ namespace Greenvine.Game;
 public class Game_RaderMap_Marker : Component
 {
     public enum eMarkerKind { None, Player, Chara, Enemy, Animal, Item, Line }
+    public void SetTexture(Texture? texture) { }
 }

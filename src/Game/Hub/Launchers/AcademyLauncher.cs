@@ -113,7 +113,7 @@ public partial class AcademyLauncher : LauncherBase
 
         if (OverloadScenario(answer.INV?.INFO) is { } scenario)
         {
-            ADVManager.Instance.Load(scenario);
+            ADVManager.Load(scenario);
             yield break;
         }
 

@@ -10,4 +10,6 @@ public class QuestWindow : Component
     }
     [Template("UI/UI_Quest/UI_QuestBoard_Root")]
     static void Build(QuestWindow screen) { }
+    public static QuestWindow Create(SceneObject root) => Prefab.Spawn<QuestWindow>("UI/UI_Quest/UI_QuestBoard_Root", root);
+    public void Init(QuestDetail quest) => Owner.Destroy();
 }

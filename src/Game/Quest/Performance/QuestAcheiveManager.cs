@@ -12,4 +12,6 @@ public static class QuestAcheiveManager
     public static void ResetExec() { }
 
     public static void AddIgnoreStartDF(int iDF) { }
+    public static void AutoUpdateQuest(bool update) { }
+    public static void AutoDispPop(bool show) { }
 }

@@ -14,6 +14,7 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
 
     public bool IsEnd() => !IsExec();
 
+    [Unbuilt] public bool IsMoveOK() => true;
     [Unbuilt] public void ForceEnd() { }
 
     [Unbuilt] public void UnusedAssets() { }

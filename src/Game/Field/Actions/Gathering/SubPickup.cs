@@ -108,7 +108,7 @@ public partial class Game_Chara_MA_Player
             m_scrPickup.SetCaptured_Last();
             return State.RareItemAnim && m_clsItemArray?.Any(IsRare) == true ? Step.Rare_Init : Step.OverCheck_Init;
 
-            static bool IsRare(InventoryInfo item) => MasterData.Item.Load(item.DF) != null && GameUtil.GetQualityRank(item.QTY) > HighestCommonRank;
+            static bool IsRare(InventoryInfo item) => MasterData.Item.Load(item.DF) != null && (int)GameUtil.GetQualityRank(item.QTY) > HighestCommonRank;
         }
 
         Step Cheer()
@@ -132,7 +132,7 @@ public partial class Game_Chara_MA_Player
         {
             m_bEndCheckDialog = true;
             RealtimeManager.Instance.SetPriorityUI(false);
-            Game_UI_Common.Inventory.Init(State.Inventory, EInventoryEditKind.eDROP, false);
+            Game_UI_Common.Inventory.Init(State.Inventory, InventoryListManager.EInventoryEditKind.eDROP, false);
             RealtimeManager.Instance.SetPriorityUI(true, Game_UI_Common.Inventory.IsEnd);
             UpdateHealItemCount();
         }

@@ -24,7 +24,7 @@ public partial class Game_Chara_MA_Player
         protected virtual void First(SceneObject target)
         {
             ActionHud.Hide();
-            ActionHud.Use(hud => hud.m_launcher.Close());
+            ActionHud.CloseLauncher();
             FixCameraOn(target);
             m_scrPlayer.ApproachTarget(target.Position, TalkingDistance);
             m_fElapsedTime = 0;
