@@ -40,7 +40,7 @@ static class EquipmentRecipes
         (ECategory.eWEAPON, _) => Game_Chara_Base.GetWeaponPath(item.MDL, item.WPN_KIND),
         (ECategory.eSHIELD, _) => [Game_Chara_Base.GetShieldPath(item.MDL)],
         (ECategory.eHELM, _) => [Game_Chara_Base.GetHelmPath(item.MDL)],
-        (ECategory.eARMOR, _) => [Game_Chara_Base.GetBodyPath(item.MDL, eRaceKind.None)],
+        (ECategory.eARMOR, _) when MasterData.Chara.Find(item.MDL) == null => [Game_Chara_Base.GetBodyPath(item.MDL, eRaceKind.None)],
         (ECategory.eACCESSORY, ESubCategory.eBACK) => [Game_Chara_Base.GetBackAccessoryPath(item.MDL)],
         (ECategory.eACCESSORY, ESubCategory.eFACE) => [Game_Chara_Base.GetFaceAccessoryPath(item.MDL)],
         _ => [],

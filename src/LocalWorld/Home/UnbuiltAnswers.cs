@@ -16,7 +16,7 @@ static class UnbuiltAnswers
     static DegreeMissionInfo[] Titles(User user) => [];
 
     [Unbuilt, Answers<APIComProfileInfo>]
-    static PlayerInfo Profile(User user) => new() { UID = user.Id };
+    static PlayerInfo Profile(User user) => new() { UID = user.Id, TTLS = user.State<HeldTitles>().ToWire() };
 
     [Unbuilt, Answers<APIComFriendInfo>]
     static FriendList Friends(User user) => new() { FRND = [], APLI = [], APLD = [], IGNR = [], RCNT = [], MAX = new() };
@@ -29,7 +29,4 @@ static class UnbuiltAnswers
 
     [Unbuilt, Answers<APIComFairyArea>]
     static FairyItemInfo[] FairyAreas(User user) => [];
-
-    [Unbuilt, Answers<APIComBannerInfo>]
-    static BannerInfo Banners(User user) => new() { bannerList = [] };
 }

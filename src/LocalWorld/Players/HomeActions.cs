@@ -12,7 +12,6 @@ static class HomeActions
             MVD = StoreOverflow(user.Inventory),
             EXP_COEF = Levels.LimitBreakCurve,
             LV_LIMIT = new() { MIN_LV = Levels.FirstGrade, MAX_LV = Levels.LastGrade },
-            BNRS = [],
             GB = new() { GI = [] },
             giftAppId = "greenvine",
             taskCheckUrl = origin + WebPages.ActivityCheck,

@@ -11,7 +11,7 @@ static class WebPages
     public const string Activities = "/activities/";
     public const string ActivityCheck = "/activities/check";
 
-    const string WebView = "/cht/stage/webview/";
+    public const string WebView = "/cht/stage/webview/";
 
     static readonly Dictionary<string, WebPage> ByPath = new()
     {

@@ -19,12 +19,12 @@ public static class HubScene
     const float MoveSeconds = 1.2f;
 
     // A spot with a positive z lies in the garden. The pose is counted from 1, and yaw 180 faces the camera.
-    static readonly Spot[] NpcSpots = [new(-2.55f, -2.7f, 165), new(-1.75f, -1.7f, 175), new(2.1f, -1.5f, 190), new(3.0f, -2.4f, 200)];
-    static readonly Spot[] GroupSpots = [new(1.45f, -3.9f, 150, Pose: 2), new(2.4f, -4.1f, 225, Pose: 3)];
+    static readonly Spot[] NpcSpots = [new(-0.95f, -2.3f, 172), new(0.9f, -2.1f, 188), new(-2.85f, -2.7f, 160), new(-3.3f, -3.5f, 150)];
+    static readonly Spot[] GroupSpots = [new(1.3f, -4.0f, 155, Pose: 2), new(2.15f, -4.0f, 222, Pose: 3)];
     static readonly Spot[] SingleSpots =
     [
-        new(0, -4.4f, 180, Pose: 5), new(-1.5f, -4.1f, 160, Pose: 1), new(-1.7f, 7.2f, 155, Pose: 4), new(1.9f, 7.6f, 205, Pose: 1),
-        new(-0.7f, -2.6f, 170, Pose: 4), new(0.2f, 8.6f, 180, Pose: 2), new(-2.9f, 8.6f, 140, Pose: 3),
+        new(0, -4.3f, 180, Pose: 5), new(-1.55f, -4.0f, 160, Pose: 1), new(-1.3f, 7.6f, 160, Pose: 4), new(1.3f, 7.8f, 200, Pose: 1),
+        new(0, 9.2f, 180, Pose: 2), new(-2.7f, 8.5f, 145, Pose: 3), new(2.6f, 8.3f, 215, Pose: 5),
     ];
 
     /// <summary>Copies every template of a folder below a node.</summary>

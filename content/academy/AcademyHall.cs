@@ -1,0 +1,121 @@
+using static Greenvine.Content.AcademyFurniture;
+using static Greenvine.Content.AcademyParts;
+using static Greenvine.Content.Shapes;
+
+namespace Greenvine.Content;
+
+/// <summary>The hub's front side: a timbered hall whose back wall, at z = 0, opens on the garden through an arch.</summary>
+static class AcademyHall
+{
+    const float HalfWidth = 10;
+    const float Height = 5.2f;
+    const float ArchRadius = 1.4f;
+    const float ArchShoulder = 2.05f;
+    const float WindowX = 3.55f;
+    const float WindowSill = 1.55f;
+    const float WindowRadius = 0.62f;
+    const float WindowShoulder = 1.25f;
+    const float RugZ = -3.5f;
+
+    public static readonly Vector3 CauldronPlace = new(3.75f, 0, -1.8f);
+
+    static readonly Vector3 LanternPlace = new(1.75f, 3.25f, -2.2f);
+    static readonly float[] PostXs = [2.55f, 4.55f, 7, 9.5f];
+    static readonly uint[] Planks = [0xC08A52, 0xB57E49, 0xC9955C, 0xAD7544];
+
+    public static Shape Build() => Floor() + Rug() + HalfWall().Mirrored() + ArchStones() + Greenery() + Furniture();
+
+    public static Shape Lights() =>
+        (StainedGlass().At(WindowX, WindowSill, -0.04f) + LanternFlame().At(LanternPlace)).Mirrored() + CauldronGlow().At(CauldronPlace);
+
+    public static Shape Shadows() =>
+        Shadow(CauldronPlace.X, CauldronPlace.Z, 1.35f, 1.3f) + Shadow(-3.7f, -1.4f, 1.6f, 0.8f) + Shadow(5.15f, -1.2f, 0.6f, 0.6f)
+        + (Shadow(5.6f, -0.3f, 1.4f, 0.7f) + Shadow(2.05f, -0.6f, 0.5f, 0.5f) + Shadow(6, 0, 5, 0.7f, 0.3f)).Mirrored();
+
+    /// <summary>Sheets of light that fade from the windows down to the floor.</summary>
+    public static Shape Sunbeams()
+    {
+        var beams = Many(3, i => Loft(
+            [[new(0, 3.2f, -0.2f), new(0.3f, 3.2f, -0.2f)], [new(-1.3f, 0, -3), new(-0.75f, 0, -3)]], closed: false).At(i * 0.4f - 0.55f, 0, 0));
+        return (beams + beams.InsideOut()).Paint(point => Color.Hex(0xFFE6A8).WithAlpha(point.Y * 0.05f)).At(WindowX, 0, 0).Mirrored();
+    }
+
+    static Shape Floor() =>
+        Block(2 * HalfWidth, 0.1f, 8).At(0, -0.13f, -3.6f).Paint(0x5A3622)
+        + Many(160, i => Block(0.475f, 0.04f, 2.17f).Paint(OneOf(Planks, i)).At(i / 4 * 0.5f - 9.75f, -0.04f, -1.1f - i % 4 * 2.2f + i / 4 % 3 * 0.55f))
+            .Map(vertex => vertex with { Position = vertex.Position with { Z = Math.Min(vertex.Position.Z, 0.4f) } });
+
+    static Shape Rug()
+    {
+        (float Radius, uint Color)[] bands = [(2.1f, Palette.Brass), (2.02f, 0x9C3B44), (1.72f, Palette.Parchment), (1.66f, Teal)];
+        var leaves = Leaf(0.75f, 0.3f, 0).Turn(90, 0, 0).At(0, 0, 0.6f).Around(12).Paint(0x4F9C78) + Ring(0.45f, 0.03f, 20).Paint(Palette.Brass);
+        var studs = Disc(0.06f, 0.01f, 4).At(0, 0, 1.87f).Around(32).Paint(Palette.Parchment);
+        return (Many(bands.Length, i => Disc(bands[i].Radius, 0.003f * (i + 1), 40).Paint(bands[i].Color))
+            + (leaves.Scale(1, 0.05f, 1) + studs).At(0, 0.013f, 0)).Scale(1.5f, 1, 0.95f).At(0, 0, RugZ);
+    }
+
+    static Shape HalfWall()
+    {
+        const float Width = HalfWidth - ArchRadius, Middle = ArchRadius + Width / 2;
+        var aboveArch = Many(14, i => OverArch(i * 0.1f + 0.05f));
+        var plaster = (Block(Width, Height, 0.4f).At(Middle, 0, 0.2f) + aboveArch)
+            .Paint(point => Color.Hex(Palette.Mix(0xFFF0CE, 0xD9B488, point.Y / Height)));
+        var wainscot = Block(Width, 1.05f, 0.06f).At(Middle, 0, 0).Paint(0x24584A)
+            + Many(13, i => Block(0.5f, 0.66f, 0.1f).At(ArchRadius + 0.6f + i * 0.64f, 0.24f, 0)).Paint(Teal)
+            + Block(Width, 0.09f, 0.18f).At(Middle, 1.05f, 0).Paint(Palette.Wood);
+        var timber = Many(PostXs.Length, i => Post().At(PostXs[i], 0, -0.05f)) + Block(HalfWidth, 0.26f, 0.34f).At(HalfWidth / 2, 3.85f, -0.05f);
+        var lamp = (Lantern() + Rod(0.012f, 2, 4).Paint(Palette.Soot).At(0, 0.25f, 0)).At(LanternPlace);
+        return plaster + wainscot + timber.Paint(0x64402A, 0x8A5A38) + WindowFrame().At(WindowX, WindowSill, -0.08f) + lamp;
+
+        static Shape OverArch(float x)
+        {
+            var underside = ArchShoulder + MathF.Sqrt(ArchRadius * ArchRadius - x * x) + 0.08f;
+            return Block(0.1f, Height - underside, 0.4f).At(x, underside, 0.2f);
+        }
+
+        static Shape Post() => Block(0.22f, Height, 0.24f) + Block(0.12f, 0.75f, 0.14f).Turn(0, 0, 42).At(0, 3.35f, 0).Mirrored();
+    }
+
+    static Shape ArchStones()
+    {
+        const int Wedges = 13;
+        var jamb = Many(5, i => Block(i % 2 == 0 ? 0.42f : 0.3f, 0.39f, 0.6f).At(ArchRadius + (i % 2 == 0 ? 0.17f : 0.11f), i * 0.41f, 0.15f)
+            .Paint(Palette.Darker(Stone, 0.14f * Chance(i))));
+        var bow = Many(Wedges, i => Block(0.37f, i == Wedges / 2 ? 0.48f : 0.34f, 0.6f + i % 2 * 0.03f).At(0, ArchRadius - 0.04f, 0.15f)
+            .Turn(0, 0, 180 * (i + 0.5f) / Wedges - 90).Paint(i == Wedges / 2 ? Palette.Brass : Palette.Darker(Stone, 0.14f * Chance(i))));
+        return jamb.Mirrored() + bow.At(0, ArchShoulder, 0);
+    }
+
+    static Shape WindowFrame()
+    {
+        Vector4[] bow = [.. Steps(10).Select(share => new Vector4(OnArch(WindowRadius, WindowShoulder, share), 0, 0.06f))];
+        var bars = Block(0.11f, WindowShoulder, 0.1f).At(WindowRadius, 0, 0).Mirrored() + Block(0.04f, WindowShoulder, 0.05f)
+            + Many(2, i => Block(2 * WindowRadius, 0.04f, 0.05f).At(0, WindowShoulder * (i + 1) / 2, 0))
+            + Many(3, i => Block(0.03f, WindowRadius, 0.05f).Turn(0, 0, (i - 1) * 45).At(0, WindowShoulder, 0));
+        var box = Block(1.45f, 0.18f, 0.3f).At(0, -0.16f, -0.08f).Paint(Palette.Wood)
+            + Many(7, i => (Bush(0.12f, i) + Flower(i).Scale(0.7f).At(0, 0, -0.08f)).At((i - 3) * 0.19f, 0, -0.12f));
+        return (Tube(bow, smoothness: 1) + bars).Paint(Palette.DarkWood) + box;
+    }
+
+    static Shape StainedGlass() =>
+        ArchedPane(WindowRadius, WindowShoulder).Paint(0xEAF8D0, 0x9CD8F5)
+        + Many(4, i => Plate(0.01f, (0, 0), (0.22f, 0.54f), (0, 0.6f), (-0.22f, 0.54f)).Turn(0, 0, i * 45 - 67.5f).Paint(i % 3 == 0 ? 0x8FDC8Au : 0xFFD87A))
+            .At(0, WindowShoulder, -0.02f);
+
+    static Shape Greenery() =>
+        Vine(share => new Vector3(OnArch(ArchRadius + 0.36f + 0.07f * Maths.Sin(share * 1300), ArchShoulder, share), -0.22f), 54, 1)
+        + Vine(share => new Vector3(-1.78f + 0.1f * Maths.Sin(share * 700), share * ArchShoulder, -0.22f), 20, 60)
+        + Vine(share => new Vector3(share * 18 - 9, 3.98f - 0.26f * MathF.Abs(Maths.Sin(share * 1620)), -0.3f), 150, 100)
+        + Many(4, i => Vine(share => new Vector3(
+            (i < 2 ? -1 : 1) * PostXs[i % 2] + 0.09f * Maths.Sin(share * 800), 3.9f - share * (1.3f + i % 3 * 0.6f), -0.22f), 18, i * 31));
+
+    static Shape Furniture() =>
+        Bookcase().At(-5.65f, 0, -0.3f) + PotionCase().At(5.65f, 0, -0.3f) + Bookcase().At(8.2f, 0, -0.3f)
+        + NoticeBoard().At(-8.2f, 1.5f, -0.05f)
+        + (NoticeBoard().Scale(0.75f).At(0, 0.7f, 0) + Block(0.07f, 1.6f, 0.07f).At(0.5f, 0, 0.06f).Mirrored().Paint(Palette.DarkWood))
+            .Turn(0, -28, 0).At(-4.55f, 0, -2.35f)
+        + Counter().At(-3.6f, 0, -1.3f) + Cauldron().At(CauldronPlace) + Barrel().At(5.15f, 0, -1.2f)
+        + Pennant().Scale(0.72f).At(2.15f, 3.1f, -0.06f).Mirrored()
+        + PottedPlant(1).At(-2.05f, 0, -0.6f) + PottedPlant(7).At(2.05f, 0, -0.6f) + PottedPlant(3).Scale(1.15f).At(-3.75f, 0, -4.5f)
+        + BookPile(5).At(3.7f, 0, -3.5f) + Flask(1).At(3.7f, 0.45f, -3.5f) + BookPile(2).At(4.05f, 0, -3.2f);
+}

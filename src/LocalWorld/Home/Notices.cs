@@ -1,0 +1,24 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The lines that run through the guide strip after the present quest.</summary>
+static class Notices
+{
+    const int Showings = 2;
+
+    static readonly string[] Messages =
+    [
+        "學院公告：背包裝不下的材料，回學院時會送進倉庫。",
+        "學院公告：中庭的妖精很樂意幫忙採集，記得帶票券去。",
+    ];
+
+    [Listens]
+    static void Attach(User user, Answering answer)
+    {
+        if (!user.HasFinished(eTutorial.Main12_QuestClear))
+            return;
+
+        var (start, end) = (user.Now.AddDays(-1).ToWire(), user.Now.AddDays(1).ToWire());
+        answer.Envelope.SVR!.NTC =
+            [.. Messages.Select((text, i) => new NoticeInfo { ID = i + 1, MSG = text, STRT = start, END = end, PRIO = i + 1, CNT = Showings })];
+    }
+}

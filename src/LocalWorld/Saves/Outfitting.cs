@@ -1,0 +1,65 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>What characters wear on joining, and the gear, company and supplies of the saves.</summary>
+static class Outfitting
+{
+    const int Uniform = 30029999;
+    const int HeroWeapon = 20090001;
+    const int Berry = 10220001;
+    const int BerrySalve = 10490001;
+    const int FirstCompanion = 3;
+    const int EarlyLevel = 3;
+    const int LateEquipmentLevel = 15;
+
+    static readonly (int Item, int Count)[] EarlySupplies = [(BerrySalve, 3), (Berry, 4), (10710001, 4), (10350001, 3)];
+
+    /// <summary>A companion brings their own clothes, and the plainest weapon of their first kind.</summary>
+    [Listens]
+    static void DressCompanion(User user, CharacterJoined joined)
+    {
+        var (character, items) = (joined.Character, user.Tables.Items.List);
+        if (character.Id == Party.HeroId)
+            return;
+
+        var clothes = items.Find(item => item.CATEG == (int)ECategory.eARMOR && item.GROUP_DF == character.Id);
+        var weaponKind = user.Tables.Characters.Find(character.Id)!.WEAPON.FirstOrDefault()?.GEN;
+        Wear(user, character, EEquipPart.eARMOR, clothes?.DF);
+        Wear(user, character, EEquipPart.eWEAPON, items.Where(item => item.GEN == weaponKind).MinBy(item => item.RAR)?.DF);
+    }
+
+    [Listens]
+    static void Seed(User user, Seeding seeding)
+    {
+        if (seeding.Save == Save.Early)
+            SeedEarly(user);
+        else
+            SeedLate(user);
+    }
+
+    static void SeedEarly(User user)
+    {
+        Wear(user, user.Party.Hero, EEquipPart.eARMOR, Uniform);
+        Wear(user, user.Party.Hero, EEquipPart.eWEAPON, HeroWeapon);
+        user.RaiseTo(user.GiveCharacter(FirstCompanion), EarlyLevel);
+        foreach (var (item, count) in EarlySupplies)
+            user.GiveItems(item, count);
+    }
+
+    static void SeedLate(User user)
+    {
+        foreach (var worn in user.Inventory.In(EStorageKind.eEQUIP))
+            (worn.STT.LV, worn.STT.EXP) = (LateEquipmentLevel, user.Tables.Items.Find(worn.DF)!.GetNeedEXP(LateEquipmentLevel));
+        foreach (var medicine in user.Tables.Get<MasterFieldItem>().List)
+            user.GiveItems(medicine.iItemId, 2);
+    }
+
+    static void Wear(User user, Character character, EEquipPart part, int? df)
+    {
+        if (df == null || character.Equipment[part] != 0)
+            return;
+
+        var item = user.GiveItem(df.Value);
+        item.MoveTo(EStorageKind.eEQUIP, character.Id);
+        (item.NEW, character.Equipment[part]) = (0, item.ID);
+    }
+}
