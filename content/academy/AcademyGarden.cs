@@ -22,7 +22,7 @@ static class AcademyGarden
     public static Shape Lights() =>
         LanternFlame().At(LampPlace).Mirrored()
         + Gem(0.22f, 0.75f).Paint(0xFF9EC4, 0xFFF0FA).At(PondPlace + new Vector3(0, 1.45f, 0))
-        + ArchedPane(0.42f, 0.9f).Paint(0xFFC45C, Lamplight).At(TreePlace + new Vector3(0, 0.3f, -1.95f))
+        + ArchedPane(0.42f, 0.9f).Paint(0xFFC45C, Lamplight).At(TreePlace + new Vector3(0, 0.3f, -2.27f))
         + Many(12, i => Ball(0.13f, 6).Paint(Lamplight).At(TreePlace + new Vector3(i * 1.15f - 6.3f, 4.1f + 0.7f * Chance(i), -3.6f)));
 
     public static Shape Shadows() =>
@@ -36,14 +36,14 @@ static class AcademyGarden
     static Shape Paving()
     {
         var bed = Disc(3.3f, 0.005f).At(0, -0.015f, PlazaZ) + Block(1.9f, 0.004f, 17).At(0, -0.015f, 9);
-        var plaza = Disc(0.42f, 0.02f, 8).Paint(Palette.Brass) + Many(4, ring => Many(8 + ring * 6, i =>
-            Flagstone(ring * 40 + i, 0.6f).At(0, 0, 0.85f + ring * 0.68f).Turn(0, 360f * i / (8 + ring * 6), 0)));
+        var plaza = Disc(0.42f, 0.02f, 8).Paint(Palette.Brass) + Many(4, ring => Many(6 + ring * 7, i =>
+            Flagstone(ring * 40 + i, 0.6f).At(0, 0, 0.85f + ring * 0.68f).Turn(0, 360f * i / (6 + ring * 7), 0)));
         var path = Many(54, i => When(MathF.Abs(0.8f + i / 3 - PlazaZ) > 3.3f, Many(2, half =>
             Flagstone(i + half, 0.5f).At((i % 3 - 1) * 0.6f, 0, 0.8f + i / 3 + half * 0.5f))));
         return bed.Paint(0xB5A582) + plaza.At(0, -0.01f, PlazaZ) + path.At(0, -0.01f, 0);
 
         static Shape Flagstone(int seed, float size) =>
-            Block(size * 1.06f, 0.02f, size * 0.94f).Turn(0, 10 * Chance(seed) - 5, 0).Paint(Palette.Mix(0xEFE3C8, 0xD2BFA0, Chance(seed + 0.6f)));
+            Block(size * 0.98f, 0.016f + seed % 3 * 0.004f, size * 0.9f).Turn(0, 10 * Chance(seed) - 5, 0).Paint(Palette.Mix(0xEFE3C8, 0xD2BFA0, Chance(seed + 0.6f)));
     }
 
     static Shape AncientTree()
@@ -52,11 +52,11 @@ static class AcademyGarden
             + Many(8, i => Tube((0, 3.4f, 1.25f, 0.25f), (0, 1.3f, 1.55f, 0.45f), (0.2f, 0.3f, 2.5f, 0.42f), (0.5f, -0.1f, 3.9f, 0.1f))
                 .Turn(0, i * 42 + 213, 0))
             + Many(6, i => Tube((0, 3, 0.9f, 0.7f), (0, 4.2f, 2.6f, 0.48f), (0.4f, 5.4f, 5.2f, 0.25f)).Turn(0, i * 60 + 25, 0));
-        var crown = Many(26, i => Bush(1.5f + Chance(i), i).At(0, 4.1f + Chance(i + 0.5f) + i % 2 * 1.1f, 6 - i % 2 * 2.6f).Turn(0, i * 13.85f, 0));
+        var crown = Many(26, i => Bush(1.5f + Chance(i), i).At(0, 4.3f + Chance(i + 0.5f) + i % 2 * 1.1f, 6 - i % 2 * 2.6f).Turn(0, i * 13.85f, 0));
         var ivy = Many(2, turn => Vine(share => Direction(100 + turn * 160 + share * (turn == 0 ? 150 : -120), 90) * (2.05f - share * 0.25f)
             + new Vector3(0, 1.3f + share * 3, 0), 36, turn * 50));
         var hanging = Many(12, i => Vine(share => new Vector3(i * 1.15f - 6.3f, 5.7f - share * (1.5f - 0.7f * Chance(i)), -3.6f), 10, i * 9));
-        var door = ArchedPane(0.58f, 0.95f).Paint(Palette.DarkWood).At(0, 0.2f, -1.92f) + Disc(0.9f, 0.3f, 10).At(0, 0, -2.2f).Paint(Stone);
+        var door = ArchedPane(0.58f, 0.95f).Paint(Palette.DarkWood).At(0, 0.25f, -2.24f) + Disc(0.9f, 0.28f, 10).At(0, 0, -2.4f).Paint(Stone);
         return trunk.Paint(0x6E4A34, 0xA87A52) + crown + ivy + hanging + door;
     }
 

@@ -37,11 +37,11 @@ static class AcademyHall
     {
         var beams = Many(3, i => Loft(
             [[new(0, 3.2f, -0.2f), new(0.3f, 3.2f, -0.2f)], [new(-1.3f, 0, -3), new(-0.75f, 0, -3)]], closed: false).At(i * 0.4f - 0.55f, 0, 0));
-        return (beams + beams.InsideOut()).Paint(point => Color.Hex(0xFFE6A8).WithAlpha(point.Y * 0.05f)).At(WindowX, 0, 0).Mirrored();
+        return beams.Paint(point => Color.Hex(0xFFE6A8).WithAlpha(point.Y * 0.035f)).At(WindowX, 0, 0).Mirrored();
     }
 
     static Shape Floor() =>
-        Block(2 * HalfWidth, 0.1f, 8).At(0, -0.13f, -3.6f).Paint(0x5A3622)
+        Block(2 * HalfWidth, 0.1f, 8).At(0, -0.13f, -3.6f).Paint(0x5A3622) + Block(2 * ArchRadius, 0.04f, 0.75f).At(0, 0, 0.2f).Paint(Stone)
         + Many(160, i => Block(0.475f, 0.04f, 2.17f).Paint(OneOf(Planks, i)).At(i / 4 * 0.5f - 9.75f, -0.04f, -1.1f - i % 4 * 2.2f + i / 4 % 3 * 0.55f))
             .Map(vertex => vertex with { Position = vertex.Position with { Z = Math.Min(vertex.Position.Z, 0.4f) } });
 
@@ -98,7 +98,7 @@ static class AcademyHall
     }
 
     static Shape StainedGlass() =>
-        ArchedPane(WindowRadius, WindowShoulder).Paint(0xEAF8D0, 0x9CD8F5)
+        ArchedPane(WindowRadius, WindowShoulder).Paint(0xB4E0A8, 0x62B4EC)
         + Many(4, i => Plate(0.01f, (0, 0), (0.22f, 0.54f), (0, 0.6f), (-0.22f, 0.54f)).Turn(0, 0, i * 45 - 67.5f).Paint(i % 3 == 0 ? 0x8FDC8Au : 0xFFD87A))
             .At(0, WindowShoulder, -0.02f);
 
