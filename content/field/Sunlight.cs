@@ -9,7 +9,7 @@ static class Sunlight
     static readonly Tint Dawn = new(new(98, 86, 88), Lift: new(4, 1, 4));
     static readonly Tint Afternoon = new(new(103, 99, 92));
     static readonly Tint Sunset = new(new(104, 80, 66), Lift: new(6, 1, 1));
-    static readonly Tint Night = new(new(44, 52, 74), Grey: 18, Lift: new(1, 3, 11));
+    static readonly Tint Night = new(new(56, 62, 84), Grey: 14, Lift: new(1, 3, 11));
 
     [Recipe]
     static void Build(Outputs o)

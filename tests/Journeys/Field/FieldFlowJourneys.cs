@@ -47,12 +47,39 @@ public sealed class FieldFlowJourneys : Journey
     }
 
     [Fact]
+    public void Two_players_share_one_room_and_see_each_other()
+    {
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+
+        foreach (var player in players)
+            player.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+
+        Assert.Equal(players[0].Stored.Exploration().Room, players[1].Stored.Exploration().Room);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => Scenes.FindAll<Game_Chara_MA_MultiPlay>().Count) == 2, "the other's character");
+    }
+
+    [Fact]
+    public void A_member_does_not_wait_for_ever_on_a_room_that_is_never_registered()
+    {
+        var (creator, member) = (Enter(), Playtest.Player(2).Enter());
+        creator.World.Switches.Delay("explore/room/Create", TimeSpan.FromMinutes(5));
+
+        creator.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).SetOut(1).Seconds(4);
+        var room = creator.InGame(() => RealtimeManager.Instance.GetLatestRoomName());
+        member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).SetOut(1);
+        member.InGame(() => Game_MA_GateManager.RequestJump(1, 1, 0, room));
+
+        member.Sees("請重新建立房間。");
+    }
+
+    [Fact]
     public void A_refused_entry_offers_another_room()
     {
         var player = Enter();
         player.World.Switches.Refuse(EnterPath, message: "客滿");
 
-        player.SetOut(1).Sees("客滿").Tap("OK").Sees("重新進入其它房間嗎？").Tap("確定").ReachField();
+        player.SetOut(1).Sees("客滿").Tap("確認").Sees("重新進入其它房間嗎？").Tap("確定").ReachField();
 
         Assert.Equal(1, player.Stored.Exploration().Area);
     }
@@ -93,17 +120,17 @@ public sealed class FieldFlowJourneys : Journey
         {
             SpawnerData Row(int pos, eSpawnerKind kind, float away) =>
                 new() { pos = pos, makeKind = kind, makePos = Hero.Position + new Vector3(10, 0, away - 10) };
-            var erased = Row(4, eSpawnerKind.Portal, 12);
-            (erased.ctrlKind, erased.ctrlExec, erased.ctrlFlag, erased.optionData) =
-                (eSpawnControlKind.AreaUnlock, eSpawnControlExec.Erase, [1], "101");
+            var erased = Row(4, eSpawnerKind.Prefab, 12);
+            (erased.ctrlKind, erased.ctrlExec, erased.ctrlFlag, erased.spawnDgnObj) =
+                (eSpawnControlKind.AreaUnlock, eSpawnControlExec.Erase, [1], SceneObject.NewTemplate("Fence"));
             Game_Spawner_Manager.GetInst()!.ClearSpawner("Test");
             Game_Spawner_Manager.GetInst()!.SpawnerList.AddRange(
                 Row(1, eSpawnerKind.Animal, 12), Row(2, eSpawnerKind.Prefab, 20.5f), Row(3, eSpawnerKind.Prefab, 19.5f), erased);
-        }).Frames(6);
+        }).Frames(10);
 
         Assert.Equal([3, 4], player.InGame(() =>
             Game_Spawner_Manager.GetInst()!.SpawnerList.Where(row => row.spawnScr != null).Select(row => row.pos).ToArray()));
-        Assert.False(player.InGame(() => Game_Spawner_Manager.GetInst()!.Owner.FindBelow("00000004_Gimmick_portal001")!.IsActive));
+        Assert.False(player.InGame(() => Game_Spawner_Manager.GetInst()!.Owner.FindBelow("00000004_Fence")!.IsActive));
     }
 
     static SceneObject Hero => Game_Chara_MA_Player.GetInst()!.Owner;
