@@ -16,7 +16,7 @@ public class LimitBreakMark : Component
     public void InitChara(int starNum) =>
         Show(starNum, index => GameUtil.GetLimitBreakSpriteName(GameStateManager.Instance.iLEVEL_CAP / LevelsPerStar, index));
 
-    internal static string SpriteOf(int tier) => $"Limit_Break_Mark_{tier:D2}";
+    public static string SpriteOf(int tier) => $"Limit_Break_Mark_{tier:D2}";
 
     protected override void OnEnable()
     {
