@@ -60,10 +60,16 @@ static class GearIcons
         [30010006] = Blank.Stick(Oval(32, 33, 23, 13), Moss).Leaf(20, 22, -40, 13).Leaf(44, 22, 40, 13)
             + Blossom(Cream).At(12, 38, 0.36f) + Blossom(Cream).At(52, 38, 0.36f) + Blossom(Rose).At(32, 44, 0.48f),
         [30020001] = Jacket(0xB8935A).Body("M20 42H28V50H20ZM36 42H44V50H36Z", Moss, 1),
-        [30020002] = Blank.Body("M17 12L26 9Q32 16 38 9L47 12L44 42L49 57H15L20 42Z", Steel, 4).Body("M4 27Q4 9 21 11L20 25ZM60 27Q60 9 43 11L44 25Z", Slate, 2)
-            .Stick("M21 44H43", Bark, 3).Leaf(32, 38, 0, 19),
-        [30020003] = Blank.Ball(18, 16, 7, Lilac).Ball(46, 16, 7, Lilac).Body("M22 8Q32 17 42 8L39 29L57 53Q32 64 7 53L25 29Z", 0x7A7AD9, 4)
-            .Stick("M25 29H39", Cream, 2.4f) + Crescent.At(32, 45, 0.26f),
+        [30020002] = Armour(Slate).Leaf(32, 38, 0, 19),
+        [30020003] = Dress(0x7A7AD9, Lilac) + Crescent.At(32, 45, 0.26f),
+        [30029903] = Jacket(Cream).Body("M17 11L24 8L32 30L40 8L47 11V57H17Z", 0xC9353F).Line("M28 36L36 42L28 48", Cream),
+        [30029904] = Blank.Body("M23 8H41Q55 24 59 54L44 58L32 52L20 58L5 54Q9 24 23 8Z", 0x6F8A45, 4).Line("M32 20V52").Leaf(28, 24, 50, 14, Brass),
+        [30029905] = Dress(0x45408F, Indigo) + Star(Lemon).At(32, 45, 0.26f),
+        [30029906] = Jacket(Cream).Body("M21 9H25V24H39V9H43V34L48 38V59H34L32 50L30 59H16V38L21 34Z", 0xCF9535) + Sprout.At(32, 32, 0.26f),
+        [30029907] = Jacket(0xF8F8F4).Body("M26 8H38L32 28Z", Breeze, 1).Line("M21 44H27M37 44H43", Slate),
+        [30029908] = Jacket(0xE875A0).Stick("M18 44H46", Lemon, 3) + Blossom(Cream, 5).At(40, 31, 0.24f),
+        [30029909] = Jacket(0x2FA0A0).Ball(24, 36, 4, Brass).Ball(40, 36, 4, Brass).Ball(40, 48, 4, Brass),
+        [30029910] = Armour(0x4A8FE0) + Kite(Water).At(32, 29, 0.34f),
         [30029999] = Jacket(Moss).Body("M25 15L39 23V15L25 23Z", Berry, 1).Dots(Brass, 2, (37, 37), (37, 46)),
         [40010001] = Blank.Line("M5 33L11 17H16M59 33L53 17H48M28 34Q32 30 36 34", Umber, 2.6f).Flat(Circle(17, 37, 11) + Circle(47, 37, 11), Frost)
             .Stick(Circle(17, 37, 11) + Circle(47, 37, 11), Brass, 2).Shine("M13 38L19 32M43 38L49 32"),
@@ -77,6 +83,12 @@ static class GearIcons
 
     static Sketch Mace(uint shaft, uint orb) => Blank.Stick("M32 20V66", shaft).Line("M29 34L35 38M29 43L35 47M29 52L35 56", Moss, 2.4f)
         .Ball(32, 11, 11, orb).Leaf(32, 26, -50, 17, Moss).Leaf(32, 26, 50, 17, Moss).Turned(Lean);
+
+    static Sketch Armour(uint shoulders) => Blank.Body("M17 12L26 9Q32 16 38 9L47 12L44 42L49 57H15L20 42Z", Steel, 4)
+        .Body("M4 27Q4 9 21 11L20 25ZM60 27Q60 9 43 11L44 25Z", shoulders, 2).Stick("M21 44H43", Bark, 3);
+
+    static Sketch Dress(uint color, uint sleeves) => Blank.Ball(18, 16, 7, sleeves).Ball(46, 16, 7, sleeves)
+        .Body("M22 8Q32 17 42 8L39 29L57 53Q32 64 7 53L25 29Z", color, 4).Stick("M25 29H39", Cream, 2.4f);
 
     static Sketch Jacket(uint color) => Blank.Body("M24 8H40L52 14L61 40L51 43L47 31V57H17V31L13 43L3 40L12 14Z", color)
         .Body("M24 8H40L32 30Z", Cream, 1).Line("M32 30V56");

@@ -23,10 +23,4 @@ static class UnbuiltAnswers
 
     [Unbuilt, Answers<APIHomePresentSummary>]
     static void Presents(User user) => user.Reply.Send<PresentBox>();
-
-    [Unbuilt, Answers<APIInventorySummary>]
-    static void Items(User user) => user.Reply.Send<Inventory>();
-
-    [Unbuilt, Answers<APIComFairyArea>]
-    static FairyItemInfo[] FairyAreas(User user) => [];
 }
