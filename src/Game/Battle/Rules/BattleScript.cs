@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Greenvine.Game;
 
-/// <summary>Writes the lines of a battle-log script.</summary>
+/// <summary>Writes and reads the lines of a battle-log script.</summary>
 static class BattleScript
 {
     /// <summary>Holds the place of the passive announcement, which is known only once the action is over.</summary>
@@ -13,6 +13,11 @@ static class BattleScript
 
     /// <summary>Makes a name or a message one word of a script, so that it can neither be cut short nor add commands.</summary>
     public static string Word(string text) => string.Concat(text.Select(letter => Separators.Contains(letter) ? IdeographicSpace : letter));
+
+    /// <summary>The words of each line, up to the first line that has none.</summary>
+    public static IEnumerable<string[]> Parse(string script) => script.Split('\n')
+        .Select(line => line.Split(Separators.ToCharArray(), StringSplitOptions.RemoveEmptyEntries))
+        .TakeWhile(words => words.Length > 0);
 
     extension(StringBuilder script)
     {

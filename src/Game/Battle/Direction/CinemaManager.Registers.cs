@@ -1,0 +1,53 @@
+namespace Greenvine.Game;
+
+public partial class CinemaManager
+{
+    readonly Dictionary<string, object?> m_registerList = [];
+
+    internal MultiPlay_BattleMemberData? Actor => MemberAt("@ActionMember0");
+
+    /// <summary>The first node, from the root down, of exactly this name; failing that, the first whose name contains it.</summary>
+    public static SceneObject? FindObjectFromName(SceneObject? root, string? name) =>
+        root != null ? ByName([.. root.Tree()], node => node.Name, name) : null;
+
+    public static T? FindObjectFromName<T>(SceneObject? root, string? name = null) where T : Component =>
+        root != null ? ByName(root.GetAllBelow<T>(includeInactive: true), part => part.Owner.Name, name) : null;
+
+    public void SetRegister(string key, object? value) => m_registerList[key] = value;
+
+    /// <summary>A name that no register has stands for itself.</summary>
+    public object? GetRegister(string name) => m_registerList.GetValueOrDefault(name, name);
+
+    public string GetRegisterString(string name) => GetRegister(name) is (int or float or bool or string) and var value ? value.ToString()! : name;
+
+    public int GetRegisterInt(string name) => TryGetInt(name) ?? Unparsed("IntのParseに失敗しました", 0);
+
+    public float GetRegisterFloat(string name) => float.TryParse(Resolve(name), out var value) ? value : Unparsed("FloatのParseに失敗しました", 0f);
+
+    public bool GetRegisterBool(string name) => bool.TryParse(Resolve(name), out var value) ? value : Unparsed("BoolのParseに失敗しました", true);
+
+    public SceneObject? GetRegisterSceneObject(string name) =>
+        GetRegisterBattleMember(name) is { } member ? member.BattleObject : GetRegister(name) as SceneObject;
+
+    public MultiPlay_BattleMemberData? GetRegisterBattleMember(string name) => GetRegister(name) as MultiPlay_BattleMemberData;
+
+    public CinemaManager? GetRegisterCinemaManager(string name) => GetRegister(name) as CinemaManager;
+
+    internal int? TryGetInt(string name) => int.TryParse(Resolve(name), out var value) ? value : null;
+
+    /// <summary>The member whose unique id a register holds.</summary>
+    internal MultiPlay_BattleMemberData? MemberAt(string register) =>
+        Game_BattleArea_MultiPlay.BattleData?.GetMemberDataFromUniqueID(GetRegisterInt(register));
+
+    static T? ByName<T>(List<T> candidates, Func<T, string> nameOf, string? name) where T : class =>
+        candidates.Find(candidate => name == null || nameOf(candidate) == name) ?? candidates.Find(candidate => nameOf(candidate).Contains(name!));
+
+    static T Unparsed<T>(string message, T fallback)
+    {
+        Log.Error(message);
+        return fallback;
+    }
+
+    // Twice, so that a register may hold the name of another.
+    string Resolve(string name) => GetRegisterString(GetRegisterString(name));
+}

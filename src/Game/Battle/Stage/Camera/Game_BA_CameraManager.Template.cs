@@ -1,0 +1,41 @@
+namespace Greenvine.Game;
+
+public partial class Game_BA_CameraManager
+{
+    public const string RigName = "CameraOffset";
+    public const string CameraName = "Camera_Main";
+
+    // From the party's right shoulder, so that the party stands on the left of the screen.
+    const float ViewAngle = 112;
+
+    [Template(FieldScene.BattleAreaFolder + "BattleCamera")]
+    static void Build(SceneObject root)
+    {
+        var rig = root.AddChild(RigName);
+        var lens = rig.AddChild(CameraName);
+        lens.Tag = Camera.MainTag;
+        var camera = lens.Add(new Camera { FieldOfView = 18, Near = 0.3f, Far = 200, LayerMask = Layers.WorldMask });
+        lens.Add(new MotionBlur { Enabled = false });
+        rig.Add<Game_BA_AnimeEvent>();
+        root.Add<Battle_Sound_Manager>();
+        root.Add(new Game_BA_CameraManager
+        {
+            m_cameraMain = [camera],
+            m_cameraAnimation = rig.Add<ClipPlayer>(),
+            m_normalRotY_Default = ViewAngle,
+            m_normal_Child_Pos = new Vector3(0, 4.6f, 15),
+            m_sizeList = [Size(4.6f, 0.45f, 15), Size(4.8f, 0.55f, 16.5f), Size(5.6f, 1, 23.5f)],
+        });
+    }
+
+    static CameraSize Size(float height, float look, float distance) => new()
+    {
+        height = height,
+        heightLook = look,
+        distance = distance,
+        startPos = ViewAngle,
+        startPos_Boss = ViewAngle + 6,
+        swingLow = ViewAngle - 5,
+        swingHigh = ViewAngle + 7,
+    };
+}

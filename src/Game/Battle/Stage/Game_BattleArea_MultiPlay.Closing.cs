@@ -1,0 +1,123 @@
+using Member = Greenvine.Game.MultiPlay_BattleMemberData;
+
+namespace Greenvine.Game;
+
+public partial class Game_BattleArea_MultiPlay
+{
+    const float VictoryFov = 18;
+    const float SafeSecondsAfterVictory = 0.5f;
+
+    void ShowResult()
+    {
+        foreach (var member in m_battleData.Members)
+            member.ShowGauge(false);
+        SetTimeScale(eTimeScaleKind.Main, m_timeScale_Default);
+        HideControls();
+        Sound_Manager.GetInst().StopMusic();
+        MapMusicManager.SetEnable(false);
+        if (m_skillObj_Break != null)
+            m_skillObj_Break.Destroy();
+
+        if (m_battleData.IsAdventBattle)
+            Hud.m_resultManager.ABDispStart(m_resultInfo!, m_battleData);
+        else
+            Hud.m_resultManager.DispStart(m_getInventoryInfo.All, m_resultInfo!, m_useSkillList, null);
+
+        foreach (var member in m_battleData.Members)
+            member.ShowModel(false);
+        DisplayOff();
+        if (!m_battleData.IsGameOver && FindVictor() is { } victor)
+            PlayVictory(victor);
+
+        CinemaObjectMotion.Remove<CinemaObjectPosition>(BattleCamera.AnimationCameraObject);
+        CinemaObjectMotion.Remove<CinemaObjectRotation>(BattleCamera.AnimationCameraObject);
+        BattleCamera.SetStalkCamera_Fov(VictoryFov);
+        m_mainStep = eMainStep.Result_Wait;
+    }
+
+    static void HideControls()
+    {
+        Hud.m_skillGaugeManager.ClearSkillGauge(false);
+        Hud.m_turnManager!.SetDrawEnable(false);
+        Hud.m_strategyManager.SetDraw(false);
+        Hud.m_targetManager.SetDraw(false);
+        Hud.m_escapeManager.SetDraw(false);
+        Hud.m_blazeArtsGaugeManager.SetDraw(false);
+        ShowHud(true);
+    }
+
+    /// <summary>Who struck last; else the own leader or another who stands, and the fallen leader only when nobody does.</summary>
+    Member? FindVictor()
+    {
+        if (m_battleData.GetMemberDataFromUniqueID(m_battleData.LastAttackID) is { IsChara: true } last)
+            return last;
+
+        return m_battleData.Members.Where(member => member.IsChara && member.IsPlaced)
+            .OrderByDescending(member => member.IsActive)
+            .ThenByDescending(member => member.IsLeader && member.IsOwner)
+            .FirstOrDefault();
+    }
+
+    void PlayVictory(Member victor)
+    {
+        victor.ShowModel(true);
+        SetActionMember(victor);
+        var own = CharaDefine.GetVictoryDirectionPath(victor.CharaMemberData?.CharaID ?? 0);
+        PlayFor(victor, AssetBundleManager.IsLoad(own) && AssetBundleManager.Get<MasterCinema>(own) != null ? Path.GetFileName(own) : "Victory_0001");
+        Battle_Sound_Manager.GetInst().PlayVoice(victor, EBattleVoiceID.eBATTLEVICTORY);
+        if (victor.BattleCharaData?.GetCharaBase() is var model && model != null)
+            model.SetActiveOffWeapon();
+        SetCamera_CharaNode();
+    }
+
+    void CloseResult()
+    {
+        if (m_battleData is { IsOwner: true, EnemyData: { } enemy })
+        {
+            enemy.IsDead = true;
+            m_battleData.IsResultNow = false;
+        }
+        Leave(SafeSecondsAfterVictory);
+    }
+
+    /// <summary>Ends the battle on this client, with some seconds in which no enemy can start the next.</summary>
+    void Leave(float safeSeconds)
+    {
+        LocalChara?.InvisibleTime = safeSeconds;
+        m_mainStep = eMainStep.Last_Init;
+    }
+
+    void CleanUp()
+    {
+        InitTimeScale();
+        DestroyAll(m_removeObjList_Last);
+        ClearDamage();
+        Hud.m_skillGaugeManager.ClearSkillGauge();
+        Hud.m_skillReserveManager.DeleteAllReserve();
+        Hud.m_itemManager.Delete();
+        Hud.m_haveItemManager.Delete();
+        Hud.m_targetManager.Delete();
+        Hud.m_skillChainGaugeManager.Last();
+        Hud.m_strategyManager.BattleEnd();
+        Sound_Manager.GetInst().ReleaseBattleVoice();
+        foreach (var part in Hud.m_zoneRoot.Children.ToArray())
+        {
+            if (part.Get<Sprite>() != null)
+                part.SetActive(false);
+            else
+                part.Destroy();
+        }
+
+        m_dialog = null;
+        m_mainStep = eMainStep.Last_Wait;
+    }
+
+    void ReturnToField()
+    {
+        if (m_battleData.IsOwner)
+            RealtimeView_MultiPlay.BattleList.Remove(m_battleData.Index);
+        Game_Manager.GetInst()!.SetAreaChangeReq(eAreaKind.MapArea);
+        MapMusicManager.SetEnable(true);
+        m_mainStep = eMainStep.End;
+    }
+}
