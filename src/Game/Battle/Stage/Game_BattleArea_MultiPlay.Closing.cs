@@ -14,7 +14,7 @@ public partial class Game_BattleArea_MultiPlay
         SetTimeScale(eTimeScaleKind.Main, m_timeScale_Default);
         HideControls();
         Sound_Manager.GetInst().StopMusic();
-        MapMusicManager.SetEnable(false);
+        MapMusicManager.Instance!.SetEnable(false);
         if (m_skillObj_Break != null)
             m_skillObj_Break.Destroy();
 
@@ -115,9 +115,9 @@ public partial class Game_BattleArea_MultiPlay
     void ReturnToField()
     {
         if (m_battleData.IsOwner)
-            RealtimeView_MultiPlay.BattleList.Remove(m_battleData.Index);
+            SyncData_MultiPlay.m_battleList.Remove(m_battleData.Index);
         Game_Manager.GetInst()!.SetAreaChangeReq(eAreaKind.MapArea);
-        MapMusicManager.SetEnable(true);
+        MapMusicManager.Instance!.SetEnable(true);
         m_mainStep = eMainStep.End;
     }
 }

@@ -12,7 +12,7 @@ public partial class Game_BattleArea_MultiPlay
 
     public void PlayBGM()
     {
-        MapMusicManager.SetEnable(false);
+        MapMusicManager.Instance!.SetEnable(false);
         var own = m_battleData.Members.Select(member => member.EnemyInfo).FirstOrDefault(enemy => enemy is { musicID: not 0 })?.musicID;
         var usual = m_battleData.IsBoss ? eMusicID.Battle_MiddleBoss : MasterData.AreaInfo.Find(Game_Manager.AreaID)!.eMusic_NormalBattle;
         Sound_Manager.GetInst().PlayMusic(own ?? usual);

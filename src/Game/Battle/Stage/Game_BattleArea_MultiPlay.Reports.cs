@@ -89,7 +89,7 @@ public partial class Game_BattleArea_MultiPlay
     {
         var count = LocalChara?.BlazeArtsCount ?? 0;
         Log.Info($"charaData.ID : {LocalChara?.ID}, countBlazeArts : {count}");
-        GameStateManager.Instance.Party?.BA_USG_CNT += count;
+        GameStateManager.Instance.sParty.BA_USG_CNT += count;
         return count;
     }
 
@@ -108,7 +108,7 @@ public partial class Game_BattleArea_MultiPlay
             var category = MasterData.Item.Find(LessonDropDF)!.CATEG;
             m_getInventoryInfo.Add(EStorageKind.eRUCK, [new() { ID = drop.ID, DF = LessonDropDF, CATEG = category, QTY = LessonDropQuality }]);
         }
-        Game_Spawner_Manager.GetInst()!.UpdatePK([new BattleFinish.EnemySpot { NO = m_battleData.EnemyNO, KILL = 1 }]);
+        Game_Spawner_Manager.UpdatePK([new BattleFinish.EnemySpot { NO = m_battleData.EnemyNO, KILL = 1 }]);
     }
 
     void SendFinish(MsgPackResponse<BattleFinishResponse> answered)
@@ -159,7 +159,7 @@ public partial class Game_BattleArea_MultiPlay
         m_getInventoryInfo = items ?? new InventoryList();
         var field = Game_Manager.GetInst()!;
         field.UpdateHealItemCount();
-        Game_Spawner_Manager.GetInst()!.UpdatePK(result.ENS_UP);
+        Game_Spawner_Manager.UpdatePK(result.ENS_UP);
         if (m_battleData.IsAdventBattle)
             field.SetAdventBattle();
         m_useSkillList.AddRange(OwnPassives(EBattleEffectKind.eBATTLE_EXP_UP, _ => true));

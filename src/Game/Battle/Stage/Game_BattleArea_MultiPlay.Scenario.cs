@@ -2,16 +2,17 @@ namespace Greenvine.Game;
 
 public partial class Game_BattleArea_MultiPlay
 {
-    public void CharaAdvIcon(int charaID, bool drawFlag, int emote, bool parent) => ShowEmote(ScenarioChara(charaID), drawFlag, emote, parent);
+    public void CharaAdvIcon(int charaID, bool drawFlag, EEmoticon emote, Game_UI_OverHeadIcon.eParent parent) =>
+        ShowEmote(ScenarioChara(charaID), drawFlag, emote, parent);
 
-    public void EnemyAdvIcon(int enemyArrayID, bool drawFlag, int emote, bool parent) =>
+    public void EnemyAdvIcon(int enemyArrayID, bool drawFlag, EEmoticon emote, Game_UI_OverHeadIcon.eParent parent) =>
         ShowEmote(ScenarioEnemy(enemyArrayID), drawFlag, emote, parent);
 
     public SceneObject? CharaModel(int charaID) => ScenarioChara(charaID)?.GetNode_Body();
 
     public SceneObject? EnemyModel(int enemyArrayID) => ScenarioEnemy(enemyArrayID)?.GetNode_Body();
 
-    static void ShowEmote(BattleCharaData? fighter, bool drawFlag, int emote, bool parent)
+    static void ShowEmote(BattleCharaData? fighter, bool drawFlag, EEmoticon emote, Game_UI_OverHeadIcon.eParent parent)
     {
         var node = fighter?.GetNode_LifeGauge();
         if (node == null)

@@ -35,7 +35,7 @@ public partial class Game_BattleArea_MultiPlay : Game_BattleArea_Base
     {
         Hud.Owner.SetActive(shown);
         if (Game_UI_Chat_Manager.GetInst() is var chat && chat != null)
-            chat.SetActive(shown, Game_UI_Chat_Manager.eOrder.Battle);
+            chat.SetActive(shown, Game_UI_Chat_Manager.eActiveOrder.Battle);
     }
 
     public void DisplayOff() => ScaleChests(0);

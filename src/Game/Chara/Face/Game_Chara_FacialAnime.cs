@@ -15,7 +15,7 @@ public class Game_Chara_FacialAnime : Component
     float m_waitSec_Blink_Now;
     [Transient] FaceMotionDataManager? m_faceMotionData;
 
-    public void SetFaceData(FaceMotionData[] dataArray, bool loopFlag) => m_faceMotionData = new(dataArray, loopFlag);
+    public void SetFaceData(FaceMotionData[]? dataArray, bool loopFlag) => m_faceMotionData = dataArray == null ? null : new(dataArray, loopFlag);
 
     protected override void OnCreate()
     {

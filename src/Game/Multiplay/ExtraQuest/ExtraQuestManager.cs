@@ -19,4 +19,6 @@ public class ExtraQuestManager : Component
     public void ExecRetire() { }
     public void RegistRetireUserID(string targetUserId) { }
     public void QuestStartInitialize() { }
+    public void CheckQuestClear(List<int> killedEnemies) { }
+    public void NoticeQusetClearInRealtime() { }
 }

@@ -32,4 +32,5 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
             Scenes.Keep(Owner);
     }
     [Unbuilt] public eTutorial GetNowTutorial() => eTutorial.EnumMax;
+    [Unbuilt] public bool ClickedButton(string name) => false;
 }

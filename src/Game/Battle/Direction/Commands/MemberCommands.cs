@@ -1,3 +1,4 @@
+using Greenvine.Game.CharaMotion;
 using static Greenvine.Game.ECinemaCommand;
 using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 using Part = Greenvine.Game.Game_Chara_Base.eModelKind;

@@ -16,6 +16,7 @@ public partial class Game_BA_CameraManager
         lens.Tag = Camera.MainTag;
         var camera = lens.Add(new Camera { FieldOfView = 18, Near = 0.3f, Far = 200, LayerMask = Layers.WorldMask });
         lens.Add(new MotionBlur { Enabled = false });
+        lens.Add(new System_CameraResizer_3D { m_eCameraKind = System_CameraResizer_3D.eCameraKind.Battle });
         rig.Add<Game_BA_AnimeEvent>();
         root.Add<Battle_Sound_Manager>();
         root.Add(new Game_BA_CameraManager

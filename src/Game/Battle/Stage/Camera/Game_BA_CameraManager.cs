@@ -139,10 +139,10 @@ public partial class Game_BA_CameraManager : Component
     {
         var size = m_sizeList[(int)eCameraSize.Small];
         m_normalRotY_Now = size.startPos;
-        foreach (var enemy in enemies.Where(enemy => enemy.eSize != eEnemySize.Small || enemy.IsBoss))
+        foreach (var enemy in enemies.Where(enemy => enemy.eSize != eEnemySize.Small || enemy.IsBoss()))
         {
             var own = m_sizeList[(int)enemy.eSize];
-            m_normalRotY_Now = enemy.IsBoss ? own.startPos_Boss : own.startPos;
+            m_normalRotY_Now = enemy.IsBoss() ? own.startPos_Boss : own.startPos;
             if (enemy.eSize != eEnemySize.Small)
                 size = own;
             if (enemy.eSize == eEnemySize.Large)

@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public class BattleItemManager : Component
-{
-    public void ChangeStep(BattleItemListItem.EItemGaugeStep step, int df) { }
-}

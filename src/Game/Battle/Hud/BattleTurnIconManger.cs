@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public class BattleTurnIconManger : Component
-{
-    public void UpdateCount(int count) { }
-}
