@@ -35,6 +35,7 @@ public static class BombTemplates
         // A bomb is rolled over when it leaves the hand, so its model hangs upside down.
         bomb.m_goBarrel = bomb.Owner.AddChild("Barrel");
         bomb.m_goBarrel.LocalEuler = new Vector3(0, 0, 180);
+        bomb.m_goBarrel.LocalScale = new Vector3(1.7f);
         ModelNodes.Attach(ModelPathOf(kind), bomb.m_goBarrel);
     }
 }

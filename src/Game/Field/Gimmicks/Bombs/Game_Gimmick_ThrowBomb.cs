@@ -25,9 +25,7 @@ public class Game_Gimmick_ThrowBomb : Game_Gimmick_BombBase
         switch (m_mainStep)
         {
             case eMainStep.First when m_waitSec_Now < 0:
-                LeaveHand();
-                Owner.Position = m_BombPos + Vector3.UnitY * Lift;
-                PlaySound(eSoundID.field_057);
+                PutDown();
                 (m_waitSec_Now, m_mainStep) = (m_waitSec_PutBomb, eMainStep.Put);
                 break;
             case eMainStep.Put when m_waitSec_Now < 0:
@@ -41,5 +39,15 @@ public class Game_Gimmick_ThrowBomb : Game_Gimmick_BombBase
                 Owner.Destroy();
                 break;
         }
+    }
+
+    void PutDown()
+    {
+        LeaveHand();
+        Owner.Position = m_BombPos + Vector3.UnitY * Lift;
+        // The blast's centre is lifted; the bomb itself stays where the hand left it.
+        if (m_goBarrel != null)
+            m_goBarrel.Position = m_BombPos;
+        PlaySound(eSoundID.field_057);
     }
 }

@@ -1,0 +1,62 @@
+using static Greenvine.Content.Palette;
+using static Greenvine.Content.Shapes;
+
+namespace Greenvine.Content;
+
+/// <summary>The gimmicks that maps place in their scenes, or name in their spawn lists.</summary>
+static partial class FieldProps
+{
+    const string Folder = "Game/Gimmick/Gimmick_";
+
+    public static SceneObject Barrel()
+    {
+        var staves = Lathe(12, (0, 0), (0.3f, 0), (0.37f, 0.25f), (0.37f, 0.55f), (0.3f, 0.8f), (0.26f, 0.8f), (0.26f, 0.76f), (0, 0.76f));
+        var hoops = Ring(0.355f, 0.025f, 12).At(0, 0.18f, 0) + Ring(0.355f, 0.025f, 12).At(0, 0.62f, 0);
+        var barrel = (staves.Faceted().Paint(Leather, Lighter(Wood, 0.15f)) + hoops.Paint(Iron)).ToModel("Barrel").Add<Game_Gimmick_ChackTaru>();
+        barrel.AddTrigger(1, new Vector3(0, 0.4f, 0));
+        barrel.Owner.Add(new NavObstacle { Size = new Vector3(0.6f, 1, 0.6f) });
+        return barrel.Owner;
+    }
+
+    /// <summary>A sheet of water over the ground; whoever places it switches it on and off.</summary>
+    public static SceneObject Tide(Vector2 size, Vector3 returnOffset, string script)
+    {
+        var tide = new SceneObject("Tide").Add(new Game_Gimmick_Tide { m_strADVFile = script });
+        var water = Ground(size.X, size.Y, 1, (_, _) => 0.25f).Paint(Color.Hex(0x58B4E0).WithAlpha(0.8f));
+        tide.m_scrMeshRenderer = tide.Owner.AddShape("Water", water, new Material(ShaderNames.Water)).Get<Renderer>();
+        tide.m_goReturnPos = Mark(tide.Owner, "ReturnPlace", returnOffset);
+        tide.m_scrObstacle = tide.Owner.Add(new NavObstacle { Size = new Vector3(size.X, 3, size.Y), Enabled = false });
+
+        // Smaller than the obstacle, so that it catches only those who stood inside when the water came.
+        tide.Owner.Add(new BoxCollider { Size = new Vector3(size.X - 1, 3, size.Y - 1), IsTrigger = true });
+        return tide.Owner;
+    }
+
+    [Recipe]
+    static void Build(Outputs o)
+    {
+        o.BuiltIn(Folder + "portal001", Gate);
+        o.BuiltIn(Folder + "portal002", WayPoint);
+        o.BuiltIn("Game/Field/Objects/carriage00", Carriage);
+        o.Bundle(Folder + "Taru", Barrel);
+        o.Bundle(Folder + "Ship", Ship);
+        o.Bundle(Folder + "DungeonExit", ExitPortal);
+        o.Bundle(Folder + "DungeonEnter", () => DungeonArch(101));
+        o.Bundle(Folder + "FairyCircle", FairyCircle);
+    }
+
+    [Sheet]
+    static void Gimmicks(ContactSheet sheet)
+    {
+        foreach (var prop in new[] { Barrel(), Gate(), ExitPortal(), DungeonArch(0), FairyCircle(), Ship(), Carriage() })
+            sheet.Add(prop.Name, prop);
+        sheet.Add("Ferry", Ferry(Vector3.UnitX, Vector3.UnitZ));
+    }
+
+    static SceneObject Mark(SceneObject parent, string name, Vector3 place)
+    {
+        var mark = parent.AddChild(name);
+        mark.LocalPosition = place;
+        return mark;
+    }
+}
