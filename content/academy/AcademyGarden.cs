@@ -28,7 +28,7 @@ static class AcademyGarden
     public static Shape Shadows() =>
         Shadow(TreePlace.X, TreePlace.Z - 1, 8, 5.5f, 0.28f) + Shadow(-6.6f, 16.5f, 3.2f, 3.2f, 0.3f) + Shadow(-4.1f, 11.6f, 1.2f, 0.7f, 0.3f);
 
-    static Shape Lawn() => Ground(110, 70, 2.2f, (x, z) => Hills(x, z + 35.4f)).At(0, -0.02f, 35.4f)
+    static Shape Lawn() => Ground(110, 70, 3.5f, (x, z) => Hills(x, z + 35.4f)).At(0, -0.02f, 35.4f)
         .Paint(point => Color.Hex(Palette.Mix(0x6FBB58, 0xA5D86C, Chance(point.X + point.Z * 7) * 0.6f + Math.Min(0.4f, point.Y * 0.08f))));
 
     static float Hills(float x, float z) => Math.Max(0, z - 30) * (0.13f + 0.07f * MathF.Sin(x * 0.17f + 1));

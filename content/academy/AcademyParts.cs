@@ -18,8 +18,11 @@ static class AcademyParts
     public static T OneOf<T>(T[] choices, float seed) => choices[(int)(Chance(seed) * choices.Length)];
 
     /// <summary>A sharp-edged block that stands on the ground.</summary>
-    public static Shape Block(float width, float height, float depth) =>
-        Lathe(4, (0, 0), (MathF.Sqrt(0.5f), 0), (MathF.Sqrt(0.5f), 1), (0, 1)).Turn(0, 45, 0).Scale(width, height, depth).Faceted();
+    public static Shape Block(float width, float height, float depth)
+    {
+        var top = Ground(1, 1, 1, (_, _) => 0.5f);
+        return (top + top.Turn(180, 0, 0) + top.Turn(90, 0, 0).Around(4)).At(0, 0.5f, 0).Scale(width, height, depth);
+    }
 
     public static Shape Disc(float radius, float height, int sides = 24) =>
         Lathe(sides, (radius, 0), (radius, height), (0, height)).Faceted();
@@ -43,13 +46,12 @@ static class AcademyParts
         + Many(leaves, i => (i % 7 == 3 ? Blossom(seed + i).Turn(-90, 0, 0).At(0, 0, -0.08f) : VineLeaf(seed + i)).At(path((float)i / leaves)));
 
     public static Shape Blossom(int seed) =>
-        Ball(0.05f, 0.02f, 0.06f, 5).At(0, 0, 0.06f).Around(5).Paint(OneOf(Blossoms, seed)) + Ball(0.035f, 4).Paint(0xF5B83C);
+        Blade(0.13f, 0.11f).Turn(90, 0, 0).Around(5).Paint(OneOf(Blossoms, seed)) + Disc(0.03f, 0.02f, 4).Paint(0xF5B83C);
 
     public static Shape Flower(int seed)
     {
         var height = 0.25f + 0.25f * Chance(seed + 0.5f);
-        var head = Star(0.11f, 0.04f).Paint(OneOf(Blossoms, seed)) + Gem(0.04f, 0.07f, 4).Paint(0xF5B83C).At(0, 0, -0.03f);
-        return Cone(0.025f, height, 3).Paint(Greens[2]) + head.Turn(30, 0, seed * 40).At(0, height, 0);
+        return Cone(0.025f, height, 3).Paint(Greens[2]) + Blossom(seed).Turn(0, seed * 40, 0).Turn(-55, 0, 0).At(0, height, 0);
     }
 
     public static Shape Bush(float radius, int seed) => Ball(radius, radius * 0.8f, radius, 8).Rough(radius * 0.12f, seed, 2.5f / radius)
@@ -65,6 +67,11 @@ static class AcademyParts
 
     public static Shape LanternFlame() => Lathe(6, (0.1f, -0.15f), (0.15f, 0.15f)).Paint(0xFFC45C, 0xFFF6CE);
 
-    static Shape VineLeaf(int seed) => Plate(0.02f, (0, 0), (0.09f, 0.08f), (0.07f, 0.18f), (0, 0.27f), (-0.07f, 0.18f), (-0.09f, 0.08f))
-        .Paint(OneOf(Greens, seed)).Turn(-20 * Chance(seed + 0.2f), 0, seed * 137).At(0, 0, -0.04f);
+    // Two triangles that face −z, for the hundreds of petals that are only seen from one side.
+    static Shape Blade(float length, float width) => Ground(1, 1, 1, (_, _) => 0).Turn(0, 45, 0).Turn(-90, 0, 0)
+        .Scale(width * MathF.Sqrt(0.5f), length * MathF.Sqrt(0.5f), 1).At(0, length / 2, 0);
+
+    static Shape VineLeaf(int seed) =>
+        Lathe(4, (0, 0), (0.09f, 0.07f), (0.08f, 0.17f), (0, 0.28f)).Scale(1, 1, 0.2f).Where(centre => centre.Z < 0)
+            .Paint(OneOf(Greens, seed)).Turn(-20 * Chance(seed + 0.2f), 0, seed * 137).At(0, 0, -0.04f);
 }

@@ -14,11 +14,11 @@ static class Notices
     [Listens]
     static void Attach(User user, Answering answer)
     {
-        if (!user.HasFinished(eTutorial.Main12_QuestClear))
+        if (answer.Envelope.SVR is not { } server || !user.HasFinished(eTutorial.Main12_QuestClear))
             return;
 
         var (start, end) = (user.Now.AddDays(-1).ToWire(), user.Now.AddDays(1).ToWire());
-        answer.Envelope.SVR!.NTC =
+        server.NTC =
             [.. Messages.Select((text, i) => new NoticeInfo { ID = i + 1, MSG = text, STRT = start, END = end, PRIO = i + 1, CNT = Showings })];
     }
 }

@@ -19,11 +19,11 @@ public static class HubScene
     const float MoveSeconds = 1.2f;
 
     // A spot with a positive z lies in the garden. The pose is counted from 1, and yaw 180 faces the camera.
-    static readonly Spot[] NpcSpots = [new(-0.95f, -2.3f, 172), new(0.9f, -2.1f, 188), new(-2.85f, -2.7f, 160), new(-3.3f, -3.5f, 150)];
-    static readonly Spot[] GroupSpots = [new(1.3f, -4.0f, 155, Pose: 2), new(2.15f, -4.0f, 222, Pose: 3)];
+    static readonly Spot[] NpcSpots = [new(0, -2, 180), new(-1.5f, -2.2f, 170), new(1.5f, -2.2f, 190), new(-2.95f, -3, 155)];
+    static readonly Spot[] GroupSpots = [new(-0.58f, -4.2f, 158, Pose: 2), new(0.58f, -4.2f, 202, Pose: 3)];
     static readonly Spot[] SingleSpots =
     [
-        new(0, -4.3f, 180, Pose: 5), new(-1.55f, -4.0f, 160, Pose: 1), new(-1.3f, 7.6f, 160, Pose: 4), new(1.3f, 7.8f, 200, Pose: 1),
+        new(-1.85f, -3.9f, 158, Pose: 5), new(1.85f, -3.8f, 205, Pose: 1), new(-1.3f, 7.6f, 160, Pose: 4), new(1.3f, 7.8f, 200, Pose: 1),
         new(0, 9.2f, 180, Pose: 2), new(-2.7f, 8.5f, 145, Pose: 3), new(2.6f, 8.3f, 215, Pose: 5),
     ];
 

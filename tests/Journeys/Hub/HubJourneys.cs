@@ -1,0 +1,149 @@
+using static Greenvine.Game.Academy_Manager;
+
+namespace Greenvine.Journeys;
+
+public sealed class HubJourneys : Journey
+{
+    const string Headline = "學院的大門已經敞開";
+
+    [Fact]
+    public void The_party_stands_on_both_sides_and_the_banners_turn()
+    {
+        var player = Enter().Sees("小藤").Sees("30");
+        player.Until(() => player.InGame(() => GetInst()!.m_charaLoc.m_vLocInfo.Count) == player.Stored.Party.Members.Count, "the party");
+
+        var first = player.InGame(() => ShownBanner());
+        Assert.Equal((first + 1) % 4, player.Seconds(6.6f).InGame(() => ShownBanner()));
+
+        player.Tap("Greet").Until(() => player.InGame(() => Scenes.FindAll<Academy_TalkButton>().Exists(talk => talk.m_goRandomTalk.IsActive)));
+        player.Tap("中庭").Sees("妖精採集");
+        Assert.Equal(HubScene.GardenView.Z, player.InGame(() => GetInst()!.m_3dCamera.Owner.Position.Z), 0.01f);
+        player.Tap("大廳").Sees("中庭");
+        Assert.Equal(HubScene.HallView.Z, player.InGame(() => GetInst()!.m_3dCamera.Owner.Position.Z), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_news_come_once_a_day_even_on_the_same_day_of_another_month(int monthsAgo, bool shown)
+    {
+        var player = Enter().InGame(() => Preferences.SetString(csDISPDAILYMISSION_KEY, Clock.Now.AddMonths(-monthsAgo).ToString()));
+
+        player.Tap("中庭").Tap("大廳").Until(() => player.CanSee(Headline) || player.CanTap("中庭") || CloseMissions(player));
+
+        Assert.Equal(shown, player.CanSee(Headline));
+    }
+
+    [Fact]
+    public void The_menu_has_its_own_music_and_the_halls_resumes_after_it()
+    {
+        var player = Enter().Seconds(3);
+        var (music, seconds) = (player.InGame(() => Music()), player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()));
+
+        player.Tap("選單").Sees("學院手冊").Seconds(2);
+        Assert.Equal(eMusicID.MyRoom, player.InGame(() => Music()));
+        player.Back().StopsSeeing("學院手冊").Seconds(1.5f);
+
+        Assert.Equal(music, player.InGame(() => Music()));
+        Assert.InRange(player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()), seconds, seconds + 3);
+    }
+
+    [Fact]
+    public void The_other_menu_clears_the_cache_and_returns_to_the_title()
+    {
+        var player = Enter(Save.Early).InGame(() => Preferences.SetInt(GameDefine.sKEY_ALL_ASSET_DOWNLOAD, 1));
+        player.OpenMenu("其他").Sees("帳號管理");
+        Assert.False(player.CanSee("編輯角色"));
+
+        player.Tap("刪除暫存").Sees("準備清除暫存").Tap("取消").StopsSeeing("準備清除暫存");
+        Assert.True(player.InGame(() => Preferences.Has(GameDefine.sKEY_ALL_ASSET_DOWNLOAD)));
+        player.Tap("刪除暫存").Tap("確定").Sees("已刪除暫存。").Back().StopsSeeing("已刪除暫存。");
+        Assert.False(player.InGame(() => Preferences.Has(GameDefine.sKEY_ALL_ASSET_DOWNLOAD)));
+
+        player.Tap("返回標題").Sees("確定返回標題嗎？").Tap("確定").Sees("開始遊戲");
+    }
+
+    [Fact]
+    public void A_refused_entry_returns_to_the_title()
+    {
+        var player = Enter(Save.Early);
+        player.World.Switches.Refuse("hunt/Status", message: "尋寶暫停中");
+
+        player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, true, true, true));
+
+        player.Sees("尋寶暫停中").Back().Sees("開始遊戲");
+    }
+
+    [Fact]
+    public void A_quest_brings_the_one_who_is_met_in_the_hub_and_a_tap_starts_the_talk()
+    {
+        const int Innkeeper = 2005, Teacher = 2002;
+        var player = Enter(Save.Early).Seconds(1).InGame(() =>
+        {
+            var quest = MasterData.Quest.Find(300001003)!;
+            quest.NPC_FD = [new() { CHA_ID = Innkeeper, PLC = 2 }, new() { CHA_ID = Teacher, PLC = 1 }];
+            GameStateManager.Instance.sQuestStatusList = [new QuestDetail { DF = quest.DF, STT = (int)EQuestSTT.Ordering }];
+            GetInst()!.UpdateNPC();
+        });
+
+        player.Find("QuestTalk");
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd && !GetInst()!.IsNeedUpdateNPC()), "the new placement");
+        var placed = player.InGame(() => GetInst()!.m_charaLoc.m_vLocInfo.Select(character => character.iCharaDF).Order().ToArray());
+        Assert.Equal([1, 3, Teacher], placed);
+
+        player.Tap("QuestTalk");
+        Assert.InRange(player.InGame(() => GetInst()!.m_mainStep), eMainStep.Adventure_First, eMainStep.Adventure_End);
+    }
+
+    [Fact]
+    public void An_affordable_limited_draw_lights_the_gacha_badge_whatever_follows_it()
+    {
+        var player = Enter(Save.Early);
+
+        Assert.True(player.InGame(() => HasGachaBadge(500, 501)));
+        Assert.False(player.InGame(() => HasGachaBadge(501, 900)));
+    }
+
+    [Fact]
+    public void The_transition_card_shows_for_three_seconds_and_removes_itself()
+    {
+        var player = Enter(Save.Early).InGame(() => Academy_Loading.SetLoadStart(Academy_Loading.eDirection.GotoField));
+
+        Assert.False(player.Sees("(由衷祝福正在前進路上的你)").Seconds(3).InGame(() => Academy_Loading.IsFinished()));
+        Assert.True(player.Seconds(1.5f).InGame(() => Academy_Loading.IsFinished() && Scenes.Find<Academy_Loading>() == null));
+    }
+
+    [Fact]
+    public void A_wired_party_sub_menu_drops_its_equipment_button_and_calls_its_handlers()
+    {
+        var player = Enter(Save.Early).InGame(() =>
+        {
+            var (hub, toGarden) = (GetInst()!, Handler.Of(GetInst()!.SetMove));
+            var menu = Prefab.Spawn<Game_UI_Launcher_Party>(Game_UI_Launcher_Party.TemplatePath, hub.m_launcher.Owner);
+            menu.Init(Handler.Of(hub.OpenLauncher), toGarden, toGarden);
+            menu.Bringin();
+        });
+
+        player.Sees("編組");
+        Assert.False(player.CanSee("裝備"));
+        Assert.Equal(280, player.InGame(() => Scenes.Find<Game_UI_Launcher_Party>()!.m_asBackground[0].Width));
+        player.Tap("育成").Sees("妖精採集");
+    }
+
+    static int ShownBanner() => GetInst()!.m_launcher.m_sBanner.m_sCenter.Current!.Get<HomeBannerPlate>()!.Index;
+
+    static eMusicID Music() => Sound_Manager.GetInst().GetPlayMusicID();
+
+    static bool CloseMissions(Player player)
+    {
+        if (player.InGame(() => GetInst()!.m_launcher.IsDispMission()))
+            player.Back().Frames(10);
+        return false;
+    }
+
+    static bool HasGachaBadge(params int[] prices) => AcademyLauncher.NeedsGachaBadge(new()
+    {
+        GI = prices.ToDictionary(
+            price => $"{price}", price => new List<GachaInfo.SellInfo> { new() { WTHDF = (int)EWealthKind.eCALL, WTHCNT = price, DAY_LMT = 1 } }),
+    });
+}
