@@ -17,7 +17,6 @@ static class AcademyRecipes
         scenery.AddShape("Shadows", AcademyHall.Shadows() + AcademyGarden.Shadows(), new Material(ShaderNames.Shadow));
         scenery.AddShape("Sunbeams", AcademyHall.Sunbeams(), new Material(ShaderNames.Additive));
         scenery.AddShape("Pond", AcademyGarden.Water(), new Material(ShaderNames.Water));
-        Console.WriteLine($"TRI {AcademyHall.Build().TriangleCount} {AcademyGarden.Build().TriangleCount}");
         AddDaylight(scenery);
         AddLife(scenery);
         return scenery;
