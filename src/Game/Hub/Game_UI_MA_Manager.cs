@@ -25,4 +25,7 @@ public class Game_UI_MA_Manager : Component
     public SceneObject m_gateButton;
     public bool IsActive() => false;
     public void UpdateUIActive() { }
+
+    [Template(FieldScene.UiFolder + "Launcher")]
+    static void Build(Layout<Game_UI_FieldLauncher> ui, Game_UI_FieldLauncher launcher) => Game_UI_FieldLauncher.Build(ui, launcher);
 }

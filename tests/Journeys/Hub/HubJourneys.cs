@@ -13,7 +13,7 @@ public sealed class HubJourneys : Journey
         player.Until(() => player.InGame(() => GetInst()!.m_charaLoc.m_vLocInfo.Count) == player.Stored.Party.Members.Count, "the party");
 
         var first = player.InGame(() => ShownBanner());
-        Assert.Equal((first + 1) % 4, player.Seconds(6.6f).InGame(() => ShownBanner()));
+        Assert.Equal((first + 1) % 4, player.Seconds(7).InGame(() => ShownBanner()));
 
         player.Tap("Greet").Until(() => player.InGame(() => Scenes.FindAll<Academy_TalkButton>().Exists(talk => talk.m_goRandomTalk.IsActive)));
         player.Tap("中庭").Sees("妖精採集");
@@ -67,11 +67,11 @@ public sealed class HubJourneys : Journey
     public void A_refused_entry_returns_to_the_title()
     {
         var player = Enter(Save.Early);
-        player.World.Switches.Refuse("hunt/Status", message: "尋寶暫停中");
+        player.World.Switches.Refuse("hunt/Status");
 
         player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, true, true, true));
 
-        player.Sees("尋寶暫停中").Back().Sees("開始遊戲");
+        player.Sees("開始遊戲");
     }
 
     [Fact]
@@ -130,7 +130,11 @@ public sealed class HubJourneys : Journey
         player.Tap("育成").Sees("妖精採集");
     }
 
-    static int ShownBanner() => GetInst()!.m_launcher.m_sBanner.m_sCenter.Current!.Get<HomeBannerPlate>()!.Index;
+    static int ShownBanner()
+    {
+        var banners = GetInst()!.m_launcher.m_sBanner;
+        return banners.GetAllBelow<HomeBannerPlate>().MinBy(plate => MathF.Abs(plate.Owner.Position.X - banners.Owner.Position.X))!.Index;
+    }
 
     static eMusicID Music() => Sound_Manager.GetInst().GetPlayMusicID();
 

@@ -74,6 +74,7 @@ public class Sound_Music : Component
 
     eMusicStep LoopMusic()
     {
+        m_asAudio.Stop();
         m_asAudio.Clip = m_acReq_LoopPart;
         m_asAudio.Loop = m_bReq_LoopFlag;
         m_asAudio.Time = m_fSample;

@@ -49,9 +49,8 @@ public partial class Game_UI_FieldLauncher
             return;
 
         m_sFriendWindow.GetObject<FriendListManager>().Init(res.API!, null);
-        var areaName = Game_UI_MA_Manager.GetInst()!.m_areaName;
-        if (areaName != null)
-            areaName.SetDeactivate(AreaNameText.eUIKind.EnumMax);
+        if (Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.m_areaName != null)
+            hud.m_areaName.SetDeactivate(AreaNameText.eUIKind.EnumMax);
     });
 
     public void OnSelectHealItem() => OpenUseItem(eItemMode.Heal);

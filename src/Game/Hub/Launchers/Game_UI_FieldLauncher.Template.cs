@@ -11,7 +11,7 @@ public partial class Game_UI_FieldLauncher
         launcher.m_trMissionRoot = ui.Slot("Windows");
         launcher.m_goBlockCollision = ui.Blocker().OnTap(launcher.Close).AsBackKey().Hidden();
 
-        var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build).At(Pivot.BottomLeft, 240, 130).Hidden();
+        var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build).At(Pivot.BottomLeft, 30, 30).Hidden();
         var window = ui.Window().Named("Drawer").Size(466, 588).At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
         var cells = window.Cells(columns: 3, gap: 10);

@@ -121,7 +121,8 @@ public partial class Game_UI_FieldLauncher : LauncherBase
         m_eMenuKind = kind;
         CloseSubMenu();
         PlaySound(eSoundID.system_000);
-        Game_UI_MA_Manager.GetInst()!.m_actionShortcutManager.SetNotify(false, null, false);
+        if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
+            hud.m_actionShortcutManager.SetNotify(false, null, false);
         AllowMovement(false);
         HaltPlayer();
     }

@@ -7,7 +7,7 @@ public partial class Game_UI_Launcher_UseItem
     /// <summary>Writes the window; the launcher adds the two mode buttons and their selection marks.</summary>
     public static void Build(Layout<Game_UI_Launcher_UseItem> ui, Game_UI_Launcher_UseItem menu)
     {
-        menu.BuildMotion(ui.Size(520, 300), ELauncherKind.eUSEITEM);
+        menu.BuildMotion(ui.Size(480, 290), ELauncherKind.eUSEITEM);
         var window = ui.Window().Padding(32, 28).Gap(8);
 
         var pager = window.Row().Height(52);

@@ -1,0 +1,60 @@
+using Greenvine.Game.FieldUseItem;
+
+namespace Greenvine.Journeys;
+
+public sealed class FieldLauncherJourneys : Journey
+{
+    const int Salve = 10490001;
+
+    [Fact]
+    public void Setting_out_from_the_hub_and_closing_the_bag_leaves_the_player_free_to_walk()
+    {
+        var player = Enter(Save.Early).OpenMenu("出發").ReachField();
+
+        player.OpenMenu("背包").Sees("品質");
+        Assert.False(player.InGame(() => Game_Manager.AllowsMoving()));
+
+        player.Seconds(1).Back().Until(() => player.InGame(() => Game_Manager.AllowsMoving()), "movement to come back");
+    }
+
+    [Fact]
+    public void A_salve_for_each_hurt_member_heals_them_and_a_protected_one_asks_first()
+    {
+        var player = Enter(Save.Early).Travel(1).InGame(() =>
+        {
+            Members().ToList().ForEach(member => member.HP = 1);
+            GameStateManager.Instance.Inventory.FindRck(Salve).Skip(1).ToList().ForEach(entry => entry.HLD = 1);
+        });
+
+        player.OpenMenu("回復").Sees("莓果傷藥").Tap("使用").Sees("確定使用已設定保護的道具嗎？").Tap("確定").StopsSeeing("莓果傷藥");
+
+        player.Until(() => player.InGame(() => Members().All(member => member.HP > 1)), "the party to heal");
+        Assert.Single(player.Stored.Inventory.Bag, item => item.DF == Salve);
+    }
+
+    [Fact]
+    public void Closing_with_the_item_menu_open_only_dismisses_that()
+    {
+        var player = Enter(Save.Late).Travel(1).OpenMenu("回復").Sees("單體").Tap("單體").Sees("晨露香水").Tap("治療").Sees("清心藥茶");
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_Launcher_UseItem>()!.m_scrButtonAry[(int)eButton.Use]!.IsEnabled));
+
+        player.Back().StopsSeeing("清心藥茶").Sees("妖精之粉");
+        player.Back().StopsSeeing("妖精之粉");
+    }
+
+    [Theory]
+    [InlineData(EQuestSTT.Orderable, EQuestSTT.Acheive, false)]
+    [InlineData(EQuestSTT.Orderable, EQuestSTT.Ordering, true)]
+    [InlineData(EQuestSTT.Ordering, EQuestSTT.Orderable, true)]
+    [InlineData(EQuestSTT.Ordering, EQuestSTT.Ordering, false)]
+    public void Only_some_changes_of_a_delivery_quest_respawn_the_field(EQuestSTT before, EQuestSTT after, bool respawns)
+    {
+        var (from, to) = ((int)before, (int)after);
+
+        Assert.Equal(respawns, Enter(Save.Early).InGame(() => Game_UI_FieldLauncher.IsFieldAffected(Delivery(from), Delivery(to), 1)));
+    }
+
+    static IEnumerable<MultiPlay_CharaMemberData> Members() => RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values;
+
+    static List<QuestDetail> Delivery(int state) => [new() { DF = 300001003, STT = state }];
+}
