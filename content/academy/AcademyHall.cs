@@ -36,19 +36,22 @@ static class AcademyHall
     public static Shape Sunbeams()
     {
         var beams = Many(3, i => Loft(
-            [[new(0, 3.2f, -0.2f), new(0.3f, 3.2f, -0.2f)], [new(-1.3f, 0, -3), new(-0.75f, 0, -3)]], closed: false).At(i * 0.4f - 0.55f, 0, 0));
+            [[new(0, 3.2f, -0.2f), new(0.3f, 3.2f, -0.2f)], [new(-1.3f, 0, -3), new(-0.75f, 0, -3)]], closed: false)
+                .At(i * 0.4f - 0.55f, 0, 0));
         return beams.Paint(point => Color.Hex(0xFFE6A8).WithAlpha(point.Y * 0.035f)).At(WindowX, 0, 0).Mirrored();
     }
 
     static Shape Floor() =>
         Block(2 * HalfWidth, 0.1f, 8).At(0, -0.13f, -3.6f).Paint(0x5A3622) + Block(2 * ArchRadius, 0.04f, 0.75f).At(0, 0, 0.2f).Paint(Stone)
-        + Many(160, i => Block(0.475f, 0.04f, 2.17f).Paint(OneOf(Planks, i)).At(i / 4 * 0.5f - 9.75f, -0.04f, -1.1f - i % 4 * 2.2f + i / 4 % 3 * 0.55f))
+        + Many(160, i => Block(0.475f, 0.04f, 2.17f).Paint(OneOf(Planks, i))
+            .At(i / 4 * 0.5f - 9.75f, -0.04f, -1.1f - i % 4 * 2.2f + i / 4 % 3 * 0.55f))
             .Map(vertex => vertex with { Position = vertex.Position with { Z = Math.Min(vertex.Position.Z, 0.4f) } });
 
     static Shape Rug()
     {
         (float Radius, uint Color)[] bands = [(2.1f, Palette.Brass), (2.02f, 0x9C3B44), (1.72f, Palette.Parchment), (1.66f, Teal)];
-        var leaves = Leaf(0.75f, 0.3f, 0).Turn(90, 0, 0).At(0, 0, 0.6f).Around(12).Paint(0x4F9C78) + Ring(0.45f, 0.03f, 20).Paint(Palette.Brass);
+        var leaves = Leaf(0.75f, 0.3f, 0).Turn(90, 0, 0).At(0, 0, 0.6f).Around(12).Paint(0x4F9C78)
+            + Ring(0.45f, 0.03f, 20).Paint(Palette.Brass);
         var studs = Disc(0.06f, 0.01f, 4).At(0, 0, 1.87f).Around(32).Paint(Palette.Parchment);
         return (Many(bands.Length, i => Disc(bands[i].Radius, 0.003f * (i + 1), 40).Paint(bands[i].Color))
             + (leaves.Scale(1, 0.05f, 1) + studs).At(0, 0.013f, 0)).Scale(1.5f, 1, 0.95f).At(0, 0, RugZ);
@@ -63,7 +66,8 @@ static class AcademyHall
         var wainscot = Block(Width, 1.05f, 0.06f).At(Middle, 0, 0).Paint(0x24584A)
             + Many(13, i => Block(0.5f, 0.66f, 0.1f).At(ArchRadius + 0.6f + i * 0.64f, 0.24f, 0)).Paint(Teal)
             + Block(Width, 0.09f, 0.18f).At(Middle, 1.05f, 0).Paint(Palette.Wood);
-        var timber = Many(PostXs.Length, i => Post().At(PostXs[i], 0, -0.05f)) + Block(HalfWidth, 0.26f, 0.34f).At(HalfWidth / 2, 3.85f, -0.05f);
+        var timber = Many(PostXs.Length, i => Post().At(PostXs[i], 0, -0.05f))
+            + Block(HalfWidth, 0.26f, 0.34f).At(HalfWidth / 2, 3.85f, -0.05f);
         var lamp = (Lantern() + Rod(0.012f, 2, 4).Paint(Palette.Soot).At(0, 0.25f, 0)).At(LanternPlace);
         return plaster + wainscot + timber.Paint(0x64402A, 0x8A5A38) + WindowFrame().At(WindowX, WindowSill, -0.08f) + lamp;
 
@@ -79,7 +83,8 @@ static class AcademyHall
     static Shape ArchStones()
     {
         const int Wedges = 13;
-        var jamb = Many(5, i => Block(i % 2 == 0 ? 0.42f : 0.3f, 0.39f, 0.6f).At(ArchRadius + (i % 2 == 0 ? 0.17f : 0.11f), i * 0.41f, 0.15f)
+        var jamb = Many(5, i =>
+            Block(i % 2 == 0 ? 0.42f : 0.3f, 0.39f, 0.6f).At(ArchRadius + (i % 2 == 0 ? 0.17f : 0.11f), i * 0.41f, 0.15f)
             .Paint(Palette.Darker(Stone, 0.14f * Chance(i))));
         var bow = Many(Wedges, i => Block(0.37f, i == Wedges / 2 ? 0.48f : 0.34f, 0.6f + i % 2 * 0.03f).At(0, ArchRadius - 0.04f, 0.15f)
             .Turn(0, 0, 180 * (i + 0.5f) / Wedges - 90).Paint(i == Wedges / 2 ? Palette.Brass : Palette.Darker(Stone, 0.14f * Chance(i))));
@@ -99,7 +104,8 @@ static class AcademyHall
 
     static Shape StainedGlass() =>
         ArchedPane(WindowRadius, WindowShoulder).Paint(0xB4E0A8, 0x62B4EC)
-        + Many(4, i => Plate(0.01f, (0, 0), (0.22f, 0.54f), (0, 0.6f), (-0.22f, 0.54f)).Turn(0, 0, i * 45 - 67.5f).Paint(i % 3 == 0 ? 0x8FDC8Au : 0xFFD87A))
+        + Many(4, i => Plate(0.01f, (0, 0), (0.22f, 0.54f), (0, 0.6f), (-0.22f, 0.54f)).Turn(0, 0, i * 45 - 67.5f)
+            .Paint(i % 3 == 0 ? 0x8FDC8Au : 0xFFD87A))
             .At(0, WindowShoulder, -0.02f);
 
     static Shape Greenery() =>

@@ -43,7 +43,8 @@ static class AcademyParts
     /// <summary>A stem with leaves that face the camera, and a blossom now and then.</summary>
     public static Shape Vine(Func<float, Vector3> path, int leaves, int seed) =>
         Tube([.. Steps(leaves / 2).Select(share => new Vector4(path(share), 0.03f))], sides: 4, smoothness: 1).Paint(0x3C7A3E)
-        + Many(leaves, i => (i % 7 == 3 ? Blossom(seed + i).Turn(-90, 0, 0).At(0, 0, -0.08f) : VineLeaf(seed + i)).At(path((float)i / leaves)));
+        + Many(leaves, i =>
+            (i % 7 == 3 ? Blossom(seed + i).Turn(-90, 0, 0).At(0, 0, -0.08f) : VineLeaf(seed + i)).At(path((float)i / leaves)));
 
     public static Shape Blossom(int seed) =>
         Blade(0.13f, 0.11f).Turn(90, 0, 0).Around(5).Paint(OneOf(Blossoms, seed)) + Disc(0.03f, 0.02f, 4).Paint(0xF5B83C);
@@ -59,7 +60,8 @@ static class AcademyParts
 
     public static Shape PottedPlant(int seed) =>
         Lathe(10, (0.18f, 0), (0.27f, 0.36f), (0.31f, 0.37f), (0.31f, 0.46f), (0.24f, 0.46f), (0, 0.42f)).Paint(0xA9563A, 0xDB8556)
-        + Many(9, i => Leaf(0.6f + 0.45f * Chance(seed + i), 0.24f, 0.45f).Turn(8 + i % 3 * 12, i * 40, 0).Paint(0x35834A, OneOf(Greens, i)))
+        + Many(9, i => Leaf(0.6f + 0.45f * Chance(seed + i), 0.24f, 0.45f).Turn(8 + i % 3 * 12, i * 40, 0)
+            .Paint(0x35834A, OneOf(Greens, i)))
             .At(0, 0.42f, 0);
 
     /// <summary>The cap and foot of a lantern; its flame is <see cref="LanternFlame"/>.</summary>

@@ -19,6 +19,7 @@ static class Notices
 
         var (start, end) = (user.Now.AddDays(-1).ToWire(), user.Now.AddDays(1).ToWire());
         server.NTC =
-            [.. Messages.Select((text, i) => new NoticeInfo { ID = i + 1, MSG = text, STRT = start, END = end, PRIO = i + 1, CNT = Showings })];
+            [.. Messages.Select((text, i) =>
+                new NoticeInfo { ID = i + 1, MSG = text, STRT = start, END = end, PRIO = i + 1, CNT = Showings })];
     }
 }

@@ -15,7 +15,8 @@ public sealed class HubJourneys : Journey
         var first = player.InGame(() => ShownBanner());
         Assert.Equal((first + 1) % 4, player.Seconds(7).InGame(() => ShownBanner()));
 
-        player.Tap("Greet").Until(() => player.InGame(() => Scenes.FindAll<Academy_TalkButton>().Exists(talk => talk.m_goRandomTalk.IsActive)));
+        player.Tap("Greet")
+            .Until(() => player.InGame(() => Scenes.FindAll<Academy_TalkButton>().Exists(talk => talk.m_goRandomTalk.IsActive)));
         player.Tap("中庭").Sees("妖精採集");
         Assert.Equal(HubScene.GardenView.Z, player.InGame(() => GetInst()!.m_3dCamera.Owner.Position.Z), 0.01f);
         player.Tap("大廳").Sees("中庭");
@@ -148,6 +149,7 @@ public sealed class HubJourneys : Journey
     static bool HasGachaBadge(params int[] prices) => AcademyLauncher.NeedsGachaBadge(new()
     {
         GI = prices.ToDictionary(
-            price => $"{price}", price => new List<GachaInfo.SellInfo> { new() { WTHDF = (int)EWealthKind.eCALL, WTHCNT = price, DAY_LMT = 1 } }),
+            price => $"{price}", price =>
+                new List<GachaInfo.SellInfo> { new() { WTHDF = (int)EWealthKind.eCALL, WTHCNT = price, DAY_LMT = 1 } }),
     });
 }

@@ -49,5 +49,6 @@ public sealed class HomeTests : WorldTest
         Assert.Equal(hardMode, user.Tables.Get<MasterHardModeInfo>().IsOpendHardMode(user.State<HeldTitles>().ToWire()));
     }
 
-    long[] InBag(WorldClient client, int df) => [.. Host.Stored(client.Profile).Inventory.Bag.Where(item => item.DF == df).Select(item => item.ID)];
+    long[] InBag(WorldClient client, int df) =>
+        [.. Host.Stored(client.Profile).Inventory.Bag.Where(item => item.DF == df).Select(item => item.ID)];
 }

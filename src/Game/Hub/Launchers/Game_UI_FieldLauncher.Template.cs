@@ -18,7 +18,8 @@ public partial class Game_UI_FieldLauncher
         launcher.BuildScreenTiles(cells);
         launcher.BuildItemTiles(cells, useItem);
 
-        launcher.m_sButtonOpenClose = ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
+        launcher.m_sButtonOpenClose =
+            ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
     }
 
     void BuildScreenTiles(Node cells)
@@ -60,7 +61,8 @@ public partial class Game_UI_FieldLauncher
         });
 
         m_sButtonHeal = ModeTile(eItemMode.Heal, eButton.Heal, cells.Tile("回復", "launch_heal", OnSelectHealItem), OnCancelHealItem);
-        m_sButtonCure = ModeTile(eItemMode.Recovery, eButton.Recovery, cells.Tile("治療", "launch_cure", OnSelectRecoveryItem), OnCancelRecoveryItem);
+        m_sButtonCure =
+            ModeTile(eItemMode.Recovery, eButton.Recovery, cells.Tile("治療", "launch_cure", OnSelectRecoveryItem), OnCancelRecoveryItem);
 
         // The selection mark covers the tile, so a second tap cancels.
         Button ModeTile(eItemMode mode, eButton button, Node tile, Action cancel)

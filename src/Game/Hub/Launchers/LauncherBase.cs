@@ -2,7 +2,7 @@ using static Greenvine.Game.Game_UI_Launcher_SubMenu;
 
 namespace Greenvine.Game;
 
-/// <summary>What the hub's and the field's menu launchers share: opening, sub-menus, badges, the quest board and unlock tutorials.</summary>
+/// <summary>What the hub's and the field's launchers share: opening, sub-menus, badges, the quest board and unlock tutorials.</summary>
 public partial class LauncherBase : Component
 {
     static readonly List<LauncherBase> sLIST = [];

@@ -31,7 +31,8 @@ public static class LauncherKit
         }
 
         /// <summary>A mark on a button's corner, hidden at first.</summary>
-        public SceneObject Mark(string text = "!") => parent.Badge(text).At(Pivot.TopRight, -6, -6).With(mark => mark.Box.Natural.X = 24).Hidden();
+        public SceneObject Mark(string text = "!") =>
+            parent.Badge(text).At(Pivot.TopRight, -6, -6).With(mark => mark.Box.Natural.X = 24).Hidden();
 
         /// <summary>A count on a button's corner, hidden at first. Hiding the label's object hides its plate too.</summary>
         public Label CountMark()

@@ -82,6 +82,8 @@ public partial class OtherMenuManager : Component
     {
         if (m_sPlayerDetail != null)
             m_sPlayerDetail.Owner.Destroy();
+        if (m_sCharaEdit != null)
+            m_sCharaEdit.Owner.Destroy();
     }
 
     static bool IsOffered(EMenuKind kind) => kind switch
