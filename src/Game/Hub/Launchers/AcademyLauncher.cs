@@ -73,6 +73,13 @@ public partial class AcademyLauncher : LauncherBase
         m_goMoveUIRoot.SetActive(true);
     }
 
+    // Unlock tutorials that end outside the hub's own schedule report only here.
+    public override void UpdateUIActive()
+    {
+        base.UpdateUIActive();
+        GetAllBelow<Academy_TutorialObject>(includeInactive: true).ForEach(gated => gated.UpdateInfo());
+    }
+
     public void OnFloorChange() => Hub.SetMove();
 
     public void OnGotoField()

@@ -58,6 +58,7 @@ public class HomeBannerManager : Component
 
         var strip = view.Slot("Strip");
         (banners.m_sWrap, banners.m_sCenter) = (strip.Add(new WrapList { ItemSize = Width }), strip.Add<CenterOnChild>());
+        ui.Pill().Size(112, 20).At(Pivot.Bottom, y: 1);
         banners.m_sPage = ui.PageDots().Size(Width, 14).At(Pivot.Bottom, y: 4);
 
         var plate = ui.Child<HomeBannerPlate>(HomeBannerPlate.Build).Size(Width, Height).Hidden();

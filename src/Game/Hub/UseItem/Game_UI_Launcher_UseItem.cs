@@ -83,8 +83,8 @@ public partial class Game_UI_Launcher_UseItem : Game_UI_Launcher_SubMenu
     public void MakeStateObj(List<EAbnormalState> states) => m_scrStateIcon.MakeObject(states);
 
     public void MakeCircleEffect(eUseItemEffect eKind) =>
-        RealtimeView_MultiPlay.Send_CreateCharaEffect(RealtimeView_MultiPlay.PlayerID, (int)sr_eEffectAry[(int)eKind], Vector3.Zero,
-            NoSound);
+        RealtimeView_MultiPlay.Send_CreateCharaEffect(
+            RealtimeView_MultiPlay.PlayerID, (int)sr_eEffectAry[(int)eKind], Vector3.Zero, NoSound);
 
     /// <param name="eKind"><see cref="eUseItemEffect.EnumMax"/> removes both circles.</param>
     public void RemoveCircleEffect(eUseItemEffect eKind)
