@@ -1,0 +1,43 @@
+namespace Greenvine.Game;
+
+/// <summary>One kind of alchemy on the category page, with the number of its new recipes.</summary>
+public class AlterCategoryButton : Component
+{
+    public EAlterKind m_eKind;
+    Label m_sBadge;
+    Button m_sButton;
+    LockMark? m_sLockMark;
+
+    public static AlterCategoryButton Add(Node page, AlterManager alter, EAlterKind kind, string title, string note) =>
+        page.Child<AlterCategoryButton>((ui, button) =>
+        {
+            button.m_eKind = kind;
+            button.m_sButton = ui.Named($"Category_{kind}").Size(340, 460).OnTap(alter.OnSelectCategory, kind).AsButton();
+            var card = ui.Window();
+            card.Picture($"UI/Alchemy/category_{kind}");
+            card.Text(Style.Display with { Size = 40 }, title).Centered();
+            card.Rule();
+            card.Text(Style.Caption, note).Centered().Margin(0, 0, 0, 8);
+
+            var badge = ui.Badge().Scaled(1.4f).At(Pivot.TopLeft, 24, 24);
+            button.m_sBadge = badge.Caption;
+            if (kind != EAlterKind.eFOOD) return;
+
+            var mark = ui.Plate().Size(280, 110).Hidden();
+            mark.Icon(Glyph.Lock, 44).Align(Pivot.Center);
+            mark.Text(Style.Strong, "鍊金術等級5開放").Centered();
+            button.m_sLockMark = ui.Add(new LockMark { m_goLockMark = mark });
+        });
+
+    public void Init(int num)
+    {
+        m_sBadge.Text = num.ToString();
+        m_sBadge.Owner.Parent!.SetActive(num > 0);
+    }
+
+    public void SetEnable(bool enable)
+    {
+        m_sButton.IsEnabled = enable;
+        if (m_sLockMark != null) m_sLockMark.Init(!enable, true);
+    }
+}
