@@ -12,7 +12,7 @@ public class AlterCandidateSkillItem : SkillMark
     public static void Build(Layout<AlterCandidateSkillItem> ui, AlterCandidateSkillItem item)
     {
         var card = ui.Card().Cover().AsRow();
-        item.BuildIcon(card);
+        AddEmblem(card.Group(), item, size: 48);
         var words = card.Column(gap: 2).Wide();
         var head = words.Row();
         item.m_sName = head.Text(Style.Strong);

@@ -18,7 +18,7 @@ public class AlterExecuteResultExtraSkill : Component
         var text = ui.AsRow().Height(48).Group().Wide();
         var single = text.Child<AlterExecuteResultSkillItem>(AlterExecuteResultSkillItem.Build);
         line.m_sFixSkill = single;
-        line.m_skillMark = single.Child<SkillMark>(SkillMark.Build);
+        line.m_skillMark = single.TraitMark(36);
         line.m_goRankUp = single.Badge("升級");
         line.m_goMultiBar = text.Text(Style.Good, "有多種可能");
         line.m_goNonText = text.Text(Style.Caption, "沒有特性");

@@ -2,11 +2,7 @@ namespace Greenvine.Game;
 
 public partial class AlterExecuteWindow
 {
-    const int SelectWindowDepth = 7;
-
-    AlterExecuteMaterialSelect m_sSelectDecide;
-    SceneObject m_trSelectWindowRoot;
-    ItemSelectWindow? m_sSelectWindow;
+    ItemSelectWindow m_sSelectWindow;
     AlterExecuteMaterialInfo? m_sSelectMaterial;
 
     AlterExecuteMaterialInfo ExtraMaterial => SlotAt(ExtraSlot);
@@ -39,7 +35,7 @@ public partial class AlterExecuteWindow
     public void OnDecideMaterialChange()
     {
         UISound.Play(eSoundID.system_002);
-        m_sSelectWindow!.Dismiss();
+        m_sSelectWindow.Dismiss();
     }
 
     AlterExecuteMaterialInfo SlotAt(int index) => m_atrMaterialRoot[index].GetBelow<AlterExecuteMaterialInfo>(includeInactive: true)!;
@@ -75,21 +71,12 @@ public partial class AlterExecuteWindow
 
     void DispSelectWindow(AlterExecuteMaterialInfo slot)
     {
-        if (m_sSelectWindow == null)
-        {
-            m_sSelectWindow = ItemSelectWindow.Create(m_trSelectWindowRoot);
-            Util.AddUIDepth(m_sSelectWindow.Owner, SelectWindowDepth);
-        }
-
-        m_trSelectWindowRoot.SetActive(true);
         m_sSelectWindow.Init(m_bDescentRarityOrder, CandidatesOf(slot.IngredientInfo!.DF), slot.Materials, slot.IngredientInfo.NC, OnMaterialChange);
-        m_sSelectDecide.Init(m_sSelectWindow);
         m_sSelectMaterial = slot;
     }
 
     void OnMaterialChange(List<InventoryInfo>? materialList)
     {
-        m_trSelectWindowRoot.SetActive(false);
         if (materialList == null || materialList.TrueForAll(IsChosen)) return;
 
         m_sSelectMaterial!.Modity([.. materialList]);
@@ -114,7 +101,6 @@ public partial class AlterExecuteWindow
 
     void OnExtraMaterialChange(InventoryInfo? material)
     {
-        m_trSelectWindowRoot.SetActive(false);
         if (material?.ID == m_sExtraIngredient?.ID) return;
 
         m_sExtraIngredient = material;
@@ -130,7 +116,7 @@ public partial class AlterExecuteWindow
         UISound.Play(eSoundID.system_000);
     });
 
-    void UpdateMaterial(InventoryList? inv, bool updateFav, int gotoAlter)
+    void UpdateMaterial(InventoryList? inv, int updateFav, int gotoAlter)
     {
         if (inv == null) return;
 

@@ -21,7 +21,6 @@ public partial class AlterExecuteWindow
         BuildStage(body.Group("Stage").Grow(), window);
         BuildSummary(body.Window().Width(440).Gap(8), window);
 
-        window.m_sSelectDecide = ui.Add<AlterExecuteMaterialSelect>();
         window.m_sHelpWindow = ui.Child<UIWindowBase>((help, page) => page.m_sAnim = help.Dialog(820, 300, title: "關於品質", body: frame =>
         {
             frame.Paragraph().Part.Text = QualityHelp;
@@ -29,7 +28,7 @@ public partial class AlterExecuteWindow
         })).Cover().Hidden();
         window.m_sExpectationWindow.m_sExtraSkill.m_sCandidateSkill =
             ui.Child<AlterCandidateSkillList>(AlterCandidateSkillList.Build).Cover().Hidden();
-        window.m_trSelectWindowRoot = ui.Slot("SelectRoot");
+        window.m_sSelectWindow = AlterExecuteMaterialSelect.AddPicker(ui, window.OnDecideMaterialChange);
         window.m_sSkillSearchWindow = ui.Spawner(SkillSearchWindow.TemplatePath);
         window.m_sResult = ui.Spawner(AlterResultManager.TemplatePath);
         window.m_trDetailRoot = ui.Slot("DetailRoot");
@@ -68,7 +67,7 @@ public partial class AlterExecuteWindow
         execute.m_sName = prediction.m_sName = facts.Text(Style.Heading);
         var quality = facts.Row(gap: 6);
         quality.Text(Style.Caption, "預測品質");
-        prediction.m_sLimitBreak = quality.Child<LimitBreakMark>(LimitBreakMark.Build);
+        prediction.m_sLimitBreak = quality.QualityStars(22, Pivot.Left);
         quality.IconButton(Glyph.Help, window.OnDispHelpQuarity, size: 44).Named("QualityHelp");
         execute.m_sAmount = facts.Stat("所持");
         prediction.BuildSkills(summary);

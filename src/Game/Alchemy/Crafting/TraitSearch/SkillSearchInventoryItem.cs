@@ -37,7 +37,7 @@ public class SkillSearchInventoryItem : Component
         var words = card.Column(gap: 6).Wide().Centered();
         m_sName = words.Text(Style.Strong);
         var trait = words.Row(gap: 8);
-        m_sSkillMark = trait.Child<SkillMark>(SkillMark.Build);
+        m_sSkillMark = trait.TraitMark(36);
         m_sSkillName = trait.Text();
 
         var cost = card.Pill().Size(96, 40).AsRow(4).Padding(4, 0, 14, 0);
