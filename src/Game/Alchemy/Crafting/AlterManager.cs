@@ -98,7 +98,7 @@ public partial class AlterManager : Component
         foreach (var button in m_asCategoryButton)
         {
             if (button.m_eKind == EAlterKind.eFOOD)
-                button.SetEnable(TutorialManager.GetFlag(eTutorial.First_Unlock_Cooking) || Preferences.Has("IGNORE_TUTORIAL"));
+                button.SetEnable(TutorialManager.Instance.GetFlag(eTutorial.First_Unlock_Cooking) || Preferences.Has("IGNORE_TUTORIAL"));
             button.Init(m_sRecipeList.GetNewRecipeNum(button.m_eKind));
         }
 
@@ -155,7 +155,7 @@ public partial class AlterManager : Component
 
     static void ShowMotion(int motion)
     {
-        if (System_MenuManager.IsMapArea && RealtimeView_MultiPlay.CurrentCharaData is { } member) member.MotionID = motion;
+        if (System_MenuManager.IsMapArea() && RealtimeView_MultiPlay.CurrentCharaData is { } member) member.MotionID = motion;
     }
 
     void Init(RecipeList list, AlterCallback? onExit)

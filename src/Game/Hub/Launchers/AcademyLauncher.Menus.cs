@@ -152,7 +152,7 @@ public partial class AcademyLauncher
         OnQuest();
     }
 
-    void OnCloseAlchemy()
+    void OnCloseAlchemy(bool execute, List<InventoryInfo> createList, List<InventoryInfo> useList)
     {
         UpdateUIActive();
         if (Hub != null)

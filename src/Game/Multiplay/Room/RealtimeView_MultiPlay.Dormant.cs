@@ -15,6 +15,13 @@ public sealed partial class RealtimeView_MultiPlay
     public static void QuestSubjugation(int df, IReadOnlyList<int> charaIDList, int count) =>
         GetQuestDataFromDF(df)?.ProgressCount += count;
 
+    public static void StartAlchemy(int charaID, int keyword1, int keyword2, int keyword3)
+    {
+        var run = new MultiPlay_AlchemyData(charaID) { Keyword01 = keyword1, Keyword02 = keyword2, Keyword03 = keyword3 };
+        Send_AlchemyData(charaID, run.ToDictionary(), bNew: true);
+        Send_InformationMessage($"[FFFFFF]{GetCharaDataFromID(charaID)?.DispName}[-]開始自由鍊金啦♪");
+    }
+
     public static void Send_AlchemyData(int key, Dictionary<string, object> obj, bool bNew) =>
         Call(bNew ? nameof(Receive_AlchemyData) : nameof(Receive_AlchemyData_Update), CallTarget.Others,
             new RpcAlchemyData { key = key, obj = obj });

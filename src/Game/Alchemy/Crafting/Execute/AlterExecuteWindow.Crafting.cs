@@ -14,7 +14,7 @@ public partial class AlterExecuteWindow
 
     public void OnExecute()
     {
-        if (NetworkManager.IsExec || !m_bExecute) return;
+        if (NetworkManager.IsExec() || !m_bExecute) return;
 
         var favourites = Consumed.FindAll(item => item.HLD > 0);
         if (favourites.Count == 0)
@@ -55,7 +55,7 @@ public partial class AlterExecuteWindow
         m_sExecuteIcon.Init(product.GEN, isGreat);
         Exchange(created);
         Cheer(isGreat);
-        if (System_MenuManager.IsField) Game_Manager.UpdateHealItemCount();
+        if (System_MenuManager.IsField()) Game_Manager.GetInst()!.UpdateHealItemCount();
 
         m_vTraitList = null;
         m_sResultWindow = m_sResult.GetObject<AlterResultManager>();
@@ -75,13 +75,13 @@ public partial class AlterExecuteWindow
 
     void OnCloseResult()
     {
-        if (TutorialManager.GetFlag(eTutorial.Main12_QuestClear)) m_AlchemyInfo.StartUpdateStatus(OnUpdateStatus);
+        if (TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear)) m_AlchemyInfo.StartUpdateStatus(OnUpdateStatus);
     }
 
     void OnUpdateStatus()
     {
         foreach (var (level, kind) in Unlocks)
-            if (GameStateManager.Instance.sAlchemyInfo.LV >= level && TutorialManager.ExecTutorial(kind, EndTutorial, false)) return;
+            if (GameStateManager.Instance.sAlchemyInfo.LV >= level && TutorialManager.Instance.ExecTutorial(kind, EndTutorial, false)) return;
 
         if (m_bOnceQuit) OnCancel();
         GameStateManager.Instance.DispAllNotice(true);

@@ -120,7 +120,7 @@ public partial class AlterExecuteWindow
     {
         if (inv == null) return;
 
-        m_vInventoryList.AddRange(System_MenuManager.IsField ? inv.RCK ?? [] : inv.AllAndContainerConditional);
+        m_vInventoryList.AddRange(System_MenuManager.IsField() ? inv.RCK ?? [] : inv.AllAndContainerConditional);
         if (inv.AllAndContainerConditional.Count == 0) return;
 
         foreach (var slot in RecipeSlots.Where(slot => slot.Materials.Count == 0)) FillSlot(slot, slot.IngredientInfo!);

@@ -145,6 +145,6 @@ public partial class AlterExecuteWindow : Component
         m_sExpectation = answer.API.GET;
         m_eExpectationQuarity = GameUtil.GetQualityRank(m_sExpectation.QTY);
         m_sExpectationWindow.Init(m_sExpectation);
-        if (m_sExpectation.TRC is [_, ..]) TutorialManager.ExecTutorial(eTutorial.First_TakeSKill, null, false);
+        if (m_sExpectation.TRC is [_, ..]) TutorialManager.Instance.ExecTutorial(eTutorial.First_TakeSKill, null, false);
     });
 }

@@ -63,7 +63,7 @@ public class RecipeListIconBase : Component
 
     void GateForTutorial()
     {
-        var isFree = TutorialManager.GetFlag(eTutorial.Main12_QuestClear);
+        var isFree = TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear);
         var isTaught = TutorialRecipes.Contains(m_sRecipe.DF);
         m_sSelectButton.Get<Button>()!.IsEnabled = m_sSelectButton.IsClickEnabled = m_sSelectButton.IsLongTapEnabled = isFree || isTaught;
         m_sSelectButton.Owner.Name = $"Recipe_{m_sRecipe.DF}";

@@ -37,7 +37,7 @@ public partial class SkillSearchWindow : UIWindowBase
         List<InventoryInfo> candidates, InventoryInfo? preselected, Action<InventoryInfo?> onClose, SceneObject sortRoot, Dictionary<long, int>? externalCost)
     {
         Owner.SetActive(true);
-        if (GameStateManager.IsExist) m_sSpoonNum.Text = GameStateManager.Instance.Spoon.ToString("N0");
+        if (GameStateManager.Instance != null) m_sSpoonNum.Text = GameStateManager.Instance.Spoon.ToString("N0");
         (m_vTraitList, m_sSelectItem, m_sOnClose, m_trSortRoot, m_mExternalCostInfo) = (candidates, preselected, onClose, sortRoot, externalCost);
 
         m_goSelectedItemRoot.SetActive(preselected != null);
