@@ -2,7 +2,36 @@ namespace Greenvine.Driver;
 
 public sealed partial class Player
 {
-    /// <summary>Steers the pad along the navigation path to an object, on screen or not.</summary>
-    [Unbuilt]
-    public Player Walk(string name) => throw Failure($"There is no field in which to walk to {name}.");
+    const float WalkingPatience = 90;
+
+    // The share of the screen by which the pad is pulled; half of it is full speed.
+    const float PadPull = 0.49f;
+
+    /// <summary>
+    /// Steers the pad along the navigation path until an object is in reach, or something on the way takes over. The object is
+    /// named by a part of its name, by a component's class or by its gathering kind.
+    /// </summary>
+    public Player Walk(string name) => Until(() => InGame(() => Pathfinder.Find(name) != null), $"{name} to be on the field")
+        .Steer(() => InGame(() => Pathfinder.YawTo(name)), name);
+
+    /// <summary>Walks to a place of the map; what is far away appears only as the player comes near.</summary>
+    public Player Walk(float x, float z) => Steer(() => InGame(() => Pathfinder.YawTo(x, z, null)), $"({x}, {z})");
+
+    Player Steer(Func<float?> yawToGoal, string goal)
+    {
+        if (yawToGoal() == null)
+            return this;
+
+        var (width, height) = (InGame(() => Display.Width), InGame(() => Display.Height));
+        Down(width / 2, height / 2).Frames(1);
+        for (var frame = 0; yawToGoal() is { } yaw; frame++)
+        {
+            if (frame > WalkingPatience * FramesPerSecond)
+                throw Failure($"The player did not get to {goal}.");
+
+            var pull = Vectors.FromYaw(yaw) * PadPull;
+            Move((int)(width * (0.5f + pull.X)), (int)(height * (0.5f - pull.Z))).Frames(1);
+        }
+        return Up().Frames(TapFrames);
+    }
 }

@@ -14,7 +14,7 @@ sealed class Script(Playtest playtest)
           wheel N | key NAME | type TEXT
           wait TEXT [SECONDS] | frames N
           shot FILE.png | size WIDTH HEIGHT
-          walk NAME                  steer the pad along the path to an object
+          walk NAME | X Z            steer the pad along the path to an object (name, class or gathering kind) or a place
           travel AREA STAGE SPAWN    go to a place on the field, and wait for control
           clock MINUTES              move the world's clock on
           enter                      play through the title until the player has control
@@ -61,6 +61,7 @@ sealed class Script(Playtest playtest)
         ("frames", [var count]) => player.Frames(Number(count)),
         ("shot", [_, ..]) => player.Shot(Joined(words)),
         ("size", [var width, var height]) => player.Resize(Number(width), Number(height)),
+        ("walk", [var x, var z]) when float.TryParse(x, out var east) && float.TryParse(z, out var north) => player.Walk(east, north),
         ("walk", [_, ..]) => player.Walk(Joined(words)),
         ("travel", [var area, var stage, var spawn]) => player.Travel(Number(area), Number(stage), Number(spawn)),
         ("clock", [var minutes]) => MoveClock(Number(minutes)),
