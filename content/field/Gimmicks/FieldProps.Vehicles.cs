@@ -33,12 +33,12 @@ static partial class FieldProps
     /// <summary>Its origin is the deck, 0.5 above the water, and it sails towards its own −z.</summary>
     public static SceneObject Ship()
     {
-        var sail = Ball(1.15f, 1, 0.4f, 12).Where(face => face.Z < 0).Paint(Parchment, Canvas).At(0, 2.2f, -0.95f);
+        var sail = RoundBox(2.2f, 1.8f, 0.08f).Warp(p => p.WithZ(p.Z + 0.4f * p.Y * p.Y)).Paint(Parchment, Canvas).At(0, 2.2f, -1.32f);
         var rigging = Rod(0.08f, 3.6f).At(0, 0, -0.9f) + Rod(0.05f, 2.4f, 6).Turn(0, 0, 90).At(1.2f, 3.1f, -0.95f)
             + Tube((0, 0.3f, -2.3f, 0.08f), (0, 0.8f, -3.3f, 0.03f));
         var flag = Plate(0.02f, (0, 0), (0.7f, 0.14f), (0, 0.3f)).Turn(0, -70, 0).At(0, 3.3f, -0.9f).Paint(Berry);
         var cabin = RoundBox(1.3f, 0.8f, 0.9f).At(0, 0.4f, 1.5f).Paint(Wood) + RoundBox(1.5f, 0.14f, 1.1f).At(0, 0.84f, 1.5f).Paint(Trim);
-        var shape = Hull(1.25f, 2.7f, 0.8f, deck: 0.5f).At(0, -0.5f, 0) + rigging.Paint(DarkWood) + sail + sail.InsideOut() + flag + cabin;
+        var shape = Hull(1.25f, 2.7f, 0.8f, deck: 0.5f).At(0, -0.5f, 0) + rigging.Paint(DarkWood) + sail + flag + cabin;
         var ship = shape.ToModel("Ship").Add<Game_Gimmick_Ship>();
         ship.AddTrigger(3);
         return ship.Owner;

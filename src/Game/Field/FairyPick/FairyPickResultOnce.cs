@@ -71,7 +71,7 @@ public class FairyPickResultOnce : UIListViewBase<BattleResultItemIcon>
     {
         var window = ui.Window().Wide().Tall();
         panel.m_sTitle = window.Title();
-        window.Grid(BattleResultItemIcon.Side, BattleResultItemIcon.Side, columns: 4, from: Pivot.Center).Wide().Tall()
+        window.Grid(ItemBar.Side, ItemBar.Side, columns: 4, from: Pivot.Center).Wide().Tall()
             .Items(panel, BattleResultItemIcon.TemplatePath);
 
         var fairy = ui.Icon("launch_fairy", 110).At(Pivot.Center);

@@ -60,7 +60,8 @@ public class FairyPickResultWindow : UIListViewBase<FairyPickResultOnce>
         view.m_goOKButton = ui.Button("確認", Style.Decide, view.OnClose).AsBackKey().At(Pivot.Bottom, 0, 50);
         view.m_sSkipButton = ui.Button("跳過", Style.Neutral, view.OnSkip).At(Pivot.BottomRight, 40, 50);
         view.m_sAnim = ui.InAndOut(
-            comeIn => comeIn.Event(Motions.WindowSeconds, nameof(OnOpenStart)), goOut => goOut.Event(Motions.WindowSeconds, nameof(OnCloseEnd)));
+            comeIn => comeIn.Fade(ui, (0, 0), (Motions.WindowSeconds, 1)).Event(Motions.WindowSeconds, nameof(OnOpenStart)),
+            goOut => goOut.Fade(ui, (0, 1), (Motions.WindowSeconds, 0)).Event(Motions.WindowSeconds, nameof(OnCloseEnd)));
     }
 
     static void PlaySound(eSoundID sound) => Sound_Manager.GetInst().PlaySound(sound);
