@@ -78,6 +78,7 @@ static class EmblemIcons
     {
         [ItemPictures.BagSprite] = Bag,
         [ItemPictures.StorageSprite] = Chest,
+        ["currency_call"] = Gem(0x35C985),
         ["mark_lock"] = Blank.Stick("M21 30V20Q32 0 43 20V30", Steel, 6).Body("M11 28H53V58H11Z", Brass, 4).Line("M32 39V48", Umber, 6).Bold(),
         ["mark_chosen"] = Blank.Body(Circle(32, 32, 28), 0x3FB565).Line(Circle(32, 32, 24), Cream, 2).Line("M19 33L28 43L45 23", Cream, 7),
     };

@@ -35,7 +35,7 @@ static class ScreenReader
     static IEnumerable<ScreenItem> Named(string name)
     {
         var reachable = OnScreen.Tappables().FindAll(thing => thing.Point != null);
-        var own = reachable.FindAll(thing => IsNamed(thing.Target, name));
+        var own = reachable.FindAll(thing => IsNamed(thing.Target, name) || ItemName(thing.Target) == name);
         return (own.Count > 0 ? own : reachable.Where(thing => HasAncestor(thing.Target, name)))
             .Select(thing => Item("", thing.Target, thing.Point!.Value, isTappable: true));
     }
@@ -64,10 +64,17 @@ static class ScreenReader
         return label.IsBelow(hit) || isNeighbour ? hit : null;
     }
 
+    /// <summary>An item's cell has no text, so it goes by the name of the item that it pictures.</summary>
+    static string? ItemName(SceneObject node)
+    {
+        var (bar, kind) = (node.GetAbove<ItemBar>(), node.Get<ItemSelectPageKindItem>());
+        return (bar != null ? MasterData.Item.Find(bar.ItemDF) : kind != null ? kind.Master : null)?.NAME;
+    }
+
     static bool IsNamed(SceneObject node, string name) => node.Name == name || node.Name == name + "(Clone)";
     static bool HasAncestor(SceneObject node, string name) => node.Parent != null && (IsNamed(node.Parent, name) || HasAncestor(node.Parent, name));
     static IEnumerable<ScreenItem> InReadingOrder(IEnumerable<ScreenItem> items) => items.OrderBy(item => item.Y).ThenBy(item => item.X);
 
     static ScreenItem Item(string text, SceneObject node, Vector2 point, bool isTappable) =>
-        new(text, node.Name, Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y), isTappable);
+        new(text, ItemName(node) ?? node.Name, Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y), isTappable);
 }

@@ -45,7 +45,7 @@ public partial class InventoryListManager
             goPrefab = restore.RowTemplate,
             sScrollBar = restore.Bar!,
         };
-        list.m_sSorter = ItemSorter.Write(window.Footer().Gap(12).AtEnd(), list.OnSortButton, list.OnFilterButton, width: 200);
+        list.m_sSorter = ItemSorter.Write(window.Footer().Gap(250), list.OnSortButton, list.OnFilterButton, width: 220);
     }
 
     static void BuildSide(Node window, InventoryListManager bag)
@@ -70,7 +70,7 @@ public partial class InventoryListManager
     static Label BuildBrowsing(Node panel, InventoryListManager bag)
     {
         bag.m_goListButton = panel;
-        var legend = panel.Inset().Padding(16, 10).Gap(2);
+        var legend = panel.Inset().Tall().Padding(18, 10).Gap(8).Centered();
         legend.Text(Style.Body, "點擊道具，查看詳情與配方。");
         foreach (var (sprite, meaning) in ((string, string)[])
             [(LimitBreakMark.SpriteOf(1), "星星越多，品質越好"), (SkillMark.SpriteOf(0), "帶有特性的道具"), ("mark_lock", "受保護的道具")])

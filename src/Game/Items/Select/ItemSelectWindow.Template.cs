@@ -8,7 +8,7 @@ public partial class ItemSelectWindow
     {
         picker.m_sAnim = ui.InTier(Tier.Screen).InAndOut();
         ui.Shade();
-        var window = ui.Window().Size(792, 574).Padding(34, 32, 34, 26);
+        var window = ui.Window().Size(792, 560).Padding(34, 32, 34, 26);
         window.Title("選擇道具");
         BuildHeading(window.Row().Height(48), picker);
 

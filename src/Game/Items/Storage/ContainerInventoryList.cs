@@ -127,7 +127,7 @@ public class ContainerInventoryList : UIWrapListBase
         top.IconButton(Glyph.Plus, list.OnExpansion, Style.Special, size: 48).Named("Expand");
 
         ContainerRows.Write(window, list, cell: 94, empty: "沒有道具");
-        var footer = window.Footer().Gap(6).AtEnd();
+        var footer = window.Footer().Gap(6).AtEnd().Margin(top: 10);
         list.m_sSorter = ItemSorter.Write(footer, list.OnSort, list.OnFilter, width: 164);
         return footer;
     }

@@ -5,6 +5,7 @@ public partial class ItemBar
     /// <summary>The length of a bar's side.</summary>
     public const float Side = 104;
 
+    const int TapGroup = 180;
     const float PortraitSize = 88;
     const float CornerFaceSize = 42;
 
@@ -13,10 +14,20 @@ public partial class ItemBar
     [Template(TemplatePath)]
     static void Build(Layout<ItemBar> ui, ItemBar bar)
     {
-        ui.Size(Side).On(Surface.Scene);
+        var face = ui.Size(Side).On(Surface.Scene).Group("Face").Cover().PopsIn(fromScale: 0.9f, group: TapGroup);
+        BuildFace(face, bar);
+
+        var area = ui.Group("Select").Cover().Hidden();
+        bar.m_goSelectObject = area;
+        bar.m_sButton = bar.m_sSelectButton = area.LongTap(bar.OnSelect, bar.OnDetail);
+        bar.m_sSelectButton.m_sClickAnim = face.TweenGroup(TapGroup);
+    }
+
+    static void BuildFace(Node ui, ItemBar bar)
+    {
         bar.m_sFrame = new ItemQualityFrame { asFrame = [ui.ItemFrame(Side, rarity: 0)] };
-        bar.m_txPicture = ui.Picture().Size(78).At(Pivot.Center, y: 3);
-        bar.m_sMoneyIcon = ui.Picture().Size(78).At(Pivot.Center, y: 3).Hidden();
+        bar.m_txPicture = ui.Picture().Size(74).At(Pivot.Center, y: 4);
+        bar.m_sMoneyIcon = ui.Picture().Size(74).At(Pivot.Center, y: 4).Hidden();
         bar.m_txFaceIcon = ui.Picture().Size(PortraitSize).At(Pivot.Center).Hidden();
         BuildMarks(ui, bar);
         bar.m_sNum = ui.Text(Style.Strong with { Size = 20 }).Width(Side - 14).At(Pivot.BottomRight, 7, 2).Hidden();
@@ -25,10 +36,6 @@ public partial class ItemBar
 
         // Beside the strip, so that it also shows on bars without one.
         bar.m_sSubInfo.m_goSeleckMark = ui.ChosenMark();
-
-        var area = ui.Group("Select").Cover().Hidden();
-        bar.m_goSelectObject = area;
-        bar.m_sButton = bar.m_sSelectButton = area.LongTap(bar.OnSelect, bar.OnDetail);
     }
 
     static void BuildMarks(Node ui, ItemBar bar)
@@ -37,7 +44,7 @@ public partial class ItemBar
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
         bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
         bar.m_DedicatedEquIcon = ui.Picture().Size(28).At(Pivot.TopRight, 3, 22).Hidden();
-        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, 27).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, 32).Hidden();
         bar.m_goFoodMark = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
         bar.m_sStorageBG = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();

@@ -1,0 +1,161 @@
+namespace Greenvine.Journeys.Items;
+
+public sealed class BagJourneys : ItemJourney
+{
+    [Fact]
+    public void A_long_list_shows_each_item_once_on_the_way_down_and_up()
+    {
+        var player = EnterWith([.. Enumerable.Range(1, 64).Select(quality => (Berry, quality))]).OpenMenu("背包").Tap("物品").Seconds(0.5f);
+        Assert.Equal([false, true], Arrows(player));
+
+        var seen = Scroll(player, fromY: 480, toY: 280);
+        Assert.Equal(Enumerable.Range(1, 64).Reverse(), seen.Distinct());
+        Assert.Equal([true, false], Arrows(player));
+
+        Assert.Equal(64, Scroll(player, fromY: 280, toY: 480).Distinct().Count());
+        Assert.Equal(64, Shown(player)[0]);
+        Assert.Equal([false, true], Arrows(player));
+    }
+
+    [Fact]
+    public void Each_tab_keeps_its_sort_and_filter_over_a_restart()
+    {
+        var player = EnterWith((Sword, 30), (Sword, 90), (20040001, 70), (Sword, 10)).OpenMenu("背包").Tap("武器");
+        var (quality, swords) = (player.InGame(() => SortDefine.GetSortName(ESortKind.eQUALITY)), player.InGame(() => SortDefine.GetFilterName(EFilterKind.eSWORD)));
+
+        player.Tap("Sort").Tap(quality).Tap("Close").Seconds(0.5f);
+        Assert.Equal([90, 70, 30, 10], Shown(player));
+        player.Tap("Filter").Tap(swords).Tap("Close").Seconds(0.5f);
+        Assert.Equal([90, 30, 10], Shown(player));
+
+        player.Restart().Enter().OpenMenu("背包").Find("武器");
+        Assert.Equal([10, 70, 90, 30], Shown(player));
+        Assert.Equal([90, 30, 10], Shown(player.Tap("武器")));
+    }
+
+    [Fact]
+    public void Holding_opens_the_details_and_only_a_tap_selects()
+    {
+        var player = EnterWith((Berry, 50)).OpenMenu("背包").Tap("出售");
+
+        player.Hold("紅莓").Sees("調合等級").Tap("Close").StopsSeeing("調合等級");
+        Assert.Equal(0, Selected(player));
+
+        player.Tap("紅莓");
+        Assert.Equal(1, Selected(player));
+        Assert.False(player.CanSee("調合等級"));
+    }
+
+    [Fact]
+    public void Selling_warns_of_a_protected_item_and_pays_the_total_shown()
+    {
+        var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50), (Sword, 50)).OpenMenu("背包");
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+
+        player.Tap("紅莓").Tap("保護").Until(() => player.Stored.Inventory.Bag.First().HLD == 1).Tap("Close").StopsSeeing("調合等級");
+        Assert.True(player.InGame(() => Scenes.FindAll<ItemBar>().Single(bar => bar.ItemDF == Berry).m_goLockMark.IsActive));
+
+        player.Tap("出售").Tap("紅莓").Tap("蘑菇").Tap("野胡蘿蔔").Sees("28").Tap("Execute").Sees("受保護").Tap("確定");
+        player.Sees("確認出售3個道具嗎？").Tap("確定").Sees("已出售3個道具").Tap("確認").Seconds(0.5f);
+
+        Assert.Single(Shown(player));
+        Assert.Equal(Sword, player.Stored.Inventory.Bag.Single().DF);
+        Assert.Equal(ether + 28, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void A_refused_protection_sets_the_toggle_back()
+    {
+        var player = EnterWith((Berry, 50)).OpenMenu("背包").Tap("紅莓");
+        player.World.Switches.Refuse("Hold");
+        var requests = player.World.Switches.RequestLog = [];
+
+        player.Tap("保護").Until(() => requests.Any(path => path.EndsWith("Hold"))).Seconds(1);
+
+        Assert.False(player.InGame(() => Scenes.Find<ItemDetailWindow>()!.m_sItemInfo.m_sFavToggle.Value));
+    }
+
+    [Fact]
+    public void Select_all_takes_plain_materials_and_then_gives_up_everything_shown()
+    {
+        var player = EnterWith((Berry, 50), (Mushroom, 50), (Sword, 50)).OpenMenu("背包").Tap("出售").Tap("見習長劍").Tap("紅莓");
+
+        Assert.Equal(3, Selected(player.Tap("全選材料")));
+        Assert.Equal(0, Selected(player.Tap("全選材料")));
+    }
+
+    [Fact]
+    public void A_forced_discard_ends_when_the_bag_fits_even_if_the_storage_does_not()
+    {
+        var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50));
+        player.World.Change(player.Profile, user => (user.Inventory.BagSize, user.Inventory.ContainerSize) = (2, -1));
+        player.InGame(() => NetworkManager.InventorySummary(res =>
+            Game_UI_Common.Inventory.Init(res.INV!, InventoryListManager.EInventoryEditKind.eDISPOSE, enableBack: false)));
+
+        player.Tap("紅莓");
+        Assert.StartsWith("[ff0000]3", player.InGame(() => Game_UI_Common.Inventory.m_sList.m_sCount.Text));
+        Assert.False(player.CanTap("Back"));
+
+        player.Tap("Execute").Tap("確定").Tap("確認").Tap("Back").Until(() => player.InGame(() => Game_UI_Common.Inventory.IsEnd()));
+    }
+
+    [Fact]
+    public void On_the_field_items_are_discarded_and_pay_nothing()
+    {
+        var player = EnterWith((Berry, 50), (Mushroom, 50)).Travel(1);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+
+        player.OpenMenu("背包").Tap("丟棄").Tap("紅莓");
+        Assert.False(player.CanSee("出售價格"));
+        player.Tap("Execute").Sees("確認丟棄1個道具嗎？").Tap("確定").Sees("已丟棄1個道具").Tap("確認");
+        player.Tap("Back").StopsSeeing("請點擊丟棄道具").Tap("Back").StopsSeeing("收納數量");
+
+        Assert.Equal(Mushroom, player.Stored.Inventory.Bag.Single().DF);
+        Assert.Equal(ether, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void Restoring_gives_the_ingredients_that_were_previewed()
+    {
+        var player = EnterWith((10490001, 70), (Berry, 50));
+        player.InGame(() =>
+            Game_UI_Common.Inventory.Init(GameStateManager.Instance.Inventory, InventoryListManager.EInventoryEditKind.eRESTORE, true));
+
+        player.Tap("莓果傷藥");
+        Assert.False(player.CanTap("紅莓"));
+        player.Tap("還原一覽").Seconds(0.5f).Tap("還原").Sees("已還原1個道具");
+
+        Assert.Equal([Berry, 10710001], player.Stored.Inventory.Bag.Select(item => item.DF));
+    }
+
+    [Fact]
+    public void Important_items_are_listed_in_order_with_the_gems_in_two_parts()
+    {
+        var player = Enter().OpenMenu("其他").Tap("重要物品").Sees("20,500").Sees("5,000").Seconds(1);
+
+        string[] names = ["寶石", "乙太", "銀湯匙", "轉蛋券"];
+        Assert.Equal(names, player.Look().Select(item => item.Text).Where(names.Contains));
+        player.Back().StopsSeeing("銀湯匙");
+    }
+
+    static int Selected(Player player) => player.InGame(() => Game_UI_Common.Inventory.m_sList.SelectList.Count);
+
+    static bool[] Arrows(Player player) => player.InGame(() =>
+    {
+        var grid = Game_UI_Common.Inventory.m_sList.m_sNormalList;
+        return new[] { grid.m_goUpArrow!.IsActive, grid.m_goDownArrow!.IsActive };
+    });
+
+    static List<int> Scroll(Player player, int fromY, int toY)
+    {
+        var seen = Shown(player).ToList();
+        for (var drag = 0; drag < 6; drag++)
+        {
+            var view = Shown(player.Drag(400, fromY, 400, toY, frames: 10).Seconds(1));
+            Assert.Distinct(view);
+            seen.AddRange(view);
+        }
+
+        return seen;
+    }
+}

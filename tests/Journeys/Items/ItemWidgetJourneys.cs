@@ -1,0 +1,147 @@
+namespace Greenvine.Journeys.Items;
+
+/// <summary>The widgets that other screens use, opened by themselves.</summary>
+public sealed class ItemWidgetJourneys : ItemJourney
+{
+    static List<InventoryInfo>? picked;
+    static int gotoAlter;
+
+    static SceneObject Root => Game_UI_Common.Instance.m_trAlwaysRoot;
+    static ItemSelectWindow Picker => Root.GetBelow<ItemSelectWindow>(includeInactive: true)!;
+    static List<InventoryInfo> Bag => GameStateManager.Instance.Inventory.RCK!;
+
+    [Fact]
+    public void A_reused_reward_bar_keeps_nothing_of_its_last_reward() => Assert.Equal(["frame_00", "12,345", "False False False"], Enter().InGame(() =>
+    {
+        var bar = ItemBar.Create(Root);
+        bar.Init(30029903, 100, 5011, 1, 1, false, 1);
+        bar.Init(EWealthKind.eEXCEED_03, 12345);
+        var (frame, count) = (bar.m_sFrame.asFrame[0].SpriteName, bar.m_sNum!.Text);
+        var (trait, dedication) = (bar.m_sSpecialSkill.Owner.IsActive, bar.m_DedicatedEquIcon.Owner.IsActive);
+        bar.Init(Berry, 1);
+        return new[] { frame, count, $"{trait} {dedication} {bar.m_txFaceIcon.Owner.IsActive}" };
+    }));
+
+    [Fact]
+    public void A_delivery_starts_with_the_poorest_items_and_the_oldest_choice_makes_way()
+    {
+        var player = WithPicker(EnterWith([.. Enumerable.Range(1, 31).Select(quality => (Berry, quality))]));
+        player.InGame(() => Picker.InitDelivery(true, Berry, 2, 2, Bag, items => picked = items)).Sees("2/2").Seconds(1);
+        Assert.Equal(31, Shown(player)[0]);
+
+        player.Tap("紅莓").Drag(640, 480, 640, 100).Seconds(2);
+        Assert.Equal(1, Shown(player)[^1]);
+        player.Tap("確定").StopsSeeing("2/2").Seconds(0.5f);
+        Assert.Equal([2, 31], player.InGame(() => picked!.Select(item => item.QTY).ToArray()));
+
+        player.InGame(() => Picker.InitDelivery(true, Berry, 2, 2, Bag, items => picked = items)).Tap("Close").Seconds(1);
+        Assert.Equal(0, player.InGame(() => picked!.Count));
+    }
+
+    [Fact]
+    public void The_server_backed_picker_offers_the_kinds_of_a_sub_category()
+    {
+        var player = WithPicker(EnterWith((Berry, 20), (Berry, 85), (10220002, 50), (Mushroom, 50)));
+        player.InGame(() => Picker.Init(false, null, 1, (int)ESubCategory.eFRUIT, items => picked = items)).Find("金蘋果");
+        Assert.False(player.Seconds(1).CanTap("蘑菇"));
+
+        Assert.Equal([20, 85], Shown(player.Tap("紅莓")));
+        player.Tap("Kinds").Tap("金蘋果").Tap("金蘋果").Sees("1/1").Tap("確定").Seconds(1);
+
+        Assert.Equal(10220002, player.InGame(() => picked!.Single().DF));
+    }
+
+    [Fact]
+    public void A_recipe_row_says_what_is_lacking_and_reports_its_recipe()
+    {
+        var player = EnterWith((Berry, 50), (Berry, 50), (10710001, 50), (10710001, 50));
+        player.InGame(() => ItemDetailWindow.Create(Root).InitAlterList(Bag[0], (_, _, recipe) => gotoAlter = recipe));
+
+        player.Sees("材料不足").Seconds(1).Tap("可以調合能").StopsSeeing("材料不足").Seconds(0.5f);
+
+        Assert.Equal(10490001, player.InGame(() => gotoAlter));
+    }
+
+    [Fact]
+    public void The_ways_of_getting_an_item_come_from_the_world()
+    {
+        var player = Enter();
+        foreach (var (item, way) in ((int, string)[])[(10710001, "在微風草原採集"), (10350001, "從調合＞道具可以獲得")])
+        {
+            var df = item;
+            player.InGame(() => NetworkManager.FairyItem(df, res => ItemDetailWindow.Create(Root).InitHowto(df, res.API, null)));
+            player.Sees(way).Seconds(1).Back().StopsSeeing(way).Seconds(0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_skill_dialog_lists_the_chances_of_its_states() =>
+        Assert.Equal(["物理", "敵方全體", "火", "睡眠附加概率30%中毒附加概率12.5%", "0"], Enter().InGame(() => DialogActiveSkill.Facts(new ActiveSkill
+        {
+            attribute = EBattleAttribute.eBLOW_DAMAGED,
+            effect = EBattleEffectKind.eDAMAGE,
+            targetScope = EBattleTargetAreaDefine.eALL,
+            targetTeam = 1,
+            element = 1,
+            state = [new() { id = (int)EAbnormalState.eSLEEP, rate = 0.3f }, new() { id = (int)EAbnormalState.ePOISON, rate = 0.125f }],
+        }).Select(fact => fact.Value).ToArray()));
+
+    [Fact]
+    public void The_dialogs_of_skills_and_enemies_open_and_close()
+    {
+        var player = Enter();
+        player.InGame(() => { DialogActiveSkill.CreateDialog(MasterData.Skill.List.First(skill => skill.state.Count > 0).id); });
+        player.Sees("攻擊類型").Seconds(0.5f).Back().StopsSeeing("攻擊類型");
+        player.InGame(() => { DialogBlazeArts.CreateDialog(MasterData.Skill.List.First(skill => skill.id > 2500).id, 3); });
+        player.Sees("LV 3").Seconds(0.5f).Back().StopsSeeing("LV 3");
+        player.InGame(() => ItemDetailWindow.Create(Root).Init(MasterData.Enemy.List[0], null));
+        player.Sees("屬性抗性").Seconds(0.5f).Back().StopsSeeing("屬性抗性");
+    }
+
+    [Fact]
+    public void The_sale_dialog_opens_the_details_of_its_items()
+    {
+        var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50), (Sword, 50));
+        player.InGame(() => { DialogScroll.CreateForceYesNODialog("出售嗎？", Bag, 99, null); });
+
+        player.Tap("見習長劍").Sees("調合等級").Tap("Switch").Seconds(0.5f).Tap("Close").Tap("確定").StopsSeeing("出售嗎？");
+    }
+
+    [Fact]
+    public void The_filter_window_reports_what_is_ticked_when_it_closes()
+    {
+        var player = Enter();
+        player.InGame(() => Prefab.Spawn<ItemListFilterWindow>(ItemListFilterWindow.TemplatePath, Root)
+            .Init(ECategory.eWEAPON, (int)ESubCategory.eSWORD, chosen => gotoAlter = chosen));
+
+        player.Tap("長槍");
+        Assert.Equal(0, player.InGame(() => gotoAlter));
+        Assert.False(player.CanSee("盾"));
+        player.Tap("取消").StopsSeeing("長槍").Seconds(0.5f);
+
+        Assert.Equal((int)ESubCategory.eLANCE, player.InGame(() => gotoAlter));
+    }
+
+    [Fact]
+    public void Equipment_cells_show_what_a_slot_holds() => Assert.Equal(
+        ["[FF0020FF]", "icon_item_category_4001", "秘銀葉劍", "Limit_Break_Mark_02 x5"],
+        Enter().InGame(() =>
+        {
+            var sword = new InventoryInfo { DF = 20010002, QTY = 100, TRT = 5011 };
+            var (cell, row) = (ItemDetailEquipmentMini.Create(Root), ItemBarEquip.Create(Root));
+            cell.Init(EEquipPart.eWEAPON, sword, 1);
+            var tint = cell.m_sEquipLevel.Text[..10];
+            cell.InitNone(EEquipPart.eACC2);
+            row.Init(sword);
+            var stars = row.m_sLimitBreak.GetAllBelow<Sprite>();
+            return new[] { tint, cell.m_sEmptyCategoryIcon.SpriteName, row.m_sName.Text, $"{stars[0].SpriteName} x{stars.Count}" };
+        }));
+
+    static Player WithPicker(Player player) => player.InGame(() =>
+    {
+        var ui = new Layout<Panel>(SceneObject.NewTemplate("Owner"));
+        ui.ItemPicker(footer => footer.Button("確定", Style.Decide, footer.Object.GetAbove<ItemSelectWindow>()!.Dismiss));
+        ui.Finish();
+        Util.InstantiateInChildren(ui.Object, Root);
+    });
+}

@@ -1,0 +1,31 @@
+namespace Greenvine.Journeys.Items;
+
+public sealed class StorageJourneys : ItemJourney
+{
+    [Fact]
+    public void Items_move_both_ways_as_far_as_there_is_room_and_room_can_be_bought()
+    {
+        var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50));
+        player.World.Change(player.Profile, user => user.Inventory.BagSize = 2);
+        var gems = player.Stored.Wallet[EWealthKind.eCALL];
+
+        player.OpenMenu("倉庫").Tap("紅莓").Tap("蘑菇").Tap("Move").Sees("確定將以下道具移動到倉庫嗎？").Tap("確定").Sees("2/200").Sees("1/2");
+        player.Tap("Swap").Seconds(1).Tap("SelectAll").Sees("解除").Tap("Move").Sees("背包已滿").Tap("確認");
+        player.Tap("蘑菇").Tap("Move").Tap("確定").Sees("1/200").Sees("2/2");
+        Assert.Equal(Mushroom, player.Stored.Inventory.Container.Single().DF);
+
+        player.Tap("Expand", 1).Sees("剩餘10次擴張").Seconds(0.5f).Tap("確定").Sees("背包的收納上限已擴張。").Sees("2/12");
+        Assert.Equal(gems - 50, player.Stored.Wallet[EWealthKind.eCALL]);
+    }
+
+    [Fact]
+    public void Swapping_asks_before_it_gives_up_a_selection()
+    {
+        var player = EnterWith((Berry, 50)).OpenMenu("倉庫").Tap("紅莓");
+
+        player.Tap("Swap").Sees("取消選擇中的道具嗎？").Tap("取消").Seconds(1).Sees("解除");
+
+        player.Tap("Swap").Tap("確定").StopsSeeing("解除");
+        Assert.Equal("倉庫", player.InGame(() => Scenes.Find<ContainerManager>()!.m_sSource.BoxName));
+    }
+}
