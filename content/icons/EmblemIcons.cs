@@ -63,9 +63,11 @@ static class EmblemIcons
         ["05"] = Tile(0x8A7025, Blank.Body("M40 3L11 36H28L22 61L53 25H35Z", Lemon)),
         ["06"] = Tile(0x35354A, Blank.Body("M3 32Q32 2 61 32Q32 62 3 32Z", Cream).Ball(32, 32, 10, Indigo).Stick("M11 54L53 10", Berry, 5)),
         ["07"] = Tile(0x4A7A85, Blank.Body("M6 10H58V44H30L16 58V44H6Z", Cream).Line("M23 18L41 36M41 18L23 36", Berry, 6)),
-        ["08"] = Tile(0x55254F, Blank.Body("M20 58V47Q7 42 8 28Q11 6 32 6Q53 6 56 28Q57 42 44 47V58Z", Cream).Dots(Umber, 7, (22, 31), (42, 31))
+        ["08"] = Tile(0x55254F, Blank.Body("M20 58V47Q7 42 8 28Q11 6 32 6Q53 6 56 28Q57 42 44 47V58Z", Cream)
+            .Dots(Umber, 7, (22, 31), (42, 31))
             .Line("M28 50V57M36 50V57")),
-        ["09"] = Tile(0x5A7A55, Blank.Body("M4 54Q20 44 46 44L48 26Q62 22 59 54Z", Cream).Ball(26, 32, 19, Brass).Line("M26 32q7-1 4 7q-13 5-13-9q5-12 18-6")),
+        ["09"] = Tile(0x5A7A55, Blank.Body("M4 54Q20 44 46 44L48 26Q62 22 59 54Z", Cream).Ball(26, 32, 19, Brass)
+            .Line("M26 32q7-1 4 7q-13 5-13-9q5-12 18-6")),
         ["10"] = Tile(0x5F5F66, Rock(0xC4C4C4)),
         ["11"] = Tile(0xB5752F, Blank.Line(Oval(32, 34, 26, 14), Cream, 3) + Star(Lemon).At(20, 42, 0.56f) + Star(Lemon).At(46, 21, 0.46f)),
         ["12"] = Tile(0xB03F80, Heart(Rose)),
@@ -79,7 +81,8 @@ static class EmblemIcons
         [ItemPictures.BagSprite] = Bag,
         [ItemPictures.StorageSprite] = Chest,
         ["currency_call"] = Gem(0x35C985),
-        ["mark_lock"] = Blank.Stick("M21 30V20Q32 0 43 20V30", Steel, 6).Body("M11 28H53V58H11Z", Brass, 4).Line("M32 39V48", Umber, 6).Bold(),
+        ["mark_lock"] = Blank.Stick("M21 30V20Q32 0 43 20V30", Steel, 6).Body("M11 28H53V58H11Z", Brass, 4).Line("M32 39V48", Umber, 6)
+            .Bold(),
         ["mark_chosen"] = Blank.Body(Circle(32, 32, 28), 0x3FB565).Line(Circle(32, 32, 24), Cream, 2).Line("M19 33L28 43L45 23", Cream, 7),
     };
 

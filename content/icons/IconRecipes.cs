@@ -11,7 +11,9 @@ static class IconRecipes
         SupplyIcons.Tools(), SupplyIcons.Growth(), GearIcons.Weapons(), GearIcons.Clothes(),
     ]).SelectMany(family => family).ToDictionary();
 
-    /// <summary>An item's category icon is that of its genre, and a trait's mark that of its category, unless the row says otherwise.</summary>
+    /// <summary>
+    /// An item's category icon is that of its genre, and a trait's mark that of its category, unless the row says otherwise.
+    /// </summary>
     [TableRecipe]
     static void DefaultIconNumbers()
     {
@@ -39,7 +41,8 @@ static class IconRecipes
     static void Categories(Outputs o)
     {
         var sketches = Items();
-        foreach (var genre in Enum.GetValues<ESubCategory>().Select(genre => (int)genre).Union(MasterData.Item.List.Select(item => item.ICON)))
+        foreach (var genre in Enum.GetValues<ESubCategory>().Select(genre => (int)genre)
+            .Union(MasterData.Item.List.Select(item => item.ICON)))
             o.Sprite(Atlas, UIDefine.GetCategoryIconName(genre), OfGenre(genre, sketches).ToSvg(36));
     }
 

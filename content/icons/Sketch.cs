@@ -10,7 +10,8 @@ sealed record Sketch(string Markup = "")
 
     public static readonly Sketch Blank = new();
 
-    public static string Oval(float x, float y, float rx, float ry) => $"M{x - rx} {y}a{rx} {ry} 0 1 0 {2 * rx} 0a{rx} {ry} 0 1 0 {-2 * rx} 0Z";
+    public static string Oval(float x, float y, float rx, float ry) =>
+        $"M{x - rx} {y}a{rx} {ry} 0 1 0 {2 * rx} 0a{rx} {ry} 0 1 0 {-2 * rx} 0Z";
 
     public static string Circle(float x, float y, float radius) => Oval(x, y, radius, radius);
 
@@ -31,10 +32,12 @@ sealed record Sketch(string Markup = "")
 
     /// <summary>A round body with its highlight.</summary>
     public Sketch Ball(float x, float y, float radius, uint color) =>
-        Body(Circle(x, y, radius), color, radius / 5).Flat(Oval(x - radius * 0.38f, y - radius * 0.4f, radius / 5, radius / 4), Lighter(Lighter(color)));
+        Body(Circle(x, y, radius), color, radius / 5)
+            .Flat(Oval(x - radius * 0.38f, y - radius * 0.4f, radius / 5, radius / 4), Lighter(Lighter(color)));
 
     /// <summary>A thick line with an outline: a stem, a handle, a strap.</summary>
-    public Sketch Stick(string path, uint color, float width = 4) => Line(path, Umber, width + 2 * OutlineWidth - 0.6f).Line(path, color, width);
+    public Sketch Stick(string path, uint color, float width = 4) =>
+        Line(path, Umber, width + 2 * OutlineWidth - 0.6f).Line(path, color, width);
 
     public Sketch Flat(string path, uint color) => Add($"""<path d="{path}" fill="#{color:X6}"/>""");
 
@@ -56,7 +59,8 @@ sealed record Sketch(string Markup = "")
     public Sketch Leaf(float x, float y, float degrees, float length = 18, uint color = 0x6DBE55)
     {
         var blade = Blank.Body($"M0 0Q{-length / 2} {-length / 2} 0 {-length}Q{length / 2} {-length / 2} 0 0Z", color, length / 10);
-        return this + blade.Line($"M0 -2V{-length * 0.6f}", Darker(Darker(color)), 1.2f).Transformed($"translate({x} {y}) rotate({degrees})");
+        return this + blade.Line($"M0 -2V{-length * 0.6f}", Darker(Darker(color)), 1.2f)
+            .Transformed($"translate({x} {y}) rotate({degrees})");
     }
 
     /// <summary>With a heavier outline, for what is shown very small.</summary>

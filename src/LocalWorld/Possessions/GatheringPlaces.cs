@@ -1,6 +1,6 @@
 namespace Greenvine.LocalWorld;
 
-/// <summary>Tells where things can be gathered, from the same spawn lists by which they are.</summary>
+/// <summary>Tells where things can be gathered: in an area what its details promise, in a dungeon what its spawn lists hold.</summary>
 static class GatheringPlaces
 {
     const int TutorialArea = 99;
@@ -13,15 +13,23 @@ static class GatheringPlaces
     [Answers<APIComFairyArea>]
     static FairyItemInfo[] Areas(User user) => [.. Places(user).Select(place => place.Info)];
 
-    static IEnumerable<(FairyItemInfo Info, HashSet<int> Items)> Places(User user) =>
-        from stage in user.Tables.Get<MasterMapInfo>().List
-        where stage.iAreaID != TutorialArea
-        from spot in SpotCatalogue.OfStage(user.Tables, stage)
+    static IEnumerable<(FairyItemInfo Info, List<int> Items)> Places(User user) =>
+        from place in Fields(user.Tables).Concat(Dungeons(user.Tables))
+        where place.Area != TutorialArea
+        let isOpen = user.Unlocks.Areas.Contains(place.Area)
+        select (new FairyItemInfo { FLD = place.Area, DGN = place.Dungeon, ABL = isOpen ? 1 : 0 }, place.Items);
+
+    static IEnumerable<Place> Fields(MasterTables tables) =>
+        tables.Get<MasterAreaDetail>().List.Select(area => new Place(area.iAreaID, 0, area.iItemIDList));
+
+    static IEnumerable<Place> Dungeons(MasterTables tables) =>
+        from stage in tables.Get<MasterMapInfo>().List
+        where stage.IsDungeon()
+        from spot in SpotCatalogue.OfStage(tables, stage)
         where spot.Kind == SpotKind.Pickup
-        group spot by (Area: stage.iAreaID, Dungeon: stage.IsDungeon() ? stage.iDungeonID : 0) into place
-        orderby place.Key.Dungeon, place.Key.Area
-        let isOpen = user.Unlocks.Areas.Contains(place.Key.Area)
-        select (
-            new FairyItemInfo { FLD = place.Key.Area, DGN = place.Key.Dungeon, ABL = isOpen ? 1 : 0 },
-            place.SelectMany(spot => spot.Contents).ToHashSet());
+        group spot by stage.iDungeonID into dungeon
+        let area = tables.Get<MasterDungeonInfo>().Find(dungeon.Key)?.iAreaId ?? 0
+        select new Place(area, dungeon.Key, [.. dungeon.SelectMany(spot => spot.Contents)]);
+
+    sealed record Place(int Area, int Dungeon, List<int> Items);
 }

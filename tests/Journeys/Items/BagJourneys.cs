@@ -21,7 +21,8 @@ public sealed class BagJourneys : ItemJourney
     public void Each_tab_keeps_its_sort_and_filter_over_a_restart()
     {
         var player = EnterWith((Sword, 30), (Sword, 90), (20040001, 70), (Sword, 10)).OpenMenu("背包").Tap("武器");
-        var (quality, swords) = (player.InGame(() => SortDefine.GetSortName(ESortKind.eQUALITY)), player.InGame(() => SortDefine.GetFilterName(EFilterKind.eSWORD)));
+        var (quality, swords) = (player.InGame(() => SortDefine.GetSortName(ESortKind.eQUALITY)),
+            player.InGame(() => SortDefine.GetFilterName(EFilterKind.eSWORD)));
 
         player.Tap("Sort").Tap(quality).Tap("Close").Seconds(0.5f);
         Assert.Equal([90, 70, 30, 10], Shown(player));

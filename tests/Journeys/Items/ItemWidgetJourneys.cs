@@ -11,7 +11,8 @@ public sealed class ItemWidgetJourneys : ItemJourney
     static List<InventoryInfo> Bag => GameStateManager.Instance.Inventory.RCK!;
 
     [Fact]
-    public void A_reused_reward_bar_keeps_nothing_of_its_last_reward() => Assert.Equal(["frame_00", "12,345", "False False False"], Enter().InGame(() =>
+    public void A_reused_reward_bar_keeps_nothing_of_its_last_reward() =>
+        Assert.Equal(["frame_00", "12,345", "False False False"], Enter().InGame(() =>
     {
         var bar = ItemBar.Create(Root);
         bar.Init(30029903, 100, 5011, 1, 1, false, 1);

@@ -82,7 +82,9 @@ public partial class InventoryListView : Component
             m_vSelectList.Add(cell.Info!);
     }
 
-    /// <summary>Adds the plain materials that are shown; when there are none left to add, takes all that is shown out and gives false.</summary>
+    /// <summary>
+    /// Adds the plain materials that are shown; when there are none left to add, takes all that is shown out and gives false.
+    /// </summary>
     public bool SelectAll()
     {
         var added = m_vDispInventories.FindAll(item => IsPlainMaterial(item) && !IsSelected(item));

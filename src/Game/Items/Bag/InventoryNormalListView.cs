@@ -4,7 +4,8 @@ namespace Greenvine.Game;
 public class InventoryNormalListView : InventoryGridBase
 {
     /// <summary>The selection stays the caller's; its entries are matched by id.</summary>
-    public void Init(List<InventoryInfo> entries, List<InventoryInfo>? selection) => Show(entries, selection, InventoryListItemBar.ciITEM_MAX);
+    public void Init(List<InventoryInfo> entries, List<InventoryInfo>? selection) =>
+        Show(entries, selection, InventoryListItemBar.ciITEM_MAX);
 
     internal static void Build(Layout<InventoryNormalListView> ui, InventoryNormalListView list) =>
         ui.WrapList<InventoryListItemBar>(list, ItemBar.Side, empty: "沒有道具", row: (row, cells) =>

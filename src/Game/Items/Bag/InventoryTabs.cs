@@ -17,7 +17,8 @@ public static class InventoryTabs
         EInventoryMainTabKind.eWEAPON => [eWEAPON],
         EInventoryMainTabKind.eARMOR => [eARMOR, eHELM, eSHIELD, eACCESSORY],
         EInventoryMainTabKind.eITEM => [eMATERIAL, eBOMB, eRECOVERY, eSUPPORT, eFOOD],
-        EInventoryMainTabKind.eGROW => [eGROW_ACCESSORY, eGROW_ARMOR, eGROW_CHARA, eGROW_OTHER, eGROW_STONE, eGROW_WEAPON, eGROW_BLAZE_ARTS],
+        EInventoryMainTabKind.eGROW =>
+            [eGROW_ACCESSORY, eGROW_ARMOR, eGROW_CHARA, eGROW_OTHER, eGROW_STONE, eGROW_WEAPON, eGROW_BLAZE_ARTS],
         EInventoryMainTabKind.eTOOL => [eTOOL],
         _ => [],
     };
@@ -26,7 +27,8 @@ public static class InventoryTabs
     {
         EInventoryMainTabKind.eWEAPON => [EFilterKind.eMACE, EFilterKind.eSWORD, EFilterKind.eROD, EFilterKind.eBOW, EFilterKind.eLANCE],
         EInventoryMainTabKind.eARMOR => [EFilterKind.eSHIELD, EFilterKind.eHELM, EFilterKind.eARMOR, EFilterKind.eACC],
-        EInventoryMainTabKind.eITEM => [EFilterKind.eMATERIAL, EFilterKind.eBOMB, EFilterKind.eHEAL, EFilterKind.eSUPPORT, EFilterKind.eFOOD],
+        EInventoryMainTabKind.eITEM =>
+            [EFilterKind.eMATERIAL, EFilterKind.eBOMB, EFilterKind.eHEAL, EFilterKind.eSUPPORT, EFilterKind.eFOOD],
         EInventoryMainTabKind.eGROW => [EFilterKind.eGROW_WEAPON, EFilterKind.eGROW_ARMOR, EFilterKind.eGROW_CHARA],
         _ => [],
     };

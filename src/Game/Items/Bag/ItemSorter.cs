@@ -15,7 +15,8 @@ public class ItemSorter
     EFilterKind m_eFilterKind;
     EOrder m_eOrderKind;
 
-    SortFilterWindow Window => m_sSortFilterWindow != null ? m_sSortFilterWindow : m_sSortFilterWindow = SortFilterWindow.Create(m_trSortWindowRoot);
+    SortFilterWindow Window =>
+        m_sSortFilterWindow != null ? m_sSortFilterWindow : m_sSortFilterWindow = SortFilterWindow.Create(m_trSortWindowRoot);
 
     /// <summary>Writes the two buttons into a row.</summary>
     public static ItemSorter Write(Node row, Action onSort, Action onFilter, float width)

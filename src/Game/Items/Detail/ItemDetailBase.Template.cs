@@ -27,7 +27,8 @@ public partial class ItemDetailBase
     }
 
     /// <summary>The window with the picture and the name. Gives it and the column beside the picture.</summary>
-    private protected static (Node Window, Node Heading) WriteFrame(Node ui, ItemDetailBase view, Action onClose, float height, float picture)
+    private protected static (Node Window, Node Heading) WriteFrame(Node ui, ItemDetailBase view, Action onClose, float height,
+        float picture)
     {
         view.m_sAnim = ui.Size(Width, height).At(Pivot.Center).InAndOut();
         var window = ui.Window().Padding(32, 28).Gap(8);

@@ -15,7 +15,8 @@ public partial class ItemDetailWindow
         var centre = ui.Slot("Centre").At(Pivot.Center);
         window.m_atrItemRoot = [centre, ui.Slot("Beside").At(Pivot.Center, -(ListWidth + ListGap) / 2)];
         window.m_sItemInfo = centre.Child<ItemDetailBase>((view, part) => ItemDetailBase.Write(view, part, window.Dismiss, 560)).Hidden();
-        window.m_sEquipInfo = centre.Child<ItemDetailEquipment>((view, part) => ItemDetailEquipment.Build(view, part, window.Dismiss)).Hidden();
+        window.m_sEquipInfo =
+            centre.Child<ItemDetailEquipment>((view, part) => ItemDetailEquipment.Build(view, part, window.Dismiss)).Hidden();
         window.m_sEnemyInfo = centre.Child<ItemDetailEnemy>((view, part) => ItemDetailEnemy.Build(view, part, window.Dismiss)).Hidden();
 
         window.m_sAlterList = SideList<ItemDetailAlterList>(ui, window, "可調合的配方", ItemDetailAlterList.Build);

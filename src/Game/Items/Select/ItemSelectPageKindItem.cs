@@ -32,7 +32,8 @@ public class ItemSelectPageKindItem : Component
 
         var ranks = cell.Pill().Gap(1).Size(92, 18).Padding(4, 0).Centered().At(Pivot.Bottom, y: 6);
         item.m_goQualityRoot = ranks;
-        item.m_agoQuality = [.. RankColors.Select(color => ranks.Icon("circle", 12).Tinted(Palette.Outline).Icon("circle", 12).Tinted(color).Object)];
+        item.m_agoQuality =
+            [.. RankColors.Select(color => ranks.Icon("circle", 12).Tinted(Palette.Outline).Icon("circle", 12).Tinted(color).Object)];
         item.m_goSelectMark = cell.ChosenMark();
     }
 

@@ -19,7 +19,8 @@ public partial class ItemSelectWindow
         CreateInventory(material_id);
     }
 
-    public void InitKind(int select, List<InventoryInfo>? list, Action<List<int>>? onExit) => InitKind(select, KindsOf(list ?? []), list, onExit);
+    public void InitKind(int select, List<InventoryInfo>? list, Action<List<int>>? onExit) =>
+        InitKind(select, KindsOf(list ?? []), list, onExit);
 
     public void InitKind(int select, List<int> kind, List<InventoryInfo>? list, Action<List<int>>? onExit)
     {

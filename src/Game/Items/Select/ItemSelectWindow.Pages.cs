@@ -23,7 +23,8 @@ public partial class ItemSelectWindow
         }
     }
 
-    public void OnInitializeItem(SceneObject page, int wrapIndex, int realIndex) => InitPage(page.Get<ItemSelectPage>()!, Math.Abs(realIndex));
+    public void OnInitializeItem(SceneObject page, int wrapIndex, int realIndex) =>
+        InitPage(page.Get<ItemSelectPage>()!, Math.Abs(realIndex));
 
     void CreateKind()
     {
@@ -74,7 +75,8 @@ public partial class ItemSelectWindow
             return;
 
         if (m_eState == EState.eINVENTORY)
-            target.InitInventory(ids.ConvertAll(id => m_vInventoryList.Find(item => item.ID == id)!), Selection, OnSelectInventory, OnDetailItem);
+            target.InitInventory(ids.ConvertAll(id => m_vInventoryList.Find(item => item.ID == id)!), Selection, OnSelectInventory,
+                OnDetailItem);
         else
             target.InitKind(ids.ConvertAll(id => (int)id), m_vInventoryList, m_viSelectKind);
     }

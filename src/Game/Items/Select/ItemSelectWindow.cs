@@ -121,6 +121,9 @@ public partial class ItemSelectWindow : Component
             m_sDetailTarget.UpdateFav();
     }
 
+    /// <summary>Has no effect: the picker lists whatever it is given, wherever that lies.</summary>
+    public void SetStrageKind(int kind) { }
+
     static List<int> KindsOf(IEnumerable<InventoryInfo> items) => [.. items.Select(item => item.DF).Distinct()];
 
     void ToggleKind(ItemSelectPageKindItem item)

@@ -62,7 +62,8 @@ public class DialogActiveSkill : SkillDialogBase
     }
 
     // Seven digits hide the error of the product: 0.3 would read 30.000002.
-    static string ChanceOf(ActiveSkillBase.SkillState state) => $"{MasterData.AbnormalState.Find(state.id)?.name}附加概率{state.rate * 100:G7}%";
+    static string ChanceOf(ActiveSkillBase.SkillState state) =>
+        $"{MasterData.AbnormalState.Find(state.id)?.name}附加概率{state.rate * 100:G7}%";
 
     [Template(TemplatePath)]
     static void Build(Layout<DialogActiveSkill> ui, DialogActiveSkill dialog) => dialog.BuildFrame(ui, "技能詳情", (_, facts) =>

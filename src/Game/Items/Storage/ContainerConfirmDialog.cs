@@ -62,7 +62,8 @@ public class ContainerConfirmDialog : UIWrapListBase
             footer.Button("確定", Style.Decide, dialog.OnDecide);
         });
 
-    protected override void InitItem(int index, SceneObject target) => ContainerRows.Fill(target, index, m_vItemList, (bar, item) => bar.Init(item));
+    protected override void InitItem(int index, SceneObject target) =>
+        ContainerRows.Fill(target, index, m_vItemList, (bar, item) => bar.Init(item));
 
     protected override void OnDisable()
     {

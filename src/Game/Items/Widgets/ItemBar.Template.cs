@@ -43,7 +43,7 @@ public partial class ItemBar
         var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
         bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
-        bar.m_DedicatedEquIcon = ui.Picture().Size(28).At(Pivot.TopRight, 3, 22).Hidden();
+        bar.m_DedicatedEquIcon = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
         bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, 32).Hidden();
         bar.m_goFoodMark = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();

@@ -72,6 +72,13 @@ public class ItemDetailEquipmentMini : Component
 
     public void SetDisalbeEquipMark() => m_goDisableMark.SetActive(false);
 
+    // The lists call these on every kind of cell; this one looks the same in all their states.
+    public void ChangeDispStatus(int kind) { }
+
+    public void SetEnable(bool sw) { }
+
+    public void SetEquip(bool sw) { }
+
     public void SetExist(bool sw)
     {
         m_goIcon.SetActive(sw);

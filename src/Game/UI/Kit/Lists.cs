@@ -41,7 +41,8 @@ public static class Lists
         {
             var scroll = new WrapNode<TRow>(parent, axes, rowSize, gap, row);
             var axis = axes == ScrollAxes.Horizontal ? 0 : 1;
-            (list.m_goPrefab, list.m_sWrapContent, list.m_sScroll, list.m_sScrollBar) = (scroll.RowTemplate, scroll.Content, scroll, scroll.Bar);
+            (list.m_goPrefab, list.m_sWrapContent, list.m_sScroll, list.m_sScrollBar) =
+                (scroll.RowTemplate, scroll.Content, scroll, scroll.Bar);
             (list.m_goUpArrow, list.m_goDownArrow) = scroll.Arrows();
             if (empty != null)
                 list.m_goNoneText = scroll.EmptyNote(empty);
