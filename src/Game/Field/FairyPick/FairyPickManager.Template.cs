@@ -16,7 +16,7 @@ public partial class FairyPickManager
             });
 
             var order = screen.Window().Width(440);
-            order.Icon("launch_fairy", 150).Bobbing();
+            order.Icon("launch_fairy", 150, LauncherKit.Atlas).Bobbing();
             var plate = order.Plate();
             view.m_sGotoAreaName = plate.Stat("目的地");
             view.m_sHaveNum = plate.Stat("持有的券");

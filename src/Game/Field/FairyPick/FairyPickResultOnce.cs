@@ -74,7 +74,7 @@ public class FairyPickResultOnce : UIListViewBase<BattleResultItemIcon>
         window.Grid(ItemBar.Side, ItemBar.Side, columns: 4, from: Pivot.Center).Wide().Tall()
             .Items(panel, BattleResultItemIcon.TemplatePath);
 
-        var fairy = ui.Icon("launch_fairy", 110).At(Pivot.Center);
+        var fairy = ui.Icon("launch_fairy", 110, LauncherKit.Atlas).At(Pivot.Center);
         panel.m_goFairy = fairy;
         panel.m_sBoxAnim = ui.Add(new ClipPlayer { PlayOnEnable = false });
         panel.m_sBoxAnim.DefaultClip = ui.Clip("visit", clip => clip
