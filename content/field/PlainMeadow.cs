@@ -2,7 +2,7 @@ using static Greenvine.Content.Shapes;
 
 namespace Greenvine.Content;
 
-/// <summary>Two plain stages of the first area, joined by a warp.</summary>
+/// <summary>Two plain stages of the first area, joined by a warp, and the tutorial's glade.</summary>
 static class PlainMeadow
 {
     [Recipe]
@@ -10,17 +10,22 @@ static class PlainMeadow
     {
         foreach (var stage in new[] { 1, 2 })
         {
-            o.Scene(FieldSceneLoader.GetFieldAssetPath(1, stage, false), () => Scene(stage));
+            o.Scene(FieldSceneLoader.GetFieldAssetPath(1, stage, false), () => Scene(1, stage));
             SpawnList.Write(o, 1, stage, (_, _) => 0, list => list.Signboard("微風草原", Game_Spawner_Kanban.eKanbanType.None, 100, 100));
         }
+
+        o.Scene(FieldSceneLoader.GetFieldAssetPath(TutorialArea, 1, false), () => Scene(TutorialArea, 1));
+        SpawnList.Write(o, TutorialArea, 1, (_, _) => 0, _ => { });
     }
 
-    static SceneObject Scene(int stage)
+    const int TutorialArea = 99;
+
+    static SceneObject Scene(int area, int stage)
     {
         var scene = new SceneObject("Scene");
         var root = scene.AddChild("Root");
         root.Add<MapAreaSceneRoot>();
-        var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(1, stage, false));
+        var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(area, stage, false));
         map.Add<Game_MapArea_Base>().m_playerSpawnPosList = [map.AddChild("Spawn0")];
         map.Add<Atmosphere>();
         var sun = map.AddChild("Sun");
@@ -34,6 +39,9 @@ static class PlainMeadow
         ground.Add<MeshCollider>().Mesh = land.ToMesh();
         map.Add<NavSurface>();
         map.Add<NavRegion>().Outline = [new(-15, -15), new(15, -15), new(15, 15), new(-15, 15)];
+
+        if (area == TutorialArea)
+            return scene;
 
         var warp = map.AddChild("Warp");
         warp.Position = new Vector3(8, 0, 0);
