@@ -2,18 +2,12 @@ using static Greenvine.Content.Shapes;
 
 namespace Greenvine.Content;
 
-/// <summary>Two plain stages of the first area, joined by a warp, and the tutorial's glade.</summary>
-static class PlainMeadow
+/// <summary>The tutorial's glade.</summary>
+static class TutorialGlade
 {
     [Recipe]
     static void Build(Outputs o)
     {
-        foreach (var stage in new[] { 1, 2 })
-        {
-            o.Scene(FieldSceneLoader.GetFieldAssetPath(1, stage, false), () => Scene(1, stage));
-            SpawnList.Write(o, 1, stage, (_, _) => 0, list => list.Signboard("微風草原", Game_Spawner_Kanban.eKanbanType.None, 100, 100));
-        }
-
         o.Scene(FieldSceneLoader.GetFieldAssetPath(TutorialArea, 1, false), () => Scene(TutorialArea, 1));
         SpawnList.Write(o, TutorialArea, 1, (_, _) => 0, _ => { });
     }

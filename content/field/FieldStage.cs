@@ -1,0 +1,149 @@
+namespace Greenvine.Content;
+
+/// <summary>
+/// One stage of an area while it is composed: its rolling ground with paths and water, the scenery on it, where players may walk and
+/// where they arrive. The ground's height is one function, shared by the mesh, the walkable surface and the spawn rows.
+/// </summary>
+sealed class FieldStage
+{
+    readonly int area;
+    readonly int stage;
+    readonly Rect bounds;
+    readonly List<Vector2[]> holes = [];
+    readonly List<Vector3> arrivals = [];
+    readonly List<Action<SceneObject>> extras = [];
+    readonly List<Shape> water = [];
+    Vector2[] walkable = [];
+    Plot paths = Plot.Nowhere;
+    Plot ponds = Plot.Nowhere;
+
+    public FieldStage(int area, int stage, Biome biome, Rect bounds, Func<Vector2, float> hills)
+    {
+        (this.area, this.stage, this.bounds, Biome) = (area, stage, bounds, biome);
+        Hills = hills;
+        Scenery = new SceneryBatch();
+    }
+
+    public Biome Biome { get; }
+
+    public SceneryBatch Scenery { get; }
+
+    Func<Vector2, float> Hills { get; }
+
+    Relief? relief;
+
+    /// <summary>The ground's height, with ponds sunk into it and paths smoothed.</summary>
+    public float HeightAt(float x, float z) => (relief ??= new Relief(bounds, 0.5f, RawHeight)).At(new Vector2(x, z));
+
+    float RawHeight(Vector2 p)
+    {
+        var height = Hills(p);
+        var pond = ponds[p];
+        return pond < 1.2f ? height - 0.55f * Maths.SmoothStep(0, 1, (1.2f - pond) / 1.6f) : height;
+    }
+
+    /// <summary>Paths are painted and kept clear; call before any prop is placed.</summary>
+    public FieldStage Path(Plot path)
+    {
+        paths += path;
+        return this;
+    }
+
+    /// <summary>A pond: sunk ground, a water surface, and no walking into it.</summary>
+    public FieldStage Pond(float x, float z, float halfWidth, float halfDepth)
+    {
+        (ponds, relief) = (ponds + Plot.Oval(x, z, halfWidth, halfDepth), null);
+        water.Add(Shapes.Lathe(20, (1, 0), (0.7f, 0), (0, 0)).Uv(point => new Vector2(point.Length(), 0))
+            .Scale(halfWidth + 0.3f, 1, halfDepth + 0.3f).At(x, -0.2f, z));
+        holes.Add(Ellipse(x, z, halfWidth - 0.2f, halfDepth - 0.2f, 16));
+        return this;
+    }
+
+    public bool IsOnPath(float x, float z) => paths.Holds(new Vector2(x, z));
+
+    public bool IsInWater(float x, float z, float margin = 0) => ponds[new Vector2(x, z)] < margin;
+
+    /// <summary>Where players may walk, as an outline of local x and z.</summary>
+    public FieldStage Walkable(params (float X, float Z)[] outline)
+    {
+        walkable = [.. outline.Select(corner => new Vector2(corner.X, corner.Z))];
+        return this;
+    }
+
+    /// <summary>A prop standing on the ground; a solid one keeps walkers a radius away.</summary>
+    public FieldStage Place(Shape prop, float x, float z, float yaw = 0, float scale = 1, float solid = 0)
+    {
+        Scenery.Add(prop, new Vector3(x, HeightAt(x, z), z), yaw, scale);
+        if (solid > 0)
+            holes.Add(Ellipse(x, z, solid * scale, solid * scale, 8));
+        return this;
+    }
+
+    /// <summary>Numbered from 0, in the order of the calls.</summary>
+    public FieldStage Arrival(float x, float z, float yaw = 0)
+    {
+        arrivals.Add(new Vector3(x, z, yaw));
+        return this;
+    }
+
+    public FieldStage With(Action<SceneObject> extra)
+    {
+        extras.Add(extra);
+        return this;
+    }
+
+    /// <summary>A point on the ground, for whatever is added by hand.</summary>
+    public Vector3 On(float x, float z) => new(x, HeightAt(x, z), z);
+
+    public SceneObject Build(Func<Shape, Shape> paint, Vector2 cameraMin, Vector2 cameraMax)
+    {
+        var scene = new SceneObject("Scene");
+        var root = scene.AddChild("Root");
+        root.Add<MapAreaSceneRoot>();
+        var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(area, stage, false));
+        var mapArea = map.Add<Game_MapArea_Base>();
+        (mapArea.m_cameraLimitPos_Min, mapArea.m_cameraLimitPos_Max) = (cameraMin, cameraMax);
+        mapArea.m_playerSpawnPosList = [.. arrivals.Select((point, i) => Arrival(map, i, point))];
+
+        var ground = new Relief(bounds, 0.5f, RawHeight).ToShape();
+        Scenery.Spread(paint(ground));
+        Scenery.AddTo(map);
+        if (water.Count > 0)
+            map.AddShape("Water", Shape.Join(water), new Material(ShaderNames.Water));
+
+        var collider = map.AddChild("Ground");
+        collider.Layer = (int)eLayerKind.Ground;
+        collider.Add<MeshCollider>().Mesh = ground.ToMesh();
+
+        map.Add<NavSurface>();
+        map.Add<NavRegion>().Outline = walkable;
+        foreach (var hole in holes)
+            map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
+
+        Biome.Light(map);
+        foreach (var extra in extras)
+            extra(map);
+        return scene;
+    }
+
+    /// <summary>The ground painted in the biome's grass, lighter in patches, with its paths.</summary>
+    public Shape PaintGround(Shape ground, int seed) => ground
+        .Paint(Biome.Grass)
+        .Stain(Plot.Dapples(4, 0.3f, seed), Biome.LightGrass)
+        .Stain(Plot.Dapples(2.5f, 0.12f, seed + 7), Palette.Mix(Biome.Grass, Biome.DarkGrass, 0.55f))
+        .Stain(paths.Grown(0.25f).Ragged(0.2f, 1, seed), Palette.Mix(Biome.Path, Biome.Grass, 0.45f))
+        .Stain(paths.Ragged(0.15f, 1, seed), Biome.Path)
+        .Stain(ponds.Grown(0.5f), Palette.Mix(Biome.Path, Biome.Rock, 0.5f));
+
+    SceneObject Arrival(SceneObject map, int index, Vector3 point)
+    {
+        var spawn = map.AddChild("Spawn" + index);
+        spawn.Position = On(point.X, point.Y);
+        spawn.Euler = new Vector3(0, point.Z, 0);
+        return spawn;
+    }
+
+    static Vector2[] Ellipse(float x, float z, float halfWidth, float halfDepth, int corners) =>
+        [.. Enumerable.Range(0, corners).Select(i => i * MathF.Tau / corners)
+            .Select(angle => new Vector2(x + halfWidth * MathF.Cos(angle), z + halfDepth * MathF.Sin(angle)))];
+}
