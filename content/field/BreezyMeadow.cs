@@ -17,13 +17,8 @@ static class BreezyMeadow
     [Recipe]
     static void Build(Outputs o)
     {
-        var lower = Lower();
-        o.Scene(FieldSceneLoader.GetFieldAssetPath(Area, 1, false), () => lower.Build(ground => lower.PaintGround(ground, 1), new(-Edge + 3, -Edge), new(Edge - 3, Edge)));
-        SpawnList.Write(o, Area, 1, lower.HeightAt, LowerRows);
-
-        var upper = Upper();
-        o.Scene(FieldSceneLoader.GetFieldAssetPath(Area, 2, false), () => upper.Build(ground => upper.PaintGround(ground, 2), new(-Edge + 3, -Edge), new(Edge - 3, Edge)));
-        SpawnList.Write(o, Area, 2, upper.HeightAt, UpperRows);
+        Lower().Output(o, Edge, 1, LowerRows);
+        Upper().Output(o, Edge, 2, UpperRows);
     }
 
     static float Rolling(Vector2 p) => 0.45f * Noise.At(p, 9, 1) + 0.2f * Noise.At(p, 4, 2) + RimRise(p);
@@ -41,13 +36,9 @@ static class BreezyMeadow
             .Arrival(0, -20)
             .Arrival(0, 20, 180)
             .Arrival(19, 8, 270);
-        Backdrop(stage, 11);
+        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge)]);
         Village(stage);
-        Pondside(stage, -14, 4);
-        Meadowland(stage, 21);
-        return stage
-            .With(map => Warp(map, stage.On(0, Edge + 0.5f), stage: 2, spawn: 0))
-            .With(map => Warp(map, stage.On(0, -Edge - 0.5f), stage: -1, spawn: 0));
+        return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1);
     }
 
     static FieldStage Upper()
@@ -59,92 +50,22 @@ static class BreezyMeadow
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
             .Arrival(0, -20)
             .Arrival(0, 10, 180);
-        Backdrop(stage, 31);
-        Pondside(stage, 14, -8);
-        Meadowland(stage, 41);
+        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge)]);
         AncientTree(stage, 0, 19);
-        return stage.With(map => Warp(map, stage.On(0, -Edge - 0.5f), stage: 1, spawn: 1));
+        return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1);
     }
 
-    /// <summary>A wall of trees and crags around the walkable ground, thickest where the ground rises.</summary>
-    static void Backdrop(FieldStage stage, int seed)
-    {
-        for (var i = 0; i < 150; i++)
-        {
-            var (along, depth) = (Chance(seed + i) * 4 * (2 * Edge + 8), Chance(seed + i + 0.5f));
-            var side = (int)(along / (2 * Edge + 8)) % 4;
-
-            // The camera looks north, so the southern belt stands back and lets it see over.
-            var (x, z) = AroundEdge(along, Edge + 1.5f + depth * 9 + (side == 0 ? 9 : 0));
-            if (stage.IsOnPath(x, z))
-                continue;
-            var kind = (int)(Chance(seed + i + 0.25f) * 10);
-            var shape = kind switch
-            {
-                < 4 => Trees.Pine(Land, i),
-                < 7 => Trees.Oak(Land, i),
-                < 8 => Trees.Birch(Land, i),
-                < 9 => Stones.Crag(Land.Rock, Land.Grass, i),
-                _ => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i),
-            };
-            stage.Place(shape, x, z, yaw: i * 47, scale: 1.1f + 0.6f * depth);
-        }
-    }
-
-    static (float X, float Z) AroundEdge(float along, float distance)
-    {
-        var side = (int)(along / (2 * Edge + 8)) % 4;
-        var offset = along % (2 * Edge + 8) - Edge - 4;
-        return side switch
-        {
-            0 => (offset, -distance),
-            1 => (distance, offset),
-            2 => (-offset, distance),
-            _ => (-distance, -offset),
-        };
-    }
-
-    /// <summary>Trees, stones and undergrowth over the open ground, kept off the paths and out of the water.</summary>
-    static void Meadowland(FieldStage stage, int seed)
-    {
-        for (var i = 0; i < 900; i++)
-        {
-            var (x, z) = ((Chance(seed + i) * 2 - 1) * (Edge + 1), (Chance(seed + i + 0.37f) * 2 - 1) * (Edge + 1));
-            if (stage.IsOnPath(x, z) || stage.IsInWater(x, z, 0.4f) || MathF.Abs(x) < 3 && MathF.Abs(z) > Edge - 6)
-                continue;
-            var kind = Chance(seed + i + 0.71f);
-            var yaw = i * 61;
-            _ = kind switch
-            {
-                < 0.025f => stage.Place(Trees.Oak(Land, i), x, z, yaw, 1.1f + kind * 12, solid: 0.45f),
-                < 0.035f => stage.Place(Trees.Birch(Land, i), x, z, yaw, 1, solid: 0.3f),
-                < 0.05f => stage.Place(Stones.MossyBoulder(Land, i), x, z, yaw, 0.9f + kind * 8, solid: 0.55f),
-                < 0.08f => stage.Place(Plants.Bush(Land.Leaves, i), x, z, yaw, 1.2f, solid: 0.4f),
-                < 0.1f => stage.Place(Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), x, z, yaw, 1.1f, solid: 0.4f),
-                < 0.11f => stage.Place(Stones.Pebbles(Land.Rock, i), x, z, yaw),
-                < 0.115f => stage.Place(Trees.Stump(Land), x, z, yaw, 1, solid: 0.35f),
-                < 0.12f => stage.Place(Trees.Log(Land), x, z, yaw),
-                < 0.4f => stage.Place(Plants.Tuft(Land, i), x, z, yaw, 1.3f),
-                < 0.55f => stage.Place(Plants.Flowers(Land, Land.Petals[i % 3], i), x, z, yaw, 1.4f),
-                _ => stage,
-            };
-        }
-    }
-
-    static void Pondside(FieldStage stage, float x, float z)
-    {
-        for (var i = 0; i < 28; i++)
-        {
-            var angle = i * 360f / 28 + 7 * Chance(i);
-            var (cos, sin) = (Maths.Cos(angle), Maths.Sin(angle));
-            if (i % 4 == 0)
-                stage.Place(Plants.LilyPad(Land, i % 8 == 0), x + cos * 3.5f, z + sin * 2.4f, i * 40);
-            else if (i % 3 == 0)
-                stage.Place(Stones.Boulder(Land.Rock, i), x + cos * 6.6f, z + sin * 5.1f, i * 50, 0.35f);
-            else
-                stage.Place(Plants.Reeds(Land, i), x + cos * 6.2f, z + sin * 4.7f, i * 33, 1.2f);
-        }
-    }
+    static FieldStage Countryside(FieldStage stage, int seed, IReadOnlyList<Vector2> clear) => stage
+        .Belt(Edge, seed, 150,
+            new(0.4f, i => Trees.Pine(Land, i)), new(0.3f, i => Trees.Oak(Land, i)), new(0.1f, i => Trees.Birch(Land, i)),
+            new(0.1f, i => Stones.Crag(Land.Rock, Land.Grass, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
+        .Strew(Edge + 1, seed + 10, 900, clear,
+            new(0.025f, i => Trees.Oak(Land, i), 1.1f, 0.45f, 0.3f), new(0.01f, i => Trees.Birch(Land, i), 1, 0.3f),
+            new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.2f, 0.4f),
+            new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.4f),
+            new(0.01f, i => Stones.Pebbles(Land.Rock, i)), new(0.005f, _ => Trees.Stump(Land), 1, 0.35f), new(0.005f, _ => Trees.Log(Land)),
+            new(0.28f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.4f))
+        .Shores(seed, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 8 == 0));
 
     /// <summary>The village's near end, seen past the fork: it is entered through the arch.</summary>
     static void Village(FieldStage stage)
@@ -210,14 +131,4 @@ static class BreezyMeadow
         list.Animal(eSpawnAnimalKind.Butterfly, 5, -10);
         list.Animal(eSpawnAnimalKind.Bird, -8, 6);
     }
-
-    static void Warp(SceneObject map, Vector3 place, int stage, int spawn)
-    {
-        var warp = map.AddChild(stage < 0 ? "WayHome" : "Warp" + stage);
-        warp.Position = place;
-        warp.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6, 4, 1.5f) });
-        warp.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = Area, m_jumpStageID = stage, m_jumpSpawnID = spawn });
-    }
-
-    static float Chance(float seed) => MathF.Abs(MathF.Sin(seed * 12.9898f + 4.1f) * 437.585f) % 1;
 }

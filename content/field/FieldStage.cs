@@ -4,7 +4,7 @@ namespace Greenvine.Content;
 /// One stage of an area while it is composed: its rolling ground with paths and water, the scenery on it, where players may walk and
 /// where they arrive. The ground's height is one function, shared by the mesh, the walkable surface and the spawn rows.
 /// </summary>
-sealed class FieldStage
+sealed partial class FieldStage
 {
     readonly int area;
     readonly int stage;
@@ -12,10 +12,11 @@ sealed class FieldStage
     readonly List<Vector2[]> holes = [];
     readonly List<Vector3> arrivals = [];
     readonly List<Action<SceneObject>> extras = [];
-    readonly List<Shape> water = [];
+    readonly List<Shape> surfaces = [];
+    readonly List<(float X, float Z, float HalfWidth, float HalfDepth)> ponds = [];
     Vector2[] walkable = [];
     Plot paths = Plot.Nowhere;
-    Plot ponds = Plot.Nowhere;
+    Plot water = Plot.Nowhere;
 
     public FieldStage(int area, int stage, Biome biome, Rect bounds, Func<Vector2, float> hills)
     {
@@ -38,7 +39,7 @@ sealed class FieldStage
     float RawHeight(Vector2 p)
     {
         var height = Hills(p);
-        var pond = ponds[p];
+        var pond = water[p];
         return pond < 1.2f ? height - 0.55f * Maths.SmoothStep(0, 1, (1.2f - pond) / 1.6f) : height;
     }
 
@@ -52,16 +53,28 @@ sealed class FieldStage
     /// <summary>A pond: sunk ground, a water surface, and no walking into it.</summary>
     public FieldStage Pond(float x, float z, float halfWidth, float halfDepth)
     {
-        (ponds, relief) = (ponds + Plot.Oval(x, z, halfWidth, halfDepth), null);
-        water.Add(Shapes.Lathe(20, (1, 0), (0.7f, 0), (0, 0)).Uv(point => new Vector2(point.Length(), 0))
-            .Scale(halfWidth + 0.3f, 1, halfDepth + 0.3f).At(x, -0.2f, z));
+        (water, relief) = (water + Plot.Oval(x, z, halfWidth, halfDepth), null);
+        ponds.Add((x, z, halfWidth, halfDepth));
+        surfaces.Add(Shapes.Lathe(20, (1, 0), (0.7f, 0), (0, 0)).Paint(Biome.Water).Uv(point => new Vector2(point.Length(), 0))
+            .Scale(halfWidth + 0.3f, 1, halfDepth + 0.3f).At(x, WaterLevel(x, z), z));
         holes.Add(Ellipse(x, z, halfWidth - 0.2f, halfDepth - 0.2f, 16));
+        return this;
+    }
+
+    /// <summary>The height of a pond's surface: a little below the ground that was there before it was dug.</summary>
+    public float WaterLevel(float x, float z) => Hills(new Vector2(x, z)) - 0.22f;
+
+    /// <summary>Something afloat on the pond that it is over, such as a boat or a landing stage.</summary>
+    public FieldStage Float(Shape prop, float x, float z, float yaw = 0, float scale = 1)
+    {
+        var pond = ponds.MinBy(pond => Vector2.Distance(new(pond.X, pond.Z), new(x, z)));
+        Scenery.Add(prop, new Vector3(x, WaterLevel(pond.X, pond.Z), z), yaw, scale);
         return this;
     }
 
     public bool IsOnPath(float x, float z) => paths.Holds(new Vector2(x, z));
 
-    public bool IsInWater(float x, float z, float margin = 0) => ponds[new Vector2(x, z)] < margin;
+    public bool IsInWater(float x, float z, float margin = 0) => water[new Vector2(x, z)] < margin;
 
     /// <summary>Where players may walk, as an outline of local x and z.</summary>
     public FieldStage Walkable(params (float X, float Z)[] outline)
@@ -92,6 +105,23 @@ sealed class FieldStage
         return this;
     }
 
+    /// <summary>A band across the way that leads to another stage of the area, or home when the stage is negative.</summary>
+    public FieldStage Exit(float x, float z, int toStage, int spawn = 0, float yaw = 0) => With(map =>
+    {
+        var warp = map.AddChild(toStage < 0 ? "WayHome" : "Warp" + toStage);
+        (warp.Position, warp.Euler) = (On(x, z), new Vector3(0, yaw, 0));
+        warp.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6, 4, 1.5f) });
+        warp.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = area, m_jumpStageID = toStage, m_jumpSpawnID = spawn });
+    });
+
+    /// <summary>Writes the stage's scene and its spawn list, with the camera kept within the walkable square.</summary>
+    public void Output(Outputs o, float edge, int seed, Action<SpawnList> rows)
+    {
+        o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, false),
+            () => Build(ground => PaintGround(ground, seed), new(-edge + 3, -edge), new(edge - 3, edge)));
+        SpawnList.Write(o, area, stage, HeightAt, rows);
+    }
+
     /// <summary>A point on the ground, for whatever is added by hand.</summary>
     public Vector3 On(float x, float z) => new(x, HeightAt(x, z), z);
 
@@ -108,8 +138,8 @@ sealed class FieldStage
         var ground = new Relief(bounds, 0.5f, RawHeight).ToShape();
         Scenery.Spread(paint(ground));
         Scenery.AddTo(map);
-        if (water.Count > 0)
-            map.AddShape("Water", Shape.Join(water), new Material(ShaderNames.Water));
+        if (surfaces.Count > 0)
+            map.AddShape("Water", Shape.Join(surfaces), new Material(ShaderNames.Water));
 
         var collider = map.AddChild("Ground");
         collider.Layer = (int)eLayerKind.Ground;
@@ -133,7 +163,7 @@ sealed class FieldStage
         .Stain(Plot.Dapples(2.5f, 0.12f, seed + 7), Palette.Mix(Biome.Grass, Biome.DarkGrass, 0.55f))
         .Stain(paths.Grown(0.25f).Ragged(0.2f, 1, seed), Palette.Mix(Biome.Path, Biome.Grass, 0.45f))
         .Stain(paths.Ragged(0.15f, 1, seed), Biome.Path)
-        .Stain(ponds.Grown(0.5f), Palette.Mix(Biome.Path, Biome.Rock, 0.5f));
+        .Stain(water.Grown(0.5f), Palette.Mix(Biome.Path, Biome.Rock, 0.5f));
 
     SceneObject Arrival(SceneObject map, int index, Vector3 point)
     {

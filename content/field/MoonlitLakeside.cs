@@ -1,0 +1,76 @@
+using static Greenvine.Game.Game_Spawner_Animal;
+using static Greenvine.Game.Game_Spawner_Item;
+
+namespace Greenvine.Content;
+
+/// <summary>The second area: a shore path that rings a wide lake under willows, with a landing stage and the ferryman's skiffs.</summary>
+static class MoonlitLakeside
+{
+    const int Area = 2;
+    const float Edge = 24;
+
+    static readonly Biome Land = Biome.Lakeside;
+
+    [Recipe]
+    static void Build(Outputs o) => Shore().Output(o, Edge, 5, Rows);
+
+    static float Rolling(Vector2 p) => 0.35f * Noise.At(p, 8, 5) + 0.15f * Noise.At(p, 3, 6) + 0.36f * MathF.Max(0, MathF.Abs(p.X) - Edge);
+
+    static FieldStage Shore()
+    {
+        var stage = new FieldStage(Area, 1, Land, new Rect(-36, -36, 72, 72), Rolling)
+            .Path(Plot.Trail(2.2f, (0, -30), (0, -14), (-1, -3)))
+            .Path(Plot.Trail(1.8f, (0, -10), (-12, -4), (-18, 8), (-11, 19), (0, 23), (11, 19), (18, 8), (12, -4), (0, -10)))
+            .Pond(0, 8, 12, 7.5f)
+            .Pond(-19, -14, 3, 2.2f)
+            .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
+            .Arrival(0, -20);
+        Landing(stage);
+        stage.Belt(Edge, 51, 150,
+                new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
+                new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1)],
+                new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
+                new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.4f),
+                new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.4f),
+                new(0.04f, i => Plants.Reeds(Land, i), 1.1f), new(0.01f, i => Stones.Pebbles(Land.Rock, i)),
+                new(0.25f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.3f))
+            .Shores(52, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 3 == 0));
+        return stage.Exit(0, -Edge - 0.5f, -1);
+    }
+
+    /// <summary>The landing stage where the shore path meets the water, with the ferryman's boats drawn up beside it.</summary>
+    static void Landing(FieldStage stage)
+    {
+        var deck = Fixtures.Deck(4.2f, 1.6f).Turn(0, 90, 0);
+        stage.Float(deck.At(0, 0.25f, 0), 0, 1.8f)
+            .Float(Fixtures.Skiff(), -2.6f, 2.6f, 70)
+            .Float(Fixtures.Skiff(), 2.9f, 1.6f, 115, 0.9f)
+            .Place(Fixtures.Lantern(), -1.3f, -0.6f)
+            .Place(Fixtures.Lantern(), 1.3f, -0.6f)
+            .Place(Fixtures.Crate(), 2.2f, -1.8f, 20, 1, solid: 0.4f)
+            .Place(Fixtures.Crate(), 2.7f, -2.5f, 65, 0.8f, solid: 0.4f)
+            .Place(Buildings.Cottage(0x4F86C6, 3), -21, -20, 30)
+            .Place(Fixtures.Bench(), -7, -8, 160);
+    }
+
+    static void Rows(SpawnList list)
+    {
+        list.Gate(201, 3.5f, -19);
+        list.Signboard("月影湖畔\n月圓之夜，湖面會發光", Game_Spawner_Kanban.eKanbanType.None, -3, -9);
+        list.Gathering(eSpawnItemKind.Fishing, 0, -0.9f);
+        list.Gathering(eSpawnItemKind.Fishing, -12.5f, 4);
+        list.Gathering(eSpawnItemKind.Fishing, 12.8f, 10);
+        list.Gathering(eSpawnItemKind.ShiningFishing, 0, 16.4f).ByNight();
+        list.Gathering(eSpawnItemKind.Grass, -8, -15);
+        list.Gathering(eSpawnItemKind.Flower, 16, -14);
+        list.Gathering(eSpawnItemKind.RainWater, -18, -6);
+        list.Gathering(eSpawnItemKind.FrogOil, -19, -11);
+        list.Gathering(eSpawnItemKind.Tree, 20, 18);
+        list.Gathering(eSpawnItemKind.Stone, -20, 18);
+        list.Animal(eSpawnAnimalKind.Gull, 4, 6);
+        list.Animal(eSpawnAnimalKind.Gull, -5, 11);
+        list.Animal(eSpawnAnimalKind.Butterfly, 10, -12);
+        list.Animal(eSpawnAnimalKind.Bird, -14, -18);
+    }
+}
