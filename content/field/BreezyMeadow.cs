@@ -61,8 +61,8 @@ static class BreezyMeadow
             new(0.1f, i => Stones.Crag(Land.Rock, Land.Grass, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
         .Strew(Edge + 1, seed + 10, 900, clear,
             new(0.025f, i => Trees.Oak(Land, i), 1.1f, 0.45f, 0.3f), new(0.01f, i => Trees.Birch(Land, i), 1, 0.3f),
-            new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.2f, 0.4f),
-            new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.4f),
+            new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.2f, 0.75f),
+            new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
             new(0.01f, i => Stones.Pebbles(Land.Rock, i)), new(0.005f, _ => Trees.Stump(Land), 1, 0.35f), new(0.005f, _ => Trees.Log(Land)),
             new(0.28f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.4f))
         .Shores(seed, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 8 == 0));

@@ -115,10 +115,10 @@ sealed partial class FieldStage
     });
 
     /// <summary>Writes the stage's scene and its spawn list, with the camera kept within the walkable square.</summary>
-    public void Output(Outputs o, float edge, int seed, Action<SpawnList> rows)
+    public void Output(Outputs o, float edge, int seed, Action<SpawnList> rows, Func<Shape, Shape>? paint = null)
     {
         o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, false),
-            () => Build(ground => PaintGround(ground, seed), new(-edge + 3, -edge), new(edge - 3, edge)));
+            () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
         SpawnList.Write(o, area, stage, HeightAt, rows);
     }
 
@@ -157,9 +157,11 @@ sealed partial class FieldStage
     }
 
     /// <summary>The ground painted in the biome's grass, lighter in patches, with its paths.</summary>
-    public Shape PaintGround(Shape ground, int seed) => ground
-        .Paint(Biome.Grass)
-        .Stain(Plot.Dapples(4, 0.3f, seed), Biome.LightGrass)
+    public Shape PaintGround(Shape ground, int seed) => PaintGround(ground.Paint(Biome.Grass), seed, Biome.LightGrass);
+
+    /// <summary>Paints patches and then the paths over a ground that is already coloured.</summary>
+    public Shape PaintGround(Shape ground, int seed, uint patches) => ground
+        .Stain(Plot.Dapples(4, 0.3f, seed), patches)
         .Stain(Plot.Dapples(2.5f, 0.12f, seed + 7), Palette.Mix(Biome.Grass, Biome.DarkGrass, 0.55f))
         .Stain(paths.Grown(0.25f).Ragged(0.2f, 1, seed), Palette.Mix(Biome.Path, Biome.Grass, 0.45f))
         .Stain(paths.Ragged(0.15f, 1, seed), Biome.Path)

@@ -31,8 +31,8 @@ static class MoonlitLakeside
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
             .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1)],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
-                new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.4f),
-                new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.4f),
+                new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
+                new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
                 new(0.04f, i => Plants.Reeds(Land, i), 1.1f), new(0.01f, i => Stones.Pebbles(Land.Rock, i)),
                 new(0.25f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.3f))
             .Shores(52, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 3 == 0));

@@ -1,0 +1,51 @@
+using static Greenvine.Game.Game_Spawner_Animal;
+using static Greenvine.Game.Game_Spawner_Item;
+
+namespace Greenvine.Content;
+
+/// <summary>The hill behind the academy, where new students take their first steps: a short path up to the towers, herbs along it.</summary>
+static class AcademyHill
+{
+    const int Area = 99;
+    const float Edge = 14;
+
+    static readonly Biome Land = Biome.Hill;
+
+    [Recipe]
+    static void Build(Outputs o) => Hill().Output(o, Edge, 19, Rows);
+
+    static float Rolling(Vector2 p) => 0.04f * (p.Y + Edge) + 0.3f * Noise.At(p, 6, 19) + 0.4f * MathF.Max(0, MathF.Abs(p.X) - Edge);
+
+    static FieldStage Hill()
+    {
+        var stage = new FieldStage(Area, 1, Land, new Rect(-30, -30, 60, 60), Rolling)
+            .Path(Plot.Trail(2, (0, -30), (0, -10), (-3, 0), (2, 8), (0, 30)))
+            .Pond(-8, 3, 2.6f, 2)
+            .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
+            .Arrival(0, -9);
+        stage.Belt(Edge, 131, 110,
+                new(0.35f, i => Trees.Oak(Land, i)), new(0.25f, i => Trees.Pine(Land, i)), new(0.2f, i => Trees.Birch(Land, i)),
+                new(0.2f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
+            .Strew(Edge + 1, 141, 450, [new(0, -9), new(0, Edge)],
+                new(0.02f, i => Trees.Oak(Land, i), 1, 0.45f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
+                new(0.02f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f), new(0.3f, i => Plants.Tuft(Land, i), 1.3f),
+                new(0.2f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.4f))
+            .Shores(132, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, false));
+        stage.Place(Buildings.Tower(0x3F8F6A, 6), -6, Edge + 9, 0, 1.3f)
+            .Place(Buildings.Tower(0x3F8F6A, 4.5f), 5, Edge + 8, 40, 1.2f)
+            .Place(Buildings.Tower(0x3F8F6A, 8), 0, Edge + 14, 20, 1.5f)
+            .Place(Fixtures.Bench(), 4, -4, 250)
+            .Place(Fixtures.Lantern(), 2, -7)
+            .Place(Fixtures.Lantern(), -2, -7);
+        return stage;
+    }
+
+    static void Rows(SpawnList list)
+    {
+        list.Signboard("學院後山\n採集的練習場", Game_Spawner_Kanban.eKanbanType.None, 3, -5);
+        list.Gathering(eSpawnItemKind.Grass, -4, 3);
+        list.Gathering(eSpawnItemKind.Grass, 6, 6);
+        list.Gathering(eSpawnItemKind.Flower, -2, 10);
+        list.Animal(eSpawnAnimalKind.Butterfly, 3, 2);
+    }
+}

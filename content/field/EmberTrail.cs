@@ -1,0 +1,62 @@
+using static Greenvine.Game.Game_Spawner_Animal;
+using static Greenvine.Game.Game_Spawner_Item;
+
+namespace Greenvine.Content;
+
+/// <summary>The fourth area: a trail that zigzags up a smouldering mountainside, between crags, burnt trees and pools of embers.</summary>
+static class EmberTrail
+{
+    const int Area = 4;
+    const float Edge = 22;
+
+    static readonly Biome Land = Biome.Volcano;
+
+    [Recipe]
+    static void Build(Outputs o)
+    {
+        var stage = Mountainside();
+        stage.Output(o, Edge, 13, Rows, ground => stage.PaintGround(Scorched(ground), 13, 0x9C5A44));
+    }
+
+    /// <summary>Dark rock with a rusty crust, and cinders where the ground is lowest.</summary>
+    static Shape Scorched(Shape ground) => ground.Paint(0x6E4A46)
+        .Stain(Plot.Dapples(5, 0.45f, 3), Land.Grass)
+        .Stain(Plot.Dapples(2, 0.15f, 4), 0x4E3634);
+
+    static float Slope(Vector2 p) =>
+        0.06f * (p.Y + Edge) + 0.6f * Noise.At(p, 6, 13) + 0.3f * Noise.At(p, 2.5f, 14) + 0.5f * MathF.Max(0, MathF.Abs(p.X) - Edge);
+
+    static FieldStage Mountainside()
+    {
+        var stage = new FieldStage(Area, 1, Land, new Rect(-34, -34, 68, 68), Slope)
+            .Path(Plot.Trail(2, (0, -30), (0, -16), (-12, -8), (10, 2), (-8, 12), (2, 20), (0, 30)))
+            .Pond(12, -12, 3.5f, 2.6f)
+            .Pond(-14, 4, 2.8f, 2.2f)
+            .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
+            .Arrival(0, -18);
+        stage.Belt(Edge, 91, 160,
+                new(0.45f, i => Stones.Crag(Land.Rock, Land.DarkGrass, i)), new(0.25f, i => Trees.Bare(Land, i)),
+                new(0.15f, i => Stones.Boulder(Land.Rock, i)), new(0.15f, i => Trees.Pine(Land, i)))
+            .Strew(Edge + 1, 101, 700, [new(0, -18), new(0, -Edge)],
+                new(0.05f, i => Stones.Crag(Land.Rock, Land.DarkGrass, i), 0.7f, 0.6f, 0.4f),
+                new(0.02f, i => Trees.Bare(Land, i), 1, 0.3f, 0.3f), new(0.05f, i => Stones.Boulder(Land.Rock, i), 0.6f, 0.4f, 0.5f),
+                new(0.02f, i => Stones.Crystals(0xFF5A1C, i), 0.9f, 0.3f), new(0.04f, i => Stones.Pebbles(Land.Rock, i)),
+                new(0.1f, i => Plants.Tuft(Land, i), 1.2f), new(0.02f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.1f))
+            .Shores(92, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
+        stage.Place(Fixtures.Campfire(), 6, -17).Place(Buildings.Tent(0x9A4A36), 9, -19, 200, 1, solid: 1.2f);
+        return stage.Exit(0, -Edge - 0.5f, -1);
+    }
+
+    static void Rows(SpawnList list)
+    {
+        list.Gate(401, 3.5f, -17);
+        list.Signboard("燼火山道\n小心腳下的火燼", Game_Spawner_Kanban.eKanbanType.None, -3, -14);
+        list.Gathering(eSpawnItemKind.Stone, -10, -12);
+        list.Gathering(eSpawnItemKind.Stone, 14, 6);
+        list.Gathering(eSpawnItemKind.StoneN, -14, 16);
+        list.Gathering(eSpawnItemKind.Stone, 8, 14);
+        list.Gathering(eSpawnItemKind.Tree, -4, 4);
+        list.Gathering(eSpawnItemKind.Grass, 16, -4);
+        list.Animal(eSpawnAnimalKind.Bird, -6, -6);
+    }
+}

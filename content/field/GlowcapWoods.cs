@@ -1,0 +1,60 @@
+using static Greenvine.Game.Game_Spawner_Animal;
+using static Greenvine.Game.Game_Spawner_Item;
+
+namespace Greenvine.Content;
+
+/// <summary>The third area: a deep wood under mushrooms as tall as trees, whose gills light a trail that winds past a black pool.</summary>
+static class GlowcapWoods
+{
+    const int Area = 3;
+    const float Edge = 22;
+
+    static readonly Biome Land = Biome.Woods;
+    static readonly (uint Cap, uint Light)[] Caps = [(0x7A5CD0, 0x8CF5E4), (0x2F8F86, 0xFFE08A), (0xB0508A, 0xFFD0F0)];
+
+    [Recipe]
+    static void Build(Outputs o) => Wood().Output(o, Edge, 9, Rows);
+
+    static float Rolling(Vector2 p) => 0.5f * Noise.At(p, 7, 9) + 0.25f * Noise.At(p, 3, 10) + 0.4f * MathF.Max(0, MathF.Abs(p.X) - Edge);
+
+    static Shape Glowcap(int i) => Trees.Glowcap(Caps[i % 3].Cap, Caps[i % 3].Light, i);
+
+    static FieldStage Wood()
+    {
+        var stage = new FieldStage(Area, 1, Land, new Rect(-34, -34, 68, 68), Rolling)
+            .Path(Plot.Trail(2, (0, -30), (0, -18), (-5, -10), (4, -1), (-3, 9), (3, 17), (0, 30)))
+            .Path(Plot.Trail(1.5f, (4, -1), (13, 1), (17, -8)))
+            .Pond(13, 9, 4, 3)
+            .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
+            .Arrival(0, -18);
+        stage.Belt(Edge, 71, 170,
+                new(0.35f, i => Trees.Pine(Land, i)), new(0.3f, Glowcap), new(0.15f, i => Trees.Bare(Land, i)),
+                new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.Fern(Land.Leaves, i)))
+            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge)],
+                new(0.03f, Glowcap, 1, 0.45f, 0.5f), new(0.02f, i => Trees.Pine(Land, i), 1, 0.35f, 0.3f),
+                new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.01f, _ => Trees.Log(Land)),
+                new(0.01f, _ => Trees.Stump(Land), 1, 0.35f), new(0.06f, i => Plants.Fern(Land.Leaves, i), 1.4f),
+                new(0.05f, i => Plants.Toadstools(Caps[i % 3].Cap, glowing: true), 1.4f),
+                new(0.15f, i => Plants.Tuft(Land, i), 1.3f), new(0.04f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.2f))
+            .Shores(72, i => Plants.Fern(Land.Leaves, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 2 == 0));
+        stage.Place(Fixtures.Lantern(0x8CF5E4), 2.2f, -14).Place(Fixtures.Lantern(0x8CF5E4), -2.2f, -14);
+        return stage.Exit(0, -Edge - 0.5f, -1);
+    }
+
+    static void Rows(SpawnList list)
+    {
+        list.Gate(301, 3.5f, -17);
+        list.Signboard("蕈光森林\n別跟著提燈走", Game_Spawner_Kanban.eKanbanType.None, -3, -11);
+        list.Gathering(eSpawnItemKind.Kinoko, -8, -6);
+        list.Gathering(eSpawnItemKind.Kinoko, 9, 4);
+        list.Gathering(eSpawnItemKind.Kinoko, -10, 14);
+        list.Gathering(eSpawnItemKind.Tree, 7, -12);
+        list.Gathering(eSpawnItemKind.TreeS, -12, 3);
+        list.Gathering(eSpawnItemKind.Egg, 17, -10);
+        list.Gathering(eSpawnItemKind.Grass, 6, 15);
+        list.Gathering(eSpawnItemKind.Fishing, 8.6f, 8);
+        list.Animal(eSpawnAnimalKind.Butterfly, -4, 4);
+        list.Animal(eSpawnAnimalKind.Butterfly, 5, 12);
+        list.Animal(eSpawnAnimalKind.Bird, -14, -14);
+    }
+}
