@@ -10,6 +10,27 @@ public sealed class ScreenLayerJourneys : Journey
         select $"{path}: {sprite.SpriteName}").ToArray()));
 
     [Fact]
+    public void No_part_of_a_button_keeps_its_taps_from_it() => Assert.Empty(Start().Frames(1).InGame(() => (
+        from path in Templates.Paths
+        from button in BuiltIn.Require<SceneObject>(path).GetAllBelow<Button>(includeInactive: true)
+        from collider in button.Owner.GetAllBelow<BoxCollider>(includeInactive: true)
+        where collider.Owner != button.Owner && collider.Get<Button>() == null && collider.Get<TapForwarder>() == null
+            && collider.Get<ScrollView>() == null && NearestButton(collider.Owner) == button
+        select $"{path}: {collider.Owner.Name} in {button.Owner.Name}").Distinct().ToArray()));
+
+    static Button? NearestButton(SceneObject part)
+    {
+        for (var above = part.Parent; above != null; above = above.Parent)
+        {
+            var button = above.Get<Button>();
+            if (button != null)
+                return button;
+        }
+
+        return null;
+    }
+
+    [Fact]
     public void The_back_key_closes_one_window_at_a_time()
     {
         var player = Start().ReachTitle().Tap(1220, 54).Tap("聯絡我們").Seconds(0.5f);

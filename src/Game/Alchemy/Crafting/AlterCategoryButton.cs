@@ -12,8 +12,9 @@ public class AlterCategoryButton : Component
         page.Child<AlterCategoryButton>((ui, button) =>
         {
             button.m_eKind = kind;
-            button.m_sButton = ui.Named($"Category_{kind}").Size(340, 460).OnTap(alter.OnSelectCategory, kind).AsButton();
-            var card = ui.Window();
+            // The card itself takes the taps: a window keeps them from whatever holds it.
+            var card = ui.Size(340, 460).Window().Named($"Category_{kind}");
+            button.m_sButton = card.OnTap(alter.OnSelectCategory, kind).AsButton();
             card.Picture($"UI/Alchemy/category_{kind}");
             card.Text(Style.Display with { Size = 40 }, title).Centered();
             card.Rule();
