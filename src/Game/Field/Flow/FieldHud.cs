@@ -20,11 +20,11 @@ static class FieldHud
     public static void Hide(bool immediate) => With(Hud, hud => hud.Dismiss(immediate));
 
     /// <summary>An extra quest cannot be left by the map, only given up.</summary>
-    public static void SetButtons(bool extraQuest) => With(Hud, hud =>
+    public static void SetButtons(bool extraQuest)
     {
-        hud.ActivateMapButton(!extraQuest);
-        hud.ActivateQuestRetireButton(extraQuest);
-    });
+        Game_UI_MA_Manager.ActivateMapButton(!extraQuest);
+        Game_UI_MA_Manager.ActivateQuestRetireButton(extraQuest);
+    }
 
     public static void PlayAreaName(FieldName name) => With(AreaName, text => text.Play(name));
 
@@ -36,7 +36,7 @@ static class FieldHud
 
     public static void RefreshUseItemButton() => With(Launcher, launcher => launcher.UpdateUseItemButton());
 
-    public static void SetRadarJammed(bool jammed) => With(Game_RaderMap_Manager.GetInst(), radar => radar.m_jammingMask.SetActive(jammed));
+    public static void SetRadarJammed(bool jammed) => With(Game_RaderMap_Manager.GetInst(), radar => radar.SetJamming(jammed));
 
     public static void CloseGateMap()
     {

@@ -12,5 +12,5 @@ public static class Layers
     public const int WidgetMask = 0x7F << UI;
 
     /// <summary>What a scene's 3D camera draws.</summary>
-    public const int WorldMask = ~(WidgetMask | 1 << System | 1 << (int)eLayerKind.Hidden);
+    public const int WorldMask = ~(WidgetMask | 1 << System | 1 << (int)eLayerKind.Hidden | 1 << (int)eLayerKind.RaderMap);
 }

@@ -15,6 +15,9 @@ public enum eLayerKind
     Widget_Scene = 21,
     Widget_Dialog = 26,
     Widget_Common = 27,
+
+    /// <summary>Seen only by the field's radar camera.</summary>
+    RaderMap = 28,
     System = 30,
     EnumMax = 32,
 }

@@ -20,6 +20,7 @@ public partial class Game_UI_FieldLauncher
 
         launcher.m_sButtonOpenClose =
             ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
+        launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build).At(Pivot.BottomRight, 32, 150);
     }
 
     void BuildScreenTiles(Node cells)

@@ -33,4 +33,11 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
     }
     [Unbuilt] public eTutorial GetNowTutorial() => eTutorial.EnumMax;
     [Unbuilt] public bool ClickedButton(string name) => false;
+
+    /// <summary>The kind of the running tutorial's current command; -1 when none runs.</summary>
+    [Unbuilt] public int GetNowCommand() => -1;
+
+    [Unbuilt] public bool IsTouchOK() => false;
+
+    [Unbuilt] public bool IsPrevTouch() => false;
 }

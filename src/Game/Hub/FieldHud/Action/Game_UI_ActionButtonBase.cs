@@ -1,0 +1,130 @@
+namespace Greenvine.Game;
+
+/// <summary>What the action button and the icon over the player share: the offered gimmick's picture, name and needed item.</summary>
+public class Game_UI_ActionButtonBase : Component
+{
+    public SceneObject? m_goDisableIcon;
+    public Sprite? m_sColorSprite;
+    public Label? m_sInventoryNum;
+    public Button? m_sButton;
+
+    protected EGimmickKind m_eKind;
+    protected bool m_bActive;
+    protected bool m_bEnable;
+    protected bool m_bDecide;
+    protected bool m_bUseOK = true;
+    protected bool m_bChangedIcon;
+
+    public bool IsDecide => m_bDecide;
+
+    public bool IsShown => m_bActive;
+
+    /// <summary>Whether an action of this kind spends an item from the bag.</summary>
+    public static bool IsConsumeKind(EGimmickKind kind) => kind is EGimmickKind.ePICKUP || IsBombKind(kind);
+
+    public static bool IsBombKind(EGimmickKind kind) => kind is EGimmickKind.eBREAK or EGimmickKind.eFREEZE or EGimmickKind.eGROW or EGimmickKind.eWIND;
+
+    public bool CheckEnable(int invNum) => m_bUseOK = !(IsConsumeKind(m_eKind) && invNum < 1);
+
+    public void InitEnableIcon(int num)
+    {
+        CheckEnable(num);
+        if (m_goDisableIcon != null)
+            m_goDisableIcon.SetActive(!m_bUseOK);
+        if (m_sButton != null && m_bUseOK && m_bEnable)
+            m_sButton.IsEnabled = true;
+    }
+
+    public void SetInventoryNum(int num, bool active)
+    {
+        InitEnableIcon(num);
+        if (m_sInventoryNum == null)
+            return;
+
+        if (num < 0)
+        {
+            m_sInventoryNum.Owner.SetActive(false);
+            return;
+        }
+
+        m_sInventoryNum.Text = num.ToString();
+        m_sInventoryNum.Owner.SetActive(active);
+    }
+
+    public static string GetSpriteName(Game_Gimmick_Base? gmk) => gmk == null ? "" : gmk.GetKind() switch
+    {
+        EGimmickKind.ePICKUP => "btn_icon_pick_up" + ToolNumber(gmk),
+        EGimmickKind.eBREAK => "btn_icon_bom01",
+        EGimmickKind.eFREEZE => "btn_icon_bom02",
+        EGimmickKind.eGROW => "btn_icon_bom03",
+        EGimmickKind.eWIND => "btn_icon_bom04",
+        EGimmickKind.eTALK or EGimmickKind.eBOATMAN or EGimmickKind.eTALK_ORDER or EGimmickKind.eTALK_QUEST => "btn_icon_talk1",
+        EGimmickKind.eCHECKENEMY or EGimmickKind.ePORTAL_ED or EGimmickKind.eCHECK or EGimmickKind.eD_ENTER or EGimmickKind.eQUEST_AREA
+            or EGimmickKind.ePORTAL or EGimmickKind.eSHIP or EGimmickKind.eCLIMB or EGimmickKind.eD_WAYPOINT => "btn_icon_pick_up1",
+        EGimmickKind.eRIDE_WIND => "btn_icon_move1",
+        _ => "",
+    };
+
+    public static string GetActionName(Game_Gimmick_Base? gmk) => gmk == null ? "" : gmk.GetKind() switch
+    {
+        EGimmickKind.ePICKUP => ToolActionName(ToolOf(gmk)),
+        EGimmickKind.eBREAK or EGimmickKind.eFREEZE or EGimmickKind.eGROW or EGimmickKind.eWIND => "炸彈",
+        EGimmickKind.eTALK or EGimmickKind.eBOATMAN or EGimmickKind.eTALK_ORDER or EGimmickKind.eTALK_QUEST => "對話",
+        EGimmickKind.eCHECKENEMY or EGimmickKind.ePORTAL_ED or EGimmickKind.eCHECK or EGimmickKind.eD_ENTER or EGimmickKind.eQUEST_AREA => "調查",
+        EGimmickKind.ePORTAL => "開放",
+        EGimmickKind.eSHIP => "乘坐",
+        EGimmickKind.eCLIMB => gmk is Game_Gimmick_GrowClimb climb && climb.GetDir() ? "下來" : "攀登",
+        EGimmickKind.eD_WAYPOINT => gmk is Game_Gimmick_DungeonWayPoint point && point.IsUnlock() ? "調查" : "開放",
+        EGimmickKind.eRIDE_WIND => "跳躍",
+        _ => "",
+    };
+
+    public static string ToolActionName(ePickUpToolKind tool) => tool switch
+    {
+        ePickUpToolKind.Hand or ePickUpToolKind.Tree => "採收",
+        ePickUpToolKind.Pickaxe => "開採",
+        ePickUpToolKind.Fishing => "釣魚",
+        ePickUpToolKind.CatchNet => "採集",
+        _ => "",
+    };
+
+    /// <summary>Only bomb walls have a rarity: that of the best bomb they can use, or of the one they need.</summary>
+    public static string GetBombRarity(Game_Gimmick_Base? gmk)
+    {
+        if (gmk is not Game_Gimmick_UseBombBase wall)
+            return "";
+
+        var best = wall.GetBestBomb();
+        return BombRarity(best > 0 ? best : wall.GetNeedBomb());
+    }
+
+    public static string BombRarity(int bombDF) => bombDF switch
+    {
+        10420002 or 10430002 or 10480002 or 10790002 => "巨大",
+        10420003 or 10430003 or 10480003 or 10790003 => "極大",
+        _ => "",
+    };
+
+    // The tree counts as the hand, whose picture it shares.
+    static int ToolNumber(Game_Gimmick_Base gmk) => ToolOf(gmk) is ePickUpToolKind.Tree ? 1 : (int)ToolOf(gmk);
+
+    static ePickUpToolKind ToolOf(Game_Gimmick_Base gmk) => gmk is Game_Item_PickUp_Base point ? point.GetPickUpToolKind() : ePickUpToolKind.None;
+
+    protected static void SetSprite(Sprite? sprite, string name)
+    {
+        if (sprite != null)
+            sprite.SpriteName = name;
+    }
+
+    protected static void SetText(Label? label, string text)
+    {
+        if (label != null)
+            label.Text = text;
+    }
+
+    protected static void SetShown(SceneObject? part, bool shown)
+    {
+        if (part != null)
+            part.SetActive(shown);
+    }
+}

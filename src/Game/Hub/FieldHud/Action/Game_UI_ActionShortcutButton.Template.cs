@@ -1,0 +1,46 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_ActionShortcutButton
+{
+    public const int BringinGroup = 1;
+    public const int DismissGroup = 2;
+    const int VineGroup = 3;
+    public const float Side = 132;
+
+    /// <summary>A round plate tinted by the mode, the action's picture and name, the carried count, and the mode change on its left.</summary>
+    public static void Build(Layout<Game_UI_ActionShortcutButton> ui, Game_UI_ActionShortcutButton button)
+    {
+        const float size = Side;
+        ui.Size(Side);
+        button.m_goShadow = ui.Sprite("shadow").Size(size * 1.1f, size * 0.4f).At(Pivot.Bottom, 0, -14);
+        button.m_goVine = ui.Sprite("sprig").Size(size * 0.9f, size * 0.45f).At(Pivot.Top, 0, -28).Hidden()
+            .With(vine => vine.Tween(new ScaleTween { From = new(0.2f, 0.2f, 1), To = Vector3.One }, 0.3f, group: VineGroup));
+        button.m_sVineTween = ui.Object.AddChild("VineTween").Add(new UITweenReset { m_root = button.m_goVine, m_tweenGroup = VineGroup });
+
+        var face = ui.Group("Face").Size(size).OnTap(button.OnAction).PopsIn(0.5f, group: BringinGroup).FadesIn(group: BringinGroup)
+            .With(node => node.Tween(new ScaleTween { From = Vector3.One, To = new(1.25f, 1.25f, 1) }, group: DismissGroup))
+            .With(node => node.Tween(new AlphaTween { From = 1, To = 0 }, group: DismissGroup));
+        button.m_sButton = face.Object.Get<Button>();
+        button.m_sColorSprite = face.Sprite("round_plate").Cover().Tinted(Color.FromBytes(156, 96, 88));
+        face.Sprite("ring").Cover(6).Tinted(Palette.Brass);
+        button.m_sIcon = face.Icon("btn_icon_pick_up1", size * 0.56f).At(Pivot.Center, 0, 12);
+        button.m_sName = face.Text(Style.Strong with { Size = 24 }, "採收").At(Pivot.Bottom, 0, 14);
+        button.m_goDisableIcon = face.Icon(Glyph.Close, size * 0.5f).Tinted(Palette.Coral).Hidden();
+
+        var count = face.Pill().Size(52, 30).At(Pivot.TopRight, -6, -4).Hidden();
+        button.m_sInventoryNum = count.Text(Style.Small, "1").Centered();
+        button.m_sInventoryNum.Owner.Name = "Inventory_Num";
+        var rarity = face.Pill().At(Pivot.Top, 0, -20).Hidden();
+        button.m_sBombRarity = rarity.Text(Style.Small with { Ink = Ink.Quality }).Centered();
+
+        var change = ui.Row(6).Named("ChangeRoot").At(Pivot.Left, -150, -6).Hidden();
+        button.m_goChangeRoot = change;
+        button.m_sChangeBtn = change.IconButton(Glyph.Swap, button.OnChangeItem, Style.Neutral, 52).Named("ChangeButton");
+        button.m_sUseItemLabel = change.Plate().Padding(10, 4).Text(Style.Small, "---").Wide().Width(84);
+
+        button.m_sAlterBtn = ui.IconButton(Glyph.Cauldron, button.OnAlter, Style.Quiet, 48).At(Pivot.TopLeft, -10, -10).Hidden();
+        button.m_goAlterLack = ui.Badge("!").At(Pivot.TopLeft, -4, -4).Hidden();
+        button.m_sBringinAnim = ui.TweenGroup(BringinGroup);
+        button.m_sDismissAnim = ui.TweenGroup(DismissGroup, button.OnClose);
+    }
+}

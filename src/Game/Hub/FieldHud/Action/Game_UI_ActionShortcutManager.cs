@@ -1,0 +1,89 @@
+namespace Greenvine.Game;
+
+/// <summary>Offers the gimmick in reach as one action, by the button in the corner and by the icon over the player.</summary>
+public partial class Game_UI_ActionShortcutManager : Component
+{
+    // The kinds of the tutorial commands that the gathering lesson waits on.
+    const int TutorialCommandButton = 3;
+    const int TutorialCommandFairyMove = 7;
+
+    const float LeadInStep = 0.05f;
+    const float LeadInTurnSeconds = 0.2f;
+
+    public Color m_cNormal = Color.FromBytes(156, 96, 88, 255);
+    public Color m_cFairy = Color.FromBytes(238, 163, 72, 255);
+    public Game_UI_ActionShortcutButton? m_scrButton;
+    public Game_UI_ActionShortcutIcon? m_scrIcon;
+
+    [Transient] Game_Gimmick_Base? m_scrGimmick;
+    [Transient] EGimmickKind m_eGimmick;
+    [Transient] bool m_bNormalMode = true;
+    [Transient] int m_iUseItemDF = -1;
+
+    public Game_Gimmick_Base? GetNowGimmick() => m_scrGimmick;
+
+    public ePickupToolLook GetUseItemLook() =>
+        m_eGimmick == EGimmickKind.ePICKUP && !m_bNormalMode ? ePickupToolLook.Fairy : ePickupToolLook.Normal;
+
+    public void SetNotify(bool bActive, Game_Gimmick_Base? scrGmk, bool bForce)
+    {
+        var tutorial = TutorialManager.Instance;
+        var inPickupLesson = tutorial.IsExec() && tutorial.GetNowTutorial() == eTutorial.Main03_Pickup002;
+        if (scrGmk == m_scrGimmick && !IsPressed() && !bForce && !inPickupLesson)
+            return;
+
+        m_scrGimmick = scrGmk;
+        if (bActive && scrGmk != null)
+            LeadIntoLesson(scrGmk);
+
+        var enable = !(inPickupLesson && tutorial.GetNowCommand() != TutorialCommandButton);
+        if (inPickupLesson && tutorial.GetNowCommand() == TutorialCommandFairyMove && !bActive && scrGmk == null)
+            return;
+
+        if (m_scrButton != null)
+            m_scrButton.SetNotify(bActive, enable, scrGmk);
+        if (m_scrIcon != null)
+            m_scrIcon.SetNotify(bActive, enable, scrGmk);
+
+        if (scrGmk == null)
+            return;
+
+        m_eGimmick = scrGmk.GetKind();
+        var keepItemMode = m_eGimmick == EGimmickKind.ePICKUP && TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011) && !m_bNormalMode;
+        SetUseItemMode(!keepItemMode);
+    }
+
+    public void ChangeUseItemMode()
+    {
+        Sound_Manager.GetInst().PlaySound(m_bNormalMode ? eSoundID.menu_058 : eSoundID.menu_059);
+        if (m_eGimmick != EGimmickKind.ePICKUP)
+            return;
+
+        m_bNormalMode = !m_bNormalMode;
+        SetUseItemMode(m_bNormalMode);
+    }
+
+    bool IsPressed() => (m_scrButton != null && m_scrButton.IsDecide) || (m_scrIcon != null && m_scrIcon.IsDecide);
+
+    /// <summary>The first gathering and the first bomb start their lessons, and the player steps towards the gimmick.</summary>
+    void LeadIntoLesson(Game_Gimmick_Base gimmick)
+    {
+        var tutorial = TutorialManager.Instance;
+        var kind = gimmick.GetKind();
+        var started =
+            (Game_UI_ActionButtonBase.IsBombKind(kind) && tutorial.GetFlag(eTutorial.Main12_QuestClear) && tutorial.ExecTutorial(eTutorial.First_Bomb))
+            || (kind == EGimmickKind.ePICKUP && tutorial.GetFlag(eTutorial.Main03_Pickup001) && tutorial.ExecTutorial(eTutorial.Main03_Pickup002));
+        var player = Game_Chara_MA_Player.GetInst();
+        if (!started || player == null)
+            return;
+
+        System_InputManager.GetInst().SetIgnoreAllTouch();
+        player.ForceAddPos(0);
+        var step = (gimmick.Owner.Position - player.Owner.Position) * LeadInStep;
+        player.Owner.Position += step;
+        var camera = Game_MA_CameraManager.GetInst();
+        if (camera != null)
+            camera.Owner.Position += step;
+        player.StartRotate(gimmick.Owner.Position, LeadInTurnSeconds);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Greenvine.Game;
+
+/// <summary>One item of the got-item balloon: its bar, and a glow for a fine one.</summary>
+public partial class Game_UI_GotItemBalloonItem : Component
+{
+    public SceneObject? m_goRareEffect;
+    public SceneObject m_trItemRoot;
+    [Transient] ItemBar? m_sDetail;
+
+    public void Init(InventoryInfo info)
+    {
+        if (m_sDetail == null)
+            m_sDetail = ItemBar.Create(m_trItemRoot);
+        if (m_goRareEffect != null)
+            m_goRareEffect.SetActive(GameUtil.GetQualityRank(info.QTY) > (EQuality)2);
+        m_sDetail.Init(info);
+    }
+}

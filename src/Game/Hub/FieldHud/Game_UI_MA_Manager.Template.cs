@@ -1,0 +1,73 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_MA_Manager
+{
+    public const string Folder = "Game/UI/MapArea/";
+    public const string AreaNamePath = Folder + "UI_MA_AreaName";
+    public const string DungeonNamePath = Folder + "UI_MA_DungeonName";
+
+    /// <summary>
+    /// The radar and the member bars on the left, the clock and the quest button on the right, the action button beside the launcher's,
+    /// and below them all the marks that follow the world.
+    /// </summary>
+    [Template(FieldScene.UiFolder + "Hud")]
+    static void Build(Layout<Game_UI_MA_Manager> ui, Game_UI_MA_Manager hud)
+    {
+        ui.InTier(Tier.Hud);
+        hud.m_inoutAnim = ui.InAndOut();
+        hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover();
+        hud.m_autoMoveIcon = ui.Child<Game_UI_AutoMoveIcon>(BuildDestinationMark).Size(56);
+        hud.m_bombMarkIcon = ui.Child<Game_UI_BombMarkIcon>(BuildDestinationMark).Size(56);
+        ui.Child<Game_UI_Pad>(Game_UI_Pad.Build);
+        hud.m_gotItemBaloon = ui.Child<Game_UI_GotItemBalloon>(Game_UI_GotItemBalloon.Build).Size(0);
+
+        var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
+        hud.m_raderMapTex = BuildRadar(left);
+        left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420);
+
+        var right = ui.Column(10).At(Pivot.TopRight, 20, 16).Align(Pivot.Right);
+        hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);
+        hud.m_questButton = right.Child<Game_UI_MA_QuestButton>(Game_UI_MA_QuestButton.Build);
+        hud.m_gateButton = right.Slot("GateButtonRoot");
+        hud.m_questRetireButton = right.Slot("QuestRetireRoot").Hidden();
+        hud.m_multiQuestButton = right.Child<Game_UI_ZoredoQuest_Button>(Game_UI_ZoredoQuest_Button.Build);
+        hud.m_freeAlterButton = right.Child<Game_UI_MA_AlterButton>(Game_UI_MA_AlterButton.Build);
+
+        hud.m_actionShortcutManager = ui.Child<Game_UI_ActionShortcutManager>((slot, actions) =>
+        {
+            actions.m_scrIcon = slot.Child<Game_UI_ActionShortcutIcon>(Game_UI_ActionShortcutIcon.Build).Hidden();
+            actions.m_scrButton = slot.Child<Game_UI_ActionShortcutButton>(Game_UI_ActionShortcutButton.Build)
+                .At(Pivot.BottomRight, 126, 30).Hidden();
+        });
+
+        hud.m_launcher = ui.Child<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
+        hud.m_dungeonFloorDialog = ui.Slot("DungeonFloorDialog").Add<DungeonFloorMoveDialog>();
+        hud.battleJoinDialog = ui.Slot("BattleJoinDialog").Add<BattleJoinDialog>();
+        var delivery = ui.Slot("DeliveryRoot");
+        hud.m_sDeliveryPrefab = new SpawnPrefabData
+        {
+            m_goPrefab = delivery.Slot("QuestDelivery").Hidden().With(slot => slot.Add<QuestDeliveryManager>()),
+            m_trRoot = delivery,
+        };
+        hud.m_areaNamePreafab = BuiltIn.Require<SceneObject>(AreaNamePath);
+        hud.m_dungeonNamePreafab = BuiltIn.Require<SceneObject>(DungeonNamePath);
+    }
+
+    /// <summary>A dark round plate in a brass ring, showing the radar camera's picture; whole-map mode lets the picture outgrow it.</summary>
+    static Picture BuildRadar(Node parent)
+    {
+        const float Frame = Game_RaderMap_Manager.NormalSide + 24;
+        var radar = parent.Group("RaderMap").Size(Frame);
+        radar.Sprite("round_plate").Cover();
+        var picture = radar.Picture().Named("RaderMap_Texture").Size(Game_RaderMap_Manager.NormalSide);
+        radar.Sprite("ring").Cover().Tinted(Palette.Brass);
+        radar.Icon(Glyph.Up, 22).At(Pivot.Top, 0, -4).Tinted(Palette.Tan);
+        return picture;
+    }
+
+    static void BuildDestinationMark<T>(Layout<T> ui, T mark) where T : DestinationMark
+    {
+        ui.Sprite("ring").Size(56).Tinted(Palette.Gold).FadesIn().PopsIn(1.6f);
+        ui.Icon(Glyph.Pin, 40).At(Pivot.Center, 0, 22).FadesIn().Bobbing(0, 5, 0.6f);
+    }
+}

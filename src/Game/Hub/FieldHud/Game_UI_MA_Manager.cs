@@ -1,0 +1,135 @@
+namespace Greenvine.Game;
+
+/// <summary>The field's head-up display: it holds every widget shown over the walking player and brings them in and out together.</summary>
+public partial class Game_UI_MA_Manager : Component
+{
+    static Game_UI_MA_Manager? g_scrInst;
+
+    public AnimationController m_inoutAnim;
+    public SceneObject? m_raderCamera;
+    public Picture? m_raderMapTex;
+    public SceneObject? m_clock;
+    public SceneObject? m_questButton;
+    public SceneObject? m_freeAlterButton;
+    public SceneObject? m_dungeonNamePreafab;
+    public SceneObject? m_areaNamePreafab;
+    [Transient] bool m_suspendInAnim;
+    [Transient] bool m_suspendOutAnim;
+    public SpawnPrefabData m_sDeliveryPrefab;
+    public SceneObject m_gateButton;
+    public SceneObject? m_questRetireButton;
+    public Game_UI_GotItemBalloon m_gotItemBaloon;
+    public Game_UI_AutoMoveIcon m_autoMoveIcon;
+    public Game_UI_BombMarkIcon? m_bombMarkIcon;
+    public Game_UI_FieldLauncher? m_launcher;
+    public SceneObject m_overHeadRoot;
+    public DungeonFloorMoveDialog m_dungeonFloorDialog;
+    public Game_UI_ZoredoQuest_Button? m_multiQuestButton;
+    public Game_UI_ActionShortcutManager m_actionShortcutManager;
+    public BattleJoinDialog battleJoinDialog;
+    [Transient] public AreaNameText? m_dungeonName;
+    [Transient] public QuestSelectWindow m_questSelect;
+    [Transient] public AreaNameText? m_areaName;
+    [Transient] SceneObject? m_currentUIObj_Log;
+
+    public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
+
+    public static bool IsAutoPick() => GetInst() is var hud && hud != null && hud.m_launcher != null && hud.m_launcher.IsAutoPick();
+
+    public static void StopAutoPick()
+    {
+        if ((GetInst() is var hud && hud != null) && hud.m_launcher != null)
+            hud.m_launcher.StopAutoPick();
+    }
+
+    public static void AutoPickUseBomb(bool bUse)
+    {
+        if ((GetInst() is var hud && hud != null) && hud.m_launcher != null)
+            hud.m_launcher.AutoPickUseBomb(bUse);
+    }
+
+    public static void ActivateMapButton(bool active)
+    {
+        if ((GetInst() is var hud && hud != null) && hud.m_gateButton != null)
+            hud.m_gateButton.SetActive(active);
+    }
+
+    public static void ActivateQuestRetireButton(bool active)
+    {
+        if ((GetInst() is var hud && hud != null) && hud.m_questRetireButton != null)
+            hud.m_questRetireButton.SetActive(active);
+    }
+
+    public void UpdateUIActive()
+    {
+        var tutorial = TutorialManager.Instance;
+        SetShown(m_clock, tutorial.GetFlag(eTutorial.Main04_Battle011));
+        SetShown(m_questButton, tutorial.GetFlag(eTutorial.Main11_Quest));
+        SetShown(m_freeAlterButton, false);
+        if (m_multiQuestButton != null)
+            m_multiQuestButton.SetActive(false);
+        if (m_launcher != null)
+            m_launcher.UpdateUIActive();
+    }
+
+    public void Bringin()
+    {
+        Owner.SetActive(true);
+        SetShown(m_raderCamera, true);
+        m_inoutAnim.PlayInAnimation();
+    }
+
+    public void Dismiss(bool Immediate)
+    {
+        SetShown(m_raderCamera, false);
+        if (Immediate)
+        {
+            OnEndDismiss();
+            return;
+        }
+
+        m_inoutAnim.SetOnEndMethod(Owner, nameof(OnEndDismiss));
+        m_inoutAnim.PlayOutAnimation();
+    }
+
+    public void OnEndDismiss() => Owner.SetActive(false);
+
+    public bool IsActive() => Owner.IsActiveInHierarchy;
+
+    public void SetEnableCurrentUI(SceneObject? obj) => m_currentUIObj_Log = obj;
+
+    public bool IsEnableCurrentUI() => m_currentUIObj_Log != null;
+
+    protected override void OnCreate()
+    {
+        g_scrInst = this;
+        UpdateUIActive();
+        m_dungeonName = Make<AreaNameText>(m_dungeonNamePreafab);
+        m_questSelect = QuestSelectWindow.Create(Owner);
+        m_areaName = Make<AreaNameText>(m_areaNamePreafab);
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_suspendInAnim)
+            m_inoutAnim.PlayInAnimation();
+        else if (m_suspendOutAnim)
+            m_inoutAnim.PlayOutAnimation();
+        (m_suspendInAnim, m_suspendOutAnim) = (false, false);
+    }
+
+    protected override void OnDisable()
+    {
+        m_suspendInAnim = m_inoutAnim.IsInAnimationPlay();
+        m_suspendOutAnim = m_inoutAnim.IsOutAnimationPlay();
+    }
+
+    T? Make<T>(SceneObject? template) where T : Component =>
+        template == null ? null : Owner.AddChild(template).GetBelow<T>(includeInactive: true);
+
+    static void SetShown(SceneObject? widget, bool shown)
+    {
+        if (widget != null)
+            widget.SetActive(shown);
+    }
+}

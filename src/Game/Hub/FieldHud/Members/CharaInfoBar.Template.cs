@@ -1,0 +1,39 @@
+namespace Greenvine.Game;
+
+public partial class CharaInfoBar
+{
+    public const string TemplatePath = Game_UI_MA_Manager.Folder + "UI_MA_CharaInfoBar";
+    const float Width = 250;
+
+    /// <summary>
+    /// A plate that grows downward with the party: the marks, level and name on top, the leader's life under them and the others' below;
+    /// or, in turn, the dungeon and its floor. Tapping the plate opens the member's profile.
+    /// </summary>
+    [Template(TemplatePath)]
+    static void Build(Layout<CharaInfoBar> ui, CharaInfoBar bar)
+    {
+        ui.Size(Width, sr_iBaseHeightAry[0]);
+        var face = ui.Group("Face").Size(Width, sr_iBaseHeightAry[0]).On(Surface.Plate).OnTap(bar.OnDetail);
+        bar.m_scrButtonAry[(int)eButton.Detail] = face.Object.Get<Button>();
+        var plate = face.Sprite("plate").Size(Width, sr_iBaseHeightAry[0]).At(Pivot.Top).Pivoted(Pivot.Top).Named("Base");
+        bar.m_scrSpriteAry[(int)eSprite.Base] = plate;
+
+        var info = face.Column(4).Named("CharaInfo").Padding(12, 8).Align(Pivot.TopLeft);
+        var head = info.Row(6);
+        bar.m_scrSpriteAry[(int)eSprite.CharaMark] = head.Sprite("circle").Size(18);
+        bar.m_scrSpriteAry[(int)eSprite.HostIcon] = head.Icon(Glyph.Crown, 22).Tinted(Palette.Gold).Hidden();
+        bar.m_scrLabelAry[(int)eLabel.Level] = head.Text(Style.Small with { Ink = Ink.Faint }, "等級99").Width(62);
+        bar.m_scrLabelAry[(int)eLabel.Name] = head.Text(Style.Small, "").Wide();
+        bar.m_scrHpSlider = info.Gauge(Palette.Mint, 12).Width(Width - 24);
+        var subs = info.Child<CharaInfoBarSubHPList>().Width(Width - 24).Height(54);
+        bar.m_scrHpBarList = subs;
+        subs.Rows(18, columns: 1, gap: 0).Items(subs.Part, (cell, sub) => sub.m_scrHpSlider = cell.Gauge(Palette.Leaf, 8).Width(Width - 60));
+
+        var dungeon = face.Row(8).Named("DungeonInfo").Padding(12, 8).Align(Pivot.TopLeft).Hidden();
+        bar.m_scrLabelAry[(int)eLabel.DgnName] = dungeon.Text(Style.Small, "").Lines(2).Width(150);
+        bar.m_scrLabelAry[(int)eLabel.DgnFloor] = dungeon.Text(Style.Strong with { Ink = Ink.Quality }, "").Width(60);
+        bar.m_goDispAry = [info, dungeon];
+
+        bar.m_scrButtonAry[(int)eButton.Alter] = ui.IconButton(Glyph.Cauldron, bar.OnAlter, Style.Quiet, 44).At(Pivot.Right, -50, 0).Hidden();
+    }
+}
