@@ -10,7 +10,7 @@ static class GateActions
     {
         user.Reply.Send<Unlocks>();
         user.Reply.Send<Inventory>();
-        return new GateOpenInfo { GT = user.Unlocks.GatesToWire() };
+        return new GateOpenInfo { GT = user.Unlocks.GatesToWire(user.Tables.Get<MasterGateInfo>()) };
     }
 
     [Answers<APIExploreFieldGateInfo>]
@@ -18,7 +18,7 @@ static class GateActions
     {
         RequireNearby(user, request.GT);
         user.Reply.Send<Unlocks>();
-        return new GateOpenInfo { GT = user.Unlocks.GatesToWire() };
+        return new GateOpenInfo { GT = user.Unlocks.GatesToWire(user.Tables.Get<MasterGateInfo>()) };
     }
 
     [Answers<APIExploreFieldGateStamp>]

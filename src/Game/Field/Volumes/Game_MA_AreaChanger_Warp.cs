@@ -61,7 +61,7 @@ public class Game_MA_AreaChanger_Warp : Component
             AreaChange();
     }
 
-    static string Stressed(string mode) => Util.MakeColorText(mode, Game_UI_GateMap.m_cMultiNotifyColor_rgba);
+    static string Stressed(string mode) => Util.MakeColorText(mode, Game_UI_GateMap.Instance.m_cMultiNotifyColor);
 
     string Question()
     {

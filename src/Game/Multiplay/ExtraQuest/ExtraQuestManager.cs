@@ -5,9 +5,11 @@ public class ExtraQuestManager : Component
 {
     public static ExtraQuestManager? Instance => null;
 
+    public static void Enter_ExtraQuestMenu(Action? onClose, string roomName) { }
+
     public bool IsExtraQuestMode() => false;
 
-    public void ResetOrderQuest(EQuestGroup group, Action callback) => callback();
+    public void ResetOrderQuest(EQuestGroup group, Action? callback) => callback?.Invoke();
 
     public void ConfirmNotExistsOwner() { }
     public string m_returnRoomName = "";

@@ -1,0 +1,395 @@
+using System.Globalization;
+
+namespace Greenvine.Game;
+
+public partial class Game_UI_GateMap
+{
+    const float PinchApart = 1.1f;
+    const float PinchTogether = 0.9f;
+
+    // The edge correction pulls the map only part of the way, so that an area near the border stays near the centre.
+    static readonly Vector2 EdgePull = new(0.5f, 0.8f);
+
+    /// <summary>The entry point of every map button, warp point, gate bar and banner.</summary>
+    public void ClickedButton(eButton eKind, int iArea, int iStage, int iSpawnNo, string strGateName)
+    {
+        if (!IsControlOK())
+            return;
+
+        m_eButton = eKind;
+        if (SoundOf(eKind) is { } sound)
+            PlaySound(sound);
+        (m_iReqArea, m_iReqStage, m_iReqSpawnNo, m_strGateName) = (iArea, iStage, iSpawnNo, strGateName);
+    }
+
+    static eSoundID? SoundOf(eButton kind) => kind switch
+    {
+        eButton.Back or eButton.WarpPoint or eButton.Pinch or eButton.DifficultyChange => null,
+        eButton.ModeChange or eButton.FriendRoom => eSoundID.UI_Change,
+        eButton.GateList or eButton.ExtraQuestList or eButton.FriendList => eSoundID.UI_Bringin,
+        _ => eSoundID.UI_Select,
+    };
+
+    eMainStep Control_Init()
+    {
+        m_eButton = eButton.EnumMax;
+        m_ePinch = ePinch.None;
+        System_PinchManager.Instance.ResetBeganDist();
+        m_scrGateList.ClearClickedButton();
+
+        var allAssets = GameDefine.IsAllAssetDL();
+        var tutorials = TutorialManager.Instance;
+        var startsNow = false;
+        if (allAssets && IsUnlockMultiTiming() && tutorials.ExecTutorial(eTutorial.First_Unlock_MultiPlay))
+        {
+            startsNow = true;
+            ModeChange(true);
+        }
+
+        var zoredo = Preferences.Has(sc_strExpedZoredoKey);
+        SetEnable(m_scrModeChangeBtn, zoredo && !InField);
+        SetEnable(m_scrFriendRoomToggleBtn, zoredo && !InField);
+        SetEnable(m_scrFriendBtn, zoredo);
+
+        var multiplayOpen = tutorials.GetFlag(eTutorial.First_Unlock_MultiPlay) || startsNow;
+        if (!InField && !(allAssets && multiplayOpen && !GameDefine.IsUnsupportedDevice()))
+        {
+            ModeChange(false);
+            FriendRoomChange(EPrivateRoom.All);
+        }
+
+        return eMainStep.Control_Wait;
+    }
+
+    static void SetEnable(Button? button, bool enable)
+    {
+        if (button != null)
+            button.IsEnabled = enable;
+    }
+
+    eMainStep Control_Wait()
+    {
+        FollowPinch();
+        if (m_ePinch == ePinch.None && m_eButton == eButton.EnumMax)
+            return eMainStep.Control_Wait;
+
+        var next = m_eButton switch
+        {
+            eButton.Back => Back(),
+            eButton.ModeChange => m_bMultiMode ? eMainStep.ModeChange_Init : eMainStep.DeviceCheck,
+            eButton.WarpPoint => eMainStep.MakeSure_Init,
+            eButton.GateList => eMainStep.GateList_Init,
+            eButton.ExtraQuestList => GameDefine.IsAllAssetDL() ? eMainStep.ExtraQuestList_Init : eMainStep.DeviceCheck,
+            eButton.FriendList => OpenFriendList(),
+            eButton.Pinch => Magnify(),
+            eButton.QuestList => eMainStep.QuestList_Init,
+            eButton.FriendRoom => eMainStep.CreateFriendRoom_Init,
+            eButton.DifficultyChange => eMainStep.DifficultyChange_FadeIn_Init,
+            _ => eMainStep.Control_Init,
+        };
+        return m_ePinch is ePinch.In or ePinch.Out ? eMainStep.Pinch_Init : next;
+    }
+
+    eMainStep Back()
+    {
+        m_IsBack = true;
+        return eMainStep.Dismiss_Init;
+    }
+
+    eMainStep Magnify()
+    {
+        m_ePinch = m_eMapScale == eMapScale.Part ? ePinch.In : ePinch.Out;
+        return eMainStep.Pinch_Init;
+    }
+
+    void FollowPinch()
+    {
+        var pinch = System_PinchManager.Instance;
+        if (!pinch.IsPinch())
+            return;
+
+        var ratio = pinch.GetPinchPer_Began();
+        if (ratio > PinchApart)
+        {
+            if (m_eMapScale == eMapScale.OverAll)
+                m_ePinch = ePinch.Out;
+            else
+                pinch.ResetBeganDist();
+        }
+        else if (ratio < PinchTogether)
+        {
+            if (m_eMapScale == eMapScale.Part)
+                m_ePinch = ePinch.In;
+            else
+                pinch.ResetBeganDist();
+        }
+    }
+
+    eMainStep Pinch_Init()
+    {
+        if (m_ePinch == ePinch.Out)
+        {
+            m_bIconDisp = true;
+            m_eMapScale = eMapScale.Part;
+            m_scrTweenResetScl.TweenForward();
+            PlaySound(eSoundID.UI_Bringin);
+        }
+        else if (m_ePinch == ePinch.In)
+        {
+            m_eMapScale = eMapScale.OverAll;
+            m_scrWarpPointMng.SetActiveName(false);
+            m_scrTweenResetScl.TweenReverse();
+            ScrollTween.From = m_scrScrollView.Owner.LocalPosition;
+            ScrollTween.To = Vector3.Zero;
+            m_scrTweenResetPos.TweenForward();
+            PlaySound(eSoundID.UI_Dismiss);
+        }
+
+        m_bFinishedTween = false;
+        return eMainStep.Pinch_Wait;
+    }
+
+    eMainStep Pinch_Wait()
+    {
+        if (m_ePinch == ePinch.Out && m_bIconDisp && m_scrTweenResetScl.GetPlayPer() > sc_fGateNameDispPer)
+        {
+            UpdateGateNameActive();
+            m_bIconDisp = false;
+        }
+
+        m_scrScrollView.Stop();
+        if (!m_bFinishedTween)
+            return eMainStep.Pinch_Wait;
+
+        m_scrMagnify.SpriteName = sc_strMagnifyNameAry[(int)m_eMapScale];
+        return eMainStep.Control_Init;
+    }
+
+    PositionTween ScrollTween => m_scrTweenResetPos.m_tween.OfType<PositionTween>().First();
+
+    void OnFinishedZoom() => m_bFinishedTween = true;
+
+    void OnFinishedScroll() => MoveScrollView(ScrollTween.To, false, false);
+
+    public void UpdateGateNameActive() => m_scrWarpPointMng.SetActiveName(m_eMapScale == eMapScale.Part);
+
+    public void UpdatePlayerInfoActive() => m_scrAreaNameMng.SetActivePin(m_bMultiMode);
+
+    /// <summary>Brings an area's name to the middle of the view.</summary>
+    public void MoveScrollView(int iAreaId, bool bTween, bool bCheckConstraint)
+    {
+        var scale = m_v3MapScaleAry[(int)m_eMapScale].X;
+        MoveScrollView(-m_scrAreaNameMng.GetNamePos(iAreaId) * scale, bTween, bCheckConstraint);
+    }
+
+    public void MoveScrollView(Vector3 v3Pos, bool bTween, bool bCheckConstraint)
+    {
+        var view = m_scrScrollView.Owner;
+        if (bTween)
+        {
+            ScrollTween.From = view.LocalPosition;
+            ScrollTween.To = v3Pos;
+            m_scrTweenResetPos.ResetTweenForward();
+            return;
+        }
+
+        view.LocalPosition = v3Pos;
+        m_scrScrollView.Panel.ClipOffset = new Vector2(-v3Pos.X, -v3Pos.Y);
+        m_scrScrollView.UpdateScrollBars();
+        if (v3Pos == Vector3.Zero)
+        {
+            m_scrScrollView.ResetPosition();
+            return;
+        }
+
+        if (!bCheckConstraint)
+            return;
+
+        var offset = m_scrScrollView.Panel.OffsetToFit(m_scrScrollView.ContentBounds, Pivot.Center);
+        MoveScrollView(v3Pos + new Vector3(offset.X * EdgePull.X, offset.Y * EdgePull.Y, 0), false, false);
+    }
+
+    eMainStep ModeChange_Init()
+    {
+        ModeChange(!m_bMultiMode);
+        return eMainStep.ModeChange_Wait;
+    }
+
+    public void ModeChange(bool bMultiMode)
+    {
+        m_bMultiMode = bMultiMode;
+        SetActiveFriendRoomBtn(m_bMultiMode);
+        UpdatePlayerInfo(false);
+        UpdatePlayerInfoActive();
+    }
+
+    public void UpdatePlayerInfo(bool bAPI)
+    {
+        m_scrModeLabel.Text = m_bMultiMode ? "多人模式" : "單人模式";
+        m_goMultiModeMark.SetActive(m_bMultiMode);
+        m_bAPIEnd = !(bAPI && m_bMultiMode);
+        if (bAPI && m_bMultiMode)
+            NetworkManager.RoomInfo(OnRoomInfo);
+    }
+
+    void OnRoomInfo(ExploreRoomInfoResponse res)
+    {
+        m_bAPIEnd = true;
+        m_scrPlayerInfoMng.MakeObject(res.API);
+    }
+
+    public void SetActiveFriendRoomBtn(bool bActive)
+    {
+        if (m_scrFriendRoomToggleBtn != null)
+            m_scrFriendRoomToggleBtn.Owner.SetActive(bActive);
+    }
+
+    eMainStep CreateFriendRoom_Init()
+    {
+        FriendRoomChange(m_ePrivateRoom == EPrivateRoom.All ? EPrivateRoom.Friend : EPrivateRoom.All);
+        return m_ePrivateRoom.HasFlag(EPrivateRoom.Friend) && !m_bMultiMode ? eMainStep.ModeChange_Init : eMainStep.Control_Init;
+    }
+
+    public void FriendRoomChange(EPrivateRoom ePrivateRoom)
+    {
+        m_ePrivateRoom = ePrivateRoom;
+        var toggle = m_scrFriendRoomToggleBtn != null ? m_scrFriendRoomToggleBtn.GetBelow<Toggle>(includeInactive: true) : null;
+        if (toggle != null)
+            toggle.Set(ePrivateRoom.HasFlag(EPrivateRoom.Friend), notify: false);
+    }
+
+    eMainStep OpenFriendList()
+    {
+        NetworkManager.FriendList(OnFriendListForWindow);
+        return eMainStep.Control_Init;
+    }
+
+    void OnFriendListForWindow(FriendInfoResponse res)
+    {
+        if (res.ERR != 0 || res.API == null)
+            return;
+
+        var window = m_clsFriendWindow.GetObject<FriendListManager>();
+        window.Init(res.API, UpdateFriendReceive);
+    }
+
+    /// <summary>Counts the friend requests that wait for an answer.</summary>
+    public void UpdateFriendReceive(List<FriendData>? list)
+    {
+        var count = list?.Count(friend => friend.FRD == (int)EFriendState.eRECEIVED) ?? 0;
+        m_scrFriendBadgeNum.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_scrFriendBadgeNum.Owner.SetActive(count > 0);
+    }
+
+    void RefreshDisabledColors()
+    {
+        foreach (var button in (ReadOnlySpan<Button?>)[m_scrModeChangeBtn, m_scrFriendBtn, m_scrFriendRoomToggleBtn])
+        {
+            if (button != null && !button.IsEnabled)
+                button.RefreshLook();
+        }
+    }
+
+    eMainStep CheckOpendHardMode()
+    {
+        m_bAPIEnd = false;
+        var state = GameStateManager.Instance;
+        if (state.IsOpendHardMode)
+        {
+            (m_bAPIEnd, m_OpendHardMode) = (true, true);
+            return eMainStep.Check_OpendHardMode_Wait;
+        }
+
+        NetworkManager.GetMyProfile(OnMyProfile);
+        return eMainStep.Check_OpendHardMode_Wait;
+    }
+
+    void OnMyProfile(ProfileInfoResponse res)
+    {
+        m_bAPIEnd = true;
+        if (res.ERR != 0 || res.API?.TTLS == null || !MasterData.OpenHardModeInfo.IsOpendHardMode(res.API.TTLS))
+            return;
+
+        GameStateManager.Instance.IsOpendHardMode = true;
+        m_OpendHardMode = true;
+    }
+
+    eMainStep ApplyOpendHardMode()
+    {
+        ActivateHardMode(m_OpendHardMode);
+        SettingHardModeUI(m_OpendHardMode);
+        return eMainStep.API_RoomInfo_Init;
+    }
+
+    void ActivateHardMode(bool active)
+    {
+        if (m_scrDifficultyChangeButton != null)
+            m_scrDifficultyChangeButton.SetActivate(active);
+        if (active)
+            return;
+
+        m_IsHardMode = false;
+        GameStateManager.Instance.IsHardMode = false;
+        GameStateManager.Instance.IsOpendHardMode = false;
+    }
+
+    void SettingHardModeUI(bool opened)
+    {
+        m_IsHardMode = GameStateManager.Instance.IsHardMode;
+        if (m_scrDifficultyChangeButton != null && opened)
+            m_scrDifficultyChangeButton.ChangeButtonUI(m_IsHardMode);
+        ApplyDifficultyVisibility();
+        if (m_goExtraQuestButton != null)
+            m_goExtraQuestButton.SetActive(m_IsHardMode);
+    }
+
+    /// <summary>In hard mode only the hub and the hard areas stay usable; in normal difficulty only the others.</summary>
+    void ApplyDifficultyVisibility()
+    {
+        m_scrWarpPointMng.SetActiveAllWarpPoint(!m_IsHardMode);
+        m_scrWarpPointMng.SetActiveAllHardModeWarpPoint(m_IsHardMode);
+        ApplyAreaListDifficulty();
+        m_scrAreaNameMng.SetActiveAllAreaName(!m_IsHardMode);
+        m_scrAreaNameMng.SetActiveAllHardModeAreaName(m_IsHardMode);
+        if (m_scrWorldMapColorChanger != null)
+            m_scrWorldMapColorChanger.ChangeWorldMapCclor(m_IsHardMode);
+        foreach (var decoration in m_goChangeActivateObjForHardMode)
+        {
+            if (decoration != null)
+                decoration.SetActive(!m_IsHardMode);
+        }
+    }
+
+    void ApplyAreaListDifficulty()
+    {
+        m_scrGateList.SetActiveAllAreaList(!m_IsHardMode);
+        m_scrGateList.SetActiveAllHardModeAreaList(m_IsHardMode);
+    }
+
+    eMainStep DifficultyChange_FadeIn_Init()
+    {
+        LoadingManager.Enable(0.5f);
+        (m_ChangeDifficultyEnd, m_bAPIEnd, m_eButton) = (false, false, eButton.EnumMax);
+        return eMainStep.DifficultyChange_FadeIn_Wait;
+    }
+
+    eMainStep DifficultyChange_FadeIn_Wait()
+    {
+        if (m_ChangeDifficultyEnd)
+            return m_bAPIEnd ? eMainStep.Control_Wait : eMainStep.DifficultyChange_FadeIn_Wait;
+
+        if (LoadingManager.IsBlackOut)
+            ChangeDifficulty();
+        return eMainStep.DifficultyChange_FadeIn_Wait;
+    }
+
+    void ChangeDifficulty()
+    {
+        m_IsHardMode = !m_IsHardMode;
+        if (m_scrDifficultyChangeButton != null)
+            m_scrDifficultyChangeButton.ChangeButtonUI(m_IsHardMode);
+        ApplyDifficultyVisibility();
+        (m_ChangeDifficultyEnd, m_bAPIEnd) = (true, true);
+        LoadingManager.Disable(0.5f);
+    }
+}

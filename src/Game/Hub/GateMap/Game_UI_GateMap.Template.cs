@@ -1,0 +1,132 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_GateMap
+{
+    public const string TemplateName = "GateMap";
+
+    const int ZoomGroup = 41;
+    const int ScrollGroup = 42;
+    const float ZoomSeconds = 0.35f;
+    const float ControlSize = 72;
+
+    // Dusk over the valley: the map's colours in hard mode.
+    static readonly Color DuskTint = Color.FromBytes(176, 140, 224);
+
+    [Template(HubScene.UiFolder + TemplateName)]
+    [Template(FieldScene.UiFolder + TemplateName)]
+    static void Build(Layout<Game_UI_GateMap> ui, Game_UI_GateMap map)
+    {
+        ui.InTier(Tier.Screen, above: 50);
+        map.m_cMultiNotifyColor = Color.Hex(0xC8502A);
+
+        var world = ui.Group("WorldMap").Cover();
+        map.m_scrAnimAry = new AnimationController[(int)eAnim.EnumMax];
+        map.m_scrAnimAry[(int)eAnim.WorldMap] = world.InAndOut(
+            clip => clip.Fade(world, (0, 0), (0.3f, 1)).Scale((0, 1.06f), (0.3f, 1)),
+            clip => clip.Fade(world, (0, 1), (0.3f, 0)));
+        BuildWorld(world, map);
+
+        var controls = ui.Group("StatusBar").Cover();
+        map.m_scrAnimAry[(int)eAnim.StatusBar] = controls.InAndOut(
+            clip => clip.Fade(controls, (0, 0), (0.25f, 1)),
+            clip => clip.Fade(controls, (0, 1), (0.2f, 0)));
+        BuildControls(controls, map);
+
+        map.m_scrGateList = ui.Child<Game_UI_GateMap_GateList>(Game_UI_GateMap_GateList.Build).Cover();
+        map.m_clsFriendWindow = LauncherKit.SharedSlot(FriendListManager.TemplatePath);
+    }
+
+    static void BuildWorld(Node world, Game_UI_GateMap map)
+    {
+        // Beyond the edges of the parchment, so that nothing of the scene shows through on a wide screen.
+        var backdrop = world.Sprite("white").Size(4000).At(Pivot.Center).Tinted(Color.Hex(0x4A3524)).Blocking();
+        backdrop.Named("Backdrop");
+
+        var view = world.Group("ScrollView").Cover();
+        view.Add(new Panel { IsInline = true });
+        map.m_scrScrollView = view.Add(new ScrollView { Axes = ScrollAxes.Both, ContentPivot = Pivot.Center });
+        map.m_scrTweenResetPos = view.TweenGroup(ScrollGroup);
+        view.Tween(new PositionTween(), ZoomSeconds, group: ScrollGroup);
+
+        var content = view.Group("Map").Size(GateMapWorld.Width, GateMapWorld.Height).At(Pivot.Center);
+        var zoom = content.Tween(new ScaleTween(), ZoomSeconds, group: ZoomGroup);
+        (zoom.From, zoom.To) = (new Vector3(GateMapWorld.OverAllScale, GateMapWorld.OverAllScale, 1), Vector3.One);
+        map.m_scrTweenResetScl = content.TweenGroup(ZoomGroup);
+
+        var picture = content.Picture(GateMapWorld.PicturePath).Cover().Blocking();
+        picture.Part.Mode = SpriteMode.Simple;
+        map.m_scrWorldMapColorChanger = content.Add(new WorldMapColorChanger
+        {
+            m_RootObject = content, m_RED = DuskTint.R * 255, m_GREEN = DuskTint.G * 255, m_BLUE = DuskTint.B * 255,
+        });
+
+        map.m_scrRouteMng = GateMapLayers.Routes(content);
+        map.m_scrFacilityMng = GateMapLayers.Facilities(content);
+        map.m_scrAreaNameMng = GateMapLayers.AreaNames(content);
+        map.m_scrPlayerInfoMng = GateMapLayers.PlayerSlots(content);
+        map.m_scrWarpPointMng = GateMapLayers.WarpPoints(content);
+    }
+
+    static void BuildControls(Node bar, Game_UI_GateMap map)
+    {
+        var ribbon = bar.Ribbon("世界地圖", null);
+        ribbon.Back.Add(new Game_UI_GateMap_Button { m_eButton = eButton.Back });
+
+        var corner = bar.Row().Named("Corner").Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd();
+        map.m_scrStatusUI = corner.CurrencyBar();
+
+        var side = bar.Column(gap: 26).Named("Side").Size(ControlSize + 40, 420).At(Pivot.TopRight, 20, 92);
+        var mode = MapButton(side, Glyph.Swap, "單人模式", eButton.ModeChange);
+        (map.m_scrModeChangeBtn, map.m_scrModeLabel) = (mode, mode.Caption);
+        map.m_goMultiModeMark = mode.Sprite("badge").Size(30).At(Pivot.TopRight, -8, -8)
+            .With(mark => mark.Icon(Glyph.People, 20)).Hidden();
+
+        var room = side.Toggle().Named("FriendRoom").Size(ControlSize + 40, 44).AsRow(4).Centered();
+        room.Part.Mark = room.Icon("check_box", 30).Icon("check_mark", 30);
+        room.Text(Style.Small with { Size = 16 }, "好友房");
+        room.Add(new Game_UI_GateMap_Button { m_eButton = eButton.FriendRoom });
+        map.m_scrFriendRoomToggleBtn = room.AsButton();
+
+        var friends = MapButton(side, Glyph.People, "好友", eButton.FriendList);
+        map.m_scrFriendBtn = friends;
+        map.m_scrFriendBadgeNum = friends.CountMark();
+        MapButton(side, Glyph.Scroll, "任務", eButton.QuestList);
+
+        var corner2 = bar.Row(gap: 22).Named("Lens").Size(200, ControlSize + 30).At(Pivot.BottomRight, 24, 40);
+        var lens = MapButton(corner2, "scale_mark_S", "縮放", eButton.Pinch);
+        map.m_scrMagnify = lens.Glyph;
+        MapButton(corner2, Glyph.Map, "傳送門", eButton.GateList);
+
+        BuildDifficulty(bar.Column(gap: 12).Named("Difficulty").Size(272, 200).At(Pivot.TopLeft, 24, 96), map);
+    }
+
+    static ButtonNode MapButton(Node parent, string glyph, string caption, eButton kind, ButtonStyle? style = null)
+    {
+        var button = parent.IconButton(glyph, null, style ?? Style.Neutral, ControlSize, caption).Named(kind.ToString());
+        button.Add(new Game_UI_GateMap_Button { m_eButton = kind });
+        return button;
+    }
+
+    static void BuildDifficulty(Node column, Game_UI_GateMap map)
+    {
+        var switcher = column.Button("", Style.Special).Named("DifficultyChange").Width(220);
+        var normal = switcher.Group("Normal").Cover().AsRow(6).Centered();
+        normal.Icon(Glyph.Leaf, 26);
+        normal.Text(Style.Strong with { Size = 22 }, "普通難度");
+        var hard = switcher.Group("Hard").Cover().AsRow(6).Centered();
+        hard.Icon(Glyph.Crown, 26);
+        hard.Text(Style.Strong with { Size = 22 }, "困難難度");
+        var extraFace = switcher.Badge("EX").At(Pivot.TopRight, -10, -10).Hidden();
+        map.m_scrDifficultyChangeButton = switcher.Add(new Game_UI_DifficultyChange_Btn
+        {
+            scrButton = switcher.Part, Normal_Btn = normal.Hidden(), Hard_Btn = hard.Hidden(), ExtraQuest_Btn = extraFace,
+        });
+
+        var extra = column.Button("額外任務", Style.Decide, null, Glyph.Star).Named("ExtraQuest").Width(220).Hidden();
+        extra.Add(new Game_UI_GateMap_Button { m_eButton = eButton.ExtraQuestList });
+        map.m_goExtraQuestButton = extra;
+        map.m_goChangeActivateObjForHardMode = [];
+
+        map.m_scrBanner = column.Child<Game_UI_GateMap_Banner>(Game_UI_GateMap_Banner.Build).Size(272, 85);
+    }
+}

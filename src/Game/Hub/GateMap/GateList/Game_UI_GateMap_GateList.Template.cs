@@ -1,0 +1,62 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_GateMap_GateList
+{
+    const int SlideGroup = 46;
+    const float BarWidth = 228;
+    const float BarHeight = 164;
+
+    public static void Build(Layout<Game_UI_GateMap_GateList> ui, Game_UI_GateMap_GateList list)
+    {
+        var window = ui.Window().Named("GateListWindow").Size(1000, 248).At(Pivot.BottomLeft, 18, 12).Padding(26, 20, 26, 16);
+        window.Title("傳送門一覽");
+        window.SlidesIn(0, -280, 0.25f, group: SlideGroup).FadesIn(0.25f, group: SlideGroup);
+        list.m_goRoot = window;
+        list.m_scrTween = window.TweenGroup(SlideGroup);
+
+        var close = window.CloseButton(null);
+        close.Add(new Game_UI_GateMap_GateListButton { m_eButton = eButton.Close });
+        var home = window.Button("返回學院", Style.Neutral, null, Glyph.Home).Small().Named("Academy").At(Pivot.TopRight, 60, -22).Following();
+        home.Add(new Game_UI_GateMap_GateListButton { m_eButton = eButton.Academy });
+        list.m_goAcademyButton = home;
+
+        var strip = window.Strip(BarWidth, BarHeight, gap: 10);
+        list.m_scrAreaList = strip.Add<Game_UI_GateMap_GateListAreaBarList>();
+        strip.Items(list.m_scrAreaList, AreaBar);
+        strip.EndArrows();
+
+        list.m_goDetailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
+        list.m_goDetailPrefab = BuiltIn.Require<SceneObject>(Game_UI_GateMap_GateListAreaDetail.TemplatePath);
+        list.m_goItemDetailRoot = ui.Slot("ItemDetailRoot").At(Pivot.Center);
+    }
+
+    static void AreaBar(Layout<Game_UI_GateMap_GateListAreaBar> cell, Game_UI_GateMap_GateListAreaBar bar)
+    {
+        var card = cell.Card().Cover().Padding(8, 6).Gap(6);
+        var header = card.Group("Header").Wide().Height(40);
+        bar.m_scrAreaSprite = header.Sprite("pill").Cover();
+        var title = header.Row(gap: 6).Cover().Padding(8, 0).On(Surface.Scene);
+        bar.m_scrMyFace = title.Picture().Size(32).Hidden();
+        bar.m_scrAreaName = title.Text(Style.Strong with { Size = 20 }).Wide();
+        var detail = title.IconButton(Glyph.Info, null, Style.Neutral, 44).Named("Detail");
+        bar.m_scrDetailButton = detail.Add(new Game_UI_GateMap_GateListAreaDetailButton());
+
+        var gates = card.Group("Gates").Wide().Tall();
+        var rows = gates.Rows(34, gap: 4).Pivoted(Pivot.Top).At(Pivot.Top);
+        bar.m_scrGateList = rows.Add<Game_UI_GateMap_GateListGateBarList>();
+        rows.Items(bar.m_scrGateList, GateBar);
+        bar.m_goNoneObj = gates.Text(Style.Caption, "尚未開放傳送門").At(Pivot.Center).Hidden();
+    }
+
+    static void GateBar(Layout<Game_UI_GateMap_GateListGateBar> cell, Game_UI_GateMap_GateListGateBar bar)
+    {
+        var button = cell.Button("", Style.Decide).Small().Cover().Height(34);
+        bar.m_scrGateName = button.Caption;
+        var mark = button.Child<QuestCategoryMark>((node, _) =>
+        {
+            node.Sprite("badge").Cover();
+            node.Icon(Glyph.Scroll, 18).At(Pivot.Center);
+        }).Size(28).At(Pivot.Right, 4).Hidden();
+        bar.m_scrQuestMark = mark;
+    }
+}

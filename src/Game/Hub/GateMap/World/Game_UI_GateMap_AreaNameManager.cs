@@ -1,0 +1,92 @@
+namespace Greenvine.Game;
+
+/// <summary>The layer of area names: a plate for every area that has an open gate, and for the hub's own meadow.</summary>
+public class Game_UI_GateMap_AreaNameManager : Component
+{
+    /// <summary>One name anchor, and the plate made there.</summary>
+    public class NameInfo
+    {
+        public SceneObject trPos;
+        public int iArea;
+        public Game_UI_GateMap_AreaName? scrName;
+    }
+
+    const int FirstArea = 1;
+
+    [Transient] public List<NameInfo> m_clsPosList = [];
+    public SceneObject m_trAreaNameRoot;
+    public SceneObject m_goNameBase;
+
+    public void Init()
+    {
+        if (m_clsPosList.Count == 0)
+        {
+            foreach (var anchor in m_trAreaNameRoot.Children)
+                m_clsPosList.Add(new NameInfo { trPos = anchor, iArea = GateMapAnchorName.Area(GateMapAnchorName.Parts(anchor.Name)) });
+        }
+
+        m_goNameBase.SetActive(false);
+    }
+
+    public void MakeObjectList()
+    {
+        m_goNameBase.SetActive(true);
+        MakeObject(Game_MA_GateManager.GetAcademyFrontGateData());
+        foreach (var entry in Game_MA_GateManager.GetUnlockGateList()?.LIST ?? [])
+            MakeObject(Game_MA_GateManager.GetGateData(entry.DF));
+        m_goNameBase.SetActive(false);
+    }
+
+    public void MakeObject(GateInfo? clsGateData)
+    {
+        if (clsGateData == null || GetNameInfo(clsGateData.iArea) is not { } anchor || anchor.scrName != null)
+            return;
+
+        anchor.scrName = anchor.trPos.AddChild(m_goNameBase).Get<Game_UI_GateMap_AreaName>()!;
+        anchor.scrName.SetInfo(clsGateData.iArea, 0);
+    }
+
+    public NameInfo? GetNameInfo(int iArea) => m_clsPosList.Find(anchor => anchor.iArea == iArea);
+
+    /// <summary>Where an area's name lies on the map; the hub's is that of the first area.</summary>
+    public Vector3 GetNamePos(int iAreaId)
+    {
+        var anchor = GetNameInfo(iAreaId < 0 ? FirstArea : iAreaId) ?? GetNameInfo(FirstArea);
+        return anchor != null ? anchor.trPos.LocalPosition : Vector3.Zero;
+    }
+
+    public void SetActive(bool bActive) => m_trAreaNameRoot.SetActive(bActive);
+
+    public void SetActivePin(bool bActive) => ForEachPlate(plate => plate.SetActivePin(bActive));
+
+    public void KillChild()
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrName == null)
+                continue;
+            anchor.scrName.Owner.Destroy();
+            anchor.scrName = null;
+        }
+    }
+
+    public void SetActiveAllAreaName(bool active) => ForEachPlate(plate => plate.SetActiveAreaName(active));
+
+    public void SetActiveAllHardModeAreaName(bool active)
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrName != null && MasterData.AreaInfo.GetIsHardMode(anchor.iArea))
+                anchor.scrName.SetActiveAreaName(active);
+        }
+    }
+
+    void ForEachPlate(Action<Game_UI_GateMap_AreaName> act)
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrName != null)
+                act(anchor.scrName);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+namespace Greenvine.Game;
+
+/// <summary>A gate drawn on the map: its name, its area's colour, and marks for the player's area, the hub and dungeons.</summary>
+public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
+{
+    public enum eColorObj { Diamond, EnumMax }
+
+    public enum eMarkSprite { Normal, Academy, EnumMax }
+
+    public static readonly string[] sc_strMarkNameAry = ["PointMark_01", "PointMark_02"];
+
+    const int FirstArea = 1;
+
+    [Transient] bool m_bNameActiveLog = true;
+    [Transient] bool m_bIsAcademy;
+    public Sprite[] m_scrColor = [];
+    public Sprite m_scrPointMark;
+    public SceneObject m_goMyAreaObj;
+    public Picture m_scrMyFace;
+    public Label m_scrGateName;
+    public UITweenReset m_scrNameTweenR;
+    public SceneObject m_goNextMark;
+    public SceneObject m_goAcademyMark;
+    public SceneObject m_goDungeonMark;
+    public SceneObject? m_goActivateRoot;
+
+    public bool IsAcademy => m_bIsAcademy;
+
+    public bool IsNameShown => m_bNameActiveLog;
+
+    static bool InHub => System_MenuManager.GetInst().GetNowMenu() == System_MenuManager.eSystemMenuKind.Academy;
+
+    protected override void AwakeSub()
+    {
+        base.AwakeSub();
+        m_scrNameTweenR.FindTweener();
+        SetActiveNextMark(false);
+    }
+
+    public void SetInfo(int iArea, int iStage, int iSpawnNo, string strGateName, string strDialogName, bool bDungeon)
+    {
+        SetInfo(iArea, iStage, iSpawnNo, strDialogName);
+        m_bIsAcademy = iArea == Game_MA_GateManager.sc_iAcademyAreaId;
+
+        var colourOf = MasterData.AreaInfo.Find(iArea) ?? (m_bIsAcademy ? MasterData.AreaInfo.Find(FirstArea) : null);
+        if (colourOf != null)
+            ChangeColor(colourOf.cMapColor);
+
+        SetActiveMyAreaObj(InHub ? m_bIsAcademy : iArea == Game_MA_GateManager.s_iLatestAreaId);
+        m_goAcademyMark.SetActive(m_bIsAcademy && InHub);
+        m_goDungeonMark.SetActive(bDungeon);
+        m_scrGateName.Text = strGateName;
+        SetWarpPointMark(m_bIsAcademy ? eMarkSprite.Academy : eMarkSprite.Normal);
+        SetEnableTouch(!(m_bIsAcademy && InHub));
+    }
+
+    public void ChangeColor(Color cColor)
+    {
+        foreach (var sprite in m_scrColor)
+            sprite.Color = cColor;
+    }
+
+    public void SetActiveMyAreaObj(bool bActive)
+    {
+        m_goMyAreaObj.SetActive(bActive);
+        if (bActive)
+            UIAssetBundleTexture.Regist(UIDefine.GetFaceIconPath(Game_UI_GateMap_GateListAreaBar.LeaderId(), true), m_scrMyFace, true);
+    }
+
+    public void SetWarpPointMark(eMarkSprite eKind)
+    {
+        if (eKind is eMarkSprite.Normal or eMarkSprite.Academy)
+            m_scrPointMark.SpriteName = sc_strMarkNameAry[(int)eKind];
+    }
+
+    public void SetActiveNextMark(bool bActive) => m_goNextMark.SetActive(bActive);
+
+    public void SetActiveGateName(bool bActive)
+    {
+        if (bActive == m_bNameActiveLog)
+            return;
+
+        m_bNameActiveLog = bActive;
+        if (bActive)
+            m_scrNameTweenR.TweenForward();
+        else
+            m_scrNameTweenR.TweenReverse();
+    }
+
+    /// <summary>An unusable point keeps its place on the map but hides its face and takes no taps.</summary>
+    public void SetActiveWarpPoint(bool bActive)
+    {
+        if (m_goActivateRoot == null)
+            return;
+
+        SetEnableTouch(!(m_bIsAcademy && InHub));
+        m_goActivateRoot.SetActive(bActive);
+    }
+}

@@ -1,0 +1,189 @@
+namespace Greenvine.Game;
+
+/// <summary>The layer of warp points: one under every anchor whose gate is open, with the marks of the quests that lead there.</summary>
+public class Game_UI_GateMap_WarpPointManager : Component
+{
+    /// <summary>One anchor of the layer, and what was made there.</summary>
+    public class PosInfo
+    {
+        public SceneObject trPos;
+        public int iArea;
+        public int iUINo;
+        public Game_UI_GateMap_WarpPoint? scrPoint;
+        public QuestCategoryMark? scrQuest;
+        public SceneObject? goOption;
+    }
+
+    const int HubAnchorArea = 1;
+    const int HubAnchorNo = 1;
+    const int FrontAnchorNo = 5;
+
+    [Transient] public List<PosInfo> m_clsPosList = [];
+    public SceneObject m_trWarpPointRoot;
+    public SceneObject? m_trOptionRoot;
+    public SceneObject m_goPointBase;
+    public SceneObject m_goQuestBase;
+
+    public void Init()
+    {
+        if (m_clsPosList.Count == 0)
+            ReadAnchors();
+        m_goPointBase.SetActive(false);
+    }
+
+    void ReadAnchors()
+    {
+        foreach (var anchor in m_trWarpPointRoot.Children)
+        {
+            var parts = GateMapAnchorName.Parts(anchor.Name);
+            m_clsPosList.Add(new PosInfo { trPos = anchor, iArea = GateMapAnchorName.Area(parts), iUINo = GateMapAnchorName.UINo(parts) });
+        }
+
+        if (m_trOptionRoot == null)
+            return;
+
+        foreach (var option in m_trOptionRoot.Children.ToList())
+        {
+            var parts = GateMapAnchorName.Parts(option.Name);
+            if (parts.Length < 3 || GetPosInfo(GateMapAnchorName.Area(parts), GateMapAnchorName.UINo(parts)) is not { } anchor)
+                continue;
+
+            anchor.goOption = option;
+            option.SetActive(false);
+        }
+    }
+
+    public void MakeObject()
+    {
+        m_goPointBase.SetActive(true);
+        m_goQuestBase.SetActive(true);
+        foreach (var anchor in m_clsPosList)
+        {
+            var gate = MasterData.GateInfo.Find(anchor.iArea, anchor.iUINo);
+            if (gate != null && IsUnlock(gate))
+                UpdateWarpPoint(anchor, gate);
+        }
+
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrQuest == null)
+                continue;
+            anchor.scrQuest.Owner.SetParent(null);
+            anchor.scrQuest.Owner.Destroy();
+            anchor.scrQuest = null;
+        }
+
+        var quests = new List<QuestDetail>(GameStateManager.Instance.sQuestStatusList ?? []);
+        quests.Sort(QuestDetail.Compare);
+        foreach (var quest in quests)
+        {
+            if (quest.STT != (int)EQuestSTT.Ordering || MasterData.Quest.Find(quest.DF) is not { } master)
+                continue;
+            if (GetPosInfo(master.DESTINATION) is { } anchor)
+                UpdateQuestMark(anchor, master);
+        }
+
+        m_goPointBase.SetActive(false);
+        m_goQuestBase.SetActive(false);
+    }
+
+    static bool IsUnlock(GateInfo gate) => gate.iUnlockGateId < 0 || Game_MA_GateManager.GetUnlockGate(gate.iUnlockGateId) != null;
+
+    public void UpdateWarpPoint(PosInfo clsPos, GateInfo clsGateInfo)
+    {
+        if (clsPos.scrPoint == null)
+            clsPos.scrPoint = clsPos.trPos.AddChild(m_goPointBase).Get<Game_UI_GateMap_WarpPoint>()!;
+
+        clsPos.scrPoint.Owner.SetActive(true);
+        var dialogName = clsGateInfo.strDialogName != "" ? clsGateInfo.strDialogName : clsGateInfo.strName;
+        clsPos.scrPoint.SetInfo(
+            clsGateInfo.iArea, clsGateInfo.iStage, clsGateInfo.iSpawnNo, clsGateInfo.strName, dialogName, clsGateInfo.bDungeon);
+        if (clsPos.goOption != null)
+            clsPos.goOption.SetActive(true);
+    }
+
+    public void UpdateQuestMark(PosInfo clsPos, MasterQuestInfo clsMaster)
+    {
+        if (clsPos.scrQuest != null)
+            return;
+
+        clsPos.scrQuest = clsPos.trPos.AddChild(m_goQuestBase).Get<QuestCategoryMark>()!;
+        clsPos.scrQuest.Owner.SetActive(true);
+        clsPos.scrQuest.SetCategory(clsMaster.CATEG, clsMaster.GROUP, clsMaster.CHARA);
+    }
+
+    public PosInfo? GetPosInfo(int iArea, int iUINo) => m_clsPosList.Find(anchor => anchor.iArea == iArea && anchor.iUINo == iUINo);
+
+    public PosInfo? GetPosInfo(int iPortalId) => iPortalId switch
+    {
+        Game_MA_GateManager.sc_iAcademyAreaId => GetAcademyPosInfo(),
+        Game_MA_GateManager.sc_iAcadeyFrontId => GetAcademyFrontInfo(),
+        _ => MasterData.GateInfo.Find(iPortalId) is { } gate ? GetPosInfo(gate.iUIArea, gate.iUINo) : null,
+    };
+
+    public PosInfo? GetAcademyPosInfo() => GetPosInfo(HubAnchorArea, HubAnchorNo);
+
+    public PosInfo? GetAcademyFrontInfo() => GetPosInfo(HubAnchorArea, FrontAnchorNo);
+
+    public void SetActive(bool bActive) => m_trWarpPointRoot.SetActive(bActive);
+
+    public void SetActiveName(bool bActive)
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrPoint != null)
+                anchor.scrPoint.SetActiveGateName(bActive);
+        }
+    }
+
+    public void KillChild()
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrPoint == null)
+                continue;
+            anchor.scrPoint.Owner.Destroy();
+            anchor.scrPoint = null;
+        }
+    }
+
+    /// <summary>The normal-mode switch; the hub's points stay usable in either difficulty.</summary>
+    public void SetActiveAllWarpPoint(bool active)
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrPoint == null)
+                continue;
+            Activate(anchor, active);
+            if (MasterData.GateInfo.IsWarpPointForAcademy(anchor.iArea, anchor.iUINo))
+                Activate(anchor, true);
+        }
+    }
+
+    public void SetActiveAllHardModeWarpPoint(bool active)
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.scrPoint == null || MasterData.GateInfo.Find(anchor.iArea, anchor.iUINo) is not { } gate)
+                continue;
+            if (MasterData.AreaInfo.GetIsHardMode(anchor.iArea) && IsUnlock(gate))
+                Activate(anchor, active);
+        }
+    }
+
+    public void ActivateHardModeArea(int areaID)
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            if (anchor.iArea == areaID && anchor.scrPoint != null)
+                anchor.scrPoint.Owner.SetActive(true);
+        }
+    }
+
+    static void Activate(PosInfo anchor, bool active)
+    {
+        anchor.scrPoint!.SetActiveWarpPoint(active);
+        if (anchor.scrQuest != null)
+            anchor.scrQuest.Owner.SetActive(active);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Greenvine.Game;
+
+/// <summary>Writes the anchor layers of the map: roads, facilities, area names, player slots and warp points, with their templates.</summary>
+static class GateMapLayers
+{
+    const float PointSize = 64;
+    const int NameGroup = 43;
+    const int FacilityGroup = 44;
+
+    public static Game_UI_GateMap_RouteManager Routes(Node map)
+    {
+        var root = map.Group("Routes").Cover();
+        foreach (var road in GateMapWorld.Roads)
+        {
+            var picture = root.Picture(road.PicturePath).Named(road.Name)
+                .Size(road.Right - road.Left, road.Top - road.Bottom)
+                .At(Pivot.Center, (road.Left + road.Right) / 2, (road.Bottom + road.Top) / 2);
+            picture.Part.Mode = SpriteMode.Simple;
+        }
+
+        return root.Add(new Game_UI_GateMap_RouteManager { m_trRouteRoot = root });
+    }
+
+    public static Game_UI_GateMap_FacilityManager Facilities(Node map)
+    {
+        var root = map.Group("Facilities").Cover();
+        foreach (var place in GateMapWorld.Facilities)
+            Anchor(root, place);
+
+        var template = map.Child<Game_UI_GateMap_Facility>((node, facility) =>
+        {
+            var plate = node.Plate().Padding(14, 4).Height(34).At(Pivot.Center, y: -46);
+            facility.m_sLabel = plate.Text(Style.Small, "").Wide().Centered();
+            plate.PopsIn(0.5f, group: FacilityGroup);
+            facility.m_sTween = node.TweenGroup(FacilityGroup);
+        }).Size(150, 40).At(Pivot.Center);
+        return root.Add(new Game_UI_GateMap_FacilityManager { m_trFacilityRoot = root, m_goFacilityBase = template });
+    }
+
+    public static Game_UI_GateMap_AreaNameManager AreaNames(Node map)
+    {
+        var root = map.Group("AreaNames").Cover();
+        foreach (var place in GateMapWorld.Names)
+            Anchor(root, place);
+
+        var template = map.Child<Game_UI_GateMap_AreaName>(NamePlate).Size(240, 60).At(Pivot.Center);
+        return root.Add(new Game_UI_GateMap_AreaNameManager { m_trAreaNameRoot = root, m_goNameBase = template });
+    }
+
+    static void NamePlate(Layout<Game_UI_GateMap_AreaName> node, Game_UI_GateMap_AreaName plate)
+    {
+        var tween = node.Group("Plate").Cover();
+        var scroll = tween.Plaque("").Named("Scroll").Width(230).At(Pivot.Center);
+        plate.m_scrAreaName = scroll.Caption;
+        plate.m_TweenRoot = tween.TweenGroup(NameGroup);
+        tween.FadesIn(group: NameGroup);
+
+        var face = tween.Picture().Named("Leader").Size(46).At(Pivot.Left, -26);
+        face.Sprite("ring").Cover(-5).Tinted(Palette.Brass);
+        plate.m_scrCharaIcon = face;
+
+        var pins = tween.Row(gap: 2).Named("Pins").Size(180, 20).At(Pivot.Bottom, y: -16).Centered();
+        plate.m_goPinRoot = pins;
+        plate.m_goPinL = [.. Enumerable.Range(0, Game_UI_GateMap_AreaName.sr_iPinMax).Select(_ => (SceneObject)pins.Icon(Glyph.Pin, 20))];
+        plate.m_goPinS = [.. Enumerable.Range(0, Game_UI_GateMap_AreaName.sr_iPinMax).Select(_ => (SceneObject)pins.Icon(Glyph.Pin, 14))];
+    }
+
+    public static Game_UI_GateMap_PlayerInfoManager PlayerSlots(Node map)
+    {
+        var root = map.Group("PlayerInfo").Cover();
+        foreach (var place in GateMapWorld.Names)
+        {
+            if (place.Name != "Name_M51")
+                Anchor(root, place with { Name = place.Name.Replace("Name", "Player", StringComparison.Ordinal) });
+        }
+
+        return root.Add(new Game_UI_GateMap_PlayerInfoManager { m_trPlayerInfoRoot = root });
+    }
+
+    public static Game_UI_GateMap_WarpPointManager WarpPoints(Node map)
+    {
+        var root = map.Group("WarpPoints").Cover();
+        foreach (var place in GateMapWorld.Points)
+            Anchor(root, place);
+
+        var options = map.Group("Options").Cover();
+        options.Sprite("sparkle").Named("Option_M01_3").Size(40).At(Pivot.Center, -20 + 34, -100 + 30).Pulsing(1.2f, 0.8f);
+
+        var point = map.Child<Game_UI_GateMap_WarpPoint>(WarpPoint).Size(PointSize + 100, PointSize + 70).At(Pivot.Center);
+        var quest = map.Child<QuestCategoryMark>((node, _) =>
+        {
+            node.Sprite("badge").Cover();
+            node.Icon(Glyph.Scroll, 24).At(Pivot.Center);
+        }).Size(36).At(Pivot.Center).Bobbing(0, 4, 0.6f);
+        quest.Object.LocalPosition = new Vector3(26, 30, 0);
+        return root.Add(new Game_UI_GateMap_WarpPointManager
+        {
+            m_trWarpPointRoot = root, m_trOptionRoot = options, m_goPointBase = point, m_goQuestBase = quest,
+        });
+    }
+
+    static void WarpPoint(Layout<Game_UI_GateMap_WarpPoint> node, Game_UI_GateMap_WarpPoint point)
+    {
+        var face = node.Group("Activate").Cover();
+        point.m_goActivateRoot = face;
+
+        var button = face.Group("Button").Size(PointSize).At(Pivot.Center).Tappable();
+        button.Sprite("map_diamond_shadow").Size(PointSize + 8).At(Pivot.Center, 2, -4);
+        point.m_scrColor = [button.Sprite("map_diamond").Size(PointSize).At(Pivot.Center)];
+        point.m_scrPointMark = button.Sprite(Game_UI_GateMap_WarpPoint.sc_strMarkNameAry[0]).Size(34).At(Pivot.Center, y: 2);
+
+        var name = face.Group("Name").Cover();
+        var label = name.Plate().Padding(12, 2).Height(32).At(Pivot.Center, y: -48).Centered();
+        point.m_scrGateName = label.Text(Style.Small, "").Centered();
+        name.FadesIn(0.15f, group: 45);
+        point.m_scrNameTweenR = name.TweenGroup(45);
+
+        var here = face.Group("MyArea").Size(60, 76).At(Pivot.Center, y: 70).Bobbing(0, 5, 0.7f).Hidden();
+        point.m_goMyAreaObj = here;
+        var ring = here.Sprite("round_amber").Size(56).At(Pivot.Top);
+        point.m_scrMyFace = ring.Picture().Size(44).At(Pivot.Center);
+        here.Icon(Glyph.Down, 22).At(Pivot.Bottom);
+
+        point.m_goAcademyMark = face.Sprite("badge").Named("Academy").Size(30).At(Pivot.Center, -30, 26)
+            .With(mark => mark.Icon(Glyph.Home, 20)).Hidden();
+        point.m_goDungeonMark = face.Sprite("round_berry").Named("Dungeon").Size(30).At(Pivot.Center, 30, 26)
+            .With(mark => mark.Icon(Glyph.Shield, 18)).Hidden();
+        point.m_goNextMark = face.Icon(Glyph.Right, 28).Named("Next").At(Pivot.Center, 44, 0).Bobbing(6, 0).Hidden();
+    }
+
+    static Node Anchor(Node root, GateMapWorld.Place place) => root.Slot(place.Name).At(Pivot.Center, place.X, place.Y);
+}

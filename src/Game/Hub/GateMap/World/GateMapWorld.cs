@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Greenvine.Game;
+
+/// <summary>
+/// Where things lie on the drawn map of the valley, in units of the close view with the origin at its centre and y up. The template
+/// places its anchors by these, and the content builder draws the map and its roads by the same figures.
+/// </summary>
+public static class GateMapWorld
+{
+    public const float Width = 1600;
+    public const float Height = 1000;
+
+    /// <summary>The scale of the whole map, at which it just fits the height of the screen.</summary>
+    public const float OverAllScale = 0.72f;
+
+    public const string PicturePath = "UI/GateMap/WorldMap";
+    public const string RouteFolder = "UI/GateMap/Route_";
+
+    /// <summary>The warp points, named "Point_M" + the gate's map area + "_" + its number there.</summary>
+    public static readonly Place[] Points =
+    [
+        new("Point_M01_1", -430, -300),
+        new("Point_M01_2", -120, -270),
+        new("Point_M01_3", -20, -100),
+        new("Point_M01_5", -300, -228),
+        new("Point_M02_1", 300, -200),
+        new("Point_M03_1", -250, 120),
+        new("Point_M10_1", -590, 300),
+        new("Point_M04_1", 330, 180),
+        new("Point_M51_1", -150, -385),
+    ];
+
+    public static readonly Place[] Names =
+    [
+        new("Name_M01", -215, -175),
+        new("Name_M02", 480, -110),
+        new("Name_M03", -330, 260),
+        new("Name_M10", -600, 415),
+        new("Name_M04", 500, 410),
+        new("Name_M51", -215, -175),
+    ];
+
+    /// <summary>The facilities, named by the last number, which is the facility's map id.</summary>
+    public static readonly Place[] Facilities =
+    [
+        new("Facility_Village_1", -255, -410),
+        new("Facility_Dungeon_2", 75, -20),
+    ];
+
+    /// <summary>The roads, each shown once a gate of its area is open; the points run from where the road starts.</summary>
+    public static readonly Road[] Roads =
+    [
+        new(1, [(-430, -300), (-365, -262), (-300, -228), (-210, -258), (-120, -270), (-70, -190), (-20, -100)]),
+        new(2, [(-120, -270), (10, -262), (160, -238), (300, -200)]),
+        new(3, [(-20, -100), (-100, -30), (-185, 50), (-250, 120)]),
+        new(10, [(-250, 120), (-370, 165), (-480, 240), (-590, 300)]),
+        new(4, [(300, -200), (355, -90), (320, 40), (330, 180)]),
+        new(51, [(-300, -228), (-250, -320), (-150, -385)]),
+    ];
+
+    /// <summary>A named spot on the map.</summary>
+    public readonly record struct Place(string Name, float X, float Y);
+
+    /// <summary>A road drawn as a picture of its own, which covers its points with a margin.</summary>
+    public sealed record Road(int Area, (float X, float Y)[] Points)
+    {
+        public const float Margin = 24;
+
+        public string Name => "Route_M" + Area.ToString("D2", CultureInfo.InvariantCulture);
+
+        public string PicturePath => RouteFolder + Area.ToString("D2", CultureInfo.InvariantCulture);
+
+        public float Left => Points.Min(p => p.X) - Margin;
+
+        public float Right => Points.Max(p => p.X) + Margin;
+
+        public float Bottom => Points.Min(p => p.Y) - Margin;
+
+        public float Top => Points.Max(p => p.Y) + Margin;
+    }
+}
