@@ -8,7 +8,7 @@ public class WorldMapColorChanger : Component
     public Renderer? m_WorldBackRenderer;
     public float m_RED = 255, m_GREEN = 255, m_BLUE = 255;
 
-    List<Sprite> m_UISprites = [];
+    List<ImageWidget> m_UISprites = [];
     Material? m_WorldMapMaterial;
     Material? m_WorldBackMaterial;
     Color m_DefalutWorldMapColor = Color.White;
@@ -19,7 +19,7 @@ public class WorldMapColorChanger : Component
         if (m_RootObject == null)
             return;
 
-        m_UISprites = m_RootObject.GetAllBelow<Sprite>();
+        m_UISprites = m_RootObject.GetAllBelow<ImageWidget>();
         if (m_WorldMapRenderer != null)
             (m_WorldMapMaterial, m_DefalutWorldMapColor) = (m_WorldMapRenderer.Material, m_WorldMapRenderer.Material.Color);
         if (m_WorldBackRenderer != null)

@@ -16,7 +16,7 @@ public partial class Game_UI_GateMap
     [Template(FieldScene.UiFolder + TemplateName)]
     static void Build(Layout<Game_UI_GateMap> ui, Game_UI_GateMap map)
     {
-        ui.InTier(Tier.Screen, above: 50);
+        ui.InTier(Tier.Screen);
         map.m_cMultiNotifyColor = Color.Hex(0xC8502A);
 
         var world = ui.Group("WorldMap").Cover();
@@ -53,14 +53,16 @@ public partial class Game_UI_GateMap
         (zoom.From, zoom.To) = (new Vector3(GateMapWorld.OverAllScale, GateMapWorld.OverAllScale, 1), Vector3.One);
         map.m_scrTweenResetScl = content.TweenGroup(ZoomGroup);
 
-        var picture = content.Picture(GateMapWorld.PicturePath).Cover().Blocking();
+        // The ground and its roads turn to dusk in hard mode; the marks on them keep their colours.
+        var ground = content.Group("Ground").Cover();
+        var picture = ground.Picture(GateMapWorld.PicturePath).Cover().Blocking();
         picture.Part.Mode = SpriteMode.Simple;
+        map.m_scrRouteMng = GateMapLayers.Routes(ground);
         map.m_scrWorldMapColorChanger = content.Add(new WorldMapColorChanger
         {
-            m_RootObject = content, m_RED = DuskTint.R * 255, m_GREEN = DuskTint.G * 255, m_BLUE = DuskTint.B * 255,
+            m_RootObject = ground, m_RED = DuskTint.R * 255, m_GREEN = DuskTint.G * 255, m_BLUE = DuskTint.B * 255,
         });
 
-        map.m_scrRouteMng = GateMapLayers.Routes(content);
         map.m_scrFacilityMng = GateMapLayers.Facilities(content);
         map.m_scrAreaNameMng = GateMapLayers.AreaNames(content);
         map.m_scrPlayerInfoMng = GateMapLayers.PlayerSlots(content);
@@ -116,15 +118,15 @@ public partial class Game_UI_GateMap
         var hard = switcher.Group("Hard").Cover().AsRow(6).Centered();
         hard.Icon(Glyph.Crown, 26);
         hard.Text(Style.Strong with { Size = 22 }, "困難難度");
-        var extraFace = switcher.Badge("EX").At(Pivot.TopRight, -10, -10).Hidden();
-        map.m_scrDifficultyChangeButton = switcher.Add(new Game_UI_DifficultyChange_Btn
-        {
-            scrButton = switcher.Part, Normal_Btn = normal.Hidden(), Hard_Btn = hard.Hidden(), ExtraQuest_Btn = extraFace,
-        });
-
+        // The difficulty button's own extra-quest face is the map's extra-quest button, so that both rules show one button.
         var extra = column.Button("額外任務", Style.Decide, null, Glyph.Star).Named("ExtraQuest").Width(220).Hidden();
         extra.Add(new Game_UI_GateMap_Button { m_eButton = eButton.ExtraQuestList });
         map.m_goExtraQuestButton = extra;
+        map.m_scrDifficultyChangeButton = switcher.Add(new Game_UI_DifficultyChange_Btn
+        {
+            scrButton = switcher.Part, Normal_Btn = normal.Hidden(), Hard_Btn = hard.Hidden(), ExtraQuest_Btn = extra,
+        });
+
         map.m_goChangeActivateObjForHardMode = [];
 
         map.m_scrBanner = column.Child<Game_UI_GateMap_Banner>(Game_UI_GateMap_Banner.Build).Size(272, 85);

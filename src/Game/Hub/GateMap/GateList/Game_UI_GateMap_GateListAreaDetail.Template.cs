@@ -9,7 +9,7 @@ public partial class Game_UI_GateMap_GateListAreaDetail
     [Template(TemplatePath)]
     static void Build(Layout<Game_UI_GateMap_GateListAreaDetail> ui, Game_UI_GateMap_GateListAreaDetail detail)
     {
-        ui.InTier(Tier.Screen, above: 60).Shade();
+        ui.InTier(Tier.Screen).Shade();
         var window = ui.Window().Size(820, 560).Padding(36, 60, 36, 28).Gap(10);
         detail.m_scrAreaName = window.Title();
         detail.m_scrCloseButton = window.CloseButton(detail.OnClose).Part;

@@ -35,7 +35,12 @@ public partial class Game_UI_GateMap_GateListAreaDetail : Component
 
     public void OnEnemyTab() => ChangeTab(eMode.Enemy);
 
-    void ChangeTab(eMode mode) => (m_eNowMode, m_bChangedTgl) = (mode, true);
+    // A tab hears its change both ways; only the one that turns on is the visible tab.
+    void ChangeTab(eMode mode)
+    {
+        if (m_scrToggleAry[(int)mode].Value)
+            (m_eNowMode, m_bChangedTgl) = (mode, true);
+    }
 
     protected override void OnUpdate()
     {

@@ -15,14 +15,15 @@ public class Game_UI_GateMap_GateListGateBarList : UIListViewBase<Game_UI_GateMa
         if (iArea == FirstArea && Game_MA_GateManager.GetAcademyFrontGateData() is { } front)
             Add(front, "皇家學園正門前", -1);
 
-        if (MasterData.AreaInfo.GetIsHardMode(iArea)
-            && Game_MA_GateManager.GetGateData(MasterData.AreaInfo.GetStartPortalID(iArea)) is { } start)
+        var start = MasterData.AreaInfo.GetIsHardMode(iArea) ? Game_MA_GateManager.GetGateData(MasterData.AreaInfo.GetStartPortalID(iArea)) : null;
+        if (start != null)
             Add(start, start.strName, -1);
 
+        // A hard area's start gate is listed already, also when the player has opened it.
         var entries = Game_MA_GateManager.GetUnlockGateList()?.LIST ?? [];
         for (var i = 0; i < entries.Length; i++)
         {
-            if (Game_MA_GateManager.GetGateData(entries[i].DF) is { } gate && gate.iArea == iArea)
+            if (Game_MA_GateManager.GetGateData(entries[i].DF) is { } gate && gate.iArea == iArea && gate != start)
                 Add(gate, entries[i].NA ?? "", i);
         }
 

@@ -1,0 +1,90 @@
+using static Greenvine.Game.Game_UI_GateMap;
+
+namespace Greenvine.Journeys;
+
+public sealed class GateMapJourneys : Journey
+{
+    const int HardArea = 51;
+
+    const string FirstMaterial = "癒傷草";
+
+    [Fact]
+    public void From_the_hub_the_map_zooms_shows_an_area_and_departs_to_the_gate_chosen()
+    {
+        var player = OpenMap(Enter(Save.Late));
+
+        player.Tap("縮放").Until(() => player.InGame(() => Map.MapScale == eMapScale.OverAll && Map.IsControlOK()), "the whole map");
+        Assert.Equal(sc_strMagnifyNameAry[(int)eMapScale.OverAll], player.InGame(() => Map.m_scrMagnify.SpriteName));
+        player.Tap("縮放").Until(() => player.InGame(() => Map.MapScale == eMapScale.Part && Map.IsControlOK()), "the close view");
+
+        player.Tap("Detail").Sees("推薦等級").Until(() => player.CanTap(FirstMaterial), "the materials").Tap(FirstMaterial);
+        player.Sees("在微風草原採集").Seconds(0.5f).Back().StopsSeeing("在微風草原採集").Back().StopsSeeing("推薦等級");
+
+        player.Tap("古樹山丘").Sees("確定前往「古樹山丘」嗎？").Tap("確定").ReachField();
+        Assert.Equal((1, 2), player.InGame(() => (Game_MA_GateManager.s_iLatestAreaId, Game_MA_GateManager.s_iLatestStageId)));
+        Assert.False(player.InGame(() => Map.IsOpen()));
+    }
+
+    [Fact]
+    public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
+    {
+        var player = OpenMap(Enter(Save.Late).Travel(1));
+
+        player.Tap("返回學院").Sees("返回皇家學園嗎？").Tap("取消").Until(() => player.InGame(() => Map.IsControlOK()), "the map again");
+
+        // Were there a question, the map would wait for its answer and never close.
+        player.Tap("古樹山丘").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close by itself").ReachField();
+        Assert.Equal(2, player.InGame(() => Game_MA_GateManager.s_iLatestStageId));
+    }
+
+    [Fact]
+    public void Hard_mode_leaves_only_hard_areas_and_a_declined_trip_keeps_the_difficulty()
+    {
+        var player = OpenMap(Enter(Save.Late));
+
+        player.Tap("困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
+        Assert.Equal([HardArea], player.InGame(() => ListedAreas()));
+
+        player.Tap("暮色入口").Sees("確定前往「暮色入口」嗎？").Tap("取消");
+        player.Until(() => player.InGame(() => Map.IsControlOK()), "the map again").Tap("Back");
+        player.Until(() => player.InGame(() => !Map.IsOpen()), "the map to close");
+        Assert.False(player.InGame(() => GameStateManager.Instance.IsHardMode));
+
+        OpenMap(player).Sees("困難難度");
+        Assert.DoesNotContain(HardArea, player.InGame(() => ListedAreas()));
+    }
+
+    [Fact]
+    public void A_place_for_many_players_chosen_alone_names_the_mode_that_it_needs()
+    {
+        var player = OpenMap(Enter(Save.Late));
+
+        player.Tap("山道起點").Sees("「山道起點」僅限");
+        player.Sees("多人模式");
+        player.Tap("取消").Until(() => player.InGame(() => Map.IsControlOK()), "the map again");
+
+        Assert.False(player.InGame(() => Map.IsMultiMode));
+    }
+
+    [Fact]
+    public void The_gate_list_opens_as_it_was_left_and_a_detail_without_records_does_not_block_it()
+    {
+        var player = OpenMap(Enter(Save.Late));
+
+        player.InGame(() => Game_UI_GateMap_GateList.Instance.ClickedButton(Game_UI_GateMap_GateList.eButton.Detail, [999, 1]));
+        player.Tap("Detail").Sees("推薦等級").Seconds(0.5f).Back().StopsSeeing("推薦等級");
+
+        player.Tap("傳送門").StopsSeeing("傳送門一覽").Tap("Back").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close");
+        Assert.Equal(0, player.InGame(() => Preferences.GetInt(sc_strGateListDispKey, 1)));
+        OpenMap(player);
+        Assert.False(player.CanSee("傳送門一覽"));
+    }
+
+    static Game_UI_GateMap Map => Game_UI_GateMap.Instance;
+
+    static Player OpenMap(Player player) =>
+        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Map.IsControlOK()), "the map to take taps");
+
+    static List<int> ListedAreas() =>
+        [.. Scenes.Find<Game_UI_GateMap_GateListAreaBarList>()!.m_AreaList.Where(bar => bar.Owner.IsActive).Select(bar => bar.GetAreaID())];
+}
