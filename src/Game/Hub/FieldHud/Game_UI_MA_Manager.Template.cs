@@ -28,8 +28,8 @@ public partial class Game_UI_MA_Manager
         var right = ui.Column(10).At(Pivot.TopRight, 20, 16).Align(Pivot.Right);
         hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);
         hud.m_questButton = right.Child<Game_UI_MA_QuestButton>(Game_UI_MA_QuestButton.Build);
-        hud.m_gateButton = right.Slot("GateButtonRoot");
-        hud.m_questRetireButton = right.Slot("QuestRetireRoot").Hidden();
+        hud.m_gateButton = Game_UI_GateMap_OpenButton.Build(right.Slot("GateButtonRoot"), 84);
+        hud.m_questRetireButton = Game_UI_GateMap_QuestRetireButton.Build(right.Slot("QuestRetireRoot"), 84).Hidden();
         hud.m_multiQuestButton = right.Child<Game_UI_ZoredoQuest_Button>(Game_UI_ZoredoQuest_Button.Build);
         hud.m_freeAlterButton = right.Child<Game_UI_MA_AlterButton>(Game_UI_MA_AlterButton.Build);
 

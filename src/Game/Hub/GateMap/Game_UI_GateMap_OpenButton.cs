@@ -46,15 +46,11 @@ public class Game_UI_GateMap_OpenButton : Widget_ClickButton
     const string Caption = "地圖";
     const string Icon = "launch_map";
 
-    /// <summary>The round map button of a HUD, for the bottom right corner beside the launcher's.</summary>
+    /// <summary>The round map button of a HUD.</summary>
     public static Node Build(Node parent, float size) =>
         parent.Medallion(Caption, Icon, null, size, Style.Neutral).With(button => button.Add<Game_UI_GateMap_OpenButton>());
 
     [Template(HubScene.BarFolder + "GateMapButton")]
     static void BuildInHub(Layout<Game_UI_GateMap_OpenButton> ui, Game_UI_GateMap_OpenButton _) =>
         ui.Cover().Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26);
-
-    [Template(FieldScene.UiFolder + "GateMapButton")]
-    static void BuildInField(Layout<Game_UI_GateMap_OpenButton> ui, Game_UI_GateMap_OpenButton _) =>
-        ui.InTier(Tier.Hud, above: 5).Cover().Medallion(Caption, Icon, null, 84, Style.Neutral).At(Pivot.BottomRight, 122, 26);
 }
