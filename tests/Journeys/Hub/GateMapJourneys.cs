@@ -52,6 +52,40 @@ public sealed class GateMapJourneys : Journey
 
         OpenMap(player).Sees("困難難度");
         Assert.DoesNotContain(HardArea, player.InGame(() => ListedAreas()));
+
+        player.Tap("困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode again");
+        player.Tap("暮色入口").Sees("確定前往「暮色入口」嗎？").Tap("確定").ReachField();
+        Assert.Equal((HardArea, true), player.InGame(() => (Game_MA_GateManager.s_iLatestAreaId, GameStateManager.Instance.IsHardMode)));
+    }
+
+    [Fact]
+    public void Playing_together_is_chosen_on_the_map_and_carried_into_the_field()
+    {
+        var player = OpenMap(Enter(Save.Late));
+
+        player.Tap("單人模式").Sees("多人模式").Until(() => player.InGame(() => Map.IsMultiMode && Map.IsControlOK()), "multiplayer");
+        player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.IsMultiMode && Game_MA_GateManager.s_bMultiModePrefs));
+
+        // In the field the mode is the room's, and only the hub changes it.
+        OpenMap(player).Sees("多人模式");
+        Assert.False(player.InGame(() => Map.m_scrModeChangeBtn!.IsEnabled));
+    }
+
+    [Fact]
+    public void A_full_storage_keeps_the_player_in_the_hub_and_a_full_bag_in_the_field_allows_only_the_hub()
+    {
+        var player = Enter(Save.Late);
+        Playtest.World.Change(player.Profile, user => user.Inventory.ContainerSize = 1);
+
+        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && !Map.IsOpen()), "the map to give up");
+        Assert.False(player.InGame(() => Game_MA_GateManager.IsExistRequest()));
+        Assert.Equal(0, player.InGame(() => Preferences.GetInt(sc_strGateListDispKey, 1)));
+
+        Playtest.World.Change(player.Profile, user => (user.Inventory.ContainerSize, user.Inventory.BagSize) = (999, 1));
+        OpenMap(player.Travel(1)).Tap("傳送門").Sees("傳送門一覽");
+        player.Tap("湖畔渡口").Sees("背包內的物品已超過上限。").Tap("確認");
+        player.Until(() => player.InGame(() => Map.IsControlOK()), "the map again").Tap("返回學院").Sees("返回皇家學園嗎？");
     }
 
     [Fact]
