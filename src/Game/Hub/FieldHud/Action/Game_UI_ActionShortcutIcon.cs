@@ -108,6 +108,6 @@ public partial class Game_UI_ActionShortcutIcon : Game_UI_ActionButtonBase
     {
         var player = Game_Chara_MA_Player.GetInst();
         if (player != null)
-            Owner.Position = HudProjection.ToUi(player.Owner.Position) + m_vDrawOffset;
+            HudProjection.Place(Owner, player.Owner.Position, m_vDrawOffset);
     }
 }

@@ -55,7 +55,7 @@ public class Game_UI_MA_PlayerInfo : Component
     static void Build(Layout<Game_UI_MA_PlayerInfo> ui, Game_UI_MA_PlayerInfo info)
     {
         ui.Size(0);
-        var column = ui.Column(2).Size(240, 70).At(Pivot.Center, 0, 30);
+        var column = ui.Column(2).Size(240, 70).At(Pivot.Center, 0, 48);
         info.m_scrAbnormalIcon = column.Child<AbnormalStateIconList>(AbnormalStateIconList.Build).Size(120, 28);
         var row = column.Row(6).Centered();
         info.m_scrLabelArray[(int)eLabel.Name] = row.Text(Style.Strong, "").Width(180).Centered();

@@ -8,7 +8,8 @@ public partial class Game_UI_Pad
     public static void Build(Layout<Game_UI_Pad> ui, Game_UI_Pad pad)
     {
         ui.Size(BaseSide).At(Pivot.BottomLeft, 60, 50);
-        pad.m_worldPosObject = ui.Sprite("ring").Size(BaseSide).Tinted(Palette.Cream);
+        ui.Sprite("round_plate").Size(BaseSide - 8).Faded(0.35f);
+        pad.m_worldPosObject = ui.Sprite("ring").Size(BaseSide).Tinted(Palette.Tan);
         pad.m_delayPosObject = ui.Sprite("knob").Size(56).Faded(0.45f);
         pad.m_localPosObject = ui.Sprite("knob").Size(72);
         var direction = ui.Group("Direction").Size(BaseSide);
