@@ -10,16 +10,17 @@ public partial class AreaNameText
     /// <summary>A band across the top for areas, with a letter to a cell and the sub-title under it, and a smaller one for places.</summary>
     [Template(Game_UI_MA_Manager.AreaNamePath)]
     static void Build(Layout<AreaNameText> ui, AreaNameText text) =>
-        text.m_scrUIArray = [Caption(ui, eUIKind.Large, 96), Caption(ui, eUIKind.Small, 210)];
+        text.m_scrUIArray = [Caption(ui.InTier(Tier.Hud, above: 5), eUIKind.Large, 96), Caption(ui, eUIKind.Small, 210)];
 
     /// <summary>The caption of a dungeon's floor, which stays at its end pose while the floor lasts.</summary>
     [Template(Game_UI_MA_Manager.DungeonNamePath)]
-    static void BuildDungeon(Layout<AreaNameText> ui, AreaNameText text) => text.m_scrUIArray = [Caption(ui, eUIKind.Large, 96), null];
+    static void BuildDungeon(Layout<AreaNameText> ui, AreaNameText text) =>
+        text.m_scrUIArray = [Caption(ui.InTier(Tier.Hud, above: 5), eUIKind.Large, 96), null];
 
     static AreaNameUI Caption(Node ui, eUIKind kind, float fromTop)
     {
         var large = kind == eUIKind.Large;
-        var root = ui.Child<AreaNameUI>().Named(kind.ToString()).At(Pivot.Top, 0, -fromTop).Size(large ? 620 : 420, large ? 110 : 74);
+        var root = ui.Child<AreaNameUI>().Named(kind.ToString()).At(Pivot.Top, 0, fromTop).Size(large ? 620 : 420, large ? 110 : 74);
         var caption = root.Part;
         var band = root.Band().Cover().Padding(60, 6).Gap(2).Centered().Named("Band");
         var letters = band.Slot("Title").Height(large ? 58 : 40);

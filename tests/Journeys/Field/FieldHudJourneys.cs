@@ -1,0 +1,69 @@
+namespace Greenvine.Journeys;
+
+/// <summary>The field's HUD as a player meets it: the action button, the got-item balloon, automatic gathering, the pad and the radar.</summary>
+public sealed class FieldHudJourneys : Journey
+{
+    [Fact]
+    public void Gathering_by_the_action_button_shows_the_items_beside_the_player_until_they_slide_away()
+    {
+        var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收");
+        var bag = player.Stored.Inventory.Bag.Count();
+
+        player.Tap("採收").Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eBRINGIN, "the balloon to come in");
+        Assert.True(player.InGame(() => Hud().m_gotItemBaloon.GetBelow<ItemBar>() != null));
+
+        player.Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eDISP_WAIT, "the items to stand");
+        player.Seconds(2.5f);
+        Assert.Equal(Game_UI_GotItemBalloon.EStep.eDISP_WAIT, Balloon(player));
+        player.Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eWAIT, "the balloon to go", 3);
+        Assert.True(player.Stored.Inventory.Bag.Count() > bag);
+    }
+
+    [Fact]
+    public void Automatic_gathering_hides_the_action_button_cycles_its_dots_and_stops_at_a_second_tap()
+    {
+        var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收");
+
+        player.Tap("自動").Sees("採集中.").Sees("採集中..").Sees("採集中...");
+        Assert.True(player.InGame(Game_UI_MA_Manager.IsAutoPick));
+        Assert.False(player.InGame(() => Hud().m_actionShortcutManager.m_scrButton!.IsShown));
+
+        player.Tap("自動").StopsSeeing("採集中");
+        Assert.False(player.InGame(Game_UI_MA_Manager.IsAutoPick));
+    }
+
+    [Fact]
+    public void Dragging_shows_the_pad_at_full_travel_and_the_radar_follows_the_player()
+    {
+        var player = Enter(Save.Late).Travel(1);
+        Assert.False(player.InGame(() => Pad().IsShown));
+
+        player.Down(640, 360).Frames(1).Move(640, 200).Frames(10);
+        var (shown, knob, turned) = player.InGame(() => (Pad().IsShown, Pad().KnobOffset, Pad().m_localRotObject.LocalEuler.Z));
+        Assert.True(shown);
+        Assert.Equal(50, knob.Length(), 0.5f);
+        Assert.Equal(90, turned, 0.5f);
+
+        player.Up().Seconds(1.5f);
+        Assert.False(player.InGame(() => Pad().IsShown));
+        var (radar, feet) = player.InGame(() => (Game_RaderMap_Manager.GetInst()!.Owner.Position, Game_Chara_MA_Player.GetInst()!.Owner.Position));
+        Assert.Equal(feet.X, radar.X, 0.01f);
+        Assert.Equal(feet.Z, radar.Z, 0.01f);
+        Assert.True(player.InGame(() => Game_RaderMap_Manager.GetInst()!.m_mapTex!.Texture is CameraTexture));
+    }
+
+    [Fact]
+    public void A_first_visit_to_an_area_shows_its_title_before_the_player_gets_control()
+    {
+        var player = Enter(Save.Early);
+
+        player.SetOut(2).Sees("月影湖畔", 60).ReachField().StopsSeeing("月影湖畔");
+        Assert.True(player.InGame(() => Game_UI_Common.AreaTitle.IsEnd));
+    }
+
+    static Game_UI_MA_Manager Hud() => Game_UI_MA_Manager.GetInst()!;
+
+    static Game_UI_Pad Pad() => Scenes.Find<Game_UI_Pad>()!;
+
+    static Game_UI_GotItemBalloon.EStep Balloon(Player player) => player.InGame(() => Hud().m_gotItemBaloon.Step);
+}
