@@ -89,15 +89,17 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
-    public void A_place_for_many_players_chosen_alone_names_the_mode_that_it_needs()
+    public void A_place_for_many_players_chosen_alone_names_the_mode_that_it_needs_also_from_the_banner()
     {
         var player = OpenMap(Enter(Save.Late));
 
         player.Tap("山道起點").Sees("「山道起點」僅限");
         player.Sees("多人模式");
         player.Tap("取消").Until(() => player.InGame(() => Map.IsControlOK()), "the map again");
-
         Assert.False(player.InGame(() => Map.IsMultiMode));
+
+        // The world map's banner travels to the area that it advertises, the same one.
+        player.Tap("Banner").Sees("確定前往「燼火山道」嗎？").Sees("多人模式").Tap("取消");
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class Game_UI_GateMap_Banner : Component
         (banner.m_goEffRoot, banner.m_scrTween) = (glow, glow.TweenGroup(GlowGroup));
 
         var frame = ui.Card().Cover().Padding(4);
-        banner.m_sBanner = frame.Picture().Cover(4).Tappable();
+        banner.m_sBanner = frame.Picture().Named("Banner").Cover(4).Tappable();
         banner.m_sButton = frame.Add(new Game_UI_GateMap_GateButton_Base());
     }
 }
