@@ -20,7 +20,4 @@ static class UnbuiltAnswers
 
     [Unbuilt, Answers<APIComFriendInfo>]
     static FriendList Friends(User user) => new() { FRND = [], APLI = [], APLD = [], IGNR = [], RCNT = [], MAX = new() };
-
-    [Unbuilt, Answers<APIHomePresentSummary>]
-    static void Presents(User user) => user.Reply.Send<PresentBox>();
 }

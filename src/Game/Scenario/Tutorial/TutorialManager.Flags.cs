@@ -61,6 +61,9 @@ public sealed partial class TutorialManager
         Run(Report(sendList));
     }
 
+    /// <summary>Reports finished tutorials to the server one by one; it ends at the first that fails.</summary>
+    public Steps SendTutorialFlag(List<eTutorial> kinds) => Report(kinds);
+
     Steps Report(List<eTutorial> sendList)
     {
         m_bAPIEnd = false;

@@ -1,0 +1,58 @@
+namespace Greenvine.Game;
+
+public partial class PresentManager
+{
+    const float RowHeight = 112;
+
+    [Template(TemplatePath)]
+    static void Build(Layout<PresentManager> ui, PresentManager box)
+    {
+        ui.InTier(Tier.Screen).Background(Backdrop.Workshop);
+        box.m_goBackButton = ui.Ribbon("禮物", box.OnClose).Back.Named("Back_Btn");
+        var screen = ui.Row(gap: 24).Cover().Padding(32, 100, 32, 28);
+        ui.Row().Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
+
+        var list = screen.Window().Grow(1);
+        list.WrapList<PresentListItem>(box, RowHeight, (row, item) => Row(row, item, box), empty: "目前沒有禮物。");
+
+        var side = screen.Window().Width(320).Gap(14);
+        side.Title("禮物箱");
+        var count = side.Plate().AsRow(8).Padding(18, 10);
+        count.Icon(Glyph.Gift, 36);
+        count.Text(Style.Body, "禮物數量").Wide();
+        box.m_sPresentNum = count.Text(Style.Strong with { Size = 28 }, "0");
+        side.Text(Style.Caption, "禮物有領取期限，\r\n請盡早領取。").Lines(2);
+        side.Spacer();
+        box.m_sSortName = side.Button("最早排序", Style.Neutral, box.OnSortSwitch, Glyph.Order).Named("Sort").Caption;
+        box.m_sSelectToggle = side.Button("全部", Style.Neutral, box.OnAll, Glyph.Check).Named("SelectAll").Caption;
+        box.m_sReceiveButton = side.Button("一併領取", Style.Decide, box.OnSelectReceive, Glyph.Gift).Named("ReceiveSelected");
+
+        box.m_asAnim = [ui.InAndOut()];
+    }
+
+    static void Row(Layout<PresentListItem> ui, PresentListItem item, PresentManager box)
+    {
+        var card = ui.Card().Cover().AsRow(14).Padding(14, 8);
+
+        var mark = card.Group().Size(56).OnTap(box.OnSwitchSelect, item).Named("Select");
+        mark.Sprite("rounded").Cover().Tinted(Palette.Brown.WithAlpha(0.15f));
+        item.m_sSelectMark = mark.Icon(Glyph.Check, 40).At(Pivot.Center);
+
+        var picture = card.Group().Size(88);
+        picture.ItemFrame(88);
+        item.m_txIcon = picture.Picture().Cover(8);
+        item.m_txCharaIcon = picture.Picture().Cover(8);
+        item.m_txFaceIcon = picture.Picture().Size(40).At(Pivot.BottomRight, -4, -4);
+        item.m_sCategoryIcon = picture.Icon(Glyph.Star, 28).At(Pivot.TopLeft, 2, 2);
+
+        var words = card.Column(gap: 2).Grow(1);
+        item.m_sName = words.Text(Style.Strong).Wide();
+        item.m_sMessage = words.Text(Style.Caption).Wide();
+        var dates = words.Row(gap: 18);
+        item.m_sReceiveDate = dates.Text(Style.Small).Wide();
+        item.m_sTimeLimit = dates.Text(Style.Bad with { Size = 17 }).Wide();
+
+        item.m_sNum = card.Text(Style.Strong with { Size = 26 }).Width(110).AtEnd();
+        card.Button("領取", Style.Decide).Small().OnTap(box.OnReceive, item).Named("Receive");
+    }
+}

@@ -1,0 +1,42 @@
+namespace Greenvine.Journeys.Shop;
+
+public sealed class PresentJourneys : Journey
+{
+    [Fact]
+    public void Taking_presents_hands_over_what_fits_and_counts_what_stays()
+    {
+        var player = Enter();
+        var gems = player.Stored.Wallet[EWealthKind.eCALL];
+        Assert.Equal("5", Badge(player));
+
+        player.Tap("禮物").Sees("入學禮物").Tap("領取", 0).Sees("已領取。").Tap("確認").StopsSeeing("入學禮物");
+        Assert.Equal(gems + 300, player.Stored.Wallet[EWealthKind.eCALL]);
+
+        player.World.Change(player.Profile, user =>
+            (user.Inventory.BagSize, user.Inventory.ContainerSize) = (user.Inventory.Bag.Count() + 4, user.Inventory.Container.Count()));
+        player.Tap("SelectAll").Sees("解除").Tap("ReceiveSelected");
+        player.Sees("已領取3個禮物。").Sees("超過所持上限的物品：1個").Tap("確認");
+
+        Assert.Equal(["校長的點心"], player.Stored.State<PresentBox>().Presents.Select(present => present.Title));
+        player.Sees("校長的點心").Sees("全部").Back().Until(() => Badge(player) == "1", "the badge to count one present");
+    }
+
+    [Fact]
+    public void The_order_flips_and_is_kept_until_it_flips_back()
+    {
+        var player = Enter().Tap("禮物").Sees("入學禮物");
+        Assert.Equal("入學禮物", FirstTitle(player));
+
+        player.Tap("Sort").Sees("按最新排序");
+        Assert.Equal("藥草園的收成", FirstTitle(player));
+
+        player.Restart().Enter().Tap("禮物").Sees("最新排序").Tap("Sort").Sees("按最早排序");
+        Assert.Equal("入學禮物", FirstTitle(player));
+        Assert.Equal(0, player.InGame(() => Preferences.GetInt(PresentManager.csSORT_KEY, -1)));
+    }
+
+    static string Badge(Player player) => player.InGame(() => Scenes.Find<AcademyLauncher>()!.m_sPresentNum.Text);
+
+    static string FirstTitle(Player player) =>
+        player.InGame(() => Scenes.FindAll<PresentListItem>().Where(row => row.Owner.Name == "000").Single().m_sName.Text);
+}
