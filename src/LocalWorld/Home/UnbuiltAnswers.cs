@@ -3,12 +3,6 @@ namespace Greenvine.LocalWorld;
 [Unbuilt]
 static class UnbuiltAnswers
 {
-    [Unbuilt, Answers<APIHomeQuest2Fill>]
-    static void Fill(User user) { }
-
-    [Unbuilt, Answers<APIQuestSummary>]
-    static QuestSummary Quests(User user) => new() { LIST = [] };
-
     [Unbuilt, Answers<APIComHuntStatus>]
     static HuntStatus Hunts(User user) => new() { STS = [] };
 

@@ -80,6 +80,7 @@ public partial class System_MenuManager
         Sound_Manager.GetInst().StopMusic(true);
         Game_UI_Common.Instance.CreateInstance();
         QuestAcheiveManager.ResetExec();
+        QuestDetailWindow.ResetRequests();
     }
 
     Steps RunChanges()

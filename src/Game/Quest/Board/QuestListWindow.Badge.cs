@@ -40,8 +40,6 @@ public partial class QuestListWindow
 
     public static bool IsNeedKeyBadge() => Preferences.Has(csBADGE_KEY);
 
-    [Unbuilt] public static ETabKind GetLastTabKind() => ETabKind.eAUTO;
-
     static bool IsRunningStoryQuest(QuestDetail quest) =>
         (EQuestSTT)quest.STT == EQuestSTT.Ordering && (EQuestCategory)quest.CATEG is EQuestCategory.Main or EQuestCategory.Side;
 

@@ -6,6 +6,9 @@ public sealed class APIHomeEnter : MsgPackAPICommon<HomeEnterResponse>
     public override void PostProcess()
     {
         ReplaceInventory();
+
+        // Entering the hub brings the whole quest list, which is no news to perform.
+        GameStateManager.Instance.sUpdateQuestList.Clear();
         if (m_sResponse.API is not { } home)
             return;
 

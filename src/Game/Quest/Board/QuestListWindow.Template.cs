@@ -1,0 +1,64 @@
+namespace Greenvine.Game;
+
+public partial class QuestListWindow
+{
+    const int TabGroup = 220;
+
+    static readonly (ETabKind Kind, string Name)[] Tabs =
+    [
+        (ETabKind.eMAIN, "主線"), (ETabKind.eSIDE, "支線"), (ETabKind.eCHARA, "角色"), (ETabKind.eFREE, "委託"),
+        (ETabKind.eTICKET, "特殊"), (ETabKind.eEXTRA, "考試"),
+    ];
+
+    public static void Build(Layout<QuestListWindow> ui, QuestListWindow list)
+    {
+        list.m_sAnim = ui.Screen("任務", list.OnClose, screen =>
+        {
+            screen.Corner.CurrencyBar();
+            var left = screen.Width(722).Window().Padding(24, 20, 24, 16).Gap(8);
+            BuildListArea(left, list);
+            var right = screen.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
+            right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).At(Pivot.Center);
+        });
+        list.m_goEventTitle = ui.Plaque("活動任務").At(Pivot.Top, y: 24).Hidden();
+        list.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);
+        list.m_trMissionRoot = ui.Slot("MissionRoot").At(Pivot.Center);
+        list.m_sOrderListWindow.m_goPrefab = BuiltIn.LinkTemplate(QuestOrderListWindow.TemplatePath);
+        list.m_sOrderListWindow.m_trRoot = ui;
+    }
+
+    static void BuildListArea(Node window, QuestListWindow list)
+    {
+        var pages = window.Group("Pages").Tall();
+        var root = pages.Column(gap: 8).Tall();
+        list.m_goListRoot = root;
+        var tabs = root.Tabs();
+        list.m_goTabRoot = tabs;
+        list.m_asTab = [.. Tabs.Select(tab =>
+        {
+            var node = tabs.Tab(tab.Name, TabGroup).Width(104).Named("Tab" + tab.Kind);
+            var item = node.Add(new QuestListTab { m_eKind = tab.Kind });
+            if (tab.Kind == ETabKind.eSIDE)
+                item.m_goBadge = node.Badge("!").At(Pivot.TopRight, -4, -4).Hidden();
+            return item;
+        })];
+
+        var lists = root.Group("Lists").Tall();
+        list.m_sMainList = lists.Child<QuestMainListView>(QuestMainListView.Build).Tall();
+        list.m_sNormalList = lists.Child<QuestListView>(QuestListView.Build).Tall();
+
+        var footer = root.Row(gap: 12).Height(56);
+        var info = footer.Plate().AsRow(6).Padding(16, 4);
+        list.m_goOrderInfoRoot = info;
+        info.Text(Style.Small, "接受中");
+        list.m_sOrderNum = info.Text(Style.Quality, "0");
+        list.m_sOrderLimit = info.Text(Style.Strong, "/5");
+        footer.Spacer();
+        var others = footer.Row(gap: 12);
+        list.m_goOtherButton = others;
+        list.m_goEventButton = others.Button("活動任務", Style.Special, list.OnDispEvent).Small().Named("EventQuests");
+        list.m_goOrderListButton = others.Button("進行中", Style.Neutral, list.OnOrderListWindow).Small().Named("RunningQuests");
+
+        list.m_sEventSelect = pages.Child<QuestEventList>(QuestEventList.Build).Tall().Hidden();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Greenvine.Game;
+
+/// <summary>The board's view of one quest alone: its detail window and nothing else.</summary>
+public class QuestSingleWindow : QuestWindowBase
+{
+    public SpawnPrefabData m_sDetail = new();
+    public SceneObject? m_goButton;
+
+    public static void Build(Layout<QuestSingleWindow> ui, QuestSingleWindow single)
+    {
+        single.m_sAnim = ui.Cover().OpenAndClose();
+        ui.Shade();
+        var column = ui.Column(gap: 12).Centered();
+        var slot = column.Slot("Detail").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
+        single.m_sDetail.m_goPrefab = BuiltIn.LinkTemplate(QuestDetailWindow.TemplatePath);
+        single.m_sDetail.m_trRoot = slot;
+        single.m_goButton = column.Button("關閉", Style.Neutral, single.OnClose).Named("Close").AsBackKey();
+        single.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);
+    }
+
+    public void Init(QuestDetail detail)
+    {
+        var window = m_sDetail.GetObject<QuestDetailWindow>();
+        var readOnly = TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001;
+        window.SetTargetDetailRoot(m_trTargetDetailRoot);
+        window.Init(detail.DF, detail, null, readOnly, true);
+        Bringin();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Greenvine.Game;
+
+/// <summary>The titles that a locked main quest waits for.</summary>
+public class QuestUnlockConditionList : UIListViewBase<QuestUnlockBar>
+{
+    public void Init(MasterQuestInfo master, DegreeMissionInfo[]? progress)
+    {
+        Clear();
+        foreach (var title in master.UNLOCK)
+            GetObject().Init(title, progress);
+        Reposition();
+    }
+}
