@@ -23,7 +23,7 @@ public partial class QuestListWindow
         list.m_goEventTitle = ui.Plaque("活動任務").At(Pivot.Top, y: 24).Hidden();
         list.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);
         list.m_trMissionRoot = ui.Slot("MissionRoot").At(Pivot.Center);
-        list.m_sOrderListWindow.m_goPrefab = BuiltIn.LinkTemplate(QuestOrderListWindow.TemplatePath);
+        list.m_sOrderListWindow.m_goPrefab = BuiltIn.Require<SceneObject>(QuestOrderListWindow.TemplatePath);
         list.m_sOrderListWindow.m_trRoot = ui;
     }
 

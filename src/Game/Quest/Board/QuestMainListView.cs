@@ -18,7 +18,7 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
         var list = ui.List(148, 1, 6).Tall().Items(view, (node, bar) => QuestMainBar.Build(node, bar, view.OnSelectQuest, view.OnRewardList));
         view.m_goNoneText = list.EmptyNote("還沒有主線任務");
         view.m_goEnableQuestNoneText = ui.Text(Style.Caption, "目前沒有可以接受的主線任務").At(Pivot.Bottom, y: 8).Hidden();
-        view.m_sRewardWindow.m_goPrefab = BuiltIn.LinkTemplate(QuestSideRewardListWindow.TemplatePath);
+        view.m_sRewardWindow.m_goPrefab = BuiltIn.Require<SceneObject>(QuestSideRewardListWindow.TemplatePath);
     }
 
     public QuestDetailWindow LoadDetailWindow()

@@ -100,7 +100,7 @@ public partial class QuestOrderListWindow
             }).Tall();
             window.m_sScroll = scroll;
             var right = screen.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
-            window.m_sDetail.m_goPrefab = BuiltIn.LinkTemplate(QuestDetailWindow.TemplatePath);
+            window.m_sDetail.m_goPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
             window.m_sDetail.m_trRoot = right;
         }, Backdrop.Shade);
         window.m_goSubBarPrefab = ui.Child<QuestBar>((node, bar) => QuestBar.Build(node, bar, window.OnSelect)).Hidden();

@@ -12,7 +12,7 @@ public class QuestSingleWindow : QuestWindowBase
         ui.Shade();
         var column = ui.Column(gap: 12).Centered();
         var slot = column.Slot("Detail").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
-        single.m_sDetail.m_goPrefab = BuiltIn.LinkTemplate(QuestDetailWindow.TemplatePath);
+        single.m_sDetail.m_goPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         single.m_sDetail.m_trRoot = slot;
         single.m_goButton = column.Button("關閉", Style.Neutral, single.OnClose).Named("Close").AsBackKey();
         single.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);

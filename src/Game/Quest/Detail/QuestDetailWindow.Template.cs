@@ -23,7 +23,7 @@ public partial class QuestDetailWindow
             .Tall().Hidden();
 
         BuildActions(window, detail.m_sAction, detail);
-        detail.m_sDeliveryWindow.m_goPrefab = BuiltIn.LinkTemplate("UI/UI_Quest/UI_QuestDelivery_Root");
+        detail.m_sDeliveryWindow.m_goPrefab = BuiltIn.Require<SceneObject>("UI/UI_Quest/UI_QuestDelivery_Root");
     }
 
     static void BuildActions(Node window, ActionInfo action, QuestDetailWindow detail)

@@ -8,7 +8,7 @@ public partial class QuestAcheiveClearStart
     static void Build(Layout<QuestAcheiveClearStart> ui, QuestAcheiveClearStart window)
     {
         ui.InTier(Tier.Hud, above: 4).Shade();
-        window.m_oQuestDetailPrefab = BuiltIn.LinkTemplate(QuestDetailWindow.TemplatePath);
+        window.m_oQuestDetailPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
             page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey());
         (window.m_oStart, window.m_aStartAnimation) = Page(ui, "Start", "任務開始", page =>

@@ -1,0 +1,216 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class QuestRuleTests : WorldTest
+{
+    const int FirstMain = 100001001;
+    const int HerbLesson = 100001002;
+    const int TeacherTalk = 200001001;
+    const int Apron = 200001002;
+    const int JellyHunt = 300001001;
+    const int Berries = 300001002;
+    const int Vines = 300001004;
+    const int WolfPatrol = 300001005;
+    const int SpoonDessert = 300001006;
+    const int LakeChallenge = 200002002;
+    const int LostShell = 200002001;
+    const int ForestLamps = 100003001;
+    const int Herb = 10710001;
+    const int Vine = 10730001;
+    const int Jelly = 10060001;
+
+    static EQuestSTT State(User user, int df) => user.State<QuestBook>().StateOf(df);
+
+    QuestDetail[] Summary(WorldClient client) => client.Ask(new APIHomeQuest2Summary()).API.LIST!;
+
+    static void Clear(User user, params int[] quests)
+    {
+        foreach (var df in quests)
+            user.State<QuestBook>().Quests[df] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1 };
+        QuestRules.OpenQuests(user);
+    }
+
+    [Fact]
+    public void A_new_player_can_take_the_first_chapter_and_the_errands_but_nothing_that_waits_for_them()
+    {
+        var client = Play();
+        var open = Summary(client).Where(quest => quest.STT == (int)EQuestSTT.Orderable).Select(quest => quest.DF).ToList();
+
+        Assert.Contains(FirstMain, open);
+        Assert.Contains(TeacherTalk, open);
+        Assert.Contains(JellyHunt, open);
+        Assert.DoesNotContain(HerbLesson, open);
+        Assert.DoesNotContain(Apron, open);
+        Assert.DoesNotContain(LostShell, open);
+    }
+
+    [Fact]
+    public void Each_record_carries_only_the_list_that_its_type_counts()
+    {
+        var quests = Summary(Play());
+        var hunt = quests.Single(quest => quest.DF == JellyHunt);
+        var vines = quests.Single(quest => quest.DF == Vines);
+
+        Assert.Equal(3, hunt.ENM!.Single().BDR);
+        Assert.Null(hunt.DLV);
+        Assert.Equal(Vine, vines.DLV!.Single().DF);
+        Assert.Null(vines.ENM);
+        Assert.Equal("4", vines.QUEST_NO);
+    }
+
+    [Fact]
+    public void Hunting_counts_only_for_taken_quests_and_clears_them_with_their_rewards()
+    {
+        var client = Play();
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        client.Ask(new APIHomeQuest2Start { QuestID = JellyHunt });
+        Host.Change(client.Profile, user =>
+        {
+            user.Raise(new EnemyDefeated(3101, 1, 1));
+            user.Raise(new EnemyDefeated(901, 1, 1));
+        });
+        Assert.Equal(1, Summary(client).Single(quest => quest.DF == JellyHunt).ENM!.Single().NOW);
+
+        Host.Change(client.Profile, user =>
+        {
+            user.Raise(new EnemyDefeated(3101, 1, 1));
+            user.Raise(new EnemyDefeated(3101, 1, 1));
+        });
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(EQuestSTT.Acheive, State(user, JellyHunt));
+        Assert.Equal(ether + 150, user.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(2, user.Inventory.Items.Count(item => item.DF == Jelly));
+        Assert.Equal(EQuestSTT.Orderable, State(user, FirstMain));
+    }
+
+    [Fact]
+    public void A_delivery_takes_exactly_the_required_items_once_or_ten_times()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user => user.GiveItems(Vine, 20, quality: 40));
+        var vines = Host.Stored(client.Profile).Inventory.Items.Where(item => item.DF == Vine).Select(item => item.ID).ToArray();
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+
+        client.Refused(new APIHomeQuest2Deliver { QuestID = Vines, DeliveryList = vines[..2], Order_TIMES = 1 });
+        client.Ask(new APIHomeQuest2Start { QuestID = Vines });
+        Assert.Equal("交貨的數量不對。", client.Refused(new APIHomeQuest2Deliver { QuestID = Vines, DeliveryList = vines[..3], Order_TIMES = 1 }));
+        client.Ask(new APIHomeQuest2Deliver { QuestID = Vines, DeliveryList = vines[..20], Order_TIMES = 10 });
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(vines.Length - 20, user.Inventory.Items.Count(item => item.DF == Vine));
+        Assert.Equal(ether + 500, user.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(10, user.State<QuestBook>().Find(Vines)!.Cleared);
+    }
+
+    [Fact]
+    public void A_delivery_refuses_items_of_another_kind_or_below_the_quality()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user =>
+        {
+            user.State<QuestBook>().Quests[HerbLesson] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget };
+            user.GiveItems(Herb, 2);
+            user.GiveItem(Jelly);
+        });
+        var bag = Host.Stored(client.Profile).Inventory.Items;
+        long[] items = [.. bag.Where(item => item.DF == Herb).TakeLast(2).Select(item => item.ID), bag.Last(item => item.DF == Jelly).ID];
+
+        Assert.Equal("有道具不符合交貨條件。", client.Refused(new APIHomeQuest2Deliver { QuestID = HerbLesson, DeliveryList = items, Order_TIMES = 1 }));
+        Assert.Equal("無法處理這項要求。", client.Refused(new APIHomeQuest2Deliver { QuestID = HerbLesson, DeliveryList = items, Order_TIMES = 10 }));
+        Assert.All(items, id => Assert.NotNull(Host.Stored(client.Profile).Inventory.Find(id)));
+    }
+
+    [Fact]
+    public void Story_groups_run_one_quest_at_a_time_and_errands_five_counted_apart_from_paid_ones()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user =>
+        {
+            Clear(user, FirstMain, HerbLesson, 100001003, 100002001, 100002002, TeacherTalk);
+            user.GiveWealth(EWealthKind.eSPOON, 10);
+            user.Inventory.Items.RemoveAll(ItemRules.IsSpare);
+        });
+
+        client.Ask(new APIHomeQuest2Start { QuestID = Apron });
+        Assert.Equal("同時進行的任務已達上限。", client.Refused(new APIHomeQuest2Start { QuestID = LostShell }));
+        foreach (var errand in (int[])[JellyHunt, Berries, 300001003, Vines, WolfPatrol])
+            client.Ask(new APIHomeQuest2Start { QuestID = errand });
+        Assert.Equal("同時進行的任務已達上限。", client.Refused(new APIHomeQuest2Start { QuestID = 300001007 }));
+        client.Ask(new APIHomeQuest2Start { QuestID = SpoonDessert });
+
+        Assert.Equal(8, Host.Stored(client.Profile).Wallet[EWealthKind.eSPOON]);
+    }
+
+    [Fact]
+    public void A_cost_that_cannot_be_paid_refuses_the_accept_and_changes_nothing()
+    {
+        var client = Play();
+
+        Assert.Equal("銀湯匙不足。", client.Refused(new APIHomeQuest2Start { QuestID = SpoonDessert }));
+        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), SpoonDessert));
+    }
+
+    [Fact]
+    public void Giving_up_frees_a_quest_a_repeatable_one_waits_a_day_and_the_story_cannot_be_given_up()
+    {
+        var client = Play();
+        client.Ask(new APIHomeQuest2Start { QuestID = FirstMain });
+        client.Ask(new APIHomeQuest2Start { QuestID = JellyHunt });
+        client.Ask(new APIHomeQuest2Start { QuestID = WolfPatrol });
+
+        Assert.Equal("主線任務不能放棄。", client.Refused(new APIHomeQuest2Giveup { QuestID = FirstMain }));
+        client.Ask(new APIHomeQuest2Giveup { QuestID = JellyHunt });
+        client.Ask(new APIHomeQuest2Giveup { QuestID = WolfPatrol });
+        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), JellyHunt));
+        Assert.Equal(EQuestSTT.Discard, State(Host.Stored(client.Profile), WolfPatrol));
+
+        Host.Clock.Advance(TimeSpan.FromHours(23));
+        client.Ask(new APIHomeQuest2Fill());
+        Assert.Equal(EQuestSTT.Discard, State(Host.Stored(client.Profile), WolfPatrol));
+        Host.Clock.Advance(TimeSpan.FromHours(2));
+        client.Ask(new APIHomeQuest2Fill());
+        Assert.Equal(EQuestSTT.Orderable, State(Host.Stored(client.Profile), WolfPatrol));
+    }
+
+    [Fact]
+    public void The_third_chapter_waits_for_the_title_of_the_lakes_key_quest()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user => Clear(user, FirstMain, HerbLesson, 100001003, 100002001, 100002002));
+        Assert.Equal(EQuestSTT.Impossible, State(Host.Stored(client.Profile), ForestLamps));
+
+        client.Ask(new APIHomeQuest2Start { QuestID = LostShell });
+        Host.Change(client.Profile, user => user.GiveItems(10240001, 2));
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(EQuestSTT.Acheive, State(user, LostShell));
+        Assert.Equal(1, user.State<HeldTitles>().Steps[3]);
+        Assert.NotNull(user.Party.Find(5));
+        Assert.Equal(EQuestSTT.Orderable, State(user, ForestLamps));
+    }
+
+    [Fact]
+    public void A_talk_clears_a_talk_quest_and_the_envelope_carries_only_what_changed()
+    {
+        var client = Play();
+        client.Ask(new APIHomeQuest2Start { QuestID = TeacherTalk });
+
+        var answer = client.Ask(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk });
+
+        Assert.Equal((int)EQuestSTT.Acheive, answer.API.QST.STT);
+        Assert.Equal([TeacherTalk, Apron], answer.QST!.LIST!.Select(quest => quest.DF).Order());
+        Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk }));
+    }
+
+    [Fact]
+    public void A_challenge_quest_reports_how_often_it_was_taken()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user => Clear(user, FirstMain, HerbLesson, 100001003, 100002001));
+        Assert.Equal(0, Summary(client).Single(quest => quest.DF == LakeChallenge).CT);
+
+        client.Ask(new APIHomeQuest2Start { QuestID = LakeChallenge });
+
+        Assert.Equal(1, Summary(client).Single(quest => quest.DF == LakeChallenge).CT);
+    }
+}
