@@ -1,7 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public class QuestCategoryMark : Component
-{
-    public void SetCategory(EQuestCategory eCategory, EQuestGroup eGroup, int charaID) { }
-}
