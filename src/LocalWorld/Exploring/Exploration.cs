@@ -10,6 +10,9 @@ public sealed class Exploration
     /// <summary>Both 0 outside a dungeon.</summary>
     public int Dungeon, Floor;
 
+    /// <summary>The town whose map the user has opened last, or 0.</summary>
+    public int Town;
+
     /// <summary>The spots of the floor that the user is on; null outside a dungeon.</summary>
     public List<Spot>? FloorSpots;
 
@@ -26,7 +29,7 @@ public sealed class Exploration
     public void Leave()
     {
         LeaveDungeon();
-        (Room, Area) = (0, 0);
+        (Room, Area, Town) = (0, 0, 0);
     }
 
     internal string KeyOf(Spot spot) => $"{Area}/{Dungeon}/{Floor}/{spot.Kind}/{spot.Number}";

@@ -27,6 +27,10 @@ public class Sound_OneShot : System_Mover_Base
 
     bool HasDistanceVolume => m_goSpeakerObj != null && m_goListenerObj != null;
 
+    public bool HasListener => m_goListenerObj != null;
+
+    public void SetListener(SceneObject? listener) => m_goListenerObj = listener;
+
     public void Initialize()
     {
         m_asTargetSource = Get<SoundSource>()!;

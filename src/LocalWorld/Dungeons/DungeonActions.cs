@@ -1,0 +1,142 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Opening a dungeon for a room, building, entering and leaving its floors, and the way points on them.</summary>
+static class DungeonActions
+{
+    const int Normal = 1;
+    const int Hard = 2;
+    const int WayPointPrice = 100;
+    const int LevelPerFloor = 2;
+
+    // The server alone knows who lives in a generated floor: the spawners in its tiles say only where.
+    static readonly Dictionary<int, int[]> Dwellers = new() { [101] = [701, 3201, 4101] };
+    static readonly int[] AnyDwellers = [701];
+
+    [Answers<APIExploreDungeonInfo>]
+    static DungeonInfoData Info(User user, APIExploreDungeonInfo.Request request)
+    {
+        var dungeon = DungeonOf(user, request.DF);
+        var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
+        return new DungeonInfoData
+        {
+            DTY = Difficulties(record),
+            WPT = [.. record.WayPoints.Order().Select(floor => new DungeonWayPoint { FLR = floor, DTY = Normal })],
+            REACH_FLR_MAX = record.ReachedMax,
+        };
+    }
+
+    [Answers<APIExploreDungeonCreate>]
+    static void Create(User user, APIExploreDungeonCreate.Request request)
+    {
+        var dungeon = DungeonOf(user, request.DF);
+        var exploration = user.Exploration();
+        Refusal.If(exploration.Room == 0, "目前不在任何領區。");
+        user.World.State<DungeonFloors>().Opened[DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId)] = [];
+        exploration.EnterFloor(dungeon.iDungeonId, 0, []);
+    }
+
+    /// <summary>The floor's spots, made from how many spawners of each kind its tiles hold at each position.</summary>
+    [Answers<APIExploreDungeonFloorCreate>]
+    static void CreateFloor(User user, APIExploreDungeonFloorCreate.Request request)
+    {
+        var dungeon = DungeonOf(user, request.DF);
+        Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
+        var floors = OpenedFloors(user, dungeon.iDungeonId);
+        var positions = request.PI;
+        var spots = new List<Spot>();
+        void Make(SpotKind kind, APIExploreDungeonFloorCreate.Request.PosCount[]? counts, Func<Spot, Spot> dress)
+        {
+            foreach (var count in counts ?? [])
+                for (var i = 0; i < Math.Clamp(count.CNT, 0, 50); i++)
+                    spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
+        }
+
+        var dwellers = Dwellers.GetValueOrDefault(dungeon.iDungeonId, AnyDwellers);
+        var level = 1 + request.NO * LevelPerFloor;
+        Make(SpotKind.Pickup, positions?.SPT, spot => spot);
+        Make(SpotKind.Gimmick, positions?.GIM, spot => spot);
+        Make(SpotKind.Enemy, positions?.ENS, spot => spot with { Subject = dwellers[user.Dice.Next(dwellers.Length)], Level = level });
+        floors[request.NO] = spots;
+    }
+
+    [Answers<APIExploreDungeonFloorEnter>]
+    static DungeonFieldData EnterFloor(User user, APIExploreDungeonFloorEnter.Request request)
+    {
+        var dungeon = DungeonOf(user, request.DF);
+        var spots = OpenedFloors(user, dungeon.iDungeonId).GetValueOrDefault(request.NO) ?? throw new Refusal("這層迷宮還沒有建好。");
+        user.Exploration().EnterFloor(dungeon.iDungeonId, request.NO, spots);
+
+        var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
+        record.ReachedMax = Math.Max(record.ReachedMax, request.NO);
+        var unlocks = request.NO >= dungeon.iMaxFloor && !record.HardUnlocked ? new[] { new DungeonUnlock { DTY = Hard } } : [];
+        record.HardUnlocked |= unlocks.Length > 0;
+        return new DungeonFieldData { DGN = user.DescribeField(), DTY = Normal, ULK = unlocks, REACH_FLR_MAX = record.ReachedMax };
+    }
+
+    [Answers<APIExploreDungeonFloorReload>]
+    static DungeonFieldData ReloadFloor(User user, APIExploreDungeonFloorReload.Request request)
+    {
+        var exploration = user.Exploration();
+        Refusal.Unless((exploration.Dungeon, exploration.Floor) == (request.DF, request.NO), "已經不在這一層了。");
+        var record = user.State<DungeonProgress>().Of(request.DF);
+        return new DungeonFieldData { DGN = user.DescribeField(), DTY = Normal, ULK = [], REACH_FLR_MAX = record.ReachedMax };
+    }
+
+    [Answers<APIExploreDungeonFloorLeave>]
+    static FieldData LeaveFloor(User user, APIExploreDungeonFloorLeave.Request request)
+    {
+        var exploration = user.Exploration();
+        Refusal.Unless(exploration.Dungeon == request.DF, "已經不在這個迷宮了。");
+        exploration.EnterFloor(request.DF, 0, []);
+        return new FieldData { SPT = [], GIM = [], ENS = [], NPC = [], EXPR = "" };
+    }
+
+    /// <summary>The last player to leave a dungeon closes it for the room.</summary>
+    [Answers<APIExploreDungeonLeave>]
+    static void Leave(User user, APIExploreDungeonLeave.Request request)
+    {
+        var exploration = user.Exploration();
+        Refusal.Unless(exploration.Dungeon == request.DF, "已經不在這個迷宮了。");
+        exploration.LeaveDungeon();
+        if (!user.World.Users.Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
+            user.World.State<DungeonFloors>().Opened.Remove(DungeonFloors.KeyOf(exploration.Room, request.DF));
+    }
+
+    [Answers<APIExploreDungeonFloorInfo>]
+    static DungeonFloorInfoData FloorInfo(User user, APIExploreDungeonFloorInfo.Request request)
+    {
+        var record = user.State<DungeonProgress>().Of(DungeonOf(user, request.DF).iDungeonId);
+        return new DungeonFloorInfoData { OPN = record.WayPoints.Contains(request.NO) ? 1 : 0, AET = WayPointPrice };
+    }
+
+    /// <summary>Opens the way point of the floor the user stands on, for a price in ether.</summary>
+    [Answers<APIExploreDungeonFloorStamp>]
+    static void Stamp(User user, APIExploreDungeonFloorStamp.Request request)
+    {
+        var exploration = user.Exploration();
+        Refusal.Unless((exploration.Dungeon, exploration.Floor) == (request.DF, request.NO), "已經不在這一層了。");
+        var record = user.State<DungeonProgress>().Of(request.DF);
+        if (record.WayPoints.Contains(request.NO))
+            return;
+
+        user.Charge(EWealthKind.eETHER, WayPointPrice);
+        record.WayPoints.Add(request.NO);
+    }
+
+    static DungeonInfo DungeonOf(User user, int df) =>
+        user.Tables.Get<MasterDungeonInfo>().Find(df) ?? throw new Refusal("找不到這個迷宮。");
+
+    static SortedDictionary<int, List<Spot>> OpenedFloors(User user, int dungeon)
+    {
+        var exploration = user.Exploration();
+        Refusal.If(exploration.Room == 0, "目前不在任何領區。");
+        return user.World.State<DungeonFloors>().Find(exploration.Room, dungeon) ?? throw new Refusal("迷宮已經關閉了。");
+    }
+
+    // A locked difficulty is -1, so that reaching the last floor can open it.
+    static DungeonDifficulty[] Difficulties(DungeonRecord record) =>
+    [
+        new() { NO = Normal, NAME = "普通", ULK = 1, QST = [] },
+        new() { NO = Hard, NAME = "困難", ULK = record.HardUnlocked ? 1 : -1, QST = [] },
+    ];
+}

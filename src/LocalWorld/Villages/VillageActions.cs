@@ -1,0 +1,28 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>A town's map and its inn.</summary>
+static class VillageActions
+{
+    /// <summary>The inn's price, in Call.</summary>
+    public const int InnPrice = 30;
+
+    [Answers<APIExploreVillageInfo>]
+    static VillageInfo Visit(User user, APIExploreVillageInfo.Request request)
+    {
+        var exploration = user.Exploration();
+        Refusal.If(exploration.Room == 0, "目前不在任何領區。");
+        Refusal.If(user.Tables.Get<MasterTownInfo>().Find(request.DF) == null, "找不到這個村莊。");
+        exploration.Town = request.DF;
+        user.Raise(new TownEntered(request.DF));
+        return new VillageInfo { DF = request.DF, CNT = InnPrice };
+    }
+
+    /// <summary>The party's life lives on the client, so the inn charges and grants; the client restores its members.</summary>
+    [Answers<APIExploreVillageHeal>]
+    static VillageHeal Rest(User user, APIExploreVillageHeal.Request request)
+    {
+        Refusal.Unless(user.Exploration().Town == request.DF && request.DF > 0, "目前不在這個村莊。");
+        user.Charge(EWealthKind.eCALL, InnPrice);
+        return new VillageHeal { HEAL = 1 };
+    }
+}
