@@ -8,9 +8,9 @@ static class DungeonActions
     const int WayPointPrice = 100;
     const int LevelPerFloor = 2;
 
-    // The server alone knows who lives in a generated floor: the spawners in its tiles say only where.
-    static readonly Dictionary<int, int[]> Dwellers = new() { [101] = [701, 3201, 4101] };
-    static readonly int[] AnyDwellers = [701];
+    // The spawners in a generated floor's tiles say only where things are; the hundreds of a position say who lives there.
+    static readonly Dictionary<int, Dictionary<int, int>> Dwellers = new() { [101] = new() { [1] = 701, [2] = 3201, [3] = 4101 } };
+    const int AnyDweller = 701;
 
     [Answers<APIExploreDungeonInfo>]
     static DungeonInfoData Info(User user, APIExploreDungeonInfo.Request request)
@@ -51,11 +51,11 @@ static class DungeonActions
                     spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
         }
 
-        var dwellers = Dwellers.GetValueOrDefault(dungeon.iDungeonId, AnyDwellers);
+        var dwellers = Dwellers.GetValueOrDefault(dungeon.iDungeonId) ?? [];
         var level = 1 + request.NO * LevelPerFloor;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
         Make(SpotKind.Gimmick, positions?.GIM, spot => spot);
-        Make(SpotKind.Enemy, positions?.ENS, spot => spot with { Subject = dwellers[user.Dice.Next(dwellers.Length)], Level = level });
+        Make(SpotKind.Enemy, positions?.ENS, spot => spot with { Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller), Level = level });
         floors[request.NO] = spots;
     }
 

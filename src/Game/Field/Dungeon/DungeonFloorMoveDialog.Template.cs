@@ -18,9 +18,12 @@ public partial class DungeonFloorMoveDialog
             dialog.m_goWayPointRoot = wayPoints;
             wayPoints.Section("中途傳送點");
             dialog.m_scrWayPointBarList = wayPoints.Add<DungeonFloorBarList>();
-            wayPoints.List(rowHeight: 56).Items(dialog.m_scrWayPointBarList, (cell, bar) => Bar(cell, bar, eButton.WayPoint));
+            var wayPointList = wayPoints.List(rowHeight: 56);
+            wayPointList.Items(dialog.m_scrWayPointBarList, (cell, bar) => Bar(cell, bar, eButton.WayPoint));
+            dialog.m_scrWayPointBarList.m_goNoneText = wayPointList.EmptyNote("還沒有開放的中途傳送點");
 
             var members = lists.Column().Width(ListWidth).Named("Members");
+            dialog.m_goMemberPart = members;
             members.Section("迷宮裡的隊友");
             var holder = members.Group("Lists").Tall();
             var list = holder.Column().Named("ChildBase").Tall();

@@ -18,7 +18,11 @@ public partial class DungeonFloorMoveDialog : Component
     public Label m_scrText;
     public SceneObject m_goWayPointRoot;
 
+    /// <summary>The member list's column, which moves to the middle when there are no way points to show.</summary>
+    public SceneObject m_goMemberPart;
+
     eButton m_eClickedButton = eButton.EnumMax;
+    Vector3 m_memberPartPlace;
     int m_iOtherFloor;
     [Transient] Action<eButton, int>? m_acCallBack;
 
@@ -28,6 +32,7 @@ public partial class DungeonFloorMoveDialog : Component
     protected override void OnCreate()
     {
         s_instance = this;
+        m_memberPartPlace = m_goMemberPart.LocalPosition;
         m_goRoot.SetActive(false);
     }
 
@@ -72,6 +77,7 @@ public partial class DungeonFloorMoveDialog : Component
         m_scrBarList.Init(members);
         m_goNoneChildObj.SetActive(members.Count == 0);
         m_goWayPointRoot.SetActive(bWayPoint);
+        m_goMemberPart.LocalPosition = bWayPoint ? m_memberPartPlace : m_memberPartPlace.WithX(0);
 
         Sound_Manager.GetInst().PlaySound(eSoundID.UI_Bringin);
         (m_acCallBack, m_eClickedButton) = (acCallBack, eButton.EnumMax);

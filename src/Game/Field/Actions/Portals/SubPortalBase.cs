@@ -18,7 +18,7 @@ public partial class Game_Chara_MA_Player
 
         protected static int TopFloor => RealtimeView_MultiPlay.CurrentDungeon?.MaxFloor ?? 0;
 
-        protected static DungeonFloorMoveDialog FloorDialog => Game_UI_MA_Manager.GetInst()!.m_dungeonFloorDialog;
+        protected static DungeonFloorMoveDialog FloorDialog => DungeonFloorMoveDialog.Instance!;
 
         protected TStep Examine<TStep>(TStep next)
         {
