@@ -38,7 +38,8 @@ static class BreezyMeadow
             .Arrival(19, 8, 270);
         Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge)]);
         Village(stage);
-        return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1);
+        return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
+            .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90));
     }
 
     static FieldStage Upper()

@@ -1,0 +1,88 @@
+namespace Greenvine.Content;
+
+/// <summary>
+/// 風車村, the first town: a painted view of the village square below its windmill, with the inn, the notice board, 波比's stall and
+/// the road back to the meadow. Its pictures come in day, evening and night versions.
+/// </summary>
+static class WindmillVillage
+{
+    const int TownId = 1;
+    const string Day = "Map_Town_Day";
+    static readonly string[] Variants = ["Map_Town_Day", "Map_Town_Dusk", "Map_Town_Night"];
+
+    const int Elder = 2004;
+    const int Innkeeper = 2005;
+    const int Shopkeeper = 2003;
+
+    [Recipe]
+    static void Build(Outputs o)
+    {
+        o.Bundle(Game_TownMap_Manager.GetBGAssetPath(TownId), Map);
+        o.Bundle(Game_TownMap_Manager.GetSpotDataAssetPath(TownId), Spots);
+    }
+
+    /// <summary>The volume before the village's arch on the meadow that opens the town.</summary>
+    public static void Entrance(SceneObject map, Vector3 place, float yaw)
+    {
+        var gate = map.AddChild("TownGate_01");
+        (gate.Position, gate.Euler) = (place, new Vector3(0, yaw, 0));
+        gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.4f, 4, 1.6f) });
+        gate.Add(new Game_TownMap_Collider { m_targetTownMapId = TownId, m_waitSec_NextHit = 2 });
+    }
+
+    static SceneObject Map()
+    {
+        var root = SceneObject.NewTemplate("TownMap_Map_01");
+        var ui = new Layout<Game_TownMap_Atlas>(root);
+        ui.Part.m_asAtlas01 = [.. Variants.Select(name => BuiltIn.Load<Atlas>($"Atlas/{name}01"))];
+        ui.Part.m_asAtlas02 = [.. Variants.Select(name => BuiltIn.Load<Atlas>($"Atlas/{name}02"))];
+
+        var picture = ui.Group("Picture").Cover();
+        picture.Sprite("town01_backdrop", Day + "01").Size(1280, 720);
+        foreach (var (name, x, y, w, h) in Scenery)
+            picture.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y);
+        picture.Plaque("風車村").At(Pivot.Top, y: 26);
+        picture.InAndOut();
+
+        var widgets = ui.Group("WidgetRoot").Cover();
+        var back = widgets.Button("回到草原", Style.Neutral, glyph: Game.Glyph.Exit).Width(220).At(Pivot.BottomLeft, 28, 24);
+        back.Add<Game_UI_TownMap_ReturnButton>();
+        ui.Finish();
+        return root;
+    }
+
+    // From the back to the front, in the units of the screen from its top left corner.
+    static readonly (string Name, float X, float Y, float W, float H)[] Scenery =
+    [
+        ("town01_tree", 430, 150, 120, 146), ("town01_cottage_b", 520, 150, 200, 170), ("town01_tree", 930, 130, 130, 158),
+        ("town01_cottage_a", 760, 136, 200, 170), ("town01_tree", 1130, 170, 120, 146), ("town01_windmill", 40, 56, 240, 340),
+        ("town01_fence", 1020, 300, 220, 70), ("town01_inn", 236, 196, 320, 280), ("town01_board", 800, 262, 170, 170),
+        ("town01_well", 590, 372, 110, 120), ("town01_lamp", 740, 380, 46, 108), ("town01_lamp", 200, 430, 46, 108),
+        ("town01_shop", 950, 336, 260, 220), ("town01_fence", 20, 500, 220, 70), ("town01_tree", 30, 560, 130, 158),
+        ("town01_lamp", 850, 590, 46, 108),
+    ];
+
+    static SceneObject Spots()
+    {
+        var root = SceneObject.NewTemplate("TownMap_SpotData_01");
+        Spot(root, "Elder", 1, Town.eSpot.NPC, 700, 560, npc: Elder, scenario: "Town01_Elder");
+        Spot(root, "Visitor", 2, Town.eSpot.NPC, 180, 600);
+        Spot(root, "Wanderer", 3, Town.eSpot.NPC, 880, 610);
+        Spot(root, "Inn", 4, Town.eSpot.Inn, 420, 400);
+        Spot(root, "Innkeeper", 5, Town.eSpot.NPC, 520, 500, npc: Innkeeper, scenario: "Town01_Innkeeper");
+        Spot(root, "Board", 6, Town.eSpot.QuestBoard, 885, 262);
+        Spot(root, "Shop", 7, Town.eSpot.Shop, 1030, 585, npc: Shopkeeper);
+        Spot(root, "Back", 8, Town.eSpot.Back, 1118, 596);
+        return root;
+    }
+
+    /// <summary>A place, given by its foot in the units of the screen from its top left corner.</summary>
+    static void Spot(SceneObject root, string name, int link, Town.eSpot kind, float x, float y, int npc = -1, string scenario = "")
+    {
+        var marker = root.AddChild($"{link:D2}_{name}");
+        marker.Layer = (int)eLayerKind.UI;
+        marker.LocalPosition = new Vector3(x - 640, 360 - y, -40);
+        marker.LocalEuler = new Vector3(0, 180, 0);
+        marker.Add(new Game_PaperMap_SpotData { m_linkSpotId = link, m_spotKind = kind, m_NpcId = npc, m_advName = scenario, m_npcScale = 110 });
+    }
+}

@@ -1,0 +1,163 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// One marked place of a town or paper map: whether it shows, the person who stands on it, the round button over it, and the talk
+/// quests that the town hands to it.
+/// </summary>
+public class Game_PaperMap_SpotData : Component
+{
+    public const string ButtonPath = "Game/TownMap/TownMap_Button";
+    public const string CharaPath = "Game/Chara/Chara_TM_Base";
+
+    public static Vector3 s_buttonOffset = new(0, 0.25f, 0);
+
+    public int m_linkSpotId = -1;
+    public Town.eSpot m_spotKind = Town.eSpot.NPC;
+    public int m_NpcId = -1;
+    public string m_advName = "";
+    public int m_npcScale = 140;
+    [Transient] int m_nowNpcId = -1;
+    [Transient] int m_reservNpcId = -1;
+    [Transient] Game_Chara_TM_Base? m_npc;
+    [Transient] SceneObject? m_button;
+    [Transient] List<int>? m_questDFList;
+    [Transient] SceneObject? m_rootObj;
+    [Transient] eLayerKind m_layer = eLayerKind.EnumMax;
+
+    public void Init(SceneObject rootObj, eLayerKind layer)
+    {
+        m_questDFList ??= [];
+        ClearQuestList();
+        (m_layer, m_rootObj) = (layer, rootObj);
+        MakeSpot(rootObj, layer, m_NpcId);
+    }
+
+    public void ClearQuestList()
+    {
+        m_questDFList?.Clear();
+        m_reservNpcId = m_NpcId;
+    }
+
+    public void AddQuest(int df, int charaId)
+    {
+        (m_questDFList ??= []).Add(df);
+        m_reservNpcId = charaId;
+    }
+
+    public bool IsDisp() => m_spotKind != Town.eSpot.NPC || m_advName != "" || m_questDFList is { Count: > 0 };
+
+    public List<int> GetQuestDFList() => m_questDFList ??= [];
+
+    public Game_Chara_TM_Base? GetNPC() => m_npc;
+
+    public SceneObject? GetWidgetMark() => m_button;
+
+    public void MakeSpot(SceneObject rootObj, eLayerKind layer, int charaId)
+    {
+        var disp = IsDisp();
+        if (m_npc != null)
+            m_npc.Owner.SetActive(disp);
+        if (m_button != null)
+            m_button.SetActive(disp);
+        if (!disp)
+            return;
+
+        if (m_button == null)
+        {
+            m_button = BuiltIn.Require<SceneObject>(ButtonPath).Clone(rootObj);
+            m_button.Name = Owner.Name;
+        }
+        if (m_spotKind is Town.eSpot.NPC or Town.eSpot.Shop)
+            MakeNPC(rootObj, layer, charaId);
+        else
+            SetButton(Owner.Position, -1);
+    }
+
+    public bool MakeNPC(SceneObject rootObj, eLayerKind layer, int charaId)
+    {
+        m_nowNpcId = m_reservNpcId = charaId;
+        if (charaId < 1)
+        {
+            if (m_npc != null)
+                m_npc.Owner.SetActive(false);
+            if (m_button != null)
+                m_button.SetActive(false);
+            return false;
+        }
+
+        if (m_npc == null)
+        {
+            var made = BuiltIn.Require<SceneObject>(CharaPath).Clone(Owner.Position, Owner.Rotation, rootObj);
+            made.LocalScale = Vector3.One * m_npcScale;
+            m_npc = made.Get<Game_Chara_TM_Base>()!;
+        }
+
+        m_npc.Owner.GetOrAdd<FX_LayerChanger>().layerKind = layer;
+        m_npc.Init(charaId, OnMakeNPC);
+        m_npc.Owner.SetActive(true);
+        if (m_button != null)
+            m_button.SetActive(true);
+        return true;
+    }
+
+    /// <summary>The model is built: the button floats over its head.</summary>
+    public void OnMakeNPC()
+    {
+        var anchor = m_npc == null ? Owner : m_npc.GetNode_Head() is var head && head != null ? head : m_npc.Owner;
+        var overHead = anchor.Position + s_buttonOffset;
+        switch (m_spotKind)
+        {
+            case Town.eSpot.Shop:
+                SetButton(overHead, -1);
+                break;
+            case Town.eSpot.NPC:
+                SetButton(overHead, m_questDFList is [var first, ..] ? first : -1);
+                break;
+            default:
+                SetButton(Owner.Position, -1);
+                break;
+        }
+    }
+
+    public void SetButton(Vector3 position, int questDF)
+    {
+        if (m_button != null && m_button.Get<TownButton>() is var button && button != null)
+            button.SetData(position.X, position.Y, position.Z, m_linkSpotId, m_spotKind, questDF);
+    }
+
+    /// <summary>Rebuilds the person when another should stand here now.</summary>
+    public void UpdateSpot()
+    {
+        if (m_npc != null && m_nowNpcId == m_reservNpcId)
+            return;
+        if (m_rootObj != null)
+            MakeSpot(m_rootObj, m_layer, m_reservNpcId);
+    }
+
+    public void SetActive(bool active, bool onlyButton)
+    {
+        var shown = active && IsDisp();
+        if (!onlyButton && m_npc != null)
+            m_npc.Owner.SetActive(shown);
+        if (m_button != null)
+            m_button.SetActive(shown && (m_npc == null || m_nowNpcId > 0 || m_spotKind is not (Town.eSpot.NPC or Town.eSpot.Shop)));
+    }
+
+    /// <summary>The scenario to play on talking: the default one, or that of a quest offered here.</summary>
+    public string GetTalkFile(bool bDeafault, int iQuestDF)
+    {
+        if (bDeafault)
+            return m_advName;
+        if (m_questDFList?.Contains(iQuestDF) != true || MasterData.Quest.Find(iQuestDF)?.GetNpcFD(EQuestSTP.TryTarget) is not { } npc)
+            return "";
+        return npc.ADV;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_npc != null)
+            m_npc.Owner.Destroy();
+        if (m_button != null)
+            m_button.Destroy();
+    }
+}

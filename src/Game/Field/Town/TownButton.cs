@@ -1,0 +1,74 @@
+namespace Greenvine.Game;
+
+/// <summary>The round button over a town's place: its icon tells what is there, and a mark tells of a quest offered.</summary>
+public partial class TownButton : Widget_ClickButton
+{
+    public int m_iSpotId = -1;
+    public Town.eSpot m_eSpotKind;
+    public Sprite? m_scrIcon;
+    public UITweenReset? m_scrAnim;
+
+    /// <summary>The quest's category mark.</summary>
+    public Sprite? m_scrQuest;
+    public SceneObject? m_goQuestMarkRoot;
+
+    public void SetData(float x, float y, float z, int iSpotId, Town.eSpot eSpotKind, int iQuestDF)
+    {
+        Owner.Position = new Vector3(x, y, z);
+        (m_iSpotId, m_eSpotKind) = (iSpotId, eSpotKind);
+        if (m_scrIcon == null)
+            return;
+
+        switch (eSpotKind)
+        {
+            case Town.eSpot.NPC:
+                m_scrIcon.SpriteName = "btn_icon_talk1";
+                var master = iQuestDF >= 0 ? MasterData.Quest.Find(iQuestDF) : null;
+                if (m_goQuestMarkRoot != null)
+                    m_goQuestMarkRoot.SetActive(master != null);
+                if (master != null && m_scrQuest != null)
+                    m_scrQuest.SpriteName = QuestMark(master);
+                break;
+            case Town.eSpot.Inn:
+                m_scrIcon.SpriteName = "btn_icon_menu17";
+                break;
+            case Town.eSpot.QuestBoard:
+                m_scrIcon.SpriteName = "btn_icon_menu01";
+                break;
+            case Town.eSpot.Shop:
+                m_scrIcon.SpriteName = "btn_icon_menu07";
+                break;
+        }
+        SetAnim();
+    }
+
+    public void SetAnim()
+    {
+        if (m_scrAnim != null)
+            m_scrAnim.ResetTweenForward();
+    }
+
+    protected override void DecideButton() => Game_TownMap_Manager.SetJumpSpotId(m_iSpotId, m_eSpotKind);
+
+    protected override void AwakeSub()
+    {
+        base.AwakeSub();
+        if (m_goQuestMarkRoot != null)
+            m_goQuestMarkRoot.SetActive(false);
+    }
+
+    protected override void OnEnable_Sub()
+    {
+        base.OnEnable_Sub();
+        SetAnim();
+    }
+
+    // Main quests, character quests and the rest each have their own mark.
+    static string QuestMark(MasterQuestInfo master) =>
+        master.CHARA > 0 ? "icon_quest_03" : master.CATEG switch
+        {
+            EQuestCategory.Main => "icon_quest_01",
+            EQuestCategory.Sub_Normal or EQuestCategory.Sub_Extra => "icon_quest_02",
+            _ => "icon_quest_04",
+        };
+}

@@ -1,0 +1,65 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Into the windmill village, about its square, and out again.</summary>
+public sealed class TownJourneys : Journey
+{
+    const int InnPrice = 30;
+    const string InnQuestion = "客棧可恢復生命和異常狀態。";
+
+    static Player IntoTown(Player player, bool hurt = false)
+    {
+        player.Travel(1, 1, 2);
+        if (hurt)
+            Wound(player);
+        return player.Walk(23.4f, 9).Sees("風車村").Sees("回到草原");
+    }
+
+    static Player Wound(Player player) => player.InGame(() =>
+    {
+        foreach (var member in RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values)
+            member.HP = member.HPMax / 3;
+    });
+
+    static bool IsWhole(Player player) => player.InGame(() =>
+        RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
+
+    [Fact]
+    public void A_hurt_party_rests_at_the_inn_for_its_price_and_the_road_out_leads_to_the_village_gate()
+    {
+        var player = IntoTown(Enter(), hurt: true);
+        var call = player.Stored.Wallet[EWealthKind.eCALL];
+
+        player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0")).Tap("休息").Sees("生命、異常狀態已恢復");
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
+
+        Assert.True(IsWhole(player));
+        Assert.Equal(call - InnPrice, player.Stored.Wallet[EWealthKind.eCALL]);
+        player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
+        Assert.InRange(player.InGame(() => Vector3.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position, new Vector3(19, 0, 8) with { Y = Game_Chara_MA_Player.GetInst()!.Owner.Position.Y })), 0, 4);
+    }
+
+    [Fact]
+    public void A_whole_party_is_told_it_needs_no_rest_and_pays_nothing()
+    {
+        var player = IntoTown(Enter());
+        var call = player.Stored.Wallet[EWealthKind.eCALL];
+
+        player.Tap("04_Inn").Sees("您現在狀態很好，HP已滿。\n無需休息。").Tap("確認").Sees("回到草原");
+
+        Assert.Equal(call, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.False(player.CanSee(InnQuestion));
+    }
+
+    [Fact]
+    public void Without_the_towns_information_the_inn_stays_shut_and_the_town_goes_on()
+    {
+        var player = Enter();
+        player.World.Switches.Refuse("explore/village/Info");
+        IntoTown(player, hurt: true);
+
+        player.Until(() => player.CanTap("04_Inn")).Tap("04_Inn").Frames(30);
+
+        Assert.False(player.CanSee(InnQuestion));
+        Assert.True(player.CanTap("回到草原"));
+    }
+}
