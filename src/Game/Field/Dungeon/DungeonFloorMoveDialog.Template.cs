@@ -4,8 +4,8 @@ public partial class DungeonFloorMoveDialog
 {
     const float ListWidth = 300;
 
-    [Template(FieldScene.UiFolder + "DungeonFloorMoveDialog")]
-    static void Build(Layout<DungeonFloorMoveDialog> ui, DungeonFloorMoveDialog dialog)
+    /// <summary>Written into the field HUD, whose part it is.</summary>
+    internal static void Build(Layout<DungeonFloorMoveDialog> ui, DungeonFloorMoveDialog dialog)
     {
         var root = ui.Group("Root").Cover();
         dialog.m_goRoot = root;
