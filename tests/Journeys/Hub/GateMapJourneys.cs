@@ -73,6 +73,21 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
+    public void Two_players_who_set_out_together_meet_in_one_room()
+    {
+        var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
+
+        foreach (var player in new[] { first, second })
+        {
+            OpenMap(player).Tap("單人模式").Until(() => player.InGame(() => Map.IsMultiMode && Map.IsControlOK()), "multiplayer");
+            player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
+        }
+
+        first.Until(() => first.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both players in the room");
+        Assert.Equal(2, second.InGame(() => RealtimeView_MultiPlay.CharaList.Count));
+    }
+
+    [Fact]
     public void A_full_storage_keeps_the_player_in_the_hub_and_a_full_bag_in_the_field_allows_only_the_hub()
     {
         var player = Enter(Save.Late);
