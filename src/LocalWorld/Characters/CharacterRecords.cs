@@ -20,7 +20,7 @@ public static class CharacterRecords
         EQU = character.Equipment,
         SUB = character.SubEquipment,
         ELM = [],
-        MK = character.Look ?? new AppearanceInfo(),
+        MK = character.Look ?? new AppearanceInfo { GEN = MasterOf(character, owner).GEN },
         STT = new CharaStatus
         {
             LV = character.Level,
@@ -50,7 +50,7 @@ public static class CharacterRecords
             EXP = character.Exp,
             EQU = character.Equipment,
             FAV = [],
-            MK = character.Look ?? new AppearanceInfo(),
+            MK = character.Look,
             GRD = character.Grade,
             FDM = character.FoodStep,
             LVCAP = character.LevelCap,

@@ -14,7 +14,7 @@ public class PartyMember
     public int EXP;
     public EquipData EQU;
     public EquipFavorite[]? FAV;
-    public AppearanceInfo MK;
+    public AppearanceInfo? MK; // The player's own character only; it names the member.
     public int GRD;
     public int FDM; // Food training steps taken.
     public int LVCAP;
