@@ -13,7 +13,8 @@ public class RenderFrontThanUIPanel : Component
     {
         if (panel == null)
             panel = GetAbove<Panel>();
-        if (panel == null || panel.RenderQueue + queueOffset == m_renderq)
+        // Children are walked every frame, since a model that loads later brings new renderers.
+        if (panel == null || (panel.RenderQueue + queueOffset == m_renderq && !isChild))
             return;
 
         m_renderq = panel.RenderQueue + queueOffset;
@@ -24,7 +25,7 @@ public class RenderFrontThanUIPanel : Component
     {
         var renderer = target.Get<Renderer>();
         if (renderer != null)
-            renderer.Material.RenderQueue = m_renderq;
+            renderer.RenderQueue = m_renderq;
         if (!isChild)
             return;
 

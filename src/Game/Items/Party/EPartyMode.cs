@@ -1,7 +1,11 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
+/// <summary>The screens of the party menu.</summary>
 public enum EPartyMode
 {
-    eNONE, eEDIT, eITEM_SET, eTRAINING, eEQUIPMENT,
+    eNONE,
+    eEDIT,
+    eITEM_SET,
+    eTRAINING,
+    eEQUIPMENT,
 }

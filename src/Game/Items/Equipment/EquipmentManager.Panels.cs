@@ -1,0 +1,173 @@
+namespace Greenvine.Game;
+
+public partial class EquipmentManager
+{
+    static readonly (EEquipVisualPart Part, string Name)[] VisualParts =
+    [
+        (EEquipVisualPart.eWEAPON, "武器"), (EEquipVisualPart.eSHIELD, "盾"), (EEquipVisualPart.eHELM, "頭部"), (EEquipVisualPart.eBODY, "身體"),
+        (EEquipVisualPart.eACC_FACE, "臉部飾品"), (EEquipVisualPart.eACC_BACK, "背部飾品"),
+    ];
+
+    static readonly (EEquipKind Kind, string Name)[] ListTabs = [(EEquipKind.eMAIN, "裝備"), (EEquipKind.eSUB, "副裝備")];
+
+    static readonly (EEquipSkillTab Kind, string Name)[] SkillTabs =
+        [(EEquipSkillTab.eCHARA, "角色"), (EEquipSkillTab.eEQUIP, "裝備"), (EEquipSkillTab.eBLAZE_ARTS, "爆發技")];
+
+    static void BuildList(Layout<EquipmentList> ui, EquipmentList list, EquipmentManager screen)
+    {
+        var column = ui.Column(gap: 10).Cover();
+        var tabs = column.Tabs();
+        list.m_goTabRoot = tabs;
+        list.m_asTabList = [.. ListTabs.Select(tab =>
+        {
+            var node = tabs.Tab(tab.Name, ListTabGroup).Width(150).Named("Tab" + tab.Kind).OnTap(list.OnChangeTab, tab.Kind);
+            if (tab.Kind == EEquipKind.eMAIN)
+                node.Checked();
+            return node.Add(new EquipmentListTab { m_eKind = tab.Kind });
+        })];
+
+        var power = column.Plate().Wide().Height(52).AsRow(8).Padding(18, 4);
+        power.Icon(Glyph.Sword, 28);
+        power.Text(Style.Caption, "總戰力");
+        list.m_sPower = power.Text(Style.Quality, "0").Wide().AtEnd();
+
+        var slots = column.Group("Slots").Wide().Tall();
+        var main = slots.Cells(4, gap: 8).Named("Main").At(Pivot.Top);
+        list.m_goMainRoot = main;
+        list.m_vMainEquipListItem = [.. SlotNames.Select((name, part) => MainEntry(main, name, screen))];
+
+        var sub = slots.Column(gap: 8).Cover().Named("Sub").Hidden();
+        list.m_goSubRoot = sub;
+        var count = sub.Row(gap: 4).Height(30);
+        count.Text(Style.Caption, "已裝備");
+        list.m_sSubEquipNum = count.Text(Style.Strong, "0");
+        count.Text(Style.Caption, "/");
+        list.m_sSubEquipMaxNum = count.Text(Style.Strong, "0");
+        var scroll = sub.Scroll(content =>
+        {
+            var grid = content.Grid(ItemBar.Side + 4, ItemBar.Side + 8, columns: 3);
+            list.m_sSubGrid = grid;
+            var template = grid.Group("SubTemplate").Size(ItemBar.Side).Hidden();
+            var entry = template.Add(new EquipmentSubListItem());
+            entry.m_sNoneMark = template.Inset().Cover().Text(Style.Caption, "空");
+            var tap = template.Blocking().LongTap(onTap: null);
+            tap.m_sEvent.Add(Handler.Of(screen.OnChangeSubEquip, entry));
+            tap.m_sLongEvent.Add(Handler.Of(entry.OnDetail));
+            list.m_sSubPrefab = template;
+        });
+        list.m_sSubScrollView = scroll;
+
+        var buttons = column.Row(gap: 10).Centered().Named("Buttons");
+        list.m_sButton = new EquipmentList.ButtonInfo
+        {
+            goReccomendButton = buttons.Button("自動裝備", Style.Decide, screen.OnRecommended).Named("Recommend").Small().Width(128),
+        };
+        buttons.Button("全部卸下", Style.Neutral, screen.OnClear).Named("Clear").Small().Width(128);
+        screen.m_sFavButton = buttons.Button("收藏", Style.Neutral, screen.OnFavorite, Glyph.Heart).Named("Favorite").Small().Width(128);
+    }
+
+    static EquipmentListItem MainEntry(Node cells, string name, EquipmentManager screen)
+    {
+        var slot = cells.Column(gap: 2).Named(name);
+        var entry = slot.Add(new EquipmentListItem());
+        var cell = slot.Nested<ItemDetailEquipmentMini>(ItemDetailEquipmentMini.TemplatePath).Size(ItemBar.Side);
+        entry.m_sData = cell;
+        entry.m_sSelectButton = cell.Part.m_sSelectButton;
+        entry.m_sSelectButton.m_sEvent.Add(Handler.Of(screen.OnChangeEquip, entry));
+        entry.m_sSelectButton.m_sLongEvent.Add(Handler.Of(entry.OnDetail));
+        slot.Text(Style.Tiny, name).Centered();
+        return entry;
+    }
+
+    static void BuildSelect(Layout<EquipmentSelect> ui, EquipmentSelect select, EquipmentManager screen)
+    {
+        var column = ui.Column(gap: 10).Cover();
+        var sorter = column.Row(gap: 10).Centered();
+        sorter.SortButton(out select.m_sSortState, select.OnSort).Named("Sort").Width(190);
+        select.m_sFilterName = sorter.Button("", Style.Neutral, select.OnFilter, Glyph.Filter).Named("Filter").Small().Width(190).Caption;
+        select.m_trSortWindowRoot = ui.Object.Root;
+        column.WrapList<EquipmentSelectGrid>(select, ItemBar.Side + 10, (row, grid) =>
+        {
+            var cells = row.Grid(ItemBar.Side + 22, ItemBar.Side, gap: 0, from: Pivot.Top);
+            grid.m_sGrid = cells;
+            var cell = cells.Group("CellTemplate").Size(ItemBar.Side).Hidden();
+            var item = cell.Add(new EquipmentSelectItem());
+            cell.ItemCell();
+            item.m_goNowEquip = cell.Badge("裝備中").At(Pivot.TopLeft, -6, -6).Hidden();
+            item.m_sRemoveButton = cell.IconButton(Glyph.Close, null, size: 40).At(Pivot.TopRight, -6, -6).Hidden();
+            grid.m_goPrefab = cell;
+        }, empty: "沒有可以裝備的道具", gap: 10);
+        (select.m_sStatus, select.m_sModel, select.m_sVisual) = (screen.m_sStatus, screen.m_sModel, screen.m_sVisual);
+    }
+
+    static void BuildStatus(Layout<EquipmentStatus> ui, EquipmentStatus status)
+    {
+        var column = ui.Column(gap: 10).Cover();
+        var heading = column.Row(gap: 8).Height(48);
+        heading.Text(Style.Caption, "Lv");
+        status.m_sLevel = heading.Text(Style.Heading, "1").Width(60);
+        heading.Spacer();
+        var kind = heading.Button("屬性", Style.Neutral, status.SwitchInfoKind, Glyph.Swap).Named("InfoKind").Small().Width(140);
+        status.m_sStatusKind = kind.Caption;
+
+        var plate = column.Plate().Wide().Height(250).Padding(14, 10);
+        var stats = plate.Child<EquipmentParamList>().Cover();
+        var statGrid = stats.Grid(330, 38, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
+        (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(330, 38));
+        status.m_sParam = stats;
+        var elements = plate.Child<EquipmentElementList>().Cover().Hidden();
+        var elementGrid = elements.Grid(330, 38, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
+        var elementRow = elementGrid.Child<EquipmentElementParam>(EquipmentElementParam.Build).Size(330, 38).Named("00");
+        (elements.Part.m_sGrid, elements.Part.m_sPrefab) = (elementGrid, elementRow);
+        status.m_sElementParam = elements;
+
+        var weapons = column.Row(gap: 8).Height(40);
+        weapons.Text(Style.Caption, "可用武器");
+        status.m_sEnableWeapon = weapons.WeaponKinds(32);
+        status.m_sSkillList = column.Child<EquipmentSkillList>(BuildSkills).Wide().Tall();
+    }
+
+    static void BuildSkills(Layout<EquipmentSkillList> ui, EquipmentSkillList skills)
+    {
+        var column = ui.Column(gap: 6).Cover();
+        var tabs = column.Tabs();
+        skills.m_asTab = [.. SkillTabs.Select(tab =>
+            {
+                var node = tabs.Tab(tab.Name, 640).Width(104).OnTap(skills.OnChangeTab, tab.Kind);
+                return node.Add(new EquipmentSkillTab { m_eKind = tab.Kind });
+            })];
+        var scroll = column.Scroll(content =>
+        {
+            var table = content.Table(gap: 6);
+            skills.m_sTable = table;
+            var chara = table.Group("CharaTemplate").Wide().Height(EquipSkillItem.Height);
+            SkillCharaListItem.Write(chara, chara.Add(new SkillCharaListItem()));
+            skills.m_goCharaSkillPrefab = chara;
+            var equip = table.Group("EquipTemplate").Wide().Height(SkillListItem.Height);
+            var item = equip.Add(new EquipmentSkillEquipItem());
+            SkillListItem.Write(equip, item);
+            item.m_goSelect = equip.Selection();
+            skills.m_goEquipSkillPrefab = equip;
+            var blaze = table.Child<BlazeArtsListItem>(BlazeArtsListItem.Build).Wide().Height(EquipSkillItem.Height).Named("BlazeTemplate");
+            skills.m_goBlazeArtsPrefab = blaze;
+        });
+        skills.m_sScroll = scroll;
+    }
+
+    static void BuildVisual(Layout<EquipmentVisualSetting> ui, EquipmentVisualSetting visual, EquipmentManager screen)
+    {
+        var column = ui.Column(gap: 8).Cover();
+        column.Title("外觀顯示");
+        column.Paragraph("點選部位，切換是否顯示外觀裝備。", Style.Caption).Height(56);
+        visual.m_asSiwtch = [.. VisualParts.Select(part =>
+        {
+            var row = column.Card().Wide().Height(60).AsRow(10).Padding(16, 4).Named("Visual" + part.Part);
+            var item = row.Add(new EquipmentVisualItem { m_ePart = part.Part });
+            row.Text(Style.Strong, part.Name).Wide();
+            item.m_sOn = row.Pill().Width(96).Height(40).With(pill => pill.Text(Style.Small, "顯示").Centered());
+            item.m_sOff = row.Pill().Width(96).Height(40).Faded(0.5f).Hidden().With(pill => pill.Text(Style.Small, "隱藏").Centered());
+            row.OnTap(screen.OnSwitchVisualOnOff, item);
+            return item;
+        })];
+    }
+}

@@ -1,0 +1,121 @@
+namespace Greenvine.Game;
+
+public partial class EquipmentManager
+{
+    public const string TemplatePath = "UI/Equipment/Equipment";
+    const float LeftWidth = 452;
+    const float RightWidth = 384;
+    const float ModelScale = 290;
+    const int ListTabGroup = 630;
+
+    static readonly string[] SlotNames = ["武器", "盾", "頭部", "身體", "飾品1", "飾品2", "飾品3"];
+
+    [Template(TemplatePath)]
+    static void Build(Layout<EquipmentManager> ui, EquipmentManager screen)
+    {
+        ui.Screen("裝備", screen.OnBack, backdrop: Backdrop.Workshop, body: body =>
+        {
+            BuildTitle(body.Ribbon, screen);
+            BuildCorner(body.Corner, screen);
+            var left = body.Group("Left").Width(LeftWidth).Tall();
+            var middle = body.Group("Middle").Wide().Tall();
+            var right = body.Group("Right").Width(RightWidth).Tall();
+            screen.m_sEquipList = Window(left, EEquipWindowKind.eNOW, -1).Child<EquipmentList>((part, list) => BuildList(part, list, screen)).Cover();
+            screen.m_sEquipSelect = Window(left, EEquipWindowKind.eSELECT, -1).Child<EquipmentSelect>((part, select) => BuildSelect(part, select, screen)).Cover();
+            BuildMiddle(middle, screen);
+            screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover();
+            screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover();
+            var favourites = left.Window().Named("FavWindow").Size(LeftWidth + 24 + 340, 592).At(Pivot.TopLeft).Padding(20, 18, 20, 16);
+            Slide(favourites, EEquipWindowKind.eFAV, -1);
+            screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover();
+        });
+        screen.m_sAutoDialog = ui.Child<EquipmentAutoDialog>(EquipmentAutoDialog.Write);
+        var detailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
+        screen.m_sEquipSelect.m_trDetailRoot = detailRoot;
+        foreach (var entry in screen.m_sEquipList.m_vMainEquipListItem)
+            entry.m_trDetailRoot = detailRoot;
+        screen.m_sEquipList.m_sSubPrefab.Get<EquipmentSubListItem>()!.m_trDetailRoot = detailRoot;
+        screen.m_sFavorite.m_sDetailSub.m_sPrefab.Get<EquipmentSubListItem>()!.m_trDetailRoot = detailRoot;
+    }
+
+    /// <summary>A window that slides in from its side of the screen.</summary>
+    static Node<Sprite> Window(Node side, EEquipWindowKind kind, int from)
+    {
+        var window = side.Window().Cover().Padding(20, 18, 20, 16).Named(kind.ToString());
+        Slide(window, kind, from);
+        return window;
+    }
+
+    static void Slide(Node window, EEquipWindowKind kind, int from)
+    {
+        var away = new Vector3(from * 60, 0, 0);
+        var anim = window.InAndOut(
+            comeIn: clip => clip.Fade(window, (0, 0), (Motions.WindowSeconds, 1)).Offset((0, away), (Motions.WindowSeconds, Vector3.Zero)),
+            goOut: clip => clip.Fade(window, (0, 1), (Motions.WindowSeconds, 0)).Offset((0, Vector3.Zero), (Motions.WindowSeconds, away)));
+        window.Add(new EquipmentWindow { m_eStatus = kind, m_asWindows = [anim] });
+        window.Object.SetActive(false);
+    }
+
+    static void BuildTitle(RibbonNode ribbon, EquipmentManager screen)
+    {
+        var title = ribbon.Add(new EquipmentTitle { m_sTitle = ribbon.Title });
+        title.m_sIcon = ribbon.Icon(Glyph.Shield, 34).At(Pivot.Right, 44);
+        title.m_sCategoryIcon = ribbon.Icon(EquipSlots.IconOf(EEquipPart.eWEAPON), 38).At(Pivot.Right, 44).Hidden();
+        title.m_sAnim = ribbon.InAndOut();
+        screen.m_sTitle = title;
+    }
+
+    static void BuildCorner(Node corner, EquipmentManager screen)
+    {
+        var visual = corner.Button("外觀", Style.Neutral, screen.OnSwitchVisualMode, Glyph.Swap).Named("VisualMode").Small().Width(170);
+        (screen.m_goSwitchEditMode, screen.m_sEditStat) = (visual, visual.Caption);
+        var display = corner.Group("DisplayMode").Width(170).Height(56);
+        screen.m_goDisplayModeRoot = display;
+        var toggle = display.Button("OFF", Style.Neutral, screen.OnSwitchDisplayUIMode, Glyph.Eye).Named("DisplayMode").Small().Width(170);
+        screen.m_sDisplayText = toggle.Caption;
+        screen.m_sDisplayButtonTween = display.TweenGroup(7);
+        display.Tween(new PositionTween { From = Vector3.Zero, To = new Vector3(0, -6, 0) }, group: 7);
+    }
+
+    static void BuildMiddle(Node middle, EquipmentManager screen)
+    {
+        var stage = middle.Group("Stage").Cover();
+        var model = stage.Add(new EquipmentModel());
+        screen.m_sModel = model;
+        stage.Sprite("shadow").Size(220, 40).At(Pivot.Bottom, y: 70).Faded(0.55f);
+        var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: 86);
+        scaleRoot.Object.LocalScale = Vector3.One;
+        var turn = scaleRoot.Slot("TurnRoot");
+        var figure = turn.Slot("Figure");
+        figure.Object.LocalScale = new Vector3(ModelScale);
+        figure.Object.LocalEuler = new Vector3(0, 180, 0);
+        scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
+        (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
+        var rays = stage.Rays(360).At(Pivot.Bottom, y: 140).Faded(0);
+        model.m_sChangeAnimation = stage.Add(new ClipPlayer { PlayOnEnable = false });
+        model.m_sChangeAnimation.DefaultClip = stage.Clip("change", clip => clip.Fade(rays, (0, 0), (0.15f, 0.8f), (0.6f, 0)));
+        model.m_goLoadingMark = stage.Icon(Glyph.Leaf, 48).At(Pivot.Center, y: 40).Spinning(1.2f).Hidden();
+
+        var touch = stage.Group("RotateArea").Size(330, 440).At(Pivot.Bottom, y: 70).Blocking();
+        touch.Add<PointerEvents>().Pressed.Add(Handler.Of(model.OnPress));
+        model.m_vExpandedColliderSize = new Vector3(1200, 620, 1);
+        touch.AfterLayout(() => model.m_vRotateCollider = touch.Object.Get<BoxCollider>());
+
+        var nameBlock = stage.Plate().Named("CharaUI").At(Pivot.Top, y: 4).Width(300).Height(76).Padding(16, 6);
+        screen.m_goCharaUI = nameBlock;
+        screen.m_sCharaName = nameBlock.Text(Style.Heading).Wide().Centered();
+        screen.m_sCharaCount = nameBlock.Text(Style.Caption, "1/1").Wide().Centered();
+
+        var pages = stage.Group("Pages").Cover();
+        screen.m_goChangeCharaButton = pages;
+        screen.m_agoPage =
+        [
+            pages.IconButton(Glyph.Left, screen.OnChangeCharaLeft, size: 56).Named("PrevChara").At(Pivot.Left, 4, 80),
+            pages.IconButton(Glyph.Right, screen.OnChangeCharaRight, size: 56).Named("NextChara").At(Pivot.Right, 4, 80),
+        ];
+
+        var decide = stage.Button("決定", Style.Decide).Named("Decide").Width(240).At(Pivot.Bottom, y: 4).Hidden()
+            .OnTap(Handler.Reading<CharaDetail>(screen.OnDecideSelect, screen.m_sEquipSelect, nameof(EquipmentSelect.EditData)));
+        screen.m_goSelectDecideButton = decide;
+    }
+}

@@ -1,0 +1,217 @@
+namespace Greenvine.Game;
+
+/// <summary>A character's model inside a screen: rebuilt only when its look changes, turned by dragging and zoomed by a pinch or the wheel.</summary>
+public class EquipmentModel : Component
+{
+    public const float cfMIN_SCALE = 1.0f;
+    public const float cfMAX_SCALE = 1.5f;
+
+    /// <summary>Degrees of turn per world unit that the pointer moves.</summary>
+    const float TurnPerUnit = 100;
+
+    const float PinchPerScale = 1000;
+    const float WheelStep = 0.1f;
+
+    public Camera? m_sCamera;
+    public SceneObject m_trScaleRoot;
+    public SceneObject m_trRoot;
+    public ClipPlayer? m_sChangeAnimation;
+    public SceneObject? m_goLoadingMark;
+    [Transient] Game_Chara_Equip_Base? m_sChara;
+    bool m_bLoading;
+    bool m_bKeyDown;
+    float m_fPos;
+    float m_fAngle;
+    float m_fScale = 1;
+    float m_fPrevDistance;
+    public BoxCollider? m_vRotateCollider;
+    public Vector3 m_vExpandedColliderSize;
+    Vector3 m_vDefalutColliderSize;
+
+    public MakeCharaData? MakeCharaData => m_sChara != null ? m_sChara.GetMakeCharaData() : null;
+
+    public float Angle => m_fAngle;
+
+    public float Scale => m_fScale;
+
+    public bool IsLoading => m_bLoading;
+
+    public void Init(MakeCharaData equip, bool force)
+    {
+        if (force && m_sChara != null)
+        {
+            m_sChara.Owner.Destroy();
+            m_sChara = null;
+        }
+
+        if (m_sChara == null)
+            m_sChara = Game_Chara_Equip_Base.Create(m_trRoot, changeLayer: true, orgSize: false, orgPosition: false);
+        else if (m_sChara.GetMakeCharaData() is { } shown && equip.Compare(shown))
+            return;
+
+        m_sChara.MakeCharaObject(equip, springFlag: true, ignoreOptionParts: false, Game_Chara_Base.eAnimator.EnumMax);
+        m_sChara.SetAnime((int)equip.weaponKind);
+        m_bLoading = true;
+    }
+
+    public void Init(CharaDetail chara, List<InventoryInfo> inv, bool force) => Init(GameUtil.ConvertFromCharaDetail(chara, inv), force);
+
+    /// <summary>The shown build with one main slot holding another item; only face and back accessories show on the model.</summary>
+    public void Init(int part, InventoryInfo? inventory)
+    {
+        if (m_sChara == null || m_sChara.GetMakeCharaData() is not { } shown)
+            return;
+
+        var master = inventory != null ? MasterData.Item.Load(inventory.DF) : null;
+        var (model, kind, gen) = (master?.MDL ?? 0, master?.WPN_KIND ?? EWeaponKind.eNONE, master?.GEN ?? 0);
+        var rank = inventory != null ? GameUtil.GetQualityRank(inventory.QTY) : (EQuality)1;
+        var copy = shown.Clone();
+        switch ((EEquipPart)part)
+        {
+            case EEquipPart.eWEAPON: (copy.weaponId, copy.weaponKind, copy.weaponQuality) = (model, kind, rank); break;
+            case EEquipPart.eSHILED: copy.shieldId = model; break;
+            case EEquipPart.eHELM: copy.helmId = model; break;
+            case EEquipPart.eARMOR: copy.bodyId = model; break;
+            case EEquipPart.eACC1 or EEquipPart.eACC2 or EEquipPart.eACC3 when gen == (int)ESubCategory.eFACE: copy.accId1 = model; break;
+            case EEquipPart.eACC1 or EEquipPart.eACC2 or EEquipPart.eACC3 when gen == (int)ESubCategory.eBACK: copy.accId2 = model; break;
+        }
+
+        m_sChara.MakeCharaObject(copy, springFlag: true, ignoreOptionParts: false, Game_Chara_Base.eAnimator.EnumMax);
+        m_bLoading = true;
+    }
+
+    public void UpdateModel(MakeCharaData equip)
+    {
+        m_sChara!.MakeCharaObject(equip, springFlag: true, ignoreOptionParts: false, Game_Chara_Base.eAnimator.EnumMax);
+        m_bLoading = true;
+    }
+
+    public void PlayExAnim(int id, bool oneshot)
+    {
+        if (m_sChara != null)
+            m_sChara.SetExAnime((Game_Chara_Equip_Base.EExMotionKind)id, oneshot);
+    }
+
+    public void DisableWeapon()
+    {
+        if (m_sChara != null)
+            m_sChara.SetActiveOffWeapon();
+    }
+
+    public void PlayAction()
+    {
+        if (m_sChara == null)
+            return;
+
+        ESystemVoiceID[] voices = [ESystemVoiceID.eGREETING, ESystemVoiceID.eNICE_MEET_YOU, ESystemVoiceID.eGOODBY];
+        m_sChara.Play((int)voices[Dice.Range(0, voices.Length)], true);
+    }
+
+    public void PlayChangeEffect()
+    {
+        if (m_sChangeAnimation == null)
+            return;
+
+        m_sChangeAnimation.Stop();
+        m_sChangeAnimation.Play();
+    }
+
+    public void ExpandCollider(bool mode)
+    {
+        if (m_vRotateCollider != null)
+            m_vRotateCollider.Size = mode ? m_vExpandedColliderSize : m_vDefalutColliderSize;
+    }
+
+    /// <summary>Bound to a press on the rotate collider.</summary>
+    public void OnPress()
+    {
+        m_bKeyDown = true;
+        m_fPos = PointerX();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var eye = m_sCamera == null ? UiCamera.ForLayer(Owner.Layer) : null;
+        if (eye != null)
+            m_sCamera = eye.Camera;
+        if (m_vRotateCollider != null)
+            m_vDefalutColliderSize = m_vRotateCollider.Size;
+    }
+
+    protected override void OnEnable()
+    {
+        System_InputManager.SetMultiTouch(true);
+        (m_fAngle, m_fScale) = (0, 1);
+        if (m_trScaleRoot != null)
+            m_trScaleRoot.LocalScale = Vector3.One;
+        if (m_trRoot != null)
+            m_trRoot.LocalEuler = Vector3.Zero;
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_sChara != null)
+            m_sChara.Owner.Destroy();
+        m_sChara = null;
+        m_bKeyDown = false;
+        System_InputManager.SetMultiTouch(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!CheckPinchInOut())
+        {
+            if (Input.WasPointerReleased)
+            {
+                m_bKeyDown = false;
+            }
+            else if (m_bKeyDown)
+            {
+                var x = PointerX();
+                m_fAngle += (m_fPos - x) * TurnPerUnit;
+                m_fPos = x;
+                m_trRoot.LocalEuler = new Vector3(0, m_fAngle, 0);
+            }
+        }
+
+        if (!m_bLoading)
+            return;
+
+        if (m_sChara != null && m_sChara.IsLoaded())
+            m_bLoading = false;
+        if (m_goLoadingMark != null)
+            m_goLoadingMark.SetActive(m_bLoading);
+    }
+
+    bool CheckPinchInOut()
+    {
+        if (Input.TouchCount >= 2)
+        {
+            var (first, second) = (Input.GetTouch(0), Input.GetTouch(1));
+            if (first.Phase == Touch.Phases.Began || second.Phase == Touch.Phases.Began)
+                m_fPrevDistance = Vector2.Distance(first.Position, second.Position);
+            var distance = Vector2.Distance(first.Position, second.Position);
+            m_fScale = Math.Clamp(m_fScale + (distance - m_fPrevDistance) / PinchPerScale, cfMIN_SCALE, cfMAX_SCALE);
+            m_fPrevDistance = distance;
+        }
+        else
+        {
+            m_fPrevDistance = 0;
+            var wheel = Input.Wheel;
+            if (wheel == 0)
+                return false;
+
+            m_fScale = Math.Clamp(m_fScale + wheel * WheelStep, cfMIN_SCALE, cfMAX_SCALE);
+        }
+
+        if (m_sChara != null)
+        {
+            m_trScaleRoot.LocalScale = new Vector3(m_fScale, m_fScale, 1);
+            m_sChara.UpdateScale(m_fScale);
+        }
+
+        return true;
+    }
+
+    float PointerX() => m_sCamera != null ? m_sCamera.ScreenToWorld(new Vector3(Input.Pointer, 0)).X : 0;
+}

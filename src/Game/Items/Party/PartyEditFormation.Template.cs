@@ -1,0 +1,102 @@
+namespace Greenvine.Game;
+
+public partial class PartyEditFormation
+{
+    const float SlotWidth = 196;
+    const float SlotHeight = 250;
+    const float TargetWidth = 176;
+    const float TargetHeight = 282;
+
+    static readonly string[] Guidance = ["請選擇要變更的位置或角色", "請選擇要放入的位置", "探索中只能編制出戰的成員"];
+
+    /// <summary>Writes the editor into the party edit screen, whose equipment and training handlers its rows call.</summary>
+    public static void Write(Layout<PartyEditFormation> ui, PartyEditFormation formation, PartyEditManager edit)
+    {
+        formation.m_sAnim = ui.InAndOut();
+        var column = ui.Column(gap: 12).Cover();
+        var top = column.Row(gap: 20).Height(SlotHeight).Wide();
+        var slots = top.Child<Grid>().Size(4 * SlotWidth + 3 * 12, SlotHeight);
+        slots.Part.CellWidth = SlotWidth + 12;
+        slots.Part.CellHeight = SlotHeight;
+        slots.Part.Pivot = Pivot.Center;
+        var first = slots.Group("Slot1").Size(SlotWidth, SlotHeight).At(Pivot.Left);
+        var member = first.Add(new PartyEditFormationMember());
+        WriteSlot(first, member, formation);
+        formation.m_sPartyMember = new MemberList { goPrefab = first, sGrid = slots };
+
+        var side = top.Column(gap: 10).Wide().Tall();
+        var notes = side.Inset().Wide().Height(96).Centered();
+        formation.m_asStateInfo = [.. Guidance.Select(text => (Label)notes.Text(Style.Body, text).Wide().Centered().Hidden())];
+        var sorter = side.Row(gap: 10).Centered();
+        sorter.SortButton(out formation.m_sSortState, formation.OnSortButton).Named("Sort").Width(170);
+        formation.m_sFilterName = sorter.Button("", Style.Neutral, formation.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(170).Caption;
+        formation.m_trSortWindowRoot = ui.Object.Root;
+
+        var list = column.Window().Wide().Tall().Padding(18, 14, 18, 14);
+        list.WrapList<PartyEditFormationTarget>(formation, TargetWidth, (row, target) => WriteTarget(row, target, formation, edit),
+            empty: "沒有角色", gap: 12, axes: ScrollAxes.Horizontal);
+        formation.m_sCharaDetail = ui.Spawner(SkillListWindow.TemplatePath);
+    }
+
+    static void WriteSlot(Node cell, PartyEditFormationMember member, PartyEditFormation formation)
+    {
+        var info = cell.Group("Info").Cover();
+        member.m_goInfoRoot = info;
+        WriteChara(info, member, formation);
+        member.m_sSelectButton.m_sEvent.Add(Handler.Of(formation.OnChooseSetTarget, member));
+
+        var empty = cell.Group("Empty").Cover().Hidden();
+        member.m_goEmptyMark = empty;
+        var tap = empty.Inset().Cover().LongTap(onTap: null);
+        tap.m_sEvent.Add(Handler.Of(formation.OnChooseSetTarget, member));
+        empty.Icon(Glyph.Plus, 56).Faded(0.5f).At(Pivot.Center, y: 16);
+        empty.Text(Style.Caption, "空位").At(Pivot.Center, y: -36);
+        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -10, -10).Named("Remove")
+            .OnTap(formation.OnRemoveTarget, member);
+    }
+
+    static void WriteTarget(Layout<PartyEditFormationTarget> row, PartyEditFormationTarget target, PartyEditFormation formation, PartyEditManager edit)
+    {
+        var body = row.Column(gap: 6).Cover();
+        var face = body.Group("Face").Wide().Height(TargetHeight - 60);
+        WriteChara(face, target, formation);
+        target.m_sSelectButton.m_sEvent.Add(Handler.Of(formation.OnChooseTargetChara, target));
+
+        target.m_goDisable = face.Sprite("rounded").Cover().Tinted(Palette.Shade).Hidden();
+        target.m_goTreasureMark = face.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
+
+        var buttons = body.Row(gap: 6).Height(48).Centered();
+        var equip = buttons.Button("裝備", Style.Decide).Small().Width(82).Named("Equip")
+            .OnTap(Handler.Reading<PartyMember>(edit.OnEquipment, target, nameof(PartyEditFormationChara.Info)));
+        target.m_sEditEquipButton = equip;
+        target.m_sEditEquipLock = equip.Add(new LockMark { m_goLockMark = equip.Icon(Glyph.Lock, 24).At(Pivot.Left, 4).Hidden() });
+        var train = buttons.Button("培養", Style.Neutral).Small().Width(82)
+            .OnTap(Handler.Reading<PartyMember>(edit.OnTraining, target, nameof(PartyEditFormationChara.Info)));
+        target.m_sTrainingButton = train;
+        target.m_goEnableGrowBadge = train.Badge("!").At(Pivot.TopRight, -4, -4).Hidden();
+        target.m_sTrainingLock = train.Add(new LockMark { m_goLockMark = train.Icon(Glyph.Lock, 24).At(Pivot.Left, 4).Hidden() });
+    }
+
+    /// <summary>The parts that slots and rows share; a tap chooses, a long press opens the character's skills.</summary>
+    static void WriteChara(Node cell, PartyEditFormationChara chara, PartyEditFormation formation)
+    {
+        var card = cell.Card().Cover().Padding(8);
+        chara.m_sRoleFrame = card.Sprite("outline").Cover(-3).Tinted(PartyEditFormationChara.ccMEMBER_FRAME_COLOR);
+        chara.m_sSelectButton = card.LongTap(onTap: null);
+        chara.m_sSelectButton.m_sLongEvent.Add(Handler.Of(formation.OnCharaDetail, chara));
+        chara.m_txCharaIcon = card.Picture().Cover(6);
+        chara.m_sRolePlate = card.Pill().At(Pivot.TopLeft, 6, 6).Width(70).Height(30).With(pill => chara.m_sRoleName = pill.Text(Style.Tiny, "隊員").Centered());
+        chara.m_sWeaponInfo = card.WeaponElement(28).At(Pivot.TopRight, 6, 6);
+
+        var plate = card.Plate().At(Pivot.Bottom, y: 4).Width(150).Height(58).Padding(10, 4);
+        var marks = plate.Child<Grid>().Height(18).Wide();
+        (marks.Part.CellWidth, marks.Part.CellHeight, marks.Part.Pivot) = (18, 18, Pivot.Center);
+        marks.Icon(LimitBreakMark.SpriteOf(1), 18).Hidden();
+        chara.m_sLimitbreakGrid = marks;
+        var number = plate.Row(gap: 4).Height(28).Centered();
+        chara.m_sLevel = number.Text(Style.Caption, "Lv");
+        chara.m_sStatusIcon = number.Icon("icon_status_01", 24).Hidden();
+        chara.m_sStatus = number.Text(Style.Strong, "1").Width(56);
+        chara.m_goSelectMark = cell.Selection();
+    }
+}

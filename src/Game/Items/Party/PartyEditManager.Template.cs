@@ -1,0 +1,43 @@
+namespace Greenvine.Game;
+
+public partial class PartyEditManager
+{
+    public const string TemplatePath = "UI/Party/PartyEdit";
+
+    [Template(TemplatePath)]
+    static void Build(Layout<PartyEditManager> ui, PartyEditManager edit)
+    {
+        ui.Screen("編制隊伍", edit.OnCancel, backdrop: Backdrop.Meadow, body: screen =>
+        {
+            edit.m_sTitle = screen.Ribbon.Title;
+            screen.Corner.CurrencyBar();
+            var views = screen.Group("Views").Tall();
+            BuildMain(views.Column(gap: 16).Cover(), edit);
+            edit.m_sFormationChange = views.Child<PartyEditFormation>((part, formation) => PartyEditFormation.Write(part, formation, edit)).Cover();
+        });
+        edit.m_sAnim = ui.InAndOut();
+        edit.m_sItemSetting = null;
+    }
+
+    static void BuildMain(Node main, PartyEditManager edit)
+    {
+        var list = main.Child<PartyEditMemberList>().Wide().Height(PartyEditMemberInfo.Height);
+        edit.m_sMemberList = list;
+        var slots = list.Row(gap: 18).Centered().Cover();
+        var stash = main.Group("Template").Size(PartyEditMemberInfo.Width, PartyEditMemberInfo.Height).At(Pivot.Center).Hidden();
+        var template = stash.Child<PartyEditMemberInfo>((panel, info) => PartyEditMemberInfo.Write(panel, info, edit))
+            .Cover().Named("MemberInfo");
+        list.Part.m_goPrefab = template;
+        list.Part.m_asLocRootAnim = [.. Enumerable.Range(1, ciMEMBER_DISP_MAX).Select(slot =>
+        {
+            var root = slots.Group($"Slot{slot}").Size(PartyEditMemberInfo.Width, PartyEditMemberInfo.Height);
+            return root.InAndOut(comeIn: clip => clip.Fade(root, (0, 0), (0.08f * slot, 0), (0.08f * slot + Motions.WindowSeconds, 1))
+                .Offset((0, new Vector3(0, -30, 0)), (0.08f * slot, new Vector3(0, -30, 0)), (0.08f * slot + Motions.WindowSeconds, Vector3.Zero)));
+        })];
+
+        var menu = main.Footer().Named("MainMenu");
+        edit.m_sMainMenuAnim = menu.InAndOut();
+        edit.m_sMemberEditButton = menu.Button("編制成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Width(250);
+        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Width(250);
+    }
+}

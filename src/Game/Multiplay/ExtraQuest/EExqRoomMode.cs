@@ -1,0 +1,7 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public enum EExqRoomMode
+{
+    eNONE,
+}

@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+[Unbuilt]
+public delegate void ExqRoomRequest(EExqRoomMode mode, string roomName);
