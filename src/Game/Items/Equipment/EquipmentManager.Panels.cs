@@ -97,7 +97,6 @@ public partial class EquipmentManager
             item.m_sRemoveButton = cell.IconButton(Glyph.Close, null, size: 40).At(Pivot.TopRight, -6, -6).Hidden();
             grid.m_goPrefab = cell;
         }, empty: "沒有可以裝備的道具", gap: 10);
-        (select.m_sStatus, select.m_sModel, select.m_sVisual) = (screen.m_sStatus, screen.m_sModel, screen.m_sVisual);
     }
 
     static void BuildStatus(Layout<EquipmentStatus> ui, EquipmentStatus status)

@@ -5,8 +5,9 @@ public partial class EquipmentManager
     public const string TemplatePath = "UI/Equipment/Equipment";
     const float LeftWidth = 452;
     const float RightWidth = 384;
-    const float ModelScale = 290;
+    const float ModelScale = 255;
     const int ListTabGroup = 630;
+    const float Inset = 18;
 
     static readonly string[] SlotNames = ["武器", "盾", "頭部", "身體", "飾品1", "飾品2", "飾品3"];
 
@@ -20,15 +21,17 @@ public partial class EquipmentManager
             var left = body.Group("Left").Width(LeftWidth).Tall();
             var middle = body.Group("Middle").Wide().Tall();
             var right = body.Group("Right").Width(RightWidth).Tall();
-            screen.m_sEquipList = Window(left, EEquipWindowKind.eNOW, -1).Child<EquipmentList>((part, list) => BuildList(part, list, screen)).Cover();
-            screen.m_sEquipSelect = Window(left, EEquipWindowKind.eSELECT, -1).Child<EquipmentSelect>((part, select) => BuildSelect(part, select, screen)).Cover();
+            screen.m_sEquipList = Window(left, EEquipWindowKind.eNOW, -1).Child<EquipmentList>((part, list) => BuildList(part, list, screen)).Cover(Inset);
+            screen.m_sEquipSelect = Window(left, EEquipWindowKind.eSELECT, -1).Child<EquipmentSelect>((part, select) => BuildSelect(part, select, screen)).Cover(Inset);
             BuildMiddle(middle, screen);
-            screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover();
-            screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover();
+            screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover(Inset);
+            screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover(Inset);
             var favourites = left.Window().Named("FavWindow").Size(LeftWidth + 24 + 340, 592).At(Pivot.TopLeft).Padding(20, 18, 20, 16);
             Slide(favourites, EEquipWindowKind.eFAV, -1);
-            screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover();
+            screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover(Inset);
         });
+        (screen.m_sEquipSelect.m_sStatus, screen.m_sEquipSelect.m_sModel, screen.m_sEquipSelect.m_sVisual) =
+            (screen.m_sStatus, screen.m_sModel, screen.m_sVisual);
         screen.m_sAutoDialog = ui.Child<EquipmentAutoDialog>(EquipmentAutoDialog.Write);
         var detailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
         screen.m_sEquipSelect.m_trDetailRoot = detailRoot;
@@ -83,12 +86,11 @@ public partial class EquipmentManager
         var model = stage.Add(new EquipmentModel());
         screen.m_sModel = model;
         stage.Sprite("shadow").Size(220, 40).At(Pivot.Bottom, y: 70).Faded(0.55f);
+        // The zoom keeps the depth scale at 1, so the half turn that faces the model to the camera lies on the zoomed root.
         var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: 86);
-        scaleRoot.Object.LocalScale = Vector3.One;
-        var turn = scaleRoot.Slot("TurnRoot");
-        var figure = turn.Slot("Figure");
+        scaleRoot.Object.LocalEuler = new Vector3(0, 180, 0);
+        var figure = scaleRoot.Slot("TurnRoot");
         figure.Object.LocalScale = new Vector3(ModelScale);
-        figure.Object.LocalEuler = new Vector3(0, 180, 0);
         scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
         (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
         var rays = stage.Rays(360).At(Pivot.Bottom, y: 140).Faded(0);

@@ -5,7 +5,7 @@ public partial class PartyEditMemberInfo
     public const string TemplatePath = "UI/Party/PartyEditMemberInfo";
     public const float Width = 272;
     public const float Height = 520;
-    const float ModelScale = 175;
+    const float ModelScale = 138;
 
     [Template(TemplatePath)]
     static void Build(Layout<PartyEditMemberInfo> ui, PartyEditMemberInfo info) => Write(ui.Size(Width, Height), info, null);
@@ -26,8 +26,8 @@ public partial class PartyEditMemberInfo
         info.m_sRoleColor = top.Pill().Width(86).Height(32).With(pill => info.m_sRoleName = pill.Text(Style.Small, "隊長").Centered());
         info.m_sLimitbreak = top.QualityStars(22, Pivot.Right).AtEnd();
         info.m_sName = root.Text(Style.Heading).Wide().Centered();
-        info.m_sPlayerName = root.Group("PlayerName").Hidden().Text(Style.Caption).Wide().Centered();
-        info.m_sEtcInfo = root.Group("EtcInfo").Hidden().Text(Style.Caption).Wide().Centered();
+        info.m_sPlayerName = card.Group("PlayerName").Size(240, 30).At(Pivot.Top, y: 44).Hidden().Text(Style.Caption).Wide().Centered();
+        info.m_sEtcInfo = card.Group("EtcInfo").Size(240, 30).At(Pivot.Center).Hidden().Text(Style.Caption).Wide().Centered();
 
         var numbers = root.Row(gap: 16).Height(32).Centered();
         var level = numbers.Row(gap: 4).Named("Level");
@@ -37,7 +37,7 @@ public partial class PartyEditMemberInfo
         life.Text(Style.Caption, "生命");
         info.m_sHP = life.Text(Style.Strong, "0").Width(72);
 
-        var stage = root.Group("Stage").Wide().Height(226);
+        var stage = root.Group("Stage").Wide().Height(196);
         stage.Sprite("shadow").Size(150, 30).At(Pivot.Bottom, y: 4).Faded(0.5f);
         var model = stage.Slot("Model").At(Pivot.Bottom, y: 10);
         model.Object.LocalScale = new Vector3(ModelScale);
