@@ -1,7 +1,7 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>Each character's numbered equipment sets of the three kinds.</summary>
-static class FavouriteActions
+public static class FavouriteActions
 {
     public const int SetsPerKind = 5;
 

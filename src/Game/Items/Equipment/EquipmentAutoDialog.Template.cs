@@ -16,7 +16,7 @@ public partial class EquipmentAutoDialog
     public static void Write(Layout<EquipmentAutoDialog> ui, EquipmentAutoDialog dialog)
     {
         ui.Cover().InTier(Tier.Message).Shade();
-        dialog.m_sAnim = ui.Dialog(760, 520, title: "自動裝備", body: window =>
+        dialog.m_sAnim = ui.Dialog(760, 560, title: "自動裝備", body: window =>
         {
             window.Section("要裝備的種類");
             var kinds = window.Row(gap: 12).Centered();
@@ -29,7 +29,7 @@ public partial class EquipmentAutoDialog
             })];
 
             window.Section("優先的能力");
-            var grid = window.Cells(5, gap: 8);
+            var grid = window.Cells(4, gap: 8);
             dialog.m_vStatusPriorityButton = [.. Priorities.Select(priority =>
             {
                 var choice = grid.Choice(priority.Name, PriorityGroup).Height(56).OnTap(dialog.OnChangeStatusPriority, priority.Stat);

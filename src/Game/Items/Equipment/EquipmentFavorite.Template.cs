@@ -26,7 +26,7 @@ public partial class EquipmentFavorite
             item.m_sName = card.Text(Style.Strong).Wide();
             var marks = card.Row(gap: 8).Height(30);
             var grid = marks.Child<Grid>().Width(7 * 26).Height(26);
-            (grid.Part.CellWidth, grid.Part.CellHeight, grid.Part.Pivot) = (26, 26, Pivot.Left);
+            (grid.Part.CellWidth, grid.Part.CellHeight, grid.Part.Pivot) = (26, 26, Pivot.Center);
             item.m_sMarkGrid = grid;
             item.m_sEquipMark = grid.Icon(size: 24);
             var power = marks.Row(gap: 4).AtEnd().Named("Power");

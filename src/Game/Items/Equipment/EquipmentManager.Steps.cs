@@ -91,11 +91,20 @@ public partial class EquipmentManager
             case EEquipUIStatus.eFAV:
                 WindownInOut(EEquipWindowKind.eFAV, true);
                 RightWindowInOut(true);
+                ShowStage(false);
                 break;
         }
 
         if (!IsWindowAnimationEnd())
             UISound.Play(eSoundID.UI_Bringin);
+    }
+
+    // The favourites window lies over the model, which would otherwise be drawn in front of it.
+    void ShowStage(bool shown)
+    {
+        m_sModel.Owner.SetActive(shown);
+        m_goCharaUI.SetActive(shown);
+        m_goChangeCharaButton.SetActive(shown);
     }
 
     void ShowNowButtons(bool now)
@@ -112,6 +121,7 @@ public partial class EquipmentManager
         {
             case (EEquipUIStatus.eFAV, _):
                 WindownInOut(EEquipWindowKind.eFAV, false);
+                ShowStage(true);
                 break;
             case (EEquipUIStatus.eCHANGE, EEquipUIStatus.eNOW):
                 WindownInOut(EEquipWindowKind.eSTATUS, false);

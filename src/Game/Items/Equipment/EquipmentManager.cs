@@ -191,7 +191,9 @@ public partial class EquipmentManager : Component
     {
         m_sSelectCharacter = chara;
         m_sStatus.Init(chara);
-        m_sModel.Init(chara, Items, true);
+        // While the favourites hide it, the model is rebuilt when it is shown again.
+        if (m_sModel.Owner.IsActiveInHierarchy)
+            m_sModel.Init(chara, Items, true);
         m_sVisual.Init(chara);
         if (m_bRequestNow)
             return;

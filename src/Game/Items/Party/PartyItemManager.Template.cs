@@ -55,7 +55,7 @@ public partial class PartyItemManager
         });
 
         var slot = card.Group("Item").Size(ItemBar.Side);
-        row.m_goNone = slot.Inset().Cover().With(none => none.Text(Style.Caption, "未設定").Centered());
+        row.m_goNone = slot.Inset().Cover().With(none => none.Text(Style.Caption, "未設定").At(Pivot.Center));
         row.m_trItemBarRoot = slot.Slot("Bar").At(Pivot.Center);
         row.m_goEnableAlterMark = slot.Icon(Glyph.Warning, 30).At(Pivot.TopRight, -4, -4).Hidden();
 

@@ -1,0 +1,127 @@
+namespace Greenvine.Journeys.Party;
+
+public sealed class PartyJourneys : Journey
+{
+    const int Knight = 10;
+    const int Hammer = 20020001;
+    const int Shield = 20120001;
+    const int BurstFruit = 10350001;
+
+    [Fact]
+    public void The_formation_is_edited_by_taps_and_the_new_leader_heads_the_party()
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var before = player.Stored.Party.Formation.OrderBy(slot => slot.NO).Select(slot => slot.DF).ToArray();
+
+        TapSlot(player, 2).Sees("請選擇要變更的位置或角色");
+        TapRow(player, Knight);
+        player.Until(() => Formation(player)[1] == Knight, "the knight in slot 2");
+        Assert.DoesNotContain(before[1], Formation(player));
+
+        TapSlot(player, 1);
+        TapSlot(player, 2);
+        player.Until(() => Formation(player)[0] == Knight, "the knight to lead");
+        Assert.Equal(before[0], Formation(player)[1]);
+
+        player.Tap("Remove", 1);
+        player.Until(() => player.Stored.Party.Formation.Count == 3, "slot 3 to empty");
+        Assert.DoesNotContain(player.Stored.Party.Formation, slot => slot.NO == 3);
+
+        player.Tap("Back").Sees("編制隊伍").Sees("艾莉絲").Sees("隊長");
+        Assert.Equal(Knight, player.InGame(() => Scenes.FindAll<PartyEditMemberInfo>().Where(info => info.m_sRoleName.Text == "隊長")
+            .Select(info => info.Info?.DF ?? 0).FirstOrDefault()));
+        player.Tap("Back").StopsSeeing("編制隊伍");
+        Assert.False(player.InGame(() => Game_UI_Common.Party.Owner.IsActive));
+    }
+
+    [Fact]
+    public void A_two_handed_weapon_takes_the_shield_and_the_model_turns_and_zooms()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+        {
+            var shield = user.GiveItem(Shield);
+            shield.MoveTo(EStorageKind.eEQUIP, 1);
+            user.Party.Hero.Equipment.WL = shield.ID;
+        });
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+
+        player.Tap("武器").Sees("武器選擇").Tap("碎岩大錘").Seconds(0.5f);
+        Assert.True(player.InGame(() => Scenes.FindAll<EquipmentParam>().Exists(row => row.m_sDownMark!.IsActiveInHierarchy)));
+        Assert.Equal(EWeaponKind.eHAMMER, player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.weaponKind));
+
+        player.Tap("決定").Sees("總戰力").Seconds(0.5f);
+        var hero = player.Stored.Party.Hero;
+        Assert.Equal((Hammer, 0L), (player.Stored.Inventory.Find(hero.Equipment.WR)!.DF, hero.Equipment.WL));
+        Assert.False(player.InGame(() => Scenes.Find<EquipmentList>()!.m_vMainEquipListItem[1].EnableEquip));
+
+        player.Drag(674, 400, 594, 400, 10).Wheel(2).Seconds(0.2f);
+        var (angle, scale) = (player.InGame(() => Scenes.Find<EquipmentModel>()!.Angle), player.InGame(() => Scenes.Find<EquipmentModel>()!.Scale));
+        Assert.True(angle > 5, $"turned by {angle}");
+        Assert.InRange(scale, 1.1f, 1.5f);
+
+        player.Tap("Back").Sees("編制隊伍");
+    }
+
+    [Fact]
+    public void A_favourite_set_is_saved_renamed_and_put_on_again_and_automatic_equipping_fills_the_gaps()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var worn = player.Stored.Party.Hero.Equipment.GetArray();
+
+        player.Tap("Favorite").Sees("設定1").Tap("Register").Sees("將現在的裝備覆蓋到設定1").Tap("確定").Sees("已登入收藏。").Tap("確認");
+        player.Tap("Rename").Tap("NameField").Press(Key.Backspace).Press(Key.Backspace).Press(Key.Backspace).Type("遠足").Tap("RenameDecide").Sees("遠足");
+        Assert.Equal("遠足", player.World.Stored(player.Profile).State<FavouriteActions.Favourites>().ByCharacter[1].FAV.Single().FAV_NAME);
+        player.Tap("Back").Sees("總戰力");
+
+        player.Tap("Clear").Sees("將所有裝備卸下嗎？").Tap("確定");
+        player.Until(() => player.Stored.Party.Hero.Equipment.GetArray().All(id => id == 0), "everything to come off");
+        var armour = worn[(int)EEquipPart.eARMOR];
+        player.World.Change(player.Profile, user => user.Inventory.Owned(armour).MoveTo(EStorageKind.eCONTAINER));
+
+        player.Tap("Favorite").Sees("遠足").Tap("ApplySet").Sees("包含倉庫中的物品。").Tap("確定").Sees("※存在無法裝備的物品。").Tap("確認");
+        player.Until(() => player.Stored.Party.Hero.Equipment.WR == worn[0], "the set's weapon");
+        Assert.Equal(0, player.Stored.Party.Hero.Equipment.BD);
+
+        player.Sees("總戰力").Tap("Recommend").Tap("AutoDecide").Sees("已變更為自動裝備。").Tap("確認");
+        player.Until(() => player.Stored.Party.Hero.Equipment.BD != 0, "armour from the bag");
+    }
+
+    [Fact]
+    public void A_battle_item_in_the_first_manual_slot_is_kept_for_battle()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("戰鬥道具").Sees("設定戰鬥中手動使用的背包道具");
+
+        player.Tap("Select").Sees("選擇道具").Tap("爆裂果").Tap("確定").StopsSeeing("選擇道具");
+        player.Until(() => player.Stored.Party.BattleItems.MANU.LIST.Exists(slot => slot is { NO: 1, DF: BurstFruit }), "the manual slot");
+
+        player.Tap("自動使用").Sees("設定戰鬥中角色自動使用的背包道具").Sees("攻擊").Sees("恢復").Sees("輔助");
+        player.Tap("Back").Sees("編制隊伍");
+    }
+
+    static int[] Formation(Player player) =>
+        [.. Enumerable.Range(1, 4).Select(no => player.Stored.Party.Formation.Find(slot => slot.NO == no)?.DF ?? 0)];
+
+    static Player TapSlot(Player player, int no) => TapAt(player, player.InGame(() => Point(Scenes.FindAll<PartyEditFormationMember>()
+        .Where(cell => cell.Index == no && cell.Owner.IsActiveInHierarchy)
+        .Select(cell => cell.Info != null ? cell.m_sSelectButton.Owner : cell.m_goEmptyMark.GetBelow<UILongTapButton>()!.Owner)
+        .FirstOrDefault())));
+
+    static Player TapRow(Player player, int df) => TapAt(player, player.InGame(() => Point(Scenes.FindAll<PartyEditFormationTarget>()
+        .Where(row => row.Info?.DF == df && row.Owner.IsActiveInHierarchy)
+        .Select(row => row.m_sSelectButton.Owner)
+        .FirstOrDefault())));
+
+    /// <summary>Where a player would tap a thing found in the game, through the same hit test as a tap; this runs in the client.</summary>
+    static int[]? Point(SceneObject? found)
+    {
+        var thing = OnScreen.Tappables().Find(thing => thing.Target == found && thing.Point != null);
+        return thing == null ? null : [(int)MathF.Round(thing.Point!.Value.X), (int)MathF.Round(Display.Height - thing.Point.Value.Y)];
+    }
+
+    static Player TapAt(Player player, int[]? point)
+    {
+        Assert.True(point != null, "Nothing of that kind could be tapped.");
+        return player.Tap(point![0], point[1]).Seconds(0.3f);
+    }
+}
