@@ -61,6 +61,35 @@ public sealed class FieldHudJourneys : Journey
         Assert.True(player.InGame(() => Game_UI_Common.AreaTitle.IsEnd));
     }
 
+    [Fact]
+    public void Playing_together_lists_both_members_the_own_first_and_the_other_offers_its_profile()
+    {
+        var (a, b) = (Together(Enter(Save.Late)), Together(Playtest.Player(2, Save.Late).Enter()));
+
+        a.Until(() => Bars(a).Length == 2, "both members' bars");
+        b.Until(() => Bars(b).Length == 2, "both members' bars");
+        var (own, other) = (OwnName(a), OwnName(b));
+        Assert.Equal([own, other], Bars(a));
+        Assert.Equal([other, own], Bars(b));
+        a.Sees(other);
+
+        a.Tap(other).Until(() => a.InGame(() => Game_Manager.AllowsMoving()), "movement to come back after the profile");
+        Assert.Equal(1, a.InGame(() => CharaInfoBarManager.Instance!.Bars.Values.Count(bar => bar.GetSprite(CharaInfoBar.eSprite.HostIcon)!.Owner.IsActive)));
+    }
+
+    /// <summary>Chooses to play together on the gate map and travels to the meadow.</summary>
+    static Player Together(Player player) => player
+        .Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map")
+        .Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode), "multiplayer")
+        .Tap("草原入口").Tap("確定").ReachField();
+
+    static string OwnName(Player player) => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
+
+    /// <summary>The names on the member bars, from the top.</summary>
+    static string[] Bars(Player player) => player.InGame(() => CharaInfoBarManager.Instance is var bars && bars != null
+        ? bars.Bars.Values.OrderBy(bar => bar.Owner.Name, StringComparer.InvariantCulture).Select(bar => bar.LabelText(CharaInfoBar.eLabel.Name)).ToArray()
+        : []);
+
     static Game_UI_MA_Manager Hud() => Game_UI_MA_Manager.GetInst()!;
 
     static Game_UI_Pad Pad() => Scenes.Find<Game_UI_Pad>()!;
