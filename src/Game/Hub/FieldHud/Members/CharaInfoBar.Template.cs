@@ -27,7 +27,7 @@ public partial class CharaInfoBar
         bar.m_scrHpSlider = info.Gauge(Palette.Mint, 12).Width(Width - 24);
         var subs = info.Child<CharaInfoBarSubHPList>().Width(Width - 24).Height(54);
         bar.m_scrHpBarList = subs;
-        subs.Rows(18, columns: 1, gap: 0).Items(subs.Part, (cell, sub) => sub.m_scrHpSlider = cell.Gauge(Palette.Leaf, 8).Width(Width - 60));
+        subs.Rows(16, columns: 1, gap: 0).Items(subs.Part, (cell, sub) => sub.m_scrHpSlider = cell.Gauge(Palette.Leaf, 12).Width(Width - 60));
 
         var dungeon = face.Row(8).Named("DungeonInfo").Padding(12, 8).Align(Pivot.TopLeft).Hidden();
         bar.m_scrLabelAry[(int)eLabel.DgnName] = dungeon.Text(Style.Small, "").Lines(2).Width(150);
