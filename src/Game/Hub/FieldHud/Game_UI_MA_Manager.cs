@@ -106,6 +106,9 @@ public partial class Game_UI_MA_Manager : Component
         UpdateUIActive();
         m_dungeonName = Make<AreaNameText>(m_dungeonNamePreafab);
         m_questSelect = QuestSelectWindow.Create(Owner);
+
+        // The window waits, hidden, until a quest spot asks the player to choose.
+        m_questSelect.Owner.SetActive(false);
         m_areaName = Make<AreaNameText>(m_areaNamePreafab);
     }
 
