@@ -1,9 +1,17 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
+/// <summary>Finds the field's carriages by their id.</summary>
 public static class FieldCarriageManager
 {
-    public static Game_Gimmick_Carriage? GetCarriage(int id) => null;
-    public static void Regist(int id, Game_Gimmick_Carriage carriage) { }
-    public static void Release(int id) { }
+    static readonly Dictionary<int, Game_Gimmick_Carriage> s_scrObjDic = [];
+
+    public static void Regist(int id, Game_Gimmick_Carriage carriage)
+    {
+        s_scrObjDic.Remove(id);
+        s_scrObjDic.Add(id, carriage);
+    }
+
+    public static void Release(int id) => s_scrObjDic.Remove(id);
+
+    public static Game_Gimmick_Carriage? GetCarriage(int id) => s_scrObjDic.GetValueOrDefault(id);
 }
