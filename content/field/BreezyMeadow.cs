@@ -116,6 +116,7 @@ static class BreezyMeadow
         list.Animal(eSpawnAnimalKind.Butterfly, -10, 9);
         list.Animal(eSpawnAnimalKind.Butterfly, 6, 10);
         list.Animal(eSpawnAnimalKind.Bird, 15, -12);
+        Fauna.Meadow(list, 1);
     }
 
     static void UpperRows(SpawnList list)
@@ -131,5 +132,6 @@ static class BreezyMeadow
         list.Gathering(eSpawnItemKind.Fishing, 10, -8);
         list.Animal(eSpawnAnimalKind.Butterfly, 5, -10);
         list.Animal(eSpawnAnimalKind.Bird, -8, 6);
+        Fauna.Meadow(list, 2);
     }
 }
