@@ -1,0 +1,44 @@
+namespace Greenvine.Content;
+
+/// <summary>Where the meadow's battles are fought: a clearing ringed by trees, with the fighters' marks on it.</summary>
+static class BattleStages
+{
+    [Recipe]
+    static void Build(Outputs o) => o.Bundle("Game/Field/BattleArea/BattleArea_0010001", () => Clearing(Biome.Meadow), Timing.Battle);
+
+    [Sheet]
+    static void Stages(ContactSheet sheet) => sheet.Add("meadow", Clearing(Biome.Meadow), new Shot(new Vector3(0, 1, 0), 16, 180, 25));
+
+    static SceneObject Clearing(Biome biome)
+    {
+        var stage = SceneObject.NewTemplate("BattleArea_0010001");
+        var area = stage.Add<Game_BattleArea_MultiPlay>();
+        area.PositionListPlayer = [.. Enumerable.Range(1, 8).Select(i => stage.AddChild($"Player{i:D2}"))];
+        area.PositionListEnemy = [.. Enumerable.Range(1, 5).Select(i => stage.AddChild($"Enemy{i:D2}"))];
+        foreach (var mark in area.PositionListEnemy)
+            mark.Euler = new Vector3(0, 180, 0);
+
+        var batch = new SceneryBatch();
+        var ground = new Relief(new Rect(-20, -20, 40, 40), 0.5f, p => p.Length() < 14 ? 0 : 0.05f * (p.Length() - 14) * (p.Length() - 14));
+        batch.Spread(ground.ToShape().Paint(biome.Grass).Stain(Plot.Dapples(3, 0.35f, 1), biome.LightGrass));
+        var random = new Random(7);
+        for (var i = 0; i < 14; i++)
+        {
+            var angle = i * 360f / 14 + random.Next(-8, 8);
+            var reach = 11 + random.Next(0, 5);
+            var place = new Vector3(Maths.Sin(angle) * reach, 0, Maths.Cos(angle) * reach);
+            batch.Add(i % 3 == 0 ? Trees.Birch(biome, i) : Trees.Oak(biome, i), place with { Y = ground.At(place.XZ()) }, yaw: random.Next(0, 360),
+                scale: 1 + random.Next(0, 40) / 100f);
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = random.Next(0, 360);
+            var reach = 5.5f + random.Next(0, 30) / 10f;
+            var place = new Vector3(Maths.Sin(angle) * reach, 0, Maths.Cos(angle) * reach);
+            batch.Add(i % 2 == 0 ? Plants.Flowers(biome, biome.Petals[i % biome.Petals.Length], i) : Plants.Tuft(biome, i), place, yaw: angle);
+        }
+        batch.AddTo(stage);
+        biome.Light(stage);
+        return stage;
+    }
+}
