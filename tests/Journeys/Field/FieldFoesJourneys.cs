@@ -1,20 +1,86 @@
+using static Greenvine.Game.Game_Item_PickUp_Base;
+
 namespace Greenvine.Journeys;
 
-/// <summary>The field's enemies and animals, met by walking.</summary>
+/// <summary>The meadow's enemies and animals, met on foot, alone and in a shared room.</summary>
 public sealed class FieldFoesJourneys : Journey
 {
+    const int Jelly = 3101;
+
+    // The green jelly of the meadow waits at (-5, 7) looking north, and gives up four units from there.
+    static readonly Vector3 JellyHome = new(-5, 0, 7);
+
     [Fact]
-    public void Probe()
+    public void A_chaser_notices_the_player_in_front_gives_up_beyond_its_leash_and_a_touch_starts_a_battle()
     {
-        var player = Enter(Save.Early).Travel(1).Walk(-5, 6.6f).Frames(300);
-        var text = player.InGame(() => string.Join("\n", Scenes.FindAll<Game_Enemy_Base>().Select(enemy =>
-            $"{enemy.Owner.Path} active {enemy.Owner.IsActiveInHierarchy} step {enemy.CreateStep} load {enemy.AssetLoadKind} {enemy.EnemyAssetPath}"))
-            + "\nmembers " + string.Join("\n", SyncData_MultiPlay.m_battleList.Values.SelectMany(b => b.MemberList.Values).Select(m =>
-                $"{m.IsChara} {m.IsEnemy} obj {(m.BattleObject == null ? "none" : m.BattleObject.Path + " " + m.BattleObject.IsActiveInHierarchy + " " + Describe(m.BattleObject.Get<Game_Enemy_Base>()))}"))
-            + $"\nstep {Game_Manager.GetInst()!.GetNowMainStep()} area {Game_Manager.GetInst()!.GetAreaKind()} stage {Game_BattleArea_MultiPlay.GetInst() != null} data {Game_BattleArea_MultiPlay.BattleData != null}"
-            + "\nbattles " + string.Join(",", SyncData_MultiPlay.m_battleList.Values.Select(b => $"{b.Index} loaded {b.IsLoaded()} members {b.MemberList.Count}")));
-        Assert.Fail(text);
+        var player = Enter(Save.Early).Travel(1);
+        Assert.Equal(eFEnemyAIState.Wait, player.InGame(() => JellyRecord().AIState));
+
+        player.Walk(-3, 11);
+        player.Until(() => player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.Discovery or eFEnemyAIState.ChaseMove,
+            "the jelly to notice the player");
+        Assert.True(player.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown));
+        player.Until(() => player.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
+
+        player.Walk(-5, 14.5f).Until(() => player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.LoseTrack or eFEnemyAIState.FreeMove,
+            "the jelly to give up");
+        Assert.False(player.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown));
+        player.Until(() => player.InGame(() => Flat(JellyRecord().Position - JellyHome)) < 3, "the jelly to walk home", 20);
+
+        player.Walk(-5, 14);
+        player.Walk(player.InGame(() => JellyRecord().Position.X), player.InGame(() => JellyRecord().Position.Z));
+        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "a battle");
+        Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == JellyRecord().ID)));
     }
 
-    static string Describe(Game_Enemy_Base? e) => e == null ? "" : e.CreateStep + " " + e.AssetLoadKind + " " + e.EnemyAssetPath;
+    [Fact]
+    public void A_touched_bird_flies_off_and_leaves_its_item_and_a_rabbit_runs_from_the_player()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var bird = player.InGame(() => Carrier<Game_Animal_Bird>().Owner.Position.X);
+
+        player.Walk(2.5f, 4.8f).Walk(3, 5.4f);
+        player.Until(() => player.InGame(() => Scenes.FindAll<Game_Animal_Bird>().All(found => found is Game_Animal_Gull)), "the bird to leave", 10);
+        Assert.True(player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>()
+            .Any(spot => spot.GetItemKind() == ePickUpItemKind.Bird && spot.Owner.IsActiveInHierarchy && spot.IsEnable())));
+        Assert.InRange(bird, 2.5f, 3.5f);
+
+        var rabbit = player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Owner.Position.X);
+        player.Walk(-4.8f, 1);
+        Assert.True(player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).m_escapeFlag));
+        player.Seconds(1);
+        Assert.True(player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Owner.Position.X) < rabbit - 0.3f);
+    }
+
+    [Fact]
+    public void In_a_shared_room_the_owner_runs_an_enemy_and_the_other_sees_it_follow()
+    {
+        Player[] players = [Enter(Save.Early), Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(() =>
+            {
+                // Rooms are shared from a later lesson on; these players know the meadow well enough.
+                TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
+                TutorialManager.Instance.SetFlag(eTutorial.First_Field_MultiPlay, true);
+                Game_MA_GateManager.SetMultiRequest(true, store: false);
+            }).Travel(1);
+        var (owner, other) = players[0].InGame(() => JellyRecord().OwnerPlayer) == players[0].InGame(() => RealtimeView_MultiPlay.PlayerID)
+            ? (players[0], players[1]) : (players[1], players[0]);
+        other.Until(() => other.InGame(() => JellyRecord().EnemyMA != null), "the other's copy of the jelly");
+
+        owner.Walk(-3, 11).Until(() => owner.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
+        owner.Seconds(1);
+        other.Until(() => other.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase to reach the other");
+        other.Until(() => other.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown), "the other to see the discovery");
+        var there = owner.InGame(() => JellyRecord().EnemyMA!.Owner.Position.Z);
+        other.Until(() => MathF.Abs(other.InGame(() => JellyRecord().EnemyMA!.Owner.Position.Z) - there) < 0.6f, "the copy to follow", 5);
+        Assert.True(MathF.Abs(there - JellyHome.Z) > 0.3f);
+    }
+
+    static MultiPlay_EnemyData JellyRecord() => RealtimeView_MultiPlay.EnemyList.Values.First(enemy => enemy.DF == Jelly);
+
+    static float Flat(Vector3 offset) => offset.WithY(0).Length();
+
+    static T Carrier<T>(ePickUpItemKind? kind = null) where T : Game_Animal_ItemDrop => Scenes.FindAll<T>().First(animal =>
+        animal.GetType() == typeof(T) && (kind == null || (animal.ItemBase != null && animal.ItemBase.GetItemKind() == kind)));
 }

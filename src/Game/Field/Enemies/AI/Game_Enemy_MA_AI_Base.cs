@@ -17,6 +17,9 @@ public class Game_Enemy_MA_AI_Base
     const int LevelMargin = 5;
     const float EscapeStep = 0.1f;
 
+    // A chaser that stopped right at the edge of its touch would stand before a waiting player for ever; it comes a little closer.
+    const float ChaseReach = 0.8f;
+
     protected SceneObject? m_trEnemy;
     protected Game_Enemy_MA_MultiPlay? m_scrLocalEnemy;
     protected Vector3 m_v3FMoveTarget = Vector3.One;
@@ -181,7 +184,8 @@ public class Game_Enemy_MA_AI_Base
         if (agent != null)
         {
             var speed = m_clsEnemyInfo!.fMoveSpeed;
-            (agent.Speed, agent.Acceleration, agent.Brakes, agent.StoppingDistance) = (speed, speed * speed, false, m_clsEnemyInfo.fHitRadius);
+            (agent.Speed, agent.Acceleration, agent.Brakes, agent.StoppingDistance) =
+                (speed, speed * speed, false, m_clsEnemyInfo.fHitRadius * ChaseReach);
         }
         SetAnimation(eActionKind.Run);
     }

@@ -1,0 +1,160 @@
+namespace Greenvine.Game.Tests.Field;
+
+/// <summary>The cycle in which field objects come out, fade and hide, its registry, and the field's registries by number.</summary>
+public sealed class AnimalTests : UI.ScreenTest
+{
+    const float SecondsPerHour = 15;
+
+    readonly SceneObject sky;
+
+    public AnimalTests()
+    {
+        sky = new SceneObject("Sky");
+        sky.Add<Game_Sunlight_FilterManager>();
+        // Only its weather is read here; the colours that it paints need a field.
+        sky.SetActive(false);
+        Game_Sunlight_TimeManager.DayTime = 12 * SecondsPerHour;
+    }
+
+    [Fact]
+    public void An_object_is_out_in_its_slot_and_weather_and_never_without_a_sky()
+    {
+        var slotSix = new bool[12];
+        slotSix[6] = true;
+        var animal = Animal<Game_Animal_Base>(fader => fader.m_moveTimeArray = slotSix);
+        var always = Animal<Game_Animal_Base>();
+
+        Game_Sunlight_TimeManager.DayTime = 13.99f * SecondsPerHour;
+        Assert.Equal((true, true), (animal.IsMoveTimeOK(), always.IsMoveTimeOK()));
+        Game_Sunlight_TimeManager.DayTime = 14 * SecondsPerHour;
+        Assert.Equal((false, true), (animal.IsMoveTimeOK(), always.IsMoveTimeOK()));
+
+        sky.Destroy();
+        Frames(1);
+        Assert.False(always.IsMoveTimeOK());
+        Game_Sunlight_TimeManager.DayTime = Game_Sunlight_TimeManager.s_dayTime_Default;
+    }
+
+    [Fact]
+    public void The_first_step_shows_an_object_in_its_hour_at_once_and_a_later_change_fades_it()
+    {
+        var slotSix = new bool[12];
+        slotSix[6] = true;
+        var fader = Animal<Game_Animal_BaseFader>(made => made.m_moveTimeArray = slotSix);
+        var renderer = fader.Owner.AddChild("Model").Add(new MeshRenderer { SharedMaterial = new Material(ShaderNames.Toon) });
+        fader.SetChangeMaterialList(fader.Owner);
+
+        Step(fader, 1);
+        Assert.Equal((Game_Animal_Base.eMainStep.MoveOK_Wait, true), (fader.MainStep, fader.IsDrawFlag(Game_Animal_Base.eDrawFlagKind.Fade)));
+        Assert.Equal(1, renderer.Material.Color.A);
+
+        Game_Sunlight_TimeManager.DayTime = 14 * SecondsPerHour;
+        Step(fader, 3);
+        Assert.Equal(Game_Animal_Base.eMainStep.MoveNG_Fade, fader.MainStep);
+        Assert.InRange(renderer.Material.Color.A, 0.5f, 0.99f);
+        Step(fader, 36);
+        Assert.Equal((Game_Animal_Base.eMainStep.MoveNG_Wait, false), (fader.MainStep, renderer.Enabled));
+        Game_Sunlight_TimeManager.DayTime = Game_Sunlight_TimeManager.s_dayTime_Default;
+    }
+
+    [Fact]
+    public void A_gimmick_away_from_its_hours_switches_its_parts_off_and_back_on()
+    {
+        var slotSix = new bool[12];
+        slotSix[6] = true;
+        var fader = Animal<Game_Animal_GimmickFader>(made => made.m_moveTimeArray = slotSix, initialise: false);
+        var part = fader.Owner.AddChild("Part");
+        var trigger = fader.Owner.Add(new SphereCollider { IsTrigger = true });
+        fader.InitializeAnimal();
+
+        Game_Sunlight_TimeManager.DayTime = 16 * SecondsPerHour;
+        Step(fader, 1);
+        Assert.Equal((false, false), (part.IsActive, trigger.Enabled));
+
+        Game_Sunlight_TimeManager.DayTime = 12 * SecondsPerHour;
+        Step(fader, 30);
+        Assert.Equal((true, true), (part.IsActive, trigger.Enabled));
+        Game_Sunlight_TimeManager.DayTime = Game_Sunlight_TimeManager.s_dayTime_Default;
+    }
+
+    [Fact]
+    public void The_registry_hands_out_the_lowest_free_key_and_forgets_the_destroyed()
+    {
+        Game_Animal_Manager.BattleUpdate();
+        var before = Game_Animal_Manager.Count;
+        var (first, second, third) = (Animal<Game_Animal_Base>(), Animal<Game_Animal_Base>(), Animal<Game_Animal_Base>());
+        var keys = new[] { first, second, third }.Select(animal => Game_Animal_Manager.AddAnimal(animal)).ToArray();
+        Assert.Equal(keys[0], Game_Animal_Manager.AddAnimal(first));
+
+        Game_Animal_Manager.RemoveAnimal(keys[0]);
+        Game_Animal_Manager.RemoveAnimal(keys[1]);
+        var (fourth, fifth) = (Animal<Game_Animal_Base>(), Animal<Game_Animal_Base>());
+        Assert.Equal([keys[0], keys[1]], new[] { fourth, fifth }.Select(animal => Game_Animal_Manager.AddAnimal(animal)));
+
+        third.Owner.Destroy();
+        Frames(1);
+        Game_Animal_Manager.BattleUpdate();
+        Assert.Equal(before + 2, Game_Animal_Manager.Count);
+    }
+
+    [Theory]
+    [InlineData(12, FieldNPCManager.eNPCKind.Spawner, "Spawner12")]
+    [InlineData(12, FieldNPCManager.eNPCKind.ADV, "ADV12")]
+    [InlineData(3, FieldNPCManager.eNPCKind.ADV, "ADV3")]
+    public void A_persons_key_is_the_kind_followed_by_the_number(int number, FieldNPCManager.eNPCKind kind, string key) =>
+        Assert.Equal(key, FieldNPCManager.GetKey(number, kind));
+
+    [Fact]
+    public void A_second_registration_replaces_the_first_and_the_kinds_never_meet()
+    {
+        var (first, second, scripted) = (Person<Game_Gimmick_NPCBase>(), Person<Game_Gimmick_NPCBase>(), Person<Game_Gimmick_NPCADV>());
+        FieldNPCManager.Regist(401, FieldNPCManager.eNPCKind.Spawner, first);
+        FieldNPCManager.Regist(401, FieldNPCManager.eNPCKind.Spawner, second);
+        FieldNPCManager.Regist(401, FieldNPCManager.eNPCKind.ADV, scripted);
+        Assert.Same(second, FieldNPCManager.GetNPC(401, FieldNPCManager.eNPCKind.Spawner));
+
+        FieldNPCManager.SetActiveAll(false, FieldNPCManager.eNPCKind.ADV);
+        Assert.Equal((true, false), (second.Owner.IsActive, scripted.Owner.IsActive));
+
+        FieldNPCManager.Release(401, FieldNPCManager.eNPCKind.Spawner);
+        FieldNPCManager.Release(402, FieldNPCManager.eNPCKind.Spawner);
+        Assert.Null(FieldNPCManager.GetNPC(401, FieldNPCManager.eNPCKind.Spawner));
+        Assert.Same(scripted, FieldNPCManager.GetNPC(401, FieldNPCManager.eNPCKind.ADV));
+        FieldNPCManager.Release(401, FieldNPCManager.eNPCKind.ADV);
+    }
+
+    [Fact]
+    public void A_scripted_enemy_is_found_by_its_number_until_it_goes()
+    {
+        MasterData.Enemy = new();
+        var enemy = new SceneObject("Scripted").Add<Game_Enemy_ADV>();
+        enemy.SetData_F(77, 0, null, null, eFEnemyAIType.None, eFakeEnemy.EnumMax, false, 1, eEnemyAuraSize.None);
+        Assert.Same(enemy, FieldADVEnemyManager.GetEnemy(77));
+
+        FieldADVEnemyManager.KillADVEnemy();
+        Frames(1);
+        Assert.Null(FieldADVEnemyManager.GetEnemy(77));
+    }
+
+    /// <summary>The field is not running here, so the cycle is stepped by hand, once a frame.</summary>
+    static void Step(Game_Animal_Base animal, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Frames(1);
+            animal.ForceUpdate();
+        }
+    }
+
+    T Animal<T>(Action<T>? set = null, bool initialise = true) where T : Game_Animal_Base, new()
+    {
+        var animal = new SceneObject(typeof(T).Name).Add<T>();
+        animal.m_makeShadow = false;
+        set?.Invoke(animal);
+        if (initialise)
+            animal.InitializeAnimal();
+        return animal;
+    }
+
+    static T Person<T>() where T : Game_Gimmick_NPCBase, new() => new SceneObject(typeof(T).Name).Add<T>();
+}

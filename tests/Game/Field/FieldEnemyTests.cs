@@ -1,0 +1,211 @@
+using static Greenvine.Game.BattleCharaData;
+
+namespace Greenvine.Game.Tests.Field;
+
+/// <summary>A field enemy's body and motions, its copy in a room, and the states of its AI.</summary>
+public sealed class FieldEnemyTests : UI.ScreenTest
+{
+    const int Jelly = 3101;
+
+    public FieldEnemyTests()
+    {
+        MasterData.Enemy = new()
+        {
+            List = [new() { DF = Jelly, eKind = eEnemyKind.Jelly, iCategory = 1, eSize = eEnemySize.Medium, fViewRadius = 5, fViewCos = 0.5f,
+                fMoveRadius = 4, fMoveSpeed = 1.5f, fHitRadius = 0.6f, strName = "青草果凍" }],
+        };
+        MasterData.Enemy.MakeMap();
+    }
+
+    [Theory]
+    [InlineData(eEnemyKind.Ooze, 1, "Game/Enemy/Body/Enemy004_01")]
+    [InlineData((eEnemyKind)12, 3, "Game/Enemy/Body/Enemy012_03")]
+    [InlineData(eEnemyKind.Jelly, 2, "Game/Enemy/Body/Enemy031_02")]
+    public void A_body_is_found_by_kind_and_variant(eEnemyKind kind, int variant, string path) =>
+        Assert.Equal(path, Game_Enemy_Base.GetAssetPath(kind, variant));
+
+    [Theory]
+    [InlineData(eEnemyAuraSize.None, eEffectKind.None)]
+    [InlineData(eEnemyAuraSize.Small, eEffectKind.Aura_0001)]
+    [InlineData(eEnemyAuraSize.Midium, eEffectKind.Aura_0002)]
+    [InlineData(eEnemyAuraSize.Large, eEffectKind.Aura_0003)]
+    [InlineData((eEnemyAuraSize)9, eEffectKind.None)]
+    public void An_aura_size_names_its_effect(eEnemyAuraSize size, eEffectKind effect) => Assert.Equal(effect, Game_Enemy_Base.GetAura(size));
+
+    [Fact]
+    public void The_masters_size_chooses_the_aura_and_an_unknown_enemy_gets_the_smallest()
+    {
+        Assert.Equal(eEffectKind.Aura_0002, Game_Enemy_Base.GetAura(Jelly));
+        Assert.Equal(eEffectKind.Aura_0001, Game_Enemy_Base.GetAura(99999));
+    }
+
+    [Fact]
+    public void An_enemy_without_a_master_record_ends_its_making_without_a_body()
+    {
+        var enemy = new SceneObject("Stray").Add<Game_Enemy_MA_MultiPlay>();
+        var told = new List<SceneObject?>();
+        enemy.SetData_F(5, 99999, 1, 31, eFEnemyAIType.Chaser, eFakeEnemy.EnumMax, false, 3, eEnemyAuraSize.None, told.Add);
+
+        Frames(2);
+        Assert.True(enemy.IsEnemyObjCreate());
+        Assert.Equal([null], told);
+        Assert.Null(enemy.EnemyObj);
+    }
+
+    [Fact]
+    public void A_random_encounter_spot_never_asks_for_a_body()
+    {
+        var enemy = new SceneObject("Ambush").Add<Game_Enemy_MA_MultiPlay>();
+        enemy.SetData_F(5, Jelly, 1, 31, eFEnemyAIType.Chaser, eFakeEnemy.EnumMax, true, 3, eEnemyAuraSize.None);
+
+        Frames(1);
+        Assert.Equal((Game_Enemy_Base.eAssetLoadKind.NoNeed, true, ""), (enemy.AssetLoadKind, enemy.IsEnemyObjCreate(), enemy.EnemyAssetPath));
+    }
+
+    [Theory]
+    [InlineData(eActionKind.Walk, new[] { "run" }, "run", 0.66f)]
+    [InlineData(eActionKind.Run, new[] { "walk" }, "walk", 1.5f)]
+    [InlineData(eActionKind.StayField, new[] { "b_stay" }, "b_stay", 1)]
+    [InlineData(eActionKind.Walk, new[] { "walk", "run" }, "walk", 1)]
+    [InlineData(eActionKind.StayField, new[] { "walk" }, "", 1)]
+    public void A_missing_motion_falls_back_to_its_kin(eActionKind kind, string[] clips, string played, float speed)
+    {
+        var enemy = Body(clips);
+        enemy.SetAnimation(kind);
+        Assert.Equal((played, speed), (enemy.CurrentAnimeName, enemy.AnimeSpeed));
+    }
+
+    [Fact]
+    public void The_motion_that_is_playing_at_nearly_its_speed_is_left_alone()
+    {
+        var enemy = Body("walk");
+        enemy.SetAnimation("walk", 1, false);
+        Frames(20);
+        var time = enemy.Player["walk"]!.Time;
+
+        Assert.True(enemy.SetAnimation("walk", 1.05f, false));
+        Assert.Equal((1, time), (enemy.Player["walk"]!.Speed, enemy.Player["walk"]!.Time));
+        enemy.SetAnimation("walk", 1.2f, false);
+        Assert.Equal(1.2f, enemy.AnimeSpeed);
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 2)]
+    [InlineData(3, 4.5f)]
+    [InlineData(0.005f, 0.005f)]
+    [InlineData(4, 4)]
+    [InlineData(9, 9)]
+    public void A_follower_closes_its_gap_by_half_its_square_and_is_put_in_place_from_four_units(float gap, float moved)
+    {
+        var enemy = new SceneObject("Copy").Add<Game_Enemy_MA_MultiPlay>();
+        var record = new MultiPlay_EnemyData(new Dictionary<string, object>()) { Position = new Vector3(gap, 0, 0), Rotation = Quaternion.Identity };
+
+        enemy.UpdateFromSync(record);
+
+        Assert.Equal(moved, enemy.Owner.Position.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(eFEnemyAIType.Fixed, eFEnemyAIState.Init)]
+    [InlineData(eFEnemyAIType.None, eFEnemyAIState.Init)]
+    [InlineData((eFEnemyAIType)7, eFEnemyAIState.Init)]
+    [InlineData(eFEnemyAIType.Chaser, eFEnemyAIState.Wait)]
+    [InlineData(eFEnemyAIType.Escaper, eFEnemyAIState.Wait)]
+    [InlineData(eFEnemyAIType.Wander, eFEnemyAIState.Wait)]
+    public void Only_the_moving_kinds_leave_their_first_state(eFEnemyAIType type, eFEnemyAIState next)
+    {
+        var enemy = Enemy(type);
+        Assert.Equal(next, enemy.AIScr!.UpdateAI(eFEnemyAIState.Init, true, false, true));
+    }
+
+    [Fact]
+    public void A_hidden_or_stopped_enemy_starts_over_and_one_without_a_master_stays()
+    {
+        var enemy = Enemy(eFEnemyAIType.Chaser, clips: ["stay_field", "run"]);
+        enemy.SetAnimation(eActionKind.Run);
+
+        Assert.Equal(eFEnemyAIState.Init, enemy.AIScr!.UpdateAI(eFEnemyAIState.ChaseMove, true, false, false));
+        Assert.Equal("run", enemy.CurrentAnimeName);
+        Assert.Equal(eFEnemyAIState.Init, enemy.AIScr.UpdateAI(eFEnemyAIState.ChaseMove, true, true, true));
+        Assert.Equal("stay_field", enemy.CurrentAnimeName);
+
+        var stray = new Game_Enemy_MA_AI_Chase();
+        stray.Init(enemy.Owner, enemy, null, 1);
+        Assert.Equal(eFEnemyAIState.ChaseMove, stray.UpdateAI(eFEnemyAIState.ChaseMove, true, false, true));
+    }
+
+    [Fact]
+    public void A_free_walk_aims_near_home_and_ends_on_arrival()
+    {
+        var enemy = Enemy(eFEnemyAIType.Wander);
+        enemy.Owner.Position = new Vector3(10, 0, 10);
+        enemy.UpdateFromAI(Record(enemy, home: new Vector3(10, 0, 10)));
+        var targets = new HashSet<Vector3>();
+        for (var i = 0; i < 200; i++)
+        {
+            enemy.AIScr!.ChangeAI_FreeMove();
+            targets.Add(enemy.AIScr.FreeMoveTarget - new Vector3(10, 0, 10));
+        }
+
+        Assert.Subset(Enumerable.Range(-2, 4).SelectMany(x => Enumerable.Range(-2, 4).Select(z => new Vector3(x, 0, z))).ToHashSet(), targets);
+        Assert.True(targets.Count > 8);
+        enemy.Owner.Position = enemy.AIScr!.FreeMoveTarget + new Vector3(0.5f, 0, 0);
+        Assert.Equal(eFEnemyAIState.Wait, enemy.AIScr.UpdateAI(eFEnemyAIState.FreeMove, true, false, true));
+    }
+
+    [Fact]
+    public void A_fleeing_enemy_keeps_within_its_home_ground()
+    {
+        TutorialManager.Instance.SetAllFlag(true);
+        var enemy = Enemy(eFEnemyAIType.Escaper);
+        enemy.UpdateFromAI(Record(enemy, home: Vector3.Zero));
+        var chaser = new MultiPlay_CharaData(9, 0) { Position = new Vector3(-1, 0, 0) };
+        var ai = new Fleeing(chaser);
+        ai.Init(enemy.Owner, enemy, MasterData.Enemy.Find(Jelly), 3);
+
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.Equal(eFEnemyAIState.Escape, ai.UpdateAI(eFEnemyAIState.Escape, true, false, true));
+            chaser.Position = enemy.Owner.Position - new Vector3(1, 0, 0.2f);
+        }
+
+        Assert.Equal(4, enemy.Owner.Position.WithY(0).Length(), 0.01f);
+        chaser.IsLeaving = true;
+        Assert.Equal(eFEnemyAIState.LoseTrack, ai.UpdateAI(eFEnemyAIState.Escape, true, false, true));
+    }
+
+    static MultiPlay_EnemyData Record(Game_Enemy_MA_MultiPlay enemy, Vector3 home) =>
+        new(new Dictionary<string, object>()) { MakePosition = home, Position = enemy.Owner.Position, IsLocal = true };
+
+    static ProbedEnemy Enemy(eFEnemyAIType type, params string[] clips)
+    {
+        var enemy = Body(clips);
+        enemy.SetData_F(5, Jelly, 4095, 31, type, eFakeEnemy.EnumMax, false, 3, eEnemyAuraSize.None);
+        return enemy;
+    }
+
+    static ProbedEnemy Body(params string[] clips)
+    {
+        var enemy = new SceneObject("Enemy").Add<ProbedEnemy>();
+        var model = enemy.Owner.AddChild("Model").Add<ClipPlayer>();
+        foreach (var clip in clips)
+            model.Add(new ClipBuilder(clip).X((0, 0), (1, 1)).Loop());
+        enemy.Use(model);
+        return enemy;
+    }
+
+    /// <summary>An escaper that has already seen whom it flees.</summary>
+    sealed class Fleeing : Game_Enemy_MA_AI_Escape
+    {
+        public Fleeing(MultiPlay_CharaData target) => m_clsTargetChara = target;
+    }
+
+    /// <summary>An enemy whose body is only a clip player.</summary>
+    sealed class ProbedEnemy : Game_Enemy_MA_MultiPlay
+    {
+        public ClipPlayer Player => m_myAnimation!;
+
+        public void Use(ClipPlayer player) => m_myAnimation = player;
+    }
+}
