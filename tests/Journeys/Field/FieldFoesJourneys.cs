@@ -7,8 +7,8 @@ public sealed class FieldFoesJourneys : Journey
 {
     const int Jelly = 3101;
 
-    // The green jelly of the meadow waits at (-5, 7) looking north, and gives up four units from there.
-    static readonly Vector3 JellyHome = new(-5, 0, 7);
+    // The green jelly of the meadow waits at (-4, -13) looking north, and gives up four units from there.
+    static readonly Vector3 JellyHome = new(-4, 0, -13);
 
     [Fact]
     public void A_chaser_notices_the_player_in_front_gives_up_beyond_its_leash_and_a_touch_starts_a_battle()
@@ -16,18 +16,18 @@ public sealed class FieldFoesJourneys : Journey
         var player = Enter(Save.Early).Travel(1);
         Assert.Equal(eFEnemyAIState.Wait, player.InGame(() => JellyRecord().AIState));
 
-        player.Walk(-3, 11);
+        player.Walk(-2.5f, -9);
         player.Until(() => player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.Discovery or eFEnemyAIState.ChaseMove,
             "the jelly to notice the player");
         Assert.True(player.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown));
         player.Until(() => player.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
 
-        player.Walk(-5, 14.5f).Until(() => player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.LoseTrack or eFEnemyAIState.FreeMove,
+        player.Walk(-2.5f, 3).Until(() => player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.LoseTrack or eFEnemyAIState.FreeMove,
             "the jelly to give up");
         Assert.False(player.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown));
         player.Until(() => player.InGame(() => Flat(JellyRecord().Position - JellyHome)) < 3, "the jelly to walk home", 20);
 
-        player.Walk(-5, 14);
+        player.Walk(-3, -5);
         player.Walk(player.InGame(() => JellyRecord().Position.X), player.InGame(() => JellyRecord().Position.Z));
         player.Until(() => player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "a battle");
         Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == JellyRecord().ID)));
@@ -39,14 +39,14 @@ public sealed class FieldFoesJourneys : Journey
         var player = Enter(Save.Early).Travel(1);
         var bird = player.InGame(() => Carrier<Game_Animal_Bird>().Owner.Position.X);
 
-        player.Walk(2.5f, 4.8f).Walk(3, 5.4f);
+        player.Walk(4, -16.5f).Walk(4, -15.7f);
         player.Until(() => player.InGame(() => Scenes.FindAll<Game_Animal_Bird>().All(found => found is Game_Animal_Gull)), "the bird to leave", 10);
         Assert.True(player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>()
             .Any(spot => spot.GetItemKind() == ePickUpItemKind.Bird && spot.Owner.IsActiveInHierarchy && spot.IsEnable())));
-        Assert.InRange(bird, 2.5f, 3.5f);
+        Assert.InRange(bird, 3.5f, 4.5f);
 
         var rabbit = player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Owner.Position.X);
-        player.Walk(-4.8f, 1);
+        player.Walk(-6, -19.5f).Walk(-5.8f, -18);
         Assert.True(player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).m_escapeFlag));
         player.Seconds(1);
         Assert.True(player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Owner.Position.X) < rabbit - 0.3f);
@@ -68,7 +68,7 @@ public sealed class FieldFoesJourneys : Journey
             ? (players[0], players[1]) : (players[1], players[0]);
         other.Until(() => other.InGame(() => JellyRecord().EnemyMA != null), "the other's copy of the jelly");
 
-        owner.Walk(-3, 11).Until(() => owner.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
+        owner.Walk(-2.5f, -9).Until(() => owner.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
         owner.Seconds(1);
         other.Until(() => other.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase to reach the other");
         other.Until(() => other.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown), "the other to see the discovery");
