@@ -36,7 +36,7 @@ static class BreezyMeadow
             .Arrival(0, -20)
             .Arrival(0, 20, 180)
             .Arrival(19, 8, 270);
-        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge)]);
+        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1)]);
         Village(stage);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90));
@@ -51,7 +51,7 @@ static class BreezyMeadow
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
             .Arrival(0, -20)
             .Arrival(0, 10, 180);
-        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge)]);
+        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge), .. Fauna.MeadowGrounds(2)]);
         AncientTree(stage, 0, 19);
         return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1);
     }

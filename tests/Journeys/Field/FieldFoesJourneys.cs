@@ -37,10 +37,10 @@ public sealed class FieldFoesJourneys : Journey
     public void A_touched_bird_flies_off_and_leaves_its_item_and_a_rabbit_runs_from_the_player()
     {
         var player = Enter(Save.Early).Travel(1);
-        var bird = player.InGame(() => Carrier<Game_Animal_Bird>().Owner.Position.X);
+        var bird = player.InGame(() => Carrier<Game_Animal_Bird>(ePickUpItemKind.Bird).Owner.Position.X);
 
         player.Walk(4, -16.5f).Walk(4, -15.7f);
-        player.Until(() => player.InGame(() => Scenes.FindAll<Game_Animal_Bird>().All(found => found is Game_Animal_Gull)), "the bird to leave", 10);
+        player.Until(() => player.InGame(() => Carriers<Game_Animal_Bird>(ePickUpItemKind.Bird).Count == 0), "the bird to leave", 10);
         Assert.True(player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>()
             .Any(spot => spot.GetItemKind() == ePickUpItemKind.Bird && spot.Owner.IsActiveInHierarchy && spot.IsEnable())));
         Assert.InRange(bird, 3.5f, 4.5f);
@@ -81,6 +81,8 @@ public sealed class FieldFoesJourneys : Journey
 
     static float Flat(Vector3 offset) => offset.WithY(0).Length();
 
-    static T Carrier<T>(ePickUpItemKind? kind = null) where T : Game_Animal_ItemDrop => Scenes.FindAll<T>().First(animal =>
-        animal.GetType() == typeof(T) && (kind == null || (animal.ItemBase != null && animal.ItemBase.GetItemKind() == kind)));
+    static T Carrier<T>(ePickUpItemKind kind) where T : Game_Animal_ItemDrop => Carriers<T>(kind)[0];
+
+    static List<T> Carriers<T>(ePickUpItemKind kind) where T : Game_Animal_ItemDrop => Scenes.FindAll<T>().FindAll(animal =>
+        animal.GetType() == typeof(T) && animal.ItemBase != null && animal.ItemBase.GetItemKind() == kind);
 }
