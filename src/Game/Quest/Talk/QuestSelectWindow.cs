@@ -20,7 +20,13 @@ public class QuestSelectWindow : Component
             body.Footer(row => row.Button("關閉", Style.Neutral, window.OnClose).Named("Close").AsBackKey());
         });
 
-    public static QuestSelectWindow Create(SceneObject trRoot) => Prefab.Spawn<QuestSelectWindow>(TemplatePath, trRoot);
+    /// <summary>Made closed: it opens with <see cref="Init"/>.</summary>
+    public static QuestSelectWindow Create(SceneObject trRoot)
+    {
+        var window = Prefab.Spawn<QuestSelectWindow>(TemplatePath, trRoot);
+        window.Owner.SetActive(false);
+        return window;
+    }
 
     protected override void OnCreate()
     {
