@@ -66,7 +66,7 @@ public class QuestCostConfirmDialog : UIWindowBase
             window.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, dialog.OnClose).AsBackKey();
-                dialog.m_sDecideButton = row.Button("接受", Style.Decide, dialog.OnDecide);
+                dialog.m_sDecideButton = row.Button("接受", Style.Decide, dialog.OnDecide).Named("AcceptCost");
             });
         });
 

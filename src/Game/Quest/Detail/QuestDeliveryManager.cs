@@ -22,7 +22,7 @@ public class QuestDeliveryManager : Component
         var pickerRoot = ui.Slot("ItemSelectRoot").Cover();
         delivery.m_trItemSelectRoot = pickerRoot;
         delivery.m_sSelectWindow = pickerRoot.ItemPicker(footer =>
-            delivery.m_sButton = footer.Button("提交", Style.Decide, delivery.OnDecide).Named("Deliver"));
+            delivery.m_sButton = footer.Button("提交", Style.Decide, delivery.OnDecide).Named("HandOver"));
         delivery.m_trItemDetailRoot = ui.Slot("ItemDetailRoot").At(Pivot.Center);
     }
 

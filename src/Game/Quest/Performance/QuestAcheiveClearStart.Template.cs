@@ -7,7 +7,7 @@ public partial class QuestAcheiveClearStart
     [Template(TemplatePath)]
     static void Build(Layout<QuestAcheiveClearStart> ui, QuestAcheiveClearStart window)
     {
-        ui.InTier(Tier.Hud, above: 4).Shade();
+        ui.InTier(Tier.Performance).Shade();
         window.m_oQuestDetailPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
             page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey());

@@ -18,7 +18,7 @@ public class QuestMainTitle : Component
     [Template(TemplatePath)]
     static void Build(Layout<QuestMainTitle> ui, QuestMainTitle title)
     {
-        ui.InTier(Tier.Hud, above: 5);
+        ui.InTier(Tier.Performance, above: 1);
         var shade = ui.Shade().Named("Shade");
         var band = ui.Band().Size(1280, 220).Gap(6);
         title.m_sChapter = band.Text(Style.Title, "1章").Centered();

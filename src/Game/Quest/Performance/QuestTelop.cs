@@ -28,7 +28,7 @@ public class QuestTelop : Component
     [Template(TemplatePath)]
     static void Build(Layout<QuestTelop> ui, QuestTelop telop)
     {
-        ui.InTier(Tier.Hud, above: 3);
+        ui.InTier(Tier.Banner);
         var band = ui.Band().At(Pivot.Top, y: 120).Size(760, 120).FadesIn().SlidesIn(0, 40);
         var frame = band.Row(gap: 16);
         telop.m_sDegreeObj = frame;

@@ -1,0 +1,77 @@
+namespace Greenvine.Journeys.Quest;
+
+public sealed class QuestBoardJourneys : QuestJourney
+{
+    [Fact]
+    public void Accepting_a_hunt_on_the_free_tab_announces_it_and_counts_a_kill_in_the_running_list()
+    {
+        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
+
+        player.Tap("果凍大掃除").Sees("討伐青草果凍3隻").Tap("Accept").Sees("『果凍大掃除』已接受！");
+        Assert.Equal(EQuestSTT.Ordering, StateOf(player, JellyHunt));
+        Assert.Equal("1", player.InGame(() => Scenes.Find<QuestListWindow>()!.m_sOrderNum.Text));
+        Assert.False(player.CanSee("任務開始"));
+
+        player.World.Change(player.Profile, user => user.Raise(new EnemyDefeated(3101, 1, 1)));
+        player.Tap("RunningQuests").Sees("進行中的任務").Sees("1/3");
+    }
+
+    [Fact]
+    public void Giving_a_free_quest_up_asks_first_and_lets_it_be_taken_again()
+    {
+        var player = EnterWith([], [JellyHunt]).OpenMenu("任務").Tap("果凍大掃除");
+
+        player.Tap("GiveUp").Sees("確定放棄任務嗎？").Tap("確定").Until(() => StateOf(player, JellyHunt) == EQuestSTT.Orderable);
+        player.Until(() => player.CanTap("Accept"));
+        Assert.False(player.CanTap("GiveUp"));
+    }
+
+    [Fact]
+    public void An_errand_not_yet_taken_is_delivered_from_the_board_and_pays_at_once()
+    {
+        var player = EnterWith([], [], (Vine, 3)).OpenMenu("任務").Tap("修補圍牆的藤蔓");
+        var ether = Ether(player);
+
+        player.Tap("Deliver").Until(() => player.CanTap("HandOver")).Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK").StopsSeeing("任務完成！");
+
+        Assert.Equal(1, Held(player, Vine));
+        Assert.Equal(ether + 50, Ether(player));
+        Assert.Equal(EQuestSTT.Acheive, StateOf(player, Vines));
+    }
+
+    [Fact]
+    public void Sorting_and_filtering_the_free_tab_changes_its_order_and_labels_until_the_tab_is_built_again()
+    {
+        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        Assert.Equal("修補圍牆的藤蔓", ShownQuests(player)[0]);
+
+        player.Tap("QuestSort").Tap("降序").Tap("皇家學園Pt").Tap("Close").Sees("皇家學園Pt排序").Sees("無篩選");
+        Assert.Equal("每日巡邏：灰鬃狼", ShownQuests(player)[0]);
+
+        player.Tap("QuestFilter").Tap("報酬All").Tap("Close").Sees("已篩選").Sees("沒有可以顯示的任務");
+        Assert.Empty(ShownQuests(player));
+        player.Tap("QuestFilter").Tap("報酬All").Tap("Close").Sees("無篩選").StopsSeeing("沒有可以顯示的任務");
+        Assert.NotEmpty(ShownQuests(player));
+
+        player.Tap("TabeMAIN").Tap("TabeFREE").Sees("　排序").Sees("篩選");
+        Assert.Equal("修補圍牆的藤蔓", ShownQuests(player)[0]);
+    }
+
+    [Fact]
+    public void A_cost_that_cannot_be_paid_keeps_decide_disabled_until_the_wealth_is_held()
+    {
+        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品");
+
+        player.Tap("Accept").Sees("數量不足，無法接受任務");
+        Assert.False(player.InGame(() => Scenes.Find<QuestCostConfirmDialog>()!.m_sDecideButton.IsEnabled));
+        player.Tap("取消").StopsSeeing("數量不足，無法接受任務");
+
+        player.World.Change(player.Profile, user => user.GiveWealth(EWealthKind.eSPOON, 3));
+        player.Restart().Enter().OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品").Tap("Accept").StopsSeeing("數量不足，無法接受任務");
+        player.Tap("AcceptCost").Until(() => StateOf(player, SpoonDessert) == EQuestSTT.Ordering);
+        Assert.Equal(1, player.Stored.Wallet[EWealthKind.eSPOON]);
+    }
+}
