@@ -89,7 +89,7 @@ public partial class Game_BattleArea_MultiPlay
             display.SetAction(ActionKind.Idle, false, false);
         }
         tempChara.SetFace(display.IsDown() ? eFaceKind.Close1 : eFaceKind.Normal, LastingFace);
-        m_removeObjList_Last.Add(Hud.m_lifeGaugeManager.MakeLifeGauge(data));
+        AddGauge(data);
     }
 
     protected override void SetCharacterObj()
@@ -182,7 +182,7 @@ public partial class Game_BattleArea_MultiPlay
         if (enemy.EnemyKind == (int)eEnemyKind.Banshee)
             enemy.BattleCharaData.piyori_Node = "B_Head";
         enemy.BattleCharaData.SetData(model.Owner, isJoin ? "增加的魔物" : enemy.Name);
-        m_removeObjList_Last.Add(Hud.m_lifeGaugeManager.MakeLifeGauge(member));
+        AddGauge(member);
         member.IsInit = true;
         member.BattleObject = model.Owner;
         if (isJoin)
@@ -213,5 +213,13 @@ public partial class Game_BattleArea_MultiPlay
             member.ShowLockOn(false);
         }
         BattleMemberSetIdle(member, false);
+    }
+
+    // A member that is neither a character nor an enemy gets no gauge.
+    void AddGauge(Member member)
+    {
+        var gauge = Hud.m_lifeGaugeManager.MakeLifeGauge(member);
+        if (gauge != null)
+            m_removeObjList_Last.Add(gauge);
     }
 }

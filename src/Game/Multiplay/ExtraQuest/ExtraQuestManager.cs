@@ -19,6 +19,7 @@ public class ExtraQuestManager : Component
     public void CancelQuestBackyard(int questId, Action? callback) => callback?.Invoke();
     public void ExecClear(int keyCharaNum) { }
     public void ExecRetire() { }
+    public bool IsAlreadyRetire() => false;
     public void RegistRetireUserID(string targetUserId) { }
     public void QuestStartInitialize() { }
     public void CheckQuestClear(List<int> killedEnemies) { }

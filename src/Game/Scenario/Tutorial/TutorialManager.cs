@@ -12,6 +12,8 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
 
     [Unbuilt] public bool IsExec() => false;
 
+    [Unbuilt] public bool IsRequestButtonNow() => false;
+
     public bool IsEnd() => !IsExec();
 
     [Unbuilt] public bool IsMoveOK() => true;

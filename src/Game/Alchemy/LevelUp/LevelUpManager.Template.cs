@@ -1,0 +1,63 @@
+namespace Greenvine.Game;
+
+public partial class LevelUpManager
+{
+    static readonly string[] StatNames = ["體力", "物理攻擊", "物理防禦", "魔法攻擊", "魔法防禦", "速度"];
+
+    [Template(TemplatePath)]
+    static void Build(Layout<LevelUpManager> ui, LevelUpManager levelUp)
+    {
+        ui.InTier(Tier.Performance).Shade();
+        var stage = ui.Group().Named("Stage").Cover();
+        ui.Rays(560).At(Pivot.Left, 60, 0);
+        var chara = ui.Picture().Named("Chara").Size(420, 560).At(Pivot.BottomLeft, 90, 0);
+        levelUp.m_sCharaIcon = chara;
+
+        var window = ui.Window().Named("Window").Size(620, 560).At(Pivot.Right, 60, 0).Padding(34, 26).Gap(10);
+        var title = window.Band().Named("Title");
+        title.Text(Style.Display with { Size = 40 }, "等級提升！");
+        levelUp.m_sCharaName = window.Text(Style.Heading).Wide().Centered();
+        var levels = window.Plate().AsRow(16).Centered().Padding(24, 8);
+        levels.Text(Style.Body, "等級");
+        levelUp.m_sBeforeLevel = levels.Text(Style.Title);
+        levels.Icon(Glyph.Right, 30);
+        levelUp.m_sAfterLevel = levels.Text(Style.Title with { Ink = Ink.Good });
+
+        var stats = window.Inset().Named("Status").Gap(2);
+        levelUp.m_sStatus = stats;
+        var before = new List<Label>();
+        var after = new List<Label>();
+        foreach (var name in StatNames)
+        {
+            var row = stats.Row(10);
+            row.Text(Style.Small, name).Width(150);
+            before.Add(row.Text(Style.Small).Width(110));
+            row.Icon(Glyph.Right, 18);
+            after.Add(row.Text(Style.Good with { Size = 17 }).Wide());
+        }
+        (levelUp.m_asStatBefore, levelUp.m_asStatAfter) = ([.. before], [.. after]);
+
+        var skills = window.Card().Named("NewSkill").Height(96).Hidden();
+        levelUp.m_sNewSkillRoot = skills;
+        levelUp.m_sNewLab = skills.Text(Style.Small, "新技能").Wide().Centered();
+        var entry = skills.Group().Named("Entry").Height(40).Hidden();
+        entry.Text(Style.Heading).Wide().Centered();
+        entry.PopsIn(0.7f, 0.25f, group: 6);
+        entry.Add(new UITweenReset { m_tweenGroup = 6, m_inChildren = true });
+        levelUp.m_sNewSkill = entry;
+        var dots = skills.PageDots().At(Pivot.Bottom, 0, -6);
+        levelUp.m_sPage = dots;
+
+        var footer = window.Footer();
+        levelUp.m_goSkipButton = footer.Button("略過", Style.Neutral, levelUp.OnSkip, Glyph.Skip);
+        levelUp.m_goOKButton = footer.Button("確定", Style.Decide, levelUp.OnOK).Hidden();
+
+        levelUp.m_sAnim = ui.Add(new ClipPlayer { PlayOnEnable = false });
+        levelUp.m_sAnim.Add(ui.Clip(InClip, clip => clip
+            .Fade(window, (0, 0), (0.3f, 1))
+            .For(window).Offset((0, new Vector3(120, 0, 0)), (0.35f, Vector3.Zero, Blend.Overshoot))
+            .Fade(chara, (0, 0), (0.15f, 0), (0.45f, 1))
+            .For(title).Scale((0.2f, new Vector3(1.6f)), (0.5f, Vector3.One, Blend.Overshoot))));
+        levelUp.m_sAnim.Add(ui.Clip(OutClip, clip => clip.Fade(stage, (0, 1), (0.25f, 0)).Fade(window, (0, 1), (0.25f, 0))));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Greenvine.Game;
+
+public partial class BattleSkillReserveManager
+{
+    public static void Build(Layout<BattleSkillReserveManager> ui, BattleSkillReserveManager queue)
+    {
+        // The entries are the manager's own children, laid out from the top in the order of their names.
+        ui.Add(new Grid { Pivot = Pivot.Top, PerLine = 1, CellWidth = 250, CellHeight = 62, SortByName = true });
+    }
+}
+
+public partial class BattleSkillReserveItem
+{
+    [Template(BattleSkillReserveManager.EntryPath)]
+    static void Build(Layout<BattleSkillReserveItem> ui, BattleSkillReserveItem entry)
+    {
+        ui.Size(240, 56);
+        var body = ui.Plate().Named("Skill_Rec_Info_Tween").Cover().AsRow(8).Padding(10, 4);
+        body.Picture().Named("Icon_Skill_Texture").Size(44);
+        body.Sprite("glyph_flask").Named("Fairy_Mark").Size(40).Hidden();
+        var text = body.Column(0).Wide();
+        text.Text(Style.Tiny).Named("Player_Name_Lab").Wide();
+        text.Text(Style.Small).Named("Item_Name_Lab").Wide();
+        body.Badge("NEXT").Named("Next_Mark").At(Pivot.TopLeft, -10, -10).Hidden();
+        body.SlidesIn(80, 0, group: 3).FadesIn(group: 3);
+        entry.m_sTween = ui.TweenGroup(3);
+    }
+}

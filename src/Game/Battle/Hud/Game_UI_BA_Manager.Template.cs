@@ -1,0 +1,137 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_BA_Manager
+{
+    const float FaceSize = 76;
+    const float SkillSize = 64;
+    const float EnemyButton = 64;
+    const int MostRows = 3;
+
+    [Template(FieldScene.BattleAreaFolder + "UI_BattleHud")]
+    static void Build(Layout<Game_UI_BA_Manager> ui, Game_UI_BA_Manager hud)
+    {
+        ui.InTier(Tier.Hud);
+        ui.Slot("Anchors_U_L").At(Pivot.TopLeft, 24, 22).Size(300, 60);
+        hud.m_lifeGaugeManager = ui.Child<Game_UI_LifeGauge_Manager>(Game_UI_LifeGauge_Manager.Build).Cover();
+        hud.m_overHeadRoot = ui.Slot("OverHead").Cover();
+        hud.m_damageNumSpawner = ui.Child<Game_UI_DamageNumber_Spawner>(Game_UI_DamageNumber_Spawner.Build).Cover();
+        ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
+        ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);
+        ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.Right, 20, 10);
+        BuildSkillPanel(ui);
+        BuildCorner(ui, hud);
+        BuildBanners(ui, hud);
+        var zone = ui.Slot("ZoneRoot").Size(300, 200).At(Pivot.Left, 24, 60);
+        hud.m_zoneRoot = zone;
+        ZonePanelLook(zone);
+        ui.Child<BattleItemManager>();
+        ui.Child<BattleHaveItemManager>();
+        ui.Child<BattleReactionManager>();
+        ui.Child<BattleBlazeArtsGaugeManager>();
+        ui.Child<BattleCutInManager>();
+        ui.Child<BattleSkillChainGaugeManager>();
+        hud.m_resultManager = ui.Child<BattleResultManager>(BattleResultManager.Build).Cover();
+    }
+
+    /// <summary>The rows of the local player's characters, bottom left, each with its face and two skill buttons.</summary>
+    static void BuildSkillPanel(Node ui)
+    {
+        var panel = ui.Child<BattleSkillGaugeManager>().Size(470, MostRows * 96).At(Pivot.BottomLeft, 20, 18);
+        var grid = panel.Grid(470, 90, columns: 1, gap: 6, from: Pivot.Bottom);
+        panel.Part.m_gaugePrefab = grid.Item<BattlePlayerCharaInfo>(BuildRow);
+    }
+
+    static void BuildRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info)
+    {
+        var plate = row.Plate().Cover().AsRow(12).Padding(10, 6);
+        var face = plate.Group().Size(FaceSize).Named("Face");
+        face.Sprite("round_plate").Cover();
+        info.m_icon = face.Picture().Named("Icon_Chara_Face_Tex").Cover(4);
+        face.LongTap(info.OnTapBlazeArts);
+        info.m_button = face;
+        face.Sprite("ring").Cover(-4).Tinted(Palette.Gold).Named("Blaze_Arts_Gauge_MAX").Hidden().Pulsing(1.06f);
+        face.Sprite("frame_select").Cover(-6).Named("Blaze_Arts_Gauge_Rec").Hidden();
+        face.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
+        for (var index = 0; index < 2; index++)
+            plate.Child<BattleSkillGaugeListItem>((button, item) => BuildSkillButton(button, item, index)).Size(170, 72);
+    }
+
+    static void BuildSkillButton(Layout<BattleSkillGaugeListItem> slot, BattleSkillGaugeListItem item, int index)
+    {
+        slot.AsRow(8);
+        var button = slot.Group().Size(SkillSize).Named("Skill_Btn");
+        button.Sprite("round_wood").Cover();
+        button.Picture().Named("Icon_Skill_Texture" + (index + 1)).Cover(8);
+        button.Sprite("ring").Cover(-3).Tinted(Palette.Mint).Named("Skill_Gauge_MAX").Hidden().Pulsing(1.06f);
+        button.Sprite("frame_select").Cover(-6).Named("Skill_Gauge_Rec").Hidden();
+        button.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
+        var hold = button.LongTap(item.OnTapSkill, item.DidLongTapSkill);
+        hold.m_sReleaseEvent.Add(Buttons.Bind(item.ClearLongTapSkill));
+        item.m_button = button;
+        slot.Group().Size(SkillSize).Named("Skill_None").With(none => none.Sprite("round_disabled").Cover()).Hidden();
+
+        var side = slot.Column(4).Width(90);
+        side.Text(Style.Tiny, index == 0 ? "技能一" : "技能二");
+        // The bar's value is the empty part, drawn dark from the right over a bright track.
+        var gauge = side.Gauge(Palette.Forest, 12);
+        (gauge.Part.Direction, gauge.Part.Background!.Color) = (FillDirection.RightToLeft, Palette.Mint);
+        item.m_slider = gauge;
+        item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, 0, -150);
+    }
+
+    static void BuildCorner(Node ui, Game_UI_BA_Manager hud)
+    {
+        var corner = ui.Column(12).At(Pivot.BottomRight, 26, 24);
+        var escape = corner.Child<BattleEscapeManager>().Named("Battle_Btn00_Escape").AsColumn(4);
+        var icon = escape.IconButton(Glyph.Exit, escape.Part.ButtonClick, Style.Neutral, 84, "逃跑").Named("Battle_Btn00_Escape_Icon");
+        icon.Icon(Glyph.Check, 34).At(Pivot.TopRight, -6, -6).Named("Escape_Icon1_On").Hidden();
+        escape.Gauge(Palette.Tan, 10).Width(84).Named("Escape_Slider").Margin(top: 24);
+        var fast = corner.Toggle().Named("Battle_Btn2Sp").Size(84, 56);
+        fast.Sprite("round_plate").Size(56);
+        fast.Part.Mark = fast.Sprite("round_leaf").Size(56);
+        fast.Icon(Glyph.Fast, 34);
+        hud.m_timeScaleToggle = fast;
+    }
+
+    static void BuildBanners(Node ui, Game_UI_BA_Manager hud)
+    {
+        hud.m_skillNameScr = SkillBanner(ui, "SkillName_Player", -220);
+        hud.m_skillNameEnemyScr = SkillBanner(ui, "SkillName_Enemy", 220);
+        hud.m_pursuitScr = Pursuit(ui, "Pursuit", "追擊！");
+        hud.m_duplicateScr = Pursuit(ui, "Duplicate", "道具再用一次！");
+        hud.m_wdrawScr = Pursuit(ui, "Withdraw", "撤退！");
+        hud.m_shinshikiScr = Pursuit(ui, "Shinshiki", "新式道具！");
+    }
+
+    static Game_UI_SkillName SkillBanner(Node ui, string name, float x)
+    {
+        var band = ui.Band().Named(name).At(Pivot.Top, x, 108).Width(400);
+        var banner = band.Add<Game_UI_SkillName>();
+        banner.m_sName = band.Text(Style.Heading).Wide().Centered();
+        band.FadesIn(group: 1).SlidesIn(x < 0 ? -60 : 60, 0, group: 1);
+        band.Tween(new AlphaTween { From = 1, To = 0 }, group: 2);
+        banner.m_sTween = band.TweenGroup(1, banner.OnFinished);
+        return banner;
+    }
+
+    static Game_UI_Pursuit Pursuit(Node ui, string name, string text)
+    {
+        var plaque = ui.Group().Named(name).At(Pivot.Center, 0, 150).Hidden();
+        plaque.Text(Style.Display, text);
+        plaque.PopsIn(1.6f, 0.25f, group: 5);
+        plaque.Tween(new AlphaTween { From = 1, To = 0 }, 0.4f, 1.0f, group: 5);
+        var pursuit = plaque.Add<Game_UI_Pursuit>();
+        pursuit.m_sTween = plaque.TweenGroup(5);
+        return pursuit;
+    }
+
+    /// <summary>The panel that names the zone in force; code fills and shows it.</summary>
+    static void ZonePanelLook(Node root)
+    {
+        var panel = root.Group().Named("Zone_ui").Hidden();
+        panel.Sprite("plate").Cover().Named("base_widget_change");
+        var column = panel.Column(4).Named("Zone_matome").Padding(16, 10).On(Surface.Plate);
+        column.Text(Style.Strong).Named("Zone_Name").Wide();
+        column.Text(Style.Small).Named("Zone_Value").Wide().Lines(5);
+    }
+}

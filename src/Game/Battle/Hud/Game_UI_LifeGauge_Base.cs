@@ -1,0 +1,291 @@
+using Member = Greenvine.Game.MultiPlay_BattleMemberData;
+
+namespace Greenvine.Game;
+
+/// <summary>The gauge over one battle member: name, level, a life bar with a trailing back bar, speech, lock-on and state icons.</summary>
+public class Game_UI_LifeGauge_Base : Component
+{
+    const float BubbleLetterWidth = 23;
+    const float BubbleEmptyWidth = 40;
+    const float DeathWait = 1.5f;
+    const string StateTemplate = "Icon_Abnormal_Status";
+
+    public static int playerNum = 5;
+
+    public Color[] m_acMarkColor = new Color[5];
+    public Vector3 m_offset3D;
+    public Label m_textLabel_CharaName;
+    public Label m_textLabel_Serif;
+    public Label m_textLabel_Level;
+    public Sprite? m_uiSprite_TurnNum;
+    public SceneObject m_serifObject;
+    public SceneObject? m_serif00Object;
+    public SceneObject? m_serif00RootObject;
+    public ProgressBar m_lifeGauge_Fast;
+    public ProgressBar m_lifeGauge_Log;
+    public SceneObject m_lockOnMark;
+    public SceneObject m_abnormalStateIcon;
+    public Sprite? m_iconColor;
+    public List<int> m_StateIconList = [];
+    public WeakIcon? m_weakIcon;
+    public BattleCharaData? m_targetBattleCharaData;
+    public bool m_drawFlag_Log = true;
+    public bool m_drawFlag_LockOnMark;
+    public bool m_drawFlag_AbnormalStateIcon;
+    public int m_life_Log = -1;
+    public float m_percent_Front;
+    public float m_percent_Back;
+    public float m_waitSec_Now;
+    public float m_waitSec_Max = 1;
+    public float m_serifSec_Now;
+    public float m_serifSec_Max = 0.8f;
+    public float m_multiSerifSec_Max = 2;
+    public float m_serifSec00_Now;
+    public SceneObject? m_lifeGaugeObj;
+    public SceneObject? m_bodyObj;
+
+    public void SetData(Member member)
+    {
+        var record = m_targetBattleCharaData = member.BattleCharaData;
+        if (record == null)
+            return;
+        record.lifeGaugeBase = this;
+        m_textLabel_CharaName.Text = record.charaName;
+        m_textLabel_Level.Text = "等級" + member.Level;
+        m_lifeGaugeObj = record.GetNode_LifeGauge();
+        m_bodyObj = record.GetNode_Body2();
+        if (member.IsEnemy && m_iconColor != null)
+        {
+            var boss = member.EnemyMemberData is { } enemy && MasterData.Enemy.Find(enemy.DF) is { } info && info.IsBoss();
+            m_iconColor.SpriteName = boss ? "enemy_mark_02" : "enemy_mark";
+            m_iconColor.Color = m_acMarkColor[record.posId % 5];
+        }
+        if (record.charaName == "雞蛇怪")
+            m_offset3D = new Vector3(0, 3, 0);
+
+        SetDrawUI(false);
+        m_serifObject.SetActive(false);
+        if (m_serif00Object != null)
+            m_serif00Object.SetActive(false);
+        m_lockOnMark.SetActive(false);
+        m_abnormalStateIcon.SetActive(true);
+        if (m_weakIcon != null)
+            m_weakIcon.Init((EElement)member.GetWeakElement());
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var turns = Game_UI_BA_Manager.GetInst() is var hud && hud != null ? hud.m_turnManager : null;
+        if (m_uiSprite_TurnNum != null && turns != null && m_targetBattleCharaData != null)
+            m_uiSprite_TurnNum.Color = turns.m_acBackgroundColor[(int)BattleTurnIconManger.GetColorIndex(m_targetBattleCharaData)];
+    }
+
+    public void SetDrawUI(bool drawFlag_Now)
+    {
+        if (drawFlag_Now == m_drawFlag_Log)
+            return;
+        m_drawFlag_Log = drawFlag_Now;
+        foreach (var child in Owner.Children)
+        {
+            if (child == m_serifObject || (m_weakIcon != null && child == m_weakIcon.Owner))
+                continue;
+            if (child == m_lockOnMark)
+                child.SetActive(m_drawFlag_Log && m_drawFlag_LockOnMark);
+            else if (child == m_abnormalStateIcon)
+                HudNodes.Show(child, StateTemplate, m_drawFlag_Log && m_drawFlag_AbnormalStateIcon);
+            else
+                child.SetActive(m_drawFlag_Log);
+        }
+        m_serifSec_Now = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        var record = m_targetBattleCharaData;
+        if (record == null || record.targetObj == null)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        SetDrawUI(record.drawFlag);
+        Follow();
+        FollowLife(record);
+        CountDownBubbles();
+        if (record.IsDown())
+            Run(DeathMethod(DeathWait));
+    }
+
+    void Follow()
+    {
+        var camera = Game_BA_CameraManager.GetInst();
+        if (m_lifeGaugeObj != null)
+            Owner.Position = camera.GetWidgetScreenPos(m_lifeGaugeObj.Position);
+        else if (m_bodyObj != null)
+            Owner.Position = camera.GetWidgetScreenPos(m_bodyObj.Position + m_offset3D);
+    }
+
+    // Each bar halves its distance every frame; the back one waits until the life has been still for a while.
+    void FollowLife(BattleCharaData record)
+    {
+        m_waitSec_Now -= Clock.Delta;
+        if (m_life_Log != record.life_Now)
+            (m_life_Log, m_waitSec_Now) = (record.life_Now, m_waitSec_Max);
+
+        var ratio = Maths.Clamp01((float)record.life_Now / record.life_Max);
+        m_percent_Front = (ratio + m_percent_Front) * 0.5f;
+        if (m_waitSec_Now < 0)
+            m_percent_Back = (ratio + m_percent_Back) * 0.5f;
+        m_lifeGauge_Fast.Value = m_percent_Front;
+        m_lifeGauge_Log.Value = m_percent_Back;
+    }
+
+    void CountDownBubbles()
+    {
+        if (m_serifObject.IsActive)
+        {
+            if (m_serifSec_Now > 0)
+                m_serifSec_Now -= Clock.Delta;
+            if (m_serifSec_Now <= 0)
+                m_serifObject.SetActive(false);
+        }
+        if (m_serif00RootObject != null && m_serif00RootObject.IsActive)
+        {
+            if (m_serifSec00_Now > 0)
+                m_serifSec00_Now -= Clock.Delta;
+            if (m_serifSec00_Now <= 0)
+                Serif00Off();
+        }
+    }
+
+    public Steps DeathMethod(float waitTime)
+    {
+        yield return Wait.Seconds(waitTime);
+        if (m_targetBattleCharaData != null && m_targetBattleCharaData.IsDown())
+            Owner.SetActive(false);
+    }
+
+    public void SetSerif(string text)
+    {
+        m_textLabel_Serif.Text = text;
+        SetBubbleWidth(m_serifObject, text);
+        m_serifObject.SetActive(true);
+        m_serifSec_Now = m_serifSec_Max;
+    }
+
+    public void SetSerif(List<string> textList)
+    {
+        Serif00Off();
+        m_serifSec00_Now = m_multiSerifSec_Max;
+        if (m_serif00Object == null)
+            return;
+
+        var counter = 5;
+        foreach (var text in textList)
+        {
+            var line = m_serif00Object.Clone(m_serif00Object.Parent);
+            line.Name = counter.ToString();
+            if (line.GetBelow<Label>(includeInactive: true) is var label && label != null)
+                label.Text = text;
+            SetBubbleWidth(line, text);
+            if (counter <= 4)
+                HudNodes.Show(line, "Chara_Serif_Base/fukidashi", false);
+            line.SetActive(true);
+            counter--;
+        }
+        var grid = m_serif00Object.Parent!.Get<Arranger>();
+        if (grid != null)
+            grid.Reposition();
+    }
+
+    static void SetBubbleWidth(SceneObject bubble, string text)
+    {
+        var background = bubble.Find("Chara_Serif_Base");
+        if (background != null)
+            Widget.On(background).Width = BubbleLetterWidth * text.Length + BubbleEmptyWidth;
+    }
+
+    public void Serif00Off()
+    {
+        if (m_serif00RootObject == null)
+            return;
+        foreach (var child in m_serif00RootObject.Children.ToList())
+        {
+            if (m_serif00Object == null || child.Name != m_serif00Object.Name)
+                child.Destroy();
+        }
+    }
+
+    public void SetSerifOff()
+    {
+        m_textLabel_Serif.Text = "";
+        SetBubbleWidth(m_serifObject, "");
+        m_serifSec_Now = 0;
+        m_serifObject.SetActive(false);
+        Serif00Off();
+        m_serifSec00_Now = 0;
+    }
+
+    public void SetLockOnMark(bool drawFlag)
+    {
+        m_drawFlag_LockOnMark = drawFlag;
+        m_lockOnMark.SetActive(drawFlag && m_drawFlag_Log);
+    }
+
+    public void SetAbnormalStateIcon(Member member, List<AbnormalState>? stateList)
+    {
+        var gone = m_StateIconList.Where(id => !member.IsState(id)).ToList();
+        foreach (var id in gone)
+        {
+            var icon = m_abnormalStateIcon.Find("State_" + id);
+            if (icon != null)
+                icon.Destroy();
+            Relayout();
+        }
+        m_StateIconList.RemoveAll(gone.Contains);
+
+        var added = new List<int>();
+        foreach (var state in stateList ?? member.GetStateList())
+        {
+            if (m_StateIconList.Contains(state.id) || added.Contains(state.id))
+                continue;
+            AddIcon(state.id, state.icon);
+            added.Add(state.id);
+        }
+        m_StateIconList.AddRange(added);
+    }
+
+    public void SetAbnormalStateIcon(bool drawFlag, int id)
+    {
+        var has = IsIcon(id);
+        if (drawFlag && !has)
+            AddIcon(id, MasterData.AbnormalState.Find(id)?.icon);
+        else if (!drawFlag && has)
+            m_abnormalStateIcon.Find("State_" + id)!.Destroy();
+        if (drawFlag != has)
+            Relayout();
+    }
+
+    public bool IsIcon(int id) => m_abnormalStateIcon.Find("State_" + id) != null;
+
+    void AddIcon(int id, string? sprite)
+    {
+        var template = m_abnormalStateIcon.Find(StateTemplate)!;
+        var icon = template.Clone(m_abnormalStateIcon);
+        icon.Name = "State_" + id;
+        if (sprite != null && icon.Get<Sprite>() is var picture && picture != null && sprite != "")
+            picture.SpriteName = sprite;
+        icon.SetActive(true);
+        Relayout();
+    }
+
+    void Relayout()
+    {
+        var grid = m_abnormalStateIcon.Get<Arranger>();
+        if (grid != null)
+        {
+            grid.Enabled = true;
+            grid.Reposition();
+        }
+    }
+}

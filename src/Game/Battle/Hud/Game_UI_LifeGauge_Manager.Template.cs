@@ -1,0 +1,53 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_LifeGauge_Manager
+{
+    const float Width = 168;
+
+    static readonly Color[] EnemyMarks = [Color.Hex(0xE8553A), Color.Hex(0x5FBCE6), Color.Hex(0x6DD06A), Color.Hex(0xB57BEA), Color.Hex(0xFFD800)];
+
+    public static void Build(Layout<Game_UI_LifeGauge_Manager> ui, Game_UI_LifeGauge_Manager manager)
+    {
+        manager.m_lifeGauge_Player = ui.Child<Game_UI_LifeGauge_Base>((gauge, life) => BuildGauge(gauge, life, isPlayer: true)).Hidden();
+        manager.m_lifeGauge_Enemy = ui.Child<Game_UI_LifeGauge_Base>((gauge, life) => BuildGauge(gauge, life, isPlayer: false)).Hidden();
+    }
+
+    static void BuildGauge(Layout<Game_UI_LifeGauge_Base> gauge, Game_UI_LifeGauge_Base life, bool isPlayer)
+    {
+        gauge.Size(Width, 60);
+        life.m_acMarkColor = [.. EnemyMarks];
+        var body = gauge.Plate().Named("Body").Size(Width, 46).At(Pivot.Bottom).Padding(10, 5).Gap(2);
+        var line = body.Row(6);
+        if (!isPlayer)
+            life.m_iconColor = line.Sprite("enemy_mark").Size(18);
+        life.m_textLabel_CharaName = line.Text(Style.Small).Wide();
+        life.m_textLabel_Level = line.Text(Style.Tiny);
+        var bars = body.Group().Height(10);
+        life.m_lifeGauge_Log = bars.Gauge(Palette.Coral, 10);
+        life.m_lifeGauge_Fast = bars.Gauge(isPlayer ? Palette.Mint : Palette.Gold, 10);
+        life.m_lifeGauge_Fast.Background!.Color = Color.Clear;
+
+        var turn = gauge.Group().Named("Chara_Action_Turn").Size(28).At(Pivot.BottomLeft, -16, 12);
+        life.m_uiSprite_TurnNum = turn.Sprite("circle").Cover();
+        turn.Text(Style.Tiny, "").Named("Chara_Action_Turn_Lab").Hidden();
+        turn.Sprite("circle").Cover(4).Named("Chara_Color_Mark").Hidden();
+        turn.Icon(Glyph.Star, 16).Named("Chara_My_Mark").Hidden();
+
+        var bubble = gauge.Group().Named("Serif").At(Pivot.Top, 0, -44).Hidden();
+        bubble.Balloon().Named("Chara_Serif_Base").Size(200, 44).At(Pivot.Center);
+        life.m_serifObject = bubble;
+        life.m_textLabel_Serif = bubble.Text(Style.Small).On(Surface.Parchment);
+
+        life.m_lockOnMark = gauge.Icon("mark_target", 30).Named("LockOn").At(Pivot.Left, -34, 8).Hidden();
+        var states = gauge.Grid(26, 26, columns: 6, gap: 2, from: Pivot.Left).Named("States").Width(Width).Height(26).At(Pivot.BottomLeft, 0, -28);
+        life.m_abnormalStateIcon = states;
+        states.Icon("icon_status_01", 24).Named("Icon_Abnormal_Status").Hidden();
+        if (!isPlayer)
+        {
+            var weak = gauge.Group().Named("Weak").Size(30).At(Pivot.Right, -34, 8);
+            var icon = weak.Add<WeakIcon>();
+            icon.m_sIcon = weak.Sprite("icon_attribute_01").Cover();
+            life.m_weakIcon = icon;
+        }
+    }
+}

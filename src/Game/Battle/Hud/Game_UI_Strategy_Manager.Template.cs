@@ -1,0 +1,36 @@
+namespace Greenvine.Game;
+
+public partial class Game_UI_Strategy_Manager
+{
+    const string TemplatePath = "Game/UI/BattleArea/UI_BA_Strategy";
+    const float Width = 280;
+
+    [Template(TemplatePath)]
+    static void Build(Layout<Game_UI_Strategy_Manager> ui, Game_UI_Strategy_Manager menu)
+    {
+        ui.Size(Width, 60);
+        menu.m_mainButton = StrategyButton(ui.Group().At(Pivot.TopLeft), isMain: true);
+
+        var list = ui.Window().Named("List").Width(Width).At(Pivot.TopLeft, 0, 66).Padding(10, 12).Hidden();
+        list.SlidesIn(0, 40, group: 4).FadesIn(group: 4);
+        menu.m_tweenAnim_Parent = list;
+        var grid = list.Rows(52, gap: 6).Height(4 * 58);
+        menu.m_listitem_Child = grid.Group().Named("Item").With(item => StrategyButton(item, isMain: false)).Hidden();
+        menu.m_uiTween = list.TweenGroup(4);
+    }
+
+    static Game_UI_Strategy_Button StrategyButton(Node slot, bool isMain)
+    {
+        var button = slot.Button("", isMain ? Style.Neutral : Style.Quiet).Width(Width - (isMain ? 0 : 20)).Height(isMain ? 60 : 52);
+        var strategy = button.Add<Game_UI_Strategy_Button>();
+        strategy.m_textLabel_StrategyName = button.Caption;
+        button.Caption.Wide();
+        if (isMain)
+        {
+            button.Icon(Glyph.Flag, 28).At(Pivot.Left, 14, 0);
+            strategy.m_Arrow = button.Icon(Glyph.Down, 24).At(Pivot.Right, 16, 0);
+        }
+        button.OnTap(strategy.DecideButton);
+        return strategy;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Greenvine.Game;
+
+public partial class BattleResultManager
+{
+    public static void Build(Layout<BattleResultManager> ui, BattleResultManager result)
+    {
+        result.m_trInfoRoot = ui.Slot("InfoRoot").Cover();
+        result.m_goInfo = ui.Child<BattleResultInfo>(BattleResultInfo.Build).Cover().Hidden();
+        result.m_goABInfo = ui.Group().Named("AdventResult").Cover().Hidden().With(BuildAdvent);
+        result.m_goEndButton = ui.Button("結束", Style.Decide, glyph: Glyph.Check).Named("End").At(Pivot.BottomRight, 40, 30).Hidden()
+            .InTier(Tier.Hud, above: 12);
+    }
+}
+
+public partial class BattleResultManager
+{
+    static void BuildAdvent(Node panel)
+    {
+        panel.InTier(Tier.Hud, above: 10);
+        var menu = panel.Group().Named("Battle_Result_Anm").Cover().Group().Named("Battle_Result_Menu").Cover();
+        var window = menu.Window().Named("Sheet").Size(760, 560).At(Pivot.Center, 0, 10).Padding(30, 22).Gap(8);
+        window.Title("討伐成績");
+        var total = window.Plate().Named("01_Total_Score").Gap(4).Padding(22, 10);
+        var now = total.Row(10);
+        now.Text(Style.Body, "本次分數").Wide();
+        now.Text(Style.Title).Named("Total_Score_Num_Lab");
+        var best = total.Row(10);
+        best.Text(Style.Small, "最高分數").Wide();
+        best.Text(Style.Strong).Named("Total_Highscore_Num_Lab");
+        total.Badge("新紀錄！").Named("New_Record_Lab").At(Pivot.TopRight, -10, -10).Hidden();
+
+        var achieve = window.Group().Named("02_Achieve").AsColumn(6).Tall();
+        var scroll = achieve.Group().Named("Scroll View").Height(200);
+        ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"));
+        achieve.Section("扣分");
+        ScoreRow(achieve.Rows(40, gap: 4).Named("Grid2").Height(100));
+    }
+
+    static void ScoreRow(Node grid)
+    {
+        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Hidden();
+        row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
+        row.Text(Style.Small).Named("Achievement_Num_Lab").Width(80);
+        row.Text(Style.Strong).Named("Score_Num_Lab").Width(110);
+    }
+}
+
+public partial class BattleResultInfo
+{
+    const int MostRows = 4;
+
+    public static void Build(Layout<BattleResultInfo> ui, BattleResultInfo info)
+    {
+        ui.InTier(Tier.Hud, above: 10);
+        var animated = ui.Group().Named("Battle_Result_Anm").Cover();
+        animated.Add<BattleResultAnim>();
+        var title = animated.Band().Named("Title").At(Pivot.Top, 0, 26).Width(520);
+        title.Text(Style.Display with { Size = 44 }, "戰鬥勝利！");
+
+        var left = animated.Window().Named("Spoils").Size(560, 470).At(Pivot.Left, 40, -40).Padding(28, 22).Gap(10);
+        var coins = left.Plate().AsRow(12).Padding(20, 8);
+        info.m_sCoinIcon = coins.Picture().Size(40);
+        coins.Text(Style.Body, "獲得乙太");
+        info.m_sGetCoin = coins.Text(Style.Strong with { Ink = Ink.Good }).Wide().AtEnd();
+        var held = left.Plate().AsRow(12).Padding(20, 8);
+        held.Sprite("currency_ether").Size(40);
+        held.Text(Style.Body, "所持乙太");
+        info.m_sTotalCoin = held.Text(Style.Strong).Wide().AtEnd();
+        left.Section("掉落物品");
+        var drops = left.Grid(ItemBar.Side + 8, ItemBar.Side + 8, columns: 4, gap: 6).Named("Drops").Tall();
+        info.m_sItemListRoot = drops;
+        info.m_goItemIconPrefab = left.Slot("Pool").Hidden().With(pool =>
+            pool.Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden());
+
+        var right = animated.Window().Named("Party").Size(560, 470).At(Pivot.Right, 40, -40).Padding(28, 22).Gap(8);
+        right.Section("經驗值");
+        var rows = right.Rows(92, gap: 8).Tall();
+        info.m_sExp = right.Add<BattleResultExpList>();
+        rows.Items(info.m_sExp, BuildRow);
+
+        var skip = ui.Group().Named("Skip").At(Pivot.BottomRight, 40, 30).InTier(Tier.Hud, above: 12);
+        skip.Button("略過", Style.Neutral, glyph: Glyph.Skip).Named("Skip_Btn");
+
+        info.m_sInAnim = animated.Add(new ClipPlayer { PlayOnEnable = false });
+        info.m_sInAnim.Add(ui.Clip(IntroClip, clip => clip
+            .Fade(title, (0, 0), (0.2f, 1))
+            .For(title).Scale((0, new Vector3(1.8f)), (0.3f, Vector3.One, Blend.Overshoot))
+            .Fade(left, (0, 0), (0.2f, 0), (0.45f, 1))
+            .For(left).Offset((0.2f, new Vector3(-80, 0, 0)), (0.45f, Vector3.Zero))
+            .Fade(right, (0, 0), (0.3f, 0), (0.55f, 1))
+            .For(right).Offset((0.3f, new Vector3(80, 0, 0)), (0.55f, Vector3.Zero))
+            .Event(0.6f, nameof(BattleResultAnim.StartUpdateCoin))
+            .Event(0.9f, nameof(BattleResultAnim.StartUpdateItem))
+            .Event(1.1f, nameof(BattleResultAnim.StartUpdateEXP))
+            .Lasting(1.9f)));
+    }
+
+    static void BuildRow(Layout<BattleResultCharaExpInfo> row, BattleResultCharaExpInfo info)
+    {
+        var card = row.Card().Cover().AsRow(14).Padding(14, 8);
+        var face = card.Group().Size(72);
+        face.Sprite("round_plate").Cover();
+        info.m_txFaceIcon = face.Picture().Cover(4);
+        var text = card.Column(4).Wide();
+        var line = text.Row(8);
+        info.m_sName = line.Text(Style.Strong).Wide();
+        line.Text(Style.Small, "Lv");
+        info.m_sLv = line.Text(Style.Strong);
+        info.m_sMaxLv = line.Text(Style.Caption);
+        info.m_sExpGauge = text.Gauge(Palette.Leaf, 16);
+        info.m_goLevelUp = card.Badge("LEVEL UP!").Named("LvUp_Dir_Txt_Anm").At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
+    }
+}
