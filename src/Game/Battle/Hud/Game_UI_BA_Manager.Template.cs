@@ -2,10 +2,11 @@ namespace Greenvine.Game;
 
 public partial class Game_UI_BA_Manager
 {
-    const float FaceSize = 76;
-    const float SkillSize = 64;
-    const float EnemyButton = 64;
-    const int MostRows = 3;
+    const float FaceSize = 62;
+    const float SkillSize = 54;
+    const float RowWidth = 224;
+    const float RowHeight = 74;
+    const int MostRows = 4;
 
     [Template(FieldScene.BattleAreaFolder + "UI_BattleHud")]
     static void Build(Layout<Game_UI_BA_Manager> ui, Game_UI_BA_Manager hud)
@@ -36,44 +37,43 @@ public partial class Game_UI_BA_Manager
     /// <summary>The rows of the local player's characters, bottom left, each with its face and two skill buttons.</summary>
     static void BuildSkillPanel(Node ui)
     {
-        var panel = ui.Child<BattleSkillGaugeManager>().Size(470, MostRows * 96).At(Pivot.BottomLeft, 20, 18);
-        var grid = panel.Grid(470, 90, columns: 1, gap: 6, from: Pivot.Bottom);
+        var panel = ui.Child<BattleSkillGaugeManager>().Size(RowWidth, MostRows * (RowHeight + 4)).At(Pivot.BottomLeft, 16, 14);
+        var grid = panel.Grid(RowWidth, RowHeight, columns: 1, gap: 4, from: Pivot.Bottom);
         panel.Part.m_gaugePrefab = grid.Item<BattlePlayerCharaInfo>(BuildRow);
     }
 
     static void BuildRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info)
     {
-        var plate = row.Plate().Cover().AsRow(12).Padding(10, 6);
+        var plate = row.Plate().Cover().AsRow(10).Padding(8, 4);
         var face = plate.Group().Size(FaceSize).Named("Face");
         face.Sprite("round_plate").Cover();
-        info.m_icon = face.Picture().Named("Icon_Chara_Face_Tex").Cover(4);
+        info.m_icon = face.Picture().Named("Icon_Chara_Face_Tex").Cover(3);
         face.LongTap(info.OnTapBlazeArts);
         info.m_button = face;
         face.Sprite("ring").Cover(-4).Tinted(Palette.Gold).Named("Blaze_Arts_Gauge_MAX").Hidden().Pulsing(1.06f);
         face.Sprite("frame_select").Cover(-6).Named("Blaze_Arts_Gauge_Rec").Hidden();
         face.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
         for (var index = 0; index < 2; index++)
-            plate.Child<BattleSkillGaugeListItem>((button, item) => BuildSkillButton(button, item, index)).Size(170, 72);
+            plate.Child<BattleSkillGaugeListItem>((button, item) => BuildSkillButton(button, item, index)).Size(SkillSize + 12, RowHeight - 8);
     }
 
     static void BuildSkillButton(Layout<BattleSkillGaugeListItem> slot, BattleSkillGaugeListItem item, int index)
     {
-        slot.AsRow(8);
-        var button = slot.Group().Size(SkillSize).Named("Skill_Btn");
+        slot.AsColumn(3);
+        var holder = slot.Group().Size(SkillSize);
+        var button = holder.Group().Cover().Named("Skill_Btn");
         button.Sprite("round_wood").Cover();
-        button.Picture().Named("Icon_Skill_Texture" + (index + 1)).Cover(8);
+        button.Picture().Named("Icon_Skill_Texture" + (index + 1)).Cover(6);
         button.Sprite("ring").Cover(-3).Tinted(Palette.Mint).Named("Skill_Gauge_MAX").Hidden().Pulsing(1.06f);
         button.Sprite("frame_select").Cover(-6).Named("Skill_Gauge_Rec").Hidden();
         button.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
         var hold = button.LongTap(item.OnTapSkill, item.DidLongTapSkill);
         hold.m_sReleaseEvent.Add(Buttons.Bind(item.ClearLongTapSkill));
         item.m_button = button;
-        slot.Group().Size(SkillSize).Named("Skill_None").With(none => none.Sprite("round_disabled").Cover()).Hidden();
+        holder.Group().Cover().Named("Skill_None").With(none => none.Sprite("round_disabled").Cover()).Hidden();
 
-        var side = slot.Column(4).Width(90);
-        side.Text(Style.Tiny, index == 0 ? "技能一" : "技能二");
         // The bar's value is the empty part, drawn dark from the right over a bright track.
-        var gauge = side.Gauge(Palette.Forest, 12);
+        var gauge = slot.Gauge(Palette.Forest, 8).Width(SkillSize);
         (gauge.Part.Direction, gauge.Part.Background!.Color) = (FillDirection.RightToLeft, Palette.Mint);
         item.m_slider = gauge;
         item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, 0, -150);

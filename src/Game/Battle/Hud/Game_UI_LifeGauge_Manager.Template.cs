@@ -27,11 +27,14 @@ public partial class Game_UI_LifeGauge_Manager
         life.m_lifeGauge_Fast = bars.Gauge(isPlayer ? Palette.Mint : Palette.Gold, 10);
         life.m_lifeGauge_Fast.Background!.Color = Color.Clear;
 
-        var turn = gauge.Group().Named("Chara_Action_Turn").Size(28).At(Pivot.BottomLeft, -16, 12);
-        life.m_uiSprite_TurnNum = turn.Sprite("circle").Cover();
-        turn.Text(Style.Tiny, "").Named("Chara_Action_Turn_Lab").Hidden();
-        turn.Sprite("circle").Cover(4).Named("Chara_Color_Mark").Hidden();
-        turn.Icon(Glyph.Star, 16).Named("Chara_My_Mark").Hidden();
+        if (isPlayer)
+        {
+            var turn = gauge.Group().Named("Chara_Action_Turn").Size(28).At(Pivot.BottomLeft, -16, 12);
+            life.m_uiSprite_TurnNum = turn.Sprite("circle").Cover();
+            turn.Text(Style.Tiny, "").Named("Chara_Action_Turn_Lab").Hidden();
+            turn.Sprite("circle").Cover(4).Named("Chara_Color_Mark").Hidden();
+            turn.Icon(Glyph.Star, 16).Named("Chara_My_Mark").Hidden();
+        }
 
         var bubble = gauge.Group().Named("Serif").At(Pivot.Top, 0, -44).Hidden();
         bubble.Balloon().Named("Chara_Serif_Base").Size(200, 44).At(Pivot.Center);

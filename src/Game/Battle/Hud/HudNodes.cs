@@ -1,18 +1,27 @@
 namespace Greenvine.Game;
 
-/// <summary>Reaches the named parts of a battle template, which a template may lack.</summary>
+/// <summary>
+/// Reaches the named parts of a battle template, which a template may lack. A path that does not lead there from the root is
+/// looked for by its last name anywhere below, since the look may wrap a part in frames of its own.
+/// </summary>
 static class HudNodes
 {
-    public static void Show(SceneObject root, string path, bool shown)
+    public static SceneObject? Node(SceneObject root, string path)
     {
         var node = root.Find(path);
+        return node != null ? node : Util.FindOfName(root, path[(path.LastIndexOf('/') + 1)..]);
+    }
+
+    public static void Show(SceneObject root, string path, bool shown)
+    {
+        var node = Node(root, path);
         if (node != null)
             node.SetActive(shown);
     }
 
     public static T? Part<T>(SceneObject root, string path) where T : Component
     {
-        var node = root.Find(path);
+        var node = Node(root, path);
         return node != null ? node.Get<T>() : null;
     }
 

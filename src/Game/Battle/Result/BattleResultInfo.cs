@@ -27,6 +27,7 @@ public partial class BattleResultInfo : Component
     public List<BattleResultItemIcon> m_vDispItemIcon = [];
     public List<Sound_Loop> m_vLoopSound = [];
     public int m_skillRate = 1;
+    public SceneObject? m_goNoDrop;
 
     public bool IsAnimEnd => m_sInAnim.IsPlaying;
 
@@ -37,6 +38,8 @@ public partial class BattleResultInfo : Component
                      m_NowEXPcap_L, m_MaxLVcap })
             list.Clear();
         m_iTotalCoin = GameStateManager.Instance.Mana;
+        if (m_sCoinIcon != null)
+            GameUtil.SetWealthIcon((int)EWealthKind.eETHER, m_sCoinIcon);
         m_iGetCoin = result.AET;
         ReadParty(result);
         RealtimeView_MultiPlay.EnemyInfoUpdate();
@@ -56,6 +59,8 @@ public partial class BattleResultInfo : Component
         m_sExp.SetLV([.. m_iBeforeLV], [.. m_MaxLVcap]);
         m_sExp.SetExp([.. m_iBeforeEXP], [.. m_BeforeEXPcap_H], [.. m_BeforeEXPcap_L]);
         ShowChests(result, dropCount);
+        if (m_goNoDrop != null)
+            m_goNoDrop.SetActive(m_vDispItemIcon.Count == 0);
         m_sItemListRoot.Reposition();
         Owner.SetActive(true);
         m_sPlayAnim = m_sInAnim[IntroClip];

@@ -7,7 +7,7 @@ public partial class BattleResultManager
         result.m_trInfoRoot = ui.Slot("InfoRoot").Cover();
         result.m_goInfo = ui.Child<BattleResultInfo>(BattleResultInfo.Build).Cover().Hidden();
         result.m_goABInfo = ui.Group().Named("AdventResult").Cover().Hidden().With(BuildAdvent);
-        result.m_goEndButton = ui.Button("結束", Style.Decide, glyph: Glyph.Check).Named("End").At(Pivot.BottomRight, 40, 30).Hidden()
+        result.m_goEndButton = ui.Button("結束", Style.Decide, glyph: Glyph.Check).Named("End").At(Pivot.BottomRight, 40, 20).Hidden()
             .InTier(Tier.Hud, above: 12);
     }
 }
@@ -57,7 +57,7 @@ public partial class BattleResultInfo
         var title = animated.Band().Named("Title").At(Pivot.Top, 0, 26).Width(520);
         title.Text(Style.Display with { Size = 44 }, "戰鬥勝利！");
 
-        var left = animated.Window().Named("Spoils").Size(560, 470).At(Pivot.Left, 40, -40).Padding(28, 22).Gap(10);
+        var left = animated.Window().Named("Spoils").Size(500, 470).At(Pivot.Left, 36, 0).Padding(26, 22).Gap(10);
         var coins = left.Plate().AsRow(12).Padding(20, 8);
         info.m_sCoinIcon = coins.Picture().Size(40);
         coins.Text(Style.Body, "獲得乙太");
@@ -67,18 +67,19 @@ public partial class BattleResultInfo
         held.Text(Style.Body, "所持乙太");
         info.m_sTotalCoin = held.Text(Style.Strong).Wide().AtEnd();
         left.Section("掉落物品");
-        var drops = left.Grid(ItemBar.Side + 8, ItemBar.Side + 8, columns: 4, gap: 6).Named("Drops").Tall();
+        var drops = left.Grid(ItemBar.Side + 4, ItemBar.Side + 4, columns: 4, gap: 4).Named("Drops").Tall();
         info.m_sItemListRoot = drops;
+        info.m_goNoDrop = left.Text(Style.Caption, "這次沒有掉落物品。").Named("NoDrop").At(Pivot.Center, 0, -40).Hidden();
         info.m_goItemIconPrefab = left.Slot("Pool").Hidden().With(pool =>
             pool.Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden());
 
-        var right = animated.Window().Named("Party").Size(560, 470).At(Pivot.Right, 40, -40).Padding(28, 22).Gap(8);
+        var right = animated.Window().Named("Party").Size(500, 470).At(Pivot.Right, 36, 0).Padding(26, 22).Gap(8);
         right.Section("經驗值");
-        var rows = right.Rows(92, gap: 8).Tall();
+        var rows = right.Rows(88, gap: 6).Tall();
         info.m_sExp = right.Add<BattleResultExpList>();
         rows.Items(info.m_sExp, BuildRow);
 
-        var skip = ui.Group().Named("Skip").At(Pivot.BottomRight, 40, 30).InTier(Tier.Hud, above: 12);
+        var skip = ui.Group().Named("Skip").At(Pivot.BottomRight, 40, 20).InTier(Tier.Hud, above: 12);
         skip.Button("略過", Style.Neutral, glyph: Glyph.Skip).Named("Skip_Btn");
 
         info.m_sInAnim = animated.Add(new ClipPlayer { PlayOnEnable = false });
