@@ -100,7 +100,8 @@ public partial class BattleContinue
         var own = RealtimeView_MultiPlay.CurrentCharaData;
         var count = own?.BlazeArtsCount ?? 0;
         Log.Info($"charaData.ID : {own?.ID}, countBlazeArts : {count}");
-        GameStateManager.Instance.sParty.BA_USG_CNT += count;
+        if (GameStateManager.Instance.sParty is { } party)
+            party.BA_USG_CNT += count;
 
         long[] used = [.. battle.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)?.useItemList ?? []];
         var isOwner = battle.IsOwner && !fromRetire;

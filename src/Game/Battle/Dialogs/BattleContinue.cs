@@ -115,7 +115,7 @@ public partial class BattleContinue : UIBase
         {
             m_timeLimit.Text = m_count_int.ToString();
             m_count_intBefore = m_count_int;
-            Sound_Manager.GetInst().PlaySound(eSoundID.menu_043);
+            HudSound.Play(eSoundID.menu_043);
         }
         if (m_count <= 0)
         {
@@ -145,7 +145,7 @@ public partial class BattleContinue : UIBase
     {
         m_button2.Clicked.Clear();
         Send(true, (int)EWealthKind.eREVIVETICKET);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        HudSound.Play(eSoundID.system_002);
     }
 
     public void DidTapItemNo() => Show(State.Call - m_lostCall < 0 ? ContinueScene.GiveUp : ContinueScene.ReviveCall);
@@ -158,7 +158,7 @@ public partial class BattleContinue : UIBase
     {
         m_button2.Clicked.Clear();
         Send(true, (int)EWealthKind.eCALL);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        HudSound.Play(eSoundID.system_002);
     }
 
     public void DidTapCallConfNo() => Show(ContinueScene.ReviveCall);
@@ -170,7 +170,7 @@ public partial class BattleContinue : UIBase
             RealtimeView_MultiPlay.Send_ExtraQuestRetire(OwnID, IsRoomHost, 0);
         else
             Send(false, 0);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        HudSound.Play(eSoundID.system_002);
     }
 
     public void DidTapGiveUpNo() => Show(StartingView());
@@ -190,7 +190,7 @@ public partial class BattleContinue : UIBase
     void Show(ContinueScene scene)
     {
         m_sceneAfter = scene;
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        HudSound.Play(eSoundID.system_000);
     }
 
     public void SetRetireExtraObjectActive()

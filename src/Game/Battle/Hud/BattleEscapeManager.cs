@@ -78,6 +78,6 @@ public class BattleEscapeManager : Component
             return;
         IconSwitch(true);
         participant.EscapeReserve = true;
-        Sound_Manager.GetInst().PlaySound(eSoundID.menu_048);
+        HudSound.Play(eSoundID.menu_048);
     }
 }

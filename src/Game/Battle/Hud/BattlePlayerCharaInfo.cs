@@ -167,8 +167,8 @@ public class BattlePlayerCharaInfo : BattleCharaInfo
         m_step = Step.ReserveWait;
         RealtimeView_MultiPlay.Send_BattleInterruptSkill(member, BLAZE_ARTS_SKILL_INDEX);
         if (!auto && isOpen)
-            Battle_Sound_Manager.GetInst().PlayVoice(member, BattleSkillGaugeListItem.ChainVoice(battle.SkillChainCount));
-        Sound_Manager.GetInst().PlaySound(eSoundID.battle_002);
+            BattleSkillGaugeListItem.PlayVoice(member, BattleSkillGaugeListItem.ChainVoice(battle.SkillChainCount));
+        HudSound.Play(eSoundID.battle_002);
     }
 
     // As with skills, only the member's first open reservation is withdrawn, and only when it is the blaze art.

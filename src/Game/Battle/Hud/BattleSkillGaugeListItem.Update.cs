@@ -181,8 +181,8 @@ public partial class BattleSkillGaugeListItem
         m_step = ESkillGaugeStep.ReserveWait;
         RealtimeView_MultiPlay.Send_BattleInterruptSkill(member, m_index);
         if (!auto && IsOpen)
-            Battle_Sound_Manager.GetInst().PlayVoice(member, ChainVoice(battle.SkillChainCount));
-        Sound_Manager.GetInst().PlaySound(eSoundID.battle_002);
+            PlayVoice(member, ChainVoice(battle.SkillChainCount));
+        HudSound.Play(eSoundID.battle_002);
     }
 
     // Only the member's first open reservation can be withdrawn, so a tap on the other skill's button leaves it alone.
@@ -204,6 +204,14 @@ public partial class BattleSkillGaugeListItem
     /// <summary>Skills and items of every player that wait for their turn.</summary>
     public static int PendingCount(MultiPlay_BattleData battle) =>
         battle.InterruptSkillList.Count + battle.InterruptItemList.Count - battle.SkillCount - battle.ItemCount;
+
+    /// <summary>The character's line, when the battle's voices are there to be played.</summary>
+    public static void PlayVoice(MultiPlay_BattleMemberData member, EBattleVoiceID voice)
+    {
+        var voices = Battle_Sound_Manager.GetInst();
+        if (voices != null)
+            voices.PlayVoice(member, voice);
+    }
 
     public static EBattleVoiceID ChainVoice(int chain) => chain switch
     {

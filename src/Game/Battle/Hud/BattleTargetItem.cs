@@ -52,7 +52,7 @@ public class BattleTargetItem : UIBase
         if (m_battleCharaData.LockOnMember != m_memberData.UniqueID)
         {
             m_battleCharaData.LockOnMember = m_memberData.UniqueID;
-            Sound_Manager.GetInst().PlaySound(eSoundID.menu_055);
+            HudSound.Play(eSoundID.menu_055);
         }
         else
         {

@@ -14,7 +14,7 @@ public class Game_UI_Strategy_Button : Component
         if (hud == null || hud.m_strategyManager == null)
             return;
         hud.m_strategyManager.SetStrategyKind(m_strategyKind_Now, false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        HudSound.Play(eSoundID.system_001);
     }
 
     public void SetData(eStrategyKind kind)

@@ -22,7 +22,7 @@ public partial class BattleResultInfo
 
     Steps UpdateCoin()
     {
-        var sound = Sound_Manager.GetInst().PlayLoopSound(eSoundID.system_007);
+        var sound = HudSound.Loop(eSoundID.system_007);
         if (sound != null)
             m_vLoopSound.Add(sound);
         var held = m_iTotalCoin - m_iGetCoin;
@@ -42,7 +42,7 @@ public partial class BattleResultInfo
     Steps UpdateItem()
     {
         if (m_vDispItemIcon.Count > 0)
-            Sound_Manager.GetInst().PlaySound(m_bRareDrop ? eSoundID.menu_006 : eSoundID.menu_004);
+            HudSound.Play(m_bRareDrop ? eSoundID.menu_006 : eSoundID.menu_004);
         var frames = 0;
         foreach (var icon in m_vDispItemIcon.ToList())
         {

@@ -161,7 +161,7 @@ public partial class BattleResultManager : Component
         m_bEndBtn = true;
         m_goEndButton.SetActive(false);
         if (!m_bEnd)
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+            HudSound.Play(eSoundID.system_002);
 
         if (BattleTutorialSteps.IsOver && GameStateManager.Instance.Inventory.INFO is { } counts && counts.IsCapacityOver())
         {

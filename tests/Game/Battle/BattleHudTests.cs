@@ -1,0 +1,197 @@
+using Step = Greenvine.Game.BattleSkillGaugeListItem.ESkillGaugeStep;
+using Member = Greenvine.Game.MultiPlay_BattleMemberData;
+
+namespace Greenvine.Game.Tests.Battle;
+
+/// <summary>The battle HUD's rules: reserving and withdrawing skills, the queue's order, and a lost battle's outcome.</summary>
+public sealed class BattleHudTests : BattleTest
+{
+    public BattleHudTests()
+    {
+        TutorialManager.Instance.SetAllFlag(true);
+        Participant.NowStrategy = (int)eStrategyKind.eSkillBan;
+    }
+
+    Member ArmedAlly()
+    {
+        var ally = Ally();
+        var (strike, burst) = (Skill(EBattleEffectKind.eDAMAGE, 1), Skill(EBattleEffectKind.eDAMAGE, 2));
+        ally.CharaMemberData!.SetActiveSkillID(0, strike.id);
+        ally.CharaMemberData!.SetActiveSkillID(1, burst.id);
+        (ally.SP0, ally.SP1) = (100, 100);
+        return ally;
+    }
+
+    static BattleSkillGaugeListItem Gauge(Member member, int index)
+    {
+        var row = new SceneObject("Row");
+        var item = row.AddChild("Item").Add<BattleSkillGaugeListItem>();
+        item.m_button = item.Owner.AddChild("Skill_Btn");
+        item.m_slider = item.Owner.Add<ProgressBar>();
+        item.m_longTapParentObj = item.Owner.AddChild("InfoRoot");
+        item.Init(member, index);
+        return item;
+    }
+
+    // The room confirms a reservation on the owner's HUD; without one here, the test does it.
+    void Confirm(BattleSkillGaugeListItem item)
+    {
+        Deliver();
+        item.ChangeStep(Step.Reserve, item.GetMember()!.UniqueID, item.m_index);
+    }
+
+    [Fact]
+    public void A_second_tap_withdraws_only_the_members_first_open_reservation()
+    {
+        var ally = ArmedAlly();
+        var (first, second) = (Gauge(ally, 0), Gauge(ally, 1));
+        first.DidTapSkill(false);
+        Confirm(first);
+        second.DidTapSkill(false);
+        Confirm(second);
+        Assert.Equal([0, 1], Battle.InterruptSkillList.Values.Select(order => order.skillNO));
+
+        second.DidTapSkill(false);
+        Deliver();
+        Assert.Equal(Step.Reserve, second.GetStep());
+        Assert.DoesNotContain(Battle.InterruptSkillList.Values, order => order.cancel);
+
+        first.DidTapSkill(false);
+        Deliver();
+        Assert.Equal(Step.CancelWait, first.GetStep());
+        Assert.Equal([true, false], Battle.InterruptSkillList.Values.Select(order => order.cancel));
+    }
+
+    [Theory]
+    [InlineData(eStrategyKind.eFullPower, Step.Reserve)]
+    [InlineData(eStrategyKind.eNormalAttack, Step.CancelWait)]
+    public void Only_a_strategy_that_leaves_skills_to_the_player_lets_a_tap_withdraw(eStrategyKind strategy, Step after)
+    {
+        Participant.NowStrategy = (int)strategy;
+        var gauge = Gauge(ArmedAlly(), 0);
+        gauge.DidTapSkill(false);
+        Confirm(gauge);
+
+        gauge.DidTapSkill(false);
+
+        Assert.Equal(after, gauge.GetStep());
+    }
+
+    [Fact]
+    public void A_sixth_reservation_of_the_battle_is_refused()
+    {
+        var gauges = Enumerable.Range(0, 3).Select(_ => ArmedAlly()).SelectMany(ally => new[] { Gauge(ally, 0), Gauge(ally, 1) }).ToList();
+        foreach (var gauge in gauges)
+        {
+            gauge.DidTapSkill(false);
+            Deliver();
+        }
+
+        Assert.Equal(5, Battle.InterruptSkillList.Count);
+        Assert.Equal(Step.Accept, gauges[^1].GetStep());
+    }
+
+    [Fact]
+    public void The_queue_shows_skills_before_items_and_marks_the_first()
+    {
+        var ally = ArmedAlly();
+        var queue = new SceneObject("Queue").Add<BattleSkillReserveManager>();
+        queue.Owner.Add(new Grid { SortByName = true });
+        queue.Init();
+
+        queue.AddReserveSkill(ally, 0, 0);
+        queue.AddReserveItem(Participant, Item(ECategory.eBOMB), 0);
+        queue.AddReserveSkill(ally, 1, 1);
+        Assert.Equal(["0000", "1001", "0002"], queue.ReserveUiList.Select(entry => entry.Name));
+        Assert.Equal(["0000"], Marked(queue));
+
+        queue.DeleteReserve();
+        Frames(1);
+        Assert.Equal(["0002"], Marked(queue));
+        queue.DeleteReserve();
+        Frames(1);
+        Assert.Equal(["1001"], Marked(queue));
+        queue.DeleteReserve();
+        queue.DeleteReserve();
+        Assert.Empty(queue.ReserveUiList);
+    }
+
+    static List<string> Marked(BattleSkillReserveManager queue) =>
+        [.. queue.ReserveUiList.Where(entry => entry.Find("Skill_Rec_Info_Tween/Next_Mark")!.IsActive).Select(entry => entry.Name)];
+
+    [Fact]
+    public void A_guest_that_gives_up_takes_only_itself_out_of_the_battle()
+    {
+        var own = ArmedAlly();
+        Participant.IsOwner = false;
+        // Another guest stands before this one, so that taking out the first guest would take out the wrong one.
+        var (host, other, mine) = (Own.ID + 1, Own.ID + 2, Participant);
+        Battle.CharaList.Remove(Own.ID);
+        Battle.CharaList[host] = new MultiPlay_BattleCharaData(host) { IsOwner = true };
+        Battle.CharaList[other] = new MultiPlay_BattleCharaData(other);
+        Battle.CharaList[Own.ID] = mine;
+        var dialog = new SceneObject("Dialog").Add<BattleContinue>();
+        dialog.m_Tween = dialog.Owner.Add<UITweenReset>();
+
+        dialog.Annihilated();
+
+        Assert.Equal([host, other], Battle.CharaList.Keys);
+        Assert.DoesNotContain(own, Battle.Members);
+        Assert.True(dialog.m_isContinueSelect);
+        Assert.False(dialog.m_isContinue);
+    }
+
+    static BattleResultInfo ResultPanel() => Templates.Author(() =>
+    {
+        var ui = new Layout<BattleResultInfo>(SceneObject.NewTemplate("Result"));
+        BattleResultInfo.Build(ui, ui.Part);
+        ui.Finish();
+        return ui.Part;
+    }).Clone();
+
+    static BattleResultExp Progress(int level, int exp, int low, int high) => new() { LV = level, LVCAP = 50, EXP = exp, THR_L = low, THR_H = high };
+
+    [Fact]
+    public void Skipping_the_result_shows_the_counted_ether_and_the_new_levels_at_once()
+    {
+        State.adWealth[(int)EWealthKind.eETHER] = 1000;
+        var result = new BattleFinish
+        {
+            AET = 120,
+            PT =
+            [
+                new() { NO = 1, BF = Progress(10, 150, 100, 200), AF = Progress(11, 230, 200, 320) },
+                new() { NO = 2, BF = Progress(12, 400, 350, 450), AF = Progress(12, 420, 350, 450) },
+            ],
+        };
+        var panel = ResultPanel();
+        panel.Init([], result, []);
+        Assert.Equal(("+120", "880"), (panel.m_sGetCoin.Text, panel.m_sTotalCoin.Text));
+
+        panel.StartUpdateCoin();
+        Frames(3);
+        panel.Skip();
+
+        Assert.Equal(("+0", "1,000"), (panel.m_sGetCoin.Text, panel.m_sTotalCoin.Text));
+        var rows = panel.m_sExp.UsedItems.ToList();
+        Assert.Equal(["11", "12"], rows.Select(row => row.m_sLv.Text));
+        Assert.Equal([true, false], rows.Select(row => row.m_goLevelUp.IsActive));
+        Assert.Equal(0.25f, rows[0].m_sExpGauge.Value, 3);
+    }
+
+    [Fact]
+    public void A_bar_that_fills_counts_the_level_up_and_starts_again()
+    {
+        var panel = ResultPanel();
+        panel.Init([], new BattleFinish { PT = [new() { NO = 1, BF = Progress(10, 150, 100, 200), AF = Progress(11, 260, 200, 320) }] }, []);
+        var row = panel.m_sExp.UsedItems.Single();
+        Assert.Equal(0.5f, row.m_sExpGauge.Value, 3);
+
+        foreach (var time in new[] { 0.2f, 0.5f, 1f })
+            row.Lerp(150, 260, time, 11, 10, 320, 200, 200, 100);
+
+        Assert.Equal("11", row.m_sLv.Text);
+        Assert.True(row.m_goLevelUp.IsActive);
+        Assert.Equal(0.5f, row.m_sExpGauge.Value, 3);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Greenvine.Game.Tests.UI;
+
+/// <summary>The battle screens' own rules: texts, colours and the order of buttons, and the join question.</summary>
+public sealed class BattleScreenTests : ScreenTest
+{
+    [Theory]
+    [InlineData(EBattleTargetAreaDefine.eONE, 1, 3, EBattleAttribute.eBLOW_DAMAGED, EBattleEffectKind.eDAMAGE, 1.5f,
+        "威力：150%\n屬性：風\n類型：打擊\n範圍：敵方單體")]
+    [InlineData(EBattleTargetAreaDefine.eALL, 0, 0, EBattleAttribute.eMAGIC_DAMAGED, EBattleEffectKind.eHP_RECOVERY, 0.305f,
+        "威力：30%\n屬性：無\n類型：魔法\n範圍：我方全體")]
+    [InlineData(EBattleTargetAreaDefine.eUSER, 0, 7, EBattleAttribute.eNONE, EBattleEffectKind.eSTATUS_RATE, 2f,
+        "威力：-\n屬性：\n類型：-\n範圍：自己")]
+    public void A_skill_is_described_in_four_lines(
+        EBattleTargetAreaDefine scope, int team, int element, EBattleAttribute attribute, EBattleEffectKind effect, float value, string expected)
+    {
+        var skill = new ActiveSkill
+        {
+            targetScope = scope, targetTeam = team, element = element, attribute = attribute, effect = effect, effectValue = value,
+        };
+        Assert.Equal(expected, BattleSkillGaugeListItem.SkillText(skill));
+    }
+
+    [Theory]
+    [InlineData(EElement.eWATER, "#84ADDDFF", "#1D75DBFF")]
+    [InlineData(EElement.eFIRE, "#D26C6CFF", "#D22525FF")]
+    [InlineData(EElement.eNONE, "#01020304", "#05060708")]
+    [InlineData(EElement.e4ELEMENTS, "#01020304", "#05060708")]
+    public void A_hit_is_coloured_by_its_element(EElement element, string from, string to)
+    {
+        var tween = new SceneObject("Number").Add(new ColorTween { From = HudColor.Parse("#01020304"), To = HudColor.Parse("#05060708") });
+        Game_UI_BA_Manager.DamageColorChange(tween, (int)element);
+        Assert.Equal((HudColor.Parse(from), HudColor.Parse(to)), (tween.From, tween.To));
+        Assert.Equal(Color.FromBytes(0x84, 0xAD, 0xDD), HudColor.Parse("#84ADDDFF"));
+    }
+
+    [Fact]
+    public void The_corner_buttons_stand_others_first_then_pause_escape_and_speed()
+    {
+        List<SceneObject> buttons = [new("Battle_Btn2Sp"), new("Battle_Btn00_Escape"), new("Other"), new("Battle_Pose")];
+        buttons.Sort(BattleEscapeManager.Sort);
+        Assert.Equal(["Other", "Battle_Pose", "Battle_Btn00_Escape", "Battle_Btn2Sp"], buttons.Select(button => button.Name));
+    }
+
+    [Fact]
+    public void Strategies_are_named_and_none_has_no_name()
+    {
+        Assert.Equal("請不要使用技能！", Game_UI_Strategy_Manager.GetStrategyName(eStrategyKind.eSkillBan));
+        Assert.Equal("", Game_UI_Strategy_Manager.GetStrategyName(eStrategyKind.eNone));
+    }
+
+    [Fact]
+    public void The_join_question_answers_once_after_it_has_closed()
+    {
+        var answers = new List<EButtonKind>();
+        var dialog = Show<BattleJoinDialog>(BattleJoinDialog.Build);
+        dialog.Init(new MultiPlay_CharaData(7, 0) { Name = "小藤" }, answers.Add);
+        Settle();
+        Assert.Contains("正在戰鬥中。要一起參加嗎？", Seen);
+
+        Tap("參加");
+        Tap("取消");
+        Assert.Empty(answers);
+        Settle();
+
+        Assert.Equal([EButtonKind.eDECIDE], answers);
+        Assert.False(dialog.Owner.IsActive);
+    }
+}
