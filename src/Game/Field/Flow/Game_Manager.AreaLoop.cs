@@ -80,7 +80,10 @@ public partial class Game_Manager
             return;
 
         SetSystemFadeIn();
-        FieldHud.Show();
+
+        // The town map has a HUD of its own; the map area's comes back only with the map area.
+        if (IsOnMap)
+            FieldHud.Show();
         if (IsOnMap && (m_areaKind_Log == eAreaKind.TownMap || m_battleAfter != eBattleAfter.None))
             Game_UI_MA_Manager.StopAutoPick();
     }

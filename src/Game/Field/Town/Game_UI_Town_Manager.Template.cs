@@ -19,6 +19,8 @@ public partial class Game_UI_Town_Manager
     static void BuildHud(Layout<Game_UI_Town_Manager> ui, Game_UI_Town_Manager hud)
     {
         ui.InTier(Tier.Screen);
+        hud.m_scrInoutAnim = ui.InAndOut();
+        hud.m_scrLauncher = ui.Child<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
         hud.m_scrINN = ui.Child<INNManager>(BuildInn).Named("INN").Cover().Hidden();
     }
 

@@ -11,6 +11,8 @@ public partial class Game_UI_FieldLauncher
         launcher.m_trMissionRoot = ui.Slot("Windows");
         launcher.m_goBlockCollision = ui.Blocker().OnTap(launcher.Close).AsBackKey().Hidden();
 
+        // Below the drawer, which covers it while the menu is open.
+        launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build).At(Pivot.BottomRight, 32, 150);
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build).At(Pivot.BottomLeft, 30, 30).Hidden();
         var window = ui.Window().Named("Drawer").Size(466, 588).At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
@@ -20,7 +22,6 @@ public partial class Game_UI_FieldLauncher
 
         launcher.m_sButtonOpenClose =
             ui.Medallion("選單", "launch_menu", launcher.OnOpenClose, 84, Style.Neutral).At(Pivot.BottomRight, 26, 26);
-        launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build).At(Pivot.BottomRight, 32, 150);
     }
 
     void BuildScreenTiles(Node cells)
