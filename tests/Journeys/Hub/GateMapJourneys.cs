@@ -133,8 +133,16 @@ public sealed class GateMapJourneys : Journey
 
     static Game_UI_GateMap Map => Game_UI_GateMap.Instance;
 
-    static Player OpenMap(Player player) =>
-        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Map.IsControlOK()), "the map to take taps");
+    // The late save arrives on the meadow inside a place where several quests can be reported; that choice is not the map's.
+    static Player OpenMap(Player player)
+    {
+        player.Until(() => player.CanTap("地圖") || player.CanSee(QuestChoice), "the map button");
+        if (player.CanSee(QuestChoice))
+            player.Tap("關閉").StopsSeeing(QuestChoice);
+        return player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Map.IsControlOK()), "the map to take taps");
+    }
+
+    const string QuestChoice = "要談哪個任務？";
 
     static List<int> ListedAreas() =>
         [.. Scenes.Find<Game_UI_GateMap_GateListAreaBarList>()!.m_AreaList.Where(bar => bar.Owner.IsActive).Select(bar => bar.GetAreaID())];
