@@ -73,6 +73,21 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
+    public void An_accepted_quest_marks_the_gate_that_it_leads_to_on_the_map_and_in_the_list()
+    {
+        const int JellyHunt = 300001001;
+        var player = Enter(Save.Late);
+        player.InGame(() => NetworkManager.QuestReceive(JellyHunt, null));
+        player.Until(() => player.InGame(() => GameStateManager.Instance.sQuestStatusList.Exists(entry =>
+            entry.DF == JellyHunt && entry.STT == (int)EQuestSTT.Ordering)), "the quest to be accepted");
+
+        OpenMap(player);
+        var gate = player.InGame(() => MasterData.Quest.Find(JellyHunt)!.DESTINATION);
+        Assert.True(player.InGame(() => Map.m_scrWarpPointMng.GetPosInfo(gate)!.scrQuest != null));
+        Assert.Equal(["草原入口"], player.InGame(() => MarkedGates()));
+    }
+
+    [Fact]
     public void Two_players_who_set_out_together_meet_in_one_room()
     {
         var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
@@ -143,6 +158,12 @@ public sealed class GateMapJourneys : Journey
     }
 
     const string QuestChoice = "要談哪個任務？";
+
+    static List<string> MarkedGates() =>
+    [
+        .. Scenes.FindAll<Game_UI_GateMap_GateListGateBar>()
+            .Where(bar => bar.Owner.IsActiveInHierarchy && bar.m_scrQuestMark!.Owner.IsActive).Select(bar => bar.m_scrGateName.Text),
+    ];
 
     static List<int> ListedAreas() =>
         [.. Scenes.Find<Game_UI_GateMap_GateListAreaBarList>()!.m_AreaList.Where(bar => bar.Owner.IsActive).Select(bar => bar.GetAreaID())];

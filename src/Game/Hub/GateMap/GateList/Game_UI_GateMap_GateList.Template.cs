@@ -52,11 +52,7 @@ public partial class Game_UI_GateMap_GateList
     {
         var button = cell.Button("", Style.Decide).Small().Cover().Height(34);
         bar.m_scrGateName = button.Caption;
-        var mark = button.Child<QuestCategoryMark>((node, _) =>
-        {
-            node.Sprite("badge").Cover();
-            node.Icon(Glyph.Scroll, 18).At(Pivot.Center);
-        }).Size(28).At(Pivot.Right, 4).Hidden();
+        var mark = button.Child<QuestCategoryMark>(QuestCategoryMark.Build).Scaled(0.6f).At(Pivot.Right, -4).Hidden();
         bar.m_scrQuestMark = mark;
     }
 }

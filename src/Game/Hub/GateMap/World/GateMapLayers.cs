@@ -89,12 +89,8 @@ static class GateMapLayers
         options.Sprite("sparkle").Named("Option_M01_3").Size(40).At(Pivot.Center, hill.X + 34, hill.Y + 30).Pulsing(1.2f, 0.8f);
 
         var point = map.Child<Game_UI_GateMap_WarpPoint>(WarpPoint).Size(PointSize + 100, PointSize + 70).At(Pivot.Center);
-        var quest = map.Child<QuestCategoryMark>((node, _) =>
-        {
-            node.Sprite("badge").Cover();
-            node.Icon(Glyph.Scroll, 24).At(Pivot.Center);
-        }).Size(36).At(Pivot.Center).Bobbing(0, 4, 0.6f);
-        quest.Object.LocalPosition = new Vector3(26, 30, 0);
+        // Its bobbing holds it beside the point, above and to the right.
+        var quest = map.Child<QuestCategoryMark>(QuestCategoryMark.Build).Scaled(0.75f).At(Pivot.Center, 30, 34).Bobbing(0, 4, 0.6f);
         return root.Add(new Game_UI_GateMap_WarpPointManager
         {
             m_trWarpPointRoot = root, m_trOptionRoot = options, m_goPointBase = point, m_goQuestBase = quest,
