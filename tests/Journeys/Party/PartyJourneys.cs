@@ -99,6 +99,34 @@ public sealed class PartyJourneys : Journey
         player.Tap("Back").Sees("編制隊伍");
     }
 
+    [Fact]
+    public void The_change_list_leaves_out_the_leader_and_pages_round_in_threes()
+    {
+        var player = Enter();
+        var candidates = player.Stored.Party.Members.Count - 1;
+        var pages = (candidates + 2) / 3;
+
+        var seen = player.InGame(() =>
+        {
+            var change = Prefab.Spawn<PartyEditCharaChange>(PartyEditCharaChange.TemplatePath, Game_UI_Common.Instance.m_trCancelEnableRoot);
+            change.Bringin();
+            var party = GameStateManager.Instance.sParty;
+            change.Init(0, party);
+            var first = change.m_sPageNum.Text;
+            var shown = change.m_vInfoList.Where(info => info.Owner.IsActive).Select(info => info.Info!.DF).ToList();
+            change.OnPrevPage();
+            var last = change.m_sPageNum.Text;
+            var onLast = change.m_vInfoList.Count(info => info.Owner.IsActive);
+            change.OnNextPage();
+            var back = change.m_sPageNum.Text;
+            change.Owner.Destroy();
+            return new[] { first, last, back, onLast.ToString(), string.Join(",", shown) };
+        });
+
+        Assert.Equal([$"1/{pages}", $"{pages}/{pages}", $"1/{pages}", (candidates - 3 * (pages - 1)).ToString()], seen[..4]);
+        Assert.DoesNotContain(player.Stored.Party.Leader.Id.ToString(), seen[4].Split(','));
+    }
+
     static int[] Formation(Player player) =>
         [.. Enumerable.Range(1, 4).Select(no => player.Stored.Party.Formation.Find(slot => slot.NO == no)?.DF ?? 0)];
 
