@@ -74,4 +74,22 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("AcceptCost").Until(() => StateOf(player, SpoonDessert) == EQuestSTT.Ordering);
         Assert.Equal(1, player.Stored.Wallet[EWealthKind.eSPOON]);
     }
+
+    [Fact]
+    public void An_event_is_picked_from_its_banner_lists_its_quests_and_is_no_longer_new_after_a_restart()
+    {
+        var player = EnterWith([], []).OpenMenu("活動任務");
+        player.Until(() => player.CanTap("Event2"));
+        Assert.Equal([true, true], NewMarks(player));
+
+        player.Tap("Event1").Sees("豐收祭：果凍大掃除").Sees("豐收祭的花束");
+        Assert.False(player.CanSee("星夜祭的星砂"));
+        player.Tap("Back").Until(() => player.CanTap("Event2"));
+
+        player.Restart().Enter().OpenMenu("活動任務").Until(() => player.CanTap("Event2"));
+        Assert.Equal([false, true], NewMarks(player));
+    }
+
+    static bool[] NewMarks(Player player) => player.InGame(() => Scenes.FindAll<QuestEventListItem>()
+        .Where(item => item.Owner.IsActiveInHierarchy).OrderBy(item => item.EventID).Select(item => item.m_goNewMark.IsActive).ToArray());
 }

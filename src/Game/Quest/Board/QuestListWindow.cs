@@ -177,6 +177,7 @@ public partial class QuestListWindow : QuestWindowBase
             m_sEventSelect.Owner.SetActive(true);
             m_sEventSelect.Init(m_sBannerInfo, OnSelectEvent);
             m_goEventTitle.SetActive(true);
+            m_sDetail.Owner.SetActive(false);
             return;
         }
 

@@ -22,6 +22,7 @@ public class QuestEventListItem : Component
     public void Init(int id, string texturePath, DateTime limit, bool newMark)
     {
         m_iEventID = id;
+        m_txBanner.Owner.Parent!.Name = "Event" + id;
         if (!Util.IsUrl(texturePath))
             UIAssetBundleTexture.Regist(UIDefine.GetEventBanner(id), m_txBanner);
         else
