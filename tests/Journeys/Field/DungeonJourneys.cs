@@ -1,0 +1,89 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Down through the old tree's galleries and out again, alone and with a second player.</summary>
+public sealed class DungeonJourneys : Journey
+{
+    const int Gallery = 101;
+    const string FloorLeavePath = "explore/dungeon/floor/Leave";
+
+    static Player AtTheArch(Player player) =>
+        player.Travel(1, 2, 0).Walk(0, 8).Walk("Game_Gimmick_DungeonEnter").Sees("進入古樹迴廊嗎？");
+
+    static (int Dungeon, int Floor) Place(Player player) =>
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData is { } own ? (own.DungeonID, own.FloorID) : (0, 0));
+
+    static Player OnFloor(Player player, int floor) =>
+        player.Until(() => Place(player) == (Gallery, floor) && player.InGame(() => LoadingManager.IsEnd), $"floor {floor}");
+
+    static string Layout(Player player) => player.InGame(() =>
+        string.Join(";", Game.KRN.DungeonManager.DungeonRoot!.Children.Select(piece => $"{piece.Name}@{piece.Position}")));
+
+    [Fact]
+    public void Three_floors_go_down_by_their_stairs_and_the_last_one_leads_back_to_the_old_tree()
+    {
+        var player = AtTheArch(Enter()).Tap("確定");
+        OnFloor(player, 1);
+        Assert.Equal((Gallery, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+        var first = Layout(player);
+
+        foreach (var floor in new[] { 2, 3 })
+        {
+            player.Walk("StairsDown").Sees("確定前進嗎？").Tap("確定");
+            OnFloor(player, floor);
+        }
+        Assert.NotEqual(first, Layout(player));
+
+        player.Walk("StairsDown").Sees("迷宮已過關！").Tap("確定");
+        player.Until(() => Place(player).Floor == 2 && player.InGame(() => LoadingManager.IsEnd), "the meadow").ReachField();
+        Assert.Equal((0, 2), Place(player));
+        Assert.Equal(0, player.Stored.Exploration().Dungeon);
+        Assert.Equal(3, player.Stored.State<LocalWorld.DungeonProgress>().Dungeons[Gallery].ReachedMax);
+    }
+
+    [Fact]
+    public void A_refused_floor_leave_keeps_the_player_on_the_floor_with_the_room_told_nothing()
+    {
+        var player = AtTheArch(Enter()).Tap("確定");
+        OnFloor(player, 1);
+        player.World.Switches.Refuse(FloorLeavePath);
+
+        player.Walk("StairsDown").Sees("確定前進嗎？").Tap("確定").Sees("伺服器拒絕了這項要求。").Tap("確認");
+        OnFloor(player, 1);
+        Assert.False(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.IsDungeonError));
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.SharedInstance!.IsCharaUpdate));
+
+        Assert.Equal((Gallery, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+        Assert.False(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.IsFloorRemoving));
+    }
+
+    [Fact]
+    public void A_second_player_is_offered_the_first_ones_floor_once_it_has_been_there_and_finds_the_same_layout()
+    {
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+        foreach (var each in players)
+            each.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1, 2, 0);
+        var (first, second) = (players[0], players[1]);
+        Assert.Equal(first.Stored.Exploration().Room, second.Stored.Exploration().Room);
+
+        AtTheArch(second).Tap("確定");
+        OnFloor(second, 1);
+        second.Walk("StairsDown").Sees("確定前進嗎？").Tap("確定");
+        OnFloor(second, 2);
+        second.Walk("Exit").Sees("準備離開迷宮。\n確定嗎？").Tap("確定");
+        second.Until(() => Place(second) == (0, 2) && second.InGame(() => LoadingManager.IsEnd), "the meadow").ReachField();
+
+        AtTheArch(first).Tap("確定");
+        OnFloor(first, 1);
+        first.Walk("StairsDown").Sees("確定前進嗎？").Tap("確定");
+        OnFloor(first, 2);
+
+        var name = first.InGame(() => GameStateManager.Instance.UserName);
+        second.Walk(0, 8).Walk("Game_Gimmick_DungeonEnter").Sees("進入古樹迴廊嗎？").Sees(name).Sees("2層");
+        second.Tap(name).Sees("前往" + name + "所在的\n2層嗎？").Frames(15).Tap("確定");
+        OnFloor(second, 2);
+
+        Assert.Equal(Layout(first), Layout(second));
+        Assert.Equal(first.Stored.Exploration().FloorSpots!.Count, second.Stored.Exploration().FloorSpots!.Count);
+        second.Until(() => second.InGame(() => Scenes.FindAll<Game_Chara_MA_MultiPlay>().Count) == 2, "the first player on the floor");
+    }
+}
