@@ -12,8 +12,10 @@ public sealed class DungeonJourneys : Journey
     static (int Dungeon, int Floor) Place(Player player) =>
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData is { } own ? (own.DungeonID, own.FloorID) : (0, 0));
 
-    static Player OnFloor(Player player, int floor) =>
-        player.Until(() => Place(player) == (Gallery, floor) && player.InGame(() => LoadingManager.IsEnd), $"floor {floor}");
+    // The galleries' dwellers are left to the battle journeys: nobody is met on the way to the stairs.
+    static Player OnFloor(Player player, int floor) => player
+        .Until(() => Place(player) == (Gallery, floor) && player.InGame(() => LoadingManager.IsEnd), $"floor {floor}")
+        .InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; });
 
     static string Layout(Player player) => player.InGame(() =>
         string.Join(";", Game.KRN.DungeonManager.DungeonRoot!.Children.Select(piece => $"{piece.Name}@{piece.Position}")));
