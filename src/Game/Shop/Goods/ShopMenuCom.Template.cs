@@ -1,0 +1,116 @@
+namespace Greenvine.Game;
+
+public partial class ShopMenuCom
+{
+    const int TabGroup = 60;
+    const float RowHeight = 112;
+    const int SelectGroup = 7;
+
+    public static void Build(Layout<ShopMenuCom> ui, ShopMenuCom menu)
+    {
+        menu.m_eKind = EKind.eSHOP;
+        ui.Ribbon("商店", menu.OnClose);
+        ui.Row().Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
+
+        var body = ui.Column(gap: 0).Cover().Padding(32, 96, 32, 28);
+        var strip = body.Strip(132, 50, gap: 6).Height(50).Wide().Margin(24, 0, 0, 0);
+        (menu.m_sTabScroll, menu.m_sTabGrid) = (strip, strip.Content);
+        menu.m_sTabScrollArrow = strip.EndArrows();
+        menu.m_goTabPrefab = strip.Content.Item<ShopComTab>((cell, tab) => Tab(cell, tab, menu));
+
+        menu.m_sListView = body.Child<ShopComListView>((part, view) => Goods(part, view, menu)).Wide().Grow(1);
+        menu.m_sEquipListView = body.Child<ShopComEquipListView>((part, view) => view.m_sDetail = part.Child<ShopComDetailWindow>()).Hidden();
+        menu.m_sAnim = [ui.InAndOut()];
+    }
+
+    static void Tab(Layout<ShopComTab> cell, ShopComTab tab, ShopMenuCom menu)
+    {
+        var toggle = cell.Tab("", TabGroup).Size(132, 50).OnTap(menu.ChangeTab, tab);
+        (tab.m_sToggle, tab.m_sToggleObj, tab.m_sName, tab.m_sButton) = (toggle, toggle.Followers, toggle.Caption, toggle.Object.Get<Button>()!);
+        tab.m_goDisable = toggle.Object.FindBelow(TabItem<Pivot>.CoverName)!;
+        tab.m_goEventMark = toggle.Badge("!").At(Pivot.TopRight, -4, -6).Hidden();
+    }
+
+    static void Goods(Layout<ShopComListView> ui, ShopComListView view, ShopMenuCom menu)
+    {
+        var row = ui.Row(gap: 24).Cover();
+        var window = row.Window().Grow(1);
+        var list = window.List(RowHeight, gap: 10);
+        list.Items(view, (cell, item) => Row(cell, item, view));
+        (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
+        view.m_goNoneText = list.EmptyNote("這裡目前沒有商品。");
+        view.m_asAnim = [window.InAndOut()];
+
+        view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(440).Tall();
+    }
+
+    static void Row(Layout<ShopComListItem> ui, ShopComListItem item, ShopComListView view)
+    {
+        var card = ui.Card().Cover().AsRow(14).Padding(12, 8).OnTap(view.OnSelect, item);
+
+        var picture = card.Group().Size(100);
+        picture.ItemFrame(100);
+        item.m_txItemIcon = picture.Picture().Cover(10);
+        item.m_txImage = picture.Picture().Cover(4).Hidden();
+        item.m_txFaceIcon = picture.Picture().Size(40).At(Pivot.BottomRight, -4, -4);
+
+        var words = card.Column(gap: 6).Grow(1);
+        item.m_sName = words.Text(Style.Strong with { Size = 24 }).Wide();
+        var lines = words.Grid(236, 30, columns: 2, gap: 8).Wide().Height(30);
+        item.m_sLimitGrid = lines;
+        item.m_goLimitPrefab = lines.Item<Widget>((line, _) => line.Pill().Cover().Text(Style.Small).Centered());
+        item.m_sLimitTime = words.Text(Style.Bad with { Size = 18 }).Wide();
+
+        item.m_goSaleMark = card.Badge("特價").At(Pivot.TopLeft, -6, -8).Hidden();
+        item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, -6, -8).Hidden();
+        item.m_sFreeBuyCountBadge = card.Badge("免費").At(Pivot.BottomLeft, -6, -8).Hidden();
+
+        var soldOut = card.Group().Cover().Hidden();
+        soldOut.Sprite("rounded").Cover().Tinted(Palette.Shade);
+        soldOut.Plaque("售完").At(Pivot.Center);
+        item.m_goSoldOut = soldOut;
+
+        var chosen = card.Selection();
+        item.m_goSelectMark = chosen;
+        chosen.FadesIn(group: SelectGroup);
+        item.m_sSelectAnim = card.TweenGroup(SelectGroup);
+    }
+
+    static void Detail(Layout<ShopComDetailWindow> ui, ShopComDetailWindow detail, ShopMenuCom menu)
+    {
+        var window = ui.Window().Cover().Gap(10);
+        var lineup = window.Child<ShopComLineup>((part, list) =>
+        {
+            part.AsColumn(8);
+            list.m_sTitle = part.Text(Style.Heading).Centered().Wide();
+            part.Text(Style.Caption, "購買後可以獲得").Centered();
+            var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12).At(Pivot.Center);
+            grid.Items(list, (cell, entry) => entry.m_trDetailWindowRoot = menu.Owner);
+        }).Wide();
+        detail.m_sLineup = lineup;
+
+        window.Spacer();
+        var prices = window.Column(gap: 10).Wide();
+        detail.m_sPriceGrid = prices.Grid(376, 72, columns: 1, gap: 10).Centered();
+        detail.m_sPrefab = prices.Child<ShopComPriceItem>((part, price) => Price(part, price, menu)).Size(376, 72);
+        detail.m_sAnim = ui.InAndOut();
+    }
+
+    static void Price(Layout<ShopComPriceItem> ui, ShopComPriceItem price, ShopMenuCom menu)
+    {
+        var button = ui.Button("", Style.Decide).Cover().OnTap(menu.OnDecideConfirm, price).Named("Buy");
+        price.m_sButton = button;
+        var face = button.Row(gap: 10).Centered();
+        price.m_txWealthIcon = face.Picture().Size(40);
+        price.m_sPrice = face.Text(Style.Strong with { Size = 28 });
+        face.Text(Style.Strong, "購買");
+        price.m_txFaceIcon = button.Picture().Size(32).At(Pivot.TopRight, 8, 6).Hidden();
+
+        var paid = ui.Pill().At(Pivot.BottomLeft, 12, -10).Hidden();
+        price.m_sCompensation.goRoot = paid;
+        price.m_sCompensation.txWealthIcon = paid.Picture().Size(20);
+        price.m_sCompensation.txFaceIcon = paid.Picture().Size(20).Hidden();
+        paid.Text(Style.Tiny, "付費");
+        price.m_sCompensation.sHave = paid.Text(Style.Tiny);
+    }
+}

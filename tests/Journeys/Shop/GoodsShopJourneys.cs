@@ -1,0 +1,43 @@
+namespace Greenvine.Journeys.Shop;
+
+public sealed class GoodsShopJourneys : Journey
+{
+    const int BigBomb = 10420002;
+    const int Burr = 10200001;
+
+    [Fact]
+    public void A_daily_good_is_bought_until_none_is_left_and_then_shows_sold_out()
+    {
+        var player = Enter();
+        var (ether, bombs) = (player.Stored.Wallet[EWealthKind.eETHER], Count(player, BigBomb));
+
+        player.OpenMenu("商店").Tap("限時").Sees("巨大萌芽炸彈").Sees("本日剩餘3次購買次數");
+        for (var left = 2; left >= 0; left--)
+        {
+            player.Tap("Buy").Sees("確定購買「巨大萌芽炸彈×1」嗎？").Tap("確定").Sees("已購買").Tap("確認").StopsSeeing("已購買");
+            player.Sees($"本日剩餘{left}次購買次數");
+        }
+
+        Assert.Equal(ether - 3 * 500, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(bombs + 3, Count(player, BigBomb));
+        Assert.True(player.InGame(() => Scenes.FindAll<ShopComListItem>().Single(row => row.Info.NAME == "巨大萌芽炸彈").m_goSoldOut.IsActive));
+        Assert.False(player.InGame(() => Scenes.FindAll<ShopComPriceItem>().Single(price => price.Owner.IsActiveInHierarchy).m_sButton.IsEnabled));
+    }
+
+    [Fact]
+    public void What_does_not_fit_in_the_bag_goes_to_the_storage_and_the_tab_comes_back_to_sundries()
+    {
+        var player = Enter();
+        player.World.Change(player.Profile, user => user.Inventory.BagSize = user.Inventory.Bag.Count());
+
+        player.OpenMenu("商店").Tap("素材").Sees("刺刺果×5").Tap("Buy").Tap("確定");
+        player.Sees("由於背包已滿").Tap("確認").StopsSeeing("由於背包已滿");
+        Assert.Equal(5, player.Stored.Inventory.Container.Count(item => item.DF == Burr && item.NEW == 1));
+
+        player.Back().Until(() => player.InGame(() => ShopManager.SharedInstance == null || !ShopManager.SharedInstance.Owner.IsActiveInHierarchy));
+        player.OpenMenu("商店").Sees("莓果傷藥");
+        Assert.Equal(4, player.InGame(() => ShopMenuCom.si_StartTab));
+    }
+
+    static int Count(Player player, int item) => player.Stored.Inventory.Items.Count(owned => owned.DF == item);
+}
