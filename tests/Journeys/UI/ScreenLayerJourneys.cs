@@ -15,8 +15,20 @@ public sealed class ScreenLayerJourneys : Journey
         from button in BuiltIn.Require<SceneObject>(path).GetAllBelow<Button>(includeInactive: true)
         from collider in button.Owner.GetAllBelow<BoxCollider>(includeInactive: true)
         where collider.Owner != button.Owner && collider.Get<Button>() == null && collider.Get<TapForwarder>() == null
-            && collider.Get<ScrollView>() == null && NearestButton(collider.Owner) == button
+            && collider.Get<ScrollView>() == null && NearestButton(collider.Owner) == button && ShownWith(collider.Owner, button.Owner)
         select $"{path}: {collider.Owner.Name} in {button.Owner.Name}").Distinct().ToArray()));
+
+    // A part that is hidden at first, such as a cover, is shown on purpose when its button should not be tapped.
+    static bool ShownWith(SceneObject part, SceneObject button)
+    {
+        for (var above = part; above != null && above != button; above = above.Parent)
+        {
+            if (!above.IsActive)
+                return false;
+        }
+
+        return true;
+    }
 
     static Button? NearestButton(SceneObject part)
     {
