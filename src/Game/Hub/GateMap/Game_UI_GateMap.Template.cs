@@ -10,7 +10,7 @@ public partial class Game_UI_GateMap
     const float ControlSize = 72;
 
     // Dusk over the valley: the map's colours in hard mode.
-    static readonly Color DuskTint = Color.FromBytes(176, 140, 224);
+    static readonly Color DuskTint = Color.FromBytes(214, 164, 226);
 
     [Template(HubScene.UiFolder + TemplateName)]
     [Template(FieldScene.UiFolder + TemplateName)]

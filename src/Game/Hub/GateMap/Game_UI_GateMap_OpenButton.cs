@@ -50,7 +50,11 @@ public class Game_UI_GateMap_OpenButton : Widget_ClickButton
     public static Node Build(Node parent, float size) =>
         parent.Medallion(Caption, Icon, null, size, Style.Neutral).With(button => button.Add<Game_UI_GateMap_OpenButton>());
 
+    /// <summary>The hub's map button, which appears once the first quest has opened the world beyond the academy.</summary>
     [Template(HubScene.BarFolder + "GateMapButton")]
-    static void BuildInHub(Layout<Game_UI_GateMap_OpenButton> ui, Game_UI_GateMap_OpenButton _) =>
-        ui.Cover().Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26);
+    static void BuildInHub(Layout<Game_UI_GateMap_OpenButton> ui, Game_UI_GateMap_OpenButton _)
+    {
+        ui.Cover().Add(new Academy_TutorialObject { m_eKind = eTutorial.Main12_QuestClear });
+        ui.Medallion(Caption, Icon, null, 96, Style.Neutral).At(Pivot.BottomRight, 142, 26);
+    }
 }
