@@ -11,6 +11,7 @@ public abstract class QuestJourney : Journey
     protected const int ForestLamps = 100003001;
     protected const int FinalExam = 100003002;
     protected const int TeacherTalk = 200001001;
+    protected const int LakeChallenge = 200002002;
     protected const int JellyHunt = 300001001;
     protected const int Vines = 300001004;
     protected const int SpoonDessert = 300001006;

@@ -45,4 +45,35 @@ public sealed class QuestStoryJourneys : QuestJourney
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, FinalExam));
         Assert.Equal(0, Held(player, Salve));
     }
+
+    [Fact]
+    public void Accepting_a_challenge_while_a_side_quest_runs_gives_that_one_up_first()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            var book = user.State<QuestBook>();
+            foreach (var df in (int[])[FirstMain, HerbLesson, WindmillTown])
+                book.Quests[df] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1 };
+            book.Quests[TeacherTalk] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        player.Enter();
+
+        player.Sees("湖之試煉　出現").Tap("ChallengeYes").Sees("以上任務正在進行中。").Tap("確定");
+        player.Until(() => StateOf(player, LakeChallenge) == EQuestSTT.Ordering);
+        Assert.Equal(EQuestSTT.Orderable, StateOf(player, TeacherTalk));
+    }
+
+    [Fact]
+    public void Giving_up_the_last_running_quest_in_the_running_list_closes_it_and_the_board_knows()
+    {
+        var player = EnterWith([], [TeacherTalk]).OpenMenu("任務").Tap("TabeSIDE").Sees("霍普老師的煩惱");
+
+        player.Tap("RunningQuests").Sees("進行中的任務").Sees("支線任務");
+        player.Tap("GiveUp").Sees("確定放棄任務嗎？").Tap("確定").StopsSeeing("進行中的任務");
+
+        Assert.Equal(EQuestSTT.Orderable, StateOf(player, TeacherTalk));
+        player.Until(() => player.CanTap("Accept"));
+        Assert.Equal(EQuestSTT.Orderable, (EQuestSTT)player.InGame(() => GameStateManager.Instance.sQuestStatusList.Find(quest => quest.DF == TeacherTalk)!.STT));
+    }
 }
