@@ -45,6 +45,10 @@ public sealed class GateMapJourneys : Journey
         player.Tap("困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
         Assert.Equal([HardArea], player.InGame(() => ListedAreas()));
 
+        // Extra quests are played together only, so alone the map offers to switch first.
+        player.Tap("額外任務").Sees("「エクストラクエスト」は").Tap("取消");
+        player.Until(() => player.InGame(() => Map.IsControlOK() && !Map.IsMultiMode), "the map again, still alone");
+
         player.Tap("暮色入口").Sees("確定前往「暮色入口」嗎？").Tap("取消");
         player.Until(() => player.InGame(() => Map.IsControlOK()), "the map again").Tap("Back");
         player.Until(() => player.InGame(() => !Map.IsOpen()), "the map to close");
@@ -70,6 +74,13 @@ public sealed class GateMapJourneys : Journey
         // In the field the mode is the room's, and only the hub changes it.
         OpenMap(player).Sees("多人模式");
         Assert.False(player.InGame(() => Map.m_scrModeChangeBtn!.IsEnabled));
+
+        // Leaving for the extra quests asks outside the map, and no battle may start while it asks.
+        player.Tap("困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode");
+        player.Tap("額外任務").Sees("現在の領区から抜けますがよろしいですか？");
+        Assert.True(player.InGame(() => !Map.IsOpen() && Map.IsOpenExqConfirmPop));
+        player.Tap("確定").Until(() => player.InGame(() => !Map.IsOpenExqConfirmPop), "the question to end");
+        player.ReachAcademy();
     }
 
     [Fact]
