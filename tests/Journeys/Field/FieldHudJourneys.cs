@@ -53,6 +53,65 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void Walking_off_cuts_the_balloon_short_once_half_a_second_has_passed()
+    {
+        var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收").Tap("採收");
+        player.Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eDISP_WAIT, "the items to stand");
+
+        player.Down(640, 360).Frames(1).Move(640, 200);
+        player.Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eDISMISS, "the balloon to leave", 1);
+        player.Up();
+    }
+
+    [Fact]
+    public void A_signboard_shows_its_words_while_the_player_stands_near()
+    {
+        var player = Enter(Save.Late).Travel(1).Walk(3.2f, -2).Sees("北：古樹山丘");
+        Assert.Contains(player.InGame(() => Scenes.FindAll<Game_UI_Kanban>().Select(board => board.Step).ToArray()), step => step != Game_UI_Kanban.eMainStep.Wait);
+
+        player.Walk(-8, -8).StopsSeeing("北：古樹山丘");
+    }
+
+    [Fact]
+    public void Healing_from_the_launcher_fills_the_leaders_life_on_the_member_bar()
+    {
+        var player = Enter(Save.Early).Travel(1).InGame(() =>
+        {
+            foreach (var member in RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values)
+                (member.HP, RealtimeView_MultiPlay.CurrentCharaData.IsUpdateInfoUI) = (1, true);
+        });
+        player.Until(() => LeaderLife(player) < 0.01f, "the bar to show the wound");
+
+        player.OpenMenu("回復").Sees("莓果傷藥").Tap("使用");
+        player.Until(() => LeaderLife(player) > 0.1f, "the bar to show the healing");
+    }
+
+    [Fact]
+    public void The_whole_map_frames_the_largest_walkable_ground_and_the_radar_comes_back_as_it_was()
+    {
+        var player = Enter(Save.Late).Travel(1);
+
+        var (whole, wide) = player.InGame(() =>
+        {
+            Game_RaderMap_Manager.SetAllMap(true);
+            var radar = Game_RaderMap_Manager.GetInst()!;
+            return (radar.RaderCamera!.OrthographicSize, radar.m_mapTex!.Width);
+        });
+        var largest = player.InGame(() => Game_RaderMap_Manager.GetInst()!.WholeSize.Size);
+        Assert.Equal(0.5f * MathF.Max(largest.X, largest.Z), whole, 0.01f);
+        Assert.Equal(Game_RaderMap_Manager.WholeSide, wide);
+        Assert.True(player.InGame(() => Game_RaderMap_Manager.IsAllMap));
+
+        var normal = player.Frames(2).InGame(() =>
+        {
+            Game_RaderMap_Manager.SetAllMap(false);
+            var radar = Game_RaderMap_Manager.GetInst()!;
+            return (radar.RaderCamera!.OrthographicSize, radar.m_mapTex!.Width, radar.m_mapTex.Owner.LocalPosition);
+        });
+        Assert.Equal((Game_RaderMap_Manager.NormalSize, Game_RaderMap_Manager.NormalSide, Vector3.Zero), normal);
+    }
+
+    [Fact]
     public void A_first_visit_to_an_area_shows_its_title_before_the_player_gets_control()
     {
         var player = Enter(Save.Early);
@@ -89,6 +148,9 @@ public sealed class FieldHudJourneys : Journey
     static string[] Bars(Player player) => player.InGame(() => CharaInfoBarManager.Instance is var bars && bars != null
         ? bars.Bars.Values.OrderBy(bar => bar.Owner.Name, StringComparer.InvariantCulture).Select(bar => bar.LabelText(CharaInfoBar.eLabel.Name)).ToArray()
         : []);
+
+    static float LeaderLife(Player player) =>
+        player.InGame(() => CharaInfoBarManager.Instance!.Bars.Values.Single().m_scrHpSlider!.Value);
 
     static Game_UI_MA_Manager Hud() => Game_UI_MA_Manager.GetInst()!;
 
