@@ -112,6 +112,15 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void The_quest_button_lists_the_quests_under_way_and_holds_the_player_meanwhile()
+    {
+        var player = Enter(Save.Late).Travel(1).Tap("任務").Sees("沒有接受中的任務");
+        Assert.False(player.InGame(() => Game_Manager.AllowsMoving()));
+
+        player.Tap("確認").StopsSeeing("沒有接受中的任務").Until(() => player.InGame(() => Game_Manager.AllowsMoving()), "movement to come back");
+    }
+
+    [Fact]
     public void A_first_visit_to_an_area_shows_its_title_before_the_player_gets_control()
     {
         var player = Enter(Save.Early);
