@@ -143,16 +143,18 @@ public partial class Game_UI_OverHeadIcon
                 scrEmote.Owner.SetActive(bActive);
         }
 
+        // The scenario player's UI has no root for marks yet, so its marks find none.
         SceneObject? Root() => eIconParent switch
         {
-            eParent.MapArea => (Game_UI_MA_Manager.GetInst() is var hud && hud != null) ? hud.m_overHeadRoot : null,
+            eParent.MapArea => Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_overHeadRoot : null,
+            eParent.BattleArea => Game_UI_BA_Manager.GetInst() is var battle && battle != null ? battle.m_overHeadRoot : null,
             _ => null,
         };
 
         Vector3 ToUi(Vector3 world) => eIconParent switch
         {
             eParent.MapArea or eParent.ADV when Game_MA_CameraManager.GetInst() is var camera && camera != null => camera.GetWidgetScreenPos(world),
-            eParent.BattleArea => HudProjection.ToUi(world),
+            eParent.BattleArea when Game_BA_CameraManager.GetInst() is var battle && battle != null => battle.GetWidgetScreenPos(world),
             _ => Vector3.Zero,
         };
     }
