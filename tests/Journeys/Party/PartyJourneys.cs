@@ -6,6 +6,8 @@ public sealed class PartyJourneys : Journey
     const int Hammer = 20020001;
     const int Shield = 20120001;
     const int BurstFruit = 10350001;
+    const int Beret = 30010001;
+    const int KnightHelm = 30010003;
 
     [Fact]
     public void The_formation_is_edited_by_taps_and_the_new_leader_heads_the_party()
@@ -61,6 +63,41 @@ public sealed class PartyJourneys : Journey
         Assert.InRange(scale, 1.1f, 1.5f);
 
         player.Tap("Back").Sees("編制隊伍");
+    }
+
+    [Fact]
+    public void Sub_equipment_raises_the_power_and_an_appearance_helm_changes_the_look_alone()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+        {
+            user.GiveItem(Beret);
+            user.GiveItem(KnightHelm);
+        });
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var power = Power(player);
+
+        player.Tap("TabeSUB").Sees("已裝備").Tap("01").Sees("選擇副裝備").Seconds(0.5f);
+        while (!player.CanTap("學院貝雷帽"))
+            player.Drag(250, 600, 250, 200, 6).Seconds(0.5f);
+        player.Tap("學院貝雷帽").Tap("決定");
+        player.Until(() => player.Stored.Party.Hero.SubEquipment.Count == 1, "the sub-equipment").Sees("總戰力").Seconds(0.5f);
+        Assert.True(Power(player) > power, $"power {Power(player)} after {power}");
+
+        player.Tap("TabeMAIN").Sees("總戰力");
+        var stats = Stats(player);
+        player.Tap("VisualMode").Sees("外觀裝備").Seconds(0.5f);
+        TapAt(player, player.InGame(() => Point(Scenes.Find<EquipmentList>()!.m_vMainEquipListItem[(int)EEquipPart.eHELM].m_sSelectButton.Owner)));
+        player.Sees("頭部裝備選擇").Tap("騎士頭盔").Tap("決定");
+        player.Until(() => player.Stored.Party.Hero.Outfit.HD != 0, "the appearance helm").Sees("外觀裝備").Seconds(0.5f);
+        Assert.Equal(1, player.Stored.Party.Hero.OutfitShown[(int)EEquipVisualPart.eHELM]);
+        Assert.Equal(3, HelmModel(player));
+        Assert.Equal(stats, Stats(player));
+
+        player.Tap("VisualeHELM");
+        player.Until(() => player.Stored.Party.Hero.OutfitShown[(int)EEquipVisualPart.eHELM] == 0, "the helm to be hidden").Seconds(0.5f);
+        Assert.NotEqual(3, HelmModel(player));
+        Assert.Equal(stats, Stats(player));
     }
 
     [Fact]
@@ -126,6 +163,13 @@ public sealed class PartyJourneys : Journey
         Assert.Equal([$"1/{pages}", $"{pages}/{pages}", $"1/{pages}", (candidates - 3 * (pages - 1)).ToString()], seen[..4]);
         Assert.DoesNotContain(player.Stored.Party.Leader.Id.ToString(), seen[4].Split(','));
     }
+
+    static int Power(Player player) => int.Parse(player.InGame(() => Scenes.Find<EquipmentList>()!.m_sPower.Text));
+
+    static string Stats(Player player) =>
+        player.InGame(() => string.Join(",", Scenes.Find<EquipmentManager>()!.m_sStatus.m_sParam.m_sParams.Select(row => row.m_sValue.Text + row.m_sExtraValue!.Text)));
+
+    static int HelmModel(Player player) => player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.helmId);
 
     static int[] Formation(Player player) =>
         [.. Enumerable.Range(1, 4).Select(no => player.Stored.Party.Formation.Find(slot => slot.NO == no)?.DF ?? 0)];

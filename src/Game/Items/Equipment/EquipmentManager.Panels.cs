@@ -163,8 +163,9 @@ public partial class EquipmentManager
             var row = column.Card().Wide().Height(60).AsRow(10).Padding(16, 4).Named("Visual" + part.Part);
             var item = row.Add(new EquipmentVisualItem { m_ePart = part.Part });
             row.Text(Style.Strong, part.Name).Wide();
-            item.m_sOn = row.Pill().Width(96).Height(40).With(pill => pill.Text(Style.Small, "顯示").Centered());
-            item.m_sOff = row.Pill().Width(96).Height(40).Faded(0.5f).Hidden().With(pill => pill.Text(Style.Small, "隱藏").Centered());
+            var state = row.Group("State").Size(96, 40);
+            item.m_sOn = state.Pill().Cover().With(pill => pill.Text(Style.Small, "顯示").Centered());
+            item.m_sOff = state.Pill().Cover().Faded(0.5f).Hidden().With(pill => pill.Text(Style.Small, "隱藏").Centered());
             row.OnTap(screen.OnSwitchVisualOnOff, item);
             return item;
         })];

@@ -73,7 +73,6 @@ public partial class EquipmentManager : Component
         m_bVisualMode = false;
         m_sEditStat.Text = "外觀";
         (m_eStat, m_eRequestStat, m_eStep, m_eEnableWindow) = (EEquipUIStatus.eNOW, EEquipUIStatus.eNOW, EStep.eGETINFO, EEquipWindowKind.eSTATUS);
-        m_sVisual.Owner.SetActive(false);
         m_sEquipList.Init();
         m_sStatus.Init();
         InitScene();
@@ -256,7 +255,7 @@ public partial class EquipmentManager : Component
 
         m_sTitle.Init(m_eStat, ListKind, m_iSelectIndex, m_bVisualMode);
         UISound.Play(eSoundID.UI_Change);
-        Run(DetectAnimationEnd());
+        Run(DetectAnimationEnd(display: false));
     }
 
     public void OnSwitchDisplayUIMode()
@@ -283,7 +282,7 @@ public partial class EquipmentManager : Component
             UISound.Play(eSoundID.UI_Dismiss);
         }
 
-        Run(DetectAnimationEnd());
+        Run(DetectAnimationEnd(display: true));
     }
 
     public void DataInit()
@@ -362,9 +361,9 @@ public partial class EquipmentManager : Component
         m_eRequestStat = EEquipUIStatus.eNOW;
     }
 
-    Steps DetectAnimationEnd()
+    Steps DetectAnimationEnd(bool display)
     {
-        while (!IsWindowAnimationEnd() || m_sDisplayButtonTween.GetPlayPer() < 1)
+        while (!IsWindowAnimationEnd() || (display && m_sDisplayButtonTween.GetPlayPer() < 1))
             yield return Wait.Frame;
 
         m_bRequestNow = false;
