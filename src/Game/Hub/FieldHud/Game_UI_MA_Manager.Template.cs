@@ -42,6 +42,7 @@ public partial class Game_UI_MA_Manager
 
         hud.m_launcher = ui.Child<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
         hud.m_dungeonFloorDialog = ui.Child<DungeonFloorMoveDialog>(DungeonFloorMoveDialog.Build).Named("DungeonFloorDialog").Cover();
+        hud.m_targetArrow = ui.Child<TargetArrowManager>(TargetArrowManager.Build).Named("TargetArrows").Cover();
         hud.battleJoinDialog = ui.Child<BattleJoinDialog>(BattleJoinDialog.Build).Named("BattleJoinDialog").Cover();
         var delivery = ui.Slot("DeliveryRoot");
         hud.m_sDeliveryPrefab = new SpawnPrefabData

@@ -24,6 +24,7 @@ public partial class Game_UI_MA_Manager : Component
     public Game_UI_FieldLauncher? m_launcher;
     public SceneObject m_overHeadRoot;
     public DungeonFloorMoveDialog m_dungeonFloorDialog;
+    public TargetArrowManager? m_targetArrow;
     public Game_UI_ZoredoQuest_Button? m_multiQuestButton;
     public Game_UI_ActionShortcutManager m_actionShortcutManager;
     public BattleJoinDialog battleJoinDialog;

@@ -1,0 +1,55 @@
+namespace Greenvine.Game.Tests.Field;
+
+[Collection("Engine")]
+public sealed class FieldSceneryTests : IDisposable
+{
+    public FieldSceneryTests() => EngineLoop.Clear();
+
+    public void Dispose() => EngineLoop.Clear();
+
+    [Theory]
+    [InlineData("Anim_12_Door_3", 12003)]
+    [InlineData("Door_5", -1)]
+    [InlineData("A_x_B_7", 7)]
+    public void Scenery_takes_its_id_from_its_name(string name, int id) =>
+        Assert.Equal(id, new SceneObject(name).Add<FieldAnimObj>().MakeId());
+
+    [Fact]
+    public void A_second_piece_with_an_id_replaces_the_first_and_releasing_it_forgets_both()
+    {
+        var (first, second) = (Scenery("Anim_1_Gate_1"), Scenery("Anim_1_Gate_1_b"));
+        EngineLoop.Step();
+
+        FieldAnimManager.Play(1001, bForward: false);
+        Assert.True(second.IsPlay());
+        Assert.False(first.IsPlay());
+        Assert.False(second.IsForward);
+
+        FieldAnimManager.Release(1001);
+        Assert.False(FieldAnimManager.IsPlay(1001));
+    }
+
+    [Theory]
+    [InlineData(4.6f, new[] { -2.3f, -1.3f, -0.3f, 0.7f })]
+    [InlineData(0.8f, new float[0])]
+    public void A_fire_gate_has_a_pillar_for_each_whole_unit_of_its_width(float width, float[] offsets)
+    {
+        var gate = new SceneObject("Gate").Add<InviolableGate>();
+        gate.Owner.Position = new Vector3(10, 0, 5);
+        gate.m_NavMeshObstacle = gate.Owner.Add(new NavObstacle { Size = new Vector3(width, 2, 1) });
+        gate.m_tfEffectRoot = gate.Owner.AddChild("Fire");
+        gate.m_FirePillar = new SceneObject("Pillar");
+        gate.m_FirePillar.SetActive(false);
+        EngineLoop.Step();
+
+        Assert.Equal(offsets, gate.m_tfEffectRoot.Children.Select(pillar => MathF.Round(pillar.Position.X - 10, 3)));
+    }
+
+    static FieldAnimObj Scenery(string name)
+    {
+        var owner = new SceneObject(name);
+        var clip = new ClipBuilder("open", owner).Build();
+        owner.Add(new ClipPlayer { DefaultClip = clip });
+        return owner.Add<FieldAnimObj>();
+    }
+}
