@@ -3,7 +3,7 @@ namespace Greenvine.Content;
 /// <summary>Voices are a few sung syllables: each speaker has a pitch, and each line a little tune that carries its feeling.</summary>
 static class Voices
 {
-    static readonly Dictionary<int, int> Pitches = new()
+    internal static readonly Dictionary<int, int> Pitches = new()
     {
         [1] = 60, [2] = 69, [3] = 67, [4] = 58, [5] = 70, [6] = 46, [7] = 55, [8] = 73, [9] = 62, [10] = 65,
         [2001] = 61, [2002] = 52, [2003] = 74, [2004] = 45, [2005] = 63, [2009] = 48,
@@ -64,7 +64,7 @@ static class Voices
     static Game_Chara_BA_VoiceSet Set(int pitch, int[][] lines) =>
         new() { voiceList = [.. lines.Select(line => new RandomVoice { randomVoiceList = [Speak(pitch, line)] })] };
 
-    static SoundClip Speak(int pitch, int[] line)
+    internal static SoundClip Speak(int pitch, int[] line)
     {
         const float Syllable = 0.11f;
 

@@ -18,6 +18,9 @@ public enum eLayerKind
 
     /// <summary>Seen only by the field's radar camera.</summary>
     RaderMap = 28,
+
+    /// <summary>While a tutorial asks for a button, the only layer that takes touches.</summary>
+    Mask = 29,
     System = 30,
     EnumMax = 32,
 }

@@ -21,7 +21,8 @@ public partial class AcademyLauncher
         ui.Child<GuideTop>(GuideTop.Build).At(Pivot.BottomLeft, 20, 18);
 
         // The room between these two is the gate map's button's.
-        ui.Medallion("出發", "launch_field", OnGotoField, size: 96, Style.Decide).At(Pivot.BottomRight, 258, 26);
+        ui.Medallion("出發", "launch_field", OnGotoField, size: 96, Style.Decide).At(Pivot.BottomRight, 258, 26)
+            .Named("Departure_Btn").With(departure => departure.Add<TutorialButton>());
         ui.AfterLayout(() => HubScene.Include(HubScene.BarFolder, ui));
         BuildMenu(ui.Group("Menu").Cover().InTier(Tier.Hud, above: 20));
     }
@@ -80,12 +81,13 @@ public partial class AcademyLauncher
         window.Title("學院手冊");
         BuildTiles(window.Cells(columns: 5, gap: 11));
 
-        menu.Medallion("選單", "launch_menu", OnOpenClose, size: 96, Style.Neutral).At(Pivot.BottomRight, 26, 26);
+        menu.Medallion("選單", "launch_menu", OnOpenClose, size: 96, Style.Neutral).At(Pivot.BottomRight, 26, 26)
+            .Named("Menu_Btn").With(opener => opener.Add<TutorialButton>());
     }
 
     void BuildTiles(Node cells)
     {
-        m_sAlterBadge = cells.Tile("調合", "launch_alchemy", OnAlchemy).CountMark();
+        m_sAlterBadge = cells.Tile("調合", "launch_alchemy", OnAlchemy).Named("Alter_Btn").With(tile => tile.Add<TutorialButton>()).CountMark();
         LockedTile(cells, "強化", "launch_forge", OnComposite, eTutorial.First_Unlock_CompositeForge);
         m_goGrowBadge = LockedTile(cells, "隊伍", "launch_party", OnPartyMenu).Mark();
         cells.Tile("背包", "launch_bag", OnInventory);

@@ -1,8 +1,193 @@
 namespace Greenvine.Game;
 
-[Unbuilt]
-public class TutorialButton : Component
+/// <summary>A button that a tutorial can single out by name: it gets an arrow, alone takes touches, and reports its click.</summary>
+public class TutorialButton : Widget_ClickButton
 {
-    public string DummyName { get; set; } = "";
-    public void SetArrowPanelDepth(int depth) { }
+    public const float sr_fWaitChangeLayer = 1.0f;
+    public const string ArrowPath = "Tutorial/_Prefab/Tutorial_Arrow_Root";
+
+    static readonly List<TutorialButton> s_scrButtonList = [];
+
+    SceneObject? m_goArrow;
+    int m_iOrgLayer;
+    bool m_bMaskLayer;
+    float m_fWaitChangeLayer;
+    bool m_bIgnoreDecide;
+    public Tutorial.eTutorialCondition m_eDestroyCondition = Tutorial.eTutorialCondition.None;
+    string m_strDummyName = "";
+    int m_iArrowDepth = -1;
+
+    public string DummyName
+    {
+        get => m_strDummyName;
+        set
+        {
+            m_strDummyName = value;
+            Init(true);
+        }
+    }
+
+    public string m_strButtonName =>
+        m_strDummyName.Length > 0 ? m_strDummyName : m_target != null ? m_target.Name : m_strDummyName;
+
+    public static IReadOnlyList<TutorialButton> Live => s_scrButtonList;
+
+    protected override void AwakeSub()
+    {
+        var condition = Tutorial.Define.GetConditionTutorial(m_eDestroyCondition);
+        if (condition != eTutorial.EnumMax && TutorialManager.Instance.GetFlag(condition))
+        {
+            Destroy();
+            return;
+        }
+
+        if (!s_scrButtonList.Contains(this))
+            s_scrButtonList.Add(this);
+        m_iOrgLayer = Owner.Layer;
+    }
+
+    protected override void OnEnable_Sub() => Init(true);
+
+    protected override void OnDestroy()
+    {
+        s_scrButtonList.Remove(this);
+        RemoveArrow();
+    }
+
+    public void Init(bool tutorial)
+    {
+        if (tutorial)
+        {
+            MakeArrow();
+            ChangeLayer(true);
+        }
+        else
+        {
+            RemoveArrow();
+            ChangeLayer(false);
+        }
+    }
+
+    public void SetIgnoreDecide(bool ignore) => m_bIgnoreDecide = ignore;
+
+    public void SetArrowPanelDepth(int depth)
+    {
+        m_iArrowDepth = depth;
+        var panel = m_goArrow != null ? m_goArrow.Get<Panel>() : null;
+        if (panel != null)
+            panel.Depth = depth;
+    }
+
+    public bool IsTarget(bool arrow)
+    {
+        var runner = TutorialManager.Instance;
+        bool Asks(string name) => arrow ? runner.IsMakeButtonArrow(name) : runner.IsRequestButtonNow(name);
+        var named = m_target != null && Asks(m_target.Name);
+        return named || m_strDummyName.Length > 0 && Asks(m_strDummyName);
+    }
+
+    public static void UpdateMakeArrow()
+    {
+        foreach (var button in s_scrButtonList.ToArray())
+        {
+            if (button != null)
+                button.Init(true);
+        }
+    }
+
+    public static void UpdateDestroyArrow()
+    {
+        foreach (var button in s_scrButtonList.ToArray())
+        {
+            if (button != null)
+                button.Init(false);
+        }
+    }
+
+    void MakeArrow()
+    {
+        RemoveArrow();
+        if (m_target == null && m_strDummyName.Length == 0 || !IsTarget(true))
+            return;
+        m_goArrow = Owner.AddChild(BuiltIn.Require<SceneObject>(ArrowPath));
+        m_goArrow.Add<TutorialArrow>().SetLayer(true);
+        if (m_iArrowDepth >= 0)
+            SetArrowPanelDepth(m_iArrowDepth);
+    }
+
+    void RemoveArrow()
+    {
+        if (m_goArrow != null)
+            m_goArrow.Destroy();
+        m_goArrow = null;
+    }
+
+    void ChangeLayer(bool mask)
+    {
+        if (mask && IsTarget(false))
+        {
+            m_bMaskLayer = true;
+            m_fWaitChangeLayer = sr_fWaitChangeLayer;
+            return;
+        }
+
+        if (m_bMaskLayer || Owner.Layer == TutorialManager.MaskLayer)
+            Owner.SetLayerBelow(Owner.Parent != null ? Owner.Parent.Layer : m_iOrgLayer);
+        m_bMaskLayer = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_bMaskLayer)
+        {
+            m_fWaitChangeLayer = 0;
+            return;
+        }
+
+        m_fWaitChangeLayer += Clock.Delta;
+        if (m_fWaitChangeLayer < sr_fWaitChangeLayer)
+            return;
+        m_fWaitChangeLayer = 0;
+        if (Owner.Layer == TutorialManager.MaskLayer)
+            return;
+        m_iOrgLayer = Owner.Layer;
+        Owner.SetLayerBelow(TutorialManager.MaskLayer);
+    }
+
+    protected override void DecideButton()
+    {
+        if (m_bIgnoreDecide)
+            return;
+        base.DecideButton();
+        if (TutorialManager.Instance.ClickedButton(m_strButtonName))
+            ChangeLayer(false);
+    }
+}
+
+/// <summary>The arrow that points at a singled-out button, turned so that it points from the screen's centre toward it.</summary>
+public class TutorialArrow : Component
+{
+    bool m_bMask;
+
+    public void SetLayer(bool mask) => m_bMask = mask;
+
+    protected override void OnCreate() => Turn();
+
+    protected override void OnFirstFrame()
+    {
+        if (m_bMask)
+            Owner.SetLayerBelow(TutorialManager.MaskLayer);
+    }
+
+    protected override void OnUpdate() => Turn();
+
+    void Turn()
+    {
+        var position = Owner.Position;
+        if (position.LengthSquared() < 1e-6f)
+            return;
+        var d = Vector3.Normalize(position);
+        var angle = MathF.Acos(Math.Clamp(d.Y, -1, 1)) * 180 / MathF.PI;
+        Owner.Euler = new Vector3(0, 0, d.X > 0 ? -angle : angle);
+    }
 }

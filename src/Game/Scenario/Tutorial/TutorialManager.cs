@@ -1,45 +1,102 @@
+using Greenvine.Game.Tutorial;
+
 namespace Greenvine.Game;
 
-/// <summary>Knows which tutorials are done, and runs them.</summary>
+/// <summary>Knows which tutorials are done, and runs them one command row at a time.</summary>
 public sealed partial class TutorialManager : SingletonBase<TutorialManager>
 {
-    [Unbuilt]
-    public bool ExecTutorial(eTutorial eKind, Action<eTutorial, bool, bool>? clsCallBack = null, bool bForce = false)
-    {
-        clsCallBack?.Invoke(eKind, false, false);
-        return false;
-    }
+    public const string sr_strIgnoreMaskTag = "IgnoreMask";
+    public const string CoverPath = "UI/Tutorial/TutorialCover";
 
-    [Unbuilt] public bool IsExec() => false;
+    public enum eMainStep { Wait, LoadAsset_Init, LoadAsset_Wait, Make, Control_Init, Control_Wait, SendFlag_Init, SendFlag_Wait, End }
 
-    [Unbuilt] public bool IsRequestButtonNow() => false;
-
-    public bool IsEnd() => !IsExec();
-
-    [Unbuilt] public bool IsMoveOK() => true;
-    [Unbuilt] public void ForceEnd() { }
-
-    [Unbuilt] public void UnusedAssets() { }
-
-    [Unbuilt] public bool IsCameraMask() => false;
-
-    [Unbuilt] public void SetCameraMask() { }
-
-    [Unbuilt] public void UndoCameraMask() { }
+    eTutorial m_eNowTutorial = eTutorial.EnumMax;
+    DataUnit? m_clsDataUnit;
+    int m_iNowDataIndex;
+    Data? m_clsNowData;
+    eMainStep m_eStep = eMainStep.Wait;
+    bool m_bCommandEnd = true;
+    Action<eTutorial, bool, bool>? m_clsCallBack;
+    TutorialCommandBase? m_scrCommand;
+    bool m_bForceEnd;
+    readonly Dictionary<UiCamera, int> m_iEventMaskDic = [];
+    bool m_bSkip;
+    SceneObject? m_goCollider;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         if (Owner.Parent == null)
             Scenes.Keep(Owner);
+        SetAllFlag(false);
     }
-    [Unbuilt] public eTutorial GetNowTutorial() => eTutorial.EnumMax;
-    [Unbuilt] public bool ClickedButton(string name) => false;
 
-    /// <summary>The kind of the running tutorial's current command; -1 when none runs.</summary>
-    [Unbuilt] public int GetNowCommand() => -1;
+    public static string GetAssetPath(eTutorial kind) => $"Tutorial/{Define.GetAssetName(kind)}/{Define.GetAssetName(kind)}";
 
-    [Unbuilt] public bool IsTouchOK() => false;
+    /// <summary>Starts a tutorial; when it cannot start, the callback hears so at once.</summary>
+    public bool ExecTutorial(eTutorial eKind, Action<eTutorial, bool, bool>? clsCallBack = null, bool bForce = false)
+    {
+        if (IsExec() || IsOutOfTutorialRange(eKind) || GetFlag(eKind) && !bForce || Define.GetAssetName(eKind).Length == 0)
+        {
+            clsCallBack?.Invoke(eKind, false, false);
+            return false;
+        }
 
-    [Unbuilt] public bool IsPrevTouch() => false;
+        m_clsDataUnit = BuiltIn.Load<DataUnit>(GetAssetPath(eKind));
+        Log.Info("ExecTutorial " + eKind);
+        m_eNowTutorial = eKind;
+        m_clsCallBack = clsCallBack;
+        m_iNowDataIndex = 0;
+        m_clsNowData = null;
+        return true;
+    }
+
+    public bool IsExec() => m_eNowTutorial != eTutorial.EnumMax;
+
+    public bool IsEnd() => !IsExec();
+
+    public eTutorial GetNowTutorial() => m_eNowTutorial;
+
+    public eExecKind GetNowCommand() => m_clsNowData != null ? m_clsNowData.eKind : eExecKind.EnumMax;
+
+    public bool IsMoveOK() => GetNowCommand() is eExecKind.WaitApproachFairy or eExecKind.WaitApproachObject;
+
+    public bool IsTouchOK() => GetNowCommand() == eExecKind.WaitTouch;
+
+    public bool IsPrevTouch() =>
+        m_clsDataUnit != null && m_iNowDataIndex > 0 && m_iNowDataIndex < m_clsDataUnit.clsDataList.Count
+        && m_clsDataUnit.clsDataList[m_iNowDataIndex - 1].eKind == eExecKind.WaitTouch;
+
+    public bool IsRequestButtonNow() => IsExec() && m_clsDataUnit != null && GetNowCommand() == eExecKind.Button;
+
+    public bool IsRequestButtonNow(string name) => IsRequestButtonNow() && m_clsNowData!.GetParam(0) == name;
+
+    public bool IsMakeButtonArrow(string name) => IsRequestButtonNow(name) && m_clsNowData!.GetParamBool(1, true);
+
+    public bool IsCameraMask() => m_iEventMaskDic.Count > 0;
+
+    public void ForceEnd() => m_bForceEnd = true;
+
+    public void SetSkip(bool skip) => m_bSkip = skip;
+
+    /// <summary>Ends a button request when the clicked name is the one asked for.</summary>
+    public bool ClickedButton(string name)
+    {
+        if (!IsRequestButtonNow(name))
+            return false;
+        m_bCommandEnd = true;
+        return true;
+    }
+
+    public void MakeDialog(string title, string message, string buttonName)
+    {
+        var dialog = DialogCommon.CreateDialog(title, message, OnDialogCommon);
+        if (buttonName.Length > 0)
+            dialog.SetButton(buttonName, EButtonKind.eNORMAL);
+        m_bCommandEnd = false;
+    }
+
+    public void OnDialogCommon(EButtonKind result) => m_bCommandEnd = true;
+
+    public void UnusedAssets() => Run(Util.UnusedAssets());
 }

@@ -4,8 +4,8 @@ namespace Greenvine.Game;
 public partial class Game_UI_ActionShortcutManager : Component
 {
     // The kinds of the tutorial commands that the gathering lesson waits on.
-    const int TutorialCommandButton = 3;
-    const int TutorialCommandFairyMove = 7;
+    const Tutorial.eExecKind TutorialCommandButton = Tutorial.eExecKind.Button;
+    const Tutorial.eExecKind TutorialCommandFairyMove = Tutorial.eExecKind.FairyMove;
 
     const float LeadInStep = 0.05f;
     const float LeadInTurnSeconds = 0.2f;

@@ -1,0 +1,59 @@
+using Greenvine.Game.ADV;
+using Greenvine.Game.Tutorial;
+using YamlDotNet.RepresentationModel;
+
+namespace Greenvine.ContentBuilder;
+
+/// <summary>
+/// Scenario scripts and tutorial command lists: each a list of rows, a row being its kind's name followed by its parameters,
+/// as in <c>- [eCHARA_TALK, 2001, 艾薇院長, 歡迎來到學院。]</c>.
+/// </summary>
+public static class ScenarioFormats
+{
+    [SourceFormat(".adv.yaml")]
+    static ScriptInfo ReadScenario(SourceFile source) => new()
+    {
+        vOrderList = [.. Rows<EOrderType>(source).Select(row => new ScriptInfo.Order { eOrder = row.Kind, vsParam = row.Parameters })],
+    };
+
+    [SourceFormat(".tutorial.yaml")]
+    static DataUnit ReadTutorial(SourceFile source)
+    {
+        var list = new DataUnit();
+        foreach (var (kind, parameters, line) in Rows<eExecKind>(source))
+        {
+            if (kind == eExecKind.ADV && parameters.Count > 0)
+                source.NeedsAsset(line, "ADV/" + parameters[0]);
+            list.clsDataList.Add(new Data(kind, parameters.Count > 0 ? parameters : null));
+        }
+
+        return list;
+    }
+
+    static List<(TKind Kind, List<string> Parameters, long Line)> Rows<TKind>(SourceFile source) where TKind : struct, Enum
+    {
+        if (source.ParseYaml() is not YamlSequenceNode rows)
+            throw source.Mistake(1, "A script is a list of rows.");
+
+        List<(TKind, List<string>, long)> read = [];
+        foreach (var row in rows)
+        {
+            var line = row.Start.Line;
+            if (row is not YamlSequenceNode cells || cells.Children.Count == 0 || cells[0] is not YamlScalarNode { Value: { } name })
+                throw source.Mistake(line, "A row is a list that starts with its kind.");
+            if (!Enum.TryParse<TKind>(name, out var kind) || !Enum.IsDefined(kind))
+                throw source.Mistake(line, $"There is no kind {name}.");
+            List<string> parameters = [];
+            foreach (var cell in cells.Children.Skip(1))
+            {
+                if (cell is not YamlScalarNode scalar)
+                    throw source.Mistake(cell.Start.Line, "A parameter is a single text.");
+                parameters.Add(scalar.Value ?? "");
+            }
+
+            read.Add((kind, parameters, line));
+        }
+
+        return read;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Greenvine.Game.ADV;
+
+public partial class UIManager
+{
+    const float TalkWidth = 1120;
+    const float TalkHeight = 188;
+    const float NameOffset = 180;
+
+    [Template(TemplatePath)]
+    static void Build(Layout<UIManager> ui, UIManager screen)
+    {
+        ui.InTier(Tier.Scenario).Named("ADVScreen");
+
+        // A scene holds the player's attention: taps anywhere go on with it, and reach nothing beneath.
+        ui.Blocker().Named("ADVTapArea");
+        screen.m_sBG = BuildBackground(ui);
+        screen.m_sBlackBackground = BuildLayer(ui, "BlackBackground", Color.Black);
+        var still = ui.Picture().Size(1280, 720).At(Pivot.Center).Named("Still");
+        screen.m_txStill = still;
+        screen.m_goSepia = ui.Group("Sepia").Cover().With(sepia => sepia.Add(new ColorBox { Color = new Color(0.44f, 0.3f, 0.15f, 0.35f) }));
+        screen.m_sBlackFilter = BuildLayer(ui, "BlackFilter", Palette.Shade);
+        screen.m_sPicture = BuildPictureWindow(ui);
+        screen.m_sItemPicWindow = BuildItemWindow(ui);
+        screen.m_sTalk = BuildTalk(ui, screen);
+        screen.m_sSelect = BuildChoices(ui);
+        screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark
+        {
+            m_atrRoot = [ui.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), ui.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
+        });
+        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover();
+        screen.m_sSkipButton = BuildSkip(ui);
+        screen.m_sLog = BuildLog(ui);
+    }
+
+    static Background BuildBackground(Layout<UIManager> ui)
+    {
+        var root = ui.Group("Background").Cover();
+        var background = root.Add<Background>();
+        background.m_txPicture = root.Picture().Size(1280, 720).At(Pivot.Center).FadesIn(0.4f, group: 20);
+        root.Group("Closing").Cover().FadesIn(0.01f, group: 21);
+        var shake = root.Group("Shake").Cover();
+        shake.Tween(new PositionTween { From = new Vector3(-6, 0, 0), To = new Vector3(6, 0, 0) }, 0.06f, group: 22);
+        var name = root.Plate().At(Pivot.TopLeft, 40, 40).FadesIn(0.4f, group: 20);
+        background.m_sPlaceName = name.Text(Style.Title);
+        background.m_sPlaceName2 = name.Text(Style.Caption);
+        background.m_sAnim = root.TweenGroup(20);
+        background.m_sShakeAnim = root.TweenGroup(22);
+        return background;
+    }
+
+    static BlackFilter BuildLayer(Layout<UIManager> ui, string name, Color colour)
+    {
+        var root = ui.Group(name).Cover();
+        root.Shade().Tinted(colour).FadesIn(0.3f, group: 23);
+        var filter = root.Add<BlackFilter>();
+        filter.m_sAnim = root.TweenGroup(23);
+        return filter;
+    }
+
+    static PictureWindow BuildPictureWindow(Layout<UIManager> ui)
+    {
+        var window = ui.Window().Size(760, 470).At(Pivot.Center, 0, 60).Named("PictureWindow").PopsIn(group: 24);
+        var picture = window.Add<PictureWindow>();
+        picture.m_txPicture = window.Picture().Size(700, 410);
+        picture.m_sAnim = window.TweenGroup(24);
+        return picture;
+    }
+
+    static ItemPicWindow BuildItemWindow(Layout<UIManager> ui)
+    {
+        var window = ui.Window().Size(380, 380).At(Pivot.Center, 0, 80).Named("ItemPicWindow").PopsIn(group: 24);
+        var item = window.Add<ItemPicWindow>();
+        item.m_txItemPic = window.Picture().Size(300, 300);
+        item.m_sAnim = window.TweenGroup(24);
+        return item;
+    }
+
+    static TalkWindow BuildTalk(Layout<UIManager> ui, UIManager screen)
+    {
+        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), ui.Slot("TalkPlace1").Cover().At(Pivot.Center, 0, 300)];
+        var root = ui.Group("TalkWindow").Cover();
+        var talk = root.Add<TalkWindow>();
+        talk.m_atrRoot = places;
+        var window = root.Group("Window").Cover();
+        talk.m_goWindow = window;
+
+        var face = window.Group("Face").Size(420, 630).At(Pivot.BottomLeft, 40, 80);
+        talk.m_txFaceIcon = face.Picture().Size(420, 630).FadesIn(0.25f, group: 25);
+
+        var frame = window.Window().Size(TalkWidth, TalkHeight).At(Pivot.Bottom, 0, 16).Named("TalkFrame")
+            .FadesIn(0.25f, group: 25).SlidesIn(0, -30, 0.25f, group: 25).Tappable();
+        talk.m_atrWidRoot = [frame, frame, frame];
+        talk.m_sContent = frame.Paragraph().FontSize(26).Margin(24, 30, 24, 10);
+        talk.m_sTypewriter = talk.m_sContent.Owner.Add<Typewriter>();
+        talk.m_sTypewriter.LettersPerSecond = 40;
+        talk.m_goNextIcon = frame.Icon(Glyph.Down, 34).At(Pivot.BottomRight, 28, 14).Bobbing(0, 5);
+        frame.IconButton(Glyph.Eye, talk.OnHide, Style.Quiet, 48).At(Pivot.TopRight, 12, 12).Named("HideButton");
+
+        List<SceneObject> plates = [];
+        List<Label> names = [];
+        foreach (var x in (float[])[-NameOffset * 2.4f, 0, NameOffset * 2.4f])
+        {
+            var plate = frame.Plate().At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}").Padding(28, 6);
+            names.Add(plate.Text(Style.Title));
+            plates.Add(plate);
+        }
+
+        talk.m_agoNameRoot = [.. plates];
+        talk.m_asName = [.. names];
+        talk.m_sAnim = window.TweenGroup(25);
+        talk.m_sTapAnim = null;
+        return talk;
+    }
+
+    static SelectList BuildChoices(Layout<UIManager> ui)
+    {
+        var root = ui.Group("SelectList").Cover();
+        var list = root.Add<SelectList>();
+        var grid = root.Grid(640, 84, columns: 1, gap: 18, from: Pivot.Center).At(Pivot.Center, 0, 60);
+        list.m_sGrid = grid;
+        list.m_goItemTemplate = grid.Item<SelectItem>((cell, item) =>
+        {
+            var button = cell.Button("", Style.Neutral).Size(620, 76).FadesIn(0.2f, group: 26).SlidesIn(0, -20, 0.2f, group: 26);
+            item.m_sButton = button;
+            item.m_sContent = button.Object.GetBelow<Label>()!;
+            button.OnTap(list.OnSelect, item);
+            item.m_sAnim = cell.TweenGroup(26);
+        });
+        return list;
+    }
+
+    static SkipButton BuildSkip(Layout<UIManager> ui)
+    {
+        var slot = ui.Group("SkipRoot").At(Pivot.TopRight, 28, 24);
+        var button = slot.Button("跳過", Style.Neutral, glyph: Glyph.Skip).Small().Named("ADVSkipButton").FadesIn(0.2f, group: 27);
+        var skip = button.Add<SkipButton>();
+        skip.m_sButton = button;
+        button.OnTap(skip.OnSkip);
+        skip.m_sAnim = button.TweenGroup(27);
+        return skip;
+    }
+
+    static LogWindow BuildLog(Layout<UIManager> ui)
+    {
+        var root = ui.Group("Log").Cover();
+        var log = root.Add<LogWindow>();
+        var open = root.Group("LogButtonRoot").At(Pivot.TopRight, 200, 24);
+        log.m_goButtonRoot = open;
+        log.m_sOpenButton = open.Button("記錄", Style.Neutral, log.OnOpen, Glyph.Scroll).Small().Named("ADVLogButton");
+
+        var list = root.Group("LogList").Cover();
+        log.m_goListObject = list;
+        list.Shade();
+        var window = list.Window().Size(900, 600).At(Pivot.Center);
+        window.Title("對話記錄");
+        var scroll = window.Inset().Scroll(content => log.m_sContent = content.Text().FontSize(22).Wrapping());
+        log.m_sScrollView = scroll;
+        log.m_sPanel = scroll.Panel;
+        log.m_sCloseButton = window.CloseButton(log.OnClose);
+        return log;
+    }
+}

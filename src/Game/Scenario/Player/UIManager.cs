@@ -1,0 +1,54 @@
+namespace Greenvine.Game.ADV;
+
+/// <summary>The parts of the scenario screen.</summary>
+public partial class UIManager : Component
+{
+    public const string TemplatePath = "UI/ADV/ADVScreen";
+
+    public LogWindow m_sLog;
+    public SkipButton m_sSkipButton;
+    public TalkWindow m_sTalk;
+    public SelectList m_sSelect;
+    public BlackFilter m_sBlackFilter;
+    public BlackFilter m_sBlackBackground;
+    public PictureWindow m_sPicture;
+    public Background m_sBG;
+    public TutorialCommandArrow? m_sTutorialArrow;
+    public EmoticonMark m_sEmoticon;
+    public SceneObject m_goSepia;
+    public ItemPicWindow m_sItemPicWindow;
+    public Picture m_txStill;
+    public SceneObject m_goOverHeadRoot;
+
+    public bool IsStillActive => m_txStill.Owner.IsActive;
+
+    public void Init()
+    {
+        m_sLog.Init();
+        m_sTalk.Init();
+        m_sSelect.Init();
+        m_sSkipButton.Init();
+        m_sBlackFilter.Hide();
+        m_sBlackBackground.Hide();
+        m_sPicture.Init();
+        m_sBG.Init();
+        m_sEmoticon.Init();
+        m_goSepia.SetActive(false);
+        m_sItemPicWindow.Init();
+        m_txStill.Owner.SetActive(false);
+    }
+
+    public void SetArrow(Tutorial.Data data)
+    {
+        if (m_sTutorialArrow == null)
+            m_sTutorialArrow = Owner.Add<TutorialCommandArrow>();
+        m_sTutorialArrow.Exec(data);
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_sTutorialArrow != null)
+            m_sTutorialArrow.Destroy();
+        m_sTutorialArrow = null;
+    }
+}

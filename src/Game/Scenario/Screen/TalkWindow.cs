@@ -1,0 +1,139 @@
+namespace Greenvine.Game.ADV;
+
+/// <summary>The window of spoken lines: the speaker's name, an optional face picture and the line typed out letter by letter.</summary>
+public class TalkWindow : Component
+{
+    public SceneObject[] m_atrRoot = [];
+    public SceneObject[] m_atrWidRoot = [];
+    public SceneObject m_goWindow;
+    public SceneObject[] m_agoNameRoot = [];
+    public Label[] m_asName = [];
+    public Label m_sContent;
+    public Typewriter m_sTypewriter;
+    public Picture m_txFaceIcon;
+    public SceneObject m_goNextIcon;
+    public UITweenReset m_sAnim;
+    public UITweenReset? m_sTapAnim;
+
+    bool m_bBringin;
+    EPosition m_eAlign;
+    int m_iCharaID;
+    EFeel m_eFeel;
+    bool m_hide;
+
+    public bool IsAnimEnd => m_sAnim.IsAnimEnd || !m_goWindow.IsActive;
+    public bool IsBringin => m_bBringin;
+    public bool IsHide { get => m_hide; set => m_hide = value; }
+    public bool IsActive => m_goWindow.IsActive;
+    public int CharaID => m_iCharaID;
+    public bool IsTextMove => m_sTypewriter.IsRunning;
+
+    public void Init()
+    {
+        SetAlign(EPosition.eLEFT);
+        SetPos(0);
+        m_hide = false;
+        m_bBringin = false;
+        m_iCharaID = 0;
+        m_goWindow.SetActive(false);
+    }
+
+    public void Init(string name, int charaID, EFeel feel, EPosition pos)
+    {
+        foreach (var label in m_asName)
+            label.Text = name;
+        m_sContent.Text = "";
+        SetFace(charaID, feel, charaID != m_iCharaID);
+        SetAlign(pos);
+        m_goNextIcon.SetActive(false);
+        m_iCharaID = charaID;
+        m_eFeel = feel;
+    }
+
+    public void Bringin()
+    {
+        m_goWindow.SetActive(true);
+        if (m_bBringin)
+            return;
+        m_sAnim.ResetTweenForward();
+        m_bBringin = true;
+        UISound.Play(eSoundID.system_006);
+    }
+
+    public void Dismiss()
+    {
+        if (!m_bBringin)
+            return;
+        m_sAnim.TweenReverse();
+        m_bBringin = false;
+        m_iCharaID = 0;
+        UISound.Play(eSoundID.system_003);
+    }
+
+    public void SetFinish()
+    {
+        if (m_bBringin)
+            m_sAnim.SetFinish(false);
+        else
+            m_sAnim.SetStart(false);
+    }
+
+    /// <summary>A line without any blank gets a line break, so that a short line sits where a long one starts.</summary>
+    public void SetContent(string content, bool end)
+    {
+        if (!content.Any(char.IsWhiteSpace))
+            content += "\r\n";
+        m_sContent.Text = content;
+        if (end)
+            m_sTypewriter.Finish();
+        else
+            m_sTypewriter.Restart();
+        m_goNextIcon.SetActive(end);
+    }
+
+    public void Tap()
+    {
+        m_sTypewriter.Finish();
+        if (m_sTapAnim != null)
+            m_sTapAnim.ResetTweenForward();
+        m_goNextIcon.SetActive(true);
+    }
+
+    public void SetPos(int index)
+    {
+        if (index < 0 || index >= m_atrRoot.Length)
+            return;
+        Owner.SetParent(m_atrRoot[index], keepWorld: false);
+    }
+
+    public void SetAlign(EPosition align)
+    {
+        var index = Math.Clamp((int)align, 0, m_atrWidRoot.Length - 1);
+        for (var i = 0; i < m_agoNameRoot.Length; i++)
+            m_agoNameRoot[i].SetActive(i == index);
+        m_eAlign = (EPosition)index;
+    }
+
+    public void SetEmotion(EFeel feel) => SetEmotion(m_iCharaID, feel);
+
+    public void SetEmotion(int charaID, EFeel feel)
+    {
+        SetFace(charaID, feel, false);
+        m_eFeel = feel;
+    }
+
+    public void SetContentSkip() => m_sTypewriter.Finish();
+
+    public void OnHide()
+    {
+        ADVManager.Instance.HideWindow();
+        m_hide = true;
+    }
+
+    void SetFace(int charaID, EFeel feel, bool loadIcon)
+    {
+        if (charaID >= 1 && (charaID != m_iCharaID || feel != m_eFeel))
+            UIAssetBundleTexture.Regist(UIDefine.GetCharaImagePath(charaID, feel), m_txFaceIcon, loadIcon);
+        m_txFaceIcon.Owner.Parent!.SetActive(charaID >= 1);
+    }
+}

@@ -1,0 +1,109 @@
+using Greenvine.Game.Tutorial;
+
+namespace Greenvine.Game;
+
+/// <summary>Opens the quest board on one quest.</summary>
+public class TutorialCommandQuestBoard : TutorialCommandBase
+{
+    bool m_bAPIEnd;
+
+    public override void Exec(Data clsData) => NetworkManager.QuestShow(clsData.GetParamInt(0, 0), OnShow, true, true);
+
+    void OnShow(QuestShowResponse response)
+    {
+        m_bAPIEnd = true;
+        if (response.ERR != 0 || response.API == null)
+            return;
+        QuestWindow.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(response.API.QST);
+    }
+
+    public override bool IsEnd() => m_bAPIEnd;
+}
+
+/// <summary>Waits until the quest board that is open has gone.</summary>
+public class TutorialCommandWaitQuestBoard : TutorialCommandBase
+{
+    QuestWindow? m_sWindow;
+
+    public override void Exec(Data clsData) => m_sWindow = Scenes.Find<QuestWindow>();
+
+    public override bool IsEnd() => m_sWindow == null;
+}
+
+/// <summary>The launcher of the place the player is in.</summary>
+static class CurrentLauncher
+{
+    public static LauncherBase? Get()
+    {
+        if (!System_MenuManager.IsField())
+        {
+            var hub = Academy_Manager.GetInst();
+            return hub != null ? hub.m_launcher : null;
+        }
+
+        var hud = Game_UI_MA_Manager.GetInst();
+        return hud != null ? hud.m_launcher : null;
+    }
+}
+
+/// <summary>Closes the current launcher and waits until it has settled.</summary>
+public class TutorialCommandCloseLauncher : TutorialCommandBase
+{
+    public override void Exec(Data clsData) => Run(Close());
+
+    static Steps Close()
+    {
+        var launcher = CurrentLauncher.Get();
+        while (launcher != null && launcher.IsOpen)
+        {
+            if (!launcher.IsEndAnimation())
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
+            launcher.Close();
+            yield return Wait.Frame;
+        }
+    }
+
+    public override bool IsEnd()
+    {
+        var launcher = CurrentLauncher.Get();
+        return launcher == null || !launcher.IsOpen && launcher.IsEndAnimation();
+    }
+}
+
+/// <summary>Opens the current launcher, and one of its sub-menus when asked.</summary>
+public class TutorialCommandOpenLauncher : TutorialCommandBase
+{
+    int m_iSubMenu;
+    LauncherBase? m_sLauncher;
+    bool m_bExit;
+
+    public override void Exec(Data clsData)
+    {
+        m_bExit = false;
+        m_iSubMenu = clsData.GetParamInt(0, -1);
+        m_sLauncher = CurrentLauncher.Get();
+        Run(Open());
+    }
+
+    Steps Open()
+    {
+        if (m_sLauncher == null)
+        {
+            m_bExit = true;
+            yield break;
+        }
+
+        m_sLauncher.Open();
+        while (!m_sLauncher.IsEndAnimation())
+            yield return Wait.Frame;
+        if (m_iSubMenu >= 0)
+            m_sLauncher.OpenSubMenu((Game_UI_Launcher_SubMenu.ELauncherKind)m_iSubMenu);
+        m_bExit = true;
+    }
+
+    public override bool IsEnd() => m_bExit;
+}

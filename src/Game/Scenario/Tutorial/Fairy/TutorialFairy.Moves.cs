@@ -1,0 +1,242 @@
+using Greenvine.Game.ADV;
+using Greenvine.Game.Tutorial;
+
+namespace Greenvine.Game;
+
+public partial class TutorialFairy
+{
+    protected override void OnUpdate()
+    {
+        if (m_scrFairyRoot == null)
+            return;
+        var root = m_scrFairyRoot.Owner;
+        if (m_eStalkMode == eStalkMode.Rotate)
+        {
+            m_fRotateAngle = (m_fRotateAngle + sr_f2Pi / sr_fAroundTime * Clock.Delta) % sr_f2Pi;
+            root.LocalPosition = GetTargetLocalPos(m_ePont)
+                + m_fRotateRadius * new Vector3(MathF.Cos(m_fRotateAngle), MathF.Sin(m_fRotateAngle), 0);
+        }
+        else if (m_eStalkMode == eStalkMode.Wait)
+        {
+            root.LocalPosition = GetTargetLocalPos(m_ePont);
+        }
+
+        if (m_scrSpotLight != null && m_scrSpotLight.Owner.IsActive)
+            m_scrSpotLight.SetSpotPos(root.LocalPosition);
+    }
+
+    static bool IsUIObject(SceneObject? target) =>
+        target == null || target.Layer == (int)eLayerKind.Mask || target.Layer is >= 21 and <= 27;
+
+    /// <summary>Where the target stands in the fairy's frame, with the offset of the last stop distance.</summary>
+    Vector3 GetTargetLocalPos(ePoint kind)
+    {
+        switch (kind)
+        {
+            case ePoint.Object:
+                if (m_goTarget == null)
+                    return Vector3.Zero;
+                if (IsUIObject(m_goTarget))
+                    m_goDummy.Position = m_goTarget.Position;
+                else if (Game_Manager.GetInst() == null)
+                    return Vector3.Zero;
+                else
+                    m_goDummy.Position = Project(m_goTarget.Position);
+                break;
+            case ePoint.Point2D:
+                m_goDummy.LocalPosition = m_v3TargetPoint_2D;
+                break;
+            case ePoint.Point3D:
+                if (Game_Manager.GetInst() == null)
+                    return Vector3.Zero;
+                m_goDummy.Position = Project(m_v3TargetPoint_3D);
+                break;
+        }
+
+        m_goDummy.LocalPosition += m_v3TargetDiff;
+        return m_goDummy.LocalPosition;
+    }
+
+    static Vector3 Project(Vector3 world)
+    {
+        var field = Game_Manager.GetInst();
+        if (field == null || field.GetNowAreaKind() != 0)
+            return Vector3.Zero;
+        var camera = Game_MA_CameraManager.GetInst();
+        return camera != null ? camera.GetWidgetScreenPos(world) : Vector3.Zero;
+    }
+
+    /// <summary>Looks for the object by name every few frames until it exists.</summary>
+    Steps Search(string name)
+    {
+        m_goTarget = null;
+        while (true)
+        {
+            var target = TutorialFairyTarget.GetTarget(name);
+            m_goTarget = target != null ? target.Owner : Scenes.Find(name);
+            if (m_goTarget != null)
+                yield break;
+            yield return Wait.Seconds(3 * Clock.Delta);
+        }
+    }
+
+    /// <summary>A target found by name that is gone when the search resumes ends the operation as done, so that nobody waits for ever.</summary>
+    bool TargetLost()
+    {
+        if (m_goTarget != null)
+            return false;
+        m_bExec = false;
+        return true;
+    }
+
+    PositionTween PrepareTween(Action onFinished)
+    {
+        var tween = m_scrFairyRoot!.GetTween();
+        tween.Enabled = false;
+        tween.Finished.Clear();
+        tween.Finished.Add(Handler.Of(onFinished));
+        tween.From = m_scrFairyRoot.Owner.LocalPosition;
+        return tween;
+    }
+
+    static void Launch(PositionTween tween, float duration)
+    {
+        tween.Duration = Math.Max(duration, 0.01f);
+        tween.ResetToBeginning();
+        tween.PlayForward();
+    }
+
+    Steps Move(Data data)
+    {
+        if (m_scrFairyRoot == null)
+            MakeFairy();
+        m_scrFairyRoot!.MoveToFairyPos();
+        m_scrFairyRoot.Owner.SetActive(true);
+        var tween = PrepareTween(OnMoveEnd);
+        m_goTarget = null;
+        m_v3TargetDiff = Vector3.Zero;
+        var goal = Vector3.Zero;
+        int motion;
+        float duration, speed;
+        switch (data.eKind)
+        {
+            case eExecKind.FairyMove2:
+                (m_ePont, m_v3TargetPoint_2D) = (ePoint.Point2D, new Vector3(data.GetParamFloat(0, 0), data.GetParamFloat(1, 0), 0));
+                goal = GetTargetLocalPos(ePoint.Point2D);
+                (motion, duration, speed) = (data.GetParamInt(2, 0), data.GetParamFloat(3, 1), data.GetParamFloat(4, 1));
+                break;
+            case eExecKind.FairyMove3:
+                m_ePont = ePoint.Point3D;
+                m_v3TargetPoint_3D = new Vector3(data.GetParamFloat(0, 0), data.GetParamFloat(1, 0), data.GetParamFloat(2, 0));
+                goal = GetTargetLocalPos(ePoint.Point3D);
+                (motion, duration, speed) = (data.GetParamInt(3, 0), data.GetParamFloat(4, 1), data.GetParamFloat(5, 1));
+                break;
+            case eExecKind.FairyMoveObj:
+                m_ePont = ePoint.Object;
+                m_goTarget = GameUtil.GetADVTarget((ETargetObj)data.GetParamInt(0, 0), data.GetParamInt(1, 0));
+                goal = GetTargetLocalPos(ePoint.Object);
+                goal = StopShort(goal, data.GetParamFloat(4, 0));
+                (motion, duration, speed) = (data.GetParamInt(2, 0), data.GetParamFloat(3, 1), data.GetParamFloat(5, 1));
+                break;
+            default:
+                m_ePont = ePoint.Object;
+                yield return Wait.For(Search(data.GetParam(0)));
+                if (TargetLost())
+                    yield break;
+                goal = StopShort(GetTargetLocalPos(ePoint.Object), data.GetParamFloat(3, 0));
+                (motion, duration, speed) = (data.GetParamInt(1, 0), data.GetParamFloat(2, 1), data.GetParamFloat(4, 1));
+                break;
+        }
+
+        tween.From = m_scrFairyRoot.Owner.LocalPosition;
+        tween.To = goal;
+        PlayMotion(motion, speed);
+        Launch(tween, tween.Duration is SkipSeconds ? SkipSeconds : duration);
+    }
+
+    Vector3 StopShort(Vector3 goal, float distance)
+    {
+        var way = goal - m_scrFairyRoot!.Owner.LocalPosition;
+        if (way.LengthSquared() < 1e-6f || distance == 0)
+            return goal;
+        var offset = -Vector3.Normalize(way) * distance;
+        m_v3TargetDiff = offset;
+        return goal + offset;
+    }
+
+    void OnMoveEnd()
+    {
+        if (m_ePont == ePoint.Point3D || m_ePont == ePoint.Object && m_goTarget != null && !IsUIObject(m_goTarget))
+            m_eStalkMode = eStalkMode.Wait;
+        var tween = m_scrFairyRoot!.GetTween();
+        tween.Finished.Clear();
+        if (Model != null)
+            Model.StopAnim();
+        m_bExec = false;
+    }
+
+    Steps Pick(Data data)
+    {
+        yield return Wait.For(Search(data.GetParam(0)));
+        if (TargetLost())
+            yield break;
+        if (m_scrFairyRoot == null)
+            MakeFairy();
+        m_scrFairyRoot!.MoveToFairyPos();
+        m_scrFairyRoot.Owner.SetActive(true);
+        var start = m_scrFairyRoot.Owner.LocalPosition;
+        var arrived = false;
+        var tween = PrepareTween(() => arrived = true);
+        m_v3TargetDiff = Vector3.Zero;
+        tween.To = GetTargetLocalPos(ePoint.Object);
+        Launch(tween, 0.2f);
+        while (!arrived)
+            yield return Wait.Frame;
+
+        yield return Wait.Frame;
+        var back = false;
+        tween = PrepareTween(() => back = true);
+        tween.To = start;
+        Launch(tween, 0.4f);
+        while (!back)
+            yield return Wait.Frame;
+
+        tween.Finished.Clear();
+        tween.Enabled = false;
+        m_bExec = false;
+    }
+
+    Steps Orbit(Data data)
+    {
+        if (m_scrFairyRoot != null)
+        {
+            m_scrFairyRoot.MoveToFairyPos();
+            m_scrFairyRoot.Owner.SetActive(true);
+        }
+
+        m_v3TargetDiff = Vector3.Zero;
+        switch (data.eKind)
+        {
+            case eExecKind.FairyRotate3:
+                m_ePont = ePoint.Point3D;
+                m_v3TargetPoint_3D = new Vector3(data.GetParamFloat(0, 0), data.GetParamFloat(1, 0), data.GetParamFloat(2, 0));
+                m_fRotateRadius = data.GetParamFloat(3, 0);
+                break;
+            case eExecKind.FairyRotate2:
+                m_ePont = ePoint.Point2D;
+                m_v3TargetPoint_2D = new Vector3(data.GetParamFloat(0, 0), data.GetParamFloat(1, 0), 0);
+                m_fRotateRadius = data.GetParamFloat(2, 0);
+                break;
+            default:
+                yield return Wait.For(Search(data.GetParam(0)));
+                if (TargetLost())
+                    yield break;
+                m_ePont = ePoint.Object;
+                m_fRotateRadius = data.GetParamFloat(1, 0);
+                break;
+        }
+
+        m_eStalkMode = eStalkMode.Rotate;
+        m_bExec = false;
+    }
+}

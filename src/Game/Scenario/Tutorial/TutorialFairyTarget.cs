@@ -1,4 +1,0 @@
-namespace Greenvine.Game;
-
-[Unbuilt]
-public class TutorialFairyTarget : Component;

@@ -1,0 +1,39 @@
+namespace Greenvine.Game;
+
+public partial class TutorialWindow
+{
+    [Template(Game_UI_Common.AlwaysFolder + nameof(TutorialWindow))]
+    static void Build(Layout<TutorialWindow> ui, TutorialWindow window)
+    {
+        ui.InTier(Tier.Tutorial, above: 20);
+        var root = ui.Group("Body").Cover();
+        window.m_goRoot = root;
+        root.Shade().FadesIn(0.2f, group: 31);
+        var frame = root.Window().Size(880, 580).At(Pivot.Center).PopsIn(group: 31).Padding(40, 30, 40, 24);
+        var title = frame.Title();
+        var page = frame.Group("PageTurn").Wide().Tall().AsColumn(10).FadesIn(0.15f, group: 32);
+        var picture = page.Picture().Size(520, 240).Named("TutorialPicture");
+        var catchPhrase = page.Band().Named("CatchPhrase").PopsIn(0.8f, group: 33);
+        var catchText = catchPhrase.Text(Style.Title);
+        var detail = page.Paragraph().Centered();
+
+        var footer = frame.Footer();
+        var prev = footer.IconButton(Glyph.Left, null, Style.Neutral, 56).Named("TutorialPrev").At(Pivot.Left, 0);
+        prev.Add(new TutorialWindowButton { m_eButton = eButton.Prev });
+        var pageLabel = footer.Text(Style.Strong).Width(90).Centered();
+        var ok = footer.Button("確認", Style.Decide).Width(200).Named("TutorialOK");
+        ok.Add(new TutorialWindowButton { m_eButton = eButton.OK });
+        var next = footer.IconButton(Glyph.Right, null, Style.Neutral, 56).Named("TutorialNext").At(Pivot.Right, 0);
+        next.Add(new TutorialWindowButton { m_eButton = eButton.Next });
+
+        window.m_scrLabelAry = [title, catchText, detail, pageLabel];
+        window.m_scrTexture = picture;
+        window.m_goCatchPhrase = catchPhrase;
+        window.m_goPageButtonPrev = prev;
+        window.m_goPageButtonNext = next;
+        window.m_scrCloseButton = ok;
+        window.m_scrRootTween = root.TweenGroup(31);
+        window.m_scrPageTween = page.TweenGroup(32);
+        window.m_scrCatchTween = catchPhrase.TweenGroup(33);
+    }
+}

@@ -1,0 +1,167 @@
+using Greenvine.Game.Tutorial;
+
+namespace Greenvine.Game;
+
+/// <summary>The paged explanation window of a tutorial; its OK button waits until every page has been seen.</summary>
+public partial class TutorialWindow : SingletonBase<TutorialWindow>
+{
+    public enum eLabel { Title, CatchPhrase, Detail, Page, EnumMax }
+
+    public enum eButton { OK, Next, Prev, EnumMax }
+
+    List<Data> m_clsDataList = [];
+    int m_iPageNow;
+    bool m_bReachedMaxPage;
+    bool m_bUpdateBtnColor;
+    bool m_bEndPageTween = true;
+    bool m_bEnd = true;
+    public Label[] m_scrLabelAry = [];
+    public Picture m_scrTexture;
+    public UITweenReset m_scrRootTween;
+    public UITweenReset m_scrPageTween;
+    public UITweenReset m_scrCatchTween;
+    public SceneObject m_goCatchPhrase;
+    public SceneObject m_goPageButtonPrev;
+    public SceneObject m_goPageButtonNext;
+    public SceneObject m_goRoot;
+    public Button m_scrCloseButton;
+
+    int m_iPageMax => m_clsDataList.Count - 1;
+
+    public int PageNow => m_iPageNow;
+
+    protected override void OnFirstFrame()
+    {
+        if (m_bEnd)
+            Owner.SetActive(false);
+    }
+
+    public void Init(List<Data> rows, string assetName, float delay)
+    {
+        m_bEnd = false;
+        m_bReachedMaxPage = false;
+        m_bUpdateBtnColor = false;
+        m_clsDataList = rows;
+        Owner.SetActive(true);
+        m_goRoot.SetActive(false);
+        m_scrCloseButton.IsEnabled = true;
+        if (delay > 0)
+            CallLater(nameof(InitPage), delay);
+        else
+            InitPage();
+    }
+
+    public bool IsEnd() => m_bEnd;
+
+    public void InitPage()
+    {
+        SetPage(0);
+        m_goRoot.SetActive(true);
+        m_scrRootTween.ResetOnFinish();
+        m_scrRootTween.ResetTweenForward();
+        UISound.Play(eSoundID.UI_Bringin);
+    }
+
+    public void SetPage(int page)
+    {
+        if (page < 0 || page > m_iPageMax || m_clsDataList[page] == null)
+            return;
+        var row = m_clsDataList[page];
+        SetLabel(eLabel.Title, row.GetParam((int)Data.eWindowData.Title));
+        SetLabel(eLabel.Detail, row.GetParam((int)Data.eWindowData.Detail));
+        var catchPhrase = row.GetParam((int)Data.eWindowData.CatchPhrase);
+        SetLabel(eLabel.CatchPhrase, catchPhrase);
+        SetLabel(eLabel.Page, $"{page + 1}/{m_iPageMax + 1}");
+        var picture = row.GetParam((int)Data.eWindowData.Texture);
+        m_scrTexture.Owner.SetActive(picture.Length > 0);
+        if (picture.Length > 0)
+            UIAssetBundleTexture.Regist("Tutorial/Texture/" + picture, m_scrTexture, true);
+        m_goCatchPhrase.SetActive(catchPhrase.Length > 0);
+        if (catchPhrase.Length > 0)
+            m_scrCatchTween.ResetTweenForward();
+
+        if (m_iPageMax > 0 && !m_bReachedMaxPage)
+        {
+            m_scrCloseButton.IsEnabled = page == m_iPageMax;
+            m_bReachedMaxPage = page == m_iPageMax;
+        }
+
+        m_bUpdateBtnColor = true;
+        m_goPageButtonPrev.SetActive(page > 0);
+        m_goPageButtonNext.SetActive(page < m_iPageMax);
+        m_iPageNow = page;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_iPageMax > 0 && m_bUpdateBtnColor)
+            m_scrCloseButton.RefreshLook();
+    }
+
+    public void ClickedButton(eButton button)
+    {
+        switch (button)
+        {
+            case eButton.OK:
+                UISound.Play(eSoundID.UI_Decide);
+                Dismiss();
+                break;
+            case eButton.Next when m_bEndPageTween:
+                Run(ChangePage((m_iPageNow + 1) % m_clsDataList.Count));
+                UISound.Play(eSoundID.UI_ChangePage);
+                break;
+            case eButton.Prev when m_bEndPageTween:
+                Run(ChangePage((m_iPageNow + m_clsDataList.Count - 1) % m_clsDataList.Count));
+                UISound.Play(eSoundID.UI_ChangePage);
+                break;
+        }
+    }
+
+    Steps ChangePage(int page)
+    {
+        m_goCatchPhrase.SetActive(false);
+        m_bEndPageTween = false;
+        m_scrPageTween.SetOnFinish(OnEndPageTween);
+        m_scrPageTween.TweenReverse();
+        while (!m_bEndPageTween)
+            yield return Wait.Frame;
+        m_scrPageTween.ResetOnFinish();
+        SetPage(page);
+        m_scrPageTween.TweenForward();
+    }
+
+    public void OnEndPageTween() => m_bEndPageTween = true;
+
+    public void Dismiss()
+    {
+        m_scrRootTween.SetOnFinish(OnEndDismiss);
+        m_scrRootTween.TweenReverse();
+        UISound.Play(eSoundID.UI_Dismiss);
+        Util.SetEnableButton(m_goRoot, false);
+    }
+
+    public void OnEndDismiss()
+    {
+        Util.SetEnableButton(m_goRoot, true);
+        Owner.SetActive(false);
+        m_bEnd = true;
+    }
+
+    public void SetLabel(eLabel label, string text)
+    {
+        if ((int)label < m_scrLabelAry.Length)
+            m_scrLabelAry[(int)label].Text = text;
+    }
+}
+
+/// <summary>A button of the tutorial window.</summary>
+public class TutorialWindowButton : Widget_ClickButton
+{
+    public TutorialWindow.eButton m_eButton = TutorialWindow.eButton.EnumMax;
+
+    protected override void DecideButton()
+    {
+        base.DecideButton();
+        TutorialWindow.Instance.ClickedButton(m_eButton);
+    }
+}
