@@ -100,7 +100,7 @@ public partial class UIManager
         List<Label> names = [];
         foreach (var x in (float[])[-NameOffset * 2.4f, 0, NameOffset * 2.4f])
         {
-            var plate = frame.Plate().At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}").Padding(28, 6);
+            var plate = frame.Plate().Size(280, 52).At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}");
             names.Add(plate.Text(Style.Title));
             plates.Add(plate);
         }
@@ -156,7 +156,7 @@ public partial class UIManager
         var scroll = window.Inset().Scroll(content => log.m_sContent = content.Text().FontSize(22).Wrapping());
         log.m_sScrollView = scroll;
         log.m_sPanel = scroll.Panel;
-        log.m_sCloseButton = window.CloseButton(log.OnClose);
+        log.m_sCloseButton = window.CloseButton(log.OnClose).Named("ADVLogClose");
         return log;
     }
 }

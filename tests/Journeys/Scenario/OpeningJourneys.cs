@@ -1,0 +1,63 @@
+using Greenvine.Game.ADV;
+using Greenvine.LocalWorld;
+
+namespace Greenvine.Journeys;
+
+/// <summary>A new player's first screen: the prologue, the opening scene, the guide window and the way out.</summary>
+public sealed class OpeningJourneys : Journey
+{
+    [Fact]
+    public void A_new_player_is_guided_from_the_prologue_to_the_hill_behind_the_school()
+    {
+        var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("繼續");
+
+        player.Sees("艾薇院長").Sees("歡迎來到綠藤學院，小藤");
+        Assert.True(player.InGame(() => Talk().m_txFaceIcon.Texture != null && Talk().m_txFaceIcon.Owner.IsActiveInHierarchy));
+        player.Until(() => player.InGame(() => Talk().IsTextMove), "the line to be typed");
+        player.Tap(640, 300);
+        Assert.False(player.InGame(() => Talk().IsTextMove));
+        Assert.True(player.InGame(() => Talk().m_goNextIcon.IsActive));
+        player.Tap(640, 300).StopsSeeing("我是院長艾薇。");
+
+        TapUntil(player, "請多指教！").Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
+        player.Tap("記錄").Sees("對話記錄");
+        var log = player.InGame(() => UI().m_sLog.m_sContent.Text);
+        Assert.Contains("小藤", log);
+        Assert.Contains("妖精……是真的嗎？", log);
+        Assert.DoesNotContain("請多指教！", log);
+        Assert.Contains("我是院長艾薇。", log);
+        player.Tap("ADVLogClose").StopsSeeing("對話記錄");
+        Assert.Equal(2, player.InGame(() => ADVManager.Instance.LastSelectionID));
+
+        TapUntil(player, "1/3");
+        Assert.False(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        player.Tap("TutorialNext").Sees("2/3").Tap("TutorialNext").Sees("3/3");
+        Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        player.Tap("TutorialPrev").Sees("2/3");
+        Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        player.Tap("確認").StopsSeeing("2/3");
+
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
+        player.Until(() => player.CanTap("出發"), "the departure button to be the one that responds");
+        Assert.False(player.CanTap("選單"));
+        Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
+
+        player.Tap("出發").ReachField();
+        Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
+        Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
+
+        player.Restart().Enter().ReachField();
+        Assert.False(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main01_Academy001));
+    }
+
+    static Player TapUntil(Player player, string text)
+    {
+        for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)
+            player.Tap(640, 300).Frames(6);
+        return player.Sees(text);
+    }
+
+    static UIManager UI() => Scenes.Find<UIManager>(includeInactive: true)!;
+
+    static TalkWindow Talk() => UI().m_sTalk;
+}
