@@ -30,6 +30,13 @@ public static class ScenarioFormats
         return list;
     }
 
+    [Check]
+    static void EveryTutorialHasItsList(Checker check)
+    {
+        foreach (var (kind, info) in Game.Tutorial.Define.sr_vTutorialInfo.Where(entry => entry.Value.strAsset.Length > 0))
+            check.NeedsAsset(kind, TutorialManager.GetAssetPath(kind));
+    }
+
     static List<(TKind Kind, List<string> Parameters, long Line)> Rows<TKind>(SourceFile source) where TKind : struct, Enum
     {
         if (source.ParseYaml() is not YamlSequenceNode rows)

@@ -31,9 +31,36 @@ public static class Tutorials
             user.FinishTutorial(Define.GetTutorialKind(carried.DF));
     }
 
-    internal static TutorialStatusList? StatusesToSend(User user) => user.Reply.Sends<Finished>()
-        ? new() { LIST = [.. user.State<Finished>().Ids.Select(id => new TutorialStatus { DF = id, NAME = "", FIN = 1 })] }
-        : null;
+    // First-time explanations that a player who has finished the guided start, as the early save has, will have been shown.
+    static readonly eTutorial[] SeenByEarlyPlayers =
+    [
+        eTutorial.First_Academy_Container, eTutorial.First_Shop, eTutorial.First_HealItem, eTutorial.First_TakeSKill,
+        eTutorial.First_Training, eTutorial.First_Field_Fairy, eTutorial.First_PartyEdit, eTutorial.First_ChangeEquip,
+        eTutorial.First_Unlock_Training, eTutorial.First_ChangeSPSkill, eTutorial.First_Treasure, eTutorial.First_Container,
+        eTutorial.Main14_Present, eTutorial.First_UnlockChapter,
+    ];
+
+    /// <summary>Every tutorial the client knows, finished or not, so that a sign-in sees the server's whole view.</summary>
+    internal static TutorialStatusList? StatusesToSend(User user)
+    {
+        if (!user.Reply.Sends<Finished>())
+            return null;
+        var finished = user.State<Finished>().Ids;
+        return new()
+        {
+            LIST = [.. Define.sr_vTutorialInfo.Values.Select(info => info.iDF).Distinct().Order()
+                .Select(id => new TutorialStatus { DF = id, NAME = "", FIN = finished.Contains(id) ? 1 : 0 })],
+        };
+    }
+
+    [Listens]
+    static void SeedExplanations(User user, Seeding seeding)
+    {
+        if (seeding.Save != Save.Early)
+            return;
+        foreach (var kind in SeenByEarlyPlayers)
+            user.FinishTutorial(kind);
+    }
 
     [Answers<APIComTutoSummary>]
     static void Summary(User user) => user.Reply.Send<Finished>();
