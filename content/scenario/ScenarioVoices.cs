@@ -7,7 +7,7 @@ static partial class ScenarioVoices
 {
     const int FairyPitch = 77;
 
-    static readonly string[] Scripts = ["Academy_001", "Field_001"];
+    static readonly string[] Scripts = ["Academy_001", "Field_001", "full_ruck", "full_container"];
 
     // A line's tune follows its number, so that neighbouring lines sound different.
     static readonly int[][] Tunes = [[0, 4, 7], [2, 0, 5], [4, 2, 0, 7], [0, 5, 4], [7, 4, 2], [0, 2, 4, 9], [5, 4, 0]];

@@ -119,7 +119,11 @@ public sealed class GateMapJourneys : Journey
         var player = Enter(Save.Late);
         Playtest.World.Change(player.Profile, user => user.Inventory.ContainerSize = 1);
 
-        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && !Map.IsOpen()), "the map to give up");
+        // The map gives up once Bobby has said why, a line at a tap.
+        player.Tap("地圖").Sees("學院的倉庫已經放不下了");
+        for (var taps = 0; taps < 40 && !player.InGame(() => Game_UI_GateMap.IsExist && !Map.IsOpen()); taps++)
+            player.Tap(640, 300).Frames(6);
+        player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && !Map.IsOpen()), "the map to give up");
         Assert.False(player.InGame(() => Game_MA_GateManager.IsExistRequest()));
         Assert.Equal(0, player.InGame(() => Preferences.GetInt(sc_strGateListDispKey, 1)));
 

@@ -25,7 +25,7 @@ public sealed class AccountTests : WorldTest
         Assert.Equal("小松", home.USER!.NA);
         Assert.Equal(1, home.PTY!.GetLeaderID());
         Assert.Equal("小松", home.PTY.GetMember(1)!.NA);
-        Assert.Equal(1, Assert.Single(client.Ask(new APIComTutoSummary()).TUTO!.LIST!).DF);
+        Assert.Equal([1], client.Ask(new APIComTutoSummary()).TUTO!.LIST!.Where(status => status.FIN == 1).Select(status => status.DF));
     }
 
     [Fact]

@@ -1,0 +1,228 @@
+namespace Greenvine.Game.ADV;
+
+/// <summary>Adds a scenario enemy's spot to the field and the room's records, or removes it.</summary>
+public class ScriptEnemyPop : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var number = GetInt(param, 1, -1);
+        var me = Actors.Record;
+        if (!GetBool(param, 0, false))
+        {
+            Game_Spawner_Manager.UpdatePK([new BattleFinish.EnemySpot { NO = number, KILL = 1 }]);
+            var local = Actors.LocalEnemy(number);
+            if (local != null)
+                local.IsDead = true;
+            return false;
+        }
+
+        var living = Actors.LocalEnemy(number);
+        if (living != null && !living.IsDead)
+            return true;
+        var spot = new EnemySpot { NO = number, POS = GetInt(param, 2, -1), KILL = 0, LV = 1 };
+        Actors.SpotEverywhere(spot);
+        var spawner = Game_Spawner_Manager.GetInst();
+        if (spawner != null)
+            spawner.AddEnemySpot([spot]);
+        if (me != null)
+            RealtimeView_MultiPlay.SetEnemySpot([spot], true, me.DungeonID, me.FloorID, me.Date);
+        return false;
+    }
+}
+
+/// <summary>Makes a scenario enemy at a point, or removes it.</summary>
+public class ScriptEnemyPop2 : ScriptBase
+{
+    public const string EnemyTemplate = "Game/Enemy/Enemy_MA";
+
+    bool m_bDisp = true;
+    Game_Enemy_Base? m_sEnemyScr;
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        m_bDisp = GetBool(param, 0, false);
+        var number = GetInt(param, 1, -1);
+        if (!m_bDisp)
+        {
+            var enemy = Actors.Enemy(number);
+            if (enemy != null)
+                enemy.Kill();
+            return false;
+        }
+
+        var field = Game_Field_Manager.GetInst();
+        var template = BuiltIn.Load<SceneObject>(EnemyTemplate);
+        if (!Actors.IsStage || field == null || template == null)
+            return false;
+        var made = Util.InstantiateInChildren(template, field.GetFieldRootTransform(eAreaKind.MapArea)!, false, false, true);
+        made.Position = new Vector3(GetFloat(param, 3, 0), GetFloat(param, 4, 0), GetFloat(param, 5, 0));
+        made.Euler = new Vector3(0, GetFloat(param, 6, 0), 0);
+        m_sEnemyScr = made.Get<Game_Enemy_Base>();
+        if (m_sEnemyScr != null)
+            m_sEnemyScr.SetData_F(number, GetInt(param, 2, -1), null, null, eFEnemyAIType.None, eFakeEnemy.EnumMax, false, 1, eEnemyAuraSize.None);
+        return false;
+    }
+
+    public override bool Exec(bool tap, bool skip) => m_sEnemyScr == null || m_sEnemyScr.IsEnemyObjCreate();
+}
+
+/// <summary>Walks a scenario enemy to a point, on the mover that its object carries.</summary>
+public class ScriptEnemyMove : ScriptBase
+{
+    SceneObject? m_sEnemy;
+    ADVMoveObj? m_sMove;
+    bool m_bWait = true;
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        m_sEnemy = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 0, -1));
+        if (m_sEnemy == null)
+            return true;
+        m_bWait = GetBool(param, 5, true);
+        m_sMove = m_sEnemy.GetOrAdd<ADVMoveObj>();
+        m_sMove.SetAgent(m_sEnemy.Get<NavAgent>());
+        var target = new Vector3(GetFloat(param, 1, 0), GetFloat(param, 2, 0), GetFloat(param, 3, 0));
+        m_sMove.SetAutoMove(target, GetFloat(param, 4, 0), GetBool(param, 6, true), GetBool(param, 7, false), GetBool(param, 8, false),
+            GetBool(param, 9, true), ADVMoveObj.eObjKind.Enemy, null, null, null);
+        return false;
+    }
+
+    public override bool Exec(bool tap, bool skip)
+    {
+        if (m_sEnemy == null || m_sMove == null || !m_bWait)
+            return true;
+        if (!skip)
+            return m_sMove.IsAutoMoveEnd();
+        m_sMove.ForceEnd();
+        return true;
+    }
+}
+
+/// <summary>Turns a scenario enemy to a direction.</summary>
+public class ScriptEnemyRotate : ScriptBase
+{
+    SceneObject? m_sEnemy;
+    bool m_bWait = true;
+    float m_fTime;
+    float m_fLeft;
+    Quaternion m_qFrom;
+    Quaternion m_qTo;
+
+    protected virtual Vector3 Target(List<string> param, Vector3 from) => Actors.Facing(from, GetFloat(param, 1, 0));
+
+    protected virtual int WaitIndex => 2;
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        m_sEnemy = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 0, -1));
+        if (m_sEnemy == null)
+            return true;
+        m_bWait = GetBool(param, WaitIndex, true);
+        m_fTime = m_fLeft = MathF.Max(GetFloat(param, WaitIndex + 1, 0.2f), 0.01f);
+        var way = Target(param, m_sEnemy.Position) - m_sEnemy.Position;
+        m_qFrom = m_sEnemy.Rotation;
+        m_qTo = way.X * way.X + way.Z * way.Z > 0 ? Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Z), 0, 0) : m_qFrom;
+        return false;
+    }
+
+    public override bool Exec(bool tap, bool skip)
+    {
+        if (m_sEnemy == null)
+            return true;
+        m_fLeft -= Clock.Delta;
+        m_sEnemy.Rotation = Quaternion.Slerp(m_qFrom, m_qTo, Math.Clamp(1 - m_fLeft / m_fTime, 0, 1));
+        return !m_bWait || m_fLeft <= 0;
+    }
+}
+
+/// <summary>Turns a scenario enemy toward an actor.</summary>
+public class ScriptEnemyRotate2 : ScriptEnemyRotate
+{
+    protected override Vector3 Target(List<string> param, Vector3 from) => Actors.PositionOf(GetInt(param, 1, 0), GetInt(param, 2, 0));
+
+    protected override int WaitIndex => 3;
+}
+
+/// <summary>Waits until a scenario enemy's model exists; a skipped scene plays nothing.</summary>
+public class ScriptEnemyMotion : ScriptBase
+{
+    Game_Enemy_Base? m_sEnemy;
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        if (skip)
+            return true;
+        var target = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 0, -1));
+        m_sEnemy = target != null ? target.Get<Game_Enemy_Base>() : null;
+        return m_sEnemy == null;
+    }
+
+    public override bool Exec(bool tap, bool skip) => skip || m_sEnemy == null || m_sEnemy.IsEnemyObjCreate();
+}
+
+/// <summary>Stops or starts a local enemy's field AI.</summary>
+public class ScriptEnemyAI : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var enemy = Actors.LocalEnemy(GetInt(param, 1, -1));
+        if (enemy != null)
+            enemy.IsAIStop = !GetBool(param, 0, false);
+        return true;
+    }
+}
+
+/// <summary>Shows or hides a scenario enemy's aura.</summary>
+public class ScriptEnemyEffect : ScriptBase
+{
+    public override List<string> GetNeedAsset() => [System_EffectManager.GetParticleAssetPath(eEffectKind.Aura_0001)];
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        var target = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 1, 0));
+        var enemy = target != null ? target.Get<Game_Enemy_Base>() : null;
+        if (enemy != null)
+            enemy.SetAura(GetBool(param, 0, false), 0);
+        return false;
+    }
+}
+
+/// <summary>Starts a battle with a scenario enemy, which goes on by itself.</summary>
+public class ScriptBattleEncount : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var room = RealtimeView_MultiPlay.SharedInstance;
+        if (RealtimeView_MultiPlay.IsEnabled && room != null)
+            room.Run(room.BattleEncountLocal(0, GetInt(param, 0, -1), false, false, true));
+        return false;
+    }
+}
+
+/// <summary>Has an actor removed when the field comes back from the next battle.</summary>
+public class ScriptReserveDestroyAfterBattle : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var field = Game_Manager.GetInst();
+        if (field != null)
+            field.ReserveDestroyADVObj((ETargetObj)GetInt(param, 0, -1), GetInt(param, 1, -1));
+        return false;
+    }
+}
+
+/// <summary>Shows or hides the field's own NPCs; scenario NPCs stay as they are.</summary>
+public class ScriptSpawnerNPCActive : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var shown = GetBool(param, 0, false);
+        foreach (var npc in Scenes.FindAll<Game_Gimmick_NPCBase>(includeInactive: true))
+        {
+            if (npc is not Game_Gimmick_NPCADV)
+                npc.Owner.SetActive(shown);
+        }
+
+        return false;
+    }
+}
