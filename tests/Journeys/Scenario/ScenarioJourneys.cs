@@ -1,0 +1,80 @@
+using Greenvine.Game.ADV;
+using static Greenvine.Game.ADV.EOrderType;
+
+namespace Greenvine.Journeys;
+
+/// <summary>Scenes played over the hub: lines, choices, the log and the skip.</summary>
+public sealed class ScenarioJourneys : Journey
+{
+    [Fact]
+    public void The_second_choice_dims_the_scene_plays_only_its_branch_and_goes_in_the_log()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        var volume = player.InGame(() => Sound_Manager.BGMVolume);
+        player.InGame(() => ADVManager.Load(Lesson()));
+
+        player.Sees("霍普老師").Sees("今天的課，要先學哪一樣？");
+        Assert.Equal(volume * ADVManager.csSOUND_VOLUME, player.InGame(() => Sound_Manager.BGMVolume), 3);
+        TapUntil(player, "調合");
+        Assert.True(player.InGame(() => UI().m_sBlackFilter.Owner.IsActive));
+        Assert.False(player.InGame(() => UI().m_sSkipButton.IsActive));
+
+        player.Tap("調合").Sees("鍋子要先預熱").StopsSeeing("採集");
+        Assert.False(player.InGame(() => UI().m_sSkipButton.IsDialog));
+        TapUntil(player, "下課！");
+        var log = player.InGame(() => UI().m_sLog.m_sContent.Text);
+        Assert.Contains("[00897B]小藤[-]\r\n調合", log);
+        Assert.DoesNotContain("先去後山", log);
+
+        player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end");
+        Assert.Equal(2, player.InGame(() => ADVManager.Instance.LastSelectionID));
+        Assert.Equal(volume, player.InGame(() => Sound_Manager.BGMVolume), 3);
+        Assert.False(player.InGame(() => UI().Owner.IsActive));
+    }
+
+    [Fact]
+    public void Skipping_goes_black_takes_the_first_choice_and_leaves_a_clear_screen()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        player.InGame(() => ADVManager.Load(Lesson()));
+
+        player.Sees("今天的課，要先學哪一樣？").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
+        player.Until(() => player.InGame(() => ADVLoading.Instance.IsBlackOut || ADVManager.IsAlmostEnd), "the scene to go black");
+        player.Until(() => player.InGame(() => ADVManager.IsEnd && ADVLoading.Instance.IsEnd), "the skipped scene to end");
+
+        Assert.Equal(1, player.InGame(() => ADVManager.Instance.LastSelectionID));
+        var log = player.InGame(() => UI().m_sLog.m_sContent.Text);
+        Assert.Contains("採集", log);
+        Assert.DoesNotContain("鍋子要先預熱", log);
+        Assert.True(player.InGame(() => LoadingManager.IsEnd));
+        player.StopsSeeing("霍普老師");
+    }
+
+    static ScriptInfo Lesson() => new()
+    {
+        Name = "Lesson",
+        vOrderList =
+        [
+            Order(eCHARA_TALK, "2002", "霍普老師", "早安！今天的課，要先學哪一樣？", "1"),
+            Order(eSELECTION, "採集", "調合"),
+            Order(eANSWER, "1"),
+            Order(eCHARA_TALK, "2002", "霍普老師", "好，那就先去後山走走吧。"),
+            Order(eANSWER, "2"),
+            Order(eCHARA_TALK, "2002", "霍普老師", "調合嗎？記得鍋子要先預熱喔。", "1"),
+            Order(eEND_SELECTION),
+            Order(eCHARA_TALK, "2002", "霍普老師", "好了，下課！"),
+            Order(eWINDOW_INOUT),
+        ],
+    };
+
+    static ScriptInfo.Order Order(EOrderType kind, params string[] parameters) => new() { eOrder = kind, vsParam = [.. parameters] };
+
+    static void TapUntil(Player player, string text)
+    {
+        for (var taps = 0; taps < 60 && !player.CanSee(text); taps++)
+            player.Tap(640, 300).Frames(6);
+        player.Sees(text);
+    }
+
+    static UIManager UI() => Scenes.Find<UIManager>(includeInactive: true)!;
+}
