@@ -92,4 +92,26 @@ public sealed class QuestBoardJourneys : QuestJourney
 
     static bool[] NewMarks(Player player) => player.InGame(() => Scenes.FindAll<QuestEventListItem>()
         .Where(item => item.Owner.IsActiveInHierarchy).OrderBy(item => item.EventID).Select(item => item.m_goNewMark.IsActive).ToArray());
+
+    [Fact]
+    public void The_character_tab_has_a_folder_for_each_companion_in_the_party_and_the_chain_window_marks_its_state()
+    {
+        var player = EnterWith([], []).OpenMenu("任務").Tap("TabeCHARA").Sees("磨坊的老鼠……？");
+        Assert.False(player.CanSee("美食家的試吃會"));
+
+        player.InGame(() => QuestCharaWindow.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(3));
+        player.Sees("角色任務").Sees("磨坊的老鼠……？");
+        Assert.Equal([false, false, false], ChainMarks(player));
+        player.Tap("Close").StopsSeeing("角色任務");
+
+        player.InGame(() => QuestCharaWindow.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(8));
+        player.Sees("美食家的試吃會");
+        Assert.Equal([false, false, true], ChainMarks(player));
+    }
+
+    static bool[] ChainMarks(Player player) => player.InGame(() =>
+    {
+        var item = Scenes.FindAll<QuestCharaListItem>().First(row => row.Owner.IsActiveInHierarchy);
+        return new[] { item.m_goClearMark.IsActive, item.m_goORderMark.IsActive, item.m_goLockMark.IsActive };
+    });
 }
