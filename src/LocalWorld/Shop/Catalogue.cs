@@ -18,6 +18,7 @@ static class Catalogue
     const int Carrot = 10230001;
     const int BigBomb = 10420002;
     const int HeroCandy = 6;
+    const int BerryTart = 10360001;
 
     public static readonly int[] Shelves = [Packs, Growth, Sundries, Exchange, Limited, Materials];
 
@@ -55,6 +56,10 @@ static class Catalogue
         new(702, Materials, "紅莓×5", "あかいべりー", Reward.Item(Berry, 5), [new(7021, 1, EWealthKind.eETHER, 200)]) { Icon = Berry },
         new(703, Materials, "蘑菇×5", "きのこ", Reward.Item(Mushroom, 5), [new(7031, 1, EWealthKind.eETHER, 150)]) { Icon = Mushroom },
         new(704, Materials, "野胡蘿蔔×5", "のにんじん", Reward.Item(Carrot, 5), [new(7041, 1, EWealthKind.eETHER, 120)]) { Icon = Carrot },
+        new(705, Materials, "莓果塔", "べりーたると", Reward.Item(BerryTart, 1, quality: 60), [new(7051, 1, EWealthKind.eETHER, 450)])
+        {
+            Icon = BerryTart,
+        },
     ];
 
     public static Goods? Find(int id) => Array.Find(All, goods => goods.Id == id);

@@ -39,5 +39,26 @@ public sealed class GoodsShopJourneys : Journey
         Assert.Equal(4, player.InGame(() => ShopMenuCom.si_StartTab));
     }
 
+    [Fact]
+    public void The_ether_shop_sorts_by_price_and_filters_to_food_until_it_is_left()
+    {
+        var player = Enter().OpenMenu("商店").Tap("素材").Sees("刺刺果×5");
+
+        player.Tap("EtherSort").Tap("按乙太").Tap("由高到低").Tap("確定").Sees("乙太排序");
+        Assert.Equal(["莓果塔", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "刺刺果×5"], Shown(player));
+
+        player.Tap("EtherFilter").Sees("解除全部").Tap("解除全部").Sees("選擇全部").Tap("料理").Tap("確定").Sees("已篩選");
+        Assert.Equal(["莓果塔"], Shown(player));
+
+        player.Tap("雜貨").Sees("莓果傷藥").Tap("素材").Sees("並び替え").Sees("絞り込み");
+        Assert.Equal(["刺刺果×5", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "莓果塔"], Shown(player));
+    }
+
+    static string[] Shown(Player player) => player.InGame(() => (
+        from row in Scenes.FindAll<ShopComListItem>()
+        where row.Owner.IsActiveInHierarchy
+        orderby row.Owner.Position.Y descending
+        select row.Info.NAME).ToArray());
+
     static int Count(Player player, int item) => player.Stored.Inventory.Items.Count(owned => owned.DF == item);
 }

@@ -8,8 +8,8 @@ public partial class ShopComListView : ShopComListBase
     const int EtherShopCategory = 7;
 
     public ShopComDetailWindow m_sDetail;
-    public SceneObject? m_goEtherShopSortButton;
-    public SceneObject? m_goEtherShopFilterButton;
+    public SceneObject m_goEtherShopSortButton;
+    public SceneObject m_goEtherShopFilterButton;
     public SceneObject m_goNoneText;
 
     protected override ShopComDetailBase DetailWindow => m_sDetail;
@@ -19,11 +19,7 @@ public partial class ShopComListView : ShopComListBase
         Fill(kind, commodities);
         Reposition();
 
-        var etherShop = (int)kind == EtherShopCategory;
-        if (m_goEtherShopSortButton != null)
-            m_goEtherShopSortButton.SetActive(etherShop);
-        if (m_goEtherShopFilterButton != null)
-            m_goEtherShopFilterButton.SetActive(etherShop);
+        ResetEtherShop(IsDispSortFilterBtn(kind));
 
         SelectFirst();
         UpdateDetail();

@@ -20,6 +20,7 @@ public partial class ShopMenuCom
 
         menu.m_sListView = body.Child<ShopComListView>((part, view) => Goods(part, view, menu)).Wide().Grow(1);
         menu.m_sEquipListView = body.Child<ShopComEquipListView>((part, view) => view.m_sDetail = part.Child<ShopComDetailWindow>()).Hidden();
+        menu.m_sListView.m_sEtherShopSortFilterDialog = ui.Child<EtherShopSortFilterDialog>(EtherShopSortFilterDialog.Build).Cover().Hidden();
         menu.m_sAnim = [ui.InAndOut()];
     }
 
@@ -40,6 +41,14 @@ public partial class ShopMenuCom
         (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
         view.m_goNoneText = list.EmptyNote("這裡目前沒有商品。");
         view.m_asAnim = [window.InAndOut()];
+
+        var tools = window.Footer().AtEnd();
+        var sort = tools.Button(ShopComListView.cs_DEFAULT_SORT_BUTTON_TEXT, Style.Neutral, view.OnEtherShopSort).Small().Named("EtherSort");
+        (view.m_goEtherShopSortButton, view.m_sEtherShopSortLabel) = (sort, sort.Caption);
+        view.m_goEtherShopSortButtonOrderSprite = sort.Icon(Glyph.Order, 22).Hidden();
+        var filter = tools.Button(ShopComListView.cs_DEFAULT_FILTER_BUTTON_TEXT, Style.Quiet, view.OnEtherShopFilter, Glyph.Filter).Small().Named("EtherFilter");
+        (view.m_goEtherShopFilterButton, view.m_sEtherShopFilterLabel, view.m_sFilterButtonSprite) = (filter, filter.Caption, filter.Face);
+
 
         view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(440).Tall();
     }
