@@ -6,7 +6,7 @@ public partial class BattleContinue
     static void Build(Layout<BattleContinue> ui, BattleContinue dialog)
     {
         ui.InTier(Tier.Screen).Shade();
-        var window = ui.Window().Named("Continue_Wid").Size(700, 470).Padding(36, 26).Gap(10);
+        var window = ui.Window().Named("Continue_Wid").Size(700, 430).Padding(36, 26).Gap(10);
         window.OpenAndClose();
         dialog.m_Tween = window.Object.Get<UITweenReset>()!;
 
@@ -16,8 +16,9 @@ public partial class BattleContinue
         timer.Icon(Glyph.Clock, 26);
         dialog.m_timeLimit = timer.Text(Style.Strong, "90");
         window.Rule();
-        dialog.m_sentence = window.Text(Style.Body).Wide().Centered().Lines(2);
-        dialog.m_ExtraContextLab = window.Text(Style.Body).Wide().Centered().Lines(3).Hidden();
+        var question = window.Group().Height(84);
+        dialog.m_sentence = question.Text(Style.Body).Wide().Centered().Lines(2);
+        dialog.m_ExtraContextLab = question.Text(Style.Body).Wide().Centered().Lines(3).Hidden();
 
         var cost = window.Plate().Named("Continue_Cost_Item").Padding(20, 10).Gap(6);
         dialog.m_CostRoot = cost;

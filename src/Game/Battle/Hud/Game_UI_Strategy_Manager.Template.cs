@@ -9,20 +9,20 @@ public partial class Game_UI_Strategy_Manager
     static void Build(Layout<Game_UI_Strategy_Manager> ui, Game_UI_Strategy_Manager menu)
     {
         ui.Size(Width, 60);
-        menu.m_mainButton = StrategyButton(ui.Group().At(Pivot.TopLeft), isMain: true);
+        menu.m_mainButton = ui.Child<Game_UI_Strategy_Button>((slot, button) => StrategyButton(slot, button, isMain: true)).At(Pivot.TopLeft);
 
         var list = ui.Window().Named("List").Width(Width).At(Pivot.TopLeft, 0, 66).Padding(10, 12).Hidden();
         list.SlidesIn(0, 40, group: 4).FadesIn(group: 4);
         menu.m_tweenAnim_Parent = list;
         var grid = list.Rows(52, gap: 6).Height(4 * 58);
-        menu.m_listitem_Child = grid.Group().Named("Item").With(item => StrategyButton(item, isMain: false)).Hidden();
+        menu.m_listGrid = grid;
+        menu.m_listitem_Child = grid.Item<Game_UI_Strategy_Button>((item, button) => StrategyButton(item, button, isMain: false));
         menu.m_uiTween = list.TweenGroup(4);
     }
 
-    static Game_UI_Strategy_Button StrategyButton(Node slot, bool isMain)
+    static void StrategyButton(Node slot, Game_UI_Strategy_Button strategy, bool isMain)
     {
         var button = slot.Button("", isMain ? Style.Neutral : Style.Quiet).Width(Width - (isMain ? 0 : 20)).Height(isMain ? 60 : 52);
-        var strategy = button.Add<Game_UI_Strategy_Button>();
         strategy.m_textLabel_StrategyName = button.Caption;
         button.Caption.Wide();
         if (isMain)
@@ -31,6 +31,5 @@ public partial class Game_UI_Strategy_Manager
             strategy.m_Arrow = button.Icon(Glyph.Down, 24).At(Pivot.Right, 16, 0);
         }
         button.OnTap(strategy.DecideButton);
-        return strategy;
     }
 }

@@ -10,6 +10,7 @@ public partial class Game_UI_Strategy_Manager : Component
     public UITweenReset m_uiTween;
     public SceneObject m_tweenAnim_Parent;
     public SceneObject m_listitem_Child;
+    public SceneObject m_listGrid;
     public Game_UI_Strategy_Button m_mainButton;
     public bool m_menuOpenReqFlag;
     public eMainStep m_mainStep;
@@ -89,18 +90,18 @@ public partial class Game_UI_Strategy_Manager : Component
     /// <summary>Lists the four strategies that are not the current one, in their order.</summary>
     public void OpenList()
     {
-        var grid = m_listitem_Child.Parent!;
+        // The template itself waits outside the grid, so every child of the grid is a copy.
+        var grid = m_listGrid;
         foreach (var sibling in grid.Children.ToList())
             if (sibling != m_listitem_Child)
                 sibling.Destroy();
-        m_listitem_Child.SetActive(false);
         for (var kind = eStrategyKind.eFullPower; kind < eStrategyKind.eEnumMax; kind++)
         {
             if (kind == GetStrategyKind())
                 continue;
             var item = Util.InstantiateInChildren(m_listitem_Child, grid);
             item.SetActive(true);
-            item.GetBelow<Game_UI_Strategy_Button>()!.SetData(kind);
+            item.Get<Game_UI_Strategy_Button>()!.SetData(kind);
         }
         m_tweenAnim_Parent.SetActive(true);
         var arranger = grid.Get<Arranger>();

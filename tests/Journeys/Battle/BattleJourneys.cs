@@ -1,0 +1,73 @@
+namespace Greenvine.Journeys;
+
+/// <summary>A battle from the touch of a field enemy to the result and back, played by taps.</summary>
+public sealed class BattleJourneys : Journey
+{
+    const int Jelly = 3101;
+    const int Golem = 4101;
+
+    [Fact]
+    public void A_won_battle_counts_the_ether_in_and_returns_to_the_field()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+
+        Meet(player, Jelly).Sees("行動順");
+
+        player.Sees("戰鬥勝利！", 60);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+        var gained = player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!.AET);
+        player.Sees("+0").Sees((ether + gained).ToString("N0"));
+
+        player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field")
+            .ReachField();
+        Assert.Equal(ether + gained, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void A_strategy_is_taken_by_taps_and_a_lost_battle_is_bought_back_once_then_given_up_for_the_rescue_fee()
+    {
+        var player = Enter(Save.Early).Travel(1, stage: 2);
+        var (ether, call) = (player.Stored.Wallet[EWealthKind.eETHER], player.Stored.Wallet[EWealthKind.eCALL]);
+
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
+        player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
+        Assert.Equal((int)eStrategyKind.eSkillBan, player.InGame(() => GameStateManager.Instance.Strategy));
+        Assert.Equal((int)eStrategyKind.eSkillBan, player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.CharaList.Values.First().NowStrategy));
+
+        player.Sees("使用「10克隆」繼續遊戲嗎？", 90).Sees("剩餘繼續次數");
+        player.Tap("是").Sees("確定要繼續嗎？").Tap("是");
+        player.Until(() => !player.CanSee("確定要繼續嗎？"), "the dialog to close");
+        Assert.Equal(call - 10, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Equal(2, player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.ContinueLeft));
+        Assert.True(player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsChara).All(member => member.HP == member.HPMax)));
+
+        player.Sees("使用「10克隆」繼續遊戲嗎？", 90).Tap("否").Sees("放棄繼續遊戲返回初始位置嗎？\n(作為救援費需要消耗乙太)");
+        var fee = player.InGame(() => 20 * Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsOwner).Sum(member => member.Level));
+        player.Sees(fee.ToString("N0")).Tap("是");
+        player.Sees("失敗了...", 10);
+        player.Until(() => player.CanSee("確認") || player.CanSee("OK"), "the tip");
+        player.Tap(player.CanSee("確認") ? "確認" : "OK").ReachField();
+
+        Assert.Equal(ether - fee, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(call - 10, player.Stored.Wallet[EWealthKind.eCALL]);
+    }
+
+    /// <summary>Walks onto an enemy of the field until its battle begins.</summary>
+    static Player Meet(Player player, int enemy)
+    {
+        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
+        {
+            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
+            player.Walk(place.X, place.Z);
+        }
+        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
+    }
+}
