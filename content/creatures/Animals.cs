@@ -50,6 +50,8 @@ static class Animals
     {
         var root = Animal<Game_Animal_Gull>("Seagull", Bird(White, 0xB8C2CC, gull: true), shadow: 0.25f);
         var gull = root.Get<Game_Animal_Gull>()!;
+        // A shadow would fly along with it, so a soaring gull has none.
+        gull.m_makeShadow = false;
         gull.m_goPartyPos = [Mark(root, "PartyPos1", new Vector3(-1.1f, 0.3f, -0.9f)), Mark(root, "PartyPos2", new Vector3(1.2f, 0.5f, -0.7f))];
         return root;
 
@@ -160,6 +162,6 @@ static class Animals
         var tail = Plate(0.008f, (0, 0), (0.03f, -0.06f), (-0.03f, -0.06f)).Turn(90, 0, 0).Scale(size).At(0, 0.11f * size, -0.08f * size)
             .Paint(Darker(feathers, 0.3f)).On(Tail);
         return Model(gull ? "gull" : "bird", rig, body.On(Trunk) + head.On(Head) + wing + tail, new Gait(Stride: 45, Bob: 0.01f, Pace: 1.4f),
-            move: "run", lift: gull ? 1.8f : 0);
+            move: "run", lift: gull ? 0.8f : 0);
     }
 }
