@@ -1,17 +1,42 @@
 namespace Greenvine.Content;
 
-/// <summary>Where the meadow's battles are fought: a clearing ringed by trees, with the fighters' marks on it.</summary>
+/// <summary>Where each area's battles are fought: a clearing in the area's colours ringed by trees, with the fighters' marks on it.</summary>
 static class BattleStages
 {
+    const string Folder = "Game/Field/BattleArea/";
+
+    static readonly Dictionary<int, Biome> Areas = new()
+    {
+        [1] = Biome.Meadow, [2] = Biome.Lakeside, [3] = Biome.Woods, [4] = Biome.Volcano, [10] = Biome.Garden, [51] = Biome.Dusk,
+    };
+
     [Recipe]
-    static void Build(Outputs o) => o.Bundle("Game/Field/BattleArea/BattleArea_0010001", () => Clearing(Biome.Meadow), Timing.Battle);
+    static void Build(Outputs o)
+    {
+        foreach (var (area, biome) in Areas)
+        {
+            o.Bundle($"{Folder}BattleArea_{area:D3}0001", () => Clearing(biome), Timing.Battle);
+            o.Bundle($"{Folder}BattleArea_Dun{area:D3}0001", () => Clearing(Biome.Woods), Timing.Battle);
+        }
+    }
 
     [Sheet]
-    static void Stages(ContactSheet sheet) => sheet.Add("meadow", Clearing(Biome.Meadow), new Shot(new Vector3(0, 1, 0), 16, 180, 25));
+    static void Stages(ContactSheet sheet)
+    {
+        foreach (var (area, biome) in Areas)
+            sheet.Add($"{area}", Clearing(biome), new Shot(new Vector3(0, 1, 0), 16, 180, 25));
+    }
+
+    static Shape Tree(Biome biome, int i) =>
+        biome == Biome.Volcano ? (i % 2 == 0 ? Trees.Bare(biome, i) : Stones.Crag(biome.Rock, biome.Grass, i))
+        : biome == Biome.Woods ? (i % 2 == 0 ? Trees.Glowcap(0x7A5CD0, 0x8CF5E4, i) : Trees.Pine(biome, i))
+        : biome == Biome.Lakeside ? (i % 2 == 0 ? Trees.Willow(biome, i) : Trees.Birch(biome, i))
+        : biome == Biome.Garden ? (i % 2 == 0 ? Plants.GiantFlower(biome, biome.Petals[i % biome.Petals.Length]) : Trees.Oak(biome, i))
+        : i % 3 == 0 ? Trees.Birch(biome, i) : Trees.Oak(biome, i);
 
     static SceneObject Clearing(Biome biome)
     {
-        var stage = SceneObject.NewTemplate("BattleArea_0010001");
+        var stage = SceneObject.NewTemplate("BattleArea");
         var area = stage.Add<Game_BattleArea_MultiPlay>();
         area.PositionListPlayer = [.. Enumerable.Range(1, 8).Select(i => stage.AddChild($"Player{i:D2}"))];
         area.PositionListEnemy = [.. Enumerable.Range(1, 5).Select(i => stage.AddChild($"Enemy{i:D2}"))];
@@ -27,7 +52,7 @@ static class BattleStages
             var angle = i * 360f / 14 + random.Next(-8, 8);
             var reach = 11 + random.Next(0, 5);
             var place = new Vector3(Maths.Sin(angle) * reach, 0, Maths.Cos(angle) * reach);
-            batch.Add(i % 3 == 0 ? Trees.Birch(biome, i) : Trees.Oak(biome, i), place with { Y = ground.At(place.XZ()) }, yaw: random.Next(0, 360),
+            batch.Add(Tree(biome, i), place with { Y = ground.At(place.XZ()) }, yaw: random.Next(0, 360),
                 scale: 1 + random.Next(0, 40) / 100f);
         }
         for (var i = 0; i < 10; i++)

@@ -97,6 +97,19 @@ public sealed class AnimalTests : UI.ScreenTest
         Assert.Equal(before + 2, Game_Animal_Manager.Count);
     }
 
+    [Fact]
+    public void Each_flight_of_a_bird_climbs_the_same_height_and_eases_in()
+    {
+        var bird = Animal<Game_Animal_Bird>();
+        bird.MoveNG_Init();
+        bird.MoveOK_Init();
+        bird.MoveNG_Init();
+
+        Assert.Equal((3, 6), (bird.m_fadeOffsetDir.Y, bird.m_fadeOffsetDir.Z));
+        bird.AnimalUpdate_Fade(forward: false, 0.5f);
+        Assert.Equal(bird.m_fadeOffsetDir * 0.25f + bird.m_fadeOutPos, bird.m_fadeOffsetRoot!.LocalPosition);
+    }
+
     [Theory]
     [InlineData(12, FieldNPCManager.eNPCKind.Spawner, "Spawner12")]
     [InlineData(12, FieldNPCManager.eNPCKind.ADV, "ADV12")]
