@@ -34,6 +34,9 @@ public sealed class PartyJourneys : Journey
             .Select(info => info.Info?.DF ?? 0).FirstOrDefault()));
         player.Tap("Back").StopsSeeing("編制隊伍");
         Assert.False(player.InGame(() => Game_UI_Common.Party.Owner.IsActive));
+
+        player.Travel(1);
+        Assert.Equal(Knight, player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetMakeCharaData().charaId));
     }
 
     [Fact]
@@ -125,12 +128,18 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
-    public void A_battle_item_in_the_first_manual_slot_is_kept_for_battle()
+    public void A_battle_item_in_the_first_manual_slot_is_kept_for_battle_and_finishes_its_tutorial()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("戰鬥道具").Sees("設定戰鬥中手動使用的背包道具");
+        var player = Start(Save.Late);
+        var lesson = player.InGame(() => Greenvine.Game.Tutorial.Define.GetDF(eTutorial.Main13_ManualItem));
+        player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(lesson));
+        player.Enter().OpenMenu("隊伍").Tap("戰鬥道具").Sees("設定戰鬥中手動使用的背包道具");
+        Assert.Equal(PartyItemListItem.ManualTutorialButton,
+            player.InGame(() => Scenes.FindAll<PartyItemListItem>().Find(row => row.NO == 1)!.m_sSelectButton.Get<TutorialButton>()!.DummyName));
 
         player.Tap("Select").Sees("選擇道具").Tap("爆裂果").Tap("確定").StopsSeeing("選擇道具");
         player.Until(() => player.Stored.Party.BattleItems.MANU.LIST.Exists(slot => slot is { NO: 1, DF: BurstFruit }), "the manual slot");
+        Assert.Contains(lesson, player.Stored.State<Tutorials.Finished>().Ids);
 
         player.Tap("自動使用").Sees("設定戰鬥中角色自動使用的背包道具").Sees("攻擊").Sees("恢復").Sees("輔助");
         player.Tap("Back").Sees("編制隊伍");
