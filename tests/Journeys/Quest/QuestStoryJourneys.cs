@@ -9,7 +9,10 @@ public sealed class QuestStoryJourneys : QuestJourney
         var ether = Ether(player);
 
         player.Tap("QuestTalk").Sees("要談哪個任務？").Sees("霍普老師的煩惱").Tap("老師的藥草課");
-        player.Until(() => player.CanTap("HandOver")).Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("藥草課要開始囉！");
+        while (!player.CanTap("HandOver"))
+            player.Tap(640, 300).Seconds(0.5f);
+        player.Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
         player.Sees("任務完成！").Sees("老師的藥草課").Tap("ClearOK").StopsSeeing("任務完成！");
 
         Assert.Equal(0, Held(player, Herb));
