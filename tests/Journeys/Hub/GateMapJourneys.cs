@@ -84,7 +84,7 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
-    public void An_accepted_quest_marks_the_gate_that_it_leads_to_on_the_map_and_in_the_list()
+    public void An_accepted_quest_marks_the_gate_that_it_leads_to_and_is_listed_from_the_map()
     {
         const int JellyHunt = 300001001;
         var player = Enter(Save.Late);
@@ -96,6 +96,9 @@ public sealed class GateMapJourneys : Journey
         var gate = player.InGame(() => MasterData.Quest.Find(JellyHunt)!.DESTINATION);
         Assert.True(player.InGame(() => Map.m_scrWarpPointMng.GetPosInfo(gate)!.scrQuest != null));
         Assert.Equal(["草原入口"], player.InGame(() => MarkedGates()));
+
+        player.Tap("任務").Sees("果凍大掃除").Seconds(0.5f).Back().StopsSeeing("果凍大掃除");
+        player.Until(() => player.InGame(() => Map.IsControlOK()), "the map again");
     }
 
     [Fact]
