@@ -8,7 +8,7 @@ static class Fauna
 {
     /// <summary>Where the meadow's enemies and carriers live, to be kept clear of scenery so that they can roam and be seen.</summary>
     public static IEnumerable<Vector2> MeadowGrounds(int stage) => stage == 1
-        ? [new(-4, -13), new(7, -10), new(-7, -5), new(11, -2), new(-6, 17), new(2, 6), new(4, -15), new(-7, -18), new(-7, 0), new(10, -16)]
+        ? [new(-4, -13), new(7, -10), new(-7, -5), new(11, -2), new(-6, 17), new(2, 6), new(4, -15), new(-7, -18), new(-7, 0), new(10, -16), new(-16, -16), new(3, -4)]
         : [new(-7, -10), new(8, -12), new(10, 6), new(6, 12), new(4, -14)];
 
     public static void Meadow(SpawnList list, int stage)
