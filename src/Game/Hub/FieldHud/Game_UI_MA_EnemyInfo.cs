@@ -10,15 +10,12 @@ public class Game_UI_MA_EnemyInfo : Component
 
     public Label?[] m_scrLabelArray = new Label?[2];
     public SceneObject? m_sBossMark;
-    public Sprite? m_sWeak;
+    public WeakIcon? m_sWeak;
 
     public void SetEnemy(string strName, int iLevel, bool boss, int weak)
     {
         if (m_sWeak != null)
-        {
-            m_sWeak.Owner.SetActive(weak > 0);
-            m_sWeak.SpriteName = $"icon_attribute_{weak:00}";
-        }
+            m_sWeak.Init((EElement)weak);
         SetLabelText(eLabel.Name, strName);
         SetLabelText(eLabel.Lv, c_strLavelHead + iLevel);
         if (m_sBossMark != null)
@@ -47,7 +44,7 @@ public class Game_UI_MA_EnemyInfo : Component
         ui.Size(0);
         var row = ui.Row(6).Size(300, 32).Centered();
         info.m_sBossMark = row.Icon(Glyph.Crown, 26).Tinted(Palette.Gold).Hidden();
-        info.m_sWeak = row.Icon("icon_attribute_01", 26).Hidden();
+        info.m_sWeak = row.Child<WeakIcon>((node, icon) => icon.m_sIcon = node.Icon("icon_attribute_01", 26)).Size(26).Hidden();
         info.m_scrLabelArray[(int)eLabel.Lv] = row.Text(Style.Small, "Lv1").SelfSizing();
         info.m_scrLabelArray[(int)eLabel.Name] = row.Text(Style.Small, "").SelfSizing();
     }
