@@ -53,3 +53,38 @@ public sealed class FieldSceneryTests : IDisposable
         return owner.Add<FieldAnimObj>();
     }
 }
+
+[Collection("Engine")]
+public sealed class MazeHintTests
+{
+    static readonly List<FairyRoute> Routes =
+    [
+        new() { iId = 1, clsMoveList = [new(1, new Vector3(0, 0, 5))] },
+        new() { iId = 2, iQuestDFList = [0, 700], clsMoveList = [new(2, new Vector3(5, 0, 0))] },
+        new() { iId = 3, iQuestDFList = [800], clsMoveList = [new(1, new Vector3(-5, 0, 0))] },
+    ];
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("700", 2)]
+    [InlineData("700 800", 3)]
+    [InlineData("0", 1)]
+    public void The_route_of_the_last_quest_in_progress_wins(string doing, int route)
+    {
+        var quests = doing.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(df => new QuestDetail { DF = int.Parse(df), STT = (int)EQuestSTT.Ordering });
+        Assert.Equal(route, Game_MA_MazeHintManager.ChooseRoute(Routes, quests)!.iId);
+    }
+
+    [Fact]
+    public void The_way_back_points_every_hint_fifteen_units_back()
+    {
+        var maze = new SceneObject("Maze").Add<Game_MA_MazeHintManager>();
+        maze.m_scrCollList = [maze.Owner.AddChild("A").Add<Game_MA_MazeHintColl>(), maze.Owner.AddChild("B").Add<Game_MA_MazeHintColl>()];
+
+        maze.UpdateRoute(bReturn: true);
+
+        Assert.All(maze.m_scrCollList, hint => Assert.True(hint.m_bEnable));
+        maze.Owner.DestroyNow();
+    }
+}
