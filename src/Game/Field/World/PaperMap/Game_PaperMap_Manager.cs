@@ -1,0 +1,139 @@
+namespace Greenvine.Game;
+
+/// <summary>A drawn map that unfolds over the field when the player walks into its trigger, with a mark for each place on it.</summary>
+public partial class Game_PaperMap_Manager : Component
+{
+    public enum eMainStep { Wait, Anim_I, Visible, Anim_O, EnumMax }
+
+    public const string MapPath = "Game/PaperMap/PaperMap_Map";
+    public const string MarkPath = "Game/UI/MapArea/UI_MA_PaperMap_Mark";
+    public const int m_paperMapId_None = -1;
+    public const int m_clickedSpotId_None = 0;
+
+    static int m_paperMapId_Req = m_paperMapId_None;
+    static int m_clickedSpotId_Req = m_clickedSpotId_None;
+
+    [Transient] eMainStep m_mainStep;
+    [Transient] Camera? m_mainCamera;
+    [Transient] SceneObject? m_paperMapObj;
+    [Transient] ClipPlayer? m_paperMapAnim;
+    [Transient] SceneObject? m_markParentObj;
+    [Transient] readonly List<SceneObject> m_widgetMarkArray = [];
+
+    public eMainStep MainStep => m_mainStep;
+
+    public IReadOnlyList<SceneObject> Marks => m_widgetMarkArray;
+
+    public static string GetSpotDataPath(int paperMapId) => "Game/PaperMap/Data/PaperMap_SpotData_0" + paperMapId;
+
+    public static void SetPaperMap(int paperMapId) => m_paperMapId_Req = paperMapId;
+
+    public static void SetJumpSpotId(int spotId) => m_clickedSpotId_Req = spotId;
+
+    protected override void OnCreate()
+    {
+        foreach (var child in Owner.Children)
+            if (child.Get<Camera>() is var camera && camera != null)
+            {
+                m_mainCamera = camera;
+                break;
+            }
+    }
+
+    protected override void OnUpdate() => m_mainStep = m_mainStep switch
+    {
+        eMainStep.Wait when m_paperMapId_Req != m_paperMapId_None => Unfold(),
+        eMainStep.Anim_I when !IsAnimating => Show(eMainStep.Visible),
+        eMainStep.Visible when m_clickedSpotId_Req != m_clickedSpotId_None => Fold(),
+        eMainStep.Anim_O when !IsAnimating => Close(),
+        _ => m_mainStep,
+    };
+
+    bool IsAnimating => m_paperMapAnim != null && m_paperMapAnim.IsPlaying;
+
+    eMainStep Unfold()
+    {
+        MakePaperMap();
+        Play("PaperMap_In");
+        return eMainStep.Anim_I;
+    }
+
+    eMainStep Show(eMainStep next)
+    {
+        SetDrawWidget(true);
+        return next;
+    }
+
+    eMainStep Fold()
+    {
+        SetDrawWidget(false);
+        Play("PaperMap_Out");
+        return eMainStep.Anim_O;
+    }
+
+    eMainStep Close()
+    {
+        ClearPaperMap();
+        m_paperMapId_Req = m_paperMapId_None;
+        return eMainStep.Wait;
+    }
+
+    void Play(string clip)
+    {
+        if (m_paperMapAnim != null)
+            m_paperMapAnim.Play(clip);
+    }
+
+    public void MakePaperMap()
+    {
+        ClearPaperMap();
+        m_paperMapObj = BuiltIn.Require<SceneObject>(MapPath).Clone(Owner);
+        m_paperMapObj.ResetPlacement();
+        m_paperMapAnim = m_paperMapObj.GetBelow<ClipPlayer>();
+
+        if (BuiltIn.Load<SceneObject>(GetSpotDataPath(m_paperMapId_Req)) is var places && places != null)
+        {
+            m_markParentObj = places.Clone(m_paperMapObj);
+            m_markParentObj.ResetPlacement();
+            foreach (var place in m_markParentObj.Children)
+            {
+                var mark = BuiltIn.Require<SceneObject>(MarkPath).Clone(Owner);
+                var widget = mark.Get<Game_UI_PaperMap_Mark>()!;
+                widget.SetData(GetWidgetScreenPos(place.Position), place.Get<Game_PaperMap_SpotData>() is var spot && spot != null ? spot.m_linkSpotId : -1);
+                m_widgetMarkArray.Add(mark);
+            }
+        }
+
+        SetDrawWidget(false);
+        m_clickedSpotId_Req = m_clickedSpotId_None;
+    }
+
+    /// <summary>Where a point of the map shows on the widgets' layer.</summary>
+    public Vector3 GetWidgetScreenPos(Vector3 point)
+    {
+        var widgets = System_CameraResizer_Widget.GetCamera();
+        if (m_mainCamera == null || widgets == null)
+            return point;
+        return widgets.ScreenToWorld(m_mainCamera.WorldToScreen(point)).WithZ(0);
+    }
+
+    public void SetDrawWidget(bool show)
+    {
+        if (m_markParentObj != null)
+            m_markParentObj.SetActive(show);
+        foreach (var mark in m_widgetMarkArray)
+            if (mark != null)
+                mark.SetActive(show);
+    }
+
+    public void ClearPaperMap()
+    {
+        if (m_paperMapObj != null)
+            m_paperMapObj.Destroy();
+        foreach (var mark in m_widgetMarkArray)
+            if (mark != null)
+                mark.Destroy();
+        m_widgetMarkArray.Clear();
+        (m_paperMapObj, m_paperMapAnim, m_markParentObj) = (null, null, null);
+    }
+}
