@@ -110,6 +110,27 @@ public sealed class AnimalTests : UI.ScreenTest
         Assert.Equal(bird.m_fadeOffsetDir * 0.25f + bird.m_fadeOutPos, bird.m_fadeOffsetRoot!.LocalPosition);
     }
 
+    [Fact]
+    public void An_escaper_flees_a_close_player_at_once_and_stops_once_it_feels_safe()
+    {
+        var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();
+        player.SetPlayerPointer();
+        var escaper = Animal<Game_Animal_Escape>();
+        escaper.m_waitSec_Now = 2;
+
+        player.Owner.Position = new Vector3(1.4f, 0, 0);
+        escaper.MoveOK_Wait();
+        Assert.Equal((true, 1), (escaper.m_escapeFlag, escaper.m_addPosZ_Now));
+        Assert.True(escaper.Owner.Forward.X < -0.99f);
+
+        player.Owner.Position = escaper.Owner.Position + new Vector3(3.6f, 0, 0);
+        escaper.MoveOK_Wait();
+        Assert.True(escaper.m_escapeFlag);
+        escaper.m_waitSec_Now = -1;
+        escaper.MoveOK_Wait();
+        Assert.Equal((false, 0), (escaper.m_escapeFlag, escaper.m_addPosZ_Now));
+    }
+
     [Theory]
     [InlineData(12, FieldNPCManager.eNPCKind.Spawner, "Spawner12")]
     [InlineData(12, FieldNPCManager.eNPCKind.ADV, "ADV12")]
