@@ -173,6 +173,51 @@ public sealed class PartyJourneys : Journey
         Assert.DoesNotContain(player.Stored.Party.Leader.Id.ToString(), seen[4].Split(','));
     }
 
+    [Fact]
+    public void A_weapon_changed_in_a_room_reaches_the_other_player_with_an_empty_first_gauge()
+    {
+        var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        foreach (var player in new[] { first, second })
+        {
+            OpenMap(player).Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
+            player.Tap("草原入口").Sees("確定前往「草原入口」嗎？").Tap("確定").ReachField();
+        }
+
+        first.Until(() => first.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both players in the room");
+        var id = first.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        first.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.GetCharaMemberDataFromDF(1)!.SP0 = 50; });
+        second.Until(() => Gauge(second, id) == 50, "the gauge to be shared");
+
+        CloseQuestChoice(first).OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        first.Tap("武器").Sees("武器選擇").Tap("碎岩大錘").Tap("決定").Sees("總戰力");
+        first.Tap("Back").Sees("編制隊伍").Tap("Back").StopsSeeing("編制隊伍");
+
+        second.Until(() => Gauge(second, id) == 0, "the first gauge to empty");
+        Assert.Equal(EWeaponKind.eHAMMER, second.InGame(() =>
+            GameUtil.ConvertFromMuliplayChara(RealtimeView_MultiPlay.CharaList[id].GetCharaMemberDataFromDF(1)!).weaponKind));
+    }
+
+    const string QuestChoice = "要談哪個任務？";
+
+    static float Gauge(Player player, int id) => player.InGame(() =>
+        RealtimeView_MultiPlay.CharaList.TryGetValue(id, out var chara) && chara.GetCharaMemberDataFromDF(1) is { } member ? member.SP0 : -1);
+
+    static Player CloseQuestChoice(Player player)
+    {
+        player.Seconds(1);
+        if (player.CanSee(QuestChoice))
+            player.Tap("關閉").StopsSeeing(QuestChoice);
+        return player;
+    }
+
+    static Player OpenMap(Player player)
+    {
+        player.Until(() => player.CanTap("地圖") || player.CanSee(QuestChoice), "the map button");
+        if (player.CanSee(QuestChoice))
+            player.Tap("關閉").StopsSeeing(QuestChoice);
+        return player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
+    }
+
     static int Power(Player player) => int.Parse(player.InGame(() => Scenes.Find<EquipmentList>()!.m_sPower.Text));
 
     static string Stats(Player player) =>
