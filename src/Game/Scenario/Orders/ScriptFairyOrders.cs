@@ -223,3 +223,33 @@ public class ScriptDungeonRequest : ScriptBase
     public override bool Exec(bool tap, bool skip) =>
         !m_bWait || !m_bSent || Game_Chara_MA_Player.GetInst() != null && LoadingManager.IsEnd;
 }
+
+/// <summary>The field HUD's arrows that point to places, when there is a field HUD.</summary>
+static class FieldArrows
+{
+    public static TargetArrowManager? Get() => Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_targetArrow : null;
+}
+
+/// <summary>Adds a field-HUD arrow that points to a place.</summary>
+public class ScriptTargetArrow : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var arrows = FieldArrows.Get();
+        if (arrows != null)
+            arrows.Add(GetInt(param, 0, 0), new Vector3(GetFloat(param, 1, 0), GetFloat(param, 2, 0), GetFloat(param, 3, 0)), GetFloat(param, 4, 2));
+        return true;
+    }
+}
+
+/// <summary>Removes every field-HUD arrow with an id.</summary>
+public class ScriptTargetArrowOFF : ScriptBase
+{
+    public override bool Init(List<string> param, bool skip)
+    {
+        var arrows = FieldArrows.Get();
+        if (arrows != null)
+            arrows.Remove(GetInt(param, 0, 0));
+        return true;
+    }
+}

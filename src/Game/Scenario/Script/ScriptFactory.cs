@@ -86,6 +86,8 @@ public static class ScriptFactory
         [EOrderType.eCAMERA_TARGET_OBJ] = o => o.Add<ScriptCameraTargetObj>(),
         [EOrderType.eNPC_POP2_OBJ] = o => o.Add<ScriptNPCPop2Obj>(),
         [EOrderType.eSNPC_ACTIVE_ALL] = o => o.Add<ScriptSpawnerNPCActive>(),
+        [EOrderType.eTARGETARROW] = o => o.Add<ScriptTargetArrow>(),
+        [EOrderType.eTARGETARROWOFF] = o => o.Add<ScriptTargetArrowOFF>(),
     };
 
     public static ScriptBase Make(SceneObject owner, EOrderType kind) =>

@@ -25,6 +25,8 @@ public sealed partial class TutorialManager
         [eExecKind.JumpRequest] = o => o.Add<TutorialCommandRequestJump>(),
         [eExecKind.QuestClear] = o => o.Add<TutorialCommandQuestClear>(),
         [eExecKind.DispGuide] = o => o.Add<TutorialCommandDispGuide>(),
+        [eExecKind.TargetArrow] = o => o.Add<TutorialCommandTargetArrow>(),
+        [eExecKind.TargetArrowOFF] = o => o.Add<TutorialCommandTargetArrowOFF>(),
         [eExecKind.ButtonStatus] = o => o.Add<TutorialCommandSwitchButton>(),
         [eExecKind.SkipSelect] = o => o.Add<TutorialCommandSkipSelect>(),
         [eExecKind.QstTgtActive] = o => o.Add<TutorialCommandQuestTargetActive>(),

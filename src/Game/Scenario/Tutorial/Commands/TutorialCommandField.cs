@@ -215,3 +215,28 @@ public class TutorialCommandLoginBonus : TutorialCommandBase
 
     public override bool IsEnd() => !m_bWait || LoginBonusManager.IsEnd();
 }
+
+/// <summary>Adds a field-HUD arrow that points to a place.</summary>
+public class TutorialCommandTargetArrow : TutorialCommandBase
+{
+    public override void Exec(Data clsData)
+    {
+        var arrows = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_targetArrow : null;
+        if (arrows != null)
+        {
+            var place = new Vector3(clsData.GetParamFloat(1, 0), clsData.GetParamFloat(2, 0), clsData.GetParamFloat(3, 0));
+            arrows.Add(clsData.GetParamInt(0, 0), place, clsData.GetParamFloat(4, 2));
+        }
+    }
+}
+
+/// <summary>Removes every field-HUD arrow with an id.</summary>
+public class TutorialCommandTargetArrowOFF : TutorialCommandBase
+{
+    public override void Exec(Data clsData)
+    {
+        var arrows = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_targetArrow : null;
+        if (arrows != null)
+            arrows.Remove(clsData.GetParamInt(0, 0));
+    }
+}

@@ -1,0 +1,96 @@
+namespace Greenvine.Game;
+
+/// <summary>The scripted start of a tutorial battle, read from built-in texts and fitted to the player's own character.</summary>
+public class TutorialBattle
+{
+    public const int DummyBattle = 1000;
+    public const int SchoolUniform = 30029999;
+
+    public BattleStart res = new() { ENM = [], PT = [], PT_AI = [], PT_ITEM = [] };
+    public ResponseDataCommon common = new();
+    public SpecList spec = new();
+
+    /// <summary>A character spec for each party member, in the order of the start record.</summary>
+    public class SpecList
+    {
+        public List<CharaSpec> PT = [];
+    }
+
+    public static string TextPath(int number, string part) => $"Tutorial/Battle/TutorialBattle_{number}_{part}";
+
+    /// <summary>The battle whose texts a number reads; none for a number without a script.</summary>
+    public static int ScriptOf(int number) => number switch
+    {
+        1 or 2 or 3 => number,
+        DummyBattle => 1,
+        _ => 0,
+    };
+
+    public void Init(int number)
+    {
+        var script = ScriptOf(number);
+        if (script == 0)
+            return;
+
+        if (Read<BattleStart>(TextPath(script, "Res")) is { } start)
+        {
+            res = start;
+            DressAsPlayer(LeaderLook());
+        }
+
+        if (Read<ResponseDataCommon>(TextPath(script, "Common")) is { } envelope)
+            common = envelope;
+        if (number != DummyBattle && Read<SpecList>(TextPath(script, "Spec")) is { } specs)
+            spec = specs;
+        WearUniform();
+    }
+
+    static T? Read<T>(string path) where T : class =>
+        BuiltIn.Load<TextAsset>(path) is var text && text != null ? Json.Read<T>(text.Text) : null;
+
+    static MakeCharaData? LeaderLook()
+    {
+        var own = RealtimeView_MultiPlay.CurrentCharaData;
+        var leader = own != null ? own.GetLeaderCharaMemberData() : null;
+        return leader != null ? leader.MakeCharaData : null;
+    }
+
+    /// <summary>The scripted first member always looks like the player's own character.</summary>
+    public void DressAsPlayer(MakeCharaData? look)
+    {
+        if (look == null || res.PT is not [var first, ..])
+            return;
+        first.MK ??= new AppearanceInfo();
+        first.MK.NAME = look.name;
+        first.MK.GEN = (int)look.raceKind;
+        first.MK.HAI = look.hairId;
+        first.MK.HAI_C = look.hairColor;
+        first.MK.SKI = look.skinColor;
+        first.MK.FAC = look.eyeId;
+        first.MK.EYE = look.eyeColor;
+    }
+
+    /// <summary>Member 0 wears the first school uniform of the envelope's worn items.</summary>
+    public void WearUniform()
+    {
+        var uniform = common.INV?.EQU?.Find(item => item.DF == SchoolUniform);
+        if (uniform != null && res.PT is [var first, ..])
+            first.EQU.BD = uniform.ID;
+    }
+}
+
+/// <summary>The scripted end of a tutorial battle.</summary>
+public class TutorialBattleResult
+{
+    public BattleFinish res = new() { PT = [] };
+
+    public void Init(int number)
+    {
+        var script = TutorialBattle.ScriptOf(number);
+        if (script == 0)
+            return;
+        var text = BuiltIn.Load<TextAsset>(TutorialBattle.TextPath(script, "Result"));
+        if (text != null && Json.Read<BattleFinish>(text.Text) is { } finish)
+            res = finish;
+    }
+}

@@ -1,0 +1,60 @@
+using Greenvine.Game.Tutorial;
+
+namespace Greenvine.Game.Tests.Scenario;
+
+public sealed class TutorialRuleTests
+{
+    [Theory]
+    [InlineData("", 7, 7)]
+    [InlineData("x", 7, 7)]
+    [InlineData(" 3", 7, 3)]
+    [InlineData("-2", 7, -2)]
+    public void Row_numbers_fall_back_to_the_default_for_anything_that_is_not_one(string text, int fallback, int expected) =>
+        Assert.Equal(expected, new Data(eExecKind.Wait, [text]).GetParamInt(0, fallback));
+
+    [Theory]
+    [InlineData("2", true, true)]
+    [InlineData("0", true, false)]
+    [InlineData("", true, true)]
+    [InlineData("2", false, false)]
+    [InlineData("1", false, true)]
+    [InlineData("yes", false, false)]
+    public void Row_flags_read_any_number_but_zero_as_true_only_when_the_default_is_true(string text, bool fallback, bool expected) =>
+        Assert.Equal(expected, new Data(eExecKind.Arrow, [text]).GetParamBool(0, fallback));
+
+    [Fact]
+    public void A_row_without_parameters_reads_empty_texts_and_defaults()
+    {
+        var row = new Data(eExecKind.Popup, null);
+
+        Assert.Equal("", row.GetParam(0));
+        Assert.Equal("", row.GetParam(-1));
+        Assert.Equal(1.5f, row.GetParamFloat(2, 1.5f));
+    }
+
+    [Fact]
+    public void The_scripted_first_member_wears_the_players_look_and_the_first_uniform()
+    {
+        var battle = new TutorialBattle();
+        battle.res.PT = [new BattlePlayerInfo { MK = new AppearanceInfo(2, 1, 1, 1, 1, 1) { NAME = "學徒" } }];
+        battle.common.INV = new InventoryList
+        {
+            EQU = [new InventoryInfo { ID = 7, DF = 20010001 }, new InventoryInfo { ID = 8, DF = TutorialBattle.SchoolUniform },
+                new InventoryInfo { ID = 9, DF = TutorialBattle.SchoolUniform }],
+        };
+
+        battle.DressAsPlayer(new MakeCharaData { name = "小藤", raceKind = eRaceKind.Human_Male, hairId = 3, hairColor = 4, skinColor = 2, eyeId = 5, eyeColor = 6 });
+        battle.WearUniform();
+
+        var look = battle.res.PT[0].MK;
+        Assert.Equal(("小藤", (int)eRaceKind.Human_Male, 3, 4, 2, 5, 6), (look.NAME, look.GEN, look.HAI, look.HAI_C, look.SKI, look.FAC, look.EYE));
+        Assert.Equal(8, battle.res.PT[0].EQU.BD);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1000, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 0)]
+    public void The_dummy_battle_reads_the_first_script(int number, int script) => Assert.Equal(script, TutorialBattle.ScriptOf(number));
+}
