@@ -5,6 +5,7 @@ public partial class Game_UI_MA_Manager
     public const string Folder = "Game/UI/MapArea/";
     public const string AreaNamePath = Folder + "UI_MA_AreaName";
     public const string DungeonNamePath = Folder + "UI_MA_DungeonName";
+    const string DeliveryPath = "UI/UI_Quest/UI_QuestDelivery_Root";
 
     /// <summary>
     /// The radar and the member bars on the left, the clock and the quest button on the right, the action button beside the launcher's,
@@ -44,11 +45,10 @@ public partial class Game_UI_MA_Manager
         hud.m_dungeonFloorDialog = ui.Child<DungeonFloorMoveDialog>(DungeonFloorMoveDialog.Build).Named("DungeonFloorDialog").Cover();
         hud.m_targetArrow = ui.Child<TargetArrowManager>(TargetArrowManager.Build).Named("TargetArrows").Cover();
         hud.battleJoinDialog = ui.Child<BattleJoinDialog>(BattleJoinDialog.Build).Named("BattleJoinDialog").Cover();
-        var delivery = ui.Slot("DeliveryRoot");
         hud.m_sDeliveryPrefab = new SpawnPrefabData
         {
-            m_goPrefab = delivery.Slot("QuestDelivery").Hidden().With(slot => slot.Add<QuestDeliveryManager>()),
-            m_trRoot = delivery,
+            m_goPrefab = BuiltIn.Require<SceneObject>(DeliveryPath),
+            m_trRoot = ui.Slot("DeliveryRoot").Cover(),
         };
         hud.m_areaNamePreafab = BuiltIn.Require<SceneObject>(AreaNamePath);
         hud.m_dungeonNamePreafab = BuiltIn.Require<SceneObject>(DungeonNamePath);
