@@ -194,4 +194,34 @@ public sealed class BattleHudTests : BattleTest
         Assert.True(row.m_goLevelUp.IsActive);
         Assert.Equal(0.5f, row.m_sExpGauge.Value, 3);
     }
+
+    [Fact]
+    public void The_blaze_art_gauge_fills_more_inside_a_chain_and_stays_within_its_range()
+    {
+        var gauge = new SceneObject("Blaze").Add<BattleBlazeArtsGaugeManager>();
+        Assert.Equal(-1, gauge.GetGaugeValue());
+        Assert.True(gauge.Init(Own.ID));
+        gauge.SetGaugeValue(-5);
+        Assert.Equal(0, gauge.GetGaugeValue());
+
+        Battle.SkillChainCount = 3;
+        gauge.IncreaseSkill();
+        gauge.IncreaseAttack();
+        gauge.IncreaseItem();
+        Assert.Equal(3.3075f + 2 + 2, Own.BlazeArtsGauge, 4);
+
+        gauge.Owner.SetActive(false);
+        gauge.IncreaseAttack();
+        Assert.Equal(7.3075f, gauge.GetGaugeValue(), 4);
+        gauge.SetGaugeValue(250);
+        Assert.Equal(100, Own.BlazeArtsGauge);
+        Assert.False(gauge.Init(-1));
+    }
+
+    [Theory]
+    [InlineData(1, "0％")]
+    [InlineData(2, "20％")]
+    [InlineData(4, "60％")]
+    [InlineData(7, "120％")]
+    public void A_chain_names_its_bonus(int count, string bonus) => Assert.Equal(bonus, SkillChainCutIn.BonusText(count));
 }

@@ -37,30 +37,10 @@ public class BattleReactionManager : Component
 }
 
 [Unbuilt]
-public class BattleBlazeArtsGaugeManager : Component
-{
-    public bool Init(int charaId) => false;
-    public void SetDraw(bool show) { }
-    public float GetGaugeValue() => 0;
-    public void IncreaseAttack() { }
-    public void IncreaseSkill() { }
-    public void IncreaseItem() { }
-}
-
-[Unbuilt]
 public class BattleCutInManager : Component
 {
     public void Init(int charaId) { }
     public Steps Play() { yield break; }
-}
-
-[Unbuilt]
-public class BattleSkillChainGaugeManager : Component
-{
-    public void Init() { }
-    public void Chain() { }
-    public void Last() { }
-    public bool SetTime(int skillID) => true;
 }
 
 [Unbuilt]
