@@ -65,4 +65,23 @@ public sealed class BattleScreenTests : ScreenTest
         Assert.Equal([EButtonKind.eDECIDE], answers);
         Assert.False(dialog.Owner.IsActive);
     }
+
+    [Fact]
+    public void A_cut_in_plays_through_and_hides_itself_and_one_without_a_portrait_ends_at_once()
+    {
+        var cutIn = Show<BattleCutInManager>(BattleCutInManager.Build);
+        cutIn.Init(3);
+        var play = cutIn.Run(cutIn.Play());
+        Assert.True(cutIn.m_cutInRoot!.IsActive);
+        Seconds(0.5f);
+        Assert.True(cutIn.m_cutInRoot.IsActive);
+        Seconds(2);
+        Assert.True(cutIn.m_stringMoveFinished);
+        Assert.False(cutIn.m_cutInRoot.IsActive);
+        Assert.True(play == null || play.IsDone);
+
+        cutIn.m_charaTexture = null;
+        cutIn.Init(3);
+        Assert.Null(cutIn.Run(cutIn.Play()));
+    }
 }

@@ -29,7 +29,7 @@ public partial class Game_UI_BA_Manager
         ui.Child<BattleHaveItemManager>();
         ui.Child<BattleReactionManager>();
         ui.Child<BattleBlazeArtsGaugeManager>(BattleBlazeArtsGaugeManager.Build).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 22);
-        ui.Child<BattleCutInManager>();
+        ui.Child<BattleCutInManager>(BattleCutInManager.Build).Cover();
         ui.Child<BattleSkillChainGaugeManager>().Size(224, 34).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 74);
         hud.m_resultManager = ui.Child<BattleResultManager>(BattleResultManager.Build).Cover();
     }

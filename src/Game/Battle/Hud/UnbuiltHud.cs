@@ -37,13 +37,6 @@ public class BattleReactionManager : Component
 }
 
 [Unbuilt]
-public class BattleCutInManager : Component
-{
-    public void Init(int charaId) { }
-    public Steps Play() { yield break; }
-}
-
-[Unbuilt]
 public class BattlePauseManager : Component
 {
     public void Init() { }
