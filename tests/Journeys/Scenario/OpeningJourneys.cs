@@ -45,6 +45,7 @@ public sealed class OpeningJourneys : Journey
         player.Tap("出發").ReachField();
         Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
+        player.Sees("這裡就是學院後山", 60);
 
         player.Restart().Enter().ReachField();
         Assert.False(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main01_Academy001));
