@@ -43,6 +43,8 @@ public sealed class OpeningJourneys : Journey
         Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
 
         player.Tap("出發").ReachField();
+        Assert.False(player.InGame(() => TutorialManager.Instance.IsCameraMask()));
+        Assert.True(player.InGame(() => UiCamera.Active.All(eye => eye.TouchMask != 1 << TutorialManager.MaskLayer)));
         Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
         player.Sees("這裡就是學院後山", 60);

@@ -100,6 +100,7 @@ public class ScriptStill : ScriptBase
         switch (m_eStep)
         {
             case EStep.eFADEOUT:
+                ScriptGuide.ForgetBlackOut();
                 LoadingManager.Enable(0.5f, false);
                 m_eStep = EStep.eDISP;
                 break;

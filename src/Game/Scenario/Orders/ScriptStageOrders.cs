@@ -15,6 +15,7 @@ public class ScriptFade : ScriptBase
         var wait = GetBool(param, (int)EParamKind.eWAIT, true);
         var duration = skip ? 0.1f : GetFloat(param, (int)EParamKind.eDURATION, 0.5f);
         var colour = GetInt(param, (int)EParamKind.COLOR, 0);
+        ScriptGuide.ForgetBlackOut();
         if (m_bFadeIn)
             LoadingManager.Disable(duration);
         else

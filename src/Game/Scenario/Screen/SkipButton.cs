@@ -109,6 +109,8 @@ public class SkipButton : Component
 
     Steps FadeOut()
     {
+        if (m_bSkip)
+            ScriptGuide.LiftBlackOutAfterSkip();
         m_bSkip = false;
         m_bFade = true;
         if (!ADVLoading.Instance.IsEnd)

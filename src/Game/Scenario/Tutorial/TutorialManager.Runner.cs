@@ -71,6 +71,10 @@ public sealed partial class TutorialManager
             case eMainStep.Control_Wait when IsRowDone():
                 SetCover(true);
                 TutorialButton.UpdateDestroyArrow();
+
+                // Otherwise only the masked layer would go on taking touches, and nothing could be tapped any more.
+                if (GetNowCommand() == eExecKind.Button)
+                    UndoCameraMask();
                 MoveOn();
                 m_eStep = m_clsDataUnit != null && m_iNowDataIndex < m_clsDataUnit.clsDataList.Count ? eMainStep.Make : eMainStep.SendFlag_Init;
                 break;
