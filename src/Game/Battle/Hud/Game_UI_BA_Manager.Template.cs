@@ -86,6 +86,13 @@ public partial class Game_UI_BA_Manager
         var icon = escape.IconButton(Glyph.Exit, escape.Part.ButtonClick, Style.Neutral, 84, "逃跑").Named("Battle_Btn00_Escape_Icon");
         icon.Icon(Glyph.Check, 34).At(Pivot.TopRight, -6, -6).Named("Escape_Icon1_On").Hidden();
         escape.Gauge(Palette.Tan, 10).Width(84).Named("Escape_Slider").Margin(top: 24);
+        var pause = corner.Group().Named("Battle_Btn_Pose").Hidden();
+        var pauseManager = pause.Add<BattlePauseManager>();
+        pause.IconButton(Glyph.Pause, pauseManager.ButtonClick, Style.Neutral, 84, "暫停");
+        escape.Part.m_pause = pause;
+        var lesson = corner.Group().Named("Battle_Btn_Escape_Lesson");
+        var plain = lesson.Add<BattleEscape>();
+        lesson.IconButton(Glyph.Exit, plain.ButtonClick, Style.Neutral, 84, "逃跑");
         var fast = corner.Toggle().Named("Battle_Btn2Sp").Size(84, 56);
         fast.Sprite("round_plate").Size(56);
         fast.Part.Mark = fast.Sprite("round_leaf").Size(56);

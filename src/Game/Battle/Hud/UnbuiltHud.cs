@@ -35,9 +35,3 @@ public class BattleReactionManager : Component
 {
     public void Init() { }
 }
-
-[Unbuilt]
-public class BattlePauseManager : Component
-{
-    public void Init() { }
-}

@@ -1,0 +1,113 @@
+namespace Greenvine.Game;
+
+/// <summary>The pause button of advent battles: it holds the battle and shows the score so far, to resume or to give up.</summary>
+public class BattlePauseManager : Component
+{
+    public const string SheetPath = "Game/UI/BattleArea/UI_Achieve_Wid";
+
+    public MultiPlay_BattleData? m_battleData;
+    public SceneObject? m_dialog;
+
+    public void Init() => m_battleData = RealtimeView_MultiPlay.CurrentCharaData?.BattleData;
+
+    public void ButtonClick()
+    {
+        var battle = m_battleData;
+        if (battle == null || battle.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID) == null)
+            return;
+        var hud = Game_UI_BA_Manager.GetInst();
+        var sheet = m_dialog = BuiltIn.Require<SceneObject>(SheetPath).Clone(hud != null ? hud.Owner : Owner);
+        sheet.SetActive(true);
+        Bind(sheet, "Achieve_Wid/Grid/Btn_01", Retire);
+        Bind(sheet, "Achieve_Wid/Grid/Btn_02", Play);
+        Bind(sheet, "Achieve_Wid/Btn_Colse", Play);
+        HudNodes.Write(sheet, "Achieve_Wid/Total_Score_Num_Lab", battle.AdventBattleCalculate().ToString());
+        AdventScoreRows.Fill(battle, sheet.Find("Achieve_Wid/Scroll View/Grid")!, sheet.Find("Achieve_Wid/Grid (1)")!);
+        battle.IsAdventBattleStop = true;
+    }
+
+    static void Bind(SceneObject sheet, string path, Action tap)
+    {
+        var button = HudNodes.Part<Button>(sheet, path);
+        if (button != null)
+            button.Clicked.Set(Handler.Of(tap));
+    }
+
+    public void Play()
+    {
+        if (m_battleData != null)
+            m_battleData.IsAdventBattleStop = false;
+        Close();
+    }
+
+    public void Retire() => DialogCommon.CreateYesNODialog("放棄戰鬥嗎？\n放棄後不會獲得分數", OnEndDialog);
+
+    public void OnEndDialog(EButtonKind answer)
+    {
+        if (answer != EButtonKind.eDECIDE || m_battleData == null)
+            return;
+        (m_battleData.IsAdventBattleGiveup, m_battleData.IsAdventBattleStop) = (true, false);
+        Close();
+    }
+
+    void Close()
+    {
+        if (m_dialog != null)
+            m_dialog.Destroy();
+        m_dialog = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_battleData is not { IsFinish: true })
+            return;
+        m_battleData.IsAdventBattleStop = false;
+        Close();
+    }
+
+    [Template(SheetPath)]
+    static void Build(Layout<UITweenReset> ui, UITweenReset motion)
+    {
+        ui.InTier(Tier.Screen).Shade();
+        var window = ui.Window().Named("Achieve_Wid").Size(760, 560).Padding(30, 22).Gap(8);
+        window.OpenAndClose();
+        window.Title("目前成績");
+        window.IconButton(Glyph.Close, style: Style.Neutral, size: 52).Named("Btn_Colse").At(Pivot.TopRight, -14, -14);
+        var total = window.Plate().AsRow(10).Padding(22, 8);
+        total.Text(Style.Body, "目前分數").Wide();
+        total.Text(Style.Title).Named("Total_Score_Num_Lab");
+        var scroll = window.Group().Named("Scroll View").Height(190);
+        Row(scroll.Rows(40, gap: 4).Named("Grid"));
+        window.Section("扣分");
+        Row(window.Rows(40, gap: 4).Named("Grid (1)").Height(90));
+        window.Footer(row =>
+        {
+            row.Button("放棄", Style.Danger).Named("Btn_01");
+            row.Button("繼續戰鬥", Style.Decide).Named("Btn_02");
+        }).Named("Grid");
+    }
+
+    static void Row(Node grid)
+    {
+        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Hidden();
+        row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
+        row.Text(Style.Small).Named("Achievement_Num_Lab").Width(80);
+        row.Text(Style.Strong).Named("Score_Num_Lab").Width(110);
+    }
+}
+
+/// <summary>The plain escape button of the story's first battles: a tap reserves the escape at once.</summary>
+public class BattleEscape : Component
+{
+    public MultiPlay_BattleData? m_battleData;
+
+    protected override void OnCreate() => Owner.SetActive(!TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear));
+
+    public void ButtonClick()
+    {
+        m_battleData = RealtimeView_MultiPlay.CurrentCharaData?.BattleData;
+        var participant = m_battleData?.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID);
+        if (participant != null)
+            participant.EscapeReserve = true;
+    }
+}
