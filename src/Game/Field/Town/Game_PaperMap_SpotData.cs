@@ -134,6 +134,13 @@ public class Game_PaperMap_SpotData : Component
             MakeSpot(m_rootObj, m_layer, m_reservNpcId);
     }
 
+    /// <summary>Shows or hides the person alone, who would otherwise stand in front of the screens that open over the town.</summary>
+    public void ShowPerson(bool shown)
+    {
+        if (m_npc != null)
+            m_npc.Owner.SetActive(shown && IsDisp() && m_nowNpcId > 0);
+    }
+
     public void SetActive(bool active, bool onlyButton)
     {
         var shown = active && IsDisp();

@@ -80,7 +80,7 @@ public partial class Game_TownMap_Manager : Component
     {
         s_Instance = this;
         if (m_areaNamePrefab != null && m_uiManager != null)
-            m_areaName = m_areaNamePrefab.Clone(m_uiManager.Owner).Get<AreaNameText>();
+            m_areaName = m_areaNamePrefab.Clone(m_uiManager.Owner).GetBelow<AreaNameText>(includeInactive: true);
     }
 
     protected override void OnDestroy()
@@ -128,9 +128,9 @@ public partial class Game_TownMap_Manager : Component
             eMainStep.Controll_Wait => TakeTouch(),
             eMainStep.Talk_Init => Do(StartTalk, eMainStep.Talk_Wait),
             eMainStep.Talk_Wait => EndTalk(),
-            eMainStep.QuestBoard_Init => Do(QuestBoard_Init, eMainStep.QuestBoard_Init_Wait),
+            eMainStep.QuestBoard_Init => Do(() => { ShowPeople(false); QuestBoard_Init(); }, eMainStep.QuestBoard_Init_Wait),
             eMainStep.QuestBoard_Init_Wait => m_apiEnd ? eMainStep.QuestBoard_Wait : step,
-            eMainStep.QuestBoard_Wait => m_questBoard == null ? eMainStep.QuestBoard_TownInfo_Init : step,
+            eMainStep.QuestBoard_Wait => m_questBoard == null ? Do(() => ShowPeople(true), eMainStep.QuestBoard_TownInfo_Init) : step,
             eMainStep.QuestBoard_TownInfo_Init =>
                 Do(() => RequestTownInfo(OnAPI_VillageInfo_QuestBoard, showAchievements: true), eMainStep.QuestBoard_TownInfo_Wait),
             eMainStep.QuestBoard_TownInfo_Wait => m_apiEnd && QuestAcheiveManager.IsEnd() ? eMainStep.QuestSummaryUpdate_Init : step,
@@ -141,10 +141,10 @@ public partial class Game_TownMap_Manager : Component
             eMainStep.UpdateNPC => Do(RebuildPeople, eMainStep.FadeI_Init),
             eMainStep.FadeI_Init => Do(() => LoadingManager.Disable(FadeSeconds), eMainStep.FadeI_Wait),
             eMainStep.FadeI_Wait => LoadingManager.IsEnd ? Do(() => GameStateManager.Instance.DispAllNotice(false), AfterRefresh()) : step,
-            eMainStep.Shop_Init => Do(OnOpenShop, eMainStep.Shop_Wait),
-            eMainStep.Shop_Wait => m_openShop ? step : m_goShopFromQuest ? eMainStep.QuestBoard_Init : eMainStep.Controll_Init,
+            eMainStep.Shop_Init => Do(() => { ShowPeople(false); OnOpenShop(); }, eMainStep.Shop_Wait),
+            eMainStep.Shop_Wait => m_openShop ? step : Do(() => ShowPeople(true), m_goShopFromQuest ? eMainStep.QuestBoard_Init : eMainStep.Controll_Init),
             eMainStep.INN_Init => OpenInn(),
-            eMainStep.INN_Wait => m_uiManager.m_scrINN.IsEnd() ? eMainStep.Controll_Init : step,
+            eMainStep.INN_Wait => m_uiManager.m_scrINN.IsEnd() ? Do(() => ShowPeople(true), eMainStep.Controll_Init) : step,
             eMainStep.GateInfo_Init => Do(RequestGateInfo, eMainStep.GateInfo_Wait),
             eMainStep.GateInfo_Wait => !m_apiEnd ? step : m_inventoryOver ? eMainStep.InventoryOver_Init : eMainStep.Out_Init,
             eMainStep.InventoryOver_Init => Do(AskAboutInventory, eMainStep.InventoryOver_Wait),
@@ -273,12 +273,21 @@ public partial class Game_TownMap_Manager : Component
         if (m_villageInfo == null)
             return eMainStep.Controll_Init;
 
+        ShowPeople(false);
         m_uiManager.m_scrINN.Init(m_villageInfo.CNT);
         return eMainStep.INN_Wait;
     }
 
+    // The town's people are models, which would stand in front of the screens and dialogs over the map.
+    void ShowPeople(bool shown)
+    {
+        foreach (var spot in m_spotList)
+            spot.ShowPerson(shown);
+    }
+
     void AskAboutInventory()
     {
+        ShowPeople(false);
         m_dialogEnd = false;
         DialogCommon.CreateYesNODialog(InventoryOverQuestion, OnDialog_InventoryOver);
     }
@@ -287,6 +296,7 @@ public partial class Game_TownMap_Manager : Component
 
     eMainStep ChooseAfterInventory()
     {
+        ShowPeople(true);
         if (m_dialogResult != EButtonKind.eDECIDE)
             return eMainStep.Controll_Init;
 

@@ -14,6 +14,7 @@ public partial class Game_UI_Town_Manager
         ui.InTier(Tier.Hud, above: -50);
         var hud = ui.Child<Game_UI_Town_Manager>(BuildHud).Named("TownHud").Cover();
         town.m_uiManager = hud.Part;
+        town.m_areaNamePrefab = BuiltIn.Require<SceneObject>(Game_UI_MA_Manager.AreaNamePath);
     }
 
     static void BuildHud(Layout<Game_UI_Town_Manager> ui, Game_UI_Town_Manager hud)
@@ -31,9 +32,9 @@ public partial class Game_UI_Town_Manager
         black.Tween(new AlphaTween { From = 1, To = 0 }, seconds: 0.6f, group: BlackOutGroup);
         inn.m_goBlack = black;
 
-        var rows = ui.Column().Named("Members").Width(520).At(Pivot.Left, 70, 0);
+        var rows = ui.Column().Named("Members").Width(520).At(Pivot.TopLeft, 70, 110);
         inn.m_scrCharaList = rows.Add<INNCharaUIList>();
-        rows.Grid(520, 96, columns: 1, gap: 12, from: Pivot.Top).Items(inn.m_scrCharaList, BuildRow);
+        rows.Grid(520, 90, columns: 1, gap: 10, from: Pivot.Top).Items(inn.m_scrCharaList, BuildRow);
 
         inn.m_scrPopup = ui.Child<INNPopup>(BuildPopup).Named("Popup").At(Pivot.Right, 70, 0);
         inn.m_scrBlackIn = black.TweenGroup(BlackInGroup);
