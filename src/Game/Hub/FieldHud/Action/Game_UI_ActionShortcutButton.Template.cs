@@ -27,20 +27,27 @@ public partial class Game_UI_ActionShortcutButton
         button.m_sName = face.Text(Style.Strong with { Size = 24 }, "採收").At(Pivot.Bottom, 0, 14);
         button.m_goDisableIcon = face.Icon(Glyph.Close, size * 0.5f).Tinted(Palette.Coral).Hidden();
 
-        var count = face.Pill().Size(52, 30).At(Pivot.TopRight, -6, -4).Hidden();
-        button.m_sInventoryNum = count.Text(Style.Small, "1").Centered();
-        button.m_sInventoryNum.Owner.Name = "Inventory_Num";
+        button.m_sInventoryNum = CountLabel(face, Style.Small, 52, 30).At(Pivot.TopRight, -6, -4).Named("Inventory_Num");
         var rarity = face.Pill().At(Pivot.Top, 0, -20).Hidden();
         button.m_sBombRarity = rarity.Text(Style.Small with { Ink = Ink.Quality }).Centered();
 
         var change = ui.Row(6).Named("ChangeRoot").At(Pivot.Left, -150, -6).Hidden();
         button.m_goChangeRoot = change;
         button.m_sChangeBtn = change.IconButton(Glyph.Swap, button.OnChangeItem, Style.Neutral, 52).Named("ChangeButton");
-        button.m_sUseItemLabel = change.Plate().Padding(10, 4).Text(Style.Small, "---").Wide().Width(84);
+        button.m_sUseItemLabel = change.Plate().Padding(10, 4).Height(44).Centered().Text(Style.Small, "---").Centered().Width(84);
 
         button.m_sAlterBtn = ui.IconButton(Glyph.Cauldron, button.OnAlter, Style.Quiet, 48).At(Pivot.TopLeft, -10, -10).Hidden();
         button.m_goAlterLack = ui.Badge("!").At(Pivot.TopLeft, -4, -4).Hidden();
         button.m_sBringinAnim = ui.TweenGroup(BringinGroup);
         button.m_sDismissAnim = ui.TweenGroup(DismissGroup, button.OnClose);
+    }
+
+    /// <summary>A count on a pill, hidden at first; hiding the label's object hides its pill too.</summary>
+    internal static TextNode CountLabel(Node parent, TextStyle style, float width, float height)
+    {
+        var count = parent.Text(style, "1").Size(width, height).Centered().Hidden();
+        count.Sprite("pill").Cover().Tinted(Palette.Forest.WithAlpha(0.9f));
+        count.Part.Depth = 1;
+        return count;
     }
 }

@@ -8,7 +8,7 @@ public partial class Game_UI_ActionShortcutIcon
     /// <summary>A small round copy of the action's picture, raised over the player's head.</summary>
     public static void Build(Layout<Game_UI_ActionShortcutIcon> ui, Game_UI_ActionShortcutIcon icon)
     {
-        icon.m_vDrawOffset = new Vector3(0, 150, 0);
+        icon.m_vDrawOffset = new Vector3(0, 215, 0);
         const float side = Side;
         ui.Size(Side);
         var face = ui.Group("Face").Size(side).OnTap(icon.OnAction)
@@ -22,8 +22,8 @@ public partial class Game_UI_ActionShortcutIcon
         icon.m_sIcon = face.Icon("btn_icon_pick_up1", side * 0.7f);
         icon.m_goDisableIcon = face.Icon(Glyph.Close, side * 0.6f).Tinted(Palette.Coral).Hidden();
         icon.m_goQuestionMark = face.Icon(Glyph.Help, side * 0.6f).Hidden();
-        var count = face.Pill().Size(40, 24).At(Pivot.TopRight, -14, -6).Hidden();
-        icon.m_sInventoryNum = count.Text(Style.Tiny with { Ink = Ink.Normal, Bold = true }).Centered();
+        icon.m_sInventoryNum = Game_UI_ActionShortcutButton.CountLabel(face, Style.Tiny with { Ink = Ink.Normal, Bold = true }, 40, 24)
+            .At(Pivot.TopRight, -14, -6);
         icon.m_sBombRarity = face.Pill().At(Pivot.Top, 0, -16).Hidden().Text(Style.Tiny with { Ink = Ink.Quality }).Centered();
         icon.m_sBringinAnim = ui.TweenGroup(Game_UI_ActionShortcutButton.BringinGroup);
         icon.m_sDismissAnim = ui.TweenGroup(Game_UI_ActionShortcutButton.DismissGroup, icon.OnClose);
