@@ -36,7 +36,7 @@ public class QuestClearInfo : Component
         info.m_sTargetName = texts.Text(Style.Body).Wide();
         var count = texts.Row(gap: 4);
         info.m_sTargetNumPrefix = count.Text(Style.Caption, "要求數：");
-        info.m_sTargetNum = count.Text(Style.Quality, "0");
+        info.m_sTargetNum = count.Text(Style.Quality, "000/000").SelfSizing();
         info.m_sTargetNumSuffix = count.Text(Style.Caption, "回");
         count.Spacer();
         info.m_sInfoButton = count.Button("詳情", Style.Neutral, onTargetDetail).Small().Named("TargetDetail");
