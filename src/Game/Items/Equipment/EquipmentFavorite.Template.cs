@@ -4,6 +4,7 @@ public partial class EquipmentFavorite
 {
     const int KindGroup = 650;
     const float RowHeight = 96;
+    const float ListWidth = 318;
 
     /// <summary>Writes the favourites panel into the equipment screen's wide window.</summary>
     public static void Write(Layout<EquipmentFavorite> ui, EquipmentFavorite fav)
@@ -64,7 +65,7 @@ public partial class EquipmentFavorite
     static void BuildList<T>(Node ui, EquipmentListBase<T> list, Action<Layout<T>, T> row) where T : Component
     {
         var rows = ui.List(RowHeight, gap: 8).Items(list, row);
-        list.m_goCursor = ui.Selection().Named("Cursor");
+        list.m_goCursor = ui.Sprite("frame_select").Size(ListWidth + 8, RowHeight + 8).At(Pivot.Top).Named("Cursor").Hidden();
         list.m_goNone = rows.EmptyNote("還沒有收藏");
     }
 

@@ -156,7 +156,7 @@ public partial class EquipmentManager
     static void BuildVisual(Layout<EquipmentVisualSetting> ui, EquipmentVisualSetting visual, EquipmentManager screen)
     {
         var column = ui.Column(gap: 8).Cover();
-        column.Title("外觀顯示");
+        column.Section("外觀顯示");
         column.Paragraph("點選部位，切換是否顯示外觀裝備。", Style.Caption).Height(56);
         visual.m_asSiwtch = [.. VisualParts.Select(part =>
         {
