@@ -181,13 +181,30 @@ public class TutorialArrow : Component
 
     protected override void OnUpdate() => Turn();
 
+    const float PointerDistance = 92;
+
+    /// <summary>
+    /// Puts the pointer on the side of the screen's centre and points it at its parent along the nearer axis, which reads
+    /// more clearly than a slanted arrow.
+    /// </summary>
     void Turn()
     {
-        var position = Owner.Position;
-        if (position.LengthSquared() < 1e-6f)
+        var position = Owner.Position with { Z = 0 };
+        if (position.LengthSquared() < 1e-6f || Owner.Children.Count == 0)
             return;
         var d = Vector3.Normalize(position);
-        var angle = MathF.Acos(Math.Clamp(d.Y, -1, 1)) * 180 / MathF.PI;
-        Owner.Euler = new Vector3(0, 0, d.X > 0 ? -angle : angle);
+        var angle = MathF.Acos(Math.Clamp(d.Y, -1, 1)) * 180 / MathF.PI * (d.X > 0 ? -1 : 1);
+        Owner.Euler = Vector3.Zero;
+        m_fAngle = angle;
+        var pointer = Owner.Children[0];
+        pointer.LocalPosition = -d * PointerDistance;
+        var sprite = pointer.GetBelow<Sprite>();
+        if (sprite != null)
+            sprite.SpriteName = MathF.Abs(d.X) > MathF.Abs(d.Y) ? d.X > 0 ? Glyph.Right : Glyph.Left : d.Y > 0 ? Glyph.Up : Glyph.Down;
     }
+
+    float m_fAngle;
+
+    /// <summary>The direction it points, in degrees about the view axis, from the screen's centre toward its parent.</summary>
+    public float Angle => m_fAngle;
 }

@@ -59,7 +59,7 @@ public partial class TutorialFairy
     [Template(TutorialButton.ArrowPath)]
     static void BuildArrow(Layout<TutorialArrow> ui, TutorialArrow arrow)
     {
-        var pointer = ui.Slot("Pointer").At(Pivot.Center, 0, -78);
-        pointer.Icon(Glyph.Up, 64).Tinted(Palette.Gold).Bobbing(0, 10, 0.45f);
+        var pointer = ui.Slot("Pointer");
+        pointer.Icon(Glyph.Up, 76).Tinted(Palette.Gold).Bobbing(0, 10, 0.45f);
     }
 }
