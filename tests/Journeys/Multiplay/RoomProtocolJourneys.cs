@@ -10,7 +10,9 @@ public sealed class RoomProtocolJourneys : Journey
     [Fact]
     public void Members_get_slots_share_records_and_outlast_the_master()
     {
-        var (a, b, c) = (Join(Enter()), Join(Playtest.Player(2).Enter()), Join(Playtest.Player(3).Enter()));
+        // All enter first: a master without a character on the field hands its role on after fifteen seconds.
+        var (a, b, c) = (Enter(), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
+        (a, b, c) = (Join(a), Join(b), Join(c));
 
         b.InGame(() => { CurrentCharaData!.Position = new(3, 0, 4); });
         c.InGame(WearHelm);
