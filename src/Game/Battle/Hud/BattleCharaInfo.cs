@@ -28,8 +28,8 @@ public abstract class BattleCharaInfo : UIBase
         HudNodes.Write(panel, "Name_Lab", memberData.Name);
         IconChange();
 
-        m_ElementTempObj = panel.Find(ElementGrid + "/Attribute_01");
-        m_StateTempObj = panel.Find(StateGrid + "/StateAbnormale_01");
+        m_ElementTempObj = HudNodes.Node(panel, ElementGrid + "/Attribute_01");
+        m_StateTempObj = HudNodes.Node(panel, StateGrid + "/StateAbnormale_01");
         if (m_ElementTempObj != null)
         {
             for (var element = 1; element <= ElementNames.Length; element++)

@@ -22,7 +22,7 @@ public class BattlePauseManager : Component
         Bind(sheet, "Achieve_Wid/Grid/Btn_02", Play);
         Bind(sheet, "Achieve_Wid/Btn_Colse", Play);
         HudNodes.Write(sheet, "Achieve_Wid/Total_Score_Num_Lab", battle.AdventBattleCalculate().ToString());
-        AdventScoreRows.Fill(battle, sheet.Find("Achieve_Wid/Scroll View/Grid")!, sheet.Find("Achieve_Wid/Grid (1)")!);
+        AdventScoreRows.Fill(battle, HudNodes.Node(sheet, "Achieve_Wid/Scroll View/Grid")!, HudNodes.Node(sheet, "Achieve_Wid/Grid (1)")!);
         battle.IsAdventBattleStop = true;
     }
 

@@ -86,11 +86,12 @@ public partial class Game_UI_BA_Manager
         var icon = escape.IconButton(Glyph.Exit, escape.Part.ButtonClick, Style.Neutral, 84, "逃跑").Named("Battle_Btn00_Escape_Icon");
         icon.Icon(Glyph.Check, 34).At(Pivot.TopRight, -6, -6).Named("Escape_Icon1_On").Hidden();
         escape.Gauge(Palette.Tan, 10).Width(84).Named("Escape_Slider").Margin(top: 24);
-        var pause = corner.Group().Named("Battle_Btn_Pose").Hidden();
+        // The pause and the story's escape stand where the escape button stands, and take no room of their own.
+        var pause = corner.Group().Named("Battle_Btn_Pose").At(Pivot.Top).Hidden();
         var pauseManager = pause.Add<BattlePauseManager>();
         pause.IconButton(Glyph.Pause, pauseManager.ButtonClick, Style.Neutral, 84, "暫停");
         escape.Part.m_pause = pause;
-        var lesson = corner.Group().Named("Battle_Btn_Escape_Lesson");
+        var lesson = corner.Group().Named("Battle_Btn_Escape_Lesson").At(Pivot.Top);
         var plain = lesson.Add<BattleEscape>();
         lesson.IconButton(Glyph.Exit, plain.ButtonClick, Style.Neutral, 84, "逃跑");
         var fast = corner.Toggle().Named("Battle_Btn2Sp").Size(84, 56);

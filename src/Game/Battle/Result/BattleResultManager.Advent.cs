@@ -15,8 +15,8 @@ public partial class BattleResultManager
         HudNodes.Write(m_ABResult, Menu + "01_Total_Score/Total_Score_Num_Lab", score.NOW.ToString());
         HudNodes.Write(m_ABResult, Menu + "01_Total_Score/Total_Highscore_Num_Lab", score.HI.ToString());
         HudNodes.Show(m_ABResult, Menu + "01_Total_Score/New_Record_Lab", score.NOW > score.HI);
-        AdventScoreRows.Fill(battleData, m_ABResult.Find(Menu + "02_Achieve/Scroll View/Grid")!, m_ABResult.Find(Menu + "02_Achieve/Grid2")!,
-            "[C5ECFF]");
+        AdventScoreRows.Fill(battleData, HudNodes.Node(m_ABResult, Menu + "02_Achieve/Scroll View/Grid")!,
+            HudNodes.Node(m_ABResult, Menu + "02_Achieve/Grid2")!, "[C5ECFF]");
 
         m_sEndCallback = ABEnd;
         Run(AwaitPerformances());
