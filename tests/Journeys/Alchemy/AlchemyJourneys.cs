@@ -7,6 +7,7 @@ public sealed class AlchemyJourneys : ItemJourney
     const int Burr = 10200001;
     const int Solvent = 10390001;
     const int Bomb = 10350001;
+    const int Fierce = 5063;
 
     [Fact]
     public void Crafting_takes_the_materials_and_the_ether_shown_and_gives_the_product()
@@ -38,6 +39,75 @@ public sealed class AlchemyJourneys : ItemJourney
 
         player.Back().Seconds(0.5f).Tap("冰霜瓶").Sees("缺少").Tap("缺少").Sees("採集");
     }
+
+    [Fact]
+    public void Closing_all_from_the_recipe_list_closes_the_whole_screen()
+    {
+        var player = EnterWith((Burr, 40), (Burr, 60), (Solvent, 50));
+
+        player.OpenMenu("調合").Tap("道具").Sees("爆裂果").InGame(() => Game_UI_Common.Alter.AllClose());
+        player.Until(() => player.InGame(() => Game_UI_Common.Alter.IsAllClose()), "the alchemy screen to close", seconds: 5);
+        Assert.False(player.InGame(() => Game_UI_Common.Alter.IsActive));
+        player.StopsSeeing("爆裂果").StopsSeeing("道具的傷害");
+    }
+
+    [Fact]
+    public void A_protected_trait_found_by_its_category_costs_its_spoons_after_a_warning()
+    {
+        var (player, extra) = EnterWithTraitCarrier(favourite: true);
+        var spoons = player.Stored.Wallet[EWealthKind.eSPOON];
+        var cost = player.InGame(() => MasterData.Skill.Find(Fierce)!.skillLV * MasterData.Skill.Find(Fierce)!.rarity);
+
+        player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合")
+            .Tap("追加特性").Tap("道具/材料特性").Tap("道具的傷害").Tap("搜尋").Tap("猛烈").Tap("決定").Sees("機率");
+        Assert.Equal(cost.ToString(), SpoonCost(player));
+
+        player.Tap("機率").Sees("%").Back().StopsSeeing("%");
+        player.Tap("開始調合").Sees("受保護的道具").Tap("取消").StopsSeeing("受保護的道具").Seconds(0.5f);
+        Assert.Equal(spoons, player.Stored.Wallet[EWealthKind.eSPOON]);
+
+        player.Tap("開始調合").Sees("受保護的道具").Tap("確定").Tap("OK").Seconds(0.5f);
+        Assert.Equal(spoons - cost, player.Stored.Wallet[EWealthKind.eSPOON]);
+        Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.ID == extra);
+    }
+
+    [Fact]
+    public void The_current_choice_shows_the_spoon_cost_that_the_caller_gave()
+    {
+        var (player, extra) = EnterWithTraitCarrier(favourite: false);
+
+        player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合")
+            .Tap("追加特性").Tap("道具/材料").Tap("猛烈").Tap("決定").Sees("機率").Tap("Material4").Sees("目前的選擇");
+        player.InGame(() =>
+        {
+            var window = Scenes.FindAll<SkillSearchWindow>().Single(window => window.Owner.IsActiveInHierarchy);
+            var chosen = Scenes.FindAll<SkillSearchInventoryItem>().First(item => item.Inventory?.ID == extra).Inventory;
+            window.Init([chosen], chosen, _ => { }, window.Owner, new() { [extra] = 777 });
+        });
+        player.Sees("777");
+    }
+
+    (Player Player, long Extra) EnterWithTraitCarrier(bool favourite)
+    {
+        var player = Start(Save.Late);
+        long extra = 0;
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(ItemRules.IsSpare);
+            foreach (var (item, quality) in new[] { (Burr, 40), (Burr, 60), (Solvent, 50) })
+                user.GiveItem(item, quality);
+            var carrier = user.GiveItem(Mushroom, 70, Fierce);
+            carrier.HLD = favourite ? 1 : 0;
+            extra = carrier.ID;
+        });
+        return (player.Enter(), extra);
+    }
+
+    // The figure beside the spoon caption of the execute window.
+    static string SpoonCost(Player player) => player.InGame(() => Scenes.FindAll<Label>()
+        .Where(label => label.Owner.IsActiveInHierarchy && label.Text == "湯匙")
+        .SelectMany(caption => caption.Owner.Parent!.Children)
+        .Select(cell => cell.Get<Label>()).Last(label => label != null)!.Text);
 
     static int[] Chosen(Player player, int material) => player.InGame(() => Scenes.FindAll<AlterExecuteMaterialInfo>()
         .Where(slot => slot.IngredientInfo?.DF == material).SelectMany(slot => slot.Materials).Select(item => item.QTY).ToArray());

@@ -30,6 +30,13 @@ public class FreeAlterManager : Component
     public static int QualityOf(MultiPlay_AlchemyData data) => (int)Math.Ceiling(Enumerable.Range(0, AlterKeywordDefine.caiSubcategoryList.Length)
         .Average(index => data.GetAlchemyMaterialDataFromIndex(index)?.Quality ?? EmptyPositionQuality));
 
+    /// <summary>Any entry of the third keyword's row, each as likely as the others.</summary>
+    public static int DrawProduct(int keyword)
+    {
+        var products = AlterKeywordDefine.ResultTable[keyword];
+        return products[Dice.Range(0, products.Length)];
+    }
+
     /// <summary>Joins the alchemy that a member has started, or starts one when there is none.</summary>
     public void Init(int host)
     {
@@ -81,8 +88,7 @@ public class FreeAlterManager : Component
     {
         if (m_sMultiplayData is not { IsEnabled: true } data) return;
 
-        var products = AlterKeywordDefine.ResultTable[data.Keyword03];
-        data.ResultList[ResultKey] = new(products[Dice.Range(0, products.Length)], QualityOf(data), 1);
+        data.ResultList[ResultKey] = new(DrawProduct(data.Keyword03), QualityOf(data), 1);
         data.IsResult = true;
     }
 
