@@ -24,6 +24,19 @@ public sealed class TownJourneys : Journey
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
 
     [Fact]
+    public void The_village_shop_sells_and_closes_back_to_the_square()
+    {
+        var player = IntoTown(Enter());
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+
+        player.Tap("07_Shop").Sees("莓果傷藥").Tap("Buy").Tap("確定").Sees("已購買").Tap("確認").StopsSeeing("已購買");
+        Assert.Equal(ether - 300, player.Stored.Wallet[EWealthKind.eETHER]);
+
+        player.Tap("Back").Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
+        player.Sees("回到草原");
+    }
+
+    [Fact]
     public void A_hurt_party_rests_at_the_inn_for_its_price_and_the_road_out_leads_to_the_village_gate()
     {
         var player = IntoTown(Enter(), hurt: true);

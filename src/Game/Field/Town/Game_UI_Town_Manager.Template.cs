@@ -15,6 +15,7 @@ public partial class Game_UI_Town_Manager
         var hud = ui.Child<Game_UI_Town_Manager>(BuildHud).Named("TownHud").Cover();
         town.m_uiManager = hud.Part;
         town.m_areaNamePrefab = BuiltIn.Require<SceneObject>(Game_UI_MA_Manager.AreaNamePath);
+        town.m_sShop = ui.Spawner(ShopTop.TemplatePath);
     }
 
     static void BuildHud(Layout<Game_UI_Town_Manager> ui, Game_UI_Town_Manager hud)
