@@ -1,0 +1,76 @@
+namespace Greenvine.Game;
+
+public partial class LoginBonus
+{
+    public const string TemplateName = "LoginBonus";
+
+    const float CellWidth = 128;
+    const float CellHeight = 196;
+    const float StampSize = 120;
+
+    [Template(HubScene.UiFolder + TemplateName)]
+    static void Build(Layout<LoginBonusManager> ui, LoginBonusManager manager)
+    {
+        ui.InTier(Tier.Screen);
+        var screen = ui.Child<LoginBonus>((node, bonus) => BuildScreen(node, bonus)).Cover();
+        (manager.m_LoginBonus, manager.m_LoginBonusUI) = (screen.Part, screen.Hidden().Object);
+    }
+
+    static void BuildScreen(Layout<LoginBonus> ui, LoginBonus bonus)
+    {
+        ui.Shade();
+        ui.Blocker();
+
+        var sheet = ui.Window().Size(1040, 356).At(Pivot.Top, 0, 16).Named("Sheet");
+        var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(28, 16);
+
+        var header = page.Group("Header").Height(114);
+        var normal = header.Column(gap: 8).Named("NormalBase").Cover();
+        normal.Plaque("每日登入獎勵");
+        normal.Text(Style.Caption, "每天登入學院，就能在集章卡上蓋一個章。").Centered();
+        var special = header.Column(gap: 4).Named("EventBase").Cover().Hidden();
+        bonus.m_EventBanner = special.Picture().Size(480, 80).Named("Banner");
+        bonus.m_EventPeriod = special.Text(Style.Strong).Wide().Centered().Named("Period");
+        (bonus.m_NormalBase, bonus.m_EventBase) = (normal, special);
+
+        var grid = page.Grid(CellWidth, CellHeight, columns: 7, gap: 10).Height(CellHeight).Named("Days");
+        bonus.m_ItemBar = grid;
+        bonus.m_BaseItem = Cell(sheet);
+
+        var stamp = sheet.Sprite("login_stamp").Size(StampSize).At(Pivot.Center).Named("Stamp");
+        stamp.Add(new AnimationController
+        {
+            inAnimationClip = stamp.Clip("stamp", clip => clip.Fade(stamp, (0, 0), (0.12f, 1)).Scale((0, 2.6f), (0.3f, 0.92f), (0.42f, 1))),
+        });
+        bonus.m_BaseStamp = stamp.Hidden();
+
+        bonus.m_AnimBase = sheet.InAndOut();
+        bonus.m_AnimBase.exAnimationClip =
+        [
+            sheet.Clip("turn", clip => clip
+                .Fade(page, (0, 1), (0.3f, 0), (0.65f, 1))
+                .Offset((0, Vector3.Zero), (0.3f, new Vector3(-60, 0, 0)), (0.31f, new Vector3(60, 0, 0)), (0.65f, Vector3.Zero))
+                .Event(0.3f, nameof(LoginBonusAnimBase.NextPase))),
+        ];
+        sheet.Add(new LoginBonusAnimBase { m_LoginBonus = bonus });
+
+        var panel = ui.Plate().AsRow(18).Size(560, 112).At(Pivot.Top, 250, 380).Padding(28, 4).Named("GetItem");
+        panel.Text(Style.Heading, "今日獎勵");
+        bonus.m_GetItemBar = panel.Row(gap: 12).Grow(1).Height(ItemBar.Side).Named("GetItemBar");
+        panel.InAndOut();
+        bonus.m_GetItem = panel.Hidden();
+    }
+
+    /// <summary>One day: its number on a plaque, its reward and, once the day has passed, a small mark.</summary>
+    static SceneObject Cell(Node sheet)
+    {
+        var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(6).Padding(8, 10).Named("Item");
+        var day = cell.Row(gap: 4).Named("Day").Height(34);
+        day.Text(Style.Caption, "第");
+        day.Text(Style.Strong with { Size = 26 }, "1").Named("Day_Num_Lab");
+        day.Text(Style.Caption, "天");
+        cell.Group("(Item_Bar)").Size(ItemBar.Side);
+        cell.Icon(Glyph.Check, 44).At(Pivot.TopRight, 2, 2).Named("Get_Stamp_Mark").Hidden();
+        return cell.Hidden();
+    }
+}

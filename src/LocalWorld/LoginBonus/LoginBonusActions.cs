@@ -1,0 +1,89 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>Stamps the day's login bonuses at the first home entry of each day, and gives their rewards there and then.</summary>
+public static class LoginBonusActions
+{
+    /// <summary>How many days each bonus has given, and the last day on which any was stamped.</summary>
+    public sealed class LoginStamps
+    {
+        public Dictionary<int, int> Given { get; set; } = [];
+        public string LastDay { get; set; } = "";
+    }
+
+    [Listens]
+    static void Stamp(User user, EnteringHome entry)
+    {
+        var stamps = user.State<LoginStamps>();
+        var today = user.World.Today;
+        if (stamps.LastDay == Key(today))
+            return;
+
+        stamps.LastDay = Key(today);
+        var bonuses = new List<HomeEnter.LoginBonus>();
+        foreach (var plan in LoginBonusPlan.All(user.Tables))
+        {
+            var (open, close) = (today.AddDays(-plan.OpenedDaysAgo), today.AddDays(plan.ClosesInDays));
+            var given = stamps.Given.GetValueOrDefault(plan.Id);
+            if (!plan.HasDayAfter(given))
+                continue;
+
+            var day = stamps.Given[plan.Id] = given + 1;
+            foreach (var gift in plan.GiftsOf(day))
+                (gift.Type == 1 ? Reward.Item(gift.DF, gift.Count) : Reward.Wealth(gift.DF, gift.Count)).GiveTo(user);
+            bonuses.Add(Describe(plan, day, open, close));
+        }
+
+        if (bonuses.Count > 0)
+            entry.Payload.LOGIN_BONUS = new() { loginBonusList = bonuses };
+    }
+
+    /// <summary>Seeded players have already been stamped today; the early one has had one day, the late one six.</summary>
+    [Listens]
+    static void Seed(User user, Seeding seeding)
+    {
+        var stamps = user.State<LoginStamps>();
+        stamps.LastDay = Key(user.World.Today);
+        foreach (var plan in LoginBonusPlan.All(user.Tables).Where(plan => plan.Repeat))
+            stamps.Given[plan.Id] = seeding.Save == Save.Early ? 1 : 6;
+    }
+
+    static HomeEnter.LoginBonus Describe(LoginBonusPlan plan, int day, DateOnly open, DateOnly close)
+    {
+        var sheet = plan.SheetOf(day);
+        var sheets = new List<HomeEnter.LoginBonusSheetInfo> { Sheet(plan, sheet) };
+        if (day % LoginBonusPlan.SheetDays == 0 && plan.HasDayAfter(day))
+            sheets.Add(Sheet(plan, sheet + 1));
+
+        return new()
+        {
+            bonusId = plan.Id,
+            type = plan.Type,
+            isRepeat = plan.Repeat ? 1 : 0,
+            open = open.ToDateTime(TimeOnly.MinValue).ToWire(),
+            close = close.ToDateTime(new TimeOnly(23, 59, 59)).ToWire(),
+            sheetInfos = sheets,
+            sheetIdNow = sheet,
+            dayCntNow = day,
+            banner = plan.Banner is { } banner ? new ShopBanner { IMG = banner } : null,
+        };
+    }
+
+    static HomeEnter.LoginBonusSheetInfo Sheet(LoginBonusPlan plan, int sheet)
+    {
+        var first = (sheet - 1) * LoginBonusPlan.SheetDays + 1;
+        var days = Enumerable.Range(first, LoginBonusPlan.SheetDays).Where(day => plan.Repeat || day <= plan.Days.Count);
+        return new()
+        {
+            sheetId = sheet,
+            dailyInfos = [.. days.Select(day => new HomeEnter.LoginBonusDailyInfo
+            {
+                dayCnt = day,
+                charaDf = plan.Chara,
+                adv = "",
+                rewards = [.. plan.GiftsOf(day).Select(gift => new RewardInfoExt { TYPE = gift.Type, DF = gift.DF, CNT = gift.Count, QTY = gift.Type == 1 ? ItemRules.UsualQuality : 0 })],
+            })],
+        };
+    }
+
+    static string Key(DateOnly day) => day.ToString("yyyy-MM-dd");
+}

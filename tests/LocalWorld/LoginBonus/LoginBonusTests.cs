@@ -1,0 +1,45 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class LoginBonusTests : WorldTest
+{
+    [Fact]
+    public void Each_day_stamps_once_and_a_seventh_day_carries_the_next_sheet()
+    {
+        var client = Play(Save.Late);
+        Assert.Null(client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS);
+
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        var gems = Host.Stored(client.Profile).Wallet[EWealthKind.eCALL];
+        var bonuses = client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS!.loginBonusList!;
+
+        var normal = bonuses.Single(bonus => bonus.type == 1);
+        Assert.Equal((7, 1, 1), (normal.dayCntNow, normal.sheetIdNow, normal.isRepeat));
+        Assert.Equal([1, 2], normal.sheetInfos.Select(sheet => sheet.sheetId));
+        Assert.Equal(8, normal.sheetInfos[1].dailyInfos[0].dayCnt);
+        var special = bonuses.Single(bonus => bonus.type == 2);
+        Assert.Equal((1, 1), (special.dayCntNow, special.sheetInfos.Count));
+        Assert.False(string.IsNullOrEmpty(special.banner?.IMG));
+        Assert.Equal(gems + 50 + 20, Host.Stored(client.Profile).Wallet[EWealthKind.eCALL]);
+
+        Assert.Null(client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS);
+        Assert.Equal(gems + 50 + 20, Host.Stored(client.Profile).Wallet[EWealthKind.eCALL]);
+    }
+
+    [Fact]
+    public void A_repeating_bonus_goes_on_past_its_last_day_and_an_event_stops_after_its_own()
+    {
+        var client = Play(Save.Early);
+        List<HomeEnter.LoginBonus> bonuses = [];
+        for (var day = 2; day <= 15; day++)
+        {
+            Host.Clock.Advance(TimeSpan.FromDays(1));
+            bonuses = client.Ask(new APIHomeEnter()).API!.LOGIN_BONUS?.loginBonusList ?? [];
+            if (day == 14)
+                Assert.Equal([2, 3], bonuses.Single().sheetInfos.Select(sheet => sheet.sheetId));
+        }
+
+        var normal = Assert.Single(bonuses);
+        Assert.Equal((15, 3), (normal.dayCntNow, normal.sheetIdNow));
+        Assert.Equal(15, normal.sheetInfos[0].dailyInfos[0].dayCnt);
+    }
+}
