@@ -138,6 +138,8 @@ public sealed class FieldEnemyTests : UI.ScreenTest
     [Fact]
     public void A_free_walk_aims_near_home_and_ends_on_arrival()
     {
+        // The draws come from the shared dice, which other tests leave wherever they stopped.
+        Dice.Seed(1);
         var enemy = Enemy(eFEnemyAIType.Wander);
         enemy.Owner.Position = new Vector3(10, 0, 10);
         enemy.UpdateFromAI(Record(enemy, home: new Vector3(10, 0, 10)));
