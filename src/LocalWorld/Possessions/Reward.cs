@@ -30,4 +30,26 @@ public sealed record Reward(PresentItemInfo[] Items, PresentWealthInfo[] Currenc
 
         return [.. Items.SelectMany(item => user.GiveItems(item.DF, item.CNT, item.QTY, item.TRT))];
     }
+
+    /// <summary>Whether its items fit into the room left in the bag and the storage together.</summary>
+    public bool FitsIn(Inventory inventory) =>
+        Items.Sum(item => item.CNT) <= Math.Max(0, inventory.RoomInBag) + Math.Max(0, inventory.RoomInContainer);
+
+    /// <summary>Gives it with its items in the bag while the bag has room, and in the storage after that.</summary>
+    /// <returns>The items that were made.</returns>
+    public List<InventoryInfo> GiveToBagThenStorage(User user)
+    {
+        (this with { Items = [] }).GiveTo(user);
+        var made = new List<InventoryInfo>();
+        foreach (var item in Items)
+        {
+            for (var i = 0; i < item.CNT; i++)
+            {
+                var place = user.Inventory.RoomInBag > 0 ? EStorageKind.eRUCK : EStorageKind.eCONTAINER;
+                made.Add(user.GiveItem(item.DF, item.QTY, item.TRT, place));
+            }
+        }
+
+        return made;
+    }
 }

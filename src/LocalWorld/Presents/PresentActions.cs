@@ -25,35 +25,18 @@ static class PresentActions
         foreach (var id in ids)
         {
             var present = box.Presents.Find(present => present.Id == id) ?? throw new Refusal("找不到指定的禮物。");
-            if (!Fits(user, present.Reward))
+            if (!present.Reward.FitsIn(user.Inventory))
             {
                 refused.Add(new PresentReceiveData { ID = id, REASON = OverLimit });
                 continue;
             }
 
-            Hand(user, present.Reward);
+            present.Reward.GiveToBagThenStorage(user);
             box.Presents.Remove(present);
         }
 
         user.Reply.Send<PresentBox>();
         return new PresentReceive { PRD = refused };
-    }
-
-    static bool Fits(User user, Reward reward) =>
-        reward.Items.Sum(item => item.CNT) <= Math.Max(0, user.Inventory.RoomInBag) + Math.Max(0, user.Inventory.RoomInContainer);
-
-    /// <summary>Items go to the bag while it has room, and then to the storage.</summary>
-    static void Hand(User user, Reward reward)
-    {
-        (reward with { Items = [] }).GiveTo(user);
-        foreach (var item in reward.Items)
-        {
-            for (var i = 0; i < item.CNT; i++)
-            {
-                var place = user.Inventory.RoomInBag > 0 ? EStorageKind.eRUCK : EStorageKind.eCONTAINER;
-                user.GiveItem(item.DF, item.QTY, item.TRT, place);
-            }
-        }
     }
 
     static void ThrowOutExpired(User user) => user.State<PresentBox>().Presents.RemoveAll(present => present.Expires <= user.Now);

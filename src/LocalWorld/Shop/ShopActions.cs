@@ -44,26 +44,12 @@ static class ShopActions
         var goods = Offered(user, request.DF);
         var sale = Array.Find(goods.Sales, sale => sale.Id == request.SELLID) ?? throw new Refusal("找不到這個價格。");
         Refusal.If(Remaining(user, sale) == 0, "已經達到購買次數的上限。");
-        Refusal.Unless(
-            goods.Contents.Items.Sum(item => item.CNT) <= Math.Max(0, user.Inventory.RoomInBag) + Math.Max(0, user.Inventory.RoomInContainer),
-            "背包和倉庫都已經滿了。");
+        Refusal.Unless(goods.Contents.FitsIn(user.Inventory), "背包和倉庫都已經滿了。");
 
         user.Charge(sale.Currency, sale.Price, sale.PaidOnly);
         CountPurchase(user, sale);
-        foreach (var currency in goods.Contents.Currencies)
-            user.GiveWealth(currency.DF, currency.CNT);
-
-        var got = new List<ShopBuy.GetItem>();
-        foreach (var item in goods.Contents.Items)
-        {
-            for (var i = 0; i < item.CNT; i++)
-            {
-                var place = user.Inventory.RoomInBag > 0 ? EStorageKind.eRUCK : EStorageKind.eCONTAINER;
-                var made = user.GiveItem(item.DF, item.QTY, item.TRT, place);
-                got.Add(new ShopBuy.GetItem { ID = made.ID, DF = made.DF, QTY = made.QTY, TRT = made.TRT, CNT = 1 });
-            }
-        }
-
+        var got = goods.Contents.GiveToBagThenStorage(user)
+            .Select(made => new ShopBuy.GetItem { ID = made.ID, DF = made.DF, QTY = made.QTY, TRT = made.TRT, CNT = 1 });
         return new ShopBuy { GET = [.. got] };
     }
 
