@@ -35,7 +35,7 @@ static class GeneralEffects
         }
     }
 
-    static SceneObject Of(eEffectKind kind) =>
+    internal static SceneObject Of(eEffectKind kind) =>
         Field(kind) is var field && field != null ? field : Battle(kind) is var battle && battle != null ? battle : Lasting(kind);
 
     static SceneObject? Field(eEffectKind kind) => kind switch

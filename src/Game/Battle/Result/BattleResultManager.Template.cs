@@ -70,8 +70,8 @@ public partial class BattleResultInfo
         var drops = left.Grid(ItemBar.Side + 4, ItemBar.Side + 4, columns: 4, gap: 4).Named("Drops").Tall();
         info.m_sItemListRoot = drops;
         info.m_goNoDrop = left.Text(Style.Caption, "這次沒有掉落物品。").Named("NoDrop").At(Pivot.Center, 0, -40).Hidden();
-        info.m_goItemIconPrefab = left.Slot("Pool").Hidden().With(pool =>
-            pool.Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden());
+        // The icon itself is the prefab, so that each copy carries its component; the pool only keeps it out of sight.
+        info.m_goItemIconPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden().Object;
 
         var right = animated.Window().Named("Party").Size(500, 470).At(Pivot.Right, 36, 0).Padding(26, 22).Gap(8);
         right.Section("經驗值");
