@@ -7,12 +7,14 @@ public sealed class BattleJourneys : Journey
     const int Golem = 4101;
 
     [Fact]
-    public void A_won_battle_counts_the_ether_in_and_returns_to_the_field()
+    public void A_won_battle_pays_the_enemies_reward_and_brings_their_drops_back_to_the_field()
     {
         var player = Enter(Save.Early).Travel(1);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        var expBefore = player.Stored.Party.Owned(player.Stored.Party.Formation[0].DF).Exp;
 
         Meet(player, Jelly).Sees("行動順");
+        var levels = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsEnemy).Select(member => member.Level).ToList());
 
         player.Sees("戰鬥勝利！", 60);
         while (!player.CanSee("結束"))
@@ -21,12 +23,19 @@ public sealed class BattleJourneys : Journey
                 player.Tap("確定");
             player.Frames(10);
         }
-        var gained = player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!.AET);
-        player.Sees("+0").Sees((ether + gained).ToString("N0"));
+        var finish = player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!);
+        Assert.Equal(levels.Sum(level => 8 + 4 * level), finish.AET);
+        Assert.True(finish.EXP > 0, "the defeated enemies give experience");
+        Assert.NotEmpty(finish.DR!);
+        var shown = player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo!.m_vDispItemIcon.Count);
+        Assert.Equal(finish.DR!.Length, shown);
+        player.Sees((ether + finish.AET).ToString("N0"));
 
         player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field")
             .ReachField();
-        Assert.Equal(ether + gained, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(ether + finish.AET, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.True(player.Stored.Party.Owned(player.Stored.Party.Formation[0].DF).Exp > expBefore, "the leader gains experience");
+        Assert.All(finish.DR!, drop => Assert.NotNull(player.Stored.Inventory.Find(drop.ID)));
     }
 
     [Fact]
