@@ -31,6 +31,8 @@ public sealed partial class RealtimeView_MultiPlay
     static void Func_ChatData(byte[] msgpack, RoomPlayer sender)
     {
         if (!Read(msgpack, out RpcChatData? message) || !IsFrom(sender, message.playerId)) return;
+        // A member who names another's user id would speak past that member's mute.
+        if (m_charaList.TryGetValue(message.playerId, out var member) && member.UserID != message.userId) return;
 
         var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, WebUtility.UrlDecode(message.text ?? ""),
             message.situation);

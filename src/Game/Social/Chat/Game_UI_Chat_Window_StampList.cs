@@ -1,0 +1,48 @@
+namespace Greenvine.Game;
+
+/// <summary>The stamps, made anew whenever the chat rebuilds its window.</summary>
+public class Game_UI_Chat_Window_StampList : Component
+{
+    public static readonly Vector3 c_v3MakeOffsetPos = new(0, -1000, 0);
+
+    public SceneObject m_goStampBase;
+    public ScrollView m_scrScrollView;
+    public Grid m_scrGrid;
+    public UIScrollListArrow? m_scrArrow;
+
+    protected override void OnCreate()
+    {
+        m_scrGrid.Repositioned.Add(OnReposition);
+        m_goStampBase.SetActive(false);
+    }
+
+    public void UpdateStamp()
+    {
+        foreach (var child in m_scrGrid.Owner.Children.ToArray())
+            child.Destroy();
+
+        m_goStampBase.SetActive(true);
+        foreach (var stamp in Game_UI_Chat_Manager.GetChatList(eChatTab.Stamp) ?? [])
+        {
+            var made = m_scrGrid.Owner.AddChild(m_goStampBase);
+            (made.Name, made.LocalPosition) = (stamp.iId.ToString("D5"), c_v3MakeOffsetPos);
+            made.Get<Game_UI_Chat_Button_Stamp>()!.SetInfo(stamp.iId);
+        }
+        m_goStampBase.SetActive(false);
+        m_scrGrid.RepositionLater();
+        m_scrScrollView.ResetPosition();
+    }
+
+    public void SetScrollBar(ScrollBar? bar)
+    {
+        if (bar != null && m_scrScrollView != null)
+            m_scrScrollView.VerticalBar = bar;
+    }
+
+    public void OnReposition()
+    {
+        m_scrScrollView.ResetPosition();
+        if (m_scrArrow != null)
+            m_scrArrow.Reset();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Two players in one field room talk by text, phrase and stamp.</summary>
+public sealed class ChatJourneys : Journey
+{
+    (Player, Player) MeetInField()
+    {
+        var first = Enter();
+        Player[] players = [first, Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both members")
+                .Until(() => player.InGame(() => Game_UI_Chat_Manager.GetInst() is var chat && chat != null && chat.IsActive()), "the chat");
+        return (players[0], players[1]);
+    }
+
+    static string[] Log(Player player) => player.InGame(() => RealtimeView_MultiPlay.ChatList.Select(line => line.Text).ToArray());
+
+    static int Balloons(Player player) => player.InGame(() =>
+        Game_UI_Chat_Manager.GetInst() is var chat && chat != null ? chat.m_scrScreen.Baloons.Count(pair => pair.Value.IsExist() && !pair.Value.bBroken) : 0);
+
+    [Fact]
+    public void Text_phrases_and_stamps_reach_both_players_and_a_banned_word_reaches_nobody()
+    {
+        var (a, b) = MeetInField();
+
+        a.Tap("ChatButton").Tap("ChatInput").Type("今天一起採藥吧").Tap("ChatSend");
+        b.Until(() => Log(b).Contains("今天一起採藥吧"), "the typed line");
+        b.Sees("今天一起採藥吧");
+        Assert.Equal(1, Balloons(b));
+        a.Until(() => Log(a).Contains("今天一起採藥吧"), "the own line back from the room");
+
+        a.Tap("交流").Tap("你好！");
+        b.Until(() => Log(b).Contains("你好！"), "the phrase");
+        a.Tap("ChatButton").Tap("貼圖").Tap("00503");
+        b.Until(() => Log(b).Contains("icon_stamp_003"), "the stamp");
+        Assert.Equal(1, Balloons(b));
+        b.Seconds(3.6f);
+        Assert.Equal(0, Balloons(b));
+
+        a.Tap("ChatButton").Tap("ChatInput").Type("你這個笨蛋").Tap("ChatSend").Sees("含有無法使用的文字。").Tap("確認");
+        a.Frames(10);
+        Assert.DoesNotContain(Log(b), line => line.Contains("笨蛋"));
+        Assert.DoesNotContain(Log(a), line => line.Contains("笨蛋"));
+
+        b.Tap("ChatButton").Tap("紀錄").Sees("你好！");
+    }
+}
