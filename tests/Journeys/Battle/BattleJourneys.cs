@@ -39,6 +39,34 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void The_first_strike_banner_takes_no_taps_while_it_shows()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        Meet(player, Jelly).Until(() => player.CanSee("先手攻擊！"), "the opening banner", 30);
+        // The connecting indicator, which blocks every touch, lingers for a moment after the opening's last request.
+        player.Until(() => !player.InGame(() => ConnectingIcon.Instance.goCollision.IsActiveInHierarchy), "the connecting indicator to go");
+        Assert.True(player.CanSee("先手攻擊！"), "the banner still shows");
+
+        var hits = player.InGame(() =>
+        {
+            var banner = OnScreen.Texts().First(text => text.Text == "先手攻擊！").ScreenRect;
+            List<string> found = [];
+            for (var x = banner.X - 200; x <= banner.Right + 200; x += 20)
+                for (var y = banner.Y - 30; y <= banner.Top + 30; y += 10)
+                {
+                    var hit = Pointer.HitAt(new Vector2(x, y));
+                    if (hit != null)
+                        found.Add(hit.Path);
+                }
+            return found;
+        });
+        Assert.Empty(hits);
+
+        player.Tap("全力出擊！").Sees("請不要使用技能！");
+        Assert.True(player.CanSee("先手攻擊！"), "the banner still shows");
+    }
+
+    [Fact]
     public void A_strategy_is_taken_by_taps_and_a_lost_battle_is_bought_back_once_then_given_up_for_the_rescue_fee()
     {
         var player = Enter(Save.Early).Travel(1, stage: 2);
