@@ -1,9 +1,14 @@
 using static Greenvine.Game.Game_Spawner_Animal;
 using static Greenvine.Game.Game_Spawner_Item;
+using Greenvine.Game.Tutorial;
+using static Greenvine.Game.Tutorial.eTutorialCondition;
 
 namespace Greenvine.Content;
 
-/// <summary>The hill behind the academy, where new students take their first steps: a short path up to the towers, herbs along it.</summary>
+/// <summary>
+/// The hill behind the academy, where new students take their first steps: a short path up to the towers, herbs along it. A new student
+/// arrives at the foot, gathers, talks with the teacher on the bench, and meets a jelly and then the hill's old rabbit further up.
+/// </summary>
 static class AcademyHill
 {
     const int Area = 99;
@@ -22,7 +27,8 @@ static class AcademyHill
             .Path(Plot.Trail(2, (0, -30), (0, -10), (-3, 0), (2, 8), (0, 30)))
             .Pond(-8, 3, 2.6f, 2)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
-            .Arrival(0, -9);
+            .Arrival(0, -9)
+            .Arrival(1.5f, 3.5f, 10);
         stage.Belt(Edge, 131, 110,
                 new(0.35f, i => Trees.Oak(Land, i)), new(0.25f, i => Trees.Pine(Land, i)), new(0.2f, i => Trees.Birch(Land, i)),
                 new(0.2f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
@@ -37,15 +43,43 @@ static class AcademyHill
             .Place(Fixtures.Bench(), 4, -4, 250)
             .Place(Fixtures.Lantern(), 2, -7)
             .Place(Fixtures.Lantern(), -2, -7);
+        Lessons(stage);
         return stage;
     }
 
+    /// <summary>
+    /// Bands across the path that start the guided lessons in their order, each once its forerunner is done: gathering at the foot, the
+    /// action button before the first herbs, battles before each encounter, and going home at either end once the battles are over.
+    /// </summary>
+    static void Lessons(FieldStage stage) => stage
+        .With(map => Lesson(map, stage.On(0, -6.5f), Pickup001, after: Field001))
+        .With(map => Lesson(map, stage.On(0, -4.5f), Pickup004, after: Pickup001))
+        .With(map => Lesson(map, stage.On(0, 6.5f), Battle002, after: Battle001))
+        .With(map => Lesson(map, stage.On(0, 10), Battle004, after: Battle003))
+        .With(map => Lesson(map, stage.On(0, 13.5f), EndField, after: Battle010))
+        .With(map => Lesson(map, stage.On(0, -12.5f), EndField2, after: Battle010));
+
+    static void Lesson(SceneObject map, Vector3 at, eTutorialCondition lesson, eTutorialCondition after)
+    {
+        var band = map.AddChild("Tutorial_" + lesson);
+        band.Position = at + new Vector3(0, 1, 0);
+        band.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2 * Edge, 3, 1.2f) });
+        band.Add(new Game_MA_TutorialColl { m_eTutorialKind = lesson, m_eConditionPrev = after, m_waitSec_NextHit = 1 });
+    }
+
+    // The first four gathering rows are the guided lesson's spots 1 to 4; the second is the one that teaches quality.
     static void Rows(SpawnList list)
     {
-        list.Signboard("學院後山\n採集的練習場", Game_Spawner_Kanban.eKanbanType.None, 3, -5);
-        list.Gathering(eSpawnItemKind.Grass, -4, 3);
-        list.Gathering(eSpawnItemKind.Grass, 6, 6);
-        list.Gathering(eSpawnItemKind.Flower, -2, 10);
+        list.Signboard("學院後山\n採集的練習場", Game_Spawner_Kanban.eKanbanType.None, 3, -7.5f);
+        list.Gathering(eSpawnItemKind.Grass, -2.5f, -1.5f);
+        list.Gathering(eSpawnItemKind.Grass, 3, 0.5f);
+        list.Gathering(eSpawnItemKind.Flower, -3.5f, 2.5f);
+        list.Gathering(eSpawnItemKind.Grass, 5.5f, 3);
+        list.Npc(TeacherHope, eFieldNPC.QuestOrder, 4, 5).Facing(230);
+        list.Enemy(GrassJelly, 1, -1, 8.5f, eFEnemyAIType.None).Facing(180);
+        list.Enemy(FluffyRabbit, 2, 1, 12, eFEnemyAIType.None).Facing(180);
         list.Animal(eSpawnAnimalKind.Butterfly, 3, 2);
     }
+
+    const int TeacherHope = 2002, GrassJelly = 3101, FluffyRabbit = 901;
 }

@@ -17,7 +17,7 @@ public partial class Game_UI_ActionShortcutButton
             .With(vine => vine.Tween(new ScaleTween { From = new(0.2f, 0.2f, 1), To = Vector3.One }, 0.3f, group: VineGroup));
         button.m_sVineTween = ui.Object.AddChild("VineTween").Add(new UITweenReset { m_root = button.m_goVine, m_tweenGroup = VineGroup });
 
-        var face = ui.Group("Face").Size(size).OnTap(button.OnAction).PopsIn(0.5f, group: BringinGroup).FadesIn(group: BringinGroup)
+        var face = ui.Group(TutorialName).Size(size).OnTap(button.OnAction).PopsIn(0.5f, group: BringinGroup).FadesIn(group: BringinGroup)
             .With(node => node.Tween(new ScaleTween { From = Vector3.One, To = new(1.25f, 1.25f, 1) }, group: DismissGroup))
             .With(node => node.Tween(new AlphaTween { From = 1, To = 0 }, group: DismissGroup));
         button.m_sButton = face.Object.Get<Button>();

@@ -108,10 +108,16 @@ public partial class Game_UI_ActionShortcutButton : Game_UI_ActionButtonBase
 
     public void OnReturnAlter() { }
 
+    /// <summary>The name by which the gathering lesson asks the player to press this button.</summary>
+    public const string TutorialName = "Action_Btn";
+
     protected override void OnCreate()
     {
-        if (m_sButton != null)
-            m_cDefaultColor = m_sButton.NormalColor;
+        if (m_sButton == null)
+            return;
+        m_cDefaultColor = m_sButton.NormalColor;
+        if (!TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002))
+            m_sButton.Owner.GetOrAdd<TutorialButton>();
     }
 
     void Show(bool enable)
