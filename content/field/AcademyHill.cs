@@ -32,7 +32,7 @@ static class AcademyHill
         stage.Belt(Edge, 131, 110,
                 new(0.35f, i => Trees.Oak(Land, i)), new(0.25f, i => Trees.Pine(Land, i)), new(0.2f, i => Trees.Birch(Land, i)),
                 new(0.2f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 141, 450, [new(0, -9), new(0, Edge)],
+            .Strew(Edge + 1, 141, 450, [new(0, -9), new(0, Edge), new(5, 6), new(3, 2.5f), new(-1.5f, 6), new(-1, 9), new(1, 12)],
                 new(0.02f, i => Trees.Oak(Land, i), 1, 0.45f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f), new(0.3f, i => Plants.Tuft(Land, i), 1.3f),
                 new(0.2f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.4f))
@@ -40,7 +40,7 @@ static class AcademyHill
         stage.Place(Buildings.Tower(0x3F8F6A, 6), -6, Edge + 9, 0, 1.3f)
             .Place(Buildings.Tower(0x3F8F6A, 4.5f), 5, Edge + 8, 40, 1.2f)
             .Place(Buildings.Tower(0x3F8F6A, 8), 0, Edge + 14, 20, 1.5f)
-            .Place(Fixtures.Bench(), 4, -4, 250)
+            .Place(Fixtures.Bench(), 5.6f, 5.4f, 250)
             .Place(Fixtures.Lantern(), 2, -7)
             .Place(Fixtures.Lantern(), -2, -7);
         Lessons(stage);
