@@ -6,7 +6,7 @@ namespace Greenvine.Game;
 public sealed partial class RealtimeView_MultiPlay
 {
     const int RegistersPerComponent = 100;
-    const int TutorialHeal = 60;
+    public const int TutorialHeal = 60;
 
     /// <summary>Applies a plain skill, or one component of a composite skill, to its targets.</summary>
     void ApplySkillEffect(SkillUse use, ActiveSkillBase skill, List<Member> targets, int component)

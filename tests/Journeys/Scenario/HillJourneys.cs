@@ -1,0 +1,115 @@
+using Greenvine.Game.ADV;
+using Greenvine.LocalWorld;
+
+namespace Greenvine.Journeys;
+
+/// <summary>A new player's first steps on the hill behind the academy: gathering, the teacher's errand, and coming back after it.</summary>
+public sealed class HillJourneys : Journey
+{
+    [Fact]
+    public void A_new_student_gathers_takes_the_teachers_errand_and_comes_back_to_the_teacher_after_a_restart()
+    {
+        var player = Opening(Start(Save.New).Enter());
+        player.Sees("這裡就是學院後山", 60);
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
+        player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
+
+        player.Walk(0, -8).Drag(640, 500, 640, 300, 30);
+        Talk(player, () => player.CanSee("醫務室的傷藥"));
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
+        player.Tap("關閉");
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
+        player.Drag(640, 500, 640, 300, 40);
+        Talk(player, () => player.CanSee("動作按鈕")).Tap("確認");
+        Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
+
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
+        Approach(player, -2.5f, -2.5f);
+        Talk(player, () => player.CanSee("素材的品質")).Tap("確認");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),
+            "the action button to be asked for");
+        player.Until(() => player.CanTap(Game_UI_ActionShortcutButton.TutorialName), "the action button to respond");
+        Assert.False(player.CanTap("地圖"));
+        Assert.True(player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)));
+        player.Tap(Game_UI_ActionShortcutButton.TutorialName);
+        player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
+
+        player.Seconds(3).Drag(640, 400, 900, 400, 20).Frames(10).Walk(3.3f, 4.3f).Tap("對話");
+        Talk(player, () => player.CanSee("交給我吧！")).Tap("交給我吧！");
+        Talk(player, () => player.CanSee("委託") && player.CanTap("確認")).Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main03_Pickup003), "the errand to be reported");
+        Talk(player, () => player.CanSee("別怕，有芽芽在！"));
+
+        player.Restart().Enter().ReachField();
+        Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
+        var at = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector2.Distance(new(at.X, at.Z), new(1.5f, 3.5f)) < 1.5f, $"The student stands at {at}, not at the teacher's.");
+        player.Sees("山路上有一隻青草果凍", 60);
+    }
+
+    [Fact]
+    public void The_scripted_battles_are_complete_and_the_second_can_be_won()
+    {
+        var player = Start(Save.New).Enter();
+        foreach (var number in new[] { 1, 2, 3 })
+        {
+            var (members, specs, worn, enemies, drops) = player.InGame(() =>
+            {
+                var battle = new TutorialBattle();
+                battle.Init(number);
+                var result = new TutorialBattleResult();
+                result.Init(number);
+                return (battle.res.PT.Length, battle.spec.PT.Count, battle.res.PT[0].EQU.BD, battle.res.ENM.Length, result.res.DR?.Length ?? 0);
+            });
+            Assert.True(members > 0 && specs == members && enemies > 0, $"battle {number}");
+            Assert.NotEqual(0, worn);
+            if (number == 3)
+                Assert.True(drops > 0);
+        }
+
+        // The second lesson heals every member by a fixed amount once the leader is near death; only then can it end.
+        var (leaderMax, othersFull) = player.InGame(() =>
+        {
+            var battle = new TutorialBattle();
+            battle.Init(3);
+            return (battle.spec.PT[0].HP, battle.res.PT.Length > 1);
+        });
+        Assert.True(leaderMax * (1 - MultiPlay_BattleMemberData.NearDeathRate) <= RealtimeView_MultiPlay.TutorialHeal);
+        Assert.True(othersFull);
+    }
+
+    static Player Opening(Player player)
+    {
+        player.Tap("繼續");
+        Talk(player, () => player.CanSee("請多指教！")).Tap("請多指教！");
+        Talk(player, () => player.CanSee("1/3"));
+        player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
+        player.Until(() => player.CanTap("出發"), "the departure button");
+        return player.Tap("出發").ReachField();
+    }
+
+    /// <summary>Walks towards a place; a lesson that starts on the way stops the walk, and that is all right.</summary>
+    static void Approach(Player player, float x, float z)
+    {
+        try
+        {
+            player.Walk(x, z);
+        }
+        catch (DriveException)
+        {
+        }
+    }
+
+    /// <summary>Taps the talk on until the condition holds.</summary>
+    static Player Talk(Player player, Func<bool> done)
+    {
+        for (var taps = 0; taps < 80 && !done(); taps++)
+            player.Tap(1000, 610).Frames(6);
+        return player.Until(done, "the talk to reach its point");
+    }
+}
