@@ -27,7 +27,7 @@ static class TwilightMeadow
         stage.Belt(Edge, 151, 150,
                 new(0.35f, i => Trees.Pine(Land, i)), new(0.3f, i => Trees.Oak(Land, i)), new(0.15f, i => Trees.Bare(Land, i)),
                 new(0.1f, i => Stones.Crag(Land.Rock, Land.Grass, i)), new(0.1f, i => Trees.Glowcap(0x5A4AA0, 0xFFD0F0, i)))
-            .Strew(Edge + 1, 161, 850, [new(0, -18), new(0, -Edge)],
+            .Strew(Edge + 1, 161, 850, [new(0, -18), new(0, -Edge), .. DuskFoes.Grounds],
                 new(0.025f, i => Trees.Oak(Land, i), 1.1f, 0.45f, 0.3f), new(0.01f, i => Trees.Bare(Land, i), 1, 0.3f),
                 new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.2f, 0.75f),
                 new(0.03f, i => Stones.Crystals(0x9CE8FF, i), 0.8f, 0.3f), new(0.01f, _ => Trees.Log(Land)),
@@ -49,5 +49,6 @@ static class TwilightMeadow
         list.Gathering(eSpawnItemKind.ShiningFishing, -8.5f, -4);
         list.Animal(eSpawnAnimalKind.Butterfly, 4, 4);
         list.Animal(eSpawnAnimalKind.Bird, -14, 12);
+        DuskFoes.Rows(list);
     }
 }

@@ -25,7 +25,8 @@ static class FieldActions
     [Answers<APIExploreFieldEnter2>]
     static FieldData Enter(User user, APIExploreFieldEnter2.Request request)
     {
-        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(request.RID) ?? throw new Refusal("房間已經解散了。");
+        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(request.RID)
+            ?? ExtraQuestRooms.Adopt(user, request.RID) ?? throw new Refusal("房間已經解散了。");
         var exploration = user.Exploration();
         exploration.Leave();
         (exploration.Room, exploration.Area) = (request.RID, room.Area);

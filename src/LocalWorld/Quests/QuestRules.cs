@@ -75,7 +75,8 @@ public static class QuestRules
         var entry = user.Book().Owned(df);
         Refusal.Unless(entry.STT == (int)EQuestSTT.Orderable, "這個任務現在不能接受。");
         Refusal.If(RunningLike(user, master).Count() >= LimitOf(master.GROUP), "同時進行的任務已達上限。");
-        if (master.COST?.WTH is { CNT: > 0 } cost)
+        // An extra quest is paid for when its room departs, not when each member takes it up.
+        if (master.COST?.WTH is { CNT: > 0 } cost && master.GROUP != EQuestGroup.Extra)
             user.Charge(cost.DF, cost.CNT);
 
         (entry.STT, entry.STP, entry.Accepted) = ((int)EQuestSTT.Ordering, (int)EQuestSTP.TryTarget, user.Now);
@@ -114,7 +115,9 @@ public static class QuestRules
     {
         foreach (var (df, entry) in user.Book().Quests.Where(quest => quest.Value.IsRunning && quest.Value.STP == (int)EQuestSTP.TryTarget).ToList())
         {
-            if (user.Tables.Quests.Find(df) is not { } master || master.TYPE != type || master.GetTargetList() is not { } targets)
+            // An extra quest is cleared for the whole room by its own action, never by one member's count.
+            if (user.Tables.Quests.Find(df) is not { } master || master.TYPE != type || master.GROUP == EQuestGroup.Extra
+                || master.GetTargetList() is not { } targets)
                 continue;
 
             for (var i = 0; i < targets.Length && i < entry.Counts.Length; i++)

@@ -20,7 +20,7 @@ public class Game_UI_GateMap_QuestRetireButton : Widget_ClickButton
         var text = owner
             ? "クエストをリタイアします。\nルームは解散されますが、本当によろしいですか?\n"
             : "クエストをリタイアし、ルームから離脱します。\nよろしいですか?";
-        ExtraQuestRetireDialogMng.CreateRetireDialog(owner, CloseDialogCallBack, 0, text);
+        ExtraQuestRetireDialogMng.CreateRetireDialog(text, owner, CloseDialogCallBack, false);
     }
 
     public void CloseDialogCallBack()

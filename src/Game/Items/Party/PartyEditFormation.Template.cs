@@ -9,8 +9,8 @@ public partial class PartyEditFormation
 
     static readonly string[] Guidance = ["請選擇要變更的位置或角色", "請選擇要放入的位置", "探索中只能編制出戰的成員"];
 
-    /// <summary>Writes the editor into the party edit screen, whose equipment and training handlers its rows call.</summary>
-    public static void Write(Layout<PartyEditFormation> ui, PartyEditFormation formation, PartyEditManager edit)
+    /// <summary>Writes the editor into the party edit screen, whose equipment and training handlers its rows call; without one the rows have no buttons.</summary>
+    public static void Write<T>(Layout<T> ui, T formation, PartyEditManager? edit) where T : PartyEditFormation
     {
         formation.m_sAnim = ui.InAndOut();
         var column = ui.Column(gap: 12).Cover();
@@ -55,7 +55,7 @@ public partial class PartyEditFormation
             .OnTap(formation.OnRemoveTarget, member);
     }
 
-    static void WriteTarget(Layout<PartyEditFormationTarget> row, PartyEditFormationTarget target, PartyEditFormation formation, PartyEditManager edit)
+    static void WriteTarget(Layout<PartyEditFormationTarget> row, PartyEditFormationTarget target, PartyEditFormation formation, PartyEditManager? edit)
     {
         var body = row.Column(gap: 6).Cover();
         var face = body.Group("Face").Wide().Height(TargetHeight - 60);
@@ -65,13 +65,22 @@ public partial class PartyEditFormation
         target.m_goDisable = face.Sprite("rounded").Cover().Tinted(Palette.Shade).Hidden();
         target.m_goTreasureMark = face.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
 
+        // Without the edit screen the buttons have nowhere to go, so they are kept out of sight.
         var buttons = body.Row(gap: 6).Height(48).Centered();
-        var equip = buttons.Button("裝備", Style.Decide).Small().Width(82).Named("Equip")
-            .OnTap(Handler.Reading<PartyMember>(edit.OnEquipment, target, nameof(PartyEditFormationChara.Info)));
+        var equip = buttons.Button("裝備", Style.Decide).Small().Width(82).Named("Equip");
+        var train = buttons.Button("培養", Style.Neutral).Small().Width(82);
+        if (edit != null)
+        {
+            equip.OnTap(Handler.Reading<PartyMember>(edit.OnEquipment, target, nameof(PartyEditFormationChara.Info)));
+            train.OnTap(Handler.Reading<PartyMember>(edit.OnTraining, target, nameof(PartyEditFormationChara.Info)));
+        }
+        else
+        {
+            buttons.Hidden();
+        }
+
         target.m_sEditEquipButton = equip;
         target.m_sEditEquipLock = equip.Add(new LockMark { m_goLockMark = equip.Icon(Glyph.Lock, 24).At(Pivot.Left, 4).Hidden() });
-        var train = buttons.Button("培養", Style.Neutral).Small().Width(82)
-            .OnTap(Handler.Reading<PartyMember>(edit.OnTraining, target, nameof(PartyEditFormationChara.Info)));
         target.m_sTrainingButton = train;
         target.m_goEnableGrowBadge = train.Badge("!").At(Pivot.TopRight, -4, -4).Hidden();
         target.m_sTrainingLock = train.Add(new LockMark { m_goLockMark = train.Icon(Glyph.Lock, 24).At(Pivot.Left, 4).Hidden() });

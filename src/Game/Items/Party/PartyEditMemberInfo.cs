@@ -65,7 +65,7 @@ public partial class PartyEditMemberInfo : Component
         m_sWeaponInfo.Init(member.EQU, null);
     }
 
-    public void Init_ExqRoom(PartyMember? mem, FormationInfo? form, MultiPlay_CharaData mpChara, List<InventoryInfo>? inv)
+    public void Init_ExqRoom(PartyMember? mem, FormationInfo? form, MultiPlay_CharaData? mpChara, List<InventoryInfo>? inv)
     {
         Activate();
         m_mpCharaData = mpChara;

@@ -1,0 +1,140 @@
+namespace Greenvine.Game;
+
+// Counting the targets, the clear notice, and the clear itself up to the result sequence.
+public partial class ExtraQuestManager
+{
+    /// <summary>One counter serves every target entry, so an id listed twice counts twice.</summary>
+    public void CheckQuestClear(IReadOnlyList<int> killEnemys)
+    {
+        if (killEnemys.Count == 0 || MasterData.Quest.Find(RealtimeView_MultiPlay.QuestID)?.ENM is not { Length: > 0 } targets)
+            return;
+
+        foreach (var killed in killEnemys)
+        {
+            foreach (var target in targets)
+            {
+                if (target.DF != killed)
+                    continue;
+
+                m_targetKillCount++;
+                if (m_targetKillCount >= target.BDR)
+                    m_isKillTargets = true;
+            }
+        }
+    }
+
+    /// <summary>Sent again after each further battle until the clear message has come back.</summary>
+    public void NoticeQusetClearInRealtime()
+    {
+        if (!m_isKillTargets || m_isAlreadyClear || m_isAlreadyRetire)
+            return;
+
+        RealtimeView_MultiPlay.Send_ExqQuestClear(0);
+        RealtimeView_MultiPlay.Send_ChatData(eChatType.System, "ターゲットを撃破しました");
+    }
+
+    /// <summary>Every member runs it when the clear message arrives; a retire that came first wins.</summary>
+    public void ExecClear(int keyCharaNum)
+    {
+        if (m_isAlreadyClear || m_isAlreadyRetire)
+            return;
+
+        m_isAlreadyClear = true;
+        SetEnableCheckExistOwner(false);
+        (m_keyCharaNum, m_questDF) = (keyCharaNum, RealtimeView_MultiPlay.QuestID);
+        if (RealtimeView_MultiPlay.SharedInstance is var hub && hub != null)
+            hub.IsSendJoinLeftSystemMessage = true;
+        if (m_retireDialogWindow != null)
+            m_retireDialogWindow.OnCancel();
+        m_retireDialogWindow = null;
+        ClearProc();
+    }
+
+    public void ClearProc() => Run(Clearing());
+
+    /// <summary>The result screen shows rewards only when the server accepted the clear.</summary>
+    public bool IsClearAccepted { get; private set; }
+
+    Steps Clearing()
+    {
+        (m_finishQuestClearApi, m_finishGetClonePartyData, IsClearAccepted) = (false, false, false);
+        NetworkManager.ExtraQuestClear(m_questDF, m_keyCharaNum, answer =>
+        {
+            IsClearAccepted = answer.ERR == 0;
+            m_finishQuestClearApi = true;
+        });
+        var room = ExqRoomManager.GetInst();
+        if (room != null)
+            room.SetCloneMultiPlayCharaData(() => m_finishGetClonePartyData = true);
+        else
+            m_finishGetClonePartyData = true;
+        yield return Wait.Until(() => m_finishQuestClearApi && m_finishGetClonePartyData);
+        yield return Wait.For(HandOverToResult());
+    }
+
+    Steps HandOverToResult()
+    {
+        var escaped = false;
+        while (true)
+        {
+            if (!escaped && LostBattleWaitingInContinue() is { } lost)
+            {
+                escaped = true;
+                yield return Wait.For(EscapeBattle(lost, awaitAnswer: true));
+                var stage = Game_BattleArea_MultiPlay.GetInst();
+                if (stage != null)
+                {
+                    stage.ExqContinueWidClose();
+                    stage.ExqForceLastInit();
+                }
+            }
+
+            var field = Game_Manager.GetInst();
+            if (field != null && field.GetAreaKind() == eAreaKind.MapArea && LoadingManager.IsEnd && m_ExistStartAnimation)
+                break;
+            yield return Wait.Frame;
+        }
+
+        if (RealtimeView_MultiPlay.SharedInstance is var hub && hub != null)
+            hub.IsEnemyUpdate = false;
+        var manager = Game_Field_Manager.GetInst();
+        if (manager != null)
+            manager.ExecExqClearResult();
+    }
+
+    static MultiPlay_BattleData? LostBattleWaitingInContinue()
+    {
+        var own = RealtimeView_MultiPlay.CurrentCharaData;
+        var stage = Game_BattleArea_MultiPlay.GetInst();
+        if (own == null || !own.IsBattleOrResult || stage == null || !stage.IsContinueWait())
+            return null;
+
+        var battle = RealtimeView_MultiPlay.GetBattleDataFromCharaIDContinue(own.ID);
+        return battle is { IsGameOver: true } ? battle : null;
+    }
+
+    /// <summary>Leaves a battle on the server; an answer with an error keeps the used items, and the caller goes on.</summary>
+    static Steps EscapeBattle(MultiPlay_BattleData battle, bool awaitAnswer)
+    {
+        var own = RealtimeView_MultiPlay.CurrentCharaData!;
+        long[] used = [.. battle.CharaList.GetValueOrDefault(own.ID)?.useItemList ?? []];
+        var blazeArts = own.BlazeArtsCount;
+        Log.Info($"charaData.ID : {own.ID}, countBlazeArts : {blazeArts}");
+        if (GameStateManager.Instance.sParty is { } party)
+            party.BA_USG_CNT += blazeArts;
+
+        var answered = false;
+        NetworkManager.BattleEscape(battle.EnemyNO, used, blazeArts, answer =>
+        {
+            answered = true;
+            if (answer.ERR != 0)
+                return;
+
+            GameStateManager.Instance.Inventory.Remove(used);
+            if (Game_Manager.GetInst() is var field && field != null)
+                field.UpdateHealItemCount();
+        });
+        if (awaitAnswer)
+            yield return Wait.Until(() => answered);
+    }
+}

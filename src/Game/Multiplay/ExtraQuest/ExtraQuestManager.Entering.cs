@@ -1,0 +1,74 @@
+using static Greenvine.Game.System_MenuManager;
+
+namespace Greenvine.Game;
+
+public partial class ExtraQuestManager
+{
+    const float EnterRetrySeconds = 0.2f;
+    const int EnterTries = 11;
+    const int HubChecks = 50;
+    const string ErrorToTitle = "エラーが発生した為\nタイトルに戻ります。";
+
+    /// <summary>Opens the room scene from the hub: the room list for an empty name, else that room.</summary>
+    public static void Enter_ExtraQuestMenu(Action? onClose, string roomName)
+    {
+        if (Instance != null)
+            Instance.Run(Instance.EnterMenu(onClose, roomName ?? ""));
+    }
+
+    /// <summary>After a forced exit: back into the room list, with no close callback.</summary>
+    public void ReEnterExtraQuest() => Run(EnterMenu(null, ""));
+
+    public void ExecEnterExtraQuestWaitUntilEnterAcademy(Action? onClose, string roomName)
+    {
+        ActivateCollider(true);
+        Run(EnterWhenHubIsUp(onClose, roomName));
+    }
+
+    Steps EnterMenu(Action? onClose, string roomName)
+    {
+        QuestStartInitialize();
+        Game_MA_GateManager.SetMultiRequest(true, store: true);
+        for (var tries = 0; GetInst().GetNowMenu() != eSystemMenuKind.Academy; tries++)
+        {
+            if (tries >= EnterTries)
+            {
+                DialogCommon.CreateDialog(ErrorToTitle, ToTitle);
+                yield break;
+            }
+
+            yield return Wait.Seconds(EnterRetrySeconds);
+        }
+
+        var room = ExqRoomManager.GetInst();
+        if (room == null)
+            yield break;
+
+        if (roomName == "")
+            room.Init(onClose, EExqRoomMode.eROOM_LIST, "", false);
+        else
+            room.Init(onClose, EExqRoomMode.eROOM_PARTY, roomName, false);
+        if (LoadingManager.IsBlackOut)
+            LoadingManager.Disable(0.5f);
+    }
+
+    Steps EnterWhenHubIsUp(Action? onClose, string roomName)
+    {
+        for (var check = 0; check < HubChecks; check++)
+        {
+            if (System_InputManager.GetInst() is var input && input != null)
+                input.SetIgnoreAllTouch();
+            if (Academy_Manager.GetInst() != null && LoadingManager.IsEnd)
+            {
+                yield return Wait.For(EnterMenu(onClose, roomName));
+                yield break;
+            }
+
+            yield return Wait.Seconds(EnterRetrySeconds);
+        }
+
+        ActivateCollider(false);
+    }
+
+    static void ToTitle(EButtonKind _) => GetInst().SetMenuRequest(eSystemMenuKind.Title, false, false, true);
+}

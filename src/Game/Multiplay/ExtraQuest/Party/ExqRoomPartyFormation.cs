@@ -1,0 +1,23 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// The player's own formation, changed from inside the room: the same placing, trading and removing as the party editor's, sent
+/// at once, so the room sees the new leader without the player leaving it.
+/// </summary>
+public class ExqRoomPartyFormation : PartyEditFormation
+{
+    public void OnCloseFormation()
+    {
+        m_sAnim.SetOnEndMethod(Owner, nameof(OnClosed));
+        Dismiss();
+    }
+
+    void OnClosed() => Owner.SetActive(false);
+
+    public static void Build(Layout<ExqRoomPartyFormation> ui, ExqRoomPartyFormation formation)
+    {
+        ui.Window().Cover(-16);
+        Write(ui, formation, null);
+        ui.IconButton(Glyph.Close, formation.OnCloseFormation, Style.Neutral, 52).At(Pivot.TopRight, -30, -30).Named("CloseFormation");
+    }
+}

@@ -1,0 +1,59 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>The extra quest of a room: its departure, which pays its cost, and its clear, which pays each member once.</summary>
+static class ExtraQuestActions
+{
+    /// <summary>What each member's run has reached, by quest.</summary>
+    sealed class ExtraQuestRuns
+    {
+        public HashSet<int> Departed = [];
+    }
+
+    [Answers<APIQuestDeparture>]
+    static void Depart(User user, APIQuestDeparture.Request request)
+    {
+        var master = ExtraQuest(user, request.DF);
+        Refusal.Unless(user.Book().Owned(request.DF).IsRunning, "請先接受這個任務。");
+        if (master.COST?.WTH is { CNT: > 0 } cost)
+            user.Charge(cost.DF, cost.CNT);
+        user.State<ExtraQuestRuns>().Departed.Add(request.DF);
+        user.FinishTutorial(request.TUTO);
+    }
+
+    /// <summary>Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice.</summary>
+    [Answers<APIExtraQuestFinish>]
+    static void Finish(User user, APIExtraQuestFinish.Request request)
+    {
+        var master = ExtraQuest(user, request.QUEST_DF);
+        var entry = user.Book().Owned(request.QUEST_DF);
+        Refusal.Unless(entry.IsRunning, "這個任務已經結束了。");
+        user.State<ExtraQuestRuns>().Departed.Remove(request.QUEST_DF);
+
+        (entry.STT, entry.STP, entry.LastCleared) = ((int)EQuestSTT.Acheive, (int)EQuestSTP.OnAcheive, user.Now);
+        entry.Cleared++;
+        RewardOf(master).GiveTo(user);
+        user.Raise(new QuestCleared(master.DF));
+    }
+
+    /// <summary>The normal grade's column: every clear is a normal one, since no key character is ever counted.</summary>
+    public static Reward RewardOf(MasterQuestInfo master)
+    {
+        var reward = Reward.Nothing;
+        foreach (var item in master.RWD_ITEM.Where(item => item.EX_DF0 > 0))
+            reward += Reward.Item(item.EX_DF0, Math.Max(1, item.EX_CNT0), item.EX_QTY0 > 0 ? item.EX_QTY0 : ItemRules.UsualQuality, item.EX_TRT0);
+        foreach (var wealth in master.RWD_WTH.Where(wealth => wealth.CNT > 0))
+            reward += Reward.Wealth(wealth.DF, wealth.CNT);
+        return reward;
+    }
+
+    static MasterQuestInfo ExtraQuest(User user, int df)
+    {
+        var master = QuestRules.Master(user, df);
+        Refusal.Unless(master.GROUP == EQuestGroup.Extra, "這不是額外任務。");
+        return master;
+    }
+
+    /// <summary>Whether the user's room has set out on an extra quest, whose field the room may enter under an id of its own making.</summary>
+    public static int DepartedArea(User user) => user.State<ExtraQuestRuns>().Departed
+        .Select(df => user.Tables.Quests.Find(df)?.AREA ?? 0).FirstOrDefault(area => area != 0);
+}
