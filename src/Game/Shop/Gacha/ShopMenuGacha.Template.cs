@@ -1,0 +1,181 @@
+namespace Greenvine.Game;
+
+public partial class ShopMenuGacha
+{
+    const int SelectGroup = 7;
+    const int ChangeGroup = 8;
+    const float ModelScale = 230;
+
+    public static void Build(Layout<ShopMenuGacha> ui, ShopMenuGacha menu)
+    {
+        menu.m_eKind = EKind.eGACHA;
+        ui.Ribbon("轉蛋", menu.OnClose);
+        ui.Row().Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
+
+        var body = ui.Row(gap: 20).Cover().Padding(28, 96, 28, 24);
+        var left = body.Window().Width(360).Tall();
+        var list = left.List(112, gap: 10);
+        var gachas = left.Add(new ShopGachaList());
+        list.Items(gachas, (cell, item) => Row(cell, item, gachas));
+        (gachas.m_sScrollView, gachas.m_sArrow) = (list, list.EndArrows());
+        var links = left.Footer().AtEnd();
+        links.Button("轉蛋內容", Style.Quiet, menu.ZoRedoup, Glyph.Info).Small().Named("Lineup");
+        links.Button("機率", Style.Quiet, menu.OnPrivacyPolicy, Glyph.Help).Small().Named("Probability");
+        menu.m_sList = gachas;
+
+        var windows = ui.Slot("Windows").Cover();
+        menu.m_sDetail = gachas.m_sDetail = body.Child<ShopGachaDetail>((part, detail) => Detail(part, detail, menu, windows)).Grow(1).Tall();
+        menu.m_sModel = menu.m_sDetail.m_sModel;
+        menu.m_sAnim = [ui.InAndOut()];
+    }
+
+    static void Row(Layout<ShopGachaListItem> ui, ShopGachaListItem item, ShopGachaList list)
+    {
+        var card = ui.Card().Cover().AsStack().OnTap(list.OnSelect, item).Named("Gacha");
+        item.m_txBanner = card.Picture().Cover(6);
+        var plate = card.Band().At(Pivot.Bottom, 0, 6).Height(40).Width(300);
+        item.m_sName = plate.Text(Style.Strong with { Size = 22 }).Centered().Wide();
+        item.m_sLimitTime = card.Text(Style.Small).At(Pivot.TopLeft, 12, 8).Hidden();
+        item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, -6, -8).Hidden();
+        var chosen = card.Selection();
+        item.m_goSelectMark = chosen;
+        chosen.FadesIn(group: SelectGroup);
+        item.m_sSelectAnim = card.TweenGroup(SelectGroup);
+    }
+
+    static void Detail(Layout<ShopGachaDetail> ui, ShopGachaDetail detail, ShopMenuGacha menu, Node windows)
+    {
+        var window = ui.Window().Cover().Gap(10).Padding(24, 20);
+        var pages = window.Group("Pages").Wide().Grow(1);
+        var prices = window.Group("Prices").Wide().Height(96);
+        detail.m_agoInfoObject = [pages, prices];
+
+        var banner = pages.Group("BannerRoot").Cover();
+        detail.m_goBannerRoot = banner;
+        detail.m_txBannerL = banner.Picture().Cover(4);
+
+        var pickup = pages.Row(gap: 16).Named("PickupRoot").Cover();
+        detail.m_goPickupRoot = pickup;
+        var stage = pickup.Inset().Width(340).Tall().AsStack();
+        var chara = stage.Group("CharaRoot").Cover();
+        detail.m_goCharaRoot = chara;
+        detail.m_txCharaAllTexture = chara.Picture().Cover(8).Faded(0.35f);
+        stage.Sprite("shadow").Size(200, 36).At(Pivot.Bottom, y: 36).Faded(0.5f);
+        detail.m_sModel = stage.Child<ShopModel>((part, model) => Model(part, model)).Cover();
+        var rays = stage.Rays(300).At(Pivot.Center, y: 20).Faded(0);
+        rays.FadesIn(group: ChangeGroup);
+        detail.m_sChangeAnim = stage.TweenGroup(ChangeGroup);
+
+        var side = pickup.Group().Grow(1).Tall();
+        detail.m_sCoordinate = side.Child<ShopGachaCoordinateList>((part, pieces) => Coordinate(part, pieces, windows)).Cover().Hidden();
+        detail.m_sEquipInfo = side.Child<ShopGachaEquipInfo>((part, info) => EquipInfo(part, info, windows)).Cover().Hidden();
+
+        detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: 6);
+        var swipe = pages.Group("Swipe").Size(340, 360).At(Pivot.Left).Blocking();
+        detail.m_sNextPageCollider = swipe;
+        pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -14, 0);
+        pages.IconButton(Glyph.Right, size: 48).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -14, 0);
+
+        var grid = prices.Grid(250, 88, columns: 3, gap: 16).Centered();
+        var buttons = prices.Add(new ShopGachaPriceList());
+        grid.Items(buttons, (cell, price) => Price(cell, price, menu));
+        detail.m_sPrice = buttons;
+        detail.m_sAnim = ui.InAndOut();
+    }
+
+    static void Model(Layout<ShopModel> ui, ShopModel model)
+    {
+        var turn = ui.Slot("Turntable").At(Pivot.Bottom, y: 40);
+        turn.Object.LocalEuler = new Vector3(0, 180, 0);
+        var root = turn.Slot("Root");
+        root.Object.LocalScale = new Vector3(ModelScale);
+        turn.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
+        var mannequin = root.Slot("Mannequin");
+        var equip = root.Slot("Equip");
+        equip.Object.LocalPosition = new Vector3(0, 0.7f, 0);
+        (model.m_trRoot, model.m_trModellRoot, model.m_trEquipRoot) = ([root.Object], mannequin, equip);
+        model.m_sAnim = ui.InAndOut();
+    }
+
+    static void Coordinate(Layout<ShopGachaCoordinateList> ui, ShopGachaCoordinateList pieces, Node windows)
+    {
+        var card = ui.Card().Cover().Padding(20, 16).Gap(10);
+        card.Section("套裝內容");
+        card.Text(Style.Caption, "穿上整套時的模樣").Centered();
+        var grid = card.Grid(ItemBar.Side, ItemBar.Side, columns: 2, gap: 18).Centered();
+        grid.Items(pieces, (cell, piece) => piece.m_sList = pieces);
+        pieces.m_trItemDetailRoot = windows;
+    }
+
+    static void EquipInfo(Layout<ShopGachaEquipInfo> ui, ShopGachaEquipInfo info, Node windows)
+    {
+        var card = ui.Card().Cover().Padding(20, 14).Gap(6);
+        var item = card.Row(gap: 10).Named("ItemRoot").Wide();
+        info.m_goItemRoot = item;
+        info.m_sItemName = item.Text(Style.Heading).Wide().Grow(1);
+        item.Button("內容", Style.Neutral, info.ZoRedoup, Glyph.Book).Small().Named("LineupDetail");
+        var chara = card.Row(gap: 10).Named("CharaRoot").Wide();
+        info.m_goCharaRoot = chara;
+        info.m_sCharaName = chara.Text(Style.Heading).Wide().Grow(1);
+        info.m_goCharaWarning = chara.Button("說明", Style.Quiet, info.OnCharaInfoWarning, Glyph.Info).Small().Named("CharaNote");
+        chara.Button("技能", Style.Neutral, info.OnCharaSkill, Glyph.Star).Small().Named("CharaSkill");
+        info.m_sItemLimitbreakMark = card.QualityStars(28).Align(Pivot.Left);
+        info.m_sCautionText = card.Text(Style.Caption).Wide();
+        info.m_sStatus = card.Child<EquipAllStatus>(Status).Wide().Grow(1);
+
+        info.m_sLineupWindow = windows.Child<ShopLineupWindow>(ShopLineupWindowTemplate.Build).Cover().Hidden();
+        info.m_sSkillWindow = windows.Spawner(SkillListWindow.TemplatePath);
+        info.m_sCharaWarningWindow = windows.Child<ShopGachaCharaInfoWindow>(CharaNote).Cover().Hidden();
+    }
+
+    /// <summary>An item's or a character's full status: stats, skills and the jobs that can use it.</summary>
+    public static void Status(Layout<EquipAllStatus> ui, EquipAllStatus status)
+    {
+        ui.AsColumn(4);
+        status.m_sStatusInfo = ui.Text(Style.Strong).Wide();
+        var table = ui.Table().Wide();
+        status.m_sTable = table;
+        status.m_sParam = table.StatRows();
+        status.m_sSkill = table.SkillRows();
+        status.m_sJob = table.Child<EquipJobList>((part, jobs) =>
+        {
+            var grid = part.Grid(40, 40, columns: 8, gap: 4);
+            jobs.m_sGrid = grid;
+            jobs.m_sMarkPrefab = part.Icon("icon_job_01", 36).Hidden();
+        }).Wide().Height(44);
+    }
+
+    static void CharaNote(Layout<ShopGachaCharaInfoWindow> ui, ShopGachaCharaInfoWindow note)
+    {
+        ui.Shade();
+        var window = ui.Window().Size(560, 280).At(Pivot.Center).Padding(32, 24).Gap(12);
+        window.Title("角色的屬性");
+        note.m_sInfoTxt = window.Paragraph("頁面上顯示的是角色在等級" + ShopGachaCharaInfoWindow.Marker + "（目前能達到的最高等級）時的屬性。");
+        window.Footer().Button("確認", Style.Decide, note.OnClose);
+        note.m_sAnimCtrl = window.InAndOut();
+    }
+
+    static void Price(Layout<ShopGachaPriceItem> ui, ShopGachaPriceItem price, ShopMenuGacha menu)
+    {
+        var button = ui.Button("", Style.Decide).Cover().OnTap(menu.OnDecideBuy, price).Named("Draw");
+        var face = button.Column(gap: 0).Centered();
+        price.m_sCount = face.Text(Style.Strong with { Size = 26 }).Wide().Centered();
+        var wealth = face.Row(gap: 6).Named("WealthRoot");
+        price.m_goWealthRoot = wealth;
+        var wealthIcon = wealth.Picture().Size(30);
+        price.m_sPrice = wealth.Text(Style.Strong with { Size = 22 }).Wide();
+        var ticket = face.Row(gap: 6).Named("TicketRoot").Hidden();
+        price.m_goTicketRoot = ticket;
+        var ticketIcon = ticket.Picture().Size(30);
+        price.m_sTikectPrice = ticket.Text(Style.Strong with { Size = 22 });
+        ticket.Text(Style.Small, "持有");
+        price.m_sTikectNum = ticket.Text(Style.Small);
+        price.m_atxPriceIcon = [wealthIcon, ticketIcon];
+
+        var limit = ui.Group("Limit").At(Pivot.Top, 0, -16).Height(30).Hidden();
+        price.m_goLimitWindow = limit;
+        price.m_sLimitWinBase = limit.Pill().Cover();
+        price.m_sLimit = limit.Text(Style.Small).Centered();
+        price.m_goCompensationMark = ui.Badge("付費").At(Pivot.TopRight, -8, -10).Hidden();
+    }
+}
