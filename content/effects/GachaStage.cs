@@ -33,7 +33,7 @@ static class GachaStage
         world.Add(new SceneLight { Color = new Color(1, 0.96f, 0.9f, 1), Intensity = 1.1f });
 
         var eye = world.AddChild("Camera");
-        (eye.LocalPosition, eye.LocalEuler) = (new Vector3(0, 1.45f, -4.6f), new Vector3(8, 0, 0));
+        (eye.LocalPosition, eye.LocalEuler) = (new Vector3(0, 1.7f, -6.4f), new Vector3(5, 0, 0));
         eye.Add(new Camera { FieldOfView = 34, Near = 0.1f, Far = 40, Clear = CameraClear.Color, Background = Color.Hex(0x14251F),
             LayerMask = 1 << (int)eLayerKind.Stage, Depth = -1 });
 
@@ -44,7 +44,7 @@ static class GachaStage
         var vines = Many(7, i => Leaf(0.22f, 0.5f).Turn(-70, i * 51, 0).At(0, 0, 2.2f).Turn(0, i * 51, 0).Paint(0x4E8F3A, 0x8BC860)).ToModel("vines");
         vines.SetParent(world);
 
-        var pot = Props.Cauldron().Scale(3.2f).ToModel("cauldron");
+        var pot = Props.Cauldron().Scale(2.7f).ToModel("cauldron");
         pot.SetParent(world);
         Looping(Motes(0x9CFFC8, FxSprite.Bubble, rate: 9, radius: 0.4f).Sized(0.06f, 0.14f).Rising(0.4f).At(0, 1.1f, 0).For(1.5f))
             .SetParent(world);

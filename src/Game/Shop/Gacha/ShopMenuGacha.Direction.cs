@@ -18,7 +18,7 @@ public partial class ShopMenuGacha
             yield return Wait.Frame;
         yield return Scenes.Load(DirectionScene, additive: true);
 
-        var (shop, hubCamera) = HideHub();
+        var hidden = HideHub();
         LoadingManager.Disable(FadeSeconds);
         var director = Scenes.Find<GachaDirManager>()!;
         if (!restartAfterDirection)
@@ -40,7 +40,7 @@ public partial class ShopMenuGacha
 
         if (!restartAfterDirection)
             m_sDetail.UpdatePrice();
-        ShowHub(shop, hubCamera);
+        ShowHub(hidden);
         LoadingManager.Disable(FadeSeconds);
 
         if (examined?.INV_ADD?.CON is { Count: > 0 })
@@ -87,28 +87,49 @@ public partial class ShopMenuGacha
         downloader.Destroy();
     }
 
-    // The hub's UI holds the shop, so the hub stays active: the shop leaves the picture and the hub's camera rests.
-    (SceneObject? Shop, SceneObject? HubCamera) HideHub()
+    // The hub stays active, for the shop and this routine live in it: its UI and the shop leave the picture, its camera rests.
+    (List<(SceneObject, int)> Layers, List<(Panel, float)> Panels, SceneObject? HubCamera) HideHub()
     {
+        var hub = Scenes.Find<Academy_Manager>();
         var shop = ShopManager.SharedInstance != null ? ShopManager.SharedInstance.Owner : null;
-        if (shop != null)
+        var ui = hub != null ? hub.Owner.GetBelow<UiRoot>() : null;
+        SceneObject?[] tops = [shop, ui != null ? ui.Owner : null];
+        var layers = new List<(SceneObject, int)>();
+        var panels = new List<(Panel, float)>();
+        foreach (var top in tops)
         {
-            m_iShopLayer = shop.Layer;
-            Util.SetLayerRecursively(shop, (int)eLayerKind.Hidden);
+            if (top == null)
+                continue;
+            layers.AddRange(top.Tree().Select(node => (node, node.Layer)));
+            panels.AddRange(top.GetAllBelow<Panel>(includeInactive: true).Select(panel => (panel, panel.Alpha)));
         }
 
-        var hub = Scenes.Find<Academy_Manager>();
+        foreach (var (node, _) in layers)
+            node.Layer = (int)eLayerKind.Hidden;
+        foreach (var (panel, _) in panels)
+            panel.Alpha = 0;
+
         var camera = hub != null && hub.m_3dCamera != null && hub.m_3dCamera.Owner.IsActive ? hub.m_3dCamera.Owner : null;
         if (camera != null)
             camera.SetActive(false);
-        return (shop, camera);
+        return (layers, panels, camera);
     }
 
-    void ShowHub(SceneObject? shop, SceneObject? hubCamera)
+    static void ShowHub((List<(SceneObject, int)> Layers, List<(Panel, float)> Panels, SceneObject? HubCamera) hidden)
     {
-        if (shop != null)
-            Util.SetLayerRecursively(shop, m_iShopLayer);
-        if (hubCamera != null)
-            hubCamera.SetActive(true);
+        foreach (var (node, layer) in hidden.Layers)
+        {
+            if (node != null)
+                node.Layer = layer;
+        }
+
+        foreach (var (panel, alpha) in hidden.Panels)
+        {
+            if (panel != null)
+                panel.Alpha = alpha;
+        }
+
+        if (hidden.HubCamera != null)
+            hidden.HubCamera.SetActive(true);
     }
 }

@@ -14,7 +14,6 @@ public partial class ShopMenuGacha : ShopMenuBase
     [Transient] ShopGachaPriceItem? m_sBuyTarget;
     [Transient] ShopGachaLotResponse? m_sLotResult;
     [Transient] GachaInfoList m_sInfo = new() { CTG = [] };
-    [Transient] int m_iShopLayer;
 
     public GachaInfoList Info => m_sInfo;
 

@@ -28,7 +28,6 @@ static class GachaDirButtonTemplate
         set.m_sWealthNum = price.Text(Style.Small);
         set.m_atxWealthIcon = [icon, owned];
         set.m_goCompensationMark = retry.Badge("付費").At(Pivot.TopRight, -8, -10).Hidden();
-        set.m_sWarning = ui.Plate().At(Pivot.Bottom, 0, 130).Padding(24, 8)
-            .Text(Style.Body, "上次轉蛋的領取方法還沒有確定。請選擇後領取。").Hidden();
+        set.m_sWarning = ui.Text(Style.Heading, "上次轉蛋的領取方法還沒有確定。請選擇後領取。").At(Pivot.Bottom, 0, 130).Hidden();
     }
 }

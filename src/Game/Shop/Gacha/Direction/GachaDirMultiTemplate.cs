@@ -54,11 +54,11 @@ static class GachaDirMultiTemplate
         slot.m_sChara.candyNumLab = candy.Text(Style.Heading);
         slot.m_goNewMark = info.Badge("NEW").At(Pivot.TopRight, -8, -8).Hidden();
 
-        var certain = ui.Group("Certain").Size(SlotWidth - 20, SlotHeight - 50).At(Pivot.Top, 0, 6).Hidden();
+        var certainAnim = ui.Group("CertainAnim").Cover();
+        var certain = certainAnim.Group("Certain").Size(SlotWidth - 20, SlotHeight - 50).At(Pivot.Top, 0, 6).Hidden();
         slot.m_goCertain = certain;
         certain.Sprite("glow").Size(260).Tinted(Color.White.WithAlpha(0.85f)).Glowing();
         certain.Icon(Glyph.Help, 90).Tinted(Palette.Gold);
-        var certainAnim = ui.Group("CertainAnim").Cover();
         slot.m_sCertainAnim = certainAnim.Add(new ClipPlayer { PlayOnEnable = false });
         certainAnim.Add(new GachaDirCertainAnim { m_goTarget = ui.Object });
         var reveal = certainAnim.Clip("certain", clip => clip.For(certain).Scale((0, 0.7f), (0.4f, 1.15f, Blend.Overshoot), (0.9f, 0.95f), (1.2f, 1.3f))

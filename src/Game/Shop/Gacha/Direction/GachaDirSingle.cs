@@ -165,6 +165,7 @@ public partial class GachaDirSingle : GachaDirBase
     public void OnSwitchMaterial()
     {
         m_bDecompose = !m_bDecompose;
+        m_sItem.sItemBarGrid.Owner.SetActive(m_bDecompose && m_sData.MAT != null);
         UISound.Play(eSoundID.system_001);
     }
 
