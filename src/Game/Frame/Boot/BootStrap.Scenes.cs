@@ -5,8 +5,9 @@ public partial class BootStrap
     /// <summary>Every template under this folder joins the persistent tree at start-up.</summary>
     public const string ServicesFolder = "System/Services/";
 
+    /// <summary>Also the start of a developer scene, which builds the same system objects before its own.</summary>
     [SceneTemplate("Boot")]
-    static void BuildStartScene(SceneObject scene)
+    internal static void BuildStartScene(SceneObject scene)
     {
         var boot = scene.AddChild("BootStrap").Add<BootStrap>();
         boot._parent = BuiltIn.Require<SceneObject>(System_MenuManager.TemplatePath);

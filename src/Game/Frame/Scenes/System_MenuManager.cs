@@ -30,6 +30,9 @@ public partial class System_MenuManager : Component
 
     public float GetDeltaTime() => Clock.Delta;
 
+    /// <summary>Keeps the scene that the client started in once start-up is done, instead of opening the title.</summary>
+    public void StayInStartScene() => m_eSystemMenuKind_Req = eSystemMenuKind.None;
+
     public void SetCover(bool bFlag)
     {
         if (m_goCoverFrontPrefab != null)
