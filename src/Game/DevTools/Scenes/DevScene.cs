@@ -9,13 +9,37 @@ public static class DevScene
     public const string StageName = "DevStage";
 
     /// <summary>The stage, inactive until start-up is done, so that its components are created into a working client.</summary>
-    public static SceneObject Build(SceneObject scene)
+    /// <param name="knowsServer">
+    /// Whether requests go to the configured game server from the start, as they do once the server-information action has answered;
+    /// without it they go where that action would say, which is nowhere until it is sent.
+    /// </param>
+    public static SceneObject Build(SceneObject scene, bool knowsServer = true)
     {
         BootStrap.BuildStartScene(scene);
         var stage = scene.AddChild(StageName);
         stage.SetActive(false);
-        scene.AddChild("DevSceneStarter").Add<DevSceneStarter>().m_goStage = stage;
+        var starter = scene.AddChild("DevSceneStarter").Add<DevSceneStarter>();
+        (starter.m_goStage, starter.m_bKnowsServer) = (stage, knowsServer);
         return stage;
+    }
+
+    /// <summary>
+    /// Loads the downloaded tables, as the title does before anything reads them. A call only starts the downloads that are missing
+    /// so it is asked again whenever loading rests, a bounded number of times.
+    /// </summary>
+    public static Steps LoadMasterData()
+    {
+        const int Attempts = 5;
+        AssetVersionChecker.Request();
+        while (!AssetVersionChecker.IsEnd)
+            yield return Wait.Frame;
+
+        for (var attempt = 0; attempt < Attempts && !MasterData.LoadAssetBundle(); attempt++)
+        {
+            do
+                yield return Wait.Frame;
+            while (!AssetBundleManager.IsLoadAll());
+        }
     }
 
     /// <summary>A root for the stage's screens, drawn by the persistent UI camera.</summary>

@@ -4,6 +4,7 @@ namespace Greenvine.Game;
 public class DevSceneStarter : Component
 {
     public SceneObject? m_goStage;
+    public bool m_bKnowsServer = true;
 
     protected override void OnCreate() => Run(WakeStage());
 
@@ -19,6 +20,8 @@ public class DevSceneStarter : Component
 
         // The title would have loaded the tables that every screen reads.
         MasterData.LoadLocalAssetBundle();
+        if (m_bKnowsServer && GameDefine.sAPI_URL.Length == 0)
+            GameDefine.sAPI_URL = GameDefine.GetCurrentBaseURL();
         if (m_goStage != null)
             m_goStage.SetActive(true);
         Owner.Destroy();
