@@ -1,0 +1,4 @@
+namespace Greenvine.Game;
+
+/// <summary>An empty component.</summary>
+public class MyScript : Component;
