@@ -2,8 +2,6 @@ namespace Greenvine.Game;
 
 public partial class LevelUpManager
 {
-    static readonly string[] StatNames = ["體力", "物理攻擊", "物理防禦", "魔法攻擊", "魔法防禦", "速度"];
-
     [Template(TemplatePath)]
     static void Build(Layout<LevelUpManager> ui, LevelUpManager levelUp)
     {
@@ -13,7 +11,7 @@ public partial class LevelUpManager
         var chara = ui.Picture().Named("Chara").Size(420, 560).At(Pivot.BottomLeft, 90, 0);
         levelUp.m_sCharaIcon = chara;
 
-        var window = ui.Window().Named("Window").Size(620, 560).At(Pivot.Right, 60, 0).Padding(34, 26).Gap(10);
+        var window = ui.Window().Named("Window").Size(700, 600).At(Pivot.Right, 60, 0).Padding(34, 26).Gap(10);
         var title = window.Band().Named("Title");
         title.Text(Style.Display with { Size = 40 }, "等級提升！");
         levelUp.m_sCharaName = window.Text(Style.Heading).Wide().Centered();
@@ -23,19 +21,9 @@ public partial class LevelUpManager
         levels.Icon(Glyph.Right, 30);
         levelUp.m_sAfterLevel = levels.Text(Style.Title with { Ink = Ink.Good });
 
-        var stats = window.Inset().Named("Status").Gap(2);
+        var stats = window.Inset().Named("Status").Padding(14, 8);
         levelUp.m_sStatus = stats;
-        var before = new List<Label>();
-        var after = new List<Label>();
-        foreach (var name in StatNames)
-        {
-            var row = stats.Row(10);
-            row.Text(Style.Small, name).Width(150);
-            before.Add(row.Text(Style.Small).Width(110));
-            row.Icon(Glyph.Right, 18);
-            after.Add(row.Text(Style.Good with { Size = 17 }).Wide());
-        }
-        (levelUp.m_asStatBefore, levelUp.m_asStatAfter) = ([.. before], [.. after]);
+        levelUp.m_sParam = stats.Child<TrainingParam>(TrainingParam.BuildPair).Wide();
 
         var skills = window.Card().Named("NewSkill").Height(96).Hidden();
         levelUp.m_sNewSkillRoot = skills;

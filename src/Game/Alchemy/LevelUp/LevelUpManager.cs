@@ -19,8 +19,7 @@ public partial class LevelUpManager : Component
     public Label m_sBeforeLevel;
     public Label m_sAfterLevel;
     public SceneObject m_sStatus;
-    public Label[] m_asStatBefore = [];
-    public Label[] m_asStatAfter = [];
+    public TrainingParam m_sParam;
     public SceneObject m_sNewSkillRoot;
     public SceneObject m_sNewSkill;
     public Label m_sNewLab;
@@ -59,7 +58,7 @@ public partial class LevelUpManager : Component
         m_sCharaIcon.Show(UIDefine.GetCharaImagePath(before.DF, EFeel.eDEFAULT));
         m_sBeforeLevel.Text = before.STT.LV.ToString();
         m_sAfterLevel.Text = afterLevel.ToString();
-        ShowStats(master, before.STT.LV, afterLevel);
+        m_sParam.Init(before, master?.GetParam(afterLevel, before.STT.FDM));
 
         var old = master?.GetSkillList(before.STT.LV) ?? [];
         var learnt = master?.GetSkillList(afterLevel) ?? [];
@@ -97,18 +96,6 @@ public partial class LevelUpManager : Component
         if (before >= art.LV || after < art.LV)
             return [];
         return MasterData.BlazeArts.Find(art.DF)?.LV.FirstOrDefault() is { } first ? [first.SKILL_DF] : [];
-    }
-
-    void ShowStats(MasterChara? master, int before, int after)
-    {
-        var (was, now) = (master?.GetParam(before), master?.GetParam(after));
-        int[] Read(CharaSpec? spec) => spec == null ? new int[6] : [spec.HP, spec.SATK, spec.SDEF, spec.MATK, spec.MDEF, spec.SPD];
-        var (old, raised) = (Read(was), Read(now));
-        for (var i = 0; i < m_asStatBefore.Length && i < old.Length; i++)
-        {
-            m_asStatBefore[i].Text = old[i].ToString("N0");
-            m_asStatAfter[i].Text = raised[i] > old[i] ? $"{raised[i]:N0}  (+{raised[i] - old[i]:N0})" : raised[i].ToString("N0");
-        }
     }
 
     SceneObject MakeEntry(string skillName)

@@ -354,6 +354,8 @@ public partial class FoodDirectionManager : Component
         {
             var dish = step?.FD.ElementAtOrDefault(i);
             picture.Owner.SetActive(dish != null);
+            if (picture.Owner.Parent is var frame && frame != null)
+                frame.SetActive(dish != null);
             if (dish != null)
                 picture.Show(UIDefine.GetItemPicturePath(dish.DF));
         }

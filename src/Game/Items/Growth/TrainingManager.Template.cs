@@ -28,7 +28,9 @@ public partial class TrainingManager
                 .Cover().Hidden();
             screen.m_sFoodWindow = right.Child<TrainingFoodWindow>((part, window) => TrainingFoodWindow.Build(part, window, screen)).Cover().Hidden();
         });
+        // The windows predict on the screen's own level and stat panels.
         screen.m_sPotionWindow.m_sLevel = screen.m_sLevel;
+        screen.m_sPotionWindow.m_sParam = screen.m_sFoodWindow.m_sParam = screen.m_sParam;
         screen.m_sBlazeMateriaWindow.m_sLevel = screen.m_sBlazeArtsLevel;
         screen.m_sBlazeMateriaWindow.m_sParam = screen.m_sBlazeArtsParam;
 
@@ -51,7 +53,8 @@ public partial class TrainingManager
         mana.Text(Style.Caption, "乙太");
         screen.m_sManaLab = mana.Text(Style.Strong).Width(120).AtEnd();
         var candy = corner.Plate().Named("ExceedNum").Padding(14, 6).Height(56);
-        screen.m_sExeedNum = candy.Child<TrainingExeedNumInfo>(TrainingExeedNumInfo.Build);
+        screen.m_sExeedNum = candy.Add(new TrainingExeedNumInfo());
+        TrainingExeedNumInfo.Build(candy, screen.m_sExeedNum);
         screen.m_txExeedFaceIcon = screen.m_sExeedNum.m_txIcon;
     }
 
@@ -101,7 +104,7 @@ public partial class TrainingManager
 
         var plate = stage.Plate().Named("NamePlate").At(Pivot.Top, y: 4).Width(280).Height(48).Padding(16, 4);
         screen.m_sModelNameRoot = plate;
-        plate.Text(Style.Caption, "點一下角色").Wide().Centered();
+        screen.m_sPlateName = plate.Text(Style.Strong).Wide().Centered();
 
         var pages = stage.Group("Pages").Cover();
         screen.m_agoPage =

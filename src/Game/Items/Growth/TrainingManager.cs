@@ -26,6 +26,7 @@ public partial class TrainingManager : Component
     public EquipmentModel m_sModel;
     public SceneObject m_sModelRoot;
     public SceneObject m_sModelNameRoot;
+    public Label m_sPlateName;
     public TrainingLevel m_sLevel;
     public TrainingParam m_sParam;
     public TrainingLimitbreakMark m_sLimitBreakMark;
@@ -136,7 +137,7 @@ public partial class TrainingManager : Component
         m_sModel.Init(GameUtil.ConvertFromCharaDetail(ch, m_vEquipList), true);
         m_sModel.DisableWeapon();
         m_sModel.PlayExAnim((int)Game_Chara_Equip_Base.EExMotionKind.eWAIT, false);
-        m_sCharaName.Text = ch.DF == 1 ? ch.MK?.NAME ?? "" : MasterData.Chara.Load(ch.DF)?.NAME ?? "";
+        m_sCharaName.Text = m_sPlateName.Text = ch.DF == 1 ? ch.MK?.NAME ?? "" : MasterData.Chara.Load(ch.DF)?.NAME ?? "";
         m_sParam.Init(ch);
         m_txCharaImage.Show(UIDefine.GetCharaImagePath(UIDefine.GetCharaID(ch), EFeel.eDEFAULT));
         m_sCharaNum.Text = $"{m_iSelectIndex + 1}/{m_vMember.Count}";
@@ -320,8 +321,9 @@ public partial class TrainingManager : Component
             if (MasterData.Skill.Find(art.SKILLDF) is { } skill)
                 m_sBlazeArtsParam.Init(skill);
             m_sBlazeArtsStatusAnim.PlayInAnimation();
-            m_sModelRoot.SetActive(false);
+            // The record is shown again before the model is hidden, since a hidden model cannot be dressed.
             InitChara();
+            m_sModelRoot.SetActive(false);
             m_sBlazeArtsLevel.Init(member.DF, art);
             m_sModelNameRoot.SetActive(false);
             m_sBlazeMateriaWindow.Init(record, res, OnCloseMenu);

@@ -113,7 +113,7 @@ public class TrainingExeedNumInfo : Game_UI_Status_Base
     public int m_iTargetValue;
     public int m_iDispValue;
 
-    public static void Build(Layout<TrainingExeedNumInfo> ui, TrainingExeedNumInfo info)
+    public static void Build(Node ui, TrainingExeedNumInfo info)
     {
         ui.AsRow(8);
         info.m_txIcon = ui.Picture().Size(44, 44);

@@ -11,12 +11,17 @@ public class TrainingParam : UIListViewBase<EquipmentParam>
     public CharaSpec? NextParam => m_sNextParam;
 
     /// <summary>Six rows, one above the other.</summary>
-    public static void Build(Layout<TrainingParam> ui, TrainingParam param)
+    public static void Build(Layout<TrainingParam> ui, TrainingParam param) => Build(ui, param, 1, 330);
+
+    /// <summary>Six rows in so many columns of a width.</summary>
+    public static void Build(Layout<TrainingParam> ui, TrainingParam param, int columns, float width)
     {
-        var grid = ui.Grid(330, 36, columns: 1, gap: 2).Named("Rows");
+        var grid = ui.Grid(width, 36, columns: columns, gap: 2).Named("Rows").Height((6 + columns - 1) / columns * 38);
         param.m_trRoot = grid;
-        param.m_goObjectPrefab = grid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(330, 36);
+        param.m_goObjectPrefab = grid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(width, 36);
     }
+
+    public static void BuildPair(Layout<TrainingParam> ui, TrainingParam param) => Build(ui, param, 2, 300);
 
     public void Init(CharaDetail? param)
     {

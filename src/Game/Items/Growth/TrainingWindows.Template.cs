@@ -45,8 +45,6 @@ public partial class TrainingPotionWindow
         potions.m_trListRoot = list;
         list.WrapList<TrainingPotionListItem>(potions, TrainingLook.Cell, TrainingPotionListItem.Build, empty: "沒有藥水", gap: TrainingLook.CellGap);
 
-        window.Section("能力變化");
-        potions.m_sParam = window.Child<TrainingParam>(TrainingParam.Build).Wide().Height(3 * 38);
         var footer = window.Footer();
         footer.Button("重設", Style.Neutral, potions.OnReset).Named("Reset").Small();
         footer.Button("推薦", Style.Neutral, potions.OnRecommend).Named("Recommend").Small();
@@ -144,6 +142,8 @@ public partial class TrainingBlazeArtsLevel
 public partial class TrainingFoodWindow
 {
     const int Requests = 3;
+    const float SlotWidth = 392;
+    public const float SlotHeight = 88;
 
     public static void Build(Layout<TrainingFoodWindow> ui, TrainingFoodWindow food, TrainingManager screen)
     {
@@ -154,16 +154,16 @@ public partial class TrainingFoodWindow
         food.m_sNow = steps.Text(Style.Strong, "0");
         steps.Text(Style.Caption, "/");
         food.m_sMaxNum = steps.Text(Style.Strong, "0").Width(80);
-        food.m_goInfo = window.Text(Style.Caption, "這一階段的料理都到齊了").Object;
+        food.m_goInfo = steps.Text(Style.Caption, "料理都到齊了").AtEnd().Object;
 
-        var slots = window.Column(6).Named("Slots").Wide();
-        var roots = Enumerable.Range(0, Requests).Select(i => slots.Group($"FoodRoot{i}").Wide().Height(96)).ToList();
+        var slots = window.Column(4).Named("Slots").Wide();
+        var roots = Enumerable.Range(0, Requests).Select(i => slots.Group($"FoodRoot{i}").Wide().Height(SlotHeight)).ToList();
         food.m_atrFoodRoot = [.. roots.Select(root => root.Object)];
-        food.m_goFoodItemPrefab = window.Child<TrainingFoodItem>((slot, item) => TrainingFoodItem.Build(slot, item, food)).Named("FoodItem").Width(380).Height(96).Hidden();
+        food.m_goFoodItemPrefab = window.Child<TrainingFoodItem>((slot, item) => TrainingFoodItem.Build(slot, item, food)).Named("FoodItem")
+            .Width(SlotWidth).Height(SlotHeight).At(Pivot.Center).Hidden();
         food.m_agoExecuteFoodEffect = [.. roots.Select((root, i) => TrainingLook.Flash(root, $"FoodEffect{i}", Palette.Gold, 160))];
 
-        window.Section("吃完之後");
-        food.m_sParam = window.Child<TrainingParam>(TrainingParam.Build).Wide().Height(3 * 38);
+        window.Spacer();
         food.m_sExecuteButton = window.Footer().Button("吃", Style.Decide, screen.OnExecuteFood).Named("Execute");
         food.m_goExecuteEffect = TrainingLook.Flash(window, "ExecuteEffect", Palette.Mint);
     }
@@ -173,20 +173,21 @@ public partial class TrainingFoodItem
 {
     public static void Build(Layout<TrainingFoodItem> ui, TrainingFoodItem slot, TrainingFoodWindow food)
     {
-        var card = ui.Card().AsRow(10).Padding(10, 6).Wide().Height(96);
-        var frame = card.ItemFrame(80, rarity: 2);
-        slot.m_txItemPic = frame.Picture().Size(64);
+        var card = ui.Card().AsRow(10).Padding(10, 4).Cover();
+        var frame = card.ItemFrame(76, rarity: 2);
+        slot.m_txItemPic = frame.Picture().Size(62);
         slot.m_goLockMark = frame.Icon(Glyph.Lock, 32).At(Pivot.Center).Hidden();
         slot.m_goSetOKMark = frame.Icon(Glyph.Check, 26).At(Pivot.BottomRight, 2, 2).Hidden();
-        var facts = card.Column(2).Wide();
+        var facts = card.Column(0).Wide();
         slot.m_sItemName = facts.Text(Style.Strong).Wide();
         var row = facts.Row(8);
-        slot.m_sQualityNum = row.Text(Style.Quality with { Size = 18 }).Width(90);
-        slot.m_sNeedNum = row.Text(Style.Strong with { Size = 18 }).Width(60);
-        slot.m_sLackMark = row.Text(Style.Bad with { Size = 18 }).Width(80).Hidden();
-        slot.m_sSelectButton = card.Button("選擇", Style.Neutral).Named("Select").Small().Width(96)
+        slot.m_sQualityNum = row.Text(Style.Small with { Ink = Ink.Accent }).Width(64);
+        slot.m_sNeedNum = row.Text(Style.Strong with { Size = 18 }).Width(48);
+        slot.m_sLackMark = facts.Text(Style.Bad with { Size = 17 }).Wide().Hidden();
+        var buttons = card.Column(2).Width(108);
+        slot.m_sSelectButton = buttons.Button("選擇", Style.Neutral).Named("Select").Small().Width(108)
             .OnTap(food.OnMaterialSelect, slot);
-        slot.m_sAlterButton = card.Button("調合", Style.Neutral, glyph: Glyph.Cauldron).Named("Alter").Small().Width(110)
+        slot.m_sAlterButton = buttons.Button("調合", Style.Neutral, glyph: Glyph.Cauldron).Named("Alter").Small().Width(108)
             .OnTap(food.OnAlterMaterial, slot);
     }
 }

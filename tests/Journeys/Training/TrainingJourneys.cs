@@ -1,0 +1,125 @@
+namespace Greenvine.Journeys.Training;
+
+public sealed class TrainingJourneys : Journey
+{
+    const int Rosa = 3;
+    const int StrongPotion = 50500002;
+    const int Ember = 50560001;
+    const int Tart = 10360001;
+    const int Berry = 10220001;
+    const int Flour = 10340001;
+
+    /// <summary>The late save with 蘿莎 back at a level of the party's choosing, and the items given.</summary>
+    Player EnterWith(int level, Action<User>? give = null)
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => ItemRules.IsSpare(item) && item.CATEG is (int)ECategory.eGROW_CHARA or (int)ECategory.eGROW_BLAZE_ARTS
+                or (int)ECategory.eFOOD);
+            user.Party.Find(Rosa)!.Exp = Levels.ExpAt(level);
+            give?.Invoke(user);
+        });
+        return player.Enter();
+    }
+
+    /// <summary>Opens training from the party and pages to 蘿莎.</summary>
+    static Player OpenRosa(Player player)
+    {
+        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        for (var page = 0; page < 10 && player.InGame(() => Scenes.Find<TrainingManager>()!.SelectMember!.DF) != Rosa; page++)
+            player.Tap("NextChara").Seconds(0.3f);
+        return player.Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.Current?.CH.DF) == Rosa, "蘿莎 to be shown");
+    }
+
+    [Fact]
+    public void Potions_raise_the_level_to_the_cap_the_rise_lists_the_skills_and_a_limit_break_adds_a_star_and_ten_levels()
+    {
+        var player = EnterWith(12, user => user.GiveItems(StrongPotion, 8));
+        OpenRosa(player).Tap("藥水").Sees("按效果低排序").Seconds(0.3f);
+
+        player.Tap("Recommend").Seconds(0.2f);
+        Assert.Equal(30, player.InGame(() => Scenes.Find<TrainingManager>()!.m_sLevel.NextLv));
+        Assert.False(player.InGame(() => Scenes.Find<TrainingPotionWindow>()!.IsEnableAddEXP));
+        player.Tap("Execute").Sees("等級提升！").Sees("不服輸").Sees("確定", 20).Tap("確定").StopsSeeing("等級提升！");
+
+        var rosa = player.Stored.Party.Find(Rosa)!;
+        Assert.Equal(30, rosa.Level);
+        Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.DF == StrongPotion);
+        Assert.False(player.InGame(() => Scenes.Find<TrainingManager>()!.m_sPotionButton.IsEnabled));
+
+        player.Tap("Close").Seconds(0.5f).Tap("界限突破").Sees("突破後").Tap("Confirm").Sees("消耗界限糖果").Tap("OK");
+        player.Sees("界限突破！").Sees("40").Until(() => player.CanTap("OK"), "the show's OK").Tap("OK").Seconds(0.5f);
+
+        rosa = player.Stored.Party.Find(Rosa)!;
+        Assert.Equal((4, 40), (rosa.Grade, rosa.LevelCap));
+        Assert.Equal(4, player.InGame(() => Scenes.Find<TrainingManager>()!.m_sLimitBreakMark.m_iNow));
+        Assert.Equal("/40", player.InGame(() => Scenes.Find<TrainingManager>()!.m_sLevel.m_sNowLevelCap.Text));
+        Assert.True(player.InGame(() => Scenes.Find<TrainingManager>()!.m_sPotionButton.IsEnabled));
+    }
+
+    [Fact]
+    public void A_missing_dish_is_cooked_from_its_slot_and_eaten_and_the_next_step_follows()
+    {
+        var player = EnterWith(30, user =>
+        {
+            user.GiveItems(Berry, 2, quality: 60);
+            user.GiveItem(Flour, quality: 60);
+            user.State<AlchemyProgress>().Recipes.Add(Tart);
+        });
+        OpenRosa(player);
+        var before = player.InGame(() => Scenes.Find<TrainingManager>()!.m_sParam.BaseParam!.HP);
+        player.Tap("料理").Sees("已吃").Sees("缺少1個");
+
+        player.Tap("Alter").Sees("開始調合").Tap("開始調合").Tap("OK").Seconds(0.5f);
+        for (var step = 0; step < 4 && player.InGame(() => Game_UI_Common.Alter.Owner.IsActiveInHierarchy); step++)
+            player.Back().Seconds(0.6f);
+        player.Sees("已吃").Seconds(0.3f);
+        Assert.Contains(player.Stored.Inventory.Items, item => item.DF == Tart);
+        Assert.False(player.CanSee("缺少1個"));
+
+        player.Tap("Execute").Sees("好吃！").Until(() => player.CanTap("OK"), "the meal's OK").Tap("OK").Seconds(1.5f);
+
+        var rosa = player.Stored.Party.Find(Rosa)!;
+        Assert.Equal(1, rosa.FoodStep);
+        Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.DF == Tart);
+        Assert.Equal(2, player.InGame(() => Scenes.Find<TrainingFoodWindow>()!.NowMissionID));
+        Assert.True(player.InGame(() => Scenes.Find<TrainingManager>()!.m_sParam.BaseParam!.HP) > before);
+    }
+
+    [Fact]
+    public void Blaze_materials_are_picked_until_the_level_rises_and_the_power_row_changes()
+    {
+        var player = EnterWith(30, user => user.GiveItems(Ember, 3));
+        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        player.Tap("奧義強化").Sees("アーツ強化").Sees("威力").Seconds(0.3f);
+        var power = PowerRow(player);
+
+        for (var i = 0; i < 3; i++)
+        {
+            var point = BarAt(player, i);
+            player.Tap(point[0], point[1]).Seconds(0.1f);
+        }
+        Assert.Equal(2, player.InGame(() => Scenes.Find<TrainingBlazeArtsLevel>()!.NextLv));
+        Assert.Equal("1000", player.InGame(() => Scenes.Find<TrainingBlazeMateriaWindow>()!.m_sCostLab.Text));
+        player.Tap("Execute").Sees("奧義等級提升").Seconds(2f);
+
+        Assert.Equal(2, player.Stored.Party.Hero.BlazeArts[0].LV);
+        Assert.Equal(ether - 1000, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.NotEqual(power, PowerRow(player));
+    }
+
+    static string PowerRow(Player player) => player.InGame(() =>
+        Scenes.FindAll<GrowBlazeArtsParam>().Where(row => row.Owner.IsActiveInHierarchy && row.Type == GrowBlazeArtsParam.eType.DAMAGE)
+            .Select(row => row.m_sSkillStatusLab.Text).FirstOrDefault() ?? "");
+
+    /// <summary>Where a player taps the item cell of that place in reading order; this runs in the client.</summary>
+    static int[] BarAt(Player player, int index) => player.InGame(() =>
+    {
+        var bars = OnScreen.Tappables().Where(thing => thing.Point != null && thing.Target.GetAbove<ItemBar>() is { Info: not null })
+            .OrderByDescending(thing => thing.Point!.Value.Y).ThenBy(thing => thing.Point!.Value.X).ToList();
+        var point = bars[index].Point!.Value;
+        return new[] { (int)MathF.Round(point.X), (int)MathF.Round(Display.Height - point.Y) };
+    });
+}
