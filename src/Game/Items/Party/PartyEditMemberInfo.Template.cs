@@ -24,7 +24,7 @@ public partial class PartyEditMemberInfo
         info.m_goUIRoot = root;
         var top = root.Row(gap: 8).Height(34);
         info.m_sRoleColor = top.Pill().Width(86).Height(32).With(pill => info.m_sRoleName = pill.Text(Style.Small, "隊長").Centered());
-        info.m_sLimitbreak = top.QualityStars(22, Pivot.Right).AtEnd();
+        info.m_sLimitbreak = top.Child<TrainingLimitbreakMark>((part, mark) => TrainingLimitbreakMark.Build(part, mark, 24)).Height(26).AtEnd();
         info.m_sName = root.Text(Style.Heading).Wide().Centered();
         info.m_sPlayerName = card.Group("PlayerName").Size(240, 30).At(Pivot.Top, y: 44).Hidden().Text(Style.Caption).Wide().Centered();
         info.m_sEtcInfo = card.Group("EtcInfo").Size(240, 30).At(Pivot.Center).Hidden().Text(Style.Caption).Wide().Centered();

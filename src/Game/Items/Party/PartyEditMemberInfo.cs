@@ -11,7 +11,7 @@ public partial class PartyEditMemberInfo : Component
     public Label? m_sPlayerName;
     public Label m_sEtcInfo;
     public Label m_sName;
-    public LimitBreakMark m_sLimitbreak;
+    public TrainingLimitbreakMark m_sLimitbreak;
     public Label m_sRoleName;
     public Sprite m_sRoleColor;
     public SceneObject m_goUIRoot;
@@ -182,7 +182,7 @@ public partial class PartyEditMemberInfo : Component
     void ShowBasics(PartyMember member)
     {
         m_sName.Text = member.MK != null ? member.MK.NAME ?? "" : MasterData.Chara.Load(member.DF)?.NAME ?? "";
-        m_sLimitbreak.InitGrade(member.GRD);
+        m_sLimitbreak.Init(member.GRD);
         m_goUIRoot.SetActive(true);
         m_goNoneMark.SetActive(false);
         m_sInfo = member;
