@@ -1,0 +1,61 @@
+namespace Greenvine.Journeys.Shop;
+
+public sealed class GachaJourneys : Journey
+{
+    const string Unsettled = "存在領取方法尚未確定的道具";
+
+    [Fact]
+    public void A_step_up_draw_is_skipped_one_item_becomes_materials_and_the_retry_charges_the_next_step()
+    {
+        var player = Enter();
+        var gems = player.Stored.Wallet[EWealthKind.eCALL];
+
+        player.OpenMenu("轉蛋").Tap("月光階梯轉蛋").Sees("第1次").Tap("Draw").Sees("召喚10次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Sees("轉蛋特典", 30).Tap("確認").Until(() => player.CanTap("MultiReceive"), "the result");
+        Assert.Contains(player.Stored.State<PresentBox>().Presents, present => present.Title == "階梯轉蛋的特典");
+
+        var switched = player.InGame(FirstItemSlot);
+        var materials = Count(player, switched[1..]);
+        player.Tap("Material");
+        Assert.Contains("第2次", player.InGame(() => Scenes.Find<GachaDirButton>()!.m_sRetryComment.Text));
+        player.Tap("Retry").Sees("召喚10次").Tap("確定").Sees("領取道具嗎？").Tap("確定");
+        player.Sees("已領取材料和裝備。").Tap("確認");
+
+        player.Until(() => player.CanTap("Skip"), "the second draw").Tap("Skip");
+        player.Until(() => player.CanTap("MultiReceive"), "the second result", 30).Tap("MultiReceive").Sees("領取道具嗎？").Tap("確定");
+        player.Sees("第3次", 30);
+
+        Assert.Equal(gems - 150 - 300, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Null(player.Stored.Inventory.Find(switched[0]));
+        Assert.True(Count(player, switched[1..]) >= materials + switched.Length - 1);
+    }
+
+    [Fact]
+    public void A_result_left_on_screen_comes_back_at_the_next_entry_without_a_retry_and_goes_once_received()
+    {
+        var player = Enter();
+        player.OpenMenu("轉蛋").Tap("Draw").Sees("召喚10次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("MultiReceive"), "the result", 30);
+        var drawn = player.InGame(() => Scenes.FindAll<GachaDirMultiItem>().Where(slot => slot.Owner.IsActive).Select(slot => slot.Data.DF).ToArray());
+
+        player.Restart().Enter().Sees(Unsettled).Tap("確認");
+        player.Until(() => player.CanTap("MultiReceive"), "the reopened result", 30).Sees("上次轉蛋的領取方法還沒有確定");
+        Assert.False(player.CanTap("Retry"));
+        Assert.Equal(drawn, player.InGame(() => Scenes.FindAll<GachaDirMultiItem>().Where(slot => slot.Owner.IsActive).Select(slot => slot.Data.DF).ToArray()));
+        player.Tap("MultiReceive").Sees("領取道具嗎？").Tap("確定").Sees("翠綠森林轉蛋", 30);
+
+        player.Restart().Enter().Seconds(3);
+        Assert.False(player.CanSee(Unsettled));
+    }
+
+    /// <summary>The id of the first item in the slots, then the materials it becomes.</summary>
+    static long[] FirstItemSlot()
+    {
+        var slot = Scenes.FindAll<GachaDirMultiItem>().First(slot => slot.Owner.IsActive && !slot.Data.IsChara());
+        return [slot.Data.ID, .. (slot.Data.MAT ?? []).Select(material => (long)material.DF)];
+    }
+
+    static int Count(Player player, long[] items) => player.Stored.Inventory.Items.Count(item => items.Contains(item.DF));
+}
