@@ -3,12 +3,6 @@ namespace Greenvine.LocalWorld;
 [Unbuilt]
 static class UnbuiltAnswers
 {
-    [Unbuilt, Answers<APIComHuntStatus>]
-    static HuntStatus Hunts(User user) => new() { STS = [] };
-
-    [Unbuilt, Answers<APIComMissionTitle>]
-    static DegreeMissionInfo[] Titles(User user) => [];
-
     [Unbuilt, Answers<APIComProfileInfo>]
     static PlayerInfo Profile(User user) => new() { UID = user.Id, TTLS = user.State<HeldTitles>().ToWire() };
 

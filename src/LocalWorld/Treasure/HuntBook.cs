@@ -1,0 +1,25 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>A user's exploration parties by number, and the party last set for each number.</summary>
+public sealed class HuntBook
+{
+    public SortedDictionary<int, Outing> Parties = [];
+    public SortedDictionary<int, Outing> Drafts = [];
+
+    /// <summary>Where a party is or was last sent, with whom, and until when it is away; no end while it is at home.</summary>
+    public sealed class Outing
+    {
+        public int Target;
+        public List<FormationInfo> Members = [];
+        public DateTime? Until;
+
+        public bool IsAway => Until != null;
+    }
+
+    /// <summary>A party number that the client made up is one above the largest so far.</summary>
+    public bool CanUse(int formId) => formId >= 1 && formId <= (Parties.Count == 0 ? 0 : Parties.Keys.Max()) + 1;
+}
+
+public sealed record HuntStarted(int Target, bool Immediate);
+
+public sealed record HuntFinished(int Target, int Grade);
