@@ -1,0 +1,57 @@
+namespace Greenvine.Game;
+
+public partial class TreasurePartyEdit
+{
+    const float SlotWidth = 120;
+    const float SlotHeight = 170;
+    const float CandidateWidth = 132;
+
+    public static void Build(Layout<TreasurePartyEdit> ui, TreasurePartyEdit edit)
+    {
+        ui.Background(Backdrop.Meadow);
+        ui.Ribbon("編輯隊伍", edit.OnClose);
+        edit.m_sAnim = ui.InAndOut();
+        var column = ui.Column(gap: 12).Size(1216, 590).At(Pivot.Bottom, 0, 24);
+
+        var top = column.Row(gap: 16).Wide().Height(SlotHeight + 40);
+        var slots = top.Window().Width(5 * (SlotWidth + 8) + 40).Tall().Padding(20, 16);
+        var grid = slots.Grid(SlotWidth + 8, SlotHeight, columns: 5, gap: 0).Cover();
+        edit.m_sMemberGrid = grid.Part;
+        foreach (var slot in Enumerable.Range(1, TreasureTargetInfoBase.ciMEMBER_MAX))
+            grid.Child<TreasurePartyEditMember>((cell, member) => WriteSlot(cell, member, edit)).Named("Member" + slot);
+
+        var side = top.Window().Wide().Tall().Padding(18, 14).Gap(6);
+        TreasureTargetInfoBase.BuildConditions(side, edit.m_sCondition, "出發條件（必須）", rows: 3);
+        edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.Build).Wide().Tall();
+
+        var tools = column.Row(gap: 12).Wide().Height(56);
+        tools.Text(Style.Body, "選擇角色與位置來編制隊伍").Wide();
+        tools.SortButton(out edit.m_sSortState, edit.OnSortButton).Named("Sort").Width(220);
+        edit.m_sFilterName = tools.Button("", Style.Neutral, edit.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(180).Caption;
+        tools.Button("推薦編隊", Style.Neutral, edit.OnRecommend, Glyph.Star).Small().Named("RecommendInEdit");
+
+        var list = column.Window().Wide().Tall().Padding(18, 12);
+        list.WrapList<TreasurePartyEditMemberTarget>(edit, CandidateWidth, (row, target) => WriteCandidate(row, target, edit),
+            empty: "沒有角色", gap: 10, axes: ScrollAxes.Horizontal);
+        edit.m_trSortWindowRoot = ui.Object;
+    }
+
+    static void WriteSlot(Layout<TreasurePartyEditMember> cell, TreasurePartyEditMember member, TreasurePartyEdit edit)
+    {
+        cell.Size(SlotWidth, SlotHeight);
+        var tap = cell.Group("Tap").Cover().Tappable().OnTap(edit.OnSelectMember, member);
+        TreasureMemberInfo.Write(tap, member, 3);
+        member.m_goMemberMark = cell.Pill().At(Pivot.Bottom, y: -14).Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
+        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -8, -8).Named("Remove")
+            .OnTap(edit.OnRemove, member);
+    }
+
+    static void WriteCandidate(Layout<TreasurePartyEditMemberTarget> row, TreasurePartyEditMemberTarget target, TreasurePartyEdit edit)
+    {
+        var tap = row.Group("Tap").Cover().OnTap(edit.OnSelectTarget, target);
+        TreasureMemberInfo.Write(tap, target, 3);
+        target.m_goBattleMember = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "出戰中"));
+        target.m_goOtherTreasure = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
+        target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Hidden().With(pill => pill.Text(Style.Tiny, "編制中"));
+    }
+}
