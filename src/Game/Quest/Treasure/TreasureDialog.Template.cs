@@ -9,6 +9,7 @@ public partial class TreasureDialog
         dialog.m_sImmidiate = immediate;
         dialog.m_sDepartureConfirm = ui.Child<TreasureDialogDepartureConfirm>(TreasureDialogDepartureConfirm.Build).Cover().Hidden();
         dialog.m_sDepartureConfirm.m_sImmidiate = immediate;
+        immediate.Part.m_sConfirm = ui.Child<TreasureDialogPaymentConfirm>(TreasureDialogPaymentConfirm.Build).Cover().Hidden();
     }
 }
 
@@ -22,11 +23,11 @@ public partial class TreasureDialogDepartureConfirm
             var cost = plate.Row(gap: 10);
             page.m_txIcon = cost.Picture().Size(40);
             cost.Text(Style.Body, "出發費用").Wide();
-            page.m_sCost = cost.Text(Style.Quality, "0");
+            page.m_sCost = cost.Text(Style.Quality, "0").Width(160).AtEnd();
             var have = plate.Row(gap: 10);
             have.Slot().Size(40);
             have.Text(Style.Body, "持有").Wide();
-            page.m_sHave = have.Text(Style.Strong, "0");
+            page.m_sHave = have.Text(Style.Strong, "0").Width(160).AtEnd();
             window.Spacer();
             window.Footer(row =>
             {
@@ -41,14 +42,14 @@ public partial class TreasureDialogImmidiate
 {
     public static void Build(Layout<TreasureDialogImmidiate> ui, TreasureDialogImmidiate page)
     {
-        page.m_sAnim = ui.Dialog(760, 500, title: "立即返回", body: window =>
+        page.m_sAnim = ui.Dialog(760, 540, title: "立即返回", body: window =>
         {
             var left = window.Row(gap: 8).Centered();
             left.Icon(Glyph.Clock, 28);
             left.Text(Style.Body, "剩餘時間");
-            page.m_sRemainTime = left.Text(Style.Heading, "00:00");
+            page.m_sRemainTime = left.Text(Style.Heading, "00:00").Width(100);
             window.Text(Style.Caption, "選擇要支付的貨幣").Centered();
-            var grid = window.Grid(210, 150, columns: 3, gap: 12, from: Pivot.Top).Wide().Height(150);
+            var grid = window.Grid(210, 196, columns: 3, gap: 12, from: Pivot.Top).Wide().Height(196);
             page.m_sPriceGrid = grid.Part;
             page.m_vPrice = [grid.Child<TreasureDialogPriceItem>((cell, item) => TreasureDialogPriceItem.Build(cell, item, page)).Named("Price")];
             var call = window.Plate().AsRow(10).Padding(18, 6);
@@ -58,7 +59,6 @@ public partial class TreasureDialogImmidiate
             page.m_sWealthCompensation = call.Text(Style.Strong, "0").Wide();
             window.Footer(row => row.Button("取消", Style.Neutral, page.OnCancel).Named("CancelImmediate").AsBackKey());
         });
-        page.m_sConfirm = ui.Child<TreasureDialogPaymentConfirm>(TreasureDialogPaymentConfirm.Build).Cover().Hidden();
     }
 }
 
@@ -66,7 +66,7 @@ public partial class TreasureDialogPriceItem
 {
     public static void Build(Layout<TreasureDialogPriceItem> cell, TreasureDialogPriceItem item, TreasureDialogImmidiate page)
     {
-        cell.Size(210, 150);
+        cell.Size(210, 196);
         var card = cell.Card().Cover().Padding(10, 8).Gap(4);
         item.m_sName = card.Text(Style.Strong, "").Wide().Centered();
         var price = card.Row(gap: 6).Centered();
@@ -74,7 +74,7 @@ public partial class TreasureDialogPriceItem
         item.m_sNum = card.Plate().Padding(10, 2).Wide().Text(Style.Quality, "0").Centered();
         var have = card.Row(gap: 4).Centered();
         have.Text(Style.Tiny, "持有");
-        item.m_sHave = have.Text(Style.Small, "0");
+        item.m_sHave = have.Text(Style.Small, "0").Width(100);
         item.m_sButton = card.Button("支付", Style.Decide).Small().Named("Pay").OnTap(page.OnSelectWealth, item);
     }
 }
@@ -94,7 +94,7 @@ public partial class TreasureDialogPaymentConfirm
             var callRow = call.Row(gap: 8);
             window.m_sCall.txIcon = callRow.Picture().Size(36);
             callRow.Text(Style.Small, "消耗").Wide();
-            window.m_sCall.sPrice = callRow.Text(Style.Quality, "0");
+            window.m_sCall.sPrice = callRow.Text(Style.Quality, "0").Width(160).AtEnd();
             var callHave = call.Row(gap: 8);
             callHave.Text(Style.Small, "免費");
             window.m_sCall.sHave = callHave.Text(Style.Strong, "0").Wide();
@@ -107,10 +107,10 @@ public partial class TreasureDialogPaymentConfirm
             window.m_sPrice.txIcon = otherRow.Picture().Size(36);
             window.m_sPrice.txFaceIcon = otherRow.Picture().Size(36).Hidden();
             otherRow.Text(Style.Small, "消耗").Wide();
-            window.m_sPrice.sPrice = otherRow.Text(Style.Quality, "0");
+            window.m_sPrice.sPrice = otherRow.Text(Style.Quality, "0").Width(160).AtEnd();
             var otherHave = other.Row(gap: 8);
             otherHave.Text(Style.Small, "持有").Wide();
-            window.m_sPrice.sHave = otherHave.Text(Style.Strong, "0");
+            window.m_sPrice.sHave = otherHave.Text(Style.Strong, "0").Width(160).AtEnd();
             body.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, window.OnCancel).Named("CancelPayment").AsBackKey();

@@ -3,12 +3,13 @@ namespace Greenvine.Game;
 public partial class TreasureManager
 {
     const float RowHeight = 148;
-    const float FaceSize = 64;
+    const float FaceSize = 46;
 
     [Template(TemplatePath)]
     static void Build(Layout<TreasureManager> ui, TreasureManager screen)
     {
-        ui.Screen("尋寶", screen.OnBack, body =>
+        var main = ui.Group("Main").Cover();
+        main.Screen("尋寶", screen.OnBack, body =>
         {
             body.Corner.Child<TreasureTicket>(TreasureTicket.Build);
             body.Corner.IconButton(Glyph.Refresh, screen.OnReset, Style.Neutral, size: 52).Named("Refresh");
@@ -28,7 +29,7 @@ public partial class TreasureManager
             window.Title("探索隊伍");
             window.List(RowHeight, 1, 10).Tall().Items(screen, (row, item) => BuildRow(row, item, screen));
         }, Backdrop.Meadow);
-        screen.m_sAnim = ui.InAndOut();
+        screen.m_sAnim = main.InAndOut();
 
         screen.m_sTargetList = ui.Child<TreasureTargetList>((list, targets) => TreasureTargetList.Build(list, targets, screen))
             .Cover().InTier(Tier.Screen).Hidden();
@@ -39,34 +40,37 @@ public partial class TreasureManager
     static void BuildRow(Layout<TreasurePartyItem> row, TreasurePartyItem item, TreasureManager screen)
     {
         var card = row.Card().Cover().AsRow(14).Padding(18, 10);
-        var info = card.Column(gap: 6).Width(250).Tall();
+        var info = card.Column(gap: 6).Width(5 * FaceSize + 4 * 4).Tall();
         var title = info.Row(gap: 6);
         item.m_sName = title.Text(Style.Strong).Wide().Lines(1);
         item.m_goEventMark = title.Badge("活動").Hidden();
-        var faces = info.Grid(FaceSize - 8, FaceSize - 8, gap: 4).Wide().Height(FaceSize);
+        var faces = info.Grid(FaceSize, FaceSize, gap: 4).Wide().Height(FaceSize);
         item.m_sMemberList.sGrid = faces.Part;
         item.m_sMemberList.atxIcon = [.. Enumerable.Range(1, TreasureTargetInfoBase.ciMEMBER_MAX).Select(slot =>
-            (Picture)faces.Group("Face" + slot).Size(FaceSize - 8).With(face => face.Sprite("round_plate").Cover()).Picture().Cover(3))];
+            (Picture)faces.Picture().Named("Face" + slot).Size(FaceSize))];
+        info.Spacer();
 
-        var time = card.Plate().Width(200).Tall().Padding(12, 8).Centered();
-        var left = time.Column(gap: 2).Named("Left");
-        left.Text(Style.Small, "剩餘時間");
-        item.m_sRemainTime.sTime = left.Text(Style.Title, "00:00").Named("RemainTime");
-        item.m_sRemainTime.goRunning = time.Icon(Glyph.Clock, 28).At(Pivot.TopRight, 6, 6).Hidden();
-        item.m_sRemainTime.goNone = time.Text(Style.Strong, "待命中").Hidden();
-        item.m_sRemainTime.goDone = time.Text(Style.Quality, "探索完成！").Named("Done").Hidden();
+        var time = card.Plate().Width(160).Tall().Padding(10, 8).AsStack();
+        var left = time.Column(gap: 2).Named("Left").Centered();
+        left.Text(Style.Small, "剩餘時間").Centered();
+        item.m_sRemainTime.sTime = left.Text(Style.Title, "00:00").Named("RemainTime").Centered();
+        item.m_sRemainTime.goRunning = time.Icon(Glyph.Clock, 24).At(Pivot.TopRight, 4, 4).Hidden();
+        item.m_sRemainTime.goNone = time.Text(Style.Strong, "待命中").Centered().Hidden();
+        item.m_sRemainTime.goDone = time.Text(Style.Quality, "探索完成！").Named("Done").Centered().Hidden();
 
         var actions = card.Group("Actions").Wide().Tall();
-        var running = actions.Row(gap: 10).AtEnd().Wide().Named("Running");
+        var running = actions.Column(gap: 8).Named("Running").Cover();
         item.m_sRunningInfo.goRoot = running;
-        item.m_sRunningInfo.sDetailButton = running.Button("詳細", Style.Neutral).Small().Named("Detail")
-            .OnTap(Handler.Reading<HuntInfo>(screen.OnDetail, item, nameof(TreasurePartyItem.Info)));
-        item.m_sRunningInfo.sImmidiateButton = running.Button("立即返回", Style.Special).Small().Named("Immediate")
+        var first = running.Row(gap: 10).AtEnd().Wide();
+        item.m_sRunningInfo.sImmidiateButton = first.Button("立即返回", Style.Special).Small().Named("Immediate")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnImmidiate, item, nameof(TreasurePartyItem.Info)));
-        item.m_sRunningInfo.sGiveupButton = running.Button("放棄", Style.Danger).Small().Named("GiveUp")
+        item.m_sRunningInfo.sGiveupButton = first.Button("放棄", Style.Danger).Small().Named("GiveUp")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnGiveup, item, nameof(TreasurePartyItem.Info)));
-        item.m_sRunningInfo.sDoneButton = running.Button("領取", Style.Decide, glyph: Glyph.Chest).Small().Named("Collect")
+        item.m_sRunningInfo.sDoneButton = first.Button("領取", Style.Decide, glyph: Glyph.Chest).Small().Named("Collect")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnResult, item, nameof(TreasurePartyItem.Info)));
+        var second = running.Row(gap: 10).AtEnd().Wide();
+        item.m_sRunningInfo.sDetailButton = second.Button("詳細", Style.Neutral).Small().Named("Detail")
+            .OnTap(Handler.Reading<HuntInfo>(screen.OnDetail, item, nameof(TreasurePartyItem.Info)));
         var idle = actions.Row(gap: 10).AtEnd().Wide().Named("Idle").Hidden();
         item.m_sNoneInfo.goRoot = idle;
         item.m_sNoneInfo.sSettingButton = idle.Button("派遣隊伍", Style.Decide, glyph: Glyph.Map).Named("Setting").OnTap(screen.OnSelectForm, item);

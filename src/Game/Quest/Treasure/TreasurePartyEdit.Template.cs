@@ -13,7 +13,7 @@ public partial class TreasurePartyEdit
         edit.m_sAnim = ui.InAndOut();
         var column = ui.Column(gap: 12).Size(1216, 590).At(Pivot.Bottom, 0, 24);
 
-        var top = column.Row(gap: 16).Wide().Height(SlotHeight + 40);
+        var top = column.Row(gap: 16).Wide().Height(SlotHeight + 56);
         var slots = top.Window().Width(5 * (SlotWidth + 8) + 40).Tall().Padding(20, 16);
         var grid = slots.Grid(SlotWidth + 8, SlotHeight, columns: 5, gap: 0).Cover();
         edit.m_sMemberGrid = grid.Part;
@@ -21,8 +21,8 @@ public partial class TreasurePartyEdit
             grid.Child<TreasurePartyEditMember>((cell, member) => WriteSlot(cell, member, edit)).Named("Member" + slot);
 
         var side = top.Window().Wide().Tall().Padding(18, 14).Gap(6);
-        TreasureTargetInfoBase.BuildConditions(side, edit.m_sCondition, "出發條件（必須）", rows: 3);
-        edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.Build).Wide().Tall();
+        TreasureTargetInfoBase.BuildConditions(side, edit.m_sCondition, "出發條件（必須）", rows: 2);
+        edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.Build).Wide().Height(120);
 
         var tools = column.Row(gap: 12).Wide().Height(56);
         tools.Text(Style.Body, "選擇角色與位置來編制隊伍").Wide();
@@ -41,7 +41,7 @@ public partial class TreasurePartyEdit
         cell.Size(SlotWidth, SlotHeight);
         var tap = cell.Group("Tap").Cover().Tappable().OnTap(edit.OnSelectMember, member);
         TreasureMemberInfo.Write(tap, member, 3);
-        member.m_goMemberMark = cell.Pill().At(Pivot.Bottom, y: -14).Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
+        member.m_goMemberMark = cell.Pill().At(Pivot.Top, y: -12).Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
         member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -8, -8).Named("Remove")
             .OnTap(edit.OnRemove, member);
     }

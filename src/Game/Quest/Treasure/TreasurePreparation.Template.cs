@@ -26,7 +26,7 @@ public partial class TreasurePreparation
 
         var party = body.Window().Width(470).Tall().Padding(22, 18, 22, 16).Gap(10);
         party.Title("探索隊伍");
-        var slots = party.Grid(82, 150, columns: 5, gap: 6).Wide().Height(156);
+        var slots = party.Grid(80, 190, columns: 5, gap: 5).Wide().Height(196);
         screen.m_sParty.sGrid = slots.Part;
         screen.m_sParty.asMember = [.. Enumerable.Range(1, ciMEMBER_MAX).Select(slot =>
             (TreasurePartyEditChara)slots.Child<TreasurePartyEditChara>((cell, chara) => TreasureMemberInfo.Write(cell, chara, 3)).Named("Slot" + slot))];
@@ -68,7 +68,7 @@ public partial class TreasureSuccessRate
         rate.m_asRateFrame = [frame];
         var heading = plate.Row(gap: 8).Named("Percent");
         rate.m_sSuccessKind = heading.Text(Style.Strong, "成功機率").Wide();
-        rate.m_sSuccessPercent = heading.Text(Style.Display, "0");
+        rate.m_sSuccessPercent = heading.Text(Style.Display, "0").Width(90).AtEnd();
         heading.Text(Style.Strong, "%");
         var bar = plate.Group("Graph").Wide().Height(28);
         bar.Sprite("gauge_track").Cover();
@@ -99,7 +99,7 @@ public partial class TreasureMemberInfo
         var info = card.Group("Info").Cover();
         chara.m_goInfoRoot = info;
         chara.m_txCharaIcon = info.Picture().Cover(2);
-        chara.m_sWeaponInfo = info.WeaponElement(24).At(Pivot.TopRight, 2, 2);
+        chara.m_sWeaponInfo = info.WeaponElement(24).At(Pivot.TopLeft, 2, 2);
         var plate = info.Plate().At(Pivot.Bottom, y: 2).Wide().Height(44).Padding(6, 2).Gap(0);
         var marks = plate.Grid(12, 12, gap: 0, from: Pivot.Center).Height(12).Wide();
         marks.Icon(LimitBreakMark.SpriteOf(1), 12).Hidden();
@@ -110,7 +110,7 @@ public partial class TreasureMemberInfo
         var empty = card.Group("Empty").Cover().Hidden();
         chara.m_goEmptyMark = empty;
         empty.Icon(Glyph.Plus, 36).Faded(0.5f);
-        var bonus = card.Grid(22, 22, gap: 2).At(Pivot.TopLeft, 2, 2).Size(74, 22).Hidden();
+        var bonus = card.Grid(22, 22, gap: 2).At(Pivot.BottomLeft, 4, 48).Size(74, 22).Hidden();
         chara.m_goBonusRoot = bonus;
         chara.m_agoBonus = [.. Enumerable.Range(0, bonusMarks).Select(i => (SceneObject)bonus.Icon(Glyph.Star, 20).Tinted(Palette.Gold).Hidden())];
         chara.m_goSelect = cell.Selection();

@@ -8,9 +8,9 @@ public partial class TreasureResult
     static readonly string[] Titles = ["探索成功", "探索大成功！", "探索超成功！！"];
 
     // Slot 1 stands in the middle; the others to either side of it, outward.
-    static readonly float[] DefaultPlaces = [0, -0.75f, 0.75f, -1.5f, 1.5f];
+    static readonly float[] DefaultPlaces = [0, -0.55f, 0.55f, -1.1f, 1.1f];
     static readonly float[] PlacesOfTwo = [-0.45f, 0.45f];
-    static readonly float[] PlacesOfFour = [-0.4f, 0.4f, -1.15f, 1.15f];
+    static readonly float[] PlacesOfFour = [-0.3f, 0.3f, -0.9f, 0.9f];
 
     /// <summary>The party is back in the academy's garden with what it found.</summary>
     [SceneTemplate(TreasureManager.ResultScene)]

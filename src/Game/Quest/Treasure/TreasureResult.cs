@@ -71,7 +71,8 @@ public partial class TreasureResult : Component
         sound.PlayVoice(leader, EBattleVoiceID.eBATTLEVICTORY);
         m_sAnim.Enabled = true;
         m_sAnim.Stop();
-        m_sAnim.Play();
+        if (m_sPlayAnim != null)
+            m_sAnim.Play(m_sPlayAnim.Name);
         m_s3DAnim.Stop();
         m_s3DAnim.Play();
         while (m_sAnim.IsPlaying)
