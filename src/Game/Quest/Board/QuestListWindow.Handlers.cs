@@ -40,7 +40,7 @@ public partial class QuestListWindow
 
     public void OnMissionWindow() => MissionManager.Create(m_trMissionRoot).Init(Mission.eMode.Daily, null);
 
-    public void OnMissionWindowSelect(DegreeMissionInfo info) => DialogCommon.CreateDialog(info.NAME, info.DESC, null);
+    public void OnMissionWindowSelect(DegreeMissionInfo info) => m_sMissionDetailWindow.GetObject<MissionDetailWindow>().Init(info, OnOpenSideQuest);
 
     public void OnOrderListWindow()
     {

@@ -23,6 +23,7 @@ public partial class QuestListWindow
         list.m_goEventTitle = ui.Plaque("活動任務").At(Pivot.Top, y: 24).Hidden();
         list.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);
         list.m_trMissionRoot = ui.Slot("MissionRoot").At(Pivot.Center);
+        list.m_sMissionDetailWindow = new() { m_goPrefab = BuiltIn.Require<SceneObject>(MissionDetailWindow.TemplatePath), m_trRoot = list.m_trMissionRoot };
         list.m_sOrderListWindow.m_goPrefab = BuiltIn.Require<SceneObject>(QuestOrderListWindow.TemplatePath);
         list.m_sOrderListWindow.m_trRoot = ui;
     }
@@ -58,6 +59,7 @@ public partial class QuestListWindow
         list.m_goOtherButton = others;
         list.m_goEventButton = others.Button("活動任務", Style.Special, list.OnDispEvent).Small().Named("EventQuests");
         list.m_goOrderListButton = others.Button("進行中", Style.Neutral, list.OnOrderListWindow).Small().Named("RunningQuests");
+        list.m_sMissionBadge = others.Button("課題", Style.Neutral, list.OnMissionWindow).Small().Named("Missions").CountMark();
 
         list.m_sEventSelect = pages.Child<QuestEventList>(QuestEventList.Build).Tall().Hidden();
     }
