@@ -1,0 +1,72 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class MissionRuleTests : WorldTest
+{
+    const int Hunting = 2;
+    const int Hunter = 101;
+    const int LakeFriend = 3;
+
+    static DailyMissionInfo.Info Daily(WorldClient client, int no) => client.Ask(new APIComMissionDaily()).API.LST!.Single(mission => mission.NO == no);
+
+    static DegreeMissionInfo Title(WorldClient client, int df) => client.Ask(new APIComMissionTitle()).API.Single(mission => mission.DF == df);
+
+    [Fact]
+    public void A_daily_mission_counts_up_to_its_goal_grants_its_reward_once_and_starts_again_after_midnight()
+    {
+        var client = Play();
+        var presents = Host.Stored(client.Profile).State<PresentBox>().Presents.Count;
+        Host.Change(client.Profile, user =>
+        {
+            for (var i = 0; i < 7; i++)
+                user.Raise(new EnemyDefeated(3101, 1, 1));
+        });
+
+        var hunting = Daily(client, Hunting);
+        Assert.Equal((5, 5, 1), (hunting.NOW, hunting.BDR, hunting.GVN));
+        Assert.Equal(presents + 1, Host.Stored(client.Profile).State<PresentBox>().Presents.Count);
+        Assert.Equal(Host.Clock.Now.Date.AddDays(1), ServerDate.Parse(hunting.DLN));
+        Assert.Equal(1, Daily(client, 1).GVN);
+
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        var tomorrow = Daily(client, Hunting);
+        Assert.Equal((0, 0), (tomorrow.NOW, tomorrow.GVN));
+        Assert.Equal(presents + 1, Host.Stored(client.Profile).State<PresentBox>().Presents.Count);
+    }
+
+    [Fact]
+    public void A_title_mission_grants_each_step_as_its_goal_is_reached_and_stays_achieved_at_the_last()
+    {
+        var client = Play();
+        var first = Title(client, Hunter);
+        Assert.Equal((0, 1, 10, 0, 1), (first.NOW, first.NXT, first.BDR, first.CNT, first.TYP));
+        Assert.False(first.IsAchieve());
+
+        Host.Change(client.Profile, user =>
+        {
+            for (var i = 0; i < 12; i++)
+                user.Raise(new EnemyDefeated(3101, 1, 1));
+        });
+        var second = Title(client, Hunter);
+        Assert.Equal((1, 2, 30, 12), (second.NOW, second.NXT, second.BDR, second.CNT));
+        Assert.Equal(1, Host.Stored(client.Profile).State<HeldTitles>().Steps[Hunter]);
+
+        Host.Change(client.Profile, user =>
+        {
+            for (var i = 0; i < 200; i++)
+                user.Raise(new EnemyDefeated(3101, 1, 1));
+        });
+        var last = Title(client, Hunter);
+        Assert.Equal((3, 3, 100), (last.NOW, last.NXT, last.CNT));
+        Assert.True(last.IsAchieve());
+        Assert.Equal(3, Host.Stored(client.Profile).State<HeldTitles>().Steps[Hunter]);
+    }
+
+    [Fact]
+    public void The_lake_title_is_listed_for_the_quest_board_and_achieved_once_held()
+    {
+        var client = Play();
+        Assert.False(Title(client, LakeFriend).IsAchieve());
+        Host.Change(client.Profile, user => user.State<HeldTitles>().Grant(LakeFriend));
+        Assert.True(Title(client, LakeFriend).IsAchieve());
+    }
+}

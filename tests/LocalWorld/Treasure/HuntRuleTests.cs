@@ -1,0 +1,137 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class HuntRuleTests : WorldTest
+{
+    const int Meadow = 1;
+    const int Lake = 2;
+    const int Forest = 3;
+
+    static List<FormationInfo> Party(params int[] members) => [.. members.Select((df, i) => new FormationInfo { NO = i + 1, DF = df })];
+
+    static HuntInfo Choose(WorldClient client, int hunt, int formId, params int[] members) =>
+        client.Ask(new APIComHuntMemberChoose { HuntID = hunt, HuntForm = new HuntForm { FID = formId, FRM = Party(members) } }).API.HUNT;
+
+    static HuntStart Depart(WorldClient client, int hunt, int formId, eHuntReturnType type = eHuntReturnType.TimeElapsed, int wealth = 0) =>
+        client.Ask(new APIComHuntStart { HuntID = hunt, FormID = formId, ReturnType = type, WealthDF = wealth }).API;
+
+    static HuntInfo[] Status(WorldClient client) => [.. client.Ask(new APIComHuntStatus()).API.STS];
+
+    [Fact]
+    public void A_party_goes_for_the_target_time_comes_back_done_and_brings_its_finds_and_experience()
+    {
+        var client = Play(Save.Late);
+        var fighters = Host.Stored(client.Profile).Party.Formation.Select(slot => slot.DF).ToList();
+        var free = Host.Stored(client.Profile).Party.Members.Select(member => member.Id).Except(fighters).Except([1]).Take(2).ToArray();
+
+        var set = Choose(client, Meadow, 1, free);
+        Assert.Equal(1, set.JCND.Single(condition => condition.ESS == 1).ACVBNS);
+        Assert.Equal([1, 2, 3], set.HRT.Select(rate => rate.SCS));
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+
+        var started = Depart(client, Meadow, 1);
+        Assert.Null(started.RSLT);
+        Assert.Equal((1, 60), (started.HUNT.STS, started.HUNT.LEFTTM));
+        Assert.Equal(ether - 100, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+        Assert.All(free, df => Assert.Equal(1, Host.Stored(client.Profile).Party.Find(df)!.AwayWith));
+        Assert.Contains("這支隊伍沒有", client.Refused(new APIComHuntResult { FormID = 2, ReturnType = eHuntReturnType.TimeElapsed }));
+        Assert.Equal("探索還沒有結束。", client.Refused(new APIComHuntResult { FormID = 1, ReturnType = eHuntReturnType.TimeElapsed }));
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(61));
+        var done = Assert.Single(Status(client));
+        Assert.Equal((2, 0), (done.STS, done.LEFTTM));
+        Assert.Equal(free, done.HFM.FRM.Select(member => member.DF));
+
+        var result = client.Ask(new APIComHuntResult { FormID = 1, ReturnType = eHuntReturnType.TimeElapsed }).API.RSLT;
+        Assert.InRange(result.SCS, 1, 3);
+        Assert.Equal(result.SCS - 1, result.RWD.TRS.Count);
+        Assert.Equal(free.Length, result.PT.Count);
+        Assert.All(result.PT, member => Assert.True(member.AF.EXP > member.BF.EXP || member.AF.LV == member.AF.LVCAP));
+        var stored = Host.Stored(client.Profile);
+        Assert.Equal(ether - 100 + result.RWD.WTH.Single().CNT, stored.Wallet[EWealthKind.eETHER]);
+        Assert.All(free, df => Assert.Equal(0, stored.Party.Find(df)!.AwayWith));
+        Assert.Equal(0, Assert.Single(Status(client)).STS);
+    }
+
+    [Fact]
+    public void Departing_needs_the_party_last_set_its_conditions_free_members_and_a_number_next_to_the_others()
+    {
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+        var fighter = user.Party.Formation.First(slot => slot.DF != 1).DF;
+        var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).ToArray();
+
+        Assert.Equal("請先編制隊伍。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
+        Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(fighter) } }));
+        Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(1) } }));
+        Assert.Equal("沒有這支探索隊伍。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 2, FRM = Party(free[0]) } }));
+
+        Choose(client, Forest, 1, free[0]);
+        Assert.Equal("隊伍不符合出發條件。", client.Refused(new APIComHuntStart { HuntID = Forest, FormID = 1 }));
+        Choose(client, Meadow, 1);
+        Assert.Equal("隊伍不符合出發條件。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
+
+        Choose(client, Meadow, 1, free[0]);
+        Depart(client, Meadow, 1);
+        Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Lake, HuntForm = new() { FID = 2, FRM = Party(free[0]) } }));
+        Choose(client, Meadow, 2, free[1]);
+        Assert.Equal("其他隊伍正在探索這個地點。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 2 }));
+        var summary = client.Ask(new APIComHuntSummary()).API.SUMMARY;
+        Assert.Equal(1, summary.Single(target => target.HUNTID == Meadow).STS);
+        Assert.All(summary.Where(target => target.HUNTID != Meadow), target => Assert.Equal((0, target.TM), (target.STS, target.LEFTTM)));
+    }
+
+    [Fact]
+    public void The_recommendation_names_wanted_characters_first_and_is_the_party_that_departs()
+    {
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+        const int Sage = 7;
+        Assert.DoesNotContain(user.Party.Formation, slot => slot.DF == Sage);
+
+        var recommended = client.Ask(new APIComHuntRecommend { HuntID = Lake, HuntForm = new() { FID = 1, FRM = [] } }).API.HUNT;
+        Assert.Equal(Sage, recommended.HFM.FRM[0].DF);
+        Assert.InRange(recommended.HFM.FRM.Count, 1, 5);
+        Assert.All(recommended.JCND, condition => Assert.Equal(1, condition.ACVBNS));
+        Assert.True(recommended.HRT.Single(rate => rate.SCS == 1).RATE < 60, "the bonus moves weight from plain success");
+
+        var started = Depart(client, Lake, 1);
+        Assert.Equal(recommended.HFM.FRM.Select(member => member.DF), started.HUNT.HFM.FRM.Select(member => member.DF));
+    }
+
+    [Theory]
+    [InlineData(3600, 1, 6)]
+    [InlineData(3600, 55, 2)]
+    [InlineData(61, 9999, 2)]
+    [InlineData(60, 9999, 1)]
+    public void An_immediate_return_costs_every_started_unit_of_time(int secondsLeft, int wealth, int price) =>
+        Assert.Equal(price, HuntRules.ImmediatePrice(secondsLeft, wealth));
+
+    [Fact]
+    public void Returning_at_once_pays_for_the_time_left_and_giving_up_frees_the_party_without_a_reward()
+    {
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+        var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).ToArray();
+        var tickets = user.Wallet[HuntTarget.ExplorationTicket];
+
+        Choose(client, Lake, 1, free[0], free[1], free[2]);
+        Depart(client, Lake, 1);
+        Host.Clock.Advance(TimeSpan.FromMinutes(10));
+        var result = client.Ask(new APIComHuntResult { FormID = 1, ReturnType = eHuntReturnType.Immediate, WealthDF = HuntTarget.ExplorationTicket }).API.RSLT;
+        Assert.NotEmpty(result.PT);
+        Assert.Equal(tickets - 1, Host.Stored(client.Profile).Wallet[HuntTarget.ExplorationTicket]);
+
+        var started = Depart(client, Lake, 1, eHuntReturnType.Immediate, HuntTarget.ExplorationTicket);
+        Assert.NotNull(started.RSLT);
+        Assert.Equal(0, started.HUNT.STS);
+        Assert.Equal(tickets - 2, Host.Stored(client.Profile).Wallet[HuntTarget.ExplorationTicket]);
+
+        Choose(client, Forest, 2, free[3], free[4], free[0]);
+        Depart(client, Forest, 2);
+        var items = Host.Stored(client.Profile).Inventory.Items.Count;
+        var given = client.Ask(new APIComHuntResult { FormID = 2, ReturnType = eHuntReturnType.Retire }).API.RSLT;
+        Assert.Empty(given.PT);
+        Assert.Equal(items, Host.Stored(client.Profile).Inventory.Items.Count);
+        Assert.All(Host.Stored(client.Profile).Party.Members, member => Assert.Equal(0, member.AwayWith));
+    }
+}
