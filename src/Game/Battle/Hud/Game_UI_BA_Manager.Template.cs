@@ -25,9 +25,8 @@ public partial class Game_UI_BA_Manager
         var zone = ui.Slot("ZoneRoot").Size(300, 200).At(Pivot.Left, 24, 60);
         hud.m_zoneRoot = zone;
         ZonePanelLook(zone);
-        ui.Child<BattleItemManager>();
-        ui.Child<BattleHaveItemManager>();
-        ui.Child<BattleReactionManager>();
+        BuildItemRows(ui);
+        ui.Child<BattleReactionManager>(BattleReactionManager.Build).Size(320, 304).At(Pivot.TopLeft, 24, 96);
         ui.Child<BattleBlazeArtsGaugeManager>(BattleBlazeArtsGaugeManager.Build).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 22);
         ui.Child<BattleCutInManager>(BattleCutInManager.Build).Cover();
         ui.Child<BattleSkillChainGaugeManager>().Size(224, 34).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 74);
@@ -77,6 +76,17 @@ public partial class Game_UI_BA_Manager
         (gauge.Part.Direction, gauge.Part.Background!.Color) = (FillDirection.RightToLeft, Palette.Mint);
         item.m_slider = gauge;
         item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, 0, -150);
+    }
+
+    /// <summary>The manual items beside the skill rows, the automatic items' icons after them, and the room for an item's panel above.</summary>
+    static void BuildItemRows(Node ui)
+    {
+        const float Left = RowWidth + 40;
+        var width = 3 * BattleItemManager.ButtonWidth;
+        ui.Slot(BattleItemListItem.PanelParentName).Size(360, 280).At(Pivot.BottomLeft, Left - 40, BattleItemManager.ButtonHeight + 40);
+        ui.Child<BattleItemManager>(BattleItemManager.Build).Size(width, BattleItemManager.ButtonHeight).At(Pivot.BottomLeft, Left, 14);
+        ui.Child<BattleHaveItemManager>(BattleHaveItemManager.Build).Size(3 * (BattleHaveItemManager.IconSide + 6), BattleHaveItemManager.IconSide + 14)
+            .At(Pivot.BottomLeft, Left + width + 16, 20);
     }
 
     static void BuildCorner(Node ui, Game_UI_BA_Manager hud)
