@@ -11,7 +11,7 @@ public partial class Game_UI_DamageNumber_Spawner
     static void BuildNumber<T>(Layout<T> number, T part, Color colour) where T : Game_UI_DamageNumber
     {
         part.m_sShadow = number.Text(Style.Display with { Size = 40 }).Named("Shadow").Tinted(Palette.Outline).At(Pivot.Center, 2, -3);
-        var label = number.Text(Style.Display with { Size = 40 });
+        var label = number.Text(Style.Display with { Size = 40 }).At(Pivot.Center);
         part.m_sNumber = label;
         label.Tween(new ColorTween { From = colour, To = colour }, 0.2f, group: 1);
         number.SlidesIn(0, -30, 0.35f, group: 1).PopsIn(0.5f, 0.25f, group: 1);
@@ -43,7 +43,7 @@ public partial class Game_UI_BA_Manager
         ui.InTier(Tier.Hud, above: 5);
         var body = ui.Group().Named(name + "_Tween");
         body.Text(Style.Display with { Size = size }).Named(name + "_Shadow_Lab").Tinted(Palette.Outline).At(Pivot.Center, 2, -3);
-        var label = body.Text(Style.Display with { Size = size }).Named(name + "_Lab");
+        var label = body.Text(Style.Display with { Size = size }).Named(name + "_Lab").At(Pivot.Center);
         label.Tween(new ColorTween { From = colour, To = colour }, 0.3f);
         body.Sprite("glyph_alert").Size(size * 0.8f).At(Pivot.Center, size * 1.3f, size * 0.4f).Named("UI_BA_Damage_Weak").Hidden();
         Rise(ui, motion);
