@@ -9,6 +9,12 @@ public sealed class HeldTitles
 
     public DegreeInfo[] ToWire() => [.. Steps.Select(title => new DegreeInfo { DF = title.Key, STP = title.Value })];
 
+    /// <summary>Every step reached of every title, as the title window lists them.</summary>
+    public DegreeInfo[] Held() =>
+        [.. Steps.SelectMany(title => Enumerable.Range(1, title.Value).Select(step => new DegreeInfo { DF = title.Key, STP = step }))];
+
+    public bool Holds(int title, int step) => step >= 1 && Steps.GetValueOrDefault(title) >= step;
+
     public void Grant(int title, int step = 1) => Steps[title] = Math.Max(step, Steps.GetValueOrDefault(title));
 
     [Listens]

@@ -13,7 +13,7 @@ static class HomeActions
             EXP_COEF = Levels.LimitBreakCurve,
             LV_LIMIT = new() { MIN_LV = Levels.FirstGrade, MAX_LV = Levels.LastGrade },
             GB = new() { GI = [] },
-            giftAppId = "greenvine",
+            giftAppId = GiftCodes.AppId,
             taskCheckUrl = origin + WebPages.ActivityCheck,
             taskSiginPoliteWebUrl = origin + WebPages.Activities,
         };

@@ -69,7 +69,7 @@ public partial class CharaInfoBarManager
         }
 
         var friend = reply.API;
-        m_scrDetailWindow.Init(friend, realtime, (state, ignore) =>
+        m_scrDetailWindow.Init(friend, realtime, (ignore, state) =>
         {
             if (state != friend.FRD || ignore != friend.IGN)
             {

@@ -1,0 +1,31 @@
+namespace Greenvine.Game;
+
+/// <summary>One equipment slot of the profile card; a long tap shows the item as a sample.</summary>
+public class PlayerDetailEquipItem : Component
+{
+    public UILongTapButton? m_sLongTapButton;
+    public SceneObject? m_trDetailRoot;
+    [Transient] ItemDetailEquipmentMini? m_sData;
+
+    /// <summary>The slot widget is drawn at this share of its own size.</summary>
+    public float m_fScale = 1;
+
+    public ItemDetailEquipmentMini? Data => m_sData;
+
+    public ItemDetailEquipmentMini Create()
+    {
+        if (m_sData == null)
+        {
+            m_sData = ItemDetailEquipmentMini.Create(Owner);
+            m_sData.Owner.LocalScale = new Vector3(m_fScale, m_fScale, 1);
+        }
+        return m_sData;
+    }
+
+    public void OnDetail()
+    {
+        if (m_sData == null || m_sData.Inventory is not { } item || m_trDetailRoot == null)
+            return;
+        ItemDetailWindow.Create(m_trDetailRoot).InitSample(item);
+    }
+}

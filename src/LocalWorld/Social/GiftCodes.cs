@@ -1,0 +1,54 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>The gift-code service: a code, once per player, sends its gift to the present box.</summary>
+static class GiftCodes
+{
+    public const string Path = "/gift/code";
+    public const string AppId = "greenvine";
+
+    sealed class Redeemed { public SortedSet<string> Codes = []; }
+
+    static readonly Dictionary<string, (string Title, Reward Gift)> Gifts = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["GREENVINE"] = ("開學禮物", Reward.Wealth(EWealthKind.eCALL, 100)),
+        ["HERBS2026"] = ("藥草禮包", Reward.Item(10710001, 5)),
+    };
+
+    [Listens]
+    static void Offer(User user, EnteringHome entering)
+    {
+        entering.Payload.giftClientUrl = user.World.Origin + Path;
+        entering.Payload.giftIsOpen = 1;
+    }
+
+    [Routes]
+    static void Map(IEndpointRouteBuilder routes, WorldHost host) => routes.MapPost(Path, async http =>
+    {
+        var form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
+        var (userId, appId, code) = (form?["userId"].ToString() ?? "", form?["appId"].ToString() ?? "", form?["code"].ToString().Trim() ?? "");
+        var cookie = http.Request.Headers.Cookie.ToString();
+        var reply = host.Change(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
+        http.Response.ContentType = "application/json";
+        await http.Response.WriteAsync(Json.Write(reply));
+    });
+
+    /// <summary>The player is the session's; a user id in the form that names somebody else is refused.</summary>
+    static GiftCodeData Redeem(User? user, string userId, string appId, string code)
+    {
+        if (user == null || (userId != "" && userId != user.Id.ToString()))
+            return Fail("請重新登入後再試一次。");
+        if (appId != AppId || !Gifts.TryGetValue(code, out var gift))
+            return Fail("序號無效。");
+        if (!user.State<Redeemed>().Codes.Add(code.ToUpperInvariant()))
+            return Fail("這個序號已經使用過了。");
+
+        PresentBox.Send(user, gift.Title, "感謝你輸入序號。", gift.Gift);
+        return new GiftCodeData { status = "success", message = "", data = 1 };
+    }
+
+    static GiftCodeData Fail(string message) => new() { status = "fail", message = message, error = "1" };
+}
