@@ -16,15 +16,17 @@ public partial class FriendListItem
         item.m_trDegreeRoot = who.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
         item.m_sComment = who.Text(Style.Small).Wide().Verbatim();
 
-        var when = card.Column(gap: 4).Width(230);
+        var when = card.Column(gap: 4).Width(250);
         var online = when.Row(gap: 6);
         item.m_sZoredoMark = online.Sprite("circle").Size(18);
         item.m_sZoredoLabel = online.Text(Style.Good, "").SelfSizing();
-        item.m_sLastLogin = when.Text(Style.Caption).Wide();
-        var room = when.Column(gap: 2).Named("RoomInfo");
+        var where = when.Group("Where").Wide().Height(70);
+        item.m_sLastLogin = where.Text(Style.Caption).Wide().At(Pivot.Top);
+        var room = where.Column(gap: 2).Named("RoomInfo").Wide().At(Pivot.Top);
         item.m_sAreaName = room.Text(Style.Body).Wide();
-        item.m_sAccessTime = room.Text(Style.Small).Wide();
-        item.m_sJoinButton = room.Button("加入", Style.Decide).Small().Named("Join").OnTap(screen.OnJoinRoom, item).Part;
+        var access = room.Row(gap: 8).Wide();
+        item.m_sAccessTime = access.Text(Style.Small).Wide();
+        item.m_sJoinButton = access.Button("加入", Style.Decide).Small().Named("Join").OnTap(screen.OnJoinRoom, item).Part;
         item.m_goRoomInfo = room;
 
         card.Spacer();
