@@ -3,6 +3,7 @@ namespace Greenvine.LocalWorld;
 /// <summary>What the academy's shop sells, by shelf. A shelf's number is its category in the shop's category table.</summary>
 static class Catalogue
 {
+    public const int Equipment = 1;
     public const int Packs = 2;
     public const int Growth = 3;
     public const int Sundries = 4;
@@ -19,11 +20,22 @@ static class Catalogue
     const int BigBomb = 10420002;
     const int HeroCandy = 6;
     const int BerryTart = 10360001;
+    const int TraineeSword = 20010001;
+    const int RoundShield = 20120001;
+    const int KnightHelm = 30010003;
+    const int IronLeaf = 30020002;
+    const int Hood = 30010005;
+    const int Basket = 40020001;
 
-    public static readonly int[] Shelves = [Packs, Growth, Sundries, Exchange, Limited, Materials];
+    public static readonly int[] Shelves = [Equipment, Packs, Growth, Sundries, Exchange, Limited, Materials];
 
     public static readonly Goods[] All =
     [
+        new(11, Equipment, "見習騎士套組", "みならいきしせっと",
+            Reward.Item(TraineeSword, 1, 70) + Reward.Item(RoundShield, 1, 70) + Reward.Item(KnightHelm, 1, 70) + Reward.Item(IronLeaf, 1, 70),
+            [new(111, 1, EWealthKind.eETHER, 8000, EShopLimitKind.eONCE, 1)]) { Icon = KnightHelm, Featured = true },
+        new(12, Equipment, "旅人兜帽", "たびびとのふーど", Reward.Item(Hood, 1, 60), [new(121, 1, EWealthKind.eETHER, 1500)]) { Icon = Hood },
+        new(13, Equipment, "採集背籃", "さいしゅうかご", Reward.Item(Basket, 1, 60), [new(131, 1, EWealthKind.eCALL, 80)]) { Icon = Basket },
         new(101, Sundries, "莓果傷藥", "ばいかしょうやく", Reward.Item(Tonic, 3), [new(1011, 1, EWealthKind.eETHER, 300, EShopLimitKind.eDAILY, 5)]) { Icon = Tonic },
         new(102, Sundries, "轉蛋券", "てんだんけん", Reward.Wealth(EWealthKind.eTICKET, 1), [new(1021, 1, EWealthKind.eCALL, 150, EShopLimitKind.eMONTHLY, 10)])
         {

@@ -83,16 +83,17 @@ public partial class ShopMenuGacha
         detail.m_sAnim = ui.InAndOut();
     }
 
-    static void Model(Layout<ShopModel> ui, ShopModel model)
+    /// <summary>A turntable for the model viewer, in front of the panel it lies on.</summary>
+    public static void Model(Layout<ShopModel> ui, ShopModel model, float scale = ModelScale)
     {
         var turn = ui.Slot("Turntable").At(Pivot.Bottom, y: 40);
         turn.Object.LocalEuler = new Vector3(0, 180, 0);
         var root = turn.Slot("Root");
-        root.Object.LocalScale = new Vector3(ModelScale);
+        root.Object.LocalScale = new Vector3(scale);
         turn.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
         var mannequin = root.Slot("Mannequin");
         var equip = root.Slot("Equip");
-        equip.Object.LocalPosition = new Vector3(0, 0.7f, 0);
+        equip.Object.LocalPosition = new Vector3(0, 0.95f, 0);
         (model.m_trRoot, model.m_trModellRoot, model.m_trEquipRoot) = ([root.Object], mannequin, equip);
         model.m_sAnim = ui.InAndOut();
     }

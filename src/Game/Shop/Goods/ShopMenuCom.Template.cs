@@ -18,8 +18,9 @@ public partial class ShopMenuCom
         menu.m_sTabScrollArrow = strip.EndArrows();
         menu.m_goTabPrefab = strip.Content.Item<ShopComTab>((cell, tab) => Tab(cell, tab, menu));
 
-        menu.m_sListView = body.Child<ShopComListView>((part, view) => Goods(part, view, menu)).Wide().Grow(1);
-        menu.m_sEquipListView = body.Child<ShopComEquipListView>((part, view) => view.m_sDetail = part.Child<ShopComDetailWindow>()).Hidden();
+        var views = body.Group("Views").Wide().Grow(1);
+        menu.m_sListView = views.Child<ShopComListView>((part, view) => Goods(part, view, menu)).Cover();
+        menu.m_sEquipListView = views.Child<ShopComEquipListView>((part, view) => Equipment(part, view, menu)).Cover().Hidden();
         menu.m_sListView.m_sEtherShopSortFilterDialog = ui.Child<EtherShopSortFilterDialog>(EtherShopSortFilterDialog.Build).Cover().Hidden();
         menu.m_sAnim = [ui.InAndOut()];
     }
@@ -53,7 +54,55 @@ public partial class ShopMenuCom
         view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(440).Tall();
     }
 
-    static void Row(Layout<ShopComListItem> ui, ShopComListItem item, ShopComListView view)
+    static void Equipment(Layout<ShopComEquipListView> ui, ShopComEquipListView view, ShopMenuCom menu)
+    {
+        var row = ui.Row(gap: 24).Cover();
+        var window = row.Window().Grow(1);
+        var list = window.List(RowHeight, gap: 10);
+        list.Items(view, (cell, item) => Row(cell, item, view));
+        (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
+        view.m_asAnim = [window.InAndOut()];
+        view.m_sDetail = row.Child<ShopComEquipDetail>((part, detail) => EquipDetail(part, detail, menu)).Width(560).Tall();
+        view.m_sModel = view.m_sDetail.m_sModel;
+    }
+
+    static void EquipDetail(Layout<ShopComEquipDetail> ui, ShopComEquipDetail detail, ShopMenuCom menu)
+    {
+        var window = ui.Window().Cover().Gap(8).Padding(24, 18);
+        var pages = window.Group("Pages").Wide().Grow(1);
+        detail.m_sLineup = pages.Child<ShopComLineup>((part, list) => Lineup(part, list, menu)).Cover();
+
+        var info = pages.Row(gap: 12).Named("EquipInfo").Cover().Hidden();
+        detail.m_goEquipInfoRoot = info;
+        var stage = info.Inset().Width(210).Tall().AsStack();
+        stage.Sprite("shadow").Size(150, 30).At(Pivot.Bottom, y: 30).Faded(0.5f);
+        detail.m_sModel = stage.Child<ShopModel>((part, model) => ShopMenuGacha.Model(part, model, 170)).Cover();
+        var words = info.Column(gap: 4).Grow(1).Tall();
+        detail.m_sName = words.Text(Style.Heading).Wide();
+        detail.m_sLimitbreakMark = words.QualityStars(26).Align(Pivot.Left);
+        detail.m_sStatus = words.Child<EquipAllStatus>(ShopMenuGacha.Status).Wide().Grow(1);
+
+        detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: -6);
+        detail.m_sNextPageCollider = pages.Group("Swipe").Size(210, 300).At(Pivot.Left).Blocking();
+        pages.IconButton(Glyph.Left, size: 44).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -12, 0);
+        pages.IconButton(Glyph.Right, size: 44).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -12, 0);
+
+        var prices = window.Column(gap: 10).Wide();
+        detail.m_sPriceGrid = prices.Grid(376, 72, columns: 1, gap: 10).Centered();
+        detail.m_sPrefab = prices.Child<ShopComPriceItem>((part, price) => Price(part, price, menu)).Size(376, 72);
+        detail.m_sAnim = ui.InAndOut();
+    }
+
+    static void Lineup(Layout<ShopComLineup> part, ShopComLineup list, ShopMenuCom menu)
+    {
+        part.AsColumn(8);
+        list.m_sTitle = part.Text(Style.Heading).Centered().Wide();
+        part.Text(Style.Caption, "購買後可以獲得").Centered();
+        var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12).At(Pivot.Center);
+        grid.Items(list, (cell, entry) => entry.m_trDetailWindowRoot = menu.Owner);
+    }
+
+    static void Row(Layout<ShopComListItem> ui, ShopComListItem item, ShopComListBase view)
     {
         var card = ui.Card().Cover().AsRow(14).Padding(12, 8).OnTap(view.OnSelect, item);
 
@@ -88,14 +137,7 @@ public partial class ShopMenuCom
     static void Detail(Layout<ShopComDetailWindow> ui, ShopComDetailWindow detail, ShopMenuCom menu)
     {
         var window = ui.Window().Cover().Gap(10);
-        var lineup = window.Child<ShopComLineup>((part, list) =>
-        {
-            part.AsColumn(8);
-            list.m_sTitle = part.Text(Style.Heading).Centered().Wide();
-            part.Text(Style.Caption, "購買後可以獲得").Centered();
-            var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12).At(Pivot.Center);
-            grid.Items(list, (cell, entry) => entry.m_trDetailWindowRoot = menu.Owner);
-        }).Wide();
+        var lineup = window.Child<ShopComLineup>((part, list) => Lineup(part, list, menu)).Wide();
         detail.m_sLineup = lineup;
 
         window.Spacer();
