@@ -54,6 +54,28 @@ public sealed class GoodsShopJourneys : Journey
         Assert.Equal(["刺刺果×5", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "莓果塔"], Shown(player));
     }
 
+    [Fact]
+    public void The_equipment_pages_turn_by_swipes_and_show_a_turning_model()
+    {
+        var player = Enter().OpenMenu("商店").Tap("裝備").Sees("見習騎士套組").Sees("購買後可以獲得");
+        player.Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
+        Assert.Equal(5, player.InGame(() => Detail().PageCount));
+
+        player.Drag(900, 360, 760, 360, 4).Until(() => player.InGame(() => Detail().Page) == 1, "the first item's page").Sees("見習長劍");
+        player.Until(() => player.InGame(() => Model().EquipModel != null), "the sword's model");
+        var angle = player.InGame(() => Model().Angle);
+        player.Seconds(4);
+        Assert.True(player.InGame(() => Model().Angle) > angle);
+
+        player.Drag(760, 360, 900, 360, 4).Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
+        player.Drag(760, 360, 900, 360, 4).Until(() => player.InGame(() => Detail().Page) == 4, "the last page").Sees("鐵葉鎧甲");
+        player.Until(() => player.InGame(() => Model().Mannequin != null && Model().Mannequin!.IsLoaded()), "the mannequin");
+    }
+
+    static ShopComEquipDetail Detail() => Scenes.Find<ShopComEquipDetail>()!;
+
+    static ShopModel Model() => Detail().m_sModel;
+
     static string[] Shown(Player player) => player.InGame(() => (
         from row in Scenes.FindAll<ShopComListItem>()
         where row.Owner.IsActiveInHierarchy
