@@ -6,15 +6,23 @@ public class ShopGachaPriceList : UIListViewBase<ShopGachaPriceItem>
     public void Init(List<GachaInfo.SellInfo> sells)
     {
         Clear();
+        foreach (var (sell, step) in Offers(sells))
+            Create(sell, step);
+        Reposition();
+    }
+
+    /// <summary>Each group's first sell with draws left, in the order the groups first appear, with the step the group has reached.</summary>
+    public static List<(GachaInfo.SellInfo Sell, int Step)> Offers(List<GachaInfo.SellInfo> sells)
+    {
+        var offers = new List<(GachaInfo.SellInfo, int)>();
         foreach (var group in sells.Select(sell => sell.SELLGRPID).Distinct())
         {
             var all = sells.Where(sell => sell.SELLGRPID == group).OrderBy(sell => sell.SELLID).ToList();
-            if (all.Find(IsAvailable) is not { } first)
-                continue;
-            Create(first, all.Sum(sell => sell.WL_CNT) + 1);
+            if (all.Find(IsAvailable) is { } first)
+                offers.Add((first, all.Sum(sell => sell.WL_CNT) + 1));
         }
 
-        Reposition();
+        return offers;
     }
 
     public static bool IsAvailable(GachaInfo.SellInfo sell) =>
