@@ -10,8 +10,8 @@ public static class DevScene
 
     /// <summary>The stage, inactive until start-up is done, so that its components are created into a working client.</summary>
     /// <param name="knowsServer">
-    /// Whether requests go to the configured game server from the start, as they do once the server-information action has answered;
-    /// without it they go where that action would say, which is nowhere until it is sent.
+    /// Whether the stage wakes knowing the server's addresses, from the configured origin and the status action, as after the title's
+    /// first steps; without it requests go where server information would say, which is nowhere until it is asked for.
     /// </param>
     public static SceneObject Build(SceneObject scene, bool knowsServer = true)
     {

@@ -20,8 +20,14 @@ public class DevSceneStarter : Component
 
         // The title would have loaded the tables that every screen reads.
         MasterData.LoadLocalAssetBundle();
-        if (m_bKnowsServer && GameDefine.sAPI_URL.Length == 0)
+        if (m_bKnowsServer)
+        {
+            // The status action names the addresses of the game server, its web pages and its content.
             GameDefine.sAPI_URL = GameDefine.GetCurrentBaseURL();
+            NetworkManager.ServerStatus(null);
+            while (NetworkManager.IsExec())
+                yield return Wait.Frame;
+        }
         if (m_goStage != null)
             m_goStage.SetActive(true);
         Owner.Destroy();
