@@ -26,6 +26,30 @@ static class ActionDirections
         }
     }
 
+    /// <summary>The directions that the stage and the rules play by name, whatever the tables hold.</summary>
+    static IEnumerable<string> Fixed =>
+    [
+        "BattleStart", "BossBattleStart", "BossBattleStartSmall", "BossBattleEnd", "ResultWait", "JoinMember", "StateIcon", "StateIconTelop",
+        "StrategyUpdate", "BattleEffectStart", "BattleEscape", "BattleEscapeGuestActive", "BattleEscapeGuestNonActive", "NormalAttack_Enemy",
+        "Cover", "CoverAll", "Reflect", "React", "HealDamage_Frozen", "SlipDamage_Poison", "SlipDamage_Burn", "TurnEnd_Sleep",
+        "TurnEnd_Frozen", "TurnEnd_Paralysis", "TurnEnd_Charm", "TurnEnd_HPRegene", "TurnEnd_SPRegene", "StateAdd_Buff", "StateAdd_Debuff",
+        "StateAdd_Barrier", "DeadChara", "DeadEnemy", "Victory_0001",
+        .. CharaPoses.Weapons.Append(EWeaponKind.eKNUCKLE).SelectMany(weapon => new[] { $"NormalAttack_{(int)weapon:D2}", $"Pursuit_{(int)weapon:D2}_1" }),
+        .. Enumerable.Range((int)EAbnormalState.eSLEEP, (int)EAbnormalState.eCHARM).Select(state => $"StateAdd_{state:D2}"),
+    ];
+
+    [Check]
+    static void EveryDirectionIsThere(Checker check)
+    {
+        foreach (var name in Fixed)
+            check.NeedsAsset(name, DirectionPaths.Others + name);
+        foreach (var enemy in MasterData.Enemy.List)
+        {
+            foreach (var own in new[] { enemy.sNormalAttackFile, enemy.sBossStartFile, enemy.sBossEndFile }.Where(own => own is { Length: > 0 }))
+                check.NeedsAsset(enemy, DirectionPaths.Others + own);
+        }
+    }
+
     static MasterCinema Compile(string name, string text) =>
         DirectionText.Compile(name, text.Split('\n'), (line, mistake) => throw new ContentException($"{name}, line {line}: {mistake}"));
 
