@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Text;
 
 namespace Greenvine.Engine;
@@ -46,8 +47,9 @@ public sealed class HttpCall : Operation
     /// <summary>A URL-encoded form.</summary>
     public static HttpCall Post(string url, IEnumerable<KeyValuePair<string, string>> fields) => new(url, new FormUrlEncodedContent(fields));
 
+    /// <summary>A body of any kind; the content type may carry parameters, such as a charset.</summary>
     public static HttpCall Post(string url, byte[] body, string contentType) =>
-        new(url, new ByteArrayContent(body) { Headers = { ContentType = new(contentType) } });
+        new(url, new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } });
 
     /// <summary>A multipart form of binary fields, which may be empty.</summary>
     public static HttpCall PostParts(string url, params (string Name, byte[] Bytes)[] parts)

@@ -18,7 +18,7 @@ public partial class EditCommentWindow
                 row.Button("取消", Style.Neutral, window.OnClose).AsBackKey();
                 row.Button("決定", Style.Decide, window.OnDecide).Named("CommentDecide");
             });
-        }, title: "編輯留言");
+        }, title: "留言");
 
     [Template(GiftCodeTemplatePath)]
     static void BuildGiftCode(Layout<EditCommentWindow> ui, EditCommentWindow window) =>

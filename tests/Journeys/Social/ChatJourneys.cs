@@ -46,4 +46,27 @@ public sealed class ChatJourneys : Journey
 
         b.Tap("ChatButton").Tap("紀錄").Sees("你好！");
     }
+
+    [Fact]
+    public void A_member_muted_from_the_profile_is_hidden_and_unmuting_brings_both_back()
+    {
+        var (a, b) = MeetInField();
+
+        a.Tap("小藤2").Sees("隱藏這位玩家").Tap("Mute").Sees("增加了隱藏列表。").Tap("確認").Tap("DetailClose");
+        a.Sees("隱藏用戶");
+        Assert.Contains(b.Stored.Id, a.InGame(() => GameStateManager.Instance.sFriend!.Get(EFriendState.eMUTE)));
+
+        b.Tap("ChatButton").Tap("ChatInput").Type("還在嗎？").Tap("ChatSend");
+        a.Until(() => Log(a).Contains("還在嗎？"), "the line to reach the room's store").Frames(5);
+        Assert.Equal(0, Balloons(a));
+        a.Tap("ChatButton").Tap("紀錄").Frames(5);
+        Assert.False(a.CanSee("還在嗎？"));
+        a.Tap("ChatButton");
+
+        a.Tap("隱藏用戶").Sees("隱藏這位玩家").Tap("Mute").Sees("已從隱藏列表刪除。").Tap("確認").Tap("DetailClose");
+        a.StopsSeeing("隱藏用戶");
+        b.Tap("ChatInput").Type("我回來了").Tap("ChatSend");
+        a.Sees("我回來了");
+        Assert.Equal(1, Balloons(a));
+    }
 }

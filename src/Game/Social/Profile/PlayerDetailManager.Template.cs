@@ -15,7 +15,7 @@ public partial class PlayerDetailManager
         ui.InTier(Tier.Screen).Shade();
         ui.Blocker();
         var window = ui.Window().Size(1240, 650).Padding(30, 30, 30, 24).AsRow(18);
-        window.CloseButton(card.OnClose).AsBackKey();
+        window.CloseButton(card.OnClose).AsBackKey().Named("DetailClose");
         card.m_asAnim = [window.InAndOut()];
 
         BuildWho(window.Column(gap: 10).Width(330).Tall(), card);

@@ -1,0 +1,47 @@
+namespace Greenvine.Journeys;
+
+/// <summary>The own profile's comment and title, as another player sees them, and gift codes.</summary>
+public sealed class ProfileJourneys : Journey
+{
+    [Fact]
+    public void A_new_comment_and_title_reach_the_other_player()
+    {
+        var (player, other) = (Enter(), Playtest.Player(2).Enter());
+
+        player.OpenMenu("其他").Tap("玩家資訊").Sees("編號 : " + player.Stored.Id);
+        player.Tap("EditComment").Tap("CommentInput").Type("一起去湖邊採藥吧").Tap("CommentDecide");
+        player.Sees("一起去湖邊採藥吧");
+        player.Tap("ChangeTitle").Sees("變更稱號").Tap("熟練調合師").StopsSeeing("目前的稱號");
+        player.Sees("熟練調合師").Tap("DetailClose");
+        Assert.Equal(("一起去湖邊採藥吧", 203, 2), (player.Stored.Profile.Comment, player.Stored.Profile.Title!.DF, player.Stored.Profile.Title.STP));
+
+        other.OpenMenu("其他").Tap("好友").Sees("好友數").Tap("Search").Tap("SearchInput").Type(player.Stored.Id.ToString()).Tap("SearchDecide");
+        other.Sees("一起去湖邊採藥吧").Sees("熟練調合師");
+    }
+
+    [Fact]
+    public void A_comment_with_a_banned_word_is_refused_and_closing_keeps_the_old_one()
+    {
+        var player = Enter();
+        var before = player.Stored.Profile.Comment;
+
+        player.OpenMenu("其他").Tap("玩家資訊").Tap("EditComment").Tap("CommentInput").Type("你這笨蛋").Tap("CommentDecide");
+        player.Sees("含有無法使用的文字。").Tap("確認").Sees("最多40個字。").Tap("取消").StopsSeeing("最多40個字。");
+        Assert.Equal(before, player.Stored.Profile.Comment);
+        Assert.False(player.CanSee("你這笨蛋"));
+    }
+
+    [Fact]
+    public void A_gift_code_is_received_once_and_refused_after()
+    {
+        var player = Enter();
+        var presents = player.Stored.State<PresentBox>().Presents.Count;
+
+        player.OpenMenu("其他").Tap("兌換碼").Tap("GiftCodeInput").Type("GREENVINE").Tap("GiftCodeDecide").Sees("領取成功");
+        Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
+
+        player.StopsSeeing("輸入序號").Tap("兌換碼").Tap("GiftCodeInput").Type("GREENVINE").Tap("GiftCodeDecide");
+        player.Sees("這個序號已經使用過了。").Tap("確認");
+        Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
+    }
+}
