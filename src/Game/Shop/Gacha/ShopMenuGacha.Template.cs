@@ -23,7 +23,7 @@ public partial class ShopMenuGacha
         links.Button("機率", Style.Quiet, menu.OnPrivacyPolicy, Glyph.Help).Small().Named("Probability");
         menu.m_sList = gachas;
 
-        var windows = ui.Slot("Windows").Cover();
+        var windows = ui.Slot("Windows").Cover().InTier(Tier.Screen, above: 50);
         menu.m_sDetail = gachas.m_sDetail = body.Child<ShopGachaDetail>((part, detail) => Detail(part, detail, menu, windows)).Grow(1).Tall();
         menu.m_sModel = menu.m_sDetail.m_sModel;
         menu.m_sAnim = [ui.InAndOut()];
@@ -111,11 +111,12 @@ public partial class ShopMenuGacha
     static void EquipInfo(Layout<ShopGachaEquipInfo> ui, ShopGachaEquipInfo info, Node windows)
     {
         var card = ui.Card().Cover().Padding(20, 14).Gap(6);
-        var item = card.Row(gap: 10).Named("ItemRoot").Wide();
+        var headings = card.Group("Headings").Wide().Height(48);
+        var item = headings.Row(gap: 10).Named("ItemRoot").Cover();
         info.m_goItemRoot = item;
         info.m_sItemName = item.Text(Style.Heading).Wide().Grow(1);
         item.Button("內容", Style.Neutral, info.ZoRedoup, Glyph.Book).Small().Named("LineupDetail");
-        var chara = card.Row(gap: 10).Named("CharaRoot").Wide();
+        var chara = headings.Row(gap: 10).Named("CharaRoot").Cover();
         info.m_goCharaRoot = chara;
         info.m_sCharaName = chara.Text(Style.Heading).Wide().Grow(1);
         info.m_goCharaWarning = chara.Button("說明", Style.Quiet, info.OnCharaInfoWarning, Glyph.Info).Small().Named("CharaNote");
