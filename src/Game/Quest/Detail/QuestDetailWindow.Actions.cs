@@ -78,7 +78,7 @@ public partial class QuestDetailWindow
 
         if (QuestWindow.IsExtraQuest && ExqRoomManager.GetInst() is { isExtraQuestMode: true })
         {
-            if (IsInField)
+            if (IsInField || RealtimeView_MultiPlay.Room is not { isOwner: true })
             {
                 foreach (var button in (Button[])[action.sCancelButton, action.sDeliveryButton, action.sOrderButton])
                     button.Owner.SetActive(false);
@@ -176,18 +176,54 @@ public partial class QuestDetailWindow
     {
         var df = m_sMaster!.DF;
         var old = m_sInfo?.QST ?? m_vQuestDetail;
+        if (QuestWindow.IsExtraQuest && RealtimeView_MultiPlay.QuestID != 0 && ReplaceRoomQuest(df, old))
+            return;
         if (IsInField)
             QuestAcheiveManager.AutoUpdateQuest(false);
         NetworkManager.QuestReceive(df, res =>
         {
             if (res.ERR != 0 || this == null)
                 return;
+            if (QuestWindow.IsExtraQuest)
+                RealtimeView_MultiPlay.Send_ExqRoomInfo(new ExqRoom_SendArgParam { QuestDF = df });
             MasterData.Quest.Find(df)?.Order();
             Forget(df);
             m_bUpdateInfo = true;
             Init(df, old, m_asDegreeList, m_bReadOnly, true);
             QuestListWindow.SetUpdateQuestBadge(State.sQuestStatusList);
         });
+    }
+
+    /// <summary>
+    /// The room's quest gives way to the shown one: its ready members are forgotten, and an order of it is given up first.
+    /// Answers whether the accept goes on later, by itself.
+    /// </summary>
+    bool ReplaceRoomQuest(int shown, QuestDetail? old)
+    {
+        var room = RealtimeView_MultiPlay.Room!;
+        var roomQuest = room.questId;
+        room.ExqReadyUserList.Clear();
+        if (m_vOrderList.Count == 0)
+        {
+            Init(shown, old, m_asDegreeList, false, true);
+            room.SetCustomProperties(ERealtimeHashKey.eQuestID, 0);
+            return false;
+        }
+
+        var quests = ExtraQuestManager.Instance;
+        if (quests == null)
+            return false;
+        quests.CancelQuestBackyard(roomQuest, () =>
+        {
+            if (this == null)
+                return;
+            Forget(roomQuest);
+            m_bUpdateInfo = true;
+            Init(shown, old, m_asDegreeList, false, true);
+            room.SetCustomProperties(ERealtimeHashKey.eQuestID, 0);
+            OnReceiveExecute();
+        });
+        return true;
     }
 
     public void OnDelivery() => OpenDelivery(false);
@@ -281,6 +317,13 @@ public partial class QuestDetailWindow
         {
             if (res.ERR != 0 || this == null)
                 return;
+            if (QuestWindow.IsExtraQuest && RealtimeView_MultiPlay.Room is { } room)
+            {
+                RealtimeView_MultiPlay.Send_ExqCancelOrder(df);
+                room.SetCustomProperties(ERealtimeHashKey.eQuestID, 0);
+                RealtimeView_MultiPlay.Send_ExqRoomInfo(new ExqRoom_SendArgParam { QuestDF = 0 });
+                room.ExqReadyUserList.Clear();
+            }
             NetworkManager.QuestFill(fill =>
             {
                 if (fill.ERR != 0 || this == null)

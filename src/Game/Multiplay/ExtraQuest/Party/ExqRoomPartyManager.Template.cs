@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public partial class ExqRoomPartyManager
 {
-    const float SlotScale = 0.72f;
+    const float SlotScale = 0.68f;
 
     [Template(TemplatePath)]
     static void Build(Layout<ExqRoomPartyManager> ui, ExqRoomPartyManager party)
@@ -13,12 +13,12 @@ public partial class ExqRoomPartyManager
         party.m_uiStatus = ui.Row().Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd().CurrencyBar();
 
         var main = ui.Group("Main").Cover().Padding(28, 96, 28, 24);
-        var body = main.Row(gap: 20).Cover();
+        var body = main.Row(gap: 20).Wide().Tall();
         var members = body.Column(gap: 10).Width(4 * PartyEditMemberInfo.Width * SlotScale + 3 * 12).Tall();
         WriteMembers(members, party);
         WriteSide(body.Column(gap: 10).Wide().Tall(), party);
 
-        var holder = main.Group("FormationHolder").Cover();
+        var holder = main.Group("FormationHolder").Wide().Tall();
         party.m_sFormationChange = holder.Child<ExqRoomPartyFormation>(ExqRoomPartyFormation.Build).Cover().Hidden();
         ui.Slot("(UI_SkillList_Wid)").Cover();
         party.m_trQuestTargetDetailRoot = ui.Slot("TargetDetail").At(Pivot.Center);
@@ -39,8 +39,9 @@ public partial class ExqRoomPartyManager
         for (var i = 0; i < 4; i++)
         {
             var slot = slots.Group($"Slot{i}").Size(PartyEditMemberInfo.Width * SlotScale, PartyEditMemberInfo.Height * SlotScale);
+            // The slot's clips fade only: a scale key would undo the panel's reduced size.
             var root = slot.Slot("Root").Scaled(SlotScale);
-            roots.Add(root.InAndOut());
+            roots.Add(root.InAndOut(clip => clip.Fade(root, (0, 0), (Motions.WindowSeconds, 1)), clip => clip.Fade(root, (0, 1), (Motions.WindowSeconds, 0))));
             party.m_sBlackWidList.Add(slot.Sprite("rounded").Cover().Tinted(Palette.Shade).Named("Closed").Hidden()
                 .With(cover => cover.Text(Style.Heading, "定員外").Centered()));
         }
@@ -75,6 +76,6 @@ public partial class ExqRoomPartyManager
         var ready = side.Group("Ready").Wide().Height(76);
         var start = ready.Button("準備完了", Style.Decide, party.OnStartQuest).Cover().Named("Start");
         party.m_lQuestReady = start.Caption.FontSize(30);
-        party.m_spReadyBtnBlackSheet = ready.Sprite("btn_disabled").Cover().Named("ReadyCover").Blocking().Hidden();
+        party.m_spReadyBtnBlackSheet = ready.Sprite("rounded").Cover().Tinted(Palette.Shade).Named("ReadyCover").Blocking().Hidden();
     }
 }
