@@ -39,7 +39,12 @@ public partial class ExqRoomManager
         });
     }
 
-    public Routine? SetCloneMultiPlayCharaData(Action callBack) => Run(CloneMembers(callBack));
+    /// <summary>The scene is hidden on the quest's field, so the run controller, which is always there, carries the routine then.</summary>
+    public Routine? SetCloneMultiPlayCharaData(Action callBack)
+    {
+        Component host = Owner.IsActiveInHierarchy || ExtraQuestManager.Instance == null ? this : ExtraQuestManager.Instance;
+        return host.Run(CloneMembers(callBack));
+    }
 
     Steps CloneMembers(Action callBack)
     {

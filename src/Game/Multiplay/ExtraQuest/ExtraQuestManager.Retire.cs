@@ -19,7 +19,9 @@ public partial class ExtraQuestManager
         {
             if (Game_Manager.GetInst() is var field && field != null)
                 field.SetMoveOKFlag(false);
-            if (System_MenuManager.IsField() && Game_Manager.GetInst() != null && LoadingManager.IsEnd)
+            // The scene in change counts as the field too, so the field's own scene is waited for.
+            if (System_MenuManager.GetInst().GetNowMenu() == System_MenuManager.eSystemMenuKind.Field && Game_Manager.GetInst() != null
+                && LoadingManager.IsEnd)
                 break;
             yield return Wait.Frame;
         }

@@ -99,7 +99,7 @@ public class ExtraQuestStart : Component
     static void Build(Layout<ExtraQuestStart> ui, ExtraQuestStart start)
     {
         ui.InTier(Tier.Performance);
-        var band = ui.Band().Size(1280, 200).Gap(4).Hidden();
+        var band = ui.Band().Size(1280, 200).Gap(4).At(Pivot.Center, y: -150).Hidden();
         band.Text(Style.Heading, "EXTRA QUEST").Centered();
         start.m_sQuestTitle = band.Text(Style.Display).Wide().Centered();
         start.m_sAnim = band.InAndOut(

@@ -18,7 +18,7 @@ public partial class ExqResult
 
         var (two, four) = (stage.Group("Members2").Cover(), stage.Group("Members4").Cover());
         (result.m_atr2CharaRoot, result.m_alUserName_f2) = Roots(two, [-170, 170]);
-        (result.m_atr4CharaRoot, result.m_alUserName_f4) = Roots(four, [-390, -130, 130, 390]);
+        (result.m_atr4CharaRoot, result.m_alUserName_f4) = Roots(four, [-130, 130, -390, 390]);
 
         var rewards = stage.Plate().Size(860, 132).At(Pivot.Bottom, y: 104).Padding(20, 10);
         rewards.Text(Style.Caption, "報酬");
@@ -32,7 +32,9 @@ public partial class ExqResult
         buttons.Button("ストーリーを見る", Style.Decide, result.OnLoadADV, Glyph.Book).Width(300).Named("Story");
         result.m_lInfoProgressMessage = ui.Pill().At(Pivot.Bottom, y: 30).Padding(24, 8).Hidden().Text(Style.Strong).SelfSizing();
 
-        result.m_spBGSheet = ui.Sprite("rounded").Cover().Tinted(Color.Black).Hidden();
+        // Over the models, which draw just above the screen's own panel, and under the scenario.
+        result.m_spBGSheet = ui.Group("Sheet").Cover().InTier(Tier.Scenario, above: -1).Sprite("rounded").Cover(-40).Tinted(Color.Black);
+        result.m_spBGSheet.Owner.SetActive(false);
         result.m_sAnim = stage.Add(new AnimationController
         {
             inAnimationClip = stage.Clip("ExqResult_In", clip => clip
@@ -54,8 +56,11 @@ public partial class ExqResult
         var names = new Label[xs.Length];
         for (var i = 0; i < xs.Length; i++)
         {
-            var slot = group.Group($"Slot{i}").Size(240, 330).At(Pivot.Center, xs[i], -10);
-            roots[i] = slot.Slot("Model").At(Pivot.Bottom, y: 60).Scaled(ModelScale);
+            var slot = group.Group($"Slot{i}").Size(240, 300).At(Pivot.Center, xs[i], 40);
+            var model = slot.Slot("Model").At(Pivot.Bottom, y: 54).Scaled(ModelScale);
+            model.Object.LocalEuler = new Vector3(0, 180, 0);
+            model.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
+            roots[i] = model;
             names[i] = slot.Pill().At(Pivot.Bottom).Padding(18, 6).Hidden().Text(Style.Strong).SelfSizing();
         }
 

@@ -91,9 +91,8 @@ public class ExqResultObserver : Component
                 root.SetActive(show);
         }
 
-        var common = Game_UI_Common.Instance;
-        common.m_trAlwaysRoot.SetActive(show);
-        common.m_trCancelEnableRoot.SetActive(show);
+        // The always-shown root stays: the clear scenario and the result's dialogs are drawn there.
+        Game_UI_Common.Instance.m_trCancelEnableRoot.SetActive(show);
     }
 
     static SceneObject? HolderOf(Component? component) => component != null ? component.Owner : null;

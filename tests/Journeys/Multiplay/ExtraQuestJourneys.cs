@@ -1,0 +1,83 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Extra quests played by taps: rooms made and joined in the lobby, the quest run in its field, its result and the way back.</summary>
+public sealed class ExtraQuestJourneys : Journey
+{
+    const int Tusks = 700001001;
+    const int Boar = 1501;
+    const int BoarFur = 10250005;
+    const int DuskMeadow = 51;
+
+    [Fact]
+    public void Alone_a_room_departs_clears_its_target_and_comes_back_to_the_room_list()
+    {
+        var owner = Enter(Save.Late);
+        var (furBefore, ether) = (Fur(owner), owner.Stored.Wallet[EWealthKind.eETHER]);
+
+        CreateRoom(OpenLobby(owner));
+        ChooseQuest(owner, "暮色中的獠牙");
+        owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
+        owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").Frames(75).Shot("/tmp/exq/j_start.png").StopsSeeing("EXTRA QUEST", 20).ReachField();
+        Assert.Equal(ether - 200, owner.Stored.Wallet[EWealthKind.eETHER]);
+
+        WinAgainst(owner, Boar);
+        owner.Sees("NORMAL CLEAR!", 60).Sees("暮色中的獠牙").Frames(60).Shot("/tmp/exq/j_result.png");
+        owner.Until(() => owner.CanTap("Story"), "the story button", 30).Tap("Story");
+        owner.Sees("總算把那頭野豬趕回林子裡了", 30).Shot("/tmp/exq/j_story.png");
+        while (!owner.CanSee("ルーム作成"))
+        {
+            if (owner.CanSee("總算把那頭野豬趕回林子裡了") || owner.InGame(() => Greenvine.Game.ADV.ADVManager.IsInstance && !Greenvine.Game.ADV.ADVManager.IsEnd))
+                owner.Tap(640, 360);
+            owner.Frames(15);
+        }
+
+        owner.Frames(20).Shot("/tmp/exq/j_back.png");
+        Assert.Equal(furBefore + 2, Fur(owner));
+        Assert.Equal(EQuestSTT.Acheive, owner.Stored.State<Greenvine.LocalWorld.QuestBook>().StateOf(Tusks));
+        Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.IsClear()));
+    }
+
+    static int Fur(Player player) => player.Stored.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));
+
+    /// <summary>From the hub through the gate map's hard mode, together, into the room list.</summary>
+    static Player OpenLobby(Player player)
+    {
+        player.Until(() => player.CanTap("地圖"), "the map button").Tap("地圖");
+        player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
+        if (player.CanSee("單人模式"))
+            player.Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
+        player.Tap("困難難度").Sees("額外任務").Tap("額外任務");
+        return player.Sees("ルーム作成", 60);
+    }
+
+    static Player CreateRoom(Player owner) =>
+        owner.Tap("ルーム作成").Sees("ルーム方針").Tap("Decide").Sees("この設定でルームを作成します").Tap("はい").Sees("のルーム", 60);
+
+    static Player ChooseQuest(Player owner, string quest)
+    {
+        owner.Tap("SelectQuest").Sees(quest, 30).Tap(quest).Tap("Accept");
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.QuestID) != 0, "the room's quest");
+        return owner.Tap("Back").Sees("出発", 30).Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+    }
+
+    /// <summary>Walks onto an enemy of the field and waits out the battle, which the party fights by itself, until the result ends.</summary>
+    static void WinAgainst(Player player, int enemy)
+    {
+        for (var tries = 0; tries < 8 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
+        {
+            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
+            player.Walk(place.X, place.Z);
+        }
+
+        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
+        player.Sees("戰鬥勝利！", 90);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+
+        player.Tap("結束");
+    }
+}
