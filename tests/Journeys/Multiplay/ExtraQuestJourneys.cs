@@ -17,13 +17,13 @@ public sealed class ExtraQuestJourneys : Journey
         CreateRoom(OpenLobby(owner));
         ChooseQuest(owner, "暮色中的獠牙");
         owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
-        owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").Frames(75).Shot("/tmp/exq/j_start.png").StopsSeeing("EXTRA QUEST", 20).ReachField();
+        owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").StopsSeeing("EXTRA QUEST", 20).ReachField();
         Assert.Equal(ether - 200, owner.Stored.Wallet[EWealthKind.eETHER]);
 
         WinAgainst(owner, Boar);
-        owner.Sees("NORMAL CLEAR!", 60).Sees("暮色中的獠牙").Frames(60).Shot("/tmp/exq/j_result.png");
+        owner.Sees("NORMAL CLEAR!", 60).Sees("暮色中的獠牙");
         owner.Until(() => owner.CanTap("Story"), "the story button", 30).Tap("Story");
-        owner.Sees("總算把那頭野豬趕回林子裡了", 30).Shot("/tmp/exq/j_story.png");
+        owner.Sees("總算把那頭野豬趕回林子裡了", 30);
         while (!owner.CanSee("ルーム作成"))
         {
             if (owner.CanSee("總算把那頭野豬趕回林子裡了") || owner.InGame(() => Greenvine.Game.ADV.ADVManager.IsInstance && !Greenvine.Game.ADV.ADVManager.IsEnd))
@@ -31,10 +31,42 @@ public sealed class ExtraQuestJourneys : Journey
             owner.Frames(15);
         }
 
-        owner.Frames(20).Shot("/tmp/exq/j_back.png");
+        owner;
         Assert.Equal(furBefore + 2, Fur(owner));
         Assert.Equal(EQuestSTT.Acheive, owner.Stored.State<Greenvine.LocalWorld.QuestBook>().StateOf(Tusks));
         Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.IsClear()));
+    }
+
+    [Fact]
+    public void Two_players_ready_depart_together_and_one_kill_clears_the_quest_for_both()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        var furs = (Fur(owner), Fur(guest));
+
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner);
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the guest in the room");
+        Assert.True(owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive));
+
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
+        guest.Tap("Start").Sees("準備OK!");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+
+        owner.Tap("Start");
+        foreach (var player in new[] { guest, owner })
+            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60).Sees("EXTRA QUEST", 90);
+        owner.StopsSeeing("EXTRA QUEST", 20).ReachField();
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both in the quest's room", 60);
+
+        WinAgainst(owner, Boar);
+        foreach (var player in new[] { owner, guest })
+        {
+            player.Sees("NORMAL CLEAR!", 60).Until(() => player.InGame(() => ExqResult.GetInst()!.Models.Count) == 2, "two models");
+            Assert.Equal(2, player.InGame(() => ExqResult.GetInst()!.m_atr2CharaRoot.Count(root => root.Children.Any())));
+        }
+
+        Assert.Equal((furs.Item1 + 2, furs.Item2 + 2), (Fur(owner), Fur(guest)));
     }
 
     static int Fur(Player player) => player.Stored.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));
@@ -50,8 +82,22 @@ public sealed class ExtraQuestJourneys : Journey
         return player.Sees("ルーム作成", 60);
     }
 
-    static Player CreateRoom(Player owner) =>
-        owner.Tap("ルーム作成").Sees("ルーム方針").Tap("Decide").Sees("この設定でルームを作成します").Tap("はい").Sees("のルーム", 60);
+    /// <summary>A new room is for friends only unless its owner says otherwise.</summary>
+    static Player CreateRoom(Player owner, bool friendsOnly = true)
+    {
+        owner.Tap("ルーム作成").Sees("ルーム方針");
+        if (!friendsOnly)
+            owner.Tap("FriendOnly").Sees("OFF");
+        return owner.Tap("Decide").Sees("この設定でルームを作成します").Tap("はい").Sees("のルーム", 60);
+    }
+
+    /// <summary>Enters the owner's room, which the list shows first and selected.</summary>
+    static Player JoinListedRoom(Player guest, Player owner)
+    {
+        var name = owner.InGame(() => GameStateManager.Instance.UserName);
+        guest.Until(() => guest.CanSee(name), "the owner's room in the list", 30);
+        return guest.Tap("Enter").Sees("このルームに入室します").Tap("はい").Sees(name + "のルーム", 60);
+    }
 
     static Player ChooseQuest(Player owner, string quest)
     {
