@@ -31,7 +31,6 @@ public sealed class ExtraQuestJourneys : Journey
             owner.Frames(15);
         }
 
-        owner;
         Assert.Equal(furBefore + 2, Fur(owner));
         Assert.Equal(EQuestSTT.Acheive, owner.Stored.State<Greenvine.LocalWorld.QuestBook>().StateOf(Tusks));
         Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.IsClear()));
