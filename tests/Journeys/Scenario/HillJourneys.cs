@@ -7,7 +7,7 @@ namespace Greenvine.Journeys;
 public sealed class HillJourneys : Journey
 {
     [Fact]
-    public void A_new_student_gathers_takes_the_teachers_errand_and_comes_back_to_the_teacher_after_a_restart()
+    public void A_new_student_gathers_takes_the_errand_comes_back_after_a_restart_and_wins_both_battles()
     {
         var player = Opening(Start(Save.New).Enter());
         player.Sees("這裡就是學院後山", 60);
@@ -49,7 +49,50 @@ public sealed class HillJourneys : Journey
         var at = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(1.5f, 3.5f)) < 1.5f, $"The student stands at {at}, not at the teacher's.");
         player.Sees("山路上有一隻青草果凍", 60);
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+
+        player.Seconds(2).Drag(640, 400, 500, 300, 20).Frames(10);
+        Approach(player, -0.5f, 6.5f);
+        player.Drag(640, 500, 640, 300, 30);
+        Talk(player, () => player.CanSee("要聽")).Tap("要聽");
+        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
+        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
+        Approach(player, -1, 8.3f);
+        Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
+        Talk(player, () => player.CanTap("結束")).Tap("結束").ReachField();
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
+
+        Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
+        Approach(player, 0, 9.2f);
+        player.Drag(640, 500, 640, 300, 20);
+        Talk(player, () => player.CanSee("後山的老大"));
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
+        Approach(player, 1, 11.2f);
+        player.Drag(640, 500, 640, 300, 20);
+
+        // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
+        Talk(player, () => player.CanSee("快沒了"));
+        Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
+        player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
+        Talk(player, () => player.CanSee("大家都恢復精神了"));
+        Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
+        Talk(player, () => player.CanSee("你剛才很勇敢"));
+        Talk(player, () => player.CanTap("結束"));
+        player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
+        player.Tap("結束").ReachField();
+
+        Talk(player, () => player.CanSee("一起走吧"));
+        Talk(player, () => player.CanSee("回到學院"));
+        Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
+        Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
     }
+
+    static IEnumerable<MultiPlay_BattleMemberData> Fighters() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.Members;
 
     [Fact]
     public void The_scripted_battles_are_complete_and_the_second_can_be_won()

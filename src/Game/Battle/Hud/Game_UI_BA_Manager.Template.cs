@@ -60,7 +60,7 @@ public partial class Game_UI_BA_Manager
     {
         slot.AsColumn(3);
         var holder = slot.Group().Size(SkillSize);
-        var button = holder.Group().Cover().Named("Skill_Btn");
+        var button = holder.Group().Cover().Named("Skill_Btn0" + (index + 1));
         button.Sprite("round_wood").Cover();
         button.Picture().Named("Icon_Skill_Texture" + (index + 1)).Cover(6);
         button.Sprite("ring").Cover(-3).Tinted(Palette.Mint).Named("Skill_Gauge_MAX").Hidden().Pulsing(1.06f);

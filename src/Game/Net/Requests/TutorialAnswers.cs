@@ -15,7 +15,11 @@ public static class TutorialAnswers
         API = new FieldData
         {
             SPT = MakeSpots<PickupSpot>(spawners, eSpawnerKind.Item, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
-            ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
+            ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, pos) =>
+            {
+                spot.MakeTutorialData(no, pos);
+                spot.DF = EnemyOf(spawners.First(row => row.makeKind == eSpawnerKind.Enemy && row.pos == pos));
+            }),
             NPC = MakeSpots<NPCSpot>(spawners, eSpawnerKind.NPC, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
         },
     };
@@ -45,6 +49,14 @@ public static class TutorialAnswers
             MAT = [.. recipe.Select(ingredient => new ShopGachaLot.LotGetItem { DF = ingredient.DF })],
         };
         return new ShopGachaLotResponse { ERR = 0, API = new ShopGachaLot { LOT = [drawn] } };
+    }
+
+    /// <summary>The enemy that a spawner row names by its kind and sub id; a spot without it would have no body on the field.</summary>
+    public static int EnemyOf(SpawnerData row)
+    {
+        var option = new OptionText(row.optionData, '/');
+        var kind = (eEnemyKind)option.Int((int)Game_Spawner_Enemy.eOption.EnemyKind);
+        return MasterData.Enemy.Find(kind, option.Int((int)Game_Spawner_Enemy.eOption.SubId))?.DF ?? 0;
     }
 
     static T[] MakeSpots<T>(List<SpawnerData> spawners, eSpawnerKind kind, Action<T, int, int> fill) where T : SpotBase, new()
