@@ -14,7 +14,7 @@ public partial class DungeonViewer : GuiComponent
     public Label m_scrErrorLabel;
     public bool m_bDispDebugLog;
 
-    [Transient] public List<MakeCharaData> m_vCharaList = [];
+    [Transient] public List<MakeCharaData> m_vCharaList = StartingCharacters();
     [Transient] public Game_Chara_MA_Player? m_scrPlayer;
     [Transient] public bool m_bLoadedMaster, m_bDispDebug;
     [Transient] public float m_fErrorTime;
@@ -25,16 +25,14 @@ public partial class DungeonViewer : GuiComponent
     public int m_iDebugButtonHeight = 17;
     public int m_iDebugButtonWidth = 47;
 
-    protected override void OnCreate()
-    {
-        m_vCharaList =
+    /// <summary>The two player characters, a boy and a girl with a mace; the table adds more once it is loaded.</summary>
+    public static List<MakeCharaData> StartingCharacters() =>
         [
             new MakeCharaData(1, "主人公♂", eRaceKind.Human_Male, EWeaponKind.eMACE, 1, 0, 1, 0, 0, 0, 0, ERollKind.ePLAYABLE,
                 new AppearanceInfo { GEN = 1, HAI = 2, HAI_C = 1, SKI = 1, FAC = 1, EYE = 1 }),
             new MakeCharaData(2, "主人公♀", eRaceKind.Human_Female, EWeaponKind.eMACE, 1, 0, 2, 0, 0, 0, 0, ERollKind.ePLAYABLE,
                 new AppearanceInfo { GEN = 2, HAI = 1, HAI_C = 1, SKI = 1, FAC = 1, EYE = 1 }),
         ];
-    }
 
     protected override void OnFirstFrame()
     {
