@@ -41,6 +41,16 @@ static class GachaStage
             + Ring(2.3f, 0.03f, 24).At(0, 0.005f, 0).Paint(0xC9A55A)
             + Ring(1.4f, 0.02f, 20).At(0, 0.005f, 0).Paint(0x9E8246)).ToModel("floor", Models.Scenery());
         floor.SetParent(world);
+        var dome = Lathe(28, (7, -0.2f), (7.2f, 2.5f), (5.6f, 5.8f), (2.5f, 7.4f), (0, 7.8f)).InsideOut().Paint(0x173A2C, 0x223E63)
+            .ToModel("dome", Models.Scenery());
+        dome.SetParent(world);
+        var arches = Many(5, i => Tube((-0.9f, 0, 0, 0.09f), (-0.7f, 1.6f, 0, 0.08f), (0, 2.3f, 0, 0.07f), (0.7f, 1.6f, 0, 0.08f), (0.9f, 0, 0, 0.09f))
+            .Paint(0x21401C, 0x3F6B2C).Scale(1.35f).At(0, 0, 6.2f).Turn(0, -50 + i * 25, 0)).ToModel("arches", Models.Scenery());
+        arches.SetParent(world);
+        var leaves = Many(5, i => Many(6, j => Leaf(0.28f, 0.14f).Turn(-20 + j * 12, j * 60, 40 - j * 15).At((j - 2.5f) * 0.34f, 1.2f + 0.9f * MathF.Sin(j * 0.6f), 0)
+            .Paint(0x3E7A2E, 0x79B85A)).Scale(1.35f).At(0, 0, 6.1f).Turn(0, -50 + i * 25, 0)).ToModel("leaves", Models.Scenery());
+        leaves.SetParent(world);
+        Looping(Motes(0xFFF6C8, FxSprite.Sparkle, rate: 8, radius: 5).Sized(0.06f, 0.14f).At(0, 3.2f, 4.5f).For(2).Glowing()).SetParent(world);
         var vines = Many(7, i => Leaf(0.22f, 0.5f).Turn(-70, i * 51, 0).At(0, 0, 2.2f).Turn(0, i * 51, 0).Paint(0x4E8F3A, 0x8BC860)).ToModel("vines");
         vines.SetParent(world);
 

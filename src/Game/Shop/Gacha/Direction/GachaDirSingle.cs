@@ -71,7 +71,7 @@ public partial class GachaDirSingle : GachaDirBase
             hidden.SetActive(false);
         foreach (var shown in m_vgoDefaultEnableObj)
             shown.SetActive(true);
-        m_sItem.sItemBarGrid.Owner.SetActive(false);
+        ShowMaterials(false);
         if (isChara)
             InitChara(result);
         else
@@ -165,7 +165,7 @@ public partial class GachaDirSingle : GachaDirBase
     public void OnSwitchMaterial()
     {
         m_bDecompose = !m_bDecompose;
-        m_sItem.sItemBarGrid.Owner.SetActive(m_bDecompose && m_sData.MAT != null);
+        ShowMaterials(m_bDecompose && m_sData.MAT != null);
         UISound.Play(eSoundID.system_001);
     }
 
@@ -189,6 +189,14 @@ public partial class GachaDirSingle : GachaDirBase
     }
 
     protected override void OnDisable() => DropModel();
+
+    // The grid shows with its caption, which shares its parent.
+    void ShowMaterials(bool shown)
+    {
+        var area = m_sItem.sItemBarGrid.Owner.Parent;
+        (area != null ? area : m_sItem.sItemBarGrid.Owner).SetActive(shown);
+        m_sItem.sItemBarGrid.Owner.SetActive(shown);
+    }
 
     void ShowWhirl(int shown)
     {
