@@ -147,7 +147,7 @@ public partial class CompositeExecuteDialog : Component
             return;
         if (m_vSelect.Remove(info.ID))
         {
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+            UISound.Play(eSoundID.system_003);
         }
         else
         {
@@ -155,7 +155,7 @@ public partial class CompositeExecuteDialog : Component
             if (feed == null || m_vSelect.Count >= MaxFeeds || !MayAdd(feed))
                 return;
             m_vSelect.Add(info.ID);
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+            UISound.Play(eSoundID.system_000);
         }
         item.SetSelect(m_vSelect.Contains(info.ID));
         SetSelectNum();
@@ -192,7 +192,7 @@ public partial class CompositeExecuteDialog : Component
         SetSelectNum();
         CalcEXP();
         RefreshMarks();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
     }
 
     public void OnReset()
@@ -201,7 +201,7 @@ public partial class CompositeExecuteDialog : Component
         SetSelectNum();
         CalcEXP();
         RefreshMarks();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnOpenSortWindow()
@@ -253,7 +253,7 @@ public partial class CompositeExecuteDialog : Component
         if (protectedOnes.Count == 0)
         {
             m_sConfirm.Init(OnConfirmResult, chosen);
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+            UISound.Play(eSoundID.system_000);
             return;
         }
         var ids = protectedOnes.Select(feed => feed.ID).ToHashSet();
@@ -269,7 +269,7 @@ public partial class CompositeExecuteDialog : Component
     {
         if (result != EButtonKind.eDECIDE)
             return;
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        UISound.Play(eSoundID.system_002);
         long[] feeds = [.. m_vSelect];
         if (m_eKind == CompositeManager.EKind.eRESPIRE)
             NetworkManager.RespireFusion(m_sTarget.ID, feeds, res => Answered(res.ERR, res.API));
@@ -288,8 +288,8 @@ public partial class CompositeExecuteDialog : Component
         m_sResult = result;
         m_sExecuteEffect.Play(result.INFO.SUC);
         if (result.INFO.SUC > 1)
-            Sound_Manager.GetInst().PlaySound(eSoundID.menu_006);
-        Sound_Manager.GetInst().PlaySound(eSoundID.menu_017);
+            UISound.Play(eSoundID.menu_006);
+        UISound.Play(eSoundID.menu_017);
         UpdateStatus();
         var field = Game_Manager.GetInst();
         if (System_MenuManager.IsField() && field != null)
@@ -324,7 +324,7 @@ public partial class CompositeExecuteDialog : Component
             anim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
             anim.PlayOutAnimation();
         }
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
         if (m_asAnim.Length == 0)
             OnCloseEnd();
     }

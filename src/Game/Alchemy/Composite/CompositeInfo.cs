@@ -78,6 +78,7 @@ public class CompositeEquipInfo : CompositeInfoBase
     public QualityEXP m_sQuality = new();
     public SceneObject? m_trItemBarRoot;
     public Picture m_txPicture;
+    public Label? m_sName;
     public SceneObject m_sParamTable;
     public CompositeEquipParamList m_sParam;
     public EquipSkillList m_sActiveSkill;
@@ -192,6 +193,8 @@ public class CompositeEquipInfo : CompositeInfoBase
         if (weapon)
             m_sJobList.Init(master!.JOB);
         m_txPicture.Show(UIDefine.GetItemPicturePath(info.DF));
+        if (m_sName != null)
+            m_sName.Text = master?.NAME ?? "";
         InitLevel(info);
         InitQuality(info, true);
     }

@@ -164,7 +164,7 @@ public partial class CompositeConfirmDialog
         });
 }
 
-static class CompositeInfoLook
+public static class CompositeInfoLook
 {
     public static void BuildMaterial(Layout<CompositeMaterialInfo> ui, CompositeMaterialInfo info)
     {
@@ -206,6 +206,7 @@ static class CompositeInfoLook
         var head = column.Row(14);
         info.m_txPicture = head.ItemFrame(120, rarity: 3).Picture().Size(96);
         var names = head.Column(4).Wide();
+        info.m_sName = names.Text(Style.Heading).Wide();
         info.m_sSpecialSkill = names.TraitRow();
         info.m_sJobList = names.Child<EquipJobList>((part, jobs) =>
         {
@@ -279,7 +280,7 @@ public partial class OverwriteSkillWindow
         window.m_txTargetInventoryPic = head.ItemFrame(120, rarity: 3).OnTap(window.OnDetail).Named("TargetDetail").Picture().Size(96);
         var names = head.Column(6).Wide();
         window.m_sTargetInventoryName = names.Text(Style.Heading).Wide();
-        window.m_sTargetLimitbreakMark = names.QualityStars(26);
+        window.m_sTargetLimitbreakMark = names.QualityStars(26).Align(Pivot.Left);
         var table = left.Column(8).Named("SkillTable").Wide();
         window.m_sSkillTable = table;
         table.Section("現在的特性");
@@ -348,8 +349,8 @@ public partial class OverwriteResult
         ui.InTier(Tier.Performance).Shade();
         var stage = ui.Group("Stage").Cover();
         stage.Rays(600).At(Pivot.Center, y: 60);
-        stage.Band().At(Pivot.Top, y: 40).Text(Style.Display with { Size = 40 }, "特性變更完成！");
-        result.m_trItemDetailRoot = stage.Slot("Detail").At(Pivot.Center);
+        result.m_trItemDetailRoot = stage.Slot("Detail").At(Pivot.Center, y: -20).Scaled(0.86f);
+        stage.Band().At(Pivot.Top, y: 6).Text(Style.Display with { Size = 36 }, "特性變更完成！");
         result.m_sOKButton = stage.Button("確定", Style.Decide, result.OnDecide).Named("OK").At(Pivot.Bottom, y: 30).Hidden();
         result.m_sAnim = ui.InAndOut(comeIn: clip => clip.Fade(stage, (0, 0), (0.3f, 1)).Event(0.6f, nameof(OnAnimationEnd)));
         ui.Object.SetActive(false);

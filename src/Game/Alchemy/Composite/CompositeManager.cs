@@ -81,14 +81,14 @@ public partial class CompositeManager : Component
             };
             button.SetEnable(ignore || TutorialManager.Instance.GetFlag(flag));
         }
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
     }
 
     public void OnSelectCompositeKind(int kind)
     {
         m_bKind = false;
         m_eKind = (EKind)kind;
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
         switch (m_eKind)
         {
             case EKind.eRESPIRE:
@@ -111,7 +111,7 @@ public partial class CompositeManager : Component
         if (m_eKind == EKind.eRESPIRE)
             m_vInventory.RemoveAll(item => MasterData.Item.Load(item.DF)?.CATEG == Bomb && item.DF != Burr);
         m_sTotalNum.Text = m_vInventory.Count.ToString();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
         m_sKindSelect.SetOnEndMethod(Owner, nameof(InitState));
         m_sKindSelect.PlayOutAnimation();
         Util.SetEnableButton(m_sKindSelect.Owner, false);
@@ -141,7 +141,7 @@ public partial class CompositeManager : Component
                 m_goTabRoot.SetActive(false);
                 break;
         }
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
         m_sItemSelectAnim.SetInEndMethod(Owner, nameof(OnItemSelectInAnimEnd));
         m_sItemSelectAnim.PlayInAnimation();
     }
@@ -189,13 +189,13 @@ public partial class CompositeManager : Component
     public void OnSelectKind(CompositeKindItem item)
     {
         m_bKind = false;
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
         CreateInventoryList(item.Master, m_vInventory.FindAll(inv => inv.DF == item.Master.DF));
     }
 
     public void OnDetailKind(CompositeKindItem item) => OnDetailKind(item.Master);
 
-    public void OnDetailKind(MasterItem master) => Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+    public void OnDetailKind(MasterItem master) => UISound.Play(eSoundID.system_000);
 
     public void CreateInventoryList(MasterItem master, List<InventoryInfo> items)
     {
@@ -346,7 +346,7 @@ public partial class CompositeManager : Component
     {
         m_eCategory = categ;
         CreateAllList();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        UISound.Play(eSoundID.system_001);
     }
 
     // Choosing an item.
@@ -355,7 +355,7 @@ public partial class CompositeManager : Component
     {
         if (item.Info is not { } info)
             return;
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
         switch (m_eKind)
         {
             case EKind.eRESPIRE:
@@ -395,7 +395,7 @@ public partial class CompositeManager : Component
         if (inv.Info is not { } info)
             return;
         DetailWindow().Init(info, (_, _, _) => inv.UpdateFav(), false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
     }
 
     public void OnDetail(InventoryInfo inv) => DetailWindow().Init(inv, null, false);
@@ -413,7 +413,7 @@ public partial class CompositeManager : Component
     {
         m_bKind = true;
         CreateKindList();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnClose()
@@ -433,7 +433,7 @@ public partial class CompositeManager : Component
             m_sAnim.PlayOutAnimation();
             m_sKindSelect.PlayOutAnimation();
         }
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     /// <summary>The back button steps back from the one-kind view to the kind list before it leaves the page.</summary>

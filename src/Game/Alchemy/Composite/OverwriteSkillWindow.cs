@@ -73,7 +73,7 @@ public partial class OverwriteSkillWindow : Component
         foreach (var anim in m_asAnim)
             anim.PlayInAnimation();
         Owner.SetActive(true);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
     }
 
     void ClearFeed()
@@ -127,7 +127,7 @@ public partial class OverwriteSkillWindow : Component
         ClearFeed();
         InitCost();
         UpdateExecuteButton();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void InitCost()
@@ -150,7 +150,7 @@ public partial class OverwriteSkillWindow : Component
     public void OnSwitchWarning()
     {
         ApplyWarning(!m_bDispWarning);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        UISound.Play(eSoundID.system_001);
     }
 
     void ApplyWarning(bool on)
@@ -167,7 +167,7 @@ public partial class OverwriteSkillWindow : Component
 
     public void OnExecute()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
         if (m_sFeedInventory is not { } feed)
             return;
         if (feed.HLD >= 1)
@@ -245,7 +245,7 @@ public partial class OverwriteSkillWindow : Component
         }
         ClearFeed();
         m_sResultWindow.GetObject<OverwriteResult>().Init(m_sTargetInventory, OnClose);
-        Sound_Manager.GetInst().PlaySound(eSoundID.menu_017);
+        UISound.Play(eSoundID.menu_017);
     }
 
     public void OnClose()
@@ -256,7 +256,7 @@ public partial class OverwriteSkillWindow : Component
             anim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
             anim.PlayOutAnimation();
         }
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     bool m_bClosed;
@@ -338,14 +338,14 @@ public class OverwriteConfrimDialog : Component
 
     public void OnDecide()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        UISound.Play(eSoundID.system_002);
         Owner.SetActive(false);
         m_sOnResult?.Invoke(EButtonKind.eDECIDE);
     }
 
     public void OnCancel()
     {
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
         Owner.SetActive(false);
         m_sOnResult?.Invoke(EButtonKind.eCANCEL);
     }

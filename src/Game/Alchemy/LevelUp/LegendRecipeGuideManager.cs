@@ -33,6 +33,9 @@ public partial class LegendRecipeGuideManager : SingletonBase<LegendRecipeGuideM
 
     public bool IsFinish => m_vContentList.Count == 0 && m_vPlayList.Count == 0;
 
+    /// <summary>Whether a confirmed level-up has made an entry due that is not yet announced; only these hold up other notices.</summary>
+    public bool HasDue => m_vPlayList.Count > 0;
+
     public bool IsMove => m_vContentList.Count > 0 && Owner.IsActive;
 
     /// <summary>True once the banner's clip has run to its end, or when nothing plays.</summary>
@@ -107,6 +110,6 @@ public partial class LegendRecipeGuideManager : SingletonBase<LegendRecipeGuideM
             m_Animation.Play(InClip);
         else
             Log.Info("m_Animation == nulll");
-        Sound_Manager.GetInst().PlaySound(eSoundID.menu_040);
+        UISound.Play(eSoundID.menu_040);
     }
 }

@@ -112,7 +112,7 @@ public partial class LevelUpManager : Component
     Steps LevelUpSound()
     {
         yield return Wait.Seconds(SoundDelay);
-        Sound_Manager.GetInst().PlaySound(eSoundID.menu_046);
+        UISound.Play(eSoundID.menu_046);
     }
 
     Steps AwaitIntro()

@@ -155,7 +155,7 @@ public partial class LimitbreakDirectionManager : Component
     public void OnClose()
     {
         m_sAnim.PlayOutAnim(Owner, nameof(OnCloseEnd));
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
         Util.SetEnableButton(Owner, false);
     }
 

@@ -62,7 +62,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         m_sAnim.PlayInAnimation();
         m_sOnExit = onExit;
         m_sAnimEvent.Init();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
         UIWidgetUpdateColor.Regist(m_sExecuteButton.Owner);
         m_sLevelUp.goNum.SetActive(false);
         m_sLevelUp.goTxt.SetActive(false);
@@ -130,12 +130,12 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
             return;
         if (m_vSelectList.Remove(info.ID))
         {
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+            UISound.Play(eSoundID.system_003);
         }
         else if (m_vSelectList.Count < MaxFeeds && m_bEnableAddEXP)
         {
             m_vSelectList.Add(info.ID);
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+            UISound.Play(eSoundID.system_000);
         }
         UpdateSelectStatus();
     }
@@ -154,7 +154,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
     {
         m_vSelectList.Clear();
         UpdateSelectStatus();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnRecommend()
@@ -162,7 +162,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         m_vSelectList.Clear();
         m_vSelectList.AddRange(m_sLevel.GetRecommend(m_vFeedList).Select(item => item.ID));
         UpdateSelectStatus();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
     }
 
     public void OnSortSwitch()
@@ -174,7 +174,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         m_vFeedList = SortUtil.GetSortingConsumableItemList(ESortKind.ePOTION, m_vFeedList, m_eOrderKind);
         CreateList();
         UpdateSelectStatus();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        UISound.Play(eSoundID.system_001);
     }
 
     public void Execute(Action trigger, int beforeLv, int afterLv)
@@ -192,7 +192,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         }
         m_goExecuteEffect.SetActive(false);
         m_goExecuteEffect.SetActive(true);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        UISound.Play(eSoundID.system_002);
         if (m_sExecuteEffect != null)
             m_sExecuteEffect.Play(0);
     }
@@ -214,7 +214,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         m_sAnim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
         m_sAnim.PlayOutAnimation();
         Util.SetEnableButton(Owner, false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnCloseEnd()

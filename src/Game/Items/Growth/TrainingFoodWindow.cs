@@ -47,7 +47,7 @@ public partial class TrainingFoodWindow : Component
         UpdateInfo(target, common, info);
         m_sAnim.PlayInAnimation();
         m_sOnExit = onExit;
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
     }
 
     public void UpdateInfo(GrowCharaData target, ResponseDataCommon common, FoodInfo info, bool anim)
@@ -256,7 +256,7 @@ public partial class TrainingFoodWindow : Component
         m_sAnim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
         m_sAnim.PlayOutAnimation();
         Util.SetEnableButton(Owner, false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnCloseEnd()
@@ -369,7 +369,7 @@ public partial class FoodDirectionManager : Component
     public void OnClose()
     {
         m_sOKButton.SetActive(false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
         m_sAnim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
         m_sAnim.PlayOutAnimation();
     }

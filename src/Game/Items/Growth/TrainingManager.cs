@@ -94,7 +94,7 @@ public partial class TrainingManager : Component
         m_sBlazeMateriaWindow.Owner.SetActive(false);
         m_sFoodWindow.Owner.SetActive(false);
         m_sBlazeArtsParam.Owner.SetActive(false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
     }
 
     public void OnStatusInAnimEnd() => TutorialManager.Instance.ExecTutorial(eTutorial.First_Training);
@@ -155,13 +155,13 @@ public partial class TrainingManager : Component
     public void OnNextChara()
     {
         LoadChara((m_iSelectIndex + 1) % m_vMember.Count);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        UISound.Play(eSoundID.system_001);
     }
 
     public void OnPrevChara()
     {
         LoadChara((m_iSelectIndex + m_vMember.Count - 1) % m_vMember.Count);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        UISound.Play(eSoundID.system_001);
     }
 
     public void OnPlayAction()
@@ -519,7 +519,7 @@ public partial class TrainingManager : Component
         m_sTitleAnim.PlayOutAnimation();
         m_sMenuAnim.PlayOutAnimation();
         m_sStatusAnim.PlayOutAnimation();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnCloseEnd()

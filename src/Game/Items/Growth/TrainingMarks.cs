@@ -34,7 +34,7 @@ public class TrainingLimitbreakMark : Component
         m_iNow = m_iSmall = next;
         Create(next, m_vSmallList, m_goSmallPrefab, m_sSmallGrid);
         if (Play(next - old, m_vSmallList))
-            Sound_Manager.GetInst().PlaySound(eSoundID.menu_032);
+            UISound.Play(eSoundID.menu_032);
     }
 
     public static void Create(int num, List<TrainingLimitbreakMarkIcon> list, SceneObject template, Grid grid)

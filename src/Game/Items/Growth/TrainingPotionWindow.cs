@@ -49,7 +49,7 @@ public partial class TrainingPotionWindow : UIWrapListBase
         m_sAnim.PlayInAnimation();
         m_sOnExit = onExit;
         m_sAnimEvent.Init();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_005);
+        UISound.Play(eSoundID.system_005);
         UIWidgetUpdateColor.Regist(m_sExecuteButton.Owner);
     }
 
@@ -113,12 +113,12 @@ public partial class TrainingPotionWindow : UIWrapListBase
             return;
         if (m_vSelectList.Remove(info.ID))
         {
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+            UISound.Play(eSoundID.system_003);
         }
         else if (m_vSelectList.Count < MaxFeeds && m_bEnableAddEXP)
         {
             m_vSelectList.Add(info.ID);
-            Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+            UISound.Play(eSoundID.system_000);
         }
         UpdateSelectStatus();
     }
@@ -138,14 +138,14 @@ public partial class TrainingPotionWindow : UIWrapListBase
         m_vSelectList.Clear();
         m_vSelectList.AddRange(m_sLevel.GetRecommend(m_vFeedList).Select(item => item.ID));
         UpdateSelectStatus();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_000);
+        UISound.Play(eSoundID.system_000);
     }
 
     public void OnReset()
     {
         m_vSelectList.Clear();
         UpdateSelectStatus();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnSortSwitch()
@@ -156,7 +156,7 @@ public partial class TrainingPotionWindow : UIWrapListBase
         m_vFeedList = SortUtil.GetSortingConsumableItemList(ESortKind.ePOTION, m_vFeedList, m_eOrderKind);
         CreateList();
         UpdateSelectStatus();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_001);
+        UISound.Play(eSoundID.system_001);
     }
 
     /// <summary>With a new level the refresh waits for the level-up animation's event; without one it runs at once.</summary>
@@ -173,7 +173,7 @@ public partial class TrainingPotionWindow : UIWrapListBase
         m_goLevelUpEffect.SetActive(lvup);
         m_goLevelUpEffect2.SetActive(lvup);
         m_sParam.Apply();
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_002);
+        UISound.Play(eSoundID.system_002);
     }
 
     public void OnClose()
@@ -182,7 +182,7 @@ public partial class TrainingPotionWindow : UIWrapListBase
         m_sAnim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
         m_sAnim.PlayOutAnimation();
         Util.SetEnableButton(Owner, false);
-        Sound_Manager.GetInst().PlaySound(eSoundID.system_003);
+        UISound.Play(eSoundID.system_003);
     }
 
     public void OnCloseEnd()

@@ -125,9 +125,10 @@ public sealed partial class GameStateManager
                 yield return Wait.Frame;
         }
 
-        if (LegendRecipeGuideManager.IsExist && LegendRecipeGuideManager.Instance.Exists)
+        // Only entries that a level-up has made due are waited for; the others stay registered for a later rise.
+        if (LegendRecipeGuideManager.IsExist)
         {
-            while (!LegendRecipeGuideManager.Instance.IsFinish)
+            while (LegendRecipeGuideManager.Instance.HasDue)
                 yield return Wait.Frame;
         }
 
