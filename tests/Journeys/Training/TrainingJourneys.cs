@@ -24,12 +24,13 @@ public sealed class TrainingJourneys : Journey
     }
 
     /// <summary>Opens training from the party and pages to 蘿莎.</summary>
-    static Player OpenRosa(Player player)
+    static Player OpenRosa(Player player) => PageTo(player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f), Rosa);
+
+    static Player PageTo(Player player, int df)
     {
-        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
-        for (var page = 0; page < 10 && player.InGame(() => Scenes.Find<TrainingManager>()!.SelectMember!.DF) != Rosa; page++)
+        for (var page = 0; page < 10 && player.InGame(() => Scenes.Find<TrainingManager>()!.SelectMember!.DF) != df; page++)
             player.Tap("NextChara").Seconds(0.3f);
-        return player.Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.Current?.CH.DF) == Rosa, "蘿莎 to be shown");
+        return player.Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.Current?.CH.DF) == df, "the member to be shown");
     }
 
     [Fact]
@@ -108,6 +109,36 @@ public sealed class TrainingJourneys : Journey
         Assert.Equal(2, player.Stored.Party.Hero.BlazeArts[0].LV);
         Assert.Equal(ether - 1000, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.NotEqual(power, PowerRow(player));
+    }
+
+    [Fact]
+    public void Refused_answers_bring_the_menu_back_and_paging_keeps_the_member_and_the_blaze_button_follows_it()
+    {
+        var player = EnterWith(12, user => user.GiveItems(StrongPotion, 2));
+        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        TrainingManager Screen() => Scenes.Find<TrainingManager>()!;
+
+        player.World.Switches.Refuse("home/grow/chara/Show");
+        var shown = player.InGame(() => Screen().SelectIndex);
+        player.Tap("NextChara").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.3f);
+        Assert.Equal(shown, player.InGame(() => Screen().SelectIndex));
+        Assert.Equal(shown, player.InGame(() => Screen().Members.ToList().FindIndex(member => member.DF == Screen().Current!.CH.DF)));
+
+        PageTo(player, 4);
+        Assert.False(player.InGame(() => Screen().m_sBlazeArtsButton.IsEnabled));
+        PageTo(player, Rosa);
+        Assert.True(player.InGame(() => Screen().m_sBlazeArtsButton.IsEnabled));
+
+        player.World.Switches.Refuse("home/grow/potion/Info");
+        player.Tap("藥水").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.5f);
+        Assert.True(player.CanTap("料理"));
+        Assert.True(player.InGame(() => Screen().m_atrMenuItem.All(item => item.IsActive)));
+
+        player.World.Switches.Refuse("home/grow/blazeartsmateria/Info");
+        player.Tap("奧義強化").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.5f);
+        Assert.Equal(TrainingManager.EGrowKind.eNONE, player.InGame(() => Screen().Kind));
+        Assert.Equal(("キャラ育成", false, true), player.InGame(() =>
+            (Screen().m_sTitle.Text, Screen().m_sManaRoot.IsActive, Screen().m_sExeedNum.Owner.IsActive)));
     }
 
     static string PowerRow(Player player) => player.InGame(() =>

@@ -66,6 +66,7 @@ public partial class TrainingManager : Component
 
     public EGrowKind Kind => m_eKind;
     public int SelectIndex => m_iSelectIndex;
+    public IReadOnlyList<PartyMember> Members => m_vMember;
     public PartyMember? SelectMember => m_vMember.ElementAtOrDefault(m_iSelectIndex);
 
     /// <summary>The growth record of the member shown.</summary>
