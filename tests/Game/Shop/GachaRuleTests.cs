@@ -147,4 +147,18 @@ public sealed class GachaRuleTests : IDisposable
         Assert.Equal("等級80(最大)的屬性", ShopGachaEquipInfo.CharaCaution(80));
         Assert.Equal(Vector2.Zero, GachaPopyModel.FaceOffset(7));
     }
+
+    [Fact]
+    public void The_first_draw_is_answered_on_the_device_with_one_free_single_draw()
+    {
+        var gacha = Assert.Single(Assert.Single(Shipped<GachaInfoResponse>("GachaInfo").API!.CTG).LIST);
+        var sell = Assert.Single(gacha.SELL);
+        Assert.Equal((1, 0, "免費"), (sell.LOTCNT, sell.WTHCNT, UIDefine.GetPriceText(sell.WTHCNT)));
+        Assert.Equal([(sell, 1)], ShopGachaPriceList.Offers(gacha.SELL));
+        Assert.Equal(TutorialAnswers.DrawnItem, Assert.Single(Shipped<ShopGachaShowResponse>("GachaShow").API!.PKU.ITM).DF);
+    }
+
+    // The tests run from artifacts/bin/Game.Tests/debug; the answers ship as these sources.
+    static T Shipped<T>(string name) =>
+        Json.Read<T>(File.ReadAllText(Path.GetFullPath($"../../../../content/builtin/TutorialServerData/{name}.json", AppContext.BaseDirectory)))!;
 }
