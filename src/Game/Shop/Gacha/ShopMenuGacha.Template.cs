@@ -174,10 +174,11 @@ public partial class ShopMenuGacha
         price.m_sTikectNum = ticket.Text(Style.Small);
         price.m_atxPriceIcon = [wealthIcon, ticketIcon];
 
-        var limit = ui.Group("Limit").At(Pivot.Top, 0, -16).Height(30).Hidden();
+        var limit = ui.Group("Limit").At(Pivot.Top, 0, -40).Size(180, 32).Hidden();
         price.m_goLimitWindow = limit;
-        price.m_sLimitWinBase = limit.Pill().Cover();
-        price.m_sLimit = limit.Text(Style.Small).Centered();
+        var pill = limit.Pill().Size(180, 32).At(Pivot.Center);
+        price.m_sLimitWinBase = pill;
+        price.m_sLimit = pill.Text(Style.Small).Centered().Following();
         price.m_goCompensationMark = ui.Badge("付費").At(Pivot.TopRight, -8, -10).Hidden();
     }
 }
