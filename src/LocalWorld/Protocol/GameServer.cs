@@ -4,7 +4,10 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>The game server's HTTP face: a multipart form in, a MessagePack envelope out.</summary>
+/// <summary>
+/// The game server's HTTP face: a multipart form in, a MessagePack envelope out. A URL-encoded form whose request is JSON, without a
+/// session, is taken too: developer tools post those.
+/// </summary>
 static class GameServer
 {
     public const string BasePath = "/vqserver/krn/api/";
@@ -32,19 +35,21 @@ static class GameServer
 
         try
         {
-            var parts = (await request.ReadFormAsync()).Files;
-            return new ActionRequest(
-                (string?)request.RouteValues["action"] ?? "",
-                await BytesOf(parts["ses"]),
-                await BytesOf(parts["req"]),
-                SessionCookie.SecretIn(request.Headers.Cookie),
-                $"{request.Scheme}://{request.Host}");
+            var form = await request.ReadFormAsync();
+            var path = (string?)request.RouteValues["action"] ?? "";
+            var (header, body) = form.Files.Count == 0 && form.TryGetValue("req", out var json)
+                ? (WireCodec.Encode(new Session()), JsonRequest(path, json.ToString()))
+                : (await BytesOf(form.Files["ses"]), await BytesOf(form.Files["req"]));
+            return new ActionRequest(path, header, body, SessionCookie.SecretIn(request.Headers.Cookie), $"{request.Scheme}://{request.Host}");
         }
-        catch (Exception cause) when (cause is IOException or InvalidDataException)
+        catch (Exception cause) when (cause is IOException or InvalidDataException or Refusal)
         {
             return null;
         }
     }
+
+    static byte[] JsonRequest(string path, string json) =>
+        ServerAction.ByPath.GetValueOrDefault(path) is { } action ? action.EncodeJsonRequest(json) : [];
 
     static async Task<byte[]> BytesOf(IFormFile? part)
     {

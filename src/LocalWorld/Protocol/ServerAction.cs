@@ -68,6 +68,21 @@ sealed class ServerAction
         return type?.GetGenericArguments();
     }
 
+    /// <summary>The wire form of a request that came written as JSON, as a developer tool sends it; none for an action without one.</summary>
+    public byte[] EncodeJsonRequest(string json)
+    {
+        if (requestType == null)
+            return [];
+        try
+        {
+            return WireCodec.Encode(requestType, System.Text.Json.JsonSerializer.Deserialize(json, requestType, Json.Options));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            throw Refusal.Malformed();
+        }
+    }
+
     object DecodeRequest(byte[] body) => WireCodec.Decode(requestType!, body) ?? throw Refusal.Malformed();
 
     void CheckSignature()

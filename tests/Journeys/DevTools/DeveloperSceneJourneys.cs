@@ -116,4 +116,23 @@ public class DeveloperSceneJourneys : Journey
             return face.GetFloat("_EyeOffsetX") == wink.X && face.GetFloat("_EyeOffsetY") == wink.Y;
         }));
     }
+
+    [Fact]
+    public void The_status_test_logs_where_it_posted_and_the_world_answers_its_json_form()
+    {
+        var player = Start(scene: "MsgPackTest");
+        player.Tap("TEST").Until(() => player.InGame(() => Scenes.Find<MsgPackTest>()!.m_sLogText.Text.Split("\r\n\r\n").Length == 3), "the log");
+        Assert.Equal("title/server/Status\r\n\r\n\r\n\r\n", player.InGame(() => Scenes.Find<MsgPackTest>()!.m_sLogText.Text));
+
+        var answer = player.InGame(() =>
+        {
+            var (url, fields) = MsgPackTest.MakeStatusPost();
+            var call = HttpCall.Post(GameDefine.GetCurrentBaseURL() + url, fields).WithHeader("Content-Encoding", "deflate").Send();
+            while (!call.IsDone)
+                EngineLoop.Step();
+            var status = WireCodec.Decode<ServerStatusResponse>(call.Body);
+            return $"{call.Status} {status?.ERR} {status?.API?.URL?.API}";
+        });
+        Assert.Equal($"200 0 {player.InGame(GameDefine.GetCurrentBaseURL)}", answer);
+    }
 }
