@@ -50,6 +50,28 @@ public sealed class GachaJourneys : Journey
         Assert.False(player.CanSee(Unsettled));
     }
 
+    [Fact]
+    public void A_refused_disassembly_stops_the_retry_so_nothing_is_charged_twice_and_the_draw_comes_back()
+    {
+        var player = Enter();
+        var gems = player.Stored.Wallet[EWealthKind.eCALL];
+        player.OpenMenu("轉蛋").Tap("Draw").Sees("召喚10次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("MultiReceive"), "the result", 30);
+
+        player.World.Switches.Refuse(new APIHomeShopGachaDisassemble().GetActionName(), message: "倉庫正在整理。");
+        player.Tap("Retry").Sees("召喚10次").Tap("確定").Sees("領取道具嗎？").Tap("確定");
+        player.Sees("倉庫正在整理。").Tap("確認").Sees("翠綠森林轉蛋", 30);
+
+        // No second draw is even asked for: the open one would be refused.
+        Assert.False(player.CanSee("請先確認領取方法"));
+        Assert.Equal(gems - 500, player.Stored.Wallet[EWealthKind.eCALL]);
+        player.Restart().Enter().Sees(Unsettled).Tap("確認");
+        player.Until(() => player.CanTap("MultiReceive"), "the reopened result", 30).Tap("MultiReceive").Sees("領取道具嗎？").Tap("確定");
+        player.Sees("翠綠森林轉蛋", 30);
+        Assert.Equal(gems - 500, player.Stored.Wallet[EWealthKind.eCALL]);
+    }
+
     /// <summary>The id of the first item in the slots, then the materials it becomes.</summary>
     static long[] FirstItemSlot()
     {
