@@ -35,7 +35,7 @@ static class SocialPictures
             o.Sprite(Atlas, $"{Game_UI_Chat_Manager.c_strChatStampPath}{index + 1:D3}", sketch.ToSvg(124));
     }
 
-    /// <summary>Gold, silver and bronze ribbons, numbered.</summary>
+    /// <summary>Gold, silver and bronze medals on ribbons; the rank is written over them.</summary>
     [Recipe]
     static void Medals(Outputs o)
     {
@@ -43,17 +43,19 @@ static class SocialPictures
         foreach (var (index, metal) in metals.Index())
         {
             var medal = Blank.Body("M20 4H30L34 26H24ZM34 4H44L40 26H30Z", index == 0 ? Berry : Water, 2)
-                + Coin(metal, Blank.Body(Numeral(index + 1), Lighter(metal), 1.5f)).At(32, 40, 0.72f);
+                + Coin(metal, Blank).At(32, 40, 0.72f);
             o.Sprite(Atlas, $"icon_rank_{index + 1:D2}", medal.ToSvg(64));
         }
     }
 
-    static string Numeral(int number) => number switch
+    /// <summary>The rankings' score icons, which the ranking screen takes from the built-in pictures.</summary>
+    [Recipe]
+    static void ScoreIcons(Outputs o)
     {
-        1 => "M28 14L36 10V54H28Z",
-        2 => "M18 22Q20 8 32 8Q46 8 46 22Q46 32 30 46H46V54H18V48Q38 30 38 22Q38 16 32 16Q26 16 26 22Z",
-        _ => "M18 16Q22 8 32 8Q46 8 45 20Q45 27 38 30Q47 33 46 42Q45 56 31 56Q20 56 17 46L25 44Q27 48 32 48Q38 48 38 42Q38 35 29 35V28Q37 28 37 21Q37 16 32 16Q27 16 25 20Z",
-    };
+        var wealth = EmblemIcons.Wealth();
+        foreach (var icon in new[] { 9, 10, 34 })
+            o.BuiltInPicture(UIDefine.GetWealthIconPath(icon), wealth[icon].ToSvg(96));
+    }
 
     /// <summary>A stamp for a reward still open, and one for a reward reached.</summary>
     [Recipe]

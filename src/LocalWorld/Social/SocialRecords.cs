@@ -35,9 +35,11 @@ static class SocialRecords
     }
 
     /// <summary>A profile with its leader: the hero, who bears the player's name, with the items the hero wears.</summary>
-    public static T Fill<T>(T detail, User user) where T : UserDetail
+    public static T Fill<T>(T detail, User user) where T : UserDetail => Fill(detail, user, user.Party.Leader);
+
+    public static T Fill<T>(T detail, User user, Character hero) where T : UserDetail
     {
-        var (profile, hero) = (user.Profile, user.Party.Leader);
+        var profile = user.Profile;
         (detail.UID, detail.UCD, detail.NA, detail.CMT, detail.TTL) = (user.Id, user.Code, profile.Name, profile.Comment, profile.Title);
         (detail.LLT, detail.LAT) = (profile.LastLogin.ToWire(), profile.LastSeen.ToWire());
         detail.DF = hero.Id;

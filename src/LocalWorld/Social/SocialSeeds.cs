@@ -20,6 +20,9 @@ static class SocialSeeds
         var (shown, shownStep) = Titles[settled.Number][^1];
         resident.Profile.Title = new DegreeInfo { DF = shown, STP = shownStep };
 
+        // Their best advent scores, so that the advent ranking has somebody in it.
+        resident.State<AdventScores>().Best[Rankings.AdventEvent] = 12_000 - 1_700 * settled.Number;
+
         // The residents are friends with the one who came before them.
         if (settled.Number > 0 && ResidentNumbered(resident.World, settled.Number - 1) is { } neighbour)
             resident.Graph().Friends.Add((neighbour.Id, resident.Id));

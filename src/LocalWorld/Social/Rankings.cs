@@ -1,0 +1,74 @@
+using Greenvine.Game.Ranking;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>
+/// The rankings' periods and scores. Each kind runs monthly, numbered from 1; the advent ranking's current period counts the
+/// real best scores of its advent battle, and every other score is worked out from the player, the kind and the period.
+/// </summary>
+static class Rankings
+{
+    public const int AdventEvent = 1;
+
+    // Periods so far of each kind, and the state of the latest.
+    static readonly (eRankingType Type, int Periods, eRankingState Latest)[] Kinds =
+    [
+        (eRankingType.MonthlyContribute, 9, eRankingState.Opening),
+        (eRankingType.MonthlyAlchemist, 3, eRankingState.Count),
+        (eRankingType.AdventBattle, 2, eRankingState.Opening),
+        (eRankingType.Event, 1, eRankingState.Finish),
+    ];
+
+    public static List<RankingMngInfo> Periods(World world) =>
+        [.. Kinds.SelectMany(kind => Enumerable.Range(1, kind.Periods).Select(cycle => Period(world, kind.Type, cycle)!))];
+
+    public static RankingMngInfo? Period(World world, eRankingType type, int cycle)
+    {
+        var kind = Kinds.FirstOrDefault(kind => kind.Type == type);
+        if (kind.Periods == 0 || cycle < 1 || cycle > kind.Periods)
+            return null;
+
+        var latest = cycle == kind.Periods;
+        var month = new DateTime(world.Now.Year, world.Now.Month, 1).AddMonths(cycle - kind.Periods);
+        var end = month.AddMonths(1).AddSeconds(-1);
+        var state = latest ? kind.Latest : eRankingState.Finish;
+        var updated = state == eRankingState.Opening ? world.Now.AddMinutes(-world.Now.Minute) : end;
+        return new RankingMngInfo(type, cycle, state, month.ToWire(), end.ToWire(), updated.ToWire())
+        {
+            NA = $"{Names[(int)type - 1]}第{cycle}期",
+            FACTOR = type == eRankingType.AdventBattle ? AdventEvent : 0,
+        };
+    }
+
+    public static RankingMngInfo Asked(World world, int type, int cycle) =>
+        Period(world, (eRankingType)type, cycle) ?? throw new Refusal("沒有這一期的排行榜。");
+
+    static readonly string[] Names = ["學院積分", "鍊金術士", "降臨戰鬥", "活動"];
+
+    /// <summary>A tallying period shows the scores as they stood; the current advent period counts real best scores.</summary>
+    public static long Score(User user, RankingMngInfo info)
+    {
+        if (info is { TYPE: (int)eRankingType.AdventBattle, STATE: (int)eRankingState.Opening })
+            return user.State<AdventScores>().Best.GetValueOrDefault(AdventEvent);
+        var seed = unchecked((uint)(user.Id * 7919 + info.TYPE * 104729 + info.CYC * 1299709));
+        var spread = user.Profile.IsResident ? 9000u : 4000u;
+        return 300 + (long)(seed * 2654435761u % spread);
+    }
+
+    /// <summary>Everyone with a score, best first; ties go to the lower id. A score of 0 is unranked.</summary>
+    public static List<RankingUserData> Board(IEnumerable<User> players, RankingMngInfo info)
+    {
+        var scored = players.Select(player => (Player: player, Score: Score(player, info)))
+            .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Player.Id).ToList();
+        return [.. scored.Select((entry, index) => Entry(entry.Player, entry.Score, entry.Score > 0 ? index + 1 : 0))];
+    }
+
+    static RankingUserData Entry(User player, long score, int rank)
+    {
+        var title = player.Profile.Title;
+        return new RankingUserData(player.Id, player.Profile.Name, rank, score, player.Party.Leader.Id, title?.DF ?? 0, title?.STP ?? 0);
+    }
+
+    public static RankingUserData Self(List<RankingUserData> board, User user) =>
+        board.Find(entry => entry.ID == user.Id) ?? Entry(user, 0, 0);
+}

@@ -1,0 +1,35 @@
+namespace Greenvine.Journeys;
+
+/// <summary>The ranking screen by taps: kinds, friends, past periods, rewards and a ranked party.</summary>
+public sealed class RankingJourneys : Journey
+{
+    static RankingUIManager Screen() => RankingUIManager.Instance!;
+
+    [Fact]
+    public void Kinds_friends_past_pages_rewards_and_an_advent_party()
+    {
+        var player = Enter();
+        player.OpenMenu("排名").Sees("賽季結束").Sees("蒔蘿");
+
+        player.Tap("Filter_Friend").Until(() => player.InGame(() => Screen().m_sBoard.m_sBarList.m_clsRankingList.Count) == 2, "the friends' board");
+        player.Tap("Filter_All").Tap("Filter_Friend").Frames(5);
+        Assert.Equal(2, player.InGame(() => Screen().m_sBoard.m_sBarList.m_clsRankingList.Count));
+        player.Tap("Filter_All").Frames(5);
+
+        player.Tap("RankingTab_MonthlyAlchemist").Sees("統計中，請稍候");
+        player.Tap("RankingTab_MonthlyContribute").Tap("Past").Sees("1上期排行榜");
+        Assert.Equal(8, player.InGame(() => Screen().m_iCycle));
+        player.Tap("PageNext").Sees("2上期排行榜");
+        Assert.Equal((7, 1), player.InGame(() => (Screen().m_iCycle, Screen().m_iPageNow)));
+        Assert.False(player.CanTap("RankingTab_AdventBattle"));
+        player.Tap("Back").Sees("賽季結束");
+
+        player.Tap("Reward").Sees("アカデミーPT排行榜獎勵").Sees("2名～3名");
+        player.Tap("RewardTab_Score").Sees("10,000");
+        player.Tap("Back").Sees("排行榜");
+
+        player.Tap("RankingTab_AdventBattle").Sees("12,000").Tap("蒔蘿").Sees("戰力");
+        Assert.True(player.InGame(() => Scenes.FindAll<PlayerDetailMemberList>().Exists(list => list.Owner.IsActiveInHierarchy)));
+        player.Tap("DetailClose").Tap("Back").Until(() => player.InGame(() => RankingUIManager.Instance == null), "the screen to close");
+    }
+}
