@@ -72,6 +72,19 @@ public sealed class GachaJourneys : Journey
         Assert.Equal(gems - 500, player.Stored.Wallet[EWealthKind.eCALL]);
     }
 
+    [Fact]
+    public void A_drawn_item_that_does_not_fit_in_the_bag_goes_to_the_storage_and_says_so()
+    {
+        var player = Enter();
+        player.World.Change(player.Profile, user => user.Inventory.BagSize = user.Inventory.Bag.Count());
+        player.OpenMenu("轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Tap("Draw").Sees("召喚1次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("Receive"), "the drawn item", 30).Tap("Receive");
+
+        player.Sees("已送到倉庫。", 30).Tap("確認");
+        Assert.Single(player.Stored.Inventory.Container, item => item.NEW == 1 && item.CATEG != (int)ECategory.eMATERIAL);
+    }
+
     /// <summary>The id of the first item in the slots, then the materials it becomes.</summary>
     static long[] FirstItemSlot()
     {
