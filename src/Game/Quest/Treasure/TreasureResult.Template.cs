@@ -92,7 +92,7 @@ public partial class TreasureResult
             .Lasting(2.2f)));
     }
 
-    static void BuildRow(Layout<TreasureResultExpItem> row, TreasureResultExpItem item)
+    public static void BuildRow(Layout<TreasureResultExpItem> row, TreasureResultExpItem item)
     {
         var card = row.Card().Cover().AsRow(12).Padding(12, 6);
         var face = card.Group().Size(64);
