@@ -13,7 +13,6 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
     public const string TemplatePath = "UI/UI_Treasure/Treasure";
     public const string ResultScene = "Treasure_Result";
     const int RowsShown = 3;
-    const int ShownLayer = Layers.CommonUI;
 
     public Picture m_txCharacter;
     public Label m_sTalk;
@@ -254,7 +253,7 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
         yield return Scenes.Load(ResultScene, additive: true);
 
         var hub = Academy_Manager.GetInst();
-        Util.SetLayerRecursively(Owner, (int)eLayerKind.Hidden);
+        var shownLayers = Hide(Owner);
         if (hub != null)
             hub.Owner.SetActive(false);
         LoadingManager.Disable(0.5f);
@@ -267,10 +266,27 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
         yield return Wait.Until(() => LoadingManager.IsBlackOut);
         yield return Scenes.Unload(ResultScene);
 
-        Util.SetLayerRecursively(Owner, ShownLayer);
+        Show(shownLayers);
         if (hub != null)
             hub.Owner.SetActive(true);
         LoadingManager.Disable(0.5f);
+    }
+
+    /// <summary>Moves a screen to the layer that nothing draws or touches, and gives the layers to put back.</summary>
+    internal static List<(SceneObject Node, int Layer)> Hide(SceneObject screen)
+    {
+        var layers = screen.Tree().Select(node => (node, node.Layer)).ToList();
+        Util.SetLayerRecursively(screen, (int)eLayerKind.Hidden);
+        return layers;
+    }
+
+    internal static void Show(List<(SceneObject Node, int Layer)> layers)
+    {
+        foreach (var (node, layer) in layers)
+        {
+            if (node != null)
+                node.Layer = layer;
+        }
     }
 
     public void OnBack()

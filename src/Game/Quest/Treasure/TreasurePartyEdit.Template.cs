@@ -39,7 +39,7 @@ public partial class TreasurePartyEdit
     static void WriteSlot(Layout<TreasurePartyEditMember> cell, TreasurePartyEditMember member, TreasurePartyEdit edit)
     {
         cell.Size(SlotWidth, SlotHeight);
-        var tap = cell.Group("Tap").Cover().Tappable().OnTap(edit.OnSelectMember, member);
+        var tap = cell.Group("EditSlot").Cover().Tappable().OnTap(edit.OnSelectMember, member);
         TreasureMemberInfo.Write(tap, member, 3);
         member.m_goMemberMark = cell.Pill().At(Pivot.Top, y: -12).Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
         member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -8, -8).Named("Remove")

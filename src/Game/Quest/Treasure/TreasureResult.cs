@@ -349,8 +349,7 @@ public class TreasureResultObserver : Component
 
         var hub = Academy_Manager.GetInst();
         var screen = Scenes.Find<TreasureManager>();
-        if (screen != null)
-            Util.SetLayerRecursively(screen.Owner, (int)eLayerKind.Hidden);
+        var shownLayers = screen != null ? TreasureManager.Hide(screen.Owner) : [];
         if (hub != null)
             hub.Owner.SetActive(false);
         LoadingManager.Disable(0.5f);
@@ -363,8 +362,7 @@ public class TreasureResultObserver : Component
         onFinish?.Invoke();
         yield return Scenes.Unload(TreasureManager.ResultScene);
 
-        if (screen != null)
-            Util.SetLayerRecursively(screen.Owner, Layers.CommonUI);
+        TreasureManager.Show(shownLayers);
         if (hub != null)
             hub.Owner.SetActive(true);
         LoadingManager.Disable(0.5f);

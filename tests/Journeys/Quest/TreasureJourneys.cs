@@ -1,0 +1,117 @@
+namespace Greenvine.Journeys.Quest;
+
+public sealed class TreasureJourneys : Journey
+{
+    const int Meadow = 1;
+    const int Lake = 2;
+    const int Sage = 7;
+    const int Mei = 8;
+
+    static TreasurePreparation Preparation => Scenes.Find<TreasurePreparation>()!;
+
+    static TreasurePartyEdit PartyEdit => Scenes.Find<TreasurePartyEdit>()!;
+
+    static int[] Members(Player player) => player.InGame(() => Preparation.Info!.HFM.FRM.OrderBy(form => form.NO).Select(form => form.DF).ToArray());
+
+    /// <summary>From the hub to the preparation of an idle party for a target, the n-th of the list.</summary>
+    static Player Prepare(Player player, int target) =>
+        player.OpenMenu("尋寶").Sees("探索隊伍").Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", target).Sees("出發準備");
+
+    [Fact]
+    public void A_party_is_recommended_edited_sent_and_collected_with_its_finds_and_level_ups()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Party.Owned(Sage).Exp = 0;
+            user.Party.Owned(Mei).Exp = 0;
+        });
+        player.Enter();
+        Prepare(player, 1);
+        Assert.False(player.InGame(() => Preparation.m_sDecideButton.IsEnabled), "nobody is in the party yet");
+
+        player.Tap("Recommend").Until(() => Members(player).Length == 5);
+        Assert.True(player.InGame(() => Preparation.m_sSuccessRate.m_afTargetValue[2] == 1));
+        Assert.True(player.InGame(() => Preparation.m_sDecideButton.IsEnabled));
+
+        player.Tap("EditParty").Sees("選擇角色與位置來編制隊伍");
+        var before = Members(player);
+        player.Tap("EditSlot", 0).Tap("EditSlot", 1).Until(() => player.InGame(() => PartyEdit.Info!.HFM.FRM.Find(form => form.NO == 1)!.DF) == before[1]);
+        var removed = before[4];
+        player.Tap("Remove", 4).Until(() => player.InGame(() => PartyEdit.Info!.HFM.FRM.Count) == 4);
+
+        // Sent to battle elsewhere meanwhile: the server refuses it, and the party stays as it was accepted.
+        player.World.Change(player.Profile, user => user.Party.Formation.Add(new FormationInfo { NO = 9, DF = removed }));
+        player.InGame(() =>
+        {
+            PartyEdit.OnSelectTarget(Scenes.FindAll<TreasurePartyEditMemberTarget>().First(row => row.CharaID == removed));
+            PartyEdit.OnSelectMember(Scenes.FindAll<TreasurePartyEditMember>().First(slot => slot.Index == 5));
+        });
+        player.Frames(30);
+        Assert.DoesNotContain(removed, player.InGame(() => PartyEdit.Info!.HFM.FRM.Select(form => form.DF).ToArray()));
+        Assert.DoesNotContain(removed, player.Stored.State<HuntBook>().Drafts[1].Members.Select(member => member.DF));
+        Assert.Equal(4, player.InGame(() => PartyEdit.Info!.HFM.FRM.Count));
+        player.World.Change(player.Profile, user => user.Party.Formation.RemoveAll(slot => slot.NO == 9));
+
+        player.Back().StopsSeeing("選擇角色與位置來編制隊伍");
+        Assert.Equal(4, Members(player).Length);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        player.Tap("Depart").Sees("確認出發").Tap("ConfirmDeparture").Sees("剩餘時間").Sees("立即返回");
+        Assert.Equal(ether - 100, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);
+
+        Playtest.Clock.Advance(TimeSpan.FromMinutes(2));
+        player.Tap("Refresh").Sees("探索完成！").Tap("Collect");
+        player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() != null && Scenes.Find<TreasureResult>()!.Models.Count == 4), "the party's models");
+        var levelUps = 0;
+        player.Until(() =>
+        {
+            if (player.CanTap("確定") && player.CanSee("LEVEL UP!"))
+            {
+                levelUps++;
+                player.Tap("確定").Frames(30);
+            }
+            else if (player.CanTap("確認"))
+            {
+                player.Tap("確認").Frames(10);
+            }
+            else if (player.CanTap("略過"))
+            {
+                player.Tap("略過").Frames(10);
+            }
+
+            return player.CanTap("ExitResult");
+        }, "the closing buttons", 60);
+        Assert.True(player.InGame(() => Scenes.Find<TreasureResult>()!.Rewards.Count) >= 2);
+        Assert.True(player.Stored.Party.Owned(Sage).Level > 1 || player.Stored.Party.Owned(Mei).Level > 1);
+
+        player.Tap("ExitResult").Sees("探索隊伍").Sees("待命中");
+        Assert.False(player.Stored.State<HuntBook>().Parties[1].IsAway);
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
+        player.Back().Until(() => player.InGame(() => Scenes.Find<TreasureManager>() == null), "the hub again");
+    }
+
+    [Fact]
+    public void A_running_party_comes_back_at_once_for_a_price_is_sent_again_from_the_result_and_is_given_up_for_nothing()
+    {
+        var player = Enter(Save.Late);
+        Prepare(player, 2).Tap("Recommend").Until(() => Members(player).Length > 0);
+        player.Tap("Depart").Tap("ConfirmDeparture").Sees("立即返回");
+        var tickets = player.Stored.Wallet[HuntTarget.ExplorationTicket];
+
+        player.Tap("Immediate").Sees("選擇要支付的貨幣").Tap("Pay", 1).Sees("確認支付").Tap("ConfirmPayment");
+        player.Until(() => player.CanTap("ExitResult") || player.CanTap("略過"), "the result", 60);
+        Assert.Equal(tickets - 1, player.Stored.Wallet[HuntTarget.ExplorationTicket]);
+        player.Until(() => player.CanTap("Retry"), "the retry", 60);
+        player.Tap("Retry").Sees("確認出發").Tap("ConfirmDeparture");
+        player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() == null), "the result to close", 60).Sees("探索隊伍");
+        Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);
+
+        var items = player.Stored.Inventory.Items.Count;
+        player.Tap("GiveUp").Sees("確定放棄探索嗎？").Tap("確定").Sees("已放棄探索").Tap("確認");
+        player.Until(() => !player.Stored.State<HuntBook>().Parties[1].IsAway, "the party to be home");
+        Assert.Equal(items, player.Stored.Inventory.Items.Count);
+        Assert.All(player.Stored.Party.Members, member => Assert.Equal(0, member.AwayWith));
+        player.Sees("待命中");
+    }
+}
