@@ -1,0 +1,39 @@
+namespace Greenvine.Journeys.Quest;
+
+public sealed class MissionJourneys : Journey
+{
+    static MissionManager Missions => Scenes.Find<MissionManager>()!;
+
+    static string[] ShownRows(Player player) => player.InGame(() => (
+        from bar in Scenes.FindAll<MissionBar>()
+        where bar.Owner.IsActiveInHierarchy && bar.Owner.Name != "MissionBar"
+        orderby bar.Owner.Position.Y descending
+        select bar.m_scrLabelAry[(int)MissionBar.eLabel.Title]!.Text).ToArray());
+
+    [Fact]
+    public void Unfinished_dailies_come_first_with_their_badge_and_the_title_filter_is_kept_when_the_window_opens_again()
+    {
+        var player = Enter(Save.Late);
+        player.OpenMenu("任務").Tap("Missions").Sees("驅趕魔物");
+        Assert.Equal("5", player.InGame(() => Missions.m_scrBadgeNum.Owner.IsActive ? Missions.m_scrBadgeNum.Text : ""));
+        Assert.Equal([2, 3, 4, 5, 6, 1], player.InGame(() => Missions.Daily!.LST!.Select(mission => mission.NO).ToArray()));
+        Assert.Equal("驅趕魔物", ShownRows(player)[0]);
+
+        player.Tap("TitleTab").Sees("見習獵人").Tap("MissionFilter").Tap("調合系稱號").Tap("Close").Sees("攪拌新手").StopsSeeing("見習獵人");
+        Assert.Equal(["攪拌新手"], ShownRows(player));
+
+        player.Back().Until(() => player.InGame(() => Scenes.Find<MissionManager>() == null), "the mission window to close");
+        player.Tap("Missions").Sees("驅趕魔物").Tap("TitleTab").Sees("攪拌新手").Sees("調合系稱號");
+        Assert.Equal(["攪拌新手"], ShownRows(player));
+    }
+
+    [Fact]
+    public void A_title_mission_from_the_quest_board_leads_to_the_side_quests_of_its_chapter()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("任務").Sees("主線");
+        player.InGame(() => Scenes.Find<QuestListWindow>()!.OnMissionWindowSelect(new DegreeMissionInfo { DF = 3, NOW = 0, NXT = 1, BDR = 1, NAME = "湖畔之友" }));
+        player.Sees("在月影湖畔替露娜找回失物。").Tap("GotoSideQuest").StopsSeeing("在月影湖畔替露娜找回失物。");
+        Assert.Equal(QuestListWindow.ETabKind.eSIDE, player.InGame(() => Scenes.Find<QuestListWindow>()!.NowTab));
+    }
+}
