@@ -4,6 +4,7 @@ namespace Greenvine.Journeys;
 public sealed class ExtraQuestJourneys : Journey
 {
     const int Tusks = 700001001;
+    const int Lantern = 700001002;
     const int Boar = 1501;
     const int BoarFur = 10250005;
     const int DuskMeadow = 51;
@@ -16,6 +17,7 @@ public sealed class ExtraQuestJourneys : Journey
 
         CreateRoom(OpenLobby(owner));
         ChooseQuest(owner, "暮色中的獠牙");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
         owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
         owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").StopsSeeing("EXTRA QUEST", 20).ReachField();
         Assert.Equal(ether - 200, owner.Stored.Wallet[EWealthKind.eETHER]);
@@ -68,11 +70,114 @@ public sealed class ExtraQuestJourneys : Journey
         Assert.Equal((furs.Item1 + 2, furs.Item2 + 2), (Fur(owner), Fur(guest)));
     }
 
+    [Fact]
+    public void Ownership_moves_but_not_while_a_quest_is_chosen_a_kicked_member_and_a_dissolved_room_return_to_the_list()
+    {
+        var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        CreateRoom(OpenLobby(first), friendsOnly: false);
+        JoinListedRoom(OpenLobby(second), first);
+        first.Until(() => first.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the second in the room");
+
+        first.Tap("Members").Sees("オーナー移譲").Tap("ChangeOwner").Sees("このユーザーにルームオーナーを移譲しますか？").Tap("確定");
+        second.Until(() => second.InGame(() => RealtimeView_MultiPlay.Room!.isOwner), "the second to own the room").Sees("解散");
+        first.Until(() => first.InGame(() => !RealtimeView_MultiPlay.Room!.isOwner), "the first to hand it over").StopsSeeing("解散");
+
+        ChooseQuest(second, "迷路的提燈");
+        second.Tap("Members").Tap("ChangeOwner").Sees("クエストを受けているのでオーナーの移譲はできません。").Tap("確認");
+        Assert.True(second.InGame(() => RealtimeView_MultiPlay.Room!.isOwner));
+
+        second.Tap("ForceKick").Sees("このユーザーを退室させますか？").Tap("確定");
+        first.Sees("ルーム作成", 60);
+        second.Until(() => second.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 1, "the kicked member to go", 30);
+
+        JoinListedRoom(first, second);
+        second.Until(() => second.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the first back in the room");
+        second.Tap("Dissolve").Sees("ルームを解散します。").Tap("確定");
+        foreach (var player in new[] { first, second })
+            player.Sees("ルームが解散されました。", 30).Tap("確認").Sees("ルーム作成", 60);
+    }
+
+    [Fact]
+    public void An_owners_retire_sends_everybody_to_the_list_and_a_vanished_owner_is_reported_once()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        DepartTogether(owner, guest);
+
+        owner.Tap("リタイア").Sees("ルームは解散されますが").Tap("RetireDecide");
+        foreach (var player in new[] { owner, guest })
+            player.Until(() => player.CanSee("RETIRE") || player.InGame(() => ExtraQuestManager.Instance!.IsAlreadyRetire()), "the retire", 30);
+        foreach (var player in new[] { owner, guest })
+        {
+            player.Sees("ルーム作成", 90);
+            Assert.False(player.InGame(() => ExtraQuestManager.Instance!.IsAlreadyClear));
+        }
+
+        // A retired quest waits out its day like a cleared one, so the second run hunts the lantern.
+        DepartTogether(owner, guest, "迷路的提燈", Lantern);
+        owner.Quit();
+        guest.Sees("オーナーが離脱した為、クエストをリタイアします。", 30);
+        guest.Tap("確認").Sees("RETIRE", 30).Sees("ルーム作成", 90);
+        Assert.False(guest.CanSee("オーナーが離脱した為、クエストをリタイアします。"));
+    }
+
+    [Fact]
+    public void A_leader_traded_in_the_rooms_formation_leads_on_an_ordinary_field()
+    {
+        var player = Enter(Save.Late);
+        CreateRoom(OpenLobby(player));
+        var second = player.Stored.Party.Formation.Find(slot => slot.NO == 2)!.DF;
+
+        player.Tap("Formation").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        TapFormationSlot(player, 1);
+        TapFormationSlot(player, 2);
+        player.Until(() => player.Stored.Party.Formation.Find(slot => slot.NO == 1)!.DF == second, "the trade to be stored");
+        player.Until(() => player.InGame(() => GameStateManager.Instance.sParty.GetLeaderID()) == second, "the new leader");
+        player.Tap("CloseFormation").StopsSeeing("請選擇要變更的位置或角色");
+
+        player.Tap("Dissolve").Sees("ルームを解散します。").Tap("確定").Sees("ルームが解散されました。", 30).Tap("確認").Sees("ルーム作成", 60);
+        player.Tap("Back").StopsSeeing("ルーム作成", 30);
+        Assert.False(player.InGame(() => ExtraQuestManager.Instance!.IsExtraQuestMode()));
+
+        player.Travel(1);
+        Assert.Equal(UIDefine_CharaID(player, second), player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetMakeCharaData().charaId));
+    }
+
+    static int UIDefine_CharaID(Player player, int df) => player.InGame(() => UIDefine.GetCharaID(df));
+
+    static void TapFormationSlot(Player player, int no)
+    {
+        var point = player.InGame(() => OnScreen.Tappables().Find(thing => thing.Point != null && Scenes.FindAll<PartyEditFormationMember>()
+            .Any(cell => cell.Index == no && cell.Owner.IsActiveInHierarchy && cell.m_sSelectButton.Owner == thing.Target)) is { } found
+            ? new[] { (int)MathF.Round(found.Point!.Value.X), (int)MathF.Round(Display.Height - found.Point.Value.Y) }
+            : null);
+        Assert.True(point != null, $"The formation's place {no} could not be tapped.");
+        player.Tap(point[0], point[1]).Frames(5);
+    }
+
+    /// <summary>Both enter the owner's room, which sets out on its quest once the guest is ready.</summary>
+    static void DepartTogether(Player owner, Player guest, string quest = "暮色中的獠牙", int questId = Tusks)
+    {
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, quest);
+        JoinListedRoom(OpenLobby(guest), owner);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(questId)), "the guest's order of the room's quest");
+        guest.Tap("Start").Sees("準備OK!");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+        owner.Tap("Start");
+        foreach (var player in new[] { guest, owner })
+            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
+        owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        guest.ReachField();
+    }
+
     static int Fur(Player player) => player.Stored.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));
 
     /// <summary>From the hub through the gate map's hard mode, together, into the room list.</summary>
     static Player OpenLobby(Player player)
     {
+        if (player.CanSee("ルーム作成"))
+            return player;
+
         player.Until(() => player.CanTap("地圖"), "the map button").Tap("地圖");
         player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
         if (player.CanSee("單人模式"))
@@ -94,7 +199,9 @@ public sealed class ExtraQuestJourneys : Journey
     static Player JoinListedRoom(Player guest, Player owner)
     {
         var name = owner.InGame(() => GameStateManager.Instance.UserName);
-        guest.Until(() => guest.CanSee(name), "the owner's room in the list", 30);
+        for (var tries = 0; tries < 4 && !guest.CanTap("Enter"); tries++)
+            guest.Seconds(5.5f).Tap("Update").Seconds(0.5f);
+        guest.Until(() => guest.CanTap("Enter"), "the owner's room in the list", 10);
         return guest.Tap("Enter").Sees("このルームに入室します").Tap("はい").Sees(name + "のルーム", 60);
     }
 
@@ -102,7 +209,7 @@ public sealed class ExtraQuestJourneys : Journey
     {
         owner.Tap("SelectQuest").Sees(quest, 30).Tap(quest).Tap("Accept");
         owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.QuestID) != 0, "the room's quest");
-        return owner.Tap("Back").Sees("出発", 30).Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+        return owner.Tap("Back").Sees("出発", 30);
     }
 
     /// <summary>Walks onto an enemy of the field and waits out the battle, which the party fights by itself, until the result ends.</summary>

@@ -121,7 +121,7 @@ public partial class ExqRoomManager
             return CreateRoom_Init;
 
         m_eRelationStep = ERelationPunRoomMode.eNONE;
-        DialogCommon.CreateDialog("ルームに入室できませんでした。");
+        DialogCommon.CreateOKDialog("ルームに入室できませんでした。");
         m_sEnterRoomName = "";
         SetMode(EExqRoomMode.eROOM_LIST);
         return RoomList_Wait;

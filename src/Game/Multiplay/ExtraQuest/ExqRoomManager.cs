@@ -238,7 +238,7 @@ public partial class ExqRoomManager : Component
         var questId = RealtimeView_MultiPlay.QuestID;
         if (!ExtraQuestManager.IsUnLockQuest(questId))
         {
-            DialogCommon.CreateDialog("参加できないクエストだったため入室できませんでした。", _ => OnRequest(EExqRoomMode.eNONE, ""));
+            DialogCommon.CreateOKDialog("参加できないクエストだったため入室できませんでした。", _ => OnRequest(EExqRoomMode.eNONE, ""));
             return;
         }
 
@@ -246,7 +246,7 @@ public partial class ExqRoomManager : Component
         if (RealtimeView_MultiPlay.Room is { extraQuestStatus: not EExqReadySTT.eNONE })
             RequestJump();
         else
-            DialogCommon.CreateDialog("ルームに入室できませんでした。", _ => OnRequest(EExqRoomMode.eNONE, ""));
+            DialogCommon.CreateOKDialog("ルームに入室できませんでした。", _ => OnRequest(EExqRoomMode.eNONE, ""));
     }
 
     public void SetCreateRoomOption(string comment, RoomPlan plan, RoomMemberNum member, bool isFriendOnly)

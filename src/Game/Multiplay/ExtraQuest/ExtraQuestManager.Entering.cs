@@ -33,7 +33,7 @@ public partial class ExtraQuestManager
         {
             if (tries >= EnterTries)
             {
-                DialogCommon.CreateDialog(ErrorToTitle, ToTitle);
+                DialogCommon.CreateOKDialog(ErrorToTitle, ToTitle);
                 yield break;
             }
 

@@ -93,7 +93,7 @@ public partial class ExtraQuestManager
             }
 
             Log.Warning("Failed LeaveRoom :" + message);
-            DialogCommon.CreateDialog(ErrorToTitle, ToTitle);
+            DialogCommon.CreateOKDialog(ErrorToTitle, ToTitle);
         });
     }
 

@@ -90,7 +90,7 @@ public partial class ExtraQuestManager : Component
             return;
 
         SetEnableCheckExistOwner(false);
-        DialogCommon.CreateDialog("オーナーが離脱した為、クエストをリタイアします。", _ => ExecRetire());
+        DialogCommon.CreateOKDialog("オーナーが離脱した為、クエストをリタイアします。", _ => ExecRetire());
     }
 
     protected override void OnCreate() => sInstance = this;

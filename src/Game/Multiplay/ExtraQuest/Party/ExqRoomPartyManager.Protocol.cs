@@ -62,6 +62,7 @@ public partial class ExqRoomPartyManager
         m_sMemberList.isUpdateReadyStatus = false;
         if (Room is { } room)
             room.SetCustomProperties(ERealtimeHashKey.eExqReadySTT, (int)EExqReadySTT.eNONE);
+        ExqRoomPartyMemberList.PublishRoom();
         Run(WateRoomInfoUpdating());
     }
 

@@ -18,7 +18,8 @@ public partial class ExqRoomPartyManager
         WriteMembers(members, party);
         WriteSide(body.Column(gap: 10).Wide().Tall(), party);
 
-        var holder = main.Group("FormationHolder").Wide().Tall();
+        // A panel of its own, so that it covers the member slots' models and takes the taps before them.
+        var holder = main.Group("FormationHolder").Wide().Tall().InTier(Tier.Screen, above: 20);
         party.m_sFormationChange = holder.Child<ExqRoomPartyFormation>(ExqRoomPartyFormation.Build).Cover().Hidden();
         ui.Slot("(UI_SkillList_Wid)").Cover();
         party.m_trQuestTargetDetailRoot = ui.Slot("TargetDetail").At(Pivot.Center);

@@ -67,6 +67,7 @@ public partial class ExqRoomPartyManager : UIWindowBase
             room.SetCustomProperties(ERealtimeHashKey.eExqRetireUserIDList, "");
             if (ExqRoomManager.GetInst() is var scene && scene != null && scene.EntryRestrictionTime > 0)
                 room.SetCustomProperties(ERealtimeHashKey.eExqReadySTT, (int)EExqReadySTT.eNONE);
+            ExqRoomPartyMemberList.PublishRoom();
         }
 
         SetRoomViewInfo(null);

@@ -143,6 +143,16 @@ public partial class ExqRoomPartyMemberList : Component
         syncTimer = 0;
     }
 
+    /// <summary>
+    /// The lobby lists a room by its ready state, and the table is otherwise published only when members come and go, so a room
+    /// whose owner is alone would never be listed: its master publishes the change at once.
+    /// </summary>
+    public static void PublishRoom()
+    {
+        if (RealtimeView_MultiPlay.IsEnabled && RealtimeView_MultiPlay.IsMaster)
+            RoomClient.Instance.PublishProperties();
+    }
+
     static void RequestRefresh()
     {
         if (RealtimeView_MultiPlay.SharedInstance is var hub && hub != null)
@@ -192,6 +202,7 @@ public partial class ExqRoomPartyMemberList : Component
 
         Log.Info("ERealtimeHashKey.eExqReadySTT : EExqReadySTT.ePREPARATION");
         room.SetCustomProperties(ERealtimeHashKey.eExqReadySTT, (int)EExqReadySTT.ePREPARATION);
+        PublishRoom();
         isUpdateReadyStatus = false;
     }
 
