@@ -7,7 +7,10 @@ if (args is [ClientAgent.Switch]) return ClientAgent.Serve();
 var save = new Option<Save>("--save") { Description = "What a new player's account holds.", DefaultValueFactory = _ => Save.New };
 var seed = new Option<int>("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
 var data = new Option<string>("--data") { Description = "The data folder; by default a temporary one." };
-var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title." };
+const string DeveloperScenes =
+    "DebugGUI, DebugMeter, DebugLogin, DebugStart, DebugLogout, DebugUserDelete, DungeonViewer, EnemyViewer, CinemaViewer, MsgPackTest, "
+    + "TestQuest, ScrollPanelTest";
+var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title: " + DeveloperScenes + "." };
 var script = new Argument<FileInfo>("script") { Description = "By default standard input.", Arity = ArgumentArity.ZeroOrOne }.AcceptExistingOnly();
 var command = new RootCommand(Script.Help) { save, seed, data, scene, script };
 command.SetAction(parsed =>

@@ -5,6 +5,10 @@ namespace Greenvine.Play;
 /// <summary>The options of ./play. The launcher reads them too, to answer --help and mistakes before it builds anything.</summary>
 sealed record PlayCommand(string Save, string? Profile, string? Data, Uri? Server, string? Scene)
 {
+    const string DeveloperScenes =
+        "DebugGUI, DebugMeter, DebugLogin, DebugStart, DebugLogout, DebugUserDelete, DungeonViewer, EnemyViewer, CinemaViewer, MsgPackTest, "
+        + "TestQuest, ScrollPanelTest";
+
     public static int Run(string[] arguments, Func<PlayCommand, int> play)
     {
         var save = new Option<string>("--save")
@@ -14,7 +18,7 @@ sealed record PlayCommand(string Save, string? Profile, string? Data, Uri? Serve
         }.AcceptOnlyFromAmong("new", "early", "late");
         var profile = new Option<string>("--profile") { Description = "Who plays; each profile is a player of its own.", HelpName = "NAME" };
         var data = new Option<string>("--data") { Description = "Where the profiles and the local world are kept.", HelpName = "DIR" };
-        var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title.", HelpName = "NAME" };
+        var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title: " + DeveloperScenes + ".", HelpName = "NAME" };
         var server = new Option<Uri?>("--server") { Description = "A server to use in place of the local world.", HelpName = "URL" };
         server.CustomParser = given =>
         {

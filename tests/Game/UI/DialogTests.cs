@@ -127,4 +127,22 @@ public sealed class DialogTests : ScreenTest
         Tap("複製");
         Assert.Equal($"B\r\n{new string('-', 41)}\r\nA", App.Host.Clipboard);
     }
+
+    [Fact]
+    public void A_dialog_placed_inside_a_screen_dims_it_and_is_drawn_over_it_each_time_it_opens()
+    {
+        var window = Show<AlterExecuteWindow>(AlterExecuteWindow.Build);
+        window.Owner.SetActive(true);
+        Settle();
+        for (var opening = 0; opening < 2; opening++)
+        {
+            window.OnDispHelpQuarity();
+            Settle();
+            Assert.Equal("Shade", OnScreen.HitAt(new Vector2(20, 20))!.Name);
+            Assert.Equal("關閉", OnScreen.Texts()[^1].Text);
+            Tap("關閉");
+            Settle();
+            Assert.NotEqual("Shade", OnScreen.HitAt(new Vector2(20, 20))!.Name);
+        }
+    }
 }
