@@ -1,0 +1,91 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class SocialTests : WorldTest
+{
+    static FriendList Friends(WorldClient client) => client.Ask(new APIComFriendInfo()).API!;
+
+    static long Id(WorldClient client) => client.Ask(new APIComProfileInfo()).API!.UID;
+
+    [Fact]
+    public void Requests_answers_farewells_and_mutes_are_seen_from_both_sides()
+    {
+        var (a, b) = (Play(Save.Early, "a"), Play(Save.Early, "b"));
+        var (idA, idB) = (Id(a), Id(b));
+
+        a.Ask(new APIComFriendApply { Target = [idB] });
+        Assert.Equal("已經發送過好友申請了。", a.Refused(new APIComFriendApply { Target = [idB] }));
+        Assert.Equal([idB], Friends(a).Get(EFriendState.eREQUESTED));
+        Assert.Equal([idA], Friends(b).Get(EFriendState.eRECEIVED));
+
+        b.Ask(new APIComFriendAccept { Target = [idA] });
+        Assert.Equal([idB], Friends(a).Get(EFriendState.eFRIEND));
+        Assert.Equal([idA], Friends(b).Get(EFriendState.eFRIEND));
+
+        a.Ask(new APIComFriendIgnoreAdd { Target = [idB] });
+        Assert.Empty(Friends(b).Get(EFriendState.eFRIEND));
+        Assert.Equal([idB], Friends(a).Get(EFriendState.eMUTE));
+        Assert.Empty(Friends(b).Get(EFriendState.eMUTE));
+        Assert.Equal("請先將對方移出隱藏列表。", a.Refused(new APIComFriendApply { Target = [idB] }));
+
+        a.Ask(new APIComFriendIgnoreDelete { Target = [idB] });
+        Assert.Empty(Friends(a).GetAll());
+        Assert.Equal("和這位玩家之間沒有好友關係或申請。", a.Refused(new APIComFriendDelete { Target = [idB] }));
+        Assert.Equal("無法對自己提出申請。", a.Refused(new APIComFriendApply { Target = [idA] }));
+    }
+
+    [Fact]
+    public void A_late_save_knows_somebody_in_every_relation_and_a_search_tells_the_relation()
+    {
+        var client = Play(Save.Late);
+        var friends = Friends(client);
+
+        foreach (var state in Enum.GetValues<EFriendState>())
+            Assert.NotEmpty(friends.Get(state));
+        Assert.Equal(50, friends.MAX!.FRND);
+        var friend = friends.FRND![0];
+        Assert.Equal((int)EFriendState.eFRIEND, client.Ask(new APIComFriendSearch { ID = friend.UID }).API!.FRD);
+        Assert.Equal(0, client.Ask(new APIComFriendSearch { ID = 987654321 }).API!.UID);
+        Assert.NotNull(client.Ask(new APIComFriendProfile { ID = friend.UID }).API!.TTL);
+    }
+
+    [Fact]
+    public void Chat_lines_and_comments_pass_the_word_check_and_titles_must_be_held()
+    {
+        var client = Play(Save.Late);
+
+        client.Ask(new APIComChatMessage { MSG = "一起去湖邊吧" });
+        Assert.Equal("含有無法使用的文字。", client.Refused(new APIComChatLobby { MSG = "你這個笨蛋" }));
+        Assert.Equal("文字太長了。", client.Refused(new APIComChatMessage { MSG = new string('長', 61) }));
+
+        client.Ask(new APIComProfileComment { Comment = "歡迎一起採藥" });
+        Assert.Equal("尚未獲得這個稱號。", client.Refused(new APIComProfileTitle { Request = new DegreeInfo { DF = 209, STP = 1 } }));
+        client.Ask(new APIComProfileTitle { Request = new DegreeInfo { DF = 203, STP = 2 } });
+
+        var profile = client.Ask(new APIComProfileInfo()).API!;
+        Assert.Equal(("歡迎一起採藥", 203, 2), (profile.CMT, profile.TTL!.DF, profile.TTL.STP));
+        Assert.Contains(profile.TTLS!, title => title is { DF: 203, STP: 1 });
+    }
+
+    [Fact]
+    public void Rankings_repeat_the_period_asked_for_and_their_thresholds_ascend()
+    {
+        var client = Play(Save.Late);
+        var periods = client.Ask(new APIHomeRankingSummary()).API!.LIST!;
+
+        Assert.Equal(9, periods.Count(period => period.TYPE == 1));
+        Assert.Contains(periods, period => period is { TYPE: 3, STATE: 2, FACTOR: 1 });
+        var page = client.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 4 }).API!;
+        Assert.Equal((1, 4), (page.INFO!.TYPE, page.INFO.CYC));
+        Assert.Equal(Enumerable.Range(1, page.LIST!.Length), page.LIST.Select(entry => entry.RANK));
+        Assert.True(page.LIST.Zip(page.LIST.Skip(1)).All(pair => pair.First.SCORE >= pair.Second.SCORE));
+
+        var thresholds = client.Ask(new APIHomeRankingScoreRewardShow { TYPE = 1, Cycle = 9 }).API!.REW_SCORE!;
+        Assert.Equal(thresholds.Select(entry => entry.SCORE).Order(), thresholds.Select(entry => entry.SCORE));
+        Assert.Empty(client.Ask(new APIHomeRankingTopRewardShow { TYPE = 4, Cycle = 1 }).API!.REW!);
+        Assert.Equal("沒有這一期的排行榜。", client.Refused(new APIHomeRankingTopShow { TYPE = 2, Cycle = 4 }));
+
+        var friends = client.Ask(new APIHomeRankingFriendShow { TYPE = 1, Cycle = 9 }).API!;
+        Assert.Equal(Id(client), friends.SELF!.ID);
+        Assert.Equal(2, friends.LIST!.Length);
+    }
+}
