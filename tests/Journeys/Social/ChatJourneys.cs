@@ -1,3 +1,7 @@
+using System.Net;
+using Greenvine.Game.KX;
+using Greenvine.Rooms;
+
 namespace Greenvine.Journeys;
 
 /// <summary>Two players in one field room talk by text, phrase and stamp.</summary>
@@ -25,7 +29,10 @@ public sealed class ChatJourneys : Journey
     {
         var (a, b) = MeetInField();
 
-        a.Tap("ChatButton").Tap("ChatInput").Type("今天一起採藥吧").Tap("ChatSend");
+        a.Tap("ChatButton").Tap("ChatInput").InGame(() => InputFeed.Compose("ㄐㄧㄣ")).Frames(2);
+        Assert.True(a.InGame(() => Input.TextEntryArea != null));
+        a.Type("今天一起採藥吧").Tap("ChatSend");
+        Assert.False(a.InGame(() => Input.TextEntryArea != null));
         b.Until(() => Log(b).Contains("今天一起採藥吧"), "the typed line");
         b.Sees("今天一起採藥吧");
         Assert.Equal(1, Balloons(b));
@@ -69,4 +76,23 @@ public sealed class ChatJourneys : Journey
         a.Sees("我回來了");
         Assert.Equal(1, Balloons(a));
     }
+
+    [Fact]
+    public void Any_text_from_another_member_is_shown_and_a_line_in_another_users_name_is_dropped()
+    {
+        var (a, b) = MeetInField();
+        var odd = "[ff0000]紅[-]\u0000\t😀" + new string('長', 5000) + "\ud800";
+        var (ownerId, guestId) = (a.Stored.Id, b.Stored.Id);
+
+        b.InGame(() => Forge(new RpcChatData { playerId = RealtimeView_MultiPlay.PlayerID, userId = guestId, text = WebUtility.UrlEncode(odd) }));
+        a.Until(() => Log(a).Any(line => line.StartsWith("[ff0000]紅")), "the odd line");
+        a.Frames(5).Tap("ChatButton").Tap("紀錄").Sees("[ff0000]紅[-]", 5);
+
+        b.InGame(() => Forge(new RpcChatData { playerId = RealtimeView_MultiPlay.PlayerID, userId = ownerId, text = "冒名" }));
+        b.Frames(10);
+        Assert.DoesNotContain("冒名", Log(a));
+    }
+
+    static void Forge(RpcChatData line) =>
+        RealtimeView_MultiPlay.RealtimeView!.Call("Func_ChatData", CallTarget.Others, KxUtil.GetMsgPack(line));
 }
