@@ -32,4 +32,15 @@ public sealed class RankingJourneys : Journey
         Assert.True(player.InGame(() => Scenes.FindAll<PlayerDetailMemberList>().Exists(list => list.Owner.IsActiveInHierarchy)));
         player.Tap("DetailClose").Tap("Back").Until(() => player.InGame(() => RankingUIManager.Instance == null), "the screen to close");
     }
+
+    [Fact]
+    public void A_refused_first_board_leaves_the_screen_unready_yet_back_closes_it()
+    {
+        var player = Enter();
+        player.World.Switches.Refuse("home/ranking/top/Show", message: "排行榜整理中");
+
+        player.OpenMenu("排名").Sees("排行榜整理中").Tap("確認").Frames(5);
+        Assert.False(player.InGame(() => RankingUIManager.Instance!.m_bInitialized));
+        player.Tap("Back").Until(() => player.InGame(() => RankingUIManager.Instance == null), "the screen to close");
+    }
 }
