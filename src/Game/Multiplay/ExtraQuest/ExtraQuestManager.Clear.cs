@@ -9,18 +9,27 @@ public partial class ExtraQuestManager
         if (killEnemys.Count == 0 || MasterData.Quest.Find(RealtimeView_MultiPlay.QuestID)?.ENM is not { Length: > 0 } targets)
             return;
 
-        foreach (var killed in killEnemys)
+        (m_targetKillCount, var met) = CountTargets(targets, killEnemys, m_targetKillCount);
+        m_isKillTargets |= met;
+    }
+
+    /// <summary>The shared counter after the kills, and whether it reached the required number of a target that it counted.</summary>
+    public static (int Count, bool Met) CountTargets(IReadOnlyList<MasterQuestInfo.Target> targets, IReadOnlyList<int> kills, int count)
+    {
+        var met = false;
+        foreach (var killed in kills)
         {
             foreach (var target in targets)
             {
                 if (target.DF != killed)
                     continue;
 
-                m_targetKillCount++;
-                if (m_targetKillCount >= target.BDR)
-                    m_isKillTargets = true;
+                count++;
+                met |= count >= target.BDR;
             }
         }
+
+        return (count, met);
     }
 
     /// <summary>Sent again after each further battle until the clear message has come back.</summary>

@@ -108,12 +108,19 @@ public partial class ExtraQuestManager
         if (!IsExtraQuestMode() || RealtimeView_MultiPlay.Room is not { extraQuestStatus: EExqReadySTT.ePROGRESS } room)
             return;
 
-        var list = room.GetText(ERealtimeHashKey.eExqRetireUserIDList);
-        if (list.Split(',', StringSplitOptions.RemoveEmptyEntries).Contains(targetUserId))
-            return;
+        if (WithRetired(room.GetText(ERealtimeHashKey.eExqRetireUserIDList), targetUserId) is { } joined)
+            room.SetCustomProperties(ERealtimeHashKey.eExqRetireUserIDList, joined);
+    }
 
-        var joined = list == "" || list.EndsWith(',') ? list + targetUserId : list + "," + targetUserId;
-        room.SetCustomProperties(ERealtimeHashKey.eExqRetireUserIDList, joined);
+    /// <summary>
+    /// The list with the user added, or none when the user is in it already; whole entries are compared, so that 12 is not
+    /// taken for listed because 123 is.
+    /// </summary>
+    public static string? WithRetired(string list, string userId)
+    {
+        if (list.Split(',', StringSplitOptions.RemoveEmptyEntries).Contains(userId))
+            return null;
+        return list == "" || list.EndsWith(',') ? list + userId : list + "," + userId;
     }
 
     /// <summary>Out of the room screens, because the owner kicked the player or broke the room up.</summary>

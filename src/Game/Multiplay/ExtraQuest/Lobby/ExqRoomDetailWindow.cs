@@ -32,18 +32,13 @@ public class ExqRoomDetailWindow : Component
     {
         ResetInfo();
         (m_sRoomInfo, m_saEnterBtnEvent) = (room, onEnter);
-        m_sMaster = MasterData.Quest.Find(questDf);
-        if (m_sMaster == null && questDf == 0)
-        {
-            m_sMaster = new MasterQuestInfo();
-            m_sMaster.SetNotSelectedData();
-        }
+        // A quest that the table does not know shows as not chosen, as its bar does, not as an empty panel.
+        m_sMaster = ExqRoomListView.QuestOf(questDf);
 
         m_sComment.Text = room.comment;
         m_sRoomPlan.Text = room.roomPlan?.sTitle ?? "";
-        m_sDetail.Text = m_sMaster?.CATEG == EQuestCategory.Main ? MainQuestNote : m_sMaster?.DESC ?? "";
-        if (m_sMaster != null)
-            m_sTargetIcon.Init(m_sMaster, false);
+        m_sDetail.Text = m_sMaster.CATEG == EQuestCategory.Main ? MainQuestNote : m_sMaster.DESC;
+        m_sTargetIcon.Init(m_sMaster, false);
 
         var names = room.GetCustomPropertiesIdList(ERealtimeHashKey.eUserNameList);
         var levels = room.GetCustomPropertiesIdList(ERealtimeHashKey.eLeaderCharaLvList);

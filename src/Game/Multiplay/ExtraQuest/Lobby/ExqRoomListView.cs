@@ -80,7 +80,7 @@ public class ExqRoomListView : Component
     }
 
     /// <summary>A quest that the table does not know shows as not chosen.</summary>
-    static MasterQuestInfo QuestOf(int questId)
+    public static MasterQuestInfo QuestOf(int questId)
     {
         if (MasterData.Quest.Find(questId) is { } quest)
             return quest;

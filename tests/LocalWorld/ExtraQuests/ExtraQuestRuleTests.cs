@@ -1,0 +1,68 @@
+namespace Greenvine.LocalWorld.Tests;
+
+public sealed class ExtraQuestRuleTests : WorldTest
+{
+    const int Tusks = 700001001;
+    const int WindmillWatch = 700001003;
+    const int BoarFur = 10250005;
+    const int Cost = 200;
+    const long MadeUpRoom = 11281930001L;
+
+    [Fact]
+    public void Taking_an_extra_quest_is_free_the_departure_pays_its_cost_and_a_departure_without_the_quest_is_refused()
+    {
+        var client = Play(Save.Late);
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+
+        client.Refused(new APIHomeQuest2Departure { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        Assert.Equal(ether, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        Assert.Equal(ether - Cost, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void A_clear_pays_the_normal_column_once_and_a_kill_alone_never_clears_an_extra_quest()
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        Host.Change(client.Profile, user => user.Raise(new EnemyDefeated(1501, 26, 1)));
+        Assert.Equal(EQuestSTT.Ordering, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
+        var fur = Fur(Host.Stored(client.Profile));
+
+        client.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+        client.Refused(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(fur + 2, Fur(user));
+        Assert.Equal(EQuestSTT.Acheive, user.State<QuestBook>().StateOf(Tusks));
+        Assert.Equal(60, user.Inventory.Items.Where(item => item.DF == BoarFur).Max(item => item.QTY));
+    }
+
+    [Fact]
+    public void A_departed_room_may_enter_its_field_under_an_id_of_its_own_and_nobody_else_may()
+    {
+        var client = Play(Save.Late);
+        client.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+
+        Assert.Equal(51, Host.Stored(client.Profile).Exploration().Area);
+    }
+
+    [Fact]
+    public void The_late_save_has_cleared_the_windmills_watch_within_the_day_so_it_waits()
+    {
+        var client = Play(Save.Late);
+        var watch = client.Ask(new APIHomeQuest2Summary()).API.LIST!.Single(quest => quest.DF == WindmillWatch);
+
+        Assert.Equal((int)EQuestSTT.Acheive, watch.STT);
+        client.Refused(new APIHomeQuest2Start { QuestID = WindmillWatch });
+    }
+
+    static int Fur(User user) => user.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));
+}
