@@ -7,7 +7,7 @@ namespace Greenvine.Journeys;
 public sealed class HillJourneys : Journey
 {
     [Fact]
-    public void A_new_student_gathers_takes_the_errand_comes_back_after_a_restart_and_wins_both_battles()
+    public void A_new_student_is_guided_from_the_hill_through_both_battles_to_crafting_and_the_capsule_machine()
     {
         var player = Opening(Start(Save.New).Enter());
         player.Sees("這裡就是學院後山", 60);
@@ -90,6 +90,33 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("回到學院"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
         Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
+
+        // At the academy the teacher has the salve crafted from what was gathered.
+        player.Tap("確認");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn");
+        Assert.False(player.CanTap("出發"));
+        player.Tap("Menu_Btn");
+        Asked(player, "Alter_Btn").Tap("Alter_Btn");
+        player.Sees("選好配方").Tap("確認");
+        Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
+        Asked(player, "ResultOK").Tap("ResultOK");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
+        Assert.Single(player.Stored.Inventory.Items, item => item.DF == 10490001);
+        for (var backs = 0; backs < 5 && !player.CanSee("你的莓果傷藥做好了嗎"); backs++)
+            player.Back().Seconds(1);
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn"))).Tap("Menu_Btn");
+        player.Sees("轉蛋內容");
+        // The draw itself waits on the capsule machine's own lesson buttons, which this build does not have yet.
+    }
+
+    static Player Asked(Player player, string button)
+    {
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
+        return player.Until(() => player.CanTap(button), $"{button} to respond");
     }
 
     static IEnumerable<MultiPlay_BattleMemberData> Fighters() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.Members;

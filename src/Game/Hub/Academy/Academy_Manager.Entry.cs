@@ -82,7 +82,12 @@ public partial class Academy_Manager
 
     eMainStep StartEntryTutorial()
     {
-        m_fadeInWait = StartTutorial() ? TutorialFadeInDelay : 0;
+        var started = StartTutorial();
+        // A tutorial's own cover holds the touches it does not want; the travel's cover, still up after a trip from the field, would also
+        // hold those on the tutorial's windows.
+        if (started)
+            SetCover(false);
+        m_fadeInWait = started ? TutorialFadeInDelay : 0;
         return eMainStep.FadeI_Init;
     }
 
