@@ -134,6 +134,20 @@ public sealed class EnhancementRuleTests : ScreenTest
     }
 
     [Fact]
+    public void The_rise_list_shows_only_the_stats_that_rose_and_each_rise()
+    {
+        var rises = Show<CompositeEquipLvUp>(CompositeEquipLvUp.Build);
+
+        rises.Init(new EquipParam { SATK = 10, SDEF = 5, SPD = 3 }, new EquipParam { SATK = 14, SDEF = 5, SPD = 1, MDEF = 2 });
+
+        Assert.Equal([("攻", "物理", "14", "[28F1BDFF](＋4)"), ("防", "魔法", "2", "[28F1BDFF](＋2)")],
+            rises.m_vRows.Select(row => (row.m_sName.Text, row.m_sNameSub.Text, row.m_sNum.Text, row.m_sNumSub.Text)));
+        rises.Init(new EquipParam(), new EquipParam { SPD = 1 });
+        Frames(1);
+        Assert.Single(rises.m_vRows);
+    }
+
+    [Fact]
     public void A_donor_without_prices_costs_minus_one_and_spoons_are_read_by_item()
     {
         var costs = new OverwriteEquipCostInfo();

@@ -496,3 +496,76 @@ public class CompositeEquipParamList : UIListViewBase<EquipmentParam>
             Get(index).m_sValue.Text = to[kind].ToString();
     }
 }
+
+/// <summary>The stats that a forge raised, each with its new value and its rise.</summary>
+public class CompositeEquipLvUp : Component
+{
+    public static readonly EParamKind[] scPARAM_KIND_LIST = [EParamKind.eATK, EParamKind.eATK_MGC, EParamKind.eDEF, EParamKind.eDEF_MGC, EParamKind.eAGI];
+
+    public SceneObject m_prfStateItem;
+    public Grid m_itemRoot;
+    public List<CompositeEquipLvUpState> m_vRows = [];
+
+    public static void Build(Layout<CompositeEquipLvUp> ui, CompositeEquipLvUp list)
+    {
+        var grid = ui.Grid(300, 34, columns: 1, gap: 2).Named("Rows");
+        list.m_itemRoot = grid;
+        list.m_prfStateItem = grid.Item<CompositeEquipLvUpState>(CompositeEquipLvUpState.Build).Size(300, 34);
+    }
+
+    public void Init(EquipParam befor, EquipParam after)
+    {
+        foreach (var row in m_vRows.Where(row => row != null))
+            row.Owner.Destroy();
+        m_vRows.Clear();
+        foreach (var kind in scPARAM_KIND_LIST)
+        {
+            var (was, now) = (ValueOf(befor, kind), ValueOf(after, kind));
+            if (now - was <= 0)
+                continue;
+            var row = Util.InstantiateInChildren<CompositeEquipLvUpState>(m_prfStateItem, m_itemRoot.Owner, false, false, true);
+            row.Owner.LocalScale = Vector3.One;
+            row.Init(kind, now, now - was);
+            m_vRows.Add(row);
+        }
+        m_itemRoot.Reposition();
+    }
+
+    public static int ValueOf(EquipParam param, EParamKind kind) => kind switch
+    {
+        EParamKind.eATK => param.SATK,
+        EParamKind.eATK_MGC => param.MATK,
+        EParamKind.eDEF => param.SDEF,
+        EParamKind.eDEF_MGC => param.MDEF,
+        EParamKind.eAGI => param.SPD,
+        _ => 0,
+    };
+}
+
+/// <summary>One raised stat.</summary>
+public class CompositeEquipLvUpState : Component
+{
+    public Label m_sName;
+    public Label m_sNameSub;
+    public Label m_sNum;
+    public Label m_sNumSub;
+
+    public static void Build(Layout<CompositeEquipLvUpState> ui, CompositeEquipLvUpState row)
+    {
+        ui.AsRow(6);
+        row.m_sName = ui.Text(Style.Caption).Width(60);
+        row.m_sNameSub = ui.Text(Style.Tiny).Width(50);
+        row.m_sNum = ui.Text(Style.Strong).Width(70).AtEnd();
+        row.m_sNumSub = ui.Text(Style.Good with { Size = 18 }).Width(90);
+    }
+
+    public void Init(EParamKind kind, int param, int add)
+    {
+        Owner.SetActive(true);
+        var info = UIDefine.cvPARAM_INFO[kind];
+        m_sName.Text = info.sName;
+        m_sNameSub.Text = info.sSubName;
+        m_sNum.Text = param.ToString();
+        m_sNumSub.Text = "[28F1BDFF](＋" + add + ")";
+    }
+}
