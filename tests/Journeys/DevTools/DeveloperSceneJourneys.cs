@@ -135,4 +135,16 @@ public class DeveloperSceneJourneys : Journey
         });
         Assert.Equal($"200 0 {player.InGame(GameDefine.GetCurrentBaseURL)}", answer);
     }
+
+    [Fact]
+    public void The_quest_test_reports_the_talk_of_its_quest()
+    {
+        const int Quest = 200001001;
+        var player = Start(scene: "TestQuest");
+        player.Until(() => player.InGame(SignedIn), "signing in").Frames(10);
+        player.World.Change(player.Profile, user =>
+            user.Book().Quests[Quest] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.OnAcheive });
+
+        player.Tap(TestQuest.TalkCaption).Until(() => player.Stored.Book().StateOf(Quest) != EQuestSTT.Ordering, "the quest to be reported");
+    }
 }
