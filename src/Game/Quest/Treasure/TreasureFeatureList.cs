@@ -21,7 +21,8 @@ public partial class TreasureFeatureList : UIWrapListBase
     {
         var from = ciITEM_MAX * index;
         var entries = m_vItem.Skip(from).Take(Math.Max(0, Math.Min(ciITEM_MAX, m_vItem.Count - from))).ToList();
-        var grid = target.GetBelow<Grid>(includeInactive: true);
+        var row = target.Get<TreasureFeatureRow>();
+        var grid = row != null ? row.m_sGrid : null;
         var root = grid != null ? grid.Owner : target;
         if (entries.Count > 0)
         {
@@ -51,4 +52,10 @@ public partial class TreasureFeatureList : UIWrapListBase
     }
 
     static List<ItemBar> Bars(SceneObject root) => TreasureTargetInfoBase.Bars(root);
+}
+
+/// <summary>One row of the treasure list: the grid that holds its cells.</summary>
+public class TreasureFeatureRow : Component
+{
+    public Grid m_sGrid;
 }

@@ -122,11 +122,11 @@ public partial class TreasureFeatureList
     public static void Build(Layout<TreasureFeatureList> ui, TreasureFeatureList list)
     {
         ui.Shade();
-        var window = ui.Window().Size(760, 460).Padding(30, 24, 30, 20).Gap(8);
+        var window = ui.Window().Size(820, 460).Padding(30, 24, 30, 20).Gap(8);
         window.Title("寶物一覽");
         window.CloseButton(list.OnClose);
-        window.WrapList<Grid>(list, ItemBar.Side + 8, (_, grid) =>
-            (grid.CellWidth, grid.CellHeight, grid.PerLine, grid.Pivot) = (ItemBar.Side + 12, ItemBar.Side, ciITEM_MAX, Pivot.Left), empty: "沒有寶物");
+        window.WrapList<TreasureFeatureRow>(list, ItemBar.Side + 8, (row, cells) =>
+            cells.m_sGrid = row.Grid(ItemBar.Side + 8, ItemBar.Side, columns: ciITEM_MAX, gap: 8).Cover(), empty: "沒有寶物");
         list.m_trDetailRoot = ui.Slot("DetailRoot").At(Pivot.Center);
     }
 }
