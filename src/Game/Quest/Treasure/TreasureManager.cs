@@ -226,8 +226,12 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
         });
     }
 
+    /// <summary>The words of a give-up, which a copy of this screen may say otherwise.</summary>
+    protected virtual (string Title, string Message, string Done) GiveUpTexts =>
+        ("確定放棄探索嗎？", "放棄探索的話，探索會強制結束\r\n角色也會返回。\r\n但是，無法獲得獎勵。", "已放棄探索");
+
     public void OnGiveup(HuntInfo record) =>
-        DialogCommon.CreateYesNODialog("確定放棄探索嗎？", "放棄探索的話，探索會強制結束\r\n角色也會返回。\r\n但是，無法獲得獎勵。", button =>
+        DialogCommon.CreateYesNODialog(GiveUpTexts.Title, GiveUpTexts.Message, button =>
         {
             if (button != EButtonKind.eDECIDE)
                 return;
@@ -235,7 +239,7 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
             {
                 if (res.ERR != 0 || this == null)
                     return;
-                DialogCommon.CreateOKDialog("已放棄探索");
+                DialogCommon.CreateOKDialog(GiveUpTexts.Done);
                 ResetInfo();
             });
         });

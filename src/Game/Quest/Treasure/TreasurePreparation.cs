@@ -147,7 +147,7 @@ public partial class TreasurePreparation : TreasureTargetItem
             if (hunt.HFM?.FRM is [var first, ..])
                 Sound_Manager.GetInst().PlayVoice(first.DF, ESystemVoiceID.eNICE_MEET_YOU);
             else
-                DialogCommon.CreateOKDialog("沒有可設定的角色");
+                DialogCommon.CreateOKDialog(NobodyToSet);
             UpdateInfo(hunt);
         });
     }
@@ -193,8 +193,14 @@ public partial class TreasurePreparation : TreasureTargetItem
         });
     }
 
+    /// <summary>The words of a give-up, which a copy of this screen may say otherwise.</summary>
+    protected virtual (string Title, string Message, string Done) GiveUpTexts =>
+        ("確定放棄探索嗎？", "放棄探索的話，探索會強制結束\r\n角色也會返回。\r\n但是，無法獲得獎勵。", "已放棄探索");
+
+    protected virtual string NobodyToSet => "沒有可設定的角色";
+
     public void OnGiveup() =>
-        DialogCommon.CreateYesNODialog("確定放棄探索嗎？", "放棄探索的話，探索會強制結束\r\n角色也會返回。\r\n但是，無法獲得獎勵。", button =>
+        DialogCommon.CreateYesNODialog(GiveUpTexts.Title, GiveUpTexts.Message, button =>
         {
             if (button != EButtonKind.eDECIDE)
                 return;
@@ -202,7 +208,7 @@ public partial class TreasurePreparation : TreasureTargetItem
             {
                 if (res.ERR != 0 || this == null)
                     return;
-                DialogCommon.CreateOKDialog("已放棄探索");
+                DialogCommon.CreateOKDialog(GiveUpTexts.Done);
                 m_eResult = eHuntReturnType.Retire;
                 OnBack();
             });
