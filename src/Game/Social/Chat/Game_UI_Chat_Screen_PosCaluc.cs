@@ -74,16 +74,3 @@ public class Game_UI_Chat_Screen_PosCaluc : Component
 
     static float Towards(float value, float from, float to) => value < from ? from - value : value > to ? to - value : 0;
 }
-
-/// <summary>A rectangle of the chat layer in which balloons may stand.</summary>
-public sealed class BaloonArea
-{
-    public Vector2 Centre;
-    public Vector2 Size;
-
-    public BaloonArea()
-    {
-    }
-
-    public BaloonArea(float x, float y, float width, float height) => (Centre, Size) = (new(x, y), new(width, height));
-}

@@ -1,37 +1,6 @@
-using Greenvine.Game.Ranking;
-
 namespace Greenvine.Game;
 
-/// <summary>A tab for one kind of ranking.</summary>
-public class RankingTypeTab : TabItem<eRankingType>
-{
-    public const int sr_iGroup = 4;
-
-    public SceneObject? m_goRoot;
-
-    public void SetActive(bool active) => (m_goRoot != null ? m_goRoot : Owner).SetActive(active);
-
-    public void SetEnable(bool enable) => RankingTabs.Enable(this, enable);
-}
-
-/// <summary>A tab for everyone or friends only.</summary>
-public class RankingFilterTab : TabItem<eRankingFilter>
-{
-    public const int sr_iGroup = 12;
-
-    public void SetEnable(bool enable) => RankingTabs.Enable(this, enable);
-}
-
-/// <summary>A tab of the reward window.</summary>
-public class RankingRewardTab : TabItem<eRankingReward>
-{
-    public const int sr_iGroup = 21;
-
-    public void SetActive(bool active) => Toggle.Owner.SetActive(active);
-
-    public void SetEnable(bool enable) => RankingTabs.Enable(this, enable);
-}
-
+/// <summary>Switches a tab of the ranking screen on and off as a whole.</summary>
 static class RankingTabs
 {
     /// <summary>The tab's button, toggle and the objects that follow the toggle, together.</summary>
