@@ -21,7 +21,7 @@ public partial class Game_UI_Chat_Chara_Baloon
             .ToArray();
         balloon.m_scrBaloonArrowArray = arrows;
         var body = offset.Sprite("balloon").Size(160, 70).Named("Body");
-        var remark = offset.Text(Style.Body).SelfSizing().Verbatim().Named("Remark");
+        var remark = offset.Text(Style.Body).SelfSizing().Verbatim().Named("Remark").At(Pivot.Center).Pivoted(Pivot.Center);
         remark.Part.MaxLines = 1;
         var stamp = offset.Sprite("icon_stamp_001").Size(124).Named("Stamp");
 

@@ -57,6 +57,7 @@ public partial class PlayerDetailManager
         var master = degree is { DF: > 0 } ? MasterData.Degree.Find(degree) : null;
         m_sDegreeIcon.Owner.SetActive(master != null);
         m_txDegree.Owner.SetActive(master != null);
+        m_goNoTitle.SetActive(master == null);
         m_goRareEffect.SetActive(master?.RTY is 3 or 4);
         m_goHighRareEffect.SetActive(master?.RTY >= 5);
         if (master == null)

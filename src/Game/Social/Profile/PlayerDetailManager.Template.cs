@@ -42,6 +42,7 @@ public partial class PlayerDetailManager
         card.m_goHighRareEffect = picture.Rays(180).Glowing().Hidden();
         card.m_txDegree = picture.Picture().Size(100);
         card.m_trDegreeRoot = title.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
+        card.m_goNoTitle = title.Text(Style.Caption, "尚未設定稱號").At(Pivot.Center).Named("NoTitle");
 
         var buttons = who.Group("Buttons").Wide();
         var mine = buttons.Column(gap: 8).Named("MyInfo").Wide().At(Pivot.Top);

@@ -28,6 +28,9 @@ public partial class PlayerDetailManager : Component
     public EquipmentParamList m_sParamList;
     public EquipmentModel m_sModel;
     public SceneObject m_trDegreeRoot;
+
+    /// <summary>Shown in the title's place while the player shows none.</summary>
+    public SceneObject m_goNoTitle;
     public Label m_sTotalPower;
     [Transient] DegreeIcon? m_sDegreeIcon;
     public PlayerDetailMemberList m_sMemberList;
