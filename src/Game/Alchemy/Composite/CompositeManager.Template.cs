@@ -56,12 +56,15 @@ public partial class CompositeManager
 
     static void BuildItemPage(Node page, CompositeManager screen)
     {
-        var window = page.Window().Named("ItemSelect").Size(800, 540).At(Pivot.Center).Padding(28, 24, 28, 20).Gap(10);
+        var window = page.Window().Named("ItemSelect").Size(800, 440).At(Pivot.Center, y: -20).Padding(28, 24, 28, 20).Gap(10);
         screen.m_goItemSelectRoot = window;
         screen.m_sItemSelectAnim = window.InAndOut();
 
         var head = window.Row(12);
         screen.m_sMessage = head.Text(Style.Body).Wide();
+        var kindHead = head.Row(8).Named("KindHead");
+        kindHead.Button("返回", Style.Neutral, screen.OnBackKindList, Glyph.Back).Named("BackKind").Small().Width(130);
+        screen.m_sKindName = kindHead.Text(Style.Strong).Width(150);
         var count = head.Plate().Padding(14, 4).AsRow(4);
         count.Text(Style.Small, "數量");
         screen.m_sTotalNum = count.Text(Style.Strong, "0").Width(50);
@@ -74,10 +77,6 @@ public partial class CompositeManager
             Tab(tabs, ECategory.eWEAPON, "武器", screen),
             Tab(tabs, ECategory.eARMOR, "防具", screen),
         ];
-
-        var kindHead = window.Row(10).Named("KindHead");
-        kindHead.Button("返回", Style.Neutral, screen.OnBackKindList, Glyph.Back).Named("BackKind").Small().Width(140);
-        screen.m_sKindName = kindHead.Text(Style.Heading).Wide();
 
         var list = window.Inset().Named("List").Wide().Height(2 * Cell + CellGap + 24);
         screen.m_sList = list.Add(new CompositeRows());
