@@ -16,13 +16,13 @@ static class ActionDirections
         foreach (var skill in MasterData.Skill.List)
         {
             var name = Path.GetFileName(DirectionPaths.Skill(skill.id));
-            o.Bundle(DirectionPaths.Skill(skill.id), () => Compile(name, SkillText(skill)), Timing.Battle);
+            o.BuiltIn(CinemaManager.BuiltInFolder + name, () => Compile(name, SkillText(skill)));
         }
 
         foreach (var item in MasterData.Item.List.Where(item => item.CATEG is (int)ECategory.eRECOVERY or (int)ECategory.eBOMB or (int)ECategory.eSUPPORT))
         {
             var name = Path.GetFileName(DirectionPaths.Item(item.DF));
-            o.Bundle(DirectionPaths.Item(item.DF), () => Compile(name, ItemText(item)), Timing.Battle);
+            o.BuiltIn(CinemaManager.BuiltInFolder + name, () => Compile(name, ItemText(item)));
         }
     }
 
@@ -42,11 +42,11 @@ static class ActionDirections
     static void EveryDirectionIsThere(Checker check)
     {
         foreach (var name in Fixed)
-            check.NeedsAsset(name, DirectionPaths.Others + name);
+            check.NeedsAsset(name, CinemaManager.BuiltInFolder + name);
         foreach (var enemy in MasterData.Enemy.List)
         {
             foreach (var own in new[] { enemy.sNormalAttackFile, enemy.sBossStartFile, enemy.sBossEndFile }.Where(own => own is { Length: > 0 }))
-                check.NeedsAsset(enemy, DirectionPaths.Others + own);
+                check.NeedsAsset(enemy, CinemaManager.BuiltInFolder + own);
         }
     }
 

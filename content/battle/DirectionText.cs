@@ -44,7 +44,7 @@ public static class DirectionText
                 method = new Method(TypeOf(words[0]), $"{name}/{words[0][1..]}/{words.ElementAtOrDefault(1) ?? ""}");
                 cinema.methodList.Add(method);
                 if (words[0] == "■Include" && words.Length > 1 && words[1] != "@IncludeCinema")
-                    needs?.Invoke(number, DirectionPaths.Others + words[1]);
+                    needs?.Invoke(number, CinemaManager.BuiltInFolder + words[1]);
             }
             else if (method == null)
             {

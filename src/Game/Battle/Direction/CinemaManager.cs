@@ -5,7 +5,7 @@ namespace Greenvine.Game;
 /// <summary>Plays one direction: a stored script that moves models, camera and HUD and shows the numbers of a turn.</summary>
 public partial class CinemaManager : UIBase
 {
-    const string BuiltInFolder = "Cinema/Direction/Others/";
+    public const string BuiltInFolder = "Cinema/Direction/Others/";
     const string IncludeRegister = "@IncludeCinema";
 
     public RealtimeView_MultiPlay.eActionKind m_action;
