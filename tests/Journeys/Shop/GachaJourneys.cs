@@ -85,6 +85,30 @@ public sealed class GachaJourneys : Journey
         Assert.Single(player.Stored.Inventory.Container, item => item.NEW == 1 && item.CATEG != (int)ECategory.eMATERIAL);
     }
 
+    [Fact]
+    public void A_refused_list_ends_the_menu_and_a_late_showcase_is_kept_for_the_gacha_it_was_asked_for()
+    {
+        var player = Enter();
+        player.World.Switches.Refuse(new APIHomeShopGachaInfo().GetActionName(), message: "轉蛋正在準備。");
+        player.OpenMenu("轉蛋").Sees("轉蛋正在準備。").Tap("確認");
+        player.Until(() => player.InGame(() => ShopManager.SharedInstance == null), "the gacha frame to end");
+
+        var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        player.World.Switches.RequestLog = requests;
+        var show = new APIHomeShopGachaShow().GetActionName();
+        player.World.Switches.Delay(show, TimeSpan.FromSeconds(3));
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋");
+
+        // Chosen while the first gacha's showcase is still on its way (the connecting mark keeps taps out meanwhile).
+        player.InGame(() => Detail().m_sList.OnSelect(Scenes.FindAll<ShopGachaListItem>().Single(item => item.Info.DF == 12))).Seconds(5);
+        Assert.Equal((12, 5), player.InGame(() => (Detail().m_sList.SelectItem!.Info.DF, Detail().m_sDetail.PageCount)));
+        player.Tap("翠綠森林轉蛋").Seconds(1);
+        Assert.Equal((11, 7), player.InGame(() => (Detail().m_sList.SelectItem!.Info.DF, Detail().m_sDetail.PageCount)));
+        Assert.Equal(2, requests.Count(path => path.EndsWith(show, StringComparison.Ordinal)));
+    }
+
+    static ShopMenuGacha Detail() => Scenes.Find<ShopMenuGacha>()!;
+
     /// <summary>The id of the first item in the slots, then the materials it becomes.</summary>
     static long[] FirstItemSlot()
     {

@@ -7,7 +7,9 @@ public sealed class PresentJourneys : Journey
     {
         var player = Enter();
         var gems = player.Stored.Wallet[EWealthKind.eCALL];
-        Assert.Equal("5", Badge(player));
+        // The seeded presents, and whatever the day's sign-in earned.
+        var waiting = Titles(player).Length;
+        Assert.Equal(waiting.ToString(), Badge(player));
 
         player.Tap("禮物").Sees("入學禮物").Tap("領取", 0).Sees("已領取。").Tap("確認").StopsSeeing("入學禮物");
         Assert.Equal(gems + 300, player.Stored.Wallet[EWealthKind.eCALL]);
@@ -15,9 +17,9 @@ public sealed class PresentJourneys : Journey
         player.World.Change(player.Profile, user =>
             (user.Inventory.BagSize, user.Inventory.ContainerSize) = (user.Inventory.Bag.Count() + 4, user.Inventory.Container.Count()));
         player.Tap("SelectAll").Sees("解除").Tap("ReceiveSelected");
-        player.Sees("已領取3個禮物。").Sees("超過所持上限的物品：1個").Tap("確認");
+        player.Sees($"已領取{waiting - 2}個禮物。").Sees("超過所持上限的物品：1個").Tap("確認");
 
-        Assert.Equal(["校長的點心"], player.Stored.State<PresentBox>().Presents.Select(present => present.Title));
+        Assert.Equal(["校長的點心"], Titles(player));
         player.Sees("校長的點心").Sees("全部").Back().Until(() => Badge(player) == "1", "the badge to count one present");
     }
 
@@ -28,12 +30,16 @@ public sealed class PresentJourneys : Journey
         Assert.Equal("入學禮物", FirstTitle(player));
 
         player.Tap("Sort").Sees("按最新排序");
-        Assert.Equal("藥草園的收成", FirstTitle(player));
+        Assert.Equal(Titles(player)[^1], FirstTitle(player));
 
         player.Restart().Enter().Tap("禮物").Sees("最新排序").Tap("Sort").Sees("按最早排序");
         Assert.Equal("入學禮物", FirstTitle(player));
         Assert.Equal(0, player.InGame(() => Preferences.GetInt(PresentManager.csSORT_KEY, -1)));
     }
+
+    /// <summary>The stored presents' titles, oldest first.</summary>
+    static string[] Titles(Player player) =>
+        [.. player.Stored.State<PresentBox>().Presents.OrderBy(present => present.Sent).Select(present => present.Title)];
 
     static string Badge(Player player) => player.InGame(() => Scenes.Find<AcademyLauncher>()!.m_sPresentNum.Text);
 
