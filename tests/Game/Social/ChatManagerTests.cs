@@ -1,0 +1,70 @@
+using Greenvine.Game.Tests.UI;
+
+namespace Greenvine.Game.Tests.Social;
+
+public sealed class ChatManagerTests : ScreenTest
+{
+    static Game_UI_Chat_Manager Spawn() => Prefab.Spawn<Game_UI_Chat_Manager>(FieldScene.UiFolder + "Chat", new SceneObject("Scene"));
+
+    static bool WindowShown(Game_UI_Chat_Manager chat) => chat.m_goWindowRoot!.IsActive;
+
+    [Fact]
+    public void Before_the_forced_tutorial_ends_an_open_room_leaves_the_chat_offline()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.Main12_QuestClear, false);
+        var chat = Spawn();
+
+        chat.SetZoredo(true);
+        chat.SetFade(false);
+
+        Assert.False(chat.IsActive());
+        Assert.False(WindowShown(chat));
+        Assert.True(chat.m_goScreenRoot.IsActive);
+    }
+
+    [Fact]
+    public void The_window_shows_only_with_every_permission_and_a_fade_in_overrides_them_until_the_next_change()
+    {
+        var chat = Spawn();
+        chat.SetFade(false);
+        chat.SetZoredo(true);
+        Assert.True(WindowShown(chat));
+
+        chat.SetActive(false, Game_UI_Chat_Manager.eActiveOrder.ADV);
+        chat.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.Battle);
+        Assert.False(WindowShown(chat));
+        Assert.False(chat.m_goScreenRoot.IsActive);
+
+        chat.SetFade(false);
+        Assert.True(WindowShown(chat));
+        chat.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.UI);
+        Assert.False(WindowShown(chat));
+
+        chat.SetFade(true);
+        chat.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.All);
+        Assert.False(WindowShown(chat));
+    }
+
+    [Fact]
+    public void An_empty_line_is_never_sent_and_the_log_keeps_the_newest_hundred()
+    {
+        var chat = Spawn();
+        chat.SetFade(false);
+        chat.SetZoredo(true);
+        Frames(9);
+
+        chat.SendChat(0, "");
+        chat.SendChat(1, null);
+        Assert.False(NetworkManager.IsExec());
+
+        var window = chat.m_scrWindow!;
+        for (var line = 1; line <= 101; line++)
+            window.AddRemark(new MultiPlay_ChatData(1, 1, (int)eChatType.System, $"第{line}行", 0));
+        Assert.Equal(100, window.m_scrWindow_Log.LineCount);
+        window.AddRemark(new MultiPlay_ChatData(1, 1, 7, "未知", 0));
+        Assert.Equal(100, window.m_scrWindow_Log.LineCount);
+        Frames(2);
+        Assert.DoesNotContain(chat.Owner.GetAllBelow<Label>(includeInactive: true), label => label.Text == "第1行");
+        Assert.Contains(chat.Owner.GetAllBelow<Label>(includeInactive: true), label => label.Text == "第101行");
+    }
+}
