@@ -209,3 +209,34 @@ public sealed class TreasureResultRuleTests : ScreenTest
         Assert.Equal(("6", 1f, true, 1), (gained, full, shown, counted));
     }
 }
+
+public sealed class TreasurePreparationTests : ScreenTest
+{
+    [Fact]
+    public void Without_conditions_an_empty_party_still_cannot_depart_and_no_treasure_hides_the_featured_cell()
+    {
+        var loaded = MasterData.Wealth;
+        MasterData.Wealth = new MasterWealthList();
+        try
+        {
+            var screen = Prefab.Spawn<TreasureManager>(TreasureManager.TemplatePath, Root);
+            var target = new HuntInfo
+            {
+                HUNTID = 9, NAME = "空地", TM = 60, JCND = [], DEPWTH = new() { DF = 2, CNT = 0 }, INSWTH = [],
+                RWD = new() { TRS = [], ITM = [], WTH = [] }, HRT = [],
+            };
+            screen.m_sPreparation.Init(1, target, null);
+            Assert.False(screen.m_sPreparation.m_sDecideButton.IsEnabled);
+            var featured = screen.m_sPreparation.m_sReward.trFeatureRoot.GetBelow<ItemBar>(includeInactive: true)!;
+            Assert.False(featured.Owner.IsActive);
+
+            target.HFM.FRM = [new FormationInfo { NO = 1, DF = 3 }];
+            screen.m_sPreparation.UpdateInfo(target);
+            Assert.True(screen.m_sPreparation.m_sDecideButton.IsEnabled);
+        }
+        finally
+        {
+            MasterData.Wealth = loaded;
+        }
+    }
+}
