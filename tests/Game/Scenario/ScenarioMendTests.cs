@@ -58,4 +58,14 @@ public sealed class ScenarioMendTests : ScreenTest
         Assert.False(order.Init(["101", "1", "true"], skip: false));
         Assert.True(order.Exec(tap: false, skip: false));
     }
+
+    [Fact]
+    public void A_tutorial_button_named_before_it_is_on_an_object_answers_to_its_name()
+    {
+        var bar = Root.AddChild("Bar");
+        var button = bar.Add(new TutorialButton { DummyName = "Irai_Btn" });
+
+        Assert.Contains(button, TutorialButton.Live);
+        Assert.Equal("Irai_Btn", button.m_strButtonName);
+    }
 }

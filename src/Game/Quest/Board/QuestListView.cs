@@ -210,9 +210,10 @@ public partial class QuestListView : Component
             if (m_vMasterList.Find(master => master.DF == quest.DF) is not { } master)
                 continue;
             var bar = GetQuestBar();
-            bar.Init(master, quest, false, false, 0);
+            var isLesson = tutorialRule && quest.DF == 300001003 && !TutorialManager.Instance.GetFlag(eTutorial.Main11_Quest);
+            bar.Init(master, quest, false, isLesson, 0);
             ProcessQuestBarForSort(bar, EFreeQuestSort.eRWD_ETHER, EOrder.eASC);
-            if (tutorialRule && quest.DF == 300001003 && !TutorialManager.Instance.GetFlag(eTutorial.Main11_Quest))
+            if (isLesson)
             {
                 selected = bar;
                 bar.Owner.Name = "_";

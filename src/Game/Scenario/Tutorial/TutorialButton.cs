@@ -23,7 +23,9 @@ public class TutorialButton : Widget_ClickButton
         set
         {
             m_strDummyName = value;
-            Init(true);
+            // Set in an initialiser, the name comes before the button is on an object; its enable hook then makes the arrow.
+            if ((object?)Owner != null)
+                Init(true);
         }
     }
 
