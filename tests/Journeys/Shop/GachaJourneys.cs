@@ -107,6 +107,33 @@ public sealed class GachaJourneys : Journey
         Assert.Equal(2, requests.Count(path => path.EndsWith(show, StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_multiple_draw_shorter_than_the_slots_shows_and_disassembles_only_its_own_entries()
+    {
+        var player = Enter();
+        player.InGame(() => Scenes.Load(ShopMenuGacha.DirectionScene, additive: true));
+        player.Until(() => player.InGame(() => Scenes.Find<GachaDirManager>() != null), "the draw scene");
+
+        int[] drawn = [20090001, 20040001, 30010001];
+        player.InGame(() =>
+        {
+            var lot = drawn.Select((df, index) => new ShopGachaLot.LotResult { NO = index + 1, DF = df, ID = 900 + index, QTY = 50 }).ToList();
+            var director = Scenes.Find<GachaDirManager>()!;
+            director.Run(director.Play(0, new() { API = new() { LOT = lot } }, null, null, false));
+        });
+
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("MultiReceive"), "the result", 30).Tap("AllMaterial");
+        var (shown, decomposed) = player.InGame(() =>
+        {
+            var multi = Scenes.Find<GachaDirManager>()!.m_goMulti;
+            return (multi.m_asItem.Where(slot => slot.Owner.IsActive).Select(slot => slot.Data.DF).ToArray(),
+                multi.GetDecomposeList().Select(entry => entry.DF).ToArray());
+        });
+        Assert.Equal(drawn, shown);
+        Assert.Equal(drawn, decomposed);
+    }
+
     static ShopMenuGacha Detail() => Scenes.Find<ShopMenuGacha>()!;
 
     /// <summary>The id of the first item in the slots, then the materials it becomes.</summary>

@@ -67,7 +67,8 @@ public class GachaDirManager : Component
                 yield return Wait.For(Retry());
         }
 
-        var voices = lot.Where(entry => entry.IsChara()).Select(entry => entry.DF).Distinct().ToList();
+        // After a retry the result is the retry's, whose voices the player heard last.
+        var voices = (m_sResult.LOT ?? []).Where(entry => entry.IsChara()).Select(entry => entry.DF).Distinct().ToList();
         if (voices.Count > 0)
             sound.LoadSystemVoice(voices);
         sound.StopSoundAll();
