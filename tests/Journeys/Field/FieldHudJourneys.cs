@@ -141,7 +141,7 @@ public sealed class FieldHudJourneys : Journey
         Assert.Equal([other, own], Bars(b));
         a.Sees(other);
 
-        a.Tap(other).Until(() => a.InGame(() => Game_Manager.AllowsMoving()), "movement to come back after the profile");
+        a.Tap(other).Sees("隱藏這位玩家").Tap("DetailClose").Until(() => a.InGame(() => Game_Manager.AllowsMoving()), "movement to come back after the profile");
         Assert.Equal(1, a.InGame(() => CharaInfoBarManager.Instance!.Bars.Values.Count(bar => bar.GetSprite(CharaInfoBar.eSprite.HostIcon)!.Owner.IsActive)));
     }
 
