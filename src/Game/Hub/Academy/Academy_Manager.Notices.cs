@@ -18,6 +18,9 @@ public partial class Academy_Manager
 
         Preferences.SetString(csDISPDAILYMISSION_KEY, now.ToString());
         Preferences.Save();
+
+        // Coming back from the garden the cover of the move is still up, and the missions must be reachable.
+        SetCover(false);
         m_launcher.OnMission(DispInformation);
     }
 
