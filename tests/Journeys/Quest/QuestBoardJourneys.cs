@@ -76,6 +76,37 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
+    public void The_cost_of_a_quest_reads_on_one_line_in_its_dialog_and_stays_clear_of_the_target_panel()
+    {
+        var player = EnterWith([], []);
+        player.World.Change(player.Profile, user => user.GiveWealth(EWealthKind.eSPOON, 1500));
+        player.Restart().Enter().OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品").Sees("接受需要");
+
+        var crossing = player.InGame(() =>
+        {
+            var detail = Scenes.Find<QuestDetailWindow>()!.Owner;
+            var texts = OnScreen.Texts().Where(text => text.Label.Owner.IsBelow(detail) && text.Text != "").ToList();
+            return (from a in texts
+                    from b in texts
+                    where a != b && string.CompareOrdinal(a.Text, b.Text) < 0 && Crosses(a.ScreenRect, b.ScreenRect)
+                    select a.Text + " / " + b.Text).ToList();
+        });
+        Assert.Empty(crossing);
+
+        player.Tap("Accept").Sees("所持銀湯匙");
+        var (cost, have) = player.InGame(() =>
+        {
+            var wealth = Scenes.Find<QuestCostConfirmDialog>()!.m_sWealthInfo;
+            return ((wealth.sCost.Text, wealth.sCost.LineCount), (wealth.sHave.Text, wealth.sHave.LineCount));
+        });
+        Assert.Equal(("2", 1), cost);
+        Assert.Equal(("1,500", 1), have);
+    }
+
+    static bool Crosses(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+
+    [Fact]
     public void An_event_is_picked_from_its_banner_lists_its_quests_and_is_no_longer_new_after_a_restart()
     {
         var player = EnterWith([], []).OpenMenu("活動任務");

@@ -26,20 +26,19 @@ public class QuestClearInfo : Component
 
     public static void Build(Layout<QuestClearInfo> ui, QuestClearInfo info, Action onTargetDetail)
     {
-        var plate = ui.Plate().Padding(16, 10).Gap(6);
+        var plate = ui.Plate().Padding(16, 8).Gap(4);
         var heading = plate.Row(gap: 8);
         info.m_sTypeIcon = heading.Icon("btn_icon_questtype02", 32);
         info.m_sContent = heading.Text(Style.Strong).Wide();
+        info.m_sInfoButton = heading.Button("詳情", Style.Neutral, onTargetDetail).Small().Named("TargetDetail");
         var body = plate.Row(gap: 12);
         info.m_sTargetIcon = body.Child<QuestTargetIcon>(QuestTargetIcon.Build);
-        var texts = body.Column(gap: 4).Wide();
+        var texts = body.Column(gap: 2).Wide();
         info.m_sTargetName = texts.Text(Style.Body).Wide();
         var count = texts.Row(gap: 4);
         info.m_sTargetNumPrefix = count.Text(Style.Caption, "要求數：");
-        info.m_sTargetNum = count.Text(Style.Quality, "000/000").SelfSizing();
+        info.m_sTargetNum = count.Text(Style.Quality, "000/000").SelfSizing().Centered();
         info.m_sTargetNumSuffix = count.Text(Style.Caption, "回");
-        count.Spacer();
-        info.m_sInfoButton = count.Button("詳情", Style.Neutral, onTargetDetail).Small().Named("TargetDetail");
         var have = texts.Row(gap: 6);
         info.m_sHaveInfo.goRoot = have;
         have.Text(Style.Caption, "背包");

@@ -49,19 +49,20 @@ public class QuestCostConfirmDialog : UIWindowBase
 
     [Template(TemplatePath)]
     static void Build(Layout<QuestCostConfirmDialog> ui, QuestCostConfirmDialog dialog) =>
-        dialog.m_sAnim = ui.Dialog(620, 420, title: "接受任務", body: window =>
+        dialog.m_sAnim = ui.Dialog(620, 380, title: "接受任務", body: window =>
         {
             window.Text(Style.Body, "接受這個任務需要消耗以下貨幣。").Centered();
-            var plate = window.Plate().Padding(24, 12).Gap(8);
-            dialog.m_sWealthInfo.goRoot = plate;
-            var cost = plate.Row(gap: 10);
+            // The amounts are coloured for parchment, so the lines lie on an inset and not on a plate.
+            var inset = window.Inset().Padding(24, 12).Gap(8);
+            dialog.m_sWealthInfo.goRoot = inset;
+            var cost = inset.Row(gap: 10);
             dialog.m_sWealthInfo.sIcon = cost.Picture().Size(40);
             dialog.m_sWealthInfo.sCostName = cost.Text(Style.Body).Wide();
-            dialog.m_sWealthInfo.sCost = cost.Text(Style.Quality, "0");
-            var have = plate.Row(gap: 10);
+            dialog.m_sWealthInfo.sCost = cost.Text(Style.Strong, "0").Wide().AtEnd();
+            var have = inset.Row(gap: 10);
             have.Slot().Size(40);
             dialog.m_sWealthInfo.sHaveName = have.Text(Style.Body).Wide();
-            dialog.m_sWealthInfo.sHave = have.Text(Style.Strong, "0");
+            dialog.m_sWealthInfo.sHave = have.Text(Style.Strong, "0").Wide().AtEnd();
             dialog.m_goDisable = window.Text(Style.Bad, "數量不足，無法接受任務").Centered().Hidden();
             window.Footer(row =>
             {

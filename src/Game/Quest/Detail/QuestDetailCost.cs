@@ -14,7 +14,7 @@ public class QuestDetailCost : Component
 
     public static void Build(Layout<QuestDetailCost> ui, QuestDetailCost cost)
     {
-        var row = ui.Row(gap: 8).Height(44);
+        var row = ui.Row(gap: 8).Height(36);
         row.Text(Style.Caption, "接受需要");
         var wealth = row.Row(gap: 6);
         cost.m_sWealth.goRoot = wealth;

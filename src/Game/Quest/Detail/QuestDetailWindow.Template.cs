@@ -8,7 +8,7 @@ public partial class QuestDetailWindow
     [Template(TemplatePath)]
     static void Build(Layout<QuestDetailWindow> ui, QuestDetailWindow detail)
     {
-        var window = ui.Size(Width, Height).Window().Padding(26, 22, 26, 18).Gap(8);
+        var window = ui.Size(Width, Height).Window().Padding(26, 22, 26, 18).Gap(6);
         detail.m_sName = window.Text(Style.Heading).Wide().Named("QuestName");
         detail.m_sComment = window.Paragraph().Lines(2).Height(60);
 
@@ -29,7 +29,7 @@ public partial class QuestDetailWindow
     static void BuildActions(Node window, ActionInfo action, QuestDetailWindow detail)
     {
         var notes = window.Column(gap: 2).Wide();
-        var first = notes.Group("Notes").Height(44);
+        var first = notes.Group("Notes").Height(36);
         action.sIgnoreCancel = first.Text(Style.Tiny, "※主線任務無法放棄").Centered().Hidden();
         action.goOrdersMax = first.Text(Style.Bad, "接受中的任務已達上限").Centered().Hidden();
         action.sCost = first.Child<QuestDetailCost>(QuestDetailCost.Build).Hidden();
@@ -37,7 +37,7 @@ public partial class QuestDetailWindow
         action.goNoNeedReport = second.Text(Style.Tiny, "※達成目標後自動完成，不需要回報").Centered().Hidden();
         action.goChangesWithConditionsReward = second.Text(Style.Tiny, "※報酬會隨條件改變").Centered().Hidden();
 
-        var buttons = window.Group("Buttons").Height(64);
+        var buttons = window.Group("Buttons").Height(60);
         var large = buttons.Grid(190, 60, 0, 16, Pivot.Center);
         action.sGrid = large;
         action.sCancelButton = large.Button("放棄", Style.Danger, detail.OnCancel).Width(190).Named("GiveUp").Hidden();
