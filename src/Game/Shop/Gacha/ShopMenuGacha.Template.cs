@@ -160,13 +160,13 @@ public partial class ShopMenuGacha
     static void Price(Layout<ShopGachaPriceItem> ui, ShopGachaPriceItem price, ShopMenuGacha menu)
     {
         var button = ui.Button("", Style.Decide).Cover().OnTap(menu.OnDecideBuy, price).Named("Draw");
-        var face = button.Column(gap: 0).Centered();
-        price.m_sCount = face.Text(Style.Strong with { Size = 26 }).Wide().Centered();
-        var wealth = face.Row(gap: 6).Named("WealthRoot");
+        // The count above, the price below, each placed in the face itself so that neither reaches its rim.
+        price.m_sCount = button.Text(Style.Strong with { Size = 24 }).Centered().At(Pivot.Top, 0, 10);
+        var wealth = button.Row(gap: 6).Centered().Named("WealthRoot").At(Pivot.Bottom, 0, 14);
         price.m_goWealthRoot = wealth;
         var wealthIcon = wealth.Picture().Size(30);
-        price.m_sPrice = wealth.Text(Style.Strong with { Size = 22 }).Wide();
-        var ticket = face.Row(gap: 6).Named("TicketRoot").Hidden();
+        price.m_sPrice = wealth.Text(Style.Strong with { Size = 22 });
+        var ticket = button.Row(gap: 6).Centered().Named("TicketRoot").At(Pivot.Bottom, 0, 14).Hidden();
         price.m_goTicketRoot = ticket;
         var ticketIcon = ticket.Picture().Size(30);
         price.m_sTikectPrice = ticket.Text(Style.Strong with { Size = 22 });
