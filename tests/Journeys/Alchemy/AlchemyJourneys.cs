@@ -87,6 +87,33 @@ public sealed class AlchemyJourneys : ItemJourney
         player.Sees("777");
     }
 
+    [Fact]
+    public void Reaching_level_five_announces_it_then_teaches_cooking_which_loses_its_lock()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(ItemRules.IsSpare);
+            foreach (var (item, quality) in new[] { (Burr, 40), (Burr, 60), (Solvent, 50) })
+                user.GiveItem(item, quality);
+            user.State<AlchemyProgress>().Exp = AlchemyProgress.ExpAt(5) - 1;
+            user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_Cooking));
+        });
+        player.Enter().OpenMenu("調合").Sees("鍊金術等級5開放");
+        Assert.False(player.CanTap("Category_eFOOD"));
+
+        player.Tap("道具").Tap("爆裂果").Tap("開始調合").Tap("OK").Sees("鍊金術等級提升");
+        Assert.Equal("4>5", player.InGame(() =>
+            string.Join(">", Scenes.Find<AlterLvUpWindow>()!.Owner.GetAllBelow<Label>().Select(label => label.Text).Where(text => text is "4" or "5"))));
+        Assert.False(player.Stored.HasFinished(eTutorial.First_Unlock_Cooking));
+
+        player.Tap("OK").StopsSeeing("鍊金術等級提升").Sees("可以做料理了").Tap("確認").StopsSeeing("可以做料理了");
+        player.Until(() => player.Stored.HasFinished(eTutorial.First_Unlock_Cooking), "the cooking lesson to be recorded");
+
+        player.Seconds(0.5f).Back().Sees("冰霜瓶", 10).Seconds(0.5f).Back().Sees("料理").StopsSeeing("鍊金術等級5開放");
+        Assert.True(player.CanTap("Category_eFOOD"));
+    }
+
     (Player Player, long Extra) EnterWithTraitCarrier(bool favourite)
     {
         var player = Start(Save.Late);

@@ -8,7 +8,9 @@ public class AlterLvUpWindow : Component
     UITweenReset m_sAnim;
     Action? m_sOnClose;
 
-    [Template("UI/Alchemy/AlterLvUp")]
+    public const string TemplatePath = "UI/Alchemy/AlterLvUp";
+
+    [Template(TemplatePath)]
     public static void Build(Layout<AlterLvUpWindow> ui, AlterLvUpWindow levelUp) =>
         levelUp.m_sAnim = ui.Size(UiRoot.Width, UiRoot.Height).Dialog(560, 380, title: "鍊金術等級提升", body: window =>
         {
@@ -24,10 +26,20 @@ public class AlterLvUpWindow : Component
     public void Init(int beforLv, int curLv, Action? onClose)
     {
         Owner.SetActive(true);
+        CoverScreen();
         (m_beforeLv.Text, m_curLv.Text, m_sOnClose) = (beforLv.ToString(), curLv.ToString(), onClose);
         UISound.Play(eSoundID.battle_030);
         Sound_Manager.GetInst().PlayWhoVoice(GameStateManager.Instance.sParty.GetLeaderID(), ESystemVoiceID.eLEVELUP);
         m_sAnim.ResetTweenForward();
+    }
+
+    // The window lies below the level panel, wherever that stands, yet it covers the screen.
+    void CoverScreen()
+    {
+        var root = Owner.GetAbove<UiRoot>();
+        if (root == null || Owner.Parent == null) return;
+        var center = root.View.Transformed(Spaces.Between(root.Owner, Owner.Parent)).Center;
+        Owner.LocalPosition = new Vector3(center, Owner.LocalPosition.Z);
     }
 
     public void OnDismiss()

@@ -51,5 +51,6 @@ public class Game_UI_AlchemyInfo : Component
         plate.Text(Style.Small with { Ink = Ink.Faint }, "鍊金Lv");
         info.m_sLevel = plate.Text(Style.Strong with { Ink = Ink.Quality }, "1").Width(40);
         info.m_sSlider = plate.Gauge(Palette.Mint).Grow();
+        info.m_LvUpWindow = ui.Nested<AlterLvUpWindow>(AlterLvUpWindow.TemplatePath).Hidden().Part;
     }
 }
