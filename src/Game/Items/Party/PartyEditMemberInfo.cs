@@ -92,15 +92,11 @@ public partial class PartyEditMemberInfo : Component
             m_sEtcInfo.Text = "空き";
             m_goUIRoot.SetActive(true);
             m_sWeaponInfo.Owner.SetActive(false);
-            // An empty place has nobody whose items or training these would be.
-            m_sUseItemToggle.Owner.SetActive(false);
-            m_sGrowButton.Owner.SetActive(false);
             return;
         }
 
         SetParentActive(m_sEtcInfo, false);
         SetParentActive(m_sPlayerName, true);
-        m_sGrowButton.Owner.SetActive(true);
         SetParentActive(m_sLevel, true);
         m_sWeaponInfo.Owner.SetActive(true);
         ShowBasics(member);

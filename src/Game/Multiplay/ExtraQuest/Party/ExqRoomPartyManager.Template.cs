@@ -12,9 +12,9 @@ public partial class ExqRoomPartyManager
         party.m_sTitle = ribbon.Title;
         party.m_uiStatus = ui.Row().Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd().CurrencyBar();
 
-        var main = ui.Group("Main").Cover().Padding(28, 96, 28, 24);
-        var body = main.Row(gap: 20).Wide().Tall();
-        var members = body.Column(gap: 10).Width(4 * PartyEditMemberInfo.Width * SlotScale + 3 * 12).Tall();
+        var main = ui.Group("Main").Cover().Padding(18, 96, 14, 24);
+        var body = main.Row(gap: 12).Wide().Tall();
+        var members = body.Column(gap: 10).Width(4 * PartyEditMemberInfo.Width * SlotScale + 3 * 8).Tall();
         WriteMembers(members, party);
         WriteSide(body.Column(gap: 10).Wide().Tall(), party);
 
@@ -33,7 +33,7 @@ public partial class ExqRoomPartyManager
 
     static void WriteMembers(Node column, ExqRoomPartyManager party)
     {
-        var slots = column.Row(gap: 12).Height(PartyEditMemberInfo.Height * SlotScale).Named("Slots");
+        var slots = column.Row(gap: 8).Height(PartyEditMemberInfo.Height * SlotScale).Named("Slots");
         var list = column.Add<ExqRoomPartyMemberList>();
         list.m_goPrefab = BuiltIn.Require<SceneObject>(PartyEditMemberInfo.TemplatePath);
         var roots = new List<AnimationController>();
@@ -68,7 +68,7 @@ public partial class ExqRoomPartyManager
         party.m_btnRoomSetting = owner.Button("設定", Style.Neutral, party.OnEditRoomSettingWindow, Glyph.Edit).Small().Width(150).Named("RoomSetting");
         party.m_btnRoomDissolution = owner.Button("解散", Style.Danger, party.OnBreakup, Glyph.Close).Small().Width(150).Named("Dissolve");
 
-        var quest = side.Window().Padding(20, 14).Gap(6).Wide();
+        var quest = side.Window().Padding(8, 14).Gap(6).Wide();
         quest.Title("クエスト");
         party.m_sQuestClearInfo = quest.Child<QuestClearInfo>((node, info) => QuestClearInfo.Build(node, info, party.DispTargetDetail)).Wide();
         quest.Button("クエスト選択", Style.Neutral, party.OnSelectQuestWindow, Glyph.Scroll).Small().Width(260).Named("SelectQuest").Centered();

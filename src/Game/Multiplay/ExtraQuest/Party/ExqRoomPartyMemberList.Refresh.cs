@@ -17,9 +17,13 @@ public partial class ExqRoomPartyMemberList
         }
 
         isWaitUpdate = true;
+        // Emptied for the room, which forgets the record, and then drawn as a plain empty place.
         foreach (var panel in m_vInfoList)
         {
             panel.Init_ExqRoom(null, null, null, null);
+            panel.Init(0, null);
+            if (panel.m_sEtcInfo.Owner.Parent is var note && note != null)
+                note.SetActive(false);
             panel.SetRole(PartyEditMemberInfo.ERole.eNONE);
         }
 
