@@ -278,10 +278,11 @@ public partial class ExqRoomManager : Component
 
     protected override void OnCreate() => m_inst = this;
 
+    /// <summary>The shared screens are made active once at start-up; only an opened scene stops the field controller.</summary>
     protected override void OnEnable()
     {
         m_inst = this;
-        if (Game_Manager.GetInst() is var field && field != null)
+        if (isExtraQuestMode && Game_Manager.GetInst() is var field && field != null)
             field.Enabled = false;
     }
 
