@@ -36,6 +36,10 @@ public static class QuestRules
         if (previous != null && !book.IsCleared(previous.DF))
             return false;
 
+        // An extra quest waits for the titles that open hard mode, where its rooms are found.
+        if (master.GROUP == EQuestGroup.Extra)
+            return master.UNLOCK.TrueForAll(title => user.State<HeldTitles>().Steps.GetValueOrDefault(title.DF) >= title.STP);
+
         return master.CATEG switch
         {
             EQuestCategory.Main => master.UNLOCK.TrueForAll(title => user.State<HeldTitles>().Steps.GetValueOrDefault(title.DF) >= title.STP),
