@@ -27,7 +27,8 @@ public sealed partial class Player
     static bool IsHubSettled() =>
         GetInst() == null
         || GetInst()!.m_mainStep is eMainStep.FrontSide_Wait or eMainStep.BackSide_Wait && !NetworkManager.IsExec()
-        || TutorialManager.Instance.IsExec();
+        || TutorialManager.Instance.IsExec()
+        || !QuestAcheiveManager.IsEnd();
 
     bool DismissHubNotices()
     {
@@ -37,7 +38,8 @@ public sealed partial class Player
         var step = InGame(() => GetInst()!.m_mainStep);
         if (step == eMainStep.LoginBonusWait)
             Tap(640, 360);
-        if (step is eMainStep.LoginBonusWait or eMainStep.DispDailyInfoWait)
+        // Not while a quest's page is up: the back key would answer it.
+        if (step is eMainStep.LoginBonusWait or eMainStep.DispDailyInfoWait && InGame(() => QuestAcheiveManager.IsEnd()))
             Back().Frames(8);
         return false;
     }
