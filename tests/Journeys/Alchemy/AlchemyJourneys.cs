@@ -114,6 +114,46 @@ public sealed class AlchemyJourneys : ItemJourney
         Assert.True(player.CanTap("Category_eFOOD"));
     }
 
+    [Fact]
+    public void A_filter_chosen_on_the_weapon_tab_outlasts_a_restart_on_that_tab_alone()
+    {
+        var player = EnterWith();
+        player.OpenMenu("調合").Tap("裝備").Sees("見習長劍").Seconds(0.5f).Tap("武器").Seconds(0.5f);
+        Assert.Equal("全部", FilterShown(player));
+
+        player.Tap("FilterButton").Tap("劍").Tap("Close").Seconds(0.5f);
+        Assert.Equal("劍", FilterShown(player));
+
+        player.Restart().Enter().OpenMenu("調合").Tap("裝備").Sees("見習長劍").Seconds(0.5f);
+        Assert.Equal("全部", FilterShown(player));
+        player.Tap("武器").Seconds(0.5f);
+        Assert.Equal("劍", FilterShown(player));
+        player.Tap("防具").Seconds(0.5f);
+        Assert.Equal("全部", FilterShown(player));
+    }
+
+    [Fact]
+    public void Alchemy_opened_on_a_shared_field_shows_the_other_member_the_cauldron_pose()
+    {
+        Player[] players = [Enter(Save.Late), Playtest.Player(2).Enter()];
+        foreach (var member in players)
+            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        var (crafter, watcher) = (players[0], players[1]);
+        var crafterId = crafter.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(crafterId)), "the crafter to join the room");
+
+        crafter.OpenMenu("調合").Sees("裝備");
+        watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList[crafterId] is { MotionID: 1 } record
+            && record.CharaMA != null && record.CharaMA.IsMotionParts()), "the crafter's cauldron pose");
+
+        crafter.Tap("Back").StopsSeeing("鍊金術");
+        watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList[crafterId].MotionID) == 0, "the pose to end");
+    }
+
+    static string FilterShown(Player player) => player.InGame(() => Scenes.FindAll<Label>()
+        .First(label => label.Owner.IsActiveInHierarchy && label.Owner.GetAbove<Button>() != null
+            && label.Owner.GetAbove<Button>()!.Owner.Name == "FilterButton").Text);
+
     (Player Player, long Extra) EnterWithTraitCarrier(bool favourite)
     {
         var player = Start(Save.Late);
