@@ -15,6 +15,8 @@ public sealed class FieldEnemyTests : UI.ScreenTest
                 fMoveRadius = 4, fMoveSpeed = 1.5f, fHitRadius = 0.6f, strName = "青草果凍" }],
         };
         MasterData.Enemy.MakeMap();
+        // A battle that another test left in the room records would pass for this enemy's own and stop its AI.
+        SyncData_MultiPlay.Clear();
     }
 
     [Theory]
