@@ -14,11 +14,9 @@ public sealed class FieldFoesJourneys : Journey
     public void A_chaser_notices_the_player_in_front_gives_up_beyond_its_leash_and_a_touch_starts_a_battle()
     {
         var player = Enter(Save.Early).Travel(1);
-        Assert.Equal(eFEnemyAIState.Wait, player.InGame(() => JellyRecord().AIState));
+        Assert.True(player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.Wait or eFEnemyAIState.FreeMove);
 
-        player.Walk(-2.5f, -9);
-        player.Until(() => player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.Discovery or eFEnemyAIState.ChaseMove,
-            "the jelly to notice the player");
+        WalkBeforeJelly(player);
         Assert.True(player.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown));
         player.Until(() => player.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
 
@@ -52,7 +50,7 @@ public sealed class FieldFoesJourneys : Journey
         Assert.True(player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Owner.Position.X) < rabbit - 0.3f);
     }
 
-    [Fact(Skip = "Known fault, not yet mended: in a shared room the owner's jelly stays in its wait state and never notices the owner, since the battle directions were built into the client")]
+    [Fact]
     public void In_a_shared_room_the_owner_runs_an_enemy_and_the_other_sees_it_follow()
     {
         Player[] players = [Enter(Save.Early), Playtest.Player(2).Enter()];
@@ -68,13 +66,44 @@ public sealed class FieldFoesJourneys : Journey
             ? (players[0], players[1]) : (players[1], players[0]);
         other.Until(() => other.InGame(() => JellyRecord().EnemyMA != null), "the other's copy of the jelly");
 
-        owner.Walk(-2.5f, -9).Until(() => owner.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
+        WalkBeforeJelly(owner);
+        owner.Until(() => owner.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
+        var start = owner.InGame(() => JellyRecord().EnemyMA!.Owner.Position);
         owner.Seconds(1);
         other.Until(() => other.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase to reach the other");
         other.Until(() => other.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown), "the other to see the discovery");
-        var there = owner.InGame(() => JellyRecord().EnemyMA!.Owner.Position.Z);
-        other.Until(() => MathF.Abs(other.InGame(() => JellyRecord().EnemyMA!.Owner.Position.Z) - there) < 0.6f, "the copy to follow", 5);
-        Assert.True(MathF.Abs(there - JellyHome.Z) > 0.3f);
+        var there = owner.InGame(() => JellyRecord().EnemyMA!.Owner.Position);
+        other.Until(() => Flat(other.InGame(() => JellyRecord().EnemyMA!.Owner.Position) - there) < 0.6f, "the copy to follow", 5);
+        Assert.True(Flat(there - start) > 0.3f);
+    }
+
+    /// <summary>
+    /// Walks round to stand a few steps before the jelly. It wanders now and then, and sees only ahead of it, so the player
+    /// looks where it faces and goes there again until it has noticed them.
+    /// </summary>
+    static void WalkBeforeJelly(Player player)
+    {
+        const float Ahead = 3.5f;
+        const int Tries = 5;
+
+        static bool HasNoticed() => JellyRecord().AIState is eFEnemyAIState.Discovery or eFEnemyAIState.ChaseMove;
+
+        for (var tries = 1; !player.InGame(HasNoticed); tries++)
+        {
+            var spot = player.InGame(() =>
+            {
+                var jelly = JellyRecord().EnemyMA!.Owner;
+                return jelly.Position + jelly.Forward.WithY(0).Normalized() * Ahead;
+            });
+            player.Walk(spot.X, spot.Z);
+            try
+            {
+                player.Until(() => player.InGame(HasNoticed), "the jelly to notice the player", 2);
+            }
+            catch (DriveException) when (tries < Tries)
+            {
+            }
+        }
     }
 
     static MultiPlay_EnemyData JellyRecord() => RealtimeView_MultiPlay.EnemyList.Values.First(enemy => enemy.DF == Jelly);
