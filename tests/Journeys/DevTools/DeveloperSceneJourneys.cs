@@ -118,6 +118,20 @@ public class DeveloperSceneJourneys : Journey
     }
 
     [Fact]
+    public void The_direction_viewer_stands_a_built_character_on_its_stage_under_its_register_name()
+    {
+        var player = Start(scene: "CinemaViewer");
+        player.Until(() => player.InGame(() => Scenes.Find<Game_Chara_BA_Base>() is var chara && chara != null && chara.IsLoaded()), "the model");
+        Assert.True(player.InGame(() =>
+        {
+            var chara = Scenes.Find<Game_Chara_BA_Base>()!;
+            var member = Scenes.Find<CinemaViewer>()!.m_sCinema!.GetRegisterSceneObject(CinemaViewer.MemberKey);
+            return member == chara.Owner && chara.GetPartsObject(Game_Chara_Base.eModelKind.eBODY) != null
+                && chara.GetPartsObject(Game_Chara_Base.eModelKind.eHEAD) != null && chara.m_charaModelRoot.IsActive;
+        }));
+    }
+
+    [Fact]
     public void The_status_test_logs_where_it_posted_and_the_world_answers_its_json_form()
     {
         var player = Start(scene: "MsgPackTest");

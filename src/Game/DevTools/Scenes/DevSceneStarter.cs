@@ -27,6 +27,11 @@ public class DevSceneStarter : Component
             NetworkManager.ServerStatus(null);
             while (NetworkManager.IsExec())
                 yield return Wait.Frame;
+
+            // And it learns which content the server offers; a model asked for before that would be built of nothing.
+            AssetVersionChecker.Request();
+            while (!AssetVersionChecker.IsEnd)
+                yield return Wait.Frame;
         }
         if (m_goStage != null)
             m_goStage.SetActive(true);
