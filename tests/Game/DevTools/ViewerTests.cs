@@ -47,6 +47,7 @@ public sealed class ViewerTests : ScreenTest
     {
         var viewer = OpenEnemyViewer();
         var eyes = viewer.m_sEyePatternList;
+        Assert.Equal(("普通", "普通"), (eyes.Value, viewer.m_sMouthPatternList.Value));
         viewer.OnPrev(eyes);
         Assert.Equal(0, eyes.Index);
         for (var step = 0; step < 12; step++)

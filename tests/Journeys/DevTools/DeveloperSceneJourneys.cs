@@ -108,7 +108,7 @@ public class DeveloperSceneJourneys : Journey
         player.Drag(800, 400, 700, 400, 10);
         Assert.Equal(100, player.InGame(() => Scenes.Find<EnemyViewer>()!.m_fAngle), 0);
 
-        player.Tap("EyeListNext").Sees("普通").Tap("EyeListNext").Tap("EyeListNext").Tap("EyeListNext").Sees("眨眼").Frames(2);
+        player.Sees("普通").Tap("EyeListNext").Tap("EyeListNext").Tap("EyeListNext").Sees("眨眼").Frames(2);
         Assert.True(player.InGame(() =>
         {
             var face = Scenes.Find<EnemyViewer>()!.m_sFace!.m_targetMaterial!;

@@ -45,6 +45,9 @@ public partial class EnemyViewer : Component
         m_sEnemyList.SetOptions(m_vsEnemyName);
         m_sEyePatternList.SetOptions(EyePatterns);
         m_sMouthPatternList.SetOptions(MouthPatterns);
+        // The face starts on the first patterns, and the lists say so.
+        m_sEyePatternList.Choose(m_iEye, notify: false);
+        m_sMouthPatternList.Choose(m_iMouth, notify: false);
         CreateModel();
     }
 
