@@ -134,6 +134,26 @@ public sealed class GachaJourneys : Journey
         Assert.Equal(drawn, decomposed);
     }
 
+    [Fact]
+    public void A_price_the_player_cannot_pay_cannot_be_tapped_and_a_paid_only_price_counts_only_the_paid_gems()
+    {
+        // The early player holds 500 free gems, no paid ones and no tickets.
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Seconds(1);
+        Assert.Equal([(50, true), (30, false)], player.InGame(Prices));
+
+        player.InGame(() => Detail().m_sList.OnSelect(Scenes.FindAll<ShopGachaListItem>().Single(item => item.Info.NAME == "轉蛋券轉蛋")));
+        player.Sees("持有").Seconds(1);
+        Assert.Equal([(1, false)], player.InGame(Prices));
+        player.Tap("Draw").Seconds(1);
+        Assert.False(player.CanSee("召喚1次"));
+    }
+
+    static (int, bool)[] Prices() =>
+        [.. Scenes.FindAll<ShopGachaPriceItem>().Where(item => item.Owner.IsActiveInHierarchy)
+            .OrderBy(item => item.Owner.Position.X)
+            .Select(item => (item.Price, item.GetBelow<Button>()!.IsEnabled))];
+
     static ShopMenuGacha Detail() => Scenes.Find<ShopMenuGacha>()!;
 
     /// <summary>The id of the first item in the slots, then the materials it becomes.</summary>

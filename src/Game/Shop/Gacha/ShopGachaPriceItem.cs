@@ -31,7 +31,7 @@ public class ShopGachaPriceItem : Component
     public void Init(GachaInfo.SellInfo sell, int step)
     {
         if (m_sButton == null)
-            m_sButton = Owner.Get<Button>();
+            m_sButton = Owner.GetBelow<Button>(includeInactive: true);
         (m_sSellInfo, m_iStep) = (sell, step);
         m_sCount.Text = $"{sell.LOTCNT}次";
         var ticket = IsTicket();
@@ -54,6 +54,9 @@ public class ShopGachaPriceItem : Component
                 UIAssetBundleTexture.Regist(UIDefine.GetWealthIconPath(wealth.ICON), icon, true);
         }
 
+        var line = (ticket ? m_goTicketRoot : m_goWealthRoot).Get<Arranger>();
+        if (line != null)
+            line.Reposition();
         SetLimitText(step);
         RefreshEnabled();
     }

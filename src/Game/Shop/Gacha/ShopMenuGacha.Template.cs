@@ -76,7 +76,7 @@ public partial class ShopMenuGacha
         pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -14, 0);
         pages.IconButton(Glyph.Right, size: 48).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -14, 0);
 
-        var grid = prices.Grid(250, 88, columns: 3, gap: 16).Centered();
+        var grid = prices.Grid(250, 88, columns: 3, gap: 16, from: Pivot.Top).Wide().Height(88);
         var buttons = prices.Add(new ShopGachaPriceList());
         grid.Items(buttons, (cell, price) => Price(cell, price, menu));
         detail.m_sPrice = buttons;
@@ -160,18 +160,19 @@ public partial class ShopMenuGacha
     static void Price(Layout<ShopGachaPriceItem> ui, ShopGachaPriceItem price, ShopMenuGacha menu)
     {
         var button = ui.Button("", Style.Decide).Cover().OnTap(menu.OnDecideBuy, price).Named("Draw");
-        // The count above, the price below, each placed in the face itself so that neither reaches its rim.
+        // The count above, the price below, each placed in the face itself so that neither reaches its rim. The price
+        // lines close up round their centre when the texts are set.
         price.m_sCount = button.Text(Style.Strong with { Size = 24 }).Centered().At(Pivot.Top, 0, 10);
-        var wealth = button.Row(gap: 6).Centered().Named("WealthRoot").At(Pivot.Bottom, 0, 14);
+        var wealth = PriceLine(button, "WealthRoot");
         price.m_goWealthRoot = wealth;
         var wealthIcon = wealth.Picture().Size(30);
-        price.m_sPrice = wealth.Text(Style.Strong with { Size = 22 });
-        var ticket = button.Row(gap: 6).Centered().Named("TicketRoot").At(Pivot.Bottom, 0, 14).Hidden();
+        price.m_sPrice = wealth.Text(Style.Strong with { Size = 22 }).SelfSizing();
+        var ticket = PriceLine(button, "TicketRoot").Hidden();
         price.m_goTicketRoot = ticket;
         var ticketIcon = ticket.Picture().Size(30);
-        price.m_sTikectPrice = ticket.Text(Style.Strong with { Size = 22 });
+        price.m_sTikectPrice = ticket.Text(Style.Strong with { Size = 22 }).SelfSizing();
         ticket.Text(Style.Small, "持有");
-        price.m_sTikectNum = ticket.Text(Style.Small);
+        price.m_sTikectNum = ticket.Text(Style.Small).SelfSizing();
         price.m_atxPriceIcon = [wealthIcon, ticketIcon];
 
         var limit = ui.Group("Limit").At(Pivot.Top, 0, -40).Size(180, 32).Hidden();
@@ -180,5 +181,12 @@ public partial class ShopMenuGacha
         price.m_sLimitWinBase = pill;
         price.m_sLimit = pill.Text(Style.Small).Centered().Following();
         price.m_goCompensationMark = ui.Badge("付費").At(Pivot.TopRight, -8, -10).Hidden();
+    }
+
+    static Node<Table> PriceLine(Node button, string name)
+    {
+        var line = button.Table(0, gap: 6).Named(name).Pivoted(Pivot.Center).Height(32).At(Pivot.Bottom, 0, 14);
+        (line.Part.Pivot, line.Part.CellAlignment) = (Pivot.Center, Pivot.Left);
+        return line;
     }
 }
