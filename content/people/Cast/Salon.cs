@@ -48,9 +48,9 @@ public static class Salon
     {
         var sitter = Cast.Named[2];
         foreach (var id in Enumerable.Range(1, HairStyles))
-            Icon($"icon_make_hair_{id}", sitter with { Style = (HairStyle)id }, new Shot(new Vector3(0, 1.02f, 0), 0.9f, Yaw: 24));
+            Icon($"icon_make_hair_{id:D2}", sitter with { Style = (HairStyle)id }, new Shot(new Vector3(0, 1.02f, 0), 0.9f, Yaw: 24));
         foreach (var shape in Enum.GetValues<EyeShape>())
-            Icon($"icon_make_eye_{(int)shape}", sitter with { Eyes = shape }, new Shot(new Vector3(0, 0.99f, 0), 0.44f, Pitch: 0));
+            Icon($"icon_make_eye_{(int)shape:D2}", sitter with { Eyes = shape }, new Shot(new Vector3(0, 0.99f, 0), 0.44f, Pitch: 0));
 
         void Icon(string name, Look look, Shot shot) =>
             o.Sprite("CharaMake", name, Studio.AsDrawing(Studio.Photograph(look.Figure(), shot, 192, 192), 96, 96));

@@ -26,8 +26,12 @@ static class SalonActions
         Refusal.If(string.IsNullOrWhiteSpace(request.MAKE.NAME), "請輸入名字。");
 
         user.Profile.Name = WordFilter.Check(request.MAKE.NAME, LongestName);
-        user.Party.Hero.Look = request.MAKE;
-        return new SalonChoose { CH = user.Party.Hero.ToDetail(user) };
+        var hero = user.Party.Hero;
+        var changesGender = hero.Look is { GEN: > 0 } before && before.GEN != request.MAKE.GEN;
+        hero.Look = request.MAKE;
+        if (changesGender)
+            TakeOffUnfit(user, hero);
+        return new SalonChoose { CH = hero.ToDetail(user) };
     }
 
     // The gender stays 0 until the player has chosen, which is how the title knows to ask.
@@ -41,6 +45,19 @@ static class SalonActions
     {
         if (user.Party.Hero.Look is { GEN: 0 } look)
             (look.GEN, look.NAME) = ((int)eRaceKind.Human_Female, user.Profile.Name);
+    }
+
+    // What the new gender may not wear goes back to the bag.
+    static void TakeOffUnfit(User user, Character hero)
+    {
+        var worn = hero.Equipment.GetArray().Concat(hero.Outfit.GetArray()).Concat(hero.SubEquipment.Select(sub => sub.ID)).Where(id => id != 0);
+        var unfit = worn.Where(id => user.Inventory.Find(id) is { } item && !user.Master(item).IsEnableOK(hero.Look!.GEN)).ToList();
+        if (unfit.Count == 0)
+            return;
+
+        unfit.ForEach(hero.TakeOff);
+        user.Settle();
+        user.Reply.Send<Inventory>();
     }
 
     static bool IsOnOffer(AppearanceInfo look) =>

@@ -105,4 +105,33 @@ public sealed class AccountTests : WorldTest
 
         Assert.Equal(before, Host.Stored(client.Profile).Profile.Name);
     }
+
+    [Fact]
+    public void A_change_of_gender_takes_off_what_the_new_gender_may_not_wear_and_nothing_else()
+    {
+        const int Dress = 30020003;
+        var client = Play(Save.Late);
+        long dress = 0;
+        Host.Change(client.Profile, user =>
+        {
+            dress = user.GiveItem(Dress).ID;
+            user.Party.Hero.Look!.GEN = (int)eRaceKind.Human_Female;
+        });
+        var equip = Host.Stored(client.Profile).Party.Hero.Equipment.DeepCopy();
+        var weapon = equip.WR;
+        equip.BD = dress;
+        client.Ask(new APIHomePartyEquipChoose { CharaID = 1, Equip = equip });
+        var look = client.Ask(new APIHomeSalonInfo()).API.MAKE;
+
+        Assert.Equal(dress, client.Ask(new APIHomeSalonChoose { CharacterID = 1, Appearance = look }).API.CH.EQU.BD);
+
+        look.GEN = (int)eRaceKind.Human_Male;
+        var changed = client.Ask(new APIHomeSalonChoose { CharacterID = 1, Appearance = look });
+
+        var stored = Host.Stored(client.Profile);
+        Assert.NotEqual(0, weapon);
+        Assert.Equal((0L, weapon), (changed.API.CH.EQU.BD, changed.API.CH.EQU.WR));
+        Assert.Equal((0L, weapon), (stored.Party.Hero.Equipment.BD, stored.Party.Hero.Equipment.WR));
+        Assert.Contains(changed.INV!.RCK!, item => item.ID == dress && item.EC == 0);
+    }
 }

@@ -15,6 +15,9 @@ public partial class Game_Chara_Base
 
     public MakeCharaData GetMakeCharaData() => m_makeCharaData;
 
+    /// <summary>The record of the build that waits for its parts, or else of the one shown.</summary>
+    public MakeCharaData GetRequestedCharaData() => m_loadData?.makeCharaData ?? m_makeCharaData;
+
     public virtual void MakeCharaObject(int charaId)
     {
         var look = MakeCharaData.MakeDefaultData(charaId, "");

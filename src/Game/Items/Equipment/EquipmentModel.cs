@@ -30,6 +30,9 @@ public class EquipmentModel : Component
 
     public MakeCharaData? MakeCharaData => m_sChara != null ? m_sChara.GetMakeCharaData() : null;
 
+    /// <summary>The look last given to the model, even while its parts are still loading.</summary>
+    public MakeCharaData? RequestedCharaData => m_sChara != null ? m_sChara.GetRequestedCharaData() : null;
+
     public float Angle => m_fAngle;
 
     public float Scale => m_fScale;
