@@ -9,7 +9,7 @@ public partial class CharaEditManager
     const float ModelScale = 300;
     const float NameRadius = 260;
     const float ChoiceWidth = 600;
-    const float WindowHeight = 420;
+    const float WindowHeight = 400;
 
     static readonly (string Caption, ECharaMakePartKind Kind)[] TabCaptions =
     [
@@ -26,7 +26,7 @@ public partial class CharaEditManager
         screen.m_sBackButton = ribbon.Back;
         BuildStage(ui.Group("Stage").Size(560, 600).At(Pivot.BottomLeft, 60, 10), screen);
 
-        var choice = ui.Column(gap: 0).Named("Choice").Width(ChoiceWidth).At(Pivot.Right, 50, -24);
+        var choice = ui.Column(gap: 30).Named("Choice").Width(ChoiceWidth).At(Pivot.Right, 50, -24);
         var tabs = choice.Row(gap: 6).Named("Tabs").Wide().Height(48).Margin(left: 24);
         screen.m_sTabAnim = tabs.InAndOut(
             comeIn: clip => clip.Fade(tabs, (0, 0), (Motions.WindowSeconds, 1)).Offset((0, new Vector3(0, -20, 0)), (Motions.WindowSeconds, Vector3.Zero)),
@@ -38,7 +38,7 @@ public partial class CharaEditManager
             comeIn: clip => clip.Fade(window, (0, 0), (Motions.WindowSeconds, 1)).Offset((0, new Vector3(40, 0, 0)), (Motions.WindowSeconds, Vector3.Zero)),
             goOut: clip => clip.Fade(window, (0, 1), (Motions.WindowSeconds, 0)).Offset((0, Vector3.Zero), (Motions.WindowSeconds, new Vector3(40, 0, 0))));
         screen.m_sSelectTitle = window.Title();
-        var pages = window.Group("Pages").Cover();
+        var pages = window.Group("Pages").Wide().Tall();
         screen.m_sSelectName = pages.Child<CharaEditUserName>((page, name) => BuildName(page, name, screen)).Cover().Named("Name");
         screen.m_sSelectGender = pages.Child<CharaEditGender>(BuildGender).Cover().Named("Gender");
         screen.m_sSelectHead = pages.Child<CharaEditHead>(BuildHead).Cover().Named("Head");
@@ -129,8 +129,8 @@ public partial class CharaEditManager
         swatches.Items(colors.Part, (cell, item) =>
         {
             cell.Size(60);
+            cell.Icon("circle", 58).At(Pivot.Center).Tinted(Palette.Brass).Named("Ring");
             item.m_sColor = cell.Icon("circle", 50).At(Pivot.Center);
-            cell.Sprite("circle").Size(56).At(Pivot.Center).Tinted(Palette.Brass).Faded(0.5f).Named("Ring");
             Selection(cell, item);
             cell.OnTap(head.OnChangeColor, item);
         });

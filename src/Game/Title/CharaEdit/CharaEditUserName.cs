@@ -38,7 +38,8 @@ public class CharaEditUserName : CharaEditSelectBase
     public void OnCancel()
     {
         m_sNameLabel.Text = Build.name;
-        m_sInput.Set(Build.name, notify: false);
+        // Told to the listeners, so that a decide button that an emptied input disabled comes back with the name.
+        m_sInput.Set(Build.name, notify: true);
     }
 
     /// <summary>Cuts a name that is too long, except while it is being typed; reports a cut.</summary>

@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+
+namespace Greenvine.Journeys;
+
+public sealed class CharaEditJourneys : Journey
+{
+    [Fact]
+    public void Hair_colour_and_gender_follow_on_the_preview_and_after_the_warning_stay_through_a_restart()
+    {
+        var player = OpenEditor(Enter());
+
+        player.Tap("eHAIR").Sees("頭髮顏色與發行").Tap("002").Tap("04");
+        Assert.Equal([(int)eRaceKind.Human_Female, 3, 5], Shown(player));
+        player.Tap("eGENDER").Sees("男性").Tap("Male");
+        Assert.Equal([(int)eRaceKind.Human_Male, 2, 5], Shown(player));
+
+        player.Tap("Decide").Sees("確定變更嗎").Tap("確定");
+        player.Until(() => player.InGame(() => GameStateManager.Instance.sParty!.GetMember(1)!.MK!.GEN) == 1, "the answer");
+        player.Seconds(2);
+        Assert.True(player.InGame(() => Editor() != null && !Editor()!.m_sDecideButton.Enabled && !Editor()!.m_sBackButton.Enabled));
+        player.Seconds(1);
+        Assert.False(player.InGame(() => Editor() != null));
+
+        var look = player.Stored.Party.Owned(1).Look!;
+        Assert.Equal((1, 2, 5), (look.GEN, look.HAI, look.HAI_C));
+        player.Restart().Enter();
+        Assert.Equal([1, 2, 5], player.InGame(() => GameStateManager.Instance.sParty!.GetMember(1)!.MK is { } mk ? new[] { mk.GEN, mk.HAI, mk.HAI_C } : []));
+    }
+
+    [Fact]
+    public void A_name_left_unsubmitted_comes_back_and_a_gender_and_back_again_needs_no_warning()
+    {
+        var player = OpenEditor(Enter());
+
+        player.Tap("NameInput").Press(Key.Backspace).Press(Key.Backspace);
+        Assert.False(player.InGame(() => Editor()!.m_sDecideButton.IsEnabled));
+        player.Type("新來的").Tap(640, 700);
+        Assert.Equal(["小藤", "小藤"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
+        Assert.True(player.InGame(() => Editor()!.m_sDecideButton.IsEnabled));
+
+        player.Tap("NameInput").Type("一二三四五六七八九十").Press(Key.Enter);
+        Assert.Equal(["小藤一二三四五", "小藤一二三四五"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
+
+        player.Tap("eGENDER").Sees("男性").Tap("Male");
+        player.Tap("eHAIR").Sees("頭髮顏色與發行").Tap("003");
+        player.Tap("eGENDER").Sees("男性").Tap("Female");
+        Assert.Equal([(int)eRaceKind.Human_Female, 1, 2], Shown(player));
+        player.Tap("Male");
+        Assert.Equal([(int)eRaceKind.Human_Male, 4, 2], Shown(player));
+        player.Tap("Female");
+
+        player.Tap("Decide").Until(() => player.Stored.Profile.Name == "小藤一二三四五", "the new name");
+        Assert.False(player.CanSee("確定變更嗎"));
+        var look = player.Stored.Party.Owned(1).Look!;
+        Assert.Equal((2, 1), (look.GEN, look.HAI));
+    }
+
+    [Fact]
+    public void Going_back_sends_nothing_and_the_colours_are_those_on_offer()
+    {
+        var player = OpenEditor(Enter());
+        player.Tap("eSKIN").Sees("皮膚顏色");
+        Assert.Equal(4, player.InGame(() => Editor()!.m_sSelectHead.m_sColorList.UseCount));
+        Assert.False(player.CanTap("Forms"));
+
+        // More ids than colours show only the colours; an id that is not on offer marks none.
+        var shown = player.InGame(() =>
+        {
+            var colors = Editor()!.m_sSelectHead.m_sColorList;
+            colors.Init(99, CharaEditHead.sacCOLOR, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+            return new[] { colors.UseCount, colors.UsedItems.Count(item => item.Select) };
+        });
+        Assert.Equal([7, 0], shown);
+
+        var requests = player.World.Switches.RequestLog = new ConcurrentQueue<string>();
+        player.Tap("Back").Until(() => player.InGame(() => Editor() == null), "the editor to close");
+        Assert.DoesNotContain(requests, path => path.Contains("salon", StringComparison.OrdinalIgnoreCase));
+        Assert.True(player.CanSee("編輯角色"));
+    }
+
+    static Player OpenEditor(Player player) => player.OpenMenu("其他").Tap("編輯角色").Sees("輸入角色的名字");
+
+    static CharaEditManager? Editor() => Scenes.Find<CharaEditManager>();
+
+    /// <summary>Gender, hair style and hair colour of the look on the preview, once it is built.</summary>
+    static int[] Shown(Player player)
+    {
+        player.Until(() => player.InGame(() => Editor()!.m_sModel is { IsLoading: false, MakeCharaData: not null }), "the preview");
+        return player.InGame(() => Editor()!.m_sModel.MakeCharaData is { } look ? new[] { (int)look.raceKind, look.hairId, look.hairColor } : []);
+    }
+}
