@@ -15,7 +15,6 @@ public class ShopComEquipListView : ShopComListBase
         Fill(kind, commodities);
         Reposition();
         SelectFirst();
-        m_sScrollView.Stop();
         EnableScroll = UseCount > RowsWithoutScroll;
         UpdateDetail();
         if (m_asList.Length == 0)

@@ -123,6 +123,7 @@ public abstract class ShopComListBase : UIListViewBase<ShopComListItem>
         if (m_sCenterObj != null)
             m_sCenterObj.Select(true, immediate: true);
         m_sScrollView.ResetPosition();
+        m_sScrollView.Stop();
         if (m_sArrow != null)
             m_sArrow.Disable();
     }

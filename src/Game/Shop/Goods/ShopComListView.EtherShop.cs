@@ -13,6 +13,8 @@ public partial class ShopComListView
 
     static readonly Color FilteringInk = Color.White;
     static readonly Color PlainInk = Color.FromBytes(111, 36, 9, 255);
+    static readonly Color FilteringOutline = Color.FromBytes(0, 0, 0, 122);
+    static readonly Color PlainOutline = Color.FromBytes(255, 255, 236, 255);
 
     public static bool IsDispSortFilterBtn(EShopComKind kind) => (int)kind == EtherShopCategory;
 
@@ -41,6 +43,8 @@ public partial class ShopComListView
     {
         m_sFilterButtonSprite.SpriteName = isFiltering ? "btn_nomal02_02_S" : "btn_nomal02_04_S";
         m_sEtherShopFilterLabel.Color = isFiltering ? FilteringInk : PlainInk;
+        m_sEtherShopFilterLabel.EffectColor = isFiltering ? FilteringOutline : PlainOutline;
+        m_sEtherShopFilterLabel.EffectOffset = new Vector2(1); // an outline one unit wide either way
     }
 
     public void ChangeSortButton()
@@ -100,8 +104,8 @@ public partial class ShopComListView
             row.Owner.SetActive(true);
         }
 
-        var ordered = kept.Order(Comparer<ShopComListItem>.Create((a, b) =>
-            direction * string.Compare(a.Owner.Name, b.Owner.Name, CultureInfo.CurrentCulture, CompareOptions.None))).ToList();
+        var order = KeyOrder(direction);
+        var ordered = kept.Order(Comparer<ShopComListItem>.Create((a, b) => order(a.Owner, b.Owner))).ToList();
         m_sCenterObj = ordered.FirstOrDefault();
         if (m_bIsSortSelect)
             ChangeSortButton();
@@ -120,13 +124,25 @@ public partial class ShopComListView
         }
 
         var grid = m_trRoot.Get<Grid>()!;
-        grid.CustomSort = (a, b) => direction * string.Compare(a.Name, b.Name, CultureInfo.CurrentCulture, CompareOptions.None);
+        grid.CustomSort = order;
         grid.Reposition();
         grid.CustomSort = null;
         m_sScrollView.ResetPosition();
         if (m_sArrow != null)
             m_sArrow.Reset();
     }
+
+    /// <summary>
+    /// Sold-out rows last in either direction, whatever the collation makes of the marks' signs; within each group the
+    /// keys in the chosen direction.
+    /// </summary>
+    public static Comparison<SceneObject> KeyOrder(int direction) => (a, b) =>
+    {
+        var (soldOutA, soldOutB) = (IsSoldOutKey(a.Name, direction), IsSoldOutKey(b.Name, direction));
+        return soldOutA != soldOutB ? soldOutA.CompareTo(soldOutB) : direction * string.Compare(a.Name, b.Name, CultureInfo.CurrentCulture, CompareOptions.None);
+    };
+
+    static bool IsSoldOutKey(string key, int direction) => key.StartsWith((direction + 1).ToString("+#;-#;00", CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>Every row while nothing is filtered out; else one that gives a currency, or an item of a chosen kind.</summary>
     public bool JudgeFilterByRewardKey(ShopComListItem row, List<int> categories, ERewardTypeKind filter)
