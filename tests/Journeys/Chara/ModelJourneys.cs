@@ -90,7 +90,7 @@ public sealed class ModelJourneys : Journey
     }
 
     [Fact]
-    public void A_rebuild_frees_the_equipment_model_for_another_direction()
+    public void A_victory_plays_with_face_and_voice_and_again_after_an_equipment_change()
     {
         var player = Stage().InGame(() =>
         {
@@ -99,6 +99,24 @@ public sealed class ModelJourneys : Journey
         });
         Built(player).InGame(() => ((Game_Chara_Equip_Base)model).SetAnime(0));
         Assert.True(player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying("equip_010")));
+
+        foreach (var weapon in new[] { EWeaponKind.eSWORD, EWeaponKind.eBOW })
+        {
+            var voices = player.InGame(() => Voices().Length);
+            Assert.Equal([true, false], player.InGame(() =>
+            {
+                var equip = (Game_Chara_Equip_Base)model;
+                return new[] { equip.Play((int)ESystemVoiceID.eGREETING, true), equip.Play((int)ESystemVoiceID.eGREETING, true) };
+            }));
+            player.Until(() => player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying("b_victory")), "the victory pose", 20);
+            player.Frames(2);
+            Assert.Equal((1f, 0.75f), player.InGame(() => (Face("_EyeOffsetY"), Face("_MouthOffsetY"))));
+            Assert.True(player.InGame(() => Voices().Length) > voices, "the greeting is heard");
+
+            player.Until(() => player.InGame(() => !((Game_Chara_Equip_Base)model).IsPlayingDirection), "the end of the pose", 10);
+            Assert.True(player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying("equip_010")), "back to the pose before");
+            Built(player.InGame(() => Change(look => (look.weaponKind, look.weaponId) = (weapon, 1))));
+        }
 
         Assert.Equal([true, false, true], player.InGame(() =>
         {
@@ -135,6 +153,12 @@ public sealed class ModelJourneys : Journey
 
     static string Hung(params eModelKind[] slots) => string.Join(", ",
         slots.Where(slot => model.GetPartsObject(slot) != null).Select(slot => $"{slot} {model.GetPartsObject(slot)!.Parent!.Name}"));
+
+    static float Face(string offset) =>
+        ModelNodes.FirstChildRenderer(model.GetPartsObject(eModelKind.eHEAD)!)!.Material.GetFloat(offset);
+
+    static Sound_OneShot[] Voices() =>
+        [.. Sound_Manager.GetInst().Owner.GetAllBelow<Sound_OneShot>().Where(sound => sound is not Sound_Loop)];
 
     static bool Holds(string prop) => model.Owner.FindBelow(node => node.Name.StartsWith(prop)) != null;
 }
