@@ -79,8 +79,8 @@ static class BreezyMeadow
             .Place(Fixtures.Haystack(), 21, 13, 20, solid: 0.6f)
             .Place(Fixtures.Haystack(), 22.5f, 14.5f, 80, 0.8f, solid: 0.6f)
             .Place(Fixtures.Scarecrow(), 14, 13, 200)
-            .Place(Fixtures.Lantern(), 22.5f, 7.3f)
-            .Place(Fixtures.Lantern(), 22.5f, 10.7f);
+            .Lamp(22.5f, 7.3f)
+            .Lamp(22.5f, 10.7f);
         for (var row = 0; row < 4; row++)
             for (var i = 0; i < 6; i++)
                 stage.Place(Plants.Wheat(row * 6 + i), 11 + i * 0.9f + row % 2 * 0.45f, 15 + row * 0.8f, i * 40, 1.4f);

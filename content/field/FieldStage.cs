@@ -92,6 +92,14 @@ sealed partial class FieldStage
         return this;
     }
 
+    /// <summary>A lantern on the ground, which lights up after dark.</summary>
+    public FieldStage Lamp(float x, float z, uint light = 0xFFE29A) => Place(Fixtures.Lantern(light), x, z).With(map =>
+    {
+        var glow = Fixtures.LanternGlow(light);
+        glow.SetParent(map);
+        glow.Position = On(x, z);
+    });
+
     /// <summary>Numbered from 0, in the order of the calls.</summary>
     public FieldStage Arrival(float x, float z, float yaw = 0)
     {

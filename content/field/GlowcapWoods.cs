@@ -37,7 +37,7 @@ static class GlowcapWoods
                 new(0.05f, i => Plants.Toadstools(Caps[i % 3].Cap, glowing: true), 1.4f),
                 new(0.15f, i => Plants.Tuft(Land, i), 1.3f), new(0.04f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.2f))
             .Shores(72, i => Plants.Fern(Land.Leaves, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 2 == 0));
-        stage.Place(Fixtures.Lantern(0x8CF5E4), 2.2f, -14).Place(Fixtures.Lantern(0x8CF5E4), -2.2f, -14);
+        stage.Lamp(2.2f, -14, 0x8CF5E4).Lamp(-2.2f, -14, 0x8CF5E4);
         return stage.Exit(0, -Edge - 0.5f, -1);
     }
 

@@ -34,7 +34,7 @@ static class TwilightMeadow
                 new(0.25f, i => Plants.Tuft(Land, i), 1.3f), new(0.12f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.4f))
             .Shores(152, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 4 == 0));
         stage.Place(Buildings.Windmill(0x54405C) + Buildings.Sails().At(0, 3.3f, -1.45f), 28, 12, 250, 1.1f)
-            .Place(Fixtures.Lantern(0xFFC860), 2.4f, -14).Place(Fixtures.Lantern(0xFFC860), -2.4f, -14);
+            .Lamp(2.4f, -14, 0xFFC860).Lamp(-2.4f, -14, 0xFFC860);
         return stage.Exit(0, -Edge - 0.5f, -1);
     }
 

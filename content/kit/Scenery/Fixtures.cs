@@ -32,6 +32,22 @@ public static class Fixtures
         Lathe(6, (0.13f, -0.1f), (0.1f, 0.2f), (0.045f, 0.3f), (0.04f, 1.45f), (0.13f, 1.52f)).Paint(0x3C4A44)
         + Lathe(6, (0.1f, 1.52f), (0.15f, 1.8f)).Paint(light).InSection(SceneryBatch.Glowing) + Cone(0.22f, 0.2f, 6).Paint(0x3C4A44).At(0, 1.8f, 0);
 
+    /// <summary>
+    /// The light of a lantern after dark: a haze about its glass and a pool on the ground, which fade in at dusk and out at dawn
+    /// with the field's clock. The lantern stands at the object's origin.
+    /// </summary>
+    public static SceneObject LanternGlow(uint light = 0xFFE29A)
+    {
+        // Warmer than the glass, so that the night's blue leaves it a lamp's colour.
+        var tint = Color.Lerp(Color.Hex(light), Color.Hex(0xFF9A3C), 0.45f);
+        var haze = Many(5, i => Ball(0.12f + i * 0.09f, 12).Paint(tint.WithAlpha(0.13f))).At(0, 1.66f, 0);
+        var pool = Lathe(20, (0, 0.03f), (0.5f, 0.03f), (1, 0.03f), (1.5f, 0.03f), (2, 0.03f))
+            .Paint(point => tint.WithAlpha(0.42f * MathF.Pow(1 - Maths.Clamp01(new Vector2(point.X, point.Z).Length() / 2), 1.5f)));
+        var glow = new SceneObject("LanternGlow").AddShape("Light", haze + pool, new Material(ShaderNames.Additive));
+        glow.Add<FX_GameTime_Color>();
+        return glow.Parent!;
+    }
+
     public static Shape Well(uint roof) =>
         Lathe(10, (0.68f, -0.1f), (0.66f, 0.55f), (0.48f, 0.55f), (0.48f, 0.3f), (0, 0.3f)).Faceted().Paint(0x9A948C, 0xCFC8BC)
         + Plants.Fan(10, _ => 0.49f, 0x2E7FB0, 0x4FB4DA).At(0, 0.36f, 0)

@@ -127,6 +127,30 @@ public sealed class ModelJourneys : Journey
         }));
     }
 
+    [Fact]
+    public void Nightfall_shifts_the_colours_of_the_picture_and_fades_the_lamps_in()
+    {
+        var player = Enter().Travel(1);
+        player.InGame(() => { Game_Sunlight_TimeManager.DayTime = 180; }).Seconds(2);
+        var noon = player.InGame(() => Scenes.Find<CameraColorControl>()!.GetNowParam());
+        Assert.NotEmpty(player.InGame(Lamps));
+        Assert.All(player.InGame(Lamps), alpha => Assert.Equal(0, alpha));
+
+        player.InGame(() => { Game_Sunlight_TimeManager.DayTime = 315; }).Seconds(0.5f);
+        var dusk = player.InGame(Lamps).Max();
+        player.Seconds(2);
+        Assert.All(player.InGame(Lamps), alpha => Assert.True(alpha > dusk, "a lamp brightens"));
+        Assert.InRange(dusk, 0.005f, 0.9f);
+        Assert.NotEqual(noon, player.InGame(() => Scenes.Find<CameraColorControl>()!.GetNowParam()));
+    }
+
+    /// <summary>How brightly each lamp shines; 0 for one that is not drawn.</summary>
+    static float[] Lamps() =>
+    [
+        .. Scenes.FindAll<FX_GameTime_Color>(includeInactive: true).Select(lamp => lamp.Owner.Get<Renderer>()!)
+            .Select(lamp => lamp.Enabled ? lamp.Material.Color.A : 0),
+    ];
+
     Player Stage() => Built(Enter(Save.Early).InGame(() =>
     {
         var stage = new SceneObject("Stage");
