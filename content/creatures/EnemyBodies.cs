@@ -31,11 +31,31 @@ static class EnemyBodies
             o.Bundle(Game_Enemy_Base.GetAssetPath(kind, variant), make, Timing.Battle);
     }
 
+    /// <summary>The icon of each enemy in the battle's panels and the quests' targets, and its larger picture: photographs of its body.</summary>
+    [Recipe]
+    static void Pictures(Outputs o)
+    {
+        foreach (var ((kind, variant), make) in Bodies)
+        {
+            o.Bundle(UIDefine.GetEnemeyIconPath((int)kind, variant), () => Portrait(make(), 256));
+            o.Bundle(UIDefine.GetEnemeyImagePath((int)kind, variant), () => Portrait(make(), 512));
+        }
+    }
+
     [Check]
     static void EveryEnemyHasABody(Checker check)
     {
         foreach (var enemy in MasterData.Enemy.List)
+        {
             check.NeedsAsset(enemy, Game_Enemy_Base.GetAssetPath(enemy.eKind, enemy.iCategory));
+            check.NeedsAsset(enemy, enemy.GetIconPath());
+        }
+    }
+
+    static Texture Portrait(SceneObject body, int size)
+    {
+        var shot = Shot.Of(body, yaw: 28, pitch: 12);
+        return Studio.Photograph(body, shot with { Span = shot.Span * 1.08f }, size, size);
     }
 
     [Sheet]
