@@ -12,7 +12,7 @@ static class TitleActions
     {
         URL = new() { API = caller.World.Origin + GameServer.BasePath },
         SFG = caller.Switches.ForcedUpdate || request.CV < GameDefine.ciVESION ? 1 : 0,
-        shopHotAdress = $"store,{caller.World.Origin}{WebPages.Store}",
+        shopHotAdress = caller.Switches.StoreAddresses ?? $"store,{caller.World.Origin}{WebPages.Store}",
     };
 
     [Answers<APITitleServerStatus>]

@@ -24,6 +24,9 @@ public sealed class TestSwitches
     public bool Stopped { get; set; }
     public bool ForcedUpdate { get; set; }
 
+    /// <summary>When set, the comma-separated store addresses that the server information names in place of the usual ones.</summary>
+    public string? StoreAddresses { get; set; }
+
     /// <summary>When set, receives the path of every request.</summary>
     public ConcurrentQueue<string>? RequestLog { get; set; }
 

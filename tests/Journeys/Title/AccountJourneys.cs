@@ -50,11 +50,18 @@ public class AccountJourneys : Journey
     public void A_page_message_reaches_the_opener(string message, string expected)
     {
         var player = Start().ReachTitle();
+        var log = Path.Combine(player.DataFolder, "log.txt");
+        player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 
-        player.InGame(() => WebViewWindow.Create().Init("greenvine:" + message, result => Preferences.SetString("result", result)));
-        player.Tap("Close").Seconds(1);
+        player.InGame(() => WebViewWindow.Create().Init(URLDefine.csINFO, result => Preferences.SetString("result", result)));
+        player.Sees("學院的大門").InGame(() => Scenes.Find<WebViewObject>()!.LoadURL("greenvine:" + message));
+        player.Seconds(1).Tap("Close").Seconds(1);
 
         Assert.Equal(expected, player.InGame(() => Preferences.GetString("result")));
+        player.Quit();
+        var written = File.ReadAllText(log);
+        Assert.Contains("callback(", written);
+        Assert.DoesNotContain("1234567", written);
     }
 
     [Fact]

@@ -107,6 +107,22 @@ public class StartUpJourneys : Journey
         player.Tap("確定").ReachTitle();
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("store", false)]
+    [InlineData("", false)]
+    public void A_forced_update_opens_the_store_page_only_when_the_server_names_one(string? addresses, bool opens)
+    {
+        var player = Start();
+        (player.World.Switches.ForcedUpdate, player.World.Switches.StoreAddresses) = (true, addresses);
+
+        player.Sees("有新版本可以下載").Tap("確定").StopsSeeing("有新版本可以下載").Sees("有新版本可以下載");
+
+        var opened = player.InGame(() => ((HeadlessHost)App.Host).OpenedAddresses.ToArray());
+        Assert.Equal(opens, opened.Length == 1 && opened[0].EndsWith("/store/apps/details", StringComparison.Ordinal));
+        Assert.True(opens || opened.Length == 0);
+    }
+
     [Fact]
     public void A_refused_tutorial_summary_does_not_go_on_as_a_new_player()
     {
