@@ -4,12 +4,12 @@ using Greenvine.Game.Tests.Net;
 
 namespace Greenvine.Game.Tests;
 
-public class AccountBridgeTests : NetTest, IAccountSdk
+public class AccountBridgeTests : NetTest, IAccountSdk, IActivity
 {
     readonly List<string> sent = [];
     readonly QNSDK_Android bridge = new SceneObject("Bridge").Add<QNSDK_Android>();
 
-    public AccountBridgeTests() => PhoneServices.Account = this;
+    public AccountBridgeTests() => (PhoneServices.Account, PhoneServices.Activity) = (this, this);
 
     [Fact]
     public void Reports_remember_the_character_and_name_its_camp()
@@ -53,6 +53,28 @@ public class AccountBridgeTests : NetTest, IAccountSdk
     }
 
     [Fact]
+    public void Only_a_sign_out_made_inside_the_sdk_runs_the_handlers_and_any_sign_out_forgets_the_account()
+    {
+        List<string> heard = [];
+        QNSDK_Mgr.InitSDK(() => heard.Add("first"));
+        QNSDK_Mgr.InitSDK(() => heard.Add("second"));
+        QNSDK_Mgr._loginOutCallback = () => heard.Add("scene");
+
+        QNSDK_Mgr.Logout();
+        QNSDK_Mgr.OnLogOut();
+        Assert.Empty(heard);
+
+        QNSDK_Mgr.OnLogOut();
+        Assert.Equal(["scene", "first"], heard);
+
+        QNSDK_Mgr.OnLoginFailed();
+        Assert.False(QNSDK_Mgr.IsLogin());
+        Assert.Equal(("", "", "", "", "", 0L), (QNSDK_Mgr.GetLoginToken(), QNSDK_Mgr.GetChannelId(), QNSDK_Mgr.GetChannelUserId(),
+            QNSDK_Mgr.GetUserName(), QNSDK_Mgr.GetProductCode(), QNSDK_Mgr.GetId()));
+        QNSDK_Mgr._loginOutCallback = null;
+    }
+
+    [Fact]
     public void Everything_but_letters_and_digits_is_escaped() => Assert.Equal("a%20b%c3%a9%09", QNSDK_Mgr.ToUrlEncode("a bé\t"));
 
     void IAccountSdk.setData(string key, string value) => sent.Add($"{key} {value}");
@@ -66,4 +88,8 @@ public class AccountBridgeTests : NetTest, IAccountSdk
     void IAccountSdk.callCommonApi(string apiName, string apiArgs, string gameObject, string listener) { }
 
     void IAccountSdk.exit(string gameObject, string listener) { }
+
+    string IActivity.GetRegion() => "TW";
+
+    void IActivity.MoveTaskToBack(bool nonRoot) { }
 }
