@@ -36,7 +36,7 @@ static class BreezyMeadow
             .Arrival(0, -20)
             .Arrival(0, 20, 180)
             .Arrival(19, 8, 270);
-        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1)]);
+        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. ObstacleGrounds]);
         Village(stage);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90));
@@ -117,6 +117,24 @@ static class BreezyMeadow
         list.Animal(eSpawnAnimalKind.Butterfly, 6, 10);
         list.Animal(eSpawnAnimalKind.Bird, 15, -12);
         Fauna.Meadow(list, 1);
+        Obstacles(list);
+    }
+
+    // A rock by the road, a sprout below the village fence and a breeze that carries across the pond to its western shore.
+    static readonly Vector2 Rock = new(5, -1), Sprout = new(6, 8.5f), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4);
+
+    static IEnumerable<Vector2> ObstacleGrounds => [Rock, Sprout, Breeze, FarShore];
+
+    /// <summary>What bombs clear: each is a gimmick spot of the stage, so the world knows what it gives.</summary>
+    static void Obstacles(SpawnList list)
+    {
+        const string Folder = "Game/Gimmick/Gimmick_";
+        const float Reach = 1.5f;
+
+        list.Gimmick(Folder + "BreakStone001", Rock.X, Rock.Y, 1.7f).With(10010001, 10010002);
+        list.Gimmick(Folder + "GrowthBomb_01_Point", Sprout.X, Sprout.Y, 1, growHeight: 3, climbYaw: 180);
+        var across = new Vector3(FarShore.X - Breeze.X, 0.5f, FarShore.Y - Breeze.Y);
+        list.WindObject(Folder + "WindBomb_Point", Breeze.X, Breeze.Y, (new Vector3(0, 0.5f, 0), Reach), (across, Reach));
     }
 
     static void UpperRows(SpawnList list)
