@@ -41,8 +41,7 @@ public sealed class BattleJourneys : Journey
     [Fact]
     public void The_first_strike_banner_takes_no_taps_while_it_shows()
     {
-        var player = Enter(Save.Early).Travel(1);
-        Meet(player, Jelly).Until(() => player.CanSee("先手攻擊！"), "the opening banner", 30);
+        var player = StrikeFirst(Jelly);
         // The connecting indicator, which blocks every touch, lingers for a moment after the opening's last request.
         player.Until(() => !player.InGame(() => ConnectingIcon.Instance.goCollision.IsActiveInHierarchy), "the connecting indicator to go");
         Assert.True(player.CanSee("先手攻擊！"), "the banner still shows");
@@ -98,6 +97,24 @@ public sealed class BattleJourneys : Journey
     }
 
     /// <summary>Walks onto an enemy of the field until its battle begins.</summary>
+    /// <summary>
+    /// Meets an enemy until the player strikes first, which is a matter of chance: half the meetings with an enemy that is not
+    /// chasing. Each try is another world.
+    /// </summary>
+    Player StrikeFirst(int enemy)
+    {
+        const int Tries = 8;
+
+        for (var seed = 1; ; seed++)
+        {
+            var player = Enter(Save.Early, seed).Travel(1);
+            Meet(player, enemy).Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData != null), "the battle's record");
+            if (player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsStrike) || seed == Tries)
+                return player.Until(() => player.CanSee("先手攻擊！"), "the opening banner", 30);
+            Playtest.Dispose();
+        }
+    }
+
     static Player Meet(Player player, int enemy)
     {
         for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
