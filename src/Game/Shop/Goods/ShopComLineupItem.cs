@@ -26,6 +26,9 @@ public class ShopComLineupItem : Component
         StopRoutines();
         if (m_sInfo != null)
         {
+            // One window under the root serves every cell.
+            if (m_sDetailWindow == null)
+                m_sDetailWindow = m_trDetailWindowRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
             if (m_sDetailWindow == null)
                 m_sDetailWindow = ItemDetailWindow.Create(m_trDetailWindowRoot);
             m_sDetailWindow.InitSample(new InventoryInfo { DF = m_sInfo.DF, QTY = m_sInfo.QTY, TRT = m_sInfo.TRT });

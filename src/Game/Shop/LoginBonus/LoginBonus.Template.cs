@@ -4,8 +4,9 @@ public partial class LoginBonus
 {
     public const string TemplateName = "LoginBonus";
 
-    const float CellWidth = 128;
-    const float CellHeight = 196;
+    // The sheet keeps to the right of the scenario's speaker, who stands at the left, and above its talk window.
+    const float CellWidth = 108;
+    const float CellHeight = 170;
     const float StampSize = 120;
 
     [Template(HubScene.UiFolder + TemplateName)]
@@ -21,19 +22,19 @@ public partial class LoginBonus
         ui.Shade();
         ui.Blocker();
 
-        var sheet = ui.Window().Size(1040, 356).At(Pivot.Top, 0, 16).Named("Sheet");
-        var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(28, 16);
+        var sheet = ui.Window().Size(820, 312).At(Pivot.TopRight, 14, 84).Named("Sheet");
+        var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(14, 16);
 
-        var header = page.Group("Header").Height(114);
+        var header = page.Group("Header").Height(100);
         var normal = header.Column(gap: 8).Named("NormalBase").Cover();
         normal.Plaque("每日登入獎勵");
         normal.Text(Style.Caption, "每天登入學院，就能在集章卡上蓋一個章。").Centered();
         var special = header.Column(gap: 4).Named("EventBase").Cover().Hidden();
-        bonus.m_EventBanner = special.Picture().Size(480, 80).Named("Banner");
+        bonus.m_EventBanner = special.Picture().Size(396, 66).Named("Banner");
         bonus.m_EventPeriod = special.Text(Style.Strong).Wide().Centered().Named("Period");
         (bonus.m_NormalBase, bonus.m_EventBase) = (normal, special);
 
-        var grid = page.Grid(CellWidth, CellHeight, columns: 7, gap: 10).Height(CellHeight).Named("Days");
+        var grid = page.Grid(CellWidth, CellHeight, columns: 7, gap: 6).Height(CellHeight).Named("Days");
         bonus.m_ItemBar = grid;
         bonus.m_BaseItem = Cell(sheet);
 
@@ -54,7 +55,7 @@ public partial class LoginBonus
         ];
         sheet.Add(new LoginBonusAnimBase { m_LoginBonus = bonus });
 
-        var panel = ui.Plate().AsRow(18).Size(560, 112).At(Pivot.Top, 250, 380).Padding(28, 4).Named("GetItem");
+        var panel = ui.Plate().AsRow(18).Size(560, 112).At(Pivot.TopRight, 14, 400).Padding(28, 4).Named("GetItem");
         panel.Text(Style.Heading, "今日獎勵");
         bonus.m_GetItemBar = panel.Row(gap: 12).Grow(1).Height(ItemBar.Side).Named("GetItemBar");
         panel.InAndOut();
@@ -64,13 +65,13 @@ public partial class LoginBonus
     /// <summary>One day: its number on a plaque, its reward and, once the day has passed, a small mark.</summary>
     static SceneObject Cell(Node sheet)
     {
-        var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(6).Padding(8, 10).Named("Item");
-        var day = cell.Row(gap: 4).Named("Day").Height(34);
+        var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(6).Padding(2, 10).Named("Item");
+        var day = cell.Row(gap: 2).Named("Day").Height(34).Padding(6, 0, 0, 0);
         day.Text(Style.Caption, "第");
         day.Text(Style.Strong with { Size = 26 }, "1").Named("Day_Num_Lab");
         day.Text(Style.Caption, "天");
         cell.Group("(Item_Bar)").Size(ItemBar.Side);
-        cell.Icon(Glyph.Check, 44).At(Pivot.TopRight, 2, 2).Named("Get_Stamp_Mark").Hidden();
+        cell.Icon(Glyph.Check, 30).At(Pivot.TopRight, 6, 8).Named("Get_Stamp_Mark").Hidden();
         return cell.Hidden();
     }
 }
