@@ -67,4 +67,27 @@ public sealed class ChatManagerTests : ScreenTest
         Assert.DoesNotContain(chat.Owner.GetAllBelow<Label>(includeInactive: true), label => label.Text == "第1行");
         Assert.Contains(chat.Owner.GetAllBelow<Label>(includeInactive: true), label => label.Text == "第101行");
     }
+
+    [Fact]
+    public void Short_long_and_stamp_lines_of_another_member_start_at_one_edge_of_the_log()
+    {
+        var chat = Spawn();
+        chat.SetFade(false);
+        chat.SetZoredo(true);
+        Frames(9);
+        var window = chat.m_scrWindow!;
+        window.OnOpenClose();
+        Frames(10);
+        window.ChangedWindow(eChatTab.Log);
+
+        window.AddRemark(new MultiPlay_ChatData(5, 5, (int)eChatType.Phrase, "好", 0));
+        window.AddRemark(new MultiPlay_ChatData(5, 5, (int)eChatType.Phrase, "今天一起採藥吧，湖邊的藍色小花開了，快來", 0));
+        window.AddRemark(new MultiPlay_ChatData(5, 5, (int)eChatType.Stamp, "icon_stamp_003", 0));
+        Frames(3);
+
+        var lines = window.m_scrWindow_Log.m_scrTable.Owner.GetAllBelow<Game_UI_Chat_Window_Log_Player>();
+        Assert.Equal(3, lines.Count);
+        var edges = lines.Select(line => line.m_scrSpriteArray![(int)Game_UI_Chat_Window_Log_Player.eSprite.Baloon]!.WorldBox.Min.X).ToList();
+        Assert.All(edges, edge => Assert.Equal(edges[0], edge, 3));
+    }
 }

@@ -1,3 +1,4 @@
+using Greenvine.Game.Ranking;
 using Greenvine.Game.Tests.UI;
 using static Greenvine.Game.Game_UI_Chat_Screen_Manager;
 
@@ -140,5 +141,20 @@ public sealed class SocialRuleTests : ScreenTest
         Assert.Equal((500, 0), (RankingRewardUI.NextScore(thresholds, 1500), RankingRewardUI.NextScore(thresholds, 3000)));
         Assert.Equal(("clear_stamp_01", "clear_stamp_00"), (RankingScoreRewardBar.StampOf(1500, 1000), RankingScoreRewardBar.StampOf(1500, 2000)));
         Assert.Equal(("4月30日 23:59", (string?)null), (RankingUILatest.Format("2027-04-30 23:59:59"), RankingUILatest.Format("不是日期")));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 4, 3, 2, 1 })]
+    [InlineData(2, new[] { 4, 3, 2 })]
+    [InlineData(9, new[] { 4, 3 })]
+    [InlineData(10, new[] { 4 })]
+    public void Sample_reward_bands_give_fewer_currencies_the_lower_the_area(int area, int[] currencies)
+    {
+        var band = new RankingRewardInfo(4, 10, 2000, area);
+        Assert.Equal((4, 10, 2000L), (band.RANK_MIN, band.RANK_MAX, band.BD_SCORE));
+        Assert.Equal(currencies, band.REW.Select(reward => reward.DF));
+        Assert.All(band.REW, reward => Assert.Equal((int)eRewardType.Wealth, reward.TYPE));
+        Assert.All(band.REW, reward => Assert.InRange(reward.CNT, 1, 19));
+        Assert.Equal(currencies, new RankingScoreRewardInfo(3000, area).REW.Select(reward => reward.DF));
     }
 }

@@ -33,6 +33,7 @@ public partial class Game_UI_Chat_Window_Log_Player : Game_UI_Chat_Baloon_Base
             SetLabelActive((int)eLabel.Remark, true);
             SetSpriteActive((int)eSprite.Stamp, false);
         }
+        CentreOnBalloon();
         FitRow();
 
         if (Sender(line) is not { } sender)
@@ -44,12 +45,37 @@ public partial class Game_UI_Chat_Window_Log_Player : Game_UI_Chat_Baloon_Base
         SetSpriteColor((int)eSprite.PlayerMark, UIDefine.asPLAYERMARK_COLOR[ColourIndex(sender, UIDefine.asPLAYERMARK_COLOR)]);
     }
 
-    /// <summary>The line is as tall as its balloon and the name above it, so that the table stacks it whole.</summary>
+    /// <summary>The remark and the stamp stand at the middle of the resized balloon before the table measures the line.</summary>
+    void CentreOnBalloon()
+    {
+        var body = SpriteAt((int)eSprite.Baloon);
+        if (body == null)
+            return;
+        var middle = new Vector3(body.LocalBox.Center, 0);
+        if (LabelAt((int)eLabel.Remark) is var remark && remark != null)
+            remark.Owner.LocalPosition = middle;
+        if (SpriteAt((int)eSprite.Stamp) is var stamp && stamp != null)
+            stamp.Owner.LocalPosition = middle;
+    }
+
+    /// <summary>
+    /// The table stacks lines by what they show, so each line carries a frame of the log's whole width and of its balloon's
+    /// height with the name above: short and long lines, left and right, then line up alike.
+    /// </summary>
     void FitRow()
     {
-        if (Owner.Get<Widget>() is var row && row != null)
-            row.Height = GetSpriteSize((int)eSprite.Baloon).Y + NameHeight;
+        if (m_goExtent == null)
+        {
+            var extent = new SceneObject("Extent") { Layer = Owner.Layer };
+            extent.SetParent(Owner);
+            extent.LocalPosition = new Vector3(0, TemplateHeight / 2, 0);
+            m_goExtent = extent.Add<Widget>();
+            m_goExtent.Pivot = Pivot.Top;
+        }
+        m_goExtent.Size = new Vector2(LineWidth, GetSpriteSize((int)eSprite.Baloon).Y + NameHeight);
     }
+
+    [Transient] Widget? m_goExtent;
 
     public const float NameHeight = 30;
 }

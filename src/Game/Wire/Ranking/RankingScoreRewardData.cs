@@ -13,6 +13,13 @@ public class RankingScoreRewardInfo
 {
     public long SCORE;
     public RewardInfo[] REW;
+
+    public RankingScoreRewardInfo()
+    {
+    }
+
+    /// <summary>A threshold with sample currency rewards, for trying the reward list out by hand.</summary>
+    public RankingScoreRewardInfo(long score, int iRankArea) => (SCORE, REW) = (score, RankingRewardInfo.SampleRewards(iRankArea));
 }
 
 [WireRecord]
