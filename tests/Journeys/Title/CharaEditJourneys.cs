@@ -78,6 +78,22 @@ public sealed class CharaEditJourneys : Journey
         Assert.True(player.CanSee("編輯角色"));
     }
 
+    [Fact]
+    public void The_unlock_offers_the_editor_once_and_its_back_button_leaves_the_look_as_it_was()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_CharaEdit)));
+        var before = player.Stored.Party.Owned(1).Look!;
+
+        player.Tap("開始遊戲").Sees("已登入").Tap("開始遊戲").Sees("有更新資料可以下載").Tap("確定").Sees("編輯角色功能已解鎖").Tap("確定").Sees("輸入角色的名字");
+        player.Tap("eGENDER").Sees("男性").Tap("Male").Tap("Back").Until(() => player.InGame(() => Editor() == null), "the editor to close");
+
+        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));
+        Assert.Equal((before.GEN, before.HAI), (player.Stored.Party.Owned(1).Look!.GEN, player.Stored.Party.Owned(1).Look!.HAI));
+        player.Restart().Enter();
+        Assert.False(player.CanSee("編輯角色功能已解鎖"));
+    }
+
     static Player OpenEditor(Player player) => player.OpenMenu("其他").Tap("編輯角色").Sees("輸入角色的名字");
 
     static CharaEditManager? Editor() => Scenes.Find<CharaEditManager>();

@@ -47,6 +47,7 @@ public partial class CharaEditManager : Component
 
         var make = info.MAKE;
         m_sPlayerName.Text = make.NAME ?? "";
+        OnChangeName(make.NAME ?? "");
         m_sMakeCharaData = new MakeCharaData { name = make.NAME ?? "", eyeId = make.FAC, eyeColor = make.EYE };
         m_sMakeCharaData.raceKind = (eRaceKind)make.GEN;
         m_sMakeCharaData.charaId = m_sMakeCharaData.headId = m_sMakeCharaData.bodyId = make.GEN;
