@@ -118,7 +118,9 @@ public class EtherShopSortFilterDialog : UIWindowBase
         dialog.m_sAnim = ui.Dialog(640, 420, body: window =>
         {
             dialog.m_sTitle = window.Title("排序");
-            var sort = window.Column(gap: 14).Wide();
+            // The two parts share one place; only one is shown at a time.
+            var parts = window.Group("Parts").Wide().Grow(1);
+            var sort = parts.Column(gap: 14).Cover();
             dialog.m_goSortRoot = sort;
             sort.Section("排序方式");
             var kinds = sort.Row(gap: 16).Centered();
@@ -127,7 +129,7 @@ public class EtherShopSortFilterDialog : UIWindowBase
             var orders = sort.Row(gap: 16).Centered();
             dialog.m_vOrderToggle = [.. new[] { "由低到高", "由高到低" }.Select(text => Choice(orders.Choice(text, 72), dialog.OnChangeOrderKind))];
 
-            var filter = window.Column(gap: 12).Wide().Hidden();
+            var filter = parts.Column(gap: 12).Cover().Padding(0, 24, 0, 0).Hidden();
             dialog.m_goFilterRoot = filter;
             var checks = filter.Cells(3).Wide();
             dialog.m_vRewardFilterToggle =
