@@ -7,7 +7,7 @@ public partial class FriendListItem
     {
         var card = ui.Card().Cover().AsRow(14).Padding(16, 8);
 
-        var who = card.Column(gap: 2).Width(290).Align(Pivot.Left);
+        var who = card.Column(gap: 2).Width(260).Align(Pivot.Left);
         var name = who.Row(gap: 6);
         item.m_goFriendMark = name.Icon(Glyph.Heart, 26).Tinted(Palette.Red);
         item.m_sName = name.Text(Style.Strong).SelfSizing().Verbatim();
@@ -16,7 +16,7 @@ public partial class FriendListItem
         item.m_trDegreeRoot = who.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
         item.m_sComment = who.Text(Style.Small).Wide().Verbatim();
 
-        var when = card.Column(gap: 4).Width(210);
+        var when = card.Column(gap: 4).Width(205);
         var online = when.Row(gap: 6);
         item.m_sZoredoMark = online.Sprite("circle").Size(18);
         item.m_sZoredoLabel = online.Text(Style.Good, "").SelfSizing();
