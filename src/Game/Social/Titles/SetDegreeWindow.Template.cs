@@ -14,7 +14,7 @@ public partial class SetDegreeWindow
             now.Text(Style.Caption, "目前的稱號");
             window.m_trNowRoot = now.Slot("NowRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
             now.Spacer();
-            window.m_sCountLabel = now.Text(Style.Strong, "0/0").SelfSizing().Named("TitleCount");
+            window.m_sCountLabel = now.Text(Style.Strong, "0/0").SelfSizing().AtEnd().Named("TitleCount");
 
             var list = body.List(64, columns: 2);
             (window.m_sScroll, window.m_trRoot) = (list.Part, list.Content.Object);
