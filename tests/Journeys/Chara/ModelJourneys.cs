@@ -9,18 +9,27 @@ public sealed class ModelJourneys : Journey
     static Game_Chara_Base model = null!;
 
     [Fact]
-    public void Quick_changes_of_look_end_on_the_last_one()
+    public void Quick_changes_of_look_end_on_the_last_one_and_it_blinks()
     {
         var player = Stage();
         player.InGame(() =>
         {
             Change(look => (look.hairId, look.hairColor) = (3, 4));
-            model.MakeCharaObject(Girl(look => (look.hairId, look.hairColor) = (3, 5)));
+            Change(look => (look.hairId, look.hairColor, look.eyeColor) = (2, 1, 3));
+            model.MakeCharaObject(Girl(look => (look.charaId, look.raceKind, look.bodyId, look.headId, look.hairId, look.hairColor) =
+                (1, eRaceKind.Human_Male, 0, 1, 3, 5)));
         });
         Built(player);
 
         Assert.Equal("Ch_hair_0003_05",
             player.InGame(() => model.GetPartsObject(eModelKind.eHAIR)!.GetBelow<Renderer>()!.Material.MainTexture!.Name), true);
+        Assert.True(player.InGame(() => Shows(eModelKind.eBODY, GetBodyPath(0, eRaceKind.Human_Male)) && Shows(eModelKind.eHEAD, GetHeadPath(1))),
+            "the male body and head");
+
+        HashSet<float> eyes = [];
+        for (var look = 0; look < 40; look++)
+            eyes.Add(player.Frames(6).InGame(() => Face("_EyeOffsetY")));
+        Assert.Equal([0, 0.75f], eyes.Order());
     }
 
     [Fact]
@@ -144,6 +153,30 @@ public sealed class ModelJourneys : Journey
         Assert.NotEqual(noon, player.InGame(() => Scenes.Find<CameraColorControl>()!.GetNowParam()));
     }
 
+    [Fact]
+    public void Mining_and_reading_the_map_show_their_props_in_the_hand_and_clear_them_away()
+    {
+        Player[] players = [Enter(Save.Late), Playtest.Player(2).Enter()];
+        foreach (var member in players)
+            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        var (miner, watcher) = (players[0], players[1]);
+        var minerId = miner.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(minerId)), "the miner to join the room");
+
+        miner.Walk(-15, -10).Walk("Stone").Tap("開採");
+        miner.Until(() => miner.InGame(() => Prop(Scenes.Find<Game_Chara_MA_Player>()!, "tool")), "the pickaxe in the hand", 10);
+        miner.Until(() => miner.InGame(() => !Prop(Scenes.Find<Game_Chara_MA_Player>()!, "tool")), "the pickaxe to go", 20);
+
+        miner.Until(() => miner.InGame(() => Game_Manager.AllowsMoving()), "the miner to be free").Seconds(1);
+        miner.Tap("地圖").Until(() => miner.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList[minerId].CharaMA is var model && model != null
+            && Prop(model, "Map")), "the map in the other member's hand", 10);
+        miner.Tap("Back");
+        watcher.Until(() => watcher.InGame(() => !Prop(RealtimeView_MultiPlay.CharaList[minerId].CharaMA!, "Map")), "the map to be put away", 10);
+    }
+
+    static bool Prop(Game_Chara_Base chara, string name) => chara.Owner.FindBelow(node => node.Name.StartsWith(name) && node.IsActiveInHierarchy) != null;
+
     /// <summary>How brightly each lamp shines; 0 for one that is not drawn.</summary>
     static float[] Lamps() =>
     [
@@ -177,6 +210,11 @@ public sealed class ModelJourneys : Journey
 
     static string Hung(params eModelKind[] slots) => string.Join(", ",
         slots.Where(slot => model.GetPartsObject(slot) != null).Select(slot => $"{slot} {model.GetPartsObject(slot)!.Parent!.Name}"));
+
+    /// <summary>Whether a part is drawn with the mesh of the bundle at the path.</summary>
+    static bool Shows(eModelKind slot, string path) => AssetBundleManager.Get(path) is [SceneObject template, ..]
+        && ModelNodes.FirstChildRenderer(model.GetPartsObject(slot)!) is MeshRenderer part
+        && ModelNodes.FirstChildRenderer(template) is MeshRenderer original && part.Mesh == original.Mesh;
 
     static float Face(string offset) =>
         ModelNodes.FirstChildRenderer(model.GetPartsObject(eModelKind.eHEAD)!)!.Material.GetFloat(offset);
