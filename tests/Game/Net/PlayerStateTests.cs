@@ -3,6 +3,24 @@ namespace Greenvine.Game.Tests.Net;
 public sealed class PlayerStateTests : NetTest
 {
     [Fact]
+    public void A_setting_is_written_to_the_preferences_file_only_when_it_changes()
+    {
+        // The folder is kept, since later tests may still save to the file that is open.
+        var path = Path.Combine(Directory.CreateTempSubdirectory("greenvine-").FullName, "preferences.json");
+        Preferences.Open(path);
+
+        State.TimeScale = true;
+        Assert.True(File.Exists(path));
+        File.Delete(path);
+        State.TimeScale = true;
+        Assert.False(File.Exists(path), "an unchanged setting leaves the file alone");
+
+        State.TimeScale = false;
+        Preferences.Open(path);
+        Assert.False(State.TimeScale);
+    }
+
+    [Fact]
     public void The_merge_takes_only_what_an_answer_really_carries()
     {
         State.ModifyResponseData(new()

@@ -40,7 +40,12 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
     public void Dispose()
     {
-        buffers.ForEach(gl.DeleteBuffer);
+        // A loop, not ForEach: a method group would allocate a delegate each time a cache sweep frees a mesh.
+        foreach (var buffer in buffers)
+        {
+            gl.DeleteBuffer(buffer);
+        }
+
         buffers.Clear();
         gl.DeleteVertexArray(layout);
     }

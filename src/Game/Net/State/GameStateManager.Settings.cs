@@ -70,8 +70,12 @@ public sealed partial class GameStateManager
 
     static int Store(string key, bool value) => Store(key, value ? 1 : 0);
 
+    // Screens set some of these every frame (the battle's speed toggle does), so an unchanged value must not rewrite the file.
     static int Store(string key, int value)
     {
+        if (Preferences.Has(key) && Preferences.GetInt(key, ~value) == value)
+            return value;
+
         Preferences.SetInt(key, value);
         Preferences.Save();
         return value;
