@@ -8,7 +8,7 @@ sealed class ClientProcess : IDisposable
 {
     static readonly TimeSpan LongestCall = TimeSpan.FromMinutes(3);
 
-    readonly Process process = Process.Start(new ProcessStartInfo("dotnet", [ProgramPath, ClientAgent.Switch])
+    readonly Process process = Process.Start(new ProcessStartInfo("dotnet", [Program, ClientAgent.Switch])
     {
         RedirectStandardInput = true,
         RedirectStandardOutput = true,
@@ -18,7 +18,8 @@ sealed class ClientProcess : IDisposable
 
     public ClientProcess() => watchdog = new Timer(_ => process.Kill());
 
-    static string ProgramPath => Path.Combine(Folders.Root, "artifacts/bin/Driver/debug/Greenvine.Driver.dll");
+    /// <summary>The program that serves a client when started with <see cref="ClientAgent.Switch"/>: by default the driver.</summary>
+    public static string Program { get; set; } = Path.Combine(Folders.Root, "artifacts/bin/Driver/debug/Greenvine.Driver.dll");
 
     public void Send(Delegate call)
     {

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Greenvine.Desktop;
+using Greenvine.Rooms;
+
+namespace Greenvine.Bench;
+
+/// <summary>
+/// The bench's end inside a client's process. It steps the client as the driver does, and keeps, for each frame, how long the
+/// engine's step took, how long drawing took and how much the frame allocated on the main thread.
+/// </summary>
+static class BenchClient
+{
+    static readonly List<FrameCost> Costs = [];
+    static OffscreenRenderer? renderer;
+    static string lastFault = "";
+
+    /// <summary>Whether each frame is also drawn, at the picture's size, by the client's own renderer.</summary>
+    public static bool Draws { get; set; }
+
+    public static (int Width, int Height) Picture { get; set; } = (1280, 720);
+
+    public static void Step(DateTimeOffset now)
+    {
+        ((VirtualClock)Clock.Calendar).Set(now);
+        if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) lastFault = "The relay did not answer.";
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var began = DateTime.UtcNow;
+        var start = Stopwatch.GetTimestamp();
+        EngineLoop.Step();
+        var stepped = Stopwatch.GetTimestamp();
+        AllocationSampler.Stepped(began, DateTime.UtcNow);
+        var drawCalls = 0;
+        if (Draws)
+        {
+            renderer ??= new OffscreenRenderer();
+            renderer.Draw(Picture.Width, Picture.Height);
+            drawCalls = renderer.DrawCalls;
+        }
+
+        var drawn = Stopwatch.GetTimestamp();
+        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), GC.GetAllocatedBytesForCurrentThread() - allocated, drawCalls));
+        if (!Background.Settle(TimeSpan.FromMinutes(2))) lastFault = "Work in the background did not end.";
+    }
+
+    /// <summary>The frames measured since the last call, and forgets them.</summary>
+    public static FrameCost[] Take()
+    {
+        FrameCost[] taken = [.. Costs];
+        Costs.Clear();
+        return taken;
+    }
+
+    public static void Forget() => Costs.Clear();
+
+    public static string LastFault => lastFault;
+
+    /// <summary>The process's resident memory, in megabytes.</summary>
+    public static double ResidentMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        return process.WorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>What may grow if something is kept too long: the managed heap after a full collection, scene objects, GL objects.</summary>
+    public static Holdings Holdings()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var objects = 0;
+        foreach (var root in Scenes.Roots(includeInactive: true)) objects += CountBelow(root);
+        return new(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024), objects, renderer?.ResidentAssets ?? 0);
+    }
+
+
+    static int CountBelow(SceneObject node)
+    {
+        var count = 1;
+        for (var index = 0; index < node.Children.Count; index++) count += CountBelow(node.Children[index]);
+        return count;
+    }
+
+    static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+}
+
+/// <summary>What one frame of a client cost.</summary>
+public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls)
+{
+    public double TotalMs => StepMs + DrawMs;
+}
+
+/// <summary>What a client holds, in megabytes of managed heap, scene objects and GL objects.</summary>
+public sealed record Holdings(double HeapMegabytes, int SceneObjects, int GlObjects);

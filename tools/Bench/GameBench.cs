@@ -1,0 +1,229 @@
+namespace Greenvine.Bench;
+
+/// <summary>The rows that play the real game: real clients, each in a process of its own, against a real local world.</summary>
+sealed class GameBench(Results table, Options options)
+{
+    const double FrameMs = 1000.0 / 30;
+    const int Berry = 10220001;
+    const int FewItems = 50;
+    const int ManyItems = 5000;
+
+    static string Frame(Samples samples) => $"mean {Row.Ms(samples.Mean)}, 99th percentile {Row.Ms(samples.Percentile(99))} ({samples.Count} frames)";
+
+    static Row WithoutDrawing(string work, FrameCost[] costs)
+    {
+        var samples = new Samples(costs.Select(cost => cost.StepMs));
+        return new(work, Frame(samples), $"mean ≤ {Row.Ms(FrameMs / 25)}, 99th percentile ≤ {Row.Ms(FrameMs / 6)}",
+            samples.Mean <= FrameMs / 25 && samples.Percentile(99) <= FrameMs / 6);
+    }
+
+    static Row Drawn(string work, FrameCost[] costs)
+    {
+        var samples = new Samples(costs.Select(cost => cost.TotalMs));
+        return new(work, Frame(samples) + $", drawing alone mean {Row.Ms(costs.Average(cost => cost.DrawMs))}",
+            $"99th percentile ≤ {Row.Ms(FrameMs)} (30 a second held)", samples.Percentile(99) <= FrameMs);
+    }
+
+    static Row DrawCalls(string work, FrameCost[] costs, int budget)
+    {
+        var most = costs.Max(cost => cost.DrawCalls);
+        return new(work, $"at most {most}, mean {Row.Number(costs.Average(cost => cost.DrawCalls), "0.0")}", $"≤ {budget}", most <= budget);
+    }
+
+    static Row Allocation(string work, FrameCost[] costs)
+    {
+        if (costs.Length == 0) throw new InvalidOperationException($"No frame was measured for {work}.");
+        var mean = costs.Average(cost => cost.Allocated);
+        return new(work, $"{Row.Number(mean / 1024, "0.00")} KB a frame on average ({costs.Length} frames)", "≤ 4 KB on average", mean <= 4096);
+    }
+
+    /// <summary>Four players walking about one field together, each a client of its own.</summary>
+    public void SharedField()
+    {
+        using var playtest = new Playtest(Save.Late, seed: 7);
+        var players = Enumerable.Range(1, 4).Select(number => playtest.Player(number).Enter()).ToArray();
+        foreach (var player in players)
+            player.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => Scenes.FindAll<Game_Chara_MA_MultiPlay>().Count) == 4, "the other three characters", 60);
+
+        var stepping = new Stepping(playtest, players);
+        var first = players[0];
+        foreach (var player in players) Walking.Begin(player);
+        stepping.Frames(60, Walking.Steer);
+        Stepping.Forget(first);
+        Stepping.Announce(first, "a field with four players");
+        stepping.Frames(options.Frames, Walking.Steer);
+        table.Add(WithoutDrawing("Field with four players: one client's frame without drawing", Stepping.Take(first)));
+
+        Stepping.Draw(first, true);
+        stepping.Frames(30, Walking.Steer);
+        Stepping.Forget(first);
+        stepping.Frames(options.DrawnFrames, Walking.Steer);
+        var drawn = Stepping.Take(first);
+        table.Add(Drawn("Field (four players) drawn at 1280 × 720 by the software rasteriser, 8 threads", drawn));
+        table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
+        var resident = first.InGame(BenchClient.ResidentMegabytes);
+        table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB", "≤ 500 MB", resident <= 500));
+        foreach (var player in players) Walking.End(player);
+    }
+
+    /// <summary>The hub, a menu, an inventory scrolled beside a short one, walking alone and a boss battle.</summary>
+    public void Alone()
+    {
+        using var playtest = new Playtest(Save.Late, seed: 3);
+        var (few, many) = (Stocked(playtest, 1, FewItems), Stocked(playtest, 2, ManyItems));
+        foreach (var player in new[] { few, many }) player.Enter().SettleInHub();
+        var stepping = new Stepping(playtest, few, many);
+        var hub = new Stepping(playtest, few);
+
+        Stepping.Draw(few, true);
+        hub.Frames(30);
+        Stepping.Forget(few);
+        hub.Frames(options.DrawnFrames);
+        table.Add(Drawn("Hub drawn at 1280 × 720 by the software rasteriser, 8 threads", Stepping.Take(few)));
+
+        foreach (var player in new[] { few, many }) player.OpenMenu("背包").Tap("物品").Seconds(1);
+        Stepping.Forget(few);
+        hub.Frames(30);
+        table.Add(DrawCalls("Draw calls in a frame: a menu (the bag)", Stepping.Take(few), 60));
+        Stepping.Draw(few, false);
+
+        foreach (var player in new[] { few, many }) Stepping.Draw(player, true);
+        foreach (var player in new[] { few, many }) Stepping.Forget(player);
+        for (var drag = 0; drag < options.Drags; drag++) Scroll(stepping, drag % 2 == 0);
+        var (short_, long_) = (new Samples(Stepping.Take(few).Select(cost => cost.TotalMs)), new Samples(Stepping.Take(many).Select(cost => cost.TotalMs)));
+        var ratio = long_.Median / short_.Median;
+        table.Add(new($"Scrolling an inventory of {ManyItems:N0} items, against one of {FewItems} (median frame, drawn)",
+            $"{Row.Ms(long_.Median)} against {Row.Ms(short_.Median)}: {Row.Times(ratio)}", "≤ 1.2 ×", ratio <= 1.2));
+        foreach (var player in new[] { few, many }) Stepping.Draw(player, false);
+        many.Kill();
+
+        few.Back().Seconds(1).Back().Seconds(1).Travel(1);
+        Walking.Begin(few);
+        hub.Frames(60, Walking.Steer);
+        Stepping.Forget(few);
+        Stepping.Announce(few, "walking in the meadow");
+        few.InGame(AllocationSampler.Start);
+        hub.Frames(options.Frames, Walking.Steer);
+        var walking = Stepping.Take(few);
+        var types = few.InGame(AllocationSampler.Stop);
+        Walking.End(few);
+        AddAllocation("Allocation in a frame: walking alone in the meadow, stage 1", walking, types);
+    }
+
+    /// <summary>Walking alone up to a boss, and its battle, which a party that has only done the tutorial can fight.</summary>
+    public void Battle()
+    {
+        using var playtest = new Playtest(Save.Early, seed: 3);
+        var player = playtest.Player().Enter().Travel(1, stage: 2);
+        var stepping = new Stepping(playtest, player);
+
+        Stepping.Announce(player, "walking alone");
+        player.InGame(AllocationSampler.Start);
+        var walking = Battles.Approach(player, stepping, Battles.Golem);
+        AddAllocation("Allocation in a frame: walking alone to the boss, stage 2", walking, player.InGame(AllocationSampler.Stop));
+
+        Battles.Meet(player, Battles.Golem);
+        Stepping.Forget(player);
+        Stepping.Announce(player, "a boss battle");
+        player.InGame(AllocationSampler.Start);
+        var fighting = Fight(stepping, player, options.Frames);
+        var fightingTypes = player.InGame(AllocationSampler.Stop);
+        table.Add(WithoutDrawing("Boss battle: one client's frame without drawing", fighting));
+        AddAllocation("Allocation in a frame: fighting a boss alone", fighting, fightingTypes);
+
+        Stepping.Draw(player, true);
+        stepping.Frames(15);
+        Stepping.Forget(player);
+        var drawn = Fight(stepping, player, options.DrawnFrames);
+        table.Add(Drawn("Boss battle drawn at 1280 × 720 by the software rasteriser, 8 threads", drawn));
+        table.Add(DrawCalls("Draw calls in a frame: battle", drawn, 150));
+    }
+
+    void AddAllocation(string work, FrameCost[] costs, string[] types)
+    {
+        var row = Allocation(work, costs);
+        table.Add(row);
+        if (!row.Holds) table.Finding(row.Work, types);
+    }
+
+    /// <summary>Rounds of hub, field and battle, with what the client holds after the fifth and after the last.</summary>
+    public void Rounds()
+    {
+        using var playtest = new Playtest(Save.Early, seed: 5);
+        var player = playtest.Player().Enter().SettleInHub();
+        var stepping = new Stepping(playtest, player);
+        Holdings? early = null;
+        Stepping.Draw(player, true);
+        for (var round = 1; round <= options.Rounds; round++)
+        {
+            Round(player, stepping);
+            if (round == 5) early = player.InGame(BenchClient.Holdings);
+            Console.Error.WriteLine($"round {round} of {options.Rounds}");
+        }
+
+        var late = player.InGame(BenchClient.Holdings);
+        if (early == null) throw new InvalidOperationException("Fewer than five rounds were played.");
+        table.Add(Growth($"Managed heap after {options.Rounds} rounds of hub, field and battle, against 5", early.HeapMegabytes, late.HeapMegabytes, "MB"));
+        table.Add(Growth($"Scene objects after {options.Rounds} rounds, against 5", early.SceneObjects, late.SceneObjects, ""));
+        table.Add(Growth($"GL objects after {options.Rounds} rounds, against 5", early.GlObjects, late.GlObjects, ""));
+    }
+
+    static Row Growth(string work, double early, double late, string unit)
+    {
+        var change = (late - early) / early;
+        return new(work, $"{Row.Number(late, "0.0")} {unit} against {Row.Number(early, "0.0")} {unit}: {Row.Number(change * 100, "+0.0;-0.0")} %".Replace("  ", " "),
+            "within 5 %", Math.Abs(change) <= 0.05);
+    }
+
+    static void Round(Player player, Stepping stepping)
+    {
+        player.Travel(1);
+        stepping.Frames(30);
+        Battles.Meet(player, Battles.Jelly);
+        stepping.Frames(30);
+        Battles.Finish(player);
+        stepping.Frames(30);
+        player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true));
+        player.ReachAcademy().SettleInHub();
+        stepping.Frames(30);
+    }
+
+    /// <summary>Measured frames of a battle, until there are enough or the battle has been decided.</summary>
+    static FrameCost[] Fight(Stepping stepping, Player player, int frames)
+    {
+        List<FrameCost> costs = [];
+        while (costs.Count < frames && !Battles.IsOver(player))
+        {
+            stepping.Frames(10);
+            costs.AddRange(Stepping.Take(player));
+        }
+
+        return costs.Count >= frames / 2 ? [.. costs]
+            : throw new InvalidOperationException($"The battle was decided after {costs.Count} frames, too few to measure.");
+    }
+
+    /// <summary>Both lists are dragged alike in the same frames: up or down by 200 pixels, then left to glide.</summary>
+    static void Scroll(Stepping stepping, bool up)
+    {
+        var (from, to) = up ? (480, 280) : (280, 480);
+        stepping.Frame((player, _) => player.Down(400, from));
+        stepping.Frames(6, (player, step) => player.Move(400, from + (to - from) * (step + 1) / 6));
+        stepping.Frame((player, _) => player.InGame(InputFeed.Release));
+        stepping.Frames(20);
+    }
+
+    static Player Stocked(Playtest playtest, int number, int items)
+    {
+        var player = playtest.Player(number);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(ItemRules.IsSpare);
+            (user.Inventory.BagSize, user.Inventory.ContainerSize) = (Math.Max(100, items), 200);
+            for (var item = 0; item < items; item++)
+                user.GiveItem(Berry, 1 + item % 100);
+        });
+        return player;
+    }
+}

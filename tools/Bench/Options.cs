@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Greenvine.Bench;
+
+/// <summary>How much of each kind of work is measured. The defaults are what the printed table is made with.</summary>
+sealed record Options
+{
+    /// <summary>Frames measured without drawing, and in each synthetic scene.</summary>
+    public int Frames { get; init; } = 300;
+
+    /// <summary>Frames measured while drawing the game.</summary>
+    public int DrawnFrames { get; init; } = 150;
+
+    public int Drags { get; init; } = 12;
+    public int Rounds { get; init; } = 50;
+    public int Starts { get; init; } = 5;
+
+    /// <summary>The groups of rows to measure, by name; empty for all, as the budgets need.</summary>
+    public string[] Only { get; init; } = [];
+
+    public bool Runs(string group) => Only.Length == 0 || Only.Contains(group);
+
+    public static Options Parse(string[] arguments)
+    {
+        var options = new Options();
+        for (var index = 0; index + 1 < arguments.Length; index += 2)
+        {
+            if (arguments[index] == "--only")
+            {
+                options = options with { Only = arguments[index + 1].Split(',') };
+                continue;
+            }
+
+            var value = int.Parse(arguments[index + 1], CultureInfo.InvariantCulture);
+            options = arguments[index] switch
+            {
+                "--frames" => options with { Frames = value },
+                "--drawn-frames" => options with { DrawnFrames = value },
+                "--drags" => options with { Drags = value },
+                "--rounds" => options with { Rounds = value },
+                "--starts" => options with { Starts = value },
+                var unknown => throw new ArgumentException($"No such option: {unknown}."),
+            };
+        }
+
+        return options;
+    }
+
+    public const string Help = """
+        Measures the client's speed and memory against its budgets, and exits with 1 if one is missed. Build it in release.
+          --frames N        frames measured without drawing, and in each synthetic scene (300)
+          --drawn-frames N  frames measured while drawing the game (150)
+          --drags N         drags of each inventory (12)
+          --rounds N        rounds of hub, field and battle before the last count of what the client holds (50)
+          --starts N        process starts of each kind (5)
+          --only A,B        only these groups: sprites, objects, start, field, alone, battle, rounds (a partial run always exits 1)
+        """;
+}
