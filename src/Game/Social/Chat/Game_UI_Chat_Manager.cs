@@ -13,7 +13,7 @@ public partial class Game_UI_Chat_Manager : Component
 
     static Game_UI_Chat_Manager? s_Instance;
 
-    static readonly string[] c_strChatSystemArray =
+    static readonly string[] c_strSystemChatArray =
     [
         "{0}已進入房間。", "{0}已退出房間。", "{0}使用了{1}。", "{0}開始鍊金了。", "{0}已死亡。", "{0}使用了妖精之粉。", "{0}進入了{1}。",
         "{0}がオーナーになりました", "{0}が準備を完了しました", "クエスト【{0}】を受注しました",
@@ -46,7 +46,7 @@ public partial class Game_UI_Chat_Manager : Component
             s_Instance = null;
     }
 
-    public static string GetSystemMessage(int id) => (uint)id < c_strChatSystemArray.Length ? c_strChatSystemArray[id] : "";
+    public static string GetSystemMessage(int id) => (uint)id < c_strSystemChatArray.Length ? c_strSystemChatArray[id] : "";
 
     public static List<ChatInfo>? GetChatList(eChatTab tab) => MasterData.Chat?.FindList((int)tab);
 

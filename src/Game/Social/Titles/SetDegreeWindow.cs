@@ -79,15 +79,15 @@ public partial class SetDegreeWindow : UIListViewBase<SetDegreeItem>
 
     public List<DegreeInfo> GetFilteredItem()
     {
-        int? kind = m_eFilterKind switch
+        EDegreeMissonType? kind = m_eFilterKind switch
         {
-            EFilterKind.eDEG_ALTER => 2,
-            EFilterKind.eDEG_BATTLE => 1,
-            EFilterKind.eDEG_FIELD => 4,
-            EFilterKind.eDEG_OTHER => 5,
+            EFilterKind.eDEG_ALTER => EDegreeMissonType.eALTER,
+            EFilterKind.eDEG_BATTLE => EDegreeMissonType.eSUBJUGATION,
+            EFilterKind.eDEG_FIELD => EDegreeMissonType.eEXPLORE,
+            EFilterKind.eDEG_OTHER => EDegreeMissonType.eOTHER,
             _ => null,
         };
-        return kind == null ? [.. m_vList] : m_vList.FindAll(title => MasterData.Degree.Find(title)?.TYP == kind);
+        return kind == null ? [.. m_vList] : m_vList.FindAll(title => MasterData.Degree.Find(title)?.TYP == (int)kind);
     }
 
     public List<DegreeInfo> GetSortItem(List<DegreeInfo> list)
