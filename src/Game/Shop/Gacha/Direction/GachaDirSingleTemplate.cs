@@ -45,7 +45,7 @@ static class GachaDirSingleTemplate
             .Event(1.2f, nameof(GachaDirCertainAnim.OnEvent)));
         (single.m_sCertainAnim.DefaultClip, _) = (reveal, single.m_sCertainAnim.Add(reveal));
 
-        var right = ui.Plate().Named("Info").Size(560, 520).At(Pivot.Right, 60, -10).Padding(28, 22).Gap(8);
+        var right = ui.Plate().Named("Info").Size(560, 568).At(Pivot.Right, 60, 14).Padding(28, 22).Gap(8);
         single.m_sItem.goRoot2 = right;
         var heading = right.Row(gap: 12).Wide();
         single.m_sCommon.sCategoryIcon = heading.Icon("", 44);
