@@ -3,11 +3,11 @@ using Greenvine.LocalWorld;
 
 namespace Greenvine.Journeys;
 
-/// <summary>A new player's first steps on the hill behind the academy: gathering, the teacher's errand, and coming back after it.</summary>
+/// <summary>A new player's guided start: the hill behind the academy, its battles, crafting, the first draw and the first errand.</summary>
 public sealed class HillJourneys : Journey
 {
     [Fact]
-    public void A_new_student_is_guided_from_the_hill_through_both_battles_to_crafting_and_the_capsule_machine()
+    public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
         var player = Opening(Start(Save.New).Enter());
         player.Sees("這裡就是學院後山", 60);
@@ -110,7 +110,49 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn"))).Tap("Menu_Btn");
         player.Sees("轉蛋內容");
-        // The draw itself waits on the capsule machine's own lesson buttons, which this build does not have yet.
+
+        // The first draw: only the single draw's button responds, and the result ends the lesson.
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Gacha1ren_Btn")), "the single draw to be asked for");
+        Assert.False(player.CanTap("轉蛋內容"));
+        player.Tap("1次");
+        for (var taps = 0; taps < 40 && !player.CanTap("領取"); taps++)
+            player.Tap(640, 360).Frames(10);
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main07_Gacha001), "the draw to be recorded");
+        player.Tap("領取");
+        player.Until(() => player.CanTap("Back"), "the capsule machine to return").Tap("Back");
+
+        // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Irai_Btn")), "the errand to be asked for");
+        Assert.False(player.CanTap("修補圍牆的藤蔓"));
+        player.Tap("醫務室的傷藥");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
+        player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
+        Talk(player, () => player.CanTap("提交"));
+        player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
+        player.Until(() => player.CanTap("Confirm"), "the hand-over to be confirmed").Tap("Confirm");
+        player.Until(() => player.CanTap("ClearOK"), "the errand to be done").Tap("ClearOK");
+        player.Until(() => player.CanTap("Close"), "the board to be left").Tap("Close");
+        Talk(player, () => player.CanSee("完成委託")).Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main12_QuestClear), "the errand's lesson to be recorded");
+
+        // The battle-item lesson: the first manual slot, then the bomb that the errand paid.
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        player.Until(() => player.CanTap("變更"), "the first slot to respond");
+        Assert.False(player.CanTap("自動使用"));
+        player.Tap("變更");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")), "the bomb to be asked for");
+        player.Until(() => player.CanTap("爆裂果"), "the bomb to respond").Tap("爆裂果");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+
+        // The road ends in free play on the meadow.
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the last lesson to end");
+        player.Until(() => player.CanTap("Back"), "the battle items to be left").Tap("Back");
+        player.ReachField();
+        Assert.Equal(1, player.InGame(() => Game_Manager.AreaID));
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.End_ForceTutorial)));
     }
 
     static Player Asked(Player player, string button)

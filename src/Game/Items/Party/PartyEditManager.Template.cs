@@ -39,6 +39,6 @@ public partial class PartyEditManager
         var menu = main.Footer().Named("MainMenu");
         edit.m_sMainMenuAnim = menu.InAndOut();
         edit.m_sMemberEditButton = menu.Button("編制成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Width(250);
-        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Width(250);
+        menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Width(250).Named("BattleItem");
     }
 }

@@ -8,7 +8,9 @@ public partial class TutorialWindow
         ui.InTier(Tier.Tutorial, above: 20);
         var root = ui.Group("Body").Cover();
         window.m_goRoot = root;
-        root.Shade().FadesIn(0.2f, group: 31);
+        // The shade keeps its own alpha; the fade is on the group around it.
+        // The shade keeps its own alpha; the fade is on the group around it.
+        root.Group("Dim").Cover().FadesIn(0.2f, group: 31).Shade();
         var frame = root.Window().Size(880, 580).At(Pivot.Center).PopsIn(group: 31).Padding(40, 30, 40, 24);
         var title = frame.Title();
         var page = frame.Group("PageTurn").Wide().Tall().AsColumn(10).FadesIn(0.15f, group: 32);
