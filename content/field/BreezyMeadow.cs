@@ -36,7 +36,7 @@ static class BreezyMeadow
             .Arrival(0, -20)
             .Arrival(0, 20, 180)
             .Arrival(19, 8, 270);
-        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. ObstacleGrounds]);
+        Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. GimmickGrounds]);
         Village(stage);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90));
@@ -120,16 +120,19 @@ static class BreezyMeadow
         Obstacles(list);
     }
 
-    // A rock by the road, a sprout below the village fence and a breeze that carries across the pond to its western shore.
-    static readonly Vector2 Rock = new(5, -1), Sprout = new(6, 8.5f), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4);
+    // A rock by the road, a sprout below the village fence, a breeze that carries across the pond to its western shore, and a barrel
+    // left at the village's end.
+    static readonly Vector2 Rock = new(5, -1), Sprout = new(6, 8.5f), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
 
-    static IEnumerable<Vector2> ObstacleGrounds => [Rock, Sprout, Breeze, FarShore];
+    static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel];
 
-    /// <summary>What bombs clear: each is a gimmick spot of the stage, so the world knows what it gives.</summary>
+    /// <summary>What bombs clear, each a gimmick spot of the stage so that the world knows what it gives, and a barrel to look into.</summary>
     static void Obstacles(SpawnList list)
     {
         const string Folder = "Game/Gimmick/Gimmick_";
         const float Reach = 1.5f;
+
+        list.Gimmick(Folder + "Taru", Barrel.X, Barrel.Y, 1, centre: new Vector3(0, 0.4f, 0));
 
         list.Gimmick(Folder + "BreakStone001", Rock.X, Rock.Y, 1.7f).With(10010001, 10010002);
         list.Gimmick(Folder + "GrowthBomb_01_Point", Sprout.X, Sprout.Y, 1, growHeight: 3, climbYaw: 180);

@@ -33,6 +33,19 @@ public sealed class FieldGimmickJourneys : Journey
         player.Until(() => player.InGame(() => FrogRecord().IsDraw && FrogRecord().EnemyMA!.FakeScr!.Owner.IsActive == false), "the frog to show");
     }
 
+    [Fact]
+    public void Looking_into_the_barrel_at_the_village_end_cheers_the_player()
+    {
+        var player = Enter(Save.Early).Travel(1);
+
+        player.Walk("Game_Gimmick_ChackTaru").Sees("調查").Tap("調查");
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) == Game_Chara_MA_Player.eActionKind.Check,
+            "the look into the barrel");
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) != Game_Chara_MA_Player.eActionKind.Check,
+            "the look to end", 5);
+        player.Sees("調查", 3);
+    }
+
     static Game_Gimmick_Portal Portal() => Scenes.FindAll<Game_Gimmick_Portal>().Single();
 
     static MultiPlay_EnemyData FrogRecord() => RealtimeView_MultiPlay.EnemyList.Values.First(enemy => enemy.DF == Frog);
