@@ -1,0 +1,105 @@
+namespace Greenvine.Game.Tests.Chara;
+
+/// <summary>The developers' character viewer, with small numbered parts of its own.</summary>
+public sealed class CharaViewerTests : UI.ScreenTest
+{
+    const string Spine = "Bip001/B_Pelvis/B_Spine/B_Spine1";
+
+    [Fact]
+    public void A_viewer_model_hangs_its_numbered_parts_and_asks_for_their_textures_by_number()
+    {
+        List<string> asked = [];
+        BuiltIn.Missing += asked.Add;
+        try
+        {
+            var viewer = new SceneObject("Viewer") { Euler = new Vector3(0, 30, 0) }.Add<Game_Chara_Base_Chara_Viewer>();
+            viewer.MakeCharaObject(new MakeCharaDataCharaViewer
+            {
+                bodyKind = (eBodyKind_chara_viewer)1, headKind = (eHeadKind_chara_viewer)1, hairKind = (eHairKind_chara_viewer)1,
+                helmKind = (eHelmKind_chara_viewer)3, ruckKind = (eRuckKind_chara_viewer)1,
+                eyeMotionKind = (eEyeMotion_chara_viewer)CharaMotion.eExpKind_Eye.Angry, mouthMotionKind = (eMouthMotion_chara_viewer)1,
+            }, false);
+            Frames(1);
+
+            var body = viewer.m_charaModelRoot.Children.Single();
+            Assert.Equal("Body", Named(body));
+            Assert.Equal(30, viewer.m_charaModelRoot.LocalEuler.Y, 0.01f);
+            var head = body.Find(Spine + "/B_Neck/B_Head/D_Head")!;
+            Assert.Equal(["Head", "Blow", "Hair", "Helm"], head.Children.Select(Named));
+            Assert.Equal("Ruck", Named(body.Find(Spine)!.Children.Last()));
+            Assert.Same(body.Get<StateAnimator>(), viewer.m_targetAnimator);
+            Assert.True(head.Children[0].Get<StateAnimator>() == null, "the head's own state machine is taken away");
+
+            var face = head.Children[0].Children[0].Get<Renderer>()!.Material;
+            Assert.Equal((0f, 0.5f, 0f, 0.75f),
+                (face.GetFloat("_EyeOffsetX"), face.GetFloat("_EyeOffsetY"), face.GetFloat("_MouthOffsetX"), face.GetFloat("_MouthOffsetY")));
+
+            string[] textures =
+            [
+                "Ch02_body0_00000", "Ch02_face_00000", "Ch02_face_00000", "Ch02_face_eye_00000", "Ch02_face_mouth_00000",
+                "Ch02_hair_00000", "ChChara00_helm1_3_helm_00000",
+            ];
+            Assert.Equal([.. textures.Select(name => "Game/Chara/Textures/" + name)], asked.Where(path => path.Contains("/Textures/")));
+
+            viewer.SetDrawRenderer(false);
+            // The rucksack and a second renderer of a part are not registered, so they stay drawn.
+            Assert.Equal(["Body/Other", "Ruck/Mesh"], viewer.Owner.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Enabled)
+                .Select(renderer => Named(renderer.Owner.Parent!) + "/" + renderer.Owner.Name).Order());
+        }
+        finally
+        {
+            BuiltIn.Missing -= asked.Add;
+        }
+    }
+
+    [Fact]
+    public void Other_users_come_from_ten_random_looks_in_turn()
+    {
+        Game_Chara_Base_Chara_Viewer.SetOtherUserCharaList();
+        var names = Game_Chara_Base_Chara_Viewer.GetAsyncTextureList();
+        Assert.Equal(80, names.Count);
+        Assert.All(names.Take(8).Zip(new[] { "area", "body", "head", "hair", "helm", "ruck", "weapon", "motion" }),
+            pair => Assert.Matches($"^Chara00_{pair.Second}1_[1-4]$", pair.First));
+
+        var viewer = new SceneObject("Viewer").Add<Game_Chara_Base_Chara_Viewer>();
+        for (var turn = 0; turn < 11; turn++)
+            viewer.SetOtherUserChara();
+        Assert.Equal(1, Game_Chara_Base_Chara_Viewer.m_otherUserCharaId_Now);
+        Assert.InRange((int)viewer.GetMakeCharaDataCharaViewer().bodyKind, 1, 4);
+    }
+
+    static string Named(SceneObject part) => part.Name.Replace("(Clone)", "");
+
+    static SceneObject Part(SceneObject root, params string[] materials)
+    {
+        root.Add<StateAnimator>();
+        root.AddChild("Mesh").Add(new MeshRenderer { SharedMaterials = [.. materials.Select(name => new Material(ShaderNames.Toon) { Name = name })] });
+        return root;
+    }
+
+    [Template("Game/Chara/Body/body_02")]
+    static void Body(SceneObject root)
+    {
+        root.Name = "Body";
+        Part(root, "body0_cloth", "skin", "belt");
+        root.AddChild("Other").Add(new MeshRenderer());
+        var spine = root.AddChild("Bip001").AddChild("B_Pelvis").AddChild("B_Spine").AddChild("B_Spine1");
+        spine.AddChild("B_Neck").AddChild("B_Head").AddChild("D_Head");
+        root.AddChild("D_weapon");
+    }
+
+    [Template("Game/Chara/Head/head_02")]
+    static void Head(SceneObject root) => Part(root, "face").Name = "Head";
+
+    [Template("Game/Chara/Hair/hair_02")]
+    static void Hair(SceneObject root) => Part(root, "hair").Name = "Hair";
+
+    [Template("Game/Chara/Helm/helm_03")]
+    static void Helm(SceneObject root) => Part(root, "helm").Name = "Helm";
+
+    [Template("Game/Chara/Blow/blow_01")]
+    static void Blow(SceneObject root) => root.Name = "Blow";
+
+    [Template("Game/Chara/Misc/Ruck002")]
+    static void Ruck(SceneObject root) => Part(root, "ruck").Name = "Ruck";
+}
