@@ -137,6 +137,31 @@ public sealed class ModelJourneys : Journey
     }
 
     [Fact]
+    public void The_hub_model_holds_its_book_only_while_reading_and_a_quality_aura_needs_its_range()
+    {
+        var player = Stage().InGame(() =>
+        {
+            model = Game_Chara_Base.MakeMenuChara_Player(Girl(look => (look.weaponKind, look.weaponId) = (EWeaponKind.eSWORD, 1)), false);
+            model.Owner.SetParent(Scenes.Find("Stage"));
+        });
+        Built(player);
+        Assert.Equal((true, false), player.InGame(() => (Holds("tool_book"), model.GetPartsObject(eModelKind.eWEAPON) != null)));
+
+        player.InGame(() => ((Game_Chara_MenuUI_Base)model).SetAnime(2)).Frames(1);
+        Assert.False(player.InGame(() => Holds("tool_book")));
+        Assert.True(player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying(CharaPoses.Hub[2])));
+
+        Assert.Equal([0, 1], player.InGame(() => new[] { EQuality.eA, EQuality.eS }.Select(quality =>
+        {
+            var holder = new SceneObject("Holder");
+            holder.SetParent(Scenes.Find("Stage"));
+            holder.Add<Game_Chara_QualityEffect>().SetEffect(quality);
+            return holder.Children.Count(child => child.Name.EndsWith(EffectDefine.sraEFFECT_FILE[(int)eEffectKind.Aura_0000]));
+        }).ToArray()));
+        Assert.Empty(player.Frames(1).InGame(() => Scenes.FindAll<Game_Chara_QualityEffect>().Select(effect => effect.Owner.Path).ToArray()));
+    }
+
+    [Fact]
     public void Nightfall_shifts_the_colours_of_the_picture_and_fades_the_lamps_in()
     {
         var player = Enter().Travel(1);
