@@ -110,7 +110,8 @@ public partial class ShopMenuGacha
 
     static void EquipInfo(Layout<ShopGachaEquipInfo> ui, ShopGachaEquipInfo info, Node windows)
     {
-        var card = ui.Card().Cover().Padding(20, 14).Gap(6);
+        // Kept clear of the page arrow that lies over the card's right edge.
+        var card = ui.Card().Cover().Padding(20, 14, 44, 14).Gap(6);
         var headings = card.Group("Headings").Wide().Height(48);
         var item = headings.Row(gap: 10).Named("ItemRoot").Cover();
         info.m_goItemRoot = item;
