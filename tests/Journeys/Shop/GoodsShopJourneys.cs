@@ -72,6 +72,31 @@ public sealed class GoodsShopJourneys : Journey
         player.Until(() => player.InGame(() => Model().Mannequin != null && Model().Mannequin!.IsLoaded()), "the mannequin");
     }
 
+    [Fact]
+    public void A_refused_catalogue_ends_the_shop_and_a_lost_or_refused_purchase_never_charges_twice()
+    {
+        var player = Enter();
+        player.World.Switches.Refuse(new APIHomeShopComInfo().GetActionName(), message: "商店正在盤點。");
+        player.OpenMenu("商店").Sees("商店正在盤點。").Tap("確認");
+        player.Until(() => player.InGame(() => ShopManager.SharedInstance == null || !ShopManager.SharedInstance.Owner.IsActiveInHierarchy), "the shop to end");
+
+        var (ether, bombs) = (player.Stored.Wallet[EWealthKind.eETHER], Count(player, BigBomb));
+        var buy = new APIHomeShopComBuy().GetActionName();
+        player.OpenMenu("商店").Tap("限時").Sees("本日剩餘3次購買次數");
+
+        // The answer is lost on the way: the request goes again by itself and is answered as the first time.
+        player.World.Switches.Drop(buy);
+        player.Tap("Buy").Sees("確定購買「巨大萌芽炸彈×1」嗎？").Tap("確定").Sees("已購買", 30).Tap("確認").Sees("本日剩餘2次購買次數");
+        Assert.Equal((ether - 500, bombs + 1), (player.Stored.Wallet[EWealthKind.eETHER], Count(player, BigBomb)));
+
+        // A refusal shows the world's word and leaves the count as it was.
+        player.World.Switches.Refuse(buy, message: "今天不能再買了。");
+        player.Tap("Buy").Tap("確定").Sees("今天不能再買了。").Tap("確認").Seconds(1);
+        Assert.False(player.CanSee("已購買"));
+        player.Sees("本日剩餘2次購買次數");
+        Assert.Equal((ether - 500, bombs + 1), (player.Stored.Wallet[EWealthKind.eETHER], Count(player, BigBomb)));
+    }
+
     static ShopComEquipDetail Detail() => Scenes.Find<ShopComEquipDetail>()!;
 
     static ShopModel Model() => Detail().m_sModel;
