@@ -5,7 +5,12 @@ namespace Greenvine.Game;
 public partial class Game_UI_Chat_Manager
 {
     public const string WindowPath = "UI/UI_Chat/ChatWindow";
-    const float AnchorX = -360;
+    const float AnchorX = -350;
+    const float AnchorTopY = 110;
+    const float MemberBarPitch = 126;
+
+    // From the member bars' right end to the buttons on the right.
+    static BaloonArea FieldArea => new(32, 40, 774, 560);
 
     /// <summary>The balloon layer over the world, and the chat panel, which the manager makes from its own template.</summary>
     [Template(FieldScene.UiFolder + "Chat")]
@@ -22,15 +27,17 @@ public partial class Game_UI_Chat_Manager
         screen.m_trDummy = layer.Slot("Dummy");
         screen.m_goBaloonRoot = layer.Slot("BaloonRoot");
         screen.m_goBaloonBase = layer.Child<Game_UI_Chat_Chara_Baloon>(Game_UI_Chat_Chara_Baloon.Build).Named("BaloonBase");
-        screen.m_goOutFieldArray = [.. Enumerable.Range(0, 4).Select(slot => layer.Slot($"OutField{slot}").At(Pivot.Center, AnchorX, 250 - 88 * slot).Object)];
+        // Each member's anchor lies at the right end of that member's bar, so that a balloon there points at the bar.
+        screen.m_goOutFieldArray = [.. Enumerable.Range(0, 4)
+            .Select(slot => layer.Slot($"OutField{slot}").At(Pivot.Center, AnchorX, AnchorTopY - MemberBarPitch * slot).Object)];
         var side = layer.Slot("SideGrid").At(Pivot.TopRight, 250, 150);
         screen.m_scrGrid = side.Add(new Grid { Flow = Flow.Vertical, CellWidth = 420, CellHeight = 130, Pivot = Pivot.Top });
         screen.m_scrPosCaluc = layer.Add(new Game_UI_Chat_Screen_PosCaluc
         {
-            // Clear of the radar and the member bars on the left, the buttons on the right and the launcher at the foot.
-            m_scrColliderArray_F = [new(-20, 40, 880, 560), new(-520, -180, 200, 300)],
+            // Right of the radar and the member bars, left of the buttons, above the launcher at the foot.
+            m_scrColliderArray_F = [FieldArea],
             m_scrColliderArray_B = [new(0, 100, 1000, 460)],
-            m_scrColliderArray_T = [new(-20, 40, 880, 560), new(-520, -180, 200, 300)],
+            m_scrColliderArray_T = [FieldArea],
         });
     }
 }
