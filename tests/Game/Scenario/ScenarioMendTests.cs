@@ -68,4 +68,30 @@ public sealed class ScenarioMendTests : ScreenTest
         Assert.Contains(button, TutorialButton.Live);
         Assert.Equal("Irai_Btn", button.m_strButtonName);
     }
+
+    sealed class WatchedPlayer : Game_Chara_MA_Player
+    {
+        public int Stops;
+
+        public override void ForceAddPos(float value)
+        {
+            Stops++;
+            base.ForceAddPos(value);
+        }
+    }
+
+    [Fact]
+    public void Waiting_for_the_player_near_the_fairy_stops_the_player_once_and_not_again_after_it_ends()
+    {
+        var player = Root.AddChild("Player").Add<WatchedPlayer>();
+        player.SetPlayerPointer();
+        var wait = Root.AddChild("Command").Add<TutorialCommandWaitApproach>();
+        wait.Exec(new Data(eExecKind.WaitApproachFairy, ["1"]));
+        Frames(1);
+        Assert.True(wait.IsEnd());
+        Assert.Equal(1, player.Stops);
+
+        Frames(5);
+        Assert.Equal(1, player.Stops);
+    }
 }

@@ -50,6 +50,44 @@ public sealed class ScenarioJourneys : Journey
         player.StopsSeeing("霍普老師");
     }
 
+    [Fact]
+    public void A_voice_started_without_waiting_plays_on_into_the_next_order()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        player.InGame(() => ADVManager.Load(new ScriptInfo
+        {
+            Name = "Quest_002",
+            vOrderList = [Order(eVOICE_ADV, "9001_01", "0"), Order(eWAIT, "3", "0"), Order(eWINDOW_INOUT)],
+        }));
+
+        player.Until(() => player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()), "the voice to start");
+        player.Frames(10);
+        Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()));
+    }
+
+    [Fact]
+    public void Skipping_past_a_guide_that_cannot_be_skipped_leaves_no_black_behind()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        player.InGame(() => ADVManager.Load(new ScriptInfo
+        {
+            Name = "Guide",
+            vOrderList =
+            [
+                Order(eCHARA_TALK, "2002", "霍普老師", "先看看這個。"),
+                Order(eDISP_GUIDE, "採集點會發光喔", "1", "0"),
+                Order(eCHARA_TALK, "2002", "霍普老師", "好了，出發吧。"),
+                Order(eWINDOW_INOUT),
+            ],
+        }));
+
+        player.Sees("先看看這個。").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
+        player.Until(() => player.InGame(() => ADVManager.IsEnd), "the skipped scene to end");
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black to lift");
+        player.Seconds(2);
+        Assert.True(player.InGame(() => LoadingManager.IsEnd && !LoadingManager.IsBlackOut));
+    }
+
     static ScriptInfo Lesson() => new()
     {
         Name = "Lesson",
