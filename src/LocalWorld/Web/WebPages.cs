@@ -12,6 +12,8 @@ static class WebPages
     public const string ActivityCheck = "/activities/check";
 
     public const string WebView = "/cht/stage/webview/";
+    public const string GachaLineup = WebView + "gacha/";
+    public const string GachaRates = WebView + "randompolicy/";
 
     static readonly Dictionary<string, WebPage> ByPath = new()
     {
@@ -27,8 +29,6 @@ static class WebPages
             "尋寶指南",
             "派出不在戰鬥隊伍中的角色，時間一到就能領取他們帶回的物品。",
             "滿足必要條件才能出發；達成額外條件，收穫會更豐富。"),
-        [WebView + "gacha/"] = new("轉蛋內容", "各個轉蛋的精選道具與特典，請見該轉蛋的詳細畫面。"),
-        [WebView + "randompolicy/"] = new("關於機率", "每次抽選各自獨立，先前的結果不會影響下一次。", "這個世界裡沒有任何東西需要真正的金錢。"),
         [WebView + "law_terms/"] = new("使用條款", "這是在你自己的電腦上執行的世界，可以自由遊玩。", "與朋友同遊時，請友善相待。"),
         ["/academy_pt_ranking_rure_01"] = new("學院積分排名規則", "完成任務可以獲得學院積分，依照期間內累積的積分排名。"),
         ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術士排名比較期間內調合所得的積分，降臨戰鬥排名比較最高分數。"),
@@ -45,6 +45,8 @@ static class WebPages
     {
         foreach (var (path, page) in ByPath)
             routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml()));
+        routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml()));
+        routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml()));
 
         // This world runs no activities, so the hub's activity badge stays off.
         var noActivity = Json.Write(new GiftCodeData { status = "success", data = 0 });

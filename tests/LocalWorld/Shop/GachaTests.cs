@@ -15,6 +15,27 @@ public sealed class GachaTests : WorldTest
         new() { DF = gacha, Lot = [.. entries.Select(entry => new APIHomeShopGachaDisassemble.Request.LotInfo { NO = entry.NO, ID = entry.ID })] };
 
     [Fact]
+    public async Task The_lineup_and_rate_pages_name_every_entry_of_every_gacha_and_the_rates_of_each_make_a_whole()
+    {
+        using var http = new HttpClient();
+        var lineup = await http.GetStringAsync(Host.Origin + "cht/stage/webview/gacha/", TestContext.Current.CancellationToken);
+        var rates = await http.GetStringAsync(Host.Origin + "cht/stage/webview/randompolicy/", TestContext.Current.CancellationToken);
+
+        Assert.Contains("【翠綠森林轉蛋】", lineup);
+        Assert.Contains("（品質", lineup);
+        Assert.DoesNotContain("、、", lineup + rates);
+        Assert.DoesNotContain("】、", lineup + rates);
+        var lines = System.Text.RegularExpressions.Regex.Matches(rates, "<p>【[^】]+】([^<]*)</p>");
+        Assert.Equal(5, lines.Count);
+        foreach (System.Text.RegularExpressions.Match line in lines)
+        {
+            var sum = System.Text.RegularExpressions.Regex.Matches(line.Groups[1].Value, @" ([\d.]+)%")
+                .Sum(rate => double.Parse(rate.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.InRange(sum, 99.9, 100.1);
+        }
+    }
+
+    [Fact]
     public void A_draw_charges_once_gives_every_entry_and_stays_open_until_it_is_disassembled()
     {
         var client = Play();
