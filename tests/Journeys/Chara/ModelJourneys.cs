@@ -111,7 +111,7 @@ public sealed class ModelJourneys : Journey
 
         foreach (var weapon in new[] { EWeaponKind.eSWORD, EWeaponKind.eBOW })
         {
-            var voices = player.InGame(() => Voices().Length);
+            var voices = player.InGame(Voices);
             Assert.Equal([true, false], player.InGame(() =>
             {
                 var equip = (Game_Chara_Equip_Base)model;
@@ -120,7 +120,7 @@ public sealed class ModelJourneys : Journey
             player.Until(() => player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying("b_victory")), "the victory pose", 20);
             player.Frames(2);
             Assert.Equal((1f, 0.75f), player.InGame(() => (Face("_EyeOffsetY"), Face("_MouthOffsetY"))));
-            Assert.True(player.InGame(() => Voices().Length) > voices, "the greeting is heard");
+            Assert.NotEmpty(player.InGame(Voices).Except(voices));
 
             player.Until(() => player.InGame(() => !((Game_Chara_Equip_Base)model).IsPlayingDirection), "the end of the pose", 10);
             Assert.True(player.InGame(() => model.m_targetLegacyAnim!.IsClipPlaying("equip_010")), "back to the pose before");
@@ -135,6 +135,28 @@ public sealed class ModelJourneys : Journey
             return new[] { first, second, equip.PlaySilent(true) };
         }));
     }
+
+    [Fact]
+    public void A_tap_on_the_training_model_performs_its_victory_and_again_after_paging_to_another_member_and_back()
+    {
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        var first = player.InGame(() => Scenes.Find<TrainingManager>()!.SelectMember!.DF);
+        for (var round = 0; round < 2; round++)
+        {
+            player.Until(() => player.InGame(() => Trained() is var model && model != null && model.IsLoaded() && !model.IsLoadReserve()), "the model");
+            var voices = player.InGame(Voices);
+            player.Tap("Touch").Until(() => player.InGame(() => Trained()!.m_targetLegacyAnim!.IsClipPlaying("b_victory")), "the victory pose", 20);
+            Assert.NotEmpty(player.Frames(2).InGame(Voices).Except(voices));
+            Assert.Equal(0.75f, player.InGame(() => ModelNodes.FirstChildRenderer(Trained()!.GetPartsObject(eModelKind.eHEAD)!)!.Material
+                .GetFloat("_MouthOffsetY")));
+            player.Until(() => player.InGame(() => !Trained()!.IsPlayingDirection), "the end of the pose", 10);
+
+            player.Tap("NextChara").Seconds(0.5f).Tap("PrevChara")
+                .Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.SelectMember!.DF) == first, "the first member again");
+        }
+    }
+
+    static Game_Chara_Equip_Base? Trained() => Scenes.Find<TrainingManager>()!.m_sModel.Owner.GetBelow<Game_Chara_Equip_Base>();
 
     [Fact]
     public void The_hub_model_holds_its_book_only_while_reading_and_a_quality_aura_needs_its_range()
@@ -244,8 +266,12 @@ public sealed class ModelJourneys : Journey
     static float Face(string offset) =>
         ModelNodes.FirstChildRenderer(model.GetPartsObject(eModelKind.eHEAD)!)!.Material.GetFloat(offset);
 
-    static Sound_OneShot[] Voices() =>
-        [.. Sound_Manager.GetInst().Owner.GetAllBelow<Sound_OneShot>().Where(sound => sound is not Sound_Loop)];
+    /// <summary>The sounds that play once, each told by its identity.</summary>
+    static int[] Voices() =>
+    [
+        .. Sound_Manager.GetInst().Owner.GetAllBelow<Sound_OneShot>().Where(sound => sound is not Sound_Loop)
+            .Select(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode),
+    ];
 
     static bool Holds(string prop) => model.Owner.FindBelow(node => node.Name.StartsWith(prop)) != null;
 }
