@@ -42,4 +42,17 @@ public sealed class TutorialFlagTests : NetTest
         Assert.Equal([27], Done);
         Assert.True(Tutorials.IsReportEnd);
     }
+
+    [Theory]
+    [InlineData(eTutorial.First_Unlock_CharaEdit)]
+    [InlineData(eTutorial.First_CompositeForge)]
+    public void A_tutorial_without_a_command_list_is_refused_even_by_force(eTutorial kind)
+    {
+        var answers = new List<(eTutorial, bool, bool)>();
+
+        Assert.False(Tutorials.ExecTutorial(kind, (ran, started, skipped) => answers.Add((ran, started, skipped)), bForce: true));
+
+        Assert.Equal([(kind, false, false)], answers);
+        Assert.False(Tutorials.IsExec());
+    }
 }

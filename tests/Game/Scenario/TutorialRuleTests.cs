@@ -57,4 +57,26 @@ public sealed class TutorialRuleTests
     [InlineData(3, 3)]
     [InlineData(4, 0)]
     public void The_dummy_battle_reads_the_first_script(int number, int script) => Assert.Equal(script, TutorialBattle.ScriptOf(number));
+
+    [Fact]
+    public void The_table_answers_kinds_and_ids_that_name_no_tutorial_with_nothing()
+    {
+        Assert.Equal((0, "", false), (Define.GetDF(eTutorial.EnumMax), Define.GetAssetName(eTutorial.EnumMax), Define.GetSendFlag(eTutorial.EnumMax)));
+        Assert.Empty(Define.GetSkipList(eTutorial.EnumMax));
+        Assert.Equal([eTutorial.Main04_Battle003, eTutorial.Main04_Battle004], Define.GetSkipList(eTutorial.Main04_Battle002));
+        Assert.Equal([eTutorial.Main07_Gacha000], Define.GetSkipList(eTutorial.Main09_Composite));
+        Assert.Equal((eTutorial.None, eTutorial.None), (Define.GetTutorialKind(21), Define.GetTutorialKind(0)));
+        Assert.Equal(eTutorial.First_Unlock_HardMode, Define.GetTutorialKind(61));
+        foreach (var condition in new[] { eTutorialCondition.Dummy001, eTutorialCondition.None, eTutorialCondition.EnumMax })
+            Assert.Equal(eTutorial.EnumMax, Define.GetConditionTutorial(condition));
+        Assert.Equal(eTutorial.Main04_Battle004, Define.GetConditionTutorial(eTutorialCondition.Battle003));
+    }
+
+    [Fact]
+    public void A_skip_list_is_a_copy_that_callers_may_change()
+    {
+        Define.GetSkipList(eTutorial.Main04_Battle002).Clear();
+
+        Assert.Equal(2, Define.GetSkipList(eTutorial.Main04_Battle002).Count);
+    }
 }

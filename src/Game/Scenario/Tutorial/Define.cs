@@ -55,7 +55,7 @@ public static class Define
         [eTutorial.First_Bomb] = new(46, true, "BombGimmick"),
         [eTutorial.First_PartyEdit] = new(47, true, "Party_First"),
         [eTutorial.First_ChangeEquip] = new(48, true, "Equip_First"),
-        [eTutorial.First_CompositeForge] = new(49, true, "CompositeForge_First"),
+        [eTutorial.First_CompositeForge] = new(49, true, ""),
         [eTutorial.First_Unlock_Training] = new(53, true, "Unlock_Training"),
         [eTutorial.First_Unlock_Cooking] = new(54, true, "Unlock_Cooking"),
         [eTutorial.First_Unlock_CompositeForge] = new(55, true, "CompositeEquip_First"),
