@@ -1,3 +1,4 @@
+using Greenvine.Game.Corvane;
 using Greenvine.Game.Tutorial;
 
 namespace Greenvine.Game;
@@ -38,6 +39,9 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
 
     public void Init(List<Data> rows, string assetName, float delay)
     {
+        // Opening the shared field's lesson counts as finishing the tutorial for the analytics services.
+        if (assetName == "Field_MultiPlay")
+            QNSDK_Mgr.Tutorial_complete();
         m_bEnd = false;
         m_bReachedMaxPage = false;
         m_bUpdateBtnColor = false;
