@@ -98,7 +98,7 @@ public partial class ShopMenuCom
         part.AsColumn(8);
         list.m_sTitle = part.Text(Style.Heading).Centered().Wide();
         part.Text(Style.Caption, "購買後可以獲得").Centered();
-        var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12).At(Pivot.Center);
+        var grid = part.Inset().Wide().Height(248).Grid(104, 104, columns: 3, gap: 12, from: Pivot.Center).At(Pivot.Center);
         grid.Items(list, (cell, entry) => entry.m_trDetailWindowRoot = menu.Owner);
     }
 
@@ -119,9 +119,10 @@ public partial class ShopMenuCom
         item.m_goLimitPrefab = lines.Item<Widget>((line, _) => line.Pill().Cover().Text(Style.Small).Centered());
         item.m_sLimitTime = words.Text(Style.Bad with { Size = 18 }).Wide();
 
-        item.m_goSaleMark = card.Badge("特價").At(Pivot.TopLeft, -6, -8).Hidden();
-        item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, -6, -8).Hidden();
-        item.m_sFreeBuyCountBadge = card.Badge("免費").At(Pivot.BottomLeft, -6, -8).Hidden();
+        // The marks stay inside the list's clipping at its sides.
+        item.m_goSaleMark = card.Badge("特價").At(Pivot.TopLeft, 8, -8).Hidden();
+        item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, 8, -8).Hidden();
+        item.m_sFreeBuyCountBadge = card.Badge("免費").At(Pivot.BottomLeft, 8, -8).Hidden();
 
         var soldOut = card.Group().Cover().Hidden();
         soldOut.Sprite("rounded").Cover().Tinted(Palette.Shade);
