@@ -30,7 +30,7 @@ public class TutorialCommandWaitQuestBoard : TutorialCommandBase
     public override bool IsEnd() => m_sWindow == null;
 }
 
-/// <summary>The launcher of the place the player is in.</summary>
+/// <summary>The launcher of the place the player is in: the hub's, a town's own, or the field HUD's.</summary>
 static class CurrentLauncher
 {
     public static LauncherBase? Get()
@@ -39,6 +39,12 @@ static class CurrentLauncher
         {
             var hub = Academy_Manager.GetInst();
             return hub != null ? hub.m_launcher : null;
+        }
+
+        if (System_MenuManager.IsVillage())
+        {
+            var town = Game_TownMap_Manager.GetInst();
+            return town != null && town.m_uiManager != null ? town.m_uiManager.Launcher : null;
         }
 
         var hud = Game_UI_MA_Manager.GetInst();
