@@ -35,11 +35,14 @@ static class BreezyMeadow
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
             .Arrival(0, -20)
             .Arrival(0, 20, 180)
-            .Arrival(19, 8, 270);
+            .Arrival(19, 8, 270)
+            .Arrival(FerryArrival.X, FerryArrival.Y, 180);
         Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. GimmickGrounds]);
         Village(stage);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
-            .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90));
+            .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90))
+            .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(-14, 4), FerryPier, Vector3.UnitZ, new Vector3(0, 0, -2.4f),
+                (new(-14, 7.2f), new(6, 1.2f)), MoonlitLakeside.AreaId, MoonlitLakeside.FerrySpawn, (new(-14, 1.8f), new(6, 0.6f))));
     }
 
     static FieldStage Upper()
@@ -124,7 +127,13 @@ static class BreezyMeadow
     // left at the village's end.
     static readonly Vector2 Rock = new(5, -1), Sprout = new(6, 8.5f), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
 
-    static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel];
+    static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f)];
+
+    // The ferry waits on the pond's south shore; a boat from the lake comes in from the north, past the band that leads there.
+    static readonly Vector2 FerryPier = new(-14, 0.9f), FerryArrival = new(-14, 4.5f);
+
+    /// <summary>Where a boat from the lake arrives.</summary>
+    public const int FerrySpawn = 3;
 
     /// <summary>What bombs clear, each a gimmick spot of the stage so that the world knows what it gives, and a barrel to look into.</summary>
     static void Obstacles(SpawnList list)

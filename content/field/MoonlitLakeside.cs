@@ -7,6 +7,14 @@ namespace Greenvine.Content;
 static class MoonlitLakeside
 {
     const int Area = 2;
+
+    public const int AreaId = Area;
+
+    /// <summary>Where a boat from the meadow arrives.</summary>
+    public const int FerrySpawn = 1;
+
+    // The ferry waits on the lake's north shore; a boat from the meadow comes in from the south, past the band that leads there.
+    static readonly Vector2 FerryPier = new(3, 14.2f), FerryArrival = new(3, 7);
     const float Edge = 24;
 
     static readonly Biome Land = Biome.Lakeside;
@@ -24,19 +32,22 @@ static class MoonlitLakeside
             .Pond(0, 8, 12, 7.5f)
             .Pond(-19, -14, 3, 2.2f)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
-            .Arrival(0, -20);
+            .Arrival(0, -20)
+            .Arrival(FerryArrival.X, FerryArrival.Y);
         Landing(stage);
         stage.Belt(Edge, 51, 150,
                 new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1)],
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f)],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
                 new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
                 new(0.04f, i => Plants.Reeds(Land, i), 1.1f), new(0.01f, i => Stones.Pebbles(Land.Rock, i)),
                 new(0.25f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.3f))
             .Shores(52, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 3 == 0));
-        return stage.Exit(0, -Edge - 0.5f, -1);
+        return stage.Exit(0, -Edge - 0.5f, -1)
+            .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(0, 8), FerryPier, -Vector3.UnitZ, new Vector3(0, 0, 2.4f),
+                (new(2, 4), new(10, 1.2f)), 1, BreezyMeadow.FerrySpawn, (new(3, 12), new(8, 0.6f))));
     }
 
     /// <summary>The landing stage where the shore path meets the water, with the ferryman's boats drawn up beside it.</summary>

@@ -16,6 +16,9 @@ static partial class FieldProps
             + Ball(0.11f, 0.14f, 0.11f, 8).At(0, 1.08f, -1.8f).Paint(0xFFA83C, 0xFFF0B0);
         var boat = ferry.m_goShip = ferry.Owner.AddShape("Boat", Hull(0.68f, 1.7f, 0.42f, deck: 0.22f) + lamp);
         boat.LocalEuler = new Vector3(0, (-rowDirection).Yaw(), 0);
+        boat.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.36f, 1, 3.4f), Center = new Vector3(0, 0.3f, 0) });
+        boat.Add(new Body { IsKinematic = true });
+        boat.Add(new Game_MA_Ship { m_scrBoat = ferry });
 
         ferry.m_goPlayerBoatPos = Mark(boat, "PlayerPlace", new Vector3(0, 0.22f, -0.55f));
         ferry.m_goBoatmanRowPos = Mark(boat, "RowingPlace", new Vector3(0, 0.22f, 0.75f));
@@ -28,6 +31,30 @@ static partial class FieldProps
         ferry.m_scrArrow.Owner.AddShape("Pointer", arrow.Paint(0xF5A623, 0xFFF08A))
             .Add(new FX_SinPosition { sinWave_Scale = Vector3.UnitY * 0.1f, sinWave_AddPerSecond = 240 });
         return ferry.Owner;
+    }
+
+    /// <summary>
+    /// A ferry of a stage's water, with the band that takes a rowing boat to the other area and the band where an arriving boat lands.
+    /// The ride keeps its direction from one area to the other, so a boat arriving here rows the way that the other area's ferry rows.
+    /// </summary>
+    public static void Crossing(FieldStage stage, SceneObject map, float water, Vector2 pier, Vector3 rowDirection, Vector3 getOffOffset,
+        (Vector2 At, Vector2 Size) away, int toArea, int toSpawn, (Vector2 At, Vector2 Size) landing)
+    {
+        var ferry = Ferry(rowDirection, getOffOffset);
+        ferry.SetParent(map);
+        ferry.Position = new Vector3(pier.X, water, pier.Y);
+
+        var band = Band(map, "FerryWay", water, away);
+        band.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = toArea, m_jumpStageID = 1, m_jumpSpawnID = toSpawn, m_withPopup = false });
+        Band(map, "FerryLanding", water, landing).Add<Game_MA_BoatGoal>();
+    }
+
+    static SceneObject Band(SceneObject map, string name, float water, (Vector2 At, Vector2 Size) band)
+    {
+        var volume = map.AddChild(name);
+        volume.Position = new Vector3(band.At.X, water, band.At.Y);
+        volume.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(band.Size.X, 4, band.Size.Y) });
+        return volume;
     }
 
     /// <summary>Its origin is the deck, 0.5 above the water, and it sails towards its own −z.</summary>
