@@ -173,7 +173,7 @@ public sealed class ExtraQuestJourneys : Journey
     static int Fur(Player player) => player.Stored.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));
 
     /// <summary>From the hub through the gate map's hard mode, together, into the room list.</summary>
-    static Player OpenLobby(Player player)
+    internal static Player OpenLobby(Player player)
     {
         if (player.CanSee("ルーム作成"))
             return player;
@@ -187,7 +187,7 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     /// <summary>A new room is for friends only unless its owner says otherwise.</summary>
-    static Player CreateRoom(Player owner, bool friendsOnly = true)
+    internal static Player CreateRoom(Player owner, bool friendsOnly = true)
     {
         owner.Tap("ルーム作成").Sees("ルーム方針");
         if (!friendsOnly)
@@ -196,7 +196,7 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     /// <summary>Enters the owner's room, which the list shows first and selected.</summary>
-    static Player JoinListedRoom(Player guest, Player owner)
+    internal static Player JoinListedRoom(Player guest, Player owner)
     {
         var name = owner.InGame(() => GameStateManager.Instance.UserName);
         for (var tries = 0; tries < 4 && !guest.CanTap("Enter"); tries++)

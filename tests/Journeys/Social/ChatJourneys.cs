@@ -93,6 +93,22 @@ public sealed class ChatJourneys : Journey
         Assert.DoesNotContain("冒名", Log(a));
     }
 
+    [Fact]
+    public void In_an_extra_quest_room_the_chat_stands_over_the_room_and_a_line_over_its_speakers_slot()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        ExtraQuestJourneys.CreateRoom(ExtraQuestJourneys.OpenLobby(owner), friendsOnly: false);
+        ExtraQuestJourneys.JoinListedRoom(ExtraQuestJourneys.OpenLobby(guest), owner);
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the guest in the room");
+
+        guest.Tap("ChatButton").Tap("ChatInput").Type("大家好").Tap("ChatSend");
+        owner.Sees("大家好");
+        Assert.Equal(1, Balloons(owner));
+        // The guest's slot is the second from the left.
+        var x = owner.InGame(() => Game_UI_Chat_Manager.GetInst()!.m_scrScreen.Baloons.Values.Single().scrBaloon.Owner.Position.X);
+        Assert.InRange(x * UiRoot.Height / 2 + UiRoot.Width / 2f, 211, 396);
+    }
+
     static void Forge(RpcChatData line) =>
         RealtimeView_MultiPlay.RealtimeView!.Call("Func_ChatData", CallTarget.Others, KxUtil.GetMsgPack(line));
 }

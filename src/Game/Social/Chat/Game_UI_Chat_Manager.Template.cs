@@ -14,10 +14,25 @@ public partial class Game_UI_Chat_Manager
 
     /// <summary>The balloon layer over the world, and the chat panel, which the manager makes from its own template.</summary>
     [Template(FieldScene.UiFolder + "Chat")]
+    static void BuildField(Layout<Game_UI_Chat_Manager> ui, Game_UI_Chat_Manager chat) =>
+        Build(ui, chat, Tier.Hud, 30, side => side.At(Pivot.TopRight, 250, 150));
+
+    /// <summary>
+    /// In the hub the chat serves the extra-quest room: it stands over the room's screen, below its formation editor, and its
+    /// row of balloons, one column per member, stands over the member slots.
+    /// </summary>
     [Template(HubScene.UiFolder + "Chat")]
-    static void Build(Layout<Game_UI_Chat_Manager> ui, Game_UI_Chat_Manager chat)
+    static void BuildHub(Layout<Game_UI_Chat_Manager> ui, Game_UI_Chat_Manager chat) =>
+        Build(ui, chat, Tier.Screen, 1, side => side.At(Pivot.Center, RoomRowX, RoomRowY).Scaled(RoomRowScale));
+
+    // The room's member slots are 193 apart, their first centred 110 from the left; the balloons point at the models' heads.
+    const float RoomRowScale = 193f / EXQRoom_AddPosX;
+    const float RoomRowX = 110 - RoomRowScale * EXQRoom_DefPosX - UiRoot.Width / 2f;
+    const float RoomRowY = UiRoot.Height / 2f - 195 - RoomRowScale * EXQRoom_DefPosY;
+
+    static void Build(Layout<Game_UI_Chat_Manager> ui, Game_UI_Chat_Manager chat, Tier tier, int above, Action<Node> placeSideGrid)
     {
-        ui.InTier(Tier.Hud, above: 30);
+        ui.InTier(tier, above: above);
         chat.m_goWindowPrefab = BuiltIn.Require<SceneObject>(WindowPath);
 
         var screenRoot = ui.Slot("ScreenRoot").Cover();
@@ -30,7 +45,8 @@ public partial class Game_UI_Chat_Manager
         // Each member's anchor lies at the right end of that member's bar, so that a balloon there points at the bar.
         screen.m_goOutFieldArray = [.. Enumerable.Range(0, 4)
             .Select(slot => layer.Slot($"OutField{slot}").At(Pivot.Center, AnchorX, AnchorTopY - MemberBarPitch * slot).Object)];
-        var side = layer.Slot("SideGrid").At(Pivot.TopRight, 250, 150);
+        var side = layer.Slot("SideGrid");
+        placeSideGrid(side);
         screen.m_scrGrid = side.Add(new Grid { Flow = Flow.Vertical, CellWidth = 420, CellHeight = 130, Pivot = Pivot.Top });
         screen.m_scrPosCaluc = layer.Add(new Game_UI_Chat_Screen_PosCaluc
         {
