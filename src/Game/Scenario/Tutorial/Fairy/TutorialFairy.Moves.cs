@@ -57,13 +57,44 @@ public partial class TutorialFairy
         return m_goDummy.LocalPosition;
     }
 
+    /// <summary>A world point as a UI position, through the map camera in a map area and the battle camera in a battle.</summary>
     static Vector3 Project(Vector3 world)
     {
         var field = Game_Manager.GetInst();
-        if (field == null || field.GetNowAreaKind() != 0)
+        if (field == null)
             return Vector3.Zero;
-        var camera = Game_MA_CameraManager.GetInst();
-        return camera != null ? camera.GetWidgetScreenPos(world) : Vector3.Zero;
+        if (field.GetNowAreaKind() == eAreaKind.MapArea)
+        {
+            var map = Game_MA_CameraManager.GetInst();
+            return map != null ? map.GetWidgetScreenPos(world) : Vector3.Zero;
+        }
+
+        var battle = field.GetNowAreaKind() == eAreaKind.BattleArea ? Game_BA_CameraManager.GetInst() : null;
+        return battle != null ? battle.GetWidgetScreenPos(world) : Vector3.Zero;
+    }
+
+    const float WorldDepth = 20;
+
+    /// <summary>A UI position as a world point in front of the 3D camera of the scene that is showing.</summary>
+    public Vector3 GetWorldPos(Vector3 uiPosition)
+    {
+        if (!System_MenuManager.IsField())
+        {
+            var hub = Academy_Manager.GetInst();
+            return hub != null ? hub.GetWorldPos(uiPosition, WorldDepth) : Vector3.Zero;
+        }
+
+        var field = Game_Manager.GetInst();
+        if (field == null)
+            return Vector3.Zero;
+        if (field.GetNowAreaKind() == eAreaKind.MapArea)
+        {
+            var map = Game_MA_CameraManager.GetInst();
+            return map != null ? map.GetWorldPos(uiPosition, WorldDepth) : Vector3.Zero;
+        }
+
+        var battle = field.GetNowAreaKind() == eAreaKind.BattleArea ? Game_BA_CameraManager.GetInst() : null;
+        return battle != null ? battle.GetWorldPos(uiPosition, WorldDepth) : Vector3.Zero;
     }
 
     /// <summary>Looks for the object by name every few frames until it exists.</summary>
