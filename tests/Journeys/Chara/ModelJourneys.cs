@@ -137,6 +137,38 @@ public sealed class ModelJourneys : Journey
     }
 
     [Fact]
+    public void Weapons_chosen_on_the_equipment_screen_go_to_their_hands_and_the_knights_helm_covers_head_and_hair()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+        {
+            user.GiveItem(20040001);
+            user.GiveItem(20060001);
+            user.GiveItem(20010002);
+        });
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        foreach (var (weapon, hands) in new[]
+            { ("橡木短弓", "eWEAPON D_L_hand"), ("雙子短刀", "eWEAPON D_weapon, eSHIELD D_L_hand"), ("秘銀葉劍", "eWEAPON D_weapon") })
+        {
+            player.Tap("武器").Sees("武器選擇").Tap(weapon).Tap("決定").Sees("總戰力");
+            player.Until(() => player.InGame(() => Equipped() is var shown && shown != null && shown.IsLoaded() && !shown.IsLoadReserve()
+                && Hung(shown, eModelKind.eWEAPON, eModelKind.eSHIELD) == hands), $"{weapon} in {hands}", 10);
+        }
+
+        player.Tap("VisualMode").Sees("外觀裝備").Seconds(0.5f);
+        var helm = player.InGame(() => OnScreen.Tappables().Find(thing =>
+            thing.Target == Scenes.Find<EquipmentList>()!.m_vMainEquipListItem[(int)EEquipPart.eHELM].m_sSelectButton.Owner)!.Point!.Value);
+        player.Tap((int)helm.X, (int)MathF.Round(player.InGame(() => Display.Height) - helm.Y)).Sees("頭部裝備選擇").Tap("騎士頭盔").Tap("決定").Sees("外觀裝備");
+        player.Until(() => player.InGame(() => Equipped() is var shown && shown != null && shown.IsLoaded()
+            && Hung(shown, eModelKind.eHEAD, eModelKind.eHAIR, eModelKind.eHELM) == "eHELM D_Head"), "the helm alone on the head", 10);
+    }
+
+    static Game_Chara_Equip_Base? Equipped() => Scenes.Find<EquipmentModel>()!.m_trRoot.GetBelow<Game_Chara_Equip_Base>();
+
+    static string Hung(Game_Chara_Base chara, params eModelKind[] slots) => string.Join(", ",
+        slots.Where(slot => chara.GetPartsObject(slot) != null).Select(slot => $"{slot} {chara.GetPartsObject(slot)!.Parent!.Name}"));
+
+    [Fact]
     public void A_tap_on_the_training_model_performs_its_victory_and_again_after_paging_to_another_member_and_back()
     {
         var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
