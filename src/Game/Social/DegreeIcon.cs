@@ -26,6 +26,7 @@ public partial class DegreeIcon : Component
         if (degree == null)
         {
             m_sName.Text = "";
+            m_txIcon.Texture = null;
             return;
         }
         m_sName.Text = degree.NAME;

@@ -53,8 +53,9 @@ public partial class RankingBar : Component
         if (m_sDegreeIcon == null)
             m_sDegreeIcon = DegreeIcon.Create(m_trDegreeRoot);
         var title = MasterData.Degree.Find(clsData.TTL_DF, clsData.TTL_ST);
+        // A title the master table lacks keeps its mark, with an empty name.
         m_sDegreeIcon.Init(title);
-        m_sDegreeIcon.Owner.SetActive(title != null);
+        m_sDegreeIcon.Owner.SetActive(true);
         m_goApplyButton.SetActive(false);
     }
 
