@@ -129,6 +129,10 @@ public sealed class HillJourneys : Journey
         player.Tap("醫務室的傷藥");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
+
+        // Quitting with the errand taken comes back to the meadow, where it is delivered.
+        player.Restart().Enter();
+        player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow again", 120);
         Talk(player, () => player.CanTap("提交"));
         player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
         player.Until(() => player.CanTap("Confirm"), "the hand-over to be confirmed").Tap("Confirm");
