@@ -16,7 +16,8 @@ static class BattleStages
         foreach (var (area, biome) in Areas)
         {
             o.Bundle($"{Folder}BattleArea_{area:D3}0001", () => Clearing(biome), Timing.Battle);
-            o.Bundle($"{Folder}BattleArea_Dun{area:D3}0001", () => Clearing(Biome.Woods), Timing.Battle);
+            // Dungeons fight under the woods' canopy, except the dusk's rift, which keeps its endless evening.
+            o.Bundle($"{Folder}BattleArea_Dun{area:D3}0001", () => Clearing(area == 51 ? Biome.Dusk : Biome.Woods), Timing.Battle);
         }
     }
 

@@ -35,7 +35,7 @@ static class TwilightMeadow
             .Shores(152, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 4 == 0));
         stage.Place(Buildings.Windmill(0x54405C) + Buildings.Sails().At(0, 3.3f, -1.45f), 28, 12, 250, 1.1f)
             .Lamp(2.4f, -14, 0xFFC860).Lamp(-2.4f, -14, 0xFFC860);
-        return stage.Exit(0, -Edge - 0.5f, -1);
+        return stage.Exit(0, -Edge - 0.5f, -1).WithTear();
     }
 
     static void Rows(SpawnList list)

@@ -36,12 +36,27 @@ static partial class FieldProps
     /// <summary>A place where an extra quest can open its gate; nothing shows until then.</summary>
     public static SceneObject WarpGate(int posId)
     {
-        var gate = new SceneObject("WarpGate").Add(new Game_Gimmick_EXDungeonWarpGate { PosID = posId, gateEffectObj = Shine(0xFF7AC8, 2.4f) });
+        var gate = new SceneObject("WarpGate").Add(new Game_Gimmick_EXDungeonWarpGate { PosID = posId, gateEffectObj = Tear() });
         gate.gateEffectObj!.SetParent(gate.Owner);
         gate.gateEffectObj.SetActive(false);
         gate.scrDungeonEnter = Entrance(gate.Owner.AddChild("Entrance"), 0);
         gate.scrDungeonEnter.Owner.SetActive(false);
         return gate.Owner;
+    }
+
+    /// <summary>A tall tear in the air, rimmed with violet shards over a dark hollow, with a few stones heaved up at its foot.</summary>
+    static SceneObject Tear()
+    {
+        const uint shard = 0xB48CFF;
+        Shape Upright(Shape shape) => shape.Turn(90, 0, 0).Scale(0.8f, 1.3f, 1).At(0, 1.45f, 0);
+        var rim = Upright(Ring(1, 0.11f, 20)).Paint(shard, 0xF4E8FF);
+        var hollow = Upright(Rod(0.94f, 0.04f, 20)).Paint(0x3A2462, 0x140A28);
+        var shards = Upright(Many(7, i => Gem(0.09f, 0.34f, 5).At(1.16f, 0, 0).Turn(0, i * 360f / 7, 0))).Faceted().Paint(shard, 0xFFFFFF);
+        var heave = Many(4, i => Stones.Boulder(0x6E6680, i).Scale(0.32f).At(0.95f, 0, 0.2f).Turn(0, i * 90 + 20, 0));
+        var tear = (rim + hollow + shards + heave).ToModel("Tear");
+        Shine(shard, 2.6f).SetParent(tear);
+        Motes(0xD8C4FF, FxSprite.Glow, 5, 0.9f).At(0, 1.4f, 0).Glowing().AddTo(tear, loop: true);
+        return tear;
     }
 
     public static SceneObject FairyCircle()

@@ -12,6 +12,10 @@ static class DungeonActions
     static readonly Dictionary<int, Dictionary<int, int>> Dwellers = new() { [101] = new() { [1] = 701, [2] = 3201, [3] = 4101 } };
     const int AnyDweller = 701;
 
+    // A dungeon that serves extra quests keeps the quarry of the room's quest in its third hundred, as strong as on the meadow above.
+    const int QuarryHundred = 3;
+    const int QuarryLevel = 26;
+
     [Answers<APIExploreDungeonInfo>]
     static DungeonInfoData Info(User user, APIExploreDungeonInfo.Request request)
     {
@@ -51,11 +55,17 @@ static class DungeonActions
                     spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
         }
 
-        var dwellers = Dwellers.GetValueOrDefault(dungeon.iDungeonId) ?? [];
+        var dwellers = new Dictionary<int, int>(Dwellers.GetValueOrDefault(dungeon.iDungeonId) ?? []);
         var level = 1 + request.NO * LevelPerFloor;
+        if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
+            dwellers[QuarryHundred] = quarry;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
         Make(SpotKind.Gimmick, positions?.GIM, spot => spot);
-        Make(SpotKind.Enemy, positions?.ENS, spot => spot with { Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller), Level = level });
+        Make(SpotKind.Enemy, positions?.ENS, spot => spot with
+        {
+            Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),
+            Level = dungeon.iForExtra && spot.Position / 100 == QuarryHundred ? QuarryLevel : level,
+        });
         floors[request.NO] = spots;
     }
 

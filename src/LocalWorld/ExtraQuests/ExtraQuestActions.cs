@@ -53,6 +53,15 @@ static class ExtraQuestActions
         return master;
     }
 
+    /// <summary>
+    /// The first target of the extra quest that the user is on, which waits in that quest's dungeon; 0 when none. Every member of a room
+    /// orders the room's quest, but only its owner departs, so the order tells whoever opens the floor first.
+    /// </summary>
+    public static int Quarry(User user) => user.Book().Quests.Where(entry => entry.Value.IsRunning)
+        .Select(entry => user.Tables.Quests.Find(entry.Key))
+        .Where(master => master?.GROUP == EQuestGroup.Extra)
+        .Select(master => master!.ENM?.FirstOrDefault()?.DF ?? 0).FirstOrDefault(target => target != 0);
+
     /// <summary>Whether the user's room has set out on an extra quest, whose field the room may enter under an id of its own making.</summary>
     public static int DepartedArea(User user) => user.State<ExtraQuestRuns>().Departed
         .Select(df => user.Tables.Quests.Find(df)?.AREA ?? 0).FirstOrDefault(area => area != 0);

@@ -8,6 +8,7 @@ public sealed class ExtraQuestJourneys : Journey
     const int Boar = 1501;
     const int BoarFur = 10250005;
     const int DuskMeadow = 51;
+    const int Rift = 103;
 
     [Fact]
     public void Alone_a_room_departs_clears_its_target_and_comes_back_to_the_room_list()
@@ -22,6 +23,7 @@ public sealed class ExtraQuestJourneys : Journey
         owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").StopsSeeing("EXTRA QUEST", 20).ReachField();
         Assert.Equal(ether - 200, owner.Stored.Wallet[EWealthKind.eETHER]);
 
+        IntoTheRift(owner);
         WinAgainst(owner, Boar);
         owner.Sees("NORMAL CLEAR!", 60).Sees("暮色中的獠牙");
         owner.Until(() => owner.CanTap("Story"), "the story button", 30).Tap("Story");
@@ -60,6 +62,8 @@ public sealed class ExtraQuestJourneys : Journey
         owner.StopsSeeing("EXTRA QUEST", 20).ReachField();
         owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both in the quest's room", 60);
 
+        // The owner hunts in the rift while the guest waits on the meadow: the clear reaches both.
+        IntoTheRift(owner);
         WinAgainst(owner, Boar);
         foreach (var player in new[] { owner, guest })
         {
@@ -103,6 +107,8 @@ public sealed class ExtraQuestJourneys : Journey
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
         DepartTogether(owner, guest);
 
+        // Retiring in the rift leaves it on the way out.
+        IntoTheRift(owner);
         owner.Tap("リタイア").Sees("ルームは解散されますが").Tap("RetireDecide");
         foreach (var player in new[] { owner, guest })
             player.Until(() => player.CanSee("RETIRE") || player.InGame(() => ExtraQuestManager.Instance!.IsAlreadyRetire()), "the retire", 30);
@@ -111,6 +117,7 @@ public sealed class ExtraQuestJourneys : Journey
             player.Sees("ルーム作成", 90);
             Assert.False(player.InGame(() => ExtraQuestManager.Instance!.IsAlreadyClear));
         }
+        Assert.Equal(0, owner.Stored.Exploration().Dungeon);
 
         // A retired quest waits out its day like a cleared one, so the second run hunts the lantern.
         DepartTogether(owner, guest, "迷路的提燈", Lantern);
@@ -168,6 +175,14 @@ public sealed class ExtraQuestJourneys : Journey
             player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
         owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
         guest.ReachField();
+    }
+
+    /// <summary>Through the tear that the room's quest opens in the meadow, onto the rift's one floor, where the quarry waits.</summary>
+    static void IntoTheRift(Player player)
+    {
+        player.Walk("Game_Gimmick_DungeonEnter").Sees("進入暮色裂隙嗎？").Tap("確定");
+        player.Until(() => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData is { DungeonID: Rift, FloorID: 1 } && LoadingManager.IsEnd), "the rift", 60);
+        Assert.Equal(Rift, player.Stored.Exploration().Dungeon);
     }
 
     static int Fur(Player player) => player.Stored.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));

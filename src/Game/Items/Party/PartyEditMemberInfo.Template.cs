@@ -23,10 +23,12 @@ public partial class PartyEditMemberInfo
         var root = card.Column(gap: 6).Wide().Tall();
         info.m_goUIRoot = root;
         var top = root.Row(gap: 8).Height(34);
-        info.m_sRoleColor = top.Pill().Width(86).Height(32).With(pill => info.m_sRoleName = pill.Text(Style.Small, "隊長").Centered());
+        // The caption decides the plate's width, so that "OWNER" and "JOIN MEMBER" fit as well as "隊長".
+        info.m_sRoleColor = top.Pill().Height(32).Padding(14, 0).With(pill => info.m_sRoleName = pill.Text(Style.Small, "隊長"));
         info.m_sLimitbreak = top.Child<TrainingLimitbreakMark>((part, mark) => TrainingLimitbreakMark.Build(part, mark, 24)).Height(26).AtEnd();
+        // A room member's panel names its player above the character's name; elsewhere the line is hidden.
+        info.m_sPlayerName = root.Group("PlayerName").Wide().Height(26).Hidden().Text(Style.Caption).Wide().Centered();
         info.m_sName = root.Text(Style.Heading).Wide().Centered();
-        info.m_sPlayerName = card.Group("PlayerName").Size(240, 30).At(Pivot.Top, y: 44).Hidden().Text(Style.Caption).Wide().Centered();
         info.m_sEtcInfo = card.Group("EtcInfo").Size(240, 30).At(Pivot.Center).Hidden().Text(Style.Caption).Wide().Centered();
 
         var numbers = root.Row(gap: 16).Height(32).Centered();

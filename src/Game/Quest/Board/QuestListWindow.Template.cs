@@ -7,7 +7,7 @@ public partial class QuestListWindow
     static readonly (ETabKind Kind, string Name)[] Tabs =
     [
         (ETabKind.eMAIN, "主線"), (ETabKind.eSIDE, "支線"), (ETabKind.eCHARA, "角色"), (ETabKind.eFREE, "委託"),
-        (ETabKind.eTICKET, "特殊"), (ETabKind.eEXTRA, "考試"),
+        (ETabKind.eTICKET, "特殊"), (ETabKind.eEXTRA, "額外"),
     ];
 
     public static void Build(Layout<QuestListWindow> ui, QuestListWindow list)
