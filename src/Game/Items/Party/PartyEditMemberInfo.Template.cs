@@ -23,8 +23,8 @@ public partial class PartyEditMemberInfo
         var root = card.Column(gap: 6).Wide().Tall();
         info.m_goUIRoot = root;
         var top = root.Row(gap: 8).Height(34);
-        // The caption decides the plate's width, so that "OWNER" and "JOIN MEMBER" fit as well as "隊長".
-        info.m_sRoleColor = top.Pill().Height(32).Padding(14, 0).With(pill => info.m_sRoleName = pill.Text(Style.Small, "隊長"));
+        // Wide enough for the longest caption, "JOIN MEMBER", which replaces "隊長" after the panel is laid out.
+        info.m_sRoleColor = top.Pill().Width(136).Height(32).With(pill => info.m_sRoleName = pill.Text(Style.Small, "隊長").Wide().Centered());
         info.m_sLimitbreak = top.Child<TrainingLimitbreakMark>((part, mark) => TrainingLimitbreakMark.Build(part, mark, 24)).Height(26).AtEnd();
         // A room member's panel names its player above the character's name; elsewhere the line is hidden.
         info.m_sPlayerName = root.Group("PlayerName").Wide().Height(26).Hidden().Text(Style.Caption).Wide().Centered();
