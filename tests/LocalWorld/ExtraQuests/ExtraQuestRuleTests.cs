@@ -3,7 +3,9 @@ namespace Greenvine.LocalWorld.Tests;
 public sealed class ExtraQuestRuleTests : WorldTest
 {
     const int Tusks = 700001001;
+    const int Lantern = 700001002;
     const int WindmillWatch = 700001003;
+    const int Rift = 103;
     const int BoarFur = 10250005;
     const int Cost = 200;
     const long MadeUpRoom = 11281930001L;
@@ -52,6 +54,24 @@ public sealed class ExtraQuestRuleTests : WorldTest
         client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
 
         Assert.Equal(51, Host.Stored(client.Profile).Exploration().Area);
+    }
+
+    [Theory]
+    [InlineData(Tusks, 1501)]
+    [InlineData(Lantern, 3201)]
+    public void The_rifts_den_holds_the_quarry_of_the_quest_its_opener_is_on_as_strong_as_on_the_meadow(int quest, int quarry)
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIHomeQuest2Start { QuestID = quest });
+        client.Ask(new APIHomeQuest2Departure { QuestID = quest });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+
+        Assert.Equal((quarry, 26), (enemy.DF, enemy.LV));
     }
 
     [Fact]
