@@ -42,7 +42,8 @@ public sealed partial class Player
         return this;
     }
 
-    Player ActAtRandom(Random chance)
+    /// <summary>One random tap, hold, drag or Escape, mostly on what can be tapped.</summary>
+    public Player ActAtRandom(Random chance)
     {
         var tappable = Array.FindAll(Look(), item => item.IsTappable);
         var (x, y) = tappable.Length > 0 && chance.Next(5) > 0 && chance.GetItems(tappable, 1) is [var item] ? (item.X, item.Y) : Anywhere();

@@ -12,6 +12,9 @@ public sealed class Playtest : IDisposable
     readonly ConcurrentQueue<Exception> worldFaults = [];
     readonly bool ownsData;
     WorldHost? world;
+
+    /// <summary>Fires whenever a playtest's world has started, so that a harness can watch or disturb it.</summary>
+    public static event Action<Playtest>? WorldStarted;
     Uri? origin;
 
     /// <param name="dataFolder">By default a temporary one, which is deleted at the end.</param>
@@ -33,6 +36,15 @@ public sealed class Playtest : IDisposable
     public WorldHost World => world ?? throw new DriveException("The world is stopped.");
     public Uri Origin => origin!;
 
+    /// <summary>How many frames have been run.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Runs after every frame; a harness may end the playtest's journey from here by throwing.</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>The players that have been started, by number.</summary>
+    public IReadOnlyDictionary<int, Player> Players => players;
+
     /// <summary>The player of a number from 1, whose client is started, with the playtest's save or another, if need be.</summary>
     public Player Player(int number = 1, Save? save = null)
     {
@@ -53,6 +65,8 @@ public sealed class Playtest : IDisposable
             // One after the other, so that the world and the relay see the same order in every run.
             foreach (var player in players.Values) player.Step();
             if (worldFaults.TryDequeue(out var fault)) throw new DriveException($"The local world failed: {fault}");
+            FrameCount++;
+            AfterFrame?.Invoke();
         }
     }
 
@@ -78,6 +92,7 @@ public sealed class Playtest : IDisposable
             OnFault = worldFaults.Enqueue,
         });
         origin = world.Origin;
+        WorldStarted?.Invoke(this);
     }
 
     public void Dispose()

@@ -10,6 +10,7 @@ static class Build
 
     public static readonly Target Game = new("game", "tools/Play", ["src", "content", "tools/Play"]);
     public static readonly Target Driver = new("driver", "tools/Driver", ["src", "content", "tools/Driver"]);
+    public static readonly Target Endure = new("endure", "tools/Endure", ["src", "content", "tools/Driver", "tools/Endure", "tests/Journeys"]);
     public static readonly Target Everything = new("tests", "Greenvine.slnx", ["src", "content", "tools", "tests"]);
 
     public static void Ensure(Target target)

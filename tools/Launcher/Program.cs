@@ -7,6 +7,7 @@ try
     {
         ["test", .. var rest] => Run(Build.Everything, ["test", "--solution", "Greenvine.slnx", "--no-build", .. rest], Repository.Root),
         ["drive", .. var rest] => Run(Build.Driver, [Repository.Program("Driver"), .. rest]),
+        ["endure", .. var rest] => Run(Build.Endure, [Repository.Program("Endure"), .. rest]),
         ["play", .. var rest] => Play(rest),
         _ => Play(args),
     };

@@ -18,6 +18,8 @@ public sealed class TestSwitches
         Drop,
         Delay,
         Damage,
+        Garble,
+        Tamper,
     }
 
     public bool Maintenance { get; set; }
@@ -42,6 +44,33 @@ public sealed class TestSwitches
     /// <summary>Serves the request, but delivers only the first half of the answer as if that were all.</summary>
     public void Damage(string path, int times = 1) => Plan(new(MishapKind.Damage, path), times);
 
+    /// <summary>Serves the request, but spoils a few bytes of the answer, chosen by the seed.</summary>
+    public void Garble(string path, int seed, int times = 1) => Plan(new(MishapKind.Garble, path, seed), times);
+
+    /// <summary>Spoils some bytes of the request, chosen by the seed, before the world reads it.</summary>
+    public void Tamper(string path, int seed, int times = 1) => Plan(new(MishapKind.Tamper, path, seed), times);
+
+    /// <summary>Changes a few bytes of a message at random: flips bits, sets them to edge values, or cuts or repeats a stretch.</summary>
+    public static byte[] Mutate(byte[] bytes, Random chance)
+    {
+        if (bytes.Length == 0) return [(byte)chance.Next(256)];
+
+        var mutated = new List<byte>(bytes);
+        for (var changes = 1 + chance.Next(4); changes > 0 && mutated.Count > 0; changes--)
+        {
+            var at = chance.Next(mutated.Count);
+            switch (chance.Next(5))
+            {
+                case 0: mutated[at] ^= (byte)(1 << chance.Next(8)); break;
+                case 1: mutated[at] = chance.GetItems<byte>([0x00, 0x7F, 0x80, 0xFF, 0xC1, 0xDD, 0xDF, 0xC6], 1)[0]; break;
+                case 2: mutated.RemoveRange(at, Math.Min(mutated.Count - at, 1 + chance.Next(8))); break;
+                case 3: mutated.InsertRange(at, mutated.GetRange(at, Math.Min(mutated.Count - at, 1 + chance.Next(8)))); break;
+                default: mutated[at] = (byte)chance.Next(256); break;
+            }
+        }
+        return [.. mutated];
+    }
+
     internal void ThrowIfRefused(string path)
     {
         if (Stopped)
@@ -61,7 +90,18 @@ public sealed class TestSwitches
         if (Take(MishapKind.Delay, path) is { } delay)
             http.Response.Headers[HoldHeader] = delay.Number.ToString();
 
-        if ((Take(MishapKind.Drop, path) ?? Take(MishapKind.Damage, path)) is { } mishap)
+        if (Take(MishapKind.Tamper, path) is { } tamper)
+        {
+            using var read = new MemoryStream();
+            await http.Request.Body.CopyToAsync(read);
+            var body = Mutate(read.ToArray(), new Random(tamper.Number));
+            http.Request.Body = new MemoryStream(body);
+            http.Request.ContentLength = body.Length;
+        }
+
+        if (Take(MishapKind.Garble, path) is { } garble)
+            await ServeGarbled(http, serve, new Random(garble.Number));
+        else if ((Take(MishapKind.Drop, path) ?? Take(MishapKind.Damage, path)) is { } mishap)
             await ServeHalf(http, serve, claimWhole: mishap.Kind == MishapKind.Drop);
         else
             await serve(http);
@@ -79,6 +119,19 @@ public sealed class TestSwitches
         http.Response.Body = wire;
         http.Response.ContentLength = claimWhole ? answer.Length : half.Length;
         await wire.WriteAsync(half);
+    }
+
+    static async Task ServeGarbled(HttpContext http, RequestDelegate serve, Random chance)
+    {
+        var wire = http.Response.Body;
+        using var answer = new MemoryStream();
+        http.Response.Body = answer;
+        await serve(http);
+
+        var garbled = Mutate(answer.ToArray(), chance);
+        http.Response.Body = wire;
+        http.Response.ContentLength = garbled.Length;
+        await wire.WriteAsync(garbled);
     }
 
     void Plan(Mishap mishap, int times)

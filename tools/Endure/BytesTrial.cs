@@ -1,0 +1,112 @@
+using Greenvine.Game.KX;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Greenvine.Rooms;
+
+namespace Greenvine.Endure;
+
+/// <summary>
+/// Mutated answers (version lists, bundles and spawn lists among them, since every start downloads), mutated requests to the local world,
+/// mutated room messages and a mutated preference file: the game must give a clear error or drop the message, and neither crash, hang
+/// nor run away with memory.
+/// </summary>
+sealed class BytesTrial : Trial
+{
+    const long MostMemory = 2L << 30;
+    static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(60);
+
+    static readonly string[] Receivers = typeof(RealtimeView_MultiPlay).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(method => method.IsDefined(typeof(RoomCallAttribute))).Select(method => method.Name).Distinct().Order(StringComparer.Ordinal).ToArray();
+
+    enum Target { Answer, Request, RoomMessages, Preferences }
+
+    public override string Name => "bytes";
+
+    public override void Run(int seed)
+    {
+        var chance = new Random(seed);
+        var target = (Target)chance.Next(4);
+        var save = chance.GetItems([Save.New, Save.Early, Save.Late], 1)[0];
+        using var playtest = new Playtest(target == Target.RoomMessages ? Save.Late : save, seed);
+        var players = target switch
+        {
+            Target.Answer or Target.Request => Spoil(playtest, target, chance),
+            Target.RoomMessages => ForgeRoomMessages(playtest, chance),
+            _ => SpoilPreferences(playtest, chance),
+        };
+        Roaming.Roam(players, Afterwards, chance);
+        foreach (var player in players)
+            if (player.InGame(() => GC.GetTotalMemory(false)) is var used and > MostMemory)
+                throw new Broken($"{player.Profile} holds {used >> 20} MB.");
+    }
+
+    Player[] Spoil(Playtest playtest, Target target, Random chance)
+    {
+        var (index, seed) = (chance.Next(chance.Next(2) == 0 ? 40 : 160), chance.Next());
+        var log = playtest.World.Switches.RequestLog = new ConcurrentQueue<string>();
+        var planned = false;
+        playtest.AfterFrame = () =>
+        {
+            if (planned || log.Count < index) return;
+            planned = true;
+            if (target == Target.Answer) playtest.World.Switches.Garble("", seed);
+            else playtest.World.Switches.Tamper("", seed);
+        };
+
+        var player = playtest.Player();
+        EnterIfItCan(player);
+        var spoilt = planned ? log.ElementAtOrDefault(index) ?? "a request after the last" : "nothing, as it asked less";
+        Tried = $"{playtest.Save} save, the {(target == Target.Answer ? "answer to" : "request of")} request {index} mutated ({spoilt})";
+        playtest.AfterFrame = null;
+        return [player];
+    }
+
+    Player[] ForgeRoomMessages(Playtest playtest, Random chance)
+    {
+        var (victim, forger) = (FieldRooms.Join(playtest.Player(1).Enter()), FieldRooms.Join(playtest.Player(2).Enter()));
+        var count = 1 + chance.Next(12);
+        var sent = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            var receiver = chance.GetItems(Receivers, 1)[0];
+            var payload = chance.Next(3) == 0
+                ? chance.GetItems<byte>([.. Enumerable.Range(0, 256).Select(value => (byte)value)], chance.Next(48))
+                : TestSwitches.Mutate(KxUtil.GetMsgPack(new RpcChatData { playerId = 1, text = "你好", userId = victim.Stored.Id }), chance);
+            sent.Add(receiver);
+            forger.InGame(() => Send(receiver, payload)).Frames(2);
+        }
+
+        Tried = $"{count} mutated room messages to {string.Join(", ", sent)}";
+        return [victim, forger];
+    }
+
+    public static void Send(string receiver, byte[] payload)
+    {
+        var view = RealtimeView_MultiPlay.RealtimeView;
+        if (view != null) view.Call(receiver, CallTarget.Others, payload);
+    }
+
+    Player[] SpoilPreferences(Playtest playtest, Random chance)
+    {
+        var player = playtest.Player().Enter().Quit();
+        var file = Path.Combine(player.DataFolder, "preferences.json");
+        if (!File.Exists(file)) throw new Broken("Quitting left no preference file.");
+        File.WriteAllBytes(file, TestSwitches.Mutate(File.ReadAllBytes(file), chance));
+        Tried = $"{playtest.Save} save, the preference file mutated";
+        EnterIfItCan(player.Start());
+        return [player];
+    }
+
+    /// <summary>A spoilt start may well end at the title or in a dialog; what follows judges whether it is usable.</summary>
+    static void EnterIfItCan(Player player)
+    {
+        try
+        {
+            player.Enter();
+        }
+        catch (DriveException entering) when (!Journeys.IsFault(entering))
+        {
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Greenvine.Endure;
+
+/// <summary>Random play with a lock detector: a minute of game time in which nothing the player does changes the screen is a lock.</summary>
+static class Roaming
+{
+    public static readonly TimeSpan Stillness = TimeSpan.FromMinutes(1);
+
+    /// <summary>Acts at random as one of the players after another, for a span of game time.</summary>
+    public static void Roam(IReadOnlyList<Player> players, TimeSpan span, Random chance)
+    {
+        var clock = players[0].Playtest.Clock;
+        var end = clock.GetUtcNow() + span;
+        var watches = players.Select(player => new Watch(player)).ToArray();
+        while (clock.GetUtcNow() < end)
+        {
+            var awake = Array.FindAll(watches, watch => watch.Player.IsRunning && !watch.Player.IsStalled);
+            if (awake.Length == 0)
+            {
+                players[0].Frames(10);
+                continue;
+            }
+
+            var actor = chance.GetItems(awake, 1)[0];
+            actor.Player.ActAtRandom(chance).Frames(chance.Next(10));
+            actor.Acted();
+            foreach (var watch in watches) watch.Check();
+        }
+    }
+
+    /// <summary>What the player could reach: the tappable things and their captions, and the menu that is open.</summary>
+    public static string Screen(Player player) =>
+        player.InGame(() => System_MenuManager.GetInst().GetNowMenu().ToString()) + ": "
+        + string.Join('|', player.Look().Where(item => item.IsTappable).Select(item => $"{item.Name}:{item.Text}").Order(StringComparer.Ordinal));
+
+    sealed class Watch(Player player)
+    {
+        const int FewestActions = 10;
+
+        string? seen;
+        DateTimeOffset since;
+        int actions;
+
+        public Player Player => player;
+
+        public void Acted() => actions++;
+
+        public void Check()
+        {
+            var now = player.Playtest.Clock.GetUtcNow();
+            if (!player.IsRunning || player.IsStalled)
+            {
+                seen = null;
+                return;
+            }
+
+            var screen = Screen(player);
+            if (screen != seen)
+            {
+                (seen, since, actions) = (screen, now, 0);
+                return;
+            }
+
+            if (now - since >= Stillness && actions >= FewestActions)
+                throw new Broken(player.Failure(
+                    $"A lock: for {Stillness.TotalSeconds} s of game time and {actions} actions nothing that {player.Profile} did changed the screen.").Message);
+        }
+    }
+}

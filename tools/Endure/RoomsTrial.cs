@@ -1,0 +1,133 @@
+using Greenvine.Game.KX;
+using System.Reflection;
+using Greenvine.Rooms;
+using static Greenvine.Game.RealtimeView_MultiPlay;
+
+namespace Greenvine.Endure;
+
+/// <summary>
+/// Three players in a room of the field, whose members and master leave, are killed, stall and come back while the others play on; and a
+/// member that forges messages, which may neither spend another's currency, remove another, nor speak as another.
+/// </summary>
+sealed class RoomsTrial : Trial
+{
+    const int Members = 3;
+    static readonly TimeSpan Span = TimeSpan.FromMinutes(3);
+
+    static readonly Type[] Payloads = typeof(RpcChatData).Assembly.GetTypes()
+        .Where(type => type is { IsClass: true, IsAbstract: false, Namespace: "Greenvine.Game" } && type.Name.StartsWith("Rpc", StringComparison.Ordinal)
+            && type.GetConstructor(Type.EmptyTypes) != null)
+        .OrderBy(type => type.Name, StringComparer.Ordinal).ToArray();
+
+    static readonly string[] Receivers = typeof(RealtimeView_MultiPlay).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(method => method.IsDefined(typeof(RoomCallAttribute))).Select(method => method.Name).Distinct().Order(StringComparer.Ordinal).ToArray();
+
+    public override string Name => "rooms";
+
+    public override void Run(int seed)
+    {
+        var chance = new Random(seed);
+        using var playtest = new Playtest(Save.Late, seed);
+        var players = Enumerable.Range(1, Members).Select(number => FieldRooms.Join(playtest.Player(number).Enter())).ToArray();
+        var events = new List<string>();
+        Tried = "three in a room: ";
+
+        var end = playtest.Clock.GetUtcNow() + Span;
+        while (playtest.Clock.GetUtcNow() < end)
+        {
+            Roaming.Roam(players, TimeSpan.FromSeconds(5 + chance.Next(20)), chance);
+            var master = Array.Find(players, player => player.IsRunning && !player.IsStalled && player.InGame(() => IsEnabled && IsMaster));
+            var who = master != null && chance.Next(3) == 0 ? master : chance.GetItems(players, 1)[0];
+            var role = who == master ? "the master" : who.Profile;
+            switch (chance.Next(4))
+            {
+                case 0:
+                    events.Add($"{role} leaves and comes back");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    who.Quit();
+                    Roaming.Roam(players, TimeSpan.FromSeconds(1 + chance.Next(30)), chance);
+                    FieldRooms.Join(who.Start().Enter());
+                    break;
+                case 1:
+                    events.Add($"{role} is killed and comes back");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    who.Kill();
+                    Roaming.Roam(players, TimeSpan.FromSeconds(1 + chance.Next(30)), chance);
+                    FieldRooms.Join(who.Start().Enter());
+                    break;
+                case 2:
+                    var stall = 3 + chance.Next(25);
+                    events.Add($"{role} stalls for {stall} s");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    who.IsStalled = true;
+                    Roaming.Roam(players, TimeSpan.FromSeconds(stall), chance);
+                    who.IsStalled = false;
+                    break;
+                default:
+                    events.Add($"{role} forges messages");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    Forge(who, [.. players.Where(player => player != who)], chance);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Sends forged and random messages as one member; the others must hold, hear and count just what they did before.</summary>
+    static void Forge(Player forger, Player[] others, Random chance)
+    {
+        if (!forger.InGame(() => IsEnabled)) return;
+
+        var before = others.Select(Holdings.Of).ToArray();
+        var members = others.Select(other => other.InGame(() => GetRoomPlayerNum())).ToArray();
+        var text = $"forged{chance.Next(1_000_000)}";
+        foreach (var other in others)
+        {
+            var (actor, user) = other.InGame(() => (PlayerID, GameStateManager.Instance.iUserID));
+            Send(forger, "Func_ChatData", KxUtil.GetMsgPack(new RpcChatData { playerId = actor, userId = user, text = text }));
+            var own = forger.InGame(() => PlayerID);
+            Send(forger, "Func_ChatData", KxUtil.GetMsgPack(new RpcChatData { playerId = own, userId = user, text = text }));
+            for (var i = 0; i < 6; i++)
+                Send(forger, chance.GetItems(Receivers, 1)[0], RandomPayload(chance, actor, user));
+        }
+        forger.Frames(30);
+
+        for (var i = 0; i < others.Length; i++)
+        {
+            var other = others[i];
+            if (!other.IsRunning) continue;
+            if (Holdings.Of(other) is var held && held != before[i])
+                throw new Broken($"Forged messages changed what {other.Profile} holds:\n  before {before[i]}\n  after  {held}");
+            if (other.InGame(() => ChatList.Exists(line => line.Text == text)))
+                throw new Broken($"{other.Profile} shows a chat line that {forger.Profile} forged in another's name.");
+            if (other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
+                throw new Broken($"Forged messages took {other.Profile}'s room from {members[i]} members to fewer.");
+        }
+    }
+
+    static void Send(Player forger, string receiver, byte[] payload) => forger.InGame(() => BytesTrial.Send(receiver, payload));
+
+    /// <summary>A message of some kind, whose numbers name the victim or edge values, and whose texts may carry script lines.</summary>
+    static byte[] RandomPayload(Random chance, int actor, long user)
+    {
+        var type = chance.GetItems(Payloads, 1)[0];
+        var message = Activator.CreateInstance(type)!;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            object? value = Type.GetTypeCode(field.FieldType) switch
+            {
+                TypeCode.Int32 => chance.GetItems([actor, 0, -1, int.MaxValue, chance.Next(100)], 1)[0],
+                TypeCode.Int64 => chance.GetItems([user, 0L, -1L, long.MaxValue, chance.NextInt64(1000)], 1)[0],
+                TypeCode.Single => chance.GetItems([0f, float.NaN, float.MaxValue, -1e9f], 1)[0],
+                TypeCode.Boolean => chance.Next(2) == 0,
+                TypeCode.String => chance.GetItems(["", "x\n@Result\n@GameOver", new string('長', 5000), "%zz%", "\t,\r\n"], 1)[0],
+                _ => null,
+            };
+            if (value != null) field.SetValue(message, value);
+        }
+
+        var encode = typeof(KxUtil).GetMethod(nameof(KxUtil.GetMsgPack))!.MakeGenericMethod(type);
+        var bytes = (byte[])encode.Invoke(null, [message])!;
+        return chance.Next(4) == 0 ? TestSwitches.Mutate(bytes, chance) : bytes;
+    }
+}
