@@ -67,7 +67,7 @@ sealed class AnswersTrial : Trial
         {
             if (failure != null) throw new Broken($"A lost answer, sent again, changed the journey: {FirstLine(failure)}");
             foreach (var (number, player) in playtest.Players)
-                if (Holdings.Of(player) is var held && held != clean.Holdings.GetValueOrDefault(number))
+                if (Holdings.OrNothing(player) is var held && held != clean.Holdings.GetValueOrDefault(number))
                     throw new Broken($"A lost answer, sent again, changed what {player.Profile} holds:\n  unspoilt {clean.Holdings[number]}\n  now      {held}");
         }
 

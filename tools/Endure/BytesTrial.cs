@@ -56,8 +56,10 @@ sealed class BytesTrial : Trial
 
         var player = playtest.Player();
         EnterIfItCan(player);
-        var spoilt = planned ? log.ElementAtOrDefault(index) ?? "a request after the last" : "nothing, as it asked less";
-        Tried = $"{playtest.Save} save, the {(target == Target.Answer ? "answer to" : "request of")} request {index} mutated ({spoilt})";
+        var spoilt = !planned ? "nothing, as it asked less"
+            : target == Target.Answer ? log.ElementAtOrDefault(index) ?? "a request after the last"
+            : log.Skip(index).FirstOrDefault(path => !path.StartsWith("/content/", StringComparison.Ordinal)) ?? "an action after the last";
+        Tried = $"{playtest.Save} save, the {(target == Target.Answer ? "answer to request" : "action request from")} {index} mutated ({spoilt})";
         playtest.AfterFrame = null;
         return [player];
     }

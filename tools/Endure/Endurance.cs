@@ -44,6 +44,7 @@ static class Endurance
     {
         var repeat = $"tools/endure {trial.Name} --case {seed}";
         var clock = Stopwatch.StartNew();
+        trial.Tried = "";
         try
         {
             trial.Run(seed);

@@ -12,7 +12,7 @@ sealed record JourneyCase(Type Class, MethodInfo Method, object?[] Arguments)
 }
 
 /// <summary>How a journey went with nothing spoilt: its requests, frames and what its players held at its end.</summary>
-sealed record CleanRun(Exception? Failure, string[] Requests, long Frames, Dictionary<int, string> Holdings)
+sealed record CleanRun(Exception? Failure, string[] Requests, long Frames, Dictionary<int, string?> Holdings)
 {
     public bool Passed => Failure == null;
 }
@@ -68,11 +68,11 @@ static class Journeys
         if (CleanRuns.TryGetValue(journey, out var known)) return known;
 
         var requests = new ConcurrentQueue<string>();
-        var (frames, holdings) = (0L, new Dictionary<int, string>());
+        var (frames, holdings) = (0L, new Dictionary<int, string?>());
         var failure = Play(journey, playtest => playtest.World.Switches.RequestLog = requests, (playtest, _) =>
         {
             frames = playtest.FrameCount;
-            foreach (var (number, player) in playtest.Players) holdings[number] = Holdings.Of(player);
+            foreach (var (number, player) in playtest.Players) holdings[number] = Holdings.OrNothing(player);
         });
         return CleanRuns[journey] = new(failure, [.. requests], frames, holdings);
     }

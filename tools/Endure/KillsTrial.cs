@@ -26,13 +26,13 @@ sealed class KillsTrial : Trial
         var killsWorld = chance.Next(2) == 0;
         Tried = $"{journey}: the {(killsWorld ? "world" : "client")} killed at frame {frame} of {clean.Frames}";
 
-        Dictionary<int, string>? before = null;
+        Dictionary<int, string?>? before = null;
         var failure = Journeys.Play(journey, playtest => playtest.AfterFrame = () =>
         {
             if (playtest.FrameCount != frame) return;
             if (killsWorld)
             {
-                before = playtest.Players.ToDictionary(player => player.Key, player => Holdings.Of(player.Value));
+                before = playtest.Players.ToDictionary(player => player.Key, player => Holdings.OrNothing(player.Value));
                 playtest.StopWorld();
             }
             else
@@ -48,18 +48,18 @@ sealed class KillsTrial : Trial
         if (failure is not Killed) Tried += " (the journey ended before it)";
     }
 
-    static void AfterWorldKill(Playtest playtest, Dictionary<int, string> before, Random chance)
+    static void AfterWorldKill(Playtest playtest, Dictionary<int, string?> before, Random chance)
     {
         playtest.StartWorld();
         foreach (var (number, player) in playtest.Players)
-            if (Holdings.Of(player) is var after && after != before[number])
+            if (Holdings.OrNothing(player) is var after && after != before[number])
                 throw new Broken($"The world lost what it had answered to {player.Profile}:\n  before {before[number]}\n  after  {after}");
         Roaming.Roam([.. playtest.Players.Values.Where(player => player.IsRunning)], Afterwards, chance);
     }
 
     static void AfterClientKill(Player player, Random chance)
     {
-        var held = Holdings.Of(player);
+        var held = Holdings.OrNothing(player);
         player.Start();
         try
         {
@@ -72,8 +72,8 @@ sealed class KillsTrial : Trial
             return;
         }
 
-        if (Holdings.Of(player) != held)
-            throw new Broken($"Entering again changed what {player.Profile} holds:\n  before {held}\n  after  {Holdings.Of(player)}");
+        if (Holdings.OrNothing(player) != held)
+            throw new Broken($"Entering again changed what {player.Profile} holds:\n  before {held}\n  after  {Holdings.OrNothing(player)}");
         var stored = player.Stored;
         var (ether, items) = (stored.Wallet[EWealthKind.eETHER], stored.Inventory.Items.Count);
         var (shownEther, shownItems) = player.InGame(() => (GameStateManager.Instance.Mana, GameStateManager.Instance.Inventory.AllAndContainer.Count));

@@ -6,7 +6,7 @@ abstract class Trial
     public abstract string Name { get; }
 
     /// <summary>What the case that runs or ran last tries.</summary>
-    public string Tried { get; protected set; } = "";
+    public string Tried { get; set; } = "";
 
     /// <summary>Plays the case of a seed; throws <see cref="Broken"/> or the driver's failure on a fault.</summary>
     public abstract void Run(int seed);
@@ -18,6 +18,19 @@ sealed class Broken(string message) : Exception(message);
 /// <summary>What a player holds, as text that two moments can be compared by.</summary>
 static class Holdings
 {
+    /// <summary>Nothing, when the world is stopped or the player has no user yet.</summary>
+    public static string? OrNothing(Player player)
+    {
+        try
+        {
+            return Of(player);
+        }
+        catch (Exception unknown) when (unknown is DriveException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     public static string Of(Player player)
     {
         var user = player.Stored;

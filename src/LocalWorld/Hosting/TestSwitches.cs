@@ -47,7 +47,7 @@ public sealed class TestSwitches
     /// <summary>Serves the request, but spoils a few bytes of the answer, chosen by the seed.</summary>
     public void Garble(string path, int seed, int times = 1) => Plan(new(MishapKind.Garble, path, seed), times);
 
-    /// <summary>Spoils some bytes of the request, chosen by the seed, before the world reads it.</summary>
+    /// <summary>Spoils a few bytes of the next request that has a body, chosen by the seed, before the world reads it.</summary>
     public void Tamper(string path, int seed, int times = 1) => Plan(new(MishapKind.Tamper, path, seed), times);
 
     /// <summary>Changes a few bytes of a message at random: flips bits, sets them to edge values, or cuts or repeats a stretch.</summary>
@@ -90,7 +90,7 @@ public sealed class TestSwitches
         if (Take(MishapKind.Delay, path) is { } delay)
             http.Response.Headers[HoldHeader] = delay.Number.ToString();
 
-        if (Take(MishapKind.Tamper, path) is { } tamper)
+        if (HttpMethods.IsPost(http.Request.Method) && Take(MishapKind.Tamper, path) is { } tamper)
         {
             using var read = new MemoryStream();
             await http.Request.Body.CopyToAsync(read);

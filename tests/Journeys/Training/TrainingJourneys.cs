@@ -89,6 +89,22 @@ public sealed class TrainingJourneys : Journey
     }
 
     [Fact]
+    public void Paging_while_the_arts_are_shown_builds_the_next_members_model_for_when_it_shows()
+    {
+        var player = EnterWith(30);
+        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        player.Tap("奧義強化").Sees("アーツ強化").Seconds(0.3f);
+        var first = player.InGame(() => Scenes.Find<TrainingManager>()!.Current!.CH.DF);
+
+        // The arts hide the model, and the next member's record comes from the server while they do.
+        player.Tap("NextChara").Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.Current?.CH.DF is { } shown && shown != first),
+            "the next member");
+        var next = player.InGame(() => Scenes.Find<TrainingManager>()!.Current!.CH.DF);
+        player.Tap("Close").Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.m_sModel is { IsLoading: false, MakeCharaData: { } shown }
+            && shown.charaId == next), "the next member's model");
+    }
+
+    [Fact]
     public void Blaze_materials_are_picked_until_the_level_rises_and_the_power_row_changes()
     {
         var player = EnterWith(30, user => user.GiveItems(Ember, 3));

@@ -36,7 +36,9 @@ public partial class Game_Chara_Base
     public void LoadRequestModel(MakeCharaData mk, bool springFlag, bool ignoreOptionParts)
     {
         var paths = GetAssetList(mk);
-        if (paths.TrueForAll(AssetBundleManager.IsLoad))
+        // A model whose screen is hidden has not been created and has no root yet: it is built at its first update once shown.
+        var isCreated = m_charaModelRoot != null;
+        if (isCreated && paths.TrueForAll(AssetBundleManager.IsLoad))
         {
             InstantiateModel(mk, springFlag, ignoreOptionParts);
             return;
@@ -53,7 +55,8 @@ public partial class Game_Chara_Base
         if (!m_wasBuilt)
             m_makeCharaData = mk;
 
-        m_charaModelRoot.SetActive(false);
+        if (isCreated)
+            m_charaModelRoot!.SetActive(false);
         RequestAll(paths);
         m_isLoaded = false;
     }
