@@ -48,16 +48,19 @@ public sealed class RoomProtocolJourneys : Journey
         var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
         var (ownerId, guestId) = (owner.Stored.Id, guest.Stored.Id);
 
+        owner.InGame(() => { SharedInstance!.isUpdateExqRoom = false; });
         guest.InGame(() =>
         {
             Forge("Func_ChatData", new RpcChatData { playerId = 1, text = "forged" });
             Forge("Receive_ExqRoomInfo", new RpcExqRoomInfo { userId = ownerId, isReady = true, transferOwnerId = guestId,
-                roomComment = "hi" });
+                roomComment = "hi", roomPlan = 2, questId = 700001001, forceKickUserId = ownerId });
             RealtimeView!.Call("Receive_CharaData", CallTarget.Others, [0xC1]);
         });
         Playtest.Frames(2);
 
-        Assert.Equal((ownerId, "hi", 0), owner.InGame(() => (Room!.ownerUserId, Room!.comment, Room!.ExqReadyUserList.Count)));
+        // Neither the forged ready, the hand-over, the kick nor the member's settings and quest are taken; the message still refreshes.
+        Assert.Equal((ownerId, "", 0, 0, true), owner.InGame(() =>
+            (Room!.ownerUserId, Room!.comment, Room!.ExqReadyUserList.Count, Room!.questId, SharedInstance!.isUpdateExqRoom)));
         Assert.False(owner.InGame(() => ChatList.Exists(line => line.Text == "forged")));
 
         owner.InGame(() => Send_ExqRoomInfo(new() { TransferOwnerID = guestId, ReadyFlg = true }));

@@ -52,11 +52,20 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!Read(msgpack, out RpcExqRoomInfo? message) || Room is not { } room) return;
 
-        room.SetCustomProperties(ERealtimeHashKey.eRoomPlan, $"{message.roomPlan},{message.roomMemNum}");
-        room.SetCustomProperties(ERealtimeHashKey.eRoomComment, message.roomComment ?? "");
-        TakeQuest(room, message.questId);
+        // Only the owner's copy of the settings counts: a member's copy may be stale and would undo the owner's changes. Any member's
+        // message still has the others order the room's quest as it stands, since a newcomer announces itself with one.
+        var isFromOwner = IsFromOwner(sender);
+        if (isFromOwner)
+        {
+            room.SetCustomProperties(ERealtimeHashKey.eRoomPlan, $"{message.roomPlan},{message.roomMemNum}");
+            room.SetCustomProperties(ERealtimeHashKey.eRoomComment, message.roomComment ?? "");
+            TakeQuest(room, message.questId);
+        }
+        else if (!room.isOwner)
+            WithExtraQuest(manager => manager.ReceiveExtraQuest(room.questId));
+
         if (message.isReady && message.userId == UserOf(sender)) MarkReady(room, message.userId);
-        if (IsFromOwner(sender)) ObeyOwner(room, message);
+        if (isFromOwner) ObeyOwner(room, message);
         isUpdateExqRoom = true;
     }
 
