@@ -41,6 +41,41 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_clear_that_the_server_refuses_shows_no_rewards_and_a_refused_leave_of_the_rift_still_goes_home()
+    {
+        var owner = Enter(Save.Late);
+        var furBefore = Fur(owner);
+        CreateRoom(OpenLobby(owner));
+        ChooseQuest(owner, "暮色中的獠牙");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+        owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
+        owner.Sees("EXTRA QUEST", 60).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        IntoTheRift(owner);
+
+        owner.World.Switches.Refuse("explore/field/quest2/Extra/Finish");
+        owner.World.Switches.Refuse("explore/dungeon/Leave");
+        var requests = owner.World.Switches.RequestLog = new();
+        WinAgainst(owner, Boar);
+        owner.Sees("NORMAL CLEAR!", 60);
+        Assert.Equal(0, owner.InGame(() => ExqResult.GetInst()!.m_sRewardGrid.Owner.Children.Count));
+
+        owner.Until(() => owner.CanTap("Story"), "the story button", 30).Tap("Story");
+        while (!owner.CanSee("ルーム作成"))
+        {
+            if (owner.CanSee("伺服器拒絕了這項要求。") && owner.CanTap("確認"))
+                owner.Tap("確認");
+            else if (owner.InGame(() => Greenvine.Game.ADV.ADVManager.IsInstance && !Greenvine.Game.ADV.ADVManager.IsEnd))
+                owner.Tap(640, 360);
+            owner.Frames(15);
+        }
+
+        Assert.Equal(furBefore, Fur(owner));
+        Assert.NotEqual(EQuestSTT.Acheive, owner.Stored.State<Greenvine.LocalWorld.QuestBook>().StateOf(Tusks));
+        Assert.Contains(requests, path => path.EndsWith("explore/dungeon/Leave"));
+        owner.World.Switches.RequestLog = null;
+    }
+
+    [Fact]
     public void Two_players_ready_depart_together_and_one_kill_clears_the_quest_for_both()
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
@@ -242,6 +277,8 @@ public sealed class ExtraQuestJourneys : Journey
         {
             if (player.CanSee("確定"))
                 player.Tap("確定");
+            else if (player.CanTap("確認"))
+                player.Tap("確認");
             player.Frames(10);
         }
 
