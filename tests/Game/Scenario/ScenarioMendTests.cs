@@ -94,4 +94,23 @@ public sealed class ScenarioMendTests : ScreenTest
         Frames(5);
         Assert.Equal(1, player.Stops);
     }
+
+    [Fact]
+    public void The_lesson_window_dims_the_screen_behind_it_without_hiding_it()
+    {
+        var window = Prefab.Spawn<TutorialWindow>(Game_UI_Common.AlwaysFolder + nameof(TutorialWindow), Root);
+        window.Init([new Data(eExecKind.WindowData, ["標題", "內容"])], "", 0);
+        Seconds(1);
+
+        var shade = window.Owner.GetBelow<ColorBox>()!;
+        var alpha = 1f;
+        for (var node = shade.Owner; node != null; node = node.Parent)
+        {
+            var area = node.Get<Area>();
+            if (area != null)
+                alpha *= area.Alpha;
+        }
+
+        Assert.InRange(alpha, 0.3f, 0.9f);
+    }
 }
