@@ -22,22 +22,32 @@ public class TrainingLevel : Component
 
     public int NextLv => m_iNextLv;
 
-    public static void Build(Layout<TrainingLevel> ui, TrainingLevel level)
+    public static void Build(Layout<TrainingLevel> ui, TrainingLevel level) =>
+        (level.m_sNow, level.m_sNowLevelCap, level.m_goNextArrow, level.m_sNext, level.m_sNextLevelCap, level.m_sNowValue, level.m_sNextValue,
+            level.m_sNextEXP) = BuildPanel(ui, "等級", 60);
+
+    /// <summary>The parts of a level panel: the level and cap now, the arrow to the predicted ones, the two bars and what is still needed.</summary>
+    public readonly record struct Panel(Label Now, Label NowCap, SceneObject Arrow, Label Next, Label NextCap, ProgressBar NowValue,
+        ProgressBar NextValue, Label NextEXP);
+
+    /// <summary>Lays out a level panel, the same for a character as for a blaze art.</summary>
+    public static Panel BuildPanel(Node ui, string caption, float capWidth)
     {
         ui.AsColumn(4);
         var numbers = ui.Row(8);
-        numbers.Text(Style.Caption, "等級");
-        level.m_sNow = numbers.Text(Style.Title);
-        level.m_sNowLevelCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(60);
-        level.m_goNextArrow = numbers.Icon(Glyph.Right, 24).Named("NextArrow").Hidden();
-        level.m_sNext = numbers.Text(Style.Title).Width(52).Hidden();
-        level.m_sNextLevelCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(60).Hidden();
+        numbers.Text(Style.Caption, caption);
+        Label now = numbers.Text(Style.Title);
+        Label nowCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(capWidth);
+        SceneObject arrow = numbers.Icon(Glyph.Right, 24).Named("NextArrow").Hidden();
+        Label next = numbers.Text(Style.Title).Width(52).Hidden();
+        Label nextCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(capWidth).Hidden();
         var bars = ui.Group("Bars").Height(16);
-        level.m_sNextValue = bars.Gauge(Palette.Mint, 14).Named("NextValue").Hidden();
-        level.m_sNowValue = bars.Gauge(Palette.Gold, 14).Named("NowValue");
+        ProgressBar nextValue = bars.Gauge(Palette.Mint, 14).Named("NextValue").Hidden();
+        ProgressBar nowValue = bars.Gauge(Palette.Gold, 14).Named("NowValue");
         var need = ui.Row(6).AtEnd();
         need.Text(Style.Small, "距離下一級");
-        level.m_sNextEXP = need.Text(Style.Strong with { Size = 18 }).Width(110).AtEnd();
+        Label nextExp = need.Text(Style.Strong with { Size = 18 }).Width(110).AtEnd();
+        return new(now, nowCap, arrow, next, nextCap, nowValue, nextValue, nextExp);
     }
 
     public void Init(int df, CharaStatus stat)

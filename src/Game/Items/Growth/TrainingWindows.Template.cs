@@ -120,23 +120,9 @@ public partial class TrainingBlazeMateriaWindow
 
 public partial class TrainingBlazeArtsLevel
 {
-    public static void Build(Layout<TrainingBlazeArtsLevel> ui, TrainingBlazeArtsLevel level)
-    {
-        ui.AsColumn(4);
-        var numbers = ui.Row(8);
-        numbers.Text(Style.Caption, "奧義等級");
-        level.m_sNow = numbers.Text(Style.Title);
-        level.m_sNowLevelCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(50);
-        level.m_goNextArrow = numbers.Icon(Glyph.Right, 24).Named("NextArrow").Hidden();
-        level.m_sNext = numbers.Text(Style.Title).Width(52).Hidden();
-        level.m_sNextLevelCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(50).Hidden();
-        var bars = ui.Group("Bars").Height(16);
-        level.m_sNextValue = bars.Gauge(Palette.Mint, 14).Named("NextValue").Hidden();
-        level.m_sNowValue = bars.Gauge(Palette.Gold, 14).Named("NowValue");
-        var need = ui.Row(6).AtEnd();
-        need.Text(Style.Small, "距離下一級");
-        level.m_sNextEXP = need.Text(Style.Strong with { Size = 18 }).Width(110).AtEnd();
-    }
+    public static void Build(Layout<TrainingBlazeArtsLevel> ui, TrainingBlazeArtsLevel level) =>
+        (level.m_sNow, level.m_sNowLevelCap, level.m_goNextArrow, level.m_sNext, level.m_sNextLevelCap, level.m_sNowValue, level.m_sNextValue,
+            level.m_sNextEXP) = TrainingLevel.BuildPanel(ui, "奧義等級", 50);
 }
 
 public partial class TrainingFoodWindow
