@@ -150,11 +150,35 @@ public sealed class TrainingJourneys : Journey
         Assert.True(player.CanTap("料理"));
         Assert.True(player.InGame(() => Screen().m_atrMenuItem.All(item => item.IsActive)));
 
+        player.World.Switches.Refuse("home/grow/food/Info");
+        player.Tap("料理").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.5f);
+        Assert.True(player.CanTap("藥水"));
+        Assert.True(player.InGame(() => Screen().m_atrMenuItem.All(item => item.IsActive) && Screen().m_sFoodgButton.Owner.IsActive));
+
         player.World.Switches.Refuse("home/grow/blazeartsmateria/Info");
         player.Tap("奧義強化").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.5f);
         Assert.Equal(TrainingManager.EGrowKind.eNONE, player.InGame(() => Screen().Kind));
         Assert.Equal(("キャラ育成", false, true), player.InGame(() =>
             (Screen().m_sTitle.Text, Screen().m_sManaRoot.IsActive, Screen().m_sExeedNum.Owner.IsActive)));
+    }
+
+    [Fact]
+    public void A_potion_that_leaves_the_level_keeps_the_badge_while_the_potions_left_would_still_raise_it()
+    {
+        const int SmallPotion = 50500001;
+        // 410 short of level 21: five small potions reach it, and four still do after one is drunk.
+        var player = EnterWith(20, user => user.GiveItems(SmallPotion, 5));
+        OpenRosa(player);
+        Assert.True(player.InGame(() => Scenes.Find<TrainingManager>()!.m_goPotionBadge.IsActive));
+        player.Tap("藥水").Sees("按效果低排序").Seconds(0.3f);
+
+        var point = BarAt(player, 0);
+        player.Tap(point[0], point[1]).Seconds(0.1f).Tap("Execute").Seconds(1.5f);
+
+        Assert.Equal(Levels.ExpAt(20) + 100, player.Stored.Party.Find(Rosa)!.Exp);
+        Assert.Equal(4, player.Stored.Inventory.Items.Count(item => item.DF == SmallPotion));
+        Assert.Equal(20, player.InGame(() => Scenes.Find<TrainingManager>()!.Current!.CH.STT.LV));
+        Assert.True(player.InGame(() => Scenes.Find<TrainingManager>()!.m_goPotionBadge.IsActive));
     }
 
     static string PowerRow(Player player) => player.InGame(() =>
