@@ -234,21 +234,22 @@ public partial class TrainingFoodWindow : Component
         Refill(step, target);
     }
 
-    /// <summary>Fills the slots again from the items held now, keeping the dishes already chosen.</summary>
+    /// <summary>Fills again the slots whose dish was missing or used, from the items held now in the order they came.</summary>
     void Refill(MasterChara.Fdm step, GrowCharaData target)
     {
         foreach (var (i, request) in step.FD.Index())
         {
-            var candidates = Candidates(request);
+            if (m_vFoodList.Exists(food => food.DF == request.DF))
+                continue;
+            var candidates = m_vInventoryList.FindAll(item => item.DF == request.DF && item.QTY >= request.QTY);
             if (i < m_vFoodInfoList.Count)
                 m_vFoodInfoList[i].Init(i, request.QTY, candidates.Count, MasterData.Item.Load(request.DF), m_bLock);
             if (candidates.Count == 0)
                 m_bLack = true;
-            else if (!m_vFoodList.Exists(food => food.DF == request.DF))
+            else
                 m_vFoodList.Add(candidates[0]);
         }
         m_sExecuteButton.IsEnabled = !m_bLack;
-        UIWidgetUpdateColor.Regist(m_sExecuteButton.Owner);
     }
 
     public void OnClose()
