@@ -76,6 +76,24 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void The_room_comes_back_after_a_refused_quest_board_and_a_refused_departure_frees_its_buttons()
+    {
+        var owner = Enter(Save.Late);
+        CreateRoom(OpenLobby(owner));
+
+        owner.World.Switches.Refuse("home/quest2/Fill");
+        owner.Tap("SelectQuest").Sees("伺服器拒絕了這項要求。", 30).Tap("確認").Sees("クエスト選択", 10);
+        Assert.True(owner.InGame(() => ExqRoomPartyManager.GetInst()!.Owner.IsActive));
+
+        ChooseQuest(owner, "暮色中的獠牙");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+        owner.World.Switches.Refuse("home/quest2/Departure");
+        owner.Tap("Start").Sees("伺服器拒絕了這項要求。", 30).Tap("確認");
+        Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.ReadyLock));
+        owner.Tap("Members").Sees("ルームメンバーがいません");
+    }
+
+    [Fact]
     public void Two_players_ready_depart_together_and_one_kill_clears_the_quest_for_both()
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
