@@ -135,6 +135,12 @@ public sealed class ExtraQuestJourneys : Journey
         JoinListedRoom(OpenLobby(second), first);
         first.Until(() => first.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the second in the room");
 
+        // A request sent from a member's row reaches the friend list that the client holds, which chat and matching read.
+        var secondId = second.Stored.Id;
+        first.InGame(() => { GameStateManager.Instance.sFriend ??= new FriendList(); });
+        first.Tap("Members").Tap("FriendRequest").Sees("フレンド申請を送りました。").Tap("確認").StopsSeeing("オーナー移譲");
+        Assert.Contains(secondId, first.InGame(() => GameStateManager.Instance.sFriend!.Get(EFriendState.eREQUESTED)));
+
         first.Tap("Members").Sees("オーナー移譲").Tap("ChangeOwner").Sees("このユーザーにルームオーナーを移譲しますか？").Tap("確定");
         second.Until(() => second.InGame(() => RealtimeView_MultiPlay.Room!.isOwner), "the second to own the room").Sees("解散");
         first.Until(() => first.InGame(() => !RealtimeView_MultiPlay.Room!.isOwner), "the first to hand it over").StopsSeeing("解散");
