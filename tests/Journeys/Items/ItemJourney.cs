@@ -9,9 +9,11 @@ public abstract class ItemJourney : Journey
     protected const int Sword = 20010001;
 
     /// <summary>Enters with nothing in the bag or the storage but what is given, each item with its quality.</summary>
-    protected Player EnterWith(params (int Item, int Quality)[] bag)
+    protected Player EnterWith(params (int Item, int Quality)[] bag) => EnterWith(seed: 1, bag);
+
+    protected Player EnterWith(int seed, params (int Item, int Quality)[] bag)
     {
-        var player = Start(Save.Late);
+        var player = Start(Save.Late, seed);
         player.World.Change(player.Profile, user =>
         {
             user.Inventory.Items.RemoveAll(ItemRules.IsSpare);
