@@ -24,6 +24,85 @@ public sealed class ItemWidgetJourneys : ItemJourney
     }));
 
     [Fact]
+    public void An_item_bar_shows_a_count_a_place_and_a_price_only_where_they_say_something() =>
+        Assert.Equal(["- 1 -", "- bag storage", "12345 frame_05", "dark", "0 priced"], Enter().InGame(() =>
+    {
+        var bar = ItemBar.Create(Root);
+        string Count() => bar.m_sNum!.Owner.IsActive ? bar.m_sNum.Text : "-";
+        string Place() => !bar.m_sStorageIcon.Owner.IsActive ? "-" : bar.m_sStorageIcon.SpriteName == ItemPictures.StorageSprite ? "storage" : "bag";
+
+        var counts = new List<string>();
+        foreach (var (num, forced) in ((int, bool)[])[(1, false), (1, true), (0, false)])
+        {
+            bar.Init(Berry, 50, 0, num, 0, forced, 0);
+            counts.Add(Count());
+        }
+
+        var places = new List<string>();
+        foreach (var place in (int[])[0, 2, 1])
+        {
+            bar.Init(Berry, 100, 0, 0, 0, false, place);
+            places.Add(Place());
+        }
+        bar.InitRankingPoint(12345);
+        var top = $"{bar.m_sNum!.Text} {ItemBarFrame(bar, 100)}";
+
+        bar.SetEnableClick(false);
+        bar.SetBlackFilter(false);
+        var dark = bar.m_goBlackFilter.IsActive ? "dark" : "light";
+
+        var strip = bar.m_sSubInfo;
+        strip.DispSellInfo(new MasterItem { DF = Berry, RST = null! });
+        var unpriced = strip.m_sPrice.Text;
+        strip.DispSellInfo(new InventoryInfo { DF = Sword });
+        return new[] { string.Join(" ", counts), string.Join(" ", places), top, dark, $"{unpriced} {(strip.m_sPrice.Text == MasterData.Item.Load(Sword)!.RST.MN.ToString() ? "priced" : strip.m_sPrice.Text)}" };
+
+        static string ItemBarFrame(ItemBar bar, int quality)
+        {
+            bar.Init(Berry, quality, 0, 0, 0, false, 0);
+            return bar.m_sFrame.asFrame[0].SpriteName;
+        }
+    }));
+
+    [Fact]
+    public void A_menu_icon_takes_the_colour_of_the_box_and_the_mode_and_keeps_it_for_the_same_pair()
+    {
+        var root = new SceneObject("Menu");
+        var tinted = new[] { root.AddChild("Icon_Menu_Color_Change").Add<Sprite>(), root.AddChild("Row").AddChild("Icon_Menu_Color_Change").Add<Sprite>() };
+        var plain = root.AddChild("Icon").Add<Sprite>();
+        var icon = root.Add<InventoryIcon>();
+
+        string Tint(EStorageKind kind, InventoryListManager.EInventoryEditKind edit)
+        {
+            icon.Change(kind, edit);
+            return string.Join(" ", tinted.Select(sprite => sprite.Color.ToString()).Distinct());
+        }
+
+        Assert.Equal(Color.FromBytes(68, 178, 41).ToString(), Tint(EStorageKind.eRUCK, InventoryListManager.EInventoryEditKind.eRESTORE));
+        Assert.Equal(Color.FromBytes(206, 115, 0).ToString(), Tint(EStorageKind.eRUCK, InventoryListManager.EInventoryEditKind.eDISPOSE));
+        Assert.Equal(Color.FromBytes(240, 78, 78).ToString(), Tint(EStorageKind.eRUCK, InventoryListManager.EInventoryEditKind.eLIST));
+        Assert.Equal(Color.FromBytes(0, 159, 143).ToString(), Tint(EStorageKind.eCONTAINER, InventoryListManager.EInventoryEditKind.eLIST));
+
+        tinted[0].Color = Color.White;
+        Tint(EStorageKind.eCONTAINER, InventoryListManager.EInventoryEditKind.eLIST);
+        Assert.Equal(Color.White, tinted[0].Color);
+        Assert.NotEqual(tinted[1].Color, plain.Color);
+    }
+
+    [Fact]
+    public void A_selectable_cell_lights_its_mark_and_background_while_chosen()
+    {
+        var root = new SceneObject("Cell");
+        var cell = root.Add<ItemSelectItemBase>();
+        (cell.m_sSelectMark, cell.m_sBackground) = (root.AddChild("Mark").Add<Sprite>(), root.AddChild("Back").Add<Sprite>());
+
+        cell.Select = true;
+        Assert.Equal((true, Color.FromBytes(4, 255, 192), Color.FromBytes(188, 255, 249)), (cell.Select, cell.m_sSelectMark.Color, cell.m_sBackground.Color));
+        cell.Select = false;
+        Assert.Equal((false, Color.FromBytes(161, 114, 107), Color.White), (cell.Select, cell.m_sSelectMark.Color, cell.m_sBackground.Color));
+    }
+
+    [Fact]
     public void A_delivery_starts_with_the_poorest_items_and_the_oldest_choice_makes_way()
     {
         var player = WithPicker(EnterWith([.. Enumerable.Range(1, 31).Select(quality => (Berry, quality))]));
