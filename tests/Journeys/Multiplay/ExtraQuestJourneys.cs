@@ -242,6 +242,14 @@ public sealed class ExtraQuestJourneys : Journey
         player.Walk("Game_Gimmick_DungeonEnter").Sees("進入暮色裂隙嗎？").Tap("確定");
         player.Until(() => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData is { DungeonID: Rift, FloorID: 1 } && LoadingManager.IsEnd), "the rift", 60);
         Assert.Equal(Rift, player.Stored.Exploration().Dungeon);
+
+        // One den, one quarry, standing in the den: none of it is copied from the hidden pieces that the floor is laid out from.
+        int[] Quarries() => player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Where(enemy => enemy.DungeonID == Rift)
+            .Select(enemy => enemy.DF).ToArray());
+        player.Until(() => Quarries().Length > 0, "the quarry", 10).Frames(30);
+        Assert.Equal([Boar], Quarries());
+        Assert.True(player.InGame(() => Vector3.Distance(RealtimeView_MultiPlay.EnemyList.Values.Single(enemy => enemy.DungeonID == Rift).Position,
+            Game.KRN.DungeonManager.DungeonRoot!.Children.Single(piece => piece.Name.EndsWith("_Den")).Position)) < 3);
     }
 
     static int Fur(Player player) => player.Stored.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));

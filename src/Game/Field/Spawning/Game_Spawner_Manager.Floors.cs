@@ -6,12 +6,27 @@ public partial class Game_Spawner_Manager
 {
     const int OptionField = 8;
 
-    /// <summary>Takes the rows from the spawners in a generated floor's tiles, where they stay.</summary>
+    /// <summary>
+    /// Takes the rows from the spawners in a generated floor's tiles, where they stay. The generator keeps the tiles it copies from
+    /// as hidden pieces beside the floor; their spawners are no part of the floor and would double every spot, at the origin.
+    /// </summary>
     public void SearchDungeonSpawner(SceneObject root)
     {
         ClearSpawner("Dungeon");
-        m_makeSpawnerList.AddRange(root.GetAllBelow<Game_Spawner_Base>(includeInactive: true).Select(RowOf));
+        var pieces = root.GetAllBelow<LevelGenerator>(includeInactive: true)
+            .SelectMany(generator => new[] { generator.StartPiece, generator.GoalPiece, generator.PassagePiece }.Concat(generator.RoomPieces))
+            .OfType<SceneObject>().ToHashSet();
+        m_makeSpawnerList.AddRange(root.GetAllBelow<Game_Spawner_Base>(includeInactive: true)
+            .Where(spawner => !IsWithin(spawner.Owner, pieces)).Select(RowOf));
         StartLoad(eSpawnerLoad.Object);
+    }
+
+    static bool IsWithin(SceneObject? thing, HashSet<SceneObject> pieces)
+    {
+        for (; thing != null; thing = thing.Parent)
+            if (pieces.Contains(thing))
+                return true;
+        return false;
     }
 
     /// <summary>How many spots the server is to make at each position of the floor.</summary>
