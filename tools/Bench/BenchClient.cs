@@ -75,6 +75,17 @@ static class BenchClient
     }
 
 
+    /// <summary>What the widgets hand to the renderer in a frame, one draw call a batch: counted by layer and texture.</summary>
+    public static string[] Batches()
+    {
+        List<QuadBatch> batches = [];
+        QuadSources.Collect(batches);
+        var models = Scenes.FindAll<Renderer>().Count(renderer => renderer.Enabled && renderer.Owner.IsActiveInHierarchy);
+        return [$"{batches.Count} widget batches, {models} enabled renderers", .. batches
+            .GroupBy(batch => $"layer {batch.Layer} {batch.Texture?.Name ?? "no texture"}{(batch.Clip != null ? " clipped" : "")}")
+            .OrderByDescending(group => group.Count()).Take(8).Select(group => $"{group.Count()} × {group.Key}")];
+    }
+
     static int CountBelow(SceneObject node)
     {
         var count = 1;

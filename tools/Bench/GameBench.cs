@@ -7,6 +7,7 @@ sealed class GameBench(Results table, Options options)
     const int Berry = 10220001;
     const int FewItems = 50;
     const int ManyItems = 5000;
+    const int SettlingFrames = 620;
 
     static string Frame(Samples samples) => $"mean {Row.Ms(samples.Mean)}, 99th percentile {Row.Ms(samples.Percentile(99))} ({samples.Count} frames)";
 
@@ -86,7 +87,9 @@ sealed class GameBench(Results table, Options options)
         foreach (var player in new[] { few, many }) player.OpenMenu("背包").Tap("物品").Seconds(1);
         Stepping.Forget(few);
         hub.Frames(30);
-        table.Add(DrawCalls("Draw calls in a frame: a menu (the bag)", Stepping.Take(few), 60));
+        var menu = DrawCalls("Draw calls in a frame: a menu (the bag)", Stepping.Take(few), 60);
+        table.Add(menu);
+        if (!menu.Holds) table.Finding(menu.Work, few.InGame(BenchClient.Batches));
         Stepping.Draw(few, false);
 
         foreach (var player in new[] { few, many }) Stepping.Draw(player, true);
@@ -145,7 +148,7 @@ sealed class GameBench(Results table, Options options)
     {
         var row = Allocation(work, costs);
         table.Add(row);
-        if (!row.Holds) table.Finding(row.Work, types);
+        if (!row.Holds) table.Finding(row.Work + " (allocations sampled by type)", types);
     }
 
     /// <summary>Rounds of hub, field and battle, with what the client holds after the fifth and after the last.</summary>
@@ -159,11 +162,11 @@ sealed class GameBench(Results table, Options options)
         for (var round = 1; round <= options.Rounds; round++)
         {
             Round(player, stepping);
-            if (round == 5) early = player.InGame(BenchClient.Holdings);
+            if (round == 5) early = Settled(player, stepping);
             Console.Error.WriteLine($"round {round} of {options.Rounds}");
         }
 
-        var late = player.InGame(BenchClient.Holdings);
+        var late = Settled(player, stepping);
         if (early == null) throw new InvalidOperationException("Fewer than five rounds were played.");
         table.Add(Growth($"Managed heap after {options.Rounds} rounds of hub, field and battle, against 5", early.HeapMegabytes, late.HeapMegabytes, "MB"));
         table.Add(Growth($"Scene objects after {options.Rounds} rounds, against 5", early.SceneObjects, late.SceneObjects, ""));
@@ -173,8 +176,15 @@ sealed class GameBench(Results table, Options options)
     static Row Growth(string work, double early, double late, string unit)
     {
         var change = (late - early) / early;
-        return new(work, $"{Row.Number(late, "0.0")} {unit} against {Row.Number(early, "0.0")} {unit}: {Row.Number(change * 100, "+0.0;-0.0")} %".Replace("  ", " "),
-            "within 5 %", Math.Abs(change) <= 0.05);
+        string Amount(double value) => Row.Number(value, unit == "" ? "0" : "0.0") + (unit == "" ? "" : " " + unit);
+        return new(work, $"{Amount(late)} against {Amount(early)}: {Row.Number(change * 100, "+0.0;-0.0")} %", "within 5 %", Math.Abs(change) <= 0.05);
+    }
+
+    // The renderer frees the copy of an asset that has not been drawn for ten seconds, so the hub is drawn for longer than that first.
+    static Holdings Settled(Player player, Stepping stepping)
+    {
+        stepping.Frames(SettlingFrames);
+        return player.InGame(BenchClient.Holdings);
     }
 
     static void Round(Player player, Stepping stepping)

@@ -27,7 +27,7 @@ public sealed class Results
     {
         if (findings.Count == 0) return;
         Console.WriteLine();
-        Console.WriteLine("What the frames allocated, by type (sampled):");
+        Console.WriteLine("What the profile shows of the rows that miss:");
         foreach (var finding in findings) Console.WriteLine("- " + finding);
     }
 

@@ -37,7 +37,21 @@ public partial class AssetBundleManager
 
     public static List<VersionData> GetAllList() => [.. Instance.m_sVersionHeader.SelectMany(versions => versions.list)];
 
-    public static List<VersionData> GetList(EAssetDownloadTiming timing) => GetAllList().FindAll(entry => entry.timing == timing);
+    // A battle asks for its own list every frame, so this does not copy the whole list first.
+    public static List<VersionData> GetList(EAssetDownloadTiming timing)
+    {
+        List<VersionData> found = [];
+        foreach (var versions in Instance.m_sVersionHeader)
+        {
+            foreach (var entry in versions.list)
+            {
+                if (entry.timing == timing)
+                    found.Add(entry);
+            }
+        }
+
+        return found;
+    }
 
     public static List<VersionData> GetRequireList() => GetAllList().FindAll(entry => entry.required > 0);
 
