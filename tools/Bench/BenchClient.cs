@@ -55,12 +55,12 @@ static class BenchClient
 
     public static string LastFault => lastFault;
 
-    /// <summary>The process's resident memory, in megabytes.</summary>
-    public static double ResidentMegabytes()
+    /// <summary>The process's resident memory and, of it, the managed heap, in megabytes.</summary>
+    public static double[] ResidentMegabytes()
     {
         using var process = Process.GetCurrentProcess();
         process.Refresh();
-        return process.WorkingSet64 / (1024.0 * 1024);
+        return [process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024)];
     }
 
     /// <summary>What may grow if something is kept too long: the managed heap after a full collection, scene objects, GL objects.</summary>

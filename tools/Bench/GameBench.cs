@@ -64,8 +64,9 @@ sealed class GameBench(Results table, Options options)
         var drawn = Stepping.Take(first);
         table.Add(Drawn("Field (four players) drawn at 1280 × 720 by the software rasteriser, 8 threads", drawn));
         table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
-        var resident = first.InGame(BenchClient.ResidentMegabytes);
-        table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB", "≤ 500 MB", resident <= 500));
+        var (resident, heap) = first.InGame(BenchClient.ResidentMegabytes) is [var all, var managed] ? (all, managed) : (double.NaN, double.NaN);
+        table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB, of which {Row.Number(heap)} MB managed heap",
+            "≤ 500 MB", resident <= 500));
         foreach (var player in players) Walking.End(player);
     }
 

@@ -38,7 +38,12 @@ public partial class AssetBundleManager : Component
     static AssetCache Cache => Instance.m_aObjectRefs;
 
     /// <summary>The cache key of a path: its folder as written and its file name in lower case.</summary>
-    public static string GetTag(string path)
+    // Kept, because a battle asks after the same few paths every frame, and each tag costs several new strings.
+    public static string GetTag(string path) => Tags.GetOrAdd(path, MakeTag);
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Tags = new();
+
+    static string MakeTag(string path)
     {
         var nameStart = path.AsSpan().LastIndexOfAny('/', '\\') + 1;
         var folder = nameStart == 0 ? "" : path[..(nameStart - 1)];

@@ -7,9 +7,12 @@ public static class DirectionPaths
     public const string Skills = "Direction/Skill/";
     public const string Items = "Direction/Item/";
 
-    public static string Skill(int skillID) => $"{Skills}SkillCinema_{skillID:D4}";
+    // Kept, since a battle checks every member's directions each frame.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> SkillPaths = new(), ItemPaths = new();
 
-    public static string Item(int df) => $"{Items}ItemCinema_{df:D8}";
+    public static string Skill(int skillID) => SkillPaths.GetOrAdd(skillID, id => $"{Skills}SkillCinema_{id:D4}");
+
+    public static string Item(int df) => ItemPaths.GetOrAdd(df, id => $"{Items}ItemCinema_{id:D8}");
 
     /// <summary>The character's own victory pose, or the common one.</summary>
     public static string Victory(int charaID)
