@@ -42,6 +42,13 @@ static class Battles
         return walked;
     }
 
+    // A notice after the result, such as a full bag, waits for its button.
+    static bool Acknowledge(Player player)
+    {
+        if (player.CanTap("OK")) player.Tap("OK");
+        return false;
+    }
+
     public static bool IsOver(Player player) => player.CanSee("戰鬥勝利！") || player.CanSee("失敗了") || player.CanSee("繼續遊戲");
 
     /// <summary>Plays the battle to its result and goes back to the field.</summary>
@@ -55,7 +62,8 @@ static class Battles
             player.Frames(10);
         }
 
-        return player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field", 60)
+        player.Tap("結束");
+        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea || Acknowledge(player), "the field", 60)
             .ReachField();
     }
 }

@@ -156,7 +156,11 @@ sealed class GameBench(Results table, Options options)
     public void Rounds()
     {
         using var playtest = new Playtest(Save.Early, seed: 5);
-        var player = playtest.Player().Enter().SettleInHub();
+        var player = playtest.Player();
+
+        // Fifty battles' drops would fill the bag that the save starts with.
+        player.World.Change(player.Profile, user => user.Inventory.BagSize = 2000);
+        player.Enter().SettleInHub();
         var stepping = new Stepping(playtest, player);
         Holdings? early = null;
         Stepping.Draw(player, true);
