@@ -18,6 +18,7 @@ public class ExqRoomPartyFormation : PartyEditFormation
     {
         ui.Window().Cover(-16);
         Write(ui, formation, null);
-        ui.IconButton(Glyph.Close, formation.OnCloseFormation, Style.Neutral, 52).At(Pivot.TopRight, -30, -30).Named("CloseFormation");
+        // Over the window's corner, but inside the screen's edge.
+        ui.IconButton(Glyph.Close, formation.OnCloseFormation, Style.Neutral, 52).At(Pivot.TopRight, 0, -24).Named("CloseFormation");
     }
 }
