@@ -129,6 +129,7 @@ public class ScriptNPCPop2 : ScriptBase
         m_waitTime += Clock.Delta;
         if (m_waitTime <= s_waitTime)
             return false;
+        character.Rebind();
         m_npc.SetCullingEnable(false);
         m_npc.SetDrawFadeEnable(true);
         return true;

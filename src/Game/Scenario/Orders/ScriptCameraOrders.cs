@@ -170,6 +170,9 @@ public class ScriptEmoticon3D : ScriptBase
             case ETargetObj.eNPC when Actors.Npc(number) is var npc && npc != null && npc.GetNPC() != null:
                 npc.GetNPC().SetOverHeadEmote(show, eOverHeadPos.CharaHead, emotion, layer);
                 break;
+            case ETargetObj.eENEMY when EnemyOf(number) is var enemy && enemy != null:
+                enemy.SetOverHeadIcon(show, eOverHeadPos.EnemyHead, emotion, layer);
+                break;
             case ETargetObj.eBATTLE_PARTY when battle != null:
                 battle.CharaAdvIcon(number, show, emotion, layer);
                 break;
@@ -180,6 +183,16 @@ public class ScriptEmoticon3D : ScriptBase
 
         return false;
     }
+
+    /// <summary>The scenario enemy of the number, else the field enemy of the room's local record of that number.</summary>
+    static Game_Enemy_Base? EnemyOf(int number)
+    {
+        var scripted = Actors.Enemy(number);
+        if (scripted != null)
+            return scripted;
+        var record = Actors.LocalEnemy(number);
+        return record != null && record.EnemyMA != null ? record.EnemyMA : null;
+    }
 }
 
 /// <summary>Shows the area's title picture full screen, between fades, until a tap or its end.</summary>
@@ -188,13 +201,11 @@ public class ScriptFieldPicture : ScriptBase
     public enum EStep { eLOAD, eEXEC }
 
     SceneObject? m_goObject;
+    ClipPlayer? m_sAnim;
     bool m_bFade;
     string m_sPrefabPath = "";
     EStep m_eStep;
-    float m_fShown;
     bool m_bFadingIn;
-
-    const float ShowSeconds = 3;
 
     public override List<string> GetNeedAsset()
     {
@@ -220,6 +231,9 @@ public class ScriptFieldPicture : ScriptBase
             if (AssetBundleManager.Get(m_sPrefabPath) is not [SceneObject asset, ..])
                 return !AssetBundleManager.IsExistObjectRefs(m_sPrefabPath) && AssetBundleManager.IsLoadAll();
             m_goObject = Util.InstantiateInChildren(asset, m_sUI.Owner, false, false, true);
+            m_sAnim = m_goObject.GetBelow<ClipPlayer>(includeInactive: true);
+            if (m_sAnim != null)
+                m_sAnim.Play();
             if (LoadingManager.IsBlackOut)
                 LoadingManager.Disable(0.5f);
             m_eStep = EStep.eEXEC;
@@ -228,8 +242,7 @@ public class ScriptFieldPicture : ScriptBase
 
         if (!m_bFade)
         {
-            m_fShown += Clock.Delta;
-            if (tap || skip || m_fShown > ShowSeconds)
+            if (tap || skip || m_sAnim == null || !m_sAnim.IsPlaying)
             {
                 LoadingManager.Enable(0.5f, false);
                 m_bFade = true;

@@ -47,6 +47,8 @@ public class ScriptEnemyPop2 : ScriptBase
             var enemy = Actors.Enemy(number);
             if (enemy != null)
                 enemy.Kill();
+            else
+                FieldADVEnemyManager.Release(number);
             return false;
         }
 
@@ -63,37 +65,42 @@ public class ScriptEnemyPop2 : ScriptBase
         return false;
     }
 
-    public override bool Exec(bool tap, bool skip) => m_sEnemyScr == null || m_sEnemyScr.IsEnemyObjCreate();
+    public override bool Exec(bool tap, bool skip)
+    {
+        if (m_sEnemyScr == null)
+            return true;
+        if (!m_sEnemyScr.IsEnemyObjCreate())
+            return false;
+        m_sEnemyScr.SetCullingEnable(false);
+        return true;
+    }
 }
 
-/// <summary>Walks a scenario enemy to a point, on the mover that its object carries.</summary>
+/// <summary>Walks a scenario enemy to a point, with its walk, dash and stand motions.</summary>
 public class ScriptEnemyMove : ScriptBase
 {
-    SceneObject? m_sEnemy;
-    ADVMoveObj? m_sMove;
+    Game_Enemy_ADV? m_sEnemy;
     bool m_bWait = true;
 
     public override bool Init(List<string> param, bool skip)
     {
-        m_sEnemy = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 0, -1));
+        m_sEnemy = Actors.Enemy(GetInt(param, 0, -1));
         if (m_sEnemy == null)
             return true;
         m_bWait = GetBool(param, 5, true);
-        m_sMove = m_sEnemy.GetOrAdd<ADVMoveObj>();
-        m_sMove.SetAgent(m_sEnemy.Get<NavAgent>());
         var target = new Vector3(GetFloat(param, 1, 0), GetFloat(param, 2, 0), GetFloat(param, 3, 0));
-        m_sMove.SetAutoMove(target, GetFloat(param, 4, 0), GetBool(param, 6, true), GetBool(param, 7, false), GetBool(param, 8, false),
-            GetBool(param, 9, true), ADVMoveObj.eObjKind.Enemy, null, null, null);
+        m_sEnemy.SetAutoMove(target, GetFloat(param, 4, 0), GetBool(param, 6, true), GetBool(param, 7, false), GetBool(param, 8, false),
+            GetBool(param, 9, true));
         return false;
     }
 
     public override bool Exec(bool tap, bool skip)
     {
-        if (m_sEnemy == null || m_sMove == null || !m_bWait)
+        if (m_sEnemy == null || !m_bWait)
             return true;
         if (!skip)
-            return m_sMove.IsAutoMoveEnd();
-        m_sMove.ForceEnd();
+            return m_sEnemy.IsAutoMoveEnd();
+        m_sEnemy.ForceEndMove();
         return true;
     }
 }
@@ -101,12 +108,8 @@ public class ScriptEnemyMove : ScriptBase
 /// <summary>Turns a scenario enemy to a direction.</summary>
 public class ScriptEnemyRotate : ScriptBase
 {
-    SceneObject? m_sEnemy;
+    Game_Enemy_ADV? m_sEnemy;
     bool m_bWait = true;
-    float m_fTime;
-    float m_fLeft;
-    Quaternion m_qFrom;
-    Quaternion m_qTo;
 
     protected virtual Vector3 Target(List<string> param, Vector3 from) => Actors.Facing(from, GetFloat(param, 1, 0));
 
@@ -114,25 +117,15 @@ public class ScriptEnemyRotate : ScriptBase
 
     public override bool Init(List<string> param, bool skip)
     {
-        m_sEnemy = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 0, -1));
+        m_sEnemy = Actors.Enemy(GetInt(param, 0, -1));
         if (m_sEnemy == null)
             return true;
         m_bWait = GetBool(param, WaitIndex, true);
-        m_fTime = m_fLeft = MathF.Max(GetFloat(param, WaitIndex + 1, 0.2f), 0.01f);
-        var way = Target(param, m_sEnemy.Position) - m_sEnemy.Position;
-        m_qFrom = m_sEnemy.Rotation;
-        m_qTo = way.X * way.X + way.Z * way.Z > 0 ? Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Z), 0, 0) : m_qFrom;
+        m_sEnemy.StartRotate(Target(param, m_sEnemy.Owner.Position), GetFloat(param, WaitIndex + 1, 0.2f));
         return false;
     }
 
-    public override bool Exec(bool tap, bool skip)
-    {
-        if (m_sEnemy == null)
-            return true;
-        m_fLeft -= Clock.Delta;
-        m_sEnemy.Rotation = Quaternion.Slerp(m_qFrom, m_qTo, Math.Clamp(1 - m_fLeft / m_fTime, 0, 1));
-        return !m_bWait || m_fLeft <= 0;
-    }
+    public override bool Exec(bool tap, bool skip) => m_sEnemy == null || !m_bWait || m_sEnemy.IsEndRotate();
 }
 
 /// <summary>Turns a scenario enemy toward an actor.</summary>
@@ -143,21 +136,35 @@ public class ScriptEnemyRotate2 : ScriptEnemyRotate
     protected override int WaitIndex => 3;
 }
 
-/// <summary>Waits until a scenario enemy's model exists; a skipped scene plays nothing.</summary>
+/// <summary>Plays a motion on a scenario enemy once its model exists; a skipped scene plays nothing.</summary>
 public class ScriptEnemyMotion : ScriptBase
 {
-    Game_Enemy_Base? m_sEnemy;
+    Game_Enemy_ADV? m_sEnemy;
+    BattleCharaData.eActionKind m_eMotion;
 
     public override bool Init(List<string> param, bool skip)
     {
         if (skip)
             return true;
-        var target = GameUtil.GetADVTarget(ETargetObj.eENEMY, GetInt(param, 0, -1));
-        m_sEnemy = target != null ? target.Get<Game_Enemy_Base>() : null;
+        m_sEnemy = Actors.Enemy(GetInt(param, 0, -1));
+        m_eMotion = (BattleCharaData.eActionKind)GetInt(param, 1, 0);
         return m_sEnemy == null;
     }
 
-    public override bool Exec(bool tap, bool skip) => skip || m_sEnemy == null || m_sEnemy.IsEnemyObjCreate();
+    public override bool Exec(bool tap, bool skip)
+    {
+        if (skip || m_sEnemy == null)
+            return true;
+        if (!m_sEnemy.IsEnemyObjCreate())
+        {
+            Log.Info($"Scenario enemy {m_sEnemy.Owner.Name}: waiting for its model");
+            return false;
+        }
+
+        Log.Info($"Scenario enemy {m_sEnemy.Owner.Name}: motion {m_eMotion}");
+        m_sEnemy.SetAnimation(m_eMotion, false);
+        return true;
+    }
 }
 
 /// <summary>Stops or starts a local enemy's field AI.</summary>

@@ -2,6 +2,8 @@ namespace Greenvine.Game.ADV;
 
 public partial class ADVManager
 {
+    bool m_bTownScreenHidden;
+
     /// <summary>Keeps the music and quiets the field; the HUD stays for a tutorial, which draws over it.</summary>
     void SaveFieldState()
     {
@@ -12,8 +14,23 @@ public partial class ADVManager
             m_sRollbackInfo.fBGMVol = Sound_Manager.BGMVolume;
         }
 
-        if (!TutorialManager.Instance.IsExec())
-            FieldHud.Hide(immediate: false);
+        if (TutorialManager.Instance.IsExec())
+            return;
+        FieldHud.Hide(immediate: false);
+        var town = TownScreen;
+        m_bTownScreenHidden = town != null && System_MenuManager.IsVillage() && town.Owner.IsActive;
+        if (m_bTownScreenHidden)
+            town!.Dismiss();
+    }
+
+    /// <summary>The town map's own HUD, which a town talk sets aside like the field's.</summary>
+    static Game_UI_Town_Manager? TownScreen
+    {
+        get
+        {
+            var town = Game_TownMap_Manager.GetInst();
+            return town != null && town.m_uiManager != null ? town.m_uiManager : null;
+        }
     }
 
     void RestoreFieldState()
@@ -32,7 +49,14 @@ public partial class ADVManager
 
         Sound_OneShot.s_fEnvSeScale = 1;
         UpdateVolumes();
+        var chat = Game_UI_Chat_Manager.GetInst();
+        if (chat != null)
+            chat.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.ADV);
         FieldHud.Show();
+        var town = TownScreen;
+        if (town != null && m_bTownScreenHidden)
+            town.Bringin();
+        m_bTownScreenHidden = false;
     }
 
     static void UpdateVolumes()

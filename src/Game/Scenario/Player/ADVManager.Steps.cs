@@ -165,6 +165,10 @@ public partial class ADVManager
         Sound_Manager.SetBGMVolumeLocal(volume * csSOUND_VOLUME);
         Sound_OneShot.s_fEnvSeScale = csSOUND_VOLUME;
         UpdateVolumes();
+        var chat = Game_UI_Chat_Manager.GetInst();
+        if (chat != null)
+            chat.SetActive(false, Game_UI_Chat_Manager.eActiveOrder.ADV);
+        QuestAcheiveManager.StopUnlockPerform();
         RealtimeView_MultiPlay.SetPokaPokaVolume(false);
 
         if (m_sScript == null || m_sScript.vOrderList.Count == 0)
