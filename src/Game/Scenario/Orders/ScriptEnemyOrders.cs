@@ -223,13 +223,7 @@ public class ScriptSpawnerNPCActive : ScriptBase
 {
     public override bool Init(List<string> param, bool skip)
     {
-        var shown = GetBool(param, 0, false);
-        foreach (var npc in Scenes.FindAll<Game_Gimmick_NPCBase>(includeInactive: true))
-        {
-            if (npc is not Game_Gimmick_NPCADV)
-                npc.Owner.SetActive(shown);
-        }
-
+        FieldNPCManager.SetActiveAll(GetBool(param, 0, false), FieldNPCManager.eNPCKind.Spawner);
         return false;
     }
 }

@@ -179,12 +179,18 @@ public class ScriptJumpRequest : ScriptBase
         {
             m_bAcademy = true;
             Game_MA_GateManager.RequestAcademy();
-        }
-        else
-        {
-            Game_MA_GateManager.RequestJump(area, stage, spawn);
+            return false;
         }
 
+        var map = MasterData.MapInfo.Find(area, stage);
+        var toDungeon = map != null && map.IsDungeon() && MasterData.DungeonInfo.Find(map.iDungeonID) != null;
+        var dungeons = KRN.DungeonManager.SharedInstance;
+        if (toDungeon && dungeons != null)
+            dungeons.EnterDungeon(area, stage, spawn, map!.iDungeonID, map.iDungeonFloor);
+        else if (System_MenuManager.IsField() && RealtimeView_MultiPlay.IsDungeon && dungeons != null)
+            dungeons.ExitDungeon(area, stage, spawn, false);
+        else
+            Game_MA_GateManager.RequestJump(area, stage, spawn);
         return false;
     }
 
@@ -194,7 +200,7 @@ public class ScriptJumpRequest : ScriptBase
             return true;
         if (Game_MA_GateManager.IsExistRequest() || !LoadingManager.IsEnd)
             return false;
-        return m_bAcademy ? Academy_Manager.GetInst() != null : Game_Chara_MA_Player.GetInst() != null;
+        return m_bAcademy ? Academy_Manager.GetInst() != null : ScriptDungeonRequest.IsBackOnField;
     }
 }
 
@@ -220,8 +226,11 @@ public class ScriptDungeonRequest : ScriptBase
     }
 
     // A request that was never sent ends at once, or the scenario would wait for ever.
-    public override bool Exec(bool tap, bool skip) =>
-        !m_bWait || !m_bSent || Game_Chara_MA_Player.GetInst() != null && LoadingManager.IsEnd;
+    public override bool Exec(bool tap, bool skip) => !m_bWait || !m_bSent || IsBackOnField && LoadingManager.IsEnd;
+
+    /// <summary>The player's field character exists and its replication runs again after the move.</summary>
+    public static bool IsBackOnField =>
+        Game_Chara_MA_Player.GetInst() != null && (RealtimeView_MultiPlay.SharedInstance == null || RealtimeView_MultiPlay.SharedInstance.IsCharaUpdate);
 }
 
 /// <summary>The field HUD's arrows that point to places, when there is a field HUD.</summary>

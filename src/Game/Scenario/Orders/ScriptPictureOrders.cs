@@ -75,14 +75,12 @@ public class ScriptStill : ScriptBase
     Steps LoadPicture()
     {
         m_bLoadEnd = false;
-        AssetBundleManager.Load(m_sPicturePath);
-        while (!AssetBundleManager.IsLoad(m_sPicturePath))
-        {
-            if (AssetBundleManager.IsLoadAll() && !AssetBundleManager.IsExistObjectRefs(m_sPicturePath))
-                AssetBundleManager.Load(m_sPicturePath);
+        var loader = Owner.Add<AssetLoader>();
+        loader.Add(m_sPicturePath);
+        loader.Load(mode: AssetLoader.eFailedProc.RetryOnly);
+        while (!loader.IsEnd)
             yield return Wait.Frame;
-        }
-
+        loader.Destroy();
         m_bLoadEnd = true;
     }
 
