@@ -139,6 +139,8 @@ public partial class ADVMoveObj
 
     Game_Chara_Base? Character => Get<Game_Chara_Base>() is var own && own != null ? own : GetBelow<Game_Chara_Base>();
 
+    Game_Enemy_FieldBase? Enemy => m_eObjKind == eObjKind.Enemy ? Get<Game_Enemy_FieldBase>() : null;
+
     /// <summary>Starts the turn toward the target; an object that is neither a character nor an enemy cannot turn.</summary>
     bool StartTurn()
     {
@@ -148,6 +150,13 @@ public partial class ADVMoveObj
         if (character != null)
         {
             character.StartRotate(m_v3Target, sr_fRotTime);
+            return true;
+        }
+
+        var enemy = Enemy;
+        if (enemy != null)
+        {
+            enemy.StartRotate(m_v3Target, sr_fRotTime);
             return true;
         }
 
@@ -168,6 +177,9 @@ public partial class ADVMoveObj
         var character = Character;
         if (character != null)
             return character.IsEndRotate();
+        var enemy = Enemy;
+        if (enemy != null)
+            return enemy.IsEndRotate();
         m_fTurnLeft -= Clock.Delta;
         Owner.Rotation = Quaternion.Slerp(m_qTurnFrom, m_qTurnTo, Math.Clamp(1 - m_fTurnLeft / sr_fRotTime, 0, 1));
         return m_fTurnLeft <= 0;
