@@ -130,6 +130,22 @@ public sealed class BagJourneys : ItemJourney
     }
 
     [Fact]
+    public void A_recipe_row_of_a_material_opens_alchemy_on_it_and_the_product_joins_the_list()
+    {
+        const int Burr = 10200001;
+        const int Bomb = 10350001;
+        var player = EnterWith((Burr, 40), (Burr, 60), (10390001, 50)).OpenMenu("背包");
+        var (burr, bomb) = player.InGame(() => (MasterData.Item.Load(Burr)!.NAME, MasterData.Item.Load(Bomb)!.NAME));
+
+        player.Tap(burr).Sees("可調合的配方").Tap(bomb).Sees("開始調合").Tap("開始調合").Tap("OK").Seconds(0.5f);
+        player.Back().Sees("收納數量").Seconds(0.5f);
+
+        Assert.Equal([Bomb], player.InGame(() =>
+            Game_UI_Common.Inventory.m_sList.GetAllBelow<ItemBar>().Where(bar => bar.Owner.IsActive && bar.Info != null)
+                .Select(bar => bar.ItemDF).Where(df => df is Burr or Bomb).ToArray()));
+    }
+
+    [Fact]
     public void Important_items_are_listed_in_order_with_the_gems_in_two_parts()
     {
         var player = Enter().OpenMenu("其他").Tap("重要物品").Sees("20,500").Sees("5,000").Seconds(1);

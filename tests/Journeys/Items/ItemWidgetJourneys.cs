@@ -90,6 +90,24 @@ public sealed class ItemWidgetJourneys : ItemJourney
     }
 
     [Fact]
+    public void A_stat_of_a_cell_shows_the_icon_of_its_kind_and_falls_back_to_life()
+    {
+        var root = new SceneObject("Stat");
+        var param = root.Add<ItemDetailEquipmentMiniParam>();
+        (param.m_sKindIcon, param.m_sValue) = (root.AddChild("Icon").Add<Sprite>(), root.AddChild("Value").Add<Label>());
+        root.SetActive(false);
+
+        var shown = new[] { EParamKind.eHP, EParamKind.eAGI, EParamKind.eDEF_MGC, EParamKind.eNUM }.Select(kind =>
+        {
+            param.Init(kind, 12);
+            return $"{param.m_sKindIcon.SpriteName} {param.m_sValue.Text}";
+        });
+
+        Assert.Equal(["icon_status_05 12", "icon_status_06 12", "icon_status_04 12", "icon_status_05 12"], shown);
+        Assert.True(root.IsActive);
+    }
+
+    [Fact]
     public void A_selectable_cell_lights_its_mark_and_background_while_chosen()
     {
         var root = new SceneObject("Cell");
