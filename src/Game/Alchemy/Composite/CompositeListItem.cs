@@ -174,7 +174,7 @@ public class CompositeInventoryItem : Component
 
     public static void Build(Layout<CompositeInventoryItem> ui, CompositeInventoryItem cell)
     {
-        var mark = ui.Plate().Named("LimitBreak").Padding(6, 0).At(Pivot.BottomLeft, -4, -6);
+        var mark = ui.Plate().Named("LimitBreak").Padding(6, 0).At(Pivot.BottomLeft, 2, 30);
         mark.Icon(Glyph.Up, 18).Tinted(Palette.Gold);
         cell.m_goLimitBreakMark = mark;
         mark.Object.SetActive(false);
@@ -187,7 +187,8 @@ public class CompositeInventoryItem : Component
         if (m_sItemBar == null)
         {
             m_sItemBar = ItemBar.Create(Owner);
-            m_goLimitBreakMark.SetParent(Owner);
+            // The mark is drawn over the cell made after it.
+            m_goLimitBreakMark.SiblingIndex = int.MaxValue;
         }
         m_sItemBar.Owner.SetActive(true);
         m_sItemBar.InitDetailDisplayStorage(item, false);

@@ -108,10 +108,10 @@ public partial class CompositeExecuteDialog
         dialog.m_sItemName = title.Title;
         var body = ui.Row(24).Cover().Padding(32, 100, 32, 28);
         var left = body.Window().Named("Info").Wide().Tall().Padding(26, 22, 26, 18);
-        var right = body.Window().Named("Feeds").Width(420).Tall().Padding(24, 22, 24, 18).Gap(8);
+        var right = body.Window().Named("Feeds").Width(444).Tall().Padding(24, 22, 24, 18).Gap(8);
         dialog.m_asAnim = [left.InAndOut(), right.InAndOut()];
 
-        var heading = left.Row(8).At(Pivot.TopRight, 0, -6);
+        var heading = left.Row(8).At(Pivot.TopRight, 0, 16);
         dialog.m_sCategoryIcon = heading.Icon(size: 30);
         dialog.m_sExecuteIcon = heading.Icon(size: 30).Hidden();
         var panels = left.Group("Panels").Cover();
