@@ -348,9 +348,9 @@ public partial class OverwriteResult
         ui.InTier(Tier.Performance).Shade();
         var stage = ui.Group("Stage").Cover();
         stage.Rays(600).At(Pivot.Center, y: 60);
-        result.m_trItemDetailRoot = stage.Slot("Detail").At(Pivot.Center, y: -20).Scaled(0.86f);
+        result.m_trItemDetailRoot = stage.Slot("Detail").At(Pivot.Center, y: 10).Scaled(0.86f);
         stage.Band().At(Pivot.Top, y: 6).Text(Style.Display with { Size = 36 }, "特性變更完成！");
-        result.m_sOKButton = stage.Button("確定", Style.Decide, result.OnDecide).Named("OK").At(Pivot.Bottom, y: 30).Hidden();
+        result.m_sOKButton = stage.Button("確定", Style.Decide, result.OnDecide).Named("OK").At(Pivot.Bottom, y: 18).Hidden();
         result.m_sAnim = ui.InAndOut(comeIn: clip => clip.Fade(stage, (0, 0), (0.3f, 1)).Event(0.6f, nameof(OnAnimationEnd)));
         ui.Object.SetActive(false);
     }
