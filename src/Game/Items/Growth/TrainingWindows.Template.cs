@@ -129,7 +129,7 @@ public partial class TrainingFoodWindow
 {
     const int Requests = 3;
     const float SlotWidth = 392;
-    public const float SlotHeight = 88;
+    public const float SlotHeight = 104;
 
     public static void Build(Layout<TrainingFoodWindow> ui, TrainingFoodWindow food, TrainingManager screen)
     {
