@@ -199,7 +199,7 @@ public partial class FoodDirectionManager
         var stage = ui.Group("Stage").Cover();
         stage.Rays(520).At(Pivot.Left, 100, 0);
         eating.m_txCharaPic = stage.Picture().Size(400, 540).At(Pivot.BottomLeft, 110, 0);
-        var window = stage.Window().Named("Window").Size(560, 520).At(Pivot.Right, 80, 0).Padding(32, 24).Gap(10);
+        var window = stage.Window().Named("Window").Size(560, 604).At(Pivot.Right, 80, 0).Padding(32, 24).Gap(10);
         window.Band().Text(Style.Display with { Size = 40 }, "好吃！");
         eating.m_sName = window.Text(Style.Heading).Wide().Centered();
         var dishes = window.Row(12).Centered().Height(96);
