@@ -183,7 +183,7 @@ public static class CompositeInfoLook
         info.m_sNextQuality = quality.Text(Style.Title).Width(80).Hidden();
         var bars = plate.Group("Bars").Height(18);
         info.m_sNextEXP = bars.Gauge(Palette.Mint, 16);
-        info.m_sNowEXP = bars.Gauge(Palette.Gold, 16);
+        info.m_sNowEXP = bars.GaugeFill(Palette.Gold, 16);
         var need = plate.Row(8).AtEnd();
         need.Text(Style.Small, "距離下一品質");
         info.m_sNextEXPValue = need.Text(Style.Strong).Width(120).AtEnd();
@@ -240,7 +240,7 @@ public static class CompositeInfoLook
         part.sNextEXPValue = need.Text(Style.Strong with { Size = 18 }).Width(96).AtEnd();
         var bars = plate.Group(caption + "Bars").Height(14);
         part.sNextEXP = bars.Gauge(Palette.Mint, 12);
-        part.sNowEXP = bars.Gauge(Palette.Gold, 12);
+        part.sNowEXP = bars.GaugeFill(Palette.Gold, 12);
         return part;
     }
 

@@ -43,7 +43,7 @@ public class TrainingLevel : Component
         Label nextCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(capWidth).Hidden();
         var bars = ui.Group("Bars").Height(16);
         ProgressBar nextValue = bars.Gauge(Palette.Mint, 14).Named("NextValue").Hidden();
-        ProgressBar nowValue = bars.Gauge(Palette.Gold, 14).Named("NowValue");
+        ProgressBar nowValue = bars.GaugeFill(Palette.Gold, 14).Named("NowValue");
         var need = ui.Row(6).AtEnd();
         need.Text(Style.Small, "距離下一級");
         Label nextExp = need.Text(Style.Strong with { Size = 18 }).Width(110).AtEnd();

@@ -13,6 +13,14 @@ public static class Gauges
             return gauge;
         }
 
+        /// <summary>A fill without a track, to lie over another bar of the same size and show a second value on it.</summary>
+        public Node<ProgressBar> GaugeFill(Color color, float height = 14)
+        {
+            var gauge = new Node<ProgressBar>(parent, "Gauge", new()).Wide().Height(height);
+            gauge.Part.Foreground = gauge.Sprite("gauge_fill").Cover(2).Tinted(color);
+            return gauge;
+        }
+
         public Node<Slider> Slider(Action? onChange = null)
         {
             var slider = new Node<Slider>(parent, "Slider", new()).Wide().Height(44).Padding(18, 0).Blocking();
