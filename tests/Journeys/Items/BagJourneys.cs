@@ -89,9 +89,17 @@ public sealed class BagJourneys : ItemJourney
     public void A_forced_discard_ends_when_the_bag_fits_even_if_the_storage_does_not()
     {
         var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50));
-        player.World.Change(player.Profile, user => (user.Inventory.BagSize, user.Inventory.ContainerSize) = (2, -1));
-        player.InGame(() => NetworkManager.InventorySummary(res =>
-            Game_UI_Common.Inventory.Init(res.INV!, InventoryListManager.EInventoryEditKind.eDISPOSE, enableBack: false)));
+        void Open(int bag)
+        {
+            player.World.Change(player.Profile, user => (user.Inventory.BagSize, user.Inventory.ContainerSize) = (bag, -1));
+            player.InGame(() => NetworkManager.InventorySummary(res =>
+                Game_UI_Common.Inventory.Init(res.INV!, InventoryListManager.EInventoryEditKind.eDISPOSE, enableBack: false)));
+        }
+
+        Open(bag: 3);
+        player.Tap("Back").Until(() => player.InGame(() => Game_UI_Common.Inventory.IsEnd()));
+
+        Open(bag: 2);
 
         player.Tap("紅莓");
         Assert.StartsWith("[ff0000]3", player.InGame(() => Game_UI_Common.Inventory.m_sList.m_sCount.Text));
