@@ -12,7 +12,6 @@ static class BenchClient
 {
     static readonly List<FrameCost> Costs = [];
     static OffscreenRenderer? renderer;
-    static string lastFault = "";
 
     /// <summary>Whether each frame is also drawn, at the picture's size, by the client's own renderer.</summary>
     public static bool Draws { get; set; }
@@ -22,7 +21,7 @@ static class BenchClient
     public static void Step(DateTimeOffset now)
     {
         ((VirtualClock)Clock.Calendar).Set(now);
-        if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) lastFault = "The relay did not answer.";
+        if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) throw new TimeoutException("The relay did not answer.");
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = DateTime.UtcNow;
@@ -40,7 +39,7 @@ static class BenchClient
 
         var drawn = Stopwatch.GetTimestamp();
         Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), GC.GetAllocatedBytesForCurrentThread() - allocated, drawCalls));
-        if (!Background.Settle(TimeSpan.FromMinutes(2))) lastFault = "Work in the background did not end.";
+        if (!Background.Settle(TimeSpan.FromMinutes(2))) throw new TimeoutException("Work in the background did not end.");
     }
 
     /// <summary>The frames measured since the last call, and forgets them.</summary>
@@ -52,8 +51,6 @@ static class BenchClient
     }
 
     public static void Forget() => Costs.Clear();
-
-    public static string LastFault => lastFault;
 
     /// <summary>The process's resident memory and, of it, the managed heap, in megabytes.</summary>
     public static double[] ResidentMegabytes()

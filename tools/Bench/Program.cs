@@ -22,31 +22,24 @@ Console.WriteLine();
 var table = new Results();
 using (var synthetic = new SyntheticBench(table, options))
 {
-    if (options.Runs("sprites")) table.Measure("Moving sprites against a bare GL loop", "≤ 1.2 ×", () => Rows(synthetic.SpritesAgainstBareGl));
-    if (options.Runs("objects")) table.Measure("Ten times the scene objects", "≤ 12 ×", () => Rows(synthetic.TenTimesTheObjects));
+    if (options.Runs("sprites")) table.Measure("Moving sprites against a bare GL loop", "≤ 1.2 ×", synthetic.SpritesAgainstBareGl);
+    if (options.Runs("objects")) table.Measure("Ten times the scene objects", "≤ 12 ×", synthetic.TenTimesTheObjects);
 }
 
 if (options.Runs("start"))
 {
     using var playtest = new Playtest(Save.Late);
-    table.Measure("Process start to the first drawn frame", "≤ 6 ×", () => [StartBench.Measure(options, playtest.Origin, playtest.DataFolder)]);
+    table.Measure("Process start to the first drawn frame", "≤ 6 ×", () => table.Add(StartBench.Measure(options, playtest.Origin, playtest.DataFolder)));
 }
 
 var game = new GameBench(table, options);
-if (options.Runs("field")) table.Measure("Field with four players", "see the budgets", () => Rows(game.SharedField));
-if (options.Runs("alone")) table.Measure("Hub and bag", "see the budgets", () => Rows(game.Alone));
-if (options.Runs("battle")) table.Measure("Walking and a boss battle alone", "see the budgets", () => Rows(game.Battle));
-if (options.Runs("rounds")) table.Measure("Rounds of hub, field and battle", "within 5 %", () => Rows(game.Rounds));
+if (options.Runs("field")) table.Measure("Field with four players", "see the budgets", game.SharedField);
+if (options.Runs("alone")) table.Measure("Hub and bag", "see the budgets", game.Alone);
+if (options.Runs("battle")) table.Measure("Walking and a boss battle alone", "see the budgets", game.Battle);
+if (options.Runs("rounds")) table.Measure("Rounds of hub, field and battle", "within 5 %", game.Rounds);
 
 table.PrintFindings();
 var holds = table.AllHold && options.Only.Length == 0;
 Console.WriteLine();
 Console.WriteLine(holds ? "Every row holds." : options.Only.Length > 0 ? "Only some rows were measured." : "Some rows miss their budget.");
 return holds ? 0 : 1;
-
-// The measurements add their own rows as they go; a failure part-way adds one more, as missed.
-static IEnumerable<Row> Rows(Action measure)
-{
-    measure();
-    return [];
-}

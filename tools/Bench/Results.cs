@@ -31,12 +31,12 @@ public sealed class Results
         foreach (var finding in findings) Console.WriteLine("- " + finding);
     }
 
-    /// <summary>Runs a measurement, and reports one that fails as a missed row in place of ending the run.</summary>
-    public void Measure(string work, string budget, Func<IEnumerable<Row>> measure)
+    /// <summary>Runs a measurement, which adds its own rows as it goes; one that fails adds one more row, as missed.</summary>
+    public void Measure(string work, string budget, Action measure)
     {
         try
         {
-            foreach (var row in measure()) Add(row);
+            measure();
         }
         catch (Exception failure)
         {

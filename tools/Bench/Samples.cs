@@ -8,7 +8,6 @@ public sealed class Samples(IEnumerable<double> values)
     public int Count => sorted.Length;
     public double Mean => sorted.Length == 0 ? double.NaN : sorted.Average();
     public double Median => Percentile(50);
-    public double Max => sorted.Length == 0 ? double.NaN : sorted[^1];
 
     /// <summary>The nearest-rank percentile: the smallest value that this share of the samples does not exceed.</summary>
     public double Percentile(double share)

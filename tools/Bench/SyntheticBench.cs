@@ -99,8 +99,6 @@ sealed class SyntheticBench(Results table, Options options) : IDisposable
     static Row NoAllocation(string work, List<long> allocated)
     {
         var frames = allocated.Count(bytes => bytes > 0);
-        if (Environment.GetEnvironmentVariable("BENCH_TRACE") != null)
-            Console.Error.WriteLine(string.Join(' ', allocated.Select((bytes, frame) => (bytes, frame)).Where(pair => pair.bytes > 0)));
         return new(work, $"{Row.Number(allocated.Average() / 1024, "0.00")} KB a frame on average, {frames} of {allocated.Count} frames allocated (at most {allocated.Max()} bytes)",
             "none", frames == 0);
     }
