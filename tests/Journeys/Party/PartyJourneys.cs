@@ -223,6 +223,67 @@ public sealed class PartyJourneys : Journey
     static string Stats(Player player) =>
         player.InGame(() => string.Join(",", Scenes.Find<EquipmentManager>()!.m_sStatus.m_sParam.m_sParams.Select(row => row.m_sValue.Text + row.m_sExtraValue!.Text)));
 
+    [Fact]
+    public void A_refused_switch_of_automatic_item_use_is_put_back_and_an_answered_one_is_kept()
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Sees("自動使用道具").Seconds(0.5f);
+        var leader = player.Stored.Party.Leader.Id;
+        int StoredIA() => player.Stored.Party.Formation.Find(slot => slot.DF == leader)!.IA;
+        (bool Toggle, int Shown) Client() => player.InGame(() => (
+            Scenes.FindAll<PartyEditMemberInfo>().First(info => info.Info?.DF == leader).m_sUseItemToggle.Value,
+            GameStateManager.Instance.sParty.FRM.Find(slot => slot.DF == leader)!.IA));
+        var before = StoredIA();
+        Assert.Equal((before > 0, before), Client());
+
+        player.World.Switches.Refuse("home/party/member/Choose");
+        player.Tap("自動使用道具").Sees("伺服器拒絕了這項要求。").Seconds(0.5f);
+        Assert.Equal((before > 0, before), Client());
+        Assert.Equal(before, StoredIA());
+
+        player.Back().StopsSeeing("伺服器拒絕了這項要求。").Tap("自動使用道具");
+        player.Until(() => StoredIA() != before, "the switch to be kept");
+        Assert.Equal((before == 0, before == 0 ? 1 : 0), Client());
+    }
+
+    [Fact]
+    public void The_skill_window_of_a_level_locks_the_skills_still_to_come_and_shows_the_blaze_art_of_a_member()
+    {
+        var player = Enter();
+        var seen = player.InGame(() =>
+        {
+            var state = GameStateManager.Instance;
+            var withArt = state.sParty.MMB.First(member => member.DF > 2 && member.BAL is { Count: > 0 });
+            var stranger = MasterData.Chara.List.First(chara => chara.DF > 2 && !state.sParty.MMB.Exists(member => member.DF == chara.DF)).DF;
+            var cap = state.iLEVEL_CAP;
+            state.iLEVEL_CAP = 25;
+            string Open(int df, int lv, Func<SkillListWindow, string> read)
+            {
+                var window = Prefab.Spawn<SkillListWindow>(SkillListWindow.TemplatePath, Game_UI_Common.Instance.m_trAlwaysRoot);
+                window.InitCharaParam(df, lv);
+                var tabs = string.Join(",", new[] { window.m_tglCharaParam, window.m_tglEquipSkill, window.m_tglCharaSkill, window.m_tglBlazeArtsParam }
+                    .Select(tab => tab.Owner.IsActive ? "on" : "off"));
+                var text = read(window);
+                window.Owner.Destroy();
+                return $"{tabs} {text}";
+            }
+
+            // The miner learns at 6, 14, 22 and 30 besides his first three: at 20, only 22 is still to come under a cap of 25.
+            var rows = Open(6, 20, window => string.Join(",", window.GetAllBelow<SkillCharaListItem>(includeInactive: true)
+                .Where(row => row.Owner.Name.Length == 3)
+                .Select(row => row.m_goLockRoot.IsActive ? "locked " + row.m_sLockLV.Text : row.Owner.Name)));
+            var art = Open(withArt.DF, withArt.LV, window => window.m_sBlazeArtsParam.m_sSkillName.Text);
+            var none = Open(stranger, 1, window => window.m_sBlazeArtsParam.m_sContext.Text);
+            state.iLEVEL_CAP = cap;
+            return new[] { rows, art, MasterData.Skill.Find(withArt.BAL![0].SKILLDF)!.name, none };
+        });
+
+        Assert.StartsWith("on,off,on,on ", seen[0]);
+        Assert.Contains("locked 22", seen[0]);
+        Assert.DoesNotContain("30", seen[0]);
+        Assert.Equal($"on,off,on,on {seen[2]}", seen[1]);
+        Assert.Equal("on,off,on,on ブレイズアーツ未所持", seen[3]);
+    }
+
     static int HelmModel(Player player) => player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.helmId);
 
     static int[] Formation(Player player) =>

@@ -73,7 +73,7 @@ public partial class SkillListWindow : Component
             DF = charaDF, STT = new CharaStatus { LV = lv, LVCAP = GameStateManager.Instance.iLEVEL_CAP }, EQU = new EquipData(), BAL = member?.BAL,
         };
         OnInit(chara, null);
-        ShowTabs(equip: false, chara: true, param: true, blaze: false);
+        ShowTabs(equip: false, chara: true, param: true, blaze: true);
         m_goStatusNow.SetActive(false);
         m_goStatusLVMAX.SetActive(true);
         SetParentActive(m_sCharaName, true);
@@ -229,7 +229,8 @@ public partial class SkillListWindow : Component
             row.Owner.SetActive(equipRows);
         foreach (var row in m_vCharaSKillList.Take(m_iCharaSKillItemNum))
             row.Owner.SetActive(charaRows);
-        m_scrView.Owner.SetActive(equipRows || charaRows);
+        // The bar stands beside the view, so the two go together.
+        (m_scrView.Owner.Parent != null ? m_scrView.Owner.Parent : m_scrView.Owner).SetActive(equipRows || charaRows);
         if (m_bInit)
             UISound.Play(eSoundID.system_001);
         m_sTable.Reposition();
