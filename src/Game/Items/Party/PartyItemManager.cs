@@ -100,6 +100,7 @@ public partial class PartyItemManager : UIListViewBase<PartyItemListItem>
         if (!m_bDecide || m_sSelectItem == null)
             return;
 
+        var saved = (Manual: m_sInfo.MANU.LIST.ConvertAll(Copy), Auto: m_sInfo.AUTO.ConvertAll(Copy));
         var chosen = selection is [var first, ..] ? first : 0;
         var (set, other) = m_eKind == EKind.eAUTO ? (m_sInfo.AUTO, m_sInfo.MANU.LIST) : (m_sInfo.MANU.LIST, m_sInfo.AUTO);
         var no = m_sSelectItem.NO;
@@ -118,7 +119,7 @@ public partial class PartyItemManager : UIListViewBase<PartyItemListItem>
         if (kept != null && other.Find(entry => entry.DF == chosen) is { } twin)
             kept.CNT = twin.CNT;
 
-        Send();
+        Send(saved);
     }
 
     public void OnDetailKind(ItemBar target)
@@ -197,10 +198,9 @@ public partial class PartyItemManager : UIListViewBase<PartyItemListItem>
 
     int BagCount(int df) => (m_sInventory?.RCK ?? []).Count(item => item.DF == df);
 
-    /// <summary>Both whole sets go out; a refusal puts back the sets as they were, so that nothing half done lingers.</summary>
-    void Send()
+    /// <summary>Both whole sets go out; a refusal puts back the sets as they were before the choice, so that nothing half done lingers.</summary>
+    void Send((List<PartyItemData> Manual, List<PartyItemData> Auto) saved)
     {
-        var saved = (Manual: m_sInfo.MANU.LIST.ConvertAll(Copy), Auto: m_sInfo.AUTO.ConvertAll(Copy));
         NetworkManager.PartyItemChoose(m_sInfo, res =>
         {
             if (res.ERR == 0)
