@@ -294,7 +294,7 @@ public partial class TrainingFoodItem : Component
         m_sQualityNum.Text = new string('★', GameUtil.GetQualityStarNum(GameUtil.GetQualityRank(quality)));
         SetNeedNum(1, have);
         m_sLackMark.Owner.SetActive(have < 1 && !disable);
-        m_goSetOKMark.SetActive(!disable && have >= 1);
+        m_goSetOKMark.SetActive(!disable);
         m_sSelectButton.IsEnabled = !disable;
         if (m_sAlterButton != null)
             m_sAlterButton.IsEnabled = !disable;
