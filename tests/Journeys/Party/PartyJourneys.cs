@@ -284,6 +284,35 @@ public sealed class PartyJourneys : Journey
         Assert.Equal("on,off,on,on ブレイズアーツ未所持", seen[3]);
     }
 
+    [Fact]
+    public void The_leader_never_moves_to_an_empty_slot_and_the_rows_that_cannot_go_there_are_covered()
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        TapSlot(player, 1);
+        TapRow(player, Knight);
+        player.Until(() => Formation(player)[0] == Knight, "the knight to lead");
+        player.Tap("Remove", 2);
+        player.Until(() => player.Stored.Party.Formation.Count == 3, "slot 4 to empty");
+        var (leader, member) = (Knight, Formation(player)[1]);
+
+        TapRow(player.Seconds(0.5f), leader).Sees("請選擇要放入的位置");
+        TapSlot(player, 4).Seconds(0.5f);
+        Assert.Equal([leader, member], Formation(player)[..2]);
+        Assert.Equal(0, Formation(player)[3]);
+        (int Selected, int Chosen, bool LeaderCovered, bool MemberCovered) Rules() => player.InGame(() =>
+        {
+            var view = Scenes.Find<PartyEditFormation>()!;
+            bool Covered(int df) => Scenes.FindAll<PartyEditFormationTarget>().First(row => row.Info?.DF == df && row.Owner.IsActive).m_goDisable.IsActive;
+            return (view.m_sSetTarget != null ? view.m_sSetTarget.Index : 0, view.m_iChooseChara, Covered(leader), Covered(member));
+        });
+        Assert.Equal((4, 0, true, false), Rules());
+        player.Sees("請選擇要變更的位置或角色");
+
+        TapSlot(player, 4);
+        TapSlot(player, 2);
+        Assert.Equal((2, 0, false, true), Rules());
+    }
+
     static int HelmModel(Player player) => player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.helmId);
 
     static int[] Formation(Player player) =>
