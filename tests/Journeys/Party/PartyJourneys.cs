@@ -313,6 +313,28 @@ public sealed class PartyJourneys : Journey
         Assert.Equal((2, 0, false, true), Rules());
     }
 
+    [Fact]
+    public void A_weapon_widget_shows_the_element_that_a_skill_gives_and_vanishes_for_an_empty_hand()
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var seen = player.InGame(() =>
+        {
+            var info = Scenes.FindAll<PartyEditFormationTarget>().First(row => row.Owner.IsActive).m_sWeaponInfo;
+            string Shown() => !info.Owner.IsActive ? "hidden"
+                : $"{info.m_sCategory.SpriteName} {(info.m_sElement.Owner.IsActive ? info.m_sElement.SpriteName : "-")}";
+            info.Init(BurstFruit, 0);
+            var fire = Shown();
+            info.Init(Hammer, 0);
+            var plain = Shown();
+            info.Init(new EquipData(), null);
+            return new[] { fire, plain, Shown() };
+        });
+
+        Assert.Equal(UIDefine.GetElementIcon(EElement.eFIRE), seen[0].Split(' ')[1]);
+        Assert.EndsWith(" -", seen[1]);
+        Assert.Equal("hidden", seen[2]);
+    }
+
     static int HelmModel(Player player) => player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.helmId);
 
     static int[] Formation(Player player) =>
