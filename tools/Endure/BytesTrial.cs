@@ -72,9 +72,12 @@ sealed class BytesTrial : Trial
         for (var i = 0; i < count; i++)
         {
             var receiver = chance.GetItems(Receivers, 1)[0];
-            var payload = chance.Next(3) == 0
-                ? chance.GetItems<byte>([.. Enumerable.Range(0, 256).Select(value => (byte)value)], chance.Next(48))
-                : TestSwitches.Mutate(KxUtil.GetMsgPack(new RpcChatData { playerId = 1, text = "你好", userId = victim.Stored.Id }), chance);
+            var payload = chance.Next(3) switch
+            {
+                0 => chance.GetItems<byte>([.. Enumerable.Range(0, 256).Select(value => (byte)value)], chance.Next(48)),
+                1 => TestSwitches.Mutate(KxUtil.GetMsgPack(new RpcChatData { playerId = 1, text = "你好", userId = victim.Stored.Id }), chance),
+                _ => TestSwitches.Mutate(RoomsTrial.RandomPayload(chance, 1, victim.Stored.Id), chance),
+            };
             sent.Add(receiver);
             forger.InGame(() => Send(receiver, payload)).Frames(2);
         }

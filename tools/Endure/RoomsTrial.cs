@@ -108,7 +108,7 @@ sealed class RoomsTrial : Trial
     static void Send(Player forger, string receiver, byte[] payload) => forger.InGame(() => BytesTrial.Send(receiver, payload));
 
     /// <summary>A message of some kind, whose numbers name the victim or edge values, and whose texts may carry script lines.</summary>
-    static byte[] RandomPayload(Random chance, int actor, long user)
+    public static byte[] RandomPayload(Random chance, int actor, long user)
     {
         var type = chance.GetItems(Payloads, 1)[0];
         var message = Activator.CreateInstance(type)!;
