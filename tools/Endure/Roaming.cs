@@ -32,11 +32,21 @@ static class Roaming
         player.InGame(() => System_MenuManager.GetInst().GetNowMenu().ToString()) + ": "
         + string.Join('|', player.Look().Where(item => item.IsTappable).Select(item => $"{item.Name}:{item.Text}").Order(StringComparer.Ordinal));
 
+    /// <summary>What the game is doing: its menu, the guided step that holds it if any, and whether it waits for the server.</summary>
+    static string State(Player player) => player.InGame(() =>
+        $"menu {System_MenuManager.GetInst().GetNowMenu()}, guided step "
+        + (TutorialManager.Instance.IsExec() ? $"{TutorialManager.Instance.GetNowTutorial()} at {TutorialManager.Instance.GetNowCommand()}" : "none")
+        + (NetworkManager.IsExec() ? ", waiting for an answer" : ""));
+
     sealed class Watch(Player player)
     {
         const int FewestActions = 10;
 
+        const int RememberedChanges = 12;
+
+        readonly Queue<string> changes = [];
         string? seen;
+        string? state;
         DateTimeOffset since;
         int actions;
 
@@ -53,6 +63,14 @@ static class Roaming
                 return;
             }
 
+            var now_ = State(player);
+            if (now_ != state)
+            {
+                changes.Enqueue($"{now.TimeOfDay:hh\\:mm\\:ss} {now_} after the screen {seen}");
+                if (changes.Count > RememberedChanges) changes.Dequeue();
+                state = now_;
+            }
+
             var screen = Screen(player);
             if (screen != seen)
             {
@@ -62,7 +80,8 @@ static class Roaming
 
             if (now - since >= Stillness && actions >= FewestActions)
                 throw new Broken(player.Failure(
-                    $"A lock: for {Stillness.TotalSeconds} s of game time and {actions} actions nothing that {player.Profile} did changed the screen.").Message);
+                    $"A lock: for {Stillness.TotalSeconds} s of game time and {actions} actions nothing that {player.Profile} did changed the screen "
+                    + $"({state}).").Message + "\nHow the game got there:\n  " + string.Join("\n  ", changes));
         }
     }
 }
