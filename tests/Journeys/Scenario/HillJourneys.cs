@@ -159,6 +159,22 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.End_ForceTutorial)));
     }
 
+    [Fact]
+    public void Going_back_to_the_academy_by_the_map_during_the_first_steps_leaves_that_lesson_for_the_next_visit()
+    {
+        var player = Opening(Start(Save.New).Enter());
+        player.Sees("這裡就是學院後山", 60);
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
+
+        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        player.Tap("返回學院").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the lesson to let go", 10);
+        // The guided start takes the player back to the hill, where the lesson begins again.
+        player.Sees("這裡就是學院後山", 60);
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
+        Assert.False(player.Stored.HasFinished(eTutorial.Main02_Field001));
+    }
+
     static Player Asked(Player player, string button)
     {
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");

@@ -31,6 +31,10 @@ public partial class Game_Manager
 
     void FadeOutOfArea()
     {
+        // A lesson that the arrival started guides this field only; left unfinished, it starts again at the next arrival.
+        if (m_eNextMenuKind != eSystemMenuKind.Field && TutorialManager.Instance.GetNowTutorial() is eTutorial.Main02_Field001 or eTutorial.Main04_Battle001)
+            TutorialManager.Instance.ForceEnd();
+
         SetAgentEnabled(false);
         FieldHud.Hide(immediate: true);
         BlackOut();
