@@ -335,6 +335,24 @@ public sealed class PartyJourneys : Journey
         Assert.Equal("hidden", seen[2]);
     }
 
+    [Fact]
+    public void A_member_panel_offers_automatic_items_only_to_a_user_of_them_and_a_vacant_room_slot_says_so()
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Seconds(0.5f);
+        var seen = player.InGame(() =>
+        {
+            var panels = Scenes.FindAll<PartyEditMemberInfo>().Where(panel => panel.Info != null && panel.Owner.IsActiveInHierarchy).ToList();
+            var toggles = string.Join(",", panels.Select(panel => $"{panel.Info!.DF}:{panel.m_sUseItemToggle.Owner.IsActive}"));
+            var vacant = panels[^1];
+            vacant.Init_ExqMember(GameStateManager.Instance.Inventory.All, null, null, null);
+            return new[] { toggles, vacant.m_sEtcInfo.Text, vacant.m_sWeaponInfo.Owner.IsActive.ToString(), (vacant.Info == null).ToString() };
+        });
+
+        Assert.Contains("1:True", seen[0]);
+        Assert.Contains("3:False", seen[0]);
+        Assert.Equal(["空き", "False", "True"], seen[1..]);
+    }
+
     static int HelmModel(Player player) => player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.helmId);
 
     static int[] Formation(Player player) =>
