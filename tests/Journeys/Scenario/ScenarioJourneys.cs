@@ -88,6 +88,43 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => LoadingManager.IsEnd && !LoadingManager.IsBlackOut));
     }
 
+    [Fact]
+    public void A_field_scene_shows_the_area_title_through_its_animation_sets_the_chat_aside_and_waits_for_the_trip_home()
+    {
+        var player = Enter().Travel(1);
+        player.InGame(() => Game_UI_Chat_Manager.GetInst()!.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.All));
+        player.InGame(() => ADVManager.Load(new ScriptInfo
+        {
+            Name = "Homeward",
+            vOrderList =
+            [
+                Order(eFIELD_PICTURE, "1"),
+                Order(eJUMP_REQUEST, "-1", "1", "0", "true"),
+                Order(eCHARA_TALK, "2002", "霍普老師", "歡迎回來。"),
+                Order(eWINDOW_INOUT),
+            ],
+        }));
+
+        player.Until(() => player.InGame(() => TitleClip is { IsPlaying: true }), "the area title to play");
+        Assert.False(player.InGame(() => ChatShown));
+        Assert.True(player.InGame(() => ADVManager.Instance.NowOrder == eFIELD_PICTURE));
+        player.Until(() => player.InGame(() => ADVManager.Instance.NowOrder != eFIELD_PICTURE), "the title to end by itself", seconds: 8);
+        Assert.True(player.InGame(() => TitleClip == null));
+
+        player.Sees("歡迎回來。", seconds: 60);
+        Assert.True(player.InGame(() => Academy_Manager.GetInst() != null));
+        Assert.True(player.InGame(() => LoadingManager.IsEnd));
+        player.Tap(640, 300).Frames(6).Tap(640, 300);
+        player.Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end");
+        Assert.True(player.InGame(() => ChatShown));
+    }
+
+    static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();
+
+    // Whether the scenario lets the chat show; the chat's other reasons are its own.
+    static bool ChatShown =>
+        Game_UI_Chat_Manager.GetInst() is var chat && chat != null && chat.m_bActiveFlagAry[(int)Game_UI_Chat_Manager.eActiveOrder.ADV];
+
     static ScriptInfo Lesson() => new()
     {
         Name = "Lesson",
