@@ -119,6 +119,30 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => ChatShown));
     }
 
+    [Fact]
+    public void A_told_memory_plays_over_its_background_with_a_still_and_an_item_picture_and_leaves_a_clear_screen()
+    {
+        var player = Enter().SettleInHub();
+        player.InGame(() => ADVManager.Load("Quest_200001001"));
+
+        player.Sees("調合教室").Sees("頭髮又被鍋子燒掉");
+        Assert.True(player.InGame(() => UI().m_sBG.Owner.IsActive));
+        Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()));
+        TapUntil(player, "古樹開滿花");
+        Assert.True(player.InGame(() => UI().IsStillActive && UI().m_goSepia.IsActive));
+        TapUntil(player, "癒傷草還是一樣好用");
+        Assert.True(player.InGame(() => UI().m_sItemPicWindow.Owner.IsActive && !UI().IsStillActive));
+        Assert.True(player.InGame(() => UI().m_sBlackFilter.Owner.IsActive && !UI().m_goSepia.IsActive));
+        TapUntil(player, "站遠一點");
+        Assert.False(player.InGame(() => UI().m_sItemPicWindow.Owner.IsActive));
+
+        player.Tap(640, 300).Frames(6).Tap(640, 300);
+        player.Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end");
+        Assert.False(player.InGame(() => UI().m_sBG.Owner.IsActive || UI().m_sBlackFilter.Owner.IsActive));
+        Assert.Contains("泉水甜得像蜂蜜", player.InGame(() => UI().m_sLog.m_sContent.Text));
+        Assert.True(player.InGame(() => LoadingManager.IsEnd));
+    }
+
     static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();
 
     // Whether the scenario lets the chat show; the chat's other reasons are its own.
