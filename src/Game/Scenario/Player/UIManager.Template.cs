@@ -40,7 +40,7 @@ public partial class UIManager
         root.Group("Closing").Cover().FadesIn(0.01f, group: 21);
         var shake = root.Group("Shake").Cover();
         shake.Tween(new PositionTween { From = new Vector3(-6, 0, 0), To = new Vector3(6, 0, 0) }, 0.06f, group: 22);
-        var name = root.Plate().At(Pivot.TopLeft, 40, 40).FadesIn(0.4f, group: 20);
+        var name = root.Plate().Size(480, 96).At(Pivot.TopLeft, 40, 40).FadesIn(0.4f, group: 20);
         background.m_sPlaceName = name.Text(Style.Title);
         background.m_sPlaceName2 = name.Text(Style.Caption);
         background.m_sAnim = root.TweenGroup(20);
