@@ -100,6 +100,7 @@ public sealed class BattleHudTests : BattleTest
         queue.Init();
 
         queue.AddReserveSkill(ally, 0, 0);
+        Assert.Equal(["0000"], Marked(queue));
         queue.AddReserveItem(Participant, Item(ECategory.eBOMB), 0);
         queue.AddReserveSkill(ally, 1, 1);
         Assert.Equal(["0000", "1001", "0002"], queue.ReserveUiList.Select(entry => entry.Name));

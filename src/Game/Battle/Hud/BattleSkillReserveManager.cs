@@ -22,21 +22,22 @@ public partial class BattleSkillReserveManager : Component
     }
 
     public void AddReserveSkill(Member memberData, int skillListNo, int interruptIndex) =>
-        Add(count.ToString("D4")).Init(memberData, skillListNo, interruptIndex);
+        Add(count.ToString("D4"), entry => entry.Init(memberData, skillListNo, interruptIndex));
 
     public void AddReserveItem(MultiPlay_BattleCharaData charaData, int df, int itemListId) =>
-        Add((count + ItemNames).ToString("D4")).Init(charaData, df, itemListId);
+        Add((count + ItemNames).ToString("D4"), entry => entry.Init(charaData, df, itemListId));
 
-    BattleSkillReserveItem Add(string name)
+    // The entry is filled before the next mark is placed, since filling it hides its mark.
+    void Add(string name, Action<BattleSkillReserveItem> init)
     {
         m_battleData = RealtimeView_MultiPlay.CurrentCharaData?.BattleData;
         var entry = BuiltIn.Require<SceneObject>(EntryPath).Clone(Owner);
         entry.Name = name;
         count++;
         entry.SetActive(true);
+        init(entry.Get<BattleSkillReserveItem>()!);
         ReserveUiList.Add(entry);
         Relayout();
-        return entry.Get<BattleSkillReserveItem>()!;
     }
 
     public void CancelReserveSkill(Member memberData, int skillIndex, int interruptIndex) => Remove(entry =>
