@@ -34,6 +34,29 @@ public sealed class BattleScreenTests : ScreenTest
     }
 
     [Fact]
+    public void The_hub_places_an_attack_mark_over_its_point_counts_a_chain_and_adds_a_panel_row()
+    {
+        var camera = BuiltIn.Require<SceneObject>(FieldScene.BattleAreaFolder + "BattleCamera").Clone(Root).Get<Game_BA_CameraManager>()!;
+        var hud = Root.AddChild("Hud").Add<Game_UI_BA_Manager>();
+        hud.SkillGaugeRoot = hud.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 74 });
+        Frames(1);
+
+        var point = new Vector3(1.5f, 0.8f, -2);
+        var mark = hud.MakeAttackMark(point);
+        Assert.Same(hud.Owner, mark.Parent);
+        Assert.Equal(camera.GetWidgetScreenPos(point), mark.Position);
+        Assert.NotEqual(hud.MakeAttackMark(Vector3.Zero).Position, mark.Position);
+
+        hud.SkillChainCount(4);
+        Frames(1);
+        Assert.Contains("4", Seen);
+
+        hud.AddSkillGauge();
+        hud.AddSkillGauge();
+        Assert.Equal(2, hud.SkillGaugeRoot.Owner.Children.Count(row => row.Get<BattlePlayerCharaInfo>() != null));
+    }
+
+    [Fact]
     public void The_corner_buttons_stand_others_first_then_pause_escape_and_speed()
     {
         List<SceneObject> buttons = [new("Battle_Btn2Sp"), new("Battle_Btn00_Escape"), new("Other"), new("Battle_Pose")];

@@ -19,7 +19,7 @@ public partial class Game_UI_BA_Manager
         ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
         ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);
         ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.Right, 20, 10);
-        BuildSkillPanel(ui);
+        hud.SkillGaugeRoot = BuildSkillPanel(ui);
         BuildCorner(ui, hud);
         BuildBanners(ui, hud);
         var zone = ui.Slot("ZoneRoot").Size(300, 200).At(Pivot.Left, 24, 60);
@@ -34,11 +34,30 @@ public partial class Game_UI_BA_Manager
     }
 
     /// <summary>The rows of the local player's characters, bottom left, each with its face and two skill buttons.</summary>
-    static void BuildSkillPanel(Node ui)
+    static Grid BuildSkillPanel(Node ui)
     {
         var panel = ui.Child<BattleSkillGaugeManager>().Size(RowWidth, MostRows * (RowHeight + 4)).At(Pivot.BottomLeft, 16, 14);
         var grid = panel.Grid(RowWidth, RowHeight, columns: 1, gap: 4, from: Pivot.Bottom);
         panel.Part.m_gaugePrefab = grid.Item<BattlePlayerCharaInfo>(BuildRow);
+        return grid.Part;
+    }
+
+    /// <summary>A loose row of the skill panel, as the hub adds one.</summary>
+    [Template(SkillGaugeItemPath)]
+    static void BuildLooseRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info)
+    {
+        row.Size(RowWidth, RowHeight);
+        BuildRow(row, info);
+    }
+
+    /// <summary>The mark over an enemy that is about to be hit.</summary>
+    [Template(AttackMarkPath)]
+    static void BuildAttackMark(Layout<UITweenReset> ui, UITweenReset motion)
+    {
+        ui.Size(64);
+        ui.Icon("mark_target", 56).Named("AttackMark").Pulsing(1.1f);
+        ui.PopsIn(1.4f, 0.2f);
+        (motion.m_tweenGroup, motion.m_inChildren) = (0, true);
     }
 
     static void BuildRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info)

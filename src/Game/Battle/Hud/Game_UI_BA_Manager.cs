@@ -8,6 +8,8 @@ public partial class Game_UI_BA_Manager : Component
     public const string DamagePath = "Game/UI/BattleArea/UI_BA_Damage_Num";
     public const string CriticalPath = "Game/UI/BattleArea/UI_BA_Damage_Critical_Num";
     public const string MissPath = "Game/UI/BattleArea/UI_BA_Damage_Miss";
+    public const string AttackMarkPath = "Game/UI/BattleArea/UI_BA_AttackMark_Enemy";
+    public const string SkillGaugeItemPath = "Game/UI/BattleArea/UI_BA_Skill_Gauge_ListItem";
     const string StrategyPath = "Game/UI/BattleArea/UI_BA_Strategy";
 
     static Game_UI_BA_Manager? g_scrInst;
@@ -85,6 +87,32 @@ public partial class Game_UI_BA_Manager : Component
         }
         banner.SetInfo(skillName);
         banner.Bringin();
+    }
+
+    /// <summary>A mark over a point of the stage, placed where the HUD shows that point; the caller keeps it.</summary>
+    public SceneObject MakeAttackMark(Vector3 targetPos)
+    {
+        var mark = BuiltIn.Require<SceneObject>(AttackMarkPath).Clone(Owner);
+        mark.LocalScale = Vector3.One;
+        mark.Position = Game_BA_CameraManager.GetInst().GetWidgetScreenPos(targetPos);
+        return mark;
+    }
+
+    /// <summary>A count of a chain that pops up over the HUD and goes by itself.</summary>
+    public SceneObject SkillChainCount(int chain)
+    {
+        var count = BuiltIn.Require<SceneObject>(BattleSkillChainGaugeManager.ChainPath).Clone(Owner);
+        count.Add<SkillChainCount>().Init(chain);
+        return count;
+    }
+
+    /// <summary>Adds an empty row to the skill panel's grid, laid out at the next update.</summary>
+    public void AddSkillGauge()
+    {
+        if (SkillGaugeRoot == null)
+            return;
+        BuiltIn.Require<SceneObject>(SkillGaugeItemPath).Clone(SkillGaugeRoot.Owner);
+        SkillGaugeRoot.RepositionLater();
     }
 
     /// <summary>A number over a hit member: its colour says the element, a mark says a weak point, and a miss shows no number.</summary>
