@@ -92,6 +92,35 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void A_turn_icon_moves_up_for_a_member_who_stands_and_slides_out_once_the_member_is_down()
+    {
+        var strip = Templates.Author(() =>
+        {
+            var ui = new Layout<BattleTurnIconManger>(SceneObject.NewTemplate("Turns"));
+            BattleTurnIconManger.Build(ui, ui.Part);
+            ui.Finish();
+            return ui.Part;
+        }).Clone();
+        Frames(1);
+        var ally = ArmedAlly();
+        var icon = strip.m_targetIconList_Multi[1];
+        var home = icon.Owner.Position;
+
+        strip.Move([new(ally, 0), new(ally, 1)]);
+        Assert.Same(icon.m_vsAnimList[(int)BattleTurnIcon_MultiPlay.EAnimKind.eUP], icon.m_sAnim);
+        Assert.False(icon.m_sAnim!.IsAnimEnd);
+        icon.Owner.Position += new Vector3(0, 30, 0);
+        Frames(30);
+        Assert.Equal(home, icon.Owner.Position);
+
+        icon.StartAnim_In();
+        ally.BattleCharaData!.life_Now = 0;
+        icon.UpdateIcon(ally, 0, 1);
+        Assert.Same(icon.m_vsAnimList[(int)BattleTurnIcon_MultiPlay.EAnimKind.eSLIDEOUT], icon.m_sAnim);
+        Assert.False(icon.m_bInOut_InFlag);
+    }
+
+    [Fact]
     public void The_queue_shows_skills_before_items_and_marks_the_first()
     {
         var ally = ArmedAlly();

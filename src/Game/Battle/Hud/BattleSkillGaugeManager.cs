@@ -35,6 +35,14 @@ public class BattleSkillGaugeManager : Component
         var face = HudNodes.Part<Picture>(row, "Icon_Chara_Face_Tex");
         if (face != null)
             face.ShowFace(memberData.CharaMemberData?.CharaID ?? 0);
+        var weapon = row.GetBelow<EquipWeaponElementInfo>(includeInactive: true);
+        if (weapon != null)
+        {
+            if (memberData.CharaMemberData?.EquipData is { } equipment)
+                weapon.Init(equipment, null);
+            else
+                weapon.Owner.SetActive(false);
+        }
         var info = row.Get<BattlePlayerCharaInfo>()!;
         info.Init(memberData, HudNodes.Part<UILongTapButton>(row, "Face"));
 

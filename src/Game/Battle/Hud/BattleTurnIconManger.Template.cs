@@ -30,5 +30,12 @@ public partial class BattleTurnIconManger
         ui.Sprite("circle").Size(16).At(Pivot.BottomLeft, -2, -2).Named("Chara_Color_Mark");
         ui.Icon(Glyph.Star, 18).At(Pivot.TopLeft, -4, -4).Named("Chara_My_Mark").Hidden();
         icon.m_goSkillReserve = ui.Icon("sparkle", 20).At(Pivot.TopRight, -4, -4).Named("Skill_Ready").Hidden();
+
+        // The moves that the strip plays on an icon, one group for each kind.
+        ui.Tween(new AlphaTween { From = 0.35f, To = 1 }, 0.25f, group: (int)BattleTurnIcon_MultiPlay.EAnimKind.eUP);
+        ui.Tween(new AlphaTween { From = 1, To = 0.5f }, 0.25f, group: (int)BattleTurnIcon_MultiPlay.EAnimKind.eDOWN);
+        ui.Tween(new AlphaTween { From = 0, To = 1 }, 0.25f, group: (int)BattleTurnIcon_MultiPlay.EAnimKind.eSLIDEIN);
+        ui.Tween(new AlphaTween { From = 1, To = 0 }, 0.25f, group: (int)BattleTurnIcon_MultiPlay.EAnimKind.eSLIDEOUT);
+        ui.Tween(new ScaleTween { From = new Vector3(1.25f, 1.25f, 1), To = Vector3.One }, 0.3f, group: (int)BattleTurnIcon_MultiPlay.EAnimKind.eLIGHT);
     }
 }

@@ -12,16 +12,22 @@ public class BattleTurnIcon_MultiPlay : Component
     public Sprite? m_sEnemyIcon;
     public Sprite? m_CharaActionTurnBase;
     public SceneObject? m_CharaActionTurnLab;
+    public Label? m_CharaActionTurnLabLabel;
     public SceneObject? m_CharaColorMark;
     public Sprite? m_CharaColorMarkSprite;
     public SceneObject? m_CharaMyMark;
+    public UITweenReset? m_sAnim;
+    public List<UITweenReset> m_vsAnimList = [];
     public bool m_bInOut_InFlag;
     public Color[] enemyIconColor = new Color[5];
 
     public void InitData(SceneObject rootObj)
     {
+        foreach (var kind in Enum.GetValues<EAnimKind>())
+            m_vsAnimList.Add(rootObj.Add(new UITweenReset { m_tweenGroup = (int)kind, m_inChildren = true }));
         m_CharaActionTurnBase = HudNodes.Part<Sprite>(Owner, "Chara_Action_Turn_Base");
         m_CharaActionTurnLab = Owner.Find("Chara_Action_Turn_Lab");
+        m_CharaActionTurnLabLabel = HudNodes.Part<Label>(Owner, "Chara_Action_Turn_Lab");
         m_CharaColorMark = Owner.Find("Chara_Color_Mark");
         m_CharaColorMarkSprite = HudNodes.Part<Sprite>(Owner, "Chara_Color_Mark");
         m_CharaMyMark = Owner.Find("Chara_My_Mark");
@@ -78,9 +84,55 @@ public class BattleTurnIcon_MultiPlay : Component
             1 => member.SP0 >= 100,
             _ => false,
         });
-        if (record != null && record.IsDown() && m_bInOut_InFlag)
-            m_bInOut_InFlag = false;
+        if (record != null && record.IsDown())
+        {
+            if (m_bInOut_InFlag)
+            {
+                m_bInOut_InFlag = false;
+                StartAnim(EAnimKind.eSLIDEOUT);
+            }
+        }
+        else
+        {
+            StartAnim(EAnimKind.eUP);
+        }
     }
 
     public void SetSkillReserve(bool enable) => Show(m_goSkillReserve, enable);
+
+    /// <summary>Plays one kind of move; after the up move the icon goes back to its slot.</summary>
+    public void StartAnim(EAnimKind kind)
+    {
+        if ((int)kind >= m_vsAnimList.Count)
+            return;
+        m_sAnim = m_vsAnimList[(int)kind];
+        if (kind == EAnimKind.eUP && Owner.Parent != null)
+        {
+            var home = Owner.Parent.Position;
+            m_sAnim.SetOnFinish(() => IconReset(home));
+        }
+        m_sAnim.ResetTweenForward();
+    }
+
+    public void StartAnim_UP() => StartAnim(EAnimKind.eUP);
+
+    public void StartAnim_In()
+    {
+        if (m_bInOut_InFlag)
+            return;
+        m_bInOut_InFlag = true;
+        StartAnim(EAnimKind.eSLIDEIN);
+    }
+
+    public void StartAnim_Out()
+    {
+        if (!m_bInOut_InFlag)
+            return;
+        m_bInOut_InFlag = false;
+        StartAnim(EAnimKind.eSLIDEOUT);
+    }
+
+    public void StartAnim_Light() => StartAnim(EAnimKind.eLIGHT);
+
+    public void IconReset(Vector3 position) => Owner.Position = position;
 }

@@ -71,6 +71,7 @@ public partial class Game_UI_BA_Manager
         face.Sprite("ring").Cover(-4).Tinted(Palette.Gold).Named("Blaze_Arts_Gauge_MAX").Hidden().Pulsing(1.06f);
         face.Sprite("frame_select").Cover(-6).Named("Blaze_Arts_Gauge_Rec").Hidden();
         face.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
+        face.WeaponElement(20).At(Pivot.BottomLeft, -6, -6).Named("Weapon_Element");
         for (var index = 0; index < 2; index++)
             plate.Child<BattleSkillGaugeListItem>((button, item) => BuildSkillButton(button, item, index)).Size(SkillSize + 12, RowHeight - 8);
     }
