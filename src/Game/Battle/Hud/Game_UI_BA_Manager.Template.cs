@@ -7,6 +7,7 @@ public partial class Game_UI_BA_Manager
     const float RowWidth = 224;
     const float RowHeight = 74;
     const int MostRows = 4;
+    const float InfoShift = 60;
 
     [Template(FieldScene.BattleAreaFolder + "UI_BattleHud")]
     static void Build(Layout<Game_UI_BA_Manager> ui, Game_UI_BA_Manager hud)
@@ -95,7 +96,8 @@ public partial class Game_UI_BA_Manager
         var gauge = slot.Gauge(Palette.Forest, 8).Width(SkillSize);
         (gauge.Part.Direction, gauge.Part.Background!.Color) = (FillDirection.RightToLeft, Palette.Mint);
         item.m_slider = gauge;
-        item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, 0, -150);
+        // The description stands above the row, within the screen's left edge, its tail on the button.
+        item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, index == 0 ? InfoShift : InfoShift - SkillSize - 22, -150);
     }
 
     /// <summary>The manual items beside the skill rows, the automatic items' icons after them, and the room for an item's panel above.</summary>
