@@ -143,6 +143,40 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => LoadingManager.IsEnd));
     }
 
+    [Fact]
+    public void Skipping_a_staged_field_scene_leaves_its_actors_standing_at_their_goals_and_a_clear_screen()
+    {
+        var player = Enter().Travel(1);
+        var start = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        var npcGoal = start + new Vector3(6, 0, 3);
+        var enemyGoal = start + new Vector3(-5, 0, 4);
+        player.InGame(() => ADVManager.Load(new ScriptInfo
+        {
+            Name = "Staged",
+            vOrderList =
+            [
+                Order(eNPC_POP2, "true", "7", "2002", $"{start.X + 2}", $"{start.Y}", $"{start.Z + 2}", "0"),
+                Order(eENEMY_POP2, "true", "7", "3101", $"{start.X - 2}", $"{start.Y}", $"{start.Z + 2}", "180"),
+                Order(eCHARA_TALK, "2002", "霍普老師", "那邊有一隻青草果凍。"),
+                Order(eNPC_MOVE, "7", $"{npcGoal.X}", $"{npcGoal.Y}", $"{npcGoal.Z}", "0.5", "true", "false"),
+                Order(eENEMY_MOVE, "7", $"{enemyGoal.X}", $"{enemyGoal.Y}", $"{enemyGoal.Z}", "0.5", "true", "false"),
+                Order(eENEMY_MOTION, "7", "0"),
+                Order(eCHARA_TALK, "2002", "霍普老師", "牠跑走了。"),
+                Order(eWINDOW_INOUT),
+            ],
+        }));
+
+        player.Sees("那邊有一隻青草果凍。").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
+        player.Until(() => player.InGame(() => ADVManager.IsEnd && ADVLoading.Instance.IsEnd), "the skipped scene to end");
+
+        var (npc, enemy) = player.InGame(() => (FieldNPCManager.GetNPC(7, FieldNPCManager.eNPCKind.ADV)!.Owner.Position, FieldADVEnemyManager.GetEnemy(7)!.Owner.Position));
+        Assert.True(Vector3.Distance(npc, npcGoal) < 0.01f, $"the NPC stands at {npc}, not at {npcGoal}");
+        Assert.True(Vector3.Distance(enemy, enemyGoal) < 0.01f, $"the enemy stands at {enemy}, not at {enemyGoal}");
+        Assert.True(player.InGame(() => LoadingManager.IsEnd), "no black-out is left");
+        Assert.False(player.InGame(() => UI().Owner.IsActive), "the scene screen is closed");
+        player.StopsSeeing("霍普老師");
+    }
+
     static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();
 
     // Whether the scenario lets the chat show; the chat's other reasons are its own.
