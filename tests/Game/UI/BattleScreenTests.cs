@@ -57,6 +57,43 @@ public sealed class BattleScreenTests : ScreenTest
     }
 
     [Fact]
+    public void A_single_gauge_is_reserved_by_a_tap_only_when_full_and_the_panel_keeps_the_order()
+    {
+        BattleSkillGauge Gauge(int skill)
+        {
+            var widget = Root.AddChild("Gauge" + skill);
+            var gauge = widget.Add(new BattleSkillGauge
+            {
+                m_goMax = widget.AddChild("Max"), m_goNext = widget.AddChild("Next"), m_goExecute = widget.AddChild("Execute"),
+                m_goNone = widget.AddChild("None"), m_sGauge = widget.Add<ProgressBar>(), m_sGaugeSprite = widget.AddChild("Bar").Add<Sprite>(),
+            });
+            gauge.Init(skill);
+            return gauge;
+        }
+        var (first, second, empty) = (Gauge(3), Gauge(4), Gauge(0));
+        var panel = Root.AddChild("Panel").Add(new BattleSkillGaugeManager { m_asGauge = [first, second, empty] });
+        Assert.Equal(Color.FromBytes(234, 121, 0), first.m_sGaugeSprite!.Color);
+        Assert.True(empty.m_goNone!.IsActive);
+
+        first.SetValue(0.99f);
+        panel.OnClick(first);
+        Assert.False(first.IsReserve);
+        Assert.False(first.m_goMax!.IsActive);
+
+        second.AddValue(2);
+        first.AddValue(0.5f);
+        Assert.True(first.IsGaugeMax && first.m_goMax.IsActive);
+        panel.OnClick(second);
+        panel.OnClick(first);
+        Assert.Equal([second, first], panel.m_vReserveList);
+        panel.OnClick(second);
+        Assert.Equal([first], panel.m_vReserveList);
+
+        first.Execute();
+        Assert.Equal((0f, false, true), (first.m_sGauge!.Value, first.IsReserve, first.m_goExecute!.IsActive));
+    }
+
+    [Fact]
     public void The_corner_buttons_stand_others_first_then_pause_escape_and_speed()
     {
         List<SceneObject> buttons = [new("Battle_Btn2Sp"), new("Battle_Btn00_Escape"), new("Other"), new("Battle_Pose")];

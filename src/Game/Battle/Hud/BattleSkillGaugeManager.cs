@@ -6,6 +6,8 @@ namespace Greenvine.Game;
 public class BattleSkillGaugeManager : Component
 {
     public SceneObject m_gaugePrefab;
+    public BattleSkillGauge[] m_asGauge = [];
+    public List<BattleSkillGauge> m_vReserveList = [];
     public Grid? SkillGaugeRoot;
     public SceneObject[]? GaugeArray;
     public BattleSkillGaugeListItem[]? GaugeItemArray;
@@ -113,6 +115,28 @@ public class BattleSkillGaugeManager : Component
     {
         foreach (var item in GaugeItemArray ?? [])
             item.SetGaugePause(flag);
+    }
+
+    /// <summary>A tap on a single gauge: a full one is reserved, or let go, and the order of the reserved is kept.</summary>
+    public void OnClick(BattleSkillGauge gauge)
+    {
+        foreach (var own in m_asGauge)
+        {
+            if (own != gauge || own.ID <= 0 || !own.IsGaugeMax)
+                continue;
+            own.SwitchReserve();
+            if (own.IsReserve)
+                m_vReserveList.Add(own);
+            else
+                m_vReserveList.Remove(own);
+        }
+        UpdateNextMark();
+    }
+
+    public void UpdateNextMark()
+    {
+        for (var position = 0; position < m_vReserveList.Count; position++)
+            m_vReserveList[position].SetNextMark(position == 0);
     }
 
     public BattleSkillGaugeListItem? GetReserveSkill() =>
