@@ -8,7 +8,8 @@ public class QuestSingleWindow : QuestWindowBase
 
     public static void Build(Layout<QuestSingleWindow> ui, QuestSingleWindow single)
     {
-        single.m_sAnim = ui.Cover().OpenAndClose();
+        // A window over a shade: it lies in the screens' tier, so the shade dims the HUD and the marks over characters too.
+        single.m_sAnim = ui.Cover().InTier(Tier.Screen).OpenAndClose();
         ui.Shade();
         var column = ui.Column(gap: 12).Centered();
         var slot = column.Slot("Detail").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
