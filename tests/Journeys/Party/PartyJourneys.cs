@@ -104,6 +104,19 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void Hiding_the_panels_to_look_at_the_model_and_showing_them_again_leaves_the_screen_answering()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+
+        player.Tap("DisplayMode").Seconds(1);
+        Assert.Equal("ON", player.InGame(() => Scenes.Find<EquipmentManager>()!.m_sDisplayText.Text));
+
+        player.Tap("DisplayMode").Sees("總戰力").Seconds(1);
+        Assert.Equal("OFF", player.InGame(() => Scenes.Find<EquipmentManager>()!.m_sDisplayText.Text));
+        player.Tap("VisualMode").Sees("外觀裝備");
+    }
+
+    [Fact]
     public void A_favourite_set_is_saved_renamed_and_put_on_again_and_automatic_equipping_fills_the_gaps()
     {
         var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");

@@ -361,9 +361,11 @@ public partial class EquipmentManager : Component
         m_eRequestStat = EEquipUIStatus.eNOW;
     }
 
+    // The button's tweens take their first step as they start, so the group's elapsed time can stop just short of
+    // its length: the tween's own end is what is waited for.
     Steps DetectAnimationEnd(bool display)
     {
-        while (!IsWindowAnimationEnd() || (display && m_sDisplayButtonTween.GetPlayPer() < 1))
+        while (!IsWindowAnimationEnd() || (display && !m_sDisplayButtonTween.IsAnimEnd))
             yield return Wait.Frame;
 
         m_bRequestNow = false;
