@@ -89,6 +89,25 @@ public sealed class PartyRefusalJourneys : Journey
         Assert.Equal(("8", TooHigh + "30"), player.InGame(() => Needed(Scenes.Find<EquipmentFavDetail>()!.m_asEquipList)));
     }
 
+    [Fact]
+    public void The_display_button_hides_the_panels_and_brings_them_back_beside_the_appearance_button()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var beside = Corner(player);
+        player.Tap("DisplayMode").Sees("ON").StopsSeeing("總戰力").Seconds(0.5f);
+        Assert.Equal(beside, Corner(player));
+
+        player.Tap("DisplayMode").Sees("OFF").Sees("總戰力").Seconds(0.5f);
+        player.Tap("Back").Sees("編制隊伍");
+    }
+
+    /// <summary>How far the display button stands right of the appearance button, to the nearest unit.</summary>
+    static int Corner(Player player) => player.InGame(() =>
+    {
+        var screen = Scenes.Find<EquipmentManager>()!;
+        return (int)MathF.Round(screen.m_goDisplayModeRoot.Position.X - screen.m_goSwitchEditMode.Position.X);
+    });
+
     static string Path(string action) => ActionPath.Of(action);
 
     static (int Flag, bool Switch) HelmShown(Player player) => player.InGame(() =>

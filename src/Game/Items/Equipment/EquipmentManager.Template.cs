@@ -77,7 +77,9 @@ public partial class EquipmentManager
         var toggle = display.Button("OFF", Style.Neutral, screen.OnSwitchDisplayUIMode, Glyph.Eye).Named("DisplayMode").Small().Width(170);
         screen.m_sDisplayText = toggle.Caption;
         screen.m_sDisplayButtonTween = display.TweenGroup(7);
-        display.Tween(new PositionTween { From = Vector3.Zero, To = new Vector3(0, -6, 0) }, group: 7);
+        // The dip starts where the corner's row has laid the button out.
+        var dip = display.Tween(new PositionTween(), group: 7);
+        display.AfterLayout(() => (dip.From, dip.To) = (display.Object.LocalPosition, display.Object.LocalPosition + new Vector3(0, -6, 0)));
     }
 
     static void BuildMiddle(Node middle, EquipmentManager screen)

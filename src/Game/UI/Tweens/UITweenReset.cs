@@ -124,7 +124,11 @@ public class UITweenReset : Component
 
     void OnFinish()
     {
-        if (--m_tweenCount <= 0)
-            m_onFinished.Invoke();
+        if (--m_tweenCount > 0)
+            return;
+
+        // The clock stops with the last tween, which may end between two frames: a finished play has passed in full.
+        m_fPassedTime = Math.Max(m_fPassedTime, m_fWaitTime);
+        m_onFinished.Invoke();
     }
 }
