@@ -9,6 +9,11 @@ public sealed class Bundle : Asset
     const int HeaderSize = 8;
     const int LargestSize = 256 << 20;
 
+    // Bodies up to this size are read into one buffer of the thread's, kept between bundles, rather than a new array each time.
+    const int SpareBodySize = 4 << 20;
+
+    [ThreadStatic] static byte[]? spareBody;
+
     readonly OrderedDictionary<string, object> items;
 
     Bundle(OrderedDictionary<string, object> items) => this.items = items;
@@ -42,10 +47,27 @@ public sealed class Bundle : Asset
         var size = BinaryPrimitives.ReadInt32LittleEndian(file[Magic.Length..]);
         if (size is < 0 or > LargestSize) throw new InvalidDataException("The bundle claims an impossible size.");
 
-        var body = GC.AllocateUninitializedArray<byte>(size);
-        if (!BrotliDecoder.TryDecompress(file[HeaderSize..], body, out var written) || written != size)
-            throw new InvalidDataException("The bundle is damaged.");
-        return new(GraphReader.Read(body));
+        var body = TakeBody(size);
+        try
+        {
+            if (!BrotliDecoder.TryDecompress(file[HeaderSize..], body.AsSpan(0, size), out var written) || written != size)
+                throw new InvalidDataException("The bundle is damaged.");
+            return new(GraphReader.Read(body, size));
+        }
+        finally
+        {
+            if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
+        }
+    }
+
+    // A bundle that links to another reads that one while its own body is still in use, so the buffer is taken, not shared.
+    static byte[] TakeBody(int size)
+    {
+        if (size > SpareBodySize) return GC.AllocateUninitializedArray<byte>(size);
+
+        var spare = spareBody;
+        spareBody = null;
+        return spare != null && spare.Length >= size ? spare : GC.AllocateUninitializedArray<byte>(Math.Max(size, spare?.Length ?? 0));
     }
 
     /// <summary>Reads a file, or gives none if it is absent or damaged. Its scenes can be loaded by name until it is closed.</summary>

@@ -6,26 +6,26 @@ using System.Runtime.InteropServices;
 
 namespace Greenvine.Engine;
 
-/// <summary>Reads the body of a bundle. It trusts no count, depth or type name in it.</summary>
-sealed class GraphReader(byte[] body)
+/// <summary>Reads the body of a bundle, the first <paramref name="size"/> bytes of its array. It trusts no count, depth or type name in it.</summary>
+sealed class GraphReader(byte[] body, int size)
 {
     const int DeepestNesting = 200;
 
     static readonly Type[] StandardValues =
         [typeof(bool), typeof(int), typeof(long), typeof(float), typeof(double), typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion)];
 
-    readonly BinaryReader input = new(new MemoryStream(body));
+    readonly BinaryReader input = new(new MemoryStream(body, 0, size, writable: false));
     readonly List<object?> objects = [];
     readonly List<string> texts = [];
     readonly Dictionary<string, Type?> types = [];
     readonly Dictionary<string, FieldInfo?[]> storedFields = [];
     int depth;
 
-    public static OrderedDictionary<string, object> Read(byte[] body)
+    public static OrderedDictionary<string, object> Read(byte[] body, int size)
     {
         try
         {
-            return new GraphReader(body).Items();
+            return new GraphReader(body, size).Items();
         }
         catch (Exception exception) when (exception is not InvalidDataException)
         {
@@ -209,12 +209,12 @@ sealed class GraphReader(byte[] body)
     int Count()
     {
         var count = input.Read7BitEncodedInt();
-        return count >= 0 && count <= body.Length - input.BaseStream.Position ? count : throw new InvalidDataException("A count exceeds the data.");
+        return count >= 0 && count <= size - input.BaseStream.Position ? count : throw new InvalidDataException("A count exceeds the data.");
     }
 
     ReadOnlySpan<byte> Take(int length)
     {
-        var bytes = body.AsSpan((int)input.BaseStream.Position, length);
+        var bytes = body.AsSpan(0, size).Slice((int)input.BaseStream.Position, length);
         input.BaseStream.Position += length;
         return bytes;
     }

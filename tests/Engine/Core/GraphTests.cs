@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using CsCheck;
 
 namespace Greenvine.Engine.Tests;
@@ -70,6 +72,22 @@ public sealed class GraphTests : EngineTest
             damaged[index] = value;
             Assert.True(Record.Exception(() => Bundle.Decode(damaged)) is null or InvalidDataException);
         }, iter: 500, threads: 1);
+    }
+
+    [Fact]
+    public void A_body_cut_short_is_refused_after_a_whole_one_was_read()
+    {
+        var whole = Bundle.Encode("menu", BuiltIn.Require<SceneObject>("Tests/Menu"));
+        var body = new byte[BinaryPrimitives.ReadInt32LittleEndian(whole.AsSpan(4))];
+        Assert.True(BrotliDecoder.TryDecompress(whole.AsSpan(8), body, out _));
+        var cut = new byte[8 + BrotliEncoder.GetMaxCompressedLength(body.Length)];
+        "GVB1"u8.CopyTo(cut);
+        BinaryPrimitives.WriteInt32LittleEndian(cut.AsSpan(4), body.Length - 3);
+        Assert.True(BrotliEncoder.TryCompress(body.AsSpan(0, body.Length - 3), cut.AsSpan(8), out var written));
+
+        // The whole body leaves its last bytes behind in the reader's buffer: the short one must not run on into them.
+        Assert.NotNull(Bundle.Decode(whole).Main);
+        Assert.Throws<InvalidDataException>(() => Bundle.Decode(cut.AsSpan(0, 8 + written)));
     }
 
     [Template("Tests/Menu")]
