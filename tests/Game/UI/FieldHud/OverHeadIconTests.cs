@@ -1,3 +1,5 @@
+using Greenvine.Game.ADV;
+
 namespace Greenvine.Game.Tests.UI.FieldHud;
 
 /// <summary>The marks over moving objects: one per object and position, made under the field's HUD, gone with their object.</summary>
@@ -93,5 +95,21 @@ public sealed class OverHeadIconTests : ScreenTest
         Assert.Equal(["Lv7", "史萊姆"], label.m_scrLabelArray.Select(text => text!.Text));
         Assert.All(label.m_scrLabelArray, text => Assert.Equal(Game_UI_MA_EnemyInfo.WarningColor, text!.Color));
         Assert.False(label.m_sBossMark!.IsActive);
+    }
+
+    [Fact]
+    public void A_scenario_balloon_hangs_under_the_scenario_screen_and_goes_when_that_screen_closes()
+    {
+        var scenario = ADVManager.Instance.UI;
+        Assert.Null(marks.SetObj(true, enemy, eOverHeadPos.CharaHead, EEmoticon.eEXCLAMATION, Game_UI_OverHeadIcon.eParent.ADV));
+
+        var balloon = Assert.Single(scenario.m_goOverHeadRoot.Children);
+        Assert.Equal("Slime_", balloon.Name[..6]);
+        Assert.Equal(1, marks.Count);
+
+        marks.RemoveObj(Game_UI_OverHeadIcon.eParent.ADV);
+        Frames(1);
+        Assert.Equal(0, marks.Count);
+        Assert.DoesNotContain(scenario.m_goOverHeadRoot.Children, child => child != null);
     }
 }

@@ -143,9 +143,9 @@ public partial class Game_UI_OverHeadIcon
                 scrEmote.Owner.SetActive(bActive);
         }
 
-        // The scenario player's UI has no root for marks yet, so its marks find none.
         SceneObject? Root() => eIconParent switch
         {
+            eParent.ADV => ADV.ADVManager.IsInstance && ADV.ADVManager.Instance.UI is var adv && adv != null ? adv.m_goOverHeadRoot : null,
             eParent.MapArea => Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_overHeadRoot : null,
             eParent.BattleArea => Game_UI_BA_Manager.GetInst() is var battle && battle != null ? battle.m_overHeadRoot : null,
             _ => null,
