@@ -54,9 +54,10 @@ static class BreezyMeadow
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
             .Arrival(0, -20)
             .Arrival(0, 10, 180);
-        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge), .. Fauna.MeadowGrounds(2)]);
+        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge), WindStone, .. Fauna.MeadowGrounds(2)]);
         AncientTree(stage, 0, 19);
-        return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1);
+        stage.Place(Stones.Column(Land.Rock, 1.6f), WindStone.X - 1.3f, WindStone.Y + 0.6f, 15, solid: 0.5f);
+        return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1).With(map => CarriageLine(stage, map));
     }
 
     static FieldStage Countryside(FieldStage stage, int seed, IReadOnlyList<Vector2> clear) => stage
@@ -121,13 +122,27 @@ static class BreezyMeadow
         list.Animal(eSpawnAnimalKind.Bird, 15, -12);
         Fauna.Meadow(list, 1);
         Obstacles(list);
+        People(list);
     }
 
     // A rock by the road, a sprout below the village fence, a breeze that carries across the pond to its western shore, and a barrel
     // left at the village's end.
     static readonly Vector2 Rock = new(5, -1), Sprout = new(6, 8.5f), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
 
-    static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f)];
+    static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder];
+
+    // The innkeeper gathers for her stew at the village's end, the principal walks the academy road, and the elder minds his wheat.
+    static readonly Vector2 Innkeeper = new(15.5f, 5.6f), Principal = new(3, -15.5f), Elder = new(4, 12.6f);
+
+    /// <summary>The spot of the elder, to whom the meadow's quests send the player.</summary>
+    public const int ElderSpot = 1901;
+
+    static void People(SpawnList list)
+    {
+        list.Npc(2005, eFieldNPC.QuestOrder, Innkeeper.X, Innkeeper.Y, quest: 1101).Facing(200);
+        list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(150);
+        list.Npc(2004, eFieldNPC.QuestTarget, Elder.X, Elder.Y, "Meadow_2004_001").Numbered(ElderSpot).Facing(250);
+    }
 
     // The ferry waits on the pond's south shore; a boat from the lake comes in from the north, past the band that leads there.
     static readonly Vector2 FerryPier = new(-14, 0.9f), FerryArrival = new(-14, 4.5f);
@@ -149,6 +164,23 @@ static class BreezyMeadow
         list.WindObject(Folder + "WindBomb_Point", Breeze.X, Breeze.Y, (new Vector3(0, 0.5f, 0), Reach), (across, Reach));
     }
 
+    // A stone where the academy's quest sends the player to read the wind; a cart that now and then comes down the western branch.
+    static readonly Vector2 WindStone = new(-7.5f, -6.2f), CartFrom = new(-17.5f, 8), CartTo = new(1, -22), CartLine = new(-9.5f, -1.6f);
+
+    /// <summary>The quest area by the stone on the hill.</summary>
+    public const int WindStoneSpot = 2901;
+
+    const int Cart = 1;
+
+    static void CarriageLine(FieldStage stage, SceneObject map)
+    {
+        var line = map.AddChild("CarriageLine");
+        line.Position = stage.On(CartLine.X, CartLine.Y) + Vector3.UnitY;
+        line.Euler = new Vector3(0, 70, 0);
+        line.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(5, 3, 1) });
+        line.Add(new Game_MA_CarriageColl { m_iCarriageId = Cart });
+    }
+
     static void UpperRows(SpawnList list)
     {
         list.Gate(102, -3.5f, -18);
@@ -163,5 +195,7 @@ static class BreezyMeadow
         list.Animal(eSpawnAnimalKind.Butterfly, 5, -10);
         list.Animal(eSpawnAnimalKind.Bird, -8, 6);
         Fauna.Meadow(list, 2);
+        list.QuestArea(WindStone.X, WindStone.Y).Numbered(WindStoneSpot);
+        list.Carriage(Cart, CartFrom.X, CartFrom.Y, list.On(CartTo.X, CartTo.Y), 10220001, 10710001).Numbered(2902);
     }
 }

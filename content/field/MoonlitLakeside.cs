@@ -46,6 +46,7 @@ static class MoonlitLakeside
                 new(0.25f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.3f))
             .Shores(52, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 3 == 0));
         return stage.Exit(0, -Edge - 0.5f, -1)
+            .With(map => SeaLane(stage, map))
             .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(0, 8), FerryPier, -Vector3.UnitZ, new Vector3(0, 0, 2.4f),
                 (new(2, 4), new(10, 1.2f)), 1, BreezyMeadow.FerrySpawn, (new(3, 12), new(8, 0.6f))));
     }
@@ -63,6 +64,28 @@ static class MoonlitLakeside
             .Place(Fixtures.Crate(), 2.7f, -2.5f, 65, 0.8f, solid: 0.4f)
             .Place(Buildings.Cottage(0x4F86C6, 3), -21, -20, 30)
             .Place(Fixtures.Bench(), -7, -8, 160);
+    }
+
+    // A sailing boat moored by the western shore, that backs out over the lake into the mist and comes ashore in the meadow; a
+    // flat on the eastern shore that the lake floods by night, cutting the ring path; a whirlpool in the little pond by the cottage.
+    static readonly Vector2 Mooring = new(-9.8f, 9), MistLine = new(-4, 9), Flat = new(15.5f, 1.5f), Whirlpool = new(-19, -14);
+
+    static float Water(Vector2 p) => Rolling(p) - 0.22f;
+
+    static void SeaLane(FieldStage stage, SceneObject map)
+    {
+        var mist = map.AddChild("ShipWay");
+        mist.Position = new Vector3(MistLine.X, Water(new(0, 8)), MistLine.Y);
+        mist.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 6, 9) });
+        mist.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = 1, m_jumpStageID = 1, m_jumpSpawnID = 0 });
+    }
+
+    static void Gimmicks(SpawnList list)
+    {
+        const string Folder = "Game/Gimmick/Gimmick_";
+        list.Gimmick(Folder + "Ship", Mooring.X, Mooring.Y, 3).AtHeight(Water(new(0, 8)) + 0.5f).Facing(270);
+        list.Gimmick(Folder + "Tide", Flat.X, Flat.Y, 0).Between(18, 6);
+        list.Gimmick(Folder + "IceBomb_Point", Whirlpool.X, Whirlpool.Y, 2.5f).AtHeight(Water(Whirlpool));
     }
 
     static void Rows(SpawnList list)
@@ -83,5 +106,6 @@ static class MoonlitLakeside
         list.Animal(eSpawnAnimalKind.Gull, -5, 11);
         list.Animal(eSpawnAnimalKind.Butterfly, 10, -12);
         list.Animal(eSpawnAnimalKind.Bird, -14, -18);
+        Gimmicks(list);
     }
 }

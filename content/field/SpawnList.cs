@@ -22,6 +22,9 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
         });
     }
 
+    /// <summary>A point on the stage's ground.</summary>
+    public Vector3 On(float x, float z) => new(x, heightAt(x, z), z);
+
     /// <summary>Without items it yields any of its area's.</summary>
     public SpawnRow Gathering(eSpawnItemKind kind, float x, float z, params int[] items) =>
         Add(eSpawnerKind.Item, x, z, _ => $"{(int)kind}").With(items);

@@ -18,10 +18,13 @@ static partial class FieldProps
         return barrel.Owner;
     }
 
-    /// <summary>A sheet of water over the ground; whoever places it switches it on and off.</summary>
+    /// <summary>
+    /// A sheet of water over the ground, held by a holder that whoever places it shows and hides: the tide comes and goes with it.
+    /// </summary>
     public static SceneObject Tide(Vector2 size, Vector3 returnOffset, string script)
     {
-        var tide = new SceneObject("Tide").Add(new Game_Gimmick_Tide { m_strADVFile = script });
+        var holder = new SceneObject("TideFlat");
+        var tide = holder.AddChild("Tide").Add(new Game_Gimmick_Tide { m_strADVFile = script });
         var water = Ground(size.X, size.Y, 1, (_, _) => 0.25f).Paint(Color.Hex(0x58B4E0).WithAlpha(0.8f));
         tide.m_scrMeshRenderer = tide.Owner.AddShape("Water", water, new Material(ShaderNames.Water)).Get<Renderer>();
         tide.m_goReturnPos = Mark(tide.Owner, "ReturnPlace", returnOffset);
@@ -29,7 +32,7 @@ static partial class FieldProps
 
         // Smaller than the obstacle, so that it catches only those who stood inside when the water came.
         tide.Owner.Add(new BoxCollider { Size = new Vector3(size.X - 1, 3, size.Y - 1), IsTrigger = true });
-        return tide.Owner;
+        return holder;
     }
 
     [Recipe]
@@ -40,6 +43,7 @@ static partial class FieldProps
         o.BuiltIn("Game/Field/Objects/carriage00", Carriage);
         o.Bundle(Folder + "Taru", Barrel);
         o.Bundle(Folder + "Ship", Ship);
+        o.Bundle(Folder + "Tide", () => Tide(new Vector2(6, 4.5f), new Vector3(-0.5f, 0, -4.6f), "Tide_001"));
         o.Bundle(Folder + "DungeonExit", ExitPortal);
         o.Bundle(Folder + "DungeonEnter", () => DungeonArch(101));
         o.Bundle(Folder + "FairyCircle", FairyCircle);

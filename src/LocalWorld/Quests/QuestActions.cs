@@ -78,6 +78,10 @@ static class QuestActions
         return new() { QST = QuestRecords.Of(user, request.DF, entry)! };
     }
 
+    [Answers<APIExploreFieldQuest2Achieve>]
+    [Answers<APIHomeQuest2Achieve>]
+    static void Achieve(User user, APIQuestAchieve.Request request) => QuestRules.Arrive(user, request.DF);
+
     [Listens]
     static void Open(User user, EnteringHome _) => QuestRules.OpenQuests(user);
 

@@ -133,6 +133,17 @@ public static class QuestRules
         }
     }
 
+    /// <summary>The player has reached the place of a running place quest: its targets are met, and it moves on.</summary>
+    public static void Arrive(User user, int df)
+    {
+        var master = Master(user, df);
+        var entry = user.Book().Owned(df);
+        Refusal.Unless(entry.IsRunning && entry.STP == (int)EQuestSTP.TryTarget && master.TYPE == EQuestType.Place, "現在沒有要報告的事。");
+        var targets = master.GetTargetList() ?? [];
+        entry.Counts = [.. targets.Select(target => target.BDR)];
+        Settle(user, master, entry);
+    }
+
     /// <summary>An item quest counts what the player already holds when it is taken.</summary>
     static void CountHeld(User user, MasterQuestInfo master, QuestBook.Entry entry)
     {

@@ -35,7 +35,7 @@ public partial class Game_Chara_MA_Player
                 Step.Adventure_Init => Say(m_scrNPC.GetTalkFile(m_clsDetail), Step.Adventure_Wait),
                 Step.Adventure_Wait when IsTalkEnd() => HasQuests ? Step.Order : Step.Return_Init,
                 Step.Order => OpenQuest(),
-                Step.OrderWait when m_clsQuestWindow == null => m_clsDetail!.STT < (int)EQuestSTT.Acheive ? Step.Return_Init : Step.Rotation_Init,
+                Step.OrderWait when m_clsQuestWindow == null => AfterWindow(),
                 Step.Tutorial_Init => Tutorials.ExecTutorial(eTutorial.Main03_Pickup003) ? Step.Tutorial_Wait : Step.Return_Init,
                 Step.Tutorial_Wait when Tutorials.IsEnd() => Step.Return_Init,
                 Step.Return_Init => TurnBack(Step.Return_Wait),
@@ -76,6 +76,15 @@ public partial class Game_Chara_MA_Player
             m_clsQuestWindow = QuestWindow.Create(Game_UI_Common.Instance.m_trCancelEnableRoot);
             m_clsQuestWindow.Init(m_clsDetail!);
             return Step.OrderWait;
+        }
+
+        // The window takes a quest in the field without the board's refresh; the people and places that the quest now sends the player
+        // to are marked here, or they would wait for the next entry into the area.
+        Step AfterWindow()
+        {
+            if (Game_Spawner_Manager.GetInst() is var spawner && spawner != null)
+                spawner.UpdateLatestQuest();
+            return m_clsDetail!.STT < (int)EQuestSTT.Acheive ? Step.Return_Init : Step.Rotation_Init;
         }
 
         Step End()

@@ -1,0 +1,65 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Quests that people on the meadow give, delivered to the elder by the wheat field.</summary>
+public sealed class FieldQuestJourneys : Journey
+{
+    const int Stew = 1101, Herb = 10710001;
+
+    [Fact]
+    public void The_innkeepers_herbs_are_taken_to_the_elder_who_faces_the_player_and_the_field_reloads_in_the_dark()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.GiveItems(Herb, 2));
+        var herbs = Held(player);
+        player.Enter().Travel(1, 1, 2);
+
+        // The innkeeper asks, and her window takes the quest.
+        player.Walk(15.5f, 4.3f).Sees("對話").Tap("對話");
+        Talk(player, () => player.CanTap("Accept"));
+        player.Sees("燉肉用的香草").Tap("Accept").Sees("放棄").Tap("Close");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(Stew) == EQuestSTT.Ordering, "the quest to be taken");
+        Free(player);
+
+        // The elder turns to the player for the talk, and takes the herbs.
+        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("瑪莎要的癒傷草"), "the elder's talk", 10);
+        var (elderTurn, playerTurn) = player.InGame(() => Facing());
+        Assert.True(elderTurn > 0.9f && playerTurn > 0.9f, $"The elder and the player face each other while they talk, not at {elderTurn} and {playerTurn}.");
+        Talk(player, () => player.CanTap("HandOver") || player.CanSee("要提交以下道具嗎？"));
+        if (player.CanTap("HandOver"))
+            player.Tap("HandOver");
+        player.Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
+        Free(player);
+
+        Assert.Equal(herbs - 2, Held(player));
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Stew));
+        Assert.False(player.InGame(() => Elder().IsQuest()), "The elder has no quest left to hear.");
+    }
+
+    static int Held(Player player) => player.Stored.Inventory.Items.Count(item => item.DF == Herb && ItemRules.IsSpare(item));
+
+    static Game_Gimmick_NPCQuestTarget Elder() => Scenes.FindAll<Game_Gimmick_NPCQuestTarget>().Single();
+
+    /// <summary>How nearly the elder looks at the player, and the player at him: 1 when straight.</summary>
+    static (float Elder, float Player) Facing()
+    {
+        var (elder, me) = (Elder().GetNPC(), Game_Chara_MA_Player.GetInst()!);
+        var between = Vector3.Normalize((me.Owner.Position - elder.Owner.Position) with { Y = 0 });
+        return (Vector3.Dot(Heading(elder), between), Vector3.Dot(Heading(me), -between));
+
+        static Vector3 Heading(Game_Chara_Base chara) =>
+            MathF.SinCos(float.DegreesToRadians(chara.GetRotation().Y)) is var (sin, cos) ? new Vector3(sin, 0, cos) : default;
+    }
+
+    static Player Free(Player player) => player.Until(() => player.InGame(() =>
+        Game_Manager.AllowsMoving() && Game_Chara_MA_Player.GetInst() != null && Game_Chara_MA_Player.GetInst()!.IsEnableAction_Move()), "the player to be free to walk", 20);
+
+    static Player Talk(Player player, Func<bool> done)
+    {
+        for (var taps = 0; taps < 40 && !done(); taps++)
+            player.Tap(1000, 610).Frames(6);
+        return player.Until(done, "the talk to reach its point");
+    }
+}
