@@ -7,6 +7,9 @@ public sealed class QuestBoardJourneys : QuestJourney
     {
         var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
 
+        // The meadow's people give errands too, listed before the desk's hunt.
+        for (var drags = 0; drags < 4 && !player.CanTap("果凍大掃除"); drags++)
+            player.Drag(380, 560, 380, 330, 12);
         player.Tap("果凍大掃除").Sees("討伐青草果凍3隻").Tap("Accept").Sees("『果凍大掃除』已接受！");
         Assert.Equal(EQuestSTT.Ordering, StateOf(player, JellyHunt));
         Assert.Equal("1", player.InGame(() => Scenes.Find<QuestListWindow>()!.m_sOrderNum.Text));
