@@ -77,7 +77,7 @@ static class MoonlitLakeside
         var mist = map.AddChild("ShipWay");
         mist.Position = new Vector3(MistLine.X, Water(new(0, 8)), MistLine.Y);
         mist.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 6, 9) });
-        mist.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = 1, m_jumpStageID = 1, m_jumpSpawnID = 0 });
+        mist.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = 1, m_jumpStageID = 1, m_jumpSpawnID = 0, m_withPopup = false });
     }
 
     static void Gimmicks(SpawnList list)
