@@ -56,7 +56,7 @@ static class BreezyMeadow
             .Arrival(0, 10, 180);
         Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge), WindStone, .. Fauna.MeadowGrounds(2)]);
         AncientTree(stage, 0, 19);
-        stage.Place(Stones.Column(Land.Rock, 1.6f), WindStone.X - 1.3f, WindStone.Y + 0.6f, 15, solid: 0.5f);
+        stage.Place(Stones.Column(Land.Rock, 1.6f), WindStone.X + 1.3f, WindStone.Y + 0.6f, 15, solid: 0.5f);
         return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1).With(map => CarriageLine(stage, map));
     }
 
@@ -132,7 +132,7 @@ static class BreezyMeadow
     static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder];
 
     // The innkeeper gathers for her stew at the village's end, the principal walks the academy road, and the elder minds his wheat.
-    static readonly Vector2 Innkeeper = new(15.5f, 5.6f), Principal = new(3, -15.5f), Elder = new(4, 12.6f);
+    static readonly Vector2 Innkeeper = new(15.5f, 5.6f), Principal = new(-3.6f, -19.6f), Elder = new(4, 12.6f);
 
     /// <summary>The spot of the elder, to whom the meadow's quests send the player.</summary>
     public const int ElderSpot = 1901;
@@ -140,7 +140,7 @@ static class BreezyMeadow
     static void People(SpawnList list)
     {
         list.Npc(2005, eFieldNPC.QuestOrder, Innkeeper.X, Innkeeper.Y, quest: 1101).Facing(200);
-        list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(150);
+        list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(80);
         list.Npc(2004, eFieldNPC.QuestTarget, Elder.X, Elder.Y, "Meadow_2004_001").Numbered(ElderSpot).Facing(250);
     }
 
@@ -165,7 +165,7 @@ static class BreezyMeadow
     }
 
     // A stone where the academy's quest sends the player to read the wind; a cart that now and then comes down the western branch.
-    static readonly Vector2 WindStone = new(-7.5f, -6.2f), CartFrom = new(-17.5f, 8), CartTo = new(1, -22), CartLine = new(-9.5f, -1.6f);
+    static readonly Vector2 WindStone = new(5.5f, -2.5f), CartFrom = new(-17.5f, 8), CartTo = new(1, -22), CartLine = new(-9.5f, -1.6f);
 
     /// <summary>The quest area by the stone on the hill.</summary>
     public const int WindStoneSpot = 2901;

@@ -23,6 +23,22 @@ public sealed class FieldGimmickJourneys : Journey
     }
 
     [Fact]
+    public void A_refused_unlock_leaves_the_portal_dark_and_shows_no_banner()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.Unlocks.Gates.Remove(UpperGate));
+        player.Enter().Travel(1, 2);
+
+        // The world no longer places the player in this area, so it refuses the gate's inspection.
+        player.World.Change(player.Profile, user => user.Exploration().Area = 2);
+        player.Walk("Game_Gimmick_Portal").Sees("開放").Tap("開放").Sees("附近沒有這座傳送門。");
+        Assert.False(player.InGame(() => Portal().IsUnlock() || Portal().m_goLight!.IsActive));
+        Assert.DoesNotContain(UpperGate, player.Stored.Unlocks.Gates);
+        player.Seconds(2);
+        Assert.False(player.CanSee("傳送點已經開放"));
+    }
+
+    [Fact]
     public void Working_a_grass_wall_brings_out_the_frog_hidden_in_it()
     {
         var player = Enter(Save.Early).Travel(1);

@@ -3,7 +3,7 @@ namespace Greenvine.Journeys;
 /// <summary>Quests that people on the meadow give, delivered to the elder by the wheat field.</summary>
 public sealed class FieldQuestJourneys : Journey
 {
-    const int Stew = 1101, Herb = 10710001;
+    const int Stew = 1101, WindStone = 1103, Herb = 10710001;
 
     [Fact]
     public void The_innkeepers_herbs_are_taken_to_the_elder_who_faces_the_player_and_the_field_reloads_in_the_dark()
@@ -37,6 +37,32 @@ public sealed class FieldQuestJourneys : Journey
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Stew));
         Assert.False(player.InGame(() => Elder().IsQuest()), "The elder has no quest left to hear.");
     }
+
+    [Fact]
+    public void Reaching_the_stone_on_the_hill_reports_the_desks_quest_and_a_refused_report_leaves_the_place_shown()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => Run(user, WindStone));
+        player.Enter().Travel(1, 2).Walk(2, -8);
+        player.Until(() => player.InGame(() => Place() is var place && place != null && place.GetQuestDFList()?.Contains(WindStone) == true), "the stone to be marked");
+
+        // A report that the world refuses, because the quest was settled meanwhile, leaves the place as it was.
+        player.World.Change(player.Profile, user => user.State<QuestBook>().Quests[WindStone].STT = (int)EQuestSTT.Acheive);
+        player.Walk(4.4f, -3.4f).Tap("Action_Btn");
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) == Game_Chara_MA_Player.eActionKind.QuestArea, "the report");
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) != Game_Chara_MA_Player.eActionKind.QuestArea, "the report to end", 10);
+        Assert.True(player.InGame(() => Place()!.Owner.IsActive), "The place shows again after the refusal.");
+
+        player.World.Change(player.Profile, user => Run(user, WindStone));
+        player.Sees("現在沒有要報告的事。").Tap("確認").StopsSeeing("現在沒有要報告的事。");
+        player.Tap("Action_Btn");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(WindStone) == EQuestSTT.Acheive, "the quest to be cleared", 10);
+    }
+
+    static void Run(User user, int quest) =>
+        user.State<QuestBook>().Quests[quest] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+
+    static Game_Gimmick_QuestArea? Place() => Scenes.FindAll<Game_Gimmick_QuestArea>(includeInactive: true).SingleOrDefault();
 
     static int Held(Player player) => player.Stored.Inventory.Items.Count(item => item.DF == Herb && ItemRules.IsSpare(item));
 
