@@ -132,7 +132,7 @@ static class BreezyMeadow
     static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder];
 
     // The innkeeper gathers for her stew at the village's end, the principal walks the academy road, and the elder minds his wheat.
-    static readonly Vector2 Innkeeper = new(15.5f, 5.6f), Principal = new(-3.6f, -19.6f), Elder = new(4, 12.6f);
+    static readonly Vector2 Innkeeper = new(15.5f, 5.6f), Principal = new(3, -15.5f), Elder = new(4, 12.6f);
 
     /// <summary>The spot of the elder, to whom the meadow's quests send the player.</summary>
     public const int ElderSpot = 1901;
@@ -140,7 +140,7 @@ static class BreezyMeadow
     static void People(SpawnList list)
     {
         list.Npc(2005, eFieldNPC.QuestOrder, Innkeeper.X, Innkeeper.Y, quest: 1101).Facing(200);
-        list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(80);
+        list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(150);
         list.Npc(2004, eFieldNPC.QuestTarget, Elder.X, Elder.Y, "Meadow_2004_001").Numbered(ElderSpot).Facing(250);
     }
 
