@@ -59,4 +59,19 @@ public sealed class TitleWindowTests : ScreenTest
         Assert.True(eleven.m_sScroll.Enabled);
         Assert.Single(eleven.UsedItems, item => item.m_goSetMark.IsActive);
     }
+
+    [Theory]
+    [InlineData(4, true, "稱號4")]
+    [InlineData(99, true, "")]
+    [InlineData(0, false, "")]
+    public void A_ranking_bar_shows_its_players_title_an_unknown_one_with_an_empty_name_and_none_without_a_title(int title, bool shown, string name)
+    {
+        var bar = Show<RankingBar>(RankingBar.Build);
+        bar.Init(new RankingUserData { ID = 5, NA = "青楓", RANK = 2, SCORE = 10, CH = 2, TTL_DF = title, TTL_ST = 1 }, "");
+        Settle();
+
+        var mark = bar.Owner.GetAllBelow<DegreeIcon>(includeInactive: true).Single();
+        Assert.Equal(shown, mark.Owner.IsActive);
+        Assert.Equal(name, mark.m_sName.Text);
+    }
 }

@@ -53,9 +53,9 @@ public partial class RankingBar : Component
         if (m_sDegreeIcon == null)
             m_sDegreeIcon = DegreeIcon.Create(m_trDegreeRoot);
         var title = MasterData.Degree.Find(clsData.TTL_DF, clsData.TTL_ST);
-        // A title the master table lacks keeps its mark, with an empty name.
+        // A player without a title shows no mark; a title the master table lacks keeps its mark, with an empty name.
         m_sDegreeIcon.Init(title);
-        m_sDegreeIcon.Owner.SetActive(true);
+        m_sDegreeIcon.Owner.SetActive(clsData.TTL_DF >= 1);
         m_goApplyButton.SetActive(false);
     }
 
