@@ -69,6 +69,22 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void A_member_can_neither_announce_nor_seat_another()
+    {
+        var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+
+        guest.InGame(() =>
+        {
+            Forge("Receive_JoinRoom", new RpcJoinRoom { key = 9, obj = new MultiPlay_CharaData(9, 0).ToDictionary() });
+            Forge("Receive_SetRoomIndex", new RpcRoomIndex { playerId = 9 });
+        });
+        Playtest.Frames(6);
+
+        Assert.Equal([1, 2], owner.InGame(() => CharaList.Keys.Order().ToArray()));
+        Assert.False(owner.InGame(() => IsFixedPlayerRoomIndex(9)));
+    }
+
+    [Fact]
     public void A_short_cut_goes_unseen_and_a_long_one_asks_for_a_new_room()
     {
         var (a, b) = (Join(Enter()), Join(Playtest.Player(2).Enter()));

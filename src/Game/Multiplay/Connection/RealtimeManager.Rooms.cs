@@ -8,10 +8,31 @@ public sealed partial class RealtimeManager
     const int PlayerTtlMilliseconds = 1000;
     const int MaxPlayers = 4;
 
-    static readonly ERealtimeHashKey[] ListedKeys =
+    // The property keys of a room, as the key table names them.
+    static readonly string sr_strAreaIdKey = GameDefine.GetRealtimeHashKey(eAreaID);
+    static readonly string sr_strRoomIdKey = GameDefine.GetRealtimeHashKey(eRoomID);
+    static readonly string sr_strRoomNameKey = GameDefine.GetRealtimeHashKey(eRoomNameID);
+    static readonly string sr_strUserIdKey = GameDefine.GetRealtimeHashKey(eUserIDList);
+    static readonly string sr_strFriendIdKey = GameDefine.GetRealtimeHashKey(eFriendIDList);
+    static readonly string sr_strQuestIdKey = GameDefine.GetRealtimeHashKey(eQuestID);
+    static readonly string sr_strLeaderCharaIDKey = GameDefine.GetRealtimeHashKey(eLeaderCharaIDList);
+    static readonly string sr_strLeaderCharaLvList = GameDefine.GetRealtimeHashKey(eLeaderCharaLvList);
+    static readonly string sr_strUserNameList = GameDefine.GetRealtimeHashKey(eUserNameList);
+    static readonly string sr_strRoomPlan = GameDefine.GetRealtimeHashKey(eRoomPlan);
+    static readonly string sr_strExqReadySTT = GameDefine.GetRealtimeHashKey(eExqReadySTT);
+    static readonly string sr_strRoomComment = GameDefine.GetRealtimeHashKey(eRoomComment);
+    static readonly string sr_strExqOwnerUserID = GameDefine.GetRealtimeHashKey(eExqOwnerUserID);
+    static readonly string sr_strExqFriendOnly = GameDefine.GetRealtimeHashKey(eExqFriendOnly);
+    static readonly string sr_strExqNGUserIDList = GameDefine.GetRealtimeHashKey(eExqNGUserIDList);
+    static readonly string sr_strExqRetireUserIDList = GameDefine.GetRealtimeHashKey(eExqRetireUserIDList);
+    static readonly string sr_strExqLockQuestIDList = GameDefine.GetRealtimeHashKey(eExqLockQuestIDList);
+
+    /// <summary>What the lobby shows of a room: every key but the members' slots.</summary>
+    static readonly string[] ListedKeys =
     [
-        eAreaID, eRoomNameID, eRoomID, eUserIDList, eFriendIDList, eQuestID, eLeaderCharaIDList, eLeaderCharaLvList, eUserNameList,
-        eRoomPlan, eExqReadySTT, eRoomComment, eExqOwnerUserID, eExqFriendOnly, eExqNGUserIDList, eExqRetireUserIDList, eExqLockQuestIDList,
+        sr_strAreaIdKey, sr_strRoomNameKey, sr_strRoomIdKey, sr_strUserIdKey, sr_strFriendIdKey, sr_strQuestIdKey, sr_strLeaderCharaIDKey,
+        sr_strLeaderCharaLvList, sr_strUserNameList, sr_strRoomPlan, sr_strExqReadySTT, sr_strRoomComment, sr_strExqOwnerUserID,
+        sr_strExqFriendOnly, sr_strExqNGUserIDList, sr_strExqRetireUserIDList, sr_strExqLockQuestIDList,
     ];
 
     static bool IsMultiAllowed => Game_MA_GateManager.s_bMultiMode && TutorialManager.Instance.GetFlag(eTutorial.First_Unlock_MultiPlay);
@@ -64,7 +85,7 @@ public sealed partial class RealtimeManager
 
     public static void SetCustomPropertiesHashData(RoomOptions options, Dictionary<string, object> map)
     {
-        options.ListedKeys = Array.ConvertAll(ListedKeys, GameDefine.GetRealtimeHashKey);
+        options.ListedKeys = [.. ListedKeys];
         options.Properties = map.ToDictionary(entry => entry.Key, object (entry) => KxConvrter.ToText(entry.Value));
     }
 

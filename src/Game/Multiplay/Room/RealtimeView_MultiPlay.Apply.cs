@@ -67,8 +67,13 @@ public sealed partial class RealtimeView_MultiPlay
         if (m_gimmickRemoveCheckTime.Tick(m_gimmickRemoveChackTimeMax)) GimmickRemoveCheck();
         foreach (var gimmick in m_gimmickList.Values)
         {
-            gimmick.AddExecTime(Clock.Delta);
-            if (IsGimmickUpdate && gimmick.IsEnableData) ApplyGimmick(gimmick);
+            // While paused every record's wait runs on; otherwise only those that hold data are looked at.
+            if (!IsGimmickUpdate) gimmick.AddExecTime(Clock.Delta);
+            else if (gimmick.IsEnableData)
+            {
+                gimmick.AddExecTime(Clock.Delta);
+                ApplyGimmick(gimmick);
+            }
         }
 
         if (IsGimmickUpdate) m_spawnGimNow = 0;

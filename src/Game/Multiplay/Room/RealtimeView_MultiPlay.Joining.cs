@@ -4,8 +4,10 @@ namespace Greenvine.Game;
 
 public sealed partial class RealtimeView_MultiPlay
 {
+    bool m_isSendJoinLeftSystemMessage = true;
+
     /// <summary>Whether joins and departures are posted to the chat.</summary>
-    public bool IsSendJoinLeftSystemMessage { get; set; } = true;
+    public bool IsSendJoinLeftSystemMessage { get => m_isSendJoinLeftSystemMessage; set => m_isSendJoinLeftSystemMessage = value; }
 
     public static MultiPlay_CharaData? GetCharaDataFromUserID(long id) => ActiveMembers.FirstOrDefault(chara => chara.UserID == id);
     public static int GetRoomPlayerNum() => ActiveMembers.Count();
@@ -63,7 +65,7 @@ public sealed partial class RealtimeView_MultiPlay
         var newcomer = m_charaList[key] = new MultiPlay_CharaData(record);
         UpdateUserIdList();
         Send_All(key);
-        if (IsSendJoinLeftSystemMessage) SendSystemLine(SystemLine.Joined, newcomer.DispName);
+        if (m_isSendJoinLeftSystemMessage) SendSystemLine(SystemLine.Joined, newcomer.DispName);
         Send_FinishJoinRoom(key);
     }
 

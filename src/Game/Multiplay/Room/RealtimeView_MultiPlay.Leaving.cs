@@ -57,7 +57,7 @@ public sealed partial class RealtimeView_MultiPlay
 
         UpdateUserIdList();
         RemoveRoomIndexHash(leaver.ID);
-        if (leaver.ID > 0 && IsSendJoinLeftSystemMessage) SendSystemLine(SystemLine.Left, leaver.DispName);
+        if (leaver.ID > 0 && m_isSendJoinLeftSystemMessage) SendSystemLine(SystemLine.Left, leaver.DispName);
         Send_FinishLeaveRoom(playerId);
     }
 

@@ -28,13 +28,12 @@ public sealed partial class RealtimeView_MultiPlay
     /// </summary>
     void ArraivalCheck(bool existCharaMA)
     {
+        // Without a room there is nobody to count: the wait goes on until there is.
         m_livingCheckWait += Clock.Delta;
-        if (m_livingCheckWait < c_livingCheckTime) return;
+        if (m_livingCheckWait < c_livingCheckTime || !Client.IsInRoom) return;
 
         var candidate = CountSilence(existCharaMA);
         m_livingCheckWait = 0;
-        if (!Client.IsInRoom) return;
-
         Send_Living();
         Send_NotCharaExist();
         if (candidate == null) return;

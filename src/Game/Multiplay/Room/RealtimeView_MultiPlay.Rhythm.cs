@@ -28,24 +28,63 @@ public sealed partial class RealtimeView_MultiPlay
 
     void SyncData()
     {
-        SyncData(ESyncKind.Chara, m_charaList, SendCharaChanges);
-        SyncData(ESyncKind.Enemy, m_enemyList, (key, changes) => Send_EnemyData(key, changes));
-        SyncData(ESyncKind.Battle, m_battleList, (key, changes) => Send_BattleData(key, changes, false, -1));
-        SyncData(ESyncKind.Gimmick, m_gimmickList, (key, changes) => Send_GimmickData(key, changes));
-        SyncData(ESyncKind.Dungeon, m_dungeonList, (key, changes) => Send_DungeonData(key, changes, -1));
-        SyncData(ESyncKind.Effect, m_effectList, (key, changes) => Send_EffectData(key, changes));
+        for (var kind = ESyncKind.Chara; kind < ESyncKind.EnumMax; kind++) SyncData(kind);
         CountTime();
     }
 
     /// <summary>Weighs a kind's changes against the frames that it has waited: many go at once, a single one within ten frames.</summary>
-    void SyncData<TKey, T>(ESyncKind kind, Dictionary<TKey, T> records, Action<TKey, Dictionary<string, object>> send)
-        where TKey : notnull where T : RealtimeView_SyncData
+    void SyncData(ESyncKind kind)
     {
         ref var waited = ref m_syncCounterAry[(int)kind];
         waited = (byte)(waited % m_syncCountMax + 1);
-        if (GetUpdateCount(records) * waited < m_syncCountMax) return;
+        if (GetUpdateCount(kind) * waited < m_syncCountMax) return;
 
         waited = 0;
+        Sync(kind);
+    }
+
+    static int GetUpdateCount(ESyncKind kind) => kind switch
+    {
+        ESyncKind.Chara => GetCharaUpdateCount(),
+        ESyncKind.Enemy => GetEnemyUpdateCount(),
+        ESyncKind.Battle => GetBattleUpdateCount(),
+        ESyncKind.Gimmick => GetGimmickUpdateCount(),
+        ESyncKind.Dungeon => GetDungeonUpdateCount(),
+        ESyncKind.Effect => GetEffectUpdateCount(),
+        _ => 0,
+    };
+
+    static void Sync(ESyncKind kind)
+    {
+        switch (kind)
+        {
+            case ESyncKind.Chara: SyncCharaData(); break;
+            case ESyncKind.Enemy: SyncEnemyData(); break;
+            case ESyncKind.Battle: SyncBattleData(); break;
+            case ESyncKind.Gimmick: SyncGimmickData(); break;
+            case ESyncKind.Dungeon: SyncDungeonData(); break;
+            case ESyncKind.Effect: SyncEffectData(); break;
+        }
+    }
+
+    public static int GetCharaUpdateCount() => GetUpdateCount(m_charaList);
+    public static int GetEnemyUpdateCount() => GetUpdateCount(m_enemyList);
+    public static int GetBattleUpdateCount() => GetUpdateCount(m_battleList);
+    public static int GetGimmickUpdateCount() => GetUpdateCount(m_gimmickList);
+    public static int GetDungeonUpdateCount() => GetUpdateCount(m_dungeonList);
+    public static int GetEffectUpdateCount() => GetUpdateCount(m_effectList);
+
+    public static void SyncCharaData() => SendChanges(m_charaList, SendCharaChanges);
+    public static void SyncEnemyData() => SendChanges(m_enemyList, (key, changes) => Send_EnemyData(key, changes));
+    public static void SyncBattleData() => SendChanges(m_battleList, (key, changes) => Send_BattleData(key, changes, false, -1));
+    public static void SyncGimmickData() => SendChanges(m_gimmickList, (key, changes) => Send_GimmickData(key, changes));
+    public static void SyncDungeonData() => SendChanges(m_dungeonList, (key, changes) => Send_DungeonData(key, changes, -1));
+    public static void SyncEffectData() => SendChanges(m_effectList, (key, changes) => Send_EffectData(key, changes));
+
+    /// <summary>Sends each changed record of a container as its changed keys, in container order.</summary>
+    static void SendChanges<TKey, T>(Dictionary<TKey, T> records, Action<TKey, Dictionary<string, object>> send)
+        where TKey : notnull where T : RealtimeView_SyncData
+    {
         foreach (var (key, record) in records)
         {
             if (!record.IsUpdateSyncData()) continue;
@@ -55,6 +94,7 @@ public sealed partial class RealtimeView_MultiPlay
         }
     }
 
+    /// <summary>Adds up the records' changes, in container order, up to the number that makes no difference.</summary>
     static int GetUpdateCount<TKey, T>(Dictionary<TKey, T> records) where TKey : notnull where T : RealtimeView_SyncData
     {
         var count = 0;

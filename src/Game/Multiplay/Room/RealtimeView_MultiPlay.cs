@@ -12,9 +12,10 @@ public sealed partial class RealtimeView_MultiPlay : RoomBehaviour, IRoomListene
     public static RealtimeView_MultiPlay? SharedInstance;
 
     RoomView m_realtimeView;
+    bool _isUpdateExqRoom;
 
     /// <summary>Tells the extra-quest room's screens to read the room again; they clear it.</summary>
-    public bool isUpdateExqRoom { get; set; }
+    public bool isUpdateExqRoom { get => _isUpdateExqRoom; set => _isUpdateExqRoom = value; }
 
     public static RoomView? RealtimeView => IsEnabled ? SharedInstance.m_realtimeView : null;
     public static int PlayerID => m_playerID;
@@ -92,6 +93,9 @@ public sealed partial class RealtimeView_MultiPlay : RoomBehaviour, IRoomListene
 
         ArraivalCheck(CurrentCharaData is { } own && own.CharaMA != null);
     }
+
+    /// <summary>Nothing of the room itself needs per-frame work.</summary>
+    public void UpdateRoom() { }
 
     void UpdateRoomQueue()
     {
