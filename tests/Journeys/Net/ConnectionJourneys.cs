@@ -60,6 +60,18 @@ public sealed class ConnectionJourneys : Journey
     }
 
     [Fact]
+    public void Maintenance_met_in_the_hub_leads_back_to_the_title()
+    {
+        var player = Enter(Save.Early);
+        player.World.Switches.Maintenance = true;
+        player.InGame(() => NetworkManager.WealthInfo(null));
+
+        player.Sees("服务器维护中");
+        player.World.Switches.Maintenance = false;
+        player.Tap("確認").Sees("開始遊戲");
+    }
+
+    [Fact]
     public void A_delayed_answer_shows_the_indicator_and_a_dropped_one_is_fetched_again_unasked()
     {
         var player = Start(Save.Early);

@@ -46,6 +46,20 @@ public sealed class ProtocolTests : WorldTest
         Assert.NotEmpty(Assert.Single(answer.POP!).MSG);
     }
 
+    [Theory]
+    [InlineData(100 << 10, true)]
+    [InlineData(300 << 10, false)]
+    public async Task A_request_beyond_the_size_limit_is_refused_unread(int padding, bool applied)
+    {
+        var client = Play(Save.New);
+        using var response = client.Post("com/tuto/Finish", new APIComTutoFinish { DF = 1 }.GetAPI(), padding);
+        var answer = WireCodec.Decode<ResponseDataCommon>(await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken))!;
+
+        Assert.Equal(applied, answer.ERR == 0);
+        Assert.Equal(applied, Host.Stored(client.Profile).HasFinished(eTutorial.Main01_Academy001));
+        if (!applied) Assert.NotEmpty(Assert.Single(answer.POP!).MSG);
+    }
+
     [Fact]
     public void The_switches_give_maintenance_forced_update_delay_and_damage()
     {

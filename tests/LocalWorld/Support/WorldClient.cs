@@ -40,7 +40,8 @@ public sealed class WorldClient(Uri origin, string profile = "player")
         return answer;
     }
 
-    public HttpResponseMessage Post(string path, byte[] body)
+    /// <param name="padding">The size of a further form part that the world has no use for, which only makes the request longer.</param>
+    public HttpResponseMessage Post(string path, byte[] body, int padding = 0)
     {
         var session = new Session { ID = (int)UserId, CNT = Count, CV = GameDefine.ciVESION };
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, "/vqserver/krn/api/" + path));
@@ -50,6 +51,9 @@ public sealed class WorldClient(Uri origin, string profile = "player")
             { new ByteArrayContent(WireCodec.Encode(session)), "ses", "ses.dat" },
             { new ByteArrayContent(body), "req", "req.dat" },
         };
+        if (padding > 0)
+            ((MultipartFormDataContent)request.Content).Add(new ByteArrayContent(new byte[padding]), "pad", "pad.dat");
+
         return http.Send(request);
     }
 
