@@ -13,4 +13,13 @@ public static class AtomicFile
         using (var file = new FileStream(draft, options)) file.Write(content);
         File.Move(draft, path, overwrite: true);
     }
+
+    /// <summary>Moves a damaged file out of the way under the first free name "path.damagedN", so that no earlier one is lost.</summary>
+    /// <returns>The name it now has.</returns>
+    public static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
+        File.Move(path, aside);
+        return aside;
+    }
 }

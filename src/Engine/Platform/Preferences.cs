@@ -40,8 +40,7 @@ public static class Preferences
         }
         catch (JsonException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
-            File.Move(path, aside);
+            var aside = AtomicFile.SetAside(path);
             Log.Warning($"The preferences were damaged and have been set aside as {aside}.");
         }
     }

@@ -24,6 +24,25 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void Quitting_runs_every_quit_hook_and_keeps_what_was_never_saved()
+    {
+        var folder = Directory.CreateTempSubdirectory("greenvine-");
+        var path = Path.Combine(folder.FullName, "preferences.json");
+        Preferences.Open(path);
+        Preferences.SetString("chosen", "yes");
+        new SceneObject().Add(new Farewell { Throws = true });
+        new SceneObject().Add<Farewell>();
+
+        App.Shutdown();
+
+        Preferences.Open(path);
+        Assert.Equal(("yes", 1), (Preferences.GetString("chosen"), Preferences.GetInt("farewells")));
+        Assert.Single(Faults);
+        Faults.Clear();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void Json_writes_fields_in_declaration_order_and_keeps_defaults_for_absent_ones()
     {
         Assert.Equal("""{"ID":9007199254740993,"Count":7}""", Json.Write(new Counted { ID = 9007199254740993 }));
@@ -40,6 +59,17 @@ public sealed class PlatformTests : EngineTest
         Frames(1);
 
         Assert.True(call.IsDone && call.IsNetworkError);
+    }
+
+    sealed class Farewell : Component
+    {
+        public bool Throws;
+
+        protected override void OnQuit()
+        {
+            if (Throws) throw new InvalidOperationException("a broken quit hook");
+            Preferences.SetInt("farewells", Preferences.GetInt("farewells") + 1);
+        }
     }
 
     class Identified

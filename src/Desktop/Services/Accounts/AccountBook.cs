@@ -53,7 +53,7 @@ public sealed class AccountBook
             return read;
 
         // The tokens in it may still be saved by hand.
-        File.Move(path, path + ".damaged", overwrite: true);
+        AtomicFile.SetAside(path);
         return [];
     }
 }
