@@ -67,6 +67,8 @@ public partial class Game_UI_ActionShortcutIcon : Game_UI_ActionButtonBase
         if (m_sColorSprite != null)
             m_sColorSprite.Color = color;
         SetInventoryNum(num, numActive);
+        if (m_sButton != null)
+            m_sButton.IsEnabled = m_bEnable && m_bUseOK;
         if (m_sIconAnim == null)
             return;
 

@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+
+namespace Greenvine.Game.Tests.UI.FieldHud;
+
+/// <summary>The action button and the icon over the player, as the offer of a gimmick and the bag change them.</summary>
+public sealed class ActionShortcutTests : ScreenTest
+{
+    static readonly int LargeBomb = Game_Gimmick_UseBombBase.GetNeedBombDF(eBombKind.Normal, eBombLevel.Lv2);
+
+    public ActionShortcutTests()
+    {
+        var sound = new Sound_Manager();
+        SoundListOf(sound) = new MasterSoundList();
+        var owner = new SceneObject("Sound");
+        owner.Add<SoundSource>();
+        owner.Add(sound);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
+    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
+
+    Game_UI_ActionShortcutManager Actions() => Show<Game_UI_ActionShortcutManager>((ui, actions) =>
+    {
+        ui.Cover();
+        actions.m_scrIcon = ui.Child<Game_UI_ActionShortcutIcon>(Game_UI_ActionShortcutIcon.Build).Hidden();
+        actions.m_scrButton = ui.Child<Game_UI_ActionShortcutButton>(Game_UI_ActionShortcutButton.Build).At(Pivot.BottomRight, 126, 30).Hidden();
+    });
+
+    static Game_Gimmick_BreakObject Wall()
+    {
+        var wall = SceneObject.NewTemplate("Wall").Add<Game_Gimmick_BreakObject>();
+        (wall.m_eNeedBombKind, wall.m_eNeedBombLevel) = (eBombKind.Normal, eBombLevel.Lv2);
+        return wall;
+    }
+
+    static (bool Shown, string Count, bool CountShown, bool CannotUse, bool Pressable) Looks(Game_UI_ActionButtonBase widget) =>
+        (widget.Owner.IsActive, widget.m_sInventoryNum!.Text, widget.m_sInventoryNum.Owner.IsActive, widget.m_goDisableIcon!.IsActive,
+            widget.m_sButton!.IsEnabled);
+
+    [Fact]
+    public void A_bomb_wall_with_no_bomb_in_the_bag_shows_none_and_cannot_be_pressed()
+    {
+        var actions = Actions();
+        actions.SetNotify(true, Wall(), false);
+        Frames(1);
+
+        Assert.Equal((true, "0", true, true, false), Looks(actions.m_scrButton!));
+        Assert.Equal((true, "0", true, true, false), Looks(actions.m_scrIcon!));
+        Assert.Equal(("炸彈", "巨大"), (actions.m_scrButton!.m_sName!.Text, actions.m_scrButton.m_sBombRarity!.Text));
+
+        actions.m_scrButton.OnAction();
+        Assert.False(actions.m_scrButton.IsDecide);
+        Assert.True(actions.m_scrButton.IsShown);
+    }
+
+    [Fact]
+    public void Bombs_in_the_bag_are_counted_and_the_count_is_read_again_only_when_the_offer_is_forced()
+    {
+        var actions = Actions();
+        var wall = Wall();
+        State.Inventory.RCK = [new InventoryInfo { ID = 1, DF = LargeBomb }, new InventoryInfo { ID = 2, DF = LargeBomb }];
+        actions.SetNotify(true, wall, false);
+        Assert.Equal((true, "2", true, false, true), Looks(actions.m_scrButton!));
+
+        State.Inventory.RCK = [];
+        actions.SetNotify(true, wall, false);
+        Assert.Equal("2", actions.m_scrButton!.m_sInventoryNum!.Text);
+
+        actions.SetNotify(true, wall, true);
+        Assert.Equal((true, "0", true, true, false), Looks(actions.m_scrButton));
+        Assert.Null(actions.GetUseItem());
+    }
+
+    [Fact]
+    public void Changing_the_mode_is_for_gathering_only_and_the_mode_colour_stays_for_a_bomb()
+    {
+        var actions = Actions();
+        actions.SetNotify(true, Wall(), false);
+        actions.ChangeUseItemMode();
+
+        Assert.Equal(actions.m_cNormal, actions.m_scrButton!.m_sColorSprite!.Color);
+        Assert.Equal(ePickupToolLook.Normal, actions.GetUseItemLook());
+        Assert.False(actions.m_scrButton.m_goChangeRoot!.IsActive);
+    }
+
+    [Fact]
+    public void Before_the_first_battle_lesson_no_item_is_named_and_no_count_shows()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, false);
+        var actions = Actions();
+        actions.SetNotify(true, Wall(), false);
+
+        var button = actions.m_scrButton!;
+        Assert.Equal(("---", false, false), (button.m_sUseItemLabel!.Text, button.m_sInventoryNum!.Owner.IsActive, button.m_goChangeRoot!.IsActive));
+        Assert.True(button.m_sButton!.IsEnabled);
+    }
+
+    [Fact]
+    public void A_talk_offer_names_the_talk_and_a_withdrawal_hides_both_widgets()
+    {
+        var actions = Actions();
+        var npc = SceneObject.NewTemplate("Npc").Add<Game_Gimmick_Talk>();
+        actions.SetNotify(true, npc, false);
+        Assert.Equal(("對話", "btn_icon_talk1", false), (actions.m_scrButton!.m_sName!.Text, actions.m_scrButton.m_sIcon!.SpriteName,
+            actions.m_scrButton.m_sInventoryNum!.Owner.IsActive));
+        Assert.True(actions.m_scrIcon!.IsShown);
+
+        actions.SetNotify(false, null, false);
+        Assert.Equal((false, false), (actions.m_scrButton.Owner.IsActive, actions.m_scrIcon.Owner.IsActive));
+        Assert.Null(actions.GetNowGimmick());
+    }
+}
