@@ -131,7 +131,7 @@ public partial class Game_UI_FieldLauncher : LauncherBase
 
     protected override void OnUpdate()
     {
-        if (m_eMenuKind == EMenuKind.eNONE || IsOpenMenu() || Game_Manager.GetInst() == null)
+        if (m_eMenuKind == EMenuKind.eNONE || Game_Manager.GetInst() == null || IsOpenMenu())
             return;
 
         AllowMovement(true);
