@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Greenvine.Game;
 
 public partial class AcademyLauncher
@@ -7,6 +9,9 @@ public partial class AcademyLauncher
     const int HuntFinished = 2;
 
     public static string? taskCheckUrl;
+
+    /// <summary>Whether a monthly card has a reward waiting; kept from the home-enter answer, and shown nowhere yet.</summary>
+    public static bool hasMonthCardReward;
 
     public Label m_sPresentNum;
     public SceneObject m_goEventQuest;
@@ -59,14 +64,16 @@ public partial class AcademyLauncher
         && sell.IsEnableLottery()
         && (sell.PAYONLY >= 1 ? State.GetWealthCompensation(sell.WTHDF) : State.GetWealth(sell.WTHDF)) >= sell.WTHCNT;
 
-    static HttpCall ActivityCheck()
+    /// <summary>The form of the activity service: who asks, and for which application.</summary>
+    public static HttpCall ActivityCheck()
     {
-        var form = new Dictionary<string, string>();
+        var form = new List<(string Name, string Value)>();
         if (Preferences.GetString(UserIdKey) is not "" and var userId)
-            form["userId"] = userId;
-        form["appId"] = EditCommentWindow.giftAppId ?? "";
+            form.Add(("userId", userId));
+        form.Add(("appId", EditCommentWindow.giftAppId ?? ""));
 
-        var call = HttpCall.Post(taskCheckUrl ?? "", form);
+        var body = string.Join("&", form.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}"));
+        var call = HttpCall.Post(taskCheckUrl ?? "", Encoding.UTF8.GetBytes(body), "application/x-www-form-urlencoded;charset=UTF-8");
         return Preferences.GetString(CookieJar.PreferenceKey) is not "" and var cookie ? call.WithHeader("Cookie", cookie) : call;
     }
 

@@ -29,6 +29,7 @@ public partial class AcademyLauncher : LauncherBase
         UpdateQuestBadge();
         UpdatePresentBadge();
         UpdateTreasureBadge(hunt);
+        UpdateMissionBadge();
         m_goGachaBadge.SetActive(NeedsGachaBadge(res.GB));
         UpdatetActivityBadge();
     }

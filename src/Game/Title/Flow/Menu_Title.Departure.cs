@@ -18,6 +18,7 @@ public partial class Menu_Title
         EditCommentWindow.giftClientUrl = home.giftClientUrl;
         EditCommentWindow.giftIsOpen = home.giftIsOpen;
         AcademyLauncher.taskCheckUrl = home.taskCheckUrl;
+        AcademyLauncher.hasMonthCardReward = home.hasMonthCardReward;
     }
 
     static bool IsDone(eTutorial tutorial) => TutorialManager.Instance.GetFlag(tutorial);
