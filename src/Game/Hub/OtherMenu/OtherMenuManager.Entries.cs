@@ -4,8 +4,13 @@ namespace Greenvine.Game;
 
 public partial class OtherMenuManager
 {
+    public UIScrollListArrow? m_sArrow;
     public SpawnPrefabData m_sFriendList;
     public EditCommentWindow m_sCommentEditWindow;
+
+    // The window does not drive these two; its template may leave them empty.
+    public PhoneBindWindow? m_sPhoneBindingWindow;
+    public AllAssetDownloadManager? m_sDownloadWindow;
     public ImportantListManager m_sImportantList;
 
     [Transient] CharaEditManager? m_sCharaEdit;
