@@ -8,15 +8,22 @@ public static class ClientSetup
     /// <exception cref="PlatformException">An option is unusable or the machine lacks something.</exception>
     public static void Start(ClientOptions options)
     {
-        Require(options.Profile.Length > 0 && options.Profile.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_'),
-            $"The profile name \"{options.Profile}\" may hold only letters, digits, '-' and '_'.");
-        Require(Directory.Exists(options.ContentFolder), $"There is no built content in {options.ContentFolder}; ./play builds it.");
+        Check(options);
         Require(Fonts.HasChinese, "No font with Chinese characters is installed; install Noto Sans CJK (fonts-noto-cjk).");
         UseServer(options.Server);
         OpenProfile(options);
         DesktopServices.Install(options.Profile);
         Require(Scenes.CanLoad(options.Scene), $"There is no scene named \"{options.Scene}\".");
         Scenes.Load(options.Scene);
+    }
+
+    /// <summary>Refuses a profile name or a content folder that cannot serve, before anything is started for them.</summary>
+    /// <exception cref="PlatformException">An option is unusable.</exception>
+    public static void Check(ClientOptions options)
+    {
+        Require(options.Profile.Length > 0 && options.Profile.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_'),
+            $"The profile name \"{options.Profile}\" may hold only letters, digits, '-' and '_'.");
+        Require(Directory.Exists(options.ContentFolder), $"There is no built content in {options.ContentFolder}; ./play builds it.");
     }
 
     static void UseServer(Uri origin)

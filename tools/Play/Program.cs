@@ -15,8 +15,14 @@ return PlayCommand.Run(args, given =>
 
     try
     {
+        ClientSetup.Check(options);
         using var world = WorldStarter.Join(options, Enum.Parse<Save>(given.Save, ignoreCase: true));
         return WindowedClient.Run(options with { Server = world.Origin });
+    }
+    catch (PlatformException problem)
+    {
+        Console.Error.WriteLine(problem.Message);
+        return 1;
     }
     catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException)
     {
