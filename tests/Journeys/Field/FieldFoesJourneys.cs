@@ -54,14 +54,7 @@ public sealed class FieldFoesJourneys : Journey
     public void In_a_shared_room_the_owner_runs_an_enemy_and_the_other_sees_it_follow()
     {
         Player[] players = [Enter(Save.Early), Playtest.Player(2).Enter()];
-        foreach (var player in players)
-            player.InGame(() =>
-            {
-                // Rooms are shared from a later lesson on; these players know the meadow well enough.
-                TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
-                TutorialManager.Instance.SetFlag(eTutorial.First_Field_MultiPlay, true);
-                Game_MA_GateManager.SetMultiRequest(true, store: false);
-            }).Travel(1);
+        foreach (var player in players) player.InGame(SharedMeadow).Travel(1);
         var (owner, other) = players[0].InGame(() => JellyRecord().OwnerPlayer) == players[0].InGame(() => RealtimeView_MultiPlay.PlayerID)
             ? (players[0], players[1]) : (players[1], players[0]);
         other.Until(() => other.InGame(() => JellyRecord().EnemyMA != null), "the other's copy of the jelly");
@@ -75,6 +68,34 @@ public sealed class FieldFoesJourneys : Journey
         var there = owner.InGame(() => JellyRecord().EnemyMA!.Owner.Position);
         other.Until(() => Flat(other.InGame(() => JellyRecord().EnemyMA!.Owner.Position) - there) < 0.6f, "the copy to follow", 5);
         Assert.True(Flat(there - start) > 0.3f);
+    }
+
+    [Fact]
+    public void When_the_master_quits_the_other_is_told_and_its_enemies_move_on_under_the_other()
+    {
+        Player[] players = [Enter(Save.Early), Playtest.Player(2).Enter()];
+        foreach (var player in players) player.InGame(SharedMeadow).Travel(1);
+        var (master, other) = players[0].InGame(() => RealtimeView_MultiPlay.IsMaster) ? (players[0], players[1]) : (players[1], players[0]);
+        var (masterId, otherId) = (master.InGame(() => RealtimeView_MultiPlay.PlayerID), other.InGame(() => RealtimeView_MultiPlay.PlayerID));
+        other.Until(() => other.InGame(() => JellyRecord().EnemyMA != null), "the other's copy of the jelly");
+        Assert.Equal(masterId, other.InGame(() => JellyRecord().OwnerPlayer));
+
+        master.Quit();
+        other.Until(() => other.InGame(() => RealtimeView_MultiPlay.ChatList.Exists(line => line.Text.EndsWith("已退出房間。"))), "the leave line");
+        other.Until(() => other.InGame(() => JellyRecord().OwnerPlayer) == otherId, "the jelly to pass to the one who stayed");
+
+        // Its own client runs it now: it notices the player and gives chase.
+        WalkBeforeJelly(other);
+        other.Until(() => other.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
+        Assert.False(other.InGame(() => JellyRecord().IsDead));
+    }
+
+    static void SharedMeadow()
+    {
+        // Rooms are shared from a later lesson on; these players know the meadow well enough.
+        TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
+        TutorialManager.Instance.SetFlag(eTutorial.First_Field_MultiPlay, true);
+        Game_MA_GateManager.SetMultiRequest(true, store: false);
     }
 
     /// <summary>
