@@ -85,6 +85,30 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void A_member_can_neither_use_an_item_nor_trade_looks_in_anothers_name()
+    {
+        var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+        var (ownerActor, guestActor) = (owner.InGame(() => PlayerID), guest.InGame(() => PlayerID));
+        owner.InGame(() =>
+        {
+            CurrentCharaData!.MemberList[0].HP = 5000;
+            s_othersInfo.Remove(ownerActor);
+            s_othersInfo.Remove(guestActor + 1);
+        });
+
+        guest.InGame(() =>
+        {
+            Forge("Receive_CharaItemUse", new RpcCharaItemUse { charaID = ownerActor, healHpRate = [1], range = 1, others = true });
+            Forge("Receive_RequestProfile", new RpcRequestProfile { requesterCharaID = ownerActor });
+            Forge("Receive_MyProfile", new RpcMyProfile { charaID = guestActor + 1, targetCharaID = ownerActor, isNull = true });
+        });
+        Playtest.Frames(4);
+
+        Assert.Equal((5000, false, false), owner.InGame(() =>
+            (CurrentCharaData!.MemberList[0].HP, s_othersInfo.ContainsKey(ownerActor), s_othersInfo.ContainsKey(guestActor + 1))));
+    }
+
+    [Fact]
     public void A_short_cut_goes_unseen_and_a_long_one_asks_for_a_new_room()
     {
         var (a, b) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
