@@ -60,6 +60,24 @@ public sealed class FieldFlowJourneys : Journey
     }
 
     [Fact]
+    public void After_a_long_cut_of_the_relay_single_mode_goes_on_at_the_same_place()
+    {
+        static Vector3 Place() => Game_Chara_MA_Player.GetInst()!.Owner.Position;
+        var player = Enter();
+        var spawn = player.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1).InGame(Place);
+        var place = player.Walk(-2, -8).InGame(Place);
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.IsMultiMode) && (place - spawn).WithY(0).Length() > 2);
+
+        var relay = Playtest.World.Service<RoomRelay>();
+        relay.IsRefusing = true;
+        relay.Cut(player.Stored.Id);
+        player.Sees("建立哪種模式的房間？").Tap("單人模式").Seconds(1).ReachField();
+
+        Assert.False(player.InGame(() => RealtimeView_MultiPlay.IsMultiMode));
+        Assert.True((player.InGame(Place) - place).WithY(0).Length() < 0.5f);
+    }
+
+    [Fact]
     public void A_member_does_not_wait_for_ever_on_a_room_that_is_never_registered()
     {
         var (creator, member) = (Enter(), Playtest.Player(2).Enter());
