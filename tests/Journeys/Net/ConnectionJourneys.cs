@@ -24,6 +24,22 @@ public sealed class ConnectionJourneys : Journey
     }
 
     [Fact]
+    public void A_request_from_the_hub_waits_for_a_stopped_world_and_is_answered_once_it_is_back()
+    {
+        var player = Enter(Save.Late);
+        Playtest.StopWorld();
+        player.InGame(() => NetworkManager.WealthInfo(null));
+        player.Sees(Unreachable).Tap("取消").Seconds(1).Sees(Unreachable);
+
+        Playtest.StartWorld();
+        LogRequests(player);
+        player.Tap("取消").Until(() => Asked("wealth/Info") == 1, "the request to be sent again").Seconds(2);
+
+        Assert.False(player.CanSee(Unreachable));
+        Assert.False(player.InGame(NetworkManager.IsExec));
+    }
+
+    [Fact]
     public void Giving_up_drops_the_waiting_requests_and_starts_the_title_over()
     {
         var player = Start(Save.Early);
