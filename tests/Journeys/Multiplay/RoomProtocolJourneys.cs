@@ -109,6 +109,34 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void An_item_that_acts_on_others_heals_only_a_member_within_two_units_on_the_map()
+    {
+        var (user, other) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+        var userActor = user.InGame(() => PlayerID);
+        // In an order in which each move is big enough for the record to take it.
+        (float Distance, bool Others, eAreaKind Area, int HP)[] cases =
+        [
+            (2.01f, true, eAreaKind.MapArea, 5000), (1, false, eAreaKind.MapArea, 5000), (2, true, eAreaKind.MapArea, 10000),
+            (1, true, eAreaKind.BattleArea, 5000), (1, true, eAreaKind.TownMap, 5000),
+        ];
+
+        foreach (var (distance, others, area, hp) in cases)
+        {
+            // The calls carry their own captures only, not those of the test.
+            var actor = userActor;
+            other.InGame(() =>
+            {
+                var own = CurrentCharaData!;
+                (own.Position, own.AreaKind, own.MemberList[0].HP) = (CharaList[actor].Position + new Vector3(0, 0, distance), area, 5000);
+            });
+            user.InGame(() => Send_CharaItemUse(actor, [0.5f], null, useType: 0, range: 1, others));
+            Playtest.Frames(3);
+
+            Assert.Equal(hp, other.InGame(() => CurrentCharaData!.MemberList[0].HP));
+        }
+    }
+
+    [Fact]
     public void A_short_cut_goes_unseen_and_a_long_one_asks_for_a_new_room()
     {
         var (a, b) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
