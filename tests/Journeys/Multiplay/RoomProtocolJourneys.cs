@@ -43,6 +43,23 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void Of_three_only_the_last_live_member_takes_over_and_nobody_can_speak_for_the_silent_master()
+    {
+        var (a, b, c) = (Enter(), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
+        (a, b, c) = (Join(a), Join(b), Join(c));
+        var master = a.InGame(() => PlayerID);
+
+        a.IsStalled = true;
+        for (var frame = 0; frame < 30 * 12; frame++)
+        {
+            b.InGame(() => Forge("Receive_Living", new RpcLiving { userId = master }));
+            Playtest.Frames(1);
+        }
+
+        Assert.Equal((false, true), (b.InGame(() => IsMaster), c.InGame(() => IsMaster)));
+    }
+
+    [Fact]
     public void A_member_can_neither_speak_for_another_nor_act_as_the_owner()
     {
         var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
