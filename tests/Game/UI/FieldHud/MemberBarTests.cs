@@ -1,0 +1,63 @@
+namespace Greenvine.Game.Tests.UI.FieldHud;
+
+/// <summary>The column of room members' bars, as the room's records come and go.</summary>
+public sealed class MemberBarTests : ScreenTest
+{
+    const int Own = 9;
+
+    public MemberBarTests()
+    {
+        SyncData_MultiPlay.Clear();
+        SyncData_MultiPlay.m_playerID = Own;
+    }
+
+    CharaInfoBarManager Bars() => Show<CharaInfoBarManager>(CharaInfoBarManager.Build);
+
+    static MultiPlay_CharaData Member(int id, int party = 1)
+    {
+        var record = new MultiPlay_CharaData(id, 0) { Name = "隊員" + id, LeaderDF = 1 };
+        for (var i = 0; i < party; i++)
+            record.MemberList[i] = new MultiPlay_CharaMemberData { Index = i, CharaID = i + 1, HPMax = 100, HP = 50 + i };
+        return record;
+    }
+
+    /// <summary>The names of the bars shown, from the top down.</summary>
+    static string[] Listed(CharaInfoBarManager bars) =>
+        [.. bars.m_scrTable.Owner.Children.Where(child => child.IsActive).OrderByDescending(child => child.LocalPosition.Y).Select(child => child.Name)];
+
+    [Fact]
+    public void The_own_bar_comes_first_then_the_others_by_id_and_a_bar_goes_with_its_record()
+    {
+        var bars = Bars();
+        var leaving = Member(7);
+        leaving.IsLeaving = true;
+        var room = new Dictionary<int, MultiPlay_CharaData> { [12] = Member(12), [0] = Member(0), [Own] = Member(Own), [5] = Member(5), [7] = leaving };
+
+        bars.UpdateList(room);
+        Frames(1);
+        Assert.Equal(["00000000", "00000005", "00000012"], Listed(bars));
+
+        room.Remove(5);
+        bars.UpdateList(room);
+        Assert.Equal([Own, 12], bars.Bars.Keys.Order());
+        Frames(1);
+        Assert.Equal(["00000000", "00000012"], Listed(bars));
+    }
+
+    [Theory]
+    [InlineData(true, 103, 2)]
+    [InlineData(false, 70, 0)]
+    public void A_party_of_three_shows_a_taller_bar_and_the_life_of_the_other_two(bool fought, float height, int subBars)
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, fought);
+        var bars = Bars();
+        bars.UpdateList(new() { [Own] = Member(Own, party: 3) });
+        Frames(1);
+
+        var bar = bars.Bars[Own];
+        var lives = bar.m_scrHpBarList!.Owner.GetAllBelow<CharaInfoBarSubHP>().Where(life => life.Owner.IsActive).Select(life => life.m_scrHpSlider.Value);
+        Assert.Equal(height, bar.GetSprite(CharaInfoBar.eSprite.Base)!.Height);
+        Assert.Equal(subBars == 0 ? [] : [0.51f, 0.52f], lives);
+        Assert.Equal(0.5f, bar.m_scrHpSlider!.Value);
+    }
+}
