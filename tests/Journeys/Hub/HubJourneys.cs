@@ -97,6 +97,59 @@ public sealed class HubJourneys : Journey
     }
 
     [Fact]
+    public void Everyone_stands_once_the_quest_givers_at_their_spots_and_the_members_in_the_pose_of_theirs()
+    {
+        var player = Enter().Seconds(1).InGame(() =>
+        {
+            var quest = MasterData.Quest.Find(300001003)!;
+            quest.NPC_FD = [new() { CHA_ID = 2002, PLC = 1 }];
+            GameStateManager.Instance.sQuestStatusList = [new QuestDetail { DF = quest.DF, STT = (int)EQuestSTT.Ordering }];
+            GetInst()!.UpdateNPC();
+        });
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd && !GetInst()!.IsNeedUpdateNPC()), "the new placement");
+        player.Until(() => player.InGame(() =>
+        {
+            var characters = GetInst()!.m_charaLoc;
+            var spots = characters.m_atrMemberRoot.Length + characters.m_atrMemberSetRoot.Length;
+            return characters.m_vLocInfo.Count == Math.Min(GameStateManager.Instance.sParty.MMB.Count, spots) + 1;
+        }), "every model");
+
+        var placed = player.InGame(() => GetInst()!.m_charaLoc.m_vLocInfo.ConvertAll(character =>
+            (character.iCharaDF, Spot: character.sModel.Owner.Parent!.Name, character.sModel.animID, character.sButton.IsQuest)));
+        Assert.Equal(placed.Count, placed.DistinctBy(character => character.iCharaDF).Count());
+        foreach (var (_, spot, motion, quest) in placed)
+        {
+            if (spot.StartsWith("Giver"))
+                Assert.Equal((4, true), (motion, quest));
+            else
+                Assert.Equal(Math.Clamp(int.Parse(spot[5..]) - 1, 0, 4), motion);
+        }
+
+        // The late party outnumbers the two places side by side, so both are taken; the quest givers have theirs.
+        Assert.Equal(2, placed.Count(character => character.Spot.StartsWith("Group")));
+        Assert.Contains(placed, character => character.Spot.StartsWith("Giver"));
+    }
+
+    [Fact]
+    public void A_member_who_gives_a_quest_in_the_hub_stands_only_at_the_givers_place()
+    {
+        const int Member = 3;
+        var player = Enter(Save.Early).Seconds(1).InGame(() =>
+        {
+            var quest = MasterData.Quest.Find(300001003)!;
+            quest.NPC_FD = [new() { CHA_ID = Member, PLC = 1 }];
+            GameStateManager.Instance.sQuestStatusList = [new QuestDetail { DF = quest.DF, STT = (int)EQuestSTT.Ordering }];
+            GetInst()!.UpdateNPC();
+        });
+
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd && GetInst()!.m_charaLoc.m_vLocInfo.Count == 2), "the new placement");
+        var placed = player.InGame(() => GetInst()!.m_charaLoc.m_vLocInfo.ConvertAll(character =>
+            (character.iCharaDF, Spot: character.sModel.Owner.Parent!.Name[..5], character.sModel.animID)));
+        Assert.Equal([(1, "Stand"), (Member, "Giver")], placed.Select(character => (character.iCharaDF, character.Spot)).Order());
+        Assert.Equal(4, placed.Single(character => character.iCharaDF == Member).animID);
+    }
+
+    [Fact]
     public void An_affordable_limited_draw_lights_the_gacha_badge_whatever_follows_it()
     {
         var player = Enter(Save.Early);
