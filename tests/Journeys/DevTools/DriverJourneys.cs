@@ -1,0 +1,32 @@
+namespace Greenvine.Journeys;
+
+public sealed class DriverJourneys : Journey
+{
+    [Theory]
+    [InlineData("tap 沒有這個按鈕", "tap 沒有這個按鈕: Waited 30 s in vain", true)]
+    [InlineData("wait 沒有這段話 2", "wait 沒有這段話 2: ", true)]
+    [InlineData("key Nothing", "key Nothing: ", false)]
+    [InlineData("fly 1 2", "fly 1 2: No such command", false)]
+    public void A_line_that_cannot_be_carried_out_ends_the_script_there(string line, string start, bool showsScreen)
+    {
+        var title = Start(Save.Early).Sees("開始遊戲");
+
+        var failure = Assert.Throws<DriveException>(() => new Script(Playtest).Run(new StringReader($"{line}\ntap 開始遊戲\n")));
+
+        Assert.StartsWith(start, failure.Message);
+        Assert.Equal(showsScreen, failure.Message.Contains("On the screen of player1") && failure.Message.Contains("開始遊戲"));
+        Assert.True(title.CanSee("開始遊戲"));
+    }
+
+    [Fact]
+    public void An_exception_that_the_game_reports_in_a_frame_fails_the_command_with_the_screen()
+    {
+        var player = Start(Save.Early).Sees("開始遊戲");
+        player.InGame(() => EngineLoop.Post(() => throw new InvalidOperationException("a fault of the game's own")));
+
+        var failure = Assert.Throws<DriveException>(() => new Script(Playtest).Run(new StringReader("frames 1\n")));
+
+        Assert.Contains("a fault of the game's own", failure.Message);
+        Assert.Contains("On the screen of player1", failure.Message);
+    }
+}
