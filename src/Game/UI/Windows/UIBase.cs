@@ -41,10 +41,11 @@ public class UIBase : Component
         return template != null ? InstantiatePrefab(parent, template) : null;
     }
 
-    public SceneObject? InstantiatePrefab(string name)
+    /// <summary>A clone with no parent; none when the object of that name could not be one of <typeparamref name="T"/>.</summary>
+    public T? InstantiatePrefab<T>(string name) where T : EngineObject
     {
         var template = GetObject(name);
-        return template != null ? template.Clone() : null;
+        return template is T ? template.Clone() as T : null;
     }
 
     public static SceneObject InstantiatePrefab(SceneObject parent, SceneObject template)

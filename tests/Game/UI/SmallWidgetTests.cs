@@ -1,0 +1,120 @@
+namespace Greenvine.Game.Tests.UI;
+
+public sealed class SmallWidgetTests : ScreenTest
+{
+    [Fact]
+    public void A_screen_finds_its_parts_by_name_in_a_table_made_on_first_use()
+    {
+        var screen = Root.AddChild("Screen").Add<UIBase>();
+        screen.Owner.AddChild("Part").Add<Label>();
+        var later = screen.Owner.AddChild("Box").AddChild("Part").Add<Label>();
+        Assert.Same(later, screen.GetComponentFromName<Label>("Part"));
+
+        var added = screen.Owner.AddChild("Added").Add<Label>();
+        Assert.Null(screen.GetComponentFromName<Label>("Added"));
+        screen.UpdateScriptList<Label>();
+        Assert.Same(added, screen.GetComponentFromName<Label>("Added"));
+
+        Assert.False(screen.RemoveItems<Button>());
+        Assert.True(screen.RemoveItems<Label>());
+        Frames(1);
+        Assert.Empty(screen.Owner.GetAllBelow<Label>(includeInactive: true));
+        Assert.NotNull(screen.Owner.FindBelow("Box"));
+    }
+
+    [Fact]
+    public void A_screen_clones_only_the_templates_that_it_keeps()
+    {
+        var screen = Root.AddChild("Screen").Add<UIBase>();
+        screen.Objects = [null, Root.AddChild("Row")];
+        var parent = Root.AddChild("Parent");
+        parent.Layer = Layers.Dialog;
+
+        var row = screen.InstantiatePrefab(parent, "Row")!;
+        Assert.Equal((parent, Layers.Dialog), (row.Parent, row.Layer));
+        Assert.Null(screen.InstantiatePrefab(parent, "row"));
+        Assert.NotNull(screen.InstantiatePrefab<SceneObject>("Row"));
+        Assert.Null(screen.InstantiatePrefab<Component>("Row"));
+    }
+
+    [Fact]
+    public void A_slot_makes_its_window_once_and_anew_after_letting_it_go()
+    {
+        var common = Prefab.Spawn<Game_UI_Common>("System/Services/Game_UI_Common", Root);
+        var slot = new SpawnPrefabData { m_goPrefab = Root.AddChild("Window").Add<Probe>().Owner };
+
+        slot.Create(false);
+        Assert.Same(common.m_trCancelEnableRoot, slot.m_trRoot);
+        Assert.Same(common.m_trCancelEnableRoot, slot.m_goInstance!.Parent);
+        var window = slot.GetObject<Probe>();
+        Assert.Same(window, slot.GetObject<Probe>());
+        Assert.False(window.Owner.IsActive);
+
+        slot.ReleaseInstance();
+        Frames(1);
+        var again = slot.GetObject<Probe>();
+        Assert.NotSame(window, again);
+        Assert.True(again.Owner.IsActive);
+    }
+
+    [Fact]
+    public void Page_markers_light_the_current_page_and_ignore_pages_that_do_not_exist()
+    {
+        var pages = Root.AddChild("Pages").Add<UIPageGrid>();
+        pages.m_sGrid = pages.Owner.AddChild("Grid").Add<Grid>();
+        pages.m_goGridObject = pages.Owner.AddChild("Marker");
+        pages.m_goGridObject.Add<Sprite>();
+        (pages.m_sNormalColor, pages.m_sEnableColor) = (Color.White, Color.Red);
+
+        pages.Init(3);
+        pages.Change(-1);
+        pages.Change(3);
+        Assert.Equal("0001 0002 0003", string.Join(' ', Markers().Select(marker => marker.Owner.Name)));
+        Assert.Equal([Color.Red, Color.White, Color.White], Markers().Select(marker => marker.Color));
+        Assert.False(pages.m_goGridObject.IsActive);
+
+        pages.Change(2);
+        Assert.Equal([Color.White, Color.White, Color.Red], Markers().Select(marker => marker.Color));
+        pages.Init(2);
+        Frames(1);
+        Assert.Equal(2, pages.PageNum);
+        Assert.Equal(2, Markers().Count);
+
+        List<Sprite> Markers() => pages.m_sGrid.Owner.GetAllBelow<Sprite>();
+    }
+
+    [Theory]
+    [InlineData(9, true, 9, false)]
+    [InlineData(10, true, 0, true)]
+    [InlineData(10, false, 10, false)]
+    public void Too_many_states_show_one_mark_for_all_when_the_list_has_one(int states, bool hasMark, int icons, bool marked)
+    {
+        MasterData.AbnormalState = new() { List = [.. Enumerable.Range(1, 12).Select(id => new AbnormalState { id = id, icon = $"icon_{id}" })] };
+        MasterData.AbnormalState.MakeMap();
+        var list = Show<AbnormalStateIconList>(AbnormalStateIconList.Build);
+        var mark = list.m_goAll!;
+        if (!hasMark)
+            list.m_goAll = null;
+
+        list.MakeObject([.. Enumerable.Range(1, states).Select(id => (EAbnormalState)id)]);
+        Assert.Equal(icons, list.UsedItems.Count(icon => icon.Owner.IsActive));
+        Assert.Equal(marked, mark.IsActive);
+        Assert.All(list.UsedItems, icon => Assert.Equal("icon_" + (list.GetIndex(icon) + 1), icon.m_scrIcon!.SpriteName));
+    }
+
+    [Fact]
+    public void A_colour_watcher_follows_the_tints_below_it_and_leaves_when_it_has_nothing_to_watch()
+    {
+        var box = Root.AddChild("Box");
+        var tinted = box.AddChild("Tinted").Add<ColorBox>();
+        var watcher = box.Add<UIWidgetChangeChecker>();
+        tinted.Color = Color.Red;
+        Frames(1);
+        Assert.Equal(Color.Red, Assert.Single(watcher.m_asInfo!).prevColor);
+
+        var bare = Root.AddChild("Bare").Add(new UIWidgetChangeChecker { m_bInChild = false });
+        Frames(2);
+        Assert.True(bare == null);
+        Assert.True(watcher != null);
+    }
+}
