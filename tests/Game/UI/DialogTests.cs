@@ -145,4 +145,41 @@ public sealed class DialogTests : ScreenTest
             Assert.NotEqual("Shade", OnScreen.HitAt(new Vector2(20, 20))!.Name);
         }
     }
+
+    [Fact]
+    public void Dialogs_opened_in_one_frame_stack_in_the_order_that_they_start()
+    {
+        var closed = new List<string>();
+        var first = DialogCommon.CreateOKDialog("first", _ => closed.Add("first"));
+        var second = DialogCommon.CreateOKDialog("second", _ => closed.Add("second"));
+        Settle();
+        Assert.Equal(first.m_iFrontDepth + 1, second.m_iFrontDepth);
+        Assert.Equal(second.m_iFrontDepth, second.GetFrontDepth());
+
+        Tap("確認");
+        Settle();
+        Assert.Equal(["second"], closed);
+    }
+
+    [Theory]
+    [InlineData(13, "6 6 1")]
+    [InlineData(6, "6")]
+    [InlineData(0, "")]
+    public void Protected_items_are_listed_six_to_a_row(int count, string rows)
+    {
+        (MasterData.Item, MasterData.Skill) = (new() { List = [new() { DF = 10, NAME = "herb" }] }, new());
+        MasterData.Item.MakeMap();
+        MasterData.Skill.MakeMap();
+        var dialog = DialogFavWarning.Create(Root);
+        dialog.Init([.. Enumerable.Range(1, count).Select(id => new InventoryInfo { ID = id, DF = 10, QTY = 50 })], answers.Add);
+        Settle();
+        var shown = dialog.m_sWrapContent.Owner.Children.Where(row => row.IsActive).OrderBy(row => row.Name)
+            .Select(row => row.GetAllBelow<ItemBar>().Count);
+        Assert.Equal(rows, string.Join(' ', shown));
+
+        dialog.OnOK();
+        Assert.Equal([EButtonKind.eDECIDE], answers);
+        Frames(1);
+        Assert.True(dialog == null);
+    }
 }
