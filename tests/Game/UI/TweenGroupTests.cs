@@ -33,6 +33,56 @@ public sealed class TweenGroupTests : ScreenTest
         Assert.Equal(reports, probe.Heard.Count);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_wrapper_rewinds_plays_and_polls_the_tweens_of_its_group(int group, bool finished)
+    {
+        var probe = ShowGroup();
+        var wrapper = new Widget_Wrapper_Tween();
+        Assert.True(wrapper.IsTweenFinished());
+        wrapper.SetScript(probe.Owner, "Missing", true, group);
+        wrapper.PlayTween();
+        Assert.True(wrapper.IsTweenFinished());
+
+        wrapper.SetScript(probe.Owner, true, group);
+        Assert.Equal(0, probe.GetBelow<Widget>()!.Alpha);
+        wrapper.PlayTween();
+        Assert.False(wrapper.IsTweenFinished());
+        Seconds(0.7f);
+        Assert.Equal(1, probe.GetBelow<Widget>()!.Alpha);
+        Assert.Equal(finished, wrapper.IsTweenFinished());
+    }
+
+    [Fact]
+    public void A_group_on_a_hidden_object_shows_it_when_played()
+    {
+        var probe = ShowGroup();
+        probe.Owner.SetActive(false);
+        probe.Get<UITweenReset>()!.ResetTweenReverse();
+        Assert.True(probe.Owner.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Anchor_settings_take_hold_only_under_a_UI_root()
+    {
+        var inset = new UISetAnchor.Info { fRelative = 0, iValue = 10 };
+        var outset = new UISetAnchor.Info { fRelative = 1, iValue = -10 };
+        var anchored = Place(Root.AddChild("Anchored"));
+        var loose = Place(new SceneObject("Loose"));
+        Frames(1);
+        Assert.Equal(new Vector2(UiRoot.Width - 20, UiRoot.Height - 20), anchored.Size);
+        Assert.Equal(new Vector2(50), loose.Size);
+
+        ColorBox Place(SceneObject owner)
+        {
+            var box = owner.Add<ColorBox>();
+            box.Size = new Vector2(50);
+            owner.Add(new UISetAnchor { m_sLeft = inset, m_sBottom = inset, m_sRight = outset, m_sTop = outset });
+            return box;
+        }
+    }
+
     Probe ShowGroup() => Show<Probe>((ui, probe) =>
     {
         ui.Card().FadesIn(0.2f).PopsIn(seconds: 0.4f, delay: 0.2f).SlidesIn(10, 0, seconds: 5, group: 1);
