@@ -20,6 +20,26 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
+    public void An_accepted_quest_leads_the_guide_strip_and_spent_ether_rolls_down_in_red()
+    {
+        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        for (var drags = 0; drags < 4 && !player.CanTap("果凍大掃除"); drags++)
+            player.Drag(380, 560, 380, 330, 12);
+        player.Tap("果凍大掃除").Tap("Accept").Sees("『果凍大掃除』已接受！");
+        player.Seconds(0.5f).Back().StopsSeeing("接受中").Until(() => player.InGame(() => Strip() != null && Strip()!.m_text1.Text == "討伐青草果凍3隻"), "the strip to lead");
+
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        player.OpenMenu("商店").Tap("限時").Sees("本日剩餘3次購買次數").Tap("Buy").Tap("確定");
+        player.Until(() => player.InGame(() => Bar().m_sMana.Color == Bar().m_sDecColor), "the ether to roll down in red");
+        player.Sees("已購買").Until(() => player.InGame(() => Bar().m_sMana.Text == (ether - 500).ToString("N0")));
+        Assert.True(player.InGame(() => Bar().m_sMana.Color == Bar().m_sDefaultColor));
+
+        static GuideTop? Strip() => Scenes.FindAll<GuideTop>().Find(strip => strip.m_guideObj.IsActiveInHierarchy);
+
+        static Game_UI_Status Bar() => Scenes.FindAll<Game_UI_Status>().Find(bar => bar.m_sMana.IsActiveAndEnabled)!;
+    }
+
+    [Fact]
     public void Giving_a_free_quest_up_asks_first_and_lets_it_be_taken_again()
     {
         var player = EnterWith([], [JellyHunt]).OpenMenu("任務").Tap("果凍大掃除");
