@@ -43,16 +43,21 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
-    public void Of_three_only_the_last_live_member_takes_over_and_nobody_can_speak_for_the_silent_master()
+    public void Of_three_only_the_last_live_member_takes_over_and_nobody_can_speak_for_another()
     {
         var (a, b, c) = (Enter(), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
         (a, b, c) = (Join(a), Join(b), Join(c));
-        var master = a.InGame(() => PlayerID);
+        var (master, last) = (a.InGame(() => PlayerID), c.InGame(() => PlayerID));
 
+        // One member says that the master lives, and that the last member has long been away from the field.
         a.IsStalled = true;
         for (var frame = 0; frame < 30 * 12; frame++)
         {
-            b.InGame(() => Forge("Receive_Living", new RpcLiving { userId = master }));
+            b.InGame(() =>
+            {
+                Forge("Receive_Living", new RpcLiving { userId = master });
+                Forge("Receive_NotCharaExist", new RpcNotCharaExist { userId = last, time = 100 });
+            });
             Playtest.Frames(1);
         }
 
