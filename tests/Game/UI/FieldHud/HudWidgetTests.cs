@@ -1,0 +1,106 @@
+using Greenvine.Game.FieldUseItem;
+
+namespace Greenvine.Game.Tests.UI.FieldHud;
+
+/// <summary>Smaller pieces of the field's screen: the talk mark, the alchemy gauge, radar markers, sub-menu plates and item counts.</summary>
+public sealed class HudWidgetTests : ScreenTest, IDisposable
+{
+    const int Own = 4;
+    const int QuestWithRecord = 2001;
+
+    readonly MasterQuest loadedQuests = MasterData.Quest;
+
+    public HudWidgetTests()
+    {
+        MasterData.Quest = new MasterQuest { List = [new() { DF = QuestWithRecord, GROUP = EQuestGroup.Side }] };
+        MasterData.Quest.MakeMap();
+        SyncData_MultiPlay.Clear();
+        SyncData_MultiPlay.m_playerID = Own;
+    }
+
+    void IDisposable.Dispose()
+    {
+        MasterData.Quest = loadedQuests;
+        Dispose();
+    }
+
+    [Theory]
+    [InlineData(QuestWithRecord, true, "btn_icon_menu01", true)]
+    [InlineData(999, true, "btn_icon_talk1", false)]
+    [InlineData(QuestWithRecord, false, "btn_icon_talk1", false)]
+    public void A_quest_npc_shows_the_quest_mark_only_when_its_quest_has_a_record(int quest, bool isQuest, string icon, bool marked)
+    {
+        var talk = Prefab.Spawn<Game_UI_Talk>("Game/Field/Field_NPCButton", Root);
+        talk.Init(new SceneObject("Npc"), isQuest, quest, null);
+
+        Assert.Equal((icon, marked), (talk.m_sTalkKindIcon.SpriteName, talk.m_goMainQuestMark.IsActive));
+    }
+
+    [Fact]
+    public void An_alchemy_result_closes_at_once_without_a_new_level_or_without_an_earlier_status()
+    {
+        State.sAlchemyInfo = null!;
+        var gauge = Show<Game_UI_AlchemyInfo>(Game_UI_AlchemyInfo.Build);
+        var closed = 0;
+        State.sAlchemyInfo = new AlchemyUserInfo { LV = 3, EXB = 100, EXP = 150, EXN = 200 };
+        gauge.StartUpdateStatus(() => closed++);
+        Assert.Equal((1, false, "3", 0.5f), (closed, gauge.m_LvUpWindow!.Owner.IsActive, gauge.m_sLevel.Text, gauge.m_sSlider.Value));
+
+        State.sAlchemyInfo = new AlchemyUserInfo { LV = 3, EXB = 100, EXP = 180, EXN = 200 };
+        gauge.StartUpdateStatus(() => closed++);
+        Assert.Equal((2, false, 0.8f), (closed, gauge.m_LvUpWindow.Owner.IsActive, gauge.m_sSlider.Value));
+    }
+
+    [Theory]
+    [InlineData(Game_RaderMap_Marker.eMarkerKind.None, 0)]
+    [InlineData(Game_RaderMap_Marker.eMarkerKind.Item, 1)]
+    public void A_map_object_gets_a_marker_of_its_size_in_the_world_whatever_its_parents_scale(Game_RaderMap_Marker.eMarkerKind kind, int markers)
+    {
+        var parent = new SceneObject("Rock") { LocalScale = new Vector3(2, 4, 0.5f) };
+        var rock = parent.AddChild("Top");
+        rock.Add(new Game_RaderMap_Maker { m_eKind = kind, m_fAngle = 90, m_v3Scale = new Vector3(3, 1, 3) });
+        Frames(2);
+
+        var made = rock.GetAllBelow<Game_RaderMap_Marker>();
+        Assert.Equal(markers, made.Count());
+        foreach (var marker in made)
+        {
+            Assert.Equal(3, marker.Owner.WorldScale.X, 3);
+            Assert.Equal(1, marker.Owner.WorldScale.Y, 3);
+            Assert.Equal(3, marker.Owner.WorldScale.Z, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 500)]
+    [InlineData(2, 280)]
+    [InlineData(3, 402)]
+    [InlineData(5, 650)]
+    [InlineData(6, 500)]
+    public void A_sub_menu_plate_fits_two_to_five_buttons_and_keeps_its_width_otherwise(int count, float width)
+    {
+        var menu = Prefab.Spawn<Game_UI_Launcher_Inventory>(Game_UI_Launcher_Inventory.TemplatePath, Root);
+        menu.m_asBackground[0].Width = 500;
+        menu.Resize(count);
+
+        Assert.Equal(width, menu.m_asBackground[0].Width);
+    }
+
+    [Theory]
+    [InlineData(eFieldItemRange.One, 3, 2, 2)]
+    [InlineData(eFieldItemRange.One, 1, 5, 1)]
+    [InlineData(eFieldItemRange.All, 3, 2, 1)]
+    [InlineData(eFieldItemRange.One, 0, 2, 0)]
+    [InlineData(eFieldItemRange.All, 0, 2, 0)]
+    public void A_heal_takes_one_item_for_each_hurt_member_as_far_as_the_bag_goes_or_one_for_all(
+        eFieldItemRange range, int hurt, int held, int used)
+    {
+        var own = new MultiPlay_CharaData(Own, 0);
+        for (var i = 0; i < 4; i++)
+            own.MemberList[i] = new MultiPlay_CharaMemberData { Index = i, HPMax = 100, HP = i < hurt ? 40 : 100 };
+        SyncData_MultiPlay.m_charaList[Own] = own;
+
+        var heal = new Game_UI_Launcher_UseItem.FieldUseItemSubHeal();
+        Assert.Equal(used, heal.CountUseNum(held, new FieldItem { eUse = eFieldItemUse.HPHeal, eRange = range }));
+    }
+}
