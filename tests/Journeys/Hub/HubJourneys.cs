@@ -50,6 +50,18 @@ public sealed class HubJourneys : Journey
     }
 
     [Fact]
+    public void The_halls_music_starts_from_its_beginning_on_the_first_entry_and_forty_seconds_in_on_a_return()
+    {
+        var player = Enter();
+        Assert.InRange(player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()), 0, 20);
+
+        player.Travel(1).InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy();
+
+        Assert.Equal(player.InGame(() => GetInst()!.GetAcademyBGM()), player.InGame(() => Music()));
+        Assert.InRange(player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()), 40, 60);
+    }
+
+    [Fact]
     public void The_other_menu_clears_the_cache_and_returns_to_the_title()
     {
         var player = Enter(Save.Early).InGame(() => Preferences.SetInt(GameDefine.sKEY_ALL_ASSET_DOWNLOAD, 1));
