@@ -62,6 +62,28 @@ public sealed class HubJourneys : Journey
     }
 
     [Fact]
+    public void Departing_with_a_full_storage_asks_once_and_the_container_is_named_before_the_bag()
+    {
+        var player = Enter();
+        Playtest.World.Change(player.Profile, user => (user.Inventory.ContainerSize, user.Inventory.BagSize) = (1, 1));
+        var requests = player.World.Switches.RequestLog = new();
+
+        player.InGame(() =>
+        {
+            GetInst()!.m_launcher.OnGotoField();
+            GetInst()!.m_launcher.OnGotoField();
+        });
+
+        player.Sees("學院的倉庫已經放不下了");
+        Assert.Single(requests, path => path.Contains("Gate", StringComparison.OrdinalIgnoreCase));
+        for (var taps = 0; taps < 40 && player.InGame(() => !Greenvine.Game.ADV.ADVManager.IsEnd); taps++)
+            player.Tap(640, 300).Frames(6);
+        player.Seconds(1);
+        Assert.False(player.InGame(() => Game_MA_GateManager.IsExistRequest()));
+        Assert.Equal((System_MenuManager.eSystemMenuKind.Academy, eMainStep.FrontSide_Wait), player.InGame(() => (System_MenuManager.GetInst().GetNowMenu(), GetInst()!.m_mainStep)));
+    }
+
+    [Fact]
     public void The_other_menu_clears_the_cache_and_returns_to_the_title()
     {
         var player = Enter(Save.Early).InGame(() => Preferences.SetInt(GameDefine.sKEY_ALL_ASSET_DOWNLOAD, 1));
