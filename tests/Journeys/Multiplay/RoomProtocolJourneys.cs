@@ -131,6 +131,29 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void A_member_can_neither_take_nor_use_a_gimmick_nor_reveal_an_enemy_for_another()
+    {
+        var (master, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+        var masterActor = master.InGame(() => PlayerID);
+        master.InGame(() =>
+        {
+            GimmickList[7] = new(new Dictionary<string, object> { ["ID"] = 7L, ["EC"] = masterActor });
+            GimmickList[8] = new(new Dictionary<string, object> { ["ID"] = 8L });
+            EnemyLocalList[5] = new(new Dictionary<string, object> { ["IF"] = true });
+        });
+
+        guest.InGame(() =>
+        {
+            Forge("Func_GimmickExec", new RpcGimmickExec { charaID = masterActor, gimmickID = 7 });
+            Forge("Func_GimmickReserveListAdd", new RpcGimmickReserveListAdd { charaID = masterActor, gimmickID = 8 });
+            Forge("Receive_EnemyCheck", new RpcEnemyCheck { charaId = masterActor, enemyId = 5 });
+        });
+        Playtest.Frames(6);
+
+        Assert.Equal((false, 0, true), master.InGame(() => (GimmickList[7].IsExec, GimmickList[8].ExecCharaID, EnemyLocalList[5].IsFake)));
+    }
+
+    [Fact]
     public void An_item_that_acts_on_others_heals_only_a_member_within_two_units_on_the_map()
     {
         var (user, other) = (Join(Enter()), Join(Playtest.Player(2).Enter()));

@@ -103,9 +103,9 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     [RoomCall]
-    static void Receive_EnemyCheck(byte[] msgpack)
+    static void Receive_EnemyCheck(byte[] msgpack, RoomPlayer sender)
     {
-        if (!Read(msgpack, out RpcEnemyCheck? message)) return;
+        if (!Read(msgpack, out RpcEnemyCheck? message) || !IsFrom(sender, message.charaId)) return;
 
         if (IsMaster) m_enemyList.GetValueOrDefault(message.enemyId)?.IsFake = false;
         if (message.charaId == PlayerID) m_enemyLocalList.GetValueOrDefault(message.enemyId)?.IsFake = false;

@@ -87,9 +87,10 @@ public sealed partial class RealtimeView_MultiPlay
         m_gimmickList.GetValueOrDefault(gimmickID) ?? (obj == null ? null : m_gimmickList[gimmickID] = new(obj));
 
     [RoomCall]
-    static void Func_GimmickExec(byte[] msgpack)
+    static void Func_GimmickExec(byte[] msgpack, RoomPlayer sender)
     {
-        if (!Read(msgpack, out RpcGimmickExec? message) || KnownOrNewGimmick(message.gimmickID, message.obj) is not { } record) return;
+        if (!Read(msgpack, out RpcGimmickExec? message) || !IsFrom(sender, message.charaID)) return;
+        if (KnownOrNewGimmick(message.gimmickID, message.obj) is not { } record) return;
 
         if (message.charaID != record.ExecCharaID)
         {
@@ -105,9 +106,10 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     [RoomCall]
-    static void Func_GimmickReserveListAdd(byte[] msgpack)
+    static void Func_GimmickReserveListAdd(byte[] msgpack, RoomPlayer sender)
     {
-        if (!Read(msgpack, out RpcGimmickReserveListAdd? message)) return;
+        // Anybody may give a gimmick up, but only ask for it for itself.
+        if (!Read(msgpack, out RpcGimmickReserveListAdd? message) || (message.charaID != 0 && !IsFrom(sender, message.charaID))) return;
 
         KnownOrNewGimmick(message.gimmickID, message.obj);
         m_gimmickReserveList.Add((message.gimmickID, message.charaID));
