@@ -164,6 +164,22 @@ public sealed class GateMapJourneys : Journey
         Assert.False(player.CanSee("傳送門一覽"));
     }
 
+    [Fact]
+    public void A_forced_exit_during_the_question_closes_the_map_at_the_next_frame_without_a_journey()
+    {
+        var player = OpenMap(Enter(Save.Late));
+        player.Tap("古樹山丘").Sees("確定前往「古樹山丘」嗎？");
+
+        player.InGame(() => Map.ForceExit());
+        Assert.True(player.InGame(() => Map.IsOpen()));
+        player.Frames(1);
+
+        Assert.False(player.InGame(() => Map.IsOpen() || Game_MA_GateManager.IsExistRequest()));
+        Assert.False(player.InGame(() => Scenes.FindAll<Game_UI_GateMap_OpenButton>().Exists(button => button.isOpen)));
+        player.Tap("取消").StopsSeeing("確定前往「古樹山丘」嗎？");
+        OpenMap(player);
+    }
+
     static Game_UI_GateMap Map => Game_UI_GateMap.Instance;
 
     // The late save arrives on the meadow inside a place where several quests can be reported; that choice is not the map's.
