@@ -57,6 +57,15 @@ public sealed class FieldFlowJourneys : Journey
         Assert.Equal(players[0].Stored.Exploration().Room, players[1].Stored.Exploration().Room);
         foreach (var player in players)
             player.Until(() => player.InGame(() => Scenes.FindAll<Game_Chara_MA_MultiPlay>().Count) == 2, "the other's character");
+
+        // One walks off and the other sees the copy follow; both keep one clock.
+        var (watcher, walker) = (players[0], players[1]);
+        var walkerId = walker.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        var there = walker.Walk(-2, -8).InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        watcher.Until(() => (watcher.InGame(() => RealtimeView_MultiPlay.CharaList[walkerId].CharaMA!.Owner.Position) - there)
+            .WithY(0).Length() < 0.6f, "the walker's copy to arrive", 5);
+        static float Clock() => Game_Sunlight_TimeManager.DayTime;
+        Assert.InRange(watcher.InGame(Clock) - walker.InGame(Clock), -1, 1);
     }
 
     [Fact]

@@ -75,13 +75,14 @@ public sealed class FieldFoesJourneys : Journey
     {
         Player[] players = [Enter(Save.Early), Playtest.Player(2).Enter()];
         foreach (var player in players) player.InGame(SharedMeadow).Travel(1);
-        var (master, other) = players[0].InGame(() => RealtimeView_MultiPlay.IsMaster) ? (players[0], players[1]) : (players[1], players[0]);
-        var (masterId, otherId) = (master.InGame(() => RealtimeView_MultiPlay.PlayerID), other.InGame(() => RealtimeView_MultiPlay.PlayerID));
+        var (master, other) =
+            players[0].InGame(() => RealtimeView_MultiPlay.IsMaster) ? (players[0], players[1]) : (players[1], players[0]);
+        var (masterId, otherId) = (master.InGame(Actor), other.InGame(Actor));
         other.Until(() => other.InGame(() => JellyRecord().EnemyMA != null), "the other's copy of the jelly");
         Assert.Equal(masterId, other.InGame(() => JellyRecord().OwnerPlayer));
 
         master.Quit();
-        other.Until(() => other.InGame(() => RealtimeView_MultiPlay.ChatList.Exists(line => line.Text.EndsWith("已退出房間。"))), "the leave line");
+        other.Until(() => other.InGame(() => RealtimeView_MultiPlay.ChatList.Exists(line => line.Text.EndsWith("已退出房間。"))), "the line");
         other.Until(() => other.InGame(() => JellyRecord().OwnerPlayer) == otherId, "the jelly to pass to the one who stayed");
 
         // Its own client runs it now: it notices the player and gives chase.
@@ -89,6 +90,8 @@ public sealed class FieldFoesJourneys : Journey
         other.Until(() => other.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
         Assert.False(other.InGame(() => JellyRecord().IsDead));
     }
+
+    static int Actor() => RealtimeView_MultiPlay.PlayerID;
 
     static void SharedMeadow()
     {
