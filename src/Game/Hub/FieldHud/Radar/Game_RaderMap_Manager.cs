@@ -117,14 +117,18 @@ public partial class Game_RaderMap_Manager : Component
             return;
 
         var p = player.Owner.Position;
-        if (!m_allMap || m_mainCamera == null || m_WidgetCamra == null || m_mapTex == null)
+        if (!m_allMap)
         {
             Owner.Position = p;
             return;
         }
 
-        var w = m_WidgetCamra.ViewportToWorld(m_mainCamera.WorldToViewport(p));
-        m_mapTex.Owner.Position = new Vector3(-w.X, -w.Y, 0);
+        // The whole map stays put and slides under the player; only the height follows.
+        if (m_mainCamera != null && m_WidgetCamra != null && m_mapTex != null)
+        {
+            var w = m_WidgetCamra.ViewportToWorld(m_mainCamera.WorldToViewport(p));
+            m_mapTex.Owner.Position = new Vector3(-w.X, -w.Y, 0);
+        }
         Owner.Position = Owner.Position with { Y = p.Y };
     }
 
