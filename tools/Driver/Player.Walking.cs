@@ -23,7 +23,7 @@ public sealed partial class Player
             return this;
 
         var (width, height) = (InGame(() => Display.Width), InGame(() => Display.Height));
-        Down(width / 2, height / 2).Frames(1);
+        PressTheField(width / 2, height / 2);
         for (var frame = 0; yawToGoal() is { } yaw; frame++)
         {
             if (frame > WalkingPatience * FramesPerSecond)
@@ -33,5 +33,22 @@ public sealed partial class Player
             Move((int)(width * (0.5f + pull.X)), (int)(height * (0.5f - pull.Z))).Frames(1);
         }
         return Up().Frames(TapFrames);
+    }
+
+    /// <summary>
+    /// Puts a finger on the field. A touch that begins under a widget, such as the connecting indicator while a model is
+    /// fetched, is ignored until it lifts; so, as a player would, the finger lifts and presses again.
+    /// </summary>
+    void PressTheField(int x, int y)
+    {
+        Down(x, y).Frames(1);
+        for (var frame = 0; !InGame(() => Game_InputManager.GetInst() is var input && input != null
+            && input.IsPress(Game_InputManager.eControlKind.CharaMove)); frame++)
+        {
+            if (frame > WalkingPatience * FramesPerSecond)
+                throw Failure("The field never took the finger.");
+
+            Up().Down(x, y).Frames(1);
+        }
     }
 }

@@ -69,7 +69,7 @@ public sealed class FieldHudJourneys : Journey
         var player = Enter(Save.Late).Travel(1).Walk(3.2f, -2).Sees("北：古樹山丘");
         Assert.Contains(player.InGame(() => Scenes.FindAll<Game_UI_Kanban>().Select(board => board.Step).ToArray()), step => step != Game_UI_Kanban.eMainStep.Wait);
 
-        player.Seconds(1).Walk(-8, -8).StopsSeeing("北：古樹山丘");
+        player.Walk(-8, -8).StopsSeeing("北：古樹山丘");
     }
 
     [Fact]
