@@ -1,3 +1,4 @@
+using static Greenvine.Content.Shapes;
 using static Greenvine.Game.Game_Spawner_Animal;
 using static Greenvine.Game.Game_Spawner_Item;
 
@@ -39,6 +40,7 @@ static class BreezyMeadow
             .Arrival(FerryArrival.X, FerryArrival.Y, 180);
         Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. GimmickGrounds]);
         Village(stage);
+        Lookout(stage);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90))
             .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(-14, 4), FerryPier, Vector3.UnitZ, new Vector3(0, 0, -2.4f),
@@ -125,11 +127,38 @@ static class BreezyMeadow
         People(list);
     }
 
-    // A rock by the road, a sprout below the village fence, a breeze that carries across the pond to its western shore, and a barrel
-    // left at the village's end.
-    static readonly Vector2 Rock = new(5, -1), Sprout = new(6, 8.5f), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
+    // A rock by the road, a sprout at the foot of the lookout on the northern rim (with open ground before it, on the camera's side), a
+    // breeze that carries across the pond to its western shore, and a barrel left at the village's end.
+    static readonly Vector2 Rock = new(5, -1), Sprout = new(-12, 19), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
 
-    static IEnumerable<Vector2> GimmickGrounds => [Rock, Sprout, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder];
+    static IEnumerable<Vector2> GimmickGrounds =>
+        [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder];
+
+    // The vine grows three units up the lookout's southern face, towards the camera; its crown, half a unit higher, stands just above
+    // the top.
+    const float VineHeight = 3, LookoutRise = 3.4f, LookoutRadius = 2.1f, LookoutFoot = 2.15f, LookoutBulge = 0.3f;
+
+    static readonly Vector2 LookoutCentre = new(Sprout.X, Sprout.Y + LookoutFoot + LookoutBulge);
+
+    /// <summary>A rock with a grassy top, reached only by the vine, from which the player looks out over the meadow.</summary>
+    static void Lookout(FieldStage stage)
+    {
+        var top = stage.HeightAt(Sprout.X, Sprout.Y) + LookoutRise;
+        var depth = top - stage.HeightAt(LookoutCentre.X, LookoutCentre.Y) + 0.6f;
+        var rock = Lathe(9, (LookoutFoot, -depth), (LookoutFoot + 0.1f, -2.6f), (LookoutFoot - 0.12f, -1.9f), (LookoutFoot, -1.2f),
+                (LookoutRadius + 0.12f, -0.45f), (LookoutRadius + 0.08f, -0.12f), (LookoutRadius, 0), (LookoutRadius - 0.4f, 0.02f), (0, 0.03f))
+            .Rough(0.16f, 5, 2.5f).Faceted().Paint(Palette.Darker(Land.Rock, 0.3f), Palette.Lighter(Land.Rock, 0.1f))
+            .Stain(v => 0.35f - v.Position.Y * 0.15f + 0.3f * MathF.Sin(v.Position.X * 2.1f), moss => moss.Paint(Land.DarkGrass))
+            .Patch(Land.LightGrass, centre => centre.Y > -0.06f)
+            + Many(5, i => Plants.Tuft(Land, i).At(1.35f * Maths.Cos(i * 72 + 20), 0.03f, 1.35f * Maths.Sin(i * 72 + 20)))
+            + Plants.Flowers(Land, Land.Petals[1], 2).At(-0.7f, 0.03f, 0.8f) + Plants.Flowers(Land, Land.Petals[0], 5).At(0.9f, 0.03f, -0.3f);
+        stage.Ledge(rock, LookoutCentre.X, LookoutCentre.Y, top, LookoutRadius - 0.15f, LookoutFoot + LookoutBulge);
+        foreach (var (angle, i) in new[] { (25f, 0), (160f, 1), (200f, 2) })
+        {
+            var (x, z) = (LookoutCentre.X + 2.5f * Maths.Cos(angle), LookoutCentre.Y + 2.5f * Maths.Sin(angle));
+            stage.Place(Stones.MossyBoulder(Land, i + 3), x, z, angle * 3, 1.1f).Place(Plants.Fern(Land.Leaves, i), x + 0.3f, z - 0.5f, i * 70);
+        }
+    }
 
     // The innkeeper gathers for her stew at the village's end, the principal walks the academy road, and the elder minds his wheat.
     static readonly Vector2 Innkeeper = new(15.5f, 5.6f), Principal = new(3, -15.5f), Elder = new(4, 12.6f);
@@ -159,7 +188,7 @@ static class BreezyMeadow
         list.Gimmick(Folder + "Taru", Barrel.X, Barrel.Y, 1, centre: new Vector3(0, 0.4f, 0));
 
         list.Gimmick(Folder + "BreakStone001", Rock.X, Rock.Y, 1.7f).With(10010001, 10010002);
-        list.Gimmick(Folder + "GrowthBomb_01_Point", Sprout.X, Sprout.Y, 1, growHeight: 3, climbYaw: 180);
+        list.Gimmick(Folder + "GrowthBomb_01_Point", Sprout.X, Sprout.Y, 1, growHeight: VineHeight, climbYaw: 180);
         var across = new Vector3(FarShore.X - Breeze.X, 0.5f, FarShore.Y - Breeze.Y);
         list.WindObject(Folder + "WindBomb_Point", Breeze.X, Breeze.Y, (new Vector3(0, 0.5f, 0), Reach), (across, Reach));
     }

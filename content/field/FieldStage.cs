@@ -92,6 +92,24 @@ sealed partial class FieldStage
         return this;
     }
 
+    /// <summary>
+    /// A rock whose flat top no path reaches from the ground: it is walked on a surface of its own, and the ground is closed within
+    /// the radius of its foot. The shape has its top at y = 0.
+    /// </summary>
+    public FieldStage Ledge(Shape rock, float x, float z, float top, float topRadius, float footRadius)
+    {
+        Scenery.Add(rock, new Vector3(x, top, z), 0, 1);
+        holes.Add(Ellipse(x, z, footRadius, footRadius, 12));
+        return With(map =>
+        {
+            var ledge = map.AddChild("Ledge");
+            (ledge.Position, ledge.Layer) = (new Vector3(x, top, z), (int)eLayerKind.Ground);
+            ledge.Add<MeshCollider>().Mesh = Shapes.Lathe(12, (topRadius, 0), (0, 0)).ToMesh();
+            ledge.Add<NavSurface>();
+            ledge.Add<NavRegion>().Outline = Ellipse(0, 0, topRadius, topRadius, 12);
+        });
+    }
+
     /// <summary>A lantern on the ground, which lights up after dark.</summary>
     public FieldStage Lamp(float x, float z, uint light = 0xFFE29A) => Place(Fixtures.Lantern(light), x, z).With(map =>
     {

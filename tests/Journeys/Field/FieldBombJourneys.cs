@@ -1,6 +1,6 @@
 namespace Greenvine.Journeys;
 
-/// <summary>The meadow's bomb obstacles: a rock that breaks, a sprout that grows into a vine, and a breeze that carries across the pond.</summary>
+/// <summary>The meadow's bomb obstacles: a rock that breaks, a sprout that grows into a vine up a lookout, and a breeze that carries across the pond.</summary>
 public sealed class FieldBombJourneys : Journey
 {
     const int RockBomb = 10790001, GrowthBomb = 10420001, WindBomb = 10480001;
@@ -28,7 +28,12 @@ public sealed class FieldBombJourneys : Journey
         player.Tap("炸彈").Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_GrowClimb>().Count == 2), "the vine to grow", 10);
         Assert.Equal(1, Held(player, GrowthBomb));
         var ground = Height(player);
-        Free(player).Sees("攀登").Tap("攀登").Until(() => Height(player) > ground + 2, "the climb", 15);
+        Free(player).Sees("攀登").Tap("攀登").Until(() => Height(player) > ground + 3, "the climb", 15);
+
+        // The vine leads onto the lookout's top, where the player stands and walks, and back down.
+        Free(player).Frames(30).Walk(-12, 21.5f);
+        Assert.True(Height(player) > ground + 3, "The player stays up on the lookout.");
+        player.Walk("Game_Gimmick_GrowClimb").Sees("下來").Tap("下來").Until(() => Height(player) < ground + 0.5f, "the way down", 15);
         Free(player);
 
         player.Walk("Game_Gimmick_WindObject").Sees("炸彈");
