@@ -30,6 +30,7 @@ public static class MissionRules
                 user.State<HeldTitles>().Grant(titled.Title, step);
                 var name = user.Tables.Get<MasterDegree>().Find(titled.Title, step)?.NAME ?? "";
                 PresentBox.Send(user, RewardTitle, $"獲得稱號「{name}」", MissionList.RewardOf(titled.Items, titled.Wealth));
+                user.Reply.Guide($"獲得稱號「{name}」！");
             }
         }
     }

@@ -103,6 +103,23 @@ public sealed class BattleActionTests : WorldTest
         Assert.All(drops.SelectMany(row => row.Plain.Concat(row.Rare)), df => Assert.NotNull(tables.Items.Find(df)));
     }
 
+    [Fact]
+    public void The_kill_that_reaches_a_title_step_announces_the_title_with_a_banner()
+    {
+        const int HunterTitle = 101;
+        var client = Explorer();
+        Host.Change(client.Profile, user => user.State<MissionBook>().On(user.World.Today).TitleCounts[HunterTitle] = 9);
+
+        Start(client, Pack);
+        var answer = client.Ask(Finish(Pack, kills: [1]));
+
+        var name = Host.Stored(client.Profile).Tables.Get<MasterDegree>().Find(HunterTitle, 1)!.NAME;
+        var banner = Assert.Single(answer.POP!);
+        Assert.Equal((NetworkDefine.GuidePopup, $"獲得稱號「{name}」！"), (banner.TYPE, banner.MSG));
+        Start(client, Pack);
+        Assert.Null(client.Ask(Finish(Pack, kills: [1])).POP);
+    }
+
     static BattleStart Start(WorldClient client, int spot) => client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;
 
     static APIExploreDungeonBattleFinish Finish(int spot, int[] kills, long[]? used = null) =>
