@@ -84,6 +84,21 @@ public sealed class HubJourneys : Journey
     }
 
     [Fact]
+    public void A_second_greeting_silences_the_first_and_only_its_own_balloon_stays()
+    {
+        var player = Enter();
+        player.Until(() => player.InGame(() => GetInst()!.m_charaLoc.m_vLocInfo.Count) == player.Stored.Party.Members.Count, "the party");
+
+        player.Tap("Greet").Until(() => player.InGame(() => Balloons().Count == 1), "the first greeting");
+        var first = player.InGame(() => Balloons()[0].TalkID);
+        player.Tap("Greet", 1).Frames(2);
+
+        var shown = player.InGame(() => Balloons().ConvertAll(talk => talk.TalkID));
+        Assert.Single(shown);
+        Assert.NotEqual(first, shown[0]);
+    }
+
+    [Fact]
     public void The_other_menu_clears_the_cache_and_returns_to_the_title()
     {
         var player = Enter(Save.Early).InGame(() => Preferences.SetInt(GameDefine.sKEY_ALL_ASSET_DOWNLOAD, 1));
@@ -223,6 +238,8 @@ public sealed class HubJourneys : Journey
         var banners = GetInst()!.m_launcher.m_sBanner;
         return banners.GetAllBelow<HomeBannerPlate>().MinBy(plate => MathF.Abs(plate.Owner.Position.X - banners.Owner.Position.X))!.Index;
     }
+
+    static List<Academy_TalkButton> Balloons() => Scenes.FindAll<Academy_TalkButton>().FindAll(talk => talk.m_goRandomTalk.IsActive);
 
     static eMusicID Music() => Sound_Manager.GetInst().GetPlayMusicID();
 
