@@ -21,7 +21,8 @@ public partial class Game_UI_ActionShortcutButton
             .With(node => node.Tween(new ScaleTween { From = Vector3.One, To = new(1.25f, 1.25f, 1) }, group: DismissGroup))
             .With(node => node.Tween(new AlphaTween { From = 1, To = 0 }, group: DismissGroup));
         button.m_sButton = face.Object.Get<Button>();
-        button.m_sColorSprite = face.Sprite("round_plate").Cover().Tinted(Color.FromBytes(156, 96, 88));
+        // A plain disc, so that the mode colour shows as it is.
+        button.m_sColorSprite = face.Sprite("circle").Cover(6).Tinted(Color.FromBytes(156, 96, 88));
         face.Sprite("ring").Cover(6).Tinted(Palette.Brass);
         button.m_sIcon = face.Icon("btn_icon_pick_up1", size * 0.56f).At(Pivot.Center, 0, 12);
         button.m_sName = face.Text(Style.Strong with { Size = 24 }, "採收").At(Pivot.Bottom, 0, 14);
