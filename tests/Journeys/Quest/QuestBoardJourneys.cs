@@ -28,6 +28,9 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("果凍大掃除").Tap("Accept").Sees("『果凍大掃除』已接受！");
         player.Seconds(0.5f).Back().StopsSeeing("接受中").Until(() => player.InGame(() => Strip() != null && Strip()!.m_text1.Text == "討伐青草果凍3隻"), "the strip to lead");
 
+        player.Back().StopsSeeing("學院手冊").Tap("詳細").Sees("進行中的任務").Sees("果凍大掃除");
+        player.Seconds(0.5f).Back().StopsSeeing("進行中的任務");
+
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
         player.OpenMenu("商店").Tap("限時").Sees("本日剩餘3次購買次數").Tap("Buy").Tap("確定");
         player.Until(() => player.InGame(() => Bar().m_sMana.Color == Bar().m_sDecColor), "the ether to roll down in red");
