@@ -82,6 +82,41 @@ public sealed class FrameTests : EngineTest
     }
 
     [Fact]
+    public void A_component_replaced_by_an_earlier_one_in_the_same_pass_steps_no_more_and_its_successor_does()
+    {
+        var killer = Probe.On(new SceneObject(), []);
+        var doomed = Probe.On(new SceneObject(), seen);
+        Frames(1);
+        seen.Clear();
+
+        killer.WhenUpdated = () =>
+        {
+            doomed.Destroy();
+            Probe.On(doomed.Owner, seen, "successor ");
+            killer.WhenUpdated = null;
+        };
+        Frames(2);
+
+        Assert.DoesNotContain("update", seen);
+        Assert.Equal(["disable", "destroy"], seen.Where(hook => !hook.StartsWith("successor ")));
+        Assert.Contains("successor update", seen);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_disable_hook_can_tell_its_own_object_from_a_parent_going_inactive(bool parentGoes, bool stillActiveSelf)
+    {
+        var parent = new SceneObject();
+        var child = parent.AddChild("child");
+        var watcher = child.Add<SelfWatcher>();
+
+        (parentGoes ? parent : child).SetActive(false);
+
+        Assert.Equal([stillActiveSelf], watcher.ActiveSelfWhenDisabled);
+    }
+
+    [Fact]
     public void An_exception_in_a_hook_is_reported_with_the_path_and_the_frame_goes_on()
     {
         Probe.On(new SceneObject("a").AddChild("b"), []).WhenUpdated = () => throw new InvalidOperationException();
@@ -160,6 +195,13 @@ public sealed class FrameTests : EngineTest
         public static List<string> Seen = [];
 
         protected override void OnCreate() => Seen.Add("arrival");
+    }
+
+    sealed class SelfWatcher : Component
+    {
+        public List<bool> ActiveSelfWhenDisabled = [];
+
+        protected override void OnDisable() => ActiveSelfWhenDisabled.Add(Owner.IsActive);
     }
 
     sealed class Farewell : Component
