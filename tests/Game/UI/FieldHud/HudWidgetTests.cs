@@ -103,4 +103,18 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
         var heal = new Game_UI_Launcher_UseItem.FieldUseItemSubHeal();
         Assert.Equal(used, heal.CountUseNum(held, new FieldItem { eUse = eFieldItemUse.HPHeal, eRange = range }));
     }
+
+    [Fact]
+    public void Automatic_gathering_switched_on_where_it_is_not_allowed_falls_back_off_and_starts_nothing()
+    {
+        var auto = Show<AutoPickUI>(AutoPickUI.Build);
+        Frames(1);
+
+        auto.On();
+        auto.UseBomb(true);
+        Frames(1);
+
+        Assert.Equal((false, false, false), (auto.IsAutoPick(), auto.m_sToggle.Value, auto.m_goLabelRoot.IsActive));
+        Assert.Null(Scenes.Find<DebugAllPick>());
+    }
 }
