@@ -47,9 +47,13 @@ public sealed class BattleScreenTests : ScreenTest
         Assert.Equal(camera.GetWidgetScreenPos(point), mark.Position);
         Assert.NotEqual(hud.MakeAttackMark(Vector3.Zero).Position, mark.Position);
 
-        hud.SkillChainCount(4);
+        var count = hud.SkillChainCount(4);
         Frames(1);
         Assert.Contains("4", Seen);
+        Seconds(0.5f);
+        Assert.True(count.LocalScale.X > 1, "the count swells");
+        Seconds(1);
+        Assert.True(count.IsDestroyed, "the count goes by itself");
 
         hud.AddSkillGauge();
         hud.AddSkillGauge();
@@ -127,10 +131,12 @@ public sealed class BattleScreenTests : ScreenTest
     }
 
     [Fact]
-    public void A_cut_in_plays_through_and_hides_itself_and_one_without_a_portrait_ends_at_once()
+    public void A_cut_in_plays_through_and_hides_itself_and_one_without_a_root_portrait_or_frame_ends_at_once()
     {
         var cutIn = Show<BattleCutInManager>(BattleCutInManager.Build);
         cutIn.Init(3);
+        Assert.Equal(21, cutIn.m_cutInString.Distinct().Count());
+        Assert.Same(cutIn.m_cutInString_back, cutIn.m_cutInString[^1]);
         var play = cutIn.Run(cutIn.Play());
         Assert.True(cutIn.m_cutInRoot!.IsActive);
         Seconds(0.5f);
@@ -140,8 +146,14 @@ public sealed class BattleScreenTests : ScreenTest
         Assert.False(cutIn.m_cutInRoot.IsActive);
         Assert.True(play == null || play.IsDone);
 
-        cutIn.m_charaTexture = null;
-        cutIn.Init(3);
-        Assert.Null(cutIn.Run(cutIn.Play()));
+        // Without its root, its portrait or its frame a cut-in prepares nothing and ends at once.
+        foreach (var strip in new Action<BattleCutInManager>[] { c => c.m_cutInRoot = null, c => c.m_charaTexture = null, c => c.m_cutInBasePanel = null })
+        {
+            var bare = Show<BattleCutInManager>(BattleCutInManager.Build);
+            strip(bare);
+            bare.Init(3);
+            Assert.Empty(bare.m_cutInString);
+            Assert.Null(bare.Run(bare.Play()));
+        }
     }
 }

@@ -28,8 +28,12 @@ public partial class BattleContinue
                 battle.ContinueLeft -= 1;
         }
 
-        foreach (var member in battle.Members.Where(member => member.IsChara && (!battle.IsOwner || member.BattleObject != null)).ToList())
-            Revive(battle, member);
+        // Every wait is taken among the living enemies before anybody stands up again.
+        var fallen = battle.Members.Where(member => member.IsChara && (!battle.IsOwner || member.BattleObject != null)).ToList();
+        foreach (var member in fallen)
+            WaitForSoonest(battle, member);
+        foreach (var member in fallen)
+            Revive(member);
         if (hud != null)
             hud.m_itemManager.Continue();
         if (battle.OwnerCharaData is { } owner)
@@ -49,7 +53,7 @@ public partial class BattleContinue
         m_Tween.ResetTweenReverse();
     }
 
-    static void Revive(MultiPlay_BattleData battle, Member member)
+    static void WaitForSoonest(MultiPlay_BattleData battle, Member member)
     {
         var soonest = float.MaxValue;
         foreach (var other in battle.Members.Where(other => other.IsActive))
@@ -60,7 +64,10 @@ public partial class BattleContinue
         Log.Info($"名前:{member.Name}:min:{soonest}");
         if (soonest < float.MaxValue)
             member.ActionTime = soonest * member.ActionSpeed;
+    }
 
+    static void Revive(Member member)
+    {
         member.HP = member.HPMax;
         (member.SP0, member.SP1) = (100, 100);
         if (member.BattleCharaData is { } record)

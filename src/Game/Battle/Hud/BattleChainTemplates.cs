@@ -46,5 +46,11 @@ public partial class BattleSkillChainGaugeManager
         (delete.m_tweenGroup, delete.m_inChildren) = (1, true);
         ui.Add(new UITweenReset { m_tweenGroup = 5, m_inChildren = true });
         ui.Add(new UITweenReset { m_tweenGroup = 40, m_inChildren = true });
+
+        // A count made from this template swells and fades by the root's own tweens of group 0, which the child of the root's
+        // name plays and reports. At their start they leave the banner as it is.
+        ui.Tween(new ScaleTween { From = Vector3.One, To = new Vector3(1.15f, 1.15f, 1) }, 0.9f);
+        ui.Tween(new AlphaTween { From = 1, To = 0 }, 0.4f, 0.5f);
+        ui.Group().Named(ChainName).Add(new UITweenReset { m_root = ui.Object, m_tweenGroup = 0, m_inChildren = false });
     }
 }

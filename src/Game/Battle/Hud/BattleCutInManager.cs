@@ -8,8 +8,10 @@ public partial class BattleCutInManager : Component
     public SceneObject? m_cutInBasePanel;
     public SceneObject? m_cutInBaseString;
     public Sprite? m_cutInString_back;
-    public Sprite[] m_cutInStrings = new Sprite[10];
-    public Sprite[] m_cutInShadows = new Sprite[10];
+    public Sprite? m_cutInString_01, m_cutInString_02, m_cutInString_03, m_cutInString_04, m_cutInString_05,
+        m_cutInString_06, m_cutInString_07, m_cutInString_08, m_cutInString_09, m_cutInString_10;
+    public Sprite? m_cutInString_01_s, m_cutInString_02_s, m_cutInString_03_s, m_cutInString_04_s, m_cutInString_05_s,
+        m_cutInString_06_s, m_cutInString_07_s, m_cutInString_08_s, m_cutInString_09_s, m_cutInString_10_s;
     public float m_cutInSeBeforeWait = 0.25f;
     public eSoundID m_cutInSe = eSoundID.field_059;
     public List<Sprite> m_cutInString = [];
@@ -24,13 +26,23 @@ public partial class BattleCutInManager : Component
 
     bool IsReady => m_cutInRoot != null && m_charaTexture != null && m_cutInBasePanel != null;
 
+    Sprite?[] Letters =>
+    [
+        m_cutInString_01, m_cutInString_02, m_cutInString_03, m_cutInString_04, m_cutInString_05,
+        m_cutInString_06, m_cutInString_07, m_cutInString_08, m_cutInString_09, m_cutInString_10,
+    ];
+
+    Sprite?[] Shadows =>
+    [
+        m_cutInString_01_s, m_cutInString_02_s, m_cutInString_03_s, m_cutInString_04_s, m_cutInString_05_s,
+        m_cutInString_06_s, m_cutInString_07_s, m_cutInString_08_s, m_cutInString_09_s, m_cutInString_10_s,
+    ];
+
     public void Init(int memberId)
     {
         if (!IsReady)
             return;
-        m_cutInString = [.. m_cutInStrings, .. m_cutInShadows];
-        if (m_cutInString_back != null)
-            m_cutInString.Add(m_cutInString_back);
+        m_cutInString = [.. Letters.Concat(Shadows).Append(m_cutInString_back).OfType<Sprite>()];
         (m_stringMoveFinished, m_scaleFinished) = (false, false);
         m_charaTexture!.Show(UIDefine.GetCharaImagePath(memberId, EFeel.eDEFAULT));
 
@@ -56,10 +68,11 @@ public partial class BattleCutInManager : Component
 
     public Steps Play()
     {
-        if (m_cutInRoot == null || m_charaTexture == null)
+        // Without its frame the cut-in could never shrink away, so it ends at once, as it does without a root or a portrait.
+        if (!IsReady)
             yield break;
 
-        m_cutInRoot.SetActive(true);
+        m_cutInRoot!.SetActive(true);
         var zoom = Zoom;
         if (zoom != null)
             zoom.Restart();
@@ -82,7 +95,7 @@ public partial class BattleCutInManager : Component
                 yield return Wait.Frame;
             zoom.Toggle();
         }
-        m_cutInRoot.SetActive(false);
+        m_cutInRoot!.SetActive(false);
     }
 
     public Steps PlaySe()

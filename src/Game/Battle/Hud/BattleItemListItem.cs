@@ -271,7 +271,11 @@ public partial class BattleItemListItem : UIBase
         var grandparent = Owner.Parent != null ? Owner.Parent.Parent : null;
         var host = grandparent != null ? Util.FindOfName(grandparent, PanelParentName) : null;
         panel.SetParent(host != null ? host : Owner, keepWorld: false);
-        HudNodes.Show(panel, m_number == 2 ? "Hukidasi_L" : "Hukidasi_R", false);
+        // The balloon's tail points towards its button: the second slot's to the right, the first's to the left.
+        if (m_number == 2)
+            HudNodes.Show(panel, "Hukidasi_L", false);
+        else if (m_number == 1)
+            HudNodes.Show(panel, "Hukidasi_R", false);
         panel.SetActive(false);
         m_longTapOuttweens = panel.Get<UITweenReset>();
         if (m_longTapOuttweens != null)

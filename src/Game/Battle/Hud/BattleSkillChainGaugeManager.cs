@@ -4,7 +4,8 @@ namespace Greenvine.Game;
 public partial class BattleSkillChainGaugeManager : UIBase
 {
     public const string GaugePath = "Game/UI/BattleArea/BA_Skill_Chain_Gauge";
-    public const string ChainPath = "Game/UI/BattleArea/UI_BA_Chain";
+    public const string ChainPath = "Game/UI/BattleArea/" + ChainName;
+    public const string ChainName = "UI_BA_Chain";
     const float WindowSeconds = 3;
 
     public MultiPlay_BattleData? m_battleData;
@@ -192,15 +193,24 @@ public class SkillChainCutIn : UIBase
 /// <summary>A small count that pops up and goes.</summary>
 public class SkillChainCount : UIBase
 {
+    const string CopyMark = "(Clone)";
+
     public void Init(int count)
     {
         HudNodes.Write(Owner, "Chain_Num_Lab", count.ToString());
-        var named = Owner.Find(Owner.Name);
+        // A copy bears its template's name with the copy mark; the child bears the plain name.
+        var name = Owner.Name.EndsWith(CopyMark, StringComparison.Ordinal) ? Owner.Name[..^CopyMark.Length] : Owner.Name;
+        var named = Owner.Find(name);
         var motion = named != null ? named.Get<UITweenReset>() : null;
         if (motion != null)
+        {
+            // The named child's group is this object's own tweens of group 0, so playing it plays them and reports their end.
             motion.AddOnFinish(OnFinished);
-        foreach (var own in Owner.GetAll<UITweenReset>().Where(found => found.m_tweenGroup == 0))
-            own.TweenForward();
+            motion.TweenForward();
+            return;
+        }
+        foreach (var own in Owner.GetAll<Tween>().Where(found => found.Group == 0))
+            own.PlayForward();
     }
 
     public void OnFinished() => Owner.Destroy();

@@ -39,10 +39,14 @@ public class BattleTargetItem : UIBase
         if (m_battleCharaData != null)
             m_battleCharaData.LockOnMember = 0;
 
-        var button = Owner.GetOrAdd<Button>();
-        button.Clicked.Add(Handler.Of(DidTap));
+        // With a long press on the button, its click comes through the long-press button, which swallows the click that ends a hold.
+        var hold = Owner.Get<UILongTapButton>();
+        if (hold != null)
+            hold.m_sEvent.Add(Handler.Of(DidTap));
+        else
+            Owner.GetOrAdd<Button>().Clicked.Add(Handler.Of(DidTap));
         var info = Owner.GetOrAdd<BattleEnemyCharaInfo>();
-        info.Init(memberData, Owner.Get<UILongTapButton>());
+        info.Init(memberData, hold);
     }
 
     public void DidTap()
