@@ -171,6 +171,80 @@ public sealed class BattleHudTests : BattleTest
         Assert.False(dialog.m_isContinue);
     }
 
+    [Fact]
+    public void The_pause_sheet_holds_the_battle_shows_the_tables_rows_and_stays_after_a_retire_answered_no()
+    {
+        var present = ArmedAlly().CharaMemberData!.DF;
+        List<AdventBattleScore> rows =
+        [
+            new() { eKind = EBattleScoreKind.eUSE_CHAR, name = "with", score = 300, border = present },
+            new() { eKind = EBattleScoreKind.eUSE_CHAR, name = "without", score = 200, border = present + 1 },
+            new() { eKind = EBattleScoreKind.eTOTAL_DAMAGE, name = "damage", score = 0.25f },
+            new() { eKind = EBattleScoreKind.eCHAR_DEAD, name = "fallen", score = 0.9f },
+            new() { eKind = EBattleScoreKind.eANNIHILATION, name = "wiped", score = 0.5f },
+        ];
+        MasterData.AdventBattle.RankingList = [new() { ID = 5, EnemyList = [new() { DF = 77, ScoreList = rows }] }];
+        (Battle.IsAdventBattle, Battle.AdventRankingID, Battle.AdventEnemyDF) = (true, 5, 77);
+        var pause = new SceneObject("Pause").Add<BattlePauseManager>();
+        pause.Init();
+
+        pause.ButtonClick();
+        Assert.True(Battle.IsAdventBattleStop);
+        Assert.Equal(["with 300 1", "without 0 0", "damage 0 -"], Rows(pause, "Achieve_Wid/Scroll View/Grid"));
+        Assert.Equal(["fallen ", "wiped "], Rows(pause, "Achieve_Wid/Grid (1)").Select(row => row[..(row.IndexOf(' ') + 1)]));
+
+        pause.OnEndDialog(EButtonKind.eCANCEL);
+        Assert.True(Battle.IsAdventBattleStop);
+        Assert.True(pause.m_dialog != null && pause.m_dialog.IsActive);
+        pause.Play();
+        Assert.False(Battle.IsAdventBattleStop);
+        Assert.Null(pause.m_dialog);
+
+        // An event that the table lacks has no rules: the sheet shows no rows, and still holds the battle.
+        Battle.AdventRankingID = 6;
+        pause.ButtonClick();
+        Assert.True(Battle.IsAdventBattleStop);
+        Assert.Empty(Rows(pause, "Achieve_Wid/Scroll View/Grid"));
+        Assert.Empty(Rows(pause, "Achieve_Wid/Grid (1)"));
+        pause.OnEndDialog(EButtonKind.eDECIDE);
+        Assert.Equal((true, false), (Battle.IsAdventBattleGiveup, Battle.IsAdventBattleStop));
+
+        static List<string> Rows(BattlePauseManager pause, string grid) =>
+        [
+            .. pause.m_dialog!.Find(grid)!.Children.Where(row => row.IsActive).Select(row =>
+                string.Join(" ", new[] { "Achieve_Item_Lab", "Score_Num_Lab", "Achievement_Num_Lab" }.Select(label => row.FindBelow(label)!.Get<Label>()!.Text))),
+        ];
+    }
+
+    [Fact]
+    public void The_escape_slider_drains_only_between_turns_and_an_empty_one_takes_the_reservation()
+    {
+        var button = new SceneObject("Battle_Btn00_Escape");
+        button.AddChild("Battle_Btn00_Escape_Icon").AddChild("Escape_Icon1_On");
+        var slider = button.AddChild("Escape_Slider").Add<ProgressBar>();
+        var escape = button.Add<BattleEscapeManager>();
+        escape.SetDraw(true);
+        Assert.Equal((true, 1f, false), (button.IsActive, slider.Value, escape.m_IconReserve!.IsActive));
+
+        Battle.BattleLogTurn = 1;
+        Frames(15);
+        Battle.BattleLogTurn = 2;
+        Battle.SkillChainCount = 2;
+        Frames(15);
+        Assert.Equal(1f, slider.Value);
+        Battle.SkillChainCount = 0;
+        Frames(15);
+        Assert.Equal(0.9f, slider.Value, 2);
+
+        slider.Value = 0.01f;
+        escape.ButtonClick();
+        Assert.False(Participant.EscapeReserve);
+        slider.Value = 0;
+        escape.ButtonClick();
+        Assert.True(Participant.EscapeReserve);
+        Assert.True(escape.m_IconReserve.IsActive);
+    }
+
     static BattleResultInfo ResultPanel() => Templates.Author(() =>
     {
         var ui = new Layout<BattleResultInfo>(SceneObject.NewTemplate("Result"));
