@@ -96,6 +96,60 @@ public sealed class BattleJourneys : Journey
         Assert.Equal(call - 10, player.Stored.Wallet[EWealthKind.eCALL]);
     }
 
+    [Fact]
+    public void Only_the_owner_buys_a_continue_and_any_participant_may_give_up()
+    {
+        const int Guest = 2;
+        var player = Enter(Save.Early).Travel(1, stage: 2);
+        var call = player.Stored.Wallet[EWealthKind.eCALL];
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
+        player.Sees("使用「10克隆」繼續遊戲嗎？", 90);
+        var owner = player.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        player.InGame(() => { Game_BattleArea_MultiPlay.BattleData!.CharaList[Guest] = new(Guest); });
+
+        // A guest that asks for a paid continue, in its own name or in the owner's, is not heard.
+        FromGuest(player, Guest, Guest, true, (int)EWealthKind.eCALL);
+        FromGuest(player, Guest, owner, true, (int)EWealthKind.eCALL);
+        player.Seconds(1);
+        Assert.True(player.CanSee("使用「10克隆」繼續遊戲嗎？"), "the owner's question still waits");
+        Assert.Equal(3, player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.ContinueLeft));
+        Assert.Equal(call, player.Stored.Wallet[EWealthKind.eCALL]);
+
+        FromGuest(player, Guest, Guest, false, 0);
+        player.Sees("失敗了...", 10);
+        Assert.Equal(call, player.Stored.Wallet[EWealthKind.eCALL]);
+
+        // The message as the room would hand it over from the guest.
+        static void FromGuest(Player player, int guest, int named, bool flag, int wealth) => player.InGame(() =>
+        {
+            var message = new RpcBattleContinue { charaID = named, flag = flag, df = wealth };
+            typeof(RealtimeView_MultiPlay).GetMethod("Func_BattleContinue", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!
+                .Invoke(null, [Greenvine.Game.KX.KxUtil.GetMsgPack(message), new Greenvine.Rooms.RoomPlayer(guest, "Guest", 0, false)]);
+        });
+    }
+
+    [Fact]
+    public void Holding_an_enemys_button_leaves_the_lock_and_a_tap_moves_it()
+    {
+        var player = Enter(Save.Early).Travel(1, stage: 2);
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        int Locked() => player.InGame(() =>
+            Game_BattleArea_MultiPlay.BattleData!.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)!.LockOnMember);
+
+        player.Hold("鎖定");
+        Assert.Equal(0, Locked());
+        player.Tap("鎖定");
+        var target = Locked();
+        Assert.NotEqual(0, target);
+        player.Hold("鎖定");
+        Assert.Equal(target, Locked());
+        player.Tap("鎖定");
+        Assert.Equal(0, Locked());
+    }
+
     /// <summary>Walks onto an enemy of the field until its battle begins.</summary>
     /// <summary>
     /// Meets an enemy until the player strikes first, which is a matter of chance: half the meetings with an enemy that is not
