@@ -172,6 +172,35 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void A_continue_stands_the_party_up_in_time_for_the_soonest_enemy_and_takes_one_continue()
+    {
+        var (first, second) = (Ally(), Ally());
+        var (slow, quick) = (Enemy(), Enemy());
+        (slow.ActionTime, quick.ActionTime) = (50, 20);
+        foreach (var ally in new[] { first, second })
+        {
+            (ally.HP, ally.SP0, ally.SP1, ally.ActionTime) = (0, 10, 0, 90);
+            Afflict(ally, Poison);
+        }
+        Battle.ContinueLeft = 3;
+        var dialog = new SceneObject("Dialog").Add<BattleContinue>();
+        dialog.m_Tween = dialog.Owner.Add<UITweenReset>();
+        var effect = dialog.Owner.AddChild("Withdrawal");
+        dialog.m_effectList.Add(effect);
+
+        dialog.Continue((int)EWealthKind.eCALL);
+
+        Assert.All(new[] { first, second }, ally =>
+        {
+            Assert.Equal((ally.HPMax, 100f, 100f), (ally.HP, ally.SP0, ally.SP1));
+            Assert.Equal(quick.ActionWait, ally.ActionWait, 3);
+            Assert.Empty(ally.GetStateList());
+        });
+        Assert.Equal((2, true, true, true), (Battle.ContinueLeft, effect.IsDestroyed, dialog.m_isContinue, dialog.m_isContinueSelect));
+        Assert.Empty(dialog.m_effectList);
+    }
+
+    [Fact]
     public void The_pause_sheet_holds_the_battle_shows_the_tables_rows_and_stays_after_a_retire_answered_no()
     {
         var present = ArmedAlly().CharaMemberData!.DF;

@@ -131,6 +131,31 @@ public sealed class BattleScreenTests : ScreenTest
     }
 
     [Fact]
+    public void An_enemy_entry_answers_its_id_calls_back_on_a_tap_and_holds_only_when_allowed()
+    {
+        var heard = new List<(EnemyDetailMini, string)>();
+        var entry = EnemyDetailMini.Create(Root.AddChild("List"));
+        entry.Init(12, "遺跡魔像", "Texture/Enemy/none", found => heard.Add((found, "select")));
+        Frames(1);
+        Assert.Equal(12, entry.DF);
+        entry.OnDetail();
+        entry.m_sDetailEvent = found => heard.Add((found, "detail"));
+        Hold("遺跡魔像", 1);
+        entry.m_sSelectButton.OnButtonClick();
+        Assert.Equal([(entry, "detail"), (entry, "select")], heard);
+
+        entry.SetEnableLongTap(false);
+        entry.SetEnableClick(false);
+        Assert.Equal((false, false), (entry.m_sSelectButton.IsLongTapEnabled, entry.m_sSelectButton.IsClickEnabled));
+        entry.m_sSelectButton.OnButtonClick();
+        Assert.Equal(2, heard.Count);
+
+        var (plain, goblin) = (new EncountEnemyData(), new EncountEnemyData(eEnemyKind.Goblin, 3));
+        Assert.Equal((eEnemyKind.Ooze, 1, 0, 1), (plain.enemyKind, plain.enemySubId, plain.actionSpeed, plain.level));
+        Assert.Equal((eEnemyKind.Goblin, 3, 0, 1), (goblin.enemyKind, goblin.enemySubId, goblin.actionSpeed, goblin.level));
+    }
+
+    [Fact]
     public void A_cut_in_plays_through_and_hides_itself_and_one_without_a_root_portrait_or_frame_ends_at_once()
     {
         var cutIn = Show<BattleCutInManager>(BattleCutInManager.Build);

@@ -5,8 +5,9 @@ public partial class Game_BA_CameraManager
     public const string RigName = "CameraOffset";
     public const string CameraName = "Camera_Main";
 
-    // From the party's right shoulder, so that the party stands on the left of the screen.
-    const float ViewAngle = 112;
+    // From behind the party's left shoulder: the party stands on the right of the screen, clear of the skill panel and the
+    // blaze-art and chain gauges on the left, and its members' life gauges do not run off the edge.
+    const float ViewAngle = 215;
 
     [Template(FieldScene.BattleAreaFolder + "BattleCamera")]
     static void Build(SceneObject root)
