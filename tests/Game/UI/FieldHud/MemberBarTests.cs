@@ -60,4 +60,38 @@ public sealed class MemberBarTests : ScreenTest
         Assert.Equal(subBars == 0 ? [] : [0.51f, 0.52f], lives);
         Assert.Equal(0.5f, bar.m_scrHpSlider!.Value);
     }
+
+    [Fact]
+    public void A_member_in_a_hard_dungeon_alternates_between_its_name_and_the_dungeon_and_one_in_a_partial_dungeon_does_not()
+    {
+        var loaded = (MasterData.DungeonInfo, MasterData.AreaInfo, MasterData.FieldName, MasterData.MapInfo);
+        MasterData.DungeonInfo = new MasterDungeonInfo { List = [new() { iDungeonId = 7, iAreaId = 3 }, new() { iDungeonId = 8, iAreaId = 3 }] };
+        MasterData.MapInfo = new MasterMapInfo { List = [new() { iDungeonID = 7 }, new() { iDungeonID = 8, bParts = true }] };
+        MasterData.AreaInfo = new MasterAreaInfo { List = [new() { iAreaId = 3, iAreaNameId = 103 }] };
+        MasterData.FieldName = new MasterFieldName { List = [new() { iAreaNameId = 103, strAreaName = "蕈光森林" }] };
+        try
+        {
+            var bars = Bars();
+            var (member, other) = (Member(Own), Member(12));
+            (member.DungeonID, member.FloorID, member.DungeonDifficulty) = (7, 3, 2);
+            (other.DungeonID, other.FloorID, other.DungeonDifficulty) = (8, 1, 2);
+            bars.UpdateList(new() { [Own] = member, [12] = other });
+            var (bar, partial) = (bars.Bars[Own], bars.Bars[12]);
+            Assert.Equal(("高難度\n蕈光森林", "3層"), (bar.LabelText(CharaInfoBar.eLabel.DgnName), bar.LabelText(CharaInfoBar.eLabel.DgnFloor)));
+
+            Assert.Equal(("", ""), (partial.LabelText(CharaInfoBar.eLabel.DgnName), partial.LabelText(CharaInfoBar.eLabel.DgnFloor)));
+
+            static bool[] Shown(CharaInfoBar shown) => [.. shown.m_goDispAry.Select(group => group!.IsActive)];
+            Assert.Equal([true, false], Shown(bar));
+            Seconds(2.6f);
+            Assert.Equal([false, true], Shown(bar));
+            Assert.Equal([true, false], Shown(partial));
+            Seconds(1.6f);
+            Assert.Equal([true, false], Shown(bar));
+        }
+        finally
+        {
+            (MasterData.DungeonInfo, MasterData.AreaInfo, MasterData.FieldName, MasterData.MapInfo) = loaded;
+        }
+    }
 }
