@@ -53,6 +53,32 @@ public sealed class ListTests : ScreenTest
         Assert.Equal((false, true), (list.m_goUpArrow.IsActive, list.m_goDownArrow.IsActive));
     }
 
+    [Theory]
+    [InlineData(1, "hidden hidden", "hidden hidden")]
+    [InlineData(12, "hidden shown", "shown hidden")]
+    public void End_arrows_show_while_an_end_of_a_pooled_list_is_out_of_view(int count, string atStart, string atEnd)
+    {
+        var pool = Show<Pool>((ui, pool) => ui.Size(400, 220).List(50).Items(pool, (row, _) => row.Card().Text()).EndArrows());
+        var arrows = pool.Owner.GetBelow<UIScrollListArrow>()!;
+        for (var i = 0; i < count; i++)
+            pool.GetObject().GetBelow<Label>()!.Text = i.ToString();
+        pool.Reposition();
+        Frames(2);
+        arrows.Reset();
+        Frames(1);
+        Assert.Equal(atStart, Arrows());
+
+        InputFeed.Move(Display.Size / 2);
+        for (var turn = 0; turn < 30; turn++)
+        {
+            InputFeed.Wheel(-1);
+            Frames(5);
+        }
+        Assert.Equal(atEnd, Arrows());
+
+        string Arrows() => string.Join(' ', new[] { arrows.m_goDecArrow, arrows.m_goAddArrow }.Select(arrow => arrow.IsActive ? "shown" : "hidden"));
+    }
+
     Numbers ShowNumbers(int count)
     {
         var list = Show<Numbers>((ui, numbers) =>
