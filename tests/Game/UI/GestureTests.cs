@@ -25,6 +25,23 @@ public sealed class GestureTests : ScreenTest
         Assert.Equal(fires, probe.Heard.Count);
     }
 
+    [Fact]
+    public void A_repeat_button_switched_off_in_mid_hold_falls_silent_and_turns_grey()
+    {
+        var probe = Show<Probe>((ui, probe) => ui.Button("more").Repeating(probe.OnTap));
+        var repeat = probe.Owner.GetBelow<UIRepeatButton>()!;
+        InputFeed.Move(OnScreen.Texts().Last(seen => seen.Text == "more").ScreenRect.Center);
+        InputFeed.Press();
+        Seconds(0.6f);
+        repeat.IsEnabled = false;
+        Seconds(1);
+        InputFeed.Release();
+        Frames(1);
+
+        Assert.Single(probe.Heard);
+        Assert.All(repeat.GetAllBelow<Widget>(includeInactive: true), widget => Assert.Equal(repeat.m_sDisableColor, widget.Color));
+    }
+
     [Theory]
     [InlineData(-31, null)]
     [InlineData(-33, true)]
@@ -61,5 +78,22 @@ public sealed class GestureTests : ScreenTest
 
         sliders.Pop();
         Assert.False(sliders.IsDisp() || sliders.m_sHorizontal.Owner.IsActive);
+    }
+
+    [Fact]
+    public void Suspending_the_sliders_hides_the_one_on_top_until_they_resume()
+    {
+        var sliders = Prefab.Spawn<UIFloatSliderManager>("UI/UI_FloatSlider", Root);
+        sliders.Push(ESliderDirection.eVERTICAL, null, null, 0.1f, 0.8f);
+        sliders.Suspend();
+        Assert.False(sliders.IsDisp() || sliders.m_sVertical.Owner.IsActive);
+
+        sliders.Resume();
+        Assert.True(sliders.IsDisp() && sliders.m_sVertical.Owner.IsActive);
+        Assert.False(sliders.m_sHorizontal.Owner.IsActive);
+
+        sliders.Pop();
+        sliders.Resume();
+        Assert.False(sliders.IsDisp() || sliders.m_sVertical.Owner.IsActive);
     }
 }
