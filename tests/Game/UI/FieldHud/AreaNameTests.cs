@@ -75,4 +75,23 @@ public sealed class AreaNameTests : ScreenTest
         Seconds(8);
         Assert.False(Large.IsActive());
     }
+
+    [Fact]
+    public void Switched_off_and_on_the_caption_plays_on_from_where_it_was_and_one_that_never_played_stays_still()
+    {
+        caption.Owner.SetActive(false);
+        caption.Owner.SetActive(true);
+        Frames(1);
+        Assert.False(Large.IsPlaying());
+
+        caption.Play("微風草原", "", AreaNameText.eUIKind.Large);
+        Seconds(0.5f);
+        var reached = Large.m_scrAnime!.States[0].Time;
+        caption.Owner.SetActive(false);
+        caption.Owner.SetActive(true);
+
+        Assert.True(Large.IsPlaying());
+        Assert.InRange(Large.m_scrAnime.States[0].Time, reached - 0.05f, reached + 0.05f);
+        Assert.True(reached > 0.3f);
+    }
 }
