@@ -131,7 +131,7 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
-    public void A_member_can_neither_take_nor_use_a_gimmick_nor_reveal_an_enemy_for_another()
+    public void A_member_can_neither_take_nor_use_a_gimmick_nor_reveal_an_enemy_nor_show_an_effect_for_another()
     {
         var (master, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
         var masterActor = master.InGame(() => PlayerID);
@@ -147,10 +147,12 @@ public sealed class RoomProtocolJourneys : Journey
             Forge("Func_GimmickExec", new RpcGimmickExec { charaID = masterActor, gimmickID = 7 });
             Forge("Func_GimmickReserveListAdd", new RpcGimmickReserveListAdd { charaID = masterActor, gimmickID = 8 });
             Forge("Receive_EnemyCheck", new RpcEnemyCheck { charaId = masterActor, enemyId = 5 });
+            Forge("Receive_CreateCharaEffect", new RpcCreateCharaEffect { charaID = masterActor, effectId = 31 });
         });
         Playtest.Frames(6);
 
-        Assert.Equal((false, 0, true), master.InGame(() => (GimmickList[7].IsExec, GimmickList[8].ExecCharaID, EnemyLocalList[5].IsFake)));
+        Assert.Equal((false, 0, true, 0), master.InGame(() =>
+            (GimmickList[7].IsExec, GimmickList[8].ExecCharaID, EnemyLocalList[5].IsFake, EffectList.Count)));
     }
 
     [Fact]

@@ -27,11 +27,11 @@ public sealed partial class RealtimeView_MultiPlay
 
     static void CheckRemoveEffect() => RemoveRecords(m_effectList, effect => effect.IsRemoveOK(Clock.RealTime));
 
-    /// <summary>Only the member concerned acts; its record then reaches the others like any other.</summary>
+    /// <summary>Only the member concerned acts, on its own word; its record then reaches the others like any other.</summary>
     [RoomCall]
-    static void Receive_CreateCharaEffect(byte[] msgpack)
+    static void Receive_CreateCharaEffect(byte[] msgpack, RoomPlayer sender)
     {
-        if (!Read(msgpack, out RpcCreateCharaEffect? message) || message.charaID != PlayerID) return;
+        if (!Read(msgpack, out RpcCreateCharaEffect? message) || message.charaID != PlayerID || !IsFrom(sender, message.charaID)) return;
 
         var key = MultiPlay_FieldEffectData.GetIndex_LinkChara(PlayerID, message.effectId);
         if (!m_effectList.TryGetValue(key, out var effect)) effect = m_effectList[key] = new(key, message.effectId);
@@ -40,9 +40,9 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     [RoomCall]
-    static void Receive_RemoveCharaEffect(byte[] msgpack)
+    static void Receive_RemoveCharaEffect(byte[] msgpack, RoomPlayer sender)
     {
-        if (!Read(msgpack, out RpcRemoveCharaEffect? message) || message.charaID != PlayerID) return;
+        if (!Read(msgpack, out RpcRemoveCharaEffect? message) || message.charaID != PlayerID || !IsFrom(sender, message.charaID)) return;
         if (!m_effectList.TryGetValue(MultiPlay_FieldEffectData.GetIndex_LinkChara(PlayerID, message.effectId), out var effect)) return;
 
         effect.RemoveSoundId = message.soundId;
