@@ -117,4 +117,20 @@ public sealed class SmallWidgetTests : ScreenTest
         Assert.True(bare == null);
         Assert.True(watcher != null);
     }
+
+    [Fact]
+    public void A_title_set_as_soon_as_its_banner_is_made_is_shown_and_then_hidden()
+    {
+        var banner = Prefab.Spawn<GetDegreePerform>("UI/UI_GetDegree", Root);
+        banner.SetDegree(new MasterDegreeInfo { NAME = "新生", TYP = 1, RTY = 1 });
+        Frames(2);
+        Assert.Contains("新生", Seen);
+
+        Seconds(4);
+        Assert.False(banner.Owner.IsActive);
+        banner.SetDegree(new MasterDegreeInfo { NAME = "學徒", TYP = 1, RTY = 2 });
+        Frames(2);
+        Assert.Contains("學徒", Seen);
+        Assert.Single(banner.Owner.GetAllBelow<DegreeIcon>(includeInactive: true));
+    }
 }

@@ -7,6 +7,7 @@ public partial class GetDegreePerform : SingletonBase<GetDegreePerform>
     public SceneObject m_trIconRoot;
 
     DegreeIcon? m_scrIcon;
+    [Transient] bool m_bShowing;
 
     public void SetDegree(MasterDegreeInfo? degree)
     {
@@ -17,13 +18,21 @@ public partial class GetDegreePerform : SingletonBase<GetDegreePerform>
         m_scrIcon.Init(degree);
         m_scrTween.ResetTweenForward();
         Owner.SetActive(true);
+        m_bShowing = true;
     }
 
-    public void OnEndTween() => Owner.SetActive(false);
+    public void OnEndTween()
+    {
+        m_bShowing = false;
+        Owner.SetActive(false);
+    }
 
     protected override void OnFirstFrame()
     {
         m_scrTween.SetOnFinish(OnEndTween);
-        Owner.SetActive(false);
+
+        // A title set as soon as the banner was made must not be hidden before it has been seen.
+        if (!m_bShowing)
+            Owner.SetActive(false);
     }
 }
