@@ -32,6 +32,23 @@ public sealed class GachaJourneys : Journey
     }
 
     [Fact]
+    public void The_back_key_during_the_presentation_and_its_retry_leaves_the_gacha_open_beneath_them()
+    {
+        var player = Enter();
+        player.OpenMenu("轉蛋").Tap("月光階梯轉蛋").Tap("Draw").Sees("召喚10次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Sees("轉蛋特典", 30).Tap("確認").Until(() => player.CanTap("MultiReceive"), "the result").Back();
+
+        // The retry blacks the screen out while it fetches what it drew: the key must not reach the hidden gacha then either.
+        player.Tap("Retry").Sees("召喚10次").Tap("確定").Sees("領取道具嗎？").Tap("確定");
+        player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the retry's black-out", 5).Back();
+        player.Until(() => player.CanTap("Skip"), "the second draw").Tap("Skip");
+        player.Until(() => player.CanTap("MultiReceive"), "the second result", 30).Back().Tap("MultiReceive").Sees("領取道具嗎？").Tap("確定");
+
+        player.Sees("第3次", 30).Until(() => player.CanTap("Draw"), "the gacha to answer again");
+    }
+
+    [Fact]
     public void A_result_left_on_screen_comes_back_at_the_next_entry_without_a_retry_and_goes_once_received()
     {
         var player = Enter();

@@ -28,11 +28,14 @@ public class BackButtonObject : Component
 
     protected override void OnDestroy() => BackButtonObserver.UnRegist(this);
 
-    // The key must not reach a window that a touch could not: one behind a forced question, or behind a request in flight.
+    // The key must not reach a window that a touch could not: one behind a forced question, behind a request in flight, or one
+    // moved to a layer that no camera draws while another screen plays over it.
     bool IsCovered()
     {
         var camera = Camera.ForLayer(Owner.Layer);
-        var hit = camera != null ? Pointer.HitAt(camera.WorldToScreen(Owner.Position).AsVector2()) : null;
+        if (camera == null)
+            return true;
+        var hit = Pointer.HitAt(camera.WorldToScreen(Owner.Position).AsVector2());
         return hit != null && !hit.IsBelow(Owner) && Panel.Around(hit) != Panel.Around(Owner);
     }
 }
