@@ -117,4 +117,43 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
         Assert.Equal((false, false, false), (auto.IsAutoPick(), auto.m_sToggle.Value, auto.m_goLabelRoot.IsActive));
         Assert.Null(Scenes.Find<DebugAllPick>());
     }
+
+    [Fact]
+    public void A_new_haul_during_the_display_replaces_the_items_at_once_and_shows_at_most_five()
+    {
+        var loaded = (MasterData.Item, MasterData.Skill);
+        MasterData.Item = new MasterItemList { List = [new() { DF = 10710001, NAME = "癒傷草" }] };
+        MasterData.Item.MakeMap();
+        MasterData.Skill = new MasterSkill();
+        try
+        {
+            new SceneObject("Player").Add<Game_Chara_MA_Player>();
+            var balloon = Show<Game_UI_GotItemBalloon>(Game_UI_GotItemBalloon.Build);
+            static InventoryInfo Herb(int id, int quality) => new() { ID = id, DF = 10710001, QTY = quality, QUA = 1 };
+            bool[] Bodies() => [.. balloon.m_atrRootList.Select(root => root.Parent!.IsActive)];
+            bool Rare(int slot) => balloon.m_atrRootList[slot].GetBelow<Game_UI_GotItemBalloonItem>()!.m_goRareEffect!.IsActive;
+
+            balloon.SetItemList([.. Enumerable.Range(1, 6).Select(id => Herb(id, id == 2 ? 60 : 59))]);
+            Frames(1);
+            Assert.Equal([true, true, true, true, true], Bodies());
+            Assert.Equal((false, true), (Rare(0), Rare(1)));
+            Seconds(1.5f);
+            Assert.Equal(Game_UI_GotItemBalloon.EStep.eDISP_WAIT, balloon.Step);
+
+            balloon.SetItemList([Herb(7, 70), Herb(8, 10)]);
+            Frames(1);
+            Assert.Equal([true, true, false, false, false], Bodies());
+            Assert.Equal((true, false), (Rare(0), Rare(1)));
+
+            // The display time starts again with the new items: three seconds after their bring-in, not what was left of the first.
+            Seconds(2.5f);
+            Assert.Equal(Game_UI_GotItemBalloon.EStep.eDISP_WAIT, balloon.Step);
+            Seconds(2);
+            Assert.NotEqual(Game_UI_GotItemBalloon.EStep.eDISP_WAIT, balloon.Step);
+        }
+        finally
+        {
+            (MasterData.Item, MasterData.Skill) = loaded;
+        }
+    }
 }
