@@ -109,4 +109,20 @@ public sealed class ActionShortcutTests : ScreenTest
         Assert.Equal((false, false), (actions.m_scrButton.Owner.IsActive, actions.m_scrIcon.Owner.IsActive));
         Assert.Null(actions.GetNowGimmick());
     }
+
+    [Fact]
+    public void A_press_that_the_field_refuses_leaves_both_widgets_shown_and_unpressed()
+    {
+        new SceneObject("Player").Add<Game_Chara_MA_Player>();
+        var actions = Actions();
+        actions.SetNotify(true, SceneObject.NewTemplate("Npc").Add<Game_Gimmick_Talk>(), false);
+        Frames(1);
+
+        actions.m_scrButton!.OnAction();
+        actions.m_scrIcon!.OnAction();
+        Seconds(1);
+
+        Assert.Equal((true, false, true), (actions.m_scrButton.IsShown, actions.m_scrButton.IsDecide, actions.m_scrButton.m_sButton!.IsEnabled));
+        Assert.Equal((true, false), (actions.m_scrIcon.IsShown, actions.m_scrIcon.IsDecide));
+    }
 }
