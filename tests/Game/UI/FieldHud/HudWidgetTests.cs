@@ -156,4 +156,42 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
             (MasterData.Item, MasterData.Skill) = loaded;
         }
     }
+
+    [Fact]
+    public void The_clock_changes_its_picture_once_when_the_period_changes()
+    {
+        var loadedTime = Game_Sunlight_TimeManager.DayTime;
+        try
+        {
+            const float Hour = 15;
+            new SceneObject("Sun").Add<Game_Sunlight_TimeManager>();
+            Game_Sunlight_TimeManager.DayTime = 15 * Hour + 1;
+            var clock = Show<Game_UI_Clock>(Game_UI_Clock.Build);
+            Frames(1);
+            Assert.Equal("icon_time_01", clock.m_moveSprite.SpriteName);
+
+            Game_Sunlight_TimeManager.DayTime = 16 * Hour + 1;
+            Frames(1);
+            Assert.Equal(("icon_time_01", "icon_time_02"), (clock.m_targetSprite.SpriteName, clock.m_moveSprite.SpriteName));
+            Assert.False(clock.m_move.IsAnimEnd);
+
+            Seconds(1);
+            Assert.True(clock.m_move.IsAnimEnd);
+            Assert.Equal(("icon_time_01", "icon_time_02"), (clock.m_targetSprite.SpriteName, clock.m_moveSprite.SpriteName));
+
+            Game_Sunlight_TimeManager.DayTime = 18 * Hour + 1;
+            Frames(1);
+            Assert.Equal(("icon_time_02", "icon_time_03"), (clock.m_targetSprite.SpriteName, clock.m_moveSprite.SpriteName));
+
+            // Night runs on past midnight under the same picture.
+            Game_Sunlight_TimeManager.DayTime = 24 * Hour + 1;
+            Seconds(1);
+            Frames(1);
+            Assert.Equal(("icon_time_02", "icon_time_03", true), (clock.m_targetSprite.SpriteName, clock.m_moveSprite.SpriteName, clock.m_move.IsAnimEnd));
+        }
+        finally
+        {
+            Game_Sunlight_TimeManager.DayTime = loadedTime;
+        }
+    }
 }
