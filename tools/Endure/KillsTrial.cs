@@ -72,7 +72,8 @@ sealed class KillsTrial : Trial
             return;
         }
 
-        if (Holdings.OrNothing(player) != held)
+        // A player killed before the title had made their user holds something only once entering makes it.
+        if (held != null && Holdings.OrNothing(player) != held)
             throw new Broken($"Entering again changed what {player.Profile} holds:\n  before {held}\n  after  {Holdings.OrNothing(player)}");
         var stored = player.Stored;
         var (ether, items) = (stored.Wallet[EWealthKind.eETHER], stored.Inventory.Items.Count);
