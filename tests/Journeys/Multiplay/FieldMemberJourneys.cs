@@ -47,6 +47,33 @@ public sealed class FieldMemberJourneys : Journey
             && copy.Owner.FindBelow(node => node.Name.StartsWith("tool") && node.IsActiveInHierarchy) != null), "the pickaxe in the miner's copy's hand", 10);
     }
 
+    [Fact]
+    public void A_member_by_anothers_battle_is_offered_it_once_until_it_has_stepped_away_and_can_join_it()
+    {
+        const string Offer = "正在戰鬥中。要一起參加嗎？";
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+        foreach (var member in players)
+            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        var (host, guest) = (players[0], players[1]);
+        var hostId = host.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(hostId)), "the host to join the room");
+
+        host.Until(() => host.InGame(() => Jellies().Any(enemy => enemy.EnemyMA != null && enemy.IsActive)), "the jelly");
+        var jelly = host.InGame(() => Jellies().First(enemy => enemy.EnemyMA != null && enemy.IsActive).Position);
+        host.Walk(jelly.X, jelly.Z).Until(() => host.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the host's battle");
+        // The host's battle holds still while the guest comes by.
+        host.InGame(() => { Clock.Scale = 0; });
+        guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.CharaList[hostId].IsBattle), "the host's battle to be known");
+
+        var there = guest.InGame(() => RealtimeView_MultiPlay.CharaList[hostId].Position);
+        guest.Walk(there.X, there.Z).Sees(Offer).Tap("取消").StopsSeeing(Offer).Seconds(2);
+        Assert.False(guest.CanSee(Offer));
+
+        guest.Walk(there.X + 3, there.Z).Walk(there.X, there.Z).Sees(Offer).Tap("參加");
+        guest.Until(() => guest.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the guest to join the battle");
+        Assert.Equal(2, guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Count));
+    }
+
     static Game_Chara_MA_MultiPlay? Copy(int actor) => RealtimeView_MultiPlay.GetCharaDataFromID(actor)?.CharaMA;
 
     static IEnumerable<MultiPlay_EnemyData> Jellies() => RealtimeView_MultiPlay.EnemyList.Values.Where(enemy => enemy.DF == Jelly);
