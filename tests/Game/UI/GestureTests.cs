@@ -44,6 +44,7 @@ public sealed class GestureTests : ScreenTest
 
     [Theory]
     [InlineData(-31, null)]
+    [InlineData(-32, true)]
     [InlineData(-33, true)]
     [InlineData(40, false)]
     public void A_swipe_must_be_long_enough(float distance, bool? expected)
