@@ -15,6 +15,12 @@ public sealed partial class RealtimeView_MultiPlay
     public static void QuestSubjugation(int df, IReadOnlyList<int> charaIDList, int count) =>
         GetQuestDataFromDF(df)?.ProgressCount += count;
 
+    // With no records to keep, there is nothing to step or to send.
+    public void UpdateAlchemy() { }
+    public void SyncAlchemyData() { }
+    public void UpdateQuest() { }
+    public void SyncQuestData() { }
+
     public static void StartAlchemy(int charaID, int keyword1, int keyword2, int keyword3)
     {
         var run = new MultiPlay_AlchemyData(charaID) { Keyword01 = keyword1, Keyword02 = keyword2, Keyword03 = keyword3 };
