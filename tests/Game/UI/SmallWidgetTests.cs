@@ -6,9 +6,9 @@ public sealed class SmallWidgetTests : ScreenTest
     public void A_screen_finds_its_parts_by_name_in_a_table_made_on_first_use()
     {
         var screen = Root.AddChild("Screen").Add<UIBase>();
-        screen.Owner.AddChild("Part").Add<Label>();
-        var later = screen.Owner.AddChild("Box").AddChild("Part").Add<Label>();
-        Assert.Same(later, screen.GetComponentFromName<Label>("Part"));
+        screen.Owner.AddChild("Leaf").Add<Label>();
+        var later = screen.Owner.AddChild("Box").AddChild("Leaf").Add<Label>();
+        Assert.Same(later, screen.GetComponentFromName<Label>("Leaf"));
 
         var added = screen.Owner.AddChild("Added").Add<Label>();
         Assert.Null(screen.GetComponentFromName<Label>("Added"));
