@@ -75,4 +75,18 @@ public sealed class TownJourneys : Journey
         Assert.False(player.CanSee(InnQuestion));
         Assert.True(player.CanTap("回到草原"));
     }
+
+    [Fact]
+    public void A_town_whose_pictures_cannot_be_loaded_leads_back_to_the_academy()
+    {
+        var player = Enter().Travel(1, 1, 2);
+
+        player.InGame(() =>
+        {
+            Game_TownMap_Manager.SetTownId(77);
+            Game_Manager.GetInst()!.SetAreaChangeReq(eAreaKind.TownMap);
+        });
+
+        player.Sees("讀取地圖失敗。").Tap("確認").ReachAcademy();
+    }
 }

@@ -20,6 +20,7 @@ public partial class Game_TownMap_Manager : Component
     public const int m_clickedSpotId_None = 0;
 
     const float FadeSeconds = 0.5f;
+    const int MostAssetTries = 2;
     const string InventoryOverQuestion = "物品已滿。\n可以返回皇家學園整理倉庫。\n\n返回皇家學園嗎？";
 
     // Hours 6 to 15 are day, 16 and 17 evening, the rest night.
@@ -54,6 +55,8 @@ public partial class Game_TownMap_Manager : Component
     [Transient] AreaNameText? m_areaName;
     bool m_goShopFromQuest;
     bool m_openShop;
+    int m_assetTries;
+    bool m_assetsMissing;
     public Game_UI_Town_Manager m_uiManager;
     public SpawnPrefabData m_sShop = new();
     public SceneObject? m_areaNamePrefab;
@@ -159,16 +162,27 @@ public partial class Game_TownMap_Manager : Component
 
     void Open()
     {
+        (m_assetTries, m_assetsMissing) = (0, false);
         FieldHud.CloseGateMap();
         m_townMaster = MasterData.TownInfo.Find(m_townMapId_Req);
         m_waitSec_Now = m_waitSec_In;
     }
 
+    // A load that ends without its bundle has already refreshed the version list, so one more try is the last: after that the town
+    // cannot be shown, and the player is told so and taken away as for a map that cannot be read.
     eMainStep AwaitAssets()
     {
-        if (!AssetBundleManager.IsLoadAll())
+        if (m_assetsMissing || !AssetBundleManager.IsLoadAll())
             return eMainStep.LoadAsset_Wait;
-        return m_assetList.TrueForAll(AssetBundleManager.IsLoad) ? eMainStep.MakeTown : eMainStep.LoadAsset_Init;
+        if (m_assetList.TrueForAll(AssetBundleManager.IsLoad))
+            return eMainStep.MakeTown;
+        if (++m_assetTries < MostAssetTries)
+            return eMainStep.LoadAsset_Init;
+
+        m_assetsMissing = true;
+        Log.Warning("The town's pictures could not be loaded: " + string.Join(", ", m_assetList.Where(path => !AssetBundleManager.IsLoad(path))));
+        FieldSceneLoader.ReportMissingMap();
+        return eMainStep.LoadAsset_Wait;
     }
 
     void ShowTown()
