@@ -5,6 +5,7 @@ public sealed class TownJourneys : Journey
 {
     const int InnPrice = 30;
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
+    const int Visit = 1104;
 
     static Player IntoTown(Player player, bool hurt = false)
     {
@@ -88,5 +89,38 @@ public sealed class TownJourneys : Journey
         });
 
         player.Sees("讀取地圖失敗。").Tap("確認").ReachAcademy();
+    }
+
+    [Fact]
+    public void The_principal_waits_in_the_square_for_her_talk_quest_and_leaves_it_behind_a_fade_once_it_is_done()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+            user.State<QuestBook>().Quests[Visit] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] });
+        IntoTown(player.Enter());
+
+        player.Until(() => player.CanTap("02_Visitor"), "the principal to stand in the square").Tap("02_Visitor");
+        for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
+            player.Frames(20).Tap(1000, 610);
+        player.Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.FadeO_Wait), "the town to fade");
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the town to come back");
+
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Visit));
+        Assert.False(player.CanTap("02_Visitor"), "The principal has left the square.");
+        Assert.True(player.CanTap("01_Elder"));
+    }
+
+    [Fact]
+    public void A_townsperson_without_a_quest_says_their_own_piece_and_gives_the_square_back()
+    {
+        var player = IntoTown(Enter());
+
+        player.Tap("01_Elder").Sees("歡迎來到風車村！這座風車比我爺爺的爺爺還老呢。");
+        for (var taps = 0; taps < 10 && !player.CanTap("回到草原"); taps++)
+            player.Frames(20).Tap(1000, 610);
+
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
+        Assert.True(player.CanTap("01_Elder"));
     }
 }

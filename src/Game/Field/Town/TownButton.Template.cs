@@ -12,7 +12,7 @@ public partial class TownButton
         button.m_scrIcon = face.Sprite(Glyph.Exit).Size(52, 52);
         var mark = face.Group("QuestMark").Size(40, 40).At(Pivot.TopRight, -6, -6).Bobbing(y: 4);
         button.m_goQuestMarkRoot = mark;
-        button.m_scrQuest = mark.Sprite("icon_quest_01").Size(40, 40);
+        button.m_scrQuest = mark.Child<QuestCategoryMark>(QuestCategoryMark.Build).Scaled(40f / 52).At(Pivot.Center);
         button.m_scrAnim = ui.TweenGroup(PopGroup);
     }
 

@@ -8,8 +8,7 @@ public partial class TownButton : Widget_ClickButton
     public Sprite? m_scrIcon;
     public UITweenReset? m_scrAnim;
 
-    /// <summary>The quest's category mark.</summary>
-    public Sprite? m_scrQuest;
+    public QuestCategoryMark? m_scrQuest;
     public SceneObject? m_goQuestMarkRoot;
 
     public void SetData(float x, float y, float z, int iSpotId, Town.eSpot eSpotKind, int iQuestDF)
@@ -27,7 +26,7 @@ public partial class TownButton : Widget_ClickButton
                 if (m_goQuestMarkRoot != null)
                     m_goQuestMarkRoot.SetActive(master != null);
                 if (master != null && m_scrQuest != null)
-                    m_scrQuest.SpriteName = QuestMark(master);
+                    m_scrQuest.SetCategory(master.CATEG, master.GROUP, master.CHARA);
                 break;
             case Town.eSpot.Inn:
                 m_scrIcon.SpriteName = "btn_icon_menu17";
@@ -62,13 +61,4 @@ public partial class TownButton : Widget_ClickButton
         base.OnEnable_Sub();
         SetAnim();
     }
-
-    // Main quests, character quests and the rest each have their own mark.
-    static string QuestMark(MasterQuestInfo master) =>
-        master.CHARA > 0 ? "icon_quest_03" : master.CATEG switch
-        {
-            EQuestCategory.Main => "icon_quest_01",
-            EQuestCategory.Sub_Normal or EQuestCategory.Sub_Extra => "icon_quest_02",
-            _ => "icon_quest_04",
-        };
 }
