@@ -6,6 +6,7 @@ namespace Greenvine.Journeys;
 public sealed class FieldMemberJourneys : Journey
 {
     const int Jelly = 3101;
+    const string Offer = "正在戰鬥中。要一起參加嗎？";
 
     [Fact]
     public void A_shared_and_a_local_enemy_met_in_one_frame_start_one_battle()
@@ -50,7 +51,36 @@ public sealed class FieldMemberJourneys : Journey
     [Fact]
     public void A_member_by_anothers_battle_is_offered_it_once_until_it_has_stepped_away_and_can_join_it()
     {
-        const string Offer = "正在戰鬥中。要一起參加嗎？";
+        var (guest, there) = ByHostsBattle();
+
+        guest.Walk(there.X, there.Z).Sees(Offer).Tap("取消").StopsSeeing(Offer).Seconds(2);
+        Assert.False(guest.CanSee(Offer));
+
+        guest.Walk(there.X + 3, there.Z).Walk(there.X, there.Z).Sees(Offer).Tap("參加");
+        guest.Until(() => guest.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the guest to join the battle");
+        Assert.Equal(2, guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Count));
+    }
+
+    [Fact]
+    public void A_full_battle_is_refused_once_and_not_offered()
+    {
+        const string Refusal = "無法參加這場戰鬥";
+        var (guest, there) = ByHostsBattle();
+        guest.InGame(() =>
+        {
+            var battle = RealtimeView_MultiPlay.CharaList.Values.First(chara => !chara.IsOwner).BattleData!;
+            foreach (var fighter in new[] { 91, 92, 93 })
+                battle.CharaList[fighter] = new(fighter);
+        });
+
+        guest.Walk(there.X, there.Z).Sees(Refusal).Tap("確認").StopsSeeing(Refusal);
+        guest.Walk(there.X + 3, there.Z).Walk(there.X, there.Z).Seconds(2);
+        Assert.False(guest.CanSee(Refusal) || guest.CanSee(Offer));
+    }
+
+    /// <summary>Two members on the meadow, the host in a battle that holds still; gives the guest and where the host stands.</summary>
+    (Player Guest, Vector3 There) ByHostsBattle()
+    {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];
         foreach (var member in players)
             member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
@@ -61,17 +91,9 @@ public sealed class FieldMemberJourneys : Journey
         host.Until(() => host.InGame(() => Jellies().Any(enemy => enemy.EnemyMA != null && enemy.IsActive)), "the jelly");
         var jelly = host.InGame(() => Jellies().First(enemy => enemy.EnemyMA != null && enemy.IsActive).Position);
         host.Walk(jelly.X, jelly.Z).Until(() => host.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the host's battle");
-        // The host's battle holds still while the guest comes by.
         host.InGame(() => { Clock.Scale = 0; });
         guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.CharaList[hostId].IsBattle), "the host's battle to be known");
-
-        var there = guest.InGame(() => RealtimeView_MultiPlay.CharaList[hostId].Position);
-        guest.Walk(there.X, there.Z).Sees(Offer).Tap("取消").StopsSeeing(Offer).Seconds(2);
-        Assert.False(guest.CanSee(Offer));
-
-        guest.Walk(there.X + 3, there.Z).Walk(there.X, there.Z).Sees(Offer).Tap("參加");
-        guest.Until(() => guest.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the guest to join the battle");
-        Assert.Equal(2, guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Count));
+        return (guest, guest.InGame(() => RealtimeView_MultiPlay.CharaList[hostId].Position));
     }
 
     static Game_Chara_MA_MultiPlay? Copy(int actor) => RealtimeView_MultiPlay.GetCharaDataFromID(actor)?.CharaMA;
