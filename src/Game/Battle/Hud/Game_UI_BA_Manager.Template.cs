@@ -19,7 +19,8 @@ public partial class Game_UI_BA_Manager
         hud.m_damageNumSpawner = ui.Child<Game_UI_DamageNumber_Spawner>(Game_UI_DamageNumber_Spawner.Build).Cover();
         ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
         ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);
-        ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.Right, 20, 10);
+        // The queue hangs under the target row, above the party's life gauges on the right of the stage.
+        ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.TopRight, 20, 126);
         hud.SkillGaugeRoot = BuildSkillPanel(ui);
         BuildCorner(ui, hud);
         BuildBanners(ui, hud);
