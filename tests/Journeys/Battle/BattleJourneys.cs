@@ -150,6 +150,24 @@ public sealed class BattleJourneys : Journey
         Assert.Equal(0, Locked());
     }
 
+    [Fact]
+    public void A_full_blaze_art_gauge_is_spent_by_a_tap_on_the_face_and_plays_the_cut_in()
+    {
+        var player = Enter(Save.Late).Travel(1, stage: 2);
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        var face = player.InGame(() => Game_UI_BA_Manager.GetInst()!.Owner.GetAllBelow<BattlePlayerCharaInfo>()
+            .First(info => info.m_blazeArtsSkill != null).Owner.GetAllBelow<UILongTapButton>().First(button => button.Owner.Name.StartsWith("Face")).Owner.Name);
+        float Gauge() => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_blazeArtsGaugeManager.GetGaugeValue());
+        player.Until(() => Gauge() >= 0, "the gauge to be bound to the player");
+
+        player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_blazeArtsGaugeManager.SetGaugeValue(100));
+        Assert.Equal(100, Gauge());
+        player.Tap(face);
+        player.Until(() => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_battleCutInManager.m_cutInRoot!.IsActive), "the cut-in", 30);
+        player.Until(() => Gauge() == 0, "the gauge to be spent", 30);
+    }
+
     /// <summary>Walks onto an enemy of the field until its battle begins.</summary>
     /// <summary>
     /// Meets an enemy until the player strikes first, which is a matter of chance: half the meetings with an enemy that is not
