@@ -1,0 +1,73 @@
+namespace Greenvine.Journeys;
+
+/// <summary>A second player who walks up to a fighting member and joins the battle, played by taps on two clients.</summary>
+public sealed class BattleJoinJourneys : Journey
+{
+    const int Golem = 4101;
+
+    [Fact]
+    public void A_player_who_walks_up_to_a_fighting_member_joins_and_both_queues_take_both_reservations()
+    {
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var (owner, joiner) = (players[0], players[1]);
+        joiner.Until(() => joiner.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
+
+        Meet(owner, Golem).Sees("行動順");
+        owner.Until(() => !owner.CanSee("先手攻擊！"), "the opening banner to go");
+        ForbidSkills(owner);
+        var host = joiner.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
+        joiner.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+        joiner.Sees("行動順", 30);
+        joiner.Until(() => !joiner.CanSee("先手攻擊！"), "the opening banner to go");
+        ForbidSkills(joiner);
+
+        // Each player fills a gauge of one of its own members and taps it.
+        var buttons = players.Select(player => player.InGame(() =>
+        {
+            var item = Hud.Owner.GetAllBelow<BattleSkillGaugeListItem>().First(item => item.GetMember() is { IsOwner: true, IsActive: true });
+            (item.GetMember()!.SP0, item.GetMember()!.SP1) = (100, 100);
+            return item.m_button.Name;
+        })).ToList();
+        owner.Seconds(0.5f);
+        owner.Tap(buttons[0]);
+        joiner.Tap(buttons[1]);
+
+        // The next turn may use the first reservation at once, so each queue is asked how many entries it has put up.
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => Hud.m_skillReserveManager.SkillCount) == 2, "both reservations in the queue", 5);
+        foreach (var player in players)
+        {
+            var reserved = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.InterruptSkillList.Values
+                .Select(order => Game_BattleArea_MultiPlay.BattleData!.GetMemberDataFromUniqueID(order.member)!.ID).Distinct().Count());
+            Assert.Equal(2, reserved);
+        }
+    }
+
+    static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
+
+    static void SharedRoom()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
+        TutorialManager.Instance.SetFlag(eTutorial.First_Field_MultiPlay, true);
+        Game_MA_GateManager.SetMultiRequest(true, store: false);
+    }
+
+    // Skills wait for the player's taps, so that only the tapped ones are queued.
+    static void ForbidSkills(Player player)
+    {
+        player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
+        player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
+    }
+
+    static Player Meet(Player player, int enemy)
+    {
+        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
+        {
+            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
+            player.Walk(place.X, place.Z);
+        }
+        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
+    }
+}
