@@ -10,6 +10,7 @@ sealed partial class FieldStage
     readonly int stage;
     readonly Rect bounds;
     readonly List<Vector2[]> holes = [];
+    readonly List<Vector2[]> wading = [];
     readonly List<Vector3> arrivals = [];
     readonly List<Action<SceneObject>> extras = [];
     readonly List<Shape> surfaces = [];
@@ -17,6 +18,7 @@ sealed partial class FieldStage
     Vector2[] walkable = [];
     Plot paths = Plot.Nowhere;
     Plot water = Plot.Nowhere;
+    Plot shallows = Plot.Nowhere;
 
     public FieldStage(int area, int stage, Biome biome, Rect bounds, Func<Vector2, float> hills)
     {
@@ -39,8 +41,10 @@ sealed partial class FieldStage
     float RawHeight(Vector2 p)
     {
         var height = Hills(p);
-        var pond = water[p];
-        return pond < 1.2f ? height - 0.55f * Maths.SmoothStep(0, 1, (1.2f - pond) / 1.6f) : height;
+        var (pond, pool) = (water[p], shallows[p]);
+        if (pond < 1.2f)
+            return height - 0.55f * Maths.SmoothStep(0, 1, (1.2f - pond) / 1.6f);
+        return pool < 1.2f ? height - 0.3f * Maths.SmoothStep(0, 1, (1.2f - pool) / 1.6f) : height;
     }
 
     /// <summary>Paths are painted and kept clear; call before any prop is placed.</summary>
@@ -54,11 +58,25 @@ sealed partial class FieldStage
     public FieldStage Pond(float x, float z, float halfWidth, float halfDepth)
     {
         (water, relief) = (water + Plot.Oval(x, z, halfWidth, halfDepth), null);
+        AddWater(x, z, halfWidth, halfDepth);
+        holes.Add(Ellipse(x, z, halfWidth - 0.2f, halfDepth - 0.2f, 16));
+        return this;
+    }
+
+    /// <summary>A pool shallow enough to wade through, splashing: ground sunk a little under a water surface, and water underfoot.</summary>
+    public FieldStage Shallows(float x, float z, float halfWidth, float halfDepth)
+    {
+        (shallows, relief) = (shallows + Plot.Oval(x, z, halfWidth, halfDepth), null);
+        AddWater(x, z, halfWidth, halfDepth);
+        wading.Add(Ellipse(x, z, halfWidth - 0.2f, halfDepth - 0.2f, 16));
+        return this;
+    }
+
+    void AddWater(float x, float z, float halfWidth, float halfDepth)
+    {
         ponds.Add((x, z, halfWidth, halfDepth));
         surfaces.Add(Shapes.Lathe(20, (1, 0), (0.7f, 0), (0, 0)).Paint(Biome.Water).Uv(point => new Vector2(point.Length(), 0))
             .Scale(halfWidth + 0.3f, 1, halfDepth + 0.3f).At(x, WaterLevel(x, z), z));
-        holes.Add(Ellipse(x, z, halfWidth - 0.2f, halfDepth - 0.2f, 16));
-        return this;
     }
 
     /// <summary>The height of a pond's surface: a little below the ground that was there before it was dug.</summary>
@@ -74,7 +92,7 @@ sealed partial class FieldStage
 
     public bool IsOnPath(float x, float z) => paths.Holds(new Vector2(x, z));
 
-    public bool IsInWater(float x, float z, float margin = 0) => water[new Vector2(x, z)] < margin;
+    public bool IsInWater(float x, float z, float margin = 0) => water[new Vector2(x, z)] < margin || shallows[new Vector2(x, z)] < margin;
 
     /// <summary>Where players may walk, as an outline of local x and z.</summary>
     public FieldStage Walkable(params (float X, float Z)[] outline)
@@ -175,6 +193,8 @@ sealed partial class FieldStage
         map.Add<NavRegion>().Outline = walkable;
         foreach (var hole in holes)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
+        foreach (var pool in wading)
+            map.Add(new NavRegion { Outline = pool, Area = NavArea.Water });
 
         Biome.Light(map);
         foreach (var extra in extras)
@@ -191,7 +211,7 @@ sealed partial class FieldStage
         .Stain(Plot.Dapples(2.5f, 0.12f, seed + 7), Palette.Mix(Biome.Grass, Biome.DarkGrass, 0.55f))
         .Stain(paths.Grown(0.25f).Ragged(0.2f, 1, seed), Palette.Mix(Biome.Path, Biome.Grass, 0.45f))
         .Stain(paths.Ragged(0.15f, 1, seed), Biome.Path)
-        .Stain(water.Grown(0.5f), Palette.Mix(Biome.Path, Biome.Rock, 0.5f));
+        .Stain((water + shallows).Grown(0.5f), Palette.Mix(Biome.Path, Biome.Rock, 0.5f));
 
     SceneObject Arrival(SceneObject map, int index, Vector3 point)
     {

@@ -30,7 +30,7 @@ static class MoonlitLakeside
             .Path(Plot.Trail(2.2f, (0, -30), (0, -14), (-1, -3)))
             .Path(Plot.Trail(1.8f, (0, -10), (-12, -4), (-18, 8), (-11, 19), (0, 23), (11, 19), (18, 8), (12, -4), (0, -10)))
             .Pond(0, 8, 12, 7.5f)
-            .Pond(-19, -14, 3, 2.2f)
+            .Shallows(-19, -14, 3, 2.2f)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
             .Arrival(0, -20)
             .Arrival(FerryArrival.X, FerryArrival.Y);
@@ -67,7 +67,8 @@ static class MoonlitLakeside
     }
 
     // A sailing boat moored by the western shore, that backs out over the lake into the mist and comes ashore in the meadow; a
-    // flat on the eastern shore that the lake floods by night, cutting the ring path; a whirlpool in the little pond by the cottage.
+    // flat on the eastern shore that the lake floods by night, cutting the ring path; a whirlpool in the shallow pool by the cottage,
+    // which the player can wade round.
     static readonly Vector2 Mooring = new(-9.8f, 9), MistLine = new(-4, 9), Flat = new(15.5f, 1.5f), Whirlpool = new(-19, -14);
 
     static float Water(Vector2 p) => Rolling(p) - 0.22f;

@@ -1,9 +1,12 @@
 namespace Greenvine.Journeys;
 
-/// <summary>The meadow's bomb obstacles: a rock that breaks, a sprout that grows into a vine up a lookout, and a breeze that carries across the pond.</summary>
+/// <summary>
+/// The meadow's bomb obstacles: a rock that breaks, a sprout that grows into a vine up a lookout, and a breeze that carries across the
+/// pond; and the whirlpool in the lake's shallow pool.
+/// </summary>
 public sealed class FieldBombJourneys : Journey
 {
-    const int RockBomb = 10790001, GrowthBomb = 10420001, WindBomb = 10480001;
+    const int RockBomb = 10790001, GrowthBomb = 10420001, WindBomb = 10480001, FreezeBomb = 10430001;
     static readonly int[] Stones = [10010001, 10010002];
 
     [Fact]
@@ -43,6 +46,36 @@ public sealed class FieldBombJourneys : Journey
         Free(player);
         Assert.True(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position.X) < -19, "The breeze carries the player over the pond.");
     }
+
+    [Fact]
+    public void A_freeze_bomb_stills_the_whirlpool_and_the_player_wades_through_the_pool_where_it_turned()
+    {
+        var pool = new Vector2(-19, -14);
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.GiveItems(FreezeBomb, 2));
+        player.Enter().Travel(2);
+
+        player.Walk("Game_Gimmick_FreezeObject").Sees("可以用炸彈炸開").Tap("確認").StopsSeeing("確認");
+
+        // Round the whirlpool the pool is shallow enough to wade, and it splashes.
+        Free(player).Walk(pool.X + 2.3f, pool.Y);
+        Assert.Equal(eFootSoundKind.Water, player.InGame(() => Game_Chara_MA_Player.GetInst()!.NowFootSE));
+        Assert.True(WayTo(player, pool) > 1, "The whirlpool bars the middle of the pool.");
+
+        player.Tap("炸彈").Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_FreezeObject>().Count == 0), "the whirlpool to freeze", 10);
+        Assert.Equal(1, Held(player, FreezeBomb));
+        Free(player).Walk(pool.X, pool.Y);
+        Assert.InRange(WayTo(player, pool), 0, 0.5f);
+    }
+
+    /// <summary>How far from a place the player stands, or the way there ends.</summary>
+    static float WayTo(Player player, Vector2 place) => player.InGame(() =>
+    {
+        var me = Game_Chara_MA_Player.GetInst()!;
+        var way = me.CalcNevmeshPath(new Vector3(place.X, me.Owner.Position.Y, place.Y));
+        var end = way is { Status: NavPath.Statuses.Complete, Corners: [.., var last] } ? last : me.Owner.Position;
+        return Vector2.Distance(end.XZ(), place);
+    });
 
     static Player Free(Player player) => player.Until(() => player.InGame(() =>
         Game_Manager.AllowsMoving() && Game_Chara_MA_Player.GetInst()!.IsEnableAction_Move()), "the player to be free to walk", 15);

@@ -53,6 +53,52 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void With_both_controls_a_tap_on_the_ground_walks_round_the_rock_to_the_marker_and_stops_at_the_edge()
+    {
+        var player = Enter(Save.Late).Travel(1);
+        player.OpenMenu("設定").Sees("操作方式").Tap("兩者").Tap("完成").StopsSeeing("操作方式");
+        Assert.Equal(EControler.Both, player.InGame(() => GameStateManager.Instance.ControlType));
+
+        // The rock by the road stands between the player and the place tapped.
+        player.Walk(5, -4.5f);
+        var behind = TapGround(player, 5, 0.9f);
+        player.Until(() => player.InGame(() => Hud().m_autoMoveIcon.Step) is DestinationMark.eMainStep.FadeI_Init or DestinationMark.eMainStep.FadeI_Wait,
+            "the marker");
+        List<Vector2> track = [];
+        player.Until(() =>
+        {
+            track.Add(Feet(player));
+            return !player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsAutoMove());
+        }, "the walk to the marker", 15);
+        Assert.InRange(Vector2.Distance(Feet(player), behind), 0, 0.5f);
+        Assert.DoesNotContain(track, feet => MathF.Abs(feet.X - 5) < 1.2f && MathF.Abs(feet.Y + 1) < 0.7f);
+
+        // Beyond the eastern edge of the walkable square the walk ends at the edge, and the camera stays within its limits. The tap
+        // lands where the closed launcher's drawer waits, faded out, which takes no touch.
+        player.Walk(21.5f, -10);
+        TapGround(player, 24.6f, -10);
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsAutoMove()), "the walk to start", 2);
+        player.Until(() => !player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsAutoMove()), "the walk to the edge", 15);
+        Assert.InRange(Feet(player).X, 22.5f, 24);
+        Assert.InRange(player.InGame(() => Game_MA_CameraManager.GetInst()!.Owner.Position.X), 15, 21.01f);
+    }
+
+    /// <summary>Taps the picture where it shows a place of the ground.</summary>
+    static Vector2 TapGround(Player player, float x, float z)
+    {
+        var (tapX, tapY) = player.InGame(() =>
+        {
+            Rays.Cast(new Ray(new Vector3(x, 50, z), -Vector3.UnitY), out var ground, 1 << (int)eLayerKind.Ground);
+            var screen = Game_MA_CameraManager.GetInst()!.GetScreenPos(ground.Point);
+            return ((int)screen.X, (int)(Display.Height - screen.Y));
+        });
+        player.Tap(tapX, tapY).Frames(2);
+        return new Vector2(x, z);
+    }
+
+    static Vector2 Feet(Player player) => player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ());
+
+    [Fact]
     public void Walking_off_cuts_the_balloon_short_once_half_a_second_has_passed()
     {
         var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收").Tap("採收");

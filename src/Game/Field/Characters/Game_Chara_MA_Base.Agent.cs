@@ -8,6 +8,9 @@ public partial class Game_Chara_MA_Base
     protected bool m_autoMove_EnableFlag;
     protected Vector3 m_autoMove_TargetPos;
 
+    // Cleared when an automatic movement starts or the character warps; nothing reads it.
+    protected float m_autoMove_StopSec_Now;
+
     public bool AutoMove_EnableFlag => m_autoMove_EnableFlag;
 
     public bool IsAutoMove() => m_autoMove_EnableFlag;

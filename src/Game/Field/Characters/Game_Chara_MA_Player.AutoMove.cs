@@ -80,7 +80,7 @@ public partial class Game_Chara_MA_Player
     void AfterCalcPath(Vector3 target, float speed, bool activeMarker, bool partialOK)
     {
         (m_autoMove_TargetPos, m_activeAutoMoveMarker, m_autoMovePartialOK) = (target, activeMarker, partialOK);
-        (m_autoMove_EnableFlag, m_autoMoveStart) = (true, false);
+        (m_autoMove_EnableFlag, m_autoMoveStart, m_autoMove_StopSec_Now) = (true, false, 0);
         PauseAutoMove(false);
         if (speed > 0)
             m_agent!.Speed = m_addPos_Scale = speed;

@@ -73,7 +73,7 @@ public partial class Game_Chara_MA_Player
         if (Game_MA_CameraManager.GetInst() is var camera && camera != null)
             camera.Owner.Position += add;
 
-        m_addPosZ_Log = m_runContinueSec_Now = 0;
+        m_addPosZ_Log = m_runContinueSec_Now = m_autoMove_StopSec_Now = 0;
         if (OwnRecord is { } record)
             record.WarpFlag = record.Send_WarpFlag = true;
         SetEnableAgent(hadAgent);

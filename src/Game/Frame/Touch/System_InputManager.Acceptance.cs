@@ -12,14 +12,11 @@ public partial class System_InputManager
         return hits.Select(hit => hit.Collider.Owner);
     }
 
-    /// <summary>The world z of the nearest widget under a position, if there is one.</summary>
-    static float? WidgetDepthAt(Vector2 position)
-    {
-        var camera = System_CameraResizer_Widget.GetCamera();
-        return camera == null
-            ? null
-            : ObjectsUnder(camera, position).Where(hit => GameUtil.IsLayer_Widget(hit.Layer)).Min(hit => (float?)hit.Position.Z);
-    }
+    /// <summary>
+    /// The world z of the widget that a tap at a position would reach, if there is one. It is the widgets' own test, so that what the
+    /// screens do not take, such as a drawer faded out of sight, does not keep a touch from the field either.
+    /// </summary>
+    static float? WidgetDepthAt(Vector2 position) => Pointer.HitAt(position) is var widget && widget != null ? widget.Position.Z : null;
 
     bool IsAccepted(Vector2 position)
     {

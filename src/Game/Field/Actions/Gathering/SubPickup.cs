@@ -71,7 +71,8 @@ public partial class Game_Chara_MA_Player
             if (!TakeItemAnswer(answer))
                 return;
 
-            m_clsItemArray = answer.INV_ADD?.All.ToArray();
+            // Only items that came back are shown and make the spot fade.
+            m_clsItemArray = answer.INV_ADD?.All.ToArray() is { Length: > 0 } items ? items : null;
             Game_Spawner_Manager.UpdatePK(answer.API?.SPT_UP);
             UpdateHealItemCount();
         }
