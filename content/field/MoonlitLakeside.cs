@@ -38,7 +38,7 @@ static class MoonlitLakeside
         stage.Belt(Edge, 51, 150,
                 new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f)],
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1)],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
                 new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
@@ -68,7 +68,7 @@ static class MoonlitLakeside
 
     // A sailing boat moored by the western shore, that backs out over the lake into the mist and comes ashore in the meadow; a
     // flat on the eastern shore that the lake floods by night, cutting the ring path; a whirlpool in the shallow pool by the cottage,
-    // which the player can wade round.
+    // which the player can wade round in sight of the camera.
     static readonly Vector2 Mooring = new(-9.8f, 9), MistLine = new(-4, 9), Flat = new(15.5f, 1.5f), Whirlpool = new(-19, -14);
 
     static float Water(Vector2 p) => Rolling(p) - 0.22f;

@@ -35,7 +35,8 @@ public static class Pathfinder
     public static float? YawTo(float x, float z, float? y = null)
     {
         var player = Game_Chara_MA_Player.GetInst();
-        if (player == null || !player.IsEnableAction_Move() || !Game_Manager.AllowsMoving())
+        var tutorial = TutorialManager.Instance;
+        if (player == null || !player.IsEnableAction_Move() || !Game_Manager.AllowsMoving() || !(tutorial.IsEnd() || tutorial.IsMoveOK()))
             return null;
 
         var here = player.Owner.Position;
