@@ -43,6 +43,7 @@ static class BreezyMeadow
         Lookout(stage);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90))
+            .With(map => PaperMap(stage, map))
             .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(-14, 4), FerryPier, Vector3.UnitZ, new Vector3(0, 0, -2.4f),
                 (new(-14, 7.2f), new(6, 1.2f)), MoonlitLakeside.AreaId, MoonlitLakeside.FerrySpawn, (new(-14, 1.8f), new(6, 0.6f))));
     }
@@ -132,7 +133,7 @@ static class BreezyMeadow
     static readonly Vector2 Rock = new(5, -1), Sprout = new(-12, 19), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
 
     static IEnumerable<Vector2> GimmickGrounds =>
-        [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder];
+        [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder, MapReading];
 
     // The vine grows three units up the lookout's southern face, towards the camera; its crown, half a unit higher, stands just above
     // the top.
@@ -209,6 +210,28 @@ static class BreezyMeadow
         line.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(5, 3, 1) });
         line.Add(new Game_MA_CarriageColl { m_iCarriageId = Cart });
     }
+
+    /// <summary>
+    /// Beside the signpost at the fork a drawn map of the meadow unfolds. The sheet hangs far below the ground, where its own lens sees
+    /// nothing else.
+    /// </summary>
+    static void PaperMap(FieldStage stage, SceneObject map)
+    {
+        var stand = map.AddChild("PaperMap");
+        stand.Position = new Vector3(0, -800, 0);
+        var lens = stand.AddChild("PaperMap_Camera");
+        lens.LocalPosition = new Vector3(0, 0, -30);
+        lens.Add(new Camera { Orthographic = true, OrthographicSize = 5, Near = 1, Far = 60, Depth = 4, Clear = CameraClear.Depth });
+        stand.Add<Game_PaperMap_Manager>();
+
+        var reading = map.AddChild("PaperMap_Coll");
+        reading.Position = stage.On(MapReading.X, MapReading.Y) + Vector3.UnitY;
+        reading.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 2, 1.4f) });
+        reading.Add(new Game_PaperMap_Collider { m_targetPaperMapId = 1, m_waitSec_NextHit = 2 });
+    }
+
+    /// <summary>Where the meadow's drawn map is read: just off the trail, below the signpost.</summary>
+    public static readonly Vector2 MapReading = new(4, -4.2f);
 
     static void UpperRows(SpawnList list)
     {
