@@ -125,6 +125,17 @@ public sealed class FieldFlowJourneys : Journey
         Enter().SetOut(1, stage: 77).Sees("讀取地圖失敗。").Tap("確認").ReachAcademy();
 
     [Fact]
+    public void A_spawn_list_that_never_arrives_leads_back_to_the_academy()
+    {
+        var player = Enter().Travel(1);
+
+        // The world has no list for this stage, not even after the versions are fetched again.
+        player.InGame(() => Game_Spawner_Manager.GetInst()!.StartLoadSpawner(1, 77, dungeon: false));
+
+        player.Sees("讀取地圖失敗。").Tap("確認").ReachAcademy();
+    }
+
+    [Fact]
     public void Evening_brings_its_colours_and_music_and_rain_comes_and_goes()
     {
         var player = Enter().Travel(1);
