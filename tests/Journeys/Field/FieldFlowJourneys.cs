@@ -150,6 +150,32 @@ public sealed class FieldFlowJourneys : Journey
     }
 
     [Fact]
+    public void The_map_tune_resumes_where_it_was_left_and_gives_way_to_a_volumes_tune_while_the_player_is_inside()
+    {
+        static (eMusicID, float) Playing() => (Sound_Manager.GetInst().GetPlayMusicID(), Sound_Manager.GetInst().GetNowMusicTime());
+        var player = Enter().Travel(1).Seconds(3);
+        var (tune, leftAt) = player.InGame(Playing);
+        Assert.True(tune == eMusicID.Map_Prairie_Noon && leftAt > 2, $"{tune} at {leftAt}");
+
+        // A battle switches the field's music off and plays its own.
+        player.InGame(() =>
+        {
+            MapMusicManager.Instance!.SetEnable(false);
+            Sound_Manager.GetInst().PlayMusic(eMusicID.Battle_Normal);
+        }).Seconds(2);
+        // The battle's tune fades out before the map's comes in.
+        player.InGame(() => MapMusicManager.Instance!.SetEnable(true)).Seconds(1.5f);
+        var (back, from) = player.InGame(Playing);
+        Assert.Equal(eMusicID.Map_Prairie_Noon, back);
+        Assert.InRange(from, leftAt, leftAt + 1.5f);
+
+        player.InGame(() => MapMusicManager.Instance!.Request(eMusicID.Town_Village)).Frames(2);
+        Assert.Equal(eMusicID.Town_Village, player.InGame(Playing).Item1);
+        player.InGame(() => MapMusicManager.Instance!.Request(eMusicID.None)).Frames(2);
+        Assert.Equal(eMusicID.Map_Prairie_Noon, player.InGame(Playing).Item1);
+    }
+
+    [Fact]
     public void Rows_appear_within_twenty_units_and_an_unreadable_one_holds_nothing_up()
     {
         var player = Enter().Travel(1);
