@@ -56,5 +56,43 @@ public class SoundJourneys : Journey
         player.Until(() => player.InGame(() => Preferences.GetString("log")).Contains("音声が見つからなかった Sound/Vo/ch9999/ch9999_001"));
     }
 
+    [Fact]
+    public void A_fighter_speaks_one_line_at_a_time_and_a_cry_of_pain_cuts_nothing_off()
+    {
+        var player = Enter();
+        player.InGame(() => Sound_Manager.GetInst().LoadBattleVoice([3]));
+        player.Until(() => !player.InGame(() => Sound_Manager.GetInst().IsLoadingVoice()));
+        Assert.True(player.InGame(() => Sound_Manager.GetInst().IsExistVoice(3, EBattleVoiceID.eBATTLENORMALDAMAGE)));
+
+        var heard = player.InGame(() =>
+        {
+            var speaker = Sound_Manager.GetInst().Owner.AddChild("BattleVoices").Add<Battle_Sound_Manager>();
+            var known = new HashSet<Sound_OneShot>(Scenes.FindAll<Sound_OneShot>());
+            Sound_OneShot? Started()
+            {
+                var fresh = Scenes.FindAll<Sound_OneShot>().Where(shot => !shot.Owner.IsDestroyed && known.Add(shot)).ToList();
+                return fresh.Count == 1 ? fresh[0] : null;
+            }
+
+            var lines = new List<string>();
+            speaker.PlayVoice(3, EBattleVoiceID.eBATTLENORMALATTACK);
+            var first = Started()!;
+            speaker.PlayVoice(3, EBattleVoiceID.eBATTLENORMALATTACK);
+            var second = Started()!;
+            lines.Add($"again: {first.Owner.IsDestroyed} {second.Owner.IsDestroyed}");
+            speaker.PlayVoice(3, EBattleVoiceID.eBATTLENORMALDAMAGE);
+            lines.Add($"cry over a line: {Started() != null} {second.Owner.IsDestroyed}");
+            second.Owner.Destroy();
+            speaker.PlayVoice(3, EBattleVoiceID.eBATTLENORMALDAMAGE);
+            lines.Add($"cry after it: {Started() != null}");
+            speaker.PlayVoice(9999, EBattleVoiceID.eBATTLENORMALATTACK);
+            speaker.PlayVoice(9999, EBattleVoiceID.eBATTLENORMALDAMAGE);
+            lines.Add($"no clip: {Started() != null}");
+            return lines;
+        });
+
+        Assert.Equal(["again: True False", "cry over a line: False False", "cry after it: True", "no clip: False"], heard);
+    }
+
     static float MusicVolume(Player player) => player.InGame(() => Sound_Manager.GetInst().Get<SoundSource>()!.Volume);
 }
