@@ -88,4 +88,18 @@ public sealed class DungeonJourneys : Journey
         Assert.Equal(first.Stored.Exploration().FloorSpots!.Count, second.Stored.Exploration().FloorSpots!.Count);
         second.Until(() => second.InGame(() => Scenes.FindAll<Game_Chara_MA_MultiPlay>().Count) == 2, "the first player on the floor");
     }
+
+    [Fact]
+    public void A_floor_that_cannot_be_laid_out_ends_the_entry_at_the_academy_instead_of_being_tried_for_ever()
+    {
+        var player = AtTheArch(Enter());
+        var path = player.InGame(() => Game.KRN.DungeonManager.GetDungeonGeneratorPath(Gallery, MasterData.DungeonInfo.Find(Gallery)!.GetFlow(1)));
+        player.InGame(() => AssetBundleManager.Load(path));
+        player.Until(() => player.InGame(() => AssetBundleManager.IsLoad(path)), "the floor's template");
+        player.InGame(() => AssetBundleManager.Get<SceneObject>(path)!.Get<LevelGenerator>()!.StartPiece = null);
+
+        player.Tap("確定").ReachAcademy();
+
+        Assert.Equal(0, player.Stored.Exploration().Dungeon);
+    }
 }
