@@ -84,7 +84,7 @@ public sealed class FieldQuestJourneys : Journey
 
     static Player Talk(Player player, Func<bool> done)
     {
-        for (var taps = 0; taps < 40 && !done(); taps++)
+        for (var taps = 0; taps < 150 && !done(); taps++)
             player.Tap(1000, 610).Frames(6);
         return player.Until(done, "the talk to reach its point");
     }

@@ -177,6 +177,31 @@ public sealed class ScenarioJourneys : Journey
         player.StopsSeeing("霍普老師");
     }
 
+    [Fact]
+    public void The_elder_takes_the_herbs_while_a_jelly_from_the_wheat_is_chased_off_and_the_meadow_is_left_as_it_was()
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, 11.3f);
+        player.InGame(() => ADVManager.Load("quest1101_04"));
+
+        player.Sees("瑪莎要的癒傷草");
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.Owner.IsActive), "the field HUD hides");
+        TapUntil(player, "跟過來看看");
+        Assert.True(player.InGame(() => FieldNPCManager.GetNPC(2, FieldNPCManager.eNPCKind.ADV) != null));
+        Assert.False(player.InGame(() => FieldNPCManager.GetNPC(1901, FieldNPCManager.eNPCKind.Spawner)!.Owner.IsActive), "the elder's own figure stands aside");
+        TapUntil(player, "麥田裡跑出一隻青草果凍");
+        Assert.True(player.InGame(() => FieldADVEnemyManager.GetEnemy(1) != null));
+        TapUntil(player, "走開、走開");
+        TapUntil(player, "回去的路上小心點");
+        Assert.True(player.InGame(() => FieldADVEnemyManager.GetEnemy(1) == null), "the jelly ran off");
+        TapUntil(player, "晚上記得來喝一碗");
+
+        player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
+        Assert.True(player.InGame(() => FieldNPCManager.GetNPC(1901, FieldNPCManager.eNPCKind.Spawner)!.Owner.IsActive), "the elder stands again");
+        Assert.True(player.InGame(() => FieldNPCManager.GetNPC(1, FieldNPCManager.eNPCKind.ADV) == null && FieldNPCManager.GetNPC(2, FieldNPCManager.eNPCKind.ADV) == null));
+        Assert.True(player.InGame(() => Game_UI_MA_Manager.GetInst()!.Owner.IsActive), "the field HUD is back");
+    }
+
     static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();
 
     // Whether the scenario lets the chat show; the chat's other reasons are its own.
