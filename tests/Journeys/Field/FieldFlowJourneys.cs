@@ -197,6 +197,47 @@ public sealed class FieldFlowJourneys : Journey
         Assert.False(player.InGame(() => Game_Spawner_Manager.GetInst()!.Owner.FindBelow("00000004_Fence")!.IsActive));
     }
 
+    [Fact]
+    public void A_gathering_point_comes_back_only_out_of_reach_and_the_rooms_rows_never_come_by_distance()
+    {
+        var player = Enter().Travel(1);
+        var goal = new Vector3(-2, 0, -8);
+        static SpawnerData Row(int pos, eSpawnerKind kind, Vector3 at, string option = "") =>
+            new() { pos = pos, makeKind = kind, makePos = at, optionData = option };
+
+        player.InGame(() =>
+        {
+            // The point lies as far beyond the start as makes it eighteen steps from the goal.
+            var start = Hero.Position.WithY(0);
+            var away = start - goal;
+            var point = goal + away / (MathF.Abs(away.X) + MathF.Abs(away.Z)) * 18;
+            var manager = Game_Spawner_Manager.GetInst()!;
+            manager.ClearSpawner("Test");
+            Game_Spawner_Manager.SetLatestPickupSpot([new PickupSpot { NO = 77, POS = 1, KILL = 1 }]);
+            var gathering = Row(1, eSpawnerKind.Item, point, "2");
+            gathering.no = 77;
+            var fence = Row(4, eSpawnerKind.Prefab, start + new Vector3(1, 0, 1));
+            fence.spawnDgnObj = SceneObject.NewTemplate("Fence");
+            manager.SpawnerList.AddRange(
+                gathering, Row(2, eSpawnerKind.Enemy, start, "1/1/1"), Row(3, eSpawnerKind.Gimmick, start, @"0\0\0\1\1\0\"), fence);
+        }).Frames(10);
+
+        static SpawnerData[] Rows() => [.. Game_Spawner_Manager.GetInst()!.SpawnerList];
+        static Game_Item_PickUp_Base Point() => Scenes.FindAll<Game_Item_PickUp_Base>(includeInactive: true).Single(point => point.Owner.Name.StartsWith("00000001_"));
+        Assert.Equal([true, false, false, true], player.InGame(() => Rows().Select(row => row.spawnScr != null).ToArray()));
+        Assert.True(player.InGame(() => Point().IsPicked()));
+
+        // The spot comes back while the player stands near: the point stays hidden until the player has walked off.
+        player.InGame(() => Game_Spawner_Manager.UpdatePK([new PickupSpot { NO = 77, KILL = 0 }])).Frames(10);
+        Assert.True(player.InGame(() => Point().IsPicked()));
+        player.InGame(() => Scenes.Find("00000004_Fence")!.Destroy());
+
+        player.Walk(goal.X, goal.Z).Frames(5);
+        Assert.False(player.InGame(() => Point().IsPicked()));
+        Assert.Null(player.InGame(() => Scenes.Find("00000004_Fence")));
+        Assert.Equal([false, false], player.InGame(() => Rows()[1..3].Select(row => row.spawnScr != null).ToArray()));
+    }
+
     static SceneObject Hero => Game_Chara_MA_Player.GetInst()!.Owner;
 
     static Player StepIntoWarp(Player player, int area, int stage) => player.InGame(() =>
