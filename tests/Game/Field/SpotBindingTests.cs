@@ -31,6 +31,27 @@ public sealed class SpotBindingTests : RoomTest
         Assert.Empty(info.GIM);
     }
 
+    [Fact]
+    public void A_rejoining_client_keeps_its_spots_and_a_whole_reapply_removes_what_its_spot_no_longer_allows()
+    {
+        var manager = WithRows((5, eSpawnerKind.Item), (6, eSpawnerKind.Item));
+        manager.SetServerData(new FieldData { SPT = [new() { NO = 1, POS = 5 }, new() { NO = 2, POS = 6 }] });
+
+        RealtimeManager.IsTimeOut_Log = true;
+        manager.SetServerData(new FieldData { SPT = [] });
+        RealtimeManager.IsTimeOut_Log = false;
+        manager.SetSpawnerNO();
+        Assert.Equal([1, 2], manager.SpawnerList.Select(row => row.no));
+
+        var spawners = manager.SpawnerList.Select(row => row.spawnScr = new SceneObject("Spawner").Add<Game_Spawner_Item>()).ToList();
+        manager.SpawnerList.ForEach(row => row.spawned = true);
+        manager.UpdateAllSpawner(new FieldData { SPT = [new() { NO = 1, POS = 5 }, new() { NO = 2, POS = 6, KILL = 1 }] });
+
+        Assert.Equal([false, true], spawners.Select(spawner => spawner.IsDestroyed));
+        Assert.Equal([true, false], manager.SpawnerList.Select(row => row.spawned));
+        Assert.Equal([1, 2], manager.SpawnerList.Select(row => row.no));
+    }
+
     static Game_Spawner_Manager WithRows(params (int Pos, eSpawnerKind Kind)[] rows)
     {
         RealtimeManager.IsTimeOut_Log = false;
