@@ -33,6 +33,21 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void Automatic_gathering_takes_the_reachable_spots_one_after_another_and_then_switches_itself_off()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var (bag, picked) = (player.Stored.Inventory.Bag.Count(), PickedSpots(player));
+
+        player.Tap("自動").Sees("採集中.");
+        player.Until(() => !player.InGame(Game_UI_MA_Manager.IsAutoPick), "the gathering to end by itself", 300);
+        Assert.False(player.CanSee("採集中"));
+        Assert.True(player.Stored.Inventory.Bag.Count() >= bag + 3, "Several spots were gathered.");
+        Assert.True(PickedSpots(player) >= picked + 3, "The gathered spots are used up.");
+    }
+
+    static int PickedSpots(Player player) => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>(includeInactive: true).Count(spot => spot.IsPicked()));
+
+    [Fact]
     public void Dragging_shows_the_pad_at_full_travel_and_the_radar_follows_the_player()
     {
         var player = Enter(Save.Late).Travel(1);
