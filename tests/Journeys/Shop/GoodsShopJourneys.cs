@@ -25,6 +25,19 @@ public sealed class GoodsShopJourneys : Journey
     }
 
     [Fact]
+    public void The_last_tabs_price_cannot_be_tapped_while_the_new_tabs_commodity_is_fetched()
+    {
+        var player = Enter();
+        var bombs = Count(player, BigBomb);
+
+        var price = player.OpenMenu("商店").Sees("莓果傷藥").Find("Buy");
+        player.Tap("限時").Tap(price.X, price.Y);
+        player.Sees("本日剩餘3次購買次數").Tap("Buy").Sees("確定購買「巨大萌芽炸彈×1」嗎？").Tap("確定").Sees("已購買");
+
+        Assert.Equal(bombs + 1, Count(player, BigBomb));
+    }
+
+    [Fact]
     public void What_does_not_fit_in_the_bag_goes_to_the_storage_and_the_tab_comes_back_to_sundries()
     {
         var player = Enter();

@@ -58,6 +58,10 @@ public abstract class ShopComDetailBase : Component
 
     public void Dismiss()
     {
+        // The prices leave with their commodity: tapped while they go, one would be asked of the commodity selected since.
+        m_sDetail = null;
+        foreach (var button in m_vPriceItem)
+            button.m_sButton.IsEnabled = false;
         if (!m_sAnim.IsOutAnimationEnd())
             m_sAnim.PlayOutAnimation();
     }
