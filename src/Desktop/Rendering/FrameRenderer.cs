@@ -50,7 +50,8 @@ sealed class FrameRenderer
         Device.Aim(screen, Canvas.Whole);
         Device.ClearColor(Color.Black);
         Device.ClearDepth();
-        for (var index = 0; index < cameras.Count; index++)
+        var firstSeen = FirstSeenOnScreen(cameras, screen);
+        for (var index = firstSeen; index < cameras.Count; index++)
         {
             if (cameras[index] != null && cameras[index].Target == null)
             {
@@ -59,6 +60,35 @@ sealed class FrameRenderer
         }
 
         PresentScene(screen);
+    }
+
+    // A flat camera over the whole screen that covers it with an opaque picture hides every camera before it.
+    int FirstSeenOnScreen(IReadOnlyList<Camera> cameras, Canvas screen)
+    {
+        for (var index = cameras.Count - 1; index > 0; index--)
+        {
+            var camera = cameras[index];
+            if (camera != null && camera.Target == null && camera.Orthographic && camera.Viewport == Canvas.Whole
+                && Occlusion.CoverIn(camera, drawList.Gather(camera, batches), screen, Device) >= 0)
+            {
+                return NoneLinger(cameras, index) ? index : 0;
+            }
+        }
+
+        return 0;
+    }
+
+    static bool NoneLinger(IReadOnlyList<Camera> cameras, int end)
+    {
+        for (var index = 0; index < end; index++)
+        {
+            if (cameras[index] != null && cameras[index].Target == null && ImageEffects.Lingers(cameras[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // A perspective camera that replaces the picture starts a scene, which further ones join until an effect or a flat camera ends it.
@@ -87,6 +117,7 @@ sealed class FrameRenderer
     void DrawDirectly(Camera camera, Canvas canvas)
     {
         var items = drawList.Gather(camera, batches);
+        items = items[Math.Max(0, Occlusion.CoverIn(camera, items, canvas, Device))..];
         if (Antialias && camera.Clear == CameraClear.Depth && CameraPass.HasAny<MeshRenderer>(items))
         {
             DrawThroughLayer(camera, canvas, items);

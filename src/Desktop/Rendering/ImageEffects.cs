@@ -36,6 +36,9 @@ sealed class ImageEffects(Device device)
     /// <summary>Lays a picture with transparent parts over a part of a canvas.</summary>
     public void Overlay(RenderTarget picture, Canvas canvas, Rect area) => Copy(picture, canvas, area, ColorMatrix.Identity, blend: true);
 
+    /// <summary>Whether the camera's picture blends with its earlier ones, which a frame left undrawn would change.</summary>
+    public static bool Lingers(Camera camera) => LingeringOf(camera) > 0;
+
     static float LingeringOf(Camera camera)
     {
         var motionBlur = camera.Owner.Get<MotionBlur>();

@@ -106,6 +106,19 @@ sealed class Device
         Gl.ActiveTexture(TextureUnit.Texture0);
     }
 
+    /// <summary>Whether every pixel of a picture is fully opaque; a camera's picture is never taken to be.</summary>
+    public bool IsOpaque(Texture texture)
+    {
+        if (texture is CameraTexture)
+        {
+            return false;
+        }
+
+        var copy = textures[texture];
+        copy.Refresh();
+        return copy.IsOpaque;
+    }
+
     public void Draw(Mesh mesh, int section, bool asHull = false)
     {
         var copy = meshes[mesh];

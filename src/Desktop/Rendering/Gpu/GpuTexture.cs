@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Greenvine.Engine.Texture;
 
@@ -8,6 +9,9 @@ sealed class GpuTexture : IDisposable
 {
     readonly GL gl;
     readonly Texture texture;
+    // The alpha byte of an RGBA pixel read as a number, whichever the byte order.
+    static readonly uint AlphaBits = BitConverter.IsLittleEndian ? 0xFF000000 : 0xFF;
+
     readonly uint handle;
     (TextureWrap Wrap, TextureFilter Filter)? sampling;
 
@@ -30,6 +34,9 @@ sealed class GpuTexture : IDisposable
     }
 
     bool IsAlpha => texture.Format == TextureFormat.Alpha;
+
+    /// <summary>Whether every pixel of the copy is fully opaque, as it stood when last uploaded.</summary>
+    public bool IsOpaque { get; private set; }
     PixelFormat Layout => IsAlpha ? PixelFormat.Red : PixelFormat.Rgba;
 
     /// <summary>Sets how the bound texture is read.</summary>
@@ -68,7 +75,44 @@ sealed class GpuTexture : IDisposable
 
     public void Dispose() => gl.DeleteTexture(handle);
 
-    void Upload(int firstRow, int rowCount) =>
+    /// <summary>Uploads rows written since the last upload, so that what the copy says of itself is up to date.</summary>
+    public void Refresh()
+    {
+        var (first, count) = texture.TakeChangedRows();
+        if (count > 0)
+        {
+            gl.BindTexture(TextureTarget.Texture2D, handle);
+            Upload(first, count);
+            sampling = null; // Mipmaps are made again on the next bind.
+        }
+    }
+
+    void Upload(int firstRow, int rowCount)
+    {
+        var rows = texture.ReadForDrawing(firstRow, rowCount);
         gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, texture.Height - firstRow - rowCount, (uint)texture.Width, (uint)rowCount,
-            Layout, PixelType.UnsignedByte, texture.ReadForDrawing(firstRow, rowCount));
+            Layout, PixelType.UnsignedByte, rows);
+
+        // Rows written over a picture that had see-through parts elsewhere leave it see-through: only a whole upload can clear that.
+        var opaque = AllOpaque(rows);
+        IsOpaque = rowCount == texture.Height ? opaque : IsOpaque && opaque;
+    }
+
+    bool AllOpaque(ReadOnlySpan<byte> rows)
+    {
+        if (IsAlpha)
+        {
+            return !rows.ContainsAnyExcept((byte)255);
+        }
+
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(rows))
+        {
+            if ((pixel & AlphaBits) != AlphaBits)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }
