@@ -96,6 +96,57 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(Color.Green, ColorAt(3, 3));
     }
 
+    [Fact]
+    public void An_opaque_picture_over_the_whole_screen_leaves_what_it_hides_undrawn()
+    {
+        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 1 << 3, Clear = CameraClear.Color, Background = Color.Red });
+        Model(Color.Red).Owner.Layer = 3;
+        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 1);
+        Panel(3000, Color.Blue);
+        Panel(3001, Color.Green).Texture = Texture.Solid(Color.White);
+        Panel(3002, Color.Red).Clip = new Rect(0, 0, 16, 9);
+
+        Assert.Equal([Color.Green, Color.Red], [ColorAt(1, 1), ColorAt(18, 7)]);
+        Assert.Equal(2, renderer.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData("see-through colour")]
+    [InlineData("see-through pixel")]
+    [InlineData("added")]
+    [InlineData("a pixel short")]
+    [InlineData("clipped short")]
+    [InlineData("after a model")]
+    public void A_picture_that_does_not_hide_every_pixel_leaves_what_is_behind_drawn(string cover)
+    {
+        Panel(3000, Color.Blue);
+        var top = Panel(3001, cover == "see-through colour" ? new Color(0, 1, 0, 0.99f) : Color.Green);
+        switch (cover)
+        {
+            case "see-through pixel":
+                top.Texture = Texture.Paint(2, 2, uv => uv.X < 0.5f && uv.Y < 0.5f ? Color.Clear : Color.White);
+                top.Texture.Filter = TextureFilter.Nearest;
+                break;
+            case "added":
+                top.Additive = true;
+                break;
+            case "a pixel short":
+                foreach (ref var corner in top.Vertices)
+                    corner.Position.X = Math.Min(corner.Position.X, Width / 2f - 1);
+                break;
+            case "clipped short":
+                top.Clip = new Rect(-Width / 2f, -Height / 2f, Width, Height);
+                top.ClipSoftness = new Vector2(1, 0);
+                break;
+            case "after a model":
+                Model(Color.Red).RenderQueue = 2000;
+                break;
+        }
+
+        ColorAt(0, 0);
+        Assert.Equal(cover == "after a model" ? 3 : 2, renderer.DrawCalls);
+    }
+
     static MeshRenderer Model(Color color) =>
         new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(10, 10), SharedMaterial = new(ShaderNames.Unlit) { Color = color } });
 
