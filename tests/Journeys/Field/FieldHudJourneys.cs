@@ -191,6 +191,24 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void A_tap_cuts_the_first_title_short_and_the_next_visit_has_none()
+    {
+        static bool ShowsTitle() => Game_Manager.GetInst() != null && Game_Manager.GetInst()!.IsAreaTitle();
+        var player = Enter(Save.Early);
+
+        player.SetOut(2).Until(() => player.InGame(ShowsTitle), "the area title", 60).Seconds(1);
+        Assert.True(player.InGame(ShowsTitle));
+        Assert.False(player.Tap(640, 360).Frames(2).InGame(ShowsTitle));
+        player.ReachField();
+
+        player.Travel(1).SetOut(2);
+        var titled = false;
+        player.Until(() => player.InGame(() => (titled |= ShowsTitle()) || (Game_Manager.AllowsMoving() && !Game_MA_GateManager.IsExistRequest())),
+            "control on the field", 60);
+        Assert.False(titled);
+    }
+
+    [Fact]
     public void Playing_together_lists_both_members_the_own_first_and_the_other_offers_its_profile()
     {
         var (a, b) = (Together(Enter(Save.Late)), Together(Playtest.Player(2, Save.Late).Enter()));

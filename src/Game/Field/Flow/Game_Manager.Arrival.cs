@@ -29,6 +29,9 @@ public partial class Game_Manager
         InformationManager.Instance.Clear(all: true);
         FieldHud.ShowChatBalloons(false);
         SetFieldBGM(true);
+
+        // The cover that holds input during the entry would swallow the tap that skips the title.
+        SetCover(false);
         return true;
     }
 
@@ -39,6 +42,7 @@ public partial class Game_Manager
 
         GameStateManager.Instance.SetFlag(EFlag.eVISIT_AREA, AreaID);
         FieldHud.ShowChatBalloons(true);
+        SetCover(true);
         return true;
     }
 
