@@ -140,6 +140,12 @@ public sealed class FieldFlowJourneys : Journey
     {
         var player = Enter().Travel(1);
 
+        // The evening chime sounds once, as the clock strikes six.
+        player.InGame(() => { Game_Sunlight_TimeManager.DayTime = 17.9f * 15; }).Frames(2);
+        var before = player.InGame(EveningChimes);
+        player.InGame(() => { Game_Sunlight_TimeManager.DayTime = 18 * 15; }).Frames(1);
+        Assert.Equal(before + 1, player.InGame(EveningChimes));
+
         player.InGame(() => { Game_Sunlight_TimeManager.DayTime = 330; }).Seconds(2);
         Assert.Equal(eMusicID.Map_Prairie_Night, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
         Assert.InRange(player.InGame(() => Scenes.Find<CameraColorControl>()!.red_R), 1, 60);
@@ -236,6 +242,16 @@ public sealed class FieldFlowJourneys : Journey
         Assert.False(player.InGame(() => Point().IsPicked()));
         Assert.Null(player.InGame(() => Scenes.Find("00000004_Fence")));
         Assert.Equal([false, false], player.InGame(() => Rows()[1..3].Select(row => row.spawnScr != null).ToArray()));
+    }
+
+    // The sounds under way with the evening chime's clip; the one made here to learn the clip is not counted.
+    static int EveningChimes()
+    {
+        var probe = Sound_Manager.GetInst().PlaySound(eSoundID.field_031)!;
+        var own = probe.Owner.GetBelow<SoundSource>()!;
+        var count = Scenes.FindAll<SoundSource>().Count(source => source != own && source.Clip == own.Clip);
+        probe.Owner.Destroy();
+        return count;
     }
 
     static SceneObject Hero => Game_Chara_MA_Player.GetInst()!.Owner;
