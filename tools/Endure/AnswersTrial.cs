@@ -52,18 +52,21 @@ sealed class AnswersTrial : Trial
             playtest.World.Switches.RequestLog = log;
             PlanOnce(playtest, log);
             playtest.AfterFrame = () => PlanOnce(playtest, log);
-        }, (playtest, failure) => Judge(playtest, failure, spoil, clean, new Random(seed)));
+        }, (playtest, failure) => Judge(playtest, failure, spoil == Spoil.LostAndResent && path.StartsWith(ApiPath, StringComparison.Ordinal), clean, new Random(seed)));
         if (Journeys.IsFault(failure)) throw new Broken($"The game failed: {failure}");
         if (!planned) Tried += " (the journey went another way before it)";
     }
 
     const string ContentPath = "/content/";
 
-    static void Judge(Playtest playtest, Exception? failure, Spoil spoil, CleanRun clean, Random chance)
+    // Only the game server's requests are sent again when their answer is lost; a web page that loses its answer shows its error.
+    const string ApiPath = "/vqserver/";
+
+    static void Judge(Playtest playtest, Exception? failure, bool isResent, CleanRun clean, Random chance)
     {
         if (Journeys.IsFault(failure)) return;
 
-        if (spoil == Spoil.LostAndResent)
+        if (isResent)
         {
             if (failure != null) throw new Broken($"A lost answer, sent again, changed the journey: {FirstLine(failure)}");
             foreach (var (number, player) in playtest.Players)
