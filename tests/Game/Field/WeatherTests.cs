@@ -68,6 +68,18 @@ public sealed class WeatherTests : UI.ScreenTest
         Reset();
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("100,0,0,0,0,100,0,0,0,0,100,0", "100,0,0,0|0,100,0,0|0,0,100,0")]
+    [InlineData("100,0,0,0,0,100,0,0,0,0,100", "0,0,0,0|0,0,0,0|0,0,0,0")]
+    [InlineData("100,x,0,0,0,100,0,0,0,0,100,5", "100,0,0,0|0,100,0,0|0,0,100,5")]
+    public void A_tint_is_read_as_three_rows_of_four(string text, string? rows)
+    {
+        static string Row(Vector4 row) => $"{row.X},{row.Y},{row.Z},{row.W}";
+        var tint = Game_Sunlight_FilterManager.Convert(text);
+        Assert.Equal(rows, tint == null ? null : string.Join("|", tint.Select(Row)));
+    }
+
     static void Reset()
     {
         Game_MA_GateManager.s_iLatestAreaId = 0;

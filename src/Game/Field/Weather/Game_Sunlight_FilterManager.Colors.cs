@@ -20,14 +20,15 @@ public partial class Game_Sunlight_FilterManager
 
     public enum EColorFilterBlendType { eNONE, eANIM2FIX, eFIX2ANIM }
 
-    /// <summary>Reads a tint written as twelve integers, row by row.</summary>
+    /// <summary>Reads a tint written as twelve integers, row by row; a part that is no number reads as 0.</summary>
     public static Vector4[]? Convert(string? param)
     {
         if (string.IsNullOrEmpty(param))
             return null;
 
         var text = new OptionText(param, ',');
-        Vector4 Row(int first) => new(text.Int(first), text.Int(first + 1), text.Int(first + 2), text.Int(first + 3));
+        int Part(int index) => text.Int(index, 0);
+        Vector4 Row(int first) => new(Part(first), Part(first + 1), Part(first + 2), Part(first + 3));
         return text.Count == Rows * 4 ? [Row(0), Row(4), Row(8)] : new Vector4[Rows];
     }
 
