@@ -202,6 +202,38 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => Game_UI_MA_Manager.GetInst()!.Owner.IsActive), "the field HUD is back");
     }
 
+    [Fact]
+    public void The_herb_lesson_shows_its_picture_with_the_fairy_points_at_the_log_and_the_skip_and_ends_on_a_clear_screen()
+    {
+        var player = Enter().SettleInHub();
+        player.InGame(() => ADVManager.Load("Quest_100001002"));
+
+        player.Sees("藥草課要開始囉！");
+        TapUntil(player, "別緊張，藥草課不考試的。");
+        Assert.False(player.InGame(() => UI().m_sSkipButton.IsActive), "the lesson cannot be skipped");
+        Assert.DoesNotContain("果凍討伐", player.InGame(() => UI().m_sLog.m_sContent.Text));
+        TapUntil(player, "同一株上的葉子");
+        Assert.True(player.InGame(() => UI().m_sPicture.Owner.IsActive && UI().m_sBlackFilter.Owner.IsActive));
+        TapUntil(player, "聞起來甜甜的");
+        Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
+        TapUntil(player, "發亮的地方就是採集點");
+        Assert.False(player.InGame(() => UI().m_sPicture.Owner.IsActive || UI().m_sBlackFilter.Owner.IsActive));
+        TapUntil(player, "我也會幫你記著的");
+        TapUntil(player, "直接略過");
+        Assert.True(player.InGame(() => UI().m_sSkipButton.IsActive), "the skip comes back for the part already heard");
+        TapUntil(player, "下課鐘響了");
+        Assert.True(player.InGame(() => UI().m_sBlackBackground.Owner.IsActive));
+        TapUntil(player, "今天的課就到這裡");
+        Assert.True(player.InGame(() => Sound_Manager.GetInst().IsPlayADVVoice()), "the teacher's sigh is heard with the line");
+        TapUntil(player, "下次的課，也要準時來喔");
+        TapUntil(player, "把三株癒傷草交給我吧");
+
+        player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
+        Assert.False(player.InGame(() => UI().Owner.IsActive));
+        Assert.False(player.InGame(() => TutorialFairy.Instance.Root!.IsActive), "the fairy has flown off");
+        Assert.True(player.InGame(() => LoadingManager.IsEnd));
+    }
+
     static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();
 
     // Whether the scenario lets the chat show; the chat's other reasons are its own.

@@ -77,7 +77,7 @@ public partial class UIManager
 
     static TalkWindow BuildTalk(Layout<UIManager> ui, UIManager screen)
     {
-        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), ui.Slot("TalkPlace1").Cover().At(Pivot.Center, 0, 300)];
+        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), ui.Slot("TalkPlace1").Size(1280, 720).At(Pivot.Center, 0, 250)];
         var root = ui.Group("TalkWindow").Cover();
         var talk = root.Add<TalkWindow>();
         talk.m_atrRoot = places;
