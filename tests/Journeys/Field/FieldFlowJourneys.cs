@@ -254,6 +254,39 @@ public sealed class FieldFlowJourneys : Journey
         return count;
     }
 
+    [Fact]
+    public void The_tutorial_area_fights_on_area_ones_stage_which_stays_loaded_and_a_town_hides_the_map()
+    {
+        static Game_Field_Manager Field() => Game_Field_Manager.GetInst()!;
+        var player = Enter().Travel(1);
+        Assert.Equal("Game/Field/BattleArea/BattleArea_0010001", player.InGame(() =>
+        {
+            var stage = Field().GetCurrentBattleArea(1)!;
+            stage.Owner.Name = "Marked";
+            return stage.m_ABpath;
+        }));
+
+        player.InGame(() =>
+        {
+            Game_MA_GateManager.s_iLatestAreaId = 99;
+            Field().MakeField_BattleArea();
+            Game_MA_GateManager.s_iLatestAreaId = 1;
+        }).Frames(5);
+        Assert.True(player.InGame(() => Field().GetCurrentBattleArea(1) is { m_isRemain: true, Owner.Name: "Marked" }));
+
+        bool[] Shown(eAreaKind kind) => player.InGame(() =>
+        {
+            Field().SetEnableField(kind, 1);
+            bool[] shown = [.. new[] { eAreaKind.MapArea, eAreaKind.BattleArea, eAreaKind.TownMap }
+                .Select(root => Field().GetFieldRootTransform(root)!.IsActive).Append(Field().GetMapSceneRoot()!.IsActive)];
+            Field().SetEnableField(eAreaKind.MapArea, 1);
+            return shown;
+        });
+        Assert.Equal([false, false, true, false], Shown(eAreaKind.TownMap));
+        Assert.Equal([false, true, false, false], Shown(eAreaKind.BattleArea));
+        Assert.Equal([true, false, false, true], Shown(eAreaKind.MapArea));
+    }
+
     static SceneObject Hero => Game_Chara_MA_Player.GetInst()!.Owner;
 
     static Player StepIntoWarp(Player player, int area, int stage) => player.InGame(() =>
