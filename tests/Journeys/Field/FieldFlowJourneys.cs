@@ -36,6 +36,21 @@ public sealed class FieldFlowJourneys : Journey
     }
 
     [Fact]
+    public void A_warp_to_an_area_for_groups_asks_first_says_so_and_leads_there_in_multiplayer_mode()
+    {
+        var player = Enter().Travel(1);
+
+        StepIntoWarp(player, area: 4, stage: 1).Sees("前往其它領區嗎？").Sees("多人模式").Tap("取消").StopsSeeing("前往其它領區嗎？");
+        Assert.False(player.InGame(() => Game_MA_GateManager.IsExistRequest()));
+
+        // Asked again, as when the player steps back in.
+        player.InGame(() => Game_MapArea_Base.Current!.Owner.Find("Warp")!.Get<Game_MA_AreaChanger_Warp>()!.AreaChange());
+        player.Sees("前往其它領區嗎？").Tap("確定").ReachField();
+        Assert.Equal((4, true), player.InGame(() => (Game_Manager.AreaID, RealtimeView_MultiPlay.IsMultiMode)));
+        Assert.Equal(1, player.InGame(() => Preferences.GetInt("MapMulti")));
+    }
+
+    [Fact]
     public void An_overfull_bag_bars_the_way_to_another_area()
     {
         var player = Enter();
