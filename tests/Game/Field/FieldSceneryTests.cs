@@ -14,6 +14,26 @@ public sealed class FieldSceneryTests : IDisposable
     public void Scenery_takes_its_id_from_its_name(string name, int id) =>
         Assert.Equal(id, new SceneObject(name).Add<FieldAnimObj>().MakeId());
 
+    // A line of its own ends, (1, 0, 0) to (-1, 0, 0), around an emitter at (10, 0, 0).
+    [Theory]
+    [InlineData(10, 2, true, 2)]
+    [InlineData(12, 0, true, 1)]
+    [InlineData(13, 0, false, 0)]
+    [InlineData(9.5f, -3, true, 3)]
+    public void A_sound_is_as_far_as_the_nearest_point_of_its_line(float x, float z, bool isSegment, float distance)
+    {
+        var emitter = new SceneObject("Emitter") { Position = new Vector3(10, 0, 0) };
+        var line = new LocalLine();
+        var listener = new Vector3(x, 0, z);
+
+        Assert.Equal(distance, line.Distance(emitter, listener, isSegment), 4);
+        Assert.Equal(distance * distance, line.SqrDistance(emitter, listener, isSegment), 4);
+    }
+
+    [Fact]
+    public void A_line_whose_ends_meet_is_its_one_point() =>
+        Assert.Equal(new Vector3(2, 0, 0), new LocalLine { v1 = new(2, 0, 0), v2 = new(2, 0, 0) }.GetNearestPointZoRedo(null, new Vector3(5, 1, 1)));
+
     [Fact]
     public void A_second_piece_with_an_id_replaces_the_first_and_releasing_it_forgets_both()
     {

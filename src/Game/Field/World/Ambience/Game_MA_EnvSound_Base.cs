@@ -31,7 +31,7 @@ public class Game_MA_EnvSound_Base : System_Mover_Base
     public float m_hearDist_Near = 5;
     public float m_hearDist_Far = 10;
     public bool m_limitMusicVolumeFlag;
-    public List<LocalLine> m_checkDistLines = [];
+    [LocalLine] public List<LocalLine> m_checkDistLines = [];
     public bool m_useDistVolmue = true;
     public eSoundID m_directSoundId = (eSoundID)(-1);
 
