@@ -44,6 +44,7 @@ static class BreezyMeadow
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90))
             .With(map => PaperMap(stage, map))
+            .With(map => Sounds(stage, map))
             .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(-14, 4), FerryPier, Vector3.UnitZ, new Vector3(0, 0, -2.4f),
                 (new(-14, 7.2f), new(6, 1.2f)), MoonlitLakeside.AreaId, MoonlitLakeside.FerrySpawn, (new(-14, 1.8f), new(6, 0.6f))));
     }
@@ -229,6 +230,21 @@ static class BreezyMeadow
         reading.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 2, 1.4f) });
         reading.Add(new Game_PaperMap_Collider { m_targetPaperMapId = 1, m_waitSec_NextHit = 2 });
     }
+
+    // Birds sing over the meadow on dry days, the windmill's bell rings at six in the morning, the wheat rustles underfoot, the arch's stones ring and
+    // the village announces itself to whoever comes up the road from the west.
+    static void Sounds(FieldStage stage, SceneObject map)
+    {
+        FieldVolumes.Loop(stage, map, Game_MA_EnvSound_Base.eEnvSoundKind.field_033, 0, 0, 12, 30, hours: [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17],
+            weathers: [eWeather.Sun, eWeather.AfterRain, eWeather.Wind]);
+        FieldVolumes.AtHour(stage, map, Game_MA_EnvSound_Base.eEnvSoundKind.field_032, 6, 31, 17, 10, 40);
+        FieldVolumes.Footing(stage, map, eFootSoundKind.Bush, WheatField.X, WheatField.Y, 6.4f, 3.6f);
+        FieldVolumes.Footing(stage, map, eFootSoundKind.Stone, Edge - 1.1f, 9, 3.4f, 2.4f, 90);
+        FieldVolumes.AreaName(stage, map, 101, 16, 7.6f, 3, Game_MA_AreaNameColl.eDir.Left);
+    }
+
+    /// <summary>The middle of the elder's wheat.</summary>
+    public static readonly Vector2 WheatField = new(13.4f, 16.2f);
 
     /// <summary>Where the meadow's drawn map is read: just off the trail, below the signpost.</summary>
     public static readonly Vector2 MapReading = new(4, -4.2f);

@@ -38,7 +38,19 @@ static class GlowcapWoods
                 new(0.15f, i => Plants.Tuft(Land, i), 1.3f), new(0.04f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.2f))
             .Shores(72, i => Plants.Fern(Land.Leaves, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 2 == 0));
         stage.Lamp(2.2f, -14, 0x8CF5E4).Lamp(-2.2f, -14, 0x8CF5E4);
-        return stage.Exit(0, -Edge - 0.5f, -1);
+        return stage.Exit(0, -Edge - 0.5f, -1).With(map => Volumes(stage, map));
+    }
+
+    /// <summary>The turns of the trail, at each of which the fairy waits to show the way to the next.</summary>
+    public static readonly Vector2[] Turns = [new(0, -15), new(-5, -10), new(4, -1), new(-3, 9), new(3, 17)];
+
+    // The wood is a maze that the fairy leads through, its pool bubbles now and then, and its ferns rustle underfoot.
+    static void Volumes(FieldStage stage, SceneObject map)
+    {
+        FieldVolumes.Maze(stage, map, new Vector2(0, -17.5f), new Vector2(0, 21), Turns);
+        FieldVolumes.Sometimes(stage, map, Game_MA_EnvSound_Base.eEnvSoundKind.field_037, 0.4f, 6, 13, 9,
+            new LocalLine { v1 = new(-4, 0, 0), v2 = new(4, 0, 0) });
+        FieldVolumes.Footing(stage, map, eFootSoundKind.Bush, -12, 3, 6, 6);
     }
 
     static void Rows(SpawnList list)

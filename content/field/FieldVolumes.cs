@@ -1,0 +1,75 @@
+using static Greenvine.Game.Game_MA_EnvSound_Base;
+
+namespace Greenvine.Content;
+
+/// <summary>The invisible volumes and sound emitters that maps place: each is an object of the map with a trigger box, or a point.</summary>
+static class FieldVolumes
+{
+    /// <summary>A box on the ground of a stage, standing on its foot.</summary>
+    public static SceneObject Box(FieldStage stage, SceneObject map, string name, float x, float z, Vector3 size, float yaw = 0)
+    {
+        var volume = map.AddChild(name);
+        (volume.Position, volume.Euler) = (stage.On(x, z) + Vector3.UnitY * (size.Y / 2 - 0.2f), new Vector3(0, yaw, 0));
+        volume.Add(new BoxCollider { IsTrigger = true, Size = size });
+        return volume;
+    }
+
+    /// <summary>A name that shows when the player walks into a place from one of the given sides.</summary>
+    public static void AreaName(FieldStage stage, SceneObject map, int nameId, float x, float z, float width, params Game_MA_AreaNameColl.eDir[] sides) =>
+        Box(stage, map, $"AreaName_{nameId}", x, z, new Vector3(width, 4, width))
+            .Add(new Game_MA_AreaNameColl { m_areaNameId = nameId, m_enableDirection = sides.Length > 0 ? sides : [Game_MA_AreaNameColl.eDir.All], m_waitSec_NextHit = 2 });
+
+    /// <summary>Ground that gives the footsteps of whoever walks on it a sound of its own.</summary>
+    public static void Footing(FieldStage stage, SceneObject map, eFootSoundKind kind, float x, float z, float width, float depth, float yaw = 0) =>
+        Box(stage, map, $"FootSound_{kind}", x, z, new Vector3(width, 3, depth), yaw).Add(new Game_MA_FootSound { m_footSoundKind = kind });
+
+    /// <summary>A sound that plays once when the field's clock reaches an hour.</summary>
+    public static void AtHour(FieldStage stage, SceneObject map, eEnvSoundKind kind, int hour, float x, float z, float near, float far)
+    {
+        var emitter = map.AddChild($"EnvSound_Hour_{hour:D2}");
+        emitter.Position = stage.On(x, z) + Vector3.UnitY * 3;
+        emitter.Add(new Game_MA_EnvSound_Hour { m_callEnvSoundKind = kind, m_callHour = hour, m_hearDist_Near = near, m_hearDist_Far = far });
+    }
+
+    /// <summary>A sound that now and then plays by chance, as loud as the player is near one of its lines.</summary>
+    public static void Sometimes(FieldStage stage, SceneObject map, eEnvSoundKind kind, float chance, float every, float x, float z, params LocalLine[] lines)
+    {
+        var emitter = map.AddChild($"EnvSound_Sometimes_{(int)kind:D3}");
+        emitter.Position = stage.On(x, z);
+        emitter.Add(new Game_MA_EnvSound_Sometimes
+        {
+            m_callEnvSoundKind = kind, m_rondomPer = chance, m_checkTime = every, m_hearDist_Near = 3, m_hearDist_Far = 9, m_checkDistLines = [.. lines],
+        });
+    }
+
+    /// <summary>A loop that sounds only in the hours and weathers given; none means any.</summary>
+    public static void Loop(FieldStage stage, SceneObject map, eEnvSoundKind kind, float x, float z, float near, float far, int[]? hours = null, eWeather[]? weathers = null)
+    {
+        var emitter = map.AddChild($"EnvSound_Loop_{(int)kind:D3}");
+        emitter.Position = stage.On(x, z) + Vector3.UnitY * 2;
+        emitter.Add(new Game_MA_EnvSound_Loop
+        {
+            m_callEnvSoundKind = kind, m_hearDist_Near = near, m_hearDist_Far = far,
+            m_activeTimeAry = hours == null ? null : [.. Enumerable.Range(0, 12).Select(kind => hours.Contains(kind * 2) || hours.Contains(kind * 2 + 1))],
+            m_activeWeatherAy = weathers == null ? null : [.. Enumerable.Range(0, 5).Select(weather => weathers.Contains((eWeather)weather))],
+        });
+    }
+
+    /// <summary>
+    /// A maze of hint volumes, one at each turn of a trail, with a volume at each end that points the hints on or back. The fairy's
+    /// route names the volumes by their order from 1.
+    /// </summary>
+    public static void Maze(FieldStage stage, SceneObject map, Vector2 way, Vector2 back, params Vector2[] turns)
+    {
+        var manager = map.AddChild("MazeHint").Add<Game_MA_MazeHintManager>();
+        for (var i = 0; i < turns.Length; i++)
+        {
+            var hint = Box(stage, map, $"MazeHint_{i + 1:D2}", turns[i].X, turns[i].Y, new Vector3(3, 4, 3))
+                .Add(new Game_MA_MazeHintColl { m_iCollId = i + 1, m_fMoveTime = 1.2f, m_waitSec_NextHit = 3 });
+            manager.m_scrCollList.Add(hint);
+        }
+
+        Box(stage, map, "MazeDir_Go", way.X, way.Y, new Vector3(5, 4, 1.5f)).Add(new Game_MA_MazeDirColl { m_eDir = Game_MA_MazeDirColl.eMazeDir.Go });
+        Box(stage, map, "MazeDir_Return", back.X, back.Y, new Vector3(5, 4, 1.5f)).Add(new Game_MA_MazeDirColl { m_eDir = Game_MA_MazeDirColl.eMazeDir.Return });
+    }
+}
