@@ -1,0 +1,45 @@
+namespace Greenvine.Game.Tests.Field;
+
+/// <summary>What every spawner does with the object it creates: its name, its return and its end.</summary>
+public sealed class SpawnerBaseTests : UI.ScreenTest
+{
+    readonly SceneObject root;
+
+    public SpawnerBaseTests() => root = new SceneObject("Spawners");
+
+    [Fact]
+    public void The_object_is_named_by_its_position_once_and_may_come_back_only_when_it_is_gone()
+    {
+        var spawner = root.AddChild("Spawner").Add(new Chest { Template = SceneObject.NewTemplate("Chest01") });
+        spawner.SetPos(123);
+        Assert.True(spawner.IsRespawnOK());
+
+        spawner.Spawn();
+        spawner.Spawn();
+        var chest = Assert.Single(root.Children, child => child != spawner.Owner);
+        Assert.Equal("00000123_Chest01", chest.Name);
+        Assert.False(spawner.IsRespawnOK());
+
+        chest.Destroy();
+        Assert.True(spawner.IsRespawnOK());
+    }
+
+    [Fact]
+    public void Killing_a_spawner_that_never_spawned_removes_only_the_spawner()
+    {
+        var neighbour = root.AddChild("Neighbour");
+        var spawner = root.AddChild("Spawner").Add(new Chest { Template = SceneObject.NewTemplate("Chest01") });
+
+        spawner.Kill();
+        Frames(1);
+
+        Assert.Equal([neighbour], root.Children);
+    }
+
+    sealed class Chest : Game_Spawner_Base
+    {
+        public SceneObject? Template;
+
+        protected override SceneObject? GetSpawnPrefabObject() => Template;
+    }
+}
