@@ -259,6 +259,37 @@ public sealed class FieldFlowJourneys : Journey
         Assert.Equal([false, false], player.InGame(() => Rows()[1..3].Select(row => row.spawnScr != null).ToArray()));
     }
 
+    [Fact]
+    public void An_animal_carries_the_item_of_an_open_spot_and_none_comes_for_a_spot_that_is_used_up()
+    {
+        var player = Enter().Travel(1);
+        player.InGame(() =>
+        {
+            var manager = Game_Spawner_Manager.GetInst()!;
+            manager.ClearSpawner("Test");
+            Game_Spawner_Manager.SetLatestPickupSpot([new PickupSpot { NO = 81, POS = 7 }, new PickupSpot { NO = 82, POS = 8, KILL = 1 }]);
+            SpawnerData Row(int pos, int no, Game_Spawner_Item.eSpawnItemKind kind, float x) => new()
+            {
+                pos = pos, no = no, makeKind = eSpawnerKind.Item, optionData = ((int)kind).ToString(),
+                makePos = Hero.Position + new Vector3(x, 0, 3),
+            };
+            manager.SpawnerList.AddRange(
+                Row(7, 81, Game_Spawner_Item.eSpawnItemKind.Mouse, 2), Row(8, 82, Game_Spawner_Item.eSpawnItemKind.Bird, -2));
+        }).Frames(10);
+
+        var (carries, bird) = player.InGame(() =>
+        {
+            var hedgehog = Scenes.Find("7_Sonik");
+            return (hedgehog != null && hedgehog.Get<Game_Animal_ItemDrop>() != null, Scenes.Find("8_Falko") != null);
+        });
+        Assert.Equal((true, false), (carries, bird));
+        var points = player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>(includeInactive: true)
+            .Where(point => point.Owner.Name.StartsWith("0000000"))
+            .OrderBy(point => point.Owner.Name)
+            .Select(point => (point.Owner.IsActive, point.GetItemKind())).ToArray());
+        Assert.Equal([(false, Game_Item_PickUp_Base.ePickUpItemKind.Rabbit), (false, Game_Item_PickUp_Base.ePickUpItemKind.Bird)], points);
+    }
+
     // The sounds under way with the evening chime's clip; the one made here to learn the clip is not counted.
     static int EveningChimes()
     {
