@@ -191,6 +191,24 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void The_loading_bar_fills_without_falling_back_on_the_way_into_an_area()
+    {
+        var player = Enter();
+        List<float> shown = [];
+
+        player.SetOut(1).Until(() =>
+        {
+            shown.AddRange(player.Look().Where(item => item.Text.StartsWith("資料載入中..."))
+                .Select(item => float.Parse(item.Text["資料載入中...".Length..].TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture)));
+            return player.InGame(() => Game_Manager.AllowsMoving() && !Game_MA_GateManager.IsExistRequest());
+        }, "control on the field", 60);
+
+        Assert.True(shown.Count >= 2 && shown.Distinct().Count() >= 2, $"the bar showed {string.Join(", ", shown)}");
+        Assert.Equal(shown.Order(), shown);
+        Assert.InRange(shown[^1], 90, 100);
+    }
+
+    [Fact]
     public void A_tap_cuts_the_first_title_short_and_the_next_visit_has_none()
     {
         static bool ShowsTitle() => Game_Manager.GetInst() != null && Game_Manager.GetInst()!.IsAreaTitle();
