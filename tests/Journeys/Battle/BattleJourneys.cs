@@ -90,8 +90,10 @@ public sealed class BattleJourneys : Journey
         player.Sees(fee.ToString("N0")).Tap("是");
         player.Sees("失敗了...", 10);
         player.Until(() => player.CanSee("確認") || player.CanSee("OK"), "the tip");
-        player.Tap(player.CanSee("確認") ? "確認" : "OK").ReachField();
+        player.Tap(player.CanSee("確認") ? "確認" : "OK").ReachField().Sees("被妖精説明了，作為報答支付了乙太");
 
+        // The fairy carries the player back to the area's restart point, on its first stage.
+        Assert.Equal((1, 1), player.InGame(() => (Game_Manager.StageID, Game_MapArea_Base.Current!.GetStageID())));
         Assert.Equal(ether - fee, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.Equal(call - 10, player.Stored.Wallet[EWealthKind.eCALL]);
     }
