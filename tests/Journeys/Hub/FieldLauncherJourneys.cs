@@ -54,6 +54,41 @@ public sealed class FieldLauncherJourneys : Journey
         Assert.Equal(respawns, Enter(Save.Early).InGame(() => Game_UI_FieldLauncher.IsFieldAffected(Delivery(from), Delivery(to), 1)));
     }
 
+    [Fact]
+    public void Fairy_powder_counts_down_in_minutes_and_seconds_and_still_does_after_the_field_is_entered_again()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.GiveItems(Powder, 2));
+        player.Enter().Travel(1);
+        var powders = player.Stored.Inventory.Bag.Count(item => item.DF == Powder);
+
+        player.OpenMenu("回復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定").Sees("已使用妖精之粉");
+        player.Until(() => Countdown(player) is [_, _, ':', _, _], "the countdown");
+        Assert.Equal(powders - 1, player.Stored.Inventory.Bag.Count(item => item.DF == Powder));
+
+        player.Travel(1, 2);
+        player.Until(() => Countdown(player) is [_, _, ':', _, _], "the countdown after entering again");
+        player.OpenMenu("妖精之粉").Sees("正在使用妖精之粉。");
+    }
+
+    [Fact]
+    public void A_refused_sprinkle_spends_nothing_and_tells_nothing_of_powder_used()
+    {
+        var player = Enter(Save.Late).Travel(1);
+        player.World.Switches.Refuse("explore/field/item/Sprinkle", message: "灑不出來");
+
+        player.OpenMenu("回復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定").Sees("灑不出來").Tap("確認").Frames(60);
+
+        Assert.False(player.CanSee("已使用妖精之粉"));
+        Assert.Null(Countdown(player));
+    }
+
+    const int Powder = 10510001;
+
+    /// <summary>The launcher's countdown of the powder's time, while it shows.</summary>
+    static string? Countdown(Player player) => player.InGame(() =>
+        Scenes.Find<FairyPowder>()!.m_scrEndTimeLabelList.Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text).FirstOrDefault());
+
     static IEnumerable<MultiPlay_CharaMemberData> Members() => RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values;
 
     static List<QuestDetail> Delivery(int state) => [new() { DF = 300001003, STT = state }];
