@@ -218,6 +218,30 @@ public sealed class FieldFlowJourneys : Journey
         Assert.False(player.InGame(() => Game_Spawner_Manager.GetInst()!.Owner.FindBelow("00000004_Fence")!.IsActive));
     }
 
+    // Held in the client between two calls, since objects do not cross to the test.
+    static (SceneObject? Root, SpawnerData? Placed, int Count) s_held;
+
+    [Fact]
+    public void Loading_the_same_stage_again_keeps_its_rows_and_what_they_placed()
+    {
+        var player = Enter().Travel(1);
+        static (SceneObject?, SpawnerData?, int) Held()
+        {
+            var manager = Game_Spawner_Manager.GetInst()!;
+            return (manager.GetSpawnerRoot(), manager.SpawnerList.FirstOrDefault(row => row.spawnScr != null), manager.SpawnerList.Count);
+        }
+
+        Assert.True(player.InGame(() => (s_held = Held()).Placed != null));
+        player.InGame(() => Game_Spawner_Manager.GetInst()!.StartLoadSpawner(1, 1))
+            .Until(() => player.InGame(() => Game_Spawner_Manager.GetInst()!.IsEndSpawnerInit()), "the list to be loaded again");
+
+        Assert.True(player.InGame(() =>
+        {
+            var now = Held();
+            return now.Item1 == s_held.Root && now.Item2 == s_held.Placed && now.Item3 == s_held.Count && s_held.Placed!.spawnScr != null;
+        }));
+    }
+
     [Fact]
     public void A_gathering_point_comes_back_only_out_of_reach_and_the_rooms_rows_never_come_by_distance()
     {
