@@ -24,10 +24,21 @@ public static class ScenarioFormats
         {
             if (kind == eExecKind.ADV && parameters.Count > 0)
                 source.NeedsAsset(line, "ADV/" + parameters[0]);
+            if (kind == eExecKind.WindowData)
+                NeedsPicture(source, parameters, line);
             list.clsDataList.Add(new Data(kind, parameters.Count > 0 ? parameters : null));
         }
 
         return list;
+    }
+
+    /// <summary>A window page always keeps room for its picture, so a page without one would show an empty frame.</summary>
+    static void NeedsPicture(SourceFile source, List<string> parameters, long line)
+    {
+        var picture = parameters.ElementAtOrDefault((int)Data.eWindowData.Texture) ?? "";
+        if (picture.Trim().Length == 0)
+            throw source.Mistake(line, "A window page needs a picture, its fourth parameter.");
+        source.NeedsAsset(line, TutorialWindow.PicturePath + picture);
     }
 
     [Check]

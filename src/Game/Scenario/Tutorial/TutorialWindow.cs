@@ -27,6 +27,9 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
     public SceneObject m_goRoot;
     public Button m_scrCloseButton;
 
+    /// <summary>Where a page's picture is loaded from: this folder and the picture's name.</summary>
+    public const string PicturePath = "Tutorial/Texture/";
+
     int m_iPageMax => m_clsDataList.Count - 1;
 
     public int PageNow => m_iPageNow;
@@ -79,7 +82,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         var picture = row.GetParam((int)Data.eWindowData.Texture);
         m_scrTexture.Owner.SetActive(picture.Length > 0);
         if (picture.Length > 0)
-            UIAssetBundleTexture.Regist("Tutorial/Texture/" + picture, m_scrTexture, true);
+            UIAssetBundleTexture.Regist(PicturePath + picture, m_scrTexture, true);
         m_goCatchPhrase.SetActive(catchPhrase.Length > 0);
         if (catchPhrase.Length > 0)
             m_scrCatchTween.ResetTweenForward();

@@ -1,0 +1,31 @@
+namespace Greenvine.ContentBuilder.Tests;
+
+public class TutorialListTests : Workshop
+{
+    const string List = "builtin/Tutorial/Rock/Rock.tutorial.yaml";
+
+    [Theory]
+    [InlineData("rock", null)]
+    [InlineData("nowhere", "There is no asset \"Tutorial/Texture/nowhere\"")]
+    [InlineData("", "needs a picture")]
+    [InlineData(" ", "needs a picture")]
+    [InlineData(null, "needs a picture")]
+    public void A_window_page_must_name_a_picture_that_exists(string? picture, string? message)
+    {
+        Write("bundles/on-demand/Tutorial/Texture/rock.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="4"><rect width="8" height="4" fill="#8A7F70"/></svg>""");
+        var page = picture == null ? "- [WindowData, 石頭, 炸開它。, \"\"]" : $"- [WindowData, 石頭, 炸開它。, \"\", \"{picture}\"]";
+        Write(List, "- [WindowInfo, \"\", \"0.1\"]\n- [WindowData, 石頭, 第一頁。, \"\", rock]\n" + page + "\n");
+
+        // The tables' own check for every tutorial's list speaks of the missing ones; only this list's problems count here.
+        var problems = TryBuild(typeof(ScenarioFormats)).Where(problem => problem.Place.File == Source(List)).ToList();
+
+        if (message == null)
+            Assert.Empty(problems);
+        else
+        {
+            var problem = Assert.Single(problems);
+            Assert.Equal(3, problem.Place.Line);
+            Assert.Contains(message, problem.Message);
+        }
+    }
+}
