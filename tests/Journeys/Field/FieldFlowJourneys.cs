@@ -357,6 +357,11 @@ public sealed class FieldFlowJourneys : Journey
         Assert.Equal([true, false, false, true], Shown(eAreaKind.MapArea));
     }
 
+    [Fact]
+    public void Outside_an_extra_quest_the_tear_of_a_map_stays_shut() =>
+        Assert.Equal([false], Enter().Travel(51).InGame(() =>
+            Scenes.FindAll<Game_Gimmick_EXDungeonWarpGate>(includeInactive: true).Select(gate => gate.Owner.IsActive).ToArray()));
+
     static SceneObject Hero => Game_Chara_MA_Player.GetInst()!.Owner;
 
     static Player StepIntoWarp(Player player, int area, int stage) => player.InGame(() =>
