@@ -18,6 +18,8 @@ public sealed class ScenarioJourneys : Journey
         TapUntil(player, "調合");
         Assert.True(player.InGame(() => UI().m_sBlackFilter.Owner.IsActive));
         Assert.False(player.InGame(() => UI().m_sSkipButton.IsActive));
+        player.Seconds(1);
+        Assert.InRange(player.InGame(() => DrawnAlpha(UI().m_sBlackFilter.Owner)), 0.3f, 0.9f);
 
         player.Tap("調合").Sees("鍋子要先預熱").StopsSeeing("採集");
         Assert.False(player.InGame(() => UI().m_sSkipButton.IsDialog));
@@ -232,6 +234,20 @@ public sealed class ScenarioJourneys : Journey
         Assert.False(player.InGame(() => UI().Owner.IsActive));
         Assert.False(player.InGame(() => TutorialFairy.Instance.Root!.IsActive), "the fairy has flown off");
         Assert.True(player.InGame(() => LoadingManager.IsEnd));
+    }
+
+    // How opaque the layer's shade is drawn, with the alpha that it inherits.
+    static float DrawnAlpha(SceneObject layer)
+    {
+        var shade = layer.GetBelow<ColorBox>()!;
+        var alpha = 1f;
+        for (var node = shade.Owner; node != null; node = node.Parent)
+        {
+            var area = node.Get<Area>();
+            if (area != null)
+                alpha *= area.Alpha;
+        }
+        return alpha;
     }
 
     static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();

@@ -51,7 +51,7 @@ public partial class UIManager
     static BlackFilter BuildLayer(Layout<UIManager> ui, string name, Color colour)
     {
         var root = ui.Group(name).Cover();
-        root.Shade().Tinted(colour).FadesIn(0.3f, group: 23);
+        root.Group("Fade").Cover().FadesIn(0.3f, group: 23).Shade().Tinted(colour);
         var filter = root.Add<BlackFilter>();
         filter.m_sAnim = root.TweenGroup(23);
         return filter;
