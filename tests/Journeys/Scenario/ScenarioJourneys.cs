@@ -236,6 +236,23 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => LoadingManager.IsEnd));
     }
 
+    [Fact]
+    public void Skipping_the_herb_delivery_leaves_the_meadow_as_it_was()
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, 11.3f);
+        player.InGame(() => ADVManager.Load("quest1101_04"));
+
+        player.Sees("瑪莎要的癒傷草").Tap("跳過").Sees("跳過該劇情嗎？").Tap("確定");
+        player.Until(() => player.InGame(() => ADVManager.IsEnd && ADVLoading.Instance.IsEnd), "the skipped scene to end", 30);
+
+        Assert.True(player.InGame(() => FieldNPCManager.GetNPC(1901, FieldNPCManager.eNPCKind.Spawner)!.Owner.IsActive), "the elder stands again");
+        Assert.True(player.InGame(() => FieldNPCManager.GetNPC(2, FieldNPCManager.eNPCKind.ADV) == null && FieldADVEnemyManager.GetEnemy(1) == null));
+        Assert.True(player.InGame(() => Game_UI_MA_Manager.GetInst()!.Owner.IsActive), "the field HUD is back");
+        Assert.True(player.InGame(() => LoadingManager.IsEnd));
+        Assert.False(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
+    }
+
     // How opaque the layer's shade is drawn, with the alpha that it inherits.
     static float DrawnAlpha(SceneObject layer)
     {
