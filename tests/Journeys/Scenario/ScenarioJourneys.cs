@@ -253,6 +253,20 @@ public sealed class ScenarioJourneys : Journey
         Assert.False(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
     }
 
+    [Fact]
+    public void Riding_up_with_the_elders_cart_ends_the_talk_in_the_academy()
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+
+        TapUntil(player, "麻煩您了！");
+        player.Tap("麻煩您了！").Sees("抓穩囉！");
+        TapUntil(player, "翅膀都沾滿麵粉了");
+        Assert.True(player.InGame(() => Academy_Manager.GetInst() != null && LoadingManager.IsEnd));
+        player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
+        Assert.DoesNotContain("慢慢逛吧", player.InGame(() => UI().m_sLog.m_sContent.Text));
+    }
+
     // How opaque the layer's shade is drawn, with the alpha that it inherits.
     static float DrawnAlpha(SceneObject layer)
     {
