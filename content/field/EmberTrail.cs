@@ -4,7 +4,7 @@ using static Greenvine.Game.Game_Spawner_Item;
 namespace Greenvine.Content;
 
 /// <summary>The fourth area: a trail that zigzags up a smouldering mountainside, between crags, burnt trees and pools of embers.</summary>
-static class EmberTrail
+static partial class EmberTrail
 {
     const int Area = 4;
     const float Edge = 22;
@@ -44,7 +44,7 @@ static class EmberTrail
                 new(0.1f, i => Plants.Tuft(Land, i), 1.2f), new(0.02f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.1f))
             .Shores(92, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
         stage.Place(Fixtures.Campfire(), 6, -17).Place(Buildings.Tent(0x9A4A36), 9, -19, 200, 1, solid: 1.2f);
-        return stage.Exit(0, -Edge - 0.5f, -1);
+        return stage.Exit(0, -Edge - 0.5f, -1).With(map => Summit(stage, map));
     }
 
     static void Rows(SpawnList list)

@@ -32,4 +32,27 @@ public sealed class FieldVolumeJourneys : Journey
         player.Walk(13.4f, 16.2f);
         Assert.Equal(eFootSoundKind.Bush, player.InGame(() => Game_Chara_MA_Player.GetInst()!.NowFootSE));
     }
+
+    [Fact]
+    public void The_summits_fire_bars_the_trail_the_shrines_slab_opens_by_its_number_and_an_arrow_points_up_the_trail()
+    {
+        var player = Enter().Travel(4);
+
+        Assert.Equal(5, player.InGame(() => Scenes.Find<InviolableGate>()!.m_tfEffectRoot!.Children.Count()));
+        // Straight through the middle of the fire is 3.6 units; the way round its end is far longer.
+        var around = player.InGame(() =>
+        {
+            var gate = Scenes.Find<InviolableGate>()!.Owner;
+            var path = new NavPath();
+            Navigation.FindPath(gate.Position - gate.Forward * 1.8f, gate.Position + gate.Forward * 1.8f, path);
+            return path.Status == NavPath.Statuses.Complete ? path.Length : float.PositiveInfinity;
+        });
+        Assert.True(around > 5.5f, $"The way past the fire is only {around} long.");
+
+        player.InGame(() => FieldAnimManager.Play(4001, true));
+        Assert.True(player.InGame(() => FieldAnimManager.IsPlay(4001)));
+        player.Until(() => !player.InGame(() => FieldAnimManager.IsPlay(4001)), "the slab to sink");
+
+        Assert.Equal(401, player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single().ID));
+    }
 }

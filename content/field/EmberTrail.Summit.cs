@@ -1,0 +1,65 @@
+using static Greenvine.Content.Shapes;
+
+namespace Greenvine.Content;
+
+static partial class EmberTrail
+{
+    /// <summary>Where the trail reaches the summit's fire, which nobody passes.</summary>
+    public static readonly Vector2 FireGate = new(1.6f, 20.4f);
+
+    /// <summary>The slab of the old shrine beside the trail, which scenarios open by its number.</summary>
+    public const string ShrineDoor = "Anim_04_Door_1";
+
+    const float FireGateWidth = 5.4f;
+
+    // The summit is closed by a row of fire; an old shrine's slab waits beside the last bend, and an arrow at the foot of the trail
+    // points the way up.
+    static void Summit(FieldStage stage, SceneObject map)
+    {
+        var gate = map.AddChild("InviolableGate");
+        (gate.Position, gate.Euler) = (stage.On(FireGate.X, FireGate.Y), new Vector3(0, 12, 0));
+        var obstacle = gate.Add(new NavObstacle { Size = new Vector3(FireGateWidth, 3, 0.8f), Center = new Vector3(0, 1.5f, 0) });
+        var pillars = gate.AddChild("Pillars");
+        var pillar = Pillar();
+        pillar.SetParent(gate);
+        pillar.SetActive(false);
+        gate.Add(new InviolableGate
+        {
+            m_FirePillar = pillar, m_NavMeshObstacle = obstacle, m_tfEffectRoot = pillars, effectScale = new Vector3(1, 1.3f, 1),
+            setumei = "The row of fire at the summit: its obstacle's width gives the number of pillars.",
+        });
+
+        var scenery = map.AddChild("Scenery");
+        scenery.Add<FieldAnimObjSearcher>();
+        Shrine(stage, scenery, -5.5f, 15.5f);
+
+        var arrow = map.AddChild("FixedArrow_401");
+        (arrow.Position, arrow.Euler) = (stage.On(0, -12) + Vector3.UnitY, new Vector3(0, 0, 0));
+        arrow.Add(new MapAreaFixedArrow { m_iId = 401, m_fDestoryDist = 3 });
+    }
+
+    /// <summary>Two standing stones and the slab between them, which sinks into the ground when the shrine is opened.</summary>
+    static void Shrine(FieldStage stage, SceneObject scenery, float x, float z)
+    {
+        stage.Place(Stones.Column(Land.Rock, 2.6f), x - 1.2f, z, 30, solid: 0.4f).Place(Stones.Column(Land.Rock, 2.6f), x + 1.2f, z, 30, solid: 0.4f);
+        var door = scenery.AddChild(ShrineDoor);
+        (door.Position, door.Euler) = (stage.On(x, z), new Vector3(0, 30, 0));
+        door.AddShape("Slab", Buildings.Block(1.9f, 2.3f, 0.35f).Paint(Palette.Darker(Land.Rock, 0.2f), Land.Rock), new Material(ShaderNames.Scenery));
+        door.Add(new ClipPlayer { DefaultClip = new ClipBuilder("open").On("Slab").Y((0, 0), (1.6f, -2.4f)).Build() });
+    }
+
+    /// <summary>One flame of the summit's fire: a flickering cone over a bed of embers.</summary>
+    static SceneObject Pillar()
+    {
+        var flame = Cone(0.38f, 1.3f, 7).Paint(0x9A2A08, 0x6A3A0A) + Cone(0.22f, 0.85f, 6).Paint(0x8A5A10, 0x504020).At(0, 0.05f, 0);
+        var root = new SceneObject("FirePillar");
+        root.AddShape("Flame", flame, new Material(ShaderNames.Additive));
+        root.Add(new ClipPlayer
+        {
+            DefaultClip = new ClipBuilder("flicker").On("Flame")
+                .Scale(new ClipKey(0, new Vector4(1, 1, 1, 0)), new ClipKey(0.2f, new Vector4(1.1f, 0.85f, 1.1f, 0)), new ClipKey(0.4f, new Vector4(1, 1, 1, 0)))
+                .Loop().Build(),
+        });
+        return root;
+    }
+}
