@@ -31,17 +31,26 @@ static partial class EmberTrail
 
         var scenery = map.AddChild("Scenery");
         scenery.Add<FieldAnimObjSearcher>();
-        Shrine(stage, scenery, -5.5f, 15.5f);
+        Shrine(stage, scenery, ShrinePlace.X, ShrinePlace.Y);
 
         var arrow = map.AddChild("FixedArrow_401");
         (arrow.Position, arrow.Euler) = (stage.On(0, -12) + Vector3.UnitY, new Vector3(0, 0, 0));
         arrow.Add(new MapAreaFixedArrow { m_iId = 401, m_fDestoryDist = 3 });
     }
 
-    /// <summary>Two standing stones and the slab between them, which sinks into the ground when the shrine is opened.</summary>
+    static readonly Vector2 ShrinePlace = new(-5.5f, 15.5f);
+
+    /// <summary>The shrine's two standing stones, which are scenery of the stage.</summary>
+    static void ShrineStones(FieldStage stage)
+    {
+        var (cos, sin) = (Maths.Cos(30), Maths.Sin(30));
+        foreach (var side in new[] { -1.2f, 1.2f })
+            stage.Place(Stones.Column(Land.Rock, 2.6f), ShrinePlace.X + side * cos, ShrinePlace.Y - side * sin, 30, solid: 0.4f);
+    }
+
+    /// <summary>The slab between the shrine's stones, which sinks into the ground when the shrine is opened.</summary>
     static void Shrine(FieldStage stage, SceneObject scenery, float x, float z)
     {
-        stage.Place(Stones.Column(Land.Rock, 2.6f), x - 1.2f, z, 30, solid: 0.4f).Place(Stones.Column(Land.Rock, 2.6f), x + 1.2f, z, 30, solid: 0.4f);
         var door = scenery.AddChild(ShrineDoor);
         (door.Position, door.Euler) = (stage.On(x, z), new Vector3(0, 30, 0));
         door.AddShape("Slab", Buildings.Block(1.9f, 2.3f, 0.35f).Paint(Palette.Darker(Land.Rock, 0.2f), Land.Rock), new Material(ShaderNames.Scenery));

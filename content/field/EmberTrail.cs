@@ -43,6 +43,7 @@ static partial class EmberTrail
                 new(0.02f, i => Stones.Crystals(0xFF5A1C, i), 0.9f, 0.3f), new(0.04f, i => Stones.Pebbles(Land.Rock, i)),
                 new(0.1f, i => Plants.Tuft(Land, i), 1.2f), new(0.02f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.1f))
             .Shores(92, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
+        ShrineStones(stage);
         stage.Place(Fixtures.Campfire(), 6, -17).Place(Buildings.Tent(0x9A4A36), 9, -19, 200, 1, solid: 1.2f);
         return stage.Exit(0, -Edge - 0.5f, -1).With(map => Summit(stage, map));
     }

@@ -30,7 +30,7 @@ static class GlowcapWoods
         stage.Belt(Edge, 71, 170,
                 new(0.35f, i => Trees.Pine(Land, i)), new(0.3f, Glowcap), new(0.15f, i => Trees.Bare(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.Fern(Land.Leaves, i)))
-            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge)],
+            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding],
                 new(0.03f, Glowcap, 1, 0.45f, 0.5f), new(0.02f, i => Trees.Pine(Land, i), 1, 0.35f, 0.3f),
                 new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.01f, _ => Trees.Log(Land)),
                 new(0.01f, _ => Trees.Stump(Land), 1, 0.35f), new(0.06f, i => Plants.Fern(Land.Leaves, i), 1.4f),
@@ -38,6 +38,8 @@ static class GlowcapWoods
                 new(0.15f, i => Plants.Tuft(Land, i), 1.3f), new(0.04f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.2f))
             .Shores(72, i => Plants.Fern(Land.Leaves, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 2 == 0));
         stage.Lamp(2.2f, -14, 0x8CF5E4).Lamp(-2.2f, -14, 0x8CF5E4);
+        for (var i = 0; i < 8; i++)
+            stage.Place(Plants.Toadstools(Caps[i % 3].Cap, glowing: true), FairyRing.X + 1.3f * Maths.Cos(i * 45), FairyRing.Y + 1.3f * Maths.Sin(i * 45), i * 40, 0.8f);
         return stage.Exit(0, -Edge - 0.5f, -1).With(map => Volumes(stage, map));
     }
 
@@ -51,7 +53,21 @@ static class GlowcapWoods
         FieldVolumes.Sometimes(stage, map, Game_MA_EnvSound_Base.eEnvSoundKind.field_037, 0.4f, 6, 13, 9,
             new LocalLine { v1 = new(-4, 0, 0), v2 = new(4, 0, 0) });
         FieldVolumes.Footing(stage, map, eFootSoundKind.Bush, -12, 3, 6, 6);
+
+        // A ring of toadstools off the trail sends whoever steps in across the wood, to the far side of the pool.
+        var ring = FieldVolumes.Box(stage, map, "FairyRing", FairyRing.X, FairyRing.Y, new Vector3(1.6f, 3, 1.6f));
+        var landing = map.AddChild("FairyRing_Landing");
+        landing.Position = stage.On(RingLanding.X, RingLanding.Y);
+        ring.Add(new Game_MA_WarpColl { m_goWarpPos = landing, m_eAfterWarpDir = Game_Chara_MA_Player.eDirection.Back, m_waitSec_NextHit = 2 });
+
+        // Under the tallest caps the wood echoes and the trail's music gives way to the dark's; the pool's mud drags at the feet.
+        FieldVolumes.Box(stage, map, "ReverbZone", -3, 9, new Vector3(8, 6, 8)).Add<Game_MA_ReverbZone>();
+        FieldVolumes.Box(stage, map, "MusicColl", 13, 9, new Vector3(11, 6, 9)).Add(new Game_MA_MusicColl { m_playMusicID = eMusicID.Map_DungeonDark });
+        FieldVolumes.Box(stage, map, "Mud", 13, 5.4f, new Vector3(6, 3, 1.6f)).Add(new Game_MA_MoveSpeedColl { m_fSpeedMag = 0.6f });
     }
+
+    /// <summary>The ring of toadstools, and where it sends whoever steps in.</summary>
+    public static readonly Vector2 FairyRing = new(-12, -15), RingLanding = new(15, 14);
 
     static void Rows(SpawnList list)
     {

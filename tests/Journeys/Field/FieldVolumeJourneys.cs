@@ -55,4 +55,13 @@ public sealed class FieldVolumeJourneys : Journey
 
         Assert.Equal(401, player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single().ID));
     }
+
+    [Fact]
+    public void The_ring_of_toadstools_sends_the_player_across_the_wood()
+    {
+        var player = Enter().Travel(3);
+
+        player.Walk(-12, -15).Until(() => player.InGame(() =>
+            Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), new Vector2(15, 14)) < 1.5f), "the player across the wood");
+    }
 }
