@@ -32,6 +32,9 @@ static partial class EmberTrail
         var scenery = map.AddChild("Scenery");
         scenery.Add<FieldAnimObjSearcher>();
         Shrine(stage, scenery, ShrinePlace.X, ShrinePlace.Y);
+        // The slab grinds in its frame as the player comes near.
+        FieldVolumes.Box(stage, map, "ShrineSound", ShrinePlace.X + 1, ShrinePlace.Y - 2.2f, new Vector3(3, 3, 1.5f), 30)
+            .Add(new Game_MA_SoundColl { m_playSoundKind = eSoundID.field_034_1, m_waitSec_NextHit = 6 });
 
         var arrow = map.AddChild("FixedArrow_401");
         (arrow.Position, arrow.Euler) = (stage.On(0, -12) + Vector3.UnitY, new Vector3(0, 0, 0));

@@ -59,6 +59,7 @@ static class GlowcapWoods
         var landing = map.AddChild("FairyRing_Landing");
         landing.Position = stage.On(RingLanding.X, RingLanding.Y);
         ring.Add(new Game_MA_WarpColl { m_goWarpPos = landing, m_eAfterWarpDir = Game_Chara_MA_Player.eDirection.Back, m_waitSec_NextHit = 2 });
+        ring.Add(new Game_MA_EffectColl { m_playEffectKind = eEffectKind.Field002, m_lightLayerFlag = true, m_makeEffectPosKind = Game_MA_EffectColl.eMakePosKind.CollRoot, m_effectOffset = Vector3.UnitY * 0.5f, m_waitSec_NextHit = 2 });
 
         // Under the tallest caps the wood echoes and the trail's music gives way to the dark's; the pool's mud drags at the feet.
         FieldVolumes.Box(stage, map, "ReverbZone", -3, 9, new Vector3(8, 6, 8)).Add<Game_MA_ReverbZone>();
