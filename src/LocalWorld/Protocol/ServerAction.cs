@@ -51,10 +51,7 @@ sealed class ServerAction
             from handler in FeatureMethods.With<AnswersAttribute>()
             let named = handler.Attribute.Action
             from type in named.IsAbstract ? sendable.Where(type => type.IsSubclassOf(named)) : [named]
-            group handler.Method by type into methods
-            from method in methods
-            where methods.Count() == 1 || !method.IsDefined(typeof(UnbuiltAttribute))
-            select new ServerAction(methods.Key, method);
+            select new ServerAction(type, handler.Method);
 
         // Unlike the frozen dictionary's own builder, this one refuses a path that is answered twice.
         return actions.ToDictionary(action => action.variant.GetActionName()).ToFrozenDictionary();
