@@ -1,6 +1,6 @@
 namespace Greenvine.Journeys;
 
-/// <summary>The ferry between the meadow's pond and the lake.</summary>
+/// <summary>The ferry between the meadow's pond and the lake, and the sailing boat from the lake into the meadow.</summary>
 public sealed class FerryJourneys : Journey
 {
     [Fact]
@@ -26,6 +26,32 @@ public sealed class FerryJourneys : Journey
         Talk(player, () => !player.CanSee("坐穩囉"));
         Cross(player, 1, new(-14, -1.5f));
     }
+
+    [Fact]
+    public void The_player_jumps_aboard_the_moored_boat_lands_on_its_deck_and_sails_into_the_meadow()
+    {
+        var player = Enter(Save.Early).Travel(2);
+        player.Walk("Game_Gimmick_Ship").Sees("乘坐").Tap("乘坐");
+
+        // In the air the player falls freely, off the mesh: a body without gravity and with its agent on would hang there.
+        player.Until(() => player.InGame(() => Me() is { Rigidbody.UsesGravity: true } me && me.GetAgent() is not { Enabled: true }
+            && me.GetNowAction() == Game_Chara_MA_Player.eActionKind.Ship), "the jump", 5);
+        player.Until(() => player.InGame(() => Me()!.Owner.Parent is var deck && deck != null && deck.Get<Game_Gimmick_Ship>() != null), "the landing on the deck", 5);
+        var (gravity, speed, height) = player.InGame(() => Me() is var me && me!.Owner.Parent!.Get<Game_Gimmick_Ship>() is var ship
+            ? (me.Rigidbody!.UsesGravity, me.Rigidbody.Velocity.Length(), me.Owner.Position.Y - ship!.Owner.Position.Y)
+            : default);
+        Assert.False(gravity, "On deck the body no longer falls.");
+        Assert.Equal(0, speed, 3);
+        Assert.Equal(0, height, 3);
+
+        // The mist over the lake carries it to the meadow's southern arrival, on foot again.
+        player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId == 1 && LoadingManager.IsEnd
+            && Me() is var me && me != null && me.Owner.Parent is var parent && (parent == null || parent.Get<Game_Gimmick_Ship>() == null)
+            && Vector2.Distance(me.Owner.Position.XZ(), new(0, -20)) < 1.5f), "the arrival in the meadow", 60);
+        Free(player, 30);
+    }
+
+    static Game_Chara_MA_Player? Me() => Game_Chara_MA_Player.GetInst();
 
     static void Cross(Player player, int area, Vector2 shore)
     {
