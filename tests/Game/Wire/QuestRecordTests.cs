@@ -65,6 +65,28 @@ public sealed class QuestRecordTests : IDisposable
         Assert.Equal((open, rest), (quest.IsUnlock(), quest.GetRestTimeText()));
     }
 
+    [Fact]
+    public void The_lesson_stand_ins_bring_their_master_quest_once_and_run_only_the_lesson()
+    {
+        var show = new QuestShow();
+        show.MakeTutorialData(QuestSummary.TutorialQuestID);
+        new QuestStart().MakeTutorialData(QuestSummary.TutorialQuestID);
+
+        Assert.Equal((EQuestSTT.Ordering, 1, true), ((EQuestSTT)show.QST.STT, show.QST.GetBorder(), show.QST.IsComplete()));
+        Assert.Equal([QuestSummary.TutorialQuestID], MasterData.Quest.List.Select(quest => quest.DF));
+
+        show.MakeTutorialData(7);
+        Assert.Equal((EQuestSTT.Orderable, 1, false), ((EQuestSTT)show.QST.STT, show.QST.GetBorder(), show.QST.IsComplete()));
+
+        var summary = new QuestSummary();
+        summary.MakeTutorialDataAPI();
+        Assert.Equal(
+            [(QuestSummary.TutorialQuestID, EQuestSTT.Ordering, 2), (QuestSummary.TutorialNextQuestID, EQuestSTT.Orderable, 2)],
+            summary.LIST!.Select(quest => (quest.DF, (EQuestSTT)quest.STT, quest.DLV!.Length)));
+        summary.MakeTutorialDataQST();
+        Assert.Equal(QuestSummary.TutorialQuestID, Assert.Single(summary.LIST!).DF);
+    }
+
     static QuestDetail Known(MasterQuestInfo master)
     {
         MasterData.Quest.List.Add(master);
