@@ -90,6 +90,29 @@ public sealed class GachaJourneys : Journey
     }
 
     [Fact]
+    public void A_disassembly_cut_off_by_a_lost_session_is_kept_and_sent_again_by_the_title()
+    {
+        var player = Enter();
+        player.OpenMenu("轉蛋").Tap("Draw").Sees("召喚10次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("MultiReceive"), "the result", 30);
+        var switched = player.InGame(FirstItemSlot);
+        var materials = Count(player, switched[1..]);
+        player.Tap("Material");
+
+        player.World.Switches.Refuse(new APIHomeShopGachaDisassemble().GetActionName(), code: -5, message: "連線已中斷。");
+        player.Tap("MultiReceive").Sees("領取道具嗎？").Tap("確定");
+        player.Sees("連線已中斷。").Tap("確認").ReachTitle();
+        Assert.NotNull(player.Stored.Inventory.Find(switched[0]));
+
+        // The title settles the draw before the hub opens, so the hub has nothing left to reopen.
+        player.Enter().Seconds(3);
+        Assert.False(player.CanSee(Unsettled));
+        Assert.Null(player.Stored.Inventory.Find(switched[0]));
+        Assert.True(Count(player, switched[1..]) >= materials + switched.Length - 1);
+    }
+
+    [Fact]
     public void A_drawn_item_that_does_not_fit_in_the_bag_goes_to_the_storage_and_says_so()
     {
         var player = Enter();
