@@ -43,6 +43,21 @@ public sealed class TutorialFlagTests : NetTest
         Assert.True(Tutorials.IsReportEnd);
     }
 
+    [Fact]
+    public void A_refused_report_ends_the_list_with_the_refused_tutorial_done()
+    {
+        Server.Answer(Error(0));
+        Server.Answer(Error(5));
+
+        Tutorials.Run(Tutorials.SendTutorialFlag([eTutorial.Main11_Quest, eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem]));
+        for (var frame = 0; frame < 100 && !Tutorials.IsReportEnd; frame++)
+            Settle();
+
+        Assert.Equal(["9118", "9119"], Server.Requests.Select(request => request.BodyHex));
+        Assert.Equal([27, 28], Done);
+        Assert.True(Tutorials.IsReportEnd);
+    }
+
     [Theory]
     [InlineData(eTutorial.First_Unlock_CharaEdit)]
     [InlineData(eTutorial.First_CompositeForge)]

@@ -58,6 +58,23 @@ public class EquipmentTests
     }
 
     [Fact]
+    public void A_decoded_accessory_number_outside_one_to_three_reaches_no_part()
+    {
+        var set = Hex.Decode<EquipData>("97 01 02 03 04 94 92 00 09 92 04 09 92 FF 09 92 02 06 01 01");
+
+        Assert.Equal([2, 3, 1, 4, 0, 6, 0], set.GetArray());
+        Assert.Equal([0, 6, 0], new[] { EEquipPart.eACC1, EEquipPart.eACC2, EEquipPart.eACC3 }.Select(part => set[part]));
+    }
+
+    [Theory]
+    [InlineData(MemberRole.Free, 8, true)]
+    [InlineData(MemberRole.InBattleParty, 7, false)]
+    [InlineData(MemberRole.Exploring, 7, true)]
+    [InlineData(MemberRole.Exploring, 8, false)]
+    public void Only_a_free_member_or_one_of_the_same_exploration_may_join_it(int role, int formation, bool enabled) =>
+        Assert.Equal(enabled, new PartyMember { ROLE = new() { ROLETYPE = role, FID = formation } }.IsEnableTreasure(7));
+
+    [Fact]
     public void Sub_equipment_moves_between_slots_and_leaves_no_empty_entry()
     {
         var chara = new CharaDetail { SUB = [new() { NO = 1, ID = 9 }, new() { NO = 3 }] };

@@ -37,19 +37,8 @@ public partial class Menu_Title
 
     void OnTutorialFlags(ResponseDataCommon response)
     {
-        if (!Succeeded(response))
-            return;
-
-        var tutorials = TutorialManager.Instance;
-        tutorials.SetAllFlag(false);
-        foreach (var entry in response.TUTO?.LIST ?? [])
-            tutorials.SetFlag_DF(entry.DF, entry.FIN == 1);
-        if (!Preferences.Has(GameDefine.sKEY_IGNORE_TUTORIAL))
-            return;
-
-        for (var tutorial = eTutorial.Main01_Academy001; tutorial <= eTutorial.Main13_ManualItem; tutorial++)
-            tutorials.SetFlag(tutorial, true);
-        tutorials.SetFlag(eTutorial.First_Unlock_CharaEdit, true);
+        if (Succeeded(response))
+            TutorialManager.Instance.RestoreFlags(response.TUTO);
     }
 
     eMainStep ResendDisassembly()
