@@ -1,5 +1,7 @@
+using System.Reflection;
 using Greenvine.Game.Corvane;
 using Greenvine.Game.Measurement;
+using Greenvine.Game.Network;
 using Greenvine.Game.Tests.Net;
 
 namespace Greenvine.Game.Tests;
@@ -75,7 +77,39 @@ public class AccountBridgeTests : NetTest, IAccountSdk, IActivity
     }
 
     [Fact]
+    public void Signing_in_as_another_account_wipes_the_preferences_and_never_logs_the_device_identifier()
+    {
+        SignedInAs(("_channelId", "ch"), ("_channelUserId", "cu"), ("_loginToken", "tok"));
+        Preferences.SetString("Sno", "ch_someone");
+        Preferences.SetInt(GameDefine.sKEY_CONTROLER, 3);
+        Server.Answer(new ResponseDataCommon { ERR = 0, USER = new() { ID = 0x1_0000_0007 } });
+        List<string> lines = [];
+        Log.Enabled = true;
+        Log.Written += (_, line) => lines.Add(line);
+
+        NetworkManager.AuthTicket(null);
+        Settle();
+        Log.Enabled = false;
+
+        var uuid = Preferences.GetString("UUID");
+        var ticket = WireCodec.Decode<ZKTRequest>(Convert.FromHexString(Server.Requests.Single().BodyHex))!;
+        Assert.Equal(("ch_cu", "cu", "ch", "tok", uuid), (ticket.sno, ticket.uin, ticket.sdk, ticket.sess, ticket.guid));
+        Assert.True(Guid.TryParseExact(uuid, "D", out _));
+        Assert.Equal(("ch_cu", "4294967303", 7), (Preferences.GetString("Sno"), Preferences.GetString("USERID"), NetworkRequest.SessionID));
+        Assert.False(Preferences.Has(GameDefine.sKEY_CONTROLER));
+        Assert.DoesNotContain(lines, line => line.Contains(uuid));
+        QNSDK_Mgr.ClearLoginParams();
+    }
+
+    [Fact]
     public void Everything_but_letters_and_digits_is_escaped() => Assert.Equal("a%20b%c3%a9%09", QNSDK_Mgr.ToUrlEncode("a bé\t"));
+
+    // What a sign-in through the SDK leaves, without the reports that go with it.
+    static void SignedInAs(params (string Field, string Value)[] fields)
+    {
+        foreach (var (field, value) in fields)
+            typeof(QNSDK_Mgr).GetField(field, BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, value);
+    }
 
     void IAccountSdk.setData(string key, string value) => sent.Add($"{key} {value}");
 
