@@ -85,6 +85,33 @@ public sealed class ActionTests : NetTest
         Assert.Equal((1, 0, 0), (field!.NPC![0].OC_04, field.NPC[0].WEA_RAI, field.SPT![0].OC_04));
     }
 
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 0, 0)]
+    public void A_generated_floor_shows_its_spots_at_every_hour_and_its_pickups_in_every_weather(bool parts, int hour, int weather)
+    {
+        var loaded = (MasterData.DungeonInfo, MasterData.MapInfo);
+        MasterData.DungeonInfo = new MasterDungeonInfo { List = [new() { iDungeonId = 4 }] };
+        MasterData.MapInfo = new MasterMapInfo { List = [new() { iDungeonID = 4, iDungeonFloor = 1, bParts = parts }] };
+        DungeonFieldData? floor = null;
+        Server.Answer(new DungeonFieldDataResponse { ERR = 0, INV = Bag(5), API = new() { DGN = new() { SPT = [new()], ENS = [new()], NPC = [new()] } } });
+        try
+        {
+            NetworkManager.DungeonFloorEnter(4, 1, response => floor = response.API);
+            Settle();
+        }
+        finally
+        {
+            (MasterData.DungeonInfo, MasterData.MapInfo) = loaded;
+        }
+
+        var spots = floor!.DGN;
+        Assert.Equal((hour, hour, hour), (spots.SPT![0].OC_06, spots.ENS![0].OC_06, spots.NPC![0].OC_06));
+        Assert.Equal((weather, 0, 0), (spots.SPT[0].WEA_SNO, spots.ENS[0].WEA_SNO, spots.NPC[0].WEA_SNO));
+        Assert.Null(spots.GIM);
+        Assert.Equal([5], Owned);
+    }
+
     [Fact]
     public void The_first_tutorials_are_answered_on_the_device()
     {

@@ -14,13 +14,13 @@ public static class TutorialAnswers
         INV = new InventoryList(),
         API = new FieldData
         {
-            SPT = MakeSpots<PickupSpot>(spawners, eSpawnerKind.Item, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
-            ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, pos) =>
+            SPT = MakeSpots<PickupSpot>(spawners, eSpawnerKind.Item, (spot, no, row) => spot.MakeTutorialData(no, row.pos)),
+            ENS = MakeSpots<EnemySpot>(spawners, eSpawnerKind.Enemy, (spot, no, row) =>
             {
-                spot.MakeTutorialData(no, pos);
-                spot.DF = EnemyOf(spawners.First(row => row.makeKind == eSpawnerKind.Enemy && row.pos == pos));
+                spot.MakeTutorialData(no, row.pos);
+                spot.DF = EnemyOf(row);
             }),
-            NPC = MakeSpots<NPCSpot>(spawners, eSpawnerKind.NPC, (spot, no, pos) => spot.MakeTutorialData(no, pos)),
+            NPC = MakeSpots<NPCSpot>(spawners, eSpawnerKind.NPC, (spot, no, row) => spot.MakeTutorialData(no, row.pos)),
         },
     };
 
@@ -59,13 +59,13 @@ public static class TutorialAnswers
         return MasterData.Enemy.Find(kind, option.Int((int)Game_Spawner_Enemy.eOption.SubId))?.DF ?? 0;
     }
 
-    static T[] MakeSpots<T>(List<SpawnerData> spawners, eSpawnerKind kind, Action<T, int, int> fill) where T : SpotBase, new()
+    static T[] MakeSpots<T>(List<SpawnerData> spawners, eSpawnerKind kind, Action<T, int, SpawnerData> fill) where T : SpotBase, new()
     {
         var spots = new List<T>();
         foreach (var spawner in spawners.Where(spawner => spawner.makeKind == kind))
         {
             spots.Add(new T());
-            fill(spots[^1], spots.Count, spawner.pos);
+            fill(spots[^1], spots.Count, spawner);
         }
 
         return [.. spots];
