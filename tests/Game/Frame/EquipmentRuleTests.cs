@@ -121,6 +121,34 @@ public class EquipmentRuleTests : NetTest
         Assert.Equal(expected, GameUtil.IsEnableFood(Hero, grade, fdm: 1));
     }
 
+    [Fact]
+    public void A_default_build_comes_from_the_master_model_or_else_from_the_id_alone()
+    {
+        const Game_Chara_Base.eAnimator Unchosen = Game_Chara_Base.eAnimator.EnumMax;
+        MasterData.Chara.List.AddRange(
+        [
+            new() { DF = 20, NAME = "阿松", GEN = 1, CATEG = (int)ERollKind.eNPC, MDL = { eAnimKind = Unchosen, hairId = 5, bodyId = 6 } },
+            new() { DF = 21, GEN = 2, MDL = { eAnimKind = Unchosen } },
+            new() { DF = 22, GEN = 1, MDL = { eAnimKind = Game_Chara_Base.eAnimator.Scholar } },
+        ]);
+        MasterData.Chara.MakeMap();
+
+        Assert.Equal(
+            [Game_Chara_Base.eAnimator.Male, Game_Chara_Base.eAnimator.Female, Game_Chara_Base.eAnimator.Scholar],
+            new[] { 20, 21, 22 }.Select(id => MakeCharaData.MakeDefaultData(id, null).animKind));
+        var known = MakeCharaData.MakeDefaultData(20, "");
+        Assert.Equal(
+            ("阿松", eRaceKind.Human_Male, ERollKind.eNPC, 5, 6, EWeaponKind.eROD, 20),
+            (known.name, known.raceKind, known.rollKind, known.hairId, known.bodyId, known.weaponKind, known.charaId));
+
+        var stranger = MakeCharaData.MakeDefaultData(99, "路人");
+        Assert.Equal(
+            ("路人", eRaceKind.Human_Female, ERollKind.eNPC, EWeaponKind.eROD, Unchosen),
+            (stranger.name, stranger.raceKind, stranger.rollKind, stranger.weaponKind, stranger.animKind));
+        Assert.Equal([99, 99, 99, 99, 99], new[] { stranger.charaId, stranger.voice, stranger.eyeId, stranger.headId, stranger.hairId });
+        Assert.Equal([0, 0, 0, 99, 0, 0, 0], stranger.GetEquipModelIDArray());
+    }
+
     static Formula Flat(int value) => new() { B = value };
 
     static EquipData Set(params long[] ids)
