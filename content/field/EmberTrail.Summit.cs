@@ -36,12 +36,19 @@ static partial class EmberTrail
         FieldVolumes.Box(stage, map, "ShrineSound", ShrinePlace.X + 1, ShrinePlace.Y - 2.2f, new Vector3(3, 3, 1.5f), 30)
             .Add(new Game_MA_SoundColl { m_playSoundKind = eSoundID.field_034_1, m_waitSec_NextHit = 6 });
 
+        // In the clearing below the fire the camera holds still, keeping the shrine and the fire in one view.
+        FieldVolumes.Box(stage, map, "SummitView", SummitView.X, SummitView.Y, new Vector3(11, 4, 8))
+            .Add(new Game_MA_CameraLimitColl { m_v2CameraLimitPos_Min = SummitView + new Vector2(-1, -1), m_v2CameraLimitPos_Max = SummitView + new Vector2(1, 0.5f) });
+
         var arrow = map.AddChild("FixedArrow_401");
         (arrow.Position, arrow.Euler) = (stage.On(0, -12) + Vector3.UnitY, new Vector3(0, 0, 0));
         arrow.Add(new MapAreaFixedArrow { m_iId = 401, m_fDestoryDist = 3 });
     }
 
     static readonly Vector2 ShrinePlace = new(-5.5f, 15.5f);
+
+    /// <summary>The middle of the clearing between the shrine and the fire, where the camera rests.</summary>
+    public static readonly Vector2 SummitView = new(-2.5f, 16.5f);
 
     /// <summary>The shrine's two standing stones, which are scenery of the stage.</summary>
     static void ShrineStones(FieldStage stage)

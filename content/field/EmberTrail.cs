@@ -45,7 +45,22 @@ static partial class EmberTrail
             .Shores(92, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
         ShrineStones(stage);
         stage.Place(Fixtures.Campfire(), 6, -17).Place(Buildings.Tent(0x9A4A36), 9, -19, 200, 1, solid: 1.2f);
-        return stage.Exit(0, -Edge - 0.5f, -1).With(map => Summit(stage, map));
+        return stage.Exit(0, -Edge - 0.5f, -1).With(map => Summit(stage, map)).With(map => EmberPool(stage, map));
+    }
+
+    /// <summary>The pool of embers below the camp, whose rim glows white.</summary>
+    public static readonly Vector2 Embers = new(12, -12);
+
+    /// <summary>Where the player steps back to from the pool's rim, on the way to the camp.</summary>
+    public static readonly Vector2 EmbersBack = new(5.5f, -13);
+
+    // Whoever comes close to the embers' rim flinches at the heat, hears the fairy's warning and steps back towards the camp.
+    static void EmberPool(FieldStage stage, SceneObject map)
+    {
+        var back = map.AddChild("EmberPool_Back");
+        back.Position = stage.On(EmbersBack.X, EmbersBack.Y);
+        FieldVolumes.Box(stage, map, "EmberPool_Heat", Embers.X, Embers.Y, new Vector3(9, 4, 7))
+            .Add(new Game_MA_ForceWalkColl { m_goWalkToPos = back, m_strTalkFileList = ["Embers_001", "Embers_002"], m_waitSec_NextHit = 1 });
     }
 
     static void Rows(SpawnList list)

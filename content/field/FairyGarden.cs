@@ -37,7 +37,9 @@ static class FairyGarden
         for (var i = 0; i < 10; i++)
             stage.Place(Plants.Toadstools(0xFF7FB0), 12 + 2.2f * Maths.Cos(i * 36), -10 + 2.2f * Maths.Sin(i * 36), i * 40, 1.6f);
         stage.Lamp(-1.9f, -11, 0xFFD0F0).Lamp(1.9f, -11, 0xFFD0F0).Place(Stones.Arch(Land, 3.4f), 0, Edge + 2);
-        return stage.Exit(0, -Edge - 0.5f, -1);
+        // Once past the gate the garden keeps its own fair morning, whatever the hour outside.
+        return stage.Exit(0, -Edge - 0.5f, -1)
+            .With(map => FieldVolumes.Light(stage, map, Game_MA_ForceLight.eLightKind.Yousei, 0, -12.5f, 2 * Edge, 1.5f));
     }
 
     static void Rows(SpawnList list)

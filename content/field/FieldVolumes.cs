@@ -72,4 +72,36 @@ static class FieldVolumes
         Box(stage, map, "MazeDir_Go", way.X, way.Y, new Vector3(5, 4, 1.5f)).Add(new Game_MA_MazeDirColl { m_eDir = Game_MA_MazeDirColl.eMazeDir.Go });
         Box(stage, map, "MazeDir_Return", back.X, back.Y, new Vector3(5, 4, 1.5f)).Add(new Game_MA_MazeDirColl { m_eDir = Game_MA_MazeDirColl.eMazeDir.Return });
     }
+
+    /// <summary>A band that, once walked into, holds the field in a light (and a weather, unless <c>EnumMax</c>) of its own.</summary>
+    public static void Light(FieldStage stage, SceneObject map, Game_MA_ForceLight.eLightKind kind, float x, float z, float width, float depth,
+        eWeather weather = eWeather.EnumMax) =>
+        Box(stage, map, $"ForceLight_{kind}", x, z, new Vector3(width, 6, depth)).Add(new Game_MA_ForceLight { m_forceLightKind = kind, m_forceWeatherKind = weather });
+
+    /// <summary>Shows a thing of the map only from one hour of the field's day until another (whole two-hour kinds, wrapping past midnight).</summary>
+    public static void Hours(SceneObject map, SceneObject target, int from, int until)
+    {
+        var switcher = map.AddChild($"ActiveTime_{target.Name}").Add<Game_MA_ActiveTimeChange>();
+        switcher.m_goTarget = target;
+        for (var kind = 0; kind < switcher.m_bActiveTimeAry.Length; kind++)
+            switcher.m_bActiveTimeAry[kind] = from <= until ? kind * 2 >= from && kind * 2 < until : kind * 2 >= from || kind * 2 < until;
+    }
+
+    /// <summary>
+    /// A place where the radar goes blind and the colours turn cold, with a frame of volumes round it a little outside, which end
+    /// that for whoever walks out in any direction.
+    /// </summary>
+    public static void Jamming(FieldStage stage, SceneObject map, float x, float z, float width, float depth)
+    {
+        const float Gap = 0.5f, Band = 1.2f;
+        Box(stage, map, "Jamming_On", x, z, new Vector3(width, 5, depth)).Add(new Game_MA_JammingColl { m_jammingKind = Game_MA_JammingColl.eKind.On });
+        var (across, along) = (width / 2 + Gap + Band / 2, depth / 2 + Gap + Band / 2);
+        var (outer, inner) = (width + 2 * (Gap + Band), depth + 2 * Gap);
+        foreach (var (dx, dz, size) in new[]
+                 {
+                     (0f, -along, new Vector3(outer, 5, Band)), (0f, along, new Vector3(outer, 5, Band)),
+                     (-across, 0f, new Vector3(Band, 5, inner)), (across, 0f, new Vector3(Band, 5, inner)),
+                 })
+            Box(stage, map, "Jamming_Off", x + dx, z + dz, size).Add(new Game_MA_JammingColl { m_jammingKind = Game_MA_JammingColl.eKind.Off });
+    }
 }

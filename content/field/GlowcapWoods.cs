@@ -65,6 +65,29 @@ static class GlowcapWoods
         FieldVolumes.Box(stage, map, "ReverbZone", -3, 9, new Vector3(8, 6, 8)).Add<Game_MA_ReverbZone>();
         FieldVolumes.Box(stage, map, "MusicColl", 13, 9, new Vector3(11, 6, 9)).Add(new Game_MA_MusicColl { m_playMusicID = eMusicID.Map_DungeonDark });
         FieldVolumes.Box(stage, map, "Mud", 13, 5.4f, new Vector3(6, 3, 1.6f)).Add(new Game_MA_MoveSpeedColl { m_fSpeedMag = 0.6f });
+
+        // Spores hang over the pool so thick that the radar sees nothing and the light turns cold; they thin out round its edge.
+        FieldVolumes.Jamming(stage, map, SporeHollow.X, SporeHollow.Y, 12, 9);
+        Spores(stage, map);
+    }
+
+    /// <summary>The hollow round the black pool, under its cloud of spores.</summary>
+    public static readonly Vector2 SporeHollow = new(13, 9);
+
+    /// <summary>Pale motes of spores that rise and sink slowly over the pool.</summary>
+    static void Spores(FieldStage stage, SceneObject map)
+    {
+        var motes = Shapes.Many(42, i =>
+        {
+            var (angle, reach) = (i * 137.5f, 0.6f + 5.2f * MathF.Sqrt((i + 0.5f) / 42));
+            var light = Caps[i % 3].Light;
+            return Shapes.Ball(0.05f + 0.025f * (i % 3), 5).Paint(Color.Hex(light).WithAlpha(0.75f))
+                .At(reach * Maths.Cos(angle), 0.4f + 0.45f * (i % 5), 0.7f * reach * Maths.Sin(angle));
+        });
+        var cloud = map.AddChild("SporeCloud");
+        cloud.Position = new Vector3(SporeHollow.X, stage.WaterLevel(SporeHollow.X, SporeHollow.Y), SporeHollow.Y);
+        cloud.AddShape("Spores", motes, new Material(ShaderNames.Additive));
+        cloud.Add(new ClipPlayer { DefaultClip = new ClipBuilder("drift").On("Spores").Y((0, 0), (3, 0.35f), (6, 0)).Loop().Build() });
     }
 
     /// <summary>The ring of toadstools, and where it sends whoever steps in.</summary>

@@ -1,3 +1,4 @@
+using static Greenvine.Content.Shapes;
 using static Greenvine.Game.Game_Spawner_Animal;
 using static Greenvine.Game.Game_Spawner_Item;
 
@@ -47,6 +48,7 @@ static class MoonlitLakeside
             .Shores(52, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 3 == 0));
         return stage.Exit(0, -Edge - 0.5f, -1)
             .With(map => SeaLane(stage, map))
+            .With(MoonGlow)
             .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(0, 8), FerryPier, -Vector3.UnitZ, new Vector3(0, 0, 2.4f),
                 (new(2, 4), new(10, 1.2f)), 1, BreezyMeadow.FerrySpawn, (new(3, 12), new(8, 0.6f))));
     }
@@ -79,6 +81,28 @@ static class MoonlitLakeside
         mist.Position = new Vector3(MistLine.X, Water(new(0, 8)), MistLine.Y);
         mist.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 6, 9) });
         mist.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = 1, m_jumpStageID = 1, m_jumpSpawnID = 0, m_withPopup = false });
+    }
+
+    /// <summary>
+    /// The light that the sign by the path promises: from ten at night until four in the morning the lake shines with a pale pool of
+    /// moonlight, and silver motes drift just above the water.
+    /// </summary>
+    static void MoonGlow(SceneObject map)
+    {
+        var moon = Color.Hex(0xBFE4FF);
+        var pool = Lathe(28, (0, 0.02f), (1, 0.02f), (2, 0.02f), (3, 0.02f), (4, 0.02f), (5, 0.02f), (6, 0.02f))
+            .Paint(point => moon.WithAlpha(0.38f * MathF.Pow(1 - Maths.Clamp01(new Vector2(point.X, point.Z).Length() / 6), 1.2f)))
+            .Scale(1.7f, 1, 1.05f);
+        var motes = Many(24, i =>
+        {
+            var (angle, reach) = (i * 137.5f, 0.9f + 8.5f * MathF.Sqrt((i + 0.5f) / 24));
+            return Ball(0.06f + 0.03f * (i % 3), 6).Paint(moon.WithAlpha(0.7f))
+                .At(reach * Maths.Cos(angle), 0.25f + 0.35f * (i % 4), 0.6f * reach * Maths.Sin(angle));
+        });
+        var glow = new SceneObject("MoonGlow").AddShape("Light", pool + motes, new Material(ShaderNames.Additive)).Parent!;
+        glow.SetParent(map);
+        glow.Position = new Vector3(0, Water(new(0, 8)) + 0.03f, 8);
+        FieldVolumes.Hours(map, glow, 22, 4);
     }
 
     static void Gimmicks(SpawnList list)

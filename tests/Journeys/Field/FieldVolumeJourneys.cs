@@ -1,6 +1,9 @@
 namespace Greenvine.Journeys;
 
-/// <summary>The invisible volumes of the maps: the fairy that leads through the glowcap wood, the names of places and the sounds of the ground.</summary>
+/// <summary>
+/// The invisible volumes of the maps: the fairy that leads through the glowcap wood, the names of places, the sounds of the ground,
+/// the light that places keep, the camera, the radar and where the player may not go.
+/// </summary>
 public sealed class FieldVolumeJourneys : Journey
 {
     // The turns of the glowcap wood's trail, where the fairy waits.
@@ -63,5 +66,102 @@ public sealed class FieldVolumeJourneys : Journey
 
         player.Walk(-12, -15).Until(() => player.InGame(() =>
             Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), new Vector2(15, 14)) < 1.5f), "the player across the wood");
+    }
+
+    const float Hour = 15;
+
+    static Game_Sunlight_FilterManager Filter() => Game_Sunlight_FilterManager.GetInst()!;
+
+    [Fact]
+    public void Past_its_gate_the_fairy_garden_keeps_its_morning_light_at_night_even_on_the_way_back()
+    {
+        var player = Enter().Travel(10).InGame(() => { Game_Sunlight_TimeManager.DayTime = 23 * Hour; });
+        Assert.Equal(Game_Sunlight_FilterManager.eLightKind.Night8, player.InGame(() => Filter().GetLightKind_Filter()));
+
+        player.Walk(0, -9);
+        Assert.Equal((Game_Sunlight_FilterManager.eLightKind.Night8, Game_Sunlight_FilterManager.eLightKind.Day8),
+            player.InGame(() => (Filter().GetLightKind(), Filter().GetLightKind_Filter())));
+
+        // Going back towards the gate keeps the garden's light; only leaving the area ends it.
+        player.Walk(0, -15);
+        Assert.Equal(Game_Sunlight_FilterManager.eLightKind.Day8, player.InGame(() => Filter().GetLightKind_Filter()));
+        player.SetOut(1).ReachField();
+        Assert.Equal(Game_Sunlight_FilterManager.eLightKind.Night8, player.InGame(() => Filter().GetLightKind_Filter()));
+    }
+
+    [Fact]
+    public void The_lake_glows_under_the_moon_only_from_ten_at_night_until_four_in_the_morning()
+    {
+        var player = Enter().Travel(2);
+
+        foreach (var (hour, glows) in new[] { (12f, false), (21.9f, false), (22f, true), (1, true), (3.9f, true), (4, false) })
+        {
+            player.InGame(() => { Game_Sunlight_TimeManager.DayTime = hour * Hour; }).Frames(2);
+            Assert.True(glows == player.InGame(() => Scenes.Find<Game_MA_ActiveTimeChange>()!.m_goTarget!.IsActive), $"At {hour} the glow is {(glows ? "off" : "on")}.");
+        }
+    }
+
+    [Fact]
+    public void In_the_clearing_below_the_summits_fire_the_camera_holds_still_until_the_player_walks_on()
+    {
+        var player = Enter().Travel(4);
+        static (Vector2 Camera, Vector2 Player, bool Held) View() =>
+            (Game_MA_CameraManager.GetInst()!.Owner.Position.XZ(), Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), Game_MapArea_Base.Current!.m_isCameraLimitEx);
+
+        player.Walk(-8, 11);
+        Assert.False(player.InGame(View).Held);
+
+        // Across the clearing to the foot of the fire: the camera stays within its small rectangle.
+        player.Walk(-4, 14.5f).Walk(1, 18.6f).Seconds(2);
+        var (camera, me, held) = player.InGame(View);
+        Assert.True(held);
+        Assert.InRange(camera.X, -3.6f, -1.4f);
+        Assert.InRange(camera.Y, 15.4f, 17.1f);
+        Assert.True(me.X - camera.X > 2, $"The camera at {camera} followed the player to {me}.");
+
+        // Back down the trail it follows again.
+        player.Walk(-8, 11).Seconds(2);
+        (camera, me, held) = player.InGame(View);
+        Assert.False(held);
+        Assert.InRange(Vector2.Distance(camera, me), 0, 1.5f);
+    }
+
+    [Fact]
+    public void Near_the_pool_of_embers_the_player_flinches_hears_the_fairy_and_steps_back_towards_the_camp()
+    {
+        var player = Enter().Travel(4);
+
+        player.Walk(10, -10);
+        player.Until(() => player.CanSee("好燙好燙") || player.CanSee("翅膀都要烤焦"), "the fairy's warning", 10);
+        Assert.Equal(Game_Chara_MA_Player.eActionKind.ForceWalk, player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()));
+        for (var taps = 0; taps < 10 && (player.CanSee("好燙好燙") || player.CanSee("翅膀都要烤焦")); taps++)
+            player.Tap(1000, 610).Frames(6);
+
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsEnableAction_Move()), "the player to have stepped back", 20);
+        var here = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ());
+        Assert.InRange(Vector2.Distance(here, new Vector2(5.5f, -13)), 0, 0.6f);
+    }
+
+    [Fact]
+    public void Under_the_spores_of_the_black_pool_the_radar_goes_blind_and_the_light_turns_cold_until_the_player_walks_out()
+    {
+        var player = Enter().Travel(3).InGame(() => { Game_Sunlight_TimeManager.DayTime = 12 * Hour; });
+        static (bool Jammed, float Red, float Blue) Radar() =>
+            (Game_RaderMap_Manager.GetInst()!.m_jammingMask!.IsActive, Scenes.Find<CameraColorControl>()!.red_R, Scenes.Find<CameraColorControl>()!.blue_B);
+
+        player.Walk(4, -1);
+        var (jammed, daylight, _) = player.InGame(Radar);
+        Assert.False(jammed);
+
+        player.Walk(7.8f, 9).Seconds(2);
+        (jammed, var red, var blue) = player.InGame(Radar);
+        Assert.True(jammed);
+        Assert.InRange(red, 39, 41);
+        Assert.InRange(blue, 84, 86);
+
+        player.Walk(4, -1).Seconds(2);
+        (jammed, red, _) = player.InGame(Radar);
+        Assert.False(jammed);
+        Assert.InRange(red, daylight - 2, daylight + 2);
     }
 }
