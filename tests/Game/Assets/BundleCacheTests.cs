@@ -95,4 +95,23 @@ public class BundleCacheTests : ContentTest
         MasterData.ReleaseField();
         Assert.Equal(8, MasterTableSlot.All.Count(slot => slot.Get() == null));
     }
+
+    [Fact]
+    public void The_facade_finds_only_built_in_resources_and_keeps_a_set_of_entries()
+    {
+        var facade = new SceneObject().Add<AssetManager>();
+        Assert.IsType<SceneObject>(facade.LoadAsset("UI/Dialog", "Dialog_Download"));
+        Assert.Null(facade.LoadAsset("UI/Dialog", "Dialog_Nowhere"));
+        Assert.False(facade.IsLoad("UI/Dialog", "Dialog_Download"));
+
+        var versions = new AssetManager.Version();
+        versions.Add(new VersionData { path = "a", raw = true, timing = EAssetDownloadTiming.eLAUNCH });
+        versions.Add([new() { path = "b", required = 1 }, new() { path = "a", raw = true }, new() { path = "c", raw = true }]);
+
+        Assert.Equal(["a", "b", "a", "c"], versions.list.Select(entry => entry.path));
+        Assert.Equal(["b"], versions.GetList(raw: false).Select(entry => entry.path));
+        Assert.Equal(["b"], versions.GetRequireList().Select(entry => entry.path));
+        Assert.Same(versions.list[0], versions.Find("a"));
+        Assert.Single(versions.GetList(EAssetDownloadTiming.eLAUNCH));
+    }
 }

@@ -159,6 +159,57 @@ public class TableRuleTests
         Assert.Equal((command, arguments), (parsed.Command, string.Join(' ', parsed.ArgList)));
     }
 
+    [Fact]
+    public void Small_tables_answer_their_defaults_for_what_they_lack()
+    {
+        var shop = new MasterShopCategory { m_vList = [new() { iID = 3, sName = "藥水" }] };
+        var titles = new MasterDegree { List = [new() { DF = 5, STP = 1 }, new() { DF = 5, STP = 3 }, new() { DF = 5, STP = 2 }] };
+        var treasure = new MasterTreasure { m_vList = [new() { iCharaID = 7, vContent = ["七"] }, new() { iCharaID = 0, vContent = ["甲", "乙"] }] };
+
+        Assert.Equal(("藥水", "未定義"), (shop.Get(3), shop.Get(4)));
+        Assert.Equal((3, 0), (titles.GetMaxStep(5), titles.GetMaxStep(6)));
+        Assert.Equal(("七", "乙"), (treasure.GetContent(7, 0), treasure.GetContent(8, 1)));
+    }
+
+    [Fact]
+    public void Chat_tabs_are_sorted_once_in_table_order()
+    {
+        var chat = new MasterChat
+        {
+            List = [new() { iId = 1, eTab = eChatTab.Stamp }, new() { iId = 2, eTab = eChatTab.Useful }, new() { iId = 3, eTab = eChatTab.Stamp }],
+        };
+
+        Assert.Equal([1, 3], chat.FindList((int)eChatTab.Stamp).Select(phrase => phrase.iId));
+        chat.List.Add(new() { iId = 4, eTab = eChatTab.Stamp });
+        Assert.Equal([1, 3], chat.FindList((int)eChatTab.Stamp).Select(phrase => phrase.iId));
+        Assert.Empty(chat.FindList((int)eChatTab.Log));
+    }
+
+    [Fact]
+    public void A_dungeon_counts_its_floors_from_one_and_hard_mode_needs_an_owned_title()
+    {
+        var dungeon = new DungeonInfo { iFlowIdList = [11, 12] };
+        var hardMode = new MasterHardModeInfo { List = [new() { iDF = 9 }] };
+
+        Assert.Equal([0, 11, 12, 0], new[] { 0, 1, 2, 3 }.Select(dungeon.GetFlow));
+        Assert.False(hardMode.IsOpendHardMode([]));
+        Assert.False(hardMode.IsOpendHardMode(null));
+        Assert.True(hardMode.IsOpendHardMode([new() { DF = 4 }, new() { DF = 9 }]));
+    }
+
+    [Fact]
+    public void A_room_filter_falls_back_to_the_first_choice_and_keeps_what_it_was_given()
+    {
+        var empty = new MasterRoomPlan();
+        var fallback = empty.filterSelected;
+        Assert.Same(fallback, empty.filterSelected);
+        Assert.NotSame(empty.defaultSelected, empty.defaultSelected);
+
+        var plans = new MasterRoomPlan { List = [new() { iDf = 1 }, new() { iDf = 2 }] };
+        plans.filterSelected = plans.List[1];
+        Assert.Equal((2, 1), (plans.filterSelected.iDf, plans.defaultSelected.iDf));
+    }
+
     static Formula Flat(int value) => new() { G = 1, M = value, R = 1, B = value };
 
     static ActiveSkillBase Passive(

@@ -9,14 +9,18 @@ public class AssetDownloader : Component
     readonly Dictionary<VersionData, string> m_vErrorInfo = [];
     List<VersionData> m_vRequestList = [];
     int m_iRequestIndex;
+    int m_iConcurrency = DefaultConcurrency;
     int m_iCompleteCount;
+    float m_fProgress;
+    bool m_bEnd;
+    bool m_bCancel;
 
     /// <summary>The share of the files that are done.</summary>
-    public float Progress { get; private set; }
+    public float Progress => m_fProgress;
 
-    public bool IsEnd { get; private set; }
+    public bool IsEnd => m_bEnd;
 
-    public bool IsCancel { get; private set; }
+    public bool IsCancel => m_bCancel;
 
     public bool IsError => m_vErrorInfo.Count > 0;
 
@@ -26,24 +30,25 @@ public class AssetDownloader : Component
     {
         m_vRequestList = request;
         m_iCompleteCount = 0;
+        m_iConcurrency = concurrency;
+        (m_bCancel, m_bEnd, m_fProgress) = (false, false, 0f);
         m_vErrorInfo.Clear();
-        (IsCancel, IsEnd, Progress) = (false, false, 0f);
 
-        var slots = Math.Min(request.Count, concurrency);
+        var slots = Math.Clamp(request.Count, 0, m_iConcurrency);
         for (var i = 0; i < slots; i++)
             Run(DownloadNext());
 
         if (slots > 0)
             return;
 
-        (IsEnd, Progress) = (true, 1f);
+        (m_bEnd, m_fProgress) = (true, 1f);
         Log.Warning("アセットがないのにダウンロードリクエストが来た");
     }
 
     protected override void OnUpdate()
     {
         if (m_vRequestList.Count > 0)
-            Progress = Maths.Clamp01((float)m_iCompleteCount / m_vRequestList.Count);
+            m_fProgress = Maths.Clamp01((float)m_iCompleteCount / m_vRequestList.Count);
     }
 
     Steps DownloadNext()
@@ -68,9 +73,9 @@ public class AssetDownloader : Component
 
     void Next()
     {
-        if (m_iRequestIndex < m_vRequestList.Count)
+        if (!m_bCancel && m_iRequestIndex < m_vRequestList.Count)
             Run(DownloadNext());
-        else if (m_vDownloader.Count == 0)
-            IsEnd = true;
+        else if (m_bCancel || m_vDownloader.Count == 0)
+            m_bEnd = true;
     }
 }

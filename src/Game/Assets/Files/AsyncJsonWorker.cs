@@ -19,7 +19,7 @@ public abstract class AsyncJsonWorker<T>
     public bool IsComplete => m_bComplete;
 
     /// <summary>The JSON text, or the path of its file.</summary>
-    protected string Source { get; set; } = "";
+    protected abstract string Source { get; set; }
 
     protected Callback? Done { get; set; }
 

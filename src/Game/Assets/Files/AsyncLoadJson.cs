@@ -4,9 +4,17 @@ namespace Greenvine.Game;
 public class AsyncLoadJson<T> : AsyncJsonWorker<T>
     where T : class
 {
-    public AsyncLoadJson(string json = "", Callback? callback = null) => (Source, Done) = (json, callback);
+    string m_sJson = "";
 
-    public string Json => Source;
+    public AsyncLoadJson(string json = "", Callback? callback = null) => (m_sJson, Done) = (json, callback);
+
+    public string Json => m_sJson;
+
+    protected override string Source
+    {
+        get => m_sJson;
+        set => m_sJson = value;
+    }
 
     protected override string ReadText(string source) => source;
 }

@@ -4,9 +4,17 @@ namespace Greenvine.Game;
 public class AsyncLoadJsonFromFile<T> : AsyncJsonWorker<T>
     where T : class
 {
-    public AsyncLoadJsonFromFile(string filePath = "", Callback? callback = null) => (Source, Done) = (filePath, callback);
+    string m_sFilePath = "";
 
-    public string FilePath => Source;
+    public AsyncLoadJsonFromFile(string filePath = "", Callback? callback = null) => (m_sFilePath, Done) = (filePath, callback);
+
+    public string FilePath => m_sFilePath;
+
+    protected override string Source
+    {
+        get => m_sFilePath;
+        set => m_sFilePath = value;
+    }
 
     /// <summary>Parses the built-in text named like the file, on the calling thread.</summary>
     public void ThreadWorkSync()
