@@ -27,7 +27,8 @@ public class StartUpJourneys : Journey
 
         Arrives(Continue(player), eSystemMenuKind.Academy);
         Assert.Equal(id, player.InGame(() => GameStateManager.Instance.iUserID));
-        Assert.DoesNotContain(requests, path => path.Contains("salon") || path.Contains("/Master/"));
+        Assert.DoesNotContain(requests, path => path.Contains("salon") || path.Contains("/Master/") || path.Contains("/Lists/"));
+        Assert.Single(requests, path => path.EndsWith(VersionHeaderList.FileName));
     }
 
     [Fact]
@@ -41,6 +42,31 @@ public class StartUpJourneys : Journey
         Arrives(player.Tap(Begin).Tap("確定"), eSystemMenuKind.Academy);
 
         Assert.EndsWith("item.dat", Assert.Single(requests, path => path.Contains("/Master/")));
+    }
+
+    [Fact]
+    public void A_changed_item_name_is_offered_by_its_size_fetched_alone_and_shown()
+    {
+        const int Berry = 10220001;
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.GiveItem(Berry, 50));
+        player.Enter().Quit();
+
+        using var content = new RepublishedContent(Playtest.Content);
+        var items = content.Read<MasterItemList>("Master/Item/item");
+        items.Load(Berry)!.NAME = "晨露紅莓";
+        content.Publish("Master/Item/item", items);
+        Playtest.StopWorld();
+        Playtest.Content = content.Folder;
+        Playtest.StartWorld();
+
+        Continue(player.Start()).Sees("千字節的更新資料").Tap("取消").Sees(Begin);
+        var requests = player.World.Switches.RequestLog = new ConcurrentQueue<string>();
+        Arrives(player.Tap(Begin).Tap("確定"), eSystemMenuKind.Academy);
+
+        var files = requests.Where(path => path.Contains("/Android/") && !path.Contains("/Lists/") && !path.EndsWith(VersionHeaderList.FileName));
+        Assert.EndsWith("/Master/Item/item.dat", Assert.Single(files));
+        player.OpenMenu("背包").Tap("晨露紅莓").Sees("晨露紅莓");
     }
 
     [Fact]
