@@ -1,3 +1,4 @@
+using MessagePack;
 using static Greenvine.Game.Tests.Wire.Hex;
 
 namespace Greenvine.Game.Tests.Wire;
@@ -7,7 +8,22 @@ public sealed class EnvelopeTests : IDisposable
 {
     readonly MasterItemList loadedItems = MasterData.Item;
 
-    public void Dispose() => MasterData.Item = loadedItems;
+    public void Dispose()
+    {
+        MasterData.Item = loadedItems;
+        EngineLoop.Clear();
+    }
+
+    static CancellationToken Cancel => TestContext.Current.CancellationToken;
+
+    [Fact]
+    public void Once_a_request_queue_exists_every_encoding_uses_the_wire_records()
+    {
+        _ = NetworkManager.Instance;
+
+        Assert.Equal(Bytes("92 01 02"), MessagePackSerializer.Serialize(new UnlockFlag { flag_df = 1, flag_vl = 2 }, cancellationToken: Cancel));
+        Assert.Equal(3, MessagePackSerializer.Deserialize<ResponseBase>(Bytes("91 03"), cancellationToken: Cancel).DF);
+    }
 
     [Fact]
     public void A_failed_exchange_becomes_an_envelope_with_its_own_popups()

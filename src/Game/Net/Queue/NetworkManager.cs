@@ -7,6 +7,9 @@ public sealed partial class NetworkManager : Component
 {
     static NetworkManager? s_sInstance;
 
+    // The wire resolver chain becomes the encoder's default once, with the first manager.
+    static bool s_bInit;
+
     [Transient] readonly List<APIBase> m_vRequestQueue = [];
 
     // Set exactly while the head of the queue is being sent, finished, or reported in an error dialog.
@@ -49,7 +52,15 @@ public sealed partial class NetworkManager : Component
             Run(Exec());
     }
 
-    protected override void OnCreate() => s_sInstance = this;
+    protected override void OnCreate()
+    {
+        s_sInstance = this;
+        if (s_bInit)
+            return;
+
+        s_bInit = true;
+        WireCodec.MakeDefault();
+    }
 
     static void Send(APISimple api, Response? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {

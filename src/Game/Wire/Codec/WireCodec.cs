@@ -12,6 +12,9 @@ public static class WireCodec
     internal static readonly MessagePackSerializerOptions Options = new MessagePackSerializerOptions(WireResolver.Instance)
         .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(MaxDepth));
 
+    /// <summary>Makes the wire resolver chain the encoder's default for the whole process.</summary>
+    public static void MakeDefault() => MessagePackSerializer.DefaultOptions = Options;
+
     /// <summary>Writes the slots of <typeparamref name="T"/>, even when the value is of a derived record.</summary>
     public static byte[] Encode<T>(T value) => MessagePackSerializer.Serialize(value, Options);
 
