@@ -17,6 +17,17 @@ public sealed class ActionTests : NetTest
         ["ranking"] = (() => NetworkManager.RankingTopShow(5, 3, null), "home/ranking/top/Show", "920305", [1, 2, 7, 11, 300]),
         ["forge list"] = (
             () => NetworkManager.OverwriteSummary(null), "home/alchemy/overwrite/Summary", "9195911491209128911F9115", [1, 2, 7, 11, 300]),
+        ["quality list"] = (() => NetworkManager.RespireSummary(null), "home/respire/Summary", "9192910B910D", [1, 2, 7, 11, 300]),
+        ["pick"] = (() => NetworkManager.SpotPick(4, 0, null), "explore/field/spot/Pick", "920400", [1, 2, 7, 11, 300]),
+        ["home gate"] = (() => NetworkManager.HomeGateInfo(null), "home/gate/Info", "9100", [1, 2, 7, 11, 300]),
+        ["room count"] = (() => NetworkManager.RoomInfo(null), "explore/room/Info", "9101", [1, 2, 7, 11, 300]),
+        ["floor"] = (
+            () => NetworkManager.DungeonFloorCreate(7, 2, new() { SPT = [], GIM = [], ENS = [] }, null),
+            "explore/dungeon/floor/Create", "93070293909090", [1, 2, 7, 11, 300]),
+        ["extra clear"] = (() => NetworkManager.ExtraQuestClear(9, 0, null), "explore/field/quest2/Extra/Finish", "920900", [1, 2, 7, 11, 300]),
+        ["set erase"] = (() => NetworkManager.PartyFavoriteErase(300, 2, 1, null), "home/party/equip/fav/Erase", "93CD012C0201", [1, 2, 7, 11, 300]),
+        ["fairy"] = (() => NetworkManager.FairyPick(3, 120, 0, null), "com/fairy/Pick", "93780003", [1, 2, 7, 11, 300]),
+        ["where"] = (() => NetworkManager.FairyItem(300, null), "com/fairy/Item", "91CD012C", [1, 2, 7, 11, 300]),
     };
 
     public ActionTests() => State.Inventory = Bag(1, 2, 7, 11, 300);
@@ -86,9 +97,10 @@ public sealed class ActionTests : NetTest
     }
 
     [Theory]
-    [InlineData(false, 1, 1)]
-    [InlineData(true, 0, 0)]
-    public void A_generated_floor_shows_its_spots_at_every_hour_and_its_pickups_in_every_weather(bool parts, int hour, int weather)
+    [InlineData(4, false, 1, 1)]
+    [InlineData(4, true, 0, 0)]
+    [InlineData(9, true, 1, 1)]
+    public void A_generated_floor_shows_its_spots_at_every_hour_and_its_pickups_in_every_weather(int dungeon, bool parts, int hour, int weather)
     {
         var loaded = (MasterData.DungeonInfo, MasterData.MapInfo);
         MasterData.DungeonInfo = new MasterDungeonInfo { List = [new() { iDungeonId = 4 }] };
@@ -97,7 +109,7 @@ public sealed class ActionTests : NetTest
         Server.Answer(new DungeonFieldDataResponse { ERR = 0, INV = Bag(5), API = new() { DGN = new() { SPT = [new()], ENS = [new()], NPC = [new()] } } });
         try
         {
-            NetworkManager.DungeonFloorEnter(4, 1, response => floor = response.API);
+            NetworkManager.DungeonFloorEnter(dungeon, 1, response => floor = response.API);
             Settle();
         }
         finally
@@ -137,5 +149,65 @@ public sealed class ActionTests : NetTest
 
         Assert.Equal("940590009112", Server.Requests[0].BodyHex);
         Assert.True(Tutorials.GetFlag(eTutorial.Main06_Alter001));
+    }
+    [Fact]
+    public void The_tutorial_field_has_a_spot_for_each_row_of_its_spawn_list_open_at_all_hours_and_weathers()
+    {
+        var loaded = MasterData.Enemy;
+        MasterData.Enemy = new MasterEnemy { List = [new() { DF = 501, eKind = (eEnemyKind)1, iCategory = 2 }] };
+        List<SpawnerData> rows =
+        [
+            new() { pos = 4, makeKind = eSpawnerKind.Item }, new() { pos = 9, makeKind = eSpawnerKind.Enemy, optionData = "1/2" },
+            new() { pos = 3, makeKind = eSpawnerKind.Gimmick }, new() { pos = 6, makeKind = eSpawnerKind.Item },
+            new() { pos = 2, makeKind = eSpawnerKind.NPC },
+        ];
+
+        var answer = TutorialAnswers.FieldEnter(rows);
+        MasterData.Enemy = loaded;
+
+        var field = answer.API!;
+        Assert.Equal([(1, 4), (2, 6)], field.SPT!.Select(spot => (spot.NO, spot.POS)));
+        Assert.Equal((1, 9, 501, 1, 0), (field.ENS![0].NO, field.ENS[0].POS, field.ENS[0].DF, field.ENS[0].LV, field.ENS[0].KILL));
+        Assert.Equal((1, 2), (field.NPC![0].NO, field.NPC[0].POS));
+        SpotBase[] spots = [.. field.SPT!, .. field.ENS!, .. field.NPC!];
+        Assert.All(spots, spot => Assert.True(spot.GetTimeArray().All(open => open) && spot.GetWeatherArray()[..4].All(open => open)));
+        Assert.Equal((0, null, null, 0), (answer.ERR, field.GIM, field.EXPR, answer.INV!.All.Count()));
+    }
+
+    [Fact]
+    public void Accepting_a_quest_during_its_lesson_finishes_the_lesson_once_the_server_agrees()
+    {
+        Tutorials.SetFlag(eTutorial.Main11_Quest, false);
+        Server.Answer(Error(3));
+
+        NetworkManager.QuestReceive(9, null);
+        Settle();
+        Assert.False(Tutorials.GetFlag(eTutorial.Main11_Quest));
+        NetworkManager.QuestReceive(9, null);
+        Settle();
+        NetworkManager.QuestReceive(10, null);
+        Settle();
+
+        Assert.True(Tutorials.GetFlag(eTutorial.Main11_Quest));
+        Assert.Equal(["92099118", "92099118", "920AC0"], Server.Requests.Select(request => request.BodyHex));
+    }
+
+    [Fact]
+    public void Home_entry_takes_the_level_limit_and_stores_login_bonuses_only_when_there_are_some()
+    {
+        Server.Answer(new HomeEnterResponse
+        {
+            ERR = 0, API = new() { LV_LIMIT = new() { MIN_LV = 1, MAX_LV = 7 }, LOGIN_BONUS = new() { loginBonusList = [new() { bonusId = 3 }] } },
+        });
+        Server.Answer(new HomeEnterResponse { ERR = 0, API = new() { LOGIN_BONUS = new() { loginBonusList = [] } } });
+
+        NetworkManager.HomeEnter(null);
+        Settle();
+        var stored = Preferences.GetString("LOGIN_BONUS_INFO");
+        NetworkManager.HomeEnter(null);
+        Settle();
+
+        Assert.Contains("\"bonusId\":3", stored);
+        Assert.Equal((70, 7, stored), (State.iLEVEL_CAP, State.sLimitbreakLimit.MAX_LV, Preferences.GetString("LOGIN_BONUS_INFO")));
     }
 }
