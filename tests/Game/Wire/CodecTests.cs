@@ -54,6 +54,19 @@ public class CodecTests
     }
 
     [Fact]
+    public void Each_record_has_a_formatter_named_after_it_and_other_types_are_left_to_the_chain()
+    {
+        var made = GeneratedResolverGetFormatterHelper.GetFormatter(typeof(PopupInfo.ButtonInfo));
+
+        Assert.Equal("PopupInfo_ButtonInfoFormatter", made?.GetType().Name);
+        Assert.NotSame(made, GeneratedResolverGetFormatterHelper.GetFormatter(typeof(PopupInfo.ButtonInfo)));
+        Assert.Same(GeneratedResolver.Instance.GetFormatter<PopupInfo>(), GeneratedResolver.Instance.GetFormatter<PopupInfo>());
+        Assert.NotNull(GeneratedResolverGetFormatterHelper.GetFormatter(typeof(BannerAttributeType)));
+        Assert.Null(GeneratedResolverGetFormatterHelper.GetFormatter(typeof(string)));
+        Assert.Null(GeneratedResolver.Instance.GetFormatter<string>());
+    }
+
+    [Fact]
     public void Nil_is_an_absent_record()
     {
         Assert.Equal(Bytes("C0"), WireCodec.Encode<Session?>(null));

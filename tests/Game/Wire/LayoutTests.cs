@@ -63,6 +63,8 @@ public class LayoutTests
         Travels(new CharaSpec { SATK = 1, RST_STN = 2, ELM = { WIND = 3 }, EXP = 4, HP = 5 }, "DC0017 01 00*18 02 96 00 00 03 00*3 04 05");
         Travels(new ItemParam { SDEF = 1, MATK = 2, EB = 3 }, "DC0016 00 01 02 00*17 96 00*6 03");
         Travels(new ShopBuy.GetItem { ID = 1, DF = 2, QTY = 3, TRT = 4, CNT = 5 }, "95 01 02 03 04 05");
+        Travels(new PartyItemInfo.EnableItem { DF = 1, CATEG = 2 }, "92 01 02");
+        Travels(new EquipFavorite { HD = 1, ID = 9 }, "98 01 00 00 00 90 01 01 09");
         Travels(new RewardInfoExt { TYPE = 1, DF = 2, CNT = 30, LV = 4, PRC = 5 }, "98 01 02 1E 00 00 04 05 C0");
         Travels(new FriendDetail { UID = 1, LV = 2, DF = 3, FRD = 4, IGN = 5 }, "DC0016 01 C0*4 00 C0 C0 02 00 03 C0 00*3 C0*5 04 05");
         Travels(
