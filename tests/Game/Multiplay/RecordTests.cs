@@ -112,6 +112,22 @@ public sealed class RecordTests : RoomTest
     }
 
     [Fact]
+    public void A_members_record_carries_the_looks_of_a_build_and_gives_them_back()
+    {
+        var build = new MakeCharaData(7, "阿松", eRaceKind.Human_Male, EWeaponKind.eBOW, 10, 11, 12, 13, 14, 15, 16, ERollKind.eNPC, new(1, 2, 3, 4, 5, 6))
+        {
+            dispShield = false,
+            lv = 9,
+            voice = 0, // The room's record has no voice.
+        };
+        var member = new MultiPlay_CharaMemberData { Level = 3 };
+
+        Assert.Same(member, GameUtil.ConvertFromMakeCharaData(member, build));
+        Assert.True(GameUtil.ConvertFromMuliplayChara(member).Compare(build));
+        Assert.Equal(("阿松", 0, 3), (member.Name, member.ShieldV, member.Level));
+    }
+
+    [Fact]
     public void A_gimmicks_wait_starts_again_with_each_reservation()
     {
         var gimmick = new MultiPlay_GimmickData([]) { ExecCharaID = 2, ExecWaitTime = 9 };

@@ -93,6 +93,19 @@ public static partial class GameUtil
         dispShield = member.ShieldV > 0,
     };
 
+    /// <summary>Writes the looks of a build into a room member's record, and gives that record back.</summary>
+    public static MultiPlay_CharaMemberData ConvertFromMakeCharaData(MultiPlay_CharaMemberData multiplay, MakeCharaData data)
+    {
+        (multiplay.CharaID, multiplay.HairID, multiplay.EyeID, multiplay.HeadID, multiplay.BodyID) =
+            (data.charaId, data.hairId, data.eyeId, data.headId, data.bodyId);
+        (multiplay.HairColorID, multiplay.EyeColorID, multiplay.SkinColorID) = (data.hairColor, data.eyeColor, data.skinColor);
+        (multiplay.Name, multiplay.RaceKind, multiplay.WeaponKind, multiplay.WeaponID) =
+            (data.name, (int)data.raceKind, (int)data.weaponKind, data.weaponId);
+        (multiplay.ShieldID, multiplay.ShieldV, multiplay.HelmID) = (data.shieldId, data.dispShield ? 1 : 0, data.helmId);
+        (multiplay.AccID1, multiplay.AccID2, multiplay.AccID3) = (data.accId1, data.accId2, data.accId3);
+        return multiplay;
+    }
+
     public static AppearanceInfo ConvertFromMakeCaraData(MakeCharaData make) => new()
     {
         NAME = make.name,

@@ -62,11 +62,7 @@ public sealed partial class MultiPlay_CharaMemberData : RealtimeView_SyncData
 
     public void UpdateFromMakeCharaData(MakeCharaData make)
     {
-        (CharaID, HairID, EyeID, HeadID, BodyID) = (make.charaId, make.hairId, make.eyeId, make.headId, make.bodyId);
-        (HairColorID, EyeColorID, SkinColorID) = (make.hairColor, make.eyeColor, make.skinColor);
-        (Name, RaceKind, WeaponKind, WeaponID) = (make.name, (int)make.raceKind, (int)make.weaponKind, make.weaponId);
-        (ShieldID, ShieldV, HelmID) = (make.shieldId, make.dispShield ? 1 : 0, make.helmId);
-        (AccID1, AccID2, AccID3) = (make.accId1, make.accId2, make.accId3);
+        GameUtil.ConvertFromMakeCharaData(this, make);
         PartyCharaData?.makeCharaData = make;
     }
 
