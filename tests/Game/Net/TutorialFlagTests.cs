@@ -18,6 +18,16 @@ public sealed class TutorialFlagTests : NetTest
     }
 
     [Fact]
+    public void The_developer_key_passes_the_guided_start_and_the_character_edit_lesson()
+    {
+        Preferences.SetInt(GameDefine.sKEY_IGNORE_TUTORIAL, 0);
+
+        Tutorials.RestoreFlags(new() { LIST = [new() { DF = 58, FIN = 1 }] });
+
+        Assert.Equal([.. Enumerable.Range(0, 30), 45, 56], Done);
+    }
+
+    [Fact]
     public void Skipping_an_unreported_tutorial_finishes_its_followers_without_a_request()
     {
         Tutorials.ReportFinished(eTutorial.Main04_Battle002, skipped: true);
