@@ -24,6 +24,9 @@ public class InventoryListTests
     [InlineData(EStorageKind.eRUCK, "1 | 3 2 |  | ")]
     [InlineData(EStorageKind.eVIS_EQUIP, "1 | 3 |  | 2")]
     [InlineData(EStorageKind.eSUBEQUIP, "1 | 3 |  | ")]
+    [InlineData(EStorageKind.eFIELD, "1 | 3 |  | ")]
+    [InlineData(EStorageKind.eNONE, "1 | 3 |  | ")]
+    [InlineData((EStorageKind)9, "1 | 3 |  | ")]
     public void Items_move_into_a_storage_that_has_a_list(EStorageKind storage, string places)
     {
         var stored = new InventoryList { CON = Items(1), RCK = Items(2, 3) };
@@ -65,6 +68,20 @@ public class InventoryListTests
 
         item.PLC = (int)received;
         Assert.Equal(RecordText.Of(item), RecordText.Of(copy));
+    }
+
+    [Fact]
+    public void The_dictionary_form_of_an_item_without_a_status_is_zero_and_a_sparse_map_keeps_the_new_item_defaults()
+    {
+        var bare = new InventoryInfo { ID = 3, STT = null! };
+        var map = InventoryInfo.ToDictionary(bare);
+
+        Assert.Equal([0, 0, 0, 0], new[] { "STT_LV", "STT_LVCAP", "STT_LVBRK", "STT_EXP" }.Select(key => (int)map[key]));
+        Assert.Equal((0, 0), (bare.STT.LV, bare.STT.LVCAP));
+
+        // As another player's client may send it: numbers of other widths, and only some keys.
+        var item = InventoryInfo.FromDictionary(new() { ["ID"] = 5.0, ["DF"] = 7L, ["SUB"] = (byte)1 });
+        Assert.Equal((5L, 7, (int)EStorageKind.eSUBEQUIP, 1, 0), (item.ID, item.DF, item.PLC, item.STT.LV, item.QTY));
     }
 
     static List<InventoryInfo> Items(params long[] ids) => [.. ids.Select(id => new InventoryInfo { ID = id })];
