@@ -140,6 +140,39 @@ public sealed class ActionTests : NetTest
     }
 
     [Fact]
+    public void A_battle_item_choice_carries_the_item_lesson_until_a_success_finishes_it()
+    {
+        Tutorials.SetFlag(eTutorial.Main13_ManualItem, false);
+        var items = new PartyItemInfo { MANU = new() { LIST = [] }, AUTO = [new() { NO = 1, DF = 8, CNT = 2 }] };
+        Server.Answer(Error(3));
+
+        NetworkManager.PartyItemChoose(items, null);
+        Settle();
+        Assert.False(Tutorials.GetFlag(eTutorial.Main13_ManualItem));
+
+        NetworkManager.PartyItemChoose(items, null);
+        items.AUTO.Clear();
+        Settle();
+        NetworkManager.PartyItemChoose(items, null);
+        Settle();
+
+        Assert.True(Tutorials.GetFlag(eTutorial.Main13_ManualItem));
+        Assert.Equal(["93909193010802911A", "93909193010802911A", "939090C0"], Server.Requests.Select(request => request.BodyHex));
+    }
+
+    [Fact]
+    public void Only_a_change_of_looks_carries_which_parts_show()
+    {
+        NetworkManager.PartyEquipChoose(1, new EquipData(), null);
+        NetworkManager.PartyVisualEquipChoose(1, new EquipData(), [1, 0, 1], null);
+        Settle();
+
+        var shown = Server.Requests.Select(request => WireCodec.Decode<APIPartyEquipChoose.Request>(Convert.FromHexString(request.BodyHex))!.CD_V);
+        Assert.Equal([null, [1, 0, 1]], shown);
+        Assert.All(Server.Requests, request => Assert.Equal("home/party/equip/Choose", request.Path));
+    }
+
+    [Fact]
     public void A_craft_carries_its_unfinished_tutorial_by_server_id()
     {
         Tutorials.SetFlag(eTutorial.Main06_Alter001, false);
