@@ -10,6 +10,7 @@ public sealed class ActionTests : NetTest
         ["victory"] = (
             () => NetworkManager.BattleFinish(3, [7, 7], [1], 4, 5, [], null, 6, null),
             "explore/field/battle/Finish", "99039191019291079107040590C00600", [1, 2, 11, 300]),
+        ["bag list"] = (() => NetworkManager.InventorySummary(null), "home/inventory/Summary", "91DC0013910B910C910D910E910F9110911191149115911F912091289132913391349135913691379138", [1, 2, 7, 11, 300]),
         ["heal"] = (() => NetworkManager.ItemHeal(null, null), "explore/field/item/Heal", "91C0", [1, 2, 7, 11, 300]),
         ["gimmick"] = (() => NetworkManager.GimmickActivate(4, 2, null), "explore/field/gimmick/Activate", "920402", [1, 7, 11, 300]),
         ["deliver"] = (() => NetworkManager.QuestDeliver(9, [1], 1, null), "home/quest2/Deliver", "930991910101", [2, 7, 11, 300]),
