@@ -17,6 +17,25 @@ public sealed class HubTests : RoomTest
     }
 
     [Fact]
+    public void Potions_raise_the_trained_members_level_in_the_room_only_once_the_server_agrees()
+    {
+        var trained = EnterRoom().MemberList.Values.Single(member => member.DF == 3);
+        var level = trained.Level;
+        State.Inventory = Bag(7, 8);
+        Server.Answer(new PotionResultResponse { ERR = 4, API = new() { CH = new() { STT = { LV = 12 } } } });
+        Server.Answer(new PotionResultResponse { ERR = 0, API = new() { CH = new() { STT = { LV = 12 } } } });
+
+        NetworkManager.PotionApply(3, [7], null);
+        Settle();
+        Assert.Equal((level, 2), (trained.Level, State.Inventory.AllAndContainer.Count()));
+
+        NetworkManager.PotionApply(3, [7], null);
+        Settle();
+        Assert.Equal(12, trained.Level);
+        Assert.Equal([8L], State.Inventory.AllAndContainer.Select(item => item.ID));
+    }
+
+    [Fact]
     public void The_partys_condition_goes_along_to_the_next_room()
     {
         var before = EnterRoom();
