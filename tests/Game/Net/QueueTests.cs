@@ -98,4 +98,28 @@ public sealed class QueueTests : NetTest
             Assert.Equal("發生了原因不明的錯誤", Assert.Single(action.GetCommonData().POP!).MSG);
         });
     }
+
+    [Fact]
+    public void A_spot_list_with_an_empty_entry_becomes_error_minus_one()
+    {
+        var loaded = MasterData.DungeonInfo;
+        MasterData.DungeonInfo = new MasterDungeonInfo();
+        var field = WireCodec.Encode(new FieldReloadResponse { ERR = 0, API = new() { SPT = [new()], NPC = [new(), null!] } });
+        var floor = WireCodec.Encode(new DungeonFieldDataResponse { ERR = 0, API = new() { DGN = new() { GIM = [null!] } } });
+        try
+        {
+            Assert.All<(APIBase, byte[])>([(new APIExploreFieldReload(), field), (new APIExploreDungeonFloorEnter(), floor)], answer =>
+            {
+                var (action, bytes) = answer;
+                action.Analysis(bytes);
+
+                Assert.Equal(-1, action.GetCommonData().ERR);
+                Assert.Equal("發生了原因不明的錯誤", Assert.Single(action.GetCommonData().POP!).MSG);
+            });
+        }
+        finally
+        {
+            MasterData.DungeonInfo = loaded;
+        }
+    }
 }

@@ -40,9 +40,24 @@ public abstract partial class APIBase
     {
     }
 
-    /// <summary>Runs for every answer that decodes, whatever its error code.</summary>
+    /// <summary>Runs for every answer that decodes, whatever its error code; throws <see cref="InvalidDataException"/> for one it cannot read.</summary>
     protected virtual void OnDecoded()
     {
+    }
+
+    // An answer that decodes but whose content cannot be read, such as a list with an empty entry, counts as undecodable.
+    protected bool ReadDecoded()
+    {
+        try
+        {
+            OnDecoded();
+            return true;
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Warning(exception.Message);
+            return false;
+        }
     }
 
     protected static ResponseDataCommon MakeError(string? msg)

@@ -12,13 +12,11 @@ public abstract class APISimple : APIBase
         if (WireCodec.TryDecode<ResponseDataCommon>(msgpack, out var response))
         {
             m_sResponse = response;
-            OnDecoded();
-        }
-        else
-        {
-            RegistError(UndecodableAnswer);
+            if (ReadDecoded())
+                return "";
         }
 
+        RegistError(UndecodableAnswer);
         return "";
     }
 

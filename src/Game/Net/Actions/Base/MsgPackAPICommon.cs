@@ -14,13 +14,11 @@ public abstract class MsgPackAPICommon<T> : APIBase where T : ResponseDataCommon
         if (WireCodec.TryDecode<T>(msgpack, out var response))
         {
             m_sCommon = m_sResponse = response;
-            OnDecoded();
-        }
-        else
-        {
-            RegistError(UndecodableAnswer);
+            if (ReadDecoded())
+                return "";
         }
 
+        RegistError(UndecodableAnswer);
         return "";
     }
 

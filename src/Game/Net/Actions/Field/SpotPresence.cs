@@ -19,18 +19,21 @@ static class SpotPresence
         KeepInAllWeathers(floor.GIM);
     }
 
-    static void KeepAllDay(IEnumerable<SpotBase>? spots)
+    static void KeepAllDay(IEnumerable<SpotBase?>? spots)
     {
-        foreach (var spot in spots ?? [])
+        foreach (var spot in Entries(spots))
         {
             spot.OC_00 = spot.OC_02 = spot.OC_04 = spot.OC_06 = spot.OC_08 = spot.OC_10 = 1;
             spot.OC_12 = spot.OC_14 = spot.OC_16 = spot.OC_18 = spot.OC_20 = spot.OC_22 = 1;
         }
     }
 
-    static void KeepInAllWeathers(IEnumerable<SpotBase>? spots)
+    static void KeepInAllWeathers(IEnumerable<SpotBase?>? spots)
     {
-        foreach (var spot in spots ?? [])
+        foreach (var spot in Entries(spots))
             spot.WEA_FIN = spot.WEA_CLO = spot.WEA_RAI = spot.WEA_SNO = spot.WEA_AFR = 1;
     }
+
+    static IEnumerable<SpotBase> Entries(IEnumerable<SpotBase?>? spots) =>
+        (spots ?? []).Select(spot => spot ?? throw new InvalidDataException("A spot list holds an empty entry."));
 }
