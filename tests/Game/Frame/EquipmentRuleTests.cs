@@ -5,7 +5,8 @@ namespace Greenvine.Game.Tests;
 public class EquipmentRuleTests : NetTest
 {
     const long Sword = 1, OtherSword = 2, Hammer = 3, Shield = 4, OtherShield = 5, Hat = 6, Dress = 7, Tonic = 8;
-    const int Hero = 3;
+    const long Mask = 9, Glasses = 10, Wings = 11;
+    const int Hero = 3, Heroine = 4;
 
     readonly List<InventoryInfo> items;
 
@@ -23,6 +24,9 @@ public class EquipmentRuleTests : NetTest
                 new() { DF = (int)Hat, MDL = 16 },
                 new() { DF = (int)Dress, MDL = 17, EQU_GND = [new() { GEN = 1, ENB = 0 }] },
                 new() { DF = (int)Tonic, SPC = [new() { SKILL = [new() { VAL = 60 }] }] },
+                new() { DF = (int)Mask, GEN = (int)ESubCategory.eFACE, MDL = 21 },
+                new() { DF = (int)Glasses, GEN = (int)ESubCategory.eFACE, MDL = 22 },
+                new() { DF = (int)Wings, GEN = (int)ESubCategory.eBACK, MDL = 23 },
             ],
         };
         MasterData.Chara = new MasterCharaList
@@ -35,6 +39,7 @@ public class EquipmentRuleTests : NetTest
                     SPEC = new() { SATK = Flat(10) },
                     FDM = [new() { NO = 1, GRD = 0 }, new() { NO = 2, GRD = 1, FD = [new() { DF = (int)Tonic, QTY = 40 }] }],
                 },
+                new() { DF = Heroine, GEN = 2, MDL = new() { eAnimKind = Game_Chara_Base.eAnimator.EnumMax } },
             ],
         };
         MasterData.Item.MakeMap();
@@ -85,6 +90,32 @@ public class EquipmentRuleTests : NetTest
         Assert.Equal((11, 14, true, 16), (plain.weaponId, plain.shieldId, plain.dispShield, plain.helmId));
         Assert.Equal((12, 14, false, 0), (dressed.weaponId, dressed.shieldId, dressed.dispShield, dressed.helmId));
         Assert.Equal(1, flags[(int)EEquipVisualPart.eWEAPON]);
+    }
+
+    [Fact]
+    public void Accessories_come_from_the_lower_slot_unless_a_look_of_their_kind_is_on()
+    {
+        var worn = Set(0, 0, 0, 0, Glasses, Mask, Wings);
+        var flags = new int[9];
+        flags[(int)EEquipVisualPart.eACC_FACE] = 1;
+
+        var plain = GameUtil.ConvertFromEquipData(worn, null, null, items);
+        var looked = GameUtil.ConvertFromEquipData(worn, Set(0, 0, 0, 0, Wings), flags, items);
+
+        Assert.Equal((22, 23), (plain.accId1, plain.accId2));
+        Assert.Equal((0, 23), (looked.accId1, looked.accId2));
+    }
+
+    [Fact]
+    public void A_party_member_is_named_and_moves_by_its_sex_when_its_model_names_no_moves()
+    {
+        var player = new PartyMember { DF = GameUtil.PlayerCharaID, NA = "", EQU = new(), MK = new() { GEN = 1, NAME = "阿薩", HAI = 7, FAC = 2 } };
+        var member = new PartyMember { DF = Heroine, NA = "艾薇", EQU = new() };
+
+        var (me, she) = (GameUtil.ConvertFromCharaDetail(player, items), GameUtil.ConvertFromCharaDetail(member, items));
+
+        Assert.Equal(("阿薩", Game_Chara_Base.eAnimator.Male, eRaceKind.Human_Male, 1, 7, 2), (me.name, me.animKind, me.raceKind, me.headId, me.hairId, me.eyeId));
+        Assert.Equal(("艾薇", Game_Chara_Base.eAnimator.Female, eRaceKind.Human_Female, Heroine), (she.name, she.animKind, she.raceKind, she.hairId));
     }
 
     [Fact]

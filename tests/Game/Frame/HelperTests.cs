@@ -50,7 +50,54 @@ public class HelperTests
     [InlineData("Icon\\..\\..\\prefs.json")]
     [InlineData("/etc/passwd")]
     [InlineData("C:prefs.json")]
-    public void An_asset_path_may_not_leave_its_folder(string path) => Assert.False(Util.IsSafeAssetPath(path));
+    public void An_asset_path_may_not_leave_its_folder(string path)
+    {
+        Assert.False(Util.IsSafeAssetPath(path));
+        Assert.Throws<ArgumentException>(() => Util.GetAssetFullPath(path));
+        Assert.Throws<ArgumentException>(() => Util.GetAssetFullPathAB(path));
+    }
+
+    [Fact]
+    public void Digests_are_lower_case_hexadecimal_and_a_missing_file_has_none()
+    {
+        Assert.Equal("Icon/Item/icon_item_00000001.dat", Util.GetAssetFileName("Icon\\Item\\icon_item_00000001.dat"));
+        Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", Util.ToMD5HashStringFromBinary([]));
+        Assert.Equal("", Util.ToMD5HashStringFromBinary(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"))));
+    }
+
+    [Theory]
+    [InlineData(8, ENavMeshArea.Water)]
+    [InlineData(1, ENavMeshArea.Walkable)]
+    [InlineData(int.MinValue, (ENavMeshArea)31)]
+    [InlineData(6, ENavMeshArea.AllAreas)]
+    [InlineData(0, ENavMeshArea.AllAreas)]
+    public void A_navigation_area_is_the_one_bit_of_its_mask(int mask, ENavMeshArea expected) =>
+        Assert.Equal(expected, GameDefine.GetNavMeshArea(mask));
+
+    [Fact]
+    public void The_support_link_carries_the_stored_id_and_the_escaped_name()
+    {
+        Preferences.Delete(GameDefine.sKEY_USERID);
+        Preferences.SetString(GameDefine.sKEY_USERNAME, "小 明&_VERSION_");
+        try
+        {
+            var query = new Uri(URLDefine.GetContactUsURL()).Query;
+            Assert.Equal("?title-id=1&user-id=&name=%E5%B0%8F%20%E6%98%8E%26_VERSION_&ver-info=3.5.0&platform-id=500", query);
+            Assert.Equal("RIDX12", GameDefine.GetRoomIndexHashKey(12));
+        }
+        finally
+        {
+            Preferences.Delete(GameDefine.sKEY_USERNAME);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("room_2_M", false)]
+    [InlineData("room_2_3_xMy", true)]
+    [InlineData("room_2_3_4", false)]
+    public void A_room_is_shared_when_its_fourth_part_or_later_names_it(string? room, bool expected) =>
+        Assert.Equal(expected, GameUtil.IsMultiplayRoom(room));
 
     [Fact]
     public void Text_widths_tell_full_from_half() => Assert.Equal(new(3, 3), Util.GetStrNum_EmHalf("青藤屋12ｱ"));

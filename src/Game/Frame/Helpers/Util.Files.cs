@@ -17,10 +17,18 @@ public static partial class Util
         && !path.Split('/', '\\').Contains("..");
 
     /// <exception cref="ArgumentException">The path leaves the cache folder.</exception>
-    public static string GetAssetFullPath(string path) => JoinInside(LocalDirectory.CachesDirectoryPath, path);
+    public static string GetAssetFullPath(string path)
+    {
+        var name = InsideName(path);
+        return Path.Combine(LocalDirectory.CachesDirectoryPath, name);
+    }
 
     /// <exception cref="ArgumentException">The path leaves the folder of shipped files.</exception>
-    public static string GetAssetFullPathAB(string path) => JoinInside(LocalDirectory.StreamingAssetsDirectory, path).Replace('\\', '/');
+    public static string GetAssetFullPathAB(string path)
+    {
+        var name = InsideName(path);
+        return Path.Combine(LocalDirectory.StreamingAssetsDirectory, name).Replace('\\', '/');
+    }
 
     /// <summary>The file's digest in lower-case hexadecimal; empty when the file is missing.</summary>
     public static string ToMD5HashStringFromBinary(string filePath)
@@ -49,7 +57,8 @@ public static partial class Util
         return digest;
     }
 
-    static string JoinInside(string folder, string path) => IsSafeAssetPath(path)
-        ? Path.Combine(folder, GetAssetFileName(path))
+    // Checked before the folder is asked for, so that a refused path touches nothing on the disk.
+    static string InsideName(string path) => IsSafeAssetPath(path)
+        ? GetAssetFileName(path)
         : throw new ArgumentException($"The asset path \"{path}\" leaves its folder.", nameof(path));
 }

@@ -9,16 +9,22 @@ public static partial class Util
     {
         var before = GC.GetTotalMemory(false) / BytesPerMegabyte;
         Log.Warning("Start unused : used memory ->" + before);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        CollectAll();
 
         // The renderer frees the textures and meshes of collected assets when it next draws.
         yield return Wait.Frame;
 
-        GC.Collect();
+        CollectAll();
         var after = GC.GetTotalMemory(false) / BytesPerMegabyte;
         Log.Warning($"End unused : used memory ->{after} (diff:{before - after})");
         LogMemory();
+    }
+
+    static void CollectAll()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     static void LogMemory()

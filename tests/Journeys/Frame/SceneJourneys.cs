@@ -1,0 +1,34 @@
+using System.Runtime.CompilerServices;
+using static Greenvine.Game.Menu_DummyMenu;
+using static Greenvine.Game.System_MenuManager;
+
+namespace Greenvine.Journeys;
+
+public class SceneJourneys : Journey
+{
+    [Fact]
+    public void The_smallest_controller_goes_one_step_a_frame_and_leaves_without_a_touch_for_the_scene_it_was_asked_for()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.InGame(() => new SceneObject("Dummy").Add<Menu_DummyMenu>().SetChangeMenuRequest(eSystemMenuKind.Title));
+
+        // The request is made in the controller's last step, and the scene that replaces it may take it before that step shows.
+        List<int> steps = [];
+        while (steps is not [.., -1])
+        {
+            Assert.True(steps.Count < 300, "The controller never left.");
+            steps.Add(player.Frames(1).InGame(() => Menu_DummyMenu.GetInst() != null ? (int)StepOf(Menu_DummyMenu.GetInst()!) : -1));
+        }
+
+        var shown = steps.SkipLast(1).ToList();
+        Assert.Equal(Enumerable.Range(1, (int)eMainStep.FadeO_Wait), shown.Distinct().Where(step => step < (int)eMainStep.End));
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+
+        player.ReachTitle();
+        Assert.True(player.CanTap("開始遊戲"));
+        Assert.Equal(eMusicID.Title, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_eMainStep")]
+    static extern ref eMainStep StepOf(Menu_DummyMenu menu);
+}
