@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using static Greenvine.Game.System_MenuManager;
 
 namespace Greenvine.Journeys;
@@ -81,15 +82,32 @@ public class StartUpJourneys : Journey
     }
 
     [Fact]
-    public void A_tap_during_the_download_shows_another_tip()
+    public void A_tap_during_the_download_sounds_and_shows_another_tip_and_the_gauge_rises()
     {
         var player = Start(Save.Late).ReachTitle();
-        player.World.Switches.Delay("Item/item.dat", TimeSpan.FromSeconds(20));
+        player.World.Switches.Delay("Item/item.dat", TimeSpan.FromSeconds(8));
         Continue(player).Tap("確定").Sees("資料檢查中...").Seconds(1);
 
-        var tips = Enumerable.Range(0, 6).Select(_ => player.Tap(640, 300).Look().First(item => item.Y is > 240 and < 340).Text);
+        int Sounded() => player.InGame(() => Sound_Manager.GetInst().LastEffectFrame);
+        List<(string Tip, bool Sounded)> taps = [];
+        for (var tap = 0; tap < 6; tap++)
+        {
+            var before = Sounded();
+            var tip = player.Tap(640, 300).Look().First(item => item.Y is > 240 and < 340).Text;
+            taps.Add((tip, Sounded() > before));
+        }
 
-        Assert.True(tips.Distinct().Count() > 1);
+        Assert.True(taps.Select(tap => tap.Tip).Distinct().Count() > 1);
+        Assert.All(taps, tap => Assert.True(tap.Sounded));
+
+        // Frame by frame from the check to the end of the load, which may take a single frame.
+        List<string> shown = [];
+        while (player.Frames(1).Look().FirstOrDefault(item => item.Text.StartsWith("資料")) is { } progress)
+            shown.Add(progress.Text);
+
+        var loading = shown.SkipWhile(text => !text.StartsWith("資料載入中...")).Distinct().ToList();
+        Assert.Equal(["資料載入中...0.00%", "資料載入中...100.00%"], [loading[0], loading[^1]]);
+        Assert.All(loading, text => Assert.Matches(@"^資料載入中\.\.\.\d+\.\d\d%$", text));
     }
 
     [Fact]
