@@ -261,10 +261,34 @@ public sealed class ScenarioJourneys : Journey
 
         TapUntil(player, "麻煩您了！");
         player.Tap("麻煩您了！").Sees("抓穩囉！");
+        player.Tap(640, 300).Until(() => player.InGame(() => PlayerHidden), "the player to climb onto the cart out of sight");
+        player.Frames(4);
+        Assert.True(player.InGame(() => PlayerHidden || Game_Chara_MA_Player.GetInst() == null), "the player stays out of sight until the field is left");
         TapUntil(player, "翅膀都沾滿麵粉了");
         Assert.True(player.InGame(() => Academy_Manager.GetInst() != null && LoadingManager.IsEnd));
         player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
         Assert.DoesNotContain("慢慢逛吧", player.InGame(() => UI().m_sLog.m_sContent.Text));
+    }
+
+    [Fact]
+    public void Staying_in_the_meadow_shows_its_title_until_a_tap()
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+
+        TapUntil(player, "我想在草原再走走。");
+        player.Tap("我想在草原再走走。").Sees("慢慢逛吧");
+        TapUntil(player, "一眼就望得見");
+        player.Tap(640, 300).Until(() => player.InGame(() => TitleClip is { IsPlaying: true }), "the meadow's title to show");
+        Assert.True(player.InGame(() => ADVManager.Instance.NowOrder == eFIELD_PICTURE));
+        player.Frames(20).Tap(640, 300)
+            .Until(() => player.InGame(() => ADVManager.Instance.NowOrder != eFIELD_PICTURE), "the tap to end the title", seconds: 2);
+        Assert.True(player.InGame(() => TitleClip == null && LoadingManager.IsEnd));
+
+        player.Sees("原來這片草原這麼大");
+        player.Tap(640, 300).Frames(6).Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
+        Assert.False(player.InGame(() => PlayerHidden));
+        Assert.DoesNotContain("翅膀都沾滿麵粉了", player.InGame(() => UI().m_sLog.m_sContent.Text));
     }
 
     // How opaque the layer's shade is drawn, with the alpha that it inherits.
@@ -280,6 +304,9 @@ public sealed class ScenarioJourneys : Journey
         }
         return alpha;
     }
+
+    // The player's own field character is out of sight: hidden by its flag, and so by the room record that shows it.
+    static bool PlayerHidden => Game_Chara_MA_Player.GetInst() is var me && me != null && !me.IsActive() && !me.Owner.IsActive;
 
     static ClipPlayer? TitleClip => UI().Owner.GetBelow<ClipPlayer>();
 

@@ -248,7 +248,7 @@ public class ScriptPlayerAppear : ScriptBase
     {
         var player = Game_Chara_MA_Player.GetInst();
         if (System_MenuManager.IsField() && player != null)
-            player.Owner.SetActive(GetBool(param, 0, true));
+            player.SetActive(GetBool(param, 0, true));
         return true;
     }
 }
