@@ -265,5 +265,18 @@ static class BreezyMeadow
         Fauna.Meadow(list, 2);
         list.QuestArea(WindStone.X, WindStone.Y).Numbered(WindStoneSpot);
         list.Carriage(Cart, CartFrom.X, CartFrom.Y, list.On(CartTo.X, CartTo.Y), 10220001, 10710001).Numbered(2902);
+        Hunt(list);
+    }
+
+    // The young hunter keeps watch on the western branch, where a boar that only his scene brings out digs at the old tree's roots.
+    static readonly Vector2 Hunter = new(-11, 1.2f), Boar = new(-16.5f, 6.5f);
+
+    /// <summary>The boar that the hunter's scene brings out, and the number by which it fights.</summary>
+    public const int BoarSpot = 2950;
+
+    static void Hunt(SpawnList list)
+    {
+        list.Npc(4, eFieldNPC.Talk, Hunter.X, Hunter.Y, "Meadow_0004_001").Facing(315);
+        list.Enemy(1501, level: 3, Boar.X, Boar.Y, ai: eFEnemyAIType.Wander, local: true).With(1501).Facing(135).Numbered(BoarSpot).CalledByScene();
     }
 }

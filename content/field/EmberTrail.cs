@@ -74,5 +74,13 @@ static partial class EmberTrail
         list.Gathering(eSpawnItemKind.Tree, -4, 4);
         list.Gathering(eSpawnItemKind.Grass, 16, -4);
         list.Animal(eSpawnAnimalKind.Bird, -6, -6);
+        list.Npc(2002, eFieldNPC.Talk, Teacher.X, Teacher.Y, "Ember_2002_001").Facing(300);
+        list.Npc(7, eFieldNPC.Talk, Senior.X, Senior.Y).Facing(150).Numbered(SeniorSpot).CalledByScene();
     }
+
+    // The alchemy teacher studies the shrine beside the last bend; the senior student comes out of it once its slab has sunk.
+    static readonly Vector2 Teacher = new(-3.6f, 13.4f), Senior = new(-4.9f, 14.3f);
+
+    /// <summary>The senior student, whom the teacher's scene brings out of the shrine.</summary>
+    public const int SeniorSpot = 1950;
 }

@@ -19,6 +19,9 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
 
     public int Level { get; init; } = 1;
 
+    /// <summary>Not sent with the field: it is there only once a scene brings it out.</summary>
+    public bool IsCalledByScene { get; private set; }
+
     /// <summary>Fixes the position number, for a row that a quest or a script names.</summary>
     public SpawnRow Numbered(int number) => Change(() => Position = number);
 
@@ -40,6 +43,9 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
     /// <summary>The items that it yields, an id listed twice being twice as likely; for an enemy, those that fight beside it.</summary>
     public SpawnRow With(params int[] ids) => Change(() => contents = ids);
 
+    /// <summary>Keeps the row off the field until a scene brings it out by its number.</summary>
+    public SpawnRow CalledByScene() => Change(() => IsCalledByScene = true);
+
     public SpawnRow AppearsWhen(eSpawnControlKind condition, params int[] ids) =>
         Change(() => control = [(int)condition, (int)eSpawnControlExec.Appear, .. ids]);
 
@@ -54,7 +60,7 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
             throw new ArgumentException($"A comma would cut short the option of row {Position}: {text}");
 
         var tenths = new[] { place.X, place.Y, place.Z }.Select(value => Maths.RoundToInt(value * SpawnListText.m_spawnDataPosScale));
-        var notes = OptionText.Join('/', Hours, Weathers, Subject, Level, string.Join(' ', contents));
+        var notes = OptionText.Join('/', Hours, Weathers, Subject, Level, string.Join(' ', contents), IsCalledByScene ? 1 : 0);
         return OptionText.Join(',', [Position, (int)kind, .. tenths, 0, yaw, 0, string.Join('\\', control), text, notes]);
     }
 

@@ -22,6 +22,9 @@ public sealed record Spot(SpotKind Kind, int Number, int Position)
     /// <summary>The items of which a pick or a bomb draws, or the enemies that fight beside this one.</summary>
     public int[] Contents { get; init; } = [];
 
+    /// <summary>Left out of what the field is told: only a scene brings it out, and it can then be fought or talked to.</summary>
+    public bool IsCalledByScene { get; init; }
+
     /// <summary>The tools that work at a gathering point.</summary>
     public int[] Tools { get; init; } = [];
 

@@ -5,8 +5,8 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>Reads the spots of hand-built maps from the spawn lists that the client gets.</summary>
 /// <remarks>
-/// The column after a row's option, which the client ignores, holds what only the server knows: hours, weathers, subject, level and
-/// contents, separated by "/".
+/// The column after a row's option, which the client ignores, holds what only the server knows: hours, weathers, subject, level,
+/// contents and whether only a scene brings it out, separated by "/".
 /// </remarks>
 public static class SpotCatalogue
 {
@@ -48,6 +48,7 @@ public static class SpotCatalogue
             Subject = notes.Int(2, 0),
             Level = notes.Int(3, 1),
             Contents = [.. notes[4].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)],
+            IsCalledByScene = notes.Int(5, 0) == 1,
             Tools = kind == SpotKind.Pickup ? ToolsFor((eSpawnItemKind)new OptionText(row.optionData, '/').Int(0)) : [],
         };
     }

@@ -34,7 +34,7 @@ public static class SpotRules
     /// <summary>The payload of an entry or a reload; the whole inventory and the open gates go with it.</summary>
     public static FieldData DescribeField(this User user)
     {
-        var spots = user.Spots().ToLookup(spot => spot.Kind);
+        var spots = user.Spots().Where(spot => !spot.IsCalledByScene).ToLookup(spot => spot.Kind);
         var powderEnds = user.Exploration().PowderEnds;
         user.Reply.Send<Inventory>();
         user.Reply.Send<Unlocks>();

@@ -19,14 +19,25 @@ public class ScriptEnemyPop : ScriptBase
         var living = Actors.LocalEnemy(number);
         if (living != null && !living.IsDead)
             return true;
-        var spot = new EnemySpot { NO = number, POS = GetInt(param, 2, -1), KILL = 0, LV = 1 };
-        Actors.SpotEverywhere(spot);
+        var position = GetInt(param, 2, -1);
         var spawner = Game_Spawner_Manager.GetInst();
+        var spot = new EnemySpot { NO = number, POS = position, KILL = 0, LV = 1, DF = EnemyOfRow(spawner, position) };
+        Actors.SpotEverywhere(spot);
         if (spawner != null)
             spawner.AddEnemySpot([spot]);
         if (me != null)
             RealtimeView_MultiPlay.SetEnemySpot([spot], true, me.DungeonID, me.FloorID, me.Date);
         return false;
+    }
+
+    // The scene names no enemy, so its spot carries the one that the spawn row at its position names; a spot without one would
+    // make an enemy of no kind, nameless on the field and in the room's records.
+    static int EnemyOfRow(Game_Spawner_Manager? spawner, int position)
+    {
+        if (spawner == null || spawner.GetSpawnerDataFromPos(position, searchedOK: true) is not { makeKind: eSpawnerKind.Enemy } row)
+            return 0;
+        var option = new OptionText(row.optionData, '/');
+        return MasterData.Enemy.Find((eEnemyKind)option.Int(0, 0), option.Int(1, 0)) is { } enemy ? enemy.DF : 0;
     }
 }
 
@@ -200,8 +211,12 @@ public class ScriptBattleEncount : ScriptBase
     public override bool Init(List<string> param, bool skip)
     {
         var room = RealtimeView_MultiPlay.SharedInstance;
+        var number = GetInt(param, 0, -1);
+        // The battle belongs to the local enemy of that number, when there is one, so that beating it takes it off the field as a
+        // touched enemy would be; with no such enemy it belongs to none.
+        var enemy = Actors.LocalEnemy(number);
         if (RealtimeView_MultiPlay.IsEnabled && room != null)
-            room.Run(room.BattleEncountLocal(0, GetInt(param, 0, -1), false, false, true));
+            room.Run(room.BattleEncountLocal(enemy != null ? (int)enemy.ID : 0, number, false, false, true));
         return false;
     }
 }
