@@ -29,6 +29,25 @@ public class SceneJourneys : Journey
         Assert.Equal(eMusicID.Title, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
     }
 
+    [Fact]
+    public void A_fade_out_asked_for_during_the_fade_in_waits_for_the_black_and_takes_its_own_time()
+    {
+        var player = Start(Save.Late).ReachTitle();
+        player.InGame(() => LoadingManager.Enable(0.5f)).Frames(1).InGame(() => LoadingManager.Disable(1));
+
+        List<string> frames = ["fading"];
+        while (frames is not [.., "end"])
+        {
+            Assert.True(frames.Count < 300, "The overlay never left.");
+            frames.Add(player.Frames(1).InGame(() => LoadingManager.IsEnd ? "end" : LoadingManager.IsBlackOut ? "black" : "fading"));
+        }
+
+        var black = frames.IndexOf("black");
+        Assert.Single(frames, "black");
+        Assert.InRange(black, 15, 17);
+        Assert.InRange(frames.Count - black, 30, 34);
+    }
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_eMainStep")]
     static extern ref eMainStep StepOf(Menu_DummyMenu menu);
 }
