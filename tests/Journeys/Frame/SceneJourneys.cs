@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using static Greenvine.Game.Menu_DummyMenu;
 using static Greenvine.Game.System_MenuManager;
 
 namespace Greenvine.Journeys;
@@ -21,7 +20,7 @@ public class SceneJourneys : Journey
         }
 
         var shown = steps.SkipLast(1).ToList();
-        Assert.Equal(Enumerable.Range(1, (int)eMainStep.FadeO_Wait), shown.Distinct().Where(step => step < (int)eMainStep.End));
+        Assert.Equal(Enumerable.Range(1, (int)Menu_DummyMenu.eMainStep.FadeO_Wait), shown.Distinct().Where(step => step < (int)Menu_DummyMenu.eMainStep.End));
         Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
 
         player.ReachTitle();
@@ -48,6 +47,45 @@ public class SceneJourneys : Journey
         Assert.InRange(frames.Count - black, 30, 34);
     }
 
+    [Fact]
+    public void A_repeat_of_the_change_under_way_is_dropped_and_another_request_follows_it()
+    {
+        var player = Enter();
+        player.InGame(() =>
+        {
+            GetInst().SetMenuRequest(eSystemMenuKind.Title, true, true, true);
+            GetInst().SetMenuRequest(eSystemMenuKind.Title, true, true, true);
+        });
+        var (menus, titles) = Watch(player, frames: 180);
+        Assert.Equal([eSystemMenuKind.Academy, eSystemMenuKind.Title], menus);
+        Assert.Equal(1, titles);
+
+        player.InGame(() =>
+        {
+            GetInst().SetMenuRequest(eSystemMenuKind.Opening, true, true, true);
+            GetInst().SetMenuRequest(eSystemMenuKind.Title, true, true, true);
+        });
+        Assert.Equal([eSystemMenuKind.Title, eSystemMenuKind.Opening, eSystemMenuKind.Title], Watch(player, frames: 180).Menus);
+        player.ReachTitle();
+    }
+
+    // The kinds shown in turn over so many frames, and how many title scenes were loaded meanwhile.
+    static (List<eSystemMenuKind> Menus, int Titles) Watch(Player player, int frames)
+    {
+        List<eSystemMenuKind> shown = [];
+        HashSet<int> titles = [];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var (now, title) = player.Frames(1).InGame(() => (GetInst().GetNowMenu(), RuntimeHelpers.GetHashCode(Scenes.Get("Title"))));
+            if (shown is [] || shown[^1] != now)
+                shown.Add(now);
+            if (title != 0)
+                titles.Add(title);
+        }
+
+        return (shown, titles.Count);
+    }
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_eMainStep")]
-    static extern ref eMainStep StepOf(Menu_DummyMenu menu);
+    static extern ref Menu_DummyMenu.eMainStep StepOf(Menu_DummyMenu menu);
 }
