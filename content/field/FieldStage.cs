@@ -161,10 +161,13 @@ sealed partial class FieldStage
     /// <summary>Writes the stage's scene and its spawn list, with the camera kept within the walkable square.</summary>
     public void Output(Outputs o, float edge, int seed, Action<SpawnList> rows, Func<Shape, Shape>? paint = null)
     {
-        o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, false),
+        o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, IsDungeon),
             () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
         SpawnList.Write(o, area, stage, HeightAt, rows);
     }
+
+    /// <summary>Whether the stage is a floor of a dungeon, whose scene is named apart from the area's own stages.</summary>
+    bool IsDungeon => MasterData.MapInfo.Find(area, stage)?.IsDungeon() ?? false;
 
     /// <summary>A point on the ground, for whatever is added by hand.</summary>
     public Vector3 On(float x, float z) => new(x, HeightAt(x, z), z);
@@ -174,7 +177,7 @@ sealed partial class FieldStage
         var scene = new SceneObject("Scene");
         var root = scene.AddChild("Root");
         root.Add<MapAreaSceneRoot>();
-        var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(area, stage, false));
+        var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(area, stage, IsDungeon));
         var mapArea = map.Add<Game_MapArea_Base>();
         (mapArea.m_cameraLimitPos_Min, mapArea.m_cameraLimitPos_Max) = (cameraMin, cameraMax);
         mapArea.m_playerSpawnPosList = [.. arrivals.Select((point, i) => Arrival(map, i, point))];

@@ -24,13 +24,15 @@ static class GlowcapWoods
         var stage = new FieldStage(Area, 1, Land, new Rect(-34, -34, 68, 68), Rolling)
             .Path(Plot.Trail(2, (0, -30), (0, -18), (-5, -10), (4, -1), (-3, 9), (3, 17), (0, 30)))
             .Path(Plot.Trail(1.5f, (4, -1), (13, 1), (17, -8)))
+            .Path(Plot.Trail(1.4f, (-3, 9), (-8, 13), (-12, 16), (GrottoMouth.X, GrottoMouth.Y + 0.5f)))
             .Pond(13, 9, 4, 3)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
-            .Arrival(0, -18);
+            .Arrival(0, -18)
+            .Arrival(GrottoMouth.X, GrottoMouth.Y - 2.4f, 180);
         stage.Belt(Edge, 71, 170,
                 new(0.35f, i => Trees.Pine(Land, i)), new(0.3f, Glowcap), new(0.15f, i => Trees.Bare(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.Fern(Land.Leaves, i)))
-            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding],
+            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding, GrottoMouth, GrottoMouth + new Vector2(0, 2)],
                 new(0.03f, Glowcap, 1, 0.45f, 0.5f), new(0.02f, i => Trees.Pine(Land, i), 1, 0.35f, 0.3f),
                 new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.01f, _ => Trees.Log(Land)),
                 new(0.01f, _ => Trees.Stump(Land), 1, 0.35f), new(0.06f, i => Plants.Fern(Land.Leaves, i), 1.4f),
@@ -40,7 +42,26 @@ static class GlowcapWoods
         stage.Lamp(2.2f, -14, 0x8CF5E4).Lamp(-2.2f, -14, 0x8CF5E4);
         for (var i = 0; i < 8; i++)
             stage.Place(Plants.Toadstools(Caps[i % 3].Cap, glowing: true), FairyRing.X + 1.3f * Maths.Cos(i * 45), FairyRing.Y + 1.3f * Maths.Sin(i * 45), i * 40, 0.8f);
+        Grotto(stage);
         return stage.Exit(0, -Edge - 0.5f, -1).With(map => Volumes(stage, map));
+    }
+
+    /// <summary>The mouth of the grotto under the wood, which opens to the south at the wood's north-western corner.</summary>
+    public static readonly Vector2 GrottoMouth = new(-12, 19);
+
+    // A dark opening between two crags under a third, with glowing caps and crystals at its foot; stepping in asks whether to go down.
+    static void Grotto(FieldStage stage)
+    {
+        var (x, z) = (GrottoMouth.X, GrottoMouth.Y);
+        var dark = Shapes.Lathe(10, (1.7f, -0.3f), (1.5f, 1.2f), (1, 2.1f), (0, 2.5f)).Faceted().Paint(0x04080C, 0x0E1C22).Scale(1, 1, 0.35f);
+        stage.Place(dark, x, z + 0.7f)
+            .Place(Stones.Crag(Land.Rock, Land.DarkGrass, 3), x - 2.6f, z + 0.6f, 20, 1.5f, solid: 1.1f)
+            .Place(Stones.Crag(Land.Rock, Land.DarkGrass, 5), x + 2.7f, z + 0.5f, 140, 1.6f, solid: 1.1f)
+            .Place(Stones.Crag(Land.Rock, Land.DarkGrass, 8).Scale(1.6f, 0.9f, 1), x, z + 2.8f, 70, 1.6f)
+            .Place(Stones.MossyBoulder(Land, 4), x - 3.4f, z - 0.4f, 10, 0.7f)
+            .Place(Stones.Crystals(0x8CF5E4, 3), x + 1.2f, z - 0.9f, 30, 0.7f)
+            .Place(Plants.Toadstools(Caps[0].Cap, glowing: true), x - 1.3f, z - 1, 60, 0.9f)
+            .Place(Plants.Toadstools(Caps[2].Cap, glowing: true), x + 3, z - 0.6f, 150, 0.8f);
     }
 
     /// <summary>The turns of the trail, at each of which the fairy waits to show the way to the next.</summary>
@@ -65,6 +86,8 @@ static class GlowcapWoods
         FieldVolumes.Box(stage, map, "ReverbZone", -3, 9, new Vector3(8, 6, 8)).Add<Game_MA_ReverbZone>();
         FieldVolumes.Box(stage, map, "MusicColl", 13, 9, new Vector3(11, 6, 9)).Add(new Game_MA_MusicColl { m_playMusicID = eMusicID.Map_DungeonDark });
         FieldVolumes.Box(stage, map, "Mud", 13, 5.4f, new Vector3(6, 3, 1.6f)).Add(new Game_MA_MoveSpeedColl { m_fSpeedMag = 0.6f });
+        FieldVolumes.Box(stage, map, "GrottoMouth", GrottoMouth.X, GrottoMouth.Y - 0.2f, new Vector3(2.4f, 4, 1.2f))
+            .Add(new Game_MA_FieldDungeonEnter { iAreaID = Area, iStageID = 2, iSpawnID = 0, bPopup = true, m_waitSec_NextHit = 2 });
 
         // Spores hang over the pool so thick that the radar sees nothing and the light turns cold; they thin out round its edge.
         FieldVolumes.Jamming(stage, map, SporeHollow.X, SporeHollow.Y, 12, 9);

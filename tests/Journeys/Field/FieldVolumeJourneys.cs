@@ -164,4 +164,30 @@ public sealed class FieldVolumeJourneys : Journey
         Assert.False(jammed);
         Assert.InRange(red, daylight - 2, daylight + 2);
     }
+
+    [Fact]
+    public void The_grottos_mouth_in_the_wood_asks_before_leading_down_and_the_grottos_way_out_leads_back_to_the_mouth()
+    {
+        var player = Enter().Travel(3, 1, 1);
+        static (int Dungeon, int Floor, string Map) Where() =>
+            RealtimeView_MultiPlay.CurrentCharaData is { } own && Game_MapArea_Base.Current is var map && map != null
+                ? (own.DungeonID, own.FloorID, map.Owner.Name)
+                : (-1, -1, "");
+
+        // Saying no leaves the player in the wood, free to walk.
+        player.Walk(-12, 19).Sees("進入蕈光洞窟嗎？").Tap("取消");
+        player.Until(() => player.InGame(Game_Manager.AllowsMoving), "the player to be free again", 5);
+        Assert.True(player.InGame(Where) is (0, _, "MapArea_03_001"));
+
+        player.Walk(-12, 15.5f).Seconds(2).Walk(-12, 19).Sees("進入蕈光洞窟嗎？").Tap("確定");
+        player.Until(() => player.InGame(Where) == (301, 1, "MapArea_03_002_Dun") && player.InGame(() => LoadingManager.IsEnd), "the grotto", 60);
+        player.Sees("Glowcap Grotto");
+        Assert.Equal((301, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+
+        player.Walk(0, -16).Sees("準備離開迷宮").Tap("確定");
+        player.Until(() => player.InGame(Where) is (0, _, "MapArea_03_001") && player.InGame(() => LoadingManager.IsEnd), "the wood", 60).ReachField();
+        var here = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ());
+        Assert.InRange(Vector2.Distance(here, new Vector2(-12, 16.6f)), 0, 1);
+        Assert.Equal(0, player.Stored.Exploration().Dungeon);
+    }
 }
