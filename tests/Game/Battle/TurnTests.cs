@@ -120,6 +120,18 @@ public sealed class TurnTests : BattleTest
         Assert.Equal("0", Register(Turn(), "TargetCount").First());
     }
 
+    [Theory, InlineData(1000, 2), InlineData(0, 1)]
+    public void Only_a_standing_ally_throws_an_ordered_bomb_again(int allyHP, int throws)
+    {
+        var bomb = Item(ECategory.eBOMB, Skill(eDAMAGE, 500));
+        Ally();
+        Ally(Skill(eITEM_DOUBLE_100)).HP = allyHP;
+        Enemy();
+        RealtimeView_MultiPlay.Send_BattleInterruptItem(Participant, 0, Carry(bomb).DF);
+
+        Assert.Equal(throws, Words(Turn(), "@ItemUse").Count);
+    }
+
     [Theory]
     [InlineData(599, eStrategyKind.eFullPower, "ItemCinema_00000002 NormalAttack_00")]
     [InlineData(600, eStrategyKind.eFullPower, "ItemCinema_00000001")]
@@ -194,6 +206,46 @@ public sealed class TurnTests : BattleTest
 
         Assert.StartsWith("@CinemaWait\n@CinemaInit\n@CinemaSetRegister  @SkillName00, Skill　1\n", Turn());
         Assert.DoesNotContain("BattleEffectStart", Turn());
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_buff_stripping_blow_is_announced_whether_or_not_the_target_held_a_buff(bool buffed)
+    {
+        var strip = Skill(eBUFF_DELETE, 1, eATTACK_NONSKILL);
+        MasterData.Chara.List = [new() { DF = 1, SKILL = [new() { DF = strip.id }] }];
+        MasterData.Chara.MakeMap();
+        Ally(strip);
+        var enemy = Enemy();
+        if (buffed)
+            Afflict(enemy, Haste);
+
+        Assert.Contains("BattleEffectStart", Directions(Turn()));
+        Assert.False(enemy.IsState(Haste));
+    }
+
+    [Fact]
+    public void A_battle_that_an_onlooker_sees_at_the_origin_still_gets_its_turns()
+    {
+        Ally();
+        Enemy();
+        // The local client runs the room but only looks on; the player who met the enemy stands on the origin, as on a floor's start.
+        var meeter = RealtimeView_MultiPlay.CharaList[Own.ID + 1] = new(Own.ID + 1, 0);
+        Battle.CharaList[meeter.ID] = new(meeter.ID) { IsOwner = true };
+        Participant.IsOwner = false;
+        Own.CharaMA = new SceneObject("Onlooker").Add<Game_Chara_MA_MultiPlay>();
+        Battle.MasterClientID = Own.ID;
+        foreach (var chara in Battle.CharaList.Values)
+        {
+            Battle.SetLoaded(chara.CharaID, true);
+            chara.BattleLogTurn = Battle.BattleLogTurn;
+        }
+        var turn = Battle.BattleLogTurn;
+
+        Rules.UpdateBattle();
+
+        Assert.Equal(turn + 1, Battle.BattleLogTurn);
+        Assert.Contains("NormalAttack_00", Directions(Battle.BattleLogData));
+        Assert.True(Battle.SmokeEffect == null);
     }
 
     [Fact]

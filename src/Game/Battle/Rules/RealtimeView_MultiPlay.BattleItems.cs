@@ -118,7 +118,8 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!EnemyFighters.Any(enemy => enemy.IsActive))
             return null;
-        return Fighters.FirstOrDefault(ally => ally.IsChara && ally != thrower && !ally.IsActionBanned
+        // A fallen ally throws nothing.
+        return LivingParty.FirstOrDefault(ally => ally != thrower && !ally.IsActionBanned
             && ally.PassiveSkillList.Exists(passive => SecondThrowChance(passive.effect) is { } chance && Chance.Passes(chance)));
     }
 

@@ -167,7 +167,9 @@ public sealed partial class RealtimeView_MultiPlay
                 var applies = passive.trigger != EBattleEffectTrigger.eATTACK_CRITICAL || CriticalCheack(attacker);
                 return applies ? AbsorbHP(attacker, passive, damage) : 0;
             case eBUFF_DELETE when passive.trigger == EBattleEffectTrigger.eATTACK_NONSKILL && Chance.Passes(passive.effectValue):
-                m_isBuffDeleteFlag |= RemoveBuffs(target);
+                // The passive has fired, and is announced, whether or not the target held a buff.
+                RemoveBuffs(target);
+                m_isBuffDeleteFlag = true;
                 return 0;
             default:
                 return ElementRecoveryCheack(attacker, passive, damage, null);
