@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Game;
 
 public partial class CinemaManager
@@ -18,11 +20,19 @@ public partial class CinemaManager
     /// <summary>A name that no register has stands for itself.</summary>
     public object? GetRegister(string name) => m_registerList.GetValueOrDefault(name, name);
 
-    public string GetRegisterString(string name) => GetRegister(name) is (int or float or bool or string) and var value ? value.ToString()! : name;
+    /// <summary>Numbers are written and read in one form on every client, whatever its language.</summary>
+    public string GetRegisterString(string name) => GetRegister(name) switch
+    {
+        int number => number.ToString(CultureInfo.InvariantCulture),
+        float number => number.ToString(CultureInfo.InvariantCulture),
+        bool flag => flag.ToString(),
+        string text => text,
+        _ => name,
+    };
 
     public int GetRegisterInt(string name) => TryGetInt(name) ?? Unparsed("IntのParseに失敗しました", 0);
 
-    public float GetRegisterFloat(string name) => float.TryParse(Resolve(name), out var value) ? value : Unparsed("FloatのParseに失敗しました", 0f);
+    public float GetRegisterFloat(string name) => float.TryParse(Resolve(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : Unparsed("FloatのParseに失敗しました", 0f);
 
     public bool GetRegisterBool(string name) => bool.TryParse(Resolve(name), out var value) ? value : Unparsed("BoolのParseに失敗しました", true);
 
@@ -33,7 +43,7 @@ public partial class CinemaManager
 
     public CinemaManager? GetRegisterCinemaManager(string name) => GetRegister(name) as CinemaManager;
 
-    internal int? TryGetInt(string name) => int.TryParse(Resolve(name), out var value) ? value : null;
+    internal int? TryGetInt(string name) => int.TryParse(Resolve(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     /// <summary>The member whose unique id a register holds.</summary>
     internal MultiPlay_BattleMemberData? MemberAt(string register) =>

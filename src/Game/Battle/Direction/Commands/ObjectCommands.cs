@@ -74,7 +74,7 @@ static class ObjectCommands
     // The scale is a literal, never a register.
     static void Scale(CinemaLine line)
     {
-        if (float.TryParse(line[line.Count == 3 ? 2 : 1], out var scale))
+        if (float.TryParse(line[line.Count == 3 ? 2 : 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var scale))
             WithPart(line, line.Count == 3, part => part.LocalScale = new Vector3(scale));
     }
 
