@@ -1,0 +1,82 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Battles that end without a result: an escape, and reports that the server refuses.</summary>
+public sealed class BattleLeavingJourneys : Journey
+{
+    const string Refused = "伺服器拒絕了這項要求。";
+    const int BurstFruit = 10350001;
+    const int Jelly = 3101;
+    const int Golem = 4101;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_escape_brings_no_reward_and_spends_the_thrown_items_unless_the_server_refuses_it(bool refused)
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            for (var copy = 0; copy < 3; copy++)
+                user.GiveItem(BurstFruit, 30 + copy);
+            user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = BurstFruit }];
+        });
+        player.Enter().Travel(1, stage: 2);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => player.InGame(() => IsReady(Item())), "the item to be ready");
+        player.Tap("Fairy_Item_Btn");
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.ItemCount) == 1, "the bomb to be thrown", 30);
+        var thrown = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)!.useItemList.ToList());
+        Assert.Single(thrown);
+
+        if (refused)
+            player.World.Switches.Refuse(ActionPath.Of(nameof(APIExploreFieldBattleEscape)));
+        player.Until(() => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_escapeManager.m_Slider!.Value) <= 0, "the escape to be ready", 30);
+        player.Tap("Battle_Btn00_Escape");
+        LeaveFor(player, refused);
+
+        Assert.False(player.CanSee("結束"), "no result is shown");
+        Assert.Equal(ether, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(refused, player.Stored.Inventory.Find(thrown[0]) != null);
+        var carried = player.InGame(() => GameStateManager.Instance.Inventory.FindAll(BurstFruit, false).Select(item => item.ID).ToList());
+        Assert.Equal(refused, carried.Contains(thrown[0]));
+    }
+
+    [Fact]
+    public void A_refused_victory_report_leaves_the_battle_without_a_result_or_a_reward()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        player.World.Switches.Refuse(ActionPath.Of(nameof(APIExploreFieldBattleFinish)));
+
+        Meet(player, Jelly).Sees("行動順");
+        LeaveFor(player, refused: true, seconds: 90);
+
+        Assert.False(player.CanSee("結束"), "no result is shown");
+        Assert.Null(player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo));
+        Assert.Equal(ether, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    /// <summary>Waits for the field, closing the server's refusal on the way when one is expected.</summary>
+    static void LeaveFor(Player player, bool refused, float seconds = 30)
+    {
+        if (refused)
+            player.Sees(Refused, seconds).Tap("確認");
+        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field", seconds).ReachField();
+    }
+
+    static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
+
+    static BattleItemListItem? Item() => Game_UI_BA_Manager.GetInst()!.m_itemManager.ItemList.GetValueOrDefault(1);
+
+    static Player Meet(Player player, int enemy)
+    {
+        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
+        {
+            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
+            player.Walk(place.X, place.Z);
+        }
+        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
+    }
+}
