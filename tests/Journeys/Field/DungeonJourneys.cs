@@ -59,6 +59,30 @@ public sealed class DungeonJourneys : Journey
     }
 
     [Fact]
+    public void A_refused_leave_by_the_exit_keeps_the_player_and_the_floors_own_dwellers_where_they_were()
+    {
+        var player = AtTheArch(Enter()).Tap("確定");
+        OnFloor(player, 1);
+        // The galleries have only shared dwellers, so the floor is given one that only this player sees.
+        var dwellers = player.InGame(() =>
+        {
+            var spawner = new SpawnerData { optionData = "0/1/0/0/0/1/-1/1/30/0/0" };
+            SyncData_MultiPlay.m_enemyLocalList[77] = new MultiPlay_EnemyData(new EnemySpot { NO = 77 }, spawner, Gallery, 1, 0) { ID = 77, IsDraw = false };
+            return SyncData_MultiPlay.m_enemyLocalList.Count;
+        });
+        player.World.Switches.Refuse(FloorLeavePath);
+
+        player.Walk("Exit").Sees("準備離開迷宮。\n確定嗎？").Tap("確定").Sees("伺服器拒絕了這項要求。").Tap("確認");
+        OnFloor(player, 1);
+
+        Assert.Equal(dwellers, player.InGame(() => SyncData_MultiPlay.m_enemyLocalList.Count));
+        Assert.Equal((false, true, false), player.InGame(() =>
+            (RealtimeView_MultiPlay.CurrentCharaData!.IsDungeonError, RealtimeView_MultiPlay.SharedInstance!.IsCharaUpdate,
+                RealtimeView_MultiPlay.CurrentCharaData!.IsFloorRemoving)));
+        Assert.Equal((Gallery, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+    }
+
+    [Fact]
     public void A_second_player_is_offered_the_first_ones_floor_once_it_has_been_there_and_finds_the_same_layout()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];

@@ -35,13 +35,12 @@ public sealed partial class RealtimeView_MultiPlay
 
         if (area > 0)
             ShowDungeonProgress(0);
-        ClearLocalEnemies();
         yield return Wait.For(DungeonFloorRemoveAPI(own.DungeonID, own.FloorID, chara));
 
         ShowDungeonProgress(GetLoadProgress(eDungeonExitProgress.FloorRemove, 1));
         if (own.IsDungeonError)
         {
-            // The player stays on the floor, and may try again.
+            // The player stays on the floor with its dwellers, and may try again.
             own.IsDungeonError = false;
             SetFieldMusic(true, own.DungeonID, true, current?.IsParts() ?? false);
             LoadingManager.Disable(DungeonFadeSeconds);
@@ -52,6 +51,7 @@ public sealed partial class RealtimeView_MultiPlay
             yield break;
         }
 
+        ClearLocalEnemies();
         FieldMng.ClearField();
         yield return Wait.Until(FieldMng.IsEndClearField);
 
