@@ -53,7 +53,9 @@ public partial class MultiPlay_BattleData
             return null;
 
         candidates.AddRange(alreadyBuffed);
-        return candidates.Count == 0 ? [actor] : ByArea(actor, area, candidates, TargetOrder.ForStates(states));
+        if (candidates.Count == 0)
+            candidates.Add(actor);
+        return ByArea(actor, area, candidates, TargetOrder.ForStates(states));
     }
 
     /// <summary>Names a foe once for every state that could take hold on it.</summary>
