@@ -99,6 +99,25 @@ public sealed class BattleRecordTests : BattleTest
     }
 
     [Fact]
+    public void Every_row_of_a_counted_kind_shows_the_count_at_the_first_rows_rate()
+    {
+        List<AdventBattleScore> rows =
+        [
+            new() { eKind = eBIG_DAMAGE, score = 50, border = 1000, isDiapNum = true },
+            new() { eKind = eBIG_DAMAGE, score = 80, border = 3000, isDiapNum = true },
+        ];
+        MasterData.AdventBattle.RankingList = [new() { EnemyList = [new() { ScoreList = rows }] }];
+        var (ally, boss) = (Ally(), Enemy());
+        Battle.IsAdventBattle = true;
+
+        Battle.AdventBattleOneDamage(ally, boss, 5000);
+
+        Assert.Equal(["100", "100"], rows.Select(Battle.AdventBattleScore));
+        Assert.Equal(["2", "2"], rows.Select(Battle.AdventBattleScoreNumStr));
+        Assert.Equal(100 + 160, Battle.AdventBattleCalculate());
+    }
+
+    [Fact]
     public void A_hidden_enemy_is_rolled_once_for_each_stay()
     {
         var spawner = new SpawnerData { optionData = "0/0/3/0/0/1/-1/1/30/0/0" };

@@ -15,7 +15,7 @@ public partial class MultiPlay_BattleData
         return Math.Max(rows.Aggregate(total, ApplyMultiplier), 0);
     }
 
-    /// <summary>The score shown beside one row of the event's table.</summary>
+    /// <summary>The score shown beside one row of the event's table; a counted kind shows its amount at its first row's rate.</summary>
     public string AdventBattleScore(AdventBattleScore row)
     {
         var rows = ScoreRows(row.eKind);
@@ -26,7 +26,7 @@ public partial class MultiPlay_BattleData
         {
             eUNDER_MOVE => $"{shown.score}",
             eOVER_MOVE or eANNIHILATION => $"×{shown.score}",
-            _ => $"{(float)(int)(ScoreCount(row.eKind) * row.score)}",
+            _ => $"{(float)(int)(ScoreCount(row.eKind) * shown.score)}",
         };
     }
 
