@@ -39,6 +39,53 @@ public sealed class BattleItemJourneys : Journey
         Assert.InRange(later, cooling - 3f / BattleItemListItem.CoolSeconds, cooling - 1.5f / BattleItemListItem.CoolSeconds);
     }
 
+    [Fact]
+    public void Two_tapped_skills_play_before_a_tapped_bomb_the_chain_rises_and_the_cheapest_copy_is_thrown()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var quality in new[] { 60, 1, 50 })
+                user.GiveItem(BurstFruit, quality);
+            user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = BurstFruit }];
+        });
+        player.Enter().Travel(1, stage: 2);
+        var cheapest = player.Stored.Inventory.Items.Single(item => item.DF == BurstFruit && item.QTY == 1).ID;
+
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
+        player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
+        player.Until(() => player.InGame(() => IsReady(Button())), "the item to be ready");
+
+        // Two members' first skills are made ready; both are tapped, then the bomb.
+        var skills = player.InGame(() => Hud.Owner.GetAllBelow<BattleSkillGaugeListItem>()
+            .Where(item => item.m_skill != null && item.GetMember() is { IsOwner: true, IsActive: true })
+            .DistinctBy(item => item.GetMember()!.UniqueID).Take(2)
+            .Select(item =>
+            {
+                item.GetMember()!.SetSP(item.m_index, 100);
+                return item.m_button.Name;
+            }).ToList());
+        Assert.Equal(2, skills.Count);
+        player.Seconds(0.5f);
+        foreach (var skill in skills)
+            player.Tap(skill);
+        player.Tap("Fairy_Item_Btn");
+        player.Until(() => player.InGame(() => Battle.InterruptSkillList.Count == 2 && Battle.InterruptItemList.Count == 1),
+            "both skills and the bomb in the queues");
+
+        player.Until(() => player.InGame(() => Battle.SkillChainCount) == 2, "the second skill to chain onto the first", 30);
+        Assert.Equal(0, player.InGame(() => Battle.ItemCount));
+        player.Until(() => player.InGame(() => Battle.CharaList.Values.Any(chara => chara.useItemList.Count > 0)), "the bomb", 30);
+        Assert.Equal((0, 2), player.InGame(() => (Battle.SkillChainCount, Battle.SkillCount)));
+        Assert.Equal([cheapest], player.InGame(() => Battle.CharaList.Values.SelectMany(chara => chara.useItemList).ToList()));
+    }
+
+    static MultiPlay_BattleData Battle => Game_BattleArea_MultiPlay.BattleData!;
+
+    static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
+
     static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
 
     static BattleItemListItem? Button() => Game_UI_BA_Manager.GetInst()!.m_itemManager.ItemList.GetValueOrDefault(1);
