@@ -29,6 +29,6 @@ public sealed class Body : Component
         if (Velocity != Vector3.Zero) Owner.Position += Velocity * seconds;
     }
 
-    protected override void OnEnable() => Triggers.Bodies.Add(this);
-    protected override void OnDisable() => Triggers.Bodies.Remove(this);
+    protected override void OnEnable() => Triggers.Join(this);
+    protected override void OnDisable() => Triggers.Leave(this);
 }

@@ -6,6 +6,7 @@ public class BoxCollider : Collider
     public Vector3 Size { get; set; } = Vector3.One;
     public Bounds LocalBounds => new(Center, Vector3.Abs(Size));
     public override Bounds WorldBounds => LocalBounds.Transformed(Owner.WorldMatrix);
+    internal override Vector3 Extent => Size;
 
     public override bool Intersects(Ray ray, out float distance)
     {

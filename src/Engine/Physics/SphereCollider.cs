@@ -6,6 +6,7 @@ public class SphereCollider : Collider
     public float Radius { get; set; } = 0.5f;
     public Vector3 WorldCenter => Owner.ToWorld(Center);
     public override Bounds WorldBounds => new(WorldCenter, new Vector3(WorldRadius * 2));
+    internal override Vector3 Extent => new(Radius, 0, 0);
 
     public float WorldRadius
     {

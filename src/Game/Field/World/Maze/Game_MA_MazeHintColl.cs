@@ -68,8 +68,6 @@ public class Game_MA_MazeHintColl : Game_MA_HitColl_Base
 
         var landed = m_goEffect;
         m_goEffect = null;
-        // The sphere is still: a body that does not move lets the volume it lands in notice it.
-        landed.Add(new Body { IsKinematic = true });
         landed.Add(new SphereCollider { Radius = LandingRadius });
         landed.Destroy(LandingSeconds);
     }
