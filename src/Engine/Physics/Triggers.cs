@@ -4,6 +4,7 @@ namespace Greenvine.Engine;
 /// Moves the bodies and tells colliders when they meet. A pair counts when one of the two is a trigger. A collider that belongs to a
 /// body is tested against every other in each step. Two without a body are tested again only when one of them has appeared, moved,
 /// changed its shape or lost its body since the last step; until then they stay as they were, so still scenery costs next to nothing.
+/// Two colliders of one body, or of one object without a body, never meet.
 /// </summary>
 static class Triggers
 {
