@@ -83,6 +83,36 @@ public sealed class BattleItemHudTests : BattleTest
     }
 
     [Fact]
+    public void An_order_that_the_rules_pass_over_lets_the_button_be_tapped_again()
+    {
+        var bomb = Item(ECategory.eBOMB);
+        Pack(bomb, 2);
+        Carry(bomb);
+        Enemy();
+        var row = Row(bomb);
+        var button = row.ItemList[1];
+        button.DidTapItem();
+        Deliver();
+        row.ChangeStep(Step.Reserve, bomb);
+
+        row.ReleaseDropped(Battle);
+        Assert.Equal(Step.Reserve, button.m_step);
+
+        // Nobody of the party can throw it when its turn comes; once the stun is gone, the bomb can be ordered again.
+        var ally = Battle.Members.First(member => member.IsChara);
+        Afflict(ally, Stun);
+        Turn();
+        row.ReleaseDropped(Battle);
+        Assert.Equal((1, Step.Accept), (Battle.ItemCount, button.m_step));
+
+        ally.UpdateState(Stun, 0);
+        ally.GetStateList();
+        button.DidTapItem();
+        Deliver();
+        Assert.Equal(2, Battle.InterruptItemList.Count);
+    }
+
+    [Fact]
     public void A_tap_is_refused_while_five_orders_wait()
     {
         var bomb = Item(ECategory.eBOMB);

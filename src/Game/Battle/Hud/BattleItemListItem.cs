@@ -117,6 +117,15 @@ public partial class BattleItemListItem : UIBase
             ChangeStep(EItemGaugeStep.Accept);
     }
 
+    /// <summary>Called once a turn has been played: a reservation whose order is no longer waiting was not used, or the use would have
+    /// let the button go.</summary>
+    public void ReleaseDropped(MultiPlay_BattleData battle)
+    {
+        if (m_step == EItemGaugeStep.Reserve
+            && !battle.PendingItems.Any(order => order.chara == RealtimeView_MultiPlay.PlayerID && order.itemNO == m_number))
+            Release(isWithdrawn: true);
+    }
+
     /// <summary>Tops up the participant's battle stock with the worst copies that are not in it yet.</summary>
     public void Fill() => FillStock(m_battleCharaData, m_RckList, m_df);
 

@@ -34,6 +34,13 @@ public partial class BattleItemManager : Component
             button.Release(isWithdrawn: true);
     }
 
+    /// <summary>Lets a slot be reserved again whose order the rules passed over without a use, as when nobody could throw it.</summary>
+    public void ReleaseDropped(MultiPlay_BattleData battle)
+    {
+        foreach (var button in ItemList.Values)
+            button.ReleaseDropped(battle);
+    }
+
     /// <summary>After a continue every button is ready again.</summary>
     public void Continue()
     {

@@ -138,6 +138,7 @@ public partial class Game_BattleArea_MultiPlay : Game_BattleArea_Base
         MoveTurnIcons();
         m_localBattleTurn = (RealtimeView_MultiPlay.GetBattleData(m_battleData.Index) ?? m_battleData).BattleLogTurn;
         RealtimeView_MultiPlay.Send_BattleTurn(m_battleData, LocalChara, m_localBattleTurn);
+        Hud.m_itemManager.ReleaseDropped(m_battleData);
         Log.Info("ターン同期開始");
         m_turnWaitTime = 0;
         m_mainStep = eMainStep.Battle_Sync;
