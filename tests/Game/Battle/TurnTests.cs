@@ -107,6 +107,21 @@ public sealed class TurnTests : BattleTest
     }
 
     [Fact]
+    public void A_skill_ordered_by_a_member_who_has_fallen_is_used_up_with_nothing_played()
+    {
+        var (fallen, enemy) = (Ally(), Enemy());
+        Ally();
+        Order(fallen, Skill(eDAMAGE, 2));
+        fallen.HP = 0;
+
+        var script = Turn();
+
+        Assert.Equal((1, 1000), (Battle.SkillCount, enemy.HP));
+        Assert.Empty(Directions(script));
+        Assert.DoesNotContain("@PassiveReserve", script);
+    }
+
+    [Fact]
     public void An_ally_throws_an_ordered_bomb_again_and_an_item_without_targets_is_still_played()
     {
         var (bomb, revive) = (Item(ECategory.eBOMB, Skill(eDAMAGE, 500)), Item(ECategory.eRECOVERY, Skill(eDEAD_REVIVE, 1)));
@@ -160,6 +175,20 @@ public sealed class TurnTests : BattleTest
 
         Assert.Equal((775, 850, 850, false), (first.HP, mirror.HP, ally.HP, mirror.IsState(Sleep)));
         Assert.Equal([$"{mirror.UniqueID}"], Register(script, "TargetMember101"));
+    }
+
+    [Theory, InlineData(false, "30"), InlineData(true, "630")]
+    public void Skill_point_recovery_grows_twentyfold_with_each_link_of_the_chain(bool chained, string points)
+    {
+        var (striker, mender) = (Ally(), Ally());
+        Enemy();
+        if (chained)
+            Order(striker, Skill(eDAMAGE, 1));
+        Order(mender, Skill(eSP_RECOVERY, 30));
+
+        var script = chained ? Turn() + Turn() : Turn();
+
+        Assert.Equal([points], Register(script, "SPRecover").Distinct());
     }
 
     [Fact]
