@@ -221,6 +221,33 @@ public sealed class TurnTests : BattleTest
             played);
     }
 
+    [Theory]
+    [InlineData(eBURST, 4, 1, 0f, 0f, true)]
+    [InlineData(eBURST, 5, 0, 0f, 0f, false)]
+    [InlineData(eBURST, 4, 1, 1f, 0f, false)]
+    [InlineData(eBURST, 4, 2, 0f, 0f, false)]
+    [InlineData(eESCAPE, 1, 0, 0f, 4f, true)]
+    [InlineData(eESCAPE, 1, 0, 0f, 3.5f, false)]
+    public void An_enemy_calls_for_help_while_there_is_room_and_flees_once_its_time_has_come(
+        EBattleEffectKind effect, int standing, int fallen, float drop, float actionTime, bool used)
+    {
+        var ally = Ally();
+        ally.ActionTime = 1000;
+        var actor = Enemy();
+        for (var other = 1; other < standing + fallen; other++)
+        {
+            var enemy = Enemy();
+            enemy.ActionTime = 1000;
+            if (other >= standing)
+                (enemy.HP, enemy.EnemyMemberData!.DropItem) = (0, drop);
+        }
+        var skill = Skill(effect, effect == eESCAPE ? 4 : 1, more: skill => skill.targetScope = EBattleTargetAreaDefine.eUSER);
+        actor.EnemyMemberData!.SetActiveSkillID(0, skill.id);
+        (actor.SP0, actor.ActionTime) = (100, actionTime);
+
+        Assert.Equal(used, Directions(Turn()).Contains($"SkillCinema_{skill.id:D4}"));
+    }
+
     [Fact]
     public void A_passive_is_announced_once_before_the_action_after_it_came_into_force()
     {
