@@ -45,6 +45,44 @@ public sealed class BattleJoinJourneys : Journey
         }
     }
 
+    [Fact]
+    public void A_guest_is_announced_everywhere_escapes_alone_and_a_battle_outlives_the_master_clients_window()
+    {
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var (owner, guest) = (players[0], players[1]);
+        guest.Until(() => guest.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
+        Assert.True(owner.InGame(() => RealtimeView_MultiPlay.IsMaster));
+
+        Meet(owner, Golem).Sees("行動順");
+        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
+        guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+        var name = guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
+        foreach (var player in players)
+            player.Sees(name + "已經參戰！", 30);
+
+        // The guest runs; the owner's battle goes on without it.
+        guest.Until(() => guest.InGame(() => Hud.m_escapeManager.m_Slider!.Value) <= 0, "the escape to be ready", 30);
+        guest.Tap("Battle_Btn00_Escape");
+        guest.Until(() => guest.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field", 30).ReachField();
+        var guestID = guest.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        owner.Until(() => owner.InGame(() => !Game_BattleArea_MultiPlay.BattleData!.CharaList.ContainsKey(guestID)), "the guest to leave the battle", 10);
+        var turn = LogTurn(owner);
+        owner.Until(() => LogTurn(owner) > turn, "another turn without the guest", 20);
+        Assert.Equal(eAreaKind.BattleArea, owner.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
+
+        // In the guest's own battle the master client's window closes, and the guest's client takes the battle over.
+        Meet(guest, Golem).Sees("行動順");
+        turn = LogTurn(guest);
+        owner.Kill();
+        guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.IsMaster), "the master role", 20);
+        guest.Until(() => LogTurn(guest) > turn + 1, "the battle to go on", 30);
+        Assert.Equal(guestID, guest.InGame(() => Game_BattleArea_MultiPlay.BattleData!.MasterClientID));
+    }
+
+    static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);
+
     static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
 
     static void SharedRoom()
