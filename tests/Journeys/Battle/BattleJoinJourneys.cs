@@ -4,6 +4,7 @@ namespace Greenvine.Journeys;
 public sealed class BattleJoinJourneys : Journey
 {
     const int Golem = 4101;
+    const int RainBell = 10500003;
 
     [Fact]
     public void A_player_who_walks_up_to_a_fighting_member_joins_and_both_queues_take_both_reservations()
@@ -79,6 +80,42 @@ public sealed class BattleJoinJourneys : Journey
         guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.IsMaster), "the master role", 20);
         guest.Until(() => LogTurn(guest) > turn + 1, "the battle to go on", 30);
         Assert.Equal(guestID, guest.InGame(() => Game_BattleArea_MultiPlay.BattleData!.MasterClientID));
+    }
+
+    [Fact]
+    public void A_zone_called_by_an_item_shows_its_panel_on_every_screen_of_the_battle()
+    {
+        var owner = Start(Save.Late);
+        owner.World.Change(owner.Profile, user =>
+        {
+            user.GiveItem(RainBell, 40);
+            user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = RainBell }];
+        });
+        Player[] players = [owner.Enter(), Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var guest = players[1];
+        guest.Until(() => guest.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
+
+        Meet(owner, Golem).Sees("行動順");
+        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
+        guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+        guest.Sees("行動順", 30);
+        foreach (var player in players)
+            Assert.False(player.InGame(() => Hud.m_zoneRoot.Find("Zone_ui")!.IsActive));
+
+        owner.Until(() => owner.InGame(() => Hud.m_itemManager.ItemList.GetValueOrDefault(1) is var button && button != null
+            && button.IsPartyActive() && button.slider.Value <= 0), "the bell to be ready", 30);
+        owner.Tap("Fairy_Item_Btn");
+        foreach (var player in players)
+        {
+            player.Sees("豪雨", 30);
+            var (value, height) = player.InGame(() =>
+                (Hud.m_zoneRoot.Find("Zone_ui/Zone_matome/Zone_Value")!.Get<Label>()!.Text,
+                    Hud.m_zoneRoot.Find("Zone_ui/Zone_matome/base_widget_change")!.Get<Sprite>()!.Height));
+            Assert.Equal("[c][04FFC0]水屬性傷害提升[-][/c]\n[c][F05656]火屬性傷害下降[-][/c]\n", value);
+            Assert.Equal(2 * 20 + 111, height);
+        }
     }
 
     static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);

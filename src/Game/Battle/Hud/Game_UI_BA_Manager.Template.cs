@@ -24,7 +24,7 @@ public partial class Game_UI_BA_Manager
         hud.SkillGaugeRoot = BuildSkillPanel(ui);
         BuildCorner(ui, hud);
         BuildBanners(ui, hud);
-        var zone = ui.Slot("ZoneRoot").Size(300, 200).At(Pivot.Left, 24, 60);
+        var zone = ui.Slot("ZoneRoot").Size(300, 211).At(Pivot.TopLeft, 24, 150);
         hud.m_zoneRoot = zone;
         ZonePanelLook(zone);
         BuildItemRows(ui);
@@ -166,12 +166,12 @@ public partial class Game_UI_BA_Manager
         return pursuit;
     }
 
-    /// <summary>The panel that names the zone in force; code fills and shows it.</summary>
+    /// <summary>The panel that names the zone in force; code fills and shows it, and sizes its plate to the effects listed.</summary>
     static void ZonePanelLook(Node root)
     {
         var panel = root.Group().Named("Zone_ui").Hidden();
-        panel.Sprite("plate").Cover().Named("base_widget_change");
-        var column = panel.Column(4).Named("Zone_matome").Padding(16, 10).On(Surface.Plate);
+        var column = panel.Column(4).Named("Zone_matome").Cover().Padding(16, 10).On(Surface.Plate);
+        column.Sprite("plate").At(Pivot.Top).Pivoted(Pivot.Top).Wide().Height(111).Named("base_widget_change");
         column.Text(Style.Strong).Named("Zone_Name").Wide();
         column.Text(Style.Small).Named("Zone_Value").Wide().Lines(5);
     }
