@@ -5,11 +5,11 @@ using Member = Greenvine.Game.MultiPlay_BattleMemberData;
 namespace Greenvine.Game;
 
 /// <summary>The commands that show the numbers which the rules worked out, at the moment when the blow lands.</summary>
-static class DamageCommands
+public static class DamageCommands
 {
     const string Cover = "@CoverMember0";
 
-    public static readonly CommandTable Table = new()
+    internal static readonly CommandTable Table = new()
     {
         [eBATTLEDAMAGEPROCESS] = SingleHit,
         [eBATTLEDAMAGEPROCESSPURSUIT] = line => PursuitHit(line.Cinema),
