@@ -93,6 +93,18 @@ public sealed class DirectionTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void A_look_lock_without_a_goal_stops_the_turn_that_was_running()
+    {
+        var model = Root.AddChild("Model");
+        var cinema = Start([MainOf("■ObjectRotationTo @Model 0 90 0 1", "■WaitTime 0.5", "■ObjectLookAtLock @Model", "■WaitTime 1")], ("@Model", model));
+        Seconds(2);
+
+        Assert.True(cinema.IsFinish);
+        Assert.InRange(Rotations.Angle(model.Rotation, Quaternion.Identity), 30, 60);
+        Assert.True(model.Get<CinemaObjectRotation>() != null, "the idle turn stays on the object");
+    }
+
+    [Fact]
     public void The_arguments_fill_the_registers_that_the_main_header_names_as_far_as_they_go()
     {
         var ended = 0;

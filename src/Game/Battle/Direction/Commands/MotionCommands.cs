@@ -18,7 +18,7 @@ static class MotionCommands
         [eOBJECTANIMECAMERALOCK] = line => line.WithObject(rig => LockCamera(line, rig)),
         [eOBJECTROTATIONTO] = line => Aim(line, Rotation.Begin, motion => (motion.RotationTo, motion.RotationTo)),
         [eOBJECTLOOKAT] = line => Aim(line, Rotation.Begin, motion => (motion.LookAt, motion.LookAt)),
-        [eOBJECTLOOKATLOCK] = line => Aim(line, Rotation.Begin, motion => (motion.LookAtLock, motion.LookAtLock)),
+        [eOBJECTLOOKATLOCK] = LookAtLock,
         [eOBJECTLOOKATLINK] = line => line.WithObject(target => KeepFacing(target, line.Object(1))),
         [eOBJECTROTATIONREMOVE] = line => line.WithObject(CinemaObjectMotion.Remove<Rotation>),
     };
@@ -40,6 +40,15 @@ static class MotionCommands
             else if (goal != null)
                 formsOf(begin(target)).ToNode(goal, line.Float(line.Count - 1));
         });
+
+    // A line of another length still ends the turn that was running, and starts none.
+    static void LookAtLock(CinemaLine line)
+    {
+        if (line.Count is 3 or 4 or 5)
+            Aim(line, Rotation.Begin, motion => (motion.LookAtLock, motion.LookAtLock));
+        else
+            line.WithObject(target => Rotation.Begin(target));
+    }
 
     static void Move(CinemaLine line, SceneObject target)
     {
