@@ -28,7 +28,10 @@ public partial class Game_BattleArea_MultiPlay
 
     public Steps StartCutIn() => Hud.m_battleCutInManager.Play();
 
-    /// <summary>Carries out a line, or gives the steps of one that takes time. The script comes from a peer, so any line may be wrong.</summary>
+    /// <summary>
+    /// Carries out a line, or gives the steps of one that takes time. The script comes from a peer, so any line may be wrong: one with
+    /// missing words, a number that does not parse or an unknown talk is logged and skipped.
+    /// </summary>
     Steps? Perform(string[] words) => words switch
     {
         ["@CinemaInit"] => AtOnce(() => CreateCinema()),
@@ -42,9 +45,9 @@ public partial class Game_BattleArea_MultiPlay
         ["@Escape", ..] => Escape(),
         ["@EscapeGuest", var id, ..] => MemberOf(id) is { } guest ? EscapeGuest(guest) : null,
         ["@GameOver", ..] => GameOver(),
-        ["@JoinMember", _, ..] => JoinMembers(words[1..]),
-        ["@JoinEnemy", var caller, ..] => JoinEnemy(caller),
-        ["@JoinNPCCreate", var id, var points, ..] => JoinNPC(id, points),
+        ["@JoinMember", _, ..] when words[1..].All(IsNumber) => JoinMembers(words[1..]),
+        ["@JoinEnemy", var caller, ..] when IsNumber(caller) => JoinEnemy(caller),
+        ["@JoinNPCCreate", var id, var points, ..] when IsNumber(id) && IsNumber(points) => JoinNPC(id, points),
         ["@ADVTalk", var name, ..] when Enum.TryParse<eTutorial>(name, ignoreCase: true, out var talk) && Enum.IsDefined(talk) => Talk(talk),
         ["@ItemUse", var item, var master, var user, ..] when long.TryParse(item, out var itemID) && int.TryParse(master, out var df) =>
             AtOnce(() => UseItem(itemID, df, MemberOf(user), words.ElementAtOrDefault(4))),
@@ -52,8 +55,18 @@ public partial class Game_BattleArea_MultiPlay
         ["@BAG_IncSkill", ..] => AtOnce(Hud.m_blazeArtsGaugeManager.IncreaseSkill),
         ["@BAG_IncItem", ..] => AtOnce(Hud.m_blazeArtsGaugeManager.IncreaseItem),
         ["@CutIn", var id, ..] when int.TryParse(id, out var charaID) => CutIn(charaID),
+        [var command, ..] when Commands.Contains(command) => AtOnce(() => Log.Warning("BattleLog Command Skipped:" + string.Join(' ', words))),
         _ => AtOnce(() => Log.Warning("BattleLog Command Not Found:" + words[0])),
     };
+
+    static readonly HashSet<string> Commands =
+    [
+        "@CinemaInit", "@CinemaSetRegister", "@CinemaPlay", "@CinemaWait", "@Result", "@ResultReadyWait", "@Escape", "@EscapeGuest",
+        "@GameOver", "@JoinMember", "@JoinEnemy", "@JoinNPCCreate", "@ADVTalk", "@ItemUse", "@BAG_IncAttack", "@BAG_IncSkill",
+        "@BAG_IncItem", "@CutIn",
+    ];
+
+    static bool IsNumber(string word) => int.TryParse(word, out _);
 
     static Steps? AtOnce(Action action)
     {
