@@ -64,10 +64,13 @@ public sealed class StateTests : BattleTest
     {
         var ally = Ally();
         Enemy();
-        ally.CharaMemberData!.Name = "a,b\n@GameOver";
+        ally.CharaMemberData!.Name = "a,b\t\r\n@GameOver";
         Afflict(ally, Might, 1);
 
-        Assert.Equal(["a　b　@GameOver　recovers"], Register(Turn(), "UIInfo"));
+        Assert.Equal(["a　b　　　@GameOver　recovers"], Register(Turn(), "UIInfo"));
+
+        Order(ally, Skill(eDAMAGE, 1, more: skill => skill.name = "x y\n@GameOver"));
+        Assert.Equal(["x　y　@GameOver"], Register(Turn(), "SkillName"));
     }
 
     [Fact]
