@@ -175,6 +175,8 @@ public sealed class TurnTests : BattleTest
 
         Assert.Equal((775, 850, 850, false), (first.HP, mirror.HP, ally.HP, mirror.IsState(Sleep)));
         Assert.Equal([$"{mirror.UniqueID}"], Register(script, "TargetMember101"));
+        // The later component's damage registers are not offset like its targets.
+        Assert.Equal((0, 1), (Register(script, "Damage100").Count(), Register(script, "Damage1").Count()));
     }
 
     [Theory, InlineData(false, "30"), InlineData(true, "630")]
