@@ -334,6 +334,27 @@ public sealed class TurnTests : BattleTest
         Assert.Equal((false, true), (Battle.IsActive, Battle.IsResultNow));
     }
 
+    [Theory]
+    [InlineData(true, false, eEnemySize.Medium, "", "BossBattleEnd")]
+    [InlineData(true, false, eEnemySize.Large, "BossEnd_Golem", "BossEnd_Golem")]
+    [InlineData(true, false, eEnemySize.Small, "BossEnd_Golem", null)]
+    [InlineData(false, false, eEnemySize.Large, "BossEnd_Golem", null)]
+    [InlineData(false, true, eEnemySize.Small, "BossEnd_Golem", "BossEnd_Golem")]
+    [InlineData(false, true, eEnemySize.Small, "", "BossBattleEnd")]
+    public void A_victory_over_a_boss_plays_its_end_first(bool isBoss, bool isAdvent, eEnemySize size, string file, string? played)
+    {
+        MasterData.Enemy.List = [new() { DF = 7, eSize = size, sBossEndFile = file }];
+        MasterData.Enemy.MakeMap();
+        Ally();
+        Enemy().HP = 0;
+        (Battle.IsBoss, Battle.IsAdventBattle) = (isBoss, isAdvent);
+
+        var script = Turn();
+
+        Assert.EndsWith("@Result\n", script);
+        Assert.Equal(played is null ? [] : [played], Directions(script).Where(direction => direction != "ResultWait"));
+    }
+
     [Fact]
     public void In_the_tutorial_nobody_of_the_party_falls_and_the_ally_comes_when_the_leader_is_near_death()
     {
