@@ -76,7 +76,11 @@ static partial class EmberTrail
         list.Animal(eSpawnAnimalKind.Bird, -6, -6);
         list.Npc(2002, eFieldNPC.Talk, Teacher.X, Teacher.Y, "Ember_2002_001").Facing(300);
         list.Npc(7, eFieldNPC.Talk, Senior.X, Senior.Y).Facing(150).Numbered(SeniorSpot).CalledByScene();
+        list.Enemy(EmberDragon, level: 25, 16, 14, ai: eFEnemyAIType.Fixed, aura: eEnemyAuraSize.Large).With(EmberDragon).Facing(230);
     }
+
+    /// <summary>The advent boss, dozing on a ledge off the trail; whoever wakes it is scored against the season's ranking.</summary>
+    const int EmberDragon = 2301;
 
     // The alchemy teacher studies the shrine beside the last bend; the senior student comes out of it once its slab has sunk.
     static readonly Vector2 Teacher = new(-3.6f, 13.4f), Senior = new(-4.9f, 14.3f);

@@ -1,0 +1,41 @@
+namespace Greenvine.Journeys;
+
+/// <summary>The season's advent boss on the ember trail, scored against the ranking, played by taps.</summary>
+public sealed class AdventJourneys : Journey
+{
+    const int EmberDragon = 2301;
+
+    [Fact]
+    public void A_paused_advent_battle_shows_its_score_rows_and_a_give_up_still_reaches_the_ranking()
+    {
+        var player = Enter().Travel(4);
+        Meet(player, EmberDragon).Sees("行動順", 30);
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsAdventBattle), "the ranking to be known", 30);
+
+        // Let the party land a few blows before looking at the score.
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleTurn) >= 3, "three turns", 60);
+        player.Tap("暫停").Sees("目前成績").Sees("總傷害").Sees("60回合內結束");
+        var shown = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleCalculate());
+        Assert.True(shown > 0, "the party has scored");
+        player.Sees(shown.ToString());
+
+        // Giving up halves the score, and the result shows what the ranking keeps.
+        player.Tap("放棄").Sees("放棄戰鬥嗎？").Tap("確定");
+        player.Sees("討伐成績", 60).Sees("全員生還");
+        var final = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleCalculate());
+        player.Sees(final.ToString()).Tap("結束");
+        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field", 30).ReachField();
+
+        Assert.Equal(final, player.Stored.State<LocalWorld.AdventScores>().Best.GetValueOrDefault(1));
+    }
+
+    static Player Meet(Player player, int enemy)
+    {
+        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
+        {
+            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
+            player.Walk(place.X, place.Z);
+        }
+        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
+    }
+}
