@@ -37,7 +37,7 @@ public partial class QuestTalker
         {
             case ESubStep.eINIT:
                 var npc = m_sMaster?.GetNPCInfo((EQuestSTP)(m_sQuestInfo?.STP ?? 0));
-                if (npc == null || npc.ADV == "")
+                if (string.IsNullOrEmpty(npc?.ADV))
                     Log.Warning("ADVが設定されていない。Quest:" + m_iTargetQuest);
                 else
                     ADVManager.Load(npc.ADV);

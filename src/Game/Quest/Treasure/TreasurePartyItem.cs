@@ -44,7 +44,7 @@ public class TreasurePartyItem : TreasureTargetInfoBase
         }
 
         // An idle party keeps only its number: nothing of the last exploration is shown or sent again.
-        m_sInfo = new HuntInfo { NAME = info.NAME, MRK = info.MRK, HFM = new HuntForm { FID = info.HFM?.FID ?? 0, FRM = [] } };
+        m_sInfo = new HuntInfo { HFM = new HuntForm { FID = info.HFM?.FID ?? 0, FRM = [] } };
         m_sMemberList.Init(null);
         m_sRemainTime.Init(m_sInfo);
         m_sRunningInfo.goRoot.SetActive(false);

@@ -248,14 +248,14 @@ public partial class TreasureResult : Component
         var party = GameStateManager.Instance.sParty;
         foreach (var entry in m_sInfo!.PT.Where(entry => entry.AF.LV != entry.BF.LV))
         {
-            var screen = LevelUpManager.Create(Game_UI_Common.Instance.m_trCancelEnableRoot);
+            // A member who is not in the party has nothing to show; a screen left without its data would never close.
             var slot = m_sMember!.FRM.Find(form => form.NO == entry.NO);
             var member = slot == null ? null : party?.GetMember(slot.DF);
-            if (member != null)
-            {
-                var detail = new CharaDetail { DF = member.DF, EQU = member.EQU, STT = new CharaStatus { LV = entry.BF.LV, FDM = member.FDM } };
-                screen.Init(detail, entry.AF.LV);
-            }
+            if (member == null)
+                continue;
+            var screen = LevelUpManager.Create(Game_UI_Common.Instance.m_trCancelEnableRoot);
+            var detail = new CharaDetail { DF = member.DF, EQU = member.EQU, STT = new CharaStatus { LV = entry.BF.LV, FDM = member.FDM } };
+            screen.Init(detail, entry.AF.LV);
 
             while (screen != null && screen.Owner.IsActive)
                 yield return Wait.Frame;
@@ -338,6 +338,8 @@ public class TreasureResultAnimEvent : Component
 public class TreasureResultObserver : Component
 {
     public static TreasureResultObserver Create() => new SceneObject(nameof(TreasureResultObserver)).Add<TreasureResultObserver>();
+
+    public void Init(HuntInfo info, HuntResult result, Action? onFinish) => Execute(info, result, onFinish);
 
     public void Execute(HuntInfo info, HuntResult result, Action? onFinish) => Run(Host(info, result, onFinish));
 

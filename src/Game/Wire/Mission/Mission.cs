@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>The rewards of missions.</summary>
 public static class Mission
 {
-    public enum eMode { Daily, Degree, Event }
+    public enum eMode { Daily, Degree, Event, EnumMax }
 
     [WireRecord]
     public class RewardItem
