@@ -12,6 +12,8 @@ public class QuestStatusObjectManager : Component
 
     public static QuestStatusObjectManager? Instance => s_sInstance;
 
+    public IReadOnlyList<QuestStatusObject> Registered => m_sObjectList;
+
     static bool HasManager => s_sInstance != null;
 
     protected override void OnCreate() => s_sInstance = this;
@@ -20,7 +22,7 @@ public class QuestStatusObjectManager : Component
 
     public static void Add(QuestStatusObject sObject)
     {
-        if (!HasManager || s_sInstance!.m_sObjectList.Exists(other => ReferenceEquals(other.Owner, sObject.Owner)))
+        if (!HasManager || s_sInstance!.m_sObjectList.Exists(other => ReferenceEquals(other, sObject)))
             return;
         s_sInstance.m_sObjectList.Add(sObject);
     }
@@ -28,7 +30,7 @@ public class QuestStatusObjectManager : Component
     public static void Remove(QuestStatusObject sObject)
     {
         if (HasManager)
-            s_sInstance!.m_sObjectList.RemoveAll(other => ReferenceEquals(other.Owner, sObject.Owner));
+            s_sInstance!.m_sObjectList.RemoveAll(other => ReferenceEquals(other, sObject));
     }
 
     public static bool IsExistUpdate() => IsExistUpdate(GameStateManager.Instance.sQuestStatusList);

@@ -43,7 +43,10 @@ public class QuestReward : Component
         reward.m_sItemInfo.goRoot = grid;
         reward.m_sItemInfo.sGrid = grid;
         reward.m_sItemInfo.goRootSecret = row.Text(Style.Caption, "報酬是秘密").Hidden();
-        reward.m_sCharaInfo = row.Child<ItemBarChara>(ItemBarChara.Build).Size(ItemBar.Side).Hidden();
+        var chara = row.Child<ItemBarChara>(ItemBarChara.Build).Size(ItemBar.Side).Hidden();
+        reward.m_sCharaInfo = chara;
+        chara.OnTap(reward.OnCharaDetail, reward.m_sCharaInfo);
+        reward.m_sCharaDetail = ui.Spawner(SkillListWindow.TemplatePath);
     }
 
     public void Init(MasterQuestInfo master, SceneObject? detailRoot, bool isSecret)
@@ -122,5 +125,14 @@ public class QuestReward : Component
         var kind = detail.wth?.DF ?? (detail.rankPoint >= 1 ? (int)EWealthKind.eCONTRIBUTION : 0);
         if (MasterData.Wealth.Find(kind) is { } wealth)
             DialogCommon.CreateDialog(wealth.NAME, wealth.DESC, null);
+    }
+
+    /// <summary>The skills of the character who joins, at the highest level a player can reach.</summary>
+    public void OnCharaDetail(ItemBarChara target)
+    {
+        if (m_trDetailRoot != null)
+            m_sCharaDetail.m_trRoot = m_trDetailRoot;
+        var chara = new CharaDetail { DF = target.CharaDF, STT = new CharaStatus { LV = GameStateManager.Instance.iLEVEL_CAP } };
+        m_sCharaDetail.GetObject<SkillListWindow>().InitCharaSkillOnly(chara, GameStateManager.Instance.Inventory.All);
     }
 }

@@ -26,7 +26,7 @@ public class QuestTargetIcon : Component
         icon.m_txItem = frame.Picture().Size(76).Hidden();
         icon.m_txEnemy = frame.Picture().Size(76).Hidden();
         icon.m_txObj = frame.Picture().Size(76).Hidden();
-        icon.m_sKind = frame.Icon("btn_icon_questtype02", 64).Hidden();
+        icon.m_sKind = frame.Icon("icon_questtype2_03", 64).Hidden();
     }
 
     public void Init(MasterQuestInfo master, bool isNotSelectedDummyData)
@@ -76,7 +76,7 @@ public class QuestTargetIcon : Component
     {
         Reset();
         MasterData.Item.Load(df);
-        m_txItem.Show(UIDefine.GetItemPicturePath(df));
+        m_txItem.Show(UIDefine.GetItemMiniPicturePath(df));
     }
 
     public void InitKind(EMultiTargetTypeKind kind)
@@ -84,9 +84,10 @@ public class QuestTargetIcon : Component
         Reset();
         m_sKind.SpriteName = kind switch
         {
-            EMultiTargetTypeKind.eENEMY => "btn_icon_questtype02",
-            EMultiTargetTypeKind.eALTER => "btn_icon_questtype01",
-            _ => "btn_icon_questtype04",
+            EMultiTargetTypeKind.eENEMY => "icon_questtype2_03",
+            EMultiTargetTypeKind.eALTER => "icon_questtype2_02",
+            EMultiTargetTypeKind.eSKILL => "icon_questtype2_04",
+            _ => "icon_questtype2_05",
         };
         m_sKind.Owner.SetActive(true);
     }
