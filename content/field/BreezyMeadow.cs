@@ -1,3 +1,4 @@
+using static Greenvine.Content.Buildings;
 using static Greenvine.Content.Shapes;
 using static Greenvine.Game.Game_Spawner_Animal;
 using static Greenvine.Game.Game_Spawner_Item;
@@ -41,6 +42,7 @@ static class BreezyMeadow
         Countryside(stage, 11, [new(0, -20), new(0, 20), new(19, 8), new(0, Edge), new(0, -Edge), .. Fauna.MeadowGrounds(1), .. GimmickGrounds]);
         Village(stage);
         Lookout(stage);
+        Clothesline(stage, Laundry.X, Laundry.Y, 15);
         return stage.Exit(0, Edge + 0.5f, 2).Exit(0, -Edge - 0.5f, -1)
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90))
             .With(map => PaperMap(stage, map))
@@ -77,6 +79,44 @@ static class BreezyMeadow
         .Shores(seed, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 8 == 0));
 
     /// <summary>The village's near end, seen past the fork: it is entered through the arch.</summary>
+    /// <summary>The village's clothesline, in the lower meadow short of the fork.</summary>
+    public static readonly Vector2 Laundry = new(14, -5);
+
+    /// <summary>The errand that clears the jellies off the line.</summary>
+    public const int JellyCleanup = 300001001;
+
+    /// <summary>
+    /// Two posts, a line and the washing, with the meadow's jellies stuck along it. The jellies are an object of their own that goes
+    /// once the errand to clear them has been done.
+    /// </summary>
+    static void Clothesline(FieldStage stage, float x, float z, float yaw)
+    {
+        const float Span = 3.4f, Height = 1.6f;
+        var posts = (Block(0.12f, Height + 0.1f, 0.12f).At(Span / 2, 0, 0).Mirrored() + Block(0.5f, 0.08f, 0.08f).At(Span / 2, Height - 0.05f, 0).Mirrored())
+            .Paint(Palette.DarkWood);
+        var line = Fixtures.Beam(new Vector3(-Span / 2, Height, 0), new Vector3(Span / 2, Height, 0), 0.025f, 0.025f).Paint(Palette.Parchment);
+        uint[] cloths = [0xF4F1E8, 0x7FB6D9, 0xE9B4B4];
+        var washing = Many(3, i => Block(0.5f + i % 2 * 0.15f, 0.6f - i * 0.08f, 0.03f).Paint(cloths[i]).At(-1.05f + i * 1.05f, Height - 0.62f + i * 0.08f, 0));
+        stage.Place(posts + line + washing, x, z, yaw);
+
+        stage.With(map =>
+        {
+            var jellies = new SceneObject("StuckJellies");
+            jellies.SetParent(map);
+            (jellies.Position, jellies.Euler) = (stage.On(x, z), new Vector3(0, yaw, 0));
+            var blobs = Many(4, i => (Ball(0.2f + i % 2 * 0.04f, 0.17f, 0.2f, 9).Paint(0x7CCB5A, 0xC8F0A8)
+                    + Ball(0.03f, 5).Paint(Palette.Soot).At(0.07f, 0.04f, -0.18f).Mirrored())
+                .At(-1.3f + i * 0.85f, Height - 0.14f - i % 2 * 0.05f, 0));
+            jellies.AddShape("Jellies", blobs);
+            jellies.Add(new QuestStatusObject
+            {
+                m_eQuestAction = QuestStatusObject.eConditionAction.Deactivate,
+                m_eMultiConditionCheck = QuestCondition.eQuestMultiCondition.And,
+                m_clsConditionQuestList = [new() { iDF = JellyCleanup, eSTT = EQuestSTT.Acheive }],
+            });
+        });
+    }
+
     static void Village(FieldStage stage)
     {
         stage.Place(Buildings.Windmill(0xC8553D) + Buildings.Sails().At(0, 3.3f, -1.45f), 31, 17, 250, 1.2f)
@@ -134,7 +174,8 @@ static class BreezyMeadow
     static readonly Vector2 Rock = new(5, -1), Sprout = new(-12, 19), Breeze = new(-6.8f, 4), FarShore = new(-21.5f, 4), Barrel = new(20, 5.2f);
 
     static IEnumerable<Vector2> GimmickGrounds =>
-        [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder, MapReading];
+        [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder, MapReading,
+            Laundry - new Vector2(1.6f, 0), Laundry + new Vector2(1.6f, 0)];
 
     // The vine grows three units up the lookout's southern face, towards the camera; its crown, half a unit higher, stands just above
     // the top.

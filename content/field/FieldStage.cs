@@ -177,6 +177,7 @@ sealed partial class FieldStage
         var scene = new SceneObject("Scene");
         var root = scene.AddChild("Root");
         root.Add<MapAreaSceneRoot>();
+        root.Add<QuestStatusObjectManager>();
         var map = root.AddChild(FieldSceneLoader.GetFieldSceneName(area, stage, IsDungeon));
         var mapArea = map.Add<Game_MapArea_Base>();
         (mapArea.m_cameraLimitPos_Min, mapArea.m_cameraLimitPos_Max) = (cameraMin, cameraMax);

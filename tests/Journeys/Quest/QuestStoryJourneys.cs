@@ -79,4 +79,35 @@ public sealed class QuestStoryJourneys : QuestJourney
         player.Until(() => player.CanTap("Accept"));
         Assert.Equal(EQuestSTT.Orderable, (EQuestSTT)player.InGame(() => GameStateManager.Instance.sQuestStatusList.Find(quest => quest.DF == TeacherTalk)!.STT));
     }
+
+    [Fact]
+    public void Clearing_the_jelly_errand_in_the_meadow_takes_the_jellies_off_the_washing_line_behind_a_black_out()
+    {
+        var player = EnterWith([], [JellyHunt]);
+        player.World.Change(player.Profile, user => user.State<QuestBook>().Quests[JellyHunt].Counts[0] = 2);
+        player.Travel(1);
+
+        bool Stuck() => player.InGame(() => Scenes.Find<QuestStatusObject>(includeInactive: true)!.Owner.IsActive);
+        Assert.True(Stuck(), "the jellies on the line");
+
+        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
+        {
+            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == 3101).Position);
+            player.Walk(place.X, place.Z);
+        }
+        player.Sees("戰鬥勝利！", 60);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+        player.Tap("結束").Sees("任務完成！", 30).Sees("果凍大掃除");
+        Assert.True(Stuck(), "the jellies until the page is closed");
+
+        player.Tap("ClearOK").Until(() => !Stuck(), "the jellies to go", 20);
+        Assert.False(player.InGame(() => LoadingManager.IsEnd), "the black-out over the change");
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
+        Assert.Equal(EQuestSTT.Acheive, StateOf(player, JellyHunt));
+    }
 }

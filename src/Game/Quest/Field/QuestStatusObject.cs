@@ -17,7 +17,9 @@ public class QuestStatusObject : Component
     protected override void OnCreate()
     {
         QuestStatusObjectManager.Add(this);
-        UpdateObject(GameStateManager.Instance.sQuestStatusList);
+        // Without a signed-in player (while a scene is being written) there is nothing to apply.
+        if (GameStateManager.Instance is { sQuestStatusList: { } quests })
+            UpdateObject(quests);
     }
 
     protected override void OnDestroy() => QuestStatusObjectManager.Remove(this);
