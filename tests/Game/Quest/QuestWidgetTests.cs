@@ -149,6 +149,14 @@ public sealed class QuestWidgetTests : ScreenTest
             Seconds(1.5f);
             Assert.Equal(1, finished);
             Assert.False(banner.Owner.IsActive);
+
+            // The frame goes with quests and titles only; the day's tasks show their words without it.
+            Assert.True(banner.m_sDegreeObj.IsActive);
+            banner.InitDairyComplete(Missing, null);
+            Frames(10);
+            Assert.False(banner.m_sDegreeObj.IsActive);
+            Assert.Contains("全部完成!!", Seen);
+            Assert.Contains("今日課題", Seen);
         }
         finally
         {

@@ -30,8 +30,8 @@ public class QuestTelop : Component
     {
         ui.InTier(Tier.Banner);
         var band = ui.Band().At(Pivot.Top, y: 120).Size(760, 120).FadesIn().SlidesIn(0, 40);
+        telop.m_sDegreeObj = band.Plate().Named("Frame").Cover(6);
         var frame = band.Row(gap: 16);
-        telop.m_sDegreeObj = frame;
         telop.m_sQuestIcon = frame.Icon("icon_quest_01", 64);
         telop.m_sSyougouIcon = frame.Icon("glyph_star", 56).Object;
         var texts = frame.Column(gap: 4).Wide();
@@ -82,11 +82,10 @@ public class QuestTelop : Component
     {
         Owner.SetActive(true);
         m_sTitle.Owner.SetActive(title);
-        m_sDegreeObj.SetActive(true);
+        m_sDegreeObj.SetActive(frame);
         m_sChapter.Owner.SetActive(chapter);
         m_sQuestIcon.Owner.SetActive(questIcon);
         m_sSyougouIcon.SetActive(titleIcon);
-        m_sDegreeObj.Parent!.Get<Sprite>()!.Alpha = frame || chapter || title ? 1 : 0;
         m_sOnFinishEvent = onFinish;
         m_sAnim = Owner.GetBelow<UITweenReset>(includeInactive: true);
     }
