@@ -20,4 +20,13 @@ public sealed class ExqResultManagerTests : ScreenTest
         Settle();
         Assert.DoesNotContain("探索を途中で棄権しますか？", Seen);
     }
+
+    [Fact]
+    public void The_copy_makes_a_bare_exploration_screen_as_the_academys_does()
+    {
+        var bare = ExqResultManager.Create();
+        Frames(1);
+        Assert.IsType<TreasureManager>(bare);
+        Assert.True(bare.Owner.IsActive);
+    }
 }

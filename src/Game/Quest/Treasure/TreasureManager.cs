@@ -49,11 +49,17 @@ public partial class TreasureManager : UIListViewBase<TreasurePartyItem>
         TutorialManager.Instance.ExecTutorial(eTutorial.First_Treasure);
     }
 
+    /// <summary>A bare screen, made without its template.</summary>
+    public static TreasureManager Create() => new SceneObject(nameof(TreasureManager)).Add<TreasureManager>();
+
     protected override void OnEnable()
     {
         Util.SetEnableButton(Owner, true);
-        m_sPreparation.Owner.SetActive(false);
-        m_sTargetList.Owner.SetActive(false);
+        // A bare screen has neither.
+        if (m_sPreparation != null)
+            m_sPreparation.Owner.SetActive(false);
+        if (m_sTargetList != null)
+            m_sTargetList.Owner.SetActive(false);
     }
 
     public void InitInfo(HuntStatus status)
