@@ -17,6 +17,9 @@ public sealed class DungeonJourneys : Journey
         .Until(() => Place(player) == (Gallery, floor) && player.InGame(() => LoadingManager.IsEnd), $"floor {floor}")
         .InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; });
 
+    static List<(long, int)> Dwellers(Player player) => player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values
+        .Where(enemy => enemy is { DungeonID: Gallery, FloorID: 2, IsDead: false }).Select(enemy => (enemy.ID, enemy.DF)).Order().ToList());
+
     static string Layout(Player player) => player.InGame(() =>
         string.Join(";", Game.KRN.DungeonManager.DungeonRoot!.Children.Select(piece => $"{piece.Name}@{piece.Position}")));
 
@@ -26,6 +29,8 @@ public sealed class DungeonJourneys : Journey
         var player = AtTheArch(Enter()).Tap("確定");
         OnFloor(player, 1);
         Assert.Equal((Gallery, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+        var name = player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
+        Assert.Single(player.InGame(() => SyncData_MultiPlay.m_chatList.Select(line => line.Text).ToList()), name + "進入了古樹迴廊。");
         var first = Layout(player);
 
         foreach (var floor in new[] { 2, 3 })
@@ -34,10 +39,15 @@ public sealed class DungeonJourneys : Journey
             OnFloor(player, floor);
         }
         Assert.NotEqual(first, Layout(player));
+        // A floor change is no new entry, so it says nothing in the chat.
+        Assert.Single(player.InGame(() => SyncData_MultiPlay.m_chatList.Select(line => line.Text).ToList()), name + "進入了古樹迴廊。");
 
         player.Walk("StairsDown").Sees("迷宮已過關！").Tap("確定");
         player.Until(() => Place(player).Floor == 2 && player.InGame(() => LoadingManager.IsEnd), "the meadow").ReachField();
         Assert.Equal((0, 2), Place(player));
+        var (at, spawn) = player.InGame(() => (RealtimeView_MultiPlay.CurrentCharaData!.Position,
+            Game_Field_Manager.GetInst()!.GetCurrentMapArea()!.GetSpawnPos(Game_MA_GateManager.s_iLatestSpawnId).Position));
+        Assert.InRange(Vector2.Distance(new(at.X, at.Z), new(spawn.X, spawn.Z)), 0, 0.5f);
         Assert.Equal(0, player.Stored.Exploration().Dungeon);
         Assert.Equal(3, player.Stored.State<LocalWorld.DungeonProgress>().Dungeons[Gallery].ReachedMax);
     }
@@ -110,6 +120,8 @@ public sealed class DungeonJourneys : Journey
 
         Assert.Equal(Layout(first), Layout(second));
         Assert.Equal(first.Stored.Exploration().FloorSpots!.Count, second.Stored.Exploration().FloorSpots!.Count);
+        Assert.NotEmpty(Dwellers(first));
+        second.Until(() => Dwellers(second).SequenceEqual(Dwellers(first)), "the same dwellers on both screens", 5);
         second.Until(() => second.InGame(() => Scenes.FindAll<Game_Chara_MA_MultiPlay>().Count) == 2, "the first player on the floor");
     }
 
