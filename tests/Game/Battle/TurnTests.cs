@@ -42,6 +42,40 @@ public sealed class TurnTests : BattleTest
     }
 
     [Fact]
+    public void A_changed_strategy_is_shown_once_with_the_fallen_leader_named_but_not_targeted()
+    {
+        var (leader, other) = (Ally(), Ally());
+        Enemy();
+        Own.LeaderDF = leader.CharaMemberData!.CharaID;
+        leader.HP = 0;
+        Participant.NowStrategy = (int)eStrategyKind.eItemBan;
+
+        var script = Turn();
+
+        Assert.StartsWith(
+            $"@CinemaWait\n@CinemaInit\n@CinemaSetRegister\t@LeaderMember, {leader.UniqueID}\n"
+            + $"@CinemaSetRegister\t@TargetMember0, {other.UniqueID}\n@CinemaSetRegister\t@TargetCount, 1\n"
+            + "@CinemaPlay\t\t\tStrategyUpdate\n",
+            script);
+        Assert.DoesNotContain("StrategyUpdate", Directions(Turn()));
+    }
+
+    [Theory]
+    [InlineData(EBattleEffectTrigger.eANYTIME, 1000, 1.5f)]
+    [InlineData(EBattleEffectTrigger.eHP_MAX, 1000, 1.5f)]
+    [InlineData(EBattleEffectTrigger.eHP_MAX, 999, 2f)]
+    public void A_quick_turn_halves_the_wait_once(EBattleEffectTrigger trigger, int hp, float actionTime)
+    {
+        var ally = Ally(Skill(eACTIONTURN, 1, trigger), Skill(eACTIONTURN, 1, trigger));
+        ally.HP = hp;
+        Enemy();
+
+        Turn();
+
+        Assert.Equal(actionTime, ally.ActionTime);
+    }
+
+    [Fact]
     public void A_miss_changes_nothing()
     {
         var (ally, enemy) = (Ally(), Enemy());
