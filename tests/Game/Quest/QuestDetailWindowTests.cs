@@ -1,0 +1,132 @@
+namespace Greenvine.Game.Tests.Quest;
+
+public sealed class QuestDetailWindowTests : QuestNetScreenTest
+{
+    const int Errand = 300000001, Hunt = 300000002, Side = 200000001, Herb = 10710001;
+
+    static readonly MasterQuestInfo ErrandMaster = new()
+    {
+        DF = Errand, NAME = "採藥", CATEG = EQuestCategory.Sub_Normal, GROUP = EQuestGroup.Normal, TYPE = EQuestType.Delivery,
+        DLV = [new() { DF = Herb, BDR = 3, QTY = 20 }],
+    };
+
+    static readonly MasterQuestInfo HuntMaster = new()
+    {
+        DF = Hunt, NAME = "討伐", CATEG = EQuestCategory.Sub_Normal, GROUP = EQuestGroup.Normal, TYPE = EQuestType.Subjugation,
+    };
+
+    static readonly MasterQuestInfo SideMaster = new()
+    {
+        DF = Side, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Subjugation,
+    };
+
+    public QuestDetailWindowTests() => UseQuests(ErrandMaster, HuntMaster, SideMaster);
+
+    [Fact]
+    public void A_show_that_fails_or_is_locked_still_ends_so_queued_shows_run_and_its_buttons_act_on_nothing()
+    {
+        var (first, second) = (QuestDetailWindow.Create(Root), QuestDetailWindow.Create(Root));
+        Server.Answer(Shown(Record(Hunt, EQuestSTT.Ordering)));
+        first.Init(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        Answered();
+        Assert.True(first.m_sAction.sCancelButton.Owner.IsActive);
+
+        // The next show fails: it ends all the same, the queued show of the other window follows, and nothing is left to act on.
+        Server.Answer(Error(3));
+        Server.Answer(Shown(Record(Side, EQuestSTT.Orderable)));
+        first.Init(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
+        second.RequestInit(Side, Record(Side, EQuestSTT.Orderable), null, false, true);
+        Assert.Equal(["Show"], Sent);
+        Answered();
+        Assert.Equal(["Show", "Show", "Show"], Sent);
+        Assert.Null(first.Shown);
+        Assert.Equal(Side, second.Shown!.QST.DF);
+
+        // A locked side quest ends its show at once, so a request made just after it runs at once too.
+        first.Init(Side, null, null, false, true);
+        Assert.Equal("老師的煩惱", first.m_sName.Text);
+        Server.Answer(Shown(Record(Hunt, EQuestSTT.Ordering)));
+        second.RequestInit(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        Assert.Equal("討伐", second.m_sName.Text);
+
+        first.OnReceive();
+        first.OnDelivery();
+        first.OnCancel();
+        Answered();
+        Assert.Equal(["Show", "Show", "Show", "Show"], Sent);
+        Assert.DoesNotContain("確定放棄任務嗎？", Seen);
+        Assert.Equal(Hunt, second.Shown!.QST.DF);
+    }
+
+    [Fact]
+    public void Shows_queued_behind_a_show_that_never_ends_are_forgotten_on_reset_and_destroyed_windows_are_skipped()
+    {
+        var (stuck, gone, next) = (QuestDetailWindow.Create(Root), QuestDetailWindow.Create(Root), QuestDetailWindow.Create(Root));
+        Server.Answer(Shown(Record(Hunt, EQuestSTT.Ordering)));
+        Server.Answer(Shown(Record(Side, EQuestSTT.Ordering)));
+        stuck.Init(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        gone.RequestInit(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
+        next.RequestInit(Side, Record(Side, EQuestSTT.Ordering), null, false, true);
+        gone.Owner.Destroy();
+        Answered();
+        Assert.Equal(["Show", "Show"], Sent);
+        Assert.Equal(Side, next.Shown!.QST.DF);
+
+        // A show whose answer never comes, as when the player is sent back to the title, would hold every later request back.
+        stuck.CacheClear();
+        Server.Answer(Shown(Record(Hunt, EQuestSTT.Ordering)));
+        Server.Answer(Shown(Record(Errand, EQuestSTT.Ordering)));
+        stuck.Init(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        QuestDetailWindow.ResetRequests();
+        next.RequestInit(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
+        Assert.Equal("採藥", next.m_sName.Text);
+        Answered();
+        Assert.Equal(Errand, next.Shown!.QST.DF);
+    }
+
+    [Theory]
+    [InlineData(null, EQuestCategory.Sub_Normal, "確定放棄任務嗎？")]
+    [InlineData(0, EQuestCategory.Event_Normal, "確定放棄任務嗎？")]
+    [InlineData(300, EQuestCategory.Event_Extra, "確定放棄任務嗎？\r\n\r\n※接受時消耗的銀湯匙無法返還\r\n\r\n※一段時間後可以再次挑戰")]
+    [InlineData(300, EQuestCategory.Sub_Normal, "確定放棄任務嗎？\r\n\r\n※接受時消耗的銀湯匙無法返還")]
+    public void Giving_up_names_a_spent_cost_and_a_later_retry_and_a_detail_without_a_cost_counts_as_none(int? cost, EQuestCategory category, string question)
+    {
+        var window = QuestDetailWindow.Create(Root);
+        var paid = cost is { } count ? new CostInfo { WTH = new() { DF = 4, CNT = count } } : null;
+        Server.Answer(Shown(Record(Hunt, EQuestSTT.Ordering, category, paid)));
+        window.Init(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        Answered();
+
+        window.OnCancel();
+        Settle();
+        Assert.Contains(question.Replace("\r\n", "\n"), Seen);
+    }
+
+    [Theory]
+    [InlineData(29, 0, 0, true, false)]
+    [InlineData(30, 0, 0, true, true)]
+    [InlineData(2, 30, 0, false, false)]
+    [InlineData(2, 0, 30, false, false)]
+    public void The_ten_times_row_counts_only_carried_items_of_the_target_quality(
+        int matching, int tooPoor, int stored, bool once, bool tenTimes)
+    {
+        var inventory = new InventoryList
+        {
+            RCK = [.. Items(matching, 20).Concat(Items(tooPoor, 19))],
+            CON = [.. Items(stored, 50)],
+        };
+        var window = QuestDetailWindow.Create(Root);
+        Server.Answer(Shown(Record(Errand, EQuestSTT.Ordering), inventory));
+        window.Init(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
+        Answered();
+
+        var action = window.m_sAction;
+        Assert.True(action.TenTimesGrid.IsActive);
+        Assert.Equal((once, !once), (action.sDeliverySmallButton.Owner.IsActive, action.sDeliverySmallDisableButton.Owner.IsActive));
+        Assert.Equal((tenTimes, !tenTimes), (action.sDeliveryTenTimesButton.Owner.IsActive, action.sDeliveryTenTimesDisableButton.Owner.IsActive));
+        Assert.False(action.sDeliveryButton.Owner.IsActive);
+    }
+
+    static IEnumerable<InventoryInfo> Items(int count, int quality) =>
+        Enumerable.Range(0, count).Select(i => new InventoryInfo { ID = quality * 1000 + i, DF = Herb, QTY = quality, QUA = 1 });
+}
