@@ -58,6 +58,9 @@ public static partial class QuestAcheiveManager
         m_clsQuestList.Clear();
         m_iIgnoreStartList.Clear();
         (m_bAutoUpdateQuest, m_bAutoDispPop, m_bEndExec) = (true, true, true);
+        // A page left half played would otherwise open again, with its old detail still inside, at the next performance.
+        ReleasePerformObj(ePerform.Clear);
+        ReleasePerformObj(ePerform.ClearChapter);
     }
 
     public static bool IsEnd() => m_bEndExec;

@@ -1,0 +1,70 @@
+namespace Greenvine.Game.Tests.Quest;
+
+public sealed class QuestAcheiveManagerTests : QuestNetScreenTest
+{
+    const int Talk = 200000001, Started = 300000001, Challenge = 200000002, Running = 200000003;
+
+    public QuestAcheiveManagerTests()
+    {
+        new SceneObject("Menu").Add<System_MenuManager>();
+        UseQuests(
+            new() { DF = Talk, NAME = "回報老師", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk },
+            new() { DF = Started, NAME = "採藥", CATEG = EQuestCategory.Sub_Normal, GROUP = EQuestGroup.Normal, TYPE = EQuestType.Talk },
+            new() { DF = Challenge, NAME = "湖之試煉", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk, CHALLENGE = true },
+            new() { DF = Running, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk });
+    }
+
+    static bool PageShown => Scenes.Find<QuestAcheiveClearStart>() != null && Scenes.Find<QuestAcheiveClearStart>()!.IsActive();
+
+    [Fact]
+    public void A_run_that_cannot_end_leaves_nothing_of_itself_to_the_next_run_after_a_reset()
+    {
+        // The run waits for the answer of the talk that reports the quest, as it would for an answer that sends the player to the title.
+        QuestAcheiveManager.Regist(Talk, (int)EQuestSTT.Ordering, (int)EQuestSTP.OnAcheive);
+        QuestAcheiveManager.AddIgnoreStartDF(Started);
+        QuestAcheiveManager.Init();
+        Assert.False(QuestAcheiveManager.IsEnd());
+
+        QuestAcheiveManager.ResetExec();
+        Assert.True(QuestAcheiveManager.IsEnd());
+        Assert.Empty(QuestAcheiveManager.Registered);
+        Answered();
+        Assert.Equal(["Talk"], Sent);
+
+        // The next run plays the start page that the old ignore list would have kept back, and sends no second talk.
+        QuestAcheiveManager.Regist(Started, (int)EQuestSTT.Ordering, (int)EQuestSTP.TryTarget);
+        QuestAcheiveManager.Init();
+        Answered();
+        Assert.True(PageShown);
+        Assert.DoesNotContain("Talk", Sent.Skip(1));
+        Assert.False(QuestAcheiveManager.IsEnd());
+
+        // Nor does a page left half played come back with the next performance.
+        QuestAcheiveManager.ResetExec();
+        Frames(1);
+        Assert.Null(Scenes.Find<QuestAcheiveClearStart>());
+    }
+
+    [Theory]
+    [InlineData(EButtonKind.eCANCEL, null, new[] { "Show" })]
+    [InlineData(EButtonKind.eDECIDE, 3, new[] { "Show", "Giveup" })]
+    [InlineData(EButtonKind.eDECIDE, 0, new[] { "Show", "Giveup", "Start" })]
+    public void A_challenge_offer_behind_a_running_side_quest_plays_out_whatever_the_give_up_brings(EButtonKind answer, int? giveup, string[] sent)
+    {
+        var finished = 0;
+        var page = QuestAcheiveClearStart.Create(Game_UI_Common.Instance.m_trCancelEnableRoot);
+        var offer = Record(Challenge, EQuestSTT.Orderable);
+        offer.NAME = "湖之試煉";
+        page.InitChallengeStart(offer, () => finished++);
+        Answered();
+        Assert.Contains("湖之試煉　出現", Seen);
+
+        if (giveup is { } error)
+            Server.Answer(Error(error));
+        QuestAcheiveManager.OnChallengeGiveupConfirmed(page, Running, answer);
+        Answered();
+        Seconds(1);
+        Assert.Equal(1, finished);
+        Assert.Equal(sent, Sent);
+    }
+}
