@@ -79,7 +79,8 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
                 return (master.CHAPTER, quest);
         }
         var seen = list.Select(quest => m_vMasterList.Find(master => master.DF == quest.DF)?.CHAPTER ?? 0).Append(1).Max();
-        var last = chapters.Count > 0 ? chapters.Max() : 1;
+        // Without a single chapter the upper bound, 0, wins: there is no chapter to show.
+        var last = chapters.Count > 0 ? chapters.Max() : 0;
         return (Math.Min(Math.Max(seen + 1, 1), last), null);
     }
 

@@ -1,0 +1,81 @@
+namespace Greenvine.Game.Tests.Quest;
+
+public sealed class QuestBoardListTests : QuestNetScreenTest
+{
+    const int Side = 200000001, Errand = 300000001, Hunt = 300000002, Feast = 700000001, Harvest = 700000002;
+
+    public QuestBoardListTests() => UseQuests(
+        new() { DF = Side, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk },
+        new() { DF = Errand, NAME = "採藥", CATEG = EQuestCategory.Sub_Normal, GROUP = EQuestGroup.Normal, TYPE = EQuestType.Talk },
+        new() { DF = Hunt, NAME = "討伐", CATEG = EQuestCategory.Sub_Normal, GROUP = EQuestGroup.Normal, TYPE = EQuestType.Talk },
+        new() { DF = Feast, NAME = "豐收祭", CATEG = EQuestCategory.Event_Normal, GROUP = EQuestGroup.Event, TYPE = EQuestType.Talk, EVENT = 12 },
+        new() { DF = Harvest, NAME = "豐收祭之二", CATEG = EQuestCategory.Event_Normal, GROUP = EQuestGroup.Event, TYPE = EQuestType.Talk, EVENT = 12 });
+
+    [Fact]
+    public void The_running_list_rebuilds_and_closes_on_its_own_copy_so_its_caller_keeps_every_quest()
+    {
+        List<QuestDetail> callers = [Record(Side, EQuestSTT.Ordering), Record(Errand, EQuestSTT.Ordering), Record(Hunt, EQuestSTT.Orderable)];
+        List<QuestDetail>? handed = null;
+        var window = QuestOrderListWindow.Create(Root);
+        window.Init(callers, updates => handed = updates, false, true);
+        Answered();
+        Assert.Equal(2, Scenes.FindAll<QuestBar>().Count(bar => bar.Owner.IsActiveInHierarchy));
+
+        window.OnUpdateDetail(Record(Side, EQuestSTT.Orderable));
+        Answered();
+        Assert.Equal(["採藥"], Scenes.FindAll<QuestBar>().Where(bar => bar.Owner.IsActiveInHierarchy).Select(bar => bar.m_sName.Text));
+        window.OnUpdateDetail(Record(Errand, EQuestSTT.Orderable));
+        Seconds(1);
+
+        Assert.Equal([Side, Errand], handed!.Select(quest => quest.DF));
+        Assert.Equal([Side, Errand, Hunt], callers.Select(quest => quest.DF));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Events_without_banner_info_or_list_still_get_an_item_each_with_its_latest_limit(bool emptyInfo)
+    {
+        State.sQuestStatusList =
+        [
+            new() { DF = Feast, STT = (int)EQuestSTT.Ordering, TL = "2999-04-01 18:30:00" },
+            new() { DF = Harvest, STT = (int)EQuestSTT.Orderable, TL = "2999-05-02 09:05:00" },
+            new() { DF = Side, STT = (int)EQuestSTT.Orderable },
+        ];
+        var list = Show<QuestEventList>((ui, view) => QuestEventList.Build(ui, view));
+        list.Init(emptyInfo ? new BannerInfo() : null, _ => { });
+        Settle();
+
+        var item = Assert.Single(Scenes.FindAll<QuestEventListItem>(), shown => shown.Owner.IsActiveInHierarchy);
+        Assert.Equal((12, "00012"), (item.EventID, item.Owner.Name));
+        Assert.Equal("2999年 5月 2日 09:05截止", item.m_sLimit.Text);
+        Assert.True(item.m_goNewMark.IsActive);
+    }
+
+    [Fact]
+    public void With_nothing_to_take_the_main_tab_shows_the_next_chapters_first_main_quest_even_behind_a_side_quest_of_that_chapter()
+    {
+        UseQuests(
+            new() { DF = Side, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, CHAPTER = 2, QUEST_NO = 1 },
+            new() { DF = 100001001, NAME = "入學", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 1 },
+            new() { DF = 100002001, NAME = "湖畔", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 2, QUEST_NO = 1 },
+            new() { DF = 100003001, NAME = "森林", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 3, QUEST_NO = 1 });
+        var detail = QuestDetailWindow.Create(Root);
+        var view = Show<QuestMainListView>((ui, list) => QuestMainListView.Build(ui, list));
+        view.Init([Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main)], null);
+        Settle();
+
+        Assert.Equal("解鎖條件", detail.m_sName.Text);
+        Assert.True(detail.Owner.IsActive);
+        var bars = Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy).OrderBy(bar => bar.Chapter).ToList();
+        Assert.Equal([(true, false, "入學"), (false, false, "湖畔"), (false, true, "？？")],
+            bars.Select(bar => (bar.m_goClearMark.IsActive, bar.m_goLockMark.IsActive, bar.m_sName.Text)));
+
+        // Without a single main quest there is no chapter to show, and the pane gives way to its note.
+        UseQuests(new MasterQuestInfo { DF = Side, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, CHAPTER = 2, QUEST_NO = 1 });
+        view.Init([], null);
+        Settle();
+        Assert.False(detail.Owner.IsActive);
+        Assert.Contains("目前沒有可以接受的主線任務", Seen);
+    }
+}
