@@ -84,6 +84,26 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
         Assert.Equal(Errand, next.Shown!.QST.DF);
     }
 
+    [Fact]
+    public void An_answer_for_a_quest_that_the_pane_has_left_is_kept_for_later_but_not_shown()
+    {
+        var window = QuestDetailWindow.Create(Root);
+        Server.Answer(Shown(Record(Errand, EQuestSTT.Ordering)));
+        window.Init(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
+        Answered();
+
+        Server.Answer(Shown(Record(Hunt, EQuestSTT.Ordering)));
+        window.Init(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        window.Init(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
+        Answered();
+        Assert.Equal(("採藥", Errand), (window.m_sName.Text, window.Shown!.QST.DF));
+
+        window.Init(Hunt, Record(Hunt, EQuestSTT.Ordering), null, false, true);
+        Assert.Equal(("討伐", Hunt), (window.m_sName.Text, window.Shown!.QST.DF));
+        Answered();
+        Assert.Equal(["Show", "Show"], Sent);
+    }
+
     [Theory]
     [InlineData(null, EQuestCategory.Sub_Normal, "確定放棄任務嗎？")]
     [InlineData(0, EQuestCategory.Event_Normal, "確定放棄任務嗎？")]

@@ -61,6 +61,7 @@ public partial class QuestDetailWindow : Component
     [Transient] Action<DegreeMissionInfo[]>? m_sOnUpdateMissionInfo;
     [Transient] List<QuestDetail> m_vOrderList = [];
     [Transient] QuestDetail? m_vQuestDetail;
+    int m_iShowCount;
 
     public List<QuestDetail> OrderList { set => m_vOrderList = value; }
 
@@ -85,6 +86,7 @@ public partial class QuestDetailWindow : Component
     public void Init(int df, QuestDetail? status, DegreeMissionInfo[]? degree, bool readOnly, bool autoDispPop)
     {
         m_isRunInit = true;
+        var show = ++m_iShowCount;
         ResetInfo();
         (m_asDegreeList, m_sInfo, m_vQuestDetail, m_bLock, m_bReadOnly) = (degree, null, status, status == null, readOnly);
         m_sMaster = MasterData.Quest.Find(df);
@@ -121,7 +123,9 @@ public partial class QuestDetailWindow : Component
             m_dDetailList[df] = res.API;
             if (res.INV != null)
                 m_dInventoryList[df] = res.INV;
-            InitProgress(res.API, m_bUpdateInfo);
+            // The pane may have moved on to another quest while this answer was on its way; it is kept for later, not shown.
+            if (show == m_iShowCount)
+                InitProgress(res.API, m_bUpdateInfo);
         }, autoDispPop, true);
     }
 
