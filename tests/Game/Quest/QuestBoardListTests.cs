@@ -78,4 +78,20 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         Assert.False(detail.Owner.IsActive);
         Assert.Contains("目前沒有可以接受的主線任務", Seen);
     }
+
+    [Theory]
+    [InlineData(EQuestGroup.Normal, EQuestCategory.Sub_Extra, 0, false, false, true, false)]
+    [InlineData(EQuestGroup.Normal, EQuestCategory.Event_Special, 0, false, false, false, true)]
+    [InlineData(EQuestGroup.Chara, EQuestCategory.Chara, 0, true, false, false, false)]
+    [InlineData(EQuestGroup.Chara, EQuestCategory.Chara, 7, true, true, false, false)]
+    [InlineData(EQuestGroup.Event, EQuestCategory.Event_Extra, 7, true, false, true, false)]
+    public void The_group_mark_hides_icon_and_plate_for_errands_and_sets_the_badges_from_the_category_in_every_case(
+        EQuestGroup group, EQuestCategory category, int chara, bool mark, bool face, bool extra, bool special)
+    {
+        var shown = Show<QuestCategoryMark>((ui, part) => QuestCategoryMark.Build(ui, part));
+        shown.SetCategory(EQuestCategory.Main, EQuestGroup.Main, 0);
+        shown.SetCategory(category, group, chara);
+        Assert.Equal((mark, mark, face, extra, special), (shown.m_scrMark!.Owner.IsActive, shown.m_scrMarkBase!.Owner.IsActive,
+            shown.m_scrCharaIcon!.Owner.IsActive, shown.m_goExtra!.IsActive, shown.m_goSpecial!.IsActive));
+    }
 }

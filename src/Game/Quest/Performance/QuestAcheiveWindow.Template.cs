@@ -12,7 +12,7 @@ public partial class QuestAcheiveWindow
         var clear = sheet.Column(gap: 8).Named("Clear").Wide();
         window.m_oClear = clear;
         var head = clear.Row(gap: 12);
-        window.m_scrCategoryMark = head.Child<QuestCategoryMark>(QuestCategoryMark.Build);
+        window.m_scrCategory = head.Child<QuestCategoryMark>(QuestCategoryMark.Build);
         window.m_scrTypeMark = head.Icon("btn_icon_questtype01", 40);
         var group = head.Text(Style.Strong, "").Wide();
         var points = clear.Plate().AsRow(8).Padding(16, 4);

@@ -27,7 +27,7 @@ public partial class QuestAcheiveWindow : Component
     public Label?[] m_scrLabelAry = new Label?[(int)eLabel.EnumMax];
     public Sprite m_scrTypeMark;
     public AnimationController m_scrAnimation;
-    public QuestCategoryMark m_scrCategoryMark;
+    public QuestCategoryMark m_scrCategory;
     public QuestAcheiveRewardList m_scrReward;
     public SceneObject m_oComplete;
     public SceneObject m_oClear;
@@ -69,7 +69,7 @@ public partial class QuestAcheiveWindow : Component
             SetLabelText(eLabel.QuestType, group);
         var sound = master.GROUP == EQuestGroup.Main ? eSoundID.menu_050 : eSoundID.menu_051;
         SetLabelText(eLabel.TotalPoint, master.RNK_PT.ToString());
-        m_scrCategoryMark.SetCategory(master.CATEG, master.GROUP, master.CHARA);
+        m_scrCategory.SetCategory(master.CATEG, master.GROUP, master.CHARA);
         m_scrTypeMark.SpriteName = UIDefine.GetQuestTypeMarkName(master.TYPE);
         m_scrReward.Init(master);
         m_scrReward.SetActiveCount(0);

@@ -30,9 +30,10 @@ public class QuestCategoryMark : Component
     public void SetCategory(EQuestCategory eCategory, EQuestGroup eGroup, int charaID)
     {
         var shown = eGroup != EQuestGroup.Normal;
-        var holder = m_scrMarkBase != null ? m_scrMarkBase.Owner : m_scrMark != null ? m_scrMark.Owner : null;
-        if (holder != null)
-            holder.SetActive(shown);
+        if (m_scrMark != null)
+            m_scrMark.Owner.SetActive(shown);
+        if (m_scrMarkBase != null)
+            m_scrMarkBase.Owner.SetActive(shown);
         if (shown)
         {
             if (m_scrMark != null)
