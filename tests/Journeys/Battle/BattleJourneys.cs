@@ -153,6 +153,32 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void Normal_attacks_keep_to_the_locked_enemy_until_it_falls_and_then_turn_to_the_other()
+    {
+        var player = Enter(Save.Late).Travel(1, stage: 2);
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
+        player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
+
+        player.Tap("鎖定", 1);
+        var locked = player.InGame(() =>
+            Game_BattleArea_MultiPlay.BattleData!.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)!.LockOnMember);
+        Assert.NotEqual(0, locked);
+        (int Locked, int Other, int OtherMax) Lives() => player.InGame(() =>
+        {
+            var battle = Game_BattleArea_MultiPlay.BattleData!;
+            var other = battle.Members.First(member => member.IsEnemy && member.UniqueID != locked);
+            return (battle.GetMemberDataFromUniqueID(locked)!.HP, other.HP, other.HPMax);
+        });
+
+        player.Until(() => Lives().Locked <= 0, "the locked golem to fall", 90);
+        var (_, other, otherMax) = Lives();
+        Assert.Equal(otherMax, other);
+        player.Until(() => Lives().Other < otherMax, "the attacks to turn to the other golem", 30);
+    }
+
+    [Fact]
     public void A_full_blaze_art_gauge_is_spent_by_a_tap_on_the_face_and_plays_the_cut_in()
     {
         var player = Enter(Save.Late).Travel(1, stage: 2);
