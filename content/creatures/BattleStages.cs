@@ -4,6 +4,7 @@ namespace Greenvine.Content;
 static class BattleStages
 {
     const string Folder = "Game/Field/BattleArea/";
+    const float CameraGap = 40;
 
     static readonly Dictionary<int, Biome> Areas = new()
     {
@@ -53,8 +54,11 @@ static class BattleStages
             var angle = i * 360f / 14 + random.Next(-8, 8);
             var reach = 11 + random.Next(0, 5);
             var place = new Vector3(Maths.Sin(angle) * reach, 0, Maths.Cos(angle) * reach);
-            batch.Add(Tree(biome, i), place with { Y = ground.At(place.XZ()) }, yaw: random.Next(0, 360),
-                scale: 1 + random.Next(0, 40) / 100f);
+            var (yaw, scale) = (random.Next(0, 360), 1 + random.Next(0, 40) / 100f);
+            // The ring stays open where the battle camera looks in from, so that no trunk or crown hides the fighters.
+            if (MathF.Abs(Maths.DeltaAngle(angle, Game_BA_CameraManager.ViewAngle)) < CameraGap)
+                continue;
+            batch.Add(Tree(biome, i), place with { Y = ground.At(place.XZ()) }, yaw: yaw, scale: scale);
         }
         for (var i = 0; i < 10; i++)
         {

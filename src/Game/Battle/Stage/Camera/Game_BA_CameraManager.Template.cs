@@ -7,7 +7,7 @@ public partial class Game_BA_CameraManager
 
     // From behind the party's left shoulder: the party stands on the right of the screen, clear of the skill panel and the
     // blaze-art and chain gauges on the left, and its members' life gauges do not run off the edge.
-    const float ViewAngle = 215;
+    public const float ViewAngle = 215;
 
     [Template(FieldScene.BattleAreaFolder + "BattleCamera")]
     static void Build(SceneObject root)
