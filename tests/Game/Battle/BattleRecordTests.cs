@@ -43,6 +43,8 @@ public sealed class BattleRecordTests : BattleTest
             FromGuest("Func_BattleInterruptSkill", new RpcBattleInterruptSkill { charaID = named, memberID = ally.UniqueID });
             FromGuest("Func_BattleInterruptSkillCancel", new RpcBattleInterruptSkillCancel { charaID = named, memberID = ally.UniqueID });
         }
+        // In its own name, but for a fighter of the other team that carries its number.
+        FromGuest("Func_BattleInterruptSkill", new RpcBattleInterruptSkill { charaID = 2, memberID = 1 << 16 | 2 << 8 });
 
         Assert.Equal((0, 7, 0, 1),
             (Participant.BattleLogTurn, guest.BattleLogTurn, Participant.useItemList.Count, guest.useItemList.Count));
