@@ -80,6 +80,7 @@ sealed class RoomsTrial : Trial
 
         var before = others.Select(Holdings.Of).ToArray();
         var members = others.Select(other => other.InGame(() => GetRoomPlayerNum())).ToArray();
+        var places = others.Select(Place).ToArray();
         var text = $"forged{chance.Next(1_000_000)}";
         foreach (var other in others)
         {
@@ -100,10 +101,15 @@ sealed class RoomsTrial : Trial
                 throw new Broken($"Forged messages changed what {other.Profile} holds:\n  before {before[i]}\n  after  {held}");
             if (other.InGame(() => ChatList.Exists(line => line.Text == text)))
                 throw new Broken($"{other.Profile} shows a chat line that {forger.Profile} forged in another's name.");
-            if (other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
+            // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly.
+            if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage) && other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
                 throw new Broken($"Forged messages took {other.Profile}'s room from {members[i]} members to fewer.");
         }
     }
+
+    /// <summary>Where a member is, and whether it stands there in a room with no journey under way.</summary>
+    static (int Area, int Stage, bool Settled) Place(Player player) => player.InGame(() => (Game_MA_GateManager.s_iLatestAreaId,
+        Game_MA_GateManager.s_iLatestStageId, IsEnabled && LoadingManager.IsEnd && !Game_MA_GateManager.IsExistRequest() && Game_Manager.GetInst() != null));
 
     static void Send(Player forger, string receiver, byte[] payload) => forger.InGame(() => BytesTrial.Send(receiver, payload));
 
