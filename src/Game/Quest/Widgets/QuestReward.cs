@@ -38,8 +38,9 @@ public class QuestReward : Component
 
     public static void Build(Layout<QuestReward> ui, QuestReward reward)
     {
-        var row = ui.Row(gap: 8).Height(ItemBar.Side);
-        var grid = row.Grid(ItemBar.Side, ItemBar.Side, 5, 8, Pivot.Left).Width(5 * ItemBar.Side + 32);
+        // The cells take what the character who joins leaves of the row, so that the character is never pushed out of sight.
+        var row = ui.Row(gap: 8).Wide().Height(ItemBar.Side);
+        var grid = row.Grid(ItemBar.Side, ItemBar.Side, 5, 8, Pivot.Left).Wide();
         reward.m_sItemInfo.goRoot = grid;
         reward.m_sItemInfo.sGrid = grid;
         reward.m_sItemInfo.goRootSecret = row.Text(Style.Caption, "報酬是秘密").Hidden();
