@@ -17,6 +17,8 @@ public sealed class TreasureJourneys : Journey
     static Player Prepare(Player player, int target) =>
         player.OpenMenu("尋寶").Sees("探索隊伍").Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", target).Sees("出發準備");
 
+    static string Talk(Player player) => player.InGame(() => Scenes.Find<TreasureManager>()!.m_sTalk.Text);
+
     [Fact]
     public void A_party_is_recommended_edited_sent_and_collected_with_its_finds_and_level_ups()
     {
@@ -27,7 +29,10 @@ public sealed class TreasureJourneys : Journey
             user.Party.Owned(Mei).Exp = 0;
         });
         player.Enter();
-        Prepare(player, 1);
+        // The talk follows the parties: every one idle, then one away, then one back.
+        player.OpenMenu("尋寶").Sees("探索隊伍");
+        Assert.Equal("要出發去尋寶嗎？隊伍交給我們安排吧！", Talk(player));
+        player.Tap("Setting").Sees("選擇探索地點").Tap("ChooseTarget", 1).Sees("出發準備");
         Assert.False(player.InGame(() => Preparation.m_sDecideButton.IsEnabled), "nobody is in the party yet");
 
         player.Tap("Recommend").Until(() => Members(player).Length == 5);
@@ -59,9 +64,12 @@ public sealed class TreasureJourneys : Journey
         player.Tap("Depart").Sees("確認出發").Tap("ConfirmDeparture").Sees("剩餘時間").Sees("立即返回");
         Assert.Equal(ether - 100, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);
+        Assert.Equal("大家還在探索中，再等一下下喔。", Talk(player));
 
         Playtest.Clock.Advance(TimeSpan.FromMinutes(2));
-        player.Tap("Refresh").Sees("探索完成！").Tap("Collect");
+        player.Tap("Refresh").Sees("探索完成！");
+        Assert.Equal("我們回來了，找到一些東西喔。", Talk(player));
+        player.Tap("Collect");
         player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() != null && Scenes.Find<TreasureResult>()!.Models.Count == 4), "the party's models");
         var levelUps = 0;
         player.Until(() =>
