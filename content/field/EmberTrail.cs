@@ -30,22 +30,43 @@ static partial class EmberTrail
     {
         var stage = new FieldStage(Area, 1, Land, new Rect(-34, -34, 68, 68), Slope)
             .Path(Plot.Trail(2, (0, -30), (0, -16), (-12, -8), (10, 2), (-8, 12), (2, 20), (0, 30)))
+            .Path(Plot.Trail(1.4f, (10, 2), (14, 7), (16.5f, 11), (TubeMouth.X, TubeMouth.Y + 0.5f)))
             .Pond(12, -12, 3.5f, 2.6f)
             .Pond(-14, 4, 2.8f, 2.2f)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
-            .Arrival(0, -18);
+            .Arrival(0, -18)
+            .Arrival(TubeMouth.X, TubeMouth.Y - 2.4f, 180);
         stage.Belt(Edge, 91, 160,
                 new(0.45f, i => Stones.Crag(Land.Rock, Land.DarkGrass, i)), new(0.25f, i => Trees.Bare(Land, i)),
                 new(0.15f, i => Stones.Boulder(Land.Rock, i)), new(0.15f, i => Trees.Pine(Land, i)))
-            .Strew(Edge + 1, 101, 700, [new(0, -18), new(0, -Edge)],
+            .Strew(Edge + 1, 101, 700, [new(0, -18), new(0, -Edge), TubeMouth, TubeMouth + new Vector2(0, 2)],
                 new(0.05f, i => Stones.Crag(Land.Rock, Land.DarkGrass, i), 0.7f, 0.6f, 0.4f),
                 new(0.02f, i => Trees.Bare(Land, i), 1, 0.3f, 0.3f), new(0.05f, i => Stones.Boulder(Land.Rock, i), 0.6f, 0.4f, 0.5f),
                 new(0.02f, i => Stones.Crystals(0xFF5A1C, i), 0.9f, 0.3f), new(0.04f, i => Stones.Pebbles(Land.Rock, i)),
                 new(0.1f, i => Plants.Tuft(Land, i), 1.2f), new(0.02f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.1f))
             .Shores(92, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
         ShrineStones(stage);
+        Tube(stage);
         stage.Place(Fixtures.Campfire(), 6, -17).Place(Buildings.Tent(0x9A4A36), 9, -19, 200, 1, solid: 1.2f);
-        return stage.Exit(0, -Edge - 0.5f, -1).With(map => Summit(stage, map)).With(map => EmberPool(stage, map));
+        return stage.Exit(0, -Edge - 0.5f, -1).With(map => Summit(stage, map)).With(map => EmberPool(stage, map))
+            .With(map => FieldVolumes.Box(stage, map, "TubeMouth", TubeMouth.X, TubeMouth.Y - 0.2f, new Vector3(2.4f, 4, 1.2f))
+                .Add(new Game_MA_FieldDungeonEnter { iAreaID = Area, iStageID = 2, iSpawnID = 0, bPopup = true, m_waitSec_NextHit = 2 }));
+    }
+
+    /// <summary>The mouth of the lava tube that runs under the trail, which opens to the south on the trail's eastern side.</summary>
+    public static readonly Vector2 TubeMouth = new(17, 15);
+
+    // A low black arch between two crags, red with the glow from inside; stepping in asks whether to go down.
+    static void Tube(FieldStage stage)
+    {
+        var (x, z) = (TubeMouth.X, TubeMouth.Y);
+        var dark = Shapes.Lathe(10, (1.7f, -0.3f), (1.5f, 1.2f), (1, 2.1f), (0, 2.5f)).Faceted().Paint(0x120606, 0x4A1A0C).Scale(1, 1, 0.35f);
+        stage.Place(dark, x, z + 0.7f)
+            .Place(Stones.Crag(0x4A3436, Land.DarkGrass, 3), x - 2.6f, z + 0.6f, 20, 1.5f, solid: 1.1f)
+            .Place(Stones.Crag(0x4A3436, Land.DarkGrass, 5), x + 2.7f, z + 0.5f, 140, 1.6f, solid: 1.1f)
+            .Place(Stones.Crag(Land.Rock, Land.DarkGrass, 8).Scale(1.6f, 0.9f, 1), x, z + 2.8f, 70, 1.6f)
+            .Place(Stones.Crystals(0xFF5A1C, 3), x + 1.3f, z - 0.9f, 30, 0.7f)
+            .Place(Stones.Crystals(0xFF9A3C, 6), x - 1.4f, z - 0.8f, 80, 0.6f);
     }
 
     /// <summary>The pool of embers below the camp, whose rim glows white.</summary>

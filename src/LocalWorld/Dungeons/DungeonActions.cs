@@ -39,13 +39,22 @@ static class DungeonActions
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
     }
 
-    /// <summary>The floor's spots, made from how many spawners of each kind its tiles hold at each position.</summary>
+    /// <summary>
+    /// The floor's spots: on a floor built by hand those of its stage's spawn list, with their hours, yields, tools and dwellers;
+    /// on a generated one, made from how many spawners of each kind its tiles hold at each position.
+    /// </summary>
     [Answers<APIExploreDungeonFloorCreate>]
     static void CreateFloor(User user, APIExploreDungeonFloorCreate.Request request)
     {
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
         var floors = OpenedFloors(user, dungeon.iDungeonId);
+        if (user.Tables.Get<MasterMapInfo>().FindDungeon(dungeon.iDungeonId, request.NO) is { } stage)
+        {
+            floors[request.NO] = SpotCatalogue.OfStage(user.Tables, stage);
+            return;
+        }
+
         var positions = request.PI;
         var spots = new List<Spot>();
         void Make(SpotKind kind, APIExploreDungeonFloorCreate.Request.PosCount[]? counts, Func<Spot, Spot> dress)

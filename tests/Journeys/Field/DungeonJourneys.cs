@@ -1,6 +1,6 @@
 namespace Greenvine.Journeys;
 
-/// <summary>Down through the old tree's galleries and out again, alone and with a second player.</summary>
+/// <summary>Down through the old tree's galleries and out again, alone and with a second player; down the lava tube and out.</summary>
 public sealed class DungeonJourneys : Journey
 {
     const int Gallery = 101;
@@ -136,6 +136,61 @@ public sealed class DungeonJourneys : Journey
 
         player.Tap("確定").ReachAcademy();
 
+        Assert.Equal(0, player.Stored.Exploration().Dungeon);
+    }
+
+    const int Tube = 401;
+
+    static (int Dungeon, int Floor, string Map) Where(Player player) => player.InGame(() =>
+        RealtimeView_MultiPlay.CurrentCharaData is { } own && Game_MapArea_Base.Current is var map && map != null
+            ? (own.DungeonID, own.FloorID, map.Owner.Name)
+            : (-1, -1, ""));
+
+    static Player InTube(Player player, int floor, string map)
+    {
+        player.Until(() => Where(player) == (Tube, floor, map) && player.InGame(() => LoadingManager.IsEnd), map, 60);
+        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; });
+        return player.Sees("Lava Tube");
+    }
+
+    // The caption of a place is spelt out letter by letter.
+    static string Title(Player player) =>
+        string.Concat(player.Look().Where(item => item.Name.StartsWith("Letter", StringComparison.Ordinal)).Select(item => item.Text));
+
+    // The tube is built of the trail's own rock: its title names no floor, it plays the trail's music, it teaches nothing, and
+    // its floors are walked down and up by their ends and left without a question.
+    [Fact]
+    public void The_lava_tube_is_walked_down_and_up_under_the_trails_name_and_music_and_left_by_its_shaft_without_a_question()
+    {
+        var player = Enter().Travel(4, 1, 1).InGame(() => TutorialManager.Instance.SetFlag(eTutorial.First_Dungeon_001, false));
+        player.Walk(17, 15).Sees("進入熔岩隧道嗎？").Tap("確定");
+        InTube(player, 1, "MapArea_04_002_Dun");
+        Assert.Equal((Tube, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+        Assert.Equal("熔岩隧道", Title(player));
+        Assert.Equal(eMusicID.Map_Volcano, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
+        Assert.False(player.InGame(() => TutorialManager.Instance.IsExec() || TutorialManager.Instance.GetFlag(eTutorial.First_Dungeon_001)));
+        player.Sees("地面很燙");
+
+        player.Walk(0, 13);
+        InTube(player, 2, "MapArea_04_003_Dun");
+        Assert.Equal((Tube, 2), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+        Assert.Equal("熔岩隧道", Title(player));
+        Assert.False(player.CanSee("地面很燙"));
+        Assert.Equal(eMusicID.Map_Volcano, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
+        player.Sees("灰鬃狼").Sees("Lv26");
+
+        player.Walk(0, -16);
+        InTube(player, 1, "MapArea_04_002_Dun");
+        Assert.InRange(Vector2.Distance(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ()), new Vector2(0, 9)), 0, 1);
+        player.Walk(0, 13);
+        InTube(player, 2, "MapArea_04_003_Dun");
+
+        player.Walk(0, 11.6f).Until(() =>
+        {
+            Assert.False(player.CanSee("準備離開迷宮"));
+            return Where(player) is (0, _, "MapArea_04_001") && player.InGame(() => LoadingManager.IsEnd);
+        }, "the trail", 60).ReachField();
+        Assert.InRange(Vector2.Distance(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ()), new Vector2(17, 12.6f)), 0, 1);
         Assert.Equal(0, player.Stored.Exploration().Dungeon);
     }
 }

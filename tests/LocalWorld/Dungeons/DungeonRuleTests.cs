@@ -6,10 +6,13 @@ public sealed class DungeonRuleTests : WorldTest
 {
     const int Gallery = 101;
 
-    (WorldClient Host, WorldClient Guest) InOneRoom()
+    const int Tube = 401;
+    const int Pickaxe = 10440002;
+
+    (WorldClient Host, WorldClient Guest) InOneRoom(int area = 1)
     {
         var (host, guest) = (Play(), Play(profile: "friend"));
-        var room = host.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        var room = host.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = area }).API!.RID;
         foreach (var member in new[] { host, guest })
             member.Ask(new APIExploreFieldEnter2 { RoomID = room });
         return (host, guest);
@@ -37,6 +40,25 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal(2, floors[0].DGN.SPT!.Length);
         Assert.Equal(1, floors[0].REACH_FLR_MAX);
         Assert.Equal((Gallery, 1), (Host.Stored(guest.Profile).Exploration().Dungeon, Host.Stored(guest.Profile).Exploration().Floor));
+    }
+
+    // The floor's own rows say who lives there and when things show, whatever the client counted; a dungeon built of parts is
+    // told those hours as they are.
+    [Fact]
+    public void A_floor_built_by_hand_has_the_spots_of_its_stage_with_their_hours_dwellers_and_tools()
+    {
+        var (host, _) = InOneRoom(area: 4);
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Tube });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Positions((101, 2)) });
+        var floor = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 2 }).API!.DGN;
+
+        Assert.Equal([(301, 26)], floor.ENS!.Select(enemy => (enemy.DF, enemy.LV)));
+        Assert.Equal(4, floor.SPT!.Length);
+        Assert.All(floor.SPT, spot => Assert.Equal(spot.NO, spot.POS));
+        var byNight = Assert.Single(floor.SPT, spot => spot.OC_12 == 0);
+        Assert.Equal((1, 1), (byNight.OC_00, byNight.OC_22));
+        var spots = Host.Stored(host.Profile).Exploration().FloorSpots!;
+        Assert.Contains(Pickaxe, spots.Single(spot => spot.Number == byNight.NO).Tools);
     }
 
     [Fact]

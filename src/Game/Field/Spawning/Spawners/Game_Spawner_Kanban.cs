@@ -41,6 +41,10 @@ public class Game_Spawner_Kanban : Game_Spawner_Base
         base.Kill();
     }
 
+    // The words move under the field's HUD, so they do not go with the field: a cleared field takes them along here, or they
+    // would show over whatever stage comes next wherever the player stands near where the signboard stood.
+    protected override void OnDestroy() => Remove(m_spawnedObj);
+
     protected override string GetSpawnPrefabPath() => "Game/UI/MapArea/UI_MA_Kanban";
 
     protected override void SetSpawnObjectParam(int pos, int no, SceneObject spawned)
