@@ -99,8 +99,9 @@ static class LavaTube
         stage.Strew(8, 45, 220, [TunnelArrival, TunnelWayOut, TunnelReturn, Drop, new(-2, -5), new(3, 5), new(-1, 8)],
                 new(0.05f, i => Stones.Crystals(Glows[i % 3], i), 0.7f), new(0.06f, i => Stones.Pebbles(Land.Rock, i), 1.1f),
                 new(0.03f, i => Stones.Boulder(Land.Rock, i), 0.4f, 0.3f), new(0.03f, i => Plants.Tuft(Land, i), 0.8f))
-            .Shores(46, i => Stones.Crystals(Glows[i % 3], i), i => Stones.Boulder(Land.Rock, i));
-        stage.Place(Glow(3.4f), LavaPool.X, LavaPool.Y);
+            .Shores(46, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
+        Glow(stage, LavaPool, 3.4f);
+        Molten(stage);
         DropMouth(stage);
         return stage.With(map =>
         {
@@ -144,17 +145,34 @@ static class LavaTube
     static void DropMouth(FieldStage stage)
     {
         var (x, z) = (Drop.X, Drop.Y + 1.6f);
-        var dark = Shapes.Lathe(10, (1.8f, -0.3f), (1.6f, 1.1f), (1.1f, 2), (0, 2.4f)).Faceted().Paint(0x080404, 0x3A140A).Scale(1, 1, 0.35f);
+        var dark = Shapes.Lathe(10, (1.8f, -0.3f), (1.6f, 1.1f), (1.1f, 2), (0, 2.4f)).Faceted().Paint(0xB2380E, 0x0A0404)
+            .InSection(SceneryBatch.Glowing).Scale(1, 1, 0.35f);
         stage.Place(dark, x, z)
             .Place(Stones.Crag(Land.Rock, Land.DarkGrass, 4), x - 2.6f, z - 0.2f, 30, 1.5f, solid: 1)
             .Place(Stones.Crag(Land.Rock, Land.DarkGrass, 6), x + 2.6f, z - 0.1f, 160, 1.6f, solid: 1)
-            .Place(Stones.Crystals(Glows[1], 5), x - 1.4f, z - 1.3f, 40, 0.8f)
-            .Place(Glow(2.2f), x, z - 0.8f);
+            .Place(Stones.Crystals(Glows[1], 5), x - 1.4f, z - 1.3f, 40, 0.8f);
+        Glow(stage, new Vector2(x, z - 0.6f), 2.6f);
     }
 
-    /// <summary>Warm light that lava throws on the ground about it.</summary>
-    static Shape Glow(float radius) =>
-        Shapes.Lathe(16, (0, 0.04f), (0.5f * radius, 0.04f), (radius, 0.04f)).Paint(0xFF7A2E, 0x4A2010).InSection(SceneryBatch.Glowing);
+    /// <summary>Lava has no foam at its edge, as water has: the surface's edge is moved beyond its rim.</summary>
+    static void Molten(FieldStage stage) => stage.With(map =>
+    {
+        var lava = map.Find("Water");
+        var renderer = lava != null ? lava.Get<MeshRenderer>() : null;
+        if (renderer != null)
+            renderer.SharedMaterials[0].SetFloat("_Ratio", -0.5f);
+    });
+
+    /// <summary>Warm light that lava throws on the ground about it, brightest at the middle and fading out at its edge.</summary>
+    static void Glow(FieldStage stage, Vector2 at, float radius) => stage.With(map =>
+    {
+        var tint = Color.Hex(0xFF7A2E);
+        var pool = Shapes.Lathe(20, (0, 0.05f), (0.25f * radius, 0.05f), (0.5f * radius, 0.05f), (0.75f * radius, 0.05f), (radius, 0.05f))
+            .Paint(point => tint.WithAlpha(0.35f * MathF.Pow(1 - Maths.Clamp01(new Vector2(point.X, point.Z).Length() / radius), 1.4f)));
+        var glow = map.AddChild("LavaGlow");
+        glow.Position = stage.On(at.X, at.Y);
+        glow.AddShape("Light", pool, new Material(ShaderNames.Additive));
+    });
 
     // The hall is a round chamber with a short passage to the south, by which the tunnel comes down.
     static float OutsideHall(Vector2 p)
@@ -178,8 +196,9 @@ static class LavaTube
         stage.Strew(8, 47, 240, [HallArrival, HallWayUp, Shaft, new(-6, -5), new(6, -4), new(-7, 5), new(6, 8), new(4, -9)],
                 new(0.05f, i => Stones.Crystals(Glows[i % 3], i), 0.8f), new(0.05f, i => Stones.Pebbles(Land.Rock, i), 1.2f),
                 new(0.03f, i => Stones.Boulder(Land.Rock, i), 0.5f, 0.3f), new(0.02f, i => Trees.Bare(Land, i), 0.6f, 0.3f))
-            .Shores(48, i => Stones.Crystals(Glows[i % 3], i), i => Stones.Boulder(Land.Rock, i));
-        stage.Place(Glow(5.5f), LavaLake.X, LavaLake.Y);
+            .Shores(48, i => Stones.Pebbles(Land.Rock, i), i => Stones.Boulder(Land.Rock, i));
+        Glow(stage, LavaLake, 5.4f);
+        Molten(stage);
         ShaftOfDaylight(stage);
         return stage.With(map =>
         {
@@ -215,7 +234,7 @@ static class LavaTube
     {
         var (x, z) = (Shaft.X, Shaft.Y + 2.2f);
         // Widest where it falls on the rubble, and fading towards the crack.
-        var light = Shapes.Cone(1.8f, 9, 10).Paint(0x6A6048, 0x18140C);
+        var light = Shapes.Cone(1.4f, 9, 12).Paint(point => Color.Hex(0xFFF0C0).WithAlpha(0.16f * (1 - Maths.Clamp01(point.Y / 9))));
         stage.Place(Stones.Crag(Land.Rock, Land.DarkGrass, 12).Scale(1.4f, 0.7f, 1), x, z + 0.8f, 10, 1.4f)
             .Place(Stones.Boulder(0x8A6E64, 3), x - 1.8f, z - 0.4f, 20, 0.8f)
             .Place(Stones.Boulder(0x8A6E64, 5), x + 1.9f, z - 0.2f, 100, 0.7f)
