@@ -162,7 +162,11 @@ public sealed class DungeonJourneys : Journey
     [Fact]
     public void The_lava_tube_is_walked_down_and_up_under_the_trails_name_and_music_and_left_by_its_shaft_without_a_question()
     {
-        var player = Enter().Travel(4, 1, 1).InGame(() => TutorialManager.Instance.SetFlag(eTutorial.First_Dungeon_001, false));
+        var player = Enter().Travel(4, 1, 1).InGame(() =>
+        {
+            TutorialManager.Instance.SetFlag(eTutorial.First_Dungeon_001, false);
+            RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600;
+        });
         player.Walk(17, 15).Sees("進入熔岩隧道嗎？").Tap("確定");
         InTube(player, 1, "MapArea_04_002_Dun");
         Assert.Equal((Tube, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
