@@ -45,6 +45,10 @@ public sealed class BattleRecordTests : BattleTest
         }
         // In its own name, but for a fighter of the other team that carries its number.
         FromGuest("Func_BattleInterruptSkill", new RpcBattleInterruptSkill { charaID = 2, memberID = 1 << 16 | 2 << 8 });
+        FromGuest("Receive_BattleData", new RpcBattleData { key = Own.ID, obj = new MultiPlay_BattleData(Own.ID).ToDictionary() });
+        FromGuest("Receive_BattleData", new RpcBattleData { key = 2, obj = new MultiPlay_BattleData(2).ToDictionary() });
+        Assert.Same(Battle, SyncData_MultiPlay.m_battleList[Own.ID]);
+        Assert.True(SyncData_MultiPlay.m_battleList.ContainsKey(2));
 
         Assert.Equal((0, 7, 0, 1),
             (Participant.BattleLogTurn, guest.BattleLogTurn, Participant.useItemList.Count, guest.useItemList.Count));

@@ -40,10 +40,11 @@ public sealed partial class RealtimeView_MultiPlay
                 new RpcBattleJoin { charaID = chara1.ID, battleID = chara2.BattleID });
     }
 
+    // A whole new record replaces the one held, so only the player who met the enemy, whose number is the key, may send one.
     [RoomCall]
-    static void Receive_BattleData(byte[] payload)
+    static void Receive_BattleData(byte[] payload, RoomPlayer sender)
     {
-        if (KxUtil.Analysis<RpcBattleData>(payload) is { obj: { } map } message)
+        if (KxUtil.Analysis<RpcBattleData>(payload) is { obj: { } map } message && IsFrom(sender, message.key))
             SyncData_MultiPlay.m_battleList[message.key] = new MultiPlay_BattleData(map);
     }
 
