@@ -94,4 +94,25 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         Assert.Equal((mark, mark, face, extra, special), (shown.m_scrMark!.Owner.IsActive, shown.m_scrMarkBase!.Owner.IsActive,
             shown.m_scrCharaIcon!.Owner.IsActive, shown.m_goExtra!.IsActive, shown.m_goSpecial!.IsActive));
     }
+
+    [Theory]
+    [InlineData(new int[0], new int[0], QuestListWindow.ETabKind.eFREE)]
+    [InlineData(new int[0], new[] { 2 }, QuestListWindow.ETabKind.eSIDE)]
+    [InlineData(new[] { 1, 2 }, new[] { 3 }, QuestListWindow.ETabKind.eMAIN)]
+    [InlineData(new[] { 5 }, new int[0], QuestListWindow.ETabKind.eFREE)]
+    [InlineData(new[] { 6, 1 }, new int[0], QuestListWindow.ETabKind.eMAIN)]
+    [InlineData(new[] { 4, 3 }, new int[0], QuestListWindow.ETabKind.eSIDE)]
+    public void The_board_opens_on_the_side_tab_while_a_key_quest_waits_else_on_the_first_running_quest_in_display_order(
+        int[] running, int[] orderable, QuestListWindow.ETabKind tab)
+    {
+        UseQuests(
+            new() { DF = 1, GROUP = EQuestGroup.Main, CATEG = EQuestCategory.Main },
+            new() { DF = 2, GROUP = EQuestGroup.Side, CATEG = EQuestCategory.Side, KEY_QUEST = 1 },
+            new() { DF = 3, GROUP = EQuestGroup.Side, CATEG = EQuestCategory.Side, KEY_QUEST = 1 },
+            new() { DF = 4, GROUP = EQuestGroup.Chara, CATEG = EQuestCategory.Chara },
+            new() { DF = 5, GROUP = EQuestGroup.Event, CATEG = EQuestCategory.Event_Normal },
+            new() { DF = 6, GROUP = EQuestGroup.Normal, CATEG = EQuestCategory.Sub_Normal });
+        State.sQuestStatusList = [.. running.Select(df => Record(df, EQuestSTT.Ordering)), .. orderable.Select(df => Record(df, EQuestSTT.Orderable))];
+        Assert.Equal(tab, QuestListWindow.ChooseStartTab());
+    }
 }

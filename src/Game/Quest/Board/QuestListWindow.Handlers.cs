@@ -86,6 +86,7 @@ public partial class QuestListWindow
             case ETabKind.eEVENT_SELECT when m_bEventOnly:
                 UISound.Play(eSoundID.UI_Cancel);
                 OnCloseEnd();
+                TutorialManager.Instance.UnusedAssets();
                 break;
             case ETabKind.eEVENT_SELECT:
                 UISound.Play(eSoundID.UI_Cancel);

@@ -59,6 +59,12 @@ public partial class QuestListWindow : QuestWindowBase
             if (button != null)
                 button.Clicked.Add(Handler.Of<ETabKind>(OnChangeTab, tab.Kind));
         }
+        // The lesson on a new chapter may point at the main tab.
+        if (TutorialManager.Instance.GetNowTutorial() == eTutorial.First_UnlockChapter)
+        {
+            foreach (var tab in m_asTab.Where(tab => tab.Kind == ETabKind.eMAIN && tab.Get<TutorialButton>() == null))
+                tab.Owner.Add(new TutorialButton());
+        }
         m_iEventID = siEventID;
     }
 
@@ -84,7 +90,7 @@ public partial class QuestListWindow : QuestWindowBase
         InitTab();
         InitList();
         if (TutorialManager.Instance.IsEnd())
-            Sound_Manager.GetInst().PlayVoice(State.sParty?.GetLeaderID() ?? 1, ESystemVoiceID.eQUESTBOARD);
+            Sound_Manager.GetInst().PlayVoice(State.sParty?.FRM is [var first, ..] ? first.DF : 1, ESystemVoiceID.eQUESTBOARD);
     }
 
     void WireDetail()
