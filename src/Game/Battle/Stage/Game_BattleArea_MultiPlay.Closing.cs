@@ -29,8 +29,12 @@ public partial class Game_BattleArea_MultiPlay
         if (!m_battleData.IsGameOver && FindVictor() is { } victor)
             PlayVictory(victor);
 
-        CinemaObjectMotion.Remove<CinemaObjectPosition>(BattleCamera.AnimationCameraObject);
-        CinemaObjectMotion.Remove<CinemaObjectRotation>(BattleCamera.AnimationCameraObject);
+        // A lock that a direction left on the camera rig, or on a camera under it, would hold the view away from the victor.
+        var rig = BattleCamera.AnimationCameraObject;
+        if (rig.GetBelow<CinemaObjectPosition>(includeInactive: true) is var held && held != null)
+            held.Destroy();
+        if (rig.GetBelow<CinemaObjectRotation>(includeInactive: true) is var turned && turned != null)
+            turned.Destroy();
         BattleCamera.SetStalkCamera_Fov(VictoryFov);
         m_mainStep = eMainStep.Result_Wait;
     }
