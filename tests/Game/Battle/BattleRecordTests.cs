@@ -61,6 +61,32 @@ public sealed class BattleRecordTests : BattleTest
     }
 
     [Fact]
+    public void Only_a_participant_reports_an_escape_and_only_for_the_escaped_players_party()
+    {
+        // A battle of two other players, which the local master client does not take part in.
+        var other = SyncData_MultiPlay.m_battleList[3] = new MultiPlay_BattleData(3);
+        foreach (var id in new[] { 3, 4 })
+        {
+            SyncData_MultiPlay.m_charaList[id] = new(id, 0);
+            other.CharaList[id] = new(id);
+            other.AddMember(new MultiPlay_BattleMemberData(MultiPlay_BattleMemberData.PartyTeam, id, 0));
+        }
+        var (owners, guests) = (3 << 8, 4 << 8);
+
+        Report(from: 5, guests);
+        Report(from: 3, owners);
+        Assert.Equal((2, 2), (other.CharaList.Count, other.MemberList.Count));
+
+        Report(from: 3, guests);
+        Assert.Equal([3], other.CharaList.Keys);
+        Assert.Equal([owners], other.MemberList.Keys);
+
+        static void Report(int from, int uniqueID) =>
+            typeof(RealtimeView_MultiPlay).GetMethod("Func_BattleEscapeRemove", BindingFlags.Static | BindingFlags.NonPublic)!
+                .Invoke(null, [KxUtil.GetMsgPack(new RpcBattleEscapeRemove { charaID = 4, uniqueID = uniqueID }), new RoomPlayer(from, "Other", 0, false)]);
+    }
+
+    [Fact]
     public void Those_who_left_or_are_still_joining_hold_nobody_up()
     {
         Battle.CharaList[2] = new(2);

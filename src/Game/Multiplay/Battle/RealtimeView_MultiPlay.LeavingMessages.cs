@@ -23,13 +23,14 @@ public sealed partial class RealtimeView_MultiPlay
         Call(nameof(Func_ExtraWithdrawalJoin), CallTarget.AllViaServer,
             new RpcExqWithdrawalJoin { charaDF = charaID, isRoomHost = isHost });
 
-    // A master client that takes part has already removed the guest while playing the script.
+    // A master client that takes part has already removed the guest while playing the script. Every participant plays it and
+    // reports the escape, so a report is taken from a participant of that battle, for a member of the escaped player's party.
     [RoomCall]
-    static void Func_BattleEscapeRemove(byte[] payload)
+    static void Func_BattleEscapeRemove(byte[] payload, RoomPlayer sender)
     {
-        if (!Read(payload, out RpcBattleEscapeRemove? message))
+        if (!Read(payload, out RpcBattleEscapeRemove? message) || !IsInPartyOf(message.charaID, message.uniqueID))
             return;
-        if (GetBattleDataFromCharaID(message.charaID) is not { } battle || TakesPartIn(battle))
+        if (GetBattleDataFromCharaID(message.charaID) is not { } battle || TakesPartIn(battle) || !battle.CharaList.ContainsKey(sender.ID))
             return;
         battle.MemberList.Remove(message.uniqueID);
         battle.CharaList.Remove(message.charaID);
