@@ -100,6 +100,19 @@ public sealed class TurnTests : BattleTest
     }
 
     [Fact]
+    public void An_automatic_skill_with_a_limit_of_two_answers_two_hits_only()
+    {
+        var answer = Skill(eDAMAGE, 1);
+        Ally();
+        var enemy = Enemy(Skill(eAUTO_ACTIVE_SKILL, answer.id, more: skill => skill.effectValue2 = 2));
+        enemy.ActionTime = 1000;
+
+        var answered = Enumerable.Range(0, 3).Select(_ => Directions(Turn()).Contains($"SkillCinema_{answer.id:D4}")).ToList();
+
+        Assert.Equal([true, true, false], answered);
+    }
+
+    [Fact]
     public void The_last_coverer_takes_the_hit()
     {
         var (target, first, second, enemy) = (Ally(Skill(eHATE, 100)), Ally(Skill(eCOVER, 1)), Ally(Skill(eCOVER, 1)), Enemy());
