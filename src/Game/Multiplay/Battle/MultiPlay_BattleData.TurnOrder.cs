@@ -5,6 +5,7 @@ public partial class MultiPlay_BattleData
     const int ProjectedActions = 8;
 
     readonly List<MultiPlay_BattleActionTurnData> m_ActionTurnList = [];
+    MultiPlay_BattleActionTurnData m_ActionTurnData;
 
     /// <summary>Every fighter's next eight actions, soonest first. The next call refills the same list.</summary>
     public List<MultiPlay_BattleActionTurnData> GetBattleActionTurnMemberList(bool iconUpdate = false)
@@ -29,7 +30,8 @@ public partial class MultiPlay_BattleData
         var cost = RealtimeView_MultiPlay.GetStateRate(EAbnormalStateTarget.eSPD, member);
         for (var i = 0; i < ProjectedActions; i++)
         {
-            m_ActionTurnList.Add(new MultiPlay_BattleActionTurnData(member, time / speed));
+            m_ActionTurnData = new MultiPlay_BattleActionTurnData(member, time / speed);
+            m_ActionTurnList.Add(m_ActionTurnData);
             time += cost;
         }
     }

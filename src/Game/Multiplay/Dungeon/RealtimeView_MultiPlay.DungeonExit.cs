@@ -7,10 +7,16 @@ public sealed partial class RealtimeView_MultiPlay
     const float ExitBlackOutSeconds = 0.5f;
 
     public static void ExitDungeon(int area, int stage, int spawn, bool multi, bool storeMulti) =>
-        StartDungeonRoutine(Exit(PlayerID, area, stage, spawn, null, multi, storeMulti));
+        StartDungeonRoutine(Event_DungeonExit(PlayerID, area, stage, spawn, multi, storeMulti));
 
     public static void ExitExDungeon(int area, int stage, Vector3 position, float rotationY, bool multi, bool storeMulti) =>
-        StartDungeonRoutine(Exit(PlayerID, area, stage, 0, (position, rotationY), multi, storeMulti));
+        StartDungeonRoutine(Event_ExDungeonExit(PlayerID, area, stage, position, rotationY, multi, storeMulti));
+
+    static Steps Event_DungeonExit(int chara, int area, int stage, int spawn, bool multi, bool storeMulti) =>
+        Exit(chara, area, stage, spawn, null, multi, storeMulti);
+
+    static Steps Event_ExDungeonExit(int chara, int area, int stage, Vector3 position, float yaw, bool multi, bool storeMulti) =>
+        Exit(chara, area, stage, 0, (position, yaw), multi, storeMulti);
 
     /// <summary>Leaves floor and dungeon, and rebuilds the field in place, travels, or goes home.</summary>
     /// <param name="exact">Where an extra quest's dungeon puts the player, instead of a spawn point.</param>
