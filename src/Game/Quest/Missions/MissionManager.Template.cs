@@ -54,7 +54,6 @@ public partial class MissionBar
         var card = row.Card().Cover().AsRow(14).Padding(18, 10);
         var info = card.Column(gap: 4).Wide().Tall();
         var top = info.Row(gap: 8);
-        bar.m_trDegreeMarkRoot = top.Slot("DegreeMark").Size(36);
         var name = top.Text(Style.Heading).Wide().Lines(1);
         var marks = top.Row(gap: 2).Named("Steps");
         bar.m_scrDifficultyMark = marks.Add<MissionDifficultyMarkList>();
@@ -65,7 +64,10 @@ public partial class MissionBar
             var lit = mark.Icon(Glyph.Star, 24).Tinted(Palette.Gold).Named("On");
             return mark.Add(new MissionDifficultyMark { m_goOnMark = lit });
         })];
-        var rest = top.Pill().Named("RestTime").AsRow(4).Padding(10, 2);
+        // A daily mission's time left and a title mission's title share the end of the line: a row shows one or the other.
+        var side = top.Group("Side").Size(DegreeIcon.Width, DegreeIcon.Height);
+        bar.m_trDegreeMarkRoot = side.Slot("DegreeMark").Cover();
+        var rest = side.Pill().Named("RestTime").AsRow(4).Padding(10, 2).At(Pivot.Right);
         rest.Icon(Glyph.Clock, 20);
         var restText = rest.Text(Style.Small, "").Width(110);
         var detail = info.Text(Style.Body).Wide().Lines(2).Wrapping();
