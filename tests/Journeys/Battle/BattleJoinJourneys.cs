@@ -47,6 +47,40 @@ public sealed class BattleJoinJourneys : Journey
     }
 
     [Fact]
+    public void Owner_and_guest_see_the_same_lives_to_the_end_and_each_gets_a_result()
+    {
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var (owner, guest) = (players[0], players[1]);
+        guest.Until(() => guest.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
+
+        Meet(owner, Golem).Sees("行動順");
+        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
+        guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+        guest.Sees("行動順", 30);
+
+        foreach (var player in players)
+            player.Sees("戰鬥勝利！", 90);
+        var lives = players.Select(player => player.InGame(() => string.Join(",",
+            Game_BattleArea_MultiPlay.BattleData!.Members.Select(member => $"{member.UniqueID}:{member.HP}")))).ToList();
+        Assert.Equal(lives[0], lives[1]);
+        Assert.Equal(2 + 4 + 4, lives[0].Split(',').Length);
+
+        foreach (var player in players)
+        {
+            while (!player.CanSee("結束"))
+            {
+                if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                    player.Tap("確定");
+                player.Frames(10);
+            }
+            Assert.NotNull(player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo));
+            player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field").ReachField();
+        }
+    }
+
+    [Fact]
     public void A_guest_is_announced_everywhere_escapes_alone_and_a_battle_outlives_the_master_clients_window()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];
