@@ -85,20 +85,28 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
-    public void A_cost_that_cannot_be_paid_keeps_decide_disabled_until_the_wealth_is_held()
+    public void A_cost_short_in_the_hub_offers_the_shop_and_the_board_comes_back_on_its_tab_to_accept_it()
     {
-        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            QuestRules.OpenQuests(user);
+            user.GiveWealth(EWealthKind.eCALL, 100, paid: true);
+        });
+        player.Enter().OpenMenu("任務").Sees("修補圍牆的藤蔓");
         player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品");
 
-        player.Tap("Accept").Sees("數量不足，無法接受任務");
-        Assert.False(player.InGame(() => Scenes.Find<QuestCostConfirmDialog>()!.m_sDecideButton.IsEnabled));
-        player.Tap("取消").StopsSeeing("數量不足，無法接受任務");
+        player.Tap("Accept").Sees("不滿足接受條件").Sees("銀湯匙×2").Sees("※缺少2個").Tap("確定");
+        player.Sees("銀湯匙×10").Until(() => player.InGame(() => ShopMenuCom.si_StartTab) == 4);
+        player.Tap("銀湯匙×10").Sees("購買後可以獲得").Tap("Buy").Sees("確定購買「銀湯匙×10」嗎？").Tap("確定").Sees("已購買").Tap("確認").StopsSeeing("已購買");
+        Assert.Equal(10, player.Stored.Wallet[EWealthKind.eSPOON]);
 
-        player.World.Change(player.Profile, user => user.GiveWealth(EWealthKind.eSPOON, 3));
-        player.Restart().Enter().OpenMenu("任務").Sees("修補圍牆的藤蔓");
-        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品").Tap("Accept").StopsSeeing("數量不足，無法接受任務");
+        player.Back().Sees("修補圍牆的藤蔓");
+        Assert.Equal(QuestListWindow.ETabKind.eFREE, player.InGame(() => Scenes.Find<QuestListWindow>()!.NowTab));
+        player.Tap("QuestSort").Tap("降序").Tap("Close").Tap("銀湯匙的試作品").Tap("Accept").Sees("所持銀湯匙");
+        Assert.False(player.CanSee("數量不足，無法接受任務"));
         player.Tap("AcceptCost").Until(() => StateOf(player, SpoonDessert) == EQuestSTT.Ordering);
-        Assert.Equal(1, player.Stored.Wallet[EWealthKind.eSPOON]);
+        Assert.Equal(8, player.Stored.Wallet[EWealthKind.eSPOON]);
     }
 
     [Fact]
