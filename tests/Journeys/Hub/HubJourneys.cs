@@ -125,6 +125,24 @@ public sealed class HubJourneys : Journey
     }
 
     [Fact]
+    public void An_exploration_status_without_its_list_shows_no_finished_exploration()
+    {
+        // Spoilt bytes can still read as an answer without an error but with no list of explorations in it, or with no payload.
+        var player = Enter(Save.Late);
+        var shown = player.InGame(() =>
+        {
+            var launcher = Academy_Manager.GetInst()!.Owner.GetBelow<AcademyLauncher>()!;
+            launcher.UpdateTreasureBadge(new HuntStatus { STS = [new() { STS = 2 }] });
+            var before = launcher.m_goTreasureComplete.IsActive;
+            launcher.UpdateTreasureBadge(new HuntStatus());
+            var empty = launcher.m_goTreasureComplete.IsActive;
+            launcher.UpdateTreasureBadge(null);
+            return (before, empty, launcher.m_goTreasureComplete.IsActive);
+        });
+        Assert.Equal((true, false, false), shown);
+    }
+
+    [Fact]
     public void A_quest_brings_the_one_who_is_met_in_the_hub_and_a_tap_starts_the_talk()
     {
         const int Innkeeper = 2005, Teacher = 2002;

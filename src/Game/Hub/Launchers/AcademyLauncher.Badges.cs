@@ -31,9 +31,10 @@ public partial class AcademyLauncher
 
     public override void UpdatePresentBadge() => ShowCount(m_sPresentNum, IsDone(eTutorial.Main12_QuestClear) ? State.iPresentNum : 0);
 
-    public void UpdateTreasureBadge(HuntStatus stat)
+    public void UpdateTreasureBadge(HuntStatus? stat)
     {
-        var finished = stat.STS.Count(hunt => hunt.STS == HuntFinished);
+        // An answer that reads without an error may still lack its list: then nothing has finished.
+        var finished = stat?.STS?.Count(hunt => hunt.STS == HuntFinished) ?? 0;
         ShowCount(m_sTreasureCompleteNum, finished);
         m_goTreasureComplete.SetActive(finished > 0);
     }
