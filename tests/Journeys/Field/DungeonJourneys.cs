@@ -93,6 +93,19 @@ public sealed class DungeonJourneys : Journey
     }
 
     [Fact]
+    public void A_refused_reload_of_the_field_after_the_last_floor_sends_the_player_home()
+    {
+        var player = AtTheArch(Enter()).Tap("確定");
+        OnFloor(player, 1);
+        player.Walk("Exit").Sees("準備離開迷宮。\n確定嗎？");
+        player.World.Switches.Refuse(ActionPath.Of(nameof(APIExploreFieldReload)));
+        player.Tap("確定").Sees("伺服器拒絕了這項要求。", 30);
+
+        player.ReachAcademy();
+        Assert.Equal(0, player.Stored.Exploration().Dungeon);
+    }
+
+    [Fact]
     public void A_second_player_is_offered_the_first_ones_floor_once_it_has_been_there_and_finds_the_same_layout()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];
