@@ -30,6 +30,8 @@ static class OldTreeGallery
     const int Caps = 11;
     const int Rocks = 12;
     const int Herbs = 13;
+    // Each floor's way point stands in its first room; once opened, the entrance offers that floor.
+    const int WayPoint = 1;
 
     [Recipe]
     static void Build(Outputs o) => o.Bundle(Game.KRN.DungeonManager.GetDungeonGeneratorPath(Dungeon, Flow), Layout);
@@ -107,6 +109,7 @@ static class OldTreeGallery
         exit.Add(new Game_MA_DungeonExitColl { m_waitSec_NextHit = 3 });
         room.AddShape("Light", Glowcaps(3).At(3.8f, 0, 3.6f) + Glowcaps(4).At(3.6f, 0, -3.8f), Models.Scenery());
         Spawner<Game_Spawner_Item>(room, Herbs, 3, -1, item => item.m_spawnItemKind = Game_Spawner_Item.eSpawnItemKind.Grass);
+        Spawner<Game_Spawner_Portal>(room, WayPoint, -3, 3, portal => portal.m_portalKind = Game_Spawner_Portal.ePortalKind.DungeonWayPoint);
         return room;
     }
 

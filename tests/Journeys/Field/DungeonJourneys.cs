@@ -53,6 +53,27 @@ public sealed class DungeonJourneys : Journey
     }
 
     [Fact]
+    public void A_way_point_opened_on_the_second_floor_leads_out_and_is_offered_at_the_arch_to_enter_there_again()
+    {
+        var player = AtTheArch(Enter()).Tap("確定");
+        OnFloor(player, 1);
+        player.Walk("StairsDown").Sees("確定前進嗎？").Tap("確定");
+        OnFloor(player, 2);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+
+        player.Walk("Game_Gimmick_DungeonWayPoint").Tap("開放").Sees("中途傳送點2層已經開放");
+        Assert.Equal(ether - 100, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.Equal([2], player.Stored.State<LocalWorld.DungeonProgress>().Dungeons[Gallery].WayPoints);
+
+        player.Tap("調查").Sees("返回").Tap("確定");
+        player.Until(() => Place(player) == (0, 2) && player.InGame(() => LoadingManager.IsEnd), "the meadow").ReachField();
+
+        player.Walk(0, 8).Walk("Game_Gimmick_DungeonEnter").Sees("進入古樹迴廊嗎？").Tap("2層")
+            .Sees("前往2層的中途傳送點嗎？").Frames(15).Tap("確定");
+        OnFloor(player, 2);
+    }
+
+    [Fact]
     public void A_refused_floor_leave_keeps_the_player_on_the_floor_with_the_room_told_nothing()
     {
         var player = AtTheArch(Enter()).Tap("確定");
