@@ -46,6 +46,8 @@ public sealed class HuntRuleTests : WorldTest
         Assert.Equal(result.SCS - 1, result.RWD.TRS.Count);
         Assert.Equal(free.Length, result.PT.Count);
         Assert.All(result.PT, member => Assert.True(member.AF.EXP > member.BF.EXP || member.AF.LV == member.AF.LVCAP));
+        Assert.All(result.PT.Where(member => member.AF.LV == member.AF.LVCAP), member => Assert.Equal(member.AF.THR_L, member.AF.THR_H));
+        Assert.All(result.PT.Where(member => member.AF.LV < member.AF.LVCAP), member => Assert.True(member.AF.THR_H > member.AF.EXP));
         var stored = Host.Stored(client.Profile);
         Assert.Equal(ether - 100 + result.RWD.WTH.Single().CNT, stored.Wallet[EWealthKind.eETHER]);
         Assert.All(free, df => Assert.Equal(0, stored.Party.Find(df)!.AwayWith));
