@@ -21,7 +21,12 @@ static class GeneralEffects
     {
         foreach (var kind in Kinds)
             o.Bundle(System_EffectManager.GetParticleAssetPath(kind), () => Of(kind), Timing.Battle);
+        o.Bundle(BattleTargetItem.LockEffect, LockOn, Timing.Battle);
     }
+
+    /// <summary>The ring that marks the enemy that the player has locked on to, under its feet.</summary>
+    internal static SceneObject LockOn() =>
+        Looping(Ripple(Gold, 1.6f).Living(1).For(0.5f), Motes(Gold, Sparkle, 10, 0.6f).Swirling(180).Sized(0.08f, 0.14f));
 
     [Sheet]
     static void Effects(ContactSheet sheet)

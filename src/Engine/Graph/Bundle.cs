@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -76,7 +77,7 @@ public sealed class Bundle : Asset
         if (!File.Exists(path)) return null;
         try
         {
-            var bundle = Decode(File.ReadAllBytes(path));
+            var bundle = Read(path);
             bundle.Name = Path.GetFileNameWithoutExtension(path);
             foreach (var scene in bundle.items.Values.OfType<SceneAsset>()) Scenes.Offer(scene);
             return bundle;
@@ -85,6 +86,24 @@ public sealed class Bundle : Asset
         {
             Log.Error($"Cannot open {path}: {exception.Message}");
             return null;
+        }
+    }
+
+    // The compressed file is only needed while it is decoded, so it is read into a pooled buffer.
+    static Bundle Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (stream.Length > LargestSize) throw new InvalidDataException("The bundle is too large.");
+        var length = (int)stream.Length;
+        var file = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            stream.ReadExactly(file, 0, length);
+            return Decode(file.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(file);
         }
     }
 

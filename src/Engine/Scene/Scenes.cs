@@ -44,27 +44,34 @@ public static class Scenes
 
     public static SceneObject? Find(Predicate<SceneObject> matches)
     {
-        foreach (var root in Roots(includeInactive: false))
-            if (root.FindBelow(matches, includeInactive: false) is { } found) return found;
+        foreach (var scene in Loaded)
+            foreach (var root in scene.RootList)
+                if (IsSearched(root, includeInactive: false) && root.FindBelow(matches, includeInactive: false) is { } found) return found;
         return null;
     }
 
+    // Searched every frame by many, so it walks the lists itself rather than through a query.
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in Roots(includeInactive))
-            if (root.GetBelow<T>(includeInactive) is { } found) return found;
+        foreach (var scene in Loaded)
+            foreach (var root in scene.RootList)
+                if (IsSearched(root, includeInactive) && root.GetBelow<T>(includeInactive) is { } found) return found;
         return null;
     }
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         List<T> found = [];
-        foreach (var root in Roots(includeInactive)) root.CollectBelow(found, includeInactive);
+        foreach (var scene in Loaded)
+            foreach (var root in scene.RootList)
+                if (IsSearched(root, includeInactive)) root.CollectBelow(found, includeInactive);
         return found;
     }
 
     public static IEnumerable<SceneObject> Roots(bool includeInactive = true) =>
-        Loaded.SelectMany(scene => scene.RootList).Where(root => !root.IsDestroyed && (includeInactive || root.IsActive));
+        Loaded.SelectMany(scene => scene.RootList).Where(root => IsSearched(root, includeInactive));
+
+    static bool IsSearched(SceneObject root, bool includeInactive) => !root.IsDestroyed && (includeInactive || root.IsActive);
 
     internal static void Offer(SceneAsset scene) => Offered[Path.GetFileNameWithoutExtension(scene.Name)] = scene;
 

@@ -158,6 +158,24 @@ public sealed class FrameTests : EngineTest
     }
 
     [Fact]
+    public void Searching_the_scenes_for_a_component_finds_the_first_that_counts_and_allocates_nothing()
+    {
+        var hidden = new SceneObject().Add<Spinner>();
+        hidden.Owner.SetActive(false);
+        var shown = new SceneObject().Add<Spinner>();
+        var seeker = new SceneObject().Add<Seeker>();
+        Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(10);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Same(shown, seeker.Active);
+        Assert.Same(hidden, seeker.Any);
+        Assert.Equal([hidden, shown], Scenes.FindAll<Spinner>(includeInactive: true));
+    }
+
+    [Fact]
     public void Placement_survives_reparenting_and_a_scale_of_zero()
     {
         var parent = new SceneObject { Position = new(1, 0, 0), Euler = new(0, 90, 0), LocalScale = new(2) };
@@ -209,6 +227,13 @@ public sealed class FrameTests : EngineTest
         public List<string> Seen = [];
 
         protected override void OnDestroy() => Seen.Add("destruction");
+    }
+
+    sealed class Seeker : Component
+    {
+        public Spinner? Active, Any;
+
+        protected override void OnUpdate() => (Active, Any) = (Scenes.Find<Spinner>(), Scenes.Find<Spinner>(includeInactive: true));
     }
 
     sealed class Spinner : Component

@@ -90,6 +90,36 @@ public sealed class GraphTests : EngineTest
         Assert.Throws<InvalidDataException>(() => Bundle.Decode(cut.AsSpan(0, 8 + written)));
     }
 
+    [Fact]
+    public void Bundle_files_of_different_sizes_opened_in_turn_each_read_whole()
+    {
+        var folder = Directory.CreateTempSubdirectory("bundles").FullName;
+        try
+        {
+            string Write(string name, int points)
+            {
+                var menu = new SceneObject(name).Add<Menu>();
+                menu.Points = [.. Enumerable.Range(0, points).Select(index => new Vector3(index, 2, 3))];
+                var path = Path.Combine(folder, name + ".dat");
+                File.WriteAllBytes(path, Bundle.Encode(name, menu.Owner));
+                return path;
+            }
+
+            var (large, small) = (Write("large", 20000), Write("small", 2));
+            var cut = Path.Combine(folder, "cut.dat");
+            File.WriteAllBytes(cut, File.ReadAllBytes(large)[..^40]);
+
+            foreach (var (path, points) in new[] { (large, 20000), (small, 2), (large, 20000) })
+                Assert.Equal(points, ((SceneObject)Bundle.Open(path)!.Main!).Get<Menu>()!.Points!.Length);
+            Assert.Null(Bundle.Open(cut));
+            Assert.NotNull(Bundle.Open(small));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Template("Tests/Menu")]
     static void Build(SceneObject root, Menu menu)
     {

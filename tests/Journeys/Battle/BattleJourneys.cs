@@ -146,6 +146,9 @@ public sealed class BattleJourneys : Journey
         player.Tap("鎖定");
         var target = Locked();
         Assert.NotEqual(0, target);
+        player.Seconds(1);
+        Assert.True(player.InGame(() => Scenes.FindAll<BattleTargetItem>().Exists(item =>
+            item.m_lockOnObj != null && item.m_lockOnObj.IsActiveInHierarchy && item.m_lockOnObj.Children.Count > 0)), "the lock-on ring shows on the enemy");
         player.Hold("鎖定");
         Assert.Equal(target, Locked());
         player.Tap("鎖定");

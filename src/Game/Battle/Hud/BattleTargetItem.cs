@@ -5,7 +5,7 @@ namespace Greenvine.Game;
 /// <summary>One enemy button of the target row, with its lock mark and the lock-on effect on the enemy itself.</summary>
 public class BattleTargetItem : UIBase
 {
-    const string LockEffect = "Effect/Particle/Fx_battle_target00";
+    public const string LockEffect = "Effect/Particle/Fx_battle_target00";
 
     public MultiPlay_BattleData? m_battleData;
     public MultiPlay_CharaData? m_charaData;
