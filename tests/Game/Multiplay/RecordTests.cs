@@ -112,6 +112,29 @@ public sealed class RecordTests : RoomTest
     }
 
     [Fact]
+    public void Skills_read_again_unchanged_allocate_nothing_and_every_change_is_read()
+    {
+        ActiveSkill Skill(int id) => new() { id = id, type = EBattleType.eACTIVESKILL };
+        MasterData.Skill = new() { List = [Skill(1), Skill(2), Skill(3)] };
+        MasterData.Skill.MakeMap();
+        var member = new MultiPlay_CharaMemberData();
+        member.SetSkills([Skill(1), Skill(2)], []);
+        var first = member.ActiveSkillList();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = member.ActiveSkillList();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Same(first, again);
+
+        foreach (var ids in new int[][] { [2, 1], [2], [2, 3], [2, 3, 1], [] })
+        {
+            member.SetSkills([.. ids.Select(Skill)], []);
+            Assert.Equal(ids, member.ActiveSkillList().Select(skill => skill.id));
+        }
+        Assert.Equal([1, 2], first.Select(skill => skill.id));
+    }
+
+    [Fact]
     public void A_members_record_carries_the_looks_of_a_build_and_gives_them_back()
     {
         var build = new MakeCharaData(7, "阿松", eRaceKind.Human_Male, EWeaponKind.eBOW, 10, 11, 12, 13, 14, 15, 16, ERollKind.eNPC, new(1, 2, 3, 4, 5, 6))

@@ -138,6 +138,17 @@ public sealed class BattleJourneys : Journey
         var player = Enter(Save.Early).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
         player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
+        // The check that every direction is loaded runs each frame of the battle, and makes no garbage once they are.
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsCinemaLoaded()), "the directions to load", 30);
+        Assert.Equal([1, 0], player.InGame(() =>
+        {
+            var battle = Game_BattleArea_MultiPlay.BattleData!;
+            battle.IsCinemaLoaded();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var loaded = battle.IsCinemaLoaded();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return new[] { loaded ? 1 : 0, allocated };
+        }));
         int Locked() => player.InGame(() =>
             Game_BattleArea_MultiPlay.BattleData!.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)!.LockOnMember);
 

@@ -53,6 +53,21 @@ public partial class AssetBundleManager
         return found;
     }
 
+    /// <summary>Whether a bundle of this timing is listed and not loaded yet; it makes no list to find out.</summary>
+    public static bool IsAnyToLoad(EAssetDownloadTiming timing)
+    {
+        foreach (var versions in Instance.m_sVersionHeader)
+        {
+            foreach (var entry in versions.list)
+            {
+                if (entry.timing == timing && AssetLoader.IsNeedLoad(entry.path))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
     public static List<VersionData> GetRequireList() => GetAllList().FindAll(entry => entry.required > 0);
 
     /// <summary>The launch content that is new or changed since the last complete start, then that which has gone missing.</summary>

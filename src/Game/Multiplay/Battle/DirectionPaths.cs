@@ -8,7 +8,7 @@ public static class DirectionPaths
     public const string Items = "Direction/Item/";
 
     // Kept, since a battle checks every member's directions each frame.
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> SkillPaths = new(), ItemPaths = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> SkillPaths = new(), ItemPaths = new(), VictoryPaths = new();
 
     public static string Skill(int skillID) => SkillPaths.GetOrAdd(skillID, id => $"{Skills}SkillCinema_{id:D4}");
 
@@ -17,7 +17,7 @@ public static class DirectionPaths
     /// <summary>The character's own victory pose, or the common one.</summary>
     public static string Victory(int charaID)
     {
-        var own = $"{Others}Victory_{charaID:D4}";
+        var own = VictoryPaths.GetOrAdd(charaID, id => $"{Others}Victory_{id:D4}");
         return AssetBundleManager.IsExistAsset(own) ? own : Others + "Victory_0001";
     }
 }

@@ -49,6 +49,10 @@ public partial class MultiPlay_BattleData
             return false;
         }
 
+        // Asked every frame of the battle: once all is loaded, that is found out without making a list.
+        if (!IsAnyDirectionToLoad())
+            return true;
+
         // An unlisted direction has no bundle to wait for.
         var missing = AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE).Select(asset => asset.path)
             .Concat(Members.SelectMany(DirectionsOf))
@@ -96,6 +100,47 @@ public partial class MultiPlay_BattleData
             [.. Members.Select(member => member.CharaMemberData?.CharaID).OfType<int>()],
             [.. Members.Select(member => member.EnemyMemberData?.EnemyKind).OfType<int>()]);
         return !sounds.IsLoadingVoice();
+    }
+
+    // Names the same directions as DirectionsOf.
+    bool IsAnyDirectionToLoad()
+    {
+        if (AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE))
+            return true;
+        foreach (var member in Members)
+        {
+            var chara = member.CharaMemberData;
+            var skills = chara != null ? chara.ActiveSkillList() : member.EnemyMemberData?.ActiveSkillList();
+            if (IsAnySkillToLoad(skills) || (chara != null && IsAnySkillToLoad(chara.BlazeArtsSkillList())))
+                return true;
+            if (member.IsLeader)
+            {
+                var keys = ItemSlotKeys(member.ID);
+                for (var slot = 0; GetInt(keys[slot], 0) is > 0 and var df; slot++)
+                {
+                    if (AssetLoader.IsNeedLoad(DirectionPaths.Item(df)))
+                        return true;
+                }
+            }
+            if (chara != null && AssetLoader.IsNeedLoad(DirectionPaths.Victory(chara.CharaID)))
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool IsAnySkillToLoad(List<ActiveSkill>? skills)
+    {
+        if (skills == null)
+            return false;
+        foreach (var usable in skills)
+        {
+            if (AssetLoader.IsNeedLoad(DirectionPaths.Skill(usable.id))
+                || (usable.effect == EBattleEffectKind.eSKILL_RESERVE && AssetLoader.IsNeedLoad(DirectionPaths.Skill((int)usable.effectValue))))
+                return true;
+        }
+
+        return false;
     }
 
     IEnumerable<string> DirectionsOf(MultiPlay_BattleMemberData member)

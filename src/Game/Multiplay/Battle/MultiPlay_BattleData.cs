@@ -96,11 +96,11 @@ public partial class MultiPlay_BattleData : RealtimeView_SyncData
 
     public void SetEscapeLog(int index, string log) => SetData("BLE" + index, log);
 
-    public List<int> GetItemDF(int charaID) => GetItemSlots("DF" + charaID);
+    public List<int> GetItemDF(int charaID) => GetItemSlots(ItemSlotKeys(charaID));
 
     public void SetItemDF(int charaID, AIItemInfo[] items) => SetItemSlots("DF" + charaID, items.Select(item => item.DF));
 
-    public List<int> GetManualItemDF(int charaID) => GetItemSlots("DFM" + charaID);
+    public List<int> GetManualItemDF(int charaID) => GetItemSlots(SlotKeys(ManualItemKeys, "DFM", charaID));
 
     public void SetManualItemDF(int charaID, ManualItemInfo[] items) => SetItemSlots("DFM" + charaID, items.Select(item => item.DF));
 
@@ -116,10 +116,18 @@ public partial class MultiPlay_BattleData : RealtimeView_SyncData
     {
     }
 
-    List<int> GetItemSlots(string prefix)
+    // The slots' keys are kept, since a battle reads the ordered items every frame.
+    static readonly Dictionary<int, NumberedKeys> ItemKeys = [], ManualItemKeys = [];
+
+    static NumberedKeys ItemSlotKeys(int charaID) => SlotKeys(ItemKeys, "DF", charaID);
+
+    static NumberedKeys SlotKeys(Dictionary<int, NumberedKeys> known, string prefix, int charaID) =>
+        known.TryGetValue(charaID, out var keys) ? keys : known[charaID] = new(prefix + charaID);
+
+    List<int> GetItemSlots(NumberedKeys keys)
     {
         var items = new List<int>();
-        while (GetInt(prefix + items.Count, 0) is > 0 and var df)
+        while (GetInt(keys[items.Count], 0) is > 0 and var df)
             items.Add(df);
         return items;
     }

@@ -32,9 +32,11 @@ public sealed partial class MultiPlay_CharaMemberData
     public int GetBlazeArtsSkillID(int slot) => GetInt(BlazeArtsPrefix + slot);
     public void SetBlazeArtsSkillID(int slot, int id) => SetData(BlazeArtsPrefix + slot, id);
 
-    public List<ActiveSkill> ActiveSkillList() => m_ActiveSkillList = ReadSkills(ActivePrefix);
-    public List<ActiveSkill> PassiveSkillList() => m_PassiveSkillList = ReadSkills(PassivePrefix);
-    public List<ActiveSkill> BlazeArtsSkillList() => m_BlazeArtsSkillList = ReadSkills(BlazeArtsPrefix);
+    static readonly NumberedKeys ActiveKeys = new(ActivePrefix), PassiveKeys = new(PassivePrefix), BlazeArtsKeys = new(BlazeArtsPrefix);
+
+    public List<ActiveSkill> ActiveSkillList() => m_ActiveSkillList = ReadSkills(ActiveKeys, m_ActiveSkillList);
+    public List<ActiveSkill> PassiveSkillList() => m_PassiveSkillList = ReadSkills(PassiveKeys, m_PassiveSkillList);
+    public List<ActiveSkill> BlazeArtsSkillList() => m_BlazeArtsSkillList = ReadSkills(BlazeArtsKeys, m_BlazeArtsSkillList);
 
     /// <summary>Takes looks, figures and skills from the answer that starts a battle.</summary>
     /// <param name="overrideSpec">The figures that hold until the opening tutorial is done.</param>
@@ -86,10 +88,24 @@ public sealed partial class MultiPlay_CharaMemberData
         for (; GetInt(prefix + slot) != 0; slot++) SetData(prefix + slot, 0);
     }
 
-    List<ActiveSkill> ReadSkills(string prefix)
+    // The battle reads the lists every frame, so the last one is given again while the stored skills are still the same.
+    List<ActiveSkill> ReadSkills(NumberedKeys keys, List<ActiveSkill> last)
+    {
+        var same = 0;
+        for (var slot = 0; GetInt(keys[slot]) is not 0 and var id; slot++)
+        {
+            if (MasterData.Skill.Find(id) is not { } skill) continue;
+            if (same >= last.Count || last[same] != skill) return ReadSkills(keys);
+            same++;
+        }
+
+        return same == last.Count ? last : ReadSkills(keys);
+    }
+
+    List<ActiveSkill> ReadSkills(NumberedKeys keys)
     {
         var skills = new List<ActiveSkill>();
-        for (var slot = 0; GetInt(prefix + slot) is not 0 and var id; slot++)
+        for (var slot = 0; GetInt(keys[slot]) is not 0 and var id; slot++)
         {
             if (MasterData.Skill.Find(id) is { } skill) skills.Add(skill);
         }
