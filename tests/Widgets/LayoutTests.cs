@@ -16,6 +16,23 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void Sorting_by_name_keeps_equal_names_in_child_order_and_laying_out_again_allocates_nothing()
+    {
+        var grid = Root.AddChild("Grid").Add(new Grid { SortByName = true, CellWidth = 1 });
+        var children = Enumerable.Range(0, 41).Select(index => grid.Owner.AddChild($"{index * 7 % 5}")).ToList();
+        var expected = children.Order(Comparer<SceneObject>.Create(Arranger.ByName)).ToList();
+
+        grid.Reposition();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        grid.Reposition();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(expected.Select((_, index) => (float)index), expected.Select(child => child.LocalPosition.X));
+        Assert.Equal(0, allocated);
+        Assert.Equal(expected, grid.Items());
+    }
+
+    [Fact]
     public void A_deferred_layout_runs_once_with_its_pivot_and_custom_order()
     {
         var grid = Root.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 40, Pivot = Pivot.Center });
