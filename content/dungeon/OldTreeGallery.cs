@@ -11,6 +11,8 @@ static class OldTreeGallery
 {
     const int Dungeon = 101;
     const int Flow = 1;
+    // The last floor's deepest room holds the portal out in place of the stairs.
+    const int LastFlow = 2;
     const float Cell = 12;
     const float Half = 5.8f;
     const float Gap = 1.6f;
@@ -34,9 +36,13 @@ static class OldTreeGallery
     const int WayPoint = 1;
 
     [Recipe]
-    static void Build(Outputs o) => o.Bundle(Game.KRN.DungeonManager.GetDungeonGeneratorPath(Dungeon, Flow), Layout);
+    static void Build(Outputs o)
+    {
+        o.Bundle(Game.KRN.DungeonManager.GetDungeonGeneratorPath(Dungeon, Flow), () => Layout(last: false));
+        o.Bundle(Game.KRN.DungeonManager.GetDungeonGeneratorPath(Dungeon, LastFlow), () => Layout(last: true));
+    }
 
-    static SceneObject Layout()
+    static SceneObject Layout(bool last)
     {
         var root = new SceneObject("Layout_OldTreeGallery");
         var generator = root.Add(new LevelGenerator { CellSize = Cell, MinCells = 6, MaxCells = 9, Loops = 1, RandomizeSeed = true });
@@ -45,7 +51,7 @@ static class OldTreeGallery
 
         var pieces = root.AddChild("Pieces");
         generator.StartPiece = Start(pieces);
-        generator.GoalPiece = Goal(pieces);
+        generator.GoalPiece = last ? LastGoal(pieces) : Goal(pieces);
         generator.RoomPieces = [Hollow(pieces, 1), Grotto(pieces, 2), Hall(pieces, 3)];
         generator.PassagePiece = Passage(pieces);
         foreach (var piece in pieces.Children)
@@ -124,6 +130,20 @@ static class OldTreeGallery
         stairs.Add(new Game_MA_DungeonFloorMoveColl { m_waitSec_NextHit = 3 });
         room.AddChild("Doorway").Add<LevelDoorway>();
         Spawner<Game_Spawner_Enemy>(room, Guardian, 0, 3.2f, Foe(eEnemyKind.Golem));
+        return room;
+    }
+
+    /// <summary>The deepest room of the last floor: the old stones of the portal that leads back out to the meadow.</summary>
+    static SceneObject LastGoal(SceneObject pieces)
+    {
+        var room = Room(pieces, "Goal", 29);
+        room.AddShape("Dress", Glowcaps(11).At(2.8f, 0, 2.8f) + Glowcaps(12).At(-3, 0, 2.4f) + Stones.MossyBoulder(Land, 5).At(3.4f, 0, -3.2f),
+            Models.Scenery());
+        var portal = FieldProps.ExitPortal();
+        portal.SetParent(room);
+        portal.LocalPosition = new Vector3(0, 0, 1.2f);
+        room.AddChild("Doorway").Add<LevelDoorway>();
+        Spawner<Game_Spawner_Enemy>(room, Guardian, 0, -2.2f, Foe(eEnemyKind.Golem));
         return room;
     }
 

@@ -24,7 +24,7 @@ public sealed class DungeonJourneys : Journey
         string.Join(";", Game.KRN.DungeonManager.DungeonRoot!.Children.Select(piece => $"{piece.Name}@{piece.Position}")));
 
     [Fact]
-    public void Three_floors_go_down_by_their_stairs_and_the_last_one_leads_back_to_the_old_tree()
+    public void Three_floors_go_down_by_their_stairs_and_the_last_ones_portal_leads_back_to_the_old_tree()
     {
         var player = AtTheArch(Enter()).Tap("確定");
         OnFloor(player, 1);
@@ -42,7 +42,8 @@ public sealed class DungeonJourneys : Journey
         // A floor change is no new entry, so it says nothing in the chat.
         Assert.Single(player.InGame(() => SyncData_MultiPlay.m_chatList.Select(line => line.Text).ToList()), name + "進入了古樹迴廊。");
 
-        player.Walk("StairsDown").Sees("迷宮已過關！").Tap("確定");
+        Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_MA_DungeonFloorMoveColl>().Count));
+        player.Walk("Game_Gimmick_ExitDungeonPortal").Tap("調查").Sees("迷宮已過關！").Tap("確定");
         player.Until(() => Place(player).Floor == 2 && player.InGame(() => LoadingManager.IsEnd), "the meadow").ReachField();
         Assert.Equal((0, 2), Place(player));
         var (at, spawn) = player.InGame(() => (RealtimeView_MultiPlay.CurrentCharaData!.Position,
