@@ -27,6 +27,7 @@ public sealed class DungeonJourneys : Journey
     public void Three_floors_go_down_by_their_stairs_and_the_last_ones_portal_leads_back_to_the_old_tree()
     {
         var player = AtTheArch(Enter()).Tap("確定");
+        player.Until(() => Title(player).Replace(" ", "") == "古樹迴廊1層", "the dungeon's title with its floor", 30);
         OnFloor(player, 1);
         Assert.Equal((Gallery, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
         var name = player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
