@@ -176,6 +176,7 @@ public sealed class DungeonJourneys : Journey
     }
 
     const int Tube = 401;
+    const float Noon = 180, Night = 300;
 
     static (int Dungeon, int Floor, string Map) Where(Player player) => player.InGame(() =>
         RealtimeView_MultiPlay.CurrentCharaData is { } own && Game_MapArea_Base.Current is var map && map != null
@@ -202,6 +203,7 @@ public sealed class DungeonJourneys : Journey
         {
             TutorialManager.Instance.SetFlag(eTutorial.First_Dungeon_001, false);
             RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600;
+            Game_Sunlight_TimeManager.DayTime = Noon;
         });
         player.Walk(17, 15).Sees("進入熔岩隧道嗎？").Tap("確定");
         InTube(player, 1, "MapArea_04_002_Dun");
@@ -218,6 +220,12 @@ public sealed class DungeonJourneys : Journey
         Assert.False(player.CanSee("地面很燙"));
         Assert.Equal(eMusicID.Map_Volcano, player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID()));
         player.Sees("灰鬃狼").Sees("Lv26");
+
+        // A floor of parts keeps its spots' hours as they were sent: the hall's night-only ore shows only after dark.
+        player.Walk(-6.2f, 4.4f).Frames(30);
+        Assert.False(player.CanSee("開採"));
+        player.InGame(() => { Game_Sunlight_TimeManager.DayTime = Night; });
+        player.Sees("開採", 10);
 
         player.Walk(0, -16);
         InTube(player, 1, "MapArea_04_002_Dun");
