@@ -2,7 +2,7 @@ namespace Greenvine.Game.Tests.Quest;
 
 public sealed class QuestAcheiveManagerTests : QuestNetScreenTest
 {
-    const int Talk = 200000001, Started = 300000001, Challenge = 200000002, Running = 200000003;
+    const int Talk = 200000001, Started = 300000001, Challenge = 200000002, Running = 200000003, ChapterFirst = 100002001;
 
     public QuestAcheiveManagerTests()
     {
@@ -11,7 +11,8 @@ public sealed class QuestAcheiveManagerTests : QuestNetScreenTest
             new() { DF = Talk, NAME = "回報老師", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk },
             new() { DF = Started, NAME = "採藥", CATEG = EQuestCategory.Sub_Normal, GROUP = EQuestGroup.Normal, TYPE = EQuestType.Talk },
             new() { DF = Challenge, NAME = "湖之試煉", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk, CHALLENGE = true },
-            new() { DF = Running, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk });
+            new() { DF = Running, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, TYPE = EQuestType.Talk },
+            new() { DF = ChapterFirst, NAME = "湖畔", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, TYPE = EQuestType.Talk, CHAPTER = 2, QUEST_NO = 1 });
     }
 
     static bool PageShown => Scenes.Find<QuestAcheiveClearStart>() != null && Scenes.Find<QuestAcheiveClearStart>()!.IsActive();
@@ -66,5 +67,30 @@ public sealed class QuestAcheiveManagerTests : QuestNetScreenTest
         Seconds(1);
         Assert.Equal(1, finished);
         Assert.Equal(sent, Sent);
+    }
+
+    [Fact]
+    public void A_chapters_first_quest_gets_the_chapter_title_before_its_start_page_and_the_quest_taken_by_hand_gets_none()
+    {
+        QuestAcheiveManager.AddIgnoreStartDF(Started);
+        QuestAcheiveManager.Regist(Started, (int)EQuestSTT.Ordering, (int)EQuestSTP.TryTarget);
+        QuestAcheiveManager.Regist(ChapterFirst, (int)EQuestSTT.Ordering, (int)EQuestSTP.TryTarget);
+        QuestAcheiveManager.Init();
+        Frames(1);
+        var title = Scenes.Find<QuestMainTitle>()!;
+        Assert.Equal(("2章", "湖畔", true), (title.m_sChapter.Text, title.m_sTitle.Text, title.Owner.IsActive));
+        Assert.False(PageShown);
+
+        Seconds(4);
+        Assert.True(PageShown);
+        var page = Scenes.Find<QuestAcheiveClearStart>()!;
+        Assert.True(page.m_oStart.IsActive);
+        Answered();
+        page.OnClickedStart();
+        Seconds(1);
+
+        Assert.True(QuestAcheiveManager.IsEnd());
+        Assert.Empty(QuestAcheiveManager.Registered);
+        Assert.Equal(["Show"], Sent);
     }
 }
