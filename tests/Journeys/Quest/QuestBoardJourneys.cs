@@ -14,6 +14,7 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Equal(EQuestSTT.Ordering, StateOf(player, JellyHunt));
         Assert.Equal("1", player.InGame(() => Scenes.Find<QuestListWindow>()!.m_sOrderNum.Text));
         Assert.False(player.CanSee("任務開始"));
+        player.Until(() => player.InGame(() => Scenes.FindAll<QuestBar>().Exists(bar => bar.Info?.DF == JellyHunt && bar.m_goProgressMark.IsActive)), "the progress mark");
 
         player.World.Change(player.Profile, user => user.Raise(new EnemyDefeated(3101, 1, 1)));
         player.Tap("RunningQuests").Sees("進行中的任務").Sees("1/3");
