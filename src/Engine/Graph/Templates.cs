@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Greenvine.Engine;
 
@@ -74,12 +76,47 @@ public static class Templates
 
     static Dictionary<string, MethodInfo> AllBuilders()
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
         foreach (var assembly in OwnTypes.Assemblies.Where(Scanned.Add))
-            foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)))
+            foreach (var method in Marked(assembly))
                 foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
                     if (!Builders.TryAdd(template.Path, method)) throw new InvalidOperationException($"Two templates have the path {template.Path}.");
         return Builders;
     }
+
+    // The assembly's table of attributes names the few marked methods without loading every type and method, which would take
+    // longer than all the rest of the start.
+    static unsafe List<MethodInfo> Marked(Assembly assembly)
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+        {
+            return [.. from type in assembly.GetTypes() from method in type.GetMethods(Statics) where IsBuilder(method) select method];
+        }
+
+        var metadata = new MetadataReader(blob, length);
+        var module = assembly.ManifestModule;
+        Dictionary<EntityHandle, bool> marksTemplates = [];
+        List<MethodInfo> found = [];
+        foreach (var handle in metadata.CustomAttributes)
+        {
+            var attribute = metadata.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition) continue;
+            if (!marksTemplates.TryGetValue(attribute.Constructor, out var isTemplate))
+            {
+                var type = module.ResolveMethod(MetadataTokens.GetToken(attribute.Constructor))?.DeclaringType;
+                marksTemplates[attribute.Constructor] = isTemplate = type != null && type.IsAssignableTo(typeof(TemplateAttribute));
+            }
+
+            // A method's attributes lie together, so one with two templates comes twice in a row.
+            if (isTemplate && module.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo method && IsBuilder(method)
+                && (found.Count == 0 || found[^1] != method))
+                found.Add(method);
+        }
+
+        return found;
+    }
+
+    static bool IsBuilder(MethodInfo method) =>
+        method.IsStatic && !method.DeclaringType!.ContainsGenericParameters && method.IsDefined(typeof(TemplateAttribute), inherit: false);
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Reflection;
 using CsCheck;
 
 namespace Greenvine.Engine.Tests;
@@ -120,6 +121,28 @@ public sealed class GraphTests : EngineTest
         }
     }
 
+    [Fact]
+    public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()
+    {
+        const BindingFlags Declared = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        var paths = Templates.Paths;
+        var marked =
+            from assembly in OwnTypes.Assemblies
+            from type in assembly.GetTypes()
+            from method in type.GetMethods(Declared)
+            where method.IsStatic
+            from template in method.GetCustomAttributes<TemplateAttribute>()
+            where template is not SceneTemplateAttribute
+            select template.Path;
+
+        Assert.Equal(marked.Order(), paths.Order());
+        Assert.Contains("Tests/Found/Nested", paths);
+        Assert.Contains("Tests/Found/Twice", paths);
+        Assert.DoesNotContain("Tests/Found/Instance", paths);
+        Assert.True(Scenes.CanLoad("FoundScene"));
+    }
+
     [Template("Tests/Menu")]
     static void Build(SceneObject root, Menu menu)
     {
@@ -128,6 +151,20 @@ public sealed class GraphTests : EngineTest
         menu.Text = new() { Text = "甲" };
         menu.Decided.Add(menu.OnDecide, Answer.Yes);
         menu.Closed = menu.OnClosed;
+    }
+
+    static class Found
+    {
+        [Template("Tests/Found/Nested")]
+        [Template("Tests/Found/Twice")]
+        [SceneTemplate("FoundScene")]
+        static void Build(SceneObject root) => root.AddChild("found");
+    }
+
+    sealed class Unfound : Component
+    {
+        [Template("Tests/Found/Instance")]
+        void Build(SceneObject root) => root.AddChild("unfound");
     }
 
     sealed class Row
