@@ -47,6 +47,37 @@ public sealed class FrameServiceTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_builds_its_services_after_the_first_frame_and_creates_the_screens_last()
+    {
+        var start = StartScene(0);
+        ServicesFolderOf(start!) = "Tests/StartServices/";
+        var switcher = System_MenuManager.GetInst();
+        switcher.StayInStartScene();
+        var builtAtCreation = BuiltServices.Count;
+        for (var frame = 1; frame <= 4; frame++) EngineLoop.Step();
+
+        Assert.Equal(0, builtAtCreation);
+        Assert.Equal(["Plain", "Quiet", "Screen"], BuiltServices.Order());
+        Assert.Equal(["Plain", "Quiet", "Screen"], switcher.Owner.Children.Select(child => child.Name.Replace("(Clone)", "")));
+        Assert.True(switcher.IsDone && start == null);
+    }
+
+    static readonly List<string> BuiltServices = [];
+
+    // In path order the screen comes between the other two.
+    [Template("Tests/StartServices/Plain")]
+    [Template("Tests/StartServices/Quiet")]
+    static void BuildService(SceneObject root) => BuiltServices.Add(root.Name);
+
+    [Template("Tests/StartServices/Pretty")]
+    static void BuildScreen(SceneObject root)
+    {
+        root.Name = "Screen";
+        root.Layer = Layers.UI;
+        BuiltServices.Add(root.Name);
+    }
+
+    [Fact]
     public void A_second_start_scene_leaves_the_tree_alone_and_a_refused_service_leaves_the_badge()
     {
         var service = new Notifications { Refuses = true };
@@ -199,6 +230,9 @@ public sealed class FrameServiceTests : IDisposable
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_parent")]
     static extern ref SceneObject ParentOf(BootStrap boot);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_servicesFolder")]
+    static extern ref string ServicesFolderOf(BootStrap boot);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_children")]
     static extern ref List<SceneObject> ChildrenOf(BootStrap boot);

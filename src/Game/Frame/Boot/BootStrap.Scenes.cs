@@ -11,17 +11,18 @@ public partial class BootStrap
     {
         var boot = scene.AddChild("BootStrap").Add<BootStrap>();
         boot._parent = BuiltIn.Require<SceneObject>(System_MenuManager.TemplatePath);
-
-        // Screens play sounds and read the player's state from their creation on, so they come last.
-        boot._children =
-        [
-            .. from path in Templates.Paths
-               where path.StartsWith(ServicesFolder, StringComparison.Ordinal)
-               let service = BuiltIn.Require<SceneObject>(path)
-               orderby GameUtil.IsLayer_Widget(service.Layer), path
-               select service,
-        ];
+        boot._servicesFolder = ServicesFolder;
     }
+
+    // Screens play sounds and read the player's state from their creation on, so they come last.
+    static List<SceneObject> ServicesIn(string folder) =>
+    [
+        .. from path in Templates.Paths
+           where path.StartsWith(folder, StringComparison.Ordinal)
+           let service = BuiltIn.Require<SceneObject>(path)
+           orderby GameUtil.IsLayer_Widget(service.Layer), path
+           select service,
+    ];
 
     [SceneTemplate("Empty")]
     static void BuildEmptyScene(SceneObject scene)

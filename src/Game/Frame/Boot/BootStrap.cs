@@ -6,6 +6,10 @@ public partial class BootStrap : Component
     SceneObject _parent;
     List<SceneObject> _children = [];
 
+    // The start scene names the folder of its services rather than listing their templates: building those is most of the work
+    // of starting, and the first frame needs none of them, so they are built in the frame that creates the first.
+    string _servicesFolder = "";
+
     protected override void OnCreate()
     {
         Log.Enabled = false;
@@ -26,6 +30,7 @@ public partial class BootStrap : Component
         Scenes.Keep(root);
         yield return Wait.Frame;
 
+        if (_servicesFolder.Length > 0) _children = ServicesIn(_servicesFolder);
         var uiRoot = root.GetBelow<UiRoot>();
         foreach (var child in _children)
         {
