@@ -8,7 +8,7 @@ sealed class FramePacer
 {
     const ulong Second = 1_000_000_000;
 
-    ulong frameStart = SDL_GetTicksNS();
+    ulong? frameStart;
 
     /// <summary>The share of its time that the last frame used; above 1 it ran late.</summary>
     public float Load { get; private set; }
@@ -18,11 +18,18 @@ sealed class FramePacer
     {
         var now = SDL_GetTicksNS();
         var period = Second / (ulong)Math.Max(App.FrameRate, 1);
-        var due = Math.Max(now, frameStart + period);
-        Load = (float)(now - Math.Min(now, frameStart)) / period;
+
+        // Nothing was drawn before the first frame, so it is due at once.
+        if (frameStart is not { } start)
+        {
+            frameStart = now;
+            return (float)period / Second;
+        }
+
+        var due = Math.Max(now, start + period);
+        Load = (float)(now - Math.Min(now, start)) / period;
         SDL_DelayNS(due - now);
-        var seconds = (float)(due - frameStart) / Second;
         frameStart = due;
-        return seconds;
+        return (float)(due - start) / Second;
     }
 }
