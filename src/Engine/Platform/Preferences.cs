@@ -1,14 +1,17 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Greenvine.Engine;
 
 /// <summary>Stored texts and numbers by key. A key holds one kind of value; asked for as another, it gives the fallback.</summary>
-public static class Preferences
+public static partial class Preferences
 {
     sealed record Store(Dictionary<string, string> Texts, Dictionary<string, int> Integers, Dictionary<string, float> Floats);
 
-    static readonly JsonSerializerOptions Format =
-        new() { WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    // Written at build time: the reflection it replaces would cost a good share of the start.
+    [JsonSourceGenerationOptions(WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
+    [JsonSerializable(typeof(Store))]
+    sealed partial class StoreFormat : JsonSerializerContext;
 
     static Store store = Empty();
     static string? file;
@@ -36,7 +39,7 @@ public static class Preferences
         if (!File.Exists(path)) return;
         try
         {
-            store = JsonSerializer.Deserialize<Store>(File.ReadAllBytes(path), Format) ?? throw new JsonException("The file holds nothing.");
+            store = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreFormat.Default.Store) ?? throw new JsonException("The file holds nothing.");
         }
         catch (JsonException)
         {
@@ -48,7 +51,7 @@ public static class Preferences
     /// <summary>The file holds the login credential, so only its owner may read it.</summary>
     public static void Save()
     {
-        if (file != null) AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(store, Format), ownerOnly: true);
+        if (file != null) AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(store, StoreFormat.Default.Store), ownerOnly: true);
     }
 
     static Store Empty() => new([], [], []);
