@@ -49,6 +49,7 @@ public sealed class FrameServiceTests : IDisposable
     [Fact]
     public void Start_up_builds_its_services_after_the_first_frame_and_creates_the_screens_last()
     {
+        PhoneServices.Notifications = new Notifications();
         var start = StartScene(0);
         ServicesFolderOf(start!) = "Tests/StartServices/";
         var switcher = System_MenuManager.GetInst();
