@@ -149,4 +149,39 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
 
     static IEnumerable<InventoryInfo> Items(int count, int quality) =>
         Enumerable.Range(0, count).Select(i => new InventoryInfo { ID = quality * 1000 + i, DF = Herb, QTY = quality, QUA = 1 });
+
+    [Theory]
+    [InlineData(EQuestType.Subjugation, 0, null, "討伐敵人", "10", "體")]
+    [InlineData(EQuestType.Subjugation, 0, 3, "討伐敵人", "3/10", "體")]
+    [InlineData(EQuestType.Delivery, 0, 3, "癒傷草交貨", "10", "回")]
+    [InlineData(EQuestType.Delivery, 20, null, "提交品質為20以上的癒傷草物品", "10", "回")]
+    public void The_target_panel_names_the_target_and_counts_progress_only_where_the_type_has_any(
+        EQuestType type, int quality, int? reached, string name, string count, string suffix)
+    {
+        var master = new MasterQuestInfo { DF = 300000009, TYPE = type, CONDITION = "條件", ENM = [new() { DF = 9999, BDR = 10 }], DLV = [new() { DF = Herb, BDR = 10, QTY = quality }] };
+        var progress = reached is { } now
+            ? new QuestShow { QST = new QuestDetail { DF = master.DF, STT = (int)EQuestSTT.Ordering, ENM = [new() { NOW = now, BDR = 10 }], DLV = [new() { NOW = now, BDR = 10 }] } }
+            : null;
+        UseQuests(master);
+        var panel = QuestDetailWindow.Create(Root).m_sClearInfo;
+        var inventory = new InventoryList { RCK = [.. Items(2, 20), .. Items(1, 19)], CON = [.. Items(1, 50)] };
+        panel.Init(master, progress, inventory);
+
+        Assert.Equal((name, count, suffix, "條件"), (panel.m_sTargetName.Text, panel.m_sTargetNum.Text, panel.m_sTargetNumSuffix.Text, panel.m_sContent.Text));
+        var delivery = type == EQuestType.Delivery;
+        Assert.Equal(delivery, panel.m_sHaveInfo.goRoot.IsActive);
+        if (delivery)
+            Assert.Equal(quality == 0 ? ("3", "1") : ("2", "1"), (panel.m_sHaveInfo.sRuck.Text, panel.m_sHaveInfo.sContainer.Text));
+    }
+
+    [Fact]
+    public void A_quest_without_targets_is_named_strange_and_its_panel_keeps_the_rest()
+    {
+        var master = new MasterQuestInfo { DF = 300000008, TYPE = EQuestType.Touch, CONDITION = "條件" };
+        UseQuests(master);
+        var panel = QuestDetailWindow.Create(Root).m_sClearInfo;
+        panel.m_sTargetName.Text = "前一個";
+        panel.Init(master, null, null);
+        Assert.Equal(("奇怪的任務300000008", "前一個"), (panel.m_sContent.Text, panel.m_sTargetName.Text));
+    }
 }
