@@ -201,6 +201,22 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void A_pause_sheet_with_more_rows_than_it_shows_scrolls_them_inside_its_own_box()
+    {
+        MasterData.AdventBattle.RankingList = [new() { ID = 5, EnemyList = [new() { DF = 77, ScoreList = [.. Enumerable.Range(0, 12).Select(
+            number => new AdventBattleScore { eKind = EBattleScoreKind.eTOTAL_DAMAGE, name = $"rule{number}", score = 1 })] }] }];
+        (Battle.IsAdventBattle, Battle.AdventRankingID, Battle.AdventEnemyDF) = (true, 5, 77);
+        var pause = new SceneObject("Pause").Add<BattlePauseManager>();
+        pause.Init();
+        pause.ButtonClick();
+        Frames(2);
+
+        var view = pause.m_dialog!.Find("Achieve_Wid/Scroll View")!.Get<ScrollView>()!;
+        Assert.True(view.CanScroll, "Twelve rows are more than the sheet shows at once.");
+        Assert.True(view.Panel.Clips, "Rows beyond the view are clipped, not drawn over the penalties.");
+    }
+
+    [Fact]
     public void The_pause_sheet_holds_the_battle_shows_the_tables_rows_and_stays_after_a_retire_answered_no()
     {
         var present = ArmedAlly().CharaMemberData!.DF;

@@ -76,10 +76,10 @@ public class BattlePauseManager : Component
         var total = window.Plate().AsRow(10).Padding(22, 8);
         total.Text(Style.Body, "目前分數").Wide();
         total.Text(Style.Title).Named("Total_Score_Num_Lab");
-        var scroll = window.Group().Named("Scroll View").Height(190);
+        var scroll = window.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
         Row(scroll.Rows(40, gap: 4).Named("Grid"));
         window.Section("扣分");
-        Row(window.Rows(40, gap: 4).Named("Grid (1)").Height(90));
+        Row(window.Rows(40, gap: 4).Named("Grid (1)").Height(3 * 44 - 4));
         window.Footer(row =>
         {
             row.Button("放棄", Style.Danger).Named("Btn_01");
@@ -89,7 +89,7 @@ public class BattlePauseManager : Component
 
     static void Row(Node grid)
     {
-        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Hidden();
+        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Blocking().Hidden();
         row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
         row.Text(Style.Small).Named("Achievement_Num_Lab").Width(80);
         row.Text(Style.Strong).Named("Score_Num_Lab").Width(110);

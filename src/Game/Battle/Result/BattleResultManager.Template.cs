@@ -30,15 +30,18 @@ public partial class BattleResultManager
         total.Badge("新紀錄！").Named("New_Record_Lab").At(Pivot.TopRight, -10, -10).Hidden();
 
         var achieve = window.Group().Named("02_Achieve").AsColumn(6).Tall();
-        var scroll = achieve.Group().Named("Scroll View").Height(200);
+        var scroll = achieve.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
         ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"));
         achieve.Section("扣分");
-        ScoreRow(achieve.Rows(40, gap: 4).Named("Grid2").Height(100));
+        ScoreRow(achieve.Rows(40, gap: 4).Named("Grid2").Height(PenaltyRows * 44 - 4));
     }
+
+    // Dead members, overlong battles and wipe-outs: the three kinds that take points away.
+    const int PenaltyRows = 3;
 
     static void ScoreRow(Node grid)
     {
-        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Hidden();
+        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Blocking().Hidden();
         row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
         row.Text(Style.Small).Named("Achievement_Num_Lab").Width(80);
         row.Text(Style.Strong).Named("Score_Num_Lab").Width(110);

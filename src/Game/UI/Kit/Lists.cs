@@ -33,6 +33,18 @@ public static class Lists
         public ScrollNode Scroll(Action<Node> content) =>
             new ScrollNode(parent, ScrollAxes.Vertical).With(scroll => content(scroll.View.Column().Wide().At(Pivot.Top)));
 
+        /// <summary>
+        /// Makes this node a clipped view whose own children scroll up and down inside its box, for templates whose rows must stay direct
+        /// children of a named node.
+        /// </summary>
+        public Node ScrollsItsChildren(float softEdge = 6)
+        {
+            var panel = parent.Add(new Panel { IsInline = true });
+            parent.Add(new ScrollView { Axes = ScrollAxes.Vertical });
+            parent.AfterLayout(() => panel.ClipTo(parent.Box.Size.X, parent.Box.Size.Y, new Vector2(softEdge)));
+            return parent;
+        }
+
         /// <summary>A list of any length with recycled rows, wired to its owner with its bar, arrows and empty note.</summary>
         public ScrollNode WrapList<TRow>(
             UIWrapListBase list, float rowSize, Action<Layout<TRow>, TRow> row, string? empty = null, float gap = CellGap,
