@@ -87,6 +87,22 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal([Color.Red, new Color(0, 1, 1), Color.Black], [ColorAt(2, 14), ColorAt(20, 14), ColorAt(20, 3)]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_in_part_of_the_screen_leaves_the_rest_as_drawn_before_it(bool antialias)
+    {
+        renderer.Antialias = antialias;
+        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+        new SceneObject().Add(new Camera { Depth = -2, Orthographic = true, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Blue });
+        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Green, Viewport = new Rect(0.5f, 0, 0.5f, 1) });
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Assert.Equal([Color.Blue, Color.Blue, Color.Green, Color.Green], [ColorAt(0, 0), ColorAt(15, 17), ColorAt(16, 0), ColorAt(31, 17)]);
+        }
+    }
+
     [Fact]
     public void A_cameras_texture_can_be_shown_in_the_same_frame()
     {

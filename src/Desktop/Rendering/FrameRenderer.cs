@@ -145,11 +145,27 @@ sealed class FrameRenderer
 
     void PresentScene(Canvas screen)
     {
-        if (lastInScene != null)
+        if (lastInScene == null)
+        {
+            return;
+        }
+
+        if (CanResolveInto(screen))
+        {
+            Device.Aim(screen, lastInScene.Viewport);
+            scene.ResolveInto(screen, lastInScene.Viewport);
+        }
+        else
         {
             scene.Resolve();
             effects.Present(lastInScene, scene, screen);
-            lastInScene = null;
         }
+
+        lastInScene = null;
     }
+
+    // A plain picture of the screen's size is averaged straight onto it, which saves copying every pixel a second time. The window's
+    // own framebuffer may have another format than the picture, which a driver may refuse to average into.
+    bool CanResolveInto(Canvas screen) => screen.Framebuffer != 0 && !ImageEffects.AnyOn(lastInScene!)
+        && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height);
 }

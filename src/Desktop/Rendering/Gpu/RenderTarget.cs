@@ -44,6 +44,16 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
         }
     }
 
+    /// <summary>Averages the picture into the same part of a canvas of the same size, which must be aimed at that part.</summary>
+    public void ResolveInto(Canvas canvas, Rect area)
+    {
+        var (left, bottom) = ((int)MathF.Round(area.X * canvas.Width), (int)MathF.Round(area.Y * canvas.Height));
+        var (right, top) = ((int)MathF.Round(area.Right * canvas.Width), (int)MathF.Round(area.Top * canvas.Height));
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Canvas.Framebuffer);
+        gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(Both, canvas.Framebuffer);
+    }
+
     /// <summary>Takes over the size and the picture of a canvas.</summary>
     public RenderTarget CopyFrom(Canvas source)
     {
