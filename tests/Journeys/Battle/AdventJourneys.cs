@@ -14,19 +14,29 @@ public sealed class AdventJourneys : Journey
 
         // Let the party land a few blows before looking at the score.
         player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleTurn) >= 3, "three turns", 60);
-        player.Tap("暫停").Sees("目前成績").Sees("總傷害").Sees("60回合內結束");
+        player.Tap("暫停").Sees("目前成績").Sees("總傷害");
+        ScrollTo(player, "60回合內結束", 330);
         var shown = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleCalculate());
         Assert.True(shown > 0, "the party has scored");
         player.Sees(shown.ToString());
 
         // Giving up halves the score, and the result shows what the ranking keeps.
         player.Tap("放棄").Sees("放棄戰鬥嗎？").Tap("確定");
-        player.Sees("討伐成績", 60).Sees("全員生還");
+        player.Sees("討伐成績", 60);
+        ScrollTo(player, "全員生還", 350);
         var final = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleCalculate());
         player.Sees(final.ToString()).Tap("結束");
         player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field", 30).ReachField();
 
         Assert.Equal(final, player.Stored.State<LocalWorld.AdventScores>().Best.GetValueOrDefault(1));
+    }
+
+    // The score rows scroll inside their sheet: drag them up until the row shows.
+    static void ScrollTo(Player player, string row, int y)
+    {
+        for (var drags = 0; drags < 8 && !player.CanSee(row); drags++)
+            player.Drag(640, y, 640, y - 120, 20).Frames(20);
+        player.Sees(row);
     }
 
     static Player Meet(Player player, int enemy)
