@@ -37,7 +37,10 @@ static class WebPages
         ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上你的玩家 ID。"),
         ["/greenvine/"] = new("Greenvine", "採集、調合，和朋友一起冒險。"),
         [Store] = new("更新遊戲", "請取得最新版本的 Greenvine，再重新啟動遊戲。"),
-        [Activities] = new("活動", "目前沒有進行中的活動。"),
+        [Activities] = new(
+            "活動",
+            "目前沒有進行中的網頁活動。",
+            "活動任務舉辦期間，可以從【學院手冊】的【活動任務】參加。"),
     };
 
     [Routes]

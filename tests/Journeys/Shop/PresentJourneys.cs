@@ -37,6 +37,22 @@ public sealed class PresentJourneys : Journey
         Assert.Equal(0, player.InGame(() => Preferences.GetInt(PresentManager.csSORT_KEY, -1)));
     }
 
+    [Fact]
+    public void A_present_shows_a_tick_only_once_it_is_chosen()
+    {
+        var player = Enter().Tap("禮物").Sees("入學禮物");
+        Assert.Equal(0, Ticked(player));
+
+        player.Tap("Select", 0).Until(() => Ticked(player) == 1, "the chosen present to show a tick");
+        player.Tap("SelectAll").Sees("解除").Until(() => Ticked(player) == Rows(player), "every present to show a tick");
+        player.Tap("SelectAll").Sees("全部").Until(() => Ticked(player) == 0, "every tick to go");
+    }
+
+    /// <summary>The presents whose row is on screen.</summary>
+    static int Rows(Player player) => player.InGame(() => Scenes.FindAll<PresentListItem>().Count(row => row.m_sName.IsVisible));
+
+    static int Ticked(Player player) => player.InGame(() => Scenes.FindAll<PresentListItem>().Count(row => row.m_sSelectMark.IsVisible));
+
     /// <summary>The stored presents' titles, oldest first.</summary>
     static string[] Titles(Player player) =>
         [.. player.Stored.State<PresentBox>().Presents.OrderBy(present => present.Sent).Select(present => present.Title)];

@@ -3,9 +3,6 @@ namespace Greenvine.Game;
 /// <summary>One present in the box: what it holds, who sent it and when, how long it waits, and whether it is selected.</summary>
 public class PresentListItem : Component
 {
-    static readonly Color Chosen = Color.FromBytes(4, 255, 192, 255);
-    static readonly Color Unchosen = Color.FromBytes(161, 114, 107, 255);
-
     public Label m_sName;
     public Label m_sNum;
     public Sprite m_sCategoryIcon;
@@ -29,7 +26,7 @@ public class PresentListItem : Component
         set
         {
             m_bSelect = value;
-            m_sSelectMark.Color = value ? Chosen : Unchosen;
+            m_sSelectMark.Owner.SetActive(value);
         }
     }
 

@@ -35,8 +35,9 @@ public partial class PresentManager
         var card = ui.Card().Cover().AsRow(14).Padding(14, 8);
 
         var mark = card.Group().Size(56).OnTap(box.OnSwitchSelect, item).Named("Select");
-        mark.Sprite("rounded").Cover().Tinted(Palette.Brown.WithAlpha(0.15f));
-        item.m_sSelectMark = mark.Icon(Glyph.Check, 40).At(Pivot.Center);
+        // The same box as the game's check boxes, so that an unselected present reads as an empty box.
+        mark.Icon("check_box", 40).At(Pivot.Center);
+        item.m_sSelectMark = mark.Icon("check_mark", 40).At(Pivot.Center).Hidden();
 
         var picture = card.Group().Size(88);
         picture.ItemFrame(88);
