@@ -98,6 +98,19 @@ public sealed class KitTests : ScreenTest
         Assert.False(window.Owner.IsActive);
     }
 
+    [Fact]
+    public void A_dialog_that_belongs_to_one_side_of_a_screen_opens_in_the_middle_of_it()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            var side = ui.Group("Side").Size(400, 500).At(Pivot.TopLeft, 20, 100);
+            side.Child<Probe>((dialog, _) => dialog.Dialog(600, 300, body => body.Text("question"))).Cover();
+        });
+        Settle();
+
+        Assert.Equal(new Box(-300, -150, 300, 150), BoxOf("Window"));
+    }
+
     Box BoxOf(string name)
     {
         var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);

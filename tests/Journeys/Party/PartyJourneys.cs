@@ -104,6 +104,23 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void Every_equipment_slot_lies_clear_of_its_window_edge()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力").Seconds(0.5f);
+
+        var outside = player.InGame(() =>
+        {
+            var list = Scenes.Find<EquipmentManager>()!.m_sEquipList;
+            var window = list.Owner.Parent!;
+            // Within the window's brass edge, which is about 16 units wide.
+            var inner = Widget.On(window).BoxIn(window).Grown(new Vector2(-16));
+            return list.m_vMainEquipListItem.Select(entry => Widget.On(entry.m_sData!.Owner).BoxIn(window))
+                .Where(cell => inner.Intersect(cell) != cell).Select(cell => cell.ToString()).ToList();
+        });
+        Assert.Empty(outside);
+    }
+
+    [Fact]
     public void Hiding_the_panels_to_look_at_the_model_and_showing_them_again_leaves_the_screen_answering()
     {
         var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");

@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 public partial class EquipmentManager
 {
     public const string TemplatePath = "UI/Equipment/Equipment";
-    const float LeftWidth = 452;
+    const float LeftWidth = 480;
     const float RightWidth = 384;
     const float ModelScale = 255;
     const int ListTabGroup = 630;

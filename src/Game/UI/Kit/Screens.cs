@@ -25,6 +25,12 @@ public static class Screens
         {
             ui.InTier(Tier.Screen).Shade();
             var window = ui.Window().Size(width, height).Padding(36, 32, 36, 28);
+            // The shade covers the whole screen, so the window sits in its middle even when the dialog belongs to one part of a screen.
+            window.AfterLayout(() => window.Add(new Anchor
+            {
+                Left = new AnchorPoint(0.5f, -window.Box.Size.X / 2),
+                Bottom = new AnchorPoint(0.5f, -window.Box.Size.Y / 2),
+            }));
             if (title != null)
                 window.Title(title);
             body(window);

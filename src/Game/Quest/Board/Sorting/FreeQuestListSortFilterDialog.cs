@@ -48,7 +48,7 @@ public class FreeQuestListSortFilterDialog : UIWindowBase
 
     static Toggle Choice(Node row, string text, int group, Action<Toggle> onTap)
     {
-        var toggle = row.Choice(text, group).Width(150);
+        var toggle = row.Choice(text, group).Width(180);
         toggle.OnTap(onTap, toggle.Part);
         return toggle;
     }
