@@ -36,7 +36,10 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
         Server.Answer(Shown(Record(Side, EQuestSTT.Orderable)));
         first.Init(Errand, Record(Errand, EQuestSTT.Ordering), null, false, true);
         second.RequestInit(Side, Record(Side, EQuestSTT.Orderable), null, false, true);
-        Assert.Equal(["Show"], Sent);
+        // The failing show is on its way; the other window's waits behind it until its answer has been taken in a frame.
+        for (var deadline = Environment.TickCount64 + 5_000; Sent.Count < 2 && Environment.TickCount64 < deadline;)
+            Thread.Sleep(5);
+        Assert.Equal(["Show", "Show"], Sent);
         Answered();
         Assert.Equal(["Show", "Show", "Show"], Sent);
         Assert.Null(first.Shown);
