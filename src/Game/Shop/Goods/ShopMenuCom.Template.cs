@@ -4,6 +4,7 @@ public partial class ShopMenuCom
 {
     const int TabGroup = 60;
     const float RowHeight = 112;
+    const float TabHeight = 50;
     const int SelectGroup = 7;
 
     public static void Build(Layout<ShopMenuCom> ui, ShopMenuCom menu)
@@ -12,22 +13,23 @@ public partial class ShopMenuCom
         ui.Ribbon("商店", menu.OnClose);
         ui.Row().Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
 
-        var body = ui.Column(gap: 0).Cover().Padding(32, 96, 32, 28);
-        var strip = body.Strip(132, 50, gap: 6).Height(50).Wide().Margin(24, 0, 0, 0);
-        (menu.m_sTabScroll, menu.m_sTabGrid) = (strip, strip.Content);
-        menu.m_sTabScrollArrow = strip.EndArrows();
-        menu.m_goTabPrefab = strip.Content.Item<ShopComTab>((cell, tab) => Tab(cell, tab, menu));
-
+        var body = ui.Column(gap: 0).Cover().Padding(32, 96 + TabHeight, 32, 28);
         var views = body.Group("Views").Wide().Grow(1);
         menu.m_sListView = views.Child<ShopComListView>((part, view) => Goods(part, view, menu)).Cover();
         menu.m_sEquipListView = views.Child<ShopComEquipListView>((part, view) => Equipment(part, view, menu)).Cover().Hidden();
+
+        // Made after the windows, so that the tabs lie over their frames and sprigs, as a window's own tabs do.
+        var strip = ui.Strip(132, TabHeight, gap: 6).Size(1280 - 64 - 24, TabHeight).At(Pivot.TopLeft, 32 + 24, 96);
+        (menu.m_sTabScroll, menu.m_sTabGrid) = (strip, strip.Content);
+        menu.m_sTabScrollArrow = strip.EndArrows();
+        menu.m_goTabPrefab = strip.Content.Item<ShopComTab>((cell, tab) => Tab(cell, tab, menu));
         menu.m_sListView.m_sEtherShopSortFilterDialog = ui.Child<EtherShopSortFilterDialog>(EtherShopSortFilterDialog.Build).Cover().Hidden();
         menu.m_sAnim = [ui.InAndOut()];
     }
 
     static void Tab(Layout<ShopComTab> cell, ShopComTab tab, ShopMenuCom menu)
     {
-        var toggle = cell.Tab("", TabGroup).Size(132, 50).OnTap(menu.ChangeTab, tab);
+        var toggle = cell.Tab("", TabGroup).Size(132, TabHeight).OnTap(menu.ChangeTab, tab);
         (tab.m_sToggle, tab.m_sToggleObj, tab.m_sName, tab.m_sButton) = (toggle, toggle.Followers, toggle.Caption, toggle.Object.Get<Button>()!);
         tab.m_goDisable = toggle.Object.FindBelow(TabItem<Pivot>.CoverName)!;
         tab.m_goEventMark = toggle.Badge("!").At(Pivot.TopRight, -4, -6).Hidden();
