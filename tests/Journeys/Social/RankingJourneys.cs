@@ -34,6 +34,24 @@ public sealed class RankingJourneys : Journey
     }
 
     [Fact]
+    public void The_board_and_its_bars_lie_clear_of_the_window_edge()
+    {
+        var player = Enter();
+        player.OpenMenu("排名").Sees("蒔蘿").Seconds(0.5f);
+
+        var outside = player.InGame(() =>
+        {
+            var window = Screen().m_goRankingRoot;
+            // Within the window's brass edge, which is about 14 units wide.
+            var inner = Widget.On(window).BoxIn(window).Grown(new Vector2(-14));
+            var bars = Scenes.FindAll<RankingBar>().Where(bar => bar.Owner.IsActiveInHierarchy).Select(bar => bar.Owner);
+            return bars.Append(Screen().m_sBoard.m_sMyStatus.Owner).Select(part => Widget.On(part).BoxIn(window))
+                .Where(box => box.Min.X < inner.Min.X || box.Max.X > inner.Max.X).Select(box => box.ToString()).ToList();
+        });
+        Assert.Empty(outside);
+    }
+
+    [Fact]
     public void A_refused_first_board_leaves_the_screen_unready_yet_back_closes_it()
     {
         var player = Enter();

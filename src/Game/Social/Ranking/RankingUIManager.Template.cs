@@ -62,7 +62,8 @@ public partial class RankingUIManager
 
     static RankingBoard BuildBoard(Node window)
     {
-        var node = window.Child<RankingBoard>().Cover();
+        // Inside the window's brass edge, which the bars would otherwise cover.
+        var node = window.Child<RankingBoard>().Cover(18, 14);
         var board = node.Part;
         var filters = node.Row(gap: 6).Height(48).At(Pivot.TopLeft, 0, 0);
         board.m_asFilterTab = [.. new[] { (eRankingFilter.All, "全部"), (eRankingFilter.Friend, "好友") }.Select((entry, index) =>
