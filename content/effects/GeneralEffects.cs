@@ -22,11 +22,28 @@ static class GeneralEffects
         foreach (var kind in Kinds)
             o.Bundle(System_EffectManager.GetParticleAssetPath(kind), () => Of(kind), Timing.Battle);
         o.Bundle(BattleTargetItem.LockEffect, LockOn, Timing.Battle);
+        o.Bundle(EffectCommands.PassiveGlowPath, PassiveGlow, Timing.Battle);
+        o.Bundle(BattleContinue.WithdrawalEffect, Withdrawal, Timing.Battle);
     }
 
     /// <summary>The ring that marks the enemy that the player has locked on to, under its feet.</summary>
     internal static SceneObject LockOn() =>
         Looping(Ripple(Gold, 1.6f).Living(1).For(0.5f), Motes(Gold, Sparkle, 10, 0.6f).Swirling(180).Sized(0.08f, 0.14f));
+
+    /// <summary>The shimmer that rises around a member while it names the passives that have just come into force.</summary>
+    internal static SceneObject PassiveGlow() => Looping(
+        Ripple(Gold, 1.6f).Living(0.9f).For(0.5f),
+        Pillar(Gold, 1, 1.9f).Living(1).For(0.8f).Tune(e => e.AlphaOverLife = [0, 0.7f, 0.55f, 0]),
+        Motes(Gold, Sparkle, 26, 0.42f).Or(White).Rising(1.2f).Sized(0.1f, 0.18f),
+        Motes(Mint, FxSprite.Leaf, 8, 0.45f).Or(Green).Rising(0.9f).Swirling(140).Sized(0.12f, 0.18f));
+
+    /// <summary>A member of another player who has left the battle goes up in a column of light and a puff.</summary>
+    internal static SceneObject Withdrawal() => OneShot(
+        Flash(White, 1.8f).Living(0.35f).At(0, 0.7f, 0).Glowing(),
+        Pillar(Water, 1, 2.8f).Living(0.9f),
+        Puffs(0xF4F0FF, 10, 0.65f).At(0, 0.3f, 0),
+        Motes(Gold, Sparkle, 40, 0.35f).Or(White).Rising(2.6f).For(0.5f).Sized(0.1f, 0.18f),
+        Ripple(Water, 2.2f).After(0.05f));
 
     [Sheet]
     static void Effects(ContactSheet sheet)
@@ -38,6 +55,8 @@ static class GeneralEffects
             var moment = effect.Get<FX_Timer>() is var timer && timer != null ? timer.fWaitSec * 0.27f : 1.4f;
             sheet.Add($"{kind}", FxSheet.Preview(effect, moment), new Shot(new Vector3(0, 0.6f, 0), 3.4f, Pitch: 25));
         }
+        foreach (var (name, effect, moment) in new[] { ("LockOn", LockOn(), 0.6f), ("PassiveGlow", PassiveGlow(), 1.3f), ("Withdrawal", Withdrawal(), 0.3f) })
+            sheet.Add(name, FxSheet.Preview(effect, moment), new Shot(new Vector3(0, 0.6f, 0), 3.4f, Pitch: 25));
     }
 
     internal static SceneObject Of(eEffectKind kind) =>

@@ -14,17 +14,20 @@ static class EmblemIcons
     public static Sketch Chest => Blank.Body("M6 30H58V56H6Z", Wood).Body("M6 31Q4 10 18 10H46Q60 10 58 31Z", 0xC98F50)
         .Stick("M17 12V54M47 12V54", Brass, 3).Body("M26 26H38V41H26Z", Brass, 2).Line("M32 31V36", Umber, 2.6f);
 
-    /// <summary>By the icon number of the wealth table; the rankings' scores use 9, 10 and 34.</summary>
+    static Sketch ReviveTicket => Ticket(Rose, Heart(Berry));
+
+    /// <summary>By the icon number of the wealth table; the rankings' scores use 9, 10 and 34, the continue dialog's revive ticket 7.</summary>
     public static Dictionary<int, Sketch> Wealth() => new()
     {
         [1] = Gem(0x35C985).Spark(53, 50),
         [2] = Drop(0x7FE0F0),
         [3] = Ticket(Lemon, Star(Berry)),
         [4] = Blank.Stick("M32 26V64", Steel).Body(Oval(32, 13, 11, 15), Steel).Flat(Oval(33, 14, 6, 9), 0xA9BACB).Turned(45),
+        [7] = ReviveTicket,
         [8] = Candy(Lilac).Spark(51, 50, 8),
         [9] = Blank.Body("M20 36L13 61L32 54L51 61L44 36Z", Berry) + Coin(Brass, Sprout).At(32, 26, 0.8f),
         [10] = Coin(Berry, GearIcons.Sword(Steel, Bark)),
-        [11] = Ticket(Rose, Heart(Berry)),
+        [11] = ReviveTicket,
         [34] = Coin(Water, Flask(Green)),
         [55] = Ticket(Breeze, Chest),
     };

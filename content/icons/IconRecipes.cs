@@ -80,6 +80,8 @@ static class IconRecipes
             check.NeedsSprite(skill, Atlas, SkillMark.SpriteOf(skill.markID));
         foreach (var state in MasterData.AbnormalState.List.Where(state => state.icon != ""))
             check.NeedsSprite(state, Atlas, state.icon);
+        foreach (var (name, path) in CodePaths.In("Icon/"))
+            check.NeedsAsset(name, path);
     }
 
     static Sketch OfGenre(int genre, Dictionary<int, Sketch> sketches) =>

@@ -4,7 +4,7 @@ namespace Greenvine.Game;
 
 public partial class BattleContinue
 {
-    const string WithdrawalEffect = "Effect/Skill/FX_Skill06_005";
+    public const string WithdrawalEffect = "Effect/Skill/FX_Skill06_005";
     const int EffectLayer = 13;
 
     /// <summary>The owner paid: everybody's party stands up again with full life, in time for the next enemy's turn.</summary>

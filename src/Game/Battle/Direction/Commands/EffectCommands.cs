@@ -3,14 +3,14 @@ using static Greenvine.Game.ECinemaCommand;
 namespace Greenvine.Game;
 
 /// <summary>The commands that play effects, sounds and voices.</summary>
-static class EffectCommands
+public static class EffectCommands
 {
     public const string PassiveGlowPath = "Effect/Particle/Fx_State010";
 
     const int EffectLayer = System_EffectManager.sc_iParticle_Layer_3DLight;
     const float PassiveGlowSeconds = 2;
 
-    public static readonly CommandTable Table = new()
+    internal static readonly CommandTable Table = new()
     {
         [eEFFECTPLAY] = PlayEffect,
         [eSEPLAY] = PlaySound,
