@@ -131,8 +131,12 @@ public sealed class FieldFlowJourneys : Journey
     {
         var player = Enter().Travel(1);
         player.World.Switches.Refuse("explore/room/Leave", times: 100);
+        var requests = player.World.Switches.RequestLog = [];
 
         player.InGame(() => Game_MA_GateManager.RequestAcademy()).ReachAcademy();
+
+        // The refused leave is sent once more, and no further.
+        Assert.Equal(2, requests.Count(path => path.EndsWith("room/Leave", StringComparison.Ordinal)));
     }
 
     [Fact]

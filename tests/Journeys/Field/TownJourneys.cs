@@ -91,6 +91,31 @@ public sealed class TownJourneys : Journey
         player.Sees("讀取地圖失敗。").Tap("確認").ReachAcademy();
     }
 
+    // Only an exit into the field is followed; a first exit into another town leaves as a town without exits does, at the
+    // stage's fourth spawn point, never on an empty screen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_town_whose_first_exit_is_no_field_leaves_for_the_fourth_spawn_point(bool intoAnotherTown)
+    {
+        var player = IntoTown(Enter());
+        player.InGame(() =>
+        {
+            var exits = MasterData.TownInfo.Find(1)!.clsExitList;
+            if (intoAnotherTown)
+                exits[0] = new() { iTownId = 1, eExit = eTownExit.Town, iExitArea = 1, iExitStage = 1, iExitSpawn = 2 };
+            else
+                exits.Clear();
+        });
+
+        player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
+
+        var (at, spawn) = player.InGame(() => (Game_Chara_MA_Player.GetInst()!.Owner.Position, Game_MapArea_Base.Current!.GetSpawnPos(4).Position));
+        Assert.Equal((1, 1), player.InGame(() => (Game_Manager.AreaID, Game_MapArea_Base.Current!.GetStageID())));
+        Assert.InRange(Vector3.Distance(at with { Y = 0 }, spawn with { Y = 0 }), 0, 1);
+        Assert.True(Vector3.Distance(spawn with { Y = 0 }, new Vector3(19, 0, 8)) > 4, "the fourth spawn point lies away from the village gate");
+    }
+
     [Fact]
     public void The_principal_waits_in_the_square_for_her_talk_quest_and_leaves_it_behind_a_fade_once_it_is_done()
     {

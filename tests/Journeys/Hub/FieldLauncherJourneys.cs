@@ -77,9 +77,14 @@ public sealed class FieldLauncherJourneys : Journey
         var player = Enter(Save.Late).Travel(1);
         player.World.Switches.Refuse("explore/field/item/Sprinkle", message: "灑不出來");
 
-        player.OpenMenu("回復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定").Sees("灑不出來").Tap("確認").Frames(60);
+        player.OpenMenu("回復").Tap("妖精之粉").Sees("確定使用妖精之粉嗎？").Tap("確定");
+        // Watched from the tap to well after the refusal is read, for the banner would come and go meanwhile.
+        var told = false;
+        player.Until(() => (told |= player.CanSee("已使用妖精之粉")) | player.CanSee("灑不出來"), "the refusal").Tap("確認");
+        for (var look = 0; look < 40; look++)
+            told |= player.Frames(6).CanSee("已使用妖精之粉");
 
-        Assert.False(player.CanSee("已使用妖精之粉"));
+        Assert.False(told);
         Assert.Null(Countdown(player));
     }
 
