@@ -12,6 +12,9 @@ static class DungeonActions
     static readonly Dictionary<int, Dictionary<int, int>> Dwellers = new() { [101] = new() { [1] = 701, [2] = 3201, [3] = 4101 } };
     const int AnyDweller = 701;
 
+    // The floor from which a dungeon's deeper part belongs to 困難; a dungeon not named here is 普通 on every floor.
+    static readonly Dictionary<int, int> HardFrom = new() { [101] = 4 };
+
     // A dungeon that serves extra quests keeps the quarry of the room's quest in its third hundred, as strong as on the meadow above.
     const int QuarryHundred = 3;
     const int QuarryLevel = 26;
@@ -24,7 +27,7 @@ static class DungeonActions
         return new DungeonInfoData
         {
             DTY = Difficulties(record),
-            WPT = [.. record.WayPoints.Order().Select(floor => new DungeonWayPoint { FLR = floor, DTY = Normal })],
+            WPT = [.. record.WayPoints.Order().Select(floor => new DungeonWayPoint { FLR = floor, DTY = DifficultyOf(dungeon, floor) })],
             REACH_FLR_MAX = record.ReachedMax,
         };
     }
@@ -83,13 +86,16 @@ static class DungeonActions
     {
         var dungeon = DungeonOf(user, request.DF);
         var spots = OpenedFloors(user, dungeon.iDungeonId).GetValueOrDefault(request.NO) ?? throw new Refusal("這層迷宮還沒有建好。");
+        var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
+        var difficulty = DifficultyOf(dungeon, request.NO);
+        Refusal.If(difficulty == Hard && !record.HardUnlocked, "困難還沒有開放。");
         user.Exploration().EnterFloor(dungeon.iDungeonId, request.NO, spots);
 
-        var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
         record.ReachedMax = Math.Max(record.ReachedMax, request.NO);
-        var unlocks = request.NO >= dungeon.iMaxFloor && !record.HardUnlocked ? new[] { new DungeonUnlock { DTY = Hard } } : [];
+        var lastNormalFloor = HardFrom.TryGetValue(dungeon.iDungeonId, out var hardFrom) ? hardFrom - 1 : dungeon.iMaxFloor;
+        var unlocks = request.NO >= lastNormalFloor && !record.HardUnlocked ? new[] { new DungeonUnlock { DTY = Hard } } : [];
         record.HardUnlocked |= unlocks.Length > 0;
-        return new DungeonFieldData { DGN = user.DescribeField(), DTY = Normal, ULK = unlocks, REACH_FLR_MAX = record.ReachedMax };
+        return new DungeonFieldData { DGN = user.DescribeField(), DTY = difficulty, ULK = unlocks, REACH_FLR_MAX = record.ReachedMax };
     }
 
     [Answers<APIExploreDungeonFloorReload>]
@@ -98,7 +104,10 @@ static class DungeonActions
         var exploration = user.Exploration();
         Refusal.Unless((exploration.Dungeon, exploration.Floor) == (request.DF, request.NO), "已經不在這一層了。");
         var record = user.State<DungeonProgress>().Of(request.DF);
-        return new DungeonFieldData { DGN = user.DescribeField(), DTY = Normal, ULK = [], REACH_FLR_MAX = record.ReachedMax };
+        return new DungeonFieldData
+        {
+            DGN = user.DescribeField(), DTY = DifficultyOf(DungeonOf(user, request.DF), request.NO), ULK = [], REACH_FLR_MAX = record.ReachedMax,
+        };
     }
 
     [Answers<APIExploreDungeonFloorLeave>]
@@ -141,6 +150,9 @@ static class DungeonActions
         user.Charge(EWealthKind.eETHER, WayPointPrice);
         record.WayPoints.Add(request.NO);
     }
+
+    static int DifficultyOf(DungeonInfo dungeon, int floor) =>
+        HardFrom.TryGetValue(dungeon.iDungeonId, out var hardFrom) && floor >= hardFrom ? Hard : Normal;
 
     static DungeonInfo DungeonOf(User user, int df) =>
         user.Tables.Get<MasterDungeonInfo>().Find(df) ?? throw new Refusal("找不到這個迷宮。");

@@ -24,7 +24,7 @@ public sealed class DungeonJourneys : Journey
         string.Join(";", Game.KRN.DungeonManager.DungeonRoot!.Children.Select(piece => $"{piece.Name}@{piece.Position}")));
 
     [Fact]
-    public void Three_floors_go_down_by_their_stairs_and_the_last_ones_portal_leads_back_to_the_old_tree()
+    public void The_floors_go_down_by_their_stairs_the_third_ones_portal_leads_on_into_the_hard_part_and_the_last_ones_back_out()
     {
         var player = AtTheArch(Enter()).Tap("確定");
         player.Until(() => Title(player).Replace(" ", "") == "古樹迴廊1層", "the dungeon's title with its floor", 30);
@@ -43,6 +43,19 @@ public sealed class DungeonJourneys : Journey
         // A floor change is no new entry, so it says nothing in the chat.
         Assert.Single(player.InGame(() => SyncData_MultiPlay.m_chatList.Select(line => line.Text).ToList()), name + "進入了古樹迴廊。");
 
+        // The normal part ends at a portal, which offers the hard part now that its last floor has opened it.
+        Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_MA_DungeonFloorMoveColl>().Count));
+        Assert.Equal(1, player.InGame(() => Game.KRN.DungeonManager.NowDifficulty));
+        player.Walk("Game_Gimmick_ExitDungeonPortal").Tap("調查").Sees("再往前就是\n古樹迴廊困難了。").Tap("確定");
+        OnFloor(player, 4);
+        Assert.Equal(2, player.InGame(() => Game.KRN.DungeonManager.NowDifficulty));
+        Assert.Equal((Gallery, 4), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
+
+        foreach (var floor in new[] { 5, 6 })
+        {
+            player.Walk("StairsDown").Sees("確定前進嗎？").Tap("確定");
+            OnFloor(player, floor);
+        }
         Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_MA_DungeonFloorMoveColl>().Count));
         player.Walk("Game_Gimmick_ExitDungeonPortal").Tap("調查").Sees("迷宮已過關！").Tap("確定");
         player.Until(() => Place(player).Floor == 2 && player.InGame(() => LoadingManager.IsEnd), "the meadow").ReachField();
@@ -51,7 +64,7 @@ public sealed class DungeonJourneys : Journey
             Game_Field_Manager.GetInst()!.GetCurrentMapArea()!.GetSpawnPos(Game_MA_GateManager.s_iLatestSpawnId).Position));
         Assert.InRange(Vector2.Distance(new(at.X, at.Z), new(spawn.X, spawn.Z)), 0, 0.5f);
         Assert.Equal(0, player.Stored.Exploration().Dungeon);
-        Assert.Equal(3, player.Stored.State<LocalWorld.DungeonProgress>().Dungeons[Gallery].ReachedMax);
+        Assert.Equal(6, player.Stored.State<LocalWorld.DungeonProgress>().Dungeons[Gallery].ReachedMax);
     }
 
     [Fact]

@@ -62,16 +62,23 @@ public sealed class DungeonRuleTests : WorldTest
     }
 
     [Fact]
-    public void The_last_floor_unlocks_the_hard_difficulty_once_and_the_last_to_leave_closes_the_dungeon()
+    public void The_last_normal_floor_unlocks_the_hard_floors_below_it_once_and_the_last_to_leave_closes_the_dungeon()
     {
         var (host, guest) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         Assert.Equal(-1, host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!.DTY!.Single(difficulty => difficulty.NO == 2).ULK);
-        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 3, PosInfo = Positions() });
+        foreach (var floor in new[] { 3, 4 })
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+        host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 });
 
-        Assert.Equal([2], host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }).API!.ULK!.Select(unlock => unlock.DTY));
+        var third = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }).API!;
+        Assert.Equal(1, third.DTY);
+        Assert.Equal([2], third.ULK!.Select(unlock => unlock.DTY));
         Assert.Empty(host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }).API!.ULK!);
         Assert.Equal(1, host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!.DTY!.Single(difficulty => difficulty.NO == 2).ULK);
+        var fourth = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 }).API!;
+        Assert.Equal((2, 0), (fourth.DTY, fourth.ULK!.Length));
+        Assert.Equal(2, host.Ask(new APIExploreDungeonFloorReload { DungeonID = Gallery, Floor = 4 }).API!.DTY);
 
         guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 });
         host.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery, Floor = 3 });
