@@ -24,10 +24,7 @@ public partial class EquipmentFavorite
         {
             FillEquipFavoInfo(list.FAV, no);
             FillEquipFavoInfo(list.CD, no);
-            if (list.SUB.Find(set => set.NO == no) is { } sub)
-                sub.FAV_NAME = string.IsNullOrEmpty(sub.FAV_NAME) ? DefaultName(no) : sub.FAV_NAME;
-            else
-                list.SUB.Add(new EquipFavoSubInfo(no) { CHARA_DF = m_sNowEquip.DF });
+            FillEquipFavoSubInfo(list.SUB, no);
         }
 
         list.FAV.Sort((a, b) => a.NO.CompareTo(b.NO));
@@ -43,6 +40,14 @@ public partial class EquipmentFavorite
             found.FAV_NAME = string.IsNullOrEmpty(found.FAV_NAME) ? DefaultName(no) : found.FAV_NAME;
         else
             sets.Add(new EquipFavoInfo(no) { CHARA_DF = m_sNowEquip.DF });
+    }
+
+    void FillEquipFavoSubInfo(List<EquipFavoSubInfo> sets, int no)
+    {
+        if (sets.Find(set => set.NO == no) is { } found)
+            found.FAV_NAME = string.IsNullOrEmpty(found.FAV_NAME) ? DefaultName(no) : found.FAV_NAME;
+        else
+            sets.Add(new EquipFavoSubInfo(no) { CHARA_DF = m_sNowEquip.DF });
     }
 
     void ChangeDispList()

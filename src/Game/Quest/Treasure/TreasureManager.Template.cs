@@ -62,7 +62,7 @@ public partial class TreasureManager
         var running = actions.Column(gap: 8).Named("Running").Cover();
         item.m_sRunningInfo.goRoot = running;
         var first = running.Row(gap: 10).AtEnd().Wide();
-        item.m_sRunningInfo.sImmidiateButton = first.Button("立即返回", Style.Special).Small().Named("Immediate")
+        item.m_sRunningInfo.sImmidiateReturnButton = first.Button("立即返回", Style.Special).Small().Named("Immediate")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnImmidiate, item, nameof(TreasurePartyItem.Info)));
         item.m_sRunningInfo.sGiveupButton = first.Button("放棄", Style.Danger).Small().Named("GiveUp")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnGiveup, item, nameof(TreasurePartyItem.Info)));

@@ -9,7 +9,7 @@ public class TreasurePartyItem : TreasureTargetInfoBase
         public Button sDoneButton;
         public Button sDetailButton;
         public Button sGiveupButton;
-        public Button sImmidiateButton;
+        public Button sImmidiateReturnButton;
     }
 
     public class NoneInfo
@@ -38,7 +38,7 @@ public class TreasurePartyItem : TreasureTargetInfoBase
             var running = info.STS == (int)EStat.eRUNNING;
             m_sRunningInfo.sDoneButton.Owner.SetActive(done);
             m_sRunningInfo.sGiveupButton.Owner.SetActive(running);
-            m_sRunningInfo.sImmidiateButton.Owner.SetActive(running);
+            m_sRunningInfo.sImmidiateReturnButton.Owner.SetActive(running);
             m_sRunningInfo.goRoot.SetActive(done || running);
             return;
         }
