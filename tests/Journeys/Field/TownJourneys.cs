@@ -38,6 +38,20 @@ public sealed class TownJourneys : Journey
     }
 
     [Fact]
+    public void The_board_opens_over_the_square_and_closing_it_asks_for_the_town_again()
+    {
+        var player = IntoTown(Enter());
+        var requests = player.World.Switches.RequestLog = [];
+
+        player.Tap("06_Board").Sees("修補圍牆的藤蔓").Sees("接受中");
+        player.Tap("Back").StopsSeeing("接受中")
+            .Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
+
+        Assert.Contains(requests, path => path.EndsWith("village/Info", StringComparison.Ordinal));
+        player.Until(() => player.CanTap("回到草原"), "the way out", 5);
+    }
+
+    [Fact]
     public void A_hurt_party_rests_at_the_inn_for_its_price_and_the_road_out_leads_to_the_village_gate()
     {
         var player = IntoTown(Enter(), hurt: true);
