@@ -44,6 +44,29 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
+    public void The_character_who_joins_opens_her_own_skills_under_her_name_and_no_level_that_only_a_members_status_shows()
+    {
+        var player = EnterWith([FirstMain, HerbLesson, WindmillTown], []).OpenMenu("任務").Tap("TabeSIDE").Sees("湖畔的失物").Sees("露娜");
+        player.Tap("露娜").Sees("技能一覽").Sees("角色技能").Sees("月下冰花");
+        Assert.Equal((false, false), player.InGame(() => Header(Scenes.Find<SkillListWindow>()!)));
+        Assert.False(player.CanSee("等級"));
+
+        var (level, shown) = player.InGame(() =>
+        {
+            var member = GameStateManager.Instance.sParty.MMB[0];
+            var window = Prefab.Spawn<SkillListWindow>(SkillListWindow.TemplatePath, Game_UI_Common.Instance.m_trAlwaysRoot);
+            window.InitCharaStatus(member);
+            var header = (window.m_sCharaLevel.Text == member.LV.ToString(), Header(window));
+            window.Owner.Destroy();
+            return header;
+        });
+        Assert.True(level);
+        Assert.Equal((true, true), shown);
+
+        static (bool Level, bool Caption) Header(SkillListWindow window) => (window.m_sCharaLevel.Owner.IsActive, window.m_goStatusNow.IsActive);
+    }
+
+    [Fact]
     public void Giving_a_free_quest_up_asks_first_and_lets_it_be_taken_again()
     {
         var player = EnterWith([], [JellyHunt]).OpenMenu("任務").Tap("果凍大掃除");
