@@ -78,7 +78,8 @@ public partial class Game_UI_GateMap
         map.m_scrStatusUI = corner.CurrencyBar();
 
         var side = bar.Column(gap: 26).Named("Side").Size(ControlSize + 40, 420).At(Pivot.TopRight, 20, 92);
-        side.Sprite("plate").Cover(-8).Faded(0.55f);
+        // Solid, so that the names of gates that scroll beneath it do not run into the captions.
+        side.Sprite("plate").Cover(-8);
         var mode = MapButton(side, Glyph.Swap, "單人模式", eButton.ModeChange);
         (map.m_scrModeChangeBtn, map.m_scrModeLabel) = (mode, mode.Caption);
         map.m_goMultiModeMark = mode.Sprite("badge").Size(30).At(Pivot.TopRight, -8, -8)
