@@ -129,6 +129,7 @@ static class GlowcapWoods
         list.Gathering(eSpawnItemKind.Grass, 6, 15);
         list.Gathering(eSpawnItemKind.Fishing, 8.6f, 8);
         list.Animal(eSpawnAnimalKind.Butterfly, -4, 4);
+        list.Gathering(eSpawnItemKind.CatchNet, -5, 7, 10160001);
         list.Animal(eSpawnAnimalKind.Butterfly, 5, 12);
         list.Animal(eSpawnAnimalKind.Bird, -14, -14);
     }
