@@ -22,7 +22,20 @@ public sealed class AdventJourneys : Journey
 
         // Giving up halves the score, and the result shows what the ranking keeps.
         player.Tap("放棄").Sees("放棄戰鬥嗎？").Tap("確定");
-        player.Sees("討伐成績", 60);
+        player.Sees("討伐成績", 60).Seconds(1);
+        // The penalties keep their pale colour code, so they lie on a dark plate drawn before them, under their heading.
+        var penalties = player.InGame(() =>
+        {
+            var achieve = Scenes.Find<BattleResultManager>()!.m_ABResult!.Find("Battle_Result_Anm/Battle_Result_Menu/Sheet/02_Achieve")!;
+            var (grid, plate) = (achieve.Find("Grid2")!, achieve.Find("Penalty_Plate")!);
+            var ground = plate.Get<Sprite>()!.BoxIn(achieve);
+            var labels = grid.Children.Where(row => row.IsActive).SelectMany(row => row.GetAllBelow<Label>()).ToList();
+            bool OnPlate(Box box) => box.Min.X >= ground.Min.X && box.Max.X <= ground.Max.X && box.Min.Y >= ground.Min.Y && box.Max.Y <= ground.Max.Y;
+            var heading = achieve.GetAllBelow<Label>().First(label => label.Text == "扣分").BoxIn(achieve);
+            return (labels.Count, labels.All(label => label.Text.StartsWith("[C5ECFF]") && OnPlate(label.BoxIn(achieve))),
+                plate.SiblingIndex < grid.SiblingIndex, heading.Min.Y >= ground.Max.Y);
+        });
+        Assert.Equal((9, true, true, true), penalties);
         ScrollTo(player, "全員生還", 350);
         var final = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleCalculate());
         player.Sees(final.ToString()).Tap("結束");

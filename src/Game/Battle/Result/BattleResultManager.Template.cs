@@ -29,19 +29,25 @@ public partial class BattleResultManager
         best.Text(Style.Strong).Named("Total_Highscore_Num_Lab");
         total.Badge("新紀錄！").Named("New_Record_Lab").At(Pivot.TopRight, -10, -10).Hidden();
 
-        var achieve = window.Group().Named("02_Achieve").AsColumn(6).Tall();
+        var achieve = window.Group().Named("02_Achieve").AsColumn(AchieveGap).Tall();
         var scroll = achieve.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
         ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"));
         achieve.Section("扣分");
-        ScoreRow(achieve.Rows(40, gap: 4).Named("Grid2").Height(PenaltyRows * 44 - 4));
+        // The penalty rows are written in a pale blue meant for a dark ground, so their grid lies over a plate of its own.
+        const float rows = PenaltyRows * 44 - 4, margin = 8;
+        achieve.Plate().Named("Penalty_Plate").Height(rows + 2 * margin);
+        var penalties = achieve.Rows(40, gap: 4).Named("Grid2").Height(rows).Margin(top: -(rows + margin + AchieveGap), bottom: margin).On(Surface.Plate);
+        ScoreRow(penalties, inset: 18);
     }
+
+    const float AchieveGap = 6;
 
     // Dead members, overlong battles and wipe-outs: the three kinds that take points away.
     const int PenaltyRows = 3;
 
-    static void ScoreRow(Node grid)
+    static void ScoreRow(Node grid, float inset = 0)
     {
-        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Blocking().Hidden();
+        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Padding(inset, 0).Blocking().Hidden();
         row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
         row.Text(Style.Small).Named("Achievement_Num_Lab").Width(80);
         row.Text(Style.Strong).Named("Score_Num_Lab").Width(110);
