@@ -121,6 +121,43 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void A_list_of_lines_opens_a_stack_of_bubbles_over_the_gauge_with_the_tail_on_the_first_and_closes_it_again()
+    {
+        var manager = Templates.Author(() =>
+        {
+            var ui = new Layout<Game_UI_LifeGauge_Manager>(SceneObject.NewTemplate("Gauges"));
+            Game_UI_LifeGauge_Manager.Build(ui, ui.Part);
+            ui.Finish();
+            return ui.Part;
+        }).Clone();
+        var gauge = manager.m_lifeGauge_Player.Clone(manager.Owner);
+        gauge.SetActive(true);
+        var life = gauge.Get<Game_UI_LifeGauge_Base>()!;
+        life.m_targetBattleCharaData = new BattleCharaData("露娜", true) { targetObj = new SceneObject("Model") };
+        Frames(1);
+
+        life.SetSerif(["打個小盹", "堅守"]);
+        var root = life.m_serif00RootObject!;
+        Assert.True(root.IsActive);
+        var lines = root.Children.Where(line => line.IsActive).ToList();
+        Assert.Equal(["5", "4"], lines.Select(line => line.Name));
+        Assert.Equal(["打個小盹", "堅守"], lines.Select(line => line.GetBelow<Label>()!.Text));
+        Assert.Equal([23 * 4 + 40, 23 * 2 + 40], lines.Select(line => Widget.On(line.Find("Chara_Serif_Base")!).Width));
+        Assert.Equal([true, false], lines.Select(line => line.Find("Chara_Serif_Base/fukidashi")!.IsActive));
+
+        life.SetSerif(["踏實"]);
+        Frames(1);
+        Assert.Equal(["踏實"], root.Children.Where(line => line.IsActive).Select(line => line.GetBelow<Label>()!.Text));
+        Frames(150);
+        Assert.DoesNotContain(root.Children, line => line.IsActive);
+
+        life.SetSerif(["打個小盹"]);
+        life.SetSerifOff();
+        Frames(1);
+        Assert.Equal([life.m_serif00Object!], root.Children);
+    }
+
+    [Fact]
     public void The_queue_shows_skills_before_items_and_marks_the_first()
     {
         var ally = ArmedAlly();

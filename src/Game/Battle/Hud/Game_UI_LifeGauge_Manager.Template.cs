@@ -41,6 +41,17 @@ public partial class Game_UI_LifeGauge_Manager
         life.m_serifObject = bubble;
         life.m_textLabel_Serif = bubble.Text(Style.Small).On(Surface.Parchment);
 
+        // The stack of bubbles for a list of lines: copies of the hidden line go under the root, the first one said nearest the gauge.
+        var stack = gauge.Table(columns: 1, gap: 2).Named("Serif00_Root").Size(Width, 0).Pivoted(Pivot.Bottom).At(Pivot.Top, 0, -4);
+        var table = stack.Object.Get<Table>()!;
+        (table.SortByName, table.Pivot, table.CellAlignment) = (true, Pivot.Bottom, Pivot.Center);
+        var stackLine = stack.Group().Named("Serif00").Size(200, 44).Hidden();
+        var lineBase = stackLine.Balloon().Named("Chara_Serif_Base").Size(200, 44).At(Pivot.Center);
+        lineBase.Object.Children[^1].Name = "fukidashi";
+        stackLine.Text(Style.Small).On(Surface.Parchment).Centered();
+        life.m_serif00Object = stackLine;
+        life.m_serif00RootObject = stack;
+
         life.m_lockOnMark = gauge.Icon("mark_target", 30).Named("LockOn").At(Pivot.Left, -34, 8).Hidden();
         var states = gauge.Grid(26, 26, columns: 6, gap: 2, from: Pivot.Left).Named("States").Width(Width).Height(26).At(Pivot.BottomLeft, 0, -28);
         life.m_abnormalStateIcon = states;
