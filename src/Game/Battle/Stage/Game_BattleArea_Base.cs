@@ -14,8 +14,9 @@ public class Game_BattleArea_Base : System_Mover_Base
     protected static readonly Vector3[] m_charaPos_Player =
         Spots((0, -2), (1.5f, -1.76f), (-1.5f, -1.76f), (-2.8f, -1), (2.8f, -1), (-3.7f, 0.2f), (3.7f, 0.2f), (-4.1f, 1.6f));
 
+    // The normal formation moved back and aside to make room for a large enemy; every member keeps its place beside the others.
     protected static readonly Vector3[] m_charaPos_Player_Large = Spots(
-        (1.27f, -5.44f), (2.77f, -5.2f), (-2.3f, -5.2f), (-1.53f, -4.44f), (4.07f, -4.44f), (-2.43f, -3.24f), (4.97f, -3.24f), (-2.83f, -1.84f));
+        (1.27f, -5.44f), (2.77f, -5.2f), (-0.23f, -5.2f), (-1.53f, -4.44f), (4.07f, -4.44f), (-2.43f, -3.24f), (4.97f, -3.24f), (-2.83f, -1.84f));
 
     protected static readonly Vector3[] m_charaPos_Enemy = Spots((0, 2), (1.5f, 1.5f), (-1.5f, 1.5f), (1, 3.5f), (-1, 3.5f));
     protected static readonly Vector3[] m_charaPos_Enemy_Large = Spots((0, 3.35f), (1.5f, 1.5f), (-1.5f, 1.5f), (1, 3.5f), (-1, 3.5f));
