@@ -167,6 +167,8 @@ static class BreezyMeadow
         Fauna.Meadow(list, 1);
         Obstacles(list);
         People(list);
+        // The healing herb that the inn's stew calls for grows apart, marked for those who seek it.
+        list.Gathering(eSpawnItemKind.Quest, -3, -9, 10710001);
     }
 
     // A rock by the road, a sprout at the foot of the lookout on the northern rim (with open ground before it, on the camera's side), a

@@ -20,6 +20,17 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void The_herb_marked_for_the_inns_stew_is_gathered_in_the_lower_meadow()
+    {
+        const int Herb = 10710001;
+        var player = Enter(Save.Late).Travel(1).Walk("Quest").Sees("採收");
+        var herbs = player.Stored.Inventory.Bag.Count(item => item.DF == Herb);
+
+        player.Tap("採收").Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eDISP_WAIT, "the herb to show");
+        Assert.True(player.Stored.Inventory.Bag.Count(item => item.DF == Herb) > herbs);
+    }
+
+    [Fact]
     public void Automatic_gathering_hides_the_action_button_cycles_its_dots_and_stops_at_a_second_tap()
     {
         var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收");
