@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>The season's advent boss on the ember trail, scored against the ranking, played by taps.</summary>
@@ -50,15 +52,5 @@ public sealed class AdventJourneys : Journey
         for (var drags = 0; drags < 8 && !player.CanSee(row); drags++)
             player.Drag(640, y, 640, y - 120, 20).Frames(20);
         player.Sees(row);
-    }
-
-    static Player Meet(Player player, int enemy)
-    {
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
-            player.Walk(place.X, place.Z);
-        }
-        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
     }
 }

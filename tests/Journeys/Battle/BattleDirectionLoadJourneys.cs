@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>The directions that a battle fetches before it starts.</summary>
@@ -14,12 +16,7 @@ public sealed class BattleDirectionLoadJourneys : Journey
         // Bundles are served under their names in lower case.
         player.World.Switches.Garble((victory + ".dat").ToLowerInvariant(), seed: 1);
 
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == Jelly).Position);
-            player.Walk(place.X, place.Z);
-        }
-        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle", 30).Sees("行動順");
+        Meet(player, Jelly).Sees("行動順");
         Assert.False(player.InGame(() => AssetBundleManager.IsLoad(DirectionPaths.Others + "Victory_0001")), "the spoilt bundle is not used");
 
         player.Sees("戰鬥勝利！", 60);

@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>A second player who walks up to a fighting member and joins the battle, played by taps on two clients.</summary>
@@ -9,18 +11,13 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_player_who_walks_up_to_a_fighting_member_joins_and_both_queues_take_both_reservations()
     {
-        Player[] players = [Enter(), Playtest.Player(2).Enter()];
-        foreach (var player in players)
-            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var players = InTheUpperMeadow(Enter());
         var (owner, joiner) = (players[0], players[1]);
-        joiner.Until(() => joiner.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
 
         Meet(owner, Golem).Sees("行動順");
         owner.Until(() => !owner.CanSee("先手攻擊！"), "the opening banner to go");
         ForbidSkills(owner);
-        var host = joiner.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
-        joiner.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
-        joiner.Sees("行動順", 30);
+        JoinTheFight(joiner).Sees("行動順", 30);
         joiner.Until(() => !joiner.CanSee("先手攻擊！"), "the opening banner to go");
         ForbidSkills(joiner);
 
@@ -49,16 +46,11 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void Owner_and_guest_see_the_same_lives_to_the_end_and_each_gets_a_result()
     {
-        Player[] players = [Enter(), Playtest.Player(2).Enter()];
-        foreach (var player in players)
-            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var players = InTheUpperMeadow(Enter());
         var (owner, guest) = (players[0], players[1]);
-        guest.Until(() => guest.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
 
         Meet(owner, Golem).Sees("行動順");
-        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
-        guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
-        guest.Sees("行動順", 30);
+        JoinTheFight(guest).Sees("行動順", 30);
 
         foreach (var player in players)
             player.Sees("戰鬥勝利！", 90);
@@ -83,16 +75,12 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_guest_is_announced_everywhere_escapes_alone_and_a_battle_outlives_the_master_clients_window()
     {
-        Player[] players = [Enter(), Playtest.Player(2).Enter()];
-        foreach (var player in players)
-            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var players = InTheUpperMeadow(Enter());
         var (owner, guest) = (players[0], players[1]);
-        guest.Until(() => guest.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
         Assert.True(owner.InGame(() => RealtimeView_MultiPlay.IsMaster));
 
         Meet(owner, Golem).Sees("行動順");
-        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
-        guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+        JoinTheFight(guest);
         var name = guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.DispName);
         foreach (var player in players)
             player.Sees(name + "已經參戰！", 30);
@@ -125,21 +113,15 @@ public sealed class BattleJoinJourneys : Journey
             user.GiveItem(RainBell, 40);
             user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = RainBell }];
         });
-        Player[] players = [owner.Enter(), Playtest.Player(2).Enter()];
-        foreach (var player in players)
-            player.InGame(SharedRoom).Travel(1, stage: 2);
+        var players = InTheUpperMeadow(owner.Enter());
         var guest = players[1];
-        guest.Until(() => guest.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
 
         Meet(owner, Golem).Sees("行動順");
-        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
-        guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
-        guest.Sees("行動順", 30);
+        JoinTheFight(guest).Sees("行動順", 30);
         foreach (var player in players)
             Assert.False(player.InGame(() => Hud.m_zoneRoot.Find("Zone_ui")!.IsActive));
 
-        owner.Until(() => owner.InGame(() => Hud.m_itemManager.ItemList.GetValueOrDefault(1) is var button && button != null
-            && button.IsPartyActive() && button.slider.Value <= 0), "the bell to be ready", 30);
+        owner.Until(() => owner.InGame(() => IsReady(Hud.m_itemManager.ItemList.GetValueOrDefault(1))), "the bell to be ready", 30);
         owner.Tap("Fairy_Item_Btn");
         foreach (var player in players)
         {
@@ -156,6 +138,23 @@ public sealed class BattleJoinJourneys : Journey
 
     static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
 
+    // The given player and a second one share a room on the upper meadow, each seeing the other.
+    Player[] InTheUpperMeadow(Player first)
+    {
+        Player[] players = [first, Playtest.Player(2).Enter()];
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1, stage: 2);
+        players[1].Until(() => players[1].InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
+        return players;
+    }
+
+    // Walks up to the member who is fighting and says yes to joining.
+    static Player JoinTheFight(Player guest)
+    {
+        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
+        return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+    }
+
     static void SharedRoom()
     {
         TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
@@ -168,15 +167,5 @@ public sealed class BattleJoinJourneys : Journey
     {
         player.Tap("全力出擊！").Sees("請不要使用技能！").Seconds(0.3f).Tap("請不要使用技能！");
         player.Until(() => !player.CanSee("只要普通攻擊喲！"), "the list to close");
-    }
-
-    static Player Meet(Player player, int enemy)
-    {
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
-            player.Walk(place.X, place.Z);
-        }
-        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
     }
 }

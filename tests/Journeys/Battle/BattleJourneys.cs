@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>A battle from the touch of a field enemy to the result and back, played by taps.</summary>
@@ -227,15 +229,5 @@ public sealed class BattleJourneys : Journey
                 return player.Until(() => player.CanSee("先手攻擊！"), "the opening banner", 30);
             Playtest.Dispose();
         }
-    }
-
-    static Player Meet(Player player, int enemy)
-    {
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
-            player.Walk(place.X, place.Z);
-        }
-        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
     }
 }

@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>Battles that end without a result: an escape, and reports that the server refuses.</summary>
@@ -66,17 +68,5 @@ public sealed class BattleLeavingJourneys : Journey
         player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field", seconds).ReachField();
     }
 
-    static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
-
     static BattleItemListItem? Item() => Game_UI_BA_Manager.GetInst()!.m_itemManager.ItemList.GetValueOrDefault(1);
-
-    static Player Meet(Player player, int enemy)
-    {
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);
-            player.Walk(place.X, place.Z);
-        }
-        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
-    }
 }

@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>An enemy that poisons the party and calls for help, played against the local world.</summary>
@@ -49,15 +51,5 @@ public sealed class BattleStateJourneys : Journey
     {
         foe.SetSP(slot, 100);
         foe.SetCoolTime(slot, 0);
-    }
-
-    static Player Meet(Player player, int enemy)
-    {
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First(found => found.DF == enemy).Position);
-            player.Walk(place.X, place.Z);
-        }
-        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
     }
 }

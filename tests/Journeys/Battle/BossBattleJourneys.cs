@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys;
 
 /// <summary>A boss battle, from its entrance to its end, played by taps.</summary>
@@ -9,12 +11,7 @@ public sealed class BossBattleJourneys : Journey
     public void A_boss_enters_with_its_name_plate_and_music_and_no_first_strike_banner_and_leaves_by_its_own_end()
     {
         var player = Enter(Save.Late).Travel(1, stage: 2);
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == Golem).Position);
-            player.Walk(place.X, place.Z);
-        }
-        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle");
+        Meet(player, Golem);
 
         player.Sees("沉睡的守門人", 30).Sees("遺跡魔像");
         Assert.True(player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsBoss));

@@ -1,3 +1,5 @@
+using static Greenvine.Journeys.Battles;
+
 namespace Greenvine.Journeys.Quest;
 
 public sealed class QuestStoryJourneys : QuestJourney
@@ -90,12 +92,7 @@ public sealed class QuestStoryJourneys : QuestJourney
         bool Stuck() => player.InGame(() => Scenes.Find<QuestStatusObject>(includeInactive: true)!.Owner.IsActive);
         Assert.True(Stuck(), "the jellies on the line");
 
-        for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
-        {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == 3101).Position);
-            player.Walk(place.X, place.Z);
-        }
-        player.Sees("戰鬥勝利！", 60);
+        Meet(player, 3101).Sees("戰鬥勝利！", 60);
         while (!player.CanSee("結束"))
         {
             if (player.CanSee("等級提升！") && player.CanSee("確定"))
