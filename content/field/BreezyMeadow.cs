@@ -149,7 +149,7 @@ static class BreezyMeadow
     static void LowerRows(SpawnList list)
     {
         list.Gate(101, 3.5f, -19);
-        list.Signboard("北：古樹山丘\n東：風車村\n南：綠藤學院", Game_Spawner_Kanban.eKanbanType.None, 3.2f, 0);
+        list.Signboard("北：古樹山丘\n東：風車村\n南：綠藤學院", Game_Spawner_Kanban.eKanbanType.Kanban_101, 3.2f, 0);
         list.Gathering(eSpawnItemKind.Grass, -6, -12);
         list.Gathering(eSpawnItemKind.Grass, 7, -6);
         list.Gathering(eSpawnItemKind.Flower, -9, 12);
@@ -169,7 +169,11 @@ static class BreezyMeadow
         People(list);
         // The healing herb that the inn's stew calls for grows apart, marked for those who seek it.
         list.Gathering(eSpawnItemKind.Quest, -3, -9, 10710001);
+        list.Signboard("風車村\n穿過石拱門就到了", Game_Spawner_Kanban.eKanbanType.Kanban_004, VillageSign.X, VillageSign.Y);
     }
+
+    /// <summary>Where the village's name stands, beside the road short of the arch.</summary>
+    static readonly Vector2 VillageSign = new(21, 11.3f);
 
     // A rock by the road, a sprout at the foot of the lookout on the northern rim (with open ground before it, on the camera's side), a
     // breeze that carries across the pond to its western shore, and a barrel left at the village's end.
@@ -177,7 +181,7 @@ static class BreezyMeadow
 
     static IEnumerable<Vector2> GimmickGrounds =>
         [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder, MapReading,
-            Laundry - new Vector2(1.6f, 0), Laundry + new Vector2(1.6f, 0)];
+            Laundry - new Vector2(1.6f, 0), Laundry + new Vector2(1.6f, 0), VillageSign];
 
     // The vine grows three units up the lookout's southern face, towards the camera; its crown, half a unit higher, stands just above
     // the top.
@@ -295,7 +299,7 @@ static class BreezyMeadow
     static void UpperRows(SpawnList list)
     {
         list.Gate(102, -3.5f, -18);
-        list.Signboard("古樹山丘\n樹根下有古老的迴廊", Game_Spawner_Kanban.eKanbanType.None, 3, 9);
+        list.Signboard("古樹山丘\n樹根下有古老的迴廊", Game_Spawner_Kanban.eKanbanType.Kanban_001, 3, 9);
         list.Prop("Game/Gimmick/Gimmick_DungeonEnter", 0, 15.6f);
         list.Gathering(eSpawnItemKind.Grass, -9, -14);
         list.Gathering(eSpawnItemKind.Tree, 8, 2);

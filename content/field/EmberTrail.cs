@@ -87,7 +87,7 @@ static partial class EmberTrail
     static void Rows(SpawnList list)
     {
         list.Gate(401, 3.5f, -17);
-        list.Signboard("燼火山道\n小心腳下的火燼", Game_Spawner_Kanban.eKanbanType.None, -3, -14);
+        list.Signboard("燼火山道\n小心腳下的火燼", Game_Spawner_Kanban.eKanbanType.Kanban_003, -3, -14);
         list.Gathering(eSpawnItemKind.Stone, -10, -12);
         list.Gathering(eSpawnItemKind.Stone, 14, 6);
         list.Gathering(eSpawnItemKind.StoneN, -14, 16);

@@ -45,7 +45,7 @@ static class FairyGarden
     static void Rows(SpawnList list)
     {
         list.Gate(1001, 3.5f, -15);
-        list.Signboard("妖精之庭\n請輕聲細語", Game_Spawner_Kanban.eKanbanType.None, -3, -12);
+        list.Signboard("妖精之庭\n請輕聲細語", Game_Spawner_Kanban.eKanbanType.Kanban_004, -3, -12);
         list.Gathering(eSpawnItemKind.Flower, -12, 4);
         list.Gathering(eSpawnItemKind.FlowerN, 12, 6);
         list.Gathering(eSpawnItemKind.Grape, -4, 15);

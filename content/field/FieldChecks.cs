@@ -14,4 +14,11 @@ static class FieldChecks
                 area.eSunlightKind != AreaInfo.ESunlightKind.eFIXED || area.aFixedSunlight.Length == 3, area, "A fixed tint has three rows.");
         }
     }
+
+    [Check]
+    static void Signboards(Checker check)
+    {
+        foreach (var type in Enum.GetValues<Game_Spawner_Kanban.eKanbanType>().Where(type => type != Game_Spawner_Kanban.eKanbanType.None))
+            check.That(check.HasBuiltIn("Game/Gimmick/Gimmick_" + type), type, $"The signboard {type} has no model.");
+    }
 }

@@ -119,7 +119,7 @@ static class GlowcapWoods
     static void Rows(SpawnList list)
     {
         list.Gate(301, 3.5f, -17);
-        list.Signboard("蕈光森林\n別跟著提燈走", Game_Spawner_Kanban.eKanbanType.None, -3, -11);
+        list.Signboard("小心迷路！\n跟著妖精走就能穿過森林", Game_Spawner_Kanban.eKanbanType.Kanban_003, -3, -11);
         list.Gathering(eSpawnItemKind.Kinoko, -8, -6);
         list.Gathering(eSpawnItemKind.Kinoko, 9, 4);
         list.Gathering(eSpawnItemKind.Kinoko, -10, 14);

@@ -251,7 +251,7 @@ static class LavaTube
 
     static void UpperRows(SpawnList list)
     {
-        list.Signboard("熔岩隧道\n地面很燙，別靠近熔岩", Game_Spawner_Kanban.eKanbanType.None, 2.2f, -11);
+        list.Signboard("熔岩隧道\n地面很燙，別靠近熔岩", Game_Spawner_Kanban.eKanbanType.Kanban_003, 2.2f, -11);
         list.Gathering(eSpawnItemKind.Stone, -2, -5);
         list.Gathering(eSpawnItemKind.Grass, 3, 5);
         list.Gathering(eSpawnItemKind.StoneN, -1, 8).ByNight();

@@ -116,7 +116,7 @@ static class MoonlitLakeside
     static void Rows(SpawnList list)
     {
         list.Gate(201, 3.5f, -19);
-        list.Signboard("月影湖畔\n月圓之夜，湖面會發光", Game_Spawner_Kanban.eKanbanType.None, -3, -9);
+        list.Signboard("月影湖畔\n月圓之夜，湖面會發光", Game_Spawner_Kanban.eKanbanType.Kanban_002, -3, -9);
         list.Gathering(eSpawnItemKind.Fishing, 0, -0.9f);
         list.Gathering(eSpawnItemKind.Fishing, -12.5f, 4);
         list.Gathering(eSpawnItemKind.Fishing, 12.8f, 10);

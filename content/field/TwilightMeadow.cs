@@ -41,7 +41,7 @@ static class TwilightMeadow
     static void Rows(SpawnList list)
     {
         list.Gate(5101, 3.5f, -17);
-        list.Signboard("暮色草原\n太陽再也不會升起", Game_Spawner_Kanban.eKanbanType.None, -3, -12);
+        list.Signboard("暮色草原\n太陽再也不會升起", Game_Spawner_Kanban.eKanbanType.Kanban_004, -3, -12);
         list.Gathering(eSpawnItemKind.Kinoko, -9, 10);
         list.Gathering(eSpawnItemKind.StoneN, 14, 4);
         list.Gathering(eSpawnItemKind.FlowerN, -6, -12);

@@ -36,6 +36,22 @@ public sealed class SpawnerBaseTests : UI.ScreenTest
         Assert.Equal([neighbour], root.Children);
     }
 
+    [Fact]
+    public void A_signboard_without_a_type_shows_only_its_words()
+    {
+        Signboard(Game_Spawner_Kanban.eKanbanType.None).Spawn();
+
+        Assert.Equal(["Spawner", "00000123_UI_MA_Kanban"], root.Children.Select(child => child.Name));
+    }
+
+    Game_Spawner_Kanban Signboard(Game_Spawner_Kanban.eKanbanType type)
+    {
+        var spawner = root.AddChild("Spawner").Add<Game_Spawner_Kanban>();
+        spawner.SetPos(123);
+        spawner.SetSpawnerDataText($"北<br>南/4/{(int)type}");
+        return spawner;
+    }
+
     sealed class Chest : Game_Spawner_Base
     {
         public SceneObject? Template;

@@ -141,6 +141,10 @@ public sealed class FieldHudJourneys : Journey
         var player = Enter(Save.Late).Travel(1).Walk(3.2f, -2).Sees("北：古樹山丘");
         Assert.Contains(player.InGame(() => Scenes.FindAll<Game_UI_Kanban>().Select(board => board.Step).ToArray()), step => step != Game_UI_Kanban.eMainStep.Wait);
 
+        // The words belong to the fork's arrow post, which stands beside them.
+        var models = player.InGame(() => Scenes.FindAll<MeshRenderer>().Select(renderer => renderer.Owner.Parent != null ? renderer.Owner.Parent.Name : "").ToArray());
+        Assert.Contains(models, name => name.EndsWith("_Gimmick_Kanban_101"));
+
         player.Walk(-8, -8).StopsSeeing("北：古樹山丘");
     }
 
