@@ -13,9 +13,22 @@ public sealed class PaperMapJourneys : Journey
 
         player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         Assert.Equal(3, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count(mark => mark.IsActiveInHierarchy)));
+        Assert.Equal((true, true, true), player.InGame(Covering));
 
         player.Frames(20).Tap("UI_MA_PaperMap_Mark");
         player.Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the map to fold");
         Assert.Equal(0, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count));
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+    }
+
+    // Whether the map's picture shows what its camera draws, lies above the names and words that follow the world, and below its marks.
+    static (bool Shown, bool AboveNames, bool BelowMarks) Covering()
+    {
+        var hud = Game_UI_MA_Manager.GetInst()!;
+        var picture = hud.m_paperMapPicture!;
+        var camera = Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!;
+        return (picture.Owner.IsActiveInHierarchy && camera.Target != null && picture.Texture == camera.Target,
+            hud.m_overHeadRoot.Parent == picture.Owner.Parent && hud.m_overHeadRoot.SiblingIndex < picture.Owner.SiblingIndex,
+            Scenes.Find<Game_PaperMap_Manager>()!.Marks.All(mark => mark.Parent == hud.Owner && mark.SiblingIndex > picture.Owner.SiblingIndex));
     }
 }

@@ -9,7 +9,7 @@ public partial class Game_UI_MA_Manager
 
     /// <summary>
     /// The radar and the member bars on the left, the clock and the quest button on the right, the action button beside the launcher's,
-    /// and below them all the marks that follow the world.
+    /// and below them all the marks that follow the world, which an unfolded paper map covers.
     /// </summary>
     [Template(FieldScene.UiFolder + "Hud")]
     static void Build(Layout<Game_UI_MA_Manager> ui, Game_UI_MA_Manager hud)
@@ -17,6 +17,7 @@ public partial class Game_UI_MA_Manager
         ui.InTier(Tier.Hud);
         hud.m_inoutAnim = ui.InAndOut();
         hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover();
+        hud.m_paperMapPicture = ui.Picture().Named("PaperMapPicture").Cover().Hidden();
         hud.m_autoMoveIcon = ui.Child<Game_UI_AutoMoveIcon>(BuildDestinationMark).Size(56);
         hud.m_bombMarkIcon = ui.Child<Game_UI_BombMarkIcon>(BuildDestinationMark).Size(56);
         ui.Child<Game_UI_Pad>(Game_UI_Pad.Build);

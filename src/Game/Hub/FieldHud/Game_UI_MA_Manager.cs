@@ -23,6 +23,8 @@ public partial class Game_UI_MA_Manager : Component
     public Game_UI_BombMarkIcon? m_bombMarkIcon;
     public Game_UI_FieldLauncher? m_launcher;
     public SceneObject m_overHeadRoot;
+    /// <summary>Where a paper map's picture shows: over the marks that follow the world, under the rest of the HUD.</summary>
+    public Picture? m_paperMapPicture;
     public DungeonFloorMoveDialog m_dungeonFloorDialog;
     public TargetArrowManager? m_targetArrow;
     public Game_UI_ZoredoQuest_Button? m_multiQuestButton;

@@ -90,6 +90,7 @@ public partial class Game_PaperMap_Manager : Component
         m_paperMapObj = BuiltIn.Require<SceneObject>(MapPath).Clone(Owner);
         m_paperMapObj.ResetPlacement();
         m_paperMapAnim = m_paperMapObj.GetBelow<ClipPlayer>();
+        CoverWorldMarks(true);
 
         if (BuiltIn.Load<SceneObject>(GetSpotDataPath(m_paperMapId_Req)) is var places && places != null)
         {
@@ -117,6 +118,25 @@ public partial class Game_PaperMap_Manager : Component
         return widgets.ScreenToWorld(m_mainCamera.WorldToScreen(point)).WithZ(0);
     }
 
+    // The map is drawn over the field, yet the marks that follow the world (names, signboards' words, icons over heads) lie in the
+    // HUD, which is drawn after every camera. While a map is out, its camera therefore draws into a picture of the screen's size,
+    // which the HUD shows above those marks and below its own buttons and the map's marks. Without a HUD it draws to the screen.
+    void CoverWorldMarks(bool cover)
+    {
+        var picture = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_paperMapPicture : null;
+        if (m_mainCamera == null || picture == null)
+            return;
+
+        if (cover)
+        {
+            if (m_mainCamera.Target == null || m_mainCamera.Target.Width != Display.Width || m_mainCamera.Target.Height != Display.Height)
+                m_mainCamera.Target = new CameraTexture(Display.Width, Display.Height);
+            (m_mainCamera.Clear, m_mainCamera.Background) = (CameraClear.Color, Color.Clear);
+            picture.Texture = m_mainCamera.Target;
+        }
+        picture.Owner.SetActive(cover);
+    }
+
     public void SetDrawWidget(bool show)
     {
         if (m_markParentObj != null)
@@ -128,6 +148,7 @@ public partial class Game_PaperMap_Manager : Component
 
     public void ClearPaperMap()
     {
+        CoverWorldMarks(false);
         if (m_paperMapObj != null)
             m_paperMapObj.Destroy();
         foreach (var mark in m_widgetMarkArray)
