@@ -17,7 +17,7 @@ static class AcademyHill
     static readonly Biome Land = Biome.Hill;
 
     [Recipe]
-    static void Build(Outputs o) => Hill().Output(o, Edge, 19, Rows);
+    static void Build(Outputs o) => Hill().Sounding(Ambience.Hill).Output(o, Edge, 19, Rows);
 
     static float Rolling(Vector2 p) => 0.04f * (p.Y + Edge) + 0.3f * Noise.At(p, 6, 19) + 0.4f * MathF.Max(0, MathF.Abs(p.X) - Edge);
 

@@ -19,8 +19,8 @@ static class BreezyMeadow
     [Recipe]
     static void Build(Outputs o)
     {
-        Lower().Output(o, Edge, 1, LowerRows);
-        Upper().Output(o, Edge, 2, UpperRows);
+        Lower().Sounding(Ambience.LowerMeadow).Output(o, Edge, 1, LowerRows);
+        Upper().Sounding(Ambience.UpperMeadow).Output(o, Edge, 2, UpperRows);
     }
 
     static float Rolling(Vector2 p) => 0.45f * Noise.At(p, 9, 1) + 0.2f * Noise.At(p, 4, 2) + RimRise(p);

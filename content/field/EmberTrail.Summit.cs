@@ -34,7 +34,7 @@ static partial class EmberTrail
         Shrine(stage, scenery, ShrinePlace.X, ShrinePlace.Y);
         // The slab grinds in its frame as the player comes near.
         FieldVolumes.Box(stage, map, "ShrineSound", ShrinePlace.X + 1, ShrinePlace.Y - 2.2f, new Vector3(3, 3, 1.5f), 30)
-            .Add(new Game_MA_SoundColl { m_playSoundKind = eSoundID.field_034_1, m_waitSec_NextHit = 6 });
+            .Add(new Game_MA_SoundColl { m_playSoundKind = eSoundID.field_006, m_waitSec_NextHit = 6 });
 
         // In the clearing below the fire the camera holds still, keeping the shrine and the fire in one view.
         FieldVolumes.Box(stage, map, "SummitView", SummitView.X, SummitView.Y, new Vector3(11, 4, 8))

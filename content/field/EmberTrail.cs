@@ -14,7 +14,7 @@ static partial class EmberTrail
     [Recipe]
     static void Build(Outputs o)
     {
-        var stage = Mountainside();
+        var stage = Mountainside().Sounding(Ambience.EmberTrail);
         stage.Output(o, Edge, 13, Rows, ground => stage.PaintGround(Scorched(ground), 13, 0x9C5A44));
     }
 

@@ -12,7 +12,7 @@ static class FairyGarden
     static readonly Biome Land = Biome.Garden;
 
     [Recipe]
-    static void Build(Outputs o) => Garden().Output(o, Edge, 17, Rows);
+    static void Build(Outputs o) => Garden().Sounding(Ambience.Garden).Output(o, Edge, 17, Rows);
 
     static float Rolling(Vector2 p) => 0.3f * Noise.At(p, 7, 17) + 0.35f * MathF.Max(0, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - Edge);
 

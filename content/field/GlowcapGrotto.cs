@@ -28,7 +28,7 @@ static class GlowcapGrotto
     static readonly uint[] Glows = [0x8CF5E4, 0xC79BFF, 0xFFE08A];
 
     [Recipe]
-    static void Build(Outputs o) => Grotto().Output(o, Edge, 31, Rows);
+    static void Build(Outputs o) => Grotto().Sounding(Ambience.Grotto).Output(o, Edge, 31, Rows);
 
     static float Sq(float value) => value * value;
 

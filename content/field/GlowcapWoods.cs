@@ -13,7 +13,7 @@ static class GlowcapWoods
     static readonly (uint Cap, uint Light)[] Caps = [(0x7A5CD0, 0x8CF5E4), (0x2F8F86, 0xFFE08A), (0xB0508A, 0xFFD0F0)];
 
     [Recipe]
-    static void Build(Outputs o) => Wood().Output(o, Edge, 9, Rows);
+    static void Build(Outputs o) => Wood().Sounding(Ambience.Woods).Output(o, Edge, 9, Rows);
 
     static float Rolling(Vector2 p) => 0.5f * Noise.At(p, 7, 9) + 0.25f * Noise.At(p, 3, 10) + 0.4f * MathF.Max(0, MathF.Abs(p.X) - Edge);
 

@@ -43,10 +43,10 @@ static class LavaTube
     static readonly uint[] Glows = [0xFF5A1C, 0xFF9A3C, 0xFFD26A];
 
     [Recipe]
-    static void BuildUpper(Outputs o) => UpperTunnel().Output(o, Edge, 41, UpperRows);
+    static void BuildUpper(Outputs o) => UpperTunnel().Sounding(Ambience.LavaTube).Output(o, Edge, 41, UpperRows);
 
     [Recipe]
-    static void BuildLower(Outputs o) => LowerHall().Output(o, Edge, 43, LowerRows);
+    static void BuildLower(Outputs o) => LowerHall().Sounding(Ambience.LavaHall).Output(o, Edge, 43, LowerRows);
 
     static float Sq(float value) => value * value;
 

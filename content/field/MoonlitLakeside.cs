@@ -21,7 +21,7 @@ static class MoonlitLakeside
     static readonly Biome Land = Biome.Lakeside;
 
     [Recipe]
-    static void Build(Outputs o) => Shore().Output(o, Edge, 5, Rows);
+    static void Build(Outputs o) => Shore().Sounding(Ambience.Lakeside).Output(o, Edge, 5, Rows);
 
     static float Rolling(Vector2 p) => 0.35f * Noise.At(p, 8, 5) + 0.15f * Noise.At(p, 3, 6) + 0.36f * MathF.Max(0, MathF.Abs(p.X) - Edge);
 

@@ -12,7 +12,7 @@ static class TwilightMeadow
     static readonly Biome Land = Biome.Dusk;
 
     [Recipe]
-    static void Build(Outputs o) => Dusk().Output(o, Edge, 23, Rows);
+    static void Build(Outputs o) => Dusk().Sounding(Ambience.Dusk).Output(o, Edge, 23, Rows);
 
     static float Rolling(Vector2 p) => 0.45f * Noise.At(p, 9, 23) + 0.2f * Noise.At(p, 4, 24) + 0.36f * MathF.Max(0, MathF.Abs(p.X) - Edge);
 

@@ -3,7 +3,10 @@ using static Greenvine.Game.eSoundID;
 
 namespace Greenvine.Content;
 
-/// <summary>What each effect id sounds like. Ids that sound alike share a file, and the ids that nothing plays share a soft tick.</summary>
+/// <summary>
+/// What each effect id sounds like. Ids that sound alike share a file, and the ids that nothing plays share a soft tick; the field's own
+/// sounds are in <see cref="AmbientSounds"/>.
+/// </summary>
 static class EffectRecipes
 {
     const string Spare = "tick";
@@ -24,41 +27,21 @@ static class EffectRecipes
         ("coins", Coins, [menu_008, menu_009]),
         ("chest", () => Blips(60, 67, 76, 84), [menu_004]),
         ("rare", () => Chime(84, 88, 91, 96, 100), [menu_005, menu_032, menu_040, popy_023]),
-        ("success", () => Fanfare(67, 72, 76, 79), [menu_017, menu_019, menu_043, menu_046, menu_050, field_052]),
+        ("success", () => Fanfare(67, 72, 76, 79), [menu_017, menu_019, menu_043, menu_046, menu_050]),
         ("triumph", () => Fanfare(67, 67, 72, 76, 74, 79, 84), [menu_048, menu_049, menu_051, menu_055]),
-        ("startle", () => Sweep(72, 14), [menu_029, field_001]),
+        ("startle", () => Sweep(72, 14), [menu_029]),
         ("shimmer", Shimmer, [menu_037]),
         ("whirl", () => Whoosh(300, 3000, 1.2f), [menu_038, menu_039, menu_056]),
         ("stamp", () => Thump(5), [menu_057, menu_058, menu_059]),
-        ("warp", () => Sweep(64, 24), [menu_002, battle_032, field_044, field_051]),
-        ("sparkle", Sparkle, [fairy_001, fairy_002, popy_019, popy_022, popy_029, field_062, field_012]),
-        ("balloon", () => Pop(), [field_053, ADV_001, ADV_002]),
-        ("encounter", () => Whoosh(4000, 250, 0.7f), [field_000]),
-        ("rustle", Rustle, [field_002, field_003, field_004]),
-        ("pickaxe", () => Clang(), [field_005, field_006]),
-        ("chop", () => Knock(), [field_007, field_008, field_056, field_057]),
-        ("swing", () => Whoosh(900, 2600, 0.22f), [field_009, field_010, field_015, battle_000]),
-        ("splash", Splash, [field_016, field_017, battle_011]),
-        ("step_earth", () => Step(900), [field_019_1, field_019_2]),
-        ("step_stone", () => Step(2200), [field_020_1, field_020_2]),
-        ("step_bush", () => Step(4200), [field_022_1, field_022_2]),
-        ("step_wood", () => Step(450), [field_025_1, field_025_2]),
-        ("step_water", () => Pop(-6), [field_064]),
-        ("climbing", () => Patter(55, 0.3f), [field_027]),
-        ("rain", () => Wash(3800), [field_029]),
-        ("wind", () => Wash(450), [field_028, field_035]),
-        ("waves", () => Wash(1100), [field_030, field_036]),
-        ("birds", Birds, [field_033]),
-        ("bubbling", Bubbling, [field_037]),
-        ("campfire", Campfire, [field_038]),
-        ("dusk", () => Toll(67), [field_031]),
-        ("dawn", () => Toll(76), [field_032]),
-        ("door", () => Knock(-7), [field_034_1, field_034_2, field_047]),
-        ("scuffle", () => Patter(48, 0.16f), [field_054, field_055]),
-        ("blast", () => Blast(0.9f), [field_058, field_011, battle_008]),
-        ("frost", Frost, [field_014, field_059, battle_012]),
-        ("gust", () => Whoosh(400, 2400, 0.8f), [field_060, battle_013]),
-        ("quake", () => Blast(1.6f), [field_061, battle_014]),
+        ("warp", () => Sweep(64, 24), [menu_002, battle_032]),
+        ("sparkle", Sparkle, [fairy_001, fairy_002, popy_019, popy_022, popy_029]),
+        ("balloon", () => Pop(), [ADV_001, ADV_002]),
+        ("swing", () => Whoosh(900, 2600, 0.22f), [battle_000]),
+        ("splash", Splash, [battle_011]),
+        ("blast", () => Blast(0.9f), [battle_008]),
+        ("frost", Frost, [battle_012]),
+        ("gust", () => Whoosh(400, 2400, 0.8f), [battle_013]),
+        ("quake", () => Blast(1.6f), [battle_014]),
         ("ready", () => Chime(88, 93), [battle_001]),
         ("reserve", () => Blips(81, 88), [battle_002]),
         ("release", () => Blips(81, 74), [battle_003]),
@@ -81,7 +64,11 @@ static class EffectRecipes
     ];
 
     public static IEnumerable<SoundData> Rows => Enum.GetValues<eSoundID>().Distinct().Where(id => id != None).Select(id =>
-        new SoundData { iID = (int)id, sFilePath = Array.Find(Effects, effect => effect.Ids.Contains(id)).File ?? Spare, bLocal = true });
+        new SoundData { iID = (int)id, sFilePath = FileOf(id), bLocal = true });
+
+    static string FileOf(eSoundID id) =>
+        Array.Find(AmbientSounds.Kinds, sound => sound.Id == id).File ?? Array.Find(AmbientSounds.Variants, sound => sound.Id == id).File
+        ?? Array.Find(Effects, effect => effect.Ids.Contains(id)).File ?? Spare;
 
     [Recipe]
     static void Build(Outputs o)

@@ -85,7 +85,10 @@ sealed class Tape(float seconds, bool loops = false)
     /// <summary>Scales the loudest sample to a peak below full scale; a one-shot loses its silent end.</summary>
     public SoundClip Clip(float peak)
     {
-        var scale = peak / samples.Max(MathF.Abs);
+        var loudest = samples.Max(MathF.Abs);
+        if (loudest == 0)
+            throw new InvalidOperationException("Nothing was put on the tape.");
+        var scale = peak / loudest;
         var length = loops ? samples.Length : Array.FindLastIndex(samples, sample => MathF.Abs(sample * scale) > 1e-3f) + 1;
         return new([.. samples.Take(length).Select((sample, i) => sample * scale * (loops ? 1 : Ramp((length - 1 - i) / (Edge * Rate))))], Rate);
     }
