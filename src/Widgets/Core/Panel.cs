@@ -74,9 +74,11 @@ public sealed class Panel : Area
     }
 
     /// <summary>The least move after which content covers the view; content smaller than the view is moved to a pivot of it.</summary>
-    public Vector2 OffsetToFit(Box content, Pivot restingPlace = Pivot.Center)
+    public Vector2 OffsetToFit(Box content, Pivot restingPlace = Pivot.Center) => OffsetToFit(ClearView, content, restingPlace);
+
+    /// <summary>The least move after which content covers a view; content smaller than the view is moved to a pivot of it.</summary>
+    public static Vector2 OffsetToFit(Box view, Box content, Pivot restingPlace = Pivot.Center)
     {
-        var view = ClearView;
         var offset = view.At(restingPlace.Fractions()) - content.At(restingPlace.Fractions());
         for (var axis = 0; axis < 2; axis++)
         {

@@ -46,6 +46,31 @@ public sealed class AdventJourneys : Journey
         Assert.Equal(final, player.Stored.State<LocalWorld.AdventScores>().Best.GetValueOrDefault(1));
     }
 
+    [Fact]
+    public void The_life_gauges_of_the_party_and_the_dragons_never_cover_each_other_nor_run_off_the_window()
+    {
+        var player = Enter().Travel(4);
+        Meet(player, EmberDragon).Sees("行動順", 30);
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        {
+            player.Resize(width, height);
+            for (var look = 0; look < 8; look++)
+            {
+                var plates = player.Seconds(0.5f).InGame(() => Scenes.FindAll<Game_UI_LifeGauge_Base>()
+                    .Select(gauge => gauge.Owner.Find("Body"))
+                    .Where(body => body != null && body.IsActiveInHierarchy)
+                    .Select(body => (Name: body!.Parent!.Get<Game_UI_LifeGauge_Base>()!.m_targetBattleCharaData!.charaName,
+                        Rect: (Box)OnScreen.RectOf(body.Get<Widget>()!)))
+                    .ToList());
+                Assert.True(plates.Count >= 5, $"{plates.Count} gauges are shown");
+                foreach (var (name, rect) in plates)
+                    Assert.True(rect.Min.X >= 0 && rect.Max.X <= width, $"at {width} × {height} the gauge of {name} lies at {rect}");
+                var covered = plates.SelectMany((a, i) => plates.Skip(i + 1).Where(b => a.Rect.Overlaps(b.Rect)).Select(b => $"{a.Name} and {b.Name}"));
+                Assert.Empty(covered);
+            }
+        }
+    }
+
     // The score rows scroll inside their sheet: drag them up until the row shows.
     static void ScrollTo(Player player, string row, int y)
     {

@@ -180,6 +180,33 @@ public sealed class GateMapJourneys : Journey
         OpenMap(player);
     }
 
+    [Fact]
+    public void In_a_window_taller_than_16_by_9_the_map_opens_as_it_does_in_one_and_can_be_dragged_to_the_window_edge()
+    {
+        // How far above the window's bottom the parchment ends, in layout units; the side buttons are drawn over the map.
+        static (float Band, bool ControlsOnTop) Look(Player player) => player.InGame(() =>
+        {
+            var ground = Map.m_scrScrollView.Owner.Find("Map/Ground")!.GetBelow<Picture>()!;
+            var texts = OnScreen.Texts();
+            var gates = Map.m_scrWarpPointMng.Owner.GetAllBelow<Label>();
+            var lastGate = texts.FindLastIndex(text => gates.Contains(text.Label));
+            var firstControl = texts.FindIndex(text => text.Text == "任務");
+            return (OnScreen.RectOf(ground).Min.Y * UiRoot.Height / Math.Min(Display.Height, Display.Width * UiRoot.Height / UiRoot.Width),
+                lastGate >= 0 && firstControl > lastGate);
+        });
+
+        var player = OpenMap(Enter(Save.Late)).Seconds(1);
+        var wide = Look(player);
+        player.Tap("Back").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close").Resize(1024, 768);
+        OpenMap(player).Seconds(1);
+        var (band, controlsOnTop) = Look(player);
+        Assert.True(wide.ControlsOnTop && controlsOnTop, "the side buttons are drawn over the gates' names");
+        Assert.InRange(band, wide.Band - 2, wide.Band + 2);
+
+        player.Drag(500, 300, 500, 100, 10).Seconds(1);
+        Assert.InRange(Look(player).Band, -1, 1);
+    }
+
     static Game_UI_GateMap Map => Game_UI_GateMap.Instance;
 
     // The late save arrives on the meadow inside a place where several quests can be reported; that choice is not the map's.

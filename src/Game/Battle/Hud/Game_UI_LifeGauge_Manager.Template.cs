@@ -3,6 +3,7 @@ namespace Greenvine.Game;
 public partial class Game_UI_LifeGauge_Manager
 {
     const float Width = 168;
+    const string PlateName = "Body";
 
     static readonly Color[] EnemyMarks = [Color.Hex(0xE8553A), Color.Hex(0x5FBCE6), Color.Hex(0x6DD06A), Color.Hex(0xB57BEA), Color.Hex(0xFFD800)];
 
@@ -16,7 +17,7 @@ public partial class Game_UI_LifeGauge_Manager
     {
         gauge.Size(Width, 60);
         life.m_acMarkColor = [.. EnemyMarks];
-        var body = gauge.Plate().Named("Body").Size(Width, 46).At(Pivot.Bottom).Padding(10, 5).Gap(2);
+        var body = gauge.Plate().Named(PlateName).Size(Width, 46).At(Pivot.Bottom).Padding(10, 5).Gap(2);
         var line = body.Row(6);
         if (!isPlayer)
             life.m_iconColor = line.Sprite("enemy_mark").Size(18);

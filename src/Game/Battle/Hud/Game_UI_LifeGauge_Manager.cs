@@ -9,8 +9,14 @@ public partial class Game_UI_LifeGauge_Manager : Component
 
     public enum eIconKind { My_Player, Other_Player, NPC_Player, Enemy }
 
+    // Room kept between two gauges that were moved apart, and between a gauge and the window's side.
+    const float Spacing = 4;
+
     public SceneObject m_lifeGauge_Player;
     public SceneObject m_lifeGauge_Enemy;
+
+    [Transient] readonly List<(SceneObject Gauge, Widget Plate)> shown = [];
+    [Transient] readonly List<Box> placed = [];
 
     public SceneObject? MakeLifeGauge(Member member)
     {
@@ -40,6 +46,49 @@ public partial class Game_UI_LifeGauge_Manager : Component
             ShowMark(turn, life.m_acMarkColor[colorNum], iconKind == eIconKind.My_Player);
         life.SetData(member);
         return gauge;
+    }
+
+    /// <summary>
+    /// Members who stand close together on the screen, as ranged ones do behind their neighbours, would have gauges that cover each
+    /// other. Once every gauge has followed its member, each one is kept inside the window's sides and lifted clear of the gauges
+    /// below it, which belong to the members nearer the camera.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        shown.Clear();
+        foreach (var child in Owner.Children)
+        {
+            var body = child != null && child.IsActive && child.Get<Game_UI_LifeGauge_Base>() != null ? child.Find(PlateName) : null;
+            var plate = body != null && body.IsActive ? body.Get<Widget>() : null;
+            if (plate != null)
+                shown.Add((child!, plate));
+        }
+        if (shown.Count == 0)
+            return;
+
+        shown.Sort((a, b) => a.Gauge.LocalPosition.Y.CompareTo(b.Gauge.LocalPosition.Y));
+        var root = UiRoot.ForLayer(Owner.Layer);
+        var window = root != null ? root.View.Transformed(Spaces.Between(root.Owner, Owner)).Grown(new Vector2(-Spacing)) : Box.Everything;
+        placed.Clear();
+        foreach (var (gauge, plate) in shown)
+        {
+            var box = plate.BoxIn(Owner);
+            var start = box.Min;
+            if (box.Width <= window.Width)
+                box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
+            for (var tries = 0; tries < placed.Count; tries++)
+            {
+                var below = placed.FindIndex(other => other.Overlaps(box));
+                if (below < 0)
+                    break;
+                box = box.Moved(new Vector2(0, placed[below].Max.Y + Spacing - box.Min.Y));
+            }
+
+            placed.Add(box);
+            var by = box.Min - start;
+            if (by != Vector2.Zero)
+                gauge.LocalPosition += new Vector3(by, 0);
+        }
     }
 
     SceneObject Spawn(SceneObject template)

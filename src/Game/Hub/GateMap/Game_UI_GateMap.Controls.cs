@@ -188,7 +188,7 @@ public partial class Game_UI_GateMap
         if (bTween)
         {
             ScrollTween.From = view.LocalPosition;
-            ScrollTween.To = v3Pos;
+            ScrollTween.To = v3Pos + BeyondTheLayout(v3Pos);
             m_scrTweenResetPos.ResetTweenForward();
             return;
         }
@@ -207,6 +207,34 @@ public partial class Game_UI_GateMap
 
         var offset = m_scrScrollView.Panel.OffsetToFit(m_scrScrollView.ContentBounds, Pivot.Center);
         MoveScrollView(v3Pos + new Vector3(offset.X * EdgePull.X, offset.Y * EdgePull.Y, 0), false, false);
+    }
+
+    /// <summary>
+    /// How far the map must move from a position so that it also covers what a window of another shape than 16:9 shows beyond the
+    /// layout: there it looks as it would in the layout, with no wider band of the table around its edge.
+    /// </summary>
+    Vector3 BeyondTheLayout(Vector3 v3Pos)
+    {
+        var view = m_scrScrollView.Owner;
+        var root = UiRoot.ForLayer(view.Layer);
+        var panel = m_scrScrollView.Panel;
+        if (root == null || view.Parent == null)
+            return Vector3.Zero;
+
+        // The view follows the window before it is first drawn, which may not have happened yet.
+        var anchor = view.Get<Anchor>();
+        if (anchor != null)
+            anchor.Apply();
+        var window = panel.BoxIn(view.Parent).Grown(-panel.ClipSoftness);
+        var layout = Box.Around(window.Center, window.Size * new Vector2(UiRoot.Width, UiRoot.Height) / root.View.Size);
+        // The map as it will lie once a zoom under way has ended.
+        var map = m_scrTweenResetScl.Owner;
+        var scale = m_v3MapScaleAry[(int)m_eMapScale];
+        var drawn = Spaces.WidgetBounds(map, map);
+        var origin = new Vector2(map.LocalPosition.X + v3Pos.X, map.LocalPosition.Y + v3Pos.Y);
+        var content = new Box(drawn.Min * new Vector2(scale.X, scale.Y) + origin, drawn.Max * new Vector2(scale.X, scale.Y) + origin);
+        var offset = Panel.OffsetToFit(window, content) - Panel.OffsetToFit(layout, content);
+        return new Vector3(offset, 0);
     }
 
     eMainStep ModeChange_Init()

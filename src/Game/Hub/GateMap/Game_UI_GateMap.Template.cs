@@ -44,6 +44,8 @@ public partial class Game_UI_GateMap
 
         var view = world.Group("ScrollView").Cover();
         view.Add(new Panel { IsInline = true });
+        // The view is the whole window, so that the map reaches its edges when the window is not 16:9.
+        view.Add<Anchor>().Fill();
         map.m_scrScrollView = view.Add(new ScrollView { Axes = ScrollAxes.Both, ContentPivot = Pivot.Center });
         map.m_scrTweenResetPos = view.TweenGroup(ScrollGroup);
         view.Tween(new PositionTween(), ZoomSeconds, group: ScrollGroup);
