@@ -170,6 +170,7 @@ static class BreezyMeadow
         // The healing herb that the inn's stew calls for grows apart, marked for those who seek it.
         list.Gathering(eSpawnItemKind.Quest, -3, -9, 10710001);
         list.Signboard("風車村\n穿過石拱門就到了", Game_Spawner_Kanban.eKanbanType.Kanban_004, VillageSign.X, VillageSign.Y);
+        Sprain(list);
     }
 
     /// <summary>Where the village's name stands, beside the road short of the arch.</summary>
@@ -220,6 +221,19 @@ static class BreezyMeadow
         list.Npc(2005, eFieldNPC.QuestOrder, Innkeeper.X, Innkeeper.Y, quest: 1101).Facing(200);
         list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(150);
         list.Npc(2004, eFieldNPC.QuestTarget, Elder.X, Elder.Y, "Meadow_2004_001").Numbered(ElderSpot).Facing(250);
+    }
+
+    // The flower seller waits where the academy road comes in, and the miner who sprained his ankle on his way to her stall sits a
+    // little way up it, across the road from the marked herb.
+    static readonly Vector2 Nina = new(-2.6f, -16.8f), Baru = new(1.6f, -10.5f);
+
+    /// <summary>The quest that takes a healing herb to the miner, and the spot where he sits while it runs.</summary>
+    public const int SprainedAnkle = 1105, BaruSpot = 1902;
+
+    static void Sprain(SpawnList list)
+    {
+        list.Npc(2006, eFieldNPC.QuestOrder, Nina.X, Nina.Y, quest: SprainedAnkle).Facing(160);
+        list.Npc(6, eFieldNPC.QuestTarget, Baru.X, Baru.Y).Numbered(BaruSpot).Facing(230);
     }
 
     // The ferry waits on the pond's south shore; a boat from the lake comes in from the north, past the band that leads there.

@@ -39,7 +39,7 @@ static class MoonlitLakeside
         stage.Belt(Edge, 51, 150,
                 new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1)],
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
                 new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
@@ -132,5 +132,9 @@ static class MoonlitLakeside
         list.Animal(eSpawnAnimalKind.Butterfly, 10, -12);
         list.Animal(eSpawnAnimalKind.Bird, -14, -18);
         Gimmicks(list);
+        // A gull that waits on the shore by the landing with a feather or a shell that it has found, and drops it when it takes off.
+        list.Gathering(eSpawnItemKind.Gull, GullPerch.X, GullPerch.Y, 10150001, 10240001);
     }
+
+    static readonly Vector2 GullPerch = new(6.2f, -0.4f);
 }

@@ -13,13 +13,13 @@ static class QuestActions
     [Answers<APIHomeQuest2Fill>]
     static void Fill(User user) => QuestRules.OpenQuests(user);
 
-    /// <summary>A delivery also lists the items that could be handed over: the target's item, of at least its quality.</summary>
+    /// <summary>A quest that is finished by handing items over also lists those that could be: the target's item, of at least its quality.</summary>
     [Answers<APIQuestShow>]
     static QuestShow Show(User user, APIQuestShow.Request request)
     {
         var master = QuestRules.Master(user, request.DF);
         var entry = user.Book().Find(request.DF) ?? new QuestBook.Entry { STT = (int)EQuestSTT.Impossible };
-        if (master.TYPE is EQuestType.Delivery or EQuestType.TalkDelivery && master.GetTargetList() is [var target, ..])
+        if (DeliveryTarget(master) is { } target)
             user.Reply.SendItems(user.Inventory.Items.Where(item => item.IsSpare() && item.DF == target.DF && item.QTY >= target.QTY));
         return new() { QST = QuestRecords.Of(user, request.DF, entry)! };
     }
@@ -46,10 +46,9 @@ static class QuestActions
     {
         var master = QuestRules.Master(user, request.DF);
         var entry = user.Book().Owned(request.DF);
-        Refusal.Unless(entry.IsRunning && master.TYPE is EQuestType.Delivery or EQuestType.TalkDelivery, "這個任務不能交貨。");
+        Refusal.Unless(entry.IsRunning && IsHandedOver(master.TYPE), "這個任務不能交貨。");
         Refusal.Unless(request.TIMES == 1 || (request.TIMES == 10 && QuestRules.IsEnableTenTimes(master)), "無法處理這項要求。");
-        if (master.GetTargetList() is not [var target, ..])
-            throw new Refusal("這個任務沒有要交的道具。");
+        var target = DeliveryTarget(master) ?? throw new Refusal("這個任務沒有要交的道具。");
 
         var ids = request.DLV?.Select(item => item.ID).ToList() ?? [];
         var items = user.Inventory.Spare(ids);
@@ -65,18 +64,28 @@ static class QuestActions
         };
     }
 
-    /// <summary>Reports a quest to its character: one that waits to be reported, or a talk quest, is cleared.</summary>
+    /// <summary>
+    /// Reports a quest to its character: one that waits to be reported, or a talk quest, is cleared. A quest that asks for items is
+    /// finished only by handing them over.
+    /// </summary>
     [Answers<APIExploreFieldNpcQuestTalk>]
     static QuestTalk Talk(User user, APIExploreFieldNpcQuestTalk.Request request)
     {
         var master = QuestRules.Master(user, request.DF);
         var entry = user.Book().Owned(request.DF);
-        var isTalk = master.TYPE is EQuestType.Talk or EQuestType.TalkItem;
-        Refusal.Unless(entry.IsRunning && (entry.STP == (int)EQuestSTP.OnAcheive || isTalk), "現在沒有要報告的事。");
+        Refusal.Unless(entry.IsRunning && (entry.STP == (int)EQuestSTP.OnAcheive || master.TYPE == EQuestType.Talk), "現在沒有要報告的事。");
 
         QuestRules.Clear(user, master, entry, 1);
         return new() { QST = QuestRecords.Of(user, request.DF, entry)! };
     }
+
+    static bool IsHandedOver(EQuestType type) => type is EQuestType.Delivery or EQuestType.TalkDelivery or EQuestType.TalkItem;
+
+    /// <summary>
+    /// What a hand-over takes: the first delivery target, which the client's item choice asks for. A talk-and-item quest lists its
+    /// item among its special targets too, where its progress is shown.
+    /// </summary>
+    static MasterQuestInfo.Target? DeliveryTarget(MasterQuestInfo master) => IsHandedOver(master.TYPE) ? master.DLV?.FirstOrDefault() : null;
 
     [Answers<APIExploreFieldQuest2Achieve>]
     [Answers<APIHomeQuest2Achieve>]

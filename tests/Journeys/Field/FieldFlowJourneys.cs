@@ -318,6 +318,30 @@ public sealed class FieldFlowJourneys : Journey
         Assert.Equal([(false, Game_Item_PickUp_Base.ePickUpItemKind.Rabbit), (false, Game_Item_PickUp_Base.ePickUpItemKind.Bird)], points);
     }
 
+    [Fact]
+    public void A_gull_on_the_lake_shore_holds_what_it_found_and_leaves_it_behind_when_it_flies_off()
+    {
+        int[] finds = [10150001, 10240001];
+        var player = Enter().Travel(2);
+        int Found() => player.Stored.Inventory.Items.Count(item => finds.Contains(item.DF));
+        var before = Found();
+
+        // It carries the point, which stays hidden until the gull lets it fall.
+        var gull = player.Walk(6, -3).InGame(() =>
+        {
+            var point = Gull()!.ItemBase!;
+            return (point.GetItemKind(), point.Owner.IsActive);
+        });
+        Assert.Equal((Game_Item_PickUp_Base.ePickUpItemKind.Bird, false), gull);
+
+        player.Walk(6.2f, -0.6f);
+        player.Until(() => player.InGame(() => Gull() == null), "the gull to fly off", 10);
+        player.Tap("採收");
+        player.Until(() => Found() > before, "the gull's find in the bag", 20);
+    }
+
+    static Game_Animal_Gull? Gull() => Scenes.FindAll<Game_Animal_Gull>().SingleOrDefault(bird => bird.Owner.Name.EndsWith("_Falko"));
+
     // The sounds under way with the evening chime's clip; the one made here to learn the clip is not counted.
     static int EveningChimes()
     {

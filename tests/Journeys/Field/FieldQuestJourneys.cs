@@ -3,7 +3,7 @@ namespace Greenvine.Journeys;
 /// <summary>Quests that people on the meadow give, delivered to the elder by the wheat field.</summary>
 public sealed class FieldQuestJourneys : Journey
 {
-    const int Stew = 1101, WindStone = 1103, Herb = 10710001;
+    const int Stew = 1101, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
 
     [Fact]
     public void The_innkeepers_herbs_are_taken_to_the_elder_who_faces_the_player_and_the_field_reloads_in_the_dark()
@@ -39,6 +39,44 @@ public sealed class FieldQuestJourneys : Journey
     }
 
     [Fact]
+    public void The_miner_sits_by_the_road_while_his_herb_is_sought_and_takes_the_one_that_the_player_gathered()
+    {
+        // A seasoned player, whom the meadow's enemies do not chase along the road.
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.Inventory.Items.RemoveAll(item => item.DF == Herb && ItemRules.IsSpare(item)));
+        var ore = Count(player, Ore);
+        player.Enter().Travel(1, 1, 0);
+        Assert.False(player.InGame(() => Miner().Owner.IsActiveInHierarchy), "Nobody sits by the road before the quest is taken.");
+
+        // The flower seller asks for the herb, and the miner is there as soon as the quest is taken.
+        player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("巴魯揹著一整箱盆栽要送來我的花攤"), "the flower seller's talk", 10);
+        Talk(player, () => player.CanTap("Accept"));
+        player.Sees("大個子的扭傷").Tap("Accept").Sees("放棄").Tap("Close");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(Sprain) == EQuestSTT.Ordering, "the quest to be taken");
+        Free(player);
+        player.Until(() => player.InGame(() => Miner() is var miner && miner.IsQuest() && miner.Owner.IsActiveInHierarchy), "the miner by the road", 10);
+
+        player.Walk("Quest").Tap("採收");
+        player.Until(() => Count(player, Herb) == 1, "the marked herb to be gathered", 20);
+        Free(player);
+
+        // He asks for it after his talk; the choice offers the gathered herb, and he leaves with it.
+        player.Walk(0.4f, -11.4f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("妮娜說要去找人幫忙"), "the miner's talk", 10);
+        Talk(player, () => player.CanTap("HandOver"));
+        player.Sees("已選擇").Sees("1/1").Tap("HandOver").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
+        Free(player);
+
+        Assert.Equal(0, Count(player, Herb));
+        Assert.Equal(ore + 2, Count(player, Ore));
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Sprain));
+        Assert.False(player.InGame(() => Miner().Owner.IsActiveInHierarchy), "The miner has gone once he has his herb.");
+    }
+
+    [Fact]
     public void Reaching_the_stone_on_the_hill_reports_the_desks_quest_and_a_refused_report_leaves_the_place_shown()
     {
         var player = Start(Save.Early);
@@ -64,7 +102,13 @@ public sealed class FieldQuestJourneys : Journey
 
     static Game_Gimmick_QuestArea? Place() => Scenes.FindAll<Game_Gimmick_QuestArea>(includeInactive: true).SingleOrDefault();
 
-    static int Held(Player player) => player.Stored.Inventory.Items.Count(item => item.DF == Herb && ItemRules.IsSpare(item));
+    static int Held(Player player) => Count(player, Herb);
+
+    static int Count(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
+
+    /// <summary>The miner's place by the academy road, which shows only while a quest sends the player to him.</summary>
+    static Game_Gimmick_NPCQuestTarget Miner() =>
+        Scenes.FindAll<Game_Gimmick_NPCQuestTarget>(includeInactive: true).Single(npc => npc.Owner.Name.StartsWith("00001902_"));
 
     static Game_Gimmick_NPCQuestTarget Elder() => Scenes.FindAll<Game_Gimmick_NPCQuestTarget>().Single();
 

@@ -14,6 +14,8 @@ public sealed class QuestRuleTests : WorldTest
     const int LakeChallenge = 200002002;
     const int LostShell = 200002001;
     const int ForestLamps = 100003001;
+    const int Sprain = 1105;
+    const int Ore = 10010002;
     const int Herb = 10710001;
     const int Vine = 10730001;
     const int Jelly = 10060001;
@@ -200,6 +202,36 @@ public sealed class QuestRuleTests : WorldTest
         Assert.Equal((int)EQuestSTT.Acheive, answer.API.QST.STT);
         Assert.Equal([TeacherTalk, Apron], answer.QST!.LIST!.Select(quest => quest.DF).Order());
         Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk }));
+    }
+
+    [Fact]
+    public void A_talk_and_item_quest_offers_its_item_and_is_finished_by_handing_it_over_never_by_the_talk_alone()
+    {
+        var client = Play();
+        Host.Change(client.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => item.DF == Herb);
+            user.GiveItems(Herb, 2);
+            user.GiveItem(Jelly);
+        });
+        var herbs = Host.Stored(client.Profile).Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID).ToArray();
+        var jelly = Host.Stored(client.Profile).Inventory.Items.Last(item => item.DF == Jelly).ID;
+        client.Ask(new APIExploreFieldQuest2Start { QuestID = Sprain });
+
+        var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Sprain });
+        Assert.Equal(herbs.Order(), show.INV!.RCK!.Select(item => item.ID).Order());
+        Assert.Equal(Herb, show.API.QST.SPE!.Single().DF);
+        Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = Sprain }));
+        Assert.Equal("交貨的數量不對。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Sprain, DeliveryList = herbs, Order_TIMES = 1 }));
+        Assert.Equal("有道具不符合交貨條件。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Sprain, DeliveryList = [jelly], Order_TIMES = 1 }));
+        Assert.Equal(EQuestSTT.Ordering, State(Host.Stored(client.Profile), Sprain));
+
+        client.Ask(new APIExploreFieldQuest2Deliver { QuestID = Sprain, DeliveryList = herbs[..1], Order_TIMES = 1 });
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(EQuestSTT.Acheive, State(user, Sprain));
+        Assert.Equal([herbs[1]], user.Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID));
+        Assert.Equal(2, user.Inventory.Items.Count(item => item.DF == Ore));
     }
 
     [Fact]
