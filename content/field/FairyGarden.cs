@@ -29,13 +29,13 @@ static class FairyGarden
         stage.Belt(Edge, 111, 150,
                 new(0.35f, Flower), new(0.3f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)),
                 new(0.2f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Glowcap(0xF7A3C8, 0xFFF0FA, i)))
-            .Strew(Edge + 1, 121, 800, [new(0, -16), new(0, -Edge)],
+            .Strew(Edge + 1, 121, 800, [new(0, -16), new(0, -Edge), LakeRing, GalleryRing],
                 new(0.03f, Flower, 0.8f, 0.35f, 0.4f), new(0.03f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1, 0.75f),
                 new(0.04f, i => Plants.Toadstools(Land.Petals[i % 3]), 1.4f), new(0.01f, i => Stones.Pebbles(Land.Rock, i)),
                 new(0.2f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.5f), new(0.15f, i => Plants.Tuft(Land, i), 1.2f))
             .Shores(112, i => Plants.Flowers(Land, Land.Petals[i % 3], i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, true));
         for (var i = 0; i < 10; i++)
-            stage.Place(Plants.Toadstools(0xFF7FB0), 12 + 2.2f * Maths.Cos(i * 36), -10 + 2.2f * Maths.Sin(i * 36), i * 40, 1.6f);
+            stage.Place(Plants.Toadstools(0xFF7FB0), LakeRing.X + 2.2f * Maths.Cos(i * 36), LakeRing.Y + 2.2f * Maths.Sin(i * 36), i * 40, 1.6f);
         stage.Lamp(-1.9f, -11, 0xFFD0F0).Lamp(1.9f, -11, 0xFFD0F0).Place(Stones.Arch(Land, 3.4f), 0, Edge + 2);
         // Once past the gate the garden keeps its own fair morning, whatever the hour outside.
         return stage.Exit(0, -Edge - 0.5f, -1)
@@ -55,5 +55,11 @@ static class FairyGarden
         list.Animal(eSpawnAnimalKind.Butterfly, 7, 2);
         list.Animal(eSpawnAnimalKind.Bee, -10, 10);
         list.Animal(eSpawnAnimalKind.Bee, 10, 12);
+        // The fairies' own ways out: the ring of toadstools east of the gate opens on the lakeside, and the one to the west on the old
+        // tree's gallery below the meadow.
+        list.FairyCircle(FieldProps.FairyCircleBundle, LakeRing.X, LakeRing.Y, to: (2, 1, 0));
+        list.FairyCircle(FieldProps.FairyCircleBundle, GalleryRing.X, GalleryRing.Y, dungeon: 101);
     }
+
+    static readonly Vector2 LakeRing = new(12, -10), GalleryRing = new(-11, -9);
 }

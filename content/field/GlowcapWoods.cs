@@ -32,7 +32,7 @@ static class GlowcapWoods
         stage.Belt(Edge, 71, 170,
                 new(0.35f, i => Trees.Pine(Land, i)), new(0.3f, Glowcap), new(0.15f, i => Trees.Bare(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.Fern(Land.Leaves, i)))
-            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding, GrottoMouth, GrottoMouth + new Vector2(0, 2)],
+            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding, GrottoMouth, GrottoMouth + new Vector2(0, 2), GrottoRing],
                 new(0.03f, Glowcap, 1, 0.45f, 0.5f), new(0.02f, i => Trees.Pine(Land, i), 1, 0.35f, 0.3f),
                 new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.01f, _ => Trees.Log(Land)),
                 new(0.01f, _ => Trees.Stump(Land), 1, 0.35f), new(0.06f, i => Plants.Fern(Land.Leaves, i), 1.4f),
@@ -132,5 +132,9 @@ static class GlowcapWoods
         list.Gathering(eSpawnItemKind.CatchNet, -5, 7, 10160001);
         list.Animal(eSpawnAnimalKind.Butterfly, 5, 12);
         list.Animal(eSpawnAnimalKind.Bird, -14, -14);
+        // A second ring, at the end of the side path, drops whoever steps in straight into the grotto.
+        list.FairyCircle(FieldProps.FairyCircleBundle, GrottoRing.X, GrottoRing.Y, to: (Area, 2, 0), dungeon: 301);
     }
+
+    static readonly Vector2 GrottoRing = new(16.5f, -5.5f);
 }

@@ -8,6 +8,9 @@ static partial class FieldProps
 {
     const string Folder = "Game/Gimmick/Gimmick_";
 
+    /// <summary>The ring of toadstools that fairy-circle rows name.</summary>
+    public const string FairyCircleBundle = Folder + "FairyCircle";
+
     public static SceneObject Barrel()
     {
         var staves = Lathe(12, (0, 0), (0.3f, 0), (0.37f, 0.25f), (0.37f, 0.55f), (0.3f, 0.8f), (0.26f, 0.8f), (0.26f, 0.76f), (0, 0.76f));
@@ -46,7 +49,7 @@ static partial class FieldProps
         o.Bundle(Folder + "Tide", () => Tide(new Vector2(6, 4.5f), new Vector3(-0.5f, 0, -4.6f), "Tide_001"));
         o.Bundle(Folder + "DungeonExit", ExitPortal);
         o.Bundle(Folder + "DungeonEnter", () => DungeonArch(101));
-        o.Bundle(Folder + "FairyCircle", FairyCircle);
+        o.Bundle(FairyCircleBundle, FairyCircle);
     }
 
     [Sheet]
