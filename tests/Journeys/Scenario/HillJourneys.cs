@@ -27,7 +27,9 @@ public sealed class HillJourneys : Journey
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
         Approach(player, -2.5f, -2.5f);
-        Talk(player, () => player.CanSee("素材的品質")).Tap("確認");
+        Talk(player, () => player.CanSee("素材的品質"));
+        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
+        player.Tap("確認");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),
             "the action button to be asked for");
         player.Until(() => player.CanTap(Game_UI_ActionShortcutButton.TutorialName), "the action button to respond");
@@ -60,7 +62,9 @@ public sealed class HillJourneys : Journey
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
         Approach(player, -1, 8.3f);
         Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
-        Talk(player, () => player.CanTap("結束")).Tap("結束").ReachField();
+        Talk(player, () => player.CanTap("結束"));
+        Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
+        player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
         Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
@@ -223,6 +227,13 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
         player.Until(() => player.CanTap("出發"), "the departure button");
         return player.Tap("出發").ReachField();
+    }
+
+    static bool FairyLiesUnderTheWindow()
+    {
+        var (fairy, window) = (Scenes.Find<TutorialFairyObj>(), Scenes.Find<TutorialWindow>());
+        return fairy != null && window != null && fairy.Owner.IsActiveInHierarchy
+            && Panel.Around(fairy.Owner)!.RenderQueue < Panel.Around(window.Owner)!.RenderQueue;
     }
 
     /// <summary>Walks towards a place; a lesson that starts on the way stops the walk, and that is all right.</summary>

@@ -52,12 +52,16 @@ public partial class ADVManager
         var chat = Game_UI_Chat_Manager.GetInst();
         if (chat != null)
             chat.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.ADV);
-        FieldHud.Show();
+        // A talk inside a battle leaves the field's HUD set aside until the battle is left.
+        if (!IsFieldInBattle)
+            FieldHud.Show();
         var town = TownScreen;
         if (town != null && m_bTownScreenHidden)
             town.Bringin();
         m_bTownScreenHidden = false;
     }
+
+    static bool IsFieldInBattle => Game_Manager.GetInst() is var map && map != null && map.GetAreaKind() == eAreaKind.BattleArea;
 
     static void UpdateVolumes()
     {

@@ -13,7 +13,8 @@ public partial class TutorialFairy
     [Template(Game_UI_Common.AlwaysFolder + nameof(TutorialFairy))]
     static void Build(Layout<TutorialFairy> ui, TutorialFairy fairy)
     {
-        ui.InTier(Tier.Tutorial, above: 40).Named("TutorialFairy");
+        // Above its spot light and below the lesson's window, which the fairy never covers.
+        ui.InTier(Tier.Tutorial, above: 15).Named("TutorialFairy");
         fairy.m_goDummy = ui.Slot("Dummy");
     }
 
