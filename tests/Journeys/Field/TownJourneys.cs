@@ -5,7 +5,7 @@ public sealed class TownJourneys : Journey
 {
     const int InnPrice = 30;
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
-    const int Visit = 1104;
+    const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001;
 
     static Player IntoTown(Player player, bool hurt = false)
     {
@@ -148,6 +148,34 @@ public sealed class TownJourneys : Journey
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Visit));
         Assert.False(player.CanTap("02_Visitor"), "The principal has left the square.");
         Assert.True(player.CanTap("01_Elder"));
+    }
+
+    [Fact]
+    public void The_gourmet_in_the_square_asks_for_a_jelly_ball_takes_the_one_handed_over_and_leaves()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => item.DF == Jelly && ItemRules.IsSpare(item));
+            user.GiveItem(Jelly);
+            user.State<QuestBook>().Quests[Gourmet] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] };
+        });
+        int Held(int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
+        var tarts = Held(Tart);
+        IntoTown(player.Enter());
+
+        player.Until(() => player.CanTap("03_Wanderer"), "the gourmet to stand in the square").Tap("03_Wanderer");
+        player.Until(() => player.CanSee("你就是學院派來的人吧"), "the gourmet's talk", 10);
+        for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
+            player.Frames(20).Tap(1000, 610);
+        player.Sees("1/1").Tap("HandOver").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.FadeO_Wait), "the town to fade");
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the town to come back");
+
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Gourmet));
+        Assert.Equal((0, tarts + 1), (Held(Jelly), Held(Tart)));
+        Assert.False(player.CanTap("03_Wanderer"), "The gourmet has left the square.");
     }
 
     [Fact]
