@@ -41,23 +41,27 @@ public sealed class Bundle : Asset
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a sound bundle.</exception>
-    public static Bundle Decode(ReadOnlySpan<byte> file)
+    public static Bundle Decode(ReadOnlySpan<byte> file) => Decode(file, plainOnly: false);
+
+    static Bundle Decode(ReadOnlySpan<byte> file, bool plainOnly)
     {
         if (file.Length < HeaderSize || !file.StartsWith(Magic)) throw new InvalidDataException("Not a bundle.");
 
         var size = BinaryPrimitives.ReadInt32LittleEndian(file[Magic.Length..]);
         if (size is < 0 or > LargestSize) throw new InvalidDataException("The bundle claims an impossible size.");
 
-        var body = TakeBody(size);
+        // Another thread borrows its buffer from the shared pool rather than keeping one of its own.
+        var body = plainOnly ? ArrayPool<byte>.Shared.Rent(size) : TakeBody(size);
         try
         {
             if (!BrotliDecoder.TryDecompress(file[HeaderSize..], body.AsSpan(0, size), out var written) || written != size)
                 throw new InvalidDataException("The bundle is damaged.");
-            return new(GraphReader.Read(body, size));
+            return new(GraphReader.Read(body, size, plainOnly));
         }
         finally
         {
-            if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
+            if (plainOnly) ArrayPool<byte>.Shared.Return(body);
+            else if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
         }
     }
 
@@ -77,20 +81,58 @@ public sealed class Bundle : Asset
         if (!File.Exists(path)) return null;
         try
         {
-            var bundle = Read(path);
-            bundle.Name = Path.GetFileNameWithoutExtension(path);
-            foreach (var scene in bundle.items.Values.OfType<SceneAsset>()) Scenes.Offer(scene);
-            return bundle;
+            return Opened(path, Read(path, plainOnly: false));
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             Log.Error($"Cannot open {path}: {exception.Message}");
             return null;
         }
     }
 
+    /// <summary>
+    /// Opens a file as <see cref="Open"/> does, but reads and decodes it on another thread, so that its frame pays nothing for it, and
+    /// hands it over at the start of a later frame. A file that holds more than plain assets (scenes, templates, built-in assets) is
+    /// opened on this thread when it comes back.
+    /// </summary>
+    public static void OpenInBackground(string path, Action<Bundle?> done)
+    {
+        Bundle? plain = null;
+        Exception? failure = null;
+        Background.Run(() =>
+        {
+            try
+            {
+                plain = File.Exists(path) ? Read(path, plainOnly: true) : null;
+            }
+            catch (Exception exception) when (IsUnreadable(exception) || exception is NotPlainException)
+            {
+                failure = exception;
+            }
+        }, () =>
+        {
+            if (failure is NotPlainException)
+            {
+                done(Open(path));
+                return;
+            }
+
+            if (failure != null) Log.Error($"Cannot open {path}: {failure.Message}");
+            done(plain == null ? null : Opened(path, plain));
+        });
+    }
+
+    static bool IsUnreadable(Exception exception) => exception is IOException or InvalidDataException or UnauthorizedAccessException;
+
+    static Bundle Opened(string path, Bundle bundle)
+    {
+        bundle.Name = Path.GetFileNameWithoutExtension(path);
+        foreach (var scene in bundle.items.Values.OfType<SceneAsset>()) Scenes.Offer(scene);
+        return bundle;
+    }
+
     // The compressed file is only needed while it is decoded, so it is read into a pooled buffer.
-    static Bundle Read(string path)
+    static Bundle Read(string path, bool plainOnly)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (stream.Length > LargestSize) throw new InvalidDataException("The bundle is too large.");
@@ -99,7 +141,7 @@ public sealed class Bundle : Asset
         try
         {
             stream.ReadExactly(file, 0, length);
-            return Decode(file.AsSpan(0, length));
+            return Decode(file.AsSpan(0, length), plainOnly);
         }
         finally
         {

@@ -7,7 +7,7 @@ using System.Runtime.InteropServices;
 namespace Greenvine.Engine;
 
 /// <summary>Reads the body of a bundle, the first <paramref name="size"/> bytes of its array. It trusts no count, depth or type name in it.</summary>
-sealed class GraphReader(byte[] body, int size)
+sealed class GraphReader(byte[] body, int size, bool plainOnly)
 {
     const int DeepestNesting = 200;
 
@@ -21,13 +21,14 @@ sealed class GraphReader(byte[] body, int size)
     readonly Dictionary<string, FieldInfo?[]> storedFields = [];
     int depth;
 
-    public static OrderedDictionary<string, object> Read(byte[] body, int size)
+    /// <exception cref="NotPlainException">Only plain assets were to be read, and the body holds more.</exception>
+    public static OrderedDictionary<string, object> Read(byte[] body, int size, bool plainOnly = false)
     {
         try
         {
-            return new GraphReader(body, size).Items();
+            return new GraphReader(body, size, plainOnly).Items();
         }
-        catch (Exception exception) when (exception is not InvalidDataException)
+        catch (Exception exception) when (exception is not InvalidDataException and not NotPlainException)
         {
             throw new InvalidDataException($"The bundle is damaged: {exception.Message}", exception);
         }
@@ -56,11 +57,11 @@ sealed class GraphReader(byte[] body, int size)
             GraphTag.List => List(expected),
             GraphTag.Map => Map(expected),
             GraphTag.Record => Record(expected),
-            GraphTag.Tree => Tree(),
+            GraphTag.Tree => plainOnly ? throw new NotPlainException() : Tree(),
             GraphTag.Reference => objects[input.Read7BitEncodedInt()],
-            GraphTag.BuiltIn => BuiltIn.Load<object>(Text()),
+            GraphTag.BuiltIn => plainOnly ? throw new NotPlainException() : BuiltIn.Load<object>(Text()),
             GraphTag.Typed => Value(FindType(Text())),
-            GraphTag.Calls => Calls(expected),
+            GraphTag.Calls => plainOnly ? throw new NotPlainException() : Calls(expected),
             var tag => throw new InvalidDataException($"Unknown tag {tag}."),
         };
         depth--;
@@ -224,3 +225,6 @@ sealed class GraphReader(byte[] body, int size)
         if (++depth > DeepestNesting) throw new InvalidDataException("The bundle nests too deeply.");
     }
 }
+
+/// <summary>What only the main thread may make was met: a scene tree, a built-in asset or calls bound to components.</summary>
+sealed class NotPlainException() : Exception("The bundle holds more than plain assets.");

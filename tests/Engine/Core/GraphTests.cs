@@ -122,6 +122,47 @@ public sealed class GraphTests : EngineTest
     }
 
     [Fact]
+    public void A_bundle_opened_in_the_background_is_decoded_on_another_thread_and_comes_back_in_a_later_frame()
+    {
+        var folder = Directory.CreateTempSubdirectory("bundles").FullName;
+        try
+        {
+            string Write(string name, byte[] bytes)
+            {
+                var path = Path.Combine(folder, name + ".dat");
+                File.WriteAllBytes(path, bytes);
+                return path;
+            }
+
+            var tune = new float[1_000_000];
+            for (var index = 0; index < tune.Length; index++) tune[index] = MathF.Sin(index * 0.01f);
+            var sound = Write("sound", Bundle.Encode("tune", new SoundClip(tune, 22050)));
+            var menu = new SceneObject("menu").Add<Menu>();
+            menu.Points = [new(1, 2, 3)];
+            var tree = Write("tree", Bundle.Encode("menu", menu.Owner));
+            var cut = Write("cut", File.ReadAllBytes(sound)[..^40]);
+            Dictionary<string, Bundle?> opened = [];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+
+            foreach (var path in new[] { sound, tree, cut, Path.Combine(folder, "absent.dat") }) Bundle.OpenInBackground(path, bundle => opened.Add(path, bundle));
+            Assert.Empty(opened);
+            Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
+            Frames(1);
+
+            // The clip alone holds 2 MB of samples.
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 200_000);
+            Assert.Equal(1_000_000, Assert.IsType<SoundClip>(opened[sound]!.Main).FrameCount);
+            Assert.Equal("sound", opened[sound]!.Name);
+            Assert.Equal([new(1, 2, 3)], Assert.IsType<SceneObject>(opened[tree]!.Main).Get<Menu>()!.Points!);
+            Assert.Equal([null, null], [opened[cut], opened[Path.Combine(folder, "absent.dat")]]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()
     {
         const BindingFlags Declared = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic

@@ -64,13 +64,19 @@ public partial class AssetBundleManager
     {
         var file = raw ? Util.GetAssetFullPath(key + sExtension) : Util.GetAssetFullPathAB(key + sExtension);
         var giveUpTime = Clock.RealTime + OpenRetrySeconds;
-        Bundle? bundle;
-        while ((bundle = Bundle.Open(file)) == null)
+        Bundle? bundle = null;
+        while (true)
         {
+            // The file is decoded on another thread; it comes back at the start of a later frame.
+            var read = false;
+            Bundle.OpenInBackground(file, opened => (bundle, read) = (opened, true));
+            while (!read)
+                yield return Wait.Frame;
+            if (bundle != null)
+                break;
             if (!FileManager.IsExist(file) || Clock.RealTime >= giveUpTime)
                 yield break;
 
-            yield return Wait.Frame;
             ConnectingIcon.DispRequest("正在載入資料");
         }
 
@@ -83,11 +89,18 @@ public partial class AssetBundleManager
         Log.Info("AssetBundle加载成功 -> " + key);
     }
 
+    // A frame has passed while the file was read, as the load of an item would wait for one, so the first item is taken at once.
     static Steps LoadAssets(Bundle bundle, ObjectInfo entry)
     {
-        foreach (var name in entry.objectPathList)
+        for (var index = 0; index < entry.objectPathList.Count; index++)
         {
-            var load = bundle.Load(name);
+            if (index == 0)
+            {
+                entry.objectList.Add(bundle.Get(entry.objectPathList[index]));
+                continue;
+            }
+
+            var load = bundle.Load(entry.objectPathList[index]);
             yield return load;
             entry.objectList.Add(load.Result);
         }
