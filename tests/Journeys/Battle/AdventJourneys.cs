@@ -38,6 +38,19 @@ public sealed class AdventJourneys : Journey
                 plate.SiblingIndex < grid.SiblingIndex, heading.Min.Y >= ground.Max.Y);
         });
         Assert.Equal((9, true, true, true), penalties);
+        // The sheet leaves the zone panel beside it uncovered, and its score rows keep clear of the edge that clips them.
+        var (zoneCovered, rowsInset) = player.InGame(() =>
+        {
+            var sheet = Scenes.Find<BattleResultManager>()!.m_ABResult!.Find("Battle_Result_Anm/Battle_Result_Menu/Sheet")!;
+            var zone = Game_UI_BA_Manager.GetInst()!.m_zoneRoot.Find("Zone_ui")!;
+            var scroll = sheet.Find("02_Achieve/Scroll View")!.Get<Panel>()!;
+            var labels = scroll.Owner.GetAllBelow<Label>().Where(label => label.Owner.IsActiveInHierarchy && label.Text != "").ToList();
+            var clip = scroll.BoxIn(scroll.Owner);
+            return (zone.IsActiveInHierarchy && zone.Find("Zone_matome/base_widget_change")!.Get<Widget>()!.BoxIn(null).Overlaps(sheet.Get<Widget>()!.BoxIn(null)),
+                labels.Count > 0 && labels.All(label => label.PrintedBox.Transformed(Spaces.Between(label.Owner, scroll.Owner)).Min.X >= clip.Min.X + 8));
+        });
+        Assert.False(zoneCovered, "the result sheet covers the zone panel");
+        Assert.True(rowsInset, "a score row's text touches the edge of its scroll view");
         ScrollTo(player, "全員生還", 350);
         var final = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.AdventBattleCalculate());
         player.Sees(final.ToString()).Tap("結束");

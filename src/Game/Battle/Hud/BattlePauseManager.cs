@@ -77,9 +77,9 @@ public class BattlePauseManager : Component
         total.Text(Style.Body, "目前分數").Wide();
         total.Text(Style.Title).Named("Total_Score_Num_Lab");
         var scroll = window.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
-        Row(scroll.Rows(40, gap: 4).Named("Grid"));
+        BattleResultManager.ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"), ScoreInset);
         window.Section("扣分");
-        Row(window.Rows(40, gap: 4).Named("Grid (1)").Height(3 * 44 - 4));
+        BattleResultManager.ScoreRow(window.Rows(40, gap: 4).Named("Grid (1)").Height(3 * 44 - 4), ScoreInset);
         window.Footer(row =>
         {
             row.Button("放棄", Style.Danger).Named("Btn_01");
@@ -87,13 +87,8 @@ public class BattlePauseManager : Component
         }).Named("Grid");
     }
 
-    static void Row(Node grid)
-    {
-        var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Blocking().Hidden();
-        row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
-        row.Text(Style.Small).Named("Achievement_Num_Lab").Width(80);
-        row.Text(Style.Strong).Named("Score_Num_Lab").Width(110);
-    }
+    // Clear of the scroll view's clipped edge, in line with the result sheet's rows.
+    const float ScoreInset = BattleResultManager.ScoreInset;
 }
 
 /// <summary>The plain escape button of the story's first battles: a tap reserves the escape at once.</summary>

@@ -18,7 +18,8 @@ public partial class BattleResultManager
     {
         panel.InTier(Tier.Hud, above: 10);
         var menu = panel.Group().Named("Battle_Result_Anm").Cover().Group().Named("Battle_Result_Menu").Cover();
-        var window = menu.Window().Named("Sheet").Size(760, 560).At(Pivot.Center, 0, 10).Padding(30, 22).Gap(8);
+        // Narrow enough to leave the battle's zone panel on the left, which stays up under the result, uncovered.
+        var window = menu.Window().Named("Sheet").Size(620, 560).At(Pivot.Center, 0, 10).Padding(30, 22).Gap(8);
         window.Title("討伐成績");
         var total = window.Plate().Named("01_Total_Score").Gap(4).Padding(22, 10);
         var now = total.Row(10);
@@ -31,13 +32,13 @@ public partial class BattleResultManager
 
         var achieve = window.Group().Named("02_Achieve").AsColumn(AchieveGap).Tall();
         var scroll = achieve.Group().Named("Scroll View").Height(176).ScrollsItsChildren();
-        ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"));
+        ScoreRow(scroll.Rows(40, gap: 4).Named("Grid"), ScoreInset);
         achieve.Section("扣分");
         // The penalty rows are written in a pale blue meant for a dark ground, so their grid lies over a plate of its own.
         const float rows = PenaltyRows * 44 - 4, margin = 8;
         achieve.Plate().Named("Penalty_Plate").Height(rows + 2 * margin);
         var penalties = achieve.Rows(40, gap: 4).Named("Grid2").Height(rows).Margin(top: -(rows + margin + AchieveGap), bottom: margin).On(Surface.Plate);
-        ScoreRow(penalties, inset: 18);
+        ScoreRow(penalties, ScoreInset);
     }
 
     const float AchieveGap = 6;
@@ -45,7 +46,11 @@ public partial class BattleResultManager
     // Dead members, overlong battles and wipe-outs: the three kinds that take points away.
     const int PenaltyRows = 3;
 
-    static void ScoreRow(Node grid, float inset = 0)
+    // The score rows' labels keep clear of the edge where their scroll view clips them, as the penalties keep clear of their plate's.
+    internal const float ScoreInset = 18;
+
+    /// <summary>A hidden score row: what was achieved, how often, and the points.</summary>
+    internal static void ScoreRow(Node grid, float inset)
     {
         var row = grid.Group().Named("Achieve_Bar01").AsRow(10).Padding(inset, 0).Blocking().Hidden();
         row.Text(Style.Small).Named("Achieve_Item_Lab").Wide();
