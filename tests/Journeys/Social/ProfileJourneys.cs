@@ -20,6 +20,23 @@ public sealed class ProfileJourneys : Journey
     }
 
     [Fact]
+    public void The_equipment_slots_of_the_player_card_lie_inside_the_window_edge()
+    {
+        var player = Enter();
+        player.OpenMenu("其他").Tap("玩家資訊").Sees("編號 : " + player.Stored.Id).Seconds(0.5f);
+        var outside = player.InGame(() =>
+        {
+            var card = Scenes.Find<PlayerDetailManager>()!;
+            var window = card.Owner.GetAllBelow<Button>().First(button => button.Owner.Name == "DetailClose").Owner.Parent!;
+            var inner = window.Get<Widget>()!.BoxIn(null).Grown(new Vector2(-20 * window.WorldScale.X));
+            return card.m_vEquipList.Select(slot => slot.Owner).Where(slot => slot.IsActiveInHierarchy)
+                .Where(slot => Spaces.WidgetBounds(slot, null) is var box && (!inner.Contains(box.Min) || !inner.Contains(box.Max)))
+                .Select(slot => slot.Name).ToList();
+        });
+        Assert.Empty(outside);
+    }
+
+    [Fact]
     public void A_comment_with_a_banned_word_is_refused_and_closing_keeps_the_old_one()
     {
         var player = Enter();

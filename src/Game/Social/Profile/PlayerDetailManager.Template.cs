@@ -111,7 +111,9 @@ public partial class PlayerDetailManager
         gear.Section("技能");
         var skills = gear.Column(gap: 4).Wide();
         card.m_atrSkillRoot = [.. Enumerable.Range(0, SkillSlots).Select(slot => skills.Slot($"Skill{slot}").Wide().Height(EquipSkillItem.Height).Object)];
-        card.m_goSkillPrefab = gear.Child<EquipSkillItem>(EquipSkillItem.Build).Wide().Height(EquipSkillItem.Height).Named("SkillTemplate").Hidden();
+        // Out of the column's flow, so that the hidden template takes no room and the equipment row stays inside the window's edge.
+        card.m_goSkillPrefab = gear.Child<EquipSkillItem>(EquipSkillItem.Build).Wide().Height(EquipSkillItem.Height).At(Pivot.Top)
+            .Named("SkillTemplate").Hidden();
 
         gear.Section("裝備");
         var slots = gear.Row(gap: 4).Height(SlotSize);
