@@ -171,10 +171,12 @@ static class BreezyMeadow
         list.Gathering(eSpawnItemKind.Quest, -3, -9, 10710001);
         list.Signboard("風車村\n穿過石拱門就到了", Game_Spawner_Kanban.eKanbanType.Kanban_004, VillageSign.X, VillageSign.Y);
         Sprain(list);
+        // A villager waits on the shore to cross to the lake, and has gone across once the lake is open.
+        list.Passerby(Watcher.X, Watcher.Y).Facing(20).ErasedWhen(Game.Spawner.eSpawnControlKind.AreaUnlock, MoonlitLakeside.AreaId);
     }
 
-    /// <summary>Where the village's name stands, beside the road short of the arch.</summary>
-    static readonly Vector2 VillageSign = new(21, 11.3f);
+    /// <summary>Where the village's name stands, beside the road short of the arch, and where a villager waits for the ferry.</summary>
+    static readonly Vector2 VillageSign = new(21, 11.3f), Watcher = new(-16.5f, -1.5f);
 
     // A rock by the road, a sprout at the foot of the lookout on the northern rim (with open ground before it, on the camera's side), a
     // breeze that carries across the pond to its western shore, and a barrel left at the village's end.
@@ -182,7 +184,7 @@ static class BreezyMeadow
 
     static IEnumerable<Vector2> GimmickGrounds =>
         [Rock, Sprout, Sprout - new Vector2(0, 4), LookoutCentre, Breeze, FarShore, Barrel, FerryPier - new Vector2(0, 2.4f), Innkeeper, Principal, Elder, MapReading,
-            Laundry - new Vector2(1.6f, 0), Laundry + new Vector2(1.6f, 0), VillageSign];
+            Laundry - new Vector2(1.6f, 0), Laundry + new Vector2(1.6f, 0), VillageSign, Watcher];
 
     // The vine grows three units up the lookout's southern face, towards the camera; its crown, half a unit higher, stands just above
     // the top.

@@ -6,7 +6,7 @@ namespace Greenvine.Content;
 /// <summary>The third area: a deep wood under mushrooms as tall as trees, whose gills light a trail that winds past a black pool.</summary>
 static class GlowcapWoods
 {
-    const int Area = 3;
+    public const int Area = 3;
     const float Edge = 22;
 
     static readonly Biome Land = Biome.Woods;

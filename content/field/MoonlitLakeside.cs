@@ -39,7 +39,7 @@ static class MoonlitLakeside
         stage.Belt(Edge, 51, 150,
                 new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch],
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch, Idler, FrogShore],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
                 new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
@@ -134,7 +134,10 @@ static class MoonlitLakeside
         Gimmicks(list);
         // A gull that waits on the shore by the landing with a feather or a shell that it has found, and drops it when it takes off.
         list.Gathering(eSpawnItemKind.Gull, GullPerch.X, GullPerch.Y, 10150001, 10240001);
+        // Once the way to the mushroom wood is open, a traveller from it rests by the water; a frog croaks on the western shore.
+        list.Talker(Idler.X, Idler.Y).Facing(20).AppearsWhen(Game.Spawner.eSpawnControlKind.AreaUnlock, GlowcapWoods.Area);
+        list.Animal(eSpawnAnimalKind.Frog, FrogShore.X, FrogShore.Y);
     }
 
-    static readonly Vector2 GullPerch = new(6.2f, -0.4f);
+    static readonly Vector2 GullPerch = new(6.2f, -0.4f), Idler = new(-5.5f, 1.2f), FrogShore = new(-12.5f, 7);
 }

@@ -49,6 +49,9 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
 
     public SpawnRow Passerby(float x, float z) => Add(eSpawnerKind.CharaMob, x, z, _ => "");
 
+    /// <summary>A passer-by made by the talker's template.</summary>
+    public SpawnRow Talker(float x, float z) => Add(eSpawnerKind.Talker, x, z, _ => "");
+
     public SpawnRow Npc(int id, eFieldNPC role, float x, float z, string talkFile = "", int quest = 0) =>
         Add(eSpawnerKind.NPC, x, z, row => OptionText.Join('/', id, (int)role, row.Hours, row.Weathers, quest, talkFile), id);
 

@@ -26,6 +26,9 @@ public static class FieldCharaTemplates
     static void Npc(Game_Chara_MA_NPC npc) =>
         npc.Owner.Add(new SphereCollider { Center = new Vector3(0, 0.5f, 0), Radius = TalkingReach, IsTrigger = true });
 
+    /// <summary>The villager whom crowds of the field are made of.</summary>
+    public const int CrowdCharaId = 2101;
+
     [Template(MobPath)]
-    static void Mob(SceneObject root) => root.Add<Game_Chara_MA_Mob>();
+    static void Mob(SceneObject root) => root.Add(new Game_Chara_MA_Mob { m_iCharaId = CrowdCharaId });
 }
