@@ -168,14 +168,21 @@ public sealed class TownJourneys : Journey
         player.Until(() => player.CanSee("你就是學院派來的人吧"), "the gourmet's talk", 10);
         for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
             player.Frames(20).Tap(1000, 610);
-        player.Sees("1/1").Tap("HandOver").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK");
+        // The town's people, who are models, step aside for the item choice and the result, which they would stand in front of.
+        player.Sees("1/1");
+        Assert.Equal(0, player.InGame(People));
+        player.Tap("HandOver").Tap("Confirm");
+        player.Sees("任務完成！");
+        Assert.Equal(0, player.InGame(People));
+        player.Tap("ClearOK");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.FadeO_Wait), "the town to fade");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the town to come back");
 
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Gourmet));
         Assert.Equal((0, tarts + 1), (Held(Jelly), Held(Tart)));
         Assert.False(player.CanTap("03_Wanderer"), "The gourmet has left the square.");
+        Assert.Equal(3, player.InGame(People));
+        Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town.");
     }
 
     [Fact]
@@ -189,5 +196,11 @@ public sealed class TownJourneys : Journey
 
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the square");
         Assert.True(player.CanTap("01_Elder"));
+        Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town after the talk.");
     }
+
+    static bool FieldHudShown() => Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.IsActive();
+
+    /// <summary>How many of the town's people are shown.</summary>
+    static int People() => Scenes.FindAll<Game_Chara_TM_Base>().Count;
 }

@@ -248,6 +248,9 @@ public partial class Game_TownMap_Manager : Component
         if (m_talkScr != null)
             m_talkScr.Destroy();
         m_talkScr = null;
+        // The talk's scenario and item choice bring the field's HUD up, which has no place over the town.
+        FieldHud.Hide(immediate: true);
+        ShowPeople(true);
         return eMainStep.QuestSummaryUpdate_Init;
     }
 
@@ -293,7 +296,7 @@ public partial class Game_TownMap_Manager : Component
     }
 
     // The town's people are models, which would stand in front of the screens and dialogs over the map.
-    void ShowPeople(bool shown)
+    public void ShowPeople(bool shown)
     {
         foreach (var spot in m_spotList)
             spot.ShowPerson(shown);

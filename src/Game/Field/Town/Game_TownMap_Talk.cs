@@ -148,6 +148,7 @@ public class Game_TownMap_Talk : Component
         }
 
         m_bEndDelivery = false;
+        HidePeople();
         m_scrDelivery = hud.m_sDeliveryPrefab.GetObject<QuestDeliveryManager>();
         m_scrDelivery.Owner.SetActive(true);
         m_scrDelivery.Init(target.DF, candidates, target.BDR, target.BDR, OnSelectDeliveryItem, false);
@@ -162,10 +163,19 @@ public class Game_TownMap_Talk : Component
         m_lItemIdList = bExecute && clsSelectList != null ? [.. clsSelectList.Select(item => item.ID)] : null;
     }
 
+    // The town's people are models, which would stand in front of the item choice and the quest's result; the town shows them again
+    // when the talk is over.
+    void HidePeople()
+    {
+        if (m_scrManager != null)
+            m_scrManager.ShowPeople(false);
+    }
+
     public void OnAPIDelivery(QuestDeliverResponse answer) => (m_bAPIEnd, m_bAPIError) = (true, answer.ERR != 0);
 
-    static eTalkStep ShowProgress()
+    eTalkStep ShowProgress()
     {
+        HidePeople();
         QuestAcheiveManager.AutoUpdateQuest(false);
         GameStateManager.Instance.DispAnyQuestAcheive();
         return eTalkStep.DispAcheive_Wait;
