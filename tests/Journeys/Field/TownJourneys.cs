@@ -25,6 +25,20 @@ public sealed class TownJourneys : Journey
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
 
     [Fact]
+    public void In_a_window_taller_than_16_by_9_the_town_picture_reaches_its_top_and_bottom()
+    {
+        var player = IntoTown(Enter()).Resize(1024, 768).Frames(5);
+        var (covers, view) = player.InGame(() =>
+        {
+            var picture = Scenes.Find<Game_TownMap_Atlas>()!.Owner.Find("Picture")!;
+            var root = UiRoot.ForLayer(picture.Layer)!;
+            var drawn = Spaces.WidgetBounds(picture, root.Owner);
+            return (drawn.Contains(root.View.Min) && drawn.Contains(root.View.Max), root.View.ToString());
+        });
+        Assert.True(covers, $"the town's picture leaves bands in a view of {view}");
+    }
+
+    [Fact]
     public void The_village_shop_sells_and_closes_back_to_the_square()
     {
         var player = IntoTown(Enter());
