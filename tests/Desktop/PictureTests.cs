@@ -56,6 +56,16 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal([Color.Red, Color.Black], [ColorAt(5, 1), ColorAt(5, 16)]);
     }
 
+    // Bands of red, green and blue from the top down, in a file whose rows are uploaded in more than one strip.
+    [Fact]
+    public void A_tall_picture_from_a_file_stands_upright()
+    {
+        var bands = Texture.Paint(64, 6000, uv => uv.Y > 2 / 3f ? Color.Red : uv.Y > 1 / 3f ? Color.Green : Color.Blue);
+        Panel(3000, Color.White).Texture = Texture.FromPng(bands.ToPng())!;
+
+        Assert.Equal([Color.Red, Color.Green, Color.Blue], [ColorAt(5, 1), ColorAt(5, 9), ColorAt(5, 16)]);
+    }
+
     [Fact]
     public void A_face_shows_the_atlas_cell_that_its_offset_picks()
     {

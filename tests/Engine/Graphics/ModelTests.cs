@@ -45,8 +45,44 @@ public sealed class ModelTests : EngineTest
         atlas.Write(0, 2, 1, 2, [7, 8]);
 
         Assert.Equal((2, 3), atlas.TakeChangedRows());
-        Assert.Equal([0, 9, 8, 0, 7, 0], atlas.ReadForDrawing(2, 3));
+        List<byte> rows = [];
+        atlas.ReadForDrawing(2, 3, (_, _, strip) => rows.AddRange(strip));
+        Assert.Equal([0, 9, 8, 0, 7, 0], rows);
         Assert.Equal(0, atlas.TakeChangedRows().Count);
+    }
+
+    // Rows of 1,200 bytes: the rows asked for take more than one strip.
+    [Theory]
+    [InlineData("painted")]
+    [InlineData("from a file")]
+    [InlineData("from a cut-off file")]
+    public void A_tall_picture_reaches_the_renderer_in_strips_that_make_it_up_upside_down(string made)
+    {
+        const int width = 300, height = 2000, skipped = 100, left = 50;
+        var painted = Texture.Paint(width, height, uv => new Color(uv.X, uv.Y, 0.5f, 0.25f + uv.Y / 2));
+        var png = painted.ToPng();
+        var texture = made switch
+        {
+            "painted" => painted,
+            "from a file" => Texture.FromPng(png)!,
+            _ => Texture.FromPng(png[..(png.Length / 2)])!,
+        };
+        var stride = width * 4;
+        var expected = PixelRows.Flip(texture.ReadPixels(), stride);
+        PixelRows.Premultiply(expected, width, height);
+
+        var drawn = new byte[expected.Length];
+        var strips = 0;
+        texture.ReadForDrawing(skipped, height - skipped - left, (first, count, rows) =>
+        {
+            strips++;
+            rows.CopyTo(drawn.AsSpan((height - first - count) * stride));
+        });
+
+        Assert.True(strips > 1, $"{strips} strip");
+        var asked = (left * stride)..((height - skipped) * stride);
+        Assert.True(expected.AsSpan(asked).SequenceEqual(drawn.AsSpan(asked)));
+        if (made == "from a cut-off file") Assert.Contains(expected.AsSpan(asked).ToArray(), value => value != 0);
     }
 
     [Fact]

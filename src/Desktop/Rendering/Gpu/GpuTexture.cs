@@ -13,11 +13,14 @@ sealed class GpuTexture : IDisposable
     static readonly uint AlphaBits = BitConverter.IsLittleEndian ? 0xFF000000 : 0xFF;
 
     readonly uint handle;
+    readonly DrawingRows uploadStrip;
     (TextureWrap Wrap, TextureFilter Filter)? sampling;
+    bool stripsOpaque;
 
     public GpuTexture(GL gl, Texture texture)
     {
         (this.gl, this.texture) = (gl, texture);
+        uploadStrip = UploadStrip;
         handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexImage2D(TextureTarget.Texture2D, 0, IsAlpha ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)texture.Width,
@@ -89,13 +92,18 @@ sealed class GpuTexture : IDisposable
 
     void Upload(int firstRow, int rowCount)
     {
-        var rows = texture.ReadForDrawing(firstRow, rowCount);
-        gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, texture.Height - firstRow - rowCount, (uint)texture.Width, (uint)rowCount,
-            Layout, PixelType.UnsignedByte, rows);
+        stripsOpaque = true;
+        texture.ReadForDrawing(firstRow, rowCount, uploadStrip);
 
         // Rows written over a picture that had see-through parts elsewhere leave it see-through: only a whole upload can clear that.
-        var opaque = AllOpaque(rows);
-        IsOpaque = rowCount == texture.Height ? opaque : IsOpaque && opaque;
+        IsOpaque = rowCount == texture.Height ? stripsOpaque : IsOpaque && stripsOpaque;
+    }
+
+    void UploadStrip(int firstRow, int rowCount, ReadOnlySpan<byte> rows)
+    {
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, texture.Height - firstRow - rowCount, (uint)texture.Width, (uint)rowCount,
+            Layout, PixelType.UnsignedByte, rows);
+        stripsOpaque = stripsOpaque && AllOpaque(rows);
     }
 
     bool AllOpaque(ReadOnlySpan<byte> rows)

@@ -17,6 +17,25 @@ public static class PixelRows
         return flipped;
     }
 
+    /// <summary>Puts the rows in the opposite order, in place.</summary>
+    public static void FlipInPlace(Span<byte> rows, int stride)
+    {
+        Span<byte> spare = stackalloc byte[Math.Min(stride, 4096)];
+        for (int top = 0, bottom = rows.Length - stride; top < bottom; top += stride, bottom -= stride)
+        {
+            for (var at = 0; at < stride; at += spare.Length)
+            {
+                var length = Math.Min(spare.Length, stride - at);
+                var upper = rows.Slice(top + at, length);
+                var lower = rows.Slice(bottom + at, length);
+                var held = spare[..length];
+                upper.CopyTo(held);
+                lower.CopyTo(upper);
+                held.CopyTo(lower);
+            }
+        }
+    }
+
     /// <summary>Multiplies the colours of RGBA pixels by their alpha, in place.</summary>
     public static unsafe void Premultiply(Span<byte> pixels, int width, int height)
     {

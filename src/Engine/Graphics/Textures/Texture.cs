@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Greenvine.Engine;
@@ -5,6 +6,9 @@ namespace Greenvine.Engine;
 /// <summary>A picture whose pixel rows count from the top, while its coordinates put (0, 0) at the bottom left.</summary>
 public class Texture : Asset
 {
+    // About this many bytes of rows are made ready for drawing at a time.
+    const int StripBytes = 1 << 20;
+
     // A picture made from a file stays compressed until someone needs its pixels, which a run without drawing never does.
     byte[]? file;
     byte[]? pixels;
@@ -65,17 +69,45 @@ public class Texture : Asset
     /// <summary>Gives all rows, top first.</summary>
     public ReadOnlySpan<byte> ReadPixels() => file is null ? Editable() : Png.Decode(file, Width, Height);
 
-    /// <summary>Gives rows as a renderer wants them: bottom first, with colours multiplied by alpha.</summary>
-    public byte[] ReadForDrawing(int firstRow, int rowCount)
+    /// <summary>
+    /// Hands rows over as a renderer wants them, a strip at a time from the top down, so that drawing a large picture never needs a
+    /// second copy of it whole, nor its file's pixels all at once.
+    /// </summary>
+    public void ReadForDrawing(int firstRow, int rowCount, DrawingRows take)
     {
-        var rows = ReadPixels().Slice(firstRow * Stride, rowCount * Stride);
-        var flipped = PixelRows.Flip(rows, Stride);
-        if (Format == TextureFormat.Rgba)
-        {
-            PixelRows.Premultiply(flipped, Width, rowCount);
-        }
+        if (rowCount <= 0) return;
 
-        return flipped;
+        var stripRows = Math.Clamp(StripBytes / Stride, 1, rowCount);
+        var strip = ArrayPool<byte>.Shared.Rent(stripRows * Stride);
+        using var decoder = file is null ? null : new PngRows(file, Width, Height, firstRow);
+        try
+        {
+            for (var row = firstRow; row < firstRow + rowCount; row += stripRows)
+            {
+                var count = Math.Min(stripRows, firstRow + rowCount - row);
+                var rows = strip.AsSpan(0, count * Stride);
+                if (decoder is null)
+                {
+                    Editable().AsSpan(row * Stride, rows.Length).CopyTo(rows);
+                }
+                else
+                {
+                    decoder.Read(rows);
+                }
+
+                PixelRows.FlipInPlace(rows, Stride);
+                if (Format == TextureFormat.Rgba)
+                {
+                    PixelRows.Premultiply(rows, Width, count);
+                }
+
+                take(row, count, rows);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(strip);
+        }
     }
 
     public Color GetPixel(int x, int y)
