@@ -8,6 +8,7 @@ public sealed class HttpCall : Operation
 {
     /// <summary>The <see cref="ErrorCode"/> of a connection that was made and then broke.</summary>
     public const int ConnectionLost = -1005;
+    const long LargestKnownBody = 256 << 20;
 
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
@@ -114,9 +115,11 @@ public sealed class HttpCall : Operation
         Status = (int)response.StatusCode;
     }
 
+    // A body whose length the answer gives is read into one array of that length, rather than into a buffer that grows by doubling
+    // and is copied at the end. The length is believed only up to a point, so that a wrong header cannot ask for a huge array.
     async Task<byte[]> ReadBody(Stream stream)
     {
-        using var body = new MemoryStream();
+        using var body = new MemoryStream(expectedBytes is > 0 and <= LargestKnownBody ? (int)expectedBytes : 0);
         var chunk = new byte[32 << 10];
         while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
         {
@@ -125,7 +128,7 @@ public sealed class HttpCall : Operation
             RestartTimeout();
         }
 
-        return body.ToArray();
+        return body.Length == body.Capacity && body.TryGetBuffer(out var whole) && whole.Count == whole.Array!.Length ? whole.Array : body.ToArray();
     }
 
     void RestartTimeout() => abort.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));

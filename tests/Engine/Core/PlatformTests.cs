@@ -61,6 +61,34 @@ public sealed class PlatformTests : EngineTest
         Assert.True(call.IsDone && call.IsNetworkError);
     }
 
+    // Read into an array of the length that the answer gives, or grown when none is given; longer than one read either way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_calls_body_arrives_whole_whether_or_not_its_length_is_given(bool lengthGiven)
+    {
+        var body = Enumerable.Range(0, 100_000).Select(index => (byte)(index * 7)).ToArray();
+        using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        server.Start();
+        _ = Task.Run(async () =>
+        {
+            using var connection = await server.AcceptTcpClientAsync();
+            var stream = connection.GetStream();
+            var reader = new StreamReader(stream);
+            while (await reader.ReadLineAsync() is { Length: > 0 }) continue;
+            var length = lengthGiven ? $"Content-Length: {body.Length}\r\n" : "";
+            await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\n{length}\r\n"));
+            await stream.WriteAsync(body);
+        }, TestContext.Current.CancellationToken);
+
+        var call = HttpCall.Get($"http://{server.LocalEndpoint}/file").Send();
+        Background.Settle(TimeSpan.FromSeconds(10));
+        Frames(1);
+
+        Assert.True(call.IsDone && !call.IsNetworkError, call.Error);
+        Assert.Equal(body, call.Body);
+    }
+
     sealed class Farewell : Component
     {
         public bool Throws;
