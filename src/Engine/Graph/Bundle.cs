@@ -45,13 +45,8 @@ public sealed class Bundle : Asset
 
     static Bundle Decode(ReadOnlySpan<byte> file, bool plainOnly)
     {
-        if (file.Length < HeaderSize || !file.StartsWith(Magic)) throw new InvalidDataException("Not a bundle.");
-
-        var size = BinaryPrimitives.ReadInt32LittleEndian(file[Magic.Length..]);
-        if (size is < 0 or > LargestSize) throw new InvalidDataException("The bundle claims an impossible size.");
-
-        // Another thread borrows its buffer from the shared pool rather than keeping one of its own.
-        var body = plainOnly ? ArrayPool<byte>.Shared.Rent(size) : TakeBody(size);
+        var size = BodySize(file);
+        var body = TakeBody(size, plainOnly);
         try
         {
             if (!BrotliDecoder.TryDecompress(file[HeaderSize..], body.AsSpan(0, size), out var written) || written != size)
@@ -60,9 +55,25 @@ public sealed class Bundle : Asset
         }
         finally
         {
-            if (plainOnly) ArrayPool<byte>.Shared.Return(body);
-            else if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
+            GiveBack(body, plainOnly);
         }
+    }
+
+    static int BodySize(ReadOnlySpan<byte> header)
+    {
+        if (header.Length < HeaderSize || !header.StartsWith(Magic)) throw new InvalidDataException("Not a bundle.");
+
+        var size = BinaryPrimitives.ReadInt32LittleEndian(header[Magic.Length..]);
+        return size is < 0 or > LargestSize ? throw new InvalidDataException("The bundle claims an impossible size.") : size;
+    }
+
+    // Another thread borrows its buffer from the shared pool rather than keeping one of its own.
+    static byte[] TakeBody(int size, bool plainOnly) => plainOnly ? ArrayPool<byte>.Shared.Rent(size) : TakeBody(size);
+
+    static void GiveBack(byte[] body, bool plainOnly)
+    {
+        if (plainOnly) ArrayPool<byte>.Shared.Return(body);
+        else if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
     }
 
     // A bundle that links to another reads that one while its own body is still in use, so the buffer is taken, not shared.
@@ -131,21 +142,37 @@ public sealed class Bundle : Asset
         return bundle;
     }
 
-    // The compressed file is only needed while it is decoded, so it is read into a pooled buffer.
+    // The compressed file is decoded as it is read, so that it is never held whole.
     static Bundle Read(string path, bool plainOnly)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (stream.Length > LargestSize) throw new InvalidDataException("The bundle is too large.");
-        var length = (int)stream.Length;
-        var file = ArrayPool<byte>.Shared.Rent(length);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        var size = BodySize(header[..stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false)]);
+        var body = TakeBody(size, plainOnly);
         try
         {
-            stream.ReadExactly(file, 0, length);
-            return Decode(file.AsSpan(0, length), plainOnly);
+            if (!Decompress(stream, body.AsSpan(0, size))) throw new InvalidDataException("The bundle is damaged.");
+            return new(GraphReader.Read(body, size, plainOnly));
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(file);
+            GiveBack(body, plainOnly);
+        }
+    }
+
+    // Whether the rest of the file is exactly the body, compressed.
+    static bool Decompress(Stream file, Span<byte> body)
+    {
+        using var decoder = new BrotliStream(file, CompressionMode.Decompress);
+        try
+        {
+            return decoder.ReadAtLeast(body, body.Length, throwOnEndOfStream: false) == body.Length && decoder.ReadByte() == -1;
+        }
+        catch (InvalidOperationException)
+        {
+            // The decoder's word for damaged data.
+            return false;
         }
     }
 

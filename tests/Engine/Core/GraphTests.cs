@@ -114,6 +114,17 @@ public sealed class GraphTests : EngineTest
                 Assert.Equal(points, ((SceneObject)Bundle.Open(path)!.Main!).Get<Menu>()!.Points!.Length);
             Assert.Null(Bundle.Open(cut));
             Assert.NotNull(Bundle.Open(small));
+
+            // A file read from disk is decoded as it is read: damage anywhere reads or is refused, and nothing else.
+            var sound = File.ReadAllBytes(small);
+            var damaged = Path.Combine(folder, "damaged.dat");
+            Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte).Sample((index, value) =>
+            {
+                byte[] bytes = [.. sound];
+                bytes[index] = value;
+                File.WriteAllBytes(damaged, bytes);
+                Bundle.Open(damaged);
+            }, iter: 200, threads: 1);
         }
         finally
         {
