@@ -61,7 +61,9 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => Count(player, Herb) == 1, "the marked herb to be gathered", 20);
         Free(player);
 
-        // He asks for it after his talk; the choice offers the gathered herb, and he leaves with it.
+        // He asks for it after his talk; the choice offers the gathered herb, and he leaves with it. The quest is shown and delivered,
+        // never reported as a plain talk.
+        var requests = player.World.Switches.RequestLog = [];
         player.Walk(0.4f, -11.4f).Sees("對話").Tap("對話");
         player.Until(() => player.CanSee("妮娜說要去找人幫忙"), "the miner's talk", 10);
         Talk(player, () => player.CanTap("HandOver"));
@@ -70,6 +72,9 @@ public sealed class FieldQuestJourneys : Journey
         player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
         Free(player);
 
+        string[] questActions = ["explore/field/quest2/Show", "explore/field/quest2/Deliver", "explore/field/npc/quest/Talk"];
+        Assert.Equal(questActions[..2], requests.Select(path => questActions.FirstOrDefault(path.EndsWith)).OfType<string>().Take(2));
+        Assert.DoesNotContain(requests, path => path.EndsWith(questActions[2], StringComparison.Ordinal));
         Assert.Equal(0, Count(player, Herb));
         Assert.Equal(ore + 2, Count(player, Ore));
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Sprain));
