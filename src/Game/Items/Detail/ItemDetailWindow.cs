@@ -31,6 +31,13 @@ public partial class ItemDetailWindow : Component
 
     public static ItemDetailWindow Create(SceneObject root) => Prefab.Spawn<ItemDetailWindow>(TemplatePath, root);
 
+    /// <summary>The detail window already below a root, or a new one made there.</summary>
+    public static ItemDetailWindow In(SceneObject root)
+    {
+        var window = root.GetBelow<ItemDetailWindow>(includeInactive: true);
+        return window != null ? window : Create(root);
+    }
+
     public ItemDetailBase GetWindow(MasterItem master) => GetWindow(master.CATEG);
 
     public ItemDetailBase GetWindow(int category) => Choose(GameUtil.IsEquip((ECategory)category) ? m_sEquipInfo : m_sItemInfo);

@@ -94,10 +94,7 @@ public partial class EquipmentSelect : UIWrapListBase
         if (target.Info == null)
             return;
 
-        var window = m_trDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (window == null)
-            window = ItemDetailWindow.Create(m_trDetailRoot);
-        window.Init(target.Info, null, false);
+        ItemDetailWindow.In(m_trDetailRoot).Init(target.Info, null, false);
     }
 
     protected override bool CreatePrefab()

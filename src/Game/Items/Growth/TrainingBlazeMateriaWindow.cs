@@ -144,10 +144,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
     {
         if (bar.Info is not { } info)
             return;
-        var window = m_trDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (window == null)
-            window = ItemDetailWindow.Create(m_trDetailRoot);
-        window.Init(info, (_, _, _) => bar.UpdateFav(), false);
+        ItemDetailWindow.In(m_trDetailRoot).Init(info, (_, _, _) => bar.UpdateFav(), false);
     }
 
     public void OnReset()

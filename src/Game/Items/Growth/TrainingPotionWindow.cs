@@ -127,10 +127,7 @@ public partial class TrainingPotionWindow : UIWrapListBase
     {
         if (item.Info is not { } info)
             return;
-        var window = m_trDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (window == null)
-            window = ItemDetailWindow.Create(m_trDetailRoot);
-        window.Init(info, (_, _, _) => item.UpdateFav(), false);
+        ItemDetailWindow.In(m_trDetailRoot).Init(info, (_, _, _) => item.UpdateFav(), false);
     }
 
     public void OnRecommend()

@@ -127,10 +127,7 @@ public partial class PartyItemManager : UIListViewBase<PartyItemListItem>
         if (target == null || m_trDetailRoot == null)
             return;
 
-        var window = m_trDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (window == null)
-            window = ItemDetailWindow.Create(m_trDetailRoot);
-        window.InitSample(target.ItemDF);
+        ItemDetailWindow.In(m_trDetailRoot).InitSample(target.ItemDF);
     }
 
     public void OnAlter(PartyItemListItem target)

@@ -75,9 +75,7 @@ public class ContainerInventoryList : UIWrapListBase
     public void OnDetail(ItemBar target)
     {
         var root = m_sSorter.m_trSortWindowRoot;
-        var window = root.GetBelow<ItemDetailWindow>();
-        if (window == null)
-            window = ItemDetailWindow.Create(root);
+        var window = ItemDetailWindow.In(root);
 
         window.Init(target.Info!, alter: false, callback: (_, _, _) =>
         {

@@ -75,11 +75,7 @@ public partial class QuestOrderListWindow
         }
     }
 
-    ItemDetailWindow TargetWindow()
-    {
-        var window = m_trTargetDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        return window != null ? window : ItemDetailWindow.Create(m_trTargetDetailRoot);
-    }
+    ItemDetailWindow TargetWindow() => ItemDetailWindow.In(m_trTargetDetailRoot);
 
     [Template(TemplatePath)]
     static void Build(Layout<QuestOrderListWindow> ui, QuestOrderListWindow window)

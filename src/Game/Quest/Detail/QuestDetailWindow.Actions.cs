@@ -362,11 +362,7 @@ public partial class QuestDetailWindow
         }
     }
 
-    ItemDetailWindow DetailWindow()
-    {
-        var window = m_trTargetDetailRoot!.GetBelow<ItemDetailWindow>(includeInactive: true);
-        return window != null ? window : ItemDetailWindow.Create(m_trTargetDetailRoot);
-    }
+    ItemDetailWindow DetailWindow() => ItemDetailWindow.In(m_trTargetDetailRoot!);
 
     public void OnMissionTitleDetail(QuestUnlockBar target)
     {

@@ -34,9 +34,7 @@ public class ShopGachaCoordinateList : UIListViewBase<ShopGachaCoordinateItem>
     public void OnDetail(ShopGachaShow.Item item)
     {
         if (m_sDetailWindow == null)
-            m_sDetailWindow = m_trItemDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (m_sDetailWindow == null)
-            m_sDetailWindow = ItemDetailWindow.Create(m_trItemDetailRoot);
+            m_sDetailWindow = ItemDetailWindow.In(m_trItemDetailRoot);
         m_sDetailWindow.InitSample(new InventoryInfo { DF = item.DF, QTY = item.QTY, STT = new InventoryStatus { LV = 1 } });
     }
 }

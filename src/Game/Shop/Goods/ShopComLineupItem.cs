@@ -28,9 +28,7 @@ public class ShopComLineupItem : Component
         {
             // One window under the root serves every cell.
             if (m_sDetailWindow == null)
-                m_sDetailWindow = m_trDetailWindowRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-            if (m_sDetailWindow == null)
-                m_sDetailWindow = ItemDetailWindow.Create(m_trDetailWindowRoot);
+                m_sDetailWindow = ItemDetailWindow.In(m_trDetailWindowRoot);
             m_sDetailWindow.InitSample(new InventoryInfo { DF = m_sInfo.DF, QTY = m_sInfo.QTY, TRT = m_sInfo.TRT });
             Run(PauseLineupWhile(() => m_sDetailWindow != null && m_sDetailWindow.Owner.IsActive));
         }

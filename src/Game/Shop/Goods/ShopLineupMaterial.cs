@@ -22,9 +22,7 @@ public class ShopLineupMaterial : UIListViewBase<ShopLineupMaterialItem>
         if (MasterData.Item.Load(m_iItemID)?.RSP.Find(material => material.NO == recipeNumber) is not { } material)
             return;
         if (m_sDetailWindow == null)
-            m_sDetailWindow = m_trDetailWindowRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (m_sDetailWindow == null)
-            m_sDetailWindow = ItemDetailWindow.Create(m_trDetailWindowRoot);
+            m_sDetailWindow = ItemDetailWindow.In(m_trDetailWindowRoot);
         m_sDetailWindow.Init(material.DF);
     }
 }

@@ -78,9 +78,7 @@ public class SkillSearchInventoryList : UIWrapListBase
 
     public void OnDetail(SkillSearchInventoryItem cell)
     {
-        var detail = m_trSortWindowRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        if (detail == null) detail = ItemDetailWindow.Create(m_trSortWindowRoot);
-        detail.Init(cell.Inventory, (_, _, _) => cell.Init(cell.Inventory, m_mExternalCostInfo), false);
+        ItemDetailWindow.In(m_trSortWindowRoot).Init(cell.Inventory, (_, _, _) => cell.Init(cell.Inventory, m_mExternalCostInfo), false);
     }
 
     public void OnSortButton()

@@ -170,11 +170,7 @@ public partial class ExqRoomPartyManager : UIWindowBase
         }
     }
 
-    ItemDetailWindow DetailWindow()
-    {
-        var window = m_trQuestTargetDetailRoot.GetBelow<ItemDetailWindow>(includeInactive: true);
-        return window != null ? window : ItemDetailWindow.Create(m_trQuestTargetDetailRoot);
-    }
+    ItemDetailWindow DetailWindow() => ItemDetailWindow.In(m_trQuestTargetDetailRoot);
 
     public bool IsOpenMemberListWindow() => m_goRoomMemberWindow.m_goInstance != null && m_goRoomMemberWindow.m_goInstance.IsActive;
 
