@@ -14,6 +14,17 @@ public sealed class ScenarioJourneys : Journey
         player.InGame(() => ADVManager.Load(Lesson()));
 
         player.Sees("霍普老師").Sees("今天的課，要先學哪一樣？");
+        // The skip and log buttons cover nothing of the hub beneath the scene, such as its currency bar.
+        var covered = player.InGame(() =>
+        {
+            var scene = UI().Owner;
+            var buttons = OnScreen.Tappables().Where(t => t.Target.Name is "ADVSkipButton" or "ADVLogButton").Select(t => (Box)t.ScreenRect).ToList();
+            var beneath = OnScreen.Texts().Where(text => !text.Label.Owner.IsBelow(scene)).Select(text => ((Box)text.ScreenRect, text.Text))
+                .Concat(OnScreen.Tappables().Where(t => !t.Target.IsBelow(scene)).Select(t => ((Box)t.ScreenRect, t.Target.Name)));
+            return (buttons.Count, beneath.Where(under => buttons.Any(button => button.Overlaps(under.Item1))).Select(under => under.Item2).ToList());
+        });
+        Assert.Equal(2, covered.Count);
+        Assert.Empty(covered.Item2);
         Assert.Equal(volume * ADVManager.csSOUND_VOLUME, player.InGame(() => Sound_Manager.BGMVolume), 3);
         TapUntil(player, "調合");
         Assert.True(player.InGame(() => UI().m_sBlackFilter.Owner.IsActive));

@@ -4,6 +4,11 @@ public partial class UIManager
 {
     const float TalkWidth = 1120;
     const float TalkHeight = 188;
+
+    // The skip and log buttons stand over the talk window's right end, clear of a name plate on its edge, where they cover
+    // neither the currency bar nor the corner buttons of the screen under the scene.
+    const float ButtonsRight = 96;
+    const float ButtonsBottom = 16 + TalkHeight + 34;
     const float NameOffset = 180;
 
     [Template(TemplatePath)]
@@ -131,7 +136,7 @@ public partial class UIManager
 
     static SkipButton BuildSkip(Layout<UIManager> ui)
     {
-        var slot = ui.Group("SkipRoot").At(Pivot.TopRight, 28, 24);
+        var slot = ui.Group("SkipRoot").At(Pivot.BottomRight, ButtonsRight, ButtonsBottom);
         var button = slot.Button("跳過", Style.Neutral, glyph: Glyph.Skip).Small().Named("ADVSkipButton").FadesIn(0.2f, group: 27);
         var skip = button.Add<SkipButton>();
         skip.m_sButton = button;
@@ -144,7 +149,7 @@ public partial class UIManager
     {
         var root = ui.Group("Log").Cover();
         var log = root.Add<LogWindow>();
-        var open = root.Group("LogButtonRoot").At(Pivot.TopRight, 200, 24);
+        var open = root.Group("LogButtonRoot").At(Pivot.BottomRight, ButtonsRight + 172, ButtonsBottom);
         log.m_goButtonRoot = open;
         log.m_sOpenButton = open.Button("記錄", Style.Neutral, log.OnOpen, Glyph.Scroll).Small().Named("ADVLogButton");
 
