@@ -114,6 +114,32 @@ public sealed class PictureTests : IDisposable, IQuadSource
     }
 
     [Fact]
+    public void The_sky_fills_what_the_models_leave_and_never_the_clear_colour()
+    {
+        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+        new SceneObject().Add(new Atmosphere { Zenith = Color.Blue, Horizon = Color.Blue });
+        new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Sky, Background = Color.Red });
+        Model(Color.Green).Owner.Position = new Vector3(0, 0, 20);
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Assert.Equal([Color.Blue, Color.Green, Color.Blue], [ColorAt(0, 0), ColorAt(16, 9), ColorAt(31, 17)]);
+        }
+    }
+
+    [Fact]
+    public void A_scene_over_the_whole_screen_leaves_the_cameras_before_it_undrawn()
+    {
+        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+        new SceneObject().Add(new Camera { Depth = -2, Orthographic = true, LayerMask = 1, Clear = CameraClear.Color, Background = Color.Red });
+        Panel(3000, Color.Blue);
+        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Green });
+
+        Assert.Equal([Color.Green, Color.Green], [ColorAt(0, 0), ColorAt(31, 17)]);
+        Assert.Equal(0, renderer.DrawCalls);
+    }
+
+    [Fact]
     public void A_cameras_texture_can_be_shown_in_the_same_frame()
     {
         var radar = new SceneObject().Add(new Camera { Depth = 9, LayerMask = 0, Background = Color.Green, Target = new(4, 4) });

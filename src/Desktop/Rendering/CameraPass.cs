@@ -18,18 +18,16 @@ sealed partial class CameraPass(Device device)
         (view, hasSolids, hasQueuedSolids) = (new ViewSetup(camera), false, false);
         pass++;
         device.Aim(canvas, camera.Viewport);
-        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items));
-
-        // The sky comes after the solid things, so that it is only worked out where it shows.
-        var solidCount = 0;
-        while (solidCount < items.Length && items[solidCount].Queue < RenderQueues.Backdrop)
+        // The sky is painted first, in place of the clear colour: clearing the colour, or drawing the sky last under a depth test, would
+        // each visit every sample of the picture once more.
+        var air = SkyOf(camera);
+        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
+        if (air != null)
         {
-            solidCount++;
+            DrawSky(camera, air);
         }
 
-        DrawItems(camera, items[..solidCount]);
-        DrawSky(camera);
-        DrawItems(camera, items[solidCount..]);
+        DrawItems(camera, items);
     }
 
     public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
@@ -45,9 +43,9 @@ sealed partial class CameraPass(Device device)
         return false;
     }
 
-    void Clear(Camera camera, bool needsDepth)
+    void Clear(Camera camera, bool needsDepth, bool paintsSky)
     {
-        if (camera.Clear is CameraClear.Sky or CameraClear.Color)
+        if (camera.Clear is CameraClear.Color || (camera.Clear is CameraClear.Sky && !paintsSky))
         {
             device.ClearColor(camera.Background);
         }
@@ -57,6 +55,8 @@ sealed partial class CameraPass(Device device)
             device.ClearDepth();
         }
     }
+
+    static Atmosphere? SkyOf(Camera camera) => camera.Clear == CameraClear.Sky && !camera.Orthographic ? Atmosphere.Current : null;
 
     void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items)
     {
@@ -77,14 +77,8 @@ sealed partial class CameraPass(Device device)
         }
     }
 
-    void DrawSky(Camera camera)
+    void DrawSky(Camera camera, Atmosphere air)
     {
-        var air = Atmosphere.Current;
-        if (camera.Clear != CameraClear.Sky || camera.Orthographic || air == null)
-        {
-            return;
-        }
-
         var projection = camera.ProjectionMatrix;
         var half = new Vector2(1 / projection.M11, 1 / projection.M22);
         sky ??= new GpuProgram(device.Gl, "screen.vert", "sky.frag");
@@ -93,7 +87,7 @@ sealed partial class CameraPass(Device device)
         sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);
         sky.Set(Uniform.Zenith, air.Zenith);
         sky.Set(Uniform.FogColor, air.Horizon);
-        device.Apply(new DrawState(TestDepth: true));
+        device.Apply(default);
         device.Fill();
     }
 

@@ -47,10 +47,15 @@ sealed class FrameRenderer
             }
         }
 
+        var cover = LastCover(cameras, screen);
         Device.Aim(screen, Canvas.Whole);
-        Device.ClearColor(Color.Black);
+        if (cover < 0)
+        {
+            Device.ClearColor(Color.Black);
+        }
+
         Device.ClearDepth();
-        var firstSeen = FirstSeenOnScreen(cameras, screen);
+        var firstSeen = cover > 0 && NoneLinger(cameras, cover) ? cover : 0;
         for (var index = firstSeen; index < cameras.Count; index++)
         {
             if (cameras[index] != null && cameras[index].Target == null)
@@ -62,20 +67,22 @@ sealed class FrameRenderer
         PresentScene(screen);
     }
 
-    // A flat camera over the whole screen that covers it with an opaque picture hides every camera before it.
-    int FirstSeenOnScreen(IReadOnlyList<Camera> cameras, Canvas screen)
+    // A camera over the whole screen hides every camera before it, and the screen's clear colour, when it covers the screen with an
+    // opaque picture or replaces it with a scene of its own.
+    int LastCover(IReadOnlyList<Camera> cameras, Canvas screen)
     {
-        for (var index = cameras.Count - 1; index > 0; index--)
+        for (var index = cameras.Count - 1; index >= 0; index--)
         {
             var camera = cameras[index];
-            if (camera != null && camera.Target == null && camera.Orthographic && camera.Viewport == Canvas.Whole
-                && Occlusion.CoverIn(camera, drawList.Gather(camera, batches), screen, Device) >= 0)
+            if (camera != null && camera.Target == null && camera.Viewport == Canvas.Whole && (camera.Orthographic
+                    ? Occlusion.CoverIn(camera, drawList.Gather(camera, batches), screen, Device) >= 0
+                    : camera.Clear is CameraClear.Sky or CameraClear.Color))
             {
-                return NoneLinger(cameras, index) ? index : 0;
+                return index;
             }
         }
 
-        return 0;
+        return -1;
     }
 
     static bool NoneLinger(IReadOnlyList<Camera> cameras, int end)
