@@ -1,6 +1,8 @@
+using Greenvine.Game.Tutorial;
+
 namespace Greenvine.LocalWorld;
 
-/// <summary>What characters wear on joining, and the gear, company and supplies of the saves.</summary>
+/// <summary>What characters wear on joining, the gear and company that the guided start leaves, and the supplies of the saves.</summary>
 static class Outfitting
 {
     const int Uniform = 30029999;
@@ -27,6 +29,24 @@ static class Outfitting
         Wear(user, character, EEquipPart.eWEAPON, items.Where(item => item.GEN == weaponKind).MinBy(item => item.RAR)?.DF);
     }
 
+    /// <summary>
+    /// At the end of the guided start the companion who fought beside the hero on the hill comes along, both at the level that the
+    /// hill's lessons showed, and the hero wears the academy's uniform and plain staff: a student who has played the guided start
+    /// holds what one who skipped it holds.
+    /// </summary>
+    [Listens]
+    static void KeepTheHillsCompany(User user, TutorialFinished finished)
+    {
+        if (finished.Kind != eTutorial.End_ForceTutorial)
+            return;
+
+        var hero = user.Party.Hero;
+        user.RaiseTo(hero, EarlyLevel);
+        Wear(user, hero, EEquipPart.eARMOR, Uniform);
+        Wear(user, hero, EEquipPart.eWEAPON, HeroWeapon);
+        user.RaiseTo(user.GiveCharacter(FirstCompanion), EarlyLevel);
+    }
+
     [Listens]
     static void Seed(User user, Seeding seeding)
     {
@@ -38,9 +58,6 @@ static class Outfitting
 
     static void SeedEarly(User user)
     {
-        Wear(user, user.Party.Hero, EEquipPart.eARMOR, Uniform);
-        Wear(user, user.Party.Hero, EEquipPart.eWEAPON, HeroWeapon);
-        user.RaiseTo(user.GiveCharacter(FirstCompanion), EarlyLevel);
         foreach (var (item, count) in EarlySupplies)
             user.GiveItems(item, count);
     }

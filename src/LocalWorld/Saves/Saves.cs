@@ -60,7 +60,6 @@ static class Saves
     {
         user.GiveWealth(EWealthKind.eETHER, 2000);
         user.GiveWealth(EWealthKind.eCALL, 500);
-        user.RaiseTo(user.Party.Hero, 3);
     }
 
     static void SeedLate(User user)

@@ -155,8 +155,10 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
-        // The road ends in free play on the meadow.
+        // The road ends in free play on the meadow, with the companion from the hill coming along.
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the last lesson to end");
+        player.Sees("新夥伴加入！").Sees("蘿莎").Tap("確認");
+        Assert.Equal([(LocalWorld.Party.HeroId, 3), (3, 3)], player.Stored.Party.Members.Select(member => (member.Id, member.Level)));
         player.Until(() => player.CanTap("Back"), "the battle items to be left").Tap("Back");
         player.ReachField();
         Assert.Equal(1, player.InGame(() => Game_Manager.AreaID));

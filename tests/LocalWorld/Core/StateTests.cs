@@ -132,6 +132,32 @@ public sealed class StateTests : WorldTest
         Assert.NotEqual(early.Profile.Name, late.Profile.Name);
     }
 
+    [Fact]
+    public void A_new_student_who_ends_the_guided_start_holds_the_company_and_gear_of_the_early_save()
+    {
+        var client = Play(Save.New);
+        Assert.Equal([(Party.HeroId, 1)], Company(Host.Stored(client.Profile)));
+
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_FieldTutorial) });
+        Assert.Equal([(Party.HeroId, 1)], Company(Host.Stored(client.Profile)));
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_ForceTutorial) });
+        Host.SeedAccount("early", Save.Early);
+        var (played, early) = (Host.Stored(client.Profile), Host.Stored("early"));
+
+        Assert.Equal([(Party.HeroId, 3), (3, 3)], Company(played));
+        Assert.Equal(Company(early), Company(played));
+        Assert.Equal(Worn(early), Worn(played));
+        Assert.All(Worn(played), worn => Assert.NotEqual(0, worn));
+
+        static (int, int)[] Company(User user) => [.. user.Party.Members.Select(member => (member.Id, member.Level))];
+
+        static int[] Worn(User user) =>
+        [
+            .. user.Party.Members.SelectMany(member => (EEquipPart[])[EEquipPart.eWEAPON, EEquipPart.eARMOR], (member, part) =>
+                user.Inventory.Find(member.Equipment[part])?.DF ?? 0),
+        ];
+    }
+
     sealed class Diary
     {
         public List<Page> Pages { get; } = [];

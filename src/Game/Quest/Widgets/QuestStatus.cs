@@ -3,17 +3,21 @@ namespace Greenvine.Game;
 /// <summary>The state plate of a main chapter bar: not open yet, open, or running.</summary>
 public class QuestStatus : Component
 {
+    static readonly Color Locked = Color.FromBytes(58, 74, 176);
+
     public Label m_sTitle;
     public Sprite m_sIcon;
     public Sprite m_sPlate;
 
     public static void Build(Layout<QuestStatus> ui, QuestStatus status)
     {
+        // A chapter that cannot be reached yet keeps the plate as it is made, so it is made locked.
         var pill = ui.Pill();
         status.m_sPlate = pill;
+        status.m_sPlate.Color = Locked;
         var plate = pill.Row(gap: 4).Padding(10, 2);
-        status.m_sIcon = plate.Icon("icon_quest_01", 28);
-        status.m_sTitle = plate.Text(Style.Small, "進行中");
+        status.m_sIcon = plate.Icon("icon_quest_01_lock", 28);
+        status.m_sTitle = plate.Text(Style.Small, "未開放");
     }
 
     public void Init(EQuestBarStat stat)
@@ -21,7 +25,7 @@ public class QuestStatus : Component
         Owner.SetActive(stat != EQuestBarStat.eCLEAR);
         var (text, icon, colour) = stat switch
         {
-            EQuestBarStat.eLOCK => ("未開放", "icon_quest_01_lock", Color.FromBytes(58, 74, 176)),
+            EQuestBarStat.eLOCK => ("未開放", "icon_quest_01_lock", Locked),
             EQuestBarStat.eUNLOCK => ("進行中", "icon_quest_01_lock", Color.FromBytes(232, 100, 14)),
             EQuestBarStat.eACTIVE => ("進行中", "icon_quest_01", Color.FromBytes(232, 24, 24)),
             _ => ((string?)null, (string?)null, (Color?)null),
