@@ -70,6 +70,9 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         var bars = Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy).OrderBy(bar => bar.Chapter).ToList();
         Assert.Equal([(true, false, "入學"), (false, false, "湖畔"), (false, true, "？？")],
             bars.Select(bar => (bar.m_goClearMark.IsActive, bar.m_goLockMark.IsActive, bar.m_sName.Text)));
+        // The open chapter's plate is set; the one that cannot be reached keeps its plate as made, which reads as not open.
+        Assert.Equal([(false, ""), (true, "進行中"), (true, "未開放")],
+            bars.Select(bar => (bar.m_sStatus.Owner.IsActive, bar.m_sStatus.Owner.IsActive ? bar.m_sStatus.m_sTitle.Text : "")));
 
         // Without a single main quest there is no chapter to show, and the pane gives way to its note.
         UseQuests(new MasterQuestInfo { DF = Side, NAME = "老師的煩惱", CATEG = EQuestCategory.Side, GROUP = EQuestGroup.Side, CHAPTER = 2, QUEST_NO = 1 });
