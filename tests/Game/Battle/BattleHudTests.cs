@@ -62,6 +62,28 @@ public sealed class BattleHudTests : BattleTest
         Assert.Equal([true, false], Battle.InterruptSkillList.Values.Select(order => order.cancel));
     }
 
+    [Fact]
+    public void A_long_press_shows_the_skills_balloon_and_letting_go_plays_it_out_before_it_hides()
+    {
+        var gauge = Gauge(ArmedAlly(), 0);
+        var balloon = gauge.m_longTapObj!;
+        gauge.ClearLongTapSkill();
+        Assert.False(balloon.IsActive);
+
+        gauge.DidLongTapSkill();
+        Assert.True(balloon.IsActive);
+        Assert.Contains(gauge.m_skill!.name, balloon.GetAllBelow<Label>().Select(label => label.Text));
+
+        gauge.ClearLongTapSkill();
+        Assert.True(balloon.IsActive);
+        for (var frame = 0; frame < 120 && balloon.IsActive; frame++)
+            Frames(1);
+        Assert.False(balloon.IsActive);
+
+        gauge.DidLongTapSkill();
+        Assert.True(balloon.IsActive);
+    }
+
     [Theory]
     [InlineData(eStrategyKind.eFullPower, Step.Reserve)]
     [InlineData(eStrategyKind.eNormalAttack, Step.CancelWait)]

@@ -71,20 +71,10 @@ public abstract class BattleCharaInfo : UIBase
         IconChangeOnLongTapStart();
         GetElementText();
         GetState();
-        if (m_longTapOuttweens != null)
-            m_longTapOuttweens.SetStart(false);
-        m_longTapObj.SetActive(true);
+        HudNodes.OpenBalloon(m_longTapObj, m_longTapOuttweens);
     }
 
-    public void OnLongTapFinished()
-    {
-        if (m_longTapObj == null || !m_longTapObj.IsActive)
-            return;
-        if (m_longTapOuttweens != null)
-            m_longTapOuttweens.ResetTweenForward();
-        else
-            OnOutFinished();
-    }
+    public void OnLongTapFinished() => HudNodes.CloseBalloon(m_longTapObj, m_longTapOuttweens);
 
     public void OnOutFinished()
     {

@@ -151,20 +151,10 @@ public partial class BattleItemListItem : UIBase
         var status = HudNodes.Part<Sprite>(m_longTapObj, "Icon_Attribute_Status");
         if (status != null)
             status.SpriteName = "icon_status_05";
-        if (m_longTapOuttweens != null)
-            m_longTapOuttweens.SetStart(false);
-        m_longTapObj.SetActive(true);
+        HudNodes.OpenBalloon(m_longTapObj, m_longTapOuttweens);
     }
 
-    public void OnLongTapFinished()
-    {
-        if (m_longTapObj == null || !m_longTapObj.IsActive)
-            return;
-        if (m_longTapOuttweens != null)
-            m_longTapOuttweens.ResetTweenForward();
-        else
-            OnOutFinished();
-    }
+    public void OnLongTapFinished() => HudNodes.CloseBalloon(m_longTapObj, m_longTapOuttweens);
 
     public void OnOutFinished()
     {

@@ -210,20 +210,10 @@ public partial class BattleSkillGaugeListItem : UIBase
         var icon = Util.FindOfName(m_longTapObj, "Icon_Attribute_Status");
         if (icon != null && icon.Get<Picture>() is var picture && picture != null)
             picture.ShowSkill(m_skill);
-        if (m_longTapOuttweens != null)
-            m_longTapOuttweens.SetStart(false);
-        m_longTapObj.SetActive(true);
+        HudNodes.OpenBalloon(m_longTapObj, m_longTapOuttweens);
     }
 
-    public void ClearLongTapSkill()
-    {
-        if (m_longTapObj == null || !m_longTapObj.IsActive)
-            return;
-        if (m_longTapOuttweens != null)
-            m_longTapOuttweens.ResetTweenForward();
-        else
-            OnOutFinished();
-    }
+    public void ClearLongTapSkill() => HudNodes.CloseBalloon(m_longTapObj, m_longTapOuttweens);
 
     public void OnOutFinished()
     {

@@ -31,4 +31,23 @@ static class HudNodes
         if (label != null)
             label.Text = text;
     }
+
+    /// <summary>Shows a long press's balloon with its closing tweens set back to their start.</summary>
+    public static void OpenBalloon(SceneObject balloon, UITweenReset? closing)
+    {
+        if (closing != null)
+            closing.SetStart(false);
+        balloon.SetActive(true);
+    }
+
+    /// <summary>Plays a shown balloon's closing tweens, whose end hides it, or hides it at once when it has none.</summary>
+    public static void CloseBalloon(SceneObject? balloon, UITweenReset? closing)
+    {
+        if (balloon == null || !balloon.IsActive)
+            return;
+        if (closing != null)
+            closing.ResetTweenForward();
+        else
+            balloon.SetActive(false);
+    }
 }
