@@ -41,21 +41,21 @@ public sealed class Bundle : Asset
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a sound bundle.</exception>
-    public static Bundle Decode(ReadOnlySpan<byte> file) => Decode(file, plainOnly: false);
+    public static Bundle Decode(ReadOnlySpan<byte> file) => Decode(file, offThread: false);
 
-    static Bundle Decode(ReadOnlySpan<byte> file, bool plainOnly)
+    static Bundle Decode(ReadOnlySpan<byte> file, bool offThread)
     {
         var size = BodySize(file);
-        var body = TakeBody(size, plainOnly);
+        var body = TakeBody(size, offThread);
         try
         {
             if (!BrotliDecoder.TryDecompress(file[HeaderSize..], body.AsSpan(0, size), out var written) || written != size)
                 throw new InvalidDataException("The bundle is damaged.");
-            return new(GraphReader.Read(body, size, plainOnly));
+            return new(GraphReader.Read(body, size, offThread));
         }
         finally
         {
-            GiveBack(body, plainOnly);
+            GiveBack(body, offThread);
         }
     }
 
@@ -68,11 +68,11 @@ public sealed class Bundle : Asset
     }
 
     // Another thread borrows its buffer from the shared pool rather than keeping one of its own.
-    static byte[] TakeBody(int size, bool plainOnly) => plainOnly ? ArrayPool<byte>.Shared.Rent(size) : TakeBody(size);
+    static byte[] TakeBody(int size, bool offThread) => offThread ? ArrayPool<byte>.Shared.Rent(size) : TakeBody(size);
 
-    static void GiveBack(byte[] body, bool plainOnly)
+    static void GiveBack(byte[] body, bool offThread)
     {
-        if (plainOnly) ArrayPool<byte>.Shared.Return(body);
+        if (offThread) ArrayPool<byte>.Shared.Return(body);
         else if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
     }
 
@@ -92,7 +92,7 @@ public sealed class Bundle : Asset
         if (!File.Exists(path)) return null;
         try
         {
-            return Opened(path, Read(path, plainOnly: false));
+            return Opened(path, Read(path, offThread: false));
         }
         catch (Exception exception) when (IsUnreadable(exception))
         {
@@ -103,33 +103,32 @@ public sealed class Bundle : Asset
 
     /// <summary>
     /// Opens a file as <see cref="Open"/> does, but reads and decodes it on another thread, so that its frame pays nothing for it, and
-    /// hands it over at the start of a later frame. A file that holds more than plain assets (scenes, templates, built-in assets) is
-    /// opened on this thread when it comes back.
+    /// hands it over at the start of a later frame. A file that refers to built-in assets is opened on this thread when it comes back.
     /// </summary>
     public static void OpenInBackground(string path, Action<Bundle?> done)
     {
-        Bundle? plain = null;
+        Bundle? read = null;
         Exception? failure = null;
         Background.Run(() =>
         {
             try
             {
-                plain = File.Exists(path) ? Read(path, plainOnly: true) : null;
+                read = File.Exists(path) ? Read(path, offThread: true) : null;
             }
-            catch (Exception exception) when (IsUnreadable(exception) || exception is NotPlainException)
+            catch (Exception exception) when (IsUnreadable(exception) || exception is NeedsMainThreadException)
             {
                 failure = exception;
             }
         }, () =>
         {
-            if (failure is NotPlainException)
+            if (failure is NeedsMainThreadException)
             {
                 done(Open(path));
                 return;
             }
 
             if (failure != null) Log.Error($"Cannot open {path}: {failure.Message}");
-            done(plain == null ? null : Opened(path, plain));
+            done(read == null ? null : Opened(path, read));
         });
     }
 
@@ -143,21 +142,21 @@ public sealed class Bundle : Asset
     }
 
     // The compressed file is decoded as it is read, so that it is never held whole.
-    static Bundle Read(string path, bool plainOnly)
+    static Bundle Read(string path, bool offThread)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (stream.Length > LargestSize) throw new InvalidDataException("The bundle is too large.");
         Span<byte> header = stackalloc byte[HeaderSize];
         var size = BodySize(header[..stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false)]);
-        var body = TakeBody(size, plainOnly);
+        var body = TakeBody(size, offThread);
         try
         {
             if (!Decompress(stream, body.AsSpan(0, size))) throw new InvalidDataException("The bundle is damaged.");
-            return new(GraphReader.Read(body, size, plainOnly));
+            return new(GraphReader.Read(body, size, offThread));
         }
         finally
         {
-            GiveBack(body, plainOnly);
+            GiveBack(body, offThread);
         }
     }
 

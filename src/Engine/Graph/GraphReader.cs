@@ -7,7 +7,7 @@ using System.Runtime.InteropServices;
 namespace Greenvine.Engine;
 
 /// <summary>Reads the body of a bundle, the first <paramref name="size"/> bytes of its array. It trusts no count, depth or type name in it.</summary>
-sealed class GraphReader(byte[] body, int size, bool plainOnly)
+sealed class GraphReader(byte[] body, int size, bool offThread)
 {
     const int DeepestNesting = 200;
 
@@ -21,14 +21,15 @@ sealed class GraphReader(byte[] body, int size, bool plainOnly)
     readonly Dictionary<string, FieldInfo?[]> storedFields = [];
     int depth;
 
-    /// <exception cref="NotPlainException">Only plain assets were to be read, and the body holds more.</exception>
-    public static OrderedDictionary<string, object> Read(byte[] body, int size, bool plainOnly = false)
+    /// <summary>Off the main thread, scene trees and records are made as anywhere, but built-in assets, which it loads, are refused.</summary>
+    /// <exception cref="NeedsMainThreadException">The body is read off the main thread and refers to a built-in asset.</exception>
+    public static OrderedDictionary<string, object> Read(byte[] body, int size, bool offThread = false)
     {
         try
         {
-            return new GraphReader(body, size, plainOnly).Items();
+            return new GraphReader(body, size, offThread).Items();
         }
-        catch (Exception exception) when (exception is not InvalidDataException and not NotPlainException)
+        catch (Exception exception) when (exception is not InvalidDataException and not NeedsMainThreadException)
         {
             throw new InvalidDataException($"The bundle is damaged: {exception.Message}", exception);
         }
@@ -57,11 +58,11 @@ sealed class GraphReader(byte[] body, int size, bool plainOnly)
             GraphTag.List => List(expected),
             GraphTag.Map => Map(expected),
             GraphTag.Record => Record(expected),
-            GraphTag.Tree => plainOnly ? throw new NotPlainException() : Tree(),
+            GraphTag.Tree => Tree(),
             GraphTag.Reference => objects[input.Read7BitEncodedInt()],
-            GraphTag.BuiltIn => plainOnly ? throw new NotPlainException() : BuiltIn.Load<object>(Text()),
+            GraphTag.BuiltIn => offThread ? throw new NeedsMainThreadException() : BuiltIn.Load<object>(Text()),
             GraphTag.Typed => Value(FindType(Text())),
-            GraphTag.Calls => plainOnly ? throw new NotPlainException() : Calls(expected),
+            GraphTag.Calls => Calls(expected),
             var tag => throw new InvalidDataException($"Unknown tag {tag}."),
         };
         depth--;
@@ -226,5 +227,5 @@ sealed class GraphReader(byte[] body, int size, bool plainOnly)
     }
 }
 
-/// <summary>What only the main thread may make was met: a scene tree, a built-in asset or calls bound to components.</summary>
-sealed class NotPlainException() : Exception("The bundle holds more than plain assets.");
+/// <summary>A built-in asset was named, which only the main thread may load.</summary>
+sealed class NeedsMainThreadException() : Exception("The bundle refers to a built-in asset.");

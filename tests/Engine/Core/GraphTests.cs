@@ -151,11 +151,16 @@ public sealed class GraphTests : EngineTest
             var menu = new SceneObject("menu").Add<Menu>();
             menu.Points = [new(1, 2, 3)];
             var tree = Write("tree", Bundle.Encode("menu", menu.Owner));
+            var builtIn = BuiltIn.Require<SceneObject>("Tests/Menu");
+            var links = new SceneObject("links").Add<Menu>();
+            links.Rows.Add(new() { Node = builtIn });
+            var linked = Write("linked", Bundle.Encode("links", links.Owner));
             var cut = Write("cut", File.ReadAllBytes(sound)[..^40]);
             Dictionary<string, Bundle?> opened = [];
             var before = GC.GetAllocatedBytesForCurrentThread();
 
-            foreach (var path in new[] { sound, tree, cut, Path.Combine(folder, "absent.dat") }) Bundle.OpenInBackground(path, bundle => opened.Add(path, bundle));
+            foreach (var path in new[] { sound, tree, linked, cut, Path.Combine(folder, "absent.dat") })
+                Bundle.OpenInBackground(path, bundle => opened.Add(path, bundle));
             Assert.Empty(opened);
             Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
             Frames(1);
@@ -165,6 +170,9 @@ public sealed class GraphTests : EngineTest
             Assert.Equal(1_000_000, Assert.IsType<SoundClip>(opened[sound]!.Main).FrameCount);
             Assert.Equal("sound", opened[sound]!.Name);
             Assert.Equal([new(1, 2, 3)], Assert.IsType<SceneObject>(opened[tree]!.Main).Get<Menu>()!.Points!);
+
+            // Built-in assets are loaded on the main thread only, so that bundle is read there when it comes back.
+            Assert.Same(builtIn, Assert.Single(Assert.IsType<SceneObject>(opened[linked]!.Main).Get<Menu>()!.Rows).Node);
             Assert.Equal([null, null], [opened[cut], opened[Path.Combine(folder, "absent.dat")]]);
         }
         finally
