@@ -27,6 +27,39 @@ public sealed class RecordTests : RoomTest
     }
 
     [Fact]
+    public void Values_written_again_unchanged_allocate_nothing_and_one_received_in_another_width_is_stored_again()
+    {
+        var record = new RealtimeView_SyncData();
+        var turn = Rotations.FromEuler(0, 30, 0);
+        void WriteAll()
+        {
+            record.SetData("on", true);
+            record.SetData("count", 3);
+            record.SetData("big", 4L);
+            record.SetData("name", "jelly");
+            record.SetData("speed", 1.5f, 0.01f);
+            record.SetData("turn", turn);
+        }
+
+        // The second writing meets each kind of value for the first time, which sets up its comparison once.
+        WriteAll();
+        WriteAll();
+        record.ClearUpdateSyncData();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        WriteAll();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(record.IsUpdateSyncData());
+
+        // A peer's number comes in another width; the same number written here takes its own width again, still as no change.
+        record.UpdateFromDictionary(new() { ["count"] = 3L });
+        record.SetData("count", 3);
+        Assert.False(record.IsUpdateSyncData());
+        Assert.Equal(3, Assert.IsType<int>(record.ToDictionary()["count"]));
+        record.SetData("speed", 1.505f, 0.01f);
+        Assert.Equal((false, 1.505f), (record.IsUpdateSyncData(), record.GetFloat("speed")));
+    }
+
+    [Fact]
     public void Small_moves_add_up_from_the_last_stored_or_received_position()
     {
         var record = new RealtimeView_SyncData();

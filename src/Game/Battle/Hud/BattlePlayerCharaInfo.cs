@@ -93,9 +93,11 @@ public class BattlePlayerCharaInfo : BattleCharaInfo
             parts.Marks(false, false);
             return;
         }
-        foreach (var order in battle.PendingSkills)
+        // The pending orders are those after the ones played, walked without a query, as this runs every frame.
+        var (played, index) = (battle.SkillCount, 0);
+        foreach (var order in battle.InterruptSkillList.Values)
         {
-            if (battle.GetMemberDataFromUniqueID(order.member) == null)
+            if (index++ < played || battle.GetMemberDataFromUniqueID(order.member) == null)
                 continue;
             if (order.member == member.UniqueID && order.skillNO == BLAZE_ARTS_SKILL_INDEX && !order.cancel)
                 parts.Marks(true, true);

@@ -114,15 +114,27 @@ public partial class BattleSkillGaugeListItem
             return;
         }
 
-        var members = m_skill.targetScope switch
+        var anyHurt = m_skill.targetScope switch
         {
-            EBattleTargetAreaDefine.eUSER => [m_memberData!],
-            EBattleTargetAreaDefine.eALL or EBattleTargetAreaDefine.eONE => m_battleData!.Members.ToList(),
-            _ => [],
+            EBattleTargetAreaDefine.eUSER => NeedsHealing(m_memberData!, strategy),
+            EBattleTargetAreaDefine.eALL or EBattleTargetAreaDefine.eONE => AnyNeedsHealing(m_battleData!.Members, strategy),
+            _ => false,
         };
-        if (members.Exists(member => member.IsActive && member.IsChara && IsHurt(member.HPRate, strategy)))
+        if (anyHurt)
             DidTapSkill(true);
     }
+
+    // Asked every frame, so the members are walked without a copy.
+    static bool AnyNeedsHealing(OrderedDictionary<int, MultiPlay_BattleMemberData>.ValueCollection members, eStrategyKind strategy)
+    {
+        foreach (var member in members)
+            if (NeedsHealing(member, strategy))
+                return true;
+        return false;
+    }
+
+    static bool NeedsHealing(MultiPlay_BattleMemberData member, eStrategyKind strategy) =>
+        member.IsActive && member.IsChara && IsHurt(member.HPRate, strategy);
 
     // The guarded threshold is compared in single precision and the usual one in double, so exactly 60 % counts as above it.
     static bool IsHurt(float rate, eStrategyKind strategy) =>

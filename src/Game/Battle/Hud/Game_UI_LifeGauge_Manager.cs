@@ -56,8 +56,10 @@ public partial class Game_UI_LifeGauge_Manager : Component
     protected override void OnLateUpdate()
     {
         shown.Clear();
-        foreach (var child in Owner.Children)
+        var children = Owner.Children;
+        for (var index = 0; index < children.Count; index++)
         {
+            var child = children[index];
             var body = child != null && child.IsActive && child.Get<Game_UI_LifeGauge_Base>() != null ? child.Find(PlateName) : null;
             var plate = body != null && body.IsActive ? body.Get<Widget>() : null;
             if (plate != null)
@@ -78,7 +80,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
                 box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
             for (var tries = 0; tries < placed.Count; tries++)
             {
-                var below = placed.FindIndex(other => other.Overlaps(box));
+                var below = Overlapped(box);
                 if (below < 0)
                     break;
                 box = box.Moved(new Vector2(0, placed[below].Max.Y + Spacing - box.Min.Y));
@@ -89,6 +91,15 @@ public partial class Game_UI_LifeGauge_Manager : Component
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
         }
+    }
+
+    // The first gauge placed so far that a box overlaps, or -1.
+    int Overlapped(Box box)
+    {
+        for (var index = 0; index < placed.Count; index++)
+            if (placed[index].Overlaps(box))
+                return index;
+        return -1;
     }
 
     SceneObject Spawn(SceneObject template)

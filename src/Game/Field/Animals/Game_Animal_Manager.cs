@@ -6,6 +6,9 @@ public static class Game_Animal_Manager
     static readonly Dictionary<int, Game_Animal_Base> m_scrAnimalDic = [];
     static readonly List<int> m_iRemoveKeyList = [];
 
+    // An animal may come or go while the others are stepped, so they are stepped from a copy, kept from frame to frame.
+    static readonly List<KeyValuePair<int, Game_Animal_Base>> m_stepped = [];
+
     public static int Count => m_scrAnimalDic.Count;
 
     /// <summary>Gives the lowest free key, or the one that the animal already has.</summary>
@@ -27,7 +30,9 @@ public static class Game_Animal_Manager
     public static void BattleUpdate()
     {
         m_iRemoveKeyList.Clear();
-        foreach (var (key, animal) in m_scrAnimalDic.ToList())
+        m_stepped.Clear();
+        m_stepped.AddRange(m_scrAnimalDic);
+        foreach (var (key, animal) in m_stepped)
         {
             if (animal == null)
                 m_iRemoveKeyList.Add(key);
@@ -35,6 +40,7 @@ public static class Game_Animal_Manager
                 animal.AnimalUpdate_Main();
         }
 
+        m_stepped.Clear();
         foreach (var key in m_iRemoveKeyList)
             m_scrAnimalDic.Remove(key);
         m_iRemoveKeyList.Clear();

@@ -114,15 +114,19 @@ public class RealtimeView_SyncData
         }
     }
 
-    void Store(string key, object value, bool differs)
+    void Store<T>(string key, T value, bool differs)
     {
+        // Most values are written again unchanged every frame: an equal one of the same type is kept rather than boxed anew.
+        if (!differs && SyncData.TryGetValue(key, out var stored) && stored is T same && EqualityComparer<T>.Default.Equals(same, value))
+            return;
+
         if (differs || !SyncData.ContainsKey(key))
         {
             SyncFlag[key] = true;
             updateCount++;
         }
 
-        SyncData[key] = value;
+        SyncData[key] = value!;
     }
 
     // By the relative rotation's sine: single-precision cosines cannot tell a tenth of a degree from none.
