@@ -1,11 +1,8 @@
 namespace Greenvine.Game;
 
 /// <summary>The dialog that lists the traits that a craft may give, with their chances.</summary>
-public class AlterCandidateSkillList : UIListViewBase<AlterCandidateSkillItem>
+public class AlterCandidateSkillList : ListWindowBase<AlterCandidateSkillItem>
 {
-    UIScrollListArrow m_sArrow;
-    UITweenReset m_sAnim;
-
     public static void Build(Layout<AlterCandidateSkillList> ui, AlterCandidateSkillList list) =>
         list.m_sAnim = ui.Dialog(760, 500, title: "可能獲得的特性", body: window =>
         {
@@ -23,23 +20,4 @@ public class AlterCandidateSkillList : UIListViewBase<AlterCandidateSkillItem>
         m_sArrow.Reset();
         Bringin();
     }
-
-    public void Bringin()
-    {
-        Owner.SetActive(true);
-        m_sAnim.ResetOnFinish();
-        m_sAnim.ResetTweenForward();
-        Util.SetEnableButton(Owner, true);
-        UISound.Play(eSoundID.system_005);
-    }
-
-    public void OnClose()
-    {
-        Util.SetEnableButton(Owner, false);
-        m_sAnim.SetOnFinish(OnCloseEnd);
-        m_sAnim.ResetTweenReverse();
-        UISound.Play(eSoundID.system_003);
-    }
-
-    public void OnCloseEnd() => Owner.SetActive(false);
 }
