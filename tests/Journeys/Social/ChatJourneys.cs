@@ -52,6 +52,7 @@ public sealed class ChatJourneys : Journey
         Assert.DoesNotContain(Log(a), line => line.Contains("笨蛋"));
 
         b.Tap("ChatButton").Tap("紀錄").Sees("你好！");
+        b.Back().Until(() => !b.CanTap("ChatSend"), "the back key to close the chat");
     }
 
     [Fact]

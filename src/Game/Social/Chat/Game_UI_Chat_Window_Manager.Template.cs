@@ -22,6 +22,8 @@ public partial class Game_UI_Chat_Window_Manager
         var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, 292, 112).Padding(22, 18).Gap(8);
         window.m_scrWindowTween = panel.OpenAndClose();
         window.m_goActiveCtrlAry = [panel];
+        // Closed, the panel hides its corner button too, so that the back key leaves a closed chat alone.
+        panel.CloseButton(window.OnOpenClose).Named("ChatClose");
 
         var tabs = panel.Row(gap: 4).Height(48);
         var toggles = Tabs.Select(entry => tabs.Tab(entry.Caption, TabGroup).Width(88).Named($"ChatTab_{entry.Tab}")).ToArray();
