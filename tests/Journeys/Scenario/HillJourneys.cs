@@ -85,6 +85,7 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
+        Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
         Talk(player, () => player.CanSee("你剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
@@ -186,6 +187,9 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
         return player.Until(() => player.CanTap(button), $"{button} to respond");
     }
+
+    static bool IsSeen(MultiPlay_BattleMemberData member) =>
+        member.BattleObject is var model && model != null && model.IsActiveInHierarchy && model.LocalScale.X > 0;
 
     static IEnumerable<MultiPlay_BattleMemberData> Fighters() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.Members;
 
