@@ -17,7 +17,7 @@ public partial class Game_UI_Chat_Window_Manager
     static void Build(Layout<Game_UI_Chat_Window_Manager> ui, Game_UI_Chat_Window_Manager window)
     {
         ui.Cover();
-        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, 72, "對話").Named("ChatButton").At(Pivot.BottomLeft, 292, 24);
+        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, 72, "聊天").Named("ChatButton").At(Pivot.BottomLeft, 292, 24);
 
         var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, 292, 112).Padding(22, 18).Gap(8);
         window.m_scrWindowTween = panel.OpenAndClose();
