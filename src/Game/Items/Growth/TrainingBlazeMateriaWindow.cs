@@ -1,35 +1,17 @@
 namespace Greenvine.Game;
 
 /// <summary>Blaze-art materials three to a row; up to twenty are fed to a character's first blaze art for one price.</summary>
-public partial class TrainingBlazeMateriaWindow : UIWrapListBase
+public partial class TrainingBlazeMateriaWindow : TrainingFeedWindow
 {
-    public const string csSORT_KEY = TrainingPotionWindow.csSORT_KEY;
-    const int MaxFeeds = 20;
     const string HighFirst = "効果高い順";
     const string LowFirst = "効果低い順";
 
-    public AnimationController m_sAnim;
-    public SceneObject m_trDetailRoot;
-    public Button m_sExecuteButton;
-    public Label m_sSortName;
-    public SceneObject m_trListRoot;
-    public Label m_sSelectNum;
     public TrainingBlazeArtsLevel m_sLevel;
     public GrowBlazeArtsParamWnd m_sParam;
-    public SceneObject m_goExecuteEffect;
-    public TrainingAnimEvent m_sAnimEvent;
     public CompositeExecuteEffect? m_sExecuteEffect;
     public LevelUp m_sLevelUp = new();
     public SceneObject m_sDeath;
     public Label m_sCostLab;
-
-    [Transient] List<InventoryInfo> m_vFeedList = [];
-    [Transient] List<ItemBar> m_vItemList = [];
-    [Transient] List<long> m_vSelectList = [];
-    EOrder m_eOrderKind;
-    bool m_bEnableAddEXP = true;
-    [Transient] GrowCharaData? m_sCharaData;
-    [Transient] Action? m_sOnExit;
 
     /// <summary>The level-up caption.</summary>
     public class LevelUp
@@ -43,11 +25,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         public Label sAfter;
     }
 
-    public IReadOnlyList<long> Feeds => m_vSelectList;
-
-    public List<InventoryInfo> FeedsInventory => m_vFeedList.FindAll(item => m_vSelectList.Contains(item.ID));
-
-    public bool IsEnableAddEXP => m_bEnableAddEXP;
+    protected override (string HighFirst, string LowFirst) SortNames => (HighFirst, LowFirst);
 
     BlazeArtsStatus? Status => m_sCharaData?.CH.BAL is [var first, ..] ? first : null;
 
@@ -56,8 +34,7 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         Owner.SetActive(true);
         m_goExecuteEffect.SetActive(false);
         m_sCharaData = chara;
-        m_eOrderKind = (EOrder)Preferences.GetInt(csSORT_KEY, (int)EOrder.eASC);
-        m_sSortName.Text = m_eOrderKind == EOrder.eDESC ? HighFirst : LowFirst;
+        ChangeSortKind((EOrder)Preferences.GetInt(csSORT_KEY, (int)EOrder.eASC));
         UpdateInfo(common);
         m_sAnim.PlayInAnimation();
         m_sOnExit = onExit;
@@ -68,49 +45,17 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         m_sLevelUp.goTxt.SetActive(false);
     }
 
-    public void UpdateInfo(ResponseDataCommon common)
-    {
-        var items = (common.INV ?? new InventoryList()).AllAndContainerConditional;
-        m_iItemNum = (items.Count + TrainingPotionListItem.ciITEM_NUM - 1) / TrainingPotionListItem.ciITEM_NUM;
-        m_vFeedList = SortUtil.GetSortingConsumableItemList(ESortKind.ePOTION, items, m_eOrderKind);
-        CreateList();
-        m_vSelectList.Clear();
-        UpdateSelectStatus();
-    }
-
-    protected override bool CreatePrefab()
-    {
-        if (!base.CreatePrefab())
-            return false;
-        m_vItemList = [.. m_vPrefabList.SelectMany(row => row.Get<TrainingPotionListItem>()!.m_vItemBar)];
-        return true;
-    }
-
-    protected override void InitItem(int index, SceneObject target)
-    {
-        var shown = m_vFeedList.Skip(index * TrainingPotionListItem.ciITEM_NUM).Take(TrainingPotionListItem.ciITEM_NUM).ToList();
-        target.Get<TrainingPotionListItem>()!.Init(shown, m_bEnableAddEXP, m_vSelectList, OnSelectItem, OnDetailItem);
-        target.Name = index.ToString("D3");
-    }
-
     public int Cost => m_vSelectList.Count == 0 || Status is not { } art ? 0 : GameUtil.GetBlazeArtsCost(art.LV);
 
-    public void UpdateSelectStatus()
+    public override void UpdateSelectStatus()
     {
-        m_sSelectNum.Text = $"{m_vSelectList.Count}[F4D6AAFF]/{MaxFeeds}";
         var cost = Cost;
         m_sCostLab.Text = cost.ToString();
         var ether = GameStateManager.Instance.GetWealth(EWealthKind.eETHER);
         m_sExecuteButton.IsEnabled = m_vSelectList.Count > 0 && ether >= cost;
         m_sDeath.SetActive(ether < cost);
         UpdateStatus();
-        foreach (var bar in m_vItemList.Where(bar => bar.Owner.IsActiveInHierarchy && bar.Info != null))
-        {
-            var picked = m_vSelectList.Contains(bar.Info!.ID);
-            bar.SetSelect(picked);
-            if (!picked)
-                bar.SetBlackFilter(!m_bEnableAddEXP);
-        }
+        ShowPicks();
     }
 
     void UpdateStatus()
@@ -122,56 +67,6 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         var up = MasterData.Skill.Find(table.ElementAtOrDefault(m_sLevel.NextLv - 1)?.SKILL_DF ?? 0);
         if (now != null && up != null)
             m_sParam.Init(now, up, m_sLevel.NowLv != m_sLevel.NextLv);
-    }
-
-    public void OnSelectItem(ItemBar bar)
-    {
-        if (bar.Info is not { } info)
-            return;
-        if (m_vSelectList.Remove(info.ID))
-        {
-            UISound.Play(eSoundID.system_003);
-        }
-        else if (m_vSelectList.Count < MaxFeeds && m_bEnableAddEXP)
-        {
-            m_vSelectList.Add(info.ID);
-            UISound.Play(eSoundID.system_000);
-        }
-        UpdateSelectStatus();
-    }
-
-    public void OnDetailItem(ItemBar bar)
-    {
-        if (bar.Info is not { } info)
-            return;
-        ItemDetailWindow.In(m_trDetailRoot).Init(info, (_, _, _) => bar.UpdateFav(), false);
-    }
-
-    public void OnReset()
-    {
-        m_vSelectList.Clear();
-        UpdateSelectStatus();
-        UISound.Play(eSoundID.system_003);
-    }
-
-    public void OnRecommend()
-    {
-        m_vSelectList.Clear();
-        m_vSelectList.AddRange(m_sLevel.GetRecommend(m_vFeedList).Select(item => item.ID));
-        UpdateSelectStatus();
-        UISound.Play(eSoundID.system_000);
-    }
-
-    public void OnSortSwitch()
-    {
-        m_eOrderKind = m_eOrderKind == EOrder.eDESC ? EOrder.eASC : EOrder.eDESC;
-        m_sSortName.Text = m_eOrderKind == EOrder.eDESC ? HighFirst : LowFirst;
-        Preferences.SetInt(csSORT_KEY, (int)m_eOrderKind);
-        Preferences.Save();
-        m_vFeedList = SortUtil.GetSortingConsumableItemList(ESortKind.ePOTION, m_vFeedList, m_eOrderKind);
-        CreateList();
-        UpdateSelectStatus();
-        UISound.Play(eSoundID.system_001);
     }
 
     public void Execute(Action trigger, int beforeLv, int afterLv)
@@ -205,28 +100,15 @@ public partial class TrainingBlazeMateriaWindow : UIWrapListBase
         m_sLevelUp.goNum.SetActive(false);
     }
 
-    public void OnClose()
-    {
-        m_sLevel.Prediction(null);
-        m_sAnim.SetOnEndMethod(Owner, nameof(OnCloseEnd));
-        m_sAnim.PlayOutAnimation();
-        Util.SetEnableButton(Owner, false);
-        UISound.Play(eSoundID.system_003);
-    }
+    protected override void Predict(List<InventoryInfo>? picked) => m_sLevel.Prediction(picked);
 
-    public void OnCloseEnd()
-    {
-        m_sOnExit?.Invoke();
-        Util.SetEnableButton(Owner, true);
-        Owner.SetActive(false);
-    }
+    protected override List<InventoryInfo> Recommend(List<InventoryInfo> candidates) => m_sLevel.GetRecommend(candidates);
 }
 
 /// <summary>A blaze art's level and experience, and the level that the materials picked would bring.</summary>
 public partial class TrainingBlazeArtsLevel : Component
 {
     const string RiseColor = "[04FFC0FF]";
-    const int MaxFeeds = 20;
 
     public Label m_sNow;
     public Label m_sNext;
@@ -320,23 +202,12 @@ public partial class TrainingBlazeArtsLevel : Component
     /// <summary>The best unprotected materials until the art's last level is reached, at most twenty.</summary>
     public List<InventoryInfo> GetRecommend(List<InventoryInfo> candidates)
     {
-        var chosen = new List<InventoryInfo>();
         if (m_iNowLv >= m_iMaxLv || GameStateManager.Instance.Mana < GameUtil.GetBlazeArtsCost(m_iNowLv))
-            return chosen;
-        var sorted = SortUtil.GetSortingItemList(ESortKind.ePOTION, [.. candidates], EOrder.eDESC).FindAll(item => item.HLD <= 0);
-        var target = m_vEXPTable.Count == 0 ? 0 : m_vEXPTable.Max(level => level.EXP_PT);
-        var exp = m_sBlazeArtsStatus.EXP;
-        foreach (var item in sorted.Take(Math.Min(MaxFeeds, sorted.Count)))
-        {
-            chosen.Add(item);
-            exp += GetEXP(item);
-            if (exp >= target)
-                break;
-        }
-        return chosen;
+            return [];
+        return TrainingFeedWindow.BestFeeds(candidates, m_sBlazeArtsStatus.EXP, m_vEXPTable.Count == 0 ? 0 : m_vEXPTable.Max(level => level.EXP_PT));
     }
 
-    public int GetEXP(InventoryInfo item) => MasterData.Item.Load(item.DF)?.GetSkill(item.QTY)?.SKILL.FirstOrDefault()?.VAL ?? 0;
+    public int GetEXP(InventoryInfo item) => TrainingFeedWindow.FeedEXP(item);
 
     int NeedAt(int level) => m_vEXPTable.ElementAtOrDefault(level - 1)?.EXP_PT ?? 0;
 

@@ -5,7 +5,6 @@ public class TrainingLevel : Component
 {
     public const string NoneText = "---";
     const string RiseColor = "[04FFC0FF]";
-    const int MaxFeeds = 20;
 
     public Label m_sNow;
     public Label m_sNext;
@@ -120,24 +119,12 @@ public class TrainingLevel : Component
     /// <summary>The best unprotected items, until the cap's experience is reached or twenty are taken.</summary>
     public List<InventoryInfo> GetRecommend(List<InventoryInfo> feeds)
     {
-        var chosen = new List<InventoryInfo>();
         if (m_sStatus.LV >= m_sStatus.LVCAP)
-            return chosen;
-
-        var sorted = SortUtil.GetSortingItemList(ESortKind.ePOTION, [.. feeds], EOrder.eDESC).FindAll(item => item.HLD <= 0);
-        var target = Row(m_sStatus.LVCAP)?.MIN ?? long.MaxValue;
-        long exp = m_sStatus.EXP;
-        foreach (var item in sorted.Take(Math.Min(MaxFeeds, sorted.Count)))
-        {
-            chosen.Add(item);
-            exp += GetEXP(item);
-            if (exp >= target)
-                break;
-        }
-        return chosen;
+            return [];
+        return TrainingFeedWindow.BestFeeds(feeds, m_sStatus.EXP, Row(m_sStatus.LVCAP)?.MIN ?? long.MaxValue);
     }
 
-    public int GetEXP(InventoryInfo feed) => MasterData.Item.Load(feed.DF)?.GetSkill(feed.QTY)?.SKILL.FirstOrDefault()?.VAL ?? 0;
+    public int GetEXP(InventoryInfo feed) => TrainingFeedWindow.FeedEXP(feed);
 
     void ShowCapReached()
     {
