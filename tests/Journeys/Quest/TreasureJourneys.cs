@@ -61,7 +61,22 @@ public sealed class TreasureJourneys : Journey
         player.Back().StopsSeeing("選擇角色與位置來編制隊伍");
         Assert.Equal(4, Members(player).Length);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
-        player.Tap("Depart").Sees("確認出發").Tap("ConfirmDeparture").Sees("剩餘時間").Sees("立即返回");
+        player.Tap("Depart").Sees("確認出發").Seconds(0.5f);
+        // The three answers lie inside the question's window, within its padding and clear of its brass edge.
+        var outside = player.InGame(() =>
+        {
+            var confirm = Scenes.Find<TreasureDialogDepartureConfirm>()!.Owner;
+            var buttons = new[] { "CancelDeparture", "DepartImmediately", "ConfirmDeparture" }
+                .Select(name => confirm.GetAllBelow<Button>().First(button => button.Owner.Name == name).Owner).ToList();
+            var window = buttons[0].Parent!;
+            while (window.Get<Sprite>() == null || window.Get<Sprite>()!.SpriteName != "window")
+                window = window.Parent!;
+            var inner = window.Get<Widget>()!.BoxIn(null).Grown(new Vector2(-24 * window.WorldScale.X));
+            return buttons.Where(button => Spaces.WidgetBounds(button, null) is var box && (!inner.Contains(box.Min) || !inner.Contains(box.Max)))
+                .Select(button => button.Name).ToList();
+        });
+        Assert.Empty(outside);
+        player.Tap("ConfirmDeparture").Sees("剩餘時間").Sees("立即返回");
         Assert.Equal(ether - 100, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);
         Assert.Equal("大家還在探索中，再等一下下喔。", Talk(player));

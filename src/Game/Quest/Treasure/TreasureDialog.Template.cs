@@ -16,7 +16,8 @@ public partial class TreasureDialog
 public partial class TreasureDialogDepartureConfirm
 {
     public static void Build(Layout<TreasureDialogDepartureConfirm> ui, TreasureDialogDepartureConfirm page) =>
-        page.m_sAnim = ui.Dialog(620, 400, title: "確認出發", body: window =>
+        // Wide enough for its three answers to stay within the window's padding.
+        page.m_sAnim = ui.Dialog(680, 400, title: "確認出發", body: window =>
         {
             window.Text(Style.Body, "要派遣這支隊伍出發探索嗎？").Centered();
             var plate = window.Plate().Padding(24, 12).Gap(8);
