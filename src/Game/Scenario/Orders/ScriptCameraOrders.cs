@@ -24,7 +24,10 @@ public class ScriptCameraTarget : ScriptBase
             camera.SetForceUpdate();
     }
 
-    public override bool Exec(bool tap, bool skip)
+    public override bool Exec(bool tap, bool skip) => CameraSettled(m_bWait, skip);
+
+    /// <summary>Whether the field camera's move is over or need not be waited for; a skip makes the camera jump to its end.</summary>
+    internal static bool CameraSettled(bool wait, bool skip)
     {
         var camera = Game_MA_CameraManager.GetInst();
         if (camera == null)
@@ -35,7 +38,7 @@ public class ScriptCameraTarget : ScriptBase
             return true;
         }
 
-        return !m_bWait || !camera.IsUpdate();
+        return !wait || !camera.IsUpdate();
     }
 }
 
@@ -70,19 +73,7 @@ public class ScriptCameraZoom : ScriptBase
         return true;
     }
 
-    public override bool Exec(bool tap, bool skip)
-    {
-        var camera = Game_MA_CameraManager.GetInst();
-        if (camera == null)
-            return true;
-        if (skip)
-        {
-            camera.SetForceUpdate();
-            return true;
-        }
-
-        return !m_bWait || !camera.IsUpdate();
-    }
+    public override bool Exec(bool tap, bool skip) => ScriptCameraTarget.CameraSettled(m_bWait, skip);
 }
 
 /// <summary>Makes an effect at a point, named so that a later order can stop it.</summary>
