@@ -19,6 +19,15 @@ static class AcademyHall
 
     public static readonly Vector3 CauldronPlace = new(3.75f, 0, -1.8f);
 
+    /// <summary>
+    /// What hides the garden from the hall: the back wall's face, and under it the floor, which a line of sight from the hall that
+    /// meets the wall's plane less than 4 m under the floor has already crossed.
+    /// </summary>
+    public static readonly Rect BackWall = new(-HalfWidth, -4, 2 * HalfWidth, Height + 4);
+
+    /// <summary>The gap in the back wall under the arch, up to the top of its highest step.</summary>
+    public static readonly Rect Archway = new(-ArchRadius, 0, 2 * ArchRadius, 3.6f);
+
     static readonly Vector3 LanternPlace = new(1.75f, 3.25f, -2.2f);
     static readonly float[] PostXs = [2.55f, 4.55f, 7, 9.5f];
     static readonly uint[] Planks = [0xC08A52, 0xB57E49, 0xC9955C, 0xAD7544];

@@ -12,11 +12,12 @@ static class AcademyRecipes
     {
         var scenery = SceneObject.NewTemplate("Scenery");
         scenery.AddShape("Hall", AcademyHall.Build(), Models.Scenery());
-        scenery.AddShape("Garden", AcademyGarden.Build(), Models.Scenery());
+        var garden = scenery.AddShape("Garden", AcademyGarden.Build(), Models.Scenery());
+        garden.Add(new Opening { Wall = AcademyHall.BackWall, Gaps = [AcademyHall.Archway] });
         scenery.AddShape("Lights", AcademyHall.Lights() + AcademyGarden.Lights(), new Material(ShaderNames.UnlitColored));
         scenery.AddShape("Shadows", AcademyHall.Shadows() + AcademyGarden.Shadows(), new Material(ShaderNames.Shadow));
         scenery.AddShape("Sunbeams", AcademyHall.Sunbeams(), new Material(ShaderNames.Additive));
-        scenery.AddShape("Pond", AcademyGarden.Water(), new Material(ShaderNames.Water));
+        garden.AddShape("Pond", AcademyGarden.Water(), new Material(ShaderNames.Water));
         AddDaylight(scenery);
         AddLife(scenery);
         return scenery;

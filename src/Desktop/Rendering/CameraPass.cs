@@ -7,6 +7,7 @@ sealed partial class CameraPass(Device device)
 
     GpuProgram? sky;
     ViewSetup view;
+    Canvas canvas;
     int pass;
 
     // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
@@ -15,7 +16,7 @@ sealed partial class CameraPass(Device device)
 
     public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items)
     {
-        (view, hasSolids, hasQueuedSolids) = (new ViewSetup(camera), false, false);
+        (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
         device.Aim(canvas, camera.Viewport);
         // The sky is painted first, in place of the clear colour: clearing the colour, or drawing the sky last under a depth test, would
@@ -62,6 +63,11 @@ sealed partial class CameraPass(Device device)
     {
         foreach (ref readonly var item in items)
         {
+            if (item.Within is { } within)
+            {
+                device.Narrow(canvas, camera.Viewport, within);
+            }
+
             switch (item.Renderer)
             {
                 case MeshRenderer model:
@@ -73,6 +79,11 @@ sealed partial class CameraPass(Device device)
                 default:
                     DrawBatch(item.Batch!);
                     break;
+            }
+
+            if (item.Within != null)
+            {
+                device.Narrow(canvas, camera.Viewport, Canvas.Whole);
             }
         }
     }

@@ -56,12 +56,29 @@ sealed class Device
     /// <summary>Directs drawing and clearing to a part of a canvas, given in fractions.</summary>
     public void Aim(Canvas canvas, Rect area)
     {
-        var (left, bottom) = ((int)MathF.Round(area.X * canvas.Width), (int)MathF.Round(area.Y * canvas.Height));
-        var width = (uint)Math.Max(0, MathF.Round(area.Right * canvas.Width) - left);
-        var height = (uint)Math.Max(0, MathF.Round(area.Top * canvas.Height) - bottom);
+        var (left, bottom, width, height) = PixelsOf(canvas, area);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, canvas.Framebuffer);
         Gl.Viewport(left, bottom, width, height);
         Gl.Scissor(left, bottom, width, height);
+    }
+
+    /// <summary>Keeps drawing within a part of the aimed area, given in fractions of it, widened to whole pixels.</summary>
+    public void Narrow(Canvas canvas, Rect area, Rect within)
+    {
+        var (left, bottom, width, height) = PixelsOf(canvas, area);
+        var (from, to) = (within.Min * new Vector2(width, height), within.Max * new Vector2(width, height));
+        var (x, y) = ((int)MathF.Floor(from.X), (int)MathF.Floor(from.Y));
+        var (right, top) = (Math.Min((int)width, (int)MathF.Ceiling(to.X)), Math.Min((int)height, (int)MathF.Ceiling(to.Y)));
+        (x, y) = (Math.Max(0, x), Math.Max(0, y));
+        Gl.Scissor(left + x, bottom + y, (uint)Math.Max(0, right - x), (uint)Math.Max(0, top - y));
+    }
+
+    static (int Left, int Bottom, uint Width, uint Height) PixelsOf(Canvas canvas, Rect area)
+    {
+        var (left, bottom) = ((int)MathF.Round(area.X * canvas.Width), (int)MathF.Round(area.Y * canvas.Height));
+        var width = (uint)Math.Max(0, MathF.Round(area.Right * canvas.Width) - left);
+        var height = (uint)Math.Max(0, MathF.Round(area.Top * canvas.Height) - bottom);
+        return (left, bottom, width, height);
     }
 
     public void ClearColor(Color color)

@@ -8,6 +8,9 @@ public readonly record struct DrawItem(int Queue, int Order, float Distance, int
     public int Section { get; init; }
     public QuadBatch? Batch { get; init; }
 
+    /// <summary>The part of the camera's viewport, in fractions of it, outside which the item cannot show; null for all of it.</summary>
+    public Rect? Within { get; init; }
+
     /// <summary>Solid things go from near to far, which skips hidden pixels; the rest from far to near, so that they blend.</summary>
     public int CompareTo(DrawItem other)
     {

@@ -7,10 +7,15 @@ public sealed class DrawList
 {
     readonly List<DrawItem> items = [];
 
+    // Renderers below one opening come one after another, and it is worked out once for them.
+    Opening? lastOpening;
+    Rect? lastSight;
+
     /// <summary>Gives the items in drawing order; they hold until the next call.</summary>
     public ReadOnlySpan<DrawItem> Gather(Camera camera, List<QuadBatch> batches)
     {
         items.Clear();
+        lastOpening = null;
         foreach (var batch in batches)
         {
             if (batch.QuadCount > 0 && camera.Sees(batch.Layer))
@@ -37,12 +42,31 @@ public sealed class DrawList
             var renderer = Renderer.Active[index];
             if (renderer != null && camera.Sees(renderer.Owner.Layer) && renderer.SectionCount > 0)
             {
-                AddSections(renderer, frustum, view);
+                var within = SightOf(Opening.Above(renderer.Owner), camera);
+                if (within is not { IsEmpty: true })
+                {
+                    AddSections(renderer, frustum, view, within);
+                }
             }
         }
     }
 
-    void AddSections(Renderer renderer, in Frustum frustum, in Matrix4x4 view)
+    Rect? SightOf(Opening? opening, Camera camera)
+    {
+        if (opening == null)
+        {
+            return null;
+        }
+
+        if (opening != lastOpening)
+        {
+            (lastOpening, lastSight) = (opening, opening.SightFrom(camera));
+        }
+
+        return lastSight;
+    }
+
+    void AddSections(Renderer renderer, in Frustum frustum, in Matrix4x4 view, Rect? within)
     {
         // A pose can reach well beyond the one that a skinned mesh's bounds were taken in.
         var bounds = renderer.Bounds;
@@ -55,7 +79,7 @@ public sealed class DrawList
             if ((inView || material.Shader.Has(ShaderTraits.Backdrop)) && material.Color.A > 0)
             {
                 var item = new DrawItem(QueueOf(renderer, material), renderer.SortOrder, distance, items.Count);
-                items.Add(item with { Renderer = renderer, Material = material, Section = section });
+                items.Add(item with { Renderer = renderer, Material = material, Section = section, Within = within });
             }
         }
     }
