@@ -5,7 +5,7 @@ public sealed class TownJourneys : Journey
 {
     const int InnPrice = 30;
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
-    const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001;
+    const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001, Garland = 1107, DewFlower = 10090001, Berry = 10220001;
 
     static Player IntoTown(Player player, bool hurt = false)
     {
@@ -198,6 +198,61 @@ public sealed class TownJourneys : Journey
         Assert.Equal(3, player.InGame(People));
         Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town.");
     }
+
+    [Fact]
+    public void The_millers_daughter_comes_home_for_the_boards_quest_and_takes_only_flowers_fresh_enough_for_her_garland()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => item.DF == DewFlower && ItemRules.IsSpare(item));
+            foreach (var quality in (int[])[30, 50, 80, 90])
+                user.GiveItem(DewFlower, quality);
+        });
+        var (ether, berries) = (player.Stored.Wallet[EWealthKind.eETHER], Held(player, Berry));
+        IntoTown(player.Enter());
+        Assert.False(player.CanTap("09_Windmill"), "Nobody waits by the windmill before the quest is taken.");
+
+        // The board gives the quest, and she is at the windmill once the town has faded and come back.
+        player.Tap("06_Board").Sees("修補圍牆的藤蔓");
+        for (var drags = 0; drags < 10 && !player.CanTap("風車上的花環"); drags++)
+            player.Drag(380, 560, 380, 330, 10).Frames(20);
+        player.Tap("風車上的花環").Sees("向蘿莎提交品質50以上的晨露花3個").Tap("Accept").Sees("『風車上的花環』已接受！");
+        player.Tap("Back").StopsSeeing("接受中");
+        AfterTheFade(player);
+        Assert.True(player.CanTap("09_Windmill"), "The miller's daughter waits by the windmill.");
+
+        // Her talk, then the item choice, which offers only the flowers of at least the asked quality and takes three of them; the
+        // quest is shown and delivered, never reported as a plain talk.
+        var requests = player.World.Switches.RequestLog = [];
+        player.Tap("09_Windmill").Until(() => player.CanSee("啊，你來啦！歡迎來到我家的風車！"), "her talk", 10);
+        for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
+            player.Frames(20).Tap(1000, 610);
+        player.Sees("3/3");
+        Assert.Equal([50, 80, 90], player.InGame(() => Scenes.Find<QuestDeliveryManager>()!.m_sSelectWindow.Selection.Select(item => item.QTY).Order().ToArray()));
+        Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town's item choice.");
+        player.Tap("HandOver").Tap("Confirm").Sees("任務完成！");
+        Assert.False(player.InGame(FieldHudShown), "The field's HUD stays away from the town's quest result.");
+        player.Tap("ClearOK");
+        AfterTheFade(player);
+
+        string[] questActions = ["explore/field/quest2/Show", "explore/field/quest2/Deliver", "explore/field/npc/quest/Talk"];
+        Assert.Equal(questActions[..2], requests.Select(path => questActions.FirstOrDefault(path.EndsWith)).OfType<string>().Take(2));
+        Assert.DoesNotContain(requests, path => path.EndsWith(questActions[2], StringComparison.Ordinal));
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Garland));
+        Assert.Equal([30], player.Stored.Inventory.Items.Where(item => item.DF == DewFlower && ItemRules.IsSpare(item)).Select(item => item.QTY));
+        Assert.Equal((ether + 150, berries + 3), (player.Stored.Wallet[EWealthKind.eETHER], Held(player, Berry)));
+        Assert.False(player.CanTap("09_Windmill"), "She has gone home with her flowers.");
+    }
+
+    /// <summary>Waits for the town to fade out, because its people change, and to give the square back.</summary>
+    static void AfterTheFade(Player player)
+    {
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.FadeO_Wait), "the town to fade");
+        player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait), "the town to come back");
+    }
+
+    static int Held(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
 
     [Fact]
     public void A_townsperson_without_a_quest_says_their_own_piece_and_gives_the_square_back()

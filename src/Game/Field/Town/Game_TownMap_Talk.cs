@@ -135,13 +135,15 @@ public class Game_TownMap_Talk : Component
             m_clsDeliInv = answer.INV;
     }
 
-    /// <summary>Asks for exactly as many of the first delivery target's item as it wants.</summary>
+    /// <summary>
+    /// Asks for exactly as many of the first delivery target's item as it wants. The choice opens over the town's own screen: the
+    /// field's HUD, whose slot it takes on the field, stays away from a town.
+    /// </summary>
     eTalkStep AskForItems()
     {
         var target = m_clsMaster!.DLV?.FirstOrDefault();
         var candidates = target != null && m_clsDeliInv?.RCK is { } bag ? bag : [];
-        var hud = Game_UI_MA_Manager.GetInst();
-        if (target == null || hud == null)
+        if (target == null || m_goWindowRoot == null)
         {
             Log.Warning("No delivery window for quest " + m_clsMaster.DF);
             return eTalkStep.End;
@@ -149,7 +151,7 @@ public class Game_TownMap_Talk : Component
 
         m_bEndDelivery = false;
         HidePeople();
-        m_scrDelivery = hud.m_sDeliveryPrefab.GetObject<QuestDeliveryManager>();
+        m_scrDelivery = QuestDeliveryManager.Create(m_goWindowRoot);
         m_scrDelivery.Owner.SetActive(true);
         m_scrDelivery.Init(target.DF, candidates, target.BDR, target.BDR, OnSelectDeliveryItem, false);
         return eTalkStep.Delivery_Wait;

@@ -52,8 +52,9 @@ public partial class ADVManager
         var chat = Game_UI_Chat_Manager.GetInst();
         if (chat != null)
             chat.SetActive(true, Game_UI_Chat_Manager.eActiveOrder.ADV);
-        // A talk inside a battle leaves the field's HUD set aside until the battle is left.
-        if (!IsFieldInBattle)
+        // A talk inside a battle leaves the field's HUD set aside until the battle is left; a town has its own screen, which comes
+        // back below, and never the field's.
+        if (!IsFieldInBattle && !IsFieldInTown)
             FieldHud.Show();
         var town = TownScreen;
         if (town != null && m_bTownScreenHidden)
@@ -62,6 +63,8 @@ public partial class ADVManager
     }
 
     static bool IsFieldInBattle => Game_Manager.GetInst() is var map && map != null && map.GetAreaKind() == eAreaKind.BattleArea;
+
+    static bool IsFieldInTown => Game_Manager.GetInst() is var map && map != null && map.GetAreaKind() == eAreaKind.TownMap;
 
     static void UpdateVolumes()
     {
