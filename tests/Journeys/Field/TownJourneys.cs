@@ -245,6 +245,45 @@ public sealed class TownJourneys : Journey
         Assert.False(player.CanTap("09_Windmill"), "She has gone home with her flowers.");
     }
 
+    [Fact]
+    public void A_hurt_party_finishes_a_talk_quest_rests_at_the_inn_opens_the_board_and_the_shop_and_leaves_by_taps_alone()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user =>
+            user.State<QuestBook>().Quests[Visit] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] });
+        IntoTown(player.Enter(), hurt: true);
+        var (call, people) = (player.Stored.Wallet[EWealthKind.eCALL], player.InGame(People));
+
+        // The talk quest: the principal's talk, the result, and the town fades while she leaves the square.
+        player.Until(() => player.CanTap("02_Visitor"), "the principal to stand in the square").Tap("02_Visitor");
+        for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
+            player.Frames(20).Tap(1000, 610);
+        player.Sees("任務完成！").Tap("ClearOK");
+        AfterTheFade(player);
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Visit));
+        Assert.False(player.CanTap("02_Visitor"), "The principal has left the square.");
+        Assert.Equal(people - 1, player.InGame(People));
+
+        // The inn: its rows show the party's bars short of full, which fill as the party rests, and the price is paid.
+        player.Tap("04_Inn").Sees(InnQuestion);
+        var members = player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Count);
+        Assert.Equal(Enumerable.Repeat(true, members), player.InGame(Bars).Select(bar => bar is > 0.2f and < 0.5f));
+        player.Tap("休息").Until(() => player.InGame(Bars) is var bars && bars.Length > 0 && bars.All(bar => bar == 1), "the bars to fill", 10);
+        player.Sees("生命、異常狀態已恢復").Until(() => player.CanTap("04_Inn"), "the square after the rest");
+        Assert.True(IsWhole(player));
+        Assert.Equal(call - InnPrice, player.Stored.Wallet[EWealthKind.eCALL]);
+
+        // The board and the shop open over the square and give it back.
+        player.Tap("06_Board").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");
+        player.Tap("07_Shop").Sees("莓果傷藥").Tap("Back").StopsSeeing("莓果傷藥").Until(() => player.CanTap("回到草原"), "the square after the shop");
+
+        player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
+        Assert.Equal((1, 1), player.InGame(() => (Game_Manager.AreaID, Game_MapArea_Base.Current!.GetStageID())));
+    }
+
+    /// <summary>How full the inn's life bars are, row by row.</summary>
+    static float[] Bars() => [.. Scenes.FindAll<INNCharaUI>().Where(row => row.Owner.IsActiveInHierarchy).Select(row => row.m_scrHPSlider.Value)];
+
     /// <summary>Waits for the town to fade out, because its people change, and to give the square back.</summary>
     static void AfterTheFade(Player player)
     {

@@ -15,6 +15,8 @@ public sealed class QuestRuleTests : WorldTest
     const int LostShell = 200002001;
     const int ForestLamps = 100003001;
     const int Sprain = 1105;
+    const int Garland = 1107;
+    const int DewFlower = 10090001;
     const int Ore = 10010002;
     const int Herb = 10710001;
     const int Vine = 10730001;
@@ -232,6 +234,33 @@ public sealed class QuestRuleTests : WorldTest
         Assert.Equal(EQuestSTT.Acheive, State(user, Sprain));
         Assert.Equal([herbs[1]], user.Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID));
         Assert.Equal(2, user.Inventory.Items.Count(item => item.DF == Ore));
+    }
+
+    [Fact]
+    public void A_talk_and_delivery_quest_offers_only_items_of_its_quality_and_takes_exactly_its_count_of_them()
+    {
+        var client = Play();
+        long[] fresh = [], stale = [];
+        Host.Change(client.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => item.DF == DewFlower);
+            stale = [user.GiveItem(DewFlower, 49).ID];
+            fresh = [.. user.GiveItems(DewFlower, 3, quality: 50).Select(item => item.ID)];
+        });
+        client.Ask(new APIExploreFieldQuest2Start { QuestID = Garland });
+
+        var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Garland });
+        Assert.Equal(fresh.Order(), show.INV!.RCK!.Select(item => item.ID).Order());
+        Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = Garland }));
+        Assert.Equal("有道具不符合交貨條件。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Garland, DeliveryList = [.. fresh[..2], .. stale], Order_TIMES = 1 }));
+        Assert.Equal("交貨的數量不對。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Garland, DeliveryList = fresh[..2], Order_TIMES = 1 }));
+        Assert.Equal(EQuestSTT.Ordering, State(Host.Stored(client.Profile), Garland));
+
+        client.Ask(new APIExploreFieldQuest2Deliver { QuestID = Garland, DeliveryList = fresh, Order_TIMES = 1 });
+
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(EQuestSTT.Acheive, State(user, Garland));
+        Assert.Equal(stale, user.Inventory.Items.Where(item => item.DF == DewFlower).Select(item => item.ID));
     }
 
     [Fact]
