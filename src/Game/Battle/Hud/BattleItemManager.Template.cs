@@ -51,8 +51,8 @@ public partial class BattleItemListItem
         special.Text(Style.Small, "特殊特性");
         special.Text(Style.Caption, "無").Named("None");
         special.Text(Style.Strong with { Ink = Ink.Quality }).Named("Item_Special_Skill_Info_Lab").Wide();
-        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, 40, -22).Turned(180).Named("Hukidasi_L");
-        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomRight, 40, -22).Turned(180).Named("Hukidasi_R");
+        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, 40, -22).Named("Hukidasi_L");
+        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomRight, 40, -22).Named("Hukidasi_R");
         ui.Tween(new AlphaTween { From = 1, To = 0 }, 0.15f, group: 1);
         (closing.m_tweenGroup, closing.m_inChildren) = (1, true);
     }

@@ -18,7 +18,7 @@ public partial class TreasureManager
             var talk = body.Column(gap: 10).Width(330).Tall();
             var portrait = talk.Group("Talker").Wide().Tall();
             screen.m_txCharacter = portrait.Picture().Cover();
-            var balloon = talk.Balloon().Named("Serif").Wide().Height(170).Gap(4);
+            var balloon = talk.Balloon(tailUp: true).Named("Serif").Wide().Height(170).Gap(4);
             screen.m_sTalkerName = balloon.Text(Style.Strong, "？？？").Wide();
             screen.m_sTalk = balloon.Text(Style.Body).Wide().Lines(3).Wrapping();
             screen.m_sTypewriter = screen.m_sTalk.Owner.Add<Typewriter>();

@@ -27,8 +27,10 @@ public static class Surfaces
         public Node<Sprite> Inset() => parent.Material("Inset", "inset", Surface.Parchment).Padding(12).Gap(8);
 
         /// <summary>A speech balloon with its tail at the bottom.</summary>
-        public Node<Sprite> Balloon() => parent.Material("Balloon", "balloon", Surface.Parchment).Padding(18, 10)
-            .With(balloon => balloon.Sprite("balloon_tail").At(Pivot.Bottom, y: -15).Following());
+        /// <param name="tailUp">Whether the speaker stands above the balloon, so that its tail points up at them.</param>
+        public Node<Sprite> Balloon(bool tailUp = false) => parent.Material("Balloon", "balloon", Surface.Parchment).Padding(18, 10)
+            .With(balloon => balloon.Sprite("balloon_tail").At(tailUp ? Pivot.Top : Pivot.Bottom, y: -15).Following()
+                .With(tail => tail.Turned(tailUp ? 180 : 0)));
 
         /// <summary>A dark strip that fades out at both ends, for announcements.</summary>
         public Node<Sprite> Band() => parent.Material("Band", "band", Surface.Plate).Padding(96, 10).Centered();
