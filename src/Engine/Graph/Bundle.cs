@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -14,6 +13,7 @@ public sealed class Bundle : Asset
     const int SpareBodySize = 4 << 20;
 
     [ThreadStatic] static byte[]? spareBody;
+    static byte[]? sharedSpareBody;
 
     readonly OrderedDictionary<string, object> items;
 
@@ -67,23 +67,22 @@ public sealed class Bundle : Asset
         return size is < 0 or > LargestSize ? throw new InvalidDataException("The bundle claims an impossible size.") : size;
     }
 
-    // Another thread borrows its buffer from the shared pool rather than keeping one of its own.
-    static byte[] TakeBody(int size, bool offThread) => offThread ? ArrayPool<byte>.Shared.Rent(size) : TakeBody(size);
-
-    static void GiveBack(byte[] body, bool offThread)
-    {
-        if (offThread) ArrayPool<byte>.Shared.Return(body);
-        else if (body.Length <= SpareBodySize && body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
-    }
-
-    // A bundle that links to another reads that one while its own body is still in use, so the buffer is taken, not shared.
-    static byte[] TakeBody(int size)
+    // A bundle that links to another reads that one while its own body is still in use, so a spare buffer is taken, not shared.
+    // Other threads than the main one take turns with a single spare, rather than each keeping buffers of its own.
+    static byte[] TakeBody(int size, bool offThread)
     {
         if (size > SpareBodySize) return GC.AllocateUninitializedArray<byte>(size);
 
-        var spare = spareBody;
-        spareBody = null;
+        var spare = offThread ? Interlocked.Exchange(ref sharedSpareBody, null) : spareBody;
+        if (!offThread) spareBody = null;
         return spare != null && spare.Length >= size ? spare : GC.AllocateUninitializedArray<byte>(Math.Max(size, spare?.Length ?? 0));
+    }
+
+    static void GiveBack(byte[] body, bool offThread)
+    {
+        if (body.Length > SpareBodySize) return;
+        if (offThread) Interlocked.CompareExchange(ref sharedSpareBody, body, null);
+        else if (body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
     }
 
     /// <summary>Reads a file, or gives none if it is absent or damaged. Its scenes can be loaded by name until it is closed.</summary>

@@ -181,6 +181,44 @@ public sealed class GraphTests : EngineTest
         }
     }
 
+    // The threads that decode them take turns with one spare buffer: none may read another's body or keep it from being read whole.
+    [Fact]
+    public void Bundles_opened_in_the_background_at_once_each_read_whole()
+    {
+        var folder = Directory.CreateTempSubdirectory("bundles").FullName;
+        try
+        {
+            var paths = Enumerable.Range(1, 24).Select(number =>
+            {
+                var samples = Enumerable.Range(0, 100_000 - number).Select(index => (index % 200 - number) / 256f).ToArray();
+                var path = Path.Combine(folder, $"clip{number}.dat");
+                File.WriteAllBytes(path, Bundle.Encode("clip", new SoundClip(samples, 22050)));
+                return (Path: path, Number: number);
+            }).ToArray();
+
+            // The first round leaves a spare behind, which every bundle of the later rounds would fit.
+            for (var round = 0; round < 3; round++)
+            {
+                Dictionary<int, SoundClip> opened = [];
+                foreach (var (path, number) in paths) Bundle.OpenInBackground(path, bundle => opened.Add(number, (SoundClip)bundle!.Main!));
+                Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
+                Frames(1);
+
+                foreach (var (_, number) in paths)
+                {
+                    var clip = opened[number];
+                    Assert.Equal(100_000 - number, clip.FrameCount);
+                    Assert.All(Enumerable.Range(0, 200).Select(step => step * 499 % clip.FrameCount),
+                        frame => Assert.Equal((frame % 200 - number) / 256f, clip[frame].X, 1e-3f));
+                }
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()
     {
