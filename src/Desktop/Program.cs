@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Greenvine.Desktop;
 
+NativeHeap.ShareArenas();
+
 var defaults = new ClientOptions();
 var server = new Option<Uri>("--server")
 {

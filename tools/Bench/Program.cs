@@ -1,5 +1,7 @@
 using Greenvine.Bench;
+using Greenvine.Desktop;
 
+NativeHeap.ShareArenas();
 App.FixCulture();
 switch (args)
 {
