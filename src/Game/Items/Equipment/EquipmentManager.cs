@@ -194,14 +194,8 @@ public partial class EquipmentManager : Component
         if (m_sModel.Owner.IsActiveInHierarchy)
             m_sModel.Init(chara, Items, true);
         m_sVisual.Init(chara);
-        if (m_bRequestNow)
-            return;
-
-        m_bRequestNow = true;
-        if (m_eStat == EEquipUIStatus.eNOW)
-            OnClose();
-        else
-            m_eRequestStat = EEquipUIStatus.eNOW;
+        // Then back to the equipment worn, as the back button goes.
+        OnBack();
     }
 
     public void OnBack()

@@ -1,19 +1,13 @@
 namespace Greenvine.Game;
 
 /// <summary>The banner of a retire; the retire sequence takes the player home after it, so it gives no movement back.</summary>
-public class ExtraQuestRetire : Component
+public class ExtraQuestRetire : ExtraQuestBanner
 {
     public const string TemplatePath = "UI/UI_Quest/UI_ExqRetire";
-    const float Delay = 1.0f;
 
     public delegate void CallBackMethod();
 
-    public AnimationController m_sAnim;
-    bool m_isActive = true;
-    bool m_isFinishInAnimation;
     [Transient] CallBackMethod? m_callBack;
-    float m_inDelay = -1;
-    float m_outDelay = -1;
 
     public static ExtraQuestRetire StartAnimation(SceneObject parent, CallBackMethod? callBack)
     {
@@ -48,18 +42,10 @@ public class ExtraQuestRetire : Component
             player.ForceAddPos(0);
         }
 
-        if (m_inDelay >= 0 && (m_inDelay -= Clock.Delta) < 0)
-            m_sAnim.PlayInAnimation(true);
-        if (!m_isFinishInAnimation && m_inDelay < 0 && m_sAnim.IsInAnimationEnd())
-            (m_isFinishInAnimation, m_outDelay) = (true, Delay);
-        if (m_outDelay >= 0 && (m_outDelay -= Clock.Delta) < 0)
-        {
-            m_sAnim.SetOnEndMethod(Owner, nameof(OnEndDismiss));
-            m_sAnim.PlayOutAnimation(true);
-        }
+        Advance();
     }
 
-    public void OnEndDismiss()
+    public override void OnEndDismiss()
     {
         m_isActive = false;
         m_callBack?.Invoke();

@@ -1,18 +1,12 @@
 namespace Greenvine.Game;
 
 /// <summary>The quest's title, shown once the quest's field has loaded; it holds the player still until it has gone.</summary>
-public class ExtraQuestStart : Component
+public class ExtraQuestStart : ExtraQuestBanner
 {
     public const string TemplatePath = "UI/UI_Quest/UI_ExqStart";
-    const float Delay = 1.0f;
 
     public Label m_sQuestTitle;
-    public AnimationController m_sAnim;
     [Transient] Action? m_callback;
-    bool m_isActive = true;
-    bool m_isFinishInAnimation;
-    float m_inDelay = -1;
-    float m_outDelay = -1;
 
     public static ExtraQuestStart ExecAnimaiton(SceneObject parent, int questDF, Action? callback)
     {
@@ -59,19 +53,6 @@ public class ExtraQuestStart : Component
         Advance();
     }
 
-    void Advance()
-    {
-        if (m_inDelay >= 0 && (m_inDelay -= Clock.Delta) < 0)
-            m_sAnim.PlayInAnimation(true);
-        if (!m_isFinishInAnimation && m_inDelay < 0 && m_sAnim.IsInAnimationEnd())
-            (m_isFinishInAnimation, m_outDelay) = (true, Delay);
-        if (m_outDelay >= 0 && (m_outDelay -= Clock.Delta) < 0)
-        {
-            m_sAnim.SetOnEndMethod(Owner, nameof(OnEndDismiss));
-            m_sAnim.PlayOutAnimation(true);
-        }
-    }
-
     static void Hold()
     {
         SetMove(false);
@@ -87,7 +68,7 @@ public class ExtraQuestStart : Component
             field.SetMoveOKFlag(enable);
     }
 
-    public void OnEndDismiss()
+    public override void OnEndDismiss()
     {
         m_isActive = false;
         var callback = m_callback;
