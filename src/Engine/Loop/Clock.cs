@@ -31,7 +31,6 @@ public static class Clock
     public static DateTime Now => Calendar.GetLocalNow().DateTime;
 
     internal static double ExactTime => time;
-    internal static double ExactRealTime => realTime;
 
     internal static void Advance(float realSeconds)
     {

@@ -15,10 +15,4 @@ public static class Dice
 
     /// <summary>Both limits are included.</summary>
     public static float Range(float from, float to) => from + (to - from) * Value;
-
-    public static Vector2 InCircle()
-    {
-        var angle = Range(0f, 360f);
-        return new Vector2(Maths.Cos(angle), Maths.Sin(angle)) * MathF.Sqrt(Value);
-    }
 }

@@ -14,7 +14,6 @@ public static class Maths
     /// <summary>The blend factor is clamped to 0..1.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
 
     public static float SmoothStep(float from, float to, float t)
     {

@@ -11,7 +11,6 @@ public sealed partial class ParticleEmitter : QuadRenderer
     [Transient] bool advancedByHand;
 
     public int ParticleCount => count;
-    public bool IsEmitting => emitting;
 
     /// <summary>Whether this emitter itself is emitting or still has particles.</summary>
     public bool IsPlaying => emitting || count > 0;

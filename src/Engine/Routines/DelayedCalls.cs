@@ -15,8 +15,6 @@ static class DelayedCalls
     public static void Add(EngineObject owner, Action action, float seconds, string? name) =>
         Calls.Add(new(owner, action, Clock.ExactTime + seconds, name));
 
-    public static bool Has(EngineObject owner, string? name) => Calls.Exists(call => call.Matches(owner, name));
-
     public static void Cancel(EngineObject owner, string? name)
     {
         foreach (var call in Calls)

@@ -82,7 +82,7 @@ public sealed class Routine : Operation
     void BeginWait(Wait next)
     {
         wait = next;
-        dueTime = (next.Kind == Wait.Kinds.RealTime ? Clock.ExactRealTime : Clock.ExactTime) + next.Duration - Tolerance;
+        dueTime = Clock.ExactTime + next.Duration - Tolerance;
         if (next.Subject is Routine awaited) (awaited.waiters ??= []).Add(this);
     }
 
@@ -90,7 +90,6 @@ public sealed class Routine : Operation
     {
         Wait.Kinds.Frame => true,
         Wait.Kinds.Time => Clock.ExactTime >= dueTime,
-        Wait.Kinds.RealTime => Clock.ExactRealTime >= dueTime,
         Wait.Kinds.Operation => ((Operation)wait.Subject!).IsDone,
         Wait.Kinds.Condition => ((Func<bool>)wait.Subject!)(),
         _ => false,

@@ -3,7 +3,7 @@ namespace Greenvine.Engine;
 /// <summary>What a routine waits for. Every wait but <see cref="For"/> and <see cref="EndOfFrame"/> lasts at least until the next frame.</summary>
 public readonly struct Wait
 {
-    internal enum Kinds { Frame, Time, RealTime, EndOfFrame, Operation, Condition, Nested }
+    internal enum Kinds { Frame, Time, EndOfFrame, Operation, Condition, Nested }
 
     internal readonly Kinds Kind;
     internal readonly float Duration;
@@ -15,7 +15,6 @@ public readonly struct Wait
     public static Wait EndOfFrame => new(Kinds.EndOfFrame);
 
     public static Wait Seconds(float scaled) => new(Kinds.Time, scaled);
-    public static Wait RealSeconds(float seconds) => new(Kinds.RealTime, seconds);
     public static Wait Until(Func<bool> condition) => new(Kinds.Condition, subject: condition);
 
     /// <summary>Runs other steps as part of this routine: they start at once and stop with it.</summary>

@@ -50,7 +50,6 @@ public abstract partial class Component
 
     /// <summary>Cancels the delayed calls of one method, or all.</summary>
     public void CancelCalls(string? method = null) => DelayedCalls.Cancel(this, method);
-    public bool HasPendingCall(string? method = null) => DelayedCalls.Has(this, method);
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
 }

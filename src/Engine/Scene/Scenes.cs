@@ -39,8 +39,6 @@ public static class Scenes
     }
 
     public static SceneObject? FindByTag(string tag) => Find(node => node.Tag == tag);
-    public static List<SceneObject> FindAllByTag(string tag) =>
-        [.. Roots(includeInactive: false).SelectMany(root => root.Tree()).Where(node => node.IsActiveInHierarchy && node.Tag == tag)];
 
     public static SceneObject? Find(Predicate<SceneObject> matches)
     {

@@ -25,13 +25,6 @@ public abstract class ImageWidget : Widget
 
     private protected abstract ImageSource? Source { get; }
 
-    /// <summary>Takes the picture's own size, when there is a picture.</summary>
-    public void UseNaturalSize()
-    {
-        if (Source is { } source)
-            Size = source.Size;
-    }
-
     internal override void Draw(Painter painter)
     {
         var box = DrawnBox;

@@ -59,21 +59,4 @@ public sealed class Mesh : Asset
         bounds = null;
         version++;
     }
-
-    /// <summary>Gives each vertex the area-weighted mean normal of the triangles that use it.</summary>
-    public void ComputeNormals()
-    {
-        var sums = new Vector3[Positions.Length];
-        for (var index = 0; index + 2 < Indices.Length; index += 3)
-        {
-            var (a, b, c) = (Indices[index], Indices[index + 1], Indices[index + 2]);
-            var normal = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-            sums[a] += normal;
-            sums[b] += normal;
-            sums[c] += normal;
-        }
-
-        Normals = Array.ConvertAll(sums, sum => sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : Vector3.UnitY);
-        MarkChanged();
-    }
 }

@@ -53,13 +53,6 @@ public class Texture : Asset
         return texture;
     }
 
-    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rows, TextureFormat format = TextureFormat.Rgba)
-    {
-        var texture = new Texture(width, height, format);
-        texture.Write(0, 0, width, height, rows);
-        return texture;
-    }
-
     /// <summary>Reads a PNG file; gives null when the bytes are no picture.</summary>
     public static Texture? FromPng(byte[] png, string name = "") =>
         Png.TryReadSize(png, out var width, out var height) ? new Texture(width, height) { file = png, Name = name } : null;

@@ -25,7 +25,6 @@ public partial class CompositeExecuteDialog : Component
 {
     public const int MaxFeeds = 20;
     const string SortPrefix = nameof(CompositeExecuteDialog);
-    public const string HelpPath = "/cht/stage/webview/equipment_enhancement/";
 
     public AnimationController[] m_asAnim = [];
     public Label m_sCost;

@@ -92,7 +92,4 @@ public static class ScriptFactory
 
     public static ScriptBase Make(SceneObject owner, EOrderType kind) =>
         Makers.TryGetValue(kind, out var make) ? make(owner) : owner.Add<ScriptBase>();
-
-    /// <summary>The class that plays a kind, for the content builder's checks and for tests.</summary>
-    public static bool HasOwnClass(EOrderType kind) => Makers.ContainsKey(kind);
 }

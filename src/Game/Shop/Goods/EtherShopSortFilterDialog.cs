@@ -4,7 +4,6 @@ namespace Greenvine.Game;
 public class EtherShopSortFilterDialog : UIWindowBase
 {
     const int Layer = 26;
-    const int FilterBits = 5;
 
     public List<Toggle> m_vSortToggle = [];
     public List<Toggle> m_vOrderToggle = [];

@@ -5,7 +5,6 @@ namespace Greenvine.Game;
 public partial class RankingUIManager
 {
     const float BarHeight = 92;
-    const float RewardRowHeight = 132;
 
     static readonly (eRankingType Kind, string Caption)[] TypeTabs =
     [

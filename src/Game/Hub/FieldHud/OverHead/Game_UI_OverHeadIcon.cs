@@ -74,10 +74,6 @@ public partial class Game_UI_OverHeadIcon : Component
                 entry.SetActive(bActive);
     }
 
-    /// <summary>The marks and balloons that follow an object at a position; <see cref="eOverHeadPos.EnumMax"/> matches any.</summary>
-    public List<SceneObject> MarksOf(SceneObject goStalkObj, eOverHeadPos ePos) =>
-        [.. m_clsStalkObjList.Where(entry => entry.IsMatch(goStalkObj, ePos) && entry.goIcon != null).Select(entry => entry.goIcon!)];
-
     protected override void OnLateUpdate()
     {
         foreach (var entry in m_clsStalkObjList)
