@@ -119,10 +119,12 @@ public sealed class PictureTests : IDisposable, IQuadSource
         (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
         new SceneObject().Add(new Atmosphere { Zenith = Color.Blue, Horizon = Color.Blue });
         new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Sky, Background = Color.Red });
-        Model(Color.Green).Owner.Position = new Vector3(0, 0, 20);
+        var model = Model(Color.Green);
 
-        for (var frame = 0; frame < 2; frame++)
+        // Further away in the second frame, so that a depth left from the first would hide it.
+        foreach (var distance in new[] { 20, 25 })
         {
+            model.Owner.Position = new Vector3(0, 0, distance);
             Assert.Equal([Color.Blue, Color.Green, Color.Blue], [ColorAt(0, 0), ColorAt(16, 9), ColorAt(31, 17)]);
         }
     }

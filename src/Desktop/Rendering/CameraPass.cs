@@ -19,10 +19,10 @@ sealed partial class CameraPass(Device device)
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
         device.Aim(canvas, camera.Viewport);
-        // The sky is painted first, in place of the clear colour: clearing the colour, or drawing the sky last under a depth test, would
-        // each visit every sample of the picture once more.
+        // The sky is painted first, in place of the clear colour and depth: clearing them, or drawing the sky last under a depth test,
+        // would each visit every sample of the picture once more. It lies on the far plane, where a cleared depth lies.
         var air = SkyOf(camera);
-        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
+        Clear(camera, needsDepth: air == null && (camera.Clear != CameraClear.Depth || HasAny<Renderer>(items)), paintsSky: air != null);
         if (air != null)
         {
             DrawSky(camera, air);
@@ -98,7 +98,7 @@ sealed partial class CameraPass(Device device)
         sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);
         sky.Set(Uniform.Zenith, air.Zenith);
         sky.Set(Uniform.FogColor, air.Horizon);
-        device.Apply(default);
+        device.Apply(new DrawState(SetDepth: true));
         device.Fill();
     }
 

@@ -102,9 +102,10 @@ sealed class Device
 
         state = next;
         Switch(EnableCap.Blend, next.Blend);
-        Switch(EnableCap.DepthTest, next.TestDepth);
+        Switch(EnableCap.DepthTest, next.TestDepth || next.SetDepth);
         Switch(EnableCap.CullFace, next.Faces != Faces.Both);
-        Gl.DepthMask(next.WriteDepth);
+        Gl.DepthMask(next.WriteDepth || next.SetDepth);
+        Gl.DepthFunc(next.SetDepth ? DepthFunction.Always : DepthFunction.Lequal);
         Gl.FrontFace(next.Faces == Faces.Clockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
     }
 
