@@ -79,7 +79,7 @@ static class WindmillVillage
         Spot(root, "Shop", 7, Town.eSpot.Shop, 1030, 585, npc: Shopkeeper);
         Spot(root, "Back", 8, Town.eSpot.Back, 1118, 596);
         // The miller's daughter comes home to the foot of the windmill only while a quest sends the player to her.
-        Spot(root, "Windmill", 9, Town.eSpot.NPC, 150, 470);
+        Spot(root, "Windmill", 9, Town.eSpot.NPC, 75, 470);
         return root;
     }
 
