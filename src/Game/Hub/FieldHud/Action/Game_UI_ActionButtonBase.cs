@@ -110,6 +110,24 @@ public class Game_UI_ActionButtonBase : Component
 
     static ePickUpToolKind ToolOf(Game_Gimmick_Base gmk) => gmk is Game_Item_PickUp_Base point ? point.GetPickUpToolKind() : ePickUpToolKind.None;
 
+    /// <summary>
+    /// A press: ignored while the needed item is missing, or when the player may not act now; otherwise the widget is pressed, its
+    /// button disabled and its dismiss tweens played.
+    /// </summary>
+    protected bool Decide(Game_UI_ActionShortcutManager? manager, UITweenReset? dismiss)
+    {
+        var player = Game_Chara_MA_Player.GetInst();
+        if (!m_bUseOK || manager == null || player == null || !player.SetActionButtonFlag(manager.GetNowGimmick()))
+            return false;
+
+        m_bDecide = true;
+        if (m_sButton != null)
+            m_sButton.IsEnabled = false;
+        if (dismiss != null)
+            dismiss.ResetTweenForward();
+        return true;
+    }
+
     protected static void SetSprite(Sprite? sprite, string name)
     {
         if (sprite != null)

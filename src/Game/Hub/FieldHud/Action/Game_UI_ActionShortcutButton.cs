@@ -75,15 +75,9 @@ public partial class Game_UI_ActionShortcutButton : Game_UI_ActionButtonBase
 
     public void OnAction()
     {
-        var player = Game_Chara_MA_Player.GetInst();
-        if (!m_bUseOK || Manager == null || player == null || !player.SetActionButtonFlag(Manager.GetNowGimmick()))
+        if (!Decide(Manager, m_sDismissAnim))
             return;
 
-        m_bDecide = true;
-        if (m_sButton != null)
-            m_sButton.IsEnabled = false;
-        if (m_sDismissAnim != null)
-            m_sDismissAnim.ResetTweenForward();
         foreach (var part in (SceneObject?[])[m_goChangeRoot, m_sAlterBtn != null ? m_sAlterBtn.Owner : null, m_goAlterLack, m_goVine, m_goShadow])
             SetShown(part, false);
     }

@@ -82,18 +82,7 @@ public partial class Game_UI_ActionShortcutIcon : Game_UI_ActionButtonBase
         }
     }
 
-    public void OnAction()
-    {
-        var player = Game_Chara_MA_Player.GetInst();
-        if (!m_bUseOK || Manager == null || player == null || !player.SetActionButtonFlag(Manager.GetNowGimmick()))
-            return;
-
-        m_bDecide = true;
-        if (m_sButton != null)
-            m_sButton.IsEnabled = false;
-        if (m_sDismissAnim != null)
-            m_sDismissAnim.ResetTweenForward();
-    }
+    public void OnAction() => Decide(Manager, m_sDismissAnim);
 
     public void OnClose()
     {
