@@ -30,6 +30,21 @@ public sealed class CameraTests : EngineTest
         AssertNear(new Vector3(1140, 360, 1), camera.WorldToScreen(Vector3.One));
     }
 
+    [Theory]
+    [InlineData(1, 720)]
+    [InlineData(0.5f, 540)]
+    public void A_view_narrower_than_its_narrowest_shape_keeps_that_shape_s_width_and_shows_more_above_and_below(float width, float topY)
+    {
+        var camera = NewCamera();
+        camera.NarrowestAspect = 16f / 9;
+        camera.Viewport = new Rect(0, 0, width, 1);
+
+        // What lies at the right edge of the 16:9 view stays at the right edge; a narrower view sees further up instead.
+        Assert.Equal(width * 1280, camera.WorldToScreen(new Vector3(16f / 9, 0, 1)).X, 2);
+        Assert.Equal(topY, camera.WorldToScreen(new Vector3(0, 1, 1)).Y, 2);
+        AssertNear(new Vector3(16f / 9, 1, 1), camera.ScreenToWorld(new Vector3(width * 1280, topY, 1)));
+    }
+
     [Fact]
     public void Solids_come_near_first_then_the_rest_far_first_and_nothing_unseen_comes()
     {

@@ -76,6 +76,11 @@ public sealed class AdventJourneys : Journey
                         Rect: (Box)OnScreen.RectOf(body.Get<Widget>()!)))
                     .ToList());
                 Assert.True(plates.Count >= 5, $"{plates.Count} gauges are shown");
+                // The stage is as wide in a 4:3 window as in a 16:9 one, so a gauge centred over any member's head fits in the window.
+                var heads = player.InGame(() => Scenes.FindAll<Game_UI_LifeGauge_Base>().Where(gauge => gauge.m_lifeGaugeObj != null)
+                    .Select(gauge => Game_BA_CameraManager.GetInst().GetEnableCamera().WorldToScreen(gauge.m_lifeGaugeObj!.Position).X).ToList());
+                var half = 84 * Math.Min(width / 1280f, height / 720f);
+                Assert.All(heads, x => Assert.InRange(x, half, width - half));
                 foreach (var (name, rect) in plates)
                     Assert.True(rect.Min.X >= 0 && rect.Max.X <= width, $"at {width} × {height} the gauge of {name} lies at {rect}");
                 var covered = plates.SelectMany((a, i) => plates.Skip(i + 1).Where(b => a.Rect.Overlaps(b.Rect)).Select(b => $"{a.Name} and {b.Name}"));

@@ -82,6 +82,9 @@ partial class Camera
     Vector2 HalfSizeAt(float distance)
     {
         var height = Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
-        return new Vector2(height * Aspect, height);
+        var aspect = Aspect;
+        if (!Orthographic && aspect < NarrowestAspect)
+            height *= NarrowestAspect / aspect;
+        return new Vector2(height * aspect, height);
     }
 }

@@ -28,6 +28,12 @@ public sealed partial class Camera : Component
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// The narrowest shape, width over height, at which the field of view is kept; a narrower view keeps the width that it has at
+    /// this shape and shows more above and below, as the layout of the screens does. 0 keeps the field of view at every shape.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
 

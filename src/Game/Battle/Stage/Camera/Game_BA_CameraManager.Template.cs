@@ -15,7 +15,12 @@ public partial class Game_BA_CameraManager
         var rig = root.AddChild(RigName);
         var lens = rig.AddChild(CameraName);
         lens.Tag = Camera.MainTag;
-        var camera = lens.Add(new Camera { FieldOfView = 18, Near = 0.3f, Far = 200, LayerMask = Layers.WorldMask });
+        // A window narrower than 16:9 sees the stage as wide as a 16:9 one, and more sky and ground, so that the party on the right
+        // stays in view beside the screen's panels, which keep their width too.
+        var camera = lens.Add(new Camera
+        {
+            FieldOfView = 18, Near = 0.3f, Far = 200, LayerMask = Layers.WorldMask, NarrowestAspect = (float)UiRoot.Width / UiRoot.Height,
+        });
         lens.Add(new MotionBlur { Enabled = false });
         lens.Add(new System_CameraResizer_3D { m_eCameraKind = System_CameraResizer_3D.eCameraKind.Battle });
         rig.Add<Game_BA_AnimeEvent>();
