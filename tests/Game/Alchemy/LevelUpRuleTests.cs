@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Greenvine.Game.Tests.UI;
 
 namespace Greenvine.Game.Tests.Alchemy;
@@ -20,15 +19,8 @@ public sealed class LevelUpRuleTests : ScreenTest
         MasterData.Chara.MakeMap();
         MasterData.BlazeArts = new() { List = [new() { DF = Art, LV = [new() { SKILL_DF = Blaze, EXP_PT = 100 }] }] };
         MasterData.BlazeArts.MakeMap();
-        var sound = new Sound_Manager();
-        SoundListOf(sound) = new MasterSoundList();
-        var owner = new SceneObject("Sound");
-        owner.Add<SoundSource>();
-        owner.Add(sound);
+        SilentSound.Add();
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
-    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
 
     [Theory]
     // The blaze art learnt on the way comes last and is headed as one.

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Greenvine.Game.Tests;
 
 /// <summary>An empty cache folder and a content server with one version list, for tests that run frames.</summary>
@@ -20,7 +18,7 @@ public abstract class ContentTest : IDisposable
         Log.Written += OnLog;
         GameDefine.sASSET_URL = Server.Origin;
         PublishList();
-        AddSilentSoundManager();
+        SilentSound.Add();
     }
 
     protected FileServer Server { get; } = new();
@@ -96,17 +94,6 @@ public abstract class ContentTest : IDisposable
         return requests;
     }
 
-    static void AddSilentSoundManager()
-    {
-        var manager = new Sound_Manager();
-        SoundListOf(manager) = new MasterSoundList();
-        var owner = new SceneObject();
-        owner.Add<SoundSource>();
-        owner.Add(manager);
-    }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
-    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
 
     void PublishList()
     {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Greenvine.Game.Tests.Hub;
 
 /// <summary>The field's launcher on its own: which buttons the lessons allow, and getting a screen ready with no field around it.</summary>
@@ -7,16 +5,9 @@ public sealed class FieldLauncherTests : UI.ScreenTest
 {
     public FieldLauncherTests()
     {
-        var sound = new Sound_Manager();
-        SoundListOf(sound) = new MasterSoundList();
-        var owner = new SceneObject("Sound");
-        owner.Add<SoundSource>();
-        owner.Add(sound);
+        SilentSound.Add();
         new SceneObject("Input").Add<System_InputManager>();
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
-    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
 
     Game_UI_FieldLauncher Launcher() => Show<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
 

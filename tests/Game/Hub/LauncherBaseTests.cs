@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Greenvine.Game.Tests.UI;
 
 namespace Greenvine.Game.Tests.Hub;
@@ -8,16 +7,9 @@ public sealed class LauncherBaseTests : ScreenTest
 {
     public LauncherBaseTests()
     {
-        var sound = new Sound_Manager();
-        SoundListOf(sound) = new MasterSoundList();
-        var owner = new SceneObject("Sound");
-        owner.Add<SoundSource>();
-        owner.Add(sound);
+        SilentSound.Add();
         State.sAlchemyInfo = new();
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
-    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
 
     LauncherBase Launcher() => Show<LauncherBase>((ui, launcher) =>
     {

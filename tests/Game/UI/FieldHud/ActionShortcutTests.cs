@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Greenvine.Game.Tests.UI.FieldHud;
 
 /// <summary>The action button and the icon over the player, as the offer of a gimmick and the bag change them.</summary>
@@ -9,15 +7,8 @@ public sealed class ActionShortcutTests : ScreenTest
 
     public ActionShortcutTests()
     {
-        var sound = new Sound_Manager();
-        SoundListOf(sound) = new MasterSoundList();
-        var owner = new SceneObject("Sound");
-        owner.Add<SoundSource>();
-        owner.Add(sound);
+        SilentSound.Add();
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_sSoundList")]
-    static extern ref MasterSoundList SoundListOf(Sound_Manager manager);
 
     Game_UI_ActionShortcutManager Actions() => Show<Game_UI_ActionShortcutManager>((ui, actions) =>
     {
