@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Greenvine.Desktop;
 
-NativeHeap.ShareArenas();
+NativeHeap.Tune();
 
 var defaults = new ClientOptions();
 var server = new Option<Uri>("--server")

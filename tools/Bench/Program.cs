@@ -1,7 +1,7 @@
 using Greenvine.Bench;
 using Greenvine.Desktop;
 
-NativeHeap.ShareArenas();
+NativeHeap.Tune();
 App.FixCulture();
 switch (args)
 {
