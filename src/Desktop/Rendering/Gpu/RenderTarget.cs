@@ -79,11 +79,12 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
         var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         texture = gl.GenTexture();
         BindTexture();
-        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
-            new byte[width * height * 4]);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            ReadOnlySpan<byte>.Empty);
         GpuTexture.SetSampling(gl, TextureWrap.Clamp, TextureFilter.Smooth);
         gl.BindFramebuffer(Both, textureFramebuffer = gl.GenFramebuffer());
         gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        ClearWhole();
         if (samples > 0)
         {
             gl.BindFramebuffer(Both, sampledFramebuffer = gl.GenFramebuffer());
@@ -92,6 +93,15 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
 
         depth = hasDepth ? Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, width, height) : 0;
         gl.BindFramebuffer(Both, current);
+    }
+
+    // A new picture starts out transparent, which the device makes without a picture's worth of zeros being handed to it. The device
+    // keeps the scissor test on, and clearing heeds it.
+    void ClearWhole()
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
+        gl.Enable(EnableCap.ScissorTest);
     }
 
     uint Attach(FramebufferAttachment place, InternalFormat format, uint width, uint height)
