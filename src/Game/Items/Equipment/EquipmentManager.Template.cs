@@ -87,14 +87,7 @@ public partial class EquipmentManager
         var stage = middle.Group("Stage").Cover();
         var model = stage.Add(new EquipmentModel());
         screen.m_sModel = model;
-        stage.Sprite("shadow").Size(220, 40).At(Pivot.Bottom, y: 70).Faded(0.55f);
-        // The zoom keeps the depth scale at 1, so the half turn that faces the model to the camera lies on the zoomed root.
-        var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: 86);
-        scaleRoot.Object.LocalEuler = new Vector3(0, 180, 0);
-        var figure = scaleRoot.Slot("TurnRoot");
-        figure.Object.LocalScale = new Vector3(ModelScale);
-        scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
-        (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
+        EquipmentModel.BuildStand(stage, model, 70, (220, 40), ModelScale);
         var rays = stage.Rays(360).At(Pivot.Bottom, y: 140).Faded(0);
         model.m_sChangeAnimation = stage.Add(new ClipPlayer { PlayOnEnable = false });
         model.m_sChangeAnimation.DefaultClip = stage.Clip("change", clip => clip.Fade(rays, (0, 0), (0.15f, 0.8f), (0.6f, 0)));

@@ -28,6 +28,22 @@ public class EquipmentModel : Component
     public Vector3 m_vExpandedColliderSize;
     Vector3 m_vDefalutColliderSize;
 
+    /// <summary>
+    /// Lays a model's stand in a template: its shadow on the floor, and a little above it the root that the zoom scales, with the
+    /// root that the drag turns inside it; the model is drawn in front of the panels.
+    /// </summary>
+    public static void BuildStand(Node stage, EquipmentModel model, float floor, (float Width, float Height) shadow, float scale, float rise = 16)
+    {
+        stage.Sprite("shadow").Size(shadow.Width, shadow.Height).At(Pivot.Bottom, y: floor).Faded(0.55f);
+        // The zoom keeps the depth scale at 1, so the half turn that faces the model to the camera lies on the zoomed root.
+        var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: floor + rise);
+        scaleRoot.Object.LocalEuler = new Vector3(0, 180, 0);
+        var figure = scaleRoot.Slot("TurnRoot");
+        figure.Object.LocalScale = new Vector3(scale);
+        scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
+        (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
+    }
+
     public MakeCharaData? MakeCharaData => m_sChara != null ? m_sChara.GetMakeCharaData() : null;
 
     /// <summary>The look last given to the model, even while its parts are still loading.</summary>

@@ -92,13 +92,7 @@ public partial class TrainingManager
         screen.m_sModel = model;
         var root = stage.Group("ModelRoot").Cover();
         screen.m_sModelRoot = root;
-        root.Sprite("shadow").Size(220, 40).At(Pivot.Bottom, y: 50).Faded(0.55f);
-        var scaleRoot = root.Slot("ScaleRoot").At(Pivot.Bottom, y: 66);
-        scaleRoot.Object.LocalEuler = new Vector3(0, 180, 0);
-        var figure = scaleRoot.Slot("TurnRoot");
-        figure.Object.LocalScale = new Vector3(ModelScale);
-        scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
-        (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
+        EquipmentModel.BuildStand(root, model, 50, (220, 40), ModelScale);
         model.m_goLoadingMark = root.Icon(Glyph.Leaf, 48).At(Pivot.Center, y: 40).Spinning(1.2f).Hidden();
         root.Group("Touch").Size(300, 420).At(Pivot.Bottom, y: 50).OnTap(screen.OnPlayAction);
 

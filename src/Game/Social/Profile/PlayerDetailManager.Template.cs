@@ -64,13 +64,7 @@ public partial class PlayerDetailManager
         var stage = leader.Group("Stage").Cover();
         var model = stage.Add(new EquipmentModel());
         card.m_sModel = model;
-        stage.Sprite("shadow").Size(200, 36).At(Pivot.Bottom, y: 110).Faded(0.55f);
-        var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: 124);
-        scaleRoot.Object.LocalEuler = new Vector3(0, 180, 0);
-        var figure = scaleRoot.Slot("TurnRoot");
-        figure.Object.LocalScale = new Vector3(ModelScale);
-        scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
-        (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
+        EquipmentModel.BuildStand(stage, model, 110, (200, 36), ModelScale, rise: 14);
         model.m_goLoadingMark = stage.Icon(Glyph.Leaf, 48).At(Pivot.Center).Spinning(1.2f).Hidden();
 
         // The letters stand on a circle round the node, so the node lies a radius below them.

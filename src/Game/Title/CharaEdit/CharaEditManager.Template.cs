@@ -72,14 +72,7 @@ public partial class CharaEditManager
             stage.Rays(520).Named("DecideEffectM").At(Pivot.Bottom, y: 120).Tinted(Palette.Tan.WithAlpha(0.7f)).Hidden(),
             stage.Rays(520).Named("DecideEffectW").At(Pivot.Bottom, y: 120).Tinted(Palette.Red.WithAlpha(0.45f)).Hidden(),
         ];
-        stage.Sprite("shadow").Size(240, 44).At(Pivot.Bottom, y: 36).Faded(0.55f);
-        // The zoom keeps the depth scale at 1, so the half turn that faces the model to the camera lies on the zoomed root.
-        var scaleRoot = stage.Slot("ScaleRoot").At(Pivot.Bottom, y: 52);
-        scaleRoot.Object.LocalEuler = new Vector3(0, 180, 0);
-        var figure = scaleRoot.Slot("TurnRoot");
-        figure.Object.LocalScale = new Vector3(ModelScale);
-        scaleRoot.Add(new RenderFrontThanUIPanel { queueOffset = 1, isChild = true });
-        (model.m_trScaleRoot, model.m_trRoot) = (scaleRoot, figure);
+        EquipmentModel.BuildStand(stage, model, 36, (240, 44), ModelScale);
         model.m_goLoadingMark = stage.Icon(Glyph.Leaf, 48).At(Pivot.Center).Spinning(1.2f).Hidden();
 
         var touch = stage.Group("RotateArea").Size(360, 470).At(Pivot.Bottom, y: 36).Blocking();
