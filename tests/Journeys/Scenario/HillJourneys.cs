@@ -147,6 +147,9 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.Main12_QuestClear), "the errand's lesson to be recorded");
 
         // The battle-item lesson: the first manual slot, then the bomb that the errand paid.
+        player.Sees("新夥伴加入！").Sees("蘿莎").Tap("確認");
+        Talk(player, () => player.CanSee("戰鬥中也能自己丟道具"));
+        Assert.False(player.InGame(Gema_UI_MemberIn.IsDisp), "The lesson talks over 蘿莎's joining.");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
         player.Until(() => player.CanTap("變更"), "the first slot to respond");
         Assert.False(player.CanTap("自動使用"));
@@ -156,9 +159,8 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
-        // The road ends in free play on the meadow, with the companion from the hill coming along.
+        // The road ends in free play on the meadow, with the companion from the hill, who joined before the lesson, coming along.
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the last lesson to end");
-        player.Sees("新夥伴加入！").Sees("蘿莎").Tap("確認");
         Assert.Equal([(LocalWorld.Party.HeroId, 3), (3, 3)], player.Stored.Party.Members.Select(member => (member.Id, member.Level)));
         player.Until(() => player.CanTap("Back"), "the battle items to be left").Tap("Back");
         player.ReachField();
