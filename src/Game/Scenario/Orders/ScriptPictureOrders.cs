@@ -195,3 +195,75 @@ public class ScriptPrologue : ScriptBase
 
     public override bool Exec(bool tap, bool skip) => m_sInstance == null || m_sInstance.IsEnd();
 }
+
+/// <summary>Shows the area's title picture full screen, between fades, until a tap or its end.</summary>
+public class ScriptFieldPicture : ScriptBase
+{
+    public enum EStep { eLOAD, eEXEC }
+
+    SceneObject? m_goObject;
+    ClipPlayer? m_sAnim;
+    bool m_bFade;
+    string m_sPrefabPath = "";
+    EStep m_eStep;
+    bool m_bFadingIn;
+
+    public override List<string> GetNeedAsset()
+    {
+        var field = Game_Field_Manager.GetInst();
+        m_sPrefabPath = field != null ? field.GetAreaTitleAssetPath(GetInt(0, -1)) : "";
+        return m_sPrefabPath.Length > 0 ? [m_sPrefabPath] : [];
+    }
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        if (skip || m_sPrefabPath.Length == 0)
+            return true;
+        if (!AssetBundleManager.IsLoad(m_sPrefabPath))
+            AssetBundleManager.Load(m_sPrefabPath);
+        m_eStep = EStep.eLOAD;
+        return false;
+    }
+
+    public override bool Exec(bool tap, bool skip)
+    {
+        if (m_eStep == EStep.eLOAD)
+        {
+            if (AssetBundleManager.Get(m_sPrefabPath) is not [SceneObject asset, ..])
+                return !AssetBundleManager.IsExistObjectRefs(m_sPrefabPath) && AssetBundleManager.IsLoadAll();
+            m_goObject = Util.InstantiateInChildren(asset, m_sUI.Owner, false, false, true);
+            m_sAnim = m_goObject.GetBelow<ClipPlayer>(includeInactive: true);
+            if (m_sAnim != null)
+                m_sAnim.Play();
+            if (LoadingManager.IsBlackOut)
+                LoadingManager.Disable(0.5f);
+            m_eStep = EStep.eEXEC;
+            return false;
+        }
+
+        if (!m_bFade)
+        {
+            if (tap || skip || m_sAnim == null || !m_sAnim.IsPlaying)
+            {
+                LoadingManager.Enable(0.5f, false);
+                m_bFade = true;
+            }
+
+            return false;
+        }
+
+        if (!m_bFadingIn)
+        {
+            if (!LoadingManager.IsBlackOut)
+                return false;
+            LoadingManager.Disable(0.5f);
+            if (m_goObject != null)
+                m_goObject.Destroy();
+            AssetBundleManager.Unload(m_sPrefabPath, true);
+            m_bFadingIn = true;
+            return false;
+        }
+
+        return LoadingManager.IsEnd;
+    }
+}

@@ -170,3 +170,18 @@ public class ScriptSepia : ScriptBase
         return false;
     }
 }
+
+/// <summary>Plays one of the field's own scripted animations, forward or back.</summary>
+public class ScriptFieldAnim : ScriptBase
+{
+    int m_iId;
+
+    public override bool Init(List<string> param, bool skip)
+    {
+        m_iId = GetInt(param, 0, -1);
+        FieldAnimManager.Play(m_iId, GetBool(param, 1, true));
+        return false;
+    }
+
+    public override bool Exec(bool tap, bool skip) => !FieldAnimManager.IsPlay(m_iId);
+}
