@@ -1,14 +1,9 @@
 namespace Greenvine.Game;
 
 /// <summary>The phrases of the current tab, on buttons that are kept and reused across tabs.</summary>
-public class Game_UI_Chat_Window_PhraseList : Component
+public class Game_UI_Chat_Window_PhraseList : Game_UI_Chat_Window_ListBase
 {
-    public static readonly Vector3 c_v3MakeOffsetPos = new(0, -1000, 0);
-
     public SceneObject m_goPhraseBase;
-    public ScrollView m_scrScrollView;
-    public Grid m_scrGrid;
-    public UIScrollListArrow? m_scrArrow;
     [Transient] readonly List<Game_UI_Chat_Button_Phrase> m_scrPhraseList = [];
 
     protected override void OnCreate()
@@ -40,18 +35,5 @@ public class Game_UI_Chat_Window_PhraseList : Component
 
         m_scrScrollView.ResetPosition();
         m_scrGrid.RepositionLater();
-    }
-
-    public void SetScrollBar(ScrollBar? bar)
-    {
-        if (bar != null && m_scrScrollView != null)
-            m_scrScrollView.VerticalBar = bar;
-    }
-
-    public void OnReposition()
-    {
-        m_scrScrollView.ResetPosition();
-        if (m_scrArrow != null)
-            m_scrArrow.Reset();
     }
 }

@@ -1,14 +1,9 @@
 namespace Greenvine.Game;
 
 /// <summary>The stamps, made anew whenever the chat rebuilds its window.</summary>
-public class Game_UI_Chat_Window_StampList : Component
+public class Game_UI_Chat_Window_StampList : Game_UI_Chat_Window_ListBase
 {
-    public static readonly Vector3 c_v3MakeOffsetPos = new(0, -1000, 0);
-
     public SceneObject m_goStampBase;
-    public ScrollView m_scrScrollView;
-    public Grid m_scrGrid;
-    public UIScrollListArrow? m_scrArrow;
 
     protected override void OnCreate()
     {
@@ -31,18 +26,5 @@ public class Game_UI_Chat_Window_StampList : Component
         m_goStampBase.SetActive(false);
         m_scrGrid.RepositionLater();
         m_scrScrollView.ResetPosition();
-    }
-
-    public void SetScrollBar(ScrollBar? bar)
-    {
-        if (bar != null && m_scrScrollView != null)
-            m_scrScrollView.VerticalBar = bar;
-    }
-
-    public void OnReposition()
-    {
-        m_scrScrollView.ResetPosition();
-        if (m_scrArrow != null)
-            m_scrArrow.Reset();
     }
 }
