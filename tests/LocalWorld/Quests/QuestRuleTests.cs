@@ -218,6 +218,7 @@ public sealed class QuestRuleTests : WorldTest
         });
         var herbs = Host.Stored(client.Profile).Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID).ToArray();
         var jelly = Host.Stored(client.Profile).Inventory.Items.Last(item => item.DF == Jelly).ID;
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
         client.Ask(new APIExploreFieldQuest2Start { QuestID = Sprain });
 
         var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Sprain });
@@ -234,6 +235,13 @@ public sealed class QuestRuleTests : WorldTest
         Assert.Equal(EQuestSTT.Acheive, State(user, Sprain));
         Assert.Equal([herbs[1]], user.Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID));
         Assert.Equal(2, user.Inventory.Items.Count(item => item.DF == Ore));
+
+        // Once handed over, the quest takes nothing more and pays nothing more.
+        Assert.Equal("這個任務不能交貨。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Sprain, DeliveryList = herbs[1..], Order_TIMES = 1 }));
+        Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = Sprain }));
+        user = Host.Stored(client.Profile);
+        Assert.Equal([herbs[1]], user.Inventory.Items.Where(item => item.DF == Herb).Select(item => item.ID));
+        Assert.Equal((2, ether + 100), (user.Inventory.Items.Count(item => item.DF == Ore), user.Wallet[EWealthKind.eETHER]));
     }
 
     [Fact]
