@@ -19,6 +19,7 @@ public sealed class PaperMapJourneys : Journey
         player.Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the map to fold");
         Assert.Equal(0, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count));
         Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+        Assert.Null(player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!.Target));
     }
 
     // Whether the map's picture shows what its camera draws, lies above the names and words that follow the world, and below its marks.

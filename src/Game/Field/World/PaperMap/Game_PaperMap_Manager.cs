@@ -15,6 +15,8 @@ public partial class Game_PaperMap_Manager : Component
 
     [Transient] eMainStep m_mainStep;
     [Transient] Camera? m_mainCamera;
+    [Transient] (CameraClear Clear, Color Background) m_screenClear;
+    [Transient] CameraTexture? m_coverTarget;
     [Transient] SceneObject? m_paperMapObj;
     [Transient] ClipPlayer? m_paperMapAnim;
     [Transient] SceneObject? m_markParentObj;
@@ -36,6 +38,7 @@ public partial class Game_PaperMap_Manager : Component
             if (child.Get<Camera>() is var camera && camera != null)
             {
                 m_mainCamera = camera;
+                m_screenClear = (camera.Clear, camera.Background);
                 break;
             }
     }
@@ -129,10 +132,18 @@ public partial class Game_PaperMap_Manager : Component
 
         if (cover)
         {
-            if (m_mainCamera.Target == null || m_mainCamera.Target.Width != Display.Width || m_mainCamera.Target.Height != Display.Height)
-                m_mainCamera.Target = new CameraTexture(Display.Width, Display.Height);
+            if (m_coverTarget == null || m_coverTarget.Width != Display.Width || m_coverTarget.Height != Display.Height)
+                m_coverTarget = new CameraTexture(Display.Width, Display.Height);
+            m_mainCamera.Target = m_coverTarget;
             (m_mainCamera.Clear, m_mainCamera.Background) = (CameraClear.Color, Color.Clear);
             picture.Texture = m_mainCamera.Target;
+        }
+        else if (m_mainCamera.Target != null)
+        {
+            // Folded, the camera draws to the screen again as it did before the first map, rather than into a picture nobody sees.
+            picture.Texture = null;
+            m_mainCamera.Target = null;
+            (m_mainCamera.Clear, m_mainCamera.Background) = m_screenClear;
         }
         picture.Owner.SetActive(cover);
     }
