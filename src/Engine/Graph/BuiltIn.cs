@@ -8,6 +8,7 @@ public static class BuiltIn
 {
     static readonly ConcurrentDictionary<string, object?> Loaded = new(StringComparer.OrdinalIgnoreCase);
     static readonly ConditionalWeakTable<object, string> Origins = [];
+    static readonly HashSet<string> Fetching = new(StringComparer.OrdinalIgnoreCase);
 
     public static string Folder { get; set; } = "";
 
@@ -30,6 +31,21 @@ public static class BuiltIn
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new InvalidOperationException($"There is no built-in {typeof(T).Name} at \"{path}\".");
 
+    /// <summary>
+    /// Starts reading the file of a resource on another thread, unless it is loaded or being read already, so that a load in a later
+    /// frame finds it at hand rather than reading it then. A load asked for before it comes back reads the file itself, as ever.
+    /// </summary>
+    public static void Prefetch(string path)
+    {
+        if (Loaded.ContainsKey(path) || Templates.Has(path) || path.Contains("..") || !Fetching.Add(path)) return;
+
+        Bundle.OpenInBackground(Path.Combine(Folder, FileOf(path)), bundle =>
+        {
+            Fetching.Remove(path);
+            if (bundle?.Main is { } main && !Loaded.ContainsKey(path)) Loaded.TryAdd(path, Remember(main, path));
+        });
+    }
+
     public static bool Exists(string path) => Templates.Has(path) || File.Exists(Path.Combine(Folder, FileOf(path)));
 
     /// <summary>For content recipes: an empty asset that a bundle stores as a link to the built-in one at a path.</summary>
@@ -37,6 +53,9 @@ public static class BuiltIn
 
     /// <summary>For content recipes: an empty template that a bundle stores as a link to the built-in one at a path.</summary>
     public static SceneObject LinkTemplate(string path) => (SceneObject)Remember(SceneObject.NewTemplate(path), path)!;
+
+    /// <summary>The resource at a path if it is loaded already, else none; safe on any thread.</summary>
+    internal static object? IfLoaded(string path) => Loaded.TryGetValue(path, out var known) ? known : null;
 
     internal static string? PathOf(object resource) => Origins.TryGetValue(resource, out var path) ? path : null;
 

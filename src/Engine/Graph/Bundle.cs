@@ -102,7 +102,8 @@ public sealed class Bundle : Asset
 
     /// <summary>
     /// Opens a file as <see cref="Open"/> does, but reads and decodes it on another thread, so that its frame pays nothing for it, and
-    /// hands it over at the start of a later frame. A file that refers to built-in assets is opened on this thread when it comes back.
+    /// hands it over at the start of a later frame. A file that refers to a built-in asset not loaded yet is opened on this thread when it
+    /// comes back.
     /// </summary>
     public static void OpenInBackground(string path, Action<Bundle?> done)
     {

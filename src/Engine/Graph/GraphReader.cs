@@ -22,7 +22,7 @@ sealed class GraphReader(byte[] body, int size, bool offThread)
     int depth;
 
     /// <summary>Off the main thread, scene trees and records are made as anywhere, but built-in assets, which it loads, are refused.</summary>
-    /// <exception cref="NeedsMainThreadException">The body is read off the main thread and refers to a built-in asset.</exception>
+    /// <exception cref="NeedsMainThreadException">The body is read off the main thread and refers to a built-in asset not loaded yet.</exception>
     public static OrderedDictionary<string, object> Read(byte[] body, int size, bool offThread = false)
     {
         try
@@ -60,7 +60,7 @@ sealed class GraphReader(byte[] body, int size, bool offThread)
             GraphTag.Record => Record(expected),
             GraphTag.Tree => Tree(),
             GraphTag.Reference => objects[input.Read7BitEncodedInt()],
-            GraphTag.BuiltIn => offThread ? throw new NeedsMainThreadException() : BuiltIn.Load<object>(Text()),
+            GraphTag.BuiltIn => offThread ? BuiltIn.IfLoaded(Text()) ?? throw new NeedsMainThreadException() : BuiltIn.Load<object>(Text()),
             GraphTag.Typed => Value(FindType(Text())),
             GraphTag.Calls => Calls(expected),
             var tag => throw new InvalidDataException($"Unknown tag {tag}."),
@@ -227,5 +227,5 @@ sealed class GraphReader(byte[] body, int size, bool offThread)
     }
 }
 
-/// <summary>A built-in asset was named, which only the main thread may load.</summary>
-sealed class NeedsMainThreadException() : Exception("The bundle refers to a built-in asset.");
+/// <summary>A built-in asset was named that is not loaded yet, which only the main thread may do.</summary>
+sealed class NeedsMainThreadException() : Exception("The bundle refers to a built-in asset that is not loaded.");

@@ -155,11 +155,14 @@ public sealed class GraphTests : EngineTest
             var links = new SceneObject("links").Add<Menu>();
             links.Rows.Add(new() { Node = builtIn });
             var linked = Write("linked", Bundle.Encode("links", links.Owner));
+            var later = new SceneObject("later").Add<Menu>();
+            later.Rows.Add(new() { Node = BuiltIn.LinkTemplate("Tests/Menu/Later") });
+            var linksLater = Write("linksLater", Bundle.Encode("later", later.Owner));
             var cut = Write("cut", File.ReadAllBytes(sound)[..^40]);
             Dictionary<string, Bundle?> opened = [];
             var before = GC.GetAllocatedBytesForCurrentThread();
 
-            foreach (var path in new[] { sound, tree, linked, cut, Path.Combine(folder, "absent.dat") })
+            foreach (var path in new[] { sound, tree, linked, linksLater, cut, Path.Combine(folder, "absent.dat") })
                 Bundle.OpenInBackground(path, bundle => opened.Add(path, bundle));
             Assert.Empty(opened);
             Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
@@ -171,8 +174,11 @@ public sealed class GraphTests : EngineTest
             Assert.Equal("sound", opened[sound]!.Name);
             Assert.Equal([new(1, 2, 3)], Assert.IsType<SceneObject>(opened[tree]!.Main).Get<Menu>()!.Points!);
 
-            // Built-in assets are loaded on the main thread only, so that bundle is read there when it comes back.
+            // A built-in asset that is loaded already is taken as it is; one that is not is loaded on the main thread only, so that
+            // bundle is read there when it comes back.
             Assert.Same(builtIn, Assert.Single(Assert.IsType<SceneObject>(opened[linked]!.Main).Get<Menu>()!.Rows).Node);
+            Assert.Same(BuiltIn.Require<SceneObject>("Tests/Menu/Later"),
+                Assert.Single(Assert.IsType<SceneObject>(opened[linksLater]!.Main).Get<Menu>()!.Rows).Node);
             Assert.Equal([null, null], [opened[cut], opened[Path.Combine(folder, "absent.dat")]]);
         }
         finally
@@ -250,6 +256,9 @@ public sealed class GraphTests : EngineTest
         menu.Decided.Add(menu.OnDecide, Answer.Yes);
         menu.Closed = menu.OnClosed;
     }
+
+    [Template("Tests/Menu/Later")]
+    static void BuildLater(SceneObject root) => root.AddChild("later");
 
     static class Found
     {

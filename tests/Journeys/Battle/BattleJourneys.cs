@@ -140,16 +140,20 @@ public sealed class BattleJourneys : Journey
         var player = Enter(Save.Early).Travel(1, stage: 2);
         Meet(player, Golem).Sees("行動順");
         player.Until(() => !player.CanSee("先手攻擊！"), "the opening banner to go");
-        // The check that every direction is loaded runs each frame of the battle, and makes no garbage once they are.
+        // The checks that every direction is loaded run each frame of the battle and of its fade-in, and make no garbage once they are.
         player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsCinemaLoaded()), "the directions to load", 30);
-        Assert.Equal([1, 0], player.InGame(() =>
+        Assert.Equal([1, 0, 1, 0], player.InGame(() =>
         {
-            var battle = Game_BattleArea_MultiPlay.BattleData!;
+            var (battle, stage) = (Game_BattleArea_MultiPlay.BattleData!, Game_BattleArea_MultiPlay.GetInst()!);
             battle.IsCinemaLoaded();
+            stage.IsLoadCinemaAssets();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var loaded = battle.IsCinemaLoaded();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            return new[] { loaded ? 1 : 0, allocated };
+            before = GC.GetAllocatedBytesForCurrentThread();
+            var staged = stage.IsLoadCinemaAssets();
+            var stagedAllocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return new[] { loaded ? 1 : 0, allocated, staged ? 1 : 0, stagedAllocated };
         }));
         int Locked() => player.InGame(() =>
             Game_BattleArea_MultiPlay.BattleData!.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)!.LockOnMember);

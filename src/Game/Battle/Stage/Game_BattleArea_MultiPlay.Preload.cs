@@ -20,6 +20,10 @@ public partial class Game_BattleArea_MultiPlay
             return false;
         }
 
+        // Asked in every frame of the fade-in: once all is loaded, that is found out without making a list.
+        if (!IsAnyCinemaToLoad())
+            return true;
+
         // An unlisted direction has no bundle to wait for.
         var missing = AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE).Select(asset => asset.path)
             .Concat(m_battleData?.Members.SelectMany(DirectionsOf) ?? [])
@@ -47,8 +51,52 @@ public partial class Game_BattleArea_MultiPlay
         if (member.CharaMemberData is { } chara)
             yield return DirectionPaths.Victory(chara.CharaID);
         if (member.EnemyInfo is { sBossStartFile: { Length: > 0 } entrance })
-            yield return DirectionPaths.Others + entrance;
+            yield return DirectionPaths.Other(entrance);
         if (member.EnemyInfo is { sBossEndFile: { Length: > 0 } exit })
-            yield return DirectionPaths.Others + exit;
+            yield return DirectionPaths.Other(exit);
+    }
+
+    static readonly List<ActiveSkill> NoSkills = [];
+
+    // Names the same directions as DirectionsOf.
+    bool IsAnyCinemaToLoad()
+    {
+        if (AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE))
+            return true;
+        if (m_battleData == null)
+            return false;
+        foreach (var member in m_battleData.Members)
+        {
+            if (IsAnyCinemaToLoad(member))
+                return true;
+        }
+
+        return false;
+    }
+
+    bool IsAnyCinemaToLoad(MultiPlay_BattleMemberData member)
+    {
+        var chara = member.CharaMemberData;
+        foreach (var skill in (chara != null ? chara.ActiveSkillList() : member.EnemyMemberData?.ActiveSkillList()) ?? NoSkills)
+        {
+            if (AssetLoader.IsNeedLoad(DirectionPaths.Skill(skill.id))
+                || (skill.effect == EBattleEffectKind.eSKILL_RESERVE && AssetLoader.IsNeedLoad(DirectionPaths.Skill((int)skill.effectValue))))
+                return true;
+        }
+        foreach (var skill in chara?.BlazeArtsSkillList() ?? NoSkills)
+        {
+            if (AssetLoader.IsNeedLoad(DirectionPaths.Skill(skill.id)))
+                return true;
+        }
+        if (member.IsAnyPassive(EBattleEffectKind.eSTART_SKILL, static skill => AssetLoader.IsNeedLoad(DirectionPaths.Skill((int)skill.effectValue))))
+            return true;
+        if (member.IsLeader && m_battleData.IsAnyItemDF(member.ID, withManual: true, static df => AssetLoader.IsNeedLoad(DirectionPaths.Item(df))))
+            return true;
+
+        if (chara != null && AssetLoader.IsNeedLoad(DirectionPaths.Victory(chara.CharaID)))
+            return true;
+        return member.EnemyInfo is { } enemy
+            && ((enemy.sBossStartFile is { Length: > 0 } entrance && AssetLoader.IsNeedLoad(DirectionPaths.Other(entrance)))
+                || (enemy.sBossEndFile is { Length: > 0 } exit && AssetLoader.IsNeedLoad(DirectionPaths.Other(exit))));
     }
 }

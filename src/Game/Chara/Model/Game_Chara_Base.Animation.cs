@@ -34,10 +34,13 @@ public partial class Game_Chara_Base
         if (m_targetAnimator == null)
             return;
 
-        var graph = BuiltIn.Load<StateGraph>(m_animatorPath[(int)(eAnim >= eAnimator.EnumMax ? eAnimator.Female : eAnim)]);
+        var graph = BuiltIn.Load<StateGraph>(AnimatorPathOf(eAnim));
         if (graph != null)
             m_targetAnimator.Graph = graph;
     }
+
+    /// <summary>The state graph of an animation kind; one that is not set plays as a woman's.</summary>
+    protected static string AnimatorPathOf(eAnimator eAnim) => m_animatorPath[(int)(eAnim >= eAnimator.EnumMax ? eAnimator.Female : eAnim)];
 
     public void BlendMacho()
     {

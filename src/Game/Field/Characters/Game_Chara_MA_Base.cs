@@ -67,6 +67,8 @@ public partial class Game_Chara_MA_Base : Game_Chara_Base
         m_animKind = anim != eAnimator.EnumMax ? anim : data.animKind;
         if (m_animKind == eAnimator.EnumMax && MasterData.Chara.Load(data.charaId) is { } master)
             m_animKind = (int)master.GEN == 1 ? eAnimator.Male : eAnimator.Female;
+        // The graph is read while the model's bundles are fetched, so that the frame that builds the model does not decode it.
+        BuiltIn.Prefetch(AnimatorPathOf(m_animKind));
         LoadRequestModel(data, springFlag, ignoreOptionParts);
     }
 

@@ -9,6 +9,8 @@ public static class DirectionPaths
 
     // Kept, since a battle checks every member's directions each frame.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> SkillPaths = new(), ItemPaths = new(), VictoryPaths = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> OtherPaths = new();
+    const string CommonVictory = Others + "Victory_0001";
 
     public static string Skill(int skillID) => SkillPaths.GetOrAdd(skillID, id => $"{Skills}SkillCinema_{id:D4}");
 
@@ -18,6 +20,9 @@ public static class DirectionPaths
     public static string Victory(int charaID)
     {
         var own = VictoryPaths.GetOrAdd(charaID, id => $"{Others}Victory_{id:D4}");
-        return AssetBundleManager.IsExistAsset(own) ? own : Others + "Victory_0001";
+        return AssetBundleManager.IsExistAsset(own) ? own : CommonVictory;
     }
+
+    /// <summary>A direction of the common folder, such as a boss's entrance.</summary>
+    public static string Other(string name) => OtherPaths.GetOrAdd(name, static file => Others + file);
 }

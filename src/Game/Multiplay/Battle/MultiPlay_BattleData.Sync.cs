@@ -8,6 +8,7 @@ public partial class MultiPlay_BattleData
     const string MembersKey = "ML";
     const string EnemiesKey = "EL";
     const string BagPrefix = "RC";
+    static readonly NumberedKeys BagKeys = new(BagPrefix);
 
     public override Dictionary<string, object> ToDictionary(bool isUpdate = false)
     {
@@ -15,8 +16,11 @@ public partial class MultiPlay_BattleData
         map[ParticipantsKey] = ExportList(CharaList, isUpdate);
         map[MembersKey] = ExportList(MemberList, isUpdate);
         map[EnemiesKey] = ExportList(EnemyMemberList, isUpdate);
-        foreach (var chara in CharaList.Values.Where(chara => chara.RckList != null))
-            map[BagPrefix + chara.CharaID] = chara.ToDictionaryRckList(isUpdate);
+        foreach (var chara in CharaList.Values)
+        {
+            if (chara.RckList != null)
+                map[BagKeys[chara.CharaID]] = chara.ToDictionaryRckList(isUpdate);
+        }
         return map;
     }
 
@@ -28,7 +32,7 @@ public partial class MultiPlay_BattleData
         MergeList(map, MembersKey, MemberList, text => new MultiPlay_BattleMemberData(text));
         foreach (var chara in CharaList.Values)
         {
-            if (map.TryGetValue(BagPrefix + chara.CharaID, out var bag))
+            if (map.TryGetValue(BagKeys[chara.CharaID], out var bag))
                 chara.UpdateFromDictionaryRckList(KxConvrter.ToDictionaryRckList(bag));
         }
     }

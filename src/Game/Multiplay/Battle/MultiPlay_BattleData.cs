@@ -124,6 +124,21 @@ public partial class MultiPlay_BattleData : RealtimeView_SyncData
     static NumberedKeys SlotKeys(Dictionary<int, NumberedKeys> known, string prefix, int charaID) =>
         known.TryGetValue(charaID, out var keys) ? keys : known[charaID] = new(prefix + charaID);
 
+    /// <summary>Whether an ordered item of a member, set or manual, passes a test; makes no list.</summary>
+    public bool IsAnyItemDF(int charaID, bool withManual, Predicate<int> test) =>
+        IsAnyItemSlot(ItemSlotKeys(charaID), test) || (withManual && IsAnyItemSlot(SlotKeys(ManualItemKeys, "DFM", charaID), test));
+
+    bool IsAnyItemSlot(NumberedKeys keys, Predicate<int> test)
+    {
+        for (var slot = 0; GetInt(keys[slot], 0) is > 0 and var df; slot++)
+        {
+            if (test(df))
+                return true;
+        }
+
+        return false;
+    }
+
     List<int> GetItemSlots(NumberedKeys keys)
     {
         var items = new List<int>();

@@ -30,6 +30,34 @@ public partial class MultiPlay_BattleMemberData
 
     public bool HasPassive(EBattleEffectKind kind) => Passives(kind).Any();
 
+    /// <summary>Whether a passive of a kind, as <see cref="Passives"/> lists them, passes a test; makes no list.</summary>
+    public bool IsAnyPassive(EBattleEffectKind kind, Predicate<ActiveSkill> test)
+    {
+        var member = CharaMemberData;
+        foreach (var passive in (member != null ? member.PassiveSkillList() : EnemyMemberData?.PassiveSkillList()) ?? NoPassives)
+        {
+            if (passive.effect == kind && test(passive))
+                return true;
+        }
+        if (member == null)
+            return false;
+
+        // The skills granted for some turns, read from their text as TempPassiveIDs does.
+        var granted = GetString("TPSS").AsSpan();
+        foreach (var range in granted.Split(','))
+        {
+            if (granted[range] is not { Length: > 0 } text)
+                continue;
+            var id = int.Parse(text);
+            if (TempPassiveTurns(id) > 0 && MasterData.Skill.Find(id) is { } skill && skill.effect == kind && test(skill))
+                return true;
+        }
+
+        return false;
+    }
+
+    static readonly List<ActiveSkill> NoPassives = [];
+
     public bool IsUseSkill(int slot) => !AreSkillsSealed && slot < ActiveSkillList.Count && GetSP(slot) >= FullGauge;
 
     public bool IsUseBlazeArts() => !AreSkillsSealed && HasBlazeArts;

@@ -93,9 +93,17 @@ public class RealtimeView_SyncData
 
     /// <summary>Nested records travel as a map from their number to their JSON text.</summary>
     protected static Dictionary<TKey, string> ExportList<TKey, T>(IDictionary<TKey, T> list, bool changedOnly)
-        where TKey : notnull where T : RealtimeView_SyncData =>
-        list.Where(entry => !changedOnly || entry.Value.IsUpdateSyncData())
-            .ToDictionary(entry => entry.Key, entry => entry.Value.ToJson(changedOnly));
+        where TKey : notnull where T : RealtimeView_SyncData
+    {
+        var texts = new Dictionary<TKey, string>();
+        foreach (var (key, record) in list)
+        {
+            if (!changedOnly || record.IsUpdateSyncData())
+                texts.Add(key, record.ToJson(changedOnly));
+        }
+
+        return texts;
+    }
 
     /// <summary>
     /// Merges the nested records under a key of a received map. A missing one is made from its JSON text; none is ever removed.
