@@ -191,6 +191,22 @@ public sealed class ModelJourneys : Journey
     static Game_Chara_Equip_Base? Trained() => Scenes.Find<TrainingManager>()!.m_sModel.Owner.GetBelow<Game_Chara_Equip_Base>();
 
     [Fact]
+    public void A_girl_in_the_academy_uniform_is_drawn_in_the_skirt_of_her_own_body()
+    {
+        var player = Stage();
+        var worn = player.InGame(() =>
+        {
+            var state = GameStateManager.Instance;
+            var armour = state.sParty!.GetMember(1)!.EQU.BD;
+            return state.Inventory.AllAndContainer.Find(item => item.ID == armour)?.DF;
+        });
+        Assert.Equal(TutorialBattle.SchoolUniform, worn);
+
+        player.InGame(() => model.MakeCharaObject(GameStateManager.GetPlayerCharaMakeData()!, springFlag: true));
+        Assert.True(Built(player).InGame(() => Shows(eModelKind.eBODY, GetBodyPath(0, eRaceKind.Human_Female))), "the girls' uniform");
+    }
+
+    [Fact]
     public void The_hub_model_holds_its_book_only_while_reading_and_a_quality_aura_needs_its_range()
     {
         var player = Stage().InGame(() =>
