@@ -294,6 +294,27 @@ public sealed class TownJourneys : Journey
     static int Held(Player player, int item) => player.Stored.Inventory.Items.Count(held => held.DF == item && ItemRules.IsSpare(held));
 
     [Fact]
+    public void Coming_into_the_village_for_the_story_shows_the_quest_result_with_the_town_s_people_out_of_its_way()
+    {
+        const int WindmillTown = 100001003;
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+            user.State<QuestBook>().Quests[WindmillTown] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget, Counts = [0] });
+        player.Enter().Travel(1, 1, 2);
+        player.Walk(23.4f, 9).Sees("任務完成！", 30).Sees("風車村的煩惱");
+        Assert.Equal(0, player.InGame(People));
+
+        // Clearing the chapter's last quest may offer the lake's challenge next, which waits for later.
+        bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
+        player.Tap("ClearOK").Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
+        if (player.CanTap("ChallengeNo"))
+            player.Tap("ChallengeNo");
+        player.Until(InSquare, "the square");
+        Assert.Equal(3, player.InGame(People));
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
+    }
+
+    [Fact]
     public void A_townsperson_without_a_quest_says_their_own_piece_and_gives_the_square_back()
     {
         var player = IntoTown(Enter());

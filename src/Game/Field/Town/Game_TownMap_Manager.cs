@@ -125,8 +125,8 @@ public partial class Game_TownMap_Manager : Component
             eMainStep.LoadAsset_Init => Do(LoadAsset_Init, eMainStep.LoadAsset_Wait),
             eMainStep.LoadAsset_Wait => AwaitAssets(),
             eMainStep.MakeTown => Do(ShowTown, eMainStep.QuestAchieve_Init),
-            eMainStep.QuestAchieve_Init => Do(() => GameStateManager.Instance.DispAnyQuestAcheive(), eMainStep.QuestAchieve_Wait),
-            eMainStep.QuestAchieve_Wait => QuestAcheiveManager.IsEnd() ? eMainStep.Controll_Init : step,
+            eMainStep.QuestAchieve_Init => Do(ShowArrivalAchievements, eMainStep.QuestAchieve_Wait),
+            eMainStep.QuestAchieve_Wait => QuestAcheiveManager.IsEnd() ? Do(() => ShowPeople(true), eMainStep.Controll_Init) : step,
             eMainStep.Controll_Init => AwaitButtons(),
             eMainStep.Controll_Wait => TakeTouch(),
             eMainStep.Talk_Init => Do(StartTalk, eMainStep.Talk_Wait),
@@ -183,6 +183,14 @@ public partial class Game_TownMap_Manager : Component
         Log.Warning("The town's pictures could not be loaded: " + string.Join(", ", m_assetList.Where(path => !AssetBundleManager.IsLoad(path))));
         FieldSceneLoader.ReportMissingMap();
         return eMainStep.LoadAsset_Wait;
+    }
+
+    // A quest that coming into the town has cleared shows its result over the square, where the town's people would stand in
+    // front of it.
+    void ShowArrivalAchievements()
+    {
+        ShowPeople(false);
+        GameStateManager.Instance.DispAnyQuestAcheive();
     }
 
     void ShowTown()
