@@ -226,6 +226,35 @@ public sealed class GraphTests : EngineTest
     }
 
     [Fact]
+    public void A_prefetched_built_in_is_decoded_on_another_thread_and_a_later_load_takes_it()
+    {
+        var path = "Tests/Prefetched/" + Guid.NewGuid().ToString("N");
+        var file = Path.GetFullPath(Path.Combine(BuiltIn.Folder, BuiltIn.FileOf(path)));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var tune = new float[500_000];
+        for (var index = 0; index < tune.Length; index++) tune[index] = MathF.Sin(index * 0.01f);
+        File.WriteAllBytes(file, Bundle.Encode("tune", new SoundClip(tune, 22050)));
+        try
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            BuiltIn.Prefetch(path);
+            BuiltIn.Prefetch(path);
+            Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
+            Frames(1);
+            var clip = BuiltIn.Load<SoundClip>(path);
+
+            // The clip holds 2 MB of samples, read on the other thread only.
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 200_000);
+            Assert.Equal(500_000, clip!.FrameCount);
+            Assert.Same(clip, BuiltIn.Load<SoundClip>(path));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()
     {
         const BindingFlags Declared = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
