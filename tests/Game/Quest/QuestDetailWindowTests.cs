@@ -150,6 +150,9 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
         Assert.False(action.sDeliveryButton.Owner.IsActive);
     }
 
+    // Where a label's text begins or ends, in the row that holds the count.
+    static float Edge(Label label, bool left) => label.Owner.LocalPosition.X + (left ? label.LocalBox.Min.X : label.LocalBox.Max.X);
+
     static IEnumerable<InventoryInfo> Items(int count, int quality) =>
         Enumerable.Range(0, count).Select(i => new InventoryInfo { ID = quality * 1000 + i, DF = Herb, QTY = quality, QUA = 1 });
 
@@ -171,6 +174,8 @@ public sealed class QuestDetailWindowTests : QuestNetScreenTest
         panel.Init(master, progress, inventory);
 
         Assert.Equal((name, count, suffix, "條件"), (panel.m_sTargetName.Text, panel.m_sTargetNum.Text, panel.m_sTargetNumSuffix.Text, panel.m_sContent.Text));
+        Label[] phrase = [panel.m_sTargetNumPrefix, panel.m_sTargetNum, panel.m_sTargetNumSuffix];
+        Assert.All(phrase.Zip(phrase.Skip(1), (before, after) => Edge(after, left: true) - Edge(before, left: false)), gap => Assert.InRange(gap, 0, 8));
         var delivery = type == EQuestType.Delivery;
         Assert.Equal(delivery, panel.m_sHaveInfo.goRoot.IsActive);
         if (delivery)

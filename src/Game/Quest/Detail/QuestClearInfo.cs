@@ -5,6 +5,7 @@ public class QuestClearInfo : Component
 {
     static readonly Color Enough = Color.FromBytes(4, 255, 192);
     static readonly Color Short = Color.FromBytes(255, 94, 94);
+    const float CountGap = 4;
 
     /// <summary>The counts of fitting items in the bag and in the container.</summary>
     public class Have
@@ -37,7 +38,7 @@ public class QuestClearInfo : Component
         info.m_sTargetName = texts.Text(Style.Body).Wide();
         var count = texts.Row(gap: 4);
         info.m_sTargetNumPrefix = count.Text(Style.Caption, "要求數：");
-        info.m_sTargetNum = count.Text(Style.Quality, "000/000").SelfSizing().Centered();
+        info.m_sTargetNum = count.Text(Style.Quality, "000/000").SelfSizing();
         info.m_sTargetNumSuffix = count.Text(Style.Caption, "回");
         var have = texts.Row(gap: 6);
         info.m_sHaveInfo.goRoot = have;
@@ -64,6 +65,7 @@ public class QuestClearInfo : Component
             return;
         m_sInfoButton.Owner.SetActive(true);
         (m_sTargetName.Text, m_sTargetNum.Text, m_sTargetNumSuffix.Text) = (" ------- ", " -- / -- ", "体");
+        JoinCount();
     }
 
     public void SetFontColor(bool enough)
@@ -102,7 +104,22 @@ public class QuestClearInfo : Component
             m_sHaveInfo.goRoot.SetActive(true);
         }
         m_sContent.Text = master.CONDITION;
+        JoinCount();
     }
+
+    /// <summary>Sets the count right after its prefix and the unit right after the count, so that they read as one phrase.</summary>
+    void JoinCount()
+    {
+        var edge = RightEdge(m_sTargetNumPrefix);
+        foreach (var label in (Label[])[m_sTargetNum, m_sTargetNumSuffix])
+        {
+            var place = label.Owner.LocalPosition;
+            label.Owner.LocalPosition = place with { X = edge + CountGap - label.LocalBox.Min.X };
+            edge = RightEdge(label);
+        }
+    }
+
+    static float RightEdge(Label label) => label.Owner.LocalPosition.X + label.LocalBox.Max.X;
 
     static int Fitting(List<InventoryInfo>? list, MasterQuestInfo.Target target) =>
         list?.Count(item => item.DF == target.DF && item.QTY >= target.QTY) ?? 0;
