@@ -12,6 +12,9 @@ public static class Packet
 
     public static byte[] Encode<T>(IEnumerable<T> frames) => MessagePackSerializer.Serialize(frames.ToArray(), Options);
 
+    /// <summary>The same bytes as for an array of the frames, written straight from the list.</summary>
+    public static byte[] Encode<T>(List<T> frames) => MessagePackSerializer.Serialize(frames, Options);
+
     /// <summary>None when the bytes are not a packet.</summary>
     public static T[]? Decode<T>(byte[] packet)
     {

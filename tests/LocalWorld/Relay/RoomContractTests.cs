@@ -5,6 +5,19 @@ namespace Greenvine.LocalWorld.Tests;
 /// <summary>What holds alike, and with the same timing, offline and through the relay.</summary>
 public sealed class RoomContractTests : RelayTest
 {
+    [Fact]
+    public void A_packet_written_from_its_list_has_the_bytes_of_one_written_from_a_copy()
+    {
+        List<IRequest> frames =
+        [
+            new Hello("1"), new JoinRoom("room", "", null), new PublishProperties(new() { ["Area"] = "2" }),
+            new SendCall(3, nameof(Probe.Hear), [9, 8], CallTarget.Others, 0), new LeaveRoom(),
+        ];
+
+        Assert.Equal(Packet.Encode(frames.AsEnumerable()), Packet.Encode(frames));
+        Assert.Equal(frames.Select(each => each.GetType()), Packet.Decode<IRequest>(Packet.Encode(frames))!.Select(each => each.GetType()));
+    }
+
     [Theory, InlineData(true), InlineData(false)]
     public void A_room_is_created_joined_and_left_a_frame_after_each_request(bool offline)
     {
