@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using Greenvine.Game.KX;
 using Greenvine.Rooms;
@@ -25,6 +26,26 @@ public sealed class BattleRecordTests : BattleTest
 
         static Dictionary<string, object> OverTheWire(Dictionary<string, object> map) =>
             KxUtil.Analysis<RpcBattleData>(KxUtil.GetMsgPack(new RpcBattleData { obj = map }))!.obj!;
+    }
+
+    [Fact]
+    public void An_unchanged_record_exports_its_nested_lists_empty_and_a_later_change_still_travels()
+    {
+        var (_, enemy, _) = (Ally(), Enemy(), Carry(5));
+        var copy = new MultiPlay_BattleData(Battle.ToDictionary(false));
+        Battle.ClearUpdateSyncData();
+
+        var quiet = Battle.ToDictionary(true);
+        var nested = new[] { "EL", "ML", "CL" }.Select(key => (IDictionary)quiet[key]).ToArray();
+        Assert.All(nested, map => Assert.Empty(map));
+        Assert.Equal(KxUtil.GetMsgPack(new RpcBattleData { obj = quiet }), KxUtil.GetMsgPack(new RpcBattleData { obj = Battle.ToDictionary(true) }));
+
+        Turn();
+        copy.UpdateFromDictionary(Battle.ToDictionary(true));
+
+        Assert.All(nested, map => Assert.Empty(map));
+        Assert.Equal(925, copy.EnemyMemberList[1].HP);
+        Assert.Equal(1f, copy.MemberList[enemy.UniqueID].NonActionTurn);
     }
 
     [Fact]

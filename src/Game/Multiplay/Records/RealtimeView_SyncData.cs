@@ -91,18 +91,26 @@ public class RealtimeView_SyncData
         if (KxConvrter.ParseJsonMap(json) is { } map) UpdateFromDictionary(map);
     }
 
-    /// <summary>Nested records travel as a map from their number to their JSON text.</summary>
+    /// <summary>
+    /// Nested records travel as a map from their number to their JSON text. When none is exported, the map is one shared empty
+    /// map, which nobody writes to.
+    /// </summary>
     protected static Dictionary<TKey, string> ExportList<TKey, T>(IDictionary<TKey, T> list, bool changedOnly)
         where TKey : notnull where T : RealtimeView_SyncData
     {
-        var texts = new Dictionary<TKey, string>();
+        Dictionary<TKey, string>? texts = null;
         foreach (var (key, record) in list)
         {
             if (!changedOnly || record.IsUpdateSyncData())
-                texts.Add(key, record.ToJson(changedOnly));
+                (texts ??= []).Add(key, record.ToJson(changedOnly));
         }
 
-        return texts;
+        return texts ?? NoTexts<TKey>.Map;
+    }
+
+    static class NoTexts<TKey> where TKey : notnull
+    {
+        public static readonly Dictionary<TKey, string> Map = [];
     }
 
     /// <summary>
