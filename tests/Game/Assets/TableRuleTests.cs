@@ -212,6 +212,27 @@ public class TableRuleTests
 
     static Formula Flat(int value) => new() { G = 1, M = value, R = 1, B = value };
 
+    [Fact]
+    public void An_area_is_found_by_its_number_or_name_first_match_first_and_without_allocating()
+    {
+        var table = new MasterAreaInfo
+        {
+            List = [new() { iAreaId = 3, iAreaNameId = 7 }, new() { iAreaId = 5, iAreaNameId = 7 }, new() { iAreaId = 3, iAreaNameId = 9 }],
+        };
+
+        Assert.Same(table.List[0], table.Find(3));
+        Assert.Same(table.List[1], table.Find(5));
+        Assert.Same(table.List[0], table.Find_NameId(7));
+        Assert.Same(table.List[2], table.Find_NameId(9));
+        Assert.Null(table.Find(4));
+        Assert.Null(table.Find_NameId(8));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = table.Find(5) != null && table.Find_NameId(9) != null;
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(found);
+    }
+
     static ActiveSkillBase Passive(
         EBattleEffectKind effect, EBattleEffectTarget target, float value, EBattleEffectTrigger trigger = EBattleEffectTrigger.eANYTIME) =>
         new() { effect = effect, effectTarget = target, effectValue = value, trigger = trigger };

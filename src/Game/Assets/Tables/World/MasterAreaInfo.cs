@@ -5,9 +5,26 @@ public class MasterAreaInfo : Asset
 {
     public List<AreaInfo> List = [];
 
-    public AreaInfo? Find(int iAreaId) => List.Find(area => area.IsAreaId(iAreaId));
+    /// <summary>The first area of the number. Asked in every frame, so it walks the list without a closure.</summary>
+    public AreaInfo? Find(int iAreaId)
+    {
+        foreach (var area in List)
+        {
+            if (area.IsAreaId(iAreaId)) return area;
+        }
 
-    public AreaInfo? Find_NameId(int iAreaNameId) => List.Find(area => area.IsAreaNameId(iAreaNameId));
+        return null;
+    }
+
+    public AreaInfo? Find_NameId(int iAreaNameId)
+    {
+        foreach (var area in List)
+        {
+            if (area.IsAreaNameId(iAreaNameId)) return area;
+        }
+
+        return null;
+    }
 
     public FieldName? GetAreaName(int iAreaId) => Find(iAreaId)?.GetAreaName();
 
