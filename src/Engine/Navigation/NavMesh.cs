@@ -18,7 +18,7 @@ sealed partial class NavMesh
 
     NavMesh(NavTriangle[] triangles, int stamp) => (this.triangles, this.stamp) = (triangles, stamp);
 
-    /// <summary>The triangles that share a point with a box.</summary>
+    /// <summary>The triangles whose bounds meet a box.</summary>
     public List<NavTriangle> Within(Vector2 low, Vector2 high) => [.. triangles.Where(triangle => triangle.Meets(low, high))];
 
     /// <summary>
