@@ -31,8 +31,6 @@ sealed class NavTriangle
     /// <summary>The triangle across an edge, if it may be entered.</summary>
     public NavTriangle? Across(int edge, int areaMask) => Neighbours[edge] is { } next && (next.AreaMask & areaMask) != 0 ? next : null;
 
-    public bool Meets(Vector2 from, Vector2 to) => low.X <= to.X && low.Y <= to.Y && high.X >= from.X && high.Y >= from.Y;
-
     /// <summary>A quick lower bound of the squared distance.</summary>
     public float RoughDistanceSquared(Vector2 point) => Vector2.DistanceSquared(point, Vector2.Clamp(point, low, high));
 
