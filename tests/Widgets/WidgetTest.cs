@@ -7,6 +7,7 @@ public abstract class WidgetTest : IDisposable
     protected const int UiLayer = 21;
 
     readonly List<string> faults = [];
+    readonly IDisposable logged;
     readonly List<QuadBatch> batches = [];
 
     protected WidgetTest()
@@ -14,7 +15,7 @@ public abstract class WidgetTest : IDisposable
         EngineLoop.Clear();
         Clock.Scale = 1;
         Display.Resize(1280, 720);
-        Log.Written += OnLog;
+        logged = Log.Capture(OnLog);
         Root = new SceneObject("Root") { Layer = UiLayer };
         UiRoot.SetUp(Root);
     }
@@ -29,7 +30,7 @@ public abstract class WidgetTest : IDisposable
         InputFeed.Release();
         Frames(1);
         EngineLoop.Clear();
-        Log.Written -= OnLog;
+        logged.Dispose();
         Assert.Empty(faults);
     }
 

@@ -4,12 +4,14 @@ namespace Greenvine.Engine.Tests;
 [Collection("Engine")]
 public abstract class EngineTest : IDisposable
 {
+    readonly IDisposable logged;
+
     protected EngineTest()
     {
         EngineLoop.Clear();
         Clock.Scale = 1;
         Log.Output = TextWriter.Null;
-        Log.Written += OnLog;
+        logged = Log.Capture(OnLog);
     }
 
     protected List<string> Faults { get; } = [];
@@ -17,7 +19,7 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         EngineLoop.Clear();
-        Log.Written -= OnLog;
+        logged.Dispose();
         Assert.Empty(Faults);
     }
 

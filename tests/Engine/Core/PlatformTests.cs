@@ -49,6 +49,46 @@ public sealed class PlatformTests : EngineTest
         Assert.Equal(7, Json.Read<Counted>("""{"ID":1}""")!.Count);
     }
 
+    // Two flows side by side, as two tests running at once: each capture holds its own flow's lines, and those of the work it started.
+    [Fact]
+    public void A_log_capture_takes_only_the_lines_of_its_own_flow_whether_the_log_is_enabled_or_not()
+    {
+        var enabled = Log.Enabled;
+        Log.Enabled = false;
+        List<string> outer = [], inner = [], beside = [];
+        using var gate = new ManualResetEventSlim();
+        var elsewhere = Task.Run(() =>
+        {
+            using (Log.Capture((_, line) => beside.Add(line)))
+            {
+                gate.Wait();
+                Log.Error("beside");
+            }
+        });
+        try
+        {
+            using (Log.Capture((_, line) => outer.Add(line)))
+            {
+                Log.Info("own");
+                gate.Set();
+                elsewhere.Wait();
+                Task.Run(() => Log.Warning("started")).Wait();
+                using (Log.Capture((_, line) => inner.Add(line)))
+                    Log.Error("nested");
+                Log.Error("after the nested one");
+            }
+            Log.Error("after");
+        }
+        finally
+        {
+            Log.Enabled = enabled;
+        }
+
+        Assert.Equal(["own", "started", "nested", "after the nested one"], outer);
+        Assert.Equal(["nested"], inner);
+        Assert.Equal(["beside"], beside);
+    }
+
     [Fact]
     public void A_failed_call_ends_as_a_network_error_in_a_later_frame()
     {

@@ -8,6 +8,7 @@ public abstract class ContentTest : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("greenvine-cache").FullName;
     readonly List<string> faults = [];
+    readonly IDisposable logged;
     readonly VersionList published = new();
 
     protected ContentTest()
@@ -15,7 +16,7 @@ public abstract class ContentTest : IDisposable
         EngineLoop.Clear();
         App.Start(folder, folder);
         Log.Enabled = false;
-        Log.Written += OnLog;
+        logged = Log.Capture(OnLog);
         GameDefine.sASSET_URL = Server.Origin;
         PublishList();
         SilentSound.Add();
@@ -29,7 +30,7 @@ public abstract class ContentTest : IDisposable
     {
         EngineLoop.Clear();
         Server.Dispose();
-        Log.Written -= OnLog;
+        logged.Dispose();
         Directory.Delete(folder, recursive: true);
         Assert.Empty(faults);
     }

@@ -51,17 +51,10 @@ public sealed class BattleLogPlayerTests : BattleTest
 
     void Play(string script)
     {
-        (Log.Enabled, Log.Output) = (true, TextWriter.Null);
-        Log.Written += Note;
-        try
+        using (Log.Capture(Note))
         {
             Rules.Run(stage.PlayBattleLog(script));
             Frames(2);
-        }
-        finally
-        {
-            Log.Written -= Note;
-            (Log.Enabled, Log.Output) = (false, Console.Error);
         }
     }
 

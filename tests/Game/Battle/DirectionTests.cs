@@ -10,13 +10,9 @@ public sealed class DirectionTests : ScreenTest, IDisposable
     const string Copy = "■BattleTargetDamage";
 
     readonly List<string> log = [];
+    readonly IDisposable logged;
 
-    public DirectionTests()
-    {
-        Log.Enabled = true;
-        Log.Output = TextWriter.Null;
-        Log.Written += Note;
-    }
+    public DirectionTests() => logged = Log.Capture(Note);
 
     [Theory]
     [InlineData("==", 3, "3", true)]
@@ -180,9 +176,7 @@ public sealed class DirectionTests : ScreenTest, IDisposable
 
     void IDisposable.Dispose()
     {
-        Log.Written -= Note;
-        Log.Output = Console.Error;
-        Log.Enabled = false;
+        logged.Dispose();
         base.Dispose();
     }
 

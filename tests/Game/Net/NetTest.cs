@@ -7,13 +7,14 @@ namespace Greenvine.Game.Tests.Net;
 public abstract class NetTest : IDisposable
 {
     readonly List<string> faults = [];
+    readonly IDisposable logged;
 
     protected NetTest()
     {
         EngineLoop.Clear();
         Preferences.DeleteAll();
         Log.Enabled = false;
-        Log.Written += OnLog;
+        logged = Log.Capture(OnLog);
         State = new SceneObject("State").Add<GameStateManager>();
         Tutorials.SetAllFlag(true);
         (NetworkRequest.SessionID, NetworkRequest.SessionCount) = (0, 0);
@@ -28,7 +29,7 @@ public abstract class NetTest : IDisposable
     {
         Server.Dispose();
         EngineLoop.Clear();
-        Log.Written -= OnLog;
+        logged.Dispose();
         Assert.Empty(faults);
     }
 

@@ -84,12 +84,11 @@ public class AccountBridgeTests : NetTest, IAccountSdk, IActivity
         Preferences.SetInt(GameDefine.sKEY_CONTROLER, 3);
         Server.Answer(new ResponseDataCommon { ERR = 0, USER = new() { ID = 0x1_0000_0007 } });
         List<string> lines = [];
-        Log.Enabled = true;
-        Log.Written += (_, line) => lines.Add(line);
-
-        NetworkManager.AuthTicket(null);
-        Settle();
-        Log.Enabled = false;
+        using (Log.Capture((_, line) => lines.Add(line)))
+        {
+            NetworkManager.AuthTicket(null);
+            Settle();
+        }
 
         var uuid = Preferences.GetString("UUID");
         var ticket = WireCodec.Decode<ZKTRequest>(Convert.FromHexString(Server.Requests.Single().BodyHex))!;

@@ -5,6 +5,7 @@ namespace Greenvine.Game.Tests.UI;
 public abstract class ScreenTest : IDisposable
 {
     readonly List<string> faults = [];
+    readonly IDisposable logged;
 
     protected ScreenTest()
     {
@@ -13,7 +14,7 @@ public abstract class ScreenTest : IDisposable
         Display.Resize(UiRoot.Width, UiRoot.Height);
         Clock.Scale = 1;
         Log.Enabled = false;
-        Log.Written += OnLog;
+        logged = Log.Capture(OnLog);
         Root = new SceneObject("Root") { Layer = Layers.UI };
         UiRoot.SetUp(Root);
         Root.GetBelow<Camera>()!.LayerMask = Layers.WidgetMask;
@@ -32,7 +33,7 @@ public abstract class ScreenTest : IDisposable
         InputFeed.Release();
         Frames(1);
         EngineLoop.Clear();
-        Log.Written -= OnLog;
+        logged.Dispose();
         Assert.Empty(faults);
     }
 

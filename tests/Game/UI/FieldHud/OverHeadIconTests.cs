@@ -66,22 +66,11 @@ public sealed class OverHeadIconTests : ScreenTest
     public void A_battle_balloon_without_a_battle_hud_makes_nothing()
     {
         var logged = new List<string>();
-        Log.Enabled = true;
-        Log.Written += Note;
-        try
-        {
+        using (Log.Capture((_, line) => logged.Add(line)))
             Assert.Null(marks.SetObj(true, enemy, eOverHeadPos.Battle_CharaHead, EEmoticon.eEXCLAMATION, Game_UI_OverHeadIcon.eParent.BattleArea));
-        }
-        finally
-        {
-            Log.Written -= Note;
-            Log.Enabled = false;
-        }
 
         Assert.Contains(logged, line => line.Contains("親がいない"));
         Assert.Empty(hudMarks.Children);
-
-        void Note(Log.Level level, string message) => logged.Add(message);
     }
 
     [Fact]
