@@ -51,28 +51,29 @@ public sealed class PlatformTests : EngineTest
 
     // Two flows side by side, as two tests running at once: each capture holds its own flow's lines, and those of the work it started.
     [Fact]
-    public void A_log_capture_takes_only_the_lines_of_its_own_flow_whether_the_log_is_enabled_or_not()
+    public async Task A_log_capture_takes_only_the_lines_of_its_own_flow_whether_the_log_is_enabled_or_not()
     {
+        var cancel = TestContext.Current.CancellationToken;
         var enabled = Log.Enabled;
         Log.Enabled = false;
         List<string> outer = [], inner = [], beside = [];
-        using var gate = new ManualResetEventSlim();
-        var elsewhere = Task.Run(() =>
+        using var gate = new SemaphoreSlim(0);
+        var elsewhere = Task.Run(async () =>
         {
             using (Log.Capture((_, line) => beside.Add(line)))
             {
-                gate.Wait();
+                await gate.WaitAsync(cancel);
                 Log.Error("beside");
             }
-        });
+        }, cancel);
         try
         {
             using (Log.Capture((_, line) => outer.Add(line)))
             {
                 Log.Info("own");
-                gate.Set();
-                elsewhere.Wait();
-                Task.Run(() => Log.Warning("started")).Wait();
+                gate.Release();
+                await elsewhere;
+                await Task.Run(() => Log.Warning("started"), cancel);
                 using (Log.Capture((_, line) => inner.Add(line)))
                     Log.Error("nested");
                 Log.Error("after the nested one");
