@@ -60,7 +60,14 @@ sealed class HostedRoom(string name, string version, RoomOptions options)
 
     public void Expire(DateTimeOffset now)
     {
-        while (seats.Find(seat => seat.Session == null && seat.KeptUntil <= now) is { } expired) Remove(expired);
+        for (var i = 0; i < seats.Count; i++)
+        {
+            if (seats[i] is { Session: null } seat && seat.KeptUntil <= now)
+            {
+                Remove(seat);
+                i = -1;
+            }
+        }
     }
 
     public Dictionary<string, object> Merge(Dictionary<string, object> changes)
@@ -153,8 +160,26 @@ sealed class HostedRoom(string name, string version, RoomOptions options)
         }
     }
 
-    Seat SeatOf(RoomSession session) => seats.First(seat => seat.Session == session);
-    Seat? SeatOf(int actor) => seats.Find(seat => seat.Actor == actor);
+    // Asked for every request, so without closures.
+    Seat SeatOf(RoomSession session)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat.Session == session) return seat;
+        }
+
+        throw new InvalidOperationException("The session has no seat in this room.");
+    }
+
+    Seat? SeatOf(int actor)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat.Actor == actor) return seat;
+        }
+
+        return null;
+    }
 
     RoomInfo Describe(IEnumerable<KeyValuePair<string, object>> shown) => new()
     {

@@ -27,13 +27,23 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
         var requests = Packet.Decode<IRequest?>(packet);
         if (requests == null) log($"Dropped a packet of user {session.UserId} that could not be decoded.");
 
-        Change(() =>
+        // Every frame of every client comes through here, so it makes no closures.
+        lock (gate)
         {
-            if (!sessions.Contains(session)) return;
+            Begin();
+            if (sessions.Contains(session))
+            {
+                var refused = 0;
+                foreach (var request in requests ?? [])
+                {
+                    if (!Handle(session, request)) refused++;
+                }
 
-            var refused = (requests ?? []).Count(request => !Handle(session, request));
-            if (refused > 0) log($"Dropped {refused} requests of user {session.UserId}.");
-        });
+                if (refused > 0) log($"Dropped {refused} requests of user {session.UserId}.");
+            }
+
+            End();
+        }
     }
 
     /// <summary>The connection is gone; the player's place is kept for the room's time-to-live.</summary>
@@ -50,12 +60,22 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
     {
         lock (gate)
         {
-            var now = time.GetUtcNow();
-            foreach (var room in rooms) room.Expire(now);
+            Begin();
             change?.Invoke();
-            UpdateLobby();
-            foreach (var session in sessions) session.Flush();
+            End();
         }
+    }
+
+    void Begin()
+    {
+        var now = time.GetUtcNow();
+        foreach (var room in rooms) room.Expire(now);
+    }
+
+    void End()
+    {
+        UpdateLobby();
+        foreach (var session in sessions) session.Flush();
     }
 
     bool Handle(RoomSession session, IRequest? request)
