@@ -35,6 +35,12 @@ public sealed class BattleRecordTests : BattleTest
         var copy = new MultiPlay_BattleData(Battle.ToDictionary(false));
         Battle.ClearUpdateSyncData();
 
+        // The count is asked in every frame, the carried items' included.
+        Battle.GetUpdateCount();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var changes = Battle.GetUpdateCount();
+        Assert.Equal((0, 0L), (changes, GC.GetAllocatedBytesForCurrentThread() - before));
+
         var quiet = Battle.ToDictionary(true);
         var nested = new[] { "EL", "ML", "CL" }.Select(key => (IDictionary)quiet[key]).ToArray();
         Assert.All(nested, map => Assert.Empty(map));

@@ -52,7 +52,11 @@ public class MultiPlay_BattleCharaData : RealtimeView_SyncData
     public int GetUpdateCountRckList()
     {
         var count = 0;
-        foreach (var item in CarriedItems)
+        if (RckList == null)
+            return count;
+
+        // Asked in every frame of a battle: the table's own enumerator, not a boxed one.
+        foreach (var item in RckList.Values)
         {
             count += item.GetUpdateCount();
             if (count > NestedRecords.EnoughChanges)
@@ -61,7 +65,7 @@ public class MultiPlay_BattleCharaData : RealtimeView_SyncData
         return count;
     }
 
-    public Dictionary<long, string> ToDictionaryRckList(bool isUpdate) => ExportList(RckList ?? [], isUpdate);
+    public Dictionary<long, string> ToDictionaryRckList(bool isUpdate) => ExportList(RckList, isUpdate);
 
     public void UpdateFromDictionaryRckList(Dictionary<long, string> map) =>
         MergeList(map, RckList ??= [], text => new MultiPlay_InventoryInfo(text));

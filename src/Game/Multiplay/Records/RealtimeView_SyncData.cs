@@ -95,17 +95,33 @@ public class RealtimeView_SyncData
     /// Nested records travel as a map from their number to their JSON text. When none is exported, the map is one shared empty
     /// map, which nobody writes to.
     /// </summary>
-    protected static Dictionary<TKey, string> ExportList<TKey, T>(IDictionary<TKey, T> list, bool changedOnly)
+    protected static Dictionary<TKey, string> ExportList<TKey, T>(Dictionary<TKey, T> list, bool changedOnly)
         where TKey : notnull where T : RealtimeView_SyncData
     {
         Dictionary<TKey, string>? texts = null;
-        foreach (var (key, record) in list)
+        foreach (var (key, record) in list) Export(ref texts, key, record, changedOnly);
+        return texts ?? NoTexts<TKey>.Map;
+    }
+
+    /// <inheritdoc cref="ExportList{TKey, T}(Dictionary{TKey, T}, bool)"/>
+    protected static Dictionary<TKey, string> ExportList<TKey, T>(OrderedDictionary<TKey, T>? list, bool changedOnly)
+        where TKey : notnull where T : RealtimeView_SyncData
+    {
+        Dictionary<TKey, string>? texts = null;
+        if (list != null)
         {
-            if (!changedOnly || record.IsUpdateSyncData())
-                (texts ??= []).Add(key, record.ToJson(changedOnly));
+            foreach (var (key, record) in list) Export(ref texts, key, record, changedOnly);
         }
 
         return texts ?? NoTexts<TKey>.Map;
+    }
+
+    // Each kind of table is walked by its own enumerator: through an interface it would be boxed in every message.
+    static void Export<TKey, T>(ref Dictionary<TKey, string>? texts, TKey key, T record, bool changedOnly)
+        where TKey : notnull where T : RealtimeView_SyncData
+    {
+        if (!changedOnly || record.IsUpdateSyncData())
+            (texts ??= []).Add(key, record.ToJson(changedOnly));
     }
 
     static class NoTexts<TKey> where TKey : notnull
