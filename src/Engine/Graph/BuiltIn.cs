@@ -8,7 +8,7 @@ public static class BuiltIn
 {
     static readonly ConcurrentDictionary<string, object?> Loaded = new(StringComparer.OrdinalIgnoreCase);
     static readonly ConditionalWeakTable<object, string> Origins = [];
-    static readonly HashSet<string> Fetching = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, Action<object>?> Fetching = new(StringComparer.OrdinalIgnoreCase);
 
     public static string Folder { get; set; } = "";
 
@@ -35,14 +35,24 @@ public static class BuiltIn
     /// Starts reading the file of a resource on another thread, unless it is loaded or being read already, so that a load in a later
     /// frame finds it at hand rather than reading it then. A load asked for before it comes back reads the file itself, as ever.
     /// </summary>
-    public static void Prefetch(string path)
+    /// <param name="arrived">Called on the main thread with the resource, if this read is the one that brings it.</param>
+    public static void Prefetch(string path, Action<object>? arrived = null)
     {
-        if (Loaded.ContainsKey(path) || Templates.Has(path) || path.Contains("..") || !Fetching.Add(path)) return;
+        if (Loaded.ContainsKey(path) || Templates.Has(path) || path.Contains("..")) return;
+        if (Fetching.TryGetValue(path, out var waiting))
+        {
+            Fetching[path] = waiting + arrived;
+            return;
+        }
 
+        Fetching.Add(path, arrived);
         Bundle.OpenInBackground(Path.Combine(Folder, FileOf(path)), bundle =>
         {
-            Fetching.Remove(path);
-            if (bundle?.Main is { } main && !Loaded.ContainsKey(path)) Loaded.TryAdd(path, Remember(main, path));
+            Fetching.Remove(path, out var told);
+            if (bundle?.Main is not { } main || Loaded.ContainsKey(path)) return;
+
+            Loaded.TryAdd(path, Remember(main, path));
+            told?.Invoke(main);
         });
     }
 

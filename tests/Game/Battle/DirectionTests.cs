@@ -142,6 +142,46 @@ public sealed class DirectionTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void A_built_in_direction_read_ahead_brings_what_it_includes_and_plays_without_reading_their_files()
+    {
+        var (folder, key) = (BuiltIn.Folder, Guid.NewGuid().ToString("N"));
+        var (name, common) = ("Ahead" + key, "AheadCommon" + key);
+        BuiltIn.Folder = Directory.CreateTempSubdirectory("greenvine-builtin").FullName;
+        string FileOf(string direction) => Path.Combine(BuiltIn.Folder, BuiltIn.FileOf(CinemaManager.BuiltInFolder + direction));
+        Directory.CreateDirectory(Path.GetDirectoryName(FileOf(name))!);
+        var include = new Method(eMethodType.Include, "") { commandList = Lines("■Include " + common) };
+        File.WriteAllBytes(FileOf(name), Bundle.Encode(name, Direction(include, MainOf("■Call Copy"))));
+        var copy = new Method(eMethodType.Call, "Copy") { commandList = Lines("●Call Copy", $"{Copy} @Copied 0") };
+        File.WriteAllBytes(FileOf(common), Bundle.Encode(common, Direction(copy)));
+        try
+        {
+            CinemaManager.Prefetch(name);
+            for (var read = 0; read < 2; read++)
+            {
+                Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
+                Frames(1);
+            }
+
+            // Spoilt files: only what was read ahead can play.
+            foreach (var direction in new[] { name, common })
+                File.WriteAllBytes(FileOf(direction), [1, 2, 3]);
+            var cinema = CinemaManager.Create(Root);
+            cinema.SetRegister("@Damage0", 7);
+            cinema.Init(name);
+            Frames(3);
+
+            Assert.True(cinema.IsFinish);
+            Assert.Equal(7, cinema.GetRegister("@Copied"));
+            Assert.Empty(log);
+        }
+        finally
+        {
+            Directory.Delete(BuiltIn.Folder, recursive: true);
+            BuiltIn.Folder = folder;
+        }
+    }
+
+    [Fact]
     public void Registers_are_read_through_names_and_numbers_in_one_form_whatever_the_language()
     {
         var culture = CultureInfo.CurrentCulture;

@@ -116,10 +116,33 @@ public partial class CinemaManager : UIBase
 
     static List<string> HeaderOf(Method method) => method.commandList is [var header, ..] ? header.ArgList : [];
 
+    /// <summary>
+    /// Has a built-in direction, and those that it includes, read on another thread, so that its first play does not decode it. One
+    /// that a bundle gives, or that has no file, costs a look only.
+    /// </summary>
+    public static void Prefetch(string name)
+    {
+        if (IsSoundName(name))
+            BuiltIn.Prefetch(BuiltInFolder + name, PrefetchIncludes);
+    }
+
+    static void PrefetchIncludes(object arrived)
+    {
+        if (arrived is not MasterCinema cinema)
+            return;
+        foreach (var method in cinema.methodList)
+        {
+            if (method.type == eMethodType.Include && HeaderOf(method) is [var name, ..] && name != IncludeRegister)
+                Prefetch(name);
+        }
+    }
+
+    // The name may come from a peer, so it must not be able to leave its folder.
+    static bool IsSoundName(string name) => name != "" && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-');
+
     static List<MasterCinema> Load(string name)
     {
-        // The name may come from a peer, so it must not be able to leave its folder.
-        if (name == "" || !name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-'))
+        if (!IsSoundName(name))
             return [];
 
         var item = FromBundle(DirectionPaths.Items + name);

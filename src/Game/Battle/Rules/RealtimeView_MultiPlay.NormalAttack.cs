@@ -143,12 +143,17 @@ public sealed partial class RealtimeView_MultiPlay
         if (isPursued)
             m_battleLog.Line("@BAG_IncAttack").Play($"Pursuit_{weapon:D2}_1");
         else
-            m_battleLog.Play($"NormalAttack_{weapon:D2}");
+            m_battleLog.Play(AttackDirectionOf(attacker));
     }
+
+    /// <summary>The direction of a fighter's normal attack, when nobody covers its target and nobody pursues it.</summary>
+    public static string AttackDirectionOf(Member attacker) =>
+        attacker.IsEnemy ? attacker.EnemyInfo?.sNormalAttackFile is { Length: > 0 } own ? own : "NormalAttack_Enemy"
+        : $"NormalAttack_{(int)attacker.WeaponKind:D2}";
 
     void PlayEnemyAttack(Member attacker)
     {
-        var direction = attacker.EnemyInfo?.sNormalAttackFile is { Length: > 0 } own ? own : "NormalAttack_Enemy";
+        var direction = AttackDirectionOf(attacker);
         if (m_isCoverFlag)
             m_battleLog.Set("IncludeCinema", direction).Play(HitsEveryone(attacker) ? "CoverAll" : "Cover");
         else

@@ -74,6 +74,7 @@ public partial class Game_BattleArea_MultiPlay
         m_battleData.StartSkillFlag = true;
         m_gettingRanking = true;
         Run(GetRankingCoroutine());
+        PrefetchDirections();
     }
 
     // A battle that was cut short leaves its playback and directions behind.

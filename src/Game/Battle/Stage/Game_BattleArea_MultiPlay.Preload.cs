@@ -58,6 +58,25 @@ public partial class Game_BattleArea_MultiPlay
 
     static readonly List<ActiveSkill> NoSkills = [];
 
+    // Built in, and played in most battles.
+    static readonly string[] CommonDirections = ["BattleStart", "StateIcon", "StateIconTelop", "DeadEnemy", "DeadChara"];
+
+    /// <summary>
+    /// Has the built-in directions that the battle is likely to play read on another thread while it opens, so that their first
+    /// plays do not decode them: the opening, the members' normal attacks, states and falls.
+    /// </summary>
+    void PrefetchDirections()
+    {
+        foreach (var name in CommonDirections)
+            CinemaManager.Prefetch(name);
+        foreach (var member in m_battleData.Members)
+        {
+            CinemaManager.Prefetch(RealtimeView_MultiPlay.AttackDirectionOf(member));
+            if (member.EnemyMemberData is { IsBoss: true })
+                CinemaManager.Prefetch(EntranceOf(member));
+        }
+    }
+
     // Names the same directions as DirectionsOf.
     bool IsAnyCinemaToLoad()
     {
