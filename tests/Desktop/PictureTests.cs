@@ -141,6 +141,23 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(0, renderer.DrawCalls);
     }
 
+    // A software rasteriser is handed the first part of a large pass early, once, so that it can start while the rest is set up.
+    [Theory]
+    [InlineData(5000, 1)]
+    [InlineData(100, 0)]
+    public void A_large_pass_is_handed_to_the_device_once_before_its_end(int quads, int handOvers)
+    {
+        var near = Model(Color.Green);
+        near.Mesh = Mesh.Quad(10, 10);
+        near.Mesh.Indices = [.. Enumerable.Repeat(near.Mesh.Indices, quads).SelectMany(indices => indices)];
+        near.Owner.Position = new Vector3(0, 0, -1);
+        Model(Color.Red).Owner.Position = new Vector3(0, 0, 1);
+        camera.Clear = CameraClear.Color;
+
+        Assert.Equal([Color.Black, Color.Green], [ColorAt(2, 2), ColorAt(16, 9)]);
+        Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
+    }
+
     [Fact]
     public void A_cameras_texture_can_be_shown_in_the_same_frame()
     {

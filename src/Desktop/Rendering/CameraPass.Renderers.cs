@@ -42,13 +42,15 @@ partial class CameraPass
         Place(UseMaterial(material, boneCount > 0), model, boneCount);
         device.Apply(state);
         device.Draw(mesh, item.Section);
-        if (material.Shader.Has(ShaderTraits.Outline) && material.GetFloat("_OutlineSize") > 0)
+        if (HasOutline(material))
         {
             Place(UseOutline(material, boneCount > 0), model, boneCount);
             device.Apply(state with { Faces = mirrored ? Faces.Clockwise : Faces.Anticlockwise });
             device.Draw(mesh, item.Section, asHull: true);
         }
     }
+
+    static bool HasOutline(Material material) => material.Shader.Has(ShaderTraits.Outline) && material.GetFloat("_OutlineSize") > 0;
 
     void Place(GpuProgram program, in Matrix4x4 model, int boneCount)
     {

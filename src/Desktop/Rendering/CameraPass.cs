@@ -3,6 +3,7 @@ namespace Greenvine.Desktop;
 /// <summary>Draws what one camera sees onto a canvas.</summary>
 sealed partial class CameraPass(Device device)
 {
+    const int HandOverFrom = 8_000;
     static readonly Vector4 PlainUvs = new(1, 1, 0, 0);
 
     GpuProgram? sky;
@@ -13,6 +14,10 @@ sealed partial class CameraPass(Device device)
     // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
     bool hasSolids;
     bool hasQueuedSolids;
+
+    // How many triangles of the pass are to be set up before the device is handed them, and how many have been.
+    int handOverAt;
+    int setUp;
 
     public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items)
     {
@@ -28,8 +33,43 @@ sealed partial class CameraPass(Device device)
             DrawSky(camera, air);
         }
 
+        (handOverAt, setUp) = (HandOverPoint(items), 0);
         DrawItems(camera, items);
     }
+
+    // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it the first part of a large
+    // pass lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards; as its threads wait for
+    // each other at the end of every part, there is one handover, early, and none in a small pass.
+    int HandOverPoint(ReadOnlySpan<DrawItem> items)
+    {
+        if (!device.IsSoftware)
+        {
+            return int.MaxValue;
+        }
+
+        var total = 0;
+        foreach (ref readonly var item in items)
+        {
+            total += TrianglesOf(item);
+        }
+
+        return total >= HandOverFrom ? total / 8 : int.MaxValue;
+    }
+
+    void HandOverAfter(in DrawItem item)
+    {
+        setUp += TrianglesOf(item);
+        if (setUp >= handOverAt)
+        {
+            device.HandOver();
+            handOverAt = int.MaxValue;
+        }
+    }
+
+    // An outline draws the mesh a second time.
+    static int TrianglesOf(in DrawItem item) => item.Renderer is MeshRenderer { Mesh: { } mesh }
+        ? mesh.Section(item.Section).Count / 3 * (HasOutline(item.Material!) ? 2 : 1)
+        : 0;
 
     public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
     {
@@ -85,6 +125,8 @@ sealed partial class CameraPass(Device device)
             {
                 device.Narrow(canvas, camera.Viewport, Canvas.Whole);
             }
+
+            HandOverAfter(item);
         }
     }
 

@@ -43,6 +43,12 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => renderer.Device.DrawCalls;
 
+    /// <summary>How often the last frame was handed to the device before its end, so that the device could start on it.</summary>
+    public int HandOvers => renderer.Device.HandOvers;
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public bool IsSoftware => renderer.Device.IsSoftware;
+
     /// <summary>The number of textures and meshes that the device holds.</summary>
     public int ResidentAssets => renderer.Device.ResidentAssets;
 

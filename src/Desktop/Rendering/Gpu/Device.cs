@@ -37,11 +37,12 @@ sealed class Device
     public bool IsSoftware { get; }
 
     public int DrawCalls { get; private set; }
+    public int HandOvers { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
     public void BeginFrame()
     {
-        DrawCalls = 0;
+        (DrawCalls, HandOvers) = (0, 0);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
@@ -154,6 +155,13 @@ sealed class Device
     {
         quads.Draw(buffer);
         DrawCalls++;
+    }
+
+    /// <summary>Has the device start on what it has been given so far, without waiting for it.</summary>
+    public void HandOver()
+    {
+        Gl.Flush();
+        HandOvers++;
     }
 
     /// <summary>Covers the viewport, with a program that uses the screen vertex shader.</summary>
