@@ -65,10 +65,17 @@ public sealed class MemberBarTests : ScreenTest
     public void A_member_in_a_hard_dungeon_alternates_between_its_name_and_the_dungeon_and_one_in_a_partial_dungeon_does_not()
     {
         var loaded = (MasterData.DungeonInfo, MasterData.AreaInfo, MasterData.FieldName, MasterData.MapInfo);
-        MasterData.DungeonInfo = new MasterDungeonInfo { List = [new() { iDungeonId = 7, iAreaId = 3 }, new() { iDungeonId = 8, iAreaId = 3 }] };
+        // The dungeon is named by its own field name, not by the area that it lies in.
+        MasterData.DungeonInfo = new MasterDungeonInfo
+        {
+            List = [new() { iDungeonId = 7, iAreaId = 3, iAreaNameId = 107 }, new() { iDungeonId = 8, iAreaId = 3, iAreaNameId = 108 }],
+        };
         MasterData.MapInfo = new MasterMapInfo { List = [new() { iDungeonID = 7 }, new() { iDungeonID = 8, bParts = true }] };
         MasterData.AreaInfo = new MasterAreaInfo { List = [new() { iAreaId = 3, iAreaNameId = 103 }] };
-        MasterData.FieldName = new MasterFieldName { List = [new() { iAreaNameId = 103, strAreaName = "蕈光森林" }] };
+        MasterData.FieldName = new MasterFieldName
+        {
+            List = [new() { iAreaNameId = 103, strAreaName = "蕈光森林" }, new() { iAreaNameId = 107, strAreaName = "菇菇洞窟" }, new() { iAreaNameId = 108, strAreaName = "小徑" }],
+        };
         try
         {
             var bars = Bars();
@@ -77,7 +84,7 @@ public sealed class MemberBarTests : ScreenTest
             (other.DungeonID, other.FloorID, other.DungeonDifficulty) = (8, 1, 2);
             bars.UpdateList(new() { [Own] = member, [12] = other });
             var (bar, partial) = (bars.Bars[Own], bars.Bars[12]);
-            Assert.Equal(("高難度\n蕈光森林", "3層"), (bar.LabelText(CharaInfoBar.eLabel.DgnName), bar.LabelText(CharaInfoBar.eLabel.DgnFloor)));
+            Assert.Equal(("高難度\n菇菇洞窟", "3層"), (bar.LabelText(CharaInfoBar.eLabel.DgnName), bar.LabelText(CharaInfoBar.eLabel.DgnFloor)));
 
             Assert.Equal(("", ""), (partial.LabelText(CharaInfoBar.eLabel.DgnName), partial.LabelText(CharaInfoBar.eLabel.DgnFloor)));
 

@@ -81,8 +81,8 @@ public partial class CharaInfoBar : Component
             return;
         }
 
-        var area = MasterData.AreaInfo.GetAreaName(dungeon.iAreaId)?.strAreaName ?? "";
-        SetLabelText(eLabel.DgnName, (clsChara.DungeonDifficulty > 1 ? "高難度" : "") + "\n" + area);
+        var name = dungeon.GetFieldName()?.strAreaName ?? "";
+        SetLabelText(eLabel.DgnName, (clsChara.DungeonDifficulty > 1 ? "高難度" : "") + "\n" + name);
         SetLabelText(eLabel.DgnFloor, UIDefine.GetFloorName(clsChara.FloorID));
     }
 
