@@ -63,6 +63,20 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
+    public void While_hard_mode_is_locked_the_difficulty_switch_leaves_nothing_on_the_map()
+    {
+        var player = OpenMap(Enter(Save.Early));
+
+        Assert.Equal((false, 0), player.InGame(() =>
+        {
+            var switcher = Map.m_scrDifficultyChangeButton!;
+            var drawn = switcher.Owner.GetAllBelow<Sprite>().Count(sprite => sprite.Owner.IsActiveInHierarchy)
+                + switcher.Owner.GetAllBelow<Label>().Count(label => label.Owner.IsActiveInHierarchy);
+            return (switcher.scrButton!.IsEnabled, drawn);
+        }));
+    }
+
+    [Fact]
     public void Playing_together_is_chosen_on_the_map_and_carried_into_the_field()
     {
         var player = OpenMap(Enter(Save.Late));

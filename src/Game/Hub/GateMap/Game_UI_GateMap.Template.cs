@@ -115,24 +115,29 @@ public partial class Game_UI_GateMap
 
     static void BuildDifficulty(Node column, Game_UI_GateMap map)
     {
-        var switcher = column.Button("", Style.Special).Named("DifficultyChange").Width(220);
-        var normal = switcher.Group("Normal").Cover().AsRow(6).Centered();
-        normal.Icon(Glyph.Leaf, 26);
-        normal.Text(Style.Strong with { Size = 22 }, "普通難度");
-        var hard = switcher.Group("Hard").Cover().AsRow(6).Centered();
-        hard.Icon(Glyph.Crown, 26);
-        hard.Text(Style.Strong with { Size = 22 }, "困難難度");
+        // Each face is a whole button, so that while hard mode is locked, which hides both, no empty plate is left on the map.
+        var switcher = column.Group("DifficultyChange").Size(220, 60).Tappable();
+        var normal = DifficultyFace(switcher, "Normal", Glyph.Leaf, "普通難度");
+        var hard = DifficultyFace(switcher, "Hard", Glyph.Crown, "困難難度");
         // The difficulty button's own extra-quest face is the map's extra-quest button, so that both rules show one button.
         var extra = column.Button("額外任務", Style.Decide, null, Glyph.Star).Named("ExtraQuest").Width(220).Hidden();
         extra.Add(new Game_UI_GateMap_Button { m_eButton = eButton.ExtraQuestList });
         map.m_goExtraQuestButton = extra;
         map.m_scrDifficultyChangeButton = switcher.Add(new Game_UI_DifficultyChange_Btn
         {
-            scrButton = switcher.Part, Normal_Btn = normal.Hidden(), Hard_Btn = hard.Hidden(), ExtraQuest_Btn = extra,
+            scrButton = switcher.AsButton(), Normal_Btn = normal.Hidden(), Hard_Btn = hard.Hidden(), ExtraQuest_Btn = extra,
         });
 
         map.m_goChangeActivateObjForHardMode = [];
 
         map.m_scrBanner = column.Child<Game_UI_GateMap_Banner>(Game_UI_GateMap_Banner.Build).Size(272, 85);
+    }
+
+    static Node DifficultyFace(Node switcher, string name, string glyph, string caption)
+    {
+        var face = switcher.Sprite(Style.Special.Face).Named(name).Cover().AsRow(6).Centered();
+        face.Icon(glyph, 26);
+        face.Text(Style.Strong with { Size = 22 }, caption);
+        return face;
     }
 }
