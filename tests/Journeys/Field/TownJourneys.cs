@@ -303,14 +303,18 @@ public sealed class TownJourneys : Journey
         player.Enter().Travel(1, 1, 2);
         player.Walk(23.4f, 9).Sees("任務完成！", 30).Sees("風車村的煩惱");
         Assert.Equal(0, player.InGame(People));
+        Assert.False(player.InGame(TownTitleShown), "The town's title runs into the quest's result.");
 
         // Clearing the chapter's last quest may offer the lake's challenge next, which waits for later.
         bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
-        player.Tap("ClearOK").Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
+        player.Tap("ClearOK").Sees("完成！");
+        Assert.False(player.InGame(TownTitleShown), "The town's title runs into the chapter's result.");
+        player.Until(() => InSquare() || player.CanTap("ChallengeNo"), "the square or the challenge");
         if (player.CanTap("ChallengeNo"))
             player.Tap("ChallengeNo");
         player.Until(InSquare, "the square");
         Assert.Equal(3, player.InGame(People));
+        Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
     }
 
@@ -329,6 +333,8 @@ public sealed class TownJourneys : Journey
     }
 
     static bool FieldHudShown() => Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.IsActive();
+
+    static bool TownTitleShown() => Game_TownMap_Manager.GetInst()!.m_uiManager.Owner.GetAllBelow<AreaNameUI>().Exists(title => title.IsActive());
 
     /// <summary>How many of the town's people are shown.</summary>
     static int People() => Scenes.FindAll<Game_Chara_TM_Base>().Count;

@@ -53,6 +53,7 @@ public partial class Game_TownMap_Manager : Component
     bool m_dialogEnd = true;
     EButtonKind m_dialogResult;
     [Transient] AreaNameText? m_areaName;
+    [Transient] bool m_titleAfterAchievements;
     bool m_goShopFromQuest;
     bool m_openShop;
     int m_assetTries;
@@ -126,7 +127,7 @@ public partial class Game_TownMap_Manager : Component
             eMainStep.LoadAsset_Wait => AwaitAssets(),
             eMainStep.MakeTown => Do(ShowTown, eMainStep.QuestAchieve_Init),
             eMainStep.QuestAchieve_Init => Do(ShowArrivalAchievements, eMainStep.QuestAchieve_Wait),
-            eMainStep.QuestAchieve_Wait => QuestAcheiveManager.IsEnd() ? Do(() => ShowPeople(true), eMainStep.Controll_Init) : step,
+            eMainStep.QuestAchieve_Wait => QuestAcheiveManager.IsEnd() ? Do(EndArrivalAchievements, eMainStep.Controll_Init) : step,
             eMainStep.Controll_Init => AwaitButtons(),
             eMainStep.Controll_Wait => TakeTouch(),
             eMainStep.Talk_Init => Do(StartTalk, eMainStep.Talk_Wait),
@@ -186,11 +187,21 @@ public partial class Game_TownMap_Manager : Component
     }
 
     // A quest that coming into the town has cleared shows its result over the square, where the town's people would stand in
-    // front of it.
+    // front of it, and the town's title would run into the result's banners: the title waits until the results are over.
     void ShowArrivalAchievements()
     {
         ShowPeople(false);
-        GameStateManager.Instance.DispAnyQuestAcheive();
+        m_titleAfterAchievements = GameStateManager.Instance.DispAnyQuestAcheive() && m_areaName != null;
+        if (m_titleAfterAchievements)
+            m_areaName!.SetDeactivate(AreaNameText.eUIKind.EnumMax);
+    }
+
+    void EndArrivalAchievements()
+    {
+        ShowPeople(true);
+        if (m_titleAfterAchievements)
+            PlayTitle();
+        m_titleAfterAchievements = false;
     }
 
     void ShowTown()
@@ -198,6 +209,11 @@ public partial class Game_TownMap_Manager : Component
         MakeTownMap();
         m_inoutAnim = m_townMapObj != null ? m_townMapObj.GetBelow<AnimationController>(includeInactive: true) : null;
         PlayInOut(forward: true);
+        PlayTitle();
+    }
+
+    void PlayTitle()
+    {
         if (m_townMaster?.GetAreaName() is { } name && m_areaName != null)
             m_areaName.Play(name);
     }
