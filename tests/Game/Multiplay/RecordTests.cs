@@ -216,6 +216,56 @@ public sealed class RecordTests : RoomTest
         Assert.Equal("""{"CL":{"1":"{\"CD\":4}"}}""", quest.ToJson(changedOnly: true));
     }
 
+    [Fact]
+    public void A_new_nested_record_reads_its_text_once_and_a_known_one_follows_each_change()
+    {
+        var sent = new Holder { Nested = { [1] = new Counted() { Level = 3 } } };
+        var copy = new Holder();
+
+        copy.UpdateFromDictionary(OverTheWire(sent.ToDictionary()));
+        var first = copy.Nested[1];
+        Assert.Equal((1, 3), (first.Reads, first.Level));
+
+        sent.Nested[1].Level = 4;
+        copy.UpdateFromDictionary(OverTheWire(sent.ToDictionary(changedOnly: true)));
+        Assert.Equal((first, 2, 4), (copy.Nested[1], first.Reads, first.Level));
+    }
+
+    sealed class Counted : RealtimeView_SyncData
+    {
+        public int Reads;
+
+        public Counted() { }
+
+        public Counted(string json) => UpdateFromJson(json);
+
+        public int Level { get => GetInt("LV"); set => SetData("LV", value); }
+
+        public override void UpdateFromJson(string json)
+        {
+            Reads++;
+            base.UpdateFromJson(json);
+        }
+    }
+
+    sealed class Holder : RealtimeView_SyncData
+    {
+        public readonly Dictionary<int, Counted> Nested = [];
+
+        public override Dictionary<string, object> ToDictionary(bool changedOnly = false)
+        {
+            var map = base.ToDictionary(changedOnly);
+            map["NL"] = ExportList(Nested, changedOnly);
+            return map;
+        }
+
+        public override void UpdateFromDictionary(Dictionary<string, object> map)
+        {
+            base.UpdateFromDictionary(map);
+            MergeList(map, "NL", Nested, json => new Counted(json));
+        }
+    }
+
     static Dictionary<string, object> OverTheWire(Dictionary<string, object> map) =>
         KxUtil.Analysis<RpcCharaData>(KxUtil.GetMsgPack(new RpcCharaData { obj = map }))!.obj!;
 }

@@ -130,7 +130,8 @@ public class RealtimeView_SyncData
     }
 
     /// <summary>
-    /// Merges the nested records under a key of a received map. A missing one is made from its JSON text; none is ever removed.
+    /// Merges the nested records under a key of a received map. A missing one is made from its JSON text, which it reads itself;
+    /// none is ever removed.
     /// </summary>
     protected static void MergeList<TKey, T>(Dictionary<string, object> map, string key, IDictionary<TKey, T> list, Func<string, T> create)
         where TKey : IParsable<TKey> where T : RealtimeView_SyncData =>
@@ -141,8 +142,8 @@ public class RealtimeView_SyncData
     {
         foreach (var (number, json) in texts)
         {
-            if (!list.TryGetValue(number, out var record)) record = list[number] = create(json);
-            record.UpdateFromJson(json);
+            if (list.TryGetValue(number, out var record)) record.UpdateFromJson(json);
+            else list[number] = create(json);
         }
     }
 

@@ -150,7 +150,7 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     public override void UpdateFromDictionary(Dictionary<string, object> map)
     {
         base.UpdateFromDictionary(map);
-        MergeList(map, MembersKey, MemberList, _ => new());
+        MergeList(map, MembersKey, MemberList, json => new(json));
         if (map.ContainsKey(LeaderKey)) RequestNewModel();
         IsUpdateInfoUI = true;
 
