@@ -99,8 +99,13 @@ public partial class MultiPlay_BattleData
             AddScore(kind, damage);
     }
 
-    static OrderedDictionary<EBattleScoreKind, int> StartScores() =>
-        new(CountedKinds.Select(kind => KeyValuePair.Create(kind, kind is eUNDER_MOVE or eALL_CHAR_SURVIVAL ? 1 : 0)));
+    static OrderedDictionary<EBattleScoreKind, int> StartScores()
+    {
+        var scores = new OrderedDictionary<EBattleScoreKind, int>(CountedKinds.Length);
+        foreach (var kind in CountedKinds)
+            scores.Add(kind, kind is eUNDER_MOVE or eALL_CHAR_SURVIVAL ? 1 : 0);
+        return scores;
+    }
 
     int ScoreCount(EBattleScoreKind kind) => AdventBattleScoreList.GetValueOrDefault(kind);
 

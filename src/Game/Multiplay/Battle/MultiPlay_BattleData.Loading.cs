@@ -30,7 +30,7 @@ public partial class MultiPlay_BattleData
     {
         if (RealtimeView_MultiPlay.IsMaster)
             TakeCharge();
-        if (IsLoaded() || MemberList.Count == 0 || !Members.All(IsOnStage) || !LoadVoices())
+        if (IsLoaded() || MemberList.Count == 0 || !AllOnStage() || !LoadVoices())
             return;
         if (Find(CharaList, static chara => chara.CharaData is { IsOwner: true }) is { } own)
             SetLoaded(own.CharaID, true);
@@ -77,6 +77,16 @@ public partial class MultiPlay_BattleData
             SetLoaded(chara.CharaID, false);
     }
 
+    bool AllOnStage()
+    {
+        foreach (var member in Members)
+        {
+            if (!IsOnStage(member))
+                return false;
+        }
+        return true;
+    }
+
     bool IsOnStage(MultiPlay_BattleMemberData member)
     {
         if (member.IsChara && GetBattleCharaDataFromID(member.ID) is not { IsBurst: false })
@@ -95,10 +105,17 @@ public partial class MultiPlay_BattleData
 
     bool LoadVoices()
     {
+        List<int> charas = [], enemies = [];
+        foreach (var member in Members)
+        {
+            if (member.CharaMemberData is { } chara)
+                charas.Add(chara.CharaID);
+            if (member.EnemyMemberData is { } enemy)
+                enemies.Add(enemy.EnemyKind);
+        }
+
         var sounds = Sound_Manager.GetInst();
-        sounds.LoadBattleVoice(
-            [.. Members.Select(member => member.CharaMemberData?.CharaID).OfType<int>()],
-            [.. Members.Select(member => member.EnemyMemberData?.EnemyKind).OfType<int>()]);
+        sounds.LoadBattleVoice(charas, enemies);
         return !sounds.IsLoadingVoice();
     }
 

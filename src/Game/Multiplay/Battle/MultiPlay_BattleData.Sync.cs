@@ -26,7 +26,13 @@ public partial class MultiPlay_BattleData
 
     public override void UpdateFromDictionary(Dictionary<string, object> map)
     {
-        base.UpdateFromDictionary(map.Where(entry => !IsNestedTable(entry.Key) && !IsStaleTurn(entry)).ToDictionary());
+        var own = new Dictionary<string, object>(map.Count);
+        foreach (var entry in map)
+        {
+            if (!IsNestedTable(entry.Key) && !IsStaleTurn(entry))
+                own.Add(entry.Key, entry.Value);
+        }
+        base.UpdateFromDictionary(own);
         MergeList(map, EnemiesKey, EnemyMemberList, text => new MultiPlay_EnemyMemberData(text));
         MergeList(map, ParticipantsKey, CharaList, text => new MultiPlay_BattleCharaData(text));
         MergeList(map, MembersKey, MemberList, text => new MultiPlay_BattleMemberData(text));

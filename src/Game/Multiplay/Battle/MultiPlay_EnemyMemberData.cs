@@ -88,8 +88,15 @@ public partial class MultiPlay_EnemyMemberData : RealtimeView_SyncData
         BattleCharaData.skill1_Now = SP1;
     }
 
-    static List<ActiveSkill> ReadSkills(Func<int, int> idInSlot) =>
-    [
-        .. Enumerable.InfiniteSequence(0, 1).Select(idInSlot).TakeWhile(id => id != 0).Select(MasterData.Skill.Find).OfType<ActiveSkill>(),
-    ];
+    // The slots are filled from the first, so the first empty one ends the list.
+    static List<ActiveSkill> ReadSkills(Func<int, int> idInSlot)
+    {
+        List<ActiveSkill> skills = [];
+        for (var slot = 0; idInSlot(slot) is var id and not 0; slot++)
+        {
+            if (MasterData.Skill.Find(id) is ActiveSkill skill)
+                skills.Add(skill);
+        }
+        return skills;
+    }
 }
