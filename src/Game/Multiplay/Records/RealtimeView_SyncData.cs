@@ -137,7 +137,23 @@ public class RealtimeView_SyncData
         where TKey : IParsable<TKey> where T : RealtimeView_SyncData =>
         MergeList(KxConvrter.ToTexts<TKey>(map.GetValueOrDefault(key)), list, create);
 
+    // A battle's ordered tables are looked up as they are: through their interfaces, that code would be compiled on first use.
+    protected static void MergeList<TKey, T>(Dictionary<string, object> map, string key, OrderedDictionary<TKey, T> list, Func<string, T> create)
+        where TKey : IParsable<TKey> where T : RealtimeView_SyncData =>
+        MergeList(KxConvrter.ToTexts<TKey>(map.GetValueOrDefault(key)), list, create);
+
     protected static void MergeList<TKey, T>(Dictionary<TKey, string> texts, IDictionary<TKey, T> list, Func<string, T> create)
+        where TKey : notnull where T : RealtimeView_SyncData
+    {
+        foreach (var (number, json) in texts)
+        {
+            if (list.TryGetValue(number, out var record)) record.UpdateFromJson(json);
+            else list[number] = create(json);
+        }
+    }
+
+    /// <inheritdoc cref="MergeList{TKey, T}(Dictionary{TKey, string}, IDictionary{TKey, T}, Func{string, T})"/>
+    protected static void MergeList<TKey, T>(Dictionary<TKey, string> texts, OrderedDictionary<TKey, T> list, Func<string, T> create)
         where TKey : notnull where T : RealtimeView_SyncData
     {
         foreach (var (number, json) in texts)
