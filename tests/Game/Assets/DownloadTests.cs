@@ -47,6 +47,19 @@ public class DownloadTests : ContentTest
     }
 
     [Fact]
+    public void A_fetched_file_that_cannot_be_written_fails_as_a_save()
+    {
+        var entry = Publish("Icon/a", "a");
+        Directory.CreateDirectory(FileOf(entry));
+
+        var downloader = Download([entry]);
+        AwaitDialog(SaveFailure);
+
+        Assert.True(downloader.GetAllBelow<AssetDownloaderOne>().TrueForAll(one => one.HasFailed));
+        Assert.Equal(["Icon/a.dat"], TakeRequests().Distinct());
+    }
+
+    [Fact]
     public void A_path_that_leaves_the_cache_is_refused_without_a_request()
     {
         var downloader = Download([new VersionData { path = "../outside", raw = true }]);
