@@ -129,6 +129,29 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // Seen from 10 units before a wall that fills the view, a gap of 8 by 8 in it covers columns 12 to 19 and rows 5 to 12; what lies
+    // 10 units behind the wall, on the left, shows through the gap's left part, and the sky through its right part.
+    [Fact]
+    public void The_sky_shows_through_the_gap_of_a_wall_that_hides_the_rest()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Sky);
+        new SceneObject().Add(new Atmosphere { Zenith = Color.Blue, Horizon = Color.Blue, FogStart = 500, FogEnd = 600 });
+        var wall = new SceneObject { Position = new Vector3(0, 0, 10) };
+        wall.Add(new Opening { Wall = new Rect(-50, -50, 100, 100), Gaps = [new Rect(-4, -4, 8, 8)] });
+        foreach (var (x, y, width, height) in new[] { (-27f, 0f, 46f, 100f), (27f, 0f, 46f, 100f), (0f, 27f, 8f, 46f), (0f, -27f, 8f, 46f) })
+        {
+            var piece = Model(Color.Green);
+            (piece.Mesh, piece.Owner.Position) = (Mesh.Quad(width, height), new Vector3(x, y, 10));
+        }
+
+        var behind = Model(Color.Red).Owner;
+        behind.SetParent(wall);
+        behind.LocalPosition = new Vector3(-3, 0, 10);
+
+        Assert.Equal([Color.Green, Color.Green, Color.Red, Color.Blue, Color.Green],
+            [ColorAt(2, 2), ColorAt(16, 1), ColorAt(13, 9), ColorAt(18, 9), ColorAt(21, 9)]);
+    }
+
     [Fact]
     public void A_scene_over_the_whole_screen_leaves_the_cameras_before_it_undrawn()
     {

@@ -15,24 +15,23 @@ sealed partial class CameraPass(Device device)
     bool hasSolids;
     bool hasQueuedSolids;
 
+    // The sky still to be drawn, and the part of the viewport where it can show.
+    Atmosphere? pendingSky;
+    Rect? skyWithin;
+
     // How many triangles of the pass are to be set up before the device is handed them, and how many have been.
     int handOverAt;
     int setUp;
 
-    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items)
+    /// <summary>Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it.</summary>
+    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null)
     {
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
         device.Aim(canvas, camera.Viewport);
-        // The sky is painted first, in place of the clear colour and depth: clearing them, or drawing the sky last under a depth test,
-        // would each visit every sample of the picture once more. It lies on the far plane, where a cleared depth lies.
         var air = SkyOf(camera);
-        Clear(camera, needsDepth: air == null && (camera.Clear != CameraClear.Depth || HasAny<Renderer>(items)), paintsSky: air != null);
-        if (air != null)
-        {
-            DrawSky(camera, air);
-        }
-
+        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
+        (pendingSky, skyWithin) = (air, farSight);
         (handOverAt, setUp) = (HandOverPoint(items), 0);
         DrawItems(camera, items);
     }
@@ -99,10 +98,21 @@ sealed partial class CameraPass(Device device)
 
     static Atmosphere? SkyOf(Camera camera) => camera.Clear == CameraClear.Sky && !camera.Orthographic ? Atmosphere.Current : null;
 
+    // The sky is drawn under a depth test once the opaque things that hide most of it have been, and only where far things can show:
+    // painted first, it would fill every sample of the picture only for most of them to be painted again. It lies on the far plane,
+    // where a cleared depth lies, and comes before anything that is blended over it.
+    static bool HidesSky(in DrawItem item) =>
+        item.Queue < RenderQueues.Backdrop && item.Renderer is MeshRenderer && StateFor(item.Material!, Faces.Both) is { WriteDepth: true, Blend: false };
+
     void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items)
     {
         foreach (ref readonly var item in items)
         {
+            if (pendingSky != null && !HidesSky(item))
+            {
+                DrawSky(camera);
+            }
+
             if (item.Within is { } within)
             {
                 device.Narrow(canvas, camera.Viewport, within);
@@ -128,10 +138,22 @@ sealed partial class CameraPass(Device device)
 
             HandOverAfter(item);
         }
+
+        if (pendingSky != null)
+        {
+            DrawSky(camera);
+        }
     }
 
-    void DrawSky(Camera camera, Atmosphere air)
+    void DrawSky(Camera camera)
     {
+        var air = pendingSky!;
+        pendingSky = null;
+        if (skyWithin is { IsEmpty: true })
+        {
+            return;
+        }
+
         var projection = camera.ProjectionMatrix;
         var half = new Vector2(1 / projection.M11, 1 / projection.M22);
         sky ??= new GpuProgram(device.Gl, "screen.vert", "sky.frag");
@@ -140,8 +162,10 @@ sealed partial class CameraPass(Device device)
         sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);
         sky.Set(Uniform.Zenith, air.Zenith);
         sky.Set(Uniform.FogColor, air.Horizon);
-        device.Apply(new DrawState(SetDepth: true));
+        device.Narrow(canvas, camera.Viewport, skyWithin ?? Canvas.Whole);
+        device.Apply(new DrawState(TestDepth: true));
         device.Fill();
+        device.Narrow(canvas, camera.Viewport, Canvas.Whole);
     }
 
     void DrawBatch(QuadBatch batch)

@@ -112,7 +112,7 @@ sealed class FrameRenderer
         {
             var scale = Math.Min(Display.RenderScale, Device.IsSoftware ? Math.Min(1, SoftwareSceneHeight / screen.Height) : 1);
             scene.Fit((int)MathF.Round(screen.Width * scale), (int)MathF.Round(screen.Height * scale), Samples);
-            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches));
+            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches), drawList.FarSight);
             lastInScene = camera;
         }
         else
@@ -131,7 +131,7 @@ sealed class FrameRenderer
         }
         else
         {
-            pass.Draw(camera, canvas, items);
+            pass.Draw(camera, canvas, items, drawList.FarSight);
         }
 
         if (ImageEffects.AnyOn(camera))

@@ -103,10 +103,9 @@ sealed class Device
 
         state = next;
         Switch(EnableCap.Blend, next.Blend);
-        Switch(EnableCap.DepthTest, next.TestDepth || next.SetDepth);
+        Switch(EnableCap.DepthTest, next.TestDepth);
         Switch(EnableCap.CullFace, next.Faces != Faces.Both);
-        Gl.DepthMask(next.WriteDepth || next.SetDepth);
-        Gl.DepthFunc(next.SetDepth ? DepthFunction.Always : DepthFunction.Lequal);
+        Gl.DepthMask(next.WriteDepth);
         Gl.FrontFace(next.Faces == Faces.Clockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
     }
 

@@ -11,11 +11,17 @@ public sealed class DrawList
     Opening? lastOpening;
     Rect? lastSight;
 
+    /// <summary>
+    /// The part of the camera's viewport, in fractions of it, outside which the walls of openings hide everything far away, the sky
+    /// among it: empty when they hide all of it, null when they hide none. It is that of the last gathering.
+    /// </summary>
+    public Rect? FarSight { get; private set; }
+
     /// <summary>Gives the items in drawing order; they hold until the next call.</summary>
     public ReadOnlySpan<DrawItem> Gather(Camera camera, List<QuadBatch> batches)
     {
         items.Clear();
-        lastOpening = null;
+        (lastOpening, FarSight) = (null, null);
         foreach (var batch in batches)
         {
             if (batch.QuadCount > 0 && camera.Sees(batch.Layer))
@@ -61,6 +67,10 @@ public sealed class DrawList
         if (opening != lastOpening)
         {
             (lastOpening, lastSight) = (opening, opening.SightFrom(camera));
+            if (lastSight is { } sight)
+            {
+                FarSight = FarSight is { } far ? far.Intersect(sight) : sight;
+            }
         }
 
         return lastSight;
