@@ -37,7 +37,15 @@ public sealed class UiRoot : Component
     }
 
     /// <summary>The first active root on a layer.</summary>
-    public static UiRoot? ForLayer(int layer) => active.Find(root => root != null && root.Owner.Layer == layer);
+    public static UiRoot? ForLayer(int layer)
+    {
+        foreach (var root in active)
+        {
+            if (root != null && root.Owner.Layer == layer) return root;
+        }
+
+        return null;
+    }
 
     protected override void OnCreate() => Owner.GetOrAdd<Panel>();
 

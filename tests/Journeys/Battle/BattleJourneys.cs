@@ -158,7 +158,13 @@ public sealed class BattleJourneys : Journey
         int Locked() => player.InGame(() =>
             Game_BattleArea_MultiPlay.BattleData!.GetBattleCharaDataFromID(RealtimeView_MultiPlay.PlayerID)!.LockOnMember);
 
+        // An enemy's panel is made at the first long press on its button, with its name and its six elements.
+        string[] Panels() => player.InGame(() => Scenes.FindAll<BattleEnemyCharaInfo>().Where(info => info.m_longTapObj != null)
+            .Select(info => $"{info.m_longTapObj!.GetAllBelow<Label>(includeInactive: true).First(label => label.Owner.Name == "Name_Lab").Text}:{info.m_ElementObjList.Count}")
+            .ToArray());
+        Assert.Empty(Panels());
         player.Hold("鎖定");
+        Assert.Equal([$"{player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.First(member => member.IsEnemy).Name)}:6"], Panels());
         Assert.Equal(0, Locked());
         player.Tap("鎖定");
         var target = Locked();

@@ -20,13 +20,28 @@ public abstract class BattleCharaInfo : UIBase
     public List<SceneObject> m_StateObjList = [];
     public SceneObject? m_ElementTempObj;
     public SceneObject? m_StateTempObj;
+    [Transient] readonly int[] m_openingElements = new int[ElementNames.Length];
+    bool m_isDeleted;
 
     public virtual void Init(Member memberData, UILongTapButton? longButton)
     {
         (m_memberData, m_longButton) = (memberData, longButton);
+        // A value's colour tells how it stood when the battle opened.
+        for (var element = 0; element < m_openingElements.Length; element++)
+            m_openingElements[element] = memberData.ElementValue(element + 1);
+        IconChange();
+        if (longButton != null)
+        {
+            longButton.m_sLongEvent.Add(Handler.Of(OnLongTapStart));
+            longButton.m_sReleaseEvent.Add(Handler.Of(OnLongTapFinished));
+        }
+    }
+
+    // Made at the first long press: a battle opens with a button for every member, and most panels are never asked for.
+    void MakePanel(Member memberData)
+    {
         var panel = m_longTapObj = BuiltIn.Require<SceneObject>(PanelPath).Clone(Game_UI_BA_Manager.GetInst()!.Owner);
         HudNodes.Write(panel, "Name_Lab", memberData.Name);
-        IconChange();
 
         m_ElementTempObj = HudNodes.Node(panel, ElementGrid + "/Attribute_01");
         m_StateTempObj = HudNodes.Node(panel, StateGrid + "/StateAbnormale_01");
@@ -53,11 +68,6 @@ public abstract class BattleCharaInfo : UIBase
         m_longTapOuttweens = panel.Get<UITweenReset>();
         if (m_longTapOuttweens != null)
             m_longTapOuttweens.AddOnFinish(OnOutFinished);
-        if (longButton != null)
-        {
-            longButton.m_sLongEvent.Add(Handler.Of(OnLongTapStart));
-            longButton.m_sReleaseEvent.Add(Handler.Of(OnLongTapFinished));
-        }
     }
 
     public abstract void IconChange();
@@ -66,7 +76,11 @@ public abstract class BattleCharaInfo : UIBase
 
     public void OnLongTapStart()
     {
-        if (m_memberData == null || m_longTapObj == null)
+        if (m_memberData == null || m_isDeleted)
+            return;
+        if (m_longTapObj == null)
+            MakePanel(m_memberData);
+        if (m_longTapObj == null)
             return;
         IconChangeOnLongTapStart();
         GetElementText();
@@ -90,7 +104,7 @@ public abstract class BattleCharaInfo : UIBase
             return;
         foreach (var (index, row) in m_ElementObjList.Index())
         {
-            var value = m_memberData.ElementValue(index + 1);
+            var value = recolour ? m_openingElements[index] : m_memberData.ElementValue(index + 1);
             var label = HudNodes.Part<Label>(row, "Attribute_Num_Lab");
             if (label == null)
                 continue;
@@ -148,6 +162,7 @@ public abstract class BattleCharaInfo : UIBase
 
     public void Delete()
     {
+        m_isDeleted = true;
         if (m_longTapObj != null)
             m_longTapObj.Destroy();
     }

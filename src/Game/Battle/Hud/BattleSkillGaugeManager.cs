@@ -25,8 +25,12 @@ public class BattleSkillGaugeManager : Component
                 info.UpdateMe();
         foreach (var item in GaugeItemArray ?? [])
             item.UpdateMe();
-        foreach (var enemy in GaugeItemEnemyList ?? [])
-            enemy.UpdateMe();
+        // Without a list, no empty one is made in every frame.
+        if (GaugeItemEnemyList != null)
+        {
+            foreach (var enemy in GaugeItemEnemyList)
+                enemy.UpdateMe();
+        }
     }
 
     public void AddSkillGauge(Member memberData)

@@ -98,7 +98,7 @@ public sealed partial class RealtimeView_MultiPlay
         while (m_assignIdxQue is [var served, ..] && IsFixedPlayerRoomIndex(served))
         {
             Log.Warning($"RemoveIdx {served}");
-            m_assignIdxQue.RemoveAll(id => id == served);
+            ForgetRoomIndexRequests(served);
         }
 
         if (m_assignIdxQue is not [var playerId, ..]) return;
@@ -107,6 +107,9 @@ public sealed partial class RealtimeView_MultiPlay
         SetRoomIndexHash(playerId, playerId == PlayerID && m_roomIndex >= 0 ? m_roomIndex : SearchFreeRoomIndex());
         Send_FinishRoomIndex(playerId);
     }
+
+    // Apart, so that the frames in which nothing waits make no closure.
+    static void ForgetRoomIndexRequests(int playerId) => m_assignIdxQue.RemoveAll(id => id == playerId);
 
     static void Send_FinishRoomIndex(int playerId) =>
         Call(nameof(Receive_FinishRoomIndex), CallTarget.AllViaServer, new RpcRoomIndex { playerId = playerId });

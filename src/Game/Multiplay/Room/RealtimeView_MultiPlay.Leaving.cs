@@ -51,7 +51,7 @@ public sealed partial class RealtimeView_MultiPlay
         var leaver = m_charaList[playerId];
         if (leaver.IsDungeon && m_dungeonList.TryGetValue(leaver.DungeonID, out var dungeon))
         {
-            if (!ActiveMembers.Any(chara => chara != leaver && chara.DungeonID == leaver.DungeonID)) dungeon.IsEnable = false;
+            if (IsLastInDungeon(leaver)) dungeon.IsEnable = false;
             UpdateDungeonSyncData_OnRemoveFloor(leaver.ID, leaver.DungeonID, leaver.FloorID);
         }
 
@@ -60,6 +60,10 @@ public sealed partial class RealtimeView_MultiPlay
         if (leaver.ID > 0 && m_isSendJoinLeftSystemMessage) SendSystemLine(SystemLine.Left, leaver.DispName);
         Send_FinishLeaveRoom(playerId);
     }
+
+    // Apart, so that the frames in which nobody leaves make no closure.
+    static bool IsLastInDungeon(MultiPlay_CharaData leaver) =>
+        !ActiveMembers.Any(chara => chara != leaver && chara.DungeonID == leaver.DungeonID);
 
     void CharaRemoveCheck()
     {
