@@ -180,6 +180,44 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void A_gauge_hides_once_its_member_has_been_down_for_a_while_and_still_is_and_watching_makes_no_garbage()
+    {
+        var manager = Templates.Author(() =>
+        {
+            var ui = new Layout<Game_UI_LifeGauge_Manager>(SceneObject.NewTemplate("Gauges"));
+            Game_UI_LifeGauge_Manager.Build(ui, ui.Part);
+            ui.Finish();
+            return ui.Part;
+        }).Clone();
+        var gauge = manager.m_lifeGauge_Enemy.Clone(manager.Owner);
+        gauge.SetActive(true);
+        var record = new BattleCharaData("史萊姆", false) { targetObj = new SceneObject("Model"), life_Max = 10, life_Now = 10 };
+        gauge.Get<Game_UI_LifeGauge_Base>()!.m_targetBattleCharaData = record;
+        Frames(1);
+
+        // Down for a while and up again before any of those frames' waits is over: the gauge stays.
+        record.life_Now = 0;
+        Frames(42);
+        record.life_Now = 3;
+        Frames(21);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(39);
+        var standing = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(gauge.IsActive);
+
+        record.life_Now = 0;
+        Frames(2);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(39);
+        var fallen = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(gauge.IsActive);
+        Frames(9);
+        Assert.False(gauge.IsActive);
+        // No more than the frames of the standing member, give or take what the test's own frames make.
+        Assert.InRange(fallen, 0, standing + 256);
+    }
+
+    [Fact]
     public void The_queue_shows_skills_before_items_and_marks_the_first()
     {
         var ally = ArmedAlly();

@@ -142,6 +142,26 @@ public sealed class DirectionTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void A_node_is_found_by_its_whole_name_before_a_name_that_holds_it_without_listing_the_tree()
+    {
+        var model = Root.AddChild("Model");
+        var body = model.AddChild("Body");
+        var arm = body.AddChild("Arm_R_Hand");
+        for (var finger = 0; finger < 200; finger++)
+            arm.AddChild("Finger" + finger);
+        var hand = body.AddChild("Hand");
+        hand.SetActive(false);
+
+        Assert.Equal(
+            [hand, arm, model, null],
+            new[] { "Hand", "Arm", null, "Tail" }.Select(name => CinemaManager.FindObjectFromName(model, name)));
+        CinemaManager.FindObjectFromName(model, "Hand");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        CinemaManager.FindObjectFromName(model, "Hand");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
+    }
+
+    [Fact]
     public void A_built_in_direction_read_ahead_brings_what_it_includes_and_plays_without_reading_their_files()
     {
         var (folder, key) = (BuiltIn.Folder, Guid.NewGuid().ToString("N"));

@@ -9,8 +9,15 @@ public partial class CinemaManager
     internal MultiPlay_BattleMemberData? Actor => MemberAt("@ActionMember0");
 
     /// <summary>The first node, from the root down, of exactly this name; failing that, the first whose name contains it.</summary>
-    public static SceneObject? FindObjectFromName(SceneObject? root, string? name) =>
-        root != null ? ByName([.. root.Tree()], node => node.Name, name) : null;
+    /// <summary>The first node in the tree that has the name, else the first whose name holds it; the root itself for no name.</summary>
+    /// <remarks>Asked by many direction commands: the tree is searched in place rather than listed.</remarks>
+    public static SceneObject? FindObjectFromName(SceneObject? root, string? name)
+    {
+        if (root == null || name == null)
+            return root;
+        var exact = root.FindBelow(node => node.Name == name);
+        return exact != null ? exact : root.FindBelow(node => node.Name.Contains(name));
+    }
 
     public static T? FindObjectFromName<T>(SceneObject? root, string? name = null) where T : Component =>
         root != null ? ByName(root.GetAllBelow<T>(includeInactive: true), part => part.Owner.Name, name) : null;

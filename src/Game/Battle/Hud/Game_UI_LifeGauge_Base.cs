@@ -8,6 +8,9 @@ public class Game_UI_LifeGauge_Base : Component
     const float BubbleLetterWidth = 23;
     const float BubbleEmptyWidth = 40;
     const float DeathWait = 1.5f;
+
+    // As a routine's wait has it: frame lengths are single precision, so thirty of them can fall just short of a second.
+    const double WaitTolerance = 1e-5;
     const string StateTemplate = "Icon_Abnormal_Status";
 
     public static int playerNum = 5;
@@ -43,6 +46,11 @@ public class Game_UI_LifeGauge_Base : Component
     public float m_serifSec00_Now;
     public SceneObject? m_lifeGaugeObj;
     public SceneObject? m_bodyObj;
+
+    // Each frame in which the member is seen down, the gauge is due to hide a while later if the member is still down then.
+    [Transient] readonly Queue<double> m_hideTimes = new();
+    double m_updatedSeconds;
+    bool m_isWatchingDeath;
 
     public void SetData(Member member)
     {
@@ -101,6 +109,7 @@ public class Game_UI_LifeGauge_Base : Component
 
     protected override void OnUpdate()
     {
+        m_updatedSeconds += Clock.Delta;
         var record = m_targetBattleCharaData;
         if (record == null || record.targetObj == null)
         {
@@ -113,7 +122,39 @@ public class Game_UI_LifeGauge_Base : Component
         FollowLife(record);
         CountDownBubbles();
         if (record.IsDown())
-            Run(DeathMethod(DeathWait));
+            WatchDeath();
+    }
+
+    protected override void OnDisable()
+    {
+        // Hiding stops the watch, as it stops every routine.
+        m_hideTimes.Clear();
+        m_isWatchingDeath = false;
+    }
+
+    void WatchDeath()
+    {
+        m_hideTimes.Enqueue(m_updatedSeconds + DeathWait - WaitTolerance);
+        if (m_isWatchingDeath)
+            return;
+        m_isWatchingDeath = true;
+        Run(HideWhileDown());
+    }
+
+    // One routine for all the frames that saw the member down, rather than one each: it runs in the frame's routines, as theirs would.
+    Steps HideWhileDown()
+    {
+        while (m_hideTimes.Count > 0)
+        {
+            yield return Wait.Frame;
+            while (m_hideTimes.TryPeek(out var due) && m_updatedSeconds >= due)
+            {
+                m_hideTimes.Dequeue();
+                if (m_targetBattleCharaData != null && m_targetBattleCharaData.IsDown())
+                    Owner.SetActive(false);
+            }
+        }
+        m_isWatchingDeath = false;
     }
 
     void Follow()
@@ -156,13 +197,6 @@ public class Game_UI_LifeGauge_Base : Component
             if (m_serifSec00_Now <= 0)
                 Serif00Off();
         }
-    }
-
-    public Steps DeathMethod(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        if (m_targetBattleCharaData != null && m_targetBattleCharaData.IsDown())
-            Owner.SetActive(false);
     }
 
     public void SetSerif(string text)
@@ -209,8 +243,12 @@ public class Game_UI_LifeGauge_Base : Component
     {
         if (m_serif00RootObject == null)
             return;
-        foreach (var child in m_serif00RootObject.Children.ToList())
+        // Asked in every frame once the lines have had their time: a destroyed child stays in the list until the frame's end, so
+        // the list is walked as it is rather than copied.
+        var children = m_serif00RootObject.Children;
+        for (var index = 0; index < children.Count; index++)
         {
+            var child = children[index];
             if (m_serif00Object == null || child.Name != m_serif00Object.Name)
                 child.Destroy();
         }
