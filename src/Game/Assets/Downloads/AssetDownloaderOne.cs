@@ -96,54 +96,28 @@ public class AssetDownloaderOne : AssetDownloaderBase
         }
         while (call.IsNetworkError);
 
-        // Hashing and writing a large file would hold up the frame, so that is done beside the game, which waits for it.
-        var (body, saving, saved) = (call.Body, default(Saving), false);
-        Background.Run(() => saving = Save(body, file, hash), () => saved = true);
-        while (!saved)
-            yield return Wait.Frame;
-        Report(saving, file, hash);
+        Store(call.Body, file, hash);
     }
 
-    /// <summary>What became of a fetched file: the hash it had, why it could not be written, and an unforeseen failure.</summary>
-    readonly record struct Saving(string Digest, string? StorageError, Exception? Unforeseen);
-
-    static Saving Save(byte[] body, string file, string hash)
+    void Store(byte[] body, string file, string hash)
     {
-        var digest = "";
+        var digest = Util.ToMD5HashStringFromBinary(body);
+        if (digest != hash)
+        {
+            Log.Info($"ファイルのhash値が一致しません({file})\r\n header:{hash}\r\nfile:{digest}");
+            FailToSave();
+            return;
+        }
+
         try
         {
-            digest = Util.ToMD5HashStringFromBinary(body);
-            if (digest == hash)
-                AtomicFile.Write(file, body);
-            return new(digest, null, null);
+            AtomicFile.Write(file, body);
+            SetResult(EDownloadResult.eSUCCESS);
         }
         catch (Exception error) when (FileManager.IsStorageError(error))
         {
-            return new(digest, error.Message, null);
-        }
-        catch (Exception error)
-        {
-            return new(digest, null, error);
-        }
-    }
-
-    void Report(Saving saving, string file, string hash)
-    {
-        if (saving.Unforeseen != null)
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(saving.Unforeseen);
-        if (saving.Digest != hash)
-        {
-            Log.Info($"ファイルのhash値が一致しません({file})\r\n header:{hash}\r\nfile:{saving.Digest}");
+            Log.Info("ファイルの保存に失敗しました\r\n" + error.Message);
             FailToSave();
-        }
-        else if (saving.StorageError != null)
-        {
-            Log.Info("ファイルの保存に失敗しました\r\n" + saving.StorageError);
-            FailToSave();
-        }
-        else
-        {
-            SetResult(EDownloadResult.eSUCCESS);
         }
     }
 
