@@ -3,6 +3,9 @@ namespace Greenvine.Engine;
 /// <summary>Connected triangles on the ground plane, and the searches over them.</summary>
 sealed partial class NavMesh
 {
+    // How near a corner worked out again must be to a shared corner to be taken for it.
+    const float Hair = 1e-4f;
+
     readonly NavTriangle[] triangles;
     readonly Queue<NavTriangle> frontier = [];
     int stamp;
@@ -10,6 +13,53 @@ sealed partial class NavMesh
     public NavMesh(List<(Vector2[] Corners, NavArea Area)> cells)
     {
         triangles = [.. cells.Select(cell => new NavTriangle(cell.Corners, cell.Area))];
+        Link(triangles);
+    }
+
+    NavMesh(NavTriangle[] triangles, int stamp) => (this.triangles, this.stamp) = (triangles, stamp);
+
+    /// <summary>The triangles that share a point with a box.</summary>
+    public List<NavTriangle> Within(Vector2 low, Vector2 high) => [.. triangles.Where(triangle => triangle.Meets(low, high))];
+
+    /// <summary>
+    /// A mesh in which some triangles are put in the place of others, or null if the new ones do not meet the rest edge to edge. The
+    /// triangles that stay are shared, so this mesh must not be searched any more.
+    /// </summary>
+    public NavMesh? Patched(List<NavTriangle> removed, List<(Vector2[] Corners, NavArea Area)> cells)
+    {
+        // A corner worked out twice, or again, may differ from the other in its last bits: the first one found is kept, those of the
+        // edges shared with the triangles that stay before all.
+        var leaving = removed.ToHashSet();
+        List<Vector2> known = [.. removed.SelectMany(triangle => Enumerable.Range(0, 3)
+            .Where(edge => triangle.Neighbours[edge] is { } next && !leaving.Contains(next))
+            .SelectMany(edge => new[] { triangle.Corners[edge], triangle.Corners[(edge + 1) % 3] }))];
+        foreach (var (corners, _) in cells)
+            for (var corner = 0; corner < corners.Length; corner++)
+            {
+                var at = known.FindIndex(point => Vector2.DistanceSquared(point, corners[corner]) < Hair * Hair);
+                if (at >= 0) corners[corner] = known[at];
+                else known.Add(corners[corner]);
+            }
+
+        NavTriangle[] added = [.. cells.Where(cell => Segments.Side(cell.Corners[0], cell.Corners[1], cell.Corners[2]) != 0)
+            .Select(cell => new NavTriangle(cell.Corners, cell.Area))];
+        var open = Link(added);
+        List<(NavTriangle Kept, int Edge, NavTriangle Inside, int InsideEdge)> seams = [];
+        foreach (var triangle in removed)
+            for (var edge = 0; edge < 3; edge++)
+            {
+                if (triangle.Neighbours[edge] is not { } kept || leaving.Contains(kept)) continue;
+                if (!open.Remove(triangle.Edge(edge), out var inside)) return null;
+                seams.Add((kept, Array.IndexOf(kept.Neighbours, triangle), inside.Triangle, inside.Edge));
+            }
+
+        foreach (var (kept, edge, inside, insideEdge) in seams) (kept.Neighbours[edge], inside.Neighbours[insideEdge]) = (inside, kept);
+        return new([.. triangles.Where(triangle => !leaving.Contains(triangle)), .. added], stamp);
+    }
+
+    // Joins the triangles that share an edge, and gives the edges that are left open.
+    static Dictionary<(Vector2, Vector2), (NavTriangle Triangle, int Edge)> Link(NavTriangle[] triangles)
+    {
         Dictionary<(Vector2, Vector2), (NavTriangle Triangle, int Edge)> unmatched = [];
         foreach (var triangle in triangles)
             for (var edge = 0; edge < 3; edge++)
@@ -18,6 +68,8 @@ sealed partial class NavMesh
                 if (unmatched.Remove((to, from), out var other)) (triangle.Neighbours[edge], other.Triangle.Neighbours[other.Edge]) = (other.Triangle, triangle);
                 else unmatched[(from, to)] = (triangle, edge);
             }
+
+        return unmatched;
     }
 
     public NavSpot? Nearest(Vector2 point, float reach, int areaMask)

@@ -13,6 +13,9 @@ sealed class NavPlan
     // Closes the hairline gaps between regions that only touch.
     const double Weld = 0.01;
 
+    // How far around a new obstacle, beyond its clearance, triangles are cut again.
+    const float Around = 0.05f;
+
     static readonly GeometryFactory Shapes = new();
     static readonly PrecisionModel Millimetres = new(1000);
     static readonly BufferParameters Mitred = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2 };
@@ -33,22 +36,51 @@ sealed class NavPlan
             .Select(region => Array.ConvertAll(region.Outline, corner => region.Owner.ToWorld(new(corner.X, 0, corner.Y)).XZ()));
     }
 
-    public NavMesh Triangulate(IEnumerable<Vector2[]> obstacles)
+    /// <summary>The whole ground, cut and triangulated.</summary>
+    public NavMesh Triangulate(IEnumerable<Vector2[]> obstacles) => new(Cells(Cut(ground, Merge(obstacles, clearance)), water));
+
+    /// <summary>
+    /// The mesh with only the triangles near new obstacles cut again, or null when the new triangles would not meet the old ones edge
+    /// to edge and the whole ground has to be cut.
+    /// </summary>
+    public NavMesh? Recut(NavMesh mesh, List<Vector2[]> come)
     {
-        var open = Cut(ground, Merge(obstacles, clearance));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in come.SelectMany(footprint => footprint)) (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+        var margin = new Vector2(clearance + Around);
+        var patch = mesh.Within(low - margin, high + margin);
+        if (patch.Count == 0) return mesh;
+
+        // Land and water are cut apart, each in full precision, so that neither the shore nor the edges shared with the triangles that
+        // stay are moved; rounding to the millimetre could split them.
+        var holes = Merge(come, clearance);
+        List<(Vector2[], NavArea)> cells = [];
+        foreach (var area in patch.Select(triangle => triangle.Area).Distinct())
+        {
+            var piece = OverlayNGRobust.Union((Geometry)Shapes.CreateGeometryCollection([.. patch.Where(triangle => triangle.Area == area).Select(triangle => PolygonOf(triangle.Corners))]));
+            foreach (var face in PolygonExtracter.GetPolygons(OverlayNGRobust.Overlay(piece, holes, OverlayNG.DIFFERENCE)).Where(face => !face.IsEmpty))
+                foreach (var triangle in PolygonExtracter.GetPolygons(ConstrainedDelaunayTriangulator.Triangulate(face)))
+                    cells.Add(([.. triangle.Coordinates.Take(3).Select(corner => new Vector2((float)corner.X, (float)corner.Y))], area));
+        }
+
+        return mesh.Patched(patch, cells);
+    }
+
+    static List<(Vector2[], NavArea)> Cells(Geometry open, Geometry water)
+    {
         List<(Vector2[], NavArea)> triangles = [];
-        foreach (var face in Faces(open))
+        foreach (var face in Faces(open, water))
         {
             var area = water.Contains(face.InteriorPoint) ? NavArea.Water : NavArea.Walkable;
             foreach (var triangle in PolygonExtracter.GetPolygons(ConstrainedDelaunayTriangulator.Triangulate(face)))
                 triangles.Add(([.. triangle.Coordinates.Take(3).Select(corner => new Vector2((float)corner.X, (float)corner.Y))], area));
         }
 
-        return new(triangles);
+        return triangles;
     }
 
     // Land and water are cut from one set of lines, so that they share every vertex of the shore.
-    IEnumerable<Geometry> Faces(Geometry open)
+    static IEnumerable<Geometry> Faces(Geometry open, Geometry water)
     {
         if (open.IsEmpty || water.IsEmpty) return PolygonExtracter.GetPolygons(open).Where(polygon => !polygon.IsEmpty);
 
@@ -57,10 +89,10 @@ sealed class NavPlan
         return polygonizer.GetPolygons().Where(face => open.Contains(face.InteriorPoint));
     }
 
-    static Geometry Cut(Geometry shape, Geometry holes) =>
-        Shapes.BuildGeometry(PolygonExtracter.GetPolygons(OverlayNG.Overlay(shape, holes, OverlayNG.DIFFERENCE, Millimetres))) is { IsEmpty: false } rest
-            ? rest
-            : Shapes.CreatePolygon();
+    static Geometry Cut(Geometry shape, Geometry holes) => Areas(OverlayNG.Overlay(shape, holes, OverlayNG.DIFFERENCE, Millimetres));
+
+    // An overlay can leave lines and points where shapes only touch.
+    static Geometry Areas(Geometry shapes) => Shapes.BuildGeometry(PolygonExtracter.GetPolygons(shapes)) is { IsEmpty: false } rest ? rest : Shapes.CreatePolygon();
 
     static Geometry Merge(IEnumerable<Vector2[]> outlines, double margin)
     {

@@ -9,6 +9,7 @@ public sealed class NavSurface : Component
     [Transient] NavPlan? plan;
     [Transient] NavMesh? mesh;
     [Transient] int obstacleVersion;
+    [Transient] List<Vector2[]> cut = [];
     [Transient] List<MeshCollider> grounds = [];
 
     public int AgentType { get; set; }
@@ -27,14 +28,25 @@ public sealed class NavSurface : Component
         {
             if (mesh != null && obstacleVersion == NavObstacle.Version) return mesh;
             obstacleVersion = NavObstacle.Version;
-            return mesh = plan!.Triangulate(NavObstacle.Active.Select(obstacle => obstacle.Footprint));
+            var obstacles = NavObstacle.Active.ConvertAll(obstacle => obstacle.Footprint);
+            mesh = (mesh != null ? Recut(mesh, obstacles) : null) ?? plan!.Triangulate(obstacles);
+            cut = obstacles;
+            return mesh;
         }
+    }
+
+    // Only the ground near obstacles that came is cut again; one that went or moved leaves a hole to fill, and the whole is cut.
+    NavMesh? Recut(NavMesh old, List<Vector2[]> obstacles)
+    {
+        if (cut.Exists(footprint => !obstacles.Exists(footprint.SequenceEqual))) return null;
+        var come = obstacles.FindAll(footprint => !cut.Exists(footprint.SequenceEqual));
+        return come.Count == 0 ? old : plan!.Recut(old, come);
     }
 
     public void Build()
     {
         var regions = GetAllBelow<NavRegion>().FindAll(region => region.Enabled && (region.AgentType ?? AgentType) == AgentType);
-        (plan, mesh, grounds) = (new NavPlan(regions, Clearance), null, GetAllBelow<MeshCollider>());
+        (plan, mesh, cut, grounds) = (new NavPlan(regions, Clearance), null, [], GetAllBelow<MeshCollider>());
         SourceBounds = Bounds.Around([.. regions.SelectMany(region => region.Outline.Select(corner => region.Owner.ToWorld(new(corner.X, 0, corner.Y))))]);
     }
 

@@ -31,6 +31,21 @@ sealed class NavTriangle
     /// <summary>The triangle across an edge, if it may be entered.</summary>
     public NavTriangle? Across(int edge, int areaMask) => Neighbours[edge] is { } next && (next.AreaMask & areaMask) != 0 ? next : null;
 
+    /// <summary>Whether the triangle shares a point with a box: their bounds meet, and no edge has the whole box outside it.</summary>
+    public bool Meets(Vector2 from, Vector2 to)
+    {
+        if (low.X > to.X || low.Y > to.Y || high.X < from.X || high.Y < from.Y) return false;
+        for (var edge = 0; edge < 3; edge++)
+        {
+            var (a, b) = Edge(edge);
+            if (Segments.Side(a, b, from) < 0 && Segments.Side(a, b, to) < 0 && Segments.Side(a, b, new(from.X, to.Y)) < 0
+                && Segments.Side(a, b, new(to.X, from.Y)) < 0)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>A quick lower bound of the squared distance.</summary>
     public float RoughDistanceSquared(Vector2 point) => Vector2.DistanceSquared(point, Vector2.Clamp(point, low, high));
 

@@ -56,6 +56,99 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void Obstacles_that_come_and_go_leave_the_ground_as_a_whole_cut_would()
+    {
+        // A twin of the surface, for the other agent type, is cut whole each time; the surface itself is cut again only near a change.
+        var twin = new SceneObject().Add(new NavSurface { AgentType = 1 });
+        var box = Gen.Select(Gen.Int[-18, 12], Gen.Int[-18, 12], Gen.Int[1, 8], Gen.Int[1, 8], Gen.Int[0, 89], Gen.Bool);
+        var obstacle = Gen.Select(Gen.Float[-19, 19], Gen.Float[-19, 19], Gen.Float[0.2f, 6], Gen.Float[0.2f, 3], Gen.Int[0, 179], Gen.Bool);
+        var point = Gen.Select(Gen.Float[-21, 21], Gen.Float[-21, 21], (x, z) => new Vector3(x, 0, z));
+        Gen.Select(box.Array[0, 8], obstacle.Array[1, 8], point.Array[40]).Sample((boxes, obstacles, points) =>
+        {
+            foreach (var old in surface.Owner.Children.Skip(1).Concat(twin.Owner.Children).ToArray()) old.DestroyNow();
+            Region(NavArea.Walkable, -20, -20, 40, 40, twin);
+            foreach (var (x, z, width, depth, yaw, isWater) in boxes)
+                foreach (var owner in new[] { surface, twin })
+                    Region(isWater ? NavArea.Water : NavArea.NotWalkable, x, z, width, depth, owner).Turn(0, yaw, 0);
+            surface.Build();
+            Navigation.FindNearest(Vector3.Zero, out _, 100);
+
+            List<NavObstacle> placed = [];
+            foreach (var (x, z, width, depth, yaw, goesAgain) in obstacles)
+            {
+                placed.Add(new SceneObject { Position = new(x, 0, z), Euler = new(0, yaw, 0) }.Add(new NavObstacle { Size = new(width, 1, depth) }));
+                if (goesAgain && placed.Count > 1) placed[placed.Count / 2].Enabled = !placed[placed.Count / 2].Enabled;
+                twin.Build();
+                foreach (var (from, to) in points.Zip(points.Skip(1)))
+                {
+                    // Where two edges meet at a shallow angle, moving one by a hair moves their meeting point much further along them, and
+                    // a sliver narrower than a hair may be kept by one cut and lost by the other: so the ground is compared by its points
+                    // that lie well inside it. The point of each kind of ground nearest to a probe, taken a little further in, is ground
+                    // of that kind in both cuts.
+                    foreach (var mask in new[] { 1 << (int)NavArea.Walkable, 1 << (int)NavArea.Water })
+                        foreach (var (one, other) in new[] { (0, 1), (1, 0) })
+                            if (WellInside(from, mask, one) is { } inside)
+                                Assert.True(Distance(inside, mask, other) == 0, $"{inside} lies inside area mask {mask} of cut {one}, not of cut {other}");
+
+                    // Off the mesh, the nearest point can jump between two pieces of ground as the ground moves by a hair.
+                    var (path, whole) = (new NavPath(), new NavPath());
+                    Assert.Equal(Navigation.FindPath(from, to, whole, agentType: 1), Navigation.FindPath(from, to, path));
+                    if (Distance(from, -1, 0) + Distance(to, -1, 0) + Distance(from, -1, 1) + Distance(to, -1, 1) == 0)
+                        Assert.Equal(whole.Status, path.Status);
+                    foreach (var (a, b) in path.Corners.Zip(path.Corners.Skip(1)))
+                        for (var share = 0f; share <= 1; share += 0.05f)
+                            Assert.True(Navigation.FindNearest(Vector3.Lerp(a, b, share), out _, reach: 0.01f));
+                }
+            }
+
+            foreach (var old in placed) old.Owner.DestroyNow();
+        }, iter: 100, threads: 1);
+
+        static float Distance(Vector3 point, int mask, int agentType) =>
+            Navigation.FindNearest(point, out var hit, 2, mask, agentType) ? hit.Distance : float.PositiveInfinity;
+
+        // The nearest point of the ground taken a centimetre further in, if the ground holds all of a 5 mm circle round it there.
+        static Vector3? WellInside(Vector3 probe, int mask, int agentType)
+        {
+            if (!Navigation.FindNearest(probe, out var hit, 2, mask, agentType)) return null;
+            var inside = hit.Position == probe ? probe : hit.Position + Vector3.Normalize(hit.Position - probe) * 0.01f;
+            for (var turn = 0; turn < 8; turn++)
+                if (Distance(inside + new Vector3(MathF.Cos(turn * MathF.PI / 4), 0, MathF.Sin(turn * MathF.PI / 4)) * 0.005f, mask, agentType) != 0)
+                    return null;
+            return Distance(inside, mask, agentType) == 0 ? inside : null;
+        }
+    }
+
+    [Fact]
+    public void A_path_goes_round_a_new_obstacle_whose_cut_costs_a_small_part_of_the_whole_ground()
+    {
+        // Enough rocks in a wide field that cutting all of it is costly.
+        Region(NavArea.Walkable, -100, -100, 200, 200);
+        for (var x = -90; x < 90; x += 12)
+            for (var z = -90; z < 90; z += 12)
+                Region(NavArea.NotWalkable, x, z, 2, 3).Turn(0, x * 7 + z, 0);
+        surface.Build();
+        var path = new NavPath();
+        var whole = GC.GetAllocatedBytesForCurrentThread();
+        Navigation.FindPath(new(-5, 0, 0), new(5, 0, 0), path);
+        whole = GC.GetAllocatedBytesForCurrentThread() - whole;
+        Assert.Equal(2, path.Corners.Count);
+
+        var wall = new SceneObject().Add(new NavObstacle { Size = new(1, 1, 6) });
+        var local = GC.GetAllocatedBytesForCurrentThread();
+        Navigation.FindPath(new(-5, 0, 0), new(5, 0, 0), path);
+        local = GC.GetAllocatedBytesForCurrentThread() - local;
+
+        Assert.Equal(NavPath.Statuses.Complete, path.Status);
+        Assert.Equal(2 * MathF.Sqrt(4.25f * 4.25f + 3.25f * 3.25f) + 1.5f, path.Length, 0.05f);
+        Assert.True(local * 20 < whole, $"{local} bytes to cut near the wall, {whole} to cut the whole ground");
+
+        wall.Enabled = false;
+        Navigation.FindPath(new(-5, 0, 0), new(5, 0, 0), path);
+        Assert.Equal((NavPath.Statuses.Complete, 2), (path.Status, path.Corners.Count));
+    }
+
+    [Fact]
     public void A_written_position_slides_along_a_wall_and_takes_the_height_of_the_ground()
     {
         Region(NavArea.NotWalkable, -5, 0, 10, 0.1f);
@@ -109,9 +202,9 @@ public sealed class NavigationTests : EngineTest
 
     static NavAgent Agent(Vector3 position) => new SceneObject { Position = position }.Add(new NavAgent { Speed = 12, Acceleration = 60 });
 
-    SceneObject Region(NavArea area, float x, float z, float width, float depth)
+    SceneObject Region(NavArea area, float x, float z, float width, float depth, NavSurface? owner = null)
     {
-        var region = surface.Owner.AddChild("region");
+        var region = (owner != null ? owner : surface).Owner.AddChild("region");
         region.LocalPosition = new(x, 0, z);
         region.Add(new NavRegion { Area = area, Outline = [new(0, 0), new(width, 0), new(width, depth), new(0, depth)] });
         return region;
