@@ -34,6 +34,18 @@ public sealed class SpawnListTests
         Assert.Equal(path, Game_Spawner_Manager.GetAssetPath(kind, option));
 
     [Theory]
+    [InlineData(eSpawnerKind.Item, "4/0/0/0/0", "Game/Item/PickUp/PickUp_Normal Game/Item/PickUp/Shapes/Flower Game/Item/PickUp/Textures/Item_PickUp001_Flower Game/Item/PickUp/Textures/Item_PickUp001_Flower_N")]
+    [InlineData(eSpawnerKind.Item, "13", "Game/Item/PickUp/PickUp_RainWater Game/Item/PickUp/Shapes/Rabbit Game/Animal/Animal_Rabbit")]
+    [InlineData(eSpawnerKind.Item, "9", "Game/Item/PickUp/Pickup_AppleTree Game/Item/PickUp/Shapes/Tree")]
+    [InlineData(eSpawnerKind.Item, "99", "")]
+    [InlineData(eSpawnerKind.Item, "x", "")]
+    [InlineData(eSpawnerKind.Kanban, "北<br>南/4/3", "Game/Gimmick/Gimmick_Kanban_001")]
+    [InlineData(eSpawnerKind.Kanban, "北/4", "")]
+    [InlineData(eSpawnerKind.Enemy, "31/2/1", "")]
+    public void A_row_names_the_built_ins_to_read_ahead(eSpawnerKind kind, string option, string paths) =>
+        Assert.Equal(paths, string.Join(' ', Game_Spawner_Manager.GetBuiltInPaths(kind, option)));
+
+    [Theory]
     [InlineData(typeof(Game_Spawner_Enemy), "9/2/4/111000000111/10100/0/1/1/25/1/3", "3", "9/2/4/111000000111/10100/0/1/1/25/1/3,")]
     [InlineData(typeof(Game_Spawner_NPC), "2004/1/1x/01", "11", "2004/1/100000000000/01000/0/,")]
     [InlineData(typeof(Game_Spawner_Kanban), "北<br>南/far", "5", "北<br>南/4/0")]

@@ -93,7 +93,21 @@ public partial class Game_Spawner_Manager : Component
         ClearAssetPathList();
         m_loadAssetPathList.AddRange(m_makeSpawnerList.Select(AssetOf).Where(path => path != "").Distinct());
         m_loadAssetPathList.ForEach(path => AssetBundleManager.Load(path));
+
+        // What the rows read from the client's own files when they come into reach is read on another thread meanwhile, so that
+        // walking into new ground does not wait on it.
+        foreach (var row in m_makeSpawnerList)
+            foreach (var path in GetBuiltInPaths(row.makeKind, row.optionData))
+                BuiltIn.Prefetch(path);
     }
+
+    /// <summary>The client's own resources that a row's spawner loads when it places its object, as far as the row tells.</summary>
+    public static List<string> GetBuiltInPaths(eSpawnerKind kind, string optionData) => kind switch
+    {
+        eSpawnerKind.Item => Game_Spawner_Item.BuiltInsOf(optionData),
+        eSpawnerKind.Kanban => Game_Spawner_Kanban.BuiltInsOf(optionData),
+        _ => [],
+    };
 
     public float GetAssetProgress() =>
         m_loadAssetPathList.Count == 0 ? 1 : m_loadAssetPathList.Count(AssetBundleManager.IsLoad) / (float)m_loadAssetPathList.Count;

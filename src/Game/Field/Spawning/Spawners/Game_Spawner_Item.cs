@@ -23,6 +23,20 @@ public partial class Game_Spawner_Item : Game_Spawner_Base
         gatheringPoint.SetItemKind(Kinds[kind].PickUp, Load(m_filePath_Texture + texture), Load(m_filePath_Texture + texture + "_N"), editor);
     }
 
+    /// <summary>The built-in resources that a row's gathering point loads when it is placed; none for a row that names no kind.</summary>
+    public static List<string> BuiltInsOf(string optionData)
+    {
+        if (!new OptionText(optionData, '/').TryInt(0, out var number) || !Kinds.TryGetValue((eSpawnItemKind)number, out var kind))
+            return [];
+
+        List<string> paths = [TemplateFolder + kind.Template, PickUpShape.PathOf(kind.PickUp)];
+        if (kind.Texture != null)
+            paths.AddRange([m_filePath_Texture + kind.Texture, m_filePath_Texture + kind.Texture + "_N"]);
+        if (kind.Carrier != null)
+            paths.Add(kind.Carrier);
+        return paths;
+    }
+
     public override eSpawnerKind GetSpawnerKind() => eSpawnerKind.Item;
 
     public override string GetSpawnerDataText()

@@ -22,6 +22,10 @@ public class Game_Spawner_Kanban : Game_Spawner_Base
         _ => 1.3f,
     };
 
+    /// <summary>The built-in model that a row's signboard loads when it is placed, if it has one.</summary>
+    public static List<string> BuiltInsOf(string optionData) =>
+        (eKanbanType)new OptionText(optionData, '/').Int(2, (int)eKanbanType.None) is not eKanbanType.None and var type ? [ModelPath(type)] : [];
+
     public override eSpawnerKind GetSpawnerKind() => eSpawnerKind.Kanban;
 
     public override string GetSpawnerDataText() =>
@@ -55,11 +59,13 @@ public class Game_Spawner_Kanban : Game_Spawner_Base
             label.SetKanbanText(Owner.Position, m_kanbanText, m_visibleDistance, Vector3.UnitY * TextHeight);
 
         Remove(m_kanbanObj);
-        var model = m_kanbanType != eKanbanType.None ? BuiltIn.Load<SceneObject>($"Game/Gimmick/Gimmick_{m_kanbanType}") : null;
+        var model = m_kanbanType != eKanbanType.None ? BuiltIn.Load<SceneObject>(ModelPath(m_kanbanType)) : null;
         if (model == null)
             return;
 
         m_kanbanObj = CreateBeside(model);
         m_kanbanObj.Name = NamePrefix + model.Name;
     }
+
+    static string ModelPath(eKanbanType type) => $"Game/Gimmick/Gimmick_{type}";
 }
