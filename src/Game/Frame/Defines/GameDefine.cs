@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Greenvine.Game;
 
 /// <summary>The client's built-in constants and the server addresses in use.</summary>
@@ -60,7 +62,11 @@ public static partial class GameDefine
 
     public static string GetRealtimeHashKey(ERealtimeHashKey key) => sREALTIME_HASHKEY[(int)key];
 
-    public static string GetRoomIndexHashKey(int playerId) => GetRealtimeHashKey(ERealtimeHashKey.eRoomIndex) + playerId;
+    // Asked for each member in every frame, so each member's key is made once.
+    static readonly ConcurrentDictionary<int, string> RoomIndexHashKeys = [];
+
+    public static string GetRoomIndexHashKey(int playerId) =>
+        RoomIndexHashKeys.GetOrAdd(playerId, static id => GetRealtimeHashKey(ERealtimeHashKey.eRoomIndex) + id);
 
     public static ENavMeshArea GetNavMeshArea(int mask) =>
         BitOperations.IsPow2((uint)mask) ? (ENavMeshArea)BitOperations.TrailingZeroCount(mask) : ENavMeshArea.AllAreas;

@@ -3,6 +3,9 @@ namespace Greenvine.Game;
 /// <summary>A list whose items are cloned from one template and reused from one filling to the next.</summary>
 public class UIListViewBase<T> : Component where T : Component
 {
+    // A list that is filled in every frame names its items again each time, so the names of the places are made once.
+    static readonly List<string> PlaceNames = [];
+
     public SceneObject m_goObjectPrefab;
 
     /// <summary>The items' parent, which holds the grid or table.</summary>
@@ -54,7 +57,7 @@ public class UIListViewBase<T> : Component where T : Component
             m_vObjectList.Add(Util.InstantiateInChildren(m_goObjectPrefab, m_trRoot, false, false, true).Get<T>()!);
 
         var item = m_vObjectList[m_iUseCount];
-        item.Owner.Name = m_iUseCount.ToString("D3");
+        item.Owner.Name = PlaceName(m_iUseCount);
         m_iUseCount++;
         return item;
     }
@@ -71,6 +74,13 @@ public class UIListViewBase<T> : Component where T : Component
     public int GetIndex(T item) => m_vObjectList.IndexOf(item);
 
     public T Get(int index) => m_vObjectList[index];
+
+    static string PlaceName(int place)
+    {
+        while (PlaceNames.Count <= place)
+            PlaceNames.Add(PlaceNames.Count.ToString("D3"));
+        return PlaceNames[place];
+    }
 
     void ReturnAll()
     {

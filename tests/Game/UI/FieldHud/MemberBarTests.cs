@@ -101,4 +101,33 @@ public sealed class MemberBarTests : ScreenTest
             (MasterData.DungeonInfo, MasterData.AreaInfo, MasterData.FieldName, MasterData.MapInfo) = loaded;
         }
     }
+
+    [Fact]
+    public void A_walking_members_bar_is_written_again_without_making_anything_until_its_level_changes()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, true);
+        var bars = Bars();
+        var member = Member(Own, party: 3);
+        var room = new Dictionary<int, MultiPlay_CharaData> { [Own] = member };
+        member.MemberList[0].Level = 4;
+        bars.UpdateList(room);
+        Frames(1);
+
+        var made = 0L;
+        for (var step = 1; step <= 3; step++)
+        {
+            member.Position = new(step, 0, 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            bars.UpdateList(room);
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var bar = bars.Bars[Own];
+        Assert.Equal((0L, "等級4"), (made, bar.LabelText(CharaInfoBar.eLabel.Level)));
+        Assert.Equal(["000", "001"], bar.m_scrHpBarList!.UsedItems.Select(life => life.Owner.Name));
+
+        member.MemberList[0].Level = 5;
+        bars.UpdateList(room);
+        Assert.Equal("等級5", bar.LabelText(CharaInfoBar.eLabel.Level));
+    }
 }

@@ -45,11 +45,14 @@ public sealed class PadTests : ScreenTest
     }
 
     [Fact]
-    public void Released_from_full_strength_the_pad_hides_on_the_twenty_third_frame()
+    public void Held_at_full_strength_the_pad_makes_nothing_and_released_it_hides_on_the_twenty_third_frame()
     {
         Drag(0.1f, 0);
         pad.Touch(true);
         Assert.True(pad.IsShown);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pad.Touch(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         for (var frame = 1; frame <= 22; frame++)
             pad.Touch(false);

@@ -18,6 +18,8 @@ public partial class CharaInfoBar : Component
     public SceneObject?[] m_goDispAry = new SceneObject?[2];
     [Transient] bool m_bRef;
     [Transient] bool m_bModeChange;
+    [Transient] int m_iShownLevel = -1;
+    [Transient] string m_sShownLevel = "";
 
     public int PlayerID => m_clsChara?.ID ?? 0;
 
@@ -72,7 +74,10 @@ public partial class CharaInfoBar : Component
 
     public void SetLabel(MultiPlay_CharaData clsChara, DungeonInfo? dungeon)
     {
-        SetLabelText(eLabel.Level, $"等級{clsChara.Level}");
+        // The bar is written again whenever the record changes, as it does while the member walks; the level seldom does.
+        if (clsChara.Level is var level && (level != m_iShownLevel || LabelText(eLabel.Level) != m_sShownLevel))
+            (m_iShownLevel, m_sShownLevel) = (level, $"等級{level}");
+        SetLabelText(eLabel.Level, m_sShownLevel);
         SetLabelText(eLabel.Name, clsChara.DispName);
         if (dungeon == null || dungeon.IsParts())
         {

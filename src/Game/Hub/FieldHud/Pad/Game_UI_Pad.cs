@@ -44,8 +44,9 @@ public partial class Game_UI_Pad : Component
     public void SetDrawFlag(bool flag)
     {
         m_padActiveFlag = flag;
-        foreach (var child in Owner.Children)
-            child.SetActive(flag);
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].SetActive(flag);
     }
 
     public void Touch(bool touch)
