@@ -45,6 +45,18 @@ public sealed class MatchingTests : RoomTest
     }
 
     [Fact]
+    public void Only_a_muted_user_is_blocked_and_asking_makes_nothing()
+    {
+        Assert.Equal((true, false), (IsBlocked(66), IsBlocked(7)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var blocked = IsBlocked(66) | IsBlocked(7);
+        Assert.Equal((true, 0L), (blocked, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        State.sFriend!.IGNR = null;
+        Assert.False(IsBlocked(66));
+    }
+
+    [Fact]
     public void A_single_mode_room_is_closed_and_a_friends_room_lists_them()
     {
         Preferences.SetString(GameDefine.sKEY_USERID, "345");

@@ -23,7 +23,17 @@ public static class RealtimeMatching
 
     public static void ClearIgnoreRoom() => m_lIgnoreRoomIdList.Clear();
 
-    public static bool IsBlocked(long userID) => GameStateManager.Instance.sFriend?.IGNR?.Exists(user => user.UID == userID) ?? false;
+    /// <summary>Whether the player has muted a user. Asked for every member's name in every frame, so it makes no closure.</summary>
+    public static bool IsBlocked(long userID)
+    {
+        if (GameStateManager.Instance.sFriend?.IGNR is not { } muted)
+            return false;
+
+        foreach (var user in muted)
+            if (user.UID == userID)
+                return true;
+        return false;
+    }
 
     /// <summary>The listed rooms of a room group.</summary>
     public static List<RoomInfo> SearchLookRoomList(IEnumerable<RoomInfo> clsRoomAry, string strMyRoomId) =>
