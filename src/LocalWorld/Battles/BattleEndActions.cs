@@ -13,7 +13,7 @@ static class BattleEndActions
         Refusal.Unless(seat.IsTaken && seat.Spot == request.BT, "這場戰鬥已經結束了");
 
         // Summoned enemies were never sent, so they are not found here and yield nothing.
-        var defeated = seat.Enemies.FindAll(foe => request.KD.Any(kill => kill.NO == foe.Number));
+        var defeated = seat.Enemies.FindAll(foe => (request.KD ?? []).Any(kill => kill.NO == foe.Number));
         var result = new BattleRewards(user, defeated, request.USSKL ?? []).Give();
         result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.Spend(user.SpotOf(SpotKind.Enemy, seat.Spot)), KILL = 1 }];
         if (request.SCR is { } score)
@@ -23,12 +23,13 @@ static class BattleEndActions
         defeated.ForEach(foe => user.Raise(new EnemyDefeated(foe.Enemy, foe.Level, area)));
         if (defeated.Count > 0)
             user.Raise(new BattleWon(area, request.SKL_ACT_CNT, request.SKL_L_CNT));
-        Close(user, request.US.Select(item => item.ID), request.BA_USG_CNT);
+        Close(user, (request.US ?? []).Select(item => item.ID), request.BA_USG_CNT);
         return result;
     }
 
     [Answers<APIBattleEscape>]
-    static void Escape(User user, APIBattleEscape.Request request) => Close(user, request.US.Select(item => item.ID), request.BA_USG_CNT);
+    static void Escape(User user, APIBattleEscape.Request request) =>
+        Close(user, (request.US ?? []).Select(item => item.ID), request.BA_USG_CNT);
 
     /// <summary>The owner pays for the rescue, as far as the ether goes; guests are shown no fee.</summary>
     [Answers<APIBattleAnnihilated>]
@@ -40,7 +41,7 @@ static class BattleEndActions
             var fee = RescueFeePerLevel * seat.Fighters.Sum(df => user.Party.Owned(df).Level);
             user.Charge(EWealthKind.eETHER, Math.Min(fee, user.Wallet[EWealthKind.eETHER]));
         }
-        Close(user, request.US.Select(item => item.ID), request.BA_USG_CNT);
+        Close(user, (request.US ?? []).Select(item => item.ID), request.BA_USG_CNT);
     }
 
     [Answers<APIBattleRevive>]

@@ -102,7 +102,7 @@ static class DungeonActions
     static DungeonFieldData ReloadFloor(User user, APIExploreDungeonFloorReload.Request request)
     {
         var exploration = user.Exploration();
-        Refusal.Unless((exploration.Dungeon, exploration.Floor) == (request.DF, request.NO), "已經不在這一層了。");
+        Refusal.Unless(IsIn(exploration, request.DF) && exploration.Floor == request.NO, "已經不在這一層了。");
         var record = user.State<DungeonProgress>().Of(request.DF);
         return new DungeonFieldData
         {
@@ -114,7 +114,7 @@ static class DungeonActions
     static FieldData LeaveFloor(User user, APIExploreDungeonFloorLeave.Request request)
     {
         var exploration = user.Exploration();
-        Refusal.Unless(exploration.Dungeon == request.DF, "已經不在這個迷宮了。");
+        Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
         exploration.EnterFloor(request.DF, 0, []);
         return new FieldData { SPT = [], GIM = [], ENS = [], NPC = [], EXPR = "" };
     }
@@ -124,7 +124,7 @@ static class DungeonActions
     static void Leave(User user, APIExploreDungeonLeave.Request request)
     {
         var exploration = user.Exploration();
-        Refusal.Unless(exploration.Dungeon == request.DF, "已經不在這個迷宮了。");
+        Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
         exploration.LeaveDungeon();
         if (!user.World.Users.Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
             user.World.State<DungeonFloors>().Opened.Remove(DungeonFloors.KeyOf(exploration.Room, request.DF));
@@ -142,7 +142,7 @@ static class DungeonActions
     static void Stamp(User user, APIExploreDungeonFloorStamp.Request request)
     {
         var exploration = user.Exploration();
-        Refusal.Unless((exploration.Dungeon, exploration.Floor) == (request.DF, request.NO), "已經不在這一層了。");
+        Refusal.Unless(IsIn(exploration, request.DF) && exploration.Floor == request.NO && request.NO > 0, "已經不在這一層了。");
         var record = user.State<DungeonProgress>().Of(request.DF);
         if (record.WayPoints.Contains(request.NO))
             return;
@@ -150,6 +150,9 @@ static class DungeonActions
         user.Charge(EWealthKind.eETHER, WayPointPrice);
         record.WayPoints.Add(request.NO);
     }
+
+    // Outside a dungeon the user's dungeon is 0, which no request may name.
+    static bool IsIn(Exploration exploration, int dungeon) => dungeon > 0 && exploration.Dungeon == dungeon;
 
     static int DifficultyOf(DungeonInfo dungeon, int floor) =>
         HardFrom.TryGetValue(dungeon.iDungeonId, out var hardFrom) && floor >= hardFrom ? Hard : Normal;

@@ -77,6 +77,24 @@ public sealed class BattleActionTests : WorldTest
         Assert.Equal((gems - 10, ether - 20 * levels), (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]));
     }
 
+    // The lists are nil on the wire when a request carries none: nothing was used and nobody was defeated.
+    [Fact]
+    public void A_battle_ended_without_lists_used_nothing_and_defeated_nobody()
+    {
+        var client = Explorer();
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+
+        Start(client, Pack);
+        Assert.Equal(0, client.Ask(new APIExploreDungeonBattleFinish { BattleID = Pack }).API!.AET);
+        Start(client, Pack);
+        client.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack });
+        var levels = Start(client, Pack).PT.Sum(member => member.STT!.LV);
+        client.Ask(new APIExploreDungeonBattleAnnihilated { BattleID = Pack });
+
+        client.Refused(new APIExploreDungeonBattleRevive { ItemID = (int)EWealthKind.eCALL });
+        Assert.Equal(ether - 20 * levels, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+    }
+
     [Fact]
     public void Only_a_battle_against_the_events_boss_sets_a_high_score()
     {

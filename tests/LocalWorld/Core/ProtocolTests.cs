@@ -4,6 +4,36 @@ namespace Greenvine.LocalWorld.Tests;
 
 public sealed class ProtocolTests : WorldTest
 {
+    /// <summary>
+    /// Actions that the client declares but that no screen sends: the publisher's account linking, the field's older entry, exit,
+    /// join and gate jump, the party and limit-break lookups, the shop summary, the ten and paid draws, the fairy pick (whose
+    /// button only says that it is unavailable), the flag lookup and the second ticket path.
+    /// </summary>
+    static readonly string[] Unsent =
+    [
+        nameof(APITitleUserCancel), nameof(APITitleUserCoop), nameof(APITitleUserExchange), nameof(APITitleUserMappingForceMapping),
+        nameof(APITitleUserMappingInfo), nameof(APITitleUserMappingSave), nameof(APITitleUserOauth), nameof(APITitleUserResearch),
+        nameof(APIExploreFieldEnter), nameof(APIExploreFieldDestroy), nameof(APIExploreFieldJoin), nameof(APIExploreFieldGateJump),
+        nameof(APIExploreFieldPartyInfo), nameof(APIHomePartyInfo), nameof(APIHomeGrowExceedInfo), nameof(APIHomeShopInfo),
+        nameof(APIHomeShopGachaLot10), nameof(APIHomeShopGachaLotP), nameof(APIComFairyPick), nameof(APIComFlagInfo), nameof(APIComAuthZkt),
+    ];
+
+    [Fact]
+    public void Every_action_that_a_screen_sends_has_a_method_that_answers_it_and_the_others_are_refused()
+    {
+        var actions = typeof(APIBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract)
+            .Select(type => (APIBase)Activator.CreateInstance(type)!).ToList();
+
+        var unanswered = actions.Where(action => !ServerAction.ByPath.ContainsKey(action.GetActionName()))
+            .Select(action => action.GetType().Name);
+        Assert.Equal(Unsent.Order(), unanswered.Order());
+
+        var client = Play();
+        Assert.All(actions.Where(action => Unsent.Contains(action.GetType().Name)), action =>
+            Assert.True(client.Send<ResponseDataCommon>(action.GetActionName(), []).ERR > 0, action.GetActionName()));
+        Assert.Equal(Unsent.Length, TakeFaults().Count(fault => fault.InnerException is NotSupportedException));
+    }
+
     [Fact]
     public void A_resent_request_gets_its_answer_again_even_after_a_restart()
     {

@@ -106,6 +106,24 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal([2], host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!.WPT!.Select(point => point.FLR));
     }
 
+    // Outside a dungeon the user's own dungeon and floor are 0, which a request must not be able to name.
+    [Fact]
+    public void Outside_a_dungeon_no_way_point_is_sold_and_no_floor_or_dungeon_is_left()
+    {
+        var (host, _) = InOneRoom();
+        var before = Host.Stored(host.Profile);
+
+        host.Refused(new APIExploreDungeonFloorStamp { DungeonID = 0, Floor = 0 });
+        host.Refused(new APIExploreDungeonFloorLeave { DungeonID = 0, Floor = 0 });
+        host.Refused(new APIExploreDungeonLeave { DungeonID = 0 });
+        host.Refused(new APIExploreDungeonFloorReload { DungeonID = 0, Floor = 0 });
+
+        var after = Host.Stored(host.Profile);
+        Assert.Equal(before.Wallet[EWealthKind.eETHER], after.Wallet[EWealthKind.eETHER]);
+        Assert.Null(after.Exploration().FloorSpots);
+        Assert.Equal(before.Exploration().Room, after.Exploration().Room);
+    }
+
     [Fact]
     public void The_inn_charges_only_in_the_town_that_was_opened_and_a_player_who_cannot_pay_is_refused()
     {

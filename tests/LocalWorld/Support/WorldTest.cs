@@ -23,6 +23,14 @@ public abstract class WorldTest : IDisposable
         return client;
     }
 
+    /// <summary>The faults reported so far, which then no longer fail the test.</summary>
+    protected List<Exception> TakeFaults()
+    {
+        var taken = faults.ToList();
+        faults.Clear();
+        return taken;
+    }
+
     /// <summary>Stops the world and starts it again from the same folder at the same address.</summary>
     protected void Restart()
     {
