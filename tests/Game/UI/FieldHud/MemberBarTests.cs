@@ -79,7 +79,7 @@ public sealed class MemberBarTests : ScreenTest
         try
         {
             var bars = Bars();
-            var (member, other) = (Member(Own), Member(12));
+            var (member, other) = (Member(Own, party: 4), Member(12));
             (member.DungeonID, member.FloorID, member.DungeonDifficulty) = (7, 3, 2);
             (other.DungeonID, other.FloorID, other.DungeonDifficulty) = (8, 1, 2);
             bars.UpdateList(new() { [Own] = member, [12] = other });
@@ -92,6 +92,13 @@ public sealed class MemberBarTests : ScreenTest
             Assert.Equal([true, false], Shown(bar));
             Seconds(2.6f);
             Assert.Equal([false, true], Shown(bar));
+
+            // A whole party's plate is at its tallest: the dungeon sits in its middle, and the whole plate opens the profile.
+            var plate = OnScreen.RectOf(bar.GetSprite(CharaInfoBar.eSprite.Base)!);
+            Assert.Equal(120, plate.Height, 0.5f);
+            Assert.Equal(plate.Center.Y, OnScreen.RectOf(bar.m_scrLabelAry[(int)CharaInfoBar.eLabel.DgnFloor]!).Center.Y, 1f);
+            var detail = bar.m_scrButtonAry[(int)CharaInfoBar.eButton.Detail]!.Owner;
+            Assert.All([plate.Y + 4, plate.Center.Y, plate.Top - 4], y => Assert.Same(detail, OnScreen.HitAt(new Vector2(plate.Center.X, y))));
             Assert.Equal([true, false], Shown(partial));
             Seconds(1.6f);
             Assert.Equal([true, false], Shown(bar));
