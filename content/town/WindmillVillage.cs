@@ -46,7 +46,7 @@ static class WindmillVillage
         picture.Sprite("town01_backdrop", Day + "01").Size(1280, 720);
         foreach (var (name, x, y, w, h) in Scenery)
             picture.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y);
-        picture.Plaque("風車村").At(Pivot.Top, y: 26);
+        picture.Plaque("風車村").At(Pivot.Top, y: 26).Named(Game_TownMap_Manager.NamePlate);
         picture.InAndOut();
 
         var widgets = ui.Group("WidgetRoot").Cover();

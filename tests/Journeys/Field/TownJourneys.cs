@@ -304,6 +304,7 @@ public sealed class TownJourneys : Journey
         player.Walk(23.4f, 9).Sees("任務完成！", 30).Sees("風車村的煩惱");
         Assert.Equal(0, player.InGame(People));
         Assert.False(player.InGame(TownTitleShown), "The town's title runs into the quest's result.");
+        Assert.False(player.InGame(NamePlateShown), "The picture's name plate shows through the result's headline.");
 
         // Clearing the chapter's last quest may offer the lake's challenge next, which waits for later.
         bool InSquare() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait);
@@ -315,6 +316,7 @@ public sealed class TownJourneys : Journey
         player.Until(InSquare, "the square");
         Assert.Equal(3, player.InGame(People));
         Assert.True(player.InGame(TownTitleShown), "The town's title is shown once the results are over.");
+        Assert.True(player.InGame(NamePlateShown), "The picture's name plate is back once the results are over.");
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(WindmillTown));
     }
 
@@ -333,6 +335,9 @@ public sealed class TownJourneys : Journey
     }
 
     static bool FieldHudShown() => Game_UI_MA_Manager.GetInst() is var hud && hud != null && hud.IsActive();
+
+    static bool NamePlateShown() =>
+        Game_TownMap_Manager.GetInst()!.Owner.FindBelow(Game_TownMap_Manager.NamePlate) is { IsActiveInHierarchy: true };
 
     static bool TownTitleShown() => Game_TownMap_Manager.GetInst()!.m_uiManager.Owner.GetAllBelow<AreaNameUI>().Exists(title => title.IsActive());
 

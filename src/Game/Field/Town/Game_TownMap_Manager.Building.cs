@@ -4,6 +4,9 @@ public partial class Game_TownMap_Manager
 {
     const string TownAtlasMark = "Map_Town";
 
+    /// <summary>The name of the plate in a town's picture that names the town.</summary>
+    public const string NamePlate = "TownNamePlate";
+
     public void LoadAsset_Init()
     {
         m_assetList.Clear();
@@ -26,6 +29,7 @@ public partial class Game_TownMap_Manager
         m_townMapObj = background.Clone(Owner);
         m_townMapObj.ResetPlacement();
         m_widgetRoot = m_townMapObj.Children.FirstOrDefault(child => child.Name.Contains("Root"));
+        m_namePlate = m_townMapObj.FindBelow(NamePlate);
         if (m_widgetRoot != null && m_widgetRoot.GetBelow<Game_UI_TownMap_ReturnButton>(includeInactive: true) is var back && back != null)
             m_widgetMarkArray.Add(back.Owner);
 
@@ -108,7 +112,7 @@ public partial class Game_TownMap_Manager
             if (spot != null)
                 spot.Owner.Destroy();
         m_spotList.Clear();
-        (m_townMapObj, m_widgetRoot, m_spotRoot) = (null, null, null);
+        (m_townMapObj, m_widgetRoot, m_spotRoot, m_namePlate) = (null, null, null, null);
         if (withQuestList)
         {
             m_questList = [];

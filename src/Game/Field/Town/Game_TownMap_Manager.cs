@@ -53,6 +53,7 @@ public partial class Game_TownMap_Manager : Component
     bool m_dialogEnd = true;
     EButtonKind m_dialogResult;
     [Transient] AreaNameText? m_areaName;
+    [Transient] SceneObject? m_namePlate;
     [Transient] bool m_titleAfterAchievements;
     bool m_goShopFromQuest;
     bool m_openShop;
@@ -104,7 +105,13 @@ public partial class Game_TownMap_Manager : Component
 
     public void InitReq() => (m_clickedSpotId_Req, m_clickedSpotKind_Req) = (m_clickedSpotId_None, Town.eSpot.None);
 
-    protected override void OnUpdate() => m_mainStep = Step(m_mainStep);
+    protected override void OnUpdate()
+    {
+        m_mainStep = Step(m_mainStep);
+        // The picture's name plate lies where the quest results put their headlines, and would show through them as they fade in.
+        if (m_namePlate != null)
+            m_namePlate.SetActive(QuestAcheiveManager.IsEnd());
+    }
 
     eMainStep Step(eMainStep step)
     {
