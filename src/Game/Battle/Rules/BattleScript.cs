@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Greenvine.Game;
@@ -9,6 +10,7 @@ static class BattleScript
     public const string PassiveReserve = "@PassiveReserve";
 
     const string Separators = " \t,\r\n";
+    static readonly char[] SeparatorLetters = Separators.ToCharArray();
     const char IdeographicSpace = '\u3000';
 
     /// <summary>Makes a name or a message one word of a script, so that it can neither be cut short nor add commands.</summary>
@@ -16,7 +18,7 @@ static class BattleScript
 
     /// <summary>The words of each line, up to the first line that has none.</summary>
     public static IEnumerable<string[]> Parse(string script) => script.Split('\n')
-        .Select(line => line.Split(Separators.ToCharArray(), StringSplitOptions.RemoveEmptyEntries))
+        .Select(line => line.Split(SeparatorLetters, StringSplitOptions.RemoveEmptyEntries))
         .TakeWhile(words => words.Length > 0);
 
     extension(StringBuilder script)
@@ -27,11 +29,12 @@ static class BattleScript
 
         public StringBuilder Init() => script.Line("@CinemaInit");
 
-        public StringBuilder Play(string direction) => script.Line($"@CinemaPlay\t\t\t{direction}");
+        public StringBuilder Play(string direction) => script.Append("@CinemaPlay\t\t\t").Append(direction).Append('\n');
 
         /// <summary>Sets a register; the gap between name and value differs from line to line.</summary>
-        public StringBuilder Set(string register, object value, string gap = ", ") =>
-            script.Line(FormattableString.Invariant($"@CinemaSetRegister\t@{register}{gap}{value}"));
+        /// <remarks>Written straight into the script, in the invariant culture, without a line of its own or a boxed value.</remarks>
+        public StringBuilder Set<T>(string register, T value, string gap = ", ") =>
+            script.Append(CultureInfo.InvariantCulture, $"@CinemaSetRegister\t@{register}{gap}{value}").Append('\n');
 
         /// <summary>Lists members as the targets, followed by their count.</summary>
         public StringBuilder Targets(IEnumerable<MultiPlay_BattleMemberData> members, string gap = ",")

@@ -32,12 +32,14 @@ public partial class Game_BattleArea_MultiPlay
     /// Carries out a line, or gives the steps of one that takes time. The script comes from a peer, so any line may be wrong: one with
     /// missing words, a number that does not parse or an unknown talk is logged and skipped.
     /// </summary>
+    /// <remarks>
+    /// No line's work captures the line's words in a lambda: the closure would be made for every line of every script, whatever it says.
+    /// </remarks>
     Steps? Perform(string[] words) => words switch
     {
-        ["@CinemaInit"] => AtOnce(() => CreateCinema()),
-        ["@CinemaInit", var kind, ..] when int.TryParse(kind, out var action) =>
-            AtOnce(() => CreateCinema().m_action = (RealtimeView_MultiPlay.eActionKind)action),
-        ["@CinemaSetRegister", var name, var value, ..] => AtOnce(() => CurrentCinema().SetRegister(name, value)),
+        ["@CinemaInit"] => OpenCinema(null),
+        ["@CinemaInit", var kind, ..] when int.TryParse(kind, out var action) => OpenCinema((RealtimeView_MultiPlay.eActionKind)action),
+        ["@CinemaSetRegister", var name, var value, ..] => SetRegister(name, value),
         ["@CinemaPlay", var direction, ..] => PlayDirection(direction),
         ["@CinemaWait", ..] => AwaitDirections(),
         ["@Result", ..] => OpenResult(),
@@ -50,14 +52,34 @@ public partial class Game_BattleArea_MultiPlay
         ["@JoinNPCCreate", var id, var points, ..] when IsNumber(id) && IsNumber(points) => JoinNPC(id, points),
         ["@ADVTalk", var name, ..] when Enum.TryParse<eTutorial>(name, ignoreCase: true, out var talk) && Enum.IsDefined(talk) => Talk(talk),
         ["@ItemUse", var item, var master, var user, ..] when long.TryParse(item, out var itemID) && int.TryParse(master, out var df) =>
-            AtOnce(() => UseItem(itemID, df, MemberOf(user), words.ElementAtOrDefault(4))),
+            UseItem(itemID, df, MemberOf(user), words.ElementAtOrDefault(4)),
         ["@BAG_IncAttack", ..] => AtOnce(Hud.m_blazeArtsGaugeManager.IncreaseAttack),
         ["@BAG_IncSkill", ..] => AtOnce(Hud.m_blazeArtsGaugeManager.IncreaseSkill),
         ["@BAG_IncItem", ..] => AtOnce(Hud.m_blazeArtsGaugeManager.IncreaseItem),
         ["@CutIn", var id, ..] when int.TryParse(id, out var charaID) => CutIn(charaID),
-        [var command, ..] when Commands.Contains(command) => AtOnce(() => Log.Warning("BattleLog Command Skipped:" + string.Join(' ', words))),
-        _ => AtOnce(() => Log.Warning("BattleLog Command Not Found:" + words[0])),
+        [var command, ..] when Commands.Contains(command) => Skip("BattleLog Command Skipped:" + string.Join(' ', words)),
+        _ => Skip("BattleLog Command Not Found:" + words[0]),
     };
+
+    Steps? OpenCinema(RealtimeView_MultiPlay.eActionKind? action)
+    {
+        var cinema = CreateCinema();
+        if (action is { } kind)
+            cinema.m_action = kind;
+        return null;
+    }
+
+    Steps? SetRegister(string name, string value)
+    {
+        CurrentCinema().SetRegister(name, value);
+        return null;
+    }
+
+    static Steps? Skip(string warning)
+    {
+        Log.Warning(warning);
+        return null;
+    }
 
     static readonly HashSet<string> Commands =
     [
@@ -228,14 +250,14 @@ public partial class Game_BattleArea_MultiPlay
         m_battleData.CharaList.Remove(guest.ID);
     }
 
-    void UseItem(long itemID, int df, Member? user, string? mark)
+    Steps? UseItem(long itemID, int df, Member? user, string? mark)
     {
         if (user is not { IsOwner: true })
-            return;
+            return null;
         if (mark == "W")
         {
             Hud.DispWdrawText(true);
-            return;
+            return null;
         }
 
         if (mark == "A")
@@ -243,13 +265,14 @@ public partial class Game_BattleArea_MultiPlay
         if (m_battleData.InterruptItemNum >= m_battleData.ItemCount)
             Hud.m_itemManager.UseInterrupt(df, false, itemID);
         else if (!UseOrderedItem(itemID, df))
-            return;
+            return null;
 
         Hud.m_haveItemManager.Use(df, itemID);
         LocalParticipant?.useItemList.Add(itemID);
         RealtimeView_MultiPlay.Send_BattleUseItem(user.ID, itemID);
         Hud.m_itemManager.Fill(df);
         Hud.m_haveItemManager.Fill(df);
+        return null;
     }
 
     /// <summary>Gives whether the copy is spent; a thrifty member may keep it.</summary>

@@ -63,10 +63,11 @@ public partial class Game_BattleArea_MultiPlay
 
     /// <summary>
     /// Has the built-in directions that the battle is likely to play read on another thread while it opens, so that their first
-    /// plays do not decode them: the opening, the members' normal attacks, states and falls.
+    /// plays do not decode them: the opening, the members' normal attacks, states and falls; and the commands' table.
     /// </summary>
     void PrefetchDirections()
     {
+        CinemaCommands.Prepare();
         foreach (var name in CommonDirections)
             CinemaManager.Prefetch(name);
         foreach (var member in m_battleData.Members)

@@ -24,6 +24,11 @@ public partial class Game_Manager
 
     void OnAPI_FriendList(FriendInfoResponse answer) => m_isNetworkEnd = true;
 
+    // Named steps, not lambdas: a lambda in the step table would make it allocate a closure in every frame of every step.
+    void RequestQuestSummary() => RequestQuestSummary(showProgress: false);
+
+    void RequestQuestSummaryWithProgress() => RequestQuestSummary(showProgress: true);
+
     void RequestQuestSummary(bool showProgress)
     {
         m_isNetworkEnd = false;

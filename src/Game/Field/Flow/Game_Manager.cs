@@ -113,8 +113,8 @@ public partial class Game_Manager : Menu_Base
         return step switch
         {
             eMainStep.Friend_Init => Do(BeginEntry),
-            eMainStep.QuestSummary_Init => Do(() => RequestQuestSummary(showProgress: false)),
-            eMainStep.QuestSummary_Town_Init => Do(() => RequestQuestSummary(showProgress: true)),
+            eMainStep.QuestSummary_Init => Do(RequestQuestSummary),
+            eMainStep.QuestSummary_Town_Init => Do(RequestQuestSummaryWithProgress),
             eMainStep.Friend_Wait or eMainStep.QuestSummary_Wait or eMainStep.QuestSummary_Town_Wait or eMainStep.DisconnectRealtime_Wait
                 or eMainStep.APIFieldEnter_Wait or eMainStep.LeaveRoom_Wait => NextIf(m_isNetworkEnd),
             eMainStep.LoadFieldAsset_Init => Do(DownloadFieldAssets),

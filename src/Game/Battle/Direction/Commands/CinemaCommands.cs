@@ -22,6 +22,9 @@ static class CinemaCommands
         DamageCommands.Table, ObjectCommands.Table, AnimationCommands.Table, MotionCommands.Table,
     }.SelectMany(table => table).ToDictionary();
 
+    /// <summary>Builds the table of commands now, while a battle loads, rather than in the frame of the first direction's first line.</summary>
+    public static int Prepare() => All.Count;
+
     public static void Perform(ECinemaCommand command, CinemaLine line)
     {
         if (All.TryGetValue(command, out var perform))
