@@ -25,10 +25,15 @@ public partial class Game_BattleArea_MultiPlay
             return true;
 
         // An unlisted direction has no bundle to wait for.
-        var missing = AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE).Select(asset => asset.path)
-            .Concat(m_battleData?.Members.SelectMany(DirectionsOf) ?? [])
-            .Where(AssetLoader.IsNeedLoad)
-            .ToList();
+        List<string> paths = [];
+        foreach (var asset in AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE))
+            paths.Add(asset.path);
+        if (m_battleData != null)
+        {
+            foreach (var member in m_battleData.Members)
+                AddDirectionsOf(member, paths);
+        }
+        var missing = paths.FindAll(AssetLoader.IsNeedLoad);
         if (missing.Count == 0)
             return true;
 
@@ -38,22 +43,37 @@ public partial class Game_BattleArea_MultiPlay
         return false;
     }
 
-    IEnumerable<string> DirectionsOf(MultiPlay_BattleMemberData member)
+    // In order: the skills' own directions, those they lead to, the items', the victory pose and a boss's entrance and exit.
+    void AddDirectionsOf(MultiPlay_BattleMemberData member, List<string> paths)
     {
-        var indirect = member.ActiveSkillList.Where(skill => skill.effect == EBattleEffectKind.eSKILL_RESERVE)
-            .Concat(member.Passives(EBattleEffectKind.eSTART_SKILL));
-        var skills = member.ActiveSkillList.Concat(member.BlazeArtsSkillList).Select(skill => skill.id)
-            .Concat(indirect.Select(skill => (int)skill.effectValue));
-        var items = member.IsLeader ? m_battleData.GetItemDF(member.ID).Concat(m_battleData.GetManualItemDF(member.ID)) : [];
-        foreach (var path in skills.Select(DirectionPaths.Skill).Concat(items.Select(DirectionPaths.Item)))
-            yield return path;
+        foreach (var skill in member.ActiveSkillList)
+            paths.Add(DirectionPaths.Skill(skill.id));
+        foreach (var skill in member.BlazeArtsSkillList)
+            paths.Add(DirectionPaths.Skill(skill.id));
+        foreach (var skill in member.ActiveSkillList)
+        {
+            if (skill.effect == EBattleEffectKind.eSKILL_RESERVE)
+                paths.Add(DirectionPaths.Skill((int)skill.effectValue));
+        }
+        foreach (var passive in member.PassiveSkillList)
+        {
+            if (passive.effect == EBattleEffectKind.eSTART_SKILL)
+                paths.Add(DirectionPaths.Skill((int)passive.effectValue));
+        }
+        if (member.IsLeader)
+        {
+            foreach (var df in m_battleData.GetItemDF(member.ID))
+                paths.Add(DirectionPaths.Item(df));
+            foreach (var df in m_battleData.GetManualItemDF(member.ID))
+                paths.Add(DirectionPaths.Item(df));
+        }
 
         if (member.CharaMemberData is { } chara)
-            yield return DirectionPaths.Victory(chara.CharaID);
+            paths.Add(DirectionPaths.Victory(chara.CharaID));
         if (member.EnemyInfo is { sBossStartFile: { Length: > 0 } entrance })
-            yield return DirectionPaths.Other(entrance);
+            paths.Add(DirectionPaths.Other(entrance));
         if (member.EnemyInfo is { sBossEndFile: { Length: > 0 } exit })
-            yield return DirectionPaths.Other(exit);
+            paths.Add(DirectionPaths.Other(exit));
     }
 
     static readonly List<ActiveSkill> NoSkills = [];
@@ -78,7 +98,7 @@ public partial class Game_BattleArea_MultiPlay
         }
     }
 
-    // Names the same directions as DirectionsOf.
+    // Names the same directions as AddDirectionsOf.
     bool IsAnyCinemaToLoad()
     {
         if (AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE))

@@ -54,10 +54,12 @@ public partial class MultiPlay_BattleData
             return true;
 
         // An unlisted direction has no bundle to wait for.
-        var missing = AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE).Select(asset => asset.path)
-            .Concat(Members.SelectMany(DirectionsOf))
-            .Where(AssetLoader.IsNeedLoad)
-            .ToList();
+        List<string> paths = [];
+        foreach (var asset in AssetBundleManager.GetList(EAssetDownloadTiming.eBATTLE))
+            paths.Add(asset.path);
+        foreach (var member in Members)
+            AddDirectionsOf(member, paths);
+        var missing = paths.FindAll(AssetLoader.IsNeedLoad);
         if (missing.Count == 0)
             return true;
 
@@ -119,7 +121,7 @@ public partial class MultiPlay_BattleData
         return !sounds.IsLoadingVoice();
     }
 
-    // Names the same directions as DirectionsOf.
+    // Names the same directions as AddDirectionsOf.
     bool IsAnyDirectionToLoad()
     {
         if (AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE))
@@ -160,20 +162,26 @@ public partial class MultiPlay_BattleData
         return false;
     }
 
-    IEnumerable<string> DirectionsOf(MultiPlay_BattleMemberData member)
+    void AddDirectionsOf(MultiPlay_BattleMemberData member, List<string> paths)
     {
-        foreach (var usable in member.ActiveSkillList.Concat(member.BlazeArtsSkillList))
-        {
-            yield return DirectionPaths.Skill(usable.id);
-            if (usable.effect == EBattleEffectKind.eSKILL_RESERVE)
-                yield return DirectionPaths.Skill((int)usable.effectValue);
-        }
+        AddSkillDirections(member.ActiveSkillList, paths);
+        AddSkillDirections(member.BlazeArtsSkillList, paths);
         if (member.IsLeader)
         {
             foreach (var df in GetItemDF(member.ID))
-                yield return DirectionPaths.Item(df);
+                paths.Add(DirectionPaths.Item(df));
         }
         if (member.CharaMemberData is { } chara)
-            yield return DirectionPaths.Victory(chara.CharaID);
+            paths.Add(DirectionPaths.Victory(chara.CharaID));
+    }
+
+    static void AddSkillDirections(List<ActiveSkill> skills, List<string> paths)
+    {
+        foreach (var usable in skills)
+        {
+            paths.Add(DirectionPaths.Skill(usable.id));
+            if (usable.effect == EBattleEffectKind.eSKILL_RESERVE)
+                paths.Add(DirectionPaths.Skill((int)usable.effectValue));
+        }
     }
 }
