@@ -112,18 +112,35 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>The items of the automatic set that the actor feels like using: healing first, then cures, bombs and support.</summary>
     List<MasterItem> WantedItems(Member actor)
     {
-        var wishes = actor.PassiveSkillList
-            .Where(passive => passive.effect is eAUTO_BOMB or eAUTO_RECOVER or eAUTO_SUPPORT && Chance.Passes(passive.effectValue))
-            .Select(passive => passive.effect)
-            .ToHashSet();
-        var slots = m_battleData.GetItemDF(actor.ID).Select(MasterData.Item.Load).OfType<MasterItem>().ToList();
-        return
-        [
-            .. slots.Where(item => wishes.Contains(eAUTO_RECOVER) && item.GEN == (int)ESubCategory.eRECOVERY),
-            .. slots.Where(item => wishes.Contains(eAUTO_RECOVER) && item.GEN == (int)ESubCategory.eSTATE_ABNORMALITY_RECOVERY),
-            .. slots.Where(item => wishes.Contains(eAUTO_BOMB) && item.CATEG == (int)ECategory.eBOMB),
-            .. slots.Where(item => wishes.Contains(eAUTO_SUPPORT) && item.CATEG == (int)ECategory.eSUPPORT),
-        ];
+        // Each such passive rolls its chance, in order, whether or not an earlier one of its kind has passed.
+        var (recover, bomb, support) = (false, false, false);
+        foreach (var passive in actor.PassiveSkillList)
+        {
+            if (passive.effect is not (eAUTO_BOMB or eAUTO_RECOVER or eAUTO_SUPPORT) || !Chance.Passes(passive.effectValue))
+                continue;
+            recover |= passive.effect == eAUTO_RECOVER;
+            bomb |= passive.effect == eAUTO_BOMB;
+            support |= passive.effect == eAUTO_SUPPORT;
+        }
+
+        List<MasterItem> slots = [];
+        foreach (var df in m_battleData.GetItemDF(actor.ID))
+        {
+            if (MasterData.Item.Load(df) is MasterItem item)
+                slots.Add(item);
+        }
+
+        List<MasterItem> wanted = [];
+        if (recover)
+        {
+            wanted.AddRange(slots.FindAll(item => item.GEN == (int)ESubCategory.eRECOVERY));
+            wanted.AddRange(slots.FindAll(item => item.GEN == (int)ESubCategory.eSTATE_ABNORMALITY_RECOVERY));
+        }
+        if (bomb)
+            wanted.AddRange(slots.FindAll(item => item.CATEG == (int)ECategory.eBOMB));
+        if (support)
+            wanted.AddRange(slots.FindAll(item => item.CATEG == (int)ECategory.eSUPPORT));
+        return wanted;
     }
 
     bool IsOfUse(Member actor, List<ActiveSkill> effects)

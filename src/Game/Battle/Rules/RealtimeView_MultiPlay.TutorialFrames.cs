@@ -31,10 +31,15 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>The tutorial talk that is due before this member acts.</summary>
     public bool BattleLog_ADV(Member actor)
     {
-        var due = BattleTalks
-            .Where(row => BattleTutorialSteps.IsBetween(row.After, row.Talk) && (row.Team ?? actor.Team) == actor.Team)
-            .Select(row => (eTutorial?)row.Talk)
-            .FirstOrDefault();
+        eTutorial? due = null;
+        foreach (var row in BattleTalks)
+        {
+            if (BattleTutorialSteps.IsBetween(row.After, row.Talk) && (row.Team ?? actor.Team) == actor.Team)
+            {
+                due = row.Talk;
+                break;
+            }
+        }
         if (due is not { } talk || !IsSceneSetFor(talk))
             return false;
 
