@@ -55,15 +55,15 @@ static class BreezyMeadow
     {
         var stage = new FieldStage(Area, 2, Land, new Rect(-36, -36, 72, 72), p => Rolling(p) + 1.6f * Maths.SmoothStep(0, 1, (p.Y + 6) / 26))
             .Path(Plot.Trail(2, (0, -30), (2, -16), (-4, -4), (3, 6), (0, 13)))
-            .Path(Plot.Trail(1.6f, (-4, -4), (-14, 0), (-18, 9)))
+            .Path(Plot.Trail(1.6f, (-4, -4), (-14, 0), (-18, 9), (WoodsWay.X + 3, WoodsWay.Y - 1), (WoodsWay.X - 8, WoodsWay.Y + 1)))
             .Pond(14, -8, 4.5f, 3.5f)
             .Walkable((-Edge, -Edge), (Edge, -Edge), (Edge, Edge), (-Edge, Edge))
             .Arrival(0, -20)
             .Arrival(0, 10, 180);
-        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge), WindStone, .. Fauna.MeadowGrounds(2)]);
+        Countryside(stage, 31, [new(0, -20), new(0, 10), new(0, -Edge), WindStone, WoodsWay + new Vector2(2, 0), WoodsSign, .. Fauna.MeadowGrounds(2)]);
         AncientTree(stage, 0, 19);
         stage.Place(Stones.Column(Land.Rock, 1.6f), WindStone.X + 1.3f, WindStone.Y + 0.6f, 15, solid: 0.5f);
-        return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1).With(map => CarriageLine(stage, map));
+        return stage.Exit(0, -Edge - 0.5f, 1, spawn: 1).With(map => CarriageLine(stage, map)).With(map => IntoTheWoods(stage, map));
     }
 
     static FieldStage Countryside(FieldStage stage, int seed, IReadOnlyList<Vector2> clear) => stage
@@ -266,6 +266,18 @@ static class BreezyMeadow
 
     const int Cart = 1;
 
+    /// <summary>Where the western branch leaves the meadow for the glowcap wood, and the sign that points along it.</summary>
+    static readonly Vector2 WoodsWay = new(-Edge - 0.5f, 14.5f), WoodsSign = new(-19.5f, 11.5f);
+
+    /// <summary>A band across the western branch at the meadow's edge, which asks before it leads into the wood.</summary>
+    static void IntoTheWoods(FieldStage stage, SceneObject map)
+    {
+        var way = map.AddChild("WoodsWay");
+        (way.Position, way.Euler) = (stage.On(WoodsWay.X, WoodsWay.Y), new Vector3(0, 90, 0));
+        way.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6, 4, 1.5f) });
+        way.Add(new Game_MA_AreaChanger_Warp { m_jumpAreaID = GlowcapWoods.Area, m_jumpStageID = 1, m_jumpSpawnID = 0 });
+    }
+
     static void CarriageLine(FieldStage stage, SceneObject map)
     {
         var line = map.AddChild("CarriageLine");
@@ -329,6 +341,7 @@ static class BreezyMeadow
         list.QuestArea(WindStone.X, WindStone.Y).Numbered(WindStoneSpot);
         list.Carriage(Cart, CartFrom.X, CartFrom.Y, list.On(CartTo.X, CartTo.Y), 10220001, 10710001).Numbered(2902);
         Hunt(list);
+        list.Signboard("往蕈光森林\n沿著小路往西走", Game_Spawner_Kanban.eKanbanType.Kanban_001, WoodsSign.X, WoodsSign.Y);
     }
 
     // The young hunter keeps watch on the western branch, where a boar that only his scene brings out digs at the old tree's roots.

@@ -32,7 +32,7 @@ static class GlowcapWoods
         stage.Belt(Edge, 71, 170,
                 new(0.35f, i => Trees.Pine(Land, i)), new(0.3f, Glowcap), new(0.15f, i => Trees.Bare(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.Fern(Land.Leaves, i)))
-            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding, GrottoMouth, GrottoMouth + new Vector2(0, 2), GrottoRing],
+            .Strew(Edge + 1, 81, 900, [new(0, -18), new(0, -Edge), FairyRing, RingLanding, GrottoMouth, GrottoMouth + new Vector2(0, 2), GrottoRing, .. FoeGrounds],
                 new(0.03f, Glowcap, 1, 0.45f, 0.5f), new(0.02f, i => Trees.Pine(Land, i), 1, 0.35f, 0.3f),
                 new(0.015f, i => Stones.MossyBoulder(Land, i), 0.9f, 0.55f, 0.3f), new(0.01f, _ => Trees.Log(Land)),
                 new(0.01f, _ => Trees.Stump(Land), 1, 0.35f), new(0.06f, i => Plants.Fern(Land.Leaves, i), 1.4f),
@@ -134,6 +134,20 @@ static class GlowcapWoods
         list.Animal(eSpawnAnimalKind.Bird, -14, -14);
         // A second ring, at the end of the side path, drops whoever steps in straight into the grotto.
         list.FairyCircle(FieldProps.FairyCircleBundle, GrottoRing.X, GrottoRing.Y, to: (Area, 2, 0), dungeon: 301);
+        Foes(list);
+    }
+
+    /// <summary>Where the wood's enemies live, along the trail: walking mushrooms near its start, a boar on the side path, and the
+    /// lantern ghosts deeper in, past the second and the third turn.</summary>
+    static readonly Vector2[] FoeGrounds = [new(0, -5.5f), new(13.5f, -2.5f), new(0.5f, 4), new(0.5f, 13)];
+
+    static void Foes(SpawnList list)
+    {
+        const int Mushroom = 701, Boar = 1501, Lantern = 3201;
+        list.Enemy(Mushroom, level: 5, FoeGrounds[0].X, FoeGrounds[0].Y, ai: eFEnemyAIType.Wander).With(Mushroom, Mushroom).Facing(180);
+        list.Enemy(Boar, level: 6, FoeGrounds[1].X, FoeGrounds[1].Y).With(Boar).Facing(250);
+        list.Enemy(Lantern, level: 5, FoeGrounds[2].X, FoeGrounds[2].Y, ai: eFEnemyAIType.Wander).With(Lantern).Facing(180);
+        list.Enemy(Lantern, level: 6, FoeGrounds[3].X, FoeGrounds[3].Y, ai: eFEnemyAIType.Wander).With(Lantern, Mushroom).Facing(180);
     }
 
     static readonly Vector2 GrottoRing = new(16.5f, -5.5f);

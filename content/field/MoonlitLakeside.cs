@@ -39,7 +39,7 @@ static class MoonlitLakeside
         stage.Belt(Edge, 51, 150,
                 new(0.35f, i => Trees.Willow(Land, i)), new(0.3f, i => Trees.Birch(Land, i)), new(0.15f, i => Trees.Oak(Land, i)),
                 new(0.1f, i => Stones.MossyBoulder(Land, i)), new(0.1f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch, Idler, FrogShore],
+            .Strew(Edge + 1, 61, 900, [new(0, -20), new(0, -Edge), new(0, -1), FerryPier + new Vector2(0, 2.4f), Whirlpool + new Vector2(3.5f, -1), GullPerch, Idler, FrogShore, .. FoeGrounds],
                 new(0.02f, i => Trees.Willow(Land, i), 1, 0.4f, 0.3f), new(0.012f, i => Trees.Birch(Land, i), 1, 0.3f),
                 new(0.012f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i), 1.1f, 0.75f),
@@ -137,7 +137,22 @@ static class MoonlitLakeside
         // Once the way to the mushroom wood is open, a traveller from it rests by the water; a frog croaks on the western shore.
         list.Talker(Idler.X, Idler.Y).Facing(20).AppearsWhen(Game.Spawner.eSpawnControlKind.AreaUnlock, GlowcapWoods.Area);
         list.Animal(eSpawnAnimalKind.Frog, FrogShore.X, FrogShore.Y);
+        Foes(list);
     }
+
+    /// <summary>Where the lake's enemies live: two pairs of lake jellies on the ring path either side of the landing, and a frog with
+    /// a jelly on the far shore.</summary>
+    static readonly Vector2[] FoeGrounds = [new(-9, -5), new(9.5f, -5.5f), new(15.5f, 13), new(-13, 17)];
+
+    static void Foes(SpawnList list)
+    {
+        list.Enemy(LakeJelly, level: 4, FoeGrounds[0].X, FoeGrounds[0].Y).With(LakeJelly, LakeJelly).Facing(120);
+        list.Enemy(LakeJelly, level: 4, FoeGrounds[1].X, FoeGrounds[1].Y, ai: eFEnemyAIType.Wander).With(LakeJelly, LakeJelly).Facing(240);
+        list.Enemy(LeafFrog, level: 5, FoeGrounds[2].X, FoeGrounds[2].Y).With(LeafFrog, LakeJelly).Facing(220);
+        list.Enemy(LakeJelly, level: 5, FoeGrounds[3].X, FoeGrounds[3].Y, ai: eFEnemyAIType.Wander).With(LakeJelly, LakeJelly, LakeJelly).Facing(150);
+    }
+
+    const int LakeJelly = 3102, LeafFrog = 801;
 
     static readonly Vector2 GullPerch = new(6.2f, -0.4f), Idler = new(-5.5f, 1.2f), FrogShore = new(-12.5f, 7);
 }
