@@ -24,6 +24,20 @@ partial class ParticleEmitter
         }
     }
 
+    // Emitters come and go with every effect, so their buffers are taken from a pool and go back to it.
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(particles))]
+    void Grow()
+    {
+        var larger = Buffers.Rent(Math.Max(16, count * 2));
+        if (particles is not null)
+        {
+            Live.CopyTo(larger);
+            Buffers.Return(particles);
+        }
+
+        particles = larger;
+    }
+
     void AgeParticles(float seconds)
     {
         var live = Live;
@@ -83,7 +97,7 @@ partial class ParticleEmitter
 
         if (particles is null || count == particles.Length)
         {
-            Array.Resize(ref particles, Math.Max(16, count * 2));
+            Grow();
         }
 
         var (origin, direction) = PickStart();

@@ -1,8 +1,13 @@
+using System.Buffers;
+
 namespace Greenvine.Engine;
 
 /// <summary>Lets out and draws particles. Playing, stopping and asking after them includes the emitters below its object.</summary>
 public sealed partial class ParticleEmitter : QuadRenderer
 {
+    // Taken and given back on the main thread only.
+    static readonly ArrayPool<Particle> Buffers = ArrayPool<Particle>.Create();
+
     [Transient] Particle[]? particles;
     [Transient] int count;
     [Transient] bool emitting;
@@ -48,6 +53,18 @@ public sealed partial class ParticleEmitter : QuadRenderer
     {
         base.OnDisable();
         (emitting, count) = (false, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (particles is null)
+        {
+            return;
+        }
+
+        Buffers.Return(particles);
+        (particles, count) = (null, 0);
     }
 
     protected override void OnAnimate()

@@ -33,6 +33,26 @@ public sealed class ParticleTests : EngineTest
         Assert.False(rain.IsPlaying);
     }
 
+    [Fact]
+    public void Effects_that_come_and_go_take_their_particles_buffers_back_from_the_ones_that_went()
+    {
+        long Burst()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var burst = new SceneObject().Add(new ParticleEmitter { Duration = 0.1f, Bursts = [new(0, 100)], Lifetime = 0.2f });
+            Frames(1);
+            Assert.Equal(100, burst.ParticleCount);
+            burst.Owner.Destroy();
+            Frames(1);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Burst();
+
+        // Growing a buffer to a hundred particles takes over 14 KB in four steps; one that went before gives them back.
+        Assert.InRange(Burst(), 0, 6_000);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 10)]
