@@ -39,6 +39,7 @@ static unsafe class StartBench
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
+        Greenvine.Play.ClientEnvironment.Apply(start.Environment);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };

@@ -18,11 +18,11 @@ catch (LaunchException failure)
     return 1;
 }
 
-static int Play(string[] arguments) => PlayCommand.Run(arguments, _ => Run(Build.Game, [Repository.Program("Play"), .. arguments]));
+static int Play(string[] arguments) => PlayCommand.Run(arguments, _ => Run(Build.Game, [Repository.Program("Play"), .. arguments], client: true));
 
-static int Run(Build.Target target, string[] arguments, string? folder = null)
+static int Run(Build.Target target, string[] arguments, string? folder = null, bool client = false)
 {
     SystemPackages.Ensure();
     Build.Ensure(target);
-    return Shell.Run("dotnet", arguments, folder);
+    return Shell.Run("dotnet", arguments, folder, client ? ClientEnvironment.Apply : null);
 }

@@ -5,9 +5,11 @@ namespace Greenvine.Launcher;
 /// <summary>Runs other programs, with arguments that no shell interprets.</summary>
 static class Shell
 {
-    public static int Run(string program, IEnumerable<string> arguments, string? folder = null)
+    public static int Run(string program, IEnumerable<string> arguments, string? folder = null, Action<IDictionary<string, string?>>? environment = null)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { WorkingDirectory = folder ?? "" })!;
+        var start = new ProcessStartInfo(program, arguments) { WorkingDirectory = folder ?? "" };
+        environment?.Invoke(start.Environment);
+        using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode;
     }

@@ -102,29 +102,55 @@ public sealed class Bundle : Asset
 
     /// <summary>
     /// Opens a file as <see cref="Open"/> does, but reads and decodes it on another thread, so that its frame pays nothing for it, and
-    /// hands it over at the start of a later frame. A file that refers to a built-in asset not loaded yet is opened on this thread when it
-    /// comes back.
+    /// hands it over at the start of a later frame. A file that refers to a built-in asset not loaded yet is decoded on the other
+    /// thread all the same, and its assets are made on this thread when it comes back, without reading the file again.
     /// </summary>
     public static void OpenInBackground(string path, Action<Bundle?> done)
     {
         Bundle? read = null;
+        byte[]? leftBody = null;
+        var leftSize = 0;
         Exception? failure = null;
         Background.Run(() =>
         {
             try
             {
-                read = File.Exists(path) ? Read(path, offThread: true) : null;
+                if (!File.Exists(path)) return;
+                var (body, size) = ReadBody(path, offThread: true);
+                try
+                {
+                    read = new(GraphReader.Read(body, size, offThread: true));
+                }
+                catch (NeedsMainThreadException)
+                {
+                    (leftBody, leftSize, body) = (body, size, null);
+                }
+                finally
+                {
+                    if (body != null) GiveBack(body, offThread: true);
+                }
             }
-            catch (Exception exception) when (IsUnreadable(exception) || exception is NeedsMainThreadException)
+            catch (Exception exception) when (IsUnreadable(exception))
             {
                 failure = exception;
             }
         }, () =>
         {
-            if (failure is NeedsMainThreadException)
+            if (leftBody != null)
             {
-                done(Open(path));
-                return;
+                try
+                {
+                    read = new(GraphReader.Read(leftBody, leftSize));
+                }
+                catch (InvalidDataException exception)
+                {
+                    failure = exception;
+                }
+                finally
+                {
+                    // The body came from the spare that other threads take turns with, or was made for this bundle alone.
+                    GiveBack(leftBody, offThread: true);
+                }
             }
 
             if (failure != null) Log.Error($"Cannot open {path}: {failure.Message}");
@@ -141,8 +167,21 @@ public sealed class Bundle : Asset
         return bundle;
     }
 
-    // The compressed file is decoded as it is read, so that it is never held whole.
     static Bundle Read(string path, bool offThread)
+    {
+        var (body, size) = ReadBody(path, offThread);
+        try
+        {
+            return new(GraphReader.Read(body, size, offThread));
+        }
+        finally
+        {
+            GiveBack(body, offThread);
+        }
+    }
+
+    // The compressed file is decoded as it is read, so that it is never held whole. The body is the caller's to give back.
+    static (byte[] Body, int Size) ReadBody(string path, bool offThread)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (stream.Length > LargestSize) throw new InvalidDataException("The bundle is too large.");
@@ -152,11 +191,12 @@ public sealed class Bundle : Asset
         try
         {
             if (!Decompress(stream, body.AsSpan(0, size))) throw new InvalidDataException("The bundle is damaged.");
-            return new(GraphReader.Read(body, size, offThread));
+            return (body, size);
         }
-        finally
+        catch
         {
             GiveBack(body, offThread);
+            throw;
         }
     }
 

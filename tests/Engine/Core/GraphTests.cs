@@ -166,6 +166,9 @@ public sealed class GraphTests : EngineTest
                 Bundle.OpenInBackground(path, bundle => opened.Add(path, bundle));
             Assert.Empty(opened);
             Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
+
+            // A bundle that is finished on the main thread is not read from its file again there.
+            File.Delete(linksLater);
             Frames(1);
 
             // The clip alone holds 2 MB of samples.
@@ -174,8 +177,8 @@ public sealed class GraphTests : EngineTest
             Assert.Equal("sound", opened[sound]!.Name);
             Assert.Equal([new(1, 2, 3)], Assert.IsType<SceneObject>(opened[tree]!.Main).Get<Menu>()!.Points!);
 
-            // A built-in asset that is loaded already is taken as it is; one that is not is loaded on the main thread only, so that
-            // bundle is read there when it comes back.
+            // A built-in asset that is loaded already is taken as it is; one that is not is loaded on the main thread only, so the
+            // assets of that bundle are made there when it comes back.
             Assert.Same(builtIn, Assert.Single(Assert.IsType<SceneObject>(opened[linked]!.Main).Get<Menu>()!.Rows).Node);
             Assert.Same(BuiltIn.Require<SceneObject>("Tests/Menu/Later"),
                 Assert.Single(Assert.IsType<SceneObject>(opened[linksLater]!.Main).Get<Menu>()!.Rows).Node);

@@ -8,11 +8,7 @@ sealed class ClientProcess : IDisposable
 {
     static readonly TimeSpan LongestCall = TimeSpan.FromMinutes(3);
 
-    readonly Process process = Process.Start(new ProcessStartInfo("dotnet", [Program, ClientAgent.Switch])
-    {
-        RedirectStandardInput = true,
-        RedirectStandardOutput = true,
-    })!;
+    readonly Process process = Start();
 
     readonly Timer watchdog;
 
@@ -20,6 +16,14 @@ sealed class ClientProcess : IDisposable
 
     /// <summary>The program that serves a client when started with <see cref="ClientAgent.Switch"/>: by default the driver.</summary>
     public static string Program { get; set; } = Path.Combine(Folders.Root, "artifacts/bin/Driver/debug/Greenvine.Driver.dll");
+
+    // In the environment that a client is played in.
+    static Process Start()
+    {
+        var start = new ProcessStartInfo("dotnet", [Program, ClientAgent.Switch]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        Greenvine.Play.ClientEnvironment.Apply(start.Environment);
+        return Process.Start(start)!;
+    }
 
     public void Send(Delegate call)
     {

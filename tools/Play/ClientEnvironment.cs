@@ -1,0 +1,20 @@
+namespace Greenvine.Play;
+
+/// <summary>
+/// What the environment of a client's process holds when it is started for play, and when the driver and the bench start one, so
+/// that they measure the client as it is played.
+/// </summary>
+static class ClientEnvironment
+{
+    /// <summary>
+    /// The C library's allocator gives each thread that allocates natively an arena of its own, which keeps what was freed in it. The
+    /// client caps them once it runs, but the runtime's own threads have made theirs by then; only the environment caps those.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Variables = new Dictionary<string, string> { ["MALLOC_ARENA_MAX"] = "2" };
+
+    /// <summary>Adds the variables that the environment does not already set otherwise.</summary>
+    public static void Apply(IDictionary<string, string?> environment)
+    {
+        foreach (var (name, value) in Variables) environment.TryAdd(name, value);
+    }
+}
