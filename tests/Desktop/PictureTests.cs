@@ -181,6 +181,25 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
     }
 
+    // The first solid thing of a pass is drawn from its last triangle to its first; of two at the same depth, the later one in the mesh
+    // still shows, and so does a later model at that depth.
+    [Fact]
+    public void Of_surfaces_at_the_same_depth_the_one_drawn_later_shows()
+    {
+        var quad = Mesh.Quad(10, 10);
+        var overlaid = new Mesh
+        {
+            Positions = [.. quad.Positions, .. quad.Positions.Select(corner => corner + new Vector3(6, 0, 0))],
+            Colors = [.. Enumerable.Repeat(Color.Red, 4), .. Enumerable.Repeat(Color.Green, 4)],
+            Indices = [.. quad.Indices, .. quad.Indices.Select(index => index + 4)],
+        };
+        new SceneObject().Add(new MeshRenderer { Mesh = overlaid, SharedMaterial = new(ShaderNames.UnlitColored) });
+        Model(Color.Blue).Owner.Position = new Vector3(11, 0, 0);
+        camera.Clear = CameraClear.Color;
+
+        Assert.Equal([Color.Red, Color.Green, Color.Blue], [ColorAt(12, 9), ColorAt(19, 9), ColorAt(24, 9)]);
+    }
+
     [Fact]
     public void A_cameras_texture_can_be_shown_in_the_same_frame()
     {

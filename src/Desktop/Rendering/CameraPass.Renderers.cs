@@ -29,6 +29,9 @@ partial class CameraPass
         device.Draw(scratch);
     }
 
+    // The first solid thing of a pass is most often the ground or a room, made floor first and furnished after: drawn from its last
+    // triangle to its first, what stands on the floor hides it before it is drawn. With nothing drawn before it, keeping the first of
+    // two samples at the same depth keeps the same one as drawing in order and keeping the later.
     void DrawMesh(MeshRenderer renderer, in DrawItem item)
     {
         var (mesh, material) = (renderer.Mesh!, item.Material!);
@@ -36,12 +39,13 @@ partial class CameraPass
         var model = renderer.Owner.WorldMatrix;
         var mirrored = Vector3.Dot(Vector3.Cross(model.X.AsVector3(), model.Y.AsVector3()), model.Z.AsVector3()) < 0;
         var state = StateFor(material, mirrored ? Faces.Anticlockwise : Faces.Clockwise);
+        var lastFirst = untouched && mesh.Topology == MeshTopology.Triangles && state is { WriteDepth: true, TestDepth: true, Blend: false };
         hasSolids |= state.WriteDepth;
         hasQueuedSolids |= state.WriteDepth && (renderer.RenderQueue ?? material.RenderQueue) >= RenderQueues.FirstSorted;
 
         Place(UseMaterial(material, boneCount > 0), model, boneCount);
-        device.Apply(state);
-        device.Draw(mesh, item.Section);
+        device.Apply(state with { FirstWins = lastFirst });
+        device.Draw(mesh, item.Section, lastFirst: lastFirst);
         if (HasOutline(material))
         {
             Place(UseOutline(material, boneCount > 0), model, boneCount);

@@ -15,6 +15,9 @@ sealed partial class CameraPass(Device device)
     bool hasSolids;
     bool hasQueuedSolids;
 
+    // Whether the pass began with a cleared depth and nothing has been drawn since.
+    bool untouched;
+
     // The sky still to be drawn, and the part of the viewport where it can show.
     Atmosphere? pendingSky;
     Rect? skyWithin;
@@ -90,7 +93,8 @@ sealed partial class CameraPass(Device device)
             device.ClearColor(camera.Background);
         }
 
-        if (camera.Clear != CameraClear.Nothing && needsDepth)
+        untouched = camera.Clear != CameraClear.Nothing && needsDepth;
+        if (untouched)
         {
             device.ClearDepth();
         }
@@ -137,6 +141,7 @@ sealed partial class CameraPass(Device device)
             }
 
             HandOverAfter(item);
+            untouched = false;
         }
 
         if (pendingSky != null)

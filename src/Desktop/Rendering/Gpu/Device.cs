@@ -106,6 +106,7 @@ sealed class Device
         Switch(EnableCap.DepthTest, next.TestDepth);
         Switch(EnableCap.CullFace, next.Faces != Faces.Both);
         Gl.DepthMask(next.WriteDepth);
+        Gl.DepthFunc(next.FirstWins ? DepthFunction.Less : DepthFunction.Lequal);
         Gl.FrontFace(next.Faces == Faces.Clockwise ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
     }
 
@@ -137,7 +138,7 @@ sealed class Device
         return copy.IsOpaque;
     }
 
-    public void Draw(Mesh mesh, int section, bool asHull = false)
+    public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false)
     {
         var copy = meshes[mesh];
         copy.Bind();
@@ -146,7 +147,15 @@ sealed class Device
             copy.PrepareHull();
         }
 
-        copy.Draw(section);
+        if (lastFirst)
+        {
+            copy.DrawReversed(section);
+        }
+        else
+        {
+            copy.Draw(section);
+        }
+
         DrawCalls++;
     }
 

@@ -9,6 +9,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     uint layout;
     int version;
     bool hasHull;
+    bool hasReversed;
+    uint indexBuffer;
 
     /// <summary>Binds the mesh, uploading it first if it is new or has changed.</summary>
     public void Bind()
@@ -38,6 +40,19 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.DrawElements(kind, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
     }
 
+    /// <summary>Draws a section of the bound mesh from its last triangle to its first.</summary>
+    public void DrawReversed(int section)
+    {
+        if (!hasReversed)
+        {
+            AddReversed();
+        }
+
+        var (start, count) = mesh.Section(section);
+        var from = 2 * mesh.Indices.Length - start - count;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(from * sizeof(int)));
+    }
+
     public void Dispose()
     {
         // A loop, not ForEach: a method group would allocate a delegate each time a cache sweep frees a mesh.
@@ -53,7 +68,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void Upload()
     {
         Dispose();
-        (layout, version, hasHull) = (gl.GenVertexArray(), mesh.Version, false);
+        (layout, version, hasHull, hasReversed) = (gl.GenVertexArray(), mesh.Version, false, false);
         gl.BindVertexArray(layout);
         AddStream(VertexSlot.Position, mesh.Positions, Vector3.Zero);
         AddStream(VertexSlot.Uv, mesh.Uvs, Vector2.Zero);
@@ -66,6 +81,23 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         }
 
         AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        indexBuffer = buffers[^1];
+    }
+
+    // The triangles in the opposite order follow the mesh's own in its index buffer, which is only made that long when needed.
+    void AddReversed()
+    {
+        var indices = mesh.Indices;
+        var both = new int[2 * indices.Length];
+        indices.CopyTo(both, 0);
+        for (var triangle = 0; triangle < indices.Length; triangle += 3)
+        {
+            indices.AsSpan(triangle, 3).CopyTo(both.AsSpan(both.Length - triangle - 3));
+        }
+
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, both, BufferUsageARB.StaticDraw);
+        hasReversed = true;
     }
 
     void AddStream<T>(VertexSlot slot, T[] values, T fallback) where T : unmanaged
