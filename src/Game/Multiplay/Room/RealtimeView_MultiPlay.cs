@@ -59,6 +59,7 @@ public sealed partial class RealtimeView_MultiPlay : RoomBehaviour, IRoomListene
 
         if (SharedInstance == null) SharedInstance = this;
         m_realtimeView = Get<RoomView>()!;
+        BattleTables.Prepare();
     }
 
     protected override void OnUpdate()
