@@ -13,7 +13,7 @@ sealed class NavPlan
     // Closes the hairline gaps between regions that only touch.
     const double Weld = 0.01;
 
-    // How far around a new obstacle, beyond its clearance, triangles are cut again.
+    // How far around the hole of a new obstacle triangles are cut again.
     const float Around = 0.05f;
 
     static readonly GeometryFactory Shapes = new();
@@ -45,15 +45,16 @@ sealed class NavPlan
     /// </summary>
     public NavMesh? Recut(NavMesh mesh, List<Vector2[]> come)
     {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in come.SelectMany(footprint => footprint)) (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
-        var margin = new Vector2(clearance + Around);
-        var patch = mesh.Within(low - margin, high + margin);
+        // The patch is bounded by the holes themselves, not by the footprints and the clearance: a mitred corner reaches up to twice
+        // the clearance from its footprint, and a triangle that it reaches outside the patch would keep ground that the whole cut takes.
+        var holes = Merge(come, clearance);
+        if (holes.EnvelopeInternal is not { IsNull: false } bounds) return mesh;
+        var patch = mesh.Within(new Vector2((float)bounds.MinX - Around, (float)bounds.MinY - Around),
+            new Vector2((float)bounds.MaxX + Around, (float)bounds.MaxY + Around));
         if (patch.Count == 0) return mesh;
 
         // Land and water are cut apart, each in full precision, so that neither the shore nor the edges shared with the triangles that
         // stay are moved; rounding to the millimetre could split them.
-        var holes = Merge(come, clearance);
         List<(Vector2[], NavArea)> cells = [];
         foreach (var area in patch.Select(triangle => triangle.Area).Distinct())
         {

@@ -120,6 +120,25 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void A_new_obstacle_whose_mitred_corner_alone_reaches_the_ground_takes_that_ground_as_a_whole_cut_does()
+    {
+        // A box turned by 45 degrees just off the ground's edge (x 19.76): its clearance's mitred corner reaches 0.35 m beyond its own
+        // corner, further than its footprint and clearance do along either axis.
+        var twin = new SceneObject().Add(new NavSurface { AgentType = 1 });
+        Region(NavArea.Walkable, -20, -20, 40, 40, twin);
+        surface.Build();
+        Navigation.FindNearest(Vector3.Zero, out _, 100);
+        new SceneObject { Position = new(20.09f + MathF.Sqrt(0.5f), 0, 0), Euler = new(0, 45, 0) }.Add(new NavObstacle());
+        twin.Build();
+
+        var probe = new Vector3(19.755f, 0, 0);
+        Assert.True(Navigation.FindNearest(probe, out var whole, 2, agentType: 1));
+        Assert.True(Navigation.FindNearest(probe, out var local, 2));
+        Assert.True(whole.Distance > 0.005f, $"the whole cut keeps {probe}");
+        Assert.Equal(whole.Distance, local.Distance, 0.001f);
+    }
+
+    [Fact]
     public void A_path_goes_round_a_new_obstacle_whose_cut_costs_a_small_part_of_the_whole_ground()
     {
         // Enough rocks in a wide field that cutting all of it is costly.
