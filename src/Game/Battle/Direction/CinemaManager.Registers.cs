@@ -8,7 +8,6 @@ public partial class CinemaManager
 
     internal MultiPlay_BattleMemberData? Actor => MemberAt("@ActionMember0");
 
-    /// <summary>The first node, from the root down, of exactly this name; failing that, the first whose name contains it.</summary>
     /// <summary>The first node in the tree that has the name, else the first whose name holds it; the root itself for no name.</summary>
     /// <remarks>Asked by many direction commands: the tree is searched in place rather than listed.</remarks>
     public static SceneObject? FindObjectFromName(SceneObject? root, string? name)
