@@ -51,6 +51,22 @@ public sealed class FieldFlowJourneys : Journey
     }
 
     [Fact]
+    public void The_upper_meadows_western_branch_leads_past_its_sign_into_the_glowcap_wood_which_it_opens()
+    {
+        var player = Enter(Save.Early).Travel(1, stage: 2);
+        Assert.DoesNotContain(3, player.Stored.Unlocks.Areas);
+
+        player.Walk(2, -14).Walk(-4, -4).Walk(-14, 0);
+        // What goes on by the branch can hold the player a moment; the walk goes on once the player may move.
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsEnableAction_Move()), "the way to be clear", 30);
+        player.Walk(-20, 12.5f).Sees("往蕈光森林");
+        player.Walk(-23.8f, 14.6f).Sees("前往其它領區嗎？").Tap("確定").ReachField();
+
+        Assert.Equal(3, player.InGame(() => Game_Manager.AreaID));
+        Assert.Contains(3, player.Stored.Unlocks.Areas);
+    }
+
+    [Fact]
     public void An_overfull_bag_bars_the_way_to_another_area()
     {
         var player = Enter();
