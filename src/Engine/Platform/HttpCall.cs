@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Greenvine.Engine;
@@ -18,6 +19,7 @@ public sealed class HttpCall : Operation
     readonly CancellationTokenSource abort = new();
     long expectedBytes;
     long receivedBytes;
+    HashAlgorithmName? digestKind;
 
     HttpCall(string url, HttpContent? content) => (Url, this.content) = (url, content);
 
@@ -32,6 +34,10 @@ public sealed class HttpCall : Operation
     /// <summary>0 when no answer came.</summary>
     public int Status { get; private set; }
     public byte[] Body { get; private set; } = [];
+
+    /// <summary>The body's digest in lower-case hexadecimal, taken as its bytes arrived; null unless <see cref="Digesting"/> asked
+    /// for it, or when no whole answer came.</summary>
+    public string? BodyDigest { get; private set; }
     public string Text => Encoding.UTF8.GetString(Body);
 
     /// <summary>Why no whole answer came, or null.</summary>
@@ -59,6 +65,13 @@ public sealed class HttpCall : Operation
         foreach (var (name, bytes) in parts)
             form.Add(new ByteArrayContent(bytes) { Headers = { ContentType = new("application/octet-stream") } }, name, name + ".dat");
         return new(url, form);
+    }
+
+    /// <summary>Has the body hashed with this algorithm off the main thread, chunk by chunk as it is read.</summary>
+    public HttpCall Digesting(HashAlgorithmName algorithm)
+    {
+        digestKind = algorithm;
+        return this;
     }
 
     public HttpCall WithHeader(string name, string value)
@@ -90,7 +103,11 @@ public sealed class HttpCall : Operation
         try
         {
             var address = new Uri(Url);
-            if (address.IsFile) (Body, Status) = (await File.ReadAllBytesAsync(address.LocalPath, abort.Token), 200);
+            if (address.IsFile)
+            {
+                (Body, Status) = (await File.ReadAllBytesAsync(address.LocalPath, abort.Token), 200);
+                if (digestKind is { } kind) BodyDigest = Convert.ToHexStringLower(CryptographicOperations.HashData(kind, Body));
+            }
             else await Fetch(address);
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException
@@ -120,14 +137,17 @@ public sealed class HttpCall : Operation
     async Task<byte[]> ReadBody(Stream stream)
     {
         using var body = new MemoryStream(expectedBytes is > 0 and <= LargestKnownBody ? (int)expectedBytes : 0);
+        using var digest = digestKind is { } kind ? IncrementalHash.CreateHash(kind) : null;
         var chunk = new byte[32 << 10];
         while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
         {
             body.Write(chunk, 0, count);
+            digest?.AppendData(chunk, 0, count);
             Interlocked.Add(ref receivedBytes, count);
             RestartTimeout();
         }
 
+        if (digest != null) BodyDigest = Convert.ToHexStringLower(digest.GetHashAndReset());
         return body.Length == body.Capacity && body.TryGetBuffer(out var whole) && whole.Count == whole.Array!.Length ? whole.Array : body.ToArray();
     }
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Greenvine.Engine.Tests;
 
 public sealed class PlatformTests : EngineTest
@@ -102,11 +104,12 @@ public sealed class PlatformTests : EngineTest
         Assert.True(call.IsDone && call.IsNetworkError);
     }
 
-    // Read into an array of the length that the answer gives, or grown when none is given; longer than one read either way.
+    // Read into an array of the length that the answer gives, or grown when none is given; longer than one read either way, so
+    // that its digest is taken over several chunks.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_calls_body_arrives_whole_whether_or_not_its_length_is_given(bool lengthGiven)
+    public void A_calls_body_arrives_whole_and_hashed_whether_or_not_its_length_is_given(bool lengthGiven)
     {
         var body = Enumerable.Range(0, 100_000).Select(index => (byte)(index * 7)).ToArray();
         using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
@@ -122,12 +125,34 @@ public sealed class PlatformTests : EngineTest
             await stream.WriteAsync(body);
         }, TestContext.Current.CancellationToken);
 
-        var call = HttpCall.Get($"http://{server.LocalEndpoint}/file").Send();
+        var call = HttpCall.Get($"http://{server.LocalEndpoint}/file").Digesting(HashAlgorithmName.MD5).Send();
         Background.Settle(TimeSpan.FromSeconds(10));
         Frames(1);
 
         Assert.True(call.IsDone && !call.IsNetworkError, call.Error);
         Assert.Equal(body, call.Body);
+        Assert.Equal(Convert.ToHexStringLower(MD5.HashData(body)), call.BodyDigest);
+    }
+
+    [Fact]
+    public void A_read_files_digest_is_taken_only_when_asked_for()
+    {
+        var path = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, [1, 2, 3]);
+        try
+        {
+            var address = new Uri(path).AbsoluteUri;
+            var (hashed, plain) = (HttpCall.Get(address).Digesting(HashAlgorithmName.SHA256).Send(), HttpCall.Get(address).Send());
+            Background.Settle(TimeSpan.FromSeconds(10));
+            Frames(1);
+
+            Assert.Equal([1, 2, 3], plain.Body);
+            Assert.Equal((Convert.ToHexStringLower(SHA256.HashData([1, 2, 3])), null), (hashed.BodyDigest, plain.BodyDigest));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     sealed class Farewell : Component

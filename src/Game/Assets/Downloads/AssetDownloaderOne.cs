@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Greenvine.Game;
 
 /// <summary>Brings one content file up to date in the cache folder, and keeps trying until it has.</summary>
@@ -86,7 +88,7 @@ public class AssetDownloaderOne : AssetDownloaderBase
         HttpCall call;
         do
         {
-            call = HttpCall.Get(address).Send();
+            call = HttpCall.Get(address).Digesting(HashAlgorithmName.MD5).Send();
             while (!call.IsDone)
             {
                 ConnectingIcon.DispRequest("加   載   中");
@@ -96,12 +98,12 @@ public class AssetDownloaderOne : AssetDownloaderBase
         }
         while (call.IsNetworkError);
 
-        Store(call.Body, file, hash);
+        Store(call.Body, call.BodyDigest, file, hash);
     }
 
-    void Store(byte[] body, string file, string hash)
+    // The body was hashed as it arrived, so that a large bundle's digest does not hold up the frame in which it is stored.
+    void Store(byte[] body, string? digest, string file, string hash)
     {
-        var digest = Util.ToMD5HashStringFromBinary(body);
         if (digest != hash)
         {
             Log.Info($"ファイルのhash値が一致しません({file})\r\n header:{hash}\r\nfile:{digest}");
