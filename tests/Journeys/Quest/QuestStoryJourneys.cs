@@ -29,12 +29,14 @@ public sealed class QuestStoryJourneys : QuestJourney
         var player = EnterWith([FirstMain, HerbLesson, WindmillTown, LakeShore, LakeJellies], []).OpenMenu("任務").Tap("TabeMAIN");
 
         player.Sees("解鎖條件").Sees("湖畔之友");
-        Assert.Equal(
-            [EQuestBarStat.eCLEAR, EQuestBarStat.eCLEAR, EQuestBarStat.eUNLOCK],
-            player.InGame(() => Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy).OrderBy(bar => bar.Chapter)
-                .Select(bar => bar.m_goClearMark.IsActive ? EQuestBarStat.eCLEAR : bar.m_goLockMark.IsActive ? EQuestBarStat.eDISABLE : EQuestBarStat.eUNLOCK)
-                .ToArray()));
+        Assert.Equal([EQuestBarStat.eCLEAR, EQuestBarStat.eCLEAR, EQuestBarStat.eUNLOCK], Chapters(player));
     }
+
+    /// <summary>The chapter bars of the main tab, read as cleared, masked or open.</summary>
+    static EQuestBarStat[] Chapters(Player player) => player.InGame(() => Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy)
+        .OrderBy(bar => bar.Chapter)
+        .Select(bar => bar.m_goClearMark.IsActive ? EQuestBarStat.eCLEAR : bar.m_goLockMark.IsActive ? EQuestBarStat.eDISABLE : EQuestBarStat.eUNLOCK)
+        .ToArray());
 
     [Fact]
     public void Finishing_the_last_chapter_plays_the_clear_page_the_chapter_title_and_the_closing_note()
@@ -49,6 +51,10 @@ public sealed class QuestStoryJourneys : QuestJourney
 
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, FinalExam));
         Assert.Equal(0, Held(player, Salve));
+
+        // The chapter bars are drawn when the main tab is filled: coming back to the tab shows the story finished.
+        player.Tap("TabeSIDE").Tap("TabeMAIN").Seconds(0.5f);
+        Assert.Equal([EQuestBarStat.eCLEAR, EQuestBarStat.eCLEAR, EQuestBarStat.eCLEAR], Chapters(player));
     }
 
     [Fact]
