@@ -58,15 +58,29 @@ public partial class MultiPlay_BattleData
     }
 
     /// <summary>One member drawn at random, weighted by hate passives.</summary>
+    // Plain loops rather than queries over (member, weight) pairs, which would be compiled in the frame of the battle's first turn.
     public static List<Member>? GetTargetMemberHate(List<Member> list)
     {
-        var weights = list.Distinct().Select(member => (member, hate: HateOf(member))).ToList();
-        var draw = Dice.Range(0f, weights.Aggregate(0f, (sum, entry) => sum + entry.hate));
-        foreach (var (member, hate) in weights)
+        var members = new List<Member>(list.Count);
+        var weights = new List<float>(list.Count);
+        var total = 0f;
+        var seen = new HashSet<Member>();
+        foreach (var member in list)
         {
-            draw -= hate;
+            if (!seen.Add(member))
+                continue;
+            var hate = HateOf(member);
+            members.Add(member);
+            weights.Add(hate);
+            total += hate;
+        }
+
+        var draw = Dice.Range(0f, total);
+        for (var i = 0; i < members.Count; i++)
+        {
+            draw -= weights[i];
             if (draw <= 0)
-                return [member];
+                return [members[i]];
         }
         return null;
     }
@@ -75,7 +89,13 @@ public partial class MultiPlay_BattleData
     public bool CanChangeZone(ActiveSkillBase change) =>
         Zone == 0 || (MasterData.Zone.Find((int)change.effectValue) is { } next && next.id != Zone && !next.strongZonelist.Contains(Zone));
 
-    static float HateOf(Member member) => member.Passives(eHATE).Aggregate(1f, (hate, passive) => hate * passive.effectValue);
+    static float HateOf(Member member)
+    {
+        var hate = 1f;
+        foreach (var passive in member.Passives(eHATE))
+            hate *= passive.effectValue;
+        return hate;
+    }
 
     List<Member>? GetTargetListGrant(Member actor, ActiveSkillBase grant, bool decide) =>
         grant.targetTeam != 0
