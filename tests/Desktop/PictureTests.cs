@@ -152,6 +152,37 @@ public sealed class PictureTests : IDisposable, IQuadSource
             [ColorAt(2, 2), ColorAt(16, 1), ColorAt(13, 9), ColorAt(18, 9), ColorAt(21, 9)]);
     }
 
+    // A many-coloured grid 10 units behind a wall, seen through a gap that cuts across its quads: leaving out the triangles that lie
+    // wholly outside the gap's part of the view changes none of its pixels.
+    [Fact]
+    public void What_shows_through_a_gap_is_the_same_as_with_everything_behind_it_drawn()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var wall = new SceneObject { Position = new Vector3(0, 0, 10) };
+        var (low, high) = (new Vector2(-3.3f, -2.1f), new Vector2(3.8f, 3.2f));
+        var opening = wall.Add(new Opening { Wall = new Rect(-50, -50, 100, 100), Gaps = [Rect.Between(low, high)] });
+        foreach (var (from, to) in new[] { ((-50f, -50f), (low.X, 50f)), ((high.X, -50f), (50f, 50f)), ((low.X, high.Y), (high.X, 50f)), ((low.X, -50f), (high.X, low.Y)) })
+        {
+            var piece = Model(Color.White);
+            var size = new Vector2(to.Item1 - from.Item1, to.Item2 - from.Item2);
+            (piece.Mesh, piece.Owner.Position) = (Mesh.Quad(size.X, size.Y), new Vector3(from.Item1 + size.X / 2, from.Item2 + size.Y / 2, 10));
+        }
+
+        var (quad, grid) = (Mesh.Quad(1.5f, 1.5f), new Mesh());
+        var cells = Enumerable.Range(0, 40 * 30).ToArray();
+        grid.Positions = [.. cells.SelectMany(cell => quad.Positions.Select(corner => corner + new Vector3(cell % 40 * 1.5f - 30, cell / 40 * 1.5f - 22, 0)))];
+        grid.Colors = [.. cells.SelectMany(cell => Enumerable.Repeat(new Color(cell % 7 / 6f, cell % 11 / 10f, cell % 5 / 4f, 1), 4))];
+        grid.Indices = [.. cells.SelectMany(cell => quad.Indices.Select(index => index + cell * 4))];
+        var behind = new SceneObject().Add(new MeshRenderer { Mesh = grid, SharedMaterial = new(ShaderNames.UnlitColored) }).Owner;
+        behind.SetParent(wall);
+        behind.LocalPosition = new Vector3(0, 0, 10);
+
+        var throughGap = renderer.CapturePng(Width, Height);
+        opening.Enabled = false;
+
+        Assert.Equal(renderer.CapturePng(Width, Height), throughGap);
+    }
+
     [Fact]
     public void A_scene_over_the_whole_screen_leaves_the_cameras_before_it_undrawn()
     {

@@ -45,7 +45,14 @@ partial class CameraPass
 
         Place(UseMaterial(material, boneCount > 0), model, boneCount);
         device.Apply(state with { FirstWins = lastFirst });
-        device.Draw(mesh, item.Section, lastFirst: lastFirst);
+        if (item.Within is { } within && boneCount == 0 && !lastFirst && mesh.Topology == MeshTopology.Triangles)
+        {
+            device.DrawWithin(mesh, item.Section, model * view.ViewProjection, within, pixel * WithinMargin);
+        }
+        else
+        {
+            device.Draw(mesh, item.Section, lastFirst: lastFirst);
+        }
         if (HasOutline(material))
         {
             Place(UseOutline(material, boneCount > 0), model, boneCount);

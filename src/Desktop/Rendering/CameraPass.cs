@@ -4,12 +4,19 @@ namespace Greenvine.Desktop;
 sealed partial class CameraPass(Device device)
 {
     const int HandOverFrom = 8_000;
+
+    // Pixels by which a part of the viewport is widened before what lies outside it is left undrawn: the scissor, rounded out to
+    // whole pixels, may reach a little beyond it.
+    const float WithinMargin = 2;
     static readonly Vector4 PlainUvs = new(1, 1, 0, 0);
 
     GpuProgram? sky;
     ViewSetup view;
     Canvas canvas;
     int pass;
+
+    // The size of a pixel of the viewport, in fractions of it.
+    Vector2 pixel;
 
     // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
     bool hasSolids;
@@ -31,6 +38,7 @@ sealed partial class CameraPass(Device device)
     {
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
+        pixel = Vector2.One / Vector2.Max(Vector2.One, new Vector2(canvas.Width, canvas.Height) * camera.Viewport.Size);
         device.Aim(canvas, camera.Viewport);
         var air = SkyOf(camera);
         Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);

@@ -35,6 +35,8 @@ readonly struct ViewSetup
         }
     }
 
+    public Matrix4x4 ViewProjection => viewProjection;
+
     public void Apply(GpuProgram program)
     {
         program.Set(Uniform.ViewProjection, viewProjection);

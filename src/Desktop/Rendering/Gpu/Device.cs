@@ -159,6 +159,15 @@ sealed class Device
         DrawCalls++;
     }
 
+    /// <summary>Draws a section of a mesh's triangles where they may show within a part of the viewport, the scissor set to it.</summary>
+    public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin)
+    {
+        var copy = meshes[mesh];
+        copy.Bind();
+        copy.DrawWithin(section, toClip, within, margin);
+        DrawCalls++;
+    }
+
     public void Draw(QuadBuffer buffer)
     {
         quads.Draw(buffer);

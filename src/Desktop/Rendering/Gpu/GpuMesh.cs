@@ -11,6 +11,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     bool hasHull;
     bool hasReversed;
     uint indexBuffer;
+    MeshPieces?[] pieces = [];
 
     /// <summary>Binds the mesh, uploading it first if it is new or has changed.</summary>
     public void Bind()
@@ -38,6 +39,36 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         var (start, count) = mesh.Section(section);
         var kind = mesh.Topology == MeshTopology.Lines ? PrimitiveType.Lines : PrimitiveType.Triangles;
         gl.DrawElements(kind, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+    }
+
+    /// <summary>
+    /// Draws, in one call, those runs of a section of the bound mesh's triangles that may show within a part of the viewport: the
+    /// scissor would cut the rest whole, only after each of their triangles had been set up.
+    /// </summary>
+    public void DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin)
+    {
+        if (pieces.Length != mesh.SectionStarts.Length)
+        {
+            pieces = new MeshPieces?[mesh.SectionStarts.Length];
+        }
+
+        var cut = pieces[section] ??= new MeshPieces(mesh, section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        var used = cut.Within(toClip, within, margin, ranges);
+        if (used == 0)
+        {
+            return;
+        }
+
+        var counts = stackalloc uint[used];
+        var offsets = stackalloc void*[used];
+        for (var range = 0; range < used; range++)
+        {
+            counts[range] = (uint)ranges[range].Count;
+            offsets[range] = (void*)(ranges[range].Start * sizeof(int));
+        }
+
+        gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)used);
     }
 
     /// <summary>Draws a section of the bound mesh from its last triangle to its first.</summary>
@@ -68,7 +99,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void Upload()
     {
         Dispose();
-        (layout, version, hasHull, hasReversed) = (gl.GenVertexArray(), mesh.Version, false, false);
+        (layout, version, hasHull, hasReversed, pieces) = (gl.GenVertexArray(), mesh.Version, false, false, []);
         gl.BindVertexArray(layout);
         AddStream(VertexSlot.Position, mesh.Positions, Vector3.Zero);
         AddStream(VertexSlot.Uv, mesh.Uvs, Vector2.Zero);

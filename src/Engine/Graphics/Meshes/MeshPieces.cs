@@ -1,0 +1,87 @@
+namespace Greenvine.Engine;
+
+/// <summary>
+/// A section of a mesh cut into runs of consecutive triangles, each with its bounds, so that where only part of the view can show
+/// the mesh, the runs that lie wholly outside it need not be drawn. The runs that are kept are drawn in the mesh's own order.
+/// </summary>
+public sealed class MeshPieces
+{
+    /// <summary>The triangles in each run: few enough that a run lies in one place, enough that the runs stay few.</summary>
+    public const int TrianglesEach = 32;
+
+    readonly (int Start, int Count)[] runs;
+    readonly Bounds[] bounds;
+
+    public MeshPieces(Mesh mesh, int section)
+    {
+        var (start, count) = mesh.Section(section);
+        var (positions, indices) = (mesh.Positions, mesh.Indices);
+        var size = TrianglesEach * 3;
+        var total = (count + size - 1) / size;
+        (runs, bounds) = (new (int, int)[total], new Bounds[total]);
+        for (var run = 0; run < total; run++)
+        {
+            var from = start + run * size;
+            var length = Math.Min(size, start + count - from);
+            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (var index in indices.AsSpan(from, length))
+            {
+                (low, high) = (Vector3.Min(low, positions[index]), Vector3.Max(high, positions[index]));
+            }
+
+            (runs[run], bounds[run]) = ((from, length), Bounds.Between(low, high));
+        }
+    }
+
+    public int Count => runs.Length;
+
+    /// <summary>
+    /// Fills the index ranges, joined where they follow one another, of the runs that may show within a part of the viewport (in
+    /// fractions of it, widened by <paramref name="margin"/>), the mesh drawn with <paramref name="toClip"/>; gives how many there are.
+    /// A run that reaches behind the camera is always kept. <paramref name="ranges"/> needs room for <see cref="Count"/>.
+    /// </summary>
+    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges)
+    {
+        var (low, high) = ((within.Min - margin) * 2 - Vector2.One, (within.Max + margin) * 2 - Vector2.One);
+        var used = 0;
+        for (var run = 0; run < runs.Length; run++)
+        {
+            if (!MayShow(bounds[run], toClip, low, high))
+            {
+                continue;
+            }
+
+            if (used > 0 && ranges[used - 1].Start + ranges[used - 1].Count == runs[run].Start)
+            {
+                ranges[used - 1].Count += runs[run].Count;
+            }
+            else
+            {
+                ranges[used++] = runs[run];
+            }
+        }
+
+        return used;
+    }
+
+    // Whether the box, on screen, touches the rectangle between low and high (in the clip space's x and y after the division).
+    static bool MayShow(in Bounds box, in Matrix4x4 toClip, Vector2 low, Vector2 high)
+    {
+        var (min, max) = (box.Min, box.Max);
+        var (from, to) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), toClip);
+            if (clip.W <= 1e-4f)
+            {
+                return true;
+            }
+
+            var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+            (from, to) = (Vector2.Min(from, onScreen), Vector2.Max(to, onScreen));
+        }
+
+        return from.X <= high.X && to.X >= low.X && from.Y <= high.Y && to.Y >= low.Y;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Greenvine.Engine.Tests;
+
+public sealed class MeshPiecesTests : EngineTest
+{
+    const int Run = MeshPieces.TrianglesEach;
+
+    // A camera at the origin looks along +z with a field of view of 90 degrees at 16:9; five runs of unit quads lie 10 units ahead, on
+    // screen at x 0.233 to 0.261 (far left), 0.486 to 0.514 (the middle), 0.5 to 0.528 (above it), 0.627 to 0.655 (right), and one
+    // behind the camera; all at y 0.475 to 0.55.
+    [Theory]
+    [InlineData(0.4f, 0.6f, 0, new[] { 1, 2, 4 })]
+    [InlineData(0.4f, 0.6f, 0.05f, new[] { 1, 2, 3, 4 })]
+    [InlineData(0.2f, 0.3f, 0, new[] { 0, 4 })]
+    [InlineData(0.7f, 0.9f, 0, new[] { 4 })]
+    public void Only_runs_that_may_show_in_part_of_the_view_are_drawn_joined_in_order(float from, float to, float margin, int[] expected)
+    {
+        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
+        var quad = Mesh.Quad(1, 1);
+        Vector3[] places = [new(-9, 0, 10), new(0, 0, 10), new(0.5f, 0.5f, 10), new(5, 0, 10), new(0, 0, -1)];
+        var mesh = new Mesh
+        {
+            Positions = [.. places.SelectMany(place => quad.Positions.Select(corner => corner + place))],
+            Indices = [.. places.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
+        };
+        var pieces = new MeshPieces(mesh, 0);
+        var ranges = new (int Start, int Count)[pieces.Count];
+
+        var used = pieces.Within(camera.ViewMatrix * camera.ProjectionMatrix, Rect.Between(new(from, 0.4f), new(to, 0.6f)), new Vector2(margin), ranges);
+
+        // Runs that follow one another are one range.
+        var runs = ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))).ToArray();
+        Assert.Equal(expected, runs);
+        Assert.Equal(expected.Zip(expected.Skip(1)).Count(pair => pair.Second != pair.First + 1) + 1, used);
+        Assert.Equal(5, pieces.Count);
+    }
+}
