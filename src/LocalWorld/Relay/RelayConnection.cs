@@ -17,10 +17,17 @@ sealed class RelayConnection
     readonly WebSocket socket;
     readonly RoomService service;
     readonly RoomSession session;
+    readonly PlayerAllowance allowance;
+    readonly TimeProvider clock;
+    readonly Action<string> log;
     long queuedBytes;
+    int isCut;
 
-    public RelayConnection(WebSocket socket, RoomService service, long userId) =>
-        (this.socket, this.service, session) = (socket, service, service.Open(userId, Enqueue));
+    public RelayConnection(WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock, Action<string> log)
+    {
+        (this.socket, this.service, this.allowance, this.clock, this.log) = (socket, service, allowance, clock, log);
+        session = service.Open(userId, Enqueue);
+    }
 
     public async Task Run(CancellationToken worldStopping)
     {
@@ -34,6 +41,7 @@ sealed class RelayConnection
         stop.Cancel();
         service.Close(session);
         socket.Abort();
+        if (Interlocked.Exchange(ref isCut, 1) == 0) allowance.Close();
     }
 
     async Task Pump(Func<Task> direction)
@@ -57,6 +65,13 @@ sealed class RelayConnection
         var buffer = new byte[16 << 10];
         while (await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token) is { } packet)
         {
+            if (!allowance.TryReceive(clock.GetUtcNow()))
+            {
+                log($"Closed a socket of user {session.UserId}: more than {PlayerAllowance.MaxPacketsPerSecond} packets in a second.");
+                await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, "Too many packets.", stop.Token);
+                return;
+            }
+
             service.Receive(session, packet);
             Enqueue([]);
         }
