@@ -91,6 +91,20 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void A_member_that_names_itself_the_master_cannot_take_the_room_from_the_master()
+    {
+        var (master, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+
+        guest.InGame(() => RoomClient.Instance.SetMaster(PlayerID));
+        Playtest.Frames(4);
+        guest.InGame(() => RoomClient.Instance.DestroyRoomObject(RealtimeView!));
+        Playtest.Frames(30 * 3);
+
+        Assert.Equal((true, true), master.InGame(() => (IsEnabled, IsMaster)));
+        Assert.Equal(1, guest.InGame(() => RoomClient.Instance.MasterActor));
+    }
+
+    [Fact]
     public void A_member_can_neither_announce_nor_seat_another()
     {
         var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
