@@ -6,12 +6,15 @@ using static Greenvine.Game.RealtimeView_MultiPlay;
 namespace Greenvine.Endure;
 
 /// <summary>
-/// Three players in a room of the field, whose members and master leave, are killed, stall and come back while the others play on; and a
-/// member that forges messages, which may neither spend another's currency, remove another, nor speak as another.
+/// Three players in a room of the field, whose members and master leave, are killed, stall and come back while the others play on; a
+/// member that forges messages, which may neither spend another's currency, remove another, nor speak as another; a member that names
+/// itself the owner or the master, which may neither own, lead nor take the room's object; and one that floods the relay, which may not
+/// swell the world's memory nor stop the others' rooms.
 /// </summary>
 sealed class RoomsTrial : Trial
 {
     const int Members = 3;
+    const long MostGrowth = 300L << 20;
     static readonly TimeSpan Span = TimeSpan.FromMinutes(3);
 
     static readonly Type[] Payloads = typeof(RpcChatData).Assembly.GetTypes()
@@ -40,7 +43,7 @@ sealed class RoomsTrial : Trial
             var master = Array.Find(players, player => player.IsRunning && !player.IsStalled && player.InGame(() => IsEnabled && IsMaster));
             var who = master != null && chance.Next(3) == 0 ? master : chance.GetItems(players, 1)[0];
             var role = who == master ? "the master" : who.Profile;
-            switch (chance.Next(4))
+            switch (chance.Next(6))
             {
                 case 0:
                     events.Add($"{role} leaves and comes back");
@@ -64,10 +67,21 @@ sealed class RoomsTrial : Trial
                     Roaming.Roam(players, TimeSpan.FromSeconds(stall), chance);
                     who.IsStalled = false;
                     break;
-                default:
+                case 3:
                     events.Add($"{role} forges messages");
                     Tried = "three in a room: " + string.Join(", ", events);
                     Forge(who, [.. players.Where(player => player != who)], chance);
+                    break;
+                case 4:
+                    events.Add($"{role} names itself the owner and the master");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    ForgeRights(who, [.. players.Where(player => player != who)]);
+                    break;
+                default:
+                    events.Add($"{role} floods the relay");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    events[^1] += Flood(who, [.. players.Where(player => player != who)], chance);
+                    Tried = "three in a room: " + string.Join(", ", events);
                     break;
             }
         }
@@ -105,6 +119,103 @@ sealed class RoomsTrial : Trial
             if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage) && other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
                 throw new Broken($"Forged messages took {other.Profile}'s room from {members[i]} members to fewer.");
         }
+    }
+
+    /// <summary>
+    /// Writes the forger in as the room's owner, gives it every slot and asks the master role for it, as a hostile client would; and takes
+    /// the room's object away if the role came. The others must keep their owner, slots, master and object.
+    /// </summary>
+    static void ForgeRights(Player forger, Player[] others)
+    {
+        if (!forger.InGame(() => IsEnabled) || forger.InGame(() => IsMaster)) return;
+
+        var before = others.Select(Rights).ToArray();
+        var places = others.Select(Place).ToArray();
+        var forgerActor = forger.InGame(() => PlayerID);
+        forger.InGame(() =>
+        {
+            var room = Room!;
+            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, GameStateManager.Instance.iUserID.ToString());
+            foreach (var player in RoomClient.Instance.Players) room.Properties[GameDefine.GetRoomIndexHashKey(player.ID)] = 3;
+            RoomClient.Instance.PublishProperties();
+            RoomClient.Instance.SetMaster(PlayerID);
+        });
+        forger.Frames(4);
+        forger.InGame(() =>
+        {
+            if (IsMaster && RealtimeView != null) RoomClient.Instance.DestroyRoomObject(RealtimeView);
+        });
+        forger.Frames(30);
+
+        for (var i = 0; i < others.Length; i++)
+        {
+            var other = others[i];
+            if (!other.IsRunning || places[i] is not { Settled: true } place || Place(other) is var now && (now.Area, now.Stage) != (place.Area, place.Stage))
+                continue;
+
+            var after = Rights(other);
+            if (after.Room != before[i].Room) continue;
+            if (!after.HasObject)
+                throw new Broken($"{forger.Profile} named itself the master and took the room's object from {other.Profile}.");
+            if (after.Owner != before[i].Owner || after.Slots != before[i].Slots)
+                throw new Broken($"{forger.Profile} changed the owner or slots that {other.Profile} sees:\n  before {before[i]}\n  after  {after}");
+            if (after.Master == forgerActor && after.Present.Contains(before[i].Master))
+                throw new Broken($"{forger.Profile} took the master role from a master that is still in {other.Profile}'s room.");
+        }
+    }
+
+    static (string Room, bool HasObject, string Owner, string Slots, int Master, int[] Present) Rights(Player player) => player.InGame(() =>
+    {
+        var client = RoomClient.Instance;
+        var room = client.Room;
+        var slots = client.Players.Select(each => $"{each.ID}:{RoomIndexOf(each.ID)}");
+        return (room?.Name ?? "", IsEnabled, room?.GetText(ERealtimeHashKey.eExqOwnerUserID) ?? "", string.Join(' ', slots), client.MasterActor,
+            client.Players.Where(each => !each.IsInactive).Select(each => each.ID).ToArray());
+    });
+
+    /// <summary>
+    /// Floods the relay as one signed-in player: many sockets, each making rooms full of long properties, and a burst of packets. The world
+    /// must stay within its bounds of memory, and the others' rooms must go on as before.
+    /// </summary>
+    /// <returns>What the flood did to the world's memory.</returns>
+    static string Flood(Player flooder, Player[] others, Random chance)
+    {
+        var cookie = flooder.InGame(() => RoomClient.Instance.SessionCookie());
+        var places = others.Select(Place).ToArray();
+        var members = others.Select(other => other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0)).ToArray();
+        var before = ResidentMegabytes();
+        var (opened, refused) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
+        var after = ResidentMegabytes();
+        if ((after - before) << 20 > MostGrowth)
+            throw new Broken($"A flood of {flooder.Profile} took the world from {before} MB to {after} MB.");
+
+        others[0].Frames(60);
+        var text = $"after the flood {chance.Next(1_000_000)}";
+        var speaker = Array.FindIndex(others, other => other.IsRunning && other.InGame(() => IsEnabled));
+        if (speaker >= 0) others[speaker].InGame(() => Send_ChatData(eChatType.Phrase, text));
+        others[0].Frames(30);
+        for (var i = 0; i < others.Length; i++)
+        {
+            var other = others[i];
+            if (!other.IsRunning || places[i] is not { Settled: true } place || Place(other) is var now && (now.Area, now.Stage) != (place.Area, place.Stage))
+                continue;
+            if (other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
+                throw new Broken($"A flood of {flooder.Profile} took {other.Profile}'s room from {members[i]} members to fewer.");
+            if (i != speaker && speaker >= 0 && places[speaker] is { Settled: true } && Rights(other).Room == Rights(others[speaker]).Room
+                && !other.InGame(() => ChatList.Exists(line => line.Text == text)))
+                throw new Broken($"After a flood of {flooder.Profile}, {other.Profile} no longer hears {others[speaker].Profile}.");
+        }
+
+        return $" ({opened} sockets let in, {refused} requests refused; the world from {before} MB to {after} MB)";
+    }
+
+    static long ResidentMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.WorkingSet64 >> 20;
     }
 
     /// <summary>Where a member is, and whether it stands there in a room with no journey under way.</summary>

@@ -161,6 +161,7 @@ public sealed class HostileMemberTests : RelayTest
         }
 
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, fast.CloseStatus);
+        await fast.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Stop);
         b.Say(5, CallTarget.Others);
         Frames(2);
         Assert.Equal(["2:5"], a.Heard);
