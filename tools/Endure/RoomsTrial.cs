@@ -182,7 +182,11 @@ sealed class RoomsTrial : Trial
     {
         var cookie = flooder.InGame(() => RoomClient.Instance.SessionCookie());
         var places = others.Select(Place).ToArray();
-        var members = others.Select(other => other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0)).ToArray();
+
+        // The flooder's own game may lose its socket to its flood; the others must keep each other.
+        var flooderActor = flooder.InGame(() => IsEnabled ? PlayerID : -1);
+        int[] Honest(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Where(id => id != flooderActor).Order().ToArray();
+        var members = others.Select(Honest).ToArray();
         var before = ResidentMegabytes();
         var (opened, refused) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
         var after = ResidentMegabytes();
@@ -199,8 +203,8 @@ sealed class RoomsTrial : Trial
             var other = others[i];
             if (!other.IsRunning || places[i] is not { Settled: true } place || Place(other) is var now && (now.Area, now.Stage) != (place.Area, place.Stage))
                 continue;
-            if (other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
-                throw new Broken($"A flood of {flooder.Profile} took {other.Profile}'s room from {members[i]} members to fewer.");
+            if (members[i].Except(Honest(other)).Any())
+                throw new Broken($"A flood of {flooder.Profile} took members {string.Join(", ", members[i].Except(Honest(other)))} from {other.Profile}'s room.");
             if (i != speaker && speaker >= 0 && places[speaker] is { Settled: true } && Rights(other).Room == Rights(others[speaker]).Room
                 && !other.InGame(() => ChatList.Exists(line => line.Text == text)))
                 throw new Broken($"After a flood of {flooder.Profile}, {other.Profile} no longer hears {others[speaker].Profile}.");
