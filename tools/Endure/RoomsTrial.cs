@@ -73,9 +73,11 @@ sealed class RoomsTrial : Trial
                     Forge(who, [.. players.Where(player => player != who)], chance);
                     break;
                 case 4:
-                    events.Add($"{role} names itself the owner and the master");
+                    // The master has the role already: one of the others forges instead.
+                    var forger = Array.Find([who, .. players], player => player.IsRunning && !player.IsStalled && player.InGame(() => IsEnabled && !IsMaster));
+                    events.Add($"{forger?.Profile ?? role} names itself the owner and the master");
                     Tried = "three in a room: " + string.Join(", ", events);
-                    ForgeRights(who, [.. players.Where(player => player != who)]);
+                    if (forger != null) events[^1] += ForgeRights(forger, [.. players.Where(player => player != forger)]);
                     break;
                 default:
                     events.Add($"{role} floods the relay");
@@ -125,11 +127,11 @@ sealed class RoomsTrial : Trial
     /// Writes the forger in as the room's owner, gives it every slot and asks the master role for it, as a hostile client would; and takes
     /// the room's object away if the role came. The others must keep their owner, slots, master and object.
     /// </summary>
-    static void ForgeRights(Player forger, Player[] others)
+    /// <returns>Why nothing could be compared, if so.</returns>
+    static string ForgeRights(Player forger, Player[] others)
     {
-        if (!forger.InGame(() => IsEnabled) || forger.InGame(() => IsMaster)) return;
-
         var before = others.Select(Rights).ToArray();
+        var compared = 0;
         var places = others.Select(Place).ToArray();
         var forgerActor = forger.InGame(() => PlayerID);
         forger.InGame(() =>
@@ -155,21 +157,26 @@ sealed class RoomsTrial : Trial
 
             var after = Rights(other);
             if (after.Room != before[i].Room) continue;
+
+            compared++;
             if (!after.HasObject)
                 throw new Broken($"{forger.Profile} named itself the master and took the room's object from {other.Profile}.");
-            if (after.Owner != before[i].Owner || after.Slots != before[i].Slots)
-                throw new Broken($"{forger.Profile} changed the owner or slots that {other.Profile} sees:\n  before {before[i]}\n  after  {after}");
+            // Slots that newcomers get meanwhile are no forgery.
+            if (after.Owner != before[i].Owner || before[i].Slots.Except(after.Slots).Any(slot => after.Slots.Any(other => other.Split(':')[0] == slot.Split(':')[0])))
+                throw new Broken($"{forger.Profile} changed the owner or slots that {other.Profile} sees:\n  before {before[i].Owner}, {string.Join(' ', before[i].Slots)}\n  after  {after.Owner}, {string.Join(' ', after.Slots)}");
             if (after.Master == forgerActor && after.Present.Contains(before[i].Master))
                 throw new Broken($"{forger.Profile} took the master role from a master that is still in {other.Profile}'s room.");
         }
+
+        return compared == 0 ? " (nobody settled beside it)" : "";
     }
 
-    static (string Room, bool HasObject, string Owner, string Slots, int Master, int[] Present) Rights(Player player) => player.InGame(() =>
+    static (string Room, bool HasObject, string Owner, string[] Slots, int Master, int[] Present) Rights(Player player) => player.InGame(() =>
     {
         var client = RoomClient.Instance;
         var room = client.Room;
-        var slots = client.Players.Select(each => $"{each.ID}:{RoomIndexOf(each.ID)}");
-        return (room?.Name ?? "", IsEnabled, room?.GetText(ERealtimeHashKey.eExqOwnerUserID) ?? "", string.Join(' ', slots), client.MasterActor,
+        var slots = client.Players.Select(each => $"{each.ID}:{RoomIndexOf(each.ID)}").ToArray();
+        return (room?.Name ?? "", IsEnabled, room?.GetText(ERealtimeHashKey.eExqOwnerUserID) ?? "", slots, client.MasterActor,
             client.Players.Where(each => !each.IsInactive).Select(each => each.ID).ToArray());
     });
 
