@@ -31,7 +31,23 @@ public sealed class ProtocolTests : WorldTest
         var client = Play();
         Assert.All(actions.Where(action => Unsent.Contains(action.GetType().Name)), action =>
             Assert.True(client.Send<ResponseDataCommon>(action.GetActionName(), []).ERR > 0, action.GetActionName()));
-        Assert.Equal(Unsent.Length, TakeFaults().Count(fault => fault.InnerException is NotSupportedException));
+        Assert.Equal(Unsent.Length, Notices.Count(line => line.Contains("unknown action")));
+    }
+
+    [Theory]
+    [InlineData("com/no/Such", "com/no/Such")]
+    [InlineData("com/tuto/Finish\n[fault] forged", "com/tuto/Finish?[fault] forged")]
+    public void An_unknown_path_is_refused_with_one_line_that_repeats_little_of_it(string path, string shown)
+    {
+        var client = Play();
+        var paths = new[] { path, "com/" + new string('x', 5000) };
+
+        Assert.All(paths, unknown => Assert.True(client.Send<ResponseDataCommon>(unknown, []).ERR > 0));
+
+        Assert.Equal(2, Notices.Count);
+        Assert.All(Notices, line => Assert.True(line.Length < 200 && !line.Contains('\n'), line));
+        Assert.EndsWith(shown, Notices[0]);
+        Assert.Contains("(5004 characters)", Notices[1]);
     }
 
     [Fact]
