@@ -55,6 +55,11 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         if (session?.AnswerTo(request) is { } earlier)
             return (earlier, null);
 
+        // The title's actions come first after a restart of the client, whose count begins again at 0 with the cookie of its last
+        // session; they change nothing that a replay could take twice, and the ticket opens a new session.
+        if (action.NeedsUser && session != null && session.IsOlderThanTheLast(header.CNT))
+            throw new Refusal("這項要求已經處理過了。");
+
         world.Origin = request.Origin;
         var caller = new Caller(world, header, session, switches);
         var response = Answer(action, caller, request);
@@ -64,7 +69,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
 
         // A resent ticket would come without the new cookie, so there is nothing to recognise it by; it opens another session.
         if (current == session)
-            current.Remember(request, answer);
+            current.Remember(request, header.CNT, answer);
 
         world.Sessions.Save(current);
         return (answer, current == session ? null : current.Secret);

@@ -64,6 +64,54 @@ public sealed class ProtocolTests : WorldTest
     }
 
     [Fact]
+    public void An_older_request_sent_again_is_refused_and_changes_nothing_even_after_a_restart()
+    {
+        const int Hood = 12;
+        var client = Play(Save.Late);
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var buy = new APIHomeShopComBuy { ID = Hood, SellID = 121 };
+        client.Ask(buy);
+        var bought = client.Count - 1;
+        client.Ask(new APIComWealthInfo());
+
+        client.Count = bought;
+        Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
+        Restart();
+        Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
+        client.Count = 0;
+        Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
+
+        Assert.Equal(ether - 1500, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+        client.Count = bought + 2;
+        client.Ask(buy);
+        Assert.Equal(ether - 3000, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void A_world_file_from_before_the_count_of_a_session_opens_with_every_session_kept()
+    {
+        var file = Path.Combine(DataFolder, "older.db");
+        using (var older = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            older.Open();
+            using var command = older.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE sessions (
+                    secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
+                    in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB);
+                INSERT INTO sessions (secret_hash, account, user_id) VALUES (x'01', 'kept', 7);
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using var database = new Database(file);
+        var sessions = new Sessions(database);
+        Assert.Equal(0, database.Query(row => row.GetInt32(0), "SELECT last_count FROM sessions WHERE account = 'kept'").Single());
+        sessions.Save(new StoredSession("secret", "new") { UserId = 8, LastCount = 5 });
+        Assert.Equal(5, sessions.Find("secret")!.LastCount);
+    }
+
+    [Fact]
     public void A_dropped_answer_was_applied_and_a_refusal_is_not_replayed()
     {
         var client = Play(Save.New);
