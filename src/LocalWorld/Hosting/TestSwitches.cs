@@ -32,6 +32,9 @@ public sealed class TestSwitches
     /// <summary>When set, receives the path of every request.</summary>
     public ConcurrentQueue<string>? RequestLog { get; set; }
 
+    /// <summary>When set, receives every action request whole, as it came, so that a test can send it again. Kept in memory only.</summary>
+    public ConcurrentQueue<SentRequest>? Recorder { get; set; }
+
     /// <summary>Answers an action with an error code and a dialog, without running it.</summary>
     public void Refuse(string path, int code = Refusal.General, string message = "伺服器拒絕了這項要求。", int times = 1) =>
         Plan(new(MishapKind.Refuse, path, code, message), times);
@@ -99,6 +102,15 @@ public sealed class TestSwitches
             http.Request.ContentLength = body.Length;
         }
 
+        if (Recorder != null && HttpMethods.IsPost(http.Request.Method) && path.StartsWith(GameServer.BasePath, StringComparison.Ordinal))
+        {
+            using var read = new MemoryStream();
+            await http.Request.Body.CopyToAsync(read);
+            var body = read.ToArray();
+            Recorder.Enqueue(new SentRequest(path, http.Request.ContentType ?? "", http.Request.Headers.Cookie.ToString(), body));
+            http.Request.Body = new MemoryStream(body);
+        }
+
         if (Take(MishapKind.Garble, path) is { } garble)
             await ServeGarbled(http, serve, new Random(garble.Number));
         else if ((Take(MishapKind.Drop, path) ?? Take(MishapKind.Damage, path)) is { } mishap)
@@ -148,6 +160,9 @@ public sealed class TestSwitches
             return mishap != null && pending.Remove(mishap) ? mishap : null;
         }
     }
+
+    /// <summary>An action request as it came over HTTP.</summary>
+    public sealed record SentRequest(string Path, string ContentType, string Cookie, byte[] Body);
 
     sealed record Mishap(MishapKind Kind, string Path, int Number = 0, string Message = "");
 }
