@@ -85,22 +85,29 @@ sealed class BytesTrial : Trial
 
         var request = chance.GetItems(older, 1)[0];
         var before = Holdings.OrNothing(player);
-        var answer = SendAgain(playtest.Origin, request);
+        var bytes = SendAgain(playtest.Origin, request);
+        var answer = WireCodec.Decode<ResponseDataCommon>(bytes);
         var after = Holdings.OrNothing(player);
         Tried = $"{playtest.Save} save, request {Array.IndexOf(older, request)} of {older.Length + 1} sent again ({request.Path}): error {answer?.ERR}";
         if (after != before)
             throw new Broken($"Sending {request.Path} again changed what {player.Profile} holds:\n  before {before}\n  after  {after}");
+
+        // A user's action that was carried out may be refused, or answered from memory with the very bytes of its first answer;
+        // anything else carried it out again.
+        var wasCarriedOut = WireCodec.Decode<ResponseDataCommon>(request.Answer) is { ERR: 0 };
+        if (request.ForAUser && wasCarriedOut && answer is { ERR: 0 } && !bytes.SequenceEqual(request.Answer))
+            throw new Broken($"{request.Path}, sent again after others, was carried out again.");
         return [player];
     }
 
-    static ResponseDataCommon? SendAgain(Uri origin, TestSwitches.SentRequest request)
+    static byte[] SendAgain(Uri origin, TestSwitches.SentRequest request)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
         using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, request.Path)) { Content = new ByteArrayContent(request.Body) };
         message.Content.Headers.TryAddWithoutValidation("Content-Type", request.ContentType);
         if (request.Cookie != "") message.Headers.TryAddWithoutValidation("Cookie", request.Cookie);
         using var response = http.Send(message);
-        return WireCodec.Decode<ResponseDataCommon>(response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
+        return response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
     }
 
     Player[] ForgeRoomMessages(Playtest playtest, Random chance)

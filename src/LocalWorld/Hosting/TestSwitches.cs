@@ -103,13 +103,7 @@ public sealed class TestSwitches
         }
 
         if (Recorder != null && HttpMethods.IsPost(http.Request.Method) && path.StartsWith(GameServer.BasePath, StringComparison.Ordinal))
-        {
-            using var read = new MemoryStream();
-            await http.Request.Body.CopyToAsync(read);
-            var body = read.ToArray();
-            Recorder.Enqueue(new SentRequest(path, http.Request.ContentType ?? "", http.Request.Headers.Cookie.ToString(), body));
-            http.Request.Body = new MemoryStream(body);
-        }
+            serve = await Record(http, serve, path, Recorder);
 
         if (Take(MishapKind.Garble, path) is { } garble)
             await ServeGarbled(http, serve, new Random(garble.Number));
@@ -117,6 +111,27 @@ public sealed class TestSwitches
             await ServeHalf(http, serve, claimWhole: mishap.Kind == MishapKind.Drop);
         else
             await serve(http);
+    }
+
+    static async Task<RequestDelegate> Record(HttpContext http, RequestDelegate serve, string path, ConcurrentQueue<SentRequest> recorder)
+    {
+        using var read = new MemoryStream();
+        await http.Request.Body.CopyToAsync(read);
+        var body = read.ToArray();
+        http.Request.Body = new MemoryStream(body);
+        var forAUser = ServerAction.ByPath.GetValueOrDefault(path[GameServer.BasePath.Length..]) is { NeedsUser: true };
+        var sent = new SentRequest(path, http.Request.ContentType ?? "", http.Request.Headers.Cookie.ToString(), body, forAUser);
+        recorder.Enqueue(sent);
+        return async context =>
+        {
+            var wire = context.Response.Body;
+            using var answer = new MemoryStream();
+            context.Response.Body = answer;
+            await serve(context);
+            context.Response.Body = wire;
+            sent.Answer = answer.ToArray();
+            await wire.WriteAsync(sent.Answer);
+        };
     }
 
     // The server closes the connection on an answer that is shorter than it claims.
@@ -161,8 +176,12 @@ public sealed class TestSwitches
         }
     }
 
-    /// <summary>An action request as it came over HTTP.</summary>
-    public sealed record SentRequest(string Path, string ContentType, string Cookie, byte[] Body);
+    /// <summary>An action request as it came over HTTP, and the answer that it got.</summary>
+    /// <param name="ForAUser">Whether the path's action acts for a signed-in user, which the title's actions do not.</param>
+    public sealed record SentRequest(string Path, string ContentType, string Cookie, byte[] Body, bool ForAUser)
+    {
+        public byte[] Answer { get; set; } = [];
+    }
 
     sealed record Mishap(MishapKind Kind, string Path, int Number = 0, string Message = "");
 }
