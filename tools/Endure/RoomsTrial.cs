@@ -195,12 +195,17 @@ sealed class RoomsTrial : Trial
         int[] Honest(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Where(id => id != flooderActor).Order().ToArray();
         var members = others.Select(Honest).ToArray();
         var before = ResidentMegabytes();
-        var (opened, refused) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
+        var (opened, refused, rooms) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
         var after = ResidentMegabytes();
+
+        // The flooder's own game is refused rooms while its flood's stand, by right; the trial goes on with it. Its packets count again
+        // once the second of the burst is over.
+        flooder.Frames(45);
+        RelayFlood.TakeDown(flooder.Playtest.Origin, cookie, rooms).GetAwaiter().GetResult();
         if ((after - before) << 20 > MostGrowth)
             throw new Broken($"A flood of {flooder.Profile} took the world from {before} MB to {after} MB.");
 
-        others[0].Frames(60);
+        others[0].Frames(15);
         var text = $"after the flood {chance.Next(1_000_000)}";
         var speaker = Array.FindIndex(others, other => other.IsRunning && other.InGame(() => IsEnabled));
         if (speaker >= 0) others[speaker].InGame(() => Send_ChatData(eChatType.Phrase, text));
