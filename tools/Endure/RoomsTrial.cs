@@ -95,8 +95,14 @@ sealed class RoomsTrial : Trial
         if (!forger.InGame(() => IsEnabled)) return;
 
         var before = others.Select(Holdings.Of).ToArray();
-        var members = others.Select(other => other.InGame(() => GetRoomPlayerNum())).ToArray();
         var places = others.Select(Place).ToArray();
+
+        // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly; so may the
+        // forger.
+        var leaving = others.Where((_, i) => places[i] is not { Settled: true }).Append(forger)
+            .Select(player => player.InGame(() => IsEnabled ? PlayerID : -1)).ToArray();
+        int[] Staying(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Except(leaving).ToArray();
+        var members = others.Select(Staying).ToArray();
         var text = $"forged{chance.Next(1_000_000)}";
         foreach (var other in others)
         {
@@ -117,9 +123,9 @@ sealed class RoomsTrial : Trial
                 throw new Broken($"Forged messages changed what {other.Profile} holds:\n  before {before[i]}\n  after  {held}");
             if (other.InGame(() => ChatList.Exists(line => line.Text == text)))
                 throw new Broken($"{other.Profile} shows a chat line that {forger.Profile} forged in another's name.");
-            // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly.
-            if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage) && other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
-                throw new Broken($"Forged messages took {other.Profile}'s room from {members[i]} members to fewer.");
+            if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage)
+                && members[i].Except(Staying(other)).ToArray() is [_, ..] gone)
+                throw new Broken($"Forged messages took members {string.Join(", ", gone)} from {other.Profile}'s room.");
         }
     }
 
