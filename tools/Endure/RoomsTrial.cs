@@ -99,9 +99,9 @@ sealed class RoomsTrial : Trial
 
         // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly; so may the
         // forger.
-        var leaving = others.Where((_, i) => places[i] is not { Settled: true }).Append(forger)
-            .Select(player => player.InGame(() => IsEnabled ? PlayerID : -1)).ToArray();
-        int[] Staying(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Except(leaving).ToArray();
+        var leaving = others.Where((_, i) => places[i] is not { Settled: true }).Append(forger).Select(player => player.Stored.Id).ToArray();
+        long[] Staying(Player other) =>
+            other.InGame(() => IsEnabled ? CharaList.Values.Select(chara => chara.UserID).ToArray() : []).Except(leaving).ToArray();
         var members = others.Select(Staying).ToArray();
         var text = $"forged{chance.Next(1_000_000)}";
         foreach (var other in others)
@@ -197,8 +197,9 @@ sealed class RoomsTrial : Trial
         var places = others.Select(Place).ToArray();
 
         // The flooder's own game may lose its socket to its flood; the others must keep each other.
-        var flooderActor = flooder.InGame(() => IsEnabled ? PlayerID : -1);
-        int[] Honest(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Where(id => id != flooderActor).Order().ToArray();
+        var flooderId = flooder.Stored.Id;
+        long[] Honest(Player other) =>
+            other.InGame(() => IsEnabled ? CharaList.Values.Select(chara => chara.UserID).ToArray() : []).Where(id => id != flooderId).ToArray();
         var members = others.Select(Honest).ToArray();
         var before = ResidentMegabytes();
         var (opened, refused, rooms) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
