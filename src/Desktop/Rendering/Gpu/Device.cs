@@ -168,10 +168,25 @@ sealed class Device
         DrawCalls++;
     }
 
-    public void Draw(QuadBuffer buffer)
+    public void Draw(QuadBuffer buffer) => Draw(buffer, handOverAfter: int.MaxValue);
+
+    /// <summary>Draws the quads, and hands the device those before <paramref name="handOverAfter"/> once they are set up.</summary>
+    public void Draw(QuadBuffer buffer, int handOverAfter)
     {
-        quads.Draw(buffer);
-        DrawCalls++;
+        quads.Upload(buffer);
+        var count = buffer.QuadCount;
+        if (handOverAfter > 0 && handOverAfter < count)
+        {
+            quads.DrawRange(0, handOverAfter);
+            HandOver();
+            quads.DrawRange(handOverAfter, count - handOverAfter);
+            DrawCalls += 2;
+        }
+        else
+        {
+            quads.DrawRange(0, count);
+            DrawCalls++;
+        }
     }
 
     /// <summary>Has the device start on what it has been given so far, without waiting for it.</summary>
