@@ -30,6 +30,9 @@ sealed class FrameRenderer
     public Device Device { get; }
     public bool Antialias { get; set; } = true;
 
+    /// <summary>The bytes of the pictures that frames are drawn through, at their present sizes.</summary>
+    public long PassBytes => scene.Bytes + layer.Bytes + copy.Bytes + effects.Bytes;
+
     int Samples => Antialias ? 4 : 0;
 
     public void Draw(Canvas screen)

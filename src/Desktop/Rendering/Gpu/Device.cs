@@ -40,6 +40,13 @@ sealed class Device
     public int HandOvers { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
+    /// <summary>The textures that the device holds copies of.</summary>
+    public IEnumerable<Texture> Textures => textures.Assets;
+
+    /// <summary>The bytes of the device's copies of textures, of the pictures that cameras draw into, and of meshes.</summary>
+    public (long Textures, long Targets, long Meshes) Bytes =>
+        (textures.Sum(copy => copy.Bytes), targets.Sum(copy => copy.Bytes), meshes.Sum(copy => copy.Bytes));
+
     public void BeginFrame()
     {
         (DrawCalls, HandOvers) = (0, 0);
