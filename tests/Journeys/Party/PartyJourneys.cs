@@ -69,6 +69,23 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void Each_slot_offers_only_pieces_of_its_own_kind_and_the_worn_weapon_is_no_shield()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.GiveItem(Shield));
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+
+        foreach (var (slot, title, category) in new[] { ("盾", "盾選擇", ECategory.eSHIELD), ("頭部", "頭部裝備選擇", ECategory.eHELM) })
+        {
+            player.Tap(slot).Sees(title).Seconds(0.5f);
+            var offered = player.InGame(() => Scenes.Find<EquipmentSelect>()!.DispList.Select(item => ((ECategory)item.CATEG, item.DF)).ToList());
+            Assert.Contains(offered, item => item.Item1 == category);
+            Assert.All(offered, item => Assert.Equal(category, item.Item1));
+            player.Tap("Back").Sees("總戰力");
+        }
+    }
+
+    [Fact]
     public void Sub_equipment_raises_the_power_and_an_appearance_helm_changes_the_look_alone()
     {
         var player = Start(Save.Late);
