@@ -19,6 +19,7 @@ public sealed class EnhancementJourneys : ItemJourney
         player.OpenMenu("強化").Tap("材料強化").Sees("請選擇希望提升品質的材料").Seconds(0.4f);
         TapCell(player, herb, kinds: true).Sees("癒傷草").Seconds(0.3f);
         TapCell(player, herb, kinds: false).Sees("消耗乙太").Seconds(0.4f);
+        Assert.True(player.InGame(() => ShowsPurse(Dialog().Owner)), "the enhancement shows no currency bar");
 
         player.Tap("Recommend").Seconds(0.2f);
         var (cost, predicted) = player.InGame(() => Dialog() is var dialog ? (dialog.Cost, ((CompositeMaterialInfo)dialog.Info).PredictedQuality) : default);
@@ -28,6 +29,7 @@ public sealed class EnhancementJourneys : ItemJourney
 
         var stored = player.Stored;
         Assert.Equal(ether - cost, stored.Wallet[EWealthKind.eETHER]);
+        player.Sees((ether - cost).ToString("N0"));
         Assert.DoesNotContain(stored.Inventory.Items, item => item.DF == Vine);
         var raised = stored.Inventory.Find(herb)!;
         Assert.True(raised.QTY >= predicted, $"quality {raised.QTY}");
@@ -84,6 +86,7 @@ public sealed class EnhancementJourneys : ItemJourney
 
         player.Tap("ChangeFeed").Tap("道具/材料").Tap("銳利").Tap("決定").Seconds(0.5f);
         Assert.Equal(donor, player.InGame(() => Scenes.Find<OverwriteSkillWindow>()!.Feed!.ID));
+        Assert.True(player.InGame(() => ShowsPurse(Scenes.Find<OverwriteSkillWindow>()!.Owner)), "the overwrite shows no currency bar");
         player.Tap("Execute").Sees("受保護的道具").Tap("確定").Sees("特性等級已下降。").Tap("確定").Sees("要變更特性嗎？").Tap("Decide");
         player.Sees("特性變更完成！").Until(() => player.CanTap("OK"), "the result's OK").Tap("OK").Seconds(0.5f);
 
@@ -103,6 +106,8 @@ public sealed class EnhancementJourneys : ItemJourney
         var bar = target.GetAbove<ItemBar>();
         return bar != null && bar.Owner.IsActiveInHierarchy && bar.Info?.ID == id;
     }
+
+    static bool ShowsPurse(SceneObject screen) => screen.GetAllBelow<Game_UI_Status>().Any(bar => bar.Owner.IsActiveInHierarchy);
 
     static CompositeExecuteDialog Dialog() => Scenes.Find<CompositeExecuteDialog>()!;
 

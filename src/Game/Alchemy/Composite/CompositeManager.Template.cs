@@ -106,6 +106,7 @@ public partial class CompositeExecuteDialog
         ui.InTier(Tier.Screen, above: 2).Background(Backdrop.Workshop);
         var title = ui.Ribbon("強化", dialog.OnClose);
         dialog.m_sItemName = title.Title;
+        ui.Row().Named("Corner").Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
         var body = ui.Row(24).Cover().Padding(32, 100, 32, 28);
         var left = body.Window().Named("Info").Wide().Tall().Padding(26, 22, 26, 18);
         var right = body.Window().Named("Feeds").Width(444).Tall().Padding(24, 22, 24, 18).Gap(8);
@@ -270,6 +271,7 @@ public partial class OverwriteSkillWindow
     {
         ui.InTier(Tier.Screen, above: 2).Background(Backdrop.Workshop);
         ui.Ribbon("特性變更", window.OnClose);
+        AlchemyLook.Purse(ui);
         var body = ui.Row(24).Cover().Padding(32, 100, 32, 28);
         var left = body.Window().Named("Target").Wide().Tall().Padding(28, 22, 28, 18).Gap(10);
         var right = body.Window().Named("Feed").Width(440).Tall().Padding(26, 22, 26, 18).Gap(10);
