@@ -10,6 +10,20 @@ public sealed class EnhancementJourneys : ItemJourney
     const int Sharp2 = 5012;
 
     [Fact]
+    public void Each_kind_of_enhancement_has_a_coloured_picture_of_its_own_as_the_launchers_entries_do()
+    {
+        var player = Enter().OpenMenu("強化").Sees("材料強化").Seconds(0.4f);
+
+        var icons = player.InGame(() => Scenes.FindAll<CompositeKindButton>().Select(kind => kind.Owner.Find("Icon")!.Get<Sprite>()!)
+            .Select(icon => (icon.Atlas?.Name ?? "", icon.SpriteName)).ToList());
+        Assert.Equal(3, icons.Count);
+        Assert.Equal(3, icons.Select(icon => icon.SpriteName).Distinct().Count());
+        var launcher = player.InGame(() => Scenes.Find<AcademyLauncher>()!.Owner.GetAllBelow<Sprite>(includeInactive: true)
+            .First(sprite => sprite.SpriteName.StartsWith("launch_", StringComparison.Ordinal)).Atlas?.Name);
+        Assert.All(icons, icon => Assert.Equal(launcher, icon.Item1));
+    }
+
+    [Fact]
     public void Feeding_materials_raises_the_quality_and_the_stars_uses_the_feeds_and_takes_the_ether_shown()
     {
         var player = EnterWith((Herb, 58), (Vine, 50), (Vine, 50), (Vine, 50));

@@ -32,16 +32,16 @@ public partial class CompositeManager
         screen.m_sKindSelect = kinds.InAndOut(comeIn: clip => clip.Fade(kinds, (0, 0), (Motions.WindowSeconds, 1)));
         screen.m_asCategoryButton =
         [
-            KindCard(kinds, EKind.eRESPIRE, "材料強化", Glyph.Flask, "把材料餵給材料，\n提升它的品質。", screen),
-            KindCard(kinds, EKind.eFORGE, "裝備強化", Glyph.Hammer, "把道具餵給裝備，\n提升等級與品質。", screen),
-            KindCard(kinds, EKind.eOVERWRITE, "特性變更", Glyph.Swap, "把別的道具的特性，\n移到裝備上。", screen),
+            KindCard(kinds, EKind.eRESPIRE, "材料強化", "composite_respire", "把材料餵給材料，\n提升它的品質。", screen),
+            KindCard(kinds, EKind.eFORGE, "裝備強化", "composite_forge", "把道具餵給裝備，\n提升等級與品質。", screen),
+            KindCard(kinds, EKind.eOVERWRITE, "特性變更", "composite_overwrite", "把別的道具的特性，\n移到裝備上。", screen),
         ];
     }
 
-    static CompositeKindButton KindCard(Node row, EKind kind, string title, string glyph, string text, CompositeManager screen)
+    static CompositeKindButton KindCard(Node row, EKind kind, string title, string icon, string text, CompositeManager screen)
     {
         var card = row.Window().Named(kind.ToString()).Size(340, 420).Padding(28, 30).Gap(14);
-        card.Icon(glyph, 96).Named("Icon");
+        card.Icon(icon, 112, LauncherKit.Atlas).Named("Icon");
         card.Text(Style.Heading, title).Centered();
         card.Text(Style.Body, text).Lines(2).Wide().Centered();
         card.Spacer();
