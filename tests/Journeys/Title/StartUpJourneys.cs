@@ -81,6 +81,33 @@ public class StartUpJourneys : Journey
         Arrives(player, eSystemMenuKind.Academy);
     }
 
+    [Theory]
+    [InlineData("preferences.json", true)]
+    [InlineData("services.log", true)]
+    [InlineData("Caches", false)]
+    [InlineData("Documents", false)]
+    [InlineData("tmp", false)]
+    public void A_profile_entry_of_the_wrong_kind_is_set_aside_and_the_game_starts(string entry, bool isFile)
+    {
+        var player = Enter().Quit();
+        var path = Path.Combine(player.DataFolder, entry);
+        if (isFile)
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, "not a folder");
+        }
+
+        player.Start().Enter();
+
+        Assert.True(Path.Exists(path + ".damaged1"));
+        Assert.Equal(isFile, File.Exists(path));
+    }
+
     [Fact]
     public void A_tap_during_the_download_sounds_and_shows_another_tip_and_the_gauge_rises()
     {
@@ -165,6 +192,15 @@ public class StartUpJourneys : Journey
         var opened = player.InGame(() => ((HeadlessHost)App.Host).OpenedAddresses.ToArray());
         Assert.Equal(opens, opened.Length == 1 && opened[0].EndsWith("/store/apps/details", StringComparison.Ordinal));
         Assert.True(opens || opened.Length == 0);
+    }
+
+    [Fact]
+    public void A_refused_server_information_is_shown_and_asked_again()
+    {
+        var player = Start();
+        player.World.Switches.Refuse("title/server/Info");
+
+        player.Sees("伺服器拒絕了這項要求").Tap("確認").Sees("錯誤代碼").Tap("確認").ReachTitle();
     }
 
     [Fact]
