@@ -38,7 +38,9 @@ public sealed class CharaEditJourneys : Journey
         Assert.Equal(["小藤", "小藤"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
         Assert.True(player.InGame(() => Editor()!.m_sDecideButton.IsEnabled));
 
-        player.Tap("NameInput").Type("一二三四五六七八九十").Press(Key.Enter);
+        player.Tap("NameInput").Type("一二三四五六七八九十");
+        Assert.Equal("小藤一二三四五", player.InGame(() => Editor()!.m_sSelectName.m_sInput.Value));
+        player.Press(Key.Enter);
         Assert.Equal(["小藤一二三四五", "小藤一二三四五"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
 
         player.Tap("eGENDER").Sees("男性").Tap("Male");

@@ -12,7 +12,9 @@ public class StartUpJourneys : Journey
     public void A_fresh_start_makes_a_character_and_a_restart_finds_it_again()
     {
         var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
-        Continue(player).Tap("男性").Tap("輸入名字").Type("一二三四五六七八九").Tap("出發").Sees("男性可以嗎？").Tap("確定");
+        Continue(player).Tap("男性").Tap("輸入名字").Type("一二三四五六七八九");
+        Assert.Equal("一二三四五六七", player.InGame(() => Scenes.Find<CharaSelectManager>()!.Owner.GetBelow<TextField>()!.Value));
+        player.Tap("出發").Sees("男性可以嗎？").Tap("確定");
 
         player.Sees("資料檢查中...").Sees("資料載入中...");
         Arrives(player, eSystemMenuKind.Academy);
