@@ -87,7 +87,7 @@ public sealed class CharaEditJourneys : Journey
         player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_CharaEdit)));
         var before = player.Stored.Party.Owned(1).Look!;
 
-        player.Tap("開始遊戲").Sees("已登入").Tap("開始遊戲").Sees("有更新資料可以下載").Tap("確定").Sees("編輯角色功能已解鎖").Tap("確定").Sees("輸入角色的名字");
+        player.Tap("開始遊戲").Tap("登入").Sees("已登入").Tap("開始遊戲").Sees("有更新資料可以下載").Tap("確定").Sees("編輯角色功能已解鎖").Tap("確定").Sees("輸入角色的名字");
         player.Tap("eGENDER").Sees("男性").Tap("Male").Tap("Back").Until(() => player.InGame(() => Editor() == null), "the editor to close");
 
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));

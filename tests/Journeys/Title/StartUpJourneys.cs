@@ -256,7 +256,7 @@ public class StartUpJourneys : Journey
         Assert.Single(requests, path => path.EndsWith("server/Info"));
     }
 
-    static Player Continue(Player player) => player.Tap(Begin).Sees("已登入").Tap(Begin);
+    static Player Continue(Player player) => player.Tap(Begin).Tap("登入").Sees("已登入").Tap(Begin);
 
     static void Arrives(Player player, eSystemMenuKind scene) =>
         player.Until(() => player.InGame(() => GetInst().GetNowMenu()) == scene, $"the scene {scene}");
