@@ -180,6 +180,15 @@ public class StartUpJourneys : Journey
         player.Tap("確定").ReachTitle();
     }
 
+    [Fact]
+    public void Declining_a_forced_update_closes_the_game()
+    {
+        var player = Start();
+        player.World.Switches.ForcedUpdate = true;
+
+        player.Sees("有新版本可以下載").Tap("取消").Until(() => !player.IsRunning, "the game to close");
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("store", false)]
