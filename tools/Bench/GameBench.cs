@@ -67,6 +67,7 @@ sealed class GameBench(Results table, Options options)
         stepping.Together = drawing.Beside;
         stepping.Frames(30, Walking.Steer);
         Stepping.Forget(first);
+        Stepping.Announce(first, "the field drawn");
         stepping.Frames(options.DrawnFrames, Walking.Steer);
         var drawn = Stepping.Take(first);
         table.Add(Drawn($"Field (four players) drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the field")}", drawn));
