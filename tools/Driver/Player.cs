@@ -31,7 +31,7 @@ public sealed partial class Player
     {
         var (server, profile, data, scene) = (Playtest.Origin.ToString(), Profile, Playtest.DataFolder, Playtest.Scene);
         var (seed, now) = (Playtest.Seed * 100 + Number, Playtest.Clock.GetUtcNow());
-        client = new ClientProcess();
+        client = new ClientProcess(Playtest.ClientVariables);
         return InGame(() => ClientAgent.Start(server, profile, data, scene, seed, now));
     }
 
@@ -78,10 +78,11 @@ public sealed partial class Player
         return new($"{message}\nOn the screen of {Profile} ({picture}):\n{screen}");
     }
 
+    // A game that asks to end closes, as the window does after that frame.
     internal void Step()
     {
         var now = Playtest.Clock.GetUtcNow();
-        if (client != null && !IsStalled) InGame(() => ClientAgent.Step(now));
+        if (client != null && !IsStalled && InGame(() => ClientAgent.Step(now))) Quit();
     }
 
     RemoteAnswer Call(Delegate code)

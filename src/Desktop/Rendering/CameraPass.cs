@@ -18,6 +18,9 @@ sealed partial class CameraPass(Device device)
     // The size of a pixel of the viewport, in fractions of it.
     Vector2 pixel;
 
+    // The thinnest outline, in units of the view's space at a depth of one.
+    float outlineLeast;
+
     // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
     bool hasSolids;
     bool hasQueuedSolids;
@@ -33,12 +36,16 @@ sealed partial class CameraPass(Device device)
     int handOverAt;
     int setUp;
 
-    /// <summary>Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it.</summary>
-    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null)
+    /// <summary>
+    /// Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it, and no
+    /// outline is thinner than <paramref name="thinnestOutline"/> pixels.
+    /// </summary>
+    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null, float thinnestOutline = 0)
     {
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
         pixel = Vector2.One / Vector2.Max(Vector2.One, new Vector2(canvas.Width, canvas.Height) * camera.Viewport.Size);
+        outlineLeast = thinnestOutline * 2 * pixel.Y / camera.ProjectionMatrix.M22;
         device.Aim(canvas, camera.Viewport);
         var air = SkyOf(camera);
         Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
@@ -66,6 +73,19 @@ sealed partial class CameraPass(Device device)
         return total >= HandOverFrom ? total / 8 : int.MaxValue;
     }
 
+    // A large batch is handed over in the middle, once the quads that reach the handover point are set up.
+    int QuadsBeforeHandOver(in DrawItem item)
+    {
+        var before = (handOverAt - setUp + 1) / 2;
+        if (before <= 0 || before >= item.Batch!.QuadCount)
+        {
+            return int.MaxValue;
+        }
+
+        handOverAt = int.MaxValue;
+        return before;
+    }
+
     void HandOverAfter(in DrawItem item)
     {
         setUp += TrianglesOf(item);
@@ -79,7 +99,7 @@ sealed partial class CameraPass(Device device)
     // An outline draws the mesh a second time.
     static int TrianglesOf(in DrawItem item) => item.Renderer is MeshRenderer { Mesh: { } mesh }
         ? mesh.Section(item.Section).Count / 3 * (HasOutline(item.Material!) ? 2 : 1)
-        : 0;
+        : item.Batch is { } batch ? batch.QuadCount * 2 : 0;
 
     public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
     {
@@ -139,7 +159,7 @@ sealed partial class CameraPass(Device device)
                     DrawQuads(quads, item.Material!, camera);
                     break;
                 default:
-                    DrawBatch(item.Batch!);
+                    DrawBatch(item.Batch!, QuadsBeforeHandOver(item));
                     break;
             }
 
@@ -181,7 +201,7 @@ sealed partial class CameraPass(Device device)
         device.Narrow(canvas, camera.Viewport, Canvas.Whole);
     }
 
-    void DrawBatch(QuadBatch batch)
+    void DrawBatch(QuadBatch batch, int handOverAfter)
     {
         var traits = ShaderTraits.Blended | (batch.Additive ? ShaderTraits.Additive : ShaderTraits.None);
         var program = Use(new SurfaceVariant(traits, batch.Texture != null, Clipped: batch.Clip.HasValue));
@@ -200,7 +220,7 @@ sealed partial class CameraPass(Device device)
         }
 
         device.Apply(new DrawState(Blend: true, TestDepth: hasSolids && !hasQueuedSolids));
-        device.Draw(batch);
+        device.Draw(batch, handOverAfter);
     }
 
     GpuProgram Use(SurfaceVariant variant)

@@ -33,12 +33,7 @@ public sealed class DriverJourneys : Journey
     [Fact]
     public void Walk_goes_to_a_room_member_named_by_its_player_name()
     {
-        Player[] players = [Enter(), Playtest.Player(2).Enter()];
-        foreach (var member in players)
-            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
-        var (host, guest) = (players[0], players[1]);
-        var hostId = host.InGame(() => RealtimeView_MultiPlay.PlayerID);
-        guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(hostId)), "the host to join the room");
+        var (host, guest) = TwoOnTheMeadow();
         host.Walk(-15, -10);
         var hostAt = host.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.Owner.Position);
 
