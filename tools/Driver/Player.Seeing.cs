@@ -11,6 +11,9 @@ public sealed partial class Player
     /// <summary>The visible texts and the tappable things, from the top of the screen down.</summary>
     public ScreenItem[] Look() => InGame(ScreenReader.Read);
 
+    /// <summary>What is badly laid out on the screen right now, one line each; nothing when all is well.</summary>
+    public string[] Layout() => InGame(ScreenReader.Layout);
+
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>
     public bool CanSee(string text) => InGame(() => ScreenReader.Shows(text));
 
@@ -53,7 +56,25 @@ public sealed partial class Player
             found = Locate(target, index);
             return found != null && (found == before || ++glances > GlancesAtAMovingTarget);
         }, $"\"{target}\" to be tappable", seconds);
+        if (Playtest.ChecksLayout) CheckLayout();
         return found!;
+    }
+
+    /// <summary>Fails when the screen stays badly laid out once it has had a moment to settle.</summary>
+    void CheckLayout()
+    {
+        const float Settling = 0.5f;
+
+        var faults = Layout();
+        for (var frames = 0; faults.Length > 0 && frames < Settling * FramesPerSecond; frames += FramesPerGlance)
+            faults = Frames(FramesPerGlance).Layout();
+        var survey = Environment.GetEnvironmentVariable("GREENVINE_LAYOUT_SURVEY");
+        if (survey != null && faults.Length > 0)
+        {
+            File.AppendAllLines(survey, faults.Select(fault => $"{Playtest.Name}\t{fault}"));
+            return;
+        }
+        if (faults.Length > 0) throw Failure("The screen is badly laid out:\n" + string.Join('\n', faults));
     }
 
     ScreenItem? Locate(string target, int index) => InGame(() => ScreenReader.Locate(target, index));

@@ -43,6 +43,20 @@ public class ItemDetailEquipmentMini : Component
 
     public static ItemDetailEquipmentMini Create(SceneObject root) => Prefab.Spawn<ItemDetailEquipmentMini>(TemplatePath, root);
 
+    /// <summary>Draws the cell at a share of its size, with its small words enlarged so that they can still be read.</summary>
+    public void DrawAt(float scale)
+    {
+        Owner.LocalScale = new Vector3(scale, scale, 1);
+        foreach (var label in Owner.GetAllBelow<Label>(includeInactive: true))
+        {
+            var readable = MathF.Ceiling(LayoutCheck.SmallestText / scale);
+            if (label.FontSize >= readable)
+                continue;
+            label.Size *= readable / label.FontSize;
+            label.FontSize = readable;
+        }
+    }
+
     public void Init(EEquipPart part, InventoryInfo? item, int charaLevel)
     {
         if (item == null)
