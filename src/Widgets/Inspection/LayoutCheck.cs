@@ -35,6 +35,11 @@ public static class LayoutCheck
         }
 
         CheckTexts(seen, hudBelow, faults);
+        CheckFrames(seen, hudBelow, faults);
+        if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") is { } dbg)
+            foreach (var item in seen)
+                if (item.Owner().Path.Contains(dbg))
+                    Console.Error.WriteLine($"DBG {item.Index} {item.Item.GetType().Name} {item.Owner().Path} a={item.Alpha} hidden={item.IsHidden} sheet={item.SheetDepth} box={(item.Item is Widget w ? item.Rect(w.LocalBox).ToString() : "")} role={(item.Item is Area ar ? ar.Role : LayoutRole.None)}");
         CheckTappables(faults);
         return faults;
     }
@@ -164,6 +169,9 @@ public static class LayoutCheck
                 continue;
             for (var j = i + 1; j < texts.Count; j++)
             {
+                // A shadow or outline is a copy of the same words.
+                if (Text(texts[j]) == Text(lower))
+                    continue;
                 var upperBox = Shown(texts[j]);
                 var shared = lowerBox.Intersect(upperBox);
                 if (!shared.HasArea || Area(shared) < TextOverlap * Math.Min(Area(lowerBox), Area(upperBox)))
@@ -172,32 +180,55 @@ public static class LayoutCheck
                     faults.Add(new("over another text", texts[j].Item.Owner, Text(texts[j]), shared, lower.Item.Owner));
             }
 
-            if (lower.SheetDepth < hudBelow)
-                CheckHudText(seen, lower, lowerBox, hudBelow, faults);
+            CheckCover(seen, lower, lowerBox, hudBelow, faults);
+        }
+    }
+
+    /// <summary>Frames that lie partly under others drawn after them, such as plates piled on each other.</summary>
+    static void CheckFrames(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
+    {
+        foreach (var item in seen)
+        {
+            if (item.Item is Widget { Role: LayoutRole.Frame } frame && IsSurface(frame, item) && item.Alpha * frame.Alpha >= Opaque
+                && !Overhangs(frame.Owner))
+                CheckCover(seen, item, item.Rect(frame.LocalBox).Intersect(item.Clip), hudBelow, faults);
         }
     }
 
     /// <summary>
-    /// A HUD text may neither be drawn over a window of a higher tier nor lie hidden under another window of the HUD, unless a layer
-    /// over the whole screen, such as a shade, comes between: that is a menu opened over the HUD.
+    /// A text may not lie under a window, a plate or a large picture drawn after it, unless a layer over the whole screen, such as a
+    /// shade, comes between: that is a dialog or a menu opened over it. A HUD text may not be drawn over a window of a higher tier.
     /// </summary>
-    static void CheckHudText(List<Seen> seen, in Seen text, Box box, int hudBelow, List<LayoutFault> faults)
+    static void CheckCover(List<Seen> seen, in Seen text, Box box, int hudBelow, List<LayoutFault> faults)
     {
         foreach (var window in seen)
         {
-            if (window.Item is not Widget { Role: LayoutRole.Frame } frame || window.SheetDepth == text.SheetDepth || window.Alpha < 0.05f
-                || text.Item.Owner.IsBelow(frame.Owner) || Overhangs(frame.Owner))
+            if (window.Item is not Widget surface || !IsSurface(surface, window) || window.Alpha * surface.Alpha < Opaque
+                || text.Item.Owner.IsBelow(surface.Owner) || Overhangs(surface.Owner))
                 continue;
-            if (!window.Rect(frame.LocalBox).Intersect(window.Clip).Intersect(box).HasArea)
+            var shared = window.Rect(surface.LocalBox).Intersect(window.Clip).Intersect(box);
+            if (shared.Width < 2 || shared.Height < 2)
                 continue;
-            if (window.SheetDepth >= hudBelow && window.Index < text.Index)
-                faults.Add(new("HUD text over a window of a higher tier", text.Item.Owner, Text(text), box, frame.Owner));
-            else if (window.SheetDepth < hudBelow && window.Index > text.Index && !IsLayerBetween(seen, text.Index, window.Index))
-                faults.Add(new("HUD text under a window", text.Item.Owner, Text(text), box, frame.Owner));
+            if (text.Item is Label && text.SheetDepth < hudBelow && window.SheetDepth >= hudBelow && window.Index < text.Index)
+                faults.Add(new("HUD text over a window of a higher tier", text.Item.Owner, Text(text), box, surface.Owner));
+            else if (window.Index > text.Index && window.SheetDepth < hudBelow == text.SheetDepth < hudBelow
+                && !surface.Owner.IsBelow(text.Item.Owner) && !IsLayerBetween(seen, text.Index, window.Index))
+                faults.Add(new("under something drawn after it", text.Item.Owner, Text(text), shared, surface.Owner));
             else
                 continue;
             return;
         }
+    }
+
+    /// <summary>A frame, or a solid picture large enough to hide a word.</summary>
+    static bool IsSurface(Widget widget, in Seen item)
+    {
+        const float LargePicture = 60;
+
+        if (!widget.IsActiveAndEnabled || item.IsHidden)
+            return false;
+        return widget.Role == LayoutRole.Frame
+            || widget is ImageWidget && widget.Width >= LargePicture && widget.Height >= LargePicture && widget.Color.A >= Opaque;
     }
 
     /// <summary>Whether something over the whole screen, drawn or only taking taps, comes between two items.</summary>
@@ -333,7 +364,7 @@ public static class LayoutCheck
 
     static Box Shown(in Seen item) => item.Rect(((Label)item.Item).PrintedBox).Intersect(item.Clip);
 
-    static string Text(in Seen item) => ((Label)item.Item).PlainText;
+    static string Text(in Seen item) => item.Item is Label label ? label.PlainText : "";
 
     static float Area(Box box) => box.Width * box.Height;
 
@@ -345,6 +376,8 @@ public static class LayoutCheck
     readonly record struct Seen(Component Item, Camera Camera, Box Clip, Panel? Sheet, int Index, float UnitsPerPixel, float Alpha)
     {
         public int SheetDepth => Sheet != null ? Sheet.Depth : 0;
+
+        public SceneObject Owner() => Item.Owner;
 
         /// <summary>Whether it lies under a solid surface of a later layer.</summary>
         public bool IsHidden { get; init; }

@@ -25,7 +25,8 @@ public partial class Game_UI_MA_Manager
 
         var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
         hud.m_raderMapTex = BuildRadar(left);
-        left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420);
+        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420);
+        hud.m_agoSolidPanels = [hud.m_raderMapTex.Owner.Parent!, bars.Part.m_scrTable.Owner];
 
         var right = ui.Column(10).At(Pivot.TopRight, 20, 16).Align(Pivot.Right);
         hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);
