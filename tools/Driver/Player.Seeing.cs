@@ -44,37 +44,31 @@ public sealed partial class Player
     public Player Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     /// <summary>Waits until a target can be tapped and has stopped sliding, and gives its place.</summary>
+    /// <remarks>A playtest that checks the layout fails here on what is badly laid out both now and at the glance before.</remarks>
     public ScreenItem Find(string target, int index = 0, float seconds = Patience)
     {
         const int GlancesAtAMovingTarget = 15;
 
         ScreenItem? found = null;
         var glances = 0;
+        string[] faults = [], earlier = [];
         Until(() =>
         {
             var before = found;
             found = Locate(target, index);
+            (earlier, faults) = (faults, Playtest.ChecksLayout ? Layout() : []);
             return found != null && (found == before || ++glances > GlancesAtAMovingTarget);
         }, $"\"{target}\" to be tappable", seconds);
-        if (Playtest.ChecksLayout) CheckLayout();
+
+        // What is there only for a moment, such as a window halfway open, has gone by the next glance.
+        var lasting = Array.FindAll(faults, fault => earlier.Any(before => WithoutPlace(before) == WithoutPlace(fault)));
+        if (lasting.Length > 0 && Environment.GetEnvironmentVariable("GREENVINE_LAYOUT_SURVEY") is { } survey)
+            File.AppendAllLines(survey, lasting.Select(fault => $"{Playtest.Name}\t{fault}"));
+        else if (lasting.Length > 0) throw Failure("The screen is badly laid out:\n" + string.Join('\n', lasting));
         return found!;
-    }
 
-    /// <summary>Fails when the screen stays badly laid out once it has had a moment to settle.</summary>
-    void CheckLayout()
-    {
-        const float Settling = 0.5f;
-
-        var faults = Layout();
-        for (var frames = 0; faults.Length > 0 && frames < Settling * FramesPerSecond; frames += FramesPerGlance)
-            faults = Frames(FramesPerGlance).Layout();
-        var survey = Environment.GetEnvironmentVariable("GREENVINE_LAYOUT_SURVEY");
-        if (survey != null && faults.Length > 0)
-        {
-            File.AppendAllLines(survey, faults.Select(fault => $"{Playtest.Name}\t{fault}"));
-            return;
-        }
-        if (faults.Length > 0) throw Failure("The screen is badly laid out:\n" + string.Join('\n', faults));
+        // The position and size lead each line; a thing that moves a little between glances is the same thing.
+        static string WithoutPlace(string fault) => fault.TrimStart().Split(' ', 4, StringSplitOptions.RemoveEmptyEntries)[^1];
     }
 
     ScreenItem? Locate(string target, int index) => InGame(() => ScreenReader.Locate(target, index));

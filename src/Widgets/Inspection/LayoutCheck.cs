@@ -36,10 +36,6 @@ public static class LayoutCheck
 
         CheckTexts(seen, hudBelow, faults);
         CheckFrames(seen, hudBelow, faults);
-        if (Environment.GetEnvironmentVariable("LAYOUT_DEBUG") is { } dbg)
-            foreach (var item in seen)
-                if (item.Owner().Path.Contains(dbg))
-                    Console.Error.WriteLine($"DBG {item.Index} {item.Item.GetType().Name} {item.Owner().Path} a={item.Alpha} hidden={item.IsHidden} sheet={item.SheetDepth} box={(item.Item is Widget w ? item.Rect(w.LocalBox).ToString() : "")} role={(item.Item is Area ar ? ar.Role : LayoutRole.None)}");
         CheckTappables(faults);
         return faults;
     }
@@ -52,10 +48,8 @@ public static class LayoutCheck
             var root = UiRoot.ForLayer(placement.Item.Owner.Layer);
             var unitsPerPixel = root != null && camera.PixelRect.Height > 0 ? root.View.Height / camera.PixelRect.Height : 1;
             var sheet = Panel.Around(placement.Item.Owner);
-            var clip = placement.Around.Clip == Box.Everything
-                ? (Box)camera.PixelRect
-                : OnScreen.ToScreen(placement.Around.Clip, Matrix4x4.Identity, camera).Intersect(camera.PixelRect);
-            seen.Add(new Seen(placement.Item, camera, clip, sheet != null ? sheet.Sheet : null, seen.Count, unitsPerPixel,
+            var cut = placement.Around.Clip == Box.Everything ? Box.Everything : OnScreen.ToScreen(placement.Around.Clip, Matrix4x4.Identity, camera);
+            seen.Add(new Seen(placement.Item, camera, cut, sheet != null ? sheet.Sheet : null, seen.Count, unitsPerPixel,
                 placement.Around.Tint.W));
         }
 
@@ -149,7 +143,7 @@ public static class LayoutCheck
         }
 
         var screen = item.Screen;
-        box = box.Intersect(item.Clip);
+        box = box.Intersect(item.Cut);
         var (spansX, spansY) = (box.Width >= screen.Width - item.Slack, box.Height >= screen.Height - item.Slack);
         var leaves = (!spansX && (box.Min.X < screen.Min.X - item.Slack || box.Max.X > screen.Max.X + item.Slack))
             || (!spansY && (box.Min.Y < screen.Min.Y - item.Slack || box.Max.Y > screen.Max.Y + item.Slack));
@@ -206,8 +200,11 @@ public static class LayoutCheck
             if (window.Item is not Widget surface || !IsSurface(surface, window) || window.Alpha * surface.Alpha < Opaque
                 || text.Item.Owner.IsBelow(surface.Owner) || Overhangs(surface.Owner))
                 continue;
-            var shared = window.Rect(surface.LocalBox).Intersect(window.Clip).Intersect(box);
-            if (shared.Width < 2 || shared.Height < 2)
+            var cover = window.Rect(surface.LocalBox).Intersect(window.Clip);
+            var shared = cover.Intersect(box);
+
+            // What lies wholly under it is out of sight, as a page behind another is.
+            if (shared.Width < 2 || shared.Height < 2 || Within(box, cover, 0))
                 continue;
             if (text.Item is Label && text.SheetDepth < hudBelow && window.SheetDepth >= hudBelow && window.Index < text.Index)
                 faults.Add(new("HUD text over a window of a higher tier", text.Item.Owner, Text(text), box, surface.Owner));
@@ -323,13 +320,14 @@ public static class LayoutCheck
     /// <summary>The row of a list that holds a node: the child of a grid, a table or a wrapping list, or else of the scrolled view.</summary>
     static SceneObject RowOf(SceneObject node, SceneObject view)
     {
-        for (var up = node; up.Parent != null && up.Parent != view; up = up.Parent)
+        var up = node;
+        for (; up.Parent != null && up.Parent != view; up = up.Parent)
         {
             if (up.Parent.Get<Grid>() != null || up.Parent.Get<Table>() != null || up.Parent.Get<WrapList>() != null)
                 return up;
         }
 
-        return node;
+        return up;
     }
 
     /// <summary>The nearest frame above an object, unless a clipping panel lies between, which then decides what is seen.</summary>
@@ -373,11 +371,13 @@ public static class LayoutCheck
         && inner.Max.X <= outer.Max.X + slack && inner.Max.Y <= outer.Max.Y + slack;
 
     /// <summary>A drawn item with its camera, its clip and the screen in pixels, and where it comes in the drawing order.</summary>
-    readonly record struct Seen(Component Item, Camera Camera, Box Clip, Panel? Sheet, int Index, float UnitsPerPixel, float Alpha)
+    /// <param name="Cut">The clip of the panels around it, without the screen's edge.</param>
+    readonly record struct Seen(Component Item, Camera Camera, Box Cut, Panel? Sheet, int Index, float UnitsPerPixel, float Alpha)
     {
-        public int SheetDepth => Sheet != null ? Sheet.Depth : 0;
+        /// <summary>What of the screen its panels let it show on.</summary>
+        public Box Clip => Cut.Intersect(Camera.PixelRect);
 
-        public SceneObject Owner() => Item.Owner;
+        public int SheetDepth => Sheet != null ? Sheet.Depth : 0;
 
         /// <summary>Whether it lies under a solid surface of a later layer.</summary>
         public bool IsHidden { get; init; }

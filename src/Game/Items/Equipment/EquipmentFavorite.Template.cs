@@ -7,7 +7,7 @@ public partial class EquipmentFavorite
     const float ListWidth = 318;
 
     // Room for the largest numbers that a set can reach, in the strong style.
-    const float PowerWidth = 64;
+    const float PowerWidth = 54;
     const float CountWidth = 28;
 
     /// <summary>Writes the favourites panel into the equipment screen's wide window.</summary>
