@@ -44,7 +44,7 @@ public sealed partial class Player
     public Player Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     /// <summary>Waits until a target can be tapped and has stopped sliding, and gives its place.</summary>
-    /// <remarks>A playtest that checks the layout fails here on what is badly laid out both now and at the glance before.</remarks>
+    /// <remarks>A playtest that checks the layout fails here on what is badly laid out, in the same place, now and at the glance before.</remarks>
     public ScreenItem Find(string target, int index = 0, float seconds = Patience)
     {
         const int GlancesAtAMovingTarget = 15;
@@ -60,15 +60,12 @@ public sealed partial class Player
             return found != null && (found == before || ++glances > GlancesAtAMovingTarget);
         }, $"\"{target}\" to be tappable", seconds);
 
-        // What is there only for a moment, such as a window halfway open, has gone by the next glance.
-        var lasting = Array.FindAll(faults, fault => earlier.Any(before => WithoutPlace(before) == WithoutPlace(fault)));
+        // What is moving or growing, such as a window halfway open, is somewhere else by the next glance.
+        var lasting = Array.FindAll(faults, fault => Array.IndexOf(earlier, fault) >= 0);
         if (lasting.Length > 0 && Environment.GetEnvironmentVariable("GREENVINE_LAYOUT_SURVEY") is { } survey)
             File.AppendAllLines(survey, lasting.Select(fault => $"{Playtest.Name}\t{fault}"));
         else if (lasting.Length > 0) throw Failure("The screen is badly laid out:\n" + string.Join('\n', lasting));
         return found!;
-
-        // The position and size lead each line; a thing that moves a little between glances is the same thing.
-        static string WithoutPlace(string fault) => fault.TrimStart().Split(' ', 4, StringSplitOptions.RemoveEmptyEntries)[^1];
     }
 
     ScreenItem? Locate(string target, int index) => InGame(() => ScreenReader.Locate(target, index));

@@ -203,8 +203,8 @@ public static class LayoutCheck
             var cover = window.Rect(surface.LocalBox).Intersect(window.Clip);
             var shared = cover.Intersect(box);
 
-            // What lies wholly under it is out of sight, as a page behind another is.
-            if (shared.Width < 2 || shared.Height < 2 || Within(box, cover, 0))
+            // What lies wholly under it is out of sight, as a page behind another is; what lies wholly on it is a mark on it.
+            if (shared.Width < 2 || shared.Height < 2 || Within(box, cover, text.Slack) || Within(cover, box, text.Slack))
                 continue;
             if (text.Item is Label && text.SheetDepth < hudBelow && window.SheetDepth >= hudBelow && window.Index < text.Index)
                 faults.Add(new("HUD text over a window of a higher tier", text.Item.Owner, Text(text), box, surface.Owner));

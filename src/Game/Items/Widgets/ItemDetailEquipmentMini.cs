@@ -47,14 +47,7 @@ public class ItemDetailEquipmentMini : Component
     public void DrawAt(float scale)
     {
         Owner.LocalScale = new Vector3(scale, scale, 1);
-        foreach (var label in Owner.GetAllBelow<Label>(includeInactive: true))
-        {
-            var readable = MathF.Ceiling(LayoutCheck.SmallestText / scale);
-            if (label.FontSize >= readable)
-                continue;
-            label.Size *= readable / label.FontSize;
-            label.FontSize = readable;
-        }
+        Readable.AtScale(Owner, scale);
     }
 
     public void Init(EEquipPart part, InventoryInfo? item, int charaLevel)

@@ -15,8 +15,8 @@ public static class Pictures
         /// <summary>Fades the node and everything in it.</summary>
         public TNode Faded(float alpha) => node.With(n => Area.Of(n.Object).Alpha = alpha);
 
-        /// <summary>Adds its light to what lies behind.</summary>
-        public TNode Glowing() => node.With(n => n.Object.Get<ImageWidget>()!.Additive = true);
+        /// <summary>Adds its light to what lies behind, over which it may spill.</summary>
+        public TNode Glowing() => node.With(n => n.Object.Get<ImageWidget>()!.Additive = true).Overhangs();
 
         /// <summary>Shown only as far as its fill amount.</summary>
         public TNode Filling(FillDirection direction) => node.With(n =>
