@@ -22,7 +22,7 @@ public static class LayoutCheck
     public static List<LayoutFault> Find(int hudBelow)
     {
         var seen = Gather();
-        MarkHidden(seen, hudBelow);
+        MarkHidden(seen);
         List<LayoutFault> faults = [];
         foreach (var item in seen)
         {
@@ -56,11 +56,8 @@ public static class LayoutCheck
         return seen;
     }
 
-    /// <summary>
-    /// Marks what lies wholly under a solid surface of a later layer, such as the HUD under a screen, which a player cannot see. Only a
-    /// layer above the HUD hides a HUD text, so that one hidden under another part of the HUD is still found.
-    /// </summary>
-    static void MarkHidden(List<Seen> seen, int hudBelow)
+    /// <summary>Marks what lies wholly under a solid surface drawn after it, such as the HUD under a screen, which a player cannot see.</summary>
+    static void MarkHidden(List<Seen> seen)
     {
         List<(Seen Item, Box Box)> covers = [];
         foreach (var item in seen)
@@ -86,8 +83,7 @@ public static class LayoutCheck
                 continue;
             foreach (var (cover, coverBox) in covers)
             {
-                if (cover.Index > item.Index && cover.Sheet != item.Sheet && (item.SheetDepth >= hudBelow || cover.SheetDepth >= hudBelow)
-                    && !item.Item.Owner.IsBelow(cover.Item.Owner) && Within(box, coverBox, 0))
+                if (cover.Index > item.Index && !item.Item.Owner.IsBelow(cover.Item.Owner) && Within(box, coverBox, item.Slack))
                 {
                     seen[i] = item with { IsHidden = true };
                     break;
