@@ -58,7 +58,7 @@ public partial class QuestListWindow
         var info = footer.Plate().AsRow(6).Padding(16, 4);
         list.m_goOrderInfoRoot = info;
         info.Text(Style.Small, "接受中");
-        list.m_sOrderNum = info.Text(Style.Quality, "0");
+        list.m_sOrderNum = info.Text(Style.Quality, "0").Width(28);
         list.m_sOrderLimit = info.Text(Style.Strong, "/5");
         footer.Spacer();
         var others = footer.Row(gap: 12);
