@@ -41,8 +41,8 @@ static class WindmillVillage
 
         var picture = ui.Group("Picture").Cover();
         // The sky and the meadow go on beyond the picture's top and bottom, for a window taller than 16:9.
-        picture.Sprite("town01_sky", Day + "01").Size(1280, Beyond).At(Pivot.Top, y: -Beyond);
-        picture.Sprite("town01_ground", Day + "01").Size(1280, Beyond).At(Pivot.Bottom, y: -Beyond);
+        picture.Sprite("town01_sky", Day + "01").Size(1280, Beyond).At(Pivot.Top, y: -Beyond).Overhangs();
+        picture.Sprite("town01_ground", Day + "01").Size(1280, Beyond).At(Pivot.Bottom, y: -Beyond).Overhangs();
         picture.Sprite("town01_backdrop", Day + "01").Size(1280, 720);
         foreach (var (name, x, y, w, h) in Scenery)
             picture.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y);

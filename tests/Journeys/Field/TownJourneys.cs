@@ -80,6 +80,20 @@ public sealed class TownJourneys : Journey
         Assert.InRange(player.InGame(() => Vector3.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position, new Vector3(19, 0, 8) with { Y = Game_Chara_MA_Player.GetInst()!.Owner.Position.Y })), 0, 4);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_inn_opened_as_the_party_arrives_lies_over_the_villages_title_and_clear_of_the_launcher(int width, int height)
+    {
+        var player = IntoTown(Enter().Resize(width, height), hurt: true);
+
+        // The title runs for some seconds after arriving: long enough to still be fading in when the inn has opened.
+        player.Tap("04_Inn").Sees(InnQuestion).Seconds(2);
+
+        Assert.False(player.CanSee("Windmill Village"));
+        Assert.Empty(player.Layout());
+    }
+
     [Fact]
     public void A_whole_party_is_told_it_needs_no_rest_and_pays_nothing()
     {

@@ -200,7 +200,7 @@ public partial class Game_TownMap_Manager : Component
         ShowPeople(false);
         m_titleAfterAchievements = GameStateManager.Instance.DispAnyQuestAcheive() && m_areaName != null;
         if (m_titleAfterAchievements)
-            m_areaName!.SetDeactivate(AreaNameText.eUIKind.EnumMax);
+            HideTitle();
     }
 
     void EndArrivalAchievements()
@@ -253,6 +253,8 @@ public partial class Game_TownMap_Manager : Component
             return eMainStep.Controll_Wait;
 
         SetDrawWidget(false);
+        // The arrival title has named the town; it would run into what the spot opens, the inn's rows and question above all.
+        HideTitle();
         return m_clickedSpotKind_Req switch
         {
             Town.eSpot.NPC => eMainStep.Talk_Init,
@@ -376,6 +378,11 @@ public partial class Game_TownMap_Manager : Component
             PlaceAtSpawnFour();
         if (field != null)
             field.SetAreaChangeReq(eAreaKind.MapArea);
+        HideTitle();
+    }
+
+    void HideTitle()
+    {
         if (m_areaName != null)
             m_areaName.SetDeactivate(AreaNameText.eUIKind.EnumMax);
     }

@@ -23,7 +23,8 @@ public partial class Game_UI_Town_Manager
         ui.InTier(Tier.Screen);
         hud.m_scrInoutAnim = ui.InAndOut();
         hud.m_scrLauncher = ui.Child<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
-        hud.m_scrINN = ui.Child<INNManager>(BuildInn).Named("INN").Cover().Hidden();
+        // A sheet of its own, shown after the town's title and the launcher, which are sheets of their own too: it opens over them.
+        hud.m_scrINN = ui.Child<INNManager>(BuildInn).Named("INN").Cover().InTier(Tier.Screen).Hidden();
     }
 
     static void BuildInn(Layout<INNManager> ui, INNManager inn)
@@ -37,7 +38,8 @@ public partial class Game_UI_Town_Manager
         inn.m_scrCharaList = rows.Add<INNCharaUIList>();
         rows.Grid(520, 90, columns: 1, gap: 10, from: Pivot.Top).Items(inn.m_scrCharaList, BuildRow);
 
-        inn.m_scrPopup = ui.Child<INNPopup>(BuildPopup).Named("Popup").At(Pivot.Right, 70, 0);
+        // Clear of the launcher's column at the right edge, which stays on the town's screen.
+        inn.m_scrPopup = ui.Child<INNPopup>(BuildPopup).Named("Popup").At(Pivot.Right, 116, 0);
         inn.m_scrBlackIn = black.TweenGroup(BlackInGroup);
         inn.m_scrBlackOut = black.TweenGroup(BlackOutGroup);
     }
