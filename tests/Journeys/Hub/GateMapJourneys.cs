@@ -221,6 +221,33 @@ public sealed class GateMapJourneys : Journey
         Assert.InRange(Look(player).Band, -1, 1);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_currencies_and_the_side_buttons_stand_on_plates_that_run_on_to_the_right_edge(int width, int height)
+    {
+        // A gate's name that scrolls under a plate is hidden by it whole, or shows as under it: never as a bar of its own between two
+        // counters, around them or between the buttons and the edge.
+        var player = OpenMap(Enter(Save.Late).Resize(width, height)).Seconds(1);
+        var unbacked = player.InGame(() =>
+        {
+            var plates = Map.Owner.Find("StatusBar")!.GetAllBelow<Sprite>()
+                .Where(plate => plate.Owner.IsActiveInHierarchy).Select(OnScreen.RectOf).ToList();
+            bool Backed(Rect group) => plates.Exists(plate =>
+                plate.X <= group.X - 4 && plate.Y <= group.Y - 4 && plate.Top >= group.Top + 4 && plate.Right >= Display.Width);
+            var status = Map.m_scrStatusUI!;
+            var groups = new Dictionary<string, Widget[]>
+            {
+                ["the currencies"] = [status.m_sMana.Owner.Parent!.Get<Widget>()!, status.m_sCall.Owner.Parent!.Get<Widget>()!],
+                ["the side buttons"] = [Map.m_scrModeChangeBtn!.Owner.Get<Widget>()!, Map.m_scrFriendBtn!.Owner.Get<Widget>()!],
+            };
+            return groups.Where(group => !Backed(group.Value.Select(OnScreen.RectOf).Aggregate((a, b) => a.Union(b))))
+                .Select(group => group.Key).ToList();
+        });
+
+        Assert.Empty(unbacked);
+    }
+
     static Game_UI_GateMap Map => Game_UI_GateMap.Instance;
 
     // The late save arrives on the meadow inside a place where several quests can be reported; that choice is not the map's.

@@ -9,6 +9,12 @@ public partial class Game_UI_GateMap
     const float ZoomSeconds = 0.35f;
     const float ControlSize = 72;
 
+    // Two counters of the currency bar and their gap, with a margin round them; the plate also hangs from the top edge.
+    const float CurrencyPlateWidth = 2 * 190 + 14 + 22 + 16;
+    const float EdgeOverhang = 600;
+    const float SideWidth = ControlSize + 40;
+    const float SideInset = 20;
+
     // Dusk over the valley: the map's colours in hard mode.
     static readonly Color DuskTint = Color.FromBytes(214, 164, 226);
 
@@ -76,18 +82,22 @@ public partial class Game_UI_GateMap
         var ribbon = bar.Ribbon("世界地圖", null);
         ribbon.Back.Add(new Game_UI_GateMap_Button { m_eButton = eButton.Back });
 
+        // The map passes under the currencies and the side buttons: each stands on a plate that runs on past the right edge, as the
+        // ribbon does past the left, so that a gate's name beneath reads as under them, never as another bar or a sliver at the edge.
+        bar.Sprite("plate").Named("CurrencyPlate").Size(CurrencyPlateWidth + EdgeOverhang, 86)
+            .At(Pivot.TopRight, -EdgeOverhang, -12).Overhangs();
         var corner = bar.Row().Named("Corner").Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd();
         map.m_scrStatusUI = corner.CurrencyBar();
 
-        var side = bar.Column(gap: 26).Named("Side").Size(ControlSize + 40, 420).At(Pivot.TopRight, 20, 92);
-        // Solid, so that the names of gates that scroll beneath it do not run into the captions.
-        side.Sprite("plate").Cover(-8);
+        var side = bar.Column(gap: 26).Named("Side").Size(SideWidth, 420).At(Pivot.TopRight, SideInset, 92);
+        // Solid, so that the names of gates that scroll beneath it do not run into the captions; from 8 left of the column on.
+        side.Sprite("plate").Size(8 + SideWidth + SideInset + EdgeOverhang, 420 + 16).At(Pivot.Left, -8, 0).Overhangs();
         var mode = MapButton(side, Glyph.Swap, "單人模式", eButton.ModeChange);
         (map.m_scrModeChangeBtn, map.m_scrModeLabel) = (mode, mode.Caption);
         map.m_goMultiModeMark = mode.Sprite("badge").Size(30).At(Pivot.TopRight, -8, -8)
             .With(mark => mark.Icon(Glyph.People, 20)).Hidden();
 
-        var room = side.Toggle().Named("FriendRoom").Size(ControlSize + 40, 44).AsRow(4).Centered();
+        var room = side.Toggle().Named("FriendRoom").Size(SideWidth, 44).AsRow(4).Centered();
         room.Part.Mark = room.Icon("check_box", 30).Icon("check_mark", 30);
         room.Text(Style.Small with { Size = 16 }, "好友房");
         room.Add(new Game_UI_GateMap_Button { m_eButton = eButton.FriendRoom });
