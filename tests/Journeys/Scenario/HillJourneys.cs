@@ -22,11 +22,15 @@ public sealed class HillJourneys : Journey
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
         player.Drag(640, 500, 640, 300, 40);
+        Talk(player, () => player.CanSee("右下角的按鈕"));
+        Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
         Talk(player, () => player.CanSee("動作按鈕")).Tap("確認");
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
         Approach(player, -2.5f, -2.5f);
+        Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
+        Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Talk(player, () => player.CanSee("素材的品質"));
         Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
         player.Tap("確認");
@@ -275,6 +279,15 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
         player.Until(() => player.CanTap("出發"), "the departure button");
         return player.Tap("出發").ReachField();
+    }
+
+    /// <summary>Whether a talk is shown and leaves the action button's place free, each measured in its own screen's units.</summary>
+    static bool TalkClearsTheActionButton()
+    {
+        static Box Bounds(SceneObject part) => Spaces.WidgetBounds(part, part.GetAbove<UiRoot>()!.Owner);
+        var talk = Scenes.Find<UIManager>(includeInactive: true)!.m_sTalk;
+        var button = Scenes.Find<Game_UI_ActionShortcutButton>(includeInactive: true)!.Owner;
+        return talk.m_goWindow.IsActiveInHierarchy && !Bounds(talk.m_atrWidRoot[0]).Overlaps(Bounds(button));
     }
 
     static bool FairyLiesUnderTheWindow()

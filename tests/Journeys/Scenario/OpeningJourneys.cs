@@ -19,7 +19,9 @@ public sealed class OpeningJourneys : Journey
         Assert.True(player.InGame(() => Talk().m_goNextIcon.IsActive));
         player.Tap(640, 300).StopsSeeing("我是院長艾薇。");
 
-        TapUntil(player, "請多指教！").Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
+        TapUntil(player, "請多指教！").Seconds(0.5f);
+        Assert.Empty(player.InGame(ChoicesUnderTheFairy));
+        player.Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
         player.Tap("記錄").Sees("對話記錄");
         var log = player.InGame(() => UI().m_sLog.m_sContent.Text);
         Assert.Contains("小藤", log);
@@ -58,6 +60,15 @@ public sealed class OpeningJourneys : Journey
         for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)
             player.Tap(640, 300).Frames(6);
         return player.Sees(text);
+    }
+
+    /// <summary>The choices that the guide fairy lies on, each measured in its own screen's units.</summary>
+    static List<string> ChoicesUnderTheFairy()
+    {
+        static Box Bounds(SceneObject part) => Spaces.WidgetBounds(part, part.GetAbove<UiRoot>()!.Owner);
+        var fairy = Bounds(Scenes.Find<TutorialFairyObj>()!.Owner);
+        return [.. UI().m_sSelect.m_sGrid.Owner.GetAllBelow<SelectItem>()
+            .Where(item => Bounds(item.m_sButton.Owner).Overlaps(fairy)).Select(item => item.m_sContent.Text)];
     }
 
     static UIManager UI() => Scenes.Find<UIManager>(includeInactive: true)!;

@@ -26,15 +26,17 @@ public partial class UIManager
         screen.m_sBlackFilter = BuildLayer(ui, "BlackFilter", Palette.Shade);
         screen.m_sPicture = BuildPictureWindow(ui);
         screen.m_sItemPicWindow = BuildItemWindow(ui);
-        screen.m_sTalk = BuildTalk(ui, screen);
+        // What stands beside the talk window goes with it when a scene moves it up.
+        var talk = ui.Group("TalkWindow").Cover();
+        screen.m_sTalk = BuildTalk(ui, talk);
         screen.m_sSelect = BuildChoices(ui);
         screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark
         {
-            m_atrRoot = [ui.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), ui.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
+            m_atrRoot = [talk.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), talk.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
         });
         screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
-        screen.m_sSkipButton = BuildSkip(ui);
-        screen.m_sLog = BuildLog(ui);
+        screen.m_sSkipButton = BuildSkip(talk);
+        screen.m_sLog = BuildLog(ui, talk);
     }
 
     static Background BuildBackground(Layout<UIManager> ui)
@@ -80,10 +82,9 @@ public partial class UIManager
         return item;
     }
 
-    static TalkWindow BuildTalk(Layout<UIManager> ui, UIManager screen)
+    static TalkWindow BuildTalk(Layout<UIManager> ui, Node root)
     {
         SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), ui.Slot("TalkPlace1").Size(1280, 720).At(Pivot.Center, 0, 250)];
-        var root = ui.Group("TalkWindow").Cover();
         var talk = root.Add<TalkWindow>();
         talk.m_atrRoot = places;
         var window = root.Group("Window").Cover();
@@ -134,9 +135,9 @@ public partial class UIManager
         return list;
     }
 
-    static SkipButton BuildSkip(Layout<UIManager> ui)
+    static SkipButton BuildSkip(Node beside)
     {
-        var slot = ui.Group("SkipRoot").At(Pivot.BottomRight, ButtonsRight, ButtonsBottom);
+        var slot = beside.Group("SkipRoot").At(Pivot.BottomRight, ButtonsRight, ButtonsBottom);
         var button = slot.Button("跳過", Style.Neutral, glyph: Glyph.Skip).Small().Named("ADVSkipButton").FadesIn(0.2f, group: 27);
         var skip = button.Add<SkipButton>();
         skip.m_sButton = button;
@@ -145,11 +146,11 @@ public partial class UIManager
         return skip;
     }
 
-    static LogWindow BuildLog(Layout<UIManager> ui)
+    static LogWindow BuildLog(Layout<UIManager> ui, Node beside)
     {
         var root = ui.Group("Log").Cover();
         var log = root.Add<LogWindow>();
-        var open = root.Group("LogButtonRoot").At(Pivot.BottomRight, ButtonsRight + 172, ButtonsBottom);
+        var open = beside.Group("LogButtonRoot").At(Pivot.BottomRight, ButtonsRight + 172, ButtonsBottom);
         log.m_goButtonRoot = open;
         log.m_sOpenButton = open.Button("記錄", Style.Neutral, log.OnOpen, Glyph.Scroll).Small().Named("ADVLogButton");
 
