@@ -179,6 +179,22 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Equal([false, true], NewMarks(player));
     }
 
+    [Fact]
+    public void The_boards_footer_opens_its_other_lists_by_wooden_buttons_and_nothing_on_the_board_is_amber()
+    {
+        // Amber is the look's face for spending the premium currency; the board spends none.
+        var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
+        var faces = player.InGame(() =>
+        {
+            var board = Scenes.Find<QuestListWindow>()!.Owner;
+            var footer = new[] { "EventQuests", "RunningQuests", "Missions" }
+                .Select(name => board.FindBelow(name)!.Get<Button>()!.Face!.SpriteName);
+            return (Footer: footer.ToList(), Amber: board.GetAllBelow<Sprite>().Count(sprite => sprite.SpriteName == Style.Special.Face));
+        });
+        Assert.All(faces.Footer, face => Assert.Equal(Style.Neutral.Face, face));
+        Assert.Equal(0, faces.Amber);
+    }
+
     static bool[] NewMarks(Player player) => player.InGame(() => Scenes.FindAll<QuestEventListItem>()
         .Where(item => item.Owner.IsActiveInHierarchy).OrderBy(item => item.EventID).Select(item => item.m_goNewMark.IsActive).ToArray());
 

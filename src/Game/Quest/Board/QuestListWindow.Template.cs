@@ -63,7 +63,8 @@ public partial class QuestListWindow
         footer.Spacer();
         var others = footer.Row(gap: 12);
         list.m_goOtherButton = others;
-        list.m_goEventButton = others.Button("活動任務", Style.Special, list.OnDispEvent).Small().Named("EventQuests");
+        // Wooden as its neighbours: each opens another list of quests, and none spends anything.
+        list.m_goEventButton = others.Button("活動任務", Style.Neutral, list.OnDispEvent).Small().Named("EventQuests");
         list.m_goOrderListButton = others.Button("進行中", Style.Neutral, list.OnOrderListWindow).Small().Named("RunningQuests");
         list.m_sMissionBadge = others.Button("課題", Style.Neutral, list.OnMissionWindow).Small().Named("Missions").CountMark();
     }
