@@ -39,6 +39,7 @@ public sealed class EnhancementJourneys : ItemJourney
         var (cost, predicted) = player.InGame(() => Dialog() is var dialog ? (dialog.Cost, ((CompositeMaterialInfo)dialog.Info).PredictedQuality) : default);
         Assert.Equal(3 * 2000 / 16 + 100, cost);
         Assert.True(predicted > 60, $"predicted {predicted}");
+        Assert.InRange(player.InGame(MaterialPanelReach), 0.75f, 1);
         player.Sees(cost.ToString("N0")).Tap("Execute").Sees("要用掉這些道具來強化嗎？").Tap("Decide").Seconds(1.5f);
 
         var stored = player.Stored;
@@ -48,6 +49,16 @@ public sealed class EnhancementJourneys : ItemJourney
         var raised = stored.Inventory.Find(herb)!;
         Assert.True(raised.QTY >= predicted, $"quality {raised.QTY}");
         Assert.True(player.InGame(() => Dialog().m_sMaterialInfo.m_sLimitBreak.UsedItems.Count()) == 3);
+    }
+
+    /// <summary>How much of its window's height a material's panel spans, from the top of its picture to the foot of its quality plate.</summary>
+    static float MaterialPanelReach()
+    {
+        var info = Dialog().m_sMaterialInfo;
+        var window = Dialog().Owner.FindBelow("Info")!;
+        Box Own(SceneObject part) => part.Get<Widget>()!.LocalBox.Transformed(Spaces.Between(part, window));
+        var (frame, top, foot) = (Own(window), Own(info.m_txIcon.Owner).Max.Y, Own(info.m_sNextEXPValue.Owner).Min.Y);
+        return (top - foot) / frame.Height;
     }
 
     [Fact]

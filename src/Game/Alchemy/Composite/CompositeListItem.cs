@@ -239,10 +239,10 @@ public class CompositeLimitbreakMark : UIListViewBase<CompositeLimitbreakMarkIco
 {
     public SceneObject m_goPredictionMark;
 
-    public static void Build(Layout<CompositeLimitbreakMark> ui, CompositeLimitbreakMark mark, float size = 30)
+    public static void Build(Layout<CompositeLimitbreakMark> ui, CompositeLimitbreakMark mark, float size = 30, Pivot from = Pivot.TopLeft)
     {
         ui.AsRow(6);
-        var grid = ui.Grid(size * 0.9f, size, columns: 5, gap: 0).Named("Stars").Width(size * 0.9f * 5);
+        var grid = ui.Grid(size * 0.9f, size, columns: 5, gap: 0, from: from).Named("Stars").Width(size * 0.9f * 5);
         mark.m_trRoot = grid;
         mark.m_goObjectPrefab = grid.Item<CompositeLimitbreakMarkIcon>((cell, icon) => CompositeLimitbreakMarkIcon.Build(cell, icon, size))
             .Size(size * 0.9f, size);

@@ -168,25 +168,26 @@ public static class CompositeInfoLook
 {
     public static void BuildMaterial(Layout<CompositeMaterialInfo> ui, CompositeMaterialInfo info)
     {
-        var column = ui.Column(12).Cover();
-        var head = column.Row(16);
-        info.m_txIcon = head.ItemFrame(140, rarity: 3).Picture().Size(112);
-        var names = head.Column(6).Wide();
-        info.m_targetName = names.Text(Style.Heading).Wide();
-        info.m_sSkillMark = names.TraitRow();
-        info.m_sLimitBreak = names.Child<CompositeLimitbreakMark>((part, mark) => CompositeLimitbreakMark.Build(part, mark, 34)).Height(38);
+        // A material has only its quality to show, so it stands large in the middle of the window, its quality plate below it.
+        var column = ui.Column(16).Cover(28).Centered();
+        info.m_txIcon = column.ItemFrame(200, rarity: 3).Picture().Size(160);
+        info.m_targetName = column.Text(Style.Title).Centered().Wide();
+        const float star = 40;
+        info.m_sLimitBreak = column.Child<CompositeLimitbreakMark>((part, mark) => CompositeLimitbreakMark.Build(part, mark, star, Pivot.Top))
+            .Size(star * 0.9f * 5 + 6 + star * 0.7f, star + 4);
+        info.m_sSkillMark = column.TraitRow();
 
-        var plate = column.Plate().Padding(22, 14).Gap(8);
-        var quality = plate.Row(12);
-        quality.Text(Style.Caption, "品質");
-        info.m_sNowQuality = quality.Text(Style.Title);
-        info.m_arrowObj = quality.Icon(Glyph.Right, 28).Hidden();
-        info.m_sNextQuality = quality.Text(Style.Title).Width(80).Hidden();
-        var bars = plate.Group("Bars").Height(18);
-        info.m_sNextEXP = bars.Gauge(Palette.Mint, 16);
-        info.m_sNowEXP = bars.GaugeFill(Palette.Gold, 16);
+        var plate = column.Plate().Width(560).Padding(28, 18).Gap(12);
+        var quality = plate.Row(14).Centered();
+        quality.Text(Style.Heading, "品質");
+        info.m_sNowQuality = quality.Text(Style.Display with { Size = 44 }).Width(90);
+        info.m_arrowObj = quality.Icon(Glyph.Right, 34).Hidden();
+        info.m_sNextQuality = quality.Text(Style.Display with { Size = 44 }).Width(90).Hidden();
+        var bars = plate.Group("Bars").Height(22);
+        info.m_sNextEXP = bars.Gauge(Palette.Mint, 20);
+        info.m_sNowEXP = bars.GaugeFill(Palette.Gold, 20);
         var need = plate.Row(8).AtEnd();
-        need.Text(Style.Small, "距離下一品質");
+        need.Text(Style.Body, "距離下一品質");
         info.m_sNextEXPValue = need.Text(Style.Strong).Width(120).AtEnd();
 
         var caption = column.Group("QualityUp").Cover();
