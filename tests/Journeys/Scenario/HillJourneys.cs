@@ -59,8 +59,9 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("要聽")).Tap("要聽");
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
-        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        Approach(player, -1, 8.3f);
+        // Each battle begins where its enemy is seen, as soon as the student walks into it.
+        player.Seconds(2).WalkInto(GrassJelly);
+        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the jelly and no battle began.");
         Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
@@ -75,8 +76,8 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        Approach(player, 1, 11.2f);
-        player.Drag(640, 500, 640, 300, 20);
+        player.WalkInto(FluffyRabbit);
+        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the rabbit and no battle began.");
 
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
@@ -183,6 +184,8 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         Assert.False(player.Stored.HasFinished(eTutorial.Main02_Field001));
     }
+
+    const int GrassJelly = 3101, FluffyRabbit = 901;
 
     static Player Asked(Player player, string button)
     {
