@@ -65,6 +65,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
+        player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
         player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
@@ -76,8 +77,12 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
+        var level = StudentsLevel(player);
+        Assert.Equal("等級3", level);
         player.WalkInto(FluffyRabbit);
         Assert.True(player.InGame(Bumping.IsBattle), "The student touched the rabbit and no battle began.");
+        player.Sees("行動順");
+        Assert.Equal(level, StudentsLevel(player));
 
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
@@ -90,6 +95,8 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("你剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
+        // The student's row shows the level that the battle showed, out of its cap.
+        Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
         player.Tap("結束").ReachField();
 
         Talk(player, () => player.CanSee("一起走吧"));
@@ -186,6 +193,24 @@ public sealed class HillJourneys : Journey
     }
 
     const int GrassJelly = 3101, FluffyRabbit = 901;
+
+    /// <summary>The level on the student's own plate: the field's bar or the battle's, whichever shows.</summary>
+    static string StudentsLevel(Player player)
+    {
+        var seen = player.Look();
+        var name = seen.First(item => item.Text == player.Stored.Profile.Name);
+        return seen.Where(item => item.Text.StartsWith("等級", StringComparison.Ordinal) && Math.Abs(item.Y - name.Y) < 20)
+            .MinBy(item => Math.Abs(item.X - name.X))!.Text;
+    }
+
+    /// <summary>The level and cap on the student's row of the result.</summary>
+    static string ResultLevel(Player player)
+    {
+        var seen = player.Look();
+        var name = seen.First(item => item.Text == player.Stored.Profile.Name);
+        var row = seen.Where(item => Math.Abs(item.Y - name.Y) < 6 && item.X > name.X).OrderBy(item => item.X).Select(item => item.Text);
+        return string.Concat(row.SkipWhile(text => text != "Lv").Skip(1));
+    }
 
     static Player Asked(Player player, string button)
     {
