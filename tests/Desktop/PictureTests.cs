@@ -187,12 +187,14 @@ public sealed class PictureTests : IDisposable, IQuadSource
     public void A_scene_over_the_whole_screen_leaves_the_cameras_before_it_undrawn()
     {
         (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Green });
+        ColorAt(0, 0);
+        var alone = renderer.DrawCalls;
         new SceneObject().Add(new Camera { Depth = -2, Orthographic = true, LayerMask = 1, Clear = CameraClear.Color, Background = Color.Red });
         Panel(3000, Color.Blue);
-        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Green });
 
         Assert.Equal([Color.Green, Color.Green], [ColorAt(0, 0), ColorAt(31, 17)]);
-        Assert.Equal(0, renderer.DrawCalls);
+        Assert.Equal(alone, renderer.DrawCalls);
     }
 
     // A software rasteriser is handed the first part of a large pass early, once, so that it can start while the rest is set up.
@@ -289,6 +291,78 @@ public sealed class PictureTests : IDisposable, IQuadSource
 
         ColorAt(0, 0);
         Assert.Equal(cover == "after a model" ? 3 : 2, renderer.DrawCalls);
+    }
+
+    // A ball of radius 1, 3 units before a camera that looks at it, is 10 pixels across; its outline would be a twentieth of one.
+    [Fact]
+    public void An_outline_thinner_than_a_pixel_is_drawn_a_pixel_wide_in_a_picture_with_one_sample_a_pixel()
+    {
+        renderer.Antialias = false;
+        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+        new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
+        var ball = new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12) });
+        ball.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.01f);
+
+        var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
+        for (var row = 6; row <= 11; row++)
+        {
+            var edge = Enumerable.Range(0, Width).First(x => picture.GetPixel(x, row) != Color.Blue);
+            Assert.True(picture.GetPixel(edge, row).G < 0.3f, $"Row {row} begins with {picture.GetPixel(edge, row)}, not the outline.");
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void The_edges_of_the_3D_picture_are_smoothed_and_what_is_flat_keeps_its_colour(float scale)
+    {
+        Display.RenderScale = scale;
+        try
+        {
+            (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+            new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
+            new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12), SharedMaterial = new(ShaderNames.Unlit) { Color = Color.Red } });
+
+            var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
+            var blended = Enumerable.Range(0, Width * Height).Count(index => picture.GetPixel(index % Width, index / Width) is var pixel
+                && pixel.R is > 0.1f and < 0.9f && pixel.B is > 0.1f and < 0.9f);
+            Assert.True(blended >= 8, $"Only {blended} pixels on the ball's edge mix its colour with the background's.");
+            Assert.Equal([Color.Blue, Color.Red], [picture.GetPixel(0, 0), picture.GetPixel(16, 9)]);
+        }
+        finally
+        {
+            Display.RenderScale = 1;
+        }
+    }
+
+    // Its triangles face outwards, and the points where they meet are shared, as a character's are.
+    static Mesh Ball(int around, int down)
+    {
+        List<Vector3> points = [];
+        for (var ring = 0; ring <= down; ring++)
+        {
+            for (var step = 0; step < around; step++)
+            {
+                var (tilt, turn) = (MathF.PI * ring / down, 2 * MathF.PI * step / around);
+                points.Add(new Vector3(MathF.Sin(tilt) * MathF.Cos(turn), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(turn)));
+            }
+        }
+
+        List<int> indices = [];
+        for (var ring = 0; ring < down; ring++)
+        {
+            for (var step = 0; step < around; step++)
+            {
+                var (a, b) = (ring * around + step, ring * around + (step + 1) % around);
+                foreach (var (first, second, third) in new[] { (a, b, b + around), (a, b + around, a + around) })
+                {
+                    var facing = Vector3.Dot(Vector3.Cross(points[second] - points[first], points[third] - points[first]), points[first] + points[third]);
+                    indices.AddRange(facing >= 0 ? [first, second, third] : [first, third, second]);
+                }
+            }
+        }
+
+        return new Mesh { Positions = [.. points], Normals = [.. points], Indices = [.. indices] };
     }
 
     static MeshRenderer Model(Color color) =>

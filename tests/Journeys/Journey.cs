@@ -15,4 +15,16 @@ public abstract class Journey : IDisposable
 
     /// <summary>A player who has played through the title and has control.</summary>
     protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();
+
+    /// <summary>Two players in one room of the meadow, the second having seen the first arrive.</summary>
+    protected (Player First, Player Second) TwoOnTheMeadow()
+    {
+        Player[] players = [Enter(), Playtest.Player(2).Enter()];
+        foreach (var member in players)
+            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+        var (first, second) = (players[0], players[1]);
+        var firstId = first.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        second.Until(() => second.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(firstId)), "the first player to join the room");
+        return (first, second);
+    }
 }

@@ -39,9 +39,13 @@ sealed class GameBench(Results table, Options options)
     }
 
     /// <summary>Four players walking about one field together, each a client of its own.</summary>
-    public void SharedField()
+    public void SharedField() => SharedField(Drawing.Whole);
+
+    /// <summary>The field drawn, with the rows of the rest only when the rasteriser is whole; a second client is the second player.</summary>
+    public void SharedField(Drawing drawing)
     {
         using var playtest = new Playtest(Save.Late, seed: 7);
+        drawing.Apply(playtest);
         var players = Enumerable.Range(1, 4).Select(number => playtest.Player(number).Enter()).ToArray();
         foreach (var player in players)
             player.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
@@ -55,19 +59,46 @@ sealed class GameBench(Results table, Options options)
         Stepping.Forget(first);
         Stepping.Announce(first, "a field with four players");
         stepping.Frames(options.Frames, Walking.Steer);
-        table.Add(WithoutDrawing("Field with four players: one client's frame without drawing", Stepping.Take(first)));
+        var stepped = Stepping.Take(first);
+        if (drawing == Drawing.Whole) table.Add(WithoutDrawing("Field with four players: one client's frame without drawing", stepped));
 
         Stepping.Draw(first, true);
+        if (drawing.Beside) Stepping.Draw(players[1], true);
+        stepping.Together = drawing.Beside;
         stepping.Frames(30, Walking.Steer);
         Stepping.Forget(first);
         stepping.Frames(options.DrawnFrames, Walking.Steer);
         var drawn = Stepping.Take(first);
-        table.Add(Drawn("Field (four players) drawn at 1280 × 720 by the software rasteriser, 8 threads", drawn));
-        table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
-        var (resident, heap) = first.InGame(BenchClient.ResidentMegabytes) is [var all, var managed] ? (all, managed) : (double.NaN, double.NaN);
-        table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB, of which {Row.Number(heap)} MB managed heap",
-            "≤ 500 MB", resident <= 500));
+        table.Add(Drawn($"Field (four players) drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the field")}", drawn));
+        if (drawing == Drawing.Whole)
+        {
+            table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
+            var (resident, heap) = first.InGame(BenchClient.ResidentMegabytes) is [var all, var managed] ? (all, managed) : (double.NaN, double.NaN);
+            table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB, of which {Row.Number(heap)} MB managed heap",
+                "≤ 500 MB", resident <= 500));
+        }
+
         foreach (var player in players) Walking.End(player);
+    }
+
+    /// <summary>The hub drawn, with a second client idle in the hub beside it if need be.</summary>
+    public void Hub(Drawing drawing)
+    {
+        using var playtest = new Playtest(Save.Late, seed: 3);
+        drawing.Apply(playtest);
+        Player[] players = drawing.Beside ? [playtest.Player(1), playtest.Player(2)] : [playtest.Player(1)];
+        foreach (var player in players) player.Enter().SettleInHub();
+        table.Add(HubDrawn(new Stepping(playtest, players) { Together = drawing.Beside }, players, drawing));
+    }
+
+    Row HubDrawn(Stepping stepping, Player[] players, Drawing drawing)
+    {
+        foreach (var player in players) Stepping.Draw(player, true);
+        stepping.Frames(30);
+        Stepping.Forget(players[0]);
+        Stepping.Announce(players[0], "the hub drawn");
+        stepping.Frames(options.DrawnFrames);
+        return Drawn($"Hub drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the hub")}", Stepping.Take(players[0]));
     }
 
     /// <summary>The hub, a menu, an inventory scrolled beside a short one, walking alone and a boss battle.</summary>
@@ -79,11 +110,7 @@ sealed class GameBench(Results table, Options options)
         var stepping = new Stepping(playtest, few, many);
         var hub = new Stepping(playtest, few);
 
-        Stepping.Draw(few, true);
-        hub.Frames(30);
-        Stepping.Forget(few);
-        hub.Frames(options.DrawnFrames);
-        table.Add(Drawn("Hub drawn at 1280 × 720 by the software rasteriser, 8 threads", Stepping.Take(few)));
+        table.Add(HubDrawn(hub, [few], Drawing.Whole));
 
         foreach (var player in new[] { few, many }) player.OpenMenu("背包").Tap("物品").Seconds(1);
         Stepping.Forget(few);
@@ -117,16 +144,25 @@ sealed class GameBench(Results table, Options options)
     }
 
     /// <summary>Walking alone up to a boss, and its battle, which a party that has only done the tutorial can fight.</summary>
-    public void Battle()
+    public void Battle() => Battle(Drawing.Whole);
+
+    /// <summary>
+    /// The boss battle drawn, with the rows of the rest only when the rasteriser is whole; a second client is another player, in the hub.
+    /// </summary>
+    public void Battle(Drawing drawing)
     {
         using var playtest = new Playtest(Save.Early, seed: 3);
-        var player = playtest.Player().Enter().Travel(1, stage: 2);
-        var stepping = new Stepping(playtest, player);
+        drawing.Apply(playtest);
+        var player = playtest.Player().Enter();
+        Player[] beside = drawing.Beside ? [playtest.Player(2).Enter().SettleInHub()] : [];
+        player.Travel(1, stage: 2);
+        var stepping = new Stepping(playtest, [player, .. beside]);
 
         Stepping.Announce(player, "walking alone");
         player.InGame(AllocationSampler.Start);
         var walking = Battles.Approach(player, stepping, Battles.Golem);
-        AddAllocation("Allocation in a frame: walking alone to the boss, stage 2", walking, player.InGame(AllocationSampler.Stop));
+        var walkingTypes = player.InGame(AllocationSampler.Stop);
+        if (drawing == Drawing.Whole) AddAllocation("Allocation in a frame: walking alone to the boss, stage 2", walking, walkingTypes);
 
         Battles.Meet(player, Battles.Golem);
         Stepping.Forget(player);
@@ -134,15 +170,19 @@ sealed class GameBench(Results table, Options options)
         player.InGame(AllocationSampler.Start);
         var fighting = Fight(stepping, player, options.Frames);
         var fightingTypes = player.InGame(AllocationSampler.Stop);
-        table.Add(WithoutDrawing("Boss battle: one client's frame without drawing", fighting));
-        AddAllocation("Allocation in a frame: fighting a boss alone", fighting, fightingTypes);
+        if (drawing == Drawing.Whole)
+        {
+            table.Add(WithoutDrawing("Boss battle: one client's frame without drawing", fighting));
+            AddAllocation("Allocation in a frame: fighting a boss alone", fighting, fightingTypes);
+        }
 
-        Stepping.Draw(player, true);
+        foreach (var drawer in (Player[])[player, .. beside]) Stepping.Draw(drawer, true);
+        stepping.Together = drawing.Beside;
         stepping.Frames(15);
         Stepping.Forget(player);
         var drawn = Fight(stepping, player, options.DrawnFrames);
-        table.Add(Drawn("Boss battle drawn at 1280 × 720 by the software rasteriser, 8 threads", drawn));
-        table.Add(DrawCalls("Draw calls in a frame: battle", drawn, 150));
+        table.Add(Drawn($"Boss battle drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the hub")}", drawn));
+        if (drawing == Drawing.Whole) table.Add(DrawCalls("Draw calls in a frame: battle", drawn, 150));
     }
 
     void AddAllocation(string work, FrameCost[] costs, string[] types)

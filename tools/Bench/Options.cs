@@ -53,6 +53,8 @@ sealed record Options
           --drags N         drags of each inventory (12)
           --rounds N        rounds of hub, field and battle before the last count of what the client holds (50)
           --starts N        process starts of each kind (5)
-          --only A,B        only these groups: sprites, objects, start, field, alone, battle, rounds (a partial run always exits 1)
+          --only A,B        only these groups (a partial run always exits 1): sprites, objects, start, field, alone, battle,
+                            half (hub, field and boss battle drawn on 4 of the rasteriser's threads),
+                            beside (the same drawn on 8 threads while a second client draws at the same time), rounds
         """;
 }

@@ -38,6 +38,14 @@ var game = new GameBench(table, options);
 if (options.Runs("field")) table.Measure("Field with four players", "see the budgets", game.SharedField);
 if (options.Runs("alone")) table.Measure("Hub and bag", "see the budgets", game.Alone);
 if (options.Runs("battle")) table.Measure("Walking and a boss battle alone", "see the budgets", game.Battle);
+foreach (var (group, drawing) in new[] { ("half", Drawing.HalfTheThreads), ("beside", Drawing.BesideASecondClient) })
+{
+    if (!options.Runs(group)) continue;
+    table.Measure($"Hub drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Hub(drawing));
+    table.Measure($"Field drawn, {drawing.Says("the field")}", "99th percentile ≤ 33.33 ms", () => game.SharedField(drawing));
+    table.Measure($"Boss battle drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Battle(drawing));
+}
+
 if (options.Runs("rounds")) table.Measure("Rounds of hub, field and battle", "within 5 %", game.Rounds);
 
 table.PrintFindings();

@@ -5,6 +5,9 @@ sealed class Stepping(Playtest playtest, params Player[] players)
 {
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1) / 30;
 
+    /// <summary>Whether the clients run each frame at the same time, as two windows open side by side do, rather than in turn.</summary>
+    public bool Together { get; set; }
+
     /// <summary>Runs a frame in every client, after an action done before it in each (input, say).</summary>
     public void Frame(Action<Player, int>? before = null, int frame = 0)
     {
@@ -13,8 +16,10 @@ sealed class Stepping(Playtest playtest, params Player[] players)
         foreach (var player in players)
         {
             before?.Invoke(player, frame);
-            player.InGame(() => BenchClient.Step(now));
+            if (!Together) player.InGame(() => BenchClient.Step(now));
         }
+
+        if (Together) Task.WaitAll([.. players.Select(player => Task.Run(() => player.InGame(() => BenchClient.Step(now))))]);
     }
 
     public void Frames(int count, Action<Player, int>? before = null)

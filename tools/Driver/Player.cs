@@ -31,7 +31,7 @@ public sealed partial class Player
     {
         var (server, profile, data, scene) = (Playtest.Origin.ToString(), Profile, Playtest.DataFolder, Playtest.Scene);
         var (seed, now) = (Playtest.Seed * 100 + Number, Playtest.Clock.GetUtcNow());
-        client = new ClientProcess();
+        client = new ClientProcess(Playtest.ClientVariables);
         return InGame(() => ClientAgent.Start(server, profile, data, scene, seed, now));
     }
 

@@ -33,6 +33,9 @@ public sealed class Playtest : IDisposable
     /// <summary>The built content that the world serves, from its next start on.</summary>
     public string Content { get; set; } = Folders.Content;
     public VirtualClock Clock { get; } = new(Beginning);
+
+    /// <summary>Variables set in the environment of the clients started from then on, such as the rasteriser's number of threads.</summary>
+    public Dictionary<string, string> ClientVariables { get; } = [];
     public WorldHost World => world ?? throw new DriveException("The world is stopped.");
     public Uri Origin => origin!;
 

@@ -6,7 +6,11 @@ if (args is [ClientAgent.Switch]) return ClientAgent.Serve();
 
 var save = new Option<Save>("--save") { Description = "What a new player's account holds.", DefaultValueFactory = _ => Save.New };
 var seed = new Option<int>("--seed") { Description = "The seed of all chance.", DefaultValueFactory = _ => 1 };
-var data = new Option<string>("--data") { Description = "The data folder; by default a temporary one." };
+var data = new Option<string>("--data")
+{
+    Description = "The data folder; by default a temporary one. Its players are the profiles player1, player2 and so on, "
+        + "so ./play --data DIR --profile player1 opens the first one's game in a window.",
+};
 const string DeveloperScenes =
     "DebugGUI, DebugMeter, DebugLogin, DebugStart, DebugLogout, DebugUserDelete, DungeonViewer, EnemyViewer, CinemaViewer, MsgPackTest, "
     + "TestQuest, ScrollPanelTest";

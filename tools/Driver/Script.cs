@@ -14,12 +14,13 @@ sealed class Script(Playtest playtest)
           wheel N | key NAME | type TEXT
           wait TEXT [SECONDS] | frames N
           shot FILE.png | size WIDTH HEIGHT
-          walk NAME | X Z            steer the pad along the path to an object (name, class or gathering kind) or a place
+          walk NAME | X Z            steer the pad along the path to a room member (its player's name), an object (name, class
+                                     or gathering kind) or a place
           travel AREA STAGE SPAWN    go to a place on the field, and wait for control
           clock MINUTES              move the world's clock on
           enter                      play through the title until the player has control
           menu TEXT                  tap a button of the hub's or the field's launcher, opening it if need be
-          player N                   switch to another client in the same world
+          player N                   switch to another client in the same world; player N plays the profile playerN
           monkey FRAMES              tap, hold and drag at random
           missing                    print the built-in resources that the game asked for in vain
         """;

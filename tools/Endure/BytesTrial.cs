@@ -8,7 +8,7 @@ namespace Greenvine.Endure;
 /// <summary>
 /// Mutated answers (version lists, bundles and spawn lists among them, since every start downloads), mutated requests to the local world,
 /// mutated room messages and a mutated preference file: the game must give a clear error or drop the message, and neither crash, hang
-/// nor run away with memory.
+/// nor run away with memory. And an earlier request sent again as it was, which must change nothing that the player holds.
 /// </summary>
 sealed class BytesTrial : Trial
 {
@@ -19,20 +19,21 @@ sealed class BytesTrial : Trial
         .SelectMany(type => type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(method => method.IsDefined(typeof(RoomCallAttribute))).Select(method => method.Name).Distinct().Order(StringComparer.Ordinal).ToArray();
 
-    enum Target { Answer, Request, RoomMessages, Preferences }
+    enum Target { Answer, Request, RoomMessages, Preferences, Replay }
 
     public override string Name => "bytes";
 
     public override void Run(int seed)
     {
         var chance = new Random(seed);
-        var target = (Target)chance.Next(4);
+        var target = (Target)chance.Next(5);
         var save = chance.GetItems([Save.New, Save.Early, Save.Late], 1)[0];
         using var playtest = new Playtest(target == Target.RoomMessages ? Save.Late : save, seed);
         var players = target switch
         {
             Target.Answer or Target.Request => Spoil(playtest, target, chance),
             Target.RoomMessages => ForgeRoomMessages(playtest, chance),
+            Target.Replay => Replay(playtest, chance),
             _ => SpoilPreferences(playtest, chance),
         };
         Roaming.Roam(players, Afterwards, chance);
@@ -62,6 +63,51 @@ sealed class BytesTrial : Trial
         Tried = $"{playtest.Save} save, the {(target == Target.Answer ? "answer to request" : "action request from")} {index} mutated ({spoilt})";
         playtest.AfterFrame = null;
         return [player];
+    }
+
+    /// <summary>Plays a while, then sends one of the player's action requests again, with its cookie, as someone who saw it would.</summary>
+    Player[] Replay(Playtest playtest, Random chance)
+    {
+        var sent = playtest.World.Switches.Recorder = new ConcurrentQueue<TestSwitches.SentRequest>();
+        var player = playtest.Player();
+        EnterIfItCan(player);
+        if (player.IsRunning) Roaming.Roam([player], TimeSpan.FromSeconds(5 + chance.Next(40)), chance);
+        player.Until(() => !player.IsRunning || !player.InGame(NetworkManager.IsExec), "the player's requests to be answered");
+        playtest.World.Switches.Recorder = null;
+
+        // The last one is answered from memory when it comes again, which is how a lost answer is recovered.
+        var older = sent.ToArray()[..^1];
+        if (older.Length == 0)
+        {
+            Tried = $"{playtest.Save} save, nothing sent again, as it asked less";
+            return [player];
+        }
+
+        var request = chance.GetItems(older, 1)[0];
+        var before = Holdings.OrNothing(player);
+        var bytes = SendAgain(playtest.Origin, request);
+        var answer = WireCodec.Decode<ResponseDataCommon>(bytes);
+        var after = Holdings.OrNothing(player);
+        Tried = $"{playtest.Save} save, request {Array.IndexOf(older, request)} of {older.Length + 1} sent again ({request.Path}): error {answer?.ERR}";
+        if (after != before)
+            throw new Broken($"Sending {request.Path} again changed what {player.Profile} holds:\n  before {before}\n  after  {after}");
+
+        // A user's action that was carried out may be refused, or answered from memory with the very bytes of its first answer;
+        // anything else carried it out again.
+        var wasCarriedOut = WireCodec.Decode<ResponseDataCommon>(request.Answer) is { ERR: 0 };
+        if (request.ForAUser && wasCarriedOut && answer is { ERR: 0 } && !bytes.SequenceEqual(request.Answer))
+            throw new Broken($"{request.Path}, sent again after others, was carried out again.");
+        return [player];
+    }
+
+    static byte[] SendAgain(Uri origin, TestSwitches.SentRequest request)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
+        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, request.Path)) { Content = new ByteArrayContent(request.Body) };
+        message.Content.Headers.TryAddWithoutValidation("Content-Type", request.ContentType);
+        if (request.Cookie != "") message.Headers.TryAddWithoutValidation("Cookie", request.Cookie);
+        using var response = http.Send(message);
+        return response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
     }
 
     Player[] ForgeRoomMessages(Playtest playtest, Random chance)

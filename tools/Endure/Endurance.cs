@@ -13,7 +13,7 @@ static class Endurance
         var broken = 0;
         foreach (var trial in trials)
         {
-            var chance = new Random(HashCode.Combine(seed, trial.Name.Length, trial.Name[0]));
+            var chance = new Random(Mix(seed, trial.Name));
             var (clock, cases, faults) = (Stopwatch.StartNew(), 0, new List<string>());
             Console.WriteLine($"\n== {trial.Name}");
             while (clock.Elapsed < each)
@@ -29,6 +29,17 @@ static class Endurance
         }
 
         return broken > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The seed of a trial's own sequence of cases. It must be the same in every process, which the framework's hash of a string or of
+    /// several values is not.
+    /// </summary>
+    public static int Mix(int seed, string trial)
+    {
+        var hash = 2166136261u;
+        foreach (var unit in $"{seed}:{trial}") hash = (hash ^ unit) * 16777619u;
+        return (int)(hash & int.MaxValue);
     }
 
     public static int Repeat(Trial trial, int seed) => Play(trial, seed) == null ? 0 : 1;

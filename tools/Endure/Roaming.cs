@@ -78,7 +78,8 @@ static class Roaming
                 return;
             }
 
-            if (now - since >= Stillness && actions >= FewestActions)
+            // A developer scene, opened on its own, has no way on and may have nothing to tap: its stillness is not a lock.
+            if (now - since >= Stillness && actions >= FewestActions && player.Playtest.Scene == null)
                 throw new Broken(player.Failure(
                     $"A lock: for {Stillness.TotalSeconds} s of game time and {actions} actions nothing that {player.Profile} did changed the screen "
                     + $"({state}).").Message + "\nHow the game got there:\n  " + string.Join("\n  ", changes));

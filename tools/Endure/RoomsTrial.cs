@@ -6,12 +6,15 @@ using static Greenvine.Game.RealtimeView_MultiPlay;
 namespace Greenvine.Endure;
 
 /// <summary>
-/// Three players in a room of the field, whose members and master leave, are killed, stall and come back while the others play on; and a
-/// member that forges messages, which may neither spend another's currency, remove another, nor speak as another.
+/// Three players in a room of the field, whose members and master leave, are killed, stall and come back while the others play on; a
+/// member that forges messages, which may neither spend another's currency, remove another, nor speak as another; a member that names
+/// itself the owner or the master, which may neither own, lead nor take the room's object; and one that floods the relay, which may not
+/// swell the world's memory nor stop the others' rooms.
 /// </summary>
 sealed class RoomsTrial : Trial
 {
     const int Members = 3;
+    const long MostGrowth = 300L << 20;
     static readonly TimeSpan Span = TimeSpan.FromMinutes(3);
 
     static readonly Type[] Payloads = typeof(RpcChatData).Assembly.GetTypes()
@@ -40,7 +43,7 @@ sealed class RoomsTrial : Trial
             var master = Array.Find(players, player => player.IsRunning && !player.IsStalled && player.InGame(() => IsEnabled && IsMaster));
             var who = master != null && chance.Next(3) == 0 ? master : chance.GetItems(players, 1)[0];
             var role = who == master ? "the master" : who.Profile;
-            switch (chance.Next(4))
+            switch (chance.Next(6))
             {
                 case 0:
                     events.Add($"{role} leaves and comes back");
@@ -64,10 +67,23 @@ sealed class RoomsTrial : Trial
                     Roaming.Roam(players, TimeSpan.FromSeconds(stall), chance);
                     who.IsStalled = false;
                     break;
-                default:
+                case 3:
                     events.Add($"{role} forges messages");
                     Tried = "three in a room: " + string.Join(", ", events);
                     Forge(who, [.. players.Where(player => player != who)], chance);
+                    break;
+                case 4:
+                    // The master has the role already: one of the others forges instead.
+                    var forger = Array.Find([who, .. players], player => player.IsRunning && !player.IsStalled && player.InGame(() => IsEnabled && !IsMaster));
+                    events.Add($"{forger?.Profile ?? role} names itself the owner and the master");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    if (forger != null) events[^1] += ForgeRights(forger, [.. players.Where(player => player != forger)]);
+                    break;
+                default:
+                    events.Add($"{role} floods the relay");
+                    Tried = "three in a room: " + string.Join(", ", events);
+                    events[^1] += Flood(who, [.. players.Where(player => player != who)], chance);
+                    Tried = "three in a room: " + string.Join(", ", events);
                     break;
             }
         }
@@ -105,6 +121,112 @@ sealed class RoomsTrial : Trial
             if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage) && other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
                 throw new Broken($"Forged messages took {other.Profile}'s room from {members[i]} members to fewer.");
         }
+    }
+
+    /// <summary>
+    /// Writes the forger in as the room's owner, gives it every slot and asks the master role for it, as a hostile client would; and takes
+    /// the room's object away if the role came. The others must keep their owner, slots, master and object.
+    /// </summary>
+    /// <returns>Why nothing could be compared, if so.</returns>
+    static string ForgeRights(Player forger, Player[] others)
+    {
+        var before = others.Select(Rights).ToArray();
+        var compared = 0;
+        var places = others.Select(Place).ToArray();
+        var forgerActor = forger.InGame(() => PlayerID);
+        forger.InGame(() =>
+        {
+            var room = Room!;
+            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, GameStateManager.Instance.iUserID.ToString());
+            foreach (var player in RoomClient.Instance.Players) room.Properties[GameDefine.GetRoomIndexHashKey(player.ID)] = 3;
+            RoomClient.Instance.PublishProperties();
+            RoomClient.Instance.SetMaster(PlayerID);
+        });
+        forger.Frames(4);
+        forger.InGame(() =>
+        {
+            if (IsMaster && RealtimeView != null) RoomClient.Instance.DestroyRoomObject(RealtimeView);
+        });
+        forger.Frames(30);
+
+        for (var i = 0; i < others.Length; i++)
+        {
+            var other = others[i];
+            if (!other.IsRunning || places[i] is not { Settled: true } place || Place(other) is var now && (now.Area, now.Stage) != (place.Area, place.Stage))
+                continue;
+
+            var after = Rights(other);
+            if (after.Room != before[i].Room) continue;
+
+            compared++;
+            if (!after.HasObject)
+                throw new Broken($"{forger.Profile} named itself the master and took the room's object from {other.Profile}.");
+            // Slots that newcomers get meanwhile are no forgery.
+            if (after.Owner != before[i].Owner || before[i].Slots.Except(after.Slots).Any(slot => after.Slots.Any(other => other.Split(':')[0] == slot.Split(':')[0])))
+                throw new Broken($"{forger.Profile} changed the owner or slots that {other.Profile} sees:\n  before {before[i].Owner}, {string.Join(' ', before[i].Slots)}\n  after  {after.Owner}, {string.Join(' ', after.Slots)}");
+            if (after.Master == forgerActor && after.Present.Contains(before[i].Master))
+                throw new Broken($"{forger.Profile} took the master role from a master that is still in {other.Profile}'s room.");
+        }
+
+        return compared == 0 ? " (nobody settled beside it)" : "";
+    }
+
+    static (string Room, bool HasObject, string Owner, string[] Slots, int Master, int[] Present) Rights(Player player) => player.InGame(() =>
+    {
+        var client = RoomClient.Instance;
+        var room = client.Room;
+        var slots = client.Players.Select(each => $"{each.ID}:{RoomIndexOf(each.ID)}").ToArray();
+        return (room?.Name ?? "", IsEnabled, room?.GetText(ERealtimeHashKey.eExqOwnerUserID) ?? "", slots, client.MasterActor,
+            client.Players.Where(each => !each.IsInactive).Select(each => each.ID).ToArray());
+    });
+
+    /// <summary>
+    /// Floods the relay as one signed-in player: many sockets, each making rooms full of long properties, and a burst of packets. The world
+    /// must stay within its bounds of memory, and the others' rooms must go on as before.
+    /// </summary>
+    /// <returns>What the flood did to the world's memory.</returns>
+    static string Flood(Player flooder, Player[] others, Random chance)
+    {
+        var cookie = flooder.InGame(() => RoomClient.Instance.SessionCookie());
+        var places = others.Select(Place).ToArray();
+
+        // The flooder's own game may lose its socket to its flood; the others must keep each other.
+        var flooderActor = flooder.InGame(() => IsEnabled ? PlayerID : -1);
+        int[] Honest(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Where(id => id != flooderActor).Order().ToArray();
+        var members = others.Select(Honest).ToArray();
+        var before = ResidentMegabytes();
+        var (opened, refused) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
+        var after = ResidentMegabytes();
+        if ((after - before) << 20 > MostGrowth)
+            throw new Broken($"A flood of {flooder.Profile} took the world from {before} MB to {after} MB.");
+
+        others[0].Frames(60);
+        var text = $"after the flood {chance.Next(1_000_000)}";
+        var speaker = Array.FindIndex(others, other => other.IsRunning && other.InGame(() => IsEnabled));
+        if (speaker >= 0) others[speaker].InGame(() => Send_ChatData(eChatType.Phrase, text));
+        others[0].Frames(30);
+        for (var i = 0; i < others.Length; i++)
+        {
+            var other = others[i];
+            if (!other.IsRunning || places[i] is not { Settled: true } place || Place(other) is var now && (now.Area, now.Stage) != (place.Area, place.Stage))
+                continue;
+            if (members[i].Except(Honest(other)).Any())
+                throw new Broken($"A flood of {flooder.Profile} took members {string.Join(", ", members[i].Except(Honest(other)))} from {other.Profile}'s room.");
+            if (i != speaker && speaker >= 0 && places[speaker] is { Settled: true } && Rights(other).Room == Rights(others[speaker]).Room
+                && !other.InGame(() => ChatList.Exists(line => line.Text == text)))
+                throw new Broken($"After a flood of {flooder.Profile}, {other.Profile} no longer hears {others[speaker].Profile}.");
+        }
+
+        return $" ({opened} sockets let in, {refused} requests refused; the world from {before} MB to {after} MB)";
+    }
+
+    static long ResidentMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.WorkingSet64 >> 20;
     }
 
     /// <summary>Where a member is, and whether it stands there in a room with no journey under way.</summary>

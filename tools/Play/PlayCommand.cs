@@ -16,7 +16,11 @@ sealed record PlayCommand(string Save, string? Profile, string? Data, Uri? Serve
             Description = "What a profile without an account starts with: nothing, the tutorial done, or everything. Never overwrites.",
             DefaultValueFactory = _ => "new",
         }.AcceptOnlyFromAmong("new", "early", "late");
-        var profile = new Option<string>("--profile") { Description = "Who plays; each profile is a player of its own.", HelpName = "NAME" };
+        var profile = new Option<string>("--profile")
+        {
+            Description = "Who plays; each profile is a player of its own. By default \"default\"; tools/drive plays player1, player2 and so on.",
+            HelpName = "NAME",
+        };
         var data = new Option<string>("--data") { Description = "Where the profiles and the local world are kept.", HelpName = "DIR" };
         var scene = new Option<string>("--scene") { Description = "A developer scene to open in place of the title: " + DeveloperScenes + ".", HelpName = "NAME" };
         var server = new Option<Uri?>("--server") { Description = "A server to use in place of the local world.", HelpName = "URL" };

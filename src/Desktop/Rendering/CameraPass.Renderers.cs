@@ -81,6 +81,7 @@ partial class CameraPass
         var program = Use(new SurfaceVariant(ShaderTraits.Fog, Textured: false, skinned, Hull: true));
         program.Set(Uniform.Tint, material.Color);
         program.Set(Uniform.OutlineSize, material.GetFloat("_OutlineSize"));
+        program.Set(Uniform.OutlineLeast, outlineLeast);
         program.Set(Uniform.OutlineColor, material.GetVector("_OutlineColor", DefaultOutline));
         return program;
     }

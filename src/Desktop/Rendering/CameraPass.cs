@@ -18,6 +18,9 @@ sealed partial class CameraPass(Device device)
     // The size of a pixel of the viewport, in fractions of it.
     Vector2 pixel;
 
+    // The thinnest outline, in units of the view's space at a depth of one.
+    float outlineLeast;
+
     // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
     bool hasSolids;
     bool hasQueuedSolids;
@@ -33,12 +36,16 @@ sealed partial class CameraPass(Device device)
     int handOverAt;
     int setUp;
 
-    /// <summary>Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it.</summary>
-    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null)
+    /// <summary>
+    /// Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it, and no
+    /// outline is thinner than <paramref name="thinnestOutline"/> pixels.
+    /// </summary>
+    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null, float thinnestOutline = 0)
     {
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
         pixel = Vector2.One / Vector2.Max(Vector2.One, new Vector2(canvas.Width, canvas.Height) * camera.Viewport.Size);
+        outlineLeast = thinnestOutline * 2 * pixel.Y / camera.ProjectionMatrix.M22;
         device.Aim(canvas, camera.Viewport);
         var air = SkyOf(camera);
         Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);

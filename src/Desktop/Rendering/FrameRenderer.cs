@@ -8,6 +8,9 @@ sealed class FrameRenderer
     // A processor cannot shade a large window's worth of pixels in time.
     const float SoftwareSceneHeight = 720;
 
+    // In pixels, for a picture drawn with one sample a pixel.
+    const float ThinnestOutline = 1;
+
     readonly List<QuadBatch> batches = [];
     readonly DrawList drawList = new();
     readonly CameraPass pass;
@@ -15,6 +18,7 @@ sealed class FrameRenderer
     readonly RenderTarget scene;
     readonly RenderTarget layer;
     readonly RenderTarget copy;
+    readonly RenderTarget smoothed;
     Camera? lastInScene;
 
     public FrameRenderer(GL gl)
@@ -25,12 +29,19 @@ sealed class FrameRenderer
         scene = new RenderTarget(gl, hasDepth: true);
         layer = new RenderTarget(gl, hasDepth: true);
         copy = new RenderTarget(gl, hasDepth: false);
+        smoothed = new RenderTarget(gl, hasDepth: false);
     }
 
     public Device Device { get; }
     public bool Antialias { get; set; } = true;
 
     int Samples => Antialias ? 4 : 0;
+
+    // Four samples a pixel cost a software rasteriser about as much again as the rest of the 3D picture. It draws one, and a pass
+    // over the finished picture smooths its edges for a fraction of that.
+    int SceneSamples => Device.IsSoftware ? 0 : Samples;
+
+    bool SmoothsScene => Antialias && Device.IsSoftware;
 
     public void Draw(Canvas screen)
     {
@@ -111,8 +122,8 @@ sealed class FrameRenderer
         if (joinsScene || (!camera.Orthographic && camera.Clear is CameraClear.Sky or CameraClear.Color))
         {
             var scale = Math.Min(Display.RenderScale, Device.IsSoftware ? Math.Min(1, SoftwareSceneHeight / screen.Height) : 1);
-            scene.Fit((int)MathF.Round(screen.Width * scale), (int)MathF.Round(screen.Height * scale), Samples);
-            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches), drawList.FarSight);
+            scene.Fit((int)MathF.Round(screen.Width * scale), (int)MathF.Round(screen.Height * scale), SceneSamples);
+            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches), drawList.FarSight, SceneSamples == 0 ? ThinnestOutline : 0);
             lastInScene = camera;
         }
         else
@@ -157,7 +168,11 @@ sealed class FrameRenderer
             return;
         }
 
-        if (CanResolveInto(screen))
+        if (SmoothsScene)
+        {
+            SmoothScene(screen);
+        }
+        else if (CanResolveInto(screen))
         {
             Device.Aim(screen, lastInScene.Viewport);
             scene.ResolveInto(screen, lastInScene.Viewport);
@@ -169,6 +184,20 @@ sealed class FrameRenderer
         }
 
         lastInScene = null;
+    }
+
+    // A plain picture of the screen's size is smoothed straight onto it; any other goes through a picture of the scene's size.
+    void SmoothScene(Canvas screen)
+    {
+        var area = lastInScene!.Viewport;
+        if (!ImageEffects.AnyOn(lastInScene) && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height))
+        {
+            effects.Smooth(scene, screen, area);
+            return;
+        }
+
+        effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area);
+        effects.Present(lastInScene, smoothed, screen);
     }
 
     // A plain picture of the screen's size is averaged straight onto it, which saves copying every pixel a second time. The window's

@@ -8,6 +8,7 @@ sealed class ImageEffects(Device device)
     readonly RenderTarget history = new(device.Gl, hasDepth: false);
     GpuProgram? present;
     GpuProgram? blur;
+    GpuProgram? smooth;
     bool hadHistory;
     bool hasHistory;
 
@@ -31,6 +32,24 @@ sealed class ImageEffects(Device device)
         }
 
         Copy(picture, canvas, camera.Viewport, camera.ColorFilter);
+    }
+
+    /// <summary>Copies a part of a picture drawn with one sample a pixel into the same part of a canvas of its size, its edges smoothed.</summary>
+    public void Smooth(RenderTarget picture, Canvas canvas, Rect area)
+    {
+        var (width, height) = (picture.Canvas.Width, picture.Canvas.Height);
+        smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag");
+        smooth.Use();
+        device.Apply(default);
+        smooth.Set(Uniform.Step, new Vector4(1f / width, 1f / height, 0, 0));
+        var (left, bottom) = (MathF.Round(area.X * width), MathF.Round(area.Y * height));
+        var (right, top) = (Math.Max(left, MathF.Round(area.Right * width) - 1), Math.Max(bottom, MathF.Round(area.Top * height) - 1));
+        smooth.Set(Uniform.ClipArea, new Vector4((left + 0.5f) / width, (bottom + 0.5f) / height, (right + 0.5f) / width, (top + 0.5f) / height));
+        smooth.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
+        device.Aim(canvas, area);
+        picture.BindTexture();
+        GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, TextureFilter.Smooth);
+        device.Fill();
     }
 
     /// <summary>Lays a picture with transparent parts over a part of a canvas.</summary>

@@ -7,7 +7,7 @@ sealed class AntialiasGovernor
     const int FramesToDrop = 20;
     const int FramesToRestore = 90;
 
-    // Antialiasing can double a software rasteriser's work.
+    // Smoothing edges adds to a software rasteriser's work.
     const float AmpleLoad = 0.4f;
 
     bool allowed = true;

@@ -11,14 +11,17 @@ readonly struct Sessions(Database database)
                 IsInGame = row.GetBoolean(2),
                 LastRequest = row[3] as byte[],
                 LastAnswer = row[4] as byte[],
+                LastCount = row.GetInt32(5),
             },
-            "SELECT account, user_id, in_game, last_request, last_answer FROM sessions WHERE secret_hash = $1",
+            "SELECT account, user_id, in_game, last_request, last_answer, last_count FROM sessions WHERE secret_hash = $1",
             Secrets.Hash(secret))
         .SingleOrDefault();
 
     public void Save(StoredSession session) => database.Execute(
-        "INSERT OR REPLACE INTO sessions VALUES ($1, $2, $3, $4, $5, $6)",
-        Secrets.Hash(session.Secret), session.AccountKey, session.UserId, session.IsInGame, session.LastRequest, session.LastAnswer);
+        "INSERT OR REPLACE INTO sessions (secret_hash, account, user_id, in_game, last_request, last_answer, last_count) "
+        + "VALUES ($1, $2, $3, $4, $5, $6, $7)",
+        Secrets.Hash(session.Secret), session.AccountKey, session.UserId, session.IsInGame, session.LastRequest, session.LastAnswer,
+        session.LastCount);
 
     public void EndAllOfAccount(string key) => database.Execute("DELETE FROM sessions WHERE account = $1", key);
 

@@ -20,16 +20,25 @@ sealed class StoredSession(string secret, string accountKey)
 
     public byte[]? LastRequest { get; set; }
 
+    /// <summary>
+    /// The highest count of successes that a remembered request carried. The client's count only grows within a session, so a
+    /// request that carries less is an old one sent again.
+    /// </summary>
+    public int LastCount { get; set; }
+
     /// <summary>Encrypted under the secret, because an answer can hold a credential.</summary>
     public byte[]? LastAnswer { get; set; }
 
-    public void Remember(ActionRequest request, byte[] answer)
+    public void Remember(ActionRequest request, int count, byte[] answer)
     {
+        LastCount = Math.Max(LastCount, count);
         using var cipher = MakeCipher();
         var iv = RandomNumberGenerator.GetBytes(IvSize);
         LastRequest = request.Fingerprint;
         LastAnswer = [.. iv, .. cipher.EncryptCbc(answer, iv)];
     }
+
+    public bool IsOlderThanTheLast(int count) => count < LastCount;
 
     public byte[]? AnswerTo(ActionRequest request)
     {

@@ -42,10 +42,11 @@ static class TitleActions
     static CreateUser Create(Caller caller, APITitleUserCreate.Request request)
     {
         var account = caller.Account;
-        Refusal.Unless(IsCredential(request.GUID) && request.NA is { Length: > 0 and <= 32 });
+        Refusal.Unless(IsCredential(request.GUID));
+        var name = WordFilter.CheckName(request.NA, SalonActions.LongestName);
         Refusal.Unless(account.UserId == 0, "這個帳號已經有角色了。");
 
-        var user = caller.World.CreateUser(request.NA);
+        var user = caller.World.CreateUser(name);
         caller.World.Accounts.Save(account with { UserId = user.Id, DeviceHash = Secrets.Hash(request.GUID) });
         return new() { USER = new() { ID = user.Id, CD = user.Code, GUID = request.GUID } };
     }

@@ -32,6 +32,9 @@ public sealed class TestSwitches
     /// <summary>When set, receives the path of every request.</summary>
     public ConcurrentQueue<string>? RequestLog { get; set; }
 
+    /// <summary>When set, receives every action request whole, as it came, so that a test can send it again. Kept in memory only.</summary>
+    public ConcurrentQueue<SentRequest>? Recorder { get; set; }
+
     /// <summary>Answers an action with an error code and a dialog, without running it.</summary>
     public void Refuse(string path, int code = Refusal.General, string message = "伺服器拒絕了這項要求。", int times = 1) =>
         Plan(new(MishapKind.Refuse, path, code, message), times);
@@ -99,12 +102,36 @@ public sealed class TestSwitches
             http.Request.ContentLength = body.Length;
         }
 
+        if (Recorder != null && HttpMethods.IsPost(http.Request.Method) && path.StartsWith(GameServer.BasePath, StringComparison.Ordinal))
+            serve = await Record(http, serve, path, Recorder);
+
         if (Take(MishapKind.Garble, path) is { } garble)
             await ServeGarbled(http, serve, new Random(garble.Number));
         else if ((Take(MishapKind.Drop, path) ?? Take(MishapKind.Damage, path)) is { } mishap)
             await ServeHalf(http, serve, claimWhole: mishap.Kind == MishapKind.Drop);
         else
             await serve(http);
+    }
+
+    static async Task<RequestDelegate> Record(HttpContext http, RequestDelegate serve, string path, ConcurrentQueue<SentRequest> recorder)
+    {
+        using var read = new MemoryStream();
+        await http.Request.Body.CopyToAsync(read);
+        var body = read.ToArray();
+        http.Request.Body = new MemoryStream(body);
+        var forAUser = ServerAction.ByPath.GetValueOrDefault(path[GameServer.BasePath.Length..]) is { NeedsUser: true };
+        var sent = new SentRequest(path, http.Request.ContentType ?? "", http.Request.Headers.Cookie.ToString(), body, forAUser);
+        recorder.Enqueue(sent);
+        return async context =>
+        {
+            var wire = context.Response.Body;
+            using var answer = new MemoryStream();
+            context.Response.Body = answer;
+            await serve(context);
+            context.Response.Body = wire;
+            sent.Answer = answer.ToArray();
+            await wire.WriteAsync(sent.Answer);
+        };
     }
 
     // The server closes the connection on an answer that is shorter than it claims.
@@ -147,6 +174,13 @@ public sealed class TestSwitches
             var mishap = pending.Find(planned => planned.Kind == kind && path.EndsWith(planned.Path, StringComparison.Ordinal));
             return mishap != null && pending.Remove(mishap) ? mishap : null;
         }
+    }
+
+    /// <summary>An action request as it came over HTTP, and the answer that it got.</summary>
+    /// <param name="ForAUser">Whether the path's action acts for a signed-in user, which the title's actions do not.</param>
+    public sealed record SentRequest(string Path, string ContentType, string Cookie, byte[] Body, bool ForAUser)
+    {
+        public byte[] Answer { get; set; } = [];
     }
 
     sealed record Mishap(MishapKind Kind, string Path, int Number = 0, string Message = "");

@@ -20,7 +20,7 @@ public sealed class WorldHost : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
         store = new WorldStore(options);
-        Runner = new ActionRunner(store, options.Switches, options.OnFault);
+        Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
         web = BuildWebServer();
     }
 

@@ -17,4 +17,7 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Told of an action that failed by a fault of the world's own; the client gets a refusal.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Told, in one line, of a request that the world turned away although nothing in it failed, such as an unknown path.</summary>
+    public Action<string> OnNotice { get; init; } = Console.Error.WriteLine;
 }

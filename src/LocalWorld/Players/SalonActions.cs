@@ -3,7 +3,8 @@ namespace Greenvine.LocalWorld;
 /// <summary>The player character's name and look.</summary>
 static class SalonActions
 {
-    const int LongestName = 7;
+    /// <summary>In 16-bit units, as the name fields count.</summary>
+    public const int LongestName = 7;
 
     /// <summary>Each id must have its model, texture and icon in the content.</summary>
     static SalonInfo.AppearanceDatabase Parts => new()
@@ -23,9 +24,7 @@ static class SalonActions
     static SalonChoose Choose(User user, APIHomeSalonChoose.Request request)
     {
         Refusal.Unless(request.DF == Party.HeroId && request.MAKE != null && IsOnOffer(request.MAKE));
-        Refusal.If(string.IsNullOrWhiteSpace(request.MAKE.NAME), "請輸入名字。");
-
-        user.Profile.Name = WordFilter.Check(request.MAKE.NAME, LongestName);
+        user.Profile.Name = WordFilter.CheckName(request.MAKE.NAME, LongestName);
         var hero = user.Party.Hero;
         var changesGender = hero.Look is { GEN: > 0 } before && before.GEN != request.MAKE.GEN;
         hero.Look = request.MAKE;

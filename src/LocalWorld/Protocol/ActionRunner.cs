@@ -1,15 +1,24 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>Turns a request into its answer: session check, replay, the action itself and its envelope, all in one transaction.</summary>
-sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Exception> reportFault)
+sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Exception> reportFault, Action<string> notice)
 {
+    /// <summary>As much of an unknown path as a notice repeats.</summary>
+    const int LongestPathShown = 80;
+
     /// <returns>The answer's bytes, and the secret of the session if the request opened one.</returns>
     public (byte[] Answer, string? NewSecret) Run(ActionRequest request)
     {
         try
         {
             switches.ThrowIfRefused(request.Path);
-            return store.Change(world => Run(world, request));
+            if (!ServerAction.ByPath.TryGetValue(request.Path, out var action))
+            {
+                notice($"Refused a request for an unknown action: {Shown(request.Path)}");
+                return (Encode(Refusal.Malformed()), null);
+            }
+
+            return store.Change(world => Run(world, action, request));
         }
         catch (Refusal refusal)
         {
@@ -32,13 +41,24 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         POP = [new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = "", MSG = refusal.Message, BTN = [new() { ACT = "", NA = "確認" }] }],
     });
 
-    (byte[], string?) Run(World world, ActionRequest request)
+    /// <summary>A path as the sender wrote it, cut short and with nothing in it that could start another line of the log.</summary>
+    static string Shown(string path)
     {
-        var action = ServerAction.ByPath.GetValueOrDefault(request.Path) ?? throw new NotSupportedException("No method answers it.");
+        var shown = string.Concat(path.Take(LongestPathShown).Select(c => char.IsControl(c) || char.IsSurrogate(c) ? '?' : c));
+        return path.Length > LongestPathShown ? $"{shown}… ({path.Length} characters)" : shown;
+    }
+
+    (byte[], string?) Run(World world, ServerAction action, ActionRequest request)
+    {
         var header = WireCodec.Decode<Session>(request.Header) ?? throw Refusal.Malformed();
         var session = world.Sessions.Find(request.Secret);
         if (session?.AnswerTo(request) is { } earlier)
             return (earlier, null);
+
+        // The title's actions come first after a restart of the client, whose count begins again at 0 with the cookie of its last
+        // session; they change nothing that a replay could take twice, and the ticket opens a new session.
+        if (action.NeedsUser && session != null && session.IsOlderThanTheLast(header.CNT))
+            throw new Refusal("這項要求已經處理過了。");
 
         world.Origin = request.Origin;
         var caller = new Caller(world, header, session, switches);
@@ -49,7 +69,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
 
         // A resent ticket would come without the new cookie, so there is nothing to recognise it by; it opens another session.
         if (current == session)
-            current.Remember(request, answer);
+            current.Remember(request, header.CNT, answer);
 
         world.Sessions.Save(current);
         return (answer, current == session ? null : current.Secret);

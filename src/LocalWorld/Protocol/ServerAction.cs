@@ -80,7 +80,12 @@ sealed class ServerAction
         }
     }
 
-    object DecodeRequest(byte[] body) => WireCodec.Decode(requestType!, body) ?? throw Refusal.Malformed();
+    object DecodeRequest(byte[] body)
+    {
+        var request = WireCodec.Decode(requestType!, body) ?? throw Refusal.Malformed();
+        WordFilter.RefuseUnwritable(request);
+        return request;
+    }
 
     void CheckSignature()
     {

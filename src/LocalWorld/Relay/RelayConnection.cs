@@ -11,16 +11,26 @@ sealed class RelayConnection
 {
     const int MaxQueuedPackets = 4096;
     const int MaxQueuedBytes = 8 << 20;
+    static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
 
     readonly Channel<byte[]> queue = Channel.CreateBounded<byte[]>(MaxQueuedPackets);
     readonly CancellationTokenSource stop = new();
     readonly WebSocket socket;
     readonly RoomService service;
     readonly RoomSession session;
+    readonly PlayerAllowance allowance;
+    readonly TimeProvider clock;
+    readonly Action<string> log;
+    readonly TaskCompletionSource isReadDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
     long queuedBytes;
+    int isCut;
+    volatile bool isRefused;
 
-    public RelayConnection(WebSocket socket, RoomService service, long userId) =>
-        (this.socket, this.service, session) = (socket, service, service.Open(userId, Enqueue));
+    public RelayConnection(WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock, Action<string> log)
+    {
+        (this.socket, this.service, this.allowance, this.clock, this.log) = (socket, service, allowance, clock, log);
+        session = service.Open(userId, Enqueue);
+    }
 
     public async Task Run(CancellationToken worldStopping)
     {
@@ -34,6 +44,7 @@ sealed class RelayConnection
         stop.Cancel();
         service.Close(session);
         socket.Abort();
+        if (Interlocked.Exchange(ref isCut, 1) == 0) allowance.Close();
     }
 
     async Task Pump(Func<Task> direction)
@@ -55,10 +66,39 @@ sealed class RelayConnection
     async Task Read()
     {
         var buffer = new byte[16 << 10];
-        while (await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token) is { } packet)
+        try
         {
-            service.Receive(session, packet);
-            Enqueue([]);
+            while (await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token) is { } packet)
+            {
+                if (!allowance.TryReceive(clock.GetUtcNow()))
+                {
+                    await Refuse(buffer, $"more than {PlayerAllowance.MaxPacketsPerSecond} packets in a second");
+                    return;
+                }
+
+                service.Receive(session, packet);
+                Enqueue([]);
+            }
+        }
+        finally
+        {
+            isReadDone.TrySetResult();
+        }
+    }
+
+    /// <summary>
+    /// Has the writer send what is queued and then the close, and reads on until the player answers it: a cut at once would throw away
+    /// the close with all else still on the wire.
+    /// </summary>
+    async Task Refuse(byte[] buffer, string reason)
+    {
+        log($"Closed a socket of user {session.UserId}: {reason}.");
+        isRefused = true;
+        queue.Writer.TryComplete();
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
+        patience.CancelAfter(CloseWait);
+        while (await socket.ReceivePacket(buffer, Packet.MaxBytes, patience.Token) != null)
+        {
         }
     }
 
@@ -69,11 +109,18 @@ sealed class RelayConnection
             await socket.SendPacket(packet, stop.Token);
             Interlocked.Add(ref queuedBytes, -packet.Length);
         }
+
+        if (!isRefused) return;
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, "Too many packets.", stop.Token);
+        await isReadDone.Task;
     }
 
     // Runs under the service's lock, so the cut must happen on another thread.
     void Enqueue(byte[] packet)
     {
+        if (isRefused) return;
+
         if (Interlocked.Add(ref queuedBytes, packet.Length) > MaxQueuedBytes || !queue.Writer.TryWrite(packet)) _ = stop.CancelAsync();
     }
 }

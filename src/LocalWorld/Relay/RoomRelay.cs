@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using Greenvine.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -14,6 +15,7 @@ public sealed class RoomRelay
     static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(250);
 
     readonly ConcurrentDictionary<RelayConnection, long> connections = [];
+    readonly ConcurrentDictionary<long, PlayerAllowance> allowances = [];
 
     /// <summary>For tests: turns every new connection away.</summary>
     public bool IsRefusing { get; set; }
@@ -27,7 +29,7 @@ public sealed class RoomRelay
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
-        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine);
+        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules);
         var sweeper = new Timer(_ => service.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
@@ -44,18 +46,42 @@ public sealed class RoomRelay
             return;
         }
 
-        var keepAlive =
-            new WebSocketAcceptContext { KeepAliveInterval = SocketPackets.PingInterval, KeepAliveTimeout = SocketPackets.PingTimeout };
-        using var socket = await context.WebSockets.AcceptWebSocketAsync(keepAlive);
-        var connection = new RelayConnection(socket, service, userId);
-        connections[connection] = userId;
+        // An allowance outlives its sockets: a player that reconnects at once still counts the packets of its last second.
+        var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance());
+        if (!allowance.TryOpen())
+        {
+            Console.Error.WriteLine($"Refused a socket of user {userId}: it has {PlayerAllowance.MaxSockets} open.");
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            await context.Response.WriteAsync($"One player may have {PlayerAllowance.MaxSockets} sockets open at once.");
+            return;
+        }
+
+        WebSocket socket;
         try
         {
-            await connection.Run(host.Stopping);
+            var keepAlive =
+                new WebSocketAcceptContext { KeepAliveInterval = SocketPackets.PingInterval, KeepAliveTimeout = SocketPackets.PingTimeout };
+            socket = await context.WebSockets.AcceptWebSocketAsync(keepAlive);
         }
-        finally
+        catch
         {
-            connections.TryRemove(connection, out _);
+            allowance.Close();
+            throw;
+        }
+
+        // From here the connection gives the place back, when it is cut.
+        using (socket)
+        {
+            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock, Console.Error.WriteLine);
+            connections[connection] = userId;
+            try
+            {
+                await connection.Run(host.Stopping);
+            }
+            finally
+            {
+                connections.TryRemove(connection, out _);
+            }
         }
     }
 }

@@ -13,7 +13,7 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS accounts (key TEXT PRIMARY KEY, token_hash BLOB, device_hash BLOB, user_id INTEGER UNIQUE);
         CREATE TABLE IF NOT EXISTS sessions (
             secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
-            in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB);
+            in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB, last_count INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS states (owner INTEGER, kind TEXT, json TEXT NOT NULL, PRIMARY KEY (owner, kind));
         """;
 
@@ -24,6 +24,7 @@ sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Execute(Schema);
+        AddMissingColumns();
     }
 
     /// <summary>Rolls back when disposed without a commit.</summary>
@@ -48,6 +49,14 @@ sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>A file written before a column was added gets it, with its default in every row.</summary>
+    void AddMissingColumns()
+    {
+        var sessionColumns = Query(row => row.GetString(1), "PRAGMA table_info(sessions)");
+        if (!sessionColumns.Contains("last_count"))
+            Execute("ALTER TABLE sessions ADD COLUMN last_count INTEGER NOT NULL DEFAULT 0");
+    }
 
     SqliteCommand Prepare(string sql, object?[] arguments)
     {

@@ -38,7 +38,7 @@ public sealed partial class RoomClient
         if (Room != null) AskInRoom(new PublishProperties(new(Room.Properties)));
     }
 
-    /// <summary>The master may name anybody; any other player only itself.</summary>
+    /// <summary>The master may name any present player; any other player only itself, once the master has gone silent.</summary>
     public void SetMaster(int actor) => AskInRoom(new SetMaster(actor));
 
     void AskToEnter(IRequest request, Arrival how) => Ask(request, () => Apply(new RoomRefused(RoomRefusal.NotConnected, how)));
@@ -73,6 +73,7 @@ public sealed partial class RoomClient
             case ObjectCreated(var id, var template): EngineLoop.Guard(() => MakeObject(id, template), template); break;
             case ObjectDestroyed(var id): RemoveObject(id); break;
             case CallMade call: Dispatch(call); break;
+            case Refused(var reason): Log.Warning($"The room service refused a request: {reason}"); break;
         }
     }
 

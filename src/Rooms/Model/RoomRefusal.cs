@@ -1,4 +1,15 @@
 namespace Greenvine.Rooms;
 
 /// <summary>Why a room was not entered.</summary>
-public enum RoomRefusal { NotConnected = 1, NotFound, Closed, Full, PlaceExpired, BadOptions }
+public enum RoomRefusal
+{
+    NotConnected = 1,
+    NotFound,
+    Closed,
+    Full,
+    PlaceExpired,
+    BadOptions,
+
+    /// <summary>The player already has as many rooms of its making as one may hold at once.</summary>
+    TooManyRooms,
+}

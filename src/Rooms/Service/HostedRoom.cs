@@ -1,20 +1,21 @@
 namespace Greenvine.Rooms;
 
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
-sealed class HostedRoom(string name, string version, RoomOptions options)
+/// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
+sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator)
 {
     const int MaxObjects = 16;
-    const int MaxProperties = 1024;
-    const int MaxPropertyLength = 8192;
 
     readonly List<Seat> seats = [];
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
+    int propertyCharacters;
     int lastActor;
     int master;
 
     public string Name => name;
     public string Version => version;
+    public long Creator => creator;
     public bool IsVisible => options.IsVisible;
     public bool IsEmpty => seats.Count == 0;
 
@@ -70,21 +71,97 @@ sealed class HostedRoom(string name, string version, RoomOptions options)
         }
     }
 
-    public Dictionary<string, object> Merge(Dictionary<string, object> changes)
+    /// <summary>
+    /// Whether the creator's properties fit. They are the creator's word, the owner too: a party that moves on together makes its next room
+    /// with the owner that it had, whoever of it comes first.
+    /// </summary>
+    public static bool AreSound(Dictionary<string, object> initial)
     {
-        var taken = new Dictionary<string, object>();
-        foreach (var (key, value) in changes)
+        var characters = 0;
+        foreach (var (key, value) in initial)
         {
-            var hasPlace = key.Length <= RoomService.MaxNameLength && (properties.Count < MaxProperties || properties.ContainsKey(key));
-            if (hasPlace && value is int or long or string { Length: <= MaxPropertyLength }) taken[key] = properties[key] = value;
+            if (!Fits(key, value)) return false;
+            characters += Size(key, value);
         }
 
-        IsListingStale = true;
-        return taken;
+        return initial.Count <= RoomLimits.MaxProperties && characters <= RoomLimits.MaxPropertyCharacters;
     }
 
-    /// <summary>False for a request that is malformed, or that the sender has no right to.</summary>
-    public bool Handle(RoomSession session, IRequest request)
+    /// <summary>The creator's properties, which <see cref="AreSound"/> has passed.</summary>
+    public void Furnish(Dictionary<string, object> initial)
+    {
+        foreach (var (key, value) in initial) Put(key, value);
+    }
+
+    /// <summary>
+    /// Takes the changes that fit and that the writer has the right to, and tells the others of them. Any other change is refused: the
+    /// writer hears why, and the values that stand, so that its copy is right again.
+    /// </summary>
+    string? Publish(Seat writer, Dictionary<string, object> changes)
+    {
+        var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
+        string? refusal = null;
+        foreach (var (key, value) in changes)
+        {
+            var old = properties.GetValueOrDefault(key);
+            if (Equals(old, value)) continue;
+
+            var reason = !Fits(key, value) ? "A property is not a short text or a number."
+                : !MayChange(writer, key, value, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
+                : !HasRoom(key, value, old) ? "The room holds no more properties."
+                : null;
+            if (reason == null) taken[key] = Put(key, value);
+            else
+            {
+                refusal ??= reason;
+                if (old != null) standing[key] = old;
+            }
+        }
+
+        if (taken.Count > 0) TellOthers(writer, new PropertiesChanged(taken));
+        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing));
+        return refusal;
+    }
+
+    bool MayChange(Seat writer, string key, object value, long? owner) => rules.RightOf(key) switch
+    {
+        PropertyRight.Anyone => true,
+        PropertyRight.Owner => writer.Player.UserId == owner,
+        PropertyRight.HandOver => writer.Player.UserId == owner && UserIdIn(value) is { } heir
+            && seats.Exists(seat => seat.Player.UserId == heir),
+        PropertyRight.Master => writer.Actor == master,
+        _ => false,
+    };
+
+    long? OwnerId() => rules.OwnerKey is { } key && properties.TryGetValue(key, out var owner) ? UserIdIn(owner) : null;
+
+    static long? UserIdIn(object value) => value switch
+    {
+        long number => number,
+        int number => number,
+        string text when long.TryParse(text, out var number) => number,
+        _ => null,
+    };
+
+    static bool Fits(string? key, object? value) =>
+        key is { Length: > 0 and <= RoomLimits.MaxKeyLength } && value is int or long or string { Length: <= RoomLimits.MaxValueLength };
+
+    static int Size(string key, object value) => key.Length + (value is string text ? text.Length : 8);
+
+    bool HasRoom(string key, object value, object? old) =>
+        (old != null || properties.Count < RoomLimits.MaxProperties)
+        && propertyCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxPropertyCharacters;
+
+    object Put(string key, object value)
+    {
+        if (properties.TryGetValue(key, out var old)) propertyCharacters -= Size(key, old);
+        propertyCharacters += Size(key, value);
+        IsListingStale = true;
+        return properties[key] = value;
+    }
+
+    /// <summary>Why the request is refused: it is malformed, or the sender has no right to it; none when it is done.</summary>
+    public string? Handle(RoomSession session, IRequest request, DateTimeOffset now)
     {
         var sender = SeatOf(session);
         var isMaster = sender.Actor == master;
@@ -92,25 +169,32 @@ sealed class HostedRoom(string name, string version, RoomOptions options)
         {
             case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
                 Relay(sender, call);
-                return true;
+                return null;
             case PublishProperties { Properties: not null } publish:
-                TellOthers(sender, new PropertiesChanged(Merge(publish.Properties)));
-                return true;
-            case SetMaster(var actor) when (isMaster || actor == sender.Actor) && SeatOf(actor)?.Session != null:
+                return Publish(sender, publish.Properties);
+            case SetMaster(var actor) when SeatOf(actor)?.Session == null:
+                return "The new master is not in the room.";
+            case SetMaster(var actor) when isMaster || (actor == sender.Actor && IsMasterSilent(now)):
                 SwitchMaster(actor);
-                return true;
+                return null;
+            case SetMaster:
+                return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
             case CreateObject(var id, { Length: <= RoomService.MaxNameLength } template) when isMaster && objects.Count < MaxObjects:
                 objects.Add(new ObjectCreated(id, template));
                 TellOthers(sender, objects[^1]);
-                return true;
+                return null;
             case DestroyObject(var id) when isMaster:
                 objects.RemoveAll(made => made.Id == id);
                 TellOthers(sender, new ObjectDestroyed(id));
-                return true;
+                return null;
+            case CreateObject or DestroyObject:
+                return "Only the master makes and destroys the room's objects, and only so many.";
             default:
-                return false;
+                return "The request is malformed.";
         }
     }
+
+    bool IsMasterSilent(DateTimeOffset now) => SeatOf(master)?.Session is not { } live || now - live.LastHeard >= RoomLimits.MasterSilence;
 
     void Relay(Seat sender, SendCall call)
     {

@@ -4,13 +4,15 @@ namespace Greenvine.Rooms;
 /// The rules of the lobby and its rooms, whatever carries the packets: the relay runs one, and so does an offline client.
 /// </summary>
 /// <remarks>Safe to call from any thread. A session's send delegate runs under the lock, so it must only queue.</remarks>
-public sealed class RoomService(TimeProvider time, Action<string> log)
+/// <param name="rules">Who may change which property; by default, everybody every one.</param>
+public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules? rules = null)
 {
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
     const int MaxPlayerTtl = 60_000;
 
     readonly Lock gate = new();
+    readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
     int unnamedRooms;
@@ -33,13 +35,17 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
             Begin();
             if (sessions.Contains(session))
             {
-                var refused = 0;
+                session.LastHeard = time.GetUtcNow();
+                var (refused, first) = (0, "");
                 foreach (var request in requests ?? [])
                 {
-                    if (!Handle(session, request)) refused++;
+                    if (Handle(session, request) is not { } reason) continue;
+
+                    session.Tell(new Refused(reason));
+                    (refused, first) = (refused + 1, refused == 0 ? reason : first);
                 }
 
-                if (refused > 0) log($"Dropped {refused} requests of user {session.UserId}.");
+                if (refused > 0) log($"Refused {refused} requests of user {session.UserId}: {first}");
             }
 
             End();
@@ -78,16 +84,17 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
         foreach (var session in sessions) session.Flush();
     }
 
-    bool Handle(RoomSession session, IRequest? request)
+    /// <summary>Why the request is refused; none when it is done.</summary>
+    string? Handle(RoomSession session, IRequest? request)
     {
         if (request is Hello { Version.Length: <= MaxNameLength } hello && session.Version == null)
         {
             session.Version = hello.Version;
             session.Tell(new Welcome());
-            return true;
+            return null;
         }
 
-        if (request == null || session.Version == null) return false;
+        if (request == null || session.Version == null) return "The request is malformed, or came before the hello.";
         if (request is JoinLobby or JoinRoom or JoinRandomRoom or RejoinRoom or LeaveRoom) LeaveCurrentRoom(session);
         switch (request)
         {
@@ -95,28 +102,27 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
                 session.IsInLobby = true;
                 session.Tell(new LobbyJoined());
                 session.Tell(ListFor(session));
-                return true;
+                return null;
             case LeaveLobby:
                 session.IsInLobby = false;
                 session.Tell(new LobbyLeft());
-                return true;
+                return null;
             case JoinRoom { PlayerName.Length: <= MaxNameLength } join:
-                Join(session, join);
-                return true;
+                return Join(session, join);
             case JoinRandomRoom { PlayerName.Length: <= MaxNameLength } join:
                 var vacant = RoomsFor(session).FirstOrDefault(room => room.IsVisible && room.Refusal == null);
                 Admit(session, vacant, join.PlayerName, Arrival.Random);
-                return true;
+                return null;
             case RejoinRoom(var name, var actor):
                 if (Find(session, name)?.Readmit(session, actor) != true)
                     session.Tell(new RoomRefused(RoomRefusal.PlaceExpired, Arrival.Rejoin));
-                return true;
+                return null;
             case LeaveRoom:
                 session.Tell(new Welcome());
-                return true;
+                return null;
             default:
                 // Calls that crossed with the sender's own leaving are no fault of its.
-                return session.Room?.Handle(session, request) ?? true;
+                return session.Room?.Handle(session, request, session.LastHeard);
         }
     }
 
@@ -128,13 +134,23 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
         session.Tell(new RoomLeft());
     }
 
-    void Join(RoomSession session, JoinRoom join)
+    string? Join(RoomSession session, JoinRoom join)
     {
         var room = Find(session, join.Name);
+        var refusal = room != null || join.Options == null ? (RoomRefusal?)null
+            : !IsSound(join.Options) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
+            : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
+            : null;
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);
-        else if (!IsSound(join.Options) || join.Name?.Length > MaxNameLength)
-            session.Tell(new RoomRefused(RoomRefusal.BadOptions, Arrival.Create));
+        else if (refusal is { } reason) session.Tell(new RoomRefused(reason, Arrival.Create));
         else Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options).Admit(session, join.PlayerName, Arrival.Create);
+
+        return refusal switch
+        {
+            RoomRefusal.BadOptions => "The options of the new room are out of bounds.",
+            RoomRefusal.TooManyRooms => $"One player may have made {RoomLimits.MaxRoomsPerPlayer} rooms at once.",
+            _ => null,
+        };
     }
 
     static void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
@@ -145,15 +161,16 @@ public sealed class RoomService(TimeProvider time, Action<string> log)
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options)
     {
-        var room = new HostedRoom(name, creator.Version!, options);
-        room.Merge(options.Properties);
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId);
+        room.Furnish(options.Properties);
         rooms.Add(room);
         return room;
     }
 
     static bool IsSound(RoomOptions options) =>
-        options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null,
-            ListedKeys.Length: <= 64 };
+        options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 }
+        && Array.TrueForAll(options.ListedKeys, key => key is { Length: <= RoomLimits.MaxKeyLength })
+        && HostedRoom.AreSound(options.Properties);
 
     void UpdateLobby()
     {

@@ -15,6 +15,9 @@ public sealed class RoomSession
     internal bool IsInLobby { get; set; }
     internal HostedRoom? Room { get; set; }
 
+    /// <summary>When the service last had a packet of this client.</summary>
+    internal DateTimeOffset LastHeard { get; set; }
+
     internal void Tell(INotice notice) => pending.Add(notice);
 
     internal void Flush()

@@ -6,6 +6,7 @@ sealed class Seat(RoomPlayer player)
     const int MaxMissedNotices = 1024;
 
     readonly List<INotice> missed = [];
+    int missedBytes;
 
     public RoomPlayer Player { get; private set; } = player;
     public RoomSession? Session { get; private set; }
@@ -15,8 +16,12 @@ sealed class Seat(RoomPlayer player)
     public void Tell(INotice notice)
     {
         if (Session != null) Session.Tell(notice);
-        else if (missed.Count == MaxMissedNotices) KeptUntil = DateTimeOffset.MinValue;
-        else if (notice is CallMade or PlayerLeft or ObjectDestroyed) missed.Add(notice);
+        else if (notice is CallMade or PlayerLeft or ObjectDestroyed)
+        {
+            missedBytes += notice is CallMade call ? call.Payload.Length : 0;
+            if (missed.Count == MaxMissedNotices || missedBytes > RoomLimits.MaxMissedBytes) KeptUntil = DateTimeOffset.MinValue;
+            else missed.Add(notice);
+        }
     }
 
     public void Take(RoomSession session) => (Session, Player) = (session, Player with { IsInactive = false });
@@ -31,5 +36,6 @@ sealed class Seat(RoomPlayer player)
     {
         missed.ForEach(Session!.Tell);
         missed.Clear();
+        missedBytes = 0;
     }
 }

@@ -29,4 +29,17 @@ public sealed class DriverJourneys : Journey
         Assert.Contains("a fault of the game's own", failure.Message);
         Assert.Contains("On the screen of player1", failure.Message);
     }
+
+    [Fact]
+    public void Walk_goes_to_a_room_member_named_by_its_player_name()
+    {
+        var (host, guest) = TwoOnTheMeadow();
+        host.Walk(-15, -10);
+        var hostAt = host.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.Owner.Position);
+
+        new Script(Playtest).Run(new StringReader($"player 2\nwalk {host.Stored.Profile.Name}\n"));
+
+        var guestAt = guest.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.Owner.Position);
+        Assert.True(Vector2.Distance(guestAt.XZ(), hostAt.XZ()) < 1, $"The guest stopped at {guestAt}, the host stands at {hostAt}.");
+    }
 }

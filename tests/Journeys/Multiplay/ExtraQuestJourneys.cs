@@ -1,3 +1,5 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.Journeys;
 
 /// <summary>Extra quests played by taps: rooms made and joined in the lobby, the quest run in its field, its result and the way back.</summary>
@@ -158,6 +160,33 @@ public sealed class ExtraQuestJourneys : Journey
         second.Tap("Dissolve").Sees("ルームを解散します。").Tap("確定");
         foreach (var player in new[] { first, second })
             player.Sees("ルームが解散されました。", 30).Tap("確認").Sees("ルーム作成", 60);
+    }
+
+    [Fact]
+    public void A_member_that_names_itself_the_owner_neither_kicks_another_nor_takes_the_room()
+    {
+        var (owner, member, hostile) = (Enter(Save.Late), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        JoinListedRoom(OpenLobby(member), owner);
+        JoinListedRoom(OpenLobby(hostile), owner);
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 3, "all three in the room");
+        var (ownerId, memberId, hostileId) = (owner.Stored.Id, member.Stored.Id, hostile.Stored.Id);
+
+        // The hostile member writes itself in as the owner, publishes that, and kicks the member as an owner would.
+        hostile.InGame(() =>
+        {
+            RealtimeView_MultiPlay.Room!.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, hostileId.ToString());
+            RoomClient.Instance.PublishProperties();
+            RealtimeView_MultiPlay.Room!.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, hostileId.ToString());
+            RealtimeView_MultiPlay.Send_ExqRoomInfo(new() { ForceKickUserID = memberId, TransferOwnerID = hostileId, RoomComment = "mine" });
+        });
+        Playtest.Frames(30 * 5);
+
+        foreach (var player in new[] { owner, member, hostile })
+            Assert.Equal((ownerId, ""), player.InGame(() => (RealtimeView_MultiPlay.Room!.ownerUserId, RealtimeView_MultiPlay.Room!.comment)));
+        Assert.Equal(3, member.InGame(() => RealtimeView_MultiPlay.CharaList.Count));
+        Assert.False(member.CanSee("ルーム作成"));
+        Assert.True(owner.CanSee("解散"));
     }
 
     [Fact]

@@ -29,6 +29,21 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void Four_members_hold_four_slots_and_the_list_of_all_four()
+    {
+        var players = new[] { Enter() }.Concat(Enumerable.Range(2, 3).Select(number => Playtest.Player(number).Enter())).ToArray();
+        foreach (var player in players) Join(player);
+        Playtest.Frames(30);
+
+        var ids = players.Select(player => player.Stored.Id.ToString()).Order().ToArray();
+        foreach (var player in players)
+        {
+            Assert.Equal([0, 1, 2, 3], player.InGame(() => CharaList.Values.Select(chara => chara.RoomIndex).Order().ToArray()));
+            Assert.Equal(ids, player.InGame(() => Room!.GetCustomPropertiesIdList(ERealtimeHashKey.eUserIDList).Order().ToArray()));
+        }
+    }
+
+    [Fact]
     public void A_silent_master_loses_its_role_after_ten_seconds()
     {
         var (a, b) = (Enter(), Playtest.Player(2).Enter());
@@ -88,6 +103,20 @@ public sealed class RoomProtocolJourneys : Journey
         owner.InGame(() => Send_ExqRoomInfo(new() { TransferOwnerID = guestId, ReadyFlg = true }));
         Playtest.Frames(1);
         Assert.Equal((true, ownerId), guest.InGame(() => (Room!.isOwner, Room!.ExqReadyUserList.Single())));
+    }
+
+    [Fact]
+    public void A_member_that_names_itself_the_master_cannot_take_the_room_from_the_master()
+    {
+        var (master, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+
+        guest.InGame(() => RoomClient.Instance.SetMaster(PlayerID));
+        Playtest.Frames(4);
+        guest.InGame(() => RoomClient.Instance.DestroyRoomObject(RealtimeView!));
+        Playtest.Frames(30 * 3);
+
+        Assert.Equal((true, true), master.InGame(() => (IsEnabled, IsMaster)));
+        Assert.Equal(1, guest.InGame(() => RoomClient.Instance.MasterActor));
     }
 
     [Fact]

@@ -106,6 +106,30 @@ public sealed class AccountTests : WorldTest
         Assert.Equal(before, Host.Stored(client.Profile).Profile.Name);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("一二三四五六七八")]
+    [InlineData("大笨蛋")]
+    [InlineData("小\n松")]
+    [InlineData("小\0松")]
+    [InlineData("\u202E松小")]
+    [InlineData("小\uD800")]
+    public void A_new_player_is_refused_the_names_that_the_salon_refuses(string name)
+    {
+        var newcomer = new WorldClient(Host.Origin, "newcomer");
+        newcomer.Authenticate();
+        var player = Play();
+        var before = Host.Stored(player.Profile).Profile.Name;
+
+        newcomer.Refused(new APITitleUserCreate { UserName = name, Gender = 2 });
+        player.Refused(new APIHomeSalonChoose { CharacterID = 1, Appearance = new(2, 1, 1, 1, 1, 1) { NAME = name } });
+
+        Assert.Equal(before, Host.Stored(player.Profile).Profile.Name);
+        var created = newcomer.Ask(new APITitleUserCreate { UserName = "新生", Gender = 2 }).API.USER.ID;
+        Assert.Equal("新生", Host.Read(world => world.FindUser(created)!.Profile.Name));
+    }
+
     [Fact]
     public void A_change_of_gender_takes_off_what_the_new_gender_may_not_wear_and_nothing_else()
     {

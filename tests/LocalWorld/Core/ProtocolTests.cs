@@ -31,7 +31,23 @@ public sealed class ProtocolTests : WorldTest
         var client = Play();
         Assert.All(actions.Where(action => Unsent.Contains(action.GetType().Name)), action =>
             Assert.True(client.Send<ResponseDataCommon>(action.GetActionName(), []).ERR > 0, action.GetActionName()));
-        Assert.Equal(Unsent.Length, TakeFaults().Count(fault => fault.InnerException is NotSupportedException));
+        Assert.Equal(Unsent.Length, Notices.Count(line => line.Contains("unknown action")));
+    }
+
+    [Theory]
+    [InlineData("com/no/Such", "com/no/Such")]
+    [InlineData("com/tuto/Finish\n[fault] forged", "com/tuto/Finish?[fault] forged")]
+    public void An_unknown_path_is_refused_with_one_line_that_repeats_little_of_it(string path, string shown)
+    {
+        var client = Play();
+        var paths = new[] { path, "com/" + new string('x', 5000) };
+
+        Assert.All(paths, unknown => Assert.True(client.Send<ResponseDataCommon>(unknown, []).ERR > 0));
+
+        Assert.Equal(2, Notices.Count);
+        Assert.All(Notices, line => Assert.True(line.Length < 200 && !line.Contains('\n'), line));
+        Assert.EndsWith(shown, Notices[0]);
+        Assert.Contains("(5004 characters)", Notices[1]);
     }
 
     [Fact]
@@ -45,6 +61,54 @@ public sealed class ProtocolTests : WorldTest
 
         Assert.Equal(first, client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD);
         Assert.NotEqual(first, client.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD);
+    }
+
+    [Fact]
+    public void An_older_request_sent_again_is_refused_and_changes_nothing_even_after_a_restart()
+    {
+        const int Hood = 12;
+        var client = Play(Save.Late);
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var buy = new APIHomeShopComBuy { ID = Hood, SellID = 121 };
+        client.Ask(buy);
+        var bought = client.Count - 1;
+        client.Ask(new APIComWealthInfo());
+
+        client.Count = bought;
+        Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
+        Restart();
+        Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
+        client.Count = 0;
+        Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
+
+        Assert.Equal(ether - 1500, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+        client.Count = bought + 2;
+        client.Ask(buy);
+        Assert.Equal(ether - 3000, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void A_world_file_from_before_the_count_of_a_session_opens_with_every_session_kept()
+    {
+        var file = Path.Combine(DataFolder, "older.db");
+        using (var older = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            older.Open();
+            using var command = older.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE sessions (
+                    secret_hash BLOB PRIMARY KEY, account TEXT NOT NULL, user_id INTEGER NOT NULL DEFAULT 0,
+                    in_game INTEGER NOT NULL DEFAULT 0, last_request BLOB, last_answer BLOB);
+                INSERT INTO sessions (secret_hash, account, user_id) VALUES (x'01', 'kept', 7);
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using var database = new Database(file);
+        var sessions = new Sessions(database);
+        Assert.Equal(0, database.Query(row => row.GetInt32(0), "SELECT last_count FROM sessions WHERE account = 'kept'").Single());
+        sessions.Save(new StoredSession("secret", "new") { UserId = 8, LastCount = 5 });
+        Assert.Equal(5, sessions.Find("secret")!.LastCount);
     }
 
     [Fact]

@@ -56,20 +56,163 @@ public sealed class HostileMemberTests : RelayTest
         Assert.True(a.Client.IsInRoom);
     }
 
-    async Task<WebSocket> Open()
+    [Fact]
+    public async Task A_member_that_names_itself_the_owner_changes_neither_the_owner_nor_what_only_the_owner_sets()
+    {
+        var a = Connect();
+        Enter(a, new() { [Owner] = a.UserId.ToString(), [Quest] = "0" });
+        var b = Enter();
+        var forger = SignIn();
+        using var socket = await Open(forger);
+
+        await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("room", "", null)]));
+        var answers = await Send(socket, Packet.Encode<IRequest>(
+        [
+            new PublishProperties(new() { [Owner] = forger.UserId.ToString(), [Quest] = "700001001", [Slot(1)] = 3, [Area] = 9, ["Area"] = "3" }),
+            new SendCall(a.View.Id, nameof(Probe.Hear), [7], CallTarget.Others, 0),
+        ]));
+        Frames(2);
+
+        // The ordinary key and the call go through; the forger hears why the rest did not, and the values that stand.
+        foreach (var member in new[] { a, b })
+        {
+            Assert.Equal<object>([a.UserId.ToString(), "0", "3"], new[] { Owner, Quest, "Area" }.Select(key => member.Client.Room!.Properties[key]));
+            Assert.False(member.Client.Room!.Properties.ContainsKey(Slot(1)) || member.Client.Room.Properties.ContainsKey(Area));
+        }
+        Assert.Equal(["3:7"], a.Heard);
+        Assert.Single(answers.OfType<Refused>());
+        Assert.Equal(a.UserId.ToString(), answers.OfType<PropertiesChanged>().Single().Properties[Owner]);
+    }
+
+    [Fact]
+    public void The_owner_hands_over_to_a_member_and_then_only_the_new_owner_sets_the_quest()
+    {
+        var a = Connect();
+        Enter(a, new() { [Owner] = a.UserId.ToString(), [Quest] = "0" });
+        var b = Enter();
+
+        (Member Writer, string Key, object Value, bool IsTaken)[] cases =
+        [
+            (a, Slot(2), 1, true), (b, Slot(2), 2, false), (a, Owner, "424242", false), (a, Quest, "5", true), (a, Owner, b.UserId.ToString(), true),
+            (a, Quest, "6", false), (b, Quest, "7", true), (b, Owner, a.UserId.ToString(), true),
+        ];
+        foreach (var (writer, key, value, isTaken) in cases)
+        {
+            var other = writer == a ? b : a;
+            var before = other.Client.Room!.Properties.GetValueOrDefault(key);
+            writer.Client.Room!.Properties[key] = value;
+            writer.Client.PublishProperties();
+            Frames(2);
+
+            Assert.Equal(isTaken ? value : before, other.Client.Room!.Properties.GetValueOrDefault(key));
+            Assert.Equal(other.Client.Room.Properties.GetValueOrDefault(key), writer.Client.Room.Properties.GetValueOrDefault(key));
+        }
+    }
+
+    [Fact]
+    public async Task A_member_that_names_itself_the_master_neither_leads_nor_destroys_the_room_object()
+    {
+        var (a, b) = (Enter(), Enter());
+        using var socket = await Open();
+
+        var joined = (await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("room", "", null)]))).OfType<RoomJoined>().Single();
+        var answers = await Send(socket, Packet.Encode<IRequest>(
+            [new SetMaster(joined.Actor), new DestroyObject(a.View.Id), new CreateObject(9, Probe.Path), new SetMaster(2)]));
+        Frames(2);
+
+        Assert.Equal(4, answers.OfType<Refused>().Count());
+        foreach (var member in new[] { a, b })
+        {
+            Assert.Equal(1, member.Client.MasterActor);
+            Assert.DoesNotContain(member.Events, line => line.StartsWith("master", StringComparison.Ordinal));
+            Assert.Equal([a.View.Id], member.Client.RoomObjects.Select(view => view.Id));
+        }
+    }
+
+    [Fact]
+    public async Task One_player_has_four_sockets_eight_rooms_and_a_thousand_packets_a_second_while_the_others_play_on()
+    {
+        var (a, b) = (Enter(), Enter());
+        var flooder = SignIn();
+
+        var sockets = new List<WebSocket>();
+        for (var i = 0; i < PlayerAllowance.MaxSockets; i++) sockets.Add(await Open(flooder));
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => Open(flooder));
+        Assert.Contains("429", refused.Message);
+        Relay.Cut(flooder.UserId);
+        sockets.ForEach(socket => socket.Dispose());
+
+        // Rooms that stand on the places of dropped sockets still count.
+        for (var i = 0; i <= RoomLimits.MaxRoomsPerPlayer; i++)
+        {
+            using var socket = await Open(flooder);
+            var answers = await Send(socket, Packet.Encode<IRequest>(
+                [new Hello("1"), new JoinRoom($"flood{i}", "", new RoomOptions { PlayerTtl = 60_000 })]));
+            Assert.Equal(i < RoomLimits.MaxRoomsPerPlayer ? null : RoomRefusal.TooManyRooms, answers.OfType<RoomRefused>().SingleOrDefault()?.Reason);
+            Relay.Cut(flooder.UserId);
+        }
+
+        using var fast = await Open(flooder);
+        var empty = Packet.Encode<IRequest>([]);
+        for (var i = 0; i <= PlayerAllowance.MaxPacketsPerSecond && fast.State == WebSocketState.Open; i++)
+            await fast.SendPacket(empty, Stop);
+        while (await fast.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop) != null)
+        {
+        }
+
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, fast.CloseStatus);
+        await fast.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Stop);
+        b.Say(5, CallTarget.Others);
+        Frames(2);
+        Assert.Equal(["2:5"], a.Heard);
+    }
+
+    [Fact]
+    public async Task A_room_holds_only_so_many_properties_of_only_so_many_characters()
+    {
+        using var socket = await Open();
+        var big = new string('x', RoomLimits.MaxValueLength);
+        var tooMany = Enumerable.Range(0, 100).ToDictionary(i => $"k{i}", object (_) => big);
+
+        var answers = await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("flood", "", new RoomOptions { Properties = tooMany })]));
+        Assert.Equal(RoomRefusal.BadOptions, answers.OfType<RoomRefused>().Single().Reason);
+
+        await Send(socket, Packet.Encode<IRequest>([new JoinRoom("flood", "", new RoomOptions())]));
+        for (var part = 0; part < 10; part++)
+        {
+            var batch = Enumerable.Range(part * 100, 100).ToDictionary(i => $"k{i}", object (i) => i % 2 == 0 ? big : i);
+            await Send(socket, Packet.Encode<IRequest>([new PublishProperties(batch), new PublishProperties(new() { [new string('k', 65)] = 1 })]));
+        }
+
+        var a = Connect();
+        a.Client.JoinRoom("flood");
+        Frames(2);
+        var properties = a.Client.Room!.Properties;
+        Assert.InRange(properties.Count, 1, RoomLimits.MaxProperties);
+        Assert.InRange(properties.Sum(entry => entry.Key.Length + (entry.Value as string)?.Length ?? 8), 1, RoomLimits.MaxPropertyCharacters);
+        Assert.DoesNotContain(properties.Keys, key => key.Length > RoomLimits.MaxKeyLength);
+    }
+
+    static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+    static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
+    static string Area => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eAreaID);
+    static string Slot(int actor) => GameDefine.GetRoomIndexHashKey(actor);
+
+    async Task<WebSocket> Open(WorldClient? account = null)
     {
         var socket = new ClientWebSocket();
-        socket.Options.SetRequestHeader("Cookie", SignIn().Cookie);
+        socket.Options.SetRequestHeader("Cookie", (account ?? SignIn()).Cookie);
         await socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop);
         return socket;
     }
 
-    /// <summary>Sends a packet and reads up to its receipt.</summary>
-    static async Task Send(WebSocket socket, byte[] packet)
+    /// <summary>Sends a packet and reads up to its receipt; gives what the relay answered.</summary>
+    static async Task<List<INotice>> Send(WebSocket socket, byte[] packet)
     {
         await socket.SendPacket(packet, Stop);
-        byte[]? answer;
-        do answer = await socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop);
-        while (answer is { Length: > 0 });
+        var notices = new List<INotice>();
+        while (await socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop) is { Length: > 0 } answer)
+            notices.AddRange(Packet.Decode<INotice>(answer) ?? []);
+        return notices;
     }
 }

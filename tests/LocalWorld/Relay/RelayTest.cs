@@ -28,8 +28,9 @@ public abstract class RelayTest : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    protected static RoomOptions Options(int maxPlayers = 4) =>
-        new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new() { ["Area"] = "2", ["Secret"] = "x" },
+    /// <param name="properties">Besides "Area" and "Secret".</param>
+    protected static RoomOptions Options(int maxPlayers = 4, Dictionary<string, object>? properties = null) =>
+        new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new(properties ?? []) { ["Area"] = "2", ["Secret"] = "x" },
             ListedKeys = ["Area", "Id"] };
 
     protected WorldClient SignIn()
@@ -57,25 +58,32 @@ public abstract class RelayTest : IDisposable
     }
 
     /// <summary>A client in the room "room", which has its shared object.</summary>
-    protected Member Enter(bool offline = false)
+    protected Member Enter(bool offline = false) => Enter(Connect(offline), properties: null);
+
+    /// <summary>The member in the room "room", which it makes with these properties too when there is none.</summary>
+    protected Member Enter(Member member, Dictionary<string, object>? properties)
     {
-        var member = Connect(offline);
-        member.Client.JoinOrCreateRoom("room", Options());
+        member.Client.JoinOrCreateRoom("room", Options(properties: properties));
         Frames(2);
         member.Client.CreateRoomObject(Probe.Path);
         return Settled(member);
     }
 
     /// <summary>Two frames are a round trip: one to send in, one to receive in.</summary>
-    protected void Frames(int count)
+    /// <param name="only">The members that run; by default all.</param>
+    protected void Frames(int count, params Member[] only)
     {
-        for (var i = 0; i < count; i++) members.ForEach(member => member.Step());
+        for (var i = 0; i < count; i++)
+        {
+            foreach (var member in only is [] ? members : [.. only]) member.Step();
+        }
     }
 
-    protected void Pass(int milliseconds)
+    /// <inheritdoc cref="Frames"/>
+    protected void Pass(int milliseconds, params Member[] only)
     {
         clock.Now += TimeSpan.FromMilliseconds(milliseconds);
-        Frames(1);
+        Frames(1, only);
     }
 
     Member Settled(Member member)

@@ -76,16 +76,24 @@ public sealed class SharedRoomTests : RelayTest
     }
 
     [Fact]
-    public void Only_the_master_can_name_another_master()
+    public void The_master_hands_its_role_on_and_a_member_takes_it_only_from_a_master_that_has_gone_silent()
     {
         var (a, b, _) = (Enter(), Enter(), Enter());
 
         b.Client.SetMaster(3);
         b.Client.SetMaster(2);
-        b.Client.SetMaster(3);
+        a.Client.SetMaster(3);
         Frames(2);
+        Assert.Equal(["master 3"], a.Events);
 
-        Assert.Equal(["master 2", "master 3"], a.Events);
+        // The new master falls silent; the others play on.
+        foreach (var (wait, master) in new[] { (4900, 3), (100, 2) })
+        {
+            Pass(wait, a, b);
+            b.Client.SetMaster(2);
+            Frames(2, a, b);
+            Assert.Equal(master, a.Client.MasterActor);
+        }
     }
 
     [Fact]

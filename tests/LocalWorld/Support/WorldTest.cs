@@ -5,7 +5,11 @@ public abstract class WorldTest : IDisposable
 {
     readonly List<Exception> faults = [];
 
-    protected WorldTest() => Host = WorldHost.Start(new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add });
+    protected WorldTest() => Host = WorldHost.Start(
+        new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add, OnNotice = Notices.Add });
+
+    /// <summary>The lines that the world has logged about requests it turned away.</summary>
+    protected List<string> Notices { get; } = [];
 
     /// <summary>The tests run from artifacts/bin/LocalWorld.Tests/debug.</summary>
     protected static string ContentFolder { get; } = Path.GetFullPath("../../../content", AppContext.BaseDirectory);

@@ -12,6 +12,10 @@ public static class Pathfinder
         if (player == null || root == null)
             return null;
 
+        var member = Member(name);
+        if (member != null)
+            return member;
+
         return Scenes.FindAll<Component>().Select(component => component.Owner)
             .Where(found => found.IsActiveInHierarchy && found.Layer < Layers.UI && (found.Name.Contains(name) || Bears(found, name)))
             .OrderBy(found => found.Name != name)
@@ -45,6 +49,18 @@ public static class Pathfinder
             return null;
 
         return (corners.First(corner => Vector2.Distance(corner.XZ(), here.XZ()) > Arrival / 2) - here).Yaw();
+    }
+
+    /// <summary>Another member of the player's room, named by its player's name; every member's object has the same name.</summary>
+    static SceneObject? Member(string name)
+    {
+        foreach (var member in RealtimeView_MultiPlay.CharaList.Values)
+        {
+            var chara = member.CharaMA;
+            if (member != RealtimeView_MultiPlay.CurrentCharaData && member.Name == name && chara != null && chara.Owner.IsActiveInHierarchy)
+                return chara.Owner;
+        }
+        return null;
     }
 
     static bool Bears(SceneObject found, string name) =>

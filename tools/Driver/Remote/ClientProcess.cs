@@ -8,19 +8,25 @@ sealed class ClientProcess : IDisposable
 {
     static readonly TimeSpan LongestCall = TimeSpan.FromMinutes(3);
 
-    readonly Process process = Start();
+    readonly Process process;
 
     readonly Timer watchdog;
 
-    public ClientProcess() => watchdog = new Timer(_ => process.Kill());
+    /// <param name="variables">Set in the client's environment over those that it is played in.</param>
+    public ClientProcess(IReadOnlyDictionary<string, string> variables)
+    {
+        process = Start(variables);
+        watchdog = new Timer(_ => process.Kill());
+    }
 
     /// <summary>The program that serves a client when started with <see cref="ClientAgent.Switch"/>: by default the driver.</summary>
     public static string Program { get; set; } = Path.Combine(Folders.Root, "artifacts/bin/Driver/debug/Greenvine.Driver.dll");
 
     // In the environment that a client is played in.
-    static Process Start()
+    static Process Start(IReadOnlyDictionary<string, string> variables)
     {
         var start = new ProcessStartInfo("dotnet", [Program, ClientAgent.Switch]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        foreach (var (name, value) in variables) start.Environment[name] = value;
         Greenvine.Play.ClientEnvironment.Apply(start.Environment);
         return Process.Start(start)!;
     }

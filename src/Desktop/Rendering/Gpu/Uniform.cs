@@ -23,6 +23,7 @@ enum Uniform
     Ratio,
     Hue,
     OutlineSize,
+    OutlineLeast,
     OutlineColor,
     EyeArea,
     MouthArea,

@@ -12,6 +12,7 @@ uniform vec4 FogRange; // Start, 1 / length.
 uniform vec4 Tint;
 uniform vec4 UvTransform; // Scale, offset.
 uniform float OutlineSize;
+uniform float OutlineLeast; // The thinnest outline, in units of the view's space for each unit of depth.
 #ifdef SKINNED
 uniform mat4 Bones[MAX_BONES];
 #else
@@ -33,7 +34,10 @@ void main()
     mat4 model = Model;
 #endif
 #ifdef HULL
-    vec4 world = model * vec4(position + hullNormal * OutlineSize, 1.0);
+    // Thinner than a pixel, an outline drawn with one sample a pixel would break into dots.
+    float depth = (ViewProjection * (model * vec4(position, 1.0))).w;
+    float size = max(OutlineSize, OutlineLeast * depth / length(model[1].xyz));
+    vec4 world = model * vec4(position + hullNormal * size, 1.0);
 #else
     vec4 world = model * vec4(position, 1.0);
 #endif

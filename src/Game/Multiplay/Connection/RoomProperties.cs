@@ -9,6 +9,18 @@ public static class RoomProperties
 {
     static readonly ConditionalWeakTable<RoomInfo, List<long>> ReadyUsers = [];
 
+    /// <summary>
+    /// Who may change which key once the room is made. The members decide by the owner who may kick, choose the quest and depart, and by
+    /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone.
+    /// </summary>
+    public static RoomRules Rules { get; } = new()
+    {
+        OwnerKey = Key(eExqOwnerUserID),
+        OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID)],
+        MasterKeyPrefixes = [Key(eRoomIndex)],
+        FixedKeys = [Key(eAreaID), Key(eRoomNameID), Key(eFriendIDList), Key(eExqFriendOnly), Key(eExqLockQuestIDList)],
+    };
+
     /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
     public static string ListedName(string name) => name.Replace(',', '，');
 
@@ -52,6 +64,8 @@ public static class RoomProperties
                 room.SetCustomProperties(key, list.EndsWith(',') ? list + text : $"{list},{text}");
         }
     }
+
+    static string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);
 
     static int ToInt(string text) => int.TryParse(text, out var number) ? number : 0;
 

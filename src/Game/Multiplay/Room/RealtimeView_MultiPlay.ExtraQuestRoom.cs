@@ -12,17 +12,28 @@ public sealed partial class RealtimeView_MultiPlay
 
     static long LocalUserID => GameStateManager.Instance.iUserID;
 
-    public static void Send_ExqRoomInfo(ExqRoom_SendArgParam param) => Call(nameof(Receive_ExqRoomInfo), CallTarget.All, new RpcExqRoomInfo
+    public static void Send_ExqRoomInfo(ExqRoom_SendArgParam param)
     {
-        userId = LocalUserID,
-        roomPlan = param.RoomPlanDF,
-        roomMemNum = param.RoomMemNumDF,
-        roomComment = param.RoomComment,
-        transferOwnerId = param.TransferOwnerID,
-        isReady = param.ReadyFlg,
-        questId = Room is { isOwner: true } ? param.QuestDF : QuestID,
-        forceKickUserId = param.ForceKickUserID,
-    });
+        var isOwner = Room is { isOwner: true };
+        Call(nameof(Receive_ExqRoomInfo), CallTarget.All, new RpcExqRoomInfo
+        {
+            userId = LocalUserID,
+            roomPlan = param.RoomPlanDF,
+            roomMemNum = param.RoomMemNumDF,
+            roomComment = param.RoomComment,
+            transferOwnerId = param.TransferOwnerID,
+            isReady = param.ReadyFlg,
+            questId = isOwner ? param.QuestDF : QuestID,
+            forceKickUserId = param.ForceKickUserID,
+        });
+
+        // The relay takes the owner's settings, and a hand-over, from the owner alone; every member takes the owner from the relay.
+        if (!isOwner || Room is not { } room) return;
+
+        if (param.TransferOwnerID != 0 && param.TransferOwnerID != room.ownerUserId)
+            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, param.TransferOwnerID.ToString());
+        Client.PublishProperties();
+    }
 
     public static void Send_ExqBreakup() => Call(nameof(Receive_ExqBreakup), CallTarget.All, Signal);
     public static void Send_ExqDeparture() => Call(nameof(Receive_ExqDeparture), CallTarget.All, Signal);
@@ -85,13 +96,11 @@ public sealed partial class RealtimeView_MultiPlay
         if (userId == LocalUserID) SendSystemLine(SystemLine.Ready, GetUserDispName(userId));
     }
 
+    /// <summary>The new owner itself comes with the owner's next publication, which follows the message.</summary>
     static void ObeyOwner(RoomInfo room, RpcExqRoomInfo message)
     {
-        if (room.ownerUserId != message.transferOwnerId)
-        {
-            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, message.transferOwnerId.ToString());
-            if (room.isOwner) SendSystemLine(SystemLine.BecameOwner, GetUserDispName(LocalUserID));
-        }
+        if (room.ownerUserId != message.transferOwnerId && message.transferOwnerId == LocalUserID)
+            SendSystemLine(SystemLine.BecameOwner, GetUserDispName(LocalUserID));
 
         if (message.forceKickUserId != 0 && message.forceKickUserId == LocalUserID) WithExtraQuest(manager => manager.ExecForceExitRoom());
     }

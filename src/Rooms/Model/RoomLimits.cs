@@ -1,0 +1,21 @@
+namespace Greenvine.Rooms;
+
+/// <summary>What a room holds and what one player may make of the service: bounds that no honest client comes near.</summary>
+public static class RoomLimits
+{
+    public const int MaxProperties = 512;
+    public const int MaxKeyLength = 64;
+    public const int MaxValueLength = 8192;
+
+    /// <summary>Of a room's keys and values together, counting a number as 8.</summary>
+    public const int MaxPropertyCharacters = 32 << 10;
+
+    /// <summary>Rooms that one user has made and that still stand, also on the places of its dropped connections.</summary>
+    public const int MaxRoomsPerPlayer = 8;
+
+    /// <summary>Of the calls that a dropped player has missed; past it, its place is given up.</summary>
+    public const int MaxMissedBytes = 8 << 20;
+
+    /// <summary>How long the master must have sent nothing before another member may take its role.</summary>
+    public static readonly TimeSpan MasterSilence = TimeSpan.FromSeconds(5);
+}

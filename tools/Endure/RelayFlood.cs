@@ -1,0 +1,105 @@
+using System.Net.WebSockets;
+using Greenvine.Rooms;
+
+namespace Greenvine.Endure;
+
+/// <summary>What one hostile player sends the relay to exhaust it, frame by frame as the room client would, over sockets of its own.</summary>
+static class RelayFlood
+{
+    const int Sockets = 80;
+    const int Waves = 3;
+    const int Properties = 1024;
+    const int ValueLength = 8192;
+    const int PerPacket = 100;
+    const int Burst = 1500;
+
+    static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
+
+    /// <summary>Gives how many sockets the relay let in, and how many requests it refused.</summary>
+    public static async Task<(int Opened, int Refused)> Run(Uri origin, string cookie, int seed)
+    {
+        var address = new UriBuilder(origin) { Scheme = "ws", Path = SocketPackets.Path }.Uri;
+        var (opened, refused) = (0, 0);
+        for (var wave = 0; wave < Waves; wave++)
+        {
+            var sockets = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => Open(address, cookie)))).OfType<WebSocket>().ToArray();
+            opened += sockets.Length;
+            var answers = await Task.WhenAll(sockets.Select((socket, i) => FillRoom(socket, $"flood{seed}-{wave}-{i}")));
+            refused += answers.Sum();
+
+            // Dropped, each keeps its place, and so its room, for the room's time-to-live.
+            foreach (var socket in sockets) socket.Abort();
+            await Task.Delay(500);
+        }
+
+        if (await Open(address, cookie) is { } fast)
+        {
+            opened++;
+            var empty = Packet.Encode<IRequest>([]);
+            try
+            {
+                for (var i = 0; i < Burst && fast.State == WebSocketState.Open; i++) await fast.SendPacket(empty, Patience);
+                while (await fast.ReceivePacket(new byte[4096], Packet.MaxBytes, Patience) != null)
+                {
+                }
+
+                await fast.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Patience);
+            }
+            catch (Exception lost) when (SocketPackets.IsLoss(lost))
+            {
+            }
+
+            refused += fast.CloseStatus == WebSocketCloseStatus.PolicyViolation ? 1 : 0;
+            fast.Abort();
+        }
+
+        return (opened, refused);
+    }
+
+    static async Task<WebSocket?> Open(Uri address, string cookie)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Cookie", cookie);
+        try
+        {
+            await socket.ConnectAsync(address, Patience);
+            return socket;
+        }
+        catch (WebSocketException)
+        {
+            socket.Dispose();
+            return null;
+        }
+    }
+
+    /// <summary>Makes a room with as many long properties as it can send; gives how many requests were refused.</summary>
+    static async Task<int> FillRoom(WebSocket socket, string name)
+    {
+        var value = new string('x', ValueLength);
+        Dictionary<string, object> Batch(int part) =>
+            Enumerable.Range(part * PerPacket, Math.Min(PerPacket, Properties - part * PerPacket)).ToDictionary(i => $"p{i}", object (_) => value);
+
+        var refused = 0;
+        try
+        {
+            refused += await Send(socket, [new Hello("flood"), new JoinRoom(name, "", new RoomOptions { PlayerTtl = 60_000, Properties = Batch(0) })]);
+            refused += await Send(socket, [new JoinRoom(name, "", new RoomOptions { PlayerTtl = 60_000 })]);
+            for (var part = 0; part * PerPacket < Properties; part++) refused += await Send(socket, [new PublishProperties(Batch(part))]);
+        }
+        catch (Exception lost) when (SocketPackets.IsLoss(lost))
+        {
+        }
+
+        return refused;
+    }
+
+    /// <summary>Sends one packet and reads up to its receipt; gives how many requests of it were refused.</summary>
+    static async Task<int> Send(WebSocket socket, IRequest[] requests)
+    {
+        await socket.SendPacket(Packet.Encode(requests), Patience);
+        var refused = 0;
+        while (await socket.ReceivePacket(new byte[16 << 10], Packet.MaxBytes, Patience) is { Length: > 0 } answer)
+            refused += (Packet.Decode<INotice>(answer) ?? []).Count(notice => notice is Refused or RoomRefused);
+        return refused;
+    }
+}
