@@ -6,7 +6,7 @@ public sealed class EncounterReachTests : UI.ScreenTest
     static readonly string Server = Path.GetFullPath("../../../content/server/Android", AppContext.BaseDirectory);
 
     [Fact]
-    public void Every_field_enemy_is_met_by_the_time_the_heros_body_touches_its_own()
+    public void Every_field_enemy_is_met_once_the_heros_body_touches_its_own()
     {
         foreach (var slot in MasterTableSlot.All)
             slot.Set(Read(slot.Path));
@@ -24,7 +24,8 @@ public sealed class EncounterReachTests : UI.ScreenTest
         Assert.True(unmet.Count == 0, string.Join("\n", unmet));
     }
 
-    // Half the longest side of the ground that the body covers, from the middle of its feet.
+    // The body's reach over the ground from the middle of its feet, between its half length and its half breadth: a round body touches
+    // at its radius from every side, a long one a little past it at its ends and a little short of it at its flanks.
     static float Reach(SceneObject body)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
@@ -33,7 +34,7 @@ public sealed class EncounterReachTests : UI.ScreenTest
             var bounds = renderer.Mesh!.Bounds.Transformed(renderer.Owner.WorldMatrix);
             (min, max) = (Vector3.Min(min, bounds.Min), Vector3.Max(max, bounds.Max));
         }
-        return MathF.Max(max.X - min.X, max.Z - min.Z) / 2;
+        return (max.X - min.X + max.Z - min.Z) / 4;
     }
 
     static string BodyFile(EnemyInfo enemy) =>

@@ -3,8 +3,9 @@ namespace Greenvine.Journeys;
 /// <summary>Walking into a field enemy as a finger does: a drag towards where it is seen, lifted as soon as the two bodies touch.</summary>
 static class Bumping
 {
-    const float Pull = 0.3f;
-    const float Patience = 10;
+    // A short pull walks slowly, so that the moment of the touch is seen to within a few hundredths of a unit.
+    const float Pull = 0.1f;
+    const float Patience = 20;
     const int FramesPerSecond = 30;
 
     /// <summary>

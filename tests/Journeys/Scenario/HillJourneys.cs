@@ -62,7 +62,15 @@ public sealed class HillJourneys : Journey
         // Each battle begins where its enemy is seen, as soon as the student walks into it.
         player.Seconds(2).WalkInto(GrassJelly);
         Assert.True(player.InGame(Bumping.IsBattle), "The student touched the jelly and no battle began.");
+        // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
+        player.Sees("行動順");
+        for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
+        {
+            player.Frames(1);
+            Assert.False(player.InGame(() => IsOnStage(GrassJelly) && !ShowsEnemyTurn()), "The turn order leaves out the jelly on the stage.");
+        }
         Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
+        Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
         player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
@@ -193,6 +201,11 @@ public sealed class HillJourneys : Journey
     }
 
     const int GrassJelly = 3101, FluffyRabbit = 901;
+
+    static bool IsOnStage(int enemy) => Fighters().Any(member => member.IsEnemy && member.EnemyInfo?.DF == enemy && member.BattleObject != null);
+
+    static bool ShowsEnemyTurn() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_turnManager != null
+        && hud.m_turnManager.m_targetIconList_Multi.Any(icon => icon.m_sEnemyIcon != null && icon.m_sEnemyIcon.Owner.IsActiveInHierarchy);
 
     /// <summary>The level on the student's own plate: the field's bar or the battle's, whichever shows.</summary>
     static string StudentsLevel(Player player)
