@@ -32,5 +32,10 @@ public sealed class AccountBookTests : IDisposable
         }
 
         Assert.Equal(damages, new[] { File.ReadAllText(Book + ".damaged1"), File.ReadAllText(Book + ".damaged2") });
+
+        File.Delete(Book);
+        Directory.CreateDirectory(Book);
+        Assert.Equal(1, new AccountBook(Book, "default").Current.Number);
+        Assert.True(File.Exists(Book) && Directory.Exists(Book + ".damaged3"));
     }
 }

@@ -214,6 +214,21 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
     }
 
+    // So is a large batch of quads, in the middle, and both parts are drawn in order.
+    [Fact]
+    public void A_large_batch_of_quads_is_handed_to_the_device_in_its_middle_and_drawn_whole()
+    {
+        var batch = Panel(3000, Color.Blue);
+        var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
+        for (var quad = 0; quad < 5000; quad++)
+            aside.CopyTo(batch.AddQuad());
+        var left = Mesh.Quad(Width / 2, Height);
+        left.Positions.Zip(left.Uvs, (corner, uv) => new QuadVertex(corner - new Vector3(Width / 4, 0, 0), uv, Color.Green)).ToArray().CopyTo(batch.AddQuad());
+
+        Assert.Equal([Color.Green, Color.Blue], [ColorAt(2, 9), ColorAt(30, 9)]);
+        Assert.Equal(renderer.IsSoftware ? (1, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
+    }
+
     // The first solid thing of a pass is drawn from its last triangle to its first; of two at the same depth, the later one in the mesh
     // still shows, and so does a later model at that depth.
     [Fact]

@@ -39,6 +39,22 @@ public class DrawingTests : WidgetTest
         Near(new Vector2(72, 104) / 128, quads[4][0].Uv, 1e-4f);
     }
 
+    [Fact]
+    public void A_sprite_follows_its_name_its_atlas_and_the_atlas_s_sprites()
+    {
+        var sprite = AddFrame(Root, 0, 0);
+        var other = new Atlas { Texture = new Texture(64, 64), Sprites = [new AtlasSprite { Name = "frame", Width = 32, Height = 32 }] };
+        Vector2 Corner() => Draw().Single().Vertices[0].Uv;
+
+        Near(new Vector2(0.5f, 0.75f), Corner(), 1e-4f);
+        sprite.SpriteName = "dot";
+        Assert.Empty(Draw());
+        atlas.Sprites.Add(new AtlasSprite { Name = "dot", Width = 16, Height = 16 });
+        Near(new Vector2(0, 0.875f), Corner(), 1e-4f);
+        (sprite.Atlas, sprite.SpriteName) = (other, "frame");
+        Near(new Vector2(0, 0.5f), Corner(), 1e-4f);
+    }
+
     [Theory]
     [InlineData(FillDirection.LeftToRight, -50, -25, -25, 25)]
     [InlineData(FillDirection.TopToBottom, -50, 12.5f, 50, 25)]

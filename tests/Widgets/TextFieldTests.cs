@@ -34,9 +34,11 @@ public class TextFieldTests : WidgetTest
     [InlineData(3, false, "一𠮷三四", "一𠮷三")]
     [InlineData(0, true, "-1a2-3.５", "-123")]
     [InlineData(0, false, "一\r\n二\t", "一二")]
-    public void Limits_hold_for_pasted_text_too(int limit, bool integerOnly, string pasted, string kept)
+    [InlineData(3, false, "一𠮷三四", "一𠮷", true)]
+    [InlineData(2, false, "𠮷一𠮷", "𠮷", true)]
+    public void Limits_hold_for_pasted_text_too(int limit, bool integerOnly, string pasted, string kept, bool countsUnits = false)
     {
-        (field.CharacterLimit, field.IntegerOnly, field.IsFocused) = (limit, integerOnly, true);
+        (field.CharacterLimit, field.IntegerOnly, field.CountsUnits, field.IsFocused) = (limit, integerOnly, countsUnits, true);
         App.Host.Clipboard = pasted;
 
         Hit(Key.V, holding: Key.Control);

@@ -60,6 +60,17 @@ static class BenchClient
         return [process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024)];
     }
 
+    /// <summary>What the client's memory holds, kind by kind, with what the renderer's device holds of it.</summary>
+    public static string[] Breakdown()
+    {
+        var device = renderer?.DeviceMegabytes ?? default;
+        return [.. Holding.Breakdown(),
+            $"device copies: textures {device.Textures:0} MB, meshes {device.Meshes:0} MB, pictures drawn into {device.Pictures:0} MB",
+            $"largest textures on the device: {string.Join("; ", (renderer?.ResidentTextures ?? []).OrderByDescending(Bytes).Take(4).Select(texture => $"{(texture.Name.Length > 0 ? texture.Name : "unnamed")} {texture.Width} × {texture.Height} ({Bytes(texture) / 1048576.0:0.0} MB)"))}"];
+
+        static long Bytes(Texture texture) => (long)texture.Width * texture.Height * texture.BytesPerPixel;
+    }
+
     /// <summary>What may grow if something is kept too long: the managed heap after a full collection, scene objects, GL objects.</summary>
     public static Holdings Holdings()
     {

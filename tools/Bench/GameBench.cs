@@ -67,6 +67,7 @@ sealed class GameBench(Results table, Options options)
         stepping.Together = drawing.Beside;
         stepping.Frames(30, Walking.Steer);
         Stepping.Forget(first);
+        Stepping.Announce(first, "the field drawn");
         stepping.Frames(options.DrawnFrames, Walking.Steer);
         var drawn = Stepping.Take(first);
         table.Add(Drawn($"Field (four players) drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the field")}", drawn));
@@ -75,7 +76,8 @@ sealed class GameBench(Results table, Options options)
             table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
             var (resident, heap) = first.InGame(BenchClient.ResidentMegabytes) is [var all, var managed] ? (all, managed) : (double.NaN, double.NaN);
             table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB, of which {Row.Number(heap)} MB managed heap",
-                "≤ 500 MB", resident <= 500));
+                "≤ 380 MB", resident <= 380));
+            table.Finding("What the client holds in the field", first.InGame(BenchClient.Breakdown));
         }
 
         foreach (var player in players) Walking.End(player);

@@ -24,7 +24,7 @@ Console.WriteLine();
 var table = new Results();
 using (var synthetic = new SyntheticBench(table, options))
 {
-    if (options.Runs("sprites")) table.Measure("Moving sprites against a bare GL loop", "≤ 1.2 ×", synthetic.SpritesAgainstBareGl);
+    if (options.Runs("sprites")) table.Measure("Moving sprites against a bare GL loop", "≤ 1.05 ×", synthetic.SpritesAgainstBareGl);
     if (options.Runs("objects")) table.Measure("Ten times the scene objects", "≤ 12 ×", synthetic.TenTimesTheObjects);
 }
 

@@ -20,14 +20,14 @@ public sealed class Results
         Console.WriteLine($"| {row.Work} | {row.Measured} | {row.Budget} | {(row.Holds ? "holds" : "**missed**")} |");
     }
 
-    /// <summary>Keeps what a profile showed of a row, to be printed after the table.</summary>
+    /// <summary>Keeps what a profile or a breakdown showed of a row, to be printed after the table.</summary>
     public void Finding(string work, IEnumerable<string> lines) => findings.Add($"{work}: {string.Join(", ", lines)}");
 
     public void PrintFindings()
     {
         if (findings.Count == 0) return;
         Console.WriteLine();
-        Console.WriteLine("What the profile shows of the rows that miss:");
+        Console.WriteLine("What the measurements show beside the rows:");
         foreach (var finding in findings) Console.WriteLine("- " + finding);
     }
 

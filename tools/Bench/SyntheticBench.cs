@@ -73,7 +73,7 @@ sealed class SyntheticBench(Results table, Options options) : IDisposable
         var (ours, theirs) = (new Samples(widgets), new Samples(loop));
         var ratio = ours.Median / theirs.Median;
         table.Add(new($"{Sprites:N0} moving, blended {Side} × {Side} sprite widgets at {Width} × {Height}, against a bare GL loop (median frame, {renderer.DrawCalls} draw calls)",
-            $"{Row.Ms(ours.Median)} against {Row.Ms(theirs.Median)}: {Row.Times(ratio)}", "≤ 1.2 ×", ratio <= 1.2));
+            $"{Row.Ms(ours.Median)} against {Row.Ms(theirs.Median)}: {Row.Times(ratio)}", "≤ 1.05 ×", ratio <= 1.05));
         table.Add(NoAllocation($"Allocation in a frame: engine and widgets, {Sprites:N0} sprites, stepped and drawn", allocated));
         EngineLoop.Clear();
     }

@@ -5,11 +5,12 @@ namespace Greenvine.Driver;
 public sealed partial class Player
 {
     const string StartButton = "開始遊戲";
+    const string SignInButton = "登入";
     const string NamePrompt = "輸入名字";
     const float EnteringPatience = 120;
 
-    // What a player taps on the way in: the download's and the character's confirmation, the character choice, the title.
-    static readonly string[] WayIn = ["確定", "出發", StartButton];
+    // What a player taps on the way in: the download's and the character's confirmation, the character choice, the sign-in, the title.
+    static readonly string[] WayIn = ["確定", "出發", SignInButton, StartButton];
 
     /// <summary>Skips the opening and waits for the title screen.</summary>
     public Player ReachTitle() =>

@@ -17,9 +17,9 @@ public sealed partial class Player
     public Player Drag(int fromX, int fromY, int toX, int toY, int frames = 0)
     {
         Down(fromX, fromY).Frames(1);
-        for (var step = 1; step <= DragFrames; step++)
+        for (var step = 1; step <= DragFrames && IsRunning; step++)
             Move(fromX + (toX - fromX) * step / DragFrames, fromY + (toY - fromY) * step / DragFrames).Frames(1);
-        return Frames(frames).Up();
+        return Frames(frames).LetGo();
     }
 
     public Player Move(int x, int y) => InGame(() => InputFeed.Move(new(x, Display.Height - y)));
@@ -59,5 +59,8 @@ public sealed partial class Player
     }
 
     Player Press(ScreenItem item, int frames) => Press(item.X, item.Y, frames);
-    Player Press(int x, int y, int frames) => Down(x, y).Frames(frames).Up();
+    Player Press(int x, int y, int frames) => Down(x, y).Frames(frames).LetGo();
+
+    // The game may have closed while the pointer was down, at the end of what an earlier tap began.
+    Player LetGo() => IsRunning ? Up() : this;
 }

@@ -11,6 +11,9 @@ public sealed partial class Player
     /// <summary>The visible texts and the tappable things, from the top of the screen down.</summary>
     public ScreenItem[] Look() => InGame(ScreenReader.Read);
 
+    /// <summary>What is badly laid out on the screen right now, one line each; nothing when all is well.</summary>
+    public string[] Layout() => InGame(ScreenReader.Layout);
+
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>
     public bool CanSee(string text) => InGame(() => ScreenReader.Shows(text));
 

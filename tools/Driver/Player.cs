@@ -78,10 +78,11 @@ public sealed partial class Player
         return new($"{message}\nOn the screen of {Profile} ({picture}):\n{screen}");
     }
 
+    // A game that asks to end closes, as the window does after that frame.
     internal void Step()
     {
         var now = Playtest.Clock.GetUtcNow();
-        if (client != null && !IsStalled) InGame(() => ClientAgent.Step(now));
+        if (client != null && !IsStalled && InGame(() => ClientAgent.Step(now))) Quit();
     }
 
     RemoteAnswer Call(Delegate code)

@@ -8,6 +8,8 @@ sealed class Script(Playtest playtest)
     public const string Help = """
         Plays Greenvine from a script, with no display. One command a line; # starts a comment.
           look                       print the visible texts and the tappable things
+          layout                     print what is badly laid out: texts cut, shrunk or wrapped, things off their window or
+                                     the screen, tappable things over each other, texts over texts, HUD texts under windows
           tap TEXT [#N] | tap X Y    TEXT is a visible text or an object's name; #2 is the second of several
           hold TEXT | hold X Y       a long tap
           drag X1 Y1 X2 Y2 [FRAMES]  held at its end for that long; pixels count from the top left of 1280 x 720
@@ -47,6 +49,7 @@ sealed class Script(Playtest playtest)
     Player Run(string command, string[] words) => (command, words) switch
     {
         ("look", []) => Print(player.Look()),
+        ("layout", []) => Print(player.Layout()),
         ("tap", [var x, var y]) when IsNumber(x) && IsNumber(y) => player.Tap(Number(x), Number(y)),
         ("tap", [.. var text, ['#', .. var nth]]) when IsNumber(nth) => player.Tap(Joined(text), Number(nth) - 1),
         ("tap", [_, ..]) => player.Tap(Joined(words)),

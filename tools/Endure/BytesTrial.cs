@@ -7,8 +7,9 @@ namespace Greenvine.Endure;
 
 /// <summary>
 /// Mutated answers (version lists, bundles and spawn lists among them, since every start downloads), mutated requests to the local world,
-/// mutated room messages and a mutated preference file: the game must give a clear error or drop the message, and neither crash, hang
-/// nor run away with memory. And an earlier request sent again as it was, which must change nothing that the player holds.
+/// mutated room messages, and a mutated preference file or a profile's file and folder of the wrong kind: the game must give a clear error or
+/// drop the message, and neither crash, hang nor run away with memory. And an earlier request sent again as it was, which must change nothing
+/// that the player holds.
 /// </summary>
 sealed class BytesTrial : Trial
 {
@@ -143,10 +144,34 @@ sealed class BytesTrial : Trial
         var player = playtest.Player().Enter().Quit();
         var file = Path.Combine(player.DataFolder, "preferences.json");
         if (!File.Exists(file)) throw new Broken("Quitting left no preference file.");
-        File.WriteAllBytes(file, TestSwitches.Mutate(File.ReadAllBytes(file), chance));
-        Tried = $"{playtest.Save} save, the preference file mutated";
+        Tried = $"{playtest.Save} save, " + chance.Next(3) switch
+        {
+            0 => MakeFolder(file),
+            1 => MakeFile(Path.Combine(player.DataFolder, "Caches")),
+            _ => Mutate(file, chance),
+        };
         EnterIfItCan(player.Start());
         return [player];
+    }
+
+    static string Mutate(string file, Random chance)
+    {
+        File.WriteAllBytes(file, TestSwitches.Mutate(File.ReadAllBytes(file), chance));
+        return "the preference file mutated";
+    }
+
+    static string MakeFolder(string file)
+    {
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        return $"{Path.GetFileName(file)} made a folder";
+    }
+
+    static string MakeFile(string folder)
+    {
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        return $"{Path.GetFileName(folder)} made a file";
     }
 
     /// <summary>A spoilt start may well end at the title or in a dialog; what follows judges whether it is usable.</summary>

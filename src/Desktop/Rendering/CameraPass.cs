@@ -73,6 +73,19 @@ sealed partial class CameraPass(Device device)
         return total >= HandOverFrom ? total / 8 : int.MaxValue;
     }
 
+    // A large batch is handed over in the middle, once the quads that reach the handover point are set up.
+    int QuadsBeforeHandOver(in DrawItem item)
+    {
+        var before = (handOverAt - setUp + 1) / 2;
+        if (before <= 0 || before >= item.Batch!.QuadCount)
+        {
+            return int.MaxValue;
+        }
+
+        handOverAt = int.MaxValue;
+        return before;
+    }
+
     void HandOverAfter(in DrawItem item)
     {
         setUp += TrianglesOf(item);
@@ -86,7 +99,7 @@ sealed partial class CameraPass(Device device)
     // An outline draws the mesh a second time.
     static int TrianglesOf(in DrawItem item) => item.Renderer is MeshRenderer { Mesh: { } mesh }
         ? mesh.Section(item.Section).Count / 3 * (HasOutline(item.Material!) ? 2 : 1)
-        : 0;
+        : item.Batch is { } batch ? batch.QuadCount * 2 : 0;
 
     public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
     {
@@ -146,7 +159,7 @@ sealed partial class CameraPass(Device device)
                     DrawQuads(quads, item.Material!, camera);
                     break;
                 default:
-                    DrawBatch(item.Batch!);
+                    DrawBatch(item.Batch!, QuadsBeforeHandOver(item));
                     break;
             }
 
@@ -188,7 +201,7 @@ sealed partial class CameraPass(Device device)
         device.Narrow(canvas, camera.Viewport, Canvas.Whole);
     }
 
-    void DrawBatch(QuadBatch batch)
+    void DrawBatch(QuadBatch batch, int handOverAfter)
     {
         var traits = ShaderTraits.Blended | (batch.Additive ? ShaderTraits.Additive : ShaderTraits.None);
         var program = Use(new SurfaceVariant(traits, batch.Texture != null, Clipped: batch.Clip.HasValue));
@@ -207,7 +220,7 @@ sealed partial class CameraPass(Device device)
         }
 
         device.Apply(new DrawState(Blend: true, TestDepth: hasSolids && !hasQueuedSolids));
-        device.Draw(batch);
+        device.Draw(batch, handOverAfter);
     }
 
     GpuProgram Use(SurfaceVariant variant)

@@ -35,6 +35,9 @@ sealed class FrameRenderer
     public Device Device { get; }
     public bool Antialias { get; set; } = true;
 
+    /// <summary>The bytes of the pictures that frames are drawn through, at their present sizes.</summary>
+    public long PassBytes => scene.Bytes + layer.Bytes + copy.Bytes + effects.Bytes;
+
     int Samples => Antialias ? 4 : 0;
 
     // Four samples a pixel cost a software rasteriser about as much again as the rest of the 3D picture. It draws one, and a pass

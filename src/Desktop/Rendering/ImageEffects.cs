@@ -6,6 +6,9 @@ sealed class ImageEffects(Device device)
     readonly RenderTarget blurredAcross = new(device.Gl, hasDepth: false);
     readonly RenderTarget blurred = new(device.Gl, hasDepth: false);
     readonly RenderTarget history = new(device.Gl, hasDepth: false);
+
+    /// <summary>The bytes of the pictures that the effects keep.</summary>
+    public long Bytes => blurredAcross.Bytes + blurred.Bytes + history.Bytes;
     GpuProgram? present;
     GpuProgram? blur;
     GpuProgram? smooth;

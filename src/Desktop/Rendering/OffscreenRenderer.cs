@@ -46,6 +46,19 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How often the last frame was handed to the device before its end, so that the device could start on it.</summary>
     public int HandOvers => renderer.Device.HandOvers;
 
+    /// <summary>Megabytes that the device holds: copies of textures and meshes, and the pictures that frames are drawn into.</summary>
+    public (double Textures, double Meshes, double Pictures) DeviceMegabytes
+    {
+        get
+        {
+            var (textures, targets, meshes) = renderer.Device.Bytes;
+            return (textures / 1048576.0, meshes / 1048576.0, (targets + renderer.PassBytes + picture.Bytes) / 1048576.0);
+        }
+    }
+
+    /// <summary>The textures that the device holds copies of.</summary>
+    public IEnumerable<Engine.Texture> ResidentTextures => renderer.Device.Textures;
+
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public bool IsSoftware => renderer.Device.IsSoftware;
 

@@ -36,6 +36,7 @@ public static partial class Preferences
     public static void Open(string path)
     {
         (file, store) = (path, Empty());
+        AtomicFile.ClearForFile(path);
         if (!File.Exists(path)) return;
         try
         {

@@ -42,7 +42,7 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         LVCAP = character.LevelCap,
         EXP = character.Exp,
         THR_L = Levels.ExpAt(character.Level),
-        THR_H = Levels.ExpAt(character.Level + 1),
+        THR_H = Levels.FullAt(character),
     };
 
     int EtherOf(Foe foe) => (EtherBase + EtherPerLevel * foe.Level) * (user.EnemyOf(foe.Enemy).IsBoss() ? BossEtherFactor : 1);

@@ -16,6 +16,13 @@ public static class Levels
     /// <summary>The experience at which a level begins.</summary>
     public static int ExpAt(int level) => 10 * (level - 1) * (level + 1);
 
+    /// <summary>
+    /// The experience at which a character's level is full. At its cap there is no further level to fill: the level ends where it
+    /// began, so that every gauge of it reads full.
+    /// </summary>
+    public static int FullAt(Character character) =>
+        ExpAt(character.Level >= character.LevelCap ? character.Level : character.Level + 1);
+
     public static int LevelAt(int exp) => Math.Min((int)Math.Sqrt(exp / 10 + 1), Highest);
 
     public static List<EXPTable> Table() =>

@@ -3,7 +3,10 @@ namespace Greenvine.LocalWorld;
 /// <summary>Listing what a character can wear and putting it on: main, appearance and sub-equipment.</summary>
 static class EquipActions
 {
-    /// <summary>The candidates for one slot, each in the list where it lies, with the worn weapon for the appearance rules.</summary>
+    /// <summary>
+    /// The candidates for one slot, each in the list where it lies. The weapon list also carries the worn weapon, which the
+    /// appearance rules read; no other slot's list does, since the client offers whatever it is sent.
+    /// </summary>
     [Answers<APIPartyEquipInfo>]
     static void Info(User user, APIPartyEquipInfo.Request request)
     {
@@ -11,7 +14,7 @@ static class EquipActions
         Refusal.Unless(Wardrobe.IsEquipment((ECategory)request.CT));
         var candidates = Candidates(user, character).Where(item => item.CATEG == request.CT);
         var weapon = user.Inventory.Find(character.Equipment.WR);
-        user.Reply.SendItems(weapon == null ? candidates : candidates.Append(weapon).Distinct());
+        user.Reply.SendItems(weapon == null || request.CT != (int)ECategory.eWEAPON ? candidates : candidates.Append(weapon).Distinct());
     }
 
     /// <summary>A choice that carries display flags sets the appearance equipment; one without, the main equipment.</summary>

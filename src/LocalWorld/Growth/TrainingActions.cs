@@ -163,7 +163,7 @@ public static class TrainingActions
         EXP = character.Exp,
         LVCAP = character.LevelCap,
         THR_L = Levels.ExpAt(character.Level),
-        THR_H = Levels.ExpAt(character.Level + 1),
+        THR_H = Levels.FullAt(character),
     };
 
     static GrowBlazeArtsMateria.Info BlazeOf(Character character) => new()

@@ -34,6 +34,18 @@ static class Residents
         resident.Profile.Comment = comment;
         resident.Profile.LastLogin = resident.Profile.LastSeen = world.Now.AddHours(-5 * number * number);
         resident.RaiseTo(resident.Party.Hero, level);
+        LeadWithPartner(resident, number, level);
         return resident;
+    }
+
+    /// <summary>Each resident leads with a companion of its own, so that boards and lists tell them apart at a glance.</summary>
+    static void LeadWithPartner(User resident, int number, int level)
+    {
+        var companions = resident.Tables.Characters.List.Where(Saves.IsCompanion).ToList();
+        var partner = resident.GiveCharacter(companions[number % companions.Count].DF);
+        resident.RaiseTo(partner, level);
+        var formation = resident.Party.Formation;
+        var (lead, second) = (formation.Find(slot => slot.NO == 1)!, formation.Find(slot => slot.DF == partner.Id)!);
+        (lead.NO, second.NO) = (second.NO, 1);
     }
 }

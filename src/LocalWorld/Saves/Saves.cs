@@ -97,7 +97,7 @@ static class Saves
     }
 
     // The second row of the table is the hero again, as a girl.
-    static bool IsCompanion(MasterChara chara) => chara.CATEG == (int)ERollKind.ePLAYABLE && chara.DF > Party.HeroId + 1;
+    public static bool IsCompanion(MasterChara chara) => chara.CATEG == (int)ERollKind.ePLAYABLE && chara.DF > Party.HeroId + 1;
 
     static int SizeFor(int count, int smallest) => Math.Max(smallest, (count / 50 + 3) * 50);
 }

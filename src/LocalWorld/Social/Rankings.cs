@@ -66,8 +66,14 @@ static class Rankings
     static RankingUserData Entry(User player, long score, int rank)
     {
         var title = player.Profile.Title;
-        return new RankingUserData(player.Id, player.Profile.Name, rank, score, player.Party.Leader.Id, title?.DF ?? 0, title?.STP ?? 0);
+        return new RankingUserData(player.Id, player.Profile.Name, rank, score, FaceOf(player.Party.Leader), title?.DF ?? 0, title?.STP ?? 0);
     }
+
+    /// <summary>
+    /// The character whose face stands for a leader. An avatar is named by its look, since the client would draw the asker's own
+    /// avatar for the avatar's id.
+    /// </summary>
+    static int FaceOf(Character leader) => leader.Id == Party.HeroId && leader.Look is { GEN: > 0 } look ? look.GEN : leader.Id;
 
     public static RankingUserData Self(List<RankingUserData> board, User user) =>
         board.Find(entry => entry.ID == user.Id) ?? Entry(user, 0, 0);

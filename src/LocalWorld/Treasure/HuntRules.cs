@@ -145,13 +145,12 @@ public static class HuntRules
         return 1;
     }
 
-    /// <summary>At its cap a character has no further level to fill: that level ends where it began, so its gauge reads full.</summary>
     static BattleResultExp ProgressOf(Character character) => new()
     {
         LV = character.Level,
         LVCAP = character.LevelCap,
         EXP = character.Exp,
         THR_L = Levels.ExpAt(character.Level),
-        THR_H = Levels.ExpAt(character.Level >= character.LevelCap ? character.Level : character.Level + 1),
+        THR_H = Levels.FullAt(character),
     };
 }

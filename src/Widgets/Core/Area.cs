@@ -8,6 +8,9 @@ public abstract class Area : Component
 
     public abstract float Alpha { get; set; }
 
+    /// <summary>What the layout check expects of it and of what lies below it.</summary>
+    public LayoutRole Role { get; set; }
+
     /// <summary>The rectangle in the object's own space.</summary>
     public abstract Box LocalBox { get; }
 

@@ -47,7 +47,8 @@ sealed class Batcher
         {
             if (pool[i].Key == key)
                 earliest = pool[i];
-            if (pool[i].Overlaps(covered))
+            // Nothing lies before the sheet's first batch, so what it overlaps does not matter.
+            if (i > firstOfSheet && pool[i].Overlaps(covered))
                 break;
         }
 

@@ -48,7 +48,7 @@ static class DrawOrder
         return CollectionsMarshal.AsSpan(placed);
     }
 
-    static void Place(Placement placement)
+    static void Place(in Placement placement)
     {
         placed.Add(placement);
         if (placement.Item is not Panel panel)
@@ -59,7 +59,14 @@ static class DrawOrder
         var end = pending.Count;
         Sort(CollectionsMarshal.AsSpan(pending)[start..]);
         for (var i = start; i < end; i++)
-            Place(pending[i]);
+        {
+            var next = pending[i];
+            if (next.Item is Panel)
+                Place(next);
+            else
+                placed.Add(next);
+        }
+
         pending.RemoveRange(start, end - start);
     }
 
@@ -68,24 +75,25 @@ static class DrawOrder
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Widget or BoxCollider && components[i].Enabled && components[i] != null)
-                pending.Add(new Placement(components[i], around, DepthOf(components[i]), pending.Count));
+            var component = components[i];
+            if (component is Widget or BoxCollider && component.Enabled && component != null)
+                pending.Add(new Placement(component, around, DepthOf(component), pending.Count));
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i] != null && children[i].IsActive)
-                GatherChild(children[i], around);
+            var child = children[i];
+            if (child.IsActive && child != null)
+                GatherChild(child, around);
         }
     }
 
     static void GatherChild(SceneObject child, Surroundings around)
     {
-        around.Enter(child);
+        around.Enter(child, out var panel);
         if (around.IsFadedOut)
             return;
-        var panel = child.Get<Panel>();
         if (panel == null || !panel.Enabled)
             Gather(child, around);
         else if (panel.IsInline)

@@ -25,16 +25,30 @@ struct Surroundings()
         return around;
     }
 
-    public void Enter(SceneObject node)
+    public void Enter(SceneObject node) => Enter(node, out _);
+
+    /// <summary>Also gives the node's first panel that is not destroyed, as <see cref="SceneObject.Get{T}"/> would.</summary>
+    public void Enter(SceneObject node, out Panel? firstPanel)
     {
+        firstPanel = null;
+        var found = false;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Area { Enabled: true } area)
-                Tint.W *= area.Alpha;
-            if (components[i] is Panel { Enabled: true, Clips: true } panel)
-                ClipBy(panel);
-            if (components[i] is Button button)
+            var component = components[i];
+            if (component is Area area)
+            {
+                if (area.Enabled)
+                    Tint.W *= area.Alpha;
+                if (area is Panel panel)
+                {
+                    if (!found && (node.IsDestroyed || !panel.IsDestroyed))
+                        (firstPanel, found) = (panel, true);
+                    if (panel is { Enabled: true, Clips: true })
+                        ClipBy(panel);
+                }
+            }
+            else if (component is Button button)
                 ShadeBy(button);
         }
     }

@@ -54,7 +54,7 @@ public static class OnScreen
         return camera != null ? ToScreen(area.LocalBox, area.Owner.WorldMatrix, camera) : default;
     }
 
-    static List<(Placement, Camera)> Drawn()
+    internal static List<(Placement Placement, Camera Camera)> Drawn()
     {
         List<(Placement Placement, Camera Camera)> drawn = [];
         foreach (var sheet in DrawOrder.Sheets())
@@ -73,14 +73,14 @@ public static class OnScreen
         .SelectMany(y => Probes.Select(x => (Vector2?)rect.At(new Vector2(x, y))))
         .FirstOrDefault(point => HitAt(point!.Value) == target);
 
-    static Rect Project(Box local, in Placement placement, Camera camera)
+    internal static Rect Project(Box local, in Placement placement, Camera camera)
     {
         var rect = ToScreen(local, placement.Item.Owner.WorldMatrix, camera).Intersect(camera.PixelRect);
         var clip = placement.Around.Clip;
         return clip == Box.Everything ? rect : rect.Intersect(ToScreen(clip, Matrix4x4.Identity, camera));
     }
 
-    static Box ToScreen(Box box, in Matrix4x4 toWorld, Camera camera)
+    internal static Box ToScreen(Box box, in Matrix4x4 toWorld, Camera camera)
     {
         var screen = Box.Empty;
         for (var corner = 0; corner < 4 && !box.IsEmpty; corner++)

@@ -19,5 +19,18 @@ public sealed class Atlas : Asset
         return name is null ? null : byName!.GetValueOrDefault(name);
     }
 
-    void Index() => (byName, indexed) = (Sprites.DistinctBy(sprite => sprite.Name).ToDictionary(sprite => sprite.Name), Sprites.Count);
+    /// <summary>Changes whenever the sprites are indexed again, so that a widget may keep what it found by name until then.</summary>
+    internal int Indexing
+    {
+        get
+        {
+            if (byName is null || indexed != Sprites.Count)
+                Index();
+            return indexing;
+        }
+    }
+
+    [Transient] int indexing;
+
+    void Index() => (byName, indexed, indexing) = (Sprites.DistinctBy(sprite => sprite.Name).ToDictionary(sprite => sprite.Name), Sprites.Count, indexing + 1);
 }

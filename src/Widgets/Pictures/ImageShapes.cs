@@ -7,6 +7,14 @@ static class ImageShapes
 
     public static void Slice(Painter painter, Box box, in ImageSource source, ByteColor color)
     {
+        // Without borders only the middle cell has an area; it is worked out as the general case would.
+        if (source.LowBorder == Vector2.Zero && source.HighBorder == Vector2.Zero)
+        {
+            if (box.HasArea)
+                painter.Quad(box, new Box(source.Uv.At(source.LowBorder / source.Size), source.Uv.At(Vector2.One - source.HighBorder / source.Size)), color);
+            return;
+        }
+
         // Borders that do not fit shrink together, so that round corners stay round.
         var room = box.Size / Vector2.Max(source.LowBorder + source.HighBorder, new Vector2(1e-3f));
         var scale = Math.Min(1, Math.Min(room.X, room.Y));

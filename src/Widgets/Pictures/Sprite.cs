@@ -14,11 +14,17 @@ public sealed class Sprite : ImageWidget
 
     public bool HasSprite => Source is not null;
 
+    // The sprite last found by name, which holds while the atlas, its index and the name stay the same.
+    [Transient] AtlasSprite? found;
+    [Transient] Atlas? foundIn;
+    [Transient] string? foundName;
+    [Transient] int foundAt;
+
     private protected override ImageSource? Source
     {
         get
         {
-            if (Atlas == null || Atlas.Texture == null || Atlas.Find(SpriteName) is not { } sprite)
+            if (Atlas == null || Atlas.Texture == null || Find(Atlas) is not { } sprite)
                 return null;
             var texels = new Vector2(Atlas.Texture.Width, Atlas.Texture.Height);
             var corner = new Vector2(sprite.X, texels.Y - sprite.Y - sprite.Height);
@@ -30,5 +36,13 @@ public sealed class Sprite : ImageWidget
                 new Vector2(sprite.Left, sprite.Bottom) / Atlas.Density,
                 new Vector2(sprite.Right, sprite.Top) / Atlas.Density);
         }
+    }
+
+    AtlasSprite? Find(Atlas atlas)
+    {
+        var indexing = atlas.Indexing;
+        if (!ReferenceEquals(foundIn, atlas) || foundAt != indexing || !ReferenceEquals(foundName, SpriteName))
+            (found, foundIn, foundName, foundAt) = (atlas.Find(SpriteName), atlas, SpriteName, indexing);
+        return found;
     }
 }

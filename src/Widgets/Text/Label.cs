@@ -64,6 +64,9 @@ public partial class Label : Widget
     /// <summary>The size of the text as it is shown.</summary>
     public Vector2 PrintedSize => new(Layout.Width, Layout.Height);
 
+    /// <summary>Whether the text did not fit and was cut short with an ellipsis.</summary>
+    public bool IsCut => Layout.IsTruncated;
+
     /// <summary>The font size after shrinking.</summary>
     public float PrintedFontSize => Layout.FontSize;
 

@@ -22,6 +22,9 @@ sealed class TextLayout
 
     public float Width { get; private set; }
 
+    /// <summary>Whether lines were dropped and the last one kept ends in an ellipsis.</summary>
+    public bool IsTruncated { get; private set; }
+
     /// <summary>From the top of the first line to the bottom of the last: line spacing counts only between lines.</summary>
     public float Height => LineCount == 0 ? 0 : FontSize + (LineCount - 1) * LineHeight;
 
@@ -41,6 +44,7 @@ sealed class TextLayout
     public void Arrange(float fontSize, Vector2 spacing, float maxWidth)
     {
         FontSize = fontSize;
+        IsTruncated = false;
         LineHeight = fontSize + spacing.Y;
         letterSpacing = spacing.X;
         lineWidths.Clear();
@@ -65,6 +69,7 @@ sealed class TextLayout
             letters.RemoveAt(letters.Count - 1);
         lineWidths.RemoveRange(lineCount, LineCount - lineCount);
         EndInEllipsis(maxWidth);
+        IsTruncated = true;
 
         Width = 0;
         foreach (var width in lineWidths)

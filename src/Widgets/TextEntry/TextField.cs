@@ -13,6 +13,9 @@ public sealed partial class TextField : Component, ISelectReceiver
     /// <summary>0 for any length.</summary>
     public int CharacterLimit;
 
+    /// <summary>Whether the limit counts 16-bit units, as a stored name's limit does, rather than characters.</summary>
+    public bool CountsUnits;
+
     public bool IntegerOnly;
 
     /// <summary>Whether Shift and Enter, or a pasted text, can start a new line.</summary>
@@ -53,7 +56,7 @@ public sealed partial class TextField : Component, ISelectReceiver
         }
     }
 
-    TextRules Rules => new(CharacterLimit, IntegerOnly, Multiline);
+    TextRules Rules => new(CharacterLimit, IntegerOnly, Multiline, CountsUnits);
 
     bool StartsNewLine => Multiline && Input.IsHeld(Key.Shift);
 

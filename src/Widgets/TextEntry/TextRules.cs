@@ -3,21 +3,26 @@ using System.Text;
 namespace Greenvine.Widgets;
 
 /// <summary>What a text field lets in.</summary>
-readonly record struct TextRules(int CharacterLimit, bool IntegerOnly, bool Multiline)
+readonly record struct TextRules(int CharacterLimit, bool IntegerOnly, bool Multiline, bool CountsUnits = false)
 {
     /// <summary>The part of a typed text that may stand between two others.</summary>
     public string Admit(string typed, string before, string after)
     {
-        var room = CharacterLimit > 0 ? CharacterLimit - (before + after).EnumerateRunes().Count() : int.MaxValue;
+        var room = CharacterLimit > 0 ? CharacterLimit - Length(before) - Length(after) : int.MaxValue;
         var admitted = new StringBuilder();
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (Allows(rune, isFirst: before.Length + admitted.Length == 0, after) && room-- > 0)
-                admitted.Append(rune.ToString());
+            var size = CountsUnits ? rune.Utf16SequenceLength : 1;
+            if (!Allows(rune, isFirst: before.Length + admitted.Length == 0, after) || size > room)
+                continue;
+            admitted.Append(rune.ToString());
+            room -= size;
         }
 
         return admitted.ToString();
     }
+
+    int Length(string text) => CountsUnits ? text.Length : text.EnumerateRunes().Count();
 
     bool Allows(Rune rune, bool isFirst, string after) => IntegerOnly
         ? !after.StartsWith('-') && (rune.Value is >= '0' and <= '9' || (rune.Value == '-' && isFirst))

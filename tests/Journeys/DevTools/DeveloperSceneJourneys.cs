@@ -9,12 +9,12 @@ public class DeveloperSceneJourneys : Journey
     [Fact]
     public void The_login_scene_makes_the_sample_user_on_a_first_run_and_later_only_signs_in()
     {
-        var player = Start(scene: "DebugLogin");
+        var player = Start(scene: "DebugLogin").Tap("登入");
         player.Until(() => player.InGame(SignedIn), "the sample user to sign in").Frames(10);
         var user = player.Stored;
         Assert.Equal(DebugLogin.SampleUserName, user.Profile.Name);
 
-        player.Restart().Until(() => player.InGame(SignedIn), "signing in again").Frames(10);
+        player.Restart().Tap("登入").Until(() => player.InGame(SignedIn), "signing in again").Frames(10);
         Assert.Equal(user.Id, player.Stored.Id);
     }
 
@@ -154,7 +154,7 @@ public class DeveloperSceneJourneys : Journey
     public void The_quest_test_reports_the_talk_of_its_quest()
     {
         const int Quest = 200001001;
-        var player = Start(scene: "TestQuest");
+        var player = Start(scene: "TestQuest").Tap("登入");
         player.Until(() => player.InGame(SignedIn), "signing in").Frames(10);
         player.World.Change(player.Profile, user =>
             user.Book().Quests[Quest] = new QuestBook.Entry { STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.OnAcheive });

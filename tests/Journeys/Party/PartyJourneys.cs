@@ -69,6 +69,57 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void Each_slot_offers_only_pieces_of_its_own_kind_and_the_worn_weapon_is_no_shield()
+    {
+        var player = Start(Save.Late);
+        player.World.Change(player.Profile, user => user.GiveItem(Shield));
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+
+        foreach (var (slot, title, category) in new[] { ("盾", "盾選擇", ECategory.eSHIELD), ("頭部", "頭部裝備選擇", ECategory.eHELM) })
+        {
+            player.Tap(slot).Sees(title).Seconds(0.5f);
+            var offered = player.InGame(() => Scenes.Find<EquipmentSelect>()!.DispList.Select(item => ((ECategory)item.CATEG, item.DF)).ToList());
+            Assert.Contains(offered, item => item.Item1 == category);
+            Assert.All(offered, item => Assert.Equal(category, item.Item1));
+            player.Tap("Back").Sees("總戰力");
+        }
+    }
+
+    [Fact]
+    public void In_the_formation_only_members_wear_a_roles_frame_also_when_the_list_scrolls_its_rows_round()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        for (var scrolled = 0; scrolled < 2; scrolled++)
+        {
+            var wrong = player.InGame(() => Scenes.FindAll<PartyEditFormationTarget>().Where(row => row.Owner.IsActiveInHierarchy && row.Info != null)
+                .Where(row => row.m_sRoleFrame.Owner.IsActiveInHierarchy != GameStateManager.Instance.sParty.FRM.Exists(slot => slot.DF == row.Info!.DF))
+                .Select(row => row.Info!.DF).ToList());
+            Assert.Empty(wrong);
+            player.Drag(1100, 480, 200, 480, 10).Seconds(0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_members_model_and_its_longest_weapon_stand_below_the_level_line_of_its_panel()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        TapSlot(player, 2);
+        TapRow(player, Knight);
+        player.Until(() => Formation(player)[1] == Knight, "the knight in slot 2");
+        player.Tap("Back").Sees("編制隊伍").Seconds(1);
+
+        var crossing = player.InGame(() => Scenes.FindAll<PartyEditMemberInfo>().Where(info => info.Info != null).Select(info =>
+        {
+            var line = Widget.On(info.m_sLevel.Owner).WorldBox;
+            var top = info.m_trModelRoot.GetAllBelow<MeshRenderer>().Where(mesh => mesh.IsActiveAndEnabled)
+                .Select(mesh => mesh.Bounds.Max.Y).DefaultIfEmpty(float.MinValue).Max();
+            return (info.Info!.DF, top, line.Min.Y);
+        }).ToList());
+        Assert.Equal(4, crossing.Count(member => member.top > float.MinValue));
+        Assert.All(crossing, member => Assert.True(member.top < member.Item3, $"{member.DF}'s model reaches {member.top}, over the line at {member.Item3}"));
+    }
+
+    [Fact]
     public void Sub_equipment_raises_the_power_and_an_appearance_helm_changes_the_look_alone()
     {
         var player = Start(Save.Late);

@@ -74,7 +74,9 @@ public sealed class LoginBonusJourneys : Journey
 
     static bool TapTitle(Player player)
     {
-        if (player.CanTap(Title))
+        if (player.CanTap("登入"))
+            player.Tap("登入").Frames(8);
+        else if (player.CanTap(Title))
             player.Tap(Title).Frames(8);
         else if (player.CanTap("確定"))
             player.Tap("確定").Frames(8);

@@ -33,6 +33,33 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void A_request_that_arrives_is_counted_on_the_friends_buttons_of_the_hub_and_an_answer_takes_it_off()
+    {
+        var (friend, asker) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        const int waiting = 1;     // the late save's own request, from 阿樟
+
+        OpenFriends(asker).Tap("Search").Tap("SearchInput").Type(friend.Stored.Id.ToString()).Tap("SearchDecide").Sees("小藤");
+        asker.Tap("申請好友").Sees("已發送好友申請。").Tap("確認");
+
+        friend.OpenMenu("其他").Sees("好友").Frames(10);
+        Assert.Equal($"{waiting + 1}", OtherMenuBadge(friend));
+        friend.Tap("好友").Sees("好友數").Tap("認可").Sees("已成為好友。").Tap("確認");
+        friend.Tap("Back_Btn").Sees("兌換碼").Frames(10);
+        Assert.Equal($"{waiting}", OtherMenuBadge(friend));
+
+        friend.Tap("Close").Frames(20).Tap("Shade").Frames(20).Tap("地圖").Sees("傳送門");
+        friend.Until(() => MapBadge(friend) != "", "the map's friends badge");
+        Assert.Equal($"{waiting}", MapBadge(friend));
+    }
+
+    static string MapBadge(Player player) => player.InGame(() =>
+        Scenes.Find<Game_UI_GateMap>()!.m_scrFriendBadgeNum is var badge && badge.Owner.IsActiveInHierarchy ? badge.Text : "");
+
+    static string OtherMenuBadge(Player player) => player.InGame(() =>
+        Scenes.FindAll<OtherMenuItem>().Single(item => item.m_sName.Text == "好友").m_sBadge is var badge && badge.Owner.IsActiveInHierarchy
+            ? badge.Text : "");
+
+    [Fact]
     public void Searching_an_unknown_id_finds_nobody_and_the_own_id_is_shown()
     {
         var player = Enter();

@@ -10,21 +10,35 @@ public class AccountJourneys : Journey
         var player = Enter();
         var first = UserId(player);
 
-        player.Restart().Tap("帳號").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號").Tap("登入").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號").Tap("登入").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
+    }
+
+    [Fact]
+    public void The_first_start_asks_to_sign_in_as_the_named_account_and_a_closed_sign_in_starts_nothing()
+    {
+        var player = Start().ReachTitle();
+
+        player.Tap("開始遊戲").Sees("帳號登入").Sees("旅人 1").Back().StopsSeeing("帳號登入").Seconds(1);
+        Assert.False(player.InGame(QNSDK_Mgr.IsLogin));
+        Assert.Equal(Menu_Title.eMainStep.ControlWait_Wait, player.InGame(() => Menu_Title.GetInst()!.Step));
+
+        player.Tap("開始遊戲").Tap("登入").Sees("已登入「旅人 1」");
+        Assert.True(player.InGame(QNSDK_Mgr.IsLogin));
+        player.Tap("開始遊戲").Sees("輸入名字");
     }
 
     [Fact]
     public void Signing_out_at_the_title_signs_in_again_and_never_logs_the_token()
     {
-        var player = Start().ReachTitle().Tap("選單").Tap("用戶中心").StopsSeeing("已登入");
+        var player = Start().ReachTitle().Tap("選單").Tap("用戶中心").Tap("登入").Sees("目前帳號").StopsSeeing("已登入");
         var log = Path.Combine(player.DataFolder, "log.txt");
         player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 
-        player.Tap("登出").Sees("已登入").Frames(2);
+        player.Tap("登出").Tap("登入").Sees("已登入").Frames(2);
 
         var token = player.InGame(QNSDK_Mgr.GetLoginToken);
         player.Quit();

@@ -38,7 +38,9 @@ public sealed class CharaEditJourneys : Journey
         Assert.Equal(["小藤", "小藤"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
         Assert.True(player.InGame(() => Editor()!.m_sDecideButton.IsEnabled));
 
-        player.Tap("NameInput").Type("一二三四五六七八九十").Press(Key.Enter);
+        player.Tap("NameInput").Type("一二三四五六七八九十");
+        Assert.Equal("小藤一二三四五", player.InGame(() => Editor()!.m_sSelectName.m_sInput.Value));
+        player.Press(Key.Enter);
         Assert.Equal(["小藤一二三四五", "小藤一二三四五"], player.InGame(() => new[] { Editor()!.m_sSelectName.m_sInput.Value, Editor()!.m_sPlayerName.Text }));
 
         player.Tap("eGENDER").Sees("男性").Tap("Male");
@@ -85,7 +87,7 @@ public sealed class CharaEditJourneys : Journey
         player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_CharaEdit)));
         var before = player.Stored.Party.Owned(1).Look!;
 
-        player.Tap("開始遊戲").Sees("已登入").Tap("開始遊戲").Sees("有更新資料可以下載").Tap("確定").Sees("編輯角色功能已解鎖").Tap("確定").Sees("輸入角色的名字");
+        player.Tap("開始遊戲").Tap("登入").Sees("已登入").Tap("開始遊戲").Sees("有更新資料可以下載").Tap("確定").Sees("編輯角色功能已解鎖").Tap("確定").Sees("輸入角色的名字");
         player.Tap("eGENDER").Sees("男性").Tap("Male").Tap("Back").Until(() => player.InGame(() => Editor() == null), "the editor to close");
 
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_CharaEdit));

@@ -12,7 +12,9 @@ public class StartUpJourneys : Journey
     public void A_fresh_start_makes_a_character_and_a_restart_finds_it_again()
     {
         var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
-        Continue(player).Tap("男性").Tap("輸入名字").Type("一二三四五六七八九").Tap("出發").Sees("男性可以嗎？").Tap("確定");
+        Continue(player).Tap("男性").Tap("輸入名字").Type("一二三四五六七八九");
+        Assert.Equal("一二三四五六七", player.InGame(() => Scenes.Find<CharaSelectManager>()!.Owner.GetBelow<TextField>()!.Value));
+        player.Tap("出發").Sees("男性可以嗎？").Tap("確定");
 
         player.Sees("資料檢查中...").Sees("資料載入中...");
         Arrives(player, eSystemMenuKind.Academy);
@@ -79,6 +81,33 @@ public class StartUpJourneys : Journey
         Continue(player).Tap("確定").Sees("保存檔失敗").Tap("確認");
 
         Arrives(player, eSystemMenuKind.Academy);
+    }
+
+    [Theory]
+    [InlineData("preferences.json", true)]
+    [InlineData("services.log", true)]
+    [InlineData("Caches", false)]
+    [InlineData("Documents", false)]
+    [InlineData("tmp", false)]
+    public void A_profile_entry_of_the_wrong_kind_is_set_aside_and_the_game_starts(string entry, bool isFile)
+    {
+        var player = Enter().Quit();
+        var path = Path.Combine(player.DataFolder, entry);
+        if (isFile)
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Directory.Delete(path, recursive: true);
+            File.WriteAllText(path, "not a folder");
+        }
+
+        player.Start().Enter();
+
+        Assert.True(Path.Exists(path + ".damaged1"));
+        Assert.Equal(isFile, File.Exists(path));
     }
 
     [Fact]
@@ -151,6 +180,15 @@ public class StartUpJourneys : Journey
         player.Tap("確定").ReachTitle();
     }
 
+    [Fact]
+    public void Declining_a_forced_update_closes_the_game()
+    {
+        var player = Start();
+        player.World.Switches.ForcedUpdate = true;
+
+        player.Sees("有新版本可以下載").Tap("取消").Until(() => !player.IsRunning, "the game to close");
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("store", false)]
@@ -165,6 +203,15 @@ public class StartUpJourneys : Journey
         var opened = player.InGame(() => ((HeadlessHost)App.Host).OpenedAddresses.ToArray());
         Assert.Equal(opens, opened.Length == 1 && opened[0].EndsWith("/store/apps/details", StringComparison.Ordinal));
         Assert.True(opens || opened.Length == 0);
+    }
+
+    [Fact]
+    public void A_refused_server_information_is_shown_and_asked_again()
+    {
+        var player = Start();
+        player.World.Switches.Refuse("title/server/Info");
+
+        player.Sees("伺服器拒絕了這項要求").Tap("確認").Sees("錯誤代碼").Tap("確認").ReachTitle();
     }
 
     [Fact]
@@ -218,7 +265,7 @@ public class StartUpJourneys : Journey
         Assert.Single(requests, path => path.EndsWith("server/Info"));
     }
 
-    static Player Continue(Player player) => player.Tap(Begin).Sees("已登入").Tap(Begin);
+    static Player Continue(Player player) => player.Tap(Begin).Tap("登入").Sees("已登入").Tap(Begin);
 
     static void Arrives(Player player, eSystemMenuKind scene) =>
         player.Until(() => player.InGame(() => GetInst().GetNowMenu()) == scene, $"the scene {scene}");

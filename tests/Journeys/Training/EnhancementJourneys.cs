@@ -10,6 +10,20 @@ public sealed class EnhancementJourneys : ItemJourney
     const int Sharp2 = 5012;
 
     [Fact]
+    public void Each_kind_of_enhancement_has_a_coloured_picture_of_its_own_as_the_launchers_entries_do()
+    {
+        var player = Enter().OpenMenu("強化").Sees("材料強化").Seconds(0.4f);
+
+        var icons = player.InGame(() => Scenes.FindAll<CompositeKindButton>().Select(kind => kind.Owner.Find("Icon")!.Get<Sprite>()!)
+            .Select(icon => (icon.Atlas?.Name ?? "", icon.SpriteName)).ToList());
+        Assert.Equal(3, icons.Count);
+        Assert.Equal(3, icons.Select(icon => icon.SpriteName).Distinct().Count());
+        var launcher = player.InGame(() => Scenes.Find<AcademyLauncher>()!.Owner.GetAllBelow<Sprite>(includeInactive: true)
+            .First(sprite => sprite.SpriteName.StartsWith("launch_", StringComparison.Ordinal)).Atlas?.Name);
+        Assert.All(icons, icon => Assert.Equal(launcher, icon.Item1));
+    }
+
+    [Fact]
     public void Feeding_materials_raises_the_quality_and_the_stars_uses_the_feeds_and_takes_the_ether_shown()
     {
         var player = EnterWith((Herb, 58), (Vine, 50), (Vine, 50), (Vine, 50));
@@ -19,6 +33,7 @@ public sealed class EnhancementJourneys : ItemJourney
         player.OpenMenu("強化").Tap("材料強化").Sees("請選擇希望提升品質的材料").Seconds(0.4f);
         TapCell(player, herb, kinds: true).Sees("癒傷草").Seconds(0.3f);
         TapCell(player, herb, kinds: false).Sees("消耗乙太").Seconds(0.4f);
+        Assert.True(player.InGame(() => ShowsPurse(Dialog().Owner)), "the enhancement shows no currency bar");
 
         player.Tap("Recommend").Seconds(0.2f);
         var (cost, predicted) = player.InGame(() => Dialog() is var dialog ? (dialog.Cost, ((CompositeMaterialInfo)dialog.Info).PredictedQuality) : default);
@@ -28,6 +43,7 @@ public sealed class EnhancementJourneys : ItemJourney
 
         var stored = player.Stored;
         Assert.Equal(ether - cost, stored.Wallet[EWealthKind.eETHER]);
+        player.Sees((ether - cost).ToString("N0"));
         Assert.DoesNotContain(stored.Inventory.Items, item => item.DF == Vine);
         var raised = stored.Inventory.Find(herb)!;
         Assert.True(raised.QTY >= predicted, $"quality {raised.QTY}");
@@ -84,6 +100,7 @@ public sealed class EnhancementJourneys : ItemJourney
 
         player.Tap("ChangeFeed").Tap("道具/材料").Tap("銳利").Tap("決定").Seconds(0.5f);
         Assert.Equal(donor, player.InGame(() => Scenes.Find<OverwriteSkillWindow>()!.Feed!.ID));
+        Assert.True(player.InGame(() => ShowsPurse(Scenes.Find<OverwriteSkillWindow>()!.Owner)), "the overwrite shows no currency bar");
         player.Tap("Execute").Sees("受保護的道具").Tap("確定").Sees("特性等級已下降。").Tap("確定").Sees("要變更特性嗎？").Tap("Decide");
         player.Sees("特性變更完成！").Until(() => player.CanTap("OK"), "the result's OK").Tap("OK").Seconds(0.5f);
 
@@ -103,6 +120,8 @@ public sealed class EnhancementJourneys : ItemJourney
         var bar = target.GetAbove<ItemBar>();
         return bar != null && bar.Owner.IsActiveInHierarchy && bar.Info?.ID == id;
     }
+
+    static bool ShowsPurse(SceneObject screen) => screen.GetAllBelow<Game_UI_Status>().Any(bar => bar.Owner.IsActiveInHierarchy);
 
     static CompositeExecuteDialog Dialog() => Scenes.Find<CompositeExecuteDialog>()!;
 

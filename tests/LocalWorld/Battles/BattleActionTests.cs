@@ -29,6 +29,19 @@ public sealed class BattleActionTests : WorldTest
         client.Refused(Finish(Pack, kills: [1]));
     }
 
+    [Fact]
+    public void A_member_at_the_level_cap_is_reported_with_a_level_that_ends_where_it_begins_so_that_its_gauge_reads_full()
+    {
+        var client = Explorer(save: Save.Late);
+        Start(client, Pack);
+        var result = client.Ask(Finish(Pack, kills: [1, 1, 3])).API!;
+
+        var capped = result.PT.Where(member => member.AF.LV == member.AF.LVCAP).ToList();
+        Assert.NotEmpty(capped);
+        Assert.All(capped, member => Assert.Equal((member.AF.THR_L, member.BF.THR_L), (member.AF.THR_H, member.BF.THR_H)));
+        Assert.All(result.PT.Where(member => member.AF.LV < member.AF.LVCAP), member => Assert.True(member.AF.THR_H > member.AF.EXP));
+    }
+
     [Theory, InlineData(false, 1), InlineData(true, 2)]
     public void A_treasure_find_doubles_the_drops_only_for_a_party_that_has_the_skill(bool hasHunter, int drops)
     {

@@ -88,4 +88,17 @@ public sealed class SocialTests : WorldTest
         Assert.Equal(Id(client), friends.SELF!.ID);
         Assert.Equal(2, friends.LIST!.Length);
     }
+
+    [Fact]
+    public void A_board_shows_every_other_player_by_a_face_of_its_own_leader()
+    {
+        var client = Play(Save.Late);
+        var page = client.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!;
+        var own = Id(client);
+
+        var others = page.LIST!.Where(entry => entry.ID != own).ToList();
+        Assert.True(others.Count >= 5, $"{others.Count} others");
+        Assert.True(others.Select(entry => entry.CH).Distinct().Count() == others.Count, string.Join(", ", others.Select(entry => entry.CH)));
+        Assert.All(others, entry => Assert.NotNull(Host.Tables.Characters.Find(entry.CH)));
+    }
 }

@@ -40,12 +40,14 @@ static class ClientAgent
     }
 
     /// <summary>Runs a frame, which sees all that was relayed before it and ends only when all that it sent is answered.</summary>
-    public static void Step(DateTimeOffset now)
+    /// <returns>Whether the game asked to end in it.</returns>
+    public static bool Step(DateTimeOffset now)
     {
         Calendar.Set(now);
         if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) Faults.Add("The relay did not answer.");
         EngineLoop.Step();
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
+        return App.IsQuitRequested;
     }
 
     public static void Shoot(string path) => File.WriteAllBytes(path, (renderer ??= new()).CapturePng(Display.Width, Display.Height));

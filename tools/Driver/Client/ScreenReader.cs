@@ -14,6 +14,9 @@ static class ScreenReader
         return [.. InReadingOrder(captions.Concat(captionless))];
     }
 
+    /// <summary>What the layout check finds on the screen, one line each, at pixels from the top left.</summary>
+    public static string[] Layout() => [.. LayoutCheck.Find((int)Tier.Screen).Select(Describe)];
+
     public static bool Shows(string text) =>
         OnScreen.Texts().Exists(seen => seen.Text.Contains(text)) || OnScreen.Tappables().Exists(thing => thing.Target.Name == text);
 
@@ -69,6 +72,14 @@ static class ScreenReader
     {
         var (bar, kind) = (node.GetAbove<ItemBar>(), node.Get<ItemSelectPageKindItem>());
         return (bar != null ? MasterData.Item.Find(bar.ItemDF) : kind != null ? kind.Master : null)?.NAME;
+    }
+
+    static string Describe(LayoutFault fault)
+    {
+        var (rect, text) = (fault.ScreenRect, fault.Text != "" ? $" \"{fault.Text.ReplaceLineEndings("\\n")}\"" : "");
+        var (x, y) = (Maths.RoundToInt(rect.X), Maths.RoundToInt(Display.Height - rect.Top));
+        var other = fault.Other != null ? $" ({fault.Other.Path})" : "";
+        return $"{x,5} {y,4} {Maths.RoundToInt(rect.Width)}x{Maths.RoundToInt(rect.Height)}  {fault.Problem}:{text}  <{fault.Target.Path}>{other}";
     }
 
     static bool IsNamed(SceneObject node, string name) => node.Name == name || node.Name == name + "(Clone)";

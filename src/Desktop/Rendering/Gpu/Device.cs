@@ -40,6 +40,13 @@ sealed class Device
     public int HandOvers { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
+    /// <summary>The textures that the device holds copies of.</summary>
+    public IEnumerable<Texture> Textures => textures.Assets;
+
+    /// <summary>The bytes of the device's copies of textures, of the pictures that cameras draw into, and of meshes.</summary>
+    public (long Textures, long Targets, long Meshes) Bytes =>
+        (textures.Sum(copy => copy.Bytes), targets.Sum(copy => copy.Bytes), meshes.Sum(copy => copy.Bytes));
+
     public void BeginFrame()
     {
         (DrawCalls, HandOvers) = (0, 0);
@@ -168,10 +175,25 @@ sealed class Device
         DrawCalls++;
     }
 
-    public void Draw(QuadBuffer buffer)
+    public void Draw(QuadBuffer buffer) => Draw(buffer, handOverAfter: int.MaxValue);
+
+    /// <summary>Draws the quads, and hands the device those before <paramref name="handOverAfter"/> once they are set up.</summary>
+    public void Draw(QuadBuffer buffer, int handOverAfter)
     {
-        quads.Draw(buffer);
-        DrawCalls++;
+        quads.Upload(buffer);
+        var count = buffer.QuadCount;
+        if (handOverAfter > 0 && handOverAfter < count)
+        {
+            quads.DrawRange(0, handOverAfter);
+            HandOver();
+            quads.DrawRange(handOverAfter, count - handOverAfter);
+            DrawCalls += 2;
+        }
+        else
+        {
+            quads.DrawRange(0, count);
+            DrawCalls++;
+        }
     }
 
     /// <summary>Has the device start on what it has been given so far, without waiting for it.</summary>

@@ -12,6 +12,21 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
 
     public int Count => entries.Count;
 
+    /// <summary>The assets whose copies the cache holds.</summary>
+    public IEnumerable<TAsset> Assets => entries.Keys;
+
+    /// <summary>What the copies hold, added up.</summary>
+    public long Sum(Func<TCopy, long> measure)
+    {
+        var sum = 0L;
+        foreach (var entry in entries.Values)
+        {
+            sum += measure(entry.Copy);
+        }
+
+        return sum;
+    }
+
     public TCopy this[TAsset asset]
     {
         get

@@ -6,6 +6,9 @@ namespace Greenvine.Desktop;
 sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 {
     readonly List<uint> buffers = [];
+
+    /// <summary>The bytes of the buffers uploaded.</summary>
+    public long Bytes { get; private set; }
     uint layout;
     int version;
     bool hasHull;
@@ -93,6 +96,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         }
 
         buffers.Clear();
+        Bytes = 0;
         gl.DeleteVertexArray(layout);
     }
 
@@ -128,6 +132,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, both, BufferUsageARB.StaticDraw);
+        Bytes += (long)indices.Length * sizeof(int);
         hasReversed = true;
     }
 
@@ -144,6 +149,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         buffers.Add(gl.GenBuffer());
         gl.BindBuffer(target, buffers[^1]);
         gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
+        Bytes += (long)values.Length * sizeof(T);
     }
 
     // Vertices at one place share a normal, or the outline would tear open at every hard edge.

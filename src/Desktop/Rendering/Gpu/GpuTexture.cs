@@ -38,6 +38,9 @@ sealed class GpuTexture : IDisposable
 
     bool IsAlpha => texture.Format == TextureFormat.Alpha;
 
+    /// <summary>The bytes of the copy's pixels, with its smaller copies.</summary>
+    public long Bytes => (long)texture.Width * texture.Height * texture.BytesPerPixel * (sampling?.Filter == TextureFilter.Mipmapped ? 4 : 3) / 3;
+
     /// <summary>Whether every pixel of the copy is fully opaque, as it stood when last uploaded.</summary>
     public bool IsOpaque { get; private set; }
     PixelFormat Layout => IsAlpha ? PixelFormat.Red : PixelFormat.Rgba;

@@ -24,7 +24,8 @@ sealed unsafe class QuadStream
         Describe(VertexSlot.Color, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vector3) + sizeof(Vector2));
     }
 
-    public void Draw(QuadBuffer quads)
+    /// <summary>Sends the quads, to be drawn by <see cref="DrawRange"/> until the next upload.</summary>
+    public void Upload(QuadBuffer quads)
     {
         gl.BindVertexArray(layout);
         if (quads.QuadCount > capacity)
@@ -34,8 +35,11 @@ sealed unsafe class QuadStream
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData<QuadVertex>(BufferTargetARB.ArrayBuffer, quads.Vertices, BufferUsageARB.StreamDraw);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(quads.QuadCount * Corners.Length), DrawElementsType.UnsignedInt, null);
     }
+
+    /// <summary>Draws some of the quads last uploaded, in their order.</summary>
+    public void DrawRange(int first, int count) => gl.DrawElements(PrimitiveType.Triangles, (uint)(count * Corners.Length),
+        DrawElementsType.UnsignedInt, (void*)(first * Corners.Length * sizeof(int)));
 
     void Describe(VertexSlot slot, int size, VertexAttribPointerType type, int offset)
     {

@@ -16,6 +16,9 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
 
     public Canvas Canvas { get; private set; }
 
+    /// <summary>The bytes of its picture, its samples and its depth.</summary>
+    public long Bytes => texture == 0 ? 0 : (long)Canvas.Width * Canvas.Height * 4 * (1 + samples + (hasDepth ? Math.Max(1, samples) : 0));
+
     /// <summary>Gives the target a size and a number of samples; its picture is lost when they are new.</summary>
     public RenderTarget Fit(int width, int height, int sampleCount = 0)
     {

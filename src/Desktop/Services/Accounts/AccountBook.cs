@@ -46,6 +46,7 @@ public sealed class AccountBook
 
     static List<DesktopAccount> Read(string path)
     {
+        AtomicFile.ClearForFile(path);
         if (!File.Exists(path))
             return [];
         if (Json.TryRead<List<DesktopAccount>>(File.ReadAllText(path), out var read)

@@ -2,11 +2,12 @@ using System.Text.Json;
 
 namespace Greenvine.Desktop;
 
-/// <summary>An account service that signs in as the profile's current account, and can switch, bind and sign out.</summary>
+/// <summary>An account service that signs in as the profile's current account when the player says so, and can switch, bind and sign out.</summary>
 public sealed class DesktopAccountSdk : IAccountSdk
 {
     const string SignedOut = "0";
     const string SignedIn = "1";
+    const string Failed = "2";
     const string Switched = "3";
 
     readonly ServiceJournal journal;
@@ -20,11 +21,20 @@ public sealed class DesktopAccountSdk : IAccountSdk
     public static string NameOf(DesktopAccount account) => $"旅人 {account.Number}";
 
     // The listener is named only after this call.
-    public void login(string customParams) => EngineLoop.Post(() =>
+    public void login(string customParams) => EngineLoop.Post(() => SignInWindow.Open(this));
+
+    /// <summary>The player's answer in the sign-in window: signed in as the current account, or not signed in.</summary>
+    public void AnswerSignIn(bool signsIn)
     {
+        if (!signsIn)
+        {
+            DesktopServices.SendLater(receiver, loginListener, JsonSerializer.Serialize(new { result = Failed }));
+            return;
+        }
+
         Answer(SignedIn, Book.Current);
-        AccountToast.Show($"已登入「{NameOf(Book.Current)}」，再按一次就能開始");
-    });
+        AccountToast.Show($"已登入「{NameOf(Book.Current)}」");
+    }
 
     public void setLoginListener(string gameObject, string listener) => (receiver, loginListener) = (gameObject, listener);
 

@@ -10,6 +10,7 @@ sealed class ServiceJournal(string path)
         var line = $"{Clock.UtcNow:s} {service} {what}{string.Concat(values.Select(value => $" {value.Key}={value.Value}"))}";
         try
         {
+            if (!hasBegun) AtomicFile.ClearForFile(path);
             using var file = new StreamWriter(path, append: hasBegun);
             file.WriteLine(line.ReplaceLineEndings(" "));
             hasBegun = true;

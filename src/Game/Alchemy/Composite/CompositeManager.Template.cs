@@ -32,16 +32,16 @@ public partial class CompositeManager
         screen.m_sKindSelect = kinds.InAndOut(comeIn: clip => clip.Fade(kinds, (0, 0), (Motions.WindowSeconds, 1)));
         screen.m_asCategoryButton =
         [
-            KindCard(kinds, EKind.eRESPIRE, "材料強化", Glyph.Flask, "把材料餵給材料，\n提升它的品質。", screen),
-            KindCard(kinds, EKind.eFORGE, "裝備強化", Glyph.Hammer, "把道具餵給裝備，\n提升等級與品質。", screen),
-            KindCard(kinds, EKind.eOVERWRITE, "特性變更", Glyph.Swap, "把別的道具的特性，\n移到裝備上。", screen),
+            KindCard(kinds, EKind.eRESPIRE, "材料強化", "composite_respire", "把材料餵給材料，\n提升它的品質。", screen),
+            KindCard(kinds, EKind.eFORGE, "裝備強化", "composite_forge", "把道具餵給裝備，\n提升等級與品質。", screen),
+            KindCard(kinds, EKind.eOVERWRITE, "特性變更", "composite_overwrite", "把別的道具的特性，\n移到裝備上。", screen),
         ];
     }
 
-    static CompositeKindButton KindCard(Node row, EKind kind, string title, string glyph, string text, CompositeManager screen)
+    static CompositeKindButton KindCard(Node row, EKind kind, string title, string icon, string text, CompositeManager screen)
     {
         var card = row.Window().Named(kind.ToString()).Size(340, 420).Padding(28, 30).Gap(14);
-        card.Icon(glyph, 96).Named("Icon");
+        card.Icon(icon, 112, LauncherKit.Atlas).Named("Icon");
         card.Text(Style.Heading, title).Centered();
         card.Text(Style.Body, text).Lines(2).Wide().Centered();
         card.Spacer();
@@ -106,6 +106,7 @@ public partial class CompositeExecuteDialog
         ui.InTier(Tier.Screen, above: 2).Background(Backdrop.Workshop);
         var title = ui.Ribbon("強化", dialog.OnClose);
         dialog.m_sItemName = title.Title;
+        ui.Row().Named("Corner").Size(860, 64).At(Pivot.TopRight, 30, 14).AtEnd().CurrencyBar();
         var body = ui.Row(24).Cover().Padding(32, 100, 32, 28);
         var left = body.Window().Named("Info").Wide().Tall().Padding(26, 22, 26, 18);
         var right = body.Window().Named("Feeds").Width(444).Tall().Padding(24, 22, 24, 18).Gap(8);
@@ -270,6 +271,7 @@ public partial class OverwriteSkillWindow
     {
         ui.InTier(Tier.Screen, above: 2).Background(Backdrop.Workshop);
         ui.Ribbon("特性變更", window.OnClose);
+        AlchemyLook.Purse(ui);
         var body = ui.Row(24).Cover().Padding(32, 100, 32, 28);
         var left = body.Window().Named("Target").Wide().Tall().Padding(28, 22, 28, 18).Gap(10);
         var right = body.Window().Named("Feed").Width(440).Tall().Padding(26, 22, 26, 18).Gap(10);

@@ -15,7 +15,7 @@ static class AlchemyLook
     public static Node Cauldron(Node stage)
     {
         var place = stage.Slot("Cauldron").Size(380);
-        place.Picture("UI/Alchemy/circle").Size(470).At(Pivot.Center).Faded(0.55f).Spinning(60);
+        place.Picture("UI/Alchemy/circle").Size(470).At(Pivot.Center).Faded(0.55f).Spinning(60).Overhangs();
         place.Sprite("glow").Size(400).At(Pivot.Center, y: 40).Tinted(Palette.Mint.WithAlpha(0.3f)).Glowing().Pulsing(1.15f, 1.4f);
         place.Picture("UI/Alchemy/cauldron").Size(340).At(Pivot.Center);
         foreach (var (x, seconds) in new[] { (-62, 0.9f), (8, 1.3f), (66, 0.7f) })

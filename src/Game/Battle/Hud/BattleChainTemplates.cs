@@ -33,7 +33,7 @@ public partial class BattleSkillChainGaugeManager
         ui.InTier(Tier.Hud, above: 8).Size(300, 120).At(Pivot.Center, 0, 170);
         var band = ui.Band().Named("Chain").AsColumn(0).Padding(40, 6);
         var count = band.Row(8).Centered();
-        count.Text(Style.Display with { Size = 44 }, "2").Named("Chain_Num_Lab");
+        count.Text(Style.Display with { Size = 44 }, "2").Width(56).Named("Chain_Num_Lab");
         count.Text(Style.Heading, "連鎖！");
         var info = band.Row(6).Named("02_Chain_Info").Centered();
         info.Text(Style.Small, "技能威力");

@@ -74,7 +74,7 @@ public class BattleHaveItemManager : Component
         ui.Size(IconSide, IconSide + 10);
         ui.Sprite("round_plate").Size(IconSide).At(Pivot.Top);
         ui.Sprite("icon_item_category2_0002").Named("Icon_Item_Category2").Size(IconSide - 10).At(Pivot.Top, 0, 5);
-        ui.Text(Style.Strong, "0").Named("Have_Num_Lab").At(Pivot.Bottom);
+        ui.Text(Style.Strong, "0").Width(40).Named("Have_Num_Lab").At(Pivot.Bottom);
     }
 }
 

@@ -72,7 +72,7 @@ public class BattlePauseManager : Component
         var window = ui.Window().Named("Achieve_Wid").Size(760, 560).Padding(30, 22).Gap(8);
         window.OpenAndClose();
         window.Title("目前成績");
-        window.IconButton(Glyph.Close, style: Style.Neutral, size: 52).Named("Btn_Colse").At(Pivot.TopRight, -14, -14);
+        window.IconButton(Glyph.Close, style: Style.Neutral, size: 52).Named("Btn_Colse").At(Pivot.TopRight, -14, -14).Overhangs();
         var total = window.Plate().AsRow(10).Padding(22, 8);
         total.Text(Style.Body, "目前分數").Wide();
         total.Text(Style.Title).Named("Total_Score_Num_Lab");

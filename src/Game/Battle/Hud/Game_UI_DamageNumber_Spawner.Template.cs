@@ -10,6 +10,7 @@ public partial class Game_UI_DamageNumber_Spawner
 
     static void BuildNumber<T>(Layout<T> number, T part, Color colour) where T : Game_UI_DamageNumber
     {
+        number.Overhangs();
         part.m_sShadow = number.Text(Style.Display with { Size = 40 }).Named("Shadow").Tinted(Palette.Outline).At(Pivot.Center, 2, -3);
         var label = number.Text(Style.Display with { Size = 40 }).At(Pivot.Center);
         part.m_sNumber = label;
@@ -49,9 +50,10 @@ public partial class Game_UI_BA_Manager
         Rise(ui, motion);
     }
 
+    // Numbers of hits in a row rise over each other for a moment, as they are meant to.
     static void Rise(Node ui, UITweenReset motion)
     {
-        ui.SlidesIn(0, -40, 0.3f).PopsIn(0.4f, 0.2f);
+        ui.Overhangs().SlidesIn(0, -40, 0.3f).PopsIn(0.4f, 0.2f);
         ui.Tween(new AlphaTween { From = 1, To = 0 }, 0.3f, 0.8f);
         (motion.m_tweenGroup, motion.m_inChildren) = (0, true);
     }

@@ -15,7 +15,8 @@ public partial class Game_UI_LifeGauge_Manager
 
     static void BuildGauge(Layout<Game_UI_LifeGauge_Base> gauge, Game_UI_LifeGauge_Base life, bool isPlayer)
     {
-        gauge.Size(Width, 60);
+        // It floats over its member's model, where the stage stands it, so it may lie over another gauge or leave the screen with its model.
+        gauge.Size(Width, 60).Overhangs();
         life.m_acMarkColor = [.. EnemyMarks];
         var body = gauge.Plate().Named(PlateName).Size(Width, 46).At(Pivot.Bottom).Padding(10, 5).Gap(2);
         var line = body.Row(6);

@@ -2,13 +2,16 @@ namespace Greenvine.Game;
 
 public partial class BattleResultManager
 {
+    /// <summary>Above the chat of the field's HUD, so that a member's balloon never hides the spoils.</summary>
+    internal const int PanelAbove = Game_UI_Chat_Manager.HudAbove + 10;
+
     public static void Build(Layout<BattleResultManager> ui, BattleResultManager result)
     {
         result.m_trInfoRoot = ui.Slot("InfoRoot").Cover();
         result.m_goInfo = ui.Child<BattleResultInfo>(BattleResultInfo.Build).Cover().Hidden();
         result.m_goABInfo = ui.Group().Named("AdventResult").Cover().Hidden().With(BuildAdvent);
         result.m_goEndButton = ui.Button("結束", Style.Decide, glyph: Glyph.Check).Named("End").At(Pivot.BottomRight, 40, 20).Hidden()
-            .InTier(Tier.Hud, above: 12);
+            .InTier(Tier.Hud, above: PanelAbove + 2);
     }
 }
 
@@ -16,7 +19,7 @@ public partial class BattleResultManager
 {
     static void BuildAdvent(Node panel)
     {
-        panel.InTier(Tier.Hud, above: 10);
+        panel.InTier(Tier.Hud, above: PanelAbove);
         var menu = panel.Group().Named("Battle_Result_Anm").Cover().Group().Named("Battle_Result_Menu").Cover();
         // Narrow enough to leave the battle's zone panel on the left, which stays up under the result, uncovered.
         var window = menu.Window().Named("Sheet").Size(620, 560).At(Pivot.Center, 0, 10).Padding(30, 22).Gap(8);
@@ -65,7 +68,7 @@ public partial class BattleResultInfo
 
     public static void Build(Layout<BattleResultInfo> ui, BattleResultInfo info)
     {
-        ui.InTier(Tier.Hud, above: 10);
+        ui.InTier(Tier.Hud, above: BattleResultManager.PanelAbove);
         var animated = ui.Group().Named("Battle_Result_Anm").Cover();
         animated.Add<BattleResultAnim>();
         var title = animated.Band().Named("Title").At(Pivot.Top, 0, 26).Width(520);
@@ -93,7 +96,7 @@ public partial class BattleResultInfo
         info.m_sExp = right.Add<BattleResultExpList>();
         rows.Items(info.m_sExp, BuildRow);
 
-        var skip = ui.Group().Named("Skip").At(Pivot.BottomRight, 40, 20).InTier(Tier.Hud, above: 12);
+        var skip = ui.Group().Named("Skip").At(Pivot.BottomRight, 40, 20).InTier(Tier.Hud, above: BattleResultManager.PanelAbove + 2);
         skip.Button("略過", Style.Neutral, glyph: Glyph.Skip).Named("Skip_Btn");
 
         info.m_sInAnim = animated.Add(new ClipPlayer { PlayOnEnable = false });

@@ -101,14 +101,14 @@ public partial class DungeonViewer
             view.Y + m_iDebugButtonHeight * (index / FloorsPerRow - rows), m_iDebugButtonWidth, m_iDebugButtonHeight);
     }
 
-    static GuiStyle SmallButton => s_floorStyle ??= new GuiStyle(GuiSkin.Button) { FontSize = 12, PaddingX = 2, PaddingY = 1 };
+    static GuiStyle SmallButton => s_floorStyle ??= new GuiStyle(GuiSkin.Button) { FontSize = 14, PaddingX = 2, PaddingY = 1 };
 
     static GuiStyle ListStyle => s_listStyle ??= new GuiStyle(GuiSkin.Button)
     {
         FontSize = 15, TextColor = Color.White, Background = Color.White, Alignment = TextAlignment.Left,
     };
 
-    static GuiStyle DungeonStyle => s_dungeonStyle ??= new GuiStyle(ListStyle) { FontSize = 12 };
+    static GuiStyle DungeonStyle => s_dungeonStyle ??= new GuiStyle(ListStyle) { FontSize = 14 };
 
     static GuiStyle FloorStyle => SmallButton;
 }

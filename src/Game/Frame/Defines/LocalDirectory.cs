@@ -52,7 +52,7 @@ public static class LocalDirectory
     public static void DeleteCacheDirectory()
     {
         FileManager.Delete(CachesDirectoryPath);
-        Directory.CreateDirectory(CachesDirectoryPath);
+        AtomicFile.EnsureFolder(CachesDirectoryPath);
     }
 
     static void InitRootPath()
@@ -64,7 +64,7 @@ public static class LocalDirectory
     static void InitDirectoryPath()
     {
         Create(CachesDirectoryPath, "Create Directory : ");
-        Directory.CreateDirectory(DebugDirectoryPath);
+        AtomicFile.EnsureFolder(DebugDirectoryPath);
         Create(PermanentDirectoryPath, "Create Directory ");
         Create(TempDirectoryPath, "Create Directory ");
     }
@@ -74,7 +74,7 @@ public static class LocalDirectory
         if (Directory.Exists(path))
             return;
 
-        Directory.CreateDirectory(path);
+        AtomicFile.EnsureFolder(path);
         Log.Info(logPrefix + path);
     }
 }

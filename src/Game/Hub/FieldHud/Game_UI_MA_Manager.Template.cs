@@ -16,7 +16,8 @@ public partial class Game_UI_MA_Manager
     {
         ui.InTier(Tier.Hud);
         hud.m_inoutAnim = ui.InAndOut();
-        hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover();
+        // Marks follow the world, which may bring them over each other or to the screen's edge; they keep clear of the panels below.
+        hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
         hud.m_paperMapPicture = ui.Picture().Named("PaperMapPicture").Cover().Hidden();
         hud.m_autoMoveIcon = ui.Child<Game_UI_AutoMoveIcon>(BuildDestinationMark).Size(56);
         hud.m_bombMarkIcon = ui.Child<Game_UI_BombMarkIcon>(BuildDestinationMark).Size(56);
@@ -25,7 +26,8 @@ public partial class Game_UI_MA_Manager
 
         var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
         hud.m_raderMapTex = BuildRadar(left);
-        left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420);
+        var bars = left.Child<CharaInfoBarManager>(CharaInfoBarManager.Build).Size(260, 420);
+        hud.m_agoSolidPanels = [hud.m_raderMapTex.Owner.Parent!, bars.Part.m_scrTable.Owner];
 
         var right = ui.Column(10).At(Pivot.TopRight, 20, 16).Align(Pivot.Right);
         hud.m_clock = right.Child<Game_UI_Clock>(Game_UI_Clock.Build).Size(Game_UI_Clock.Side);

@@ -23,6 +23,9 @@ public partial class Game_UI_MA_Manager : Component
     public Game_UI_BombMarkIcon? m_bombMarkIcon;
     public Game_UI_FieldLauncher? m_launcher;
     public SceneObject m_overHeadRoot;
+
+    /// <summary>The HUD's own panels, which the marks that follow the world keep clear of.</summary>
+    public SceneObject[] m_agoSolidPanels = [];
     /// <summary>Where a paper map's picture shows: over the marks that follow the world, under the rest of the HUD.</summary>
     public Picture? m_paperMapPicture;
     public DungeonFloorMoveDialog m_dungeonFloorDialog;
@@ -36,6 +39,19 @@ public partial class Game_UI_MA_Manager : Component
     [Transient] SceneObject? m_currentUIObj_Log;
 
     public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
+
+    /// <summary>Whether a mark that follows the world would lie on one of the HUD's own panels, where it would be half hidden.</summary>
+    public bool Hides(SceneObject mark)
+    {
+        var box = Spaces.WidgetBounds(mark, null);
+        foreach (var panel in m_agoSolidPanels)
+        {
+            if (panel != null && panel.IsActive && Spaces.WidgetBounds(panel, null).Overlaps(box))
+                return true;
+        }
+
+        return false;
+    }
 
     public static bool IsAutoPick() => GetInst() is var hud && hud != null && hud.m_launcher != null && hud.m_launcher.IsAutoPick();
 

@@ -50,7 +50,7 @@ public partial class Game_UI_GateMap
         map.m_scrTweenResetPos = view.TweenGroup(ScrollGroup);
         view.Tween(new PositionTween(), ZoomSeconds, group: ScrollGroup);
 
-        var content = view.Group("Map").Size(GateMapWorld.Width, GateMapWorld.Height).At(Pivot.Center);
+        var content = view.Group("Map").Size(GateMapWorld.Width, GateMapWorld.Height).At(Pivot.Center).Overhangs();
         var zoom = content.Tween(new ScaleTween(), ZoomSeconds, group: ZoomGroup);
         (zoom.From, zoom.To) = (new Vector3(GateMapWorld.OverAllScale, GateMapWorld.OverAllScale, 1), Vector3.One);
         map.m_scrTweenResetScl = content.TweenGroup(ZoomGroup);

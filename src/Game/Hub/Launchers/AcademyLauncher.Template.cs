@@ -59,7 +59,7 @@ public partial class AcademyLauncher
         var plate = ui.Plate().Named("Player").Size(252, 52).At(Pivot.TopLeft, 48, 24).Padding(58, 0, 16, 0).Centered();
         m_sPlayerName = plate.Text(Style.Heading).Verbatim();
 
-        var medal = plate.Sprite("round_amber").On(Surface.Scene).Size(76).At(Pivot.Left, -30);
+        var medal = plate.Sprite("round_amber").On(Surface.Scene).Size(76).At(Pivot.Left, -30).Overhangs();
         medal.Text(Style.Small with { Size = 14 }, "Lv").At(Pivot.Top, y: 8);
         m_sPlayerLevel = medal.Text(Style.Title).Width(64).Centered().At(Pivot.Center, y: -6);
     }

@@ -37,7 +37,7 @@ public static class LauncherKit
         /// <summary>A count on a button's corner, hidden at first. Hiding the label's object hides its plate too.</summary>
         public Label CountMark()
         {
-            var count = parent.Text(Style.Small with { Size = 15 }).Size(34, 24).Centered().At(Pivot.TopRight, -8, -6).Hidden();
+            var count = parent.Text(Style.Small with { Size = 15 }).Size(34, 24).Centered().At(Pivot.TopRight, -8, -6).Overhangs().Hidden();
             count.Sprite("badge").Cover();
             (count.Part.Color, count.Part.Effect, count.Part.Depth) = (Color.White, TextEffect.None, 1);
             return count;

@@ -6,6 +6,10 @@ public partial class EquipmentFavorite
     const float RowHeight = 96;
     const float ListWidth = 318;
 
+    // Room for the largest numbers that a set can reach, in the strong style.
+    const float PowerWidth = 54;
+    const float CountWidth = 28;
+
     /// <summary>Writes the favourites panel into the equipment screen's wide window.</summary>
     public static void Write(Layout<EquipmentFavorite> ui, EquipmentFavorite fav)
     {
@@ -33,7 +37,7 @@ public partial class EquipmentFavorite
             var power = marks.Row(gap: 4).AtEnd().Named("Power");
             item.m_sTotalPowerRoot = power;
             power.Text(Style.Caption, "戰力");
-            item.m_sTotalPower = power.Text(Style.Strong, "0");
+            item.m_sTotalPower = power.Text(Style.Strong, "0").Width(PowerWidth).AtEnd();
         })).Cover();
         fav.m_sListSub = lists.Child<EquipmentFavListSub>((part, list) => BuildList(part, list, (row, item) =>
         {
@@ -41,9 +45,9 @@ public partial class EquipmentFavorite
             item.m_sName = card.Text(Style.Strong).Wide();
             var numbers = card.Row(gap: 8).Height(30);
             numbers.Text(Style.Caption, "件數");
-            item.m_sRegisterCount = numbers.Text(Style.Strong, "0");
+            item.m_sRegisterCount = numbers.Text(Style.Strong, "0").Width(CountWidth);
             numbers.Text(Style.Caption, "戰力");
-            item.m_sTotalPower = numbers.Text(Style.Strong, "0");
+            item.m_sTotalPower = numbers.Text(Style.Strong, "0").Width(PowerWidth);
         })).Cover().Hidden();
 
         var side = body.Column(gap: 10).Wide().Tall();
@@ -77,7 +81,7 @@ public partial class EquipmentFavorite
         var power = heading.Row(gap: 4).Named("Power");
         detail.m_sTotalPowerRoot = power;
         power.Text(Style.Caption, "戰力");
-        detail.m_sTotalPower = power.Text(Style.Strong, "0");
+        detail.m_sTotalPower = power.Text(Style.Strong, "0").Width(PowerWidth);
         var cells = column.Cells(4, gap: 8).Named("Pieces");
         detail.m_trRoot = [.. Enumerable.Range(0, (int)EEquipPart.eNUM).Select(part => (SceneObject)cells.Slot("Piece" + part).Size(ItemBar.Side))];
     }
@@ -88,7 +92,7 @@ public partial class EquipmentFavorite
         var heading = column.Row(gap: 8).Height(40);
         detail.m_sName = heading.Text(Style.Heading).Wide();
         heading.Text(Style.Caption, "戰力");
-        detail.m_sTotalPower = heading.Text(Style.Strong, "0");
+        detail.m_sTotalPower = heading.Text(Style.Strong, "0").Width(PowerWidth);
         var scroll = column.Scroll(content =>
         {
             var grid = content.Grid(ItemBar.Side + 4, ItemBar.Side + 8, columns: 3);

@@ -40,9 +40,9 @@ public partial class EquipmentManager
         list.m_goSubRoot = sub;
         var count = sub.Row(gap: 4).Height(30);
         count.Text(Style.Caption, "已裝備");
-        list.m_sSubEquipNum = count.Text(Style.Strong, "0");
+        list.m_sSubEquipNum = count.Text(Style.Strong, "0").Width(28);
         count.Text(Style.Caption, "/");
-        list.m_sSubEquipMaxNum = count.Text(Style.Strong, "0");
+        list.m_sSubEquipMaxNum = count.Text(Style.Strong, "0").Width(28);
         var scroll = sub.Scroll(content =>
         {
             var grid = content.Grid(ItemBar.Side + 4, ItemBar.Side + 8, columns: 3);

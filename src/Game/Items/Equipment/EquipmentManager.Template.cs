@@ -26,7 +26,8 @@ public partial class EquipmentManager
             BuildMiddle(middle, screen);
             screen.m_sStatus = Window(right, EEquipWindowKind.eSTATUS, 1).Child<EquipmentStatus>(BuildStatus).Cover(Inset);
             screen.m_sVisual = Window(right, EEquipWindowKind.eVISUAL, 1).Child<EquipmentVisualSetting>((part, visual) => BuildVisual(part, visual, screen)).Cover(Inset);
-            var favourites = left.Window().Named("FavWindow").Size(LeftWidth + 24 + 340, 592).At(Pivot.TopLeft).Padding(20, 18, 20, 16);
+            // Over the left and middle columns, up to the right one's edge.
+            var favourites = left.Window().Named("FavWindow").Size(LeftWidth + 24 + 328, 592).At(Pivot.TopLeft).Padding(20, 18, 20, 16);
             Slide(favourites, EEquipWindowKind.eFAV, -1);
             screen.m_sFavorite = favourites.Child<EquipmentFavorite>(EquipmentFavorite.Write).Cover(Inset);
         });

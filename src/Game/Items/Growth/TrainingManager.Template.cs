@@ -94,7 +94,8 @@ public partial class TrainingManager
         screen.m_sModelRoot = root;
         EquipmentModel.BuildStand(root, model, 50, (220, 40), ModelScale);
         model.m_goLoadingMark = root.Icon(Glyph.Leaf, 48).At(Pivot.Center, y: 40).Spinning(1.2f).Hidden();
-        root.Group("Touch").Size(300, 420).At(Pivot.Bottom, y: 50).OnTap(screen.OnPlayAction);
+        // Narrower than the stand, so that the arrows to the other members at the stage's sides stay clear of it.
+        root.Group("Touch").Size(190, 420).At(Pivot.Bottom, y: 50).OnTap(screen.OnPlayAction);
 
         var plate = stage.Plate().Named("NamePlate").At(Pivot.Top, y: 4).Width(280).Height(48).Padding(16, 4);
         screen.m_sModelNameRoot = plate;

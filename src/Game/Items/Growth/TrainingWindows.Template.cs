@@ -137,7 +137,7 @@ public partial class TrainingFoodWindow
         window.CloseButton(food.OnClose);
         var steps = window.Plate().AsRow(8).Padding(16, 6);
         steps.Text(Style.Caption, "已吃");
-        food.m_sNow = steps.Text(Style.Strong, "0");
+        food.m_sNow = steps.Text(Style.Strong, "0").Width(28);
         steps.Text(Style.Caption, "/");
         food.m_sMaxNum = steps.Text(Style.Strong, "0").Width(80);
         food.m_goInfo = steps.Text(Style.Caption, "料理都到齊了").AtEnd().Object;

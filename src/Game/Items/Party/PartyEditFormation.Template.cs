@@ -25,7 +25,7 @@ public partial class PartyEditFormation
         formation.m_sPartyMember = new MemberList { goPrefab = first, sGrid = slots };
 
         var side = top.Column(gap: 10).Wide().Tall();
-        var notes = side.Inset().Wide().Height(96).Centered();
+        var notes = side.Card().Wide().Height(96).AsStack();
         formation.m_asStateInfo = [.. Guidance.Select(text => (Label)notes.Text(Style.Body, text).Wide().Centered().Hidden())];
         var sorter = side.Row(gap: 10).Centered();
         sorter.SortButton(out formation.m_sSortState, formation.OnSortButton).Named("Sort").Width(170);

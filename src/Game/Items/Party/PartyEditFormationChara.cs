@@ -45,6 +45,8 @@ public class PartyEditFormationChara : Component
 
     public virtual void SetRole(int index)
     {
+        // A character outside the formation wears no role's frame, also in a row that showed a member before.
+        m_sRoleFrame.Owner.SetActive(index != 0);
         if (index == 0)
         {
             m_sRoleName.Text = "無";

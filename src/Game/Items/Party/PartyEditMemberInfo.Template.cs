@@ -5,7 +5,7 @@ public partial class PartyEditMemberInfo
     public const string TemplatePath = "UI/Party/PartyEditMemberInfo";
     public const float Width = 272;
     public const float Height = 520;
-    const float ModelScale = 138;
+    const float ModelScale = 120;
 
     [Template(TemplatePath)]
     static void Build(Layout<PartyEditMemberInfo> ui, PartyEditMemberInfo info) => Write(ui.Size(Width, Height), info, null);

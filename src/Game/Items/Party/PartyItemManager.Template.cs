@@ -61,7 +61,7 @@ public partial class PartyItemManager
 
         var have = card.Column(gap: 2).Width(120).Centered();
         have.Text(Style.Caption, "持有");
-        row.m_sHaveCount = have.Text(Style.Heading, "0");
+        row.m_sHaveCount = have.Text(Style.Heading, "0").Width(48);
         card.Spacer();
         row.m_sAlterButton = card.Button("調合", Style.Neutral).Small().Width(120).OnTap(items.OnAlter, row).Hidden();
         row.m_sSelectButton = card.Button("變更", Style.Decide).Small().Width(140).Named("Select").OnTap(items.OnSelectItem, row);

@@ -4,11 +4,15 @@ public partial class ItemSelectWindow
 {
     const float CellGap = 8;
 
+    /// <summary>The window's size, which a confirmation over it takes too, so that their title plaques do not stack.</summary>
+    public const float Width = 792;
+    public const float Height = 560;
+
     internal static void Build(Layout<ItemSelectWindow> ui, ItemSelectWindow picker, Action<Node> footer)
     {
         picker.m_sAnim = ui.InTier(Tier.Screen).InAndOut();
         ui.Shade();
-        var window = ui.Window().Size(792, 560).Padding(34, 32, 34, 26);
+        var window = ui.Window().Size(Width, Height).Padding(34, 32, 34, 26);
         window.Title("選擇道具");
         BuildHeading(window.Row().Height(48), picker);
 

@@ -37,7 +37,7 @@ public class ItemBarSubInfo : Component
         strip.m_sLv = Value(pill, value => value.Text(Style.Tiny, "Lv"));
         strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
         strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
-        strip.m_goNewMark = ui.Badge("NEW").Scaled(0.85f).At(Pivot.TopRight, -12, -7).Hidden();
+        strip.m_goNewMark = ui.Badge("NEW").At(Pivot.TopRight, -12, -7).Hidden();
 
         var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();
         var inner = mark.Icon("circle", 33);

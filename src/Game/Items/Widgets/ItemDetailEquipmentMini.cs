@@ -43,6 +43,13 @@ public class ItemDetailEquipmentMini : Component
 
     public static ItemDetailEquipmentMini Create(SceneObject root) => Prefab.Spawn<ItemDetailEquipmentMini>(TemplatePath, root);
 
+    /// <summary>Draws the cell at a share of its size, with its small words enlarged so that they can still be read.</summary>
+    public void DrawAt(float scale)
+    {
+        Owner.LocalScale = new Vector3(scale, scale, 1);
+        Readable.AtScale(Owner, scale);
+    }
+
     public void Init(EEquipPart part, InventoryInfo? item, int charaLevel)
     {
         if (item == null)

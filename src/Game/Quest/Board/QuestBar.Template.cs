@@ -43,10 +43,11 @@ public partial class QuestBar
         bar.m_goProgressMark = side.Pill().Padding(8, 0).With(pill => pill.Text(Style.Small, "進行中"));
 
         bar.m_goBlackFilter = card.Shade().Cover().Faded(0.35f).Hidden();
-        var stamp = card.Plaque("").At(Pivot.Right, 24, 0).Turned(-12).Hidden();
+        // Beside the card rather than on it, so that the dimmed card leaves the stamp bright.
+        var stamp = ui.Plaque("").Size(150, 50).At(Pivot.Right, 22, 0).Turned(-8).Hidden();
         bar.m_goClearMark = stamp;
         bar.m_sClearText = stamp.Caption;
         bar.m_goLockMark = card.Icon(Glyph.Lock, 40).At(Pivot.Right, 30, 0).Hidden();
-        bar.m_goBadge = card.Badge("!").At(Pivot.TopRight, -8, -8).Hidden();
+        bar.m_goBadge = card.Badge("!").At(Pivot.TopRight, 6, 6).Hidden();
     }
 }

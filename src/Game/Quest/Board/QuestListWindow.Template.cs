@@ -19,8 +19,10 @@ public partial class QuestListWindow
             BuildListArea(left, list);
             var right = screen.Slot("DetailRoot").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
             right.Nested<QuestDetailWindow>(QuestDetailWindow.TemplatePath).At(Pivot.Center);
+
+            // The choice of an event takes the whole board, where the list and the detail stand otherwise.
+            list.m_sEventSelect = screen.Child<QuestEventList>(QuestEventList.Build).Size(1216, 592).At(Pivot.Bottom, y: 28).Hidden();
         });
-        list.m_goEventTitle = ui.Plaque("活動任務").At(Pivot.Top, y: 24).Hidden();
         list.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);
         list.m_trMissionRoot = ui.Slot("MissionRoot").At(Pivot.Center);
         list.m_sMissionDetailWindow = new() { m_goPrefab = BuiltIn.Require<SceneObject>(MissionDetailWindow.TemplatePath), m_trRoot = list.m_trMissionRoot };
@@ -30,9 +32,8 @@ public partial class QuestListWindow
 
     static void BuildListArea(Node window, QuestListWindow list)
     {
-        var pages = window.Group("Pages").Tall();
-        var root = pages.Column(gap: 8).Tall();
-        list.m_goListRoot = root;
+        var root = window.Column(gap: 8).Tall();
+        list.m_goListRoot = window;
         var tabs = root.Tabs();
         list.m_goTabRoot = tabs;
         list.m_asTab = [.. Tabs.Select(tab =>
@@ -48,11 +49,16 @@ public partial class QuestListWindow
         list.m_sMainList = lists.Child<QuestMainListView>(QuestMainListView.Build).Tall();
         list.m_sNormalList = lists.Child<QuestListView>(QuestListView.Build).Tall();
 
+        // An event's quests have neither tabs nor sorting: the event's banner stands where they would.
+        var heading = root.Slot("EventTitle").Size(674, 96).At(Pivot.Top, y: -44).Hidden();
+        list.m_txEventBanner = heading.Picture().Size(578, 96);
+        list.m_goEventTitle = heading;
+
         var footer = root.Row(gap: 12).Height(56);
         var info = footer.Plate().AsRow(6).Padding(16, 4);
         list.m_goOrderInfoRoot = info;
         info.Text(Style.Small, "接受中");
-        list.m_sOrderNum = info.Text(Style.Quality, "0");
+        list.m_sOrderNum = info.Text(Style.Quality, "0").Width(28);
         list.m_sOrderLimit = info.Text(Style.Strong, "/5");
         footer.Spacer();
         var others = footer.Row(gap: 12);
@@ -60,7 +66,5 @@ public partial class QuestListWindow
         list.m_goEventButton = others.Button("活動任務", Style.Special, list.OnDispEvent).Small().Named("EventQuests");
         list.m_goOrderListButton = others.Button("進行中", Style.Neutral, list.OnOrderListWindow).Small().Named("RunningQuests");
         list.m_sMissionBadge = others.Button("課題", Style.Neutral, list.OnMissionWindow).Small().Named("Missions").CountMark();
-
-        list.m_sEventSelect = pages.Child<QuestEventList>(QuestEventList.Build).Tall().Hidden();
     }
 }

@@ -9,6 +9,7 @@ public partial class QuestListWindow : QuestWindowBase
     static ETabKind seTabKind = ETabKind.eAUTO;
 
     public SceneObject m_goEventTitle;
+    public Picture m_txEventBanner;
     public QuestEventList m_sEventSelect;
     public SceneObject m_goListRoot;
     public SceneObject m_goTabRoot;
@@ -190,6 +191,8 @@ public partial class QuestListWindow : QuestWindowBase
         m_goListRoot.SetActive(true);
         m_sEventSelect.Owner.SetActive(false);
         m_goEventTitle.SetActive(m_eNowTabKind == ETabKind.eEVENT);
+        if (m_eNowTabKind == ETabKind.eEVENT)
+            UIAssetBundleTexture.Regist(UIDefine.GetEventBanner(m_iEventID), m_txEventBanner);
         m_goTabRoot.SetActive(m_eNowTabKind != ETabKind.eEVENT);
         m_goOtherButton.SetActive(m_eNowTabKind != ETabKind.eEVENT);
         m_goEventButton.SetActive(isActiveEventBtn);

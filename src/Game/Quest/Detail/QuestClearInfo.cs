@@ -7,6 +7,9 @@ public class QuestClearInfo : Component
     static readonly Color Short = Color.FromBytes(255, 94, 94);
     const float CountGap = 4;
 
+    // Room for three digits in the strong style: what the player holds of an item.
+    const float CountWidth = 40;
+
     /// <summary>The counts of fitting items in the bag and in the container.</summary>
     public class Have
     {
@@ -43,9 +46,9 @@ public class QuestClearInfo : Component
         var have = texts.Row(gap: 6);
         info.m_sHaveInfo.goRoot = have;
         have.Text(Style.Caption, "背包");
-        info.m_sHaveInfo.sRuck = have.Text(Style.Strong, "0");
+        info.m_sHaveInfo.sRuck = have.Text(Style.Strong, "0").Width(CountWidth);
         have.Text(Style.Caption, "倉庫");
-        info.m_sHaveInfo.sContainer = have.Text(Style.Strong, "0");
+        info.m_sHaveInfo.sContainer = have.Text(Style.Strong, "0").Width(CountWidth);
     }
 
     public void Init(MasterQuestInfo master, QuestShow? progress, InventoryList? inv)

@@ -13,7 +13,7 @@ public class QuestDeliveryConfirmDialog : UIListViewBase<ItemBar>
 
     [Template(TemplatePath)]
     static void Build(Layout<QuestDeliveryConfirmDialog> ui, QuestDeliveryConfirmDialog dialog) =>
-        dialog.m_sAnim = ui.Dialog(720, 460, title: "提交確認", onClosed: dialog.OnAnimEnd, body: window =>
+        dialog.m_sAnim = ui.Dialog(ItemSelectWindow.Width, ItemSelectWindow.Height, title: "提交確認", onClosed: dialog.OnAnimEnd, body: window =>
         {
             window.Text(Style.Body, "要提交以下道具嗎？").Centered();
             var list = window.List(ItemBar.Side, 5).Height(2 * ItemBar.Side + 16).Items(dialog, ItemBar.TemplatePath);

@@ -41,8 +41,9 @@ public partial class TreasurePartyEdit
         cell.Size(SlotWidth, SlotHeight);
         var tap = cell.Group("EditSlot").Cover().Tappable().OnTap(edit.OnSelectMember, member);
         TreasureMemberInfo.Write(tap, member, 3);
-        member.m_goMemberMark = cell.Pill().At(Pivot.Top, y: -12).Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
-        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -8, -8).Named("Remove")
+        // The mark and the remove button sit on the card's edge and corner, as badges do.
+        member.m_goMemberMark = cell.Pill().At(Pivot.Top, y: -12).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
+        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -8, -8).Overhangs().Named("Remove")
             .OnTap(edit.OnRemove, member);
     }
 
@@ -52,6 +53,6 @@ public partial class TreasurePartyEdit
         TreasureMemberInfo.Write(tap, target, 3);
         target.m_goBattleMember = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "出戰中"));
         target.m_goOtherTreasure = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
-        target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Hidden().With(pill => pill.Text(Style.Tiny, "編制中"));
+        target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "編制中"));
     }
 }

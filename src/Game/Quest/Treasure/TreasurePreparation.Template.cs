@@ -106,7 +106,7 @@ public partial class TreasureMemberInfo
         chara.m_sLimitbreakGrid = marks.Part;
         var level = plate.Row(gap: 2).Centered();
         level.Text(Style.Tiny, "Lv");
-        chara.m_sLevel = level.Text(Style.Strong, "1");
+        chara.m_sLevel = level.Text(Style.Strong, "1").Width(28);
         var empty = card.Group("Empty").Cover().Hidden();
         chara.m_goEmptyMark = empty;
         empty.Icon(Glyph.Plus, 36).Faded(0.5f);

@@ -102,7 +102,7 @@ public partial class TreasureResult
         var line = text.Row(6);
         item.m_sName = line.Text(Style.Strong).Wide();
         line.Text(Style.Small, "Lv");
-        item.m_sLv = line.Text(Style.Strong, "1");
+        item.m_sLv = line.Text(Style.Strong, "1").Width(28);
         line.Text(Style.Caption, "/");
         item.m_sMaxLv = line.Text(Style.Caption, "20");
         item.m_sExpGauge = text.Gauge(Palette.Leaf, 16);

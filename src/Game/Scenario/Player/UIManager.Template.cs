@@ -32,7 +32,7 @@ public partial class UIManager
         {
             m_atrRoot = [ui.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), ui.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
         });
-        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover();
+        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
         screen.m_sSkipButton = BuildSkip(ui);
         screen.m_sLog = BuildLog(ui);
     }
@@ -105,7 +105,7 @@ public partial class UIManager
         List<Label> names = [];
         foreach (var x in (float[])[-NameOffset * 2.4f, 0, NameOffset * 2.4f])
         {
-            var plate = frame.Plate().Size(280, 52).At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}");
+            var plate = frame.Plate().Size(280, 52).At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}").Overhangs();
             names.Add(plate.Text(Style.Title));
             plates.Add(plate);
         }

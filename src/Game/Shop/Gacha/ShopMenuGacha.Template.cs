@@ -33,10 +33,10 @@ public partial class ShopMenuGacha
     {
         var card = ui.Card().Cover().AsStack().OnTap(list.OnSelect, item).Named("Gacha");
         item.m_txBanner = card.Picture().Cover(6);
-        var plate = card.Band().At(Pivot.Bottom, 0, 6).Height(40).Width(300);
+        var plate = card.Band().At(Pivot.Bottom, 0, 6).Height(40);
         item.m_sName = plate.Text(Style.Strong with { Size = 22 }).Centered().Wide();
         item.m_sLimitTime = card.Text(Style.Small).At(Pivot.TopLeft, 12, 8).Hidden();
-        item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, -6, -8).Hidden();
+        item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, 8, 8).Hidden();
         var chosen = card.Selection();
         item.m_goSelectMark = chosen;
         chosen.FadesIn(group: SelectGroup);

@@ -122,7 +122,7 @@ public partial class ShopMenuCom
         item.m_sLimitTime = words.Text(Style.Bad with { Size = 18 }).Wide();
 
         // The marks stay inside the list's clipping at its sides.
-        item.m_goSaleMark = card.Badge("特價").At(Pivot.TopLeft, 8, -8).Hidden();
+        item.m_goSaleMark = card.Badge("特價").At(Pivot.TopLeft, 6, 6).Hidden();
         item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, 8, -8).Hidden();
         item.m_sFreeBuyCountBadge = card.Badge("免費").At(Pivot.BottomLeft, 8, -8).Hidden();
 

@@ -20,7 +20,7 @@ public partial class PresentManager
         var count = side.Plate().AsRow(8).Padding(18, 10);
         count.Icon(Glyph.Gift, 36);
         count.Text(Style.Body, "禮物數量").Wide();
-        box.m_sPresentNum = count.Text(Style.Strong with { Size = 28 }, "0");
+        box.m_sPresentNum = count.Text(Style.Strong with { Size = 28 }, "0").Width(52);
         side.Text(Style.Caption, "禮物有領取期限，\r\n請盡早領取。").Lines(2);
         side.Spacer();
         box.m_sSortName = side.Button("最早排序", Style.Neutral, box.OnSortSwitch, Glyph.Order).Named("Sort").Caption;

@@ -9,13 +9,16 @@ public partial class Game_UI_Chat_Manager
     const float AnchorTopY = 110;
     const float MemberBarPitch = 126;
 
+    /// <summary>How far above the HUD the field's chat stands.</summary>
+    internal const int HudAbove = 30;
+
     // From the member bars' right end to the buttons on the right.
     static BaloonArea FieldArea => new(32, 40, 774, 560);
 
     /// <summary>The balloon layer over the world, and the chat panel, which the manager makes from its own template.</summary>
     [Template(FieldScene.UiFolder + "Chat")]
     static void BuildField(Layout<Game_UI_Chat_Manager> ui, Game_UI_Chat_Manager chat) =>
-        Build(ui, chat, Tier.Hud, 30, side => side.At(Pivot.TopRight, 250, 150));
+        Build(ui, chat, Tier.Hud, HudAbove, side => side.At(Pivot.TopRight, 250, 150));
 
     /// <summary>
     /// In the hub the chat serves the extra-quest room: it stands over the room's screen, below its formation editor, and its

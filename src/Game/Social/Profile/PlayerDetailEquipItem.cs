@@ -17,7 +17,7 @@ public class PlayerDetailEquipItem : Component
         if (m_sData == null)
         {
             m_sData = ItemDetailEquipmentMini.Create(Owner);
-            m_sData.Owner.LocalScale = new Vector3(m_fScale, m_fScale, 1);
+            m_sData.DrawAt(m_fScale);
         }
         return m_sData;
     }

@@ -36,11 +36,12 @@ public partial class PlayerDetailManager
         var comment = who.Inset().Wide().Height(110);
         card.m_sComment = comment.Paragraph().Verbatim().Named("Comment");
 
-        var title = who.Plate().Wide().Height(150).AsRow(12).Padding(16, 10);
-        var picture = title.Group("TitlePicture").Size(110);
-        card.m_goRareEffect = picture.Rays(150).Hidden();
-        card.m_goHighRareEffect = picture.Rays(180).Glowing().Hidden();
-        card.m_txDegree = picture.Picture().Size(100);
+        // The picture above its band: side by side they are wider than the plate.
+        var title = who.Plate().Wide().Height(160).AsColumn(6).Padding(16, 10).Centered();
+        var picture = title.Group("TitlePicture").Size(90);
+        card.m_goRareEffect = picture.Rays(130).Hidden();
+        card.m_goHighRareEffect = picture.Rays(150).Glowing().Hidden();
+        card.m_txDegree = picture.Picture().Size(90);
         card.m_trDegreeRoot = title.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
         card.m_goNoTitle = title.Text(Style.Caption, "尚未設定稱號").At(Pivot.Center).Named("NoTitle");
 
@@ -51,8 +52,10 @@ public partial class PlayerDetailManager
         card.m_goMyInfoRoot = mine;
 
         var theirs = buttons.Column(gap: 8).Named("FriendInfo").Wide().At(Pivot.Top);
-        card.m_sFriendRequestButton = theirs.Button("申請好友", Style.Decide, card.OnFriendRequest, Glyph.People).Named("FriendRequest").Wide();
-        var cancel = theirs.Button("解除", Style.Neutral, card.OnFriendRequestCancel, Glyph.Close).Named("FriendCancel").Wide();
+        // One shows in place of the other. The second is written with the longer of its two captions, so that either fits.
+        var request = theirs.Group("Request").Wide();
+        card.m_sFriendRequestButton = request.Button("申請好友", Style.Decide, card.OnFriendRequest, Glyph.People).Named("FriendRequest").Wide();
+        var cancel = request.Button("申請解除", Style.Neutral, card.OnFriendRequestCancel, Glyph.Close).Named("FriendCancel").Wide();
         (card.m_sFriendCancelButton, card.m_sFriendCancelLabel) = (cancel, cancel.Caption);
         var mute = theirs.Check("隱藏這位玩家").Named("Mute").OnTap(card.OnChangeMute);
         card.m_sMuteToggle = mute;

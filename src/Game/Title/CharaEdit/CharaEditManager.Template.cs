@@ -88,10 +88,11 @@ public partial class CharaEditManager
     {
         page.AsColumn(14).Centered();
         page.Paragraph("輸入角色的名字。名字會顯示在角色上方。").Height(70);
-        var input = page.Field("輸入名字").Named("NameInput").Wide();
+        var input = page.Field("輸入名字", CharaEditUserName.NameLimit).Named("NameInput").Wide();
+        input.Part.CountsUnits = true;
         input.Part.Changed.Add(Handler.Reading<string>(screen.OnChangeName, input.Part, nameof(TextField.Value)));
         input.Part.Submitted.Add(Handler.Reading<string>(name.OnDecideName, input.Part, nameof(TextField.Value)));
-        page.Text(Style.Caption, "最多 7 個字").Centered();
+        page.Text(Style.Caption, $"最多 {CharaEditUserName.NameLimit} 個字").Centered();
         (name.m_sInput, name.m_sNameLabel) = (input, screen.m_sPlayerName);
     }
 

@@ -62,7 +62,8 @@ public partial class CharaSelectManager
     void BuildNaming(Node window)
     {
         window.Title("名字");
-        m_sName = window.Field("輸入名字").Named("NameField").Wide().Margin(top: 10);
+        m_sName = window.Field("輸入名字", NameLimit).Named("NameField").Wide().Margin(top: 10);
+        m_sName.CountsUnits = true;
         m_sName.Changed.Add(Handler.Reading<string>(OnChangeName, m_sName, nameof(TextField.Value)));
         m_sName.Submitted.Add(OnSubmitName);
         window.Paragraph($"最多 {NameLimit} 個字", Style.Caption).Centered();

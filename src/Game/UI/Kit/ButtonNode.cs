@@ -7,6 +7,7 @@ public sealed class ButtonNode : CaptionedNode<Button>
     {
         this.Drawn(face).Tappable();
         (Part.Face, Part.DisabledSprite) = (Object.Get<Sprite>(), disabledFace);
+        Face.Role = LayoutRole.Frame;
         Part.DisabledColor = new Color(0.88f, 0.87f, 0.84f);
     }
 

@@ -82,11 +82,16 @@ public static class Buttons
         public ButtonNode IconButton(string glyph, Action? onTap = null, ButtonStyle? style = null, float size = 56, string? caption = null)
         {
             var button = new ButtonNode(parent, (style ?? Style.Neutral).RoundFace, "round_disabled").On(Surface.Scene).Size(size);
+            button.Face.Role = LayoutRole.None;
             button.Glyph = button.Icon(glyph, size * 0.62f).At(Pivot.Center, y: size / 96);
             if (caption != null)
             {
-                button.Caption = button.Text(Style.Small, caption).Width(size + 36).At(Pivot.Bottom, y: -14).Blocking();
-                button.Caption.Add<TapForwarder>();
+                var text = button.Caption = button.Text(Style.Small, caption).Width(size + 36).At(Pivot.Bottom, y: -14).Blocking();
+                text.Add<TapForwarder>();
+
+                // A word wider than the button may spill over its neighbours' room, but taps there are theirs.
+                text.AfterLayout(() => text.Part.Size = new Vector2(
+                    Math.Max(size, Math.Min(text.Part.Width, text.Part.PrintedSize.X + 8)), Math.Min(text.Part.Height, text.Part.PrintedSize.Y + 4)));
             }
 
             return button.OnTap(onTap);

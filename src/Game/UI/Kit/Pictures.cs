@@ -15,8 +15,8 @@ public static class Pictures
         /// <summary>Fades the node and everything in it.</summary>
         public TNode Faded(float alpha) => node.With(n => Area.Of(n.Object).Alpha = alpha);
 
-        /// <summary>Adds its light to what lies behind.</summary>
-        public TNode Glowing() => node.With(n => n.Object.Get<ImageWidget>()!.Additive = true);
+        /// <summary>Adds its light to what lies behind, over which it may spill.</summary>
+        public TNode Glowing() => node.With(n => n.Object.Get<ImageWidget>()!.Additive = true).Overhangs();
 
         /// <summary>Shown only as far as its fill amount.</summary>
         public TNode Filling(FillDirection direction) => node.With(n =>
@@ -25,10 +25,10 @@ public static class Pictures
             (image.Mode, image.FillDirection) = (SpriteMode.Filled, direction);
         });
 
-        /// <summary>Cuts off what lies outside the node's box.</summary>
+        /// <summary>Cuts off what lies outside the node's box, as it means to: the layout check lets the cut texts be.</summary>
         public TNode Clipping(float softness = 0) => node.With(n =>
         {
-            var panel = n.Add(new Panel { IsInline = true });
+            var panel = n.Add(new Panel { IsInline = true, Role = LayoutRole.Crop });
             n.AfterLayout(() => panel.ClipTo(n.Box.Size.X, n.Box.Size.Y, new Vector2(softness)));
         });
     }
@@ -57,7 +57,7 @@ public static class Pictures
         public CaptionedNode<Sprite> Badge(string text = "")
         {
             var badge = new CaptionedNode<Sprite>(parent, "Badge", NewSprite("badge", CommonAtlas));
-            badge.On(Surface.Plate).Height(24).Padding(7, 0);
+            badge.On(Surface.Plate).Height(24).Padding(7, 0).Overhangs();
             badge.Caption = badge.Text(Style.Small with { Size = 14 }, text).Centered().Tinted(Color.White);
             return text == "" ? badge.Width(34).Padding(4, 0) : badge;
         }
@@ -75,10 +75,10 @@ public static class Pictures
             parent.Sprite($"frame_{rarity:D2}").Size(size).Padding(size / 10);
 
         /// <summary>The golden ring around a chosen thing, hidden at first.</summary>
-        public Node<Sprite> Selection() => parent.Sprite("frame_select").Cover(-6).Hidden();
+        public Node<Sprite> Selection() => parent.Sprite("frame_select").Cover(-6).Overhangs().Hidden();
 
         /// <summary>Slowly turning rays, for behind a prize.</summary>
-        public Node<Sprite> Rays(float size) => parent.Sprite("rays").Size(size).Tinted(Palette.Tan.WithAlpha(0.6f)).Spinning(24);
+        public Node<Sprite> Rays(float size) => parent.Sprite("rays").Size(size).Tinted(Palette.Tan.WithAlpha(0.6f)).Spinning(24).Overhangs();
     }
 
     internal static Sprite NewSprite(string name, string atlas)

@@ -74,6 +74,12 @@ public static class Placing
         /// <summary>Scaled after the layout.</summary>
         public TNode Scaled(float scale) => node.With(n => n.Object.LocalScale = new Vector3(scale));
 
+        /// <summary>
+        /// Says that it and what lies in it may stick out of the frame around it or off the screen, and lie over other things, as the
+        /// screen means: the layout check lets it be.
+        /// </summary>
+        public TNode Overhangs() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Overhang);
+
         /// <summary>Says what the texts added to it from now on lie on, where the kit cannot know.</summary>
         public TNode On(Surface surface) => node.With(n => n.Surface = surface);
 

@@ -54,8 +54,8 @@ public static class Screens
         {
             var ribbon = new RibbonNode(ui).Size(372, RibbonHeight).At(Pivot.TopLeft, y: 14);
             ribbon.On(Surface.Plate).AsRow(16).Padding(20, 0, 40, 0);
-            ribbon.Sprite("shadow").Size(RibbonOverhang + 360, RibbonHeight + 22).At(Pivot.Right, 8, -3);
-            ribbon.Sprite("ribbon").Size(RibbonOverhang + 372, RibbonHeight).At(Pivot.Right);
+            ribbon.Sprite("shadow").Size(RibbonOverhang + 360, RibbonHeight + 22).At(Pivot.Right, 8, -3).Overhangs();
+            ribbon.Sprite("ribbon").Size(RibbonOverhang + 372, RibbonHeight).At(Pivot.Right).Overhangs();
             ribbon.Back = ribbon.IconButton(Glyph.Back, onBack, size: 56).Named("Back").AsBackKey();
             ribbon.Title = ribbon.Text(Style.Title, title).Wide();
             return ribbon;
@@ -65,12 +65,12 @@ public static class Screens
         public TextNode Title(string text = "")
         {
             ui.Box.PaddingHigh.Y = Math.Max(ui.Box.PaddingHigh.Y, 46);
-            return ui.Plaque(text).At(Pivot.Top, y: -24).Following().Caption;
+            return ui.Plaque(text).At(Pivot.Top, y: -24).Following().Overhangs().Caption;
         }
 
         /// <summary>Hangs a close button, which the back key presses too, on a window's corner.</summary>
         public ButtonNode CloseButton(Action? onClose = null) =>
-            ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following().AsBackKey();
+            ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following().Overhangs().AsBackKey();
 
         /// <summary>A centred row of buttons at the bottom of a column.</summary>
         public Node Footer(Action<Node>? body = null)

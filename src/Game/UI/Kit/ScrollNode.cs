@@ -30,7 +30,7 @@ public class ScrollNode : Node<ScrollView>
         ? (Arrow(Glyph.Left).At(Pivot.Left, -20), Arrow(Glyph.Right).At(Pivot.Right, -20))
         : (Arrow(Glyph.Up).At(Pivot.Top, -BarLane / 2, -18), Arrow(Glyph.Down).At(Pivot.Bottom, -BarLane / 2, -18));
 
-    Node Arrow(string glyph) => this.Icon(glyph, 26).Hidden();
+    Node Arrow(string glyph) => this.Icon(glyph, 26).Overhangs().Hidden();
 
     ScrollBar AddBar()
     {

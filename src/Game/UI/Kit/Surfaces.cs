@@ -11,9 +11,9 @@ public static class Surfaces
         public Node<Sprite> Window()
         {
             var window = parent.Material("Window", "window", Surface.Parchment).Padding(28).Wide().Tall().Blocking();
-            window.Sprite("window_shadow").Cover(-14).Following();
-            window.Sprite("sprig").At(Pivot.TopRight, 34, -26).Following();
-            window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180);
+            window.Sprite("window_shadow").Cover(-14).Following().Overhangs();
+            window.Sprite("sprig").At(Pivot.TopRight, 34, -26).Following().Overhangs();
+            window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180).Overhangs();
             return window;
         }
 
@@ -29,7 +29,7 @@ public static class Surfaces
         /// <summary>A speech balloon with its tail at the bottom.</summary>
         /// <param name="tailUp">Whether the speaker stands above the balloon, so that its tail points up at them.</param>
         public Node<Sprite> Balloon(bool tailUp = false) => parent.Material("Balloon", "balloon", Surface.Parchment).Padding(18, 10)
-            .With(balloon => balloon.Sprite("balloon_tail").At(tailUp ? Pivot.Top : Pivot.Bottom, y: -15).Following()
+            .With(balloon => balloon.Sprite("balloon_tail").At(tailUp ? Pivot.Top : Pivot.Bottom, y: -15).Following().Overhangs()
                 .With(tail => tail.Turned(tailUp ? 180 : 0)));
 
         /// <summary>A dark strip that fades out at both ends, for announcements.</summary>
@@ -43,6 +43,7 @@ public static class Surfaces
         public CaptionedNode<Sprite> Plaque(string text = "")
         {
             var plaque = new CaptionedNode<Sprite>(parent, "Plaque", Pictures.NewSprite("heading", Pictures.CommonAtlas));
+            plaque.Part.Role = LayoutRole.Frame;
             plaque.On(Surface.Plate).Height(56).Padding(44, 0).Box.Natural.X = 260;
             plaque.Caption = plaque.Text(Style.Heading, text).Centered();
             return text == "" ? plaque.Width(400) : plaque;
@@ -72,6 +73,6 @@ public static class Surfaces
 
         Node<Sprite> Material(string name, string sprite, Surface surface) =>
             new Node<Sprite>(parent, name, Pictures.NewSprite(sprite, Pictures.CommonAtlas)).On(surface).AsColumn()
-                .With(node => node.Box.Spans = Vector2.One);
+                .With(node => (node.Box.Spans, node.Part.Role) = (Vector2.One, LayoutRole.Frame));
     }
 }

@@ -26,7 +26,7 @@ public static class Toggles
         public Node Tabs()
         {
             parent.Box.MarginHigh.Y = TabHeight - 6;
-            return parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, 1 - TabHeight);
+            return parent.Row(gap: 6).Named("Tabs").Wide().Height(TabHeight).At(Pivot.TopLeft, 24, 1 - TabHeight).Overhangs();
         }
 
         /// <summary>A tab, ready for a <see cref="TabItem{T}"/> to be added to it.</summary>

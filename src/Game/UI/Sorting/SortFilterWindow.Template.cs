@@ -25,7 +25,7 @@ public partial class SortFilterWindow
             sort.m_goCloseButton = wide.IconButton(Glyph.Close, sort.OnClose, size: 52).Named("Close").AsBackKey();
         });
 
-    static Node CloseAnchor(Node window, float frameWidth) => window.Slot("CloseAnchor").Size(52).At(Pivot.Top, frameWidth / 2 - 12, -14);
+    static Node CloseAnchor(Node window, float frameWidth) => window.Slot("CloseAnchor").Size(52).At(Pivot.Top, frameWidth / 2 - 12, -14).Overhangs();
 
     static SortWindow Choices(Node lists, string heading, int group, Action<SortWindowItem> onSelect)
     {

@@ -21,7 +21,7 @@ public class AlterExecuteButton : Component
     public void BuildButton(Node footer, AlterExecuteWindow window)
     {
         var place = footer.Slot("Execute").Size(300, 68);
-        var glow = place.Sprite("glow").Size(420, 130).At(Pivot.Center).Tinted(Palette.Gold.WithAlpha(0.5f));
+        var glow = place.Sprite("glow").Size(420, 130).At(Pivot.Center).Tinted(Palette.Gold.WithAlpha(0.5f)).Overhangs();
         glow.Tween(new ScaleTween { From = new(0.85f), To = new(1.1f), Repeat = TweenRepeat.PingPong }, seconds: 0.7f, group: InvitingTweens);
         m_goEnable2 = m_goEnableAnim = glow;
         m_sButton = place.Button("開始調合", Style.Decide, window.OnExecute, Glyph.Cauldron).Named("ExecuteButton").Size(300, 68);

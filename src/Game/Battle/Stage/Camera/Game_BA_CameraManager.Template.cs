@@ -30,8 +30,8 @@ public partial class Game_BA_CameraManager
             m_cameraMain = [camera],
             m_cameraAnimation = rig.Add<ClipPlayer>(),
             m_normalRotY_Default = ViewAngle,
-            m_normal_Child_Pos = new Vector3(0, 4.6f, 15),
-            m_sizeList = [Size(4.6f, 0.45f, 15), Size(4.8f, 0.55f, 16.5f), Size(5.6f, 1, 23.5f)],
+            m_normal_Child_Pos = new Vector3(0, 7.4f, 15),
+            m_sizeList = [Size(7.4f, 0.1f, 15), Size(7.8f, 0.3f, 16.5f), Size(8.8f, 0.8f, 23.5f)],
         });
     }
 

@@ -77,7 +77,8 @@ public class Game_UI_Talk : Component
     static void Build(Layout<Game_UI_Talk> ui, Game_UI_Talk talk)
     {
         ui.Size(0);
-        var shown = ui.Group("Shown").Size(64).FadesIn().PopsIn(0.5f).SlidesIn(0, -20);
+        // It follows its speaker over the field, who may stand at the screen's edge.
+        var shown = ui.Group("Shown").Size(64).Overhangs().FadesIn().PopsIn(0.5f).SlidesIn(0, -20);
         talk.m_targetChild = shown;
         shown.Sprite("round_plate").Cover();
         shown.Sprite("ring").Cover().Tinted(Palette.Brass);

@@ -53,6 +53,7 @@ public partial class ExqRoomPartyMemberList : Component
             {
                 var panel = Util.InstantiateInChildren(m_goPrefab, root.Owner, false, true, true);
                 panel.Name = m_goPrefab.Name;
+                Readable.AtScale(panel, root.Owner.LocalScale.X);
                 m_vInfoList.Add(panel.Get<PartyEditMemberInfo>()!);
             }
         }

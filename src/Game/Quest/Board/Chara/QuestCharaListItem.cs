@@ -14,7 +14,7 @@ public class QuestCharaListItem : Component
         var card = ui.Size(560, 76).Card().AsRow(14).Padding(16, 6);
         var level = card.Pill().Padding(10, 0).Row(gap: 4);
         level.Text(Style.Small, "Lv");
-        item.m_sLV = level.Text(Style.Small, "1");
+        item.m_sLV = level.Text(Style.Small, "1").Width(24);
         item.m_sTitle = card.Text(Style.Strong).Wide().Named("ChainTitle");
         var marks = card.Group("Marks").Width(96);
         item.m_goClearMark = marks.Text(Style.Good, "完成").Object;

@@ -20,7 +20,9 @@ public class QuestEventList : UIListViewBase<QuestEventListItem>
 
     public static void Build(Layout<QuestEventList> ui, QuestEventList list)
     {
-        ui.List(132, 1, 8).Tall().Items(list, (node, item) => QuestEventListItem.Build(node, item, list.OnSelectItem));
+        var window = ui.Window().Padding(24, 20, 24, 20);
+        window.Title("活動任務");
+        window.List(QuestEventListItem.Height, 2, 12).Tall().Items(list, (node, item) => QuestEventListItem.Build(node, item, list.OnSelectItem));
         list.m_sAnim = ui.InAndOut();
         list.m_sAnim.SetOnEndMethod(ui, nameof(OnCloseEnd));
     }

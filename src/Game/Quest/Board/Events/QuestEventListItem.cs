@@ -10,11 +10,14 @@ public class QuestEventListItem : Component
 
     public int EventID => m_iEventID;
 
+    /// <summary>Two to a row across the board.</summary>
+    public const int Width = 560, Height = 104;
+
     public static void Build(Layout<QuestEventListItem> ui, QuestEventListItem item, Action<QuestEventListItem> onSelect)
     {
-        var card = ui.Size(640, 132).Card().Padding(6);
+        var card = ui.Size(Width, Height).Card().Padding(6);
         card.OnTap(onSelect, item);
-        item.m_txBanner = card.Picture().Size(628, 104);
+        item.m_txBanner = card.Picture().Size(Width - 12, (Width - 12) * 104 / 628);
         item.m_sLimit = card.Pill().At(Pivot.BottomRight, 10, 8).Padding(10, 0).Text(Style.Small).Wide();
         item.m_goNewMark = card.Badge("NEW").At(Pivot.TopRight, -8, -6).Hidden();
     }

@@ -16,7 +16,7 @@ static class GachaDirButtonTemplate
         receive.Button("領取", Style.Decide, single.OnNext).Named("Receive").Width(240);
 
         set.m_goMultiReceiveButton = ui.Button("領取", Style.Decide, multi.OnNext).Named("MultiReceive").Width(240).At(Pivot.BottomRight, 60, 30).Hidden();
-        var retry = ui.Button("", Style.Special, multi.Once).Named("Retry").Size(300, 84).At(Pivot.BottomRight, 330, 26).Hidden();
+        var retry = ui.Button("", Style.Decide, multi.Once).Named("Retry").Size(300, 84).At(Pivot.BottomRight, 330, 26).Hidden();
         set.m_goRetryButton = retry;
         var face = retry.Column(gap: 0).Centered();
         set.m_sRetryComment = face.Text(Style.Strong with { Size = 24 }).Wide().Centered();

@@ -38,7 +38,7 @@ static class GachaDirScene
     /// <summary>Spinning rays behind an entry, one colour for each whirl kind.</summary>
     public static SceneObject[] Whirls(Node parent, float size)
     {
-        var whirls = parent.Group("Whirls").Cover();
+        var whirls = parent.Group("Whirls").Cover().Overhangs();
         return [.. WhirlColours.Select((colour, kind) =>
         {
             var whirl = whirls.Group($"Whirl{kind}").Cover();

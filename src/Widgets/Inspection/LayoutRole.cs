@@ -1,0 +1,17 @@
+namespace Greenvine.Widgets;
+
+/// <summary>What the layout check may expect of a widget or panel and of what lies below it.</summary>
+public enum LayoutRole
+{
+    /// <summary>Follows the widgets around it.</summary>
+    None,
+
+    /// <summary>What lies below it stays inside it: a window, a plate, a card, a button's face.</summary>
+    Frame,
+
+    /// <summary>It and what lies below it may stick out of the frame around it or off the screen, and lie over other things.</summary>
+    Overhang,
+
+    /// <summary>A clipping panel that is meant to cut what crosses its edge, as a ticker does.</summary>
+    Crop,
+}

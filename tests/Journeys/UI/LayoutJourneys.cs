@@ -1,0 +1,61 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Screens whose texts once did not fit or lay over others, looked at as a player leaves them: the layout check finds nothing.</summary>
+public sealed class LayoutJourneys : Journey
+{
+    // Long enough for windows to open and numbers to be written.
+    const float Settling = 1;
+
+    [Fact]
+    public void The_favourite_sets_give_their_power_room()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力").Tap("Favorite").Sees("設定1");
+        player.Tap("Register").Sees("將現在的裝備覆蓋到設定1").Tap("確定").Sees("已登入收藏。").Tap("確認").StopsSeeing("已登入收藏。");
+        Settled(player);
+    }
+
+    [Fact]
+    public void The_profile_holds_its_title_and_readable_equipment()
+    {
+        var player = Enter();
+        player.OpenMenu("其他").Tap("玩家資訊").Sees("編號 : " + player.Stored.Id);
+        player.Tap("ChangeTitle").Sees("變更稱號").Tap("熟練調合師").StopsSeeing("目前的稱號").Sees("熟練調合師");
+        Settled(player);
+    }
+
+    [Fact]
+    public void After_a_friend_request_the_profile_shows_its_cancel_button_where_the_request_was()
+    {
+        var (player, other) = (Enter(), Playtest.Player(2).Enter());
+
+        other.OpenMenu("其他").Tap("好友").Sees("好友數").Tap("Search").Tap("SearchInput").Type(player.Stored.Id.ToString()).Tap("SearchDecide");
+        other.Tap("資料").Sees("申請好友");
+        var request = other.Find("FriendRequest");
+        other.Tap("FriendRequest").Sees("已發送好友申請。").Tap("確認").Sees("申請解除");
+
+        var cancel = other.Find("FriendCancel");
+        Assert.Equal((request.X, request.Y), (cancel.X, cancel.Y));
+        Settled(other);
+    }
+
+    [Fact]
+    public void A_finished_errand_carries_a_bright_stamp_inside_its_row()
+    {
+        var player = Enter().OpenMenu("任務").Tap("委託").Tap("修補圍牆的藤蔓");
+        player.Tap("Deliver").Until(() => player.CanTap("HandOver")).Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK").StopsSeeing("任務完成！").Sees("完成");
+        Settled(player);
+    }
+
+    [Fact]
+    public void A_battle_of_four_members_keeps_its_HUD_apart()
+    {
+        var player = Enter().Travel(3);
+        var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First().DF);
+        Battles.Meet(player, enemy).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
+        Settled(player);
+    }
+
+    static void Settled(Player player) => Assert.Empty(player.Seconds(Settling).Layout());
+}

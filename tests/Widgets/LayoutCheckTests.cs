@@ -1,0 +1,130 @@
+namespace Greenvine.Widgets.Tests;
+
+public class LayoutCheckTests : WidgetTest
+{
+    const int HudBelow = 1000;
+
+    [Fact]
+    public void A_screen_laid_out_well_has_nothing_to_report()
+    {
+        var window = Frame(Root, 0, 0, 600, 400);
+        Label(window.Owner, "藥草圖鑑", 0, 150, 200, 30);
+        AddButton(window.Owner, "使用", -100, -150);
+        AddButton(window.Owner, "取消", 100, -150);
+        Add<ColorBox>(Root, 0, 0, 1400, 800, name: "Backdrop").Depth = -1;
+
+        Assert.Empty(Faults());
+    }
+
+    [Theory]
+    [InlineData("237", 14, 40, TextOverflow.Shrink, "wrapped in a box for one line")]
+    [InlineData("熟練調合師的稱號", 80, 30, TextOverflow.Shrink, "units high")]
+    [InlineData("一段很長很長的說明文字", 80, 30, TextOverflow.Clamp, "cut short")]
+    public void A_text_that_does_not_fit_its_box_is_reported(string text, float width, float height, TextOverflow overflow, string problem)
+    {
+        Label(Root, text, 0, 0, width, height).Overflow = overflow;
+
+        Assert.Contains(Faults(), fault => fault.Problem.Contains(problem) && fault.Target.Name == text);
+    }
+
+    [Fact]
+    public void What_sticks_out_of_its_frame_or_the_screen_is_reported_unless_it_is_meant_to()
+    {
+        var card = Frame(Root, 0, 0, 200, 80);
+        var stamp = Add<ColorBox>(card.Owner, 90, 0, 60, 40, name: "Stamp");
+        var gauge = Add<ColorBox>(Root, -640, -300, 100, 20, name: "Gauge");
+        Add<ColorBox>(Root, 0, 0, 1400, 800, name: "Backdrop").Depth = -1;
+        Assert.Equal(["outside its frame: Stamp", "partly off the screen: Gauge"], Described());
+
+        stamp.Role = gauge.Role = LayoutRole.Overhang;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void Buttons_that_overlap_are_reported_but_not_one_inside_another_nor_a_shield()
+    {
+        AddButton(Root, "first", 0, 0);
+        AddButton(Root, "second", 60, 0);
+        Assert.Equal(["tappable over another: second"], Described());
+
+        Root.Find("second")!.Position = Root.ToWorld(new Vector3(300, 0, 0));
+        var card = AddButton(Root, "card", 0, -200).Owner.Get<Widget>()!;
+        card.Size = new Vector2(300, 120);
+        AddButton(card.Owner, "inside", 0, 0);
+        Add<Widget>(Root, 0, 0, 1280, 720, name: "Shield").MakeTappable().Add<Button>().Owner.Get<Widget>()!.Depth = -1;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_list_may_cut_the_rows_scrolled_partly_out_but_not_what_sticks_out_of_a_whole_row()
+    {
+        // Rows that are children of the view itself: the first fills its top, the second is scrolled halfway out at the bottom.
+        var view = AddScrollView(Root, 400, 200);
+        view.KeepsInBounds = false;
+        var first = Add<ColorBox>(view.Owner, 0, 45, 380, 110, name: "Row0").Owner;
+        Label(first, "第一列", 0, 0, 200, 30);
+        var second = Add<ColorBox>(view.Owner, 0, -75, 380, 110, name: "Row1").Owner;
+        Label(second, "第二列", 0, -40, 200, 30);
+        Assert.Empty(Faults());
+
+        Label(first, "特價", -150, 60, 60, 30);
+        Assert.Equal(["cut off: 特價"], Described());
+
+        var ticker = Add<Widget>(Root, 0, 300, 200, 40, name: "Ticker").Owner.Add<Panel>().ClipTo(200, 40);
+        (ticker.IsInline, ticker.Role) = (true, LayoutRole.Crop);
+        Label(ticker.Owner, "一段從右向左捲動的消息", 150, 0, 300, 30);
+        Assert.Equal(["cut off: 特價"], Described());
+    }
+
+    [Fact]
+    public void A_HUD_text_half_under_another_window_is_reported_unless_a_layer_over_the_screen_comes_between()
+    {
+        var names = Sheet(100);
+        Label(names.Owner, "Lv2 青草果凍", -500, 300, 160, 30);
+        var radar = Frame(Sheet(110).Owner, -540, 250, 200, 200);
+        Assert.Equal(["under something drawn after it: Lv2 青草果凍"], Described());
+
+        Add<ColorBox>(radar.Owner.Parent!, 0, 0, 4000, 4000, name: "Shade").Depth = -1;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void Texts_over_each_other_are_reported_but_not_a_text_over_its_own_shadow()
+    {
+        Label(Root, "走路菇", 0, 0, 120, 30);
+        Label(Root, "走路菇", 2, -2, 120, 30);
+        Assert.Empty(Faults());
+
+        Label(Root, "提姆", 10, 5, 120, 30);
+        Assert.Contains("over another text: 提姆", Described());
+    }
+
+    List<LayoutFault> Faults()
+    {
+        Frames(1);
+        return LayoutCheck.Find(HudBelow);
+    }
+
+    List<string> Described() => [.. Faults().Select(fault => $"{fault.Problem}: {(fault.Text != "" ? fault.Text : fault.Target.Name)}")];
+
+    static Label Label(SceneObject parent, string text, float x, float y, float width, float height)
+    {
+        var label = Add<Label>(parent, x, y, width, height, name: text);
+        label.Text = text;
+        return label;
+    }
+
+    static ColorBox Frame(SceneObject parent, float x, float y, float width, float height)
+    {
+        var frame = Add<ColorBox>(parent, x, y, width, height, name: "Frame");
+        frame.Role = LayoutRole.Frame;
+        return frame;
+    }
+
+    Panel Sheet(int depth)
+    {
+        var panel = Root.AddChild<Panel>($"Sheet{depth}");
+        panel.Depth = depth;
+        return panel;
+    }
+}
