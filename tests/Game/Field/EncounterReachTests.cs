@@ -16,7 +16,7 @@ public sealed class EncounterReachTests : UI.ScreenTest
         foreach (var enemy in MasterData.Enemy.List)
         {
             var body = (SceneObject)Bundle.Decode(File.ReadAllBytes(BodyFile(enemy))).Main!;
-            var reach = Reach(body) * body.LocalScale.X;
+            var reach = Reach(body);
             if (enemy.fHitRadius < hero + reach)
                 unmet.Add($"{enemy.DF} {enemy.strName}: touched at {hero + reach:F2}, met only within {enemy.fHitRadius:F2}");
         }
@@ -24,18 +24,11 @@ public sealed class EncounterReachTests : UI.ScreenTest
         Assert.True(unmet.Count == 0, string.Join("\n", unmet));
     }
 
-    // The body's reach over the ground from the middle of its feet, between its half length and its half breadth: a round body touches
-    // at its radius from every side, a long one a little past it at its ends and a little short of it at its flanks.
-    static float Reach(SceneObject body)
-    {
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var renderer in body.GetAllBelow<MeshRenderer>(true).Where(renderer => renderer.Mesh != null))
-        {
-            var bounds = renderer.Mesh!.Bounds.Transformed(renderer.Owner.WorldMatrix);
-            (min, max) = (Vector3.Min(min, bounds.Min), Vector3.Max(max, bounds.Max));
-        }
-        return (max.X - min.X + max.Z - min.Z) / 4;
-    }
+    // How far the body reaches over the ground from the middle of its feet, in its modelled pose: the farthest of its vertices seen from
+    // above. The meeting is a circle around the enemy, so it has to take in the body's farthest point for a touch to hold from every side.
+    static float Reach(SceneObject body) => body.GetAllBelow<MeshRenderer>(true).Where(renderer => renderer.Mesh != null)
+        .SelectMany(renderer => renderer.Mesh!.Positions.Select(p => Vector3.Transform(p, renderer.Owner.WorldMatrix).XZ().Length()))
+        .Max();
 
     static string BodyFile(EnemyInfo enemy) =>
         Path.Combine(Server, Path.GetDirectoryName(Game_Enemy_Base.GetAssetPath(enemy.eKind, enemy.iCategory))!,

@@ -37,18 +37,72 @@ static class Bumping
     public static bool IsBattle() =>
         RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true } || (Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill());
 
-    /// <summary>Whether the hero's body and the ground that the enemy's body covers meet.</summary>
+    /// <summary>Whether the hero's body and the ground that the enemy's body covers, as it stands in this frame, meet.</summary>
     public static bool Touches(MultiPlay_EnemyData enemy)
     {
         var hero = Game_Chara_MA_Player.GetInst()!;
-        var body = enemy.EnemyMA!.EnemyObj!;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var at = hero.Owner.Position.XZ();
+        var outline = Outline(Footprint(enemy.EnemyMA!.EnemyObj!));
+        var reach = hero.Owner.Get<CapsuleCollider>()!.Radius;
+        var inside = true;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Count]);
+            if (Distance(at, a, b) <= reach)
+                return true;
+            inside &= Cross(b - a, at - a) >= 0;
+        }
+        return outline.Count > 2 && inside;
+    }
+
+    // Every vertex of the body where its bones hold it now, seen from above.
+    static List<Vector2> Footprint(SceneObject body)
+    {
+        var points = new List<Vector2>();
+        var pose = new Matrix4x4[Mesh.MaxBones];
         foreach (var renderer in body.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null))
         {
-            var bounds = renderer.Mesh!.Bounds.Transformed(renderer.Owner.WorldMatrix);
-            (min, max) = (Vector2.Min(min, bounds.Min.XZ()), Vector2.Max(max, bounds.Max.XZ()));
+            var mesh = renderer.Mesh!;
+            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
+            for (var v = 0; v < mesh.Positions.Length; v++)
+            {
+                var p = mesh.Positions[v];
+                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
+                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
+                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
+                points.Add(world.XZ());
+            }
         }
-        var at = hero.Owner.Position.XZ();
-        return Vector2.Distance(Vector2.Clamp(at, min, max), at) <= hero.Owner.Get<CapsuleCollider>()!.Radius;
+        return points;
+    }
+
+    // The convex outline around the points, counter-clockwise.
+    static List<Vector2> Outline(List<Vector2> points)
+    {
+        var sorted = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        if (sorted.Count < 3)
+            return sorted;
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { sorted, Enumerable.Reverse(sorted).ToList() })
+        {
+            var start = hull.Count;
+            foreach (var p in pass)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^1] - hull[^2], p - hull[^2]) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(p);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return hull;
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    static float Distance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + along * t);
     }
 }

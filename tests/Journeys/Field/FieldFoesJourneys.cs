@@ -37,6 +37,9 @@ public sealed class FieldFoesJourneys : Journey
     [InlineData(Jelly, 90)]
     [InlineData(Jelly, 270)]
     [InlineData(Wolf, 90)]
+    [InlineData(Wolf, 0)]
+    [InlineData(Wolf, 180)]
+    [InlineData(Wolf, 270)]
     public void Walking_into_an_enemy_by_a_drag_starts_a_battle_by_the_time_the_bodies_touch(int enemy, float side)
     {
         var player = Enter(Save.Early).Travel(1);
