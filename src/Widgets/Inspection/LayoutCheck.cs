@@ -112,7 +112,7 @@ public static class LayoutCheck
         if (problem != null)
             faults.Add(new(problem, label.Owner, text, onScreen));
 
-        var size = label.PrintedFontSize * whole.Height / Math.Max(label.PrintedBox.Height, 1) * item.UnitsPerPixel;
+        var size = label.PrintedFontSize * ScaleInLayout(label.Owner, whole.Height / Math.Max(label.PrintedBox.Height, 1) * item.UnitsPerPixel);
         if (size < SmallestText - 0.5f)
             faults.Add(new($"only {size:0.#} units high", label.Owner, text, onScreen));
         if (label.LineCount > 1 && label.Overflow is TextOverflow.Shrink or TextOverflow.Clamp
@@ -339,6 +339,13 @@ public static class LayoutCheck
         }
 
         return null;
+    }
+
+    /// <summary>How many layout units of its root one unit of an object is, whatever the window's shape; on screen where there is no root.</summary>
+    static float ScaleInLayout(SceneObject node, float onScreen)
+    {
+        var root = node.GetAbove<UiRoot>();
+        return root != null ? Vector2.TransformNormal(Vector2.UnitY, Spaces.Between(node, root.Owner)).Length() : onScreen;
     }
 
     static bool Overhangs(SceneObject node)
