@@ -15,17 +15,18 @@ static class RelayFlood
 
     static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
 
-    /// <summary>Gives how many sockets the relay let in, and how many requests it refused.</summary>
-    public static async Task<(int Opened, int Refused)> Run(Uri origin, string cookie, int seed)
+    /// <summary>Gives how many sockets the relay let in, how many requests it refused, and the rooms that were made.</summary>
+    public static async Task<(int Opened, int Refused, string[] Rooms)> Run(Uri origin, string cookie, int seed)
     {
         var address = new UriBuilder(origin) { Scheme = "ws", Path = SocketPackets.Path }.Uri;
-        var (opened, refused) = (0, 0);
+        var (opened, refused, rooms) = (0, 0, new List<string>());
         for (var wave = 0; wave < Waves; wave++)
         {
             var sockets = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => Open(address, cookie)))).OfType<WebSocket>().ToArray();
             opened += sockets.Length;
             var answers = await Task.WhenAll(sockets.Select((socket, i) => FillRoom(socket, $"flood{seed}-{wave}-{i}")));
-            refused += answers.Sum();
+            refused += answers.Sum(answer => answer.Refused);
+            rooms.AddRange(answers.Select(answer => answer.Made).OfType<string>());
 
             // Dropped, each keeps its place, and so its room, for the room's time-to-live.
             foreach (var socket in sockets) socket.Abort();
@@ -53,7 +54,26 @@ static class RelayFlood
             fast.Abort();
         }
 
-        return (opened, refused);
+        return (opened, refused, [.. rooms]);
+    }
+
+    /// <summary>Takes the rooms down again, as their maker may: it goes back to its place in each and leaves it for good.</summary>
+    public static async Task TakeDown(Uri origin, string cookie, string[] rooms)
+    {
+        var address = new UriBuilder(origin) { Scheme = "ws", Path = SocketPackets.Path }.Uri;
+        if (await Open(address, cookie) is not { } socket) return;
+
+        using (socket)
+        {
+            try
+            {
+                await Send(socket, [new Hello("flood"), .. rooms.SelectMany(room => (IRequest[])[new RejoinRoom(room, 1), new LeaveRoom()])]);
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, Patience);
+            }
+            catch (Exception lost) when (SocketPackets.IsLoss(lost))
+            {
+            }
+        }
     }
 
     static async Task<WebSocket?> Open(Uri address, string cookie)
@@ -72,8 +92,8 @@ static class RelayFlood
         }
     }
 
-    /// <summary>Makes a room with as many long properties as it can send; gives how many requests were refused.</summary>
-    static async Task<int> FillRoom(WebSocket socket, string name)
+    /// <summary>Makes a room with as many long properties as it can send; gives how many requests were refused, and the room if made.</summary>
+    static async Task<(int Refused, string? Made)> FillRoom(WebSocket socket, string name)
     {
         var value = new string('x', ValueLength);
         Dictionary<string, object> Batch(int part) =>
@@ -83,14 +103,16 @@ static class RelayFlood
         try
         {
             refused += await Send(socket, [new Hello("flood"), new JoinRoom(name, "", new RoomOptions { PlayerTtl = 60_000, Properties = Batch(0) })]);
-            refused += await Send(socket, [new JoinRoom(name, "", new RoomOptions { PlayerTtl = 60_000 })]);
+            var made = await Send(socket, [new JoinRoom(name, "", new RoomOptions { PlayerTtl = 60_000 })]);
+            if (made > 0) return (refused + made, null);
+
             for (var part = 0; part * PerPacket < Properties; part++) refused += await Send(socket, [new PublishProperties(Batch(part))]);
+            return (refused, name);
         }
         catch (Exception lost) when (SocketPackets.IsLoss(lost))
         {
+            return (refused, null);
         }
-
-        return refused;
     }
 
     /// <summary>Sends one packet and reads up to its receipt; gives how many requests of it were refused.</summary>

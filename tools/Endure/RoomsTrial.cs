@@ -95,8 +95,14 @@ sealed class RoomsTrial : Trial
         if (!forger.InGame(() => IsEnabled)) return;
 
         var before = others.Select(Holdings.Of).ToArray();
-        var members = others.Select(other => other.InGame(() => GetRoomPlayerNum())).ToArray();
         var places = others.Select(Place).ToArray();
+
+        // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly; so may the
+        // forger.
+        var leaving = others.Where((_, i) => places[i] is not { Settled: true }).Append(forger).Select(player => player.Stored.Id).ToArray();
+        long[] Staying(Player other) =>
+            other.InGame(() => IsEnabled ? CharaList.Values.Select(chara => chara.UserID).ToArray() : []).Except(leaving).ToArray();
+        var members = others.Select(Staying).ToArray();
         var text = $"forged{chance.Next(1_000_000)}";
         foreach (var other in others)
         {
@@ -117,9 +123,9 @@ sealed class RoomsTrial : Trial
                 throw new Broken($"Forged messages changed what {other.Profile} holds:\n  before {before[i]}\n  after  {held}");
             if (other.InGame(() => ChatList.Exists(line => line.Text == text)))
                 throw new Broken($"{other.Profile} shows a chat line that {forger.Profile} forged in another's name.");
-            // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly.
-            if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage) && other.InGame(() => IsEnabled ? GetRoomPlayerNum() : 0) < members[i])
-                throw new Broken($"Forged messages took {other.Profile}'s room from {members[i]} members to fewer.");
+            if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage)
+                && members[i].Except(Staying(other)).ToArray() is [_, ..] gone)
+                throw new Broken($"Forged messages took members {string.Join(", ", gone)} from {other.Profile}'s room.");
         }
     }
 
@@ -191,16 +197,22 @@ sealed class RoomsTrial : Trial
         var places = others.Select(Place).ToArray();
 
         // The flooder's own game may lose its socket to its flood; the others must keep each other.
-        var flooderActor = flooder.InGame(() => IsEnabled ? PlayerID : -1);
-        int[] Honest(Player other) => other.InGame(() => IsEnabled ? [.. CharaList.Keys] : Array.Empty<int>()).Where(id => id != flooderActor).Order().ToArray();
+        var flooderId = flooder.Stored.Id;
+        long[] Honest(Player other) =>
+            other.InGame(() => IsEnabled ? CharaList.Values.Select(chara => chara.UserID).ToArray() : []).Where(id => id != flooderId).ToArray();
         var members = others.Select(Honest).ToArray();
         var before = ResidentMegabytes();
-        var (opened, refused) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
+        var (opened, refused, rooms) = RelayFlood.Run(flooder.Playtest.Origin, cookie, chance.Next()).GetAwaiter().GetResult();
         var after = ResidentMegabytes();
+
+        // The flooder's own game is refused rooms while its flood's stand, by right; the trial goes on with it. Its packets count again
+        // once the second of the burst is over.
+        flooder.Frames(45);
+        RelayFlood.TakeDown(flooder.Playtest.Origin, cookie, rooms).GetAwaiter().GetResult();
         if ((after - before) << 20 > MostGrowth)
             throw new Broken($"A flood of {flooder.Profile} took the world from {before} MB to {after} MB.");
 
-        others[0].Frames(60);
+        others[0].Frames(15);
         var text = $"after the flood {chance.Next(1_000_000)}";
         var speaker = Array.FindIndex(others, other => other.IsRunning && other.InGame(() => IsEnabled));
         if (speaker >= 0) others[speaker].InGame(() => Send_ChatData(eChatType.Phrase, text));

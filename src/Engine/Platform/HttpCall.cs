@@ -110,8 +110,9 @@ public sealed class HttpCall : Operation
             }
             else await Fetch(address);
         }
+        // A connection that fails as it is made can come out as the socket's own exception rather than wrapped in the client's.
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException
-            or UriFormatException or NotSupportedException or UnauthorizedAccessException)
+            or UriFormatException or NotSupportedException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
         {
             (Error, Status) = (exception.Message, 0);
             ErrorCode = exception is HttpIOException or HttpRequestException { HttpRequestError: HttpRequestError.ResponseEnded }

@@ -11,6 +11,7 @@ static class Outfitting
     const int BerrySalve = 10490001;
     const int FirstCompanion = 3;
     const int EarlyLevel = 3;
+    const int RabbitExp = 24;
     const int LateEquipmentLevel = 15;
 
     static readonly (int Item, int Count)[] EarlySupplies = [(BerrySalve, 3), (Berry, 4), (10710001, 4), (10350001, 3)];
@@ -30,21 +31,28 @@ static class Outfitting
     }
 
     /// <summary>
-    /// At the end of the guided start the companion who fought beside the hero on the hill comes along, both at the level that the
-    /// hill's lessons showed, and the hero wears the academy's uniform and plain staff: a student who has played the guided start
-    /// holds what one who skipped it holds.
+    /// The hill's two battles are the client's own, and the world holds the student as their results showed: the first brings the
+    /// student to the early save's level, the second gives both who fought the rabbit its experience. At the end of the guided start
+    /// the companion who fought beside the hero there comes along, and the hero wears the academy's uniform and plain staff: a student
+    /// who has played the guided start holds what one who skipped it holds.
     /// </summary>
     [Listens]
     static void KeepTheHillsCompany(User user, TutorialFinished finished)
     {
+        var hero = user.Party.Hero;
+        if (finished.Kind == eTutorial.Main04_Battle003)
+            user.RaiseTo(hero, EarlyLevel);
+        if (finished.Kind == eTutorial.Main04_Battle011)
+            user.GiveExp(hero, RabbitExp);
         if (finished.Kind != eTutorial.End_ForceTutorial)
             return;
 
-        var hero = user.Party.Hero;
         user.RaiseTo(hero, EarlyLevel);
         Wear(user, hero, EEquipPart.eARMOR, Uniform);
         Wear(user, hero, EEquipPart.eWEAPON, HeroWeapon);
-        user.RaiseTo(user.GiveCharacter(FirstCompanion), EarlyLevel);
+        var companion = user.GiveCharacter(FirstCompanion);
+        user.RaiseTo(companion, EarlyLevel);
+        user.GiveExp(companion, RabbitExp);
     }
 
     [Listens]

@@ -47,6 +47,7 @@ static class SocialRecords
         detail.LVCAP = hero.LevelCap;
         detail.GRD = hero.Grade;
         detail.EXP = hero.Exp;
+        detail.FDM = hero.FoodStep;
         detail.MK = hero.Look ?? new();
         detail.EQU = hero.Equipment;
         detail.CD_EQU = hero.Outfit;

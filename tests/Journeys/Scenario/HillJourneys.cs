@@ -61,9 +61,18 @@ public sealed class HillJourneys : Journey
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
         Approach(player, -1, 8.3f);
+        // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
+        player.Sees("行動順");
+        for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
+        {
+            player.Frames(1);
+            Assert.False(player.InGame(() => IsOnStage(GrassJelly) && !ShowsEnemyTurn()), "The turn order leaves out the jelly on the stage.");
+        }
         Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
+        Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
+        player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
         player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
@@ -75,8 +84,12 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
+        var level = StudentsLevel(player);
+        Assert.Equal("等級3", level);
         Approach(player, 1, 11.2f);
         player.Drag(640, 500, 640, 300, 20);
+        player.Sees("行動順");
+        Assert.Equal(level, StudentsLevel(player));
 
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
@@ -89,6 +102,8 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("你剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
+        // The student's row shows the level that the battle showed, out of its cap.
+        Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
         player.Tap("結束").ReachField();
 
         Talk(player, () => player.CanSee("一起走吧"));
@@ -182,6 +197,31 @@ public sealed class HillJourneys : Journey
         player.Sees("這裡就是學院後山", 60);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         Assert.False(player.Stored.HasFinished(eTutorial.Main02_Field001));
+    }
+
+    const int GrassJelly = 3101;
+
+    static bool IsOnStage(int enemy) => Fighters().Any(member => member.IsEnemy && member.EnemyInfo?.DF == enemy && member.BattleObject != null);
+
+    static bool ShowsEnemyTurn() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_turnManager != null
+        && hud.m_turnManager.m_targetIconList_Multi.Any(icon => icon.m_sEnemyIcon != null && icon.m_sEnemyIcon.Owner.IsActiveInHierarchy);
+
+    /// <summary>The level on the student's own plate: the field's bar or the battle's, whichever shows.</summary>
+    static string StudentsLevel(Player player)
+    {
+        var seen = player.Look();
+        var name = seen.First(item => item.Text == player.Stored.Profile.Name);
+        return seen.Where(item => item.Text.StartsWith("等級", StringComparison.Ordinal) && Math.Abs(item.Y - name.Y) < 20)
+            .MinBy(item => Math.Abs(item.X - name.X))!.Text;
+    }
+
+    /// <summary>The level and cap on the student's row of the result.</summary>
+    static string ResultLevel(Player player)
+    {
+        var seen = player.Look();
+        var name = seen.First(item => item.Text == player.Stored.Profile.Name);
+        var row = seen.Where(item => Math.Abs(item.Y - name.Y) < 6 && item.X > name.X).OrderBy(item => item.X).Select(item => item.Text);
+        return string.Concat(row.SkipWhile(text => text != "Lv").Skip(1));
     }
 
     static Player Asked(Player player, string button)

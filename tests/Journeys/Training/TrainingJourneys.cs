@@ -89,6 +89,32 @@ public sealed class TrainingJourneys : Journey
     }
 
     [Fact]
+    public void A_meal_that_the_leader_eats_in_training_shows_on_the_players_card()
+    {
+        var player = EnterWith(30, user => user.GiveItem(Tart, quality: 60));
+        var before = CardLife(player);
+
+        PageTo(player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f), player.Stored.Party.Leader.Id);
+        player.Tap("料理").Sees("已吃").Tap("Execute").Sees("好吃！").Until(() => player.CanTap("OK"), "the meal's OK").Tap("OK").Seconds(1.5f);
+        Assert.Equal(1, player.Stored.Party.Leader.FoodStep);
+        for (var step = 0; step < 4 && !player.CanTap("其他"); step++)
+            player.Back().Seconds(0.6f);
+
+        Assert.True(CardLife(player) > before, "The card shows the leader's life as it was before the meal.");
+    }
+
+    /// <summary>The leader's life on the player's card, opened from the other menu and closed again.</summary>
+    static int CardLife(Player player)
+    {
+        player.OpenMenu("其他").Tap("玩家資訊").Sees("編號 : " + player.Stored.Id).Seconds(0.5f);
+        var texts = player.Look().Select(item => item.Text).ToList();
+        var life = int.Parse(texts[texts.IndexOf("生命") + 1], System.Globalization.NumberStyles.AllowThousands);
+        player.Tap("DetailClose").Seconds(0.5f);
+        player.Back().Seconds(0.5f);
+        return life;
+    }
+
+    [Fact]
     public void Paging_while_the_arts_are_shown_builds_the_next_members_model_for_when_it_shows()
     {
         var player = EnterWith(30);

@@ -158,6 +158,42 @@ public sealed class StateTests : WorldTest
         ];
     }
 
+    /// <summary>
+    /// The hill's scripted battles are played by the client alone, from the answers that it ships: each shows the student as the world
+    /// holds them, on the world's level curve, and once its lesson is reported the world holds them as its result left them.
+    /// </summary>
+    [Fact]
+    public void The_hills_scripted_battles_show_the_student_as_the_world_holds_them()
+    {
+        var client = Play(Save.New);
+        foreach (var (lesson, reported) in new[] { (1, eTutorial.Main04_Battle003), (3, eTutorial.Main04_Battle011) })
+        {
+            var hero = Host.Stored(client.Profile).Party.Hero;
+            var party = Shipped(lesson, "Res").GetProperty("PT").EnumerateArray();
+            var student = party.First(member => member.GetProperty("DF").GetInt32() == Party.HeroId).GetProperty("STT");
+            Assert.Equal((hero.Level, hero.Exp), Standing(student));
+
+            var rows = Shipped(lesson, "Result").GetProperty("PT");
+            foreach (var shown in rows.EnumerateArray().SelectMany(row => new[] { row.GetProperty("BF"), row.GetProperty("AF") }))
+            {
+                var (level, exp) = Standing(shown);
+                Assert.Equal((Levels.LevelAt(exp), Levels.ExpAt(level), Levels.ExpAt(level + 1)),
+                    (level, shown.GetProperty("THR_L").GetInt32(), shown.GetProperty("THR_H").GetInt32()));
+            }
+            Assert.Equal((hero.Level, hero.Exp), Standing(rows[0].GetProperty("BF")));
+
+            client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(reported) });
+            hero = Host.Stored(client.Profile).Party.Hero;
+            Assert.Equal(Standing(rows[0].GetProperty("AF")), (hero.Level, hero.Exp));
+        }
+
+        static (int, int) Standing(System.Text.Json.JsonElement shown) => (shown.GetProperty("LV").GetInt32(), shown.GetProperty("EXP").GetInt32());
+    }
+
+    // The tests run from artifacts/bin/LocalWorld.Tests/debug; the client ships these answers as they are.
+    static System.Text.Json.JsonElement Shipped(int lesson, string part) => System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+        Path.GetFullPath($"../../../../content/builtin/Tutorial/Battle/TutorialBattle_{lesson}_{part}.json", AppContext.BaseDirectory))).RootElement;
+
     sealed class Diary
     {
         public List<Page> Pages { get; } = [];

@@ -191,6 +191,10 @@ public partial class Game_BattleArea_MultiPlay
             member.ShowGauge(false);
         }
 
+        // A battle may open before a body has loaded, and the order counts only those on the stage: it takes this one in now.
+        if (Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_turnManager != null)
+            MoveTurnIcons();
+
         if (BattleTutorialSteps.IsBetween(Main04_Battle005, Main04_Battle006) || member.EnemyInfo?.bAura == 1)
             model.SetAura(true, enemy.DF);
     }
