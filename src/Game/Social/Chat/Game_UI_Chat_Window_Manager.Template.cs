@@ -19,7 +19,9 @@ public partial class Game_UI_Chat_Window_Manager
         ui.Cover();
         ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, 72, "聊天").Named("ChatButton").At(Pivot.BottomLeft, 292, 24);
 
-        var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, 292, 112).Padding(22, 18).Gap(8);
+        // Opened, the panel lies over the screen that it serves, as a note pinned on it, until it is closed again.
+        var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, 292, 112).Padding(22, 18).Gap(8)
+            .Overhangs();
         window.m_scrWindowTween = panel.OpenAndClose();
         window.m_goActiveCtrlAry = [panel];
         // Closed, the panel hides its corner button too, so that the back key leaves a closed chat alone.
