@@ -65,6 +65,7 @@ public partial class QuestAcheiveClearStart : Component
         var slot = page.FindBelow(node => node.Name.StartsWith(DetailsSlot, StringComparison.Ordinal), includeInactive: true)!;
         m_oQuestDetailObj = Util.InstantiateInChildren(m_oQuestDetailPrefab, slot, false, false, true);
         m_oQuestDetailObj.LocalScale = new Vector3(DetailScale);
+        Readable.AtScale(m_oQuestDetailObj, DetailScale);
         var detail = m_oQuestDetailObj.Get<QuestDetailWindow>()!;
         detail.SetBuutonEnable(false);
         detail.SetTargetDetailRoot(Owner.FindBelow(ItemDetailsSlot, includeInactive: true)!);
