@@ -33,8 +33,7 @@ public class QuestClearInfo : Component
         var plate = ui.Plate().Padding(16, 8).Gap(4);
         var heading = plate.Row(gap: 8);
         info.m_sTypeIcon = heading.Icon("btn_icon_questtype02", 32);
-        // A long target takes a second line rather than shrinking below what can be read.
-        info.m_sContent = heading.Text(Style.Strong).Lines(2);
+        info.m_sContent = heading.Text(Style.Strong).Wide();
         info.m_sInfoButton = heading.Button("詳情", Style.Neutral, onTargetDetail).Small().Named("TargetDetail");
         var body = plate.Row(gap: 12);
         info.m_sTargetIcon = body.Child<QuestTargetIcon>(QuestTargetIcon.Build);

@@ -10,8 +10,7 @@ public partial class QuestDetailWindow
     {
         var window = ui.Size(Width, Height).Window().Padding(26, 22, 26, 18).Gap(6);
         detail.m_sName = window.Text(Style.Heading).Wide().Named("QuestName");
-        // Tall enough that the longest story shrinks no further than can be read, also on the smaller clear page.
-        detail.m_sComment = window.Paragraph().Lines(2).Height(72);
+        detail.m_sComment = window.Paragraph().Lines(2).Height(60);
 
         var body = window.Group("Body").Tall();
         var part = body.Column(gap: 6).Wide().Tall();
