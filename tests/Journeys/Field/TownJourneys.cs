@@ -71,7 +71,10 @@ public sealed class TownJourneys : Journey
         var player = IntoTown(Enter(), hurt: true);
         var call = player.Stored.Wallet[EWealthKind.eCALL];
 
-        player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0")).Tap("休息").Sees("生命、異常狀態已恢復");
+        player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0"));
+        // The town's arrival title, which was still running, has made way for the inn.
+        Assert.False(player.Seconds(1).CanSee("Windmill Village"));
+        player.Tap("休息").Sees("生命、異常狀態已恢復");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 
         Assert.True(IsWhole(player));
@@ -83,14 +86,13 @@ public sealed class TownJourneys : Journey
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void The_inn_opened_as_the_party_arrives_lies_over_the_villages_title_and_clear_of_the_launcher(int width, int height)
+    public void The_inn_opened_as_the_party_arrives_lies_clear_of_the_villages_title_and_the_launcher_in_any_window(int width, int height)
     {
         var player = IntoTown(Enter().Resize(width, height), hurt: true);
 
         // The title runs for some seconds after arriving: long enough to still be fading in when the inn has opened.
         player.Tap("04_Inn").Sees(InnQuestion).Seconds(2);
 
-        Assert.False(player.CanSee("Windmill Village"));
         Assert.Empty(player.Layout());
     }
 

@@ -253,7 +253,7 @@ public partial class Game_TownMap_Manager : Component
             return eMainStep.Controll_Wait;
 
         SetDrawWidget(false);
-        // The arrival title has named the town; it would run into what the spot opens, the inn's rows and question above all.
+        // What the spot opens lies over the map, where the town's arrival title would still be running over it.
         HideTitle();
         return m_clickedSpotKind_Req switch
         {
