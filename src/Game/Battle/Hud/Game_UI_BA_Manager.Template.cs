@@ -23,7 +23,7 @@ public partial class Game_UI_BA_Manager
         // The queue hangs under the target row, above the party's life gauges on the right of the stage.
         ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.TopRight, 20, 126);
         hud.SkillGaugeRoot = BuildSkillPanel(ui);
-        BuildCorner(ui, hud);
+        var corner = BuildCorner(ui, hud);
         BuildBanners(ui, hud);
         var zone = ui.Slot("ZoneRoot").Size(300, 211).At(Pivot.TopLeft, 24, 150);
         hud.m_zoneRoot = zone;
@@ -34,6 +34,8 @@ public partial class Game_UI_BA_Manager
         ui.Child<BattleCutInManager>(BattleCutInManager.Build).Cover();
         ui.Child<BattleSkillChainGaugeManager>().Size(224, 34).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 74);
         hud.m_resultManager = ui.Child<BattleResultManager>(BattleResultManager.Build).Cover();
+        // Escaping, pausing and the speed mean nothing once the battle is won; the result's end button stands in their corner.
+        hud.m_resultManager.m_goDisableObjArray = [corner];
     }
 
     /// <summary>The rows of the local player's characters, bottom left, each with its face and two skill buttons.</summary>
@@ -113,7 +115,7 @@ public partial class Game_UI_BA_Manager
             .At(Pivot.BottomLeft, Left + width + 16, 20);
     }
 
-    static void BuildCorner(Node ui, Game_UI_BA_Manager hud)
+    static Node BuildCorner(Node ui, Game_UI_BA_Manager hud)
     {
         var corner = ui.Column(12).At(Pivot.BottomRight, 26, 24);
         var escape = corner.Child<BattleEscapeManager>().Named("Battle_Btn00_Escape").AsColumn(4);
@@ -133,6 +135,7 @@ public partial class Game_UI_BA_Manager
         fast.Part.Mark = fast.Sprite("round_leaf").Size(56);
         fast.Icon(Glyph.Fast, 34);
         hud.m_timeScaleToggle = fast;
+        return corner;
     }
 
     static void BuildBanners(Node ui, Game_UI_BA_Manager hud)
