@@ -25,6 +25,28 @@ public sealed class DialogTests : ScreenTest
         Assert.False(DialogCommon.IsDisp());
     }
 
+    [Theory]
+    [InlineData(null, "女性可以嗎？")]
+    [InlineData("委託", "接受委託之後，把指定的道具交給委託人就完成了。")]
+    [InlineData(null, "在客棧休息需要\n30克隆。\n\n克隆不夠\n無法在客棧休息。")]
+    [InlineData("背包已滿。", "有[c][ff0000]3個[-][/c]超過所持上限\r\n\r\n請擴充背包\r\n或者丟棄道具\r\n騰出背包空間。")]
+    public void A_message_dialog_is_as_tall_as_its_message_needs_with_its_buttons_below_it(string? caption, string message)
+    {
+        var dialog = caption == null
+            ? DialogCommon.CreateYesNODialog(message, answers.Add)
+            : DialogCommon.CreateYesNODialog(caption, message, answers.Add);
+        Settle();
+
+        var text = caption == null ? dialog.m_sLabel : dialog.m_sSubjectContent;
+        var window = dialog.m_goCloseButton.Parent!.Get<Widget>()!;
+        // Unshrunk, and nothing over the buttons or outside the window.
+        Assert.Equal(text.FontSize, text.PrintedFontSize);
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen));
+        // What the window holds beside its message is the same in every case; only the message's room may be larger than its lines.
+        var spare = text.Height - text.PrintedSize.Y;
+        Assert.True(spare < 30 || window.Height == DialogFit.LeastHeight, $"{spare} units of the message's room are empty");
+    }
+
     [Fact]
     public void A_dialog_that_was_brought_in_still_answers()
     {

@@ -57,5 +57,20 @@ public sealed class LayoutJourneys : Journey
         Settled(player);
     }
 
+    [Fact]
+    public void A_won_battles_result_stands_alone_in_the_corner_where_the_escape_and_the_speed_stood()
+    {
+        var player = Enter().Travel(1);
+        Battles.Meet(player, 3101).Sees("戰鬥勝利！", 60);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+
+        Settled(player);
+    }
+
     static void Settled(Player player) => Assert.Empty(player.Seconds(Settling).Layout());
 }

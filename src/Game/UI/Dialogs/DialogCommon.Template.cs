@@ -10,20 +10,36 @@ public partial class DialogCommon
         dialog.m_sAnim = ui.Dialog(width, height, onClosed: dialog.OnAnimationEnd, body: window =>
         {
             var message = window.Group("Message");
-            dialog.m_sLabel = message.Paragraph().FontSize(24).Centered();
-            dialog.m_goTitleRoot = message.Column(captioned =>
+            var plain = message.Paragraph().FontSize(24).Centered();
+            dialog.m_sLabel = plain;
+            TextNode? subject = null, content = null;
+            Node? rule = null;
+            var captioned = message.Column(column =>
             {
-                dialog.m_sSubject = captioned.Text(Style.Heading).Centered();
-                captioned.Rule();
-                dialog.m_sSubjectContent = captioned.Paragraph().Centered();
+                dialog.m_sSubject = subject = column.Text(Style.Heading).Centered();
+                rule = column.Rule();
+                dialog.m_sSubjectContent = content = column.Paragraph().Centered();
             }).Gap(6).Hidden();
+            dialog.m_goTitleRoot = captioned;
             if (extra != null)
             {
                 message.Height(84);
                 extra(window);
             }
 
-            var buttons = window.Footer().Grid(ButtonWidth, 60, gap: 24, from: Pivot.Center);
+            var footer = window.Footer();
+            if (extra == null)
+            {
+                // A message alone sizes the window to itself: the room and its texts stretch with it, the buttons keep to its foot.
+                foreach (var stretching in (Node[])[message, plain, captioned, content!])
+                    stretching.Following();
+                subject!.Sticking(toTop: true);
+                rule!.Sticking(toTop: true);
+                footer.Sticking(toTop: false);
+                window.Add(new DialogFit { m_sWindow = window.Part, m_asParagraph = [plain.Part, content!.Part], m_fHeight = height });
+            }
+
+            var buttons = footer.Grid(ButtonWidth, 60, gap: 24, from: Pivot.Center);
             dialog.m_sButtonRoot = buttons;
             dialog.m_asButton = [Slot(buttons.Button("").Width(ButtonWidth), dialog), Slot(buttons.Button("").Width(ButtonWidth), dialog)];
 

@@ -86,11 +86,27 @@ public static class Placing
         /// <summary>Keeps its pinned or covering place when code resizes the parent's widget.</summary>
         public TNode Following() => node.With(n => n.AfterLayout(() => Follow(n)));
 
+        /// <summary>Keeps its height and its distance to the parent's top or bottom when code resizes the parent's widget.</summary>
+        public TNode Sticking(bool toTop) => node.With(n => n.AfterLayout(() => Stick(n, toTop)));
+
         public TNode With(Action<TNode> write)
         {
             write(node);
             return node;
         }
+    }
+
+    static void Stick(Node node, bool toTop)
+    {
+        var (own, parent) = (node.Box, node.Parent!.Box);
+        Widget.On(node.Object).Size = own.Size;
+        var anchor = node.Add(new Anchor { Target = node.Parent.Object });
+        anchor.Left = new AnchorPoint(0, own.Min.X - parent.Min.X);
+        anchor.Right = new AnchorPoint(1, own.Min.X + own.Size.X - parent.PointAt(Vector2.One).X);
+        if (toTop)
+            anchor.Top = new AnchorPoint(1, own.Min.Y + own.Size.Y - parent.PointAt(Vector2.One).Y);
+        else
+            anchor.Bottom = new AnchorPoint(0, own.Min.Y - parent.Min.Y);
     }
 
     static void Follow(Node node)

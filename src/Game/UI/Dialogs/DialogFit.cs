@@ -1,0 +1,73 @@
+namespace Greenvine.Game;
+
+/// <summary>Keeps a message dialog's window as tall as its message needs, from a least height up to the height it was made with.</summary>
+/// <remarks>The parts of the window follow it by their anchors: the message's room and texts stretch, the footer keeps to the bottom.</remarks>
+public sealed class DialogFit : Component
+{
+    /// <summary>Enough for a line or two and the buttons, and still a window rather than a strip.</summary>
+    public const float LeastHeight = 260;
+
+    public Widget m_sWindow;
+
+    /// <summary>The texts that wrap in the message's room; the one shown says how much of the room the message takes.</summary>
+    public Label[] m_asParagraph = [];
+
+    /// <summary>The height the window was made with, which is enough for the longest message.</summary>
+    public float m_fHeight;
+
+    [Transient] Label? m_sFitted;
+    [Transient] string? m_strFitted;
+
+    protected override void OnLateUpdate()
+    {
+        var paragraph = Shown();
+        if (paragraph == null || (ReferenceEquals(paragraph, m_sFitted) && ReferenceEquals(paragraph.Text, m_strFitted)))
+            return;
+        (m_sFitted, m_strFitted) = (paragraph, paragraph.Text);
+        Fit(paragraph);
+    }
+
+    /// <summary>Sizes the window to the message shown now.</summary>
+    public void Fit()
+    {
+        var paragraph = Shown();
+        if (paragraph != null)
+            Fit(paragraph);
+    }
+
+    void Fit(Label paragraph)
+    {
+        var spare = paragraph.Height - TextHeight(paragraph);
+        var height = Math.Clamp(m_sWindow.Height - spare, LeastHeight, m_fHeight);
+        if (Math.Abs(height - m_sWindow.Height) < 0.5f)
+            return;
+
+        m_sWindow.Height = height;
+        var place = m_sWindow.Owner.Get<Anchor>();
+        if (place != null && place.Bottom != null)
+            place.Bottom = new AnchorPoint(place.Bottom.Relative, -height / 2, place.Bottom.Target);
+        // Outer parts first, so that each follows a parent that has already moved.
+        foreach (var anchor in m_sWindow.Owner.GetAllBelow<Anchor>(includeInactive: true))
+            anchor.Apply();
+    }
+
+    Label? Shown()
+    {
+        foreach (var paragraph in m_asParagraph)
+        {
+            if (paragraph != null && paragraph.Owner.IsActiveInHierarchy)
+                return paragraph;
+        }
+
+        return null;
+    }
+
+    static float TextHeight(Label label)
+    {
+        var overflow = label.Overflow;
+        label.Overflow = TextOverflow.ResizeHeight;
+        var height = label.Size.Y;
+        label.Overflow = overflow;
+        return height;
+    }
+}
