@@ -17,7 +17,7 @@ sealed class Illustration
     public static readonly string[] Grades = ["#A88A5E", "#5BAA4F", "#4A90D9", "#9A5CC8", "#E8A82E"];
 
     readonly StringBuilder body = new();
-    int ids;
+    int ids, groups;
 
     static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
@@ -66,15 +66,6 @@ sealed class Illustration
         var id = Id("plate");
         return Add($"""<linearGradient id="{id}" x1="0" y1="0" x2="0" y2="1"><stop stop-color="#2B463B"/><stop offset="1" stop-color="#182A24"/></linearGradient>""")
             .Add($"""<rect x="{N(x)}" y="{N(y)}" width="{N(width)}" height="{N(height)}" rx="{N(radius)}" fill="url(#{id})" stroke="{Brass}" stroke-width="3.5"/>""");
-    }
-
-    /// <summary>A title ribbon: a plate with a pointed end, as the screens' headers.</summary>
-    public Illustration Ribbon(float x, float y, float width, string title)
-    {
-        var id = Id("ribbon");
-        return Add($"""<linearGradient id="{id}" x1="0" y1="0" x2="0" y2="1"><stop stop-color="#2B463B"/><stop offset="1" stop-color="#182A24"/></linearGradient>""")
-            .Add($"""<path d="M{N(x)} {N(y)}H{N(x + width)}l26 30l-26 30H{N(x)}Z" fill="url(#{id})" stroke="{Brass}" stroke-width="4" stroke-linejoin="round"/>""")
-            .Text(x + 24, y + 42, 30, title, Cream, bold: true);
     }
 
     /// <summary>A button: green to go on, wooden to go back or for something neutral.</summary>
@@ -226,6 +217,14 @@ sealed class Illustration
 
     public Illustration Raw(string markup) => Add(markup);
 
+    /// <summary>Moves what is drawn after this up or down, to the end of the picture.</summary>
+    public Illustration Shifted(float down)
+    {
+        groups++;
+        return Add($"""<g transform="translate(0 {N(down)})">""");
+    }
+
+    /// <summary>The picture, with rounded corners and a brass edge as the game's cells and windows have.</summary>
     public string ToSvg() =>
-        $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="{Width}" height="{Height}" viewBox="0 0 {Width} {Height}">{body}</svg>""";
+        $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="{Width}" height="{Height}" viewBox="0 0 {Width} {Height}"><clipPath id="picture"><rect width="{Width}" height="{Height}" rx="22"/></clipPath><g clip-path="url(#picture)">{body}{string.Concat(Enumerable.Repeat("</g>", groups))}</g><rect x="2.5" y="2.5" width="{Width - 5}" height="{Height - 5}" rx="20" fill="none" stroke="{DarkBrass}" stroke-width="5"/><rect x="5.5" y="5.5" width="{Width - 11}" height="{Height - 11}" rx="17" fill="none" stroke="{Brass}" stroke-width="3"/></svg>""";
 }

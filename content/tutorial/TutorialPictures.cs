@@ -129,8 +129,8 @@ static partial class TutorialPictures
             .Put(Person(2001, gesture: 1, time: 0.4f), -1.6f, 2.6f, 25)
             .Put(Person(1, gesture: 3, time: 0.1f), 1.4f, 3.2f, -25)
             .Strewn(40, 3);
-        return new Illustration().Sky(biome).Photo(set.Photograph(View(0, 3.1f, 0, 7.6f, pitch: 10), W, H))
-            .Sparkles(720, 120, 60, 3).ToSvg();
+        return new Illustration().Sky(biome).Photo(set.Photograph(View(0, 2.5f, 0, 6.2f, pitch: 10), W, H))
+            .Sparkles(700, 70, 60, 3).ToSvg();
     }
 
     /// <summary>The student crouches at a glowing spot and picks; a herb and a berry come out of it.</summary>
