@@ -154,12 +154,12 @@ static partial class TutorialPictures
     {
         var set = new Diorama(Biome.Hill, bare: true)
             .Prop(Props.Cauldron(), 0, 0, 0, 2.2f)
-            .Put(Posed(2002, FieldActions.Stir(), 0.4f), -1.3f, -0.3f, 60);
+            .Put(Posed(2002, FieldActions.Stir(), 0.4f), 0.75f, -0.9f, -30);
         return new Illustration().Desk(0x6B4A32).Raw(Floor())
-            .Photo(set.Photograph(View(-0.4f, 0.9f, 0, 2.9f, pitch: 18), 600, H), 220, 0, 600, H)
+            .Photo(set.Photograph(View(0.3f, 0.9f, 0, 2.9f, pitch: 18), 600, H), 220, 0, 600, H)
             .Panel(24, 60, 190, 360).Cell(66, 86, 106, Item(10710001), 1, 58).Cell(66, 202, 106, Item(10020001), 2, 84)
             .Cell(66, 318, 106, Item(10140001), 3, 72)
-            .Arrow(200, 250, 420, 230, bend: -40).Arrow(660, 220, 840, 200, bend: -30)
+            .Arrow(200, 250, 440, 240, bend: -40).Arrow(650, 250, 840, 200, bend: -40)
             .Cell(850, 120, 150, Item(10490001), 4, 88, chosen: true).Sparkles(925, 195, 100, 4).ToSvg();
 
         static string Floor() =>
