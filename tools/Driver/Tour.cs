@@ -68,7 +68,8 @@ public sealed class Tour(Player player, string entry)
             if (next == null)
                 return;
             var key = next.Path;
-            (_, _) = (tapped.Add(key), alike.Add(Likeness(next)));
+            tapped.Add(key);
+            alike.Add(Likeness(next));
             var here = $"{where} > {next.Caption}";
             player.Tap(next.X, next.Y);
             var now = Settle(here);
