@@ -38,7 +38,8 @@ public partial class ExtraQuestManager
     {
         if (IsEnteringRoomScene || IsExtraQuestMode())
             return;
-        if (GameStateManager.Instance.sQuestStatusList?.Exists(quest => quest.IsOrder() && MasterData.Quest.Find(quest.DF)?.GROUP == EQuestGroup.Extra) == true)
+        var orders = GameStateManager.Instance.sQuestStatusList ?? [];
+        if (orders.Exists(quest => quest.IsOrder() && MasterData.Quest.Find(quest.DF)?.GROUP == EQuestGroup.Extra))
             ResetOrderQuest(EQuestGroup.Extra, null);
     }
 
