@@ -21,7 +21,8 @@ public static class Fonts
     static FontFace Open(SKFontStyle style)
     {
         var installed = SKFontManager.Default;
-        var typeface = Families.Select(family => installed.MatchFamily(family, style)).FirstOrDefault(match => match is not null);
-        return new FontFace(typeface ?? FontFace.Match(style, '體') ?? SKTypeface.Default, style);
+        var typeface = Families.Select(family => installed.MatchFamily(family, style)).FirstOrDefault(match => match is not null)
+            ?? FontFace.Match(style, '體') ?? SKTypeface.Default;
+        return new FontFace(FontFiles.Reopen(typeface, style) ?? typeface, style);
     }
 }
