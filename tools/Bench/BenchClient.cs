@@ -67,7 +67,7 @@ static class BenchClient
         return [.. Holding.Breakdown(),
             $"device copies: textures {device.Textures:0} MB, meshes {device.Meshes:0} MB, pictures drawn into {device.Pictures:0} MB",
             Meshes(),
-            $"largest textures on the device: {string.Join("; ", (renderer?.ResidentTextures ?? []).OrderByDescending(Bytes).Take(4).Select(texture => $"{(texture.Name.Length > 0 ? texture.Name : "unnamed")} {texture.Width} × {texture.Height} ({Bytes(texture) / 1048576.0:0.0} MB)"))}"];
+            $"largest textures on the device: {string.Join("; ", (renderer?.ResidentTextures ?? []).OrderByDescending(Bytes).Take(8).Select(texture => $"{(texture.Name.Length > 0 ? texture.Name : "unnamed")} {texture.Width} × {texture.Height} ({Bytes(texture) / 1048576.0:0.0} MB)"))}"];
 
         static long Bytes(Texture texture) => (long)texture.Width * texture.Height * texture.BytesPerPixel;
     }
@@ -79,41 +79,7 @@ static class BenchClient
         var all = renderers.Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList();
         var shown = renderers.Where(renderer => renderer.Enabled && renderer.Owner.IsActiveInHierarchy).Select(renderer => renderer.Mesh)
             .OfType<Mesh>().Distinct().ToList();
-        var loaded = (System.Collections.IDictionary)typeof(BuiltIn).GetField("Loaded", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
-        var builtIn = new List<Mesh>();
-        var byPath = new List<(string, long)>();
-        foreach (System.Collections.DictionaryEntry entry in loaded)
-        {
-            var these = entry.Value switch
-            {
-                Mesh mesh => [mesh],
-                SceneObject template => template.GetAllBelow<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList(),
-                _ => [],
-            };
-            builtIn.AddRange(these);
-            byPath.Add(((string)entry.Key, these.Sum(MeshBytes)));
-        }
-        var cache = (AssetBundleManager.AssetCache)typeof(AssetBundleManager).GetField("m_aObjectRefs", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(AssetBundleManager.Instance)!;
-        var bundled = new List<Mesh>();
-        var keys = cache.Keys;
-        var values = cache.Values;
-        for (var index = 0; index < keys.Length; index++)
-        {
-            var these = values[index].objectList.SelectMany(item => item switch
-            {
-                Mesh mesh => [mesh],
-                SceneObject template => template.GetAllBelow<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh).OfType<Mesh>(),
-                _ => Enumerable.Empty<Mesh>(),
-            }).Distinct().ToList();
-            bundled.AddRange(these);
-            byPath.Add(("bundle " + keys[index], these.Sum(MeshBytes)));
-        }
-        var colliders = Scenes.FindAll<MeshCollider>(includeInactive: true).Select(collider => collider.Mesh).OfType<Mesh>().Distinct().Except(all).ToList();
-        var cached = bundled.Distinct().Except(all).ToList();
-        byPath.Add(($"bundles {keys.Length}, their meshes not in a scene {cached.Count}", cached.Sum(MeshBytes)));
-        byPath.Add(($"colliders' meshes not drawn {colliders.Count}", colliders.Sum(MeshBytes)));
-        var kept = builtIn.Distinct().Except(all).ToList();
-        return $"meshes of the scenes' renderers: {all.Count} ({all.Sum(MeshBytes) / 1048576.0:0.0} MB), of which enabled {shown.Count} ({shown.Sum(MeshBytes) / 1048576.0:0.0} MB); built-in resources loaded {loaded.Count}, their meshes not in a scene {kept.Count} ({kept.Sum(MeshBytes) / 1048576.0:0.0} MB), most: {string.Join(", ", byPath.OrderByDescending(p => p.Item2).Take(20).Select(p => $"{p.Item1} {p.Item2 / 1048576.0:0.0}"))}";
+        return $"meshes of the scenes' renderers: {all.Count} ({all.Sum(MeshBytes) / 1048576.0:0.0} MB), of which enabled {shown.Count} ({shown.Sum(MeshBytes) / 1048576.0:0.0} MB)";
     }
 
     static long MeshBytes(Mesh mesh) => mesh.Positions.Length * 12L + mesh.Normals.Length * 12L + mesh.Uvs.Length * 8L + mesh.Colors.Length * 16L
