@@ -1,4 +1,5 @@
 using Greenvine.Game.KX;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Greenvine.Rooms;
 using static Greenvine.Game.RealtimeView_MultiPlay;
@@ -15,6 +16,13 @@ sealed class RoomsTrial : Trial
 {
     const int Members = 3;
     const long MostGrowth = 300L << 20;
+    const string AutoGathering = "AutoPickToggle";
+
+    // The others count as still after 3 s of game time in which they awaited no answer and held the same, checked every half second;
+    // they are given 20 s to get there.
+    const int SettleStep = 15;
+    const int StillChecks = 6;
+    const int LongestSettling = 600;
     static readonly TimeSpan Span = TimeSpan.FromMinutes(3);
 
     static readonly Type[] Payloads = typeof(RpcChatData).Assembly.GetTypes()
@@ -70,7 +78,7 @@ sealed class RoomsTrial : Trial
                 case 3:
                     events.Add($"{role} forges messages");
                     Tried = "three in a room: " + string.Join(", ", events);
-                    Forge(who, [.. players.Where(player => player != who)], chance);
+                    events[^1] += Forge(who, [.. players.Where(player => player != who)], chance);
                     break;
                 case 4:
                     // The master has the role already: one of the others forges instead.
@@ -90,12 +98,14 @@ sealed class RoomsTrial : Trial
     }
 
     /// <summary>Sends forged and random messages as one member; the others must hold, hear and count just what they did before.</summary>
-    static void Forge(Player forger, Player[] others, Random chance)
+    /// <returns>Whose holdings could not be compared, if any.</returns>
+    static string Forge(Player forger, Player[] others, Random chance)
     {
-        if (!forger.InGame(() => IsEnabled)) return;
+        if (!forger.InGame(() => IsEnabled)) return " (not in a room)";
 
-        var before = others.Select(Holdings.Of).ToArray();
+        var (before, paused) = Settle(others);
         var places = others.Select(Place).ToArray();
+        var sent = forger.World.Switches.RequestLog = new ConcurrentQueue<string>();
 
         // A member that was already on its way elsewhere, by its own taps before the forging began, leaves its room rightly; so may the
         // forger.
@@ -114,19 +124,59 @@ sealed class RoomsTrial : Trial
                 Send(forger, chance.GetItems(Receivers, 1)[0], RandomPayload(chance, actor, user));
         }
         forger.Frames(30);
+        forger.World.Switches.RequestLog = null;
 
         for (var i = 0; i < others.Length; i++)
         {
             var other = others[i];
             if (!other.IsRunning) continue;
-            if (Holdings.Of(other) is var held && held != before[i])
-                throw new Broken($"Forged messages changed what {other.Profile} holds:\n  before {before[i]}\n  after  {held}");
+            if (before[i] != null && Holdings.Of(other) is var held && held != before[i])
+                throw new Broken($"Forged messages changed what {other.Profile} holds:\n  before {before[i]}\n  after  {held}\n"
+                    + $"  the world was asked meanwhile for {(sent.IsEmpty ? "nothing" : string.Join(", ", sent))}");
             if (other.InGame(() => ChatList.Exists(line => line.Text == text)))
                 throw new Broken($"{other.Profile} shows a chat line that {forger.Profile} forged in another's name.");
             if (places[i] is { Settled: true } place && Place(other) is var now && (now.Area, now.Stage) == (place.Area, place.Stage)
                 && members[i].Except(Staying(other)).ToArray() is [_, ..] gone)
                 throw new Broken($"Forged messages took members {string.Join(", ", gone)} from {other.Profile}'s room.");
         }
+
+        foreach (var other in paused.Where(other => other.IsRunning && other.CanTap(AutoGathering) && !other.InGame(Game_UI_MA_Manager.IsAutoPick)))
+            other.Tap(AutoGathering);
+        var restless = others.Where((other, i) => other.IsRunning && before[i] == null).Select(other => other.Profile).ToArray();
+        return restless.Length == 0 ? "" : $" ({string.Join(" and ", restless)} never came to rest)";
+    }
+
+    /// <summary>
+    /// Holds the others still before a forgery, so that what they hold can change only by what the forged messages make their clients do:
+    /// each pauses its automatic gathering by its own toggle, and the trial waits, tapping nothing else, until no answer is awaited and nothing
+    /// held has changed for a while. What they held then is the measure.
+    /// </summary>
+    /// <returns>
+    /// What each other holds, or nothing for one that did not come to rest (its own play goes on, as in a battle that plays itself, and
+    /// cannot be told from a forgery's effect); and those whose gathering was paused, to be resumed.
+    /// </returns>
+    static (string?[] Held, Player[] Paused) Settle(Player[] others)
+    {
+        var paused = others.Where(other => other.IsRunning && !other.IsStalled && other.InGame(Game_UI_MA_Manager.IsAutoPick)
+            && other.CanTap(AutoGathering)).ToArray();
+        foreach (var other in paused) other.Tap(AutoGathering);
+
+        var held = new string?[others.Length];
+        var still = new int[others.Length];
+        for (var waited = 0; ; waited += SettleStep)
+        {
+            for (var i = 0; i < others.Length; i++)
+            {
+                var other = others[i];
+                var now = other.IsRunning && !other.InGame(NetworkManager.IsExec) ? Holdings.OrNothing(other) : null;
+                still[i] = now != null && now == held[i] ? still[i] + 1 : 0;
+                held[i] = now;
+            }
+            if (waited >= LongestSettling || still.All(count => count >= StillChecks)) break;
+            others[0].Frames(SettleStep);
+        }
+
+        return ([.. held.Select((holdings, i) => still[i] >= StillChecks ? holdings : null)], paused);
     }
 
     /// <summary>
