@@ -39,7 +39,7 @@ static partial class EmberTrail
         stage.Belt(Edge, 91, 160,
                 new(0.45f, i => Stones.Crag(Land.Rock, Land.DarkGrass, i)), new(0.25f, i => Trees.Bare(Land, i)),
                 new(0.15f, i => Stones.Boulder(Land.Rock, i)), new(0.15f, i => Trees.Pine(Land, i)))
-            .Strew(Edge + 1, 101, 700, [new(0, -18), new(0, -Edge), TubeMouth, TubeMouth + new Vector2(0, 2), EmberBoulder],
+            .Strew(Edge + 1, 101, 700, [new(0, -18), new(0, -Edge), TubeMouth, TubeMouth + new Vector2(0, 2), EmberBoulder, DragonLedge],
                 new(0.05f, i => Stones.Crag(Land.Rock, Land.DarkGrass, i), 0.7f, 0.6f, 0.4f),
                 new(0.02f, i => Trees.Bare(Land, i), 1, 0.3f, 0.3f), new(0.05f, i => Stones.Boulder(Land.Rock, i), 0.6f, 0.4f, 0.5f),
                 new(0.02f, i => Stones.Crystals(0xFF5A1C, i), 0.9f, 0.3f), new(0.04f, i => Stones.Pebbles(Land.Rock, i)),
@@ -97,12 +97,15 @@ static partial class EmberTrail
         list.Animal(eSpawnAnimalKind.Bird, -6, -6);
         list.Npc(2002, eFieldNPC.Talk, Teacher.X, Teacher.Y, "Ember_2002_001").Facing(300);
         list.Npc(7, eFieldNPC.Talk, Senior.X, Senior.Y).Facing(150).Numbered(SeniorSpot).CalledByScene();
-        list.Enemy(EmberDragon, level: 25, 16, 14, ai: eFEnemyAIType.Fixed, aura: eEnemyAuraSize.Large).With(EmberDragon).Facing(230);
+        list.Enemy(EmberDragon, level: 25, DragonLedge.X, DragonLedge.Y, ai: eFEnemyAIType.Fixed, aura: eEnemyAuraSize.Large).With(EmberDragon).Facing(230);
         // A cracked boulder of ember stone that each member of a party breaks open for themselves.
         list.Gimmick("Game/Gimmick/Gimmick_BreakStone002", EmberBoulder.X, EmberBoulder.Y, 1.9f, local: true).With(10010003, 10010002);
     }
 
     static readonly Vector2 EmberBoulder = new(-9, 9);
+
+    // West of the tube's mouth and clear of both trails, so that nobody who walks to the tube or comes out of it wakes the dragon.
+    static readonly Vector2 DragonLedge = new(11, 18.5f);
 
     /// <summary>The advent boss, dozing on a ledge off the trail; whoever wakes it is scored against the season's ranking.</summary>
     const int EmberDragon = 2301;

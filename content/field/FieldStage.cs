@@ -163,7 +163,7 @@ sealed partial class FieldStage
     {
         o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, IsDungeon),
             () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
-        SpawnList.Write(o, area, stage, HeightAt, rows);
+        SpawnList.Write(o, area, stage, HeightAt, rows, [.. arrivals.Select(arrival => new Vector2(arrival.X, arrival.Y))]);
     }
 
     /// <summary>Whether the stage is a floor of a dungeon, whose scene is named apart from the area's own stages.</summary>

@@ -9,7 +9,12 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
 {
     readonly List<SpawnRow> rows = [];
 
-    public static void Write(Outputs o, int area, int stage, Func<float, float, float> heightAt, Action<SpawnList> fill)
+    /// <summary>A step that a player who arrives has before an enemy that waits nearby meets them.</summary>
+    const float RoomOnArrival = 1;
+
+    /// <param name="arrivals">Where players arrive, which no enemy may meet them on.</param>
+    public static void Write(
+        Outputs o, int area, int stage, Func<float, float, float> heightAt, Action<SpawnList> fill, IReadOnlyList<Vector2> arrivals)
     {
         var dungeon = MasterData.MapInfo.Find(area, stage)?.IsDungeon() ?? false;
         o.Bundle(SpawnerData.GetSpawnTextAssetPath(area, stage, dungeon), () =>
@@ -18,6 +23,16 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
             fill(list);
             if (list.rows.CountBy(row => row.Position).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
                 throw new InvalidOperationException($"Area {area}, stage {stage} has two rows at position {twice.Key}.");
+            foreach (var enemy in list.rows.Where(row => row.Kind == eSpawnerKind.Enemy))
+            {
+                var reach = MasterData.Enemy.List.First(row => row.DF == enemy.Subject).fHitRadius + RoomOnArrival;
+                for (var index = 0; index < arrivals.Count; index++)
+                {
+                    if (Vector2.Distance(arrivals[index], enemy.Spot) < reach)
+                        throw new InvalidOperationException(
+                            $"Area {area}, stage {stage}: enemy {enemy.Subject} at {enemy.Spot} meets whoever arrives at spawn point {index}, {arrivals[index]}.");
+                }
+            }
             return new TextAsset { Text = string.Join('\n', list.rows) };
         });
     }

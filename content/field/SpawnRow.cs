@@ -11,6 +11,11 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
 
     public int Position { get; private set; } = position;
 
+    public eSpawnerKind Kind => kind;
+
+    /// <summary>Where it stands, seen from above.</summary>
+    public Vector2 Spot => new(place.X, place.Z);
+
     public string Hours { get; private set; } = "111111111111";
 
     public string Weathers { get; private set; } = "11111";

@@ -194,4 +194,21 @@ public sealed class BattleRecordTests : BattleTest
             return enemy.IsEncount(Own);
         }
     }
+    [Fact]
+    public void A_shared_enemy_that_another_member_starts_fighting_is_no_longer_met()
+    {
+        MasterData.Enemy.List.Add(new() { DF = 70, fHitRadius = 1 });
+        MasterData.Enemy.MakeMap();
+        var enemy = new MultiPlay_EnemyData(new EnemySpot { NO = 8, DF = 70 }, new SpawnerData(), 0, 0, 0) { ID = 8, DF = 70, IsLocal = false };
+        SyncData_MultiPlay.m_enemyList[enemy.ID] = enemy;
+        (Own.Position, enemy.Position) = (Vector3.Zero, new Vector3(0.5f, 0, 0));
+        Frames(1);
+        Assert.True(enemy.IsEncount(Own));
+
+        var other = SyncData_MultiPlay.m_charaList[2] = new(2, 0) { UserID = 55 };
+        RealtimeView_MultiPlay.Send_BattleEncountLocal(other, enemy.ID, enemy.NO, isStrike: false, isLocal: false);
+        Frames(1);
+
+        Assert.False(enemy.IsEncount(Own), "A second battle would begin against an enemy that is already being fought.");
+    }
 }

@@ -5,7 +5,7 @@ namespace Greenvine.Journeys;
 /// <summary>A second player who walks up to a fighting member and joins the battle, played by taps on two clients.</summary>
 public sealed class BattleJoinJourneys : Journey
 {
-    const int Golem = 4101;
+    const int Golem = 4101, Boar = 1501;
     const int RainBell = 10500003;
 
     [Fact]
@@ -95,8 +95,9 @@ public sealed class BattleJoinJourneys : Journey
         owner.Until(() => LogTurn(owner) > turn, "another turn without the guest", 20);
         Assert.Equal(eAreaKind.BattleArea, owner.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
 
-        // In the guest's own battle the master client's window closes, and the guest's client takes the battle over.
-        Meet(guest, Golem).Sees("行動順");
+        // The golem is still being fought, so the guest meets the boar nearby. In the guest's own battle the master client's window
+        // closes, and the guest's client takes the battle over.
+        Meet(guest, Boar).Sees("行動順");
         turn = LogTurn(guest);
         owner.Kill();
         guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.IsMaster), "the master role", 20);

@@ -3,17 +3,29 @@ namespace Greenvine.Journeys;
 /// <summary>What the battle journeys do alike: meeting an enemy on the field, and asking whether a battle item can be thrown.</summary>
 static class Battles
 {
-    /// <summary>Walks up to an enemy of the field, shared or the player's own, until a battle with it begins.</summary>
+    /// <summary>
+    /// Walks up to an enemy of the field, shared or the player's own, until a battle with it begins. The others on the way are passed
+    /// unmet, as the journeys that meet one are about its battle; a battle with any other fails.
+    /// </summary>
     public static Player Meet(Player player, int enemy, float seconds = Player.Patience)
     {
         for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
         {
-            var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
-                .First(found => found.DF == enemy).Position);
-            player.Walk(place.X, place.Z);
+            var place = player.InGame(() =>
+            {
+                RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unmet;
+                return RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First(found => found.DF == enemy).Position;
+            });
+            player.Walk(place.X, place.Z).InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0);
+            player.Frames(2);
         }
-        return player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle", seconds);
+        player.Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.BattleArea, "the battle", seconds);
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData != null), "the battle's record");
+        Assert.Equal(enemy, player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData?.DF));
+        return player;
     }
+
+    const float Unmet = 3600;
 
     /// <summary>Whether an item button can be tapped: its party stands and its cool-down has run out.</summary>
     public static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;

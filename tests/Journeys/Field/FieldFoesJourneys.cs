@@ -6,7 +6,7 @@ namespace Greenvine.Journeys;
 /// <summary>The meadow's enemies and animals, met on foot, alone and in a shared room.</summary>
 public sealed class FieldFoesJourneys : Journey
 {
-    const int Jelly = 3101;
+    const int Jelly = 3101, Wolf = 301;
 
     // The green jelly of the meadow waits at (-4, -13) looking north, and gives up four units from there.
     static readonly Vector3 JellyHome = new(-4, 0, -13);
@@ -43,6 +43,31 @@ public sealed class FieldFoesJourneys : Journey
         player.Walk(player.InGame(() => JellyRecord().Position.X), player.InGame(() => JellyRecord().Position.Z));
         player.Until(() => player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "a battle");
         Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == JellyRecord().ID)));
+    }
+
+    /// <param name="side">Where the hero sets out from, in degrees from where the enemy faces.</param>
+    [Theory]
+    [InlineData(Jelly, 180)]
+    [InlineData(Jelly, 90)]
+    [InlineData(Jelly, 270)]
+    [InlineData(Wolf, 90)]
+    [InlineData(Wolf, 0)]
+    [InlineData(Wolf, 180)]
+    [InlineData(Wolf, 270)]
+    public void Walking_into_an_enemy_by_a_drag_starts_a_battle_by_the_time_the_bodies_touch(int enemy, float side)
+    {
+        var player = Enter(Save.Early).Travel(1);
+        player.Until(() => player.InGame(() => Bumping.Record(enemy) != null), "the enemy's body");
+
+        var start = player.InGame(() =>
+        {
+            var foe = Bumping.Record(enemy).EnemyMA!.Owner;
+            return foe.Position + Vectors.FromYaw(foe.Forward.Yaw() + side) * 3;
+        });
+        player.Walk(start.X, start.Z).Frames(5);
+        player.WalkInto(enemy).Frames(2);
+
+        Assert.True(player.InGame(Bumping.IsBattle), "The hero touched the enemy and no battle began.");
     }
 
     [Fact]

@@ -59,8 +59,9 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("要聽")).Tap("要聽");
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
-        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        Approach(player, -1, 8.3f);
+        // Each battle begins where its enemy is seen, as soon as the student walks into it.
+        player.Seconds(2).WalkInto(GrassJelly);
+        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the jelly and no battle began.");
         // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
         player.Sees("行動順");
         for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
@@ -86,8 +87,8 @@ public sealed class HillJourneys : Journey
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
         var level = StudentsLevel(player);
         Assert.Equal("等級3", level);
-        Approach(player, 1, 11.2f);
-        player.Drag(640, 500, 640, 300, 20);
+        player.WalkInto(FluffyRabbit);
+        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the rabbit and no battle began.");
         player.Sees("行動順");
         Assert.Equal(level, StudentsLevel(player));
 
@@ -199,7 +200,7 @@ public sealed class HillJourneys : Journey
         Assert.False(player.Stored.HasFinished(eTutorial.Main02_Field001));
     }
 
-    const int GrassJelly = 3101;
+    const int GrassJelly = 3101, FluffyRabbit = 901;
 
     static bool IsOnStage(int enemy) => Fighters().Any(member => member.IsEnemy && member.EnemyInfo?.DF == enemy && member.BattleObject != null);
 

@@ -17,6 +17,8 @@ public sealed partial class RealtimeView_MultiPlay
 
         foreach (var enemy in m_enemyList.Values)
         {
+            // Another member's battle against a shared enemy may begin in any frame, so what it is fighting is looked up anew.
+            enemy.InitBattleDataTemp();
             var isHere = IsSameArea(enemy.DungeonID, enemy.FloorID);
             if (!isHere || !enemy.IsActive || IsOutOfDate(enemy.Date))
             {

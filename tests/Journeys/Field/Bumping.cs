@@ -1,0 +1,108 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Walking into a field enemy as a finger does: a drag towards where it is seen, lifted as soon as the two bodies touch.</summary>
+static class Bumping
+{
+    // A short pull walks slowly, so that the moment of the touch is seen to within a few hundredths of a unit.
+    const float Pull = 0.1f;
+    const float Patience = 20;
+    const int FramesPerSecond = 30;
+
+    /// <summary>
+    /// Holds the pad towards the enemy, turning with it as it moves, and lifts the finger once the hero's body touches the enemy's body
+    /// or a battle begins. Fails if neither happens.
+    /// </summary>
+    /// <param name="enemy">The enemy's master id; the nearest of that kind.</param>
+    public static Player WalkInto(this Player player, int enemy)
+    {
+        var (width, height) = (player.InGame(() => Display.Width), player.InGame(() => Display.Height));
+        player.Down(width / 2, height / 2).Frames(1);
+        for (var frame = 0; !player.InGame(() => IsBattle() || Touches(Record(enemy))); frame++)
+        {
+            if (frame > Patience * FramesPerSecond)
+                throw new Xunit.Sdk.XunitException("The hero never reached the enemy.");
+
+            var yaw = player.InGame(() => (Record(enemy).EnemyMA!.Owner.Position - Game_Chara_MA_Player.GetInst()!.Owner.Position).WithY(0).Yaw());
+            var pull = Vectors.FromYaw(yaw) * Pull;
+            player.Move((int)(width * (0.5f + pull.X)), (int)(height * (0.5f - pull.Z))).Frames(1);
+        }
+        return player.Up();
+    }
+
+    /// <summary>The nearest enemy of a kind whose body is on the field.</summary>
+    public static MultiPlay_EnemyData Record(int enemy) => RealtimeView_MultiPlay.EnemyList.Values
+        .Where(record => record.DF == enemy && record.EnemyMA != null && record.EnemyMA.EnemyObj != null)
+        .MinBy(record => Vector3.Distance(record.EnemyMA!.Owner.Position, Game_Chara_MA_Player.GetInst()!.Owner.Position))!;
+
+    public static bool IsBattle() =>
+        RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true } || (Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill());
+
+    /// <summary>Whether the hero's body and the ground that the enemy's body covers, as it stands in this frame, meet.</summary>
+    public static bool Touches(MultiPlay_EnemyData enemy)
+    {
+        var hero = Game_Chara_MA_Player.GetInst()!;
+        var at = hero.Owner.Position.XZ();
+        var outline = Outline(Footprint(enemy.EnemyMA!.EnemyObj!));
+        var reach = hero.Owner.Get<CapsuleCollider>()!.Radius;
+        var inside = true;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Count]);
+            if (Distance(at, a, b) <= reach)
+                return true;
+            inside &= Cross(b - a, at - a) >= 0;
+        }
+        return outline.Count > 2 && inside;
+    }
+
+    // Every vertex of the body where its bones hold it now, seen from above.
+    static List<Vector2> Footprint(SceneObject body)
+    {
+        var points = new List<Vector2>();
+        var pose = new Matrix4x4[Mesh.MaxBones];
+        foreach (var renderer in body.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null))
+        {
+            var mesh = renderer.Mesh!;
+            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
+            for (var v = 0; v < mesh.Positions.Length; v++)
+            {
+                var p = mesh.Positions[v];
+                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
+                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
+                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
+                points.Add(world.XZ());
+            }
+        }
+        return points;
+    }
+
+    // The convex outline around the points, counter-clockwise.
+    static List<Vector2> Outline(List<Vector2> points)
+    {
+        var sorted = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        if (sorted.Count < 3)
+            return sorted;
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { sorted, Enumerable.Reverse(sorted).ToList() })
+        {
+            var start = hull.Count;
+            foreach (var p in pass)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^1] - hull[^2], p - hull[^2]) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(p);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return hull;
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    static float Distance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + along * t);
+    }
+}
