@@ -23,6 +23,7 @@ static class BenchClient
         ((VirtualClock)Clock.Calendar).Set(now);
         if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) throw new TimeoutException("The relay did not answer.");
 
+        var cpu = ThreadCpu.Read();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
@@ -38,7 +39,9 @@ static class BenchClient
         }
 
         var drawn = Stopwatch.GetTimestamp();
-        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), GC.GetAllocatedBytesForCurrentThread() - allocated, drawCalls));
+        var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var (main, rasteriser) = ThreadCpu.Read();
+        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), allocatedInFrame, drawCalls, main - cpu.Caller, rasteriser - cpu.Rasteriser));
         if (!Background.Settle(TimeSpan.FromMinutes(2))) throw new TimeoutException("Work in the background did not end.");
     }
 
@@ -119,8 +122,8 @@ static class BenchClient
     static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 }
 
-/// <summary>What one frame of a client cost.</summary>
-public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls)
+/// <summary>What one frame of a client cost; the processor time of its main thread and of the rasteriser's threads included.</summary>
+public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls, double MainCpuMs = 0, double RasteriserCpuMs = 0)
 {
     public double TotalMs => StepMs + DrawMs;
 }
