@@ -12,7 +12,7 @@ static class Chests
         o.BuiltIn(BattleChestData.PathOf(2), () => Chest("Chest02", 0xE8B830, 0xB07E18, 0xF6F0DA, gem: 0xE2466A));
     }
 
-    static SceneObject Chest(string name, uint wood, uint dark, uint metal, uint? gem = null)
+    internal static SceneObject Chest(string name, uint wood, uint dark, uint metal, uint? gem = null)
     {
         const float Width = 0.62f, Depth = 0.42f, Height = 0.3f;
         var box = RoundBox(Width, Height, Depth, 0.12f).At(0, Height / 2, 0).Paint(wood);

@@ -24,6 +24,9 @@ static class EnemyBodies
         [(eEnemyKind.DragonFire, 1)] = Dragon,
     };
 
+    /// <summary>A new body of an enemy of the table.</summary>
+    internal static SceneObject Body(eEnemyKind kind, int variant) => Bodies[(kind, variant)]();
+
     [Recipe]
     static void Build(Outputs o)
     {

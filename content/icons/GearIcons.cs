@@ -30,6 +30,7 @@ static class GearIcons
     {
         [20010001] = Sword(Steel, Bark),
         [20010002] = Sword(Mithril, Moss, 6.5f).Leaf(21, 43, -60, 18).Leaf(21, 43, 150, 18).Ball(21, 43, 4, Berry).Spark(52, 32),
+        [20010003] = (Sword(Steel, Berry, 6) + Blossom(Rose).At(21, 43, 0.34f)).Spark(50, 14).Spark(12, 30, 4),
         [20020001] = Hammer,
         [20030001] = Blank.Stick("M32 18V70", 0xCDB560, 3).Leaf(32, 23, 140, 16).Body("M32 -6Q44 12 32 24Q20 12 32 -6Z", Steel, 3)
             .Stick("M29 25H35", Berry, 2.4f)

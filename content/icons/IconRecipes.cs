@@ -5,7 +5,7 @@ static class IconRecipes
 {
     const string Atlas = Pictures.CommonAtlas;
 
-    static Dictionary<int, Sketch> Items() => ((Dictionary<int, Sketch>[])
+    internal static Dictionary<int, Sketch> Items() => ((Dictionary<int, Sketch>[])
     [
         MaterialIcons.Minerals(), MaterialIcons.Plants(), MaterialIcons.Creatures(), SupplyIcons.Remedies(), SupplyIcons.Bombs(),
         SupplyIcons.Tools(), SupplyIcons.Growth(), GearIcons.Weapons(), GearIcons.Clothes(),

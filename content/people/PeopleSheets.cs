@@ -49,6 +49,22 @@ static class PeopleSheets
         }
     }
 
+    /// <summary>Each weapon and shield drawn after its icon, beside that icon.</summary>
+    [Sheet]
+    static void OwnGear(ContactSheet sheet)
+    {
+        (sheet.Columns, sheet.CellWidth, sheet.CellHeight) = (8, 240, 240);
+        var icons = GearIcons.Weapons();
+        foreach (var (item, shapes) in GearModels.All())
+        {
+            if (icons.TryGetValue(item, out var icon))
+                sheet.Add($"{item}", Rasters.DrawNow(icon.ToSvg(240)));
+            var facing = item / 10000 == 2012 ? 180 : -90;
+            var model = Shape.Join(shapes.Select((shape, i) => shape.At(i * 0.12f, 0, 0))).Turn(0, facing, 0).ToModel("gear");
+            sheet.Add($"{item}", model, Shot.Of(model, yaw: 10, pitch: 10));
+        }
+    }
+
     [Sheet]
     static void FieldMotions(ContactSheet sheet)
     {

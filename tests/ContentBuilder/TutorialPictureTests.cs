@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Svg.Skia;
 using YamlDotNet.RepresentationModel;
 
 namespace Greenvine.ContentBuilder.Tests;
@@ -5,7 +7,13 @@ namespace Greenvine.ContentBuilder.Tests;
 /// <summary>What the tutorial windows show, read from the content's own lists.</summary>
 public class TutorialPictureTests
 {
-    static readonly string Tutorials = Path.GetFullPath("../../../../content/builtin/Tutorial", AppContext.BaseDirectory);
+    static readonly string Content = Path.GetFullPath("../../../../content", AppContext.BaseDirectory);
+    static readonly string Tutorials = Path.Combine(Content, "builtin/Tutorial");
+
+    /// <summary>The pictures that the tutorial's recipe draws, by name.</summary>
+    static Dictionary<string, Func<string>> Drawn() => (Dictionary<string, Func<string>>)typeof(Checker).Assembly
+        .GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!.GetMethod("All")!
+        .Invoke(null, [(Func<string, string>)(file => File.ReadAllText(Path.Combine(Content, file)))])!;
 
     /// <summary>Every window page of every list: its file, title and picture.</summary>
     static IEnumerable<(string File, string Title, string Picture)> Pages()
@@ -40,5 +48,44 @@ public class TutorialPictureTests
             .Where(group => group.Any(page => group.Any(other => !Same(page.Title, other.Title))))
             .Select(group => $"{group.Key}: {string.Join(", ", group.Select(page => $"{page.Title} ({page.File})"))}").ToList();
         Assert.Empty(shared);
+    }
+
+    [Fact]
+    public void Every_page_shows_a_picture_drawn_from_the_games_own_models_icons_and_widgets()
+    {
+        Assert.Empty(Pages().Select(page => page.Picture).Distinct().Except(Drawn().Keys));
+        var drawnByHand = Path.Combine(Content, "bundles/on-demand/Tutorial/Texture");
+        Assert.Empty(Directory.Exists(drawnByHand) ? Directory.EnumerateFiles(drawnByHand) : []);
+    }
+
+    /// <summary>
+    /// Clip art is flat fills, so most of its pixels are exactly the colours that it names; a picture of the game's lit and shaded
+    /// models, on its graded parchment and plates, has few such pixels beyond its icons.
+    /// </summary>
+    [Fact]
+    public void No_picture_is_flat_clip_art()
+    {
+        var flat = Drawn().AsParallel().Select(picture => (picture.Key, Share: FlatShare(picture.Value())))
+            .Where(picture => picture.Share > MostFlat).Select(picture => $"{picture.Key}: {picture.Share:P0}").ToList();
+        Assert.True(flat.Count == 0, "These pictures are mostly flat fills:\n" + string.Join("\n", flat));
+    }
+
+    const float MostFlat = 0.25f;
+
+    /// <summary>The share of the picture's pixels, drawn at the size it is shown, that are exactly one of the drawing's own fills.</summary>
+    static float FlatShare(string svg)
+    {
+        using var drawing = new SKSvg();
+        using var bitmap = new SKBitmap(new SKImageInfo(520, 240, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(0.5f);
+            canvas.DrawPicture(drawing.FromSvg(svg));
+        }
+
+        var fills = System.Text.RegularExpressions.Regex.Matches(svg, "(?:fill|stop-color)=\"#([0-9A-Fa-f]{6})\"")
+            .Select(match => uint.Parse(match.Groups[1].Value, System.Globalization.NumberStyles.HexNumber)).ToHashSet();
+        var pixels = bitmap.Pixels;
+        return pixels.Count(pixel => fills.Contains((uint)(pixel.Red << 16 | pixel.Green << 8 | pixel.Blue))) / (float)pixels.Length;
     }
 }

@@ -6,9 +6,10 @@ static class EquipmentRecipes
     [Recipe]
     static void Equipment(Outputs o)
     {
-        foreach (var (path, item) in MasterData.Item.List.SelectMany(item => PathsOf(item).Select(path => (path, item)))
+        var own = GearModels.All();
+        foreach (var (path, item, hand) in MasterData.Item.List.SelectMany(item => PathsOf(item).Select((path, hand) => (path, item, hand)))
             .DistinctBy(model => model.path))
-            o.Bundle(path, () => ModelOf(item));
+            o.Bundle(path, () => own.TryGetValue(item.DF, out var shapes) ? OwnModel(item, shapes[hand % shapes.Length]) : ModelOf(item));
     }
 
     [Recipe]
@@ -35,6 +36,17 @@ static class EquipmentRecipes
                 check.NeedsAsset(item, path);
     }
 
+    /// <summary>An item whose model is drawn after its icon has that model to itself.</summary>
+    [Check]
+    static void EveryOwnModelIsItsItemsAlone(Checker check)
+    {
+        var own = GearModels.All();
+        foreach (var users in MasterData.Item.List.SelectMany(item => PathsOf(item).Select(path => (path, item))).GroupBy(model => model.path))
+            foreach (var (path, item) in users.Where(user => own.ContainsKey(user.item.DF)))
+                check.That(users.Count() == 1, item, $"The model \"{path}\" of {item.NAME} is also that of " +
+                    string.Join(", ", users.Where(other => other.item != item).Select(other => other.item.NAME)) + ".");
+    }
+
     static List<string> PathsOf(MasterItem item) => item.MDL <= 0 ? [] : ((ECategory)item.CATEG, (ESubCategory)item.GEN) switch
     {
         (ECategory.eWEAPON, _) => Game_Chara_Base.GetWeaponPath(item.MDL, item.WPN_KIND),
@@ -57,11 +69,16 @@ static class EquipmentRecipes
         _ => Headwear.Glasses().ToModel("acc_face", Models.Toon(outline: 0.002f)),
     };
 
-    static SceneObject Weapon(EWeaponKind kind, Finish finish)
+    static SceneObject OwnModel(MasterItem item, Shape shape) => (ECategory)item.CATEG == ECategory.eWEAPON
+        ? Weapon(shape, Motifs.Lemon)
+        : shape.ToModel((ECategory)item.CATEG == ECategory.eSHIELD ? "shield" : "gear", Fine());
+
+    static SceneObject Weapon(EWeaponKind kind, Finish finish) => Weapon(Weapons.Of(kind, finish), finish.Stone);
+
+    static SceneObject Weapon(Shape shape, uint glint)
     {
-        var shape = Weapons.Of(kind, finish);
         var weapon = shape.ToModel("weapon", Fine());
-        var glitter = Fx.Motes(finish.Stone, FxSprite.Sparkle, rate: 7, radius: 0.12f).Sized(0.07f, 0.13f).Rising(0.1f)
+        var glitter = Fx.Motes(glint, FxSprite.Sparkle, rate: 7, radius: 0.12f).Sized(0.07f, 0.13f).Rising(0.1f)
             .At(0, shape.Vertices.Max(v => v.Position.Y) * 0.65f, 0).AddTo(weapon, loop: true);
         glitter.SetActive(false);
         weapon.Add(new EquipQualityEffect { m_vEffectList = [glitter] });

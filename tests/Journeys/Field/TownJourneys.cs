@@ -71,7 +71,10 @@ public sealed class TownJourneys : Journey
         var player = IntoTown(Enter(), hurt: true);
         var call = player.Stored.Wallet[EWealthKind.eCALL];
 
-        player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0")).Tap("休息").Sees("生命、異常狀態已恢復");
+        player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0"));
+        // The town's arrival title, which was still running, has made way for the inn.
+        Assert.False(player.Seconds(1).CanSee("Windmill Village"));
+        player.Tap("休息").Sees("生命、異常狀態已恢復");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 
         Assert.True(IsWhole(player));

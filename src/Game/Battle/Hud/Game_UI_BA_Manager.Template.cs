@@ -23,7 +23,7 @@ public partial class Game_UI_BA_Manager
         // The queue hangs under the target row, above the party's life gauges on the right of the stage.
         ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.TopRight, 20, 126);
         hud.SkillGaugeRoot = BuildSkillPanel(ui);
-        BuildCorner(ui, hud);
+        var corner = BuildCorner(ui, hud);
         BuildBanners(ui, hud);
         var zone = ui.Slot("ZoneRoot").Size(300, 211).At(Pivot.TopLeft, 24, 150);
         hud.m_zoneRoot = zone;
@@ -34,6 +34,8 @@ public partial class Game_UI_BA_Manager
         ui.Child<BattleCutInManager>(BattleCutInManager.Build).Cover();
         ui.Child<BattleSkillChainGaugeManager>().Size(224, 34).At(Pivot.BottomLeft, 16, MostRows * (RowHeight + 4) + 74);
         hud.m_resultManager = ui.Child<BattleResultManager>(BattleResultManager.Build).Cover();
+        // The escape, the pause and the pace are the battle's, and would stand behind the result and under its end button.
+        hud.m_resultManager.m_goDisableObjArray = [corner];
     }
 
     /// <summary>The rows of the local player's characters, bottom left, each with its face and two skill buttons.</summary>
@@ -102,10 +104,13 @@ public partial class Game_UI_BA_Manager
         item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, index == 0 ? InfoShift : InfoShift - SkillSize - 22, -150);
     }
 
-    /// <summary>The manual items beside the skill rows, the automatic items' icons after them, and the room for an item's panel above.</summary>
+    /// <summary>
+    /// The manual items beside the skill rows, past the room chat's button, the automatic items' icons after them, and the room for an
+    /// item's panel above.
+    /// </summary>
     static void BuildItemRows(Node ui)
     {
-        const float Left = RowWidth + 40;
+        const float Left = Game_UI_Chat_Window_Manager.ButtonRight + 20;
         var width = 3 * BattleItemManager.ButtonWidth;
         ui.Slot(BattleItemListItem.PanelParentName).Size(360, 280).At(Pivot.BottomLeft, Left - 40, BattleItemManager.ButtonHeight + 40);
         ui.Child<BattleItemManager>(BattleItemManager.Build).Size(width, BattleItemManager.ButtonHeight).At(Pivot.BottomLeft, Left, 14);
@@ -113,7 +118,7 @@ public partial class Game_UI_BA_Manager
             .At(Pivot.BottomLeft, Left + width + 16, 20);
     }
 
-    static void BuildCorner(Node ui, Game_UI_BA_Manager hud)
+    static SceneObject BuildCorner(Node ui, Game_UI_BA_Manager hud)
     {
         var corner = ui.Column(12).At(Pivot.BottomRight, 26, 24);
         var escape = corner.Child<BattleEscapeManager>().Named("Battle_Btn00_Escape").AsColumn(4);
@@ -133,6 +138,7 @@ public partial class Game_UI_BA_Manager
         fast.Part.Mark = fast.Sprite("round_leaf").Size(56);
         fast.Icon(Glyph.Fast, 34);
         hud.m_timeScaleToggle = fast;
+        return corner.Object;
     }
 
     static void BuildBanners(Node ui, Game_UI_BA_Manager hud)

@@ -253,6 +253,9 @@ public partial class Game_TownMap_Manager : Component
             return eMainStep.Controll_Wait;
 
         SetDrawWidget(false);
+        // What the spot opens lies over the map, where the town's arrival title would still be running over it.
+        if (m_areaName != null)
+            m_areaName.SetDeactivate(AreaNameText.eUIKind.EnumMax);
         return m_clickedSpotKind_Req switch
         {
             Town.eSpot.NPC => eMainStep.Talk_Init,

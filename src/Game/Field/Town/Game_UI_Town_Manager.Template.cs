@@ -37,7 +37,8 @@ public partial class Game_UI_Town_Manager
         inn.m_scrCharaList = rows.Add<INNCharaUIList>();
         rows.Grid(520, 90, columns: 1, gap: 10, from: Pivot.Top).Items(inn.m_scrCharaList, BuildRow);
 
-        inn.m_scrPopup = ui.Child<INNPopup>(BuildPopup).Named("Popup").At(Pivot.Right, 70, 0);
+        // Clear of the launcher's column at the right edge, whose buttons stay up while the inn is open.
+        inn.m_scrPopup = ui.Child<INNPopup>(BuildPopup).Named("Popup").At(Pivot.Right, 116, 0);
         inn.m_scrBlackIn = black.TweenGroup(BlackInGroup);
         inn.m_scrBlackOut = black.TweenGroup(BlackOutGroup);
     }

@@ -28,6 +28,22 @@ public partial class ExqRoomManager
         };
         if (next != m_eExqPunStep)
             m_eExqPunStep = next;
+        KeepChatOnTheParty();
+    }
+
+    /// <summary>
+    /// The room's chat stands over its party screen only: over the quest board or a dialog of the room it would lie on their windows
+    /// and take their buttons' taps, so it steps aside while one is open.
+    /// </summary>
+    static void KeepChatOnTheParty()
+    {
+        var chat = Game_UI_Chat_Manager.GetInst();
+        if (chat == null || chat.m_eMode != Game_UI_Chat_Manager.eMode.ExqRoom)
+            return;
+        var party = ExqRoomPartyManager.GetInst();
+        var shown = party != null && !party.IsCovered;
+        if (chat.m_bActiveFlagAry[(int)Game_UI_Chat_Manager.eActiveOrder.UI] != shown)
+            chat.SetActive(shown, Game_UI_Chat_Manager.eActiveOrder.UI);
     }
 
     static eExqPunStep Cleared(ref bool flag, eExqPunStep next)

@@ -67,7 +67,8 @@ public class QuestMainBar : Component
 
         bar.m_goBlackFilter = card.Shade().Cover().Faded(0.4f).Hidden();
         bar.m_goLockMark = card.Icon(Glyph.Lock, 48).At(Pivot.Center).Hidden();
-        bar.m_goClearMark = card.Plaque("[b]完成").At(Pivot.Right, 28, 0).Turned(-12).Hidden();
+        // Stamped below the chapter's name and its reward button, which stay readable and tappable on a cleared chapter.
+        bar.m_goClearMark = card.Plaque("[b]完成").At(Pivot.BottomRight, 24, 22).Turned(-5).Hidden();
     }
 
     public void Init(int chapter, List<QuestDetail> playInfo, DegreeMissionInfo[]? degree, int activeChapter, bool select)

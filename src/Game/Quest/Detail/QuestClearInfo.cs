@@ -34,7 +34,8 @@ public class QuestClearInfo : Component
         var heading = plate.Row(gap: 8);
         info.m_sTypeIcon = heading.Icon("btn_icon_questtype02", 32);
         info.m_sContent = heading.Text(Style.Strong).Wide();
-        info.m_sInfoButton = heading.Button("詳情", Style.Neutral, onTargetDetail).Small().Named("TargetDetail");
+        // No wider than its word, which leaves a long target the room to be read at full size.
+        info.m_sInfoButton = heading.Button("詳情", Style.Neutral, onTargetDetail).Small().Width(96).Named("TargetDetail");
         var body = plate.Row(gap: 12);
         info.m_sTargetIcon = body.Child<QuestTargetIcon>(QuestTargetIcon.Build);
         var texts = body.Column(gap: 2).Wide();

@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public partial class QuestAcheiveClearStart
 {
-    const float DetailScale = 0.84f;
+    const float ButtonWidth = 220;
 
     [Template(TemplatePath)]
     static void Build(Layout<QuestAcheiveClearStart> ui, QuestAcheiveClearStart window)
@@ -10,13 +10,13 @@ public partial class QuestAcheiveClearStart
         ui.InTier(Tier.Performance).Shade();
         window.m_oQuestDetailPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
-            page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey());
+            page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide());
         (window.m_oStart, window.m_aStartAnimation) = Page(ui, "Start", "任務開始", page =>
-            page.Button("出發", Style.Decide, window.OnClickedStart).Named("StartOK").AsBackKey());
+            page.Button("出發", Style.Decide, window.OnClickedStart).Named("StartOK").AsBackKey().Wide());
         (window.m_oChallengeStart, window.m_aChallengeStartAnimation) = Page(ui, "Challenge", "", page =>
         {
-            page.Button("稍後再說", Style.Neutral, window.OnClickedNoChallengeStart).Named("ChallengeNo").AsBackKey();
-            page.Button("接受挑戰", Style.Decide, window.OnClickedYesChallengeStart).Named("ChallengeYes");
+            page.Button("稍後再說", Style.Neutral, window.OnClickedNoChallengeStart).Named("ChallengeNo").AsBackKey().Wide();
+            page.Button("接受挑戰", Style.Decide, window.OnClickedYesChallengeStart).Named("ChallengeYes").Wide();
         });
         window.m_uChallengeTitle = window.m_oChallengeStart.GetBelow<Label>(includeInactive: true)!;
         ui.Slot(ItemDetailsSlot).At(Pivot.Center);
@@ -27,9 +27,10 @@ public partial class QuestAcheiveClearStart
         var page = ui.Group(name).Cover().Column(gap: 10).Centered();
         var band = page.Band().Width(900);
         var title = band.Text(Style.Display, headline).Centered().Named("Headline");
-        page.Slot(DetailsSlot).Size(QuestDetailWindow.Width * DetailScale, QuestDetailWindow.Height * DetailScale);
-        var row = page.Row(gap: 24).Height(64).Centered();
-        buttons(row);
+        // The details at the size that the board shows them, readable as there, with the buttons at their foot beside them.
+        var row = page.Row(gap: 24).Centered();
+        row.Slot(DetailsSlot).Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
+        buttons(row.Column(gap: 16).Width(ButtonWidth).Align(Pivot.Bottom));
         var animation = page.InAndOut(comeIn: clip => clip.Fade(page, (0, 0), (0.25f, 1)).For(band).Scale((0, 1.6f), (0.3f, 1)));
         return (page, animation);
     }

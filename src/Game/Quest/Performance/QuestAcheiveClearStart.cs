@@ -64,7 +64,6 @@ public partial class QuestAcheiveClearStart : Component
         // Each page has its own slot of that name, made distinct by a number.
         var slot = page.FindBelow(node => node.Name.StartsWith(DetailsSlot, StringComparison.Ordinal), includeInactive: true)!;
         m_oQuestDetailObj = Util.InstantiateInChildren(m_oQuestDetailPrefab, slot, false, false, true);
-        m_oQuestDetailObj.LocalScale = new Vector3(DetailScale);
         var detail = m_oQuestDetailObj.Get<QuestDetailWindow>()!;
         detail.SetBuutonEnable(false);
         detail.SetTargetDetailRoot(Owner.FindBelow(ItemDetailsSlot, includeInactive: true)!);

@@ -5,6 +5,11 @@ public partial class Game_UI_Chat_Window_Manager
     const int TabGroup = 61;
     const float PanelWidth = 600;
     const float PanelHeight = 452;
+    const float ButtonLeft = 292;
+    const float ButtonSize = 72;
+
+    /// <summary>Where the chat button ends on the left of the screen's foot, which the battle's item row keeps clear of.</summary>
+    public const float ButtonRight = ButtonLeft + ButtonSize;
 
     static readonly (eChatTab Tab, string Caption)[] Tabs =
     [
@@ -17,9 +22,11 @@ public partial class Game_UI_Chat_Window_Manager
     static void Build(Layout<Game_UI_Chat_Window_Manager> ui, Game_UI_Chat_Window_Manager window)
     {
         ui.Cover();
-        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, 72, "聊天").Named("ChatButton").At(Pivot.BottomLeft, 292, 24);
+        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, ButtonSize, "聊天").Named("ChatButton").At(Pivot.BottomLeft, ButtonLeft, 24);
 
-        var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, 292, 112).Padding(22, 18).Gap(8);
+        // Opened, the panel lies over the screen that it serves, as a note pinned on it, until it is closed again.
+        var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, ButtonLeft, 112).Padding(22, 18).Gap(8)
+            .Overhangs();
         window.m_scrWindowTween = panel.OpenAndClose();
         window.m_goActiveCtrlAry = [panel];
         // Closed, the panel hides its corner button too, so that the back key leaves a closed chat alone.

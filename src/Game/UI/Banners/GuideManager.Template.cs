@@ -12,7 +12,8 @@ public partial class GuideManager
         guide.m_atrRoot = [.. Enumerable.Range(0, Slots).Select(_ => grid.Slot().Object)];
         guide.m_goPrefab = grid.Item<GuideInfo>((banner, info) =>
         {
-            var band = banner.Band().AsRow().FadesIn(0.25f).SlidesIn(0, 24, 0.25f);
+            // A banner announces and goes, over whatever screen is open.
+            var band = banner.Band().AsRow().FadesIn(0.25f).SlidesIn(0, 24, 0.25f).Overhangs();
             band.Sprite("sprig").Turned(180);
             info.m_sTitle = band.Text(Style.Title).Centered();
             band.Sprite("sprig");

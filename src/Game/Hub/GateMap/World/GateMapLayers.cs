@@ -33,6 +33,8 @@ static class GateMapLayers
             facility.m_sLabel = plate.Text(Style.Small, "").Wide().Centered();
             plate.PopsIn(0.5f, group: FacilityGroup);
             facility.m_sTween = node.TweenGroup(FacilityGroup);
+            // The whole map is drawn smaller than written, so its names are written large enough for that.
+            Readable.AtScale(node.Object, GateMapWorld.OverAllScale);
         }).Size(150, 40).At(Pivot.Center);
         return root.Add(new Game_UI_GateMap_FacilityManager { m_trFacilityRoot = root, m_goFacilityBase = template });
     }

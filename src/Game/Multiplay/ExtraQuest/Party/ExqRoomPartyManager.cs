@@ -172,6 +172,23 @@ public partial class ExqRoomPartyManager : UIWindowBase
 
     ItemDetailWindow DetailWindow() => ItemDetailWindow.In(m_trQuestTargetDetailRoot);
 
+    /// <summary>Whether a window of the room lies over the party screen: the member list, the settings, the formation or a detail.</summary>
+    public bool IsCovered
+    {
+        get
+        {
+            if (IsOpenMemberListWindow() || m_roomEditSettingsWindow.Owner.IsActive || m_sFormationChange.Owner.IsActive)
+                return true;
+            foreach (var detail in m_trQuestTargetDetailRoot.Children)
+            {
+                if (detail.IsActive)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     public bool IsOpenMemberListWindow() => m_goRoomMemberWindow.m_goInstance != null && m_goRoomMemberWindow.m_goInstance.IsActive;
 
     public void CloseMemberListWindow()

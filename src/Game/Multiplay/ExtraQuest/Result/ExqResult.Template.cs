@@ -20,7 +20,8 @@ public partial class ExqResult
         (result.m_atr2CharaRoot, result.m_alUserName_f2) = Roots(two, [-170, 170]);
         (result.m_atr4CharaRoot, result.m_alUserName_f4) = Roots(four, [-130, 130, -390, 390]);
 
-        var rewards = stage.Plate().Size(860, 132).At(Pivot.Bottom, y: 104).Padding(20, 10);
+        // The caption stands beside the chests, so that the plate holds them whole.
+        var rewards = stage.Plate().Size(860, 132).At(Pivot.Bottom, y: 104).Padding(20, 10).AsRow(12);
         rewards.Text(Style.Caption, "報酬");
         var grid = rewards.Grid(ItemBar.Side, ItemBar.Side, gap: 14, from: Pivot.Center).Wide().Height(ItemBar.Side);
         result.m_sRewardGrid = grid.Part;
