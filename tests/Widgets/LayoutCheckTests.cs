@@ -56,7 +56,7 @@ public class LayoutCheckTests : WidgetTest
     }
 
     [Fact]
-    public void A_list_may_cut_the_rows_scrolled_partly_out_but_not_what_sticks_out_of_a_whole_row()
+    public void A_list_may_cut_the_rows_scrolled_partly_out_with_their_badges_but_not_what_sticks_out_of_a_whole_row()
     {
         // Rows that are children of the view itself: the first fills its top, the second is scrolled halfway out at the bottom.
         var view = AddScrollView(Root, 400, 200);
@@ -65,6 +65,9 @@ public class LayoutCheckTests : WidgetTest
         Label(first, "第一列", 0, 0, 200, 30);
         var second = Add<ColorBox>(view.Owner, 0, -75, 380, 110, name: "Row1").Owner;
         Label(second, "第二列", 0, -40, 200, 30);
+
+        // A badge that stands out of a row is cut with it where the row is scrolled out.
+        Label(second, "新", 190, -25, 40, 30);
         Assert.Empty(Faults());
 
         Label(first, "特價", -150, 60, 60, 30);

@@ -22,6 +22,8 @@ sealed class Script(Playtest playtest)
           clock MINUTES              move the world's clock on
           enter                      play through the title until the player has control
           menu TEXT                  tap a button of the hub's or the field's launcher, opening it if need be
+          tour [TEXT]                open a launcher entry (by default each of the hub's or the field's), tap every tab and
+                                     button of its screens and dialogs, going back from each, and print what layout finds
           player N                   switch to another client in the same world; player N plays the profile playerN
           monkey FRAMES              tap, hold and drag at random
           missing                    print the built-in resources that the game asked for in vain
@@ -71,6 +73,8 @@ sealed class Script(Playtest playtest)
         ("clock", [var minutes]) => MoveClock(Number(minutes)),
         ("enter", []) => player.Enter(),
         ("menu", [_, ..]) => player.OpenMenu(Joined(words)),
+        ("tour", []) => Print(Tour.Entries(player).SelectMany(entry => new Tour(player, entry).Run())),
+        ("tour", [_, ..]) => Print(new Tour(player, Joined(words)).Run()),
         ("player", [var number]) => playtest.Player(Number(number)),
         ("monkey", [var frames]) => player.Monkey(Number(frames)),
         ("missing", []) => Print(player.InGame(() => ClientAgent.MissingResources)),

@@ -288,8 +288,8 @@ public static class LayoutCheck
     }
 
     /// <summary>
-    /// Whether the panel that cuts a text means to: a cropping one, or a scrolled list whose row is partly out of view. What sticks out of
-    /// a whole row is a fault.
+    /// Whether the panel that cuts a text means to: a cropping one, or a scrolled list whose row is partly out of view, which takes what
+    /// stands out of the row, such as a badge, with it. What is cut from a row wholly in view is a fault.
     /// </summary>
     static bool IsCutOnPurpose(SceneObject node, Box whole, in Seen item)
     {
@@ -307,7 +307,7 @@ public static class LayoutCheck
             var rowBox = own != null && own.LocalBox.HasArea
                 ? item.Rect(own.LocalBox, row)
                 : OnScreen.ToScreen(Spaces.WidgetBounds(row, null), Matrix4x4.Identity, item.Camera);
-            return !Within(rowBox, item.Clip, item.Slack) && Within(whole, rowBox, item.Slack);
+            return !Within(rowBox, item.Clip, item.Slack);
         }
 
         return false;

@@ -30,7 +30,7 @@ public sealed class VocabularyTests : ScreenTest
     }
 
     [Fact]
-    public void A_curved_text_is_centred_on_the_top_of_its_circle()
+    public void A_curved_text_is_centred_on_the_top_of_its_circle_and_leaves_its_blanks_out()
     {
         var curve = Show<Probe>((ui, _) => ui.CurvedText(Style.Body, radius: 100, degreesPerLetter: 30)).GetBelow<UICurveLabel>()!;
         curve.Text = "wxyz";
@@ -38,6 +38,10 @@ public sealed class VocabularyTests : ScreenTest
         Assert.Equal(
             [("a", -50f, 87f), ("b", 0, 100), ("c", 50, 87)],
             curve.GetAllBelow<Label>().Select(letter => (letter.Text, Place(letter).X, Place(letter).Y)));
+
+        // A blank keeps its place between the letters but is no label of its own, which would lie over its neighbours.
+        curve.Text = "a c";
+        Assert.Equal([("a", -50f, 87f), ("c", 50, 87)], curve.GetAllBelow<Label>().Select(letter => (letter.Text, Place(letter).X, Place(letter).Y)));
 
         static Vector3 Place(Label letter) => Vector3.Round(letter.Owner.LocalPosition);
     }

@@ -149,20 +149,6 @@ public sealed class BattleJoinJourneys : Journey
         return players;
     }
 
-    // Walks up to the member who is fighting and says yes to joining.
-    static Player JoinTheFight(Player guest)
-    {
-        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
-        return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
-    }
-
-    static void SharedRoom()
-    {
-        TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
-        TutorialManager.Instance.SetFlag(eTutorial.First_Field_MultiPlay, true);
-        Game_MA_GateManager.SetMultiRequest(true, store: false);
-    }
-
     // Skills wait for the player's taps, so that only the tapped ones are queued.
     static void ForbidSkills(Player player)
     {

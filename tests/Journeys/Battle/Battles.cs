@@ -29,4 +29,19 @@ static class Battles
 
     /// <summary>Whether an item button can be tapped: its party stands and its cool-down has run out.</summary>
     public static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
+
+    /// <summary>Walks up to the member who is fighting and says yes to joining.</summary>
+    public static Player JoinTheFight(Player guest)
+    {
+        var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
+        return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+    }
+
+    /// <summary>Lets the player share a room of the field with others, as the multiplayer lessons do.</summary>
+    public static void SharedRoom()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true);
+        TutorialManager.Instance.SetFlag(eTutorial.First_Field_MultiPlay, true);
+        Game_MA_GateManager.SetMultiRequest(true, store: false);
+    }
 }

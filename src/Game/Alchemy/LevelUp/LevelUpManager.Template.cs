@@ -33,7 +33,7 @@ public partial class LevelUpManager
         entry.PopsIn(0.7f, 0.25f, group: 6);
         entry.Add(new UITweenReset { m_tweenGroup = 6, m_inChildren = true });
         levelUp.m_sNewSkill = entry;
-        var dots = skills.PageDots().At(Pivot.Bottom, 0, -6);
+        var dots = skills.PageDots().At(Pivot.Bottom, 0, 8);
         levelUp.m_sPage = dots;
 
         var footer = window.Footer();

@@ -16,6 +16,8 @@ public class GrowBlazeArtsParamWnd : Component
     [Transient] ActiveSkill? m_sAfterSkill;
     bool m_bIsLvUp;
 
+    const float RowWidth = 360;
+
     public static void Build(Layout<GrowBlazeArtsParamWnd> ui, GrowBlazeArtsParamWnd wnd)
     {
         ui.AsColumn(6);
@@ -23,9 +25,10 @@ public class GrowBlazeArtsParamWnd : Component
         wnd.m_sSkillName = head.Text(Style.Heading).Wide();
         wnd.m_sNextBtn = head.Button("下一段", Style.Neutral, wnd.OnNextButton, Glyph.Next).Named("NextPage").Small().Width(150);
         wnd.m_sContext = ui.Text(Style.Body).Lines(2).Wrapping().Wide();
-        var grid = ui.Grid(420, 36, columns: 1, gap: 2).Named("Status").Height(5 * 38);
+        // As wide as the training screen's side window leaves inside its padding, so that a changed value stays in the window.
+        var grid = ui.Grid(RowWidth, 36, columns: 1, gap: 2).Named("Status").Height(5 * 38);
         wnd.m_sSkillStatusRoot = grid;
-        wnd.m_sSkillStatusPrefab = grid.Item<GrowBlazeArtsParam>(GrowBlazeArtsParam.Build).Size(420, 36);
+        wnd.m_sSkillStatusPrefab = grid.Item<GrowBlazeArtsParam>(GrowBlazeArtsParam.Build).Size(RowWidth, 36);
     }
 
     public void Init(ActiveSkill master)

@@ -36,6 +36,26 @@ public class GuiElement : Component, IClickReceiver
 
     public void OnClick() => m_bClicked = true;
 
+    // The text keeps its size, centred on the control, and the control's edges cut what does not fit.
+    void PlaceCut(Vector2 size)
+    {
+        var clip = Owner.GetOrAdd<Panel>();
+        (clip.Enabled, clip.IsInline, clip.Role, clip.Clips) = (true, true, LayoutRole.Crop, true);
+        clip.ClipRegion = new Vector4(size.X / 2, -size.Y / 2, size.X, size.Y);
+        (m_sText.Pivot, m_sText.Overflow) = (Pivot.Center, TextOverflow.Resize);
+        m_sText.Owner.LocalPosition = new Vector3(size.X / 2, -size.Y / 2, 0);
+    }
+
+    void PlaceInside(Vector2 size, float padding)
+    {
+        var clip = Owner.Get<Panel>();
+        if (clip != null)
+            clip.Enabled = false;
+        (m_sText.Pivot, m_sText.Overflow) = (Pivot.TopLeft, TextOverflow.Clamp);
+        m_sText.Owner.LocalPosition = new Vector3(padding, 0, 0);
+        m_sText.Size = new Vector2(Math.Max(0, size.X - padding * 2), size.Y);
+    }
+
     /// <summary>Whether the control drawn here now was clicked since it was last drawn; a click on another control is dropped.</summary>
     internal bool TakeClick(string key)
     {
@@ -62,8 +82,10 @@ public class GuiElement : Component, IClickReceiver
         m_sBack.Color = (style.Background ?? (tappable ? Shield : Color.Clear)) * backTint;
         m_sHit.Enabled = tappable;
         var size = m_sBack.Size;
-        m_sText.Owner.LocalPosition = new Vector3(style.PaddingX, 0, 0);
-        m_sText.Size = new Vector2(Math.Max(0, size.X - style.PaddingX * 2), size.Y);
+        if (style.ClipsText)
+            PlaceCut(size);
+        else
+            PlaceInside(size, style.PaddingX);
         m_sText.FontSize = style.FontSize;
         m_sText.Alignment = style.Alignment;
         m_sText.Color = style.TextColor * tint;

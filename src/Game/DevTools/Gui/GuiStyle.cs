@@ -21,12 +21,15 @@ public sealed class GuiStyle
     /// <summary>Whether it takes the whole width of a vertical layout group.</summary>
     public bool StretchWidth = true;
 
+    /// <summary>Whether a text too long for its control is centred and cut at the control's edges rather than ended with an ellipsis.</summary>
+    public bool ClipsText;
+
     public GuiStyle()
     {
     }
 
     public GuiStyle(GuiStyle other) =>
-        (FontSize, TextColor, Background, Alignment, PaddingX, PaddingY, FixedWidth, FixedHeight, StretchWidth) =
+        (FontSize, TextColor, Background, Alignment, PaddingX, PaddingY, FixedWidth, FixedHeight, StretchWidth, ClipsText) =
         (other.FontSize, other.TextColor, other.Background, other.Alignment, other.PaddingX, other.PaddingY, other.FixedWidth,
-            other.FixedHeight, other.StretchWidth);
+            other.FixedHeight, other.StretchWidth, other.ClipsText);
 }

@@ -6,7 +6,7 @@ public partial class DungeonViewer
     const int FloorsPerRow = 10;
     const float ListWidth = 220;
 
-    static GuiStyle? s_listStyle, s_dungeonStyle, s_floorStyle;
+    static GuiStyle? s_listStyle, s_dungeonStyle, s_smallStyle, s_floorStyle;
 
     public override void OnGUI()
     {
@@ -101,7 +101,7 @@ public partial class DungeonViewer
             view.Y + m_iDebugButtonHeight * (index / FloorsPerRow - rows), m_iDebugButtonWidth, m_iDebugButtonHeight);
     }
 
-    static GuiStyle SmallButton => s_floorStyle ??= new GuiStyle(GuiSkin.Button) { FontSize = 14, PaddingX = 2, PaddingY = 1 };
+    static GuiStyle SmallButton => s_smallStyle ??= new GuiStyle(GuiSkin.Button) { FontSize = 14, PaddingX = 2, PaddingY = 1 };
 
     static GuiStyle ListStyle => s_listStyle ??= new GuiStyle(GuiSkin.Button)
     {
@@ -110,5 +110,6 @@ public partial class DungeonViewer
 
     static GuiStyle DungeonStyle => s_dungeonStyle ??= new GuiStyle(ListStyle) { FontSize = 14 };
 
-    static GuiStyle FloorStyle => SmallButton;
+    // The buttons are too narrow for a shown floor's name between its daggers at a readable size, so the daggers are cut at the edges.
+    static GuiStyle FloorStyle => s_floorStyle ??= new GuiStyle(SmallButton) { ClipsText = true };
 }

@@ -51,7 +51,8 @@ public partial class Game_UI_FieldLauncher
     void BuildItemTiles(Node cells, Game_UI_Launcher_UseItem useItem)
     {
         var powder = cells.Tile("妖精之粉", "launch_powder", OnFairyPowderButton);
-        var timer = powder.Pill().Width(68).At(Pivot.TopRight, -4, -6).Hidden();
+        // A badge on the tile's corner, as the counts of the other tiles are.
+        var timer = powder.Pill().Width(68).At(Pivot.TopRight, -4, -6).Overhangs().Hidden();
         m_sButtonFairyP = powder.AsButton();
 
         // On the launcher's own object, so that the countdown also runs while the menu is shut.

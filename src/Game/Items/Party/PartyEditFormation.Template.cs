@@ -51,8 +51,9 @@ public partial class PartyEditFormation
         tap.m_sEvent.Add(Handler.Of(formation.OnChooseSetTarget, member));
         empty.Icon(Glyph.Plus, 56).Faded(0.5f).At(Pivot.Center, y: 16);
         empty.Text(Style.Caption, "空位").At(Pivot.Center, y: -36);
+        // A corner button over the card, as a window's close button is.
         member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -10, -10).Named("Remove")
-            .OnTap(formation.OnRemoveTarget, member);
+            .Overhangs().OnTap(formation.OnRemoveTarget, member);
     }
 
     static void WriteTarget(Layout<PartyEditFormationTarget> row, PartyEditFormationTarget target, PartyEditFormation formation, PartyEditManager? edit)
@@ -90,7 +91,7 @@ public partial class PartyEditFormation
     static void WriteChara(Node cell, PartyEditFormationChara chara, PartyEditFormation formation)
     {
         var card = cell.Card().Cover().Padding(8);
-        chara.m_sRoleFrame = card.Sprite("outline").Cover(-3).Tinted(PartyEditFormationChara.ccMEMBER_FRAME_COLOR);
+        chara.m_sRoleFrame = card.Sprite("outline").Cover(-3).Tinted(PartyEditFormationChara.ccMEMBER_FRAME_COLOR).Overhangs();
         chara.m_sSelectButton = card.LongTap(onTap: null);
         chara.m_sSelectButton.m_sLongEvent.Add(Handler.Of(formation.OnCharaDetail, chara));
         chara.m_txCharaIcon = card.Picture().Cover(6);

@@ -18,7 +18,12 @@ static class ContainerRows
         var bars = grid.GetAllBelow<ItemBar>(includeInactive: true);
         var shown = items.Skip(index * PerRow).Take(PerRow).ToList();
         while (bars.Count < shown.Count)
-            bars.Add(ItemBar.Create(grid.Owner));
+        {
+            // The rows draw the bars smaller than they are written, so their small words are enlarged to stay readable.
+            var bar = ItemBar.Create(grid.Owner);
+            Readable.AtScale(bar.Owner, ScaleOf(grid.Owner, row));
+            bars.Add(bar);
+        }
 
         foreach (var (place, bar) in bars.Index())
         {
@@ -28,5 +33,13 @@ static class ContainerRows
         }
 
         grid.Reposition();
+    }
+
+    static float ScaleOf(SceneObject node, SceneObject row)
+    {
+        var scale = 1f;
+        for (var up = node; up != null && up != row; up = up.Parent)
+            scale *= up.LocalScale.X;
+        return scale;
     }
 }

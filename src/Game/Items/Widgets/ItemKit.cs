@@ -5,10 +5,14 @@ public static class ItemKit
 {
     extension(Node parent)
     {
-        /// <summary>An item bar of any size.</summary>
+        /// <summary>An item bar of any size; a smaller one enlarges its small words so that they can still be read.</summary>
         public Node<ItemBar> ItemCell(float size = ItemBar.Side) =>
             parent.Nested<ItemBar>(ItemBar.TemplatePath).Scaled(size / ItemBar.Side).With(cell =>
-                cell.Box.MarginLow = cell.Box.MarginHigh = new Vector2((size - ItemBar.Side) / 2));
+            {
+                cell.Box.MarginLow = cell.Box.MarginHigh = new Vector2((size - ItemBar.Side) / 2);
+                if (size < ItemBar.Side)
+                    Readable.AtScale(cell.Object, size / ItemBar.Side);
+            });
 
         /// <summary>A row of rewards with room for so many bars of a size.</summary>
         public Node<ItemBarList> Rewards(int room, float size = ItemBar.Side, Pivot from = Pivot.Left) =>

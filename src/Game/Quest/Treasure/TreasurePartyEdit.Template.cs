@@ -22,7 +22,7 @@ public partial class TreasurePartyEdit
 
         var side = top.Window().Wide().Tall().Padding(18, 14).Gap(6);
         TreasureTargetInfoBase.BuildConditions(side, edit.m_sCondition, "出發條件（必須）", rows: 2);
-        edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.Build).Wide().Height(120);
+        edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.BuildLow).Wide().Height(120);
 
         var tools = column.Row(gap: 12).Wide().Height(56);
         tools.Text(Style.Body, "選擇角色與位置來編制隊伍").Wide();

@@ -61,13 +61,20 @@ public partial class TreasurePreparation
 
 public partial class TreasureSuccessRate
 {
-    public static void Build(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate)
+    public static void Build(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate) => Write(ui, rate, legendBesideNumber: false);
+
+    /// <summary>For a wide, low place: the legend lies under the grade's name, beside the large number, not in a row of its own.</summary>
+    public static void BuildLow(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate) => Write(ui, rate, legendBesideNumber: true);
+
+    static void Write(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate, bool legendBesideNumber)
     {
         var plate = ui.Plate().Cover().Padding(16, 12).Gap(8);
         var frame = ui.Sprite("outline").Cover(-2);
         rate.m_asRateFrame = [frame];
         var heading = plate.Row(gap: 8).Named("Percent");
-        rate.m_sSuccessKind = heading.Text(Style.Strong, "成功機率").Wide();
+        var words = legendBesideNumber ? heading.Column(gap: 4).Wide() : heading;
+        rate.m_sSuccessKind = words.Text(Style.Strong, "成功機率").Wide();
+        var besideNumber = legendBesideNumber ? words.Row(gap: 12) : null;
         rate.m_sSuccessPercent = heading.Text(Style.Display, "0").Width(90).AtEnd();
         heading.Text(Style.Strong, "%");
         var bar = plate.Group("Graph").Wide().Height(28);
@@ -77,7 +84,7 @@ public partial class TreasureSuccessRate
         for (var i = Grades.Length - 1; i >= 0; i--)
             graphs[i] = bar.Sprite("gauge_fill").Cover(3).Tinted(colors[i]).Filling(FillDirection.LeftToRight).Named("Graph" + (i + 1));
         rate.m_asGraphs = graphs;
-        var legend = plate.Row(gap: 12).Centered();
+        var legend = besideNumber ?? plate.Row(gap: 12).Centered();
         foreach (var (name, color) in Grades)
         {
             var key = legend.Row(gap: 4);

@@ -4,6 +4,8 @@ public partial class TreasureResult
 {
     const string PresentationClip = "Treasure_Result_In";
     const float StageDepth = 7.4f;
+    const float WindowHeight = 480;
+    const float WindowY = -30;
 
     static readonly string[] Titles = ["探索成功", "探索大成功！", "探索超成功！！"];
 
@@ -57,7 +59,8 @@ public partial class TreasureResult
         result.m_agoTitle = [.. Titles.Select((text, i) => (SceneObject)titles.Band().Named("Title" + (i + 1)).Cover()
             .With(band => band.Text(Style.Display with { Size = 40 }, text)).Hidden())];
 
-        var left = animated.Window().Named("Finds").Size(380, 500).At(Pivot.Left, 30, -40).Padding(24, 20).Gap(10);
+        // The windows end above the buttons in the bottom right corner.
+        var left = animated.Window().Named("Finds").Size(380, WindowHeight).At(Pivot.Left, 30, WindowY).Padding(24, 20).Gap(10);
         left.Title("探索收穫");
         var ether = left.Plate().AsRow(12).Padding(18, 6);
         ether.Sprite("currency_ether").Size(36);
@@ -67,7 +70,7 @@ public partial class TreasureResult
         result.m_sRewardGrid = drops.Part;
         result.m_goRewardPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Object;
 
-        var right = animated.Window().Named("Party").Size(380, 500).At(Pivot.Right, 30, -40).Padding(24, 20).Gap(8);
+        var right = animated.Window().Named("Party").Size(380, WindowHeight).At(Pivot.Right, 30, WindowY).Padding(24, 20).Gap(8);
         right.Title("經驗值");
         var rows = right.Rows(80, gap: 6).Tall();
         result.m_sExp = right.Add<TreasureResultExpList>();

@@ -106,9 +106,9 @@ public class EtherShopSortFilterDialog : UIWindowBase
             toggles[i].Set(i == on, notify: false);
     }
 
-    static Toggle Choice(ToggleNode choice, Action<Toggle> onTap)
+    static Toggle Choice(ToggleNode choice, Action<Toggle> onTap, float width = 200)
     {
-        choice.Width(200).OnTap(onTap, choice.Part);
+        choice.Width(width).OnTap(onTap, choice.Part);
         return choice.Part;
     }
 
@@ -130,9 +130,10 @@ public class EtherShopSortFilterDialog : UIWindowBase
 
             var filter = parts.Column(gap: 12).Cover().Padding(0, 24, 0, 0).Hidden();
             dialog.m_goFilterRoot = filter;
+            // Three check boxes a row, each no wider than its cell, so that none reaches into the next.
             var checks = filter.Cells(3).Wide();
             dialog.m_vRewardFilterToggle =
-                [.. new[] { "素材", "裝備", "料理", "道具", "貨幣" }.Select(text => Choice(checks.Check(text), dialog.OnChangeRewardFilterKind))];
+                [.. new[] { "素材", "裝備", "料理", "道具", "貨幣" }.Select(text => Choice(checks.Check(text), dialog.OnChangeRewardFilterKind, width: 170))];
             dialog.m_sRewardFilterAllButtonLabel = filter.Button("解除全部", Style.Neutral, dialog.OnClickRewardFilterKindAll).Small().Centered().Caption;
 
             window.Footer(row => row.Button("確定", Style.Decide, dialog.OnClose).AsBackKey());

@@ -128,7 +128,8 @@ public partial class ShopMenuCom
 
         var soldOut = card.Group().Cover().Hidden();
         soldOut.Sprite("rounded").Cover().Tinted(Palette.Shade);
-        soldOut.Plaque("售完").At(Pivot.Center);
+        // A stamp over the shaded card, as a sold-out sign is.
+        soldOut.Plaque("售完").At(Pivot.Center).Overhangs();
         item.m_goSoldOut = soldOut;
 
         var chosen = card.Selection();
@@ -160,7 +161,8 @@ public partial class ShopMenuCom
         face.Text(Style.Strong, "購買");
         price.m_txFaceIcon = button.Picture().Size(32).At(Pivot.TopRight, 8, 6).Hidden();
 
-        var paid = ui.Pill().At(Pivot.BottomLeft, 12, -10).Hidden();
+        // A badge on the button's lower edge.
+        var paid = ui.Pill().At(Pivot.BottomLeft, 12, -10).Overhangs().Hidden();
         price.m_sCompensation.goRoot = paid;
         price.m_sCompensation.txWealthIcon = paid.Picture().Size(20);
         price.m_sCompensation.txFaceIcon = paid.Picture().Size(20).Hidden();

@@ -31,9 +31,10 @@ public class UICurveLabel : Component
         while (m_vsLabel.Count < m_sText.Length)
             m_vsLabel.Add(Util.InstantiateInChildren(m_sOrgFont.Owner, Owner, false, false, false).GetBelow<Label>()!);
 
+        // A blank only spaces the letters out: as a label of its own it would lie over its neighbours.
         foreach (var (index, label) in m_vsLabel.Index())
         {
-            label.Owner.SetActive(index < m_sText.Length);
+            label.Owner.SetActive(index < m_sText.Length && !char.IsWhiteSpace(m_sText[index]));
             if (index < m_sText.Length)
                 Place(label, index);
         }

@@ -29,6 +29,9 @@ public partial class AlterResultManager : Component
 
         if (m_sDetailWindow == null) m_sDetailWindow = ItemDetailWindow.Create(m_trDetailRoot);
         m_sDetailWindow.InitAlterResult(inv);
+
+        // The details are drawn smaller than written, beside the rank; their rows are made by the line above.
+        Readable.AtScale(m_sDetailWindow.Owner, m_trDetailRoot.LocalScale.X);
         ShowRank(GameUtil.GetQualityRank(inv.QTY), isEquip);
 
         m_sGetPoint.Owner.Parent!.SetActive(totalPoint > 0);

@@ -60,7 +60,8 @@ public partial class TutorialFairy
     [Template(TutorialButton.ArrowPath)]
     static void BuildArrow(Layout<TutorialArrow> ui, TutorialArrow arrow)
     {
-        var pointer = ui.Slot("Pointer");
+        // It points at a button from over it, whatever lies there.
+        var pointer = ui.Slot("Pointer").Overhangs();
         pointer.Icon(Glyph.Up, 76).Tinted(Palette.Gold).Bobbing(0, 10, 0.45f);
     }
 }

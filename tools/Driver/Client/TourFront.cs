@@ -1,0 +1,80 @@
+namespace Greenvine.Driver;
+
+/// <summary>What a tour of the screens may tap next: the buttons and toggles that a tap reaches, one of each scrolled list.</summary>
+static class TourFront
+{
+    public static TourTarget[] Read()
+    {
+        var reachable = OnScreen.Tappables().FindAll(thing => thing.Point != null && thing.IsEnabled && IsControl(thing.Target));
+        var captions = OnScreen.Texts();
+        HashSet<SceneObject> lists = [];
+        List<TourTarget> targets = [];
+        foreach (var thing in reachable.OrderByDescending(thing => thing.Point!.Value.Y).ThenBy(thing => thing.Point!.Value.X))
+        {
+            // A list's rows are alike, so its first row stands for the others.
+            var list = thing.Target.GetAbove<ScrollView>();
+            if (list != null && !lists.Add(list.Owner))
+                continue;
+            var point = thing.Point!.Value;
+            targets.Add(new(Key(thing.Target), Caption(thing.Target, captions), thing.Target.Get<Toggle>() != null,
+                thing.Target.GetAbove<LauncherBase>() != null, IsAnswer(thing.Target), Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y)));
+        }
+
+        return [.. targets];
+    }
+
+    /// <summary>What a tap reaches, which changes when a dialog opens over a screen or a screen takes its place.</summary>
+    public static string[] Reachable() =>
+        [.. OnScreen.Tappables().Where(thing => thing.Point != null).Select(thing => Key(thing.Target)).Distinct().Order(StringComparer.Ordinal)];
+
+    /// <summary>Where a tap reaches a target again, if it can.</summary>
+    public static TourTarget? Locate(string key) =>
+        OnScreen.Tappables().Find(thing => thing.Point != null && Key(thing.Target) == key) is { } found
+            ? new(key, "", found.Target.Get<Toggle>() != null, false, false, Maths.RoundToInt(found.Point!.Value.X),
+                Maths.RoundToInt(Display.Height - found.Point!.Value.Y))
+            : null;
+
+    /// <summary>An object's path, in which a name that several siblings share carries its place among them.</summary>
+    static string Key(SceneObject node)
+    {
+        if (node.Parent == null)
+            return node.Name;
+        var (twins, place) = (0, 0);
+        foreach (var sibling in node.Parent.Children)
+        {
+            if (sibling.Name != node.Name)
+                continue;
+            if (ReferenceEquals(sibling, node))
+                place = twins;
+            twins++;
+        }
+
+        return $"{Key(node.Parent)}/{node.Name}{(twins > 1 ? $"#{place + 1}" : "")}";
+    }
+
+    /// <summary>Whether the game waits for the world, or a screen is still being loaded.</summary>
+    public static bool IsBusy() => NetworkManager.IsExec() || !LoadingManager.IsEnd;
+
+    // The back key goes back, and is pressed as such.
+    static bool IsControl(SceneObject target) =>
+        target.Get<Button>() != null && target.Get<BackButtonObject>() == null || target.Get<Toggle>() != null;
+
+    // A green button goes on with what its window asks, such as a purchase.
+    static bool IsAnswer(SceneObject target)
+    {
+        var button = target.Get<Button>();
+        var face = button != null && button.Face != null ? button.Face.SpriteName : "";
+        return face == Style.Decide.Face || face == Style.Decide.RoundFace;
+    }
+
+    static string Caption(SceneObject target, List<SeenText> texts)
+    {
+        var own = texts.Find(text => text.Label.Owner.IsBelow(target));
+        return own != null ? own.Text.ReplaceLineEndings(" ") : target.Name;
+    }
+}
+
+/// <summary>Something that a tour may tap, with its caption, at pixels of the picture from its top left.</summary>
+/// <param name="IsLauncher">Whether it belongs to the hub's or the field's launcher.</param>
+/// <param name="IsAnswer">Whether it says yes to what its window asks.</param>
+public sealed record TourTarget(string Path, string Caption, bool IsToggle, bool IsLauncher, bool IsAnswer, int X, int Y);

@@ -1,0 +1,179 @@
+namespace Greenvine.Driver;
+
+/// <summary>
+/// Opens a launcher entry and taps every tab and button of what it opens, and of the dialogs and screens that those open, going back
+/// from each; on every screen that it stops at it runs the layout check, and it keeps each fault with where it was first seen.
+/// </summary>
+public sealed class Tour(Player player, string entry)
+{
+    /// <summary>The entries of the hub's launcher: its bar, then its menu.</summary>
+    public static readonly string[] HubEntries =
+        ["公告", "活動", "每日課題", "禮物", "地圖", "調合", "強化", "隊伍", "背包", "倉庫", "任務", "活動任務", "尋寶", "商店", "轉蛋", "排名", "分享", "設定", "其他"];
+
+    /// <summary>The entries of the field's launcher.</summary>
+    public static readonly string[] FieldEntries = ["調合", "強化", "隊伍", "背包", "任務", "每日課題", "好友", "設定", "妖精之粉", "回復", "治療"];
+
+    /// <summary>The entries of the launcher where the player is.</summary>
+    public static string[] Entries(Player player) => player.InGame(() => Academy_Manager.GetInst() != null) ? HubEntries : FieldEntries;
+
+    // The entry's screen is the first level; what its buttons open the second; what theirs open is looked at, not tapped through.
+    const int Depth = 3;
+    const int StepsOnAScreen = 40;
+    const int BackPresses = 4;
+    const int FramesPerGlance = 6;
+    const int GlancesToSettle = 80;
+    const int GlancesStill = 3;
+    const string Launcher = "選單";
+
+    // What would take the player out of the hub or the field, or out of the game.
+    static readonly string[] Leaving = ["出發", "前往", "返回標題", "登出", "刪除", "引繼", "移動", "新增帳號", "切換帳號"];
+
+    // The launcher's own buttons, which stay where they are.
+    static readonly string[] Staying = [Launcher, "中庭", "大廳"];
+
+    readonly List<string> faults = [];
+    readonly HashSet<string> known = [];
+    readonly HashSet<string> tapped = [];
+
+    /// <summary>Where the tour has looked at the screen, in order.</summary>
+    public List<string> Stops { get; } = [];
+
+    /// <summary>What the layout check has found so far, one line each, after where it was first seen.</summary>
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>Looks at the screen as it stands once it is still, as the tour does at each stop.</summary>
+    public void Look(string where) => Settle(where);
+
+    /// <summary>What the layout check found, one line each, after where it was seen.</summary>
+    public string[] Run()
+    {
+        GoHome();
+        var home = Settle(Launcher);
+        player.OpenMenu(entry);
+        Visit([], entry, 1, home, Settle(entry));
+        GoHome();
+        return [.. faults];
+    }
+
+    /// <param name="below">What could be tapped before this screen or dialog opened, which is not its own.</param>
+    /// <param name="shown">What can be tapped now that it has opened.</param>
+    void Visit(List<string> way, string where, int level, string[] below, string[] shown)
+    {
+        HashSet<string> alike = [];
+        for (var steps = 0; level < Depth && steps < StepsOnAScreen; steps++)
+        {
+            // Buttons of one caption and name, such as those of each member's card, do the same for another.
+            var next = Array.Find(player.InGame(TourFront.Read), target => !tapped.Contains(target.Path)
+                && Array.IndexOf(below, target.Path) < 0 && IsWithin(target, level) && !alike.Contains(Likeness(target)));
+            if (next == null)
+                return;
+            var key = next.Path;
+            tapped.Add(key);
+            alike.Add(Likeness(next));
+            var here = $"{where} > {next.Caption}";
+            player.Tap(next.X, next.Y);
+            var now = Settle(here);
+
+            // A tab, a check box or a button that changes the screen in place stays where it was; one that opens something is covered.
+            if (next.IsToggle || Array.IndexOf(now, key) >= 0)
+            {
+                // A switch that hides most of the screen, as one that shows only the model does, is switched back.
+                if (!next.IsToggle && now.Length < shown.Length / 2 && player.InGame(() => TourFront.Locate(key)) is { } again)
+                {
+                    player.Tap(again.X, again.Y);
+                    now = Settle(where);
+                }
+
+                shown = now;
+                continue;
+            }
+
+            Visit([.. way, key], here, level + 1, shown, now);
+            if (!GoBackTo(key, where))
+                shown = Retrace(way, where);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the screen to stand still, with something to tap, and keeps what is badly laid out now and at the glance before.
+    /// </summary>
+    string[] Settle(string where)
+    {
+        Stops.Add(where);
+        string[] reachable = [], faults = [], earlier = [];
+        for (int glance = 0, still = 0; glance < GlancesToSettle && still < GlancesStill; glance++)
+        {
+            player.Frames(FramesPerGlance);
+            var before = reachable;
+            reachable = player.InGame(TourFront.Reachable);
+            (earlier, faults) = (faults, player.Layout());
+            still = reachable.Length > 0 && reachable.SequenceEqual(before) && !player.InGame(TourFront.IsBusy) ? still + 1 : 0;
+        }
+
+        foreach (var fault in faults)
+        {
+            if (Array.IndexOf(earlier, fault) >= 0 && known.Add(fault))
+                this.faults.Add($"{where}: {fault}");
+        }
+
+        return reachable;
+    }
+
+    /// <summary>Goes back until what was tapped can be tapped again.</summary>
+    bool GoBackTo(string key, string where)
+    {
+        for (var press = 0; press < BackPresses; press++)
+        {
+            // What closes by itself, as a message does, needs no key.
+            if (IsReachable(key))
+                return true;
+            if (IsHome())
+                return false;
+            var before = player.InGame(TourFront.Reachable);
+            player.Back();
+
+            // A message that the back key leaves has one button, which closes it.
+            if (Settle(where).SequenceEqual(before) && player.InGame(TourFront.Read) is [{ IsAnswer: true } only])
+                player.Tap(only.X, only.Y);
+        }
+
+        return IsReachable(key);
+    }
+
+    static string Likeness(TourTarget target) => $"{target.Caption}<{target.Path[(target.Path.LastIndexOf('/') + 1)..]}>";
+
+    bool IsReachable(string key) => player.InGame(() => TourFront.Locate(key)) != null;
+
+    /// <summary>Opens the entry again and taps the way back to a screen, after going back has overshot it.</summary>
+    string[] Retrace(List<string> way, string where)
+    {
+        GoHome();
+        player.OpenMenu(entry);
+        foreach (var step in way)
+        {
+            Settle(where);
+            var key = step;
+            if (player.InGame(() => TourFront.Locate(key)) is not { } target)
+                throw player.Failure($"The tour of {entry} could not come back to {where}.");
+            player.Tap(target.X, target.Y);
+        }
+
+        return Settle(where);
+    }
+
+    void GoHome()
+    {
+        for (var press = 0; press < 2 * BackPresses && !IsHome(); press++)
+            player.Back().Frames(FramesPerGlance);
+        player.Until(IsHome, "the launcher to come back");
+    }
+
+    bool IsHome() => player.CanTap(Launcher) && !player.InGame(TourFront.IsBusy);
+
+    // Another entry of the launcher, or its own buttons, have tours of their own.
+    // In what a button has opened, the green buttons, which go on with what it asks, are left alone, so that nothing is bought or
+    // given away.
+    static bool IsWithin(TourTarget target, int level) =>
+        !Array.Exists(Leaving, target.Caption.Contains) && !(level > 1 && target.IsAnswer)
+        && !(target.IsLauncher && (HubEntries.Contains(target.Caption) || FieldEntries.Contains(target.Caption) || Staying.Contains(target.Caption)));
+}
