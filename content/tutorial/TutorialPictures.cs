@@ -54,11 +54,12 @@ static partial class TutorialPictures
         ["storage_02"] = StorageOpened,
     };
 
+    /// <summary>Each picture is drawn by a maker of its own, so that they are photographed side by side.</summary>
     [Recipe]
     static void Build(Outputs o)
     {
         foreach (var (name, draw) in All(o.ReadText))
-            o.Picture(TutorialWindow.PicturePath + name, draw());
+            o.Bundle(TutorialWindow.PicturePath + name, () => o.Draw(draw()));
     }
 
     /// <summary>The tutorial's pictures at the size that the window shows them.</summary>
