@@ -14,11 +14,12 @@ static class BattleStages
     [Recipe]
     static void Build(Outputs o)
     {
+        // Fetched by the field of their own area, not with what every battle needs, which each field entry loads whole.
         foreach (var (area, biome) in Areas)
         {
-            o.Bundle($"{Folder}BattleArea_{area:D3}0001", () => Clearing(biome), Timing.Battle);
+            o.Bundle($"{Folder}BattleArea_{area:D3}0001", () => Clearing(biome));
             // Dungeons fight under the woods' canopy, except the dusk's rift, which keeps its endless evening.
-            o.Bundle($"{Folder}BattleArea_Dun{area:D3}0001", () => Clearing(area == 51 ? Biome.Dusk : Biome.Woods), Timing.Battle);
+            o.Bundle($"{Folder}BattleArea_Dun{area:D3}0001", () => Clearing(area == 51 ? Biome.Dusk : Biome.Woods));
         }
     }
 

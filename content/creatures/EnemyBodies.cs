@@ -30,8 +30,9 @@ static class EnemyBodies
     [Recipe]
     static void Build(Outputs o)
     {
+        // Each enemy fetches its own body when it appears, so a field holds only the bodies of those that it shows.
         foreach (var ((kind, variant), make) in Bodies)
-            o.Bundle(Game_Enemy_Base.GetAssetPath(kind, variant), make, Timing.Battle);
+            o.Bundle(Game_Enemy_Base.GetAssetPath(kind, variant), make);
     }
 
     /// <summary>The icon of each enemy in the battle's panels and the quests' targets, and its larger picture: photographs of its body.</summary>

@@ -76,6 +76,28 @@ public class BuildTests : Workshop
     }
 
     [Fact]
+    public void Sprites_of_many_sizes_are_packed_apart_with_their_margins_and_little_room_left_over()
+    {
+        for (var i = 0; i < 48; i++)
+        {
+            var (width, height) = (4 + i * 7 % 29, 4 + i * 11 % 31);
+            Write($"atlases/Kit/s{i}.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}" fill="#0f0"/></svg>""");
+        }
+
+        Build();
+
+        var atlas = Open<Atlas>("builtin/atlas/kit.dat");
+        var boxes = atlas.Sprites.Select(sprite => (Left: sprite.X - 2, Top: sprite.Y - 2, Right: sprite.X + sprite.Width + 2, Bottom: sprite.Y + sprite.Height + 2)).ToList();
+        Assert.All(boxes, box => Assert.True(box is { Left: >= 0, Top: >= 0 } && box.Right <= atlas.Texture!.Width && box.Bottom <= atlas.Texture.Height, $"{box}"));
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+                Assert.False(boxes[i].Left < boxes[j].Right && boxes[j].Left < boxes[i].Right && boxes[i].Top < boxes[j].Bottom && boxes[j].Top < boxes[i].Bottom,
+                    $"{atlas.Sprites[i].Name} and {atlas.Sprites[j].Name} overlap");
+        var used = boxes.Sum(box => (double)(box.Right - box.Left) * (box.Bottom - box.Top));
+        Assert.InRange(used / (atlas.Texture!.Width * atlas.Texture.Height), 0.85, 1);
+    }
+
+    [Fact]
     public void A_maker_can_use_an_atlas_of_the_same_build()
     {
         Build(typeof(AtlasUser));

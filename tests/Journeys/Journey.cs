@@ -11,7 +11,9 @@ public abstract class Journey : IDisposable
     public void Dispose() => playtest?.Dispose();
 
     /// <summary>A player whose client has just been started.</summary>
-    protected Player Start(Save save = Save.New, int seed = 1, string? scene = null) => (playtest = new(save, seed, scene: scene)).Player();
+    /// <remarks>The player checks the layout of every screen on which they look for something to tap.</remarks>
+    protected Player Start(Save save = Save.New, int seed = 1, string? scene = null) =>
+        (playtest = new(save, seed, scene: scene) { ChecksLayout = true }).Player();
 
     /// <summary>A player who has played through the title and has control.</summary>
     protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();

@@ -23,6 +23,7 @@ static class BenchClient
         ((VirtualClock)Clock.Calendar).Set(now);
         if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) throw new TimeoutException("The relay did not answer.");
 
+        var cpu = ThreadCpu.Read();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
@@ -38,7 +39,9 @@ static class BenchClient
         }
 
         var drawn = Stopwatch.GetTimestamp();
-        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), GC.GetAllocatedBytesForCurrentThread() - allocated, drawCalls));
+        var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var (main, rasteriser) = ThreadCpu.Read();
+        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), allocatedInFrame, drawCalls, main - cpu.Caller, rasteriser - cpu.Rasteriser));
         if (!Background.Settle(TimeSpan.FromMinutes(2))) throw new TimeoutException("Work in the background did not end.");
     }
 
@@ -66,10 +69,25 @@ static class BenchClient
         var device = renderer?.DeviceMegabytes ?? default;
         return [.. Holding.Breakdown(),
             $"device copies: textures {device.Textures:0} MB, meshes {device.Meshes:0} MB, pictures drawn into {device.Pictures:0} MB",
-            $"largest textures on the device: {string.Join("; ", (renderer?.ResidentTextures ?? []).OrderByDescending(Bytes).Take(4).Select(texture => $"{(texture.Name.Length > 0 ? texture.Name : "unnamed")} {texture.Width} × {texture.Height} ({Bytes(texture) / 1048576.0:0.0} MB)"))}"];
+            Meshes(),
+            $"glyph atlas: {GlyphAtlas.Shared.Count} characters drawn into {GlyphAtlas.Shared.Texture.Width} × {GlyphAtlas.Shared.Texture.Height}",
+            $"largest textures on the device: {string.Join("; ", (renderer?.ResidentTextures ?? []).OrderByDescending(Bytes).Take(8).Select(texture => $"{(texture.Name.Length > 0 ? texture.Name : "unnamed")} {texture.Width} × {texture.Height} ({Bytes(texture) / 1048576.0:0.0} MB)"))}"];
 
         static long Bytes(Texture texture) => (long)texture.Width * texture.Height * texture.BytesPerPixel;
     }
+
+    // The meshes that the loaded scenes' renderers hold, active or not, and how much of them is enabled and showing.
+    static string Meshes()
+    {
+        var renderers = Scenes.FindAll<MeshRenderer>(includeInactive: true);
+        var all = renderers.Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList();
+        var shown = renderers.Where(renderer => renderer.Enabled && renderer.Owner.IsActiveInHierarchy).Select(renderer => renderer.Mesh)
+            .OfType<Mesh>().Distinct().ToList();
+        return $"meshes of the scenes' renderers: {all.Count} ({all.Sum(MeshBytes) / 1048576.0:0.0} MB), of which enabled {shown.Count} ({shown.Sum(MeshBytes) / 1048576.0:0.0} MB)";
+    }
+
+    static long MeshBytes(Mesh mesh) => mesh.Positions.Length * 12L + mesh.Normals.Length * 12L + mesh.Uvs.Length * 8L + mesh.Colors.Length * 16L
+        + mesh.BoneWeights.Length * 12L + mesh.Indices.Length * 4L + mesh.BindPoses.Length * 64L;
 
     /// <summary>What may grow if something is kept too long: the managed heap after a full collection, scene objects, GL objects.</summary>
     public static Holdings Holdings()
@@ -104,8 +122,8 @@ static class BenchClient
     static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 }
 
-/// <summary>What one frame of a client cost.</summary>
-public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls)
+/// <summary>What one frame of a client cost; the processor time of its main thread and of the rasteriser's threads included.</summary>
+public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls, double MainCpuMs = 0, double RasteriserCpuMs = 0)
 {
     public double TotalMs => StepMs + DrawMs;
 }

@@ -21,7 +21,8 @@ sealed class GameBench(Results table, Options options)
     static Row Drawn(string work, FrameCost[] costs)
     {
         var samples = new Samples(costs.Select(cost => cost.TotalMs));
-        return new(work, Frame(samples) + $", drawing alone mean {Row.Ms(costs.Average(cost => cost.DrawMs))}",
+        return new(work, Frame(samples) + $", drawing alone mean {Row.Ms(costs.Average(cost => cost.DrawMs))}; processor time a frame: main "
+            + $"thread {Row.Ms(costs.Average(cost => cost.MainCpuMs))}, rasteriser {Row.Ms(costs.Average(cost => cost.RasteriserCpuMs))}",
             $"99th percentile ≤ {Row.Ms(FrameMs)} (30 a second held)", samples.Percentile(99) <= FrameMs);
     }
 

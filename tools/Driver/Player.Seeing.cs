@@ -44,18 +44,25 @@ public sealed partial class Player
     public Player Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     /// <summary>Waits until a target can be tapped and has stopped sliding, and gives its place.</summary>
+    /// <remarks>A playtest that checks the layout fails here on what is badly laid out, in the same place, now and at the glance before.</remarks>
     public ScreenItem Find(string target, int index = 0, float seconds = Patience)
     {
         const int GlancesAtAMovingTarget = 15;
 
         ScreenItem? found = null;
         var glances = 0;
+        string[] faults = [], earlier = [];
         Until(() =>
         {
             var before = found;
             found = Locate(target, index);
+            (earlier, faults) = (faults, Playtest.ChecksLayout ? Layout() : []);
             return found != null && (found == before || ++glances > GlancesAtAMovingTarget);
         }, $"\"{target}\" to be tappable", seconds);
+
+        // What is moving or growing, such as a window halfway open, is somewhere else by the next glance.
+        var lasting = Array.FindAll(faults, fault => Array.IndexOf(earlier, fault) >= 0);
+        if (lasting.Length > 0) throw Failure("The screen is badly laid out:\n" + string.Join('\n', lasting));
         return found!;
     }
 

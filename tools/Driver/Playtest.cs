@@ -39,6 +39,9 @@ public sealed class Playtest : IDisposable
     public WorldHost World => world ?? throw new DriveException("The world is stopped.");
     public Uri Origin => origin!;
 
+    /// <summary>Whether a player checks the layout of the screen whenever they find something to tap, and fails on what is wrong.</summary>
+    public bool ChecksLayout { get; init; }
+
     /// <summary>How many frames have been run.</summary>
     public long FrameCount { get; private set; }
 

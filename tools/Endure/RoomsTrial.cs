@@ -189,7 +189,7 @@ sealed class RoomsTrial : Trial
         var before = others.Select(Rights).ToArray();
         var compared = 0;
         var places = others.Select(Place).ToArray();
-        var forgerActor = forger.InGame(() => PlayerID);
+        var (forgerActor, forgerRoom) = (forger.InGame(() => PlayerID), Rights(forger).Room);
         forger.InGame(() =>
         {
             var room = Room!;
@@ -220,7 +220,8 @@ sealed class RoomsTrial : Trial
             // Slots that newcomers get meanwhile are no forgery.
             if (after.Owner != before[i].Owner || before[i].Slots.Except(after.Slots).Any(slot => after.Slots.Any(other => other.Split(':')[0] == slot.Split(':')[0])))
                 throw new Broken($"{forger.Profile} changed the owner or slots that {other.Profile} sees:\n  before {before[i].Owner}, {string.Join(' ', before[i].Slots)}\n  after  {after.Owner}, {string.Join(' ', after.Slots)}");
-            if (after.Master == forgerActor && after.Present.Contains(before[i].Master))
+            // Actor numbers are a room's own: one of another room says nothing of the forger.
+            if (after.Room == forgerRoom && after.Master == forgerActor && after.Present.Contains(before[i].Master))
                 throw new Broken($"{forger.Profile} took the master role from a master that is still in {other.Profile}'s room.");
         }
 

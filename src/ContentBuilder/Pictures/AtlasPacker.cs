@@ -54,20 +54,49 @@ static class AtlasPacker
         throw new ContentException($"The sprites do not fit {LargestSide} x {LargestSide} texels; move some to another atlas.");
     }
 
+    // Each sprite, tallest first, goes where it would lie highest on the skyline of those placed before it, leftmost among equals. Rows
+    // of shelves would leave the space above every sprite that is lower than its shelf's first.
     static int FillShelves(List<AtlasSprite> sprites, int width)
     {
-        var (x, shelfTop, bottom) = (0, 0, 0);
-        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Height))
+        List<(int X, int Top, int Width)> skyline = [(0, 0, width)];
+        var bottom = 0;
+        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Height).ThenByDescending(sprite => sprite.Width))
         {
-            if (x + sprite.Width + 2 * Margin > width)
-                (x, shelfTop) = (0, bottom);
-
-            (sprite.X, sprite.Y) = (x + Margin, shelfTop + Margin);
-            x += sprite.Width + 2 * Margin;
-            bottom = Math.Max(bottom, shelfTop + sprite.Height + 2 * Margin);
+            var (w, h) = (sprite.Width + 2 * Margin, sprite.Height + 2 * Margin);
+            var (at, top) = Lowest(skyline, w, width);
+            (sprite.X, sprite.Y) = (skyline[at].X + Margin, top + Margin);
+            Raise(skyline, at, w, top + h);
+            bottom = Math.Max(bottom, top + h);
         }
 
         return bottom;
+    }
+
+    // The segment at which a sprite of this width would start highest up, and the top it would lie at there.
+    static (int At, int Top) Lowest(List<(int X, int Top, int Width)> skyline, int w, int width)
+    {
+        var (best, bestTop) = (-1, int.MaxValue);
+        for (var start = 0; start < skyline.Count && skyline[start].X + w <= width; start++)
+        {
+            var (top, covered) = (0, 0);
+            for (var segment = start; covered < w; segment++)
+                (top, covered) = (Math.Max(top, skyline[segment].Top), covered + skyline[segment].Width);
+            if (top < bestTop)
+                (best, bestTop) = (start, top);
+        }
+
+        return (best, bestTop);
+    }
+
+    // The skyline after a sprite of this width has been placed from the start of a segment, its bottom edge at a new top.
+    static void Raise(List<(int X, int Top, int Width)> skyline, int at, int w, int top)
+    {
+        var (x, end) = (skyline[at].X, skyline[at].X + w);
+        while (at < skyline.Count && skyline[at].X + skyline[at].Width <= end)
+            skyline.RemoveAt(at);
+        if (at < skyline.Count && skyline[at].X < end)
+            skyline[at] = (end, skyline[at].Top, skyline[at].X + skyline[at].Width - end);
+        skyline.Insert(at, (x, top, w));
     }
 
     static void Copy(Texture texture, AtlasSprite sprite, uint[] sheet, int sheetWidth)

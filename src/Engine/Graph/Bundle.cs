@@ -85,6 +85,13 @@ public sealed class Bundle : Asset
         else if (body.Length >= (spareBody?.Length ?? 0)) spareBody = body;
     }
 
+    /// <summary>Lets go of the buffers kept for reading further bundles, as when a load has ended. Call it on the main thread.</summary>
+    public static void ForgetSpareBodies()
+    {
+        spareBody = null;
+        Interlocked.Exchange(ref sharedSpareBody, null);
+    }
+
     /// <summary>Reads a file, or gives none if it is absent or damaged. Its scenes can be loaded by name until it is closed.</summary>
     public static Bundle? Open(string path)
     {

@@ -18,10 +18,16 @@ public static class Fonts
 
     public static FontFace Face(bool bold) => bold ? Bold : Regular;
 
+    // Skia keeps the outlines that it has read, up to two megabytes by default; the glyph atlas keeps what is drawn of each character
+    // and the faces keep its advance, so only a character drawn at a new size asks for its outline again.
+    const long OutlineCacheBytes = 512 << 10;
+
     static FontFace Open(SKFontStyle style)
     {
+        SKGraphics.SetFontCacheLimit(OutlineCacheBytes);
         var installed = SKFontManager.Default;
-        var typeface = Families.Select(family => installed.MatchFamily(family, style)).FirstOrDefault(match => match is not null);
-        return new FontFace(typeface ?? FontFace.Match(style, '體') ?? SKTypeface.Default, style);
+        var typeface = Families.Select(family => installed.MatchFamily(family, style)).FirstOrDefault(match => match is not null)
+            ?? FontFace.Match(style, '體') ?? SKTypeface.Default;
+        return new FontFace(FontFiles.Reopen(typeface, style) ?? typeface, style);
     }
 }

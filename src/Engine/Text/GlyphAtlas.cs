@@ -2,20 +2,31 @@ using SkiaSharp;
 
 namespace Greenvine.Engine;
 
-/// <summary>One texture holding the characters that have been drawn, each rasterised on first use at the size it has on screen.</summary>
-public sealed class GlyphAtlas(int side = 2048)
+/// <summary>
+/// One texture holding the characters that have been drawn, each rasterised on first use at the size it has on screen. It starts
+/// small, as most screens show a few hundred characters, and doubles when a character finds no room, up to the largest side.
+/// </summary>
+public sealed class GlyphAtlas
 {
     // Keeps a neighbour from bleeding in when the text is scaled or turned.
     const int Margin = 1;
 
     readonly Dictionary<GlyphKey, Glyph> glyphs = [];
+    readonly int largestSide;
+    int side;
     int shelfTop;
     int shelfHeight;
     int shelfUsed;
 
     public static GlyphAtlas Shared { get; } = new();
 
-    public Texture Texture { get; } = new(side, side, TextureFormat.Alpha) { Name = "Glyphs" };
+    public GlyphAtlas(int side = 1024, int largestSide = 2048)
+    {
+        (this.side, this.largestSide) = (side, Math.Max(side, largestSide));
+        Texture = NewTexture(side);
+    }
+
+    public Texture Texture { get; private set; }
 
     public int Count => glyphs.Count;
 
@@ -29,13 +40,25 @@ public sealed class GlyphAtlas(int side = 2048)
         return glyph;
     }
 
+    /// <summary>Forgets every character, to draw them again: after one found no room, into a texture twice as large, if it may grow.</summary>
     public void Clear()
     {
+        if (IsFull && side < largestSide)
+        {
+            side = Math.Min(2 * side, largestSide);
+            Texture = NewTexture(side);
+        }
+        else
+        {
+            Texture.Clear();
+        }
+
         glyphs.Clear();
-        Texture.Clear();
         shelfTop = shelfHeight = shelfUsed = 0;
         IsFull = false;
     }
+
+    static Texture NewTexture(int sideOf) => new(sideOf, sideOf, TextureFormat.Alpha) { Name = "Glyphs" };
 
     Glyph Rasterise(in GlyphKey key)
     {

@@ -12,6 +12,8 @@ public abstract class NetTest : IDisposable
     protected NetTest()
     {
         EngineLoop.Clear();
+        // A test that sped the game up must not hurry the next one's frames.
+        Clock.Scale = 1;
         Preferences.DeleteAll();
         Log.Enabled = false;
         logged = Log.Capture(OnLog);

@@ -1,3 +1,4 @@
+using static Greenvine.Journeys.Battles;
 using static Greenvine.Game.Game_Item_PickUp_Base;
 
 namespace Greenvine.Journeys;
@@ -9,6 +10,19 @@ public sealed class FieldFoesJourneys : Journey
 
     // The green jelly of the meadow waits at (-4, -13) looking north, and gives up four units from there.
     static readonly Vector3 JellyHome = new(-4, 0, -13);
+
+    [Fact]
+    public void The_meadow_holds_its_own_battle_stage_and_no_other_area_s_nor_the_body_of_an_enemy_it_does_not_show()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        player.Until(() => player.InGame(() => Game_Field_Manager.GetInst()!.GetCurrentBattleArea() != null), "the meadow's battle stage");
+
+        string[] elsewhere = ["Game/Field/BattleArea/BattleArea_0040001", "Game/Field/BattleArea/BattleArea_Dun0510001",
+            Game_Enemy_Base.GetAssetPath(eEnemyKind.DragonFire, 1), Game_Enemy_Base.GetAssetPath(eEnemyKind.Golem, 1)];
+        Assert.All(elsewhere, path => Assert.False(player.InGame(() => AssetBundleManager.IsExistObjectRefs(path)), path));
+
+        Meet(player, Jelly).Sees("行動順");
+    }
 
     [Fact]
     public void A_chaser_notices_the_player_in_front_gives_up_beyond_its_leash_and_a_touch_starts_a_battle()

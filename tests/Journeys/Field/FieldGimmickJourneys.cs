@@ -88,7 +88,7 @@ public sealed class FieldGimmickJourneys : Journey
     [Fact]
     public void The_carriage_of_the_western_branch_knocks_over_whoever_stands_in_its_way_and_drops_part_of_its_load()
     {
-        const int Tries = 10;
+        const int Tries = 30;
         const float Noon = 180;
 
         // Crossing the line across the branch by a dry day draws whether the carriage comes: three times in ten.

@@ -3,7 +3,7 @@ namespace Greenvine.Journeys.Items;
 public sealed class OverfullBagJourneys : ItemJourney
 {
     // The chance of a world in which the first gathering in the meadow yields two items, on a walk that meets no foe.
-    const int Seed = 10;
+    const int Seed = 12;
 
     [Fact]
     public void Gathering_past_the_limit_locks_the_player_in_the_discard_screen_until_the_bag_fits()

@@ -216,6 +216,26 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_member_whose_game_ends_as_the_owner_retires_finds_no_quest_under_way_in_the_hub_after_a_restart()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        DepartTogether(owner, guest);
+
+        // The guest's game ends before the retire reaches it, so the guest gives nothing up on the way out.
+        owner.Tap("リタイア").Sees("ルームは解散されますが").Tap("RetireDecide");
+        guest.Kill();
+        owner.Sees("ルーム作成", 90);
+        Assert.Equal(EQuestSTT.Ordering, guest.Stored.State<Greenvine.LocalWorld.QuestBook>().StateOf(Tusks));
+
+        guest.Start().Enter();
+        guest.Until(() => guest.Stored.State<Greenvine.LocalWorld.QuestBook>().StateOf(Tusks) == EQuestSTT.Discard, "the quest to be given up", 10);
+        guest.Until(() => guest.CanSee("沒有進行中的任務"), "the quest bar to name no quest", 30);
+        Assert.False(guest.CanSee("討伐苔背野豬1隻"));
+        Assert.False(guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)));
+        Assert.False(guest.CanSee("這個任務沒有在進行中"));
+    }
+
+    [Fact]
     public void A_leader_traded_in_the_rooms_formation_leads_on_an_ordinary_field()
     {
         var player = Enter(Save.Late);

@@ -121,6 +121,7 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
         if (!m_bExitReq)
             return;
 
+        Util.CollectAfterLoading();
         PlayText(forward: false);
         m_eStep = EStep.eTEXT_OUT;
     }

@@ -58,7 +58,12 @@ public partial class Academy_Manager
 
     eMainStep RequestQuestSummary()
     {
-        NetworkManager.QuestSummary(ReceiveAPI);
+        NetworkManager.QuestSummary(answer =>
+        {
+            ReceiveAPI(answer);
+            if (answer.ERR == 0 && ExtraQuestManager.Instance is var quests && quests != null)
+                quests.GiveUpStaleOrders();
+        });
         return eMainStep.QuestSummary_Wait;
     }
 

@@ -19,10 +19,28 @@ public partial class ExtraQuestManager
     /// <summary>After a forced exit: back into the room list, with no close callback.</summary>
     public void ReEnterExtraQuest() => Run(EnterMenu(null, ""));
 
+    /// <summary>Whether the room scene is to open once the hub is up; its first step gives up the orders that a quest left.</summary>
+    public bool IsEnteringRoomScene { get; private set; }
+
     public void ExecEnterExtraQuestWaitUntilEnterAcademy(Action? onClose, string roomName)
     {
         ActivateCollider(true);
+        IsEnteringRoomScene = true;
         Run(EnterWhenHubIsUp(onClose, roomName));
+    }
+
+    /// <summary>
+    /// An extra quest runs only with its room. One still ordered when the hub is entered with no room scene to follow, as after a game
+    /// that ended in the middle of one, is given up as the room scene and the map give such orders up, so that the hub's quest bar does
+    /// not name it as the quest under way.
+    /// </summary>
+    public void GiveUpStaleOrders()
+    {
+        if (IsEnteringRoomScene || IsExtraQuestMode())
+            return;
+        var orders = GameStateManager.Instance.sQuestStatusList ?? [];
+        if (orders.Exists(quest => quest.IsOrder() && MasterData.Quest.Find(quest.DF)?.GROUP == EQuestGroup.Extra))
+            ResetOrderQuest(EQuestGroup.Extra, null);
     }
 
     Steps EnterMenu(Action? onClose, string roomName)
@@ -61,12 +79,14 @@ public partial class ExtraQuestManager
             if (Academy_Manager.GetInst() != null && LoadingManager.IsEnd)
             {
                 yield return Wait.For(EnterMenu(onClose, roomName));
+                IsEnteringRoomScene = false;
                 yield break;
             }
 
             yield return Wait.Seconds(EnterRetrySeconds);
         }
 
+        IsEnteringRoomScene = false;
         ActivateCollider(false);
     }
 

@@ -1,0 +1,34 @@
+namespace Greenvine.Engine.Tests;
+
+public class FontTests
+{
+    // Six hundred of the commonest characters, as a few screens of text hold.
+    const string Common = "的一是不了人我在有他這中大來上國個到說們為子和你地出道也時年得就那要下以生會自著去之過家學對可她裡後小麼心多天而能好都然沒日於起還發成事只作當想看文無開手十用主行方又如前所本見經頭面公同三已老從動兩長知民樣現分將外但身些與高意進把法此實回二理美點月明其種聲全工己話兒者向情部正名定女問力機給等幾很業最間新什打便位因重被走電四第門相次東政海口使教西再平真聽世氣信北少關並內加化由卻代軍產入先山五太水萬市眼體別處總才場師書比住員九笑性通目華報立馬命張活難神數件安表原車白應路期叫死常提感金何更反合放做系計或司利受光王果親界及今京務制解各任至清物台象記邊共風戰干接它許八特覺望直服毛林題建南度統色字請交愛讓認算論百吃義科怎元社術結六功指思非流每青管夫連遠資隊跟帶花快條院變聯言權往展該領傳近留紅治決周保達辦運武半候七必城父強步完革深區即求品士轉量空甚眾技輕程告江語英基派滿式李息寫呢識極令黃德收臉錢黨倒未持取設始版雙歷越史商千片容研像找友孩站廣改議形委早房音火際則首單據導影失拿網香似斯專石若兵弟誰校讀志飛觀爭究包組造落視濟喜離雖壞破掉採收調合師藥草莓森林湖畔";
+
+    [Fact]
+    public void Measuring_many_characters_keeps_little_of_the_font_files_in_memory()
+    {
+        if (!OperatingSystem.IsLinux() || !Fonts.HasChinese) Assert.Skip("Only a system that maps its fonts into the process can show this.");
+
+        foreach (var face in new[] { Fonts.Regular, Fonts.Bold })
+            foreach (var character in Common)
+                Assert.True(face.Advance(character) > 0);
+
+        Assert.InRange(ResidentFontMegabytes(), 0, 6);
+    }
+
+    // What of the font files lies in the process's memory, from the system's map of it.
+    static double ResidentFontMegabytes()
+    {
+        var (inFont, kilobytes) = (false, 0.0);
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                inFont = line.EndsWith(".ttc", StringComparison.Ordinal) || line.EndsWith(".otf", StringComparison.Ordinal) || line.EndsWith(".ttf", StringComparison.Ordinal);
+            else if (inFont && line.StartsWith("Rss:", StringComparison.Ordinal))
+                kilobytes += double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return kilobytes / 1024;
+    }
+}
