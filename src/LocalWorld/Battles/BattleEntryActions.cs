@@ -3,7 +3,7 @@ namespace Greenvine.LocalWorld;
 /// <summary>Starting a battle and joining somebody else's, on the field and in dungeons alike.</summary>
 static class BattleEntryActions
 {
-    const int PartyPositions = 8;
+    const int PartyPositions = 8, MostPlayers = 4;
 
     // A spot that this user has used up can still be fought: a room's shared enemies come back on its master's time.
     [Answers<APIBattleStart>]
@@ -24,14 +24,16 @@ static class BattleEntryActions
         var battle = owner.State<BattleSeat>();
         Refusal.Unless(battle.Owner == owner.Id, "這場戰鬥已經結束了");
 
-        var taken = user.World.Users
+        List<BattleSeat> seats = [.. user.World.Users
             .Where(other => other.Id != user.Id && AreTogether(other, owner))
             .Select(other => other.State<BattleSeat>())
-            .Where(seat => seat.Owner == owner.Id && seat.Enemies.SequenceEqual(battle.Enemies))
-            .Sum(seat => seat.Fighters.Count);
-        Refusal.If(taken >= PartyPositions, "無法參加這場戰鬥");
+            .Where(seat => seat.Owner == owner.Id && seat.Enemies.SequenceEqual(battle.Enemies))];
+        Refusal.If(seats.Count >= MostPlayers, "無法參加這場戰鬥");
 
-        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, user.Party.Fighters.Take(PartyPositions - taken));
+        // The joiner leaves one of the stage's places for each player who may still come.
+        var share = PartyPositions - seats.Sum(seat => seat.Fighters.Count) - (MostPlayers - seats.Count - 1);
+        Refusal.If(share < 1, "無法參加這場戰鬥");
+        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, user.Party.Fighters.Take(share));
         user.Reply.Send<Inventory>();
         return new BattleJoin
         {

@@ -57,7 +57,8 @@ public sealed class BattleJoinJourneys : Journey
         var lives = players.Select(player => player.InGame(() => string.Join(",",
             Game_BattleArea_MultiPlay.BattleData!.Members.Select(member => $"{member.UniqueID}:{member.HP}")))).ToList();
         Assert.Equal(lives[0], lives[1]);
-        Assert.Equal(2 + 4 + 4, lives[0].Split(',').Length);
+        // The guest leaves two of the eight places for the two players who may still come.
+        Assert.Equal(2 + 4 + 2, lives[0].Split(',').Length);
 
         foreach (var player in players)
         {
@@ -135,17 +136,46 @@ public sealed class BattleJoinJourneys : Journey
         }
     }
 
+    [Fact]
+    public void A_third_and_a_fourth_player_join_the_same_battle_and_all_four_win_it_together()
+    {
+        var players = InTheUpperMeadow(Enter(), 4);
+        var owner = players[0];
+
+        Meet(owner, Golem).Sees("行動順");
+        var battle = owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Index);
+        foreach (var guest in players.Skip(1))
+        {
+            // Every guest walks up to the battle's owner, who keeps the place where the battle began.
+            var host = guest.InGame(() => SyncData_MultiPlay.m_battleList[battle].OwnerCharaData!.Position);
+            guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加").Sees("行動順", 30);
+        }
+
+        var ids = players.Select(player => player.InGame(() => RealtimeView_MultiPlay.PlayerID)).Order().ToList();
+        foreach (var player in players)
+        {
+            List<int> InTurnOrder() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.GetBattleActionTurnMemberList()
+                .Where(turn => turn.BattleMember.Team == 0).Select(turn => turn.BattleMember.ID).Distinct().Order().ToList());
+            player.Until(() => InTurnOrder().Count == 4, "all four players in the turn order", 20);
+            Assert.Equal(ids, InTurnOrder());
+        }
+
+        foreach (var player in players)
+            player.Sees("戰鬥勝利！", 120);
+    }
+
     static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);
 
     static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
 
-    // The given player and a second one share a room on the upper meadow, each seeing the other.
-    Player[] InTheUpperMeadow(Player first)
+    // The given player and others, two in all by default, share a room on the upper meadow, each seeing the others.
+    Player[] InTheUpperMeadow(Player first, int count = 2)
     {
-        Player[] players = [first, Playtest.Player(2).Enter()];
+        Player[] players = [first, .. Enumerable.Range(2, count - 1).Select(number => Playtest.Player(number).Enter())];
         foreach (var player in players)
             player.InGame(SharedRoom).Travel(1, stage: 2);
-        players[1].Until(() => players[1].InGame(() => SyncData_MultiPlay.m_charaList.Count) >= 2, "the other member");
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= count, "the other members");
         return players;
     }
 

@@ -55,23 +55,25 @@ public sealed class BattleActionTests : WorldTest
         Assert.Equal(drops, client.Ask(finish).API!.DR!.Length);
     }
 
+    // The stage has eight places: each joiner leaves one for every player who may still come, so that four can fight together.
     [Fact]
-    public void Guests_of_the_same_room_join_the_same_enemies_until_the_positions_are_full()
+    public void Up_to_three_guests_of_the_same_room_join_the_same_enemies_and_share_the_places_left()
     {
-        var (owner, guest, third) = (Explorer("owner", Save.Late), Explorer("guest", Save.Late), Explorer("third", Save.Late));
+        var owner = Explorer("owner", Save.Late);
+        var guests = Enumerable.Range(1, 4).Select(number => Explorer("guest" + number, Save.Late)).ToList();
         var join = new APIExploreFieldBattleJoin { User = owner.UserId };
-        guest.Refused(join);
+        guests[0].Refused(join);
         var start = Start(owner, Pack);
         Explorer("stranger", room: 8).Refused(join);
 
-        var joined = guest.Ask(join).API!;
+        var joined = guests.Take(3).Select(guest => guest.Ask(join).API!).ToList();
 
-        Assert.Equal(start.ENM.Select(enemy => (enemy.DF, enemy.DR)), joined.ENM!.Select(enemy => (enemy.DF, enemy.DR)));
-        Assert.Equal(8, joined.PT.Length + joined.PT_HOST!.Length);
-        third.Refused(join);
-        guest.Refused(new APIExploreFieldBattleRevive { ItemID = (int)EWealthKind.eCALL });
-        guest.Ask(new APIExploreFieldBattleEscape { BattleID = Pack, UseItem = [] });
-        third.Ask(join);
+        Assert.All(joined, one => Assert.Equal(start.ENM.Select(enemy => (enemy.DF, enemy.DR)), one.ENM!.Select(enemy => (enemy.DF, enemy.DR))));
+        Assert.Equal([4, 2, 1, 1], [start.PT.Length, .. joined.Select(one => one.PT.Length)]);
+        guests[3].Refused(join);
+        guests[0].Refused(new APIExploreFieldBattleRevive { ItemID = (int)EWealthKind.eCALL });
+        guests[0].Ask(new APIExploreFieldBattleEscape { BattleID = Pack, UseItem = [] });
+        Assert.Equal(2, guests[3].Ask(join).API!.PT.Length);
     }
 
     [Fact]
