@@ -32,7 +32,7 @@ public sealed partial class ButtonKindJourneys : Journey
         from face in FacesOf(button)
         where ButtonFace().IsMatch(face.SpriteName) && !Kinds.ContainsKey(face.SpriteName)
             && !(face.SpriteName == PaleFace && PaleFilters.Contains(button.Owner.Name))
-        select $"{path}: {Describe(button)} wears {face.SpriteName}").Distinct().ToArray());
+        select $"{path}: {Describe(button, face)} wears {face.SpriteName}").Distinct().ToArray());
         Assert.True(faults.Length == 0, "Buttons of none of the look's kinds:\n" + string.Join("\n", faults));
     }
 
@@ -76,9 +76,10 @@ public sealed partial class ButtonKindJourneys : Journey
         return null;
     }
 
-    static string Describe(Button button)
+    // A switch's faces each carry their own caption.
+    static string Describe(Button button, Sprite face)
     {
-        var label = button.Owner.GetBelow<Label>(includeInactive: true);
+        var label = (face.Owner != button.Owner ? face.Owner : button.Owner).GetBelow<Label>(includeInactive: true);
         var caption = label != null ? label.Text : "";
         return string.IsNullOrWhiteSpace(caption) ? button.Owner.Name : $"{button.Owner.Name} \"{caption}\"";
     }

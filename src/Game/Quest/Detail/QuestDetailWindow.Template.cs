@@ -40,13 +40,13 @@ public partial class QuestDetailWindow
         var buttons = window.Group("Buttons").Height(60);
         var large = buttons.Grid(190, 60, 0, 16, Pivot.Center);
         action.sGrid = large;
-        action.sCancelButton = large.Button("放棄", Style.Danger, detail.OnCancel).Width(190).Named("GiveUp").Hidden();
+        action.sCancelButton = large.Button("放棄", Style.Neutral, detail.OnCancel).Width(190).Named("GiveUp").Hidden();
         action.sDeliveryButton = large.Button("提交", Style.Decide, detail.OnDelivery).Width(190).Named("Deliver").Hidden();
         action.sOrderButton = large.Button("接受", Style.Decide, detail.OnReceive).Width(190).Named("Accept").Hidden();
 
         var ten = buttons.Grid(128, 56, 0, 10, Pivot.Center).Hidden();
         action.TenTimesGrid = ten;
-        action.sCancelSmallButton = ten.Button("放棄", Style.Danger, detail.OnCancel).Small().Width(128).Named("GiveUp").Hidden();
+        action.sCancelSmallButton = ten.Button("放棄", Style.Neutral, detail.OnCancel).Small().Width(128).Named("GiveUp").Hidden();
         action.sOrderSmallButton = ten.Button("接受", Style.Decide, detail.OnReceive).Small().Width(128).Named("Accept").Hidden();
         action.sDeliverySmallButton = ten.Button("提交", Style.Decide, detail.OnDelivery).Small().Width(128).Named("Deliver").Hidden();
         action.sDeliverySmallDisableButton = ten.Button("提交", Style.Neutral).Small().Width(128).Disabled().Hidden();
