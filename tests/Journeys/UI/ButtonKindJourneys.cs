@@ -11,7 +11,7 @@ public sealed class ButtonKindJourneys : Journey
         var faults = Start().Frames(1).InGame(() => (
             from path in Templates.Paths.Concat(ScenePaths())
             from button in BuiltIn.Require<SceneObject>(path).GetAllBelow<Button>(includeInactive: true)
-            from face in ButtonFaces.Strays(button, includeInactive: true)
+            from face in ButtonFaces.Strays(button, asWritten: true)
             select $"{path}: {button.Owner.Name}{ButtonFaces.Caption(button, face)} wears {face.SpriteName}").Distinct().ToArray());
         Assert.True(faults.Length == 0, "Buttons of none of the look's kinds:\n" + string.Join("\n", faults));
     }

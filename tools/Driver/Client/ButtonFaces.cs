@@ -9,11 +9,13 @@ static partial class ButtonFaces
     static readonly HashSet<string> Kinds =
     [
         Style.Decide.Face, Style.Decide.RoundFace, Style.Neutral.Face, Style.Neutral.RoundFace, "btn_disabled", "round_disabled",
-        // Drawn wooden: the face that code names for giving up a battle and for a switch that is off.
-        "btn_nomal02_03_S",
         // A round button of the HUD stands on the HUD's own surface, the dark plate.
         Style.Quiet.RoundFace,
     ];
+
+    // Drawn wooden, and named only by code that swaps a face: for giving up a battle and for a switch that is off. A template dresses
+    // its buttons by style.
+    const string SwappedWood = "btn_nomal02_03_S";
 
     // A filter that filters nothing has a rust caption with a pale outline, which only a pale face carries.
     static readonly HashSet<string> PaleFilters = ["QuestFilter", "RoomSortFilter", "EtherFilter"];
@@ -21,9 +23,10 @@ static partial class ButtonFaces
     [GeneratedRegex("^(btn_nomal|btn_amber|btn_disabled|round_)")]
     private static partial Regex LooksLikeAFace();
 
-    /// <summary>The faces of a button that are none of the look's kinds.</summary>
-    public static IEnumerable<Sprite> Strays(Button button, bool includeInactive) =>
-        FacesOf(button, includeInactive).Where(face => LooksLikeAFace().IsMatch(face.SpriteName) && !Kinds.Contains(face.SpriteName)
+    /// <summary>The faces of a button that are none of the look's kinds, as a template wrote them or as they are shown.</summary>
+    public static IEnumerable<Sprite> Strays(Button button, bool asWritten) =>
+        FacesOf(button, includeInactive: asWritten).Where(face => LooksLikeAFace().IsMatch(face.SpriteName) && !Kinds.Contains(face.SpriteName)
+            && !(face.SpriteName == SwappedWood && !asWritten)
             && !(face.SpriteName == Style.Quiet.Face && PaleFilters.Contains(button.Owner.Name.Replace("(Clone)", ""))));
 
     /// <summary>Each button on the screen that wears a face of none of the look's kinds, one line each, at pixels from the top left.</summary>
@@ -31,7 +34,7 @@ static partial class ButtonFaces
         from thing in OnScreen.Tappables()
         let button = thing.Target.Get<Button>()
         where button != null
-        from face in Strays(button, includeInactive: false)
+        from face in Strays(button, asWritten: false)
         let rect = thing.ScreenRect
         select $"{Maths.RoundToInt(rect.X),5} {Maths.RoundToInt(Display.Height - rect.Top),4} "
             + $"{Maths.RoundToInt(rect.Width)}x{Maths.RoundToInt(rect.Height)}  none of the look's button kinds: {face.SpriteName}"
