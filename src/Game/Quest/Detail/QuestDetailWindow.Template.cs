@@ -31,7 +31,8 @@ public partial class QuestDetailWindow
             m_agoParts = [action.sCost.Owner, action.sIgnoreCancel, action.goOrdersMax, action.goNoNeedReport, action.goChangesWithConditionsReward,
                 action.sCancelButton.Owner, action.sDeliveryButton.Owner, action.sOrderButton.Owner, action.TenTimesGrid],
         });
-        window.AfterLayout(() => fit.m_fActions = notes.Box.Size.Y + buttons.Box.Size.Y + 2 * Gap);
+        // One gap stays, so that the last target stands as far from the foot as the name from the top.
+        window.AfterLayout(() => fit.m_fActions = notes.Box.Size.Y + buttons.Box.Size.Y + Gap);
         detail.m_sDeliveryWindow.m_goPrefab = BuiltIn.Require<SceneObject>("UI/UI_Quest/UI_QuestDelivery_Root");
     }
 
