@@ -302,7 +302,7 @@ public sealed class HillJourneys : Journey
         var (frame, close) = (window.BoxIn(root), single.m_goButton!.Get<Widget>()!.BoxIn(root));
         var target = Spaces.WidgetBounds(detail.m_sClearInfo.Owner, root);
         var (spare, gap) = (target.Min.Y - frame.Min.Y, frame.Min.Y - close.Max.Y);
-        return spare < 50 && Math.Abs(gap - single.m_fCloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
+        return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
     }
 
     static bool FairyLiesUnderTheWindow()

@@ -7,19 +7,18 @@ public class QuestSingleWindow : QuestWindowBase
     public SceneObject? m_goButton;
 
     /// <summary>How far below the window the close button hangs, which it keeps when the window fits its quest.</summary>
-    public float m_fCloseGap;
+    public const float CloseGap = 12;
 
     public static void Build(Layout<QuestSingleWindow> ui, QuestSingleWindow single)
     {
         // A window over a shade: it lies in the screens' tier, so the shade dims the HUD and the marks over characters too.
         single.m_sAnim = ui.Cover().InTier(Tier.Screen).OpenAndClose();
         ui.Shade();
-        var column = ui.Column(gap: 12).Centered();
+        var column = ui.Column(gap: CloseGap).Centered();
         var slot = column.Slot("Detail").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
         single.m_sDetail.m_goPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         single.m_sDetail.m_trRoot = slot;
         single.m_goButton = column.Button("關閉", Style.Neutral, single.OnClose).Named("Close").AsBackKey();
-        single.m_fCloseGap = column.Box.Gap;
         single.m_trTargetDetailRoot = ui.Slot("TargetDetailRoot").At(Pivot.Center);
     }
 
@@ -40,6 +39,6 @@ public class QuestSingleWindow : QuestWindowBase
         if (fit == null || m_goButton == null)
             return;
         fit.m_bFitting = true;
-        m_goButton.GetOrAdd<Anchor>().Top = new AnchorPoint(0, -m_fCloseGap, fit.m_sWindow.Owner);
+        m_goButton.GetOrAdd<Anchor>().Top = new AnchorPoint(0, -CloseGap, fit.m_sWindow.Owner);
     }
 }
