@@ -51,8 +51,10 @@ partial class CameraPass
         }
         else
         {
-            device.Draw(mesh, item.Section, lastFirst: lastFirst);
+            var handOverAfter = mesh.Topology == MeshTopology.Triangles ? BeforeHandOver(mesh.Section(item.Section).Count / 3, 1) : int.MaxValue;
+            device.Draw(mesh, item.Section, lastFirst: lastFirst, handOverAfter: handOverAfter);
         }
+
         if (HasOutline(material))
         {
             Place(UseOutline(material, boneCount > 0), model, boneCount);
