@@ -315,21 +315,41 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(cover == "after a model" ? 3 : 2, renderer.DrawCalls);
     }
 
-    // A ball of radius 1, 3 units before a camera that looks at it, is 10 pixels across; its outline would be a twentieth of one.
-    [Fact]
-    public void An_outline_thinner_than_a_pixel_is_drawn_a_pixel_wide_in_a_picture_with_one_sample_a_pixel()
+    // A ball of radius 1, 3 units before a camera that looks at it, is 10 pixels across; its outline would be a twentieth of one. The
+    // outlines of solid models are drawn after them, and a mirrored ball's, as well as that of a ball behind another, stays outside it.
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("mirrored")]
+    [InlineData("behind another")]
+    public void An_outline_thinner_than_a_pixel_is_drawn_a_pixel_wide_in_a_picture_with_one_sample_a_pixel(string ball)
     {
         renderer.Antialias = false;
         (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
         new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
-        var ball = new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12) });
-        ball.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.01f);
+        var model = Toon(new Vector3(0, 0, 3));
+        if (ball == "mirrored")
+        {
+            model.Owner.LocalScale = new Vector3(-1, 1, 1);
+        }
+        else if (ball == "behind another")
+        {
+            Toon(new Vector3(3, 0, 9));
+        }
 
         var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
         for (var row = 6; row <= 11; row++)
         {
             var edge = Enumerable.Range(0, Width).First(x => picture.GetPixel(x, row) != Color.Blue);
             Assert.True(picture.GetPixel(edge, row).G < 0.3f, $"Row {row} begins with {picture.GetPixel(edge, row)}, not the outline.");
+        }
+
+        Assert.All((int[])[14, 16, 18], x => Assert.True(picture.GetPixel(x, 9).G > 0.5f, $"{picture.GetPixel(x, 9)} at {x} is not the ball."));
+
+        MeshRenderer Toon(Vector3 place)
+        {
+            var toon = new SceneObject { Position = place }.Add(new MeshRenderer { Mesh = Ball(24, 12) });
+            toon.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.01f);
+            return toon;
         }
     }
 

@@ -91,9 +91,9 @@ sealed partial class CameraPass(Device device)
         return before;
     }
 
-    void HandOverAfter(in DrawItem item)
+    void HandOverAfter(int triangles)
     {
-        setUp += TrianglesOf(item);
+        setUp += triangles;
         if (setUp >= handOverAt)
         {
             device.HandOver();
@@ -105,6 +105,8 @@ sealed partial class CameraPass(Device device)
     static int TrianglesOf(in DrawItem item) => item.Renderer is MeshRenderer { Mesh: { } mesh }
         ? mesh.Section(item.Section).Count / 3 * (HasOutline(item.Material!) ? 2 : 1)
         : item.Batch is { } batch ? batch.QuadCount * 2 : 0;
+
+    static int OutlineTrianglesOf(in DrawItem item) => ((MeshRenderer)item.Renderer!).Mesh!.Section(item.Section).Count / 3;
 
     public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
     {
@@ -145,10 +147,16 @@ sealed partial class CameraPass(Device device)
     {
         foreach (ref readonly var item in items)
         {
-            if (pendingSky != null && !HidesSky(item))
+            if (!HidesSky(item))
             {
-                DrawSky(camera);
+                DrawOutlinesLeft(camera);
+                if (pendingSky != null)
+                {
+                    DrawSky(camera);
+                }
             }
+
+            var outlinesBefore = outlinesLeft.Count;
 
             if (item.Within is { } within)
             {
@@ -173,10 +181,11 @@ sealed partial class CameraPass(Device device)
                 device.Narrow(canvas, camera.Viewport, Canvas.Whole);
             }
 
-            HandOverAfter(item);
+            HandOverAfter(TrianglesOf(item) - (outlinesLeft.Count > outlinesBefore ? OutlineTrianglesOf(item) : 0));
             untouched = false;
         }
 
+        DrawOutlinesLeft(camera);
         if (pendingSky != null)
         {
             DrawSky(camera);
