@@ -335,7 +335,7 @@ public sealed class HillJourneys : Journey
     {
         var single = Scenes.Find<QuestSingleWindow>()!;
         var detail = single.Owner.GetBelow<QuestDetailWindow>()!;
-        var window = detail.Owner.GetBelow<QuestDetailFit>()!.m_sWindow;
+        var window = detail.Owner.GetBelow<PartsFit>()!.m_sWindow;
         var root = single.Owner.GetAbove<UiRoot>()!.Owner;
         var (frame, close) = (window.BoxIn(root), single.m_goButton!.Get<Widget>()!.BoxIn(root));
         var target = Spaces.WidgetBounds(detail.m_sClearInfo.Owner, root);

@@ -33,6 +33,31 @@ public sealed class TrainingJourneys : Journey
         return player.Until(() => player.InGame(() => Scenes.Find<TrainingManager>()!.Current?.CH.DF) == df, "the member to be shown");
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(29)]
+    public void The_level_rise_window_ends_below_what_it_shows(int level)
+    {
+        var player = EnterWith(level, user => user.GiveItems(StrongPotion, 8));
+        OpenRosa(player).Tap("藥水").Sees("按效果低排序").Seconds(0.3f).Tap("Recommend").Seconds(0.2f);
+        player.Tap("Execute").Sees("等級提升！").Sees("確定", 20).Seconds(0.5f);
+
+        // From the lowest part shown to the buttons, and from the buttons to the window's edge, as from the title to the top.
+        var (above, below, top) = player.InGame(() =>
+        {
+            var rise = Scenes.Find<LevelUpManager>()!;
+            var window = OnScreen.RectOf(Area.Of(rise.m_sStatus.Parent!));
+            var footer = OnScreen.RectOf(Area.Of(rise.m_goOKButton.Parent!));
+            var lowest = OnScreen.RectOf(Area.Of(rise.m_sNewSkillRoot.IsActive ? rise.m_sNewSkillRoot : rise.m_sStatus));
+            var title = OnScreen.RectOf(Area.Of(rise.m_sStatus.Parent!.Find("Title")!));
+            // Pixels count up from the bottom.
+            return (lowest.Y - (footer.Y + footer.Height), footer.Y - window.Y, window.Y + window.Height - (title.Y + title.Height));
+        });
+        Assert.InRange(above, 0, 24);
+        Assert.InRange(below, 0, top + 24);
+        player.Tap("確定").StopsSeeing("等級提升！");
+    }
+
     [Fact]
     public void Potions_raise_the_level_to_the_cap_the_rise_lists_the_skills_and_a_limit_break_adds_a_star_and_ten_levels()
     {

@@ -2,6 +2,8 @@ namespace Greenvine.Game;
 
 public partial class LevelUpManager
 {
+    const float Gap = 10;
+
     [Template(TemplatePath)]
     static void Build(Layout<LevelUpManager> ui, LevelUpManager levelUp)
     {
@@ -11,21 +13,22 @@ public partial class LevelUpManager
         var chara = ui.Picture().Named("Chara").Size(420, 560).At(Pivot.BottomLeft, 90, 0);
         levelUp.m_sCharaIcon = chara;
 
-        var window = ui.Window().Named("Window").Size(700, 600).At(Pivot.Right, 60, 0).Padding(34, 26).Gap(10);
-        var title = window.Band().Named("Title");
+        // As tall as what it shows: without a new skill its card's room goes too.
+        var window = ui.Window().Named("Window").Width(700).Snug().At(Pivot.Right, 60, 0).Padding(34, 26).Gap(Gap);
+        var title = window.Band().Named("Title").Sticking(toTop: true);
         title.Text(Style.Display with { Size = 40 }, "等級提升！");
-        levelUp.m_sCharaName = window.Text(Style.Heading).Wide().Centered();
-        var levels = window.Plate().AsRow(16).Centered().Padding(24, 8);
+        levelUp.m_sCharaName = window.Text(Style.Heading).Wide().Centered().Sticking(toTop: true);
+        var levels = window.Plate().AsRow(16).Centered().Padding(24, 8).Sticking(toTop: true);
         levels.Text(Style.Body, "等級");
         levelUp.m_sBeforeLevel = levels.Text(Style.Title);
         levels.Icon(Glyph.Right, 30);
         levelUp.m_sAfterLevel = levels.Text(Style.Title with { Ink = Ink.Good });
 
-        var stats = window.Inset().Named("Status").Padding(14, 8);
+        var stats = window.Inset().Named("Status").Padding(14, 8).Sticking(toTop: true);
         levelUp.m_sStatus = stats;
         levelUp.m_sParam = stats.Child<TrainingParam>(TrainingParam.BuildPair).Wide();
 
-        var skills = window.Card().Named("NewSkill").Height(96).Hidden();
+        var skills = window.Card().Named("NewSkill").Height(96).Sticking(toTop: true).Hidden();
         levelUp.m_sNewSkillRoot = skills;
         levelUp.m_sNewLab = skills.Text(Style.Small, "新技能").Wide().Centered();
         var entry = skills.Group().Named("Entry").Height(40).Hidden();
@@ -36,9 +39,12 @@ public partial class LevelUpManager
         var dots = skills.PageDots().At(Pivot.Bottom, 0, 8);
         levelUp.m_sPage = dots;
 
-        var footer = window.Footer();
+        // One button shows at a time, in the same place.
+        var footer = window.Footer().AsStack().Sticking(toTop: false);
         levelUp.m_goSkipButton = footer.Button("略過", Style.Neutral, levelUp.OnSkip, Glyph.Skip);
         levelUp.m_goOKButton = footer.Button("確定", Style.Decide, levelUp.OnOK).Hidden();
+        var fit = window.Add(new PartsFit { m_sWindow = window.Part, m_agoParts = [skills.Object] });
+        window.AfterLayout(() => (fit.m_fHeight, fit.m_fRoom) = (window.Box.Size.Y, skills.Box.Size.Y + Gap));
 
         levelUp.m_sAnim = ui.Add(new ClipPlayer { PlayOnEnable = false });
         levelUp.m_sAnim.Add(ui.Clip(InClip, clip => clip

@@ -35,7 +35,7 @@ public class QuestSingleWindow : QuestWindowBase
     // Alone, the window may end below its targets; the close button keeps to its foot.
     void FollowTheWindow(QuestDetailWindow window)
     {
-        var fit = window.Owner.GetBelow<QuestDetailFit>(includeInactive: true);
+        var fit = window.Owner.GetBelow<PartsFit>(includeInactive: true);
         if (fit == null || m_goButton == null)
             return;
         fit.m_bFitting = true;

@@ -25,14 +25,14 @@ public partial class QuestDetailWindow
 
         var (notes, buttons) = BuildActions(window, detail.m_sAction, detail);
         var action = detail.m_sAction;
-        var fit = window.Add(new QuestDetailFit
+        var fit = window.Add(new PartsFit
         {
-            m_sWindow = window.Part, m_fHeight = Height,
+            m_sWindow = window.Part, m_fHeight = Height, m_bFitting = false,
             m_agoParts = [action.sCost.Owner, action.sIgnoreCancel, action.goOrdersMax, action.goNoNeedReport, action.goChangesWithConditionsReward,
                 action.sCancelButton.Owner, action.sDeliveryButton.Owner, action.sOrderButton.Owner, action.TenTimesGrid],
         });
         // One gap stays, so that the last target stands as far from the foot as the name from the top.
-        window.AfterLayout(() => fit.m_fActions = notes.Box.Size.Y + buttons.Box.Size.Y + Gap);
+        window.AfterLayout(() => fit.m_fRoom = notes.Box.Size.Y + buttons.Box.Size.Y + Gap);
         detail.m_sDeliveryWindow.m_goPrefab = BuiltIn.Require<SceneObject>("UI/UI_Quest/UI_QuestDelivery_Root");
     }
 
