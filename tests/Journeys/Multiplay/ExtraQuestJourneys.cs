@@ -13,6 +13,23 @@ public sealed class ExtraQuestJourneys : Journey
     const int Rift = 103;
 
     [Fact]
+    public void A_room_whose_quest_has_no_type_mark_starts_the_quests_name_where_the_mark_would_stand() => Assert.All(Start().Frames(1)
+        .InGame(() => new[] { EQuestType.Subjugation, EQuestType.Delivery, EQuestType.Alchemy, EQuestType.Talk }.Select(Lead).ToArray()),
+        // Beyond the mark when it shows, on its left edge when it does not.
+        row => Assert.True(row.Marked ? row.Gap > 0 : Math.Abs(row.Gap) < 1, $"{row.Type}: {row.Gap} units"));
+
+    static (EQuestType Type, bool Marked, float Gap) Lead(EQuestType type)
+    {
+        var bar = BuiltIn.Require<SceneObject>(ExqRoomListWindow.TemplatePath).GetBelow<ExqRoomBar>(includeInactive: true)!.Owner.Clone()
+            .Get<ExqRoomBar>()!;
+        bar.ShowTypeMark(type);
+        var row = bar.m_sQuestName.Owner.Parent!;
+        var (mark, name, marked) = (bar.m_sTypeMark.BoxIn(row), bar.m_sQuestName.BoxIn(row), bar.m_sTypeMark.Owner.IsActive);
+        bar.Owner.Destroy();
+        return (type, marked, marked ? name.Min.X - mark.Max.X : name.Min.X - mark.Min.X);
+    }
+
+    [Fact]
     public void Alone_a_room_departs_clears_its_target_and_comes_back_to_the_room_list()
     {
         var owner = Enter(Save.Late);

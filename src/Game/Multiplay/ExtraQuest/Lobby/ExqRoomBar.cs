@@ -33,10 +33,7 @@ public class ExqRoomBar : Component
     {
         (m_sRoomInfo, m_sMaster) = (room, master);
         m_sQuestName.Text = master.NAME;
-        var mark = UIDefine.GetQuestTypeMarkName(master.TYPE);
-        m_sTypeMark.Owner.SetActive(mark != "");
-        if (mark != "")
-            m_sTypeMark.SpriteName = mark;
+        ShowTypeMark(master.TYPE);
 
         var leaders = room.GetCustomPropertiesIdList(ERealtimeHashKey.eLeaderCharaIDList);
         for (var slot = 0; slot < m_sMember.atxFace.Length; slot++)
@@ -67,6 +64,15 @@ public class ExqRoomBar : Component
 
     public void Select(bool on) => Select(on, instant: false);
 
+    /// <summary>Shows the mark of the quest's type; without one, the quest's name starts where the mark would stand.</summary>
+    public void ShowTypeMark(EQuestType type)
+    {
+        var mark = UIDefine.GetQuestTypeMarkName(type);
+        m_sTypeMark.Get<LeadingIcon>()!.Show(mark != "");
+        if (mark != "")
+            m_sTypeMark.SpriteName = mark;
+    }
+
     void Select(bool on, bool instant)
     {
         if (instant)
@@ -88,9 +94,14 @@ public class ExqRoomBar : Component
         var card = cell.Card().Cover().AsRow(12).Padding(14, 8);
         bar.m_sButton = card.AsButton();
         bar.m_goSelectMark = cell.Selection().Hidden();
-        bar.m_sTypeMark = card.Icon("btn_icon_questtype02", 40);
         var texts = card.Column(gap: 2).Wide();
-        bar.m_sQuestName = texts.Text(Style.Strong).Wide();
+        // The mark heads the quest's name, as on the quest board.
+        var heading = texts.Row(gap: 8);
+        var mark = heading.Icon("btn_icon_questtype02", 28);
+        bar.m_sTypeMark = mark;
+        var name = heading.Text(Style.Strong).Wide().Named("QuestName");
+        bar.m_sQuestName = name;
+        LeadingIcon.Before(mark, name);
         var owner = texts.Row(gap: 8);
         owner.Text(Style.Caption, "オーナー");
         bar.m_sOsnerUserName = owner.Text(Style.Body).Wide();
