@@ -27,6 +27,55 @@ public sealed class ScreenLayerJourneys : Journey
             where row.m_sUpColor != Palette.Of(Ink.Good, surface) || row.m_sDownColor != Palette.Of(Ink.Bad, surface)
             select $"{path}: {row.Owner.Parent!.Name} on {surface}").Distinct().ToArray()));
 
+    [Fact]
+    public void Every_text_on_parchment_or_a_plate_is_in_one_of_that_surfaces_colours()
+    {
+        var found = Start().Frames(1).InGame(() => (
+            from path in Templates.Paths
+            from label in BuiltIn.Require<SceneObject>(path).GetAllBelow<Label>(includeInactive: true)
+            let surface = DrawnUnder(label)
+            where surface != Surface.Scene && !Enum.GetValues<Ink>().Any(ink => SameHue(label.Color, Palette.Of(ink, surface)))
+            select $"{path}: {Trail(label.Owner)} \"{label.Text}\" {label.Color} on {surface}").Distinct().ToArray());
+        Assert.True(found.Length == 0, string.Join('\n', found));
+    }
+
+    // The picture nearest under a text is what it is drawn on: its own backing, its parent's, or one drawn before it that covers its
+    // middle. A pill tinted in parchment's colour is parchment, and an inset is a hollow in whatever it lies on; a picture that is neither
+    // material, such as a button's face, is left alone.
+    static Surface DrawnUnder(Widget text)
+    {
+        var part = text.Owner;
+        var under = Covering(part, part.Children, text);
+        for (var above = part.Parent; under == null && above != null; (part, above) = (above, above.Parent))
+        {
+            under = Covering(above, above.Children.TakeWhile(child => child != part).Reverse(), text);
+            if (under == null)
+                under = Drawn(above.Get<Sprite>());
+        }
+
+        if (under == null)
+            return Surface.Scene;
+        return under.SpriteName switch
+        {
+            "inset" => DrawnUnder(under) == Surface.Parchment ? Surface.Parchment : Surface.Scene,
+            "window" or "card" or "balloon" or "field" => Surface.Parchment,
+            "plate" or "band" or "pill" or "heading" => SameHue(under.Color, Palette.Cream) ? Surface.Parchment : Surface.Plate,
+            _ => Surface.Scene,
+        };
+    }
+
+    static Sprite? Covering(SceneObject space, IEnumerable<SceneObject> parts, Widget text)
+    {
+        var middle = text.BoxIn(space).Center;
+        return parts.Select(part => Drawn(part.Get<Sprite>())).FirstOrDefault(sprite => sprite != null && sprite.BoxIn(space).Contains(middle));
+    }
+
+    static Sprite? Drawn(Sprite? sprite) => sprite != null && sprite.SpriteName != "" ? sprite : null;
+
+    static bool SameHue(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 0.02f;
+
+    static string Trail(SceneObject part) => part.Parent != null ? $"{part.Parent.Name}/{part.Name}" : part.Name;
+
     // The look's parchment and plate, by the picture that each is drawn with; the 3D picture lies under the rest.
     static Surface SurfaceUnder(SceneObject part)
     {

@@ -38,19 +38,20 @@ public partial class Game_UI_LifeGauge_Manager
             turn.Icon(Glyph.Star, 16).Named("Chara_My_Mark").Hidden();
         }
 
-        var bubble = gauge.Group().Named("Serif").At(Pivot.Top, 0, -44).Hidden();
+        // The bubbles' texts lie on their parchment.
+        var bubble = gauge.Group().Named("Serif").At(Pivot.Top, 0, -44).On(Surface.Parchment).Hidden();
         bubble.Balloon().Named("Chara_Serif_Base").Size(200, 44).At(Pivot.Center);
         life.m_serifObject = bubble;
-        life.m_textLabel_Serif = bubble.Text(Style.Small).On(Surface.Parchment);
+        life.m_textLabel_Serif = bubble.Text(Style.Small);
 
         // The stack of bubbles for a list of lines: copies of the hidden line go under the root, the first one said nearest the gauge.
         var stack = gauge.Table(columns: 1, gap: 2).Named("Serif00_Root").Size(Width, 0).Pivoted(Pivot.Bottom).At(Pivot.Top, 0, -4);
         var table = stack.Object.Get<Table>()!;
         (table.SortByName, table.Pivot, table.CellAlignment) = (true, Pivot.Bottom, Pivot.Center);
-        var stackLine = stack.Group().Named("Serif00").Size(200, 44).Hidden();
+        var stackLine = stack.Group().Named("Serif00").Size(200, 44).On(Surface.Parchment).Hidden();
         var lineBase = stackLine.Balloon().Named("Chara_Serif_Base").Size(200, 44).At(Pivot.Center);
         lineBase.Object.Children[^1].Name = "fukidashi";
-        stackLine.Text(Style.Small).On(Surface.Parchment).Centered();
+        stackLine.Text(Style.Small).Centered();
         life.m_serif00Object = stackLine;
         life.m_serif00RootObject = stack;
 

@@ -21,7 +21,10 @@ public partial class Game_UI_Chat_Chara_Baloon
             .ToArray();
         balloon.m_scrBaloonArrowArray = arrows;
         var body = offset.Sprite("balloon").Size(160, 70).Named("Body");
-        var remark = offset.Text(Style.Body).SelfSizing().Verbatim().Named("Remark").At(Pivot.Center).Pivoted(Pivot.Center);
+        // The remark lies on the balloon's light body; the speaker's name beside it lies on the picture.
+        var around = offset.Surface;
+        var remark = offset.On(Surface.Parchment).Text(Style.Body).SelfSizing().Verbatim().Named("Remark").At(Pivot.Center).Pivoted(Pivot.Center);
+        offset.On(around);
         remark.Part.MaxLines = 1;
         var stamp = offset.Sprite("icon_stamp_001").Size(124).Named("Stamp");
 
