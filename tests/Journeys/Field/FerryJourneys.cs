@@ -68,7 +68,12 @@ public sealed class FerryJourneys : Journey
     static Player Talk(Player player, Func<bool> done)
     {
         for (var taps = 0; taps < 40 && !done(); taps++)
+        {
+            // A level's rise waits for its button; the talk goes on under it.
+            if (player.CanSee("等級提升！") && player.CanTap("確定"))
+                player.Tap("確定");
             player.Tap(1000, 610).Frames(6);
+        }
         return player.Until(done, "the talk to reach its point");
     }
 }
