@@ -189,17 +189,18 @@ sealed class FrameRenderer
         lastInScene = null;
     }
 
-    // A plain picture of the screen's size is smoothed straight onto it; any other goes through a picture of the scene's size.
+    // A picture of the screen's size is smoothed straight onto it, through its colour filter in the same pass; one of another size,
+    // or blurred, goes through a picture of the scene's size.
     void SmoothScene(Canvas screen)
     {
         var area = lastInScene!.Viewport;
-        if (!ImageEffects.AnyOn(lastInScene) && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height))
+        if (ImageEffects.OnlyFilters(lastInScene) && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height))
         {
-            effects.Smooth(scene, screen, area);
+            effects.Smooth(scene, screen, area, lastInScene.ColorFilter);
             return;
         }
 
-        effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area);
+        effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area, ColorMatrix.Identity);
         effects.Present(lastInScene, smoothed, screen);
     }
 

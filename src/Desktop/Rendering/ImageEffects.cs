@@ -12,11 +12,15 @@ sealed class ImageEffects(Device device)
     GpuProgram? present;
     GpuProgram? blur;
     GpuProgram? smooth;
+    GpuProgram? smoothFiltered;
     bool hadHistory;
     bool hasHistory;
 
     public static bool AnyOn(Camera camera) =>
         camera.ColorFilter != ColorMatrix.Identity || camera.BlurDownscale > 0 || LingeringOf(camera) > 0;
+
+    /// <summary>Whether the camera's only effect, if any, is its colour filter, which needs no picture of its own.</summary>
+    public static bool OnlyFilters(Camera camera) => camera.BlurDownscale == 0 && LingeringOf(camera) == 0;
 
     public void BeginFrame() => (hadHistory, hasHistory) = (hasHistory, false);
 
@@ -37,18 +41,28 @@ sealed class ImageEffects(Device device)
         Copy(picture, canvas, camera.Viewport, camera.ColorFilter);
     }
 
-    /// <summary>Copies a part of a picture drawn with one sample a pixel into the same part of a canvas of its size, its edges smoothed.</summary>
-    public void Smooth(RenderTarget picture, Canvas canvas, Rect area)
+    /// <summary>
+    /// Copies a part of a picture drawn with one sample a pixel into the same part of a canvas of its size, its edges smoothed and
+    /// its colours through the filter.
+    /// </summary>
+    public void Smooth(RenderTarget picture, Canvas canvas, Rect area, ColorMatrix filter)
     {
         var (width, height) = (picture.Canvas.Width, picture.Canvas.Height);
-        smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag");
-        smooth.Use();
+        var program = filter == ColorMatrix.Identity
+            ? smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag")
+            : smoothFiltered ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag", "FILTERED");
+        program.Use();
         device.Apply(default);
-        smooth.Set(Uniform.Step, new Vector4(1f / width, 1f / height, width, height));
+        if (filter != ColorMatrix.Identity)
+        {
+            program.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
+        }
+
+        program.Set(Uniform.Step, new Vector4(1f / width, 1f / height, width, height));
         var (left, bottom) = (MathF.Round(area.X * width), MathF.Round(area.Y * height));
         var (right, top) = (Math.Max(left, MathF.Round(area.Right * width) - 1), Math.Max(bottom, MathF.Round(area.Top * height) - 1));
-        smooth.Set(Uniform.ClipArea, new Vector4((left + 0.5f) / width, (bottom + 0.5f) / height, (right + 0.5f) / width, (top + 0.5f) / height));
-        smooth.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
+        program.Set(Uniform.ClipArea, new Vector4((left + 0.5f) / width, (bottom + 0.5f) / height, (right + 0.5f) / width, (top + 0.5f) / height));
+        program.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
         device.Aim(canvas, area);
         picture.BindTexture();
         GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, TextureFilter.Smooth);

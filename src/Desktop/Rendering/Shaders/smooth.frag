@@ -9,6 +9,9 @@
 uniform sampler2D MainTexture;
 uniform vec4 Step; // The size of a pixel of the picture in its texture coordinates, then the picture's width and height in pixels.
 uniform vec4 ClipArea; // The lowest and the highest texture coordinates that may be read.
+#ifdef FILTERED
+uniform mat4 ColorFilter;
+#endif
 
 in vec2 vUv;
 
@@ -69,4 +72,7 @@ void main()
     float wideLuma = luma(wide);
     vec3 smoothed = wideLuma < darkest || wideLuma > brightest ? near : wide;
     result = vec4(brightest - darkest < max(1.0 / 24.0, brightest / 8.0) ? c : smoothed, centre.a);
+#ifdef FILTERED
+    result = result * ColorFilter;
+#endif
 }
