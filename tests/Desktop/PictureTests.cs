@@ -350,26 +350,36 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
-    // Red becomes green, and blue red.
-    [Fact]
-    public void A_colour_filter_on_the_3D_picture_is_laid_on_in_the_pass_that_smooths_its_edges()
+    // Red becomes green, and blue red: laid on twice, the green would be black and the red green.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_colour_filter_on_the_3D_picture_is_laid_on_once_in_the_pass_that_smooths_its_edges(float scale)
     {
-        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
-        var scene = new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
-        new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12), SharedMaterial = new(ShaderNames.Unlit) { Color = Color.Red } });
-        ColorAt(0, 0);
-        var plain = renderer.DrawCalls;
-
-        scene.ColorFilter = new ColorMatrix(new Vector4(0, 0, 1, 0), new Vector4(1, 0, 0, 0), default);
-        var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
-
-        Assert.Equal([Color.Red, Color.Green], [picture.GetPixel(0, 0), picture.GetPixel(16, 9)]);
-        var blended = Enumerable.Range(0, Width * Height).Count(index => picture.GetPixel(index % Width, index / Width) is var pixel
-            && pixel.R is > 0.1f and < 0.9f && pixel.G is > 0.1f and < 0.9f);
-        Assert.True(blended >= 8, $"Only {blended} pixels on the ball's edge mix its colour with the background's.");
-        if (renderer.IsSoftware)
+        Display.RenderScale = scale;
+        try
         {
-            Assert.Equal(plain, renderer.DrawCalls);
+            (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+            var scene = new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
+            new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12), SharedMaterial = new(ShaderNames.Unlit) { Color = Color.Red } });
+            ColorAt(0, 0);
+            var plain = renderer.DrawCalls;
+
+            scene.ColorFilter = new ColorMatrix(new Vector4(0, 0, 1, 0), new Vector4(1, 0, 0, 0), default);
+            var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
+
+            Assert.Equal([Color.Red, Color.Green], [picture.GetPixel(0, 0), picture.GetPixel(16, 9)]);
+            var blended = Enumerable.Range(0, Width * Height).Count(index => picture.GetPixel(index % Width, index / Width) is var pixel
+                && pixel.R is > 0.1f and < 0.9f && pixel.G is > 0.1f and < 0.9f);
+            Assert.True(blended >= 8, $"Only {blended} pixels on the ball's edge mix its colour with the background's.");
+            if (renderer.IsSoftware)
+            {
+                Assert.Equal(plain, renderer.DrawCalls);
+            }
+        }
+        finally
+        {
+            Display.RenderScale = 1;
         }
     }
 

@@ -189,19 +189,26 @@ sealed class FrameRenderer
         lastInScene = null;
     }
 
-    // A picture of the screen's size is smoothed straight onto it, through its colour filter in the same pass; one of another size,
-    // or blurred, goes through a picture of the scene's size.
+    // A picture of the screen's size is smoothed straight onto it, and one of another size into a picture of its own first. A colour
+    // filter is laid on in the same pass; a blurred or lingering picture is smoothed first, then shown through all its effects.
     void SmoothScene(Canvas screen)
     {
         var area = lastInScene!.Viewport;
-        if (ImageEffects.OnlyFilters(lastInScene) && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height))
+        var sameSize = (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height);
+        if (!ImageEffects.OnlyFilters(lastInScene))
+        {
+            effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area, ColorMatrix.Identity);
+            effects.Present(lastInScene, smoothed, screen);
+        }
+        else if (sameSize)
         {
             effects.Smooth(scene, screen, area, lastInScene.ColorFilter);
-            return;
         }
-
-        effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area, ColorMatrix.Identity);
-        effects.Present(lastInScene, smoothed, screen);
+        else
+        {
+            effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area, lastInScene.ColorFilter);
+            effects.Show(smoothed, screen, area);
+        }
     }
 
     // A plain picture of the screen's size is averaged straight onto it, which saves copying every pixel a second time. The window's

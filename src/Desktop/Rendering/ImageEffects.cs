@@ -10,6 +10,7 @@ sealed class ImageEffects(Device device)
     /// <summary>The bytes of the pictures that the effects keep.</summary>
     public long Bytes => blurredAcross.Bytes + blurred.Bytes + history.Bytes;
     GpuProgram? present;
+    GpuProgram? presentFiltered;
     GpuProgram? blur;
     GpuProgram? smooth;
     GpuProgram? smoothFiltered;
@@ -69,6 +70,9 @@ sealed class ImageEffects(Device device)
         device.Fill();
     }
 
+    /// <summary>Copies a picture as it is into a part of a canvas of any size.</summary>
+    public void Show(RenderTarget picture, Canvas canvas, Rect area) => Copy(picture, canvas, area, ColorMatrix.Identity);
+
     /// <summary>Lays a picture with transparent parts over a part of a canvas.</summary>
     public void Overlay(RenderTarget picture, Canvas canvas, Rect area) => Copy(picture, canvas, area, ColorMatrix.Identity, blend: true);
 
@@ -98,12 +102,22 @@ sealed class ImageEffects(Device device)
 
     void Copy(RenderTarget picture, Canvas canvas, Rect area, ColorMatrix filter, float opacity = 1, bool blend = false)
     {
-        present ??= new GpuProgram(device.Gl, "screen.vert", "present.frag");
-        present.Use();
-        present.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
-        present.Set(Uniform.Ratio, opacity);
+        GpuProgram program;
+        if (filter == ColorMatrix.Identity && opacity == 1)
+        {
+            program = present ??= new GpuProgram(device.Gl, "screen.vert", "present.frag");
+            program.Use();
+        }
+        else
+        {
+            program = presentFiltered ??= new GpuProgram(device.Gl, "screen.vert", "present.frag", "FILTERED");
+            program.Use();
+            program.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
+            program.Set(Uniform.Ratio, opacity);
+        }
+
         device.Apply(new DrawState(blend));
-        Fill(present, picture, canvas, area);
+        Fill(program, picture, canvas, area);
     }
 
     void Fill(GpuProgram program, RenderTarget picture, Canvas canvas, Rect area)
@@ -111,7 +125,7 @@ sealed class ImageEffects(Device device)
         program.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
         device.Aim(canvas, area);
         picture.BindTexture();
-        var sameSize = (picture.Canvas.Width, picture.Canvas.Height) == (canvas.Width, canvas.Height) && program == present;
+        var sameSize = (picture.Canvas.Width, picture.Canvas.Height) == (canvas.Width, canvas.Height) && program != blur;
         GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, sameSize ? TextureFilter.Nearest : TextureFilter.Smooth);
         device.Fill();
     }
