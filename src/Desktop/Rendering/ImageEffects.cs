@@ -25,7 +25,10 @@ sealed class ImageEffects(Device device)
 
     public void BeginFrame() => (hadHistory, hasHistory) = (hasHistory, false);
 
-    public void Present(Camera camera, RenderTarget picture, Canvas canvas)
+    public void Present(Camera camera, RenderTarget picture, Canvas canvas) => Present(camera, picture, canvas, camera.ColorFilter);
+
+    /// <summary>Copies a camera's finished picture to its canvas through the camera's blur and motion blur, and the filter given.</summary>
+    public void Present(Camera camera, RenderTarget picture, Canvas canvas, ColorMatrix filter)
     {
         if (camera.BlurDownscale > 0)
         {
@@ -39,7 +42,7 @@ sealed class ImageEffects(Device device)
             (picture, hasHistory) = (history, true);
         }
 
-        Copy(picture, canvas, camera.Viewport, camera.ColorFilter);
+        Copy(picture, canvas, camera.Viewport, filter);
     }
 
     /// <summary>
