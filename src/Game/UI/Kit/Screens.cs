@@ -30,7 +30,7 @@ public static class Screens
             ui.InTier(Tier.Screen).Shade();
             var window = ui.Window().Size(width, height).Padding(36, 32, 36, 28);
             if (float.IsNaN(height))
-                window.Box.Spans.Y = window.Box.Elastic.Y = 0;
+                window.Snug();
             // The shade covers the whole screen, so the window sits in its middle even when the dialog belongs to one part of a screen.
             window.AfterLayout(() => window.Add(new Anchor
             {
