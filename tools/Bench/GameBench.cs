@@ -18,8 +18,9 @@ sealed class GameBench(Results table, Options options)
             samples.Mean <= FrameMs / 25 && samples.Percentile(99) <= FrameMs / 6);
     }
 
-    static Row Drawn(string work, FrameCost[] costs)
+    Row Drawn(string work, FrameCost[] costs)
     {
+        if (options.Timeline is { } timeline) Timeline.Append(timeline, work, costs);
         var samples = new Samples(costs.Select(cost => cost.TotalMs));
         return new(work, Frame(samples) + $", drawing alone mean {Row.Ms(costs.Average(cost => cost.DrawMs))}; processor time a frame: main "
             + $"thread {Row.Ms(costs.Average(cost => cost.MainCpuMs))}, rasteriser {Row.Ms(costs.Average(cost => cost.RasteriserCpuMs))}",
