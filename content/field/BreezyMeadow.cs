@@ -297,7 +297,10 @@ static class BreezyMeadow
         stand.Position = new Vector3(0, -800, 0);
         var lens = stand.AddChild("PaperMap_Camera");
         lens.LocalPosition = new Vector3(0, 0, -30);
-        lens.Add(new Camera { Orthographic = true, OrthographicSize = 5, Near = 1, Far = 60, Depth = 4, Clear = CameraClear.Depth });
+        lens.Add(new Camera
+        {
+            Orthographic = true, OrthographicSize = 5, Near = 1, Far = 60, Depth = 4, Clear = CameraClear.Depth, LayerMask = Layers.WorldMask,
+        });
         stand.Add<Game_PaperMap_Manager>();
 
         var reading = map.AddChild("PaperMap_Coll");
