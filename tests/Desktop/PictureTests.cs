@@ -214,6 +214,20 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
     }
 
+    // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_finished_3D_picture_is_handed_to_the_device_before_what_is_drawn_over_it(bool panelOver, int handOvers)
+    {
+        (camera.Clear, camera.Enabled) = (CameraClear.Depth, panelOver);
+        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Green });
+        Panel(3000, Color.Blue).Clip = new Rect(-Width / 2f, -Height / 2f, Width / 2f, Height);
+
+        Assert.Equal([panelOver ? Color.Blue : Color.Green, Color.Green], [ColorAt(2, 9), ColorAt(30, 9)]);
+        Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
+    }
+
     // So is a large batch of quads, in the middle, and both parts are drawn in order.
     [Fact]
     public void A_large_batch_of_quads_is_handed_to_the_device_in_its_middle_and_drawn_whole()
