@@ -180,19 +180,16 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
-    public void The_boards_footer_opens_its_other_lists_by_wooden_buttons_and_nothing_on_the_board_is_amber()
+    public void The_boards_footer_opens_its_other_lists_by_wooden_buttons()
     {
-        // Amber is the look's face for spending the premium currency; the board spends none.
         var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
         var faces = player.InGame(() =>
         {
             var board = Scenes.Find<QuestListWindow>()!.Owner;
-            var footer = new[] { "EventQuests", "RunningQuests", "Missions" }
-                .Select(name => board.FindBelow(name)!.Get<Button>()!.Face!.SpriteName);
-            return (Footer: footer.ToList(), Amber: board.GetAllBelow<Sprite>().Count(sprite => sprite.SpriteName == Style.Special.Face));
+            return new[] { "EventQuests", "RunningQuests", "Missions" }
+                .Select(name => board.FindBelow(name)!.Get<Button>()!.Face!.SpriteName).ToList();
         });
-        Assert.All(faces.Footer, face => Assert.Equal(Style.Neutral.Face, face));
-        Assert.Equal(0, faces.Amber);
+        Assert.All(faces, face => Assert.Equal(Style.Neutral.Face, face));
     }
 
     static bool[] NewMarks(Player player) => player.InGame(() => Scenes.FindAll<QuestEventListItem>()

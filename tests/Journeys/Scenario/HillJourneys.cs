@@ -17,6 +17,7 @@ public sealed class HillJourneys : Journey
         player.Walk(0, -8).Drag(640, 500, 640, 300, 30);
         Talk(player, () => player.CanSee("醫務室的傷藥"));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
+        Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
         player.Tap("關閉");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
@@ -289,6 +290,19 @@ public sealed class HillJourneys : Journey
         var talk = Scenes.Find<UIManager>(includeInactive: true)!.m_sTalk;
         var button = Scenes.Find<Game_UI_ActionShortcutButton>(includeInactive: true)!.Owner;
         return talk.m_goWindow.IsActiveInHierarchy && !Bounds(talk.m_atrWidRoot[0]).Overlaps(Bounds(button));
+    }
+
+    // Shown alone with nothing to press, the errand's window ends below its target, and the close button hangs just below the window.
+    static string HowTheFirstErrandMissesItsWindow()
+    {
+        var single = Scenes.Find<QuestSingleWindow>()!;
+        var detail = single.Owner.GetBelow<QuestDetailWindow>()!;
+        var window = detail.Owner.GetBelow<QuestDetailFit>()!.m_sWindow;
+        var root = single.Owner.GetAbove<UiRoot>()!.Owner;
+        var (frame, close) = (window.BoxIn(root), single.m_goButton!.Get<Widget>()!.BoxIn(root));
+        var target = Spaces.WidgetBounds(detail.m_sClearInfo.Owner, root);
+        var (spare, gap) = (target.Min.Y - frame.Min.Y, frame.Min.Y - close.Max.Y);
+        return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
     }
 
     static bool FairyLiesUnderTheWindow()

@@ -22,7 +22,7 @@ public partial class Game_UI_Strategy_Manager
 
     static void StrategyButton(Node slot, Game_UI_Strategy_Button strategy, bool isMain)
     {
-        var button = slot.Button("", isMain ? Style.Neutral : Style.Quiet).Width(Width - (isMain ? 0 : 20)).Height(isMain ? 60 : 52);
+        var button = slot.Button("", Style.Neutral).Width(Width - (isMain ? 0 : 20)).Height(isMain ? 60 : 52);
         strategy.m_textLabel_StrategyName = button.Caption;
         button.Caption.Wide();
         if (isMain)

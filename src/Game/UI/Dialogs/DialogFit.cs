@@ -38,16 +38,21 @@ public sealed class DialogFit : Component
     void Fit(Label paragraph)
     {
         var spare = paragraph.Height - TextHeight(paragraph);
-        var height = Math.Clamp(m_sWindow.Height - spare, LeastHeight, m_fHeight);
-        if (Math.Abs(height - m_sWindow.Height) < 0.5f)
+        Resize(m_sWindow, Math.Clamp(m_sWindow.Height - spare, LeastHeight, m_fHeight));
+    }
+
+    /// <summary>Makes a window as tall as given about its centre, and has the parts that are anchored in it follow at once.</summary>
+    public static void Resize(Widget window, float height)
+    {
+        if (Math.Abs(height - window.Height) < 0.5f)
             return;
 
-        m_sWindow.Height = height;
-        var place = m_sWindow.Owner.Get<Anchor>();
+        window.Height = height;
+        var place = window.Owner.Get<Anchor>();
         if (place != null && place.Bottom != null)
             place.Bottom = new AnchorPoint(place.Bottom.Relative, -height / 2, place.Bottom.Target);
         // Outer parts first, so that each follows a parent that has already moved.
-        foreach (var anchor in m_sWindow.Owner.GetAllBelow<Anchor>(includeInactive: true))
+        foreach (var anchor in window.Owner.GetAllBelow<Anchor>(includeInactive: true))
             anchor.Apply();
     }
 
