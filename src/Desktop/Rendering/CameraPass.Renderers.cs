@@ -68,8 +68,8 @@ partial class CameraPass
     }
 
     // The outlines of solid models are drawn once the solid things of the pass are: an outline shows only where nothing nearer is, so
-    // the picture is the same, and drawing them one after another saves switching at every model between its program and faces and
-    // its outline's, which a software rasteriser pays for at each draw.
+    // the picture changes only where an outline and another surface meet at the same depth, and drawing them one after another saves
+    // switching at every model between its program and faces and its outline's, which a software rasteriser pays for at each draw.
     void DrawOutlinesLeft(Camera camera)
     {
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(outlinesLeft))

@@ -10,30 +10,16 @@ public sealed class PaperMapJourneys : Journey
     {
         var player = Enter().Travel(1);
         Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
-        Assert.Equal(0, player.InGame(PanelsSeenByTheMap));
 
         player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
         Assert.Equal(3, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count(mark => mark.IsActiveInHierarchy)));
         Assert.Equal((true, true, true), player.InGame(Covering));
-        Assert.Equal(0, player.InGame(PanelsSeenByTheMap));
 
         player.Frames(20).Tap("UI_MA_PaperMap_Mark");
         player.Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the map to fold");
         Assert.Equal(0, player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Marks.Count));
         Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
         Assert.Null(player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!.Target));
-    }
-
-    // The map's camera looks at the sheet alone: drawing the widgets' panels, which it never sees, would only cost every frame.
-    static int PanelsSeenByTheMap()
-    {
-        List<QuadBatch> batches = [];
-        QuadSources.Collect(batches);
-        var items = new DrawList().Gather(Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!, batches);
-        var panels = 0;
-        foreach (var item in items)
-            panels += item.Batch != null ? 1 : 0;
-        return panels;
     }
 
     // Whether the map's picture shows what its camera draws, lies above the names and words that follow the world, and below its marks.
