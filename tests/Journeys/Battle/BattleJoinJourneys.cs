@@ -11,7 +11,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_player_who_walks_up_to_a_fighting_member_joins_and_both_queues_take_both_reservations()
     {
-        var players = InTheUpperMeadow(Enter());
+        var players = InTheUpperMeadow(Playtest, Enter());
         var (owner, joiner) = (players[0], players[1]);
 
         Meet(owner, Golem).Sees("行動順");
@@ -46,7 +46,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void Owner_and_guest_see_the_same_lives_to_the_end_and_each_gets_a_result()
     {
-        var players = InTheUpperMeadow(Enter());
+        var players = InTheUpperMeadow(Playtest, Enter());
         var (owner, guest) = (players[0], players[1]);
 
         Meet(owner, Golem).Sees("行動順");
@@ -76,7 +76,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_guest_is_announced_everywhere_escapes_alone_and_a_battle_outlives_the_master_clients_window()
     {
-        var players = InTheUpperMeadow(Enter());
+        var players = InTheUpperMeadow(Playtest, Enter());
         var (owner, guest) = (players[0], players[1]);
         Assert.True(owner.InGame(() => RealtimeView_MultiPlay.IsMaster));
 
@@ -115,7 +115,7 @@ public sealed class BattleJoinJourneys : Journey
             user.GiveItem(RainBell, 40);
             user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = RainBell }];
         });
-        var players = InTheUpperMeadow(owner.Enter());
+        var players = InTheUpperMeadow(Playtest, owner.Enter());
         var guest = players[1];
 
         Meet(owner, Golem).Sees("行動順");
@@ -139,17 +139,13 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_third_and_a_fourth_player_join_the_same_battle_and_all_four_win_it_together()
     {
-        var players = InTheUpperMeadow(Enter(), 4);
+        var players = InTheUpperMeadow(Playtest, Enter(), 4);
         var owner = players[0];
 
         Meet(owner, Golem).Sees("行動順");
         var battle = owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Index);
         foreach (var guest in players.Skip(1))
-        {
-            // Every guest walks up to the battle's owner, who keeps the place where the battle began.
-            var host = guest.InGame(() => SyncData_MultiPlay.m_battleList[battle].OwnerCharaData!.Position);
-            guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加").Sees("行動順", 30);
-        }
+            WalkUpToTheBattle(guest, battle).Tap("參加").Sees("行動順", 30);
 
         var ids = players.Select(player => player.InGame(() => RealtimeView_MultiPlay.PlayerID)).Order().ToList();
         foreach (var player in players)
@@ -167,17 +163,6 @@ public sealed class BattleJoinJourneys : Journey
     static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);
 
     static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
-
-    // The given player and others, two in all by default, share a room on the upper meadow, each seeing the others.
-    Player[] InTheUpperMeadow(Player first, int count = 2)
-    {
-        Player[] players = [first, .. Enumerable.Range(2, count - 1).Select(number => Playtest.Player(number).Enter())];
-        foreach (var player in players)
-            player.InGame(SharedRoom).Travel(1, stage: 2);
-        foreach (var player in players)
-            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= count, "the other members");
-        return players;
-    }
 
     // Skills wait for the player's taps, so that only the tapped ones are queued.
     static void ForbidSkills(Player player)

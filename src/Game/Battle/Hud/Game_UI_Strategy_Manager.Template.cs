@@ -31,5 +31,8 @@ public partial class Game_UI_Strategy_Manager
             strategy.m_Arrow = button.Icon(Glyph.Down, 24).At(Pivot.Right, 16, 0);
         }
         button.OnTap(strategy.DecideButton);
+        // The main button is the list's back key while the list is open.
+        if (isMain)
+            button.AsBackKey().With(node => node.Object.Get<BackButtonObject>()!.Enabled = false);
     }
 }
