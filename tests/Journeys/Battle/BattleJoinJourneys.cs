@@ -11,7 +11,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_player_who_walks_up_to_a_fighting_member_joins_and_both_queues_take_both_reservations()
     {
-        var players = InTheUpperMeadow(Playtest, Enter());
+        var players = InTheUpperMeadow(Enter());
         var (owner, joiner) = (players[0], players[1]);
 
         Meet(owner, Golem).Sees("行動順");
@@ -46,7 +46,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void Owner_and_guest_see_the_same_lives_to_the_end_and_each_gets_a_result()
     {
-        var players = InTheUpperMeadow(Playtest, Enter());
+        var players = InTheUpperMeadow(Enter());
         var (owner, guest) = (players[0], players[1]);
 
         Meet(owner, Golem).Sees("行動順");
@@ -76,7 +76,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_guest_is_announced_everywhere_escapes_alone_and_a_battle_outlives_the_master_clients_window()
     {
-        var players = InTheUpperMeadow(Playtest, Enter());
+        var players = InTheUpperMeadow(Enter());
         var (owner, guest) = (players[0], players[1]);
         Assert.True(owner.InGame(() => RealtimeView_MultiPlay.IsMaster));
 
@@ -115,7 +115,7 @@ public sealed class BattleJoinJourneys : Journey
             user.GiveItem(RainBell, 40);
             user.Party.BattleItems.MANU.LIST = [new PartyItemData { NO = 1, DF = RainBell }];
         });
-        var players = InTheUpperMeadow(Playtest, owner.Enter());
+        var players = InTheUpperMeadow(owner.Enter());
         var guest = players[1];
 
         Meet(owner, Golem).Sees("行動順");
@@ -139,7 +139,7 @@ public sealed class BattleJoinJourneys : Journey
     [Fact]
     public void A_third_and_a_fourth_player_join_the_same_battle_and_all_four_win_it_together()
     {
-        var players = InTheUpperMeadow(Playtest, Enter(), 4);
+        var players = InTheUpperMeadow(Enter(), 4);
         var owner = players[0];
 
         Meet(owner, Golem).Sees("行動順");

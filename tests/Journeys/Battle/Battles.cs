@@ -38,8 +38,8 @@ static class Battles
     }
 
     /// <summary>The given player and others, two in all by default, share a room on the upper meadow, each seeing the others.</summary>
-    public static Player[] InTheUpperMeadow(Playtest playtest, Player first, int count = 2) =>
-        InTheUpperMeadow([first, .. Enumerable.Range(2, count - 1).Select(number => playtest.Player(number).Enter())]);
+    public static Player[] InTheUpperMeadow(Player first, int count = 2) =>
+        InTheUpperMeadow([first, .. Enumerable.Range(2, count - 1).Select(number => first.Playtest.Player(number).Enter())]);
 
     /// <summary>Players who have entered the game share a room on the upper meadow, each seeing the others.</summary>
     public static Player[] InTheUpperMeadow(Player[] players)
