@@ -108,6 +108,9 @@ public sealed class TourJourneys : Journey
         LookAtEach(players, tours, "a skill's description", player => Press(player, OwnSkillButton(player)), player => player.Up());
         LookAtEach(players, tours, "an enemy's panel", player => Press(player, "鎖定"), player => player.Up());
         LookAtEach(players, tours, "the battle items", player => player.Tap("Fairy_Item_Btn"), player => player.Back());
+        var queued = 0;
+        foreach (var player in players)
+            queued += NoGaugeUnderTheQueue(player);
         foreach (var player in players)
             player.Tap("鎖定");
         Tour.Look("a locked target", tours);
@@ -133,6 +136,9 @@ public sealed class TourJourneys : Journey
             player.Seconds(0.3f).Tap(button);
         }
         Tour.Look("the reservations", fighting);
+        foreach (var player in fighters)
+            queued += NoGaugeUnderTheQueue(player);
+        Assert.True(queued > 0, "The queue was seen with no entry.");
         for (var turns = 0; turns < 3; turns++)
         {
             var turn = LogTurn(owner);
@@ -193,6 +199,23 @@ public sealed class TourJourneys : Journey
     {
         var found = player.Find(target);
         player.Down(found.X, found.Y);
+    }
+
+    // The life gauges follow their members and may lie over each other; the queue of reservations, over the party's side of the stage,
+    // hides none of them. Gives how many entries the queue holds.
+    static int NoGaugeUnderTheQueue(Player player)
+    {
+        var (entries, hidden) = player.InGame(() =>
+        {
+            var hud = Game_UI_BA_Manager.GetInst()!;
+            var entries = hud.m_skillReserveManager.ReserveUiList.Where(entry => entry != null && entry.IsActiveInHierarchy)
+                .Select(entry => entry.Find("Skill_Rec_Info_Tween")!.Get<Widget>()!.BoxIn(null)).ToList();
+            return (entries.Count, hud.m_lifeGaugeManager.GetAllBelow<Game_UI_LifeGauge_Base>()
+                .Select(gauge => (gauge.m_textLabel_CharaName.Text, Box: gauge.Owner.Find("Body")!.Get<Widget>()!.BoxIn(null)))
+                .Where(gauge => entries.Exists(entry => entry.Overlaps(gauge.Box))).Select(gauge => gauge.Text).ToArray());
+        });
+        Assert.True(hidden.Length == 0, $"On the screen of {player.Profile} the queue hides the life gauges of {string.Join(", ", hidden)}.");
+        return entries;
     }
 
     static int Balloons(Player player) => player.InGame(() =>
