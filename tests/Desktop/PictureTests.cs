@@ -350,6 +350,89 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // A red edge across blue, its slope in pixels of height a pixel of width. Drawn with one sample a pixel, its steps put it a quarter of
+    // a pixel from where it runs, on average; smoothed, it is to lie less than 0.6 of that away at every slope.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.35f)]
+    [InlineData(1.3f)]
+    [InlineData(3f)]
+    [InlineData(10f)]
+    public void A_slanted_edge_is_smoothed_to_lie_close_to_where_it_runs(float slope)
+    {
+        var stairs = EdgeError(slope, antialias: false);
+        var smoothed = EdgeError(slope, antialias: true);
+
+        Assert.InRange(stairs, 0.2f, 0.3f);
+        Assert.True(smoothed < 0.6f * stairs, $"Smoothed, the edge lies {smoothed:0.000} of a pixel from where it runs; with steps, {stairs:0.000}.");
+    }
+
+    // How far the edge seems to lie from where it does, on average over the columns that it crosses (the rows for a steep one): in
+    // each, the red of the pixels near it against the part of them that lies on its red side.
+    float EdgeError(float slope, bool antialias)
+    {
+        const int wide = 96, high = 54;
+        const float distance = 10;
+        renderer.Antialias = antialias;
+        (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+        if (!edgeShown)
+        {
+            edgeShown = true;
+            new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue, FieldOfView = 90 });
+        }
+
+        // Pixels count from the top left; the edge runs through the middle of the picture, and red lies below it.
+        float EdgeAt(float x) => high / 2f + 0.3f + slope * (x - wide / 2f);
+        Vector3 World(float x, float y) => new((x - wide / 2f) * distance / (high / 2f), (high / 2f - y) * distance / (high / 2f), distance);
+        var reach = 4 * wide;
+        var mesh = new Mesh
+        {
+            Positions = [World(-reach, 4 * reach), World(-reach, EdgeAt(-reach)), World(reach, EdgeAt(reach)), World(reach, 4 * reach)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        if (edge == null)
+        {
+            edge = new SceneObject().Add(new MeshRenderer { SharedMaterial = new(ShaderNames.Unlit) { Color = Color.Red } });
+        }
+
+        edge.Mesh = mesh;
+        var picture = Texture.FromPng(renderer.CapturePng(wide, high))!;
+        var steep = slope > 1;
+        var (lines, along) = steep ? (high, wide) : (wide, high);
+        var (total, count) = (0.0, 0);
+        for (var line = 2; line < lines - 2; line++)
+        {
+            var (red, covered, near) = (0.0, 0.0, false);
+            for (var step = 0; step < along; step++)
+            {
+                var (x, y) = steep ? (step, line) : (line, step);
+                var across = (y + 0.5f - EdgeAt(x + 0.5f)) / MathF.Sqrt(1 + slope * slope);
+                if (MathF.Abs(across) > 3)
+                {
+                    continue;
+                }
+
+                near |= MathF.Abs(across) < 0.5f;
+                red += picture.GetPixel(x, y).R;
+                for (var sample = 0; sample < 256; sample++)
+                {
+                    covered += y + (sample / 16 + 0.5f) / 16 > EdgeAt(x + (sample % 16 + 0.5f) / 16) ? 1 / 256.0 : 0;
+                }
+            }
+
+            if (near)
+            {
+                total += Math.Abs(red - covered);
+                count++;
+            }
+        }
+
+        return (float)(total / count);
+    }
+
+    bool edgeShown;
+    MeshRenderer? edge;
+
     // Its triangles face outwards, and the points where they meet are shared, as a character's are.
     static Mesh Ball(int around, int down)
     {

@@ -44,7 +44,7 @@ sealed class ImageEffects(Device device)
         smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag");
         smooth.Use();
         device.Apply(default);
-        smooth.Set(Uniform.Step, new Vector4(1f / width, 1f / height, 0, 0));
+        smooth.Set(Uniform.Step, new Vector4(1f / width, 1f / height, width, height));
         var (left, bottom) = (MathF.Round(area.X * width), MathF.Round(area.Y * height));
         var (right, top) = (Math.Max(left, MathF.Round(area.Right * width) - 1), Math.Max(bottom, MathF.Round(area.Top * height) - 1));
         smooth.Set(Uniform.ClipArea, new Vector4((left + 0.5f) / width, (bottom + 0.5f) / height, (right + 0.5f) / width, (top + 0.5f) / height));

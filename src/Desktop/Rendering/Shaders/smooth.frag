@@ -2,8 +2,12 @@
 // that an edge through it runs; a pixel on an edge takes the mean of the picture along that way, over up to four pixels, so that a
 // step blends into the next as a slope would. A mean that leaves the range of the pixel's neighbourhood has crossed another edge,
 // and then only the nearer half of the way counts.
+//
+// A software rasteriser runs all of this for every pixel, flat or not, and a filtered read costs it several plain ones. So each of
+// the pixel's eight neighbours is read once, unfiltered, and what lies between them is mixed from those; only the far ends of the
+// way are read apart, each at the pixel nearest to it.
 uniform sampler2D MainTexture;
-uniform vec4 Step; // The size of a pixel of the picture, in its texture coordinates.
+uniform vec4 Step; // The size of a pixel of the picture in its texture coordinates, then the picture's width and height in pixels.
 uniform vec4 ClipArea; // The lowest and the highest texture coordinates that may be read.
 
 in vec2 vUv;
@@ -12,36 +16,57 @@ out vec4 result;
 
 const float Reach = 4.0;
 
-float luma(vec4 color)
+float luma(vec3 color)
 {
-    return dot(color.rgb, vec3(0.299, 0.587, 0.114));
-}
-
-vec4 read(vec2 uv)
-{
-    return texture(MainTexture, clamp(uv, ClipArea.xy, ClipArea.zw));
+    return dot(color, vec3(0.299, 0.587, 0.114));
 }
 
 void main()
 {
-    // Each corner is read between four pixels, as their mean.
-    float northWest = luma(read(vUv + vec2(-0.5, 0.5) * Step.xy));
-    float northEast = luma(read(vUv + vec2(0.5, 0.5) * Step.xy));
-    float southWest = luma(read(vUv + vec2(-0.5, -0.5) * Step.xy));
-    float southEast = luma(read(vUv + vec2(0.5, -0.5) * Step.xy));
-    vec4 centre = read(vUv);
-    float middle = luma(centre);
-    float lowest = min(middle, min(min(northWest, northEast), min(southWest, southEast)));
-    float highest = max(middle, max(max(northWest, northEast), max(southWest, southEast)));
+    ivec2 lowest = ivec2(ClipArea.xy * Step.zw);
+    ivec2 highest = ivec2(ClipArea.zw * Step.zw);
+    ivec2 at = ivec2(vUv * Step.zw);
+    int west = max(at.x - 1, lowest.x);
+    int east = min(at.x + 1, highest.x);
+    int south = max(at.y - 1, lowest.y);
+    int north = min(at.y + 1, highest.y);
+    vec4 centre = texelFetch(MainTexture, at, 0);
+    vec3 c = centre.rgb;
+    vec3 w = texelFetch(MainTexture, ivec2(west, at.y), 0).rgb;
+    vec3 e = texelFetch(MainTexture, ivec2(east, at.y), 0).rgb;
+    vec3 n = texelFetch(MainTexture, ivec2(at.x, north), 0).rgb;
+    vec3 s = texelFetch(MainTexture, ivec2(at.x, south), 0).rgb;
+    vec3 nw = texelFetch(MainTexture, ivec2(west, north), 0).rgb;
+    vec3 ne = texelFetch(MainTexture, ivec2(east, north), 0).rgb;
+    vec3 sw = texelFetch(MainTexture, ivec2(west, south), 0).rgb;
+    vec3 se = texelFetch(MainTexture, ivec2(east, south), 0).rgb;
 
-    // Brightness that changes from north to south says that the edge runs east to west, and the other way round.
+    // A corner's brightness is the mean of its four pixels'.
+    float middle = luma(c);
+    float toWest = luma(w), toEast = luma(e), toNorth = luma(n), toSouth = luma(s);
+    float northWest = 0.25 * (luma(nw) + toNorth + toWest + middle);
+    float northEast = 0.25 * (luma(ne) + toNorth + toEast + middle);
+    float southWest = 0.25 * (luma(sw) + toSouth + toWest + middle);
+    float southEast = 0.25 * (luma(se) + toSouth + toEast + middle);
+    float darkest = min(middle, min(min(northWest, northEast), min(southWest, southEast)));
+    float brightest = max(middle, max(max(northWest, northEast), max(southWest, southEast)));
+
+    // Brightness that changes from north to south says that the edge runs east to west, and the other way round. The way is in
+    // pixels.
     vec2 way = vec2(southWest + southEast - northWest - northEast, northWest + southWest - northEast - southEast);
     float damping = max(0.03 * (northWest + northEast + southWest + southEast), 1.0 / 128.0);
-    way = clamp(way / (min(abs(way.x), abs(way.y)) + damping), -Reach, Reach) * Step.xy;
+    way = clamp(way / (min(abs(way.x), abs(way.y)) + damping), -Reach, Reach);
 
-    vec4 near = 0.5 * (read(vUv - way / 6.0) + read(vUv + way / 6.0));
-    vec4 wide = 0.5 * near + 0.25 * (read(vUv - way * 0.5) + read(vUv + way * 0.5));
+    // The mean of the picture a sixth of the way to either side, as filtered reads would give it: each lies among the pixel, one
+    // neighbour across, one along and one diagonal, and the two reads' diagonals are the pair on the way's own diagonal.
+    vec2 part = abs(way) / 6.0;
+    vec3 diagonal = way.x * way.y >= 0.0 ? ne + sw : nw + se;
+    vec3 near = 0.5 * mix(mix(c + c, e + w, part.x), mix(n + s, diagonal, part.x), part.y);
+    ivec2 far = ivec2(round(way * 0.5));
+    vec3 back = texelFetch(MainTexture, clamp(at - far, lowest, highest), 0).rgb;
+    vec3 ahead = texelFetch(MainTexture, clamp(at + far, lowest, highest), 0).rgb;
+    vec3 wide = 0.5 * near + 0.25 * (back + ahead);
     float wideLuma = luma(wide);
-    vec4 smoothed = wideLuma < lowest || wideLuma > highest ? near : wide;
-    result = highest - lowest < max(1.0 / 24.0, highest / 8.0) ? centre : smoothed;
+    vec3 smoothed = wideLuma < darkest || wideLuma > brightest ? near : wide;
+    result = vec4(brightest - darkest < max(1.0 / 24.0, brightest / 8.0) ? c : smoothed, centre.a);
 }
