@@ -197,11 +197,12 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(alone, renderer.DrawCalls);
     }
 
-    // A software rasteriser is handed the first part of a large pass early, once, so that it can start while the rest is set up.
+    // A software rasteriser is handed each eighth of a large pass as it is set up, so that it can draw while the rest is: here within
+    // the large model and after it.
     [Theory]
-    [InlineData(5000, 1)]
+    [InlineData(5000, 2)]
     [InlineData(100, 0)]
-    public void A_large_pass_is_handed_to_the_device_once_before_its_end(int quads, int handOvers)
+    public void A_large_pass_is_handed_to_the_device_in_parts_as_they_are_set_up(int quads, int handOvers)
     {
         var near = Model(Color.Green);
         near.Mesh = Mesh.Quad(10, 10);
@@ -214,9 +215,9 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
     }
 
-    // So is a large batch of quads, in the middle, and both parts are drawn in order.
+    // So is a large batch of quads, split where the first eighth ends, and both parts are drawn in order.
     [Fact]
-    public void A_large_batch_of_quads_is_handed_to_the_device_in_its_middle_and_drawn_whole()
+    public void A_large_batch_of_quads_is_handed_to_the_device_in_parts_and_drawn_whole()
     {
         var batch = Panel(3000, Color.Blue);
         var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
@@ -226,26 +227,32 @@ public sealed class PictureTests : IDisposable, IQuadSource
         left.Positions.Zip(left.Uvs, (corner, uv) => new QuadVertex(corner - new Vector3(Width / 4, 0, 0), uv, Color.Green)).ToArray().CopyTo(batch.AddQuad());
 
         Assert.Equal([Color.Green, Color.Blue], [ColorAt(2, 9), ColorAt(30, 9)]);
-        Assert.Equal(renderer.IsSoftware ? (1, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
+        Assert.Equal(renderer.IsSoftware ? (2, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
     }
 
     // The first solid thing of a pass is drawn from its last triangle to its first; of two at the same depth, the later one in the mesh
-    // still shows, and so does a later model at that depth.
-    [Fact]
-    public void Of_surfaces_at_the_same_depth_the_one_drawn_later_shows()
+    // still shows, and so does a later model at that depth. So it is when the mesh is so large that it is handed over in parts, with
+    // many triangles out of sight between the two.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5000)]
+    public void Of_surfaces_at_the_same_depth_the_one_drawn_later_shows(int between)
     {
         var quad = Mesh.Quad(10, 10);
         var overlaid = new Mesh
         {
-            Positions = [.. quad.Positions, .. quad.Positions.Select(corner => corner + new Vector3(6, 0, 0))],
-            Colors = [.. Enumerable.Repeat(Color.Red, 4), .. Enumerable.Repeat(Color.Green, 4)],
-            Indices = [.. quad.Indices, .. quad.Indices.Select(index => index + 4)],
+            Positions = [.. quad.Positions, .. quad.Positions.Select(corner => corner + new Vector3(6, 0, 0)),
+                .. quad.Positions.Select(corner => corner + new Vector3(100, 0, 0))],
+            Colors = [.. Enumerable.Repeat(Color.Red, 4), .. Enumerable.Repeat(Color.Green, 4), .. Enumerable.Repeat(Color.Blue, 4)],
+            Indices = [.. quad.Indices, .. Enumerable.Repeat(quad.Indices, between).SelectMany(indices => indices).Select(index => index + 8),
+                .. quad.Indices.Select(index => index + 4)],
         };
         new SceneObject().Add(new MeshRenderer { Mesh = overlaid, SharedMaterial = new(ShaderNames.UnlitColored) });
         Model(Color.Blue).Owner.Position = new Vector3(11, 0, 0);
         camera.Clear = CameraClear.Color;
 
         Assert.Equal([Color.Red, Color.Green, Color.Blue], [ColorAt(12, 9), ColorAt(19, 9), ColorAt(24, 9)]);
+        Assert.Equal(renderer.IsSoftware && between > 0 ? 2 : 0, renderer.HandOvers);
     }
 
     [Fact]
@@ -308,21 +315,41 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(cover == "after a model" ? 3 : 2, renderer.DrawCalls);
     }
 
-    // A ball of radius 1, 3 units before a camera that looks at it, is 10 pixels across; its outline would be a twentieth of one.
-    [Fact]
-    public void An_outline_thinner_than_a_pixel_is_drawn_a_pixel_wide_in_a_picture_with_one_sample_a_pixel()
+    // A ball of radius 1, 3 units before a camera that looks at it, is 10 pixels across; its outline would be a twentieth of one. The
+    // outlines of solid models are drawn after them, and a mirrored ball's, as well as that of a ball behind another, stays outside it.
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("mirrored")]
+    [InlineData("behind another")]
+    public void An_outline_thinner_than_a_pixel_is_drawn_a_pixel_wide_in_a_picture_with_one_sample_a_pixel(string ball)
     {
         renderer.Antialias = false;
         (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
         new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
-        var ball = new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12) });
-        ball.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.01f);
+        var model = Toon(new Vector3(0, 0, 3));
+        if (ball == "mirrored")
+        {
+            model.Owner.LocalScale = new Vector3(-1, 1, 1);
+        }
+        else if (ball == "behind another")
+        {
+            Toon(new Vector3(3, 0, 9));
+        }
 
         var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
         for (var row = 6; row <= 11; row++)
         {
             var edge = Enumerable.Range(0, Width).First(x => picture.GetPixel(x, row) != Color.Blue);
             Assert.True(picture.GetPixel(edge, row).G < 0.3f, $"Row {row} begins with {picture.GetPixel(edge, row)}, not the outline.");
+        }
+
+        Assert.All((int[])[14, 16, 18], x => Assert.True(picture.GetPixel(x, 9).G > 0.5f, $"{picture.GetPixel(x, 9)} at {x} is not the ball."));
+
+        MeshRenderer Toon(Vector3 place)
+        {
+            var toon = new SceneObject { Position = place }.Add(new MeshRenderer { Mesh = Ball(24, 12) });
+            toon.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.01f);
+            return toon;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Greenvine.Desktop;
 
 partial class CameraPass
@@ -8,6 +10,7 @@ partial class CameraPass
 
     readonly Matrix4x4[] pose = new Matrix4x4[Mesh.MaxBones];
     readonly QuadBuffer scratch = new();
+    readonly List<DrawItem> outlinesLeft = [];
 
     static DrawState StateFor(Material material, Faces faces)
     {
@@ -37,8 +40,7 @@ partial class CameraPass
         var (mesh, material) = (renderer.Mesh!, item.Material!);
         var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
         var model = renderer.Owner.WorldMatrix;
-        var mirrored = Vector3.Dot(Vector3.Cross(model.X.AsVector3(), model.Y.AsVector3()), model.Z.AsVector3()) < 0;
-        var state = StateFor(material, mirrored ? Faces.Anticlockwise : Faces.Clockwise);
+        var state = StateFor(material, IsMirrored(model) ? Faces.Anticlockwise : Faces.Clockwise);
         var lastFirst = untouched && mesh.Topology == MeshTopology.Triangles && state is { WriteDepth: true, TestDepth: true, Blend: false };
         hasSolids |= state.WriteDepth;
         hasQueuedSolids |= state.WriteDepth && (renderer.RenderQueue ?? material.RenderQueue) >= RenderQueues.FirstSorted;
@@ -51,15 +53,57 @@ partial class CameraPass
         }
         else
         {
-            device.Draw(mesh, item.Section, lastFirst: lastFirst);
+            var handOverAfter = mesh.Topology == MeshTopology.Triangles ? BeforeHandOver(mesh.Section(item.Section).Count / 3, 1) : int.MaxValue;
+            device.Draw(mesh, item.Section, lastFirst: lastFirst, handOverAfter: handOverAfter);
         }
-        if (HasOutline(material))
+
+        if (HasOutline(material) && HidesSky(item))
         {
-            Place(UseOutline(material, boneCount > 0), model, boneCount);
-            device.Apply(state with { Faces = mirrored ? Faces.Clockwise : Faces.Anticlockwise });
-            device.Draw(mesh, item.Section, asHull: true);
+            outlinesLeft.Add(item);
+        }
+        else if (HasOutline(material))
+        {
+            DrawOutline(renderer, item);
         }
     }
+
+    // The outlines of solid models are drawn once the solid things of the pass are: an outline shows only where nothing nearer is, so
+    // the picture changes only where an outline and another surface meet at the same depth, and drawing them one after another saves
+    // switching at every model between its program and faces and its outline's, which a software rasteriser pays for at each draw.
+    void DrawOutlinesLeft(Camera camera)
+    {
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(outlinesLeft))
+        {
+            if (item.Within is { } within)
+            {
+                device.Narrow(canvas, camera.Viewport, within);
+            }
+
+            DrawOutline((MeshRenderer)item.Renderer!, item);
+            if (item.Within != null)
+            {
+                device.Narrow(canvas, camera.Viewport, Canvas.Whole);
+            }
+
+            HandOverAfter(OutlineTrianglesOf(item));
+        }
+
+        outlinesLeft.Clear();
+    }
+
+    // The outline is the inside of a slightly larger copy of the mesh.
+    void DrawOutline(MeshRenderer renderer, in DrawItem item)
+    {
+        var mesh = renderer.Mesh!;
+        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
+        var model = renderer.Owner.WorldMatrix;
+        Place(UseOutline(item.Material!, boneCount > 0), model, boneCount);
+        var inside = IsMirrored(model) ? Faces.Clockwise : Faces.Anticlockwise;
+        device.Apply(StateFor(item.Material!, inside) with { Faces = inside });
+        device.Draw(mesh, item.Section, asHull: true);
+    }
+
+    static bool IsMirrored(in Matrix4x4 model) => Vector3.Dot(Vector3.Cross(model.X.AsVector3(), model.Y.AsVector3()), model.Z.AsVector3()) < 0;
 
     static bool HasOutline(Material material) => material.Shader.Has(ShaderTraits.Outline) && material.GetFloat("_OutlineSize") > 0;
 
@@ -75,7 +119,6 @@ partial class CameraPass
         }
     }
 
-    // The outline is the inside of a slightly larger copy of the mesh.
     GpuProgram UseOutline(Material material, bool skinned)
     {
         var program = Use(new SurfaceVariant(ShaderTraits.Fog, Textured: false, skinned, Hull: true));

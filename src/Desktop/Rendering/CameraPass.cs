@@ -4,6 +4,7 @@ namespace Greenvine.Desktop;
 sealed partial class CameraPass(Device device)
 {
     const int HandOverFrom = 8_000;
+    const int Parts = 8;
 
     // Pixels by which a part of the viewport is widened before what lies outside it is left undrawn: the scissor, rounded out to
     // whole pixels, may reach a little beyond it.
@@ -32,9 +33,11 @@ sealed partial class CameraPass(Device device)
     Atmosphere? pendingSky;
     Rect? skyWithin;
 
-    // How many triangles of the pass are to be set up before the device is handed them, and how many have been.
+    // How many triangles of the pass are to be set up before the device is next handed them, how many have been, and how many go
+    // to each part.
     int handOverAt;
     int setUp;
+    int handOverEvery;
 
     /// <summary>
     /// Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it, and no
@@ -50,49 +53,51 @@ sealed partial class CameraPass(Device device)
         var air = SkyOf(camera);
         Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
         (pendingSky, skyWithin) = (air, farSight);
-        (handOverAt, setUp) = (HandOverPoint(items), 0);
+        PlanHandOvers(items);
         DrawItems(camera, items);
     }
 
-    // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it the first part of a large
-    // pass lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards; as its threads wait for
-    // each other at the end of every part, there is one handover, early, and none in a small pass.
-    int HandOverPoint(ReadOnlySpan<DrawItem> items)
+    // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
+    // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so
+    // that little is left for them once this thread is done. A small pass is handed over whole at its end.
+    void PlanHandOvers(ReadOnlySpan<DrawItem> items)
     {
-        if (!device.IsSoftware)
-        {
-            return int.MaxValue;
-        }
-
         var total = 0;
         foreach (ref readonly var item in items)
         {
             total += TrianglesOf(item);
         }
 
-        return total >= HandOverFrom ? total / 8 : int.MaxValue;
+        handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
+        (handOverAt, setUp) = (handOverEvery, 0);
     }
 
-    // A large batch is handed over in the middle, once the quads that reach the handover point are set up.
-    int QuadsBeforeHandOver(in DrawItem item)
+    // How many of an item's first quads or triangles reach the next handover point, when it lies inside the item; the device hands
+    // those over once they are set up.
+    int BeforeHandOver(int count, int trianglesEach)
     {
-        var before = (handOverAt - setUp + 1) / 2;
-        if (before <= 0 || before >= item.Batch!.QuadCount)
+        if (handOverEvery == int.MaxValue)
         {
             return int.MaxValue;
         }
 
-        handOverAt = int.MaxValue;
+        var before = (handOverAt - setUp + trianglesEach - 1) / trianglesEach;
+        if (before <= 0 || before >= count)
+        {
+            return int.MaxValue;
+        }
+
+        handOverAt += handOverEvery;
         return before;
     }
 
-    void HandOverAfter(in DrawItem item)
+    void HandOverAfter(int triangles)
     {
-        setUp += TrianglesOf(item);
+        setUp += triangles;
         if (setUp >= handOverAt)
         {
             device.HandOver();
-            handOverAt = int.MaxValue;
+            handOverAt = setUp + handOverEvery;
         }
     }
 
@@ -100,6 +105,8 @@ sealed partial class CameraPass(Device device)
     static int TrianglesOf(in DrawItem item) => item.Renderer is MeshRenderer { Mesh: { } mesh }
         ? mesh.Section(item.Section).Count / 3 * (HasOutline(item.Material!) ? 2 : 1)
         : item.Batch is { } batch ? batch.QuadCount * 2 : 0;
+
+    static int OutlineTrianglesOf(in DrawItem item) => ((MeshRenderer)item.Renderer!).Mesh!.Section(item.Section).Count / 3;
 
     public static bool HasAny<T>(ReadOnlySpan<DrawItem> items) where T : Renderer
     {
@@ -140,10 +147,16 @@ sealed partial class CameraPass(Device device)
     {
         foreach (ref readonly var item in items)
         {
-            if (pendingSky != null && !HidesSky(item))
+            if (!HidesSky(item))
             {
-                DrawSky(camera);
+                DrawOutlinesLeft(camera);
+                if (pendingSky != null)
+                {
+                    DrawSky(camera);
+                }
             }
+
+            var outlinesBefore = outlinesLeft.Count;
 
             if (item.Within is { } within)
             {
@@ -159,7 +172,7 @@ sealed partial class CameraPass(Device device)
                     DrawQuads(quads, item.Material!, camera);
                     break;
                 default:
-                    DrawBatch(item.Batch!, QuadsBeforeHandOver(item));
+                    DrawBatch(item.Batch!, BeforeHandOver(item.Batch!.QuadCount, trianglesEach: 2));
                     break;
             }
 
@@ -168,10 +181,11 @@ sealed partial class CameraPass(Device device)
                 device.Narrow(canvas, camera.Viewport, Canvas.Whole);
             }
 
-            HandOverAfter(item);
+            HandOverAfter(TrianglesOf(item) - (outlinesLeft.Count > outlinesBefore ? OutlineTrianglesOf(item) : 0));
             untouched = false;
         }
 
+        DrawOutlinesLeft(camera);
         if (pendingSky != null)
         {
             DrawSky(camera);

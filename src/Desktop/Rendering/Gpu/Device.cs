@@ -145,7 +145,11 @@ sealed class Device
         return copy.IsOpaque;
     }
 
-    public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false)
+    /// <summary>
+    /// Draws a section of a mesh, from its last triangle to its first if asked, and hands the device the triangles drawn before
+    /// <paramref name="handOverAfter"/> once they are set up.
+    /// </summary>
+    public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false, int handOverAfter = int.MaxValue)
     {
         var copy = meshes[mesh];
         copy.Bind();
@@ -154,9 +158,18 @@ sealed class Device
             copy.PrepareHull();
         }
 
+        if (handOverAfter > 0 && handOverAfter < mesh.Section(section).Count / 3)
+        {
+            copy.DrawTriangles(section, ..handOverAfter, lastFirst);
+            HandOver();
+            copy.DrawTriangles(section, handOverAfter.., lastFirst);
+            DrawCalls += 2;
+            return;
+        }
+
         if (lastFirst)
         {
-            copy.DrawReversed(section);
+            copy.DrawTriangles(section, .., reversed: true);
         }
         else
         {

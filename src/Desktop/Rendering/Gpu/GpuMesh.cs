@@ -74,17 +74,21 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)used);
     }
 
-    /// <summary>Draws a section of the bound mesh from its last triangle to its first.</summary>
-    public void DrawReversed(int section)
+    /// <summary>
+    /// Draws some of the triangles of a section of the bound mesh, counted in the order drawn: from its first triangle, or from its
+    /// last one to its first.
+    /// </summary>
+    public void DrawTriangles(int section, Range triangles, bool reversed)
     {
-        if (!hasReversed)
+        if (reversed && !hasReversed)
         {
             AddReversed();
         }
 
         var (start, count) = mesh.Section(section);
-        var from = 2 * mesh.Indices.Length - start - count;
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(from * sizeof(int)));
+        var (first, length) = triangles.GetOffsetAndLength(count / 3);
+        var from = (reversed ? 2 * mesh.Indices.Length - start - count : start) + first * 3;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(length * 3), DrawElementsType.UnsignedInt, (void*)(from * sizeof(int)));
     }
 
     public void Dispose()

@@ -33,10 +33,10 @@ public sealed class UserCenterWindow : UIWindowBase
             window.Section("切換帳號");
             var cells = window.Cells(columns: 3);
             for (var slot = 0; slot < MostAccounts; slot++)
-                center.slots.Add(cells.Button("", Style.Quiet).OnTap(center.OnPick, slot));
+                center.slots.Add(cells.Button("", Style.Neutral).OnTap(center.OnPick, slot));
 
             var footer = window.Footer();
-            footer.Button("登出", Style.Danger, center.OnSignOut);
+            footer.Button("登出", Style.Neutral, center.OnSignOut);
             center.bind = footer.Button("綁定手機", Style.Neutral, center.OnBind);
         });
         ui.InTier(Tier.Performance);
@@ -52,7 +52,7 @@ public sealed class UserCenterWindow : UIWindowBase
             var account = accounts.ElementAtOrDefault(index);
             slot.Owner.SetActive(index <= accounts.Count);
             slot.GetBelow<Label>(includeInactive: true)!.Text = account != null ? DesktopAccountSdk.NameOf(account) : "新增帳號";
-            (account == current ? Style.Decide : Style.Quiet).ApplyTo(slot);
+            (account == current ? Style.Decide : Style.Neutral).ApplyTo(slot);
         }
     }
 

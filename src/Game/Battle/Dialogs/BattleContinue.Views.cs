@@ -7,6 +7,8 @@ public partial class BattleContinue
     const string TicketIcon = "Icon/Wealth/icon_item01_00007";
     const string CallIcon = "Icon/Wealth/icon_item01_00001";
     const string EtherIcon = "Icon/Wealth/icon_item01_00002";
+    const string GoOnFace = "btn_nomal02_02_S";
+    const string GiveUpFace = "btn_nomal02_03_S";
 
     void BuildView(ContinueScene scene)
     {
@@ -17,19 +19,19 @@ public partial class BattleContinue
                 Question("繼續", "使用「復活道具」繼續遊戲嗎？", Ink);
                 Cost("所持復活道具", "消耗復活道具", State.ReviveTicket, 1, TicketIcon);
                 ShowContinueRows(confirm: false);
-                Bind(DidTapItemNo, DidTapItemYes, Style.Decide);
+                Bind(DidTapItemNo, DidTapItemYes, GoOnFace);
                 break;
             case ContinueScene.ReviveCall:
                 Question("繼續", "使用「10克隆」繼續遊戲嗎？", Ink);
                 Cost("所持克隆", "消耗克隆", State.Call, m_lostCall, CallIcon);
                 ShowContinueRows(confirm: false);
-                Bind(DidTapCallNo, DidTapCallYes, Style.Decide);
+                Bind(DidTapCallNo, DidTapCallYes, GoOnFace);
                 break;
             case ContinueScene.ReviveCallConf:
                 Question("繼續", "使用「10克隆」繼續遊戲嗎？", Ink);
                 m_costIcon.Show(CallIcon);
                 ShowContinueRows(confirm: true);
-                Bind(DidTapCallConfNo, DidTapCallConfYes, Style.Decide);
+                Bind(DidTapCallConfNo, DidTapCallConfYes, GoOnFace);
                 break;
             case ContinueScene.GiveUp:
                 BuildGiveUp();
@@ -40,13 +42,13 @@ public partial class BattleContinue
                 else
                     Question("放棄", "離開戰鬥並返回初始位置嗎？\n(選擇否的話需要等待房主的繼續遊戲)", Warning);
                 m_button2.Owner.SetActive(true);
-                Bind(DidTapGiveUpJoinNo, DidTapGiveUpJoinYes, Style.Danger, left: "取消");
+                Bind(DidTapGiveUpJoinNo, DidTapGiveUpJoinYes, GiveUpFace, left: "取消");
                 Relayout();
                 break;
             case ContinueScene.WaitJoin:
                 Question("繼續", "正在等待房主回歸...", Ink);
                 m_button2.Owner.SetActive(false);
-                Bind(DidTapWaitJoinCancel, null, Style.Decide, left: "取消");
+                Bind(DidTapWaitJoinCancel, null, GoOnFace, left: "取消");
                 Relayout();
                 break;
         }
@@ -65,7 +67,7 @@ public partial class BattleContinue
         }
         HudNodes.Show(Owner, "Continue_Wid/Continue_Times", false);
         m_button1.Owner.SetActive(State.ReviveTicket >= 1 || State.Call >= m_lostCall);
-        Bind(DidTapGiveUpNo, DidTapGiveUpYes, Style.Danger);
+        Bind(DidTapGiveUpNo, DidTapGiveUpYes, GiveUpFace);
         Relayout();
     }
 
@@ -96,8 +98,8 @@ public partial class BattleContinue
         m_continueConf.SetActive(confirm);
     }
 
-    // The right button looks like the choice it makes: green to go on, red to give up.
-    void Bind(Action onLeft, Action? onRight, ButtonStyle rightLook, string? left = null)
+    // The right button looks like the choice it makes: green to go on, wooden to give up and go back.
+    void Bind(Action onLeft, Action? onRight, string rightFace, string? left = null)
     {
         m_button1.Clicked.Set(Handler.Of(onLeft));
         if (left != null)
@@ -106,7 +108,7 @@ public partial class BattleContinue
             return;
         m_button2.Clicked.Set(Handler.Of(onRight));
         if (m_button2.Face != null)
-            m_button2.Face.SpriteName = rightLook.Face;
+            m_button2.Face.SpriteName = rightFace;
     }
 
     void Relayout()

@@ -82,7 +82,7 @@ public class BattlePauseManager : Component
         BattleResultManager.ScoreRow(window.Rows(40, gap: 4).Named("Grid (1)").Height(3 * 44 - 4), ScoreInset);
         window.Footer(row =>
         {
-            row.Button("放棄", Style.Danger).Named("Btn_01");
+            row.Button("放棄", Style.Neutral).Named("Btn_01");
             row.Button("繼續戰鬥", Style.Decide).Named("Btn_02");
         }).Named("Grid");
     }

@@ -25,7 +25,7 @@ public partial class Game_UI_Strategy_Manager
 
     static void StrategyButton(Node slot, Game_UI_Strategy_Button strategy, bool isMain)
     {
-        var button = slot.Button("", isMain ? Style.Neutral : Style.Quiet).Width(Width - (isMain ? 0 : 20)).Height(isMain ? 60 : ItemHeight);
+        var button = slot.Button("", Style.Neutral).Width(Width - (isMain ? 0 : 20)).Height(isMain ? 60 : ItemHeight);
         strategy.m_textLabel_StrategyName = button.Caption;
         button.Caption.Wide();
         if (isMain)

@@ -14,7 +14,7 @@ public class DebugUserDelete : Component
         window.Title("刪除用戶");
         window.Text(Style.Caption, "USERID");
         delete.m_sUserID = window.Text(Style.Heading, "").Named("UserId").Wide();
-        window.Footer().Button("刪除", Style.Danger, delete.OnStartButton).Named("Delete");
+        window.Footer().Button("刪除", Style.Decide, delete.OnStartButton).Named("Delete");
     });
 
     protected override void OnCreate() => m_sUserID.Text = Preferences.GetString(GameDefine.sKEY_USERID);

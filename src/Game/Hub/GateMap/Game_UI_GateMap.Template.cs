@@ -145,7 +145,7 @@ public partial class Game_UI_GateMap
 
     static Node DifficultyFace(Node switcher, string name, string glyph, string caption)
     {
-        var face = switcher.Sprite(Style.Special.Face).Named(name).Cover().AsRow(6).Centered();
+        var face = switcher.Sprite(Style.Neutral.Face).Named(name).Cover().AsRow(6).Centered();
         face.Icon(glyph, 26);
         face.Text(Style.Strong with { Size = 22 }, caption);
         return face;

@@ -54,7 +54,7 @@ public partial class InventoryListManager
         top.ItemFrame(132, rarity: 5).Picture("UI/Items/Bag");
         var heading = top.Column(gap: 8).Centered();
         heading.Text(Style.Title, "背包");
-        heading.Button("擴張", Style.Special, bag.OnExpansion, Glyph.Plus).Small().Align(Pivot.Left);
+        heading.Button("擴張", Style.Neutral, bag.OnExpansion, Glyph.Plus).Small().Align(Pivot.Left);
 
         var room = window.Plate().Padding(18, 10, 18, 16);
         bag.m_sList.m_sCount = room.Stat("收納數量", Style.Strong with { Size = 26 });

@@ -52,7 +52,7 @@ public partial class PartyEditFormation
         empty.Icon(Glyph.Plus, 56).Faded(0.5f).At(Pivot.Center, y: 16);
         empty.Text(Style.Caption, "空位").At(Pivot.Center, y: -36);
         // A corner button over the card, as a window's close button is.
-        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -10, -10).Named("Remove")
+        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Neutral, size: 44).At(Pivot.TopRight, -10, -10).Named("Remove")
             .Overhangs().OnTap(formation.OnRemoveTarget, member);
     }
 

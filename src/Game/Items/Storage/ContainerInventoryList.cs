@@ -122,7 +122,7 @@ public class ContainerInventoryList : UIWrapListBase
         var count = top.Plate().AsRow(6).Size(236, 46).Padding(12, 0, 16, 0);
         list.m_sInfo = new BoxInfo { sIcon = count.Icon(size: 28), sName = count.Text(Style.Caption).Width(46) };
         list.m_sItemNum = count.Text(Style.Strong).AtEnd();
-        top.IconButton(Glyph.Plus, list.OnExpansion, Style.Special, size: 48).Named("Expand");
+        top.IconButton(Glyph.Plus, list.OnExpansion, Style.Neutral, size: 48).Named("Expand");
 
         ContainerRows.Write(window, list, cell: 94, empty: "沒有道具");
         var footer = window.Footer().Gap(6).AtEnd().Margin(top: 10);

@@ -70,7 +70,7 @@ public class ContainerInventorySorceList : ContainerInventoryList
     internal static void Build(Layout<ContainerInventorySorceList> ui, ContainerInventorySorceList list)
     {
         var choosing = Write(ui, list).Row(gap: 6).At(Pivot.Left);
-        list.m_sAllButton = choosing.Button("全部", Style.Quiet, list.OnSelectAll).Named("SelectAll").Small().Width(88).Caption;
+        list.m_sAllButton = choosing.Button("全部", Style.Neutral, list.OnSelectAll).Named("SelectAll").Small().Width(88).Caption;
         var count = choosing.Pill().Size(82, 36);
         count.Icon("mark_chosen", 22);
         list.m_sSelectNum = count.Text(Style.Strong).AtEnd();

@@ -93,7 +93,7 @@ public class ExtraQuestRetireDialogMng : DialogBase
             window.Footer(row =>
             {
                 dialog.m_goCloseBtn = row.Button("キャンセル", Style.Neutral, dialog.OnCancel).AsBackKey();
-                row.Button("リタイア", Style.Danger, dialog.OnDecide).Named("RetireDecide");
+                row.Button("リタイア", Style.Decide, dialog.OnDecide).Named("RetireDecide");
             });
         });
 }

@@ -6,12 +6,15 @@ public class QuestSingleWindow : QuestWindowBase
     public SpawnPrefabData m_sDetail = new();
     public SceneObject? m_goButton;
 
+    /// <summary>How far below the window the close button hangs, which it keeps when the window fits its quest.</summary>
+    public const float CloseGap = 12;
+
     public static void Build(Layout<QuestSingleWindow> ui, QuestSingleWindow single)
     {
         // A window over a shade: it lies in the screens' tier, so the shade dims the HUD and the marks over characters too.
         single.m_sAnim = ui.Cover().InTier(Tier.Screen).OpenAndClose();
         ui.Shade();
-        var column = ui.Column(gap: 12).Centered();
+        var column = ui.Column(gap: CloseGap).Centered();
         var slot = column.Slot("Detail").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
         single.m_sDetail.m_goPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         single.m_sDetail.m_trRoot = slot;
@@ -25,6 +28,17 @@ public class QuestSingleWindow : QuestWindowBase
         var readOnly = TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001;
         window.SetTargetDetailRoot(m_trTargetDetailRoot);
         window.Init(detail.DF, detail, null, readOnly, true);
+        FollowTheWindow(window);
         Bringin();
+    }
+
+    // Alone, the window may end below its targets; the close button keeps to its foot.
+    void FollowTheWindow(QuestDetailWindow window)
+    {
+        var fit = window.Owner.GetBelow<QuestDetailFit>(includeInactive: true);
+        if (fit == null || m_goButton == null)
+            return;
+        fit.m_bFitting = true;
+        m_goButton.GetOrAdd<Anchor>().Top = new AnchorPoint(0, -CloseGap, fit.m_sWindow.Owner);
     }
 }

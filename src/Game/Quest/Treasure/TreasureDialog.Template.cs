@@ -33,7 +33,7 @@ public partial class TreasureDialogDepartureConfirm
             window.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, page.OnCancel).Named("CancelDeparture").AsBackKey();
-                row.Button("立即返回", Style.Special, page.OnImmidiate).Named("DepartImmediately");
+                row.Button("立即返回", Style.Decide, page.OnImmidiate).Named("DepartImmediately");
                 row.Button("出發", Style.Decide, page.OnDecide).Named("ConfirmDeparture");
             });
         });

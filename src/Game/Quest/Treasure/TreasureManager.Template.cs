@@ -63,12 +63,12 @@ public partial class TreasureManager
         item.m_sRunningInfo.goRoot = running;
         // Two buttons a row leave the time plate clear: what goes on with the party above, what looks at it or ends it below.
         var first = running.Row(gap: 10).AtEnd().Wide();
-        item.m_sRunningInfo.sImmidiateReturnButton = first.Button("立即返回", Style.Special).Small().Named("Immediate")
+        item.m_sRunningInfo.sImmidiateReturnButton = first.Button("立即返回", Style.Decide).Small().Named("Immediate")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnImmidiate, item, nameof(TreasurePartyItem.Info)));
         item.m_sRunningInfo.sDoneButton = first.Button("領取", Style.Decide, glyph: Glyph.Chest).Small().Named("Collect")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnResult, item, nameof(TreasurePartyItem.Info)));
         var second = running.Row(gap: 10).AtEnd().Wide();
-        item.m_sRunningInfo.sGiveupButton = second.Button("放棄", Style.Danger).Small().Named("GiveUp")
+        item.m_sRunningInfo.sGiveupButton = second.Button("放棄", Style.Neutral).Small().Named("GiveUp")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnGiveup, item, nameof(TreasurePartyItem.Info)));
         item.m_sRunningInfo.sDetailButton = second.Button("詳細", Style.Neutral).Small().Named("Detail")
             .OnTap(Handler.Reading<HuntInfo>(screen.OnDetail, item, nameof(TreasurePartyItem.Info)));

@@ -43,7 +43,7 @@ public partial class TreasurePartyEdit
         TreasureMemberInfo.Write(tap, member, 3);
         // The mark and the remove button sit on the card's edge and corner, as badges do.
         member.m_goMemberMark = cell.Pill().At(Pivot.Top, y: -12).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "隊員"));
-        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Danger, size: 44).At(Pivot.TopRight, -8, -8).Overhangs().Named("Remove")
+        member.m_sRemoveButton = cell.IconButton(Glyph.Close, null, Style.Neutral, size: 44).At(Pivot.TopRight, -8, -8).Overhangs().Named("Remove")
             .OnTap(edit.OnRemove, member);
     }
 

@@ -49,8 +49,8 @@ public partial class TreasurePreparation
         side.Spacer();
         screen.m_sDecideButton = side.Button("出發", Style.Decide, screen.OnDecide, Glyph.Play).Named("Depart");
         var detail = side.Row(gap: 10).Centered();
-        screen.m_sImmidiateButton = detail.Button("立即返回", Style.Special, screen.OnImmidiate).Small().Named("ImmediateReturn");
-        screen.m_sGiveupButton = detail.Button("放棄", Style.Danger, screen.OnGiveup).Small().Named("GiveUpHunt");
+        screen.m_sImmidiateButton = detail.Button("立即返回", Style.Decide, screen.OnImmidiate).Small().Named("ImmediateReturn");
+        screen.m_sGiveupButton = detail.Button("放棄", Style.Neutral, screen.OnGiveup).Small().Named("GiveUpHunt");
 
         screen.m_sAnim = ui.TweenGroup(PanelGroup);
         body.FadesIn(group: PanelGroup).SlidesIn(0, -30, group: PanelGroup);

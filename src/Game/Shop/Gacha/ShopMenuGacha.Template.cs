@@ -19,8 +19,8 @@ public partial class ShopMenuGacha
         list.Items(gachas, (cell, item) => Row(cell, item, gachas));
         (gachas.m_sScrollView, gachas.m_sArrow) = (list, list.EndArrows());
         var links = left.Footer().AtEnd();
-        links.Button("轉蛋內容", Style.Quiet, menu.ZoRedoup, Glyph.Info).Small().Named("Lineup");
-        links.Button("機率", Style.Quiet, menu.OnPrivacyPolicy, Glyph.Help).Small().Named("Probability");
+        links.Button("轉蛋內容", Style.Neutral, menu.ZoRedoup, Glyph.Info).Small().Named("Lineup");
+        links.Button("機率", Style.Neutral, menu.OnPrivacyPolicy, Glyph.Help).Small().Named("Probability");
         menu.m_sList = gachas;
 
         var windows = ui.Slot("Windows").Cover().InTier(Tier.Screen, above: 50);
@@ -120,7 +120,7 @@ public partial class ShopMenuGacha
         var chara = headings.Row(gap: 10).Named("CharaRoot").Cover();
         info.m_goCharaRoot = chara;
         info.m_sCharaName = chara.Text(Style.Heading).Wide().Grow(1);
-        info.m_goCharaWarning = chara.Button("說明", Style.Quiet, info.OnCharaInfoWarning, Glyph.Info).Small().Named("CharaNote");
+        info.m_goCharaWarning = chara.Button("說明", Style.Neutral, info.OnCharaInfoWarning, Glyph.Info).Small().Named("CharaNote");
         chara.Button("技能", Style.Neutral, info.OnCharaSkill, Glyph.Star).Small().Named("CharaSkill");
         info.m_sItemLimitbreakMark = card.QualityStars(28).Align(Pivot.Left);
         info.m_sCautionText = card.Text(Style.Caption).Wide();
@@ -154,7 +154,7 @@ public partial class ShopMenuGacha
         var window = ui.Window().Size(560, 280).At(Pivot.Center).Padding(32, 24).Gap(12);
         window.Title("角色的屬性");
         note.m_sInfoTxt = window.Paragraph("頁面上顯示的是角色在等級" + ShopGachaCharaInfoWindow.Marker + "（目前能達到的最高等級）時的屬性。");
-        window.Footer().Button("確認", Style.Decide, note.OnClose);
+        window.Footer().Button("確認", Style.Decide, note.OnClose).AsBackKey();
         note.m_sAnimCtrl = window.InAndOut();
     }
 

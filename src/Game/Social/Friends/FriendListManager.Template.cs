@@ -44,7 +44,7 @@ public partial class FriendListManager
         screen.m_sReceiveNum = badge.Caption;
         var all = side.Column(gap: 8).Named("ReceiveControl");
         all.Button("全部認可", Style.Decide, screen.OnAllAgree, Glyph.Check).Named("AllAgree").Wide();
-        all.Button("全部拒絕", Style.Danger, screen.OnAllReject, Glyph.Close).Named("AllReject").Wide();
+        all.Button("全部拒絕", Style.Neutral, screen.OnAllReject, Glyph.Close).Named("AllReject").Wide();
         screen.m_goReceiveControllButton = all;
 
         side.Spacer();

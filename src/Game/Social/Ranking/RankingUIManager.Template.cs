@@ -54,7 +54,7 @@ public partial class RankingUIManager
         side.Spacer();
         screen.m_sPastButton = side.Button("上期排行榜", Style.Neutral, screen.OnClickedPast, Glyph.Clock).Named("Past").Wide().Part;
         side.Button("排行榜獎勵", Style.Decide, screen.OnClickedReward, Glyph.Trophy).Named("Reward").Wide();
-        side.Button("規則", Style.Quiet, screen.OnClickedRule, Glyph.Help).Named("Rule").Wide();
+        side.Button("規則", Style.Neutral, screen.OnClickedRule, Glyph.Help).Named("Rule").Wide();
 
         screen.m_sReward = rewards.Child<RankingRewardUI>(RankingRewardUI.Build).Cover();
     }

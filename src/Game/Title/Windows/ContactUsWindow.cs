@@ -31,7 +31,7 @@ public class ContactUsWindow : UIWindowBase
         contact.m_sAnim = ui.Dialog(width: 700, height: 380, title: "聯絡我們", body: window =>
         {
             window.Paragraph("詢問時會附上您的編號、名稱與遊戲版本。\n請先閱讀隱私權政策，同意後再繼續。").Centered();
-            window.Button("隱私權政策", Style.Quiet, contact.OnOpenPrivacyPolicy).Small().Align(Pivot.Center).Margin(bottom: 16);
+            window.Button("隱私權政策", Style.Neutral, contact.OnOpenPrivacyPolicy).Small().Align(Pivot.Center).Margin(bottom: 16);
             window.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, contact.OnClose).AsBackKey();

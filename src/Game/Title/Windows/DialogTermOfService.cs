@@ -40,7 +40,7 @@ public class DialogTermOfService : UIWindowBase
         terms.m_sAnim = ui.Dialog(width: 700, height: 380, title: "使用條款", body: window =>
         {
             terms.m_sText = window.Paragraph("開始遊戲之前，\n請閱讀並同意使用條款。").Centered();
-            window.Button("閱讀條款", Style.Quiet, terms.OnDispTerms).Small().Align(Pivot.Center).Margin(bottom: 16);
+            window.Button("閱讀條款", Style.Neutral, terms.OnDispTerms).Small().Align(Pivot.Center).Margin(bottom: 16);
             window.Footer(row =>
             {
                 row.Button("不同意", Style.Neutral, terms.OnClose).AsBackKey();

@@ -30,7 +30,7 @@ public partial class SkillSearchWindow
         var current = page.Row(gap: 24).Height(SkillSearchInventoryItem.Height).Centered();
         current.Text(Style.Strong, "目前的選擇");
         search.m_sSelectedInfo = current.Child<SkillSearchInventoryItem>((cell, item) => item.Build(cell, list: null)).Width(560).Tall();
-        current.Button("取下", Style.Danger, search.OnRemoveNow);
+        current.Button("取下", Style.Neutral, search.OnRemoveNow);
         search.m_goSelectedItemRoot = current;
         return page;
 

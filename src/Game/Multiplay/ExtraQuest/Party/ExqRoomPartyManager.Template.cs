@@ -66,7 +66,7 @@ public partial class ExqRoomPartyManager
         party.m_sComment = room.Text(Style.Body).Wide().Lines(2);
         var owner = room.Row(gap: 10).Height(48).Centered();
         party.m_btnRoomSetting = owner.Button("設定", Style.Neutral, party.OnEditRoomSettingWindow, Glyph.Edit).Small().Width(150).Named("RoomSetting");
-        party.m_btnRoomDissolution = owner.Button("解散", Style.Danger, party.OnBreakup, Glyph.Close).Small().Width(150).Named("Dissolve");
+        party.m_btnRoomDissolution = owner.Button("解散", Style.Neutral, party.OnBreakup, Glyph.Close).Small().Width(150).Named("Dissolve");
 
         var quest = side.Window().Padding(8, 14).Gap(6).Wide();
         quest.Title("クエスト");

@@ -28,12 +28,6 @@ public static class Style
     /// <summary>Wooden: goes back, or neither.</summary>
     public static readonly ButtonStyle Neutral = new("btn_nomal02_01_S", "round_wood", Palette.Cream, Color.Hex(0x45290F));
 
-    /// <summary>Red: gives up or throws away.</summary>
-    public static readonly ButtonStyle Danger = new("btn_nomal02_03_S", "round_berry", Palette.Cream, Color.Hex(0x651A18));
-
-    /// <summary>Pale, or dark green when round: a minor choice, or a button of the HUD.</summary>
+    /// <summary>Pale with a rust caption: a filter that filters nothing. Dark green when round: a button of the HUD, on its plate.</summary>
     public static readonly ButtonStyle Quiet = new("btn_nomal02_04_S", "round_plate", Palette.Rust, Color.Clear);
-
-    /// <summary>Amber: spends the premium currency or claims a reward.</summary>
-    public static readonly ButtonStyle Special = new("btn_amber", "round_amber", Palette.Cream, Color.Hex(0x7A4A12));
 }
