@@ -20,7 +20,18 @@ static class ThreadCpu
         return (Nanoseconds("/proc/thread-self/schedstat") / 1e6, total / 1e6);
     }
 
-    static bool IsRasteriser(string task) => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal);
+    // A thread may end between the listing and the reading.
+    static bool IsRasteriser(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     // The first number is the time spent running, in nanoseconds.
     static double Nanoseconds(string file)
