@@ -102,6 +102,28 @@ public class LayoutCheckTests : WidgetTest
         Assert.Contains("over another text: 提姆", Described());
     }
 
+    [Fact]
+    public void A_part_on_another_layer_than_its_panel_is_measured_as_the_panels_camera_draws_it()
+    {
+        // As the screens that every scene shares lie on a layer of their own under the scene's root, and a model's parts placed in a
+        // screen keep the layer that a 3D camera sees.
+        const int SharedLayer = 27, ModelLayer = 0;
+        Root.GetBelow<Camera>()!.LayerMask |= 1 << SharedLayer;
+        var eye = new SceneObject("Camera3D") { Layer = ModelLayer, Position = new Vector3(0, 0, -10) };
+        eye.Add(new Camera { FieldOfView = 30, LayerMask = 1 << ModelLayer });
+        var sheet = Root.AddChild<Panel>("Shared");
+        sheet.Owner.Layer = SharedLayer;
+        var part = Add<ColorBox>(sheet.Owner, 200, 100, 100, 50, name: "Part");
+        part.Owner.Layer = ModelLayer;
+
+        Display.Resize(1024, 768);
+        Frames(1);
+
+        var rect = OnScreen.RectOf(part);
+        Near(Pixels(200, 100), rect.Center);
+        Near(new Vector2(80, 40), rect.Size);
+    }
+
     List<LayoutFault> Faults()
     {
         Frames(1);

@@ -132,9 +132,14 @@ public sealed class Tour(Player player, string entry)
             var before = player.InGame(TourFront.Reachable);
             player.Back();
 
-            // A message that the back key leaves has one button, which closes it.
+            // The back key closes what a player could close, as the close or cancel button of the newest window would. A message that
+            // it leaves has one button, which the tour taps to go on.
             if (Settle(where).SequenceEqual(before) && player.InGame(TourFront.Read) is [{ IsAnswer: true } only])
+            {
+                if (known.Add($"the back key leaves a window with only {only.Caption}"))
+                    faults.Add($"{where}: the back key leaves a window with only {only.Caption}");
                 player.Tap(only.X, only.Y);
+            }
         }
 
         return IsReachable(key);

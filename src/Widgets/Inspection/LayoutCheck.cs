@@ -270,7 +270,7 @@ public static class LayoutCheck
 
     static bool IsShield(Tappable thing)
     {
-        var camera = WidgetRenderer.CameraOf(thing.Target.Layer);
+        var camera = OnScreen.CameraDrawing(thing.Target);
         return camera != null && thing.ScreenRect.Width >= camera.PixelRect.Width - 2 && thing.ScreenRect.Height >= camera.PixelRect.Height - 2;
     }
 

@@ -50,8 +50,18 @@ public static class OnScreen
     /// <summary>The rectangle of a widget or panel in pixels, whether or not it is visible; empty when no camera draws it.</summary>
     public static Rect RectOf(Area area)
     {
-        var camera = WidgetRenderer.CameraOf(area.Owner.Layer);
+        var camera = CameraDrawing(area.Owner);
         return camera != null ? ToScreen(area.LocalBox, area.Owner.WorldMatrix, camera) : default;
+    }
+
+    /// <summary>
+    /// The camera that draws a widget: that of the layer of its panel's sheet, as the drawing has it. The widget's own layer may be another,
+    /// such as that of a model's part placed in a screen, which a 3D camera may see.
+    /// </summary>
+    internal static Camera? CameraDrawing(SceneObject thing)
+    {
+        var panel = Panel.Around(thing);
+        return WidgetRenderer.CameraOf(panel != null ? panel.Sheet.Owner.Layer : thing.Layer);
     }
 
     internal static List<(Placement Placement, Camera Camera)> Drawn()

@@ -47,6 +47,24 @@ public sealed class DialogTests : ScreenTest
         Assert.True(spare < 30 || window.Height == DialogFit.LeastHeight, $"{spare} units of the message's room are empty");
     }
 
+    [Theory]
+    [InlineData(null, "等待房主的回歸...")]
+    [InlineData("乙太", "煉金與強化時用到的貨幣。")]
+    [InlineData("錯誤", "網路信號不穩定。\n請再試一次。\n稍後再試。\n第四行。")]
+    public void A_message_dialog_without_buttons_leaves_no_empty_band_where_they_would_stand(string? caption, string message)
+    {
+        var dialog = caption == null ? DialogCommon.CreateDialog(message) : DialogCommon.CreateDialog(caption, message, null);
+        Settle();
+
+        var label = caption == null ? dialog.m_sLabel : dialog.m_sSubjectContent;
+        var text = OnScreen.Texts().Single(seen => seen.Label == label).ScreenRect;
+        var window = OnScreen.RectOf(dialog.m_goCloseButton.Parent!.Get<Widget>()!);
+        // The message stands in the middle of what is left below the caption: no more room under its lines than over them.
+        var (over, under) = (window.Y + window.Height - (text.Y + text.Height), text.Y - window.Y);
+        Assert.True(under <= over + 4, $"{under} pixels under the message and {over} over it");
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen));
+    }
+
     [Fact]
     public void A_dialog_that_was_brought_in_still_answers()
     {

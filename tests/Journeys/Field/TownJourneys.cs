@@ -94,6 +94,13 @@ public sealed class TownJourneys : Journey
         player.Tap("04_Inn").Sees(InnQuestion).Seconds(2);
 
         Assert.Empty(player.Layout());
+        // The window is as tall as what it holds: the message's room has no band below its two lines.
+        var spare = player.InGame(() =>
+        {
+            var message = Scenes.Find<INNPopup>()!.m_scrLabelAry[(int)INNPopup.eLabel.Message]!;
+            return message.Height - message.PrintedSize.Y;
+        });
+        Assert.InRange(spare, 0, 12);
     }
 
     [Fact]

@@ -185,6 +185,18 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void The_back_key_brings_the_hidden_panels_back_and_then_leaves_the_equipment()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+
+        player.Tap("DisplayMode").Sees("ON").StopsSeeing("總戰力").Seconds(1);
+        player.Back().Sees("OFF").Sees("總戰力").Seconds(1);
+        Assert.True(player.InGame(() => Scenes.Find<EquipmentManager>()!.m_bDisplayUIMode));
+
+        player.Back().Sees("編制隊伍");
+    }
+
+    [Fact]
     public void A_favourite_set_is_saved_renamed_and_put_on_again_and_automatic_equipping_fills_the_gaps()
     {
         var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");

@@ -21,6 +21,32 @@ public sealed class QuestBoardJourneys : QuestJourney
     }
 
     [Fact]
+    public void A_quest_without_a_type_mark_has_its_name_and_its_target_start_where_the_mark_would_stand()
+    {
+        var player = Enter(Save.Late).OpenMenu("任務").Sees("古樹山丘的風").Tap("古樹山丘的風").Seconds(1);
+
+        // Every row of the board, and the target's heading in the details, against where its mark's left edge is.
+        var rows = player.InGame(() =>
+            Scenes.FindAll<QuestBar>().Where(bar => bar.Owner.IsActiveInHierarchy).Select(bar => Lead(bar.Master.NAME, bar.m_sKindIcon, bar.m_sName))
+                .Append(Scenes.FindAll<QuestClearInfo>().Where(info => info.Owner.IsActiveInHierarchy)
+                    .Select(info => Lead("target", info.m_sTypeIcon, info.m_sContent)).First())
+                .ToArray());
+
+        Assert.Contains(rows, row => !row.Marked);
+        Assert.Contains(rows, row => row.Marked);
+        Assert.All(rows, row => Assert.True(row.Marked ? row.Gap > 0 : Math.Abs(row.Gap) < 1, $"{row.Name}: {row.Gap} units"));
+        Assert.Empty(player.Layout());
+
+        // How far the text starts right of the mark's left edge: beyond the mark when it shows, on its edge when it does not.
+        static (string Name, bool Marked, float Gap) Lead(string name, Sprite mark, Label text)
+        {
+            var row = text.Owner.Parent!;
+            var (icon, words) = (mark.BoxIn(row), text.BoxIn(row));
+            return (name, mark.Owner.IsActive, mark.Owner.IsActive ? words.Min.X - icon.Max.X : words.Min.X - icon.Min.X);
+        }
+    }
+
+    [Fact]
     public void An_accepted_quest_leads_the_guide_strip_and_spent_ether_rolls_down_in_red()
     {
         var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓");

@@ -25,6 +25,7 @@ public sealed class HillJourneys : Journey
         player.Drag(640, 500, 640, 300, 40);
         Talk(player, () => player.CanSee("右下角的按鈕"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
+        Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
         Talk(player, () => player.CanSee("動作按鈕")).Tap("確認");
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
 
@@ -32,6 +33,7 @@ public sealed class HillJourneys : Journey
         Approach(player, -2.5f, -2.5f);
         Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
+        Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
         Talk(player, () => player.CanSee("素材的品質"));
         Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
         player.Tap("確認");
@@ -290,6 +292,42 @@ public sealed class HillJourneys : Journey
         var talk = Scenes.Find<UIManager>(includeInactive: true)!.m_sTalk;
         var button = Scenes.Find<Game_UI_ActionShortcutButton>(includeInactive: true)!.Owner;
         return talk.m_goWindow.IsActiveInHierarchy && !Bounds(talk.m_atrWidRoot[0]).Overlaps(Bounds(button));
+    }
+
+    /// <summary>Whether the talk's frame leaves the student in view, in the talk's screen units.</summary>
+    static bool TalkClearsTheHero()
+    {
+        var (hero, talk) = HeroAndTalkBoxes();
+        return !hero.Overlaps(talk);
+    }
+
+    static string HeroAndTalk()
+    {
+        var (hero, talk) = HeroAndTalkBoxes();
+        return $"The talk at {talk} covers the student at {hero}.";
+    }
+
+    static (Box Hero, Box Talk) HeroAndTalkBoxes()
+    {
+        var talk = Scenes.Find<UIManager>(includeInactive: true)!.m_sTalk;
+        var frame = talk.m_atrWidRoot[0];
+        var root = frame.GetAbove<UiRoot>()!;
+        var hero = Game_Chara_MA_Player.GetInst()!.Owner;
+        var camera = Camera.ForLayer(hero.Layer)!;
+        var drawn = hero.GetAllBelow<Renderer>().Where(part => part.IsActiveAndEnabled && part.Owner.Layer == hero.Layer)
+            .Select(part => part.Bounds).Aggregate((a, b) => a.Including(b));
+        var onScreen = Box.Empty;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = drawn.Min + drawn.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            var pixel = camera.WorldToScreen(point).XY();
+            onScreen = onScreen.Join(new Box(pixel, pixel));
+        }
+        // Pixels from the bottom left to the units of the talk's root, around the middle of the screen.
+        var units = root.View.Height / Display.Height;
+        var inUnits = new Box((onScreen.Min - Display.Size / 2) * units, (onScreen.Max - Display.Size / 2) * units);
+        // The frame itself: its sprigs hang over its corners, far from the middle.
+        return (inUnits, Widget.On(frame).BoxIn(root.Owner));
     }
 
     // Shown alone with nothing to press, the errand's window ends below its target, and the close button hangs just below the window.

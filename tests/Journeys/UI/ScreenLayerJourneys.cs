@@ -18,6 +18,33 @@ public sealed class ScreenLayerJourneys : Journey
             && collider.Get<ScrollView>() == null && NearestButton(collider.Owner) == button && ShownWith(collider.Owner, button.Owner)
         select $"{path}: {collider.Owner.Name} in {button.Owner.Name}").Distinct().ToArray()));
 
+    [Fact]
+    public void Every_stat_row_shows_a_rise_and_a_fall_in_the_colours_of_the_surface_that_it_lies_on() => Assert.Empty(Start().Frames(1)
+        .InGame(() => (
+            from path in Templates.Paths
+            from row in BuiltIn.Require<SceneObject>(path).GetAllBelow<EquipmentParam>(includeInactive: true)
+            let surface = SurfaceUnder(row.Owner)
+            where row.m_sUpColor != Palette.Of(Ink.Good, surface) || row.m_sDownColor != Palette.Of(Ink.Bad, surface)
+            select $"{path}: {row.Owner.Parent!.Name} on {surface}").Distinct().ToArray()));
+
+    // The look's parchment and plate, by the picture that each is drawn with; the 3D picture lies under the rest.
+    static Surface SurfaceUnder(SceneObject part)
+    {
+        for (var above = part.Parent; above != null; above = above.Parent)
+        {
+            var sprite = above.Get<Sprite>();
+            switch (sprite != null ? sprite.SpriteName : null)
+            {
+                case "window" or "card" or "inset" or "balloon":
+                    return Surface.Parchment;
+                case "plate" or "band" or "pill":
+                    return Surface.Plate;
+            }
+        }
+
+        return Surface.Scene;
+    }
+
     // A part that is hidden at first, such as a cover, is shown on purpose when its button should not be tapped.
     static bool ShownWith(SceneObject part, SceneObject button)
     {

@@ -55,9 +55,12 @@ static class TourFront
     /// <summary>Whether the game waits for the world, or a screen is still being loaded.</summary>
     public static bool IsBusy() => NetworkManager.IsExec() || !LoadingManager.IsEnd;
 
-    // The back key goes back, and is pressed as such.
-    static bool IsControl(SceneObject target) =>
-        target.Get<Button>() != null && target.Get<BackButtonObject>() == null || target.Get<Toggle>() != null;
+    // The back key goes back, and is pressed as such; a button that it presses only at times is tapped as any other.
+    static bool IsControl(SceneObject target)
+    {
+        var back = target.Get<BackButtonObject>();
+        return target.Get<Button>() != null && (back == null || !back.Enabled) || target.Get<Toggle>() != null;
+    }
 
     // A green button goes on with what its window asks, such as a purchase.
     static bool IsAnswer(SceneObject target)

@@ -46,9 +46,10 @@ public partial class Game_UI_Town_Manager
 
     static void BuildPopup(Layout<INNPopup> ui, INNPopup popup)
     {
-        var window = ui.Window().Size(520, 420).Padding(32, 28, 32, 24).SlidesIn(60, 0, group: PopupGroup).FadesIn(group: PopupGroup);
+        // As tall as the message, the price and the buttons: the message always has its two lines.
+        var window = ui.Window().Width(520).Snug().Padding(32, 28, 32, 24).SlidesIn(60, 0, group: PopupGroup).FadesIn(group: PopupGroup);
         window.Title("客棧");
-        popup.m_scrLabelAry[(int)INNPopup.eLabel.Message] = window.Paragraph().Lines(3).Centered();
+        popup.m_scrLabelAry[(int)INNPopup.eLabel.Message] = window.Paragraph().Lines(2).Snug().Centered();
         var plate = window.Plate().Width(360);
         popup.m_scrLabelAry[(int)INNPopup.eLabel.CallUse] = plate.Stat("住宿費");
         popup.m_scrLabelAry[(int)INNPopup.eLabel.CallHave] = plate.Stat("持有的克隆");

@@ -75,7 +75,10 @@ public partial class EquipmentManager
         (screen.m_goSwitchEditMode, screen.m_sEditStat) = (visual, visual.Caption);
         var display = corner.Group("DisplayMode").Width(170).Height(56);
         screen.m_goDisplayModeRoot = display;
-        var toggle = display.Button("OFF", Style.Neutral, screen.OnSwitchDisplayUIMode, Glyph.Eye).Named("DisplayMode").Small().Width(170);
+        // While the panels are hidden it is what brings them back, so the back key presses it then; it gives way to the screen's
+        // own back button while they show.
+        var toggle = display.Button("OFF", Style.Neutral, screen.OnSwitchDisplayUIMode, Glyph.Eye).Named("DisplayMode").Small().Width(170)
+            .AsBackKey().With(button => button.Object.Get<BackButtonObject>()!.Enabled = false);
         screen.m_sDisplayText = toggle.Caption;
         screen.m_sDisplayButtonTween = display.TweenGroup(7);
         // The dip starts where the corner's row has laid the button out.

@@ -260,6 +260,7 @@ public partial class EquipmentManager : Component
         m_bRequestNow = true;
         m_bDisplayUIMode = !m_bDisplayUIMode;
         m_sDisplayText.Text = m_bDisplayUIMode ? "OFF" : "ON";
+        m_sDisplayText.Owner.GetAbove<BackButtonObject>()!.Enabled = !m_bDisplayUIMode;
         WindownInOut(EEquipWindowKind.eNOW, m_bDisplayUIMode);
         RightWindowInOut(m_bDisplayUIMode);
         m_sTitle.Owner.SetActive(m_bDisplayUIMode);

@@ -12,6 +12,8 @@ public class EquipmentParam : EquipParamItem
 
     public static void BuildRow(Layout<EquipmentParam> ui, EquipmentParam row)
     {
+        // A rise and a fall in the colours meant for what the row lies on: parchment and plate each have their own.
+        (row.m_sUpColor, row.m_sDownColor) = (Palette.Of(Ink.Good, ui.Surface), Palette.Of(Ink.Bad, ui.Surface));
         Write(ui, row, element: false);
         row.m_sExtraValue = ui.Text(Style.Good with { Size = 18 }).Width(56).Hidden();
         row.m_sUpMark = ui.Icon(Glyph.Up, 18).Tinted(row.m_sUpColor).Hidden();

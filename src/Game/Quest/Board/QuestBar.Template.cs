@@ -19,8 +19,11 @@ public partial class QuestBar
         bar.m_sTargetIcon = card.Child<QuestTargetIcon>(QuestTargetIcon.Build).Scaled(0.8f).Size(72);
         var texts = card.Column(gap: 2).Wide();
         var top = texts.Row(gap: 8);
-        bar.m_sKindIcon = top.Icon("btn_icon_questtype02", 28);
-        bar.m_sName = top.Text(Style.Strong).Wide().Named("Name");
+        var kind = top.Icon("btn_icon_questtype02", 28);
+        bar.m_sKindIcon = kind;
+        var name = top.Text(Style.Strong).Wide().Named("Name");
+        bar.m_sName = name;
+        LeadingIcon.Before(kind, name);
         var parts = texts.Row(gap: 10);
         bar.m_goPartsRoot = parts;
         var notes = parts.Pill().Padding(8, 0);

@@ -58,7 +58,7 @@ public partial class QuestBar : Component
         m_sName.Text = master.NAME;
         m_sTargetIcon.Init(master, false);
         var kind = UIDefine.GetQuestTypeMarkName(master.TYPE);
-        m_sKindIcon.Owner.SetActive(kind != "");
+        m_sKindIcon.Get<LeadingIcon>()!.Show(kind != "");
         if (kind != "")
             m_sKindIcon.SpriteName = kind;
         InitKindMark();

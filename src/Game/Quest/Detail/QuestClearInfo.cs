@@ -32,8 +32,11 @@ public class QuestClearInfo : Component
     {
         var plate = ui.Plate().Padding(16, 8).Gap(4);
         var heading = plate.Row(gap: 8);
-        info.m_sTypeIcon = heading.Icon("btn_icon_questtype02", 32);
-        info.m_sContent = heading.Text(Style.Strong).Wide();
+        var type = heading.Icon("btn_icon_questtype02", 32);
+        info.m_sTypeIcon = type;
+        var content = heading.Text(Style.Strong).Wide();
+        info.m_sContent = content;
+        LeadingIcon.Before(type, content);
         // No wider than its word, which leaves a long target the room to be read at full size.
         info.m_sInfoButton = heading.Button("詳情", Style.Neutral, onTargetDetail).Small().Width(96).Named("TargetDetail");
         var body = plate.Row(gap: 12);
@@ -81,7 +84,7 @@ public class QuestClearInfo : Component
     void SetTypeIcon(EQuestType type)
     {
         var sprite = UIDefine.GetQuestTypeMarkName(type);
-        m_sTypeIcon.Owner.SetActive(sprite != "");
+        m_sTypeIcon.Get<LeadingIcon>()!.Show(sprite != "");
         if (sprite != "")
             m_sTypeIcon.SpriteName = sprite;
     }

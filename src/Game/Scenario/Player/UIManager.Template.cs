@@ -11,6 +11,10 @@ public partial class UIManager
     const float ButtonsBottom = 16 + TalkHeight + 34;
     const float NameOffset = 180;
 
+    // The raised talk stands above the middle of the screen, where the field keeps the student, and clear of the corners' buttons below:
+    // so far above the place at the bottom.
+    const float RaisedTalk = 420;
+
     [Template(TemplatePath)]
     static void Build(Layout<UIManager> ui, UIManager screen)
     {
@@ -84,7 +88,10 @@ public partial class UIManager
 
     static TalkWindow BuildTalk(Layout<UIManager> ui, Node root)
     {
-        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), ui.Slot("TalkPlace1").Size(1280, 720).At(Pivot.Center, 0, 250)];
+        // The raised place keeps its distance to the top of the screen, so that a taller window leaves more room under it.
+        var raised = ui.Slot("TalkPlace1").Size(1280, 720).At(Pivot.Center, 0, RaisedTalk);
+        raised.Add(new Anchor { Top = new AnchorPoint(1, RaisedTalk), Bottom = new AnchorPoint(1, RaisedTalk - UiRoot.Height) });
+        SceneObject[] places = [ui.Slot("TalkPlace0").Cover(), raised];
         var talk = root.Add<TalkWindow>();
         talk.m_atrRoot = places;
         var window = root.Group("Window").Cover();

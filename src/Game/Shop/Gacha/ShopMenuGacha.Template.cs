@@ -154,7 +154,7 @@ public partial class ShopMenuGacha
         var window = ui.Window().Size(560, 280).At(Pivot.Center).Padding(32, 24).Gap(12);
         window.Title("角色的屬性");
         note.m_sInfoTxt = window.Paragraph("頁面上顯示的是角色在等級" + ShopGachaCharaInfoWindow.Marker + "（目前能達到的最高等級）時的屬性。");
-        window.Footer().Button("確認", Style.Decide, note.OnClose);
+        window.Footer().Button("確認", Style.Decide, note.OnClose).AsBackKey();
         note.m_sAnimCtrl = window.InAndOut();
     }
 

@@ -36,10 +36,23 @@ public partial class DialogCommon
                 subject!.Sticking(toTop: true);
                 rule!.Sticking(toTop: true);
                 footer.Sticking(toTop: false);
-                window.Add(new DialogFit { m_sWindow = window.Part, m_asParagraph = [plain.Part, content!.Part], m_fHeight = height });
             }
 
             var buttons = footer.Grid(ButtonWidth, 60, gap: 24, from: Pivot.Center);
+            if (extra == null)
+            {
+                var fit = window.Add(new DialogFit
+                {
+                    m_sWindow = window.Part, m_asParagraph = [plain.Part, content!.Part], m_fHeight = height, m_goButtons = buttons.Object,
+                });
+                // Read once the room and the footer hold to the window by their anchors.
+                window.AfterLayout(() =>
+                {
+                    fit.m_sMessage = message.Object.Get<Anchor>()!;
+                    fit.m_fAboveButtons = fit.m_sMessage.Bottom!.Offset;
+                    fit.m_fWithoutButtons = footer.Object.Get<Anchor>()!.Bottom!.Offset;
+                });
+            }
             dialog.m_sButtonRoot = buttons;
             dialog.m_asButton = [Slot(buttons.Button("").Width(ButtonWidth), dialog), Slot(buttons.Button("").Width(ButtonWidth), dialog)];
 
