@@ -289,7 +289,7 @@ static class BreezyMeadow
 
     /// <summary>
     /// Beside the signpost at the fork a drawn map of the meadow unfolds. The sheet hangs far below the ground, where its own lens sees
-    /// nothing else.
+    /// nothing else of the world, and the lens sees no widgets, which would otherwise be drawn a second time out of its sight.
     /// </summary>
     static void PaperMap(FieldStage stage, SceneObject map)
     {
@@ -297,7 +297,7 @@ static class BreezyMeadow
         stand.Position = new Vector3(0, -800, 0);
         var lens = stand.AddChild("PaperMap_Camera");
         lens.LocalPosition = new Vector3(0, 0, -30);
-        lens.Add(new Camera { Orthographic = true, OrthographicSize = 5, Near = 1, Far = 60, Depth = 4, Clear = CameraClear.Depth });
+        lens.Add(new Camera { Orthographic = true, OrthographicSize = 5, Near = 1, Far = 60, Depth = 4, Clear = CameraClear.Depth, LayerMask = Layers.WorldMask });
         stand.Add<Game_PaperMap_Manager>();
 
         var reading = map.AddChild("PaperMap_Coll");

@@ -397,6 +397,63 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // Red becomes green, and blue red: laid on twice, the green would be black and the red green.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_colour_filter_on_the_3D_picture_is_laid_on_once_in_the_pass_that_smooths_its_edges(float scale)
+    {
+        Display.RenderScale = scale;
+        try
+        {
+            (camera.Clear, camera.LayerMask) = (CameraClear.Depth, 0);
+            var scene = new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue });
+            new SceneObject { Position = new Vector3(0, 0, 3) }.Add(new MeshRenderer { Mesh = Ball(24, 12), SharedMaterial = new(ShaderNames.Unlit) { Color = Color.Red } });
+            ColorAt(0, 0);
+            var plain = renderer.DrawCalls;
+
+            scene.ColorFilter = new ColorMatrix(new Vector4(0, 0, 1, 0), new Vector4(1, 0, 0, 0), default);
+            var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
+
+            Assert.Equal([Color.Red, Color.Green], [picture.GetPixel(0, 0), picture.GetPixel(16, 9)]);
+            var blended = Enumerable.Range(0, Width * Height).Count(index => picture.GetPixel(index % Width, index / Width) is var pixel
+                && pixel.R is > 0.1f and < 0.9f && pixel.G is > 0.1f and < 0.9f);
+            Assert.True(blended >= 8, $"Only {blended} pixels on the ball's edge mix its colour with the background's.");
+            if (renderer.IsSoftware)
+            {
+                Assert.Equal(plain, renderer.DrawCalls);
+            }
+        }
+        finally
+        {
+            Display.RenderScale = 1;
+        }
+    }
+
+    // As the field's light does it through the day: a camera after the scene that draws nothing and only filters what is drawn before
+    // it, not the panel drawn after it.
+    [Fact]
+    public void A_camera_that_only_filters_the_3D_picture_costs_no_pass_of_its_own()
+    {
+        (camera.Clear, camera.LayerMask, camera.Depth) = (CameraClear.Depth, 1 << 0, 2);
+        new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue, LayerMask = 1 << 1 });
+        var filter = new SceneObject().Add(new Camera { Orthographic = true, Depth = 1, Clear = CameraClear.Nothing, LayerMask = 0 });
+        var ball = new SceneObject { Position = new Vector3(0, 0, 3), Layer = 1 };
+        ball.Add(new MeshRenderer { Mesh = Ball(24, 12), SharedMaterial = new(ShaderNames.Unlit) { Color = Color.Red } });
+        Panel(3000, Color.White).Clip = new Rect(-16, -9, 4, 4);
+        Assert.Equal([Color.Blue, Color.Red, Color.White], [ColorAt(Width - 1, 0), ColorAt(16, 9), ColorAt(1, Height - 2)]);
+        var plain = renderer.DrawCalls;
+
+        filter.ColorFilter = new ColorMatrix(new Vector4(0, 0, 1, 0), new Vector4(1, 0, 0, 0), default);
+        var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
+
+        Assert.Equal([Color.Red, Color.Green, Color.White], [picture.GetPixel(Width - 1, 0), picture.GetPixel(16, 9), picture.GetPixel(1, Height - 2)]);
+        if (renderer.IsSoftware)
+        {
+            Assert.Equal(plain, renderer.DrawCalls);
+        }
+    }
+
     // A red edge across blue, its slope in pixels of height a pixel of width. Drawn with one sample a pixel, its steps put it a quarter of
     // a pixel from where it runs, on average; smoothed, it is to lie less than 0.6 of that away at every slope.
     [Theory]

@@ -20,7 +20,7 @@ static class ThreadCpu
         return (Nanoseconds("/proc/thread-self/schedstat") / 1e6, total / 1e6);
     }
 
-    // A thread may end between the listing and the reading.
+    // A thread may end while the threads are listed.
     static bool IsRasteriser(string task)
     {
         try

@@ -21,6 +21,9 @@ sealed class FrameRenderer
     readonly RenderTarget smoothed;
     Camera? lastInScene;
 
+    // Whether a camera that drew nothing came after the scene's last one.
+    bool sceneInterrupted;
+
     public FrameRenderer(GL gl)
     {
         Device = new Device(gl);
@@ -115,7 +118,19 @@ sealed class FrameRenderer
     // A perspective camera that replaces the picture starts a scene, which further ones join until an effect or a flat camera ends it.
     void DrawToScreen(Camera camera, Canvas screen)
     {
-        var joinsScene = !camera.Orthographic && lastInScene != null && lastInScene.Viewport == camera.Viewport
+        if (DrawsNothing(camera))
+        {
+            sceneInterrupted = lastInScene != null;
+            return;
+        }
+
+        if (FiltersScene(camera))
+        {
+            PresentScene(screen, camera.ColorFilter);
+            return;
+        }
+
+        var joinsScene = !camera.Orthographic && lastInScene != null && !sceneInterrupted && lastInScene.Viewport == camera.Viewport
             && !ImageEffects.AnyOn(lastInScene);
         if (!joinsScene)
         {
@@ -127,13 +142,25 @@ sealed class FrameRenderer
             var scale = Math.Min(Display.RenderScale, Device.IsSoftware ? Math.Min(1, SoftwareSceneHeight / screen.Height) : 1);
             scene.Fit((int)MathF.Round(screen.Width * scale), (int)MathF.Round(screen.Height * scale), SceneSamples);
             pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches), drawList.FarSight, SceneSamples == 0 ? ThinnestOutline : 0);
-            lastInScene = camera;
+            (lastInScene, sceneInterrupted) = (camera, false);
         }
         else
         {
             DrawDirectly(camera, screen);
         }
     }
+
+    // Such a camera changes nothing on the screen, so the scene before it need not be put there yet; a camera after it still starts
+    // a scene of its own, as it would have.
+    bool DrawsNothing(Camera camera) => camera.Clear is CameraClear.Nothing or CameraClear.Depth && !ImageEffects.AnyOn(camera)
+        && drawList.Gather(camera, batches).IsEmpty;
+
+    // A camera that draws nothing and filters the colours of a scene over the whole screen, which is all that the screen then shows,
+    // has them filtered as the scene is put on the screen, instead of copying the screen and passing over it again.
+    bool FiltersScene(Camera camera) => lastInScene != null && lastInScene.Viewport == Canvas.Whole
+        && lastInScene.ColorFilter == ColorMatrix.Identity && ImageEffects.OnlyFilters(lastInScene) && camera.Viewport == Canvas.Whole
+        && camera.Clear == CameraClear.Nothing && camera.ColorFilter != ColorMatrix.Identity && ImageEffects.OnlyFilters(camera)
+        && drawList.Gather(camera, batches).IsEmpty;
 
     void DrawDirectly(Camera camera, Canvas canvas)
     {
@@ -164,7 +191,10 @@ sealed class FrameRenderer
         effects.Overlay(layer, canvas, camera.Viewport);
     }
 
-    void PresentScene(Canvas screen)
+    void PresentScene(Canvas screen) => PresentScene(screen, lastInScene != null ? lastInScene.ColorFilter : ColorMatrix.Identity);
+
+    // The filter is the scene camera's own, or that of a camera after it that only filters it.
+    void PresentScene(Canvas screen, ColorMatrix filter)
     {
         if (lastInScene == null)
         {
@@ -173,9 +203,9 @@ sealed class FrameRenderer
 
         if (SmoothsScene)
         {
-            SmoothScene(screen);
+            SmoothScene(screen, filter);
         }
-        else if (CanResolveInto(screen))
+        else if (filter == ColorMatrix.Identity && CanResolveInto(screen))
         {
             Device.Aim(screen, lastInScene.Viewport);
             scene.ResolveInto(screen, lastInScene.Viewport);
@@ -183,24 +213,32 @@ sealed class FrameRenderer
         else
         {
             scene.Resolve();
-            effects.Present(lastInScene, scene, screen);
+            effects.Present(lastInScene, scene, screen, filter);
         }
 
         lastInScene = null;
     }
 
-    // A plain picture of the screen's size is smoothed straight onto it; any other goes through a picture of the scene's size.
-    void SmoothScene(Canvas screen)
+    // A picture of the screen's size is smoothed straight onto it, and one of another size into a picture of its own first. A colour
+    // filter is laid on in the same pass; a blurred or lingering picture is smoothed first, then shown through all its effects.
+    void SmoothScene(Canvas screen, ColorMatrix filter)
     {
         var area = lastInScene!.Viewport;
-        if (!ImageEffects.AnyOn(lastInScene) && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height))
+        var sameSize = (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height);
+        if (!ImageEffects.OnlyFilters(lastInScene))
         {
-            effects.Smooth(scene, screen, area);
-            return;
+            effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area, ColorMatrix.Identity);
+            effects.Present(lastInScene, smoothed, screen);
         }
-
-        effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area);
-        effects.Present(lastInScene, smoothed, screen);
+        else if (sameSize)
+        {
+            effects.Smooth(scene, screen, area, filter);
+        }
+        else
+        {
+            effects.Smooth(scene, smoothed.Fit(scene.Canvas.Width, scene.Canvas.Height).Canvas, area, filter);
+            effects.Show(smoothed, screen, area);
+        }
     }
 
     // A plain picture of the screen's size is averaged straight onto it, which saves copying every pixel a second time. The window's

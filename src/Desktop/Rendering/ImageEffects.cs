@@ -10,17 +10,25 @@ sealed class ImageEffects(Device device)
     /// <summary>The bytes of the pictures that the effects keep.</summary>
     public long Bytes => blurredAcross.Bytes + blurred.Bytes + history.Bytes;
     GpuProgram? present;
+    GpuProgram? presentFiltered;
     GpuProgram? blur;
     GpuProgram? smooth;
+    GpuProgram? smoothFiltered;
     bool hadHistory;
     bool hasHistory;
 
     public static bool AnyOn(Camera camera) =>
         camera.ColorFilter != ColorMatrix.Identity || camera.BlurDownscale > 0 || LingeringOf(camera) > 0;
 
+    /// <summary>Whether the camera's only effect, if any, is its colour filter, which needs no picture of its own.</summary>
+    public static bool OnlyFilters(Camera camera) => camera.BlurDownscale == 0 && LingeringOf(camera) == 0;
+
     public void BeginFrame() => (hadHistory, hasHistory) = (hasHistory, false);
 
-    public void Present(Camera camera, RenderTarget picture, Canvas canvas)
+    public void Present(Camera camera, RenderTarget picture, Canvas canvas) => Present(camera, picture, canvas, camera.ColorFilter);
+
+    /// <summary>Copies a camera's finished picture to its canvas through the camera's blur and motion blur, and the filter given.</summary>
+    public void Present(Camera camera, RenderTarget picture, Canvas canvas, ColorMatrix filter)
     {
         if (camera.BlurDownscale > 0)
         {
@@ -34,26 +42,39 @@ sealed class ImageEffects(Device device)
             (picture, hasHistory) = (history, true);
         }
 
-        Copy(picture, canvas, camera.Viewport, camera.ColorFilter);
+        Copy(picture, canvas, camera.Viewport, filter);
     }
 
-    /// <summary>Copies a part of a picture drawn with one sample a pixel into the same part of a canvas of its size, its edges smoothed.</summary>
-    public void Smooth(RenderTarget picture, Canvas canvas, Rect area)
+    /// <summary>
+    /// Copies a part of a picture drawn with one sample a pixel into the same part of a canvas of its size, its edges smoothed and
+    /// its colours through the filter.
+    /// </summary>
+    public void Smooth(RenderTarget picture, Canvas canvas, Rect area, ColorMatrix filter)
     {
         var (width, height) = (picture.Canvas.Width, picture.Canvas.Height);
-        smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag");
-        smooth.Use();
+        var program = filter == ColorMatrix.Identity
+            ? smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag")
+            : smoothFiltered ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag", "FILTERED");
+        program.Use();
         device.Apply(default);
-        smooth.Set(Uniform.Step, new Vector4(1f / width, 1f / height, width, height));
+        if (filter != ColorMatrix.Identity)
+        {
+            program.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
+        }
+
+        program.Set(Uniform.Step, new Vector4(1f / width, 1f / height, width, height));
         var (left, bottom) = (MathF.Round(area.X * width), MathF.Round(area.Y * height));
         var (right, top) = (Math.Max(left, MathF.Round(area.Right * width) - 1), Math.Max(bottom, MathF.Round(area.Top * height) - 1));
-        smooth.Set(Uniform.ClipArea, new Vector4((left + 0.5f) / width, (bottom + 0.5f) / height, (right + 0.5f) / width, (top + 0.5f) / height));
-        smooth.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
+        program.Set(Uniform.ClipArea, new Vector4((left + 0.5f) / width, (bottom + 0.5f) / height, (right + 0.5f) / width, (top + 0.5f) / height));
+        program.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
         device.Aim(canvas, area);
         picture.BindTexture();
         GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, TextureFilter.Smooth);
         device.Fill();
     }
+
+    /// <summary>Copies a picture as it is into a part of a canvas of any size.</summary>
+    public void Show(RenderTarget picture, Canvas canvas, Rect area) => Copy(picture, canvas, area, ColorMatrix.Identity);
 
     /// <summary>Lays a picture with transparent parts over a part of a canvas.</summary>
     public void Overlay(RenderTarget picture, Canvas canvas, Rect area) => Copy(picture, canvas, area, ColorMatrix.Identity, blend: true);
@@ -84,12 +105,22 @@ sealed class ImageEffects(Device device)
 
     void Copy(RenderTarget picture, Canvas canvas, Rect area, ColorMatrix filter, float opacity = 1, bool blend = false)
     {
-        present ??= new GpuProgram(device.Gl, "screen.vert", "present.frag");
-        present.Use();
-        present.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
-        present.Set(Uniform.Ratio, opacity);
+        GpuProgram program;
+        if (filter == ColorMatrix.Identity && opacity == 1)
+        {
+            program = present ??= new GpuProgram(device.Gl, "screen.vert", "present.frag");
+            program.Use();
+        }
+        else
+        {
+            program = presentFiltered ??= new GpuProgram(device.Gl, "screen.vert", "present.frag", "FILTERED");
+            program.Use();
+            program.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
+            program.Set(Uniform.Ratio, opacity);
+        }
+
         device.Apply(new DrawState(blend));
-        Fill(present, picture, canvas, area);
+        Fill(program, picture, canvas, area);
     }
 
     void Fill(GpuProgram program, RenderTarget picture, Canvas canvas, Rect area)
@@ -97,7 +128,7 @@ sealed class ImageEffects(Device device)
         program.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
         device.Aim(canvas, area);
         picture.BindTexture();
-        var sameSize = (picture.Canvas.Width, picture.Canvas.Height) == (canvas.Width, canvas.Height) && program == present;
+        var sameSize = (picture.Canvas.Width, picture.Canvas.Height) == (canvas.Width, canvas.Height) && program != blur;
         GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, sameSize ? TextureFilter.Nearest : TextureFilter.Smooth);
         device.Fill();
     }

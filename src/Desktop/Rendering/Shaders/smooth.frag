@@ -9,6 +9,9 @@
 uniform sampler2D MainTexture;
 uniform vec4 Step; // The size of a pixel of the picture in its texture coordinates, then the picture's width and height in pixels.
 uniform vec4 ClipArea; // The lowest and the highest texture coordinates that may be read.
+#ifdef FILTERED
+uniform mat4 ColorFilter; // Its columns are the rows of the colour filter.
+#endif
 
 in vec2 vUv;
 
@@ -68,5 +71,11 @@ void main()
     vec3 wide = 0.5 * near + 0.25 * (back + ahead);
     float wideLuma = luma(wide);
     vec3 smoothed = wideLuma < darkest || wideLuma > brightest ? near : wide;
-    result = vec4(brightest - darkest < max(1.0 / 24.0, brightest / 8.0) ? c : smoothed, centre.a);
+    vec3 colour = brightest - darkest < max(1.0 / 24.0, brightest / 8.0) ? c : smoothed;
+#ifdef FILTERED
+    // Each row of the filter mixes the three colours and adds its last value, as much as the pixel is opaque.
+    colour = vec3(dot(colour, ColorFilter[0].xyz), dot(colour, ColorFilter[1].xyz), dot(colour, ColorFilter[2].xyz))
+        + centre.a * vec3(ColorFilter[0].w, ColorFilter[1].w, ColorFilter[2].w);
+#endif
+    result = vec4(colour, centre.a);
 }
