@@ -250,6 +250,20 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? (2, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
     }
 
+    // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_finished_3D_picture_is_handed_to_the_device_before_what_is_drawn_over_it(bool panelOver, int handOvers)
+    {
+        (camera.Clear, camera.Enabled) = (CameraClear.Depth, panelOver);
+        new SceneObject().Add(new Camera { Depth = -1, LayerMask = 0, Clear = CameraClear.Color, Background = Color.Green });
+        Panel(3000, Color.Blue).Clip = new Rect(-Width / 2f, -Height / 2f, Width / 2f, Height);
+
+        Assert.Equal([panelOver ? Color.Blue : Color.Green, Color.Green], [ColorAt(2, 9), ColorAt(30, 9)]);
+        Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
+    }
+
     // The first solid thing of a pass is drawn from its last triangle to its first; of two at the same depth, the later one in the mesh
     // still shows, and so does a later model at that depth. So it is when the mesh is so large that it is handed over in parts, with
     // many triangles out of sight between the two.

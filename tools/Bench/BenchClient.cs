@@ -24,6 +24,7 @@ static class BenchClient
         if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) throw new TimeoutException("The relay did not answer.");
 
         var cpu = ThreadCpu.Read();
+        var collections = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
@@ -41,7 +42,8 @@ static class BenchClient
         var drawn = Stopwatch.GetTimestamp();
         var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var (main, rasteriser) = ThreadCpu.Read();
-        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), allocatedInFrame, drawCalls, main - cpu.Caller, rasteriser - cpu.Rasteriser));
+        Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), allocatedInFrame, drawCalls, main - cpu.Caller, rasteriser - cpu.Rasteriser,
+            GC.CollectionCount(0) - collections));
         if (!Background.Settle(TimeSpan.FromMinutes(2))) throw new TimeoutException("Work in the background did not end.");
     }
 
@@ -123,7 +125,8 @@ static class BenchClient
 }
 
 /// <summary>What one frame of a client cost; the processor time of its main thread and of the rasteriser's threads included.</summary>
-public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls, double MainCpuMs = 0, double RasteriserCpuMs = 0)
+public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls, double MainCpuMs = 0, double RasteriserCpuMs = 0,
+    int Collections = 0)
 {
     public double TotalMs => StepMs + DrawMs;
 }

@@ -18,8 +18,9 @@ sealed class GameBench(Results table, Options options)
             samples.Mean <= FrameMs / 25 && samples.Percentile(99) <= FrameMs / 6);
     }
 
-    static Row Drawn(string work, FrameCost[] costs)
+    Row Drawn(string work, FrameCost[] costs)
     {
+        if (options.Timeline is { } timeline) Timeline.Append(timeline, work, costs);
         var samples = new Samples(costs.Select(cost => cost.TotalMs));
         return new(work, Frame(samples) + $", drawing alone mean {Row.Ms(costs.Average(cost => cost.DrawMs))}; processor time a frame: main "
             + $"thread {Row.Ms(costs.Average(cost => cost.MainCpuMs))}, rasteriser {Row.Ms(costs.Average(cost => cost.RasteriserCpuMs))}",
@@ -55,11 +56,12 @@ sealed class GameBench(Results table, Options options)
 
         var stepping = new Stepping(playtest, players);
         var first = players[0];
+        foreach (var player in players) Walking.Meet(player);
         foreach (var player in players) Walking.Begin(player);
         stepping.Frames(60, Walking.Steer);
         Stepping.Forget(first);
         Stepping.Announce(first, "a field with four players");
-        stepping.Frames(options.Frames, Walking.Steer);
+        Walking.Measure(first, () => stepping.Frames(options.Frames, Walking.Steer));
         var stepped = Stepping.Take(first);
         if (drawing == Drawing.Whole) table.Add(WithoutDrawing("Field with four players: one client's frame without drawing", stepped));
 
@@ -69,7 +71,7 @@ sealed class GameBench(Results table, Options options)
         stepping.Frames(30, Walking.Steer);
         Stepping.Forget(first);
         Stepping.Announce(first, "the field drawn");
-        stepping.Frames(options.DrawnFrames, Walking.Steer);
+        Walking.Measure(first, () => stepping.Frames(options.DrawnFrames, Walking.Steer));
         var drawn = Stepping.Take(first);
         table.Add(Drawn($"Field (four players) drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the field")}", drawn));
         if (drawing == Drawing.Whole)
@@ -134,12 +136,13 @@ sealed class GameBench(Results table, Options options)
         many.Kill();
 
         few.Back().Seconds(1).Back().Seconds(1).Travel(1);
+        Walking.Meet(few);
         Walking.Begin(few);
         hub.Frames(60, Walking.Steer);
         Stepping.Forget(few);
         Stepping.Announce(few, "walking in the meadow");
         few.InGame(AllocationSampler.Start);
-        hub.Frames(options.Frames, Walking.Steer);
+        Walking.Measure(few, () => hub.Frames(options.Frames, Walking.Steer));
         var walking = Stepping.Take(few);
         var types = few.InGame(AllocationSampler.Stop);
         Walking.End(few);

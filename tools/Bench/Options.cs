@@ -20,6 +20,14 @@ sealed record Options
 
     public bool Runs(string group) => Only.Length == 0 || Only.Contains(group);
 
+    /// <summary>Which of the drawn scenes the groups half and beside measure, by name; empty for all.</summary>
+    public string[] Scenes { get; init; } = [];
+
+    public bool Shows(string scene) => Scenes.Length == 0 || Scenes.Contains(scene);
+
+    /// <summary>A file that every drawn frame is written to, a line each, or none.</summary>
+    public string? Timeline { get; init; }
+
     public static Options Parse(string[] arguments)
     {
         var options = new Options();
@@ -28,6 +36,18 @@ sealed record Options
             if (arguments[index] == "--only")
             {
                 options = options with { Only = arguments[index + 1].Split(',') };
+                continue;
+            }
+
+            if (arguments[index] == "--scenes")
+            {
+                options = options with { Scenes = arguments[index + 1].Split(',') };
+                continue;
+            }
+
+            if (arguments[index] == "--timeline")
+            {
+                options = options with { Timeline = arguments[index + 1] };
                 continue;
             }
 
@@ -56,5 +76,9 @@ sealed record Options
           --only A,B        only these groups (a partial run always exits 1): sprites, objects, start, field, alone, battle,
                             half (hub, field and boss battle drawn on 4 of the rasteriser's threads),
                             beside (the same drawn on 8 threads while a second client draws at the same time), rounds
+          --scenes A,B      only these scenes in half and beside: hub, field, battle
+          --timeline FILE   writes every measured drawn frame to FILE, a line each: its length, the engine's step, drawing,
+                            the processor time of the main thread and of the rasteriser's threads, bytes allocated,
+                            collections of the managed heap and draw calls
         """;
 }

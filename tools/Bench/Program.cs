@@ -41,9 +41,9 @@ if (options.Runs("battle")) table.Measure("Walking and a boss battle alone", "se
 foreach (var (group, drawing) in new[] { ("half", Drawing.HalfTheThreads), ("beside", Drawing.BesideASecondClient) })
 {
     if (!options.Runs(group)) continue;
-    table.Measure($"Hub drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Hub(drawing));
-    table.Measure($"Field drawn, {drawing.Says("the field")}", "99th percentile ≤ 33.33 ms", () => game.SharedField(drawing));
-    table.Measure($"Boss battle drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Battle(drawing));
+    if (options.Shows("hub")) table.Measure($"Hub drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Hub(drawing));
+    if (options.Shows("field")) table.Measure($"Field drawn, {drawing.Says("the field")}", "99th percentile ≤ 33.33 ms", () => game.SharedField(drawing));
+    if (options.Shows("battle")) table.Measure($"Boss battle drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Battle(drawing));
 }
 
 if (options.Runs("rounds")) table.Measure("Rounds of hub, field and battle", "within 5 %", game.Rounds);

@@ -132,9 +132,15 @@ sealed class FrameRenderer
 
         var joinsScene = !camera.Orthographic && lastInScene != null && !sceneInterrupted && lastInScene.Viewport == camera.Viewport
             && !ImageEffects.AnyOn(lastInScene);
-        if (!joinsScene)
+        if (!joinsScene && lastInScene != null)
         {
             PresentScene(screen);
+
+            // A software rasteriser then fills the finished picture in while this thread sets up what is drawn over it.
+            if (Device.IsSoftware)
+            {
+                Device.HandOver();
+            }
         }
 
         if (joinsScene || (!camera.Orthographic && camera.Clear is CameraClear.Sky or CameraClear.Color))

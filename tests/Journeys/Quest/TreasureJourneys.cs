@@ -76,6 +76,17 @@ public sealed class TreasureJourneys : Journey
                 .Select(button => button.Name).ToList();
         });
         Assert.Empty(outside);
+        // The window ends where its answers do, with no empty band between the cost and them.
+        var (band, below) = player.InGame(() =>
+        {
+            var confirm = Scenes.Find<TreasureDialogDepartureConfirm>()!;
+            var footer = confirm.Owner.GetAllBelow<Button>().First(button => button.Owner.Name == "ConfirmDeparture").Owner.Parent!;
+            var window = footer.Parent!;
+            var (plate, answers) = (Spaces.WidgetBounds(confirm.m_sCost.Owner.Parent!.Parent!, window), Spaces.WidgetBounds(footer, window));
+            return (plate.Min.Y - answers.Max.Y, answers.Min.Y - window.Get<Widget>()!.LocalBox.Min.Y);
+        });
+        Assert.InRange(band, 8, 40);
+        Assert.InRange(below, 20, 48);
         player.Tap("ConfirmDeparture").Sees("剩餘時間").Sees("立即返回");
         Assert.Equal(ether - 100, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);

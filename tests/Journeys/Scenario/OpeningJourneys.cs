@@ -12,6 +12,11 @@ public sealed class OpeningJourneys : Journey
         var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("繼續");
 
         player.Sees("艾薇院長").Sees("歡迎來到綠藤學院，小藤");
+        // Each line says where its window's name plate stands: the headmistress, beside her portrait, at the left, and her name
+        // at the plate's start.
+        var (plate, start, middle) = NameOnItsPlate(player);
+        Assert.Equal(EPosition.eLEFT, plate);
+        Assert.InRange(start, 8, 40);
         Assert.True(player.InGame(() => Talk().m_txFaceIcon.Texture != null && Talk().m_txFaceIcon.Owner.IsActiveInHierarchy));
         player.Until(() => player.InGame(() => Talk().IsTextMove), "the line to be typed");
         player.Tap(640, 300);
@@ -22,6 +27,10 @@ public sealed class OpeningJourneys : Journey
         TapUntil(player, "請多指教！").Seconds(0.5f);
         Assert.Empty(player.InGame(ChoicesUnderTheFairy));
         player.Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
+        // The fairy, who has no portrait, speaks from the middle, and her name is in the middle of her plate.
+        (plate, _, middle) = NameOnItsPlate(player);
+        Assert.Equal(EPosition.eCENTER, plate);
+        Assert.InRange(middle, -2, 2);
         player.Tap("記錄").Sees("對話記錄");
         var log = player.InGame(() => UI().m_sLog.m_sContent.Text);
         Assert.Contains("小藤", log);
@@ -70,6 +79,15 @@ public sealed class OpeningJourneys : Journey
         return [.. UI().m_sSelect.m_sGrid.Owner.GetAllBelow<SelectItem>()
             .Where(item => Bounds(item.m_sButton.Owner).Overlaps(fairy)).Select(item => item.m_sContent.Text)];
     }
+
+    /// <summary>The name plate shown, and how far its name begins after the plate's left edge and lies from the plate's middle.</summary>
+    static (EPosition Plate, float Start, float Middle) NameOnItsPlate(Player player) => player.InGame(() =>
+    {
+        var shown = Array.FindIndex(Talk().m_agoNameRoot, plate => plate.IsActiveInHierarchy);
+        var (plate, name) = (Talk().m_agoNameRoot[shown], Talk().m_asName[shown]);
+        var (ground, printed) = (plate.Get<Widget>()!.LocalBox, name.PrintedBox.Transformed(Spaces.Between(name.Owner, plate)));
+        return ((EPosition)shown, printed.Min.X - ground.Min.X, printed.Center.X - ground.Center.X);
+    });
 
     static UIManager UI() => Scenes.Find<UIManager>(includeInactive: true)!;
 

@@ -32,7 +32,7 @@ public class BattleTurnIcon_MultiPlay : Component
         m_CharaColorMarkSprite = HudNodes.Part<Sprite>(Owner, "Chara_Color_Mark");
         m_CharaMyMark = Owner.Find("Chara_My_Mark");
         Show(m_CharaColorMark, false);
-        Owner.Position = rootObj.Position;
+        IconReset();
     }
 
     static void Show(SceneObject? part, bool shown)
@@ -106,11 +106,8 @@ public class BattleTurnIcon_MultiPlay : Component
         if ((int)kind >= m_vsAnimList.Count)
             return;
         m_sAnim = m_vsAnimList[(int)kind];
-        if (kind == EAnimKind.eUP && Owner.Parent != null)
-        {
-            var home = Owner.Parent.Position;
-            m_sAnim.SetOnFinish(() => IconReset(home));
-        }
+        if (kind == EAnimKind.eUP)
+            m_sAnim.SetOnFinish(IconReset);
         m_sAnim.ResetTweenForward();
     }
 
@@ -134,5 +131,6 @@ public class BattleTurnIcon_MultiPlay : Component
 
     public void StartAnim_Light() => StartAnim(EAnimKind.eLIGHT);
 
-    public void IconReset(Vector3 position) => Owner.Position = position;
+    // Held in the slot's own space, as a place on the screen is another one once the window changes shape.
+    public void IconReset() => Owner.LocalPosition = Vector3.Zero;
 }

@@ -17,7 +17,7 @@ public partial class TreasureDialogDepartureConfirm
 {
     public static void Build(Layout<TreasureDialogDepartureConfirm> ui, TreasureDialogDepartureConfirm page) =>
         // Wide enough for its three answers to stay within the window's padding.
-        page.m_sAnim = ui.Dialog(680, 400, title: "確認出發", body: window =>
+        page.m_sAnim = ui.Dialog(680, Screens.FitsBody, title: "確認出發", body: window =>
         {
             window.Text(Style.Body, "要派遣這支隊伍出發探索嗎？").Centered();
             var plate = window.Plate().Padding(24, 12).Gap(8);
@@ -29,13 +29,12 @@ public partial class TreasureDialogDepartureConfirm
             have.Slot().Size(40);
             have.Text(Style.Body, "持有").Wide();
             page.m_sHave = have.Text(Style.Strong, "0").Width(160).AtEnd();
-            window.Spacer();
             window.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, page.OnCancel).Named("CancelDeparture").AsBackKey();
                 row.Button("立即返回", Style.Decide, page.OnImmidiate).Named("DepartImmediately");
                 row.Button("出發", Style.Decide, page.OnDecide).Named("ConfirmDeparture");
-            });
+            }).Margin(top: 14);
         });
 }
 

@@ -111,10 +111,11 @@ public partial class UIManager
 
         List<SceneObject> plates = [];
         List<Label> names = [];
-        foreach (var x in (float[])[-NameOffset * 2.4f, 0, NameOffset * 2.4f])
+        // A name keeps to the side of the window that its plate stands at, so a centred plate centres its name.
+        foreach (var (x, side) in ((float, float)[])[(-NameOffset * 2.4f, 0), (0, 0.5f), (NameOffset * 2.4f, 1)])
         {
             var plate = frame.Plate().Size(280, 52).At(Pivot.Top, x, -26).Named($"NamePlate{plates.Count}").Overhangs();
-            names.Add(plate.Text(Style.Title));
+            names.Add(plate.Text(Style.Title).With(name => name.Box.Justify = side));
             plates.Add(plate);
         }
 

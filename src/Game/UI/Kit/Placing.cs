@@ -28,7 +28,7 @@ public static class Placing
         public TNode Tall() => node.With(n => (n.Box.Wanted.Y, n.Box.Elastic.Y) = (float.NaN, 1));
 
         /// <summary>Is only as tall as what it holds, where it would take all the height there is.</summary>
-        public TNode Snug() => node.With(n => (n.Box.Wanted.Y, n.Box.Elastic.Y) = (float.NaN, 0));
+        public TNode Snug() => node.With(n => (n.Box.Wanted.Y, n.Box.Elastic.Y, n.Box.Spans.Y) = (float.NaN, 0, 0));
 
         /// <summary>Leaves the flow for a point of the parent. Offsets count inwards; on a centred axis, right and up.</summary>
         public TNode At(Pivot point, float x = 0, float y = 0) => node.With(n => (n.Box.Pin, n.Box.Offset) = (point, new Vector2(x, y)));

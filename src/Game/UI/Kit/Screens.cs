@@ -3,6 +3,9 @@ namespace Greenvine.Game;
 /// <summary>Whole dialogs and screens, each with its tier, its backdrop and its opening and closing motion.</summary>
 public static class Screens
 {
+    /// <summary>The height of a dialog whose body is always the same, so that no empty band is left above its buttons.</summary>
+    public const float FitsBody = float.NaN;
+
     const float RibbonHeight = 64;
 
     // So that the ribbon still reaches the edge of a window that is wider than the layout.
@@ -21,10 +24,13 @@ public static class Screens
     extension(Node ui)
     {
         /// <summary>A window over a dimmed screen. With <paramref name="onClosed"/> it also opens by itself when it is shown.</summary>
+        /// <param name="height">The window's height, or <see cref="FitsBody"/> for one as tall as its body.</param>
         public UITweenReset Dialog(float width, float height, Action<Node<Sprite>> body, string? title = null, Action? onClosed = null)
         {
             ui.InTier(Tier.Screen).Shade();
             var window = ui.Window().Size(width, height).Padding(36, 32, 36, 28);
+            if (float.IsNaN(height))
+                window.Snug();
             // The shade covers the whole screen, so the window sits in its middle even when the dialog belongs to one part of a screen.
             window.AfterLayout(() => window.Add(new Anchor
             {
