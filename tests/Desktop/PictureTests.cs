@@ -129,7 +129,27 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
-    // Seen from 10 units before a wall that fills the view, a gap of 8 by 8 in it covers columns 12 to 19 and rows 5 to 12; what lies
+    // Fog starts 20 units away. A floor 8 units below the camera, from 2 to 30 units ahead, has its middle nearer than that and its
+    // far end beyond: row 13 sees it beyond the fog's start, row 17 nearer. A model wholly nearer than the fog keeps its colour.
+    [Fact]
+    public void Fog_covers_what_lies_beyond_its_start_even_on_a_model_whose_middle_is_nearer()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        new SceneObject().Add(new Atmosphere { Horizon = Color.Blue, FogStart = 20, FogEnd = 21 });
+        var floor = new Mesh
+        {
+            Positions = [new(-10, -8, 2), new(-10, -8, 30), new(10, -8, 30), new(10, -8, 2)],
+            Colors = [Color.Green, Color.Green, Color.Green, Color.Green],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        new SceneObject().Add(new MeshRenderer { Mesh = floor, SharedMaterial = new(ShaderNames.UnlitColored) });
+        var near = Model(Color.Red);
+        (near.Mesh, near.Owner.Position) = (Mesh.Quad(2, 2), new Vector3(-6, 4, 8));
+
+        Assert.Equal([Color.Blue, Color.Green, Color.Red], [ColorAt(16, 13), ColorAt(16, 17), ColorAt(9, 4)]);
+    }
+
+
     // 10 units behind the wall, on the left, shows through the gap's left part, and the sky through its right part.
     [Fact]
     public void The_sky_shows_through_the_gap_of_a_wall_that_hides_the_rest()

@@ -35,6 +35,11 @@ public sealed class Tour(Player player, string entry)
     readonly HashSet<string> known = [];
     readonly HashSet<string> tapped = [];
 
+    Player Player => player;
+
+    /// <summary>Whose screens the tour looks at.</summary>
+    public string Name => player.Profile;
+
     /// <summary>Where the tour has looked at the screen, in order.</summary>
     public List<string> Stops { get; } = [];
 
@@ -99,24 +104,64 @@ public sealed class Tour(Player player, string entry)
     /// </summary>
     string[] Settle(string where)
     {
-        Stops.Add(where);
-        string[] reachable = [], faults = [], earlier = [];
-        for (int glance = 0, still = 0; glance < GlancesToSettle && still < GlancesStill; glance++)
+        var glance = new Glance(this, where);
+        Watch([glance]);
+        return glance.Keep();
+    }
+
+    /// <summary>
+    /// Looks at the screens of several players at the same stop, as their games play on together, until each stands still, and
+    /// keeps what each tour finds.
+    /// </summary>
+    public static void Look(string where, params Tour[] tours)
+    {
+        var glances = Array.ConvertAll(tours, tour => new Glance(tour, where));
+        Watch(glances);
+        foreach (var glance in glances)
+            glance.Keep();
+    }
+
+    static void Watch(Glance[] glances)
+    {
+        for (var glance = 0; glance < GlancesToSettle && !Array.TrueForAll(glances, one => one.IsStill); glance++)
         {
-            player.Frames(FramesPerGlance);
+            // Every client of the playtest steps with each frame, so one player's frames are everyone's.
+            glances[0].Tour.Player.Frames(FramesPerGlance);
+            foreach (var one in glances)
+                one.Take();
+        }
+    }
+
+    /// <summary>What one tour has seen at a stop so far: what can be tapped, and what was badly laid out at the last two glances.</summary>
+    sealed class Glance(Tour tour, string where)
+    {
+        string[] reachable = [], faults = [], earlier = [];
+        int still;
+
+        public Tour Tour => tour;
+        public bool IsStill => still >= GlancesStill;
+
+        public void Take()
+        {
+            var player = tour.Player;
             var before = reachable;
             reachable = player.InGame(TourFront.Reachable);
             (earlier, faults) = (faults, player.Layout());
             still = reachable.Length > 0 && reachable.SequenceEqual(before) && !player.InGame(TourFront.IsBusy) ? still + 1 : 0;
         }
 
-        foreach (var fault in faults)
+        /// <summary>Keeps each fault that lasted two glances, the first time it is seen, and gives what can be tapped.</summary>
+        public string[] Keep()
         {
-            if (Array.IndexOf(earlier, fault) >= 0 && known.Add(fault))
-                this.faults.Add($"{where}: {fault}");
-        }
+            tour.Stops.Add(where);
+            foreach (var fault in faults)
+            {
+                if (Array.IndexOf(earlier, fault) >= 0 && tour.known.Add(fault))
+                    tour.faults.Add($"{where}: {fault}");
+            }
 
-        return reachable;
+            return reachable;
+        }
     }
 
     /// <summary>Goes back until what was tapped can be tapped again.</summary>

@@ -45,7 +45,7 @@ partial class CameraPass
         hasSolids |= state.WriteDepth;
         hasQueuedSolids |= state.WriteDepth && (renderer.RenderQueue ?? material.RenderQueue) >= RenderQueues.FirstSorted;
 
-        Place(UseMaterial(material, boneCount > 0), model, boneCount);
+        Place(UseMaterial(material, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer))), model, boneCount);
         device.Apply(state with { FirstWins = lastFirst });
         if (item.Within is { } within && boneCount == 0 && !lastFirst && mesh.Topology == MeshTopology.Triangles)
         {
@@ -97,7 +97,7 @@ partial class CameraPass
         var mesh = renderer.Mesh!;
         var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
         var model = renderer.Owner.WorldMatrix;
-        Place(UseOutline(item.Material!, boneCount > 0), model, boneCount);
+        Place(UseOutline(item.Material!, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer)) ? ShaderTraits.Fog : ShaderTraits.None), model, boneCount);
         var inside = IsMirrored(model) ? Faces.Clockwise : Faces.Anticlockwise;
         device.Apply(StateFor(item.Material!, inside) with { Faces = inside });
         device.Draw(mesh, item.Section, asHull: true);
@@ -119,9 +119,9 @@ partial class CameraPass
         }
     }
 
-    GpuProgram UseOutline(Material material, bool skinned)
+    GpuProgram UseOutline(Material material, bool skinned, ShaderTraits fog)
     {
-        var program = Use(new SurfaceVariant(ShaderTraits.Fog, Textured: false, skinned, Hull: true));
+        var program = Use(new SurfaceVariant(fog, Textured: false, skinned, Hull: true));
         program.Set(Uniform.Tint, material.Color);
         program.Set(Uniform.OutlineSize, material.GetFloat("_OutlineSize"));
         program.Set(Uniform.OutlineLeast, outlineLeast);
@@ -129,10 +129,12 @@ partial class CameraPass
         return program;
     }
 
-    GpuProgram UseMaterial(Material material, bool skinned)
+    // Fog that cannot reach a model is left out of its shader, which a software rasteriser would work out for every pixel only to mix in
+    // none of it.
+    GpuProgram UseMaterial(Material material, bool skinned, bool inFog = true)
     {
         var (shader, texture, tint) = (material.Shader, material.MainTexture, material.GetVector("_Color", Vector4.One));
-        var program = Use(new SurfaceVariant(shader.Traits, texture != null, skinned));
+        var program = Use(new SurfaceVariant(inFog ? shader.Traits : shader.Traits & ~ShaderTraits.Fog, texture != null, skinned));
         if (shader.Has(ShaderTraits.Water))
         {
             program.Set(Uniform.Ratio, material.GetFloat("_Ratio", 0.25f));

@@ -35,7 +35,14 @@ readonly struct ViewSetup
         }
     }
 
+    // An outline is pushed out of its model by far less than this.
+    const float OutlineReach = 1;
+
     public Matrix4x4 ViewProjection => viewProjection;
+
+    /// <summary>Whether any fog may lie over some part of a box, which it does only beyond the fog's start.</summary>
+    public bool FogReaches(in Bounds box) =>
+        fogRange.Y > 0 && Vector3.Distance(new Vector3(eye.X, eye.Y, eye.Z), box.Center) + box.Extents.Length() + OutlineReach > fogRange.X;
 
     public void Apply(GpuProgram program)
     {

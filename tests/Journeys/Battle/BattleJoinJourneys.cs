@@ -145,11 +145,7 @@ public sealed class BattleJoinJourneys : Journey
         Meet(owner, Golem).Sees("行動順");
         var battle = owner.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Index);
         foreach (var guest in players.Skip(1))
-        {
-            // Every guest walks up to the battle's owner, who keeps the place where the battle began.
-            var host = guest.InGame(() => SyncData_MultiPlay.m_battleList[battle].OwnerCharaData!.Position);
-            guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加").Sees("行動順", 30);
-        }
+            WalkUpToTheBattle(guest, battle).Tap("參加").Sees("行動順", 30);
 
         var ids = players.Select(player => player.InGame(() => RealtimeView_MultiPlay.PlayerID)).Order().ToList();
         foreach (var player in players)
@@ -167,17 +163,6 @@ public sealed class BattleJoinJourneys : Journey
     static int LogTurn(Player player) => player.InGame(() => Game_BattleArea_MultiPlay.BattleData?.BattleLogTurn ?? 0);
 
     static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
-
-    // The given player and others, two in all by default, share a room on the upper meadow, each seeing the others.
-    Player[] InTheUpperMeadow(Player first, int count = 2)
-    {
-        Player[] players = [first, .. Enumerable.Range(2, count - 1).Select(number => Playtest.Player(number).Enter())];
-        foreach (var player in players)
-            player.InGame(SharedRoom).Travel(1, stage: 2);
-        foreach (var player in players)
-            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= count, "the other members");
-        return players;
-    }
 
     // Skills wait for the player's taps, so that only the tapped ones are queued.
     static void ForbidSkills(Player player)

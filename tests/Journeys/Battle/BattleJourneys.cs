@@ -101,6 +101,23 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void The_back_key_closes_the_open_strategy_list_and_leaves_a_closed_one_closed()
+    {
+        var player = Enter(Save.Early).Travel(1, stage: 2);
+        Meet(player, Golem).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go");
+
+        player.Back().Seconds(1);
+        Assert.False(player.CanSee("只要普通攻擊喲！"));
+        player.Tap("全力出擊！").Sees("只要普通攻擊喲！");
+        player.Back().StopsSeeing("只要普通攻擊喲！", 5);
+        Assert.Equal((int)eStrategyKind.eFullPower, player.InGame(() => GameStateManager.Instance.Strategy));
+
+        // The list opens again by a tap, as before.
+        player.Tap("全力出擊！").Sees("只要普通攻擊喲！");
+    }
+
+    [Fact]
     public void Only_the_owner_buys_a_continue_and_any_participant_may_give_up()
     {
         const int Guest = 2;

@@ -37,6 +37,27 @@ static class Battles
         return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
     }
 
+    /// <summary>The given player and others, two in all by default, share a room on the upper meadow, each seeing the others.</summary>
+    public static Player[] InTheUpperMeadow(Player first, int count = 2) =>
+        InTheUpperMeadow([first, .. Enumerable.Range(2, count - 1).Select(number => first.Playtest.Player(number).Enter())]);
+
+    /// <summary>Players who have entered the game share a room on the upper meadow, each seeing the others.</summary>
+    public static Player[] InTheUpperMeadow(Player[] players)
+    {
+        foreach (var player in players)
+            player.InGame(SharedRoom).Travel(1, stage: 2);
+        foreach (var player in players)
+            player.Until(() => player.InGame(() => SyncData_MultiPlay.m_charaList.Count) >= players.Length, "the other members");
+        return players;
+    }
+
+    /// <summary>Walks up to the owner of a battle of the room, who keeps the place where the battle began, until asked to join it.</summary>
+    public static Player WalkUpToTheBattle(Player guest, int battle)
+    {
+        var host = guest.InGame(() => SyncData_MultiPlay.m_battleList[battle].OwnerCharaData!.Position);
+        return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20);
+    }
+
     /// <summary>Lets the player share a room of the field with others, as the multiplayer lessons do.</summary>
     public static void SharedRoom()
     {

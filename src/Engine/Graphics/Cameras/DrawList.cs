@@ -76,12 +76,20 @@ public sealed class DrawList
         return lastSight;
     }
 
+    /// <summary>
+    /// A box in the world that holds all that a renderer may draw: a pose can reach well beyond the one that a skinned mesh's bounds
+    /// were taken in.
+    /// </summary>
+    public static Bounds ReachOf(Renderer renderer)
+    {
+        var bounds = renderer.Bounds;
+        return renderer is SkinnedRenderer ? bounds with { Size = new Vector3(bounds.Size.Length() * 2) } : bounds;
+    }
+
     void AddSections(Renderer renderer, in Frustum frustum, in Matrix4x4 view, Rect? within)
     {
-        // A pose can reach well beyond the one that a skinned mesh's bounds were taken in.
         var bounds = renderer.Bounds;
-        var reach = renderer is SkinnedRenderer ? new Vector3(bounds.Size.Length() * 2) : bounds.Size;
-        var inView = frustum.Touches(bounds with { Size = reach });
+        var inView = frustum.Touches(ReachOf(renderer));
         var distance = Vector3.Transform(bounds.Center, view).Z;
         for (var section = 0; section < renderer.SectionCount; section++)
         {

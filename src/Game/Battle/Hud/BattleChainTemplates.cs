@@ -16,6 +16,10 @@ public partial class BattleBlazeArtsGaugeManager
 
 public partial class BattleSkillChainGaugeManager
 {
+    // How far right of the stage's middle the count stands, in layout units: clear of a skill's description beside the skill panel,
+    // and under an enemy's panel whole, even as it swells.
+    const float Aside = 90;
+
     [Template(GaugePath)]
     static void BuildGauge(Layout<UITweenReset> ui, UITweenReset motion)
     {
@@ -31,15 +35,15 @@ public partial class BattleSkillChainGaugeManager
     static void BuildChain(Layout<UITweenReset> ui, UITweenReset delete)
     {
         ui.InTier(Tier.Hud, above: 8).Size(300, 120).At(Pivot.Center, 0, 170);
-        var band = ui.Band().Named("Chain").AsColumn(0).Padding(40, 6);
+        var band = ui.Band().Named("Chain").AsColumn(0).Padding(40, 6).At(Pivot.Center, Aside, 0);
         var count = band.Row(8).Centered();
         count.Text(Style.Display with { Size = 44 }, "2").Width(56).Named("Chain_Num_Lab");
         count.Text(Style.Heading, "連鎖！");
         var info = band.Row(6).Named("02_Chain_Info").Centered();
         info.Text(Style.Small, "技能威力");
         info.Text(Style.Strong with { Ink = Ink.Good }, "20％").Named("Chain_Percent_Num_Lab");
-        ui.Rays(220).Named("Efc_4Chain").Hidden();
-        ui.Sprite("glow").Size(320, 160).Glowing().Tinted(Palette.Gold).Named("Efc_7Chain").Hidden();
+        ui.Rays(220).Named("Efc_4Chain").At(Pivot.Center, Aside, 0).Hidden();
+        ui.Sprite("glow").Size(320, 160).Glowing().Tinted(Palette.Gold).Named("Efc_7Chain").At(Pivot.Center, Aside, 0).Hidden();
         band.PopsIn(1.4f, 0.2f, group: 5);
         band.Tween(new AlphaTween { From = 1, To = 0 }, 0.3f, group: 1);
         band.Tween(new ScaleTween { From = new Vector3(1.3f, 1.3f, 1), To = Vector3.One }, 0.35f, group: 40);

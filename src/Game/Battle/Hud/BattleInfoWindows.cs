@@ -13,8 +13,9 @@ static class BattleInfoWindows
         head.Text(Style.Heading).Named("Item_Name_Lab").Wide();
         card.Rule();
         card.Text(Style.Body).Named("Item_Info_Lab").Wide().Lines(4);
-        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, 95, -22).Named("Hukidasi_L");
-        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomRight, 139, -22).Named("Hukidasi_R");
+        // The window stands beside the skill panel, so either tail points left, towards it.
+        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, -22, 40).Turned(-90).Named("Hukidasi_L");
+        ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, -22, 40).Turned(-90).Named("Hukidasi_R");
         Closing(ui, closing);
     }
 

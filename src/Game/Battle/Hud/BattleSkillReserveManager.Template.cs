@@ -2,10 +2,12 @@ namespace Greenvine.Game;
 
 public partial class BattleSkillReserveManager
 {
+    public const float EntryHeight = 62;
+
     public static void Build(Layout<BattleSkillReserveManager> ui, BattleSkillReserveManager queue)
     {
-        // The entries are the manager's own children, laid out from the top in the order of their names.
-        ui.Add(new Grid { Pivot = Pivot.Top, PerLine = 1, CellWidth = 250, CellHeight = 62, SortByName = true });
+        // The entries are the manager's own children, laid out downward from its box in the order of their names.
+        ui.Add(new Grid { Pivot = Pivot.Top, PerLine = 1, CellWidth = 250, CellHeight = EntryHeight, SortByName = true });
     }
 }
 

@@ -8,6 +8,8 @@ public partial class Game_UI_BA_Manager
     const float RowHeight = 74;
     const int MostRows = 4;
     const float InfoShift = 60;
+    const float InfoWidth = 340;
+    const float InfoHeight = 250;
 
     [Template(FieldScene.BattleAreaFolder + "UI_BattleHud")]
     static void Build(Layout<Game_UI_BA_Manager> ui, Game_UI_BA_Manager hud)
@@ -20,8 +22,10 @@ public partial class Game_UI_BA_Manager
         hud.m_damageNumSpawner = ui.Child<Game_UI_DamageNumber_Spawner>(Game_UI_DamageNumber_Spawner.Build).Cover();
         ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
         ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);
-        // The queue hangs under the target row, above the party's life gauges on the right of the stage.
-        ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, 320).At(Pivot.TopRight, 20, 126);
+        // The queue hangs under the target row, its first entry in the box and the others below it; six entries, the five that may
+        // wait and one sliding out, end above the escape button.
+        ui.Child<BattleSkillReserveManager>(BattleSkillReserveManager.Build).Size(250, BattleSkillReserveManager.EntryHeight)
+            .At(Pivot.TopRight, 20, 126);
         hud.SkillGaugeRoot = BuildSkillPanel(ui);
         var corner = BuildCorner(ui, hud);
         BuildBanners(ui, hud);
@@ -43,7 +47,10 @@ public partial class Game_UI_BA_Manager
     {
         var panel = ui.Child<BattleSkillGaugeManager>().Size(RowWidth, MostRows * (RowHeight + 4)).At(Pivot.BottomLeft, 16, 14);
         var grid = panel.Grid(RowWidth, RowHeight, columns: 1, gap: 4, from: Pivot.Bottom);
-        panel.Part.m_gaugePrefab = grid.Item<BattlePlayerCharaInfo>(BuildRow);
+        // A skill's description stands beside the panel, clear of the gauges above it and of the chat's button below it, whichever
+        // row it belongs to.
+        var info = ui.Slot("SkillInfoRoot").Size(InfoWidth, InfoHeight).At(Pivot.BottomLeft, RowWidth + 28, 120);
+        panel.Part.m_gaugePrefab = grid.Item<BattlePlayerCharaInfo>((row, chara) => BuildRow(row, chara, info));
         return grid.Part;
     }
 
@@ -52,7 +59,7 @@ public partial class Game_UI_BA_Manager
     static void BuildLooseRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info)
     {
         row.Size(RowWidth, RowHeight);
-        BuildRow(row, info);
+        BuildRow(row, info, null);
     }
 
     /// <summary>The mark over an enemy that is about to be hit.</summary>
@@ -65,7 +72,8 @@ public partial class Game_UI_BA_Manager
         (motion.m_tweenGroup, motion.m_inChildren) = (0, true);
     }
 
-    static void BuildRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info)
+    /// <param name="infoRoot">Where the descriptions of the row's skills stand; above each button when none is given.</param>
+    static void BuildRow(Layout<BattlePlayerCharaInfo> row, BattlePlayerCharaInfo info, Node? infoRoot)
     {
         var plate = row.Plate().Cover().AsRow(10).Padding(8, 4);
         var face = plate.Group().Size(FaceSize).Named("Face");
@@ -78,10 +86,10 @@ public partial class Game_UI_BA_Manager
         face.Sprite("glow").Cover(-10).Glowing().Named("Efc_Tap").Hidden();
         face.WeaponElement(20).At(Pivot.BottomLeft, -6, -6).Named("Weapon_Element");
         for (var index = 0; index < 2; index++)
-            plate.Child<BattleSkillGaugeListItem>((button, item) => BuildSkillButton(button, item, index)).Size(SkillSize + 12, RowHeight - 8);
+            plate.Child<BattleSkillGaugeListItem>((button, item) => BuildSkillButton(button, item, index, infoRoot)).Size(SkillSize + 12, RowHeight - 8);
     }
 
-    static void BuildSkillButton(Layout<BattleSkillGaugeListItem> slot, BattleSkillGaugeListItem item, int index)
+    static void BuildSkillButton(Layout<BattleSkillGaugeListItem> slot, BattleSkillGaugeListItem item, int index, Node? infoRoot)
     {
         slot.AsColumn(3);
         var holder = slot.Group().Size(SkillSize);
@@ -100,8 +108,9 @@ public partial class Game_UI_BA_Manager
         var gauge = slot.Gauge(Palette.Forest, 8).Width(SkillSize);
         (gauge.Part.Direction, gauge.Part.Background!.Color) = (FillDirection.RightToLeft, Palette.Mint);
         item.m_slider = gauge;
-        // The description stands above the row, within the screen's left edge, its tail on the button.
-        item.m_longTapParentObj = slot.Slot("InfoRoot").At(Pivot.Top, index == 0 ? InfoShift : InfoShift - SkillSize - 22, -150);
+        // A loose row's description stands above it, within the screen's left edge.
+        item.m_longTapParentObj = infoRoot != null ? infoRoot.Object
+            : slot.Slot("InfoRoot").At(Pivot.Top, index == 0 ? InfoShift : InfoShift - SkillSize - 22, -150).Object;
     }
 
     /// <summary>
@@ -153,7 +162,8 @@ public partial class Game_UI_BA_Manager
 
     static Game_UI_SkillName SkillBanner(Node ui, string name, float x)
     {
-        var band = ui.Band().Named(name).At(Pivot.Top, x, 108).Width(400);
+        // Between the turn order and the zone's panel below it on the left.
+        var band = ui.Band().Named(name).At(Pivot.Top, x, 94).Width(400);
         var banner = band.Add<Game_UI_SkillName>();
         banner.m_sName = band.Text(Style.Heading).Wide().Centered();
         band.FadesIn(group: 1).SlidesIn(x < 0 ? -60 : 60, 0, group: 1);

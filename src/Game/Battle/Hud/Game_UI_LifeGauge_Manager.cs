@@ -11,12 +11,14 @@ public partial class Game_UI_LifeGauge_Manager : Component
 
     // Room kept between two gauges that were moved apart, and between a gauge and the window's side.
     const float Spacing = 4;
+    const string QueuePlateName = "Skill_Rec_Info_Tween";
 
     public SceneObject m_lifeGauge_Player;
     public SceneObject m_lifeGauge_Enemy;
 
     [Transient] readonly List<(SceneObject Gauge, Widget Plate)> shown = [];
     [Transient] readonly List<Box> placed = [];
+    [Transient] readonly List<Box> queued = [];
 
     public SceneObject? MakeLifeGauge(Member member)
     {
@@ -51,7 +53,8 @@ public partial class Game_UI_LifeGauge_Manager : Component
     /// <summary>
     /// Members who stand close together on the screen, as ranged ones do behind their neighbours, would have gauges that cover each
     /// other. Once every gauge has followed its member, each one is kept inside the window's sides and lifted clear of the gauges
-    /// below it, which belong to the members nearer the camera.
+    /// below it, which belong to the members nearer the camera; and the queue of reservations, which hangs over the party's side of
+    /// the stage, pushes a gauge that it would hide to its left.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -72,18 +75,20 @@ public partial class Game_UI_LifeGauge_Manager : Component
         var root = UiRoot.ForLayer(Owner.Layer);
         var window = root != null ? root.View.Transformed(Spaces.Between(root.Owner, Owner)).Grown(new Vector2(-Spacing)) : Box.Everything;
         placed.Clear();
+        GatherQueue();
         foreach (var (gauge, plate) in shown)
         {
             var box = plate.BoxIn(Owner);
             var start = box.Min;
             if (box.Width <= window.Width)
                 box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
+            box = LeftOfQueue(box);
             for (var tries = 0; tries < placed.Count; tries++)
             {
                 var below = Overlapped(box);
                 if (below < 0)
                     break;
-                box = box.Moved(new Vector2(0, placed[below].Max.Y + Spacing - box.Min.Y));
+                box = LeftOfQueue(box.Moved(new Vector2(0, placed[below].Max.Y + Spacing - box.Min.Y)));
             }
 
             placed.Add(box);
@@ -91,6 +96,37 @@ public partial class Game_UI_LifeGauge_Manager : Component
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
         }
+    }
+
+    // The plates of the queue's entries that are up, in this manager's space.
+    void GatherQueue()
+    {
+        queued.Clear();
+        var hud = Game_UI_BA_Manager.GetInst();
+        var queue = hud != null ? hud.m_skillReserveManager : null;
+        if (queue == null)
+            return;
+        var entries = queue.ReserveUiList;
+        for (var index = 0; index < entries.Count; index++)
+        {
+            var entry = entries[index];
+            var body = entry != null && entry.IsActiveInHierarchy ? entry.Find(QueuePlateName) : null;
+            var plate = body != null ? body.Get<Widget>() : null;
+            if (plate != null)
+                queued.Add(plate.BoxIn(Owner));
+        }
+    }
+
+    // The entries stand in one column, so a box moved left of one is clear of all.
+    Box LeftOfQueue(Box box)
+    {
+        for (var index = 0; index < queued.Count; index++)
+        {
+            if (queued[index].Overlaps(box))
+                box = box.Moved(new Vector2(queued[index].Min.X - Spacing - box.Max.X, 0));
+        }
+
+        return box;
     }
 
     // The first gauge placed so far that a box overlaps, or -1.

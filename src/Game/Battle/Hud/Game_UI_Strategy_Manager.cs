@@ -28,10 +28,10 @@ public partial class Game_UI_Strategy_Manager : Component
             return;
         if (kind == eStrategyKind.OpenList)
         {
-            m_menuOpenReqFlag = !m_menuOpenReqFlag;
+            SetOpenRequest(!m_menuOpenReqFlag);
             return;
         }
-        m_menuOpenReqFlag = false;
+        SetOpenRequest(false);
         GameStateManager.Instance.Strategy = (int)kind;
         m_mainButton.SetText(GetStrategyKind());
         if (RealtimeView_MultiPlay.IsMultiPlay)
@@ -42,7 +42,7 @@ public partial class Game_UI_Strategy_Manager : Component
     {
         SetStrategyKind(GetStrategyKind(), true);
         m_mainButton.ChangeArrow(true);
-        m_menuOpenReqFlag = false;
+        SetOpenRequest(false);
         m_uiTween.ResetTweenReverse();
         m_uiTween.SetStart(false);
         m_tweenAnim_Parent.SetActive(false);
@@ -58,8 +58,17 @@ public partial class Game_UI_Strategy_Manager : Component
 
     public void BattleEnd()
     {
-        m_menuOpenReqFlag = false;
+        SetOpenRequest(false);
         m_mainButton.ChangeArrow(true);
+    }
+
+    // The open list is closed by the back key, as a window is; a closed one is not opened by it.
+    void SetOpenRequest(bool open)
+    {
+        m_menuOpenReqFlag = open;
+        var backKey = m_mainButton.GetBelow<BackButtonObject>(includeInactive: true);
+        if (backKey != null)
+            backKey.Enabled = open;
     }
 
     protected override void OnUpdate()

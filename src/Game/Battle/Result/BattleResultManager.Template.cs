@@ -65,6 +65,7 @@ public partial class BattleResultManager
 public partial class BattleResultInfo
 {
     const int MostRows = 4;
+    const float SideMargin = 20;
 
     public static void Build(Layout<BattleResultInfo> ui, BattleResultInfo info)
     {
@@ -74,7 +75,8 @@ public partial class BattleResultInfo
         var title = animated.Band().Named("Title").At(Pivot.Top, 0, 26).Width(520);
         title.Text(Style.Display with { Size = 44 }, "戰鬥勝利！");
 
-        var left = animated.Window().Named("Spoils").Size(500, 470).At(Pivot.Left, 36, 0).Padding(26, 22).Gap(10);
+        // The battle's zone panel stays up under the result, at the left edge: this window covers it whole.
+        var left = animated.Window().Named("Spoils").Size(500, 470).At(Pivot.Left, SideMargin, 0).Padding(26, 22).Gap(10);
         var coins = left.Plate().AsRow(12).Padding(20, 8);
         info.m_sCoinIcon = coins.Picture().Size(40);
         coins.Text(Style.Body, "獲得乙太");
@@ -90,7 +92,7 @@ public partial class BattleResultInfo
         // The icon itself is the prefab, so that each copy carries its component; the pool only keeps it out of sight.
         info.m_goItemIconPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden().Object;
 
-        var right = animated.Window().Named("Party").Size(500, 470).At(Pivot.Right, 36, 0).Padding(26, 22).Gap(8);
+        var right = animated.Window().Named("Party").Size(500, 470).At(Pivot.Right, SideMargin, 0).Padding(26, 22).Gap(8);
         right.Section("經驗值");
         var rows = right.Rows(88, gap: 6).Tall();
         info.m_sExp = right.Add<BattleResultExpList>();
