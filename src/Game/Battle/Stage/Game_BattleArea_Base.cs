@@ -65,6 +65,7 @@ public class Game_BattleArea_Base : System_Mover_Base
         Hud.m_reactionManager.Init();
         Hud.m_turnManager!.SetDrawEnable(true);
         MoveTurnIcons();
+        Util.CollectAfterBattleSetUp();
     }
 
     public void InitTimeScale()

@@ -325,6 +325,8 @@ public class Game_Enemy_Base : Game_Mover_Base
         UpdateCreateStep();
     }
 
+    static int s_bodyMadeInFrame = -1;
+
     void UpdateCreateStep()
     {
         switch (m_createStep)
@@ -345,7 +347,9 @@ public class Game_Enemy_Base : Game_Mover_Base
             case eCreateStep.LoadAssetBundle_Wait when AssetBundleManager.IsLoad(m_enemyAssetPath):
                 m_createStep = eCreateStep.Create;
                 break;
-            case eCreateStep.Create:
+            // One body a frame: a battle's enemies, all loaded at once, would otherwise all be made in the frame that opens it.
+            case eCreateStep.Create when s_bodyMadeInFrame != Clock.Frame:
+                s_bodyMadeInFrame = Clock.Frame;
                 Make(fromBundle: true);
                 m_createStep = eCreateStep.End;
                 break;

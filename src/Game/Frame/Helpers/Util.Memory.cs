@@ -31,6 +31,12 @@ public static partial class Util
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
+    /// <summary>
+    /// Collects the young objects once a battle's stage is set, while the whirl still covers the screen. The set-up makes many that
+    /// live on, and the collection that promotes them is a long one: left to the runtime, it falls in the battle's first seconds.
+    /// </summary>
+    public static void CollectAfterBattleSetUp() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
     static void CollectAll()
     {
         GC.Collect();
