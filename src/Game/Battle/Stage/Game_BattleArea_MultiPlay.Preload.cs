@@ -81,13 +81,19 @@ public partial class Game_BattleArea_MultiPlay
     // Built in, and played in most battles.
     static readonly string[] CommonDirections = ["BattleStart", "StateIcon", "StateIconTelop", "DeadEnemy", "DeadChara"];
 
+    // Built in code the first time that they are asked for, which would be the frame of the first hit.
+    static readonly string[] DamageNumbers = [Game_UI_BA_Manager.DamagePath, Game_UI_BA_Manager.CriticalPath, Game_UI_BA_Manager.MissPath];
+
     /// <summary>
     /// Has the built-in directions that the battle is likely to play read on another thread while it opens, so that their first
-    /// plays do not decode them: the opening, the members' normal attacks, states and falls; and the commands' table.
+    /// plays do not decode them: the opening, the members' normal attacks, states and falls; and the commands' table. The damage
+    /// numbers are built now, while the whirl still covers the screen.
     /// </summary>
     void PrefetchDirections()
     {
         CinemaCommands.Prepare();
+        foreach (var path in DamageNumbers)
+            BuiltIn.Load<SceneObject>(path);
         foreach (var name in CommonDirections)
             CinemaManager.Prefetch(name);
         foreach (var member in m_battleData.Members)
