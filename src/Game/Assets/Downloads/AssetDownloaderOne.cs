@@ -98,47 +98,28 @@ public class AssetDownloaderOne : AssetDownloaderBase
         }
         while (call.IsNetworkError);
 
-        yield return Wait.For(Store(call.Body, call.BodyDigest, file, hash));
+        Store(call.Body, call.BodyDigest, file, hash);
     }
 
-    // The body was hashed as it arrived, and it is written on another thread, so that neither holds up a frame: a bundle fetched
-    // for a battle arrives while the battle plays.
-    Steps Store(byte[] body, string? digest, string file, string hash)
+    // The body was hashed as it arrived, so that a large bundle's digest does not hold up the frame in which it is stored.
+    void Store(byte[] body, string? digest, string file, string hash)
     {
         if (digest != hash)
         {
             Log.Info($"ファイルのhash値が一致しません({file})\r\n header:{hash}\r\nfile:{digest}");
             FailToSave();
-            yield break;
+            return;
         }
 
-        var (written, failure) = (false, (Exception?)null);
-        Background.Run(() =>
+        try
         {
-            try
-            {
-                AtomicFile.Write(file, body);
-            }
-            catch (Exception error)
-            {
-                failure = error;
-            }
-        }, () => written = true);
-        while (!written)
-            yield return Wait.Frame;
-
-        if (failure == null)
-        {
+            AtomicFile.Write(file, body);
             SetResult(EDownloadResult.eSUCCESS);
         }
-        else if (FileManager.IsStorageError(failure))
+        catch (Exception error) when (FileManager.IsStorageError(error))
         {
-            Log.Info("ファイルの保存に失敗しました\r\n" + failure.Message);
+            Log.Info("ファイルの保存に失敗しました\r\n" + error.Message);
             FailToSave();
-        }
-        else
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
         }
     }
 
