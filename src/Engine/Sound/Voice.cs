@@ -8,6 +8,7 @@ public sealed class Voice
 
     readonly Lock gate = new();
     readonly SoundClip clip;
+    readonly SoundClip.Reader reader = new();
     VoiceSettings settings;
     bool released;
     double cursor;
@@ -77,6 +78,6 @@ public sealed class Voice
 
         var frame = (int)cursor;
         var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
-        return Vector2.Lerp(clip[frame], clip[next], (float)(cursor - frame));
+        return Vector2.Lerp(reader.Read(clip, frame), reader.Read(clip, next), (float)(cursor - frame));
     }
 }
