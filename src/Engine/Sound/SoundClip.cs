@@ -67,6 +67,13 @@ public sealed class SoundClip : Asset
             return new Vector2(samples[at], samples[at + from.Channels - 1]) / short.MaxValue;
         }
 
+        /// <summary>Lets go of the clips read, so that a reader kept for later holds none of them.</summary>
+        public Reader Forget()
+        {
+            foreach (var block in blocks) block.Forget();
+            return this;
+        }
+
         sealed class Block
         {
             public readonly short[] Samples = new short[SampleBlocks.Frames * 2];
@@ -74,6 +81,8 @@ public sealed class SoundClip : Asset
             int index = -1;
 
             public bool Holds(SoundClip from, int block) => from == clip && block == index;
+
+            public void Forget() => (clip, index) = (null, -1);
 
             public void Unpack(SoundClip from, int block)
             {

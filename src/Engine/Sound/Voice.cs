@@ -8,18 +8,20 @@ public sealed class Voice
 
     readonly Lock gate = new();
     readonly SoundClip clip;
-    readonly SoundClip.Reader reader = new();
     VoiceSettings settings;
     bool released;
     double cursor;
     float gain;
 
-    internal Voice(SoundClip clip, float startTime, VoiceSettings settings)
+    internal Voice(SoundClip clip, float startTime, VoiceSettings settings, SoundClip.Reader reader)
     {
-        (this.clip, this.settings) = (clip, settings);
+        (this.clip, this.settings, Reader) = (clip, settings, reader);
         cursor = (double)startTime * clip.SampleRate;
         gain = startTime > 0 ? 0 : settings.Volume;
     }
+
+    /// <summary>Unpacks the clip's samples as they are mixed.</summary>
+    internal SoundClip.Reader Reader { get; }
 
     public void Change(VoiceSettings newSettings)
     {
@@ -78,6 +80,6 @@ public sealed class Voice
 
         var frame = (int)cursor;
         var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
-        return Vector2.Lerp(reader.Read(clip, frame), reader.Read(clip, next), (float)(cursor - frame));
+        return Vector2.Lerp(Reader.Read(clip, frame), Reader.Read(clip, next), (float)(cursor - frame));
     }
 }

@@ -128,6 +128,22 @@ public sealed class SoundTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_voice_started_after_another_ended_takes_over_its_unpacked_samples_instead_of_allocating_its_own()
+    {
+        var mixer = new Mixer();
+        var clip = Steady(0.5f, seconds: 0.01f);
+        mixer.Start(clip, 0, new VoiceSettings(Volume: 1));
+        Assert.Equal(0, Mix(mixer, seconds: 0.05f)[^1]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mixer.Start(clip, 0, new VoiceSettings(Volume: 1));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 1, 400);
+        Assert.Equal(0.5f, Mix(mixer, seconds: 0.005f)[10], 1e-3f);
+    }
+
     static int Frame(float seconds) => (int)(seconds * Mixer.SampleRate);
 
     static SoundClip Steady(float level, float seconds) => new([.. Enumerable.Repeat(level, (int)(seconds * 8000))], 8000);
