@@ -1,10 +1,10 @@
 namespace Greenvine.Desktop;
 
 /// <summary>
-/// Simpler copies of meshes, for models seen so small that most of their triangles would cover less than a pixel. A software
-/// rasteriser sets up every triangle on the thread that draws, so such a model costs it as much as a large one. A copy is made on
-/// another thread the first time that it would do, the mesh itself being drawn until then, and dropped once it has not been drawn for
-/// a while.
+/// Simpler copies of meshes, for models seen so small that most of their triangles would cover less than a pixel: a mesh that spans
+/// at most 128 pixels is drawn from a copy that lies within a pixel of its surface. A software rasteriser sets up every triangle on
+/// the thread that draws, so such a model costs it as much as a large one. A copy is made on another thread the first time that it
+/// would do, the mesh itself being drawn until then, and dropped once it has not been drawn for a while.
 /// </summary>
 sealed class MeshDetails
 {
@@ -14,9 +14,10 @@ sealed class MeshDetails
     // A mesh with fewer triangles is always drawn as it is.
     const int LeastToSimplify = 400;
 
-    // The copies of a mesh lie within these shares of its size, each twice the last.
-    const float FinestShare = 1f / 512;
-    const int Levels = 5;
+    // The copies of a mesh lie within these shares of its size, each twice the last. The finest is a pixel's worth where the mesh
+    // spans 128 pixels: on a larger model a pixel's change shows, in the lines that its outline draws in its creases.
+    const float FinestShare = 1f / 128;
+    const int Levels = 4;
 
     // Frames after which a copy that has not been drawn is dropped, and how often that is looked for.
     const int KeptFor = 300;
