@@ -548,8 +548,8 @@ public sealed class PictureTests : IDisposable, IQuadSource
         return (float)(total / count);
     }
 
-    // A toon ball of 9,216 triangles, 19 pixels across in a picture 180 high: a copy of it with far fewer triangles is made beside the
-    // drawing and drawn once it is there, with its outline; the outline lies within about a pixel of where it did, and the picture
+    // A toon ball of 9,216 triangles, 19 pixels across in a picture 180 high: a software rasteriser's copy of it with far fewer
+    // triangles is made beside the drawing and drawn once it is there, with its outline; the outline lies within about a pixel of where it did, and the picture
     // changes within two pixels of it and hardly elsewhere (the edge of the shade moves with the normals between fewer points). Near enough to fill most of the picture, the ball is drawn from its own mesh.
     [Fact]
     public void A_model_seen_small_is_drawn_from_a_simpler_copy_that_looks_the_same_and_one_seen_large_from_its_own()
@@ -560,14 +560,14 @@ public sealed class PictureTests : IDisposable, IQuadSource
         var before = Texture.FromPng(renderer.CapturePng(320, 180))!;
         Assert.Equal(0, renderer.SimplerDraws);
 
-        for (var attempt = 0; attempt < 300 && renderer.SimplerDraws == 0; attempt++)
+        for (var attempt = 0; attempt < 300 && renderer.IsSoftware && renderer.SimplerDraws == 0; attempt++)
         {
             Thread.Sleep(10);
             renderer.CapturePng(320, 180);
         }
 
         var after = Texture.FromPng(renderer.CapturePng(320, 180))!;
-        Assert.Equal(2, renderer.SimplerDraws);
+        Assert.Equal(renderer.IsSoftware ? 2 : 0, renderer.SimplerDraws);
         var (covered, coveredAfter, inside) = (0, 0, 0);
         for (var y = 0; y < 180; y++)
         {
