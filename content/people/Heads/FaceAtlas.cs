@@ -27,7 +27,7 @@ public static class FaceAtlas
             <linearGradient id="iris" x1="0" y1="0" x2="0" y2="1"><stop offset=".15" stop-color="{Hex(Palette.Darker(iris, 0.62f))}"/>
             <stop offset=".55" stop-color="{Hex(iris)}"/><stop offset="1" stop-color="{Hex(Palette.Lighter(iris, 0.5f))}"/></linearGradient>
             """;
-        return Atlas(352, 176, cells, gradient, scale: 1);
+        return Atlas(352, 176, cells, gradient, scale: 0.5f);
     }
 
     public static Texture Mouths(bool wide) => Atlas(88, 66,

@@ -7,6 +7,9 @@ namespace Greenvine.Engine;
 public static class BuiltIn
 {
     static readonly ConcurrentDictionary<string, object?> Loaded = new(StringComparer.OrdinalIgnoreCase);
+
+    // Resources read from files that were let go of: each is kept, and given again, only while something else still holds it.
+    static readonly ConcurrentDictionary<string, WeakReference<object>> LetGo = new(StringComparer.OrdinalIgnoreCase);
     static readonly ConditionalWeakTable<object, string> Origins = [];
     static readonly Dictionary<string, Action<object>?> Fetching = new(StringComparer.OrdinalIgnoreCase);
 
@@ -38,7 +41,7 @@ public static class BuiltIn
     /// <param name="arrived">Called on the main thread with the resource, if this read is the one that brings it.</param>
     public static void Prefetch(string path, Action<object>? arrived = null)
     {
-        if (Loaded.ContainsKey(path) || Templates.Has(path) || path.Contains("..")) return;
+        if (Held(path) != null || Templates.Has(path) || path.Contains("..")) return;
         if (Fetching.TryGetValue(path, out var waiting))
         {
             Fetching[path] = waiting + arrived;
@@ -49,7 +52,7 @@ public static class BuiltIn
         Bundle.OpenInBackground(Path.Combine(Folder, FileOf(path)), bundle =>
         {
             Fetching.Remove(path, out var told);
-            if (bundle?.Main is not { } main || Loaded.ContainsKey(path)) return;
+            if (bundle?.Main is not { } main || Held(path) != null) return;
 
             Loaded.TryAdd(path, Remember(main, path));
             told?.Invoke(main);
@@ -65,13 +68,41 @@ public static class BuiltIn
     public static SceneObject LinkTemplate(string path) => (SceneObject)Remember(SceneObject.NewTemplate(path), path)!;
 
     /// <summary>The resource at a path if it is loaded already, else none; safe on any thread.</summary>
-    internal static object? IfLoaded(string path) => Loaded.TryGetValue(path, out var known) ? known : null;
+    internal static object? IfLoaded(string path) => Held(path);
+
+    /// <summary>
+    /// Lets go of the resources read from files, so that those which nothing else holds are collected with the next collection; one
+    /// that is still held is given again as it is, and one that was collected is read again when next asked for. Templates written in
+    /// code are kept.
+    /// </summary>
+    public static void ReleaseUnreferenced()
+    {
+        foreach (var (path, resource) in Loaded)
+        {
+            if (resource != null && !Templates.Has(path) && Loaded.TryRemove(path, out _))
+            {
+                LetGo[path] = new WeakReference<object>(resource);
+            }
+        }
+
+        foreach (var (path, resource) in LetGo)
+        {
+            if (!resource.TryGetTarget(out _))
+            {
+                LetGo.TryRemove(path, out _);
+            }
+        }
+    }
+
+    static object? Held(string path) =>
+        Loaded.TryGetValue(path, out var known) ? known : LetGo.TryGetValue(path, out var weak) && weak.TryGetTarget(out var alive) ? alive : null;
 
     internal static string? PathOf(object resource) => Origins.TryGetValue(resource, out var path) ? path : null;
 
     static object? Find(string path)
     {
         if (Loaded.TryGetValue(path, out var known)) return known;
+        if (LetGo.TryRemove(path, out var weak) && weak.TryGetTarget(out var alive)) return Loaded.GetOrAdd(path, alive);
 
         var found = Remember(Templates.Find(path) is { } template ? template : Read(path), path);
         return found == null ? null : Loaded.GetOrAdd(path, found);

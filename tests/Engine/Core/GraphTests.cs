@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using CsCheck;
 
 namespace Greenvine.Engine.Tests;
@@ -258,6 +259,52 @@ public sealed class GraphTests : EngineTest
     }
 
     [Fact]
+    public void After_the_unreferenced_are_released_a_held_built_in_is_given_as_it_was_and_one_let_go_is_read_again()
+    {
+        var held = "Tests/Released/" + Guid.NewGuid().ToString("N");
+        var dropped = "Tests/Released/" + Guid.NewGuid().ToString("N");
+        string[] files = [.. new[] { held, dropped }.Select(path => Path.GetFullPath(Path.Combine(BuiltIn.Folder, BuiltIn.FileOf(path))))];
+        Directory.CreateDirectory(Path.GetDirectoryName(files[0])!);
+        foreach (var file in files) File.WriteAllBytes(file, Bundle.Encode("tune", new SoundClip(new float[1000], 22050)));
+        try
+        {
+            var kept = BuiltIn.Require<SoundClip>(held);
+            var forgotten = new WeakReference(LoadAndForget(dropped));
+            var template = BuiltIn.Require<SceneObject>("Tests/Menu");
+
+            BuiltIn.ReleaseUnreferenced();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+
+            // What nothing held is gone, and is read from its file again, whole; templates written in code stay.
+            Assert.False(forgotten.IsAlive);
+            Assert.Equal(1000, BuiltIn.Require<SoundClip>(dropped).FrameCount);
+            Assert.Same(kept, BuiltIn.Require<SoundClip>(held));
+            Assert.Same(template, BuiltIn.Require<SceneObject>("Tests/Menu"));
+
+            // A bundle that links to a held built-in still finds that one, read on the main thread and off it.
+            BuiltIn.ReleaseUnreferenced();
+            var link = Bundle.Encode("link", new ClipHolder { Clip = kept });
+            Assert.Same(kept, ((ClipHolder)Bundle.Decode(link).Main!).Clip);
+            BuiltIn.ReleaseUnreferenced();
+            File.WriteAllBytes(files[1], link);
+            Bundle? opened = null;
+            Bundle.OpenInBackground(files[1], bundle => opened = bundle);
+            Assert.True(Background.Settle(TimeSpan.FromMinutes(1)));
+            Frames(1);
+            Assert.Same(kept, ((ClipHolder)opened!.Main!).Clip);
+        }
+        finally
+        {
+            foreach (var file in files) File.Delete(file);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static SoundClip LoadAndForget(string path) => BuiltIn.Require<SoundClip>(path);
+    }
+
+    [Fact]
     public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()
     {
         const BindingFlags Declared = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
@@ -304,6 +351,11 @@ public sealed class GraphTests : EngineTest
     {
         [Template("Tests/Found/Instance")]
         void Build(SceneObject root) => root.AddChild("unfound");
+    }
+
+    sealed class ClipHolder : Asset
+    {
+        public SoundClip? Clip;
     }
 
     sealed class Row

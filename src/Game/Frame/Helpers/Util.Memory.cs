@@ -10,6 +10,7 @@ public static partial class Util
         var before = GC.GetTotalMemory(false) / BytesPerMegabyte;
         Log.Warning("Start unused : used memory ->" + before);
         CollectAll();
+        BuiltIn.ReleaseUnreferenced();
 
         // The renderer frees the textures and meshes of collected assets when it next draws.
         yield return Wait.Frame;
