@@ -62,8 +62,12 @@ static class AcademyHall
         var leaves = Leaf(0.75f, 0.3f, 0).Turn(90, 0, 0).At(0, 0, 0.6f).Around(12).Paint(0x4F9C78)
             + Ring(0.45f, 0.03f, 20).Paint(Palette.Brass);
         var studs = Disc(0.06f, 0.01f, 4).At(0, 0, 1.87f).Around(32).Paint(Palette.Parchment);
-        return (Many(bands.Length, i => Disc(bands[i].Radius, 0.003f * (i + 1), 40).Paint(bands[i].Color))
+        // Each band but the innermost is a ring that stops where the next one begins: laid as whole discs over each other, each pixel of
+        // the rug would be drawn once for every band under it.
+        return (Many(bands.Length, i => Band(bands[i].Radius, i + 1 < bands.Length ? bands[i + 1].Radius : 0, 0.003f * (i + 1)).Paint(bands[i].Color))
             + (leaves.Scale(1, 0.05f, 1) + studs).At(0, 0.013f, 0)).Scale(1.5f, 1, 0.95f).At(0, 0, RugZ);
+
+        static Shape Band(float radius, float inner, float height) => Lathe(40, (radius, 0), (radius, height), (inner, height)).Faceted();
     }
 
     static Shape HalfWall()

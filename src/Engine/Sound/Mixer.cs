@@ -10,6 +10,9 @@ public sealed class Mixer
 
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
+
+    // The readers of voices that ended, each with its blocks of unpacked samples, for the next voices to take.
+    readonly Stack<SoundClip.Reader> spareReaders = [];
     readonly Vector2[] reverbBus = new Vector2[BlockLength];
     readonly Vector2[] echoBus = new Vector2[BlockLength];
     readonly FeedbackDelay[] room = [new(0.0297f, 0.8f), new(0.0371f, 0.78f), new(0.0411f, 0.76f), new(0.0537f, 0.74f)];
@@ -21,13 +24,12 @@ public sealed class Mixer
     public Voice Start(SoundClip clip, float startTime, VoiceSettings settings)
     {
         ArgumentOutOfRangeException.ThrowIfZero(clip.FrameCount);
-        var voice = new Voice(clip, startTime, settings);
         lock (gate)
         {
+            var voice = new Voice(clip, startTime, settings, spareReaders.TryPop(out var spare) ? spare : new SoundClip.Reader());
             voices.Add(voice);
+            return voice;
         }
-
-        return voice;
     }
 
     /// <summary>Fills frames of left and right samples; it may be called from any one thread.</summary>
@@ -60,6 +62,7 @@ public sealed class Mixer
             {
                 if (!voices[index].MixInto(block, reverbBus, echoBus))
                 {
+                    spareReaders.Push(voices[index].Reader.Forget());
                     voices.RemoveAt(index);
                 }
             }

@@ -13,12 +13,15 @@ public sealed class Voice
     double cursor;
     float gain;
 
-    internal Voice(SoundClip clip, float startTime, VoiceSettings settings)
+    internal Voice(SoundClip clip, float startTime, VoiceSettings settings, SoundClip.Reader reader)
     {
-        (this.clip, this.settings) = (clip, settings);
+        (this.clip, this.settings, Reader) = (clip, settings, reader);
         cursor = (double)startTime * clip.SampleRate;
         gain = startTime > 0 ? 0 : settings.Volume;
     }
+
+    /// <summary>Unpacks the clip's samples as they are mixed.</summary>
+    internal SoundClip.Reader Reader { get; }
 
     public void Change(VoiceSettings newSettings)
     {
@@ -77,6 +80,6 @@ public sealed class Voice
 
         var frame = (int)cursor;
         var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
-        return Vector2.Lerp(clip[frame], clip[next], (float)(cursor - frame));
+        return Vector2.Lerp(Reader.Read(clip, frame), Reader.Read(clip, next), (float)(cursor - frame));
     }
 }
