@@ -250,6 +250,25 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? (2, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
     }
 
+    // Panels neither test nor write depth, so a frame of panels alone leaves the screen's depth as it was; a model drawn onto the
+    // screen by a camera that clears nothing still finds it cleared, and so hides what lies behind it.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_screens_depth_is_cleared_only_for_a_frame_that_draws_something_that_uses_it(bool withModels, int depthClears)
+    {
+        camera.Clear = withModels ? CameraClear.Nothing : CameraClear.Depth;
+        Panel(3000, Color.Blue).Clip = new Rect(-Width / 2f, -Height / 2f, Width / 2f, Height);
+        if (withModels)
+        {
+            Model(Color.Green).Owner.Position = new Vector3(0, 0, -1);
+            Model(Color.Red).Owner.Position = new Vector3(0, 0, 1);
+        }
+
+        Assert.Equal([Color.Blue, withModels ? Color.Green : Color.Black], [ColorAt(2, 9), ColorAt(19, 9)]);
+        Assert.Equal(depthClears, renderer.DepthClears);
+    }
+
     // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
     [Theory]
     [InlineData(true, 1)]

@@ -71,8 +71,12 @@ sealed class FrameRenderer
             Device.ClearColor(Color.Black);
         }
 
-        Device.ClearDepth();
         var firstSeen = cover > 0 && NoneLinger(cameras, cover) ? cover : 0;
+        if (AnyTouchesScreenDepth(cameras, firstSeen))
+        {
+            Device.ClearDepth();
+        }
+
         for (var index = firstSeen; index < cameras.Count; index++)
         {
             if (cameras[index] != null && cameras[index].Target == null)
@@ -100,6 +104,24 @@ sealed class FrameRenderer
         }
 
         return -1;
+    }
+
+    // Only renderers test and write depth: panels' quads do neither unless a model came before them in the pass, and a camera that
+    // starts a scene draws into the scene's own picture. Where no camera drawing onto the screen sees a renderer, clearing the
+    // screen's depth would only cost a software rasteriser a pass over every pixel.
+    static bool AnyTouchesScreenDepth(IReadOnlyList<Camera> cameras, int from)
+    {
+        for (var index = from; index < cameras.Count; index++)
+        {
+            var camera = cameras[index];
+            if (camera != null && camera.Target == null && !(!camera.Orthographic && camera.Clear is CameraClear.Sky or CameraClear.Color)
+                && DrawList.SeesAnyRenderer(camera))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static bool NoneLinger(IReadOnlyList<Camera> cameras, int end)

@@ -46,6 +46,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How often the last frame was handed to the device before its end, so that the device could start on it.</summary>
     public int HandOvers => renderer.Device.HandOvers;
 
+    /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
+    public int DepthClears => renderer.Device.DepthClears;
+
     /// <summary>Megabytes that the device holds: copies of textures and meshes, and the pictures that frames are drawn into.</summary>
     public (double Textures, double Meshes, double Pictures) DeviceMegabytes
     {

@@ -38,6 +38,9 @@ sealed class Device
 
     public int DrawCalls { get; private set; }
     public int HandOvers { get; private set; }
+
+    /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
+    public int DepthClears { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
     /// <summary>The textures that the device holds copies of.</summary>
@@ -49,7 +52,7 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers) = (0, 0);
+        (DrawCalls, HandOvers, DepthClears) = (0, 0, 0);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
@@ -99,6 +102,7 @@ sealed class Device
     {
         Apply(new DrawState(WriteDepth: true));
         Gl.Clear(ClearBufferMask.DepthBufferBit);
+        DepthClears++;
     }
 
     public void Apply(DrawState next)

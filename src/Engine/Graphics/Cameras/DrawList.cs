@@ -39,6 +39,21 @@ public sealed class DrawList
     static int QueueOf(Renderer renderer, Material material) => renderer.RenderQueue
         ?? (material.RenderQueue < RenderQueues.Backdrop && material.Color.A < 1 ? RenderQueues.Blended : material.RenderQueue);
 
+    /// <summary>Whether a renderer with something to draw lies on a layer that the camera sees, wherever it stands.</summary>
+    public static bool SeesAnyRenderer(Camera camera)
+    {
+        for (var index = 0; index < Renderer.Active.Count; index++)
+        {
+            var renderer = Renderer.Active[index];
+            if (renderer != null && camera.Sees(renderer.Owner.Layer) && renderer.SectionCount > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     void AddRenderers(Camera camera)
     {
         var view = camera.ViewMatrix;
