@@ -567,6 +567,64 @@ public sealed class PictureTests : IDisposable, IQuadSource
         return (float)(total / count);
     }
 
+    // A toon ball of 9,216 triangles, 19 pixels across in a picture 180 high: a software rasteriser's copy of it with far fewer
+    // triangles is made beside the drawing and drawn once it is there, with its outline; the outline lies within about a pixel of where it did, and the picture
+    // changes within two pixels of it and hardly elsewhere (the edge of the shade moves with the normals between fewer points). Near enough to fill most of the picture, the ball is drawn from its own mesh.
+    [Fact]
+    public void A_model_seen_small_is_drawn_from_a_simpler_copy_that_looks_the_same_and_one_seen_large_from_its_own()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var ball = new SceneObject { Position = new Vector3(0, 0, 12) }.Add(new MeshRenderer { Mesh = Ball(96, 48) });
+        ball.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.01f);
+        var before = Texture.FromPng(renderer.CapturePng(320, 180))!;
+        Assert.Equal(0, renderer.SimplerDraws);
+
+        for (var attempt = 0; attempt < 300 && renderer.IsSoftware && renderer.SimplerDraws == 0; attempt++)
+        {
+            Thread.Sleep(10);
+            renderer.CapturePng(320, 180);
+        }
+
+        var after = Texture.FromPng(renderer.CapturePng(320, 180))!;
+        Assert.Equal(renderer.IsSoftware ? 2 : 0, renderer.SimplerDraws);
+        var (covered, coveredAfter, inside) = (0, 0, 0);
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++)
+            {
+                var (was, now) = (before.GetPixel(x, y), after.GetPixel(x, y));
+                (covered, coveredAfter) = (covered + (was != Color.Black ? 1 : 0), coveredAfter + (now != Color.Black ? 1 : 0));
+                var change = MathF.Max(MathF.Abs(was.R - now.R), MathF.Max(MathF.Abs(was.G - now.G), MathF.Abs(was.B - now.B)));
+                inside += change < 0.1f || NearEdge(x, y) ? 0 : 1;
+            }
+        }
+
+        Assert.InRange(covered, 200, 400);
+        Assert.InRange(coveredAfter, covered * 0.8, covered);
+        Assert.InRange(inside, 0, covered / 20);
+
+        ball.Owner.Position = new Vector3(0, 0, 2.5f);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Thread.Sleep(10);
+            renderer.CapturePng(320, 180);
+            Assert.Equal(0, renderer.SimplerDraws);
+        }
+
+        bool NearEdge(int x, int y)
+        {
+            for (var (dy, dx) = (-2, -2); dy <= 2; (dx, dy) = dx == 2 ? (-2, dy + 1) : (dx + 1, dy))
+            {
+                if (before.GetPixel(Math.Clamp(x + dx, 0, 319), Math.Clamp(y + dy, 0, 179)).G < 0.5f)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     bool edgeShown;
     MeshRenderer? edge;
 

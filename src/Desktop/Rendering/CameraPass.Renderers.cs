@@ -37,9 +37,9 @@ partial class CameraPass
     // two samples at the same depth keeps the same one as drawing in order and keeping the later.
     void DrawMesh(MeshRenderer renderer, in DrawItem item)
     {
-        var (mesh, material) = (renderer.Mesh!, item.Material!);
-        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
         var model = renderer.Owner.WorldMatrix;
+        var (mesh, material) = (DetailOf(renderer, model), item.Material!);
+        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
         var state = StateFor(material, IsMirrored(model) ? Faces.Anticlockwise : Faces.Clockwise);
         var lastFirst = untouched && mesh.Topology == MeshTopology.Triangles && state is { WriteDepth: true, TestDepth: true, Blend: false };
         hasSolids |= state.WriteDepth;
@@ -94,9 +94,9 @@ partial class CameraPass
     // The outline is the inside of a slightly larger copy of the mesh.
     void DrawOutline(MeshRenderer renderer, in DrawItem item)
     {
-        var mesh = renderer.Mesh!;
-        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
         var model = renderer.Owner.WorldMatrix;
+        var mesh = DetailOf(renderer, model);
+        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
         Place(UseOutline(item.Material!, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer)) ? ShaderTraits.Fog : ShaderTraits.None), model, boneCount);
         var inside = IsMirrored(model) ? Faces.Clockwise : Faces.Anticlockwise;
         device.Apply(StateFor(item.Material!, inside) with { Faces = inside });

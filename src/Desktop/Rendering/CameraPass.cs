@@ -22,6 +22,10 @@ sealed partial class CameraPass(Device device)
     // The thinnest outline, in units of the view's space at a depth of one.
     float outlineLeast;
 
+    // The length that a pixel covers at a depth of one, for a camera in perspective drawn by a software rasteriser; zero otherwise, as
+    // a graphics card draws a model's every triangle for little.
+    float pixelAtDepthOne;
+
     // Panels are hidden by nearer solid models, until a model comes that asked for its place among them by queue.
     bool hasSolids;
     bool hasQueuedSolids;
@@ -49,6 +53,7 @@ sealed partial class CameraPass(Device device)
         pass++;
         pixel = Vector2.One / Vector2.Max(Vector2.One, new Vector2(canvas.Width, canvas.Height) * camera.Viewport.Size);
         outlineLeast = thinnestOutline * 2 * pixel.Y / camera.ProjectionMatrix.M22;
+        pixelAtDepthOne = device.IsSoftware && !camera.Orthographic ? 2 * pixel.Y / camera.ProjectionMatrix.M22 : 0;
         device.Aim(canvas, camera.Viewport);
         var air = SkyOf(camera);
         Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);

@@ -36,6 +36,10 @@ sealed class FrameRenderer
     }
 
     public Device Device { get; }
+
+    /// <summary>How many draws of the last frame were of a simpler copy of a mesh, for a model seen small.</summary>
+    public int SimplerDraws => pass.Details.Drawn;
+
     public bool Antialias { get; set; } = true;
 
     /// <summary>The bytes of the pictures that frames are drawn through, at their present sizes.</summary>
@@ -52,6 +56,7 @@ sealed class FrameRenderer
     public void Draw(Canvas screen)
     {
         Device.BeginFrame();
+        pass.Details.BeginFrame();
         effects.BeginFrame();
         batches.Clear();
         QuadSources.Collect(batches);

@@ -43,6 +43,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => renderer.Device.DrawCalls;
 
+    /// <summary>How many draws of the last frame were of a simpler copy of a mesh, for a model seen small.</summary>
+    public int SimplerDraws => renderer.SimplerDraws;
+
     /// <summary>How often the last frame was handed to the device before its end, so that the device could start on it.</summary>
     public int HandOvers => renderer.Device.HandOvers;
 
