@@ -72,13 +72,16 @@ static class AcademyHall
 
     static Shape HalfWall()
     {
-        const float Width = HalfWidth - ArchRadius, Middle = ArchRadius + Width / 2;
+        const float Width = HalfWidth - ArchRadius, Middle = ArchRadius + Width / 2, Wainscot = 1.05f;
         var aboveArch = Many(14, i => OverArch(i * 0.1f + 0.05f));
-        var plaster = (Block(Width, Height, 0.4f).At(Middle, 0, 0.2f) + aboveArch)
-            .Paint(point => Color.Hex(Palette.Mix(0xFFF0CE, 0xD9B488, point.Y / Height)));
-        var wainscot = Block(Width, 1.05f, 0.06f).At(Middle, 0, 0).Paint(0x24584A)
+        // The wainscot hides the plaster's face up to its own top, so the plaster below keeps only its sides and back: a hidden face still
+        // costs a software rasteriser nearly what a visible one does.
+        var plaster = (Block(Width, Height - Wainscot, 0.4f).At(Middle, Wainscot, 0.2f)
+                + Block(Width, Wainscot, 0.4f).At(Middle, 0, 0.2f).Where(centre => centre.Z > 0.01f && centre.Y < Wainscot - 0.01f) + aboveArch)
+            .Paint(point => Color.Lerp(Color.Hex(0xFFF0CE), Color.Hex(0xD9B488), point.Y / Height));
+        var wainscot = Block(Width, Wainscot, 0.06f).At(Middle, 0, 0).Paint(0x24584A)
             + Many(13, i => Block(0.5f, 0.66f, 0.1f).At(ArchRadius + 0.6f + i * 0.64f, 0.24f, 0)).Paint(Teal)
-            + Block(Width, 0.09f, 0.18f).At(Middle, 1.05f, 0).Paint(Palette.Wood);
+            + Block(Width, 0.09f, 0.18f).At(Middle, Wainscot, 0).Paint(Palette.Wood);
         var timber = Many(PostXs.Length, i => Post().At(PostXs[i], 0, -0.05f))
             + Block(HalfWidth, 0.26f, 0.34f).At(HalfWidth / 2, 3.85f, -0.05f);
         var lamp = (Lantern() + Rod(0.012f, 2, 4).Paint(Palette.Soot).At(0, 0.25f, 0)).At(LanternPlace);
