@@ -567,6 +567,28 @@ public sealed class PictureTests : IDisposable, IQuadSource
         return (float)(total / count);
     }
 
+    // Small models are looked up among the simpler copies in every frame, most of them to be drawn as they are: that allocates nothing.
+    [Fact]
+    public void A_frame_of_small_models_allocates_nothing()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var material = new Material(ShaderNames.Toon) { Color = Color.White };
+        for (var index = 0; index < 50; index++)
+        {
+            var model = new SceneObject { Position = new Vector3(index % 10 - 5, index / 10 - 2, 12) }.Add(new MeshRenderer { Mesh = Mesh.Quad(0.5f, 0.5f) });
+            model.SharedMaterial = material;
+        }
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            renderer.Draw(320, 180);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(320, 180);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // A toon ball of 9,216 triangles, 19 pixels across in a picture 180 high: a software rasteriser's copy of it with far fewer
     // triangles is made beside the drawing and drawn once it is there, with its outline; the outline lies within about a pixel of where it did, and the picture
     // changes within two pixels of it and hardly elsewhere (the edge of the shade moves with the normals between fewer points). Near enough to fill most of the picture, the ball is drawn from its own mesh.

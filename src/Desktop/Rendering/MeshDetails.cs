@@ -79,8 +79,7 @@ sealed class MeshDetails
         copies.Drawn[level] = frame;
         if (copies.Made[level] == null && making == null)
         {
-            var error = size * FinestShare * (1 << level);
-            (making, madeFor) = (Task.Run(() => MeshSimplifier.Simplify(mesh, error)), (copies, level, mesh.Version));
+            (making, madeFor) = (Make(mesh, size * FinestShare * (1 << level)), (copies, level, mesh.Version));
         }
 
         // A finer copy lies within the error too.
@@ -95,6 +94,9 @@ sealed class MeshDetails
 
         return mesh;
     }
+
+    // Apart from For, whose every call would otherwise allocate the lambda's captures, made or not.
+    static Task<Mesh> Make(Mesh mesh, float error) => Task.Run(() => MeshSimplifier.Simplify(mesh, error));
 
     void Sweep()
     {
