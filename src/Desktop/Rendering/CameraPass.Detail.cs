@@ -9,7 +9,7 @@ partial class CameraPass
     Mesh DetailOf(MeshRenderer renderer, in Matrix4x4 model)
     {
         var mesh = renderer.Mesh!;
-        if (pixelAtDepthOne <= 0)
+        if (pixelAtDepthOne <= 0 || !MeshDetails.Simplifies(mesh))
         {
             return mesh;
         }

@@ -53,6 +53,9 @@ sealed class MeshDetails
         }
     }
 
+    /// <summary>Whether a mesh has enough triangles that a simpler copy of it may be drawn.</summary>
+    public static bool Simplifies(Mesh mesh) => mesh.Topology == MeshTopology.Triangles && mesh.Indices.Length >= LeastToSimplify * 3;
+
     /// <summary>
     /// The copy of a triangle mesh to draw where a pixel at the model's nearest covers <paramref name="pixelSize"/> of the mesh's own
     /// units; the mesh itself where no copy is needed or none has been made yet.
@@ -60,7 +63,7 @@ sealed class MeshDetails
     public Mesh For(Mesh mesh, float pixelSize)
     {
         var size = mesh.Bounds.Size.Length();
-        if (mesh.Topology != MeshTopology.Triangles || mesh.Indices.Length < LeastToSimplify * 3 || !(pixelSize > 0) || size <= 0)
+        if (!Simplifies(mesh) || !(pixelSize > 0) || size <= 0)
         {
             return mesh;
         }
