@@ -151,6 +151,66 @@ public class DrawingTests : WidgetTest
         Assert.Equal(Cost(50), Cost(5000));
     }
 
+    public static TheoryData<string, Action<Panel, Sprite[]>, string> TreeChanges => new()
+    {
+        { "a sibling moved", (_, dots) => dots[2].Owner.SiblingIndex = 0, "CAB" },
+        { "a depth", (_, dots) => dots[0].Depth = 1, "BCA" },
+        { "an object deactivated", (_, dots) => dots[1].Owner.SetActive(false), "AC" },
+        { "a widget disabled", (_, dots) => dots[1].Enabled = false, "AC" },
+        { "an object destroyed", (_, dots) => dots[1].Owner.DestroyNow(), "AC" },
+        { "a new widget", (sheet, _) => Dot(sheet.Owner, "D", 300), "ABCD" },
+        { "a new parent", (_, dots) => dots[0].Owner.SetParent(dots[2].Owner, keepWorld: true), "BCA" },
+        { "a widget faded out", (_, dots) => dots[1].Alpha = 0, "AC" },
+        { "the sheet clipped", (sheet, _) => sheet.ClipTo(150, 100), "B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TreeChanges))]
+    public void A_changed_tree_changes_what_is_drawn_and_in_which_order(string change, Action<Panel, Sprite[]> make, string expected)
+    {
+        var sheet = Root.AddChild<Panel>("Sheet");
+        Sprite[] dots = [Dot(sheet.Owner, "A", -200), Dot(sheet.Owner, "B", 0), Dot(sheet.Owner, "C", 200)];
+        Assert.Equal("ABC", DrawnOrder(sheet.Owner));
+
+        make(sheet, dots);
+
+        Assert.True(expected == DrawnOrder(sheet.Owner), $"After {change}: {DrawnOrder(sheet.Owner)}");
+    }
+
+    [Fact]
+    public void An_unchanged_tree_is_not_walked_again_though_its_widgets_move_and_change_colour()
+    {
+        var sheet = Root.AddChild<Panel>("Sheet");
+        Sprite[] dots = [Dot(sheet.Owner, "A", -200), Dot(sheet.Owner, "B", 0), Dot(sheet.Owner, "C", 200)];
+        Assert.Equal("ABC", DrawnOrder(sheet.Owner));
+        var walks = DrawOrder.Walks;
+
+        dots[0].Owner.LocalPosition = new Vector3(400, 0, 0);
+        dots[1].Color = new Color(1, 0, 0, 1);
+        Frames(2);
+
+        Assert.Equal("ABC", DrawnOrder(sheet.Owner));
+        Assert.Equal(walks, DrawOrder.Walks);
+        Assert.Equal(new ByteColor(255, 0, 0), Draw().Single().Vertices[4].Color);
+    }
+
+    // The names of the dots below a sheet whose quads are drawn, each found by where it now stands, in the order they are drawn.
+    string DrawnOrder(SceneObject sheet)
+    {
+        var dots = sheet.Tree().Select(node => node.Get<Sprite>()).OfType<Sprite>().ToArray();
+        var centres = Draw().SelectMany(batch => batch.Vertices.ToArray().Chunk(4)).Select(quad => Around(quad).Center);
+        return string.Concat(centres.Select(centre => dots.Single(dot => Vector2.Distance(PositionOf(dot), centre) < 1).Owner.Name));
+    }
+
+    static Sprite Dot(SceneObject parent, string name, float x)
+    {
+        var dot = Add<Sprite>(parent, x, 0, 40, 40, name);
+        (dot.Atlas, dot.SpriteName, dot.Mode) = (Dots, "dot", SpriteMode.Simple);
+        return dot;
+    }
+
+    static readonly Atlas Dots = new() { Texture = new Texture(16, 16), Sprites = [new AtlasSprite { Name = "dot", Width = 16, Height = 16 }] };
+
     static long Allocated(Action work)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

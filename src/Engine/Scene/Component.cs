@@ -17,6 +17,7 @@ public abstract partial class Component : EngineObject
         {
             if (enabled == value) return;
             enabled = value;
+            SceneObject.TreeChanged();
             if (Owner is { }) SyncState();
         }
     }
@@ -105,7 +106,11 @@ public abstract partial class Component : EngineObject
         }
     }
 
-    internal override void MarkDestroyed() => IsDestroyed = true;
+    internal override void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        SceneObject.TreeChanged();
+    }
 
     internal override void CarryOutDestruction()
     {

@@ -119,15 +119,14 @@ public sealed partial class SceneObject
     {
         if (isPlacementStale) return;
         isPlacementStale = true;
-        foreach (var child in children) child.InvalidatePlacement();
+        for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
 
     SceneObject Placed()
     {
         if (!isPlacementStale) return this;
 
-        worldMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-        worldMatrix.Translation = localPosition;
+        worldMatrix = Local(localPosition, localRotation, localScale);
         (worldRotation, worldScale) = (localRotation, localScale);
         if (Parent is { } parent)
         {
@@ -139,5 +138,21 @@ public sealed partial class SceneObject
         placementVersion++;
         isPlacementStale = false;
         return this;
+    }
+
+    // The scale times the rotation, each of whose rows is the scale's factor times the rotation's: the same numbers without a product
+    // of whole matrices.
+    static Matrix4x4 Local(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var matrix = rotation == Quaternion.Identity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(rotation);
+        if (scale != Vector3.One)
+        {
+            (matrix.M11, matrix.M12, matrix.M13) = (matrix.M11 * scale.X, matrix.M12 * scale.X, matrix.M13 * scale.X);
+            (matrix.M21, matrix.M22, matrix.M23) = (matrix.M21 * scale.Y, matrix.M22 * scale.Y, matrix.M23 * scale.Y);
+            (matrix.M31, matrix.M32, matrix.M33) = (matrix.M31 * scale.Z, matrix.M32 * scale.Z, matrix.M33 * scale.Z);
+        }
+
+        matrix.Translation = position;
+        return matrix;
     }
 }

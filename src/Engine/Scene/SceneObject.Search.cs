@@ -14,6 +14,7 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         components.Add(component);
+        TreeChanged();
         component.SyncState();
         return component;
     }
@@ -107,7 +108,11 @@ public sealed partial class SceneObject
         return answered;
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        TreeChanged();
+    }
 
     bool Sees(EngineObject other) => IsDestroyed || !other.IsDestroyed;
     bool Enters(SceneObject child, bool includeInactive) => (includeInactive || child.IsActive) && Sees(child);

@@ -18,6 +18,13 @@ public sealed partial class SceneObject : EngineObject
         IsActiveInHierarchy = scene != null;
     }
 
+    /// <summary>
+    /// Grows whenever any tree changes its shape: a child added, moved or removed, a component added or removed, enabled or disabled,
+    /// an object activated or deactivated, moved to another layer, or destroyed. What is worked out from a tree's shape holds while it
+    /// stays the same.
+    /// </summary>
+    public static int TreeVersion { get; private set; }
+
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public SceneObject? Parent { get; private set; }
@@ -43,6 +50,7 @@ public sealed partial class SceneObject : EngineObject
         {
             if (layer == value) return;
             layer = value;
+            TreeChanged();
             for (var i = 0; i < components.Count; i++) components[i].NotifyHierarchyChanged();
         }
     }
@@ -65,6 +73,7 @@ public sealed partial class SceneObject : EngineObject
             if (Parent is not { } parent) return;
             parent.children.Remove(this);
             parent.children.Insert(Maths.Clamp(value, 0, parent.children.Count), this);
+            TreeChanged();
         }
     }
 
@@ -76,6 +85,7 @@ public sealed partial class SceneObject : EngineObject
     {
         var child = new SceneObject(name, scene: null) { layer = layer, Parent = this, IsActiveInHierarchy = IsActiveInHierarchy };
         children.Add(child);
+        TreeChanged();
         return child;
     }
 
@@ -83,6 +93,7 @@ public sealed partial class SceneObject : EngineObject
     {
         if (IsActive == active) return;
         IsActive = active;
+        TreeChanged();
         RefreshActivity();
     }
 
@@ -147,9 +158,12 @@ public sealed partial class SceneObject : EngineObject
         ListPool<Component>.Return(affected);
     }
 
+    internal static void TreeChanged() => TreeVersion++;
+
     internal override void MarkDestroyed()
     {
         IsDestroyed = true;
+        TreeChanged();
         foreach (var component in components) component.MarkDestroyed();
         foreach (var child in children) child.MarkDestroyed();
     }
@@ -207,6 +221,7 @@ public sealed partial class SceneObject : EngineObject
     {
         Parent = parent;
         parent.children.Add(this);
+        TreeChanged();
     }
 
     void JoinScene(Scene? scene)
@@ -221,5 +236,6 @@ public sealed partial class SceneObject : EngineObject
         Scene?.RootList.Remove(this);
         Parent = null;
         Scene = null;
+        TreeChanged();
     }
 }

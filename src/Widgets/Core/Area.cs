@@ -4,7 +4,17 @@ namespace Greenvine.Widgets;
 public abstract class Area : Component
 {
     /// <summary>Greater depths are drawn later. Equal depths are drawn in hierarchy order.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DrawOrder.Reorder();
+        }
+    }
 
     public abstract float Alpha { get; set; }
 

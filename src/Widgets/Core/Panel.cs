@@ -8,7 +8,20 @@ public sealed class Panel : Area
     int? fixedRenderQueue;
 
     /// <summary>Whether it is drawn among the widgets of the panel above it, at its depth, rather than among all panels.</summary>
-    public bool IsInline { get; set; }
+    public bool IsInline
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DrawOrder.Reorder();
+        }
+    }
+
+    /// <summary>Its placements as a sheet, as last worked out.</summary>
+    [Transient] internal SheetPlacements? Placements;
 
     public override float Alpha
     {

@@ -20,10 +20,13 @@ sealed class Batcher
             return;
 
         var key = new Key(painter.Texture, painter.Additive, around.Clip, around.Softness);
-        var covered = BoundsOf(vertices).Intersect(around.Clip);
-        var batch = Find(key, covered) ?? Open(key);
+        Box? covered = null;
+        var batch = Find(key, vertices, ref covered) ?? Open(key);
         vertices.CopyTo(batch.Quads.AddQuads(painter.Quads.QuadCount));
-        batch.Covered.Add(covered);
+
+        // What the sheet's first batch covers is never asked: nothing of the sheet lies before it.
+        if (batch != pool[firstOfSheet])
+            batch.Covered.Add(covered ?? CoveredBy(vertices, key.Clip));
     }
 
     public void HandOver(List<QuadBatch> batches)
@@ -31,6 +34,8 @@ sealed class Batcher
         for (var i = 0; i < used; i++)
             batches.Add(pool[i].Quads);
     }
+
+    static Box CoveredBy(ReadOnlySpan<QuadVertex> vertices, Box clip) => BoundsOf(vertices).Intersect(clip);
 
     static Box BoundsOf(ReadOnlySpan<QuadVertex> vertices)
     {
@@ -40,7 +45,8 @@ sealed class Batcher
         return new Box(min, max);
     }
 
-    Batch? Find(in Key key, Box covered)
+    // What the quads cover is worked out only when a batch after the sheet's first must be checked against it.
+    Batch? Find(in Key key, ReadOnlySpan<QuadVertex> vertices, ref Box? covered)
     {
         Batch? earliest = null;
         for (var i = used - 1; i >= firstOfSheet; i--)
@@ -48,7 +54,7 @@ sealed class Batcher
             if (pool[i].Key == key)
                 earliest = pool[i];
             // Nothing lies before the sheet's first batch, so what it overlaps does not matter.
-            if (i > firstOfSheet && pool[i].Overlaps(covered))
+            if (i > firstOfSheet && pool[i].Overlaps(covered ??= CoveredBy(vertices, key.Clip)))
                 break;
         }
 

@@ -3,21 +3,40 @@ using System.Runtime.InteropServices;
 namespace Greenvine.Widgets;
 
 /// <summary>Works out what lies above what, for drawing and hit tests alike.</summary>
-/// <remarks>It is read from the hierarchy on demand, so nothing has to report its changes and an undrawn frame costs nothing.</remarks>
+/// <remarks>
+/// It is read from the hierarchy on demand, so an undrawn frame costs nothing. A sheet's placements are kept, and walked again only
+/// once the tree's shape, a depth or what the walk read from the widgets on the way has changed.
+/// </remarks>
 static class DrawOrder
 {
     static readonly List<Panel> panels = [];
     static readonly List<Panel> sheets = [];
     static readonly List<Placement> pending = [];
-    static readonly List<Placement> placed = [];
+    static List<Placement> placed = [];
+    static SheetPlacements? reads;
+
+    // Grows with every change to a depth, to a panel's being inline and to the panels enabled, which the tree's version does not see.
+    static int orderVersion;
+
+    /// <summary>How many times a sheet has been walked, for its placements.</summary>
+    internal static int Walks { get; private set; }
 
     public static void Add(Panel panel)
     {
         WidgetRenderer.Register();
         panels.Add(panel);
+        orderVersion++;
     }
 
-    public static void Remove(Panel panel) => panels.Remove(panel);
+    public static void Remove(Panel panel)
+    {
+        panels.Remove(panel);
+        panel.Placements?.Forget();
+        orderVersion++;
+    }
+
+    /// <summary>A depth, or whether a panel is drawn inline, has changed.</summary>
+    public static void Reorder() => orderVersion++;
 
     public static int RankOf(Panel sheet) => Math.Max(0, Sheets().IndexOf(sheet));
 
@@ -38,14 +57,24 @@ static class DrawOrder
         return sheets;
     }
 
-    /// <summary>Everything on a sheet that is not faded out, back to front. It holds until the next call.</summary>
+    /// <summary>Everything on a sheet that is not faded out, back to front. It holds until the tree next changes.</summary>
     public static ReadOnlySpan<Placement> Of(Panel sheet)
     {
-        placed.Clear();
+        var kept = sheet.Placements ??= new SheetPlacements();
         var around = Surroundings.At(sheet.Owner);
+        if (!kept.Holds(around, orderVersion))
+            Walk(sheet, around, kept);
+        return CollectionsMarshal.AsSpan(kept.Placed);
+    }
+
+    static void Walk(Panel sheet, in Surroundings around, SheetPlacements kept)
+    {
+        Walks++;
+        kept.Begin(around, orderVersion);
+        (placed, reads) = (kept.Placed, kept);
         if (!around.IsFadedOut)
             Place(new Placement(sheet, around, sheet.Depth, 0));
-        return CollectionsMarshal.AsSpan(placed);
+        reads = null;
     }
 
     static void Place(in Placement placement)
@@ -91,7 +120,7 @@ static class DrawOrder
 
     static void GatherChild(SceneObject child, Surroundings around)
     {
-        around.Enter(child, out var panel);
+        around.Enter(child, out var panel, reads);
         if (around.IsFadedOut)
             return;
         if (panel == null || !panel.Enabled)

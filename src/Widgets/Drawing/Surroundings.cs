@@ -1,7 +1,7 @@
 namespace Greenvine.Widgets;
 
 /// <summary>What an object inherits from the panels, widgets and buttons on and above it.</summary>
-struct Surroundings()
+record struct Surroundings()
 {
     /// <summary>Multiplies colours; its alpha is the product of all alphas so far.</summary>
     public Vector4 Tint = Vector4.One;
@@ -28,7 +28,10 @@ struct Surroundings()
     public void Enter(SceneObject node) => Enter(node, out _);
 
     /// <summary>Also gives the node's first panel that is not destroyed, as <see cref="SceneObject.Get{T}"/> would.</summary>
-    public void Enter(SceneObject node, out Panel? firstPanel)
+    public void Enter(SceneObject node, out Panel? firstPanel) => Enter(node, out firstPanel, null);
+
+    /// <summary>Also notes in <paramref name="reads"/> what of the node's widgets and buttons the surroundings were taken from.</summary>
+    public void Enter(SceneObject node, out Panel? firstPanel, SheetPlacements? reads)
     {
         firstPanel = null;
         var found = false;
@@ -38,6 +41,7 @@ struct Surroundings()
             var component = components[i];
             if (component is Area area)
             {
+                reads?.Read(area);
                 if (area.Enabled)
                     Tint.W *= area.Alpha;
                 if (area is Panel panel)
@@ -49,14 +53,25 @@ struct Surroundings()
                 }
             }
             else if (component is Button button)
+            {
+                reads?.Read(button);
                 ShadeBy(button);
+            }
         }
     }
 
     void ClipBy(Panel panel)
     {
         Clip = Clip.Intersect(panel.WorldBox);
-        Softness = Vector2.Abs(Vector2.TransformNormal(panel.ClipSoftness, panel.Owner.WorldMatrix));
+        Softness = SoftnessOf(panel);
+    }
+
+    public static Vector2 SoftnessOf(Panel panel) => Vector2.Abs(Vector2.TransformNormal(panel.ClipSoftness, panel.Owner.WorldMatrix));
+
+    public static Vector3 ZoomCenterOf(Button button)
+    {
+        var area = button.Owner.Get<Area>();
+        return Vector3.Transform(new Vector3(area != null ? area.LocalBox.Center : default, 0), button.Owner.WorldMatrix);
     }
 
     void ShadeBy(Button button)
@@ -64,8 +79,7 @@ struct Surroundings()
         Tint *= button.Shade;
         if (button.Zoom == 1)
             return;
-        var area = button.Owner.Get<Area>();
         Zoom = button.Zoom;
-        ZoomCenter = Vector3.Transform(new Vector3(area != null ? area.LocalBox.Center : default, 0), button.Owner.WorldMatrix);
+        ZoomCenter = ZoomCenterOf(button);
     }
 }
