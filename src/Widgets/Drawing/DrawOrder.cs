@@ -15,6 +15,9 @@ static class DrawOrder
     static List<Placement> placed = [];
     static SheetPlacements? reads;
 
+    // Those of panels no longer drawn, kept with their room for the next panel, so that panels that come and go allocate nothing.
+    static readonly Stack<SheetPlacements> spare = [];
+
     // Grows with every change to a depth, to a panel's being inline and to the panels enabled, which the tree's version does not see.
     static int orderVersion;
 
@@ -31,7 +34,13 @@ static class DrawOrder
     public static void Remove(Panel panel)
     {
         panels.Remove(panel);
-        panel.Placements?.Forget();
+        if (panel.Placements is { } kept)
+        {
+            kept.Forget();
+            spare.Push(kept);
+            panel.Placements = null;
+        }
+
         orderVersion++;
     }
 
@@ -60,7 +69,7 @@ static class DrawOrder
     /// <summary>Everything on a sheet that is not faded out, back to front. It holds until the tree next changes.</summary>
     public static ReadOnlySpan<Placement> Of(Panel sheet)
     {
-        var kept = sheet.Placements ??= new SheetPlacements();
+        var kept = sheet.Placements ??= spare.Count > 0 ? spare.Pop() : new SheetPlacements();
         var around = Surroundings.At(sheet.Owner);
         if (!kept.Holds(around, orderVersion))
             Walk(sheet, around, kept);
