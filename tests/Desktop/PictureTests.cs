@@ -647,6 +647,35 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // A hair follows one bone of its skeleton: it is drawn, with its outline, as a plain model placed by that bone, and looks as it does
+    // when each of its points blends that bone with a second one that stands in the same place.
+    [Fact]
+    public void A_skin_that_follows_one_bone_is_drawn_as_a_model_placed_by_that_bone()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var body = new SceneObject { Position = new Vector3(0, 0, 12) };
+        var (bone, twin) = (body.AddChild("bone"), body.AddChild("twin"));
+        var (skin, ball) = (body.Add<SkinnedRenderer>(), Ball(24, 12));
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(1))];
+        skin.Bind(ball, [twin, bone]);
+        skin.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.05f);
+        foreach (var moved in new[] { bone, twin })
+        {
+            (moved.LocalPosition, moved.LocalEuler) = (new Vector3(4, 2, 1), new Vector3(0, 0, 30));
+        }
+
+        var followingOne = renderer.CapturePng(320, 180);
+        var blendedAlone = renderer.BlendedDraws;
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(1, 0, 0.5f))];
+        ball.MarkChanged();
+        var blending = renderer.CapturePng(320, 180);
+
+        Assert.Equal((0, 2), (blendedAlone, renderer.BlendedDraws));
+        Assert.Equal(blending, followingOne);
+        var picture = Texture.FromPng(followingOne)!;
+        Assert.Equal((Color.Black, true), (picture.GetPixel(160, 90), picture.GetPixel(190, 75) != Color.Black));
+    }
+
     bool edgeShown;
     MeshRenderer? edge;
 
