@@ -9,6 +9,11 @@ partial class CameraPass
     static readonly Texture Transparent = new(1, 1);
 
     readonly Matrix4x4[] pose = new Matrix4x4[Mesh.MaxBones];
+
+    // The bones' matrices as the vertex shader takes them: the first three rows of each, as it applies them to a point, since the
+    // last is always that of a matrix that keeps a point a point. A software rasteriser looks each value up for each vertex on its
+    // own, so a quarter of the lookups are saved.
+    readonly Vector4[] boneRows = new Vector4[Mesh.MaxBones * 3];
     readonly QuadBuffer scratch = new();
     readonly List<DrawItem> outlinesLeft = [];
 
@@ -133,7 +138,14 @@ partial class CameraPass
     {
         if (boneCount > 0)
         {
-            program.Set(Uniform.Bones, pose.AsSpan(0, boneCount));
+            for (var bone = 0; bone < boneCount; bone++)
+            {
+                ref readonly var matrix = ref pose[bone];
+                (boneRows[bone * 3], boneRows[bone * 3 + 1], boneRows[bone * 3 + 2]) = (new(matrix.M11, matrix.M21, matrix.M31, matrix.M41),
+                    new(matrix.M12, matrix.M22, matrix.M32, matrix.M42), new(matrix.M13, matrix.M23, matrix.M33, matrix.M43));
+            }
+
+            program.Set(Uniform.Bones, boneRows.AsSpan(0, boneCount * 3));
         }
         else
         {
