@@ -125,14 +125,15 @@ public class AcademyHallTests
             where !float.IsNaN(back)
             select (Outline: outline, Front: front.A.Z, Back: back)).Distinct().ToList();
         var (points, inside) = (0, new List<Vector3>());
-        foreach (var face in fronts.Where(face => method != "Build" || Corners(face).All(corner => MathF.Abs(corner.X) >= 1.8f && corner.Z is > -0.031f and < 0.001f)))
+        var wall = method == "Build";
+        foreach (var face in fronts.Where(face => !wall || Corners(face).All(corner => corner.Z is > -0.031f and < 0.001f)))
         {
             var (least, most) = (Vector3.Min(face.A, Vector3.Min(face.B, face.C)), Vector3.Max(face.A, Vector3.Max(face.B, face.C)));
             for (var x = least.X + 0.0125f; x < most.X; x += 0.05f)
             {
                 for (var y = least.Y + 0.0125f; y < most.Y; y += 0.05f)
                 {
-                    if (!Inside(new(x, y), Flat(face.A), Flat(face.B), Flat(face.C))) continue;
+                    if (!Inside(new(x, y), Flat(face.A), Flat(face.B), Flat(face.C)) || (wall && MathF.Abs(x) < 1.8f)) continue;
                     var point = Lift(face, Flat, new(x, y));
                     points++;
                     if (blocks.Any(block => block.Front < point.Z - 0.001f && block.Back >= point.Z - 0.001f
