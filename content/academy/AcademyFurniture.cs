@@ -43,7 +43,8 @@ static class AcademyFurniture
     // The body's top lies under the counter's top, and its front is hidden behind the panels that stand through it.
     public static Shape Counter() =>
         (Block(2.1f, 0.72f, 0.6f).Where(centre => centre.Z > -0.29f && centre.Y < 0.71f)
-            + Holed(new Rect(-1.05f, 0, 2.1f, 0.72f), [.. Enumerable.Range(0, 3).Select(i => new Rect((i - 1) * 0.66f - 0.27f, 0.14f, 0.54f, 0.44f))],
+            + Holed(new Rect(-1.05f, 0, 2.1f, 0.72f),
+                [.. Enumerable.Range(0, 3).Select(i => new Rect((i - 1) * 0.66f - 0.27f, 0.14f, 0.54f, 0.44f))],
                 point => new Vector3(point.X, point.Y, -0.3f), -Vector3.UnitZ)).Paint(0x6B4129, 0x94603A)
         + Block(2.3f, 0.08f, 0.78f).At(0, 0.72f, 0).Paint(0xD29B5E)
         + Many(3, i => Block(0.54f, 0.44f, 0.04f).At((i - 1) * 0.66f, 0.14f, -0.3f)).Paint(Teal)
@@ -53,7 +54,8 @@ static class AcademyFurniture
     // The cork stands through the frame's front, which shows only round it.
     public static Shape NoticeBoard() =>
         (Block(1.5f, 1.1f, 0.08f).Where(centre => centre.Z > -0.039f)
-            + Holed(new Rect(-0.75f, 0, 1.5f, 1.1f), [new Rect(-0.67f, 0.08f, 1.34f, 0.94f)], point => new Vector3(point.X, point.Y, -0.04f), -Vector3.UnitZ))
+            + Holed(new Rect(-0.75f, 0, 1.5f, 1.1f), [new Rect(-0.67f, 0.08f, 1.34f, 0.94f)],
+                point => new Vector3(point.X, point.Y, -0.04f), -Vector3.UnitZ))
             .Paint(Palette.DarkWood)
         + Block(1.34f, 0.94f, 0.1f).At(0, 0.08f, 0).Paint(0xC99A62)
         + Many(6, i => Notice().Turn(0, 0, 16 * Chance(i) - 8).At((i % 3 - 1) * 0.42f, 0.16f + i / 3 * 0.43f, -0.06f));

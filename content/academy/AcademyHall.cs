@@ -98,7 +98,8 @@ static class AcademyHall
         var laid = planks.Map(vertex => vertex with { Position = vertex.Position with { Z = Math.Min(vertex.Position.Z, FloorEnd) } })
             .Clip(vertex => UnderRug(vertex.Position, RugReach));
         return bed.Paint(0x5A3622) + Block(2 * ArchRadius, 0.04f, 0.75f).At(0, 0, 0.2f).Paint(Stone)
-            + laid.Where(centre => centre.Y > -0.001f).Clip(vertex => UnderRug(vertex.Position, RugRim)) + laid.Where(centre => centre.Y <= -0.001f);
+            + laid.Where(centre => centre.Y > -0.001f).Clip(vertex => UnderRug(vertex.Position, RugRim))
+            + laid.Where(centre => centre.Y <= -0.001f);
 
         static Shape Bed(Rect part) => Holed(part, [], point => new Vector3(point.X, -0.03f, point.Y), Vector3.UnitY);
 
@@ -152,8 +153,8 @@ static class AcademyHall
 
     /// <summary>
     /// The faces of the back wall's plaster and wainscot that look into the hall, with holes where something hides them from every view:
-    /// the posts, the beam, the wainscot's rail and its panels stand through them, and in front of them stand the shelves, the notice board and
-    /// the windows' panes, each some way off the wall and so hiding a little less than its own outline.
+    /// the posts, the beam, the wainscot's rail and its panels stand through them, and in front of them stand the shelves, the notice
+    /// board and the windows' panes, each some way off the wall and so hiding a little less than its own outline.
     /// </summary>
     static Shape WallFaces()
     {
@@ -179,7 +180,8 @@ static class AcademyHall
         static Rect Hidden((float X, float Width, float Bottom, float Top, float Off) thing, float face)
         {
             var (across, up) = (1.5f * (thing.Off - face), 0.6f * (thing.Off - face));
-            return Rect.Between(new(thing.X - thing.Width / 2 + across, thing.Bottom + up), new(thing.X + thing.Width / 2 - across, thing.Top - up));
+            return Rect.Between(new(thing.X - thing.Width / 2 + across, thing.Bottom + up),
+                new(thing.X + thing.Width / 2 - across, thing.Top - up));
         }
     }
 

@@ -101,7 +101,7 @@ public class AcademyHallTests
         var floor = faces.Where(face => Corners(face).All(point => point.Y is > -0.035f and < 0.001f)).ToList();
         var (points, hidden) = Covered(floor, faces, point => new(point.X, point.Z), point => point.Y, 0.035f, 0.4f);
         Assert.True(points > 5000, $"Only {points} points of the floor were found.");
-        Assert.True(hidden.Count == 0, $"{hidden.Count} points lie under something, such as {string.Join(", ", hidden.Where((_, i) => i % Math.Max(1, hidden.Count / 12) == 0))}.");
+        Assert.True(hidden.Count == 0, $"{hidden.Count} points lie under something, such as {Some(hidden)}.");
     }
 
     /// <summary>
@@ -115,13 +115,15 @@ public class AcademyHallTests
     [InlineData("AcademyFurniture", "NoticeBoard")]
     public void No_face_that_looks_into_the_hall_lies_inside_a_block_standing_through_it(string type, string method)
     {
-        var shape = (Shape)typeof(Checker).Assembly.GetType("Greenvine.Content." + type, throwOnError: true)!.GetMethod(method)!.Invoke(null, null)!;
+        var shape = (Shape)typeof(Checker).Assembly.GetType("Greenvine.Content." + type, throwOnError: true)!.GetMethod(method)!
+            .Invoke(null, null)!;
         var (fronts, backs) = (Faces(shape, -Vector3.UnitZ), Faces(shape, Vector3.UnitZ));
         // A block's upright sides: a rectangle that faces −z and one of the same outline behind it that faces +z.
         var blocks = (from front in fronts
             let outline = Outline(front)
             where outline.Width * outline.Height > 0.9f * Area(front) * 2
-            let back = backs.Where(back => Outline(back) == outline && back.A.Z > front.A.Z).Select(back => back.A.Z).DefaultIfEmpty(float.NaN).Min()
+            let back = backs.Where(back => Outline(back) == outline && back.A.Z > front.A.Z).Select(back => back.A.Z)
+                .DefaultIfEmpty(float.NaN).Min()
             where !float.IsNaN(back)
             select (Outline: outline, Front: front.A.Z, Back: back)).Distinct().ToList();
         var (points, inside) = (0, new List<Vector3>());
@@ -137,18 +139,21 @@ public class AcademyHallTests
                     var point = Lift(face, Flat, new(x, y));
                     points++;
                     if (blocks.Any(block => block.Front < point.Z - 0.001f && block.Back >= point.Z - 0.001f
-                            && Rect.Between(block.Outline.Min + new Vector2(0.005f), block.Outline.Max - new Vector2(0.005f)).Contains(new(x, y))))
+                            && Rect.Between(block.Outline.Min + new Vector2(0.005f), block.Outline.Max - new Vector2(0.005f))
+                                .Contains(new(x, y))))
                         inside.Add(point);
                 }
             }
         }
 
         Assert.True(points > 100, $"Only {points} points of faces were found.");
-        Assert.True(inside.Count == 0, $"{inside.Count} points lie inside blocks, such as {string.Join(", ", inside.Where((_, i) => i % Math.Max(1, inside.Count / 12) == 0))}.");
+        Assert.True(inside.Count == 0, $"{inside.Count} points lie inside blocks, such as {Some(inside)}.");
 
-        static Rect Outline((Vector3 A, Vector3 B, Vector3 C) face) => Rect.Between(
-            new(MathF.Round(MathF.Min(face.A.X, MathF.Min(face.B.X, face.C.X)), 4), MathF.Round(MathF.Min(face.A.Y, MathF.Min(face.B.Y, face.C.Y)), 4)),
-            new(MathF.Round(MathF.Max(face.A.X, MathF.Max(face.B.X, face.C.X)), 4), MathF.Round(MathF.Max(face.A.Y, MathF.Max(face.B.Y, face.C.Y)), 4)));
+        static Rect Outline((Vector3 A, Vector3 B, Vector3 C) face)
+        {
+            var (least, most) = (Vector3.Min(face.A, Vector3.Min(face.B, face.C)), Vector3.Max(face.A, Vector3.Max(face.B, face.C)));
+            return Rect.Between(new(MathF.Round(least.X, 4), MathF.Round(least.Y, 4)), new(MathF.Round(most.X, 4), MathF.Round(most.Y, 4)));
+        }
 
         static float Area((Vector3 A, Vector3 B, Vector3 C) face) => Vector3.Cross(face.B - face.A, face.C - face.A).Length() / 2;
     }
@@ -165,13 +170,15 @@ public class AcademyHallTests
         for (var z = HubScene.HallView.Z; z <= HubScene.GardenView.Z; z += 0.05f)
             foreach (var height in new[] { HubScene.GardenView.Y, HubScene.HallView.Y })
                 foreach (var pitch in new[] { HubScene.GardenPitch, HubScene.HallPitch })
-                    eyes.Add((new(0, height, z), new(0, -MathF.Sin(float.DegreesToRadians(pitch)), MathF.Cos(float.DegreesToRadians(pitch)))));
+                    eyes.Add((new(0, height, z),
+                        new(0, -MathF.Sin(float.DegreesToRadians(pitch)), MathF.Cos(float.DegreesToRadians(pitch)))));
         var away = 0;
         for (var index = 0; index < hall.Indices.Count; index += 3)
         {
             Vector3[] corners = [.. Enumerable.Range(index, 3).Select(at => hall.Vertices[hall.Indices[at]].Position)];
             var facing = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
-            away += eyes.Any(eye => Vector3.Dot(facing, eye.Eye - corners[0]) > 0 && corners.Any(corner => Vector3.Dot(eye.Ahead, corner - eye.Eye) > 0)) ? 0 : 1;
+            away += eyes.Any(eye => Vector3.Dot(facing, eye.Eye - corners[0]) > 0
+                && corners.Any(corner => Vector3.Dot(eye.Ahead, corner - eye.Eye) > 0)) ? 0 : 1;
         }
 
         Assert.True(hall.TriangleCount > 10000, $"The hall has only {hall.TriangleCount} triangles.");
@@ -179,6 +186,8 @@ public class AcademyHallTests
     }
 
     static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    static string Some(List<Vector3> points) => string.Join(", ", points.Where((_, i) => i % Math.Max(1, points.Count / 12) == 0));
 
     static IEnumerable<Vector3> Corners((Vector3 A, Vector3 B, Vector3 C) face) => [face.A, face.B, face.C];
 
@@ -202,8 +211,8 @@ public class AcademyHallTests
     /// along that way and at least a margin in from their edges; flat gives a point's place across the way and ahead how far along it
     /// the point lies.
     /// </summary>
-    static (int Points, List<Vector3> Covered) Covered(List<(Vector3 A, Vector3 B, Vector3 C)> faces, List<(Vector3 A, Vector3 B, Vector3 C)> covers,
-        Func<Vector3, Vector2> flat, Func<Vector3, float> ahead, float reach, float margin)
+    static (int Points, List<Vector3> Covered) Covered(List<(Vector3 A, Vector3 B, Vector3 C)> faces,
+        List<(Vector3 A, Vector3 B, Vector3 C)> covers, Func<Vector3, Vector2> flat, Func<Vector3, float> ahead, float reach, float margin)
     {
         var (points, covered) = (0, new List<Vector3>());
         foreach (var face in faces)
@@ -217,7 +226,7 @@ public class AcademyHallTests
                     if (!Inside(new(u, v), a, b, c)) continue;
                     var point = Lift(face, flat, new(u, v));
                     points++;
-                    var over = covers.Where(cover => Corners(cover).All(corner => ahead(corner) - ahead(point) is > 0.0005f and var gap && gap <= reach)).ToList();
+                    var over = covers.Where(cover => Corners(cover).All(corner => ahead(corner) - ahead(point) is var gap && gap > 0.0005f && gap <= reach)).ToList();
                     Vector2[] around = [new(u, v), new(u - margin, v), new(u + margin, v), new(u, v - margin), new(u, v + margin)];
                     if (around.All(spot => over.Any(cover => Inside(spot, flat(cover.A), flat(cover.B), flat(cover.C)))))
                         covered.Add(point);

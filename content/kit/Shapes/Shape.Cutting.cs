@@ -14,7 +14,8 @@ public sealed partial class Shape
         var (a, b, c) = (vertices[face[0]].Position, vertices[face[1]].Position, vertices[face[2]].Position);
         var facing = Vector3.Cross(b - a, c - a);
         foreach (var (eye, ahead) in eyes)
-            if (Vector3.Dot(facing, eye - a) > 0 && MathF.Max(Vector3.Dot(ahead, a - eye), MathF.Max(Vector3.Dot(ahead, b - eye), Vector3.Dot(ahead, c - eye))) > 0)
+            if (Vector3.Dot(facing, eye - a) > 0
+                && MathF.Max(Vector3.Dot(ahead, a - eye), MathF.Max(Vector3.Dot(ahead, b - eye), Vector3.Dot(ahead, c - eye))) > 0)
                 return true;
         return false;
     }).SelectMany(face => face)]);
