@@ -488,17 +488,20 @@ public sealed class PictureTests : IDisposable, IQuadSource
     }
 
     // A red edge across blue, its slope in pixels of height a pixel of width. Drawn with one sample a pixel, its steps put it a quarter of
-    // a pixel from where it runs, on average; smoothed, it is to lie less than 0.6 of that away at every slope.
+    // a pixel from where it runs, on average; smoothed, it is to lie less than 0.6 of that away at every slope, be the scene over the
+    // whole screen or in the right half of a screen twice as wide, which the pass reads in another way.
     [Theory]
-    [InlineData(0.1f)]
-    [InlineData(0.35f)]
-    [InlineData(1.3f)]
-    [InlineData(3f)]
-    [InlineData(10f)]
-    public void A_slanted_edge_is_smoothed_to_lie_close_to_where_it_runs(float slope)
+    [InlineData(0.1f, false)]
+    [InlineData(0.35f, false)]
+    [InlineData(1.3f, false)]
+    [InlineData(3f, false)]
+    [InlineData(10f, false)]
+    [InlineData(0.35f, true)]
+    [InlineData(3f, true)]
+    public void A_slanted_edge_is_smoothed_to_lie_close_to_where_it_runs(float slope, bool inHalf)
     {
-        var stairs = EdgeError(slope, antialias: false);
-        var smoothed = EdgeError(slope, antialias: true);
+        var stairs = EdgeError(slope, antialias: false, inHalf);
+        var smoothed = EdgeError(slope, antialias: true, inHalf);
 
         Assert.InRange(stairs, 0.2f, 0.3f);
         Assert.True(smoothed < 0.6f * stairs, $"Smoothed, the edge lies {smoothed:0.000} of a pixel from where it runs; with steps, {stairs:0.000}.");
@@ -506,7 +509,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
 
     // How far the edge seems to lie from where it does, on average over the columns that it crosses (the rows for a steep one): in
     // each, the red of the pixels near it against the part of them that lies on its red side.
-    float EdgeError(float slope, bool antialias)
+    float EdgeError(float slope, bool antialias, bool inHalf = false)
     {
         const int wide = 96, high = 54;
         const float distance = 10;
@@ -515,7 +518,8 @@ public sealed class PictureTests : IDisposable, IQuadSource
         if (!edgeShown)
         {
             edgeShown = true;
-            new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue, FieldOfView = 90 });
+            var scene = new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue, FieldOfView = 90 });
+            if (inHalf) scene.Viewport = new Rect(0.5f, 0, 0.5f, 1);
         }
 
         // Pixels count from the top left; the edge runs through the middle of the picture, and red lies below it.
@@ -533,7 +537,18 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
 
         edge.Mesh = mesh;
-        var picture = Texture.FromPng(renderer.CapturePng(wide, high))!;
+        var (screen, left) = (Display.Size, inHalf ? wide : 0);
+        Display.Resize(left + wide, high);
+        Texture picture;
+        try
+        {
+            picture = Texture.FromPng(renderer.CapturePng(left + wide, high))!;
+        }
+        finally
+        {
+            Display.Resize((int)screen.X, (int)screen.Y);
+        }
+
         var steep = slope > 1;
         var (lines, along) = steep ? (high, wide) : (wide, high);
         var (total, count) = (0.0, 0);
@@ -550,7 +565,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
                 }
 
                 near |= MathF.Abs(across) < 0.5f;
-                red += picture.GetPixel(x, y).R;
+                red += picture.GetPixel(left + x, y).R;
                 for (var sample = 0; sample < 256; sample++)
                 {
                     covered += y + (sample / 16 + 0.5f) / 16 > EdgeAt(x + (sample % 16 + 0.5f) / 16) ? 1 / 256.0 : 0;
@@ -645,6 +660,72 @@ public sealed class PictureTests : IDisposable, IQuadSource
 
             return false;
         }
+    }
+
+    // A hair follows one bone of its skeleton: it is drawn, with its outline, as a plain model placed by that bone, and looks as it does
+    // when each of its points blends that bone with a second one that stands in the same place.
+    [Fact]
+    public void A_skin_that_follows_one_bone_is_drawn_as_a_model_placed_by_that_bone()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var body = new SceneObject { Position = new Vector3(0, 0, 12) };
+        var (bone, twin) = (body.AddChild("bone"), body.AddChild("twin"));
+        var (skin, ball) = (body.Add<SkinnedRenderer>(), Ball(24, 12));
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(1))];
+        skin.Bind(ball, [twin, bone]);
+        skin.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.05f);
+        foreach (var moved in new[] { bone, twin })
+        {
+            (moved.LocalPosition, moved.LocalEuler) = (new Vector3(4, 2, 1), new Vector3(0, 0, 30));
+        }
+
+        var followingOne = renderer.CapturePng(320, 180);
+        var blendedAlone = renderer.BlendedDraws;
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(1, 0, 0.5f))];
+        ball.MarkChanged();
+        var blending = renderer.CapturePng(320, 180);
+
+        Assert.Equal((0, 2), (blendedAlone, renderer.BlendedDraws));
+        Assert.Equal(blending, followingOne);
+        var picture = Texture.FromPng(followingOne)!;
+        Assert.Equal((Color.Black, true), (picture.GetPixel(160, 90), picture.GetPixel(190, 75) != Color.Black));
+    }
+
+    // An elbow's points halfway between two bones that stand turned alike, apart: the skin is drawn, lit, where a model placed halfway
+    // between the bones and turned as they are is, within a shade of its smoothed edge.
+    [Fact]
+    public void A_skin_that_blends_two_bones_is_drawn_where_the_blend_of_their_matrices_places_it()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var body = new SceneObject { Position = new Vector3(0, 0, 12) };
+        var (upper, lower) = (body.AddChild("upper"), body.AddChild("lower"));
+        var (skin, ball) = (body.Add<SkinnedRenderer>(), Ball(24, 12));
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(0, 1, 0.5f))];
+        skin.Bind(ball, [upper, lower]);
+        skin.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White };
+        var turn = new Vector3(20, 0, 70);
+        (upper.LocalPosition, upper.LocalEuler, lower.LocalPosition, lower.LocalEuler) = (new Vector3(-2, 1, 0), turn, new Vector3(6, 3, 2), turn);
+        var blended = Texture.FromPng(renderer.CapturePng(320, 180))!;
+
+        skin.Enabled = false;
+        var placed = body.AddChild("placed");
+        (placed.LocalPosition, placed.LocalEuler) = (new Vector3(2, 2, 1), turn);
+        placed.Add(new MeshRenderer { Mesh = ball, SharedMaterial = skin.SharedMaterial });
+        var expected = Texture.FromPng(renderer.CapturePng(320, 180))!;
+
+        var (lit, differing) = (0, 0);
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++)
+            {
+                lit += expected.GetPixel(x, y) != Color.Black ? 1 : 0;
+                var (was, now) = (expected.GetPixel(x, y), blended.GetPixel(x, y));
+                differing += MathF.Max(MathF.Abs(was.R - now.R), MathF.Max(MathF.Abs(was.G - now.G), MathF.Abs(was.B - now.B))) > 0.1f ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(lit, 150, 3000);
+        Assert.InRange(differing, 0, lit / 20);
     }
 
     bool edgeShown;
