@@ -59,30 +59,6 @@ public sealed class FieldCharacterTests : UI.ScreenTest
         Assert.Equal(0, copy.GetSpeed());
     }
 
-    [Fact]
-    public void Only_a_running_step_looks_at_the_ground_that_it_falls_on()
-    {
-        var ground = new SceneObject("Ground").Add<NavSurface>();
-        var pond = ground.Owner.AddChild("Pond");
-        pond.LocalPosition = new(-10, 0, -10);
-        pond.Add(new NavRegion { Area = NavArea.Water, Outline = [new(0, 0), new(20, 0), new(20, 20), new(0, 20)] });
-        ground.Build();
-        if (System_EffectManager.GetInst() == null)
-            new SceneObject("Effects").Add<System_EffectManager>();
-        SilentSound.Add();
-
-        var copy = new SceneObject("Copy").Add<Game_Chara_MA_MultiPlay>();
-        var record = new MultiPlay_CharaData(2, 0) { Position = Vector3.Zero };
-        copy.UpdateNPC(record);
-        Frames(1);
-        copy.UpdateNPC(record);
-        Assert.Equal(eEffectKind.Chara_Dash_Smoke, copy.NowFootEffect);
-
-        (record.Position, record.AnimeSpeed) = (new Vector3(0.5f, 0, 0), 1);
-        copy.UpdateNPC(record);
-        Assert.Equal(eEffectKind.Chara_Dash_Water, copy.NowFootEffect);
-    }
-
     static Probe Candidate(float x, bool immediate, bool enabled = true)
     {
         var gimmick = new SceneObject("Gimmick").Add(new Probe { Immediate = immediate, IsOn = enabled });

@@ -60,14 +60,12 @@ public partial class Game_Chara_MA_Base
             return;
         }
 
+        SampleGround();
         if (m_addPosZ_Now < m_boader_WalkToRun)
         {
             SetActiveFootEffect(false);
             return;
         }
-
-        // Only a running step raises dust or splashes and sounds, so the ground under it is looked at only then.
-        SampleGround();
 
         m_footEffPos = m_footEffPos == eFootEffPos.Main ? eFootEffPos.Sub : eFootEffPos.Main;
         if (m_footEffPos == eFootEffPos.Main)
