@@ -488,17 +488,20 @@ public sealed class PictureTests : IDisposable, IQuadSource
     }
 
     // A red edge across blue, its slope in pixels of height a pixel of width. Drawn with one sample a pixel, its steps put it a quarter of
-    // a pixel from where it runs, on average; smoothed, it is to lie less than 0.6 of that away at every slope.
+    // a pixel from where it runs, on average; smoothed, it is to lie less than 0.6 of that away at every slope, be the scene over the
+    // whole screen or in the right half of a screen twice as wide, which the pass reads in another way.
     [Theory]
-    [InlineData(0.1f)]
-    [InlineData(0.35f)]
-    [InlineData(1.3f)]
-    [InlineData(3f)]
-    [InlineData(10f)]
-    public void A_slanted_edge_is_smoothed_to_lie_close_to_where_it_runs(float slope)
+    [InlineData(0.1f, false)]
+    [InlineData(0.35f, false)]
+    [InlineData(1.3f, false)]
+    [InlineData(3f, false)]
+    [InlineData(10f, false)]
+    [InlineData(0.35f, true)]
+    [InlineData(3f, true)]
+    public void A_slanted_edge_is_smoothed_to_lie_close_to_where_it_runs(float slope, bool inHalf)
     {
-        var stairs = EdgeError(slope, antialias: false);
-        var smoothed = EdgeError(slope, antialias: true);
+        var stairs = EdgeError(slope, antialias: false, inHalf);
+        var smoothed = EdgeError(slope, antialias: true, inHalf);
 
         Assert.InRange(stairs, 0.2f, 0.3f);
         Assert.True(smoothed < 0.6f * stairs, $"Smoothed, the edge lies {smoothed:0.000} of a pixel from where it runs; with steps, {stairs:0.000}.");
@@ -506,7 +509,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
 
     // How far the edge seems to lie from where it does, on average over the columns that it crosses (the rows for a steep one): in
     // each, the red of the pixels near it against the part of them that lies on its red side.
-    float EdgeError(float slope, bool antialias)
+    float EdgeError(float slope, bool antialias, bool inHalf = false)
     {
         const int wide = 96, high = 54;
         const float distance = 10;
@@ -515,7 +518,8 @@ public sealed class PictureTests : IDisposable, IQuadSource
         if (!edgeShown)
         {
             edgeShown = true;
-            new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue, FieldOfView = 90 });
+            var scene = new SceneObject().Add(new Camera { Depth = -1, Clear = CameraClear.Color, Background = Color.Blue, FieldOfView = 90 });
+            if (inHalf) scene.Viewport = new Rect(0.5f, 0, 0.5f, 1);
         }
 
         // Pixels count from the top left; the edge runs through the middle of the picture, and red lies below it.
@@ -533,7 +537,18 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
 
         edge.Mesh = mesh;
-        var picture = Texture.FromPng(renderer.CapturePng(wide, high))!;
+        var (screen, left) = (Display.Size, inHalf ? wide : 0);
+        Display.Resize(left + wide, high);
+        Texture picture;
+        try
+        {
+            picture = Texture.FromPng(renderer.CapturePng(left + wide, high))!;
+        }
+        finally
+        {
+            Display.Resize((int)screen.X, (int)screen.Y);
+        }
+
         var steep = slope > 1;
         var (lines, along) = steep ? (high, wide) : (wide, high);
         var (total, count) = (0.0, 0);
@@ -550,7 +565,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
                 }
 
                 near |= MathF.Abs(across) < 0.5f;
-                red += picture.GetPixel(x, y).R;
+                red += picture.GetPixel(left + x, y).R;
                 for (var sample = 0; sample < 256; sample++)
                 {
                     covered += y + (sample / 16 + 0.5f) / 16 > EdgeAt(x + (sample % 16 + 0.5f) / 16) ? 1 / 256.0 : 0;

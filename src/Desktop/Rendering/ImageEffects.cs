@@ -12,8 +12,8 @@ sealed class ImageEffects(Device device)
     GpuProgram? present;
     GpuProgram? presentFiltered;
     GpuProgram? blur;
-    GpuProgram? smooth;
-    GpuProgram? smoothFiltered;
+    // Over the whole picture or a part of it, without and with a colour filter.
+    readonly GpuProgram?[] smooth = new GpuProgram?[4];
     bool hadHistory;
     bool hasHistory;
 
@@ -52,9 +52,9 @@ sealed class ImageEffects(Device device)
     public void Smooth(RenderTarget picture, Canvas canvas, Rect area, ColorMatrix filter)
     {
         var (width, height) = (picture.Canvas.Width, picture.Canvas.Height);
-        var program = filter == ColorMatrix.Identity
-            ? smooth ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag")
-            : smoothFiltered ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag", "FILTERED");
+        var (filtered, within) = (filter != ColorMatrix.Identity, area != Canvas.Whole);
+        var program = smooth[(filtered ? 1 : 0) + (within ? 2 : 0)] ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag",
+            [.. filtered ? ["FILTERED"] : Array.Empty<string>(), .. within ? ["WITHIN"] : Array.Empty<string>()]);
         program.Use();
         device.Apply(default);
         if (filter != ColorMatrix.Identity)
@@ -69,7 +69,7 @@ sealed class ImageEffects(Device device)
         program.Set(Uniform.UvTransform, new Vector4(area.Width, area.Height, area.X, area.Y));
         device.Aim(canvas, area);
         picture.BindTexture();
-        GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, TextureFilter.Smooth);
+        GpuTexture.SetSampling(device.Gl, TextureWrap.Clamp, TextureFilter.Nearest);
         device.Fill();
     }
 

@@ -6,11 +6,23 @@
 // A software rasteriser runs all of this for every pixel, flat or not, and a filtered read costs it several plain ones. So each of
 // the pixel's eight neighbours is read once, unfiltered, and what lies between them is mixed from those; only the far ends of the
 // way are read apart, each at the pixel nearest to it.
+//
+// The picture is sampled at its nearest pixel. Over the whole picture the sampler's own clamp at its edges keeps the reads within
+// it, and such a rasteriser reads a neighbour at a fixed offset, or a pixel by its texture coordinates, for less than by its whole
+// number; over a part of it (WITHIN), each read is kept within that part by its number.
 uniform sampler2D MainTexture;
 uniform vec4 Step; // The size of a pixel of the picture in its texture coordinates, then the picture's width and height in pixels.
 uniform vec4 ClipArea; // The lowest and the highest texture coordinates that may be read.
 #ifdef FILTERED
 uniform mat4 ColorFilter; // Its columns are the rows of the colour filter.
+#endif
+
+#ifdef WITHIN
+#define NEIGHBOUR(x, y) texelFetch(MainTexture, clamp(at + ivec2(x, y), lowest, highest), 0)
+#define AWAY(offset) texelFetch(MainTexture, clamp(at + (offset), lowest, highest), 0)
+#else
+#define NEIGHBOUR(x, y) textureOffset(MainTexture, vUv, ivec2(x, y))
+#define AWAY(offset) texture(MainTexture, vUv + vec2(offset) * Step.xy)
 #endif
 
 in vec2 vUv;
@@ -26,23 +38,21 @@ float luma(vec3 color)
 
 void main()
 {
+#ifdef WITHIN
     ivec2 lowest = ivec2(ClipArea.xy * Step.zw);
     ivec2 highest = ivec2(ClipArea.zw * Step.zw);
     ivec2 at = ivec2(vUv * Step.zw);
-    int west = max(at.x - 1, lowest.x);
-    int east = min(at.x + 1, highest.x);
-    int south = max(at.y - 1, lowest.y);
-    int north = min(at.y + 1, highest.y);
-    vec4 centre = texelFetch(MainTexture, at, 0);
+#endif
+    vec4 centre = NEIGHBOUR(0, 0);
     vec3 c = centre.rgb;
-    vec3 w = texelFetch(MainTexture, ivec2(west, at.y), 0).rgb;
-    vec3 e = texelFetch(MainTexture, ivec2(east, at.y), 0).rgb;
-    vec3 n = texelFetch(MainTexture, ivec2(at.x, north), 0).rgb;
-    vec3 s = texelFetch(MainTexture, ivec2(at.x, south), 0).rgb;
-    vec3 nw = texelFetch(MainTexture, ivec2(west, north), 0).rgb;
-    vec3 ne = texelFetch(MainTexture, ivec2(east, north), 0).rgb;
-    vec3 sw = texelFetch(MainTexture, ivec2(west, south), 0).rgb;
-    vec3 se = texelFetch(MainTexture, ivec2(east, south), 0).rgb;
+    vec3 w = NEIGHBOUR(-1, 0).rgb;
+    vec3 e = NEIGHBOUR(1, 0).rgb;
+    vec3 n = NEIGHBOUR(0, 1).rgb;
+    vec3 s = NEIGHBOUR(0, -1).rgb;
+    vec3 nw = NEIGHBOUR(-1, 1).rgb;
+    vec3 ne = NEIGHBOUR(1, 1).rgb;
+    vec3 sw = NEIGHBOUR(-1, -1).rgb;
+    vec3 se = NEIGHBOUR(1, -1).rgb;
 
     // A corner's brightness is the mean of its four pixels'.
     float middle = luma(c);
@@ -66,8 +76,8 @@ void main()
     vec3 diagonal = way.x * way.y >= 0.0 ? ne + sw : nw + se;
     vec3 near = 0.5 * mix(mix(c + c, e + w, part.x), mix(n + s, diagonal, part.x), part.y);
     ivec2 far = ivec2(round(way * 0.5));
-    vec3 back = texelFetch(MainTexture, clamp(at - far, lowest, highest), 0).rgb;
-    vec3 ahead = texelFetch(MainTexture, clamp(at + far, lowest, highest), 0).rgb;
+    vec3 back = AWAY(-far).rgb;
+    vec3 ahead = AWAY(far).rgb;
     vec3 wide = 0.5 * near + 0.25 * (back + ahead);
     float wideLuma = luma(wide);
     vec3 smoothed = wideLuma < darkest || wideLuma > brightest ? near : wide;
