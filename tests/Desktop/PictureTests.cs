@@ -662,6 +662,72 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // A hair follows one bone of its skeleton: it is drawn, with its outline, as a plain model placed by that bone, and looks as it does
+    // when each of its points blends that bone with a second one that stands in the same place.
+    [Fact]
+    public void A_skin_that_follows_one_bone_is_drawn_as_a_model_placed_by_that_bone()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var body = new SceneObject { Position = new Vector3(0, 0, 12) };
+        var (bone, twin) = (body.AddChild("bone"), body.AddChild("twin"));
+        var (skin, ball) = (body.Add<SkinnedRenderer>(), Ball(24, 12));
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(1))];
+        skin.Bind(ball, [twin, bone]);
+        skin.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.05f);
+        foreach (var moved in new[] { bone, twin })
+        {
+            (moved.LocalPosition, moved.LocalEuler) = (new Vector3(4, 2, 1), new Vector3(0, 0, 30));
+        }
+
+        var followingOne = renderer.CapturePng(320, 180);
+        var blendedAlone = renderer.BlendedDraws;
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(1, 0, 0.5f))];
+        ball.MarkChanged();
+        var blending = renderer.CapturePng(320, 180);
+
+        Assert.Equal((0, 2), (blendedAlone, renderer.BlendedDraws));
+        Assert.Equal(blending, followingOne);
+        var picture = Texture.FromPng(followingOne)!;
+        Assert.Equal((Color.Black, true), (picture.GetPixel(160, 90), picture.GetPixel(190, 75) != Color.Black));
+    }
+
+    // An elbow's points halfway between two bones that stand turned alike, apart: the skin is drawn, lit, where a model placed halfway
+    // between the bones and turned as they are is, within a shade of its smoothed edge.
+    [Fact]
+    public void A_skin_that_blends_two_bones_is_drawn_where_the_blend_of_their_matrices_places_it()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var body = new SceneObject { Position = new Vector3(0, 0, 12) };
+        var (upper, lower) = (body.AddChild("upper"), body.AddChild("lower"));
+        var (skin, ball) = (body.Add<SkinnedRenderer>(), Ball(24, 12));
+        ball.BoneWeights = [.. ball.Positions.Select(_ => new BoneWeight(0, 1, 0.5f))];
+        skin.Bind(ball, [upper, lower]);
+        skin.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White };
+        var turn = new Vector3(20, 0, 70);
+        (upper.LocalPosition, upper.LocalEuler, lower.LocalPosition, lower.LocalEuler) = (new Vector3(-2, 1, 0), turn, new Vector3(6, 3, 2), turn);
+        var blended = Texture.FromPng(renderer.CapturePng(320, 180))!;
+
+        skin.Enabled = false;
+        var placed = body.AddChild("placed");
+        (placed.LocalPosition, placed.LocalEuler) = (new Vector3(2, 2, 1), turn);
+        placed.Add(new MeshRenderer { Mesh = ball, SharedMaterial = skin.SharedMaterial });
+        var expected = Texture.FromPng(renderer.CapturePng(320, 180))!;
+
+        var (lit, differing) = (0, 0);
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++)
+            {
+                lit += expected.GetPixel(x, y) != Color.Black ? 1 : 0;
+                var (was, now) = (expected.GetPixel(x, y), blended.GetPixel(x, y));
+                differing += MathF.Max(MathF.Abs(was.R - now.R), MathF.Max(MathF.Abs(was.G - now.G), MathF.Abs(was.B - now.B))) > 0.1f ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(lit, 150, 3000);
+        Assert.InRange(differing, 0, lit / 20);
+    }
+
     bool edgeShown;
     MeshRenderer? edge;
 

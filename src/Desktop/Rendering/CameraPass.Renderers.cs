@@ -9,6 +9,11 @@ partial class CameraPass
     static readonly Texture Transparent = new(1, 1);
 
     readonly Matrix4x4[] pose = new Matrix4x4[Mesh.MaxBones];
+
+    // The bones' matrices as the vertex shader takes them: the first three rows of each, as it applies them to a point, since the
+    // last is always that of a matrix that keeps a point a point. A software rasteriser looks each value up for each vertex on its
+    // own, so a quarter of the lookups are saved.
+    readonly Vector4[] boneRows = new Vector4[Mesh.MaxBones * 3];
     readonly QuadBuffer scratch = new();
     readonly List<DrawItem> outlinesLeft = [];
 
@@ -39,17 +44,17 @@ partial class CameraPass
     {
         var model = renderer.Owner.WorldMatrix;
         var (mesh, material) = (DetailOf(renderer, model), item.Material!);
-        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
+        var (boneCount, place) = Pose(renderer, mesh);
         var state = StateFor(material, IsMirrored(model) ? Faces.Anticlockwise : Faces.Clockwise);
         var lastFirst = untouched && mesh.Topology == MeshTopology.Triangles && state is { WriteDepth: true, TestDepth: true, Blend: false };
         hasSolids |= state.WriteDepth;
         hasQueuedSolids |= state.WriteDepth && (renderer.RenderQueue ?? material.RenderQueue) >= RenderQueues.FirstSorted;
 
-        Place(UseMaterial(material, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer))), model, boneCount);
+        Place(UseMaterial(material, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer))), place, boneCount);
         device.Apply(state with { FirstWins = lastFirst });
         if (item.Within is { } within && boneCount == 0 && !lastFirst && mesh.Topology == MeshTopology.Triangles)
         {
-            device.DrawWithin(mesh, item.Section, model * view.ViewProjection, within, pixel * WithinMargin);
+            device.DrawWithin(mesh, item.Section, place * view.ViewProjection, within, pixel * WithinMargin);
         }
         else
         {
@@ -96,11 +101,33 @@ partial class CameraPass
     {
         var model = renderer.Owner.WorldMatrix;
         var mesh = DetailOf(renderer, model);
-        var boneCount = renderer is SkinnedRenderer skin && mesh.BoneWeights.Length > 0 ? skin.GetPose(pose) : 0;
-        Place(UseOutline(item.Material!, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer)) ? ShaderTraits.Fog : ShaderTraits.None), model, boneCount);
+        var (boneCount, place) = Pose(renderer, mesh);
+        Place(UseOutline(item.Material!, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer)) ? ShaderTraits.Fog : ShaderTraits.None), place, boneCount);
         var inside = IsMirrored(model) ? Faces.Clockwise : Faces.Anticlockwise;
         device.Apply(StateFor(item.Material!, inside) with { Faces = inside });
         device.Draw(mesh, item.Section, asHull: true);
+    }
+
+    // How many bones the vertices of a model's mesh blend, with the pose written for them, or none, with the matrix that places the
+    // mesh. A skin whose every vertex follows one bone is placed by that bone as a plain model: blending a bone with itself, or with
+    // another at no share, gives that bone's matrix exactly, so the picture is the same, and a software rasteriser need not look up
+    // two bones for every vertex. Its faces still turn by the model's own matrix.
+    (int Bones, Matrix4x4 Place) Pose(MeshRenderer renderer, Mesh mesh)
+    {
+        if (renderer is not SkinnedRenderer skin || mesh.BoneWeights.Length == 0)
+        {
+            return (0, renderer.Owner.WorldMatrix);
+        }
+
+        var count = skin.GetPose(pose);
+        var bone = device.SoleBoneOf(mesh);
+        if (bone >= 0 && bone < count)
+        {
+            return (0, pose[bone]);
+        }
+
+        device.BlendedDraws++;
+        return (count, renderer.Owner.WorldMatrix);
     }
 
     static bool IsMirrored(in Matrix4x4 model) => Vector3.Dot(Vector3.Cross(model.X.AsVector3(), model.Y.AsVector3()), model.Z.AsVector3()) < 0;
@@ -111,7 +138,14 @@ partial class CameraPass
     {
         if (boneCount > 0)
         {
-            program.Set(Uniform.Bones, pose.AsSpan(0, boneCount));
+            for (var bone = 0; bone < boneCount; bone++)
+            {
+                ref readonly var matrix = ref pose[bone];
+                (boneRows[bone * 3], boneRows[bone * 3 + 1], boneRows[bone * 3 + 2]) = (new(matrix.M11, matrix.M21, matrix.M31, matrix.M41),
+                    new(matrix.M12, matrix.M22, matrix.M32, matrix.M42), new(matrix.M13, matrix.M23, matrix.M33, matrix.M43));
+            }
+
+            program.Set(Uniform.Bones, boneRows.AsSpan(0, boneCount * 3));
         }
         else
         {

@@ -46,6 +46,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How many draws of the last frame were of a simpler copy of a mesh, for a model seen small.</summary>
     public int SimplerDraws => renderer.SimplerDraws;
 
+    /// <summary>How many draws of the last frame blended bones for each vertex.</summary>
+    public int BlendedDraws => renderer.Device.BlendedDraws;
+
     /// <summary>How often the last frame was handed to the device before its end, so that the device could start on it.</summary>
     public int HandOvers => renderer.Device.HandOvers;
 

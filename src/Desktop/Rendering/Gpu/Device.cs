@@ -37,6 +37,9 @@ sealed class Device
     public bool IsSoftware { get; }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>How many draws of the last frame blended bones for each vertex.</summary>
+    public int BlendedDraws { get; set; }
     public int HandOvers { get; private set; }
 
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
@@ -52,13 +55,16 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers, DepthClears) = (0, 0, 0);
+        (DrawCalls, HandOvers, DepthClears, BlendedDraws) = (0, 0, 0, 0);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
     }
 
     public Canvas CanvasOf(CameraTexture texture) => targets[texture].Canvas;
+
+    /// <summary>The one bone that moves every vertex of a mesh, or -1.</summary>
+    public int SoleBoneOf(Mesh mesh) => meshes[mesh].SoleBone;
 
     public GpuProgram Surface(SurfaceVariant variant) => surfaces.TryGetValue(variant, out var program)
         ? program

@@ -15,6 +15,35 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     bool hasReversed;
     uint indexBuffer;
     MeshPieces?[] pieces = [];
+    (int Version, int Bone)? soleBone;
+
+    /// <summary>The one bone that moves every vertex of the mesh at its full weight, or -1 when its vertices blend or follow others.</summary>
+    public int SoleBone
+    {
+        get
+        {
+            if (soleBone is not { } known || known.Version != mesh.Version)
+            {
+                soleBone = known = (mesh.Version, SoleBoneOf(mesh.BoneWeights));
+            }
+
+            return known.Bone;
+        }
+    }
+
+    static int SoleBoneOf(BoneWeight[] weights)
+    {
+        var sole = weights.Length > 0 ? weights[0].First : -1;
+        foreach (var weight in weights)
+        {
+            if (weight.First != sole || (weight.SecondShare != 0 && weight.Second != sole))
+            {
+                return -1;
+            }
+        }
+
+        return sole;
+    }
 
     /// <summary>Binds the mesh, uploading it first if it is new or has changed.</summary>
     public void Bind()

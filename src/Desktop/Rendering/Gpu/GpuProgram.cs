@@ -47,6 +47,14 @@ sealed unsafe class GpuProgram
         }
     }
 
+    public void Set(Uniform name, params ReadOnlySpan<Vector4> values)
+    {
+        fixed (Vector4* first = values)
+        {
+            gl.Uniform4(locations[(int)name], (uint)values.Length, (float*)first);
+        }
+    }
+
     static string Source(string file)
     {
         using var reader = new StreamReader(typeof(GpuProgram).Assembly.GetManifestResourceStream(file)!);

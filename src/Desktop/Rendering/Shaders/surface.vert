@@ -14,7 +14,7 @@ uniform vec4 UvTransform; // Scale, offset.
 uniform float OutlineSize;
 uniform float OutlineLeast; // The thinnest outline, in units of the view's space for each unit of depth.
 #ifdef SKINNED
-uniform mat4 Bones[MAX_BONES];
+uniform vec4 Bones[MAX_BONES * 3]; // Each bone's first three rows; the last is (0, 0, 0, 1).
 #else
 uniform mat4 Model;
 #endif
@@ -29,7 +29,13 @@ out float vFog;
 void main()
 {
 #ifdef SKINNED
-    mat4 model = Bones[int(boneWeight.x)] * (1.0 - boneWeight.z) + Bones[int(boneWeight.y)] * boneWeight.z;
+    int first = int(boneWeight.x) * 3;
+    int second = int(boneWeight.y) * 3;
+    float rest = 1.0 - boneWeight.z;
+    vec4 x = Bones[first] * rest + Bones[second] * boneWeight.z;
+    vec4 y = Bones[first + 1] * rest + Bones[second + 1] * boneWeight.z;
+    vec4 z = Bones[first + 2] * rest + Bones[second + 2] * boneWeight.z;
+    mat4 model = mat4(vec4(x.x, y.x, z.x, 0.0), vec4(x.y, y.y, z.y, 0.0), vec4(x.z, y.z, z.z, 0.0), vec4(x.w, y.w, z.w, rest + boneWeight.z));
 #else
     mat4 model = Model;
 #endif
