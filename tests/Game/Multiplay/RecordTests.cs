@@ -178,6 +178,20 @@ public sealed class RecordTests : RoomTest
     }
 
     [Fact]
+    public void A_partys_level_average_is_rounded_down_and_allocates_nothing_as_every_field_enemy_asks_for_it_in_every_frame()
+    {
+        var party = new MultiPlay_CharaData(3, 0);
+        Assert.Equal(0, party.LevelAve);
+        foreach (var (index, level) in new[] { (0, 7), (1, 8), (2, 10) })
+            party.MemberList[index] = new MultiPlay_CharaMemberData { Index = index, Level = level };
+        _ = party.LevelAve;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var average = party.LevelAve;
+        Assert.Equal((before, 8), (GC.GetAllocatedBytesForCurrentThread(), average));
+    }
+
+    [Fact]
     public void Skills_read_again_unchanged_allocate_nothing_and_every_change_is_read()
     {
         ActiveSkill Skill(int id) => new() { id = id, type = EBattleType.eACTIVESKILL };
