@@ -6,15 +6,17 @@ namespace Greenvine.Content;
 /// <summary>The hall's furniture, each piece standing on the origin and facing −z.</summary>
 static class AcademyFurniture
 {
-    const float ShelfWidth = 1.7f;
+    public const float ShelfWidth = 1.7f;
     const float ShelfPitch = 0.58f;
+    const int ShelfRows = 5;
+    public const float ShelvesHeight = ShelfRows * ShelfPitch + 0.1f;
 
     static readonly uint[] Bindings = [0xB8444A, 0x3F7FA8, 0x4C9460, 0xDDA845, 0x7F5BA8, 0xEEDDB4, 0x8E5836];
     static readonly uint[] Potions = [0xF0596B, 0x58C4F0, 0x7CE08E, 0xFFD45C, 0xC08CF5, 0xFF9A4A];
 
-    public static Shape Bookcase() => Shelves(5, row => Many(11, i => Book(row * 11 + i).At(i * 0.135f - 0.68f, 0, 0)));
+    public static Shape Bookcase() => Shelves(ShelfRows, row => Many(11, i => Book(row * 11 + i).At(i * 0.135f - 0.68f, 0, 0)));
 
-    public static Shape PotionCase() => Shelves(5, row => Many(5, i => Flask(row * 5 + i).At(i * 0.31f - 0.62f, 0, -0.04f)));
+    public static Shape PotionCase() => Shelves(ShelfRows, row => Many(5, i => Flask(row * 5 + i).At(i * 0.31f - 0.62f, 0, -0.04f)));
 
     public static Shape Flask(int seed)
     {
@@ -38,15 +40,23 @@ static class AcademyFurniture
         Disc(0.55f, 0.02f, 14).At(0, 1.06f, 0).Paint(0x7CF0A8)
         + Many(7, i => Cone(0.12f, 0.25f + 0.15f * Chance(i), 5).At(0, 0.12f, 0.36f).Turn(0, i * 51, 0)).Paint(0xFF7A2E, 0xFFE070);
 
+    // The body's top lies under the counter's top, and its front is hidden behind the panels that stand through it.
     public static Shape Counter() =>
-        Block(2.1f, 0.72f, 0.6f).Paint(0x6B4129, 0x94603A)
+        (Block(2.1f, 0.72f, 0.6f).Where(centre => centre.Z > -0.29f && centre.Y < 0.71f)
+            + Holed(new Rect(-1.05f, 0, 2.1f, 0.72f),
+                [.. Enumerable.Range(0, 3).Select(i => new Rect((i - 1) * 0.66f - 0.27f, 0.14f, 0.54f, 0.44f))],
+                point => new Vector3(point.X, point.Y, -0.3f), -Vector3.UnitZ)).Paint(0x6B4129, 0x94603A)
         + Block(2.3f, 0.08f, 0.78f).At(0, 0.72f, 0).Paint(0xD29B5E)
         + Many(3, i => Block(0.54f, 0.44f, 0.04f).At((i - 1) * 0.66f, 0.14f, -0.3f)).Paint(Teal)
         + Star(0.14f, 0.05f).At(0, 0.36f, -0.34f).Paint(Palette.Brass)
         + (BookPile(3).At(-0.75f, 0, 0) + Flask(2).At(0.8f, 0, 0) + Flask(4).At(0.55f, 0, 0.1f) + Bell()).At(0, 0.8f, 0);
 
+    // The cork stands through the frame's front, which shows only round it.
     public static Shape NoticeBoard() =>
-        Block(1.5f, 1.1f, 0.08f).Paint(Palette.DarkWood)
+        (Block(1.5f, 1.1f, 0.08f).Where(centre => centre.Z > -0.039f)
+            + Holed(new Rect(-0.75f, 0, 1.5f, 1.1f), [new Rect(-0.67f, 0.08f, 1.34f, 0.94f)],
+                point => new Vector3(point.X, point.Y, -0.04f), -Vector3.UnitZ))
+            .Paint(Palette.DarkWood)
         + Block(1.34f, 0.94f, 0.1f).At(0, 0.08f, 0).Paint(0xC99A62)
         + Many(6, i => Notice().Turn(0, 0, 16 * Chance(i) - 8).At((i % 3 - 1) * 0.42f, 0.16f + i / 3 * 0.43f, -0.06f));
 

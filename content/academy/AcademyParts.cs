@@ -24,6 +24,52 @@ static class AcademyParts
         return (top + top.Turn(180, 0, 0) + top.Turn(90, 0, 0).Around(4)).At(0, 0.5f, 0).Scale(width, height, depth);
     }
 
+    /// <summary>
+    /// A flat rectangle with holes, as the cells of the grid that the holes' edges draw across it, each cell that no hole covers kept: the
+    /// cells meet along whole edges, so no crack opens between them. A point of the rectangle is placed in space by a map, and the face
+    /// looks the way given. It is for the part of a face that something else hides from every view: a hidden surface still costs a
+    /// software rasteriser nearly what a visible one does.
+    /// </summary>
+    public static Shape Holed(Rect face, IReadOnlyList<Rect> holes, Func<Vector2, Vector3> place, Vector3 facing)
+    {
+        var xs = Edges(face.X, face.Right, holes.SelectMany(hole => new[] { hole.X, hole.Right }));
+        var ys = Edges(face.Y, face.Top, holes.SelectMany(hole => new[] { hole.Y, hole.Top }));
+        var normal = facing.Normalized();
+        Dictionary<(int, int), int> numbers = [];
+        List<Vertex> corners = [];
+        List<int> indices = [];
+        for (var row = 0; row + 1 < ys.Length; row++)
+        {
+            for (var column = 0; column + 1 < xs.Length; column++)
+            {
+                var centre = new Vector2((xs[column] + xs[column + 1]) / 2, (ys[row] + ys[row + 1]) / 2);
+                if (holes.Any(hole => hole.Contains(centre)))
+                    continue;
+                int[] quad = [Corner(column, row), Corner(column + 1, row), Corner(column + 1, row + 1), Corner(column, row + 1)];
+                var (a, b, c) = (corners[quad[0]].Position, corners[quad[1]].Position, corners[quad[2]].Position);
+                indices.AddRange(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) > 0
+                    ? [quad[0], quad[1], quad[2], quad[0], quad[2], quad[3]]
+                    : [quad[0], quad[2], quad[1], quad[0], quad[3], quad[2]]);
+            }
+        }
+
+        return new Shape([.. corners], [.. indices]);
+
+        int Corner(int column, int row)
+        {
+            if (!numbers.TryGetValue((column, row), out var number))
+            {
+                numbers[(column, row)] = number = corners.Count;
+                corners.Add(new Vertex(place(new Vector2(xs[column], ys[row])), normal));
+            }
+
+            return number;
+        }
+
+        static float[] Edges(float from, float to, IEnumerable<float> cuts) =>
+            [.. cuts.Where(cut => cut > from && cut < to).Append(from).Append(to).Distinct().Order()];
+    }
+
     public static Shape Disc(float radius, float height, int sides = 24) =>
         Lathe(sides, (radius, 0), (radius, height), (0, height)).Faceted();
 

@@ -11,8 +11,9 @@ sealed class GameBench(Results table, Options options)
 
     static string Frame(Samples samples) => $"mean {Row.Ms(samples.Mean)}, 99th percentile {Row.Ms(samples.Percentile(99))} ({samples.Count} frames)";
 
-    static Row WithoutDrawing(string work, FrameCost[] costs)
+    Row WithoutDrawing(string work, FrameCost[] costs)
     {
+        if (options.Timeline is { } timeline) Timeline.Append(timeline, work, costs);
         var samples = new Samples(costs.Select(cost => cost.StepMs));
         return new(work, Frame(samples), $"mean ≤ {Row.Ms(FrameMs / 25)}, 99th percentile ≤ {Row.Ms(FrameMs / 6)}",
             samples.Mean <= FrameMs / 25 && samples.Percentile(99) <= FrameMs / 6);
@@ -179,7 +180,7 @@ sealed class GameBench(Results table, Options options)
         if (drawing == Drawing.Whole)
         {
             table.Add(WithoutDrawing("Boss battle: one client's frame without drawing", fighting));
-            AddAllocation("Allocation in a frame: fighting a boss alone", fighting, fightingTypes);
+            AddAllocation("Allocation in a frame: fighting a boss alone", fighting, fightingTypes, written: true);
         }
 
         foreach (var drawer in (Player[])[player, .. beside]) Stepping.Draw(drawer, true);
@@ -191,8 +192,10 @@ sealed class GameBench(Results table, Options options)
         if (drawing == Drawing.Whole) table.Add(DrawCalls("Draw calls in a frame: battle", drawn, 150));
     }
 
-    void AddAllocation(string work, FrameCost[] costs, string[] types)
+    // Frames already written to the timeline with another row of the same frames are not written again.
+    void AddAllocation(string work, FrameCost[] costs, string[] types, bool written = false)
     {
+        if (options.Timeline is { } timeline && !written) Timeline.Append(timeline, work, costs);
         var row = Allocation(work, costs);
         table.Add(row);
         if (!row.Holds) table.Finding(row.Work + " (allocations sampled by type)", types);

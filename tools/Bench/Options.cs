@@ -77,8 +77,8 @@ sealed record Options
                             half (hub, field and boss battle drawn on 4 of the rasteriser's threads),
                             beside (the same drawn on 8 threads while a second client draws at the same time), rounds
           --scenes A,B      only these scenes in half and beside: hub, field, battle
-          --timeline FILE   writes every measured drawn frame to FILE, a line each: its length, the engine's step, drawing,
-                            the processor time of the main thread and of the rasteriser's threads, bytes allocated,
-                            collections of the managed heap and draw calls
+          --timeline FILE   writes every frame that the game's rows measured to FILE, a line each: its length, the
+                            engine's step, drawing, the processor time of the main thread and of the rasteriser's threads,
+                            bytes allocated, collections of the managed heap and draw calls
         """;
 }

@@ -10,10 +10,14 @@ static class ThreadCpu
 {
     static string[] rasteriser = [];
 
-    public static (double Caller, double Rasteriser) Read()
+    /// <summary>
+    /// The times so far; the rasteriser's only when <paramref name="drawing"/>, since its threads start with the first drawn frame and
+    /// looking for them reads a file for every thread of the process, which would load the frames measured without drawing with garbage.
+    /// </summary>
+    public static (double Caller, double Rasteriser) Read(bool drawing)
     {
         if (!OperatingSystem.IsLinux()) return default;
-        if (rasteriser.Length == 0) rasteriser = [.. Directory.EnumerateDirectories("/proc/self/task").Where(IsRasteriser).Select(task => Path.Combine(task, "schedstat"))];
+        if (drawing && rasteriser.Length == 0) rasteriser = [.. Directory.EnumerateDirectories("/proc/self/task").Where(IsRasteriser).Select(task => Path.Combine(task, "schedstat"))];
 
         var total = 0.0;
         foreach (var file in rasteriser) total += Nanoseconds(file);

@@ -5,6 +5,21 @@ public sealed partial class Shape
     /// <summary>The part on which a measure is negative, with the triangles cut along the border.</summary>
     public Shape Clip(Func<Vertex, float> measure) => Split(measure).Inside;
 
+    /// <summary>
+    /// Keeps the triangles that face at least one of the eyes and lie at least partly ahead of it. A triangle that faces away from every
+    /// eye that will ever see the shape is culled by the rasteriser in every frame, but only after its corners have been worked out.
+    /// </summary>
+    public Shape FacingAny(IReadOnlyList<(Vector3 Eye, Vector3 Ahead)> eyes) => new(vertices, [.. indices.Chunk(3).Where(face =>
+    {
+        var (a, b, c) = (vertices[face[0]].Position, vertices[face[1]].Position, vertices[face[2]].Position);
+        var facing = Vector3.Cross(b - a, c - a);
+        foreach (var (eye, ahead) in eyes)
+            if (Vector3.Dot(facing, eye - a) > 0
+                && MathF.Max(Vector3.Dot(ahead, a - eye), MathF.Max(Vector3.Dot(ahead, b - eye), Vector3.Dot(ahead, c - eye))) > 0)
+                return true;
+        return false;
+    }).SelectMany(face => face)]);
+
     /// <summary>Repaints what lies over a plot, with a crisp edge however coarse the triangles are.</summary>
     public Shape Stain(Plot plot, uint rgb) => Stain(v => plot[v.Position.XZ()], inside => inside.Paint(rgb));
 

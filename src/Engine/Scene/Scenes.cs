@@ -12,6 +12,9 @@ public static class Scenes
     public static Scene Current => Loaded[1];
     public static IReadOnlyList<Scene> All => Loaded;
 
+    /// <summary>How many searches of every loaded scene have been made, so that work which searches in every frame can be caught.</summary>
+    public static long Searches { get; private set; }
+
     public static bool CanLoad(string name) => Offered.ContainsKey(name) || Templates.HasScene(name);
     public static Scene? Get(string name) => Loaded.Find(scene => scene.Name == name);
     public static Scene? Of(SceneObject member) => member.Root.Scene;
@@ -42,6 +45,7 @@ public static class Scenes
 
     public static SceneObject? Find(Predicate<SceneObject> matches)
     {
+        Searches++;
         foreach (var scene in Loaded)
             foreach (var root in scene.RootList)
                 if (IsSearched(root, includeInactive: false) && root.FindBelow(matches, includeInactive: false) is { } found) return found;
@@ -51,6 +55,7 @@ public static class Scenes
     // Searched every frame by many, so it walks the lists itself rather than through a query.
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
+        Searches++;
         foreach (var scene in Loaded)
             foreach (var root in scene.RootList)
                 if (IsSearched(root, includeInactive) && root.GetBelow<T>(includeInactive) is { } found) return found;
@@ -59,6 +64,7 @@ public static class Scenes
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
+        Searches++;
         List<T> found = [];
         foreach (var scene in Loaded)
             foreach (var root in scene.RootList)

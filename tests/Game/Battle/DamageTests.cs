@@ -155,6 +155,30 @@ public sealed class DamageTests : BattleTest
     }
 
     [Fact]
+    public void Stats_count_the_own_passives_and_those_granted_for_some_turns_and_reading_them_makes_nothing()
+    {
+        ActiveSkill AtFullHP(EBattleEffectKind kind, float value, EBattleEffectTarget target = EBattleEffectTarget.eSATK) =>
+            Skill(kind, value, eHP_MAX, skill => skill.effectTarget = target);
+        var granted = AtFullHP(eSTATUS_FIX, 7);
+        var ally = Ally(AtFullHP(eSTATUS_FIX, 10.7f), AtFullHP(eSTATUS_RATE, 0.5f), AtFullHP(eSTATUS_RATE, 0.25f),
+            AtFullHP(eSTATUS_FIX, 3, EBattleEffectTarget.eSDEF), Skill(eCOUNTER, 1));
+        ally.SetTempPassiveSkill(granted.id, 2);
+
+        (int, float, int, bool) Read() =>
+            (ally.GetValue(EBattleEffectTarget.eSATK), ally.GetRate(EBattleEffectTarget.eSATK), ally.GetValue(EBattleEffectTarget.eSDEF),
+                ally.HasPassive(eCOUNTER));
+        Assert.Equal((17, 1.75f, 3, true), Read());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Read();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        ally.CheckTempPassiveSkill();
+        ally.CheckTempPassiveSkill();
+        ally.HP = 1;
+        Assert.Equal((0, 1f, 0, true), Read());
+    }
+
+    [Fact]
     public void Endurance_saves_once_and_only_from_a_lethal_hit()
     {
         var ally = Ally(Skill(eONE_ENDURE, 0.9f));

@@ -27,6 +27,39 @@ public sealed class RecordTests : RoomTest
     }
 
     [Fact]
+    public void A_changed_value_goes_into_the_box_of_the_old_one_but_never_into_a_received_one()
+    {
+        var record = new RealtimeView_SyncData();
+        void WriteAll(int step)
+        {
+            record.SetData("on", step % 2 == 0);
+            record.SetData("count", step);
+            record.SetData("big", 4L + step);
+            record.SetData("speed", 1.5f + step, 0.01f);
+            record.SetData("turn", Rotations.FromEuler(0, 30 + step, 0));
+            record.SetData("place", new Vector3(step, 0, 0));
+        }
+
+        WriteAll(0);
+        WriteAll(1);
+        record.ClearUpdateSyncData();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        WriteAll(2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(6, record.GetUpdateCount());
+        Assert.Equal((true, 2, 6L, 3.5f, new Vector3(2, 0, 0)),
+            (record.GetBool("on"), record.GetInt("count"), record.GetLong("big"), record.GetFloat("speed"), record.GetVector3("place")));
+        Assert.Equal(2, record.ToDictionary(changedOnly: true)["count"]);
+
+        // A received value may still be held by what brought it, so a change made here is boxed anew.
+        object received = 40;
+        record.UpdateFromDictionary(new() { ["count"] = received });
+        record.SetData("count", 41);
+        record.SetData("count", 42);
+        Assert.Equal((40, 42), ((int)received, record.GetInt("count")));
+    }
+
+    [Fact]
     public void Values_written_again_unchanged_allocate_nothing_and_one_received_in_another_width_is_stored_again()
     {
         var record = new RealtimeView_SyncData();
@@ -142,6 +175,20 @@ public sealed class RecordTests : RoomTest
 
         Assert.Equal([3, 1, 3], member.ActiveSkillList().Concat(member.PassiveSkillList()).Concat(member.BlazeArtsSkillList())
             .Select(skill => skill.id));
+    }
+
+    [Fact]
+    public void A_partys_level_average_is_rounded_down_and_allocates_nothing_as_every_field_enemy_asks_for_it_in_every_frame()
+    {
+        var party = new MultiPlay_CharaData(3, 0);
+        Assert.Equal(0, party.LevelAve);
+        foreach (var (index, level) in new[] { (0, 7), (1, 8), (2, 10) })
+            party.MemberList[index] = new MultiPlay_CharaMemberData { Index = index, Level = level };
+        _ = party.LevelAve;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var average = party.LevelAve;
+        Assert.Equal((before, 8), (GC.GetAllocatedBytesForCurrentThread(), average));
     }
 
     [Fact]

@@ -31,6 +31,28 @@ public sealed class FieldMemberJourneys : Journey
     }
 
     [Fact]
+    public void Members_walking_about_the_meadow_search_no_scene_in_a_frame()
+    {
+        var (first, second) = TwoOnTheMeadow();
+        Player[] members = [first, second];
+        foreach (var member in members)
+            member.Walk(member == first ? -2 : 2, -12).Down(640, 360);
+        var searches = members.Select(member => member.InGame(() => Scenes.Searches)).ToArray();
+
+        // Each holds the pad and turns it, as a finger walking in circles does.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var angle = 2 * MathF.PI * frame / 90;
+            foreach (var member in members)
+                member.Move((int)(640 + 300 * MathF.Sin(angle)), (int)(360 - 200 * MathF.Cos(angle)));
+            first.Frames(1);
+        }
+
+        Assert.Equal(searches, members.Select(member => member.InGame(() => Scenes.Searches)));
+        Assert.All(members, member => Assert.True(member.InGame(Game_Manager.AllowsMoving)));
+    }
+
+    [Fact]
     public void A_member_sees_the_other_walk_and_gather()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];

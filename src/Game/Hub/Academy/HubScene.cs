@@ -14,8 +14,9 @@ public static class HubScene
     public static readonly Vector3 HallView = new(0, 2.7f, -10.2f);
     public static readonly Vector3 GardenView = new(0, 2.3f, 1.2f);
 
-    const float HallPitch = 10.5f;
-    const float GardenPitch = 6;
+    /// <summary>How far down the camera looks, in degrees, from the hall and from the garden; it moves between the two.</summary>
+    public const float HallPitch = 10.5f;
+    public const float GardenPitch = 6;
     const float MoveSeconds = 1.2f;
 
     // A spot with a positive z lies in the garden. The pose is counted from 1, and yaw 180 faces the camera.

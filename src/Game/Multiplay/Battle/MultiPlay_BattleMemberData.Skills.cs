@@ -28,32 +28,69 @@ public partial class MultiPlay_BattleMemberData
 
     public IEnumerable<ActiveSkill> Passives(EBattleEffectKind kind) => PassiveSkillList.Where(passive => passive.effect == kind);
 
-    public bool HasPassive(EBattleEffectKind kind) => Passives(kind).Any();
+    public bool HasPassive(EBattleEffectKind kind) => PassivesOf(kind).MoveNext();
 
     /// <summary>Whether a passive of a kind, as <see cref="Passives"/> lists them, passes a test; makes no list.</summary>
     public bool IsAnyPassive(EBattleEffectKind kind, Predicate<ActiveSkill> test)
     {
-        var member = CharaMemberData;
-        foreach (var passive in (member != null ? member.PassiveSkillList() : EnemyMemberData?.PassiveSkillList()) ?? NoPassives)
+        foreach (var passive in PassivesOf(kind))
         {
-            if (passive.effect == kind && test(passive))
-                return true;
-        }
-        if (member == null)
-            return false;
-
-        // The skills granted for some turns, read from their text as TempPassiveIDs does.
-        var granted = GetString("TPSS").AsSpan();
-        foreach (var range in granted.Split(','))
-        {
-            if (granted[range] is not { Length: > 0 } text)
-                continue;
-            var id = int.Parse(text);
-            if (TempPassiveTurns(id) > 0 && MasterData.Skill.Find(id) is { } skill && skill.effect == kind && test(skill))
+            if (test(passive))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The passives of a kind in the order in which <see cref="Passives"/> lists them, walked without making a list: the stats of a
+    /// fighter are read many times in every turn.
+    /// </summary>
+    public PassiveWalk PassivesOf(EBattleEffectKind kind) => CharaMemberData is { } member
+        ? new(this, kind, member.PassiveSkillList(), GetString("TPSS"))
+        : new(this, kind, EnemyMemberData?.PassiveSkillList() ?? NoPassives, "");
+
+    /// <summary>A fighter's own passives of a kind, then those granted for some turns that still have turns left.</summary>
+    public struct PassiveWalk(MultiPlay_BattleMemberData fighter, EBattleEffectKind kind, List<ActiveSkill> own, string granted)
+    {
+        int index;
+        int at;
+
+        public ActiveSkill Current { get; private set; }
+
+        public readonly PassiveWalk GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (index < own.Count)
+            {
+                var passive = own[index++];
+                if (passive.effect != kind)
+                    continue;
+                Current = passive;
+                return true;
+            }
+
+            // The granted skills' numbers, read from their text as TempPassiveIDs does.
+            while (at < granted.Length)
+            {
+                var end = granted.IndexOf(',', at);
+                if (end < 0)
+                    end = granted.Length;
+                var text = granted.AsSpan(at, end - at);
+                at = end + 1;
+                if (text.Length == 0)
+                    continue;
+                var id = int.Parse(text);
+                if (fighter.TempPassiveTurns(id) > 0 && MasterData.Skill.Find(id) is { } skill && skill.effect == kind)
+                {
+                    Current = skill;
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     static readonly List<ActiveSkill> NoPassives = [];

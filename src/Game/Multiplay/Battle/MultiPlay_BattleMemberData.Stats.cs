@@ -149,21 +149,38 @@ public partial class MultiPlay_BattleMemberData
         return ElementValue(weakest) < 0 ? weakest : 0;
     }
 
-    public float GetRate(EBattleEffectTarget target) =>
-        StatPassives(EBattleEffectKind.eSTATUS_RATE, target).Aggregate(1f, (rate, passive) => rate + passive.effectValue);
+    public float GetRate(EBattleEffectTarget target)
+    {
+        var rate = 1f;
+        foreach (var passive in PassivesOf(EBattleEffectKind.eSTATUS_RATE))
+        {
+            if (Holds(passive, target))
+                rate += passive.effectValue;
+        }
 
-    public int GetValue(EBattleEffectTarget target) =>
-        StatPassives(EBattleEffectKind.eSTATUS_FIX, target).Sum(passive => (int)passive.effectValue);
+        return rate;
+    }
+
+    public int GetValue(EBattleEffectTarget target)
+    {
+        var value = 0;
+        foreach (var passive in PassivesOf(EBattleEffectKind.eSTATUS_FIX))
+        {
+            if (Holds(passive, target))
+                value = checked(value + (int)passive.effectValue);
+        }
+
+        return value;
+    }
 
     int WithPassives(EBattleEffectTarget target, int stored) => (int)((GetValue(target) + stored) * GetRate(target));
 
     // Bonuses that always hold are already part of the stored stats.
-    IEnumerable<ActiveSkill> StatPassives(EBattleEffectKind kind, EBattleEffectTarget target) =>
-        Passives(kind).Where(passive => passive.effectTarget == target && passive.trigger switch
-        {
-            eHP_MAX => IsFullHP,
-            eATTACK_HPHALF or eDAMAGED_HPHALF => IsHalfHP,
-            eATTACK_HPDYING or eDAMAGED_HPDYING => IsNearDeath,
-            _ => false,
-        });
+    bool Holds(ActiveSkill passive, EBattleEffectTarget target) => passive.effectTarget == target && passive.trigger switch
+    {
+        eHP_MAX => IsFullHP,
+        eATTACK_HPHALF or eDAMAGED_HPHALF => IsHalfHP,
+        eATTACK_HPDYING or eDAMAGED_HPDYING => IsNearDeath,
+        _ => false,
+    };
 }

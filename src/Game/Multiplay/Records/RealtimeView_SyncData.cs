@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Greenvine.Game.KX;
 
 namespace Greenvine.Game;
@@ -17,6 +19,9 @@ public class RealtimeView_SyncData
     protected readonly Dictionary<string, object> SyncData = [];
     protected readonly Dictionary<string, bool> SyncFlag = [];
     protected readonly Dictionary<string, Vector3> VectorLog = [];
+
+    // The keys whose value is a box that this record made and nobody else keeps: a new value of its type is written into it.
+    readonly HashSet<string> ownBoxes = [];
     int updateCount;
 
     public RealtimeView_SyncData() => SetData("@N", true);
@@ -34,7 +39,7 @@ public class RealtimeView_SyncData
     public void SetData(string key, bool value) => Store(key, value, GetBool(key) != value);
     public void SetData(string key, int value) => Store(key, value, GetInt(key) != value);
     public void SetData(string key, long value) => Store(key, value, GetLong(key) != value);
-    public void SetData(string key, string? value) => Store(key, value ?? "", GetString(key) != (value ?? ""));
+    public void SetData(string key, string? value) => StoreText(key, value ?? "", GetString(key) != (value ?? ""));
     public void SetData(string key, float value, float threshold) => Store(key, value, !Equals(GetFloat(key), value, threshold));
     public void SetData(string key, Quaternion value) => Store(key, value, DegreesBetween(GetQuaternion(key), value) >= QUA_TH);
 
@@ -81,6 +86,7 @@ public class RealtimeView_SyncData
         foreach (var (key, value) in map)
         {
             SyncData[key] = value;
+            ownBoxes.Remove(key);
             ClearUpdateSyncData(key);
             if (VectorLog.ContainsKey(key) && value is Vector3 or System.Collections.IList) VectorLog[key] = KxConvrter.ToVector3(value);
         }
@@ -163,19 +169,42 @@ public class RealtimeView_SyncData
         }
     }
 
-    void Store<T>(string key, T value, bool differs)
+    void Store<T>(string key, T value, bool differs) where T : struct
     {
         // Most values are written again unchanged every frame: an equal one of the same type is kept rather than boxed anew.
-        if (!differs && SyncData.TryGetValue(key, out var stored) && stored is T same && EqualityComparer<T>.Default.Equals(same, value))
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(SyncData, key, out var existed);
+        if (!differs && existed && stored is T same && EqualityComparer<T>.Default.Equals(same, value))
             return;
 
-        if (differs || !SyncData.ContainsKey(key))
+        Mark(key, differs || !existed);
+
+        // A moving position changes in every frame. The box is shared only with a map that is exported and sent at once, and never
+        // with a received one, so the new value goes into the box that holds the old.
+        if (existed && stored is T && ownBoxes.Contains(key))
         {
-            SyncFlag[key] = true;
-            updateCount++;
+            Unsafe.Unbox<T>(stored) = value;
+            return;
         }
 
-        SyncData[key] = value!;
+        stored = value;
+        ownBoxes.Add(key);
+    }
+
+    void StoreText(string key, string value, bool differs)
+    {
+        if (!differs && SyncData.TryGetValue(key, out var stored) && stored is string same && same == value)
+            return;
+
+        Mark(key, differs || !SyncData.ContainsKey(key));
+        SyncData[key] = value;
+        ownBoxes.Remove(key);
+    }
+
+    void Mark(string key, bool isChange)
+    {
+        if (!isChange) return;
+        SyncFlag[key] = true;
+        updateCount++;
     }
 
     // By the relative rotation's sine: single-precision cosines cannot tell a tenth of a degree from none.

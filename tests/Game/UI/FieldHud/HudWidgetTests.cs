@@ -158,6 +158,43 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void The_clock_keeps_the_field_time_that_it_found_and_looks_again_only_once_that_is_gone()
+    {
+        var loadedTime = Game_Sunlight_TimeManager.DayTime;
+        try
+        {
+            var sun = new SceneObject("Sun").Add<Game_Sunlight_TimeManager>();
+            Game_Sunlight_TimeManager.DayTime = 30;
+            var clock = Show<Game_UI_Clock>(Game_UI_Clock.Build);
+            Frames(1);
+            var searches = Scenes.Searches;
+            Frames(10);
+            Assert.Equal(searches, Scenes.Searches);
+            Assert.True(ShowsTheTime(clock));
+
+            sun.Owner.DestroyNow();
+            Game_Sunlight_TimeManager.DayTime = 60;
+            Frames(1);
+            Assert.False(ShowsTheTime(clock));
+
+            new SceneObject("Sun").Add<Game_Sunlight_TimeManager>();
+            Frames(1);
+            Assert.True(ShowsTheTime(clock));
+        }
+        finally
+        {
+            Game_Sunlight_TimeManager.DayTime = loadedTime;
+        }
+
+        // Within the turn of a frame or two.
+        static bool ShowsTheTime(Game_UI_Clock clock)
+        {
+            var off = (clock.m_targetClock.LocalEuler.Z - Game_UI_Clock.HandAngle(Game_Sunlight_TimeManager.GetDayTimePercent())) % 360;
+            return MathF.Min(MathF.Abs(off), 360 - MathF.Abs(off)) < 1;
+        }
+    }
+
+    [Fact]
     public void The_clock_changes_its_picture_once_when_the_period_changes()
     {
         var loadedTime = Game_Sunlight_TimeManager.DayTime;

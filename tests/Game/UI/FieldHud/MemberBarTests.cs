@@ -110,6 +110,47 @@ public sealed class MemberBarTests : ScreenTest
     }
 
     [Fact]
+    public void A_walking_members_small_life_bars_stay_shown_and_follow_the_party_as_it_changes()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, true);
+        var bars = Bars();
+        var member = Member(Own, party: 3);
+        var room = new Dictionary<int, MultiPlay_CharaData> { [Own] = member };
+        bars.UpdateList(room);
+        Frames(1);
+        var lives = bars.Bars[Own].m_scrHpBarList!;
+        var watched = lives.UsedItems.Select(life => life.Owner.Add<Watcher>()).ToArray();
+
+        (member.Position, member.MemberList[2].HP) = (new(1, 0, 0), 10);
+        bars.UpdateList(room);
+        Frames(1);
+        Assert.Equal([0, 0], watched.Select(life => life.Hidden));
+        Assert.Equal([0.51f, 0.1f], lives.UsedItems.Select(life => life.m_scrHpSlider.Value));
+
+        (member.Position, member.MemberList[3]) = (new(2, 0, 0), new MultiPlay_CharaMemberData { Index = 3, CharaID = 4, HPMax = 100, HP = 80 });
+        bars.UpdateList(room);
+        Frames(1);
+        Assert.Equal(["000", "001", "002"], lives.UsedItems.Select(life => life.Owner.Name));
+        Assert.Equal([0.51f, 0.1f, 0.8f], lives.UsedItems.Select(life => life.m_scrHpSlider.Value));
+        var rows = lives.UsedItems.Select(life => life.Owner.LocalPosition.Y).ToArray();
+        Assert.Equal(rows.OrderDescending(), rows);
+        Assert.Equal(3, rows.Distinct().Count());
+
+        (member.Position, _) = (new(3, 0, 0), member.MemberList.Remove(1));
+        bars.UpdateList(room);
+        Frames(1);
+        Assert.Equal([0.1f, 0.8f], lives.UsedItems.Select(life => life.m_scrHpSlider.Value));
+        Assert.Equal(2, lives.Owner.GetAllBelow<CharaInfoBarSubHP>().Count);
+    }
+
+    sealed class Watcher : Component
+    {
+        public int Hidden;
+
+        protected override void OnDisable() => Hidden++;
+    }
+
+    [Fact]
     public void A_walking_members_bar_is_written_again_without_making_anything_until_its_level_changes()
     {
         TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, true);

@@ -8,12 +8,12 @@ public sealed class OverHeadIconTests : ScreenTest
     readonly Game_UI_OverHeadIcon marks;
     readonly SceneObject hudMarks;
     readonly SceneObject enemy;
+    readonly Game_UI_MA_Manager hud;
 
     public OverHeadIconTests()
     {
         hudMarks = Root.AddChild("OverHeadRoot");
-        var hud = Root.AddChild("Hud");
-        hud.Add(new Game_UI_MA_Manager { m_inoutAnim = new AnimationController(), m_overHeadRoot = hudMarks });
+        hud = Root.AddChild("Hud").Add(new Game_UI_MA_Manager { m_inoutAnim = new AnimationController(), m_overHeadRoot = hudMarks });
         marks = Root.AddChild("OverHead").Add(new Game_UI_OverHeadIcon { m_goEmotePrefab = BuiltIn.Require<SceneObject>(Emoticon.TemplatePath) });
         enemy = new SceneObject("Slime").AddChild("Head");
     }
@@ -60,6 +60,50 @@ public sealed class OverHeadIconTests : ScreenTest
         Frames(2);
 
         Assert.Equal(0, marks.Count);
+    }
+
+    [Fact]
+    public void The_huds_panels_are_measured_once_a_frame_however_many_marks_ask_and_a_mark_on_one_fades_out()
+    {
+        var panel = Root.AddChild("Radar");
+        var plate = panel.Add(new CountedWidget { Size = new(400, 400) });
+        hud.m_agoSolidPanels = [panel];
+        var enemies = Enumerable.Range(0, 6).Select(index => new SceneObject("Slime" + index).AddChild("Head")).ToArray();
+        var shown = enemies.Select(one => marks.SetObj(true, one, eOverHeadPos.EnemyHead, eOverHeadIcon.Discover, Game_UI_OverHeadIcon.eParent.MapArea)!)
+            .ToArray();
+        Frames(1);
+
+        int AskedInAFrame()
+        {
+            var before = plate.Asked;
+            Frames(1);
+            return plate.Asked - before;
+        }
+
+        var forSix = AskedInAFrame();
+        Assert.All(shown, mark => Assert.Equal(0, Area.Of(mark).Alpha));
+        foreach (var one in enemies.Skip(1))
+            marks.RemoveObj(one, eOverHeadPos.EnumMax);
+        Frames(1);
+        Assert.Equal((1, AskedInAFrame()), (marks.Count, forSix));
+
+        panel.LocalPosition = new(2000, 2000, 0);
+        Frames(1);
+        Assert.Equal(1, Area.Of(shown[0]).Alpha);
+    }
+
+    sealed class CountedWidget : Widget
+    {
+        public int Asked;
+
+        public override Box LocalBox
+        {
+            get
+            {
+                Asked++;
+                return base.LocalBox;
+            }
+        }
     }
 
     [Fact]

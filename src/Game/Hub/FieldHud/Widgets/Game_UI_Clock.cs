@@ -12,6 +12,7 @@ public partial class Game_UI_Clock : Component
     public string[] m_sectionIconNameArray = ["icon_time_03", "icon_time_01", "icon_time_02", "icon_time_03"];
     public int[] m_sectionTimeArray = [0, 6, 16, 18];
     [Transient] int m_sectionLog = -1;
+    [Transient] Game_Sunlight_TimeManager? m_time;
 
     /// <summary>Degrees about the view axis: one full turn, clockwise, in each half of the field's day.</summary>
     public static float HandAngle(float dayPercent) => -360 * Maths.Clamp01(2 * (dayPercent % 0.5f));
@@ -27,7 +28,10 @@ public partial class Game_UI_Clock : Component
 
     protected override void OnUpdate()
     {
-        if (Scenes.Find<Game_Sunlight_TimeManager>() == null)
+        // The field's time found in one frame is kept while it runs, so that the scenes are not searched in every frame.
+        if (m_time == null || !m_time.Owner.IsActiveInHierarchy)
+            m_time = Scenes.Find<Game_Sunlight_TimeManager>();
+        if (m_time == null)
             return;
 
         m_targetClock.LocalEuler = new Vector3(0, 0, HandAngle(Game_Sunlight_TimeManager.GetDayTimePercent()));

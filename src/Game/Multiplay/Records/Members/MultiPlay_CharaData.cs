@@ -75,7 +75,17 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
     public bool IsIgnore => RealtimeView_MultiPlay.IsIgnoreUser(UserID);
     public string DispName => IsIgnore ? "隱藏用戶" : Name;
     public int Level => GetLeaderCharaMemberData()?.Level ?? 1;
-    public int LevelAve => MemberList.Count == 0 ? 0 : (int)(MemberList.Values.Sum(member => (long)member.Level) / MemberList.Count);
+    public int LevelAve
+    {
+        get
+        {
+            // Every enemy asks in every frame, so the sum is taken without an enumerator on the heap.
+            var sum = 0L;
+            foreach (var member in MemberList.Values)
+                sum += member.Level;
+            return MemberList.Count == 0 ? 0 : (int)(sum / MemberList.Count);
+        }
+    }
 
     public bool IsSameArea(int dungeonID, int floorID) => DungeonID == dungeonID && FloorID == floorID;
     public bool IsSameDate(int date) => Date == date;
