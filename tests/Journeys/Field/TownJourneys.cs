@@ -202,7 +202,7 @@ public sealed class TownJourneys : Journey
         IntoTown(player.Enter());
 
         player.Until(() => player.CanTap("03_Wanderer"), "the gourmet to stand in the square").Tap("03_Wanderer");
-        player.Until(() => player.CanSee("你就是學院派來的人吧"), "the gourmet's talk", 10);
+        player.Until(() => player.CanSee("你就是學園派來的人吧"), "the gourmet's talk", 10);
         for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
             player.Frames(20).Tap(1000, 610);
         // The town's people, who are models, step aside for the item choice and the result, which they would stand in front of.

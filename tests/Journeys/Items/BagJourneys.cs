@@ -145,7 +145,7 @@ public sealed class BagJourneys : ItemJourney
         var player = EnterWith((Burr, 40), (Burr, 60), (10390001, 50)).OpenMenu("背包");
         var (burr, bomb) = player.InGame(() => (MasterData.Item.Load(Burr)!.NAME, MasterData.Item.Load(Bomb)!.NAME));
 
-        player.Tap(burr).Sees("可調合的配方").Tap(bomb).Sees("開始調合").Tap("開始調合").Tap("OK").Seconds(0.5f);
+        player.Tap(burr).Sees("可調合的配方").Tap(bomb).Sees("開始調合").Tap("開始調合").Tap("ResultOK").Seconds(0.5f);
         player.Back().Sees("收納數量").Seconds(0.5f);
 
         Assert.Equal([Bomb], player.InGame(() =>
