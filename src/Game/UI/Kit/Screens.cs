@@ -76,7 +76,8 @@ public static class Screens
 
         /// <summary>Hangs a close button, which the back key presses too, on a window's corner.</summary>
         public ButtonNode CloseButton(Action? onClose = null) =>
-            ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following().Overhangs().AsBackKey();
+            ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following()
+                .With(close => Area.Of(close.Object).Role = LayoutRole.Closes).AsBackKey();
 
         /// <summary>A centred row of buttons at the bottom of a column.</summary>
         public Node Footer(Action<Node>? body = null)
