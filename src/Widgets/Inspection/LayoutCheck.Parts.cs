@@ -74,27 +74,30 @@ public static partial class LayoutCheck
     /// <summary>A badge, a turn mark or a count on a corner may lie over a picture larger than itself, but not over a text or a star.</summary>
     static void CheckBadges(List<Seen> shown, List<LayoutFault> faults)
     {
-        foreach (var badge in shown)
+        HashSet<SceneObject> looked = [];
+        foreach (var part in shown)
         {
-            var marked = badge.Item.Owner.Parent;
-            if (badge.Item is not Widget { Role: LayoutRole.Overhang } face || marked == null)
+            var badge = OverhangRoot(part.Item.Owner);
+            var marked = badge != null ? badge.Parent : null;
+            if (badge == null || marked == null || !looked.Add(badge) || badge.Get<Area>() is not { Role: LayoutRole.Overhang } area)
                 continue;
-            var size = face.LocalBox.Size;
-            if (size.X > LargestBadge || size.Y > LargestBadge || IsWorldMark(marked))
+            // The end arrows of a list stand on its frame, not on a thing.
+            var size = area.LocalBox.Size;
+            if (size.X > LargestBadge || size.Y > LargestBadge || marked.Children.Any(child => child.Get<ScrollView>() != null))
                 continue;
-            var badgeBox = badge.Rect(face.LocalBox).Intersect(badge.Clip);
+            var badgeBox = part.Rect(area.LocalBox, badge).Intersect(part.Clip);
             foreach (var other in shown)
             {
-                if (other.Index >= badge.Index || !other.Item.Owner.IsBelow(marked) || other.Item.Owner.IsBelow(badge.Item.Owner)
+                if (other.Index >= part.Index || !other.Item.Owner.IsBelow(marked) || other.Item.Owner.IsBelow(badge)
                     || other.Item is not (Label or ImageWidget) || other.Item is not Widget mark || mark.Role == LayoutRole.Frame)
                     continue;
                 var markBox = other.Item is Label label ? other.Rect(label.PrintedBox) : other.Rect(mark.LocalBox);
                 markBox = markBox.Intersect(other.Clip);
                 var shared = markBox.Intersect(badgeBox);
                 var isSmall = other.Item is Label || Area(markBox) <= Area(badgeBox) * 1.5f;
-                if (isSmall && shared.Width > badge.Slack && shared.Height > badge.Slack)
+                if (isSmall && shared.Width > part.Slack && shared.Height > part.Slack)
                 {
-                    faults.Add(new("badge over what it marks", badge.Item.Owner, Text(other), shared, other.Item.Owner));
+                    faults.Add(new("badge over what it marks", badge, Text(other), shared, other.Item.Owner));
                     break;
                 }
             }
@@ -152,8 +155,12 @@ public static partial class LayoutCheck
         {
             var root = text.Item is Label && !IsWorldMark(text.Item.Owner) ? OverhangRoot(text.Item.Owner) : null;
             var part = root != null ? seen.Find(item => item.Item.Owner == root && item.Item is Widget) : default;
-            if (part.Item is Widget widget && !parts.Exists(known => known.Item.Item == part.Item))
-                parts.Add((part, part.Rect(widget.LocalBox).Intersect(part.Clip)));
+            if (part.Item is not Widget widget || parts.Exists(known => known.Item.Item == part.Item))
+                continue;
+            // A map or a banner that overhangs is no window's edge.
+            var box = part.Rect(widget.LocalBox).Intersect(part.Clip);
+            if (box.Width < part.Screen.Width / 2 && box.Height < part.Screen.Height / 2)
+                parts.Add((part, box));
         }
 
         foreach (var (upper, upperBox) in parts)

@@ -38,7 +38,7 @@ public partial class UIManager
         {
             m_atrRoot = [talk.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), talk.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
         });
-        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
+        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
         screen.m_sSkipButton = BuildSkip(talk);
         screen.m_sLog = BuildLog(ui, talk);
     }

@@ -1,0 +1,60 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// A window's title plaque or corner close button. While a window opened after it shows its own over it, this one steps aside: a window
+/// over another shows one close button, and its title does not lie on the title below.
+/// </summary>
+public sealed class WindowEdge : Component
+{
+    // The edges shown now, in the order in which their windows opened.
+    static readonly List<WindowEdge> Shown = [];
+
+    /// <summary>A close button; otherwise a title.</summary>
+    public bool IsClose;
+
+    [Transient] float? ownAlpha;
+
+    /// <summary>Whether a later window's edge of the same kind stands over this one, so that this one is out of sight.</summary>
+    public bool IsSteppedAside => ownAlpha != null;
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        StepBack();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsCovered())
+        {
+            var area = Area.Of(Owner);
+            ownAlpha ??= area.Alpha;
+            area.Alpha = 0;
+        }
+        else
+            StepBack();
+    }
+
+    bool IsCovered()
+    {
+        for (var i = Shown.IndexOf(this) + 1; i < Shown.Count; i++)
+        {
+            var later = Shown[i];
+            if (later.IsClose == IsClose && later.Owner.Parent != Owner.Parent && !later.IsSteppedAside
+                && (IsClose || Spaces.WidgetBounds(later.Owner, null).Overlaps(Spaces.WidgetBounds(Owner, null))))
+                return true;
+        }
+
+        return false;
+    }
+
+    void StepBack()
+    {
+        if (ownAlpha is not { } alpha)
+            return;
+        Area.Of(Owner).Alpha = alpha;
+        ownAlpha = null;
+    }
+}
