@@ -89,7 +89,8 @@ public static partial class LayoutCheck
             foreach (var other in shown)
             {
                 if (other.Index >= part.Index || !other.Item.Owner.IsBelow(marked) || other.Item.Owner.IsBelow(badge)
-                    || other.Item is not (Label or ImageWidget) || other.Item is not Widget mark || mark.Role == LayoutRole.Frame)
+                    || other.Item is not (Label or ImageWidget) || other.Item is not Widget mark || mark.Role == LayoutRole.Frame
+                    || IsOrnament(other.Item.Owner, marked))
                     continue;
                 var markBox = other.Item is Label label ? other.Rect(label.PrintedBox) : other.Rect(mark.LocalBox);
                 markBox = markBox.Intersect(other.Clip);
@@ -200,6 +201,13 @@ public static partial class LayoutCheck
                 faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, "", box));
             }
         }
+    }
+
+    // An overhanging part of the marked thing itself, such as a sprig on a window's corner, is no mark.
+    static bool IsOrnament(SceneObject node, SceneObject marked)
+    {
+        var root = OverhangRoot(node);
+        return root != null && root != marked && root.IsBelow(marked);
     }
 
     static bool IsOverhanging(LayoutRole role) => role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes;

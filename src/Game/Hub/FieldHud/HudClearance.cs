@@ -1,0 +1,69 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// The buttons, plates and windows of a HUD, which the marks that follow the 3D world give way to: a mark hides where it would cover
+/// one or lie half under it. They are measured once a frame however many marks ask, and looked for again now and then, as buttons
+/// come and go.
+/// </summary>
+public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark)
+{
+    // Larger than this part of the screen is a backdrop or a surface, such as the pad, not a part.
+    const float Largest = 0.5f;
+    const int FramesBetweenLookings = 30;
+
+    readonly List<SceneObject> parts = [];
+    readonly List<Box> boxes = [];
+    int measured = -1, looked = -1;
+
+    /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
+    public SceneObject[] Always { get; set; } = [];
+
+    /// <summary>Whether a mark at this box, in world space, would lie on a part of the HUD.</summary>
+    public bool Hides(Box box)
+    {
+        foreach (var part in Boxes())
+        {
+            if (part.Overlaps(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    public bool Hides(SceneObject mark) => Hides(Spaces.WidgetBounds(mark, null));
+
+    List<Box> Boxes()
+    {
+        if (measured == Clock.Frame)
+            return boxes;
+        if (looked < 0 || Clock.Frame - looked >= FramesBetweenLookings)
+            Look();
+        measured = Clock.Frame;
+        boxes.Clear();
+        foreach (var part in parts)
+        {
+            if (part != null && part.IsActive)
+                boxes.Add(Spaces.WidgetBounds(part, null));
+        }
+
+        return boxes;
+    }
+
+    void Look()
+    {
+        looked = Clock.Frame;
+        parts.Clear();
+        parts.AddRange(Always);
+        if (hud == null)
+            return;
+        foreach (var area in hud.GetAllBelow<Widget>())
+        {
+            var part = area.Owner;
+            if (area.Role == LayoutRole.Frame || part.Get<Button>() != null)
+            {
+                if (area.Width <= UiRoot.Width * Largest && area.Height <= UiRoot.Height * Largest && !isMark(part))
+                    parts.Add(part);
+            }
+        }
+    }
+}
