@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public partial class Game_UI_LifeGauge_Manager
 {
-    const float Width = 188;
+    const float Width = 214;
     const string PlateName = "Body";
 
     static readonly Color[] EnemyMarks = [Color.Hex(0xE8553A), Color.Hex(0x5FBCE6), Color.Hex(0x6DD06A), Color.Hex(0xB57BEA), Color.Hex(0xFFD800)];
