@@ -32,7 +32,7 @@ public static partial class LayoutCheck
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var second = texts[j];
-                if (!AreTogether(first.Item.Owner, second.Item.Owner) || Text(second) == Text(first))
+                if (!AreTogether(first.Item.Owner, second.Item.Owner) || Text(second) == Text(first) || IsTurned(first) || IsTurned(second))
                     continue;
                 var secondBox = Shown(second);
                 var shared = firstBox.Intersect(secondBox);
@@ -65,6 +65,13 @@ public static partial class LayoutCheck
         while (up.Parent != null && up.Parent != root)
             up = up.Parent;
         return up;
+    }
+
+    // The letters of a text set on a curve are turned, and the boxes around them overlap where the letters do not.
+    static bool IsTurned(in Seen item)
+    {
+        var across = Vector2.TransformNormal(Vector2.UnitX, item.Item.Owner.WorldMatrix);
+        return MathF.Abs(across.Y) > 0.01f * across.Length();
     }
 
     // Side by side, on a shared line.
@@ -111,13 +118,14 @@ public static partial class LayoutCheck
         List<(SceneObject Target, Box Box, int Depth)> hud = [];
         foreach (var item in shown)
         {
-            if (item.Item is Widget { Role: LayoutRole.Frame } frame && !IsWorldMark(frame.Owner) && !Within(item.Screen, item.Rect(frame.LocalBox), item.Slack))
+            // What overhangs, such as a banner or the chat's panel, passes over the HUD and is none of its parts.
+            if (item.Item is Widget { Role: LayoutRole.Frame } frame && !Overhangs(frame.Owner) && !Within(item.Screen, item.Rect(frame.LocalBox), item.Slack))
                 hud.Add((frame.Owner, item.Rect(frame.LocalBox).Intersect(item.Clip), item.SheetDepth));
         }
 
         foreach (var thing in OnScreen.Tappables())
         {
-            if (thing.Point != null && IsButton(thing.Target) && !IsWorldMark(thing.Target) && !IsShield(thing))
+            if (thing.Point != null && IsButton(thing.Target) && !Overhangs(thing.Target) && !IsShield(thing))
                 hud.Add((thing.Target, thing.ScreenRect, DepthOf(thing.Target)));
         }
 
@@ -182,23 +190,22 @@ public static partial class LayoutCheck
     /// <summary>A list that is cut by its clip can be scrolled to what it cuts: a row may not be cut flat at a list's end.</summary>
     static void CheckListEnds(List<Seen> shown, List<LayoutFault> faults)
     {
-        HashSet<Panel> views = [];
+        HashSet<Panel> reported = [];
         foreach (var item in shown)
         {
             var panel = Panel.Around(item.Item.Owner);
-            if (panel == null || !panel.Clips || !panel.Enabled || !views.Add(panel))
+            if (panel == null || !panel.Clips || !panel.Enabled || panel.Role == LayoutRole.Crop || reported.Contains(panel))
                 continue;
             var scroll = panel.Get<ScrollView>();
-            if (panel.Role == LayoutRole.Crop || scroll == null || scroll is { Enabled: true, CanScroll: true })
+            if (scroll == null || scroll is { Enabled: true, CanScroll: true })
                 continue;
-            var content = scroll.ContentBounds;
-            var view = panel.ClearView;
-            var mask = scroll.Mask;
-            var beyond = Vector2.Max(view.Min - content.Min, content.Max - view.Max) * mask;
-            if (beyond.X > Slack || beyond.Y > Slack)
+            var widget = (Widget)item.Item;
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+            var cut = item.Cut;
+            if (box.Overlaps(cut) && !Within(box, cut, item.Slack))
             {
-                var box = item.Rect(view, panel.Owner);
-                faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, "", box));
+                reported.Add(panel);
+                faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, Text(item), box.Intersect(cut), item.Item.Owner));
             }
         }
     }

@@ -73,7 +73,7 @@ public sealed class TownJourneys : Journey
 
         player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0"));
         // The town's arrival title, which was still running, has made way for the inn.
-        Assert.False(player.Seconds(1).CanSee("Windmill Village"));
+        Assert.False(player.Seconds(1).CanSee("風車轉動的村莊"));
         player.Tap("休息").Sees("生命、異常狀態已恢復");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 

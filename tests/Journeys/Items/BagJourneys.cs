@@ -39,7 +39,7 @@ public sealed class BagJourneys : ItemJourney
     {
         var player = EnterWith((Berry, 50)).OpenMenu("背包").Tap("出售");
 
-        player.Hold("紅莓").Sees("調合等級").Tap("Close").StopsSeeing("調合等級");
+        player.Hold("紅莓").Sees("配方等級").Tap("Close").StopsSeeing("配方等級");
         Assert.Equal(0, Selected(player));
 
         player.Tap("紅莓");

@@ -39,7 +39,7 @@ public partial class TrainingPotionWindow
         var sort = tools.Button(LowFirst, Style.Neutral, potions.OnSortSwitch, Glyph.Sort).Named("Sort").Small().Width(200);
         potions.m_sSortName = sort.Caption;
         tools.Spacer();
-        potions.m_sSelectNum = tools.Plate().Padding(12, 4).Text(Style.Strong, "0/20");
+        potions.m_sSelectNum = tools.Plate().Padding(12, 4).Centered().Text(Style.Strong, "0/20");
 
         var list = window.Inset().Named("List").Wide().Grow(1);
         potions.m_trListRoot = list;
@@ -81,7 +81,7 @@ public partial class TrainingBlazeMateriaWindow
         var sort = tools.Button(LowFirst, Style.Neutral, materia.OnSortSwitch, Glyph.Sort).Named("Sort").Small().Width(200);
         materia.m_sSortName = sort.Caption;
         tools.Spacer();
-        materia.m_sSelectNum = tools.Plate().Padding(12, 4).Text(Style.Strong, "0/20");
+        materia.m_sSelectNum = tools.Plate().Padding(12, 4).Centered().Text(Style.Strong, "0/20");
 
         var list = window.Inset().Named("List").Wide().Grow(1);
         materia.m_trListRoot = list;

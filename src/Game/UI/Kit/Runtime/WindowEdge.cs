@@ -17,6 +17,8 @@ public sealed class WindowEdge : Component
     /// <summary>Whether a later window's edge of the same kind stands over this one, so that this one is out of sight.</summary>
     public bool IsSteppedAside => ownAlpha != null;
 
+    bool IsSeen => Area.Of(Owner) is Widget widget && widget.IsVisible;
+
     protected override void OnEnable() => Shown.Add(this);
 
     protected override void OnDisable()
@@ -42,7 +44,8 @@ public sealed class WindowEdge : Component
         for (var i = Shown.IndexOf(this) + 1; i < Shown.Count; i++)
         {
             var later = Shown[i];
-            if (later.IsClose == IsClose && later.Owner.Parent != Owner.Parent && !later.IsSteppedAside
+            // A window that is built but not open, or that has faded out, covers nothing.
+            if (later.IsClose == IsClose && later.Owner.Parent != Owner.Parent && !later.IsSteppedAside && later.IsSeen
                 && (IsClose || Spaces.WidgetBounds(later.Owner, null).Overlaps(Spaces.WidgetBounds(Owner, null))))
                 return true;
         }
