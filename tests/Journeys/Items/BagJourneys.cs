@@ -44,7 +44,7 @@ public sealed class BagJourneys : ItemJourney
 
         player.Tap("紅莓");
         Assert.Equal(1, Selected(player));
-        Assert.False(player.CanSee("調合等級"));
+        Assert.False(player.CanSee("配方等級"));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class BagJourneys : ItemJourney
         var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50), (Sword, 50)).OpenMenu("背包");
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
 
-        player.Tap("紅莓").Tap("保護").Until(() => player.Stored.Inventory.Bag.First().HLD == 1).Tap("Close").StopsSeeing("調合等級");
+        player.Tap("紅莓").Tap("保護").Until(() => player.Stored.Inventory.Bag.First().HLD == 1).Tap("Close").StopsSeeing("配方等級");
         Assert.True(player.InGame(() => Scenes.FindAll<ItemBar>().Single(bar => bar.ItemDF == Berry).m_goLockMark.IsActive));
 
         player.Tap("出售").Tap("紅莓").Tap("蘑菇").Tap("野胡蘿蔔").Sees("28").Tap("Execute").Sees("受保護").Tap("確定");

@@ -8,10 +8,10 @@ namespace Greenvine.Game;
 public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark)
 {
     // Larger than this part of the screen is a backdrop or a surface, such as the pad, not a part.
-    const float Largest = 0.5f;
+    const float Largest = 0.25f;
     const int FramesBetweenLookings = 30;
 
-    readonly List<SceneObject> parts = [];
+    readonly List<Widget> parts = [];
     readonly List<Box> boxes = [];
     int measured = -1, looked = -1;
 
@@ -40,10 +40,11 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
             Look();
         measured = Clock.Frame;
         boxes.Clear();
+        // What is faded out, such as a closed drawer, or clipped away covers nothing.
         foreach (var part in parts)
         {
-            if (part != null && part.IsActive)
-                boxes.Add(Spaces.WidgetBounds(part, null));
+            if (part != null && part.IsVisible)
+                boxes.Add(Spaces.WidgetBounds(part.Owner, null));
         }
 
         return boxes;
@@ -53,17 +54,21 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
     {
         looked = Clock.Frame;
         parts.Clear();
-        parts.AddRange(Always);
+        foreach (var panel in Always)
+        {
+            var widget = panel != null ? panel.Get<Widget>() : null;
+            if (widget != null)
+                parts.Add(widget);
+        }
+
         if (hud == null)
             return;
         foreach (var area in hud.GetAllBelow<Widget>())
         {
             var part = area.Owner;
-            if (area.Role == LayoutRole.Frame || part.Get<Button>() != null)
-            {
-                if (area.Width <= UiRoot.Width * Largest && area.Height <= UiRoot.Height * Largest && !isMark(part))
-                    parts.Add(part);
-            }
+            if ((area.Role == LayoutRole.Frame || part.Get<Button>() != null)
+                && area.Width * area.Height <= UiRoot.Width * UiRoot.Height * Largest && !isMark(part))
+                parts.Add(area);
         }
     }
 }

@@ -13,7 +13,7 @@ public partial class InventoryListManager
     [Template(Game_UI_Common.CancelableFolder + "Inventory")]
     static void Build(Layout<InventoryListManager> ui, InventoryListManager bag)
     {
-        ui.Screen("背包", bag.OnClose, screen =>
+        ui.Screen("道具", bag.OnClose, screen =>
         {
             (bag.m_sTitle, bag.m_sBackButton) = (screen.Ribbon.Title, screen.Ribbon.Back);
             screen.Corner.CurrencyBar();

@@ -6,7 +6,7 @@ namespace Greenvine.Game;
 /// </summary>
 public sealed class WindowEdge : Component
 {
-    // The edges shown now, in the order in which their windows opened.
+    // The edges shown now.
     static readonly List<WindowEdge> Shown = [];
 
     /// <summary>A close button; otherwise a title.</summary>
@@ -41,12 +41,12 @@ public sealed class WindowEdge : Component
 
     bool IsCovered()
     {
-        for (var i = Shown.IndexOf(this) + 1; i < Shown.Count; i++)
+        foreach (var other in Shown)
         {
-            var later = Shown[i];
-            // A window that is built but not open, or that has faded out, covers nothing.
-            if (later.IsClose == IsClose && later.Owner.Parent != Owner.Parent && !later.IsSteppedAside && later.IsSeen
-                && (IsClose || Spaces.WidgetBounds(later.Owner, null).Overlaps(Spaces.WidgetBounds(Owner, null))))
+            // A window that is built but not open, or that has faded out, covers nothing; nor does one drawn under this one.
+            if (other != this && other.IsClose == IsClose && other.Owner.Parent != Owner.Parent && !other.IsSteppedAside && other.IsSeen
+                && (IsClose || Spaces.WidgetBounds(other.Owner, null).Overlaps(Spaces.WidgetBounds(Owner, null)))
+                && OnScreen.IsDrawnOver(other.Owner, Owner))
                 return true;
         }
 
