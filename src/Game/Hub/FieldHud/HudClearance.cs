@@ -2,18 +2,19 @@ namespace Greenvine.Game;
 
 /// <summary>
 /// The buttons, plates and windows of a HUD, which the marks that follow the 3D world give way to: a mark hides where it would cover
-/// one or lie half under it. They are measured once a frame however many marks ask, and looked for again now and then, as buttons
-/// come and go.
+/// one or lie half under it. They are measured once a frame however many marks ask, and looked for again soon after the tree changes,
+/// as windows and buttons come and go.
 /// </summary>
 public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark)
 {
     // Larger than this part of the screen is a backdrop or a surface, such as the pad, not a part.
     const float Largest = 0.25f;
-    const int FramesBetweenLookings = 30;
+    // A window that opens over the HUD is looked for within a few frames of the tree's changing; otherwise now and then.
+    const int FramesAfterAChange = 3, FramesBetweenLookings = 30;
 
     readonly List<Widget> parts = [];
     readonly List<Box> boxes = [];
-    int measured = -1, looked = -1;
+    int measured = -1, looked = -1, lookedAtTree = -1;
 
     /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
     public SceneObject[] Always { get; set; } = [];
@@ -36,7 +37,8 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
     {
         if (measured == Clock.Frame)
             return boxes;
-        if (looked < 0 || Clock.Frame - looked >= FramesBetweenLookings)
+        var since = Clock.Frame - looked;
+        if (looked < 0 || since >= FramesBetweenLookings || since >= FramesAfterAChange && SceneObject.TreeVersion != lookedAtTree)
             Look();
         measured = Clock.Frame;
         boxes.Clear();
@@ -52,7 +54,7 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
 
     void Look()
     {
-        looked = Clock.Frame;
+        (looked, lookedAtTree) = (Clock.Frame, SceneObject.TreeVersion);
         parts.Clear();
         foreach (var panel in Always)
         {
