@@ -11,14 +11,21 @@ public static class RoomProperties
 
     /// <summary>
     /// Who may change which key once the room is made. The members decide by the owner who may kick, choose the quest and depart, and by
-    /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone.
+    /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone. The
+    /// list of those shut out is the owner's; in the retire list and the member lists every other member writes only for itself. The relay
+    /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {
         OwnerKey = Key(eExqOwnerUserID),
-        OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID)],
+        OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID), Key(eExqNGUserIDList)],
         MasterKeyPrefixes = [Key(eRoomIndex)],
         FixedKeys = [Key(eAreaID), Key(eRoomNameID), Key(eFriendIDList), Key(eExqFriendOnly), Key(eExqLockQuestIDList)],
+        FriendsOnlyKey = Key(eExqFriendOnly),
+        BanKey = Key(eExqNGUserIDList),
+        SelfListKeys = [Key(eExqRetireUserIDList)],
+        MemberKey = Key(eUserIDList),
+        MemberEntryKeys = [Key(eLeaderCharaIDList), Key(eLeaderCharaLvList), Key(eUserNameList)],
     };
 
     /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
