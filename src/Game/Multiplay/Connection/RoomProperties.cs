@@ -36,12 +36,13 @@ public static class RoomProperties
         /// <summary>The users who have reported ready, as this client has heard.</summary>
         public List<long> ExqReadyUserList => ReadyUsers.GetOrCreateValue(room);
         public EExqReadySTT extraQuestStatus => (EExqReadySTT)ToInt(room.GetText(eExqReadySTT));
-        public string comment => room.GetText(eRoomComment);
+        /// <summary>Empty when the owner wrote what the world would not take.</summary>
+        public string comment => room.GetText(eRoomComment) is var text && WordRules.IsFit(text) ? text : "";
         public int questId => ToInt(room.GetText(eQuestID));
         public long ownerUserId => long.TryParse(room.GetText(eExqOwnerUserID), out var id) ? id : 0;
         public bool isOwner => room.ownerUserId == GameStateManager.Instance.iUserID;
         public bool isFriendOnlyRoom => ToInt(room.GetText(eExqFriendOnly)) == 1;
-        public string ownerUserName => OwnerEntry(room, eUserNameList);
+        public string ownerUserName => OwnerEntry(room, eUserNameList) is var name && WordRules.IsFitName(name) ? name : "";
         public string ownerUserLCharaLv => OwnerEntry(room, eLeaderCharaLvList);
         public RoomPlan? roomPlan => Choice(room, MasterData.RoomPlan, position: 0);
         public RoomMemberNum? roomMemberNum => Choice(room, MasterData.RoomMemberNum, position: 1);

@@ -102,7 +102,7 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!Read(msgpack, out RpcJoinRoom? message) || message.obj == null || !IsFrom(sender, message.key)) return;
 
-        if (!m_joinCharaQue.Exists(entry => entry.CharaID == message.key)) m_joinCharaQue.Add((message.key, message.obj));
+        if (!m_joinCharaQue.Exists(entry => entry.CharaID == message.key)) m_joinCharaQue.Add((message.key, WithFitName(message.obj)));
         if (!IsMaster) isUpdateExqRoom = true;
     }
 
