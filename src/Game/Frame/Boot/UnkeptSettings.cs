@@ -13,5 +13,11 @@ public static class UnkeptSettings
         if (Preferences.UnkeptFile is { } file) Tell(file);
     }
 
-    static void Tell(string file) => EngineLoop.Post(() => DialogCommon.CreateOKDialog(MessageFor(file)));
+    // The first failure comes while the game starts or changes its scene, which would take a dialog of the old scene away before anyone
+    // could read it, so the dialog waits, a frame at a time, for the change to end and is the new screen's own, over all that it shows.
+    static void Tell(string file) => EngineLoop.Post(() =>
+    {
+        if (System_MenuManager.GetInst() != null && System_MenuManager.GetInst().IsChanging) Tell(file);
+        else DialogCommon.CreateOKDialog(MessageFor(file));
+    });
 }
