@@ -15,25 +15,53 @@ public sealed class ScreenEdge : Component
     [Transient] Vector3 left = new(float.NaN);
 
     /// <summary>How far the followed edges lie beyond the layout's, in the space of the object's parent.</summary>
+    /// <remarks>
+    /// The edges are those of the visible screen, or of an anchored frame above the object that carries it: a frame that an anchor
+    /// keeps at the top of the screen carries what lies in it there, whatever the screen's foot does.
+    /// </remarks>
     public Vector2 Shift
     {
         get
         {
-            var root = Owner.GetAbove<UiRoot>();
-            if (root == null || Owner.Parent == null)
+            var frame = FrameAbove(out var box);
+            if (frame == null)
                 return Vector2.Zero;
 
-            var view = root.View;
-            var layout = Box.Around(Vector2.Zero, new Vector2(UiRoot.Width, UiRoot.Height));
+            var layout = Box.Around(box.Center, new Vector2(UiRoot.Width, UiRoot.Height));
             var beyond = Vector2.Zero;
             for (var axis = 0; axis < 2; axis++)
             {
                 if (Edge[axis] is 0 or 1)
-                    beyond[axis] = view.At(new Vector2(Edge[axis]))[axis] - layout.At(new Vector2(Edge[axis]))[axis];
+                    beyond[axis] = box.At(new Vector2(Edge[axis]))[axis] - layout.At(new Vector2(Edge[axis]))[axis];
             }
 
-            return Vector3.TransformNormal(new Vector3(beyond, 0), Spaces.Between(root.Owner, Owner.Parent)).XY();
+            return Vector3.TransformNormal(new Vector3(beyond, 0), Spaces.Between(frame, Owner.Parent)).XY();
         }
+    }
+
+    SceneObject? FrameAbove(out Box box)
+    {
+        for (var above = Owner.Parent; above != null; above = above.Parent)
+        {
+            var root = above.Get<UiRoot>();
+            if (root != null)
+            {
+                box = root.View;
+                return above;
+            }
+
+            // An anchor without a rectangle of its own moves a frame of the layout's size.
+            var anchor = above.Get<Anchor>();
+            if (anchor != null && anchor.Enabled)
+            {
+                var area = above.Get<Area>();
+                box = area != null ? area.LocalBox : Box.Around(Vector2.Zero, new Vector2(UiRoot.Width, UiRoot.Height));
+                return above;
+            }
+        }
+
+        box = default;
+        return null;
     }
 
     /// <summary>Follows the edges now; it also does so before every picture.</summary>

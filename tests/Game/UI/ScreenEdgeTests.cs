@@ -58,6 +58,22 @@ public sealed class ScreenEdgeTests : ScreenTest
         Assert.Equal(new Box(-620, -340, -520, -300), BoxOf("Sliding"));
     }
 
+    [Fact]
+    public void A_frame_that_an_anchor_keeps_at_the_top_carries_its_bottom_pins_with_it()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            var raised = ui.Slot("Raised").Size(1280, 720).At(Pivot.Center, 0, 400);
+            raised.Add(new Anchor { Top = new AnchorPoint(1, 400), Bottom = new AnchorPoint(1, 400 - 720) });
+            raised.Plate().Named("Talk").Size(400, 100).At(Pivot.Bottom, 0, 16);
+        });
+        Display.Resize(1024, 768);
+        Frames(2);
+
+        var top = Root.Get<UiRoot>()!.View.Max.Y;
+        Assert.Equal(new Box(-200, top - 304, 200, top - 204), BoxOf("Talk"));
+    }
+
     Box BoxOf(string name)
     {
         var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);
