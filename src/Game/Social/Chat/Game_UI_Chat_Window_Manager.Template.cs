@@ -55,7 +55,7 @@ public partial class Game_UI_Chat_Window_Manager
             _ => window.m_scrWindow_Phrase.Owner,
         })];
 
-        panel.Child<Game_UI_Chat_Input_Manager>(Game_UI_Chat_Input_Manager.Build).Wide().Height(56);
+        panel.Child<Game_UI_Chat_Input_Manager>(Game_UI_Chat_Input_Manager.Build).Wide().Height(80);
     }
 
     static Game_UI_Chat_Window_PhraseList BuildPhrases(Node pages)
