@@ -64,6 +64,22 @@ public sealed class OpeningJourneys : Journey
         Assert.False(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main01_Academy001));
     }
 
+    [Fact]
+    public void The_drivers_enter_plays_a_new_player_on_to_the_first_moment_that_the_hero_can_move_on_the_hill()
+    {
+        var player = Start(Save.New);
+        new Script(Playtest).Run(new StringReader("enter\n"));
+
+        Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
+        Assert.True(player.InGame(() => Game_Manager.AllowsMoving() && TutorialManager.Instance.IsTouchOK()),
+            player.InGame(() => $"{Game_Manager.AllowsMoving()} {TutorialManager.Instance.GetNowTutorial()} {TutorialManager.Instance.GetNowCommand()}"));
+        Assert.Equal(eTutorial.Main02_Field001, player.InGame(() => TutorialManager.Instance.GetNowTutorial()));
+        var before = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag(640, 500, 640, 300, 30);
+        Assert.True(Vector3.Distance(before, player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position)) > 0.5f,
+            "The hero did not move under the first drag.");
+    }
+
     static Player TapUntil(Player player, string text)
     {
         for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)
