@@ -53,6 +53,13 @@ public sealed class ChatJourneys : Journey
 
         b.Tap("ChatButton").Tap("紀錄").Sees("你好！");
         b.Back().Until(() => !b.CanTap("ChatSend"), "the back key to close the chat");
+
+        // The field takes no more than a line holds, and says so; the whole line reaches the room.
+        var line = string.Concat(Enumerable.Repeat("藥草採集真好玩", 10));
+        a.Tap("ChatInput").Type(line[..30]).Sees($"30/{Game_UI_Chat_Input_Manager.MessageLimit}");
+        a.Type(line[30..]).Sees($"60/{Game_UI_Chat_Input_Manager.MessageLimit}").Tap("ChatSend");
+        b.Until(() => Log(b).Contains(line[..60]), "the whole line");
+        a.Sees($"0/{Game_UI_Chat_Input_Manager.MessageLimit}");
     }
 
     [Fact]
