@@ -26,7 +26,9 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "請多指教！").Seconds(0.5f);
         Assert.Empty(player.InGame(ChoicesUnderTheFairy));
-        player.Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
+        // The student is spoken to as the character that they made: the new one is a girl, as the maker first shows.
+        Assert.Equal("妳", You(player));
+        player.Tap("妖精……是真的嗎？").Sees("不信妳戳戳看");
         // The fairy, who has no portrait, speaks from the middle, and her name is in the middle of her plate.
         (plate, _, middle) = NameOnItsPlate(player);
         Assert.Equal(EPosition.eCENTER, plate);
