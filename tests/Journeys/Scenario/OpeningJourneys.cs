@@ -44,6 +44,9 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "1/3");
         Assert.False(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        // The pictures show the student as the girl that this player made.
+        player.Until(() => player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture != null), "the first page's picture");
+        Assert.Equal("academy_01" + TutorialWindow.FemaleMark, player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture!.Name));
         player.Tap("TutorialNext").Sees("2/3").Tap("TutorialNext").Sees("3/3");
         Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
         player.Tap("TutorialPrev").Sees("2/3");
