@@ -16,7 +16,10 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
+    static readonly TimeSpan FriendshipsKept = TimeSpan.FromSeconds(1);
+
     readonly Dictionary<(long, long), bool> friendships = [];
+    DateTimeOffset friendshipsAsked;
     int unnamedRooms;
 
     public RoomSession Open(long userId, Action<byte[]> send)
@@ -76,9 +79,14 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     void Begin()
     {
-        // Friendships are asked afresh for each packet, and only once in it.
-        friendships.Clear();
+        // The world is asked about a pair once a second at most: every packet of every room comes through here.
         var now = time.GetUtcNow();
+        if (now - friendshipsAsked >= FriendshipsKept)
+        {
+            friendships.Clear();
+            friendshipsAsked = now;
+        }
+
         foreach (var room in rooms) room.Expire(now);
     }
 
