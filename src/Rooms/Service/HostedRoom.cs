@@ -2,7 +2,8 @@ namespace Greenvine.Rooms;
 
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
 /// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
-sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator)
+/// <param name="held">What the places of dropped connections keep, over the whole service.</param>
+sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held)
 {
     const int MaxObjects = 16;
 
@@ -25,9 +26,21 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
     public RoomInfo Listing() => Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
 
+    /// <summary>Gives the player a place. A user has one place in a room: one that it had already, live or held, is given up.</summary>
     public void Admit(RoomSession session, string playerName, Arrival how)
     {
-        var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false));
+        foreach (var old in seats.FindAll(seat => seat.Player.UserId == session.UserId))
+        {
+            if (old.Session is { } other)
+            {
+                other.Room = null;
+                other.Tell(new RoomLeft());
+            }
+
+            Remove(old);
+        }
+
+        var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
         seats.Add(seat);
         IsListingStale = true;
         Enter(seat, session, how);
@@ -35,7 +48,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
     public bool Readmit(RoomSession session, int actor)
     {
-        if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId) return false;
+        if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
 
         // The client can notice a dead connection before the service does.
         seat.Session?.Room = null;
@@ -63,7 +76,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         for (var i = 0; i < seats.Count; i++)
         {
-            if (seats[i] is { Session: null } seat && seat.KeptUntil <= now)
+            if (seats[i] is var seat && seat.IsExpired(now))
             {
                 Remove(seat);
                 i = -1;
@@ -218,6 +231,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Remove(Seat seat)
     {
         seats.Remove(seat);
+        seat.Release();
         IsListingStale = true;
         EnsureMaster();
         TellOthers(seat, new PlayerLeft(seat.Actor));

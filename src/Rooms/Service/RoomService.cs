@@ -15,6 +15,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
+    readonly HeldPlaces held = new(log);
     int unnamedRooms;
 
     public RoomSession Open(long userId, Action<byte[]> send)
@@ -161,7 +162,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId);
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held);
         room.Furnish(options.Properties);
         rooms.Add(room);
         return room;

@@ -5,8 +5,6 @@ namespace Greenvine.LocalWorld.Tests;
 
 public sealed class HostileMemberTests : RelayTest
 {
-    static CancellationToken Stop => TestContext.Current.CancellationToken;
-
     [Fact]
     public async Task Rubbish_and_requests_without_the_right_change_nothing()
     {
@@ -197,22 +195,4 @@ public sealed class HostileMemberTests : RelayTest
     static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
     static string Area => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eAreaID);
     static string Slot(int actor) => GameDefine.GetRoomIndexHashKey(actor);
-
-    async Task<WebSocket> Open(WorldClient? account = null)
-    {
-        var socket = new ClientWebSocket();
-        socket.Options.SetRequestHeader("Cookie", (account ?? SignIn()).Cookie);
-        await socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop);
-        return socket;
-    }
-
-    /// <summary>Sends a packet and reads up to its receipt; gives what the relay answered.</summary>
-    static async Task<List<INotice>> Send(WebSocket socket, byte[] packet)
-    {
-        await socket.SendPacket(packet, Stop);
-        var notices = new List<INotice>();
-        while (await socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop) is { Length: > 0 } answer)
-            notices.AddRange(Packet.Decode<INotice>(answer) ?? []);
-        return notices;
-    }
 }

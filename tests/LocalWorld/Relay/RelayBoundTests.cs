@@ -1,0 +1,68 @@
+using System.Net.WebSockets;
+using Greenvine.Rooms;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>What one player may hold of the relay's memory and time, tried with raw sockets as a hostile player would.</summary>
+public sealed class RelayBoundTests : RelayTest
+{
+    const int CallBytes = 1_000_000;
+    static readonly RoomOptions Kept = new() { PlayerTtl = 60_000, IsVisible = false };
+
+    [Fact]
+    public async Task A_user_has_one_place_in_a_room_however_many_sockets_it_joins_with()
+    {
+        var hoarder = SignIn();
+        var sockets = new List<WebSocket>();
+        for (var i = 0; i < PlayerAllowance.MaxSockets; i++) sockets.Add(await Open(hoarder));
+        await Send(sockets[0], Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("hoard", "", Kept)]));
+        foreach (var socket in sockets.Skip(1)) await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("hoard", "", null)]));
+        Relay.Cut(hoarder.UserId);
+
+        using var stranger = await Open();
+        var joined = (await Send(stranger, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("hoard", "", null)]))).OfType<RoomJoined>().Single();
+
+        Assert.Equal([hoarder.UserId, joined.Players[^1].UserId], joined.Players.Select(player => player.UserId));
+    }
+
+    /// <summary>The places of one user, dropped in three rooms, are sent 9 MB of calls: what they give back on rejoining stays in the bound.</summary>
+    [Fact]
+    public async Task What_the_dropped_places_of_one_user_keep_together_is_bounded_and_the_oldest_is_given_up()
+    {
+        var (sender, hoarder) = (SignIn(), SignIn());
+        var rooms = Enumerable.Range(0, 3).Select(i => $"hoard{i}").ToArray();
+        var senders = new List<WebSocket>();
+        foreach (var room in rooms)
+        {
+            senders.Add(await Open(sender));
+            await Send(senders[^1], Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", Kept)]));
+            using var place = await Open(hoarder);
+            await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", null)]));
+            Relay.Cut(hoarder.UserId);
+        }
+
+        foreach (var socket in senders)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                await Send(socket, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 2)]));
+                Pass(1000);
+            }
+        }
+
+        var (replayed, expired) = (0L, 0);
+        foreach (var room in rooms)
+        {
+            using var back = await Open(hoarder);
+            await back.SendPacket(Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom(room, 2)]), Stop);
+            var answers = new List<INotice>();
+            while (await back.ReceivePacket(new byte[4096], 16 << 20, Stop) is { Length: > 0 } answer)
+                answers.AddRange(Packet.Decode<INotice>(answer) ?? []);
+            replayed += answers.OfType<CallMade>().Sum(call => (long)call.Payload.Length);
+            expired += answers.OfType<RoomRefused>().Count(refused => refused.Reason == RoomRefusal.PlaceExpired);
+        }
+
+        Assert.InRange(replayed, 1, RoomLimits.MaxMissedBytes);
+        Assert.Equal(1, expired);
+    }
+}
