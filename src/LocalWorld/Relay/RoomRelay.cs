@@ -50,7 +50,7 @@ public sealed class RoomRelay
         var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance());
         if (!allowance.TryOpen())
         {
-            Console.Error.WriteLine($"Refused a socket of user {userId}: it has {PlayerAllowance.MaxSockets} open.");
+            service.Note(userId, $"Refused a socket of user {userId}: it has {PlayerAllowance.MaxSockets} open.");
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             await context.Response.WriteAsync($"One player may have {PlayerAllowance.MaxSockets} sockets open at once.");
             return;
@@ -72,7 +72,7 @@ public sealed class RoomRelay
         // From here the connection gives the place back, when it is cut.
         using (socket)
         {
-            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock, Console.Error.WriteLine);
+            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock);
             connections[connection] = userId;
             try
             {

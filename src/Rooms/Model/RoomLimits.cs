@@ -22,6 +22,9 @@ public static class RoomLimits
     /// <summary>That one dropped place has missed; past it, the place is given up.</summary>
     public const int MaxMissedNotices = 1024;
 
+    /// <summary>How often the faults of one player are logged at most.</summary>
+    public static readonly TimeSpan LogInterval = TimeSpan.FromSeconds(1);
+
     /// <summary>How long the master must have sent nothing before another member may take its role.</summary>
     public static readonly TimeSpan MasterSilence = TimeSpan.FromSeconds(5);
 }

@@ -112,6 +112,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// </summary>
     string? Publish(Seat writer, Dictionary<string, object> changes)
     {
+        // More keys than a room holds can never fit: refused whole, before any is looked at.
+        if (changes.Count > RoomLimits.MaxProperties) return $"A publication holds at most {RoomLimits.MaxProperties} properties.";
+
         var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
         string? refusal = null;
         foreach (var (key, value) in changes)

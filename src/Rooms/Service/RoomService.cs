@@ -10,12 +10,14 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
     const int MaxPlayerTtl = 60_000;
+    const int MaxNoted = 1024;
 
     readonly Lock gate = new();
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
     readonly HeldPlaces held = new(log);
+    readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     int unnamedRooms;
 
     public RoomSession Open(long userId, Action<byte[]> send)
@@ -28,7 +30,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     public void Receive(RoomSession session, byte[] packet)
     {
         var requests = Packet.Decode<IRequest?>(packet);
-        if (requests == null) log($"Dropped a packet of user {session.UserId} that could not be decoded.");
+        if (requests == null) Note(session.UserId, $"Dropped a packet of user {session.UserId} that could not be decoded.");
 
         // Every frame of every client comes through here, so it makes no closures.
         lock (gate)
@@ -46,10 +48,35 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
                     (refused, first) = (refused + 1, refused == 0 ? reason : first);
                 }
 
-                if (refused > 0) log($"Refused {refused} requests of user {session.UserId}: {first}");
+                if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
             }
 
             End();
+        }
+    }
+
+    /// <summary>
+    /// Logs a line about what a player did wrong, at most one a second for each player, so that a flood of faults does not flood the log
+    /// too; the next line tells how many were left out.
+    /// </summary>
+    public void Note(long userId, string line)
+    {
+        var now = time.GetUtcNow();
+        lock (noted)
+        {
+            if (noted.TryGetValue(userId, out var last) && now >= last.At && now - last.At < RoomLimits.LogInterval)
+            {
+                noted[userId] = last with { LeftOut = last.LeftOut + 1 };
+                return;
+            }
+
+            if (noted.Count >= MaxNoted)
+            {
+                foreach (var (user, _) in noted.Where(entry => now - entry.Value.At >= RoomLimits.LogInterval).ToList()) noted.Remove(user);
+            }
+
+            noted[userId] = (now, 0);
+            log(last.LeftOut > 0 ? $"{line} ({last.LeftOut} more such lines of the user left out)" : line);
         }
     }
 

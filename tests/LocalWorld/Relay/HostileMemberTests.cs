@@ -47,7 +47,7 @@ public sealed class HostileMemberTests : RelayTest
         for (var i = 0; i < 300 && !a.Client.GetPlayer(2)!.IsInactive; i++)
         {
             a.View.Call(nameof(Probe.Hear), CallTarget.Others, new byte[500_000]);
-            Frames(1);
+            Pass(250);
         }
 
         Assert.True(a.Client.GetPlayer(2)!.IsInactive);
@@ -180,6 +180,7 @@ public sealed class HostileMemberTests : RelayTest
         {
             var batch = Enumerable.Range(part * 100, 100).ToDictionary(i => $"k{i}", object (i) => i % 2 == 0 ? big : i);
             await Send(socket, Packet.Encode<IRequest>([new PublishProperties(batch), new PublishProperties(new() { [new string('k', 65)] = 1 })]));
+            Pass(1000);
         }
 
         var a = Connect();

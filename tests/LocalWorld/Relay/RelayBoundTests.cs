@@ -65,4 +65,51 @@ public sealed class RelayBoundTests : RelayTest
         Assert.InRange(replayed, 1, RoomLimits.MaxMissedBytes);
         Assert.Equal(1, expired);
     }
+
+    [Fact]
+    public async Task A_publication_of_more_keys_than_a_room_holds_is_refused_whole_and_a_player_may_send_only_so_many_bytes_a_second()
+    {
+        var a = Enter();
+        var flooder = SignIn();
+        using var socket = await Open(flooder);
+        await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("room", "", null)]));
+
+        var many = Enumerable.Range(0, RoomLimits.MaxProperties + 1).ToDictionary(i => $"k{i}", object (i) => i);
+        var answers = await Send(socket, Packet.Encode<IRequest>([new PublishProperties(many)]));
+        Frames(2);
+        Assert.Contains("at most 512", answers.OfType<Refused>().Single().Reason);
+        Assert.False(a.Client.Room!.Properties.ContainsKey("k0"));
+
+        var big = Packet.Encode<IRequest>([new SendCall(a.View.Id, nameof(Probe.Hear), new byte[PlayerAllowance.MaxBytesPerSecond / 3 - 8192], CallTarget.Others, 0)]);
+        for (var i = 0; i < 4 && socket.State == WebSocketState.Open; i++)
+            await socket.SendPacket(big, Stop);
+        while (await socket.ReceivePacket(new byte[4096], 16 << 20, Stop) != null)
+        {
+        }
+
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, socket.CloseStatus);
+        Frames(2);
+        Assert.Equal(3, a.Heard.Count);
+    }
+
+    [Fact]
+    public void The_faults_of_one_player_are_logged_at_most_once_a_second_and_the_next_line_counts_those_left_out()
+    {
+        var (lines, clock) = (new List<string>(), new Clock());
+        var service = new RoomService(clock, lines.Add);
+
+        for (var i = 0; i < 5; i++) service.Note(7, "seven");
+        service.Note(8, "eight");
+        clock.Now += RoomLimits.LogInterval;
+        service.Note(7, "seven again");
+
+        Assert.Equal(["seven", "eight", "seven again (4 more such lines of the user left out)"], lines);
+    }
+
+    sealed class Clock : TimeProvider
+    {
+        public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }
