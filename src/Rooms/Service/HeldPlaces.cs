@@ -14,6 +14,7 @@ sealed class HeldPlaces(Action<string> log)
     readonly List<Seat> held = [];
     readonly Dictionary<long, long> byUser = [];
     long total;
+    long freed;
 
     /// <summary>The place's connection has dropped: from now on it keeps what it misses.</summary>
     public void Hold(Seat seat)
@@ -72,10 +73,23 @@ sealed class HeldPlaces(Action<string> log)
         Forget(seat);
     }
 
+    /// <summary>What the places have given back since the last time this was asked.</summary>
+    public long TakeFreed()
+    {
+        lock (gate)
+        {
+            var given = freed;
+            freed = 0;
+            return given;
+        }
+    }
+
     void Forget(Seat seat)
     {
         held.Remove(seat);
         if (seat.Missed.Count == 0) return;
+
+        freed += seat.MissedBytes;
 
         var user = seat.Player.UserId;
         if ((byUser[user] -= seat.MissedBytes) <= 0) byUser.Remove(user);

@@ -7,10 +7,13 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 {
     const int MaxObjects = 16;
 
+    // Every member that is not private takes it: a room's own requests hold up no other room, and the service's work takes it room by room.
+    readonly Lock gate = new();
     readonly List<Seat> seats = [];
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
     int propertyCharacters;
+    bool isListingStale;
     int lastActor;
     int master;
 
@@ -18,68 +21,137 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     public string Version => version;
     public long Creator => creator;
     public bool IsVisible => options.IsVisible;
-    public bool IsEmpty => seats.Count == 0;
+    public bool IsEmpty
+    {
+        get
+        {
+            lock (gate) return seats.Count == 0;
+        }
+    }
 
     /// <summary>What the lobby shows of the room may have changed.</summary>
-    public bool IsListingStale { get; set; }
-    public RoomRefusal? Refusal => !options.IsOpen ? RoomRefusal.Closed : seats.Count >= options.MaxPlayers ? RoomRefusal.Full : null;
+    public bool IsListingStale
+    {
+        get
+        {
+            lock (gate) return isListingStale;
+        }
+        set
+        {
+            lock (gate) isListingStale = value;
+        }
+    }
 
-    public RoomInfo Listing() => Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
+    public RoomRefusal? Refusal
+    {
+        get
+        {
+            lock (gate) return !options.IsOpen ? RoomRefusal.Closed : seats.Count >= options.MaxPlayers ? RoomRefusal.Full : null;
+        }
+    }
+
+    public RoomInfo Listing()
+    {
+        lock (gate) return Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
+    }
+
+    /// <summary>
+    /// Handles a packet of requests that concern this room alone, under the room's lock only; none when the session has left the room
+    /// meanwhile, for the service to handle.
+    /// </summary>
+    public (int Refused, string? First, bool ConcernsLobby)? Receive(RoomSession session, IRequest?[] requests, DateTimeOffset now)
+    {
+        lock (gate)
+        {
+            if (session.Room != this) return null;
+
+            session.LastHeard = now;
+            Expire(now);
+            var (refused, first) = (0, (string?)null);
+            foreach (var request in requests)
+            {
+                // Calls that crossed with the sender's own leaving are no fault of its.
+                if (session.Room != this) break;
+                if (Handle(session, request!, now) is not { } reason) continue;
+
+                session.Tell(new Refused(reason));
+                (refused, first) = (refused + 1, first ?? reason);
+            }
+
+            foreach (var seat in seats) seat.Session?.Flush();
+            return (refused, first, (isListingStale && IsVisible) || seats.Count == 0);
+        }
+    }
 
     /// <summary>Gives the player a place. A user has one place in a room: one that it had already, live or held, is given up.</summary>
     public void Admit(RoomSession session, string playerName, Arrival how)
     {
-        foreach (var old in seats.FindAll(seat => seat.Player.UserId == session.UserId))
+        lock (gate)
         {
-            if (old.Session is { } other)
+            foreach (var old in seats.FindAll(seat => seat.Player.UserId == session.UserId))
             {
-                other.Room = null;
-                other.Tell(new RoomLeft());
+                if (old.Session is { } other)
+                {
+                    other.Room = null;
+                    other.Tell(new RoomLeft());
+                }
+
+                Remove(old);
             }
 
-            Remove(old);
+            var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
+            seats.Add(seat);
+            isListingStale = true;
+            Enter(seat, session, how);
         }
-
-        var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
-        seats.Add(seat);
-        IsListingStale = true;
-        Enter(seat, session, how);
     }
 
     public bool Readmit(RoomSession session, int actor)
     {
-        if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
+        lock (gate)
+        {
+            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
 
-        // The client can notice a dead connection before the service does.
-        seat.Session?.Room = null;
-        Enter(seat, session, Arrival.Rejoin);
-        seat.TellMissed();
-        return true;
+            // The client can notice a dead connection before the service does.
+            seat.Session?.Room = null;
+            Enter(seat, session, Arrival.Rejoin);
+            seat.TellMissed();
+            return true;
+        }
     }
 
     public void Leave(RoomSession session)
     {
-        var seat = SeatOf(session);
-        session.Room = null;
-        Remove(seat);
+        lock (gate)
+        {
+            var seat = SeatOf(session);
+            session.Room = null;
+            Remove(seat);
+        }
     }
 
     public void Drop(RoomSession session, DateTimeOffset now)
     {
-        var seat = SeatOf(session);
-        seat.Vacate(now.AddMilliseconds(options.PlayerTtl));
-        TellOthers(seat, new PlayerChanged(seat.Player));
-        EnsureMaster();
+        lock (gate)
+        {
+            var seat = SeatOf(session);
+            seat.Vacate(now.AddMilliseconds(options.PlayerTtl));
+            TellOthers(seat, new PlayerChanged(seat.Player));
+            EnsureMaster();
+        }
     }
 
     public void Expire(DateTimeOffset now)
     {
-        for (var i = 0; i < seats.Count; i++)
+        lock (gate)
         {
-            if (seats[i] is var seat && seat.IsExpired(now))
+            for (var i = 0; i < seats.Count; i++)
             {
-                Remove(seat);
-                i = -1;
+                if (seats[i] is var seat && seat.IsExpired(now))
+                {
+                    Remove(seat);
+                    i = -1;
+                }
             }
         }
     }
@@ -103,7 +175,10 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>The creator's properties, which <see cref="AreSound"/> has passed.</summary>
     public void Furnish(Dictionary<string, object> initial)
     {
-        foreach (var (key, value) in initial) Put(key, value);
+        lock (gate)
+        {
+            foreach (var (key, value) in initial) Put(key, value);
+        }
     }
 
     /// <summary>
@@ -172,41 +247,44 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         if (properties.TryGetValue(key, out var old)) propertyCharacters -= Size(key, old);
         propertyCharacters += Size(key, value);
-        IsListingStale = true;
+        isListingStale = true;
         return properties[key] = value;
     }
 
     /// <summary>Why the request is refused: it is malformed, or the sender has no right to it; none when it is done.</summary>
     public string? Handle(RoomSession session, IRequest request, DateTimeOffset now)
     {
-        var sender = SeatOf(session);
-        var isMaster = sender.Actor == master;
-        switch (request)
+        lock (gate)
         {
-            case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
-                Relay(sender, call);
-                return null;
-            case PublishProperties { Properties: not null } publish:
-                return Publish(sender, publish.Properties);
-            case SetMaster(var actor) when SeatOf(actor)?.Session == null:
-                return "The new master is not in the room.";
-            case SetMaster(var actor) when isMaster || (actor == sender.Actor && IsMasterSilent(now)):
-                SwitchMaster(actor);
-                return null;
-            case SetMaster:
-                return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
-            case CreateObject(var id, { Length: <= RoomService.MaxNameLength } template) when isMaster && objects.Count < MaxObjects:
-                objects.Add(new ObjectCreated(id, template));
-                TellOthers(sender, objects[^1]);
-                return null;
-            case DestroyObject(var id) when isMaster:
-                objects.RemoveAll(made => made.Id == id);
-                TellOthers(sender, new ObjectDestroyed(id));
-                return null;
-            case CreateObject or DestroyObject:
-                return "Only the master makes and destroys the room's objects, and only so many.";
-            default:
-                return "The request is malformed.";
+            var sender = SeatOf(session);
+            var isMaster = sender.Actor == master;
+            switch (request)
+            {
+                case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
+                    Relay(sender, call);
+                    return null;
+                case PublishProperties { Properties: not null } publish:
+                    return Publish(sender, publish.Properties);
+                case SetMaster(var actor) when SeatOf(actor)?.Session == null:
+                    return "The new master is not in the room.";
+                case SetMaster(var actor) when isMaster || (actor == sender.Actor && IsMasterSilent(now)):
+                    SwitchMaster(actor);
+                    return null;
+                case SetMaster:
+                    return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
+                case CreateObject(var id, { Length: <= RoomService.MaxNameLength } template) when isMaster && objects.Count < MaxObjects:
+                    objects.Add(new ObjectCreated(id, template));
+                    TellOthers(sender, objects[^1]);
+                    return null;
+                case DestroyObject(var id) when isMaster:
+                    objects.RemoveAll(made => made.Id == id);
+                    TellOthers(sender, new ObjectDestroyed(id));
+                    return null;
+                case CreateObject or DestroyObject:
+                    return "Only the master makes and destroys the room's objects, and only so many.";
+                default:
+                    return "The request is malformed.";
+            }
         }
     }
 
@@ -235,7 +313,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         seats.Remove(seat);
         seat.Release();
-        IsListingStale = true;
+        isListingStale = true;
         EnsureMaster();
         TellOthers(seat, new PlayerLeft(seat.Actor));
     }

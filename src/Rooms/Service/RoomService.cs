@@ -3,7 +3,11 @@ namespace Greenvine.Rooms;
 /// <summary>
 /// The rules of the lobby and its rooms, whatever carries the packets: the relay runs one, and so does an offline client.
 /// </summary>
-/// <remarks>Safe to call from any thread. A session's send delegate runs under the lock, so it must only queue.</remarks>
+/// <remarks>
+/// Safe to call from any thread. The lobby, joining and leaving go one at a time under the service's lock; what a member asks of its room
+/// takes only that room's lock, so that one room's work holds up no other. A session's send delegate runs under a lock, so it must only
+/// queue.
+/// </remarks>
 /// <param name="rules">Who may change which property; by default, everybody every one.</param>
 public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules? rules = null)
 {
@@ -19,6 +23,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly HeldPlaces held = new(log);
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     int unnamedRooms;
+    long received;
 
     public RoomSession Open(long userId, Action<byte[]> send)
     {
@@ -29,8 +34,16 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     public void Receive(RoomSession session, byte[] packet)
     {
+        Interlocked.Add(ref received, packet.Length);
         var requests = Packet.Decode<IRequest?>(packet);
         if (requests == null) Note(session.UserId, $"Dropped a packet of user {session.UserId} that could not be decoded.");
+        else if (session.Room is { } room && Array.TrueForAll(requests, IsWithinRoom)
+            && room.Receive(session, requests, time.GetUtcNow()) is var (refused, first, concernsLobby))
+        {
+            if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
+            if (concernsLobby) Sweep();
+            return;
+        }
 
         // Every frame of every client comes through here, so it makes no closures.
         lock (gate)
@@ -87,6 +100,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         session.Room?.Drop(session, time.GetUtcNow());
     });
 
+    /// <summary>
+    /// How many bytes have come and gone since the last time this was asked: the packets received and what the places of dropped
+    /// connections kept and have given back.
+    /// </summary>
+    public long TakeTurnover() => Interlocked.Exchange(ref received, 0) + held.TakeFreed();
+
     /// <summary>Frees the places whose time is up, as every other call also does.</summary>
     public void Sweep() => Change(null);
 
@@ -111,6 +130,10 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         UpdateLobby();
         foreach (var session in sessions) session.Flush();
     }
+
+    /// <summary>Whether the request concerns only the room that its sender is in, which handles it without the service's lock.</summary>
+    static bool IsWithinRoom(IRequest? request) =>
+        request is not (null or Hello or JoinLobby or LeaveLobby or JoinRoom or JoinRandomRoom or RejoinRoom or LeaveRoom);
 
     /// <summary>Why the request is refused; none when it is done.</summary>
     string? Handle(RoomSession session, IRequest? request)
