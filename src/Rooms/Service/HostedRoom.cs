@@ -13,7 +13,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
     int propertyCharacters;
-    bool isListingStale;
+    volatile bool isListingStale;
+    volatile int seatCount;
+    volatile RoomInfo? listing;
     int lastActor;
     int master;
 
@@ -21,38 +23,46 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     public string Version => version;
     public long Creator => creator;
     public bool IsVisible => options.IsVisible;
-    public bool IsEmpty
-    {
-        get
-        {
-            lock (gate) return seats.Count == 0;
-        }
-    }
+    // What the service reads of every room, for the lobby and for the sweep, is read without the room's lock: a busy room holds up no
+    // lobby either.
+    public bool IsEmpty => seatCount == 0;
 
-    /// <summary>What the lobby shows of the room may have changed.</summary>
-    public bool IsListingStale
-    {
-        get
-        {
-            lock (gate) return isListingStale;
-        }
-        set
-        {
-            lock (gate) isListingStale = value;
-        }
-    }
+    /// <summary>What the lobby shows of the room has changed since <see cref="Listing"/> last made it.</summary>
+    public bool IsListingStale => isListingStale;
 
-    public RoomRefusal? Refusal
-    {
-        get
-        {
-            lock (gate) return !options.IsOpen ? RoomRefusal.Closed : seats.Count >= options.MaxPlayers ? RoomRefusal.Full : null;
-        }
-    }
+    public RoomRefusal? Refusal => !options.IsOpen ? RoomRefusal.Closed : seatCount >= options.MaxPlayers ? RoomRefusal.Full : null;
 
+    /// <summary>What the lobby shows of the room: made afresh when the room is free, or as it was last made while the room is busy.</summary>
     public RoomInfo Listing()
     {
-        lock (gate) return Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
+        var isFree = gate.TryEnter();
+        if (!isFree && listing is { } last) return last;
+        if (!isFree) gate.Enter();
+
+        try
+        {
+            isListingStale = false;
+            return listing = Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    /// <summary>Frees the places whose time is up, unless the room is busy: then it does so itself.</summary>
+    public void TryExpire(DateTimeOffset now)
+    {
+        if (!gate.TryEnter()) return;
+
+        try
+        {
+            Expire(now);
+        }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
     /// <summary>
@@ -66,6 +76,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             if (session.Room != this) return null;
 
             session.LastHeard = now;
+            var wasStale = isListingStale;
             Expire(now);
             var (refused, first) = (0, (string?)null);
             foreach (var request in requests)
@@ -79,7 +90,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
 
             foreach (var seat in seats) seat.Session?.Flush();
-            return (refused, first, (isListingStale && IsVisible) || seats.Count == 0);
+            return (refused, first, (!wasStale && isListingStale && IsVisible) || seats.Count == 0);
         }
     }
 
@@ -101,6 +112,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
             var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
             seats.Add(seat);
+            seatCount = seats.Count;
             isListingStale = true;
             Enter(seat, session, how);
         }
@@ -312,6 +324,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Remove(Seat seat)
     {
         seats.Remove(seat);
+        seatCount = seats.Count;
         seat.Release();
         isListingStale = true;
         EnsureMaster();

@@ -122,13 +122,13 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     void Begin()
     {
         var now = time.GetUtcNow();
-        foreach (var room in rooms) room.Expire(now);
+        foreach (var room in rooms) room.TryExpire(now);
     }
 
     void End()
     {
         UpdateLobby();
-        foreach (var session in sessions) session.Flush();
+        foreach (var session in sessions) session.Flush(unlessBusy: true);
     }
 
     /// <summary>Whether the request concerns only the room that its sender is in, which handles it without the service's lock.</summary>
@@ -227,7 +227,6 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     {
         var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
         rooms.RemoveAll(room => room.IsEmpty);
-        foreach (var room in rooms) room.IsListingStale = false;
         if (!isStale) return;
 
         foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));

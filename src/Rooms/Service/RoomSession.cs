@@ -29,14 +29,24 @@ public sealed class RoomSession
         lock (pending) pending.Add(notice);
     }
 
-    internal void Flush()
+    /// <param name="unlessBusy">
+    /// Leaves it to whoever is sending its queue already: that one sends all that was told before, since telling waits for it.
+    /// </param>
+    internal void Flush(bool unlessBusy = false)
     {
-        lock (pending)
+        if (unlessBusy && !Monitor.TryEnter(pending)) return;
+        if (!unlessBusy) Monitor.Enter(pending);
+
+        try
         {
             if (pending.Count == 0) return;
 
             send(Packet.Encode(pending));
             pending.Clear();
+        }
+        finally
+        {
+            Monitor.Exit(pending);
         }
     }
 }

@@ -106,6 +106,28 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(["seven", "eight", "seven again (4 more such lines of the user left out)"], lines);
     }
 
+    /// <summary>Room a's work is held up midway, as a long one would be: room b is answered all the same, and the lobby waits.</summary>
+    [Fact]
+    public async Task One_rooms_work_holds_up_no_other_room()
+    {
+        var service = new RoomService(new Clock(), _ => { });
+        using var stalled = new ManualResetEventSlim();
+        var isStalling = false;
+        var (a, b) = (service.Open(1, _ => { if (isStalling) stalled.Wait(Stop); }), service.Open(2, _ => { }));
+        service.Receive(a, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("a", "", new RoomOptions())]));
+        service.Receive(b, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("b", "", new RoomOptions())]));
+
+        isStalling = true;
+        var work = Task.Run(() => service.Receive(a, Packet.Encode<IRequest>([new SendCall(0, "Hear", [1], CallTarget.AllViaServer, 0)])), Stop);
+        await Task.Delay(100, Stop);
+        var other = Task.Run(() => service.Receive(b, Packet.Encode<IRequest>([new PublishProperties(new() { ["k"] = 2 })])), Stop);
+
+        Assert.Same(other, await Task.WhenAny(other, Task.Delay(TimeSpan.FromSeconds(5), Stop)));
+        Assert.False(work.IsCompleted);
+        stalled.Set();
+        await work;
+    }
+
     sealed class Clock : TimeProvider
     {
         public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
