@@ -31,7 +31,8 @@ public sealed class RoomRelay
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
-        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules);
+        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
+            (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
         var sweeping = new Sweeper(service);
         var sweeper = new Timer(_ => sweeping.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);

@@ -82,6 +82,25 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         Assert.Contains("目前沒有可以接受的主線任務", Seen);
     }
 
+    /// <summary>A chapter's plate says whether a quest of it is under way, may be taken, or waits for titles.</summary>
+    [Theory]
+    [InlineData(EQuestSTT.Ordering, "進行中", "icon_quest_01")]
+    [InlineData(EQuestSTT.Orderable, "進行中", "icon_quest_01_lock")]
+    [InlineData(EQuestSTT.Impossible, "未開放", "icon_quest_01_lock")]
+    public void A_chapter_whose_next_quest_may_be_taken_is_not_shown_as_closed(EQuestSTT next, string plate, string icon)
+    {
+        UseQuests(
+            new() { DF = 100001001, NAME = "入學", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 1 },
+            new() { DF = 100001002, NAME = "初次採集", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 2 });
+        QuestDetailWindow.Create(Root);
+        var view = Show<QuestMainListView>((ui, list) => QuestMainListView.Build(ui, list));
+        view.Init([Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main), Record(100001002, next, EQuestCategory.Main)], null);
+        Settle();
+
+        var bar = Assert.Single(Scenes.FindAll<QuestMainBar>(), shown => shown.Owner.IsActiveInHierarchy);
+        Assert.Equal((plate, icon), (bar.m_sStatus.m_sTitle.Text, bar.m_sStatus.m_sIcon.SpriteName));
+    }
+
     [Theory]
     [InlineData(EQuestGroup.Normal, EQuestCategory.Sub_Extra, 0, false, false, true, false)]
     [InlineData(EQuestGroup.Normal, EQuestCategory.Event_Special, 0, false, false, false, true)]

@@ -94,10 +94,14 @@ public sealed class HillJourneys : Journey
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
         var level = StudentsLevel(player);
         Assert.Equal("等級3", level);
+        var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
+        Assert.True(player.CanSee($"Lv{rabbitOnField}"), $"The rabbit's plate does not say Lv{rabbitOnField}.");
         player.WalkInto(FluffyRabbit);
         Assert.True(player.InGame(Bumping.IsBattle), "The student touched the rabbit and no battle began.");
         player.Sees("行動順");
         Assert.Equal(level, StudentsLevel(player));
+        Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));
 
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
@@ -121,6 +125,8 @@ public sealed class HillJourneys : Journey
 
         // At the academy the teacher has the salve crafted from what was gathered.
         player.Tap("確認");
+        Assert.Equal(3, player.Stored.Party.Hero.Level);
+        LevelsShowStored(player);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn");
         Assert.False(player.CanTap("出發"));
@@ -189,6 +195,9 @@ public sealed class HillJourneys : Journey
         player.ReachField();
         Assert.Equal(1, player.InGame(() => Game_Manager.AreaID));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.End_ForceTutorial)));
+        player.Seconds(1);
+        LevelsShowStored(player);
+        Assert.Equal($"等級{player.Stored.Party.Hero.Level}", StudentsLevel(player));
     }
 
     [Fact]
@@ -221,6 +230,31 @@ public sealed class HillJourneys : Journey
         var name = seen.First(item => item.Text == player.Stored.Profile.Name);
         return seen.Where(item => item.Text.StartsWith("等級", StringComparison.Ordinal) && Math.Abs(item.Y - name.Y) < 20)
             .MinBy(item => Math.Abs(item.X - name.X))!.Text;
+    }
+
+    /// <summary>
+    /// Every place that shows the student's level right now shows the one that the world holds: the hub's bar, the field's plate and
+    /// the room's record that the other members read.
+    /// </summary>
+    static void LevelsShowStored(Player player)
+    {
+        var stored = player.Stored.Party.Hero.Level;
+        var shown = player.InGame(() =>
+        {
+            var places = new List<string>();
+            if (Scenes.Find<AcademyLauncher>() is var hub && hub != null)
+                places.Add("hub " + hub.m_sPlayerLevel.Text);
+            if (RealtimeView_MultiPlay.CurrentCharaData is { } own)
+            {
+                places.Add("record " + own.Level);
+                if (CharaInfoBarManager.Instance is var bars && bars != null
+                    && bars.Owner.GetAllBelow<CharaInfoBar>().Find(bar => bar.PlayerID == own.ID) is var bar && bar != null)
+                    places.Add("plate " + bar.LabelText(CharaInfoBar.eLabel.Level).Replace("等級", ""));
+            }
+            return places;
+        });
+        Assert.NotEmpty(shown);
+        Assert.All(shown, place => Assert.EndsWith($" {stored}", place));
     }
 
     /// <summary>The level and cap on the student's row of the result.</summary>

@@ -23,7 +23,9 @@ public partial class MissionManager
         missions.m_scrBadgeNum = daily.CountMark();
         missions.m_scrBadgeNum_Ev = events.CountMark();
         head.Spacer();
-        var rest = head.Plate().AsRow(6).Padding(14, 4);
+        // The time until the dailies start again, which the other tabs have nothing to do with.
+        var rest = head.Plate().Named("RestTime").AsRow(6).Padding(14, 4);
+        missions.m_goRestTimeObj = rest;
         rest.Icon(Glyph.Clock, 24);
         missions.m_scrRestTime = rest.Text(Style.Strong, "").Width(140);
         var filter = head.Group("Filter").Size(200, 52);
