@@ -29,7 +29,8 @@ public sealed class RoomRelay
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
-        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules);
+        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
+            (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
         var sweeper = new Timer(_ => service.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));

@@ -23,6 +23,23 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     public bool IsListingStale { get; set; }
     public RoomRefusal? Refusal => !options.IsOpen ? RoomRefusal.Closed : seats.Count >= options.MaxPlayers ? RoomRefusal.Full : null;
 
+    /// <summary>Why this user may not come in; none when it may.</summary>
+    public RoomRefusal? RefusalFor(long userId, Func<long, long, bool> areFriends) => Refusal ?? ShutOutOf(userId, areFriends);
+
+    /// <summary>Whether the lobby lists the room to this user.</summary>
+    public bool IsShownTo(long userId, Func<long, long, bool> areFriends) => IsVisible && ShutOutOf(userId, areFriends) == null;
+
+    RoomRefusal? ShutOutOf(long userId, Func<long, long, bool> areFriends)
+    {
+        if (rules.BanKey is { } ban && properties.TryGetValue(ban, out var banned) && UserIdsIn(banned).Contains(userId))
+            return RoomRefusal.ShutOut;
+        if (rules.FriendsOnlyKey is not { } friendsOnly || !properties.TryGetValue(friendsOnly, out var flag) || UserIdIn(flag) != 1)
+            return null;
+
+        var host = OwnerId() ?? creator;
+        return userId == host || areFriends(host, userId) ? null : RoomRefusal.FriendsOnly;
+    }
+
     public RoomInfo Listing() => Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
 
     public void Admit(RoomSession session, string playerName, Arrival how)
@@ -100,17 +117,31 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     string? Publish(Seat writer, Dictionary<string, object> changes)
     {
         var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
+        var members = MemberListsAfter(writer, changes);
         string? refusal = null;
-        foreach (var (key, value) in changes)
+        foreach (var (key, written) in changes)
         {
+            // Of the member lists, only what the writer may change is taken; the writer hears what stands of the rest.
+            var value = members?.GetValueOrDefault(key) ?? written;
+            var isTrimmed = !Equals(value, written);
+            if (isTrimmed) refusal ??= $"A member changes only its own entry in \"{key}\".";
+
             var old = properties.GetValueOrDefault(key);
-            if (Equals(old, value)) continue;
+            if (Equals(old, value))
+            {
+                if (isTrimmed && old != null) standing[key] = old;
+                continue;
+            }
 
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
-                : !MayChange(writer, key, value, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
+                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : null;
-            if (reason == null) taken[key] = Put(key, value);
+            if (reason == null)
+            {
+                taken[key] = Put(key, value);
+                if (isTrimmed) standing[key] = value;
+            }
             else
             {
                 refusal ??= reason;
@@ -123,15 +154,24 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         return refusal;
     }
 
-    bool MayChange(Seat writer, string key, object value, long? owner) => rules.RightOf(key) switch
+    bool MayChange(Seat writer, string key, object value, object? old, long? owner) => rules.RightOf(key) switch
     {
         PropertyRight.Anyone => true,
+        PropertyRight.SelfInList => writer.Player.UserId == owner || ChangesOnly(writer.Player.UserId, value, old),
         PropertyRight.Owner => writer.Player.UserId == owner,
         PropertyRight.HandOver => writer.Player.UserId == owner && UserIdIn(value) is { } heir
             && seats.Exists(seat => seat.Player.UserId == heir),
         PropertyRight.Master => writer.Actor == master,
         _ => false,
     };
+
+    /// <summary>Whether the user is the only one that the new list adds or drops.</summary>
+    static bool ChangesOnly(long userId, object value, object? old)
+    {
+        var changed = UserIdsIn(value).ToHashSet();
+        changed.SymmetricExceptWith(old == null ? [] : UserIdsIn(old));
+        return changed.All(id => id == userId);
+    }
 
     long? OwnerId() => rules.OwnerKey is { } key && properties.TryGetValue(key, out var owner) ? UserIdIn(owner) : null;
 
@@ -142,6 +182,57 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         string text when long.TryParse(text, out var number) => number,
         _ => null,
     };
+
+    /// <summary>The user ids of a list, whose entries are parted by commas; whatever is not a number is no id.</summary>
+    static IEnumerable<long> UserIdsIn(object value)
+    {
+        foreach (var entry in Entries(value))
+        {
+            if (long.TryParse(entry, out var id)) yield return id;
+        }
+    }
+
+    static string[] Entries(object? value) => (value?.ToString() ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>
+    /// The member lists that this publication leaves, for the keys of them that it writes: the writer's own entry as written, and every
+    /// other member's as it stands, but that the entry of a player who has just come in is taken and that of one who has gone is dropped.
+    /// None when the publication writes none of them.
+    /// </summary>
+    Dictionary<string, object>? MemberListsAfter(Seat writer, Dictionary<string, object> changes)
+    {
+        if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
+
+        var self = writer.Player.UserId.ToString();
+        var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
+        var ids = newIds.Distinct()
+            .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))
+            .ToList();
+        ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
+            && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+
+        var after = new Dictionary<string, object>();
+        foreach (var key in changes.Keys.Where(rules.IsMemberList))
+        {
+            if (key == idKey)
+            {
+                after[key] = Listed(changes[key], ids);
+                continue;
+            }
+
+            var (oldEntries, newEntries) = (Entries(properties.GetValueOrDefault(key)), Entries(changes[key]));
+            string? EntryOf(string[] entries, string[] order, string id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
+            after[key] = Listed(changes[key], [.. ids.Select(id => (id == self || !oldIds.Contains(id)
+                ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
+                : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
+        }
+
+        return after;
+    }
+
+    /// <summary>The written text itself when it lists just these entries, so that an honest write is taken as it was sent.</summary>
+    static object Listed(object written, List<string> entries) =>
+        Entries(written).SequenceEqual(entries) ? written : string.Concat(entries.Select(entry => entry + ","));
 
     static bool Fits(string? key, object? value) =>
         key is { Length: > 0 and <= RoomLimits.MaxKeyLength } && value is int or long or string { Length: <= RoomLimits.MaxValueLength };
@@ -189,6 +280,10 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                 return null;
             case CreateObject or DestroyObject:
                 return "Only the master makes and destroys the room's objects, and only so many.";
+            case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
+                return Expel(userId) ? null : "The player to remove is not in the room.";
+            case RemoveMember:
+                return "Only the room's owner removes another member.";
             default:
                 return "The request is malformed.";
         }
@@ -202,6 +297,24 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice);
         else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice);
         else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice);
+    }
+
+    /// <summary>Takes every place of the user, and tells its live connections that they have left.</summary>
+    bool Expel(long userId)
+    {
+        var expelled = seats.FindAll(seat => seat.Player.UserId == userId);
+        foreach (var seat in expelled)
+        {
+            if (seat.Session is { } session)
+            {
+                session.Room = null;
+                session.Tell(new RoomLeft());
+            }
+
+            Remove(seat);
+        }
+
+        return expelled.Count > 0;
     }
 
     void Enter(Seat seat, RoomSession session, Arrival how)

@@ -5,7 +5,8 @@ namespace Greenvine.Rooms;
 /// </summary>
 /// <remarks>Safe to call from any thread. A session's send delegate runs under the lock, so it must only queue.</remarks>
 /// <param name="rules">Who may change which property; by default, everybody every one.</param>
-public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules? rules = null)
+/// <param name="areFriends">Whether two users are friends, as the world knows them; by default nobody is.</param>
+public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null)
 {
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
@@ -15,6 +16,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
+    readonly Dictionary<(long, long), bool> friendships = [];
     int unnamedRooms;
 
     public RoomSession Open(long userId, Action<byte[]> send)
@@ -74,6 +76,8 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     void Begin()
     {
+        // Friendships are asked afresh for each packet, and only once in it.
+        friendships.Clear();
         var now = time.GetUtcNow();
         foreach (var room in rooms) room.Expire(now);
     }
@@ -110,7 +114,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             case JoinRoom { PlayerName.Length: <= MaxNameLength } join:
                 return Join(session, join);
             case JoinRandomRoom { PlayerName.Length: <= MaxNameLength } join:
-                var vacant = RoomsFor(session).FirstOrDefault(room => room.IsVisible && room.Refusal == null);
+                var vacant = RoomsFor(session).FirstOrDefault(room => room.IsVisible && room.RefusalFor(session.UserId, AreFriends) == null);
                 Admit(session, vacant, join.PlayerName, Arrival.Random);
                 return null;
             case RejoinRoom(var name, var actor):
@@ -153,10 +157,19 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         };
     }
 
-    static void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
+    void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
     {
-        if ((room == null ? RoomRefusal.NotFound : room.Refusal) is { } reason) session.Tell(new RoomRefused(reason, how));
+        if ((room == null ? RoomRefusal.NotFound : room.RefusalFor(session.UserId, AreFriends)) is { } reason)
+            session.Tell(new RoomRefused(reason, how));
         else room!.Admit(session, playerName, how);
+    }
+
+    bool AreFriends(long one, long other)
+    {
+        var pair = one < other ? (one, other) : (other, one);
+        if (friendships.TryGetValue(pair, out var known)) return known;
+
+        return friendships[pair] = areFriends?.Invoke(one, other) ?? false;
     }
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options)
@@ -182,7 +195,8 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));
     }
 
-    RoomsListed ListFor(RoomSession session) => new([.. RoomsFor(session).Where(room => room.IsVisible).Select(room => room.Listing())]);
+    RoomsListed ListFor(RoomSession session) =>
+        new([.. RoomsFor(session).Where(room => room.IsShownTo(session.UserId, AreFriends)).Select(room => room.Listing())]);
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);
 }
