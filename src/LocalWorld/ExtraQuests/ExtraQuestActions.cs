@@ -74,6 +74,18 @@ static class ExtraQuestActions
         .Where(master => master?.GROUP == EQuestGroup.Extra)
         .Select(master => master!.ENM?.FirstOrDefault()?.DF ?? 0).FirstOrDefault(target => target != 0);
 
+    /// <summary>
+    /// Whether the user is out on an extra quest that it has taken: in the quest's field, or in a dungeon under it. Each member of an
+    /// extra quest's room takes its leader alone into a battle there.
+    /// </summary>
+    public static bool IsUnderWay(User user)
+    {
+        var exploration = user.Exploration();
+        return exploration.Room != 0 && exploration.Area != 0 && user.Book().Quests.Where(entry => entry.Value.IsRunning)
+            .Select(entry => user.Tables.Quests.Find(entry.Key))
+            .Any(master => master?.GROUP == EQuestGroup.Extra && master.AREA == exploration.Area);
+    }
+
     /// <summary>The extra quest that the user's room has set out on, whose field the room may enter under an id of its own making.</summary>
     public static MasterQuestInfo? Departed(User user) => user.State<ExtraQuestRuns>().Departed
         .Select(user.Tables.Quests.Find).FirstOrDefault(master => master?.AREA > 0);

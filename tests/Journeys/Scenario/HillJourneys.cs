@@ -103,6 +103,11 @@ public sealed class HillJourneys : Journey
         Assert.Equal(level, StudentsLevel(player));
         Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));
 
+        // The bag is spoken of before the turn that throws from it, while what it holds is still there to throw.
+        Talk(player, () => player.CanSee("背包裡有刺刺果"));
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Values.First(chara => chara.IsOwner) is var own
+            && own.useItemList.Count == 0 && own.CarriedItems.Any(item => item.DF == (int)EItemDF.eUNI)), "The bag is spoken of after its throw.");
+
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
         Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
@@ -111,7 +116,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
-        Talk(player, () => player.CanSee("你剛才很勇敢"));
+        Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
         // The student's row shows the level that the battle showed, out of its cap.
@@ -135,10 +140,16 @@ public sealed class HillJourneys : Journey
         player.Sees("選好配方").Tap("確認");
         Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
         Asked(player, "ResultOK").Tap("ResultOK");
+        // The lesson ends by saying how to go back, and the back button in the corner that it names takes the student there.
+        player.Sees("左上角的返回鍵").Tap("確認");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
         Assert.Single(player.Stored.Inventory.Items, item => item.DF == 10490001);
-        for (var backs = 0; backs < 5 && !player.CanSee("你的莓果傷藥做好了嗎"); backs++)
-            player.Back().Seconds(1);
+        for (var backs = 0; backs < 5 && !player.CanSee($"{You(player)}的莓果傷藥做好了嗎"); backs++)
+        {
+            if (player.CanTap("Back"))
+                player.Tap("Back");
+            player.Seconds(1);
+        }
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanSee("1/1")).Tap("確認");

@@ -26,7 +26,9 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "請多指教！").Seconds(0.5f);
         Assert.Empty(player.InGame(ChoicesUnderTheFairy));
-        player.Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
+        // The student is spoken to as the character that they made: the new one is a girl, as the maker first shows.
+        Assert.Equal("妳", You(player));
+        player.Tap("妖精……是真的嗎？").Sees("不信妳戳戳看");
         // The fairy, who has no portrait, speaks from the middle, and her name is in the middle of her plate.
         (plate, _, middle) = NameOnItsPlate(player);
         Assert.Equal(EPosition.eCENTER, plate);
@@ -42,6 +44,9 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "1/3");
         Assert.False(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        // The pictures show the student as the girl that this player made.
+        player.Until(() => player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture != null), "the first page's picture");
+        Assert.Equal("academy_01" + TutorialWindow.FemaleMark, player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture!.Name));
         player.Tap("TutorialNext").Sees("2/3").Tap("TutorialNext").Sees("3/3");
         Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
         player.Tap("TutorialPrev").Sees("2/3");

@@ -231,7 +231,7 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
         TapUntil(player, "發亮的地方就是採集點");
         Assert.False(player.InGame(() => UI().m_sPicture.Owner.IsActive || UI().m_sBlackFilter.Owner.IsActive));
-        TapUntil(player, "我也會幫你記著的");
+        TapUntil(player, $"我也會幫{You(player)}記著的");
         TapUntil(player, "直接略過");
         Assert.True(player.InGame(() => UI().m_sSkipButton.IsActive), "the skip comes back for the part already heard");
         TapUntil(player, "下課鐘響了");

@@ -62,9 +62,10 @@ public sealed class ExtraQuestRuleTests : WorldTest
 
         // The clear is told as the target falls, while its battle is still open.
         var (spot, foes) = Meet(owner);
-        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(1));
+        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
         guest.Refused(clear);
-        Host.Clock.Advance(TimeSpan.FromSeconds(1));
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
         var ether = Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER];
         guest.Ask(clear);
         owner.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });
@@ -104,6 +105,33 @@ public sealed class ExtraQuestRuleTests : WorldTest
         var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
 
         Assert.Equal((quarry, 26), (enemy.DF, enemy.LV));
+    }
+
+    [Fact]
+    public void On_an_extra_quest_the_leader_alone_fights_and_is_paid_and_back_on_an_ordinary_floor_the_party_is()
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        var boar = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+        var party = Host.Stored(client.Profile).Party;
+        var (leader, companions) = (party.Leader.Id, party.Fighters.Skip(1).Select(fighter => (fighter.Id, fighter.Exp)).ToArray());
+        Assert.NotEmpty(companions);
+
+        var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = boar.NO }).API!;
+        Assert.Equal([leader], start.PT.Select(member => member.DF));
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        var finish = client.Ask(new APIExploreDungeonBattleFinish { BattleID = boar.NO, KillEnemy = [boar.NO], UseItem = [], UseSkillList = [] });
+        Assert.Equal([1], finish.API!.PT.Select(member => member.NO));
+        Assert.Equal(companions, Host.Stored(client.Profile).Party.Fighters.Skip(1).Select(fighter => (fighter.Id, fighter.Exp)));
+
+        // Once the quest is over, the same place is fought by the whole party.
+        client.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+        Assert.Equal(companions.Length + 1, client.Ask(new APIExploreDungeonBattleStart { BattleID = boar.NO }).API!.PT.Length);
     }
 
     [Fact]
