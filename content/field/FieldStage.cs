@@ -195,7 +195,11 @@ sealed partial class FieldStage
 
         map.Add<NavSurface>();
         map.Add<NavRegion>().Outline = walkable;
-        foreach (var hole in holes)
+        var bodies = FieldPockets.Closed(walkable, holes);
+        if (FieldPockets.Find(walkable, bodies) is [_, ..] pockets)
+            throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can walk into but not fill, at "
+                + string.Join(", ", pockets.Select(pocket => $"({pocket.X:0.0}, {pocket.Y:0.0})")) + ".");
+        foreach (var hole in bodies)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
         foreach (var pool in wading)
             map.Add(new NavRegion { Outline = pool, Area = NavArea.Water });
