@@ -132,7 +132,7 @@ public static class FieldPockets
     }
 
     /// <summary>The convex hull of points, anticlockwise.</summary>
-    static Vector2[] Hull(Vector2[] points)
+    public static Vector2[] Hull(Vector2[] points)
     {
         var sorted = points.Distinct().OrderBy(point => point.X).ThenBy(point => point.Y).ToArray();
         if (sorted.Length < 3)

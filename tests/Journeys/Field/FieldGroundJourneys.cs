@@ -23,5 +23,15 @@ public sealed class FieldGroundJourneys : Journey
         Assert.Empty(held);
     }
 
+    /// <summary>The hill's signboard is solid: a player who walks down into it from behind stops at it, and does not pass under its words.</summary>
+    [Fact]
+    public void The_hills_signboard_stops_a_hero_who_walks_into_it()
+    {
+        const float SignZ = -7.5f;
+        var player = Enter(Save.Early).Travel(99, 1, 0);
+        player.Walk(3, -5).Drag(640, 360, 640, 560, 60);
+        Assert.True(Hero(player).Y > SignZ + 0.5f, $"The hero walked through the signboard to {Hero(player)}.");
+    }
+
     static Vector2 Hero(Player player) => player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position is var at ? new Vector2(at.X, at.Z) : default);
 }
