@@ -179,13 +179,12 @@ sealed partial class FieldStage
     /// <summary>Writes the stage's scene and its spawn list, with the camera kept within the walkable square.</summary>
     public void Output(Outputs o, float edge, int seed, Action<SpawnList> rows, Func<Shape, Shape>? paint = null)
     {
-        // What the spawn list puts up that stands in the way, such as a signboard, has its body in the ground's outline too: all of
-        // it, roof and all, so that nobody walks under the board and its words.
+        // What the spawn list puts up that stands in the way, such as a signboard, has its body in the ground's outline too.
         var standing = new SpawnList(stage, HeightAt);
         rows(standing);
         foreach (var row in standing.Rows)
             if (row.Body is { } body)
-                holes.Add(Footprint(body, row.Spot, row.Yaw, 1, below: float.MaxValue));
+                holes.Add(Footprint(body, row.Spot, row.Yaw, 1));
         o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, IsDungeon),
             () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
         SpawnList.Write(o, area, stage, HeightAt, rows, [.. arrivals.Select(arrival => new Vector2(arrival.X, arrival.Y))]);

@@ -23,14 +23,27 @@ public sealed class FieldGroundJourneys : Journey
         Assert.Empty(held);
     }
 
-    /// <summary>The hill's signboard is solid: a player who walks down into it from behind stops at it, and does not pass under its words.</summary>
+    /// <summary>
+    /// The hill's signboard is solid: a player who walks down into it from behind goes round it, never through the board between its
+    /// posts and under its words.
+    /// </summary>
     [Fact]
-    public void The_hills_signboard_stops_a_hero_who_walks_into_it()
+    public void The_hills_signboard_is_gone_round_and_never_through()
     {
-        const float SignZ = -7.5f;
+        const float SignX = 3, SignZ = -7.5f, PostsApart = 1.84f;
         var player = Enter(Save.Early).Travel(99, 1, 0);
-        player.Walk(3, -5).Drag(640, 360, 640, 560, 60);
-        Assert.True(Hero(player).Y > SignZ + 0.5f, $"The hero walked through the signboard to {Hero(player)}.");
+        player.Walk(3, -5).Down(640, 360).Frames(1).Move(640, 600);
+        var through = new List<string>();
+        var before = Hero(player);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var now = Hero(player.Frames(1));
+            if (before.Y > SignZ && now.Y <= SignZ && Math.Abs((before.X + now.X) / 2 - SignX) < PostsApart / 2)
+                through.Add($"{before} to {now}");
+            before = now;
+        }
+        player.Up();
+        Assert.Empty(through);
     }
 
     static Vector2 Hero(Player player) => player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position is var at ? new Vector2(at.X, at.Z) : default);
