@@ -67,8 +67,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
         // Each battle begins where its enemy is seen, as soon as the student walks into it.
-        player.Seconds(2).WalkInto(GrassJelly);
-        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the jelly and no battle began.");
+        Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
         // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
         player.Sees("行動順");
         for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
@@ -94,8 +93,7 @@ public sealed class HillJourneys : Journey
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
         var level = StudentsLevel(player);
         Assert.Equal("等級3", level);
-        player.WalkInto(FluffyRabbit);
-        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the rabbit and no battle began.");
+        Assert.True(player.DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
         player.Sees("行動順");
         Assert.Equal(level, StudentsLevel(player));
 
