@@ -17,12 +17,12 @@ static class DuskRift
     // Low enough that the camera, which looks from the south, sees the player over them.
     const float StoneHeight = 1.2f;
 
-    const uint Slate = 0x4A4258;
-    const uint Stone = 0x6E6680;
-    const uint Crystal = 0xB48CFF;
+    internal const uint Slate = 0x4A4258;
+    internal const uint Stone = 0x6E6680;
+    internal const uint Crystal = 0xB48CFF;
     const uint Ember = 0xFF9A6A;
 
-    static readonly Biome Land = Biome.Dusk with { Zenith = 0x140E24, Horizon = 0x3A2A4E, Shade = 0xA098C8, Sun = 0xFFD6C0 };
+    internal static readonly Biome Land = Biome.Dusk with { Zenith = 0x140E24, Horizon = 0x3A2A4E, Shade = 0xA098C8, Sun = 0xFFD6C0 };
 
     // Position numbers tell the server what lives there: the room's quarry by the hundred, gathering points below it.
     const int Quarry = 301;

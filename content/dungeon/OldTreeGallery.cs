@@ -19,11 +19,11 @@ static class OldTreeGallery
     // Low enough that the camera, which looks from the south, sees the player over them.
     const float WallHeight = 1.15f;
 
-    const uint Earth = 0x6E5238;
-    const uint Root = 0x5A4032;
+    internal const uint Earth = 0x6E5238;
+    internal const uint Root = 0x5A4032;
     const uint Moss = 0x4E8A52;
 
-    static readonly Biome Land = Biome.Woods with { Zenith = 0x10262A, Horizon = 0x2A4A40, Shade = 0xA8B0C8, Sun = 0xFFF0D2 };
+    internal static readonly Biome Land = Biome.Woods with { Zenith = 0x10262A, Horizon = 0x2A4A40, Shade = 0xA8B0C8, Sun = 0xFFF0D2 };
 
     // Position numbers tell the server what lives there: enemies by the hundred, gathering points below it.
     const int Mushrooms = 101;

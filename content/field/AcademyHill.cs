@@ -77,7 +77,7 @@ static class AcademyHill
         list.Gathering(eSpawnItemKind.Grass, 5.5f, 3);
         list.Npc(TeacherHope, eFieldNPC.QuestOrder, 4, 5).Facing(230);
         list.Enemy(GrassJelly, 1, -1, 8.5f, eFEnemyAIType.None).Facing(180);
-        list.Enemy(FluffyRabbit, 2, 1, 12, eFEnemyAIType.None).Facing(180);
+        list.Enemy(FluffyRabbit, 1, 1, 12, eFEnemyAIType.None).Facing(180);
         list.Animal(eSpawnAnimalKind.Butterfly, 3, 2);
     }
 

@@ -19,13 +19,13 @@ static class GlowcapGrotto
     /// <summary>Where the player stands on coming in, and the band behind it that leads back out to the wood.</summary>
     public static readonly Vector2 Arrival = new(0, -13), WayOut = new(0, -16);
 
-    static readonly Biome Land = Biome.Woods with
+    internal static readonly Biome Land = Biome.Woods with
     {
         Grass = 0x3C4C5E, LightGrass = 0x4A5C70, DarkGrass = 0x2C3848, Path = 0x66707E, Rock = 0x56627A,
         Zenith = 0x060C14, Horizon = 0x12262E, Shade = 0x8490BC, Sun = 0xB4D2E4,
     };
 
-    static readonly uint[] Glows = [0x8CF5E4, 0xC79BFF, 0xFFE08A];
+    internal static readonly uint[] Glows = [0x8CF5E4, 0xC79BFF, 0xFFE08A];
 
     [Recipe]
     static void Build(Outputs o) => Grotto().Sounding(Ambience.Grotto).Output(o, Edge, 31, Rows);

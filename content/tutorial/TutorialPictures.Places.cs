@@ -7,7 +7,7 @@ static partial class TutorialPictures
 {
     static readonly Shot FaceShot = new(new Vector3(0, 1.04f, 0), 0.62f, Yaw: 14, Pitch: 3);
 
-    static Texture Face(int id) => Studio.Photograph(Cast.Named[id].Figure(), FaceShot, 128, 128);
+    static Texture Face(int id) => Studio.Photograph(LookOf(id).Figure(), FaceShot, 128, 128);
 
     static Texture EnemyFace(eEnemyKind kind, int variant)
     {

@@ -54,12 +54,61 @@ static partial class TutorialPictures
         ["storage_02"] = StorageOpened,
     };
 
-    /// <summary>Each picture is drawn by a maker of its own, so that they are photographed side by side.</summary>
+    // The student as the pictures draw them: the boy, or the girl for a picture's female variant.
+    [ThreadStatic] static int student;
+    [ThreadStatic] static bool drewStudent;
+
+    /// <summary>The pictures in which the student appears; each is drawn a second time with the girl, for a female player.</summary>
+    public static readonly HashSet<string> WithTheStudent =
+    [
+        "academy_01", "action_01", "battle_01", "battleitem_01", "bomb_01", "chapter_01", "dungeon_01", "fairy_01", "field_01",
+        "friends_01", "gate_01", "hall_01", "heal_01", "multiplay_01", "party_01", "quest_01", "walk_01",
+    ];
+
+    /// <summary>
+    /// Each picture is drawn by a maker of its own, so that they are photographed side by side; one with the student also under its
+    /// name and the female mark, with the girl in the boy's place.
+    /// </summary>
     [Recipe]
     static void Build(Outputs o)
     {
         foreach (var (name, draw) in All(o.ReadText))
-            o.Bundle(TutorialWindow.PicturePath + name, () => o.Draw(draw()));
+        {
+            o.Bundle(TutorialWindow.PicturePath + name, () => o.Draw(Drawn(draw, Students.Boy, out _)));
+            if (WithTheStudent.Contains(name))
+                o.Bundle(TutorialWindow.PicturePath + name + TutorialWindow.FemaleMark, () => o.Draw(Drawn(draw, Students.Girl, out _)));
+        }
+    }
+
+    /// <summary>The picture drawn with one student, and whether the student is in it.</summary>
+    public static string Drawn(Func<string> draw, int who, out bool withStudent)
+    {
+        (student, drewStudent) = (who, false);
+        try
+        {
+            var picture = draw();
+            withStudent = drewStudent;
+            return picture;
+        }
+        finally
+        {
+            student = 0;
+        }
+    }
+
+    /// <summary>The cast's two students, as the pictures name them.</summary>
+    public static class Students
+    {
+        public const int Boy = 1, Girl = 2;
+    }
+
+    /// <summary>The look of a person of the cast; the student is the one that the picture is being drawn with.</summary>
+    static Look LookOf(int id)
+    {
+        if (id != Students.Boy)
+            return Cast.Named[id];
+        drewStudent = true;
+        return Cast.Named[student == 0 ? Students.Boy : student];
     }
 
     /// <summary>The tutorial's pictures at the size that the window shows them.</summary>
@@ -76,7 +125,7 @@ static partial class TutorialPictures
     /// <summary>A named character of the cast, in a stance or in a moment of one of the scenario's gestures.</summary>
     static SceneObject Person(int id, int gesture = 0, float time = 0.15f, EWeaponKind? weapon = null, int weaponItem = 0)
     {
-        var look = Cast.Named[id];
+        var look = LookOf(id);
         var figure = look.Figure();
         if (weapon is { } kind)
         {
@@ -99,7 +148,7 @@ static partial class TutorialPictures
 
     static SceneObject Posed(int id, Clip clip, float time)
     {
-        var figure = Cast.Named[id].Figure();
+        var figure = LookOf(id).Figure();
         clip.Sample(figure, time);
         return figure;
     }
@@ -141,7 +190,7 @@ static partial class TutorialPictures
         var set = new Diorama(biome, 18, 12, seed: 5, Plot.Trail(1.4f, (-8, 1), (-2, 0.5f), (8, -1)))
             .Put(Plants.FloweringBush(biome.Leaves, biome.Petals[2], 2), 0.9f, 0.2f)
             .Prop(Glow(), 0.9f, 0.6f)
-            .Put(Cast.Named[1].Figure().Posed(Stances.Crouch.Right(0.14f, 0.52f, 0.3f).Left(-0.1f, 0.5f, 0.22f)), -0.3f, 0.9f, 70)
+            .Put(LookOf(Students.Boy).Figure().Posed(Stances.Crouch.Right(0.14f, 0.52f, 0.3f).Left(-0.1f, 0.5f, 0.22f)), -0.3f, 0.9f, 70)
             .Put(Trees.Oak(biome, 2), -5.5f, -3, 0, 0.9f).Put(Trees.Oak(biome, 4), 6, -3.5f, 0, 1.1f)
             .Put(Stones.MossyBoulder(biome, 1), 3.4f, -1.2f, 0, 0.7f)
             .Strewn(36, 5);

@@ -15,6 +15,35 @@ public class TutorialPictureTests
         .GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!.GetMethod("All")!
         .Invoke(null, [(Func<string, string>)(file => File.ReadAllText(Path.Combine(Content, file)))])!;
 
+    /// <summary>
+    /// Every picture in which the student appears is drawn again for a female player, with the girl in the boy's place, and no other
+    /// picture is: the list of those that are drawn twice is the list of those that show the student.
+    /// </summary>
+    [Fact]
+    public void A_picture_that_shows_the_student_is_drawn_again_with_the_girl()
+    {
+        var pictures = typeof(Checker).Assembly.GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!;
+        var drawnWith = pictures.GetMethod("Drawn")!;
+        var listed = (HashSet<string>)pictures.GetField("WithTheStudent")!.GetValue(null)!;
+        (string Picture, bool WithStudent) Draw(Func<string> draw, int student)
+        {
+            object?[] arguments = [draw, student, null];
+            return ((string)drawnWith.Invoke(null, arguments)!, (bool)arguments[2]!);
+        }
+
+        var showing = new List<string>();
+        foreach (var (name, draw) in Drawn().OrderBy(entry => entry.Key))
+        {
+            var (boy, withStudent) = Draw(draw, 1);
+            if (!withStudent)
+                continue;
+            showing.Add(name);
+            Assert.NotEqual(boy, Draw(draw, 2).Picture);
+        }
+
+        Assert.Equal(showing, listed.Order());
+    }
+
     /// <summary>Every window page of every list: its file, title and picture.</summary>
     static IEnumerable<(string File, string Title, string Picture)> Pages()
     {

@@ -19,6 +19,9 @@ public abstract class Journey : IDisposable
     /// <summary>A player who has played through the title and has control.</summary>
     protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();
 
+    /// <summary>How the story speaks to a player, from the character that the world holds: 妳 to a female one, else 你.</summary>
+    protected static string You(Player player) => player.Stored.Party.Hero.Look?.GEN == (int)eRaceKind.Human_Female ? "妳" : "你";
+
     /// <summary>Two players in one room of the meadow, the second having seen the first arrive.</summary>
     protected (Player First, Player Second) TwoOnTheMeadow()
     {

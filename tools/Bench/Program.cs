@@ -7,6 +7,8 @@ switch (args)
 {
     case [ClientAgent.Switch]:
         return ClientAgent.Serve();
+    case [WidgetSprites.Switch]:
+        return WidgetSprites.Serve();
     case [StartBench.BareSwitch]:
         return StartBench.BareWindow();
     case [StartBench.ClientSwitch, var server, var data]:
@@ -24,7 +26,11 @@ Console.WriteLine();
 var table = new Results();
 using (var synthetic = new SyntheticBench(table, options))
 {
-    if (options.Runs("sprites")) table.Measure("Moving sprites against a bare GL loop", "≤ 1.05 ×", synthetic.SpritesAgainstBareGl);
+    if (options.Runs("sprites"))
+    {
+        table.Measure("Moving sprites against the peers and a bare GL loop", "≤ 1.00 ×", synthetic.SpritesAgainstPeers);
+        table.Measure("Moving sprites on the rasteriser's default threads", "≤ 1.00 ×", synthetic.SpritesOnDefaultThreads);
+    }
     if (options.Runs("objects")) table.Measure("Ten times the scene objects", "≤ 12 ×", synthetic.TenTimesTheObjects);
 }
 

@@ -1,15 +1,14 @@
 using System.Diagnostics;
 using Greenvine.Desktop;
+using Greenvine.Peers;
 
 namespace Greenvine.Bench;
 
 /// <summary>The rows that need only the engine, the widgets and the renderer: scenes made here, drawn into a picture.</summary>
 sealed class SyntheticBench(Results table, Options options) : IDisposable
 {
-    const int Width = 1280;
-    const int Height = 720;
-    const int Sprites = 10_000;
-    const int Side = 32;
+    const int Width = SpriteField.Width;
+    const int Height = SpriteField.Height;
     const int FewObjects = 1_000;
 
     // Frames run before measuring: the runtime recompiles hot methods in the first second or so, and that allocates once.
@@ -30,53 +29,97 @@ sealed class SyntheticBench(Results table, Options options) : IDisposable
         return $"{bare.Renderer}, {bare.Version}";
     }
 
-    /// <summary>Ten thousand moving sprites through the widgets and the renderer, against the same quads drawn by a bare GL loop.</summary>
-    public void SpritesAgainstBareGl()
+    /// <summary>
+    /// Ten thousand moving sprites through the widgets and the renderer, against the same picture drawn by each peer library in a
+    /// process of its own and by a bare GL loop, one frame of each in turn, on the rasteriser threads that the bench was started with.
+    /// </summary>
+    public void SpritesAgainstPeers()
     {
-        Display.Resize(Width, Height);
-        var texels = Disc();
-        var root = new SceneObject("Sprites") { Layer = 21 };
-        UiRoot.SetUp(root);
-        var atlas = new Atlas { Texture = Texture.Paint(Side, Side, uv => DiscAt(uv)), Sprites = [new AtlasSprite { Name = "dot", Width = Side, Height = Side }] };
-        var drifter = root.Add<Drifter>();
-        drifter.Sprites = new SceneObject[Sprites];
-        for (var index = 0; index < Sprites; index++)
-        {
-            var sprite = root.AddChild<Sprite>("Dot");
-            (sprite.Atlas, sprite.SpriteName, sprite.Size) = (atlas, "dot", new Vector2(Side));
-            drifter.Sprites[index] = sprite.Owner;
-        }
-
-        using var bare = new BareGl(Width, Height, Sprites, texels, Side);
-        var centres = new Vector2[Sprites];
-        List<double> widgets = [], loop = [];
+        var threads = int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out var count) ? count : (int?)null;
+        var sprites = new WidgetSprites(renderer);
+        using var bare = new BareGl(SpriteField.Width, SpriteField.Height, SpriteField.Sprites, SpriteField.DiscTexels(), SpriteField.Side);
+        using var display = VirtualDisplay.Start();
+        using var raylib = PeerProcess.Library("raylib", RaylibName, threads, display.Name);
+        using var monogame = PeerProcess.Library("monogame", MonoGameName, threads);
+        var centres = new Vector2[SpriteField.Sprites];
+        List<double> widgets = [], loop = [], first = [], second = [];
         List<long> allocated = [];
         for (var frame = 0; frame < options.Frames / 2 + Warmup; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            EngineLoop.Step();
-            renderer.Draw(Width, Height);
-            var widgetsDone = Stopwatch.GetTimestamp();
+            var ours = sprites.Frame();
             var spent = GC.GetAllocatedBytesForCurrentThread() - before;
 
             var time = Clock.Time;
-            for (var index = 0; index < Sprites; index++) centres[index] = Drifter.Place(index, time);
-            bare.Draw(centres, Side);
-            var bareDone = Stopwatch.GetTimestamp();
+            var start = Stopwatch.GetTimestamp();
+            for (var index = 0; index < SpriteField.Sprites; index++)
+            {
+                var (x, y) = SpriteField.Place(index, time);
+                centres[index] = new Vector2(x, y);
+            }
+
+            bare.Draw(centres, SpriteField.Side);
+            var floor = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var (byRaylib, byMonoGame) = (raylib.Draw(time), monogame.Draw(time));
             if (frame < Warmup) continue;
-            widgets.Add(Ms(start, widgetsDone));
-            loop.Add(Ms(widgetsDone, bareDone));
+            widgets.Add(ours);
+            loop.Add(floor);
+            first.Add(byRaylib);
+            second.Add(byMonoGame);
             allocated.Add(spent);
         }
 
-        var (ours, theirs) = (new Samples(widgets), new Samples(loop));
-        var ratio = ours.Median / theirs.Median;
-        table.Add(new($"{Sprites:N0} moving, blended {Side} × {Side} sprite widgets at {Width} × {Height}, against a bare GL loop (median frame, {renderer.DrawCalls} draw calls)",
-            $"{Row.Ms(ours.Median)} against {Row.Ms(theirs.Median)}: {Row.Times(ratio)}", "≤ 1.05 ×", ratio <= 1.05));
-        table.Add(NoAllocation($"Allocation in a frame: engine and widgets, {Sprites:N0} sprites, stepped and drawn", allocated));
+        var (measured, theirs) = (new Samples(widgets), new Samples(loop));
+        var (fromRaylib, fromMonoGame) = (new Samples(first), new Samples(second));
+        var faster = Math.Min(fromRaylib.Median, fromMonoGame.Median);
+        var ratio = measured.Median / faster;
+        var on = threads is { } fixedCount ? $"on {fixedCount} rasteriser threads" : "on the rasteriser's own threads";
+        table.Add(new($"{SpriteField.Sprites:N0} moving, blended {SpriteField.Side} × {SpriteField.Side} sprite widgets at {SpriteField.Width} × {SpriteField.Height} {on}, against the faster of {RaylibName} and {MonoGameName} drawing the same in processes of their own (median frame, {sprites.DrawCalls} draw calls)",
+            $"{Row.Ms(measured.Median)} against {Row.Ms(fromRaylib.Median)} and {Row.Ms(fromMonoGame.Median)}: {Row.Times(ratio)}", "≤ 1.00 ×", ratio <= 1.00));
+        var floorRatio = measured.Median / theirs.Median;
+        table.Add(new($"The same sprite widgets against a bare GL loop drawing the same quads in one draw call, the floor (median frame)",
+            $"{Row.Ms(measured.Median)} against {Row.Ms(theirs.Median)}: {Row.Times(floorRatio)}", "≤ 1.05 ×", floorRatio <= 1.05));
+        table.Add(NoAllocation($"Allocation in a frame: engine and widgets, {SpriteField.Sprites:N0} sprites, stepped and drawn", allocated));
+        table.Finding("Peers' renderers", [$"{RaylibName}: {raylib.Renderer}", $"{MonoGameName}: {monogame.Renderer}"]);
         EngineLoop.Clear();
     }
+
+    /// <summary>
+    /// The same sprites with the rasteriser's threads left to its own default on every side, the client's widgets too (in a process
+    /// of their own), beside the client's widgets on the bench's fixed count, all in one run: what the fixed count costs or saves.
+    /// </summary>
+    public void SpritesOnDefaultThreads()
+    {
+        var threads = int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out var count) ? count : 8;
+        string[] ours = [typeof(SyntheticBench).Assembly.Location, WidgetSprites.Switch];
+        using var display = VirtualDisplay.Start();
+        using var widgets = PeerProcess.Start("the widgets", ours, null);
+        using var fixedWidgets = PeerProcess.Start("the widgets", ours, threads);
+        using var raylib = PeerProcess.Library("raylib", RaylibName, null, display.Name);
+        using var monogame = PeerProcess.Library("monogame", MonoGameName, null);
+        List<double> own = [], fixedOwn = [], first = [], second = [];
+        for (var frame = 0; frame < options.Frames / 2 + Warmup; frame++)
+        {
+            var time = frame / 30f;
+            var (a, b, c, d) = (widgets.Draw(time), fixedWidgets.Draw(time), raylib.Draw(time), monogame.Draw(time));
+            if (frame < Warmup) continue;
+            own.Add(a);
+            fixedOwn.Add(b);
+            first.Add(c);
+            second.Add(d);
+        }
+
+        var (measured, onFixed) = (new Samples(own), new Samples(fixedOwn));
+        var (fromRaylib, fromMonoGame) = (new Samples(first), new Samples(second));
+        var ratio = measured.Median / Math.Min(fromRaylib.Median, fromMonoGame.Median);
+        var cores = Environment.ProcessorCount;
+        table.Add(new($"The same sprite widgets with the rasteriser's threads left to its default ({cores} cores here) on every side, against the faster of {RaylibName} and {MonoGameName}, and the widgets on {threads} threads beside them (median frame, each in a process of its own)",
+            $"{Row.Ms(measured.Median)} against {Row.Ms(fromRaylib.Median)} and {Row.Ms(fromMonoGame.Median)}: {Row.Times(ratio)}; on {threads} threads {Row.Ms(onFixed.Median)}",
+            "≤ 1.00 ×", ratio <= 1.00));
+    }
+
+    const string RaylibName = "Raylib-cs 7.0.2";
+    const string MonoGameName = "MonoGame DesktopGL 3.8.6";
 
     /// <summary>A scene of spinning models, and one with ten times as many, stepped and drawn in turn.</summary>
     public void TenTimesTheObjects()
@@ -138,50 +181,6 @@ sealed class SyntheticBench(Results table, Options options) : IDisposable
     }
 
     static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
-
-    static Color DiscAt(Vector2 uv)
-    {
-        var alpha = Math.Clamp(1.5f - 3 * Vector2.Distance(uv, new Vector2(0.5f)), 0, 1);
-        return new Color(alpha, alpha * 0.8f, alpha * 0.3f, alpha);
-    }
-
-    // The same picture as the atlas's, premultiplied, as the bare loop uploads it.
-    static byte[] Disc()
-    {
-        var texels = new byte[Side * Side * 4];
-        for (var y = 0; y < Side; y++)
-            for (var x = 0; x < Side; x++)
-            {
-                var colour = DiscAt(new Vector2((x + 0.5f) / Side, (y + 0.5f) / Side));
-                var at = (y * Side + x) * 4;
-                (texels[at], texels[at + 1], texels[at + 2], texels[at + 3]) =
-                    ((byte)(colour.R * 255), (byte)(colour.G * 255), (byte)(colour.B * 255), (byte)(colour.A * 255));
-            }
-
-        return texels;
-    }
-}
-
-/// <summary>Moves every sprite along a small loop of its own, each frame.</summary>
-sealed class Drifter : Component
-{
-    public SceneObject[] Sprites = [];
-
-    public static Vector2 Place(int index, float time)
-    {
-        var (column, row) = (index % 125, index / 125);
-        return new Vector2(-630 + column * 10.1f + 20 * MathF.Sin(time * 2 + index), -350 + row * 8.8f + 20 * MathF.Cos(time * 3 + index));
-    }
-
-    protected override void OnUpdate()
-    {
-        var time = Clock.Time;
-        for (var index = 0; index < Sprites.Length; index++)
-        {
-            var place = Place(index, time);
-            Sprites[index].LocalPosition = new Vector3(place, 0);
-        }
-    }
 }
 
 /// <summary>Turns its object a little each frame.</summary>

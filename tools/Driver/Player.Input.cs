@@ -46,17 +46,30 @@ public sealed partial class Player
     public Player ActAtRandom(Random chance)
     {
         var tappable = Array.FindAll(Look(), item => item.IsTappable);
-        var (x, y) = tappable.Length > 0 && chance.Next(5) > 0 && chance.GetItems(tappable, 1) is [var item] ? (item.X, item.Y) : Anywhere();
-        return chance.Next(20) switch
+        var aimed = tappable.Length > 0 && chance.Next(5) > 0 ? chance.GetItems(tappable, 1)[0] : null;
+        var (x, y) = aimed is { } item ? (item.X, item.Y) : Anywhere();
+        var on = aimed is { } named ? $"{named.Name} {named.Text}".TrimEnd() : "nothing in particular";
+        switch (chance.Next(20))
         {
-            0 => Back(),
-            1 or 2 => Hold(x, y),
-            3 or 4 or 5 when Anywhere() is var (toX, toY) => Drag(x, y, toX, toY, chance.Next(30)),
-            _ => Tap(x, y),
-        };
+            case 0:
+                LastAct = "Escape";
+                return Back();
+            case 1 or 2:
+                LastAct = $"hold at {x},{y} on {on}";
+                return Hold(x, y);
+            case 3 or 4 or 5 when Anywhere() is var (toX, toY):
+                LastAct = $"drag from {x},{y} on {on} to {toX},{toY}";
+                return Drag(x, y, toX, toY, chance.Next(30));
+            default:
+                LastAct = $"tap at {x},{y} on {on}";
+                return Tap(x, y);
+        }
 
         (int, int) Anywhere() => (chance.Next(1280), chance.Next(720));
     }
+
+    /// <summary>What <see cref="ActAtRandom"/> did last, in words.</summary>
+    public string LastAct { get; private set; } = "";
 
     Player Press(ScreenItem item, int frames) => Press(item.X, item.Y, frames);
     Player Press(int x, int y, int frames) => Down(x, y).Frames(frames).LetGo();

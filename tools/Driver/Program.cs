@@ -19,9 +19,20 @@ var script = new Argument<FileInfo>("script") { Description = "By default standa
 var command = new RootCommand(Script.Help) { save, seed, data, scene, script };
 command.SetAction(parsed =>
 {
+    Playtest playtest;
     try
     {
-        using var playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene));
+        playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene));
+    }
+    catch (IOException refused)
+    {
+        // Its world takes the data folder's lock, so a world that already runs from it, or a file that it cannot use, ends here.
+        Console.Error.WriteLine($"Cannot drive from {parsed.GetValue(data) ?? "a temporary folder"}: {refused.Message}");
+        return 1;
+    }
+
+    try
+    {
         using var lines = parsed.GetValue(script)?.OpenText() ?? Console.In;
         new Script(playtest).Run(lines);
         playtest.QuitAll();
@@ -31,6 +42,10 @@ command.SetAction(parsed =>
     {
         Console.Error.WriteLine(failure.Message);
         return 1;
+    }
+    finally
+    {
+        playtest.Dispose();
     }
 });
 return command.Parse(args).Invoke();

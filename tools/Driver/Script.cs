@@ -20,7 +20,8 @@ sealed class Script(Playtest playtest)
                                      or gathering kind) or a place
           travel AREA STAGE SPAWN    go to a place on the field, and wait for control
           clock MINUTES              move the world's clock on
-          enter                      play through the title until the player has control
+          enter                      play through the title, and a new player's story and first lessons, until the player
+                                     can move
           menu TEXT                  tap a button of the hub's or the field's launcher, opening it if need be
           tour [TEXT]                open a launcher entry (by default each of the hub's or the field's), tap every tab and
                                      button of its screens and dialogs, going back from each, and print what layout finds
@@ -71,7 +72,7 @@ sealed class Script(Playtest playtest)
         ("walk", [_, ..]) => player.Walk(Joined(words)),
         ("travel", [var area, var stage, var spawn]) => player.Travel(Number(area), Number(stage), Number(spawn)),
         ("clock", [var minutes]) => MoveClock(Number(minutes)),
-        ("enter", []) => player.Enter(),
+        ("enter", []) => player.Enter().TakeControl(),
         ("menu", [_, ..]) => player.OpenMenu(Joined(words)),
         ("tour", []) => Print(Tour.Entries(player).SelectMany(entry => new Tour(player, entry).Run())),
         ("tour", [_, ..]) => Print(new Tour(player, Joined(words)).Run()),

@@ -65,8 +65,13 @@ static class Endurance
         catch (Exception fault)
         {
             var lines = fault.ToString().Split('\n');
+            var whole = Path.Combine(Folders.Failures, $"endure-{trial.Name}-{seed}.txt");
+            Directory.CreateDirectory(Folders.Failures);
+            File.WriteAllText(whole, $"{repeat}\n{trial.Tried}\n\n{fault}\n");
             Console.WriteLine($"BROKE  {repeat}  ({clock.Elapsed.TotalSeconds:0} s) {trial.Tried}");
             foreach (var line in lines.Take(LongestReport)) Console.WriteLine($"       {line.TrimEnd()}");
+            if (lines.Length > LongestReport) Console.WriteLine($"       ... {lines.Length - LongestReport} lines more in {whole}");
+            else Console.WriteLine($"       The report is also in {whole}");
             return $"{repeat}: {lines[0].TrimEnd()}";
         }
     }

@@ -1,8 +1,8 @@
 namespace Greenvine.Endure;
 
 /// <summary>
-/// Journeys that download, craft, buy, draw and fight, with the client or the world killed at a random frame. The world must hold after
-/// its restart what it held before, and the client must start again and agree with it.
+/// Journeys that download, craft, buy, draw and fight, with the client or the world killed at a random frame, each in its own process
+/// and by its pid. The world must hold after its restart what it held before, and the client must start again and agree with it.
 /// </summary>
 sealed class KillsTrial : Trial
 {
@@ -15,6 +15,12 @@ sealed class KillsTrial : Trial
     {
         var chance = new Random(seed);
         var journey = chance.GetItems(Journeys.All.Where(journey => Subjects.Contains(journey.Class.Name)).ToArray(), 1)[0];
+        if (WorldKill.FrameInThisProcess is { } killedAt)
+        {
+            PlayUntilKilled(journey, killedAt);
+            return;
+        }
+
         var clean = Journeys.Clean(journey);
         if (!clean.Passed || clean.Frames < 2)
         {
@@ -25,36 +31,58 @@ sealed class KillsTrial : Trial
         var frame = chance.NextInt64(1, clean.Frames);
         var killsWorld = chance.Next(2) == 0;
         Tried = $"{journey}: the {(killsWorld ? "world" : "client")} killed at frame {frame} of {clean.Frames}";
+        if (killsWorld)
+        {
+            KillWorld(seed, frame, chance);
+            return;
+        }
 
-        Dictionary<int, string?>? before = null;
         var failure = Journeys.Play(journey, playtest => playtest.AfterFrame = () =>
         {
             if (playtest.FrameCount != frame) return;
-            if (killsWorld)
-            {
-                before = playtest.Players.ToDictionary(player => player.Key, player => Holdings.OrNothing(player.Value));
-                playtest.StopWorld();
-            }
-            else
-                playtest.Player().Kill();
+            playtest.Player().Kill();
             throw new Killed();
         }, (playtest, failure) =>
         {
-            if (failure is not Killed) return;
-            if (killsWorld) AfterWorldKill(playtest, before!, chance);
-            else AfterClientKill(playtest.Player(), chance);
+            if (failure is Killed) AfterClientKill(playtest.Player(), chance);
         });
         if (failure is not (null or Killed) && Journeys.IsFault(failure)) throw new Broken($"The game failed: {failure}");
         if (failure is not Killed) Tried += " (the journey ended before it)";
     }
 
-    static void AfterWorldKill(Playtest playtest, Dictionary<int, string?> before, Random chance)
+    // In the process that plays the journey with its world until it is killed.
+    static void PlayUntilKilled(JourneyCase journey, long frame)
     {
-        playtest.StartWorld();
-        foreach (var (number, player) in playtest.Players)
-            if (Holdings.OrNothing(player) is var after && after != before[number])
-                throw new Broken($"The world lost what it had answered to {player.Profile}:\n  before {before[number]}\n  after  {after}");
-        Roaming.Roam([.. playtest.Players.Values.Where(player => player.IsRunning)], Afterwards, chance);
+        var failure = Journeys.Play(journey, playtest => playtest.AfterFrame = () =>
+        {
+            if (playtest.FrameCount == frame) WorldKill.AwaitKill(playtest);
+        });
+        if (failure != null && Journeys.IsFault(failure)) throw new Broken($"The game failed: {failure}");
+    }
+
+    /// <summary>The world, killed in its process, must hold after its restart what it held before, and its players play on.</summary>
+    void KillWorld(int seed, long frame, Random chance)
+    {
+        if (WorldKill.PlayAndKill(Name, seed, frame, out var pid) is not { } killed)
+        {
+            Tried += " (the journey ended before it)";
+            return;
+        }
+
+        Tried += $"; its process {pid} killed";
+        try
+        {
+            using var playtest = new Playtest(killed.Save, seed, killed.DataFolder);
+            var players = killed.Holdings.Keys.Select(number => playtest.Player(number)).ToArray();
+            foreach (var player in players)
+                if (Holdings.OrNothing(player) is var after && after != killed.Holdings[player.Number])
+                    throw new Broken($"The world lost what it had answered to {player.Profile}:\n  before {killed.Holdings[player.Number]}\n  after  {after}");
+            Roaming.Roam(players, Afterwards, chance);
+        }
+        finally
+        {
+            Directory.Delete(killed.DataFolder, recursive: true);
+        }
     }
 
     static void AfterClientKill(Player player, Random chance)

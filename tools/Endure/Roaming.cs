@@ -21,16 +21,20 @@ static class Roaming
             }
 
             var actor = chance.GetItems(awake, 1)[0];
-            actor.Player.ActAtRandom(chance).Frames(chance.Next(10));
-            actor.Acted();
+            actor.Player.ActAtRandom(chance);
+            actor.Acted(actor.Player.LastAct);
+            actor.Player.Frames(chance.Next(10));
             foreach (var watch in watches) watch.Check();
         }
     }
 
-    /// <summary>What the player could reach: the tappable things and their captions, and the menu that is open.</summary>
+    /// <summary>
+    /// What the player could reach: the tappable things, their captions and what their switches are set to, and the menu that is open.
+    /// A tap that only turns a switch over has changed the screen as much as one that opens a window.
+    /// </summary>
     public static string Screen(Player player) =>
         player.InGame(() => System_MenuManager.GetInst().GetNowMenu().ToString()) + ": "
-        + string.Join('|', player.Look().Where(item => item.IsTappable).Select(item => $"{item.Name}:{item.Text}").Order(StringComparer.Ordinal));
+        + string.Join('|', player.Look().Where(item => item.IsTappable).Select(item => $"{item.Name}:{item.Text}:{item.State}").Order(StringComparer.Ordinal));
 
     /// <summary>What the game is doing: its menu, the guided step that holds it if any, and whether it waits for the server.</summary>
     static string State(Player player) => player.InGame(() =>
@@ -42,9 +46,7 @@ static class Roaming
     {
         const int FewestActions = 10;
 
-        const int RememberedChanges = 12;
-
-        readonly Queue<string> changes = [];
+        readonly List<string> changes = [];
         string? seen;
         string? state;
         DateTimeOffset since;
@@ -52,7 +54,12 @@ static class Roaming
 
         public Player Player => player;
 
-        public void Acted() => actions++;
+        /// <summary>Every action is kept, so that the report of a lock tells the whole way to it.</summary>
+        public void Acted(string act)
+        {
+            actions++;
+            changes.Add($"{player.Playtest.Clock.GetUtcNow().TimeOfDay:hh\\:mm\\:ss} {act}");
+        }
 
         public void Check()
         {
@@ -66,8 +73,7 @@ static class Roaming
             var now_ = State(player);
             if (now_ != state)
             {
-                changes.Enqueue($"{now.TimeOfDay:hh\\:mm\\:ss} {now_} after the screen {seen}");
-                if (changes.Count > RememberedChanges) changes.Dequeue();
+                changes.Add($"{now.TimeOfDay:hh\\:mm\\:ss} {now_} after the screen {seen}");
                 state = now_;
             }
 

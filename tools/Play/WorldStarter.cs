@@ -15,15 +15,21 @@ static class WorldStarter
         var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "world")).FullName;
         if (WorldLink.TryJoin(folder, options.Profile, save) is { } running) return running;
 
-        // Of two worlds started at once, one gives way by itself.
-        Process.Start("dotnet",
+        // Of two worlds started at once, one gives way by itself, and the other is joined. The world writes its own output, which says
+        // why when it cannot start.
+        using var world = Process.Start("dotnet",
         [
             Path.Combine(AppContext.BaseDirectory, "Greenvine.LocalWorld.dll"),
             "--data", folder, "--content", options.ContentFolder, "--urls", "http://127.0.0.1:0", "--stop-when-idle",
-        ]).Dispose();
+        ]);
 
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(RetryPause))
+        {
             if (WorldLink.TryJoin(folder, options.Profile, save) is { } started) return started;
-        throw new InvalidOperationException("The local world did not start.");
+            if (world.HasExited && !WorldLink.IsHeld(folder))
+                throw new InvalidOperationException($"The local world of {folder} stopped as it started (exit code {world.ExitCode}); its own words are above.");
+        }
+
+        throw new InvalidOperationException($"The local world of {folder} did not answer within {LongestStart.TotalSeconds} s.");
     }
 }

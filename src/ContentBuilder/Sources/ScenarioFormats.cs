@@ -10,11 +10,38 @@ namespace Greenvine.ContentBuilder;
 /// </summary>
 public static class ScenarioFormats
 {
+    // The text of a talk row, after its speaker's id and name.
+    const int TalkText = 2;
+
     [SourceFormat(".adv.yaml")]
-    static ScriptInfo ReadScenario(SourceFile source) => new()
+    static ScriptInfo ReadScenario(SourceFile source)
     {
-        vOrderList = [.. Rows<EOrderType>(source).Select(row => new ScriptInfo.Order { eOrder = row.Kind, vsParam = row.Parameters })],
-    };
+        var rows = Rows<EOrderType>(source);
+        SpeaksToThePlayerByGender(source, rows);
+        return new() { vOrderList = [.. rows.Select(row => new ScriptInfo.Order { eOrder = row.Kind, vsParam = row.Parameters })] };
+    }
+
+    /// <summary>
+    /// A talk speaks to the player as "[你]", which becomes 你 or 妳 by the player's gender; a plain 你 (not 你們) is written only in
+    /// a branch that the player's gender chose.
+    /// </summary>
+    static void SpeaksToThePlayerByGender(SourceFile source, List<(EOrderType Kind, List<string> Parameters, long Line)> rows)
+    {
+        var conditions = new Stack<EOrderType>();
+        foreach (var (kind, parameters, line) in rows)
+        {
+            if (kind is EOrderType.eIF_GENDER or EOrderType.eIF_CLEAR_QUEST or EOrderType.eIF_FAVORITE)
+                conditions.Push(kind);
+            else if (kind == EOrderType.eEND_IF && conditions.Count > 0)
+                conditions.Pop();
+            else if (kind == EOrderType.eCHARA_TALK && !conditions.Contains(EOrderType.eIF_GENDER)
+                && HasPlainYou(parameters.ElementAtOrDefault(TalkText) ?? ""))
+                throw source.Mistake(line, $"A talk speaks to the player as \"{GameUtil.YouMark}\", which the player's gender makes 你 or 妳.");
+        }
+    }
+
+    static bool HasPlainYou(string text) =>
+        text.Select((letter, at) => letter == '你' && text.ElementAtOrDefault(at + 1) != '們' && text.ElementAtOrDefault(at - 1) != '[').Any(plain => plain);
 
     [SourceFormat(".tutorial.yaml")]
     static DataUnit ReadTutorial(SourceFile source)

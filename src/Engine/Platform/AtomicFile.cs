@@ -10,8 +10,16 @@ public static class AtomicFile
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        using (var file = new FileStream(draft, options)) file.Write(content);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            using (var file = new FileStream(draft, options)) file.Write(content);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
     }
 
     /// <summary>Moves a damaged file or folder out of the way under the first free name "path.damagedN", so that no earlier one is lost.</summary>

@@ -9,6 +9,12 @@ public sealed class HttpCall : Operation
 {
     /// <summary>The <see cref="ErrorCode"/> of a connection that was made and then broke.</summary>
     public const int ConnectionLost = -1005;
+
+    /// <summary>
+    /// How many lost connections in a row are tried again at once. A server that is gone breaks every connection, so the ones after
+    /// these count as any other failure and are tried again only when the player asks.
+    /// </summary>
+    public const int LostConnectionRetries = 3;
     const long LargestKnownBody = 256 << 20;
 
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };

@@ -16,6 +16,14 @@ public static partial class Preferences
     static Store store = Empty();
     static string? file;
 
+    /// <summary>
+    /// Raised once, with the file, when the preferences could not be written to it; they are still kept for as long as the game runs.
+    /// </summary>
+    public static event Action<string>? Unkept;
+
+    /// <summary>The file opened last, once a save to it has failed; otherwise null.</summary>
+    public static string? UnkeptFile { get; private set; }
+
     public static string GetString(string key, string fallback = "") => store.Texts.GetValueOrDefault(key) ?? fallback;
     public static int GetInt(string key, int fallback = 0) => store.Integers.GetValueOrDefault(key, fallback);
     public static float GetFloat(string key, float fallback = 0) => store.Floats.GetValueOrDefault(key, fallback);
@@ -35,24 +43,44 @@ public static partial class Preferences
     /// <summary>Reads a file and saves to it from now on. A damaged one is set aside.</summary>
     public static void Open(string path)
     {
-        (file, store) = (path, Empty());
-        AtomicFile.ClearForFile(path);
-        if (!File.Exists(path)) return;
+        (file, store, UnkeptFile) = (path, Empty(), null);
         try
         {
-            store = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreFormat.Default.Store) ?? throw new JsonException("The file holds nothing.");
+            AtomicFile.ClearForFile(path);
+            if (!File.Exists(path)) return;
+            store = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreFormat.Default.Store)
+                ?? throw new JsonException("The file holds nothing.");
         }
         catch (JsonException)
         {
             var aside = AtomicFile.SetAside(path);
             Log.Warning($"The preferences were damaged and have been set aside as {aside}.");
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences cannot be read from {path}: {error.Message}");
+        }
     }
 
-    /// <summary>The file holds the login credential, so only its owner may read it.</summary>
+    /// <summary>
+    /// The file holds the login credential, so only its owner may read it. A file that cannot be written leaves the game running on
+    /// what it holds in memory; <see cref="Unkept"/> says so once.
+    /// </summary>
     public static void Save()
     {
-        if (file != null) AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(store, StoreFormat.Default.Store), ownerOnly: true);
+        if (file == null) return;
+        try
+        {
+            AtomicFile.ClearForFile(file);
+            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(store, StoreFormat.Default.Store), ownerOnly: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences cannot be saved to {file}: {error.Message}");
+            if (UnkeptFile != null) return;
+            UnkeptFile = file;
+            Unkept?.Invoke(file);
+        }
     }
 
     static Store Empty() => new([], [], []);

@@ -26,10 +26,11 @@ public partial class EditCommentWindow
         {
             body.Text(Style.Caption, "請輸入序號，禮物會送到禮物箱。");
             window.m_sInput = body.Field("序號", CodeLimit).Named("GiftCodeInput");
+            window.m_sInput.Changed.Add(Handler.Of(window.OnChangeGiftCode));
             body.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, window.OnClose).AsBackKey();
-                row.Button("領取", Style.Decide, window.OnDecideGiftCode).Named("GiftCodeDecide");
+                window.m_sGiftCodeDecide = row.Button("領取", Style.Decide, window.OnDecideGiftCode).Named("GiftCodeDecide");
             });
         }, title: "輸入序號");
 }

@@ -15,6 +15,9 @@ public partial class EditCommentWindow : Component
 
     public TextField m_sInput;
     public UITweenReset m_sTween;
+
+    /// <summary>The gift-code window's receive button, which waits for a code.</summary>
+    public Button? m_sGiftCodeDecide;
     [Transient] Action<string>? m_sOnCloseEvent;
     [Transient] string m_sDefaultComment = "";
 
@@ -25,6 +28,7 @@ public partial class EditCommentWindow : Component
         m_sInput.Set(comment);
         m_sOnCloseEvent = closeEvent;
         ChangeButtonEnabled(true);
+        OnChangeGiftCode();
         m_sTween.ResetOnFinish();
         m_sTween.ResetTweenForward();
         UISound.Play(eSoundID.system_005);
@@ -45,8 +49,17 @@ public partial class EditCommentWindow : Component
         });
     }
 
+    /// <summary>A code of nothing but blanks is no code: it would only be refused.</summary>
+    public void OnChangeGiftCode()
+    {
+        if (m_sGiftCodeDecide != null)
+            m_sGiftCodeDecide.IsEnabled = !string.IsNullOrWhiteSpace(m_sInput.Value);
+    }
+
     public void OnDecideGiftCode()
     {
+        if (string.IsNullOrWhiteSpace(m_sInput.Value))
+            return;
         UISound.Play(eSoundID.system_002);
         Run(Post());
     }

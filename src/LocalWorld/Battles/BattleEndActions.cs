@@ -6,11 +6,18 @@ static class BattleEndActions
     const int ContinuePrice = 10;
     const int RescueFeePerLevel = 20;
 
+    /// <summary>
+    /// The shortest that a won battle lasts however it is played: the opening, one turn and the victory, at double speed. The world's
+    /// clock counts whole seconds, so a battle reported this long after its start has lasted at least a second less.
+    /// </summary>
+    internal static readonly TimeSpan FastestBattle = TimeSpan.FromSeconds(3);
+
     [Answers<APIBattleFinish>]
     static BattleFinish Finish(User user, APIBattleFinish.Request request)
     {
         var seat = user.State<BattleSeat>();
         Refusal.Unless(seat.IsTaken && seat.Spot == request.BT, "這場戰鬥已經結束了");
+        Refusal.If(user.Now - seat.Began < FastestBattle, "這場戰鬥還沒有打完。");
 
         // Summoned enemies were never sent, so they are not found here and yield nothing.
         var defeated = seat.Enemies.FindAll(foe => (request.KD ?? []).Any(kill => kill.NO == foe.Number));

@@ -11,7 +11,7 @@ static class BattleEntryActions
     {
         var spot = user.SpotOf(SpotKind.Enemy, request.BT);
         var seat = user.State<BattleSeat>();
-        seat.Take(user.Id, spot.Number, EnemyGroups.Draw(user, spot), user.Party.Fighters);
+        seat.Take(user.Id, spot.Number, EnemyGroups.Draw(user, spot), Fielded(user), user.Now);
         user.Reply.Send<Inventory>();
         return new BattleStart { ENM = Enemies(user), PT = Fighters(user), PT_ITEM = ManualItems(user), PT_AI = AutomaticItems(user) };
     }
@@ -33,7 +33,7 @@ static class BattleEntryActions
         // The joiner leaves one of the stage's places for each player who may still come.
         var share = PartyPositions - seats.Sum(seat => seat.Fighters.Count) - (MostPlayers - seats.Count - 1);
         Refusal.If(share < 1, "無法參加這場戰鬥");
-        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, user.Party.Fighters.Take(share));
+        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, Fielded(user).Take(share), battle.Began);
         user.Reply.Send<Inventory>();
         return new BattleJoin
         {
@@ -44,6 +44,9 @@ static class BattleEntryActions
             PT_AI = AutomaticItems(user),
         };
     }
+
+    /// <summary>The characters that the user brings into a battle: the party, or on an extra quest its leader alone.</summary>
+    static IEnumerable<Character> Fielded(User user) => ExtraQuestActions.IsUnderWay(user) ? [user.Party.Leader] : user.Party.Fighters;
 
     static bool AreTogether(User one, User other)
     {

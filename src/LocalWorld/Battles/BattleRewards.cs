@@ -54,9 +54,14 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         return new BattleResultCharaInfo { NO = seat.Fighters.IndexOf(fighter.Id) + 1, BF = before, AF = ProgressOf(fighter) };
     }
 
-    // The result screen shows only the first half of a doubled list, so the second half repeats it.
+    // The result screen shows only the first half of a doubled list, so the second half repeats it. A victory's drops go into the bag even
+    // when it is full, and the player must then throw out what is too many before going on; a bag that is over its size already, which
+    // no client that plays so comes to, gets nothing more.
     DropItemInfo[] GiveDrops(bool isDoubled)
     {
+        if (user.Inventory.RoomInBag < 0)
+            return [];
+
         var drops = defeated.Where(foe => foe.Chest != Foe.Chests.None)
             .Select(foe => (foe.Number, Item: EnemyDrops.Draw(user, foe), Quality: DrawQuality(foe)))
             .ToList();

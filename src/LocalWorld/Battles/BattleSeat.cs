@@ -11,13 +11,16 @@ public sealed class BattleSeat
 
     public List<Foe> Enemies = [];
 
+    /// <summary>When the battle began: for one who joined, when its owner met the enemy.</summary>
+    public DateTime Began;
+
     /// <summary>The ids of the user's characters who fight.</summary>
     public List<int> Fighters = [];
 
     public bool IsTaken => Owner != 0;
 
-    public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters) =>
-        (Owner, Spot, Enemies, Fighters) = (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)]);
+    public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began) =>
+        (Owner, Spot, Enemies, Fighters, Began) = (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began);
 
-    public void Leave() => Take(0, 0, [], []);
+    public void Leave() => Take(0, 0, [], [], default);
 }

@@ -7,7 +7,9 @@ public sealed class ExplorationRooms
     public long LastId = 1;
     public SortedDictionary<long, Room> Rooms = [];
 
-    public sealed record Room(string Name, int Area, DateTime Created);
+    /// <param name="Quest">The extra quest that the room set out on, when it did.</param>
+    /// <param name="QuarryDown">When one of the room beat that quest's target in a battle.</param>
+    public sealed record Room(string Name, int Area, DateTime Created, int Quest = 0, DateTime? QuarryDown = null);
 
     /// <summary>Opens a room, and forgets those that have stood empty since long after their making.</summary>
     internal long Open(World world, string name, int area)

@@ -20,13 +20,25 @@ static class ExtraQuestActions
         user.FinishTutorial(request.TUTO);
     }
 
-    /// <summary>Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice.</summary>
+    /// <summary>
+    /// Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice. A clear is paid only
+    /// in the room that set out on the quest, and only once one of the room has fought the quest's target since the member took the quest
+    /// on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
+    /// falls, before the battle is reported.
+    /// </summary>
     [Answers<APIExtraQuestFinish>]
     static void Finish(User user, APIExtraQuestFinish.Request request)
     {
         var master = ExtraQuest(user, request.QUEST_DF);
         var entry = user.Book().Owned(request.QUEST_DF);
         Refusal.Unless(entry.IsRunning, "這個任務已經結束了。");
+        var since = entry.Accepted ?? DateTime.MinValue;
+        var id = user.Exploration().Room;
+        var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
+        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || user.World.Users.Any(member =>
+            member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
+            && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
+            "還沒有打倒任務的目標。");
         user.State<ExtraQuestRuns>().Departed.Remove(request.QUEST_DF);
 
         (entry.STT, entry.STP, entry.LastCleared) = ((int)EQuestSTT.Acheive, (int)EQuestSTP.OnAcheive, user.Now);
@@ -62,7 +74,41 @@ static class ExtraQuestActions
         .Where(master => master?.GROUP == EQuestGroup.Extra)
         .Select(master => master!.ENM?.FirstOrDefault()?.DF ?? 0).FirstOrDefault(target => target != 0);
 
-    /// <summary>Whether the user's room has set out on an extra quest, whose field the room may enter under an id of its own making.</summary>
-    public static int DepartedArea(User user) => user.State<ExtraQuestRuns>().Departed
-        .Select(df => user.Tables.Quests.Find(df)?.AREA ?? 0).FirstOrDefault(area => area != 0);
+    /// <summary>
+    /// Whether the user is out on an extra quest that it has taken: in the quest's field, or in a dungeon under it. Each member of an
+    /// extra quest's room takes its leader alone into a battle there.
+    /// </summary>
+    public static bool IsUnderWay(User user)
+    {
+        var exploration = user.Exploration();
+        return exploration.Room != 0 && exploration.Area != 0 && user.Book().Quests.Where(entry => entry.Value.IsRunning)
+            .Select(entry => user.Tables.Quests.Find(entry.Key))
+            .Any(master => master?.GROUP == EQuestGroup.Extra && master.AREA == exploration.Area);
+    }
+
+    /// <summary>The extra quest that the user's room has set out on, whose field the room may enter under an id of its own making.</summary>
+    public static MasterQuestInfo? Departed(User user) => user.State<ExtraQuestRuns>().Departed
+        .Select(user.Tables.Quests.Find).FirstOrDefault(master => master?.AREA > 0);
+
+    /// <summary>Marks the room that a member who has set out on an extra quest enters in the quest's area.</summary>
+    [Listens]
+    static void SetOut(User user, AreaEntered entered)
+    {
+        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var id = user.Exploration().Room;
+        if (Departed(user) is { } quest && quest.AREA == entered.Area && rooms.GetValueOrDefault(id) is { Quest: 0 } room)
+            rooms[id] = room with { Quest = quest.DF };
+    }
+
+    /// <summary>Marks the room whose member beat the target of the quest that the room set out on.</summary>
+    [Listens]
+    static void Hunted(User user, EnemyDefeated defeated)
+    {
+        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var id = user.Exploration().Room;
+        if (rooms.GetValueOrDefault(id) is { Quest: > 0 } room && user.Tables.Quests.Find(room.Quest) is { } master && IsTarget(master, defeated.Enemy))
+            rooms[id] = room with { QuarryDown = user.Now };
+    }
+
+    static bool IsTarget(MasterQuestInfo quest, int enemy) => quest.ENM?.Any(target => target.DF == enemy) == true;
 }

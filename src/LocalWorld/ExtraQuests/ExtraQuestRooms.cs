@@ -6,13 +6,12 @@ static class ExtraQuestRooms
     /// <summary>Takes on a room id that a departed extra-quest room made up for itself, in the quest's area; any other unknown id stays unknown.</summary>
     public static ExplorationRooms.Room? Adopt(User user, long roomId)
     {
-        var area = ExtraQuestActions.DepartedArea(user);
-        if (area == 0 || roomId <= 0)
+        if (ExtraQuestActions.Departed(user) is not { } quest || roomId <= 0)
             return null;
 
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(roomId) is { } known)
             return known;
-        return rooms[roomId] = new ExplorationRooms.Room("", area, user.Now);
+        return rooms[roomId] = new ExplorationRooms.Room("", quest.AREA, user.Now);
     }
 }

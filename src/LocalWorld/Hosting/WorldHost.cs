@@ -11,6 +11,7 @@ public sealed class WorldHost : IDisposable
 {
     const int LargestRequest = 256 << 10;
 
+    readonly FileStream folderLock;
     readonly WorldStore store;
     readonly WebApplication web;
     readonly ConcurrentDictionary<Type, object> services = [];
@@ -19,7 +20,17 @@ public sealed class WorldHost : IDisposable
     {
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
-        store = new WorldStore(options);
+        folderLock = FolderLock.Take(options.DataFolder, options.OnNotice);
+        try
+        {
+            store = new WorldStore(options);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
         web = BuildWebServer();
     }
@@ -83,6 +94,7 @@ public sealed class WorldHost : IDisposable
     {
         Task.Run(StopWebServer).GetAwaiter().GetResult();
         store.Dispose();
+        folderLock.Dispose();
     }
 
     static User UserOf(World world, string profile) =>

@@ -6,13 +6,15 @@ sealed class WorldAddress
     public string Origin = "";
     public string Key = "";
 
+    /// <summary>Null when no world has left its address, as when a folder stands in the file's place.</summary>
     public static WorldAddress? Read(string dataFolder)
     {
+        if (Directory.Exists(FileIn(dataFolder))) return null;
         try
         {
             return Json.TryRead<WorldAddress>(File.ReadAllText(FileIn(dataFolder)), out var address) ? address : null;
         }
-        catch (IOException)
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
             return null;
         }
@@ -20,8 +22,13 @@ sealed class WorldAddress
 
     public static void Remove(string dataFolder) => File.Delete(FileIn(dataFolder));
 
-    public void Write(string dataFolder) =>
-        AtomicFile.Write(FileIn(dataFolder), System.Text.Encoding.UTF8.GetBytes(Json.Write(this)), ownerOnly: true);
+    public void Write(string dataFolder, Action<string> notice)
+    {
+        var file = FileIn(dataFolder);
+        if (Directory.Exists(file))
+            notice($"A folder stood in the place of the world's address {file}; it has been set aside as {AtomicFile.SetAside(file)}.");
+        AtomicFile.Write(file, System.Text.Encoding.UTF8.GetBytes(Json.Write(this)), ownerOnly: true);
+    }
 
     static string FileIn(string dataFolder) => Path.Combine(dataFolder, "address.json");
 }

@@ -36,6 +36,22 @@ public sealed class WorldLink : IDisposable
             : null;
     }
 
+    /// <summary>Whether a world runs from the folder, or is starting there, which its lock tells before its address.</summary>
+    public static bool IsHeld(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FolderLock.FileName);
+        try
+        {
+            if (!File.Exists(file)) return false;
+            new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return false;
+        }
+        catch (Exception unlockable) when (unlockable is IOException or UnauthorizedAccessException)
+        {
+            return unlockable is IOException;
+        }
+    }
+
     public void Dispose()
     {
         held.Dispose();

@@ -6,7 +6,8 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// What a player may write: no character that no keyboard types (controls, the marks that turn the direction of a line, half of a
-/// surrogate pair, the replacement character) anywhere in a request, and no forbidden word in a name, comment or chat line.
+/// surrogate pair, the replacement character, noncharacters) anywhere in a request, and no forbidden word in a name, comment or chat
+/// line, however it is disguised: words are matched on the text's <see cref="Normalise">normal form</see>.
 /// </summary>
 public static class WordFilter
 {
@@ -14,7 +15,6 @@ public static class WordFilter
     const int DeepestRecord = 16;
     const string Unwritable = "含有無法使用的文字。";
 
-    static readonly string[] Forbidden = ["笨蛋", "白痴", "混蛋", "去死", "idiot", "stupid"];
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = [];
 
     /// <summary>Refuses a text that is absent, too long, holds an unwritable character or a forbidden word.</summary>
@@ -23,38 +23,30 @@ public static class WordFilter
         Refusal.Unless(text != null);
         Refusal.If(text.Length > longest, "文字太長了。");
         Refusal.Unless(IsWritable(text), Unwritable);
-        Refusal.If(Forbidden.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)), Unwritable);
+        Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
         return text;
     }
 
-    /// <summary>A name as <see cref="Check"/> takes a text, and not empty or blank.</summary>
+    /// <summary>A name as <see cref="Check"/> takes a text, with at least one letter or digit that can be seen.</summary>
     public static string CheckName(string? name, int longest)
     {
-        Refusal.If(string.IsNullOrWhiteSpace(name), "請輸入名字。");
+        Refusal.Unless(name != null && IsVisible(name), "請輸入名字。");
         return Check(name, longest);
     }
 
-    public static bool IsWritable(string text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            var c = text[i];
-            // Half of a surrogate pair, or bytes that are not UTF-8 at all, come off the wire as the replacement character.
-            if (char.IsControl(c) || TurnsDirection(c) || c == '\uFFFD')
-                return false;
-            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                i++;
-            else if (char.IsSurrogate(c))
-                return false;
-        }
-        return true;
-    }
+    /// <inheritdoc cref="WordRules.Normalise"/>
+    public static string Normalise(string text) => WordRules.Normalise(text);
+
+    /// <inheritdoc cref="WordRules.IsVisible"/>
+    public static bool IsVisible(string text) => WordRules.IsVisible(text);
+
+    /// <inheritdoc cref="WordRules.IsBlank"/>
+    public static bool IsBlank(string? text) => WordRules.IsBlank(text);
+
+    public static bool IsWritable(string text) => WordRules.IsWritable(text);
 
     /// <summary>Refuses a decoded request that holds an unwritable character in any of its texts, however deep.</summary>
     internal static void RefuseUnwritable(object? request) => Walk(request, 0);
-
-    // The embeddings, overrides and isolates, and the marks that are written as nothing but move what follows them.
-    static bool TurnsDirection(char c) => c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069' or '\u200E' or '\u200F' or '\u061C';
 
     static void Walk(object? value, int depth)
     {

@@ -32,7 +32,8 @@ static class Outfitting
 
     /// <summary>
     /// The hill's two battles are the client's own, and the world holds the student as their results showed: the first brings the
-    /// student to the early save's level, the second gives both who fought the rabbit its experience. At the end of the guided start
+    /// student to the early save's level, the second gives both who fought the rabbit its experience. Only the second is reported, so
+    /// the world takes both from its report, and a return to the academy shows the level that the results did. At the end of the guided start
     /// the companion who fought beside the hero there comes along, and the hero wears the academy's uniform and plain staff: a student
     /// who has played the guided start holds what one who skipped it holds.
     /// </summary>
@@ -40,10 +41,11 @@ static class Outfitting
     static void KeepTheHillsCompany(User user, TutorialFinished finished)
     {
         var hero = user.Party.Hero;
-        if (finished.Kind == eTutorial.Main04_Battle003)
-            user.RaiseTo(hero, EarlyLevel);
         if (finished.Kind == eTutorial.Main04_Battle011)
+        {
+            user.RaiseTo(hero, EarlyLevel);
             user.GiveExp(hero, RabbitExp);
+        }
         if (finished.Kind != eTutorial.End_ForceTutorial)
             return;
 

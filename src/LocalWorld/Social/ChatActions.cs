@@ -14,7 +14,7 @@ static class ChatActions
 
     static void Check(string? line)
     {
-        Refusal.If(string.IsNullOrWhiteSpace(line), "請輸入對話內容。");
+        Refusal.If(WordFilter.IsBlank(line), "請輸入對話內容。");
         WordFilter.Check(line, LongestLine);
     }
 }

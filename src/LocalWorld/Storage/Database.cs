@@ -22,10 +22,56 @@ sealed class Database : IDisposable
     public Database(string file)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        connection.Open();
-        Execute(Schema);
-        AddMissingColumns();
+        try
+        {
+            connection.Open();
+            Execute(Schema);
+            AddMissingColumns();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>
+    /// Opens the world's file, first setting aside one that is damaged, holds nothing or is a folder, so that a new world begins beside
+    /// it; <paramref name="notice"/> is told of each. Nothing is ever deleted.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read or written; the message names it and says why.</exception>
+    public static Database Open(string file, Action<string> notice)
+    {
+        if (Directory.Exists(file))
+            notice($"A folder stood in the place of the world's database {file}; it has been set aside as {SetAside(file)} and a new world begins.");
+        else if (File.Exists(file) && new FileInfo(file).Length == 0 && !HoldsAnything(file + "-wal"))
+            notice($"The world's database {file} held nothing; it has been set aside as {SetAside(file)} and a new world begins.");
+
+        try
+        {
+            return Checked(new Database(file), file);
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            notice($"The world's database {file} is damaged ({damage.Message}); it has been set aside as {SetAside(file)} and a new world begins.");
+        }
+        catch (SqliteException failure)
+        {
+            throw Unusable(file, failure);
+        }
+
+        try
+        {
+            return Checked(new Database(file), file);
+        }
+        catch (SqliteException failure)
+        {
+            throw Unusable(file, failure);
+        }
+    }
+
+    const int SQLITE_CORRUPT = 11;
+    const int SQLITE_NOTADB = 26;
 
     /// <summary>Rolls back when disposed without a commit.</summary>
     public SqliteTransaction Begin() => connection.BeginTransaction();
@@ -49,6 +95,39 @@ sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // A damaged file can open and even answer the schema; reading every page finds it. A file that cannot be written opens read-only
+    // without a word, so a write that is undone proves it can be.
+    static Database Checked(Database database, string file)
+    {
+        try
+        {
+            var verdict = database.Query(row => row.GetString(0), "PRAGMA quick_check");
+            if (verdict is not ["ok"]) throw new SqliteException(string.Join("; ", verdict.Take(3)), SQLITE_CORRUPT);
+            using (database.Begin())
+                database.Execute("CREATE TABLE write_check (x)");
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    static IOException Unusable(string file, SqliteException failure) =>
+        new($"The world's database {file} cannot be used: {failure.Message}", failure);
+
+    static bool HoldsAnything(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
+
+    /// <summary>Sets the file aside with its write-ahead log and shared memory, which belong to it and must not be read with a new one.</summary>
+    static string SetAside(string file)
+    {
+        var aside = AtomicFile.SetAside(file);
+        foreach (var companion in new[] { "-wal", "-shm" })
+            if (File.Exists(file + companion)) File.Move(file + companion, aside + companion);
+        return aside;
+    }
 
     /// <summary>A file written before a column was added gets it, with its default in every row.</summary>
     void AddMissingColumns()

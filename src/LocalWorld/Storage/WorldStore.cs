@@ -8,7 +8,7 @@ sealed class WorldStore : IDisposable
 
     public WorldStore(WorldOptions options)
     {
-        database = new Database(Path.Combine(options.DataFolder, "world.db"));
+        database = Database.Open(Path.Combine(options.DataFolder, "world.db"), options.OnNotice);
         Tables = new MasterTables(options.ContentFolder);
         Clock = new WorldClock(options.Clock);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();

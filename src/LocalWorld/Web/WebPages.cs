@@ -37,10 +37,6 @@ static class WebPages
         ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上你的玩家 ID。"),
         ["/greenvine/"] = new("Greenvine", "採集、調合，和朋友一起冒險。"),
         [Store] = new("更新遊戲", "請取得最新版本的 Greenvine，再重新啟動遊戲。"),
-        [Activities] = new(
-            "活動",
-            "目前沒有進行中的網頁活動。",
-            "活動任務舉辦期間，可以從【學院手冊】的【活動任務】參加。"),
     };
 
     [Routes]
@@ -50,10 +46,20 @@ static class WebPages
             routes.MapGet(path, http => Write(http, WebPage.ContentType, page.ToHtml()));
         routes.MapGet(GachaLineup, http => Write(http, WebPage.ContentType, GachaPages.Lineup(host.Tables).ToHtml()));
         routes.MapGet(GachaRates, http => Write(http, WebPage.ContentType, GachaPages.Rates(host.Tables).ToHtml()));
+        routes.MapGet(Activities, http => Write(http, WebPage.ContentType, ActivityPage(host.Tables).ToHtml()));
 
         // This world runs no activities, so the hub's activity badge stays off.
         var noActivity = Json.Write(new GiftCodeData { status = "success", data = 0 });
         routes.MapPost(ActivityCheck, http => Write(http, "application/json", noActivity));
+    }
+
+    /// <summary>What is being held: the event quests that the world's tables offer, which the academy's 活動任務 tile marks as held.</summary>
+    public static WebPage ActivityPage(MasterTables tables)
+    {
+        var quests = tables.Quests.List.Where(quest => quest.GROUP == EQuestGroup.Event).Select(quest => $"「{quest.NAME}」").ToList();
+        return quests.Count == 0
+            ? new("活動", "目前沒有舉辦中的活動。")
+            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從【學院手冊】的【活動任務】參加。");
     }
 
     static Task Write(HttpContext http, string contentType, string text)

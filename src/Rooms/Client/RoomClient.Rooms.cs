@@ -41,6 +41,9 @@ public sealed partial class RoomClient
     /// <summary>The master may name any present player; any other player only itself, once the master has gone silent.</summary>
     public void SetMaster(int actor) => AskInRoom(new SetMaster(actor));
 
+    /// <summary>Only the room's owner may: the service takes the player's place, and tells it that it has left.</summary>
+    public void RemoveMember(long userId) => AskInRoom(new RemoveMember(userId));
+
     void AskToEnter(IRequest request, Arrival how) => Ask(request, () => Apply(new RoomRefused(RoomRefusal.NotConnected, how)));
 
     void Ask(IRequest request, Action whenUnconnected)

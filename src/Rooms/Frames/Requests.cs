@@ -6,6 +6,7 @@ namespace Greenvine.Rooms;
 [Union(0, typeof(Hello)), Union(1, typeof(JoinLobby)), Union(2, typeof(LeaveLobby)), Union(3, typeof(JoinRoom))]
 [Union(4, typeof(JoinRandomRoom)), Union(5, typeof(RejoinRoom)), Union(6, typeof(LeaveRoom)), Union(7, typeof(PublishProperties))]
 [Union(8, typeof(SetMaster)), Union(9, typeof(CreateObject)), Union(10, typeof(DestroyObject)), Union(11, typeof(SendCall))]
+[Union(12, typeof(RemoveMember))]
 public interface IRequest;
 
 /// <summary>Opens a session. Only clients of the same version meet.</summary>
@@ -25,3 +26,6 @@ public interface IRequest;
 
 /// <summary>A remote call for a target group, or for one player when the actor number is above 0.</summary>
 [MessagePackObject(true)] public sealed record SendCall(int ObjectId, string Name, byte[] Payload, CallTarget Target, int Actor) : IRequest;
+
+/// <summary>The owner's kick: the service takes the player's place away, whether or not its client goes.</summary>
+[MessagePackObject(true)] public sealed record RemoveMember(long UserId) : IRequest;

@@ -12,4 +12,10 @@ public enum RoomRefusal
 
     /// <summary>The player already has as many rooms of its making as one may hold at once.</summary>
     TooManyRooms,
+
+    /// <summary>The room is kept to the friends of its owner, and the player is not one.</summary>
+    FriendsOnly,
+
+    /// <summary>The room's members have shut the player out.</summary>
+    ShutOut,
 }

@@ -24,9 +24,34 @@ public sealed class RoomRules
     /// <summary>Properties that the creator sets, and that never change after.</summary>
     public IReadOnlyCollection<string> FixedKeys { get; init; } = [];
 
+    /// <summary>
+    /// The property that, set to 1 by the creator, keeps the room to the friends of its owner (of its creator, when it has no owner): the
+    /// lobby lists it to nobody else, and nobody else enters it.
+    /// </summary>
+    public string? FriendsOnlyKey { get; init; }
+
+    /// <summary>The property that lists, by user id, the players to whom the room is neither listed nor open.</summary>
+    public string? BanKey { get; init; }
+
+    /// <summary>Lists of user ids in which a member other than the owner adds or removes only itself.</summary>
+    public IReadOnlyCollection<string> SelfListKeys { get; init; } = [];
+
+    /// <summary>
+    /// The property that lists the members by user id. It and <see cref="MemberEntryKeys"/>, which hold an entry for each of them in the
+    /// same order, a member changes only for itself: another member's entry stays as it stands, comes in only for a player who holds a
+    /// place in the room, and goes only with a player who holds none.
+    /// </summary>
+    public string? MemberKey { get; init; }
+
+    /// <inheritdoc cref="MemberKey"/>
+    public IReadOnlyCollection<string> MemberEntryKeys { get; init; } = [];
+
+    internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
+
     internal PropertyRight RightOf(string key)
     {
         if (key == OwnerKey) return PropertyRight.HandOver;
+        if (SelfListKeys.Contains(key)) return PropertyRight.SelfInList;
         if (OwnerKeys.Contains(key)) return PropertyRight.Owner;
         if (FixedKeys.Contains(key)) return PropertyRight.Nobody;
 
@@ -39,4 +64,4 @@ public sealed class RoomRules
     }
 }
 
-enum PropertyRight { Anyone, Owner, HandOver, Master, Nobody }
+enum PropertyRight { Anyone, Owner, HandOver, Master, Nobody, SelfInList }

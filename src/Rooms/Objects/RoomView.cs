@@ -26,6 +26,11 @@ public sealed class RoomView : Component
         foreach (var component in Owner.Components)
         {
             if (component == null || !ReceiversOf(component.GetType()).TryGetValue(call.Name, out var receiver)) continue;
+            if (component is IRoomCallGate gate && !gate.Admits(call.Name, call.Payload, call.Sender))
+            {
+                Log.Warning($"Dropped a call {call.Name} of actor {call.Sender.ID}: it is not the sender's to make.");
+                return;
+            }
 
             EngineLoop.Guard(() => receiver(component, call.Payload, call.Sender), component);
             return;

@@ -26,6 +26,51 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void Preferences_that_cannot_be_written_are_kept_for_the_run_and_said_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("greenvine-");
+        var blocked = Path.Combine(folder.FullName, "blocked");
+        File.WriteAllText(blocked, "a file where the folder belongs");
+        var path = Path.Combine(blocked, "preferences.json");
+        List<string> told = [];
+        Action<string> tell = told.Add;
+        Preferences.Unkept += tell;
+        try
+        {
+            Preferences.Open(path);
+            Preferences.SetString("chosen", "yes");
+            Preferences.Save();
+            Preferences.Save();
+
+            Assert.Equal([path], told);
+            Assert.Equal((path, "yes"), (Preferences.UnkeptFile, Preferences.GetString("chosen")));
+
+            Preferences.Open(Path.Combine(folder.FullName, "preferences.json"));
+            Preferences.Save();
+            Assert.Null(Preferences.UnkeptFile);
+            Assert.Single(told);
+        }
+        finally
+        {
+            Preferences.Unkept -= tell;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_no_draft_behind()
+    {
+        var folder = Directory.CreateTempSubdirectory("greenvine-");
+        var path = Path.Combine(folder.FullName, "taken");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(path, "new"u8));
+
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.FullName));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void Quitting_runs_every_quit_hook_and_keeps_what_was_never_saved()
     {
         var folder = Directory.CreateTempSubdirectory("greenvine-");

@@ -47,16 +47,59 @@ public class DownloadTests : ContentTest
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_a_cached_file_is_set_aside_and_the_file_fetched()
+    {
+        var entry = Publish("Icon/a", "a");
+        Directory.CreateDirectory(Path.Combine(FileOf(entry), "inside"));
+
+        var downloader = Download([entry]);
+        RunUntil(() => downloader.IsEnd);
+
+        Assert.Equal(entry.hash, Util.ToMD5HashStringFromBinary(FileOf(entry)));
+        Assert.True(Directory.Exists(Path.Combine(FileOf(entry) + ".damaged1", "inside")));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FileOf(entry))!, "*.tmp"));
+    }
+
+    [Fact]
     public void A_fetched_file_that_cannot_be_written_fails_as_a_save()
     {
         var entry = Publish("Icon/a", "a");
-        Directory.CreateDirectory(FileOf(entry));
+        var folder = Path.GetDirectoryName(FileOf(entry))!;
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        File.WriteAllText(folder, "a file where the folder belongs");
 
         var downloader = Download([entry]);
         AwaitDialog(SaveFailure);
 
         Assert.True(downloader.GetAllBelow<AssetDownloaderOne>().TrueForAll(one => one.HasFailed));
         Assert.Equal(["Icon/a.dat"], TakeRequests().Distinct());
+    }
+
+    [Fact]
+    public void A_server_that_breaks_every_answer_shows_the_connection_error_and_is_tried_again_after_it()
+    {
+        var entry = Publish("Icon/a", "a");
+        Server.AnswersToBreak = int.MaxValue;
+
+        var downloader = Download([entry]);
+        var dialog = AwaitDialog("下載檔案失敗\r\n再次連線");
+        Assert.Equal(1 + HttpCall.LostConnectionRetries, TakeRequests().Count());
+
+        Server.AnswersToBreak = 0;
+        Press(dialog);
+        RunUntil(() => downloader.IsEnd);
+        Assert.Equal(entry.hash, Util.ToMD5HashStringFromBinary(FileOf(entry)));
+    }
+
+    [Fact]
+    public void A_server_that_is_gone_shows_the_connection_error_at_once()
+    {
+        var entry = Publish("Icon/a", "a");
+        using (var gone = new FileServer()) GameDefine.sASSET_URL = gone.Origin;
+
+        Download([entry]);
+        AwaitDialog("下載檔案失敗\r\n再次連線");
+        Assert.False(File.Exists(FileOf(entry)));
     }
 
     [Fact]

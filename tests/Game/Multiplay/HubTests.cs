@@ -142,7 +142,12 @@ public sealed class HubTests : RoomTest
 
         UpdateUserIdList();
 
-        Assert.Equal(("丙", "甲，乙,丙,", ",8,9"), (Room!.ownerUserName, Room!.Properties["UserNameList"], Room!.Properties["ExqNGUserIDList"]));
+        Assert.Equal(("丙", "甲，乙,丙,", ""), (Room!.ownerUserName, Room!.Properties["UserNameList"], Room!.GetText(ERealtimeHashKey.eExqNGUserIDList)));
+
+        // The list of those shut out is the owner's to write, not the master's.
+        Room!.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, GameStateManager.Instance.iUserID.ToString());
+        UpdateUserIdList();
+        Assert.Equal(",8,9", Room!.Properties["ExqNGUserIDList"]);
     }
 
     [Fact]

@@ -68,6 +68,12 @@ public sealed class MissionWindowTests : NetTest
         Assert.Empty(window.Daily!.LST!);
         Assert.False(window.m_scrBadgeNum.Owner.IsActive);
         Assert.Equal([101], window.Shown.Select(mission => mission.DF));
+        // The daily reset's time shows on the daily tab only.
+        Assert.True(window.m_goRestTimeObj.IsActive);
+        window.OnModeTab(Mission.eMode.Event, false);
+        Assert.False(window.m_goRestTimeObj.IsActive);
+        window.OnModeTab(Mission.eMode.Daily, false);
+        Assert.True(window.m_goRestTimeObj.IsActive);
 
         window.OnClose();
         for (var i = 0; i < 60 && closed == 0; i++)

@@ -82,6 +82,25 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         Assert.Contains("目前沒有可以接受的主線任務", Seen);
     }
 
+    /// <summary>A chapter's plate says whether a quest of it is under way, may be taken, or waits for titles.</summary>
+    [Theory]
+    [InlineData(EQuestSTT.Ordering, "進行中", "icon_quest_01")]
+    [InlineData(EQuestSTT.Orderable, "進行中", "icon_quest_01_lock")]
+    [InlineData(EQuestSTT.Impossible, "未開放", "icon_quest_01_lock")]
+    public void A_chapter_whose_next_quest_may_be_taken_is_not_shown_as_closed(EQuestSTT next, string plate, string icon)
+    {
+        UseQuests(
+            new() { DF = 100001001, NAME = "入學", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 1 },
+            new() { DF = 100001002, NAME = "初次採集", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 2 });
+        QuestDetailWindow.Create(Root);
+        var view = Show<QuestMainListView>((ui, list) => QuestMainListView.Build(ui, list));
+        view.Init([Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main), Record(100001002, next, EQuestCategory.Main)], null);
+        Settle();
+
+        var bar = Assert.Single(Scenes.FindAll<QuestMainBar>(), shown => shown.Owner.IsActiveInHierarchy);
+        Assert.Equal((plate, icon), (bar.m_sStatus.m_sTitle.Text, bar.m_sStatus.m_sIcon.SpriteName));
+    }
+
     [Theory]
     [InlineData(EQuestGroup.Normal, EQuestCategory.Sub_Extra, 0, false, false, true, false)]
     [InlineData(EQuestGroup.Normal, EQuestCategory.Event_Special, 0, false, false, false, true)]
@@ -117,5 +136,22 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
             new() { DF = 6, GROUP = EQuestGroup.Normal, CATEG = EQuestCategory.Sub_Normal });
         State.sQuestStatusList = [.. running.Select(df => Record(df, EQuestSTT.Ordering)), .. orderable.Select(df => Record(df, EQuestSTT.Orderable))];
         Assert.Equal(tab, QuestListWindow.ChooseStartTab());
+    }
+}
+
+public sealed class MissionBarTests : QuestNetScreenTest
+{
+    /// <summary>A mission that gives nothing but its title says so in its reward box, which is otherwise left to the rewards.</summary>
+    [Fact]
+    public void A_reward_box_with_nothing_in_it_says_so()
+    {
+        var bar = Show<MissionBar>((ui, row) => MissionBar.Build(ui, row));
+        bar.Init(new DailyMissionInfo.Info { NAME = "湖畔之友", BDR = 1, RWD_ITM = [], RWD_WTH = [] });
+        Settle();
+        Assert.True(bar.m_goNoReward!.IsActiveInHierarchy);
+
+        bar.Init(new DailyMissionInfo.Info { NAME = "今天也來學院", BDR = 1, RWD_ITM = [], RWD_WTH = [new() { DF = (int)EWealthKind.eETHER, CNT = 500 }] });
+        Settle();
+        Assert.False(bar.m_goNoReward.IsActiveInHierarchy);
     }
 }

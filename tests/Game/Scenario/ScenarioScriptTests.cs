@@ -8,6 +8,16 @@ public sealed class ScenarioScriptTests : ScreenTest
 {
     public ScenarioScriptTests() => State.sUserName = "小藤";
 
+    [Theory]
+    [InlineData(1, "[px]，[你]看，還有[你]們的。", "小藤，你看，還有你們的。")]
+    [InlineData(2, "[px]，[你]看，還有[你]們的。", "小藤，妳看，還有妳們的。")]
+    [InlineData(2, "你好", "你好")]
+    public void A_scenario_text_names_the_player_and_speaks_to_them_by_their_gender(int gender, string written, string shown)
+    {
+        State.sParty = new() { MMB = [new PartyMember { DF = GameUtil.PlayerCharaID, GEN = gender }] };
+        Assert.Equal(shown, ScriptBase.GetParam([written], 0, ""));
+    }
+
     static ScriptInfo Script(params EOrderType[] kinds) =>
         new() { vOrderList = [.. kinds.Select(kind => new ScriptInfo.Order { eOrder = kind })] };
 

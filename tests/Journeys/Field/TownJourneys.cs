@@ -202,7 +202,7 @@ public sealed class TownJourneys : Journey
         IntoTown(player.Enter());
 
         player.Until(() => player.CanTap("03_Wanderer"), "the gourmet to stand in the square").Tap("03_Wanderer");
-        player.Until(() => player.CanSee("你就是學院派來的人吧"), "the gourmet's talk", 10);
+        player.Until(() => player.CanSee($"{You(player)}就是學院派來的人吧"), "the gourmet's talk", 10);
         for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
             player.Frames(20).Tap(1000, 610);
         // The town's people, who are models, step aside for the item choice and the result, which they would stand in front of.
@@ -248,7 +248,7 @@ public sealed class TownJourneys : Journey
         // Her talk, then the item choice, which offers only the flowers of at least the asked quality and takes three of them; the
         // quest is shown and delivered, never reported as a plain talk.
         var requests = player.World.Switches.RequestLog = [];
-        player.Tap("09_Windmill").Until(() => player.CanSee("啊，你來啦！歡迎來到我家的風車！"), "her talk", 10);
+        player.Tap("09_Windmill").Until(() => player.CanSee($"啊，{You(player)}來啦！歡迎來到我家的風車！"), "her talk", 10);
         for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
             player.Frames(20).Tap(1000, 610);
         player.Sees("3/3");

@@ -43,6 +43,24 @@ public sealed class FieldLauncherJourneys : Journey
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void In_a_room_a_tap_on_the_left_of_the_item_panels_use_button_uses_the_item_and_opens_no_chat(int width, int height)
+    {
+        var player = Start(Save.Early).Resize(width, height).Enter().InGame(Battles.SharedRoom).Travel(1);
+        player.Until(() => player.CanTap("ChatButton"), "the room's chat button");
+        player.InGame(() => Members().ToList().ForEach(member => member.HP = 1));
+
+        player.OpenMenu("回復").Sees("莓果傷藥");
+        Assert.Empty(player.Layout());
+        var use = player.InGame(() => OnScreen.RectOf(Scenes.Find<Game_UI_Launcher_UseItem>()!.m_scrButtonAry[(int)eButton.Use]!.Get<Widget>()!));
+        player.Tap((int)(use.X + use.Width / 5), (int)(height - use.Center.Y));
+
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_Chat_Window_Manager>()!.m_goActiveCtrlAry[0].IsActive), "The tap opened the chat.");
+        player.Until(() => player.InGame(() => Members().Any(member => member.HP > 1)), "the salve to heal");
+    }
+
+    [Theory]
     [InlineData(EQuestSTT.Orderable, EQuestSTT.Acheive, false)]
     [InlineData(EQuestSTT.Orderable, EQuestSTT.Ordering, true)]
     [InlineData(EQuestSTT.Ordering, EQuestSTT.Orderable, true)]

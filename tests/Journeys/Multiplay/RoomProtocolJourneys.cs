@@ -106,6 +106,31 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void Of_three_a_member_can_neither_rename_nor_unready_another_and_what_the_world_would_refuse_reaches_nobody()
+    {
+        var (victim, forger, watcher) = (Join(Enter()), Join(Playtest.Player(2).Enter()), Join(Playtest.Player(3).Enter()));
+        var (victimActor, forgerActor) = (victim.InGame(() => PlayerID), forger.InGame(() => PlayerID));
+        victim.InGame(() => Send_CharaDungeonReady(PlayerID, true));
+        Playtest.Frames(3);
+        var names = watcher.InGame(() => (CharaList[victimActor].Name, CharaList[forgerActor].Name));
+
+        forger.InGame(() =>
+        {
+            Send_CharaData(victimActor, new() { ["NM"] = "笨蛋" });
+            Send_CharaDungeonReady(victimActor, false);
+            Send_CharaData(PlayerID, new() { ["NM"] = "笨\u200B蛋" });
+            Send_ChatData(eChatType.Phrase, "笨蛋\u202e\u0007");
+            Send_InformationMessage("去 死");
+        });
+        Playtest.Frames(3);
+
+        Assert.Equal(names, watcher.InGame(() => (CharaList[victimActor].Name, CharaList[forgerActor].Name)));
+        Assert.True(watcher.InGame(() => CharaList[victimActor].IsDungeonReady));
+        Assert.False(victim.InGame(() => ChatList.Exists(line => line.Text.Contains('笨'))));
+        Assert.False(watcher.CanSee("去 死"));
+    }
+
+    [Fact]
     public void A_member_that_names_itself_the_master_cannot_take_the_room_from_the_master()
     {
         var (master, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));

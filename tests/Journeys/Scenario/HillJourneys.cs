@@ -93,9 +93,18 @@ public sealed class HillJourneys : Journey
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
         var level = StudentsLevel(player);
         Assert.Equal("等級3", level);
+        var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
+        Assert.True(player.CanSee($"Lv{rabbitOnField}"), $"The rabbit's plate does not say Lv{rabbitOnField}.");
         Assert.True(player.DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
         player.Sees("行動順");
         Assert.Equal(level, StudentsLevel(player));
+        Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));
+
+        // The bag is spoken of before the turn that throws from it, while what it holds is still there to throw.
+        Talk(player, () => player.CanSee("背包裡有刺刺果"));
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Values.First(chara => chara.IsOwner) is var own
+            && own.useItemList.Count == 0 && own.CarriedItems.Any(item => item.DF == (int)EItemDF.eUNI)), "The bag is spoken of after its throw.");
 
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
@@ -105,7 +114,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
-        Talk(player, () => player.CanSee("你剛才很勇敢"));
+        Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
         // The student's row shows the level that the battle showed, out of its cap.
@@ -119,6 +128,8 @@ public sealed class HillJourneys : Journey
 
         // At the academy the teacher has the salve crafted from what was gathered.
         player.Tap("確認");
+        Assert.Equal(3, player.Stored.Party.Hero.Level);
+        LevelsShowStored(player);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn");
         Assert.False(player.CanTap("出發"));
@@ -127,10 +138,16 @@ public sealed class HillJourneys : Journey
         player.Sees("選好配方").Tap("確認");
         Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
         Asked(player, "ResultOK").Tap("ResultOK");
+        // The lesson ends by saying how to go back, and the back button in the corner that it names takes the student there.
+        player.Sees("左上角的返回鍵").Tap("確認");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
         Assert.Single(player.Stored.Inventory.Items, item => item.DF == 10490001);
-        for (var backs = 0; backs < 5 && !player.CanSee("你的莓果傷藥做好了嗎"); backs++)
-            player.Back().Seconds(1);
+        for (var backs = 0; backs < 5 && !player.CanSee($"{You(player)}的莓果傷藥做好了嗎"); backs++)
+        {
+            if (player.CanTap("Back"))
+                player.Tap("Back");
+            player.Seconds(1);
+        }
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
@@ -187,6 +204,9 @@ public sealed class HillJourneys : Journey
         player.ReachField();
         Assert.Equal(1, player.InGame(() => Game_Manager.AreaID));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.End_ForceTutorial)));
+        player.Seconds(1);
+        LevelsShowStored(player);
+        Assert.Equal($"等級{player.Stored.Party.Hero.Level}", StudentsLevel(player));
     }
 
     [Fact]
@@ -219,6 +239,31 @@ public sealed class HillJourneys : Journey
         var name = seen.First(item => item.Text == player.Stored.Profile.Name);
         return seen.Where(item => item.Text.StartsWith("等級", StringComparison.Ordinal) && Math.Abs(item.Y - name.Y) < 20)
             .MinBy(item => Math.Abs(item.X - name.X))!.Text;
+    }
+
+    /// <summary>
+    /// Every place that shows the student's level right now shows the one that the world holds: the hub's bar, the field's plate and
+    /// the room's record that the other members read.
+    /// </summary>
+    static void LevelsShowStored(Player player)
+    {
+        var stored = player.Stored.Party.Hero.Level;
+        var shown = player.InGame(() =>
+        {
+            var places = new List<string>();
+            if (Scenes.Find<AcademyLauncher>() is var hub && hub != null)
+                places.Add("hub " + hub.m_sPlayerLevel.Text);
+            if (RealtimeView_MultiPlay.CurrentCharaData is { } own)
+            {
+                places.Add("record " + own.Level);
+                if (CharaInfoBarManager.Instance is var bars && bars != null
+                    && bars.Owner.GetAllBelow<CharaInfoBar>().Find(bar => bar.PlayerID == own.ID) is var bar && bar != null)
+                    places.Add("plate " + bar.LabelText(CharaInfoBar.eLabel.Level).Replace("等級", ""));
+            }
+            return places;
+        });
+        Assert.NotEmpty(shown);
+        Assert.All(shown, place => Assert.EndsWith($" {stored}", place));
     }
 
     /// <summary>The level and cap on the student's row of the result.</summary>

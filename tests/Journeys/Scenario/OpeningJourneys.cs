@@ -26,7 +26,9 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "請多指教！").Seconds(0.5f);
         Assert.Empty(player.InGame(ChoicesUnderTheFairy));
-        player.Tap("妖精……是真的嗎？").Sees("不信你戳戳看");
+        // The student is spoken to as the character that they made: the new one is a girl, as the maker first shows.
+        Assert.Equal("妳", You(player));
+        player.Tap("妖精……是真的嗎？").Sees("不信妳戳戳看");
         // The fairy, who has no portrait, speaks from the middle, and her name is in the middle of her plate.
         (plate, _, middle) = NameOnItsPlate(player);
         Assert.Equal(EPosition.eCENTER, plate);
@@ -42,6 +44,9 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "1/3");
         Assert.False(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        // The pictures show the student as the girl that this player made.
+        player.Until(() => player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture != null), "the first page's picture");
+        Assert.Equal("academy_01" + TutorialWindow.FemaleMark, player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture!.Name));
         player.Tap("TutorialNext").Sees("2/3").Tap("TutorialNext").Sees("3/3");
         Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
         player.Tap("TutorialPrev").Sees("2/3");
@@ -62,6 +67,22 @@ public sealed class OpeningJourneys : Journey
 
         player.Restart().Enter().ReachField();
         Assert.False(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main01_Academy001));
+    }
+
+    [Fact]
+    public void The_drivers_enter_plays_a_new_player_on_to_the_first_moment_that_the_hero_can_move_on_the_hill()
+    {
+        var player = Start(Save.New);
+        new Script(Playtest).Run(new StringReader("enter\n"));
+
+        Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
+        Assert.True(player.InGame(() => Game_Manager.AllowsMoving() && TutorialManager.Instance.IsTouchOK()),
+            player.InGame(() => $"{Game_Manager.AllowsMoving()} {TutorialManager.Instance.GetNowTutorial()} {TutorialManager.Instance.GetNowCommand()}"));
+        Assert.Equal(eTutorial.Main02_Field001, player.InGame(() => TutorialManager.Instance.GetNowTutorial()));
+        var before = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag(640, 500, 640, 300, 30);
+        Assert.True(Vector3.Distance(before, player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position)) > 0.5f,
+            "The hero did not move under the first drag.");
     }
 
     static Player TapUntil(Player player, string text)

@@ -231,7 +231,7 @@ public sealed class ScenarioJourneys : Journey
         Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));
         TapUntil(player, "發亮的地方就是採集點");
         Assert.False(player.InGame(() => UI().m_sPicture.Owner.IsActive || UI().m_sBlackFilter.Owner.IsActive));
-        TapUntil(player, "我也會幫你記著的");
+        TapUntil(player, $"我也會幫{You(player)}記著的");
         TapUntil(player, "直接略過");
         Assert.True(player.InGame(() => UI().m_sSkipButton.IsActive), "the skip comes back for the part already heard");
         TapUntil(player, "下課鐘響了");
@@ -324,6 +324,31 @@ public sealed class ScenarioJourneys : Journey
     // Whether the scenario lets the chat show; the chat's other reasons are its own.
     static bool ChatShown =>
         Game_UI_Chat_Manager.GetInst() is var chat && chat != null && chat.m_bActiveFlagAry[(int)Game_UI_Chat_Manager.eActiveOrder.ADV];
+
+    [Fact]
+    public void A_scene_that_waits_with_its_talk_put_away_leaves_no_skip_or_log_button_over_the_hubs_menu()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        player.InGame(() => ADVManager.Load(new ScriptInfo
+        {
+            Name = "Waiting",
+            vOrderList =
+            [
+                Order(eCHARA_TALK, "2002", "霍普老師", "打開選單看看吧。"),
+                Order(eWINDOW_INOUT),
+                Order(eWAIT, "30", "0"),
+            ],
+        }));
+        player.Sees("打開選單看看吧。").Until(() => player.CanTap("跳過") && player.CanTap("記錄"), "the talk's buttons");
+
+        player.Tap(640, 300).StopsSeeing("打開選單看看吧。").Seconds(1);
+        Assert.False(player.InGame(() => ADVManager.IsEnd), "The scene ended before its wait.");
+        Assert.False(player.CanSee("跳過") || player.CanSee("記錄"), "The talk's buttons stayed without the talk.");
+
+        // A talk that comes back brings them back.
+        player.InGame(() => ADVManager.Load(Lesson())).Sees("今天的課，要先學哪一樣？");
+        player.Until(() => player.CanTap("跳過") && player.CanTap("記錄"), "the talk's buttons to come back");
+    }
 
     static ScriptInfo Lesson() => new()
     {

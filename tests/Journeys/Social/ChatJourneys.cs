@@ -53,6 +53,13 @@ public sealed class ChatJourneys : Journey
 
         b.Tap("ChatButton").Tap("紀錄").Sees("你好！");
         b.Back().Until(() => !b.CanTap("ChatSend"), "the back key to close the chat");
+
+        // The field takes no more than a line holds, and says so; the whole line reaches the room.
+        var line = string.Concat(Enumerable.Repeat("藥草採集真好玩", 10));
+        a.Tap("ChatInput").Type(line[..30]).Sees($"30/{Game_UI_Chat_Input_Manager.MessageLimit}");
+        a.Type(line[30..]).Sees($"60/{Game_UI_Chat_Input_Manager.MessageLimit}").Tap("ChatSend");
+        b.Until(() => Log(b).Contains(line[..60]), "the whole line");
+        a.Sees($"0/{Game_UI_Chat_Input_Manager.MessageLimit}");
     }
 
     [Fact]
@@ -79,15 +86,23 @@ public sealed class ChatJourneys : Journey
     }
 
     [Fact]
-    public void Any_text_from_another_member_is_shown_and_a_line_in_another_users_name_is_dropped()
+    public void Any_text_from_another_member_that_the_world_would_take_is_shown_and_a_line_in_another_users_name_is_dropped()
     {
         var (a, b) = MeetInField();
-        var odd = "[ff0000]紅[-]\u0000\t😀" + new string('長', 5000) + "\ud800";
+        var odd = "[ff0000]紅[-]😀" + new string('長', 5000);
         var (ownerId, guestId) = (a.Stored.Id, b.Stored.Id);
 
+        // A control, half of a surrogate pair or a hidden forbidden word is what the world refuses, whoever skipped it.
+        foreach (var refused in new[] { "紅\u0000\t", "紅\ud800", "紅笨\u200D蛋" })
+        {
+            // The calls carry their own captures only, not those of the test.
+            var (text, user) = (WebUtility.UrlEncode(refused), guestId);
+            b.InGame(() => Forge(new RpcChatData { playerId = RealtimeView_MultiPlay.PlayerID, userId = user, text = text }));
+        }
         b.InGame(() => Forge(new RpcChatData { playerId = RealtimeView_MultiPlay.PlayerID, userId = guestId, text = WebUtility.UrlEncode(odd) }));
         a.Until(() => Log(a).Any(line => line.StartsWith("[ff0000]紅")), "the odd line");
         a.Frames(5).Tap("ChatButton").Tap("紀錄").Sees("[ff0000]紅[-]", 5);
+        Assert.Single(Log(a), line => line.StartsWith('紅') || line.StartsWith("[ff0000]紅"));
 
         b.InGame(() => Forge(new RpcChatData { playerId = RealtimeView_MultiPlay.PlayerID, userId = ownerId, text = "冒名" }));
         b.Frames(10);

@@ -54,11 +54,19 @@ public sealed class ProfileJourneys : Journey
         var player = Enter();
         var presents = player.Stored.State<PresentBox>().Presents.Count;
 
-        player.OpenMenu("其他").Tap("兌換碼").Tap("GiftCodeInput").Type("GREENVINE").Tap("GiftCodeDecide").Sees("領取成功");
+        // With nothing written, or only blanks, there is no code to send.
+        player.OpenMenu("其他").Tap("兌換碼").Sees("輸入序號");
+        Assert.False(CanReceive(player));
+        player.Tap("GiftCodeInput").Type("  ");
+        Assert.False(CanReceive(player));
+        player.Press(Key.Backspace).Press(Key.Backspace).Type("GREENVINE").Tap("GiftCodeDecide").Sees("領取成功");
         Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
 
         player.StopsSeeing("輸入序號").Tap("兌換碼").Tap("GiftCodeInput").Type("GREENVINE").Tap("GiftCodeDecide");
         player.Sees("這個序號已經使用過了。").Tap("確認");
         Assert.Equal(presents + 1, player.Stored.State<PresentBox>().Presents.Count);
     }
+
+    static bool CanReceive(Player player) => player.InGame(() =>
+        Scenes.FindAll<EditCommentWindow>().Exists(window => window.m_sGiftCodeDecide != null && window.m_sGiftCodeDecide.IsEnabled));
 }

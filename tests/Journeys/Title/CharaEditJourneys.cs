@@ -58,6 +58,16 @@ public sealed class CharaEditJourneys : Journey
     }
 
     [Fact]
+    public void A_name_typed_and_decided_by_a_tap_without_enter_is_taken()
+    {
+        var player = OpenEditor(Enter());
+
+        player.Tap("NameInput").Press(Key.Backspace).Press(Key.Backspace).Type("新來的").Tap("Decide");
+        player.Until(() => player.Stored.Profile.Name == "新來的", "the new name");
+        Assert.False(player.CanSee("確定變更嗎"));
+    }
+
+    [Fact]
     public void Going_back_sends_nothing_and_the_colours_are_those_on_offer()
     {
         var player = OpenEditor(Enter());

@@ -13,9 +13,11 @@ public sealed class TourJourneys : Journey
     [MemberData(nameof(HubEntries))]
     public void A_hub_entry_and_all_that_it_opens_are_well_laid_out(string entry) => Walk(Enter(), entry);
 
+    // In a room of its own, so that the room's chat button lies over the field's screens as it does in play with others.
     [Theory]
     [MemberData(nameof(FieldEntries))]
-    public void A_field_entry_and_all_that_it_opens_are_well_laid_out(string entry) => Walk(Enter().Travel(1), entry);
+    public void A_field_entry_and_all_that_it_opens_are_well_laid_out(string entry) =>
+        Walk(Enter().InGame(Battles.SharedRoom).Travel(1), entry);
 
     [Fact]
     public void A_battle_of_a_party_of_four_is_well_laid_out_from_its_HUD_through_its_menus_and_a_turn_to_its_result()

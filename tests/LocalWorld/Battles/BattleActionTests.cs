@@ -30,6 +30,40 @@ public sealed class BattleActionTests : WorldTest
     }
 
     [Fact]
+    public void A_battle_reported_won_sooner_than_it_can_be_fought_pays_nothing_and_one_joined_late_ends_on_its_owners_time()
+    {
+        var (owner, guest) = (Explorer("owner"), Explorer("guest"));
+        var ether = Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
+
+        owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
+        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
+        guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId });
+        owner.Refused(Finish(Pack, kills: [1, 1, 3]));
+        Assert.Equal(ether, Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER]);
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(28, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+        Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+    }
+
+    [Fact]
+    public void A_bag_already_over_its_size_gets_no_more_drops_while_a_full_one_still_takes_a_victorys()
+    {
+        var client = Explorer();
+        Host.Change(client.Profile, user => user.GiveItems(10250005, user.Inventory.RoomInBag));
+
+        Start(client, Pack);
+        Assert.Single(client.Ask(Finish(Pack, kills: [1])).API!.DR!);
+        Start(client, Pack);
+        var over = client.Ask(Finish(Pack, kills: [1])).API!;
+
+        Assert.Empty(over.DR!);
+        Assert.Equal(28, over.AET);
+        Assert.Equal(-1, Host.Stored(client.Profile).Inventory.RoomInBag);
+    }
+
+    [Fact]
     public void A_member_at_the_level_cap_is_reported_with_a_level_that_ends_where_it_begins_so_that_its_gauge_reads_full()
     {
         var client = Explorer(save: Save.Late);
@@ -111,11 +145,12 @@ public sealed class BattleActionTests : WorldTest
     }
 
     [Fact]
-    public void Only_a_battle_against_the_events_boss_sets_a_high_score()
+    public void Only_a_battle_against_the_events_boss_sets_a_high_score_and_never_one_above_what_it_could_give()
     {
         var client = Explorer();
 
-        Assert.Equal([0, 0, 700, 700], new[] { (Pack, 900), (Lair, 700), (Lair, 300), (Lair, 800) }.Select(BestBefore));
+        Assert.Equal([0, 0, 700, 700, 800, 800], new[] { (Pack, 900), (Lair, 700), (Lair, 300), (Lair, 800), (Lair, 2_000_000_000), (Lair, 900) }
+            .Select(BestBefore));
 
         long BestBefore((int Spot, int Score) battle)
         {
@@ -153,7 +188,13 @@ public sealed class BattleActionTests : WorldTest
         Assert.Null(client.Ask(Finish(Pack, kills: [1])).POP);
     }
 
-    static BattleStart Start(WorldClient client, int spot) => client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;
+    /// <summary>Starts a battle and lets it last as long as the quickest play of it.</summary>
+    BattleStart Start(WorldClient client, int spot)
+    {
+        var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        return start;
+    }
 
     static APIExploreDungeonBattleFinish Finish(int spot, int[] kills, long[]? used = null) =>
         new() { BattleID = spot, KillEnemy = kills, UseItem = used ?? [], UseSkillList = [] };

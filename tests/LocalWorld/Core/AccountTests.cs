@@ -115,6 +115,9 @@ public sealed class AccountTests : WorldTest
     [InlineData("小\0松")]
     [InlineData("\u202E松小")]
     [InlineData("小\uD800")]
+    [InlineData("\u200B\u3164\u2800")]
+    [InlineData("\uFFFF\uFFFE\uFEFF")]
+    [InlineData("笨\u200B蛋")]
     public void A_new_player_is_refused_the_names_that_the_salon_refuses(string name)
     {
         var newcomer = new WorldClient(Host.Origin, "newcomer");

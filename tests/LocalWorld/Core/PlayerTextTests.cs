@@ -42,6 +42,47 @@ public sealed class PlayerTextTests : WorldTest
     [InlineData("\uFFFD", false)]
     public void Only_whole_surrogate_pairs_are_writable(string text, bool writable) => Assert.Equal(writable, WordFilter.IsWritable(text));
 
+    /// <summary>
+    /// Texts that show nothing, or a forbidden word split or disguised; and honest ones that look alike. A comment may be left blank; a
+    /// chat line may not, and a name needs a letter or digit that shows.
+    /// </summary>
+    [Theory]
+    [InlineData("\u200B\u200B", false, true, false)]
+    [InlineData("\u3164\u3164", false, true, false)]
+    [InlineData("\u2800", false, true, false)]
+    [InlineData("\uFEFF\uFEFF", false, true, false)]
+    [InlineData("\u00AD", false, true, false)]
+    [InlineData("\u034F\u034F", false, true, false)]
+    [InlineData("\uFFA0 \u115F", false, true, false)]
+    [InlineData("\uFFFF\uFFFE\uFEFF", false, false, false)]
+    [InlineData("小\uFDD0松", false, false, false)]
+    [InlineData("小\U0001FFFF松", false, false, false)]
+    [InlineData("笨\u200B蛋", false, false, false)]
+    [InlineData("笨\u200D蛋", false, false, false)]
+    [InlineData("ｉｄｉｏｔ", false, false, false)]
+    [InlineData("ＳＴＵＰＩＤ", false, false, false)]
+    [InlineData("白\u0301痴", false, false, false)]
+    [InlineData("去 死", false, false, false)]
+    [InlineData("去\u3000\u3000死", false, false, false)]
+    [InlineData("i\u00ADd\u2060iot", false, false, false)]
+    [InlineData("小松", true, true, true)]
+    [InlineData("ｋｏｍａｔｓｕ", true, true, true)]
+    [InlineData("José", true, true, true)]
+    [InlineData("김하늘", true, true, true)]
+    [InlineData("🌿藥草", true, true, true)]
+    [InlineData("👩\u200D🌾", true, true, false)]
+    [InlineData("？？？", true, true, false)]
+    public void A_forbidden_word_is_found_however_disguised_and_a_name_needs_a_letter_that_shows(string text, bool asLine, bool asComment, bool asName)
+    {
+        var client = Play(Save.Late);
+        Assert.Equal(0, client.Send<ResponseDataCommon>(Writers["name"]("小松")).ERR);
+
+        Assert.Equal(asLine, client.Send<ResponseDataCommon>(new APIComChatMessage { MSG = text }).ERR == 0);
+        Assert.Equal(asComment, client.Send<ResponseDataCommon>(new APIComProfileComment { Comment = text }).ERR == 0);
+        Assert.Equal(asName, client.Send<ResponseDataCommon>(Writers["name"](text)).ERR == 0);
+        Assert.Equal(asName ? text : "小松", Host.Stored(client.Profile).Profile.Name);
+    }
+
     string Kept(WorldClient client)
     {
         var user = Host.Stored(client.Profile);

@@ -194,4 +194,17 @@ public sealed class ProtocolTests : WorldTest
 
         Assert.Equal(status, response.StatusCode);
     }
+
+    /// <summary>The activity page that the academy opens tells of the event quests that the academy's tile marks as held.</summary>
+    [Fact]
+    public async Task The_activity_page_names_the_event_quests_being_held()
+    {
+        using var http = new HttpClient();
+        var page = await http.GetStringAsync(Host.Origin + "activities/", TestContext.Current.CancellationToken);
+
+        var held = Host.Tables.Quests.List.Where(quest => quest.GROUP == EQuestGroup.Event).ToList();
+        Assert.NotEmpty(held);
+        Assert.All(held, quest => Assert.Contains(System.Net.WebUtility.HtmlEncode(quest.NAME), page));
+        Assert.DoesNotContain("沒有", page);
+    }
 }

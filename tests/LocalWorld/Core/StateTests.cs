@@ -138,8 +138,9 @@ public sealed class StateTests : WorldTest
         var client = Play(Save.New);
         Assert.Equal([(Party.HeroId, 1)], Company(Host.Stored(client.Profile)));
 
+        // The hill's battles leave the student at the level that their results showed; the companion comes only at the end.
         client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_FieldTutorial) });
-        Assert.Equal([(Party.HeroId, 1)], Company(Host.Stored(client.Profile)));
+        Assert.Equal([(Party.HeroId, 3)], Company(Host.Stored(client.Profile)));
         client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.End_ForceTutorial) });
         Host.SeedAccount("early", Save.Early);
         var (played, early) = (Host.Stored(client.Profile), Host.Stored("early"));
@@ -159,19 +160,24 @@ public sealed class StateTests : WorldTest
     }
 
     /// <summary>
-    /// The hill's scripted battles are played by the client alone, from the answers that it ships: each shows the student as the world
-    /// holds them, on the world's level curve, and once its lesson is reported the world holds them as its result left them.
+    /// The hill's scripted battles are played by the client alone, from the answers that it ships, on the world's level curve. The
+    /// first lesson is the client's own and is not reported: the first battle starts from the student as the world holds them, the
+    /// second from the student as the first left them, and once the second's lesson is reported the world holds the student as its
+    /// result left them.
     /// </summary>
     [Fact]
-    public void The_hills_scripted_battles_show_the_student_as_the_world_holds_them()
+    public void The_hills_scripted_battles_start_from_the_student_as_the_world_holds_them_and_the_report_keeps_what_they_left()
     {
         var client = Play(Save.New);
-        foreach (var (lesson, reported) in new[] { (1, eTutorial.Main04_Battle003), (3, eTutorial.Main04_Battle011) })
+        Assert.False(Game.Tutorial.Define.GetSendFlag(eTutorial.Main04_Battle003));
+        Assert.True(Game.Tutorial.Define.GetSendFlag(eTutorial.Main04_Battle011));
+        var hero = Host.Stored(client.Profile).Party.Hero;
+        var before = (hero.Level, hero.Exp);
+        foreach (var lesson in new[] { 1, 3 })
         {
-            var hero = Host.Stored(client.Profile).Party.Hero;
             var party = Shipped(lesson, "Res").GetProperty("PT").EnumerateArray();
             var student = party.First(member => member.GetProperty("DF").GetInt32() == Party.HeroId).GetProperty("STT");
-            Assert.Equal((hero.Level, hero.Exp), Standing(student));
+            Assert.Equal(before, Standing(student));
 
             var rows = Shipped(lesson, "Result").GetProperty("PT");
             foreach (var shown in rows.EnumerateArray().SelectMany(row => new[] { row.GetProperty("BF"), row.GetProperty("AF") }))
@@ -180,12 +186,13 @@ public sealed class StateTests : WorldTest
                 Assert.Equal((Levels.LevelAt(exp), Levels.ExpAt(level), Levels.ExpAt(level + 1)),
                     (level, shown.GetProperty("THR_L").GetInt32(), shown.GetProperty("THR_H").GetInt32()));
             }
-            Assert.Equal((hero.Level, hero.Exp), Standing(rows[0].GetProperty("BF")));
-
-            client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(reported) });
-            hero = Host.Stored(client.Profile).Party.Hero;
-            Assert.Equal(Standing(rows[0].GetProperty("AF")), (hero.Level, hero.Exp));
+            Assert.Equal(before, Standing(rows[0].GetProperty("BF")));
+            before = Standing(rows[0].GetProperty("AF"));
         }
+
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main04_Battle011) });
+        hero = Host.Stored(client.Profile).Party.Hero;
+        Assert.Equal(before, (hero.Level, hero.Exp));
 
         static (int, int) Standing(System.Text.Json.JsonElement shown) => (shown.GetProperty("LV").GetInt32(), shown.GetProperty("EXP").GetInt32());
     }

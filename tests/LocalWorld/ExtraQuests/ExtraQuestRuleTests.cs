@@ -30,7 +30,8 @@ public sealed class ExtraQuestRuleTests : WorldTest
         var client = Play(Save.Late);
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        Host.Change(client.Profile, user => user.Raise(new EnemyDefeated(1501, 26, 1)));
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        Hunt(client);
         Assert.Equal(EQuestSTT.Ordering, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
         var fur = Fur(Host.Stored(client.Profile));
 
@@ -41,6 +42,38 @@ public sealed class ExtraQuestRuleTests : WorldTest
         Assert.Equal(fur + 2, Fur(user));
         Assert.Equal(EQuestSTT.Acheive, user.State<QuestBook>().StateOf(Tusks));
         Assert.Equal(60, user.Inventory.Items.Where(item => item.DF == BoarFur).Max(item => item.QTY));
+    }
+
+    /// <summary>A clear is paid in the room that set out, once the world saw its target fought there, to every member who took the quest.</summary>
+    [Fact]
+    public void A_clear_is_paid_only_in_the_departed_room_after_its_target_fell_there()
+    {
+        var (owner, guest, stranger) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"), Play(Save.Late, "stranger"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, guest, stranger })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        owner.Refused(clear);
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        stranger.Ask(new APIExploreFieldEnter2 { RoomID = owner.Ask(new APIExploreRoomCreate { RoomName = "別處", FieldID = 51 }).API!.RID });
+        Assert.All(new[] { owner, guest }, client => client.Refused(clear));
+
+        // The clear is told as the target falls, while its battle is still open.
+        var (spot, foes) = Meet(owner);
+        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
+        guest.Refused(clear);
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        var ether = Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER];
+        guest.Ask(clear);
+        owner.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });
+        owner.Ask(clear);
+        stranger.Refused(clear);
+
+        Assert.Equal(ether + 600, Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER]);
+        Assert.Equal(EQuestSTT.Ordering, Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks));
     }
 
     [Fact]
@@ -75,6 +108,33 @@ public sealed class ExtraQuestRuleTests : WorldTest
     }
 
     [Fact]
+    public void On_an_extra_quest_the_leader_alone_fights_and_is_paid_and_back_on_an_ordinary_floor_the_party_is()
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        var boar = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+        var party = Host.Stored(client.Profile).Party;
+        var (leader, companions) = (party.Leader.Id, party.Fighters.Skip(1).Select(fighter => (fighter.Id, fighter.Exp)).ToArray());
+        Assert.NotEmpty(companions);
+
+        var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = boar.NO }).API!;
+        Assert.Equal([leader], start.PT.Select(member => member.DF));
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        var finish = client.Ask(new APIExploreDungeonBattleFinish { BattleID = boar.NO, KillEnemy = [boar.NO], UseItem = [], UseSkillList = [] });
+        Assert.Equal([1], finish.API!.PT.Select(member => member.NO));
+        Assert.Equal(companions, Host.Stored(client.Profile).Party.Fighters.Skip(1).Select(fighter => (fighter.Id, fighter.Exp)));
+
+        // Once the quest is over, the same place is fought by the whole party.
+        client.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+        Assert.Equal(companions.Length + 1, client.Ask(new APIExploreDungeonBattleStart { BattleID = boar.NO }).API!.PT.Length);
+    }
+
+    [Fact]
     public void The_late_save_has_cleared_the_windmills_watch_within_the_day_so_it_waits()
     {
         var client = Play(Save.Late);
@@ -82,6 +142,25 @@ public sealed class ExtraQuestRuleTests : WorldTest
 
         Assert.Equal((int)EQuestSTT.Acheive, watch.STT);
         client.Refused(new APIHomeQuest2Start { QuestID = WindmillWatch });
+    }
+
+    /// <summary>Opens the rift's den and wins the battle against the quest's target there, as long as it takes to fight.</summary>
+    void Hunt(WorldClient client)
+    {
+        var (spot, foes) = Meet(client);
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        client.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });
+    }
+
+    /// <summary>Opens the rift's den and starts the battle against the quest's target there.</summary>
+    static (int Spot, int[] Foes) Meet(WorldClient client)
+    {
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+        var foes = client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+        return (enemy.NO, [.. foes.Select(foe => foe.NO)]);
     }
 
     static int Fur(User user) => user.Inventory.Items.Where(item => item.DF == BoarFur).Sum(item => Math.Max(1, item.QUA));

@@ -35,11 +35,12 @@ public abstract class WorldTest : IDisposable
         return taken;
     }
 
-    /// <summary>Stops the world and starts it again from the same folder at the same address.</summary>
-    protected void Restart()
+    /// <summary>Stops the world and starts it again from the same folder at the same address, having done something while it was stopped.</summary>
+    protected void Restart(Action? whileStopped = null)
     {
         var options = Host.Options with { Address = Host.Origin.ToString() };
         Host.Dispose();
+        whileStopped?.Invoke();
         Host = WorldHost.Start(options);
     }
 

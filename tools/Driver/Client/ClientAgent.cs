@@ -45,7 +45,9 @@ static class ClientAgent
     {
         Calendar.Set(now);
         if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) Faults.Add("The relay did not answer.");
+        var typing = TypedText.Before();
         EngineLoop.Step();
+        if (TypedText.LostTo(typing) is { } loss) Faults.Add(loss);
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
         return App.IsQuitRequested;
     }

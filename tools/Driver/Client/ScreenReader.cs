@@ -87,5 +87,11 @@ static class ScreenReader
     static IEnumerable<ScreenItem> InReadingOrder(IEnumerable<ScreenItem> items) => items.OrderBy(item => item.Y).ThenBy(item => item.X);
 
     static ScreenItem Item(string text, SceneObject node, Vector2 point, bool isTappable) =>
-        new(text, ItemName(node) ?? node.Name, Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y), isTappable);
+        new(text, ItemName(node) ?? node.Name, Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y), isTappable, StateOf(node));
+
+    static string StateOf(SceneObject node)
+    {
+        var (toggle, slider) = (node.Get<Toggle>(), node.GetAbove<Slider>());
+        return toggle != null ? (toggle.Value ? "on" : "off") : slider != null ? $"{slider.Value:0.00}" : "";
+    }
 }

@@ -86,6 +86,7 @@ public class AssetDownloaderOne : AssetDownloaderBase
     Steps Transfer(string address, string file, string hash)
     {
         HttpCall call;
+        var lost = 0;
         do
         {
             call = HttpCall.Get(address).Digesting(HashAlgorithmName.MD5).Send();
@@ -96,9 +97,20 @@ public class AssetDownloaderOne : AssetDownloaderBase
                 m_fProgress = call.Progress;
             }
         }
-        while (call.IsNetworkError);
+        while (call.ErrorCode == HttpCall.ConnectionLost && ++lost <= HttpCall.LostConnectionRetries);
 
-        Store(call.Body, call.BodyDigest, file, hash);
+        if (call.IsNetworkError)
+            FailToFetch(call);
+        else
+            Store(call.Body, call.BodyDigest, file, hash);
+    }
+
+    // Like every other request, a transfer that gets no answer is tried again once the player has closed the connection error.
+    void FailToFetch(HttpCall call)
+    {
+        Log.Info($"No answer to {call.Url}: {call.Error} ({call.ErrorCode})");
+        m_sError = "下載檔案失敗";
+        SetResult(EDownloadResult.eFAILED);
     }
 
     // The body was hashed as it arrived, so that a large bundle's digest does not hold up the frame in which it is stored.
@@ -113,6 +125,7 @@ public class AssetDownloaderOne : AssetDownloaderBase
 
         try
         {
+            AtomicFile.ClearForFile(file);
             AtomicFile.Write(file, body);
             SetResult(EDownloadResult.eSUCCESS);
         }

@@ -120,6 +120,7 @@ public static class FileManager
     {
         try
         {
+            AtomicFile.ClearForFile(path);
             AtomicFile.Write(path, bytes);
             return true;
         }

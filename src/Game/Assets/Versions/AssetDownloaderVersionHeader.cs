@@ -11,14 +11,16 @@ public class AssetDownloaderVersionHeader : VersionFileDownloader
 
     Steps FetchUntilRead()
     {
+        var lost = 0;
         while (!IsEnd)
         {
             var call = HttpCall.Get(AddressOf(VersionHeaderList.FileName, TimeStamp)).Send();
             yield return call;
 
+            lost = LostConnection(call) ? lost + 1 : 0;
             if (!call.IsNetworkError)
                 yield return Wait.For(Accept(FileManager.LoadFromBytes(call.Body)));
-            else if (!LostConnection(call))
+            else if (lost is 0 or > HttpCall.LostConnectionRetries)
                 yield return Wait.For(FailWithDialog(EDownloadResult.eFAILED));
         }
     }

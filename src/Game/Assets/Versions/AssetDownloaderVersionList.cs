@@ -76,12 +76,13 @@ public class AssetDownloaderVersionList : VersionFileDownloader
         m_bUpdateFile = true;
 
         HttpCall call;
+        var lost = 0;
         do
         {
             call = HttpCall.Get(address).Send();
             yield return call;
         }
-        while (LostConnection(call));
+        while (LostConnection(call) && ++lost <= HttpCall.LostConnectionRetries);
 
         yield return Wait.For(call.IsNetworkError
             ? FailWithDialog(EDownloadResult.eFAILED)

@@ -39,6 +39,7 @@ public partial class BootStrap : Component
         }
 
         root.Get<System_MenuManager>()!.IsDone = true;
+        UnkeptSettings.Watch();
         Owner.Destroy();
     }
 }

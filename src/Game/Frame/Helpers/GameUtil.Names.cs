@@ -12,8 +12,21 @@ public static partial class GameUtil
         "艾薇兒", "貝利爾", "巴麗爾", "貝羅", "本尼亞", "貝利亞", "博迪", "波迪爾", "貝芙麗", "比利", "布萊克斯", "布萊迪",
     ];
 
-    /// <summary>Puts the player's name in place of every "[px]".</summary>
-    public static string GetConvertString(string text) => text.Replace("[px]", GameStateManager.Instance.UserName);
+    /// <summary>Where a line speaks to the player: 你 to a male player and 妳 to a female one.</summary>
+    public const string YouMark = "[你]";
+
+    /// <summary>Puts the player's name in place of every "[px]", and the player's own "you" in place of every "[你]".</summary>
+    public static string GetConvertString(string text) =>
+        text.Replace("[px]", GameStateManager.Instance.UserName).Replace(YouMark, SecondPerson());
+
+    /// <summary>How the story addresses the player: 妳 to a female player, else 你.</summary>
+    public static string SecondPerson() => IsFemalePlayer() ? "妳" : "你";
+
+    /// <summary>The character that a female player's own stands for, as the story's gender branches name it.</summary>
+    public const int FemalePlayerCharaID = 2;
+
+    /// <summary>Whether the player made a female character.</summary>
+    public static bool IsFemalePlayer() => UIDefine.GetCharaID(PlayerCharaID) == FemalePlayerCharaID;
 
     public static string GetCharacterName(int charaID) =>
         charaID == PlayerCharaID ? GameStateManager.Instance.UserName : MasterData.Chara.Load(charaID)?.NAME ?? "";

@@ -11,6 +11,9 @@ public partial class System_MenuManager
     [Transient] Change? m_waitingChange;
     [Transient] bool m_bChanging;
 
+    /// <summary>Whether a change of scene is under way, which takes away what the old scene shows.</summary>
+    public bool IsChanging => m_bChanging;
+
     /// <summary>The scene that the running change has yet to load.</summary>
     eSystemMenuKind m_eHeadingFor = eSystemMenuKind.None;
 

@@ -55,7 +55,7 @@ public partial class AcademyLauncher
             Hub.UpdateNPC();
         else
             Hub.RespawnParty();
-        ShowLevel(State.sParty);
+        ShowLevel();
     }
 
     public void OnEventQuest() => NetworkManager.QuestSummary(res =>

@@ -20,7 +20,7 @@ public partial class AcademyLauncher : LauncherBase
     public void Init(ResponseDataCommon common, HomeEnter res, HuntStatus hunt)
     {
         m_sPlayerName.Text = common.USER!.NA;
-        ShowLevel(common.PTY!);
+        ShowLevel();
         m_sBanner.Init(res.BNRS);
         InitSubMenu();
         UpdateUIActive();
@@ -106,7 +106,8 @@ public partial class AcademyLauncher : LauncherBase
         m_sTreasure.ReleaseInstance();
     }
 
-    void ShowLevel(PartyInfo party) => m_sPlayerLevel.Text = party.GetMember(GameUtil.PlayerCharaID)?.LV.ToString() ?? "";
+    public override void ShowLevel() =>
+        m_sPlayerLevel.Text = GameStateManager.Instance.sParty?.GetMember(GameUtil.PlayerCharaID)?.LV.ToString() ?? "";
 
     Steps LeaveUnlessOverloaded()
     {

@@ -13,7 +13,9 @@ public partial class Game_UI_FieldLauncher
 
         // Below the drawer, which covers it while the menu is open.
         launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build).At(Pivot.BottomRight, 32, 150);
-        var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build).At(Pivot.BottomLeft, 30, 30).Hidden();
+        // Above the room chat's button, which would take the taps of its buttons.
+        var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
+            .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
         var window = ui.Window().Named("Drawer").Size(466, 588).At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
         var cells = window.Cells(columns: 3, gap: 10);

@@ -9,6 +9,17 @@ public partial class LauncherBase
     public Label? m_sAlterBadge;
 
     /// <summary>Refreshes the chosen badges of every live launcher.</summary>
+    /// <summary>Shows the player's stored level on every launcher that shows one, as soon as the party changes.</summary>
+    public static void ShowStoredLevel()
+    {
+        foreach (var launcher in sLIST)
+            launcher.ShowLevel();
+    }
+
+    public virtual void ShowLevel()
+    {
+    }
+
     public static void UpdateBadge(bool grow, bool mission, bool present, bool quest, bool alter)
     {
         foreach (var launcher in sLIST)

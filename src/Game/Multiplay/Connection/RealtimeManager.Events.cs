@@ -45,7 +45,13 @@ public sealed partial class RealtimeManager
     void IRoomListener.OnJoinRoomFailed(int code, string message)
     {
         Log.Info($"OnJoinRoomFailed {code} {message}");
-        var text = $"無法進入房間。\n{code}\n{message}";
+        // The relay refuses a friends-only room and one whose members shut the player out as the lobby's own check would.
+        var text = (RoomRefusal)code switch
+        {
+            RoomRefusal.FriendsOnly => RealtimeMatching.RefusalText(RealtimeMatching.eJoinCondition.FriendRoom),
+            RoomRefusal.ShutOut => RealtimeMatching.RefusalText(RealtimeMatching.eJoinCondition.IgnoreRoom),
+            _ => $"無法進入房間。\n{code}\n{message}",
+        };
         Finish(eCallback.JoinRoom, false, text);
         CallCallBack(eCallback.Rejoin, false, text);
     }

@@ -11,14 +11,21 @@ public static class RoomProperties
 
     /// <summary>
     /// Who may change which key once the room is made. The members decide by the owner who may kick, choose the quest and depart, and by
-    /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone.
+    /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone. The
+    /// list of those shut out is the owner's; in the retire list and the member lists every other member writes only for itself. The relay
+    /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {
         OwnerKey = Key(eExqOwnerUserID),
-        OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID)],
+        OwnerKeys = [Key(eRoomPlan), Key(eRoomComment), Key(eQuestID), Key(eExqNGUserIDList)],
         MasterKeyPrefixes = [Key(eRoomIndex)],
         FixedKeys = [Key(eAreaID), Key(eRoomNameID), Key(eFriendIDList), Key(eExqFriendOnly), Key(eExqLockQuestIDList)],
+        FriendsOnlyKey = Key(eExqFriendOnly),
+        BanKey = Key(eExqNGUserIDList),
+        SelfListKeys = [Key(eExqRetireUserIDList)],
+        MemberKey = Key(eUserIDList),
+        MemberEntryKeys = [Key(eLeaderCharaIDList), Key(eLeaderCharaLvList), Key(eUserNameList)],
     };
 
     /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
@@ -29,12 +36,13 @@ public static class RoomProperties
         /// <summary>The users who have reported ready, as this client has heard.</summary>
         public List<long> ExqReadyUserList => ReadyUsers.GetOrCreateValue(room);
         public EExqReadySTT extraQuestStatus => (EExqReadySTT)ToInt(room.GetText(eExqReadySTT));
-        public string comment => room.GetText(eRoomComment);
+        /// <summary>Empty when the owner wrote what the world would not take.</summary>
+        public string comment => room.GetText(eRoomComment) is var text && WordRules.IsFit(text) ? text : "";
         public int questId => ToInt(room.GetText(eQuestID));
         public long ownerUserId => long.TryParse(room.GetText(eExqOwnerUserID), out var id) ? id : 0;
         public bool isOwner => room.ownerUserId == GameStateManager.Instance.iUserID;
         public bool isFriendOnlyRoom => ToInt(room.GetText(eExqFriendOnly)) == 1;
-        public string ownerUserName => OwnerEntry(room, eUserNameList);
+        public string ownerUserName => OwnerEntry(room, eUserNameList) is var name && WordRules.IsFitName(name) ? name : "";
         public string ownerUserLCharaLv => OwnerEntry(room, eLeaderCharaLvList);
         public RoomPlan? roomPlan => Choice(room, MasterData.RoomPlan, position: 0);
         public RoomMemberNum? roomMemberNum => Choice(room, MasterData.RoomMemberNum, position: 1);

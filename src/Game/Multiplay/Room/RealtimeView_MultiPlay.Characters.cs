@@ -103,7 +103,7 @@ public sealed partial class RealtimeView_MultiPlay
     static void Receive_CharaData(byte[] msgpack)
     {
         if (Read(msgpack, out RpcCharaData? message) && message is { key: >= 1, obj: { } obj })
-            Merge(m_charaList, message.key, obj, map => new(map));
+            Merge(m_charaList, message.key, WithFitName(obj), map => new(map));
     }
 
     [RoomCall]
@@ -133,4 +133,13 @@ public sealed partial class RealtimeView_MultiPlay
             && chara.CharaMA != null)
             chara.CharaMA.UpdateAbnormalState(chara);
     }
+
+    /// <summary>The record without its name when the name is not one that the world would take: the member keeps the name it had.</summary>
+    static Dictionary<string, object> WithFitName(Dictionary<string, object> record)
+    {
+        if (record.TryGetValue(NameKey, out var name) && !WordRules.IsFitName(name as string)) record.Remove(NameKey);
+        return record;
+    }
+
+    const string NameKey = "NM";
 }

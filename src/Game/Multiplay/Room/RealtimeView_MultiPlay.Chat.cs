@@ -34,8 +34,11 @@ public sealed partial class RealtimeView_MultiPlay
         // A member who names another's user id would speak past that member's mute.
         if (m_charaList.TryGetValue(message.playerId, out var member) && member.UserID != message.userId) return;
 
-        var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, WebUtility.UrlDecode(message.text ?? ""),
-            message.situation);
+        // The world checked the line that the sender sent; a client that skipped the world is not heard either.
+        var text = WebUtility.UrlDecode(message.text ?? "");
+        if (!WordRules.IsFit(text)) return;
+
+        var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, text, message.situation);
         m_chatList.Add(line);
         var chat = Game_UI_Chat_Manager.GetInst();
         if (chat != null && chat.IsActive()) chat.AddLog(line);
@@ -44,6 +47,7 @@ public sealed partial class RealtimeView_MultiPlay
     [RoomCall]
     static void Receive_InformationMessage(byte[] msgpack)
     {
-        if (Read(msgpack, out RpcInformationMessage? message)) InformationManager.Instance.Init(WebUtility.UrlDecode(message.msg ?? ""), 0);
+        if (Read(msgpack, out RpcInformationMessage? message) && WebUtility.UrlDecode(message.msg ?? "") is var text && WordRules.IsFit(text))
+            InformationManager.Instance.Init(text, 0);
     }
 }

@@ -33,6 +33,9 @@ public sealed partial class RealtimeView_MultiPlay
         if (param.TransferOwnerID != 0 && param.TransferOwnerID != room.ownerUserId)
             room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, param.TransferOwnerID.ToString());
         Client.PublishProperties();
+
+        // The kicked client is told to go, and the relay takes its place whether it goes or not.
+        if (param.ForceKickUserID != 0 && param.ForceKickUserID != LocalUserID) Client.RemoveMember(param.ForceKickUserID);
     }
 
     public static void Send_ExqBreakup() => Call(nameof(Receive_ExqBreakup), CallTarget.All, Signal);

@@ -41,8 +41,10 @@ public sealed partial class RealtimeView_MultiPlay
         SetList(ERealtimeHashKey.eLeaderCharaIDList, chara => $"{chara.GetLeaderDFGenderHero(chara.LeaderDF)},");
         SetList(ERealtimeHashKey.eLeaderCharaLvList, chara => $"{chara.Level},");
         SetList(ERealtimeHashKey.eUserNameList, chara => $"{RoomProperties.ListedName(chara.Name)},");
-        SetList(ERealtimeHashKey.eExqNGUserIDList, chara => chara.IgnrIDs == "" ? "" : $",{chara.IgnrIDs}");
-        foreach (var chara in members) WithExtraQuest(manager => manager.RegistRetireUserID(chara.UserID.ToString()));
+        // The relay takes the list of those shut out from the owner alone, and another member's retirement only from the owner.
+        if (room.isOwner) SetList(ERealtimeHashKey.eExqNGUserIDList, chara => chara.IgnrIDs == "" ? "" : $",{chara.IgnrIDs}");
+        foreach (var chara in members.Where(chara => room.isOwner || chara.UserID == LocalUserID))
+            WithExtraQuest(manager => manager.RegistRetireUserID(chara.UserID.ToString()));
         Client.PublishProperties();
     }
 
@@ -100,7 +102,7 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (!Read(msgpack, out RpcJoinRoom? message) || message.obj == null || !IsFrom(sender, message.key)) return;
 
-        if (!m_joinCharaQue.Exists(entry => entry.CharaID == message.key)) m_joinCharaQue.Add((message.key, message.obj));
+        if (!m_joinCharaQue.Exists(entry => entry.CharaID == message.key)) m_joinCharaQue.Add((message.key, WithFitName(message.obj)));
         if (!IsMaster) isUpdateExqRoom = true;
     }
 

@@ -22,6 +22,7 @@ public sealed class NetworkRequest : Component
     public Steps Post(APIBase api, bool no_dialog)
     {
         m_sAPI = api;
+        var lost = 0;
         while (!m_bGotoTitle)
         {
             var call = MakeCall();
@@ -33,7 +34,8 @@ public sealed class NetworkRequest : Component
                 yield break;
             }
 
-            if (call.ErrorCode != HttpCall.ConnectionLost)
+            lost = call.ErrorCode == HttpCall.ConnectionLost ? lost + 1 : 0;
+            if (lost is 0 or > HttpCall.LostConnectionRetries)
                 yield return Run(ReportFailure(call, no_dialog));
         }
 

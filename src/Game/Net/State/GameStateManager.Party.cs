@@ -48,6 +48,9 @@ public sealed partial class GameStateManager
         if (incoming.MMB != null)
         {
             MergeMembers(incoming);
+            if (RealtimeView_MultiPlay.CurrentCharaData is { } own)
+                own.TakeStoredLevels(sParty);
+            LauncherBase.ShowStoredLevel();
             partyCharaDataList_Player.Clear();
             if (!TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial))
             {

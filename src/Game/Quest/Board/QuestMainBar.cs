@@ -85,8 +85,11 @@ public class QuestMainBar : Component
         m_txAreaImage.Texture = BuiltIn.Load<Texture>(UIDefine.GetAreaIconPath(first.AREA));
 
         var done = playInfo.Count(quest => quest.STT == (int)EQuestSTT.Acheive);
+        // A chapter whose next quest may be taken is open, though nothing of it is under way.
         var stat = playInfo.Count > 0
-            ? done == m_vsMaster.Count ? EQuestBarStat.eCLEAR : playInfo.Exists(quest => quest.IsOrder()) ? EQuestBarStat.eACTIVE : EQuestBarStat.eLOCK
+            ? done == m_vsMaster.Count ? EQuestBarStat.eCLEAR
+            : playInfo.Exists(quest => quest.IsOrder()) ? EQuestBarStat.eACTIVE
+            : playInfo.Exists(quest => quest.STT == (int)EQuestSTT.Orderable) ? EQuestBarStat.eUNLOCK : EQuestBarStat.eLOCK
             : first.CHAPTER == activeChapter ? EQuestBarStat.eUNLOCK : EQuestBarStat.eDISABLE;
         m_sStatus.Init(stat);
 

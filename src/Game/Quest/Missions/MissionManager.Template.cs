@@ -23,7 +23,9 @@ public partial class MissionManager
         missions.m_scrBadgeNum = daily.CountMark();
         missions.m_scrBadgeNum_Ev = events.CountMark();
         head.Spacer();
-        var rest = head.Plate().AsRow(6).Padding(14, 4);
+        // The time until the dailies start again, which the other tabs have nothing to do with.
+        var rest = head.Plate().Named("RestTime").AsRow(6).Padding(14, 4);
+        missions.m_goRestTimeObj = rest;
         rest.Icon(Glyph.Clock, 24);
         missions.m_scrRestTime = rest.Text(Style.Strong, "").Width(140);
         var filter = head.Group("Filter").Size(200, 52);
@@ -83,6 +85,7 @@ public partial class MissionBar
         var cells = rewards.Grid(ItemBar.Side + 8, ItemBar.Side, columns: 3, gap: 4).Wide().Height(ItemBar.Side).Named("Rewards");
         bar.m_scrItemBarList = cells.Object.Add<ItemBarList>();
         bar.m_scrItemBarList.m_trRoot = cells;
+        bar.m_goNoReward = rewards.Text(Style.Caption, "無").Named("NoReward").At(Pivot.Center, 0, -10).Hidden();
         bar.m_goAchieveIcon = card.Badge("達成").At(Pivot.TopRight, -8, -8).Hidden();
         bar.m_trDetailRoot = row.Object.Root;
     }

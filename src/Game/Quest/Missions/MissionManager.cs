@@ -45,6 +45,7 @@ public partial class MissionManager : Component
     public Label m_scrBadgeNum;
     public Label m_scrBadgeNum_Ev;
     public Label m_scrRestTime;
+    public SceneObject m_goRestTimeObj;
 
     public DailyMissionInfo? Daily => m_clsDaily;
     public IReadOnlyList<DegreeMissionInfo> Shown => m_clsDegreeDispList;
@@ -129,6 +130,7 @@ public partial class MissionManager : Component
         if (m_bNetWork || (mode == m_eMode && !force))
             return;
         m_goFilerObj.SetActive(mode == Mission.eMode.Degree);
+        m_goRestTimeObj.SetActive(mode == Mission.eMode.Daily);
         m_scrFilterLabel.Text = SortDefine.GetFilterName(m_clsSortAry[(int)mode].eFilter);
         m_eMode = mode;
         FillList();

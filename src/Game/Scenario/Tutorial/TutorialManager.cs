@@ -71,6 +71,9 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
 
     public bool IsRequestButtonNow(string name) => IsRequestButtonNow() && m_clsNowData!.GetParam(0) == name;
 
+    /// <summary>The name of the button that the running tutorial waits for, or "" while it waits for none.</summary>
+    public string RequestedButton => IsRequestButtonNow() ? m_clsNowData!.GetParam(0) : "";
+
     public bool IsMakeButtonArrow(string name) => IsRequestButtonNow(name) && m_clsNowData!.GetParamBool(1, true);
 
     public bool IsCameraMask() => m_iEventMaskDic.Count > 0;

@@ -30,7 +30,17 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
     /// <summary>Where a page's picture is loaded from: this folder and the picture's name.</summary>
     public const string PicturePath = "Tutorial/Texture/";
 
+    /// <summary>Ends the name of a picture's variant that shows the girl as the student, for a female player.</summary>
+    public const string FemaleMark = "_f";
+
     int m_iPageMax => m_clsDataList.Count - 1;
+
+    /// <summary>A page's picture as the player sees it: the variant with the girl for a female player, where the picture has one.</summary>
+    public static string PictureFor(string picture)
+    {
+        var female = PicturePath + picture + FemaleMark;
+        return GameUtil.IsFemalePlayer() && AssetBundleManager.IsExistAsset(female) ? female : PicturePath + picture;
+    }
 
     public int PageNow => m_iPageNow;
 
@@ -82,7 +92,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         var picture = row.GetParam((int)Data.eWindowData.Texture);
         m_scrTexture.Owner.SetActive(picture.Length > 0);
         if (picture.Length > 0)
-            UIAssetBundleTexture.Regist(PicturePath + picture, m_scrTexture, true);
+            UIAssetBundleTexture.Regist(PictureFor(picture), m_scrTexture, true);
         m_goCatchPhrase.SetActive(catchPhrase.Length > 0);
         if (catchPhrase.Length > 0)
             m_scrCatchTween.ResetTweenForward();

@@ -7,22 +7,39 @@ public partial class Game_UI_Chat_Input_Manager : Component
 
     public TextField m_sMessage;
 
+    /// <summary>How much of a line is written, against the most that it may hold: the field takes nothing past that.</summary>
+    public Label m_sCount;
+
+    [Transient] Color countColor;
+
     protected override void OnCreate()
     {
         m_sMessage.Placeholder = cs_DefaultMessage;
         m_sMessage.PlaceholderColor = Color.Gray;
         m_sMessage.Submitted.Add(OnSend);
+        countColor = m_sCount.Color;
+        OnChangeMessage();
     }
 
     public static void Build(Layout<Game_UI_Chat_Input_Manager> ui, Game_UI_Chat_Input_Manager input)
     {
         var row = ui.Row(gap: 8).Wide();
-        input.m_sMessage = row.Field(cs_DefaultMessage, MessageLimit).Grow(1).Height(52).Named("ChatInput");
+        // Two lines' room: a whole line shows as it was typed.
+        input.m_sMessage = row.Field(cs_DefaultMessage, MessageLimit).Grow(1).Height(76).Named("ChatInput");
+        input.m_sMessage.Changed.Add(Handler.Of(input.OnChangeMessage));
+        input.m_sCount = row.Text(Style.Caption, $"0/{MessageLimit}").Width(70).Named("ChatCount");
         row.Button("發送", Style.Decide, input.OnSend, Glyph.Chat).Small().Named("ChatSend");
     }
 
     // The most that the server takes in one line.
-    const int MessageLimit = 60;
+    public const int MessageLimit = 60;
+
+    public void OnChangeMessage()
+    {
+        var length = m_sMessage.Value.EnumerateRunes().Count();
+        m_sCount.Text = $"{length}/{MessageLimit}";
+        m_sCount.Color = length >= MessageLimit ? Palette.Red : countColor;
+    }
 
     public void OnSend()
     {

@@ -6,10 +6,14 @@ public partial class Game_UI_Chat_Window_Manager
     const float PanelWidth = 600;
     const float PanelHeight = 452;
     const float ButtonLeft = 292;
+    const float ButtonBottom = 24;
     const float ButtonSize = 72;
 
     /// <summary>Where the chat button ends on the left of the screen's foot, which the battle's item row keeps clear of.</summary>
     public const float ButtonRight = ButtonLeft + ButtonSize;
+
+    /// <summary>How high the chat button reaches above the screen's foot, which the field's item panel keeps clear of.</summary>
+    public const float ButtonTop = ButtonBottom + ButtonSize;
 
     static readonly (eChatTab Tab, string Caption)[] Tabs =
     [
@@ -22,7 +26,7 @@ public partial class Game_UI_Chat_Window_Manager
     static void Build(Layout<Game_UI_Chat_Window_Manager> ui, Game_UI_Chat_Window_Manager window)
     {
         ui.Cover();
-        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, ButtonSize, "聊天").Named("ChatButton").At(Pivot.BottomLeft, ButtonLeft, 24);
+        ui.IconButton(Glyph.Chat, window.OnOpenClose, Style.Neutral, ButtonSize, "聊天").Named("ChatButton").At(Pivot.BottomLeft, ButtonLeft, ButtonBottom);
 
         // Opened, the panel lies over the screen that it serves, as a note pinned on it, until it is closed again.
         var panel = ui.Window().Named("ChatPanel").Size(PanelWidth, PanelHeight).At(Pivot.BottomLeft, ButtonLeft, 112).Padding(22, 18).Gap(8)
@@ -51,7 +55,7 @@ public partial class Game_UI_Chat_Window_Manager
             _ => window.m_scrWindow_Phrase.Owner,
         })];
 
-        panel.Child<Game_UI_Chat_Input_Manager>(Game_UI_Chat_Input_Manager.Build).Wide().Height(56);
+        panel.Child<Game_UI_Chat_Input_Manager>(Game_UI_Chat_Input_Manager.Build).Wide().Height(80);
     }
 
     static Game_UI_Chat_Window_PhraseList BuildPhrases(Node pages)

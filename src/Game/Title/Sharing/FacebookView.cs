@@ -80,6 +80,7 @@ public class FacebookView : Component
     {
         try
         {
+            AtomicFile.ClearForFile(path);
             if (!File.Exists(path))
                 AtomicFile.Write(path, m_sharePicture.ToPng());
         }

@@ -33,10 +33,33 @@ public class Node
     /// <summary>The point of the box at which the object stands.</summary>
     public Pivot Origin { get; set; } = Pivot.Center;
 
+    /// <summary>Whether an anchor keeps the node's place after the layout, so that nothing else should move it.</summary>
+    internal bool Follows { get; set; }
+
     /// <summary>Whether the object gets a widget of the box's size even when it draws nothing.</summary>
     internal bool HasBounds { get; set; }
 
     private protected virtual Vector2 Position => Box.PointAt(Origin.Fractions());
+
+    /// <summary>
+    /// Whether the node stands for the screen: the root of a template as large as the screen, or a group that covers such a node
+    /// or is as large as it. What is pinned to its edges stands at the window's edges whatever the window's shape.
+    /// </summary>
+    internal bool SpansScreen => Parent == null
+        ? !Box.HasSize(0) && !Box.HasSize(1)
+        : Parent.SpansScreen && DrawsNothing && (Box.CoverInset != null || (Box.Pin == Pivot.Center && Box.Size == ScreenSize));
+
+    // A frame that is drawn keeps what lies in it at any shape of the window, and so does a picture scaled to fill the window.
+    bool DrawsNothing
+    {
+        get
+        {
+            var widget = Object.Get<Widget>();
+            return (widget == null || widget.GetType() == typeof(Widget)) && Object.Get<ScreenFiller>() == null;
+        }
+    }
+
+    static Vector2 ScreenSize => new(UiRoot.Width, UiRoot.Height);
 
     public static implicit operator SceneObject(Node node) => node.Object;
 
@@ -79,5 +102,7 @@ public class Node
         var widget = HasBounds ? Widget.On(Object) : Object.Get<Widget>();
         if (widget != null)
             (widget.Size, widget.Pivot) = (Box.Size, Origin);
+        if (Box.Pin is { } pin && pin != Pivot.Center && !Follows && Parent is { SpansScreen: true })
+            Object.GetOrAdd<ScreenEdge>().Edge = pin.Fractions();
     }
 }

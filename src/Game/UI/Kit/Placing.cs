@@ -87,10 +87,18 @@ public static class Placing
         public TNode On(Surface surface) => node.With(n => n.Surface = surface);
 
         /// <summary>Keeps its pinned or covering place when code resizes the parent's widget.</summary>
-        public TNode Following() => node.With(n => n.AfterLayout(() => Follow(n)));
+        public TNode Following() => node.With(n =>
+        {
+            n.Follows = true;
+            n.AfterLayout(() => Follow(n));
+        });
 
         /// <summary>Keeps its height and its distance to the parent's top or bottom when code resizes the parent's widget.</summary>
-        public TNode Sticking(bool toTop) => node.With(n => n.AfterLayout(() => Stick(n, toTop)));
+        public TNode Sticking(bool toTop) => node.With(n =>
+        {
+            n.Follows = true;
+            n.AfterLayout(() => Stick(n, toTop));
+        });
 
         public TNode With(Action<TNode> write)
         {
@@ -101,28 +109,45 @@ public static class Placing
 
     static void Stick(Node node, bool toTop)
     {
-        var (own, parent) = (node.Box, node.Parent!.Box);
+        var (own, parent) = (node.Box, Frame(node, out var target));
         Widget.On(node.Object).Size = own.Size;
-        var anchor = node.Add(new Anchor { Target = node.Parent.Object });
+        var anchor = node.Add(new Anchor { Target = target });
         anchor.Left = new AnchorPoint(0, own.Min.X - parent.Min.X);
-        anchor.Right = new AnchorPoint(1, own.Min.X + own.Size.X - parent.PointAt(Vector2.One).X);
+        anchor.Right = new AnchorPoint(1, own.Min.X + own.Size.X - parent.Max.X);
         if (toTop)
-            anchor.Top = new AnchorPoint(1, own.Min.Y + own.Size.Y - parent.PointAt(Vector2.One).Y);
+            anchor.Top = new AnchorPoint(1, own.Min.Y + own.Size.Y - parent.Max.Y);
         else
             anchor.Bottom = new AnchorPoint(0, own.Min.Y - parent.Min.Y);
     }
 
     static void Follow(Node node)
     {
-        var (own, parent) = (node.Box, node.Parent!.Box);
+        var (own, parent) = (node.Box, Frame(node, out var target));
         var low = own.Pin?.Fractions() ?? Vector2.Zero;
         var high = own.Pin?.Fractions() ?? Vector2.One;
-        var lowOffset = own.Min - parent.PointAt(low);
-        var highOffset = own.Min + own.Size - parent.PointAt(high);
+        var lowOffset = own.Min - parent.At(low);
+        var highOffset = own.Min + own.Size - parent.At(high);
 
         Widget.On(node.Object).Size = own.Size;
-        var anchor = node.Add(new Anchor { Target = node.Parent.Object });
+        var anchor = node.Add(new Anchor { Target = target });
         (anchor.Left, anchor.Bottom) = (new AnchorPoint(low.X, lowOffset.X), new AnchorPoint(low.Y, lowOffset.Y));
         (anchor.Right, anchor.Top) = (new AnchorPoint(high.X, highOffset.X), new AnchorPoint(high.Y, highOffset.Y));
+    }
+
+    /// <summary>
+    /// What a node follows, in the root's units: its parent, or the visible screen where the parent stands for the screen, so that
+    /// it follows the window's edges rather than the layout's.
+    /// </summary>
+    static Box Frame(Node node, out SceneObject? target)
+    {
+        var parent = node.Parent!;
+        if (!parent.SpansScreen)
+        {
+            target = parent.Object;
+            return new Box(parent.Box.Min, parent.Box.Min + parent.Box.Size);
+        }
+
+        target = null;
+        return Box.Around(Vector2.Zero, new Vector2(UiRoot.Width, UiRoot.Height));
     }
 }

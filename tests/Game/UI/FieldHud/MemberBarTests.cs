@@ -44,6 +44,27 @@ public sealed class MemberBarTests : ScreenTest
         Assert.Equal(["00000000", "00000012"], Listed(bars));
     }
 
+    [Fact]
+    public void A_level_that_the_stored_party_takes_shows_on_the_own_bar_at_once()
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.End_FieldTutorial, true);
+        var own = Member(Own);
+        own.MemberList[0].DF = GameUtil.PlayerCharaID;
+        own.MemberList[0].Level = 1;
+        RealtimeView_MultiPlay.CharaList[Own] = own;
+        var bars = Bars();
+        bars.UpdateList(RealtimeView_MultiPlay.CharaList);
+        Frames(1);
+        Assert.Equal("等級1", bars.Bars[Own].LabelText(CharaInfoBar.eLabel.Level));
+
+        State.ModifyResponseData(new() { PTY = new() { MMB = [new PartyMember { DF = GameUtil.PlayerCharaID, LV = 4 }] } });
+        bars.UpdateList(RealtimeView_MultiPlay.CharaList);
+        Frames(1);
+
+        Assert.Equal(4, own.Level);
+        Assert.Equal("等級4", bars.Bars[Own].LabelText(CharaInfoBar.eLabel.Level));
+    }
+
     [Theory]
     [InlineData(true, 103, 2)]
     [InlineData(false, 70, 0)]

@@ -52,7 +52,8 @@ public class ExqRoomDetailWindow : Component
             if (!shown)
                 continue;
 
-            slot.lUserName.Text = names[i];
+            // Each member writes its own entry of the list: a name that the world would not take is not shown.
+            slot.lUserName.Text = WordRules.IsFitName(names[i]) ? names[i] : "";
             slot.lLevel.Text = levels.ElementAtOrDefault(i) ?? "";
             if (i < leaders.Count && int.TryParse(leaders[i], out var chara))
                 UIAssetBundleTexture.Regist(UIDefine.GetFaceIconPath(chara), slot.txFace);

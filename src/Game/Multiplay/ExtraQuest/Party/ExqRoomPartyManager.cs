@@ -64,7 +64,8 @@ public partial class ExqRoomPartyManager : UIWindowBase
 
         if (Room is { } room)
         {
-            room.SetCustomProperties(ERealtimeHashKey.eExqRetireUserIDList, "");
+            // Only the owner may take others off the list; the relay would turn a member's emptying away.
+            if (room.isOwner) room.SetCustomProperties(ERealtimeHashKey.eExqRetireUserIDList, "");
             if (ExqRoomManager.GetInst() is var scene && scene != null && scene.EntryRestrictionTime > 0)
                 room.SetCustomProperties(ERealtimeHashKey.eExqReadySTT, (int)EExqReadySTT.eNONE);
             ExqRoomPartyMemberList.PublishRoom();

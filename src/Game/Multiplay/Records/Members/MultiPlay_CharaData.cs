@@ -87,6 +87,18 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
         }
     }
 
+    /// <summary>Takes the levels that the stored party holds, so that every bar and plate of the record shows them at once.</summary>
+    public void TakeStoredLevels(PartyInfo party)
+    {
+        foreach (var member in MemberList.Values)
+        {
+            if (party.GetMember(member.DF) is not { } stored || stored.LV == member.Level)
+                continue;
+            member.Level = stored.LV;
+            IsUpdateInfoUI = true;
+        }
+    }
+
     public bool IsSameArea(int dungeonID, int floorID) => DungeonID == dungeonID && FloorID == floorID;
     public bool IsSameDate(int date) => Date == date;
 

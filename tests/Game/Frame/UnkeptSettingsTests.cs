@@ -1,0 +1,27 @@
+namespace Greenvine.Game.Tests;
+
+public class UnkeptSettingsTests : ContentTest
+{
+    [Fact]
+    public void Settings_that_cannot_be_written_are_told_once_and_the_game_goes_on()
+    {
+        var blocked = Util.GetAssetFullPath("blocked");
+        Directory.CreateDirectory(Path.GetDirectoryName(blocked)!);
+        File.WriteAllText(blocked, "a file where the folder belongs");
+        var file = Path.Combine(blocked, "preferences.json");
+        Preferences.Open(file);
+        Preferences.Save();
+
+        UnkeptSettings.Watch();
+        var dialog = AwaitDialog(UnkeptSettings.MessageFor(file));
+        Preferences.SetInt("volume", 3);
+        Preferences.Save();
+        Press(dialog);
+        RunUntil(() => Dialog == null);
+
+        Preferences.Save();
+        for (var frame = 0; frame < 5; frame++) EngineLoop.Step();
+        Assert.Null(Dialog);
+        Assert.Equal(3, Preferences.GetInt("volume"));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Greenvine.Game.Tests.UI;
+
+/// <summary>What a screen pins to its edges stands at the window's edges at every shape of the window; what lies between keeps its shape.</summary>
+public sealed class ScreenEdgeTests : ScreenTest
+{
+    // Four by three, sixteen by nine, and the widest phones'.
+    public static TheoryData<int, int> Windows => new() { { 1024, 768 }, { 1280, 720 }, { 2520, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Edge_pins_keep_their_distance_to_the_window_edges_and_the_content_keeps_its_place(int width, int height)
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Plate().Named("TopLeft").Size(200, 50).At(Pivot.TopLeft, 20, 14);
+            ui.Button("go", Style.Decide).Named("BottomRight").Size(160, 60).At(Pivot.BottomRight, 26, 18);
+            ui.Plate().Named("Top").Size(300, 40).At(Pivot.Top, x: 50, y: 10);
+            ui.Window().Named("Middle").Size(600, 400);
+            ui.Group("Layer").Cover().Plate().Named("Right").Size(80, 80).At(Pivot.Right, 30);
+            ui.Window().Named("Framed").Size(300, 200).At(Pivot.Left, 40).Plate().Named("Inside").Size(60, 40).At(Pivot.TopLeft, 10, 10);
+        });
+
+        Display.Resize(width, height);
+        Frames(2);
+
+        var view = Root.Get<UiRoot>()!.View;
+        Assert.Equal(new Vector2(20, 14), new Vector2(BoxOf("TopLeft").Min.X - view.Min.X, view.Max.Y - BoxOf("TopLeft").Max.Y));
+        Assert.Equal(new Vector2(26, 18), new Vector2(view.Max.X - BoxOf("BottomRight").Max.X, BoxOf("BottomRight").Min.Y - view.Min.Y));
+        Assert.Equal(new Box(-100, view.Max.Y - 50, 200, view.Max.Y - 10), BoxOf("Top"));
+        Assert.Equal(new Box(view.Max.X - 110, -40, view.Max.X - 30, 40), BoxOf("Right"));
+        Assert.Equal(new Box(-300, -200, 300, 200), BoxOf("Middle"));
+
+        // What is pinned in a drawn window stays in it where the window goes.
+        Assert.Equal(new Box(view.Min.X + 40, -100, view.Min.X + 340, 100), BoxOf("Framed"));
+        Assert.Equal(new Box(view.Min.X + 50, 50, view.Min.X + 110, 90), BoxOf("Inside"));
+    }
+
+    [Fact]
+    public void A_tween_on_an_edge_pin_ends_at_the_window_edge_and_a_resize_moves_it_once()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Plate().Named("Sliding").Size(100, 40).At(Pivot.BottomLeft, 20, 20).SlidesIn(-300, 0, group: 5);
+            ui.TweenGroup(5);
+        });
+        Display.Resize(1024, 768);
+        Frames(1);
+
+        Root.GetBelow<UITweenReset>()!.ResetTweenForward();
+        Frames(2);
+        Assert.True(BoxOf("Sliding").Min.X < -700, "The slide starts out of the window.");
+        Settle();
+        var view = Root.Get<UiRoot>()!.View;
+        Assert.Equal(new Box(view.Min.X + 20, view.Min.Y + 20, view.Min.X + 120, view.Min.Y + 60), BoxOf("Sliding"));
+
+        Display.Resize(1280, 720);
+        Frames(2);
+        Assert.Equal(new Box(-620, -340, -520, -300), BoxOf("Sliding"));
+    }
+
+    [Fact]
+    public void A_frame_that_an_anchor_keeps_at_the_top_carries_its_bottom_pins_with_it()
+    {
+        Show<Probe>((ui, _) =>
+        {
+            var raised = ui.Slot("Raised").Size(1280, 720).At(Pivot.Center, 0, 400);
+            raised.Add(new Anchor { Top = new AnchorPoint(1, 400), Bottom = new AnchorPoint(1, 400 - 720) });
+            raised.Plate().Named("Talk").Size(400, 100).At(Pivot.Bottom, 0, 16);
+        });
+        Display.Resize(1024, 768);
+        Frames(2);
+
+        var top = Root.Get<UiRoot>()!.View.Max.Y;
+        Assert.Equal(new Box(-200, top - 304, 200, top - 204), BoxOf("Talk"));
+    }
+
+    Box BoxOf(string name)
+    {
+        var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);
+        return new Box(Vector2.Round(box.Min), Vector2.Round(box.Max));
+    }
+}

@@ -1,0 +1,88 @@
+namespace Greenvine.Journeys;
+
+/// <summary>
+/// The hub, a screen, the field and a battle in windows from 4:3 to 21:9: what they pin to the screen's edges stands as far from the
+/// window's edges as it does at 16:9, and the layout check finds nothing.
+/// </summary>
+public sealed class WindowShapeJourneys : Journey
+{
+    // Four by three, a wide laptop's and the widest phones' 21:9.
+    static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1600, 1000), (1680, 720)];
+
+    [Fact]
+    public void The_hub_and_a_screen_keep_their_edges_at_every_shape()
+    {
+        var player = Enter();
+        Compare(player, "the hub");
+        player.OpenMenu("背包").Sees("品質").Seconds(1);
+        Compare(player, "the bag");
+    }
+
+    [Fact]
+    public void The_field_in_a_room_and_a_battle_keep_their_edges_at_every_shape()
+    {
+        var player = Enter().InGame(Battles.SharedRoom).Travel(1);
+        player.Until(() => player.CanTap("ChatButton"), "the room's chat button").Seconds(1);
+        Compare(player, "the field");
+        player.OpenMenu("回復").Sees("莓果傷藥").Seconds(1);
+        Compare(player, "the field's item panel");
+        player.Back().Back().Seconds(1);
+
+        var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First().DF);
+        Battles.Meet(player, enemy).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go").Seconds(1);
+        Compare(player, "a battle");
+    }
+
+    /// <summary>Measures the screen at 16:9, and again at each other shape, and puts it back.</summary>
+    static void Compare(Player player, string where)
+    {
+        var standard = EdgeGaps(player);
+        Assert.True(standard.Count > 0, $"Nothing on {where} is pinned to the screen's edges.");
+        List<string> faults = [];
+        foreach (var (width, height) in Shapes)
+        {
+            var gaps = EdgeGaps(player.Resize(width, height).Frames(2));
+            faults.AddRange(
+                from gap in gaps
+                where standard.TryGetValue(gap.Key, out var at16x9) && Vector2.Distance(at16x9, gap.Value) > 1.5f
+                select $"{width} × {height}: {gap.Key} stands {Gap(gap.Value)} from the window's edges, at 16:9 {Gap(standard[gap.Key])}");
+            faults.AddRange(player.Layout().Select(fault => $"{width} × {height}: {fault}"));
+        }
+
+        player.Resize(1280, 720).Frames(2);
+        Assert.True(faults.Count == 0, $"On {where}:\n" + string.Join('\n', faults));
+    }
+
+    static string Gap(Vector2 gap) => $"({gap.X:0.#}, {gap.Y:0.#})";
+
+    // For each visible thing that the screen pins to an edge, how far it stands from the edges it follows, in layout units.
+    static Dictionary<string, Vector2> EdgeGaps(Player player) => player.InGame(() =>
+    {
+        var gaps = new Dictionary<string, Vector2>();
+        foreach (var edge in Scenes.FindAll<ScreenEdge>())
+        {
+            var widget = edge.Owner.Get<Widget>();
+            var root = edge.Owner.GetAbove<UiRoot>();
+            if (widget == null || root == null || !widget.IsVisible || !edge.Owner.IsActive)
+                continue;
+            var (view, box) = (root.View, widget.BoxIn(root.Owner));
+            var gap = Vector2.Zero;
+            for (var axis = 0; axis < 2; axis++)
+            {
+                gap[axis] = edge.Edge[axis] switch
+                {
+                    0 => box.Min[axis] - view.Min[axis],
+                    1 => view.Max[axis] - box.Max[axis],
+                    _ => box.Center[axis] - view.Center[axis],
+                };
+            }
+
+            gaps.TryAdd(Path(edge.Owner), gap);
+        }
+
+        return gaps;
+    });
+
+    static string Path(SceneObject thing) => thing.Parent == null ? thing.Name : Path(thing.Parent) + "/" + thing.Name;
+}

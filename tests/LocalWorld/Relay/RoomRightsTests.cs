@@ -1,0 +1,178 @@
+using Greenvine.Rooms;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>What the relay itself holds to, whatever a member's client does: who sees and enters a room, kicks, and the lists.</summary>
+public sealed class RoomRightsTests : RelayTest
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_friends_only_room_is_listed_and_open_to_the_hosts_friends_alone_and_never_to_those_it_shuts_out(bool hasOwner)
+    {
+        var (host, friend, stranger, shut) = (Connect(), Connect(), Connect(), Connect());
+        Befriend(host, friend);
+        Befriend(host, shut);
+        Enter(host, new()
+        {
+            [Owner] = hasOwner ? host.UserId.ToString() : "", [FriendsOnly] = "1", [Shut] = $",{shut.UserId}",
+            [FriendList] = $"{host.UserId}, {stranger.UserId}",
+        });
+        foreach (var member in new[] { friend, stranger, shut }) member.Client.JoinLobby();
+        Frames(2);
+
+        // The room's own friend list is the creator's word; the world's friendships are what count.
+        Assert.Single(friend.Client.RoomList);
+        Assert.Empty(stranger.Client.RoomList);
+        Assert.Empty(shut.Client.RoomList);
+
+        stranger.Client.JoinRoom("room");
+        shut.Client.JoinRandomRoom();
+        Frames(2);
+        shut.Client.JoinRoom("room");
+        friend.Client.JoinRoom("room");
+        Frames(2);
+
+        Assert.Contains($"refused: {RoomRefusal.FriendsOnly}", stranger.Events);
+        Assert.Equal(["no random room", $"refused: {RoomRefusal.ShutOut}"], shut.Events.Where(line => line.Contains("random") || line.StartsWith("refused")));
+        Assert.Equal([host.UserId, friend.UserId], host.Client.Players.Select(player => player.UserId));
+    }
+
+    [Fact]
+    public void A_friends_only_room_follows_its_owner_to_the_new_owners_friends()
+    {
+        var (host, heir, heirsFriend) = (Connect(), Connect(), Connect());
+        Befriend(host, heir);
+        Befriend(heir, heirsFriend);
+        Enter(host, new() { [Owner] = host.UserId.ToString(), [FriendsOnly] = "1" });
+        Enter(heir, null);
+
+        heirsFriend.Client.JoinRoom("room");
+        Frames(2);
+        host.Client.Room!.Properties[Owner] = heir.UserId.ToString();
+        host.Client.PublishProperties();
+        Frames(2);
+        heirsFriend.Client.JoinRoom("room");
+        Frames(2);
+
+        Assert.Equal([$"refused: {RoomRefusal.FriendsOnly}", "joined with 0 objects"], heirsFriend.Events);
+    }
+
+    [Fact]
+    public void The_owner_kicks_a_member_out_of_its_place_even_when_its_client_stays_and_nobody_else_may()
+    {
+        var owner = Connect();
+        Enter(owner, new() { [Owner] = owner.UserId.ToString() });
+        var (kicked, other) = (Enter(), Enter());
+
+        other.Client.RemoveMember(owner.UserId);
+        Frames(2);
+        Assert.Equal(3, owner.Client.Players.Count);
+
+        owner.Client.RemoveMember(kicked.UserId);
+        Frames(2);
+        other.Say(4, CallTarget.Others);
+        Frames(2);
+
+        Assert.Equal(["left"], kicked.Events);
+        Assert.False(kicked.Client.IsInRoom);
+        Assert.Equal([owner.UserId, other.UserId], other.Client.Players.Select(player => player.UserId));
+        Assert.Equal(["3:4"], owner.Heard);
+        Assert.Empty(kicked.Client.RoomObjects);
+    }
+
+    [Fact]
+    public void A_field_room_has_no_owner_to_kick_with()
+    {
+        var (a, b) = (Enter(), Enter());
+
+        a.Client.RemoveMember(b.UserId);
+        Frames(2);
+
+        Assert.Equal(2, a.Client.Players.Count);
+        Assert.True(b.Client.IsInRoom);
+    }
+
+    [Fact]
+    public void A_member_writes_the_shut_out_list_never_and_the_retire_list_only_for_itself_while_the_owner_writes_both()
+    {
+        var owner = Connect();
+        Enter(owner, new() { [Owner] = owner.UserId.ToString(), [Shut] = "", [Retired] = "" });
+        var member = Enter();
+        var (a, b) = (owner.UserId, member.UserId);
+
+        (Member Writer, string Key, string Value, string Standing)[] cases =
+        [
+            (member, Shut, $",{a}", ""), (member, Retired, $"{a}", ""), (member, Retired, $"{b}", $"{b}"), (member, Retired, $"{a},{b}", $"{b}"),
+            (member, Retired, "", ""), (owner, Shut, $",{b}", $",{b}"), (member, Shut, "", $",{b}"), (owner, Retired, $"{a},{b}", $"{a},{b}"),
+            (member, Retired, $"{a}", $"{a}"), (member, Retired, "", $"{a}"),
+        ];
+        foreach (var (writer, key, value, standing) in cases)
+        {
+            writer.Client.Room!.Properties[key] = value;
+            writer.Client.PublishProperties();
+            Frames(2);
+
+            Assert.Equal((key, value, standing), (key, value, owner.Client.Room!.Properties[key]));
+            Assert.Equal(standing, writer.Client.Room.Properties[key]);
+        }
+    }
+
+    [Fact]
+    public void A_member_changes_only_its_own_entries_in_the_member_lists_and_the_master_adds_a_newcomer_and_drops_a_leaver()
+    {
+        var a = Connect();
+        Enter(a, new() { [Ids] = $"{a.UserId}", [Names] = "alder", [Levels] = "3" });
+        var b = Enter();
+
+        // The master's honest refresh, after each arrival and departure.
+        Write(a, $"{a.UserId},{b.UserId},", "alder,birch,", "3,5,");
+        Assert.Equal(($"{a.UserId},{b.UserId},", "alder,birch,", "3,5,"), Lists(b));
+
+        // A member that drops another, renames it or makes itself the only one keeps its own entry and changes nobody else's.
+        Write(b, $"{b.UserId},", "bramble,", "9,");
+        Assert.Equal(($"{b.UserId},{a.UserId},", "bramble,alder,", "9,3,"), Lists(a));
+        Write(b, $"{b.UserId},{a.UserId},", "bramble,fool,", "9,99,");
+        Assert.Equal(($"{b.UserId},{a.UserId},", "bramble,alder,", "9,3,"), Lists(a));
+        Assert.Equal(Lists(a), Lists(b));
+
+        // Nor can it bring in a player who is not in the room.
+        Write(b, $"{b.UserId},{a.UserId},424242,", "bramble,alder,ghost,", "9,3,1,");
+        Assert.Equal(($"{b.UserId},{a.UserId},", "bramble,alder,", "9,3,"), Lists(a));
+
+        b.Client.LeaveRoom();
+        Frames(2);
+        Write(a, $"{a.UserId},", "alder,", "3,");
+        Assert.Equal(($"{a.UserId},", "alder,", "3,"), Lists(a));
+    }
+
+    void Write(Member writer, string ids, string names, string levels)
+    {
+        var properties = writer.Client.Room!.Properties;
+        (properties[Ids], properties[Names], properties[Levels]) = (ids, names, levels);
+        writer.Client.PublishProperties();
+        Frames(2);
+    }
+
+    static (object, object, object) Lists(Member member)
+    {
+        var properties = member.Client.Room!.Properties;
+        return (properties[Ids], properties[Names], properties[Levels]);
+    }
+
+    void Befriend(Member one, Member other) => Host.Change(world =>
+    {
+        var graph = world.State<SocialGraph>();
+        graph.Ask(one.UserId, other.UserId);
+        graph.Accept(other.UserId, one.UserId);
+    });
+
+    static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+    static string FriendsOnly => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqFriendOnly);
+    static string FriendList => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eFriendIDList);
+    static string Shut => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqNGUserIDList);
+    static string Retired => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqRetireUserIDList);
+    static string Ids => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eUserIDList);
+    static string Names => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eUserNameList);
+    static string Levels => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eLeaderCharaLvList);
+}
