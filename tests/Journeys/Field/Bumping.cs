@@ -59,7 +59,7 @@ static class Bumping
         }
 
         var nearest = float.PositiveInfinity;
-        for (var frame = 0; frame < Patience * FramesPerSecond && !player.InGame(IsMet); frame++)
+        for (var frame = 0; frame < Patience * FramesPerSecond && !player.InGame(IsMet) && player.InGame(IsHeld); frame++)
         {
             var there = target();
             var gap = player.InGame(() => Vector2.Distance(there.XZ(), Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ()));
@@ -74,6 +74,9 @@ static class Bumping
             player.Up();
         return met;
     }
+
+    // A lesson that begins on the way lets go of the finger.
+    static bool IsHeld() => Game_InputManager.GetInst() is var input && input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove);
 
     // Once the battle is under way the field and its hero are gone.
     static bool IsMet() => IsBattle() || Game_Chara_MA_Player.GetInst() == null;

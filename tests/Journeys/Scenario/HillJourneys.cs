@@ -30,7 +30,8 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
-        Approach(player, -2.5f, -2.5f);
+        // The student drags once onto the herb, and its lesson begins as the hero reaches it.
+        player.DragOnceAt(() => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position));
         Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
