@@ -38,7 +38,7 @@ public partial class UIManager
         {
             m_atrRoot = [talk.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), talk.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
         });
-        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
+        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
         // The skip and log buttons belong to the talk, and show only with it.
         var buttons = talk.Group("TalkButtons").Cover();
         screen.m_goTalkButtons = buttons;
