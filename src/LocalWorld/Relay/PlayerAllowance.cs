@@ -8,12 +8,14 @@ sealed class PlayerAllowance
 {
     public const int MaxSockets = 4;
     public const int MaxPacketsPerSecond = 1000;
+    public const int MaxBytesPerSecond = 2 << 20;
 
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
     readonly Lock gate = new();
     DateTimeOffset windowStart = DateTimeOffset.MinValue;
     int packets;
+    long bytes;
 
     public int Sockets { get; private set; }
 
@@ -34,13 +36,16 @@ sealed class PlayerAllowance
         lock (gate) Sockets--;
     }
 
-    /// <summary>Counts a packet; false when the player has sent more than it may within the second.</summary>
-    public bool TryReceive(DateTimeOffset now)
+    /// <summary>Counts a packet; why not, when the player has sent more packets or bytes than it may within the second.</summary>
+    public string? TryReceive(DateTimeOffset now, int length)
     {
         lock (gate)
         {
-            if (now - windowStart >= Second || now < windowStart) (windowStart, packets) = (now, 0);
-            return ++packets <= MaxPacketsPerSecond;
+            if (now - windowStart >= Second || now < windowStart) (windowStart, packets, bytes) = (now, 0, 0);
+            bytes += length;
+            return ++packets > MaxPacketsPerSecond ? $"more than {MaxPacketsPerSecond} packets in a second"
+                : bytes > MaxBytesPerSecond ? $"more than {MaxBytesPerSecond >> 20} MB in a second"
+                : null;
         }
     }
 }

@@ -20,15 +20,14 @@ sealed class RelayConnection
     readonly RoomSession session;
     readonly PlayerAllowance allowance;
     readonly TimeProvider clock;
-    readonly Action<string> log;
     readonly TaskCompletionSource isReadDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
     long queuedBytes;
     int isCut;
     volatile bool isRefused;
 
-    public RelayConnection(WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock, Action<string> log)
+    public RelayConnection(WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock)
     {
-        (this.socket, this.service, this.allowance, this.clock, this.log) = (socket, service, allowance, clock, log);
+        (this.socket, this.service, this.allowance, this.clock) = (socket, service, allowance, clock);
         session = service.Open(userId, Enqueue);
     }
 
@@ -70,9 +69,9 @@ sealed class RelayConnection
         {
             while (await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token) is { } packet)
             {
-                if (!allowance.TryReceive(clock.GetUtcNow()))
+                if (allowance.TryReceive(clock.GetUtcNow(), packet.Length) is { } excess)
                 {
-                    await Refuse(buffer, $"more than {PlayerAllowance.MaxPacketsPerSecond} packets in a second");
+                    await Refuse(buffer, excess);
                     return;
                 }
 
@@ -92,7 +91,7 @@ sealed class RelayConnection
     /// </summary>
     async Task Refuse(byte[] buffer, string reason)
     {
-        log($"Closed a socket of user {session.UserId}: {reason}.");
+        service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}.");
         isRefused = true;
         queue.Writer.TryComplete();
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
@@ -112,7 +111,7 @@ sealed class RelayConnection
 
         if (!isRefused) return;
 
-        await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, "Too many packets.", stop.Token);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, "Too much sent.", stop.Token);
         await isReadDone.Task;
     }
 

@@ -13,6 +13,8 @@ namespace Greenvine.LocalWorld;
 public sealed class RoomRelay
 {
     static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(250);
+    const long TrimAfter = 16 << 20;
+    const long TrimInterval = 10_000;
 
     readonly ConcurrentDictionary<RelayConnection, long> connections = [];
     readonly ConcurrentDictionary<long, PlayerAllowance> allowances = [];
@@ -31,9 +33,41 @@ public sealed class RoomRelay
     {
         var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
-        var sweeper = new Timer(_ => service.Sweep(), null, SweepInterval, SweepInterval);
+        var sweeping = new Sweeper(service);
+        var sweeper = new Timer(_ => sweeping.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
+    }
+
+    /// <summary>
+    /// Frees the places whose time is up. Big packets and what dropped places kept are garbage as soon as they are passed on or given up,
+    /// but the runtime keeps the memory that they took for itself: after a good deal has come and gone, it is handed back.
+    /// </summary>
+    sealed class Sweeper(RoomService service)
+    {
+        readonly Lock gate = new();
+        long turnover;
+        long lastTrim = Environment.TickCount64;
+
+        public void Sweep()
+        {
+            // A tick that finds the last one still at work skips its turn.
+            if (!gate.TryEnter()) return;
+
+            try
+            {
+                service.Sweep();
+                var now = Environment.TickCount64;
+                if ((turnover += service.TakeTurnover()) < TrimAfter || now - lastTrim < TrimInterval) return;
+
+                (turnover, lastTrim) = (0, now);
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+            finally
+            {
+                gate.Exit();
+            }
+        }
     }
 
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
@@ -51,7 +85,7 @@ public sealed class RoomRelay
         var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance());
         if (!allowance.TryOpen())
         {
-            Console.Error.WriteLine($"Refused a socket of user {userId}: it has {PlayerAllowance.MaxSockets} open.");
+            service.Note(userId, $"Refused a socket of user {userId}: it has {PlayerAllowance.MaxSockets} open.");
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             await context.Response.WriteAsync($"One player may have {PlayerAllowance.MaxSockets} sockets open at once.");
             return;
@@ -73,7 +107,7 @@ public sealed class RoomRelay
         // From here the connection gives the place back, when it is cut.
         using (socket)
         {
-            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock, Console.Error.WriteLine);
+            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock);
             connections[connection] = userId;
             try
             {

@@ -19,7 +19,8 @@ static class RankingRewards
         {
             RANK_MIN = band.Min,
             RANK_MAX = band.Max,
-            BD_SCORE = board.ElementAtOrDefault(band.Max - 1)?.SCORE ?? board.LastOrDefault()?.SCORE ?? 0,
+            // The lowest score placed within the band; a band that nobody has reached yet asks for none.
+            BD_SCORE = board.Take(band.Max).Skip(band.Min - 1).LastOrDefault()?.SCORE ?? 0,
             REW = Gifts(Bands.Length - index),
         })];
     }

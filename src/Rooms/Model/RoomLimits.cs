@@ -13,8 +13,17 @@ public static class RoomLimits
     /// <summary>Rooms that one user has made and that still stand, also on the places of its dropped connections.</summary>
     public const int MaxRoomsPerPlayer = 8;
 
-    /// <summary>Of the calls that a dropped player has missed; past it, its place is given up.</summary>
+    /// <summary>Of the calls that the dropped places of one user have missed, together; past it, its oldest place is given up.</summary>
     public const int MaxMissedBytes = 8 << 20;
+
+    /// <summary>Of the calls that the dropped places of all users have missed; past it, the oldest place is given up.</summary>
+    public const int MaxHeldBytes = 64 << 20;
+
+    /// <summary>That one dropped place has missed; past it, the place is given up.</summary>
+    public const int MaxMissedNotices = 1024;
+
+    /// <summary>How often the faults of one player are logged at most.</summary>
+    public static readonly TimeSpan LogInterval = TimeSpan.FromSeconds(1);
 
     /// <summary>How long the master must have sent nothing before another member may take its role.</summary>
     public static readonly TimeSpan MasterSilence = TimeSpan.FromSeconds(5);

@@ -2,14 +2,20 @@ namespace Greenvine.Rooms;
 
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
 /// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
-sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator)
+/// <param name="held">What the places of dropped connections keep, over the whole service.</param>
+sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held)
 {
     const int MaxObjects = 16;
 
+    // Every member that is not private takes it: a room's own requests hold up no other room, and the service's work takes it room by room.
+    readonly Lock gate = new();
     readonly List<Seat> seats = [];
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
     int propertyCharacters;
+    volatile bool isListingStale;
+    volatile int seatCount;
+    volatile Look? look;
     int lastActor;
     int master;
 
@@ -17,73 +23,166 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     public string Version => version;
     public long Creator => creator;
     public bool IsVisible => options.IsVisible;
-    public bool IsEmpty => seats.Count == 0;
+    // What the service reads of every room, for the lobby and for the sweep, is read without the room's lock: a busy room holds up no
+    // lobby either.
+    public bool IsEmpty => seatCount == 0;
 
-    /// <summary>What the lobby shows of the room may have changed.</summary>
-    public bool IsListingStale { get; set; }
-    public RoomRefusal? Refusal => !options.IsOpen ? RoomRefusal.Closed : seats.Count >= options.MaxPlayers ? RoomRefusal.Full : null;
+    /// <summary>What the lobby shows of the room has changed since <see cref="Listing"/> last made it.</summary>
+    public bool IsListingStale => isListingStale;
+
+    public RoomRefusal? Refusal => !options.IsOpen ? RoomRefusal.Closed : seatCount >= options.MaxPlayers ? RoomRefusal.Full : null;
 
     /// <summary>Why this user may not come in; none when it may.</summary>
-    public RoomRefusal? RefusalFor(long userId, Func<long, long, bool> areFriends) => Refusal ?? ShutOutOf(userId, areFriends);
-
-    /// <summary>Whether the lobby lists the room to this user.</summary>
-    public bool IsShownTo(long userId, Func<long, long, bool> areFriends) => IsVisible && ShutOutOf(userId, areFriends) == null;
-
-    RoomRefusal? ShutOutOf(long userId, Func<long, long, bool> areFriends)
+    public RoomRefusal? RefusalFor(long userId, Func<long, long, bool> areFriends)
     {
-        if (rules.BanKey is { } ban && properties.TryGetValue(ban, out var banned) && UserIdsIn(banned).Contains(userId))
-            return RoomRefusal.ShutOut;
-        if (rules.FriendsOnlyKey is not { } friendsOnly || !properties.TryGetValue(friendsOnly, out var flag) || UserIdIn(flag) != 1)
-            return null;
-
-        var host = OwnerId() ?? creator;
-        return userId == host || areFriends(host, userId) ? null : RoomRefusal.FriendsOnly;
+        lock (gate) return Refusal ?? ShutOutOf(Keeping(), userId, areFriends);
     }
 
-    public RoomInfo Listing() => Describe(properties.Where(property => options.ListedKeys.Contains(property.Key)));
+    /// <summary>Whether the lobby lists the room to this user.</summary>
+    public bool IsShownTo(long userId, Func<long, long, bool> areFriends) => IsVisible && ShutOutOf(Shown().Door, userId, areFriends) == null;
 
+    static RoomRefusal? ShutOutOf(Door door, long userId, Func<long, long, bool> areFriends) =>
+        door.Banned.Contains(userId) ? RoomRefusal.ShutOut
+        : !door.IsFriendsOnly || userId == door.Host || areFriends(door.Host, userId) ? null
+        : RoomRefusal.FriendsOnly;
+
+    /// <summary>Who the room lets in, as its properties say now.</summary>
+    Door Keeping()
+    {
+        var banned = rules.BanKey is { } ban && properties.TryGetValue(ban, out var list) ? UserIdsIn(list).ToHashSet() : [];
+        var isFriendsOnly = rules.FriendsOnlyKey is { } friendsOnly && properties.TryGetValue(friendsOnly, out var flag) && UserIdIn(flag) == 1;
+        return new Door(banned, isFriendsOnly, OwnerId() ?? creator);
+    }
+
+    sealed record Door(HashSet<long> Banned, bool IsFriendsOnly, long Host);
+
+    sealed record Look(RoomInfo Info, Door Door);
+
+    /// <summary>What the lobby shows of the room.</summary>
+    public RoomInfo Listing() => Shown().Info;
+
+    /// <summary>What the lobby sees of the room: made afresh when the room is free, or as it was last made while the room is busy.</summary>
+    Look Shown()
+    {
+        var isFree = gate.TryEnter();
+        if (!isFree && look is { } last) return last;
+        if (!isFree) gate.Enter();
+
+        try
+        {
+            isListingStale = false;
+            return look = new Look(Describe(properties.Where(property => options.ListedKeys.Contains(property.Key))), Keeping());
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    /// <summary>Frees the places whose time is up, unless the room is busy: then it does so itself.</summary>
+    public void TryExpire(DateTimeOffset now)
+    {
+        if (!gate.TryEnter()) return;
+
+        try
+        {
+            Expire(now);
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
+    /// <summary>
+    /// Handles a packet of requests that concern this room alone, under the room's lock only; none when the session has left the room
+    /// meanwhile, for the service to handle.
+    /// </summary>
+    public (int Refused, string? First, bool ConcernsLobby)? Receive(RoomSession session, IRequest?[] requests, DateTimeOffset now)
+    {
+        lock (gate)
+        {
+            if (session.Room != this) return null;
+
+            session.LastHeard = now;
+            var wasStale = isListingStale;
+            Expire(now);
+            var (refused, first) = (0, (string?)null);
+            foreach (var request in requests)
+            {
+                // Calls that crossed with the sender's own leaving are no fault of its.
+                if (session.Room != this) break;
+                if (Handle(session, request!, now) is not { } reason) continue;
+
+                session.Tell(new Refused(reason));
+                (refused, first) = (refused + 1, first ?? reason);
+            }
+
+            foreach (var seat in seats) seat.Session?.Flush();
+            return (refused, first, (!wasStale && isListingStale && IsVisible) || seats.Count == 0);
+        }
+    }
+
+    /// <summary>Gives the player a place. A user has one place in a room: one that it had already, live or held, is given up.</summary>
     public void Admit(RoomSession session, string playerName, Arrival how)
     {
-        var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false));
-        seats.Add(seat);
-        IsListingStale = true;
-        Enter(seat, session, how);
+        lock (gate)
+        {
+            Expel(session.UserId);
+            var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
+            seats.Add(seat);
+            seatCount = seats.Count;
+            isListingStale = true;
+            Enter(seat, session, how);
+        }
     }
 
     public bool Readmit(RoomSession session, int actor)
     {
-        if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId) return false;
+        lock (gate)
+        {
+            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
 
-        // The client can notice a dead connection before the service does.
-        seat.Session?.Room = null;
-        Enter(seat, session, Arrival.Rejoin);
-        seat.TellMissed();
-        return true;
+            // The client can notice a dead connection before the service does.
+            seat.Session?.Room = null;
+            Enter(seat, session, Arrival.Rejoin);
+            seat.TellMissed();
+            return true;
+        }
     }
 
     public void Leave(RoomSession session)
     {
-        var seat = SeatOf(session);
-        session.Room = null;
-        Remove(seat);
+        lock (gate)
+        {
+            var seat = SeatOf(session);
+            session.Room = null;
+            Remove(seat);
+        }
     }
 
     public void Drop(RoomSession session, DateTimeOffset now)
     {
-        var seat = SeatOf(session);
-        seat.Vacate(now.AddMilliseconds(options.PlayerTtl));
-        TellOthers(seat, new PlayerChanged(seat.Player));
-        EnsureMaster();
+        lock (gate)
+        {
+            var seat = SeatOf(session);
+            seat.Vacate(now.AddMilliseconds(options.PlayerTtl));
+            TellOthers(seat, new PlayerChanged(seat.Player));
+            EnsureMaster();
+        }
     }
 
     public void Expire(DateTimeOffset now)
     {
-        for (var i = 0; i < seats.Count; i++)
+        lock (gate)
         {
-            if (seats[i] is { Session: null } seat && seat.KeptUntil <= now)
+            for (var i = 0; i < seats.Count; i++)
             {
-                Remove(seat);
-                i = -1;
+                if (seats[i] is var seat && seat.IsExpired(now))
+                {
+                    Remove(seat);
+                    i = -1;
+                }
             }
         }
     }
@@ -107,7 +206,10 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>The creator's properties, which <see cref="AreSound"/> has passed.</summary>
     public void Furnish(Dictionary<string, object> initial)
     {
-        foreach (var (key, value) in initial) Put(key, value);
+        lock (gate)
+        {
+            foreach (var (key, value) in initial) Put(key, value);
+        }
     }
 
     /// <summary>
@@ -116,6 +218,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// </summary>
     string? Publish(Seat writer, Dictionary<string, object> changes)
     {
+        // More keys than a room holds can never fit: refused whole, before any is looked at.
+        if (changes.Count > RoomLimits.MaxProperties) return $"A publication holds at most {RoomLimits.MaxProperties} properties.";
+
         var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
         var members = MemberListsAfter(writer, changes);
         string? refusal = null;
@@ -247,45 +352,48 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         if (properties.TryGetValue(key, out var old)) propertyCharacters -= Size(key, old);
         propertyCharacters += Size(key, value);
-        IsListingStale = true;
+        isListingStale = true;
         return properties[key] = value;
     }
 
     /// <summary>Why the request is refused: it is malformed, or the sender has no right to it; none when it is done.</summary>
     public string? Handle(RoomSession session, IRequest request, DateTimeOffset now)
     {
-        var sender = SeatOf(session);
-        var isMaster = sender.Actor == master;
-        switch (request)
+        lock (gate)
         {
-            case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
-                Relay(sender, call);
-                return null;
-            case PublishProperties { Properties: not null } publish:
-                return Publish(sender, publish.Properties);
-            case SetMaster(var actor) when SeatOf(actor)?.Session == null:
-                return "The new master is not in the room.";
-            case SetMaster(var actor) when isMaster || (actor == sender.Actor && IsMasterSilent(now)):
-                SwitchMaster(actor);
-                return null;
-            case SetMaster:
-                return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
-            case CreateObject(var id, { Length: <= RoomService.MaxNameLength } template) when isMaster && objects.Count < MaxObjects:
-                objects.Add(new ObjectCreated(id, template));
-                TellOthers(sender, objects[^1]);
-                return null;
-            case DestroyObject(var id) when isMaster:
-                objects.RemoveAll(made => made.Id == id);
-                TellOthers(sender, new ObjectDestroyed(id));
-                return null;
-            case CreateObject or DestroyObject:
-                return "Only the master makes and destroys the room's objects, and only so many.";
-            case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
-                return Expel(userId) ? null : "The player to remove is not in the room.";
-            case RemoveMember:
-                return "Only the room's owner removes another member.";
-            default:
-                return "The request is malformed.";
+            var sender = SeatOf(session);
+            var isMaster = sender.Actor == master;
+            switch (request)
+            {
+                case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
+                    Relay(sender, call);
+                    return null;
+                case PublishProperties { Properties: not null } publish:
+                    return Publish(sender, publish.Properties);
+                case SetMaster(var actor) when SeatOf(actor)?.Session == null:
+                    return "The new master is not in the room.";
+                case SetMaster(var actor) when isMaster || (actor == sender.Actor && IsMasterSilent(now)):
+                    SwitchMaster(actor);
+                    return null;
+                case SetMaster:
+                    return "Only the master hands its role on, and another member takes it only from a master that has gone silent.";
+                case CreateObject(var id, { Length: <= RoomService.MaxNameLength } template) when isMaster && objects.Count < MaxObjects:
+                    objects.Add(new ObjectCreated(id, template));
+                    TellOthers(sender, objects[^1]);
+                    return null;
+                case DestroyObject(var id) when isMaster:
+                    objects.RemoveAll(made => made.Id == id);
+                    TellOthers(sender, new ObjectDestroyed(id));
+                    return null;
+                case CreateObject or DestroyObject:
+                    return "Only the master makes and destroys the room's objects, and only so many.";
+                case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
+                    return Expel(userId) ? null : "The player to remove is not in the room.";
+                case RemoveMember:
+                    return "Only the room's owner removes another member.";
+                default:
+                    return "The request is malformed.";
+            }
         }
     }
 
@@ -331,7 +439,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Remove(Seat seat)
     {
         seats.Remove(seat);
-        IsListingStale = true;
+        seatCount = seats.Count;
+        seat.Release();
+        isListingStale = true;
         EnsureMaster();
         TellOthers(seat, new PlayerLeft(seat.Actor));
     }

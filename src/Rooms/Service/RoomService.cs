@@ -3,7 +3,11 @@ namespace Greenvine.Rooms;
 /// <summary>
 /// The rules of the lobby and its rooms, whatever carries the packets: the relay runs one, and so does an offline client.
 /// </summary>
-/// <remarks>Safe to call from any thread. A session's send delegate runs under the lock, so it must only queue.</remarks>
+/// <remarks>
+/// Safe to call from any thread. The lobby, joining and leaving go one at a time under the service's lock; what a member asks of its room
+/// takes only that room's lock, so that one room's work holds up no other. A session's send delegate runs under a lock, so it must only
+/// queue.
+/// </remarks>
 /// <param name="rules">Who may change which property; by default, everybody every one.</param>
 /// <param name="areFriends">Whether two users are friends, as the world knows them; by default nobody is.</param>
 public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null)
@@ -11,13 +15,17 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
     const int MaxPlayerTtl = 60_000;
+    const int MaxNoted = 1024;
 
     readonly Lock gate = new();
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
+    readonly HeldPlaces held = new(log);
+    readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     readonly Dictionary<(long, long), bool> friendships = [];
     int unnamedRooms;
+    long received;
 
     public RoomSession Open(long userId, Action<byte[]> send)
     {
@@ -28,8 +36,16 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     public void Receive(RoomSession session, byte[] packet)
     {
+        Interlocked.Add(ref received, packet.Length);
         var requests = Packet.Decode<IRequest?>(packet);
-        if (requests == null) log($"Dropped a packet of user {session.UserId} that could not be decoded.");
+        if (requests == null) Note(session.UserId, $"Dropped a packet of user {session.UserId} that could not be decoded.");
+        else if (session.Room is { } room && Array.TrueForAll(requests, IsWithinRoom)
+            && room.Receive(session, requests, time.GetUtcNow()) is var (refused, first, concernsLobby))
+        {
+            if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
+            if (concernsLobby) Sweep();
+            return;
+        }
 
         // Every frame of every client comes through here, so it makes no closures.
         lock (gate)
@@ -47,10 +63,35 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
                     (refused, first) = (refused + 1, refused == 0 ? reason : first);
                 }
 
-                if (refused > 0) log($"Refused {refused} requests of user {session.UserId}: {first}");
+                if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
             }
 
             End();
+        }
+    }
+
+    /// <summary>
+    /// Logs a line about what a player did wrong, at most one a second for each player, so that a flood of faults does not flood the log
+    /// too; the next line tells how many were left out.
+    /// </summary>
+    public void Note(long userId, string line)
+    {
+        var now = time.GetUtcNow();
+        lock (noted)
+        {
+            if (noted.TryGetValue(userId, out var last) && now >= last.At && now - last.At < RoomLimits.LogInterval)
+            {
+                noted[userId] = last with { LeftOut = last.LeftOut + 1 };
+                return;
+            }
+
+            if (noted.Count >= MaxNoted)
+            {
+                foreach (var (user, _) in noted.Where(entry => now - entry.Value.At >= RoomLimits.LogInterval).ToList()) noted.Remove(user);
+            }
+
+            noted[userId] = (now, 0);
+            log(last.LeftOut > 0 ? $"{line} ({last.LeftOut} more such lines of the user left out)" : line);
         }
     }
 
@@ -60,6 +101,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         sessions.Remove(session);
         session.Room?.Drop(session, time.GetUtcNow());
     });
+
+    /// <summary>
+    /// How many bytes have come and gone since the last time this was asked: the packets received and what the places of dropped
+    /// connections kept and have given back.
+    /// </summary>
+    public long TakeTurnover() => Interlocked.Exchange(ref received, 0) + held.TakeFreed();
 
     /// <summary>Frees the places whose time is up, as every other call also does.</summary>
     public void Sweep() => Change(null);
@@ -79,14 +126,18 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         // Friendships are asked afresh for each packet, and only once in it.
         friendships.Clear();
         var now = time.GetUtcNow();
-        foreach (var room in rooms) room.Expire(now);
+        foreach (var room in rooms) room.TryExpire(now);
     }
 
     void End()
     {
         UpdateLobby();
-        foreach (var session in sessions) session.Flush();
+        foreach (var session in sessions) session.Flush(unlessBusy: true);
     }
+
+    /// <summary>Whether the request concerns only the room that its sender is in, which handles it without the service's lock.</summary>
+    static bool IsWithinRoom(IRequest? request) =>
+        request is not (null or Hello or JoinLobby or LeaveLobby or JoinRoom or JoinRandomRoom or RejoinRoom or LeaveRoom);
 
     /// <summary>Why the request is refused; none when it is done.</summary>
     string? Handle(RoomSession session, IRequest? request)
@@ -174,7 +225,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId);
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held);
         room.Furnish(options.Properties);
         rooms.Add(room);
         return room;
@@ -189,7 +240,6 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     {
         var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
         rooms.RemoveAll(room => room.IsEmpty);
-        foreach (var room in rooms) room.IsListingStale = false;
         if (!isStale) return;
 
         foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));

@@ -5,6 +5,7 @@ public sealed class RoomSession
 {
     readonly List<INotice> pending = [];
     readonly Action<byte[]> send;
+    HostedRoom? room;
 
     internal RoomSession(long userId, Action<byte[]> send) => (UserId, this.send) = (userId, send);
 
@@ -13,18 +14,39 @@ public sealed class RoomSession
     /// <summary>None until the client has said hello.</summary>
     internal string? Version { get; set; }
     internal bool IsInLobby { get; set; }
-    internal HostedRoom? Room { get; set; }
+    internal HostedRoom? Room
+    {
+        get => Volatile.Read(ref room);
+        set => Volatile.Write(ref room, value);
+    }
 
     /// <summary>When the service last had a packet of this client.</summary>
     internal DateTimeOffset LastHeard { get; set; }
 
-    internal void Tell(INotice notice) => pending.Add(notice);
-
-    internal void Flush()
+    // Its room and the service may both tell it something, each under its own lock.
+    internal void Tell(INotice notice)
     {
-        if (pending.Count == 0) return;
+        lock (pending) pending.Add(notice);
+    }
 
-        send(Packet.Encode(pending));
-        pending.Clear();
+    /// <param name="unlessBusy">
+    /// Leaves it to whoever is sending its queue already: that one sends all that was told before, since telling waits for it.
+    /// </param>
+    internal void Flush(bool unlessBusy = false)
+    {
+        if (unlessBusy && !Monitor.TryEnter(pending)) return;
+        if (!unlessBusy) Monitor.Enter(pending);
+
+        try
+        {
+            if (pending.Count == 0) return;
+
+            send(Packet.Encode(pending));
+            pending.Clear();
+        }
+        finally
+        {
+            Monitor.Exit(pending);
+        }
     }
 }

@@ -138,3 +138,20 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         Assert.Equal(tab, QuestListWindow.ChooseStartTab());
     }
 }
+
+public sealed class MissionBarTests : QuestNetScreenTest
+{
+    /// <summary>A mission that gives nothing but its title says so in its reward box, which is otherwise left to the rewards.</summary>
+    [Fact]
+    public void A_reward_box_with_nothing_in_it_says_so()
+    {
+        var bar = Show<MissionBar>((ui, row) => MissionBar.Build(ui, row));
+        bar.Init(new DailyMissionInfo.Info { NAME = "湖畔之友", BDR = 1, RWD_ITM = [], RWD_WTH = [] });
+        Settle();
+        Assert.True(bar.m_goNoReward!.IsActiveInHierarchy);
+
+        bar.Init(new DailyMissionInfo.Info { NAME = "今天也來學院", BDR = 1, RWD_ITM = [], RWD_WTH = [new() { DF = (int)EWealthKind.eETHER, CNT = 500 }] });
+        Settle();
+        Assert.False(bar.m_goNoReward.IsActiveInHierarchy);
+    }
+}

@@ -180,6 +180,38 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_friends_only_room_is_listed_and_open_to_the_owners_friend_alone_and_a_kicked_member_that_stays_put_loses_its_place()
+    {
+        var (owner, friend, stranger) = (Enter(Save.Late), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
+        var (ownerId, friendId) = (owner.Stored.Id, friend.Stored.Id);
+        Playtest.World.Change(world =>
+        {
+            var graph = world.State<SocialGraph>();
+            graph.Ask(ownerId, friendId);
+            graph.Accept(friendId, ownerId);
+        });
+
+        // The stranger's client takes the owner for a friend: only the relay keeps the room from it.
+        foreach (var player in new[] { friend, stranger })
+            player.InGame(() => (GameStateManager.Instance.sFriend ??= new FriendList()).FRND = [new() { UID = ownerId }]);
+        CreateRoom(OpenLobby(owner));
+        var room = owner.InGame(() => RealtimeView_MultiPlay.Room!.Name);
+        OpenLobby(stranger).Seconds(5.5f).Tap("Update").Seconds(1);
+        Assert.False(stranger.CanTap("Enter"));
+        stranger.InGame(() => RoomClient.Instance.JoinRoom(room));
+        JoinListedRoom(OpenLobby(friend), owner);
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the friend in the room").Seconds(2);
+        Assert.False(stranger.InGame(() => RoomClient.Instance.IsInRoom));
+
+        // A kicked client that runs no more frames does not keep its place.
+        friend.IsStalled = true;
+        owner.Tap("Members").Tap("ForceKick").Sees("このユーザーを退室させますか？").Tap("確定");
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 1, "the kicked friend to go", 30);
+        friend.IsStalled = false;
+        friend.Sees("ルーム作成", 60);
+    }
+
+    [Fact]
     public void A_member_that_names_itself_the_owner_neither_kicks_another_nor_takes_the_room()
     {
         var (owner, member, hostile) = (Enter(Save.Late), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());

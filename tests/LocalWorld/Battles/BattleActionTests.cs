@@ -36,12 +36,13 @@ public sealed class BattleActionTests : WorldTest
         var ether = Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
 
         owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
-        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(1));
+        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
         guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId });
         owner.Refused(Finish(Pack, kills: [1, 1, 3]));
         Assert.Equal(ether, Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER]);
 
-        Host.Clock.Advance(TimeSpan.FromSeconds(1));
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(28, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
         Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
     }

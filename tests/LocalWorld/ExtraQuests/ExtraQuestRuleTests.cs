@@ -62,9 +62,10 @@ public sealed class ExtraQuestRuleTests : WorldTest
 
         // The clear is told as the target falls, while its battle is still open.
         var (spot, foes) = Meet(owner);
-        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(1));
+        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
         guest.Refused(clear);
-        Host.Clock.Advance(TimeSpan.FromSeconds(1));
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
         var ether = Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER];
         guest.Ask(clear);
         owner.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });

@@ -5,8 +5,6 @@ namespace Greenvine.LocalWorld.Tests;
 
 public sealed class HostileMemberTests : RelayTest
 {
-    static CancellationToken Stop => TestContext.Current.CancellationToken;
-
     [Fact]
     public async Task Rubbish_and_requests_without_the_right_change_nothing()
     {
@@ -49,7 +47,7 @@ public sealed class HostileMemberTests : RelayTest
         for (var i = 0; i < 300 && !a.Client.GetPlayer(2)!.IsInactive; i++)
         {
             a.View.Call(nameof(Probe.Hear), CallTarget.Others, new byte[500_000]);
-            Frames(1);
+            Pass(250);
         }
 
         Assert.True(a.Client.GetPlayer(2)!.IsInactive);
@@ -182,6 +180,7 @@ public sealed class HostileMemberTests : RelayTest
         {
             var batch = Enumerable.Range(part * 100, 100).ToDictionary(i => $"k{i}", object (i) => i % 2 == 0 ? big : i);
             await Send(socket, Packet.Encode<IRequest>([new PublishProperties(batch), new PublishProperties(new() { [new string('k', 65)] = 1 })]));
+            Pass(1000);
         }
 
         var a = Connect();
@@ -197,22 +196,4 @@ public sealed class HostileMemberTests : RelayTest
     static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
     static string Area => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eAreaID);
     static string Slot(int actor) => GameDefine.GetRoomIndexHashKey(actor);
-
-    async Task<WebSocket> Open(WorldClient? account = null)
-    {
-        var socket = new ClientWebSocket();
-        socket.Options.SetRequestHeader("Cookie", (account ?? SignIn()).Cookie);
-        await socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop);
-        return socket;
-    }
-
-    /// <summary>Sends a packet and reads up to its receipt; gives what the relay answered.</summary>
-    static async Task<List<INotice>> Send(WebSocket socket, byte[] packet)
-    {
-        await socket.SendPacket(packet, Stop);
-        var notices = new List<INotice>();
-        while (await socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop) is { Length: > 0 } answer)
-            notices.AddRange(Packet.Decode<INotice>(answer) ?? []);
-        return notices;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -84,6 +85,27 @@ public abstract class RelayTest : IDisposable
     {
         clock.Now += TimeSpan.FromMilliseconds(milliseconds);
         Frames(1, only);
+    }
+
+    protected static CancellationToken Stop => TestContext.Current.CancellationToken;
+
+    /// <summary>A raw socket of the account, or of a new one, which says and reads only what a test sends.</summary>
+    protected async Task<WebSocket> Open(WorldClient? account = null)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Cookie", (account ?? SignIn()).Cookie);
+        await socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop);
+        return socket;
+    }
+
+    /// <summary>Sends a packet and reads up to its receipt; gives what the relay answered.</summary>
+    protected static async Task<List<INotice>> Send(WebSocket socket, byte[] packet)
+    {
+        await socket.SendPacket(packet, Stop);
+        var notices = new List<INotice>();
+        while (await socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop) is { Length: > 0 } answer)
+            notices.AddRange(Packet.Decode<INotice>(answer) ?? []);
+        return notices;
     }
 
     Member Settled(Member member)

@@ -82,6 +82,12 @@ public sealed class SocialTests : WorldTest
         var thresholds = client.Ask(new APIHomeRankingScoreRewardShow { TYPE = 1, Cycle = 9 }).API!.REW_SCORE!;
         Assert.Equal(thresholds.Select(entry => entry.SCORE).Order(), thresholds.Select(entry => entry.SCORE));
         Assert.Empty(client.Ask(new APIHomeRankingTopRewardShow { TYPE = 4, Cycle = 1 }).API!.REW!);
+
+        // Each band's border is the lowest score placed within it; one that the board does not reach has none.
+        var board = client.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 9 }).API!.LIST!;
+        var bands = client.Ask(new APIHomeRankingTopRewardShow { TYPE = 1, Cycle = 9 }).API!.REW!;
+        Assert.InRange(board.Length, 4, 10);
+        Assert.Equal([board[0].SCORE, board[2].SCORE, board[^1].SCORE, 0L], bands.Select(band => band.BD_SCORE));
         Assert.Equal("沒有這一期的排行榜。", client.Refused(new APIHomeRankingTopShow { TYPE = 2, Cycle = 4 }));
 
         var friends = client.Ask(new APIHomeRankingFriendShow { TYPE = 1, Cycle = 9 }).API!;

@@ -56,6 +56,10 @@ public partial class MissionBar : Component
     public MissionDifficultyMarkList m_scrDifficultyMark;
     public ItemBarList m_scrItemBarList;
     public SceneObject? m_goAchieveIcon;
+
+    /// <summary>Shown in the reward box when the mission gives nothing there.</summary>
+    public SceneObject? m_goNoReward;
+
     public SceneObject m_trDetailRoot;
 
     public void Init(DailyMissionInfo.Info mission)
@@ -76,6 +80,7 @@ public partial class MissionBar : Component
             m_goAchieveIcon.SetActive(mission.NOW == mission.BDR);
 
         m_scrItemBarList.MakeObject(mission.RWD_ITM, mission.RWD_WTH);
+        ShowNoReward();
         foreach (var cell in m_scrItemBarList.UsedItems)
         {
             cell.SetEnableSelect(true);
@@ -105,6 +110,7 @@ public partial class MissionBar : Component
         if (m_goAchieveIcon != null)
             m_goAchieveIcon.SetActive(mission.IsAchieve());
         m_scrItemBarList.MakeObject(mission.RWD_ITM, mission.RWD_WTH);
+        ShowNoReward();
         foreach (var cell in m_scrItemBarList.UsedItems)
             cell.InitSelectEvent(null);
         Show(daily: false);
@@ -115,6 +121,13 @@ public partial class MissionBar : Component
         mission.IsAchieve() ? 1
         : mission.BDR < 1 ? mission.CMP / 100f
         : Math.Clamp(mission.CNT / (float)mission.BDR, 0, 1);
+
+    // A mission that pays nothing but its title says so, rather than leaving its reward box empty.
+    void ShowNoReward()
+    {
+        if (m_goNoReward != null)
+            m_goNoReward.SetActive(!m_scrItemBarList.UsedItems.Any());
+    }
 
     void Show(bool daily)
     {

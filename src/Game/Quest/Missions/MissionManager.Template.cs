@@ -85,6 +85,7 @@ public partial class MissionBar
         var cells = rewards.Grid(ItemBar.Side + 8, ItemBar.Side, columns: 3, gap: 4).Wide().Height(ItemBar.Side).Named("Rewards");
         bar.m_scrItemBarList = cells.Object.Add<ItemBarList>();
         bar.m_scrItemBarList.m_trRoot = cells;
+        bar.m_goNoReward = rewards.Text(Style.Caption, "無").Named("NoReward").At(Pivot.Center, 0, -10).Hidden();
         bar.m_goAchieveIcon = card.Badge("達成").At(Pivot.TopRight, -8, -8).Hidden();
         bar.m_trDetailRoot = row.Object.Root;
     }

@@ -166,14 +166,26 @@ public class TutorialButton : Widget_ClickButton
     }
 }
 
-/// <summary>The arrow that points at a singled-out button, turned so that it points from the screen's centre toward it.</summary>
+/// <summary>The arrow that points at a tutorial's button, from the side toward the screen's centre where it covers no other button.</summary>
 public class TutorialArrow : Component
 {
+    const float PointerDistance = 92;
+    const float PointerSide = 76;
+
+    // Other buttons come and go, such as a battle's skill buttons, so the side is chosen again now and then.
+    const float ChoiceSeconds = 0.5f;
+
     bool m_bMask;
+    float m_fAngle;
+    float m_fChoiceTime;
+    bool m_bAcross;
+
+    /// <summary>The direction it points, in degrees about the view axis, from the pointer toward its parent.</summary>
+    public float Angle => m_fAngle;
 
     public void SetLayer(bool mask) => m_bMask = mask;
 
-    protected override void OnCreate() => Turn();
+    protected override void OnCreate() => Turn(choose: true);
 
     protected override void OnFirstFrame()
     {
@@ -181,32 +193,60 @@ public class TutorialArrow : Component
             Owner.SetLayerBelow(TutorialManager.MaskLayer);
     }
 
-    protected override void OnUpdate() => Turn();
-
-    const float PointerDistance = 92;
+    protected override void OnUpdate()
+    {
+        m_fChoiceTime += Clock.Delta;
+        var choose = m_fChoiceTime >= ChoiceSeconds;
+        if (choose)
+            m_fChoiceTime = 0;
+        Turn(choose);
+    }
 
     /// <summary>
-    /// Puts the pointer on the side of the screen's centre and points it at its parent along the nearer axis, which reads
-    /// more clearly than a slanted arrow.
+    /// Puts the pointer beside its parent on the side toward the screen's centre, along the nearer axis unless a button lies there and
+    /// not along the other, and points it straight at the parent, which reads more clearly than a slanted arrow.
     /// </summary>
-    void Turn()
+    void Turn(bool choose)
     {
         var position = Owner.Position with { Z = 0 };
         if (position.LengthSquared() < 1e-6f || Owner.Children.Count == 0)
             return;
         var d = Vector3.Normalize(position);
-        var angle = MathF.Acos(Math.Clamp(d.Y, -1, 1)) * 180 / MathF.PI * (d.X > 0 ? -1 : 1);
+        var along = new Vector3(-MathF.Sign(d.X) * PointerDistance, 0, 0);
+        var up = new Vector3(0, -MathF.Sign(d.Y) * PointerDistance, 0);
+        var (near, far) = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (along, up) : (up, along);
+        if (choose)
+            m_bAcross = CoversAButton(near) && !CoversAButton(far);
+
+        var offset = m_bAcross ? far : near;
         Owner.Euler = Vector3.Zero;
-        m_fAngle = angle;
         var pointer = Owner.Children[0];
-        pointer.LocalPosition = -d * PointerDistance;
+        pointer.LocalPosition = offset;
+        m_fAngle = MathF.Atan2(offset.X, -offset.Y) * 180 / MathF.PI;
         var sprite = pointer.GetBelow<Sprite>();
         if (sprite != null)
-            sprite.SpriteName = MathF.Abs(d.X) > MathF.Abs(d.Y) ? d.X > 0 ? Glyph.Right : Glyph.Left : d.Y > 0 ? Glyph.Up : Glyph.Down;
+            sprite.SpriteName = offset.X < 0 ? Glyph.Right : offset.X > 0 ? Glyph.Left : offset.Y < 0 ? Glyph.Up : Glyph.Down;
     }
 
-    float m_fAngle;
+    /// <summary>Whether the pointer at an offset from the parent lies over a button other than the one it points at.</summary>
+    bool CoversAButton(Vector3 offset)
+    {
+        var root = Owner.GetAbove<UiRoot>();
+        var target = Owner.Parent;
+        if (root == null || target == null)
+            return false;
 
-    /// <summary>The direction it points, in degrees about the view axis, from the screen's centre toward its parent.</summary>
-    public float Angle => m_fAngle;
+        var centre = Vector3.Transform(offset, Spaces.Between(Owner, root.Owner)).XY();
+        var pointer = Box.Around(centre, new Vector2(PointerSide));
+        foreach (var button in root.Owner.GetAllBelow<Button>())
+        {
+            if (!button.IsActiveAndEnabled || button.Owner == target || button.Owner.IsBelow(target) || target.IsBelow(button.Owner))
+                continue;
+            var widget = button.Owner.Get<Widget>();
+            if (widget != null && widget.IsVisible && widget.BoxIn(root.Owner).Overlaps(pointer))
+                return true;
+        }
+
+        return false;
+    }
 }

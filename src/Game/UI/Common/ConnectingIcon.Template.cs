@@ -6,7 +6,9 @@ public partial class ConnectingIcon
     static void Build(Layout<ConnectingIcon> ui, ConnectingIcon icon)
     {
         icon.goCollision = ui.InTier(Tier.Indicator).Blocker();
-        var mark = ui.Group("Mark").Size(88).At(Pivot.BottomRight, 44, 28);
+        // Where it shows is chosen each time it appears.
+        var mark = ui.Group("Mark").Size(88).At(Pivot.Center);
+        icon.goMark = mark;
         mark.Icon("round_plate", 88);
         mark.Icon("wreath", 72).Spinning(2.4f);
         mark.Icon(Glyph.Flask, 34).Pulsing();

@@ -14,6 +14,10 @@ public class ExqRoomMemberListItem : Component
     public Grid m_goFriendMenu;
     public SceneObject m_goOwnerTransfer;
     public SceneObject m_goFriendOrder;
+
+    /// <summary>Takes back a request that the player has sent, in the place of sending it again.</summary>
+    public SceneObject m_goFriendCancel;
+
     public SceneObject m_goForceKick;
     [Transient] PartyMember? m_vPartyData;
     [Transient] FriendDetail? m_vFriendData;
@@ -52,7 +56,8 @@ public class ExqRoomMemberListItem : Component
         var owner = RealtimeView_MultiPlay.Room is { isOwner: true };
         m_goOwnerTransfer.SetActive(owner);
         m_goForceKick.SetActive(owner);
-        m_goFriendOrder.SetActive(relation != EFriendState.eFRIEND);
+        m_goFriendOrder.SetActive(relation is not (EFriendState.eFRIEND or EFriendState.eREQUESTED));
+        m_goFriendCancel.SetActive(relation == EFriendState.eREQUESTED);
         m_goFriendMenu.Reposition();
     }
 }

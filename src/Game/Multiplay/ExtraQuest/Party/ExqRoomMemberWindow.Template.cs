@@ -40,6 +40,8 @@ public partial class ExqRoomMemberWindow
         item.m_goFriendMenu = menu.Part;
         menu.Button("プロフィール", Style.Neutral).Small().Width(150).Named("Detail").OnTap(window.OnDetail, item);
         item.m_goFriendOrder = menu.Button("フレンド申請", Style.Decide).Small().Width(150).Named("FriendRequest").OnTap(window.OnRequest, item);
+        item.m_goFriendCancel = menu.Button("申請取消", Style.Neutral).Small().Width(150).Named("FriendRequestCancel")
+            .OnTap(window.OnRequestCancel, item);
         item.m_goOwnerTransfer = menu.Button("オーナー移譲", Style.Neutral).Small().Width(150).Named("ChangeOwner").OnTap(window.OnChangeOwner, item);
         item.m_goForceKick = menu.Button("退室させる", Style.Neutral).Small().Width(150).Named("ForceKick").OnTap(window.OnForceKick, item);
     }

@@ -1,0 +1,34 @@
+namespace Greenvine.Game.Tests.UI;
+
+/// <summary>A tutorial's arrow points at its button from the side toward the screen's centre, and never lies over another button.</summary>
+public sealed class TutorialArrowTests : ScreenTest
+{
+    [Theory]
+    // A skill in a row at the screen's foot, with its neighbour where a sideways arrow would be: the arrow stands above it.
+    [InlineData(-560, -290, true, 0, 1)]
+    // The same skill alone: the nearer axis is free, and the arrow stands to its right.
+    [InlineData(-560, -290, false, 1, 0)]
+    // A button in the right column: the arrow stands to its left.
+    [InlineData(580, 60, false, -1, 0)]
+    public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, bool neighbour, int sideX, int sideY)
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Button("skill", Style.Neutral).Named("Target").Size(64).At(Pivot.Center, x, y);
+            if (neighbour)
+                ui.Button("heal", Style.Neutral).Named("Neighbour").Size(64).At(Pivot.Center, x + 76, y);
+        });
+        var target = Root.FindBelow("Target")!;
+        target.AddChild(BuiltIn.Require<SceneObject>(TutorialButton.ArrowPath)).Add<TutorialArrow>();
+        Seconds(1);
+
+        var pointer = Root.FindBelow("Pointer")!.GetBelow<Sprite>()!;
+        var box = pointer.BoxIn(Root);
+        var offset = box.Center - new Vector2(x, y);
+        // It bobs a little along its axis.
+        Assert.Equal(new Vector2(sideX, sideY), new Vector2(MathF.Round(offset.X / 80), MathF.Round(offset.Y / 80)));
+        Assert.Equal(sideX != 0 ? (sideX > 0 ? Glyph.Left : Glyph.Right) : Glyph.Down, pointer.SpriteName);
+        foreach (var button in Root.GetAllBelow<Button>().Where(button => button.Owner != target))
+            Assert.False(button.Owner.Get<Widget>()!.BoxIn(Root).Overlaps(box), $"The arrow lies over {button.Owner.Name}.");
+    }
+}

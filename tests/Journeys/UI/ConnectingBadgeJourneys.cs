@@ -1,0 +1,44 @@
+namespace Greenvine.Journeys;
+
+/// <summary>The badge that shows while a request is answered lies over no button, on the hub, the field and in a battle.</summary>
+public sealed class ConnectingBadgeJourneys : Journey
+{
+    [Fact]
+    public void The_connecting_badge_covers_no_button_of_the_hub_the_field_or_a_battle()
+    {
+        var player = Enter();
+        List<string> faults = [.. Covered(player, "the hub")];
+        player.OpenMenu("選單").Seconds(1);
+        faults.AddRange(Covered(player, "the hub's menu"));
+        player.Back().Seconds(1);
+
+        player.Travel(3);
+        faults.AddRange(Covered(player, "the field"));
+        var enemy = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First().DF);
+        Battles.Meet(player, enemy).Sees("行動順");
+        player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go").Seconds(1);
+        faults.AddRange(Covered(player, "a battle"));
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Shows the badge as a request does, and names the buttons that it lies over, and what the layout check finds.</summary>
+    static IEnumerable<string> Covered(Player player, string where)
+    {
+        player.InGame(() => ConnectingIcon.DispRequest("加   載   中")).Frames(2);
+        var covered = player.InGame(() =>
+        {
+            var mark = ConnectingIcon.Instance.goMark!;
+            var badge = mark.GetAllBelow<Widget>().Where(part => part.IsVisible).Aggregate(Box.Empty, (box, part) => box.Join(OnScreen.RectOf(part)));
+            return OnScreen.Tappables()
+                // The badge's own shield keeps every tap from the screen while it shows, so what it covers is what a tap would reach without it.
+                .Where(thing => !thing.Target.IsBelow(ConnectingIcon.Instance.Owner) && thing.Target.Get<Button>() != null
+                    && thing.ScreenRect.Width < Display.Width * 0.9f)
+                .Where(thing => ((Box)thing.ScreenRect).Intersect(badge).HasArea)
+                .Select(thing => thing.Target.Name).ToArray();
+        });
+        var layout = player.Layout().Where(fault => fault.Contains("ConnectingIcon")).ToArray();
+        player.Seconds(1);
+        return covered.Select(button => $"On {where} the badge lies over {button}.").Concat(layout.Select(fault => $"On {where}: {fault}"));
+    }
+}
