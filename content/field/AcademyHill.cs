@@ -70,7 +70,7 @@ static class AcademyHill
     // The first four gathering rows are the guided lesson's spots 1 to 4; the second is the one that teaches quality.
     static void Rows(SpawnList list)
     {
-        list.Signboard("學院後山\n採集的練習場\n靠近發光處就能採集", Game_Spawner_Kanban.eKanbanType.Kanban_102, 3, -7.5f);
+        list.Signboard("學園後山\n採集的練習場\n靠近發光處就能採集", Game_Spawner_Kanban.eKanbanType.Kanban_102, 3, -7.5f);
         list.Gathering(eSpawnItemKind.Grass, -2.5f, -1.5f);
         list.Gathering(eSpawnItemKind.Grass, 3, 0.5f);
         list.Gathering(eSpawnItemKind.Flower, -3.5f, 2.5f);

@@ -21,7 +21,7 @@ static class TitleArt
         [
             Shot(o, Read(o, "Opening_Seed"), "很久以前，一顆發光的種子落在山谷裡。", new(190, 60), 1, 1.18f),
             Shot(o, Read(o, "Opening_Book"), "它在一本舊書裡發了芽，把草木的祕密寫滿每一頁。", new(0, 40), 1.22f, 1.02f),
-            Shot(o, Read(o, "Opening_Cauldron"), "人們照著書頁採集、調合，把這門手藝叫做鍊金術。", new(0, 60), 1, 1.16f),
+            Shot(o, Read(o, "Opening_Cauldron"), "人們照著書頁採集、調合，把這門手藝一代代傳了下來。", new(0, 60), 1, 1.16f),
             Shot(o, Poster(o), "今天，老樹下的書屋迎來了一位新的學徒。", new(520, -220), 1.5f, 1),
         ],
     }));

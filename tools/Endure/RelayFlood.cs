@@ -3,7 +3,10 @@ using Greenvine.Rooms;
 
 namespace Greenvine.Endure;
 
-/// <summary>What one hostile player sends the relay to exhaust it, frame by frame as the room client would, over sockets of its own.</summary>
+/// <summary>
+/// What one hostile player sends the relay to exhaust it, frame by frame as the room client would, over sockets of its own: rooms full of
+/// long properties, publications far past what a room holds, and a burst of packets.
+/// </summary>
 static class RelayFlood
 {
     const int Sockets = 80;
@@ -12,6 +15,8 @@ static class RelayFlood
     const int ValueLength = 8192;
     const int PerPacket = 100;
     const int Burst = 1500;
+    const int HugePublication = 60_000;
+    static readonly TimeSpan PublishingTime = TimeSpan.FromSeconds(3);
 
     static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
 
@@ -32,6 +37,8 @@ static class RelayFlood
             foreach (var socket in sockets) socket.Abort();
             await Task.Delay(500);
         }
+
+        refused += await Publish(address, cookie, seed);
 
         if (await Open(address, cookie) is { } fast)
         {
@@ -55,6 +62,38 @@ static class RelayFlood
         }
 
         return (opened, refused, [.. rooms]);
+    }
+
+    /// <summary>
+    /// Publications far past what a room holds, from every socket that the player may have, each in a room of its own and as fast as it
+    /// can for a while; gives how many sockets the relay closed for sending too much.
+    /// </summary>
+    static async Task<int> Publish(Uri address, string cookie, int seed)
+    {
+        var huge = Packet.Encode<IRequest>([new PublishProperties(Enumerable.Range(0, HugePublication).ToDictionary(i => $"k{i}", object (i) => i))]);
+        var end = DateTime.UtcNow + PublishingTime;
+        var closed = await Task.WhenAll(Enumerable.Range(0, 4).Select(async i =>
+        {
+            if (await Open(address, cookie) is not { } socket) return 0;
+
+            using (socket)
+            {
+                try
+                {
+                    await Send(socket, [new Hello("flood"), new JoinRoom($"publish{seed}-{i}", "", new RoomOptions())]);
+                    while (DateTime.UtcNow < end && socket.State == WebSocketState.Open) await socket.SendPacket(huge, Patience);
+                    while (await socket.ReceivePacket(new byte[16 << 10], Packet.MaxBytes, Patience) != null)
+                    {
+                    }
+                }
+                catch (Exception lost) when (SocketPackets.IsLoss(lost))
+                {
+                }
+
+                return socket.CloseStatus == WebSocketCloseStatus.PolicyViolation ? 1 : 0;
+            }
+        }));
+        return closed.Sum();
     }
 
     /// <summary>Takes the rooms down again, as their maker may: it goes back to its place in each and leaves it for good.</summary>

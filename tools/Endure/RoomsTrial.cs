@@ -9,8 +9,8 @@ namespace Greenvine.Endure;
 /// <summary>
 /// Three players in a room of the field, whose members and master leave, are killed, stall and come back while the others play on; a
 /// member that forges messages, which may neither spend another's currency, remove another, nor speak as another; a member that names
-/// itself the owner or the master, which may neither own, lead nor take the room's object; and one that floods the relay, which may not
-/// swell the world's memory nor stop the others' rooms.
+/// itself the owner or the master, which may neither own, lead, take the room's object, kick, shut out nor strike another off the room's
+/// lists; and one that floods the relay, which may not swell the world's memory nor stop the others' rooms.
 /// </summary>
 sealed class RoomsTrial : Trial
 {
@@ -195,7 +195,14 @@ sealed class RoomsTrial : Trial
             var room = Room!;
             room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, GameStateManager.Instance.iUserID.ToString());
             foreach (var player in RoomClient.Instance.Players) room.Properties[GameDefine.GetRoomIndexHashKey(player.ID)] = 3;
+
+            // It shuts the others out, lists them as retired, lists itself alone as the room's member, and kicks them.
+            var others = RoomClient.Instance.Players.Where(player => player.ID != PlayerID).Select(player => player.UserId).ToArray();
+            room.SetCustomProperties(ERealtimeHashKey.eExqNGUserIDList, "," + string.Join(",", others));
+            room.SetCustomProperties(ERealtimeHashKey.eExqRetireUserIDList, string.Join(",", others));
+            room.SetCustomProperties(ERealtimeHashKey.eUserIDList, $"{GameStateManager.Instance.iUserID},");
             RoomClient.Instance.PublishProperties();
+            foreach (var user in others) RoomClient.Instance.RemoveMember(user);
             RoomClient.Instance.SetMaster(PlayerID);
         });
         forger.Frames(4);
@@ -212,6 +219,8 @@ sealed class RoomsTrial : Trial
                 continue;
 
             var after = Rights(other);
+            if (before[i].Room != "" && after.Room == "")
+                throw new Broken($"{forger.Profile} took {other.Profile}'s place in the room, as only an owner may.");
             if (after.Room != before[i].Room) continue;
 
             compared++;
@@ -223,18 +232,25 @@ sealed class RoomsTrial : Trial
             // Actor numbers are a room's own: one of another room says nothing of the forger.
             if (after.Room == forgerRoom && after.Master == forgerActor && after.Present.Contains(before[i].Master))
                 throw new Broken($"{forger.Profile} took the master role from a master that is still in {other.Profile}'s room.");
+            if (after.Shut != before[i].Shut || after.Retired != before[i].Retired)
+                throw new Broken($"{forger.Profile} changed whom {other.Profile}'s room shuts out or counts as retired:\n  before {before[i].Shut} / {before[i].Retired}\n  after  {after.Shut} / {after.Retired}");
+            if (before[i].IsListed && !after.IsListed)
+                throw new Broken($"{forger.Profile} took {other.Profile} off its room's member list.");
         }
 
         return compared == 0 ? " (nobody settled beside it)" : "";
     }
 
-    static (string Room, bool HasObject, string Owner, string[] Slots, int Master, int[] Present) Rights(Player player) => player.InGame(() =>
+    static (string Room, bool HasObject, string Owner, string[] Slots, int Master, int[] Present, string Shut, string Retired, bool IsListed)
+        Rights(Player player) => player.InGame(() =>
     {
         var client = RoomClient.Instance;
         var room = client.Room;
         var slots = client.Players.Select(each => $"{each.ID}:{RoomIndexOf(each.ID)}").ToArray();
         return (room?.Name ?? "", IsEnabled, room?.GetText(ERealtimeHashKey.eExqOwnerUserID) ?? "", slots, client.MasterActor,
-            client.Players.Where(each => !each.IsInactive).Select(each => each.ID).ToArray());
+            client.Players.Where(each => !each.IsInactive).Select(each => each.ID).ToArray(),
+            room?.GetText(ERealtimeHashKey.eExqNGUserIDList) ?? "", room?.GetText(ERealtimeHashKey.eExqRetireUserIDList) ?? "",
+            room?.GetCustomPropertiesIdList(ERealtimeHashKey.eUserIDList).Contains(GameStateManager.Instance.iUserID.ToString()) ?? false);
     });
 
     /// <summary>

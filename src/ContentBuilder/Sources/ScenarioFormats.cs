@@ -6,7 +6,7 @@ namespace Greenvine.ContentBuilder;
 
 /// <summary>
 /// Scenario scripts and tutorial command lists: each a list of rows, a row being its kind's name followed by its parameters,
-/// as in <c>- [eCHARA_TALK, 2001, 艾薇院長, 歡迎來到學院。]</c>.
+/// as in <c>- [eCHARA_TALK, 2001, 艾薇院長, 歡迎來到學園。]</c>.
 /// </summary>
 public static class ScenarioFormats
 {

@@ -43,7 +43,7 @@ static class Rankings
     public static RankingMngInfo Asked(World world, int type, int cycle) =>
         Period(world, (eRankingType)type, cycle) ?? throw new Refusal("沒有這一期的排行榜。");
 
-    static readonly string[] Names = ["學院積分", "鍊金術士", "降臨戰鬥", "活動"];
+    static readonly string[] Names = ["皇家學園Pt", "鍊金術師", "降臨戰鬥", "活動"];
 
     /// <summary>A tallying period shows the scores as they stood; the current advent period counts real best scores.</summary>
     public static long Score(User user, RankingMngInfo info)

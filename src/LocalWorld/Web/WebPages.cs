@@ -19,8 +19,8 @@ static class WebPages
     {
         [WebView + "news/"] = new(
             "最新消息",
-            "歡迎來到 Greenvine！學院的大門已經敞開。",
-            "到原野採集材料，回學院調合道具，再帶著夥伴走得更遠。每天登入都能領取獎勵。"),
+            "歡迎來到皇家學園！學園的大門已經敞開。",
+            "到原野採集材料，回學園調合道具，再帶著夥伴走得更遠。每天登入都能領取獎勵。"),
         [WebView + "equipment_enhancement/"] = new(
             "裝備強化",
             "鍛造會消耗其他道具與乙太，提升裝備的等級。",
@@ -30,13 +30,13 @@ static class WebPages
             "派出不在戰鬥隊伍中的角色，時間一到就能領取他們帶回的物品。",
             "滿足必要條件才能出發；達成額外條件，收穫會更豐富。"),
         [WebView + "law_terms/"] = new("使用條款", "這是在你自己的電腦上執行的世界，可以自由遊玩。", "與朋友同遊時，請友善相待。"),
-        ["/academy_pt_ranking_rure_01"] = new("學院積分排名規則", "完成任務可以獲得學院積分，依照期間內累積的積分排名。"),
-        ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術士排名比較期間內調合所得的積分，降臨戰鬥排名比較最高分數。"),
+        ["/academy_pt_ranking_rure_01"] = new("皇家學園Pt排名規則", "完成任務可以獲得皇家學園Pt，依照期間內累積的積分排名。"),
+        ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術師排名比較期間內調合所得的積分，降臨戰鬥排名比較最高分數。"),
         ["/cht/stage/requirements/"] = new("系統需求", "需要 .NET 10、支援 OpenGL 3.3 的顯示卡，以及一套繁體中文字型。"),
         ["/privacy/"] = new("隱私權政策", "你的角色、道具與進度只保存在這個世界的資料夾中，不會傳送到其他地方。"),
         ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上你的玩家 ID。"),
-        ["/greenvine/"] = new("Greenvine", "採集、調合，和朋友一起冒險。"),
-        [Store] = new("更新遊戲", "請取得最新版本的 Greenvine，再重新啟動遊戲。"),
+        ["/greenvine/"] = new("粉絲專頁", "採集、調合，和朋友一起冒險。"),
+        [Store] = new("更新遊戲", "請取得最新版本的遊戲，再重新啟動。"),
     };
 
     [Routes]
@@ -59,7 +59,7 @@ static class WebPages
         var quests = tables.Quests.List.Where(quest => quest.GROUP == EQuestGroup.Event).Select(quest => $"「{quest.NAME}」").ToList();
         return quests.Count == 0
             ? new("活動", "目前沒有舉辦中的活動。")
-            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從【學院手冊】的【活動任務】參加。");
+            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從【學園手冊】的【活動任務】參加。");
     }
 
     static Task Write(HttpContext http, string contentType, string text)

@@ -415,8 +415,10 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         {
             if (seat.Session is { } session)
             {
+                // Once out of the seats, the room no longer sends what it has for the session.
                 session.Room = null;
                 session.Tell(new RoomLeft());
+                session.Flush();
             }
 
             Remove(seat);

@@ -16,6 +16,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     const int MaxRoomSize = 4;
     const int MaxPlayerTtl = 60_000;
     const int MaxNoted = 1024;
+    static readonly TimeSpan FriendshipsKept = TimeSpan.FromSeconds(1);
 
     readonly Lock gate = new();
     readonly RoomRules rules = rules ?? RoomRules.None;
@@ -24,6 +25,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly HeldPlaces held = new(log);
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     readonly Dictionary<(long, long), bool> friendships = [];
+    DateTimeOffset friendshipsAsked;
     int unnamedRooms;
     long received;
 
@@ -123,9 +125,14 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     void Begin()
     {
-        // Friendships are asked afresh for each packet, and only once in it.
-        friendships.Clear();
+        // The world is asked about a pair once a second at most: every packet of every room comes through here.
         var now = time.GetUtcNow();
+        if (now - friendshipsAsked >= FriendshipsKept)
+        {
+            friendships.Clear();
+            friendshipsAsked = now;
+        }
+
         foreach (var room in rooms) room.TryExpire(now);
     }
 

@@ -5,7 +5,7 @@ namespace Greenvine.Widgets;
 /// window or the screen, tappable things over each other, texts over texts, and HUD texts over the windows above them.
 /// </summary>
 /// <remarks>It reads the hierarchy as the drawing does, without drawing, and is meant for tests and tools, never for a frame of play.</remarks>
-public static class LayoutCheck
+public static partial class LayoutCheck
 {
     /// <summary>The smallest text that a player is given to read, in layout units.</summary>
     public const float SmallestText = 14;
@@ -37,6 +37,7 @@ public static class LayoutCheck
         CheckTexts(seen, hudBelow, faults);
         CheckFrames(seen, hudBelow, faults);
         CheckTappables(faults);
+        CheckParts(seen, hudBelow, faults);
         return faults;
     }
 
@@ -300,7 +301,8 @@ public static class LayoutCheck
                 continue;
             if (panel.Role == LayoutRole.Crop)
                 return true;
-            if (panel.Get<ScrollView>() == null)
+            // A list that cannot be scrolled to its end cuts that end flat.
+            if (panel.Get<ScrollView>() is not { Enabled: true, CanScroll: true })
                 return false;
             var row = RowOf(node, panel.Owner);
             var own = row.Get<Widget>();
@@ -355,7 +357,7 @@ public static class LayoutCheck
             var components = up.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Area { Role: LayoutRole.Overhang })
+                if (components[i] is Area area && IsOverhanging(area.Role))
                     return true;
             }
         }

@@ -14,4 +14,10 @@ public enum LayoutRole
 
     /// <summary>A clipping panel that is meant to cut what crosses its edge, as a ticker does.</summary>
     Crop,
+
+    /// <summary>It overhangs as it follows a point of the 3D world, and gives way to the HUD's buttons and panels.</summary>
+    FollowsWorld,
+
+    /// <summary>A window's corner button that closes it: it overhangs, and only one shows at a time.</summary>
+    Closes,
 }

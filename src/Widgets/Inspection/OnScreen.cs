@@ -39,6 +39,30 @@ public static class OnScreen
         return tappables;
     }
 
+    /// <summary>
+    /// Whether one object is drawn over another: a later camera, then a later sheet, then what comes later on the same sheet. Objects
+    /// that nothing draws come first.
+    /// </summary>
+    public static bool IsDrawnOver(SceneObject upper, SceneObject lower) => DrawingRank(upper).CompareTo(DrawingRank(lower)) > 0;
+
+    static (float Camera, int Sheet, int Place) DrawingRank(SceneObject node)
+    {
+        var panel = Panel.Around(node);
+        var camera = CameraDrawing(node);
+        if (panel == null || camera == null)
+            return (float.MinValue, 0, 0);
+        var sheet = panel.Sheet;
+        var placements = DrawOrder.Of(sheet);
+        var place = -1;
+        for (var i = placements.Length - 1; i >= 0 && place < 0; i--)
+        {
+            if (placements[i].Item.Owner.IsBelow(node))
+                place = i;
+        }
+
+        return (camera.Depth, DrawOrder.RankOf(sheet), place);
+    }
+
     /// <summary>What a tap at a point would hit, be it only a shield.</summary>
     public static SceneObject? HitAt(Vector2 screen) => Pointer.HitAt(screen);
 

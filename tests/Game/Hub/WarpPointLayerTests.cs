@@ -16,7 +16,7 @@ public sealed class WarpPointLayerTests : UI.ScreenTest, IDisposable
         {
             List =
             [
-                new() { iUnlockGateId = -1, iArea = -1, iUIArea = 1, iUINo = 1, strName = "學院" },
+                new() { iUnlockGateId = -1, iArea = -1, iUIArea = 1, iUINo = 1, strName = "學園" },
                 new() { iUnlockGateId = -2, iArea = 1, iUIArea = 1, iUINo = 5, strName = "正門前" },
                 new() { iUnlockGateId = 10, iArea = 1, iStage = 2, iUIArea = 1, iUINo = 2, strName = "草原入口", strDialogName = "微風草原的入口" },
                 new() { iUnlockGateId = 11, iArea = 2, iUIArea = 2, iUINo = 1, strName = "湖畔渡口" },

@@ -150,7 +150,7 @@ public sealed class MissionBarTests : QuestNetScreenTest
         Settle();
         Assert.True(bar.m_goNoReward!.IsActiveInHierarchy);
 
-        bar.Init(new DailyMissionInfo.Info { NAME = "今天也來學院", BDR = 1, RWD_ITM = [], RWD_WTH = [new() { DF = (int)EWealthKind.eETHER, CNT = 500 }] });
+        bar.Init(new DailyMissionInfo.Info { NAME = "今天也來學園", BDR = 1, RWD_ITM = [], RWD_WTH = [new() { DF = (int)EWealthKind.eETHER, CNT = 500 }] });
         Settle();
         Assert.False(bar.m_goNoReward.IsActiveInHierarchy);
     }

@@ -17,7 +17,7 @@ public sealed class AlchemyJourneys : ItemJourney
 
         player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合");
         var cost = player.InGame(() => MasterData.Item.Find(Bomb)!.ALT.CST);
-        player.Sees(cost.ToString()).Tap("開始調合").Tap("OK").Seconds(0.5f);
+        player.Sees(cost.ToString()).Tap("開始調合").Tap("ResultOK").Seconds(0.5f);
 
         var bag = player.Stored.Inventory.Bag.ToList();
         Assert.DoesNotContain(bag, item => item.DF is Burr or Solvent);
@@ -66,7 +66,7 @@ public sealed class AlchemyJourneys : ItemJourney
         player.Tap("開始調合").Sees("受保護的道具").Tap("取消").StopsSeeing("受保護的道具").Seconds(0.5f);
         Assert.Equal(spoons, player.Stored.Wallet[EWealthKind.eSPOON]);
 
-        player.Tap("開始調合").Sees("受保護的道具").Tap("確定").Tap("OK").Seconds(0.5f);
+        player.Tap("開始調合").Sees("受保護的道具").Tap("確定").Tap("ResultOK").Seconds(0.5f);
         Assert.Equal(spoons - cost, player.Stored.Wallet[EWealthKind.eSPOON]);
         Assert.DoesNotContain(player.Stored.Inventory.Items, item => item.ID == extra);
     }
@@ -99,18 +99,18 @@ public sealed class AlchemyJourneys : ItemJourney
             user.State<AlchemyProgress>().Exp = AlchemyProgress.ExpAt(5) - 1;
             user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(eTutorial.First_Unlock_Cooking));
         });
-        player.Enter().OpenMenu("調合").Sees("鍊金術等級5開放");
+        player.Enter().OpenMenu("調合").Sees("調合等級5開放");
         Assert.False(player.CanTap("Category_eFOOD"));
 
-        player.Tap("道具").Tap("爆裂果").Tap("開始調合").Tap("OK").Sees("鍊金術等級提升");
+        player.Tap("道具").Tap("爆裂果").Tap("開始調合").Tap("ResultOK").Sees("調合等級提升");
         Assert.Equal("4>5", player.InGame(() =>
             string.Join(">", Scenes.Find<AlterLvUpWindow>()!.Owner.GetAllBelow<Label>().Select(label => label.Text).Where(text => text is "4" or "5"))));
         Assert.False(player.Stored.HasFinished(eTutorial.First_Unlock_Cooking));
 
-        player.Tap("OK").StopsSeeing("鍊金術等級提升").Sees("可以做料理了").Tap("確認").StopsSeeing("可以做料理了");
+        player.Tap("確定").StopsSeeing("調合等級提升").Sees("可以做料理了").Tap("確認").StopsSeeing("可以做料理了");
         player.Until(() => player.Stored.HasFinished(eTutorial.First_Unlock_Cooking), "the cooking lesson to be recorded");
 
-        player.Seconds(0.5f).Back().Sees("冰霜瓶", 10).Seconds(0.5f).Back().Sees("料理").StopsSeeing("鍊金術等級5開放");
+        player.Seconds(0.5f).Back().Sees("冰霜瓶", 10).Seconds(0.5f).Back().Sees("料理").StopsSeeing("調合等級5開放");
         Assert.True(player.CanTap("Category_eFOOD"));
     }
 
@@ -146,7 +146,7 @@ public sealed class AlchemyJourneys : ItemJourney
         watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList[crafterId] is { MotionID: 1 } record
             && record.CharaMA != null && record.CharaMA.IsMotionParts()), "the crafter's cauldron pose");
 
-        crafter.Tap("Back").StopsSeeing("鍊金術");
+        crafter.Tap("Back").StopsSeeing("調合：裝備");
         watcher.Until(() => watcher.InGame(() => RealtimeView_MultiPlay.CharaList[crafterId].MotionID) == 0, "the pose to end");
     }
 

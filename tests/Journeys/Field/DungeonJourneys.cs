@@ -200,7 +200,7 @@ public sealed class DungeonJourneys : Journey
     {
         player.Until(() => Where(player) == (Tube, floor, map) && player.InGame(() => LoadingManager.IsEnd), map, 60);
         player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; });
-        return player.Sees("Lava Tube");
+        return player.Sees("山道底下的隧道");
     }
 
     // The caption of a place is spelt out letter by letter.

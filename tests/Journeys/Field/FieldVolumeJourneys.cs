@@ -31,7 +31,7 @@ public sealed class FieldVolumeJourneys : Journey
     {
         var player = Enter().Travel(1, 1, 2);
 
-        player.Walk(12, 6.6f).Walk(17.5f, 7.9f).Sees("Windmill Village");
+        player.Walk(12, 6.6f).Walk(17.5f, 7.9f).Sees("風車轉動的村莊");
         player.Walk(13.4f, 16.2f);
         Assert.Equal(eFootSoundKind.Bush, player.InGame(() => Game_Chara_MA_Player.GetInst()!.NowFootSE));
     }
@@ -181,7 +181,7 @@ public sealed class FieldVolumeJourneys : Journey
 
         player.Walk(-12, 15.5f).Seconds(2).Walk(-12, 19).Sees("進入蕈光洞窟嗎？").Tap("確定");
         player.Until(() => player.InGame(Where) == (301, 1, "MapArea_03_002_Dun") && player.InGame(() => LoadingManager.IsEnd), "the grotto", 60);
-        player.Sees("Glowcap Grotto");
+        player.Sees("森林深處的洞窟");
         Assert.Equal((301, 1), (player.Stored.Exploration().Dungeon, player.Stored.Exploration().Floor));
 
         player.Walk(0, -16).Sees("準備離開迷宮").Tap("確定");

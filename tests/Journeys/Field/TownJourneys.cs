@@ -73,7 +73,7 @@ public sealed class TownJourneys : Journey
 
         player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0"));
         // The town's arrival title, which was still running, has made way for the inn.
-        Assert.False(player.Seconds(1).CanSee("Windmill Village"));
+        Assert.False(player.Seconds(1).CanSee("風車轉動的村莊"));
         player.Tap("休息").Sees("生命、異常狀態已恢復");
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 
@@ -202,7 +202,7 @@ public sealed class TownJourneys : Journey
         IntoTown(player.Enter());
 
         player.Until(() => player.CanTap("03_Wanderer"), "the gourmet to stand in the square").Tap("03_Wanderer");
-        player.Until(() => player.CanSee($"{You(player)}就是學院派來的人吧"), "the gourmet's talk", 10);
+        player.Until(() => player.CanSee($"{You(player)}就是學園派來的人吧"), "the gourmet's talk", 10);
         for (var taps = 0; taps < 20 && !player.CanTap("HandOver"); taps++)
             player.Frames(20).Tap(1000, 610);
         // The town's people, who are models, step aside for the item choice and the result, which they would stand in front of.

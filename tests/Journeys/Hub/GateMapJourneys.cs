@@ -30,7 +30,7 @@ public sealed class GateMapJourneys : Journey
     {
         var player = OpenMap(Enter(Save.Late).Travel(1));
 
-        player.Tap("返回學院").Sees("返回皇家學園嗎？").Tap("取消").Until(() => player.InGame(() => Map.IsControlOK()), "the map again");
+        player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("取消").Until(() => player.InGame(() => Map.IsControlOK()), "the map again");
 
         // Were there a question, the map would wait for its answer and never close.
         player.Tap("古樹山丘").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close by itself").ReachField();
@@ -137,7 +137,7 @@ public sealed class GateMapJourneys : Journey
         Playtest.World.Change(player.Profile, user => user.Inventory.ContainerSize = 1);
 
         // The map gives up once Bobby has said why, a line at a tap.
-        player.Tap("地圖").Sees("學院的倉庫已經放不下了");
+        player.Tap("地圖").Sees("學園的倉庫已經放不下了");
         for (var taps = 0; taps < 40 && !player.InGame(() => Game_UI_GateMap.IsExist && !Map.IsOpen()); taps++)
             player.Tap(640, 300).Frames(6);
         player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && !Map.IsOpen()), "the map to give up");
@@ -147,7 +147,7 @@ public sealed class GateMapJourneys : Journey
         Playtest.World.Change(player.Profile, user => (user.Inventory.ContainerSize, user.Inventory.BagSize) = (999, 1));
         OpenMap(player.Travel(1)).Tap("傳送門").Sees("傳送門一覽");
         player.Tap("湖畔渡口").Sees("背包內的物品已超過上限。").Tap("確認");
-        player.Until(() => player.InGame(() => Map.IsControlOK()), "the map again").Tap("返回學院").Sees("返回皇家學園嗎？");
+        player.Until(() => player.InGame(() => Map.IsControlOK()), "the map again").Tap("返回學園").Sees("返回皇家學園嗎？");
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Greenvine.Journeys;
 
 public sealed class HubJourneys : Journey
 {
-    const string Headline = "學院的大門已經敞開";
+    const string Headline = "學園的大門已經敞開";
 
     [Fact]
     public void The_party_stands_on_both_sides_and_the_banners_turn()
@@ -41,9 +41,9 @@ public sealed class HubJourneys : Journey
         var player = Enter().Seconds(3);
         var (music, seconds) = (player.InGame(() => Music()), player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()));
 
-        player.Tap("選單").Sees("學院手冊").Seconds(2);
+        player.Tap("選單").Sees("學園手冊").Seconds(2);
         Assert.Equal(eMusicID.MyRoom, player.InGame(() => Music()));
-        player.Back().StopsSeeing("學院手冊").Seconds(1.5f);
+        player.Back().StopsSeeing("學園手冊").Seconds(1.5f);
 
         Assert.Equal(music, player.InGame(() => Music()));
         Assert.InRange(player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()), seconds, seconds + 3);
@@ -74,7 +74,7 @@ public sealed class HubJourneys : Journey
             GetInst()!.m_launcher.OnGotoField();
         });
 
-        player.Sees("學院的倉庫已經放不下了");
+        player.Sees("學園的倉庫已經放不下了");
         Assert.Single(requests, path => path.Contains("Gate", StringComparison.OrdinalIgnoreCase));
         for (var taps = 0; taps < 40 && player.InGame(() => !Greenvine.Game.ADV.ADVManager.IsEnd); taps++)
             player.Tap(640, 300).Frames(6);

@@ -39,12 +39,12 @@ public sealed class BagJourneys : ItemJourney
     {
         var player = EnterWith((Berry, 50)).OpenMenu("背包").Tap("出售");
 
-        player.Hold("紅莓").Sees("調合等級").Tap("Close").StopsSeeing("調合等級");
+        player.Hold("紅莓").Sees("配方等級").Tap("Close").StopsSeeing("配方等級");
         Assert.Equal(0, Selected(player));
 
         player.Tap("紅莓");
         Assert.Equal(1, Selected(player));
-        Assert.False(player.CanSee("調合等級"));
+        Assert.False(player.CanSee("配方等級"));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class BagJourneys : ItemJourney
         var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50), (Sword, 50)).OpenMenu("背包");
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
 
-        player.Tap("紅莓").Tap("保護").Until(() => player.Stored.Inventory.Bag.First().HLD == 1).Tap("Close").StopsSeeing("調合等級");
+        player.Tap("紅莓").Tap("保護").Until(() => player.Stored.Inventory.Bag.First().HLD == 1).Tap("Close").StopsSeeing("配方等級");
         Assert.True(player.InGame(() => Scenes.FindAll<ItemBar>().Single(bar => bar.ItemDF == Berry).m_goLockMark.IsActive));
 
         player.Tap("出售").Tap("紅莓").Tap("蘑菇").Tap("野胡蘿蔔").Sees("28").Tap("Execute").Sees("受保護").Tap("確定");
@@ -145,7 +145,7 @@ public sealed class BagJourneys : ItemJourney
         var player = EnterWith((Burr, 40), (Burr, 60), (10390001, 50)).OpenMenu("背包");
         var (burr, bomb) = player.InGame(() => (MasterData.Item.Load(Burr)!.NAME, MasterData.Item.Load(Bomb)!.NAME));
 
-        player.Tap(burr).Sees("可調合的配方").Tap(bomb).Sees("開始調合").Tap("開始調合").Tap("OK").Seconds(0.5f);
+        player.Tap(burr).Sees("可調合的配方").Tap(bomb).Sees("開始調合").Tap("開始調合").Tap("ResultOK").Seconds(0.5f);
         player.Back().Sees("收納數量").Seconds(0.5f);
 
         Assert.Equal([Bomb], player.InGame(() =>

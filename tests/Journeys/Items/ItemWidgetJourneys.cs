@@ -202,7 +202,7 @@ public sealed class ItemWidgetJourneys : ItemJourney
         var player = EnterWith((Berry, 50), (Mushroom, 50), (Carrot, 50), (Sword, 50));
         player.InGame(() => { DialogScroll.CreateForceYesNODialog("出售嗎？", Bag, 99, null); });
 
-        player.Tap("見習長劍").Sees("調合等級").Tap("Switch").Seconds(0.5f).Tap("Close").Tap("確定").StopsSeeing("出售嗎？");
+        player.Tap("見習長劍").Sees("配方等級").Tap("Switch").Seconds(0.5f).Tap("Close").Tap("確定").StopsSeeing("出售嗎？");
     }
 
     [Fact]

@@ -132,9 +132,9 @@ public sealed class PartyJourneys : Journey
         var power = Power(player);
 
         player.Tap("TabeSUB").Sees("已裝備").Tap("01").Sees("選擇副裝備").Seconds(0.5f);
-        while (!player.CanTap("學院貝雷帽"))
+        while (!player.CanTap("學園貝雷帽"))
             player.Drag(250, 600, 250, 200, 6).Seconds(0.5f);
-        player.Tap("學院貝雷帽").Tap("決定");
+        player.Tap("學園貝雷帽").Tap("決定");
         player.Until(() => player.Stored.Party.Hero.SubEquipment.Count == 1, "the sub-equipment").Sees("總戰力").Seconds(0.5f);
         Assert.True(Power(player) > power, $"power {Power(player)} after {power}");
 

@@ -10,7 +10,7 @@ public sealed class HillJourneys : Journey
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
         var player = Opening(Start(Save.New).Enter());
-        player.Sees("這裡就是學院後山", 60);
+        player.Sees("這裡就是學園後山", 60);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
 
@@ -124,7 +124,7 @@ public sealed class HillJourneys : Journey
         player.Tap("結束").ReachField();
 
         Talk(player, () => player.CanSee("一起走吧"));
-        Talk(player, () => player.CanSee("回到學院"));
+        Talk(player, () => player.CanSee("回到學園"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
         Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
 
@@ -215,14 +215,14 @@ public sealed class HillJourneys : Journey
     public void Going_back_to_the_academy_by_the_map_during_the_first_steps_leaves_that_lesson_for_the_next_visit()
     {
         var player = Opening(Start(Save.New).Enter());
-        player.Sees("這裡就是學院後山", 60);
+        player.Sees("這裡就是學園後山", 60);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
 
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
-        player.Tap("返回學院").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
+        player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the lesson to let go", 10);
         // The guided start takes the player back to the hill, where the lesson begins again.
-        player.Sees("這裡就是學院後山", 60);
+        player.Sees("這裡就是學園後山", 60);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         Assert.False(player.Stored.HasFinished(eTutorial.Main02_Field001));
     }

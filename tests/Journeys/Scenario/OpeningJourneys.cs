@@ -11,7 +11,7 @@ public sealed class OpeningJourneys : Journey
     {
         var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("繼續");
 
-        player.Sees("艾薇院長").Sees("歡迎來到綠藤學院，小藤");
+        player.Sees("艾薇院長").Sees("歡迎來到皇家學園，小藤");
         // Each line says where its window's name plate stands: the headmistress, beside her portrait, at the left, and her name
         // at the plate's start.
         var (plate, start, middle) = NameOnItsPlate(player);
@@ -63,7 +63,7 @@ public sealed class OpeningJourneys : Journey
         Assert.True(player.InGame(() => UiCamera.Active.All(eye => eye.TouchMask != 1 << TutorialManager.MaskLayer)));
         Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
-        player.Sees("這裡就是學院後山", 60);
+        player.Sees("這裡就是學園後山", 60);
 
         player.Restart().Enter().ReachField();
         Assert.False(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main01_Academy001));

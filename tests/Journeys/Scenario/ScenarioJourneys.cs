@@ -325,6 +325,31 @@ public sealed class ScenarioJourneys : Journey
     static bool ChatShown =>
         Game_UI_Chat_Manager.GetInst() is var chat && chat != null && chat.m_bActiveFlagAry[(int)Game_UI_Chat_Manager.eActiveOrder.ADV];
 
+    [Fact]
+    public void A_scene_that_waits_with_its_talk_put_away_leaves_no_skip_or_log_button_over_the_hubs_menu()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        player.InGame(() => ADVManager.Load(new ScriptInfo
+        {
+            Name = "Waiting",
+            vOrderList =
+            [
+                Order(eCHARA_TALK, "2002", "霍普老師", "打開選單看看吧。"),
+                Order(eWINDOW_INOUT),
+                Order(eWAIT, "30", "0"),
+            ],
+        }));
+        player.Sees("打開選單看看吧。").Until(() => player.CanTap("跳過") && player.CanTap("記錄"), "the talk's buttons");
+
+        player.Tap(640, 300).StopsSeeing("打開選單看看吧。").Seconds(1);
+        Assert.False(player.InGame(() => ADVManager.IsEnd), "The scene ended before its wait.");
+        Assert.False(player.CanSee("跳過") || player.CanSee("記錄"), "The talk's buttons stayed without the talk.");
+
+        // A talk that comes back brings them back.
+        player.InGame(() => ADVManager.Load(Lesson())).Sees("今天的課，要先學哪一樣？");
+        player.Until(() => player.CanTap("跳過") && player.CanTap("記錄"), "the talk's buttons to come back");
+    }
+
     static ScriptInfo Lesson() => new()
     {
         Name = "Lesson",

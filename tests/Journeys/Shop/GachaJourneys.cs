@@ -183,7 +183,7 @@ public sealed class GachaJourneys : Journey
         Assert.Equal([(50, true), (30, false)], player.InGame(Prices));
 
         player.InGame(() => Detail().m_sList.OnSelect(Scenes.FindAll<ShopGachaListItem>().Single(item => item.Info.NAME == "轉蛋券轉蛋")));
-        player.Sees("持有").Seconds(1);
+        player.Sees("所持").Seconds(1);
         Assert.Equal([(1, false)], player.InGame(Prices));
         player.Tap("Draw").Seconds(1);
         Assert.False(player.CanSee("召喚1次"));

@@ -34,7 +34,7 @@ public class AccountJourneys : Journey
     [Fact]
     public void Signing_out_at_the_title_signs_in_again_and_never_logs_the_token()
     {
-        var player = Start().ReachTitle().Tap("選單").Tap("用戶中心").Tap("登入").Sees("目前帳號").StopsSeeing("已登入");
+        var player = Start().ReachTitle().Tap("選單").Tap("會員中心").Tap("登入").Sees("目前帳號").StopsSeeing("已登入");
         var log = Path.Combine(player.DataFolder, "log.txt");
         player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 
@@ -53,7 +53,7 @@ public class AccountJourneys : Journey
     {
         var player = Start().ReachTitle();
 
-        player.Tap("公告").Sees("學院的大門").Tap("Close").StopsSeeing("學院的大門");
+        player.Tap("公告").Sees("學園的大門").Tap("Close").StopsSeeing("學園的大門");
         player.Tap("選單").Tap("聯絡我們").Tap("隱私權政策").Sees("不會傳送到其他地方").Back().StopsSeeing("不會傳送到其他地方");
         player.Tap("同意").Sees("沒有客服人員");
     }
@@ -68,7 +68,7 @@ public class AccountJourneys : Journey
         player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 
         player.InGame(() => WebViewWindow.Create().Init(URLDefine.csINFO, result => Preferences.SetString("result", result)));
-        player.Sees("學院的大門").InGame(() => Scenes.Find<WebViewObject>()!.LoadURL("greenvine:" + message));
+        player.Sees("學園的大門").InGame(() => Scenes.Find<WebViewObject>()!.LoadURL("greenvine:" + message));
         player.Seconds(1).Tap("Close").Seconds(1);
 
         Assert.Equal(expected, player.InGame(() => Preferences.GetString("result")));

@@ -243,7 +243,7 @@ public class StartUpJourneys : Journey
     [Fact]
     public void Clearing_the_cache_empties_it_and_starts_the_title_over()
     {
-        var player = Enter().Restart().Tap("清除暫存").Tap("確定").StopsSeeing(Begin).Sees(Begin);
+        var player = Enter().Restart().Tap("刪除暫存").Tap("確定").StopsSeeing(Begin).Sees(Begin);
 
         Assert.Empty(Directory.GetFiles(Path.Combine(player.DataFolder, "Caches"), "*", SearchOption.AllDirectories));
     }

@@ -97,7 +97,7 @@ public sealed class TrainingJourneys : Journey
         var before = player.InGame(() => Scenes.Find<TrainingManager>()!.m_sParam.BaseParam!.HP);
         player.Tap("料理").Sees("已吃").Sees("缺少1個");
 
-        player.Tap("Alter").Sees("開始調合").Tap("開始調合").Tap("OK").Seconds(0.5f);
+        player.Tap("Alter").Sees("開始調合").Tap("開始調合").Tap("ResultOK").Seconds(0.5f);
         for (var step = 0; step < 4 && player.InGame(() => Game_UI_Common.Alter.Owner.IsActiveInHierarchy); step++)
             player.Back().Seconds(0.6f);
         player.Sees("已吃").Seconds(0.3f);

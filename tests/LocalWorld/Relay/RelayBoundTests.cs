@@ -66,6 +66,50 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(1, expired);
     }
 
+    /// <summary>Nine users' dropped places, each kept within its user's bound, miss more than the bound of all together.</summary>
+    [Fact]
+    public async Task What_the_dropped_places_of_all_keep_is_bounded_and_the_place_dropped_first_is_given_up_first()
+    {
+        var sender = SignIn();
+        var (hoarders, senders) = (new List<(WorldClient User, string Room, int Actor)>(), new List<WebSocket>());
+        for (var room = 0; room < 3; room++)
+        {
+            senders.Add(await Open(sender));
+            await Send(senders[^1], Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"all{room}", "", Kept)]));
+            for (var i = 0; i < 3; i++)
+            {
+                var hoarder = SignIn();
+                using var place = await Open(hoarder);
+                var joined = (await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"all{room}", "", null)]))).OfType<RoomJoined>().Single();
+                Relay.Cut(hoarder.UserId);
+                hoarders.Add((hoarder, $"all{room}", joined.Actor));
+            }
+        }
+
+        var perUser = RoomLimits.MaxMissedBytes / CallBytes;
+        foreach (var (_, room, actor) in hoarders)
+        {
+            var socket = senders[int.Parse(room[^1..])];
+            for (var i = 0; i < perUser; i++)
+            {
+                await Send(socket, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, actor)]));
+                Pass(500);
+            }
+        }
+
+        Assert.True(hoarders.Count * perUser * CallBytes > RoomLimits.MaxHeldBytes);
+        var rejoined = await Task.WhenAll(new[] { hoarders[0], hoarders[^1] }.Select(async hoarder =>
+        {
+            using var back = await Open(hoarder.User);
+            await back.SendPacket(Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom(hoarder.Room, hoarder.Actor)]), Stop);
+            var answers = new List<INotice>();
+            while (await back.ReceivePacket(new byte[4096], 16 << 20, Stop) is { Length: > 0 } answer)
+                answers.AddRange(Packet.Decode<INotice>(answer) ?? []);
+            return answers.OfType<RoomJoined>().Any();
+        }));
+        Assert.Equal(new[] { false, true }, rejoined);
+    }
+
     [Fact]
     public async Task A_publication_of_more_keys_than_a_room_holds_is_refused_whole_and_a_player_may_send_only_so_many_bytes_a_second()
     {

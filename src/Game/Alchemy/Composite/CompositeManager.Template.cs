@@ -131,7 +131,7 @@ public partial class CompositeExecuteDialog
         choose.Button("重設", Style.Neutral, dialog.OnReset).Named("Reset").Small().Width(110);
         choose.Button("推薦", Style.Neutral, dialog.OnRecommend).Named("Recommend").Small().Width(110);
         choose.IconButton(Glyph.Help, dialog.OnHelp, size: 48).Named("Help");
-        dialog.m_sSelectNum = choose.Plate().Padding(12, 4).Text(Style.Strong, "0/20").Width(70);
+        dialog.m_sSelectNum = choose.Plate().Padding(12, 4).Centered().Text(Style.Strong, "0/20").Width(70);
 
         var cost = right.Plate().AsRow(8).Padding(16, 6);
         cost.Icon("currency_ether", 28);
@@ -154,7 +154,7 @@ public partial class CompositeConfirmDialog
         {
             var head = window.Row(8).Centered();
             head.Text(Style.Body, "要用掉這些道具來強化嗎？");
-            confirm.m_sSelectNum = head.Plate().Padding(12, 4).Text(Style.Strong, "0/20").Width(80);
+            confirm.m_sSelectNum = head.Plate().Padding(12, 4).Centered().Text(Style.Strong, "0/20").Width(80);
             var list = window.Inset().Named("List").Wide().Height(2 * ItemBar.Side + 36);
             confirm.m_sList = list.Add(new CompositeRows());
             list.WrapList<CompositeListItem>(confirm.m_sList, ItemBar.Side, (row, item) => CompositeListItem.Build(row, item, null), gap: 12);

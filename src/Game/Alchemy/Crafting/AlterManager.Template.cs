@@ -7,7 +7,7 @@ public partial class AlterManager
     {
         ui.InTier(Tier.Screen).Background(Backdrop.Workshop);
         var titles = ui.Ribbon("", alter.OnBack).Title;
-        alter.m_asTitleList = [.. new[] { "鍊金術", "鍊金：裝備", "調合：道具", "調合：料理" }.Select(title => titles.Text(Style.Title, title).Cover().Part)];
+        alter.m_asTitleList = [.. new[] { "調合", "調合：裝備", "調合：道具", "調合：料理" }.Select(title => titles.Text(Style.Title, title).Cover().Part)];
         AlchemyLook.Purse(ui);
 
         var categories = ui.Group("CategoryPage").Cover().Row(gap: 32).Centered().Margin(0, 50, 0, 0);

@@ -18,7 +18,7 @@ public partial class Game_UI_BA_Manager
         ui.Slot("Anchors_U_L").At(Pivot.TopLeft, 24, 22).Size(300, 60);
         hud.m_lifeGaugeManager = ui.Child<Game_UI_LifeGauge_Manager>(Game_UI_LifeGauge_Manager.Build).Cover();
         // Marks follow the models on the stage, which may bring them over each other or to the screen's edge.
-        hud.m_overHeadRoot = ui.Slot("OverHead").Cover().Overhangs();
+        hud.m_overHeadRoot = ui.Slot("OverHead").Cover().FollowsTheWorld();
         hud.m_damageNumSpawner = ui.Child<Game_UI_DamageNumber_Spawner>(Game_UI_DamageNumber_Spawner.Build).Cover();
         ui.Child<BattleTurnIconManger>(BattleTurnIconManger.Build).At(Pivot.Top, 0, 14);
         ui.Child<BattleTargetManager>(BattleTargetManager.Build).At(Pivot.TopRight, 24, 20);

@@ -2,7 +2,7 @@ namespace Greenvine.Game;
 
 public partial class Game_UI_LifeGauge_Manager
 {
-    const float Width = 168;
+    const float Width = 214;
     const string PlateName = "Body";
 
     static readonly Color[] EnemyMarks = [Color.Hex(0xE8553A), Color.Hex(0x5FBCE6), Color.Hex(0x6DD06A), Color.Hex(0xB57BEA), Color.Hex(0xFFD800)];
@@ -16,13 +16,15 @@ public partial class Game_UI_LifeGauge_Manager
     static void BuildGauge(Layout<Game_UI_LifeGauge_Base> gauge, Game_UI_LifeGauge_Base life, bool isPlayer)
     {
         // It floats over its member's model, where the stage stands it, so it may lie over another gauge or leave the screen with its model.
-        gauge.Size(Width, 60).Overhangs();
+        gauge.Size(Width, 60).FollowsTheWorld();
         life.m_acMarkColor = [.. EnemyMarks];
         var body = gauge.Plate().Named(PlateName).Size(Width, 46).At(Pivot.Bottom).Padding(10, 5).Gap(2);
         var line = body.Row(6);
         if (!isPlayer)
             life.m_iconColor = line.Sprite("enemy_mark").Size(18);
+        // The longest name fits on one line at the readable size beside the level.
         life.m_textLabel_CharaName = line.Text(Style.Small).Wide();
+        life.m_textLabel_CharaName.MaxLines = 1;
         life.m_textLabel_Level = line.Text(Style.Tiny);
         var bars = body.Group().Height(10);
         life.m_lifeGauge_Log = bars.Gauge(Palette.Coral, 10);
@@ -31,7 +33,8 @@ public partial class Game_UI_LifeGauge_Manager
 
         if (isPlayer)
         {
-            var turn = gauge.Group().Named("Chara_Action_Turn").Size(28).At(Pivot.BottomLeft, -16, 12);
+            // The turn mark hangs off the plate's left end, clear of the name.
+            var turn = gauge.Group().Named("Chara_Action_Turn").Size(28).At(Pivot.BottomLeft, -28, 12).Overhangs();
             life.m_uiSprite_TurnNum = turn.Sprite("circle").Cover();
             turn.Text(Style.Tiny, "").Named("Chara_Action_Turn_Lab").Hidden();
             turn.Sprite("circle").Cover(4).Named("Chara_Color_Mark").Hidden();

@@ -19,6 +19,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
     [Transient] readonly List<(SceneObject Gauge, Widget Plate)> shown = [];
     [Transient] readonly List<Box> placed = [];
     [Transient] readonly List<Box> queued = [];
+    [Transient] HudClearance? clearance;
 
     public SceneObject? MakeLifeGauge(Member member)
     {
@@ -95,7 +96,17 @@ public partial class Game_UI_LifeGauge_Manager : Component
             var by = box.Min - start;
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
+            // A gauge that would lie on the HUD's own bars or buttons gives way to them.
+            Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(plate.Owner) ? 0 : 1;
         }
+    }
+
+    HudClearance? Clearance()
+    {
+        var hud = Game_UI_BA_Manager.GetInst();
+        if (hud == null)
+            return null;
+        return clearance ??= new HudClearance(hud.Owner, part => part.IsBelow(Owner) || hud.m_overHeadRoot != null && part.IsBelow(hud.m_overHeadRoot));
     }
 
     // The plates of the queue's entries that are up, in this manager's space.

@@ -17,7 +17,7 @@ public class DebugLogout : Component
         window.Footer(row =>
         {
             row.Button("登出", Style.Decide, logout.OnStartButton).Named("Logout");
-            row.Button("刪除用戶", Style.Neutral, logout.OnUserDelete).Named("DeleteUser");
+            row.Button("刪除帳號", Style.Neutral, logout.OnUserDelete).Named("DeleteUser");
         });
     });
 

@@ -11,7 +11,7 @@ public class DebugUserDelete : Component
     static void Build(Layout<DebugUserDelete> ui, DebugUserDelete delete) => ui.InTier(Tier.Screen).Background(Backdrop.Shade).With(_ =>
     {
         var window = ui.Window().Size(600, 300).Padding(36, 32, 36, 28).Gap(12);
-        window.Title("刪除用戶");
+        window.Title("刪除帳號");
         window.Text(Style.Caption, "USERID");
         delete.m_sUserID = window.Text(Style.Heading, "").Named("UserId").Wide();
         window.Footer().Button("刪除", Style.Decide, delete.OnStartButton).Named("Delete");

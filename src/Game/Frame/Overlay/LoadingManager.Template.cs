@@ -16,7 +16,7 @@ public partial class LoadingManager
         // The black layer takes no taps while it is still clear.
         ui.Blocker();
 
-        var text = ui.Text(Style.Heading, "加載中").At(Pivot.BottomRight, 40, 30).FadesIn().Hidden();
+        var text = ui.Text(Style.Heading, "載入中").At(Pivot.BottomRight, 40, 30).FadesIn().Hidden();
         (overlay.m_goTextRoot, overlay.m_sTextAnim) = (text, text.Add<UITweenReset>());
         overlay.m_goDownloadRoot = ui.Group("Download").Hidden().With(overlay.BuildDownload);
         overlay.m_sLocalTips = BuiltIn.Require<MasterTipsList>(LocalTipsPath);

@@ -78,7 +78,7 @@ public class Academy_TalkButton : Component
     internal void Build(Node ui, Academy_Manager hub)
     {
         // It follows the character in the 3D picture, over whatever of the HUD lies there.
-        m_sTween = ui.Size(64).FadesIn().Overhangs().TweenGroup();
+        m_sTween = ui.Size(64).FadesIn().FollowsTheWorld().TweenGroup();
         Body(ui).Named("Greet").OnTap(OnRandomMessage);
 
         var greeting = ui.Balloon().Size(72, 46).At(Pivot.Center, y: 16).Padding(0).Centered().Hidden();

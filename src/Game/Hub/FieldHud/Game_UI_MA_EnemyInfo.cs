@@ -45,7 +45,8 @@ public class Game_UI_MA_EnemyInfo : Component
         var row = ui.Row(6).Size(300, 32).Centered();
         info.m_sBossMark = row.Icon(Glyph.Crown, 26).Tinted(Palette.Gold).Hidden();
         info.m_sWeak = row.Child<WeakIcon>((node, icon) => icon.m_sIcon = node.Icon("icon_attribute_01", 26)).Size(26).Hidden();
-        info.m_scrLabelArray[(int)eLabel.Lv] = row.Text(Style.Small, "Lv1").SelfSizing();
+        // As wide as the highest level, and laid out once: a higher level than the first must not run into the name.
+        info.m_scrLabelArray[(int)eLabel.Lv] = row.Text(Style.Small, c_strLavelHead + 99).AtEnd();
         info.m_scrLabelArray[(int)eLabel.Name] = row.Text(Style.Small, "").SelfSizing();
     }
 }

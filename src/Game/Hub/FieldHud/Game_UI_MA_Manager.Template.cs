@@ -17,7 +17,7 @@ public partial class Game_UI_MA_Manager
         ui.InTier(Tier.Hud);
         hud.m_inoutAnim = ui.InAndOut();
         // Marks follow the world, which may bring them over each other or to the screen's edge; they keep clear of the panels below.
-        hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
+        hud.m_overHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
         hud.m_paperMapPicture = ui.Picture().Named("PaperMapPicture").Cover().Hidden();
         hud.m_autoMoveIcon = ui.Child<Game_UI_AutoMoveIcon>(BuildDestinationMark).Size(56);
         hud.m_bombMarkIcon = ui.Child<Game_UI_BombMarkIcon>(BuildDestinationMark).Size(56);

@@ -37,39 +37,15 @@ public partial class Game_UI_MA_Manager : Component
     [Transient] public QuestSelectWindow m_questSelect;
     [Transient] public AreaNameText? m_areaName;
     [Transient] SceneObject? m_currentUIObj_Log;
-    [Transient] readonly List<Box> m_solidPanelBoxes = [];
-    [Transient] int m_solidPanelsFrame = -1;
+    [Transient] HudClearance? clearance;
 
     public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
 
-    /// <summary>Whether a mark that follows the world would lie on one of the HUD's own panels, where it would be half hidden.</summary>
+    /// <summary>Whether a mark that follows the world would lie on one of the HUD's buttons or panels, where it would cover or be half hidden.</summary>
     public bool Hides(SceneObject mark)
     {
-        var box = Spaces.WidgetBounds(mark, null);
-        foreach (var panel in SolidPanelBoxes())
-        {
-            if (panel.Overlaps(box))
-                return true;
-        }
-
-        return false;
-    }
-
-    // The marks move in a frame and the panels do not, so the panels are measured once a frame however many marks ask.
-    List<Box> SolidPanelBoxes()
-    {
-        if (m_solidPanelsFrame == Clock.Frame)
-            return m_solidPanelBoxes;
-
-        m_solidPanelsFrame = Clock.Frame;
-        m_solidPanelBoxes.Clear();
-        foreach (var panel in m_agoSolidPanels)
-        {
-            if (panel != null && panel.IsActive)
-                m_solidPanelBoxes.Add(Spaces.WidgetBounds(panel, null));
-        }
-
-        return m_solidPanelBoxes;
+        clearance ??= new HudClearance(Owner, part => m_overHeadRoot != null && part.IsBelow(m_overHeadRoot)) { Always = m_agoSolidPanels };
+        return clearance.Hides(mark);
     }
 
     public static bool IsAutoPick() => GetInst() is var hud && hud != null && hud.m_launcher != null && hud.m_launcher.IsAutoPick();

@@ -78,7 +78,7 @@ public partial class AcademyLauncher
 
         var window = menu.Window().Named("Drawer").Size(756, 468).At(Pivot.Right, 34, 10).Padding(36, 44, 36, 28);
         m_sAnim = window.Drawer();
-        window.Title("學院手冊");
+        window.Title("學園手冊");
         BuildTiles(window.Cells(columns: 5, gap: 11));
 
         menu.Medallion("選單", "launch_menu", OnOpenClose, size: 96, Style.Neutral).At(Pivot.BottomRight, 26, 26)

@@ -10,7 +10,7 @@ public partial class ItemDetailBase
         var (window, heading) = WriteFrame(ui, view, onClose, height, picture: 132);
         view.m_sLimitBreak = heading.QualityStars(30).Align(Pivot.Left);
         var remarks = heading.Row();
-        remarks.Text(Style.Caption, "調合等級");
+        remarks.Text(Style.Caption, "配方等級");
         view.m_sAlterLevel = remarks.Text(Style.Strong);
         var protect = remarks.Check("保護").Named("Protect").OnTap(view.OnSwitchFav);
         protect.Icon("mark_lock", 28);

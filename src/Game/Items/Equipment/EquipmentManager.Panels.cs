@@ -93,7 +93,8 @@ public partial class EquipmentManager
             var cell = cells.Group("CellTemplate").Size(ItemBar.Side).Hidden();
             var item = cell.Add(new EquipmentSelectItem());
             cell.ItemCell();
-            item.m_goNowEquip = cell.Badge("裝備中").At(Pivot.TopLeft, -6, -6).Hidden();
+            // On the picture, below the row of stars that it would cover at a corner.
+            item.m_goNowEquip = cell.Badge("裝備中").At(Pivot.Top, 6, 22).Hidden();
             item.m_sRemoveButton = cell.IconButton(Glyph.Close, null, size: 40).At(Pivot.TopRight, -6, -6).Hidden();
             grid.m_goPrefab = cell;
         }, empty: "沒有可以裝備的道具", gap: 10);

@@ -39,7 +39,7 @@ public partial class TrainingPotionWindow
         var sort = tools.Button(LowFirst, Style.Neutral, potions.OnSortSwitch, Glyph.Sort).Named("Sort").Small().Width(200);
         potions.m_sSortName = sort.Caption;
         tools.Spacer();
-        potions.m_sSelectNum = tools.Plate().Padding(12, 4).Text(Style.Strong, "0/20");
+        potions.m_sSelectNum = tools.Plate().Padding(12, 4).Centered().Text(Style.Strong, "0/20");
 
         var list = window.Inset().Named("List").Wide().Grow(1);
         potions.m_trListRoot = list;
@@ -81,7 +81,7 @@ public partial class TrainingBlazeMateriaWindow
         var sort = tools.Button(LowFirst, Style.Neutral, materia.OnSortSwitch, Glyph.Sort).Named("Sort").Small().Width(200);
         materia.m_sSortName = sort.Caption;
         tools.Spacer();
-        materia.m_sSelectNum = tools.Plate().Padding(12, 4).Text(Style.Strong, "0/20");
+        materia.m_sSelectNum = tools.Plate().Padding(12, 4).Centered().Text(Style.Strong, "0/20");
 
         var list = window.Inset().Named("List").Wide().Grow(1);
         materia.m_trListRoot = list;
@@ -261,7 +261,7 @@ public partial class LimitbreakConfirmWindow
     {
         var row = grid.Plate().Named(name).AsRow(12).Padding(16, 8).Size(520, 92);
         var info = new Info { goRoot = row, txFaceIcon = row.Picture().Size(72, 72) };
-        row.Text(Style.Caption, "持有");
+        row.Text(Style.Caption, "所持");
         info.sHaveNum = row.Text(Style.Strong).Width(70);
         row.Icon(Glyph.Right, 22);
         row.Text(Style.Caption, left);

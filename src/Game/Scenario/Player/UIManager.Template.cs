@@ -38,9 +38,12 @@ public partial class UIManager
         {
             m_atrRoot = [talk.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), talk.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
         });
-        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().Overhangs();
-        screen.m_sSkipButton = BuildSkip(talk);
-        screen.m_sLog = BuildLog(ui, talk);
+        screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
+        // The skip and log buttons belong to the talk, and show only with it.
+        var buttons = talk.Group("TalkButtons").Cover();
+        screen.m_goTalkButtons = buttons;
+        screen.m_sSkipButton = BuildSkip(buttons);
+        screen.m_sLog = BuildLog(ui, buttons);
     }
 
     static Background BuildBackground(Layout<UIManager> ui)

@@ -6,6 +6,7 @@ public partial class UIManager : Component
     public const string TemplatePath = "UI/ADV/ADVScreen";
 
     public LogWindow m_sLog;
+    public SceneObject m_goTalkButtons;
     public SkipButton m_sSkipButton;
     public TalkWindow m_sTalk;
     public SelectList m_sSelect;
@@ -43,6 +44,22 @@ public partial class UIManager : Component
         if (m_sTutorialArrow == null)
             m_sTutorialArrow = Owner.Add<TutorialCommandArrow>();
         m_sTutorialArrow.Exec(data);
+    }
+
+    // While no talk is shown, as when a lesson waits for a button of the screen beneath, the skip and log buttons would float over
+    // that screen and take its taps.
+    protected override void OnLateUpdate()
+    {
+        var shown = m_sTalk.IsBringin;
+        if (m_goTalkButtons.IsActive == shown)
+            return;
+        // A motion of the skip button would stop half-way while hidden, so it ends now.
+        var motion = m_sSkipButton.m_sAnim;
+        if (!motion.IsAnimEnd && motion.IsForward)
+            motion.SetFinish(callOnFinish: true);
+        else if (!motion.IsAnimEnd)
+            motion.SetStart(callOnFinish: true);
+        m_goTalkButtons.SetActive(shown);
     }
 
     protected override void OnDisable()

@@ -28,7 +28,7 @@ public partial class LoginBonus
         var header = page.Group("Header").Height(100);
         var normal = header.Column(gap: 8).Named("NormalBase").Cover();
         normal.Plaque("每日登入獎勵");
-        normal.Text(Style.Caption, "每天登入學院，就能在集章卡上蓋一個章。").Centered();
+        normal.Text(Style.Caption, "每天登入學園，就能在集章卡上蓋一個章。").Centered();
         var special = header.Column(gap: 4).Named("EventBase").Cover().Hidden();
         bonus.m_EventBanner = special.Picture().Size(396, 66).Named("Banner");
         bonus.m_EventPeriod = special.Text(Style.Strong).Wide().Centered().Named("Period");

@@ -8,7 +8,7 @@ public partial class RankingUIManager
 
     static readonly (eRankingType Kind, string Caption)[] TypeTabs =
     [
-        (eRankingType.MonthlyContribute, "學院積分"), (eRankingType.MonthlyAlchemist, "鍊金術士"), (eRankingType.AdventBattle, "降臨戰鬥"),
+        (eRankingType.MonthlyContribute, "皇家學園Pt"), (eRankingType.MonthlyAlchemist, "鍊金術師"), (eRankingType.AdventBattle, "降臨戰鬥"),
         (eRankingType.Event, "活動"),
     ];
 

@@ -56,7 +56,7 @@ public partial class CharaSelectManager
         window.Title("角色");
         foreach (var (info, caption) in m_asGenderInfo.Zip(["男性", "女性"]))
             info.sDecideButton = window.Choice(caption, GenderToggleGroup).Height(72).AsButton();
-        window.Paragraph("外貌之後可以在學院變更", Style.Caption).Centered();
+        window.Paragraph("外貌之後可以在學園變更", Style.Caption).Centered();
     }
 
     void BuildNaming(Node window)

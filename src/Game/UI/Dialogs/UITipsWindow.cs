@@ -13,10 +13,13 @@ public class UITipsWindow : Component
     bool m_bClicked;
     [Transient] Action? m_sCallback;
 
+    // The tips window's one button has always said this.
+    const string OkCaption = "OK";
+
     public static UITipsWindow CreateOKTipsWindow(string title, string text, Action callback)
     {
         var window = Prefab.Spawn<UITipsWindow>(TemplatePath);
-        window.Init(title, text, "OK", callback);
+        window.Init(title, text, OkCaption, callback);
         return window;
     }
 
@@ -58,6 +61,6 @@ public class UITipsWindow : Component
     {
         tips.m_sTitleLabel = window.Title();
         tips.m_sLabel = window.Paragraph().Centered();
-        tips.m_uCloseButton = window.Footer().Button("OK", Style.Decide, tips.OnClickedOK).AsBackKey();
+        tips.m_uCloseButton = window.Footer().Button(OkCaption, Style.Decide, tips.OnClickedOK).AsBackKey();
     });
 }

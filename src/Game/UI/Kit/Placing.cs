@@ -83,6 +83,9 @@ public static class Placing
         /// </summary>
         public TNode Overhangs() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Overhang);
 
+        /// <summary>Overhangs as it follows a point of the 3D world, giving way to the HUD's buttons and panels.</summary>
+        public TNode FollowsTheWorld() => node.With(n => Area.Of(n.Object).Role = LayoutRole.FollowsWorld);
+
         /// <summary>Says what the texts added to it from now on lie on, where the kit cannot know.</summary>
         public TNode On(Surface surface) => node.With(n => n.Surface = surface);
 

@@ -71,12 +71,13 @@ public static class Screens
         public TextNode Title(string text = "")
         {
             ui.Box.PaddingHigh.Y = Math.Max(ui.Box.PaddingHigh.Y, 46);
-            return ui.Plaque(text).At(Pivot.Top, y: -24).Following().Overhangs().Caption;
+            return ui.Plaque(text).At(Pivot.Top, y: -24).Following().Overhangs().With(plaque => plaque.Add<WindowEdge>()).Caption;
         }
 
         /// <summary>Hangs a close button, which the back key presses too, on a window's corner.</summary>
         public ButtonNode CloseButton(Action? onClose = null) =>
-            ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following().Overhangs().AsBackKey();
+            ui.IconButton(Glyph.Close, onClose, size: 52).Named("Close").At(Pivot.TopRight, -14, -14).Following()
+                .With(close => (Area.Of(close.Object).Role, close.Add<WindowEdge>().IsClose) = (LayoutRole.Closes, true)).AsBackKey();
 
         /// <summary>A centred row of buttons at the bottom of a column.</summary>
         public Node Footer(Action<Node>? body = null)

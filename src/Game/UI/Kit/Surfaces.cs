@@ -35,9 +35,9 @@ public static class Surfaces
         /// <summary>A dark strip that fades out at both ends, for announcements.</summary>
         public Node<Sprite> Band() => parent.Material("Band", "band", Surface.Plate).Padding(96, 10).Centered();
 
-        /// <summary>A small dark capsule for a number on a picture; its children go in a row.</summary>
+        /// <summary>A small dark capsule for a number on a picture; its children go in a row, in its middle when it is wider than they are.</summary>
         public Node<Sprite> Pill() =>
-            parent.Material("Pill", "pill", Surface.Plate).AsRow(4).Padding(8, 0).Height(22).Tinted(Palette.Forest.WithAlpha(0.9f));
+            parent.Material("Pill", "pill", Surface.Plate).AsRow(4).Padding(8, 0).Height(22).Tinted(Palette.Forest.WithAlpha(0.9f)).Centered();
 
         /// <summary>A pointed plate with a title on it.</summary>
         public CaptionedNode<Sprite> Plaque(string text = "")

@@ -16,13 +16,13 @@ public sealed class AreaNameTests : ScreenTest
     [Fact]
     public void Each_letter_of_the_name_takes_a_label_and_the_rest_hide()
     {
-        caption.Play("微風草原", "Breezy Meadow", AreaNameText.eUIKind.Large);
+        caption.Play("微風草原", "學園外的綠色原野", AreaNameText.eUIKind.Large);
         Frames(2);
 
         var letters = Large.m_scrGrid!.Owner.GetAllBelow<Label>(includeInactive: true);
         Assert.Equal(["微", "風", "草", "原"], letters.Where(label => label.Owner.IsActive).Select(label => label.Text));
         Assert.Equal(6, letters.Count(label => !label.Owner.IsActive));
-        Assert.Contains("Breezy Meadow", Seen);
+        Assert.Contains("學園外的綠色原野", Seen);
     }
 
     [Fact]

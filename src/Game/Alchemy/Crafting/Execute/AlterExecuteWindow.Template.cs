@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 public partial class AlterExecuteWindow
 {
     const string QualityHelp =
-        "成品的品質，是所有材料品質的平均，再加上鍊金術等級帶來的加成。\n"
+        "成品的品質，是所有材料品質的平均，再加上調合等級帶來的加成。\n"
         + "品質越高，星星越多，道具的效果也越強。\n"
         + "偶爾會「大成功」，讓品質再高一些。";
 
@@ -75,7 +75,7 @@ public partial class AlterExecuteWindow
         var costs = summary.Plate().Cells(columns: 2, gap: 4);
         window.m_sAlterLevel = costs.Stat("配方等級").Margin(0, 0, 14, 0);
         window.m_sMana = Cost(costs, "currency_ether", "乙太", out var etherRow);
-        window.m_sEXP = costs.Stat("鍊金經驗").Margin(0, 0, 14, 0);
+        window.m_sEXP = costs.Stat("調合經驗").Margin(0, 0, 14, 0);
         window.m_sSpoon = Cost(costs, "currency_spoon", "湯匙", out _);
         execute.m_goLackEther = etherRow.Icon(Glyph.Warning, 22).At(Pivot.Left, 76).Tinted(Palette.Coral);
         execute.BuildButton(summary.Footer(), window);

@@ -12,7 +12,7 @@ public class AlterLvUpWindow : Component
 
     [Template(TemplatePath)]
     public static void Build(Layout<AlterLvUpWindow> ui, AlterLvUpWindow levelUp) =>
-        levelUp.m_sAnim = ui.Size(UiRoot.Width, UiRoot.Height).Dialog(560, 380, title: "鍊金術等級提升", body: window =>
+        levelUp.m_sAnim = ui.Size(UiRoot.Width, UiRoot.Height).Dialog(560, 380, title: "調合等級提升", body: window =>
         {
             var stage = window.Group().Tall().Clipping(softness: 30);
             stage.Rays(420).At(Pivot.Center).Tinted(Palette.Gold.WithAlpha(0.5f));
@@ -20,7 +20,7 @@ public class AlterLvUpWindow : Component
             levelUp.m_beforeLv = levels.Text(Style.Display).Width(100).Centered().Faded(0.6f);
             levels.Icon(Glyph.Next, 48).Tinted(Palette.Brass);
             levelUp.m_curLv = levels.Text(Style.Display with { Size = 96, Ink = Ink.Good }).Width(150).Centered().Pulsing();
-            window.Footer().Button("OK", Style.Decide, levelUp.OnDismiss).AsBackKey();
+            window.Footer().Button("確定", Style.Decide, levelUp.OnDismiss).AsBackKey();
         });
 
     public void Init(int beforLv, int curLv, Action? onClose)

@@ -35,12 +35,12 @@ public partial class AlterResultManager
         result.m_asText = Array.ConvertAll(Praise, words => AlterResultText.Add(praise, words.Equipment, words.Item));
 
         var points = page.Plate().Size(330, 56).AsRow(8).At(Pivot.BottomLeft, 32, 24);
-        points.Text(Style.Caption, "點數＋");
+        points.Text(Style.Caption, "調合經驗＋");
         result.m_sGetPoint = points.Text(Style.Quality);
         points.Text(Style.Caption, "合計");
         result.m_sTotalPoint = points.Text(Style.Strong).AtEnd();
 
-        var ok = page.Button("OK", Style.Decide, result.OnClose).Named("ResultOK").Width(240).At(Pivot.Bottom, y: 20).AsBackKey();
+        var ok = page.Button("確定", Style.Decide, result.OnClose).Named("ResultOK").Width(240).At(Pivot.Bottom, y: 20).AsBackKey();
         result.m_sOKButton = ok;
         result.m_sAnim = ui.InAndOut(
             comeIn: clip =>

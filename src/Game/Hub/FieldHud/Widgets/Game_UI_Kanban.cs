@@ -64,7 +64,12 @@ public class Game_UI_Kanban : Component
         var gap = (player.Owner.Position - m_originalWorldPos).WithY(0).LengthSquared();
         var near = gap < m_visibleDistance * m_visibleDistance;
         if (m_mainStep != eMainStep.Wait)
+        {
             m_targetChild.Position = camera.GetWidgetScreenPos(m_originalWorldPos + m_offsetPos);
+            // Where the HUD has a button or a panel, the popup gives way rather than lie half under it.
+            if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
+                Area.Of(Owner).Alpha = hud.Hides(m_targetChild) ? 0 : 1;
+        }
 
         m_mainStep = m_mainStep switch
         {

@@ -17,7 +17,7 @@ public partial class Game_UI_GateMap_GateList
         var close = window.CloseButton(null);
         close.Add(new Game_UI_GateMap_GateListButton { m_eButton = eButton.Close });
         // Beside the corner's close button, it stands on the window's top edge as a tab does.
-        var home = window.Button("返回學院", Style.Neutral, null, Glyph.Home).Small().Named("Academy").At(Pivot.TopRight, 60, -22).Following()
+        var home = window.Button("返回學園", Style.Neutral, null, Glyph.Home).Small().Named("Academy").At(Pivot.TopRight, 60, -22).Following()
             .Overhangs();
         home.Add(new Game_UI_GateMap_GateListButton { m_eButton = eButton.Academy });
         list.m_goAcademyButton = home;

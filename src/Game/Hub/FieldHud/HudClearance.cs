@@ -1,0 +1,76 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// The buttons, plates and windows of a HUD, which the marks that follow the 3D world give way to: a mark hides where it would cover
+/// one or lie half under it. They are measured once a frame however many marks ask, and looked for again soon after the tree changes,
+/// as windows and buttons come and go.
+/// </summary>
+public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark)
+{
+    // Larger than this part of the screen is a backdrop or a surface, such as the pad, not a part.
+    const float Largest = 0.25f;
+    // A window that opens over the HUD is looked for within a few frames of the tree's changing; otherwise now and then.
+    const int FramesAfterAChange = 3, FramesBetweenLookings = 30;
+
+    readonly List<Widget> parts = [];
+    readonly List<Box> boxes = [];
+    int measured = -1, looked = -1, lookedAtTree = -1;
+
+    /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
+    public SceneObject[] Always { get; set; } = [];
+
+    /// <summary>Whether a mark at this box, in world space, would lie on a part of the HUD.</summary>
+    public bool Hides(Box box)
+    {
+        foreach (var part in Boxes())
+        {
+            if (part.Overlaps(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    public bool Hides(SceneObject mark) => Hides(Spaces.WidgetBounds(mark, null));
+
+    List<Box> Boxes()
+    {
+        if (measured == Clock.Frame)
+            return boxes;
+        var since = Clock.Frame - looked;
+        if (looked < 0 || since >= FramesBetweenLookings || since >= FramesAfterAChange && SceneObject.TreeVersion != lookedAtTree)
+            Look();
+        measured = Clock.Frame;
+        boxes.Clear();
+        // What is faded out, such as a closed drawer, or clipped away covers nothing.
+        foreach (var part in parts)
+        {
+            if (part != null && part.IsVisible)
+                boxes.Add(Spaces.WidgetBounds(part.Owner, null));
+        }
+
+        return boxes;
+    }
+
+    void Look()
+    {
+        (looked, lookedAtTree) = (Clock.Frame, SceneObject.TreeVersion);
+        parts.Clear();
+        foreach (var panel in Always)
+        {
+            var widget = panel != null ? panel.Get<Widget>() : null;
+            if (widget != null)
+                parts.Add(widget);
+        }
+
+        if (hud == null)
+            return;
+        foreach (var area in hud.GetAllBelow<Widget>())
+        {
+            var part = area.Owner;
+            if ((area.Role == LayoutRole.Frame || part.Get<Button>() != null)
+                && area.Width * area.Height <= UiRoot.Width * UiRoot.Height * Largest && !isMark(part))
+                parts.Add(area);
+        }
+    }
+}

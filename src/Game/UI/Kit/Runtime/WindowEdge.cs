@@ -1,0 +1,63 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// A window's title plaque or corner close button. While a window opened after it shows its own over it, this one steps aside: a window
+/// over another shows one close button, and its title does not lie on the title below.
+/// </summary>
+public sealed class WindowEdge : Component
+{
+    // The edges shown now.
+    static readonly List<WindowEdge> Shown = [];
+
+    /// <summary>A close button; otherwise a title.</summary>
+    public bool IsClose;
+
+    [Transient] float? ownAlpha;
+
+    /// <summary>Whether a later window's edge of the same kind stands over this one, so that this one is out of sight.</summary>
+    public bool IsSteppedAside => ownAlpha != null;
+
+    bool IsSeen => Area.Of(Owner) is Widget widget && widget.IsVisible;
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        StepBack();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsCovered())
+        {
+            var area = Area.Of(Owner);
+            ownAlpha ??= area.Alpha;
+            area.Alpha = 0;
+        }
+        else
+            StepBack();
+    }
+
+    bool IsCovered()
+    {
+        foreach (var other in Shown)
+        {
+            // A window that is built but not open, or that has faded out, covers nothing; nor does one drawn under this one.
+            if (other != this && other.IsClose == IsClose && other.Owner.Parent != Owner.Parent && !other.IsSteppedAside && other.IsSeen
+                && (IsClose || Spaces.WidgetBounds(other.Owner, null).Overlaps(Spaces.WidgetBounds(Owner, null)))
+                && OnScreen.IsDrawnOver(other.Owner, Owner))
+                return true;
+        }
+
+        return false;
+    }
+
+    void StepBack()
+    {
+        if (ownAlpha is not { } alpha)
+            return;
+        Area.Of(Owner).Alpha = alpha;
+        ownAlpha = null;
+    }
+}

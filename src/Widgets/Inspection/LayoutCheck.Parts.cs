@@ -1,0 +1,257 @@
+namespace Greenvine.Widgets;
+
+// What overhanging parts may not do although they may stick out: run their own texts into each other, cover what they mark, stand on
+// the HUD while they follow the world, or pile a window's title and close button on another window's.
+public static partial class LayoutCheck
+{
+    // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one.
+    const float LargestBadge = 64;
+
+    static void CheckParts(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
+    {
+        var shown = seen.FindAll(item => !item.IsHidden && item.Item is Widget widget && widget.GetType() != typeof(Widget) && widget.IsActiveAndEnabled
+            && item.Alpha * widget.Alpha > 0.05f && !(widget is Label { PlainText: var text } && string.IsNullOrWhiteSpace(text)));
+        CheckRunningTexts(seen, shown, faults);
+        CheckBadges(shown, faults);
+        CheckWorldMarks(shown, hudBelow, faults);
+        CheckStackedWindows(seen, shown, faults);
+        CheckListEnds(shown, faults);
+    }
+
+    /// <summary>
+    /// Texts of one row, or of one overhanging thing such as a name plate or a map, may not run into each other, however little they
+    /// share; and a text beside another on one line may not wrap.
+    /// </summary>
+    static void CheckRunningTexts(List<Seen> seen, List<Seen> shown, List<LayoutFault> faults)
+    {
+        var texts = shown.FindAll(item => item.Item is Label);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var (first, firstBox) = (texts[i], Shown(texts[i]));
+            var firstLabel = (Label)first.Item;
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var second = texts[j];
+                if (!AreTogether(first.Item.Owner, second.Item.Owner) || Text(second) == Text(first) || IsTurned(first) || IsTurned(second))
+                    continue;
+                var secondBox = Shown(second);
+                var shared = firstBox.Intersect(secondBox);
+                if (shared.Width > first.Slack && shared.Height > first.Slack && !IsCovered(seen, first.Index, second.Index, shared)
+                    && !faults.Exists(fault => fault.Problem == "over another text" && fault.Target == second.Item.Owner))
+                    faults.Add(new("runs into another text", second.Item.Owner, Text(second), shared, first.Item.Owner));
+            }
+
+            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight
+                && texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent
+                    && IsBeside(firstBox, Shown(other))))
+                faults.Add(new("wrapped beside another text", firstLabel.Owner, Text(first), firstBox));
+        }
+    }
+
+    /// <summary>Texts of one row, or of one overhanging thing, such as a map; of the marks that follow the world, those of one mark.</summary>
+    static bool AreTogether(SceneObject first, SceneObject second)
+    {
+        if (first.Parent == second.Parent)
+            return true;
+        var root = OverhangRoot(first);
+        if (root == null || root != OverhangRoot(second))
+            return false;
+        return root.Get<Area>() is not { Role: LayoutRole.FollowsWorld } || ChildOf(root, first) == ChildOf(root, second);
+    }
+
+    static SceneObject ChildOf(SceneObject root, SceneObject node)
+    {
+        var up = node;
+        while (up.Parent != null && up.Parent != root)
+            up = up.Parent;
+        return up;
+    }
+
+    // The letters of a text set on a curve are turned, and the boxes around them overlap where the letters do not.
+    static bool IsTurned(in Seen item)
+    {
+        var across = Vector2.TransformNormal(Vector2.UnitX, item.Item.Owner.WorldMatrix);
+        return MathF.Abs(across.Y) > 0.01f * across.Length();
+    }
+
+    // Side by side, on a shared line.
+    static bool IsBeside(Box text, Box other) =>
+        (other.Max.X <= text.Min.X + 1 || other.Min.X >= text.Max.X - 1) && other.Center.Y > text.Min.Y && other.Center.Y < text.Max.Y;
+
+    /// <summary>A badge, a turn mark or a count on a corner may lie over a picture larger than itself, but not over a text or a star.</summary>
+    static void CheckBadges(List<Seen> shown, List<LayoutFault> faults)
+    {
+        HashSet<SceneObject> looked = [];
+        foreach (var part in shown)
+        {
+            var badge = OverhangRoot(part.Item.Owner);
+            var marked = badge != null ? badge.Parent : null;
+            if (badge == null || marked == null || !looked.Add(badge) || badge.Get<Area>() is not { Role: LayoutRole.Overhang } area)
+                continue;
+            // The end arrows of a list stand on its frame, not on a thing.
+            var size = area.LocalBox.Size;
+            if (size.X > LargestBadge || size.Y > LargestBadge || marked.Children.Any(child => child.Get<ScrollView>() != null))
+                continue;
+            var badgeBox = part.Rect(area.LocalBox, badge).Intersect(part.Clip);
+            foreach (var other in shown)
+            {
+                if (other.Index >= part.Index || !other.Item.Owner.IsBelow(marked) || other.Item.Owner.IsBelow(badge)
+                    || other.Item is not (Label or ImageWidget) || other.Item is not Widget mark || mark.Role == LayoutRole.Frame
+                    || IsOrnament(other.Item.Owner, marked))
+                    continue;
+                var markBox = other.Item is Label label ? other.Rect(label.PrintedBox) : other.Rect(mark.LocalBox);
+                markBox = markBox.Intersect(other.Clip);
+                var shared = markBox.Intersect(badgeBox);
+                var isSmall = other.Item is Label || Area(markBox) <= Area(badgeBox) * 1.5f;
+                if (isSmall && shared.Width > part.Slack && shared.Height > part.Slack)
+                {
+                    faults.Add(new("badge over what it marks", badge, Text(other), shared, other.Item.Owner));
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>What follows the 3D world gives way to the HUD's buttons and panels: it may lie neither over them nor under them.</summary>
+    static void CheckWorldMarks(List<Seen> shown, int hudBelow, List<LayoutFault> faults)
+    {
+        List<(SceneObject Target, Box Box, int Depth)> hud = [];
+        foreach (var item in shown)
+        {
+            // What overhangs, such as a banner or the chat's panel, passes over the HUD and is none of its parts.
+            if (item.Item is Widget { Role: LayoutRole.Frame } frame && !Overhangs(frame.Owner) && !Within(item.Screen, item.Rect(frame.LocalBox), item.Slack))
+                hud.Add((frame.Owner, item.Rect(frame.LocalBox).Intersect(item.Clip), item.SheetDepth));
+        }
+
+        foreach (var thing in OnScreen.Tappables())
+        {
+            if (thing.Point != null && IsButton(thing.Target) && !Overhangs(thing.Target) && !IsShield(thing))
+                hud.Add((thing.Target, thing.ScreenRect, DepthOf(thing.Target)));
+        }
+
+        HashSet<SceneObject> reported = [];
+        foreach (var mark in shown)
+        {
+            var root = WorldMarkRoot(mark.Item.Owner);
+            if (root == null || reported.Contains(root) || mark.SheetDepth >= hudBelow)
+                continue;
+            var box = (mark.Item is Label label ? mark.Rect(label.PrintedBox) : mark.Rect(((Widget)mark.Item).LocalBox)).Intersect(mark.Clip);
+            foreach (var (target, hudBox, depth) in hud)
+            {
+                var shared = box.Intersect(hudBox);
+                if (depth < hudBelow && shared.Width > mark.Slack && shared.Height > mark.Slack)
+                {
+                    faults.Add(new("world mark over the HUD", mark.Item.Owner, Text(mark), shared, target));
+                    reported.Add(root);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A window opened over another shows one close button, and its title and close button do not lie on the texts of the window below.
+    /// </summary>
+    static void CheckStackedWindows(List<Seen> seen, List<Seen> shown, List<LayoutFault> faults)
+    {
+        var closes = shown.FindAll(item => item.Item is Widget { Role: LayoutRole.Closes });
+        for (var i = 1; i < closes.Count; i++)
+            faults.Add(new("a second close button", closes[i].Item.Owner, "", closes[i].Rect(((Widget)closes[i].Item).LocalBox), closes[0].Item.Owner));
+
+        // The title plaques and other overhanging parts that carry words, each with the box of what overhangs.
+        List<(Seen Item, Box Box)> parts = [];
+        foreach (var text in shown)
+        {
+            var root = text.Item is Label && !IsWorldMark(text.Item.Owner) ? OverhangRoot(text.Item.Owner) : null;
+            var part = root != null ? seen.Find(item => item.Item.Owner == root && item.Item is Widget) : default;
+            if (part.Item is not Widget widget || parts.Exists(known => known.Item.Item == part.Item))
+                continue;
+            // A map or a banner that overhangs is no window's edge.
+            var box = part.Rect(widget.LocalBox).Intersect(part.Clip);
+            if (box.Width < part.Screen.Width / 2 && box.Height < part.Screen.Height / 2)
+                parts.Add((part, box));
+        }
+
+        foreach (var (upper, upperBox) in parts)
+        {
+            foreach (var (lower, lowerBox) in parts)
+            {
+                var shared = upperBox.Intersect(lowerBox);
+                if (lower.Index < upper.Index && shared.Width > upper.Slack && shared.Height > upper.Slack
+                    && !Within(lowerBox, upperBox, 0) && IsLayerBetween(seen, lower.Index, upper.Index - 1))
+                {
+                    faults.Add(new("over the title of the window below", upper.Item.Owner, "", shared, lower.Item.Owner));
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>A list that is cut by its clip can be scrolled to what it cuts: a row may not be cut flat at a list's end.</summary>
+    static void CheckListEnds(List<Seen> shown, List<LayoutFault> faults)
+    {
+        HashSet<Panel> reported = [];
+        foreach (var item in shown)
+        {
+            var panel = Panel.Around(item.Item.Owner);
+            if (panel == null || !panel.Clips || !panel.Enabled || panel.Role == LayoutRole.Crop || reported.Contains(panel))
+                continue;
+            var scroll = panel.Get<ScrollView>();
+            if (scroll == null || scroll is { Enabled: true, CanScroll: true })
+                continue;
+            var widget = (Widget)item.Item;
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+            var cut = item.Cut;
+            if (box.Overlaps(cut) && !Within(box, cut, item.Slack))
+            {
+                reported.Add(panel);
+                faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, Text(item), box.Intersect(cut), item.Item.Owner));
+            }
+        }
+    }
+
+    // An overhanging part of the marked thing itself, such as a sprig on a window's corner, is no mark.
+    static bool IsOrnament(SceneObject node, SceneObject marked)
+    {
+        var root = OverhangRoot(node);
+        return root != null && root != marked && root.IsBelow(marked);
+    }
+
+    static bool IsOverhanging(LayoutRole role) => role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes;
+
+    static bool IsWorldMark(SceneObject node) => WorldMarkRoot(node) != null;
+
+    static SceneObject? WorldMarkRoot(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (up.Get<Area>() is { Role: LayoutRole.FollowsWorld })
+                return up;
+        }
+
+        return null;
+    }
+
+    /// <summary>The nearest object above a node, or the node, that may overhang; none where nothing does.</summary>
+    static SceneObject? OverhangRoot(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            var components = up.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Area area && IsOverhanging(area.Role))
+                    return up;
+            }
+        }
+
+        return null;
+    }
+
+    static int DepthOf(SceneObject node)
+    {
+        var panel = Panel.Around(node);
+        return panel != null ? panel.Sheet.Depth : 0;
+    }
+
+}

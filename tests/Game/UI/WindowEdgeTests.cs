@@ -1,0 +1,57 @@
+namespace Greenvine.Game.Tests.UI;
+
+/// <summary>Windows piled on windows, and marks that follow the world over the HUD: what gives way to what.</summary>
+public sealed class WindowEdgeTests : ScreenTest
+{
+    [Fact]
+    public void A_window_over_another_shows_only_its_own_title_and_close_button_and_the_lower_ones_come_back_when_it_closes()
+    {
+        Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "其他"));
+        Settle();
+        Assert.Contains("其他", Seen);
+
+        var upper = Show<Probe>((ui, probe) => ui.Dialog(560, 400, window => window.CloseButton(probe.OnTap), title: "輸入序號"));
+        Settle();
+        Assert.DoesNotContain("其他", Seen);
+        Assert.Contains("輸入序號", Seen);
+        Assert.Single(OnScreen.Tappables(), thing => thing.Target.Name == "Close" && thing.Point != null);
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen));
+
+        upper.Owner.Destroy();
+        Settle();
+        Assert.Contains("其他", Seen);
+    }
+
+    [Fact]
+    public void A_window_that_is_built_but_not_open_hides_no_title()
+    {
+        Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "探索隊伍"));
+        var closed = Show<Probe>((ui, probe) => ui.Dialog(600, 400, window => window.CloseButton(probe.OnTap), title: "出發準備"));
+        Area.Of(closed.Owner).Alpha = 0;
+        Settle();
+
+        Assert.Contains("探索隊伍", Seen);
+    }
+
+    [Fact]
+    public void A_mark_that_follows_the_world_gives_way_to_every_button_and_plate_of_the_HUD()
+    {
+        var hud = Show<Probe>((ui, probe) =>
+        {
+            ui.Button("地圖", onTap: probe.OnTap).Named("Map").At(Pivot.TopRight, 20, 20);
+            ui.Plate().Named("Party").Size(220, 300).At(Pivot.Left, 20, 0);
+            ui.Slot("Marks").Cover().FollowsTheWorld();
+        });
+        var marks = hud.Owner.FindBelow("Marks")!;
+        var clearance = new HudClearance(hud.Owner, part => part.IsBelow(marks));
+        var mark = marks.AddChild("QuestMark").Add(new ColorBox { Size = new Vector2(48, 48) });
+        Frames(1);
+
+        foreach (var (place, hides) in new[] { ("Map", true), ("Party", true), ("", false) })
+        {
+            mark.Owner.Position = place == "" ? hud.Owner.Position : hud.Owner.FindBelow(place)!.Position;
+            Frames(1);
+            Assert.True(clearance.Hides(mark.Owner) == hides, place);
+        }
+    }
+}

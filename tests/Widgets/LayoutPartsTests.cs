@@ -1,0 +1,151 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>What overhanging and scrolling parts may not do, though they may stick out: each fault as a player sees it, and its mend.</summary>
+public class LayoutPartsTests : WidgetTest
+{
+    const int HudBelow = 1000;
+
+    [Fact]
+    public void Texts_of_one_row_may_not_run_into_each_other_nor_wrap_beside_each_other_even_on_a_plate_that_overhangs()
+    {
+        var plate = Add<ColorBox>(Root, 0, 0, 200, 40, name: "Plate");
+        plate.Role = LayoutRole.Overhang;
+        var level = Label(plate.Owner, "Lv26", -70, 0, 60, 30);
+        level.Overflow = TextOverflow.Resize;
+        var name = Label(plate.Owner, "走路菇", -10, 0, 80, 30);
+        name.Alignment = TextAlignment.Left;
+        Assert.Equal(["runs into another text: 走路菇"], Described());
+
+        name.Owner.LocalPosition += new Vector3(30, 0, 0);
+        Assert.Empty(Faults());
+
+        name.Text = "WWWWWWWWW";
+        name.FontSize = 17;
+        name.Size = new Vector2(80, 44);
+        Assert.Equal(["wrapped beside another text: WWWWWWWWW"], Described());
+    }
+
+    [Fact]
+    public void A_badge_may_lie_on_the_corner_of_a_picture_but_not_over_a_text_or_a_star_of_what_it_marks()
+    {
+        var card = Add<ColorBox>(Root, 0, 0, 300, 120, name: "Card");
+        card.Role = LayoutRole.Frame;
+        Add<Picture>(card.Owner, -100, 0, 90, 90, name: "Picture");
+        var name = Label(card.Owner, "提姆", 40, 20, 120, 30);
+        name.Alignment = TextAlignment.Left;
+        var star = Add<Picture>(card.Owner, 110, -30, 26, 26, name: "Star");
+        var badge = Add<ColorBox>(card.Owner, -60, 40, 34, 24, name: "Badge");
+        badge.Role = LayoutRole.Overhang;
+        Assert.Empty(Faults());
+
+        badge.Owner.LocalPosition = new Vector3(-10, 22, 0);
+        Assert.Equal(["badge over what it marks: 提姆"], Described());
+
+        badge.Owner.LocalPosition = new Vector3(115, -28, 0);
+        Assert.Equal(["badge over what it marks: Badge"], Described());
+        Assert.Equal(star.Owner, Faults()[0].Other);
+    }
+
+    [Fact]
+    public void A_list_that_cannot_scroll_may_not_cut_its_last_row_flat()
+    {
+        var view = AddScrollView(Root, 400, 200);
+        for (var row = 0; row < 3; row++)
+        {
+            var card = Add<ColorBox>(view.Owner, 0, 60 - row * 85, 380, 80, name: $"Row{row}").Owner;
+            Label(card, $"第{row + 1}列", 0, 15, 200, 30);
+        }
+
+        Frames(20);
+        Assert.Empty(Faults());
+
+        view.Enabled = false;
+        Assert.Equal(["cut off: 第3列", "cut by its list, with no scroll to reach it: View"], Described());
+    }
+
+    [Fact]
+    public void The_labels_of_a_map_that_overhangs_may_not_lie_over_each_other()
+    {
+        var map = Add<Widget>(Root, 0, 0, 2000, 1400, name: "Map");
+        map.Role = LayoutRole.Overhang;
+        var mill = Add<Widget>(map.Owner, 100, 50, 10, 10, name: "Mill").Owner;
+        Label(mill, "風車村", 0, 0, 100, 30);
+        var dusk = Add<Widget>(map.Owner, 140, 60, 10, 10, name: "Dusk").Owner;
+        Label(dusk, "暮色入口", 0, 0, 120, 30);
+        Assert.Equal(["runs into another text: 暮色入口"], Described());
+
+        dusk.LocalPosition = new Vector3(140, 110, 0);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_mark_that_follows_the_world_may_lie_neither_over_a_HUD_button_nor_half_under_a_HUD_panel()
+    {
+        var hud = Sheet(100);
+        AddButton(hud.Owner, "地圖", 560, 260);
+        var panel = Add<ColorBox>(hud.Owner, -520, 100, 220, 300, name: "Party");
+        panel.Role = LayoutRole.Frame;
+        var marks = Sheet(90);
+        var mark = Add<Widget>(marks.Owner, 0, 0, 60, 60, name: "QuestMark");
+        mark.Role = LayoutRole.FollowsWorld;
+        Add<ColorBox>(mark.Owner, 0, 0, 48, 48, name: "Mark");
+        Assert.Empty(Faults());
+
+        mark.Owner.LocalPosition = new Vector3(560, 270, 0);
+        Assert.Equal(["world mark over the HUD: Mark"], Described());
+
+        mark.Owner.LocalPosition = new Vector3(-420, 100, 0);
+        Assert.Equal(["world mark over the HUD: Mark"], Described());
+        Assert.Equal(panel.Owner, Faults()[0].Other);
+    }
+
+    [Fact]
+    public void A_window_opened_over_another_shows_one_close_button_and_keeps_its_title_off_the_title_below()
+    {
+        Dialog(Sheet(200), "其他", 0, 0, 600, 400);
+        Assert.Empty(Faults());
+
+        var serial = Dialog(Sheet(210), "輸入序號", 0, 0, 560, 360);
+        Assert.Equal(["a second close button: Close", "over the title of the window below: Plaque"], Described());
+
+        serial.Owner.LocalPosition = new Vector3(0, -60, 0);
+        Assert.Equal(["a second close button: Close"], Described());
+    }
+
+    ColorBox Dialog(Panel sheet, string title, float x, float y, float width, float height)
+    {
+        var shade = Add<ColorBox>(sheet.Owner, 0, 0, 1280, 720, name: "Shade");
+        shade.Color = new Color(0, 0, 0, 0.5f);
+        var window = Add<ColorBox>(sheet.Owner, x, y, width, height, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var plaque = Add<ColorBox>(window.Owner, 0, height / 2, 260, 56, name: "Plaque");
+        plaque.Role = LayoutRole.Overhang;
+        plaque.Color = new Color(0.2f, 0.3f, 0.2f, 1);
+        Label(plaque.Owner, title, 0, 0, 200, 30);
+        var close = Add<ColorBox>(window.Owner, width / 2 - 14, height / 2 - 14, 52, 52, name: "Close");
+        close.Role = LayoutRole.Closes;
+        return window;
+    }
+
+    List<LayoutFault> Faults()
+    {
+        Frames(1);
+        return LayoutCheck.Find(HudBelow);
+    }
+
+    List<string> Described() => [.. Faults().Select(fault => $"{fault.Problem}: {(fault.Text != "" ? fault.Text : fault.Target.Name)}")];
+
+    static Label Label(SceneObject parent, string text, float x, float y, float width, float height)
+    {
+        var label = Add<Label>(parent, x, y, width, height, name: text);
+        label.Text = text;
+        return label;
+    }
+
+    Panel Sheet(int depth)
+    {
+        var panel = Root.AddChild<Panel>($"Sheet{depth}");
+        panel.Depth = depth;
+        return panel;
+    }
+}
