@@ -40,7 +40,7 @@ static class AcademyHill
         stage.Place(Buildings.Tower(0x3F8F6A, 6), -6, Edge + 9, 0, 1.3f)
             .Place(Buildings.Tower(0x3F8F6A, 4.5f), 5, Edge + 8, 40, 1.2f)
             .Place(Buildings.Tower(0x3F8F6A, 8), 0, Edge + 14, 20, 1.5f)
-            .Place(Fixtures.Bench(), 5.6f, 5.4f, 250)
+            .Fixture(Fixtures.Bench(), 5.6f, 5.4f, 250)
             .Lamp(2, -7)
             .Lamp(-2, -7);
         Lessons(stage);

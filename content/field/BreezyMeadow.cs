@@ -126,7 +126,7 @@ static class BreezyMeadow
             .Place(Fixtures.Well(0xC8553D), 29, 10)
             .Place(Fixtures.Haystack(), 21, 13, 20, solid: 0.6f)
             .Place(Fixtures.Haystack(), 22.5f, 14.5f, 80, 0.8f, solid: 0.6f)
-            .Place(Fixtures.Scarecrow(), 14, 13, 200)
+            .Fixture(Fixtures.Scarecrow(), 14, 13, 200)
             .Lamp(22.5f, 7.3f)
             .Lamp(22.5f, 10.7f);
         for (var row = 0; row < 4; row++)

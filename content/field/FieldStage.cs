@@ -110,6 +110,24 @@ sealed partial class FieldStage
         return this;
     }
 
+    /// <summary>How high a prop's parts stand in the hero's way: what lies lower is its body, what lies higher the hero passes under.</summary>
+    const float BodyHeight = 1;
+
+    /// <summary>A prop that the eye reads as solid, with a body the shape of what of it stands below the hero's height.</summary>
+    public FieldStage Fixture(Shape prop, float x, float z, float yaw = 0, float scale = 1)
+    {
+        holes.Add(Footprint(prop, new Vector2(x, z), yaw, scale));
+        return Place(prop, x, z, yaw, scale);
+    }
+
+    /// <summary>What of a prop stands below a height (by default the hero's), seen from above, where it is placed.</summary>
+    public static Vector2[] Footprint(Shape prop, Vector2 at, float yaw, float scale, float below = BodyHeight)
+    {
+        var turn = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Maths.ToRadians);
+        return FieldPockets.Hull([.. prop.Vertices.Select(vertex => Vector3.Transform(vertex.Position, turn)).Where(point => point.Y < below)
+            .Select(point => at + new Vector2(point.X, point.Z))]);
+    }
+
     /// <summary>
     /// A rock whose flat top no path reaches from the ground: it is walked on a surface of its own, and the ground is closed within
     /// the radius of its foot. The shape has its top at y = 0.
@@ -129,7 +147,7 @@ sealed partial class FieldStage
     }
 
     /// <summary>A lantern on the ground, which lights up after dark.</summary>
-    public FieldStage Lamp(float x, float z, uint light = 0xFFE29A) => Place(Fixtures.Lantern(light), x, z).With(map =>
+    public FieldStage Lamp(float x, float z, uint light = 0xFFE29A) => Fixture(Fixtures.Lantern(light), x, z).With(map =>
     {
         var glow = Fixtures.LanternGlow(light);
         glow.SetParent(map);
@@ -161,6 +179,12 @@ sealed partial class FieldStage
     /// <summary>Writes the stage's scene and its spawn list, with the camera kept within the walkable square.</summary>
     public void Output(Outputs o, float edge, int seed, Action<SpawnList> rows, Func<Shape, Shape>? paint = null)
     {
+        // What the spawn list puts up that stands in the way, such as a signboard, has its body in the ground's outline too.
+        var standing = new SpawnList(stage, HeightAt);
+        rows(standing);
+        foreach (var row in standing.Rows)
+            if (row.Body is { } body)
+                holes.Add(Footprint(body, row.Spot, row.Yaw, 1));
         o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, IsDungeon),
             () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
         SpawnList.Write(o, area, stage, HeightAt, rows, [.. arrivals.Select(arrival => new Vector2(arrival.X, arrival.Y))]);
@@ -195,7 +219,11 @@ sealed partial class FieldStage
 
         map.Add<NavSurface>();
         map.Add<NavRegion>().Outline = walkable;
-        foreach (var hole in holes)
+        var bodies = FieldPockets.Closed(walkable, holes);
+        if (FieldPockets.Find(walkable, bodies) is [_, ..] pockets)
+            throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can walk into but not fill, at "
+                + string.Join(", ", pockets.Select(pocket => $"({pocket.X:0.0}, {pocket.Y:0.0})")) + ".");
+        foreach (var hole in bodies)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
         foreach (var pool in wading)
             map.Add(new NavRegion { Outline = pool, Area = NavArea.Water });

@@ -9,6 +9,8 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
 {
     readonly List<SpawnRow> rows = [];
 
+    public IReadOnlyList<SpawnRow> Rows => rows;
+
     /// <summary>A step that a player who arrives has before an enemy that waits nearby meets them.</summary>
     const float RoomOnArrival = 1;
 
@@ -73,7 +75,7 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
     public SpawnRow QuestArea(float x, float z) => Add(eSpawnerKind.QuestArea, x, z, _ => "");
 
     public SpawnRow Signboard(string text, eKanbanType type, float x, float z, float distance = 4) =>
-        Add(eSpawnerKind.Kanban, x, z, _ => OptionText.Join('/', text.Replace("\n", "<br>"), distance, (int)type));
+        Add(eSpawnerKind.Kanban, x, z, _ => OptionText.Join('/', text.Replace("\n", "<br>"), distance, (int)type)).Solid(FieldProps.SignboardShape(type));
 
     public SpawnRow Gate(int id, float x, float z, Game_Spawner_Portal.ePortalKind kind = Game_Spawner_Portal.ePortalKind.Field) =>
         Add(eSpawnerKind.Portal, x, z, _ => $"{id}/{(int)kind}");

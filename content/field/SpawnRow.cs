@@ -32,6 +32,13 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
 
     public SpawnRow Facing(int degrees) => Change(() => yaw = degrees);
 
+    public int Yaw => yaw;
+
+    /// <summary>What the row's model looks like, for one that stands in the way; the stage gives it a body of that shape.</summary>
+    public Shape? Body { get; private set; }
+
+    public SpawnRow Solid(Shape model) => Change(() => Body = model);
+
     public SpawnRow AtHeight(float y) => Change(() => place.Y = y);
 
     /// <summary>From an even hour until another, which may lie past midnight.</summary>

@@ -28,6 +28,7 @@ static class Holding
         List<string> lines = [.. kinds.OrderByDescending(pair => pair.Value).Where(pair => pair.Value >= 1).Select(pair => $"{pair.Key} {pair.Value:0} MB")];
         var generations = gc.GenerationInfo.ToArray();
         lines.Add($"managed heap {gc.HeapSizeBytes / 1048576.0:0} MB in use ({string.Join(", ", Enumerable.Range(0, generations.Length).Select(generation => $"generation {generation} {generations[generation].SizeAfterBytes / 1048576.0:0} MB"))}), {gc.TotalCommittedBytes / 1048576.0:0} MB committed");
+        lines.Add($"compiled while running: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods from {System.Runtime.JitInfo.GetCompiledILBytes() / 1048576.0:0.00} MB of IL; {AppDomain.CurrentDomain.GetAssemblies().Length} assemblies loaded");
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, "mallinfo2", out var info))
         {
             var figures = Mallinfo(info);

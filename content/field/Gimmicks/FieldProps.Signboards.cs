@@ -24,10 +24,13 @@ static partial class FieldProps
         (eKanbanType.Kanban_004, NameBoard, 1.3f / 0.92f),
     ];
 
-    public static SceneObject Signboard(eKanbanType type)
+    public static SceneObject Signboard(eKanbanType type) => SignboardShape(type).ToModel($"Gimmick_{type}");
+
+    /// <summary>The shape of a signboard's model, as it stands.</summary>
+    public static Shape SignboardShape(eKanbanType type)
     {
         var (_, make, scale) = Array.Find(Signboards, board => board.Type == type);
-        return make().Scale(scale).ToModel($"Gimmick_{type}");
+        return make().Scale(scale);
     }
 
     [Recipe]

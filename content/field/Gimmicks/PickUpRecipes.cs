@@ -37,10 +37,16 @@ static class PickUpRecipes
         sheet.Add("grapes", (PickUpShapes.Trellis() + PickUpShapes.Grapes()).Turn(0, 180, 0).ToModel("vine"));
     }
 
+    // A hero who stands just south of a spot hides it behind their body out to about this far beyond the spot's own reach.
+    const float Hidden = 0.8f;
+
+    /// <param name="reach">How far the spot reaches to the north, beyond the hero's own body.</param>
     static Game_Item_PickUp_Base Spot(Shape shape, float reach, float glintHeight = 0.35f)
     {
         var spot = new SceneObject("PickUp").Add<Game_Item_PickUp_Base>();
-        spot.AddTrigger(reach, new Vector3(0, 0.4f, 0));
+        // The reach is a ball that lies half the hidden ground south of the spot: as far north as before, that much further south.
+        spot.AddTrigger(reach + Hidden / 2, new Vector3(0, Game_Item_PickUp_Base.TriggerHeight, -Hidden / 2));
+        spot.m_reachTowardsCamera = Hidden;
         spot.Add<Game_Item_PickUp_Touch>();
         spot.m_modelRoot = spot.Owner.AddChild("ModelRoot");
 

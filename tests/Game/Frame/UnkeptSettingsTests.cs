@@ -24,4 +24,22 @@ public class UnkeptSettingsTests : ContentTest
         Assert.Null(Dialog);
         Assert.Equal(3, Preferences.GetInt("volume"));
     }
+
+    [Fact]
+    public void A_failure_heard_before_the_watch_starts_again_is_told_once()
+    {
+        UnkeptSettings.Watch();
+        var blocked = Util.GetAssetFullPath("blocked");
+        Directory.CreateDirectory(Path.GetDirectoryName(blocked)!);
+        File.WriteAllText(blocked, "a file where the folder belongs");
+        var file = Path.Combine(blocked, "preferences.json");
+        Preferences.Open(file);
+        Preferences.Save();
+
+        UnkeptSettings.Watch();
+        Press(AwaitDialog(UnkeptSettings.MessageFor(file)));
+        RunUntil(() => Dialog == null);
+        for (var frame = 0; frame < 5; frame++) EngineLoop.Step();
+        Assert.Null(Dialog);
+    }
 }

@@ -19,6 +19,21 @@ public sealed class DriverJourneys : Journey
     }
 
     [Fact]
+    public void Look_tells_what_each_switch_is_set_to_so_that_turning_one_over_changes_the_screen()
+    {
+        var player = Start(Save.New).ReachTitle().Tap("開始遊戲").Tap("登入").Sees("已登入").Tap("開始遊戲").Sees("男性");
+        string States() => string.Join(' ', player.Look().Where(item => item.Text is "男性" or "女性").Select(item => $"{item.Text}:{item.State}"));
+
+        var before = States();
+        player.Tap(before.Contains("男性:on") ? "女性" : "男性").Frames(5);
+
+        string[] either = ["男性:on 女性:off", "男性:off 女性:on"];
+        Assert.Contains(before, either);
+        Assert.Contains(States(), either);
+        Assert.NotEqual(before, States());
+    }
+
+    [Fact]
     public void An_exception_that_the_game_reports_in_a_frame_fails_the_command_with_the_screen()
     {
         var player = Start(Save.Early).Sees("開始遊戲");

@@ -29,8 +29,67 @@ static class Bumping
         return player.Up();
     }
 
+    /// <summary>
+    /// Drags once towards an enemy as a player does: the finger goes down on the hero, moves over half a second towards where the
+    /// enemy is seen, and then stays where it is, without turning after the enemy, until a battle begins or the hero has gone past.
+    /// </summary>
+    /// <param name="enemy">The enemy's master id; the nearest of that kind.</param>
+    /// <returns>Whether a battle began.</returns>
+    public static bool DragOnceAt(this Player player, int enemy) =>
+        player.DragOnceAt(() => player.InGame(() => Record(enemy).EnemyMA!.Owner.Position));
+
+    /// <summary>Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy.</summary>
+    /// <param name="target">Where the place is now.</param>
+    public static bool DragOnceAt(this Player player, Func<Vector3> target)
+    {
+        const int Reach = 15;
+        const float Finger = 0.3f;
+        const float GoneBy = 0.3f;
+
+        var (width, height) = (player.InGame(() => Display.Width), player.InGame(() => Display.Height));
+        var place = target();
+        var (hero, aim) = player.InGame(() => OnScreen(place));
+        var way = Vector2.Normalize(aim - hero);
+        var press = hero;
+        player.Down((int)press.X, height - (int)press.Y).Frames(1);
+        for (var frame = 1; frame <= Reach; frame++)
+        {
+            var at = press + way * (Finger * height * frame / Reach);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+
+        var nearest = float.PositiveInfinity;
+        for (var frame = 0; frame < Patience * FramesPerSecond && !player.InGame(IsMet) && player.InGame(IsHeld); frame++)
+        {
+            var there = target();
+            var gap = player.InGame(() => Vector2.Distance(there.XZ(), Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ()));
+            if (gap > nearest + GoneBy)
+                break;
+            nearest = MathF.Min(nearest, gap);
+            player.Frames(1);
+        }
+
+        var met = player.InGame(IsMet);
+        if (!met)
+            player.Up();
+        return met;
+    }
+
+    // A lesson that begins on the way lets go of the finger.
+    static bool IsHeld() => Game_InputManager.GetInst() is var input && input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove);
+
+    // Once the battle is under way the field and its hero are gone.
+    static bool IsMet() => IsBattle() || Game_Chara_MA_Player.GetInst() == null;
+
+    // The hero and a place, in pixels from the bottom left.
+    static (Vector2 Hero, Vector2 Place) OnScreen(Vector3 place)
+    {
+        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+        return (camera.WorldToScreen(Game_Chara_MA_Player.GetInst()!.Owner.Position).XY(), camera.WorldToScreen(place).XY());
+    }
+
     /// <summary>The nearest enemy of a kind whose body is on the field.</summary>
-    public static MultiPlay_EnemyData Record(int enemy) => RealtimeView_MultiPlay.EnemyList.Values
+    public static MultiPlay_EnemyData Record(int enemy) => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
         .Where(record => record.DF == enemy && record.EnemyMA != null && record.EnemyMA.EnemyObj != null)
         .MinBy(record => Vector3.Distance(record.EnemyMA!.Owner.Position, Game_Chara_MA_Player.GetInst()!.Owner.Position))!;
 

@@ -20,8 +20,9 @@ public sealed class FieldBombJourneys : Journey
         });
         player.Enter().Travel(1);
 
-        // The first obstacle met explains bombs.
-        player.Walk("Game_Gimmick_BreakObject").Sees("可以用炸彈炸開").Tap("確認").StopsSeeing("確認");
+        // The first obstacle met explains bombs. It is come at from the west, past the signpost, so that the wolf that waits east of it
+        // is not met on the way to the next.
+        player.Walk(2.5f, -2.5f).Walk("Game_Gimmick_BreakObject").Sees("可以用炸彈炸開").Tap("確認").StopsSeeing("確認");
         var stones = Held(player, Stones);
         player.Tap("炸彈").Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_BreakObject>().Count == 0), "the rock to break");
         Assert.Equal(1, Held(player, RockBomb));

@@ -33,4 +33,31 @@ public sealed class FieldReachJourneys : Journey
         player.Sees("採收", 2).Tap("採收");
         player.Until(() => player.Stored.Inventory.Items.Count > held, "the herb to be stored");
     }
+
+    /// <summary>
+    /// The gather button lights wherever the hero stands on a spot or touches it, and, as the camera looks north, also where the hero
+    /// stands just south of it and hides it behind their body; it stays dark a step beyond.
+    /// </summary>
+    /// <param name="side">Where the hero stands, in degrees around the spot; 0 is north.</param>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 0.7f, true)]
+    [InlineData(90, 0.7f, true)]
+    [InlineData(270, 0.7f, true)]
+    [InlineData(180, 0.7f, true)]
+    [InlineData(180, 1.6f, true)]
+    [InlineData(90, 1.6f, false)]
+    [InlineData(180, 2.4f, false)]
+    public void The_gather_button_lights_on_and_around_a_spot_and_where_the_hero_hides_it(float side, float away, bool lights)
+    {
+        var player = Enter(Save.Late).Travel(1);
+        var spot = player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(found => found.GetItemKind() == Game_Item_PickUp_Base.ePickUpItemKind.Grass
+            && found.Owner.IsActiveInHierarchy && found.IsEnable()).Owner.Position);
+        var at = spot + Vectors.FromYaw(side) * away;
+        player.Walk(at.X, at.Z - 3).InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(at));
+        player.Frames(10);
+
+        Assert.Equal(lights, player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsDispNotifyIcon()));
+        Assert.Equal(lights, player.CanSee("採收"));
+    }
 }

@@ -30,7 +30,8 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
-        Approach(player, -2.5f, -2.5f);
+        // The student drags once onto the herb, and its lesson begins as the hero reaches it.
+        player.DragOnceAt(() => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position));
         Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
@@ -67,8 +68,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
         // Each battle begins where its enemy is seen, as soon as the student walks into it.
-        player.Seconds(2).WalkInto(GrassJelly);
-        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the jelly and no battle began.");
+        Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
         // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
         player.Sees("行動順");
         for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
@@ -97,8 +97,7 @@ public sealed class HillJourneys : Journey
         var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
             .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
         Assert.True(player.CanSee($"Lv{rabbitOnField}"), $"The rabbit's plate does not say Lv{rabbitOnField}.");
-        player.WalkInto(FluffyRabbit);
-        Assert.True(player.InGame(Bumping.IsBattle), "The student touched the rabbit and no battle began.");
+        Assert.True(player.DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
         player.Sees("行動順");
         Assert.Equal(level, StudentsLevel(player));
         Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));

@@ -2,7 +2,7 @@ using UseSkill = Greenvine.Game.APIBattleFinish.Request.UseSkill;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class BattleActionTests : WorldTest
+public sealed class BattleActionTests() : WorldTest(new StillClock())
 {
     const int Jelly = 3101, Rabbit = 901, Dragon = 2301;
     const int Pack = 1, Lair = 2;
@@ -36,13 +36,12 @@ public sealed class BattleActionTests : WorldTest
         var ether = Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
 
         owner.Ask(new APIExploreDungeonBattleStart { BattleID = Pack });
-        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
-        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(1));
         guest.Ask(new APIExploreFieldBattleJoin { User = owner.UserId });
         owner.Refused(Finish(Pack, kills: [1, 1, 3]));
         Assert.Equal(ether, Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER]);
 
-        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        Host.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(28, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
         Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
     }

@@ -23,6 +23,24 @@ public sealed class LauncherTests : WorldTest
     }
 
     [Fact]
+    public async Task A_folder_in_the_place_of_the_address_means_no_world_until_one_sets_it_aside()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var address = Path.Combine(options.DataFolder, "address.json");
+        Directory.CreateDirectory(Path.Combine(address, "inside"));
+        Assert.Null(WorldLink.TryJoin(options.DataFolder, "first", Save.New));
+
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        var link = WorldLink.TryJoin(options.DataFolder, "first", Save.New)!;
+
+        Assert.True(Directory.Exists(Path.Combine(address + ".damaged1", "inside")));
+        Assert.Contains(Notices, notice => notice.Contains(address) && notice.Contains(address + ".damaged1"));
+        link.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
     public async Task Nobody_seeds_a_profile_without_the_key()
     {
         using var http = new HttpClient();

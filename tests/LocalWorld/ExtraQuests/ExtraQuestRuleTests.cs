@@ -1,6 +1,6 @@
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class ExtraQuestRuleTests : WorldTest
+public sealed class ExtraQuestRuleTests() : WorldTest(new StillClock())
 {
     const int Tusks = 700001001;
     const int Lantern = 700001002;
@@ -62,10 +62,9 @@ public sealed class ExtraQuestRuleTests : WorldTest
 
         // The clear is told as the target falls, while its battle is still open.
         var (spot, foes) = Meet(owner);
-        // The world's clock also runs on by itself and counts whole seconds: the early report stays a whole second clear of the bound.
-        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(2));
+        Host.Clock.Advance(BattleEndActions.FastestBattle - TimeSpan.FromSeconds(1));
         guest.Refused(clear);
-        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        Host.Clock.Advance(TimeSpan.FromSeconds(1));
         var ether = Host.Stored(guest.Profile).Wallet[EWealthKind.eETHER];
         guest.Ask(clear);
         owner.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });

@@ -5,8 +5,14 @@ public abstract class WorldTest : IDisposable
 {
     readonly List<Exception> faults = [];
 
-    protected WorldTest() => Host = WorldHost.Start(
-        new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add, OnNotice = Notices.Add });
+    protected WorldTest()
+        : this(TimeProvider.System)
+    {
+    }
+
+    /// <summary>A world on a clock of the test's own, such as one that moves only when the test moves it.</summary>
+    protected WorldTest(TimeProvider clock) => Host = WorldHost.Start(
+        new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add, OnNotice = Notices.Add, Clock = clock });
 
     /// <summary>The lines that the world has logged about requests it turned away.</summary>
     protected List<string> Notices { get; } = [];

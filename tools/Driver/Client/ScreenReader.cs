@@ -91,7 +91,7 @@ static class ScreenReader
 
     static string StateOf(SceneObject node)
     {
-        var (toggle, slider) = (node.Get<Toggle>(), node.GetAbove<Slider>());
+        var (toggle, slider) = (node.GetAbove<Toggle>(), node.GetAbove<Slider>());
         return toggle != null ? (toggle.Value ? "on" : "off") : slider != null ? $"{slider.Value:0.00}" : "";
     }
 }

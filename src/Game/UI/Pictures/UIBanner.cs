@@ -94,7 +94,8 @@ public class UIBanner : Component
     {
         try
         {
-            File.WriteAllBytes(CachePath, image);
+            AtomicFile.ClearForFile(CachePath);
+            AtomicFile.Write(CachePath, image);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

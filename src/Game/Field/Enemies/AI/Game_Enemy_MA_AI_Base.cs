@@ -20,6 +20,10 @@ public class Game_Enemy_MA_AI_Base
     // A chaser that stopped right at the edge of its touch would stand before a waiting player for ever; it comes a little closer.
     const float ChaseReach = 0.8f;
 
+    // How far beyond its touch a member is about to meet a strolling enemy: there it stops, so that it does not walk out of the way of
+    // one who is heading for it.
+    const float AboutToMeet = 1.5f;
+
     protected SceneObject? m_trEnemy;
     protected Game_Enemy_MA_MultiPlay? m_scrLocalEnemy;
     protected Vector3 m_v3FMoveTarget = Vector3.One;
@@ -242,6 +246,21 @@ public class Game_Enemy_MA_AI_Base
             && IsWithin(chara.CharaMA.Owner.Position - GetMakePos(), reach));
     }
 
+    /// <summary>Whether a member on the field, who could meet this enemy, stands just beyond its touch.</summary>
+    public bool IsAnyoneAboutToMeet()
+    {
+        var reach = m_clsEnemyInfo!.fHitRadius + AboutToMeet;
+        foreach (var chara in RealtimeView_MultiPlay.CharaList.Values)
+        {
+            if (m_bLocal && chara.ID != RealtimeView_MultiPlay.PlayerID)
+                continue;
+            if (chara.IsActive && chara.CharaMA != null && !chara.IsBattle && chara.AreaKind == eAreaKind.MapArea
+                && IsWithin((chara.CharaMA.Owner.Position - Position).WithY(0), reach))
+                return true;
+        }
+        return false;
+    }
+
     public void StopAgent()
     {
         if (m_scrLocalEnemy == null)
@@ -277,7 +296,12 @@ public class Game_Enemy_MA_AI_Base
         if (!IsChance() && IsOverVector(Position - m_v3FMoveTarget, sr_fFreeMoveDiff))
         {
             if (!search || GetFieldCharaData(levelCheck) is not { } found)
-                return eFEnemyAIState.FreeMove;
+            {
+                if (!IsAnyoneAboutToMeet())
+                    return eFEnemyAIState.FreeMove;
+                StopAgent();
+                return eFEnemyAIState.Wait;
+            }
 
             m_clsTargetChara = found;
             StopAgent();

@@ -9,6 +9,12 @@ public partial class Game_Item_PickUp_Base : Game_Item_Base
     public SceneObject? m_goPickableEffect;
     public int m_itemNum = 1;
 
+    /// <summary>
+    /// How much further the spot reaches towards the camera than to its sides: the field's camera looks north and down, so a hero who
+    /// stands just south of a spot hides it behind their body.
+    /// </summary>
+    public float m_reachTowardsCamera;
+
     ePickUpItemKind m_pickUpItemKind;
     [Transient] PickUpItemData? m_myItemData;
     bool[]? m_activeTimeArray;
@@ -74,12 +80,17 @@ public partial class Game_Item_PickUp_Base : Game_Item_Base
         SetFXEnable(false);
     }
 
-    /// <summary>Keeps the model's good side to the camera, however the spot was turned.</summary>
+    /// <summary>Keeps the model's good side and the reach's longer side to the camera, however the spot was turned.</summary>
     public void RotateModelRoot()
     {
         if (m_modelRoot != null && m_pickUpItemKind != ePickUpItemKind.Fishing)
             m_modelRoot.LocalEuler = -Owner.Euler;
+        if (m_scrTriggerColl != null && m_reachTowardsCamera > 0)
+            m_scrTriggerColl.Center = Owner.ToLocal(Owner.Position + new Vector3(0, TriggerHeight, -m_reachTowardsCamera / 2));
     }
+
+    /// <summary>How high above the ground the middle of a spot's reach lies.</summary>
+    public const float TriggerHeight = 0.4f;
 
     public void SetActive(bool active)
     {

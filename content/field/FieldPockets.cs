@@ -1,0 +1,267 @@
+namespace Greenvine.Content;
+
+/// <summary>
+/// Finds the pockets of a stage's walkable ground: ground that the hero's centre may reach but that the hero's body cannot cover, such
+/// as a gap between two bodies narrower than the hero, or the tip of a sharp notch where two bodies meet. The hero walks in and
+/// stands inside the props, and pushing on only presses it deeper into the notch.
+/// </summary>
+public static class FieldPockets
+{
+    /// <summary>How far across the hero is, from its body on the field.</summary>
+    public const float HeroRadius = 0.3f;
+
+    /// <summary>How far from where the body can stand a point may lie before it counts: a right-angled corner is no pocket.</summary>
+    public const float Tolerance = 0.15f;
+
+    const float Cell = 0.05f;
+
+    /// <summary>The middles of the pockets of the ground inside an outline and outside the bodies; none when there is none.</summary>
+    public static List<Vector2> Find(Vector2[] outline, IReadOnlyList<Vector2[]> bodies) =>
+        [.. Cells(outline, bodies).Select(pocket => pocket.Aggregate(Vector2.Zero, (sum, cell) => sum + cell) / pocket.Count)];
+
+    /// <summary>
+    /// The bodies with the stage's pockets closed: gaps narrower than the hero joined, and what is left of any pocket, as where three
+    /// bodies meet, covered by a body of its own.
+    /// </summary>
+    public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
+    {
+        var closed = Joined(outline, bodies);
+        foreach (var pocket in Cells(outline, closed))
+            closed.Add(Hull([.. pocket.SelectMany(cell => (Vector2[])[cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell),
+                cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])]));
+        return closed;
+    }
+
+    /// <summary>The cells of each pocket, by their middles.</summary>
+    static List<List<Vector2>> Cells(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
+    {
+        if (outline.Length < 3)
+            return [];
+        var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+        var (width, depth) = ((int)MathF.Ceiling((max.X - min.X) / Cell) + 2, (int)MathF.Ceiling((max.Y - min.Y) / Cell) + 2);
+        var origin = min - new Vector2(Cell, Cell);
+        var ground = new bool[width * depth];
+        Fill(ground, width, depth, origin, outline, true);
+        foreach (var body in bodies)
+            Fill(ground, width, depth, origin, body, false);
+
+        // Where the body fits: a cell at least the hero's radius from any ground that is not walkable.
+        var clearance = Distances(ground, width, depth, cell => !cell);
+        var fits = new bool[ground.Length];
+        for (var i = 0; i < ground.Length; i++)
+            fits[i] = ground[i] && Math.Sqrt(clearance[i]) * Cell >= HeroRadius;
+
+        // What the body covers from there, and the walkable cells that it never does.
+        var fromFit = Distances(fits, width, depth, cell => cell);
+        var pocket = new bool[ground.Length];
+        for (var i = 0; i < ground.Length; i++)
+            pocket[i] = ground[i] && Math.Sqrt(fromFit[i]) * Cell > HeroRadius + Tolerance;
+        return Groups(pocket, width, origin);
+    }
+
+    /// <summary>
+    /// The bodies with every gap narrower than the hero closed: two bodies that come that near each other, or meet, are joined by the
+    /// hull around both, and one that comes that near the edge of the walkable ground reaches out past it. The hull also fills the notch
+    /// where two round bodies meet.
+    /// </summary>
+    public static List<Vector2[]> Joined(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
+    {
+        const float Narrow = 2 * HeroRadius + 2 * Cell;
+        var joined = new List<Vector2[]>(bodies);
+        var boxes = bodies.Select(body => (Min: body.Aggregate(Vector2.Min), Max: body.Aggregate(Vector2.Max))).ToArray();
+        for (var a = 0; a < bodies.Count; a++)
+        {
+            for (var b = a + 1; b < bodies.Count; b++)
+            {
+                var (first, second) = (boxes[a], boxes[b]);
+                if (first.Min.X - second.Max.X > Narrow || second.Min.X - first.Max.X > Narrow
+                    || first.Min.Y - second.Max.Y > Narrow || second.Min.Y - first.Max.Y > Narrow)
+                    continue;
+                if (Gap(bodies[a], bodies[b]) < Narrow)
+                    joined.Add(Hull([.. bodies[a], .. bodies[b]]));
+            }
+        }
+
+        var middle = outline.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / outline.Length;
+        foreach (var body in bodies)
+        {
+            for (var i = 0; i < outline.Length; i++)
+            {
+                var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+                if (body.Min(corner => Vector2.Distance(corner, Nearest(from, to, corner))) >= Narrow)
+                    continue;
+                var across = Vector2.Normalize(new Vector2(to.Y - from.Y, from.X - to.X));
+                if (Vector2.Dot(across, (from + to) / 2 - middle) < 0)
+                    across = -across;
+                joined.Add(Hull([.. body, .. body.Select(corner => Nearest(from, to, corner) + across * HeroRadius)]));
+            }
+        }
+        return joined;
+    }
+
+    /// <summary>How far apart two convex bodies are; nought when they meet.</summary>
+    static float Gap(Vector2[] a, Vector2[] b)
+    {
+        if (a.Any(corner => Inside(b, corner)) || b.Any(corner => Inside(a, corner)))
+            return 0;
+        var least = float.MaxValue;
+        foreach (var (one, other) in new[] { (a, b), (b, a) })
+            for (var i = 0; i < other.Length; i++)
+                foreach (var corner in one)
+                    least = MathF.Min(least, Vector2.Distance(corner, Nearest(other[i], other[(i + 1) % other.Length], corner)));
+        return least;
+    }
+
+    static bool Inside(Vector2[] polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var (a, b) = (polygon[i], polygon[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
+                inside = !inside;
+        }
+        return inside;
+    }
+
+    static Vector2 Nearest(Vector2 from, Vector2 to, Vector2 point)
+    {
+        var along = to - from;
+        var share = along.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1) : 0;
+        return from + along * share;
+    }
+
+    /// <summary>The convex hull of points, anticlockwise.</summary>
+    public static Vector2[] Hull(Vector2[] points)
+    {
+        var sorted = points.Distinct().OrderBy(point => point.X).ThenBy(point => point.Y).ToArray();
+        if (sorted.Length < 3)
+            return sorted;
+        static float Turn(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        var hull = new Vector2[2 * sorted.Length];
+        var k = 0;
+        foreach (var point in sorted)
+        {
+            while (k >= 2 && Turn(hull[k - 2], hull[k - 1], point) <= 0)
+                k--;
+            hull[k++] = point;
+        }
+        for (int i = sorted.Length - 2, lower = k + 1; i >= 0; i--)
+        {
+            while (k >= lower && Turn(hull[k - 2], hull[k - 1], sorted[i]) <= 0)
+                k--;
+            hull[k++] = sorted[i];
+        }
+        return hull[..(k - 1)];
+    }
+
+    /// <summary>Sets the cells whose middles lie inside a polygon, by the even-odd rule along each row.</summary>
+    static void Fill(bool[] grid, int width, int depth, Vector2 origin, Vector2[] polygon, bool value)
+    {
+        var crossings = new List<float>();
+        for (var row = 0; row < depth; row++)
+        {
+            var z = origin.Y + (row + 0.5f) * Cell;
+            crossings.Clear();
+            for (var i = 0; i < polygon.Length; i++)
+            {
+                var (a, b) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+                if ((a.Y <= z) != (b.Y <= z))
+                    crossings.Add(a.X + (z - a.Y) / (b.Y - a.Y) * (b.X - a.X));
+            }
+            crossings.Sort();
+            for (var i = 0; i + 1 < crossings.Count; i += 2)
+            {
+                var from = Math.Max(0, (int)MathF.Ceiling((crossings[i] - origin.X) / Cell - 0.5f));
+                var to = Math.Min(width - 1, (int)MathF.Floor((crossings[i + 1] - origin.X) / Cell - 0.5f));
+                for (var column = from; column <= to; column++)
+                    grid[row * width + column] = value;
+            }
+        }
+    }
+
+    /// <summary>The squared distance in cells from each cell to the nearest one that is a source; the grid's border is none.</summary>
+    static double[] Distances(bool[] grid, int width, int depth, Func<bool, bool> isSource)
+    {
+        const double Far = 1e12;
+        var squared = new double[grid.Length];
+        for (var i = 0; i < grid.Length; i++)
+            squared[i] = isSource(grid[i]) ? 0 : Far;
+        var line = new double[Math.Max(width, depth)];
+        var result = new double[line.Length];
+        for (var row = 0; row < depth; row++)
+        {
+            for (var column = 0; column < width; column++)
+                line[column] = squared[row * width + column];
+            Pass(line, width, result);
+            for (var column = 0; column < width; column++)
+                squared[row * width + column] = result[column];
+        }
+        for (var column = 0; column < width; column++)
+        {
+            for (var row = 0; row < depth; row++)
+                line[row] = squared[row * width + column];
+            Pass(line, depth, result);
+            for (var row = 0; row < depth; row++)
+                squared[row * width + column] = result[row];
+        }
+        return squared;
+    }
+
+    /// <summary>One dimension of the exact distance transform: the lower envelope of parabolas rooted at each cell.</summary>
+    static void Pass(double[] f, int count, double[] result)
+    {
+        var roots = new int[count];
+        var bounds = new double[count + 1];
+        var k = 0;
+        (roots[0], bounds[0], bounds[1]) = (0, double.NegativeInfinity, double.PositiveInfinity);
+        for (var q = 1; q < count; q++)
+        {
+            var s = Meeting(f, q, roots[k]);
+            while (s <= bounds[k])
+                s = Meeting(f, q, roots[--k]);
+            k++;
+            (roots[k], bounds[k], bounds[k + 1]) = (q, s, double.PositiveInfinity);
+        }
+        k = 0;
+        for (var q = 0; q < count; q++)
+        {
+            while (bounds[k + 1] < q)
+                k++;
+            var p = roots[k];
+            result[q] = (double)(q - p) * (q - p) + f[p];
+        }
+
+        static double Meeting(double[] f, int q, int p) => (f[q] + (double)q * q - (f[p] + (double)p * p)) / (2.0 * q - 2.0 * p);
+    }
+
+    /// <summary>The middles of the cells of each group of touching ones.</summary>
+    static List<List<Vector2>> Groups(bool[] cells, int width, Vector2 origin)
+    {
+        var seen = new bool[cells.Length];
+        var groups = new List<List<Vector2>>();
+        var stack = new Stack<int>();
+        for (var start = 0; start < cells.Length; start++)
+        {
+            if (!cells[start] || seen[start])
+                continue;
+            var group = new List<Vector2>();
+            stack.Push(start);
+            seen[start] = true;
+            while (stack.TryPop(out var at))
+            {
+                var (column, row) = (at % width, at / width);
+                group.Add(origin + new Vector2(column + 0.5f, row + 0.5f) * Cell);
+                foreach (var next in (ReadOnlySpan<int>)[at - 1, at + 1, at - width, at + width])
+                {
+                    if (next < 0 || next >= cells.Length || Math.Abs(next % width - column) > 1 || !cells[next] || seen[next])
+                        continue;
+                    seen[next] = true;
+                    stack.Push(next);
+                }
+            }
+            groups.Add(group);
+        }
+        return groups;
+    }
+}

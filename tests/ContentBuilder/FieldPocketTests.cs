@@ -1,0 +1,57 @@
+using System.Numerics;
+using Greenvine.Content;
+
+namespace Greenvine.ContentBuilder.Tests;
+
+/// <summary>The pockets of a field's walkable ground, where the hero's centre may go and its body cannot.</summary>
+public class FieldPocketTests
+{
+    static readonly Vector2[] Square = [new(-5, -5), new(5, -5), new(5, 5), new(-5, 5)];
+
+    static Vector2[] Disc(float x, float z, float radius) =>
+        [.. Enumerable.Range(0, 16).Select(i => new Vector2(x + radius * MathF.Cos(i * MathF.Tau / 16), z + radius * MathF.Sin(i * MathF.Tau / 16)))];
+
+    /// <summary>
+    /// Open ground and a square's corners hold no pocket; a gap between two bodies narrower than the hero, two round bodies that meet
+    /// in a sharp notch, and a body near the edge each hold one, which joining the bodies closes.
+    /// </summary>
+    [Theory]
+    [InlineData("open ground", false, new float[0])]
+    [InlineData("a body alone", false, new[] { 0f, 0, 1 })]
+    [InlineData("two bodies with room between", false, new[] { -1.4f, 0, 1, 1.4f, 0, 1 })]
+    [InlineData("a gap narrower than the hero", true, new[] { -1.1f, 0, 1, 1.1f, 0, 1 })]
+    [InlineData("a sharp notch where two bodies meet", true, new[] { -0.9f, 0, 1, 0.9f, 0, 1 })]
+    [InlineData("a gap to the edge", true, new[] { 3.8f, 0, 1 })]
+    public void A_pocket_is_found_and_closed(string place, bool isPocket, float[] discs)
+    {
+        var bodies = Enumerable.Range(0, discs.Length / 3).Select(i => Disc(discs[3 * i], discs[3 * i + 1], discs[3 * i + 2])).ToList();
+
+        Assert.True(isPocket == FieldPockets.Find(Square, bodies) is [_, ..], place);
+        Assert.Empty(FieldPockets.Find(Square, FieldPockets.Closed(Square, bodies)));
+    }
+
+    /// <summary>Closing leaves the ground where the hero fits as it was: only what the hero could not fill is taken.</summary>
+    [Fact]
+    public void Closing_takes_no_ground_that_the_hero_could_stand_on_away_from_the_bodies()
+    {
+        List<Vector2[]> bodies = [Disc(-1.1f, 0, 1), Disc(1.1f, 0, 1), Disc(0, 3.5f, 1)];
+        var closed = FieldPockets.Closed(Square, bodies);
+
+        // The open ground around them is still free: a body covers only the gap, not the ground beyond the bodies.
+        Assert.Empty(FieldPockets.Find(Square, closed));
+        foreach (var free in new Vector2[] { new(0, 1.5f), new(0, -1.5f), new(0, 2.2f), new(-3, 0) })
+            Assert.DoesNotContain(closed, body => Inside(body, free));
+    }
+
+    static bool Inside(Vector2[] polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var (a, b) = (polygon[i], polygon[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
+                inside = !inside;
+        }
+        return inside;
+    }
+}

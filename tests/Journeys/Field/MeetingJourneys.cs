@@ -1,0 +1,53 @@
+namespace Greenvine.Journeys;
+
+/// <summary>Every kind of field enemy, met as a player meets it: one drag towards it from where the hero stands, and a battle.</summary>
+public sealed class MeetingJourneys : Journey
+{
+    const float Away = 3;
+
+    /// <summary>Each kind where a player first meets it, with whether it ever walks about.</summary>
+    static readonly (int Area, int Enemy, bool Walks)[] Kinds =
+    [
+        (1, 3101, true), (1, 701, true), (1, 301, true), (3, 1501, true), (3, 3201, true),
+    ];
+
+    public static TheoryData<int, int, int, bool> Cases()
+    {
+        var cases = new TheoryData<int, int, int, bool>();
+        foreach (var (area, enemy, walks) in Kinds)
+            foreach (var side in new[] { 0, 90, 180, 270 })
+            {
+                cases.Add(area, enemy, side, false);
+                if (walks)
+                    cases.Add(area, enemy, side, true);
+            }
+        return cases;
+    }
+
+    /// <param name="side">Where the hero sets out from, in degrees around the enemy.</param>
+    /// <param name="walking">Whether the enemy is on its way somewhere as the drag begins, or standing.</param>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_single_drag_into_an_enemy_starts_its_battle(int area, int enemy, int side, bool walking)
+    {
+        var player = Enter(Save.Late).Travel(area);
+        player.Until(() => player.InGame(() => Bumping.Record(enemy) != null), "the enemy's body");
+        var id = player.InGame(() => Bumping.Record(enemy).ID);
+
+        // The hero goes round the others unmet to where the drag begins.
+        var start = player.InGame(() => Bumping.Record(enemy).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * Away;
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
+        player.Walk(start.X, start.Z);
+        player.Until(() => player.InGame(() => IsWalking(enemy)) == walking, walking ? "the enemy to walk" : "the enemy to stand", 60);
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0);
+
+        Assert.True(player.DragOnceAt(enemy), "The hero was dragged into the enemy and no battle began.");
+        Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id)), "The battle is not with it.");
+    }
+
+    static bool IsWalking(int enemy)
+    {
+        var body = Bumping.Record(enemy).EnemyMA;
+        return body != null && body.Agent != null && body.Agent.Velocity.LengthSquared() > 0.01f;
+    }
+}
