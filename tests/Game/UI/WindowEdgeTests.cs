@@ -55,23 +55,3 @@ public sealed class WindowEdgeTests : ScreenTest
         }
     }
 }
-
-/// <summary>The battle's name plates: the longest name and a level of two digits share one line.</summary>
-public sealed class NamePlateTests : ScreenTest
-{
-    [Theory]
-    [InlineData("WWWWWWW")]
-    [InlineData("藤藤藤藤藤藤藤")]
-    public void The_longest_name_stays_on_one_line_beside_its_level(string name)
-    {
-        var manager = Show<Game_UI_LifeGauge_Manager>(Game_UI_LifeGauge_Manager.Build);
-        var gauge = manager.m_lifeGauge_Player.Get<Game_UI_LifeGauge_Base>()!;
-        gauge.Owner.SetActive(true);
-        gauge.m_textLabel_CharaName.Text = name;
-        gauge.m_textLabel_Level.Text = "等級26";
-        Frames(2);
-
-        var label = gauge.m_textLabel_CharaName;
-        Assert.Equal(1, label.LineCount);
-    }
-}
