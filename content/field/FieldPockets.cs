@@ -112,7 +112,8 @@ public static class FieldPockets
         return least;
     }
 
-    static bool Inside(Vector2[] polygon, Vector2 point)
+    /// <summary>Whether a point lies inside a polygon, by the even-odd rule.</summary>
+    public static bool Inside(Vector2[] polygon, Vector2 point)
     {
         var inside = false;
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)

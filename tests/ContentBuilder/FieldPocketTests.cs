@@ -40,18 +40,6 @@ public class FieldPocketTests
         // The open ground around them is still free: a body covers only the gap, not the ground beyond the bodies.
         Assert.Empty(FieldPockets.Find(Square, closed));
         foreach (var free in new Vector2[] { new(0, 1.5f), new(0, -1.5f), new(0, 2.2f), new(-3, 0) })
-            Assert.DoesNotContain(closed, body => Inside(body, free));
-    }
-
-    static bool Inside(Vector2[] polygon, Vector2 point)
-    {
-        var inside = false;
-        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-        {
-            var (a, b) = (polygon[i], polygon[j]);
-            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
-                inside = !inside;
-        }
-        return inside;
+            Assert.DoesNotContain(closed, body => FieldPockets.Inside(body, free));
     }
 }

@@ -1,9 +1,7 @@
 namespace Greenvine.Widgets.Tests;
 
-public class LayoutCheckTests : WidgetTest
+public class LayoutCheckTests : LayoutTest
 {
-    const int HudBelow = 1000;
-
     [Fact]
     public void A_screen_laid_out_well_has_nothing_to_report()
     {
@@ -122,21 +120,6 @@ public class LayoutCheckTests : WidgetTest
         var rect = OnScreen.RectOf(part);
         Near(Pixels(200, 100), rect.Center);
         Near(new Vector2(80, 40), rect.Size);
-    }
-
-    List<LayoutFault> Faults()
-    {
-        Frames(1);
-        return LayoutCheck.Find(HudBelow);
-    }
-
-    List<string> Described() => [.. Faults().Select(fault => $"{fault.Problem}: {(fault.Text != "" ? fault.Text : fault.Target.Name)}")];
-
-    static Label Label(SceneObject parent, string text, float x, float y, float width, float height)
-    {
-        var label = Add<Label>(parent, x, y, width, height, name: text);
-        label.Text = text;
-        return label;
     }
 
     static ColorBox Frame(SceneObject parent, float x, float y, float width, float height)

@@ -1,10 +1,8 @@
 namespace Greenvine.Widgets.Tests;
 
 /// <summary>What overhanging and scrolling parts may not do, though they may stick out: each fault as a player sees it, and its mend.</summary>
-public class LayoutPartsTests : WidgetTest
+public class LayoutPartsTests : LayoutTest
 {
-    const int HudBelow = 1000;
-
     [Fact]
     public void Texts_of_one_row_may_not_run_into_each_other_nor_wrap_beside_each_other_even_on_a_plate_that_overhangs()
     {
@@ -125,21 +123,6 @@ public class LayoutPartsTests : WidgetTest
         var close = Add<ColorBox>(window.Owner, width / 2 - 14, height / 2 - 14, 52, 52, name: "Close");
         close.Role = LayoutRole.Closes;
         return window;
-    }
-
-    List<LayoutFault> Faults()
-    {
-        Frames(1);
-        return LayoutCheck.Find(HudBelow);
-    }
-
-    List<string> Described() => [.. Faults().Select(fault => $"{fault.Problem}: {(fault.Text != "" ? fault.Text : fault.Target.Name)}")];
-
-    static Label Label(SceneObject parent, string text, float x, float y, float width, float height)
-    {
-        var label = Add<Label>(parent, x, y, width, height, name: text);
-        label.Text = text;
-        return label;
     }
 
     Panel Sheet(int depth)

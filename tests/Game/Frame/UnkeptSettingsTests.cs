@@ -5,12 +5,7 @@ public class UnkeptSettingsTests : ContentTest
     [Fact]
     public void Settings_that_cannot_be_written_are_told_once_and_the_game_goes_on()
     {
-        var blocked = Util.GetAssetFullPath("blocked");
-        Directory.CreateDirectory(Path.GetDirectoryName(blocked)!);
-        File.WriteAllText(blocked, "a file where the folder belongs");
-        var file = Path.Combine(blocked, "preferences.json");
-        Preferences.Open(file);
-        Preferences.Save();
+        var file = OpenUnwritable();
 
         UnkeptSettings.Watch();
         var dialog = AwaitDialog(UnkeptSettings.MessageFor(file));
@@ -29,17 +24,24 @@ public class UnkeptSettingsTests : ContentTest
     public void A_failure_heard_before_the_watch_starts_again_is_told_once()
     {
         UnkeptSettings.Watch();
-        var blocked = Util.GetAssetFullPath("blocked");
-        Directory.CreateDirectory(Path.GetDirectoryName(blocked)!);
-        File.WriteAllText(blocked, "a file where the folder belongs");
-        var file = Path.Combine(blocked, "preferences.json");
-        Preferences.Open(file);
-        Preferences.Save();
+        var file = OpenUnwritable();
 
         UnkeptSettings.Watch();
         Press(AwaitDialog(UnkeptSettings.MessageFor(file)));
         RunUntil(() => Dialog == null);
         for (var frame = 0; frame < 5; frame++) EngineLoop.Step();
         Assert.Null(Dialog);
+    }
+
+    // Settings whose file lies under a file where its folder belongs, saved once, so that the save fails.
+    static string OpenUnwritable()
+    {
+        var blocked = Util.GetAssetFullPath("blocked");
+        Directory.CreateDirectory(Path.GetDirectoryName(blocked)!);
+        File.WriteAllText(blocked, "a file where the folder belongs");
+        var file = Path.Combine(blocked, "preferences.json");
+        Preferences.Open(file);
+        Preferences.Save();
+        return file;
     }
 }

@@ -1,0 +1,22 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>Screens laid out in a test and what the layout check finds on them, with the HUD's layers from 1,000 up.</summary>
+public abstract class LayoutTest : WidgetTest
+{
+    protected const int HudBelow = 1000;
+
+    protected List<LayoutFault> Faults()
+    {
+        Frames(1);
+        return LayoutCheck.Find(HudBelow);
+    }
+
+    protected List<string> Described() => [.. Faults().Select(fault => $"{fault.Problem}: {(fault.Text != "" ? fault.Text : fault.Target.Name)}")];
+
+    protected static Label Label(SceneObject parent, string text, float x, float y, float width, float height)
+    {
+        var label = Add<Label>(parent, x, y, width, height, name: text);
+        label.Text = text;
+        return label;
+    }
+}
