@@ -157,14 +157,74 @@ public class Game_UI_LifeGauge_Base : Component
         m_isWatchingDeath = false;
     }
 
-    void Follow()
+    /// <summary>Puts the gauge where its member stands on the screen; once the frame's poses are taken, over the member's drawn top.</summary>
+    internal void Follow(bool posed = false)
     {
         var camera = Game_BA_CameraManager.GetInst();
         if (m_lifeGaugeObj != null)
             Owner.Position = camera.GetWidgetScreenPos(m_lifeGaugeObj.Position);
         else if (m_bodyObj != null)
             Owner.Position = camera.GetWidgetScreenPos(m_bodyObj.Position + m_offset3D);
+        if (posed)
+            StandOverModel(camera);
     }
+
+    // Between the plate's lower edge and the top of what its member's model draws, in the HUD's units.
+    const float ClearOfModel = 4;
+    const string PlateName = "Body";
+
+    [Transient] readonly List<MeshRenderer> m_modelParts = [];
+    [Transient] SceneObject? m_plate;
+
+    /// <summary>
+    /// Where the member's model draws higher on the screen than its plate's lower edge, as a creature does that has no node for its
+    /// gauge, the plate rises to stand on the model's drawn top, so that it never hides the member that it names.
+    /// </summary>
+    void StandOverModel(Game_BA_CameraManager camera)
+    {
+        var model = m_targetBattleCharaData?.targetObj;
+        var space = Owner.Parent;
+        if (m_plate == null)
+            m_plate = Owner.Find(PlateName);
+        var plate = m_plate != null ? m_plate.Get<Widget>() : null;
+        if (model == null || space == null || plate == null || HighestPoint(model, camera.GetEnableCamera()) is not { } highest)
+            return;
+
+        var top = space.ToLocal(camera.GetWidgetScreenPos(highest)).Y;
+        var rise = top + ClearOfModel - plate.BoxIn(space).Min.Y;
+        if (rise > 0)
+            Owner.LocalPosition += new Vector3(0, rise, 0);
+    }
+
+    /// <summary>The point of the model, as it is posed now, that the camera shows highest on the screen; none before it has any.</summary>
+    Vector3? HighestPoint(SceneObject model, Camera camera)
+    {
+        m_modelParts.Clear();
+        model.CollectBelow(m_modelParts);
+        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
+        Vector3? best = null;
+        var highest = float.MinValue;
+        foreach (var part in m_modelParts)
+        {
+            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
+                continue;
+            var (positions, weights) = (mesh.Positions, mesh.BoneWeights);
+            var skinned = part is SkinnedRenderer bones && weights.Length == positions.Length ? bones.GetPose(pose) : 0;
+            var world = part.Owner.WorldMatrix;
+            for (var index = 0; index < positions.Length; index++)
+            {
+                var point = skinned > 0 ? Posed(positions[index], weights[index], pose) : Vector3.Transform(positions[index], world);
+                var onScreen = camera.WorldToScreen(point);
+                if (onScreen.Z > 0 && onScreen.Y > highest)
+                    (highest, best) = (onScreen.Y, point);
+            }
+        }
+        return best;
+    }
+
+    static Vector3 Posed(Vector3 position, BoneWeight weight, ReadOnlySpan<Matrix4x4> pose) =>
+        weight.SecondShare == 0 ? Vector3.Transform(position, pose[weight.First])
+            : Vector3.Lerp(Vector3.Transform(position, pose[weight.First]), Vector3.Transform(position, pose[weight.Second]), weight.SecondShare);
 
     // Each bar halves its distance every frame; the back one waits until the life has been still for a while.
     void FollowLife(BattleCharaData record)
