@@ -161,6 +161,8 @@ public class Game_UI_LifeGauge_Base : Component
     internal void Follow(bool posed = false)
     {
         var camera = Game_BA_CameraManager.GetInst();
+        if (camera == null)
+            return;
         if (m_lifeGaugeObj != null)
             Owner.Position = camera.GetWidgetScreenPos(m_lifeGaugeObj.Position);
         else if (m_bodyObj != null)
