@@ -15,6 +15,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     bool hasReversed;
     uint indexBuffer;
     MeshPieces?[] pieces = [];
+    SkinnedPieces?[] skinnedPieces = [];
     (int Version, int Bone)? soleBone;
 
     /// <summary>The one bone that moves every vertex of the mesh at its full weight, or -1 when its vertices blend or follow others.</summary>
@@ -76,9 +77,10 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
     /// <summary>
     /// Draws, in one call, those runs of a section of the bound mesh's triangles that may show within a part of the viewport: the
-    /// scissor would cut the rest whole, only after each of their triangles had been set up.
+    /// scissor would cut the rest whole, only after each of their triangles had been set up. Each vertex may be pushed out by up to
+    /// <paramref name="grow"/> in the mesh's space.
     /// </summary>
-    public void DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin)
+    public void DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow)
     {
         if (pieces.Length != mesh.SectionStarts.Length)
         {
@@ -87,21 +89,38 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
         var cut = pieces[section] ??= new MeshPieces(mesh, section);
         Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
-        var used = cut.Within(toClip, within, margin, ranges);
-        if (used == 0)
+        DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow)]);
+    }
+
+    /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
+    public void DrawWithin(int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin, float grow)
+    {
+        if (skinnedPieces.Length != mesh.SectionStarts.Length)
+        {
+            skinnedPieces = new SkinnedPieces?[mesh.SectionStarts.Length];
+        }
+
+        var cut = skinnedPieces[section] ??= new SkinnedPieces(mesh, section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        DrawRanges(ranges[..cut.Within(pose, viewProjection, within, margin, grow, ranges)]);
+    }
+
+    void DrawRanges(ReadOnlySpan<(int Start, int Count)> ranges)
+    {
+        if (ranges.IsEmpty)
         {
             return;
         }
 
-        var counts = stackalloc uint[used];
-        var offsets = stackalloc void*[used];
-        for (var range = 0; range < used; range++)
+        var counts = stackalloc uint[ranges.Length];
+        var offsets = stackalloc void*[ranges.Length];
+        for (var range = 0; range < ranges.Length; range++)
         {
             counts[range] = (uint)ranges[range].Count;
             offsets[range] = (void*)(ranges[range].Start * sizeof(int));
         }
 
-        gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)used);
+        gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)ranges.Length);
     }
 
     /// <summary>
@@ -139,7 +158,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void Upload()
     {
         Dispose();
-        (layout, version, hasHull, hasReversed, pieces) = (gl.GenVertexArray(), mesh.Version, false, false, []);
+        (layout, version, hasHull, hasReversed, pieces, skinnedPieces) = (gl.GenVertexArray(), mesh.Version, false, false, [], []);
         var count = mesh.Positions.Length;
         var (kept, newIndex) = VertexWelding.Weld(mesh);
         gl.BindVertexArray(layout);
