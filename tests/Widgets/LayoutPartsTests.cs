@@ -4,7 +4,7 @@ namespace Greenvine.Widgets.Tests;
 public class LayoutPartsTests : LayoutTest
 {
     [Fact]
-    public void Texts_of_one_row_may_not_run_into_each_other_nor_wrap_beside_each_other_even_on_a_plate_that_overhangs()
+    public void Texts_of_one_row_may_not_run_into_each_other_nor_wrap_or_shrink_beside_each_other_even_on_a_plate_that_overhangs()
     {
         var plate = Add<ColorBox>(Root, 0, 0, 200, 40, name: "Plate");
         plate.Role = LayoutRole.Overhang;
@@ -21,6 +21,15 @@ public class LayoutPartsTests : LayoutTest
         name.FontSize = 17;
         name.Size = new Vector2(80, 44);
         Assert.Equal(["wrapped beside another text: WWWWWWWWW"], Described());
+
+        name.MaxLines = 1;
+        name.Size = new Vector2(130, 30);
+        name.Owner.LocalPosition += new Vector3(25, 0, 0);
+        Assert.Equal(["shrunk beside another text: WWWWWWWWW"], Described());
+
+        name.Size = new Vector2(180, 30);
+        name.Owner.LocalPosition += new Vector3(25, 0, 0);
+        Assert.Empty(Faults());
     }
 
     [Fact]

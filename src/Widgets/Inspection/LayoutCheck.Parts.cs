@@ -20,7 +20,7 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// Texts of one row, or of one overhanging thing such as a name plate or a map, may not run into each other, however little they
-    /// share; and a text beside another on one line may not wrap.
+    /// share; and a text beside another on one line may neither wrap nor, where it is meant for one line, shrink.
     /// </summary>
     static void CheckRunningTexts(List<Seen> seen, List<Seen> shown, List<LayoutFault> faults)
     {
@@ -41,10 +41,12 @@ public static partial class LayoutCheck
                     faults.Add(new("runs into another text", second.Item.Owner, Text(second), shared, first.Item.Owner));
             }
 
-            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight
-                && texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent
-                    && IsBeside(firstBox, Shown(other))))
+            if (!texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent && IsBeside(firstBox, Shown(other))))
+                continue;
+            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight)
                 faults.Add(new("wrapped beside another text", firstLabel.Owner, Text(first), firstBox));
+            else if (firstLabel.MaxLines == 1 && firstLabel.PrintedFontSize < firstLabel.FontSize - 0.5f)
+                faults.Add(new("shrunk beside another text", firstLabel.Owner, Text(first), firstBox));
         }
     }
 
