@@ -83,6 +83,19 @@ public class LayoutPartsTests : LayoutTest
 
         dusk.LocalPosition = new Vector3(140, 110, 0);
         Assert.Empty(Faults());
+
+        // On plates of their own, the names are clear of each other only where the plates are.
+        foreach (var place in new[] { mill, dusk })
+        {
+            var plate = Add<ColorBox>(place, 0, 0, 150, 36, name: "Plate");
+            plate.Role = LayoutRole.Frame;
+            place.Children[0].SetParent(plate.Owner);
+        }
+        dusk.LocalPosition = new Vector3(140, 82, 0);
+        Assert.Equal(["runs into another text: 暮色入口"], Described());
+
+        dusk.LocalPosition = new Vector3(140, 92, 0);
+        Assert.Empty(Faults());
     }
 
     [Fact]
