@@ -61,7 +61,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     {
         if (!hasHull)
         {
-            AddStream(VertexSlot.HullNormal, WeldedNormals(), Vector3.UnitY);
+            var normals = WeldedNormals();
+            AddStream(VertexSlot.HullNormal, Array.ConvertAll(VertexWelding.Weld(mesh).Kept, vertex => normals[vertex]));
             hasHull = true;
         }
     }
@@ -133,29 +134,34 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.DeleteVertexArray(layout);
     }
 
+    // The device is given one of each set of copies of a vertex; what is added later is worked out again from the mesh, which holds
+    // less than keeping it would.
     void Upload()
     {
         Dispose();
         (layout, version, hasHull, hasReversed, pieces) = (gl.GenVertexArray(), mesh.Version, false, false, []);
+        var count = mesh.Positions.Length;
+        var (kept, newIndex) = VertexWelding.Weld(mesh);
         gl.BindVertexArray(layout);
-        AddStream(VertexSlot.Position, mesh.Positions, Vector3.Zero);
-        AddStream(VertexSlot.Uv, mesh.Uvs, Vector2.Zero);
-        AddStream(VertexSlot.Color, mesh.Colors, Color.White);
-        AddStream(VertexSlot.Normal, mesh.Normals, Vector3.UnitY);
+        AddStream(VertexSlot.Position, VertexWelding.Pick(mesh.Positions, kept, count, Vector3.Zero));
+        AddStream(VertexSlot.Uv, VertexWelding.Pick(mesh.Uvs, kept, count, Vector2.Zero));
+        AddStream(VertexSlot.Color, VertexWelding.Pick(mesh.Colors, kept, count, Color.White));
+        AddStream(VertexSlot.Normal, VertexWelding.Pick(mesh.Normals, kept, count, Vector3.UnitY));
         if (mesh.BoneWeights.Length > 0)
         {
             var weights = Array.ConvertAll(mesh.BoneWeights, weight => new Vector3(weight.First, weight.Second, weight.SecondShare));
-            AddStream(VertexSlot.BoneWeight, weights, Vector3.Zero);
+            AddStream(VertexSlot.BoneWeight, VertexWelding.Pick(weights, kept, count, Vector3.Zero));
         }
 
-        AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(mesh.Indices, index => newIndex[index]));
         indexBuffer = buffers[^1];
     }
 
     // The triangles in the opposite order follow the mesh's own in its index buffer, which is only made that long when needed.
     void AddReversed()
     {
-        var indices = mesh.Indices;
+        var newIndex = VertexWelding.Weld(mesh).NewIndex;
+        var indices = Array.ConvertAll(mesh.Indices, index => newIndex[index]);
         var both = new int[2 * indices.Length];
         indices.CopyTo(both, 0);
         for (var triangle = 0; triangle < indices.Length; triangle += 3)
@@ -169,10 +175,9 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         hasReversed = true;
     }
 
-    void AddStream<T>(VertexSlot slot, T[] values, T fallback) where T : unmanaged
+    void AddStream<T>(VertexSlot slot, T[] values) where T : unmanaged
     {
-        var count = mesh.Positions.Length;
-        AddBuffer(BufferTargetARB.ArrayBuffer, values.Length == count ? values : [.. Enumerable.Repeat(fallback, count)]);
+        AddBuffer(BufferTargetARB.ArrayBuffer, values);
         gl.EnableVertexAttribArray((uint)slot);
         gl.VertexAttribPointer((uint)slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
     }
