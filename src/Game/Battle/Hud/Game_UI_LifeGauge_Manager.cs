@@ -100,8 +100,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
             var by = box.Min - start;
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
-            // A gauge that would lie on the HUD's own bars or buttons gives way to them.
-            Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(plate.Owner) ? 0 : 1;
+            // A gauge that would lie on the HUD's own bars or buttons gives way to them, with all that it shows: its words' bubbles,
+            // its states and its weakness as well as its plate.
+            Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(gauge) ? 0 : 1;
         }
     }
 
