@@ -53,7 +53,26 @@ public static class FieldPockets
             .Where(entry => isLow(entry.Point))
             .GroupBy(entry => entry.Piece, entry => new Vector2(entry.Point.X, entry.Point.Z))
             .Select(points => Hull([.. points]))
-            .Where(hull => hull.Length >= 3)];
+            .Where(hull => hull.Length >= 3)
+            .Aggregate(new List<Vector2[]>(), JoinNear)];
+    }
+
+    /// <summary>
+    /// Adds a piece's body to those of a prop, as one hull with every one that it comes nearer than the hero's width to, which no walker
+    /// could pass between: a house is one body, not one for each of its beams, while an arch's feet stay apart.
+    /// </summary>
+    static List<Vector2[]> JoinNear(List<Vector2[]> bodies, Vector2[] piece)
+    {
+        const float Narrow = 2 * HeroRadius;
+        var near = bodies.FindIndex(body => Gap(body, piece) < Narrow);
+        if (near < 0)
+        {
+            bodies.Add(piece);
+            return bodies;
+        }
+        var joined = Hull([.. bodies[near], .. piece]);
+        bodies.RemoveAt(near);
+        return JoinNear(bodies, joined);
     }
 
     /// <summary>
