@@ -78,13 +78,8 @@ public partial class Sound_Manager
 
     SoundClip? FindEffect(eSoundID id)
     {
-        if (m_acSoundClip.TryGetValue((int)id, out var clip))
-            return clip;
-        if (m_acSoundPath.TryGetValue((int)id, out var path))
-            return m_acSoundClip[(int)id] = LoadClip(path);
-
-        if (id != eSoundID.None)
+        if (!m_acSoundClip.TryGetValue((int)id, out var clip) && id != eSoundID.None)
             Log.Warning("存在しないSE : " + id);
-        return null;
+        return clip;
     }
 }

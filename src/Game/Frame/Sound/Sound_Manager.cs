@@ -10,9 +10,6 @@ public partial class Sound_Manager : Component
 
     static Sound_Manager g_scrInst;
 
-    [Transient] Dictionary<int, string> m_acSoundPath;
-
-    // The effects played so far: each is read from its file when first played, and kept.
     [Transient] Dictionary<int, SoundClip?> m_acSoundClip;
     SceneObject m_goSound_Loop;
     SceneObject m_goSound_OneShot;
@@ -71,6 +68,9 @@ public partial class Sound_Manager : Component
         Initialize();
     }
 
+    static Dictionary<int, SoundClip?> LoadClips(List<SoundData> rows, string folder) =>
+        rows.ToDictionary(row => row.iID, row => LoadClip(folder + row.sFilePath));
+
     // Music that comes from a bundle has no built-in clip. A built-in track is read when it is played, and let go of with the other
     // built-in resources at a scene change once it no longer plays.
     static SoundClip? LoadClip(string path) => BuiltIn.Exists(path) ? BuiltIn.Load<SoundClip>(path) : null;
@@ -79,7 +79,6 @@ public partial class Sound_Manager : Component
     {
         Options.Initialize();
         m_scrMusicMain = Owner.Add<Sound_Music>();
-        m_acSoundPath = m_sSoundList.SE.ToDictionary(row => row.iID, row => EffectFolder + row.sFilePath);
-        m_acSoundClip = [];
+        m_acSoundClip = LoadClips(m_sSoundList.SE, EffectFolder);
     }
 }
