@@ -20,7 +20,7 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// Texts of one row, or of one overhanging thing such as a name plate or a map, may not run into each other, however little they
-    /// share; and a text beside another on one line may not wrap.
+    /// share; and a text beside another on one line may neither wrap nor, where it is meant for one line, shrink.
     /// </summary>
     static void CheckRunningTexts(List<Seen> seen, List<Seen> shown, List<LayoutFault> faults)
     {
@@ -35,16 +35,21 @@ public static partial class LayoutCheck
                 if (!AreTogether(first.Item.Owner, second.Item.Owner) || Text(second) == Text(first) || IsTurned(first) || IsTurned(second))
                     continue;
                 var secondBox = Shown(second);
-                var shared = firstBox.Intersect(secondBox);
-                if (shared.Width > first.Slack && shared.Height > first.Slack && !IsCovered(seen, first.Index, second.Index, shared)
+                // Names of one map each on a plate of its own may not lie over each other with their plates, even where the words are clear.
+                var (firstPlate, secondPlate) = (PlateOf(first), PlateOf(second));
+                var onPlates = firstPlate.Owner != null && secondPlate.Owner != null && firstPlate.Owner != secondPlate.Owner;
+                var shared = onPlates ? firstPlate.Box.Intersect(secondPlate.Box) : firstBox.Intersect(secondBox);
+                if (shared.Width > first.Slack && shared.Height > first.Slack && (onPlates || !IsCovered(seen, first.Index, second.Index, shared))
                     && !faults.Exists(fault => fault.Problem == "over another text" && fault.Target == second.Item.Owner))
                     faults.Add(new("runs into another text", second.Item.Owner, Text(second), shared, first.Item.Owner));
             }
 
-            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight
-                && texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent
-                    && IsBeside(firstBox, Shown(other))))
+            if (!texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent && IsBeside(firstBox, Shown(other))))
+                continue;
+            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight)
                 faults.Add(new("wrapped beside another text", firstLabel.Owner, Text(first), firstBox));
+            else if (firstLabel.MaxLines == 1 && firstLabel.PrintedFontSize < firstLabel.FontSize - 0.5f)
+                faults.Add(new("shrunk beside another text", firstLabel.Owner, Text(first), firstBox));
         }
     }
 
@@ -57,6 +62,23 @@ public static partial class LayoutCheck
         if (root == null || root != OverhangRoot(second))
             return false;
         return root.Get<Area>() is not { Role: LayoutRole.FollowsWorld } || ChildOf(root, first) == ChildOf(root, second);
+    }
+
+    /// <summary>
+    /// The plate that a text of an overhanging thing lies on, such as a name's plate on a map, below that thing; none for a text on the
+    /// thing itself.
+    /// </summary>
+    static (SceneObject? Owner, Box Box) PlateOf(in Seen text)
+    {
+        var root = OverhangRoot(text.Item.Owner);
+        for (var up = text.Item.Owner.Parent; up != null && up != root; up = up.Parent)
+        {
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame } plate && plate.IsActiveAndEnabled && plate.LocalBox.HasArea
+                && plate.LocalBox.Size.Y <= 2 * LargestBadge)
+                return (up, text.Rect(plate.LocalBox, up).Intersect(text.Clip));
+        }
+
+        return (null, Box.Empty);
     }
 
     static SceneObject ChildOf(SceneObject root, SceneObject node)

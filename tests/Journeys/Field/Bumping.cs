@@ -38,9 +38,14 @@ static class Bumping
     public static bool DragOnceAt(this Player player, int enemy) =>
         player.DragOnceAt(() => player.InGame(() => Record(enemy).EnemyMA!.Owner.Position));
 
-    /// <summary>Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy.</summary>
+    /// <summary>
+    /// Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy, and lets go when a battle
+    /// begins, the hero has gone past the place, or what the player drags for has come about.
+    /// </summary>
     /// <param name="target">Where the place is now.</param>
-    public static bool DragOnceAt(this Player player, Func<Vector3> target)
+    /// <param name="arrived">What the player drags for, such as a talk that begins or a button that shows; by default, a battle.</param>
+    /// <returns>Whether a battle began, or what the player dragged for came about.</returns>
+    public static bool DragOnceAt(this Player player, Func<Vector3> target, Func<bool>? arrived = null)
     {
         const int Reach = 15;
         const float Finger = 0.3f;
@@ -59,7 +64,8 @@ static class Bumping
         }
 
         var nearest = float.PositiveInfinity;
-        for (var frame = 0; frame < Patience * FramesPerSecond && !player.InGame(IsMet) && player.InGame(IsHeld); frame++)
+        bool Done() => player.InGame(IsMet) || (arrived != null && arrived());
+        for (var frame = 0; frame < Patience * FramesPerSecond && !Done() && player.InGame(IsHeld); frame++)
         {
             var there = target();
             var gap = player.InGame(() => Vector2.Distance(there.XZ(), Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ()));
@@ -69,8 +75,8 @@ static class Bumping
             player.Frames(1);
         }
 
-        var met = player.InGame(IsMet);
-        if (!met)
+        var met = Done();
+        if (!player.InGame(IsMet))
             player.Up();
         return met;
     }

@@ -14,7 +14,9 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
 
-        player.Walk(0, -8).Drag(640, 500, 640, 300, 30);
+        // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
+        DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
+            "the gathering lesson");
         Talk(player, () => player.CanSee("醫務室的傷藥"));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
@@ -48,7 +50,10 @@ public sealed class HillJourneys : Journey
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
 
-        player.Seconds(3).Drag(640, 400, 900, 400, 20).Frames(10).Walk(3.3f, 4.3f).Tap("對話");
+        // The errand is for the teacher on the bench: the student drags towards her until she can be talked to.
+        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+        player.Tap("對話");
         Talk(player, () => player.CanSee("交給我吧！")).Tap("交給我吧！");
         Talk(player, () => player.CanSee("委託") && player.CanTap("確認")).Tap("確認");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main03_Pickup003), "the errand to be reported");
@@ -61,9 +66,9 @@ public sealed class HillJourneys : Journey
         player.Sees("山路上有一隻青草果凍", 60);
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
 
-        player.Seconds(2).Drag(640, 400, 500, 300, 20).Frames(10);
-        Approach(player, -0.5f, 6.5f);
-        player.Drag(640, 500, 640, 300, 30);
+        // Up the road towards the jelly, until the battle lesson stops the student in front of it.
+        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson");
         Talk(player, () => player.CanSee("要聽")).Tap("要聽");
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
@@ -86,9 +91,8 @@ public sealed class HillJourneys : Journey
 
         Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        Approach(player, 0, 9.2f);
-        player.Drag(640, 500, 640, 300, 20);
+        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
@@ -208,6 +212,30 @@ public sealed class HillJourneys : Journey
         player.Seconds(1);
         LevelsShowStored(player);
         Assert.Equal($"等級{player.Stored.Party.Hero.Level}", StudentsLevel(player));
+
+        // Back at the academy the first time after the guided start, what is due opens one after another: the training's lesson, the
+        // companion's, the login bonus and the clerk's talk over it, each once the one before is closed.
+        player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
+        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
+        var seen = new List<string>();
+        for (var frame = 0; frame < 2400 && !(seen.Contains("login bonus") && player.InGame(() => Scenes.Find<Academy_Manager>()!.m_mainStep
+            == Academy_Manager.eMainStep.FrontSide_Wait)); frame++)
+        {
+            var up = player.InGame(HubPopUps);
+            Assert.True(up.Length <= 1, $"On the hub at once: {string.Join(", ", up)}.");
+            seen.AddRange(up.Except(seen));
+            if (frame % 20 != 19)
+                player.Frames(1);
+            else if (player.CanTap("確認"))
+                player.Tap("確認");
+            else if (up.Contains("login bonus"))
+                player.Tap(640, 300);
+            else
+                player.Frames(1);
+        }
+        Assert.Equal(["training's lesson", "companion's lesson", "login bonus"], seen);
     }
 
     [Fact]
@@ -274,6 +302,21 @@ public sealed class HillJourneys : Journey
         var name = seen.First(item => item.Text == player.Stored.Profile.Name);
         var row = seen.Where(item => Math.Abs(item.Y - name.Y) < 6 && item.X > name.X).OrderBy(item => item.X).Select(item => item.Text);
         return string.Concat(row.SkipWhile(text => text != "Lv").Skip(1));
+    }
+
+    /// <summary>The hub's pop-ups that are up right now.</summary>
+    static string[] HubPopUps()
+    {
+        var up = new List<string>();
+        if (TutorialWindow.IsExist && !TutorialWindow.Instance.IsEnd())
+            up.Add(TutorialManager.Instance.GetNowTutorial() == eTutorial.First_PartyEdit ? "companion's lesson" : "training's lesson");
+        if (LoginBonusManager.Instance.IsShowing())
+            up.Add("login bonus");
+        if (DialogCommon.IsDisp())
+            up.Add("dialog");
+        if (Gema_UI_MemberIn.IsDisp())
+            up.Add("companion's arrival");
+        return [.. up];
     }
 
     static Player Asked(Player player, string button)
@@ -394,17 +437,20 @@ public sealed class HillJourneys : Journey
             && Panel.Around(fairy.Owner)!.RenderQueue < Panel.Around(window.Owner)!.RenderQueue;
     }
 
-    /// <summary>Walks towards a place; a lesson that starts on the way stops the walk, and that is all right.</summary>
-    static void Approach(Player player, float x, float z)
+    /// <summary>
+    /// Walks towards something as a person does: a drag towards where it shows, a look once the finger is up, and another drag if need
+    /// be, a few in all, until what the walk is for comes about.
+    /// </summary>
+    static Player DragsTowards(Player player, Func<Vector3> place, Func<bool> arrived, string what)
     {
-        try
-        {
-            player.Walk(x, z);
-        }
-        catch (DriveException)
-        {
-        }
+        for (var drags = 0; drags < 4 && !arrived(); drags++)
+            player.DragOnceAt(place, arrived);
+        return player.Until(arrived, what, 5);
     }
+
+    /// <summary>Where the gathering spot nearest to the student glitters.</summary>
+    static Vector3 NearestSpot() => Scenes.FindAll<Game_Item_PickUp_Base>()
+        .MinBy(spot => Vector3.Distance(spot.Owner.Position, Game_Chara_MA_Player.GetInst()!.Owner.Position))!.Owner.Position;
 
     /// <summary>Taps the talk on until the condition holds.</summary>
     static Player Talk(Player player, Func<bool> done)
