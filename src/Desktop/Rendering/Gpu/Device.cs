@@ -161,13 +161,7 @@ sealed class Device
     /// </summary>
     public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false, int handOverAfter = int.MaxValue)
     {
-        var copy = meshes[mesh];
-        copy.Bind();
-        if (asHull)
-        {
-            copy.PrepareHull();
-        }
-
+        var copy = Prepared(mesh, asHull);
         if (handOverAfter > 0 && handOverAfter < mesh.Section(section).Count / 3)
         {
             copy.DrawTriangles(section, ..handOverAfter, lastFirst);
@@ -212,10 +206,13 @@ sealed class Device
     GpuMesh Prepared(Mesh mesh, bool asHull)
     {
         var copy = meshes[mesh];
-        copy.Bind();
         if (asHull)
         {
-            copy.PrepareHull();
+            copy.BindHull();
+        }
+        else
+        {
+            copy.Bind();
         }
 
         return copy;

@@ -11,7 +11,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     public long Bytes { get; private set; }
     uint layout;
     int version;
-    bool hasHull;
+    uint hullLayout;
+    readonly uint[] streams = new uint[Enum.GetValues<VertexSlot>().Length];
     bool hasReversed;
     uint indexBuffer;
     MeshPieces?[] pieces = [];
@@ -57,15 +58,46 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.BindVertexArray(layout);
     }
 
-    /// <summary>Adds to the bound mesh the normals along which its outline is pushed out.</summary>
-    public void PrepareHull()
+    /// <summary>
+    /// Binds the mesh as its outline draws it, uploading it first if need be: the same vertices, one of each set that the outline cannot
+    /// tell apart, pushed out along normals that vertices at one place share.
+    /// </summary>
+    public void BindHull()
     {
-        if (!hasHull)
+        if (layout == 0 || version != mesh.Version)
         {
-            var normals = WeldedNormals();
-            AddStream(VertexSlot.HullNormal, Array.ConvertAll(VertexWelding.Weld(mesh).Kept, vertex => normals[vertex]));
-            hasHull = true;
+            Upload();
         }
+
+        if (hullLayout == 0)
+        {
+            AddHull();
+        }
+
+        gl.BindVertexArray(hullLayout);
+    }
+
+    // The outline reads the vertices' own buffers, through indices of its own that name one of each set of vertices that differ only
+    // in what it does not read, and a buffer of the normals that it is pushed out along.
+    void AddHull()
+    {
+        var (kept, newIndex) = VertexWelding.Weld(mesh);
+        var (outlineKept, outlineIndex) = VertexWelding.Weld(mesh, forOutline: true);
+        hullLayout = gl.GenVertexArray();
+        gl.BindVertexArray(hullLayout);
+        foreach (var slot in (ReadOnlySpan<VertexSlot>)[VertexSlot.Position, VertexSlot.Color, VertexSlot.BoneWeight])
+        {
+            if (streams[(int)slot] != 0)
+            {
+                gl.BindBuffer(BufferTargetARB.ArrayBuffer, streams[(int)slot]);
+                gl.EnableVertexAttribArray((uint)slot);
+                gl.VertexAttribPointer((uint)slot, 3 + (slot == VertexSlot.Color ? 1 : 0), VertexAttribPointerType.Float, false, 0, null);
+            }
+        }
+
+        var normals = WeldedNormals();
+        AddStream(VertexSlot.HullNormal, Array.ConvertAll(kept, vertex => normals[vertex]));
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(mesh.Indices, index => newIndex[outlineKept[outlineIndex[index]]]));
     }
 
     public void Draw(int section)
@@ -149,8 +181,11 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         }
 
         buffers.Clear();
+        Array.Clear(streams);
         Bytes = 0;
         gl.DeleteVertexArray(layout);
+        gl.DeleteVertexArray(hullLayout);
+        hullLayout = 0;
     }
 
     // The device is given one of each set of copies of a vertex; what is added later is worked out again from the mesh, which holds
@@ -158,7 +193,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void Upload()
     {
         Dispose();
-        (layout, version, hasHull, hasReversed, pieces, skinnedPieces) = (gl.GenVertexArray(), mesh.Version, false, false, [], []);
+        (layout, version, hasReversed, pieces, skinnedPieces) = (gl.GenVertexArray(), mesh.Version, false, [], []);
         var count = mesh.Positions.Length;
         var (kept, newIndex) = VertexWelding.Weld(mesh);
         gl.BindVertexArray(layout);
@@ -197,6 +232,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void AddStream<T>(VertexSlot slot, T[] values) where T : unmanaged
     {
         AddBuffer(BufferTargetARB.ArrayBuffer, values);
+        streams[(int)slot] = buffers[^1];
         gl.EnableVertexAttribArray((uint)slot);
         gl.VertexAttribPointer((uint)slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
     }
