@@ -57,9 +57,9 @@ public class FieldPocketTests
         Assert.Contains(arch, body => FieldPockets.Inside(body, new(-1.5f, 0)));
         Assert.DoesNotContain(arch, body => FieldPockets.Inside(body, Vector2.Zero));
 
-        var fence = Pieces(Fixtures.Fence([new(-2, 0, 0), new(0, 0, 2), new(2, 0, 0)]));
-        Assert.Contains(fence, body => FieldPockets.Inside(body, new(-1, 1)));
-        Assert.DoesNotContain(fence, body => FieldPockets.Inside(body, new(0, 0.5f)) || FieldPockets.Inside(body, new(0, 2.5f)));
+        var fence = Pieces(Fixtures.Fence([new(-2, 0, 0), new(0, 0, 0.3f), new(2, 0, 0)]));
+        Assert.Contains(fence, body => FieldPockets.Inside(body, new(-1, 0.15f)));
+        Assert.DoesNotContain(fence, body => FieldPockets.Inside(body, new(0, 0.8f)) || FieldPockets.Inside(body, new(0, -0.5f)));
 
         Assert.Contains(Pieces(Buildings.Cottage(0xC8553D)), body => FieldPockets.Inside(body, new(1, 0.5f)));
         Assert.Empty(Pieces(Plants.Fern(Biome.Meadow.Leaves, 1)));
