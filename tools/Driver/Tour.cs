@@ -112,9 +112,12 @@ public sealed class Tour(Player player, string entry)
 
         static bool Near(float a, float b) => MathF.Abs(a - b) <= Slack;
 
-        foreach (var old in before)
+        static bool Same(Box a, Box b) => Near(a.Min.X, b.Min.X) && Near(a.Max.X, b.Max.X) && Near(a.Min.Y, b.Min.Y) && Near(a.Max.Y, b.Max.Y);
+
+        // A window that stays as it was, and one that was there before, are not what another turned into.
+        foreach (var old in before.Where(old => !after.Any(now => Same(old, now))))
         {
-            foreach (var now in after)
+            foreach (var now in after.Where(now => !before.Any(old => Same(old, now))))
             {
                 if (Near(old.Min.Y, now.Min.Y) && Near(old.Max.Y, now.Max.Y) && (Near(old.Min.X, now.Min.X) || Near(old.Max.X, now.Max.X))
                     && !Near(old.Width, now.Width) && known.Add($"{where}: {old}"))
