@@ -41,6 +41,18 @@ public sealed class VertexWeldingTests
         Assert.Equal([0, 0, 1], newIndex);
     }
 
+    // An outline reads neither normals nor places on the texture.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void For_an_outline_only_a_vertex_that_differs_in_its_position_colour_or_bones_stays_apart(string change)
+    {
+        var (kept, newIndex) = VertexWelding.Weld(Corners(change), forOutline: true);
+
+        var apart = change is not ("normal" or "uv");
+        Assert.Equal(apart ? [0, 2] : [0], kept);
+        Assert.Equal(apart ? [0, 0, 1] : [0, 0, 0], newIndex);
+    }
+
     [Fact]
     public void A_missing_stream_counts_as_its_fallback_for_every_vertex()
     {

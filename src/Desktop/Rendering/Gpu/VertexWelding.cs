@@ -11,10 +11,14 @@ public static class VertexWelding
     /// The vertices kept, each the first of its copies, and for every vertex of the mesh the number of the kept one that stands for
     /// it. Streams that are missing or of another length than the positions count as their fallback for every vertex.
     /// </summary>
-    public static (int[] Kept, int[] NewIndex) Weld(Mesh mesh)
+    /// <remarks>
+    /// An outline reads only a vertex's position, colour and bones, and pushes it out along a normal that follows from its position
+    /// alone; for it, <paramref name="forOutline"/> counts vertices that differ only in their normals or texture places as copies.
+    /// </remarks>
+    public static (int[] Kept, int[] NewIndex) Weld(Mesh mesh, bool forOutline = false)
     {
         var count = mesh.Positions.Length;
-        var comparer = new SameValues(mesh);
+        var comparer = new SameValues(mesh, forOutline);
         var first = new Dictionary<int, int>(count, comparer);
         var newIndex = new int[count];
         List<int> kept = [];
@@ -38,17 +42,16 @@ public static class VertexWelding
         values.Length == count ? Array.ConvertAll(kept, vertex => values[vertex]) : [.. Enumerable.Repeat(fallback, kept.Length)];
 
     // Two vertices are the same when every stream holds the same bits for them; a stream of another length is the same fallback for all.
-    sealed class SameValues(Mesh mesh) : IEqualityComparer<int>
+    sealed class SameValues(Mesh mesh, bool forOutline) : IEqualityComparer<int>
     {
         readonly int count = mesh.Positions.Length;
 
         public bool Equals(int a, int b) =>
-            Bits(mesh.Positions, a) == Bits(mesh.Positions, b) && Bits(mesh.Normals, a) == Bits(mesh.Normals, b)
-            && Bits(mesh.Uvs, a) == Bits(mesh.Uvs, b) && Bits(mesh.Colors, a) == Bits(mesh.Colors, b)
-            && Bits(mesh.BoneWeights, a) == Bits(mesh.BoneWeights, b);
+            Bits(mesh.Positions, a) == Bits(mesh.Positions, b) && Bits(mesh.Colors, a) == Bits(mesh.Colors, b)
+            && Bits(mesh.BoneWeights, a) == Bits(mesh.BoneWeights, b)
+            && (forOutline || (Bits(mesh.Normals, a) == Bits(mesh.Normals, b) && Bits(mesh.Uvs, a) == Bits(mesh.Uvs, b)));
 
-        public int GetHashCode(int vertex) => HashCode.Combine(Bits(mesh.Positions, vertex), Bits(mesh.Normals, vertex), Bits(mesh.Uvs, vertex),
-            Bits(mesh.Colors, vertex), Bits(mesh.BoneWeights, vertex));
+        public int GetHashCode(int vertex) => HashCode.Combine(Bits(mesh.Positions, vertex), Bits(mesh.Colors, vertex), Bits(mesh.BoneWeights, vertex));
 
         (int, int, int, int) Bits(Vector3[] values, int vertex) => values.Length == count
             ? (BitConverter.SingleToInt32Bits(values[vertex].X), BitConverter.SingleToInt32Bits(values[vertex].Y), BitConverter.SingleToInt32Bits(values[vertex].Z), 0)

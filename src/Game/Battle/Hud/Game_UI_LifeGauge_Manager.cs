@@ -53,9 +53,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
 
     /// <summary>
     /// Members who stand close together on the screen, as ranged ones do behind their neighbours, would have gauges that cover each
-    /// other. Once every gauge has followed its member, each one is kept inside the window's sides and lifted clear of the gauges
-    /// below it, which belong to the members nearer the camera; and the queue of reservations, which hangs over the party's side of
-    /// the stage, pushes a gauge that it would hide to its left.
+    /// other. Once every gauge has followed its member and stands over what the member draws, each one is kept inside the window's
+    /// sides and lifted clear of the gauges below it, which belong to the members nearer the camera; and the queue of reservations,
+    /// which hangs over the party's side of the stage, pushes a gauge that it would hide to its left.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -64,10 +64,14 @@ public partial class Game_UI_LifeGauge_Manager : Component
         for (var index = 0; index < children.Count; index++)
         {
             var child = children[index];
-            var body = child != null && child.IsActive && child.Get<Game_UI_LifeGauge_Base>() != null ? child.Find(PlateName) : null;
+            var life = child != null && child.IsActive ? child.Get<Game_UI_LifeGauge_Base>() : null;
+            var body = life != null ? child!.Find(PlateName) : null;
             var plate = body != null && body.IsActive ? body.Get<Widget>() : null;
-            if (plate != null)
-                shown.Add((child!, plate));
+            if (plate == null)
+                continue;
+            // The members' poses for this frame are taken by now, and a plate stands over what its member draws.
+            life!.Follow(posed: true);
+            shown.Add((child!, plate));
         }
         if (shown.Count == 0)
             return;
