@@ -102,9 +102,9 @@ public sealed class DrawList
 
         if (sights.Count == 0)
         {
-            foreach (var opening in Opening.Active)
+            for (var index = 0; index < Opening.Active.Count; index++)
             {
-                sights.Add((opening, opening.SightFrom(camera)));
+                sights.Add((Opening.Active[index], Opening.Active[index].SightFrom(camera)));
             }
         }
 
