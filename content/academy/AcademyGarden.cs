@@ -14,7 +14,8 @@ static class AcademyGarden
     static readonly Vector3 TreePlace = new(0, 0, 20);
     static readonly Vector3 LampPlace = new(2.1f, 1.9f, 13.5f);
 
-    public static Shape Build() => Lawn() + Paving() + AncientTree().At(TreePlace) + PondRim().At(PondPlace) + Buildings() + Planting();
+    public static Shape Build() =>
+        (Lawn() + Paving() + AncientTree().At(TreePlace) + PondRim().At(PondPlace) + Buildings() + Planting()).FacingAny(AcademyHall.Eyes());
 
     public static Shape Water() => Lathe(18, (PondRadius, 0), (PondRadius * 0.75f, 0), (0, 0))
         .Paint(0x5CC6E0).Uv(point => new Vector2(point.Length() / PondRadius, 0)).At(PondPlace + new Vector3(0, 0.14f, 0));

@@ -57,7 +57,7 @@ static class AcademyHall
     /// Every place the hub's camera looks at the hall from, and the way it looks: it stands in the hall, or in the garden, or on its way
     /// between the two. A window of any shape shows more or less to the sides, but never what lies behind the camera.
     /// </summary>
-    static (Vector3 Eye, Vector3 Ahead)[] Eyes() =>
+    internal static (Vector3 Eye, Vector3 Ahead)[] Eyes() =>
     [
         .. from step in Enumerable.Range(0, 115)
             from height in new[] { HubScene.GardenView.Y, HubScene.HallView.Y, (HubScene.GardenView.Y + HubScene.HallView.Y) / 2 }

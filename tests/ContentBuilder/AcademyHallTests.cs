@@ -10,7 +10,9 @@ public class AcademyHallTests
     const float BandsFrom = 0.001f;
     const float BandsTo = 0.0125f;
 
-    static Shape Hall() => (Shape)typeof(Checker).Assembly.GetType("Greenvine.Content.AcademyHall", throwOnError: true)!
+    static Shape Hall() => Built("AcademyHall");
+
+    static Shape Built(string type) => (Shape)typeof(Checker).Assembly.GetType($"Greenvine.Content.{type}", throwOnError: true)!
         .GetMethod("Build")!.Invoke(null, null)!;
 
     /// <summary>
@@ -159,17 +161,21 @@ public class AcademyHallTests
     }
 
     /// <summary>
-    /// Every triangle of the hall faces some place from which the hub's camera looks at it, with some of it ahead of the camera: the
-    /// camera stands in the hall or in the garden, or on its way between the two, and always looks ahead, a little down.
+    /// Every triangle of the hall, and of the garden seen through its arch, faces some place from which the hub's camera looks at it,
+    /// with some of it ahead of the camera: the camera stands in the hall or in the garden, or on its way between the two, and always
+    /// looks ahead, a little down.
     /// </summary>
-    [Fact]
-    public void Every_triangle_of_the_hall_faces_a_place_the_camera_looks_from()
+    [Theory]
+    [InlineData("AcademyHall", 10000)]
+    [InlineData("AcademyGarden", 10000)]
+    public void Every_triangle_of_the_hub_s_scenery_faces_a_place_the_camera_looks_from(string type, int least)
     {
-        var hall = Hall();
+        var hall = Built(type);
         List<(Vector3 Eye, Vector3 Ahead)> eyes = [];
-        for (var z = HubScene.HallView.Z; z <= HubScene.GardenView.Z; z += 0.05f)
-            foreach (var height in new[] { HubScene.GardenView.Y, HubScene.HallView.Y })
-                foreach (var pitch in new[] { HubScene.GardenPitch, HubScene.HallPitch })
+        // Both ends of the way included: a step added up again and again may fall short of the last.
+        foreach (var z in Enumerable.Range(0, 229).Select(step => float.Lerp(HubScene.HallView.Z, HubScene.GardenView.Z, step / 228f)))
+            foreach (var height in new[] { HubScene.GardenView.Y, HubScene.HallView.Y, (HubScene.GardenView.Y + HubScene.HallView.Y) / 2 })
+                foreach (var pitch in new[] { HubScene.GardenPitch, HubScene.HallPitch, (HubScene.GardenPitch + HubScene.HallPitch) / 2 })
                     eyes.Add((new(0, height, z),
                         new(0, -MathF.Sin(float.DegreesToRadians(pitch)), MathF.Cos(float.DegreesToRadians(pitch)))));
         var away = 0;
@@ -181,7 +187,7 @@ public class AcademyHallTests
                 && corners.Any(corner => Vector3.Dot(eye.Ahead, corner - eye.Eye) > 0)) ? 0 : 1;
         }
 
-        Assert.True(hall.TriangleCount > 10000, $"The hall has only {hall.TriangleCount} triangles.");
+        Assert.True(hall.TriangleCount > least, $"{type} has only {hall.TriangleCount} triangles.");
         Assert.Equal(0, away);
     }
 

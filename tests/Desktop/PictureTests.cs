@@ -761,6 +761,28 @@ public sealed class PictureTests : IDisposable, IQuadSource
         return new Mesh { Positions = [.. points], Normals = [.. points], Indices = [.. indices] };
     }
 
+    // Each square's two triangles repeat two of its corners, which the device draws once; the corners along the seam lie at the same
+    // places in both squares, but in other colours, and stay apart.
+    [Fact]
+    public void Vertices_repeated_within_a_model_are_drawn_once_and_those_that_differ_only_in_colour_keep_their_own()
+    {
+        Vector3[] square = [new(-12, -8, 0), new(-12, 8, 0), new(0, 8, 0), new(-12, -8, 0), new(0, 8, 0), new(0, -8, 0)];
+        var mesh = new Mesh
+        {
+            Positions = [.. square, .. square.Select(corner => corner + new Vector3(12, 0, 0))],
+            Colors = [.. Enumerable.Repeat(Color.Red, 6), .. Enumerable.Repeat(Color.Blue, 6)],
+            Indices = [.. Enumerable.Range(0, 12)],
+        };
+        new SceneObject().Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new(ShaderNames.UnlitColored) });
+
+        Assert.Equal([Color.Red, Color.Red, Color.Blue, Color.Blue], [ColorAt(5, 9), ColorAt(15, 2), ColorAt(16, 15), ColorAt(27, 9)]);
+
+        // Eight corners of the twelve, each with a position, a place on the texture, a colour and a normal, and the twelve indices
+        // twice: the first solid thing of a pass is drawn from its last triangle to its first.
+        var bytes = 8 * (3 + 2 + 4 + 3) * sizeof(float) + 2 * 12 * sizeof(int);
+        Assert.Equal(bytes, renderer.DeviceMegabytes.Meshes * 1048576, precision: 3);
+    }
+
     static MeshRenderer Model(Color color) =>
         new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(10, 10), SharedMaterial = new(ShaderNames.Unlit) { Color = color } });
 

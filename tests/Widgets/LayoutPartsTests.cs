@@ -4,7 +4,7 @@ namespace Greenvine.Widgets.Tests;
 public class LayoutPartsTests : LayoutTest
 {
     [Fact]
-    public void Texts_of_one_row_may_not_run_into_each_other_nor_wrap_beside_each_other_even_on_a_plate_that_overhangs()
+    public void Texts_of_one_row_may_not_run_into_each_other_nor_wrap_or_shrink_beside_each_other_even_on_a_plate_that_overhangs()
     {
         var plate = Add<ColorBox>(Root, 0, 0, 200, 40, name: "Plate");
         plate.Role = LayoutRole.Overhang;
@@ -21,6 +21,15 @@ public class LayoutPartsTests : LayoutTest
         name.FontSize = 17;
         name.Size = new Vector2(80, 44);
         Assert.Equal(["wrapped beside another text: WWWWWWWWW"], Described());
+
+        name.MaxLines = 1;
+        name.Size = new Vector2(130, 30);
+        name.Owner.LocalPosition += new Vector3(25, 0, 0);
+        Assert.Equal(["shrunk beside another text: WWWWWWWWW"], Described());
+
+        name.Size = new Vector2(180, 30);
+        name.Owner.LocalPosition += new Vector3(25, 0, 0);
+        Assert.Empty(Faults());
     }
 
     [Fact]
@@ -74,6 +83,19 @@ public class LayoutPartsTests : LayoutTest
 
         dusk.LocalPosition = new Vector3(140, 110, 0);
         Assert.Empty(Faults());
+
+        // On plates of their own, the names are clear of each other only where the plates are.
+        foreach (var place in new[] { mill, dusk })
+        {
+            var plate = Add<ColorBox>(place, 0, 0, 150, 36, name: "Plate");
+            plate.Role = LayoutRole.Frame;
+            place.Children[0].SetParent(plate.Owner);
+        }
+        dusk.LocalPosition = new Vector3(140, 82, 0);
+        Assert.Equal(["runs into another text: 暮色入口"], Described());
+
+        dusk.LocalPosition = new Vector3(140, 92, 0);
+        Assert.Empty(Faults());
     }
 
     [Fact]
@@ -108,6 +130,26 @@ public class LayoutPartsTests : LayoutTest
 
         serial.Owner.LocalPosition = new Vector3(0, -60, 0);
         Assert.Equal(["a second close button: Close"], Described());
+    }
+
+    [Fact]
+    public void A_message_keeps_the_looks_gap_from_the_buttons_below_it_and_a_caption_may_stand_close_over_its_slot()
+    {
+        var window = Add<ColorBox>(Root, 0, 0, 600, 360, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var message = Label(window.Owner, "「妖精之粉」能在一定時間內\n提高地圖上的", 0, 40, 500, 80);
+        message.Overflow = TextOverflow.ResizeHeight;
+        var button = AddButton(window.Owner, "Decide", 0, -40);
+        Frames(1);
+        var below = (message.Owner.LocalPosition.Y - message.Size.Y / 2) - (button.Owner.LocalPosition.Y + 25);
+        button.Owner.LocalPosition -= new Vector3(0, 16 - below + 10, 0);
+        Assert.Empty(Faults());
+
+        button.Owner.LocalPosition += new Vector3(0, 20, 0);
+        Assert.Equal(["closer than the gap to a button: 「妖精之粉」能在一定時間內\n提高地圖上的"], Described());
+
+        message.Text = "裝備";
+        Assert.Empty(Faults());
     }
 
     ColorBox Dialog(Panel sheet, string title, float x, float y, float width, float height)

@@ -20,7 +20,7 @@ sealed record Options
 
     public bool Runs(string group) => Only.Length == 0 || Only.Contains(group);
 
-    /// <summary>Which of the drawn scenes the groups half and beside measure, by name; empty for all.</summary>
+    /// <summary>Which of the drawn scenes the groups half, beside and threads measure, by name; empty for all.</summary>
     public string[] Scenes { get; init; } = [];
 
     public bool Shows(string scene) => Scenes.Length == 0 || Scenes.Contains(scene);
@@ -75,8 +75,10 @@ sealed record Options
           --starts N        process starts of each kind (5)
           --only A,B        only these groups (a partial run always exits 1): sprites, objects, start, field, alone, battle,
                             half (hub, field and boss battle drawn on 4 of the rasteriser's threads),
-                            beside (the same drawn on 8 threads while a second client draws at the same time), rounds
-          --scenes A,B      only these scenes in half and beside: hub, field, battle
+                            beside (the same drawn on 8 threads while a second client draws at the same time), rounds;
+                            and, only when named, threads (hub, field and boss battle drawn by two clients one frame of each
+                            in turn, one on 8 of the rasteriser's threads and one on its default, one a core)
+          --scenes A,B      only these scenes in half, beside and threads: hub, field, battle
           --timeline FILE   writes every frame that the game's rows measured to FILE, a line each: its length, the
                             engine's step, drawing, the processor time of the main thread and of the rasteriser's threads,
                             bytes allocated, collections of the managed heap and draw calls

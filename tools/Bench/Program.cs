@@ -64,6 +64,16 @@ static class Measurement
             if (options.Shows("battle")) table.Measure($"Boss battle drawn, {drawing.Says("the hub")}", "99th percentile ≤ 33.33 ms", () => game.Battle(drawing));
         }
 
+        // Only when asked for: it measures no budget, and says whether the bench's eight threads draw the game slower than the default.
+        if (options.Only.Contains("threads"))
+        {
+            var pairing = new Pairing(table, options);
+            var sides = Pairing.Threads;
+            if (options.Shows("hub")) table.Measure("Hub drawn on two thread counts in turn", "a comparison", () => pairing.Hub(sides));
+            if (options.Shows("field")) table.Measure("Field drawn on two thread counts in turn", "a comparison", () => pairing.Field(sides));
+            if (options.Shows("battle")) table.Measure("Boss battle drawn on two thread counts in turn", "a comparison", () => pairing.Battle(sides));
+        }
+
         if (options.Runs("rounds")) table.Measure("Rounds of hub, field and battle", "within 5 %", game.Rounds);
 
         table.PrintFindings();

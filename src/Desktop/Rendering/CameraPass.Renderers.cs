@@ -52,9 +52,9 @@ partial class CameraPass
 
         Place(UseMaterial(material, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer))), place, boneCount);
         device.Apply(state with { FirstWins = lastFirst });
-        if (item.Within is { } within && boneCount == 0 && !lastFirst && mesh.Topology == MeshTopology.Triangles)
+        if (item.Within is { } within && !lastFirst && mesh.Topology == MeshTopology.Triangles)
         {
-            device.DrawWithin(mesh, item.Section, place * view.ViewProjection, within, pixel * WithinMargin);
+            DrawWithin(mesh, item.Section, boneCount, place, within, grow: 0, asHull: false);
         }
         else
         {
@@ -105,7 +105,50 @@ partial class CameraPass
         Place(UseOutline(item.Material!, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer)) ? ShaderTraits.Fog : ShaderTraits.None), place, boneCount);
         var inside = IsMirrored(model) ? Faces.Clockwise : Faces.Anticlockwise;
         device.Apply(StateFor(item.Material!, inside) with { Faces = inside });
-        device.Draw(mesh, item.Section, asHull: true);
+        if (item.Within is { } within && mesh.Topology == MeshTopology.Triangles
+            && HullReach(renderer, item.Material!, boneCount, place) is var grow && float.IsFinite(grow))
+        {
+            DrawWithin(mesh, item.Section, boneCount, place, within, grow, asHull: true);
+        }
+        else
+        {
+            device.Draw(mesh, item.Section, asHull: true);
+        }
+    }
+
+    // Only the runs of triangles that may show within a part of the viewport, as the model is placed or posed.
+    void DrawWithin(Mesh mesh, int section, int boneCount, in Matrix4x4 place, Rect within, float grow, bool asHull)
+    {
+        if (boneCount == 0)
+        {
+            device.DrawWithin(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, grow, asHull);
+        }
+        else
+        {
+            device.DrawWithin(mesh, section, pose.AsSpan(0, boneCount), view.ViewProjection, within, pixel * WithinMargin, grow, asHull);
+        }
+    }
+
+    // How far, at most, the outline's vertex shader pushes a vertex out, in the mesh's space: its size, or the thinnest outline at the
+    // vertex's depth over the model's scale along y, which a blend of two bones' matrices can shrink to no less than half the least.
+    float HullReach(MeshRenderer renderer, Material material, int boneCount, in Matrix4x4 place)
+    {
+        var reach = DrawList.ReachOf(renderer);
+        var (min, max) = (reach.Min, reach.Max);
+        var deepest = 0f;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            deepest = MathF.Max(deepest, Vector4.Transform(new Vector4(point, 1), view.ViewProjection).W);
+        }
+
+        var scale = boneCount == 0 ? place.Y.AsVector3().Length() : float.MaxValue;
+        for (var bone = 0; bone < boneCount; bone++)
+        {
+            scale = MathF.Min(scale, pose[bone].Y.AsVector3().Length() / 2);
+        }
+
+        return MathF.Max(material.GetFloat("_OutlineSize"), outlineLeast * deepest / scale);
     }
 
     // How many bones the vertices of a model's mesh blend, with the pose written for them, or none, with the matrix that places the

@@ -7,6 +7,9 @@ public static partial class LayoutCheck
     // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one.
     const float LargestBadge = 64;
 
+    // The least room between a text and a button above or below it, in layout units.
+    const float ButtonGap = 16;
+
     static void CheckParts(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         var shown = seen.FindAll(item => !item.IsHidden && item.Item is Widget widget && widget.GetType() != typeof(Widget) && widget.IsActiveAndEnabled
@@ -16,11 +19,12 @@ public static partial class LayoutCheck
         CheckWorldMarks(shown, hudBelow, faults);
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
+        CheckButtonGaps(shown, faults);
     }
 
     /// <summary>
     /// Texts of one row, or of one overhanging thing such as a name plate or a map, may not run into each other, however little they
-    /// share; and a text beside another on one line may not wrap.
+    /// share; and a text beside another on one line may neither wrap nor, where it is meant for one line, shrink.
     /// </summary>
     static void CheckRunningTexts(List<Seen> seen, List<Seen> shown, List<LayoutFault> faults)
     {
@@ -35,16 +39,21 @@ public static partial class LayoutCheck
                 if (!AreTogether(first.Item.Owner, second.Item.Owner) || Text(second) == Text(first) || IsTurned(first) || IsTurned(second))
                     continue;
                 var secondBox = Shown(second);
-                var shared = firstBox.Intersect(secondBox);
-                if (shared.Width > first.Slack && shared.Height > first.Slack && !IsCovered(seen, first.Index, second.Index, shared)
+                // Names of one map each on a plate of its own may not lie over each other with their plates, even where the words are clear.
+                var (firstPlate, secondPlate) = (PlateOf(first), PlateOf(second));
+                var onPlates = firstPlate.Owner != null && secondPlate.Owner != null && firstPlate.Owner != secondPlate.Owner;
+                var shared = onPlates ? firstPlate.Box.Intersect(secondPlate.Box) : firstBox.Intersect(secondBox);
+                if (shared.Width > first.Slack && shared.Height > first.Slack && (onPlates || !IsCovered(seen, first.Index, second.Index, shared))
                     && !faults.Exists(fault => fault.Problem == "over another text" && fault.Target == second.Item.Owner))
                     faults.Add(new("runs into another text", second.Item.Owner, Text(second), shared, first.Item.Owner));
             }
 
-            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight
-                && texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent
-                    && IsBeside(firstBox, Shown(other))))
+            if (!texts.Exists(other => other.Item != first.Item && other.Item.Owner.Parent == first.Item.Owner.Parent && IsBeside(firstBox, Shown(other))))
+                continue;
+            if (firstLabel.LineCount > 1 && !firstLabel.Text.Contains('\n') && firstLabel.Overflow != TextOverflow.ResizeHeight)
                 faults.Add(new("wrapped beside another text", firstLabel.Owner, Text(first), firstBox));
+            else if (firstLabel.MaxLines == 1 && firstLabel.PrintedFontSize < firstLabel.FontSize - 0.5f)
+                faults.Add(new("shrunk beside another text", firstLabel.Owner, Text(first), firstBox));
         }
     }
 
@@ -57,6 +66,23 @@ public static partial class LayoutCheck
         if (root == null || root != OverhangRoot(second))
             return false;
         return root.Get<Area>() is not { Role: LayoutRole.FollowsWorld } || ChildOf(root, first) == ChildOf(root, second);
+    }
+
+    /// <summary>
+    /// The plate that a text of an overhanging thing lies on, such as a name's plate on a map, below that thing; none for a text on the
+    /// thing itself.
+    /// </summary>
+    static (SceneObject? Owner, Box Box) PlateOf(in Seen text)
+    {
+        var root = OverhangRoot(text.Item.Owner);
+        for (var up = text.Item.Owner.Parent; up != null && up != root; up = up.Parent)
+        {
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame } plate && plate.IsActiveAndEnabled && plate.LocalBox.HasArea
+                && plate.LocalBox.Size.Y <= 2 * LargestBadge)
+                return (up, text.Rect(plate.LocalBox, up).Intersect(text.Clip));
+        }
+
+        return (null, Box.Empty);
     }
 
     static SceneObject ChildOf(SceneObject root, SceneObject node)
@@ -206,6 +232,33 @@ public static partial class LayoutCheck
             {
                 reported.Add(panel);
                 faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, Text(item), box.Intersect(cut), item.Item.Owner));
+            }
+        }
+    }
+
+    /// <summary>A paragraph of a window, such as a dialog's message, keeps the look's gap from a button of that window above or below it.</summary>
+    static void CheckButtonGaps(List<Seen> shown, List<LayoutFault> faults)
+    {
+        var buttons = OnScreen.Tappables().FindAll(thing => thing.Point != null && IsButton(thing.Target) && !Overhangs(thing.Target) && !IsShield(thing));
+        foreach (var text in shown)
+        {
+            // A caption of one line may stand close over what it names, as a slot's name over its slot does.
+            var window = text.Item is Label { LineCount: > 1 } && !Overhangs(text.Item.Owner) ? FrameAround(text.Item.Owner) : null;
+            if (window == null)
+                continue;
+            var box = Shown(text);
+            foreach (var button in buttons)
+            {
+                if (text.Item.Owner.IsBelow(button.Target) || FrameAround(button.Target) != window)
+                    continue;
+                Box rect = button.ScreenRect;
+                var across = Math.Min(box.Max.X, rect.Max.X) - Math.Max(box.Min.X, rect.Min.X);
+                var gap = box.Min.Y >= rect.Max.Y ? box.Min.Y - rect.Max.Y : rect.Min.Y >= box.Max.Y ? rect.Min.Y - box.Max.Y : -1;
+                if (across > text.Slack && gap >= 0 && gap < ButtonGap / text.UnitsPerPixel)
+                {
+                    faults.Add(new("closer than the gap to a button", text.Item.Owner, Text(text), box, button.Target));
+                    break;
+                }
             }
         }
     }

@@ -34,3 +34,35 @@ public sealed class MeshPiecesTests : EngineTest
         Assert.Equal(5, pieces.Count);
     }
 }
+
+public sealed class SkinnedPiecesTests : EngineTest
+{
+    const int Run = MeshPieces.TrianglesEach;
+
+    // The camera of the test above; four runs of a unit quad 10 units ahead, the middle tenth of the view's width asked for (x -1.78 to
+    // 1.78 there). Bone 0 moves its vertices 8 units left and bone 1 as far right, so the first run shows left of the part, the second
+    // right of it, the third, halfway between the two, in its middle, and the fourth names a bone that the pose lacks. Pushed out by 7,
+    // the first two reach into the part.
+    [Theory]
+    [InlineData(0, new[] { 2, 3 })]
+    [InlineData(7, new[] { 0, 1, 2, 3 })]
+    public void Only_runs_that_may_show_posed_are_drawn_a_blend_of_two_bones_lying_between_them(float grow, int[] expected)
+    {
+        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
+        var quad = Mesh.Quad(1, 1);
+        BoneWeight[] follow = [new(0), new(1), new(0, 1, 0.5f), new(2)];
+        var mesh = new Mesh
+        {
+            Positions = [.. follow.SelectMany(_ => quad.Positions.Select(corner => corner + new Vector3(0, 0, 10)))],
+            BoneWeights = [.. follow.SelectMany(weight => Enumerable.Repeat(weight, 4))],
+            Indices = [.. follow.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
+        };
+        var pieces = new SkinnedPieces(mesh, 0);
+        var ranges = new (int Start, int Count)[pieces.Count];
+        Matrix4x4[] pose = [Matrix4x4.CreateTranslation(-8, 0, 0), Matrix4x4.CreateTranslation(8, 0, 0)];
+
+        var used = pieces.Within(pose, camera.ViewMatrix * camera.ProjectionMatrix, Rect.Between(new(0.45f, 0.4f), new(0.55f, 0.6f)), Vector2.Zero, grow, ranges);
+
+        Assert.Equal(expected, ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))));
+    }
+}

@@ -11,13 +11,15 @@ public sealed class OpeningTests : EngineTest
     [InlineData("wall narrower than the view", float.NaN, 0, 0, 0)]
     [InlineData("wall partly behind the camera", float.NaN, 0, 0, 0)]
     [InlineData("flat camera", float.NaN, 0, 0, 0)]
+    [InlineData("standing wholly behind the wall, not below it", 0.4719f, 0.45f, 0.0562f, 0.1f)]
+    [InlineData("standing through the wall, not below it", float.NaN, 0, 0, 0)]
     public void What_lies_behind_a_wall_is_drawn_only_within_its_gaps(string sight, float x, float y, float width, float height)
     {
         var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
         var wall = new SceneObject { Position = new Vector3(0, 0, 10) };
         var opening = wall.Add(new Opening { Wall = new Rect(-50, -50, 100, 100), Gaps = [new Rect(-1, -1, 2, 2)] });
-        var behind = wall.AddChild("behind");
-        behind.LocalPosition = new Vector3(0, 0, 10);
+        var behind = sight.StartsWith("standing") ? new SceneObject { Name = "behind" } : wall.AddChild("behind");
+        behind.LocalPosition = new Vector3(0, 0, sight.StartsWith("standing through") ? 10 : sight.StartsWith("standing") ? 20 : 10);
         behind.Add(new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = new(ShaderNames.Unlit) });
         switch (sight)
         {

@@ -33,6 +33,28 @@ public sealed class BattleScreenTests : ScreenTest
         Assert.Equal(Color.FromBytes(0x84, 0xAD, 0xDD), HudColor.Parse("#84ADDDFF"));
     }
 
+    [Theory]
+    [InlineData("WWWWWWW")]
+    [InlineData("藤藤藤藤藤藤藤")]
+    [InlineData("鑫鑫鑫鑫鑫鑫鑫")]
+    public void The_longest_name_shows_whole_on_one_line_at_its_own_size_beside_a_level_of_two_digits(string name)
+    {
+        var manager = Show<Game_UI_LifeGauge_Manager>(Game_UI_LifeGauge_Manager.Build);
+        foreach (var plate in new[] { manager.m_lifeGauge_Player, manager.m_lifeGauge_Enemy })
+        {
+            var gauge = plate.Get<Game_UI_LifeGauge_Base>()!;
+            plate.SetActive(true);
+            gauge.m_textLabel_CharaName.Text = name;
+            gauge.m_textLabel_Level.Text = "等級26";
+            Frames(2);
+
+            var label = gauge.m_textLabel_CharaName;
+            Assert.Equal((1, label.FontSize, name), (label.LineCount, label.PrintedFontSize, label.PlainText));
+            Assert.Empty(LayoutCheck.Find((int)Tier.Screen));
+            plate.SetActive(false);
+        }
+    }
+
     [Fact]
     public void The_hub_places_an_attack_mark_over_its_point_counts_a_chain_and_adds_a_panel_row()
     {

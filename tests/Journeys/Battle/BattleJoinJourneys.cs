@@ -137,6 +137,20 @@ public sealed class BattleJoinJourneys : Journey
     }
 
     [Fact]
+    public void The_joiners_plates_and_marks_give_way_to_the_HUD_throughout_the_battle()
+    {
+        var players = InTheUpperMeadow(Enter());
+        var (owner, guest) = (players[0], players[1]);
+        Meet(owner, Golem).Sees("行動順");
+        JoinTheFight(guest).Sees("行動順", 30);
+
+        List<string> faults = [];
+        for (var look = 0; look < 60 && !guest.CanSee("戰鬥勝利！"); look++)
+            faults.AddRange(guest.Frames(10).Layout().Where(fault => fault.Contains("world mark over the HUD", StringComparison.Ordinal)));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    [Fact]
     public void A_third_and_a_fourth_player_join_the_same_battle_and_all_four_win_it_together()
     {
         var players = InTheUpperMeadow(Enter(), 4);

@@ -151,6 +151,49 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void A_talk_mark_gives_way_to_the_HUDs_buttons_as_the_player_walks_past_its_speaker()
+    {
+        var player = Enter(Save.Late).Travel(1).Sees("地圖");
+        Assert.NotEmpty(player.InGame(() => TalkMarksOnButtons(shownOnly: false)));
+
+        // One drag towards the upper left, held: the elder by the fairy circle passes under 任務 and 地圖.
+        List<string> shown = [];
+        var crossed = false;
+        player.Down(640, 500).Frames(1);
+        for (var step = 1; step <= 6; step++)
+            player.Move(640 - 16 * step, 500 - 10 * step).Frames(1);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            player.Frames(1);
+            crossed |= player.InGame(() => TalkMarksOnButtons(shownOnly: false)).Any(over => over.Contains(" over ", StringComparison.Ordinal));
+            shown.AddRange(player.InGame(() => TalkMarksOnButtons(shownOnly: true)));
+        }
+
+        player.Up();
+        Assert.True(crossed, "a talk mark should have crossed a button");
+        Assert.Empty(shown);
+    }
+
+    /// <summary>The talk marks, and for each that lies on a button of the field's HUD, which one; only those in sight if asked.</summary>
+    static List<string> TalkMarksOnButtons(bool shownOnly)
+    {
+        var hud = Game_UI_MA_Manager.GetInst()!;
+        var buttons = hud.Owner.GetAllBelow<Button>().Where(button => Widget.On(button.Owner).IsVisible && !button.Owner.IsBelow(hud.m_overHeadRoot)
+            && button.Owner.GetAbove<Game_UI_Talk>() == null).ToList();
+        List<string> found = [];
+        foreach (var talk in Scenes.FindAll<Game_UI_Talk>())
+        {
+            if (!talk.m_targetChild.IsActiveInHierarchy || shownOnly && (!Widget.On(talk.m_targetChild).IsVisible || Area.Of(talk.Owner).Alpha < 0.05f))
+                continue;
+            var box = Spaces.WidgetBounds(talk.m_targetChild, null);
+            var button = buttons.Find(button => box.Overlaps(Spaces.WidgetBounds(button.Owner, null)));
+            found.Add(button != null ? $"{talk.Owner.Name} over {button.Owner.Name}" : talk.Owner.Name);
+        }
+
+        return shownOnly ? found.FindAll(line => line.Contains(" over ", StringComparison.Ordinal)) : found;
+    }
+
+    [Fact]
     public void Healing_from_the_launcher_fills_the_leaders_life_on_the_member_bar()
     {
         var player = Enter(Save.Early).Travel(1).InGame(() =>

@@ -17,6 +17,35 @@ public class SoundJourneys : Journey
         Assert.InRange(player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()) - left, 0, 0.2f);
     }
 
+    // Kept in the client's process, which plays the journey.
+    static WeakReference? heldTrack;
+
+    [Fact]
+    public void A_track_that_no_longer_plays_is_let_go_of_and_an_effect_plays_the_same_clip_each_time()
+    {
+        var player = Enter();
+        Assert.True(player.InGame(() =>
+        {
+            heldTrack = new WeakReference(Sound_Manager.GetInst().Get<SoundSource>()!.Clip);
+            return heldTrack.IsAlive;
+        }));
+
+        player.Travel(1).Seconds(2);
+        Assert.Equal((false, true), player.InGame(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return (heldTrack!.IsAlive, Sound_Manager.GetInst().Get<SoundSource>()!.Clip != null);
+        }));
+
+        Assert.True(player.InGame(() =>
+        {
+            var first = Sound_Manager.GetInst().PlayLoopSound(eSoundID.UI_Decide)!.Get<SoundSource>()!.Clip;
+            return first != null && first == Sound_Manager.GetInst().PlayLoopSound(eSoundID.UI_Decide)!.Get<SoundSource>()!.Clip;
+        }));
+    }
+
     [Theory]
     [InlineData(2, 10, 6, 0.5f)]
     [InlineData(2, 10, 1, 1)]

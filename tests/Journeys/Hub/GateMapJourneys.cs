@@ -63,6 +63,18 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
+    public void On_the_hard_mode_map_the_names_of_gates_and_places_keep_clear_of_each_other()
+    {
+        var player = OpenMap(Enter(Save.Late));
+        player.Tap("困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
+        if (player.CanSee("傳送門一覽"))
+            player.Tap("Close").StopsSeeing("傳送門一覽");
+
+        player.Sees("暮色入口").Sees("風車村");
+        Assert.Empty(player.Seconds(1).Layout());
+    }
+
+    [Fact]
     public void While_hard_mode_is_locked_the_difficulty_switch_leaves_nothing_on_the_map()
     {
         var player = OpenMap(Enter(Save.Early));

@@ -212,6 +212,30 @@ public sealed class HillJourneys : Journey
         player.Seconds(1);
         LevelsShowStored(player);
         Assert.Equal($"等級{player.Stored.Party.Hero.Level}", StudentsLevel(player));
+
+        // Back at the academy the first time after the guided start, what is due opens one after another: the training's lesson, the
+        // companion's, the login bonus and the clerk's talk over it, each once the one before is closed.
+        player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
+        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
+        var seen = new List<string>();
+        for (var frame = 0; frame < 2400 && !(seen.Contains("login bonus") && player.InGame(() => Scenes.Find<Academy_Manager>()!.m_mainStep
+            == Academy_Manager.eMainStep.FrontSide_Wait)); frame++)
+        {
+            var up = player.InGame(HubPopUps);
+            Assert.True(up.Length <= 1, $"On the hub at once: {string.Join(", ", up)}.");
+            seen.AddRange(up.Except(seen));
+            if (frame % 20 != 19)
+                player.Frames(1);
+            else if (player.CanTap("確認"))
+                player.Tap("確認");
+            else if (up.Contains("login bonus"))
+                player.Tap(640, 300);
+            else
+                player.Frames(1);
+        }
+        Assert.Equal(["training's lesson", "companion's lesson", "login bonus"], seen);
     }
 
     [Fact]
@@ -278,6 +302,21 @@ public sealed class HillJourneys : Journey
         var name = seen.First(item => item.Text == player.Stored.Profile.Name);
         var row = seen.Where(item => Math.Abs(item.Y - name.Y) < 6 && item.X > name.X).OrderBy(item => item.X).Select(item => item.Text);
         return string.Concat(row.SkipWhile(text => text != "Lv").Skip(1));
+    }
+
+    /// <summary>The hub's pop-ups that are up right now.</summary>
+    static string[] HubPopUps()
+    {
+        var up = new List<string>();
+        if (TutorialWindow.IsExist && !TutorialWindow.Instance.IsEnd())
+            up.Add(TutorialManager.Instance.GetNowTutorial() == eTutorial.First_PartyEdit ? "companion's lesson" : "training's lesson");
+        if (LoginBonusManager.Instance.IsShowing())
+            up.Add("login bonus");
+        if (DialogCommon.IsDisp())
+            up.Add("dialog");
+        if (Gema_UI_MemberIn.IsDisp())
+            up.Add("companion's arrival");
+        return [.. up];
     }
 
     static Player Asked(Player player, string button)

@@ -161,13 +161,7 @@ sealed class Device
     /// </summary>
     public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false, int handOverAfter = int.MaxValue)
     {
-        var copy = meshes[mesh];
-        copy.Bind();
-        if (asHull)
-        {
-            copy.PrepareHull();
-        }
-
+        var copy = Prepared(mesh, asHull);
         if (handOverAfter > 0 && handOverAfter < mesh.Section(section).Count / 3)
         {
             copy.DrawTriangles(section, ..handOverAfter, lastFirst);
@@ -189,13 +183,39 @@ sealed class Device
         DrawCalls++;
     }
 
-    /// <summary>Draws a section of a mesh's triangles where they may show within a part of the viewport, the scissor set to it.</summary>
-    public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin)
+    /// <summary>
+    /// Draws a section of a mesh's triangles where they may show within a part of the viewport, the scissor set to it, each vertex
+    /// pushed out by up to <paramref name="grow"/> in the mesh's space; as a hull, the inside of that larger copy, if asked.
+    /// </summary>
+    public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow = 0, bool asHull = false)
+    {
+        var copy = Prepared(mesh, asHull);
+        copy.DrawWithin(section, toClip, within, margin, grow);
+        DrawCalls++;
+    }
+
+    /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
+    public void DrawWithin(Mesh mesh, int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin,
+        float grow = 0, bool asHull = false)
+    {
+        var copy = Prepared(mesh, asHull);
+        copy.DrawWithin(section, pose, viewProjection, within, margin, grow);
+        DrawCalls++;
+    }
+
+    GpuMesh Prepared(Mesh mesh, bool asHull)
     {
         var copy = meshes[mesh];
-        copy.Bind();
-        copy.DrawWithin(section, toClip, within, margin);
-        DrawCalls++;
+        if (asHull)
+        {
+            copy.BindHull();
+        }
+        else
+        {
+            copy.Bind();
+        }
+
+        return copy;
     }
 
     public void Draw(QuadBuffer buffer) => Draw(buffer, handOverAfter: int.MaxValue);

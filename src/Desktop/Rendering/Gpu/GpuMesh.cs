@@ -11,10 +11,12 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     public long Bytes { get; private set; }
     uint layout;
     int version;
-    bool hasHull;
+    uint hullLayout;
+    readonly uint[] streams = new uint[Enum.GetValues<VertexSlot>().Length];
     bool hasReversed;
     uint indexBuffer;
     MeshPieces?[] pieces = [];
+    SkinnedPieces?[] skinnedPieces = [];
     (int Version, int Bone)? soleBone;
 
     /// <summary>The one bone that moves every vertex of the mesh at its full weight, or -1 when its vertices blend or follow others.</summary>
@@ -56,14 +58,46 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.BindVertexArray(layout);
     }
 
-    /// <summary>Adds to the bound mesh the normals along which its outline is pushed out.</summary>
-    public void PrepareHull()
+    /// <summary>
+    /// Binds the mesh as its outline draws it, uploading it first if need be: the same vertices, one of each set that the outline cannot
+    /// tell apart, pushed out along normals that vertices at one place share.
+    /// </summary>
+    public void BindHull()
     {
-        if (!hasHull)
+        if (layout == 0 || version != mesh.Version)
         {
-            AddStream(VertexSlot.HullNormal, WeldedNormals(), Vector3.UnitY);
-            hasHull = true;
+            Upload();
         }
+
+        if (hullLayout == 0)
+        {
+            AddHull();
+        }
+
+        gl.BindVertexArray(hullLayout);
+    }
+
+    // The outline reads the vertices' own buffers, through indices of its own that name one of each set of vertices that differ only
+    // in what it does not read, and a buffer of the normals that it is pushed out along.
+    void AddHull()
+    {
+        var (kept, newIndex) = VertexWelding.Weld(mesh);
+        var (outlineKept, outlineIndex) = VertexWelding.Weld(mesh, forOutline: true);
+        hullLayout = gl.GenVertexArray();
+        gl.BindVertexArray(hullLayout);
+        foreach (var slot in (ReadOnlySpan<VertexSlot>)[VertexSlot.Position, VertexSlot.Color, VertexSlot.BoneWeight])
+        {
+            if (streams[(int)slot] != 0)
+            {
+                gl.BindBuffer(BufferTargetARB.ArrayBuffer, streams[(int)slot]);
+                gl.EnableVertexAttribArray((uint)slot);
+                gl.VertexAttribPointer((uint)slot, 3 + (slot == VertexSlot.Color ? 1 : 0), VertexAttribPointerType.Float, false, 0, null);
+            }
+        }
+
+        var normals = WeldedNormals();
+        AddStream(VertexSlot.HullNormal, Array.ConvertAll(kept, vertex => normals[vertex]));
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(mesh.Indices, index => newIndex[outlineKept[outlineIndex[index]]]));
     }
 
     public void Draw(int section)
@@ -75,9 +109,10 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
     /// <summary>
     /// Draws, in one call, those runs of a section of the bound mesh's triangles that may show within a part of the viewport: the
-    /// scissor would cut the rest whole, only after each of their triangles had been set up.
+    /// scissor would cut the rest whole, only after each of their triangles had been set up. Each vertex may be pushed out by up to
+    /// <paramref name="grow"/> in the mesh's space.
     /// </summary>
-    public void DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin)
+    public void DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow)
     {
         if (pieces.Length != mesh.SectionStarts.Length)
         {
@@ -86,21 +121,38 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
         var cut = pieces[section] ??= new MeshPieces(mesh, section);
         Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
-        var used = cut.Within(toClip, within, margin, ranges);
-        if (used == 0)
+        DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow)]);
+    }
+
+    /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
+    public void DrawWithin(int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin, float grow)
+    {
+        if (skinnedPieces.Length != mesh.SectionStarts.Length)
+        {
+            skinnedPieces = new SkinnedPieces?[mesh.SectionStarts.Length];
+        }
+
+        var cut = skinnedPieces[section] ??= new SkinnedPieces(mesh, section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        DrawRanges(ranges[..cut.Within(pose, viewProjection, within, margin, grow, ranges)]);
+    }
+
+    void DrawRanges(ReadOnlySpan<(int Start, int Count)> ranges)
+    {
+        if (ranges.IsEmpty)
         {
             return;
         }
 
-        var counts = stackalloc uint[used];
-        var offsets = stackalloc void*[used];
-        for (var range = 0; range < used; range++)
+        var counts = stackalloc uint[ranges.Length];
+        var offsets = stackalloc void*[ranges.Length];
+        for (var range = 0; range < ranges.Length; range++)
         {
             counts[range] = (uint)ranges[range].Count;
             offsets[range] = (void*)(ranges[range].Start * sizeof(int));
         }
 
-        gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)used);
+        gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)ranges.Length);
     }
 
     /// <summary>
@@ -129,33 +181,41 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         }
 
         buffers.Clear();
+        Array.Clear(streams);
         Bytes = 0;
         gl.DeleteVertexArray(layout);
+        gl.DeleteVertexArray(hullLayout);
+        hullLayout = 0;
     }
 
+    // The device is given one of each set of copies of a vertex; what is added later is worked out again from the mesh, which holds
+    // less than keeping it would.
     void Upload()
     {
         Dispose();
-        (layout, version, hasHull, hasReversed, pieces) = (gl.GenVertexArray(), mesh.Version, false, false, []);
+        (layout, version, hasReversed, pieces, skinnedPieces) = (gl.GenVertexArray(), mesh.Version, false, [], []);
+        var count = mesh.Positions.Length;
+        var (kept, newIndex) = VertexWelding.Weld(mesh);
         gl.BindVertexArray(layout);
-        AddStream(VertexSlot.Position, mesh.Positions, Vector3.Zero);
-        AddStream(VertexSlot.Uv, mesh.Uvs, Vector2.Zero);
-        AddStream(VertexSlot.Color, mesh.Colors, Color.White);
-        AddStream(VertexSlot.Normal, mesh.Normals, Vector3.UnitY);
+        AddStream(VertexSlot.Position, VertexWelding.Pick(mesh.Positions, kept, count, Vector3.Zero));
+        AddStream(VertexSlot.Uv, VertexWelding.Pick(mesh.Uvs, kept, count, Vector2.Zero));
+        AddStream(VertexSlot.Color, VertexWelding.Pick(mesh.Colors, kept, count, Color.White));
+        AddStream(VertexSlot.Normal, VertexWelding.Pick(mesh.Normals, kept, count, Vector3.UnitY));
         if (mesh.BoneWeights.Length > 0)
         {
             var weights = Array.ConvertAll(mesh.BoneWeights, weight => new Vector3(weight.First, weight.Second, weight.SecondShare));
-            AddStream(VertexSlot.BoneWeight, weights, Vector3.Zero);
+            AddStream(VertexSlot.BoneWeight, VertexWelding.Pick(weights, kept, count, Vector3.Zero));
         }
 
-        AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(mesh.Indices, index => newIndex[index]));
         indexBuffer = buffers[^1];
     }
 
     // The triangles in the opposite order follow the mesh's own in its index buffer, which is only made that long when needed.
     void AddReversed()
     {
-        var indices = mesh.Indices;
+        var newIndex = VertexWelding.Weld(mesh).NewIndex;
+        var indices = Array.ConvertAll(mesh.Indices, index => newIndex[index]);
         var both = new int[2 * indices.Length];
         indices.CopyTo(both, 0);
         for (var triangle = 0; triangle < indices.Length; triangle += 3)
@@ -169,10 +229,10 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         hasReversed = true;
     }
 
-    void AddStream<T>(VertexSlot slot, T[] values, T fallback) where T : unmanaged
+    void AddStream<T>(VertexSlot slot, T[] values) where T : unmanaged
     {
-        var count = mesh.Positions.Length;
-        AddBuffer(BufferTargetARB.ArrayBuffer, values.Length == count ? values : [.. Enumerable.Repeat(fallback, count)]);
+        AddBuffer(BufferTargetARB.ArrayBuffer, values);
+        streams[(int)slot] = buffers[^1];
         gl.EnableVertexAttribArray((uint)slot);
         gl.VertexAttribPointer((uint)slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
     }

@@ -11,6 +11,9 @@ public sealed class DrawList
     Opening? lastOpening;
     Rect? lastSight;
 
+    // What each opening lets the camera see, worked out once a gathering for the renderers that stand behind one, not below it.
+    readonly List<(Opening Opening, Rect? Sight)> sights = [];
+
     /// <summary>
     /// The part of the camera's viewport, in fractions of it, outside which the walls of openings hide everything far away, the sky
     /// among it: empty when they hide all of it, null when they hide none. It is that of the last gathering.
@@ -21,6 +24,7 @@ public sealed class DrawList
     public ReadOnlySpan<DrawItem> Gather(Camera camera, List<QuadBatch> batches)
     {
         items.Clear();
+        sights.Clear();
         (lastOpening, FarSight) = (null, null);
         foreach (var batch in batches)
         {
@@ -63,7 +67,8 @@ public sealed class DrawList
             var renderer = Renderer.Active[index];
             if (renderer != null && camera.Sees(renderer.Owner.Layer) && renderer.SectionCount > 0)
             {
-                var within = SightOf(Opening.Above(renderer.Owner), camera);
+                var above = Opening.Above(renderer.Owner);
+                var within = above != null ? SightOf(above, camera) : SightBehind(renderer, camera);
                 if (within is not { IsEmpty: true })
                 {
                     AddSections(renderer, frustum, view, within);
@@ -72,13 +77,8 @@ public sealed class DrawList
         }
     }
 
-    Rect? SightOf(Opening? opening, Camera camera)
+    Rect? SightOf(Opening opening, Camera camera)
     {
-        if (opening == null)
-        {
-            return null;
-        }
-
         if (opening != lastOpening)
         {
             (lastOpening, lastSight) = (opening, opening.SightFrom(camera));
@@ -89,6 +89,35 @@ public sealed class DrawList
         }
 
         return lastSight;
+    }
+
+    // A renderer that stands wholly behind an opening's wall, as the characters in a garden seen through an arch do, shows only within
+    // its gaps, as what lies below it does.
+    Rect? SightBehind(Renderer renderer, Camera camera)
+    {
+        if (Opening.Active.Count == 0)
+        {
+            return null;
+        }
+
+        if (sights.Count == 0)
+        {
+            for (var index = 0; index < Opening.Active.Count; index++)
+            {
+                sights.Add((Opening.Active[index], Opening.Active[index].SightFrom(camera)));
+            }
+        }
+
+        var reach = ReachOf(renderer);
+        foreach (var (opening, sight) in sights)
+        {
+            if (sight != null && opening.IsBehind(reach))
+            {
+                return sight;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

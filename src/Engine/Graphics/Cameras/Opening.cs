@@ -7,9 +7,42 @@ namespace Greenvine.Engine;
 /// </summary>
 public sealed class Opening : Component
 {
+    static readonly List<Opening> active = [];
+
+    /// <summary>Every enabled opening on an active object.</summary>
+    public static IReadOnlyList<Opening> Active => active;
+
     public Rect Wall { get; set; }
 
     public Rect[] Gaps { get; set; } = [];
+
+    protected override void OnEnable() => active.Add(this);
+
+    protected override void OnDisable() => active.Remove(this);
+
+    /// <summary>
+    /// Whether a box in the world lies wholly on the wall's +z side, as what lies below must: the wall then hides it as it hides that,
+    /// wherever it stands.
+    /// </summary>
+    public bool IsBehind(in Bounds box)
+    {
+        if (!Matrix4x4.Invert(Owner.WorldMatrix, out var toLocal))
+        {
+            return false;
+        }
+
+        var (min, max) = (box.Min, box.Max);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            if (Vector3.Transform(point, toLocal).Z <= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>The nearest opening on the object or above it.</summary>
     public static Opening? Above(SceneObject node)

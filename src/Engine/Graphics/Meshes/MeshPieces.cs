@@ -38,15 +38,16 @@ public sealed class MeshPieces
     /// <summary>
     /// Fills the index ranges, joined where they follow one another, of the runs that may show within a part of the viewport (in
     /// fractions of it, widened by <paramref name="margin"/>), the mesh drawn with <paramref name="toClip"/>; gives how many there are.
-    /// A run that reaches behind the camera is always kept. <paramref name="ranges"/> needs room for <see cref="Count"/>.
+    /// A run that reaches behind the camera is always kept. Each vertex may be pushed out by up to <paramref name="grow"/> in the mesh's
+    /// space, as an outline's are. <paramref name="ranges"/> needs room for <see cref="Count"/>.
     /// </summary>
-    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges)
+    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow = 0)
     {
         var (low, high) = ((within.Min - margin) * 2 - Vector2.One, (within.Max + margin) * 2 - Vector2.One);
         var used = 0;
         for (var run = 0; run < runs.Length; run++)
         {
-            if (!MayShow(bounds[run], toClip, low, high))
+            if (!MayShow(grow == 0 ? bounds[run] : bounds[run] with { Size = bounds[run].Size + new Vector3(2 * grow) }, toClip, low, high))
             {
                 continue;
             }

@@ -157,14 +157,142 @@ public class Game_UI_LifeGauge_Base : Component
         m_isWatchingDeath = false;
     }
 
-    void Follow()
+    /// <summary>Puts the gauge where its member stands on the screen; once the frame's poses are taken, over the member's drawn top.</summary>
+    internal void Follow(bool posed = false)
     {
         var camera = Game_BA_CameraManager.GetInst();
+        if (camera == null)
+            return;
         if (m_lifeGaugeObj != null)
             Owner.Position = camera.GetWidgetScreenPos(m_lifeGaugeObj.Position);
         else if (m_bodyObj != null)
             Owner.Position = camera.GetWidgetScreenPos(m_bodyObj.Position + m_offset3D);
+        if (posed)
+            StandOverModel(camera);
     }
+
+    // Between the plate's lower edge and the top of what its member's model draws, in the HUD's units.
+    const float ClearOfModel = 4;
+    const string PlateName = "Body";
+
+    [Transient] readonly List<MeshRenderer> m_modelParts = [];
+    [Transient] SceneObject? m_plate;
+
+    /// <summary>
+    /// Where the member's model draws higher on the screen than its plate's lower edge, as a creature does that has no node for its
+    /// gauge, the plate rises to stand on the model's drawn top, so that it never hides the member that it names.
+    /// </summary>
+    void StandOverModel(Game_BA_CameraManager camera)
+    {
+        var model = m_targetBattleCharaData?.targetObj;
+        var space = Owner.Parent;
+        if (m_plate == null)
+            m_plate = Owner.Find(PlateName);
+        var plate = m_plate != null ? m_plate.Get<Widget>() : null;
+        if (model == null || space == null || plate == null || HighestPoint(model, camera.GetEnableCamera()) is not { } highest)
+            return;
+
+        var top = space.ToLocal(camera.GetWidgetScreenPos(highest)).Y;
+        var rise = top + ClearOfModel - plate.BoxIn(space).Min.Y;
+        if (rise > 0)
+            Owner.LocalPosition += new Vector3(0, rise, 0);
+    }
+
+    // A model's highest points change little from frame to frame: all of its points are looked at every few frames, and in between
+    // only those that were highest then.
+    const int FullLookEvery = 12;
+    const int Candidates = 32;
+
+    [Transient] readonly (MeshRenderer Part, int Index, float Height)[] m_candidates = new (MeshRenderer, int, float)[Candidates];
+    [Transient] int m_candidateCount;
+    [Transient] int m_framesToFullLook;
+
+    /// <summary>The point of the model, as it is posed now, that the camera shows highest on the screen; none before it has any.</summary>
+    Vector3? HighestPoint(SceneObject model, Camera camera)
+    {
+        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
+        var looked = --m_framesToFullLook < 0;
+        if (looked)
+            LookAtAll(model, camera, pose);
+        // The points kept may have gone with a part that is put away: then all are looked at now.
+        return HighestOfCandidates(camera, pose) ?? (looked ? null : LookAtAll(model, camera, pose).HighestOfCandidates(camera, pose));
+    }
+
+    Game_UI_LifeGauge_Base LookAtAll(SceneObject model, Camera camera, Span<Matrix4x4> pose)
+    {
+        m_framesToFullLook = FullLookEvery;
+        m_modelParts.Clear();
+        model.CollectBelow(m_modelParts);
+        m_candidateCount = 0;
+        foreach (var part in m_modelParts)
+        {
+            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
+                continue;
+            var bones = PoseOf(part, mesh, pose);
+            for (var index = 0; index < mesh.Positions.Length; index++)
+                Consider(part, index, Height(mesh, index, pose, bones, camera));
+        }
+        return this;
+    }
+
+    Vector3? HighestOfCandidates(Camera camera, Span<Matrix4x4> pose)
+    {
+        Vector3? best = null;
+        var highest = float.MinValue;
+        MeshRenderer? posed = null;
+        var bonesOfPosed = 0;
+        for (var candidate = 0; candidate < m_candidateCount; candidate++)
+        {
+            var (part, index, _) = m_candidates[candidate];
+            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
+                continue;
+            if (part != posed)
+                (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
+            var point = PointOf(mesh, index, pose, bonesOfPosed);
+            var onScreen = camera.WorldToScreen(point);
+            if (onScreen.Z > 0 && onScreen.Y > highest)
+                (highest, best) = (onScreen.Y, point);
+        }
+        return best;
+    }
+
+    // Keeps the highest points found so far, the lowest of them last.
+    void Consider(MeshRenderer part, int index, float height)
+    {
+        if (float.IsNaN(height) || (m_candidateCount == Candidates && height <= m_candidates[Candidates - 1].Height))
+            return;
+        var at = Math.Min(m_candidateCount, Candidates - 1);
+        while (at > 0 && m_candidates[at - 1].Height < height)
+        {
+            m_candidates[at] = m_candidates[at - 1];
+            at--;
+        }
+        m_candidates[at] = (part, index, height);
+        m_candidateCount = Math.Min(m_candidateCount + 1, Candidates);
+    }
+
+    /// <summary>Writes the matrices that place the part's points in the world: its bones', or else its own alone, first.</summary>
+    /// <returns>How many bones there are; none for a part that does not bend.</returns>
+    static int PoseOf(MeshRenderer part, Mesh mesh, Span<Matrix4x4> pose)
+    {
+        if (part is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length)
+            return skinned.GetPose(pose);
+        pose[0] = part.Owner.WorldMatrix;
+        return 0;
+    }
+
+    static float Height(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones, Camera camera)
+    {
+        var onScreen = camera.WorldToScreen(PointOf(mesh, index, pose, bones));
+        return onScreen.Z > 0 ? onScreen.Y : float.NaN;
+    }
+
+    static Vector3 PointOf(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones) =>
+        bones == 0 ? Vector3.Transform(mesh.Positions[index], pose[0]) : Posed(mesh.Positions[index], mesh.BoneWeights[index], pose[..bones]);
+
+    static Vector3 Posed(Vector3 position, BoneWeight weight, ReadOnlySpan<Matrix4x4> pose) =>
+        weight.SecondShare == 0 ? Vector3.Transform(position, pose[weight.First])
+            : Vector3.Lerp(Vector3.Transform(position, pose[weight.First]), Vector3.Transform(position, pose[weight.Second]), weight.SecondShare);
 
     // Each bar halves its distance every frame; the back one waits until the life has been still for a while.
     void FollowLife(BattleCharaData record)

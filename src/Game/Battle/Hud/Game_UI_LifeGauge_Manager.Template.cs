@@ -2,8 +2,10 @@ namespace Greenvine.Game;
 
 public partial class Game_UI_LifeGauge_Manager
 {
-    const float Width = 214;
+    // Wide enough for the longest name at its own size beside the widest level, with an enemy's mark before it.
+    const float Width = 232;
     const string PlateName = "Body";
+    const string WidestLevel = "等級99";
 
     static readonly Color[] EnemyMarks = [Color.Hex(0xE8553A), Color.Hex(0x5FBCE6), Color.Hex(0x6DD06A), Color.Hex(0xB57BEA), Color.Hex(0xFFD800)];
 
@@ -22,10 +24,11 @@ public partial class Game_UI_LifeGauge_Manager
         var line = body.Row(6);
         if (!isPlayer)
             life.m_iconColor = line.Sprite("enemy_mark").Size(18);
-        // The longest name fits on one line at the readable size beside the level.
+        // The level keeps the room of its widest text, and the longest name fits whole on one line at its own size beside it: an
+        // empty level would share the line with the name, which then shrinks.
         life.m_textLabel_CharaName = line.Text(Style.Small).Wide();
         life.m_textLabel_CharaName.MaxLines = 1;
-        life.m_textLabel_Level = line.Text(Style.Tiny);
+        life.m_textLabel_Level = line.Text(Style.Tiny, WidestLevel).AtEnd();
         var bars = body.Group().Height(10);
         life.m_lifeGauge_Log = bars.Gauge(Palette.Coral, 10);
         life.m_lifeGauge_Fast = bars.Gauge(isPlayer ? Palette.Mint : Palette.Gold, 10);

@@ -53,9 +53,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
 
     /// <summary>
     /// Members who stand close together on the screen, as ranged ones do behind their neighbours, would have gauges that cover each
-    /// other. Once every gauge has followed its member, each one is kept inside the window's sides and lifted clear of the gauges
-    /// below it, which belong to the members nearer the camera; and the queue of reservations, which hangs over the party's side of
-    /// the stage, pushes a gauge that it would hide to its left.
+    /// other. Once every gauge has followed its member and stands over what the member draws, each one is kept inside the window's
+    /// sides and lifted clear of the gauges below it, which belong to the members nearer the camera; and the queue of reservations,
+    /// which hangs over the party's side of the stage, pushes a gauge that it would hide to its left.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -64,10 +64,14 @@ public partial class Game_UI_LifeGauge_Manager : Component
         for (var index = 0; index < children.Count; index++)
         {
             var child = children[index];
-            var body = child != null && child.IsActive && child.Get<Game_UI_LifeGauge_Base>() != null ? child.Find(PlateName) : null;
+            var life = child != null && child.IsActive ? child.Get<Game_UI_LifeGauge_Base>() : null;
+            var body = life != null ? child!.Find(PlateName) : null;
             var plate = body != null && body.IsActive ? body.Get<Widget>() : null;
-            if (plate != null)
-                shown.Add((child!, plate));
+            if (plate == null)
+                continue;
+            // The members' poses for this frame are taken by now, and a plate stands over what its member draws.
+            life!.Follow(posed: true);
+            shown.Add((child!, plate));
         }
         if (shown.Count == 0)
             return;
@@ -96,8 +100,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
             var by = box.Min - start;
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
-            // A gauge that would lie on the HUD's own bars or buttons gives way to them.
-            Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(plate.Owner) ? 0 : 1;
+            // A gauge that would lie on the HUD's own bars or buttons gives way to them, with all that it shows: its words' bubbles,
+            // its states and its weakness as well as its plate.
+            Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(gauge) ? 0 : 1;
         }
     }
 

@@ -53,5 +53,6 @@ public static class ActionHud
             Hud.m_autoMoveIcon.SetNotify(shown, place);
     }
 
-    public static Game_UI_Talk? AddTalkIcon() => Hud != null ? Prefab.Spawn<Game_UI_Talk>(TalkIconPath, Hud.Owner) : null;
+    /// <summary>A talk mark among the marks that follow the world, drawn under the HUD's buttons and panels and giving way to them.</summary>
+    public static Game_UI_Talk? AddTalkIcon() => Hud != null ? Prefab.Spawn<Game_UI_Talk>(TalkIconPath, Hud.m_overHeadRoot) : null;
 }

@@ -89,7 +89,7 @@ public partial class Sound_Manager
         if (FindTrack(id) is not { } row)
             Log.Warning("まだファイルのないBGM" + id);
         else if (row.bLocal)
-            m_scrMusicMain.PlayStart(m_acMusicClip[row.iID], loop, sample);
+            m_scrMusicMain.PlayStart(LoadClip(MusicFolder + row.sFilePath), loop, sample);
         else
             m_sLoadBGM = Run(DownloadBGM(MusicFolder + row.sFilePath, loop, sample));
     }

@@ -5,12 +5,11 @@ public partial class Sound_Manager : Component
 {
     public const string BGM_VOLUME_KEY = "BGMVOLUME";
     public const string SE_VOLUME_KEY = "SEVOLUME";
-    const string MusicFolder = "Sound/Music/";
+    internal const string MusicFolder = "Sound/Music/";
     const string EffectFolder = "Sound/Sound/";
 
     static Sound_Manager g_scrInst;
 
-    [Transient] Dictionary<int, SoundClip?> m_acMusicClip;
     [Transient] Dictionary<int, SoundClip?> m_acSoundClip;
     SceneObject m_goSound_Loop;
     SceneObject m_goSound_OneShot;
@@ -72,14 +71,14 @@ public partial class Sound_Manager : Component
     static Dictionary<int, SoundClip?> LoadClips(List<SoundData> rows, string folder) =>
         rows.ToDictionary(row => row.iID, row => LoadClip(folder + row.sFilePath));
 
-    // Music that comes from a bundle has no built-in clip.
+    // Music that comes from a bundle has no built-in clip. A built-in track is read when it is played, and let go of with the other
+    // built-in resources at a scene change once it no longer plays.
     static SoundClip? LoadClip(string path) => BuiltIn.Exists(path) ? BuiltIn.Load<SoundClip>(path) : null;
 
     void Initialize()
     {
         Options.Initialize();
         m_scrMusicMain = Owner.Add<Sound_Music>();
-        m_acMusicClip = LoadClips(m_sSoundList.BGM, MusicFolder);
         m_acSoundClip = LoadClips(m_sSoundList.SE, EffectFolder);
     }
 }

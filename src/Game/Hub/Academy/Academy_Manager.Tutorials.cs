@@ -61,6 +61,7 @@ public partial class Academy_Manager
         if (now == eTutorial.Main01_Academy001)
             HubExits.ToTutorialArea();
         UpdateTutorialObjects();
+        m_isTutorialChain = true;
         Run(PlayTutorial());
     }
 
@@ -71,6 +72,18 @@ public partial class Academy_Manager
         UpdateTutorialObjects();
     }
 
+    // Set from the end of one tutorial until the next has begun or the chain has nothing more to show: between the two no tutorial runs,
+    // and the hub's other pop-ups must not take that moment.
+    bool m_isTutorialChain;
+
+    /// <summary>
+    /// Whether one of the hub's pop-ups is up or is about to follow the one before: a tutorial or the chain between tutorials, the login
+    /// bonus, the daily missions and news, the notices of the world's answers, a dialog. The hub opens the next only when none is.
+    /// </summary>
+    public bool IsPopUpShowing() =>
+        TutorialManager.Instance.IsExec() || m_isTutorialChain || LoginBonusManager.Instance.IsShowing() || IsDispDailyInfo()
+        || State.IsDispAllNotice() || DialogCommon.IsDisp();
+
     /// <summary>Once no shared screen is open, goes on with the next tutorial or else with the notices.</summary>
     public Steps PlayTutorial()
     {
@@ -78,12 +91,14 @@ public partial class Academy_Manager
         bool isScreenOpen;
         do
         {
-            isScreenOpen = screens.Children.Any(screen => screen.IsActive);
+            isScreenOpen = screens.Children.Any(screen => screen.IsActive) || LoginBonusManager.Instance.IsShowing();
             yield return Wait.Frame;
         }
         while (isScreenOpen);
 
-        if (StartTutorial())
+        var started = StartTutorial();
+        m_isTutorialChain = false;
+        if (started)
             yield break;
 
         DispDailyInfo();

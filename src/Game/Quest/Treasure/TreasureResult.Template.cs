@@ -48,7 +48,7 @@ public partial class TreasureResult
         return anchor;
     })];
 
-    static void Build(Layout<TreasureResult> ui, TreasureResult result)
+    public static void Build(Layout<TreasureResult> ui, TreasureResult result)
     {
         ui.InTier(Tier.Hud, above: 10);
         var animated = ui.Group("Treasure_Result_Anm").Cover();
@@ -72,7 +72,8 @@ public partial class TreasureResult
 
         var right = animated.Window().Named("Party").Size(380, WindowHeight).At(Pivot.Right, 30, WindowY).Padding(24, 20).Gap(8);
         right.Title("經驗值");
-        var rows = right.Rows(80, gap: 6).Tall();
+        // Five members, the largest party, fit inside the window's edge below its title, as there is nothing to scroll.
+        var rows = right.Rows(76, gap: 4).Tall();
         result.m_sExp = right.Add<TreasureResultExpList>();
         rows.Items(result.m_sExp, BuildRow);
 

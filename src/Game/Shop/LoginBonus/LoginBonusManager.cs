@@ -28,6 +28,9 @@ public class LoginBonusManager : SingletonBase<LoginBonusManager>
 
     public static bool IsEnd() => Instance.IsFinished();
 
+    /// <summary>Whether the screen is up, its card or its talk.</summary>
+    public bool IsShowing() => m_LoginBonusUI != null && m_LoginBonusUI.IsActive;
+
     public bool IsFinished() =>
         !TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011) || m_LoginBonusSkip || m_bNothingShown
         || (m_LoginBonus != null && m_LoginBonus.m_Receved);

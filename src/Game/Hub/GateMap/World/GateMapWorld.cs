@@ -28,7 +28,8 @@ public static class GateMapWorld
         new("Point_M03_1", -250, 120),
         new("Point_M10_1", -590, 300),
         new("Point_M04_1", 330, 180),
-        new("Point_M51_1", -150, -385),
+        // Far enough from the village that its name's plate keeps clear of the village's.
+        new("Point_M51_1", -85, -385),
     ];
 
     public static readonly Place[] Names =
@@ -56,7 +57,7 @@ public static class GateMapWorld
         new(3, [(-20, -100), (-100, -30), (-185, 50), (-250, 120)]),
         new(10, [(-250, 120), (-370, 165), (-480, 240), (-590, 300)]),
         new(4, [(300, -200), (355, -90), (320, 40), (330, 180)]),
-        new(51, [(-300, -228), (-250, -320), (-150, -385)]),
+        new(51, [(-300, -228), (-250, -320), (-85, -385)]),
     ];
 
     /// <summary>A named spot on the map.</summary>
