@@ -224,13 +224,20 @@ public class Game_UI_LifeGauge_Base : Component
         m_modelParts.Clear();
         model.CollectBelow(m_modelParts);
         m_candidateCount = 0;
+        // Every point of every part is ranked here, so each is taken straight into the camera's space by its bones' matrices joined
+        // with the camera's, and ranked by how high it lies for its distance, which orders the points as their heights on the
+        // screen do; the few kept are placed on the screen exactly afterwards.
+        var view = camera.ViewMatrix;
+        var orthographic = camera.Orthographic;
         foreach (var part in m_modelParts)
         {
             if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
                 continue;
             var bones = PoseOf(part, mesh, pose);
+            for (var bone = 0; bone < Math.Max(bones, 1); bone++)
+                pose[bone] *= view;
             for (var index = 0; index < mesh.Positions.Length; index++)
-                Consider(part, index, Height(mesh, index, pose, bones, camera));
+                Consider(part, index, Rank(PointOf(mesh, index, pose, bones), orthographic));
         }
         return this;
     }
@@ -281,11 +288,9 @@ public class Game_UI_LifeGauge_Base : Component
         return 0;
     }
 
-    static float Height(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones, Camera camera)
-    {
-        var onScreen = camera.WorldToScreen(PointOf(mesh, index, pose, bones));
-        return onScreen.Z > 0 ? onScreen.Y : float.NaN;
-    }
+    // A point in the camera's space, ranked as high as it shows on the screen; none behind the camera.
+    static float Rank(Vector3 inView, bool orthographic) =>
+        inView.Z > 0 ? orthographic ? inView.Y : inView.Y / inView.Z : float.NaN;
 
     static Vector3 PointOf(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones) =>
         bones == 0 ? Vector3.Transform(mesh.Positions[index], pose[0]) : Posed(mesh.Positions[index], mesh.BoneWeights[index], pose[..bones]);
