@@ -32,6 +32,71 @@ public static class FieldPockets
         return closed;
     }
 
+    /// <summary>
+    /// What of each solid piece of a prop stands low enough to be in the way, seen from above, where it is placed: the pieces apart, so
+    /// that a fence's rails and an arch's two feet leave the ground between them free.
+    /// </summary>
+    public static List<Vector2[]> SolidPieces(Shape prop, Matrix4x4 place, Func<Vector3, bool> isLow)
+    {
+        var (vertices, indices) = (prop.Vertices, prop.Indices);
+        var piece = Enumerable.Range(0, vertices.Count).ToArray();
+        int Root(int i) => piece[i] == i ? i : piece[i] = Root(piece[i]);
+        for (var corner = 0; corner + 2 < indices.Count; corner += 3)
+        {
+            var first = Root(indices[corner]);
+            piece[Root(indices[corner + 1])] = first;
+            piece[Root(indices[corner + 2])] = first;
+        }
+
+        return [.. Enumerable.Range(0, vertices.Count).Where(i => vertices[i].Solid)
+            .Select(i => (Piece: Root(i), Point: Vector3.Transform(vertices[i].Position, place)))
+            .Where(entry => isLow(entry.Point))
+            .GroupBy(entry => entry.Piece, entry => new Vector2(entry.Point.X, entry.Point.Z))
+            .Select(points => Hull([.. points]))
+            .Where(hull => hull.Length >= 3)
+            .Aggregate(new List<Vector2[]>(), JoinNear)];
+    }
+
+    /// <summary>
+    /// Adds a piece's body to those of a prop, as one hull with every one that it comes nearer than the hero's width to, which no walker
+    /// could pass between: a house is one body, not one for each of its beams, while an arch's feet stay apart.
+    /// </summary>
+    static List<Vector2[]> JoinNear(List<Vector2[]> bodies, Vector2[] piece)
+    {
+        const float Narrow = 2 * HeroRadius;
+        var near = bodies.FindIndex(body => Gap(body, piece) < Narrow);
+        if (near < 0)
+        {
+            bodies.Add(piece);
+            return bodies;
+        }
+        var joined = Hull([.. bodies[near], .. piece]);
+        bodies.RemoveAt(near);
+        return JoinNear(bodies, joined);
+    }
+
+    /// <summary>
+    /// The points of the solid props' bodies that lie on walkable ground outside every body: a prop that the eye reads as solid and that
+    /// the hero would walk through. Each body is looked at in its corners, drawn a little in, and its middle.
+    /// </summary>
+    public static List<Vector2> Uncovered(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, IEnumerable<Vector2[]> solids)
+    {
+        const float Inward = 0.1f;
+        var open = new List<Vector2>();
+        foreach (var solid in solids)
+        {
+            var middle = solid.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / solid.Length;
+            foreach (var corner in solid.Append(middle))
+            {
+                var away = middle - corner;
+                var point = corner + (away.Length() > Inward ? Vector2.Normalize(away) * Inward : away);
+                if (Inside(outline, point) && !bodies.Any(body => Inside(body, point)))
+                    open.Add(point);
+            }
+        }
+        return open;
+    }
+
     /// <summary>The cells of each pocket, by their middles.</summary>
     static List<List<Vector2>> Cells(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
     {

@@ -101,14 +101,27 @@ sealed partial class FieldStage
         return this;
     }
 
-    /// <summary>A prop standing on the ground; a solid one keeps walkers a radius away.</summary>
+    /// <summary>
+    /// A prop standing on the ground. What of it is marked solid has a body, each of its pieces the shape of what of it stands below the
+    /// hero's height; a radius keeps walkers that far away besides.
+    /// </summary>
     public FieldStage Place(Shape prop, float x, float z, float yaw = 0, float scale = 1, float solid = 0)
     {
-        Scenery.Add(prop, new Vector3(x, HeightAt(x, z), z), yaw, scale);
+        var at = new Vector3(x, HeightAt(x, z), z);
+        Scenery.Add(prop, at, yaw, scale);
+        var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Maths.ToRadians) * Matrix4x4.CreateTranslation(at);
+        holes.AddRange(FieldPockets.SolidPieces(prop, place, IsInTheWay));
         if (solid > 0)
             holes.Add(Ellipse(x, z, solid * scale, solid * scale, 8));
         return this;
     }
+
+    /// <summary>The bodies of everything solid that the stage's scenery holds, however it was put there.</summary>
+    List<Vector2[]> SolidsOfScenery() => [.. Scenery.Shapes.Where(shape => shape.HasSolid)
+        .SelectMany(shape => FieldPockets.SolidPieces(shape, Matrix4x4.Identity, IsInTheWay))];
+
+    /// <summary>Whether a point of a prop stands low enough over the ground below it to be in a walker's way.</summary>
+    bool IsInTheWay(Vector3 point) => point.Y < HeightAt(point.X, point.Z) + BodyHeight;
 
     /// <summary>How high a prop's parts stand in the hero's way: what lies lower is its body, what lies higher the hero passes under.</summary>
     const float BodyHeight = 1;
@@ -223,6 +236,9 @@ sealed partial class FieldStage
         if (FieldPockets.Find(walkable, bodies) is [_, ..] pockets)
             throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can walk into but not fill, at "
                 + string.Join(", ", pockets.Select(pocket => $"({pocket.X:0.0}, {pocket.Y:0.0})")) + ".");
+        if (FieldPockets.Uncovered(walkable, bodies, SolidsOfScenery()) is [_, ..] open)
+            throw new InvalidOperationException($"Area {area}, stage {stage} has solid props that the hero can walk through, at "
+                + string.Join(", ", open.Select(point => $"({point.X:0.0}, {point.Y:0.0})")) + ".");
         foreach (var hole in bodies)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
         foreach (var pool in wading)

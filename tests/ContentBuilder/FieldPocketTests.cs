@@ -42,4 +42,37 @@ public class FieldPocketTests
         foreach (var free in new Vector2[] { new(0, 1.5f), new(0, -1.5f), new(0, 2.2f), new(-3, 0) })
             Assert.DoesNotContain(closed, body => FieldPockets.Inside(body, free));
     }
+
+    static List<Vector2[]> Pieces(Shape prop) => FieldPockets.SolidPieces(prop, Matrix4x4.Identity, point => point.Y < 1);
+
+    /// <summary>
+    /// What the eye reads as solid has a body for each piece of it that stands in the way: an arch's two feet leave the way between
+    /// them free, a fence keeps the ground on both sides, a cottage covers its floor, and a fern, which the hero walks through, has none.
+    /// </summary>
+    [Fact]
+    public void Solid_props_have_bodies_piece_by_piece_and_plants_none()
+    {
+        var arch = Pieces(Stones.Arch(Biome.Meadow, 3));
+        Assert.Contains(arch, body => FieldPockets.Inside(body, new(1.5f, 0)));
+        Assert.Contains(arch, body => FieldPockets.Inside(body, new(-1.5f, 0)));
+        Assert.DoesNotContain(arch, body => FieldPockets.Inside(body, Vector2.Zero));
+
+        var fence = Pieces(Fixtures.Fence([new(-2, 0, 0), new(0, 0, 0.3f), new(2, 0, 0)]));
+        Assert.Contains(fence, body => FieldPockets.Inside(body, new(-1, 0.15f)));
+        Assert.DoesNotContain(fence, body => FieldPockets.Inside(body, new(0, 0.8f)) || FieldPockets.Inside(body, new(0, -0.5f)));
+
+        Assert.Contains(Pieces(Buildings.Cottage(0xC8553D)), body => FieldPockets.Inside(body, new(1, 0.5f)));
+        Assert.Empty(Pieces(Plants.Fern(Biome.Meadow.Leaves, 1)));
+    }
+
+    /// <summary>A solid prop on walkable ground is found until a body covers it; one outside the ground is no matter.</summary>
+    [Fact]
+    public void A_solid_prop_without_a_body_is_found()
+    {
+        var well = Pieces(Fixtures.Well(0xC8553D).At(2, 0, 1));
+        Assert.NotEmpty(FieldPockets.Uncovered(Square, [], well));
+        Assert.Empty(FieldPockets.Uncovered(Square, well, well));
+        Assert.Empty(FieldPockets.Uncovered(Square, [], Pieces(Fixtures.Well(0xC8553D).At(8, 0, 8))));
+    }
 }
+

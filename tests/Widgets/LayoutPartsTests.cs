@@ -132,6 +132,26 @@ public class LayoutPartsTests : LayoutTest
         Assert.Equal(["a second close button: Close"], Described());
     }
 
+    [Fact]
+    public void A_message_keeps_the_looks_gap_from_the_buttons_below_it_and_a_caption_may_stand_close_over_its_slot()
+    {
+        var window = Add<ColorBox>(Root, 0, 0, 600, 360, name: "Window");
+        window.Role = LayoutRole.Frame;
+        var message = Label(window.Owner, "「妖精之粉」能在一定時間內\n提高地圖上的", 0, 40, 500, 80);
+        message.Overflow = TextOverflow.ResizeHeight;
+        var button = AddButton(window.Owner, "Decide", 0, -40);
+        Frames(1);
+        var below = (message.Owner.LocalPosition.Y - message.Size.Y / 2) - (button.Owner.LocalPosition.Y + 25);
+        button.Owner.LocalPosition -= new Vector3(0, 16 - below + 10, 0);
+        Assert.Empty(Faults());
+
+        button.Owner.LocalPosition += new Vector3(0, 20, 0);
+        Assert.Equal(["closer than the gap to a button: 「妖精之粉」能在一定時間內\n提高地圖上的"], Described());
+
+        message.Text = "裝備";
+        Assert.Empty(Faults());
+    }
+
     ColorBox Dialog(Panel sheet, string title, float x, float y, float width, float height)
     {
         var shade = Add<ColorBox>(sheet.Owner, 0, 0, 1280, 720, name: "Shade");

@@ -76,8 +76,11 @@ public sealed class Tour(Player player, string entry)
             tapped.Add(key);
             alike.Add(Likeness(next));
             var here = $"{where} > {next.Caption}";
+            var windows = next.IsToggle ? player.InGame(TourFront.Windows) : [];
             player.Tap(next.X, next.Y);
             var now = Settle(here);
+            if (next.IsToggle)
+                KeepWidths(here, windows, player.InGame(TourFront.Windows));
 
             // A tab, a check box or a button that changes the screen in place stays where it was; one that opens something is covered.
             if (next.IsToggle || Array.IndexOf(now, key) >= 0)
@@ -96,6 +99,30 @@ public sealed class Tour(Player player, string entry)
             Visit([.. way, key], here, level + 1, shown, now);
             if (!GoBackTo(key, where))
                 shown = Retrace(way, where);
+        }
+    }
+
+    /// <summary>
+    /// A tab changes what a screen's windows hold, not their size: a window that stands where one stood before, on the same edge and as
+    /// high, keeps its width.
+    /// </summary>
+    void KeepWidths(string where, Box[] before, Box[] after)
+    {
+        const float Slack = 3;
+
+        static bool Near(float a, float b) => MathF.Abs(a - b) <= Slack;
+
+        static bool Same(Box a, Box b) => Near(a.Min.X, b.Min.X) && Near(a.Max.X, b.Max.X) && Near(a.Min.Y, b.Min.Y) && Near(a.Max.Y, b.Max.Y);
+
+        // A window that stays as it was, and one that was there before, are not what another turned into.
+        foreach (var old in before.Where(old => !after.Any(now => Same(old, now))))
+        {
+            foreach (var now in after.Where(now => !before.Any(old => Same(old, now))))
+            {
+                if (Near(old.Min.Y, now.Min.Y) && Near(old.Max.Y, now.Max.Y) && (Near(old.Min.X, now.Min.X) || Near(old.Max.X, now.Max.X))
+                    && !Near(old.Width, now.Width) && known.Add($"{where}: {old}"))
+                    faults.Add($"{where}: a window changes its width with the tab, {old.Width:0} to {now.Width:0} at {old.Min.X:0}…{old.Max.X:0}");
+            }
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class SceneryBatch(float squareSize = 6)
             SquareAt(square).Add(part);
     }
 
+    /// <summary>Everything gathered so far, in place.</summary>
+    public IEnumerable<Shape> Shapes => squares.Values.SelectMany(shapes => shapes);
+
     /// <summary>The materials for a shape's sections.</summary>
     public static Material[] MaterialsFor(Shape shape) =>
         shape.Vertices.Any(v => v.Section == Glowing) ? [Models.Scenery(), new(ShaderNames.UnlitColored)] : [Models.Scenery()];

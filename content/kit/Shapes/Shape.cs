@@ -50,6 +50,12 @@ public sealed partial class Shape(Vertex[] vertices, int[] indices)
         return matrix.GetDeterminant() < 0 ? moved.Rewound() : moved;
     }
 
+    /// <summary>The shape marked as something that the eye reads as solid: where it stands on a field, it has a body.</summary>
+    public Shape Solid() => Map(v => v with { Solid = true });
+
+    /// <summary>Whether any of the shape is marked as solid.</summary>
+    public bool HasSolid => vertices.Any(v => v.Solid);
+
     /// <summary>The reflection in x, with "_R_" and "_L_" swapped in its bones' names.</summary>
     public Shape Flipped() => Scale(-1, 1, 1).Map(v => v with { Bone = OtherSide(v.Bone), SecondBone = OtherSide(v.SecondBone) });
 

@@ -9,4 +9,7 @@ public readonly record struct Vertex(Vector3 Position, Vector3 Normal)
     public string? SecondBone { get; init; }
     public float SecondShare { get; init; }
     public int Section { get; init; }
+
+    /// <summary>Whether the corner belongs to something that the eye reads as solid, which a walker may not pass through.</summary>
+    public bool Solid { get; init; }
 }

@@ -7,6 +7,9 @@ public static partial class LayoutCheck
     // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one.
     const float LargestBadge = 64;
 
+    // The least room between a text and a button above or below it, in layout units.
+    const float ButtonGap = 16;
+
     static void CheckParts(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         var shown = seen.FindAll(item => !item.IsHidden && item.Item is Widget widget && widget.GetType() != typeof(Widget) && widget.IsActiveAndEnabled
@@ -16,6 +19,7 @@ public static partial class LayoutCheck
         CheckWorldMarks(shown, hudBelow, faults);
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
+        CheckButtonGaps(shown, faults);
     }
 
     /// <summary>
@@ -228,6 +232,33 @@ public static partial class LayoutCheck
             {
                 reported.Add(panel);
                 faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, Text(item), box.Intersect(cut), item.Item.Owner));
+            }
+        }
+    }
+
+    /// <summary>A paragraph of a window, such as a dialog's message, keeps the look's gap from a button of that window above or below it.</summary>
+    static void CheckButtonGaps(List<Seen> shown, List<LayoutFault> faults)
+    {
+        var buttons = OnScreen.Tappables().FindAll(thing => thing.Point != null && IsButton(thing.Target) && !Overhangs(thing.Target) && !IsShield(thing));
+        foreach (var text in shown)
+        {
+            // A caption of one line may stand close over what it names, as a slot's name over its slot does.
+            var window = text.Item is Label { LineCount: > 1 } && !Overhangs(text.Item.Owner) ? FrameAround(text.Item.Owner) : null;
+            if (window == null)
+                continue;
+            var box = Shown(text);
+            foreach (var button in buttons)
+            {
+                if (text.Item.Owner.IsBelow(button.Target) || FrameAround(button.Target) != window)
+                    continue;
+                Box rect = button.ScreenRect;
+                var across = Math.Min(box.Max.X, rect.Max.X) - Math.Max(box.Min.X, rect.Min.X);
+                var gap = box.Min.Y >= rect.Max.Y ? box.Min.Y - rect.Max.Y : rect.Min.Y >= box.Max.Y ? rect.Min.Y - box.Max.Y : -1;
+                if (across > text.Slack && gap >= 0 && gap < ButtonGap / text.UnitsPerPixel)
+                {
+                    faults.Add(new("closer than the gap to a button", text.Item.Owner, Text(text), box, button.Target));
+                    break;
+                }
             }
         }
     }

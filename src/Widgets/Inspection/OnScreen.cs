@@ -39,6 +39,22 @@ public static class OnScreen
         return tappables;
     }
 
+    /// <summary>The frames in view, such as windows, plates and cards, with where they are drawn on the screen, back to front.</summary>
+    public static List<(Widget Frame, Rect ScreenRect)> Frames()
+    {
+        List<(Widget, Rect)> frames = [];
+        foreach (var (placement, camera) in Drawn())
+        {
+            if (placement.Item is not Widget { Role: LayoutRole.Frame } frame || placement.Around.Tint.W < 0.05f)
+                continue;
+            var rect = Project(frame.LocalBox, placement, camera);
+            if (!rect.IsEmpty)
+                frames.Add((frame, rect));
+        }
+
+        return frames;
+    }
+
     /// <summary>
     /// Whether one object is drawn over another: a later camera, then a later sheet, then what comes later on the same sheet. Objects
     /// that nothing draws come first.

@@ -42,7 +42,7 @@ public sealed class BattlePlateJourneys : Journey
             var units = root.View.Height / Display.Height;
             var box = Widget.On(plate).BoxIn(root.Owner);
             var (under, all) = (0, 0);
-            foreach (var point in Drawn(model))
+            foreach (var point in Posed.Points(model))
             {
                 var pixel = camera.WorldToScreen(point);
                 if (pixel.Z <= 0)
@@ -55,29 +55,5 @@ public sealed class BattlePlateJourneys : Journey
                 faults.Add($"{gauge.m_targetBattleCharaData!.charaName}: {under} of {all} points under its plate");
         }
         return [.. faults];
-    }
-
-    /// <summary>The points of a model as it is posed now, in the world.</summary>
-    static IEnumerable<Vector3> Drawn(SceneObject model)
-    {
-        var pose = new Matrix4x4[Mesh.MaxBones];
-        foreach (var part in model.GetAllBelow<MeshRenderer>())
-        {
-            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
-                continue;
-            if (part is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length)
-            {
-                skinned.GetPose(pose);
-                for (var index = 0; index < mesh.Positions.Length; index++)
-                {
-                    var (position, weight) = (mesh.Positions[index], mesh.BoneWeights[index]);
-                    yield return Vector3.Lerp(Vector3.Transform(position, pose[weight.First]), Vector3.Transform(position, pose[weight.Second]),
-                        weight.SecondShare);
-                }
-            }
-            else
-                foreach (var position in mesh.Positions)
-                    yield return Vector3.Transform(position, part.Owner.WorldMatrix);
-        }
     }
 }

@@ -46,5 +46,32 @@ public sealed class FieldGroundJourneys : Journey
         Assert.Empty(through);
     }
 
+    /// <summary>A student who stands right behind the hill's signboard, pushing against it, is not hidden by the words over it.</summary>
+    [Fact]
+    public void The_hills_signboard_words_leave_the_hero_behind_it_in_view()
+    {
+        var player = Enter(Save.Early).Travel(99, 1, 0);
+        player.Walk(3, -5).Down(640, 360).Frames(1).Move(640, 600).Frames(40);
+        player.Until(() => player.InGame(() => Scenes.Find<Game_UI_Kanban>() is { Step: Game_UI_Kanban.eMainStep.Visible }), "the sign's words");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var under = player.Frames(1).InGame(HeroUnderTheWords);
+            Assert.True(under == 0, $"{under} points of the hero lie under the sign's words.");
+        }
+        player.Up();
+    }
+
+    static int HeroUnderTheWords()
+    {
+        var words = Scenes.Find<Game_UI_Kanban>()!;
+        var root = words.m_uiSprite_Base.Owner.GetAbove<UiRoot>()!;
+        var plate = words.m_uiSprite_Base.BoxIn(root.Owner);
+        var hero = Game_Chara_MA_Player.GetInst()!.Owner;
+        var camera = Camera.ForLayer(hero.Layer)!;
+        var units = root.View.Height / Display.Height;
+        return Posed.Points(hero).Select(point => camera.WorldToScreen(point))
+            .Count(pixel => pixel.Z > 0 && plate.Contains((pixel.XY() - Display.Size / 2) * units));
+    }
+
     static Vector2 Hero(Player player) => player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position is var at ? new Vector2(at.X, at.Z) : default);
 }

@@ -11,16 +11,19 @@ public sealed class MeetingJourneys : Journey
         (1, 3101, true), (1, 701, true), (1, 301, true), (3, 1501, true), (3, 3201, true),
     ];
 
-    public static TheoryData<int, int, int, bool> Cases()
+    public static TheoryData<int, int, int, bool, int> Cases()
     {
-        var cases = new TheoryData<int, int, int, bool>();
+        var cases = new TheoryData<int, int, int, bool, int>();
         foreach (var (area, enemy, walks) in Kinds)
             foreach (var side in new[] { 0, 90, 180, 270 })
             {
-                cases.Add(area, enemy, side, false);
+                cases.Add(area, enemy, side, false, 1);
                 if (walks)
-                    cases.Add(area, enemy, side, true);
+                    cases.Add(area, enemy, side, true, 1);
             }
+        // With this seed the jelly sets off away from the hero and across the drag just as it begins, with a long way to go: it has
+        // to stop for the hero who heads for it, or it walks out of the line and is passed by.
+        cases.Add(1, 3101, 90, true, 8);
         return cases;
     }
 
@@ -28,9 +31,10 @@ public sealed class MeetingJourneys : Journey
     /// <param name="walking">Whether the enemy is on its way somewhere as the drag begins, or standing.</param>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_single_drag_into_an_enemy_starts_its_battle(int area, int enemy, int side, bool walking)
+    /// <param name="seed">The seed of all chance, which chooses where the enemy strolls.</param>
+    public void A_single_drag_into_an_enemy_starts_its_battle(int area, int enemy, int side, bool walking, int seed)
     {
-        var player = Enter(Save.Late).Travel(area);
+        var player = Enter(Save.Late, seed).Travel(area);
         player.Until(() => player.InGame(() => Bumping.Record(enemy) != null), "the enemy's body");
         var id = player.InGame(() => Bumping.Record(enemy).ID);
 

@@ -52,6 +52,11 @@ static class TourFront
         return $"{Key(node.Parent)}/{node.Name}{(twins > 1 ? $"#{place + 1}" : "")}";
     }
 
+    /// <summary>The windows in sight that take a large part of the screen, each where it is drawn, in pixels.</summary>
+    public static Box[] Windows() =>
+        [.. OnScreen.Frames().Where(frame => frame.ScreenRect.Width >= Display.Width / 4f && frame.ScreenRect.Height >= Display.Height / 3f)
+            .Select(frame => (Box)frame.ScreenRect).Distinct()];
+
     /// <summary>Whether the game waits for the world, or a screen is still being loaded.</summary>
     public static bool IsBusy() => NetworkManager.IsExec() || !LoadingManager.IsEnd;
 

@@ -7,6 +7,10 @@ public partial class ShopMenuCom
     const float TabHeight = 50;
     const int SelectGroup = 7;
 
+    // The goods' and the equipment's tabs share one width of details, so that neither window changes its width between them.
+    const float DetailWidth = 500;
+    const float StageWidth = 160;
+
     public static void Build(Layout<ShopMenuCom> ui, ShopMenuCom menu)
     {
         menu.m_eKind = EKind.eSHOP;
@@ -53,7 +57,7 @@ public partial class ShopMenuCom
         (view.m_goEtherShopFilterButton, view.m_sEtherShopFilterLabel, view.m_sFilterButtonSprite) = (filter, filter.Caption, filter.Face);
 
 
-        view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(440).Tall();
+        view.m_sDetail = row.Child<ShopComDetailWindow>((part, detail) => Detail(part, detail, menu)).Width(DetailWidth).Tall();
     }
 
     static void Equipment(Layout<ShopComEquipListView> ui, ShopComEquipListView view, ShopMenuCom menu)
@@ -64,7 +68,7 @@ public partial class ShopMenuCom
         list.Items(view, (cell, item) => Row(cell, item, view));
         (view.m_sScrollView, view.m_sArrow) = (list, list.EndArrows());
         view.m_asAnim = [window.InAndOut()];
-        view.m_sDetail = row.Child<ShopComEquipDetail>((part, detail) => EquipDetail(part, detail, menu)).Width(560).Tall();
+        view.m_sDetail = row.Child<ShopComEquipDetail>((part, detail) => EquipDetail(part, detail, menu)).Width(DetailWidth).Tall();
         view.m_sModel = view.m_sDetail.m_sModel;
     }
 
@@ -76,16 +80,16 @@ public partial class ShopMenuCom
 
         var info = pages.Row(gap: 12).Named("EquipInfo").Cover().Hidden();
         detail.m_goEquipInfoRoot = info;
-        var stage = info.Inset().Width(210).Tall().AsStack();
-        stage.Sprite("shadow").Size(150, 30).At(Pivot.Bottom, y: 30).Faded(0.5f);
-        detail.m_sModel = stage.Child<ShopModel>((part, model) => ShopMenuGacha.Model(part, model, 170)).Cover();
+        var stage = info.Inset().Width(StageWidth).Tall().AsStack();
+        stage.Sprite("shadow").Size(StageWidth - 30, 30).At(Pivot.Bottom, y: 30).Faded(0.5f);
+        detail.m_sModel = stage.Child<ShopModel>((part, model) => ShopMenuGacha.Model(part, model, StageWidth - 20)).Cover();
         var words = info.Column(gap: 4).Grow(1).Tall();
         detail.m_sName = words.Text(Style.Heading).Wide();
         detail.m_sLimitbreakMark = words.QualityStars(26).Align(Pivot.Left);
         detail.m_sStatus = words.Child<EquipAllStatus>(ShopMenuGacha.Status).Wide().Grow(1);
 
         detail.m_sPage = pages.PageDots().At(Pivot.Bottom, y: -6);
-        detail.m_sNextPageCollider = pages.Group("Swipe").Size(210, 300).At(Pivot.Left).Blocking();
+        detail.m_sNextPageCollider = pages.Group("Swipe").Size(StageWidth, 300).At(Pivot.Left).Blocking();
         pages.IconButton(Glyph.Left, size: 44).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -12, 0);
         pages.IconButton(Glyph.Right, size: 44).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -12, 0);
 

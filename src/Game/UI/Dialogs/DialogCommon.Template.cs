@@ -3,6 +3,7 @@ namespace Greenvine.Game;
 public partial class DialogCommon
 {
     const float ButtonWidth = 200;
+    const float MessageGap = 12;
 
     /// <summary>Writes the frame that common dialogs share, with <paramref name="extra"/> between the message and the buttons.</summary>
     protected static void BuildFrame(Node ui, DialogCommon dialog, float width, float height, Action<Node>? extra = null)
@@ -27,7 +28,8 @@ public partial class DialogCommon
                 extra(window);
             }
 
-            var footer = window.Footer();
+            // The message keeps the look's gap to the buttons, however many lines it runs to.
+            var footer = window.Footer().Margin(top: MessageGap);
             if (extra == null)
             {
                 // A message alone sizes the window to itself: the room and its texts stretch with it, the buttons keep to its foot.

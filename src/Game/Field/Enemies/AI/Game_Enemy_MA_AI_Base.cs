@@ -24,6 +24,13 @@ public class Game_Enemy_MA_AI_Base
     // one who is heading for it.
     const float AboutToMeet = 1.5f;
 
+    // How far off a member who walks straight for a strolling enemy may be for it to stop and wait: a player drags towards an enemy
+    // where it shows at the press, and the walk there takes a second or two, in which a strolling enemy would walk out of the line.
+    const float HeadingFor = 6;
+
+    // Where each member stood when the enemy last looked, to tell which way they walk.
+    readonly Dictionary<MultiPlay_CharaData, Vector3> m_memberPlaces = [];
+
     protected SceneObject? m_trEnemy;
     protected Game_Enemy_MA_MultiPlay? m_scrLocalEnemy;
     protected Vector3 m_v3FMoveTarget = Vector3.One;
@@ -169,6 +176,7 @@ public class Game_Enemy_MA_AI_Base
 
     public virtual void ChangeAI_FreeMove()
     {
+        m_memberPlaces.Clear();
         m_v3FMoveTarget = GetMakePos() + new Vector3(Draw(-2, 2), 0, Draw(-2, 2));
         var agent = Agent;
         if (agent != null)
@@ -246,19 +254,41 @@ public class Game_Enemy_MA_AI_Base
             && IsWithin(chara.CharaMA.Owner.Position - GetMakePos(), reach));
     }
 
-    /// <summary>Whether a member on the field, who could meet this enemy, stands just beyond its touch.</summary>
+    /// <summary>
+    /// Whether a member on the field, who could meet this enemy, stands just beyond its touch, or walks straight for it from not far
+    /// off: its path since the last look, carried on, passes within that reach of the enemy.
+    /// </summary>
     public bool IsAnyoneAboutToMeet()
     {
         var reach = m_clsEnemyInfo!.fHitRadius + AboutToMeet;
+        var found = false;
         foreach (var chara in RealtimeView_MultiPlay.CharaList.Values)
         {
             if (m_bLocal && chara.ID != RealtimeView_MultiPlay.PlayerID)
                 continue;
-            if (chara.IsActive && chara.CharaMA != null && !chara.IsBattle && chara.AreaKind == eAreaKind.MapArea
-                && IsWithin((chara.CharaMA.Owner.Position - Position).WithY(0), reach))
-                return true;
+            if (!chara.IsActive || chara.CharaMA == null || chara.IsBattle || chara.AreaKind != eAreaKind.MapArea)
+            {
+                m_memberPlaces.Remove(chara);
+                continue;
+            }
+
+            var at = chara.CharaMA.Owner.Position;
+            var toEnemy = (Position - at).XZ();
+            var step = m_memberPlaces.TryGetValue(chara, out var before) ? (at - before).XZ() : Vector2.Zero;
+            m_memberPlaces[chara] = at;
+            found |= toEnemy.LengthSquared() <= reach * reach || IsHeadingFor(step, toEnemy, reach);
         }
-        return false;
+        return found;
+    }
+
+    // Whether a member who moved by the step, and has the enemy at the offset, walks towards it along a line that passes within reach.
+    static bool IsHeadingFor(Vector2 step, Vector2 toEnemy, float reach)
+    {
+        var length = step.Length();
+        if (length < 0.001f || toEnemy.LengthSquared() > HeadingFor * HeadingFor)
+            return false;
+        var way = step / length;
+        return Vector2.Dot(way, toEnemy) > 0 && MathF.Abs(way.X * toEnemy.Y - way.Y * toEnemy.X) <= reach;
     }
 
     public void StopAgent()

@@ -66,6 +66,7 @@ public class Game_UI_Kanban : Component
         if (m_mainStep != eMainStep.Wait)
         {
             m_targetChild.Position = camera.GetWidgetScreenPos(m_originalWorldPos + m_offsetPos);
+            ClearHero(camera, player.Owner);
             // Where the HUD has a button or a panel, the popup gives way rather than lie half under it.
             if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
                 Area.Of(Owner).Alpha = hud.Hides(m_targetChild) ? 0 : 1;
@@ -79,6 +80,42 @@ public class Game_UI_Kanban : Component
             eMainStep.Fade_O when m_uiTweenReset.IsAnimEnd => Hide(),
             var step => step,
         };
+    }
+
+    // Between the plate's lower edge and the top of the hero, in the HUD's units.
+    const float ClearOfHero = 6;
+
+    [Transient] readonly List<Renderer> m_heroParts = [];
+
+    /// <summary>
+    /// A hero that stands behind the signboard, or so near in front that its head reaches the words, is not hidden by them: the plate
+    /// rises to stand over the hero's drawn top wherever the two would lie over each other on the screen.
+    /// </summary>
+    void ClearHero(Game_MA_CameraManager camera, SceneObject hero)
+    {
+        var space = m_targetChild.Parent;
+        if (space == null)
+            return;
+        m_heroParts.Clear();
+        hero.CollectBelow(m_heroParts);
+        var drawn = Box.Empty;
+        foreach (var part in m_heroParts)
+        {
+            if (!part.IsActiveAndEnabled || part.Owner.Layer != hero.Layer)
+                continue;
+            var bounds = part.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+                var onHud = space.ToLocal(camera.GetWidgetScreenPos(point));
+                drawn = drawn.Join(new Box(onHud.XY(), onHud.XY()));
+            }
+        }
+
+        var plate = m_uiSprite_Base.BoxIn(space);
+        if (drawn.Width <= 0 || !drawn.Overlaps(plate))
+            return;
+        m_targetChild.LocalPosition += new Vector3(0, drawn.Max.Y + ClearOfHero - plate.Min.Y, 0);
     }
 
     eMainStep Fade(bool forward, eMainStep next)
