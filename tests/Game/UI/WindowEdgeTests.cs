@@ -53,5 +53,17 @@ public sealed class WindowEdgeTests : ScreenTest
             Frames(1);
             Assert.True(clearance.Hides(mark.Owner) == hides, place);
         }
+
+        // A battle's tree changes every few frames, as effects come and go; looking at the HUD again each time makes no garbage.
+        var asking = 0L;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            marks.AddChild("Effect").SetActive(frame % 2 == 0);
+            Frames(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.False(clearance.Hides(mark.Owner));
+            asking += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, asking);
     }
 }

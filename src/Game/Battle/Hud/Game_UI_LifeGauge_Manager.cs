@@ -106,13 +106,12 @@ public partial class Game_UI_LifeGauge_Manager : Component
         }
     }
 
-    HudClearance? Clearance()
-    {
-        var hud = Game_UI_BA_Manager.GetInst();
-        if (hud == null)
-            return null;
-        return clearance ??= new HudClearance(hud.Owner, part => part.IsBelow(Owner) || hud.m_overHeadRoot != null && part.IsBelow(hud.m_overHeadRoot));
-    }
+    // Asked of every gauge in every frame: the HUD that the gauges give way to is made once, in a call of its own, so that asking for it
+    // makes nothing.
+    HudClearance? Clearance() => clearance ??= Game_UI_BA_Manager.GetInst() is var hud && hud != null ? ClearanceOf(hud) : null;
+
+    HudClearance ClearanceOf(Game_UI_BA_Manager hud) =>
+        new(hud.Owner, part => part.IsBelow(Owner) || hud.m_overHeadRoot != null && part.IsBelow(hud.m_overHeadRoot));
 
     // The plates of the queue's entries that are up, in this manager's space.
     void GatherQueue()

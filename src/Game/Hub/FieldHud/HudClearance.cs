@@ -14,6 +14,8 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
 
     readonly List<Widget> parts = [];
     readonly List<Box> boxes = [];
+    // The HUD's widgets as last looked at; kept, as a battle's tree changes every few frames and each look would make a list anew.
+    readonly List<Widget> below = [];
     int measured = -1, looked = -1, lookedAtTree = -1;
 
     /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
@@ -65,12 +67,16 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
 
         if (hud == null)
             return;
-        foreach (var area in hud.GetAllBelow<Widget>())
+        below.Clear();
+        hud.CollectBelow(below);
+        foreach (var area in below)
         {
             var part = area.Owner;
             if ((area.Role == LayoutRole.Frame || part.Get<Button>() != null)
                 && area.Width * area.Height <= UiRoot.Width * UiRoot.Height * Largest && !isMark(part))
                 parts.Add(area);
         }
+
+        below.Clear();
     }
 }
