@@ -198,101 +198,84 @@ public class Game_UI_LifeGauge_Base : Component
             Owner.LocalPosition += new Vector3(0, rise, 0);
     }
 
-    // A model's highest points change little from frame to frame. Its points are looked at a share each frame, and the highest of the
-    // last round and of this one so far are followed every frame: a large model costs no more in one frame than a small one.
-    const int LookedAtEachFrame = 1000;
-    const int Candidates = 48;
+    // A model's highest points change little from frame to frame: all of its points are looked at every few frames, and in between
+    // only those that were highest then.
+    const int FullLookEvery = 12;
+    const int Candidates = 32;
 
-    [Transient] readonly Highest m_lastRound = new(Candidates), m_thisRound = new(Candidates);
-    [Transient] int m_lookingAtPart, m_lookingAtPoint;
-
-    /// <summary>The highest points on the screen of a round of looks at a model, the lowest of them last.</summary>
-    sealed class Highest(int room)
-    {
-        public readonly (MeshRenderer Part, int Index, float Height)[] Points = new (MeshRenderer, int, float)[room];
-        public int Count;
-
-        public void Consider(MeshRenderer part, int index, float height)
-        {
-            if (float.IsNaN(height) || (Count == Points.Length && height <= Points[^1].Height))
-                return;
-            var at = Math.Min(Count, Points.Length - 1);
-            while (at > 0 && Points[at - 1].Height < height)
-            {
-                Points[at] = Points[at - 1];
-                at--;
-            }
-            Points[at] = (part, index, height);
-            Count = Math.Min(Count + 1, Points.Length);
-        }
-
-        public void TakeFrom(Highest other)
-        {
-            Array.Copy(other.Points, Points, other.Count);
-            (Count, other.Count) = (other.Count, 0);
-        }
-    }
+    [Transient] readonly (MeshRenderer Part, int Index, float Height)[] m_candidates = new (MeshRenderer, int, float)[Candidates];
+    [Transient] int m_candidateCount;
+    [Transient] int m_framesToFullLook;
 
     /// <summary>The point of the model, as it is posed now, that the camera shows highest on the screen; none before it has any.</summary>
-    Vector3? HighestPoint(SceneObject model, Camera view)
+    Vector3? HighestPoint(SceneObject model, Camera camera)
     {
-        var camera = new Sight(view);
         Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
-        // The first look takes in the whole model, so that the plate stands right from the first frame.
-        var budget = m_lastRound.Count == 0 && m_thisRound.Count == 0 ? int.MaxValue : LookedAtEachFrame;
-        LookOn(model, camera, pose, budget);
-        var best = HighestOf(m_lastRound, camera, null, out var highest);
-        return HighestOf(m_thisRound, camera, best, out _, highest);
+        var looked = --m_framesToFullLook < 0;
+        if (looked)
+            LookAtAll(model, camera, pose);
+        // The points kept may have gone with a part that is put away: then all are looked at now.
+        return HighestOfCandidates(camera, pose) ?? (looked ? null : LookAtAll(model, camera, pose).HighestOfCandidates(camera, pose));
     }
 
-    /// <summary>Looks at the next points of the model, going round its parts, and starts a new round at the end of the last.</summary>
-    void LookOn(SceneObject model, in Sight camera, Span<Matrix4x4> pose, int budget)
+    Game_UI_LifeGauge_Base LookAtAll(SceneObject model, Camera camera, Span<Matrix4x4> pose)
     {
-        var whole = budget == int.MaxValue;
-        while (budget > 0)
+        m_framesToFullLook = FullLookEvery;
+        m_modelParts.Clear();
+        model.CollectBelow(m_modelParts);
+        m_candidateCount = 0;
+        // Every point of every part is ranked here, so each is taken straight into the camera's space by its bones' matrices joined
+        // with the camera's, and ranked by how high it lies for its distance, which orders the points as their heights on the
+        // screen do; the few kept are placed on the screen exactly afterwards.
+        var view = camera.ViewMatrix;
+        var orthographic = camera.Orthographic;
+        foreach (var part in m_modelParts)
         {
-            if (m_lookingAtPart == 0 && m_lookingAtPoint == 0)
-            {
-                m_modelParts.Clear();
-                model.CollectBelow(m_modelParts);
-            }
-            if (m_lookingAtPart >= m_modelParts.Count)
-            {
-                m_lastRound.TakeFrom(m_thisRound);
-                (m_lookingAtPart, m_lookingAtPoint) = (0, 0);
-                if (whole || m_modelParts.Count == 0)
-                    return;
+            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
                 continue;
-            }
-            var part = m_modelParts[m_lookingAtPart];
-            if (part.IsActiveAndEnabled && part.Mesh is { } mesh && m_lookingAtPoint < mesh.Positions.Length)
-            {
-                var bones = PoseOf(part, mesh, pose);
-                var end = (int)Math.Min(mesh.Positions.Length, (long)m_lookingAtPoint + budget);
-                for (var index = m_lookingAtPoint; index < end; index++)
-                    m_thisRound.Consider(part, index, Height(mesh, index, pose, bones, camera));
-                budget -= end - m_lookingAtPoint;
-                m_lookingAtPoint = end;
-                if (end < mesh.Positions.Length)
-                    return;
-            }
-            (m_lookingAtPart, m_lookingAtPoint) = (m_lookingAtPart + 1, 0);
+            var bones = PoseOf(part, mesh, pose);
+            for (var bone = 0; bone < Math.Max(bones, 1); bone++)
+                pose[bone] *= view;
+            for (var index = 0; index < mesh.Positions.Length; index++)
+                Consider(part, index, Rank(PointOf(mesh, index, pose, bones), orthographic));
         }
+        return this;
     }
 
-    static Vector3? HighestOf(Highest points, in Sight camera, Vector3? best, out float highest, float above = float.MinValue)
+    Vector3? HighestOfCandidates(Camera camera, Span<Matrix4x4> pose)
     {
-        highest = above;
-        for (var candidate = 0; candidate < points.Count; candidate++)
+        Vector3? best = null;
+        var highest = float.MinValue;
+        MeshRenderer? posed = null;
+        var bonesOfPosed = 0;
+        for (var candidate = 0; candidate < m_candidateCount; candidate++)
         {
-            var (part, index, _) = points.Points[candidate];
+            var (part, index, _) = m_candidates[candidate];
             if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
                 continue;
-            var point = PointAlone(part, mesh, index);
-            if (camera.HeightOf(point) is var height && height > highest)
-                (highest, best) = (height, point);
+            if (part != posed)
+                (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
+            var point = PointOf(mesh, index, pose, bonesOfPosed);
+            var onScreen = camera.WorldToScreen(point);
+            if (onScreen.Z > 0 && onScreen.Y > highest)
+                (highest, best) = (onScreen.Y, point);
         }
         return best;
+    }
+
+    // Keeps the highest points found so far, the lowest of them last.
+    void Consider(MeshRenderer part, int index, float height)
+    {
+        if (float.IsNaN(height) || (m_candidateCount == Candidates && height <= m_candidates[Candidates - 1].Height))
+            return;
+        var at = Math.Min(m_candidateCount, Candidates - 1);
+        while (at > 0 && m_candidates[at - 1].Height < height)
+        {
+            m_candidates[at] = m_candidates[at - 1];
+            at--;
+        }
+        m_candidates[at] = (part, index, height);
+        m_candidateCount = Math.Min(m_candidateCount + 1, Candidates);
     }
 
     /// <summary>Writes the matrices that place the part's points in the world: its bones', or else its own alone, first.</summary>
@@ -305,43 +288,12 @@ public class Game_UI_LifeGauge_Base : Component
         return 0;
     }
 
-    static float Height(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones, in Sight camera) =>
-        camera.HeightOf(PointOf(mesh, index, pose, bones));
-
-    /// <summary>
-    /// How high on the screen a camera shows points, by a measure that orders them as the screen does, taken once for all the points
-    /// of a frame; what lies behind the camera has none.
-    /// </summary>
-    readonly struct Sight(Camera camera)
-    {
-        readonly Vector3 from = camera.Owner.Position;
-        readonly Quaternion back = Quaternion.Conjugate(camera.Owner.Rotation);
-        readonly bool flat = camera.Orthographic;
-
-        public float HeightOf(Vector3 point)
-        {
-            var seen = Vector3.Transform(point - from, back);
-            return seen.Z <= 0 ? float.NaN : flat ? seen.Y : seen.Y / seen.Z;
-        }
-    }
+    // A point in the camera's space, ranked as high as it shows on the screen; none behind the camera.
+    static float Rank(Vector3 inView, bool orthographic) =>
+        inView.Z > 0 ? orthographic ? inView.Y : inView.Y / inView.Z : float.NaN;
 
     static Vector3 PointOf(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones) =>
         bones == 0 ? Vector3.Transform(mesh.Positions[index], pose[0]) : Posed(mesh.Positions[index], mesh.BoneWeights[index], pose[..bones]);
-
-    /// <summary>A point of a part where its bones hold it now, from its own bones alone.</summary>
-    static Vector3 PointAlone(MeshRenderer part, Mesh mesh, int index)
-    {
-        if (part is not SkinnedRenderer skinned || mesh.BoneWeights.Length != mesh.Positions.Length)
-            return Vector3.Transform(mesh.Positions[index], part.Owner.WorldMatrix);
-        var (position, weight) = (mesh.Positions[index], mesh.BoneWeights[index]);
-        var first = Vector3.Transform(position, BoneMatrix(skinned, mesh, weight.First));
-        return weight.SecondShare == 0 ? first : Vector3.Lerp(first, Vector3.Transform(position, BoneMatrix(skinned, mesh, weight.Second)), weight.SecondShare);
-    }
-
-    // As the skinned renderer's pose has it for one bone.
-    static Matrix4x4 BoneMatrix(SkinnedRenderer skinned, Mesh mesh, int bone) =>
-        bone < skinned.Bones.Length && skinned.Bones[bone] != null && bone < mesh.BindPoses.Length
-            ? mesh.BindPoses[bone] * skinned.Bones[bone].WorldMatrix : skinned.Owner.WorldMatrix;
 
     static Vector3 Posed(Vector3 position, BoneWeight weight, ReadOnlySpan<Matrix4x4> pose) =>
         weight.SecondShare == 0 ? Vector3.Transform(position, pose[weight.First])
