@@ -74,14 +74,15 @@ public sealed class GoodsShopJourneys : Journey
         player.Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
         Assert.Equal(5, player.InGame(() => Detail().PageCount));
 
-        player.Drag(900, 360, 760, 360, 4).Until(() => player.InGame(() => Detail().Page) == 1, "the first item's page").Sees("見習長劍");
+        // Swipes on the model's stage, below the page buttons.
+        player.Drag(920, 420, 790, 420, 4).Until(() => player.InGame(() => Detail().Page) == 1, "the first item's page").Sees("見習長劍");
         player.Until(() => player.InGame(() => Model().EquipModel != null), "the sword's model");
         var angle = player.InGame(() => Model().Angle);
         player.Seconds(4);
         Assert.True(player.InGame(() => Model().Angle) > angle);
 
-        player.Drag(760, 360, 900, 360, 4).Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
-        player.Drag(760, 360, 900, 360, 4).Until(() => player.InGame(() => Detail().Page) == 4, "the last page").Sees("鐵葉鎧甲");
+        player.Drag(790, 420, 920, 420, 4).Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
+        player.Drag(790, 420, 920, 420, 4).Until(() => player.InGame(() => Detail().Page) == 4, "the last page").Sees("鐵葉鎧甲");
         player.Until(() => player.InGame(() => Model().Mannequin != null && Model().Mannequin!.IsLoaded()), "the mannequin");
     }
 

@@ -15,7 +15,10 @@ public partial class Academy_Manager
             return true;
 
         if (IsDone(eTutorial.First_Unlock_MultiPlay) && !IsDone(eTutorial.First_Unlock_CharaEdit))
+        {
+            m_isOfferingCharaEdit = true;
             PlayCharaEditTutorial();
+        }
         return false;
     }
 
@@ -76,12 +79,17 @@ public partial class Academy_Manager
     // and the hub's other pop-ups must not take that moment.
     bool m_isTutorialChain;
 
+    // Set from the character editor's unlock until its offer is declined or the editor it opened has closed: the request, the
+    // dialog and the editor come one after another, and the hub's other pop-ups must not open over any of them.
+    bool m_isOfferingCharaEdit;
+
     /// <summary>
     /// Whether one of the hub's pop-ups is up or is about to follow the one before: a tutorial or the chain between tutorials, the login
-    /// bonus, the daily missions and news, the notices of the world's answers, a dialog. The hub opens the next only when none is.
+    /// bonus, the daily missions and news, the notices of the world's answers, a dialog, the character editor's offer and the editor it
+    /// opens. The hub opens the next only when none is.
     /// </summary>
     public bool IsPopUpShowing() =>
-        TutorialManager.Instance.IsExec() || m_isTutorialChain || LoginBonusManager.Instance.IsShowing() || IsDispDailyInfo()
+        TutorialManager.Instance.IsExec() || m_isTutorialChain || m_isOfferingCharaEdit || LoginBonusManager.Instance.IsShowing() || IsDispDailyInfo()
         || State.IsDispAllNotice() || DialogCommon.IsDisp();
 
     /// <summary>Once no shared screen is open, goes on with the next tutorial or else with the notices.</summary>
@@ -111,20 +119,34 @@ public partial class Academy_Manager
     public void PlayCharaEditTutorial() => NetworkManager.TutorialFinish(Define.GetDF(eTutorial.First_Unlock_CharaEdit), res =>
     {
         if (res.ERR != 0)
+        {
+            m_isOfferingCharaEdit = false;
             return;
+        }
 
         TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_CharaEdit, true);
         DialogCommon.CreateYesNODialog("編輯角色功能已解鎖。是否進行編輯？", answer =>
         {
             if (answer == EButtonKind.eDECIDE)
                 NetworkManager.SalonInfo(OpenCharaEdit);
+            else
+                m_isOfferingCharaEdit = false;
         });
     });
 
     void OpenCharaEdit(SalonInfoResponse res)
     {
-        if (res.ERR == 0)
-            CharaEditManager.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(res.API!, OnCharaEditExit, true);
+        if (res.ERR != 0)
+        {
+            m_isOfferingCharaEdit = false;
+            return;
+        }
+
+        CharaEditManager.Create(Game_UI_Common.Instance.m_trCancelEnableRoot).Init(res.API!, update =>
+        {
+            m_isOfferingCharaEdit = false;
+            OnCharaEditExit(update);
+        }, true);
     }
 
     void UpdateTutorialObjects()
