@@ -68,21 +68,32 @@ public sealed class MeshPieces
     // Whether the box, on screen, touches the rectangle between low and high (in the clip space's x and y after the division).
     static bool MayShow(in Bounds box, in Matrix4x4 toClip, Vector2 low, Vector2 high)
     {
-        var (min, max) = (box.Min, box.Max);
         var (from, to) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        return !Spread(box.Min, box.Max, toClip, ref from, ref to) || Touches(from, to, low, high);
+    }
+
+    /// <summary>
+    /// Widens the rectangle between from and to (in the clip space's x and y after the division) to the box's corners on screen;
+    /// false when a corner lies at or behind the camera, where the box has no such picture.
+    /// </summary>
+    internal static bool Spread(Vector3 min, Vector3 max, in Matrix4x4 toClip, ref Vector2 from, ref Vector2 to)
+    {
         for (var corner = 0; corner < 8; corner++)
         {
             var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
             var clip = Vector4.Transform(new Vector4(point, 1), toClip);
             if (clip.W <= 1e-4f)
             {
-                return true;
+                return false;
             }
 
             var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
             (from, to) = (Vector2.Min(from, onScreen), Vector2.Max(to, onScreen));
         }
 
-        return from.X <= high.X && to.X >= low.X && from.Y <= high.Y && to.Y >= low.Y;
+        return true;
     }
+
+    internal static bool Touches(Vector2 from, Vector2 to, Vector2 low, Vector2 high) =>
+        from.X <= high.X && to.X >= low.X && from.Y <= high.Y && to.Y >= low.Y;
 }

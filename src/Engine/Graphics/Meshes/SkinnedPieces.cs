@@ -87,22 +87,12 @@ public sealed class SkinnedPieces
                 return true;
             }
 
-            var toClip = pose[bone] * viewProjection;
-            var (min, max) = (boxMin - new Vector3(grow), boxMax + new Vector3(grow));
-            for (var corner = 0; corner < 8; corner++)
+            if (!MeshPieces.Spread(boxMin - new Vector3(grow), boxMax + new Vector3(grow), pose[bone] * viewProjection, ref from, ref to))
             {
-                var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
-                var clip = Vector4.Transform(new Vector4(point, 1), toClip);
-                if (clip.W <= 1e-4f)
-                {
-                    return true;
-                }
-
-                var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
-                (from, to) = (Vector2.Min(from, onScreen), Vector2.Max(to, onScreen));
+                return true;
             }
         }
 
-        return from.X <= high.X && to.X >= low.X && from.Y <= high.Y && to.Y >= low.Y;
+        return MeshPieces.Touches(from, to, low, high);
     }
 }
