@@ -71,6 +71,38 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void The_rows_of_a_list_that_nothing_clips_stay_inside_the_padding_of_their_window()
+    {
+        // A window of 300 × 400 whose edge and ornaments take 20 units; its title takes the top 60, the rows the rest.
+        var window = Add<ColorBox>(Root, 0, 0, 300, 400, name: "Party");
+        (window.Role, window.PaddingLow, window.PaddingHigh) = (LayoutRole.Frame, new Vector2(20), new Vector2(20));
+        var rows = window.Owner.AddChild("Rows");
+        rows.LocalPosition = new Vector3(0, 120, 0);
+        var grid = rows.Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        for (var row = 0; row < 4; row++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Row{row}");
+            (card.Size, card.Role) = (new Vector2(260, 80), LayoutRole.Frame);
+            Label(card.Owner, $"第{row + 1}列", 0, 0, 200, 30);
+        }
+
+        grid.Reposition();
+        Assert.Equal(["a row over its window's edge: Row3"], Described());
+
+        grid.CellHeight = 80;
+        foreach (var card in grid.Owner.Children)
+            card.Get<ColorBox>()!.Height = 76;
+        grid.Reposition();
+        Assert.Empty(Faults());
+
+        // A window that leaves no room at its edge, such as a plain panel, has nothing to run over.
+        grid.CellHeight = 90;
+        grid.Reposition();
+        (window.PaddingLow, window.PaddingHigh) = (Vector2.Zero, Vector2.Zero);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void The_labels_of_a_map_that_overhangs_may_not_lie_over_each_other()
     {
         var map = Add<Widget>(Root, 0, 0, 2000, 1400, name: "Map");

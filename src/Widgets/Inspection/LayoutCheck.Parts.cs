@@ -19,6 +19,7 @@ public static partial class LayoutCheck
         CheckWorldMarks(shown, hudBelow, faults);
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
+        CheckListRows(shown, faults);
         CheckButtonGaps(shown, faults);
     }
 
@@ -234,6 +235,43 @@ public static partial class LayoutCheck
                 faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, Text(item), box.Intersect(cut), item.Item.Owner));
             }
         }
+    }
+
+    /// <summary>
+    /// The rows that a list places while the game runs stay inside the padding of the window around it, where nothing clips them: a row
+    /// that does not fit runs over the window's edge and ornaments, with no scroll to reach it.
+    /// </summary>
+    static void CheckListRows(List<Seen> shown, List<LayoutFault> faults)
+    {
+        HashSet<SceneObject> reported = [];
+        foreach (var item in shown)
+        {
+            var row = Overhangs(item.Item.Owner) ? null : RowOfList(item.Item.Owner);
+            if (row == null || reported.Contains(row.Parent!))
+                continue;
+            var frame = FrameAround(row);
+            if (frame == null || !frame.IsActiveAndEnabled || frame.PaddingLow == Vector2.Zero && frame.PaddingHigh == Vector2.Zero)
+                continue;
+            var widget = (Widget)item.Item;
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox).Intersect(item.Clip);
+            if (box.HasArea && !Within(box, item.Rect(frame.InnerBox, frame.Owner), item.Slack))
+            {
+                reported.Add(row.Parent!);
+                faults.Add(new("a row over its window's edge", row, Text(item), box, frame.Owner));
+            }
+        }
+    }
+
+    /// <summary>The row that holds a node, as a child of a list laid out while the game runs; none outside such a list.</summary>
+    static SceneObject? RowOfList(SceneObject node)
+    {
+        for (var up = node; up.Parent != null; up = up.Parent)
+        {
+            if (up.Parent.Get<Grid>() != null || up.Parent.Get<Table>() != null || up.Parent.Get<WrapList>() != null)
+                return up;
+        }
+
+        return null;
     }
 
     /// <summary>A paragraph of a window, such as a dialog's message, keeps the look's gap from a button of that window above or below it.</summary>
