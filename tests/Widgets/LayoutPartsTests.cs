@@ -131,6 +131,26 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void Marks_of_two_points_of_the_world_may_not_lie_on_each_other()
+    {
+        var marks = Sheet(90);
+        var root = Add<Widget>(marks.Owner, 0, 0, 1280, 720, name: "OverHead");
+        root.Role = LayoutRole.FollowsWorld;
+        var enemy = Add<Widget>(root.Owner, 0, 0, 0, 0, name: "EnemyInfo").Owner;
+        Label(enemy, "Lv2 青草果凍", 0, 0, 140, 24);
+        var talk = Add<Widget>(root.Owner, 200, 0, 0, 0, name: "Talk").Owner;
+        Add<Picture>(talk, 0, 0, 56, 56, name: "TalkMark");
+        Assert.Empty(Faults());
+
+        talk.LocalPosition = new Vector3(80, 10, 0);
+        Assert.Equal(["world mark over another: TalkMark"], Described());
+
+        // The farther gives way.
+        Area.Of(enemy).Alpha = 0;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void A_mark_that_follows_the_world_may_lie_neither_over_a_HUD_button_nor_half_under_a_HUD_panel()
     {
         var hud = Sheet(100);

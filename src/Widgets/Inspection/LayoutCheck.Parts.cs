@@ -17,6 +17,7 @@ public static partial class LayoutCheck
         CheckRunningTexts(seen, shown, faults);
         CheckBadges(shown, faults);
         CheckWorldMarks(shown, hudBelow, faults);
+        CheckWorldMarksApart(shown, faults);
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
         CheckListRows(shown, faults);
@@ -172,6 +173,35 @@ public static partial class LayoutCheck
                     reported.Add(root);
                     break;
                 }
+            }
+        }
+    }
+
+    /// <summary>Marks of different points of the world may not lie on each other: the farther gives way to the nearer.</summary>
+    static void CheckWorldMarksApart(List<Seen> shown, List<LayoutFault> faults)
+    {
+        List<(SceneObject Mark, Seen Item, Box Box)> parts = [];
+        foreach (var item in shown)
+        {
+            var root = item.Item is Label or ImageWidget ? WorldMarkRoot(item.Item.Owner) : null;
+            if (root == null || root == item.Item.Owner)
+                continue;
+            var box = (item.Item is Label label ? item.Rect(label.PrintedBox) : item.Rect(((Widget)item.Item).LocalBox)).Intersect(item.Clip);
+            if (box.HasArea)
+                parts.Add((ChildOf(root, item.Item.Owner), item, box));
+        }
+
+        HashSet<(SceneObject, SceneObject)> reported = [];
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var (lower, upper) = (parts[i], parts[j]);
+                var shared = lower.Box.Intersect(upper.Box);
+                if (lower.Mark == upper.Mark || shared.Width <= lower.Item.Slack || shared.Height <= lower.Item.Slack
+                    || !reported.Add((lower.Mark, upper.Mark)))
+                    continue;
+                faults.Add(new("world mark over another", upper.Item.Item.Owner, Text(upper.Item), shared, lower.Item.Item.Owner));
             }
         }
     }
