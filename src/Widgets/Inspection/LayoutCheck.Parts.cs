@@ -105,7 +105,7 @@ public static partial class LayoutCheck
     static bool IsBeside(Box text, Box other) =>
         (other.Max.X <= text.Min.X + 1 || other.Min.X >= text.Max.X - 1) && other.Center.Y > text.Min.Y && other.Center.Y < text.Max.Y;
 
-    /// <summary>A badge, a turn mark or a count on a corner may lie over a picture larger than itself, but not over a text or a star.</summary>
+    /// <summary>A badge, a turn mark or a count may lie on the corner of a picture, or over one larger than itself, but not over a text or a star.</summary>
     static void CheckBadges(List<Seen> shown, List<LayoutFault> faults)
     {
         HashSet<SceneObject> looked = [];
@@ -129,8 +129,9 @@ public static partial class LayoutCheck
                 var markBox = other.Item is Label label ? other.Rect(label.PrintedBox) : other.Rect(mark.LocalBox);
                 markBox = markBox.Intersect(other.Clip);
                 var shared = markBox.Intersect(badgeBox);
-                var isSmall = other.Item is Label || Area(markBox) <= Area(badgeBox) * 1.5f;
-                if (isSmall && shared.Width > part.Slack && shared.Height > part.Slack)
+                // A picture is hidden by a badge as large as itself that lies over a good part of it, not by one on its corner.
+                var isHidden = other.Item is Label || (Area(markBox) <= Area(badgeBox) * 1.5f && Area(shared) > Area(markBox) / 4);
+                if (isHidden && shared.Width > part.Slack && shared.Height > part.Slack)
                 {
                     faults.Add(new("badge over what it marks", badge, Text(other), shared, other.Item.Owner));
                     break;
