@@ -159,6 +159,13 @@ public class LayoutPartsTests : LayoutTest
         // The farther gives way.
         Area.Of(enemy).Alpha = 0;
         Assert.Empty(Faults());
+
+        // The parts of one mark, such as a gauge's plate and the weakness on its edge, are one mark.
+        var gauge = Add<Widget>(marks.Owner, -300, 0, 200, 60, name: "Gauge");
+        gauge.Role = LayoutRole.FollowsWorld;
+        Label(gauge.Owner, "青草果凍", 0, 0, 160, 30);
+        Add<Picture>(gauge.Owner, 90, 10, 30, 30, name: "Weak");
+        Assert.Empty(Faults());
     }
 
     [Fact]

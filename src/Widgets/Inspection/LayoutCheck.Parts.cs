@@ -185,12 +185,12 @@ public static partial class LayoutCheck
         List<(SceneObject Mark, Seen Item, Box Box)> parts = [];
         foreach (var item in shown)
         {
-            var root = item.Item is Label or ImageWidget ? WorldMarkRoot(item.Item.Owner) : null;
-            if (root == null || root == item.Item.Owner)
+            var mark = item.Item is Label or ImageWidget ? WorldMarkOf(item) : null;
+            if (mark == null)
                 continue;
             var box = (item.Item is Label label ? item.Rect(label.PrintedBox) : item.Rect(((Widget)item.Item).LocalBox)).Intersect(item.Clip);
             if (box.HasArea)
-                parts.Add((ChildOf(root, item.Item.Owner), item, box));
+                parts.Add((mark, item, box));
         }
 
         HashSet<(SceneObject, SceneObject)> reported = [];
@@ -206,6 +206,25 @@ public static partial class LayoutCheck
                 faults.Add(new("world mark over another", upper.Item.Item.Owner, Text(upper.Item), shared, lower.Item.Item.Owner));
             }
         }
+    }
+
+    /// <summary>
+    /// The mark of one point of the world that a drawn item belongs to: the outermost thing that follows the world, such as a battle gauge
+    /// with all its parts, or, where that is a layer over the whole screen that holds many marks, its child that holds the item.
+    /// </summary>
+    static SceneObject? WorldMarkOf(in Seen item)
+    {
+        SceneObject? outer = null;
+        for (var up = item.Item.Owner; up != null; up = up.Parent)
+        {
+            if (up.Get<Area>() is { Role: LayoutRole.FollowsWorld })
+                outer = up;
+        }
+
+        var layer = outer != null ? outer.Get<Widget>() : null;
+        if (outer == null || layer == null || !Within(item.Screen, item.Rect(layer.LocalBox, outer), item.Slack))
+            return outer;
+        return outer == item.Item.Owner ? null : ChildOf(outer, item.Item.Owner);
     }
 
     /// <summary>
