@@ -119,6 +119,7 @@ public sealed partial class SceneObject
     {
         if (isPlacementStale) return;
         isPlacementStale = true;
+        if (!hasChildren) return;
         for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
 

@@ -15,9 +15,12 @@ sealed class Batcher
 
     public void BeginSheet(int sheetLayer, int sheetQueue) => (firstOfSheet, layer, renderQueue) = (used, sheetLayer, sheetQueue);
 
+    /// <summary>The quads of the sheet's last batch, which the next widget is painted straight into, or none before its first.</summary>
+    public QuadBuffer? Last => used > firstOfSheet ? pool[used - 1].Quads : null;
+
     public void Add(Painter painter, in Surroundings around)
     {
-        var vertices = painter.Quads.Vertices;
+        ReadOnlySpan<QuadVertex> vertices = painter.Painted;
         if (vertices.IsEmpty)
             return;
 
@@ -25,8 +28,31 @@ sealed class Batcher
         Box? covered = null;
 
         // While the sheet has one batch, what it covers is never asked.
-        var batch = used - 1 == firstOfSheet && pool[firstOfSheet].Key.Matches(key) ? pool[firstOfSheet] : Find(key, vertices, ref covered) ?? Open(key);
-        var into = batch.Quads.AddQuads(painter.Quads.QuadCount);
+        var last = used > firstOfSheet ? pool[used - 1] : null;
+        var batch = used - 1 == firstOfSheet && last!.Key.Matches(key) ? last : Find(key, vertices, ref covered);
+        if (last != null && ReferenceEquals(painter.Target, last.Quads))
+        {
+            if (batch == last)
+            {
+                // Painted where they belong: only what they cover is noted.
+                if (batch != pool[firstOfSheet])
+                    batch.Covered.Add(covered ?? CoveredBy(vertices, key.Clip));
+                return;
+            }
+
+            // They belong to another batch: copied there, they are let go of here.
+            batch ??= Open(key);
+            CopyInto(batch, vertices, covered, key);
+            last.Quads.Truncate(painter.Start);
+            return;
+        }
+
+        CopyInto(batch ?? Open(key), vertices, covered, key);
+    }
+
+    void CopyInto(Batch batch, ReadOnlySpan<QuadVertex> vertices, Box? covered, in Key key)
+    {
+        var into = batch.Quads.AddQuads(vertices.Length / 4);
 
         // Most widgets are a quad or a few, for which a call to copy memory costs more than the copy.
         if (vertices.Length <= 16)

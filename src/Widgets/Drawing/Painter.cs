@@ -18,7 +18,19 @@ sealed class Painter
     Color lastShaded = Color.White;
     ByteColor lastBytes = Color.White;
 
-    public QuadBuffer Quads { get; } = new();
+    // Quads that no batch of the sheet can take yet; otherwise they are painted straight into its last batch, where most stay.
+    readonly QuadBuffer own = new();
+    int start;
+
+    /// <summary>Where the widget's quads are being painted: from <see cref="Start"/> on.</summary>
+    public QuadBuffer Target { get; private set; }
+
+    public int Start => start;
+
+    /// <summary>The widget's quads so far.</summary>
+    public Span<QuadVertex> Painted => Target.Vertices[start..];
+
+    public Painter() => Target = own;
 
     public Texture? Texture { get; set; }
 
@@ -40,9 +52,10 @@ sealed class Painter
     }
 
     /// <summary>Starts on a widget whose rectangle and placement in the world are given.</summary>
-    public void Begin(Box localBox, in Matrix4x4 widgetToWorld, in Surroundings around)
+    public void Begin(Box localBox, in Matrix4x4 widgetToWorld, in Surroundings around, QuadBuffer? into)
     {
-        Quads.Clear();
+        own.Clear();
+        (Target, start) = (into ?? own, (into ?? own).VertexCount);
         (Texture, Additive, tint, LocalBox) = (null, false, around.Tint, localBox);
         toWorld = widgetToWorld;
         (upAxis, zoom) = (new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), around.Zoom);
@@ -72,7 +85,7 @@ sealed class Painter
         var (x, y, origin) = (Row(toWorld.M11, toWorld.M12, toWorld.M13), Row(toWorld.M21, toWorld.M22, toWorld.M23), Row(toWorld.M41, toWorld.M42, toWorld.M43));
         var (left, right) = (x * box.Min.X, x * box.Max.X);
         var (bottom, top) = (new Vector3(box.Min.Y), new Vector3(box.Max.Y));
-        var corners = Quads.AddQuad();
+        var corners = Target.AddQuad();
         corners[0] = new(Vector3.MultiplyAddEstimate(y, bottom, left) + origin, uv.Min, color);
         corners[1] = new(Vector3.MultiplyAddEstimate(y, top, left) + origin, new Vector2(uv.Min.X, uv.Max.Y), color);
         corners[2] = new(Vector3.MultiplyAddEstimate(y, top, right) + origin, uv.Max, color);
@@ -93,7 +106,7 @@ sealed class Painter
     /// <summary>A triangle of a picture, with its corners given as fractions of the picture.</summary>
     public void Triangle(Box box, Box uv, ByteColor color, Vector2 a, Vector2 b, Vector2 c)
     {
-        var corners = Quads.AddQuad();
+        var corners = Target.AddQuad();
         corners[0] = Vertex(box.At(a), uv.At(a), color);
         corners[1] = Vertex(box.At(b), uv.At(b), color);
         corners[2] = corners[3] = Vertex(box.At(c), uv.At(c), color);

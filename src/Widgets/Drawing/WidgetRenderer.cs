@@ -63,7 +63,7 @@ sealed class WidgetRenderer : IQuadSource
             var box = widget.LocalBox;
             if (!placement.Around.Clip.Overlaps(box.Transformed(toWorld)))
                 continue;
-            painter.Begin(box, toWorld, placement.Around);
+            painter.Begin(box, toWorld, placement.Around, batcher.Last);
             widget.Draw(painter);
             batcher.Add(painter, placement.Around);
         }
