@@ -272,7 +272,26 @@ public class Game_UI_LifeGauge_Base : Component
                     KeepIfExtreme(part, index, orthographic ? inView.XY() : inView.XY() / inView.Z, ref least, ref most);
             }
         }
+        GroupCandidatesByPart();
         return this;
+    }
+
+    // The points kept are placed every frame, each by its part's pose: those of one part are put together, in the order in which
+    // they were kept, so that each part is posed once a frame and not once for every change of part down the ranking.
+    void GroupCandidatesByPart()
+    {
+        for (var end = 0; end < m_candidateCount;)
+        {
+            var part = m_candidates[end++].Part;
+            for (var next = end; next < m_candidateCount; next++)
+            {
+                if (!ReferenceEquals(m_candidates[next].Part, part))
+                    continue;
+                var moved = m_candidates[next];
+                Array.Copy(m_candidates, end, m_candidates, end + 1, next - end);
+                m_candidates[end++] = moved;
+            }
+        }
     }
 
     Vector3? HighestOfCandidates(Camera camera, Span<Matrix4x4> pose)
