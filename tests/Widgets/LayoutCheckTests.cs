@@ -90,6 +90,21 @@ public class LayoutCheckTests : LayoutTest
     }
 
     [Fact]
+    public void A_button_of_a_sheet_above_over_a_window_beneath_is_reported_unless_a_shade_comes_between()
+    {
+        // As a story plays over a screen that it means to be seen: a shield that only takes taps, and a button of the story's own.
+        Frame(Sheet(100).Owner, 300, 0, 400, 120);
+        var story = Sheet(200);
+        Add<Widget>(story.Owner, 0, 0, 1280, 720, name: "Shield").MakeTappable();
+        AddButton(story.Owner, "Skip", 450, 40);
+        AddButton(story.Owner, "Log", -400, -300);
+        Assert.Equal(["over a window beneath: Skip"], Described());
+
+        Add<ColorBox>(story.Owner, 0, 0, 1400, 800, name: "Shade").Depth = -1;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void Texts_over_each_other_are_reported_but_not_a_text_over_its_own_shadow()
     {
         Label(Root, "走路菇", 0, 0, 120, 30);

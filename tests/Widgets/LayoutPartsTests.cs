@@ -41,6 +41,7 @@ public class LayoutPartsTests : LayoutTest
         var name = Label(card.Owner, "提姆", 40, 20, 120, 30);
         name.Alignment = TextAlignment.Left;
         var star = Add<Picture>(card.Owner, 110, -30, 26, 26, name: "Star");
+        var icon = Add<Picture>(card.Owner, -10, -30, 44, 44, name: "Icon");
         var badge = Add<ColorBox>(card.Owner, -60, 40, 34, 24, name: "Badge");
         badge.Role = LayoutRole.Overhang;
         Assert.Empty(Faults());
@@ -51,6 +52,16 @@ public class LayoutPartsTests : LayoutTest
         badge.Owner.LocalPosition = new Vector3(115, -28, 0);
         Assert.Equal(["badge over what it marks: Badge"], Described());
         Assert.Equal(star.Owner, Faults()[0].Other);
+
+        // A wide badge on the corner of an icon barely larger than itself covers only that corner.
+        star.Owner.SetActive(false);
+        badge.Size = new Vector2(58, 24);
+        badge.Owner.LocalPosition = new Vector3(-22, -56, 0);
+        Assert.Empty(Faults());
+
+        badge.Owner.LocalPosition = new Vector3(-10, -30, 0);
+        Assert.Equal(["badge over what it marks: Badge"], Described());
+        Assert.Equal(icon.Owner, Faults()[0].Other);
     }
 
     [Fact]

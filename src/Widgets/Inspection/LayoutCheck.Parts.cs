@@ -20,6 +20,7 @@ public static partial class LayoutCheck
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
         CheckButtonGaps(shown, faults);
+        CheckButtonsOverWindowsBeneath(seen, shown, faults);
     }
 
     /// <summary>
@@ -104,7 +105,7 @@ public static partial class LayoutCheck
     static bool IsBeside(Box text, Box other) =>
         (other.Max.X <= text.Min.X + 1 || other.Min.X >= text.Max.X - 1) && other.Center.Y > text.Min.Y && other.Center.Y < text.Max.Y;
 
-    /// <summary>A badge, a turn mark or a count on a corner may lie over a picture larger than itself, but not over a text or a star.</summary>
+    /// <summary>A badge, a turn mark or a count may lie on the corner of a picture, or over one larger than itself, but not over a text or a star.</summary>
     static void CheckBadges(List<Seen> shown, List<LayoutFault> faults)
     {
         HashSet<SceneObject> looked = [];
@@ -128,8 +129,9 @@ public static partial class LayoutCheck
                 var markBox = other.Item is Label label ? other.Rect(label.PrintedBox) : other.Rect(mark.LocalBox);
                 markBox = markBox.Intersect(other.Clip);
                 var shared = markBox.Intersect(badgeBox);
-                var isSmall = other.Item is Label || Area(markBox) <= Area(badgeBox) * 1.5f;
-                if (isSmall && shared.Width > part.Slack && shared.Height > part.Slack)
+                // A picture is hidden by a badge as large as itself that lies over a good part of it, not by one on its corner.
+                var isHidden = other.Item is Label || (Area(markBox) <= Area(badgeBox) * 1.5f && Area(shared) > Area(markBox) / 4);
+                if (isHidden && shared.Width > part.Slack && shared.Height > part.Slack)
                 {
                     faults.Add(new("badge over what it marks", badge, Text(other), shared, other.Item.Owner));
                     break;
@@ -211,6 +213,55 @@ public static partial class LayoutCheck
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A button that floats on a sheet of its own, as a story's skip button does over the screen that the story plays on, may not lie
+    /// over a window or button of a sheet beneath unless something drawn over the whole screen, such as a shade, sets the two apart: a
+    /// shield that only takes taps hides nothing of what lies under the button.
+    /// </summary>
+    static void CheckButtonsOverWindowsBeneath(List<Seen> seen, List<Seen> shown, List<LayoutFault> faults)
+    {
+        foreach (var button in shown)
+        {
+            if (button.Item is not Widget face || button.Item.Owner.Get<Button>() == null || Overhangs(face.Owner)
+                || FrameAround(face.Owner) != null || IsShieldWidget(button, face))
+                continue;
+            var box = button.Rect(face.LocalBox).Intersect(button.Clip);
+            // A window that takes taps to go on, as a story's talk does, is the sheet's own window, not a button floating on it.
+            if (box.Width > button.Screen.Width / 3 || box.Height > button.Screen.Height / 4)
+                continue;
+            foreach (var window in shown)
+            {
+                if (window.Index >= button.Index || window.SheetDepth >= button.SheetDepth || window.Item is not Widget { Role: LayoutRole.Frame } frame
+                    || Overhangs(frame.Owner) || IsShieldWidget(window, frame))
+                    continue;
+                var shared = window.Rect(frame.LocalBox).Intersect(window.Clip).Intersect(box);
+                if (shared.Width <= button.Slack || shared.Height <= button.Slack || IsDrawnLayerBetween(seen, window.Index, button.Index))
+                    continue;
+                faults.Add(new("over a window beneath", face.Owner, "", shared, frame.Owner));
+                break;
+            }
+        }
+    }
+
+    static bool IsShieldWidget(in Seen item, Widget widget)
+    {
+        var box = item.Rect(widget.LocalBox);
+        return box.Width >= item.Screen.Width * 0.9f && box.Height >= item.Screen.Height * 0.9f;
+    }
+
+    /// <summary>Whether something drawn over the whole screen, such as a shade, comes between two items.</summary>
+    static bool IsDrawnLayerBetween(List<Seen> seen, int from, int to)
+    {
+        for (var k = from + 1; k < to; k++)
+        {
+            if (seen[k].Item is ImageWidget or ColorBox && seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha > 0.05f
+                && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A list that is cut by its clip can be scrolled to what it cuts: a row may not be cut flat at a list's end.</summary>

@@ -13,25 +13,49 @@ public sealed class BattlePlateJourneys : Journey
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void No_plate_lies_over_its_own_member(int area, int enemy)
+    public void No_plate_lies_over_its_own_member(int area, int enemy) => LookAtThePlates(area, enemy, 1280, 720, PlatesOverTheirMembers, false);
+
+    /// <summary>As a hero's plate once lay over the creature that stood behind the hero, in a window of another shape.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void No_plate_lies_over_another_member(int area, int enemy) => LookAtThePlates(area, enemy, 1024, 768, PlatesOverOtherMembers, true);
+
+    /// <param name="opened">Whether to look once the opening's banner, with the leaves that cover the stage, has gone.</param>
+    void LookAtThePlates(int area, int enemy, int width, int height, Func<string[]> covered, bool opened)
     {
-        var player = Enter(Save.Late).Travel(area);
+        var player = Enter(Save.Late).Resize(width, height).Travel(area);
         Meet(player, enemy).Sees("行動順");
         player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.All(member => member.BattleObject != null)),
             "the members on the stage");
+        if (opened)
+            player.Until(() => !player.CanSee("先手攻擊！") && !player.CanSee("被偷襲了！"), "the opening banner to go").Seconds(1);
         // Over the first seconds, as the stage's camera settles on the party and the members take their places.
         for (var look = 0; look < 8; look++)
         {
-            var covered = player.Seconds(0.25f).InGame(PlatesOverTheirMembers);
-            Assert.True(covered.Length == 0, string.Join("; ", covered));
+            var faults = player.Seconds(0.25f).InGame(covered);
+            Assert.True(faults.Length == 0, string.Join("; ", faults));
         }
     }
 
     /// <summary>Each member whose model draws under its own plate, with how much of it.</summary>
-    static string[] PlatesOverTheirMembers()
+    static string[] PlatesOverTheirMembers() =>
+        [.. Plates().Select(plate => (plate.Name, Under: PointsUnder(plate.Box, plate.Model))).Where(seen => seen.Under.Under > 0)
+            .Select(seen => $"{seen.Name}: {seen.Under.Under} of {seen.Under.All} points under its plate")];
+
+    /// <summary>Each plate that hides points of another member's model, with whose and how many.</summary>
+    static string[] PlatesOverOtherMembers()
     {
-        var camera = Game_BA_CameraManager.GetInst().GetEnableCamera();
-        var faults = new List<string>();
+        var plates = Plates();
+        return [.. plates.SelectMany(plate => plates.Where(other => other.Model != plate.Model)
+            .Select(other => (Plate: plate.Name, Other: other.Name, Under: PointsUnder(plate.Box, other.Model)))
+            .Where(seen => seen.Under.Under > 0)
+            .Select(seen => $"{seen.Plate}'s plate: {seen.Under.Under} of {seen.Under.All} points of {seen.Other}"))];
+    }
+
+    /// <summary>The plates that show, each with its member's name and model and its box in pixels.</summary>
+    static List<(string Name, SceneObject Model, Box Box)> Plates()
+    {
+        List<(string, SceneObject, Box)> plates = [];
         foreach (var gauge in Scenes.FindAll<Game_UI_LifeGauge_Base>())
         {
             var plate = gauge.Owner.Find("Body");
@@ -39,21 +63,28 @@ public sealed class BattlePlateJourneys : Journey
             if (plate == null || !plate.IsActiveInHierarchy || model == null || Area.Of(gauge.Owner).Alpha == 0)
                 continue;
             var root = plate.GetAbove<UiRoot>()!;
-            var units = root.View.Height / Display.Height;
+            // The box in pixels from the window's middle, as the camera places the points.
             var box = Widget.On(plate).BoxIn(root.Owner);
-            var (under, all) = (0, 0);
-            foreach (var point in Posed.Points(model))
-            {
-                var pixel = camera.WorldToScreen(point);
-                if (pixel.Z <= 0)
-                    continue;
-                all++;
-                if (box.Contains((pixel.XY() - Display.Size / 2) * units))
-                    under++;
-            }
-            if (under > 0)
-                faults.Add($"{gauge.m_targetBattleCharaData!.charaName}: {under} of {all} points under its plate");
+            var pixels = Display.Height / root.View.Height;
+            plates.Add((gauge.m_targetBattleCharaData!.charaName, model, new Box(box.Min * pixels, box.Max * pixels)));
         }
-        return [.. faults];
+        return plates;
+    }
+
+    /// <summary>How many of a model's posed points that the window shows lie under a box of the window, of how many it shows.</summary>
+    static (int Under, int All) PointsUnder(Box box, SceneObject model)
+    {
+        var camera = Game_BA_CameraManager.GetInst().GetEnableCamera();
+        var (under, all) = (0, 0);
+        foreach (var point in Posed.Points(model))
+        {
+            var pixel = camera.WorldToScreen(point);
+            if (pixel.Z <= 0 || !new Box(Vector2.Zero, Display.Size).Contains(pixel.XY()))
+                continue;
+            all++;
+            if (box.Contains(pixel.XY() - Display.Size / 2))
+                under++;
+        }
+        return (under, all);
     }
 }

@@ -231,7 +231,7 @@ public sealed class HillJourneys : Journey
             else if (player.CanTap("確認"))
                 player.Tap("確認");
             else if (up.Contains("login bonus"))
-                player.Tap(640, 300);
+                StoryButtonsCoverNothingBeneath(player.Tap(640, 300));
             else
                 player.Frames(1);
         }
@@ -460,8 +460,19 @@ public sealed class HillJourneys : Journey
             // A level's rise waits for its button; the talk goes on under it.
             if (player.CanSee("等級提升！") && player.CanTap("確定"))
                 player.Tap("確定");
+            if (taps % 4 == 0)
+                StoryButtonsCoverNothingBeneath(player);
             player.Tap(1000, 610).Frames(6);
         }
         return player.Until(done, "the talk to reach its point");
+    }
+
+    /// <summary>The story's skip and log buttons lie over no window or button of the screen that the story plays over.</summary>
+    static void StoryButtonsCoverNothingBeneath(Player player)
+    {
+        if (!player.InGame(() => Scenes.Find<UIManager>() is var story && story != null && story.m_goTalkButtons.IsActiveInHierarchy))
+            return;
+        var faults = player.Layout().Where(fault => fault.Contains("over a window beneath", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 }

@@ -18,6 +18,7 @@ public sealed class LoginBonusJourneys : Journey
         // The seventh cell is stamped, its reward is on the panel, and the clerk names it.
         player.Until(() => player.InGame(() => StampedCell()) == "7", "the stamp on day 7");
         player.Sees("今日獎勵").Sees("第七天的特別獎勵是寶石×50");
+        Assert.DoesNotContain(player.Seconds(1).Layout(), fault => fault.Contains("over a window beneath", StringComparison.Ordinal));
         Assert.Equal(6, player.InGame(() => Marks()));
         Assert.Equal(gems + 50 + 20, player.Stored.Wallet[EWealthKind.eCALL]);
         TapUntil(player, "集章卡換新的一張囉");

@@ -171,6 +171,29 @@ public class Game_UI_LifeGauge_Base : Component
             StandOverModel(camera);
     }
 
+    /// <summary>
+    /// The rectangle, in the space of the gauges, round what the member's model draws: round the points of it that lay furthest left,
+    /// right, up and down when all of them were last looked at, as they are posed now. Empty before that. The other members' plates
+    /// keep off it.
+    /// </summary>
+    internal Box ModelBox()
+    {
+        var camera = Game_BA_CameraManager.GetInst();
+        var space = Owner.Parent;
+        if (camera == null || space == null)
+            return Box.Empty;
+        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
+        var box = Box.Empty;
+        foreach (var (part, index) in m_extremes)
+        {
+            if (part == null || !part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
+                continue;
+            var point = space.ToLocal(camera.GetWidgetScreenPos(PointOf(mesh, index, pose, PoseOf(part, mesh, pose)))).XY();
+            box = box.Join(new Box(point, point));
+        }
+        return box;
+    }
+
     // Between the plate's lower edge and the top of what its member's model draws, in the HUD's units.
     const float ClearOfModel = 4;
     const string PlateName = "Body";
@@ -207,6 +230,9 @@ public class Game_UI_LifeGauge_Base : Component
     [Transient] int m_candidateCount;
     [Transient] int m_framesToFullLook;
 
+    // The points that lay furthest left, right, down and up on the screen at the last full look.
+    [Transient] readonly (MeshRenderer? Part, int Index)[] m_extremes = new (MeshRenderer?, int)[4];
+
     /// <summary>The point of the model, as it is posed now, that the camera shows highest on the screen; none before it has any.</summary>
     Vector3? HighestPoint(SceneObject model, Camera camera)
     {
@@ -229,6 +255,8 @@ public class Game_UI_LifeGauge_Base : Component
         // screen do; the few kept are placed on the screen exactly afterwards.
         var view = camera.ViewMatrix;
         var orthographic = camera.Orthographic;
+        Array.Clear(m_extremes);
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in m_modelParts)
         {
             if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
@@ -237,9 +265,33 @@ public class Game_UI_LifeGauge_Base : Component
             for (var bone = 0; bone < Math.Max(bones, 1); bone++)
                 pose[bone] *= view;
             for (var index = 0; index < mesh.Positions.Length; index++)
-                Consider(part, index, Rank(PointOf(mesh, index, pose, bones), orthographic));
+            {
+                var inView = PointOf(mesh, index, pose, bones);
+                Consider(part, index, Rank(inView, orthographic));
+                if (inView.Z > 0)
+                    KeepIfExtreme(part, index, orthographic ? inView.XY() : inView.XY() / inView.Z, ref least, ref most);
+            }
         }
+        GroupCandidatesByPart();
         return this;
+    }
+
+    // The points kept are placed every frame, each by its part's pose: those of one part are put together, in the order in which
+    // they were kept, so that each part is posed once a frame and not once for every change of part down the ranking.
+    void GroupCandidatesByPart()
+    {
+        for (var end = 0; end < m_candidateCount;)
+        {
+            var part = m_candidates[end++].Part;
+            for (var next = end; next < m_candidateCount; next++)
+            {
+                if (!ReferenceEquals(m_candidates[next].Part, part))
+                    continue;
+                var moved = m_candidates[next];
+                Array.Copy(m_candidates, end, m_candidates, end + 1, next - end);
+                m_candidates[end++] = moved;
+            }
+        }
     }
 
     Vector3? HighestOfCandidates(Camera camera, Span<Matrix4x4> pose)
@@ -261,6 +313,18 @@ public class Game_UI_LifeGauge_Base : Component
                 (highest, best) = (onScreen.Y, point);
         }
         return best;
+    }
+
+    void KeepIfExtreme(MeshRenderer part, int index, Vector2 onScreen, ref Vector2 least, ref Vector2 most)
+    {
+        if (onScreen.X < least.X)
+            (least.X, m_extremes[0]) = (onScreen.X, (part, index));
+        if (onScreen.X > most.X)
+            (most.X, m_extremes[1]) = (onScreen.X, (part, index));
+        if (onScreen.Y < least.Y)
+            (least.Y, m_extremes[2]) = (onScreen.Y, (part, index));
+        if (onScreen.Y > most.Y)
+            (most.Y, m_extremes[3]) = (onScreen.Y, (part, index));
     }
 
     // Keeps the highest points found so far, the lowest of them last.

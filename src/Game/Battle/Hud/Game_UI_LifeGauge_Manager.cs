@@ -16,7 +16,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
     public SceneObject m_lifeGauge_Player;
     public SceneObject m_lifeGauge_Enemy;
 
-    [Transient] readonly List<(SceneObject Gauge, Widget Plate)> shown = [];
+    [Transient] readonly List<(SceneObject Gauge, Widget Plate, Box Model)> shown = [];
     [Transient] readonly List<Box> placed = [];
     [Transient] readonly List<Box> queued = [];
     [Transient] HudClearance? clearance;
@@ -55,7 +55,9 @@ public partial class Game_UI_LifeGauge_Manager : Component
     /// Members who stand close together on the screen, as ranged ones do behind their neighbours, would have gauges that cover each
     /// other. Once every gauge has followed its member and stands over what the member draws, each one is kept inside the window's
     /// sides and lifted clear of the gauges below it, which belong to the members nearer the camera; and the queue of reservations,
-    /// which hangs over the party's side of the stage, pushes a gauge that it would hide to its left.
+    /// which hangs over the party's side of the stage, pushes a gauge that it would hide to its left. A gauge that would lie over another
+    /// member's model, as a hero's does over a creature standing behind, rises over that model too while it stays inside the window and
+    /// not too far from its own member.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -71,7 +73,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
                 continue;
             // The members' poses for this frame are taken by now, and a plate stands over what its member draws.
             life!.Follow(posed: true);
-            shown.Add((child!, plate));
+            shown.Add((child!, plate, life.ModelBox()));
         }
         if (shown.Count == 0)
             return;
@@ -81,19 +83,30 @@ public partial class Game_UI_LifeGauge_Manager : Component
         var window = root != null ? root.View.Transformed(Spaces.Between(root.Owner, Owner)).Grown(new Vector2(-Spacing)) : Box.Everything;
         placed.Clear();
         GatherQueue();
-        foreach (var (gauge, plate) in shown)
+        for (var own = 0; own < shown.Count; own++)
         {
+            var (gauge, plate, _) = shown[own];
             var box = plate.BoxIn(Owner);
             var start = box.Min;
             if (box.Width <= window.Width)
                 box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
             box = LeftOfQueue(box);
-            for (var tries = 0; tries < placed.Count; tries++)
+            for (var tries = 0; tries < placed.Count + shown.Count; tries++)
             {
                 var below = Overlapped(box);
-                if (below < 0)
+                var under = below < 0 ? OtherModelUnder(box, own) : -1;
+                var top = below >= 0 ? placed[below].Max.Y : under >= 0 ? shown[under].Model.Max.Y : float.NaN;
+                if (float.IsNaN(top))
                     break;
-                box = LeftOfQueue(box.Moved(new Vector2(0, placed[below].Max.Y + Spacing - box.Min.Y)));
+                var lifted = box.Moved(new Vector2(0, top + Spacing - box.Min.Y));
+                // Over a model the plate rises only while that leaves it in the window and near its member; else it steps aside of the
+                // model where that is clear, or stays and hides a part of it.
+                if (below < 0 && (lifted.Max.Y > window.Max.Y || lifted.Min.Y - start.Y > MostRise))
+                {
+                    box = Aside(box, shown[under].Model, own, window);
+                    break;
+                }
+                box = LeftOfQueue(lifted);
             }
 
             placed.Add(box);
@@ -104,6 +117,43 @@ public partial class Game_UI_LifeGauge_Manager : Component
             // its states and its weakness as well as its plate.
             Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(gauge) ? 0 : 1;
         }
+    }
+
+    // How far a plate may rise over other members' models, in the HUD's units: further up it would seem to name another.
+    const float MostRise = 240;
+
+    // The nearer of the two places beside a model, left and right, that lies in the window clear of the placed gauges, the queue and
+    // the other models; the box itself where neither does.
+    Box Aside(Box box, Box model, int own, Box window)
+    {
+        var (right, left) = (model.Max.X + Spacing - box.Min.X, model.Min.X - Spacing - box.Max.X);
+        var best = box;
+        var least = float.MaxValue;
+        foreach (var by in (ReadOnlySpan<float>)[right, left])
+        {
+            var moved = box.Moved(new Vector2(by, 0));
+            if (Math.Abs(by) < least && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && Overlapped(moved) < 0
+                && OtherModelUnder(moved, own) < 0 && !IsOnQueue(moved))
+                (best, least) = (moved, Math.Abs(by));
+        }
+        return best;
+    }
+
+    bool IsOnQueue(Box box)
+    {
+        for (var index = 0; index < queued.Count; index++)
+            if (queued[index].Overlaps(box))
+                return true;
+        return false;
+    }
+
+    // The first member other than a gauge's own whose model a box overlaps, or -1.
+    int OtherModelUnder(Box box, int own)
+    {
+        for (var index = 0; index < shown.Count; index++)
+            if (index != own && shown[index].Model.HasArea && shown[index].Model.Overlaps(box))
+                return index;
+        return -1;
     }
 
     // Asked of every gauge in every frame: the HUD that the gauges give way to is made once, in a call of its own, so that asking for it

@@ -9,6 +9,15 @@ public partial class UIManager
     // neither the currency bar nor the corner buttons of the screen under the scene.
     const float ButtonsRight = 96;
     const float ButtonsBottom = 16 + TalkHeight + 34;
+    const float LogRight = ButtonsRight + 172;
+    const float ButtonWidth = 120;
+    const float ButtonHeight = 48;
+
+    /// <summary>
+    /// How far from the screen's right edge the skip and log buttons reach, and how high above its foot: a screen that a scene plays over
+    /// and means to be seen keeps its windows out of that corner.
+    /// </summary>
+    public static readonly Vector2 ButtonsReach = new(LogRight + ButtonWidth, ButtonsBottom + ButtonHeight);
     const float NameOffset = 180;
 
     // The raised talk stands above the middle of the screen, where the field keeps the student, and clear of the corners' buttons below:
@@ -161,7 +170,7 @@ public partial class UIManager
     {
         var root = ui.Group("Log").Cover();
         var log = root.Add<LogWindow>();
-        var open = beside.Group("LogButtonRoot").At(Pivot.BottomRight, ButtonsRight + 172, ButtonsBottom);
+        var open = beside.Group("LogButtonRoot").At(Pivot.BottomRight, LogRight, ButtonsBottom);
         log.m_goButtonRoot = open;
         log.m_sOpenButton = open.Button("記錄", Style.Neutral, log.OnOpen, Glyph.Scroll).Small().Named("ADVLogButton");
 

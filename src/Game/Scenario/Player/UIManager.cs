@@ -51,6 +51,8 @@ public partial class UIManager : Component
     protected override void OnLateUpdate()
     {
         var shown = m_sTalk.IsBringin;
+        if (shown)
+            PlaceTalkButtons(appearing: !m_goTalkButtons.IsActive);
         if (m_goTalkButtons.IsActive == shown)
             return;
         // A motion of the skip button would stop half-way while hidden, so it ends now.

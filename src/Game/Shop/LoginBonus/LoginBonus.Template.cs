@@ -8,6 +8,8 @@ public partial class LoginBonus
     const float CellWidth = 108;
     const float CellHeight = 170;
     const float StampSize = 120;
+    // Room for two rewards beside the heading.
+    const float PanelWidth = 420;
 
     [Template(HubScene.UiFolder + TemplateName)]
     static void Build(Layout<LoginBonusManager> ui, LoginBonusManager manager)
@@ -55,7 +57,8 @@ public partial class LoginBonus
         ];
         sheet.Add(new LoginBonusAnimBase { m_LoginBonus = bonus });
 
-        var panel = ui.Plate().AsRow(18).Size(560, 112).At(Pivot.TopRight, 14, 400).Padding(28, 4).Named("GetItem");
+        // Today's rewards stand under the sheet, between the speaker and the corner where the scene's skip and log buttons stand.
+        var panel = ui.Plate().AsRow(18).Size(PanelWidth, 112).At(Pivot.TopRight, ADV.UIManager.ButtonsReach.X + 12, 400).Padding(28, 4).Named("GetItem");
         panel.Text(Style.Heading, "今日獎勵");
         bonus.m_GetItemBar = panel.Row(gap: 12).Grow(1).Height(ItemBar.Side).Named("GetItemBar");
         panel.InAndOut();
