@@ -23,7 +23,11 @@ public class DrawingTests : WidgetTest
         AddCells(2);
         AddFrame(Root, -550, 300);
 
-        Assert.Equal([atlas.Texture, GlyphAtlas.Shared.Texture, atlas.Texture], Draw().Select(batch => batch.Texture));
+        var batches = Draw();
+        Assert.Equal([atlas.Texture, GlyphAtlas.Shared.Texture, atlas.Texture], batches.Select(batch => batch.Texture));
+
+        // Each quad lies in its texture's batch alone: two frames of nine quads, then the two captions' letters, then a frame.
+        Assert.Equal([18, "品質 0品質 1".Count(letter => letter != ' '), 9], batches.Select(batch => batch.QuadCount));
     }
 
     [Fact]
@@ -53,6 +57,29 @@ public class DrawingTests : WidgetTest
         Near(new Vector2(0, 0.875f), Corner(), 1e-4f);
         (sprite.Atlas, sprite.SpriteName) = (other, "frame");
         Near(new Vector2(0, 0.5f), Corner(), 1e-4f);
+    }
+
+    // The corners are worked out from two products of each axis; they must be the numbers of transforming each corner alone.
+    [Fact]
+    public void Turned_scaled_sprites_corners_are_their_boxes_corners_in_the_world_exactly()
+    {
+        var sprites = Enumerable.Range(0, 40).Select(index =>
+        {
+            var sprite = AddFrame(Root, 13.7f * index - 250, 41.3f - 9.1f * index);
+            (sprite.Mode, sprite.Size, sprite.Pivot) = (SpriteMode.Simple, new Vector2(33.3f + index, 17.9f * (index % 5 + 1)), (Pivot)(index % 9));
+            sprite.Owner.LocalEuler = new Vector3(20 + index, -35 * index, 71);
+            sprite.Owner.LocalScale = new Vector3(1.37f, 0.61f + index / 7f, 2);
+            return sprite;
+        }).ToArray();
+
+        var corners = Draw().Single().Vertices.ToArray().Select(vertex => vertex.Position);
+
+        Assert.Equal(sprites.SelectMany(sprite =>
+        {
+            var (min, max) = sprite.LocalBox;
+            Vector2[] inWidget = [min, new(min.X, max.Y), max, new(max.X, min.Y)];
+            return inWidget.Select(point => Vector3.Transform(new Vector3(point, 0), sprite.Owner.WorldMatrix));
+        }), corners);
     }
 
     [Theory]
@@ -161,6 +188,7 @@ public class DrawingTests : WidgetTest
         { "a new widget", (sheet, _) => Dot(sheet.Owner, "D", 300), "ABCD" },
         { "a new parent", (_, dots) => dots[0].Owner.SetParent(dots[2].Owner, keepWorld: true), "BCA" },
         { "a widget faded out", (_, dots) => dots[1].Alpha = 0, "AC" },
+        { "a widget's colour faded out", (_, dots) => dots[1].Color = new Color(1, 1, 1, 0), "AC" },
         { "the sheet clipped", (sheet, _) => sheet.ClipTo(150, 100), "B" },
     };
 

@@ -44,7 +44,9 @@ static class Holding
         var path = fields.Length > 5 ? fields[5].Trim() : "";
         if (path.Length == 0) return "anonymous";
         if (path.StartsWith('[')) return path;
-        if (path.StartsWith("/memfd:doublemapper", StringComparison.Ordinal)) return "compiled code";
+        // The runtime takes both its executable memory and its loader's heaps (the types it has loaded, their methods' entries) from one
+        // shared mapping: the pages that can run hold compiled code and stubs, the writable ones mostly the types.
+        if (path.StartsWith("/memfd:doublemapper", StringComparison.Ordinal)) return fields[1].Contains('x') ? "compiled code and stubs" : "the runtime's types";
         var name = Path.GetFileName(path);
         return name.EndsWith(".dll", StringComparison.Ordinal) ? "managed assemblies" : name;
     }

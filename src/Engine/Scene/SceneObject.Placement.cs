@@ -119,6 +119,7 @@ public sealed partial class SceneObject
     {
         if (isPlacementStale) return;
         isPlacementStale = true;
+        if (!hasChildren) return;
         for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
 
@@ -126,11 +127,20 @@ public sealed partial class SceneObject
     {
         if (!isPlacementStale) return this;
 
-        worldMatrix = Local(localPosition, localRotation, localScale);
         (worldRotation, worldScale) = (localRotation, localScale);
-        if (Parent is { } parent)
+        if (Parent is not { } parent)
         {
-            worldMatrix *= parent.WorldMatrix;
+            worldMatrix = Local(localPosition, localRotation, localScale);
+        }
+        else if (localRotation == Quaternion.Identity && localScale == Vector3.One)
+        {
+            worldMatrix = Moved(parent.WorldMatrix, localPosition);
+            worldRotation = parent.worldRotation * localRotation;
+            worldScale *= parent.worldScale;
+        }
+        else
+        {
+            worldMatrix = Local(localPosition, localRotation, localScale) * parent.WorldMatrix;
             worldRotation = parent.worldRotation * localRotation;
             worldScale *= parent.worldScale;
         }
@@ -138,6 +148,16 @@ public sealed partial class SceneObject
         placementVersion++;
         isPlacementStale = false;
         return this;
+    }
+
+    // A translation times the parent's matrix: the parent's axes, and the parent's transformation of the position as the origin. The
+    // rows of the identity only pick the parent's rows out, so the product of whole matrices gives the same numbers.
+    static Matrix4x4 Moved(in Matrix4x4 parent, Vector3 position)
+    {
+        var matrix = parent;
+        var origin = Vector4.Transform(new Vector4(position, 1), parent);
+        (matrix.M41, matrix.M42, matrix.M43, matrix.M44) = (origin.X, origin.Y, origin.Z, origin.W);
+        return matrix;
     }
 
     // The scale times the rotation, each of whose rows is the scale's factor times the rotation's: the same numbers without a product

@@ -8,6 +8,9 @@ public sealed partial class SceneObject : EngineObject
     int layer;
     bool isGone;
 
+    // Whether the list of children holds any, which a leaf can tell without reaching the list.
+    bool hasChildren;
+
     /// <summary>Makes an object in the current scene, or a dormant one while a template is being written.</summary>
     public SceneObject(string name = "Object") : this(name, Templates.IsAuthoring ? null : Scenes.Current) { }
 
@@ -85,6 +88,7 @@ public sealed partial class SceneObject : EngineObject
     {
         var child = new SceneObject(name, scene: null) { layer = layer, Parent = this, IsActiveInHierarchy = IsActiveInHierarchy };
         children.Add(child);
+        hasChildren = true;
         TreeChanged();
         return child;
     }
@@ -221,6 +225,7 @@ public sealed partial class SceneObject : EngineObject
     {
         Parent = parent;
         parent.children.Add(this);
+        parent.hasChildren = true;
         TreeChanged();
     }
 
@@ -232,7 +237,12 @@ public sealed partial class SceneObject : EngineObject
 
     void Detach()
     {
-        if (Parent is { } parent) parent.children.Remove(this);
+        if (Parent is { } parent)
+        {
+            parent.children.Remove(this);
+            parent.hasChildren = parent.children.Count > 0;
+        }
+
         Scene?.RootList.Remove(this);
         Parent = null;
         Scene = null;

@@ -62,7 +62,7 @@ public sealed class FontFace
         if (Match(style, codePoint) is not { } typeface)
             return primary;
         if (!borrowed.TryGetValue(typeface.FamilyName, out var font))
-            borrowed[typeface.FamilyName] = font = CreateFont(typeface);
+            borrowed[typeface.FamilyName] = font = CreateFont(FontFiles.Reopen(typeface, style) ?? typeface);
         return font;
     }
 

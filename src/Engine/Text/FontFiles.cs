@@ -33,9 +33,12 @@ static partial class FontFiles
         }
     }
 
+    // Where the family has no bold file, the font manager hands out its regular one as bold and thickens the outlines itself. The
+    // regular file read through a stream is then the same face, and the font that sets it thickens it alike (FontFace).
     static SKTypeface? Same(SKTypeface reopened, SKTypeface typeface)
     {
-        if (reopened.FamilyName == typeface.FamilyName && reopened.FontWeight == typeface.FontWeight) return reopened;
+        var sameWeight = reopened.FontWeight == typeface.FontWeight || typeface.IsBold && !reopened.IsBold && reopened.FontWeight < typeface.FontWeight;
+        if (reopened.FamilyName == typeface.FamilyName && sameWeight) return reopened;
         reopened.Dispose();
         return null;
     }

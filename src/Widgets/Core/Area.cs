@@ -18,11 +18,16 @@ public abstract class Area : Component
 
     public abstract float Alpha { get; set; }
 
+    /// <summary>Grows whenever the alpha of any panel or widget changes, so that what was worked out from alphas can be kept.</summary>
+    internal static int AlphaVersion { get; private set; }
+
     /// <summary>What the layout check expects of it and of what lies below it.</summary>
     public LayoutRole Role { get; set; }
 
     /// <summary>The rectangle in the object's own space.</summary>
     public abstract Box LocalBox { get; }
+
+    private protected static void AlphaChanged() => AlphaVersion++;
 
     public Box WorldBox => LocalBox.Transformed(Owner.WorldMatrix);
 

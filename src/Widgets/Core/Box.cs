@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Greenvine.Widgets;
 
 /// <summary>An upright rectangle given by its corners, y up, which unlike a <see cref="Rect"/> can be nothing or everything.</summary>
@@ -15,9 +17,17 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     {
     }
 
-    public bool IsEmpty => Min.X > Max.X || Min.Y > Max.Y;
+    public bool IsEmpty
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Min.X > Max.X || Min.Y > Max.Y;
+    }
 
-    public bool HasArea => Min.X < Max.X && Min.Y < Max.Y;
+    public bool HasArea
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Min.X < Max.X && Min.Y < Max.Y;
+    }
 
     public Vector2 Center => (Min + Max) / 2;
 
@@ -31,16 +41,20 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public static implicit operator Rect(Box box) => box.IsEmpty ? default : Rect.Between(box.Min, box.Max);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Box Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
 
     /// <summary>The point at given fractions of the width and height.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 At(Vector2 fractions) => Min + (Max - Min) * fractions;
 
     /// <summary>The part between given fractions of the width and height.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Box Part(Box fractions) => new(At(fractions.Min), At(fractions.Max));
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(Box other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
     public Box Join(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
@@ -52,6 +66,7 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public Box Grown(Vector2 by) => new(Min - by, Max + by);
 
     /// <summary>The smallest upright rectangle around this one after a transformation.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Box Transformed(in Matrix4x4 matrix)
     {
         if (IsEmpty)

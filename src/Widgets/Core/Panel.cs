@@ -26,7 +26,13 @@ public sealed class Panel : Area
     public override float Alpha
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set
+        {
+            var alpha = Math.Clamp(value, 0, 1);
+            if (!field.Equals(alpha))
+                AlphaChanged();
+            field = alpha;
+        }
     } = 1;
 
     public bool Clips { get; set; }

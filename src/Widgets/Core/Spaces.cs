@@ -15,12 +15,17 @@ public static class Spaces
     }
 
     /// <summary>The rectangle around the active widgets on and below an object, in a space; a clipping panel counts as its view.</summary>
-    public static Box WidgetBounds(SceneObject content, SceneObject? space) => Measure(content, Between(content, space), isTop: true);
+    /// <remarks>
+    /// In the world's space each object's own world placement serves, which the engine keeps between frames, so that measuring a
+    /// still tree multiplies no matrices.
+    /// </remarks>
+    public static Box WidgetBounds(SceneObject content, SceneObject? space) =>
+        space == null ? Measure(content, content.WorldMatrix, isTop: true, inWorld: true) : Measure(content, Between(content, space), isTop: true, inWorld: false);
 
     internal static void PlaceAt(this SceneObject item, Vector2 position) =>
         item.LocalPosition = new Vector3(position, item.LocalPosition.Z);
 
-    static Box Measure(SceneObject node, in Matrix4x4 toSpace, bool isTop)
+    static Box Measure(SceneObject node, in Matrix4x4 toSpace, bool isTop, bool inWorld)
     {
         var bounds = Box.Empty;
         var components = node.Components;
@@ -28,15 +33,16 @@ public static class Spaces
         {
             if (!isTop && components[i] is Panel { Clips: true, Enabled: true } panel)
                 return panel.LocalBox.Transformed(toSpace);
-            if (components[i] is Widget { Enabled: true } widget && widget.LocalBox.HasArea)
-                bounds = bounds.Join(widget.LocalBox.Transformed(toSpace));
+            if (components[i] is Widget { Enabled: true } widget && widget.LocalBox is { HasArea: true } box)
+                bounds = bounds.Join(box.Transformed(toSpace));
         }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] != null && children[i].IsActive)
-                bounds = bounds.Join(Measure(children[i], LocalMatrix(children[i]) * toSpace, isTop: false));
+                bounds = bounds.Join(inWorld ? Measure(children[i], children[i].WorldMatrix, isTop: false, inWorld: true)
+                    : Measure(children[i], LocalMatrix(children[i]) * toSpace, isTop: false, inWorld: false));
         }
 
         return bounds;

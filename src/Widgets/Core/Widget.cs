@@ -28,7 +28,16 @@ public class Widget : Area
     public Pivot Pivot { get; set; } = Pivot.Center;
 
     /// <summary>Tints this widget alone, though its alpha also fades everything below.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (!field.A.Equals(value.A))
+                AlphaChanged();
+            field = value;
+        }
+    } = Color.White;
 
     public override float Alpha
     {
@@ -36,7 +45,14 @@ public class Widget : Area
         set => Color = Color with { A = Math.Clamp(value, 0, 1) };
     }
 
-    public override Box LocalBox => Box.Around(Size * (new Vector2(0.5f) - Pivot.Fractions()), Size);
+    public override Box LocalBox
+    {
+        get
+        {
+            var measured = Size;
+            return Box.Around(measured * (new Vector2(0.5f) - Pivot.Fractions()), measured);
+        }
+    }
 
     /// <summary>Whether it is active, not faded out, and at least partly inside the panels that clip it.</summary>
     public bool IsVisible => IsActiveAndEnabled && Surroundings.At(Owner) is { IsFadedOut: false } around && around.Clip.Overlaps(WorldBox);
@@ -61,7 +77,8 @@ public class Widget : Area
     /// <summary>The part of the rectangle that is drawn, in fractions; a progress bar narrows it.</summary>
     public Box DrawnPart { get; set; } = Box.Unit;
 
-    private protected Box DrawnBox => LocalBox.Part(DrawnPart);
+    /// <summary>The drawn part of the rectangle that the painter was given.</summary>
+    private protected Box DrawnBox(Painter painter) => painter.LocalBox.Part(DrawnPart);
 
     /// <summary>The object's widget; an object without one gets a widget of no size.</summary>
     public static Widget On(SceneObject owner)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Greenvine.Widgets;
 
 /// <summary>Gathers widgets into few batches: one joins an earlier batch of its texture when it overlaps nothing drawn since.</summary>
@@ -13,16 +15,55 @@ sealed class Batcher
 
     public void BeginSheet(int sheetLayer, int sheetQueue) => (firstOfSheet, layer, renderQueue) = (used, sheetLayer, sheetQueue);
 
+    /// <summary>The quads of the sheet's last batch, which the next widget is painted straight into, or none before its first.</summary>
+    public QuadBuffer? Last => used > firstOfSheet ? pool[used - 1].Quads : null;
+
     public void Add(Painter painter, in Surroundings around)
     {
-        var vertices = painter.Quads.Vertices;
+        ReadOnlySpan<QuadVertex> vertices = painter.Painted;
         if (vertices.IsEmpty)
             return;
 
         var key = new Key(painter.Texture, painter.Additive, around.Clip, around.Softness);
         Box? covered = null;
-        var batch = Find(key, vertices, ref covered) ?? Open(key);
-        vertices.CopyTo(batch.Quads.AddQuads(painter.Quads.QuadCount));
+
+        // While the sheet has one batch, what it covers is never asked.
+        var last = used > firstOfSheet ? pool[used - 1] : null;
+        var batch = used - 1 == firstOfSheet && last!.Key.Matches(key) ? last : Find(key, vertices, ref covered);
+        if (last != null && ReferenceEquals(painter.Target, last.Quads))
+        {
+            if (batch == last)
+            {
+                // Painted where they belong: only what they cover is noted.
+                if (batch != pool[firstOfSheet])
+                    batch.Covered.Add(covered ?? CoveredBy(vertices, key.Clip));
+                return;
+            }
+
+            // They belong to another batch: copied there, they are let go of here.
+            batch ??= Open(key);
+            CopyInto(batch, vertices, covered, key);
+            last.Quads.Truncate(painter.Start);
+            return;
+        }
+
+        CopyInto(batch ?? Open(key), vertices, covered, key);
+    }
+
+    void CopyInto(Batch batch, ReadOnlySpan<QuadVertex> vertices, Box? covered, in Key key)
+    {
+        var into = batch.Quads.AddQuads(vertices.Length / 4);
+
+        // Most widgets are a quad or a few, for which a call to copy memory costs more than the copy.
+        if (vertices.Length <= 16)
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                into[i] = vertices[i];
+        }
+        else
+        {
+            vertices.CopyTo(into);
+        }
 
         // What the sheet's first batch covers is never asked: nothing of the sheet lies before it.
         if (batch != pool[firstOfSheet])
@@ -49,12 +90,14 @@ sealed class Batcher
     Batch? Find(in Key key, ReadOnlySpan<QuadVertex> vertices, ref Box? covered)
     {
         Batch? earliest = null;
+        var batches = CollectionsMarshal.AsSpan(pool);
         for (var i = used - 1; i >= firstOfSheet; i--)
         {
-            if (pool[i].Key == key)
-                earliest = pool[i];
+            var batch = batches[i];
+            if (batch.Key.Matches(key))
+                earliest = batch;
             // Nothing lies before the sheet's first batch, so what it overlaps does not matter.
-            if (i > firstOfSheet && pool[i].Overlaps(covered ??= CoveredBy(vertices, key.Clip)))
+            if (i > firstOfSheet && batch.Overlaps(covered ??= CoveredBy(vertices, key.Clip)))
                 break;
         }
 
@@ -77,7 +120,16 @@ sealed class Batcher
         return batch;
     }
 
-    readonly record struct Key(Texture? Texture, bool Additive, Box Clip, Vector2 Softness);
+    readonly record struct Key(Texture? Texture, bool Additive, Box Clip, Vector2 Softness)
+    {
+        // A texture is the same only as itself, which a comparison of references says without a call.
+        public bool Equals(Key other) => Matches(other);
+
+        public bool Matches(in Key other) =>
+            ReferenceEquals(Texture, other.Texture) && Additive == other.Additive && Clip.Equals(other.Clip) && Softness.Equals(other.Softness);
+
+        public override int GetHashCode() => HashCode.Combine(Texture, Additive, Clip, Softness);
+    }
 
     sealed class Batch
     {

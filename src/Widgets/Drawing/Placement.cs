@@ -4,5 +4,8 @@ namespace Greenvine.Widgets;
 /// <param name="Order">Its position in the hierarchy, which settles equal depths.</param>
 readonly record struct Placement(Component Item, Surroundings Around, int Depth, int Order) : IComparable<Placement>
 {
+    /// <summary>The item, when it is a widget.</summary>
+    public Widget? Widget { get; } = Item as Widget;
+
     public int CompareTo(Placement other) => Depth != other.Depth ? Depth.CompareTo(other.Depth) : Order.CompareTo(other.Order);
 }

@@ -16,6 +16,7 @@ sealed class SheetPlacements
     Surroundings around;
     int treeVersion;
     int orderVersion;
+    int alphaVersion;
     bool isSet;
 
     /// <summary>Whether the placements still stand for a sheet in these surroundings.</summary>
@@ -23,10 +24,16 @@ sealed class SheetPlacements
     {
         if (!isSet || treeVersion != SceneObject.TreeVersion || orderVersion != order || !around.Equals(sheetAround))
             return false;
-        foreach (var (area, alpha) in CollectionsMarshal.AsSpan(alphas))
+        // No alpha has changed since they were last all found the same.
+        if (alphaVersion != Area.AlphaVersion)
         {
-            if (area.Alpha != alpha)
-                return false;
+            foreach (var (area, alpha) in CollectionsMarshal.AsSpan(alphas))
+            {
+                if (area.Alpha != alpha)
+                    return false;
+            }
+
+            alphaVersion = Area.AlphaVersion;
         }
 
         foreach (var (button, shade, zoom, center) in buttons)
@@ -47,7 +54,7 @@ sealed class SheetPlacements
     public void Begin(in Surroundings sheetAround, int order)
     {
         Forget();
-        (around, treeVersion, orderVersion, isSet) = (sheetAround, SceneObject.TreeVersion, order, true);
+        (around, treeVersion, orderVersion, alphaVersion, isSet) = (sheetAround, SceneObject.TreeVersion, order, Area.AlphaVersion, true);
     }
 
     /// <summary>Lets go of the widgets, until the placements are next worked out.</summary>

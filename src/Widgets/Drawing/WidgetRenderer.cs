@@ -57,9 +57,13 @@ sealed class WidgetRenderer : IQuadSource
         painter.LookThrough(camera);
         foreach (ref readonly var placement in DrawOrder.Of(sheet))
         {
-            if (placement.Item is not Widget widget || !placement.Around.Clip.Overlaps(widget.WorldBox))
+            if (placement.Widget is not Widget widget)
                 continue;
-            painter.Begin(widget, placement.Around);
+            ref readonly var toWorld = ref widget.Owner.WorldMatrix;
+            var box = widget.LocalBox;
+            if (!placement.Around.Clip.Overlaps(box.Transformed(toWorld)))
+                continue;
+            painter.Begin(box, toWorld, placement.Around, batcher.Last);
             widget.Draw(painter);
             batcher.Add(painter, placement.Around);
         }

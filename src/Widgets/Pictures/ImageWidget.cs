@@ -27,11 +27,12 @@ public abstract class ImageWidget : Widget
 
     internal override void Draw(Painter painter)
     {
-        var box = DrawnBox;
-        if (Source is not { } upright || !box.HasArea)
+        var box = DrawnBox(painter);
+        if (Source is not { } source || !box.HasArea)
             return;
 
-        var source = upright.Flipped(FlipX, FlipY);
+        if (FlipX || FlipY)
+            source = source.Flipped(FlipX, FlipY);
         var color = painter.Shade(Color);
         (painter.Texture, painter.Additive) = (source.Texture, Additive);
         switch (Mode)

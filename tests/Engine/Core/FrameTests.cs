@@ -190,6 +190,27 @@ public sealed class FrameTests : EngineTest
         Assert.Equal(parent.Position, child.Position);
     }
 
+    // A child that is only moved takes its parent's axes without a product of whole matrices; the numbers must be those of the product.
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(37f, 0.0027f)]
+    [InlineData(-123f, 3.5f)]
+    public void A_moved_childs_placement_is_its_parents_times_its_own_to_the_last_bit(float turn, float scale)
+    {
+        var parent = new SceneObject { Position = new(0.3f, -7.1f, 2), Euler = new(turn / 3, turn, -turn / 2), LocalScale = new(scale, scale * 1.7f, 1) };
+        var child = new SceneObject();
+        child.SetParent(parent);
+        foreach (var at in (Vector3[])[new(0, 0, 0), new(-630.1f, 351.77f, 0), new(1e-3f, 19.9f, -4.25f)])
+        {
+            child.LocalPosition = at;
+            var expected = Matrix4x4.CreateTranslation(at) * parent.WorldMatrix;
+            Assert.Equal(Bits(expected), Bits(child.WorldMatrix));
+        }
+
+        // Zeros of either sign stand for the same number.
+        static float[] Bits(Matrix4x4 m) => [.. Enumerable.Range(0, 16).Select(i => m[i / 4, i % 4] + 0f)];
+    }
+
     [Fact]
     public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Greenvine.Engine.Tests;
 
 public class FontTests
@@ -14,7 +16,27 @@ public class FontTests
             foreach (var character in Common)
                 Assert.True(face.Advance(character) > 0);
 
-        Assert.InRange(ResidentFontMegabytes(), 0, 6);
+        // What the font manager reads of each face that it matches (its tables, about 200 KB a file) stays; the outlines must not.
+        Assert.InRange(ResidentFontMegabytes(), 0, 1.5);
+    }
+
+    [Fact]
+    public void A_bold_face_read_through_its_regular_file_draws_the_outlines_of_the_font_managers_bold()
+    {
+        using var matched = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["zh-Hant"], '體');
+        using var regular = matched is null ? null : SKFontManager.Default.MatchFamily(matched.FamilyName, SKFontStyle.Normal);
+        if (matched is not { IsBold: true } || regular is null || regular.IsBold || regular.FamilyName != matched.FamilyName)
+            Assert.Skip("Only a system whose Chinese font has no bold file can show this.");
+
+        using var managers = new SKFont(matched, 256) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        using var thickened = new SKFont(regular, 256) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true, Embolden = true };
+        foreach (var character in "體草莓森林湖畔等級")
+        {
+            using var expected = managers.GetGlyphPath(managers.GetGlyph(character));
+            using var actual = thickened.GetGlyphPath(thickened.GetGlyph(character));
+            Assert.Equal(expected.ToSvgPathData(), actual.ToSvgPathData());
+            Assert.Equal(managers.MeasureText([managers.GetGlyph(character)]), thickened.MeasureText([thickened.GetGlyph(character)]));
+        }
     }
 
     // What of the font files lies in the process's memory, from the system's map of it.

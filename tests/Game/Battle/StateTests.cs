@@ -20,6 +20,33 @@ public sealed class StateTests : BattleTest
         bool Give(int id) => ally.SetState(id, 0);
     }
 
+    [Fact]
+    public void The_list_of_states_follows_every_write_of_a_state_made_here_or_received_and_stays_between_writes()
+    {
+        var (ally, peer) = (Ally(), Ally());
+        int[] Held() => [.. ally.GetStateList().Select(state => state.id)];
+        Assert.Empty(Held());
+
+        ally.SetState(Poison, 2);
+        ally.SetState(Might, 0);
+        Assert.Equal([Poison, Might], Held());
+        Assert.Same(ally.GetStateList(), ally.GetStateList());
+        Assert.Equal([Poison, Might], Held());
+
+        // Written again into the value's own box, and then to none.
+        ally.UpdateState(Poison, 1);
+        Assert.Equal([Poison, Might], Held());
+        ally.UpdateState(Poison, 0);
+        Assert.Equal([Might], Held());
+
+        // Received from another player's copy of the battle.
+        peer.ClearUpdateSyncData();
+        peer.UpdateState(Sleep, 2);
+        peer.UpdateState(Might, 0);
+        ally.UpdateFromDictionary(peer.ToDictionary(changedOnly: true));
+        Assert.Equal([Sleep], Held());
+    }
+
     [Theory, InlineData(0, false), InlineData(Curse, true)]
     public void A_curse_halves_resistance(int held, bool takesHold)
     {

@@ -5,10 +5,13 @@ public sealed class MeetingJourneys : Journey
 {
     const float Away = 3;
 
-    /// <summary>Each kind where a player first meets it, with whether it ever walks about.</summary>
+    /// <summary>
+    /// Each kind where a player first meets it, with whether it is also met on its way somewhere. The meadow's rabbit is met standing
+    /// only: strolling, it looks out for whoever comes near, whatever their level, and runs from them.
+    /// </summary>
     static readonly (int Area, int Enemy, bool Walks)[] Kinds =
     [
-        (1, 3101, true), (1, 701, true), (1, 301, true), (3, 1501, true), (3, 3201, true),
+        (1, 3101, true), (1, 701, true), (1, 301, true), (3, 1501, true), (3, 3201, true), (1, 901, false),
     ];
 
     public static TheoryData<int, int, int, bool, int> Cases()
@@ -42,12 +45,16 @@ public sealed class MeetingJourneys : Journey
         var start = player.InGame(() => Bumping.Record(enemy).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * Away;
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(start.X, start.Z);
-        player.Until(() => player.InGame(() => IsWalking(enemy)) == walking, walking ? "the enemy to walk" : "the enemy to stand", 60);
+        player.Until(() => player.InGame(() => IsWalking(enemy) == walking && (walking || IsUnaware(enemy))),
+            walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0);
 
         Assert.True(player.DragOnceAt(enemy), "The hero was dragged into the enemy and no battle began.");
         Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id)), "The battle is not with it.");
     }
+
+    // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
+    static bool IsUnaware(int enemy) => Bumping.Record(enemy).AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
 
     static bool IsWalking(int enemy)
     {

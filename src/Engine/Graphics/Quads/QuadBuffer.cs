@@ -8,8 +8,12 @@ public class QuadBuffer
 
     public Span<QuadVertex> Vertices => vertices.AsSpan(0, count);
     public int QuadCount => count / 4;
+    public int VertexCount => count;
 
     public void Clear() => count = 0;
+
+    /// <summary>Lets go of the vertices from a count on, which must be a whole number of quads.</summary>
+    public void Truncate(int vertexCount) => count = Math.Clamp(vertexCount / 4 * 4, 0, count);
 
     /// <summary>Appends a quad and gives its corners to fill in.</summary>
     public Span<QuadVertex> AddQuad() => AddQuads(1);

@@ -257,6 +257,8 @@ public class Game_UI_LifeGauge_Base : Component
         var orthographic = camera.Orthographic;
         Array.Clear(m_extremes);
         var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<(Vector2 Least, Vector2 Most)> reaches = stackalloc (Vector2, Vector2)[Mesh.MaxBones];
+        Span<bool> passedBones = stackalloc bool[Mesh.MaxBones];
         foreach (var part in m_modelParts)
         {
             if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
@@ -264,15 +266,60 @@ public class Game_UI_LifeGauge_Base : Component
             var bones = PoseOf(part, mesh, pose);
             for (var bone = 0; bone < Math.Max(bones, 1); bone++)
                 pose[bone] *= view;
+            var spheres = PointSpheres.Of(mesh, bones);
+            var reach = reaches[..spheres.Length];
+            var passed = passedBones[..spheres.Length];
+            for (var bone = 0; bone < spheres.Length; bone++)
+                (reach[bone], passed[bone]) = (PointSpheres.Reach(spheres[bone], pose[bone], orthographic), false);
             for (var index = 0; index < mesh.Positions.Length; index++)
             {
+                if (index % BonesLookedAtEvery == 0)
+                    PassOver(reach, passed, least, most);
+                if (bones == 0 ? passed[0] : mesh.BoneWeights[index] is var weight && passed[weight.First] && (weight.SecondShare == 0 || passed[weight.Second]))
+                    continue;
                 var inView = PointOf(mesh, index, pose, bones);
                 Consider(part, index, Rank(inView, orthographic));
                 if (inView.Z > 0)
                     KeepIfExtreme(part, index, orthographic ? inView.XY() : inView.XY() / inView.Z, ref least, ref most);
             }
         }
+        GroupCandidatesByPart();
         return this;
+    }
+
+    // How many points are looked at between two looks at which bones can no longer bring a point that counts.
+    const int BonesLookedAtEvery = 64;
+
+    // A bone is passed over once none of its points could be kept among the highest, nor lie further left, right or down than the
+    // furthest so far: such a point would change nothing, and the lowest kept only rises as the furthest only move out.
+    void PassOver(ReadOnlySpan<(Vector2 Least, Vector2 Most)> reach, Span<bool> passed, Vector2 least, Vector2 most)
+    {
+        if (m_candidateCount < Candidates)
+            return;
+        var lowest = m_candidates[Candidates - 1].Height;
+        for (var bone = 0; bone < reach.Length; bone++)
+        {
+            passed[bone] = passed[bone] || reach[bone].Most.Y < lowest && reach[bone].Least.X >= least.X && reach[bone].Most.X <= most.X
+                && reach[bone].Least.Y >= least.Y;
+        }
+    }
+
+    // The points kept are placed every frame, each by its part's pose: those of one part are put together, in the order in which
+    // they were kept, so that each part is posed once a frame and not once for every change of part down the ranking.
+    void GroupCandidatesByPart()
+    {
+        for (var end = 0; end < m_candidateCount;)
+        {
+            var part = m_candidates[end++].Part;
+            for (var next = end; next < m_candidateCount; next++)
+            {
+                if (!ReferenceEquals(m_candidates[next].Part, part))
+                    continue;
+                var moved = m_candidates[next];
+                Array.Copy(m_candidates, end, m_candidates, end + 1, next - end);
+                m_candidates[end++] = moved;
+            }
+        }
     }
 
     Vector3? HighestOfCandidates(Camera camera, Span<Matrix4x4> pose)

@@ -36,16 +36,24 @@ public partial class MultiPlay_BattleMemberData
             SetData(StateKeys[state.id], value);
     }
 
+    // The values and the table that the list was last refreshed from: asked many times a frame, it is refreshed only after a write.
+    int m_stateListWrites = -1, m_stateListTableCount;
+    List<AbnormalState>? m_stateListTable;
+
     /// <summary>Refreshes and gives <see cref="StateList"/>; copy it before a walk that changes states.</summary>
     public List<AbnormalState> GetStateList()
     {
-        foreach (var state in MasterData.AbnormalState.List)
+        var table = MasterData.AbnormalState.List;
+        if (m_stateListWrites == Writes && ReferenceEquals(m_stateListTable, table) && m_stateListTableCount == table.Count)
+            return StateList;
+        foreach (var state in table)
         {
             if (!IsState(state.id))
                 StateList.Remove(state);
             else if (!StateList.Contains(state))
                 StateList.Add(state);
         }
+        (m_stateListWrites, m_stateListTable, m_stateListTableCount) = (Writes, table, table.Count);
         return StateList;
     }
 

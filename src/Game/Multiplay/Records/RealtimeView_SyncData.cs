@@ -23,6 +23,7 @@ public class RealtimeView_SyncData
     // The keys whose value is a box that this record made and nobody else keeps: a new value of its type is written into it.
     readonly HashSet<string> ownBoxes = [];
     int updateCount;
+    int writes;
 
     public RealtimeView_SyncData() => SetData("@N", true);
 
@@ -51,6 +52,11 @@ public class RealtimeView_SyncData
         VectorLog[key] = value;
         Store(key, value, differs: true);
     }
+
+    /// <summary>
+    /// Changes with every value written, sent or received, so that what is worked out from the values can be kept while it stays.
+    /// </summary>
+    protected int Writes => writes;
 
     public virtual bool IsUpdateSyncData() => GetUpdateCount() > 0;
     public bool IsUpdateSyncData(string key) => SyncFlag.GetValueOrDefault(key);
@@ -86,6 +92,7 @@ public class RealtimeView_SyncData
         foreach (var (key, value) in map)
         {
             SyncData[key] = value;
+            writes++;
             ownBoxes.Remove(key);
             ClearUpdateSyncData(key);
             if (VectorLog.ContainsKey(key) && value is Vector3 or System.Collections.IList) VectorLog[key] = KxConvrter.ToVector3(value);
@@ -177,6 +184,7 @@ public class RealtimeView_SyncData
             return;
 
         Mark(key, differs || !existed);
+        writes++;
 
         // A moving position changes in every frame. The box is shared only with a map that is exported and sent at once, and never
         // with a received one, so the new value goes into the box that holds the old.
@@ -197,6 +205,7 @@ public class RealtimeView_SyncData
 
         Mark(key, differs || !SyncData.ContainsKey(key));
         SyncData[key] = value;
+        writes++;
         ownBoxes.Remove(key);
     }
 

@@ -1,0 +1,44 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>Measuring what lies below an object, in the world's space and in another object's.</summary>
+public class SpacesTests : WidgetTest
+{
+    [Fact]
+    public void Bounds_in_the_world_are_those_in_the_root_carried_to_the_world_and_follow_every_move_at_once()
+    {
+        var group = new SceneObject("Group") { Layer = UiLayer };
+        group.SetParent(Root);
+        group.LocalPosition = new Vector3(30, -20, 0);
+        group.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6);
+        group.LocalScale = new Vector3(1.5f, 0.75f, 1);
+        Add<ColorBox>(group, 0, 0, 80, 40, name: "Plate");
+        var badge = Add<ColorBox>(group, 60, 30, 20, 20, name: "Badge");
+        var view = group.AddChild<Panel>("View").ClipTo(60, 30);
+        Add<ColorBox>(view.Owner, 0, -200, 50, 50, name: "Clipped away");
+        Add<ColorBox>(group, 500, 0, 10, 10, name: "Hidden").Owner.SetActive(false);
+        Add<ColorBox>(group, 0, 400, 10, 10, name: "Off").Enabled = false;
+
+        void Agrees()
+        {
+            var expected = Spaces.WidgetBounds(group, Root).Transformed(Root.WorldMatrix);
+            var world = Spaces.WidgetBounds(group, null);
+            Assert.Equal(expected.Min.X, world.Min.X, 4);
+            Assert.Equal(expected.Min.Y, world.Min.Y, 4);
+            Assert.Equal(expected.Max.X, world.Max.X, 4);
+            Assert.Equal(expected.Max.Y, world.Max.Y, 4);
+        }
+
+        Agrees();
+        var before = Spaces.WidgetBounds(group, null);
+        badge.Owner.LocalPosition += new Vector3(100, 0, 0);
+        Agrees();
+        Assert.True(Spaces.WidgetBounds(group, null).Max.X > before.Max.X);
+        Root.LocalPosition += new Vector3(0.5f, 0.25f, 0);
+        Agrees();
+        group.LocalRotation = Quaternion.Identity;
+        badge.Size = new Vector2(20, 300);
+        Agrees();
+        view.Owner.LocalScale = Vector3.Zero;
+        Agrees();
+    }
+}
