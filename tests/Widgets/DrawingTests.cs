@@ -23,7 +23,11 @@ public class DrawingTests : WidgetTest
         AddCells(2);
         AddFrame(Root, -550, 300);
 
-        Assert.Equal([atlas.Texture, GlyphAtlas.Shared.Texture, atlas.Texture], Draw().Select(batch => batch.Texture));
+        var batches = Draw();
+        Assert.Equal([atlas.Texture, GlyphAtlas.Shared.Texture, atlas.Texture], batches.Select(batch => batch.Texture));
+
+        // Each quad lies in its texture's batch alone: two frames of nine quads, then the two captions' letters, then a frame.
+        Assert.Equal([18, "品質 0品質 1".Count(letter => letter != ' '), 9], batches.Select(batch => batch.QuadCount));
     }
 
     [Fact]

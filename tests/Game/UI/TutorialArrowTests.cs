@@ -10,11 +10,14 @@ public sealed class TutorialArrowTests : ScreenTest
     [InlineData(-560, -290, false, 1, 0)]
     // A button in the right column: the arrow stands to its left.
     [InlineData(580, 60, false, -1, 0)]
-    public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, bool neighbour, int sideX, int sideY)
+    // A recipe's card, larger than the arrow's reach from its middle: the arrow stands below its foot, clear of its label.
+    [InlineData(85, 92, false, 0, -1, 180, 194)]
+    public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, bool neighbour, int sideX, int sideY, float width = 64,
+        float height = 64)
     {
         Show<Probe>((ui, _) =>
         {
-            ui.Button("skill", Style.Neutral).Named("Target").Size(64).At(Pivot.Center, x, y);
+            ui.Button("skill", Style.Neutral).Named("Target").Size(width, height).At(Pivot.Center, x, y);
             if (neighbour)
                 ui.Button("heal", Style.Neutral).Named("Neighbour").Size(64).At(Pivot.Center, x + 76, y);
         });
@@ -26,9 +29,11 @@ public sealed class TutorialArrowTests : ScreenTest
         var box = pointer.BoxIn(Root);
         var offset = box.Center - new Vector2(x, y);
         // It bobs a little along its axis.
-        Assert.Equal(new Vector2(sideX, sideY), new Vector2(MathF.Round(offset.X / 80), MathF.Round(offset.Y / 80)));
-        Assert.Equal(sideX != 0 ? (sideX > 0 ? Glyph.Left : Glyph.Right) : Glyph.Down, pointer.SpriteName);
-        foreach (var button in Root.GetAllBelow<Button>().Where(button => button.Owner != target))
+        Assert.Equal(new Vector2(sideX, sideY), new Vector2(Side(offset.X), Side(offset.Y)));
+        Assert.Equal(sideX != 0 ? (sideX > 0 ? Glyph.Left : Glyph.Right) : sideY < 0 ? Glyph.Up : Glyph.Down, pointer.SpriteName);
+        foreach (var button in Root.GetAllBelow<Button>())
             Assert.False(button.Owner.Get<Widget>()!.BoxIn(Root).Overlaps(box), $"The arrow lies over {button.Owner.Name}.");
     }
+
+    static int Side(float offset) => Math.Abs(offset) < 40 ? 0 : Math.Sign(offset);
 }

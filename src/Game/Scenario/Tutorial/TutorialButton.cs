@@ -172,6 +172,9 @@ public class TutorialArrow : Component
     const float PointerDistance = 92;
     const float PointerSide = 76;
 
+    // From the target's edge to the pointer's middle: half the pointer, its bobbing and a little room.
+    const float EdgeGap = PointerSide / 2 + 16;
+
     // Other buttons come and go, such as a battle's skill buttons, so the side is chosen again now and then.
     const float ChoiceSeconds = 0.5f;
 
@@ -212,8 +215,11 @@ public class TutorialArrow : Component
         if (position.LengthSquared() < 1e-6f || Owner.Children.Count == 0)
             return;
         var d = Vector3.Normalize(position);
-        var along = new Vector3(-MathF.Sign(d.X) * PointerDistance, 0, 0);
-        var up = new Vector3(0, -MathF.Sign(d.Y) * PointerDistance, 0);
+        // Clear of the target's own edge, however large it is, as a recipe's card is with its label at its foot.
+        var target = TargetBox();
+        var (x, y) = (-MathF.Sign(d.X), -MathF.Sign(d.Y));
+        var along = new Vector3(x * Math.Max(PointerDistance, (x < 0 ? -target.Min.X : target.Max.X) + EdgeGap), 0, 0);
+        var up = new Vector3(0, y * Math.Max(PointerDistance, (y < 0 ? -target.Min.Y : target.Max.Y) + EdgeGap), 0);
         var (near, far) = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (along, up) : (up, along);
         if (choose)
             m_bAcross = CoversAButton(near) && !CoversAButton(far);
@@ -226,6 +232,14 @@ public class TutorialArrow : Component
         var sprite = pointer.GetBelow<Sprite>();
         if (sprite != null)
             sprite.SpriteName = offset.X < 0 ? Glyph.Right : offset.X > 0 ? Glyph.Left : offset.Y < 0 ? Glyph.Up : Glyph.Down;
+    }
+
+    /// <summary>What the parent draws, round the arrow's own place; nothing where it draws nothing.</summary>
+    Box TargetBox()
+    {
+        var target = Owner.Parent;
+        var widget = target != null ? target.Get<Widget>() : null;
+        return widget != null && widget.LocalBox.HasArea ? widget.BoxIn(Owner) : new Box(Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>Whether the pointer at an offset from the parent lies over a button other than the one it points at.</summary>
