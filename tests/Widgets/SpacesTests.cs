@@ -28,6 +28,9 @@ public class SpacesTests : WidgetTest
             Assert.Equal(expected.Max.Y, world.Max.Y, 4);
         }
 
+        // Measured before any world placement is kept, and after drawing has kept them all.
+        Agrees();
+        Keep(group);
         Agrees();
         var before = Spaces.WidgetBounds(group, null);
         badge.Owner.LocalPosition += new Vector3(100, 0, 0);
@@ -38,7 +41,16 @@ public class SpacesTests : WidgetTest
         group.LocalRotation = Quaternion.Identity;
         badge.Size = new Vector2(20, 300);
         Agrees();
+        Keep(group);
         view.Owner.LocalScale = Vector3.Zero;
         Agrees();
+    }
+
+    static void Keep(SceneObject node)
+    {
+        _ = node.WorldMatrix;
+        Assert.True(node.IsPlacementKept);
+        foreach (var child in node.Children)
+            Keep(child);
     }
 }

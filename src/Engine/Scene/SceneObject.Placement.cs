@@ -81,6 +81,9 @@ public sealed partial class SceneObject
     public Vector3 WorldScale => Placed().worldScale;
     public ref readonly Matrix4x4 WorldMatrix => ref Placed().worldMatrix;
 
+    /// <summary>Whether the world placement is worked out and kept, so that reading it now works nothing out.</summary>
+    public bool IsPlacementKept => !isPlacementStale;
+
     /// <summary>Changes whenever the world placement may have, so that dependants can keep what they derived from it.</summary>
     public int PlacementVersion => Placed().placementVersion;
 

@@ -16,11 +16,13 @@ public static class Spaces
 
     /// <summary>The rectangle around the active widgets on and below an object, in a space; a clipping panel counts as its view.</summary>
     /// <remarks>
-    /// In the world's space each object's own world placement serves, which the engine keeps between frames, so that measuring a
-    /// still tree multiplies no matrices.
+    /// In the world's space an object's world placement serves where the engine keeps it, as it does between frames for a still
+    /// tree, so that measuring one multiplies no matrices. Where it is to be worked out anew, the product is taken here and not
+    /// kept: keeping it would only make the next move of a moving object's parent walk all of its children.
     /// </remarks>
     public static Box WidgetBounds(SceneObject content, SceneObject? space) =>
-        space == null ? Measure(content, content.WorldMatrix, isTop: true, inWorld: true) : Measure(content, Between(content, space), isTop: true, inWorld: false);
+        space == null ? Measure(content, content.IsPlacementKept ? content.WorldMatrix : Between(content, null), isTop: true, inWorld: true)
+            : Measure(content, Between(content, space), isTop: true, inWorld: false);
 
     internal static void PlaceAt(this SceneObject item, Vector2 position) =>
         item.LocalPosition = new Vector3(position, item.LocalPosition.Z);
@@ -40,12 +42,24 @@ public static class Spaces
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i] != null && children[i].IsActive)
-                bounds = bounds.Join(inWorld ? Measure(children[i], children[i].WorldMatrix, isTop: false, inWorld: true)
-                    : Measure(children[i], LocalMatrix(children[i]) * toSpace, isTop: false, inWorld: false));
+            var child = children[i];
+            if (child != null && child.IsActive)
+                bounds = bounds.Join(Measure(child, inWorld && child.IsPlacementKept ? child.WorldMatrix : Below(child, toSpace), isTop: false, inWorld));
         }
 
         return bounds;
+    }
+
+    // A child that is only moved takes its parent's axes, with the parent's transformation of its position as its origin: the
+    // numbers of the product of whole matrices, whose identity rows only pick the parent's rows out.
+    static Matrix4x4 Below(SceneObject child, in Matrix4x4 toSpace)
+    {
+        if (child.LocalRotation != Quaternion.Identity || child.LocalScale != Vector3.One)
+            return LocalMatrix(child) * toSpace;
+        var matrix = toSpace;
+        var origin = Vector4.Transform(new Vector4(child.LocalPosition, 1), toSpace);
+        (matrix.M41, matrix.M42, matrix.M43, matrix.M44) = (origin.X, origin.Y, origin.Z, origin.W);
+        return matrix;
     }
 
     static Matrix4x4 LocalMatrix(SceneObject node)
