@@ -142,6 +142,38 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void A_map_that_cannot_be_panned_keeps_its_names_clear_of_the_bars_on_the_screens_edge()
+    {
+        var view = AddScrollView(Root, 1280, 720, ScrollAxes.Both);
+        var map = Add<Widget>(view.Owner, 0, 0, 1152, 720, name: "Map");
+        map.Role = LayoutRole.Overhang;
+        var garden = Add<Widget>(map.Owner, -430, 300, 10, 10, name: "Garden").Owner;
+        var plate = Add<ColorBox>(garden, 0, 0, 160, 32, name: "Plate");
+        plate.Role = LayoutRole.Frame;
+        Label(plate.Owner, "妖精之庭", 0, 0, 120, 26);
+        var lake = Add<Widget>(map.Owner, 200, -300, 10, 10, name: "Lake").Owner;
+        Label(lake, "月影湖畔", 0, 0, 120, 26);
+        // A ribbon that runs on past the left edge, and a window opened at the foot of the screen.
+        var ribbon = Add<Picture>(Root, -500, 312, 400, 64, name: "Ribbon");
+        ribbon.Role = LayoutRole.Overhang;
+        var window = Add<ColorBox>(Root, 0, -238, 1000, 240, name: "GateList");
+        window.Role = LayoutRole.Frame;
+        Frames(2);
+        Assert.False(view.CanScroll);
+        Assert.Equal(["a map's name under a bar of its screen: 妖精之庭"], Described());
+
+        garden.LocalPosition = new Vector3(-430, 230, 0);
+        Assert.Empty(Faults());
+
+        // A map larger than the screen brings a name out from under a bar as it is panned.
+        garden.LocalPosition = new Vector3(-430, 300, 0);
+        map.Size = new Vector2(1600, 1000);
+        view.UpdateScrollBars();
+        Assert.True(view.CanScroll);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void Marks_of_two_points_of_the_world_may_not_lie_on_each_other()
     {
         var marks = Sheet(90);

@@ -7,6 +7,9 @@ public static partial class LayoutCheck
     // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one.
     const float LargestBadge = 64;
 
+    // How deep a bar along the screen's edge is at most, across, in layout units.
+    const float LargestBar = 200;
+
     // The least room between a text and a button above or below it, in layout units.
     const float ButtonGap = 16;
 
@@ -23,6 +26,49 @@ public static partial class LayoutCheck
         CheckListRows(shown, faults);
         CheckButtonGaps(shown, faults);
         CheckButtonsOverWindowsBeneath(seen, shown, faults);
+        CheckNamesUnderBars(seen, hudBelow, faults);
+    }
+
+    /// <summary>
+    /// A map that cannot be panned, as a whole view that fits the screen, shows every name: none may lie, wholly or in part, under a bar of
+    /// its own screen drawn after it, such as a title ribbon or a counter plate standing on the screen's edge. A map that can be panned
+    /// brings a name out from under a bar, and a window opened over it is read as the player asked for it.
+    /// </summary>
+    static void CheckNamesUnderBars(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
+    {
+        foreach (var text in seen)
+        {
+            if (text.Item is not Label { PlainText: not "" } label || text.Alpha * label.Alpha <= 0.05f || !label.IsActiveAndEnabled
+                || !Overhangs(label.Owner))
+                continue;
+            var view = label.Owner.GetAbove<ScrollView>();
+            if (view == null || view.CanScroll)
+                continue;
+            var box = Shown(text);
+            if (!box.HasArea)
+                continue;
+            foreach (var bar in seen)
+            {
+                // A bar may run on past the screen's edge as a ribbon does, and so be drawn as overhanging.
+                if (bar.Index <= text.Index || bar.Item is not Widget surface || !IsSurface(surface, bar)
+                    || bar.Alpha * surface.Alpha < Opaque || surface.Owner.IsBelow(view.Owner)
+                    || bar.SheetDepth < hudBelow != text.SheetDepth < hudBelow || IsLayerBetween(seen, text.Index, bar.Index))
+                    continue;
+                var cover = bar.Rect(surface.LocalBox).Intersect(bar.Clip);
+                var screen = bar.Screen;
+                // A bar is narrow across: a window opened over the map is deeper than this, whatever edge it comes to.
+                if (Math.Min(cover.Width, cover.Height) * bar.UnitsPerPixel > LargestBar)
+                    continue;
+                var onEdge = cover.Min.X <= screen.Min.X + bar.Slack || cover.Max.X >= screen.Max.X - bar.Slack
+                    || cover.Min.Y <= screen.Min.Y + bar.Slack || cover.Max.Y >= screen.Max.Y - bar.Slack;
+                var shared = cover.Intersect(box);
+                if (onEdge && shared.Width > text.Slack && shared.Height > text.Slack)
+                {
+                    faults.Add(new("a map's name under a bar of its screen", label.Owner, label.PlainText, shared, surface.Owner));
+                    break;
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -44,6 +44,20 @@ public sealed class GateMapJourneys : Journey
         Assert.True(off.Length() < 2, $"The map {map} is {off} units from the middle of {window}.");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_whole_map_keeps_every_name_clear_of_the_screens_bars(int width, int height)
+    {
+        var player = OpenMap(Enter(Save.Late));
+        player.Resize(width, height);
+        player.Tap("縮放").Until(() => player.InGame(() => Map.MapScale == eMapScale.OverAll && Map.IsControlOK()), "the whole map");
+        if (player.Seconds(0.5f).CanSee("傳送門一覽"))
+            player.Until(() => player.CanTap("Close"), "the gate list's close button").Tap("Close").StopsSeeing("傳送門一覽");
+
+        Assert.Empty(player.Seconds(0.5f).Layout());
+    }
+
     [Fact]
     public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
     {

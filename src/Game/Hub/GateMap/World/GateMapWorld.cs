@@ -32,13 +32,17 @@ public static class GateMapWorld
         new("Point_M51_1", -85, -385),
     ];
 
+    /// <summary>
+    /// The area names. Those of the upper corners stand low enough on their areas that the whole map, which fills the height of a 16:9
+    /// screen, shows them below the title ribbon, the difficulty button and the currencies.
+    /// </summary>
     public static readonly Place[] Names =
     [
         new("Name_M01", -215, -175),
         new("Name_M02", 480, -110),
         new("Name_M03", -330, 260),
-        new("Name_M10", -600, 415),
-        new("Name_M04", 500, 410),
+        new("Name_M10", -600, 250),
+        new("Name_M04", 500, 330),
         new("Name_M51", -215, -175),
     ];
 
