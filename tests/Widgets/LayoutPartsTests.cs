@@ -254,6 +254,29 @@ public class LayoutPartsTests : LayoutTest
         Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void A_message_keeps_the_looks_gap_from_the_rule_under_its_title()
+    {
+        var window = Add<ColorBox>(Root, 0, 0, 600, 360, name: "Window");
+        window.Role = LayoutRole.Frame;
+        Label(window.Owner, "有更新資料可以下載", 0, 120, 400, 30);
+        var rule = Add<Picture>(window.Owner, 0, 96, 520, 4, name: "Rule");
+        var message = Label(window.Owner, "大約有12千字節的更新資料。\n確定開始下載嗎？", 0, 0, 500, 80);
+        message.Overflow = TextOverflow.ResizeHeight;
+        Frames(1);
+        var top = message.Owner.LocalPosition.Y + message.Size.Y / 2;
+        message.Owner.LocalPosition += new Vector3(0, 94 - 16 - 2 - top, 0);
+        Assert.Empty(Faults());
+
+        message.Owner.LocalPosition += new Vector3(0, 6, 0);
+        Assert.Equal(["closer than the gap to a rule: 大約有12千字節的更新資料。\n確定開始下載嗎？"], Described());
+
+        // A thick bar is a picture, not a rule.
+        rule.Size = new Vector2(520, 30);
+        rule.Owner.LocalPosition += new Vector3(0, 13, 0);
+        Assert.Empty(Faults());
+    }
+
     ColorBox Dialog(Panel sheet, string title, float x, float y, float width, float height)
     {
         var shade = Add<ColorBox>(sheet.Owner, 0, 0, 1280, 720, name: "Shade");

@@ -25,6 +25,7 @@ public static partial class LayoutCheck
         CheckListEnds(shown, faults);
         CheckListRows(shown, faults);
         CheckButtonGaps(shown, faults);
+        CheckRuleGaps(shown, faults);
         CheckButtonsOverWindowsBeneath(seen, shown, faults);
         CheckNamesUnderBars(seen, hudBelow, faults);
     }
@@ -446,6 +447,42 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    /// <summary>
+    /// A paragraph keeps the same gap to a rule of its window, such as the line under a dialog's title, as it keeps to a button; measured
+    /// in the window's own units, as it was laid out.
+    /// </summary>
+    static void CheckRuleGaps(List<Seen> shown, List<LayoutFault> faults)
+    {
+        var rules = shown.FindAll(item => item.Item is ImageWidget picture && IsRule(picture) && !Overhangs(picture.Owner));
+        if (rules.Count == 0)
+            return;
+        foreach (var text in shown)
+        {
+            var window = text.Item is Label { LineCount: > 1 } && !Overhangs(text.Item.Owner) ? FrameAround(text.Item.Owner) : null;
+            if (window == null)
+                continue;
+            var label = (Label)text.Item;
+            var box = label.PrintedBox.Transformed(Spaces.Between(label.Owner, window.Owner));
+            foreach (var rule in rules)
+            {
+                if (FrameAround(rule.Item.Owner) != window)
+                    continue;
+                var rect = ((Widget)rule.Item).BoxIn(window.Owner);
+                var across = Math.Min(box.Max.X, rect.Max.X) - Math.Max(box.Min.X, rect.Min.X);
+                var gap = box.Min.Y >= rect.Max.Y ? box.Min.Y - rect.Max.Y : rect.Min.Y >= box.Max.Y ? rect.Min.Y - box.Max.Y : -1;
+                // Half a unit for rounding: a gap laid out as the look's is kept.
+                if (across > Slack && gap >= 0 && gap < ButtonGap - 0.5f)
+                {
+                    faults.Add(new("closer than the gap to a rule", text.Item.Owner, Text(text), Shown(text), rule.Item.Owner));
+                    break;
+                }
+            }
+        }
+    }
+
+    // A rule is a thin line across its window: no higher than a few units, and many times as wide.
+    static bool IsRule(Widget picture) => picture.Height > 0 && picture.Height <= 8 && picture.Width >= Math.Max(100, 10 * picture.Height);
 
     // An overhanging part of the marked thing itself, such as a sprig on a window's corner, is no mark.
     static bool IsOrnament(SceneObject node, SceneObject marked)

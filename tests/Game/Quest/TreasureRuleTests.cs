@@ -33,6 +33,20 @@ public sealed class TreasureRuleTests : ScreenTest
     }
 
     [Fact]
+    public void With_no_members_the_low_panel_hides_the_grade_and_its_chance_and_keeps_the_legend_beside_the_empty_graph()
+    {
+        var panel = Show<TreasureSuccessRate>(TreasureSuccessRate.BuildLow);
+        panel.Init(Rates((1, 30), (2, 70)), immediate: true);
+        panel.Init([], immediate: true);
+
+        Assert.False(panel.m_sSuccessPercent.Owner.Parent!.IsActiveInHierarchy);
+        Assert.False(panel.m_sSuccessKind.Owner.IsActiveInHierarchy);
+        Assert.All(panel.m_asGraphs, graph => Assert.Equal(0, graph.FillAmount));
+        var legend = panel.Owner.GetAllBelow<Label>().Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text);
+        Assert.Equal(["成功", "大成功", "超成功"], legend);
+    }
+
+    [Fact]
     public void Gliding_graphs_halve_their_distance_each_frame_and_snap_when_close()
     {
         var panel = Show<TreasureSuccessRate>(TreasureSuccessRate.Build);

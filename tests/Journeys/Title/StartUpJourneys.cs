@@ -47,6 +47,18 @@ public class StartUpJourneys : Journey
         Assert.EndsWith("item.dat", Assert.Single(requests, path => path.Contains("/Master/")));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_update_question_keeps_its_message_clear_of_its_titles_rule(int width, int height)
+    {
+        var player = Enter().Quit();
+        File.Delete(Path.Combine(player.DataFolder, "Caches", "Master", "Item", "item.dat"));
+
+        Continue(player.Start().Resize(width, height)).Sees("千字節的更新資料").Seconds(0.5f);
+        Assert.Empty(player.Layout());
+    }
+
     [Fact]
     public void A_changed_item_name_is_offered_by_its_size_fetched_alone_and_shown()
     {

@@ -12,7 +12,8 @@ static class BattleInfoWindows
         head.Picture().Named("Icon_Attribute_Status").Size(56);
         head.Text(Style.Heading).Named("Item_Name_Lab").Wide();
         card.Rule();
-        card.Text(Style.Body).Named("Item_Info_Lab").Wide().Lines(4);
+        // The description keeps the look's gap of 16 under the rule.
+        card.Text(Style.Body).Named("Item_Info_Lab").Wide().Lines(4).Margin(top: 10);
         // The window stands beside the skill panel, so either tail points left, towards it.
         ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, -22, 40).Turned(-90).Named("Hukidasi_L");
         ui.Sprite("balloon_tail").Size(30).At(Pivot.BottomLeft, -22, 40).Turned(-90).Named("Hukidasi_R");

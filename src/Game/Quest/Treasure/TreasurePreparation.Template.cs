@@ -63,18 +63,24 @@ public partial class TreasureSuccessRate
 {
     public static void Build(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate) => Write(ui, rate, legendBesideNumber: false);
 
-    /// <summary>For a wide, low place: the legend lies under the grade's name, beside the large number, not in a row of its own.</summary>
+    /// <summary>
+    /// For a wide, low place: the legend stands in a column of its own beside the grade's name and the large number, so that it stays
+    /// with the empty graph while no grade can happen and the number is hidden.
+    /// </summary>
     public static void BuildLow(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate) => Write(ui, rate, legendBesideNumber: true);
 
     static void Write(Layout<TreasureSuccessRate> ui, TreasureSuccessRate rate, bool legendBesideNumber)
     {
-        var plate = ui.Plate().Cover().Padding(16, 12).Gap(8);
+        var plate = ui.Plate().Cover().Padding(16, 12).Gap(legendBesideNumber ? 6 : 8);
         var frame = ui.Sprite("outline").Cover(-2);
         rate.m_asRateFrame = [frame];
-        var heading = plate.Row(gap: 8).Named("Percent");
-        var words = legendBesideNumber ? heading.Column(gap: 4).Wide() : heading;
-        rate.m_sSuccessKind = words.Text(Style.Strong, "成功機率").Wide();
-        var besideNumber = legendBesideNumber ? words.Row(gap: 12) : null;
+        var top = legendBesideNumber ? plate.Row(gap: 16).Named("Top").Wide() : plate;
+        var legend = legendBesideNumber ? top.Column(gap: 1).Named("Legend") : null;
+        // The percentage display: the best grade's name and its chance, hidden while no grade can happen.
+        var heading = top.Row(gap: 8).Named("Percent");
+        if (legendBesideNumber)
+            heading.Wide();
+        rate.m_sSuccessKind = heading.Text(Style.Strong, "成功機率").Wide();
         rate.m_sSuccessPercent = heading.Text(Style.Display, "0").Width(90).AtEnd();
         heading.Text(Style.Strong, "%");
         var bar = plate.Group("Graph").Wide().Height(28);
@@ -84,7 +90,7 @@ public partial class TreasureSuccessRate
         for (var i = Grades.Length - 1; i >= 0; i--)
             graphs[i] = bar.Sprite("gauge_fill").Cover(3).Tinted(colors[i]).Filling(FillDirection.LeftToRight).Named("Graph" + (i + 1));
         rate.m_asGraphs = graphs;
-        var legend = besideNumber ?? plate.Row(gap: 12).Centered();
+        legend ??= plate.Row(gap: 12).Centered();
         foreach (var (name, color) in Grades)
         {
             var key = legend.Row(gap: 4);

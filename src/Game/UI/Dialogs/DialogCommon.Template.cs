@@ -4,6 +4,8 @@ public partial class DialogCommon
 {
     const float ButtonWidth = 200;
     const float MessageGap = 12;
+    const float CaptionGap = 6;
+    const float RuleGap = 16;
 
     /// <summary>Writes the frame that common dialogs share, with <paramref name="extra"/> between the message and the buttons.</summary>
     protected static void BuildFrame(Node ui, DialogCommon dialog, float width, float height, Action<Node>? extra = null)
@@ -19,8 +21,9 @@ public partial class DialogCommon
             {
                 dialog.m_sSubject = subject = column.Text(Style.Heading).Centered();
                 rule = column.Rule();
-                dialog.m_sSubjectContent = content = column.Paragraph().Centered();
-            }).Gap(6).Hidden();
+                // The title keeps close over its rule; the message below it keeps the look's gap.
+                dialog.m_sSubjectContent = content = column.Paragraph().Centered().Margin(top: RuleGap - CaptionGap);
+            }).Gap(CaptionGap).Hidden();
             dialog.m_goTitleRoot = captioned;
             if (extra != null)
             {
