@@ -82,6 +82,38 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void The_rows_of_a_list_that_nothing_clips_stay_inside_the_padding_of_their_window()
+    {
+        // A window of 300 × 400 whose edge and ornaments take 20 units; its title takes the top 60, the rows the rest.
+        var window = Add<ColorBox>(Root, 0, 0, 300, 400, name: "Party");
+        (window.Role, window.PaddingLow, window.PaddingHigh) = (LayoutRole.Frame, new Vector2(20), new Vector2(20));
+        var rows = window.Owner.AddChild("Rows");
+        rows.LocalPosition = new Vector3(0, 120, 0);
+        var grid = rows.Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        for (var row = 0; row < 4; row++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Row{row}");
+            (card.Size, card.Role) = (new Vector2(260, 80), LayoutRole.Frame);
+            Label(card.Owner, $"第{row + 1}列", 0, 0, 200, 30);
+        }
+
+        grid.Reposition();
+        Assert.Equal(["a row over its window's edge: Row3"], Described());
+
+        grid.CellHeight = 80;
+        foreach (var card in grid.Owner.Children)
+            card.Get<ColorBox>()!.Height = 76;
+        grid.Reposition();
+        Assert.Empty(Faults());
+
+        // A window that leaves no room at its edge, such as a plain panel, has nothing to run over.
+        grid.CellHeight = 90;
+        grid.Reposition();
+        (window.PaddingLow, window.PaddingHigh) = (Vector2.Zero, Vector2.Zero);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void The_labels_of_a_map_that_overhangs_may_not_lie_over_each_other()
     {
         var map = Add<Widget>(Root, 0, 0, 2000, 1400, name: "Map");
@@ -106,6 +138,33 @@ public class LayoutPartsTests : LayoutTest
         Assert.Equal(["runs into another text: 暮色入口"], Described());
 
         dusk.LocalPosition = new Vector3(140, 92, 0);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void Marks_of_two_points_of_the_world_may_not_lie_on_each_other()
+    {
+        var marks = Sheet(90);
+        var root = Add<Widget>(marks.Owner, 0, 0, 1280, 720, name: "OverHead");
+        root.Role = LayoutRole.FollowsWorld;
+        var enemy = Add<Widget>(root.Owner, 0, 0, 0, 0, name: "EnemyInfo").Owner;
+        Label(enemy, "Lv2 青草果凍", 0, 0, 140, 24);
+        var talk = Add<Widget>(root.Owner, 200, 0, 0, 0, name: "Talk").Owner;
+        Add<Picture>(talk, 0, 0, 56, 56, name: "TalkMark");
+        Assert.Empty(Faults());
+
+        talk.LocalPosition = new Vector3(80, 10, 0);
+        Assert.Equal(["world mark over another: TalkMark"], Described());
+
+        // The farther gives way.
+        Area.Of(enemy).Alpha = 0;
+        Assert.Empty(Faults());
+
+        // The parts of one mark, such as a gauge's plate and the weakness on its edge, are one mark.
+        var gauge = Add<Widget>(marks.Owner, -300, 0, 200, 60, name: "Gauge");
+        gauge.Role = LayoutRole.FollowsWorld;
+        Label(gauge.Owner, "青草果凍", 0, 0, 160, 30);
+        Add<Picture>(gauge.Owner, 90, 10, 30, 30, name: "Weak");
         Assert.Empty(Faults());
     }
 

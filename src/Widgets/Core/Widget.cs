@@ -57,6 +57,23 @@ public class Widget : Area
     /// <summary>Whether it is active, not faded out, and at least partly inside the panels that clip it.</summary>
     public bool IsVisible => IsActiveAndEnabled && Surroundings.At(Owner) is { IsFadedOut: false } around && around.Clip.Overlaps(WorldBox);
 
+    /// <summary>The room between the rectangle's edge and what it holds, at the left and bottom and at the right and top.</summary>
+    /// <remarks>A frame's edge and ornaments lie there, and rows placed while the game runs stay out of it.</remarks>
+    public Vector2 PaddingLow { get; set; }
+
+    /// <inheritdoc cref="PaddingLow"/>
+    public Vector2 PaddingHigh { get; set; }
+
+    /// <summary>The rectangle without its padding, where what it holds lies.</summary>
+    public Box InnerBox
+    {
+        get
+        {
+            var box = LocalBox;
+            return new(box.Min + PaddingLow, box.Max - PaddingHigh);
+        }
+    }
+
     /// <summary>The part of the rectangle that is drawn, in fractions; a progress bar narrows it.</summary>
     public Box DrawnPart { get; set; } = Box.Unit;
 

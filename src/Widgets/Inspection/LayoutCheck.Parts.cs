@@ -17,8 +17,10 @@ public static partial class LayoutCheck
         CheckRunningTexts(seen, shown, faults);
         CheckBadges(shown, faults);
         CheckWorldMarks(shown, hudBelow, faults);
+        CheckWorldMarksApart(shown, faults);
         CheckStackedWindows(seen, shown, faults);
         CheckListEnds(shown, faults);
+        CheckListRows(shown, faults);
         CheckButtonGaps(shown, faults);
         CheckButtonsOverWindowsBeneath(seen, shown, faults);
     }
@@ -177,6 +179,54 @@ public static partial class LayoutCheck
         }
     }
 
+    /// <summary>Marks of different points of the world may not lie on each other: the farther gives way to the nearer.</summary>
+    static void CheckWorldMarksApart(List<Seen> shown, List<LayoutFault> faults)
+    {
+        List<(SceneObject Mark, Seen Item, Box Box)> parts = [];
+        foreach (var item in shown)
+        {
+            var mark = item.Item is Label or ImageWidget ? WorldMarkOf(item) : null;
+            if (mark == null)
+                continue;
+            var box = (item.Item is Label label ? item.Rect(label.PrintedBox) : item.Rect(((Widget)item.Item).LocalBox)).Intersect(item.Clip);
+            if (box.HasArea)
+                parts.Add((mark, item, box));
+        }
+
+        HashSet<(SceneObject, SceneObject)> reported = [];
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var (lower, upper) = (parts[i], parts[j]);
+                var shared = lower.Box.Intersect(upper.Box);
+                if (lower.Mark == upper.Mark || shared.Width <= lower.Item.Slack || shared.Height <= lower.Item.Slack
+                    || !reported.Add((lower.Mark, upper.Mark)))
+                    continue;
+                faults.Add(new("world mark over another", upper.Item.Item.Owner, Text(upper.Item), shared, lower.Item.Item.Owner));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The mark of one point of the world that a drawn item belongs to: the outermost thing that follows the world, such as a battle gauge
+    /// with all its parts, or, where that is a layer over the whole screen that holds many marks, its child that holds the item.
+    /// </summary>
+    static SceneObject? WorldMarkOf(in Seen item)
+    {
+        SceneObject? outer = null;
+        for (var up = item.Item.Owner; up != null; up = up.Parent)
+        {
+            if (up.Get<Area>() is { Role: LayoutRole.FollowsWorld })
+                outer = up;
+        }
+
+        var layer = outer != null ? outer.Get<Widget>() : null;
+        if (outer == null || layer == null || !Within(item.Screen, item.Rect(layer.LocalBox, outer), item.Slack))
+            return outer;
+        return outer == item.Item.Owner ? null : ChildOf(outer, item.Item.Owner);
+    }
+
     /// <summary>
     /// A window opened over another shows one close button, and its title and close button do not lie on the texts of the window below.
     /// </summary>
@@ -285,6 +335,43 @@ public static partial class LayoutCheck
                 faults.Add(new("cut by its list, with no scroll to reach it", panel.Owner, Text(item), box.Intersect(cut), item.Item.Owner));
             }
         }
+    }
+
+    /// <summary>
+    /// The rows that a list places while the game runs stay inside the padding of the window around it, where nothing clips them: a row
+    /// that does not fit runs over the window's edge and ornaments, with no scroll to reach it.
+    /// </summary>
+    static void CheckListRows(List<Seen> shown, List<LayoutFault> faults)
+    {
+        HashSet<SceneObject> reported = [];
+        foreach (var item in shown)
+        {
+            var row = Overhangs(item.Item.Owner) ? null : RowOfList(item.Item.Owner);
+            if (row == null || reported.Contains(row.Parent!))
+                continue;
+            var frame = FrameAround(row);
+            if (frame == null || !frame.IsActiveAndEnabled || frame.PaddingLow == Vector2.Zero && frame.PaddingHigh == Vector2.Zero)
+                continue;
+            var widget = (Widget)item.Item;
+            var box = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox).Intersect(item.Clip);
+            if (box.HasArea && !Within(box, item.Rect(frame.InnerBox, frame.Owner), item.Slack))
+            {
+                reported.Add(row.Parent!);
+                faults.Add(new("a row over its window's edge", row, Text(item), box, frame.Owner));
+            }
+        }
+    }
+
+    /// <summary>The row that holds a node, as a child of a list laid out while the game runs; none outside such a list.</summary>
+    static SceneObject? RowOfList(SceneObject node)
+    {
+        for (var up = node; up.Parent != null; up = up.Parent)
+        {
+            if (up.Parent.Get<Grid>() != null || up.Parent.Get<Table>() != null || up.Parent.Get<WrapList>() != null)
+                return up;
+        }
+
+        return null;
     }
 
     /// <summary>A paragraph of a window, such as a dialog's message, keeps the look's gap from a button of that window above or below it.</summary>

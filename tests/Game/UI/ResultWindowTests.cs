@@ -12,10 +12,13 @@ public sealed class ResultWindowTests : ScreenTest
         var battle = Show<BattleResultInfo>(BattleResultInfo.Build);
         battle.Owner.SetActive(true);
         Assert.Empty(Outside(battle.Owner, Rows(battle.m_sExp, 4)));
+        battle.Owner.SetActive(false);
 
         SilentSound.Add();
         var treasure = Show<TreasureResult>(TreasureResult.Build);
-        Assert.Empty(Outside(treasure.Owner, Rows(treasure.m_sExp, 5)));
+        var rows = Rows(treasure.m_sExp, 5);
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen).Select(fault => $"{fault.Problem}: {fault.Target.Name} {fault.Text}"));
+        Assert.Empty(Outside(treasure.Owner, rows));
     }
 
     static List<SceneObject> Rows<T>(UIListViewBase<T> list, int count) where T : Component

@@ -3,6 +3,21 @@ namespace Greenvine.Game.Tests.UI;
 public sealed class SmallWidgetTests : ScreenTest
 {
     [Fact]
+    public void A_rooms_progress_mark_stands_in_the_middle_of_its_pill()
+    {
+        var bar = Show<ExqRoomBar>(ExqRoomBar.Build);
+        foreach (var mark in bar.m_agoProgressMark)
+        {
+            Array.ForEach(bar.m_agoProgressMark, other => other.SetActive(other == mark));
+            Frames(1);
+            var (pill, label) = (mark.Get<Widget>()!.BoxIn(null), mark.GetBelow<Label>()!);
+            var words = label.PrintedBox.Transformed(label.Owner.WorldMatrix);
+            var off = (words.Center - pill.Center) / mark.WorldScale.X;
+            Assert.True(Math.Abs(off.X) < 1 && Math.Abs(off.Y) < 2, $"{label.PlainText}: {off.X:0.#}, {off.Y:0.#} units from the middle of {pill.Size / mark.WorldScale.X}");
+        }
+    }
+
+    [Fact]
     public void A_screen_finds_its_parts_by_name_in_a_table_made_on_first_use()
     {
         var screen = Root.AddChild("Screen").Add<UIBase>();

@@ -151,6 +151,25 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void Walking_past_a_signboard_in_a_window_of_4_to_3_its_words_give_way_where_they_would_lie_on_the_party_panel()
+    {
+        var player = Enter(Save.Late).Travel(1).Walk(3.2f, -2).Sees("北：古樹山丘").Resize(1024, 768);
+        Assert.Equal((false, 1f), player.Frames(10).InGame(SignboardWords));
+
+        // Beyond the post, still near it: the camera has turned with the walk, and the post stands by the party panel.
+        player.Walk(6.5f, -2).Frames(20);
+        Assert.Equal((true, 0f), player.InGame(SignboardWords));
+    }
+
+    /// <summary>Whether the words of the signboard that the player is near would lie on the party panel, and their alpha.</summary>
+    static (bool OnPanel, float Alpha) SignboardWords()
+    {
+        var board = Scenes.FindAll<Game_UI_Kanban>().Single(board => board.Step != Game_UI_Kanban.eMainStep.Wait);
+        var panel = Spaces.WidgetBounds(Game_UI_MA_Manager.GetInst()!.m_agoSolidPanels[1], null);
+        return (panel.Overlaps(Spaces.WidgetBounds(board.m_targetChild, null)), Area.Of(board.Owner).Alpha);
+    }
+
+    [Fact]
     public void A_talk_mark_gives_way_to_the_HUDs_buttons_as_the_player_walks_past_its_speaker()
     {
         var player = Enter(Save.Late).Travel(1).Sees("地圖");

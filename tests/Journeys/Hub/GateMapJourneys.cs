@@ -25,6 +25,25 @@ public sealed class GateMapJourneys : Journey
         Assert.False(player.InGame(() => Map.IsOpen()));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_whole_map_stands_in_the_middle_of_the_window_after_a_close_view_of_the_players_area(int width, int height)
+    {
+        var player = OpenMap(Enter(Save.Late));
+        player.Resize(width, height);
+        player.Tap("縮放").Until(() => player.InGame(() => Map.MapScale == eMapScale.OverAll && Map.IsControlOK()), "the whole map");
+
+        var (map, window) = player.Seconds(0.5f).InGame(() =>
+        {
+            var ground = Map.m_scrTweenResetScl.Owner;
+            var root = UiRoot.ForLayer(ground.Layer)!;
+            return (ground.Get<Widget>()!.BoxIn(root.Owner), root.View);
+        });
+        var off = map.Center - window.Center;
+        Assert.True(off.Length() < 2, $"The map {map} is {off} units from the middle of {window}.");
+    }
+
     [Fact]
     public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
     {

@@ -203,7 +203,8 @@ public static class CompositeInfoLook
 
     public static void BuildEquip(Layout<CompositeEquipInfo> ui, CompositeEquipInfo info)
     {
-        var column = ui.Column(8).Cover();
+        // Inside the window's edge, as the material's column is.
+        var column = ui.Column(8).Cover(26, 22);
         var head = column.Row(14);
         info.m_txPicture = head.ItemFrame(120, rarity: 3).Picture().Size(96);
         var names = head.Column(4).Wide();
@@ -294,7 +295,7 @@ public partial class OverwriteSkillWindow
         right.Section("提供特性的道具");
         var feed = right.Card().Named("FeedPanel").Wide().Height(150).Padding(14, 10);
         window.m_sFeed.sSkillNone = feed.Text(Style.Caption, "還沒有選擇").At(Pivot.Center);
-        var info = feed.Row(12).Cover();
+        var info = feed.Row(12).Cover(14, 10);
         window.m_sFeed.goInventoryInfoRoot = info;
         window.m_sFeed.trItemBarRoot = info.Group("ItemBar").Size(ItemBar.Side, ItemBar.Side);
         var words = info.Column(4).Wide();

@@ -86,7 +86,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
         for (var own = 0; own < shown.Count; own++)
         {
             var (gauge, plate, _) = shown[own];
-            var box = plate.BoxIn(Owner);
+            var box = MarkedBox(gauge, plate);
             var start = box.Min;
             if (box.Width <= window.Width)
                 box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
@@ -117,6 +117,23 @@ public partial class Game_UI_LifeGauge_Manager : Component
             // its states and its weakness as well as its plate.
             Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(gauge) ? 0 : 1;
         }
+    }
+
+    // The marks that stand beside a plate, outside it: its turn, its lock and the element that its member fears.
+    static readonly string[] SideMarks = ["Chara_Action_Turn", "LockOn", "Weak"];
+
+    /// <summary>A plate's box with the marks beside it that show, which another gauge may lie on no more than on the plate.</summary>
+    Box MarkedBox(SceneObject gauge, Widget plate)
+    {
+        var box = plate.BoxIn(Owner);
+        foreach (var name in SideMarks)
+        {
+            var mark = gauge.Find(name);
+            if (mark != null && mark.IsActive)
+                box = box.Join(Spaces.WidgetBounds(mark, Owner));
+        }
+
+        return box;
     }
 
     // How far a plate may rise over other members' models, in the HUD's units: further up it would seem to name another.

@@ -38,6 +38,8 @@ public partial class Game_UI_MA_Manager : Component
     [Transient] public AreaNameText? m_areaName;
     [Transient] SceneObject? m_currentUIObj_Log;
     [Transient] HudClearance? clearance;
+    [Transient] readonly WorldMarkSpacing spacing = new();
+    [Transient] Action? resolveMarks;
 
     public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
 
@@ -46,6 +48,18 @@ public partial class Game_UI_MA_Manager : Component
     {
         clearance ??= new HudClearance(Owner, part => m_overHeadRoot != null && part.IsBelow(m_overHeadRoot)) { Always = m_agoSolidPanels };
         return clearance.Hides(mark);
+    }
+
+    /// <summary>
+    /// Shows a mark that follows a point of the world unless it gives way: to the HUD's buttons and panels, and, once every mark has
+    /// moved this frame, to a nearer mark that it would lie on.
+    /// </summary>
+    /// <param name="shown">What fades the mark; <paramref name="measured"/> is what it shows.</param>
+    public void Place(Area shown, SceneObject measured, Vector3 point)
+    {
+        shown.Alpha = Hides(measured) ? 0 : 1;
+        if (shown.Alpha > 0 && Game_MA_CameraManager.GetInst() is var camera && camera != null)
+            spacing.Add(shown, measured, camera.GetScreenPos(point).Z);
     }
 
     public static bool IsAutoPick() => GetInst() is var hud && hud != null && hud.m_launcher != null && hud.m_launcher.IsAutoPick();
@@ -128,6 +142,7 @@ public partial class Game_UI_MA_Manager : Component
 
     protected override void OnEnable()
     {
+        EngineLoop.Add(FramePhase.Layout, resolveMarks ??= spacing.Resolve);
         if (m_suspendInAnim)
             m_inoutAnim.PlayInAnimation();
         else if (m_suspendOutAnim)
@@ -137,6 +152,8 @@ public partial class Game_UI_MA_Manager : Component
 
     protected override void OnDisable()
     {
+        if (resolveMarks != null)
+            EngineLoop.Remove(FramePhase.Layout, resolveMarks);
         m_suspendInAnim = m_inoutAnim.IsInAnimationPlay();
         m_suspendOutAnim = m_inoutAnim.IsOutAnimationPlay();
     }

@@ -141,7 +141,8 @@ public partial class Game_UI_GateMap
             m_scrTweenResetScl.TweenReverse();
             ScrollTween.From = m_scrScrollView.Owner.LocalPosition;
             ScrollTween.To = Vector3.Zero;
-            m_scrTweenResetPos.TweenForward();
+            // From its start: a scroll that has already played to its end would otherwise stand still there, and never report its end.
+            m_scrTweenResetPos.ResetTweenForward();
             PlaySound(eSoundID.UI_Dismiss);
         }
 
@@ -195,6 +196,11 @@ public partial class Game_UI_GateMap
 
         view.LocalPosition = v3Pos;
         m_scrScrollView.Panel.ClipOffset = new Vector2(-v3Pos.X, -v3Pos.Y);
+        // The view covers the window by its clip, which it moved the other way while the scroll tween moved the view: it covers the
+        // window again before it is measured, or the map would be centred on where the clip had gone.
+        var anchor = view.Get<Anchor>();
+        if (anchor != null)
+            anchor.Apply();
         m_scrScrollView.UpdateScrollBars();
         if (v3Pos == Vector3.Zero)
         {

@@ -111,11 +111,11 @@ public partial class EquipmentManager
         status.m_sStatusKind = kind.Caption;
 
         var plate = column.Plate().Wide().Height(250).Padding(14, 10);
-        var stats = plate.Child<EquipmentParamList>().Cover();
+        var stats = plate.Child<EquipmentParamList>().Cover(14, 10);
         var statGrid = stats.Grid(330, 38, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
         (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(330, 38));
         status.m_sParam = stats;
-        var elements = plate.Child<EquipmentElementList>().Cover().Hidden();
+        var elements = plate.Child<EquipmentElementList>().Cover(14, 10).Hidden();
         var elementGrid = elements.Grid(330, 38, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
         var elementRow = elementGrid.Child<EquipmentElementParam>(EquipmentElementParam.Build).Size(330, 38).Named("00");
         (elements.Part.m_sGrid, elements.Part.m_sPrefab) = (elementGrid, elementRow);

@@ -95,7 +95,7 @@ public partial class TreasureTargetList
         ui.Background(Backdrop.Meadow);
         ui.Ribbon("選擇探索地點", screen.OnBack);
         var window = ui.Window().Size(1216, 590).At(Pivot.Bottom, 0, 24).Padding(22, 18, 22, 16);
-        window.List(160, 1, 10).Tall().Items(list, (row, item) => BuildItem(row, item, list));
+        window.List(190, 1, 10).Tall().Items(list, (row, item) => BuildItem(row, item, list));
         list.m_sAnim = ui.TweenGroup(5);
         window.FadesIn(group: 5).SlidesIn(0, -30, group: 5);
         list.m_sFeatureList = ui.Child<TreasureFeatureList>(TreasureFeatureList.Build).Cover().InTier(Tier.Screen).Hidden();
@@ -113,7 +113,8 @@ public partial class TreasureTargetList
         time.Icon(Glyph.Clock, 24);
         time.Text(Style.Small, "所需時間");
         item.m_sTime = time.Text(Style.Strong, "0:00");
-        item.m_goRunning = info.Pill().Hidden().With(pill => pill.Text(Style.Small, "其他隊伍探索中"));
+        // Beside the time, so that its room, kept while it is hidden, leaves the conditions inside the card.
+        item.m_goRunning = time.Pill().Hidden().With(pill => pill.Text(Style.Small, "其他隊伍探索中"));
         TreasureTargetInfoBase.BuildConditions(info, item.m_sCondition, "出發條件", rows: 3);
 
         TreasureTargetInfoBase.BuildRewards(card.Column(gap: 4).Wide().Tall(), item.m_sReward, row.Object);
@@ -130,13 +131,13 @@ public partial class TreasureTargetInfoBase
     {
         var column = parent.Column(gap: 2).Wide();
         column.Text(Style.Small, heading);
-        var grid = column.Rows(26, gap: 2).Wide().Height(rows * 28);
+        var grid = column.Rows(24, gap: 2).Wide().Height(rows * 26);
         block.sGrid = grid.Part;
         var labels = new List<Label>();
         var checks = new List<SceneObject>();
         for (var i = 0; i < rows; i++)
         {
-            var line = grid.Row(gap: 6).Named("Condition" + i).Height(26);
+            var line = grid.Row(gap: 6).Named("Condition" + i).Height(24);
             checks.Add(line.Icon(Glyph.Check, 22).Tinted(Palette.Teal).Hidden());
             labels.Add(line.Text(Style.Small).Wide().Lines(1));
         }

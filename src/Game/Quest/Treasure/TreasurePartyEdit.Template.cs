@@ -15,7 +15,7 @@ public partial class TreasurePartyEdit
 
         var top = column.Row(gap: 16).Wide().Height(SlotHeight + 56);
         var slots = top.Window().Width(5 * (SlotWidth + 8) + 40).Tall().Padding(20, 16);
-        var grid = slots.Grid(SlotWidth + 8, SlotHeight, columns: 5, gap: 0).Cover();
+        var grid = slots.Grid(SlotWidth + 8, SlotHeight, columns: 5, gap: 0).Cover(20, 16);
         edit.m_sMemberGrid = grid.Part;
         foreach (var slot in Enumerable.Range(1, TreasureTargetInfoBase.ciMEMBER_MAX))
             grid.Child<TreasurePartyEditMember>((cell, member) => WriteSlot(cell, member, edit)).Named("Member" + slot);

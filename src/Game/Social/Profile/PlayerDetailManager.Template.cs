@@ -100,7 +100,7 @@ public partial class PlayerDetailManager
     static void BuildGear(Node gear, PlayerDetailManager card)
     {
         gear.Section("能力");
-        var stats = gear.Plate().Wide().Height(180).Padding(10, 6).Child<EquipmentParamList>().Cover();
+        var stats = gear.Plate().Wide().Height(180).Padding(10, 6).Child<EquipmentParamList>().Cover(10, 6);
         var statGrid = stats.Grid(StatWidth, 28, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
         (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(StatWidth, 28));
         card.m_sParamList = stats;

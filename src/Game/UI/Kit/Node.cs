@@ -102,6 +102,8 @@ public class Node
         var widget = HasBounds ? Widget.On(Object) : Object.Get<Widget>();
         if (widget != null)
             (widget.Size, widget.Pivot) = (Box.Size, Origin);
+        if (widget is { Role: LayoutRole.Frame })
+            (widget.PaddingLow, widget.PaddingHigh) = (Box.PaddingLow, Box.PaddingHigh);
         if (Box.Pin is { } pin && pin != Pivot.Center && !Follows && Parent is { SpansScreen: true })
             Object.GetOrAdd<ScreenEdge>().Edge = pin.Fractions();
     }

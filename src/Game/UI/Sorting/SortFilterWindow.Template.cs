@@ -2,8 +2,9 @@ namespace Greenvine.Game;
 
 public partial class SortFilterWindow
 {
-    const float NarrowColumn = 242;
-    const float WideColumn = 314;
+    // Two or three columns stand inside the padding of the narrow or the wide frame.
+    const float NarrowColumn = 224;
+    const float WideColumn = 310;
     const float ColumnGap = 8;
     const float ListHeight = 530;
 

@@ -58,7 +58,7 @@ public partial class Game_UI_OverHeadIcon
                 goIcon.Position = place;
                 goIcon.LocalPosition += offset;
                 if (eIconParent == eParent.MapArea && Game_UI_MA_Manager.GetInst() is var hud && hud != null)
-                    Area.Of(goIcon).Alpha = hud.Hides(goIcon) ? 0 : 1;
+                    hud.Place(Area.Of(goIcon), goIcon, position);
             }
             if (scrEmote != null)
             {

@@ -67,9 +67,9 @@ public class Game_UI_Kanban : Component
         {
             m_targetChild.Position = camera.GetWidgetScreenPos(m_originalWorldPos + m_offsetPos);
             ClearHero(camera, player.Owner);
-            // Where the HUD has a button or a panel, the popup gives way rather than lie half under it.
+            // Where the HUD has a button or a panel, or a nearer mark stands, the popup gives way rather than lie half under it.
             if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
-                Area.Of(Owner).Alpha = hud.Hides(m_targetChild) ? 0 : 1;
+                hud.Place(Area.Of(Owner), m_targetChild, m_originalWorldPos + m_offsetPos);
         }
 
         m_mainStep = m_mainStep switch

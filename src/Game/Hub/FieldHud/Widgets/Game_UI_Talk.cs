@@ -59,9 +59,9 @@ public class Game_UI_Talk : Component
         var near = (player.Owner.Position - m_originalWorldPos).WithY(0).Length() < m_visibleDistance && Game_Manager.AllowsMoving()
             && (m_sTarget == null || m_sTarget.IsEnable());
         Owner.Position = camera.GetWidgetScreenPos(m_originalWorldPos + m_offsetPos);
-        // Where the HUD has a button or a panel, the mark gives way rather than lie on it or half under it.
+        // Where the HUD has a button or a panel, or a nearer mark stands, the mark gives way rather than lie on it or half under it.
         if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
-            Area.Of(Owner).Alpha = hud.Hides(m_targetChild) ? 0 : 1;
+            hud.Place(Area.Of(Owner), m_targetChild, m_originalWorldPos + m_offsetPos);
         if (m_mainStep == eMainStep.Wait && near)
         {
             m_targetChild.SetActive(true);

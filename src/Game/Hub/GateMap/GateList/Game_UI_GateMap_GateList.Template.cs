@@ -34,7 +34,8 @@ public partial class Game_UI_GateMap_GateList
 
     static void AreaBar(Layout<Game_UI_GateMap_GateListAreaBar> cell, Game_UI_GateMap_GateListAreaBar bar)
     {
-        var card = cell.Card().Cover().Padding(8, 6).Gap(6);
+        // Three gates fit below the area's name, inside the card's edge.
+        var card = cell.Card().Cover().Padding(8, 6).Gap(4);
         var header = card.Group("Header").Wide().Height(40);
         bar.m_scrAreaSprite = header.Sprite("pill").Cover();
         var title = header.Row(gap: 6).Cover().Padding(8, 0).On(Surface.Scene);
@@ -44,7 +45,7 @@ public partial class Game_UI_GateMap_GateList
         bar.m_scrDetailButton = detail.Add(new Game_UI_GateMap_GateListAreaDetailButton());
 
         var gates = card.Group("Gates").Wide().Tall();
-        var rows = gates.Rows(34, gap: 4).Pivoted(Pivot.Top).At(Pivot.Top);
+        var rows = gates.Rows(34, gap: 2).Pivoted(Pivot.Top).At(Pivot.Top);
         bar.m_scrGateList = rows.Add<Game_UI_GateMap_GateListGateBarList>();
         rows.Items(bar.m_scrGateList, GateBar);
         bar.m_goNoneObj = gates.Text(Style.Caption, "尚未開放傳送門").At(Pivot.Center).Hidden();

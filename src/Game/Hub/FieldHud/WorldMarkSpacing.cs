@@ -1,0 +1,36 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// Marks that follow points of the world and would lie on each other on the screen, such as an NPC's talk mark on an enemy's name: the
+/// nearer one shows and the farther gives way, as the nearer thing hides the farther. Each mark says where it stands every frame, and
+/// the marks are sorted out once all of them have moved.
+/// </summary>
+public sealed class WorldMarkSpacing
+{
+    readonly List<(Area Shown, SceneObject Measured, float Depth)> marks = [];
+    readonly List<Box> kept = [];
+
+    /// <summary>A mark shown this frame at a depth in front of the camera; <paramref name="shown"/> is what hides it.</summary>
+    public void Add(Area shown, SceneObject measured, float depth) => marks.Add((shown, measured, depth));
+
+    /// <summary>Hides each mark that lies on a nearer one, and forgets the frame's marks.</summary>
+    public void Resolve()
+    {
+        marks.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        kept.Clear();
+        foreach (var (shown, measured, _) in marks)
+        {
+            if (shown == null || measured == null || !measured.IsActiveInHierarchy || shown.Alpha <= 0)
+                continue;
+            var box = Spaces.WidgetBounds(measured, null);
+            if (!box.HasArea)
+                continue;
+            if (kept.Exists(nearer => nearer.Overlaps(box)))
+                shown.Alpha = 0;
+            else
+                kept.Add(box);
+        }
+
+        marks.Clear();
+    }
+}
