@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Greenvine.Journeys.Shop;
 
 public sealed class GachaJourneys : Journey
@@ -151,15 +153,17 @@ public sealed class GachaJourneys : Journey
     public void A_multiple_draw_shorter_than_the_slots_shows_and_disassembles_only_its_own_entries()
     {
         var player = Enter();
-        player.InGame(() => Scenes.Load(ShopMenuGacha.DirectionScene, additive: true));
-        player.Until(() => player.InGame(() => Scenes.Find<GachaDirManager>() != null), "the draw scene");
+        player.OpenMenu("轉蛋").Sees("翠綠森林轉蛋").Until(() => player.CanTap("Draw"), "the gacha's prices");
 
+        // No gacha sells three draws: the menu is handed an answer of three to its ten-draw price, and plays it as it plays any
+        // draw, over the hub that it hides.
         int[] drawn = [20090001, 20040001, 30010001];
         player.InGame(() =>
         {
             var lot = drawn.Select((df, index) => new ShopGachaLot.LotResult { NO = index + 1, DF = df, ID = 900 + index, QTY = 50 }).ToList();
-            var director = Scenes.Find<GachaDirManager>()!;
-            director.Run(director.Play(0, new() { API = new() { LOT = lot } }, null, null, false));
+            var price = Scenes.FindAll<ShopGachaPriceItem>().First(item => item.Owner.IsActiveInHierarchy && item.Info.LOTCNT > 1);
+            typeof(ShopMenuGacha).GetField("m_sBuyTarget", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(Detail(), price);
+            Detail().OnAPI_GachaLot(new() { ERR = 0, API = new() { LOT = lot } });
         });
 
         player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
