@@ -34,14 +34,15 @@ public static class GateMapWorld
 
     /// <summary>
     /// The area names. Those of the upper corners stand low enough on their areas that the whole map, which fills the height of a 16:9
-    /// screen, shows them below the title ribbon, the difficulty button and the currencies.
+    /// screen, shows them below the title ribbon, the difficulty button and the currencies; the garden's also clears the event banner
+    /// under the difficulty button, above it at 16:9 and below it in a taller window.
     /// </summary>
     public static readonly Place[] Names =
     [
         new("Name_M01", -215, -175),
         new("Name_M02", 480, -110),
         new("Name_M03", -330, 260),
-        new("Name_M10", -600, 250),
+        new("Name_M10", -600, 195),
         new("Name_M04", 500, 330),
         new("Name_M51", -215, -175),
     ];
