@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace Greenvine.Engine.Tests;
 
+// Alone, so that no other test reads font files while this one measures what of them the process holds.
+[CollectionDefinition(nameof(FontTests), DisableParallelization = true)]
+[Collection(nameof(FontTests))]
 public class FontTests
 {
     // Six hundred of the commonest characters, as a few screens of text hold.
@@ -12,12 +15,15 @@ public class FontTests
     {
         if (!OperatingSystem.IsLinux() || !Fonts.HasChinese) Assert.Skip("Only a system that maps its fonts into the process can show this.");
 
-        foreach (var face in new[] { Fonts.Regular, Fonts.Bold })
+        // What the font manager reads of each face that it matches (its tables, about 200 KB a file) stays, as does what other tests
+        // of this process have read of any font; the outlines that measuring reads must not.
+        var faces = new[] { Fonts.Regular, Fonts.Bold };
+        var before = ResidentFontMegabytes();
+        foreach (var face in faces)
             foreach (var character in Common)
                 Assert.True(face.Advance(character) > 0);
 
-        // What the font manager reads of each face that it matches (its tables, about 200 KB a file) stays; the outlines must not.
-        Assert.InRange(ResidentFontMegabytes(), 0, 1.5);
+        Assert.InRange(ResidentFontMegabytes() - before, 0, 1.5);
     }
 
     [Fact]
