@@ -25,12 +25,23 @@ public sealed class WorldMarkSpacing
             var box = Spaces.WidgetBounds(measured, null);
             if (!box.HasArea)
                 continue;
-            if (kept.Exists(nearer => nearer.Overlaps(box)))
+            if (LiesOnKept(box))
                 shown.Alpha = 0;
             else
                 kept.Add(box);
         }
 
         marks.Clear();
+    }
+
+    // A loop rather than a search with a condition, which would make a closure for every mark in every frame.
+    bool LiesOnKept(Box box)
+    {
+        foreach (var nearer in kept)
+        {
+            if (nearer.Overlaps(box))
+                return true;
+        }
+        return false;
     }
 }

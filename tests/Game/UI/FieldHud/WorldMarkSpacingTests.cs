@@ -25,6 +25,17 @@ public sealed class WorldMarkSpacingTests : ScreenTest
         spacing.Add(enemy, enemy.Owner, depth: 12);
         spacing.Resolve();
         Assert.Equal(1f, enemy.Alpha);
+
+        // Sorting the marks out is done in every frame, and makes no garbage.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            spacing.Add(talk, talk.Owner, depth: 5);
+            spacing.Add(enemy, enemy.Owner, depth: 12);
+            spacing.Add(far, far.Owner, depth: 20);
+            spacing.Resolve();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     Widget Mark(string name, float x)
