@@ -55,6 +55,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
     public int DepthClears => renderer.Device.DepthClears;
 
+    /// <summary>Whether the last frame made a shader program and then let the shader compiler go.</summary>
+    public bool ReleasedCompiler => renderer.Device.ReleasedCompiler;
+
     /// <summary>Megabytes that the device holds: copies of textures and meshes, and the pictures that frames are drawn into.</summary>
     public (double Textures, double Meshes, double Pictures) DeviceMegabytes
     {
