@@ -184,11 +184,16 @@ public class Game_UI_LifeGauge_Base : Component
             return Box.Empty;
         Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
         var box = Box.Empty;
+        // The outermost points mostly lie on one part, which is posed once for all of them.
+        MeshRenderer? posed = null;
+        var bonesOfPosed = 0;
         foreach (var (part, index) in m_extremes)
         {
             if (part == null || !part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
                 continue;
-            var point = space.ToLocal(camera.GetWidgetScreenPos(PointOf(mesh, index, pose, PoseOf(part, mesh, pose)))).XY();
+            if (part != posed)
+                (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
+            var point = space.ToLocal(camera.GetWidgetScreenPos(PointOf(mesh, index, pose, bonesOfPosed))).XY();
             box = box.Join(new Box(point, point));
         }
         return box;
