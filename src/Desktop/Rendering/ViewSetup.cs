@@ -1,7 +1,7 @@
 namespace Greenvine.Desktop;
 
 /// <summary>The view, light and fog that one camera draws with.</summary>
-readonly struct ViewSetup
+readonly record struct ViewSetup
 {
     static readonly Vector3 OverTheShoulder = Vector3.Normalize(new(-0.45f, 0.5f, -0.75f));
     static readonly Vector3 HighSun = Vector3.Normalize(new(-0.4f, 0.8f, -0.45f));
