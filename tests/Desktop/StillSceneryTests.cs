@@ -83,11 +83,28 @@ public sealed class StillSceneryTests : IDisposable
         Assert.True(Step().AsSpan().SequenceEqual(whole.CapturePixels(Width, Height)), "A frame put back after the change differs from the one drawn whole.");
     }
 
-    // The moving ball passes in front of the still one and behind the wall's edge.
+    // Where a moving thing meets a still one at the same depth, the one drawn later in the pass's order shows, as when the pass is
+    // drawn whole: here the wall, after a square in its plane that is drawn before it.
+    [Fact]
+    public void What_moves_meets_what_stands_still_as_in_a_frame_drawn_whole()
+    {
+        var square = new SceneObject { Position = new Vector3(-4.5f, 1, 12) }.Add(new MeshRenderer { Mesh = Mesh.Quad(3, 3), SortOrder = -1 });
+        square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
+        for (var count = 0; count < 40; count++)
+        {
+            square.Owner.Position = new Vector3(-4.5f + MathF.Sin(count * 0.2f), 1, 12);
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+        }
+
+        Assert.Equal(1, playing.StillPutBacks);
+    }
+
+    // The moving ball passes in front of the still one and the wall.
     byte[] Step()
     {
         frame++;
-        mover.Owner.Position = new Vector3(-3 + frame % 40 * 0.15f, 1 + MathF.Sin(frame * 0.3f), 10);
+        mover.Owner.Position = new Vector3(-3 + frame % 40 * 0.15f, 1 + MathF.Sin(frame * 0.3f), 3);
         return playing.CapturePixels(Width, Height);
     }
 

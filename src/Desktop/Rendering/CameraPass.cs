@@ -108,21 +108,79 @@ sealed partial class CameraPass(Device device)
         var (zenith, horizon) = air != null ? (air.Zenith, air.Horizon) : default;
         still.Begin(new StillScenery.View(canvas, camera.Viewport, view, zenith, horizon, farSight,
             camera.Clear, camera.Background, outlineLeast, pixelAtDepthOne), items.Length);
-        for (var index = 0; index < items.Length && HidesSky(items[index]); index++)
+        var solids = 0;
+        while (solids < items.Length && HidesSky(items[solids]))
+        {
+            solids++;
+        }
+
+        if (looks.Length < solids)
+        {
+            (looks, reaches, standing) = (new StillScenery.Look[solids * 2], new Bounds[solids * 2], new bool[solids * 2]);
+        }
+
+        for (var index = 0; index < solids; index++)
         {
             ref readonly var item = ref items[index];
-            if (item.Renderer is MeshRenderer { Mesh: { } mesh } renderer and not SkinnedRenderer && !item.Material!.ShowsCamera)
+            var renderer = (MeshRenderer)item.Renderer!;
+            var reach = DrawList.ReachOf(renderer);
+            reaches[index] = HasOutline(item.Material!) ? reach with { Size = reach.Size + new Vector3(2 * ViewSetup.OutlineReach) } : reach;
+            standing[index] = false;
+            if (renderer is not SkinnedRenderer && renderer.Mesh is { } mesh && !item.Material!.ShowsCamera)
             {
                 var model = renderer.Owner.WorldMatrix;
                 var drawn = DetailOf(renderer, model, counted: false);
                 device.Hold(drawn, item.Material);
-                still.Observe(index, new StillScenery.Look(renderer, item.Section, drawn, mesh.Version, item.Material, item.Material.Version,
-                    item.Material.TextureVersions, model, item.Within, item.Queue));
+                looks[index] = new StillScenery.Look(renderer, item.Section, drawn, mesh.Version, item.Material, item.Material.Version,
+                    item.Material.TextureVersions, model, item.Within, item.Queue);
+                standing[index] = still.Observe(looks[index]);
+            }
+        }
+
+        KeepOrder(items, solids);
+        for (var index = 0; index < solids; index++)
+        {
+            if (standing[index])
+            {
+                still.Keep(index, looks[index]);
             }
         }
 
         return still.Decide();
     }
+
+    // The still things are drawn before what moves, and their outlines before its solid surfaces, where in the pass they may come after
+    // them: where two surfaces meet, at the same depth, the one drawn later shows. A still thing that a thing drawn anew before it may
+    // meet, or whose outline such a thing may meet, is drawn anew too, and so on, so that each pair that may meet is drawn in the
+    // pass's order.
+    void KeepOrder(ReadOnlySpan<DrawItem> items, int solids)
+    {
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            for (var index = 0; index < solids; index++)
+            {
+                if (!standing[index])
+                {
+                    continue;
+                }
+
+                var outlined = HasOutline(items[index].Material!);
+                for (var other = 0; other < solids && standing[index]; other++)
+                {
+                    if (!standing[other] && (other < index || outlined) && reaches[other].Overlaps(reaches[index]))
+                    {
+                        (standing[index], changed) = (false, true);
+                    }
+                }
+            }
+        }
+    }
+
+    // Of the solid items of the pass being planned: how each is drawn, the box that holds what it draws, and whether it stands still.
+    StillScenery.Look[] looks = [];
+    Bounds[] reaches = [];
+    bool[] standing = [];
 
     // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
     // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so

@@ -62,16 +62,22 @@ sealed class StillScenery(Device device) : IDisposable
         (viewFrames, lastView) = (view.Equals(lastView) ? viewFrames + 1 : 0, view);
     }
 
-    /// <summary>Notes how the solid item at an index is drawn in this frame; it stands still once it and the view have been so for a while.</summary>
-    public void Observe(int index, in Look look)
+    /// <summary>
+    /// Notes how the solid item at an index is drawn in this frame, and says whether it stands still: whether it and the view have
+    /// been so for a while.
+    /// </summary>
+    public bool Observe(in Look look)
     {
         var frames = before.TryGetValue((look.Renderer, look.Section), out var earlier) && earlier.Look.Equals(look) ? earlier.Frames + 1 : 0;
         now[(look.Renderer, look.Section)] = (look, frames);
-        if (frames >= StillFrames && viewFrames >= StillFrames)
-        {
-            still[index] = true;
-            stillLooks.Add(look);
-        }
+        return frames >= StillFrames && viewFrames >= StillFrames;
+    }
+
+    /// <summary>Has an item that stands still kept in the picture, in the order of the pass.</summary>
+    public void Keep(int index, in Look look)
+    {
+        still[index] = true;
+        stillLooks.Add(look);
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ readonly record struct ViewSetup
     }
 
     // An outline is pushed out of its model by far less than this.
-    const float OutlineReach = 1;
+    public const float OutlineReach = 1;
 
     public Matrix4x4 ViewProjection => viewProjection;
 
