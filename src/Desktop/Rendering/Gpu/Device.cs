@@ -12,6 +12,7 @@ sealed class Device
     readonly Dictionary<SurfaceVariant, GpuProgram> surfaces = [];
     readonly QuadStream quads;
     readonly uint emptyLayout;
+    readonly List<Texture> heldTextures = [];
     DrawState? state;
 
     public Device(GL gl)
@@ -44,6 +45,9 @@ sealed class Device
 
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
     public int DepthClears { get; private set; }
+
+    /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
+    public int StillPutBacks { get; set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
     /// <summary>The textures that the device holds copies of.</summary>
@@ -55,13 +59,25 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers, DepthClears, BlendedDraws) = (0, 0, 0, 0);
+        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks) = (0, 0, 0, 0, 0);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
     }
 
     public Canvas CanvasOf(CameraTexture texture) => targets[texture].Canvas;
+
+    /// <summary>Keeps the copies of a mesh and of a material's textures, as if they were drawn, for a model whose picture is kept.</summary>
+    public void Hold(Mesh mesh, Material material)
+    {
+        _ = meshes[mesh];
+        heldTextures.Clear();
+        material.CollectTextures(heldTextures);
+        foreach (var texture in heldTextures)
+        {
+            _ = textures[texture];
+        }
+    }
 
     /// <summary>The one bone that moves every vertex of a mesh, or -1.</summary>
     public int SoleBoneOf(Mesh mesh) => meshes[mesh].SoleBone;
