@@ -749,7 +749,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
     MeshRenderer? edge;
 
     // Its triangles face outwards, and the points where they meet are shared, as a character's are.
-    static Mesh Ball(int around, int down)
+    internal static Mesh Ball(int around, int down)
     {
         List<Vector3> points = [];
         for (var ring = 0; ring <= down; ring++)

@@ -14,9 +14,9 @@ static class PickUpRecipes
         foreach (var kind in PickUpShapes.Shared)
             o.BuiltIn(PickUpShape.PathOf(kind), () => PickUpShapes.Of(kind).ToMesh());
 
-        o.BuiltIn(Folder + "PickUp_Normal", () => Shared(reach: 0.8f));
-        o.BuiltIn(Folder + "PickUp_Normal_02", () => Shared(reach: 1));
-        o.BuiltIn(Folder + "PickUp_RainWater", () => Spot(PickUpShapes.Dewdrop(), 0.8f).Owner);
+        o.BuiltIn(Folder + "PickUp_Normal", () => Shared(reach: 1.2f));
+        o.BuiltIn(Folder + "PickUp_Normal_02", () => Shared(reach: 1.4f));
+        o.BuiltIn(Folder + "PickUp_RainWater", () => Spot(PickUpShapes.Dewdrop(), 1.2f).Owner);
         o.BuiltIn(Folder + "Pickup_AppleTree", () => Bearing(PickUpShapes.FruitTree(), PickUpShapes.Apples()));
         o.BuiltIn(Folder + "Pickup_Budou", () => Bearing(PickUpShapes.Trellis(), PickUpShapes.Grapes()));
         o.BuiltIn(Folder + "PickUp_CatchNet", Butterflies);
@@ -37,16 +37,25 @@ static class PickUpRecipes
         sheet.Add("grapes", (PickUpShapes.Trellis() + PickUpShapes.Grapes()).Turn(0, 180, 0).ToModel("vine"));
     }
 
-    // A hero who stands just south of a spot hides it behind their body out to about this far beyond the spot's own reach.
-    const float Hidden = 0.8f;
+    // The field's camera looks north and down. A hero who stands just south of a spot hides it behind their body out to about this far
+    // beyond the spot's reach to its sides; one who stands just north of it has their feet behind its leaves out to about this far.
+    const float HiddenByTheHero = 1, HidingTheFeet = 0.1f;
 
-    /// <param name="reach">How far the spot reaches to the north, beyond the hero's own body.</param>
+    /// <param name="reach">How far the spot reaches to its sides, beyond the hero's own body.</param>
     static Game_Item_PickUp_Base Spot(Shape shape, float reach, float glintHeight = 0.35f)
     {
         var spot = new SceneObject("PickUp").Add<Game_Item_PickUp_Base>();
-        // The reach is a ball that lies half the hidden ground south of the spot: as far north as before, that much further south.
-        spot.AddTrigger(reach + Hidden / 2, new Vector3(0, Game_Item_PickUp_Base.TriggerHeight, -Hidden / 2));
-        spot.m_reachTowardsCamera = Hidden;
+        // The reach is a ball drawn out along the camera's line: a little north, where the spot hides the feet of a hero behind it, and
+        // further south, where the hero's body hides the spot.
+        spot.m_reachTowardsCamera = (HiddenByTheHero - HidingTheFeet) / 2;
+        spot.m_scrTriggerColl = spot.Owner.Add(new CapsuleCollider
+        {
+            Radius = reach,
+            Height = 2 * reach + HiddenByTheHero + HidingTheFeet,
+            Axis = Vector3.UnitZ,
+            Center = new Vector3(0, Game_Item_PickUp_Base.TriggerHeight, -spot.m_reachTowardsCamera),
+            IsTrigger = true,
+        });
         spot.Add<Game_Item_PickUp_Touch>();
         spot.m_modelRoot = spot.Owner.AddChild("ModelRoot");
 
@@ -72,7 +81,7 @@ static class PickUpRecipes
     /// <summary>A plant that stays when its fruit has been taken.</summary>
     static SceneObject Bearing(Shape plant, Shape fruit)
     {
-        var spot = Spot(plant, 1, glintHeight: 1.4f);
+        var spot = Spot(plant, 1.4f, glintHeight: 1.4f);
         spot.m_disableObj = spot.m_mainRenderer!.Owner.AddShape("Fruit", fruit);
         spot.Owner.Add(new NavObstacle { Size = new Vector3(0.4f, 2, 0.4f) });
         return spot.Owner;
@@ -80,7 +89,7 @@ static class PickUpRecipes
 
     static SceneObject Butterflies()
     {
-        var spot = Spot(PickUpShapes.Blossoms(0xFFC83C, Palette.Cream).Scale(0.7f), 1, glintHeight: 0.7f);
+        var spot = Spot(PickUpShapes.Blossoms(0xFFC83C, Palette.Cream).Scale(0.7f), 1.4f, glintHeight: 0.7f);
         foreach (var (index, color) in new uint[] { 0x4FB4FF, 0xFF8A3C, 0xF06AC8 }.Index())
         {
             var flier = Circling(spot, PickUpShapes.Wings(color), index, 0.3f + index * 0.08f, 0.65f + index * 0.17f);
@@ -91,7 +100,7 @@ static class PickUpRecipes
 
     static SceneObject Shoal(uint color)
     {
-        var spot = Spot(PickUpShapes.Fish(color).Turn(0, 60, 0).Scale(0.7f).At(0, 0.04f, 0), 2.2f, glintHeight: 0.1f);
+        var spot = Spot(PickUpShapes.Fish(color).Turn(0, 60, 0).Scale(0.7f).At(0, 0.04f, 0), 2.6f, glintHeight: 0.1f);
         for (var index = 0; index < 3; index++)
             Circling(spot, PickUpShapes.Fish(color), index, 0.35f + index * 0.12f, 0.04f);
         Ripple(0xFFFFFF, 1.8f).Living(1.4f).For(1.1f).AddTo(spot.m_goPickableEffect!, loop: true);

@@ -6,6 +6,9 @@ sealed partial class CameraPass(Device device)
     const int HandOverFrom = 8_000;
     const int Parts = 8;
 
+    // The still part of the picture of the pass being drawn, if any.
+    StillScenery? still;
+
     // Pixels by which a part of the viewport is widened before what lies outside it is left undrawn: the scissor, rounded out to
     // whole pixels, may reach a little beyond it.
     const float WithinMargin = 2;
@@ -47,7 +50,12 @@ sealed partial class CameraPass(Device device)
     /// Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it, and no
     /// outline is thinner than <paramref name="thinnestOutline"/> pixels.
     /// </summary>
-    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null, float thinnestOutline = 0)
+    /// <remarks>
+    /// With <paramref name="still"/>, the solid things that are drawn as in the last frame are drawn first and kept with the sky, and
+    /// put back in the frames after while they stay so; only what moves is then drawn over them.
+    /// </remarks>
+    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null, float thinnestOutline = 0,
+        StillScenery? still = null)
     {
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
@@ -56,21 +64,133 @@ sealed partial class CameraPass(Device device)
         pixelAtDepthOne = device.IsSoftware && !camera.Orthographic ? 2 * pixel.Y / camera.ProjectionMatrix.M22 : 0;
         device.Aim(canvas, camera.Viewport);
         var air = SkyOf(camera);
-        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
-        (pendingSky, skyWithin) = (air, farSight);
-        PlanHandOvers(items);
-        DrawItems(camera, items);
+        var use = still == null ? StillScenery.Use.None : Plan(still, camera, items, air, farSight);
+        this.still = use == StillScenery.Use.None ? null : still;
+        if (use == StillScenery.Use.Restore)
+        {
+            still!.PutBack(canvas, camera.Viewport);
+            (untouched, pendingSky, hasSolids) = (false, null, true);
+        }
+        else
+        {
+            Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
+            (pendingSky, skyWithin) = (air, farSight);
+        }
+
+        if (use == StillScenery.Use.Keep)
+        {
+            PlanHandOvers(items, Drawn.Still);
+            DrawItems(camera, items, Drawn.Still);
+            still!.Take(canvas, camera.Viewport);
+        }
+
+        var moving = use == StillScenery.Use.None ? Drawn.All : Drawn.Moving;
+        PlanHandOvers(items, moving);
+        DrawItems(camera, items, moving);
+        this.still = null;
     }
+
+    // Which of a pass's items a run over them draws.
+    enum Drawn
+    {
+        All,
+        Still,
+        Moving,
+    }
+
+    bool Includes(Drawn drawn, int index) => drawn == Drawn.All || still!.IsStill(index) == (drawn == Drawn.Still);
+
+    // The solid things come first in a pass, and the sky and their outlines after them; of those, a plain model placed as in the last
+    // frame, with the same mesh and material, looks the same. A posed model is taken to move, and a picture that a camera draws is
+    // drawn anew in every frame.
+    StillScenery.Use Plan(StillScenery still, Camera camera, ReadOnlySpan<DrawItem> items, Atmosphere? air, Rect? farSight)
+    {
+        var (zenith, horizon) = air != null ? (air.Zenith, air.Horizon) : default;
+        still.Begin(new StillScenery.View(canvas, camera.Viewport, view, zenith, horizon, farSight,
+            camera.Clear, camera.Background, outlineLeast, pixelAtDepthOne), items.Length);
+        var solids = 0;
+        while (solids < items.Length && HidesSky(items[solids]))
+        {
+            solids++;
+        }
+
+        if (looks.Length < solids)
+        {
+            (looks, reaches, standing) = (new StillScenery.Look[solids * 2], new Bounds[solids * 2], new bool[solids * 2]);
+        }
+
+        for (var index = 0; index < solids; index++)
+        {
+            ref readonly var item = ref items[index];
+            var renderer = (MeshRenderer)item.Renderer!;
+            var reach = DrawList.ReachOf(renderer);
+            reaches[index] = HasOutline(item.Material!) ? reach with { Size = reach.Size + new Vector3(2 * ViewSetup.OutlineReach) } : reach;
+            standing[index] = false;
+            if (renderer is not SkinnedRenderer && renderer.Mesh is { } mesh && !item.Material!.ShowsCamera)
+            {
+                var model = renderer.Owner.WorldMatrix;
+                var drawn = DetailOf(renderer, model, counted: false);
+                device.Hold(drawn, item.Material);
+                looks[index] = new StillScenery.Look(renderer, item.Section, drawn, mesh.Version, item.Material, item.Material.Version,
+                    item.Material.TextureVersions, model, item.Within, item.Queue);
+                standing[index] = still.Observe(looks[index]);
+            }
+        }
+
+        KeepOrder(items, solids);
+        for (var index = 0; index < solids; index++)
+        {
+            if (standing[index])
+            {
+                still.Keep(index, looks[index]);
+            }
+        }
+
+        return still.Decide();
+    }
+
+    // The still things are drawn before what moves, and their outlines before its solid surfaces, where in the pass they may come after
+    // them: where two surfaces meet, at the same depth, the one drawn later shows. A still thing that a thing drawn anew before it may
+    // meet, or whose outline such a thing may meet, is drawn anew too, and so on, so that each pair that may meet is drawn in the
+    // pass's order.
+    void KeepOrder(ReadOnlySpan<DrawItem> items, int solids)
+    {
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            for (var index = 0; index < solids; index++)
+            {
+                if (!standing[index])
+                {
+                    continue;
+                }
+
+                var outlined = HasOutline(items[index].Material!);
+                for (var other = 0; other < solids && standing[index]; other++)
+                {
+                    if (!standing[other] && (other < index || outlined) && reaches[other].Overlaps(reaches[index]))
+                    {
+                        (standing[index], changed) = (false, true);
+                    }
+                }
+            }
+        }
+    }
+
+    // Of the solid items of the pass being planned: how each is drawn, the box that holds what it draws, and whether it stands still.
+    StillScenery.Look[] looks = [];
+    Bounds[] reaches = [];
+    bool[] standing = [];
 
     // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
     // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so
     // that little is left for them once this thread is done. A small pass is handed over whole at its end.
-    void PlanHandOvers(ReadOnlySpan<DrawItem> items)
+    void PlanHandOvers(ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
         var total = 0;
-        foreach (ref readonly var item in items)
+        for (var index = 0; index < items.Length; index++)
         {
-            total += TrianglesOf(item);
+            total += Includes(drawn, index) ? TrianglesOf(items[index]) : 0;
         }
 
         handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
@@ -148,10 +268,16 @@ sealed partial class CameraPass(Device device)
     static bool HidesSky(in DrawItem item) =>
         item.Queue < RenderQueues.Backdrop && item.Renderer is MeshRenderer && StateFor(item.Material!, Faces.Both) is { WriteDepth: true, Blend: false };
 
-    void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items)
+    void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
-        foreach (ref readonly var item in items)
+        for (var index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
+            if (!Includes(drawn, index))
+            {
+                continue;
+            }
+
             if (!HidesSky(item))
             {
                 DrawOutlinesLeft(camera);

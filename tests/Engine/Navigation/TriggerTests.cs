@@ -30,6 +30,32 @@ public sealed class TriggerTests : EngineTest
         Assert.True(Vector3.Distance(new(2, 0, 0), bomb.Owner.Position) < 0.2f);
     }
 
+    [Fact]
+    public void A_capsule_laid_along_an_axis_reaches_along_it_and_not_across_and_follows_its_object_and_a_new_axis()
+    {
+        // A core of 2 and a radius of 1 at the player's middle height: with the player's own 0.3, it reaches 2.3 along and 1.3 across.
+        var reach = new SceneObject("reach") { Position = new(0, 0.7f, 0) };
+        var capsule = reach.Add(new CapsuleCollider { Radius = 1, Height = 4, Axis = Vector3.UnitZ, IsTrigger = true });
+        var heard = reach.Add<Listener>().Heard;
+        var player = Player();
+        bool Touches(float x, float z)
+        {
+            player.Position = new(x, 0, z);
+            Frames(2);
+            heard.Clear();
+            Frames(1);
+            return heard.Contains("stay player");
+        }
+
+        Assert.Equal([true, false, true, false], [Touches(0, 2.2f), Touches(0, 2.4f), Touches(1.2f, 0), Touches(1.4f, 0)]);
+
+        reach.Euler = new(0, 90, 0);
+        Assert.Equal([true, false], [Touches(2.2f, 0), Touches(0, 1.4f)]);
+
+        capsule.Axis = reach.ToLocal(reach.Position + Vector3.UnitZ) - reach.ToLocal(reach.Position);
+        Assert.Equal([true, false], [Touches(0, -2.2f), Touches(1.4f, 0)]);
+    }
+
     public static TheoryData<string> Arrivals() =>
         ["added inside", "switched on inside", "moved in", "carried in by its parent", "grown to reach", "surrounded by a new volume"];
 

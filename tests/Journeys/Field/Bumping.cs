@@ -81,6 +81,37 @@ static class Bumping
         return met;
     }
 
+    /// <summary>
+    /// Drags once towards a place as a player who goes a short drag at a time: the finger goes down on the hero, moves over half a second
+    /// towards where the place is seen, and is lifted at once; the hero runs on a little and comes to a stop.
+    /// </summary>
+    public static Player DragAndLetGo(this Player player, Vector3 place)
+    {
+        const int Move = 15;
+        const float Finger = 0.3f;
+
+        var height = player.InGame(() => Display.Height);
+        var (hero, aim) = player.InGame(() => OnScreen(place));
+        var way = Vector2.Normalize(aim - hero);
+        player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
+        for (var frame = 1; frame <= Move; frame++)
+        {
+            var at = hero + way * (Finger * height * frame / Move);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+        player.Up();
+
+        var last = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        for (var frame = 0; frame < FramesPerSecond; frame++)
+        {
+            var now = player.Frames(1).InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+            if (Vector3.Distance(now, last) < 0.001f)
+                break;
+            last = now;
+        }
+        return player;
+    }
+
     // A lesson that begins on the way lets go of the finger.
     static bool IsHeld() => Game_InputManager.GetInst() is var input && input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove);
 
@@ -121,11 +152,14 @@ static class Bumping
     }
 
     // Every vertex of the body where its bones hold it now, seen from above.
-    static List<Vector2> Footprint(SceneObject body)
+    static List<Vector2> Footprint(SceneObject body) => Vertices(body, _ => true).ConvertAll(vertex => vertex.XZ());
+
+    /// <summary>Every vertex of the parts of a body that pass the test, in the world, where its bones hold it now.</summary>
+    public static List<Vector3> Vertices(SceneObject body, Func<MeshRenderer, bool> part)
     {
-        var points = new List<Vector2>();
+        var points = new List<Vector3>();
         var pose = new Matrix4x4[Mesh.MaxBones];
-        foreach (var renderer in body.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null))
+        foreach (var renderer in body.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null && part(renderer)))
         {
             var mesh = renderer.Mesh!;
             var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
@@ -135,7 +169,7 @@ static class Bumping
                 var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
                     : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
                         Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
-                points.Add(world.XZ());
+                points.Add(world);
             }
         }
         return points;

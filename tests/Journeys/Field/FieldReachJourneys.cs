@@ -36,7 +36,8 @@ public sealed class FieldReachJourneys : Journey
 
     /// <summary>
     /// The gather button lights wherever the hero stands on a spot or touches it, and, as the camera looks north, also where the hero
-    /// stands just south of it and hides it behind their body; it stays dark a step beyond.
+    /// stands south of it and hides it behind their body, north of it with their feet behind its leaves, and diagonally beside it; it
+    /// stays dark a step beyond.
     /// </summary>
     /// <param name="side">Where the hero stands, in degrees around the spot; 0 is north.</param>
     [Theory]
@@ -46,8 +47,14 @@ public sealed class FieldReachJourneys : Journey
     [InlineData(270, 0.7f, true)]
     [InlineData(180, 0.7f, true)]
     [InlineData(180, 1.6f, true)]
+    [InlineData(180, 2.3f, true)]
+    [InlineData(0, 1.3f, true)]
+    [InlineData(45, 1.3f, true)]
+    [InlineData(135, 1.85f, true)]
     [InlineData(90, 1.6f, false)]
-    [InlineData(180, 2.4f, false)]
+    [InlineData(0, 2.1f, false)]
+    [InlineData(135, 2.4f, false)]
+    [InlineData(180, 2.8f, false)]
     public void The_gather_button_lights_on_and_around_a_spot_and_where_the_hero_hides_it(float side, float away, bool lights)
     {
         var player = Enter(Save.Late).Travel(1);
@@ -59,5 +66,77 @@ public sealed class FieldReachJourneys : Journey
 
         Assert.Equal(lights, player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsDispNotifyIcon()));
         Assert.Equal(lights, player.CanSee("採收"));
+    }
+
+    /// <summary>
+    /// A player goes towards the hill's first herb a short drag at a time, from each side and on over it, and looks after each drag:
+    /// wherever the hero then stands over the herb as the two are drawn, or beside it, the gather button lights.
+    /// </summary>
+    /// <param name="side">Where the hero sets out, in degrees around the herb; 0 is north.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    [InlineData(90)]
+    [InlineData(135)]
+    [InlineData(180)]
+    [InlineData(225)]
+    [InlineData(270)]
+    [InlineData(315)]
+    public void Drag_by_drag_from_any_side_onto_a_herb_the_gather_button_lights_wherever_the_hero_is_drawn_over_or_beside_it(float side)
+    {
+        var player = Enter(Save.Late).Travel(HillArea);
+        var herb = player.InGame(() => HillsFirstHerb().Owner.Position);
+        player.Walk(herb.X, herb.Z - 3);
+        // Setting out from a few distances, the drags end at different places around the herb.
+        foreach (var start in new[] { 2.5f, 3, 3.5f, 4 })
+        {
+            var from = herb + Vectors.FromYaw(side) * start;
+            player.InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(from)).Frames(20);
+            var lit = false;
+            for (var drag = 1; drag <= 8 && Away(player, herb) > OnTop; drag++)
+            {
+                player.DragAndLetGo(herb);
+                var (touching, drawn) = player.InGame(HowTheHeroIsDrawnByTheHerb);
+                var shows = player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsExistExecutableGimmickReq(HillsFirstHerb()));
+                Assert.False(touching && !shows,
+                    $"From {start} away at {side}°, drag {drag} left the hero {Away(player, herb):0.00} from the herb, {drawn}, and the button dark.");
+                lit |= shows;
+            }
+            Assert.True(lit, $"From {start} away at {side}°, the drags never lit the button.");
+        }
+    }
+
+    const int HillArea = 99;
+    const float OnTop = 0.3f;
+
+    // The first of the hill's guided lesson's spots.
+    static Game_Item_PickUp_Base HillsFirstHerb() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002"));
+
+    static float Away(Player player, Vector3 herb) => player.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), herb.XZ()));
+
+    /// <summary>
+    /// Whether the hero is drawn over the herb or the herb over the hero's feet, or the two stand side by side with no more than a quarter
+    /// of the hero's width between them: where a player says the hero is on it or beside it.
+    /// </summary>
+    static (bool Touching, string Drawn) HowTheHeroIsDrawnByTheHerb()
+    {
+        var hero = Game_Chara_MA_Player.GetInst()!.Owner;
+        var (body, leaves) = (OnScreen(hero), OnScreen(HillsFirstHerb().m_mainRenderer!.Owner));
+        var across = MathF.Max(leaves.Min.X - body.Max.X, body.Min.X - leaves.Max.X);
+        var up = MathF.Max(leaves.Min.Y - body.Max.Y, body.Min.Y - leaves.Max.Y);
+        var touching = up <= 0 && across <= body.Size.X / 4;
+        return (touching, $"drawn {across:0} pixels across and {up:0} up from it, the hero {body.Size.X:0} wide");
+    }
+
+    static Box OnScreen(SceneObject body)
+    {
+        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+        var box = Box.Empty;
+        foreach (var vertex in Bumping.Vertices(body, part => part.IsActiveAndEnabled && part.Owner.Layer == body.Layer))
+        {
+            var pixel = camera.WorldToScreen(vertex).XY();
+            box = box.Join(new Box(pixel, pixel));
+        }
+        return box;
     }
 }

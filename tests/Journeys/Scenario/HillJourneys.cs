@@ -32,8 +32,9 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
-        // The student drags once onto the herb, and its lesson begins as the hero reaches it.
-        player.DragOnceAt(() => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position));
+        // The student goes up to the herb a short drag at a time, and its lesson begins as soon as the hero stands by it.
+        StepsTowards(player, () => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
         Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
@@ -445,6 +446,17 @@ public sealed class HillJourneys : Journey
     {
         for (var drags = 0; drags < 4 && !arrived(); drags++)
             player.DragOnceAt(place, arrived);
+        return player.Until(arrived, what, 5);
+    }
+
+    /// <summary>
+    /// Walks towards something a short drag at a time, as a person who lifts the finger after each drag and looks, until what the walk is
+    /// for comes about.
+    /// </summary>
+    static Player StepsTowards(Player player, Func<Vector3> place, Func<bool> arrived, string what)
+    {
+        for (var drags = 0; drags < 12 && !arrived(); drags++)
+            player.DragAndLetGo(place());
         return player.Until(arrived, what, 5);
     }
 

@@ -13,6 +13,7 @@ sealed class Device
     readonly QuadStream quads;
     readonly uint emptyLayout;
     readonly bool canReleaseCompiler;
+    readonly List<Texture> heldTextures = [];
     DrawState? state;
     bool compiled;
 
@@ -49,6 +50,9 @@ sealed class Device
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
     public int DepthClears { get; private set; }
 
+    /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
+    public int StillPutBacks { get; set; }
+
     /// <summary>Whether the last frame made a program and then let the shader compiler go.</summary>
     public bool ReleasedCompiler { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
@@ -62,7 +66,7 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers, DepthClears, BlendedDraws, ReleasedCompiler) = (0, 0, 0, 0, false);
+        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks, ReleasedCompiler) = (0, 0, 0, 0, 0, false);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
@@ -89,6 +93,18 @@ sealed class Device
     public void Compiling() => compiled = true;
 
     public Canvas CanvasOf(CameraTexture texture) => targets[texture].Canvas;
+
+    /// <summary>Keeps the copies of a mesh and of a material's textures, as if they were drawn, for a model whose picture is kept.</summary>
+    public void Hold(Mesh mesh, Material material)
+    {
+        _ = meshes[mesh];
+        heldTextures.Clear();
+        material.CollectTextures(heldTextures);
+        foreach (var texture in heldTextures)
+        {
+            _ = textures[texture];
+        }
+    }
 
     /// <summary>The one bone that moves every vertex of a mesh, or -1.</summary>
     public int SoleBoneOf(Mesh mesh) => meshes[mesh].SoleBone;
