@@ -407,7 +407,7 @@ sealed partial class CameraPass(Device device)
 
         var projection = camera.ProjectionMatrix;
         var half = new Vector2(1 / projection.M11, 1 / projection.M22);
-        sky ??= new GpuProgram(device.Gl, "screen.vert", "sky.frag");
+        sky ??= new GpuProgram(device, "screen.vert", "sky.frag");
         sky.Use();
         sky.Set(Uniform.UvTransform, new Vector4(half * 2, -half.X, -half.Y));
         sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);
