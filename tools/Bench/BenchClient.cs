@@ -58,12 +58,9 @@ static class BenchClient
     public static void Forget() => Costs.Clear();
 
     /// <summary>The process's resident memory and, of it, the managed heap, in megabytes.</summary>
-    public static double[] ResidentMegabytes()
-    {
-        using var process = Process.GetCurrentProcess();
-        process.Refresh();
-        return [process.WorkingSet64 / (1024.0 * 1024), GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024)];
-    }
+    /// <remarks>Read from the system's own count, so that measuring loads no library that the client would not hold.</remarks>
+    public static double[] ResidentMegabytes() =>
+        [Holding.ResidentBytes() / (1024.0 * 1024), GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024)];
 
     /// <summary>What the client's memory holds, kind by kind, with what the renderer's device holds of it.</summary>
     public static string[] Breakdown()

@@ -38,6 +38,10 @@ static class Holding
         return [.. lines];
     }
 
+    /// <summary>The pages of the process that are in memory, as the system counts them: the second figure of its statm.</summary>
+    public static long ResidentBytes() =>
+        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+
     static string KindOf(string mapping)
     {
         var fields = mapping.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);

@@ -6,6 +6,9 @@ sealed partial class CameraPass(Device device)
     const int HandOverFrom = 8_000;
     const int Parts = 8;
 
+    // The still part of the picture of the pass being drawn, if any.
+    StillScenery? still;
+
     // Pixels by which a part of the viewport is widened before what lies outside it is left undrawn: the scissor, rounded out to
     // whole pixels, may reach a little beyond it.
     const float WithinMargin = 2;
@@ -47,7 +50,12 @@ sealed partial class CameraPass(Device device)
     /// Draws the items; far things can show only within <paramref name="farSight"/>, a part of the viewport in fractions of it, and no
     /// outline is thinner than <paramref name="thinnestOutline"/> pixels.
     /// </summary>
-    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null, float thinnestOutline = 0)
+    /// <remarks>
+    /// With <paramref name="still"/>, the solid things that are drawn as in the last frame are drawn first and kept with the sky, and
+    /// put back in the frames after while they stay so; only what moves is then drawn over them.
+    /// </remarks>
+    public void Draw(Camera camera, Canvas canvas, ReadOnlySpan<DrawItem> items, Rect? farSight = null, float thinnestOutline = 0,
+        StillScenery? still = null)
     {
         (view, hasSolids, hasQueuedSolids, this.canvas) = (new ViewSetup(camera), false, false, canvas);
         pass++;
@@ -56,21 +64,188 @@ sealed partial class CameraPass(Device device)
         pixelAtDepthOne = device.IsSoftware && !camera.Orthographic ? 2 * pixel.Y / camera.ProjectionMatrix.M22 : 0;
         device.Aim(canvas, camera.Viewport);
         var air = SkyOf(camera);
-        Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
-        (pendingSky, skyWithin) = (air, farSight);
-        PlanHandOvers(items);
-        DrawItems(camera, items);
+        var use = still == null ? StillScenery.Use.None : Plan(still, camera, items, air, farSight);
+        this.still = use == StillScenery.Use.None ? null : still;
+        if (use == StillScenery.Use.Restore)
+        {
+            still!.PutBack(canvas, camera.Viewport);
+            (untouched, pendingSky, hasSolids) = (false, null, true);
+        }
+        else
+        {
+            Clear(camera, needsDepth: camera.Clear != CameraClear.Depth || HasAny<Renderer>(items), paintsSky: air != null);
+            (pendingSky, skyWithin) = (air, farSight);
+        }
+
+        if (use == StillScenery.Use.Keep)
+        {
+            PlanHandOvers(items, Drawn.Still);
+            DrawItems(camera, items, Drawn.Still);
+            still!.Take(canvas, camera.Viewport);
+        }
+
+        var moving = use == StillScenery.Use.None ? Drawn.All : Drawn.Moving;
+        PlanHandOvers(items, moving);
+        DrawItems(camera, items, moving);
+        this.still = null;
     }
+
+    // Which of a pass's items a run over them draws.
+    enum Drawn
+    {
+        All,
+        Still,
+        Moving,
+    }
+
+    bool Includes(Drawn drawn, int index) => drawn switch
+    {
+        Drawn.All => true,
+        Drawn.Still => still!.IsStill(index),
+        _ => !still!.IsStill(index) || redrawn[index],
+    };
+
+    // The solid things come first in a pass, and the sky and their outlines after them; of those, a plain model placed as in the last
+    // frame, with the same mesh and material, looks the same. A posed model is taken to move, and a picture that a camera draws is
+    // drawn anew in every frame.
+    StillScenery.Use Plan(StillScenery still, Camera camera, ReadOnlySpan<DrawItem> items, Atmosphere? air, Rect? farSight)
+    {
+        var (zenith, horizon) = air != null ? (air.Zenith, air.Horizon) : default;
+        still.Begin(new StillScenery.View(canvas, camera.Viewport, view, zenith, horizon, farSight,
+            camera.Clear, camera.Background, outlineLeast, pixelAtDepthOne), items.Length);
+        var solids = 0;
+        while (solids < items.Length && HidesSky(items[solids]))
+        {
+            solids++;
+        }
+
+        if (looks.Length < solids)
+        {
+            (looks, reaches, standing) = (new StillScenery.Look[solids * 2], new Bounds[solids * 2], new bool[solids * 2]);
+            (redrawn, footprints) = (new bool[solids * 2], new Rect[solids * 2]);
+        }
+
+        Array.Clear(redrawn);
+
+        for (var index = 0; index < solids; index++)
+        {
+            ref readonly var item = ref items[index];
+            var renderer = (MeshRenderer)item.Renderer!;
+            var reach = DrawList.ReachOf(renderer);
+            reaches[index] = HasOutline(item.Material!) ? reach with { Size = reach.Size + new Vector3(2 * ViewSetup.OutlineReach) } : reach;
+            standing[index] = false;
+            if (renderer is not SkinnedRenderer && renderer.Mesh is { } mesh && !item.Material!.ShowsCamera)
+            {
+                var model = renderer.Owner.WorldMatrix;
+                var drawn = DetailOf(renderer, model, counted: false);
+                device.Hold(drawn, item.Material);
+                looks[index] = new StillScenery.Look(renderer, item.Section, drawn, mesh.Version, item.Material, item.Material.Version,
+                    item.Material.TextureVersions, model, item.Within, item.Queue);
+                standing[index] = still.Observe(looks[index]);
+            }
+        }
+
+        KeepOrder(items, solids);
+        for (var index = 0; index < solids; index++)
+        {
+            if (standing[index])
+            {
+                still.Keep(index, looks[index]);
+            }
+        }
+
+        return still.Decide();
+    }
+
+    // The still things are drawn before what moves, and their outlines before its solid surfaces, where in the pass they may come after
+    // them: where two surfaces meet, at the same depth, the one drawn later shows. A still thing that something drawn anew before it
+    // may meet is drawn again after that, over its own kept picture, which changes only where they meet, within the part of the view
+    // where what it meets may show. Such a thing is drawn anew whole when a still thing after it may meet it, which would lose to it
+    // where they meet, and so is an outlined one that something drawn anew may meet; and so on, so that each pair that may meet is
+    // drawn in the pass's order.
+    void KeepOrder(ReadOnlySpan<DrawItem> items, int solids)
+    {
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            for (var index = 0; index < solids; index++)
+            {
+                if (!standing[index])
+                {
+                    continue;
+                }
+
+                var (outlined, met, metLater) = (HasOutline(items[index].Material!), false, false);
+                for (var other = 0; other < solids; other++)
+                {
+                    if (other != index && reaches[other].Overlaps(reaches[index]))
+                    {
+                        met |= !standing[other] && (other < index || outlined);
+                        metLater |= standing[other] && other > index;
+                    }
+                }
+
+                redrawn[index] = met && !outlined;
+                if (met && (outlined || metLater))
+                {
+                    (standing[index], redrawn[index], changed) = (false, false, true);
+                }
+            }
+        }
+
+        for (var index = 0; index < solids; index++)
+        {
+            if (redrawn[index])
+            {
+                footprints[index] = FootprintOfMet(index);
+            }
+        }
+    }
+
+    // The part of the view where the things drawn anew before a still one, that may meet it, may show.
+    Rect FootprintOfMet(int index)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var other = 0; other < index; other++)
+        {
+            if (!standing[other] && reaches[other].Overlaps(reaches[index]))
+            {
+                var (min, max) = (reaches[other].Min, reaches[other].Max);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                    var clip = Vector4.Transform(new Vector4(point, 1), view.ViewProjection);
+                    if (clip.W <= 0)
+                    {
+                        return Canvas.Whole;
+                    }
+
+                    var onScreen = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+                    (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+                }
+            }
+        }
+
+        return Rect.Between(Vector2.Clamp(low, Vector2.Zero, Vector2.One), Vector2.Clamp(high, Vector2.Zero, Vector2.One));
+    }
+
+    // Of the solid items of the pass being planned: how each is drawn, the box that holds what it draws, whether it stands still, and
+    // whether it is drawn again over its kept picture, within which part of the view.
+    StillScenery.Look[] looks = [];
+    Bounds[] reaches = [];
+    bool[] standing = [];
+    bool[] redrawn = [];
+    Rect[] footprints = [];
 
     // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
     // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so
     // that little is left for them once this thread is done. A small pass is handed over whole at its end.
-    void PlanHandOvers(ReadOnlySpan<DrawItem> items)
+    void PlanHandOvers(ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
         var total = 0;
-        foreach (ref readonly var item in items)
+        for (var index = 0; index < items.Length; index++)
         {
-            total += TrianglesOf(item);
+            total += Includes(drawn, index) ? TrianglesOf(items[index]) : 0;
         }
 
         handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
@@ -148,10 +323,16 @@ sealed partial class CameraPass(Device device)
     static bool HidesSky(in DrawItem item) =>
         item.Queue < RenderQueues.Backdrop && item.Renderer is MeshRenderer && StateFor(item.Material!, Faces.Both) is { WriteDepth: true, Blend: false };
 
-    void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items)
+    void DrawItems(Camera camera, ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
-        foreach (ref readonly var item in items)
+        for (var index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
+            if (!Includes(drawn, index))
+            {
+                continue;
+            }
+
             if (!HidesSky(item))
             {
                 DrawOutlinesLeft(camera);
@@ -162,6 +343,11 @@ sealed partial class CameraPass(Device device)
             }
 
             var outlinesBefore = outlinesLeft.Count;
+            if (drawn == Drawn.Moving && index < redrawn.Length && redrawn[index])
+            {
+                DrawAgain(camera, item, footprints[index]);
+                continue;
+            }
 
             if (item.Within is { } within)
             {
@@ -197,6 +383,19 @@ sealed partial class CameraPass(Device device)
         }
     }
 
+    // A still thing drawn over its own kept picture, where something drawn anew before it may have met it.
+    void DrawAgain(Camera camera, in DrawItem item, Rect footprint)
+    {
+        var within = item.Within is { } own ? own.Intersect(footprint) : footprint;
+        if (!within.IsEmpty)
+        {
+            device.Narrow(canvas, camera.Viewport, within);
+            DrawMesh((MeshRenderer)item.Renderer!, item with { Within = within });
+            device.Narrow(canvas, camera.Viewport, Canvas.Whole);
+            HandOverAfter(TrianglesOf(item));
+        }
+    }
+
     void DrawSky(Camera camera)
     {
         var air = pendingSky!;
@@ -208,7 +407,7 @@ sealed partial class CameraPass(Device device)
 
         var projection = camera.ProjectionMatrix;
         var half = new Vector2(1 / projection.M11, 1 / projection.M22);
-        sky ??= new GpuProgram(device.Gl, "screen.vert", "sky.frag");
+        sky ??= new GpuProgram(device, "screen.vert", "sky.frag");
         sky.Use();
         sky.Set(Uniform.UvTransform, new Vector4(half * 2, -half.X, -half.Y));
         sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);

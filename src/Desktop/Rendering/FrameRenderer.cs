@@ -19,6 +19,7 @@ sealed class FrameRenderer
     readonly RenderTarget layer;
     readonly RenderTarget copy;
     readonly RenderTarget smoothed;
+    readonly StillScenery still;
     Camera? lastInScene;
 
     // Whether a camera that drew nothing came after the scene's last one.
@@ -33,6 +34,7 @@ sealed class FrameRenderer
         layer = new RenderTarget(gl, hasDepth: true);
         copy = new RenderTarget(gl, hasDepth: false);
         smoothed = new RenderTarget(gl, hasDepth: false);
+        still = new StillScenery(Device);
     }
 
     public Device Device { get; }
@@ -42,8 +44,11 @@ sealed class FrameRenderer
 
     public bool Antialias { get; set; } = true;
 
+    /// <summary>Whether a scene's still part may be kept from one frame to the next; each frame is drawn whole without.</summary>
+    public bool KeepsStill { get; set; } = true;
+
     /// <summary>The bytes of the pictures that frames are drawn through, at their present sizes.</summary>
-    public long PassBytes => scene.Bytes + layer.Bytes + copy.Bytes + effects.Bytes;
+    public long PassBytes => scene.Bytes + layer.Bytes + copy.Bytes + effects.Bytes + still.Bytes;
 
     int Samples => Antialias ? 4 : 0;
 
@@ -91,6 +96,7 @@ sealed class FrameRenderer
         }
 
         PresentScene(screen);
+        Device.EndFrame();
     }
 
     // A camera over the whole screen hides every camera before it, and the screen's clear colour, when it covers the screen with an
@@ -174,7 +180,10 @@ sealed class FrameRenderer
         {
             var scale = Math.Min(Display.RenderScale, Device.IsSoftware ? Math.Min(1, SoftwareSceneHeight / screen.Height) : 1);
             scene.Fit((int)MathF.Round(screen.Width * scale), (int)MathF.Round(screen.Height * scale), SceneSamples);
-            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches), drawList.FarSight, SceneSamples == 0 ? ThinnestOutline : 0);
+            // The still part of a scene is kept where the rasteriser sets up every triangle on this thread, and for the camera that
+            // starts the scene, whose picture it replaces.
+            pass.Draw(camera, scene.Canvas, drawList.Gather(camera, batches), drawList.FarSight, SceneSamples == 0 ? ThinnestOutline : 0,
+                KeepsStill && Device.IsSoftware && SceneSamples == 0 && !joinsScene ? still : null);
             (lastInScene, sceneInterrupted) = (camera, false);
         }
         else

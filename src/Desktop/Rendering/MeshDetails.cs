@@ -58,9 +58,10 @@ sealed class MeshDetails
 
     /// <summary>
     /// The copy of a triangle mesh to draw where a pixel at the model's nearest covers <paramref name="pixelSize"/> of the mesh's own
-    /// units; the mesh itself where no copy is needed or none has been made yet.
+    /// units; the mesh itself where no copy is needed or none has been made yet. A copy asked for but not drawn, as for a model whose
+    /// picture is kept from an earlier frame, is kept as one that is, but not counted.
     /// </summary>
-    public Mesh For(Mesh mesh, float pixelSize)
+    public Mesh For(Mesh mesh, float pixelSize, bool counted = true)
     {
         var size = mesh.Bounds.Size.Length();
         if (!Simplifies(mesh) || !(pixelSize > 0) || size <= 0)
@@ -90,7 +91,7 @@ sealed class MeshDetails
         {
             if (copies.Made[finer] is { } copy)
             {
-                (copies.Drawn[finer], Drawn) = (frame, Drawn + 1);
+                (copies.Drawn[finer], Drawn) = (frame, Drawn + (counted ? 1 : 0));
                 return copy;
             }
         }

@@ -40,6 +40,13 @@ public sealed class OffscreenRenderer : IDisposable
         set => renderer.Antialias = value;
     }
 
+    /// <summary>Whether what stands still in a scene may be kept from one frame to the next, as a window's frames do; on unless switched off.</summary>
+    public bool KeepsStillScenery
+    {
+        get => renderer.KeepsStill;
+        set => renderer.KeepsStill = value;
+    }
+
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => renderer.Device.DrawCalls;
 
@@ -54,6 +61,12 @@ public sealed class OffscreenRenderer : IDisposable
 
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
     public int DepthClears => renderer.Device.DepthClears;
+
+    /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
+    public int StillPutBacks => renderer.Device.StillPutBacks;
+
+    /// <summary>Whether the last frame made a shader program and then let the shader compiler go.</summary>
+    public bool ReleasedCompiler => renderer.Device.ReleasedCompiler;
 
     /// <summary>Megabytes that the device holds: copies of textures and meshes, and the pictures that frames are drawn into.</summary>
     public (double Textures, double Meshes, double Pictures) DeviceMegabytes

@@ -1,7 +1,7 @@
 namespace Greenvine.Desktop;
 
 /// <summary>The view, light and fog that one camera draws with.</summary>
-readonly struct ViewSetup
+readonly record struct ViewSetup
 {
     static readonly Vector3 OverTheShoulder = Vector3.Normalize(new(-0.45f, 0.5f, -0.75f));
     static readonly Vector3 HighSun = Vector3.Normalize(new(-0.4f, 0.8f, -0.45f));
@@ -36,7 +36,7 @@ readonly struct ViewSetup
     }
 
     // An outline is pushed out of its model by far less than this.
-    const float OutlineReach = 1;
+    public const float OutlineReach = 1;
 
     public Matrix4x4 ViewProjection => viewProjection;
 

@@ -1,13 +1,15 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 
 namespace Greenvine.Engine;
 
 /// <summary>Finds the templates that are written in code, and builds each at its first use.</summary>
 public static class Templates
 {
-    static readonly Dictionary<string, MethodInfo> Builders = new(StringComparer.OrdinalIgnoreCase);
+    // The name of the table that the build writes into each of the game's assemblies that has templates.
+    const string TableName = "Greenvine.Generated.TemplateBuilders";
+    const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<string, Builder> Builders = new(StringComparer.OrdinalIgnoreCase);
     static readonly HashSet<Assembly> Scanned = [];
     static readonly Dictionary<string, SceneObject> Built = new(StringComparer.OrdinalIgnoreCase);
     static readonly Lock Gate = new();
@@ -55,7 +57,7 @@ public static class Templates
         lock (Gate)
         {
             if (Built.TryGetValue(path, out var built)) return built;
-            return AllBuilders().TryGetValue(path, out var builder) ? Built[path] = Author(() => Build(path, builder)) : null;
+            return AllBuilders().TryGetValue(path, out var builder) ? Built[path] = Author(() => Build(path, builder.Method(path))) : null;
         }
     }
 
@@ -74,47 +76,26 @@ public static class Templates
         return root;
     }
 
-    static Dictionary<string, MethodInfo> AllBuilders()
+    static Dictionary<string, Builder> AllBuilders()
     {
         foreach (var assembly in OwnTypes.Assemblies.Where(Scanned.Add))
-            foreach (var method in Marked(assembly))
-                foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
-                    if (!Builders.TryAdd(template.Path, method)) throw new InvalidOperationException($"Two templates have the path {template.Path}.");
+            foreach (var (scene, name, type, method) in Table(assembly))
+                if (!Builders.TryAdd(scene ? SceneTemplateAttribute.Prefix + name : name, new(assembly, type, method)))
+                    throw new InvalidOperationException($"Two templates have the path {(scene ? SceneTemplateAttribute.Prefix : "") + name}.");
         return Builders;
     }
 
-    // The assembly's table of attributes names the few marked methods without loading every type and method, which would take
-    // longer than all the rest of the start.
-    static unsafe List<MethodInfo> Marked(Assembly assembly)
+    // The table names the few builders without loading every type and method, which would take longer than all the rest of the start;
+    // a builder's type is loaded when its template is first built.
+    static (bool Scene, string Name, string Type, string Method)[] Table(Assembly assembly) =>
+        assembly.GetType(TableName)?.GetField("All", Statics)?.GetValue(null) as (bool, string, string, string)[] ?? [];
+
+    /// <summary>Where the builder of a template is declared, by name.</summary>
+    sealed record Builder(Assembly Assembly, string Type, string Name)
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-        if (!assembly.TryGetRawMetadata(out var blob, out var length))
-        {
-            return [.. from type in assembly.GetTypes() from method in type.GetMethods(Statics) where IsBuilder(method) select method];
-        }
-
-        var metadata = new MetadataReader(blob, length);
-        var module = assembly.ManifestModule;
-        Dictionary<EntityHandle, bool> marksTemplates = [];
-        List<MethodInfo> found = [];
-        foreach (var handle in metadata.CustomAttributes)
-        {
-            var attribute = metadata.GetCustomAttribute(handle);
-            if (attribute.Parent.Kind != HandleKind.MethodDefinition) continue;
-            if (!marksTemplates.TryGetValue(attribute.Constructor, out var isTemplate))
-            {
-                var type = module.ResolveMethod(MetadataTokens.GetToken(attribute.Constructor))?.DeclaringType;
-                marksTemplates[attribute.Constructor] = isTemplate = type != null && type.IsAssignableTo(typeof(TemplateAttribute));
-            }
-
-            // A method's attributes lie together, so one with two templates comes twice in a row.
-            if (isTemplate && module.ResolveMethod(MetadataTokens.GetToken(attribute.Parent)) is MethodInfo method && IsBuilder(method)
-                && (found.Count == 0 || found[^1] != method))
-                found.Add(method);
-        }
-
-        return found;
+        public MethodInfo Method(string path) =>
+            Assembly.GetType(Type, throwOnError: true)!.GetMethods(Statics).Single(method => method.Name == Name && IsBuilder(method)
+                && method.GetCustomAttributes<TemplateAttribute>(inherit: false).Any(template => string.Equals(template.Path, path, StringComparison.OrdinalIgnoreCase)));
     }
 
     static bool IsBuilder(MethodInfo method) =>

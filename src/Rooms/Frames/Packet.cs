@@ -1,4 +1,7 @@
+using System.Collections;
 using MessagePack;
+using MessagePack.Formatters;
+using MessagePack.Resolvers;
 
 namespace Greenvine.Rooms;
 
@@ -7,8 +10,14 @@ public static class Packet
 {
     public const int MaxBytes = 1 << 20;
 
+    // The standard resolvers, less those for immutable collections and dynamic objects, which no frame holds and whose formatters
+    // would load the expression compiler's library into every client; and so is a value typed object, as a room's properties are.
+    static readonly IFormatterResolver Frames = CompositeResolver.Create(BuiltinResolver.Instance, AttributeFormatterResolver.Instance,
+        SourceGeneratedFormatterResolver.Instance, DynamicGenericResolver.Instance, DynamicUnionResolver.Instance, DynamicObjectResolver.Instance);
+
     static readonly MessagePackSerializerOptions Options =
-        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(16));
+        new MessagePackSerializerOptions(CompositeResolver.Create([PlainValueFormatter.Instance], [Frames]))
+            .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(16));
 
     public static byte[] Encode<T>(IEnumerable<T> frames) => MessagePackSerializer.Serialize(frames.ToArray(), Options);
 
@@ -27,4 +36,27 @@ public static class Packet
             return null;
         }
     }
+}
+
+/// <summary>
+/// A value typed object, as the standard resolver writes and reads it: a number, switch, text or bytes, such as a room's properties
+/// hold, is written as itself without a writer compiled for its type; any other value by the formatter of its own type. Read back,
+/// each is a plain value.
+/// </summary>
+sealed class PlainValueFormatter : IMessagePackFormatter<object?>
+{
+    public static readonly PlainValueFormatter Instance = new();
+
+    public void Serialize(ref MessagePackWriter writer, object? value, MessagePackSerializerOptions options)
+    {
+        if (value is null || (PrimitiveObjectFormatter.IsSupportedType(value.GetType(), value) && value is not ICollection))
+            PrimitiveObjectFormatter.Instance.Serialize(ref writer, value, options);
+        else if (value.GetType() == typeof(object))
+            writer.WriteMapHeader(0);
+        else
+            MessagePackSerializer.Serialize(value.GetType(), ref writer, value, options);
+    }
+
+    public object? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options) =>
+        PrimitiveObjectFormatter.Instance.Deserialize(ref reader, options);
 }

@@ -55,6 +55,8 @@ public class PointSpheresTests
                         weight.SecondShare), weight.First, weight.Second);
             if (point.Z <= 0)
                 continue;
+            var moving = bones == 0 ? [0] : mesh.BoneWeights[index] is var by && by.SecondShare == 0 ? new[] { by.First } : [by.First, by.Second];
+            Assert.False(moving.All(bone => PointSpheres.LiesBehind(spheres[bone], pose[bone])), $"point {index} lies in front, its bones behind");
             var onScreen = orthographic ? point.XY() : point.XY() / point.Z;
             Assert.True(onScreen.X >= least.X && onScreen.Y >= least.Y && onScreen.X <= most.X && onScreen.Y <= most.Y,
                 $"point {index} lies at {onScreen}, beyond {least} to {most}");

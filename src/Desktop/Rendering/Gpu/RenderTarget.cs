@@ -19,7 +19,7 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
     /// <summary>The bytes of its picture, its samples and its depth.</summary>
     public long Bytes => texture == 0 ? 0 : (long)Canvas.Width * Canvas.Height * 4 * (1 + samples + (hasDepth ? Math.Max(1, samples) : 0));
 
-    /// <summary>Gives the target a size and a number of samples; its picture is lost when they are new.</summary>
+    /// <summary>Gives the target a size and a number of samples; its picture is lost when they are new, or when it was disposed of.</summary>
     public RenderTarget Fit(int width, int height, int sampleCount = 0)
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
@@ -74,6 +74,7 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
         gl.DeleteFramebuffers([textureFramebuffer, sampledFramebuffer]);
         gl.DeleteRenderbuffers([sampledColor, depth]);
         texture = textureFramebuffer = sampledFramebuffer = sampledColor = depth = 0;
+        Canvas = default;
     }
 
     // It can be made in the middle of a pass, so it puts the pass's framebuffer back.

@@ -6,7 +6,10 @@ public sealed class Material : Asset
     string shaderName = ShaderNames.Toon;
     int? renderQueue;
     Property[] properties = [];
+    Vector2 textureOffset;
+    Vector2 textureScale = Vector2.One;
     [Transient] Shader? shader;
+    [Transient] int version;
 
     public Material(string shaderName) => ShaderName = shaderName;
 
@@ -17,7 +20,7 @@ public sealed class Material : Asset
     public Shader Shader
     {
         get => shader ??= Named(shaderName);
-        set => (shader, shaderName) = (value, value.Name);
+        set => (shader, shaderName, version) = (value, value.Name, version + 1);
     }
 
     public string ShaderName
@@ -30,7 +33,7 @@ public sealed class Material : Asset
     public int RenderQueue
     {
         get => renderQueue ?? Shader.RenderQueue;
-        set => renderQueue = value;
+        set => (renderQueue, version) = (value, version + 1);
     }
 
     public Color Color
@@ -45,8 +48,64 @@ public sealed class Material : Asset
         set => SetTexture("_MainTex", value);
     }
 
-    public Vector2 TextureOffset { get; set; }
-    public Vector2 TextureScale { get; set; } = Vector2.One;
+    public Vector2 TextureOffset
+    {
+        get => textureOffset;
+        set => (textureOffset, version) = (value, version + 1);
+    }
+
+    public Vector2 TextureScale
+    {
+        get => textureScale;
+        set => (textureScale, version) = (value, version + 1);
+    }
+
+    /// <summary>Counts the changes to the shader, the queue, the properties and the placing of the texture, not to the textures' pixels.</summary>
+    public int Version => version;
+
+    /// <summary>The sum of the versions of the material's textures, which grows whenever one of them is written to.</summary>
+    public int TextureVersions
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var property in properties)
+            {
+                sum += property.Texture?.Version ?? 0;
+            }
+
+            return sum;
+        }
+    }
+
+    /// <summary>Adds the material's textures to a list.</summary>
+    public void CollectTextures(List<Texture> into)
+    {
+        foreach (var property in properties)
+        {
+            if (property.Texture != null)
+            {
+                into.Add(property.Texture);
+            }
+        }
+    }
+
+    /// <summary>Whether one of the material's textures is a camera's picture, which is drawn anew in every frame.</summary>
+    public bool ShowsCamera
+    {
+        get
+        {
+            foreach (var property in properties)
+            {
+                if (property.Texture is CameraTexture)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     public Material Copy() => new(shaderName)
     {
@@ -84,6 +143,7 @@ public sealed class Material : Asset
 
     Material Set(Property property)
     {
+        version++;
         if (IndexOf(property.Name) is >= 0 and var at)
         {
             properties[at] = property;

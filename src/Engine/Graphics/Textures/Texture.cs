@@ -14,6 +14,9 @@ public class Texture : Asset
     byte[]? pixels;
     [Transient] int firstChangedRow;
     [Transient] int changedRowsEnd;
+    [Transient] int version;
+    TextureWrap wrap;
+    TextureFilter filter;
 
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
@@ -32,8 +35,20 @@ public class Texture : Asset
     public int Width { get; private set; }
     public int Height { get; private set; }
     public TextureFormat Format { get; private set; }
-    public TextureWrap Wrap { get; set; }
-    public TextureFilter Filter { get; set; }
+    public TextureWrap Wrap
+    {
+        get => wrap;
+        set => (wrap, version) = (value, version + 1);
+    }
+
+    public TextureFilter Filter
+    {
+        get => filter;
+        set => (filter, version) = (value, version + 1);
+    }
+
+    /// <summary>Counts the writes to the pixels and the changes to how they are sampled.</summary>
+    public int Version => version;
     public int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
 
     int Stride => Width * BytesPerPixel;
@@ -152,6 +167,7 @@ public class Texture : Asset
 
     void MarkChanged(int first, int end)
     {
+        version++;
         firstChangedRow = changedRowsEnd == 0 ? first : Math.Min(firstChangedRow, first);
         changedRowsEnd = Math.Max(changedRowsEnd, end);
     }

@@ -184,11 +184,16 @@ public class Game_UI_LifeGauge_Base : Component
             return Box.Empty;
         Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
         var box = Box.Empty;
+        // The outermost points mostly lie on one part, which is posed once for all of them.
+        MeshRenderer? posed = null;
+        var bonesOfPosed = 0;
         foreach (var (part, index) in m_extremes)
         {
             if (part == null || !part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
                 continue;
-            var point = space.ToLocal(camera.GetWidgetScreenPos(PointOf(mesh, index, pose, PoseOf(part, mesh, pose)))).XY();
+            if (part != posed)
+                (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
+            var point = space.ToLocal(camera.GetWidgetScreenPos(PointOf(mesh, index, pose, bonesOfPosed))).XY();
             box = box.Join(new Box(point, point));
         }
         return box;
@@ -259,6 +264,7 @@ public class Game_UI_LifeGauge_Base : Component
         var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         Span<(Vector2 Least, Vector2 Most)> reaches = stackalloc (Vector2, Vector2)[Mesh.MaxBones];
         Span<bool> passedBones = stackalloc bool[Mesh.MaxBones];
+        Span<bool> behindBones = stackalloc bool[Mesh.MaxBones];
         foreach (var part in m_modelParts)
         {
             if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
@@ -269,13 +275,18 @@ public class Game_UI_LifeGauge_Base : Component
             var spheres = PointSpheres.Of(mesh, bones);
             var reach = reaches[..spheres.Length];
             var passed = passedBones[..spheres.Length];
+            // A point between bones whose points all lie behind the camera lies there too, where it can neither rank nor show.
+            var behind = behindBones[..spheres.Length];
             for (var bone = 0; bone < spheres.Length; bone++)
+            {
                 (reach[bone], passed[bone]) = (PointSpheres.Reach(spheres[bone], pose[bone], orthographic), false);
+                behind[bone] = PointSpheres.LiesBehind(spheres[bone], pose[bone]);
+            }
             for (var index = 0; index < mesh.Positions.Length; index++)
             {
                 if (index % BonesLookedAtEvery == 0)
                     PassOver(reach, passed, least, most);
-                if (bones == 0 ? passed[0] : mesh.BoneWeights[index] is var weight && passed[weight.First] && (weight.SecondShare == 0 || passed[weight.Second]))
+                if (bones == 0 ? passed[0] || behind[0] : mesh.BoneWeights[index] is var weight && (AllOf(passed, weight) || AllOf(behind, weight)))
                     continue;
                 var inView = PointOf(mesh, index, pose, bones);
                 Consider(part, index, Rank(inView, orthographic));
@@ -286,6 +297,9 @@ public class Game_UI_LifeGauge_Base : Component
         GroupCandidatesByPart();
         return this;
     }
+
+    // Whether what is said of bones holds of both of those that move a point.
+    static bool AllOf(ReadOnlySpan<bool> bones, BoneWeight weight) => bones[weight.First] && (weight.SecondShare == 0 || bones[weight.Second]);
 
     // How many points are looked at between two looks at which bones can no longer bring a point that counts.
     const int BonesLookedAtEvery = 64;

@@ -97,6 +97,20 @@ public static class PointSpheres
         float Most(float side) => side / (side >= 0 ? near : far);
     }
 
+    /// <summary>
+    /// Whether every point in the sphere, placed by the matrix into the camera's space, lies behind the camera or on its plane, where
+    /// none shows; so does every point between two of them. An empty sphere has none in front.
+    /// </summary>
+    public static bool LiesBehind(Vector4 sphere, in Matrix4x4 toView)
+    {
+        if (sphere.W < 0)
+            return true;
+        var centre = Vector3.Transform(new Vector3(sphere.X, sphere.Y, sphere.Z), toView);
+        var radius = sphere.W * Stretch(toView);
+        radius += 1e-4f * (radius + centre.Length()) + 1e-5f;
+        return centre.Z + radius <= 0;
+    }
+
     // The most by which the matrix can lengthen a direction: the root of the largest eigenvalue of the products of its rows, which
     // no row of those products' sums of sizes falls short of. Exact for a turn and an even stretch.
     static float Stretch(in Matrix4x4 matrix)

@@ -9,9 +9,22 @@ public sealed class WorldMarkSpacing
 {
     readonly List<(Area Shown, SceneObject Measured, float Depth)> marks = [];
     readonly List<Box> kept = [];
+    int frame = -1;
 
     /// <summary>A mark shown this frame at a depth in front of the camera; <paramref name="shown"/> is what hides it.</summary>
-    public void Add(Area shown, SceneObject measured, float depth) => marks.Add((shown, measured, depth));
+    /// <remarks>
+    /// Marks of an earlier frame that were never sorted out, as while the HUD that sorts them is switched off for a battle, are
+    /// forgotten: they stand elsewhere by now, and kept they would pile up for as long as the HUD stays off.
+    /// </remarks>
+    public void Add(Area shown, SceneObject measured, float depth)
+    {
+        if (frame != Clock.Frame)
+        {
+            marks.Clear();
+            frame = Clock.Frame;
+        }
+        marks.Add((shown, measured, depth));
+    }
 
     /// <summary>Hides each mark that lies on a nearer one, and forgets the frame's marks.</summary>
     public void Resolve()

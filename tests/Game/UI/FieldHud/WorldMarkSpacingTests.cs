@@ -38,6 +38,34 @@ public sealed class WorldMarkSpacingTests : ScreenTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Marks_of_frames_never_sorted_out_are_forgotten_and_pile_up_nothing()
+    {
+        // While the HUD that sorts the marks out is off, as in a battle, marks are still placed in every frame.
+        var spacing = new WorldMarkSpacing();
+        var (talk, enemy) = (Mark("Talk", 0), Mark("EnemyInfo", 40));
+        spacing.Add(talk, talk.Owner, depth: 5);
+        spacing.Add(enemy, enemy.Owner, depth: 12);
+        Frames(1);
+        var allocated = 0L;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            spacing.Add(talk, talk.Owner, depth: 5);
+            spacing.Add(enemy, enemy.Owner, depth: 12);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames(1);
+        }
+        Assert.Equal(0, allocated);
+
+        // The nearer mark of a frame gone by hides nothing once the HUD sorts its marks out again.
+        spacing.Add(talk, talk.Owner, depth: 5);
+        Frames(1);
+        spacing.Add(enemy, enemy.Owner, depth: 12);
+        spacing.Resolve();
+        Assert.Equal((1f, 1f), (talk.Alpha, enemy.Alpha));
+    }
+
     Widget Mark(string name, float x)
     {
         var mark = Root.AddChild<Widget>(name, new Vector2(x, 0));

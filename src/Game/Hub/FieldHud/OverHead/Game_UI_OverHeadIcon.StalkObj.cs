@@ -57,7 +57,8 @@ public partial class Game_UI_OverHeadIcon
             {
                 goIcon.Position = place;
                 goIcon.LocalPosition += offset;
-                if (eIconParent == eParent.MapArea && Game_UI_MA_Manager.GetInst() is var hud && hud != null)
+                // A mark that does not show, as while the field's HUD is put away for a battle, has nothing to give way to.
+                if (eIconParent == eParent.MapArea && goIcon.IsActiveInHierarchy && Game_UI_MA_Manager.GetInst() is var hud && hud != null)
                     hud.Place(Area.Of(goIcon), goIcon, position);
             }
             if (scrEmote != null)

@@ -1,0 +1,141 @@
+namespace Greenvine.Desktop.Tests;
+
+/// <summary>
+/// A scene whose wall and ball stand still while a second ball moves past them, drawn frame after frame: once the still things have
+/// stood so for a while, a frame puts their kept picture back and draws only the moving ball. Every change that the picture shows is
+/// then compared with a renderer that draws the frame whole.
+/// </summary>
+[Collection("Engine")]
+public sealed class StillSceneryTests : IDisposable
+{
+    const int Width = 320;
+    const int Height = 180;
+
+    readonly OffscreenRenderer playing = new();
+    readonly OffscreenRenderer whole = new() { KeepsStillScenery = false };
+    readonly Camera camera;
+    readonly SceneLight sun;
+    readonly Atmosphere air;
+    readonly MeshRenderer wall;
+    readonly MeshRenderer ball;
+    readonly MeshRenderer mover;
+    readonly Texture bricks = Texture.Paint(4, 4, uv => uv.X < 0.5f == uv.Y < 0.5f ? Color.White : new Color(0.6f, 0.3f, 0.2f));
+    int frame;
+
+    public StillSceneryTests()
+    {
+        var eye = new SceneObject { Position = new Vector3(0, 1, -2), LocalEuler = new Vector3(5, 0, 0) };
+        camera = eye.Add(new Camera { FieldOfView = 60, Near = 0.3f, Far = 60, Clear = CameraClear.Sky });
+        sun = new SceneObject { LocalEuler = new Vector3(40, 30, 0) }.Add<SceneLight>();
+        air = new SceneObject().Add(new Atmosphere { FogStart = 8, FogEnd = 30 });
+        wall = new SceneObject { Position = new Vector3(-2, 1, 12) }.Add(new MeshRenderer { Mesh = Mesh.Quad(8, 6) });
+        wall.SharedMaterial = new Material(ShaderNames.Toon) { MainTexture = bricks };
+        ball = new SceneObject { Position = new Vector3(2, 1, 8), LocalScale = new Vector3(1.5f) }.Add(new MeshRenderer { Mesh = PictureTests.Ball(16, 12) });
+        ball.SharedMaterial = new Material(ShaderNames.Toon) { Color = new Color(0.3f, 0.8f, 0.4f) }.SetFloat("_OutlineSize", 0.03f);
+        mover = new SceneObject().Add(new MeshRenderer { Mesh = PictureTests.Ball(16, 12) });
+        mover.SharedMaterial = new Material(ShaderNames.Toon) { Color = new Color(0.9f, 0.5f, 0.2f) }.SetFloat("_OutlineSize", 0.03f);
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Clear();
+        playing.Dispose();
+        whole.Dispose();
+    }
+
+    public static TheoryData<string> Changes => [.. ChangesOf(null!).Keys];
+
+    [Fact]
+    public void Frames_that_put_back_what_stands_still_look_as_frames_drawn_whole()
+    {
+        for (var count = 0; count < 40; count++)
+        {
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+            Assert.Equal(count >= 31 ? 1 : 0, playing.StillPutBacks);
+        }
+
+    }
+
+    // Each change shows in the picture, so a frame that missed it would put back the picture from before it.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_to_what_stood_still_is_drawn(string change)
+    {
+        for (var count = 0; count < 35; count++)
+        {
+            Step();
+        }
+
+        var before = Step();
+        Assert.Equal(1, playing.StillPutBacks);
+        ChangesOf(this)[change]();
+        var (after, drawn) = (Step(), whole.CapturePixels(Width, Height));
+
+        Assert.False(after.AsSpan().SequenceEqual(before), "The change does not show.");
+        Assert.True(after.AsSpan().SequenceEqual(drawn), "The frame after the change differs from the one drawn whole.");
+        for (var count = 0; count < 35; count++)
+        {
+            Step();
+        }
+
+        Assert.Equal(1, playing.StillPutBacks);
+        Assert.True(Step().AsSpan().SequenceEqual(whole.CapturePixels(Width, Height)), "A frame put back after the change differs from the one drawn whole.");
+    }
+
+    // Where a moving thing meets a still one at the same depth, the one drawn later in the pass's order shows, as when the pass is
+    // drawn whole: here the wall, after a square in its plane that is drawn before it.
+    [Fact]
+    public void What_moves_meets_what_stands_still_as_in_a_frame_drawn_whole()
+    {
+        var square = new SceneObject { Position = new Vector3(-4.5f, 1, 12) }.Add(new MeshRenderer { Mesh = Mesh.Quad(3, 3), SortOrder = -1 });
+        square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
+        for (var count = 0; count < 40; count++)
+        {
+            square.Owner.Position = new Vector3(-4.5f + MathF.Sin(count * 0.2f), 1, 12);
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+        }
+
+        Assert.Equal(1, playing.StillPutBacks);
+    }
+
+    // The moving ball passes in front of the still one and the wall.
+    byte[] Step()
+    {
+        frame++;
+        mover.Owner.Position = new Vector3(-3 + frame % 40 * 0.15f, 1 + MathF.Sin(frame * 0.3f), 3);
+        return playing.CapturePixels(Width, Height);
+    }
+
+    static Dictionary<string, Action> ChangesOf(StillSceneryTests scene) => new()
+    {
+        ["the ball moves"] = () => scene.ball.Owner.Position += new Vector3(0.3f, 0, 0),
+        ["the wall turns"] = () => scene.wall.Owner.LocalEuler = new Vector3(0, 20, 0),
+        ["the ball's colour"] = () => scene.ball.SharedMaterial!.Color = Color.Blue,
+        ["the ball's outline"] = () => scene.ball.SharedMaterial!.SetFloat("_OutlineSize", 0.1f),
+        ["the ball's material"] = () => scene.ball.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red },
+        ["the wall's texture is written to"] = () => scene.bricks.Write(0, 0, 2, 1, [0, 0, 255, 255, 0, 0, 255, 255]),
+        ["the wall's texture is sampled otherwise"] = () => scene.bricks.Filter = TextureFilter.Nearest,
+        ["the wall's texture moves on it"] = () => scene.wall.SharedMaterial!.TextureOffset = new Vector2(0.25f, 0),
+        ["the wall's mesh"] = () => ReshapeWall(scene.wall.Mesh!),
+        ["the wall is switched off"] = () => scene.wall.Enabled = false,
+        ["a still model is added"] = () => new SceneObject { Position = new Vector3(-1, 2, 9) }.Add(new MeshRenderer
+        {
+            Mesh = Mesh.Quad(1, 1), SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Yellow },
+        }),
+        ["the camera moves"] = () => scene.camera.Owner.Position += new Vector3(0.2f, 0, 0),
+        ["the camera's field of view"] = () => scene.camera.FieldOfView = 50,
+        ["the sun turns"] = () => scene.sun.Owner.LocalEuler = new Vector3(40, -60, 0),
+        ["the sun dims"] = () => scene.sun.Intensity = 0.5f,
+        ["the shade"] = () => scene.air.Ambient = new Color(0.2f, 0.2f, 0.4f),
+        ["the fog"] = () => scene.air.FogStart = 2,
+        ["the sky"] = () => scene.air.Zenith = Color.Red,
+    };
+
+    static void ReshapeWall(Mesh mesh)
+    {
+        mesh.Positions = [.. mesh.Positions.Select(point => point * new Vector3(0.5f, 1, 1))];
+        mesh.MarkChanged();
+    }
+}
