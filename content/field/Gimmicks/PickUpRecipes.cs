@@ -45,17 +45,7 @@ static class PickUpRecipes
     static Game_Item_PickUp_Base Spot(Shape shape, float reach, float glintHeight = 0.35f)
     {
         var spot = new SceneObject("PickUp").Add<Game_Item_PickUp_Base>();
-        // The reach is a ball drawn out along the camera's line: a little north, where the spot hides the feet of a hero behind it, and
-        // further south, where the hero's body hides the spot.
-        spot.m_reachTowardsCamera = (HiddenByTheHero - HidingTheFeet) / 2;
-        spot.m_scrTriggerColl = spot.Owner.Add(new CapsuleCollider
-        {
-            Radius = reach,
-            Height = 2 * reach + HiddenByTheHero + HidingTheFeet,
-            Axis = Vector3.UnitZ,
-            Center = new Vector3(0, Game_Item_PickUp_Base.TriggerHeight, -spot.m_reachTowardsCamera),
-            IsTrigger = true,
-        });
+        ReachTowardsCamera(spot, reach);
         spot.Add<Game_Item_PickUp_Touch>();
         spot.m_modelRoot = spot.Owner.AddChild("ModelRoot");
 
@@ -65,6 +55,24 @@ static class PickUpRecipes
         spot.m_mainRenderer = model.Get<Renderer>();
         spot.m_goPickableEffect = Glints(glintHeight).AddTo(spot.Owner, loop: true);
         return spot;
+    }
+
+    /// <summary>
+    /// Gives a gimmick that stands low among the grass its reach: a ball drawn out along the camera's line, a little north, where it hides
+    /// the feet of a hero behind it, and further south, where the hero's body hides it.
+    /// </summary>
+    /// <param name="reach">How far it reaches to its sides, beyond the hero's own body.</param>
+    static void ReachTowardsCamera(Game_Gimmick_Base gimmick, float reach)
+    {
+        gimmick.m_reachTowardsCamera = (HiddenByTheHero - HidingTheFeet) / 2;
+        gimmick.m_scrTriggerColl = gimmick.Owner.Add(new CapsuleCollider
+        {
+            Radius = reach,
+            Height = 2 * reach + HiddenByTheHero + HidingTheFeet,
+            Axis = Vector3.UnitZ,
+            Center = new Vector3(0, Game_Gimmick_Base.TriggerHeight, -gimmick.m_reachTowardsCamera),
+            IsTrigger = true,
+        });
     }
 
     static FxLayer Glints(float height) => Motes(Glint, FxSprite.Sparkle, 3, 0.4f).Sized(0.18f, 0.3f).At(0, height, 0).Glowing();
@@ -130,7 +138,8 @@ static class PickUpRecipes
         var eyes = Shapes.Ball(0.03f, 6).At(0.06f, 0.16f, 0.17f).Mirrored().Around(2).Paint(0xFFE04A);
         var check = (PickUpShapes.Of(default) + eyes).ToModel("Disguise", Models.Toon(outline: 0.012f)).Add<Game_Gimmick_CheckEnemy>();
         (check.m_eEffectKind, check.m_eSound) = (eEffectKind.Item_PickUp_Grass, eSoundID.field_003);
-        check.AddTrigger(0.9f, new Vector3(0, 0.4f, 0));
+        // It passes for a herb, and reaches as far as one.
+        ReachTowardsCamera(check, 0.9f);
         Glints(0.35f).AddTo(check.Owner, loop: true);
         return check.Owner;
     }

@@ -107,6 +107,35 @@ public sealed class FieldReachJourneys : Journey
         }
     }
 
+    /// <summary>
+    /// The meadow's grass wall passes for a herb, and reaches as one does: behind the hero's head and over its feet the button offers to
+    /// look into it, whichever way the frog hidden in it faces; a step beyond, it does not.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 0.9f, true)]
+    [InlineData(90, 0.9f, true)]
+    [InlineData(180, 1.6f, true)]
+    [InlineData(180, 2.3f, true)]
+    [InlineData(90, 1.6f, false)]
+    [InlineData(0, 1.8f, false)]
+    [InlineData(180, 3.2f, false)]
+    public void The_look_button_lights_on_and_around_the_grass_wall_and_where_the_hero_hides_it(float side, float away, bool lights)
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var wall = player.InGame(() => Scenes.FindAll<Game_Gimmick_CheckEnemy>().Single().Owner.Position);
+        foreach (var facing in new[] { 180f, 90f })
+        {
+            player.InGame(() => Scenes.FindAll<Game_Gimmick_CheckEnemy>().Single().Owner.Parent!.Euler = new Vector3(0, facing, 0));
+            var at = wall + Vectors.FromYaw(side) * away;
+            player.Walk(at.X, at.Z - 3).InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(at));
+            player.Frames(10);
+
+            Assert.True(lights == player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsDispNotifyIcon()), $"The frog facing {facing}°.");
+            Assert.Equal(lights, player.CanSee("調查"));
+        }
+    }
+
     const int HillArea = 99;
     const float OnTop = 0.3f;
 

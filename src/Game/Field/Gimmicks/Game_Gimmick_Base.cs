@@ -7,6 +7,13 @@ public class Game_Gimmick_Base : System_Mover_Base
 
     public SphereCollider? m_scrTriggerColl;
 
+    /// <summary>
+    /// How far south the middle of the gimmick's reach lies: the field's camera looks north and down, so a hero who stands just south of
+    /// a gimmick hides it behind their body, further than one who stands just north of it has their feet behind it. A reach drawn out
+    /// into a capsule lies along the camera's line.
+    /// </summary>
+    public float m_reachTowardsCamera;
+
     protected int m_spotPos = -1;
     protected int m_spotNo = -1;
     protected Game_Animal_GimmickFader? m_fader;
@@ -38,6 +45,25 @@ public class Game_Gimmick_Base : System_Mover_Base
     /// <summary>Gives the gimmick its trigger sphere; for templates.</summary>
     public SphereCollider AddTrigger(float radius, Vector3 center = default) =>
         m_scrTriggerColl = Owner.Add(new SphereCollider { Center = center, Radius = radius, IsTrigger = true });
+
+    /// <summary>How high above the ground the middle of a reach towards the camera lies.</summary>
+    public const float TriggerHeight = 0.4f;
+
+    /// <summary>Keeps a reach towards the camera south of the gimmick and drawn out north to south, however the gimmick is turned.</summary>
+    public void KeepReachTowardsCamera()
+    {
+        if (m_scrTriggerColl == null || m_reachTowardsCamera <= 0)
+            return;
+
+        var center = Owner.ToLocal(Owner.Position + new Vector3(0, TriggerHeight, -m_reachTowardsCamera));
+        if (Vector3.DistanceSquared(center, m_scrTriggerColl.Center) > 1e-8f)
+            m_scrTriggerColl.Center = center;
+        if (m_scrTriggerColl is not CapsuleCollider drawnOut)
+            return;
+        var axis = Vector3.Normalize(Owner.ToLocal(Owner.Position + Vector3.UnitZ) - Owner.ToLocal(Owner.Position));
+        if (Vector3.DistanceSquared(axis, drawnOut.Axis) > 1e-8f)
+            drawnOut.Axis = axis;
+    }
 
     public int GetGimmickNo() => m_spotNo > 0 ? m_spotNo : Game_Spawner_Manager.GetGimmickSpot_Pos(m_spotPos)?.NO ?? 0;
 

@@ -15,6 +15,9 @@ public class Game_Gimmick_CheckEnemy : Game_Gimmick_Base
 
     public override bool IsEnable() => Owner.IsActive;
 
+    // It goes where its enemy goes and turns as it turns.
+    protected override void OnLateUpdate() => KeepReachTowardsCamera();
+
     public void SetEnemyNo(long enemyNo) => m_lEnemyNo = enemyNo;
 
     public ePickUpToolKind GetPickUpToolKind() => m_ePickUpKind;

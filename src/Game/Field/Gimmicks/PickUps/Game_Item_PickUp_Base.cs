@@ -9,13 +9,6 @@ public partial class Game_Item_PickUp_Base : Game_Item_Base
     public SceneObject? m_goPickableEffect;
     public int m_itemNum = 1;
 
-    /// <summary>
-    /// How far south the middle of the spot's reach lies: the field's camera looks north and down, so a hero who stands just south of a
-    /// spot hides it behind their body, further than one who stands just north of it has their feet behind its leaves. A reach drawn out
-    /// into a capsule lies along the camera's line.
-    /// </summary>
-    public float m_reachTowardsCamera;
-
     ePickUpItemKind m_pickUpItemKind;
     [Transient] PickUpItemData? m_myItemData;
     bool[]? m_activeTimeArray;
@@ -86,16 +79,8 @@ public partial class Game_Item_PickUp_Base : Game_Item_Base
     {
         if (m_modelRoot != null && m_pickUpItemKind != ePickUpItemKind.Fishing)
             m_modelRoot.LocalEuler = -Owner.Euler;
-        if (m_scrTriggerColl == null || m_reachTowardsCamera <= 0)
-            return;
-
-        m_scrTriggerColl.Center = Owner.ToLocal(Owner.Position + new Vector3(0, TriggerHeight, -m_reachTowardsCamera));
-        if (m_scrTriggerColl is CapsuleCollider drawnOut)
-            drawnOut.Axis = Owner.ToLocal(Owner.Position + Vector3.UnitZ) - Owner.ToLocal(Owner.Position);
+        KeepReachTowardsCamera();
     }
-
-    /// <summary>How high above the ground the middle of a spot's reach lies.</summary>
-    public const float TriggerHeight = 0.4f;
 
     public void SetActive(bool active)
     {
