@@ -269,6 +269,23 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(depthClears, renderer.DepthClears);
     }
 
+    // The driver's shader compiler is let go at the end of a frame that made a program, and only then: a frame that draws with the
+    // programs made before leaves it alone, and one that needs a program of another kind makes that program and lets it go again.
+    [Fact]
+    public void The_shader_compiler_is_let_go_after_a_frame_that_made_a_program()
+    {
+        var model = Model(Color.White);
+        var released = new List<bool>();
+        foreach (var shader in new[] { ShaderNames.Unlit, ShaderNames.Unlit, ShaderNames.Silhouette })
+        {
+            model.SharedMaterial = new Material(shader) { Color = Color.White };
+            ColorAt(16, 9);
+            released.Add(renderer.ReleasedCompiler);
+        }
+
+        Assert.Equal([true, false, true], released);
+    }
+
     // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
     [Theory]
     [InlineData(true, 1)]

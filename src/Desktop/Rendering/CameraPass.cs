@@ -98,7 +98,12 @@ sealed partial class CameraPass(Device device)
         Moving,
     }
 
-    bool Includes(Drawn drawn, int index) => drawn == Drawn.All || still!.IsStill(index) == (drawn == Drawn.Still);
+    bool Includes(Drawn drawn, int index) => drawn switch
+    {
+        Drawn.All => true,
+        Drawn.Still => still!.IsStill(index),
+        _ => !still!.IsStill(index) || redrawn[index],
+    };
 
     // The solid things come first in a pass, and the sky and their outlines after them; of those, a plain model placed as in the last
     // frame, with the same mesh and material, looks the same. A posed model is taken to move, and a picture that a camera draws is
@@ -117,7 +122,10 @@ sealed partial class CameraPass(Device device)
         if (looks.Length < solids)
         {
             (looks, reaches, standing) = (new StillScenery.Look[solids * 2], new Bounds[solids * 2], new bool[solids * 2]);
+            (redrawn, footprints) = (new bool[solids * 2], new Rect[solids * 2]);
         }
+
+        Array.Clear(redrawn);
 
         for (var index = 0; index < solids; index++)
         {
@@ -150,9 +158,11 @@ sealed partial class CameraPass(Device device)
     }
 
     // The still things are drawn before what moves, and their outlines before its solid surfaces, where in the pass they may come after
-    // them: where two surfaces meet, at the same depth, the one drawn later shows. A still thing that a thing drawn anew before it may
-    // meet, or whose outline such a thing may meet, is drawn anew too, and so on, so that each pair that may meet is drawn in the
-    // pass's order.
+    // them: where two surfaces meet, at the same depth, the one drawn later shows. A still thing that something drawn anew before it
+    // may meet is drawn again after that, over its own kept picture, which changes only where they meet, within the part of the view
+    // where what it meets may show. Such a thing is drawn anew whole when a still thing after it may meet it, which would lose to it
+    // where they meet, and so is an outlined one that something drawn anew may meet; and so on, so that each pair that may meet is
+    // drawn in the pass's order.
     void KeepOrder(ReadOnlySpan<DrawItem> items, int solids)
     {
         for (var changed = true; changed;)
@@ -165,22 +175,67 @@ sealed partial class CameraPass(Device device)
                     continue;
                 }
 
-                var outlined = HasOutline(items[index].Material!);
-                for (var other = 0; other < solids && standing[index]; other++)
+                var (outlined, met, metLater) = (HasOutline(items[index].Material!), false, false);
+                for (var other = 0; other < solids; other++)
                 {
-                    if (!standing[other] && (other < index || outlined) && reaches[other].Overlaps(reaches[index]))
+                    if (other != index && reaches[other].Overlaps(reaches[index]))
                     {
-                        (standing[index], changed) = (false, true);
+                        met |= !standing[other] && (other < index || outlined);
+                        metLater |= standing[other] && other > index;
                     }
                 }
+
+                redrawn[index] = met && !outlined;
+                if (met && (outlined || metLater))
+                {
+                    (standing[index], redrawn[index], changed) = (false, false, true);
+                }
+            }
+        }
+
+        for (var index = 0; index < solids; index++)
+        {
+            if (redrawn[index])
+            {
+                footprints[index] = FootprintOfMet(index);
             }
         }
     }
 
-    // Of the solid items of the pass being planned: how each is drawn, the box that holds what it draws, and whether it stands still.
+    // The part of the view where the things drawn anew before a still one, that may meet it, may show.
+    Rect FootprintOfMet(int index)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var other = 0; other < index; other++)
+        {
+            if (!standing[other] && reaches[other].Overlaps(reaches[index]))
+            {
+                var (min, max) = (reaches[other].Min, reaches[other].Max);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                    var clip = Vector4.Transform(new Vector4(point, 1), view.ViewProjection);
+                    if (clip.W <= 0)
+                    {
+                        return Canvas.Whole;
+                    }
+
+                    var onScreen = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+                    (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+                }
+            }
+        }
+
+        return Rect.Between(Vector2.Clamp(low, Vector2.Zero, Vector2.One), Vector2.Clamp(high, Vector2.Zero, Vector2.One));
+    }
+
+    // Of the solid items of the pass being planned: how each is drawn, the box that holds what it draws, whether it stands still, and
+    // whether it is drawn again over its kept picture, within which part of the view.
     StillScenery.Look[] looks = [];
     Bounds[] reaches = [];
     bool[] standing = [];
+    bool[] redrawn = [];
+    Rect[] footprints = [];
 
     // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
     // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so
@@ -288,6 +343,11 @@ sealed partial class CameraPass(Device device)
             }
 
             var outlinesBefore = outlinesLeft.Count;
+            if (drawn == Drawn.Moving && index < redrawn.Length && redrawn[index])
+            {
+                DrawAgain(camera, item, footprints[index]);
+                continue;
+            }
 
             if (item.Within is { } within)
             {
@@ -323,6 +383,19 @@ sealed partial class CameraPass(Device device)
         }
     }
 
+    // A still thing drawn over its own kept picture, where something drawn anew before it may have met it.
+    void DrawAgain(Camera camera, in DrawItem item, Rect footprint)
+    {
+        var within = item.Within is { } own ? own.Intersect(footprint) : footprint;
+        if (!within.IsEmpty)
+        {
+            device.Narrow(canvas, camera.Viewport, within);
+            DrawMesh((MeshRenderer)item.Renderer!, item with { Within = within });
+            device.Narrow(canvas, camera.Viewport, Canvas.Whole);
+            HandOverAfter(TrianglesOf(item));
+        }
+    }
+
     void DrawSky(Camera camera)
     {
         var air = pendingSky!;
@@ -334,7 +407,7 @@ sealed partial class CameraPass(Device device)
 
         var projection = camera.ProjectionMatrix;
         var half = new Vector2(1 / projection.M11, 1 / projection.M22);
-        sky ??= new GpuProgram(device.Gl, "screen.vert", "sky.frag");
+        sky ??= new GpuProgram(device, "screen.vert", "sky.frag");
         sky.Use();
         sky.Set(Uniform.UvTransform, new Vector4(half * 2, -half.X, -half.Y));
         sky.Set(Uniform.ViewUp, camera.ViewMatrix.Y);

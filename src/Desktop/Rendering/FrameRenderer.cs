@@ -96,6 +96,7 @@ sealed class FrameRenderer
         }
 
         PresentScene(screen);
+        Device.EndFrame();
     }
 
     // A camera over the whole screen hides every camera before it, and the screen's clear colour, when it covers the screen with an

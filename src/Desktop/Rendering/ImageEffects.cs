@@ -53,7 +53,7 @@ sealed class ImageEffects(Device device)
     {
         var (width, height) = (picture.Canvas.Width, picture.Canvas.Height);
         var (filtered, within) = (filter != ColorMatrix.Identity, area != Canvas.Whole);
-        var program = smooth[(filtered ? 1 : 0) + (within ? 2 : 0)] ??= new GpuProgram(device.Gl, "screen.vert", "smooth.frag",
+        var program = smooth[(filtered ? 1 : 0) + (within ? 2 : 0)] ??= new GpuProgram(device, "screen.vert", "smooth.frag",
             [.. filtered ? ["FILTERED"] : Array.Empty<string>(), .. within ? ["WITHIN"] : Array.Empty<string>()]);
         program.Use();
         device.Apply(default);
@@ -91,7 +91,7 @@ sealed class ImageEffects(Device device)
     RenderTarget Blur(RenderTarget picture, Rect area, int downscale)
     {
         var (width, height) = (Math.Max(1, picture.Canvas.Width / downscale), Math.Max(1, picture.Canvas.Height / downscale));
-        blur ??= new GpuProgram(device.Gl, "screen.vert", "blur.frag");
+        blur ??= new GpuProgram(device, "screen.vert", "blur.frag");
         blur.Use();
         device.Apply(default);
         var (insetX, insetY) = (0.5f / width, 0.5f / height);
@@ -108,12 +108,12 @@ sealed class ImageEffects(Device device)
         GpuProgram program;
         if (filter == ColorMatrix.Identity && opacity == 1)
         {
-            program = present ??= new GpuProgram(device.Gl, "screen.vert", "present.frag");
+            program = present ??= new GpuProgram(device, "screen.vert", "present.frag");
             program.Use();
         }
         else
         {
-            program = presentFiltered ??= new GpuProgram(device.Gl, "screen.vert", "present.frag", "FILTERED");
+            program = presentFiltered ??= new GpuProgram(device, "screen.vert", "present.frag", "FILTERED");
             program.Use();
             program.Set(Uniform.ColorFilter, Matrix4x4.Create(filter.Red, filter.Green, filter.Blue, Vector4.UnitW));
             program.Set(Uniform.Ratio, opacity);

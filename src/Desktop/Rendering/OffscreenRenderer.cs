@@ -65,6 +65,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
     public int StillPutBacks => renderer.Device.StillPutBacks;
 
+    /// <summary>Whether the last frame made a shader program and then let the shader compiler go.</summary>
+    public bool ReleasedCompiler => renderer.Device.ReleasedCompiler;
+
     /// <summary>Megabytes that the device holds: copies of textures and meshes, and the pictures that frames are drawn into.</summary>
     public (double Textures, double Meshes, double Pictures) DeviceMegabytes
     {

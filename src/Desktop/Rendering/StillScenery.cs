@@ -118,7 +118,7 @@ sealed class StillScenery(Device device) : IDisposable
     {
         Blit(kept.Canvas.Framebuffer, canvas.Framebuffer, canvas, viewport, ClearBufferMask.DepthBufferBit);
         device.StillPutBacks++;
-        copy ??= new GpuProgram(gl, "screen.vert", "present.frag");
+        copy ??= new GpuProgram(device, "screen.vert", "present.frag");
         copy.Use();
         copy.Set(Uniform.UvTransform, new Vector4(viewport.Width, viewport.Height, viewport.X, viewport.Y));
         device.Apply(default);

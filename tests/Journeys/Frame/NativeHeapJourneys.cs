@@ -47,7 +47,7 @@ public class NativeHeapJourneys : Journey
     }
 
     // The process's own pages, not those of files it maps, from the system's account of it.
-    static double ResidentMegabytes() =>
+    internal static double ResidentMegabytes() =>
         File.ReadLines("/proc/self/status").Where(line => line.StartsWith("RssAnon:", StringComparison.Ordinal))
             .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024)
             .Single();

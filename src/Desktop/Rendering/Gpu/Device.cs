@@ -12,8 +12,10 @@ sealed class Device
     readonly Dictionary<SurfaceVariant, GpuProgram> surfaces = [];
     readonly QuadStream quads;
     readonly uint emptyLayout;
+    readonly bool canReleaseCompiler;
     readonly List<Texture> heldTextures = [];
     DrawState? state;
+    bool compiled;
 
     public Device(GL gl)
     {
@@ -25,6 +27,8 @@ sealed class Device
         emptyLayout = gl.GenVertexArray();
         var name = gl.GetStringS(StringName.Renderer);
         IsSoftware = new[] { "llvmpipe", "softpipe", "Software", "Basic Render" }.Any(name.Contains);
+        var version = gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion);
+        canReleaseCompiler = version >= 41 || gl.IsExtensionPresent("GL_ARB_ES2_compatibility");
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -48,6 +52,9 @@ sealed class Device
 
     /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
     public int StillPutBacks { get; set; }
+
+    /// <summary>Whether the last frame made a program and then let the shader compiler go.</summary>
+    public bool ReleasedCompiler { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
     /// <summary>The textures that the device holds copies of.</summary>
@@ -59,11 +66,31 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks) = (0, 0, 0, 0, 0);
+        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks, ReleasedCompiler) = (0, 0, 0, 0, 0, false);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
     }
+
+    /// <summary>
+    /// Ends a frame. The driver's shader compiler keeps what it built to compile the first program (on a software rasteriser, the
+    /// built-in functions of the shading language: about 6 MB of the C heap) until it is told that no more programs are coming. A
+    /// scene's programs are made in its first frames, so the compiler is let go at the end of each frame that made one, and it
+    /// builds that again, in a few milliseconds, for the next program.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (compiled && canReleaseCompiler)
+        {
+            Gl.ReleaseShaderCompiler();
+            ReleasedCompiler = true;
+        }
+
+        compiled = false;
+    }
+
+    /// <summary>Tells the device that a program is being made in this frame.</summary>
+    public void Compiling() => compiled = true;
 
     public Canvas CanvasOf(CameraTexture texture) => targets[texture].Canvas;
 
@@ -84,7 +111,7 @@ sealed class Device
 
     public GpuProgram Surface(SurfaceVariant variant) => surfaces.TryGetValue(variant, out var program)
         ? program
-        : surfaces[variant] = new GpuProgram(Gl, "surface.vert", "surface.frag", variant.Defines());
+        : surfaces[variant] = new GpuProgram(this, "surface.vert", "surface.frag", variant.Defines());
 
     /// <summary>Directs drawing and clearing to a part of a canvas, given in fractions.</summary>
     public void Aim(Canvas canvas, Rect area)

@@ -9,9 +9,10 @@ sealed unsafe class GpuProgram
     readonly uint handle;
     readonly int[] locations;
 
-    public GpuProgram(GL gl, string vertexFile, string fragmentFile, params IEnumerable<string> defines)
+    public GpuProgram(Device device, string vertexFile, string fragmentFile, params IEnumerable<string> defines)
     {
-        this.gl = gl;
+        gl = device.Gl;
+        device.Compiling();
         var header = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
         handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, header + Source(vertexFile));
