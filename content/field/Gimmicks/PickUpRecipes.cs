@@ -37,9 +37,9 @@ static class PickUpRecipes
         sheet.Add("grapes", (PickUpShapes.Trellis() + PickUpShapes.Grapes()).Turn(0, 180, 0).ToModel("vine"));
     }
 
-    // The field's camera looks north and down. A hero who stands just south of a spot hides it behind their body out to about this far
-    // beyond the spot's reach to its sides; one who stands just north of it has their feet behind its leaves out to about this far.
-    const float HiddenByTheHero = 1, HidingTheFeet = 0.1f;
+    // The field's camera looks north and down. A hero who stands south of a spot hides it behind their body and head out to about this
+    // far beyond the spot's reach to its sides; one who stands just north of it has their feet behind its leaves out to about this far.
+    const float HiddenByTheHero = 1.5f, HidingTheFeet = 0.1f;
 
     /// <param name="reach">How far the spot reaches to its sides, beyond the hero's own body.</param>
     static Game_Item_PickUp_Base Spot(Shape shape, float reach, float glintHeight = 0.35f)

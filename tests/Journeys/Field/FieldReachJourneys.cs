@@ -36,8 +36,8 @@ public sealed class FieldReachJourneys : Journey
 
     /// <summary>
     /// The gather button lights wherever the hero stands on a spot or touches it, and, as the camera looks north, also where the hero
-    /// stands south of it and hides it behind their body, north of it with their feet behind its leaves, and diagonally beside it; it
-    /// stays dark a step beyond.
+    /// stands south of it and hides it behind their body and head, north of it with their feet behind its leaves, and diagonally beside
+    /// it; it stays dark a step beyond.
     /// </summary>
     /// <param name="side">Where the hero stands, in degrees around the spot; 0 is north.</param>
     [Theory]
@@ -48,13 +48,14 @@ public sealed class FieldReachJourneys : Journey
     [InlineData(180, 0.7f, true)]
     [InlineData(180, 1.6f, true)]
     [InlineData(180, 2.3f, true)]
+    [InlineData(180, 2.8f, true)]
     [InlineData(0, 1.3f, true)]
     [InlineData(45, 1.3f, true)]
     [InlineData(135, 1.85f, true)]
     [InlineData(90, 1.6f, false)]
     [InlineData(0, 2.1f, false)]
     [InlineData(135, 2.4f, false)]
-    [InlineData(180, 2.8f, false)]
+    [InlineData(180, 3.4f, false)]
     public void The_gather_button_lights_on_and_around_a_spot_and_where_the_hero_hides_it(float side, float away, bool lights)
     {
         var player = Enter(Save.Late).Travel(1);
