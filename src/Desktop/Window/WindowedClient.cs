@@ -58,6 +58,7 @@ public static unsafe class WindowedClient
         var governor = new AntialiasGovernor();
         App.Host = new WindowHost();
         EngineLoop.Add(FramePhase.Draw, () => Draw(window, renderer));
+        WatchDisplay(window);
         while (!App.IsQuitRequested)
         {
             var seconds = pacer.WaitForNextFrame();
@@ -68,13 +69,36 @@ public static unsafe class WindowedClient
             EngineLoop.Step(seconds);
         }
 
-        SDL_HideWindow(window.Handle);
+        if (!DisplayWatch.IsWindowGone)
+        {
+            SDL_HideWindow(window.Handle);
+        }
+
         App.Shutdown();
+    }
+
+    // Without a window manager, or when one takes the window away, the window is destroyed under the client rather than asked to
+    // close; and the X server can go with the desktop's session.
+    static void WatchDisplay(GlWindow window)
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+        {
+            return;
+        }
+
+        var id = SDL_GetNumberProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        DisplayWatch.Start((nuint)id, () =>
+        {
+            Console.Error.WriteLine("The display was lost, so Greenvine has closed.");
+            App.Shutdown();
+            Environment.Exit(1);
+        });
     }
 
     static void Draw(GlWindow window, FrameRenderer renderer)
     {
-        if ((SDL_GetWindowFlags(window.Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0)
+        if (!DisplayWatch.IsWindowGone
+            && (SDL_GetWindowFlags(window.Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0)
         {
             renderer.Draw(window.Canvas);
             SDL_GL_SwapWindow(window.Handle);

@@ -10,14 +10,8 @@ public static class Packet
 {
     public const int MaxBytes = 1 << 20;
 
-    // The standard resolvers, less those for immutable collections and dynamic objects, which no frame holds and whose formatters
-    // would load the expression compiler's library into every client; and so is a value typed object, as a room's properties are.
-    static readonly IFormatterResolver Frames = CompositeResolver.Create(BuiltinResolver.Instance, AttributeFormatterResolver.Instance,
-        SourceGeneratedFormatterResolver.Instance, DynamicGenericResolver.Instance, DynamicUnionResolver.Instance, DynamicObjectResolver.Instance);
-
     static readonly MessagePackSerializerOptions Options =
-        new MessagePackSerializerOptions(CompositeResolver.Create([PlainValueFormatter.Instance], [Frames]))
-            .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(16));
+        new MessagePackSerializerOptions(FrameResolver.Instance).WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(16));
 
     public static byte[] Encode<T>(IEnumerable<T> frames) => MessagePackSerializer.Serialize(frames.ToArray(), Options);
 
@@ -33,6 +27,37 @@ public static class Packet
         }
         catch (MessagePackSerializationException)
         {
+            return null;
+        }
+    }
+}
+
+/// <summary>
+/// The standard resolvers, less those for immutable collections and dynamic objects, which no frame holds and whose formatters would
+/// load the expression compiler's library into every client; and so is a value typed object, as a room's properties are.
+/// </summary>
+sealed class FrameResolver : IFormatterResolver
+{
+    public static readonly FrameResolver Instance = new();
+
+    static readonly IFormatterResolver[] Resolvers =
+    [
+        BuiltinResolver.Instance, AttributeFormatterResolver.Instance, SourceGeneratedFormatterResolver.Instance, DynamicGenericResolver.Instance,
+        DynamicUnionResolver.Instance, DynamicObjectResolver.Instance,
+    ];
+
+    public IMessagePackFormatter<T>? GetFormatter<T>() => Found<T>.Formatter;
+
+    // Looked for once a type, as the standard resolver does.
+    static class Found<T>
+    {
+        public static readonly IMessagePackFormatter<T>? Formatter =
+            typeof(T) == typeof(object) ? (IMessagePackFormatter<T>)(object)PlainValueFormatter.Instance : First();
+
+        static IMessagePackFormatter<T>? First()
+        {
+            foreach (var resolver in Resolvers)
+                if (resolver.GetFormatter<T>() is { } formatter) return formatter;
             return null;
         }
     }

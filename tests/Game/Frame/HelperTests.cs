@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Greenvine.Game.System_Resolution_Manager;
 
 namespace Greenvine.Game.Tests;
@@ -16,6 +17,29 @@ public class HelperTests
     [InlineData(1_048_576, "1.0兆字節")]
     [InlineData(1_610_612_736, "1.5吉字節")]
     public void A_size_is_written_in_its_largest_unit(long bytes, string expected) => Assert.Equal(expected, Util.GetFileSizeText(bytes));
+
+    [Theory]
+    [InlineData("http://example.test/a.png")]
+    [InlineData("https://example.test/banner?id=3&size=2#top")]
+    [InlineData("shttps://example.test/")]
+    [InlineData("shttp://a")]
+    [InlineData("http://a\n")]
+    [InlineData("http://a\n\n")]
+    [InlineData("http://\n")]
+    [InlineData("http://")]
+    [InlineData("http:/a")]
+    [InlineData("ftp://example.test")]
+    [InlineData(" http://a")]
+    [InlineData("http://a b")]
+    [InlineData("http://例.test")]
+    [InlineData("HTTP://A")]
+    [InlineData("ssttp://a")]
+    [InlineData("httpss://a")]
+    [InlineData("http://-_.!~*'();/?:@&=+$,%#")]
+    [InlineData("UI/Banner/event_01")]
+    [InlineData("")]
+    public void An_address_of_the_web_is_told_by_the_pattern_that_the_server_gives_links_in(string text) =>
+        Assert.Equal(Regex.IsMatch(text, "^s?https?://[-_.!~*'()a-zA-Z0-9;/?:@&=+$,%#]+$"), Util.IsUrl(text));
 
     [Theory]
     [InlineData(-90, "")]

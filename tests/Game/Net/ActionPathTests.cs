@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Greenvine.Game.Tests.Net;
 
 public sealed class ActionPathTests
@@ -103,5 +105,18 @@ public sealed class ActionPathTests
 
         Assert.Equal(216, expected.Count());
         Assert.Equal(expected.Order(), actual.Order());
+    }
+
+    [Theory]
+    [InlineData("APIHomeShopGachaLot10")]
+    [InlineData("APIExplore_FieldQuest2Extra_Finish")]
+    [InlineData("lowerAPIStartXYZ")]
+    [InlineData("APIÄrgerOk")]
+    [InlineData("API")]
+    public void A_name_is_cut_into_words_at_its_capital_letters(string className)
+    {
+        var words = Regex.Matches(className.Replace("API", ""), "[A-Z]([a-z0-9]|_)*");
+        Assert.Equal(string.Join('/', words.Select((word, i) => i < words.Count - 1 ? word.Value.ToLowerInvariant() : word.Value)),
+            ActionPath.Of(className));
     }
 }

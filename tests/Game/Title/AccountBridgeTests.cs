@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Reflection;
 using Greenvine.Game.Corvane;
 using Greenvine.Game.Measurement;
@@ -98,6 +99,28 @@ public class AccountBridgeTests : NetTest, IAccountSdk, IActivity
         Assert.False(Preferences.Has(GameDefine.sKEY_CONTROLER));
         Assert.DoesNotContain(lines, line => line.Contains(uuid));
         QNSDK_Mgr.ClearLoginParams();
+    }
+
+    [Theory]
+    [InlineData("""{"index":"0","balance":"secret","token":"also"}""")]
+    [InlineData("""{'token' => 'a\'b', "balance" = "c\"d"}""")]
+    [InlineData("""{"token" :  "open to the end""")]
+    [InlineData("{\"token\":\"cut\nhere\"}")]
+    [InlineData("""{"token":"ends in a backslash\""")]
+    [InlineData("""{"token":'mixed"quotes'}""")]
+    [InlineData("""{"token": 12, "balance":"", "balanced":"kept", "Token":"kept"}""")]
+    [InlineData("""{"token"=>"x"}{"token"="y"}""")]
+    [InlineData("{\"token\"\u3000:\u3000\"wide spaces\"}")]
+    [InlineData("\"token\":\"")]
+    [InlineData("\"token")]
+    [InlineData("")]
+    public void The_sign_in_answer_is_logged_with_its_token_members_blanked(string answer)
+    {
+        List<string> lines = [];
+        using (Log.Capture((_, line) => lines.Add(line))) bridge.Android_Vx_Login(answer);
+
+        var blanked = Regex.Replace(answer, """(["'](?:token|balance)["']\s*[:=]>?\s*)(["'])(?:\\.|(?!\2).)*\2?""", "$1\"\"");
+        Assert.Contains("#Android_Vx_Login=" + blanked, lines);
     }
 
     [Fact]

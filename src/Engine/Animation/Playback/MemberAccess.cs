@@ -37,7 +37,7 @@ sealed record MemberAccess(Func<object, Vector4> Read, Action<object, Vector4> W
 
         var (pack, unpack) = Converters(owner) ?? throw new NotSupportedException($"{type.Name}.{member} cannot be animated.");
 
-        var read = new DynamicMethod($"Read {type.Name}.{member}", typeof(Vector4), [typeof(object)], typeof(MemberAccess).Module, true);
+        var read = new DynamicMethod($"Read {type.Name}.{member}", typeof(Vector4), [typeof(object), typeof(object)], typeof(MemberAccess).Module, true);
         var il = read.GetILGenerator();
         Target(il, type);
         for (var index = 0; index < path.Length; index++)
@@ -50,16 +50,18 @@ sealed record MemberAccess(Func<object, Vector4> Read, Action<object, Vector4> W
         il.Emit(OpCodes.Call, pack);
         il.Emit(OpCodes.Ret);
 
-        var write = new DynamicMethod($"Write {type.Name}.{member}", null, [typeof(object), typeof(Vector4)], typeof(MemberAccess).Module, true);
+        var write = new DynamicMethod($"Write {type.Name}.{member}", null, [typeof(object), typeof(object), typeof(Vector4)], typeof(MemberAccess).Module,
+            true);
         il = write.GetILGenerator();
         Assign(il, il => Target(il, type), path, il =>
         {
-            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Ldarg_2);
             il.Emit(OpCodes.Call, unpack);
         });
         il.Emit(OpCodes.Ret);
 
-        return new(read.CreateDelegate<Func<object, Vector4>>(), write.CreateDelegate<Action<object, Vector4>>());
+        // Bound to an object of no use, the methods are called as a closure's are, without the step that a method of none needs.
+        return new(read.CreateDelegate<Func<object, Vector4>>(Unused), write.CreateDelegate<Action<object, Vector4>>(Unused));
     }
 
     static MemberInfo Find(Type owner, string name)
@@ -72,10 +74,12 @@ sealed record MemberAccess(Func<object, Vector4> Read, Action<object, Vector4> W
 
     static Type TypeOf(MemberInfo member) => member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
+    static readonly object Unused = new();
+
     // The target as the first member is read from: a reference, or the address of a boxed value.
     static void Target(ILGenerator il, Type type)
     {
-        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldarg_1);
         il.Emit(type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, type);
     }
 

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Buffers;
 
 namespace Greenvine.Game;
 
@@ -39,7 +39,24 @@ public static partial class Util
         return new(fullWidth, text.Length - fullWidth);
     }
 
-    public static bool IsUrl(string? text) => !string.IsNullOrEmpty(text) && UrlPattern().IsMatch(text);
+    /// <summary>
+    /// Whether the text is an address of the web, as a link or a picture's path may be: http or https, with an s before it allowed, then
+    /// "://" and the characters an address may hold, up to the end or a last line break.
+    /// </summary>
+    public static bool IsUrl(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return false;
+
+        var rest = text.AsSpan();
+        if (rest.EndsWith("\n")) rest = rest[..^1];
+        if (rest.StartsWith("s")) rest = rest[1..];
+        if (!rest.StartsWith("http")) return false;
+        rest = rest[4..];
+        if (rest.StartsWith("s")) rest = rest[1..];
+        if (!rest.StartsWith("://")) return false;
+        rest = rest[3..];
+        return !rest.IsEmpty && !rest.ContainsAnyExcept(UrlCharacters);
+    }
 
     public static bool HasFlag(Enum value, Enum flag) =>
         value.GetType() == flag.GetType() ? value.HasFlag(flag) : throw new ArgumentException("flag 的型與現在的instance型不一致。");
@@ -56,6 +73,6 @@ public static partial class Util
         return values.Length == 0 ? default : values[Dice.Range(0, values.Length)];
     }
 
-    [GeneratedRegex("^s?https?://[-_.!~*'()a-zA-Z0-9;/?:@&=+$,%#]+$")]
-    private static partial Regex UrlPattern();
+    static readonly SearchValues<char> UrlCharacters =
+        SearchValues.Create("-_.!~*'()abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789;/?:@&=+$,%#");
 }

@@ -1,10 +1,10 @@
-using System.Text.RegularExpressions;
+using System.Text;
 using Greenvine.Game.Common;
 
 namespace Greenvine.Game.Corvane;
 
 /// <summary>What the two phone bridges share: the character reports and the reading of a sign-in answer.</summary>
-public abstract partial class QNSDK_Phone : QNSDK_Base
+public abstract class QNSDK_Phone : QNSDK_Base
 {
     public override void EnterServer(string playerId, string playerName, string pich, string level, string partyName)
     {
@@ -29,7 +29,56 @@ public abstract partial class QNSDK_Phone : QNSDK_Base
     protected virtual void SendReport(string key, QNJSONObject? report) { }
 
     /// <summary>Blanks the members that carry the login token, for the log.</summary>
-    protected static string WithoutToken(string json) => TokenMember().Replace(json, "$1\"\"");
+    /// <remarks>
+    /// A sign-in report carries the token as its "balance". A member is its name, token or balance, in quotes of either kind, then a
+    /// colon, an equals sign or an arrow, and its value in quotes: the value, up to its closing quote, an escaped one passed over, or
+    /// to the end of the line if it has none, is written as an empty text.
+    /// </remarks>
+    protected static string WithoutToken(string json)
+    {
+        StringBuilder? blanked = null;
+        var copied = 0;
+        for (var start = 0; start < json.Length; start++)
+        {
+            if (TokenValue(json, start) is not var (value, end)) continue;
+
+            blanked ??= new StringBuilder(json.Length);
+            blanked.Append(json, copied, value - copied).Append("\"\"");
+            copied = end;
+            start = end - 1;
+        }
+
+        return blanked == null ? json : blanked.Append(json, copied, json.Length - copied).ToString();
+    }
+
+    // Where a token member's quoted value starts and ends, if one starts at this index.
+    static (int Value, int End)? TokenValue(string json, int start)
+    {
+        if (!IsQuote(json, start) || start + 1 == json.Length) return null;
+        var at = start + 1;
+        if (string.CompareOrdinal(json, at, "token", 0, 5) == 0) at += 5;
+        else if (string.CompareOrdinal(json, at, "balance", 0, 7) == 0) at += 7;
+        else return null;
+        if (!IsQuote(json, at++)) return null;
+
+        while (at < json.Length && char.IsWhiteSpace(json[at])) at++;
+        if (at == json.Length || json[at] is not (':' or '=')) return null;
+        if (++at < json.Length && json[at] == '>') at++;
+        while (at < json.Length && char.IsWhiteSpace(json[at])) at++;
+        if (!IsQuote(json, at)) return null;
+
+        var (value, quote) = (at, json[at++]);
+        while (at < json.Length && json[at] != '\n')
+        {
+            if (json[at] == '\\' && at + 1 < json.Length && json[at + 1] != '\n') at += 2;
+            else if (json[at] != quote) at++;
+            else break;
+        }
+
+        return (value, at < json.Length && json[at] == quote ? at + 1 : at);
+    }
+
+    static bool IsQuote(string text, int index) => index < text.Length && text[index] is '"' or '\'';
 
     /// <exception cref="FormatException">The member is missing or not a string.</exception>
     protected static string Text(QNJSONObject json, string name) =>
@@ -115,8 +164,4 @@ public abstract partial class QNSDK_Phone : QNSDK_Base
         report.put("zoneName", "default");
         return report;
     }
-
-    // A sign-in report carries the token as its "balance".
-    [GeneratedRegex("""(["'](?:token|balance)["']\s*[:=]>?\s*)(["'])(?:\\.|(?!\2).)*\2?""")]
-    private static partial Regex TokenMember();
 }
