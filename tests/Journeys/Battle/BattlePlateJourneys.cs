@@ -11,20 +11,40 @@ public sealed class BattlePlateJourneys : Journey
         { 1, 3101 }, { 1, 901 }, { 1, 701 }, { 1, 301 }, { 3, 3201 }, { 3, 1501 },
     };
 
+    /// <summary>Every kind of battle that the field holds, by area, stage and enemy: the ones above and the ruins' two golems.</summary>
+    public static TheoryData<int, int, int> Battles() => new()
+    {
+        { 1, 1, 3101 }, { 1, 1, 901 }, { 1, 1, 701 }, { 1, 1, 301 }, { 3, 1, 3201 }, { 3, 1, 1501 }, { 1, 2, Golem },
+    };
+
+    const int Golem = 4101;
+
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void No_plate_lies_over_its_own_member(int area, int enemy) => LookAtThePlates(area, enemy, 1280, 720, PlatesOverTheirMembers, false);
+    public void No_plate_lies_over_its_own_member(int area, int enemy) => LookAtThePlates(area, 1, enemy, 1280, 720, PlatesOverTheirMembers, false);
 
     /// <summary>As a hero's plate once lay over the creature that stood behind the hero, in a window of another shape.</summary>
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void No_plate_lies_over_another_member(int area, int enemy) => LookAtThePlates(area, enemy, 1024, 768, PlatesOverOtherMembers, true);
+    public void No_plate_lies_over_another_member(int area, int enemy) => LookAtThePlates(area, 1, enemy, 1024, 768, PlatesOverOtherMembers, true);
+
+    /// <summary>
+    /// As one of two golems standing side by side once had no plate: every member on the stage shows its plate, and no plate lies over
+    /// another, in both shapes of window.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void Every_member_on_the_stage_shows_its_plate_clear_of_the_others(int area, int stage, int enemy)
+    {
+        LookAtThePlates(area, stage, enemy, 1280, 720, MissingOrOverlappingPlates, true);
+        LookAtThePlates(area, stage, enemy, 1024, 768, MissingOrOverlappingPlates, true);
+    }
 
     /// <param name="opened">Whether to look once the opening's banner, with the leaves that cover the stage, has gone.</param>
-    void LookAtThePlates(int area, int enemy, int width, int height, Func<string[]> covered, bool opened)
+    void LookAtThePlates(int area, int stage, int enemy, int width, int height, Func<string[]> covered, bool opened)
     {
-        var player = Enter(Save.Late).Resize(width, height).Travel(area);
-        Meet(player, enemy).Sees("行動順");
+        var player = Enter(Save.Late).Resize(width, height).Travel(area, stage);
+        Meet(player, enemy).Sees("行動順", 30);
         player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.All(member => member.BattleObject != null)),
             "the members on the stage");
         if (opened)
@@ -50,6 +70,22 @@ public sealed class BattlePlateJourneys : Journey
             .Select(other => (Plate: plate.Name, Other: other.Name, Under: PointsUnder(plate.Box, other.Model)))
             .Where(seen => seen.Under.Under > 0)
             .Select(seen => $"{seen.Plate}'s plate: {seen.Under.Under} of {seen.Under.All} points of {seen.Other}"))];
+    }
+
+    /// <summary>Each member standing on the stage whose plate does not show, and each plate that lies over another.</summary>
+    static string[] MissingOrOverlappingPlates()
+    {
+        var plates = Plates();
+        var missing = Game_BattleArea_MultiPlay.BattleData!.Members
+            .Where(member => member.BattleObject is { IsActiveInHierarchy: true } && member.BattleCharaData is { } record && !record.IsDown())
+            .Where(member => plates.All(plate => plate.Model != member.BattleCharaData!.targetObj))
+            .Select(member => $"{member.BattleCharaData!.charaName} shows no plate");
+        var window = new Box(-Display.Size / 2, Display.Size / 2);
+        var outside = plates.Where(plate => !window.Contains(plate.Box.Min) || !window.Contains(plate.Box.Max))
+            .Select(plate => $"{plate.Name}'s plate at {plate.Box.Min} lies outside the window");
+        var over = plates.SelectMany((plate, index) => plates.Skip(index + 1).Where(other => other.Box.Overlaps(plate.Box))
+            .Select(other => $"{plate.Name}'s plate ({plate.Box.Min} to {plate.Box.Max}) over {other.Name}'s ({other.Box.Min} to {other.Box.Max})"));
+        return [.. missing, .. outside, .. over];
     }
 
     /// <summary>The plates that show, each with its member's name and model and its box in pixels.</summary>

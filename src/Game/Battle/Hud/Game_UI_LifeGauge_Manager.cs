@@ -83,11 +83,13 @@ public partial class Game_UI_LifeGauge_Manager : Component
         var window = root != null ? root.View.Transformed(Spaces.Between(root.Owner, Owner)).Grown(new Vector2(-Spacing)) : Box.Everything;
         placed.Clear();
         GatherQueue();
+        toScreen = Spaces.Between(Owner, null);
         for (var own = 0; own < shown.Count; own++)
         {
             var (gauge, plate, _) = shown[own];
             var box = MarkedBox(gauge, plate);
             var start = box.Min;
+            whole = Spaces.WidgetBounds(gauge, Owner).Moved(-start);
             if (box.Width <= window.Width)
                 box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
             box = LeftOfQueue(box);
@@ -100,14 +102,20 @@ public partial class Game_UI_LifeGauge_Manager : Component
                     break;
                 var lifted = box.Moved(new Vector2(0, top + Spacing - box.Min.Y));
                 // Over a model the plate rises only while that leaves it in the window and near its member; else it steps aside of the
-                // model where that is clear, or stays and hides a part of it.
-                if (below < 0 && (lifted.Max.Y > window.Max.Y || lifted.Min.Y - start.Y > MostRise))
+                // model where that is clear, or stays and hides a part of it. A plate that rising would put under the HUD's bars, as one
+                // over the plate of a large creature beside its own does under the order of turns, steps aside of what it would rise over
+                // instead, so as not to give way and show nothing.
+                var overModel = below < 0 && (lifted.Max.Y > window.Max.Y || lifted.Min.Y - start.Y > MostRise);
+                if (overModel || OnHud(lifted) && !OnHud(box))
                 {
-                    box = Aside(box, shown[under].Model, own, window);
+                    box = Aside(box, below >= 0 ? placed[below] : shown[under].Model, own, window);
                     break;
                 }
                 box = LeftOfQueue(lifted);
             }
+            // Still on another plate, or under the HUD where it would show nothing: the nearest free place near its member, if any.
+            if (Overlapped(box) >= 0 || OnHud(box))
+                box = NearestFree(box, start, own, window);
 
             placed.Add(box);
             var by = box.Min - start;
@@ -115,7 +123,7 @@ public partial class Game_UI_LifeGauge_Manager : Component
                 gauge.LocalPosition += new Vector3(by, 0);
             // A gauge that would lie on the HUD's own bars or buttons gives way to them, with all that it shows: its words' bubbles,
             // its states and its weakness as well as its plate.
-            Area.Of(gauge).Alpha = Clearance() is { } hud && hud.Hides(gauge) ? 0 : 1;
+            Area.Of(gauge).Alpha = OnHud(box) ? 0 : 1;
         }
     }
 
@@ -139,8 +147,8 @@ public partial class Game_UI_LifeGauge_Manager : Component
     // How far a plate may rise over other members' models, in the HUD's units: further up it would seem to name another.
     const float MostRise = 240;
 
-    // The nearer of the two places beside a model, left and right, that lies in the window clear of the placed gauges, the queue and
-    // the other models; the box itself where neither does.
+    // The nearer of the two places beside a model or a plate, left and right, that lies in the window clear of the placed gauges, the
+    // queue, the other models and the HUD; the box itself where neither does.
     Box Aside(Box box, Box model, int own, Box window)
     {
         var (right, left) = (model.Max.X + Spacing - box.Min.X, model.Min.X - Spacing - box.Max.X);
@@ -150,11 +158,66 @@ public partial class Game_UI_LifeGauge_Manager : Component
         {
             var moved = box.Moved(new Vector2(by, 0));
             if (Math.Abs(by) < least && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && Overlapped(moved) < 0
-                && OtherModelUnder(moved, own) < 0 && !IsOnQueue(moved))
+                && OtherModelUnder(moved, own) < 0 && !IsOnQueue(moved) && !OnHud(moved))
                 (best, least) = (moved, Math.Abs(by));
         }
         return best;
     }
+
+    /// <summary>
+    /// The free place for a box nearest to where its plate began: in the window, clear of the plates placed so far, the queue and the HUD,
+    /// clear of its own member's model, and clear of the other members' models too where that can be; no further up or down than a plate may rise. It lies level with the
+    /// box, or just over or under a plate or model, and where the box stands or beside one of them. The box itself where none is free.
+    /// </summary>
+    Box NearestFree(Box box, Vector2 start, int own, Box window)
+    {
+        var best = box;
+        var least = float.MaxValue;
+        var (width, height) = (box.Width, box.Height);
+        var count = placed.Count + shown.Count;
+        // Over a model only where nothing else is free: a plate there hides a part of it, one on another plate or the HUD hides a name.
+        for (var pass = 0; pass < 2 && least == float.MaxValue; pass++)
+        {
+            for (var row = -1; row < 2 * count; row++)
+            {
+                var y = row < 0 ? box.Min.Y : Obstacle(row / 2, own) is { HasArea: true } other
+                    ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN;
+                if (float.IsNaN(y) || y + height > window.Max.Y || y < window.Min.Y || Math.Abs(y - start.Y) > MostRise)
+                    continue;
+                for (var column = -1; column < 2 * (count + queued.Count); column++)
+                {
+                    var x = column < 0 ? box.Min.X : Side(column / 2, own, column % 2 == 0, width);
+                    if (float.IsNaN(x))
+                        continue;
+                    var at = new Box(new Vector2(x, y), new Vector2(x + width, y + height));
+                    var far = Math.Abs(x - start.X) + Math.Abs(y - start.Y);
+                    if (far < least && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && Overlapped(at) < 0
+                        && !shown[own].Model.Overlaps(at) && (pass > 0 || OtherModelUnder(at, own) < 0) && !IsOnQueue(at) && !OnHud(at))
+                        (best, least) = (at, far);
+                }
+            }
+        }
+        return best;
+    }
+
+    // The placed plates, then the other members' models, by one count; empty for a gauge's own model.
+    Box Obstacle(int index, int own) =>
+        index < placed.Count ? placed[index] : index - placed.Count is var model && model != own && model < shown.Count ? shown[model].Model : Box.Empty;
+
+    // Where a box of this width begins to lie just right or just left of a placed plate, another model or an entry of the queue.
+    float Side(int index, int own, bool right, float width)
+    {
+        var other = index < placed.Count + shown.Count ? Obstacle(index, own) : queued[index - placed.Count - shown.Count];
+        return !other.HasArea ? float.NaN : right ? other.Max.X + Spacing : other.Min.X - Spacing - width;
+    }
+
+    // All that the gauge being placed shows, its words' bubbles and states too, from its plate's corner; and the way from the gauges'
+    // space to the screen's.
+    [Transient] Box whole;
+    [Transient] Matrix4x4 toScreen;
+
+    // Whether the gauge being placed, with its plate at this box, would lie on the HUD's bars or buttons.
+    bool OnHud(Box at) => Clearance() is { } hud && hud.Hides(whole.Moved(at.Min).Transformed(toScreen));
 
     bool IsOnQueue(Box box)
     {
