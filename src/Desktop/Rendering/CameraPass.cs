@@ -90,6 +90,13 @@ sealed partial class CameraPass(Device device)
         this.still = null;
     }
 
+    // Where a posed model may draw: the box around its bones' boxes as they are placed now, which is far smaller than one that holds
+    // every pose that it might take.
+    Bounds ReachOf(MeshRenderer renderer) =>
+        renderer is SkinnedRenderer { Mesh: { } mesh } skin && PosedReach.Of(mesh, pose.AsSpan(0, skin.GetPose(pose))) is { } posed
+            ? posed
+            : DrawList.ReachOf(renderer);
+
     // Which of a pass's items a run over them draws.
     enum Drawn
     {
@@ -131,7 +138,7 @@ sealed partial class CameraPass(Device device)
         {
             ref readonly var item = ref items[index];
             var renderer = (MeshRenderer)item.Renderer!;
-            var reach = DrawList.ReachOf(renderer);
+            var reach = ReachOf(renderer);
             reaches[index] = HasOutline(item.Material!) ? reach with { Size = reach.Size + new Vector3(2 * ViewSetup.OutlineReach) } : reach;
             standing[index] = false;
             if (renderer is not SkinnedRenderer && renderer.Mesh is { } mesh && !item.Material!.ShowsCamera)
