@@ -41,8 +41,10 @@ public sealed class MeetingJourneys : Journey
         player.Until(() => player.InGame(() => Bumping.Record(enemy) != null), "the enemy's body");
         var id = player.InGame(() => Bumping.Record(enemy).ID);
 
-        // The hero goes round the others unmet to where the drag begins.
-        var start = player.InGame(() => Bumping.Record(enemy).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * Away;
+        // The hero goes round the others unmet to where the drag begins, out of the reach at which a strolling enemy stops for a hero
+        // who is about to meet it.
+        var away = MathF.Max(Away, player.InGame(() => Bumping.Record(enemy).EnemyInfo!.fHitRadius) + 2.5f);
+        var start = player.InGame(() => Bumping.Record(enemy).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * away;
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(start.X, start.Z);
         player.Until(() => player.InGame(() => IsWalking(enemy) == walking && (walking || IsUnaware(enemy))),
