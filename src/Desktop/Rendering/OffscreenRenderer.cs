@@ -87,6 +87,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The number of textures and meshes that the device holds.</summary>
     public int ResidentAssets => renderer.Device.ResidentAssets;
 
+    /// <summary>The number of programs of models' surfaces that the device holds.</summary>
+    public int SurfacePrograms => renderer.Device.SurfacePrograms;
+
     /// <summary>Draws the frame to its end without reading it back. The size should have the display's proportions.</summary>
     public void Draw(int width, int height) => DrawInto([], width, height);
 

@@ -57,6 +57,9 @@ sealed class Device
     public bool ReleasedCompiler { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
+    /// <summary>How many programs of models' surfaces the device holds.</summary>
+    public int SurfacePrograms => surfaces.Count;
+
     /// <summary>The textures that the device holds copies of.</summary>
     public IEnumerable<Texture> Textures => textures.Assets;
 
