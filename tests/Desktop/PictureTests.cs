@@ -314,6 +314,42 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(whileBlurring, renderer.DeviceMegabytes.Pictures);
     }
 
+    // A place left behind a covered screen, as the hub is for a field, is let go once the next has loaded: the copies of its textures
+    // and meshes, which the next never drew, but not what the covering screen drew meanwhile. A load
+    // within a place, with no place left before it, lets nothing go; and a return draws the place as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_only_a_place_left_drew_is_let_go_once_the_next_has_loaded(bool left)
+    {
+        var hub = Model(Color.White);
+        hub.Material.MainTexture = Texture.Paint(2, 2, uv => uv.X < 0.5f ? Color.Red : Color.Green);
+        var outline = Model(Color.Blue);
+        (outline.Owner.Position, outline.Material.ShaderName) = (new Vector3(-11, 0, 0), ShaderNames.Silhouette);
+        var before = renderer.CapturePixels(Width, Height);
+        var (hubPrograms, hubTexture) = (renderer.SurfacePrograms, hub.Material.MainTexture);
+
+        if (left) Display.LeavePlace();
+        hub.Owner.SetActive(false);
+        outline.Owner.SetActive(false);
+        var cover = Panel(3000, Color.White);
+        cover.Texture = Texture.Solid(Color.Black);
+        renderer.Draw(Width, Height);
+        panels.Remove(cover);
+        var field = Model(Color.Yellow);
+        Display.PlaceLoaded();
+        renderer.Draw(Width, Height);
+        var resident = renderer.ResidentTextures.ToList();
+
+        Assert.Equal([!left, true], [resident.Contains(hubTexture), resident.Contains(cover.Texture)]);
+        // The programs stay, the left place's with those of the covering panels and of the new place's model, for a quick return.
+        Assert.Equal(hubPrograms + 2, renderer.SurfacePrograms);
+        field.Owner.SetActive(false);
+        hub.Owner.SetActive(true);
+        outline.Owner.SetActive(true);
+        Assert.Equal(before, renderer.CapturePixels(Width, Height));
+    }
+
     // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
     [Theory]
     [InlineData(true, 1)]

@@ -14,6 +14,7 @@ sealed class Device
     readonly uint emptyLayout;
     readonly bool canReleaseCompiler;
     readonly List<Texture> heldTextures = [];
+    GpuProgram? present;
     DrawState? state;
     bool compiled;
 
@@ -59,6 +60,9 @@ sealed class Device
 
     /// <summary>How many programs of models' surfaces the device holds.</summary>
     public int SurfacePrograms => surfaces.Count;
+
+    /// <summary>How many frames the device has begun.</summary>
+    public int Frame => textures.Frame;
 
     /// <summary>The textures that the device holds copies of.</summary>
     public IEnumerable<Texture> Textures => textures.Assets;
@@ -115,6 +119,21 @@ sealed class Device
     public GpuProgram Surface(SurfaceVariant variant) => surfaces.TryGetValue(variant, out var program)
         ? program
         : surfaces[variant] = new GpuProgram(this, "surface.vert", "surface.frag", variant.Defines());
+
+    /// <summary>The program that copies a picture as it is, texel for pixel or scaled.</summary>
+    public GpuProgram Present => present ??= new GpuProgram(this, "screen.vert", "present.frag");
+
+    /// <summary>
+    /// Frees the copies of textures, meshes and cameras' pictures that no frame has used since the one counted
+    /// <paramref name="since"/>: what only a place that has been left drew. The programs stay: a program made again costs a software
+    /// rasteriser its compiling at the first draws, which would fall in the first frames of a return.
+    /// </summary>
+    public void LetGoUnusedSince(int since)
+    {
+        textures.LetGoUnusedSince(since);
+        targets.LetGoUnusedSince(since);
+        meshes.LetGoUnusedSince(since);
+    }
 
     /// <summary>Directs drawing and clearing to a part of a canvas, given in fractions.</summary>
     public void Aim(Canvas canvas, Rect area)
