@@ -323,6 +323,34 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal([true, false, true], released);
     }
 
+    // A blurred screen draws through pictures of its own. Once no frame has blurred for a while they are let go, so that a screen
+    // closed long ago holds none of them, and a later blur makes them again and draws as the first did.
+    [Fact]
+    public void The_pictures_of_an_effect_are_let_go_once_unused_for_a_while_and_made_again_when_needed()
+    {
+        Panel(3000, Color.Blue).Clip = new Rect(-Width / 2f, -Height / 2f, Width / 2f, Height);
+        Model(Color.Red).Owner.Position = new Vector3(8, 0, 0);
+        renderer.Draw(Width, Height);
+        var plain = renderer.DeviceMegabytes.Pictures;
+        camera.BlurDownscale = 2;
+        var blurred = renderer.CapturePixels(Width, Height);
+        var whileBlurring = renderer.DeviceMegabytes.Pictures;
+
+        camera.BlurDownscale = 0;
+        var held = new List<double>();
+        foreach (var frames in new[] { 299, 1 })
+        {
+            for (var frame = 0; frame < frames; frame++) renderer.Draw(Width, Height);
+            held.Add(renderer.DeviceMegabytes.Pictures);
+        }
+
+        camera.BlurDownscale = 2;
+        Assert.Equal(blurred, renderer.CapturePixels(Width, Height));
+        Assert.True(whileBlurring > plain, $"Blurring held {whileBlurring} MB against {plain}.");
+        Assert.Equal([whileBlurring, plain], held);
+        Assert.Equal(whileBlurring, renderer.DeviceMegabytes.Pictures);
+    }
+
     // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
     [Theory]
     [InlineData(true, 1)]

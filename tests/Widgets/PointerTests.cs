@@ -164,6 +164,17 @@ public class PointerTests : WidgetTest
         Assert.Equal("half covered", OnScreen.HitAt(tappables[1].Point!.Value)!.Name);
     }
 
+    [Fact]
+    public void Only_a_widget_that_draws_nothing_and_hears_nothing_is_a_bare_shield()
+    {
+        var shield = Add<Widget>(Root, name: "shield").MakeTappable();
+        var picture = Add<ColorBox>(Root, name: "picture").MakeTappable();
+        var button = AddButton(Root, "button");
+        var listened = Listen(Add<Widget>(Root, name: "listened"));
+
+        Assert.Equal([true, false, false, false], new[] { shield.Owner, picture.Owner, button.Owner, listened.Owner }.Select(Pointer.IsBareShield));
+    }
+
     PointerEvents Listen(Widget widget)
     {
         var events = widget.MakeTappable().Add<PointerEvents>();

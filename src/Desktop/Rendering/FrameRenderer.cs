@@ -11,6 +11,11 @@ sealed class FrameRenderer
     // In pixels, for a picture drawn with one sample a pixel.
     const float ThinnestOutline = 1;
 
+    // A picture that frames are drawn through is kept for this many frames after the last that used it, as copies of assets are: a
+    // screen that smooths, blurs or lays models over the screen holds pictures of the window's size, which would otherwise stay taken
+    // for the rest of the session after it had closed.
+    const int IdleFramesKept = 300;
+
     readonly List<QuadBatch> batches = [];
     readonly DrawList drawList = new();
     readonly CameraPass pass;
@@ -96,6 +101,12 @@ sealed class FrameRenderer
         }
 
         PresentScene(screen);
+        foreach (var picture in (ReadOnlySpan<RenderTarget>)[scene, layer, copy, smoothed])
+        {
+            picture.EndFrame(IdleFramesKept);
+        }
+
+        effects.EndFrame(IdleFramesKept);
         Device.EndFrame();
     }
 

@@ -25,6 +25,14 @@ sealed class ImageEffects(Device device)
 
     public void BeginFrame() => (hadHistory, hasHistory) = (hasHistory, false);
 
+    /// <summary>Lets go of the pictures of effects that no frame has used for a while.</summary>
+    public void EndFrame(int idleFramesKept)
+    {
+        blurredAcross.EndFrame(idleFramesKept);
+        blurred.EndFrame(idleFramesKept);
+        history.EndFrame(idleFramesKept);
+    }
+
     public void Present(Camera camera, RenderTarget picture, Canvas canvas) => Present(camera, picture, canvas, camera.ColorFilter);
 
     /// <summary>Copies a camera's finished picture to its canvas through the camera's blur and motion blur, and the filter given.</summary>

@@ -38,9 +38,13 @@ public static unsafe class WindowedClient
         }
 
         // Where window sizes are plain pixels, a dense display asks for a larger window.
+        // A screen with less room than that gets a smaller window of the same shape, all of it on the screen.
         var scale = Math.Max(1, SDL_GetWindowDisplayScale(window.Handle) / SDL_GetWindowPixelDensity(window.Handle));
-        SDL_SetWindowSize(window.Handle, (int)(1280 * scale), (int)(720 * scale));
-        SDL_SetWindowMinimumSize(window.Handle, 640, 360);
+        SDL_Rect room;
+        var known = SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window.Handle), &room);
+        var (width, height) = WindowFit.Size((int)(1280 * scale), (int)(720 * scale), known ? room.w : 0, known ? room.h : 0);
+        SDL_SetWindowSize(window.Handle, width, height);
+        SDL_SetWindowMinimumSize(window.Handle, WindowFit.MinimumWidth, WindowFit.MinimumHeight);
         SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         WindowIcon.Apply(window);
         SDL_ShowWindow(window.Handle);

@@ -39,6 +39,14 @@ public static class Pointer
     /// <summary>What a tap at a point, in pixels from the bottom left, would hit.</summary>
     public static SceneObject? HitAt(Vector2 screen) => HitTest.At(screen).Target;
 
+    /// <summary>
+    /// Whether an object that takes taps only keeps them from what lies behind: its widget draws nothing and nothing on it hears the
+    /// pointer, as the shield that a screen or an indicator lays over everything while it is up.
+    /// </summary>
+    public static bool IsBareShield(SceneObject target) =>
+        target.Get<Widget>() is var widget && widget != null && widget.GetType() == typeof(Widget)
+        && !target.Components.Any(item => item is IPressReceiver or IClickReceiver or IDragReceiver or IScrollReceiver or ISelectReceiver);
+
     /// <summary>Gives an object the click that a tap would, wherever it lies.</summary>
     public static void Click(SceneObject target)
     {

@@ -13,6 +13,8 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
     uint sampledColor;
     uint depth;
     int samples;
+    int idleFrames;
+    bool fitted;
 
     public Canvas Canvas { get; private set; }
 
@@ -23,6 +25,7 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
     public RenderTarget Fit(int width, int height, int sampleCount = 0)
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        fitted = true;
         if (Canvas.Width != width || Canvas.Height != height || samples != sampleCount)
         {
             Dispose();
@@ -64,6 +67,19 @@ sealed class RenderTarget(GL gl, bool hasDepth) : IDisposable
         gl.BindFramebuffer(Both, source.Framebuffer);
         gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)source.Width, (uint)source.Height);
         return this;
+    }
+
+    /// <summary>
+    /// Ends a frame for a picture that is fitted in each frame that draws into it: after as many frames in a row as given that did not,
+    /// its storage is let go, to be made again, blank, when a frame next needs it.
+    /// </summary>
+    public void EndFrame(int idleFramesKept)
+    {
+        (idleFrames, fitted) = (fitted ? 0 : idleFrames + 1, false);
+        if (texture != 0 && idleFrames >= idleFramesKept)
+        {
+            Dispose();
+        }
     }
 
     public void BindTexture() => gl.BindTexture(TextureTarget.Texture2D, texture);

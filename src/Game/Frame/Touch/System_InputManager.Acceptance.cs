@@ -12,23 +12,29 @@ public partial class System_InputManager
         return hits.Select(hit => hit.Collider.Owner);
     }
 
-    /// <summary>
-    /// The world z of the widget that a tap at a position would reach, if there is one. It is the widgets' own test, so that what the
-    /// screens do not take, such as a drawer faded out of sight, does not keep a touch from the field either.
-    /// </summary>
-    static float? WidgetDepthAt(Vector2 position) => Pointer.HitAt(position) is var widget && widget != null ? widget.Position.Z : null;
+    enum Verdict { Accepted, Refused, Shielded }
 
-    bool IsAccepted(Vector2 position)
+    /// <summary>
+    /// Whether a touch at a position reaches the screen's touch areas. The widget in the way is found by the widgets' own test, so that
+    /// what the screens do not take, such as a drawer faded out of sight, does not keep a touch from the field either. A touch that
+    /// would have been taken but for a bare shield is told apart, since the shield may be gone while the finger is still down.
+    /// </summary>
+    Verdict Test(Vector2 position)
     {
         var camera = System_CameraResizer_System.GetCamera();
         if (camera == null)
-            return false;
+            return Verdict.Refused;
 
         var areas = ObjectsUnder(camera, position).Where(hit => !GameUtil.IsLayer_Widget(hit.Layer)).ToList();
-        var widgetDepth = WidgetDepthAt(position);
-        if (areas.Exists(area => area.Name == PassThroughName && area.Position.Z < (widgetDepth ?? sc_fDepthCheck_Max)))
-            return true;
+        var widget = Pointer.HitAt(position);
+        var widgetDepth = widget != null ? widget.Position.Z : sc_fDepthCheck_Max;
+        if (areas.Exists(area => area.Name == PassThroughName && area.Position.Z < widgetDepth))
+            return Verdict.Accepted;
 
-        return widgetDepth == null && areas.Exists(area => area.Parent == Owner);
+        if (!areas.Exists(area => area.Parent == Owner))
+            return Verdict.Refused;
+        if (widget == null)
+            return Verdict.Accepted;
+        return Pointer.IsBareShield(widget) ? Verdict.Shielded : Verdict.Refused;
     }
 }

@@ -10,6 +10,9 @@ public partial class System_InputManager : Component
     {
         public bool bTouchFlag;
         public bool bIgnoreFlag;
+
+        /// <summary>Refused only by a bare shield (Pointer.IsBareShield), so tested again while held.</summary>
+        public bool bShieldFlag;
         public int iPressCount;
         public Vector2 vecPosNow;
         public Vector2 vecPosFirst;
@@ -63,7 +66,7 @@ public partial class System_InputManager : Component
     public void SetIgnoreAllTouch()
     {
         foreach (ref var finger in m_stFingerLogData.AsSpan())
-            finger.bIgnoreFlag = true;
+            (finger.bIgnoreFlag, finger.bShieldFlag) = (true, false);
     }
 
     protected override void OnCreate()
@@ -114,8 +117,18 @@ public partial class System_InputManager : Component
 
         if (finger.iPressCount++ == 0)
         {
-            finger.bIgnoreFlag = !IsAccepted(finger.vecPosNow);
+            var verdict = Test(finger.vecPosNow);
+            (finger.bIgnoreFlag, finger.bShieldFlag) = (verdict != Verdict.Accepted, verdict == Verdict.Shielded);
             finger.vecPosFirst = finger.vecPosNow;
+        }
+        else if (finger.bShieldFlag)
+        {
+            // A shield that showed for a moment, as the connecting indicator does while something loads, keeps a press from the
+            // field only while it is up: once nothing stands at the finger, the touch is taken from where it went down.
+            var verdict = Test(finger.vecPosNow);
+            finger.bShieldFlag = verdict == Verdict.Shielded;
+            if (verdict == Verdict.Accepted)
+                (finger.bIgnoreFlag, finger.iPressCount) = (false, 1);
         }
 
         if (finger.bIgnoreFlag)
