@@ -100,6 +100,29 @@ public sealed class StillSceneryTests : IDisposable
         Assert.Equal(1, playing.StillPutBacks);
     }
 
+    // The same for a posed square, carried by its bones away from where it was bound: what it may meet is found from where its bones
+    // put it now.
+    [Fact]
+    public void What_a_posed_model_meets_of_what_stands_still_is_as_in_a_frame_drawn_whole()
+    {
+        var owner = new SceneObject { Position = new Vector3(4, 1, 12) };
+        SceneObject[] bones = [new() { Position = owner.Position }, new() { Position = owner.Position }];
+        var mesh = Mesh.Quad(3, 3);
+        mesh.BoneWeights = [.. mesh.Positions.Select(point => new BoneWeight(point.X < 0 ? 0 : 1))];
+        var square = owner.Add(new SkinnedRenderer { SortOrder = -1 });
+        square.Bind(mesh, bones);
+        square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
+        for (var count = 0; count < 40; count++)
+        {
+            bones[0].Position = new Vector3(-4.5f + MathF.Sin(count * 0.2f), 1, 12);
+            bones[1].Position = bones[0].Position + new Vector3(0, 0.2f * MathF.Sin(count * 0.5f), 0);
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+        }
+
+        Assert.Equal(1, playing.StillPutBacks);
+    }
+
     // The moving ball passes in front of the still one and the wall.
     byte[] Step()
     {

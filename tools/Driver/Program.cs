@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Greenvine.Desktop;
 using Greenvine.Driver;
 
+NativeHeap.Tune();
 App.FixCulture();
 if (args is [ClientAgent.Switch]) return ClientAgent.Serve();
 

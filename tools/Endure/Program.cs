@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Greenvine.Desktop;
 using Greenvine.Endure;
 
+NativeHeap.Tune();
 App.FixCulture();
 
 Trial[] all = [new PlayTrial(), new AnswersTrial(), new BytesTrial(), new KillsTrial(), new RoomsTrial()];

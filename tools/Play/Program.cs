@@ -2,6 +2,8 @@ using Greenvine.Desktop;
 using Greenvine.LocalWorld;
 using Greenvine.Play;
 
+NativeHeap.Tune();
+
 return PlayCommand.Run(args, given =>
 {
     var defaults = new ClientOptions();

@@ -90,6 +90,23 @@ sealed partial class CameraPass(Device device)
         this.still = null;
     }
 
+    // Where a model may draw, with its outline: a posed one within the box around its bones' boxes as they are placed now, which is
+    // far smaller than one that holds every pose that it might take, and an outline no further out of it than its shader pushes it.
+    Bounds ReachOf(MeshRenderer renderer, Material material)
+    {
+        var bones = renderer is SkinnedRenderer { Mesh.BoneWeights.Length: > 0 } skin ? pose.AsSpan(0, skin.GetPose(pose)) : [];
+        var reach = (bones.IsEmpty ? null : PosedReach.Of(renderer.Mesh!, bones)) ?? DrawList.ReachOf(renderer);
+        if (!HasOutline(material))
+        {
+            return reach;
+        }
+
+        var places = bones.IsEmpty ? new ReadOnlySpan<Matrix4x4>(in renderer.Owner.WorldMatrix) : bones;
+        var margin = PosedReach.OutlineMargin(places, blended: !bones.IsEmpty, reach, view.ViewProjection, material.GetFloat("_OutlineSize"),
+            outlineLeast);
+        return reach with { Size = reach.Size + new Vector3(2 * (float.IsFinite(margin) ? margin : ViewSetup.OutlineReach)) };
+    }
+
     // Which of a pass's items a run over them draws.
     enum Drawn
     {
@@ -131,8 +148,7 @@ sealed partial class CameraPass(Device device)
         {
             ref readonly var item = ref items[index];
             var renderer = (MeshRenderer)item.Renderer!;
-            var reach = DrawList.ReachOf(renderer);
-            reaches[index] = HasOutline(item.Material!) ? reach with { Size = reach.Size + new Vector3(2 * ViewSetup.OutlineReach) } : reach;
+            reaches[index] = ReachOf(renderer, item.Material!);
             standing[index] = false;
             if (renderer is not SkinnedRenderer && renderer.Mesh is { } mesh && !item.Material!.ShowsCamera)
             {

@@ -28,7 +28,15 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("右下角的按鈕"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        Talk(player, () => player.CanSee("動作按鈕")).Tap("確認");
+        // The lesson comes before the herbs: while the button is still dark, it asks for no press.
+        var pressedWhileDark = "";
+        Talk(player, () =>
+        {
+            if (player.CanSee("按下") && !player.CanSee("採收"))
+                pressedWhileDark = player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent.Text.Trim());
+            return player.CanSee("動作按鈕");
+        }).Tap("確認");
+        Assert.True(pressedWhileDark == "", $"The lesson says \"{pressedWhileDark}\" while the action button is dark.");
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");

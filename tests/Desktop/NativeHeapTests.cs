@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using System.Xml.Linq;
+
+namespace Greenvine.Desktop.Tests;
+
+public sealed class NativeHeapTests
+{
+    /// <summary>
+    /// The allocator's arenas are chosen by the first threads that allocate, so a program that draws the game in a window or off
+    /// screen tunes the C heap before it does anything else, whichever way it is started.
+    /// </summary>
+    [Fact]
+    public void Every_program_that_runs_the_client_tunes_the_C_heap_first()
+    {
+        var desktop = Path.Combine(Root(), "src", "Desktop", "Desktop.csproj");
+        var programs = new[] { "src", "tools" }
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root(), folder), "*.csproj", SearchOption.AllDirectories))
+            .Where(project => XDocument.Load(project).Descendants("OutputType").Any(type => type.Value == "Exe"))
+            .Where(project => project == desktop || Reaches(project, desktop, []))
+            .ToList();
+
+        Assert.Contains(programs, project => project.EndsWith(Path.Combine("tools", "Play", "Play.csproj")));
+        foreach (var project in programs)
+        {
+            var first = File.ReadLines(Path.Combine(Path.GetDirectoryName(project)!, "Program.cs"))
+                .Select(line => line.Trim())
+                .First(line => line.Length > 0 && !line.StartsWith("using ") && !line.StartsWith("//"));
+            Assert.True(first == "NativeHeap.Tune();", $"{Path.GetFileName(project)} begins with {first}");
+        }
+    }
+
+    static bool Reaches(string project, string target, HashSet<string> seen)
+    {
+        if (!seen.Add(project)) return false;
+        return XDocument.Load(project).Descendants("ProjectReference")
+            .Select(reference => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(project)!, reference.Attribute("Include")!.Value)))
+            .Any(referenced => referenced == target || Reaches(referenced, target, seen));
+    }
+
+    static string Root([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
+}
