@@ -828,6 +828,36 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(bytes, renderer.DeviceMegabytes.Meshes * 1048576, precision: 3);
     }
 
+    // A mesh is uploaded, and its outline's hull made, in the frame that first draws it, after a load's own collection: whole copies
+    // of its streams made on the way would lie about as garbage, among the large objects for a large mesh.
+    [Fact]
+    public void A_meshs_upload_and_outline_leave_no_whole_copy_of_its_streams_behind()
+    {
+        renderer.Antialias = false;
+        MeshRenderer Toon(Mesh mesh, Vector3 place)
+        {
+            var toon = new SceneObject { Position = place }.Add(new MeshRenderer { Mesh = mesh });
+            toon.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White, MainTexture = Texture.White }.SetFloat("_OutlineSize", 0.01f);
+            return toon;
+        }
+
+        Toon(Ball(8, 4), new Vector3(-6, 0, 3));
+        renderer.Draw(Width, Height);
+        var ball = Ball(128, 64);
+        Toon(ball, new Vector3(0, 0, 1.5f));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(Width, Height);
+        var uploading = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(Width, Height);
+        var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // What is left is kept or cannot be streamed: the tables that find the copies of each vertex, for the model and for its
+        // outline, the normals summed at each place, and what the first draw of a mesh works out and keeps. Whole copies of the
+        // streams and indices on the way came to about 140 bytes a vertex more.
+        Assert.InRange((uploading - drawn) / (double)ball.Positions.Length, 0, 340);
+    }
+
     static MeshRenderer Model(Color color) =>
         new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(10, 10), SharedMaterial = new(ShaderNames.Unlit) { Color = color } });
 
