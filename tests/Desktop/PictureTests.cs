@@ -224,6 +224,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
     [InlineData(100, 0)]
     public void A_large_pass_is_handed_to_the_device_in_parts_as_they_are_set_up(int quads, int handOvers)
     {
+        renderer.HandsOverInParts = true;
         var near = Model(Color.Green);
         near.Mesh = Mesh.Quad(10, 10);
         near.Mesh.Indices = [.. Enumerable.Repeat(near.Mesh.Indices, quads).SelectMany(indices => indices)];
@@ -239,6 +240,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
     [Fact]
     public void A_large_batch_of_quads_is_handed_to_the_device_in_parts_and_drawn_whole()
     {
+        renderer.HandsOverInParts = true;
         var batch = Panel(3000, Color.Blue);
         var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
         for (var quad = 0; quad < 5000; quad++)
@@ -248,6 +250,41 @@ public sealed class PictureTests : IDisposable, IQuadSource
 
         Assert.Equal([Color.Green, Color.Blue], [ColorAt(2, 9), ColorAt(30, 9)]);
         Assert.Equal(renderer.IsSoftware ? (2, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
+    }
+
+    // Handed over in parts, a pass draws the same picture as when it is handed over whole at its end, which is how it goes where the
+    // rasteriser's threads take every core.
+    [Fact]
+    public void A_large_batch_handed_over_whole_draws_the_same_picture_as_in_parts()
+    {
+        var batch = Panel(3000, Color.Blue);
+        var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
+        for (var quad = 0; quad < 5000; quad++)
+            aside.CopyTo(batch.AddQuad());
+        renderer.HandsOverInParts = true;
+        var inParts = renderer.CapturePng(Width, Height);
+        renderer.HandsOverInParts = false;
+
+        Assert.Equal(inParts, renderer.CapturePng(Width, Height));
+        Assert.Equal((0, 1), (renderer.HandOvers, renderer.DrawCalls));
+    }
+
+    // The rasteriser's threads leave a core free only when its setting names fewer than there are cores; without the setting it
+    // takes one a core, and with none it draws on the thread that hands it the frame.
+    [Theory]
+    [InlineData("8", 15, true)]
+    [InlineData("14", 15, true)]
+    [InlineData("15", 15, false)]
+    [InlineData("32", 15, false)]
+    [InlineData(null, 15, false)]
+    [InlineData("", 15, false)]
+    [InlineData("0", 15, false)]
+    [InlineData("-3", 15, false)]
+    [InlineData("eight", 15, false)]
+    [InlineData("4", 4, false)]
+    public void Parts_are_handed_over_only_where_the_rasteriser_leaves_a_core_free(string? setting, int cores, bool leaves)
+    {
+        Assert.Equal(leaves, RasteriserThreads.LeaveACore(setting, cores));
     }
 
     // Panels neither test nor write depth, so a frame of panels alone leaves the screen's depth as it was; a model drawn onto the
@@ -314,6 +351,42 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(whileBlurring, renderer.DeviceMegabytes.Pictures);
     }
 
+    // A place left behind a covered screen, as the hub is for a field, is let go once the next has loaded: the copies of its textures
+    // and meshes, which the next never drew, but not what the covering screen drew meanwhile. A load
+    // within a place, with no place left before it, lets nothing go; and a return draws the place as it was.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_only_a_place_left_drew_is_let_go_once_the_next_has_loaded(bool left)
+    {
+        var hub = Model(Color.White);
+        hub.Material.MainTexture = Texture.Paint(2, 2, uv => uv.X < 0.5f ? Color.Red : Color.Green);
+        var outline = Model(Color.Blue);
+        (outline.Owner.Position, outline.Material.ShaderName) = (new Vector3(-11, 0, 0), ShaderNames.Silhouette);
+        var before = renderer.CapturePixels(Width, Height);
+        var (hubPrograms, hubTexture) = (renderer.SurfacePrograms, hub.Material.MainTexture);
+
+        if (left) Display.LeavePlace();
+        hub.Owner.SetActive(false);
+        outline.Owner.SetActive(false);
+        var cover = Panel(3000, Color.White);
+        cover.Texture = Texture.Solid(Color.Black);
+        renderer.Draw(Width, Height);
+        panels.Remove(cover);
+        var field = Model(Color.Yellow);
+        Display.PlaceLoaded();
+        renderer.Draw(Width, Height);
+        var resident = renderer.ResidentTextures.ToList();
+
+        Assert.Equal([!left, true], [resident.Contains(hubTexture), resident.Contains(cover.Texture)]);
+        // The programs stay, the left place's with those of the covering panels and of the new place's model, for a quick return.
+        Assert.Equal(hubPrograms + 2, renderer.SurfacePrograms);
+        field.Owner.SetActive(false);
+        hub.Owner.SetActive(true);
+        outline.Owner.SetActive(true);
+        Assert.Equal(before, renderer.CapturePixels(Width, Height));
+    }
+
     // And a finished 3D picture is handed over before the panels over it are set up, but not when nothing follows it.
     [Theory]
     [InlineData(true, 1)]
@@ -336,6 +409,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
     [InlineData(5000)]
     public void Of_surfaces_at_the_same_depth_the_one_drawn_later_shows(int between)
     {
+        renderer.HandsOverInParts = true;
         var quad = Mesh.Quad(10, 10);
         var overlaid = new Mesh
         {
@@ -826,6 +900,36 @@ public sealed class PictureTests : IDisposable, IQuadSource
         // twice: the first solid thing of a pass is drawn from its last triangle to its first.
         var bytes = 8 * (3 + 2 + 4 + 3) * sizeof(float) + 2 * 12 * sizeof(int);
         Assert.Equal(bytes, renderer.DeviceMegabytes.Meshes * 1048576, precision: 3);
+    }
+
+    // A mesh is uploaded, and its outline's hull made, in the frame that first draws it, after a load's own collection: whole copies
+    // of its streams made on the way would lie about as garbage, among the large objects for a large mesh.
+    [Fact]
+    public void A_meshs_upload_and_outline_leave_no_whole_copy_of_its_streams_behind()
+    {
+        renderer.Antialias = false;
+        MeshRenderer Toon(Mesh mesh, Vector3 place)
+        {
+            var toon = new SceneObject { Position = place }.Add(new MeshRenderer { Mesh = mesh });
+            toon.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White, MainTexture = Texture.White }.SetFloat("_OutlineSize", 0.01f);
+            return toon;
+        }
+
+        Toon(Ball(8, 4), new Vector3(-6, 0, 3));
+        renderer.Draw(Width, Height);
+        var ball = Ball(128, 64);
+        Toon(ball, new Vector3(0, 0, 1.5f));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(Width, Height);
+        var uploading = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Draw(Width, Height);
+        var drawn = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // What is left is kept or cannot be streamed: the tables that find the copies of each vertex, for the model and for its
+        // outline, the normals summed at each place, and what the first draw of a mesh works out and keeps. Whole copies of the
+        // streams and indices on the way came to about 140 bytes a vertex more.
+        Assert.InRange((uploading - drawn) / (double)ball.Positions.Length, 0, 340);
     }
 
     static MeshRenderer Model(Color color) =>

@@ -56,6 +56,45 @@ public sealed class PosedReachTests
         }
     }
 
+    // Each vertex of an outline as its vertex shader pushes it out along a normal of length one, for a thinnest outline at its depth.
+    [Fact]
+    public void Every_vertex_of_an_outline_lies_within_the_margin_round_the_posed_box()
+    {
+        var random = new Random(11);
+        var viewProjection = Matrix4x4.CreateLookAt(new Vector3(0, 3, -25), Vector3.Zero, Vector3.UnitY)
+            * Matrix4x4.CreatePerspectiveFieldOfView(1, 16f / 9, 0.3f, 100);
+        for (var round = 0; round < 200; round++)
+        {
+            const int Bones = 4;
+            var count = random.Next(1, 40);
+            var blended = round % 4 != 0;
+            var mesh = new Mesh
+            {
+                Positions = [.. Enumerable.Range(0, count).Select(_ => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One)],
+                BoneWeights = [.. Enumerable.Range(0, count).Select(_ => blended
+                    ? new BoneWeight(random.Next(Bones), random.Next(Bones), random.NextSingle())
+                    : new BoneWeight(0))],
+            };
+            var pose = Enumerable.Range(0, blended ? Bones : 1).Select(_ => RandomPlace(random)).ToArray();
+            var (size, least) = (random.NextSingle() * 0.05f, random.NextSingle() * 0.02f);
+            var box = PosedReach.Of(mesh, pose)!.Value;
+            var margin = PosedReach.OutlineMargin(pose, blended, box, viewProjection, size, least);
+            var reach = box with { Size = box.Size + new Vector3(2 * margin) };
+            for (var index = 0; index < count; index++)
+            {
+                var weight = mesh.BoneWeights[index];
+                var model = Matrix4x4.Lerp(pose[weight.First], pose[weight.Second], weight.SecondShare);
+                var point = mesh.Positions[index];
+                var depth = Vector4.Transform(Vector4.Transform(new Vector4(point, 1), model), viewProjection).W;
+                var push = MathF.Max(size, least * depth / model.Y.AsVector3().Length());
+                var normal = Vector3.Normalize(new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f));
+                var pushed = Vector3.Transform(point + normal * push, model);
+                Assert.True(Vector3.LessThanOrEqualAll(reach.Min, pushed) && Vector3.LessThanOrEqualAll(pushed, reach.Max),
+                    $"Round {round}: vertex {index} pushed to {pushed} lies outside {reach}.");
+            }
+        }
+    }
+
     [Fact]
     public void A_mesh_whose_bones_the_pose_lacks_or_that_changed_is_measured_anew_or_not_at_all()
     {

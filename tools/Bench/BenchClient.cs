@@ -67,7 +67,7 @@ static class BenchClient
     {
         var device = renderer?.DeviceMegabytes ?? default;
         return [.. Holding.Breakdown(),
-            $"device copies: textures {device.Textures:0} MB, meshes {device.Meshes:0} MB, pictures drawn into {device.Pictures:0} MB",
+            $"device copies: textures {device.Textures:0} MB, meshes {device.Meshes:0} MB, pictures drawn into {device.Pictures:0} MB; {renderer?.ResidentAssets ?? 0} copies, {renderer?.SurfacePrograms ?? 0} programs of surfaces",
             Meshes(),
             $"glyph atlas: {GlyphAtlas.Shared.Count} characters drawn into {GlyphAtlas.Shared.Texture.Width} × {GlyphAtlas.Shared.Texture.Height}",
             $"largest textures on the device: {string.Join("; ", (renderer?.ResidentTextures ?? []).OrderByDescending(Bytes).Take(8).Select(texture => $"{(texture.Name.Length > 0 ? texture.Name : "unnamed")} {texture.Width} × {texture.Height} ({Bytes(texture) / 1048576.0:0.0} MB)"))}"];

@@ -50,6 +50,7 @@ sealed class GameBench(Results table, Options options)
         using var playtest = new Playtest(Save.Late, seed: 7);
         drawing.Apply(playtest);
         var players = Enumerable.Range(1, 4).Select(number => playtest.Player(number).Enter()).ToArray();
+        if (options.From == "hub") DrawHub(playtest, players[0]);
         foreach (var player in players)
             player.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
         foreach (var player in players)
@@ -82,9 +83,32 @@ sealed class GameBench(Results table, Options options)
             table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB, of which {Row.Number(heap)} MB managed heap",
                 "≤ 380 MB", resident <= 380));
             table.Finding("What the client holds in the field", first.InGame(BenchClient.Breakdown));
+            if (options.Later > 0)
+            {
+                stepping.Frames(options.Later, Walking.Steer);
+                table.Finding($"What the client holds in the field, {options.Later} frames later",
+                    [$"{Row.Number(first.InGame(BenchClient.ResidentMegabytes)[0])} MB resident", .. first.InGame(BenchClient.Breakdown)]);
+            }
         }
 
         foreach (var player in players) Walking.End(player);
+    }
+
+    // The hub drawn for a while, and its bag, before the player travels, as every player's client does before it reaches a field.
+    static void DrawHub(Playtest playtest, Player player)
+    {
+        var hub = new Stepping(playtest, player);
+        player.SettleInHub();
+        Stepping.Draw(player, true);
+        hub.Frames(60);
+        player.OpenMenu("背包").Tap("物品");
+        hub.Frames(30);
+        player.Back();
+        hub.Frames(15);
+        player.Back();
+        hub.Frames(30);
+        Stepping.Draw(player, false);
+        Stepping.Forget(player);
     }
 
     /// <summary>The hub drawn, with a second client idle in the hub beside it if need be.</summary>

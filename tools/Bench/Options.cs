@@ -11,6 +11,12 @@ sealed record Options
     /// <summary>Frames measured while drawing the game.</summary>
     public int DrawnFrames { get; init; } = 150;
 
+    /// <summary>Whether the field's clients come to it as they start, or the first after drawing the hub and its bag, as a player does.</summary>
+    public string From { get; init; } = "field";
+
+    /// <summary>Frames drawn in the field after its memory is read, before it is read again; none for no second reading.</summary>
+    public int Later { get; init; }
+
     public int Drags { get; init; } = 12;
     public int Rounds { get; init; } = 50;
     public int Starts { get; init; } = 5;
@@ -45,6 +51,12 @@ sealed record Options
                 continue;
             }
 
+            if (arguments[index] == "--from")
+            {
+                options = options with { From = arguments[index + 1] is "hub" or "field" ? arguments[index + 1] : throw new ArgumentException("--from takes hub or field.") };
+                continue;
+            }
+
             if (arguments[index] == "--timeline")
             {
                 options = options with { Timeline = arguments[index + 1] };
@@ -57,6 +69,7 @@ sealed record Options
                 "--frames" => options with { Frames = value },
                 "--drawn-frames" => options with { DrawnFrames = value },
                 "--drags" => options with { Drags = value },
+                "--later" => options with { Later = value },
                 "--rounds" => options with { Rounds = value },
                 "--starts" => options with { Starts = value },
                 var unknown => throw new ArgumentException($"No such option: {unknown}."),
@@ -70,6 +83,9 @@ sealed record Options
         Measures the client's speed and memory against its budgets, and exits with 1 if one is missed. Build it in release.
           --frames N        frames measured without drawing, and in each synthetic scene (300)
           --drawn-frames N  frames measured while drawing the game (150)
+          --from hub|field  where the field's first client comes from: its start (field), or the hub, which it draws with
+                            its bag open before it travels, as a player does (hub); the field's memory row keeps its budget
+          --later N         frames drawn in the field after its memory is read, which is then read again (0: not again)
           --drags N         drags of each inventory (12)
           --rounds N        rounds of hub, field and battle before the last count of what the client holds (50)
           --starts N        process starts of each kind (5)

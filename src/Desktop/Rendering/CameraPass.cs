@@ -90,12 +90,22 @@ sealed partial class CameraPass(Device device)
         this.still = null;
     }
 
-    // Where a posed model may draw: the box around its bones' boxes as they are placed now, which is far smaller than one that holds
-    // every pose that it might take.
-    Bounds ReachOf(MeshRenderer renderer) =>
-        renderer is SkinnedRenderer { Mesh: { } mesh } skin && PosedReach.Of(mesh, pose.AsSpan(0, skin.GetPose(pose))) is { } posed
-            ? posed
-            : DrawList.ReachOf(renderer);
+    // Where a model may draw, with its outline: a posed one within the box around its bones' boxes as they are placed now, which is
+    // far smaller than one that holds every pose that it might take, and an outline no further out of it than its shader pushes it.
+    Bounds ReachOf(MeshRenderer renderer, Material material)
+    {
+        var bones = renderer is SkinnedRenderer { Mesh.BoneWeights.Length: > 0 } skin ? pose.AsSpan(0, skin.GetPose(pose)) : [];
+        var reach = (bones.IsEmpty ? null : PosedReach.Of(renderer.Mesh!, bones)) ?? DrawList.ReachOf(renderer);
+        if (!HasOutline(material))
+        {
+            return reach;
+        }
+
+        var places = bones.IsEmpty ? new ReadOnlySpan<Matrix4x4>(in renderer.Owner.WorldMatrix) : bones;
+        var margin = PosedReach.OutlineMargin(places, blended: !bones.IsEmpty, reach, view.ViewProjection, material.GetFloat("_OutlineSize"),
+            outlineLeast);
+        return reach with { Size = reach.Size + new Vector3(2 * (float.IsFinite(margin) ? margin : ViewSetup.OutlineReach)) };
+    }
 
     // Which of a pass's items a run over them draws.
     enum Drawn
@@ -138,8 +148,7 @@ sealed partial class CameraPass(Device device)
         {
             ref readonly var item = ref items[index];
             var renderer = (MeshRenderer)item.Renderer!;
-            var reach = ReachOf(renderer);
-            reaches[index] = HasOutline(item.Material!) ? reach with { Size = reach.Size + new Vector3(2 * ViewSetup.OutlineReach) } : reach;
+            reaches[index] = ReachOf(renderer, item.Material!);
             standing[index] = false;
             if (renderer is not SkinnedRenderer && renderer.Mesh is { } mesh && !item.Material!.ShowsCamera)
             {
@@ -246,7 +255,8 @@ sealed partial class CameraPass(Device device)
 
     // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
     // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so
-    // that little is left for them once this thread is done. A small pass is handed over whole at its end.
+    // that little is left for them once this thread is done, where they leave this thread a core (Device.HandsOverInParts). A small
+    // pass is handed over whole at its end.
     void PlanHandOvers(ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
         var total = 0;
@@ -255,7 +265,7 @@ sealed partial class CameraPass(Device device)
             total += Includes(drawn, index) ? TrianglesOf(items[index]) : 0;
         }
 
-        handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
+        handOverEvery = device.HandsOverInParts && total >= HandOverFrom ? total / Parts : int.MaxValue;
         (handOverAt, setUp) = (handOverEvery, 0);
     }
 

@@ -27,6 +27,11 @@ sealed class FrameRenderer
     readonly StillScenery still;
     Camera? lastInScene;
 
+    // The places left and loaded that the renderer has followed, and the first frame after the place last left, until the next loads.
+    int placesLeft = Display.PlacesLeft;
+    int placesLoaded = Display.PlacesLoaded;
+    int? leftFrom;
+
     // Whether a camera that drew nothing came after the scene's last one.
     bool sceneInterrupted;
 
@@ -65,6 +70,7 @@ sealed class FrameRenderer
 
     public void Draw(Canvas screen)
     {
+        FollowPlaces();
         Device.BeginFrame();
         pass.Details.BeginFrame();
         effects.BeginFrame();
@@ -108,6 +114,33 @@ sealed class FrameRenderer
 
         effects.EndFrame(IdleFramesKept);
         Device.EndFrame();
+    }
+
+    // A place left, as the hub is for a field, would keep the copies of its textures and meshes on the device for 300 frames or more,
+    // and the picture of its still part until a scene is drawn, and the C heap would keep much of what they free. Once the next place has loaded behind the covered screen, what no frame has
+    // drawn since the last was left goes, and the C heap's free pages go back to the system: the screen is still covered, so no frame
+    // that a player sees is lost to it. What the new place draws is made again as it first draws it.
+    void FollowPlaces()
+    {
+        if (Display.PlacesLeft != placesLeft)
+        {
+            (placesLeft, leftFrom) = (Display.PlacesLeft, Device.Frame + 1);
+        }
+
+        if (Display.PlacesLoaded == placesLoaded)
+        {
+            return;
+        }
+
+        placesLoaded = Display.PlacesLoaded;
+        if (leftFrom is { } since)
+        {
+            Device.LetGoUnusedSince(since);
+            still.Drop();
+            leftFrom = null;
+        }
+
+        NativeHeap.Release();
     }
 
     // A camera over the whole screen hides every camera before it, and the screen's clear colour, when it covers the screen with an

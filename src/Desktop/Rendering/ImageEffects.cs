@@ -9,7 +9,6 @@ sealed class ImageEffects(Device device)
 
     /// <summary>The bytes of the pictures that the effects keep.</summary>
     public long Bytes => blurredAcross.Bytes + blurred.Bytes + history.Bytes;
-    GpuProgram? present;
     GpuProgram? presentFiltered;
     GpuProgram? blur;
     // Over the whole picture or a part of it, without and with a colour filter.
@@ -116,7 +115,7 @@ sealed class ImageEffects(Device device)
         GpuProgram program;
         if (filter == ColorMatrix.Identity && opacity == 1)
         {
-            program = present ??= new GpuProgram(device, "screen.vert", "present.frag");
+            program = device.Present;
             program.Use();
         }
         else

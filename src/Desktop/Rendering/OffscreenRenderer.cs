@@ -47,6 +47,13 @@ public sealed class OffscreenRenderer : IDisposable
         set => renderer.KeepsStill = value;
     }
 
+    /// <summary>Whether a large pass is handed to a software rasteriser in parts as it is set up; so where its threads leave a core free.</summary>
+    public bool HandsOverInParts
+    {
+        get => renderer.Device.HandsOverInParts;
+        set => renderer.Device.HandsOverInParts = value && renderer.Device.IsSoftware;
+    }
+
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => renderer.Device.DrawCalls;
 
@@ -86,6 +93,9 @@ public sealed class OffscreenRenderer : IDisposable
 
     /// <summary>The number of textures and meshes that the device holds.</summary>
     public int ResidentAssets => renderer.Device.ResidentAssets;
+
+    /// <summary>The number of programs of models' surfaces that the device holds.</summary>
+    public int SurfacePrograms => renderer.Device.SurfacePrograms;
 
     /// <summary>Draws the frame to its end without reading it back. The size should have the display's proportions.</summary>
     public void Draw(int width, int height) => DrawInto([], width, height);

@@ -40,6 +40,40 @@ static class PosedReach
         return all;
     }
 
+    /// <summary>
+    /// How far, at most, an outline reaches out of the box that holds its model, in the world: its vertex shader pushes a vertex along
+    /// a normal of length one by the outline's size, or by the thinnest outline at the vertex's depth over the length of the placing
+    /// matrix's y, in the mesh's space, and the matrix then stretches that push by no more than its own size. A blend of two bones'
+    /// matrices stretches no more than the larger of them and shrinks y to no less than half the smaller.
+    /// </summary>
+    public static float OutlineMargin(ReadOnlySpan<Matrix4x4> places, bool blended, in Bounds box, in Matrix4x4 viewProjection,
+        float outlineSize, float outlineLeast)
+    {
+        var (min, max) = (box.Min, box.Max);
+        var deepest = 0f;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            deepest = MathF.Max(deepest, Vector4.Transform(new Vector4(point, 1), viewProjection).W);
+        }
+
+        var (shortestY, stretch) = (float.MaxValue, 0f);
+        foreach (ref readonly var place in places)
+        {
+            shortestY = MathF.Min(shortestY, place.Y.AsVector3().Length() / (blended ? 2 : 1));
+            stretch = MathF.Max(stretch, MathF.Sqrt(place.X.AsVector3().LengthSquared() + place.Y.AsVector3().LengthSquared()
+                + place.Z.AsVector3().LengthSquared()));
+        }
+
+        if (!(shortestY > 0) || !float.IsFinite(stretch))
+        {
+            return float.PositiveInfinity;
+        }
+
+        // A little more, for the rounding of the shader's own sums.
+        return MathF.Max(outlineSize, outlineLeast * deepest / shortestY) * stretch * 1.01f + 1e-4f;
+    }
+
     // Each bone's box in the mesh's space, around the vertices that it moves at any share; none for a bone that moves none, and no
     // boxes at all for a mesh whose vertices do not each name their bones.
     sealed class BoneBoxes

@@ -12,7 +12,6 @@ sealed class StillScenery(Device device) : IDisposable
 {
     readonly GL gl = device.Gl;
     readonly RenderTarget kept = new(device.Gl, hasDepth: true);
-    GpuProgram? copy;
 
     // Frames for which a thing, and the view, must stay as they are before they are kept: what moves now and then, as a book in a
     // hand that turns its pages, would otherwise have the still part drawn again each time.
@@ -118,7 +117,7 @@ sealed class StillScenery(Device device) : IDisposable
     {
         Blit(kept.Canvas.Framebuffer, canvas.Framebuffer, canvas, viewport, ClearBufferMask.DepthBufferBit);
         device.StillPutBacks++;
-        copy ??= new GpuProgram(device, "screen.vert", "present.frag");
+        var copy = device.Present;
         copy.Use();
         copy.Set(Uniform.UvTransform, new Vector4(viewport.Width, viewport.Height, viewport.X, viewport.Y));
         device.Apply(default);

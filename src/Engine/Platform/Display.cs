@@ -13,6 +13,25 @@ public static class Display
 
     public static event Action? Resized;
 
+    /// <summary>How many times a place has been left behind a covered screen, for the renderer to mark what it had drawn until then.</summary>
+    public static int PlacesLeft { get; private set; }
+
+    /// <summary>How many times the place after one left has finished loading, for the renderer to let go what it drew only there.</summary>
+    public static int PlacesLoaded { get; private set; }
+
+    /// <summary>
+    /// Says that the screen is covered and the place drawn until now is being left: what the renderer does not draw from here on, it
+    /// may have drawn only there.
+    /// </summary>
+    public static void LeavePlace() => PlacesLeft++;
+
+    /// <summary>
+    /// Says that the place after the one left has been loaded, while the screen is still covered: the renderer then lets go its copies
+    /// of what it has not drawn since the place before was left, and the memory freed goes back to the system, where no frame is lost
+    /// to the work.
+    /// </summary>
+    public static void PlaceLoaded() => PlacesLoaded++;
+
     public static void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0 || (width, height) == (Width, Height)) return;

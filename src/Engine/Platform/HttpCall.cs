@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
@@ -16,6 +17,7 @@ public sealed class HttpCall : Operation
     /// </summary>
     public const int LostConnectionRetries = 3;
     const long LargestKnownBody = 256 << 20;
+    const int ChunkBytes = 32 << 10;
 
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
@@ -139,22 +141,41 @@ public sealed class HttpCall : Operation
         Status = (int)response.StatusCode;
     }
 
-    // A body whose length the answer gives is read into one array of that length, rather than into a buffer that grows by doubling
-    // and is copied at the end. The length is believed only up to a point, so that a wrong header cannot ask for a huge array.
     async Task<byte[]> ReadBody(Stream stream)
     {
-        using var body = new MemoryStream(expectedBytes is > 0 and <= LargestKnownBody ? (int)expectedBytes : 0);
         using var digest = digestKind is { } kind ? IncrementalHash.CreateHash(kind) : null;
-        var chunk = new byte[32 << 10];
-        while (await stream.ReadAsync(chunk, abort.Token) is > 0 and var count)
+        var body = await ReadBody(stream, expectedBytes, digest, count =>
         {
-            body.Write(chunk, 0, count);
-            digest?.AppendData(chunk, 0, count);
             Interlocked.Add(ref receivedBytes, count);
             RestartTimeout();
+        }, abort.Token);
+        if (digest != null) BodyDigest = Convert.ToHexStringLower(digest.GetHashAndReset());
+        return body;
+    }
+
+    // A body whose length the answer gives is read into one array of that length, rather than into a buffer that grows by doubling
+    // and is copied at the end. The length is believed only up to a point, so that a wrong header cannot ask for a huge array. The
+    // chunk that each read lands in is borrowed from the shared pool, as a download is read while the game loads and its garbage
+    // would otherwise outlive the load.
+    internal static async Task<byte[]> ReadBody(Stream stream, long expectedBytes, IncrementalHash? digest, Action<int> received,
+        CancellationToken cancel)
+    {
+        using var body = new MemoryStream(expectedBytes is > 0 and <= LargestKnownBody ? (int)expectedBytes : 0);
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkBytes);
+        try
+        {
+            while (await stream.ReadAsync(chunk.AsMemory(0, ChunkBytes), cancel) is > 0 and var count)
+            {
+                body.Write(chunk, 0, count);
+                digest?.AppendData(chunk, 0, count);
+                received(count);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
 
-        if (digest != null) BodyDigest = Convert.ToHexStringLower(digest.GetHashAndReset());
         return body.Length == body.Capacity && body.TryGetBuffer(out var whole) && whole.Count == whole.Array!.Length ? whole.Array : body.ToArray();
     }
 

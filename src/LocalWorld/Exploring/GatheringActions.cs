@@ -10,12 +10,12 @@ public static class GatheringActions
     const int BestQuality = 100;
     const double TraitChance = 0.3;
 
-    /// <summary>Gives items drawn from a spot's contents; their quality grows with the area's level, a tool and fairy powder.</summary>
+    /// <summary>Gives items drawn from a spot's contents, or from what its area holds of its kind; their quality grows with the area's level, a tool and fairy powder.</summary>
     public static void Gather(this User user, Spot spot, int count, bool withTool = false)
     {
         var exploration = user.Exploration();
         var area = user.Tables.Get<MasterAreaDetail>().List.Find(detail => detail.iAreaID == exploration.Area);
-        var choices = spot.Contents.Length > 0 ? spot.Contents : [.. area?.iItemIDList ?? []];
+        var choices = spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(user.Tables, spot.Gathers, area?.iItemIDList ?? []);
         Refusal.If(choices.Length == 0, "這裡什麼都沒有。");
 
         var least = LeastQuality + (area?.iLevel ?? 0) + (withTool ? ToolBonus : 0) + (exploration.PowderEnds > user.Now ? PowderBonus : 0);

@@ -1,3 +1,5 @@
+using static Greenvine.Game.Game_Spawner_Item;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>One place of an area or floor at which something can be gathered, set off, fought or talked to.</summary>
@@ -24,6 +26,9 @@ public sealed record Spot(SpotKind Kind, int Number, int Position)
 
     /// <summary>Left out of what the field is told: only a scene brings it out, and it can then be fought or talked to.</summary>
     public bool IsCalledByScene { get; init; }
+
+    /// <summary>What a gathering point looks like, which says what it yields when it names no contents of its own.</summary>
+    public eSpawnItemKind? Gathers { get; init; }
 
     /// <summary>The tools that work at a gathering point.</summary>
     public int[] Tools { get; init; } = [];

@@ -41,6 +41,7 @@ public static class SpotCatalogue
             return null;
 
         var notes = new OptionText(new OptionText(line, ',')[(int)eInfoKind.EnumMax], '/');
+        var gathers = kind == SpotKind.Pickup ? (eSpawnItemKind)new OptionText(row.optionData, '/').Int(0) : (eSpawnItemKind?)null;
         return new Spot(kind, row.pos, row.pos)
         {
             Hours = notes[0] is "" ? Spot.AllHours : notes[0],
@@ -49,7 +50,8 @@ public static class SpotCatalogue
             Level = notes.Int(3, 1),
             Contents = [.. notes[4].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)],
             IsCalledByScene = notes.Int(5, 0) == 1,
-            Tools = kind == SpotKind.Pickup ? ToolsFor((eSpawnItemKind)new OptionText(row.optionData, '/').Int(0)) : [],
+            Gathers = gathers,
+            Tools = gathers is { } pickup ? ToolsFor(pickup) : [],
         };
     }
 

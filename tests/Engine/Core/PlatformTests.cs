@@ -179,6 +179,31 @@ public sealed class PlatformTests : EngineTest
         Assert.Equal(Convert.ToHexStringLower(MD5.HashData(body)), call.BodyDigest);
     }
 
+    // What a read leaves behind once its body is handed over: a call made while the game loads would otherwise leave a read chunk
+    // of garbage each, which outlives the load's own collection. Read whole from a stream that answers at once, so that every byte
+    // is allocated on this thread.
+    [Fact]
+    public void A_second_bodys_read_allocates_little_more_than_the_body_itself()
+    {
+        const long lengthGiven = 100_000;
+        var body = Enumerable.Range(0, 100_000).Select(index => (byte)(index * 3)).ToArray();
+        byte[] Read()
+        {
+            using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var read = HttpCall.ReadBody(new MemoryStream(body), lengthGiven, digest, _ => { }, CancellationToken.None).GetAwaiter().GetResult();
+            Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(body)), Convert.ToHexStringLower(digest.GetHashAndReset()));
+            return read;
+        }
+
+        Assert.Equal(body, Read());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Read();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(body, again);
+        Assert.InRange(allocated, body.Length, body.Length + 4096);
+    }
+
     [Fact]
     public void A_read_files_digest_is_taken_only_when_asked_for()
     {

@@ -64,6 +64,28 @@ public sealed class MeshSimplifierTests : EngineTest
         Assert.Same(lines, MeshSimplifier.Simplify(lines, 1));
     }
 
+    // One copy after another, as a renderer asks for them: a copy made after that of a larger mesh, whose tables it takes over, is
+    // the same as one made before it, and leaves hardly more garbage than the copy itself holds.
+    [Fact]
+    public void A_copy_made_after_a_larger_meshs_is_the_same_and_allocates_little_besides_itself()
+    {
+        var (small, large) = (Ball(24, 12, seam: true), Grid(40, sections: true));
+        var first = MeshSimplifier.Simplify(small, 0.02f);
+        Assert.NotSame(small, MeshSimplifier.Simplify(large, 0.001f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = MeshSimplifier.Simplify(small, 0.02f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first.Positions, again.Positions);
+        Assert.Equal(first.Colors, again.Colors);
+        Assert.Equal(first.Uvs, again.Uvs);
+        Assert.Equal(first.Indices, again.Indices);
+        Assert.Equal(first.SectionStarts, again.SectionStarts);
+        var held = again.Positions.Length * (12 + 16 + 8) + again.Indices.Length * 4;
+        Assert.InRange(allocated, held, 2 * held + 2048);
+    }
+
     static Mesh Grid(int cells, bool sections)
     {
         var side = cells + 1;

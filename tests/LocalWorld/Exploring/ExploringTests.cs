@@ -1,3 +1,5 @@
+using static Greenvine.Game.Game_Spawner_Item;
+
 namespace Greenvine.LocalWorld.Tests;
 
 public sealed class ExploringTests : WorldTest
@@ -34,6 +36,59 @@ public sealed class ExploringTests : WorldTest
         client.Ask(new APIExploreFieldSpotPick { SpotID = 7 });
     }
 
+    /// <summary>The first area lists eggs, stones and fish beside its herbs: each comes only from a point that looks like it.</summary>
+    [Fact]
+    public void A_point_without_contents_of_its_own_yields_what_its_area_holds_of_its_kind()
+    {
+        (eSpawnItemKind Kind, ESubCategory[] Genres)[] cases =
+        [
+            (eSpawnItemKind.Egg, [ESubCategory.eEGG]),
+            (eSpawnItemKind.Stone, [ESubCategory.eSTONE, ESubCategory.eSOIL, ESubCategory.eCRYSTAL]),
+            (eSpawnItemKind.Grass, [ESubCategory.eLEAF, ESubCategory.eBRANCH, ESubCategory.eFLOWER, ESubCategory.eFRUIT,
+                ESubCategory.eTREE_FRUIT, ESubCategory.eSEA_URCHIN, ESubCategory.eVEGETABLES, ESubCategory.eDOWN]),
+        ];
+        var client = Among([.. cases.SelectMany((entry, i) => Enumerable.Range(0, 8)
+            .Select(n => new Spot(SpotKind.Pickup, i * 10 + n + 1, i * 10 + n + 1) { Gathers = entry.Kind }))]);
+        var tables = TablesOf(client);
+
+        foreach (var ((kind, genres), i) in cases.Select((entry, i) => (entry, i)))
+        {
+            var got = Enumerable.Range(0, 8).SelectMany(n => client.Ask(new APIExploreFieldSpotPick { SpotID = i * 10 + n + 1 })
+                .INV_ADD!.RCK!.Select(item => (ESubCategory)tables.Items.Find(item.DF)!.GEN)).Distinct().ToList();
+            Assert.True(got.All(genres.Contains), $"A {kind} point gave {string.Join(", ", got)}.");
+        }
+    }
+
+    /// <summary>
+    /// No item that an area lists is out of reach because no point of its kind stands there, and no nest, rock or water stands
+    /// where its area holds nothing of its kind.
+    /// </summary>
+    [Fact]
+    public void Every_item_an_area_lists_is_yielded_by_one_of_its_gathering_points_and_every_point_has_its_own_kind()
+    {
+        var tables = TablesOf(Play());
+        var faults = new List<string>();
+        foreach (var area in tables.Get<MasterAreaDetail>().List)
+        {
+            var pickups = SpotCatalogue.OfArea(tables, area.iAreaID).Where(spot => spot.Kind == SpotKind.Pickup).ToList();
+            var points = pickups.Where(spot => spot.Contents.Length == 0).ToList();
+            if (points.Count == 0)
+                continue;
+            var found = pickups.SelectMany(spot => spot.Contents).ToHashSet();
+            foreach (var point in points)
+            {
+                var choices = GatheringYields.Choices(tables, point.Gathers, area.iItemIDList);
+                found.UnionWith(choices);
+                if (GatheringYields.HasOwn(point.Gathers) && !choices.All(df => GatheringYields.Fits(point.Gathers, tables.Items.Find(df)!.GEN)))
+                    faults.Add($"area {area.iAreaID}: a {point.Gathers} point, and nothing of its kind");
+            }
+
+            faults.AddRange(area.iItemIDList.Where(df => !found.Contains(df)).Select(df => $"area {area.iAreaID}: {df} found nowhere"));
+        }
+
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void A_tool_wears_out_where_it_works_and_a_bomb_is_used_up()
     {
@@ -60,6 +115,13 @@ public sealed class ExploringTests : WorldTest
         client.Refused(new APIExploreFieldGateStamp { GateID = 401 });
 
         Assert.Contains(client.Ask(new APIExploreFieldGateStamp { GateID = 102 }).GT!.LIST!, gate => gate.DF == 102);
+    }
+
+    MasterTables TablesOf(WorldClient client)
+    {
+        MasterTables? tables = null;
+        Host.Change(client.Profile, user => tables = user.Tables);
+        return tables!;
     }
 
     WorldClient Among(params Spot[] spots)

@@ -14,6 +14,7 @@ sealed class Device
     readonly uint emptyLayout;
     readonly bool canReleaseCompiler;
     readonly List<Texture> heldTextures = [];
+    GpuProgram? present;
     DrawState? state;
     bool compiled;
 
@@ -27,6 +28,7 @@ sealed class Device
         emptyLayout = gl.GenVertexArray();
         var name = gl.GetStringS(StringName.Renderer);
         IsSoftware = new[] { "llvmpipe", "softpipe", "Software", "Basic Render" }.Any(name.Contains);
+        HandsOverInParts = IsSoftware && RasteriserThreads.LeaveACore(Environment.GetEnvironmentVariable(RasteriserThreads.Setting), Environment.ProcessorCount);
         var version = gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion);
         canReleaseCompiler = version >= 41 || gl.IsExtensionPresent("GL_ARB_ES2_compatibility");
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -40,6 +42,13 @@ sealed class Device
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public bool IsSoftware { get; }
+
+    /// <summary>
+    /// Whether a large pass is handed to a software rasteriser in parts as it is set up, so that its threads draw while this thread
+    /// sets up the rest. That pays only while they leave this thread a core of its own: where they take every core, each part's
+    /// threads take this thread's core from it too, and the setup that the rest of the frame waits for is the slower for it.
+    /// </summary>
+    public bool HandsOverInParts { get; set; }
 
     public int DrawCalls { get; private set; }
 
@@ -56,6 +65,12 @@ sealed class Device
     /// <summary>Whether the last frame made a program and then let the shader compiler go.</summary>
     public bool ReleasedCompiler { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
+
+    /// <summary>How many programs of models' surfaces the device holds.</summary>
+    public int SurfacePrograms => surfaces.Count;
+
+    /// <summary>How many frames the device has begun.</summary>
+    public int Frame => textures.Frame;
 
     /// <summary>The textures that the device holds copies of.</summary>
     public IEnumerable<Texture> Textures => textures.Assets;
@@ -112,6 +127,21 @@ sealed class Device
     public GpuProgram Surface(SurfaceVariant variant) => surfaces.TryGetValue(variant, out var program)
         ? program
         : surfaces[variant] = new GpuProgram(this, "surface.vert", "surface.frag", variant.Defines());
+
+    /// <summary>The program that copies a picture as it is, texel for pixel or scaled.</summary>
+    public GpuProgram Present => present ??= new GpuProgram(this, "screen.vert", "present.frag");
+
+    /// <summary>
+    /// Frees the copies of textures, meshes and cameras' pictures that no frame has used since the one counted
+    /// <paramref name="since"/>: what only a place that has been left drew. The programs stay: a program made again costs a software
+    /// rasteriser its compiling at the first draws, which would fall in the first frames of a return.
+    /// </summary>
+    public void LetGoUnusedSince(int since)
+    {
+        textures.LetGoUnusedSince(since);
+        targets.LetGoUnusedSince(since);
+        meshes.LetGoUnusedSince(since);
+    }
 
     /// <summary>Directs drawing and clearing to a part of a canvas, given in fractions.</summary>
     public void Aim(Canvas canvas, Rect area)

@@ -12,6 +12,9 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
 
     public int Count => entries.Count;
 
+    /// <summary>How many frames the cache has seen end.</summary>
+    public int Frame => frame;
+
     /// <summary>The assets whose copies the cache holds.</summary>
     public IEnumerable<TAsset> Assets => entries.Keys;
 
@@ -48,9 +51,17 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
             return;
         }
 
+        LetGo(entry => frame - entry.LastUsed > SweepInterval);
+    }
+
+    /// <summary>Frees the copies that no frame has used since the one counted <paramref name="since"/>, that one included.</summary>
+    public void LetGoUnusedSince(int since) => LetGo(entry => entry.LastUsed < since);
+
+    void LetGo(Func<Entry, bool> unused)
+    {
         foreach (var (asset, entry) in entries)
         {
-            if (frame - entry.LastUsed > SweepInterval)
+            if (unused(entry))
             {
                 entry.Copy.Dispose();
                 entries.Remove(asset);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Greenvine.Desktop;
@@ -5,6 +6,8 @@ namespace Greenvine.Desktop;
 /// <summary>The device's copy of a mesh.</summary>
 sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 {
+    const int ChunkBytes = 16 << 10;
+
     readonly List<uint> buffers = [];
 
     /// <summary>The bytes of the buffers uploaded.</summary>
@@ -96,8 +99,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         }
 
         var normals = WeldedNormals();
-        AddStream(VertexSlot.HullNormal, Array.ConvertAll(kept, vertex => normals[vertex]));
-        AddBuffer(BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(mesh.Indices, index => newIndex[outlineKept[outlineIndex[index]]]));
+        AddStream(VertexSlot.HullNormal, kept.Length, index => normals[kept[index]]);
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices.Length, index => newIndex[outlineKept[outlineIndex[mesh.Indices[index]]]]);
     }
 
     public void Draw(int section)
@@ -197,18 +200,22 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         var count = mesh.Positions.Length;
         var (kept, newIndex) = VertexWelding.Weld(mesh);
         gl.BindVertexArray(layout);
-        AddStream(VertexSlot.Position, VertexWelding.Pick(mesh.Positions, kept, count, Vector3.Zero));
-        AddStream(VertexSlot.Uv, VertexWelding.Pick(mesh.Uvs, kept, count, Vector2.Zero));
-        AddStream(VertexSlot.Color, VertexWelding.Pick(mesh.Colors, kept, count, Color.White));
-        AddStream(VertexSlot.Normal, VertexWelding.Pick(mesh.Normals, kept, count, Vector3.UnitY));
+        AddPicked(VertexSlot.Position, mesh.Positions, kept, Vector3.Zero);
+        AddPicked(VertexSlot.Uv, mesh.Uvs, kept, Vector2.Zero);
+        AddPicked(VertexSlot.Color, mesh.Colors, kept, Color.White);
+        AddPicked(VertexSlot.Normal, mesh.Normals, kept, Vector3.UnitY);
         if (mesh.BoneWeights.Length > 0)
         {
-            var weights = Array.ConvertAll(mesh.BoneWeights, weight => new Vector3(weight.First, weight.Second, weight.SecondShare));
-            AddStream(VertexSlot.BoneWeight, VertexWelding.Pick(weights, kept, count, Vector3.Zero));
+            var weights = mesh.BoneWeights;
+            AddStream(VertexSlot.BoneWeight, kept.Length, weights.Length == count
+                ? index => Bones(weights[kept[index]])
+                : (Func<int, Vector3>)(_ => Vector3.Zero));
         }
 
-        AddBuffer(BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(mesh.Indices, index => newIndex[index]));
+        AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices.Length, index => newIndex[mesh.Indices[index]]);
         indexBuffer = buffers[^1];
+
+        static Vector3 Bones(BoneWeight weight) => new(weight.First, weight.Second, weight.SecondShare);
     }
 
     // The triangles in the opposite order follow the mesh's own in its index buffer, which is only made that long when needed.
@@ -229,29 +236,49 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         hasReversed = true;
     }
 
-    void AddStream<T>(VertexSlot slot, T[] values) where T : unmanaged
+    // The values of a stream for the kept vertices, or the fallback's for each where the stream is not the positions' length.
+    void AddPicked<T>(VertexSlot slot, T[] values, int[] kept, T fallback) where T : unmanaged =>
+        AddStream(slot, kept.Length, values.Length == mesh.Positions.Length ? index => values[kept[index]] : (Func<int, T>)(_ => fallback));
+
+    void AddStream<T>(VertexSlot slot, int length, Func<int, T> valueAt) where T : unmanaged
     {
-        AddBuffer(BufferTargetARB.ArrayBuffer, values);
+        AddBuffer(BufferTargetARB.ArrayBuffer, length, valueAt);
         streams[(int)slot] = buffers[^1];
         gl.EnableVertexAttribArray((uint)slot);
         gl.VertexAttribPointer((uint)slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
     }
 
-    void AddBuffer<T>(BufferTargetARB target, T[] values) where T : unmanaged
+    // A buffer is written a chunk at a time, rather than from a whole copy of the stream made for it: meshes are uploaded as they are
+    // first drawn, after the load's own collection, and such copies of a large mesh would lie among the large objects as garbage for
+    // as long as the scene lasts.
+    void AddBuffer<T>(BufferTargetARB target, int length, Func<int, T> valueAt) where T : unmanaged
     {
         buffers.Add(gl.GenBuffer());
         gl.BindBuffer(target, buffers[^1]);
-        gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
-        Bytes += (long)values.Length * sizeof(T);
+        gl.BufferData(target, (nuint)(length * sizeof(T)), null, BufferUsageARB.StaticDraw);
+        Span<T> chunk = stackalloc T[ChunkBytes / sizeof(T)];
+        for (var start = 0; start < length; start += chunk.Length)
+        {
+            var part = chunk[..Math.Min(chunk.Length, length - start)];
+            for (var index = 0; index < part.Length; index++)
+            {
+                part[index] = valueAt(start + index);
+            }
+
+            gl.BufferSubData(target, start * sizeof(T), (ReadOnlySpan<T>)part);
+        }
+
+        Bytes += (long)length * sizeof(T);
     }
 
     // Vertices at one place share a normal, or the outline would tear open at every hard edge.
     Vector3[] WeldedNormals()
     {
-        var sums = new Dictionary<Vector3, Vector3>();
-        foreach (var (position, normal) in mesh.Positions.Zip(mesh.Normals))
+        var sums = new Dictionary<Vector3, Vector3>(mesh.Positions.Length);
+        for (var vertex = 0; vertex < Math.Min(mesh.Positions.Length, mesh.Normals.Length); vertex++)
         {
-            sums[Place(position)] = sums.GetValueOrDefault(Place(position)) + normal;
+            ref var sum = ref CollectionsMarshal.GetValueRefOrAddDefault(sums, Place(mesh.Positions[vertex]), out _);
+            sum += mesh.Normals[vertex];
         }
 
         return Array.ConvertAll(mesh.Positions, position =>

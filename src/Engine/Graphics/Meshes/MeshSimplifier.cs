@@ -29,74 +29,136 @@ public static class MeshSimplifier
             return mesh;
         }
 
-        var work = new Work(mesh);
-        work.Run(maxError);
-        return work.Folds == 0 ? mesh : work.ToMesh();
+        var work = TakeSpare() ?? new Work();
+        try
+        {
+            work.Begin(mesh);
+            work.Run(maxError);
+            return work.Folds == 0 ? mesh : work.ToMesh();
+        }
+        finally
+        {
+            work.End();
+            lock (Spare)
+            {
+                Spare.SetTarget(work);
+            }
+        }
+    }
+
+    // Copies are made one after another, on whichever thread is free, and each would otherwise leave its tables behind as garbage,
+    // several times the mesh's own size. The work of the last one is kept for the next, but only as long as the collector leaves it,
+    // so that once copies stop being made it goes as garbage would.
+    static readonly WeakReference<Work?> Spare = new(null);
+
+    static Work? TakeSpare()
+    {
+        lock (Spare)
+        {
+            if (!Spare.TryGetTarget(out var work))
+            {
+                return null;
+            }
+
+            Spare.SetTarget(null);
+            return work;
+        }
     }
 
     enum Line { None, Open, Seam, Tangled }
 
     sealed class Work
     {
-        readonly Mesh mesh;
-        readonly int[] pointOf;
-        readonly Vector3[] points;
-        readonly Quadric[] quadrics;
-        readonly double[] weights;
-        readonly int[] corners;
-        readonly int[] sectionOf;
-        readonly bool[] dead;
-        readonly List<int>[] around;
-        readonly List<int>[] stands;
+        readonly Dictionary<Vector3, int> places = [];
+        readonly Dictionary<VertexKey, int> same = [];
         readonly List<int> scratch = [];
         readonly List<int> fan = [];
+        readonly List<(double Cost, int From, int To)> order = [];
+        readonly List<int> neighbours = [];
+        readonly List<int> kept = [];
+        readonly List<int> indices = [];
+        Mesh mesh = null!;
+        int pointCount;
+        int triangleCount;
+        int[] pointOf = [];
+        Vector3[] points = [];
+        Quadric[] quadrics = [];
+        double[] weights = [];
+        int[] corners = [];
+        int[] sectionOf = [];
+        bool[] dead = [];
+        List<int>[] around = [];
+        List<int>[] stands = [];
+        int[] canonical = [];
         int[] seen = [];
+        (double Cost, int To)?[] best = [];
+        bool[] stale = [];
+        bool[] touched = [];
         int stamp;
         float maxError;
 
-        public Work(Mesh source)
+        public void Begin(Mesh source)
         {
-            mesh = source;
-            var places = new Dictionary<Vector3, int>();
-            var list = new List<Vector3>();
-            pointOf = Array.ConvertAll(source.Positions, position =>
+            (mesh, Folds) = (source, 0);
+            var vertices = source.Positions.Length;
+            places.Clear();
+            places.EnsureCapacity(vertices);
+            Fit(ref pointOf, vertices);
+            Fit(ref points, vertices);
+            pointCount = 0;
+            for (var vertex = 0; vertex < vertices; vertex++)
             {
+                var position = source.Positions[vertex];
                 var key = Place(position);
                 if (!places.TryGetValue(key, out var point))
                 {
-                    places[key] = point = list.Count;
-                    list.Add(position);
+                    places[key] = point = pointCount++;
+                    points[point] = position;
                 }
 
-                return point;
-            });
-            points = [.. list];
-            (quadrics, weights, around) = (new Quadric[points.Length], new double[points.Length], new List<int>[points.Length]);
-            stands = new List<int>[points.Length];
-            for (var point = 0; point < points.Length; point++)
+                pointOf[vertex] = point;
+            }
+
+            Fit(ref quadrics, pointCount);
+            Fit(ref weights, pointCount);
+            Array.Clear(quadrics, 0, pointCount);
+            Array.Clear(weights, 0, pointCount);
+            Fit(ref around, pointCount);
+            Fit(ref stands, pointCount);
+            for (var point = 0; point < pointCount; point++)
             {
-                (around[point], stands[point]) = ([], [point]);
+                (around[point] ??= []).Clear();
+                (stands[point] ??= []).Clear();
+                stands[point].Add(point);
             }
 
             // Vertices that carry the same of everything are one, or the copy would keep a seam between them where none shows.
-            var same = new Dictionary<VertexKey, int>();
-            var canonical = new int[source.Positions.Length];
-            for (var vertex = 0; vertex < canonical.Length; vertex++)
+            same.Clear();
+            same.EnsureCapacity(vertices);
+            Fit(ref canonical, vertices);
+            for (var vertex = 0; vertex < vertices; vertex++)
             {
                 var key = KeyOf(source, vertex);
                 canonical[vertex] = same.TryGetValue(key, out var first) ? first : same[key] = vertex;
             }
 
-            corners = Array.ConvertAll(source.Indices, index => canonical[index]);
-            var count = corners.Length / 3;
-            (sectionOf, dead) = (new int[count], new bool[count]);
+            Fit(ref corners, source.Indices.Length);
+            for (var corner = 0; corner < source.Indices.Length; corner++)
+            {
+                corners[corner] = canonical[source.Indices[corner]];
+            }
+
+            triangleCount = source.Indices.Length / 3;
+            Fit(ref sectionOf, triangleCount);
+            Fit(ref dead, triangleCount);
+            Array.Clear(sectionOf, 0, triangleCount);
             for (var section = 0; section < source.SectionStarts.Length; section++)
             {
                 var (start, length) = source.Section(section);
                 Array.Fill(sectionOf, section, start / 3, length / 3);
             }
 
-            for (var triangle = 0; triangle < count; triangle++)
+            for (var triangle = 0; triangle < triangleCount; triangle++)
             {
                 var (a, b, c) = Points(triangle);
                 dead[triangle] = a == b || b == c || a == c;
@@ -109,12 +171,31 @@ public static class MeshSimplifier
                 }
             }
 
-            for (var triangle = 0; triangle < count; triangle++)
+            for (var triangle = 0; triangle < triangleCount; triangle++)
             {
                 if (!dead[triangle])
                 {
                     AddLines(triangle);
                 }
+            }
+        }
+
+        /// <summary>Lets go of the mesh, keeping the tables for the next.</summary>
+        public void End()
+        {
+            mesh = null!;
+            places.Clear();
+            same.Clear();
+        }
+
+        // Makes room for a mesh of this size; what the room held before is not cleared.
+        static void Fit<T>(ref T[] array, int length)
+        {
+            if (array.Length < length)
+            {
+                var grown = new T[Math.Max(length, array.Length * 3 / 2)];
+                Array.Copy(array, grown, array.Length);
+                array = grown;
             }
         }
 
@@ -232,18 +313,17 @@ public static class MeshSimplifier
 
         public void Run(float error)
         {
-            (maxError, seen) = (error, new int[dead.Length]);
+            maxError = error;
+            Fit(ref seen, triangleCount);
             var limit = (double)error * error;
-            var best = new (double Cost, int To)?[points.Length];
-            var stale = new bool[points.Length];
-            Array.Fill(stale, true);
-            var touched = new bool[points.Length];
-            var order = new List<(double Cost, int From, int To)>();
-            var neighbours = new List<int>();
+            Fit(ref best, pointCount);
+            Fit(ref stale, pointCount);
+            Array.Fill(stale, true, 0, pointCount);
+            Fit(ref touched, pointCount);
             while (true)
             {
                 order.Clear();
-                for (var point = 0; point < points.Length; point++)
+                for (var point = 0; point < pointCount; point++)
                 {
                     if (stale[point])
                     {
@@ -257,7 +337,7 @@ public static class MeshSimplifier
                 }
 
                 order.Sort();
-                Array.Clear(touched);
+                Array.Clear(touched, 0, pointCount);
                 var folded = 0;
                 foreach (var (_, from, to) in order)
                 {
@@ -294,7 +374,7 @@ public static class MeshSimplifier
                 }
 
                 Folds += folded;
-                for (var point = 0; point < points.Length; point++)
+                for (var point = 0; point < pointCount; point++)
                 {
                     stale[point] |= best[point] is { } fold && (touched[fold.To] || around[point].Count == 0);
                 }
@@ -558,9 +638,10 @@ public static class MeshSimplifier
 
         public Mesh ToMesh()
         {
-            var newIndex = new int[mesh.Positions.Length];
-            Array.Fill(newIndex, -1);
-            var (kept, indices) = (new List<int>(), new List<int>());
+            var newIndex = canonical;
+            Array.Fill(newIndex, -1, 0, mesh.Positions.Length);
+            kept.Clear();
+            indices.Clear();
             var starts = new int[mesh.SectionStarts.Length];
             for (var section = 0; section < starts.Length; section++)
             {
@@ -598,7 +679,21 @@ public static class MeshSimplifier
                 Topology = mesh.Topology,
             };
 
-            T[] Pick<T>(T[] values) => values.Length == mesh.Positions.Length ? [.. kept.Select(vertex => values[vertex])] : values;
+            T[] Pick<T>(T[] values)
+            {
+                if (values.Length != mesh.Positions.Length)
+                {
+                    return values;
+                }
+
+                var picked = new T[kept.Count];
+                for (var index = 0; index < picked.Length; index++)
+                {
+                    picked[index] = values[kept[index]];
+                }
+
+                return picked;
+            }
         }
 
         readonly record struct VertexKey(Vector3 Place, Vector3 Normal, Vector2 Uv, Color Color, BoneWeight Bones);

@@ -24,12 +24,14 @@ public static partial class Util
     /// <summary>
     /// Collects what a load has left, its large buffers included, and gives the memory back to the system. A load makes many large
     /// buffers that die with it, and the runtime would otherwise hold their space for the rest of the scene: it collects large objects
-    /// only when more of them are made, and never moves them to close the gaps. Called while the screen is still black.
+    /// only when more of them are made, and never moves them to close the gaps. The renderer, told that the place has loaded, lets go
+    /// what only the place left drew, and gives the C heap's free pages back. Called while the screen is still black.
     /// </summary>
     public static void CollectAfterLoading()
     {
         Bundle.ForgetSpareBodies();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Display.PlaceLoaded();
     }
 
     /// <summary>

@@ -106,6 +106,7 @@ public partial class System_MenuManager
         if (change.Next != eSystemMenuKind.Field && RealtimeManager.Instance.IsInRoom())
             yield return Wait.For(LeaveRoom());
 
+        Display.LeavePlace();
         ClearOldScene(change.Next);
         yield return Wait.For(AssetBundleManager.UnloadForce());
         yield return Wait.For(Util.UnusedAssets());

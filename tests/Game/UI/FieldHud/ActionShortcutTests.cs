@@ -28,6 +28,22 @@ public sealed class ActionShortcutTests : ScreenTest
         (widget.Owner.IsActive, widget.m_sInventoryNum!.Text, widget.m_sInventoryNum.Owner.IsActive, widget.m_goDisableIcon!.IsActive,
             widget.m_sButton!.IsEnabled);
 
+    /// <summary>The button's shadow lies under its disc and shows only as a rim below it, not as a plate of its own.</summary>
+    [Fact]
+    public void The_shadow_of_the_action_button_stays_under_its_disc()
+    {
+        var actions = Actions();
+        actions.SetNotify(true, Wall(), false);
+        Frames(90);
+
+        var button = actions.m_scrButton!;
+        var (disc, shadow) = (OnScreen.RectOf(button.m_sColorSprite!), OnScreen.RectOf(button.m_goShadow!.Get<Widget>()!));
+        Assert.True(button.m_goShadow.IsActive);
+        var overhang = MathF.Max(disc.Y - shadow.Y, shadow.Top - disc.Top);
+        Assert.True(shadow.X >= disc.X && shadow.Right <= disc.Right && overhang <= disc.Height * 0.1f,
+            $"The shadow {shadow} reaches out of its disc {disc}.");
+    }
+
     [Fact]
     public void A_bomb_wall_with_no_bomb_in_the_bag_shows_none_and_cannot_be_pressed()
     {

@@ -1,0 +1,47 @@
+using Greenvine.Desktop;
+using static Greenvine.Game.System_MenuManager;
+
+namespace Greenvine.Journeys;
+
+public class TravelMemoryJourneys : Journey
+{
+    static OffscreenRenderer? drawing;
+    static HashSet<Texture> drawnInHub = [];
+
+    // Every player draws the hub before a field. The copies of what the hub alone drew (its textures and meshes) are let go as the
+    // field loads behind the black screen, so that in the field the client holds what one that started there holds, however short
+    // the journey. Its programs stay, so that the way back makes none.
+    [Fact]
+    public void What_only_the_hub_drew_is_let_go_as_the_field_loads_and_its_programs_kept_for_the_way_back()
+    {
+        var player = Enter();
+        player.InGame(() =>
+        {
+            drawing = new OffscreenRenderer();
+            for (var frame = 0; frame < 3; frame++) drawing.Draw(640, 360);
+            drawnInHub = [.. drawing.ResidentTextures];
+        });
+
+        player.Travel(1);
+        var (left, programs) = player.InGame(() =>
+        {
+            drawing!.Draw(640, 360);
+            using var fresh = new OffscreenRenderer();
+            fresh.Draw(640, 360);
+            var kept = drawing.ResidentTextures.Where(drawnInHub.Contains).Except(fresh.ResidentTextures)
+                .Select(texture => $"{texture.Name} {texture.Width} × {texture.Height}").ToArray();
+            return (kept, drawing.SurfacePrograms);
+        });
+
+        Assert.Empty(left);
+        player.InGame(() => GetInst().SetMenuRequest(eSystemMenuKind.Academy, force: true, fadeout: true)).ReachAcademy().SettleInHub();
+        var back = player.InGame(() =>
+        {
+            drawing!.Draw(640, 360);
+            var made = drawing.SurfacePrograms;
+            drawing.Dispose();
+            return made;
+        });
+        Assert.Equal(programs, back);
+    }
+}
