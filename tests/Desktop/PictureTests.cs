@@ -351,6 +351,27 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(whileBlurring, renderer.DeviceMegabytes.Pictures);
     }
 
+    // A frame allocates nothing, the one that lets go of the pictures that it no longer uses included.
+    [Fact]
+    public void Letting_go_of_a_picture_no_frame_uses_allocates_nothing()
+    {
+        Model(Color.Red);
+        camera.BlurDownscale = 2;
+        renderer.Draw(Width, Height);
+        camera.BlurDownscale = 0;
+        var held = renderer.DeviceMegabytes.Pictures;
+        long most = 0;
+        for (var frame = 0; frame < 310; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(Width, Height);
+            if (frame >= 10) most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(renderer.DeviceMegabytes.Pictures < held, "No picture was let go.");
+        Assert.Equal(0, most);
+    }
+
     // A place left behind a covered screen, as the hub is for a field, is let go once the next has loaded: the copies of its textures
     // and meshes, which the next never drew, but not what the covering screen drew meanwhile. A load
     // within a place, with no place left before it, lets nothing go; and a return draws the place as it was.

@@ -51,17 +51,16 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
             return;
         }
 
-        LetGo(entry => frame - entry.LastUsed > SweepInterval);
+        LetGoUnusedSince(frame - SweepInterval);
     }
 
     /// <summary>Frees the copies that no frame has used since the one counted <paramref name="since"/>, that one included.</summary>
-    public void LetGoUnusedSince(int since) => LetGo(entry => entry.LastUsed < since);
-
-    void LetGo(Func<Entry, bool> unused)
+    // No test given as a delegate: the sweep runs in a frame, and a frame allocates nothing.
+    public void LetGoUnusedSince(int since)
     {
         foreach (var (asset, entry) in entries)
         {
-            if (unused(entry))
+            if (entry.LastUsed < since)
             {
                 entry.Copy.Dispose();
                 entries.Remove(asset);
