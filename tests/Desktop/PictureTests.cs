@@ -224,7 +224,6 @@ public sealed class PictureTests : IDisposable, IQuadSource
     [InlineData(100, 0)]
     public void A_large_pass_is_handed_to_the_device_in_parts_as_they_are_set_up(int quads, int handOvers)
     {
-        renderer.HandsOverInParts = true;
         var near = Model(Color.Green);
         near.Mesh = Mesh.Quad(10, 10);
         near.Mesh.Indices = [.. Enumerable.Repeat(near.Mesh.Indices, quads).SelectMany(indices => indices)];
@@ -240,7 +239,6 @@ public sealed class PictureTests : IDisposable, IQuadSource
     [Fact]
     public void A_large_batch_of_quads_is_handed_to_the_device_in_parts_and_drawn_whole()
     {
-        renderer.HandsOverInParts = true;
         var batch = Panel(3000, Color.Blue);
         var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
         for (var quad = 0; quad < 5000; quad++)
@@ -250,41 +248,6 @@ public sealed class PictureTests : IDisposable, IQuadSource
 
         Assert.Equal([Color.Green, Color.Blue], [ColorAt(2, 9), ColorAt(30, 9)]);
         Assert.Equal(renderer.IsSoftware ? (2, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
-    }
-
-    // Handed over in parts, a pass draws the same picture as when it is handed over whole at its end, which is how it goes where the
-    // rasteriser's threads take every core.
-    [Fact]
-    public void A_large_batch_handed_over_whole_draws_the_same_picture_as_in_parts()
-    {
-        var batch = Panel(3000, Color.Blue);
-        var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
-        for (var quad = 0; quad < 5000; quad++)
-            aside.CopyTo(batch.AddQuad());
-        renderer.HandsOverInParts = true;
-        var inParts = renderer.CapturePng(Width, Height);
-        renderer.HandsOverInParts = false;
-
-        Assert.Equal(inParts, renderer.CapturePng(Width, Height));
-        Assert.Equal((0, 1), (renderer.HandOvers, renderer.DrawCalls));
-    }
-
-    // The rasteriser's threads leave a core free only when its setting names fewer than there are cores; without the setting it
-    // takes one a core, and with none it draws on the thread that hands it the frame.
-    [Theory]
-    [InlineData("8", 15, true)]
-    [InlineData("14", 15, true)]
-    [InlineData("15", 15, false)]
-    [InlineData("32", 15, false)]
-    [InlineData(null, 15, false)]
-    [InlineData("", 15, false)]
-    [InlineData("0", 15, false)]
-    [InlineData("-3", 15, false)]
-    [InlineData("eight", 15, false)]
-    [InlineData("4", 4, false)]
-    public void Parts_are_handed_over_only_where_the_rasteriser_leaves_a_core_free(string? setting, int cores, bool leaves)
-    {
-        Assert.Equal(leaves, RasteriserThreads.LeaveACore(setting, cores));
     }
 
     // Panels neither test nor write depth, so a frame of panels alone leaves the screen's depth as it was; a model drawn onto the
@@ -430,7 +393,6 @@ public sealed class PictureTests : IDisposable, IQuadSource
     [InlineData(5000)]
     public void Of_surfaces_at_the_same_depth_the_one_drawn_later_shows(int between)
     {
-        renderer.HandsOverInParts = true;
         var quad = Mesh.Quad(10, 10);
         var overlaid = new Mesh
         {

@@ -255,8 +255,7 @@ sealed partial class CameraPass(Device device)
 
     // A software rasteriser starts on a picture only when what has been set up is handed to it. Handing it each part of a large pass
     // as soon as it is set up lets its threads fill those pixels in while this thread sets up the rest, instead of afterwards, so
-    // that little is left for them once this thread is done, where they leave this thread a core (Device.HandsOverInParts). A small
-    // pass is handed over whole at its end.
+    // that little is left for them once this thread is done. A small pass is handed over whole at its end.
     void PlanHandOvers(ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
         var total = 0;
@@ -265,7 +264,7 @@ sealed partial class CameraPass(Device device)
             total += Includes(drawn, index) ? TrianglesOf(items[index]) : 0;
         }
 
-        handOverEvery = device.HandsOverInParts && total >= HandOverFrom ? total / Parts : int.MaxValue;
+        handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
         (handOverAt, setUp) = (handOverEvery, 0);
     }
 

@@ -47,13 +47,6 @@ public sealed class OffscreenRenderer : IDisposable
         set => renderer.KeepsStill = value;
     }
 
-    /// <summary>Whether a large pass is handed to a software rasteriser in parts as it is set up; so where its threads leave a core free.</summary>
-    public bool HandsOverInParts
-    {
-        get => renderer.Device.HandsOverInParts;
-        set => renderer.Device.HandsOverInParts = value && renderer.Device.IsSoftware;
-    }
-
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => renderer.Device.DrawCalls;
 

@@ -28,7 +28,6 @@ sealed class Device
         emptyLayout = gl.GenVertexArray();
         var name = gl.GetStringS(StringName.Renderer);
         IsSoftware = new[] { "llvmpipe", "softpipe", "Software", "Basic Render" }.Any(name.Contains);
-        HandsOverInParts = IsSoftware && RasteriserThreads.LeaveACore(Environment.GetEnvironmentVariable(RasteriserThreads.Setting), Environment.ProcessorCount);
         var version = gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion);
         canReleaseCompiler = version >= 41 || gl.IsExtensionPresent("GL_ARB_ES2_compatibility");
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -42,13 +41,6 @@ sealed class Device
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public bool IsSoftware { get; }
-
-    /// <summary>
-    /// Whether a large pass is handed to a software rasteriser in parts as it is set up, so that its threads draw while this thread
-    /// sets up the rest. That pays only while they leave this thread a core of its own: where they take every core, each part's
-    /// threads take this thread's core from it too, and the setup that the rest of the frame waits for is the slower for it.
-    /// </summary>
-    public bool HandsOverInParts { get; set; }
 
     public int DrawCalls { get; private set; }
 
