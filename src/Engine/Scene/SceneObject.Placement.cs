@@ -126,10 +126,12 @@ public sealed partial class SceneObject
         for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
 
-    SceneObject Placed()
-    {
-        if (!isPlacementStale) return this;
+    // Most objects are read while placed already: that check is inlined, and the work kept out of line.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    SceneObject Placed() => isPlacementStale ? Place() : this;
 
+    SceneObject Place()
+    {
         (worldRotation, worldScale) = (localRotation, localScale);
         if (Parent is not { } parent)
         {
@@ -137,7 +139,7 @@ public sealed partial class SceneObject
         }
         else if (localRotation == Quaternion.Identity && localScale == Vector3.One)
         {
-            worldMatrix = Moved(parent.WorldMatrix, localPosition);
+            Move(in parent.WorldMatrix, localPosition, ref worldMatrix);
             worldRotation = parent.worldRotation * localRotation;
             worldScale *= parent.worldScale;
         }
@@ -154,13 +156,13 @@ public sealed partial class SceneObject
     }
 
     // A translation times the parent's matrix: the parent's axes, and the parent's transformation of the position as the origin. The
-    // rows of the identity only pick the parent's rows out, so the product of whole matrices gives the same numbers.
-    static Matrix4x4 Moved(in Matrix4x4 parent, Vector3 position)
+    // rows of the identity only pick the parent's rows out, so the product of whole matrices gives the same numbers. It is written
+    // where it is kept, rather than returned and copied there.
+    static void Move(in Matrix4x4 parent, Vector3 position, ref Matrix4x4 matrix)
     {
-        var matrix = parent;
         var origin = Vector4.Transform(new Vector4(position, 1), parent);
+        matrix = parent;
         (matrix.M41, matrix.M42, matrix.M43, matrix.M44) = (origin.X, origin.Y, origin.Z, origin.W);
-        return matrix;
     }
 
     // The scale times the rotation, each of whose rows is the scale's factor times the rotation's: the same numbers without a product
