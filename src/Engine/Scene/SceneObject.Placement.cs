@@ -9,6 +9,9 @@ public sealed partial class SceneObject
     Quaternion worldRotation;
     Vector3 worldScale;
     bool isPlacementStale = true;
+
+    // The world rotation and scale are worked out only when asked, which drawing never does; stale whenever the placement is.
+    bool isTurnStale = true;
     int placementVersion;
 
     public Vector3 LocalPosition
@@ -52,7 +55,7 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Placed().worldRotation;
+        get => Turned().worldRotation;
         set => LocalRotation = Parent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value) : value;
     }
 
@@ -78,7 +81,7 @@ public sealed partial class SceneObject
     public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
 
     /// <summary>The product of the scales from the root down; exact unless a rotated child is scaled unevenly.</summary>
-    public Vector3 WorldScale => Placed().worldScale;
+    public Vector3 WorldScale => Turned().worldScale;
     public ref readonly Matrix4x4 WorldMatrix => ref Placed().worldMatrix;
 
     /// <summary>Whether the world placement is worked out and kept, so that reading it now works nothing out.</summary>
@@ -121,7 +124,7 @@ public sealed partial class SceneObject
     void InvalidatePlacement()
     {
         if (isPlacementStale) return;
-        isPlacementStale = true;
+        (isPlacementStale, isTurnStale) = (true, true);
         if (!hasChildren) return;
         for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
@@ -132,7 +135,6 @@ public sealed partial class SceneObject
 
     SceneObject Place()
     {
-        (worldRotation, worldScale) = (localRotation, localScale);
         if (Parent is not { } parent)
         {
             worldMatrix = Local(localPosition, localRotation, localScale);
@@ -140,18 +142,34 @@ public sealed partial class SceneObject
         else if (localRotation == Quaternion.Identity && localScale == Vector3.One)
         {
             Move(in parent.WorldMatrix, localPosition, ref worldMatrix);
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale *= parent.worldScale;
         }
         else
         {
             worldMatrix = Local(localPosition, localRotation, localScale) * parent.WorldMatrix;
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale *= parent.worldScale;
         }
 
         placementVersion++;
         isPlacementStale = false;
+        return this;
+    }
+
+    // Placed first, so that a kept turn always belongs to a kept placement, and an object whose placement is stale has stale
+    // descendants in both.
+    SceneObject Turned()
+    {
+        Placed();
+        if (!isTurnStale) return this;
+        if (Parent is { } parent)
+        {
+            var above = parent.Turned();
+            (worldRotation, worldScale) = (above.worldRotation * localRotation, localScale * above.worldScale);
+        }
+        else
+        {
+            (worldRotation, worldScale) = (localRotation, localScale);
+        }
+
+        isTurnStale = false;
         return this;
     }
 

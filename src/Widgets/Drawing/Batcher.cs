@@ -23,6 +23,12 @@ sealed class Batcher
 
     public void Add(Painter painter, in Surroundings around)
     {
+        // Most widgets are painted straight into the sheet's only batch, which is theirs: there they stay, and nothing need be noted.
+        var last = this.last;
+        if (last != null && used - 1 == firstOfSheet && ReferenceEquals(painter.Target, last.Quads) &&
+            last.Key.Matches(painter.Texture, painter.Additive, around))
+            return;
+
         ReadOnlySpan<QuadVertex> vertices = painter.Painted;
         if (vertices.IsEmpty)
             return;
@@ -31,7 +37,6 @@ sealed class Batcher
         Box? covered = null;
 
         // While the sheet has one batch, what it covers is never asked. Opening a batch below makes that the last.
-        var last = this.last;
         var batch = used - 1 == firstOfSheet && last!.Key.Matches(key) ? last : Find(key, vertices, ref covered);
         if (last != null && ReferenceEquals(painter.Target, last.Quads))
         {
@@ -130,6 +135,10 @@ sealed class Batcher
 
         public bool Matches(in Key other) =>
             ReferenceEquals(Texture, other.Texture) && Additive == other.Additive && Clip.Equals(other.Clip) && Softness.Equals(other.Softness);
+
+        /// <summary>Whether a widget's quads of this texture and blending, in those surroundings, would have this key.</summary>
+        public bool Matches(Texture? texture, bool additive, in Surroundings around) =>
+            ReferenceEquals(Texture, texture) && Additive == additive && Clip.Equals(around.Clip) && Softness.Equals(around.Softness);
 
         public override int GetHashCode() => HashCode.Combine(Texture, Additive, Clip, Softness);
     }

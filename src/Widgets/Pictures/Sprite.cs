@@ -31,12 +31,12 @@ public sealed class Sprite : ImageWidget
         var texels = new Vector2(texture.Width, texture.Height);
         var corner = new Vector2(sprite.X, texels.Y - sprite.Y - sprite.Height);
         var size = new Vector2(sprite.Width, sprite.Height);
-        source = new ImageSource(
-            texture,
-            new Box(corner / texels, (corner + size) / texels),
-            size / atlas.Density,
-            new Vector2(sprite.Left, sprite.Bottom) / atlas.Density,
-            new Vector2(sprite.Right, sprite.Top) / atlas.Density);
+        var (low, high) = (new Vector2(sprite.Left, sprite.Bottom), new Vector2(sprite.Right, sprite.Top));
+        var uv = new Box(corner / texels, (corner + size) / texels);
+
+        // A number divided by one is itself, so an atlas of a texel a unit is spared the divisions.
+        var density = atlas.Density;
+        source = density == 1 ? new ImageSource(texture, uv, size, low, high) : new ImageSource(texture, uv, size / density, low / density, high / density);
         return true;
     }
 
