@@ -26,17 +26,25 @@ public sealed class Sprite : ImageWidget
         {
             if (Atlas == null || Atlas.Texture == null || Find(Atlas) is not { } sprite)
                 return null;
-            var texels = new Vector2(Atlas.Texture.Width, Atlas.Texture.Height);
+            var texture = PageOf(Atlas, sprite) ?? Atlas.Texture;
+            var texels = new Vector2(texture.Width, texture.Height);
             var corner = new Vector2(sprite.X, texels.Y - sprite.Y - sprite.Height);
             var size = new Vector2(sprite.Width, sprite.Height);
             return new ImageSource(
-                Atlas.Texture,
+                texture,
                 new Box(corner / texels, (corner + size) / texels),
                 size / Atlas.Density,
                 new Vector2(sprite.Left, sprite.Bottom) / Atlas.Density,
                 new Vector2(sprite.Right, sprite.Top) / Atlas.Density);
         }
     }
+
+    // A page is a power of two narrower than the atlas and as tall, so a sprite's coordinates on it are those on the atlas scaled by
+    // that power of two, exactly.
+    static Texture? PageOf(Atlas atlas, AtlasSprite sprite) =>
+        sprite.Page >= 0 && sprite.Page < atlas.Pages.Count && atlas.Pages[sprite.Page] is { } page && page.Place == Atlas.Place
+            ? page.Texture
+            : null;
 
     AtlasSprite? Find(Atlas atlas)
     {
