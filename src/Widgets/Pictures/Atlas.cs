@@ -31,6 +31,7 @@ public sealed class Atlas : Asset
     /// <summary>Changes whenever the sprites are indexed again, so that a widget may keep what it found by name until then.</summary>
     internal int Indexing
     {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         get
         {
             if (byName is null || indexed != Sprites.Count)
