@@ -89,6 +89,40 @@ public class DrawingTests : WidgetTest
         Near(new Vector2(0, 0.5f), Corner(), 1e-4f);
     }
 
+    // A page narrower than the atlas by a power of two, holding the sprite again for a place, is read at the atlas's coordinates
+    // scaled by that power of two, to the bit, while that place is shown; elsewhere the atlas is read.
+    [Fact]
+    public void A_sprite_on_a_page_of_the_place_shown_is_drawn_from_the_page_at_the_atlas_s_coordinates_scaled_exactly()
+    {
+        var page = new Texture(32, 128) { Wrap = TextureWrap.RepeatAcross };
+        atlas.Pages.Add(new AtlasPage { Place = "Field", Texture = page });
+        atlas.Sprites[0].Page = 0;
+        var sprite = AddFrame(Root, 13.7f, -4.1f);
+        sprite.Owner.LocalScale = new Vector3(1.37f, 0.61f, 1);
+        var shown = Atlas.Place;
+        try
+        {
+            (Texture? Texture, (Vector3, Vector2)[] Corners) Drawn()
+            {
+                var batch = Draw().Single();
+                return (batch.Texture, [.. batch.Vertices.ToArray().Select(vertex => (vertex.Position, vertex.Uv))]);
+            }
+
+            var fromAtlas = Drawn();
+            Atlas.Place = "Field";
+            var fromPage = Drawn();
+
+            Assert.Equal((atlas.Texture, page), (fromAtlas.Texture, fromPage.Texture));
+            Assert.Equal(fromAtlas.Corners.Select(corner => (corner.Item1, corner.Item2 * new Vector2(4, 1))), fromPage.Corners);
+            Atlas.Place = "Academy";
+            Assert.Equal(atlas.Texture, Drawn().Texture);
+        }
+        finally
+        {
+            Atlas.Place = shown;
+        }
+    }
+
     // The corners are worked out from two products of each axis; they must be the numbers of transforming each corner alone.
     [Fact]
     public void Turned_scaled_sprites_corners_are_their_boxes_corners_in_the_world_exactly()
