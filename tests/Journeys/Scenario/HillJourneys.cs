@@ -9,64 +9,7 @@ public sealed class HillJourneys : Journey
     [Fact]
     public void A_new_student_is_guided_from_the_hill_through_battles_crafting_a_draw_and_the_first_errand_to_free_play()
     {
-        var player = Opening(Start(Save.New).Enter());
-        player.Sees("這裡就是學園後山", 60);
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
-        player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
-
-        // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
-        DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
-            "the gathering lesson");
-        Talk(player, () => player.CanSee("醫務室的傷藥"));
-        Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
-        Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
-        player.Tap("關閉");
-        Talk(player, () => player.CanSee("1/1")).Tap("確認");
-
-        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
-        player.Drag(640, 500, 640, 300, 40);
-        Talk(player, () => player.CanSee("右下角的按鈕"));
-        Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
-        Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        // The lesson comes before the herbs: while the button is still dark, it asks for no press.
-        var pressedWhileDark = "";
-        Talk(player, () =>
-        {
-            if (player.CanSee("按下") && !player.CanSee("採收"))
-                pressedWhileDark = player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent.Text.Trim());
-            return player.CanSee("動作按鈕");
-        }).Tap("確認");
-        Assert.True(pressedWhileDark == "", $"The lesson says \"{pressedWhileDark}\" while the action button is dark.");
-        Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
-
-        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
-        // The student goes up to the herb a short drag at a time, and its lesson begins as soon as the hero stands by it.
-        StepsTowards(player, () => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
-        Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
-        Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
-        Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        Talk(player, () => player.CanSee("素材的品質"));
-        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
-        player.Tap("確認");
-        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),
-            "the action button to be asked for");
-        player.Until(() => player.CanTap(Game_UI_ActionShortcutButton.TutorialName), "the action button to respond");
-        Assert.False(player.CanTap("地圖"));
-        Assert.True(player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)));
-        player.Tap(Game_UI_ActionShortcutButton.TutorialName);
-        player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
-        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
-        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
-
-        // The errand is for the teacher on the bench: the student drags towards her until she can be talked to.
-        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
-            "the teacher");
-        player.Tap("對話");
-        Talk(player, () => player.CanSee("交給我吧！")).Tap("交給我吧！");
-        Talk(player, () => player.CanSee("委託") && player.CanTap("確認")).Tap("確認");
-        player.Until(() => player.Stored.HasFinished(eTutorial.Main03_Pickup003), "the errand to be reported");
-        Talk(player, () => player.CanSee("別怕，有芽芽在！"));
+        var player = ToTheErrand();
 
         player.Restart().Enter().ReachField();
         Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
@@ -248,6 +191,25 @@ public sealed class HillJourneys : Journey
     }
 
     [Fact]
+    public void A_student_who_walks_straight_on_from_the_teacher_is_taught_to_fight_before_meeting_the_jelly()
+    {
+        // The errand's talk ends with the student standing where the battle lesson waits; the student drags on up the road at once.
+        var player = ToTheErrand();
+        Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
+        if (!player.CanSee("要聽"))
+        {
+            var taught = player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec()));
+            Assert.True(taught && !player.InGame(Bumping.IsBattle), "The student met the jelly without the battle lesson.");
+        }
+        Talk(player, () => player.CanSee("要聽")).Tap("要聽");
+        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
+        Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
+        player.Sees("行動順");
+    }
+
+    [Fact]
     public void Going_back_to_the_academy_by_the_map_during_the_first_steps_leaves_that_lesson_for_the_next_visit()
     {
         var player = Opening(Start(Save.New).Enter());
@@ -368,6 +330,70 @@ public sealed class HillJourneys : Journey
         });
         Assert.True(leaderMax * (1 - MultiPlay_BattleMemberData.NearDeathRate) <= RealtimeView_MultiPlay.TutorialHeal);
         Assert.True(othersFull);
+    }
+
+    /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
+    Player ToTheErrand()
+    {
+        var player = Opening(Start(Save.New).Enter());
+        player.Sees("這裡就是學園後山", 60);
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
+        player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
+
+        // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
+        DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
+            "the gathering lesson");
+        Talk(player, () => player.CanSee("醫務室的傷藥"));
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
+        Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
+        player.Tap("關閉");
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
+        player.Drag(640, 500, 640, 300, 40);
+        Talk(player, () => player.CanSee("右下角的按鈕"));
+        Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
+        Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
+        // The lesson comes before the herbs: while the button is still dark, it asks for no press.
+        var pressedWhileDark = "";
+        Talk(player, () =>
+        {
+            if (player.CanSee("按下") && !player.CanSee("採收"))
+                pressedWhileDark = player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent.Text.Trim());
+            return player.CanSee("動作按鈕");
+        }).Tap("確認");
+        Assert.True(pressedWhileDark == "", $"The lesson says \"{pressedWhileDark}\" while the action button is dark.");
+        Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
+
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the button lesson to end");
+        // The student goes up to the herb a short drag at a time, and its lesson begins as soon as the hero stands by it.
+        StepsTowards(player, () => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
+        Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
+        Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
+        Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
+        Talk(player, () => player.CanSee("素材的品質"));
+        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
+        player.Tap("確認");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),
+            "the action button to be asked for");
+        player.Until(() => player.CanTap(Game_UI_ActionShortcutButton.TutorialName), "the action button to respond");
+        Assert.False(player.CanTap("地圖"));
+        Assert.True(player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)));
+        player.Tap(Game_UI_ActionShortcutButton.TutorialName);
+        player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
+
+        // The errand is for the teacher on the bench: the student drags towards her until she can be talked to.
+        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+        player.Tap("對話");
+        Talk(player, () => player.CanSee("交給我吧！")).Tap("交給我吧！");
+        Talk(player, () => player.CanSee("委託") && player.CanTap("確認")).Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main03_Pickup003), "the errand to be reported");
+        Talk(player, () => player.CanSee("別怕，有芽芽在！"));
+        return player;
     }
 
     static Player Opening(Player player)
