@@ -57,6 +57,64 @@ public sealed class StillSceneryTests : IDisposable
 
     }
 
+    // A square stands on a still floor, drawn before it, so the floor is drawn again where the square may show, over its kept
+    // picture; of the floor, only the rows that the square's box reaches are drawn again, not those behind it that show above it.
+    [Fact]
+    public void Of_a_still_thing_drawn_again_only_what_may_meet_the_moving_one_is_drawn()
+    {
+        const int Across = 16, Deep = 32;
+        var floorMesh = new Mesh
+        {
+            Positions = [.. from row in Enumerable.Range(0, Deep + 1) from column in Enumerable.Range(0, Across + 1)
+                select new Vector3(-6 + column * 4f / Across, 0, 5 + row * 16f / Deep)],
+            Indices = [.. from row in Enumerable.Range(0, Deep) from column in Enumerable.Range(0, Across)
+                let corner = row * (Across + 1) + column
+                from index in new[] { corner, corner + Across + 1, corner + Across + 2, corner, corner + Across + 2, corner + 1 }
+                select index],
+        };
+        floorMesh.Normals = [.. floorMesh.Positions.Select(_ => Vector3.UnitY)];
+        var floor = new SceneObject().Add(new MeshRenderer { Mesh = floorMesh });
+        floor.SharedMaterial = new Material(ShaderNames.Unlit) { MainTexture = bricks };
+        var square = new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(1, 2), SortOrder = -1 });
+        square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
+        var drawnAgain = new List<int>();
+        for (var count = 0; count < 40; count++)
+        {
+            square.Owner.Position = new Vector3(-4 + MathF.Sin(count * 0.2f), 1, 8.25f);
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+            if (playing.StillPutBacks > 0)
+            {
+                drawnAgain.Add(playing.TrianglesWithin);
+            }
+        }
+
+        // Each row of the floor is a run of its triangles; the square's box, widened, reaches one of them.
+        Assert.NotEmpty(drawnAgain);
+        Assert.All(drawnAgain, triangles => Assert.Equal(2 * Across, triangles));
+    }
+
+    // Only the depth that what moves may have written over the kept picture is put back; a frame drawn whole in between writes it
+    // all, and the next frame puts all of it back.
+    [Fact]
+    public void Of_the_kept_depth_only_what_the_frame_before_drew_over_is_put_back()
+    {
+        for (var count = 0; count < 45; count++)
+        {
+            playing.KeepsStillScenery = count != 38;
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+            if (count is >= 31 and not (38 or 39))
+            {
+                Assert.InRange(playing.StillDepthPutBack, 1, Width * Height / 4);
+            }
+            else
+            {
+                Assert.Equal(count == 39 ? Width * Height : 0, playing.StillDepthPutBack);
+            }
+        }
+    }
+
     // Each change shows in the picture, so a frame that missed it would put back the picture from before it.
     [Theory]
     [MemberData(nameof(Changes))]

@@ -119,7 +119,12 @@ partial class CameraPass
     // Only the runs of triangles that may show within a part of the viewport, as the model is placed or posed.
     void DrawWithin(Mesh mesh, int section, int boneCount, in Matrix4x4 place, Rect within, float grow, bool asHull)
     {
-        if (boneCount == 0)
+        if (boneCount == 0 && !asHull && againMeeting.Count > 0)
+        {
+            device.DrawMeeting(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, place,
+                CollectionsMarshal.AsSpan(againMeeting));
+        }
+        else if (boneCount == 0)
         {
             device.DrawWithin(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, grow, asHull);
         }

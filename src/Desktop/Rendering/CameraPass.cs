@@ -86,7 +86,9 @@ sealed partial class CameraPass(Device device)
 
         var moving = use == StillScenery.Use.None ? Drawn.All : Drawn.Moving;
         PlanHandOvers(items, moving);
+        changedAreas.Clear();
         DrawItems(camera, items, moving);
+        this.still?.Changed(changedAreas, canvas);
         this.still = null;
     }
 
@@ -162,6 +164,7 @@ sealed partial class CameraPass(Device device)
         }
 
         KeepOrder(items, solids);
+        planned = solids;
         for (var index = 0; index < solids; index++)
         {
             if (standing[index])
@@ -221,28 +224,17 @@ sealed partial class CameraPass(Device device)
     // The part of the view where the things drawn anew before a still one, that may meet it, may show.
     Rect FootprintOfMet(int index)
     {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Rect? footprint = null;
         for (var other = 0; other < index; other++)
         {
             if (!standing[other] && reaches[other].Overlaps(reaches[index]))
             {
-                var (min, max) = (reaches[other].Min, reaches[other].Max);
-                for (var corner = 0; corner < 8; corner++)
-                {
-                    var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
-                    var clip = Vector4.Transform(new Vector4(point, 1), view.ViewProjection);
-                    if (clip.W <= 0)
-                    {
-                        return Canvas.Whole;
-                    }
-
-                    var onScreen = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
-                    (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
-                }
+                var area = AreaOf(reaches[other]);
+                footprint = footprint is { } before ? before.Union(area) : area;
             }
         }
 
-        return Rect.Between(Vector2.Clamp(low, Vector2.Zero, Vector2.One), Vector2.Clamp(high, Vector2.Zero, Vector2.One));
+        return footprint ?? default;
     }
 
     // Of the solid items of the pass being planned: how each is drawn, the box that holds what it draws, whether it stands still, and
@@ -358,10 +350,15 @@ sealed partial class CameraPass(Device device)
                 }
             }
 
+            if (drawn == Drawn.Moving)
+            {
+                NoteChange(index, item);
+            }
+
             var outlinesBefore = outlinesLeft.Count;
             if (drawn == Drawn.Moving && index < redrawn.Length && redrawn[index])
             {
-                DrawAgain(camera, item, footprints[index]);
+                DrawAgain(camera, index, item, footprints[index]);
                 continue;
             }
 
@@ -399,18 +396,87 @@ sealed partial class CameraPass(Device device)
         }
     }
 
-    // A still thing drawn over its own kept picture, where something drawn anew before it may have met it.
-    void DrawAgain(Camera camera, in DrawItem item, Rect footprint)
+    // The parts of the viewport where what is drawn over the kept picture may write depth.
+    readonly List<Rect> changedAreas = [];
+
+    // Where an item drawn over the kept picture may write depth, with its outline: within the box that holds it, as far as it is known,
+    // and within the part of the viewport it is drawn in.
+    void NoteChange(int index, in DrawItem item)
     {
-        var within = item.Within is { } own ? own.Intersect(footprint) : footprint;
-        if (!within.IsEmpty)
+        if (item.Renderer is not (MeshRenderer or QuadRenderer) || !StateFor(item.Material!, Faces.Both).WriteDepth)
         {
-            device.Narrow(canvas, camera.Viewport, within);
-            DrawMesh((MeshRenderer)item.Renderer!, item with { Within = within });
-            device.Narrow(canvas, camera.Viewport, Canvas.Whole);
-            HandOverAfter(TrianglesOf(item));
+            return;
+        }
+
+        var area = index < planned ? AreaOf(reaches[index]) : Canvas.Whole;
+        area = item.Within is { } within ? area.Intersect(within) : area;
+        if (!area.IsEmpty)
+        {
+            changedAreas.Add(area);
         }
     }
+
+    // The part of the viewport that a box may cover, or all of it if the box reaches behind the camera.
+    Rect AreaOf(in Bounds box)
+    {
+        var (min, max) = (box.Min, box.Max);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            var clip = Vector4.Transform(new Vector4(point, 1), view.ViewProjection);
+            if (clip.W <= 0)
+            {
+                return Canvas.Whole;
+            }
+
+            var onScreen = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+
+        return Rect.Between(Vector2.Clamp(low, Vector2.Zero, Vector2.One), Vector2.Clamp(high, Vector2.Zero, Vector2.One));
+    }
+
+    // How many items at the start of the pass being planned are solid, with their boxes in reaches.
+    int planned;
+
+    // A still thing drawn over its own kept picture, where something drawn anew before it may have met it. Drawn again, it changes
+    // the picture only where it lies at the same depth as what was drawn over it there, so at a point of both: only its runs of
+    // triangles that overlap the box of something that may meet it are drawn, the box widened by more than a step of the depth.
+    void DrawAgain(Camera camera, int index, in DrawItem item, Rect footprint)
+    {
+        var within = item.Within is { } own ? own.Intersect(footprint) : footprint;
+        if (within.IsEmpty)
+        {
+            return;
+        }
+
+        if (!item.Material!.Shader.Has(ShaderTraits.Decal))
+        {
+            for (var other = 0; other < index; other++)
+            {
+                if (!standing[other] && reaches[other].Overlaps(reaches[index]))
+                {
+                    var box = reaches[other];
+                    var margin = MeetingMargin * (1 + Vector3.Distance(view.Eye, box.Center));
+                    againMeeting.Add(box with { Size = box.Size + new Vector3(2 * margin) });
+                }
+            }
+        }
+
+        device.Narrow(canvas, camera.Viewport, within);
+        DrawMesh((MeshRenderer)item.Renderer!, item with { Within = within });
+        device.Narrow(canvas, camera.Viewport, Canvas.Whole);
+        HandOverAfter(TrianglesOf(item));
+        againMeeting.Clear();
+    }
+
+    // The boxes of what may meet the still thing being drawn again, in the world.
+    readonly List<Bounds> againMeeting = [];
+
+    // How far those boxes are widened for each unit of their distance from the eye, and one more: far more than a step of the depth
+    // buffer or the rounding of a depth between a triangle's corners.
+    const float MeetingMargin = 0.01f;
 
     void DrawSky(Camera camera)
     {

@@ -65,6 +65,12 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
     public int StillPutBacks => renderer.Device.StillPutBacks;
 
+    /// <summary>How many pixels' depth the last frame put back from the kept picture of what stood still.</summary>
+    public long StillDepthPutBack => renderer.Device.StillDepthPutBack;
+
+    /// <summary>How many triangles the last frame drew of plain meshes of which only a part was drawn.</summary>
+    public int TrianglesWithin => renderer.Device.TrianglesWithin;
+
     /// <summary>Whether the last frame made a shader program and then let the shader compiler go.</summary>
     public bool ReleasedCompiler => renderer.Device.ReleasedCompiler;
 

@@ -115,7 +115,18 @@ sealed class StillScenery(Device device) : IDisposable
     /// </summary>
     public void PutBack(Canvas canvas, Rect viewport)
     {
-        Blit(kept.Canvas.Framebuffer, canvas.Framebuffer, canvas, viewport, ClearBufferMask.DepthBufferBit);
+        if (changedIn == (canvas.Framebuffer, device.Frame - 1, device.LastDepthWriteTo(canvas.Framebuffer)))
+        {
+            foreach (var area in changed)
+            {
+                Blit(kept.Canvas.Framebuffer, canvas.Framebuffer, canvas, viewport, ClearBufferMask.DepthBufferBit, area);
+            }
+        }
+        else
+        {
+            Blit(kept.Canvas.Framebuffer, canvas.Framebuffer, canvas, viewport, ClearBufferMask.DepthBufferBit);
+        }
+
         device.StillPutBacks++;
         var copy = device.Present;
         copy.Use();
@@ -125,6 +136,45 @@ sealed class StillScenery(Device device) : IDisposable
         GpuTexture.SetSampling(gl, TextureWrap.Clamp, TextureFilter.Nearest);
         device.Fill();
     }
+
+    /// <summary>
+    /// Notes, at the end of a pass that kept the picture or put it back, the parts of the viewport (in fractions of it) where what it
+    /// drew after that may have written depth: there alone the canvas's depth may differ from the kept one's. If nothing else writes to
+    /// the canvas's depth before the next frame's pass, that puts back only the kept depth of those parts; copying all of it costs this
+    /// thread more than a frame's set-up of the hall's people.
+    /// </summary>
+    public void Changed(List<Rect> areas, Canvas canvas)
+    {
+        changed.Clear();
+        foreach (var area in areas)
+        {
+            Add(area);
+        }
+
+        changedIn = (canvas.Framebuffer, device.Frame, device.LastDepthWriteTo(canvas.Framebuffer));
+    }
+
+    // Parts that overlap are joined, so that no pixel is copied twice.
+    void Add(Rect area)
+    {
+        for (var index = 0; index < changed.Count; index++)
+        {
+            if (changed[index].Overlaps(area))
+            {
+                var joined = changed[index].Union(area);
+                changed.RemoveAt(index);
+                Add(joined);
+                return;
+            }
+        }
+
+        changed.Add(area);
+    }
+
+    // Where the canvas's depth may differ from the kept picture's, and for which framebuffer, frame and last write to its depth that
+    // holds.
+    readonly List<Rect> changed = [];
+    (uint Framebuffer, int Frame, long DepthWrite) changedIn = (0, -1, -1);
 
     /// <summary>Forgets the kept picture and what it showed, as when the scene is drawn by a camera that cannot keep one.</summary>
     public void Drop()
@@ -160,10 +210,28 @@ sealed class StillScenery(Device device) : IDisposable
 
     // Both pictures have the canvas's size, colour format and depth, so each pixel is copied as it is. The copy heeds the scissor,
     // which the device has set to the viewport.
-    void Blit(uint from, uint to, Canvas canvas, Rect viewport, ClearBufferMask parts)
+    void Blit(uint from, uint to, Canvas canvas, Rect viewport, ClearBufferMask parts, Rect? within = null)
     {
         var (left, bottom) = ((int)MathF.Round(viewport.X * canvas.Width), (int)MathF.Round(viewport.Y * canvas.Height));
         var (right, top) = ((int)MathF.Round(viewport.Right * canvas.Width), (int)MathF.Round(viewport.Top * canvas.Height));
+        if (within is { } part)
+        {
+            // Widened to whole pixels, and by one more, since a scissor rounds the parts drawn within out to whole pixels too.
+            var size = new Vector2(right - left, top - bottom);
+            var (low, high) = (part.Min * size, part.Max * size);
+            (left, bottom, right, top) = (Math.Max(left, left + (int)MathF.Floor(low.X) - 1), Math.Max(bottom, bottom + (int)MathF.Floor(low.Y) - 1),
+                Math.Min(right, left + (int)MathF.Ceiling(high.X) + 1), Math.Min(top, bottom + (int)MathF.Ceiling(high.Y) + 1));
+            if (left >= right || bottom >= top)
+            {
+                return;
+            }
+        }
+
+        if (parts.HasFlag(ClearBufferMask.DepthBufferBit) && to != kept.Canvas.Framebuffer)
+        {
+            device.StillDepthPutBack += (long)(right - left) * (top - bottom);
+        }
+
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, parts, BlitFramebufferFilter.Nearest);

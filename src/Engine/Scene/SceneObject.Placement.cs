@@ -9,6 +9,9 @@ public sealed partial class SceneObject
     Quaternion worldRotation;
     Vector3 worldScale;
     bool isPlacementStale = true;
+
+    // The world rotation and scale are worked out only when asked, which drawing never does; stale whenever the placement is.
+    bool isTurnStale = true;
     int placementVersion;
 
     public Vector3 LocalPosition
@@ -52,7 +55,7 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Placed().worldRotation;
+        get => Turned().worldRotation;
         set => LocalRotation = Parent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value) : value;
     }
 
@@ -78,7 +81,7 @@ public sealed partial class SceneObject
     public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
 
     /// <summary>The product of the scales from the root down; exact unless a rotated child is scaled unevenly.</summary>
-    public Vector3 WorldScale => Placed().worldScale;
+    public Vector3 WorldScale => Turned().worldScale;
     public ref readonly Matrix4x4 WorldMatrix => ref Placed().worldMatrix;
 
     /// <summary>Whether the world placement is worked out and kept, so that reading it now works nothing out.</summary>
@@ -117,35 +120,38 @@ public sealed partial class SceneObject
         LocalScale = Parent is { } parent ? Divide(scale, parent.WorldScale) : scale;
     }
 
-    // A stale object's descendants are all stale already.
+    // A stale object's descendants are all stale already. A leaf is marked where its setter runs; the walk below is kept out of line.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     void InvalidatePlacement()
     {
         if (isPlacementStale) return;
-        isPlacementStale = true;
-        if (!hasChildren) return;
+        if (hasChildren) MarkStale();
+        else (isPlacementStale, isTurnStale) = (true, true);
+    }
+
+    void MarkStale()
+    {
+        (isPlacementStale, isTurnStale) = (true, true);
         for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
 
-    SceneObject Placed()
-    {
-        if (!isPlacementStale) return this;
+    // Most objects are read while placed already: that check is inlined, and the work kept out of line.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    SceneObject Placed() => isPlacementStale ? Place() : this;
 
-        (worldRotation, worldScale) = (localRotation, localScale);
+    SceneObject Place()
+    {
         if (Parent is not { } parent)
         {
             worldMatrix = Local(localPosition, localRotation, localScale);
         }
         else if (localRotation == Quaternion.Identity && localScale == Vector3.One)
         {
-            worldMatrix = Moved(parent.WorldMatrix, localPosition);
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale *= parent.worldScale;
+            Move(in parent.WorldMatrix, localPosition, ref worldMatrix);
         }
         else
         {
             worldMatrix = Local(localPosition, localRotation, localScale) * parent.WorldMatrix;
-            worldRotation = parent.worldRotation * localRotation;
-            worldScale *= parent.worldScale;
         }
 
         placementVersion++;
@@ -153,14 +159,34 @@ public sealed partial class SceneObject
         return this;
     }
 
-    // A translation times the parent's matrix: the parent's axes, and the parent's transformation of the position as the origin. The
-    // rows of the identity only pick the parent's rows out, so the product of whole matrices gives the same numbers.
-    static Matrix4x4 Moved(in Matrix4x4 parent, Vector3 position)
+    // Placed first, so that a kept turn always belongs to a kept placement, and an object whose placement is stale has stale
+    // descendants in both.
+    SceneObject Turned()
     {
-        var matrix = parent;
+        Placed();
+        if (!isTurnStale) return this;
+        if (Parent is { } parent)
+        {
+            var above = parent.Turned();
+            (worldRotation, worldScale) = (above.worldRotation * localRotation, localScale * above.worldScale);
+        }
+        else
+        {
+            (worldRotation, worldScale) = (localRotation, localScale);
+        }
+
+        isTurnStale = false;
+        return this;
+    }
+
+    // A translation times the parent's matrix: the parent's axes, and the parent's transformation of the position as the origin. The
+    // rows of the identity only pick the parent's rows out, so the product of whole matrices gives the same numbers. It is written
+    // where it is kept, rather than returned and copied there.
+    static void Move(in Matrix4x4 parent, Vector3 position, ref Matrix4x4 matrix)
+    {
         var origin = Vector4.Transform(new Vector4(position, 1), parent);
+        matrix = parent;
         (matrix.M41, matrix.M42, matrix.M43, matrix.M44) = (origin.X, origin.Y, origin.Z, origin.W);
-        return matrix;
     }
 
     // The scale times the rotation, each of whose rows is the scale's factor times the rotation's: the same numbers without a product

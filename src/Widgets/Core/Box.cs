@@ -29,7 +29,7 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
         get => Min.X < Max.X && Min.Y < Max.Y;
     }
 
-    public Vector2 Center => (Min + Max) / 2;
+    public Vector2 Center => (Min + Max) * 0.5f;
 
     public Vector2 Size => IsEmpty ? Vector2.Zero : Max - Min;
 
@@ -42,7 +42,12 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public static implicit operator Rect(Box box) => box.IsEmpty ? default : Rect.Between(box.Min, box.Max);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Box Around(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
+    public static Box Around(Vector2 center, Vector2 size)
+    {
+        // Halving by a product gives the same numbers as by a division, in a fraction of the time.
+        var half = size * 0.5f;
+        return new(center - half, center + half);
+    }
 
     /// <summary>The point at given fractions of the width and height.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -11,15 +11,24 @@ sealed class Batcher
     int layer;
     int renderQueue;
 
-    public void Clear() => used = 0;
+    // The sheet's last batch, or none before its first.
+    Batch? last;
 
-    public void BeginSheet(int sheetLayer, int sheetQueue) => (firstOfSheet, layer, renderQueue) = (used, sheetLayer, sheetQueue);
+    public void Clear() => (used, last) = (0, null);
+
+    public void BeginSheet(int sheetLayer, int sheetQueue) => (firstOfSheet, layer, renderQueue, last) = (used, sheetLayer, sheetQueue, null);
 
     /// <summary>The quads of the sheet's last batch, which the next widget is painted straight into, or none before its first.</summary>
-    public QuadBuffer? Last => used > firstOfSheet ? pool[used - 1].Quads : null;
+    public QuadBuffer? Last => last?.Quads;
 
     public void Add(Painter painter, in Surroundings around)
     {
+        // Most widgets are painted straight into the sheet's only batch, which is theirs: there they stay, and nothing need be noted.
+        var last = this.last;
+        if (last != null && used - 1 == firstOfSheet && ReferenceEquals(painter.Target, last.Quads) &&
+            last.Key.Matches(painter.Texture, painter.Additive, around))
+            return;
+
         ReadOnlySpan<QuadVertex> vertices = painter.Painted;
         if (vertices.IsEmpty)
             return;
@@ -27,8 +36,7 @@ sealed class Batcher
         var key = new Key(painter.Texture, painter.Additive, around.Clip, around.Softness);
         Box? covered = null;
 
-        // While the sheet has one batch, what it covers is never asked.
-        var last = used > firstOfSheet ? pool[used - 1] : null;
+        // While the sheet has one batch, what it covers is never asked. Opening a batch below makes that the last.
         var batch = used - 1 == firstOfSheet && last!.Key.Matches(key) ? last : Find(key, vertices, ref covered);
         if (last != null && ReferenceEquals(painter.Target, last.Quads))
         {
@@ -108,7 +116,7 @@ sealed class Batcher
     {
         if (used == pool.Count)
             pool.Add(new Batch());
-        var batch = pool[used++];
+        var batch = last = pool[used++];
         batch.Key = key;
         batch.Covered.Clear();
 
@@ -127,6 +135,10 @@ sealed class Batcher
 
         public bool Matches(in Key other) =>
             ReferenceEquals(Texture, other.Texture) && Additive == other.Additive && Clip.Equals(other.Clip) && Softness.Equals(other.Softness);
+
+        /// <summary>Whether a widget's quads of this texture and blending, in those surroundings, would have this key.</summary>
+        public bool Matches(Texture? texture, bool additive, in Surroundings around) =>
+            ReferenceEquals(Texture, texture) && Additive == additive && Clip.Equals(around.Clip) && Softness.Equals(around.Softness);
 
         public override int GetHashCode() => HashCode.Combine(Texture, Additive, Clip, Softness);
     }

@@ -32,7 +32,17 @@ sealed class Painter
 
     public Painter() => Target = own;
 
-    public Texture? Texture { get; set; }
+    public Texture? Texture
+    {
+        get;
+
+        // Neighbouring widgets mostly show one texture: a reference written only when it changes is spared the collector's bookkeeping.
+        set
+        {
+            if (!ReferenceEquals(field, value))
+                field = value;
+        }
+    }
 
     public bool Additive { get; set; }
 
@@ -55,7 +65,10 @@ sealed class Painter
     public void Begin(Box localBox, in Matrix4x4 widgetToWorld, in Surroundings around, QuadBuffer? into)
     {
         own.Clear();
-        (Target, start) = (into ?? own, (into ?? own).VertexCount);
+        var target = into ?? own;
+        if (!ReferenceEquals(Target, target))
+            Target = target;
+        start = target.VertexCount;
         (Texture, Additive, tint, LocalBox) = (null, false, around.Tint, localBox);
         toWorld = widgetToWorld;
         (upAxis, zoom) = (new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), around.Zoom);
@@ -69,6 +82,7 @@ sealed class Painter
     /// <summary>A widget's own colour under its surroundings, whose alpha already includes the widget's.</summary>
     public ByteColor Shade(Color color) => Shade(color, 1);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public ByteColor Shade(Color color, float alpha)
     {
         // Neighbouring widgets are mostly of one colour under one tint: the last colour's bytes are kept.

@@ -59,13 +59,14 @@ sealed class WidgetRenderer : IQuadSource
         {
             if (placement.Widget is not Widget widget)
                 continue;
+            ref readonly var around = ref placement.Around;
             ref readonly var toWorld = ref widget.Owner.WorldMatrix;
             var box = widget.LocalBox;
-            if (!placement.Around.Clip.Overlaps(box.Transformed(toWorld)))
+            if (!around.Clip.Overlaps(box.Transformed(toWorld)))
                 continue;
-            painter.Begin(box, toWorld, placement.Around, batcher.Last);
+            painter.Begin(box, toWorld, around, batcher.Last);
             widget.Draw(painter);
-            batcher.Add(painter, placement.Around);
+            batcher.Add(painter, around);
         }
     }
 }

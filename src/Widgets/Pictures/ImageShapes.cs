@@ -5,6 +5,7 @@ static class ImageShapes
 {
     const int Octants = 8;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static void Slice(Painter painter, Box box, in ImageSource source, ByteColor color)
     {
         // Without borders only the middle cell has an area; it is worked out as the general case would.
@@ -15,6 +16,11 @@ static class ImageShapes
             return;
         }
 
+        SliceBorders(painter, box, source, color);
+    }
+
+    static void SliceBorders(Painter painter, Box box, in ImageSource source, ByteColor color)
+    {
         // Borders that do not fit shrink together, so that round corners stay round.
         var room = box.Size / Vector2.Max(source.LowBorder + source.HighBorder, new Vector2(1e-3f));
         var scale = Math.Min(1, Math.Min(room.X, room.Y));

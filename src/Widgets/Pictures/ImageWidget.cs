@@ -21,14 +21,15 @@ public abstract class ImageWidget : Widget
     public bool Additive { get; set; }
 
     /// <summary>The picture's own size in layout units; zero while there is none.</summary>
-    public Vector2 NaturalSize => Source is { } source ? source.Size : Vector2.Zero;
+    public Vector2 NaturalSize => TryGetSource(out var source) ? source.Size : Vector2.Zero;
 
-    private protected abstract ImageSource? Source { get; }
+    /// <summary>The part of a texture shown, if there is one.</summary>
+    private protected abstract bool TryGetSource(out ImageSource source);
 
     internal override void Draw(Painter painter)
     {
         var box = DrawnBox(painter);
-        if (Source is not { } source || !box.HasArea)
+        if (!TryGetSource(out var source) || !box.HasArea)
             return;
 
         if (FlipX || FlipY)

@@ -8,6 +8,9 @@ public sealed class Picture : ImageWidget
     /// <summary>The part of the texture that is shown, in fractions from the bottom left.</summary>
     public Box Uv { get; set; } = Box.Unit;
 
-    private protected override ImageSource? Source =>
-        Texture != null ? new ImageSource(Texture, Uv, Uv.Size * new Vector2(Texture.Width, Texture.Height), default, default) : null;
+    private protected override bool TryGetSource(out ImageSource source)
+    {
+        source = Texture != null ? new ImageSource(Texture, Uv, Uv.Size * new Vector2(Texture.Width, Texture.Height), default, default) : default;
+        return Texture != null;
+    }
 }

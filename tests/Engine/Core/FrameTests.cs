@@ -211,6 +211,52 @@ public sealed class FrameTests : EngineTest
         static float[] Bits(Matrix4x4 m) => [.. Enumerable.Range(0, 16).Select(i => m[i / 4, i % 4] + 0f)];
     }
 
+    // The world rotation and scale are worked out only when read, apart from the matrix: whatever was read or changed before, in
+    // whatever order, they must be the products of the locals up the chain, as if nothing had been kept.
+    [Fact]
+    public void World_rotation_and_scale_follow_every_change_above_whatever_was_read_before()
+    {
+        var random = new Random(7);
+        var chain = new SceneObject[4];
+        for (var i = 0; i < chain.Length; i++)
+        {
+            chain[i] = new SceneObject();
+            if (i > 0) chain[i].SetParent(chain[i - 1]);
+        }
+
+        for (var step = 0; step < 2000; step++)
+        {
+            var node = chain[random.Next(chain.Length)];
+            switch (random.Next(6))
+            {
+                case 0:
+                    node.LocalRotation = Quaternion.Normalize(new Quaternion(random.NextSingle(), random.NextSingle(), random.NextSingle(), 1));
+                    break;
+                case 1:
+                    node.LocalScale = new Vector3(0.5f + random.NextSingle(), 1, 2 * random.NextSingle());
+                    break;
+                case 2:
+                    node.LocalPosition = new Vector3(random.NextSingle(), -random.NextSingle(), 0);
+                    break;
+                case 3:
+                    _ = node.WorldMatrix;
+                    break;
+                default:
+                    var (rotation, scale) = Expected(node);
+                    Assert.Equal(rotation, node.Rotation);
+                    Assert.Equal(scale, node.WorldScale);
+                    break;
+            }
+        }
+
+        static (Quaternion Rotation, Vector3 Scale) Expected(SceneObject node)
+        {
+            if (node.Parent == null) return (node.LocalRotation, node.LocalScale);
+            var (rotation, scale) = Expected(node.Parent);
+            return (rotation * node.LocalRotation, node.LocalScale * scale);
+        }
+    }
+
     [Fact]
     public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release()
     {

@@ -54,6 +54,12 @@ sealed class Device
     /// <summary>How many passes of the last frame started from the kept picture of what stood still, instead of drawing it.</summary>
     public int StillPutBacks { get; set; }
 
+    /// <summary>How many pixels' depth the last frame's passes put back from the kept picture of what stood still.</summary>
+    public long StillDepthPutBack { get; set; }
+
+    /// <summary>How many triangles the last frame drew of plain meshes of which only a part was drawn.</summary>
+    public int TrianglesWithin { get; private set; }
+
     /// <summary>Whether the last frame made a program and then let the shader compiler go.</summary>
     public bool ReleasedCompiler { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
@@ -73,7 +79,7 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks, ReleasedCompiler) = (0, 0, 0, 0, 0, false);
+        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks, StillDepthPutBack, TrianglesWithin, ReleasedCompiler) = (0, 0, 0, 0, 0, 0, 0, false);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
@@ -174,6 +180,27 @@ sealed class Device
         Apply(new DrawState(WriteDepth: true));
         Gl.Clear(ClearBufferMask.DepthBufferBit);
         DepthClears++;
+        Drawn();
+    }
+
+    // The last write to each framebuffer's depth, as counted over all of them.
+    readonly Dictionary<uint, long> depthWritten = [];
+    long depthWrites;
+
+    /// <summary>
+    /// A number that changes with every draw or clear that writes to the depth of a framebuffer, so that one who last wrote to it can
+    /// tell whether anything has since.
+    /// </summary>
+    public long LastDepthWriteTo(uint framebuffer) => depthWritten.GetValueOrDefault(framebuffer);
+
+    // Each draw and clear goes to the framebuffer bound for drawing, whoever bound it.
+    void Drawn()
+    {
+        if (state is not { WriteDepth: false })
+        {
+            Gl.GetInteger(GetPName.DrawFramebufferBinding, out int framebuffer);
+            depthWritten[(uint)framebuffer] = ++depthWrites;
+        }
     }
 
     public void Apply(DrawState next)
@@ -233,6 +260,7 @@ sealed class Device
             HandOver();
             copy.DrawTriangles(section, handOverAfter.., lastFirst);
             DrawCalls += 2;
+            Drawn();
             return;
         }
 
@@ -246,6 +274,7 @@ sealed class Device
         }
 
         DrawCalls++;
+        Drawn();
     }
 
     /// <summary>
@@ -255,8 +284,18 @@ sealed class Device
     public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow = 0, bool asHull = false)
     {
         var copy = Prepared(mesh, asHull);
-        copy.DrawWithin(section, toClip, within, margin, grow);
+        TrianglesWithin += copy.DrawWithin(section, toClip, within, margin, grow);
         DrawCalls++;
+        Drawn();
+    }
+
+    /// <summary>The same, of only the triangles in runs that, the mesh placed by <paramref name="place"/>, overlap one of some boxes.</summary>
+    public void DrawMeeting(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin, in Matrix4x4 place, ReadOnlySpan<Bounds> meeting)
+    {
+        var copy = Prepared(mesh, asHull: false);
+        TrianglesWithin += copy.DrawMeeting(section, toClip, within, margin, place, meeting);
+        DrawCalls++;
+        Drawn();
     }
 
     /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
@@ -266,6 +305,7 @@ sealed class Device
         var copy = Prepared(mesh, asHull);
         copy.DrawWithin(section, pose, viewProjection, within, margin, grow);
         DrawCalls++;
+        Drawn();
     }
 
     GpuMesh Prepared(Mesh mesh, bool asHull)
@@ -302,6 +342,8 @@ sealed class Device
             quads.DrawRange(0, count);
             DrawCalls++;
         }
+
+        Drawn();
     }
 
     /// <summary>Has the device start on what it has been given so far, without waiting for it.</summary>
@@ -317,6 +359,7 @@ sealed class Device
         Gl.BindVertexArray(emptyLayout);
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         DrawCalls++;
+        Drawn();
     }
 
     void Switch(EnableCap capability, bool on)

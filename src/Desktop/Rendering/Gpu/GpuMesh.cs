@@ -115,16 +115,29 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     /// scissor would cut the rest whole, only after each of their triangles had been set up. Each vertex may be pushed out by up to
     /// <paramref name="grow"/> in the mesh's space.
     /// </summary>
-    public void DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow)
+    public int DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow)
+    {
+        var cut = PiecesOf(section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        return DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow)]);
+    }
+
+    /// <summary>The same, of only the runs that, the mesh placed by <paramref name="place"/>, overlap one of some boxes.</summary>
+    public int DrawMeeting(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, in Matrix4x4 place, ReadOnlySpan<Bounds> meeting)
+    {
+        var cut = PiecesOf(section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        return DrawRanges(ranges[..cut.Meeting(toClip, within, margin, ranges, place, meeting)]);
+    }
+
+    MeshPieces PiecesOf(int section)
     {
         if (pieces.Length != mesh.SectionStarts.Length)
         {
             pieces = new MeshPieces?[mesh.SectionStarts.Length];
         }
 
-        var cut = pieces[section] ??= new MeshPieces(mesh, section);
-        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
-        DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow)]);
+        return pieces[section] ??= new MeshPieces(mesh, section);
     }
 
     /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
@@ -140,11 +153,12 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         DrawRanges(ranges[..cut.Within(pose, viewProjection, within, margin, grow, ranges)]);
     }
 
-    void DrawRanges(ReadOnlySpan<(int Start, int Count)> ranges)
+    // Gives how many triangles were drawn.
+    int DrawRanges(ReadOnlySpan<(int Start, int Count)> ranges)
     {
         if (ranges.IsEmpty)
         {
-            return;
+            return 0;
         }
 
         var counts = stackalloc uint[ranges.Length];
@@ -156,6 +170,13 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         }
 
         gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)ranges.Length);
+        var triangles = 0;
+        foreach (var (_, count) in ranges)
+        {
+            triangles += count / 3;
+        }
+
+        return triangles;
     }
 
     /// <summary>

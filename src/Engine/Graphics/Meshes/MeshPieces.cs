@@ -41,13 +41,25 @@ public sealed class MeshPieces
     /// A run that reaches behind the camera is always kept. Each vertex may be pushed out by up to <paramref name="grow"/> in the mesh's
     /// space, as an outline's are. <paramref name="ranges"/> needs room for <see cref="Count"/>.
     /// </summary>
-    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow = 0)
+    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow = 0) =>
+        Within(toClip, within, margin, ranges, grow, Matrix4x4.Identity, []);
+
+    /// <summary>
+    /// The same, of only the runs that may meet one of some boxes: whose bounds, the mesh placed by <paramref name="place"/>, overlap
+    /// one of <paramref name="meeting"/>, in the space that it places the mesh in; none when there are no boxes.
+    /// </summary>
+    public int Meeting(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, in Matrix4x4 place,
+        ReadOnlySpan<Bounds> meeting) => meeting.IsEmpty ? 0 : Within(toClip, within, margin, ranges, 0, place, meeting);
+
+    int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow, in Matrix4x4 place,
+        ReadOnlySpan<Bounds> meeting)
     {
         var (low, high) = ((within.Min - margin) * 2 - Vector2.One, (within.Max + margin) * 2 - Vector2.One);
         var used = 0;
         for (var run = 0; run < runs.Length; run++)
         {
-            if (!MayShow(grow == 0 ? bounds[run] : bounds[run] with { Size = bounds[run].Size + new Vector3(2 * grow) }, toClip, low, high))
+            if (!MayShow(grow == 0 ? bounds[run] : bounds[run] with { Size = bounds[run].Size + new Vector3(2 * grow) }, toClip, low, high)
+                || (!meeting.IsEmpty && !Meets(bounds[run].Transformed(place), meeting)))
             {
                 continue;
             }
@@ -63,6 +75,19 @@ public sealed class MeshPieces
         }
 
         return used;
+    }
+
+    static bool Meets(in Bounds box, ReadOnlySpan<Bounds> others)
+    {
+        foreach (ref readonly var other in others)
+        {
+            if (other.Overlaps(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Whether the box, on screen, touches the rectangle between low and high (in the clip space's x and y after the division).
