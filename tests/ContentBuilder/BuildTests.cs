@@ -97,6 +97,38 @@ public class BuildTests : Workshop
         Assert.InRange(used / (atlas.Texture!.Width * atlas.Texture.Height), 0.85, 1);
     }
 
+    // Sprites in a folder named for a place are held again on that place's pages, each at its rows and at its columns counted round the
+    // page's width, a power of two narrower than the atlas, with nothing of another sprite of the page within its margins.
+    [Fact]
+    public void A_places_sprites_are_held_again_on_narrow_pages_texel_for_texel()
+    {
+        for (var i = 0; i < 48; i++)
+        {
+            var (width, height, colour) = (4 + i * 7 % 29, 4 + i * 11 % 31, $"#{i * 5:x2}{255 - i * 3:x2}{i * 37 % 256:x2}");
+            var folder = i % 4 == 0 ? "Field/" : "";
+            Write($"atlases/Kit/{folder}s{i}.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}" fill="{colour}"/></svg>""");
+        }
+
+        Build();
+
+        var atlas = Open<Atlas>("builtin/atlas/kit.dat");
+        var (sheet, held) = (atlas.Texture!, atlas.Sprites.Where(sprite => sprite.Page >= 0).ToList());
+        Assert.Equal(12, held.Count);
+        Assert.All(atlas.Sprites.Except(held), sprite => Assert.Equal(-1, sprite.Page));
+        Assert.All(atlas.Pages, page => Assert.Equal(("Field", sheet.Height, TextureWrap.RepeatAcross), (page.Place, page.Texture!.Height, page.Texture.Wrap)));
+        var pageWidth = atlas.Pages[0].Texture!.Width;
+        Assert.True(pageWidth < sheet.Width && BitOperations.IsPow2(pageWidth), $"{pageWidth} across");
+        foreach (var sprite in held)
+        {
+            var page = atlas.Pages[sprite.Page].Texture!;
+            for (var y = sprite.Y - 2; y < sprite.Y + sprite.Height + 2; y++)
+            {
+                for (var x = sprite.X - 2; x < sprite.X + sprite.Width + 2; x++)
+                    Assert.Equal(sheet.GetPixel(x, y), page.GetPixel(x % pageWidth, y));
+            }
+        }
+    }
+
     [Fact]
     public void A_maker_can_use_an_atlas_of_the_same_build()
     {

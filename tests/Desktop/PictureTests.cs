@@ -56,6 +56,57 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal([Color.Red, Color.Black], [ColorAt(5, 1), ColorAt(5, 16)]);
     }
 
+    // A place's page of an atlas holds a sprite at its rows and at its columns counted round the page's width, which repeats across;
+    // read at the atlas's coordinates scaled by the ratio of their widths, it gives every pixel as the atlas does, however the sprite
+    // is scaled and wherever it lies between pixels. The atlas is as large as the packer makes them, as tall as no power of two, where
+    // a sprite laid out anew, even on a texture of the same size, would be read a little otherwise.
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(1f, 0.5f, 0.25f)]
+    [InlineData(0.5f, 0.3f, 0.7f)]
+    [InlineData(0.75f, 0f, 0.5f)]
+    [InlineData(1.5f, 0.1f, 0f)]
+    [InlineData(2.3f, 0.45f, 0.2f)]
+    public void A_sprite_read_from_a_page_shows_every_pixel_as_read_from_its_atlas(float scale, float dx, float dy)
+    {
+        const int Margin = 2;
+        var (atlasWidth, atlasHeight, pageWidth) = (4096, 1436, 1024);
+        var (x, y, w, h) = (2742, 254, 11, 17);
+        var (boxWidth, boxHeight) = (w + 2 * Margin, h + 2 * Margin);
+        var noise = new byte[boxWidth * boxHeight * 4];
+        new Random(5).NextBytes(noise);
+        var atlas = new Texture(atlasWidth, atlasHeight);
+        atlas.Write(x - Margin, y - Margin, boxWidth, boxHeight, noise);
+        var page = new Texture(pageWidth, atlasHeight) { Wrap = TextureWrap.RepeatAcross };
+        for (var row = 0; row < boxHeight; row++)
+        {
+            for (var column = 0; column < boxWidth; column++)
+                page.Write((x - Margin + column) % pageWidth, y - Margin + row, 1, 1, noise.AsSpan((row * boxWidth + column) * 4, 4));
+        }
+
+        byte[] Drawn(Texture texture)
+        {
+            var texels = new Vector2(texture.Width, texture.Height);
+            var corner = new Vector2(x, texels.Y - y - h);
+            var (low, high) = (corner / texels, (corner + new Vector2(w, h)) / texels);
+            var batch = new QuadBatch { RenderQueue = 3000, Texture = texture };
+            var (left, bottom) = (-Width / 2f + 3 + dx, -Height / 2f + 1 + dy);
+            var (right, top) = (left + w * scale, bottom + h * scale / 2.5f);
+            new QuadVertex[]
+            {
+                new(new Vector3(left, bottom, 0), low, Color.White), new(new Vector3(left, top, 0), new Vector2(low.X, high.Y), Color.White),
+                new(new Vector3(right, top, 0), high, Color.White), new(new Vector3(right, bottom, 0), new Vector2(high.X, low.Y), Color.White),
+            }.CopyTo(batch.AddQuad());
+            panels.Clear();
+            panels.Add(batch);
+            return renderer.CapturePixels(Width, Height);
+        }
+
+        var fromAtlas = Drawn(atlas);
+        Assert.Contains(fromAtlas, value => value != 0);
+        Assert.Equal(fromAtlas, Drawn(page));
+    }
+
     // Bands of red, green and blue from the top down, in a file whose rows are uploaded in more than one strip.
     [Fact]
     public void A_tall_picture_from_a_file_stands_upright()

@@ -30,6 +30,36 @@ public class DrawingTests : WidgetTest
         Assert.Equal([18, "品質 0品質 1".Count(letter => letter != ' '), 9], batches.Select(batch => batch.QuadCount));
     }
 
+    // A widget painted into the sheet's only batch stays there only when it has that batch's texture, blending and clip.
+    [Theory]
+    [InlineData("another texture")]
+    [InlineData("added light")]
+    [InlineData("clipped")]
+    [InlineData("clipped softly")]
+    public void A_widget_unlike_the_sheets_only_batch_gets_a_batch_of_its_own(string unlike)
+    {
+        AddFrame(Root, -300, 0);
+        AddFrame(Root, -300, 100);
+        var list = Root.AddChild<Panel>("List").ClipTo(400, 400);
+        list.IsInline = true;
+        var other = AddFrame(unlike.StartsWith("clipped", StringComparison.Ordinal) ? list.Owner : Root, 0, 0);
+        if (unlike == "another texture")
+            other.Atlas = new Atlas { Texture = new Texture(128, 128), Density = 2, Sprites = atlas.Sprites };
+        if (unlike == "added light")
+            other.Additive = true;
+        if (unlike == "clipped")
+            list.ClipSoftness = Vector2.Zero;
+        if (unlike == "clipped softly")
+            list.ClipSoftness = new Vector2(10, 0);
+
+        var batches = Draw();
+
+        Assert.Equal([18, 9], batches.Select(batch => batch.QuadCount));
+        Assert.Equal((atlas.Texture, false, null), (batches[0].Texture, batches[0].Additive, batches[0].Clip));
+        Assert.Equal((other.Atlas!.Texture, other.Additive, unlike.StartsWith("clipped", StringComparison.Ordinal)),
+            (batches[1].Texture, batches[1].Additive, batches[1].Clip.HasValue));
+    }
+
     [Fact]
     public void A_sliced_sprite_keeps_its_borders()
     {
@@ -57,6 +87,40 @@ public class DrawingTests : WidgetTest
         Near(new Vector2(0, 0.875f), Corner(), 1e-4f);
         (sprite.Atlas, sprite.SpriteName) = (other, "frame");
         Near(new Vector2(0, 0.5f), Corner(), 1e-4f);
+    }
+
+    // A page narrower than the atlas by a power of two, holding the sprite again for a place, is read at the atlas's coordinates
+    // scaled by that power of two, to the bit, while that place is shown; elsewhere the atlas is read.
+    [Fact]
+    public void A_sprite_on_a_page_of_the_place_shown_is_drawn_from_the_page_at_the_atlas_s_coordinates_scaled_exactly()
+    {
+        var page = new Texture(32, 128) { Wrap = TextureWrap.RepeatAcross };
+        atlas.Pages.Add(new AtlasPage { Place = "Field", Texture = page });
+        atlas.Sprites[0].Page = 0;
+        var sprite = AddFrame(Root, 13.7f, -4.1f);
+        sprite.Owner.LocalScale = new Vector3(1.37f, 0.61f, 1);
+        var shown = Atlas.Place;
+        try
+        {
+            (Texture? Texture, (Vector3, Vector2)[] Corners) Drawn()
+            {
+                var batch = Draw().Single();
+                return (batch.Texture, [.. batch.Vertices.ToArray().Select(vertex => (vertex.Position, vertex.Uv))]);
+            }
+
+            var fromAtlas = Drawn();
+            Atlas.Place = "Field";
+            var fromPage = Drawn();
+
+            Assert.Equal((atlas.Texture, page), (fromAtlas.Texture, fromPage.Texture));
+            Assert.Equal(fromAtlas.Corners.Select(corner => (corner.Item1, corner.Item2 * new Vector2(4, 1))), fromPage.Corners);
+            Atlas.Place = "Academy";
+            Assert.Equal(atlas.Texture, Drawn().Texture);
+        }
+        finally
+        {
+            Atlas.Place = shown;
+        }
     }
 
     // The corners are worked out from two products of each axis; they must be the numbers of transforming each corner alone.

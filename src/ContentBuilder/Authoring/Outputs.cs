@@ -11,7 +11,7 @@ public sealed class Outputs
 
     internal List<(Target Target, Func<byte[]> Make)> Files { get; } = [];
 
-    internal List<(string Atlas, string Name, string Svg)> Sprites { get; } = [];
+    internal List<(string Atlas, string Name, string Svg, string Place)> Sprites { get; } = [];
 
     internal List<Need> Needs { get; } = [];
 
@@ -36,8 +36,11 @@ public sealed class Outputs
 
     public void BuiltInPicture(string path, string svg) => BuiltIn(path, () => Draw(svg));
 
-    /// <summary>A sprite of a built-in atlas, as large in screen units as the drawing's width and height say.</summary>
-    public void Sprite(string atlas, string name, string svg) => Sprites.Add((atlas, name, svg));
+    /// <summary>
+    /// A sprite of a built-in atlas, as large in screen units as the drawing's width and height say; one that a place draws is held
+    /// again in that place's page of the atlas, so that the place needs only the page.
+    /// </summary>
+    public void Sprite(string atlas, string name, string svg, string place = "") => Sprites.Add((atlas, name, svg, place));
 
     /// <summary>A plain file that ships with the client.</summary>
     public void Streaming(string file, Func<byte[]> make) => Files.Add((new Target(Delivery.StreamingFile, file), make));

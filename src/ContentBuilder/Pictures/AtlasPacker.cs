@@ -17,21 +17,89 @@ static class AtlasPacker
         foreach (var atlas in sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal).GroupBy(sprite => sprite.Atlas))
         {
             var path = Folder + atlas.Key;
-            var fingerprint = code + Digest.Of(atlas.Select(sprite => $"{sprite.Name} {sprite.Raster}"));
+            var fingerprint = code + Digest.Of(atlas.Select(sprite => $"{sprite.Name} {sprite.Raster} {sprite.Place}"));
             yield return new Job(path, new Place(path), fingerprint, outputs => outputs.BuiltIn(path, () => Pack(atlas, rasters)));
         }
     }
 
     public static Atlas Pack(IEnumerable<DrawnSprite> drawn, Rasters rasters)
     {
-        var pictures = drawn.Select(sprite => Measure(sprite, rasters.Load(sprite.Raster))).ToList();
+        var ordered = drawn.ToList();
+        var pictures = ordered.ConvertAll(sprite => Measure(sprite, rasters.Load(sprite.Raster)));
         var sprites = pictures.ConvertAll(picture => picture.Sprite);
         var (width, height) = Arrange(sprites);
 
         var sheet = new uint[width * height];
         Parallel.ForEach(pictures, picture => Copy(picture.Texture, picture.Sprite, sheet, width));
         var png = Png.Encode(width, height, MemoryMarshal.AsBytes(sheet.AsSpan()));
-        return new Atlas { Texture = Texture.FromPng(png), Sprites = sprites, Density = Rasters.SpriteDensity };
+        var atlas = new Atlas { Texture = Texture.FromPng(png), Sprites = sprites, Density = Rasters.SpriteDensity };
+
+        var places = ordered.Select((sprite, index) => (sprite.Place, Sprite: sprites[index])).Where(entry => entry.Place != "");
+        foreach (var place in places.GroupBy(entry => entry.Place, entry => entry.Sprite))
+        {
+            var (pageWidth, pages) = Fold([.. place], width, height);
+            foreach (var page in pages)
+            {
+                page.ForEach(sprite => sprite.Page = atlas.Pages.Count);
+                atlas.Pages.Add(new AtlasPage { Place = place.Key, Texture = Page(page, pageWidth, sheet, width, height) });
+            }
+        }
+
+        return atlas;
+    }
+
+    // A place's sprites on pages a power of two across, each sprite at its own rows and at its columns counted round the page's width,
+    // overlapping nowhere on its page, margins included: the width, at most the sheet's, that takes the fewest texels in all, and of
+    // those the fewest pages, so that the place's batches break as little as may be.
+    static (int Width, List<List<AtlasSprite>> Pages) Fold(List<AtlasSprite> sprites, int sheetWidth, int height)
+    {
+        var widest = sprites.Max(sprite => sprite.Width) + 2 * Margin;
+        (int Width, List<List<AtlasSprite>> Pages) best = (sheetWidth, [sprites]);
+        for (var width = (int)BitOperations.RoundUpToPowerOf2((uint)widest); width < sheetWidth; width *= 2)
+        {
+            var pages = FoldInto(sprites, width, height);
+            if (pages.Count * width < best.Pages.Count * best.Width || (pages.Count * width == best.Pages.Count * best.Width && pages.Count < best.Pages.Count))
+                best = (width, pages);
+        }
+
+        return best;
+    }
+
+    // Largest first, each sprite on the first page where its box is free.
+    static List<List<AtlasSprite>> FoldInto(List<AtlasSprite> sprites, int width, int height)
+    {
+        List<(bool[] Taken, List<AtlasSprite> Sprites)> pages = [];
+        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Width * sprite.Height).ThenBy(sprite => sprite.Name, StringComparer.Ordinal))
+        {
+            var page = pages.Find(page => IsFree(page.Taken, sprite, width));
+            if (page.Taken is null)
+                pages.Add(page = (new bool[width * height], []));
+            page.Sprites.Add(sprite);
+            foreach (var (x, y) in Box(sprite))
+                page.Taken[y * width + x % width] = true;
+        }
+
+        return pages.ConvertAll(page => page.Sprites);
+    }
+
+    static bool IsFree(bool[] taken, AtlasSprite sprite, int width) => Box(sprite).All(texel => !taken[texel.Y * width + texel.X % width]);
+
+    // The texels of a sprite with its margins, in the sheet.
+    static IEnumerable<(int X, int Y)> Box(AtlasSprite sprite) =>
+        from y in Enumerable.Range(sprite.Y - Margin, sprite.Height + 2 * Margin)
+        from x in Enumerable.Range(sprite.X - Margin, sprite.Width + 2 * Margin)
+        select (x, y);
+
+    // A page copied from the sheet; it repeats across, so that the atlas's coordinates scaled by the ratio of the widths read from it
+    // what they read from the atlas, to the bit.
+    static Texture Page(List<AtlasSprite> sprites, int width, uint[] sheet, int sheetWidth, int height)
+    {
+        var page = new uint[width * height];
+        foreach (var (x, y) in sprites.SelectMany(Box))
+            page[y * width + x % width] = sheet[y * sheetWidth + x];
+        var texture = Texture.FromPng(Png.Encode(width, height, MemoryMarshal.AsBytes(page.AsSpan())))!;
+        texture.Wrap = TextureWrap.RepeatAcross;
+        return texture;
     }
 
     static (AtlasSprite Sprite, Texture Texture) Measure(DrawnSprite drawn, Texture texture)

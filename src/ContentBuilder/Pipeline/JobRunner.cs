@@ -45,7 +45,7 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
         var declared = new Outputs(options.SourceFolder, rasters);
         var isDeclared = problems.Try(job.Origin, () => Templates.Author(() => Declare(job, declared)));
         var sprites = InParallel(declared.Sprites, sprite =>
-            Attempt(job, sprite.Name, () => rasters.DrawSprite(sprite.Atlas, sprite.Name, sprite.Svg)));
+            Attempt(job, sprite.Name, () => rasters.DrawSprite(sprite.Atlas, sprite.Name, sprite.Svg) with { Place = sprite.Place }));
 
         var fingerprint = isDeclared && !sprites.Contains(null) ? job.Fingerprint : null;
         var result = new JobResult(job.Name, fingerprint, [], [.. sprites.OfType<DrawnSprite>()], declared.Needs, declared.Inputs);

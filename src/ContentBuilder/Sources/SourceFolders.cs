@@ -58,10 +58,10 @@ sealed class SourceFolders(string root, ContentCode code, CodeFingerprints print
 
     Job SpriteJob(string file, string path) => FileJob(file, spriteCode, outputs =>
     {
-        if (path.Split('/') is not [var atlas, .., _] || Path.GetExtension(path) != ".svg")
-            throw new ContentException("A sprite is an SVG file in a folder named for its atlas.");
+        if (path.Split('/') is not [var atlas, .. var within, _] || within.Length > 1 || Path.GetExtension(path) != ".svg")
+            throw new ContentException("A sprite is an SVG file in a folder named for its atlas, or in a folder within it named for the place that draws it.");
 
-        outputs.Sprite(atlas, Path.GetFileNameWithoutExtension(path), File.ReadAllText(file));
+        outputs.Sprite(atlas, Path.GetFileNameWithoutExtension(path), File.ReadAllText(file), within is [var place] ? place : "");
     });
 
     Job AssetJob(string file, string path, Target delivery)

@@ -6,6 +6,15 @@ public sealed class Atlas : Asset
     public Texture? Texture;
     public List<AtlasSprite> Sprites = [];
 
+    /// <summary>The pages that hold again what one place draws, for sprites whose <see cref="AtlasSprite.Page"/> names one.</summary>
+    public List<AtlasPage> Pages = [];
+
+    /// <summary>
+    /// The place being shown, by the name of its scene: a sprite that a page of this place holds is drawn from the page, so that the
+    /// device copies only the page, and the whole texture only for what the page lacks.
+    /// </summary>
+    public static string Place { get; set; } = "";
+
     /// <summary>Texels to a layout unit.</summary>
     public float Density = 1;
 

@@ -12,4 +12,7 @@ public sealed class AtlasSprite
     public int Top;
     public int Right;
     public int Bottom;
+
+    /// <summary>The atlas's page that also holds the sprite, or -1.</summary>
+    public int Page = -1;
 }

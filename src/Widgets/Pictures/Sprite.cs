@@ -22,12 +22,13 @@ public sealed class Sprite : ImageWidget
 
     private protected override bool TryGetSource(out ImageSource source)
     {
-        if (Atlas is not { Texture: { } texture } atlas || Find(atlas) is not { } sprite)
+        if (Atlas is not { Texture: { } whole } atlas || Find(atlas) is not { } sprite)
         {
             source = default;
             return false;
         }
 
+        var texture = PageOf(atlas, sprite) ?? whole;
         var texels = new Vector2(texture.Width, texture.Height);
         var corner = new Vector2(sprite.X, texels.Y - sprite.Y - sprite.Height);
         var size = new Vector2(sprite.Width, sprite.Height);
@@ -39,6 +40,13 @@ public sealed class Sprite : ImageWidget
         source = density == 1 ? new ImageSource(texture, uv, size, low, high) : new ImageSource(texture, uv, size / density, low / density, high / density);
         return true;
     }
+
+    // A page is a power of two narrower than the atlas and as tall, so a sprite's coordinates on it are those on the atlas scaled by
+    // that power of two, exactly.
+    static Texture? PageOf(Atlas atlas, AtlasSprite sprite) =>
+        sprite.Page >= 0 && sprite.Page < atlas.Pages.Count && atlas.Pages[sprite.Page] is { } page && page.Place == Atlas.Place
+            ? page.Texture
+            : null;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     AtlasSprite? Find(Atlas atlas)

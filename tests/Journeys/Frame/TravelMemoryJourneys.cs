@@ -44,4 +44,24 @@ public class TravelMemoryJourneys : Journey
         });
         Assert.Equal(programs, back);
     }
+
+    // The field's own sprites lie on its pages of the shared atlas as well, and in the field they are drawn from there: the client
+    // holds those pages, and no copy of the whole atlas, which is five times as large.
+    [Fact]
+    public void The_field_draws_its_sprites_from_its_pages_of_the_shared_atlas_and_holds_no_copy_of_the_whole()
+    {
+        var player = Enter();
+        player.Travel(1);
+        var (whole, pages) = player.InGame(() =>
+        {
+            using var drawing = new OffscreenRenderer();
+            for (var frame = 0; frame < 3; frame++) drawing.Draw(640, 360);
+            var atlas = BuiltIn.Require<Atlas>("Atlas/" + Pictures.CommonAtlas);
+            var resident = drawing.ResidentTextures.ToHashSet();
+            return (resident.Contains(atlas.Texture!), atlas.Pages.Count(page => resident.Contains(page.Texture!)));
+        });
+
+        Assert.False(whole, "The field holds the whole atlas.");
+        Assert.InRange(pages, 1, 4);
+    }
 }

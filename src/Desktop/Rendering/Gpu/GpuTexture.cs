@@ -48,11 +48,12 @@ sealed class GpuTexture : IDisposable
     /// <summary>Sets how the bound texture is read.</summary>
     public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter)
     {
-        var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var across = wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat;
+        var upwards = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var larger = filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
         var smaller = filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapNearest : larger;
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)edge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)edge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)across);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)upwards);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)larger);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)smaller);
     }

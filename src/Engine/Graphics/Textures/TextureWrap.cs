@@ -5,4 +5,7 @@ public enum TextureWrap
 {
     Clamp,
     Repeat,
+
+    /// <summary>Repeats from left to right, and holds the top and bottom rows beyond them.</summary>
+    RepeatAcross,
 }

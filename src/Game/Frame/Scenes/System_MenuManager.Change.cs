@@ -107,6 +107,7 @@ public partial class System_MenuManager
             yield return Wait.For(LeaveRoom());
 
         Display.LeavePlace();
+        Atlas.Place = change.Next.ToString();
         ClearOldScene(change.Next);
         yield return Wait.For(AssetBundleManager.UnloadForce());
         yield return Wait.For(Util.UnusedAssets());
