@@ -30,6 +30,36 @@ public class DrawingTests : WidgetTest
         Assert.Equal([18, "品質 0品質 1".Count(letter => letter != ' '), 9], batches.Select(batch => batch.QuadCount));
     }
 
+    // A widget painted into the sheet's only batch stays there only when it has that batch's texture, blending and clip.
+    [Theory]
+    [InlineData("another texture")]
+    [InlineData("added light")]
+    [InlineData("clipped")]
+    [InlineData("clipped softly")]
+    public void A_widget_unlike_the_sheets_only_batch_gets_a_batch_of_its_own(string unlike)
+    {
+        AddFrame(Root, -300, 0);
+        AddFrame(Root, -300, 100);
+        var list = Root.AddChild<Panel>("List").ClipTo(400, 400);
+        list.IsInline = true;
+        var other = AddFrame(unlike.StartsWith("clipped", StringComparison.Ordinal) ? list.Owner : Root, 0, 0);
+        if (unlike == "another texture")
+            other.Atlas = new Atlas { Texture = new Texture(128, 128), Density = 2, Sprites = atlas.Sprites };
+        if (unlike == "added light")
+            other.Additive = true;
+        if (unlike == "clipped")
+            list.ClipSoftness = Vector2.Zero;
+        if (unlike == "clipped softly")
+            list.ClipSoftness = new Vector2(10, 0);
+
+        var batches = Draw();
+
+        Assert.Equal([18, 9], batches.Select(batch => batch.QuadCount));
+        Assert.Equal((atlas.Texture, false, null), (batches[0].Texture, batches[0].Additive, batches[0].Clip));
+        Assert.Equal((other.Atlas!.Texture, other.Additive, unlike.StartsWith("clipped", StringComparison.Ordinal)),
+            (batches[1].Texture, batches[1].Additive, batches[1].Clip.HasValue));
+    }
+
     [Fact]
     public void A_sliced_sprite_keeps_its_borders()
     {

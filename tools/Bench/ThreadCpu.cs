@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Greenvine.Bench;
 
@@ -6,7 +7,7 @@ namespace Greenvine.Bench;
 /// The processor time that the calling thread and the software rasteriser's threads have had so far, in milliseconds, from the system's
 /// counters. Unlike a frame's length it hardly grows when other programs load the machine, so it can compare two runs.
 /// </summary>
-static class ThreadCpu
+static unsafe partial class ThreadCpu
 {
     static string[] rasteriser = [];
 
@@ -21,8 +22,28 @@ static class ThreadCpu
 
         var total = 0.0;
         foreach (var file in rasteriser) total += Nanoseconds(file);
-        return (Nanoseconds("/proc/thread-self/schedstat") / 1e6, total / 1e6);
+        return (CallerNanoseconds() / 1e6, total / 1e6);
     }
+
+    // The calling thread's time from the clock of its own processor time, which counts up to the moment it is read. Its counter in
+    // schedstat is brought up to date only when the thread is switched out or at the scheduler's tick, so a thread that runs a whole
+    // step without waiting read less than a third of the time it ran.
+    static long CallerNanoseconds()
+    {
+        Timespec time;
+        return ClockGetTime(ThreadCpuClock, &time) == 0 ? time.Seconds * 1_000_000_000 + time.Nanoseconds : 0;
+    }
+
+    const int ThreadCpuClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Timespec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, Timespec* time);
 
     // A thread may end while the threads are listed.
     static bool IsRasteriser(string task)

@@ -120,17 +120,18 @@ public sealed partial class SceneObject
         LocalScale = Parent is { } parent ? Divide(scale, parent.WorldScale) : scale;
     }
 
-    // A stale object's descendants are all stale already. That check is inlined into every setter; the marking is kept out of line.
+    // A stale object's descendants are all stale already. A leaf is marked where its setter runs; the walk below is kept out of line.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     void InvalidatePlacement()
     {
-        if (!isPlacementStale) MarkStale();
+        if (isPlacementStale) return;
+        if (hasChildren) MarkStale();
+        else (isPlacementStale, isTurnStale) = (true, true);
     }
 
     void MarkStale()
     {
         (isPlacementStale, isTurnStale) = (true, true);
-        if (!hasChildren) return;
         for (var i = 0; i < children.Count; i++) children[i].InvalidatePlacement();
     }
 

@@ -21,6 +21,35 @@ public sealed class FieldReachJourneys : Journey
         player.Sees("對話", 2).Tap("對話").Sees("霍普老師");
     }
 
+    /// <summary>
+    /// As the camera looks north and down, a hero who stands south of a person is drawn over their legs well beyond the reach to the
+    /// sides: there too the talk button shows. To the sides and north it keeps its reach, and a step beyond it does not show.
+    /// </summary>
+    /// <param name="side">Where the hero stands, in degrees around the teacher; 0 is north.</param>
+    [Theory]
+    [InlineData(180, 2.8f, true)]
+    [InlineData(200, 2.4f, true)]
+    [InlineData(0, 1.6f, true)]
+    [InlineData(270, 1.6f, true)]
+    [InlineData(0, 2.1f, false)]
+    [InlineData(270, 2.1f, false)]
+    [InlineData(180, 3.6f, false)]
+    public void The_talk_button_shows_beside_a_person_and_where_the_hero_is_drawn_over_them(float side, float away, bool shows)
+    {
+        var player = Enter(Save.Late).Travel(4).Walk(Teacher.X, Teacher.Y - 3);
+        static Game_Chara_MA_NPC? Nearest() => Scenes.FindAll<Game_Chara_MA_NPC>()
+            .MinBy(person => Vector2.Distance(person.Owner.Position.XZ(), Teacher));
+        player.Until(() => player.InGame(() => Nearest() != null), "the teacher");
+        var teacher = player.InGame(() => Nearest()!.Owner.Position);
+        var at = teacher + Vectors.FromYaw(side) * away;
+        player.Walk(at.X, at.Z - 3).InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(at));
+        player.Frames(10);
+
+        var stands = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector2.Distance(stands.XZ(), at.XZ()) < 0.05f, $"The hero stands at {stands}, not at {at}.");
+        Assert.True(shows == player.CanSee("對話"), $"{away} from the teacher at {side}°, the talk button {(shows ? "is dark" : "shows")}.");
+    }
+
     [Fact]
     public void Standing_on_a_gathering_sparkle_shows_the_gather_button_and_a_tap_on_it_gathers()
     {
@@ -62,6 +91,8 @@ public sealed class FieldReachJourneys : Journey
         var spot = player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(found => found.GetItemKind() == Game_Item_PickUp_Base.ePickUpItemKind.Grass
             && found.Owner.IsActiveInHierarchy && found.IsEnable()).Owner.Position);
         var at = spot + Vectors.FromYaw(side) * away;
+        // The jelly that waits beside the way is left to the battle journeys.
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(at.X, at.Z - 3).InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(at));
         player.Frames(10);
 

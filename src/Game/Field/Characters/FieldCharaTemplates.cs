@@ -11,6 +11,12 @@ public static class FieldCharaTemplates
     const float RunningSpeed = 4;
     const float TalkingReach = 1.5f;
 
+    /// <summary>
+    /// How far south the middle of a person's talking reach lies. The field's camera looks north and down: a hero who stands south of a
+    /// person is drawn over their legs, out to about twice this beyond the reach to the sides.
+    /// </summary>
+    public const float TalkingReachTowardsCamera = 0.7f;
+
     [Template(PlayerPath)]
     static void Player(Game_Chara_MA_Player player)
     {
@@ -23,8 +29,14 @@ public static class FieldCharaTemplates
     static void Member(Game_Chara_MA_MultiPlay member) => Player(member);
 
     [Template(NpcPath)]
-    static void Npc(Game_Chara_MA_NPC npc) =>
-        npc.Owner.Add(new SphereCollider { Center = new Vector3(0, 0.5f, 0), Radius = TalkingReach, IsTrigger = true });
+    static void Npc(Game_Chara_MA_NPC npc) => npc.Owner.Add(new CapsuleCollider
+    {
+        Center = new Vector3(0, Game_Gimmick_Base.TriggerHeight, -TalkingReachTowardsCamera),
+        Radius = TalkingReach,
+        Height = 2 * (TalkingReach + TalkingReachTowardsCamera),
+        Axis = Vector3.UnitZ,
+        IsTrigger = true,
+    });
 
     /// <summary>The villager whom crowds of the field are made of.</summary>
     public const int CrowdCharaId = 2101;

@@ -50,6 +50,7 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
     public void Init(eFieldNPC eKind, bool[]? moveTimeArray, bool[]? moveWeatherArray)
     {
         (m_sNPC, m_eNPCKind) = (Get<Game_Chara_MA_NPC>()!, eKind);
+        (m_scrTriggerColl, m_reachTowardsCamera) = (Get<CapsuleCollider>(), FieldCharaTemplates.TalkingReachTowardsCamera);
         m_vDefaultRotation = m_sNPC.GetRotation();
         m_myAnimalBase = NpcFader.AddTo(Owner, moveTimeArray, moveWeatherArray);
     }
@@ -71,6 +72,9 @@ public class Game_Gimmick_NPCBase : Game_Gimmick_Base
     }
 
     public virtual void Kill() => Owner.Destroy();
+
+    // A person turns to whoever talks to them, and the reach stays towards the camera.
+    protected override void OnLateUpdate() => KeepReachTowardsCamera();
 
     public void SetAutoMove(Vector3 target, float speed, bool useNavmesh, bool firstFull, bool endFull, bool rotate)
     {
