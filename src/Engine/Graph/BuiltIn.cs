@@ -49,14 +49,14 @@ public static class BuiltIn
         }
 
         Fetching.Add(path, arrived);
-        Bundle.OpenInBackground(Path.Combine(Folder, FileOf(path)), bundle =>
+        Bundle.OpenInBackground(FullFileOf(path), bundle =>
         {
             Fetching.Remove(path, out var told);
             if (bundle?.Main is not { } main || Held(path) != null) return;
 
             Loaded.TryAdd(path, Remember(main, path));
             told?.Invoke(main);
-        });
+        }, stays: true);
     }
 
     public static bool Exists(string path) => Templates.Has(path) || File.Exists(Path.Combine(Folder, FileOf(path)));
@@ -108,7 +108,10 @@ public static class BuiltIn
         return found == null ? null : Loaded.GetOrAdd(path, found);
     }
 
-    static object? Read(string path) => path.Contains("..") ? null : Bundle.Open(Path.Combine(Folder, FileOf(path)))?.Main;
+    // The client's own files stay as they are while it runs, so pictures read from them need not keep their files.
+    static object? Read(string path) => path.Contains("..") ? null : Bundle.Open(FullFileOf(path), stays: true)?.Main;
+
+    static string FullFileOf(string path) => Path.GetFullPath(Path.Combine(Folder, FileOf(path)));
 
     static object? Remember(object? resource, string path)
     {

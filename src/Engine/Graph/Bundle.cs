@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -93,12 +94,18 @@ public sealed class Bundle : Asset
     }
 
     /// <summary>Reads a file, or gives none if it is absent or damaged. Its scenes can be loaded by name until it is closed.</summary>
-    public static Bundle? Open(string path)
+    public static Bundle? Open(string path) => Open(path, stays: false);
+
+    /// <summary>
+    /// Opens a file as <see cref="Open(string)"/> does. One that <paramref name="stays"/> as it is while the client runs, as the
+    /// client's own files do, is read again for the files of its pictures whenever they are needed, so that they are not kept.
+    /// </summary>
+    internal static Bundle? Open(string path, bool stays)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            return Opened(path, Read(path, offThread: false));
+            return Opened(path, Read(path, offThread: false, stays));
         }
         catch (Exception exception) when (IsUnreadable(exception))
         {
@@ -112,7 +119,10 @@ public sealed class Bundle : Asset
     /// hands it over at the start of a later frame. A file that refers to a built-in asset not loaded yet is decoded on the other
     /// thread all the same, and its assets are made on this thread when it comes back, without reading the file again.
     /// </summary>
-    public static void OpenInBackground(string path, Action<Bundle?> done)
+    public static void OpenInBackground(string path, Action<Bundle?> done) => OpenInBackground(path, done, stays: false);
+
+    /// <summary>Opens a file as <see cref="OpenInBackground(string, Action{Bundle})"/> does, and as <see cref="Open(string, bool)"/> says of one that stays.</summary>
+    internal static void OpenInBackground(string path, Action<Bundle?> done, bool stays)
     {
         Bundle? read = null;
         byte[]? leftBody = null;
@@ -126,7 +136,7 @@ public sealed class Bundle : Asset
                 var (body, size) = ReadBody(path, offThread: true);
                 try
                 {
-                    read = new(GraphReader.Read(body, size, offThread: true));
+                    read = new(GraphReader.Read(body, size, offThread: true, stays ? path : null));
                 }
                 catch (NeedsMainThreadException)
                 {
@@ -147,7 +157,7 @@ public sealed class Bundle : Asset
             {
                 try
                 {
-                    read = new(GraphReader.Read(leftBody, leftSize));
+                    read = new(GraphReader.Read(leftBody, leftSize, stayingFile: stays ? path : null));
                 }
                 catch (InvalidDataException exception)
                 {
@@ -174,12 +184,12 @@ public sealed class Bundle : Asset
         return bundle;
     }
 
-    static Bundle Read(string path, bool offThread)
+    static Bundle Read(string path, bool offThread, bool stays)
     {
         var (body, size) = ReadBody(path, offThread);
         try
         {
-            return new(GraphReader.Read(body, size, offThread));
+            return new(GraphReader.Read(body, size, offThread, stays ? path : null));
         }
         finally
         {
@@ -219,6 +229,40 @@ public sealed class Bundle : Asset
         {
             // The decoder's word for damaged data.
             return false;
+        }
+    }
+
+    /// <summary>Reads bytes of a body again from its file, decoding it only as far as they reach.</summary>
+    internal static byte[]? ReadPart(BundlePart part)
+    {
+        var skipped = ArrayPool<byte>.Shared.Rent(Math.Clamp(part.At, 1, 1 << 16));
+        try
+        {
+            using var stream = new FileStream(part.Path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (BodySize(header[..stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false)]) != part.BodySize)
+                throw new InvalidDataException("The file holds another bundle now.");
+
+            using var decoder = new BrotliStream(stream, CompressionMode.Decompress);
+            for (var left = part.At; left > 0;)
+            {
+                var read = decoder.Read(skipped.AsSpan(0, Math.Min(left, skipped.Length)));
+                left -= read > 0 ? read : throw new InvalidDataException("The bundle is damaged.");
+            }
+
+            var bytes = GC.AllocateUninitializedArray<byte>(part.Length);
+            return decoder.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length
+                ? bytes
+                : throw new InvalidDataException("The bundle is damaged.");
+        }
+        catch (Exception exception) when (IsUnreadable(exception) || exception is InvalidOperationException)
+        {
+            Log.Error($"Cannot read {part.Path} again: {exception.Message}");
+            return null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(skipped);
         }
     }
 

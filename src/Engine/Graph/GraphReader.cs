@@ -7,7 +7,8 @@ using System.Runtime.InteropServices;
 namespace Greenvine.Engine;
 
 /// <summary>Reads the body of a bundle, the first <paramref name="size"/> bytes of its array. It trusts no count, depth or type name in it.</summary>
-sealed class GraphReader(byte[] body, int size, bool offThread)
+/// <param name="stayingFile">The bundle's file, if it stays as it is while the client runs: its pictures read their files from it.</param>
+sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingFile)
 {
     const int DeepestNesting = 200;
 
@@ -23,11 +24,11 @@ sealed class GraphReader(byte[] body, int size, bool offThread)
 
     /// <summary>Off the main thread, scene trees and records are made as anywhere, but built-in assets, which it loads, are refused.</summary>
     /// <exception cref="NeedsMainThreadException">The body is read off the main thread and refers to a built-in asset not loaded yet.</exception>
-    public static OrderedDictionary<string, object> Read(byte[] body, int size, bool offThread = false)
+    public static OrderedDictionary<string, object> Read(byte[] body, int size, bool offThread = false, string? stayingFile = null)
     {
         try
         {
-            return new GraphReader(body, size, offThread).Items();
+            return new GraphReader(body, size, offThread, stayingFile).Items();
         }
         catch (Exception exception) when (exception is not InvalidDataException and not NeedsMainThreadException)
         {
@@ -131,6 +132,12 @@ sealed class GraphReader(byte[] body, int size, bool offThread)
         var fields = input.ReadBoolean() ? storedFields[typeName] = Describe(owner) : storedFields[typeName];
         foreach (var field in fields)
         {
+            if (owner is Texture texture && field == Texture.StoredFile && FileLeftInBundle() is { } part)
+            {
+                texture.ReadFileFrom(part);
+                continue;
+            }
+
             var value = Value(field?.FieldType);
             if (value != null || field is { IsInitOnly: false }) field?.SetValue(owner, value);
         }
@@ -149,6 +156,19 @@ sealed class GraphReader(byte[] body, int size, bool offThread)
         }
 
         return fields;
+    }
+
+    // A picture's file in a bundle that stays is passed over, to be read from there when it is needed.
+    BundlePart? FileLeftInBundle()
+    {
+        var at = (int)input.BaseStream.Position;
+        if (stayingFile == null || at >= size || (GraphTag)body[at] != GraphTag.Bytes) return null;
+
+        input.BaseStream.Position++;
+        var length = Count();
+        var part = new BundlePart(stayingFile, size, (int)input.BaseStream.Position, length);
+        input.BaseStream.Position += length;
+        return part;
     }
 
     object? Tree()

@@ -101,8 +101,12 @@ sealed class GraphWriter(BinaryWriter output)
             foreach (var field in layout.Fields) Text(field.Name);
         }
 
-        foreach (var field in layout.Fields) Value(field.GetValue(owner), field.FieldType);
+        foreach (var field in layout.Fields) Value(Stored(owner, field), field.FieldType);
     }
+
+    // A picture that reads its file from a bundle when needed holds none of its own.
+    static object? Stored(object owner, FieldInfo field) =>
+        owner is Texture texture && field == Texture.StoredFile ? texture.FileToStore() : field.GetValue(owner);
 
     // The shape comes before any field, so that a reference within the tree never nests.
     void Tree(EngineObject member)

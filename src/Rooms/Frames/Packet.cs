@@ -33,18 +33,13 @@ public static class Packet
 }
 
 /// <summary>
-/// The standard resolvers, less those for immutable collections and dynamic objects, which no frame holds and whose formatters would
-/// load the expression compiler's library into every client; and so is a value typed object, as a room's properties are.
+/// The frames' own formatters, then the standard resolvers less those for immutable collections and dynamic objects, which no frame holds
+/// and whose formatters would load the expression compiler's library into every client; and so is a value typed object, as a room's
+/// properties are. The resolvers that build formatters at run time are asked only for a value of another type in a room's properties.
 /// </summary>
 sealed class FrameResolver : IFormatterResolver
 {
     public static readonly FrameResolver Instance = new();
-
-    static readonly IFormatterResolver[] Resolvers =
-    [
-        BuiltinResolver.Instance, AttributeFormatterResolver.Instance, SourceGeneratedFormatterResolver.Instance, DynamicGenericResolver.Instance,
-        DynamicUnionResolver.Instance, DynamicObjectResolver.Instance,
-    ];
 
     public IMessagePackFormatter<T>? GetFormatter<T>() => Found<T>.Formatter;
 
@@ -52,9 +47,19 @@ sealed class FrameResolver : IFormatterResolver
     static class Found<T>
     {
         public static readonly IMessagePackFormatter<T>? Formatter =
-            typeof(T) == typeof(object) ? (IMessagePackFormatter<T>)(object)PlainValueFormatter.Instance : First();
+            typeof(T) == typeof(object) ? (IMessagePackFormatter<T>)(object)PlainValueFormatter.Instance
+            : FrameFormatters.For<T>() ?? BuiltinResolver.Instance.GetFormatter<T>() ?? Others.First<T>();
+    }
 
-        static IMessagePackFormatter<T>? First()
+    static class Others
+    {
+        static readonly IFormatterResolver[] Resolvers =
+        [
+            AttributeFormatterResolver.Instance, SourceGeneratedFormatterResolver.Instance, DynamicGenericResolver.Instance,
+            DynamicUnionResolver.Instance, DynamicObjectResolver.Instance,
+        ];
+
+        public static IMessagePackFormatter<T>? First<T>()
         {
             foreach (var resolver in Resolvers)
                 if (resolver.GetFormatter<T>() is { } formatter) return formatter;

@@ -101,10 +101,11 @@ static class Bumping
         }
         player.Up();
 
-        var last = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
-        for (var frame = 0; frame < FramesPerSecond; frame++)
+        // A battle that begins on the way takes the hero off the field.
+        var last = player.InGame(() => IsMet() ? Vector3.Zero : Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        for (var frame = 0; frame < FramesPerSecond && !player.InGame(IsMet); frame++)
         {
-            var now = player.Frames(1).InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+            var now = player.Frames(1).InGame(() => IsMet() ? last : Game_Chara_MA_Player.GetInst()!.Owner.Position);
             if (Vector3.Distance(now, last) < 0.001f)
                 break;
             last = now;

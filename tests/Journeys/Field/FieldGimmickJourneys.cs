@@ -67,7 +67,12 @@ public sealed class FieldGimmickJourneys : Journey
     {
         const float Noon = 180, Night = 300;
         var (flat, ashore) = (new Vector2(15.5f, 1.5f), new Vector2(15, -3.1f));
-        var player = Enter(Save.Early).Travel(2).InGame(() => { Game_Sunlight_TimeManager.DayTime = Noon; });
+        // The jelly that waits beside the way to the flat is left to the battle journeys.
+        var player = Enter(Save.Early).Travel(2).InGame(() =>
+        {
+            Game_Sunlight_TimeManager.DayTime = Noon;
+            RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600;
+        });
         player.Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_Tide>().Count == 0), "the flat to be dry");
         player.Walk(flat.X, flat.Y);
 

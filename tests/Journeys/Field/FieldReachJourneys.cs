@@ -91,6 +91,8 @@ public sealed class FieldReachJourneys : Journey
         var spot = player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(found => found.GetItemKind() == Game_Item_PickUp_Base.ePickUpItemKind.Grass
             && found.Owner.IsActiveInHierarchy && found.IsEnable()).Owner.Position);
         var at = spot + Vectors.FromYaw(side) * away;
+        // The jelly that waits beside the way is left to the battle journeys.
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(at.X, at.Z - 3).InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(at));
         player.Frames(10);
 

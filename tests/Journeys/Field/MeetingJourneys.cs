@@ -41,8 +41,10 @@ public sealed class MeetingJourneys : Journey
         player.Until(() => player.InGame(() => Bumping.Record(enemy) != null), "the enemy's body");
         var id = player.InGame(() => Bumping.Record(enemy).ID);
 
-        // The hero goes round the others unmet to where the drag begins.
-        var start = player.InGame(() => Bumping.Record(enemy).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * Away;
+        // The hero goes round the others unmet to where the drag begins, out of the reach at which a strolling enemy stops for a hero
+        // who is about to meet it.
+        var away = MathF.Max(Away, player.InGame(() => Bumping.Record(enemy).EnemyInfo!.fHitRadius) + 2.5f);
+        var start = player.InGame(() => ClearStart(Bumping.Record(enemy).EnemyMA!.Owner.Position, side, away));
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(start.X, start.Z);
         player.Until(() => player.InGame(() => IsWalking(enemy) == walking && (walking || IsUnaware(enemy))),
@@ -51,6 +53,58 @@ public sealed class MeetingJourneys : Journey
 
         Assert.True(player.DragOnceAt(enemy), "The hero was dragged into the enemy and no battle began.");
         Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id)), "The battle is not with it.");
+    }
+
+    /// <summary>
+    /// A player who drags a short way at a time: from a little more than its reach beside a standing jelly, the finger goes down on the
+    /// hero, moves towards the jelly for half a second and lifts. The hero runs on a short way and stops with its body against the jelly's,
+    /// and that touch is the meeting.
+    /// </summary>
+    /// <param name="side">Where the hero sets out from, in degrees around the jelly.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    [InlineData(90)]
+    [InlineData(150)]
+    [InlineData(180)]
+    [InlineData(270)]
+    [InlineData(315)]
+    public void A_drag_let_go_beside_a_jelly_carries_the_hero_into_it_and_starts_the_battle(int side)
+    {
+        const int Jelly = 3101;
+        const float Beside = 1.3f;
+
+        var player = Enter(Save.Late).Travel(1);
+        player.Until(() => player.InGame(() => Bumping.Record(Jelly) != null), "the jelly's body");
+        var start = player.InGame(() => Bumping.Record(Jelly).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * 3;
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
+        player.Walk(start.X, start.Z);
+        player.Until(() => player.InGame(() => !IsWalking(Jelly) && IsUnaware(Jelly)), "the jelly to stand unaware of the hero", 60);
+        // Then beside it, as a player who has come up to it and stopped.
+        var jelly = player.InGame(() => Bumping.Record(Jelly).EnemyMA!.Owner.Position);
+        var beside = jelly + Vectors.FromYaw(side) * Beside;
+        player.InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(beside)).Frames(2);
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0);
+
+        var from = player.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), jelly.XZ()));
+        Assert.InRange(from, Beside - 0.05f, Beside + 0.05f);
+
+        player.DragAndLetGo(jelly).Frames(3);
+        var gap = player.InGame(() => Game_Chara_MA_Player.GetInst() is var hero && hero != null ? Vector2.Distance(hero.Owner.Position.XZ(), jelly.XZ()) : 0);
+        Assert.True(player.InGame(Bumping.IsBattle), $"The hero was dragged from {from:F2} into the jelly and let go, and stopped {gap:F2} from it with no battle.");
+    }
+
+    // Where the hero sets out from on a side: there, or the nearest point round the enemy from which nothing solid stands between them.
+    // A prop in the way turns the hero aside along its edge, and past the enemy; no player drags into an enemy through a boulder.
+    static Vector3 ClearStart(Vector3 enemy, int side, float away)
+    {
+        foreach (var turn in new[] { 0, 10, -10, 20, -20, 30, -30 })
+        {
+            var start = enemy + Vectors.FromYaw(side + turn) * away;
+            if (Navigation.FindNearest(start, out var ground, 0.05f) && !Navigation.IsBlocked(ground.Position, enemy, out _))
+                return ground.Position;
+        }
+        return enemy + Vectors.FromYaw(side) * away;
     }
 
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.

@@ -16,7 +16,7 @@ public sealed class FieldEventJourneys : Journey
     {
         var player = Enter().Travel(1, 2, 0);
         Assert.Null(player.InGame(() => LocalBoar));
-        player.Walk(-10.2f, 0.3f).Sees("對話").Tap("對話");
+        WalkToTheHunter(player).Sees("對話").Tap("對話");
 
         TapUntil(player, "逼到樹根邊");
         var (kind, dead, aiStopped) = player.InGame(() => (LocalBoar!.DF, LocalBoar.IsDead, LocalBoar.IsAIStop));
@@ -50,7 +50,7 @@ public sealed class FieldEventJourneys : Journey
     public void Left_alone_the_boar_and_the_rabbit_slip_away()
     {
         var player = Enter().Travel(1, 2, 0);
-        player.Walk(-10.2f, 0.3f).Sees("對話").Tap("對話");
+        WalkToTheHunter(player).Sees("對話").Tap("對話");
 
         TapUntil(player, "先別驚動牠。");
         player.Tap("先別驚動牠。").Sees("挖累了");
@@ -61,6 +61,11 @@ public sealed class FieldEventJourneys : Journey
         Assert.Equal(eAreaKind.MapArea, player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
         Assert.True(player.InGame(() => LocalBoar!.EnemyMA == null), "no boar is left standing");
     }
+
+    // The ghost that waits beside the way is left to the battle journeys; the boar is met as the scene sends it.
+    static Player WalkToTheHunter(Player player) =>
+        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; }).Walk(-10.2f, 0.3f)
+            .InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0; });
 
     [Fact]
     public void The_shrines_slab_sinks_the_senior_climbs_out_and_the_roots_lead_down_into_the_old_trees_galleries()

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Greenvine.Engine;
@@ -9,8 +10,11 @@ public class Texture : Asset
     // About this many bytes of rows are made ready for drawing at a time.
     const int StripBytes = 1 << 20;
 
-    // A picture made from a file stays compressed until someone needs its pixels, which a run without drawing never does.
+    // A picture made from a file stays compressed until someone needs its pixels, which a run without drawing never does. One read
+    // from a bundle whose file stays as it is, as the client's own do, keeps not even that: it reads its file from there each time it
+    // is needed, to be drawn when the device has no copy of it, and lets it go again.
     byte[]? file;
+    [Transient] BundlePart? fileInBundle;
     byte[]? pixels;
     [Transient] int firstChangedRow;
     [Transient] int changedRowsEnd;
@@ -31,6 +35,9 @@ public class Texture : Asset
     }
 
     public static Texture White { get; } = Solid(Color.White);
+
+    /// <summary>The field that a bundle stores the picture's file in.</summary>
+    internal static FieldInfo StoredFile { get; } = typeof(Texture).GetField(nameof(file), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -72,10 +79,16 @@ public class Texture : Asset
     public static Texture? FromPng(byte[] png, string name = "") =>
         Png.TryReadSize(png, out var width, out var height) ? new Texture(width, height) { file = png, Name = name } : null;
 
-    public byte[] ToPng() => file ?? Png.Encode(Width, Height, ReadPixels(), Format);
+    public byte[] ToPng() => (pixels is null ? FileBytes() : null) ?? Png.Encode(Width, Height, ReadPixels(), Format);
 
     /// <summary>Gives all rows, top first.</summary>
-    public ReadOnlySpan<byte> ReadPixels() => file is null ? Editable() : Png.Decode(file, Width, Height);
+    public ReadOnlySpan<byte> ReadPixels() => pixels is null && FileBytes() is { } png ? Png.Decode(png, Width, Height) : Editable();
+
+    /// <summary>What a bundle stores of the picture's file: the one it was made from, read again if need be, unless it was written since.</summary>
+    internal byte[]? FileToStore() => pixels is null ? FileBytes() : null;
+
+    /// <summary>Lets go of the file, if any, to read it from a bundle's file each time it is needed.</summary>
+    internal void ReadFileFrom(BundlePart part) => (file, fileInBundle) = (null, part);
 
     /// <summary>
     /// Hands rows over as a renderer wants them, a strip at a time from the top down, so that drawing a large picture never needs a
@@ -87,20 +100,26 @@ public class Texture : Asset
 
         var stripRows = Math.Clamp(StripBytes / Stride, 1, rowCount);
         var strip = ArrayPool<byte>.Shared.Rent(stripRows * Stride);
-        using var decoder = file is null ? null : new PngRows(file, Width, Height, firstRow);
+        var png = pixels is null ? FileBytes() : null;
+        using var decoder = png is null ? null : new PngRows(png, Width, Height, firstRow);
         try
         {
             for (var row = firstRow; row < firstRow + rowCount; row += stripRows)
             {
                 var count = Math.Min(stripRows, firstRow + rowCount - row);
                 var rows = strip.AsSpan(0, count * Stride);
-                if (decoder is null)
+                if (decoder is not null)
+                {
+                    decoder.Read(rows);
+                }
+                else if (fileInBundle is null)
                 {
                     Editable().AsSpan(row * Stride, rows.Length).CopyTo(rows);
                 }
                 else
                 {
-                    decoder.Read(rows);
+                    // The file could not be read again; another draw tries again.
+                    rows.Clear();
                 }
 
                 PixelRows.FlipInPlace(rows, Stride);
@@ -160,9 +179,21 @@ public class Texture : Asset
 
     byte[] Editable()
     {
-        pixels ??= file is null ? new byte[Stride * Height] : Png.Decode(file, Width, Height);
-        file = null;
+        pixels ??= FileBytes() is { } png ? Png.Decode(png, Width, Height) : new byte[Stride * Height];
+        (file, fileInBundle) = (null, null);
         return pixels;
+    }
+
+    // The file that the pixels come from, unless they were written: held, or read again from the bundle. None if that fails.
+    byte[]? FileBytes()
+    {
+        if (file != null || fileInBundle == null) return file;
+
+        var png = fileInBundle.Read();
+        if (png != null && Png.TryReadSize(png, out var width, out var height) && (width, height) == (Width, Height)) return png;
+
+        Log.Error($"The picture {Name} cannot be read again from {fileInBundle.Path}.");
+        return null;
     }
 
     void MarkChanged(int first, int end)
