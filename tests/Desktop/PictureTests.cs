@@ -815,6 +815,48 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // Models of one material, and their outlines, send the driver only what differs between them: their placing. A value that a
+    // program holds is not sent again, while one that changes, from model to model or from frame to frame, still is.
+    [Fact]
+    public void A_program_is_sent_only_the_values_that_it_does_not_hold_already()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var (red, green) = (Toon(Color.Red), Toon(Color.Green));
+        Ball(-9, red);
+        var other = Ball(-3, red);
+        var balls = Enumerable.Range(0, 4).Select(index => Ball(3 + index * 2, red)).ToList();
+        balls.ForEach(ball => ball.Owner.SetActive(false));
+        _ = renderer.CapturePng(320, 180);
+        var two = Sent();
+        balls.ForEach(ball => ball.Owner.SetActive(true));
+        var six = Sent();
+        Assert.Equal(4 * 2, six - two);
+
+        other.SharedMaterial = green;
+        var picture = Texture.FromPng(renderer.CapturePng(320, 180))!;
+        var (left, second) = (picture.GetPixel(92, 90), picture.GetPixel(137, 90));
+        Assert.True(left.R > 2 * left.G && second.G > 2 * second.R, $"The balls are {left} and {second}.");
+        red.Color = Color.Blue;
+        picture = Texture.FromPng(renderer.CapturePng(320, 180))!;
+        (left, second) = (picture.GetPixel(92, 90), picture.GetPixel(137, 90));
+        Assert.True(left.B > 2 * left.R && second.G > 2 * second.R, $"The balls are {left} and {second} after the first turned blue.");
+
+        int Sent()
+        {
+            _ = renderer.CapturePng(320, 180);
+            return renderer.UniformsSent;
+        }
+
+        static Material Toon(Color color) => new Material(ShaderNames.Toon) { Color = color }.SetFloat("_OutlineSize", 0.05f);
+
+        static MeshRenderer Ball(float x, Material material)
+        {
+            var ball = new SceneObject { Position = new Vector3(x, 0, 12), LocalScale = Vector3.One * 2 }.Add(new MeshRenderer { Mesh = PictureTests.Ball(24, 12) });
+            ball.SharedMaterial = material;
+            return ball;
+        }
+    }
+
     // A hair follows one bone of its skeleton: it is drawn, with its outline, as a plain model placed by that bone, and looks as it does
     // when each of its points blends that bone with a second one that stands in the same place.
     [Fact]

@@ -53,6 +53,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How many draws of the last frame were of a simpler copy of a mesh, for a model seen small.</summary>
     public int SimplerDraws => renderer.SimplerDraws;
 
+    /// <summary>How many values of programs, or arrays of them, the last frame sent to the driver.</summary>
+    public int UniformsSent => renderer.Device.UniformsSent;
+
     /// <summary>How many draws of the last frame blended bones for each vertex.</summary>
     public int BlendedDraws => renderer.Device.BlendedDraws;
 

@@ -69,6 +69,14 @@ public sealed class PacketTests
         Assert.Equal(Read<INotice>(told, standard: true), Read<INotice>(told, standard: false));
     }
 
+    [Fact]
+    public void Every_case_of_a_request_and_of_a_notice_is_among_the_frames_compared()
+    {
+        static string[] Cases<T>() => [.. typeof(T).GetCustomAttributes(typeof(UnionAttribute), false).Cast<UnionAttribute>().Select(union => union.SubType.Name).Order()];
+        Assert.Equal(Cases<IRequest>(), Requests().Select(frame => frame.GetType().Name).Distinct().Order());
+        Assert.Equal(Cases<INotice>(), Notices().Select(frame => frame.GetType().Name).Distinct().Order());
+    }
+
     // Packets no honest peer writes: members missing, unknown, out of order, of the wrong kind or too deep, cases unknown or broken.
     public static TheoryData<string, object?> OddRequests() => new()
     {

@@ -44,6 +44,9 @@ sealed class Device
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>How many values of programs, or arrays of them, the last frame sent to the driver.</summary>
+    public int UniformsSent { get; set; }
+
     /// <summary>How many draws of the last frame blended bones for each vertex.</summary>
     public int BlendedDraws { get; set; }
     public int HandOvers { get; private set; }
@@ -79,7 +82,7 @@ sealed class Device
 
     public void BeginFrame()
     {
-        (DrawCalls, HandOvers, DepthClears, BlendedDraws, StillPutBacks, StillDepthPutBack, TrianglesWithin, ReleasedCompiler) = (0, 0, 0, 0, 0, 0, 0, false);
+        (DrawCalls, UniformsSent, HandOvers, DepthClears, BlendedDraws, StillPutBacks, StillDepthPutBack, TrianglesWithin, ReleasedCompiler) = (0, 0, 0, 0, 0, 0, 0, 0, false);
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();

@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 
 namespace Greenvine.Desktop;
@@ -6,12 +7,17 @@ namespace Greenvine.Desktop;
 sealed unsafe class GpuProgram
 {
     readonly GL gl;
+    readonly Device device;
     readonly uint handle;
     readonly int[] locations;
 
+    // What each of the program's single values holds, as last sent: one sent again as it is would cost a software rasteriser the
+    // call, the comparison and, where the driver takes it for a change, the copy of the stage's values at the next draw.
+    readonly Vector4?[] held = new Vector4?[Enum.GetValues<Uniform>().Length];
+
     public GpuProgram(Device device, string vertexFile, string fragmentFile, params IEnumerable<string> defines)
     {
-        gl = device.Gl;
+        (gl, this.device) = (device.Gl, device);
         device.Compiling();
         var header = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
         handle = gl.CreateProgram();
@@ -34,14 +40,41 @@ sealed unsafe class GpuProgram
 
     public void Use() => gl.UseProgram(handle);
 
-    public void Set(Uniform name, float value) => gl.Uniform1(locations[(int)name], value);
+    public void Set(Uniform name, float value)
+    {
+        if (Takes(name, new Vector4(value, 0, 0, 0)))
+        {
+            gl.Uniform1(locations[(int)name], value);
+        }
+    }
 
-    public void Set(Uniform name, Vector4 value) => gl.Uniform4(locations[(int)name], value.X, value.Y, value.Z, value.W);
+    public void Set(Uniform name, Vector4 value)
+    {
+        if (Takes(name, value))
+        {
+            gl.Uniform4(locations[(int)name], value.X, value.Y, value.Z, value.W);
+        }
+    }
 
-    public void Set(Uniform name, Color value) => gl.Uniform4(locations[(int)name], value.R, value.G, value.B, value.A);
+    public void Set(Uniform name, Color value) => Set(name, new Vector4(value.R, value.G, value.B, value.A));
+
+    // Whether a value differs, to the bit, from what the program holds, and so is to be sent; it is then taken as held.
+    bool Takes(Uniform name, Vector4 value)
+    {
+        ref var known = ref held[(int)name];
+        if (known is { } was && was.AsVector128().AsInt32() == value.AsVector128().AsInt32())
+        {
+            return false;
+        }
+
+        known = value;
+        device.UniformsSent++;
+        return true;
+    }
 
     public void Set(Uniform name, params ReadOnlySpan<Matrix4x4> values)
     {
+        device.UniformsSent++;
         fixed (Matrix4x4* first = values)
         {
             gl.UniformMatrix4(locations[(int)name], (uint)values.Length, false, (float*)first);
@@ -50,6 +83,7 @@ sealed unsafe class GpuProgram
 
     public void Set(Uniform name, params ReadOnlySpan<Vector4> values)
     {
+        device.UniformsSent++;
         fixed (Vector4* first = values)
         {
             gl.Uniform4(locations[(int)name], (uint)values.Length, (float*)first);
