@@ -210,11 +210,16 @@ abstract class UnionFormatter<T> : IMessagePackFormatter<T?> where T : class
         where TCase : class
     {
         writer.Write(tag);
-        ((IMessagePackFormatter<TCase?>)FrameFormatters.For<TCase>()!).Serialize(ref writer, value, options);
+        Of<TCase>.Formatter.Serialize(ref writer, value, options);
     }
 
     protected static TCase? Case<TCase>(ref MessagePackReader reader, MessagePackSerializerOptions options) where TCase : class =>
-        ((IMessagePackFormatter<TCase?>)FrameFormatters.For<TCase>()!).Deserialize(ref reader, options);
+        Of<TCase>.Formatter.Deserialize(ref reader, options);
+
+    static class Of<TCase> where TCase : class
+    {
+        public static readonly IMessagePackFormatter<TCase?> Formatter = (IMessagePackFormatter<TCase?>)FrameFormatters.For<TCase>()!;
+    }
 
     protected static T? Unknown(ref MessagePackReader reader)
     {
