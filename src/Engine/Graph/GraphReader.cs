@@ -12,6 +12,9 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
 {
     const int DeepestNesting = 200;
 
+    // A picture's file that begins no further into its bundle than this, or than its own length, is read from there again when needed.
+    const int DeepestFileReadAgain = 64 << 10;
+
     static readonly Type[] StandardValues =
         [typeof(bool), typeof(int), typeof(long), typeof(float), typeof(double), typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion)];
 
@@ -158,7 +161,8 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
         return fields;
     }
 
-    // A picture's file in a bundle that stays is passed over, to be read from there when it is needed.
+    // A picture's file in a bundle that stays is passed over, to be read from there when it is needed, unless reading it again would
+    // decode much more of the bundle before it than the file itself, as for a small picture behind a large one: that one is kept.
     BundlePart? FileLeftInBundle()
     {
         var at = (int)input.BaseStream.Position;
@@ -166,9 +170,15 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
 
         input.BaseStream.Position++;
         var length = Count();
-        var part = new BundlePart(stayingFile, size, (int)input.BaseStream.Position, length);
+        var start = (int)input.BaseStream.Position;
+        if (start > Math.Max(length, DeepestFileReadAgain))
+        {
+            input.BaseStream.Position = at;
+            return null;
+        }
+
         input.BaseStream.Position += length;
-        return part;
+        return new BundlePart(stayingFile, size, start, length);
     }
 
     object? Tree()

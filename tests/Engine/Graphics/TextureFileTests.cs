@@ -4,10 +4,10 @@ namespace Greenvine.Engine.Tests;
 
 public sealed class TextureFileTests : EngineTest
 {
-    // A built-in picture holds no copy of its file, nor makes one as it is read: every time it is drawn it reads the file from its bundle, so what it draws follows
-    // the file on disk, and a file that is gone or holds another bundle now draws nothing until it is back. A picture from any other
-    // bundle, as a downloaded one, keeps its file. Both draw as a picture made from the file does, the second of two in one bundle too,
-    // and both are stored again whole.
+    // A built-in picture holds no copy of its file, nor makes one as it is read: every time it is drawn it reads the file from its
+    // bundle, so what it draws follows the file on disk, and a file that is gone or holds another bundle now draws nothing until it is
+    // back. A small one behind a larger, whose reading would decode much more than itself, keeps its file, as does a picture from any
+    // other bundle, as a downloaded one. All draw as a picture made from the file does, and are stored again whole.
     [Theory]
     [InlineData("built in")]
     [InlineData("built in, fetched in the background")]
@@ -17,8 +17,8 @@ public sealed class TextureFileTests : EngineTest
         var path = "Tests/Pictures/" + Guid.NewGuid().ToString("N");
         var file = Path.GetFullPath(Path.Combine(BuiltIn.Folder, BuiltIn.FileOf(path)));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        var (first, second) = (Noise(300, 200, seed: 1), Noise(64, 48, seed: 2));
-        var bundle = Bundle.Encode("pictures", new Pictures { First = Texture.FromPng(first, "first"), Second = Texture.FromPng(second, "second") });
+        byte[][] files = [Noise(64, 48, seed: 2), Noise(300, 200, seed: 1), Noise(24, 24, seed: 3)];
+        var bundle = Encode(files);
         File.WriteAllBytes(file, bundle);
         List<string> errors = [];
         using var logged = Log.Capture((level, line) =>
@@ -33,31 +33,37 @@ public sealed class TextureFileTests : EngineTest
             var pictures = Open(kind, path, file);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            var (builtIn, files) = (kind != "downloaded", first.Length + second.Length);
-            Assert.InRange(allocated, builtIn ? 0 : files, builtIn ? files / 10 : files * 2);
-            Assert.Equal(Drawn(Texture.FromPng(first)!), Drawn(pictures.First!));
-            Assert.Equal(Drawn(Texture.FromPng(second)!), Drawn(pictures.Second!));
+            var (builtIn, all) = (kind != "downloaded", files.Sum(one => one.Length));
+            Assert.InRange(allocated, builtIn ? files[2].Length : all, builtIn ? all / 10 : all * 2);
+            Assert.Equal(files.Select(Drawn), pictures.All.Select(Drawn));
 
-            File.WriteAllBytes(file, Bundle.Encode("pictures", new Pictures { First = Texture.FromPng(second), Second = Texture.FromPng(first) }));
-            var afterChange = Drawn(pictures.Second!);
+            File.WriteAllBytes(file, Encode([files[1], files[0], Noise(24, 24, seed: 4)]));
+            var afterChange = pictures.All.Select(Drawn).ToArray();
             File.Delete(file);
             var afterDeletion = Drawn(pictures.Second!);
-            Assert.Equal(builtIn ? new byte[afterChange.Length] : Drawn(Texture.FromPng(second)!), afterChange);
-            Assert.Equal(afterChange, afterDeletion);
-            Assert.Equal(builtIn ? 2 : 0, errors.Count(line => line.Contains("cannot be read again")));
+            Assert.Equal(files.Select((one, index) => builtIn && index < 2 ? new byte[Drawn(one).Length] : Drawn(one)), afterChange);
+            Assert.Equal(afterChange[1], afterDeletion);
+            Assert.Equal(builtIn ? 3 : 0, errors.Count(line => line.Contains("cannot be read again")));
 
             File.WriteAllBytes(file, bundle);
             var stored = (Pictures)Bundle.Decode(Bundle.Encode("again", pictures)).Main!;
-            Assert.Equal(Drawn(Texture.FromPng(second)!), Drawn(pictures.Second!));
+            Assert.Equal(Drawn(files[1]), Drawn(pictures.Second!));
             File.Delete(file);
-            Assert.Equal(Drawn(Texture.FromPng(first)!), Drawn(stored.First!));
-            Assert.Equal(second, stored.Second!.ToPng());
+            Assert.Equal(files.Select(Drawn), stored.All.Select(Drawn));
+            Assert.Equal(files[0], stored.First!.ToPng());
         }
         finally
         {
             File.Delete(file);
         }
     }
+
+    static byte[] Encode(byte[][] files) => Bundle.Encode("pictures", new Pictures
+    {
+        First = Texture.FromPng(files[0], "first"),
+        Second = Texture.FromPng(files[1], "second"),
+        Third = Texture.FromPng(files[2], "third"),
+    });
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static Pictures Open(string kind, string path, string file)
@@ -70,6 +76,8 @@ public sealed class TextureFileTests : EngineTest
         Frames(1);
         return BuiltIn.Require<Pictures>(path);
     }
+
+    static byte[] Drawn(byte[] file) => Drawn(Texture.FromPng(file)!);
 
     // What the device is handed, strip by strip.
     static byte[] Drawn(Texture texture)
@@ -90,5 +98,8 @@ public sealed class TextureFileTests : EngineTest
     {
         public Texture? First;
         public Texture? Second;
+        public Texture? Third;
+
+        public Texture[] All => [First!, Second!, Third!];
     }
 }

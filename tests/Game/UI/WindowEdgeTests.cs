@@ -43,11 +43,15 @@ public sealed class WindowEdgeTests : ScreenTest
             ui.Slot("Marks").Cover().FollowsTheWorld();
         });
         var marks = hud.Owner.FindBelow("Marks")!;
-        var clearance = new HudClearance(hud.Owner, part => part.IsBelow(marks));
+        // A panel that counts always, such as the radar, may hold its pictures below it with no widget of its own.
+        var radar = hud.Owner.AddChild("Radar");
+        radar.LocalPosition = new Vector3(-400, 250, 0);
+        radar.AddChild("Picture").Add(new ColorBox { Size = new Vector2(160, 160) });
+        var clearance = new HudClearance(hud.Owner, part => part.IsBelow(marks)) { Always = [radar] };
         var mark = marks.AddChild("QuestMark").Add(new ColorBox { Size = new Vector2(48, 48) });
         Frames(1);
 
-        foreach (var (place, hides) in new[] { ("Map", true), ("Party", true), ("", false) })
+        foreach (var (place, hides) in new[] { ("Map", true), ("Party", true), ("Radar", true), ("", false) })
         {
             mark.Owner.Position = place == "" ? hud.Owner.Position : hud.Owner.FindBelow(place)!.Position;
             Frames(1);

@@ -58,11 +58,20 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
     {
         (looked, lookedAtTree) = (Clock.Frame, SceneObject.TreeVersion);
         parts.Clear();
+        // A panel that holds its pictures below it, with no widget of its own, as the radar does, counts by what it holds.
         foreach (var panel in Always)
         {
-            var widget = panel != null ? panel.Get<Widget>() : null;
+            if (panel == null)
+                continue;
+            var widget = panel.Get<Widget>();
             if (widget != null)
+            {
                 parts.Add(widget);
+                continue;
+            }
+            below.Clear();
+            panel.CollectBelow(below);
+            parts.AddRange(below);
         }
 
         if (hud == null)
