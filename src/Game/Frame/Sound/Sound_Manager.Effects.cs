@@ -78,10 +78,8 @@ public partial class Sound_Manager
 
     SoundClip? FindEffect(eSoundID id)
     {
-        if (m_acSoundClip.TryGetValue((int)id, out var clip))
-            return clip.Value;
-        if (id != eSoundID.None)
+        if (!m_acSoundClip.TryGetValue((int)id, out var clip) && id != eSoundID.None)
             Log.Warning("存在しないSE : " + id);
-        return null;
+        return clip;
     }
 }

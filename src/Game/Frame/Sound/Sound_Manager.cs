@@ -10,9 +10,7 @@ public partial class Sound_Manager : Component
 
     static Sound_Manager g_scrInst;
 
-    // Each effect's clip is read from its file the first time it is played, and kept from then on: most effects of the list are never
-    // played in a session, and all of them read at start held about 4 MB of samples for the whole run.
-    [Transient] Dictionary<int, Lazy<SoundClip?>> m_acSoundClip;
+    [Transient] Dictionary<int, SoundClip?> m_acSoundClip;
     SceneObject m_goSound_Loop;
     SceneObject m_goSound_OneShot;
     MasterSoundList m_sSoundList;
@@ -70,8 +68,8 @@ public partial class Sound_Manager : Component
         Initialize();
     }
 
-    static Dictionary<int, Lazy<SoundClip?>> EffectClips(List<SoundData> rows, string folder) =>
-        rows.ToDictionary(row => row.iID, row => new Lazy<SoundClip?>(() => LoadClip(folder + row.sFilePath), LazyThreadSafetyMode.None));
+    static Dictionary<int, SoundClip?> LoadClips(List<SoundData> rows, string folder) =>
+        rows.ToDictionary(row => row.iID, row => LoadClip(folder + row.sFilePath));
 
     // Music that comes from a bundle has no built-in clip. A built-in track is read when it is played, and let go of with the other
     // built-in resources at a scene change once it no longer plays.
@@ -81,6 +79,6 @@ public partial class Sound_Manager : Component
     {
         Options.Initialize();
         m_scrMusicMain = Owner.Add<Sound_Music>();
-        m_acSoundClip = EffectClips(m_sSoundList.SE, EffectFolder);
+        m_acSoundClip = LoadClips(m_sSoundList.SE, EffectFolder);
     }
 }
