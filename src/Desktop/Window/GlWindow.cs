@@ -16,6 +16,7 @@ sealed unsafe class GlWindow : IDisposable
             throw new PlatformException($"There is no display to open a window on: {SDL_GetError()}");
         }
 
+        GlDriver.KeepLoaded();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
