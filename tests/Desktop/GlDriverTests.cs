@@ -38,6 +38,21 @@ public sealed partial class GlDriverTests
         Assert.True(drawer.Join(TimeSpan.FromMinutes(1)));
     }
 
+    // A thread's share of the driver starts with OpenGL ES as its API, and entering the context binds desktop OpenGL: a thread that
+    // reads OpenGL ES again after drawing and letting go holds no share.
+    [Fact]
+    public unsafe void A_thread_that_lets_go_of_the_context_holds_nothing_of_the_drivers()
+    {
+        new SceneObject().Add(new Camera { Background = Color.FromBytes(0, 40, 0) });
+        using var renderer = new OffscreenRenderer();
+        var queryApi = (delegate* unmanaged<uint>)SDL.SDL3.SDL_EGL_GetProcAddress("eglQueryAPI");
+        Assert.SkipWhen(queryApi == null, "The context is not EGL's.");
+
+        Assert.Equal([0, 40, 0, 255], renderer.CapturePixels(1, 1));
+
+        Assert.Equal(OpenGlEsApi, queryApi());
+    }
+
     // Every program that opens a GL window of its own keeps the driver loaded first, as the client's windows do.
     [Fact]
     public void Every_GL_window_keeps_the_driver_loaded_before_it_is_created()
@@ -57,6 +72,8 @@ public sealed partial class GlDriverTests
                 $"{Path.GetFileName(file)} creates a window without keeping the driver loaded first.");
         }
     }
+
+    const uint OpenGlEsApi = 0x30A0;
 
     static HashSet<string> LoadedLibraries() => File.ReadLines("/proc/self/maps")
         .Select(line => MappedFile().Match(line))
