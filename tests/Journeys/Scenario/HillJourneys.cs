@@ -47,36 +47,7 @@ public sealed class HillJourneys : Journey
             () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        var level = StudentsLevel(player);
-        Assert.Equal("等級3", level);
-        var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
-            .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
-        Assert.True(player.CanSee($"Lv{rabbitOnField}"), $"The rabbit's plate does not say Lv{rabbitOnField}.");
-        Assert.True(player.DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
-        player.Sees("行動順");
-        Assert.Equal(level, StudentsLevel(player));
-        Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));
-
-        // The bag is spoken of before the turn that throws from it, while what it holds is still there to throw.
-        Talk(player, () => player.CanSee("背包裡有刺刺果"));
-        Assert.True(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Values.First(chara => chara.IsOwner) is var own
-            && own.useItemList.Count == 0 && own.CarriedItems.Any(item => item.DF == (int)EItemDF.eUNI)), "The bag is spoken of after its throw.");
-
-        // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
-        Talk(player, () => player.CanSee("快沒了"));
-        Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
-        player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
-        Talk(player, () => player.CanSee("大家都恢復精神了"));
-        Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
-        Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
-        Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
-        Talk(player, () => player.CanTap("結束"));
-        player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
-        // The student's row shows the level that the battle showed, out of its cap.
-        Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
-        player.Tap("結束").ReachField();
+        FightsTheRabbit(player);
 
         Talk(player, () => player.CanSee("一起走吧"));
         Talk(player, () => player.CanSee("回到學園"));
@@ -210,6 +181,35 @@ public sealed class HillJourneys : Journey
     }
 
     [Fact]
+    public void A_student_who_declines_the_battle_lesson_fights_the_rabbit_at_the_level_that_the_field_shows()
+    {
+        // Declining the lesson passes over the jelly's battle; the rabbit's battle is fought at the level that the first would give.
+        var player = ToTheErrand();
+        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson");
+        Talk(player, () => player.CanSee("不用了")).Tap("不用了");
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        Assert.False(player.InGame(Bumping.IsBattle));
+        var (before, after) = player.InGame(() =>
+        {
+            var first = new TutorialBattleResult();
+            first.Init(1);
+            return (first.res.PT[0].BF.LV, first.res.PT[0].AF.LV);
+        });
+        Assert.True(before < after, "The first battle's script no longer raises the student.");
+
+        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        Assert.Equal(3, after);
+        FightsTheRabbit(player);
+        Talk(player, () => player.CanSee("回到學園"));
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main04_Battle011), "the hill's battles to be recorded").Tap("確認");
+        Assert.Equal(after, player.Stored.Party.Hero.Level);
+        LevelsShowStored(player);
+    }
+
+    [Fact]
     public void Going_back_to_the_academy_by_the_map_during_the_first_steps_leaves_that_lesson_for_the_next_visit()
     {
         var player = Opening(Start(Save.New).Enter());
@@ -226,6 +226,44 @@ public sealed class HillJourneys : Journey
     }
 
     const int GrassJelly = 3101, FluffyRabbit = 901;
+
+    /// <summary>
+    /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
+    /// the level that the field showed.
+    /// </summary>
+    static void FightsTheRabbit(Player player)
+    {
+        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
+        var level = StudentsLevel(player);
+        Assert.Equal("等級3", level);
+        var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
+        Assert.True(player.CanSee($"Lv{rabbitOnField}"), $"The rabbit's plate does not say Lv{rabbitOnField}.");
+        Assert.True(player.DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
+        player.Sees("行動順").Until(() => player.Look().Any(item => item.Text == player.Stored.Profile.Name), "the student's plate");
+        Assert.Equal(level, StudentsLevel(player));
+        Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));
+
+        // The bag is spoken of before the turn that throws from it, while what it holds is still there to throw.
+        Talk(player, () => player.CanSee("背包裡有刺刺果"));
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Values.First(chara => chara.IsOwner) is var own
+            && own.useItemList.Count == 0 && own.CarriedItems.Any(item => item.DF == (int)EItemDF.eUNI)), "The bag is spoken of after its throw.");
+
+        // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
+        Talk(player, () => player.CanSee("快沒了"));
+        Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
+        player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
+        Talk(player, () => player.CanSee("大家都恢復精神了"));
+        Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
+        Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
+        Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
+        Talk(player, () => player.CanTap("結束"));
+        player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
+        // The student's row shows the level that the battle showed, out of its cap.
+        Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
+        player.Tap("結束").ReachField();
+    }
 
     static bool IsOnStage(int enemy) => Fighters().Any(member => member.IsEnemy && member.EnemyInfo?.DF == enemy && member.BattleObject != null);
 

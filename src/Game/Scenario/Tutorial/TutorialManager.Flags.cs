@@ -44,6 +44,9 @@ public sealed partial class TutorialManager
     public void ReportFinished(eTutorial finished, bool skipped)
     {
         List<eTutorial> candidates = [finished, .. skipped ? Tutorial.Define.GetSkipList(finished) : []];
+        // Passing over the first battle still leaves the student as its victory would.
+        if (skipped && candidates.Contains(eTutorial.Main04_Battle003) && !GetFlag(eTutorial.Main04_Battle003))
+            TutorialBattleResult.TakeLevels(1);
         var sendList = new List<eTutorial>();
         foreach (var kind in candidates)
         {

@@ -93,4 +93,23 @@ public class TutorialBattleResult
         if (text != null && Json.Read<BattleFinish>(text.Text) is { } finish)
             res = finish;
     }
+
+    /// <summary>
+    /// Leaves the local party at the levels that this battle's result gives, as when it is won: a lesson that passes over the battle
+    /// must not leave the student below the level that the next scripted battle fights at.
+    /// </summary>
+    public static void TakeLevels(int number)
+    {
+        var result = new TutorialBattleResult();
+        result.Init(number);
+        if (RealtimeView_MultiPlay.CurrentCharaData is not { } own)
+            return;
+        foreach (var entry in result.res.PT)
+        {
+            if (own.MemberList.Values.FirstOrDefault(member => member.Index + 1 == entry.NO) is not { } member || member.Level >= entry.AF.LV)
+                continue;
+            member.Level = entry.AF.LV;
+            own.IsUpdateInfoUI = true;
+        }
+    }
 }
