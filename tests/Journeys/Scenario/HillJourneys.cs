@@ -545,10 +545,33 @@ public sealed class HillJourneys : Journey
             if (player.CanSee("等級提升！") && player.CanTap("確定"))
                 player.Tap("確定");
             if (taps % 4 == 0)
+            {
                 StoryButtonsCoverNothingBeneath(player);
+                FairyCoversNoPlate(player);
+            }
             player.Tap(1000, 610).Frames(6);
         }
         return player.Until(done, "the talk to reach its point");
+    }
+
+    /// <summary>In a battle the guide fairy, where she shows, lies on none of the members' plates: their names and levels stay readable.</summary>
+    static void FairyCoversNoPlate(Player player)
+    {
+        var covered = player.InGame(() =>
+        {
+            var hud = Game_UI_BA_Manager.GetInst();
+            var root = TutorialFairy.IsExist ? TutorialFairy.Instance.Root : null;
+            var picture = root != null && root.IsActiveInHierarchy
+                ? root.FindBelow(node => node.Name is "Normal" or "StopWing" or "Kurukuru" && node.IsActiveInHierarchy, false) : null;
+            if (picture == null || hud == null || !hud.Owner.IsActiveInHierarchy)
+                return [];
+            var fairy = Spaces.WidgetBounds(picture, null);
+            return hud.m_lifeGaugeManager.Owner.GetAllBelow<Game_UI_LifeGauge_Base>()
+                .Where(gauge => gauge.Owner.IsActiveInHierarchy && gauge.Owner.Find("Body") is { IsActiveInHierarchy: true })
+                .Where(gauge => Spaces.WidgetBounds(gauge.Owner.Find("Body")!, null).Overlaps(fairy))
+                .Select(gauge => gauge.m_textLabel_CharaName.Text).ToList();
+        });
+        Assert.True(covered.Count == 0, $"The fairy lies on the plates of {string.Join(", ", covered)}.");
     }
 
     /// <summary>The story's skip and log buttons lie over no window or button of the screen that the story plays over.</summary>

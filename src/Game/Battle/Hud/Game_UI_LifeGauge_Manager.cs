@@ -127,6 +127,15 @@ public partial class Game_UI_LifeGauge_Manager : Component
         }
     }
 
+    /// <summary>Where the plates stand this frame, with the marks beside them, in a space; none while no gauge shows.</summary>
+    public List<Box> PlacedPlates(SceneObject space)
+    {
+        if (shown.Count == 0)
+            return [];
+        var toSpace = Spaces.Between(Owner, space);
+        return [.. placed.Select(box => box.Transformed(toSpace))];
+    }
+
     // The marks that stand beside a plate, outside it: its turn, its lock and the element that its member fears.
     static readonly string[] SideMarks = ["Chara_Action_Turn", "LockOn", "Weak"];
 

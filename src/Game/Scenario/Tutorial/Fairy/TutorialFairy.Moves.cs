@@ -25,6 +25,80 @@ public partial class TutorialFairy
             m_scrSpotLight.SetSpotPos(root.LocalPosition);
     }
 
+    // Room kept between the fairy and a plate that she steps aside of.
+    const float PlateSpacing = 6;
+
+    // Where she was last put aside to, and by how much, so that a place that nothing has moved since is not moved again.
+    Vector3 m_v3ClearedAt;
+    Vector2 m_v2Cleared;
+
+    /// <summary>In a battle she talks beside the members' plates, never over them, so that their names and levels stay readable.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (m_scrFairyRoot == null || Model == null || !m_scrFairyRoot.Owner.IsActiveInHierarchy)
+            return;
+        var root = m_scrFairyRoot.Owner;
+        var space = root.Parent;
+        var hud = Game_UI_BA_Manager.GetInst();
+        var gauges = hud != null && hud.Owner.IsActiveInHierarchy ? hud.m_lifeGaugeManager : null;
+        var plates = gauges != null && space != null ? gauges.PlacedPlates(space) : [];
+        var wanted = root.LocalPosition == m_v3ClearedAt ? root.LocalPosition - new Vector3(m_v2Cleared, 0) : root.LocalPosition;
+        var uiRoot = UiRoot.ForLayer(root.Layer);
+        var window = uiRoot != null && space != null ? uiRoot.View.Transformed(Spaces.Between(uiRoot.Owner, space)) : Box.Everything;
+        m_v2Cleared = plates.Count == 0 || space == null ? Vector2.Zero
+            : ClearOf(DrawnBox(root, space).Moved(new Vector2(wanted.X - root.LocalPosition.X, wanted.Y - root.LocalPosition.Y)), plates, window);
+        root.LocalPosition = m_v3ClearedAt = wanted + new Vector3(m_v2Cleared, 0);
+    }
+
+    /// <summary>Where she is drawn, in a space: her model's own box, and the picture that shows as far as a motion carries it.</summary>
+    Box DrawnBox(SceneObject root, SceneObject space)
+    {
+        var model = Model!.Owner;
+        var widget = model.Get<Widget>();
+        var box = widget != null ? widget.LocalBox.Transformed(Spaces.Between(root, space)) : Box.Empty;
+        foreach (var state in Model.m_goStateObj)
+        {
+            if (state != null && state.IsActiveInHierarchy)
+                box = box.Join(Spaces.WidgetBounds(state, space));
+        }
+        return box;
+    }
+
+    /// <summary>
+    /// The least move that takes a body off every plate and keeps it in the window: beside, above or below the plates that it lies on,
+    /// and again beside those that the first step puts it on; no move where it lies on none, or where no such move is found.
+    /// </summary>
+    public static Vector2 ClearOf(Box body, IReadOnlyList<Box> plates, Box window)
+    {
+        bool IsFree(Vector2 by) => body.Moved(by) is var moved && !plates.Any(plate => plate.Overlaps(moved))
+            && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && moved.Min.Y >= window.Min.Y && moved.Max.Y <= window.Max.Y;
+        if (IsFree(Vector2.Zero) || !plates.Any(plate => plate.Overlaps(body)))
+            return Vector2.Zero;
+
+        List<Vector2> tried = [Vector2.Zero];
+        for (var step = 0; step < 3; step++)
+        {
+            List<Vector2> next = [];
+            foreach (var from in tried)
+            {
+                var moved = body.Moved(from);
+                foreach (var plate in plates.Where(plate => plate.Overlaps(moved)))
+                {
+                    next.Add(from + new Vector2(plate.Max.X + PlateSpacing - moved.Min.X, 0));
+                    next.Add(from + new Vector2(plate.Min.X - PlateSpacing - moved.Max.X, 0));
+                    next.Add(from + new Vector2(0, plate.Max.Y + PlateSpacing - moved.Min.Y));
+                    next.Add(from + new Vector2(0, plate.Min.Y - PlateSpacing - moved.Max.Y));
+                }
+            }
+            var free = next.Where(IsFree).ToList();
+            if (free.Count > 0)
+                return free.MinBy(by => by.LengthSquared());
+            tried = next;
+        }
+
+        return Vector2.Zero;
+    }
+
     static bool IsUIObject(SceneObject? target) =>
         target == null || target.Layer == (int)eLayerKind.Mask || target.Layer is >= 21 and <= 27;
 
