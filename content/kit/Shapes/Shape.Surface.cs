@@ -46,8 +46,7 @@ public sealed partial class Shape
         {
             Positions = Array.ConvertAll(vertices, v => v.Position),
             Normals = Array.ConvertAll(vertices, v => v.Normal),
-            // A mesh without colours is drawn white, to the bit: a white one keeps no stream that says so for every corner.
-            Colors = vertices.Any(v => v.Color != Color.White) ? Array.ConvertAll(vertices, v => v.Color) : [],
+            Colors = Array.ConvertAll(vertices, v => v.Color),
             Uvs = vertices.Any(v => v.Uv != default) ? Array.ConvertAll(vertices, v => v.Uv) : [],
             BoneWeights =
                 bones == null ? [] : Array.ConvertAll(vertices, v => new BoneWeight(Number(v.Bone), Number(v.SecondBone), v.SecondShare)),
