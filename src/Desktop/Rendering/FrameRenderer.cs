@@ -72,7 +72,6 @@ sealed class FrameRenderer
     {
         FollowPlaces();
         Device.BeginFrame();
-        CopyAhead();
         pass.Details.BeginFrame();
         effects.BeginFrame();
         batches.Clear();
@@ -115,18 +114,6 @@ sealed class FrameRenderer
 
         effects.EndFrame(IdleFramesKept);
         Device.EndFrame();
-    }
-
-    // What is to be copied while the screen is covered is copied before anything is drawn, and counts as used in this frame.
-    void CopyAhead()
-    {
-        var asked = Display.CopiesAhead;
-        for (var index = 0; index < asked.Count; index++)
-        {
-            Device.Prepare(asked[index]);
-        }
-
-        Display.CopiedAhead();
     }
 
     // A place left, as the hub is for a field, would keep the copies of its textures and meshes on the device for 300 frames or more,

@@ -32,23 +32,6 @@ public static class Display
     /// </summary>
     public static void PlaceLoaded() => PlacesLoaded++;
 
-    static readonly List<Texture> toCopy = [];
-
-    /// <summary>The textures asked for by <see cref="CopyAhead"/> that the renderer has not copied yet.</summary>
-    public static IReadOnlyList<Texture> CopiesAhead => toCopy;
-
-    /// <summary>
-    /// Has the renderer copy a texture to the device in the frame being made, before anything draws it, while the screen is covered:
-    /// a large one drawn first in a frame that a player sees would hold that frame up while it is copied.
-    /// </summary>
-    public static void CopyAhead(Texture texture)
-    {
-        if (!toCopy.Contains(texture)) toCopy.Add(texture);
-    }
-
-    /// <summary>Tells that the renderer has copied what was asked for.</summary>
-    public static void CopiedAhead() => toCopy.Clear();
-
     public static void Resize(int width, int height)
     {
         if (width <= 0 || height <= 0 || (width, height) == (Width, Height)) return;

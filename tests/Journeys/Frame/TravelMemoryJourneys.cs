@@ -66,8 +66,8 @@ public class TravelMemoryJourneys : Journey
     }
 
     // On the upper meadow the field shows its enemies' weaknesses over their heads, its banners and, as the encounter is sent, the
-    // connecting mark, all from its pages; a battle draws many sprites that only the whole atlas holds, and that is copied while the
-    // whirl into the battle covers the screen, not in the battle's first frame that the player sees.
+    // connecting mark, all from its pages; a battle draws many sprites that only the whole atlas holds, and first does so while the
+    // whirl into the battle covers the screen, so that copying the atlas holds up no frame that the player sees.
     [Fact]
     public void The_whole_atlas_is_copied_only_while_the_whirl_into_a_battle_covers_the_screen()
     {

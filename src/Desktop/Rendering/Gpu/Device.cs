@@ -237,9 +237,6 @@ sealed class Device
         Gl.ActiveTexture(TextureUnit.Texture0);
     }
 
-    /// <summary>Makes the device's copy of a texture, or brings it up to date, as its first draw would.</summary>
-    public void Prepare(Texture texture) => Bind(texture);
-
     /// <summary>Whether every pixel of a picture is fully opaque; a camera's picture is never taken to be.</summary>
     public bool IsOpaque(Texture texture)
     {

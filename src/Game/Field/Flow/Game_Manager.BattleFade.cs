@@ -60,11 +60,6 @@ public partial class Game_Manager
 
     void BeginBattleFadeIn()
     {
-        // The field draws its own sprites from its pages of the shared atlas, and a battle draws many that only the whole atlas
-        // holds: it is copied now, while the whirl still covers the screen, not in the battle's first frame that the player sees.
-        if (IsInBattle && BuiltIn.Load<Atlas>("Atlas/" + Pictures.CommonAtlas)?.Texture is { } atlas)
-            Display.CopyAhead(atlas);
-
         m_waitSec_Now = m_subStep_FirstFlag ? 0 : m_waitSec_Max;
         if (m_subStep_FirstFlag || !IsOnMap)
             return;
