@@ -42,7 +42,7 @@ public static class FieldPockets
     }
 
     /// <summary>
-    /// The bridges between each of some bodies and every other body that it comes nearer than the hero's width to, or meets: the hull of the
+    /// The bridges between each of some bodies and every other body that it comes nearer than the hero's width to without meeting it: the hull of the
     /// corners of each that lie that near the other and of the points of the other nearest them, so that it fills only the ground
     /// between the two.
     /// </summary>
@@ -58,23 +58,19 @@ public static class FieldPockets
                 if (ReferenceEquals(other, body) || other.Length < 3)
                     continue;
                 var (low, high) = (other.Aggregate(Vector2.Min), other.Aggregate(Vector2.Max));
-                if (low.X > max.X || high.X < min.X || low.Y > max.Y || high.Y < min.Y || Gap(body, other) >= Narrow)
+                if (low.X > max.X || high.X < min.X || low.Y > max.Y || high.Y < min.Y || Gap(body, other) is <= 0 or >= Narrow)
                     continue;
                 List<Vector2> points = [];
                 foreach (var (one, to) in new[] { (body, other), (other, body) })
                     foreach (var corner in one)
                         if (NearestOn(to, corner) is var foot && Vector2.Distance(foot, corner) < Narrow)
                             points.AddRange([corner, foot]);
-                if (Hull([.. points]) is { Length: >= 3 } bridge && Area(bridge) > Cell * Cell && !Within(bridge, body) && !Within(bridge, other))
+                if (Hull([.. points]) is { Length: >= 3 } bridge && Area(bridge) > Cell * Cell)
                     bridges.Add(bridge);
             }
         }
         return bridges;
     }
-
-    /// <summary>Whether every corner of a polygon lies inside another or on its outline.</summary>
-    static bool Within(Vector2[] polygon, Vector2[] other) =>
-        polygon.All(corner => Inside(other, corner) || Vector2.Distance(NearestOn(other, corner), corner) < 1e-3f);
 
     /// <summary>The point of a polygon's outline nearest a point.</summary>
     static Vector2 NearestOn(Vector2[] polygon, Vector2 point)
