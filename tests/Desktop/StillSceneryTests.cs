@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Greenvine.Desktop.Tests;
 
 /// <summary>
@@ -179,6 +181,50 @@ public sealed class StillSceneryTests : IDisposable
         }
 
         Assert.Equal(1, playing.StillPutBacks);
+    }
+
+    // A place left behind holds more still things than the one after it, which draws fewer: once they are gone from the scene and
+    // two frames have been drawn without them, nothing that drew them still holds them, so that the place they were part of can go.
+    [Fact]
+    public void Things_gone_from_the_scene_are_not_held_by_the_frames_that_drew_them()
+    {
+        var gone = Crowd(8);
+        for (var count = 0; count < 35; count++)
+        {
+            EngineLoop.Step();
+            Step();
+        }
+
+        Assert.Equal(1, playing.StillPutBacks);
+        DestroyAll(gone);
+        for (var count = 0; count < 2; count++)
+        {
+            EngineLoop.Step();
+            Step();
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, gone.Count(weak => weak.IsAlive));
+    }
+
+    // Still quads in a row behind the ball, known only by weak references, so that this frame of the test holds none of them.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference[] Crowd(int count) => [.. Enumerable.Range(0, count).Select(index =>
+    {
+        var owner = new SceneObject { Position = new Vector3(-3.5f + index, 2.5f, 10) };
+        owner.Add(new MeshRenderer { Mesh = Mesh.Quad(0.8f, 0.8f), SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Yellow } });
+        return new WeakReference(owner);
+    })];
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void DestroyAll(WeakReference[] things)
+    {
+        foreach (var weak in things)
+        {
+            ((SceneObject)weak.Target!).DestroyNow();
+        }
     }
 
     // The moving ball passes in front of the still one and the wall.

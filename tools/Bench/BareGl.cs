@@ -1,3 +1,4 @@
+using Greenvine.Desktop;
 using Silk.NET.OpenGL;
 using SDL;
 using static SDL.SDL3;
@@ -44,6 +45,7 @@ sealed unsafe class BareGl : IDisposable
         this.quads = quads;
         if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == 0 && !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"No video: {SDL_GetError()}");
+        GlDriver.KeepLoaded();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);

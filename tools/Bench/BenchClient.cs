@@ -23,7 +23,7 @@ static class BenchClient
         ((VirtualClock)Clock.Calendar).Set(now);
         if (!RoomClient.Instance.CatchUp().Wait(TimeSpan.FromMinutes(2))) throw new TimeoutException("The relay did not answer.");
 
-        var cpu = ThreadCpu.Read(Draws);
+        var cpu = ThreadCpu.Start(Draws);
         var collections = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var began = DateTime.UtcNow;
@@ -41,7 +41,7 @@ static class BenchClient
 
         var drawn = Stopwatch.GetTimestamp();
         var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        var (main, rasteriser) = ThreadCpu.Read(Draws);
+        var (main, rasteriser) = ThreadCpu.End(Draws);
         Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), allocatedInFrame, drawCalls, main - cpu.Caller, rasteriser - cpu.Rasteriser,
             GC.CollectionCount(0) - collections));
         if (!Background.Settle(TimeSpan.FromMinutes(2))) throw new TimeoutException("Work in the background did not end.");

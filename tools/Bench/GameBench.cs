@@ -276,6 +276,9 @@ sealed class GameBench(Results table, Options options)
         player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true));
         player.ReachAcademy().SettleInHub();
         stepping.Frames(30);
+
+        // No row reads the rounds' frames, and the client would otherwise keep each one's cost until the last count of what it holds.
+        Stepping.Forget(player);
     }
 
     /// <summary>Measured frames of a battle, until there are enough or the battle has been decided.</summary>

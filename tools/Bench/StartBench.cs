@@ -54,6 +54,7 @@ static unsafe class StartBench
     public static int BareWindow()
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return Fail(SDL_GetError());
+        GlDriver.KeepLoaded();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);

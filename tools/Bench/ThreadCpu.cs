@@ -12,17 +12,33 @@ static unsafe partial class ThreadCpu
     static string[] rasteriser = [];
 
     /// <summary>
-    /// The times so far; the rasteriser's only when <paramref name="drawing"/>, since its threads start with the first drawn frame and
-    /// looking for them reads a file for every thread of the process, which would load the frames measured without drawing with garbage.
+    /// The times so far, at the start of some work; the rasteriser's only when <paramref name="drawing"/>, since its threads start with
+    /// the first drawn frame and looking for them reads a file for every thread of the process, which would load the frames measured
+    /// without drawing with garbage. The calling thread's clock is read last, so that reading the rasteriser's counters is not counted
+    /// in the calling thread's work.
     /// </summary>
-    public static (double Caller, double Rasteriser) Read(bool drawing)
+    public static (double Caller, double Rasteriser) Start(bool drawing)
     {
         if (!OperatingSystem.IsLinux()) return default;
+        var threads = RasteriserMilliseconds(drawing);
+        return (CallerNanoseconds() / 1e6, threads);
+    }
+
+    /// <summary>The same at the end of the work, the calling thread's clock read first.</summary>
+    public static (double Caller, double Rasteriser) End(bool drawing)
+    {
+        if (!OperatingSystem.IsLinux()) return default;
+        var caller = CallerNanoseconds() / 1e6;
+        return (caller, RasteriserMilliseconds(drawing));
+    }
+
+    static double RasteriserMilliseconds(bool drawing)
+    {
         if (drawing && rasteriser.Length == 0) rasteriser = [.. Directory.EnumerateDirectories("/proc/self/task").Where(IsRasteriser).Select(task => Path.Combine(task, "schedstat"))];
 
         var total = 0.0;
         foreach (var file in rasteriser) total += Nanoseconds(file);
-        return (CallerNanoseconds() / 1e6, total / 1e6);
+        return total / 1e6;
     }
 
     // The calling thread's time from the clock of its own processor time, which counts up to the moment it is read. Its counter in

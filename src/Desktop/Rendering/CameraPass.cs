@@ -173,6 +173,9 @@ sealed partial class CameraPass(Device device)
             }
         }
 
+        // The still picture keeps copies of what it needs; this array, which only grows, would otherwise hold the things of a place
+        // left behind, and with them the whole place, in its slots beyond those that a smaller place fills.
+        Array.Clear(looks, 0, solids);
         return still.Decide();
     }
 

@@ -8,6 +8,7 @@ namespace Greenvine.Desktop;
 sealed unsafe class GlWindow : IDisposable
 {
     readonly SDL_GLContextState* context;
+    readonly delegate* unmanaged<uint> releaseThread;
 
     public GlWindow(int width, int height, SDL_WindowFlags flags = 0)
     {
@@ -16,6 +17,7 @@ sealed unsafe class GlWindow : IDisposable
             throw new PlatformException($"There is no display to open a window on: {SDL_GetError()}");
         }
 
+        GlDriver.KeepLoaded();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
@@ -30,6 +32,8 @@ sealed unsafe class GlWindow : IDisposable
         }
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        // Where the context is EGL's: elsewhere there is none, and nothing to release.
+        releaseThread = (delegate* unmanaged<uint>)SDL_EGL_GetProcAddress("eglReleaseThread");
     }
 
     public SDL_Window* Handle { get; }
@@ -54,12 +58,28 @@ sealed unsafe class GlWindow : IDisposable
         }
     }
 
-    /// <summary>Frees the context for another thread.</summary>
-    public void Leave() => SDL_GL_MakeCurrent(Handle, null);
+    /// <summary>Frees the context for another thread, and lets go of what the driver holds for this one.</summary>
+    public void Leave()
+    {
+        SDL_GL_MakeCurrent(Handle, null);
+        ReleaseThread();
+    }
 
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
+        ReleaseThread();
+    }
+
+    // The driver keeps some state for each thread that has called it, which it frees as the thread ends or as the driver itself is
+    // unloaded at exit; a pool's thread that ended while the process did was freed twice. Released here, a thread that drew once
+    // holds nothing of the driver's for the rest of its life.
+    void ReleaseThread()
+    {
+        if (releaseThread != null)
+        {
+            releaseThread();
+        }
     }
 }

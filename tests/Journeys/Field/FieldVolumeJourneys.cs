@@ -26,6 +26,34 @@ public sealed class FieldVolumeJourneys : Journey
         player.Walk(turn.X, turn.Y).Until(() => player.InGame(() => Hint(3).Sprite != null), "the fairy to wait at the third turn");
     }
 
+    // The volumes whose conditions are states of play that may come to hold while the player stands still in them: where the player
+    // stands, what keeps the volume waiting, what makes it due, and what it then does.
+    static readonly Dictionary<string, (int Area, Vector2 Spot, Action Hold, Action Due, Func<bool> Acted)> Waiting = new()
+    {
+        ["lesson band"] = (99, new(0, -6.5f),
+            () => { TutorialManager.Instance.SetFlag(eTutorial.Main03_Pickup001, false); TutorialManager.Instance.SetFlag(eTutorial.Main02_Field001, false); },
+            () => TutorialManager.Instance.SetFlag(eTutorial.Main02_Field001, true),
+            () => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001),
+        ["maze fairy"] = (3, Turns[0],
+            () => TutorialManager.Instance.SetFlag(eTutorial.First_Field_Fairy, false),
+            () => TutorialManager.Instance.SetFlag(eTutorial.First_Field_Fairy, true),
+            () => Hint(1).IsMoving || Hint(2).Sprite != null),
+    };
+
+    [Theory]
+    [InlineData("lesson band")]
+    [InlineData("maze fairy")]
+    public void A_volume_acts_on_a_player_who_stands_in_it_as_its_conditions_come_to_hold(string kind)
+    {
+        var (area, spot, hold, due, acted) = Waiting[kind];
+        var player = Enter(Save.Early).Travel(area).InGame(hold);
+
+        player.Walk(spot.X, spot.Y).Seconds(2);
+        Assert.False(player.InGame(acted), $"The {kind} acted before its conditions held.");
+
+        player.InGame(due).Until(() => player.InGame(acted), $"the {kind} to act on the player standing in it", 5);
+    }
+
     [Fact]
     public void The_village_names_itself_to_who_comes_from_the_west_and_its_wheat_rustles_underfoot()
     {

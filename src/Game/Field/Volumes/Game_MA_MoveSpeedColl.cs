@@ -17,6 +17,7 @@ public class Game_MA_MoveSpeedColl : Game_MA_HitColl_Base
 
     protected override void OnTouchStay(Collider other)
     {
+        base.OnTouchStay(other);
         if (m_scrHitPlayer == null)
             return;
 

@@ -28,33 +28,16 @@ public class Game_MA_TutorialColl : Game_MA_HitColl_Base
 
     public static bool IsOutofConditionRange(eItemCondition condition) => condition != eItemCondition.HealingSalve;
 
-    // Whether the tutorial was due when the player was last seen inside; a player who stands in the volume as it falls due is
-    // caught then, as one who walks in afterwards would be.
-    bool m_wasDue;
-
     protected override void HitPlayer(Game_Chara_MA_Player player)
     {
-        m_wasDue = IsDue();
-        if (!m_wasDue)
-            return;
-
         OwnPlayer.Halt(player);
         TutorialManager.Instance.ExecTutorial(Define.GetConditionTutorial(m_eTutorialKind));
     }
 
-    protected override void OnTouchStay(Collider other)
-    {
-        var player = OwnPlayer.Of(other);
-        if (player == null || TutorialManager.Instance.IsExec())
-            return;
+    // A lesson falls due as the one before it ends, which may be while the player stands in its band.
+    public override bool WaitsInside => true;
 
-        var due = IsDue();
-        if (due && !m_wasDue)
-            HitPlayer(player);
-        m_wasDue = due;
-    }
-
-    bool IsDue() =>
+    protected override bool IsDue(Game_Chara_MA_Player player) =>
         IsDone(m_eTutorialKind) != true && IsDone(m_eConditionPrev) != false && IsDone(m_eConditionNext) != true && HasItem() && AreQuestsRight();
 
     /// <summary>Null for a condition that names no tutorial.</summary>

@@ -27,14 +27,21 @@ public class Game_MA_MazeHintColl : Game_MA_HitColl_Base
     // A landing fairy of another volume wakes this one too.
     protected override void OnTouchBegin(Collider other)
     {
-        if (!m_bEnable || !TutorialManager.Instance.GetFlag(eTutorial.First_Field_Fairy))
+        base.OnTouchBegin(other);
+        if (!IsShown())
             return;
 
-        base.OnTouchBegin(other);
         var parent = other.Owner.Parent;
         if (parent != null && parent.Get<Game_MA_MazeHintColl>() is var sender && sender != null && sender != this)
             HitHint();
     }
+
+    bool IsShown() => m_bEnable && TutorialManager.Instance.GetFlag(eTutorial.First_Field_Fairy);
+
+    protected override bool IsDue(Game_Chara_MA_Player player) => IsShown();
+
+    // The fairy's lesson may end, or the route take this turn in, while the player stands at it.
+    public override bool WaitsInside => true;
 
     public void HitHint()
     {
