@@ -232,7 +232,7 @@ public sealed class PartyJourneys : Journey
             user.Inventory.Items.RemoveAll(item => item.DF == SpikyFruit);
         });
         player.Enter().OpenMenu("隊伍").Tap("戰鬥道具").Sees("設定戰鬥中手動使用的背包道具");
-        Assert.False(player.CanSee("素材不足"));
+        Assert.False(player.CanSee("材料不足"));
         Assert.Equal(PartyItemListItem.ManualTutorialButton,
             player.InGame(() => Scenes.FindAll<PartyItemListItem>().Find(row => row.NO == 1)!.m_sSelectButton.Get<TutorialButton>()!.DummyName));
 
@@ -240,7 +240,7 @@ public sealed class PartyJourneys : Journey
         player.Until(() => player.Stored.Party.BattleItems.MANU.LIST.Exists(slot => slot is { NO: 1, DF: BurstFruit }), "the manual slot");
 
         // Its recipe lacks the spiky fruit: the mark says so beside the count, which still shows the fruit held.
-        player.Sees("素材不足");
+        player.Sees("材料不足");
         Assert.Contains(lesson, player.Stored.State<Tutorials.Finished>().Ids);
 
         player.Tap("自動使用").Sees("設定戰鬥中角色自動使用的背包道具").Sees("攻擊").Sees("恢復").Sees("輔助");

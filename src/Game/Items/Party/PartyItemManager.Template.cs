@@ -65,7 +65,7 @@ public partial class PartyItemManager
         row.m_goEnableAlterMark = have.Row(gap: 4).Centered().Named("ShortOfMaterials").Hidden().With(mark =>
         {
             mark.Icon(Glyph.Cauldron, 18);
-            mark.Text(Style.Tiny, "素材不足");
+            mark.Text(Style.Bad with { Size = 16 }, "材料不足");
         });
         card.Spacer();
         row.m_sAlterButton = card.Button("調合", Style.Neutral).Small().Width(120).OnTap(items.OnAlter, row).Hidden();
