@@ -21,15 +21,73 @@ public static class FieldPockets
 
     /// <summary>
     /// The bodies with the stage's pockets closed: gaps narrower than the hero joined, and what is left of any pocket, as where three
-    /// bodies meet, covered by a body of its own.
+    /// bodies meet, covered by a body of its own. Each hull and cover that this adds is in its turn bridged to every other body that it
+    /// comes nearer than the hero's width to, so that it leaves no funnel or notch of its own with a neighbour.
     /// </summary>
     public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
     {
+        const int Rounds = 4;
         var closed = Joined(outline, bodies);
-        foreach (var pocket in Cells(outline, closed))
-            closed.Add(Hull([.. pocket.SelectMany(cell => (Vector2[])[cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell),
-                cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])]));
+        closed.AddRange(Bridges(closed, closed[bodies.Count..]));
+        for (var round = 0; round < Rounds; round++)
+        {
+            List<Vector2[]> covers = [.. Cells(outline, closed).Select(pocket => Hull([.. pocket.SelectMany(cell => (Vector2[])[
+                cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell), cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])]))];
+            if (covers.Count == 0)
+                break;
+            closed.AddRange(covers);
+            closed.AddRange(Bridges(closed, covers));
+        }
         return closed;
+    }
+
+    /// <summary>
+    /// The bridges between each of some bodies and every other body that it comes nearer than the hero's width to without meeting it: the hull of the
+    /// corners of each that lie that near the other and of the points of the other nearest them, so that it fills only the ground
+    /// between the two.
+    /// </summary>
+    static List<Vector2[]> Bridges(List<Vector2[]> bodies, List<Vector2[]> from)
+    {
+        const float Narrow = 2 * HeroRadius + 2 * Cell;
+        var bridges = new List<Vector2[]>();
+        foreach (var body in from)
+        {
+            var (min, max) = (body.Aggregate(Vector2.Min) - new Vector2(Narrow), body.Aggregate(Vector2.Max) + new Vector2(Narrow));
+            foreach (var other in bodies)
+            {
+                if (ReferenceEquals(other, body) || other.Length < 3)
+                    continue;
+                var (low, high) = (other.Aggregate(Vector2.Min), other.Aggregate(Vector2.Max));
+                if (low.X > max.X || high.X < min.X || low.Y > max.Y || high.Y < min.Y || Gap(body, other) is <= 0 or >= Narrow)
+                    continue;
+                List<Vector2> points = [];
+                foreach (var (one, to) in new[] { (body, other), (other, body) })
+                    foreach (var corner in one)
+                        if (NearestOn(to, corner) is var foot && Vector2.Distance(foot, corner) < Narrow)
+                            points.AddRange([corner, foot]);
+                if (Hull([.. points]) is { Length: >= 3 } bridge && Area(bridge) > Cell * Cell)
+                    bridges.Add(bridge);
+            }
+        }
+        return bridges;
+    }
+
+    /// <summary>The point of a polygon's outline nearest a point.</summary>
+    static Vector2 NearestOn(Vector2[] polygon, Vector2 point)
+    {
+        var (nearest, least) = (polygon[0], float.MaxValue);
+        for (var i = 0; i < polygon.Length; i++)
+            if (Nearest(polygon[i], polygon[(i + 1) % polygon.Length], point) is var on && Vector2.DistanceSquared(on, point) < least)
+                (nearest, least) = (on, Vector2.DistanceSquared(on, point));
+        return nearest;
+    }
+
+    static float Area(Vector2[] polygon)
+    {
+        var twice = 0f;
+        for (var i = 0; i < polygon.Length; i++)
+            twice += polygon[i].X * polygon[(i + 1) % polygon.Length].Y - polygon[(i + 1) % polygon.Length].X * polygon[i].Y;
+        return MathF.Abs(twice) / 2;
     }
 
     /// <summary>

@@ -61,8 +61,9 @@ static class IconRecipes
             o.Sprite(Atlas, "icon_state_" + name, sketch.ToSvg(36));
         foreach (var (mark, sketch) in EmblemIcons.Traits().Index())
             o.Sprite(Atlas, SkillMark.SpriteOf(mark), sketch.ToSvg(40));
+        // The first two stars mark the quality of what is gathered, in the field's balloon.
         foreach (var (index, sketch) in EmblemIcons.Stars().Index())
-            o.Sprite(Atlas, LimitBreakMark.SpriteOf(index + 1), sketch.ToSvg(32));
+            o.Sprite(Atlas, LimitBreakMark.SpriteOf(index + 1), sketch.ToSvg(32), index < 2 ? "Field/Gathered" : "");
         foreach (var (name, sketch) in EmblemIcons.Marks())
             o.Sprite(Atlas, name, sketch.ToSvg(44));
         o.BuiltInPicture("UI/Items/Bag", EmblemIcons.Bag.ToSvg(256));

@@ -129,6 +129,33 @@ public class BuildTests : Workshop
         }
     }
 
+    // What a place draws only at times lies on pages of its own, so that the place copies them only then; a set of sprites that folds
+    // onto nothing narrower than the atlas has no page, which would hold as much as the atlas again.
+    [Fact]
+    public void A_set_that_a_place_draws_at_times_lies_on_pages_of_its_own_and_one_that_folds_onto_none_narrower_has_none()
+    {
+        for (var i = 0; i < 24; i++)
+        {
+            var (width, height) = (4 + i * 7 % 29, 4 + i * 11 % 31);
+            var folder = (i % 8) switch { 0 => "Field/", 1 => "Field/Gathered/", _ => "" };
+            Write($"atlases/Kit/{folder}s{i}.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}" fill="#{i * 9:x2}8040"/></svg>""");
+        }
+
+        Write("atlases/Kit/Town/wide.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="250" height="6"><rect width="250" height="6" fill="#336699"/></svg>""");
+
+        Build();
+
+        var atlas = Open<Atlas>("builtin/atlas/kit.dat");
+        int[] PagesOf(Func<int, bool> which) =>
+            [.. atlas.Sprites.Where(sprite => sprite.Name.StartsWith('s') && which(int.Parse(sprite.Name[1..]))).Select(sprite => sprite.Page).Distinct()];
+        var (own, atTimes) = (PagesOf(i => i % 8 == 0), PagesOf(i => i % 8 == 1));
+        Assert.DoesNotContain(-1, own.Concat(atTimes));
+        Assert.Empty(own.Intersect(atTimes));
+        Assert.Equal(own.Length + atTimes.Length, atlas.Pages.Count);
+        Assert.All(atlas.Pages, page => Assert.Equal("Field", page.Place));
+        Assert.Equal(-1, atlas.Find("wide")!.Page);
+    }
+
     [Fact]
     public void A_maker_can_use_an_atlas_of_the_same_build()
     {

@@ -43,6 +43,25 @@ public class FieldPocketTests
             Assert.DoesNotContain(closed, body => FieldPockets.Inside(body, free));
     }
 
+    /// <summary>
+    /// A hull that joins a pond to a stone on its shore comes nearer than the hero's width to a post that neither of them comes near: the
+    /// two are bridged, so that no funnel is left between them to wedge the hero in, and the ground round the post stays free.
+    /// </summary>
+    [Fact]
+    public void A_body_that_closing_adds_is_bridged_to_a_neighbour_that_it_comes_too_near()
+    {
+        static Vector2[] Oval(float x, float z, float halfWidth, float halfDepth, int corners) => [.. Enumerable.Range(0, corners)
+            .Select(i => new Vector2(x + halfWidth * MathF.Cos(i * MathF.Tau / corners), z + halfDepth * MathF.Sin(i * MathF.Tau / corners)))];
+        List<Vector2[]> bodies = [Oval(0, 4, 4, 3, 16), Disc(0, 0.5f, 0.2f), Oval(1.1f, 0.25f, 0.15f, 0.15f, 6)];
+
+        var closed = FieldPockets.Closed(Square, bodies);
+
+        // Halfway between the post and the edge of the pond's hull with the stone, 0.41 apart.
+        Assert.Contains(closed, body => FieldPockets.Inside(body, new(0.93f, 0.56f)));
+        foreach (var free in new Vector2[] { new(1.1f, -0.5f), new(2.2f, 0.2f), new(-1.1f, 0.25f) })
+            Assert.DoesNotContain(closed, body => FieldPockets.Inside(body, free));
+    }
+
     static List<Vector2[]> Pieces(Shape prop) => FieldPockets.SolidPieces(prop, Matrix4x4.Identity, point => point.Y < 1);
 
     /// <summary>

@@ -33,6 +33,27 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void A_row_of_letters_keeps_a_latin_name_a_word_gives_wide_letters_a_cell_and_follows_a_changed_letter()
+    {
+        var row = Root.AddChild("Letters").Add(new LetterRow { CellWidth = 30, SortByName = true });
+        var labels = Enumerable.Range(0, 6).Reverse().Select(place => Add<Label>(row.Owner, width: 34, name: $"Letter{place:D2}")).ToArray();
+        foreach (var (label, text) in labels.Reverse().Zip(["", "[b]L", "[b]i", "[b]n", "[b]的", "[b]書"]))
+            label.Text = text;
+        Frames(1);
+
+        float X(int place) => labels[5 - place].Owner.LocalPosition.X;
+        float Width(int place) => labels[5 - place].PrintedSize.X;
+        Assert.All([X(2) - X(1), X(3) - X(2)], step => Assert.InRange(step, 4, 16));
+        Assert.Equal(30, X(5) - X(4), 0.01f);
+        Assert.Equal(0, X(1) - (Width(1) + 1) / 2 + X(5) + 15, 0.01f);
+
+        labels[5 - 1].Text = "[b]林";
+        Frames(1);
+        Assert.Equal(0, X(1) + X(5), 0.01f);
+        Assert.Equal(15 + (Width(2) + 1) / 2, X(2) - X(1), 0.01f);
+    }
+
+    [Fact]
     public void A_deferred_layout_runs_once_with_its_pivot_and_custom_order()
     {
         var grid = Root.AddChild("Grid").Add(new Grid { Flow = Flow.Vertical, CellHeight = 40, Pivot = Pivot.Center });

@@ -34,14 +34,19 @@ static class AtlasPacker
         var png = Png.Encode(width, height, MemoryMarshal.AsBytes(sheet.AsSpan()));
         var atlas = new Atlas { Texture = Texture.FromPng(png), Sprites = sprites, Density = Rasters.SpriteDensity };
 
+        // A place's sprites that it draws only at times, in a set of their own ("Field/Gathered"), lie on pages of their own, so that
+        // the place copies those pages only while it draws them. Sprites that fold onto no narrower pages stay on the atlas alone.
         var places = ordered.Select((sprite, index) => (sprite.Place, Sprite: sprites[index])).Where(entry => entry.Place != "");
-        foreach (var place in places.GroupBy(entry => entry.Place, entry => entry.Sprite))
+        foreach (var set in places.GroupBy(entry => entry.Place, entry => entry.Sprite))
         {
-            var (pageWidth, pages) = Fold([.. place], width, height);
+            var (pageWidth, pages) = Fold([.. set], width, height);
+            if (pageWidth >= width)
+                continue;
+            var place = set.Key.Split('/')[0];
             foreach (var page in pages)
             {
                 page.ForEach(sprite => sprite.Page = atlas.Pages.Count);
-                atlas.Pages.Add(new AtlasPage { Place = place.Key, Texture = Page(page, pageWidth, sheet, width, height) });
+                atlas.Pages.Add(new AtlasPage { Place = place, Texture = Page(page, pageWidth, sheet, width, height) });
             }
         }
 

@@ -58,10 +58,10 @@ sealed class SourceFolders(string root, ContentCode code, CodeFingerprints print
 
     Job SpriteJob(string file, string path) => FileJob(file, spriteCode, outputs =>
     {
-        if (path.Split('/') is not [var atlas, .. var within, _] || within.Length > 1 || Path.GetExtension(path) != ".svg")
-            throw new ContentException("A sprite is an SVG file in a folder named for its atlas, or in a folder within it named for the place that draws it.");
+        if (path.Split('/') is not [var atlas, .. var within, _] || within.Length > 2 || Path.GetExtension(path) != ".svg")
+            throw new ContentException("A sprite is an SVG file in a folder named for its atlas, or in a folder within it named for the place that draws it, or in a folder within that for what the place draws at times.");
 
-        outputs.Sprite(atlas, Path.GetFileNameWithoutExtension(path), File.ReadAllText(file), within is [var place] ? place : "");
+        outputs.Sprite(atlas, Path.GetFileNameWithoutExtension(path), File.ReadAllText(file), string.Join('/', within));
     });
 
     Job AssetJob(string file, string path, Target delivery)

@@ -8,10 +8,12 @@ public sealed class WarpPointLayerTests : UI.ScreenTest, IDisposable
     readonly (MasterGateInfo, MasterAreaInfo, MasterQuest, UnlockGateList?, int) loaded =
         (MasterData.GateInfo, MasterData.AreaInfo, MasterData.Quest, Game_MA_GateManager.GetUnlockGateList(), Game_MA_GateManager.s_iLatestAreaId);
 
+    readonly (int, int) place = (Game_MA_GateManager.s_iLatestStageId, Game_MA_GateManager.s_iLatestSpawnId);
+
     public WarpPointLayerTests()
     {
         new SceneObject("Menu").Add<System_MenuManager>();
-        Game_MA_GateManager.s_iLatestAreaId = 1;
+        (Game_MA_GateManager.s_iLatestAreaId, Game_MA_GateManager.s_iLatestStageId) = (1, 2);
         MasterData.GateInfo = new MasterGateInfo
         {
             List =
@@ -45,6 +47,7 @@ public sealed class WarpPointLayerTests : UI.ScreenTest, IDisposable
         UnlockGateList? gates;
         (MasterData.GateInfo, MasterData.AreaInfo, MasterData.Quest, gates, Game_MA_GateManager.s_iLatestAreaId) = loaded;
         Game_MA_GateManager.UpdateGateList(gates);
+        (Game_MA_GateManager.s_iLatestStageId, Game_MA_GateManager.s_iLatestSpawnId) = place;
         Dispose();
     }
 
@@ -111,6 +114,20 @@ public sealed class WarpPointLayerTests : UI.ScreenTest, IDisposable
         Assert.Equal([null, null, side, null, null], layer.m_clsPosList.Select(MarkOf));
         Assert.Single(At(layer, 1, 2).trPos.GetAllBelow<Game_UI_GateMap_WarpPoint>(includeInactive: true));
         Assert.Single(At(layer, 1, 2).trPos.GetAllBelow<QuestCategoryMark>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(0, 0, 5)]
+    [InlineData(7, 3, 5)]
+    public void Only_one_point_of_the_players_area_shows_the_face_the_one_of_the_players_stage_or_else_the_first(int stage, int spawn, int marked)
+    {
+        (Game_MA_GateManager.s_iLatestStageId, Game_MA_GateManager.s_iLatestSpawnId) = (stage, spawn);
+        var layer = Layer();
+        layer.MakeObject();
+
+        var faces = layer.m_clsPosList.Where(anchor => anchor.scrPoint is { ShowsMyArea: true }).ToList();
+        Assert.Equal((1, marked), (Assert.Single(faces).iArea, faces[0].iUINo));
     }
 
     [Theory]

@@ -149,13 +149,16 @@ public sealed class GachaRuleTests : IDisposable
     }
 
     [Fact]
-    public void The_first_draw_is_answered_on_the_device_with_one_free_single_draw()
+    public void The_first_draw_is_answered_on_the_device_with_one_free_single_draw_that_is_gone_once_drawn()
     {
         var gacha = Assert.Single(Assert.Single(Shipped<GachaInfoResponse>("GachaInfo").API!.CTG).LIST);
         var sell = Assert.Single(gacha.SELL);
         Assert.Equal((1, 0, "免費"), (sell.LOTCNT, sell.WTHCNT, UIDefine.GetPriceText(sell.WTHCNT)));
         Assert.Equal([(sell, 1)], ShopGachaPriceList.Offers(gacha.SELL));
         Assert.Equal(TutorialAnswers.DrawnItem, Assert.Single(Shipped<ShopGachaShowResponse>("GachaShow").API!.PKU.ITM).DF);
+
+        sell.AddLottery();
+        Assert.Empty(ShopGachaPriceList.Offers(gacha.SELL));
     }
 
     // The tests run from artifacts/bin/Game.Tests/debug; the answers ship as these sources.

@@ -30,13 +30,14 @@ static class Bumping
     }
 
     /// <summary>
-    /// Drags once towards an enemy as a player does: the finger goes down on the hero, moves over half a second towards where the
-    /// enemy is seen, and then stays where it is, without turning after the enemy, until a battle begins or the hero has gone past.
+    /// Drags once towards an enemy as a player does: the finger goes down on the middle of the hero as drawn, moves over half a second
+    /// towards the middle of the enemy as drawn, and then stays where it is, without turning after the enemy, until a battle begins or
+    /// the hero has gone past.
     /// </summary>
     /// <param name="enemy">The enemy's master id; the nearest of that kind.</param>
     /// <returns>Whether a battle began.</returns>
     public static bool DragOnceAt(this Player player, int enemy) =>
-        player.DragOnceAt(() => player.InGame(() => Record(enemy).EnemyMA!.Owner.Position));
+        player.DragOnceAt(() => player.InGame(() => Record(enemy).EnemyMA!.Owner.Position), seen: () => Drawn(Record(enemy).EnemyMA!.EnemyObj!));
 
     /// <summary>
     /// Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy, and lets go when a battle
@@ -44,8 +45,10 @@ static class Bumping
     /// </summary>
     /// <param name="target">Where the place is now.</param>
     /// <param name="arrived">What the player drags for, such as a talk that begins or a button that shows; by default, a battle.</param>
+    /// <param name="seen">Where on the screen the player sees what they drag towards, from where they see the hero; by default, the
+    /// hero's feet and the place on the ground. Read in the game.</param>
     /// <returns>Whether a battle began, or what the player dragged for came about.</returns>
-    public static bool DragOnceAt(this Player player, Func<Vector3> target, Func<bool>? arrived = null)
+    public static bool DragOnceAt(this Player player, Func<Vector3> target, Func<bool>? arrived = null, Func<Vector2>? seen = null)
     {
         const int Reach = 15;
         const float Finger = 0.3f;
@@ -53,7 +56,7 @@ static class Bumping
 
         var (width, height) = (player.InGame(() => Display.Width), player.InGame(() => Display.Height));
         var place = target();
-        var (hero, aim) = player.InGame(() => OnScreen(place));
+        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
         var way = Vector2.Normalize(aim - hero);
         var press = hero;
         player.Down((int)press.X, height - (int)press.Y).Frames(1);
@@ -85,13 +88,15 @@ static class Bumping
     /// Drags once towards a place as a player who goes a short drag at a time: the finger goes down on the hero, moves over half a second
     /// towards where the place is seen, and is lifted at once; the hero runs on a little and comes to a stop.
     /// </summary>
-    public static Player DragAndLetGo(this Player player, Vector3 place)
+    /// <param name="seen">Where on the screen the player sees the place, from where they see the hero; by default, the hero's feet and
+    /// the place on the ground. Read in the game.</param>
+    public static Player DragAndLetGo(this Player player, Vector3 place, Func<Vector2>? seen = null)
     {
         const int Move = 15;
         const float Finger = 0.3f;
 
         var height = player.InGame(() => Display.Height);
-        var (hero, aim) = player.InGame(() => OnScreen(place));
+        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
         var way = Vector2.Normalize(aim - hero);
         player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
         for (var frame = 1; frame <= Move; frame++)
@@ -124,6 +129,15 @@ static class Bumping
     {
         var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
         return (camera.WorldToScreen(Game_Chara_MA_Player.GetInst()!.Owner.Position).XY(), camera.WorldToScreen(place).XY());
+    }
+
+    /// <summary>The middle of a body as it is drawn now, in pixels from the bottom left: where a finger goes to point at it.</summary>
+    public static Vector2 Drawn(SceneObject body)
+    {
+        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+        var seen = Vertices(body, _ => true).ConvertAll(vertex => camera.WorldToScreen(vertex).XY());
+        var (low, high) = (seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        return (low + high) / 2;
     }
 
     /// <summary>The nearest enemy of a kind whose body is on the field.</summary>

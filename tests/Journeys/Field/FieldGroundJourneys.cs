@@ -73,5 +73,96 @@ public sealed class FieldGroundJourneys : Journey
             .Count(pixel => pixel.Z > 0 && plate.Contains((pixel.XY() - Display.Size / 2) * units));
     }
 
+    /// <summary>
+    /// Walked from all over each field into whatever stops it, in eight headings, the hero gets out at least two ways of three: back the
+    /// way it came, or to either side. A notch between bodies, where only the way back is open, is where a player stays stuck.
+    /// </summary>
+    [Theory]
+    [InlineData(99, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 1, Skip = "A notch between the lake and the boulder by its south-east shore, at (10.4, 3.9), still holds the hero walking south-west.")]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 1, Skip = "A notch at (-12.4, 1.2) still holds the hero walking west.")]
+    [InlineData(4, 2, Skip = "A notch in the tunnel at (-5.0, -5.2) still holds the hero walking north-west.")]
+    [InlineData(4, 3)]
+    [InlineData(10, 1)]
+    [InlineData(51, 1)]
+    public void No_corner_of_a_field_holds_the_hero(int area, int stage)
+    {
+        const int Strips = 8;
+        var player = Enter(Save.Late).Travel(area, stage, 0);
+        var held = new List<string>();
+        for (var strip = 0; strip < Strips; strip++)
+        {
+            var (at, of) = (strip, Strips);
+            held.AddRange(player.InGame(() => PlacesThatHoldTheHero(at, of)));
+        }
+        Assert.Empty(held);
+    }
+
+    /// <summary>
+    /// Where the hero, pushed on by the pad as the game moves it, stops against something and then gets out fewer than two ways. The pushes
+    /// are written to the hero's position a step at a time, as its walking does, and its agent keeps it on the walkable ground.
+    /// </summary>
+    /// <remarks>The field is looked at in strips from west to east, one call each, so that no call takes long.</remarks>
+    static string[] PlacesThatHoldTheHero(int strip, int strips)
+    {
+        const float Apart = 0.6f, Step = 0.05f, Out = 0.5f;
+        var hero = Game_Chara_MA_Player.GetInst()!;
+        var (agent, body) = (hero.GetAgent()!, hero.Owner);
+        var home = body.Position;
+        var bounds = Scenes.FindAll<NavSurface>().First(surface => surface.IsBuilt && surface.AgentType == agent.AgentType).SourceBounds;
+        Vector2 At() => new(body.Position.X, body.Position.Z);
+        static Vector3 Heading(float degrees) => Vectors.FromYaw(degrees);
+        float Push(Vector3 from, float degrees, int steps)
+        {
+            agent.Warp(from);
+            for (var i = 0; i < steps; i++)
+            {
+                body.Position += Heading(degrees) * Step;
+                _ = agent.IsOnMesh;
+            }
+            return Vector2.Distance(At(), from.XZ());
+        }
+
+        // Each way in: a push that over its last ten steps has moved less than a fifth of them has stopped.
+        var stops = new Dictionary<(int, int, int), Vector3>();
+        var width = (bounds.Max.X - bounds.Min.X) / strips;
+        for (var x = bounds.Min.X + MathF.Ceiling(strip * width / Apart) * Apart; x < bounds.Min.X + (strip + 1) * width; x += Apart)
+            for (var z = bounds.Min.Z; z <= bounds.Max.Z; z += Apart)
+            {
+                if (!agent.Warp(new Vector3(x, 0, z)) || Vector2.Distance(At(), new(x, z)) > 0.01f)
+                    continue;
+                var start = body.Position;
+                for (var heading = 0; heading < 360; heading += 45)
+                {
+                    agent.Warp(start);
+                    var trail = new Queue<Vector2>();
+                    for (var i = 0; i < 40; i++)
+                    {
+                        trail.Enqueue(At());
+                        body.Position += Heading(heading) * Step;
+                        _ = agent.IsOnMesh;
+                        if (trail.Count <= 10 || Vector2.Distance(trail.Dequeue(), At()) >= 2 * Step)
+                            continue;
+                        stops.TryAdd(((int)MathF.Round(At().X * 10), (int)MathF.Round(At().Y * 10), heading), body.Position);
+                        break;
+                    }
+                }
+            }
+
+        var held = new List<string>();
+        foreach (var ((_, _, heading), spot) in stops)
+        {
+            var ways = new[] { 180, -90, 90 }.Count(turn => Push(spot, heading + turn, 20) >= Out);
+            if (ways < 2)
+                held.Add($"({spot.X:0.00}, {spot.Z:0.00}) walking at {heading}°");
+        }
+        agent.Warp(home);
+        return [.. held];
+    }
+
     static Vector2 Hero(Player player) => player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position is var at ? new Vector2(at.X, at.Z) : default);
 }

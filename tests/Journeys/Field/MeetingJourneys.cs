@@ -89,7 +89,7 @@ public sealed class MeetingJourneys : Journey
         var from = player.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), jelly.XZ()));
         Assert.InRange(from, Beside - 0.05f, Beside + 0.05f);
 
-        player.DragAndLetGo(jelly).Frames(3);
+        player.DragAndLetGo(jelly, () => Bumping.Drawn(Bumping.Record(Jelly).EnemyMA!.EnemyObj!)).Frames(3);
         var gap = player.InGame(() => Game_Chara_MA_Player.GetInst() is var hero && hero != null ? Vector2.Distance(hero.Owner.Position.XZ(), jelly.XZ()) : 0);
         Assert.True(player.InGame(Bumping.IsBattle), $"The hero was dragged from {from:F2} into the jelly and let go, and stopped {gap:F2} from it with no battle.");
     }

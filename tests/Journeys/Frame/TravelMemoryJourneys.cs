@@ -64,4 +64,64 @@ public class TravelMemoryJourneys : Journey
         Assert.False(whole, "The field holds the whole atlas.");
         Assert.InRange(pages, 1, 4);
     }
+
+    // On the upper meadow the field shows its enemies' weaknesses over their heads, its banners and, as the encounter is sent, the
+    // connecting mark, all from its pages; a battle draws many sprites that only the whole atlas holds, and first does so while the
+    // whirl into the battle covers the screen, so that copying the atlas holds up no frame that the player sees.
+    [Fact]
+    public void The_whole_atlas_is_copied_only_while_the_whirl_into_a_battle_covers_the_screen()
+    {
+        var player = Enter().InGame(Battles.SharedRoom).Travel(1, stage: 2);
+        player.InGame(() => drawing = new OffscreenRenderer());
+        List<(bool Whole, float Cover, bool Battle)> frames = [];
+        Playtest.AfterFrame = () => frames.Add(player.InGame(DrawnFrame));
+        try
+        {
+            player.Frames(30);
+            Battles.Meet(player, Golem).Sees("行動順");
+            player.Frames(10);
+        }
+        finally
+        {
+            Playtest.AfterFrame = null;
+            player.InGame(() => drawing!.Dispose());
+        }
+
+        var first = frames.FindIndex(frame => frame.Whole);
+        Assert.True(first >= 0 && frames[first].Battle, $"The whole atlas was copied first {(first < 0 ? "never" : "in the field")}.");
+        Assert.Equal(1, frames[first].Cover);
+    }
+
+    // What is gathered shows in a balloon over the player's head, in its frame and with its stars, from the field's pages too.
+    [Fact]
+    public void What_is_gathered_shows_from_the_fields_pages_of_the_shared_atlas()
+    {
+        var player = Enter().Travel(1).Walk("Grass").Sees("採收");
+        player.InGame(() => drawing = new OffscreenRenderer());
+        List<(bool Whole, float Cover, bool Battle)> frames = [];
+        Playtest.AfterFrame = () => frames.Add(player.InGame(DrawnFrame));
+        try
+        {
+            player.Tap("採收").Until(() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_gotItemBaloon.Step) == Game_UI_GotItemBalloon.EStep.eDISP_WAIT, "the balloon to show");
+            player.Frames(10);
+        }
+        finally
+        {
+            Playtest.AfterFrame = null;
+            player.InGame(() => drawing!.Dispose());
+        }
+
+        Assert.DoesNotContain(frames, frame => frame.Whole);
+    }
+
+    const int Golem = 4101;
+
+    static (bool Whole, float Cover, bool Battle) DrawnFrame()
+    {
+        drawing!.Draw(640, 360);
+        var atlas = BuiltIn.Require<Atlas>("Atlas/" + Pictures.CommonAtlas);
+        var whirl = Scenes.FindAll<Renderer>(includeInactive: true).Find(renderer => renderer.Owner.Name == "AreaChangeEffect");
+        var cover = whirl != null && whirl.Owner.IsActiveInHierarchy ? Maths.Clamp01(whirl.MaterialFor(0).GetFloat("_Ratio")) : 0;
+        return (drawing.ResidentTextures.Contains(atlas.Texture!), cover, Game_Manager.GetInst()!.GetAreaKind() == eAreaKind.BattleArea);
+    }
 }

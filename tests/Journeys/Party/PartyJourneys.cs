@@ -6,6 +6,7 @@ public sealed class PartyJourneys : Journey
     const int Hammer = 20020001;
     const int Shield = 20120001;
     const int BurstFruit = 10350001;
+    const int SpikyFruit = 10200001;
     const int Beret = 30010001;
     const int KnightHelm = 30010003;
 
@@ -225,13 +226,21 @@ public sealed class PartyJourneys : Journey
     {
         var player = Start(Save.Late);
         var lesson = player.InGame(() => Greenvine.Game.Tutorial.Define.GetDF(eTutorial.Main13_ManualItem));
-        player.World.Change(player.Profile, user => user.State<Tutorials.Finished>().Ids.Remove(lesson));
+        player.World.Change(player.Profile, user =>
+        {
+            user.State<Tutorials.Finished>().Ids.Remove(lesson);
+            user.Inventory.Items.RemoveAll(item => item.DF == SpikyFruit);
+        });
         player.Enter().OpenMenu("隊伍").Tap("戰鬥道具").Sees("設定戰鬥中手動使用的背包道具");
+        Assert.False(player.CanSee("材料不足"));
         Assert.Equal(PartyItemListItem.ManualTutorialButton,
             player.InGame(() => Scenes.FindAll<PartyItemListItem>().Find(row => row.NO == 1)!.m_sSelectButton.Get<TutorialButton>()!.DummyName));
 
         player.Tap("Select").Sees("選擇道具").Tap("爆裂果").Tap("確定").StopsSeeing("選擇道具");
         player.Until(() => player.Stored.Party.BattleItems.MANU.LIST.Exists(slot => slot is { NO: 1, DF: BurstFruit }), "the manual slot");
+
+        // Its recipe lacks the spiky fruit: the mark says so beside the count, which still shows the fruit held.
+        player.Sees("材料不足");
         Assert.Contains(lesson, player.Stored.State<Tutorials.Finished>().Ids);
 
         player.Tap("自動使用").Sees("設定戰鬥中角色自動使用的背包道具").Sees("攻擊").Sees("恢復").Sees("輔助");

@@ -35,6 +35,22 @@ public class StartUpJourneys : Journey
     }
 
     [Fact]
+    public void A_name_in_latin_letters_reads_as_a_word_on_the_title_plate()
+    {
+        var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
+        Continue(player).Tap("女性").Tap("輸入名字").Type("Lin").Tap("出發").Tap("確定");
+        Arrives(player, eSystemMenuKind.Academy);
+
+        player.Restart().Sees(Begin);
+        var letters = player.Look().Where(item => item.Name.StartsWith("Letter") && item.Text != "").OrderBy(item => item.X).ToList();
+        Assert.Equal("Lin的青藤書屋", string.Concat(letters.Select(item => item.Text)));
+        var steps = letters.Zip(letters.Skip(1), (left, right) => right.X - left.X).ToList();
+        var wide = steps[3..].Average();
+        Assert.All(steps[..2], step => Assert.InRange(step, 1, wide * 0.7));
+        Assert.All(steps[3..], step => Assert.InRange(step, wide - 1, wide + 1));
+    }
+
+    [Fact]
     public void An_update_is_announced_with_its_size_and_can_be_declined()
     {
         var player = Enter().Quit();

@@ -57,11 +57,16 @@ public partial class PartyItemManager
         var slot = card.Group("Item").Size(ItemBar.Side);
         row.m_goNone = slot.Inset().Cover().With(none => none.Text(Style.Caption, "未設定").At(Pivot.Center));
         row.m_trItemBarRoot = slot.Slot("Bar").At(Pivot.Center);
-        row.m_goEnableAlterMark = slot.Icon(Glyph.Warning, 30).At(Pivot.TopRight, -4, -4).Hidden();
 
+        // The mark speaks of the recipe, not of the item held: it sits under the count and says what is short.
         var have = card.Column(gap: 2).Width(120).Centered();
         have.Text(Style.Caption, "所持");
         row.m_sHaveCount = have.Text(Style.Heading, "0").Width(48);
+        row.m_goEnableAlterMark = have.Row(gap: 4).Centered().Named("ShortOfMaterials").Hidden().With(mark =>
+        {
+            mark.Icon(Glyph.Cauldron, 18);
+            mark.Text(Style.Bad with { Size = 16 }, "材料不足");
+        });
         card.Spacer();
         row.m_sAlterButton = card.Button("調合", Style.Neutral).Small().Width(120).OnTap(items.OnAlter, row).Hidden();
         row.m_sSelectButton = card.Button("變更", Style.Decide).Small().Width(140).Named("Select").OnTap(items.OnSelectItem, row);

@@ -34,12 +34,11 @@ public partial class Menu_Title
         var plate = front.Plaque(" ").Size(Places * Pitch + 64, 52).At(Pivot.Center, -180, -56);
         m_sUserName.goRoot = plate;
 
-        // From the middle outwards, so that a short name is centred.
+        // From the middle outwards; the row sets the letters in the order of their places, centred, and keeps a Latin name a word.
+        var letters = plate.Slot("Letters").At(Pivot.Center);
+        letters.Add(new LetterRow { CellWidth = Pitch, SortByName = true });
         foreach (var place in Enumerable.Range(0, Places).OrderBy(place => Math.Abs(place - 5.4f)))
-        {
-            var letter = plate.Text(Style.Heading).Named($"Letter{place:D2}").Width(Pitch + 4);
-            m_sUserName.vList.Add(letter.At(Pivot.Center, (place - (Places - 1) / 2f) * Pitch));
-        }
+            m_sUserName.vList.Add(letters.Text(Style.Heading).Named($"Letter{place:D2}").Width(Pitch + 4).Centered());
     }
 
     void BuildButtons(Node front)

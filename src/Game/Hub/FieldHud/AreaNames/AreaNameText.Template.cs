@@ -24,7 +24,7 @@ public partial class AreaNameText
         var caption = root.Part;
         var band = root.Band().Cover().Padding(60, 6).Gap(2).Centered().Named("Band");
         var letters = band.Slot("Title").Height(large ? 58 : 40);
-        caption.m_scrGrid = letters.Add(new Grid { Flow = Flow.Horizontal, CellWidth = large ? LetterWidth : 32, CellHeight = 50, Pivot = Pivot.Center });
+        caption.m_scrGrid = letters.Add(new LetterRow { CellWidth = large ? LetterWidth : 32 });
         for (var i = 0; i < Letters; i++)
             letters.Text(large ? Style.Title with { Size = 40 } : Style.Heading, "").Named($"Letter{i:00}").Size(large ? LetterWidth : 32, 50).Centered();
         caption.m_scrSubLabel = band.Text(large ? Style.Caption : Style.Tiny with { Size = 16 }, "").Centered().Wide();

@@ -7,7 +7,7 @@ public class AreaNameUI : Component
 
     public SceneObject? m_goRoot;
     public ClipPlayer? m_scrAnime;
-    public Grid? m_scrGrid;
+    public Arranger? m_scrGrid;
     public Label? m_scrSubLabel;
     public bool m_bReverseOK;
 

@@ -28,6 +28,9 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
 
     public bool IsNameShown => m_bNameActiveLog;
 
+    /// <summary>Whether the point carries the current-area marker with the leader's face.</summary>
+    public bool ShowsMyArea => m_goMyAreaObj.IsActive;
+
     static bool InHub => System_MenuManager.GetInst().GetNowMenu() == System_MenuManager.eSystemMenuKind.Academy;
 
     protected override void AwakeSub()

@@ -63,6 +63,7 @@ public class Game_UI_GateMap_WarpPointManager : Component
             if (gate != null && IsUnlock(gate))
                 UpdateWarpPoint(anchor, gate);
         }
+        KeepOneMyAreaMark();
 
         foreach (var anchor in m_clsPosList)
         {
@@ -86,6 +87,36 @@ public class Game_UI_GateMap_WarpPointManager : Component
         m_goPointBase.SetActive(false);
         m_goQuestBase.SetActive(false);
     }
+
+    /// <summary>
+    /// The player stands in one place, so of the points of the player's area only one keeps the face: the point of the player's
+    /// stage and spawn, else of the stage, else the first on the map.
+    /// </summary>
+    void KeepOneMyAreaMark()
+    {
+        Game_UI_GateMap_WarpPoint? kept = null;
+        var keptCloseness = -1;
+        foreach (var anchor in m_clsPosList)
+        {
+            var point = anchor.scrPoint;
+            if (point == null || !point.Owner.IsActive || !point.ShowsMyArea)
+                continue;
+            var closeness = Closeness(point);
+            if (kept == null || closeness > keptCloseness)
+            {
+                if (kept != null)
+                    kept.SetActiveMyAreaObj(false);
+                (kept, keptCloseness) = (point, closeness);
+            }
+            else
+            {
+                point.SetActiveMyAreaObj(false);
+            }
+        }
+    }
+
+    static int Closeness(Game_UI_GateMap_WarpPoint point) =>
+        point.m_iStage != Game_MA_GateManager.s_iLatestStageId ? 0 : point.m_iSpawnNo == Game_MA_GateManager.s_iLatestSpawnId ? 2 : 1;
 
     static bool IsUnlock(GateInfo gate) => gate.iUnlockGateId < 0 || Game_MA_GateManager.GetUnlockGate(gate.iUnlockGateId) != null;
 
