@@ -566,12 +566,16 @@ public sealed class HillJourneys : Journey
             if (picture == null || hud == null || !hud.Owner.IsActiveInHierarchy)
                 return [];
             var fairy = Spaces.WidgetBounds(picture, null);
-            return hud.m_lifeGaugeManager.Owner.GetAllBelow<Game_UI_LifeGauge_Base>()
+            var plates = hud.m_lifeGaugeManager.Owner.GetAllBelow<Game_UI_LifeGauge_Base>()
                 .Where(gauge => gauge.Owner.IsActiveInHierarchy && gauge.Owner.Find("Body") is { IsActiveInHierarchy: true })
                 .Where(gauge => Spaces.WidgetBounds(gauge.Owner.Find("Body")!, null).Overlaps(fairy))
                 .Select(gauge => gauge.m_textLabel_CharaName.Text).ToList();
+            // Nor does she give way onto the order of turns above them.
+            var turns = hud.m_turnManager;
+            return turns != null && turns.Owner.IsActiveInHierarchy && Spaces.WidgetBounds(turns.Owner, null).Overlaps(fairy)
+                ? [.. plates, "the order of turns"] : plates;
         });
-        Assert.True(covered.Count == 0, $"The fairy lies on the plates of {string.Join(", ", covered)}.");
+        Assert.True(covered.Count == 0, $"The fairy lies on {string.Join(", ", covered)}.");
     }
 
     /// <summary>The story's skip and log buttons lie over no window or button of the screen that the story plays over.</summary>

@@ -136,6 +136,15 @@ public partial class Game_UI_LifeGauge_Manager : Component
         return [.. placed.Select(box => box.Transformed(toSpace))];
     }
 
+    /// <summary>Where the HUD's own bars and buttons are, which the plates give way to, in a space.</summary>
+    public List<Box> HudParts(SceneObject space)
+    {
+        var hud = Clearance();
+        if (hud == null || !Matrix4x4.Invert(Spaces.Between(space, null), out var toSpace))
+            return [];
+        return [.. hud.Parts.Select(box => box.Transformed(toSpace))];
+    }
+
     // The marks that stand beside a plate, outside it: its turn, its lock and the element that its member fears.
     static readonly string[] SideMarks = ["Chara_Action_Turn", "LockOn", "Weak"];
 

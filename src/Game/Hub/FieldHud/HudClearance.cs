@@ -35,6 +35,9 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
 
     public bool Hides(SceneObject mark) => Hides(Spaces.WidgetBounds(mark, null));
 
+    /// <summary>The boxes of the HUD's parts that show this frame, in world space.</summary>
+    public IReadOnlyList<Box> Parts => Boxes();
+
     List<Box> Boxes()
     {
         if (measured == Clock.Frame)

@@ -46,7 +46,8 @@ public partial class TutorialFairy
         var uiRoot = UiRoot.ForLayer(root.Layer);
         var window = uiRoot != null && space != null ? uiRoot.View.Transformed(Spaces.Between(uiRoot.Owner, space)) : Box.Everything;
         m_v2Cleared = plates.Count == 0 || space == null ? Vector2.Zero
-            : ClearOf(DrawnBox(root, space).Moved(new Vector2(wanted.X - root.LocalPosition.X, wanted.Y - root.LocalPosition.Y)), plates, window);
+            : ClearOf(DrawnBox(root, space).Moved(new Vector2(wanted.X - root.LocalPosition.X, wanted.Y - root.LocalPosition.Y)), plates,
+                gauges!.HudParts(space), window);
         root.LocalPosition = m_v3ClearedAt = wanted + new Vector3(m_v2Cleared, 0);
     }
 
@@ -65,12 +66,14 @@ public partial class TutorialFairy
     }
 
     /// <summary>
-    /// The least move that takes a body off every plate and keeps it in the window: beside, above or below the plates that it lies on,
-    /// and again beside those that the first step puts it on; no move where it lies on none, or where no such move is found.
+    /// The least move that takes a body off every plate, keeps it off the HUD's parts and in the window: beside, above or below the
+    /// plates and parts that it lies on, and again beside those that the first step puts it on; no move where it lies on no plate, or
+    /// where no such move is found.
     /// </summary>
-    public static Vector2 ClearOf(Box body, IReadOnlyList<Box> plates, Box window)
+    public static Vector2 ClearOf(Box body, IReadOnlyList<Box> plates, IReadOnlyList<Box> hud, Box window)
     {
-        bool IsFree(Vector2 by) => body.Moved(by) is var moved && !plates.Any(plate => plate.Overlaps(moved))
+        List<Box> all = [.. plates, .. hud];
+        bool IsFree(Vector2 by) => body.Moved(by) is var moved && !all.Any(part => part.Overlaps(moved))
             && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && moved.Min.Y >= window.Min.Y && moved.Max.Y <= window.Max.Y;
         if (IsFree(Vector2.Zero) || !plates.Any(plate => plate.Overlaps(body)))
             return Vector2.Zero;
@@ -82,7 +85,7 @@ public partial class TutorialFairy
             foreach (var from in tried)
             {
                 var moved = body.Moved(from);
-                foreach (var plate in plates.Where(plate => plate.Overlaps(moved)))
+                foreach (var plate in all.Where(part => part.Overlaps(moved)))
                 {
                     next.Add(from + new Vector2(plate.Max.X + PlateSpacing - moved.Min.X, 0));
                     next.Add(from + new Vector2(plate.Min.X - PlateSpacing - moved.Max.X, 0));
