@@ -18,9 +18,9 @@ public sealed class HillJourneys : Journey
         player.Sees("山路上有一隻青草果凍", 60);
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
 
-        // Up the road towards the jelly, until the battle lesson stops the student in front of it.
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson");
+        // One drag up the road towards the jelly; the battle lesson stops the student in front of it.
+        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the jelly without the battle lesson.");
         Talk(player, () => player.CanSee("要聽")).Tap("要聽");
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
@@ -43,8 +43,9 @@ public sealed class HillJourneys : Journey
 
         Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
+        // One drag towards the rabbit; its lesson stops the student on the way.
+        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         FightsTheRabbit(player);
@@ -204,8 +205,8 @@ public sealed class HillJourneys : Journey
         });
         Assert.True(before < after, "The first battle's script no longer raises the student.");
 
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
+        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         Assert.Equal(3, after);
         FightsTheRabbit(player);
@@ -239,8 +240,7 @@ public sealed class HillJourneys : Journey
     /// </summary>
     static void FightsTheRabbit(Player player)
     {
-        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        var level = StudentsLevel(player);
+        var level = StudentsLevel(player.Seconds(2));
         Assert.Equal("等級3", level);
         var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
             .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
