@@ -28,9 +28,11 @@ sealed record MeetingCase(EnemyKind Kind, int Side, bool Walking, int Try)
 /// <param name="Gap">The ground distance between the hero and the enemy in the last frame on the field, or when the drag gave up.</param>
 /// <param name="Nearest">The nearest that the two came.</param>
 /// <param name="Why">For a miss, what ended the drag; empty for a meeting.</param>
-sealed record MeetingOutcome(bool Met, float Gap, float Nearest, float Reach, string Why)
+/// <param name="Off">In degrees, how far the way that the hero went turned from the line to where the enemy stood as the drag began.</param>
+/// <param name="Rate">Frames a second while the drag lasted.</param>
+sealed record MeetingOutcome(bool Met, float Gap, float Nearest, float Reach, string Why, float Off, double Rate)
 {
-    public override string ToString() => Met
+    public override string ToString() => (Met
         ? $"met at {Gap:0.00} (reach {Reach:0.00})"
-        : $"MISSED: {Why}; ended {Gap:0.00} away, nearest {Nearest:0.00} (reach {Reach:0.00})";
+        : $"MISSED: {Why}; ended {Gap:0.00} away, nearest {Nearest:0.00} (reach {Reach:0.00})") + $", {Off:0}° off the line, {Rate:0} frames a second";
 }

@@ -105,21 +105,23 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
             return null;
         }
 
-        var (hero, aim, height) = game.InGame(() =>
+        var (hero, aim, height, from, towards) = game.InGame(() =>
         {
             RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0;
-            return (Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Drawn(Find(id)!.EnemyMA!.EnemyObj!), Display.Height);
+            var (body, enemy) = (Game_Chara_MA_Player.GetInst()!.Owner, Find(id)!.EnemyMA!);
+            return (Drawn(body), Drawn(enemy.EnemyObj!), Display.Height, body.Position.XZ(), enemy.Owner.Position.XZ());
         });
         var (press, to) = (new Vector2(hero.X, height - hero.Y), new Vector2(aim.X, height - aim.Y));
         var finger = Task.Run(() => Slide(press, to));
 
-        var (nearest, gap, began, why) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "");
+        var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
         while (true)
         {
             var seen = game.InGame(() => Seen(id));
             if (seen.Met)
                 break;
             gap = seen.Gap;
+            reached = seen.Hero;
             nearest = MathF.Min(nearest, gap);
             if (finger.IsCompleted && gap > nearest + GoneBy)
                 why = "the hero went past";
@@ -133,15 +135,17 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
 
         finger.Wait();
         pointer.Release();
+        var rate = (game.FrameCount - frames) / (DateTime.UtcNow - began).TotalSeconds;
+        var off = Degrees(reached - from, towards - from);
         if (why != "")
         {
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
-            return new(false, gap, nearest, reach, why);
+            return new(false, gap, nearest, reach, why, off, rate);
         }
 
         var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
         Leave();
-        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy");
+        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate);
     }
 
     // An enemy that the party has beaten stays away from the stage until the player has left the field: the world is told to bring it
@@ -219,17 +223,21 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
     }
 
     // Whether the battle began, how far apart the two stand on the ground, and whether the field holds the finger.
-    static (bool Met, float Gap, bool Held) Seen(long id)
+    // The angle between the way the hero went and the line to where the enemy stood as the finger went down.
+    static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
+        : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(went), Vector2.Normalize(line)), -1, 1)) * 180 / MathF.PI;
+
+    static (bool Met, float Gap, bool Held, Vector2 Hero) Seen(long id)
     {
         var hero = Game_Chara_MA_Player.GetInst();
         var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
             || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
         var enemy = Find(id);
         if (met || enemy?.EnemyMA == null)
-            return (met, float.PositiveInfinity, false);
+            return (met, float.PositiveInfinity, false, default);
         var input = Game_InputManager.GetInst();
         return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
-            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove));
+            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ());
     }
 
     static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
