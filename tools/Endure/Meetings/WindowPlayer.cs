@@ -115,12 +115,15 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
         var finger = Task.Run(() => Slide(press, to));
 
         var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
+        var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
         while (true)
         {
             var seen = game.InGame(() => Seen(id));
             if (seen.Met)
                 break;
             gap = seen.Gap;
+            swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
+            judged = MathF.Min(judged, seen.Judged);
             reached = seen.Hero;
             nearest = MathF.Min(nearest, gap);
             if (finger.IsCompleted && gap > nearest + GoneBy)
@@ -140,7 +143,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
         if (why != "")
         {
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
-            return new(false, gap, nearest, reach, why, off, rate);
+            return new(false, gap, nearest, reach, $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}", off, rate);
         }
 
         var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
@@ -223,21 +226,29 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
     }
 
     // Whether the battle began, how far apart the two stand on the ground, and whether the field holds the finger.
+    static float Distance(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + along * t);
+    }
+
     // The angle between the way the hero went and the line to where the enemy stood as the finger went down.
     static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
         : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(went), Vector2.Normalize(line)), -1, 1)) * 180 / MathF.PI;
 
-    static (bool Met, float Gap, bool Held, Vector2 Hero) Seen(long id)
+    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged) Seen(long id)
     {
         var hero = Game_Chara_MA_Player.GetInst();
         var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
             || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
         var enemy = Find(id);
         if (met || enemy?.EnemyMA == null)
-            return (met, float.PositiveInfinity, false, default);
+            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity);
         var input = Game_InputManager.GetInst();
+        var judged = RealtimeView_MultiPlay.CurrentCharaData is { } own ? Vector3.Distance(own.Position, enemy.Position) : float.PositiveInfinity;
         return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
-            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ());
+            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged);
     }
 
     static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
