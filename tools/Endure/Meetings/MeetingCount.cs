@@ -56,7 +56,7 @@ static class MeetingCount
         {
             var failure = WindowedGame.Play(data, game =>
             {
-                var player = new WindowPlayer(game, pointer);
+                var player = new WindowPlayer(game, pointer, display ?? server!.Name);
                 player.Enter();
                 player.Fit(width, height);
                 Console.WriteLine($"Counting {cases.Count} drags in a window of {width} × {height}; load {Load()}.");

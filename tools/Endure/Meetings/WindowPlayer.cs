@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Greenvine.Game.ADV;
 using SDL;
 using static Greenvine.Game.System_MenuManager;
@@ -8,7 +9,7 @@ namespace Greenvine.Endure;
 /// A player at a real window: everything they do arrives through the X server's mouse and keys. What a trial sets up before a drag,
 /// and what it reads after, it does in the game's own state between frames.
 /// </summary>
-sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
+sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string display)
 {
     const string StartButton = "開始遊戲";
     const string EscapeButton = "Battle_Btn00_Escape";
@@ -116,6 +117,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
 
         var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
         var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
+        string? picture = null;
         while (true)
         {
             var seen = game.InGame(() => Seen(id));
@@ -125,6 +127,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
             swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
             judged = MathF.Min(judged, seen.Judged);
             reached = seen.Hero;
+            if (gap > nearest && nearest < reach + PictureReach && picture == null)
+                picture = Shoot(trial);
             nearest = MathF.Min(nearest, gap);
             if (finger.IsCompleted && gap > nearest + GoneBy)
                 why = "the hero went past";
@@ -143,7 +147,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
         if (why != "")
         {
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
-            return new(false, gap, nearest, reach, $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}", off, rate);
+            return new(false, gap, nearest, reach,
+                $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}{(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                off, rate);
         }
 
         var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
@@ -167,6 +173,26 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer)
             Travel(kind.Area, kind.Stage);
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
+        }
+    }
+
+    // How near beyond its reach a hero who passes an enemy is pictured.
+    const float PictureReach = 0.15f;
+
+    // The screen as the hero begins to draw away from the enemy, for a drag that may miss it.
+    string? Shoot(MeetingCase trial)
+    {
+        var file = Path.Combine(Folders.Failures, $"meeting-{trial.Kind.Enemy}-{trial.Side}-{(trial.Walking ? "walking" : "standing")}-{trial.Try}-{DateTime.UtcNow:HHmmss}.png");
+        Directory.CreateDirectory(Folders.Failures);
+        try
+        {
+            using var shot = Process.Start(new ProcessStartInfo("import", ["-display", display, "-window", "root", file]) { RedirectStandardError = true })!;
+            shot.WaitForExit(TimeSpan.FromSeconds(10));
+            return shot.ExitCode == 0 ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
         }
     }
 
