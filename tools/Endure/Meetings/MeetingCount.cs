@@ -47,7 +47,7 @@ static class MeetingCount
     /// <returns>0 when every drag met its enemy.</returns>
     public static int Run(IReadOnlyList<MeetingCase> cases, int width, int height, string? display)
     {
-        using var server = display == null ? XServer.Start(width, height) : null;
+        using var server = display == null ? Greenvine.Bench.VirtualDisplay.Start(width, height) : null;
         using var pointer = new XPointer(display ?? server!.Name);
         XServer.Use(display ?? server!.Name);
         var data = Directory.CreateTempSubdirectory("greenvine-meetings-").FullName;
