@@ -66,6 +66,8 @@ static class MeetingCount
                     var outcome = player.Drag(trial);
                     outcomes.Add((trial, outcome));
                     Console.WriteLine($"{trial}: {outcome?.ToString() ?? "not counted: the enemy never came to do so"} ({clock.Elapsed.TotalSeconds:0} s, load {Load()})");
+                    if (outcome is { Battled: true })
+                        player.Leave();
                 }
             });
             Report(outcomes);
