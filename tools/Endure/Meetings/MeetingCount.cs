@@ -31,7 +31,7 @@ static class MeetingCount
             var asked = parsed.GetRequiredValue(manner);
             var cases = (from kind in chosen
                          from walking in new[] { false, true }
-                         where asked == "both" ? !walking || kind.Walks : walking == (asked == "walking")
+                         where (!walking || kind.Walks) && (asked == "both" || walking == (asked == "walking"))
                          from side in around
                          from attempt in Enumerable.Range(1, parsed.GetValue(tries))
                          select new MeetingCase(kind, side, walking, attempt)).ToList();

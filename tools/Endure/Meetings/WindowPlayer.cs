@@ -149,7 +149,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         {
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             return new(false, gap, nearest, reach,
-                $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}{(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}; the finger went {Yaw(to - press, upIsNegative: true):0}° on the screen, "
+                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°{(picture != null ? $"; seen as it passed in {picture}" : "")}",
                 off, rate);
         }
 
@@ -275,6 +276,10 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0, 1);
         return Vector2.Distance(point, a + along * t);
     }
+
+    // A way's heading in degrees, 0 up the screen or along +z, 90 to the right or along +x.
+    static float Yaw(Vector2 way, bool upIsNegative = false) =>
+        (MathF.Atan2(way.X, upIsNegative ? -way.Y : way.Y) * 180 / MathF.PI + 360) % 360;
 
     // The angle between the way the hero went and the line to where the enemy stood as the finger went down.
     static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
