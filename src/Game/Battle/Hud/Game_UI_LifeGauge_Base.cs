@@ -234,7 +234,6 @@ public class Game_UI_LifeGauge_Base : Component
     [Transient] readonly (MeshRenderer Part, int Index, float Height)[] m_candidates = new (MeshRenderer, int, float)[Candidates];
     [Transient] int m_candidateCount;
     [Transient] int m_framesToFullLook;
-    [Transient] bool m_hasLookedAtAll;
 
     // The points that lay furthest left, right, down and up on the screen at the last full look.
     [Transient] readonly (MeshRenderer? Part, int Index)[] m_extremes = new (MeshRenderer?, int)[4];
@@ -252,10 +251,7 @@ public class Game_UI_LifeGauge_Base : Component
 
     Game_UI_LifeGauge_Base LookAtAll(SceneObject model, Camera camera, Span<Matrix4x4> pose)
     {
-        // A battle's gauges come together and look at all their points together first; after that they take their turns a frame
-        // apart, by their order among the gauges, rather than all in one frame.
-        m_framesToFullLook = m_hasLookedAtAll ? FullLookEvery : FullLookEvery - 1 - Owner.SiblingIndex % FullLookEvery;
-        m_hasLookedAtAll = true;
+        m_framesToFullLook = FullLookEvery;
         m_modelParts.Clear();
         model.CollectBelow(m_modelParts);
         m_candidateCount = 0;
