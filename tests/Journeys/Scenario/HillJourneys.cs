@@ -160,7 +160,21 @@ public sealed class HillJourneys : Journey
                 player.Frames(1);
         }
         Assert.Equal(["training's lesson", "companion's lesson", "login bonus"], seen);
+
+        // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
+        player.Travel(3);
+        Assert.False(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.First_Field_Fairy)));
+        DragsTowards(player, () => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.CanSee("森林裡的妖精"), "the fairy's lesson");
+        Assert.False(player.InGame(MazeFairyShows), "The fairy showed the way before her lesson.");
+        player.Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.First_Field_Fairy), "the fairy's lesson to be recorded");
+        if (!player.InGame(MazeFairyShows))
+            player.DragOnceAt(() => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.InGame(MazeFairyShows));
+        player.Until(() => player.InGame(MazeFairyShows), "the fairy to show the way from the first turn", 5);
     }
+
+    /// <summary>The wood's fairy is at one of its turns or flying between two.</summary>
+    static bool MazeFairyShows() => Scenes.FindAll<Game_MA_MazeHintColl>().Any(hint => hint.IsMoving || hint.Sprite != null);
 
     [Fact]
     public void A_student_who_walks_straight_on_from_the_teacher_is_taught_to_fight_before_meeting_the_jelly()
