@@ -30,7 +30,8 @@ sealed record MeetingCase(EnemyKind Kind, int Side, bool Walking, int Try)
 /// <param name="Why">For a miss, what ended the drag; empty for a meeting.</param>
 /// <param name="Off">In degrees, how far the way that the hero went turned from the line to where the enemy stood as the drag began.</param>
 /// <param name="Rate">Frames a second while the drag lasted.</param>
-sealed record MeetingOutcome(bool Met, float Gap, float Nearest, float Reach, string Why, float Off, double Rate)
+/// <param name="Battled">Whether a battle began, with that enemy or another, which the player has to leave before the next drag.</param>
+sealed record MeetingOutcome(bool Met, float Gap, float Nearest, float Reach, string Why, float Off, double Rate, bool Battled = false)
 {
     public override string ToString() => (Met
         ? $"met at {Gap:0.00} (reach {Reach:0.00})"

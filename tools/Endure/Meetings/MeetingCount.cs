@@ -31,7 +31,7 @@ static class MeetingCount
             var asked = parsed.GetRequiredValue(manner);
             var cases = (from kind in chosen
                          from walking in new[] { false, true }
-                         where asked == "both" ? !walking || kind.Walks : walking == (asked == "walking")
+                         where (!walking || kind.Walks) && (asked == "both" || walking == (asked == "walking"))
                          from side in around
                          from attempt in Enumerable.Range(1, parsed.GetValue(tries))
                          select new MeetingCase(kind, side, walking, attempt)).ToList();
@@ -47,7 +47,7 @@ static class MeetingCount
     /// <returns>0 when every drag met its enemy.</returns>
     public static int Run(IReadOnlyList<MeetingCase> cases, int width, int height, string? display)
     {
-        using var server = display == null ? XServer.Start(width, height) : null;
+        using var server = display == null ? Greenvine.Bench.VirtualDisplay.Start(width, height) : null;
         using var pointer = new XPointer(display ?? server!.Name);
         XServer.Use(display ?? server!.Name);
         var data = Directory.CreateTempSubdirectory("greenvine-meetings-").FullName;
@@ -66,6 +66,8 @@ static class MeetingCount
                     var outcome = player.Drag(trial);
                     outcomes.Add((trial, outcome));
                     Console.WriteLine($"{trial}: {outcome?.ToString() ?? "not counted: the enemy never came to do so"} ({clock.Elapsed.TotalSeconds:0} s, load {Load()})");
+                    if (outcome is { Battled: true })
+                        player.Leave();
                 }
             });
             Report(outcomes);

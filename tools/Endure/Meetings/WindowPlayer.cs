@@ -96,6 +96,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             return (enemy.ID, enemy.EnemyInfo.fHitRadius);
         });
         game.Frames(3);
+        Settle();
         try
         {
             game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))),
@@ -148,13 +149,13 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         {
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             return new(false, gap, nearest, reach,
-                $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}{(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}; the finger went {Yaw(to - press, upIsNegative: true):0}° on the screen, "
+                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°{(picture != null ? $"; seen as it passed in {picture}" : "")}",
                 off, rate);
         }
 
         var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
-        Leave();
-        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate);
+        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate, Battled: true);
     }
 
     // An enemy that the party has beaten stays away from the stage until the player has left the field: the world is told to bring it
@@ -174,6 +175,21 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
         }
+    }
+
+    // The camera follows a hero who has been brought somewhere at a glide; a player aims at what they see once it stands.
+    void Settle()
+    {
+        const float Still = 0.005f;
+        var (last, still) = (Camera(), 0);
+        for (var end = DateTime.UtcNow.AddSeconds(10); still < 5 && DateTime.UtcNow < end; )
+        {
+            var now = Camera();
+            still = Vector3.Distance(now, last) < Still ? still + 1 : 0;
+            last = now;
+        }
+
+        Vector3 Camera() => game.InGame(() => Game_MA_CameraManager.GetInst()!.m_cameraMain[0].Owner.Position);
     }
 
     // How near beyond its reach a hero who passes an enemy is pictured.
@@ -228,11 +244,13 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         return (x, y);
     }
 
-    // What ends a battle for a player who wants the field back: its escape once ready, or the results and what they open over the field.
-    static readonly string[] WayOut = ["結束", "確認", "確定", "關閉"];
+    // What ends a battle for a player who wants the field back, first found first: an answer to what is asked, the results, and a boss
+    // battle's pause, which has no escape, and its giving up.
+    static readonly string[] WayOut = ["確定", "確認", "結束", "關閉", "放棄", "暫停"];
 
-    // Leaves the battle by its escape, or by the results if the party has won first, until the hero is back on the field.
-    void Leave()
+    // Leaves the battle by its escape, by the results if the party has won first, or by giving up a boss battle, until the hero is back
+    // on the field.
+    public void Leave()
     {
         game.Until(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea
             && Game_UI_BA_Manager.GetInst() != null, "the battle", 60);
@@ -258,6 +276,10 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0, 1);
         return Vector2.Distance(point, a + along * t);
     }
+
+    // A way's heading in degrees, 0 up the screen or along +z, 90 to the right or along +x.
+    static float Yaw(Vector2 way, bool upIsNegative = false) =>
+        (MathF.Atan2(way.X, upIsNegative ? -way.Y : way.Y) * 180 / MathF.PI + 360) % 360;
 
     // The angle between the way the hero went and the line to where the enemy stood as the finger went down.
     static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
