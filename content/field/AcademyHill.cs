@@ -51,21 +51,18 @@ static class AcademyHill
     /// Bands across the path that start the guided lessons in their order, each once its forerunner is done: gathering at the foot, the
     /// action button before the first herbs, battles before each encounter, and going home at either end once the battles are over.
     /// </summary>
-    static void Lessons(FieldStage stage) => stage
-        .With(map => Lesson(map, stage.On(0, -6.5f), Pickup001, after: Field001))
-        .With(map => Lesson(map, stage.On(0, -4.5f), Pickup004, after: Pickup001))
-        .With(map => Lesson(map, stage.On(0, 6.5f), Battle002, after: Battle001))
-        .With(map => Lesson(map, stage.On(0, 10), Battle004, after: Battle003))
-        .With(map => Lesson(map, stage.On(0, 13.5f), EndField, after: Battle010))
-        .With(map => Lesson(map, stage.On(0, -12.5f), EndField2, after: Battle010));
-
-    static void Lesson(SceneObject map, Vector3 at, eTutorialCondition lesson, eTutorialCondition after)
+    static void Lessons(FieldStage stage) => stage.With(map =>
     {
-        var band = map.AddChild("Tutorial_" + lesson);
-        band.Position = at + new Vector3(0, 1, 0);
-        band.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2 * Edge, 3, 1.2f) });
-        band.Add(new Game_MA_TutorialColl { m_eTutorialKind = lesson, m_eConditionPrev = after, m_waitSec_NextHit = 1 });
-    }
+        Lesson(stage, map, -6.5f, Pickup001, after: Field001);
+        Lesson(stage, map, -4.5f, Pickup004, after: Pickup001);
+        Lesson(stage, map, 6.5f, Battle002, after: Battle001);
+        Lesson(stage, map, 10, Battle004, after: Battle003);
+        Lesson(stage, map, 13.5f, EndField, after: Battle010);
+        Lesson(stage, map, -12.5f, EndField2, after: Battle010);
+    });
+
+    static void Lesson(FieldStage stage, SceneObject map, float z, eTutorialCondition lesson, eTutorialCondition after) =>
+        FieldVolumes.Lesson(stage, map, 0, z, 2 * Edge, lesson, after);
 
     // The first four gathering rows are the guided lesson's spots 1 to 4; the second is the one that teaches quality.
     static void Rows(SpawnList list)

@@ -1,3 +1,4 @@
+using Greenvine.Game.Tutorial;
 using static Greenvine.Game.Game_MA_EnvSound_Base;
 
 namespace Greenvine.Content;
@@ -56,11 +57,15 @@ static class FieldVolumes
     }
 
     /// <summary>
-    /// A maze of hint volumes, one at each turn of a trail, with a volume at each end that points the hints on or back. The fairy's
-    /// route names the volumes by their order from 1.
+    /// A maze of hint volumes, one at each turn of a trail, with a volume at each end that points the hints on or back, and the lesson
+    /// on the fairy across the way in, as wide as the ground. The fairy's route names the volumes by their order from 1.
     /// </summary>
-    public static void Maze(FieldStage stage, SceneObject map, Vector2 way, Vector2 back, params Vector2[] turns)
+    public static void Maze(FieldStage stage, SceneObject map, Vector2 way, Vector2 back, float across, params Vector2[] turns)
     {
+        // Whoever walks in before they have met the fairy is told first what her light means; the lesson ends on the first turn, where
+        // she then appears.
+        Lesson(stage, map, way.X, way.Y + 1.2f, across, eTutorialCondition.FieldFairy);
+
         var manager = map.AddChild("MazeHint").Add<Game_MA_MazeHintManager>();
         for (var i = 0; i < turns.Length; i++)
         {
@@ -72,6 +77,12 @@ static class FieldVolumes
         Box(stage, map, "MazeDir_Go", way.X, way.Y, new Vector3(5, 4, 1.5f)).Add(new Game_MA_MazeDirColl { m_eDir = Game_MA_MazeDirColl.eMazeDir.Go });
         Box(stage, map, "MazeDir_Return", back.X, back.Y, new Vector3(5, 4, 1.5f)).Add(new Game_MA_MazeDirColl { m_eDir = Game_MA_MazeDirColl.eMazeDir.Return });
     }
+
+    /// <summary>A band across the ground that starts a guided lesson, once the lesson that it follows (if any) is done.</summary>
+    public static void Lesson(FieldStage stage, SceneObject map, float x, float z, float width, eTutorialCondition lesson,
+        eTutorialCondition after = eTutorialCondition.None) =>
+        Box(stage, map, "Tutorial_" + lesson, x, z, new Vector3(width, 3, 1.2f))
+            .Add(new Game_MA_TutorialColl { m_eTutorialKind = lesson, m_eConditionPrev = after, m_waitSec_NextHit = 1 });
 
     /// <summary>A band that, once walked into, holds the field in a light (and a weather, unless <c>EnumMax</c>) of its own.</summary>
     public static void Light(FieldStage stage, SceneObject map, Game_MA_ForceLight.eLightKind kind, float x, float z, float width, float depth,

@@ -70,7 +70,7 @@ static class GlowcapWoods
     // The wood is a maze that the fairy leads through, its pool bubbles now and then, and its ferns rustle underfoot.
     static void Volumes(FieldStage stage, SceneObject map)
     {
-        FieldVolumes.Maze(stage, map, new Vector2(0, -17.5f), new Vector2(0, 21), Turns);
+        FieldVolumes.Maze(stage, map, new Vector2(0, -17.5f), new Vector2(0, 21), 2 * Edge, Turns);
         FieldVolumes.Sometimes(stage, map, Game_MA_EnvSound_Base.eEnvSoundKind.field_037, 0.4f, 6, 13, 9,
             new LocalLine { v1 = new(-4, 0, 0), v2 = new(4, 0, 0) });
         FieldVolumes.Footing(stage, map, eFootSoundKind.Bush, -12, 3, 6, 6);

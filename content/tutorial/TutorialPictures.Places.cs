@@ -175,14 +175,22 @@ static partial class TutorialPictures
             .Sparkles(930, 420, 60, 3).ToSvg();
     }
 
-    /// <summary>The fairy shakes its dust over a gathering spot, and what is picked there comes out of a better quality.</summary>
-    static string FairyDust(string fairy)
+    /// <summary>
+    /// Where the trail through the glowcap wood forks, its fairy waits in a pink glow and flies ahead along the branch that leads on; the
+    /// student follows her.
+    /// </summary>
+    static string MazeFairy(string fairy)
     {
-        var set = Meadow(71).Put(Plants.GiantFlower(Biome.Meadow, Biome.Meadow.Petals[1]), 0.2f, -0.2f, 0, 0.8f)
-            .Prop(Glow(0xFFD8F4), 0.2f, 0.3f).Put(Person(1, gesture: 9), -1.6f, 0.8f, 50);
-        return Sky().Photo(set.Photograph(View(0, 1.1f, 0, 4.2f), W, H)).Drawing(fairy, 470, 10, 170, 170)
-            .Sparkles(560, 230, 80, 6, 0xFFD8F4).Cell(700, 150, 120, Item(10090001), 1, 40).Arrow(830, 210, 880, 210)
-            .Cell(890, 150, 120, Item(10090001), 4, 85, chosen: true).Icon(Item(10510001), 760, 80, 80).ToSvg();
+        var woods = Biome.Woods;
+        var trails = Plot.Trail(1.7f, (0.4f, 7), (0, 1.2f), (-4.5f, -4.5f)) + Plot.Trail(1.4f, (0, 1.2f), (4.8f, -4.2f));
+        var set = new Diorama(woods, 22, 12, 77, trails)
+            .Put(Trees.Glowcap(0x7A5CD0, 0x8CF5E4, 1), -4.6f, 0.2f, 0, 0.9f).Put(Trees.Glowcap(0x2F8F86, 0xFFE08A, 2), 4.4f, 0.6f, 0, 0.8f)
+            .Put(Trees.Pine(woods, 3), 0.4f, -5.5f, 0, 1.2f).Put(Trees.Pine(woods, 4), -9, -5).Put(Trees.Pine(woods, 5), 9.5f, -5.5f)
+            .Put(Plants.Toadstools(0xB0508A, glowing: true), 2.2f, 2.6f).Put(Plants.Fern(woods.Leaves, 1), -2.4f, 3)
+            .Prop(Glow(0xFFD8F4), -1.9f, -1.2f, 0, 1, lift: 0.9f)
+            .Put(Posed(1, Gaits.Walk("walk", Stances.AtEase), 0.3f), 0.3f, 2.4f, 200);
+        return Sky(woods).Photo(set.Photograph(View(0, 1.5f, 0, 7, pitch: 12), W, H)).Drawing(fairy, 380, 150, 120, 120)
+            .Sparkles(440, 210, 90, 6, 0xFFD8F4).Arrow(400, 290, 250, 250, 0xFFD8F4, bend: 24).ToSvg();
     }
 
     /// <summary>The student with 蘿莎, 提姆 and 露娜 on the road together.</summary>

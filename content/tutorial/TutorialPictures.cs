@@ -30,7 +30,7 @@ static partial class TutorialPictures
         ["cooking_01"] = Cooking,
         ["dungeon_01"] = Dungeon,
         ["equip_01"] = Equip,
-        ["fairy_01"] = () => FairyDust(read(FairyFile)),
+        ["fairy_01"] = () => MazeFairy(read(FairyFile)),
         ["forge_01"] = Forge,
         ["friends_01"] = Friends,
         ["gacha_01"] = Gacha,

@@ -179,6 +179,31 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void Widgets_checked_together_show_or_not_as_each_does_alone_and_as_the_tree_stands_when_last_cleared()
+    {
+        var outer = Root.AddChild<Panel>("Outer").ClipTo(200, 200);
+        var inner = outer.Owner.AddChild<Panel>("Inner", new Vector2(100, 0)).ClipTo(200, 100);
+        var faded = Add<Widget>(inner.Owner, name: "Faded");
+        var off = Add<Widget>(inner.Owner, name: "Off");
+        Widget[] widgets = [Add<ColorBox>(inner.Owner), Add<ColorBox>(inner.Owner, x: 60), Add<ColorBox>(faded.Owner), Add<ColorBox>(off.Owner), Add<Widget>(inner.Owner, x: -60), faded];
+        faded.Alpha = 0;
+        off.Owner.SetActive(false);
+        var check = new VisibilityCheck();
+
+        bool[] Together() => [.. widgets.Select(check.IsVisible)];
+        Assert.Equal([true, false, false, false, true, false], Together());
+        Assert.Equal(widgets.Select(widget => widget.IsVisible), Together());
+
+        // Until it is cleared it answers for the tree as it stood.
+        faded.Alpha = 1;
+        Assert.False(check.IsVisible(widgets[2]));
+        check.Clear();
+        outer.Owner.LocalPosition = new Vector3(-40, 0, 0);
+        Assert.Equal([true, false, true, false, true, true], Together());
+        Assert.Equal(widgets.Select(widget => widget.IsVisible), Together());
+    }
+
+    [Fact]
     public void A_screen_looks_the_same_after_a_round_trip_through_a_bundle()
     {
         var template = SceneObject.NewTemplate("Screen");

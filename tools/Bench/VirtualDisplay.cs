@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Greenvine.Bench;
 
 /// <summary>
-/// An X server of the bench's own, drawing into memory, for a peer whose window needs one. Its GL is the same software rasteriser
-/// that the client's offscreen context gets, whatever display the bench was started from.
+/// An X server of a tool's own, drawing into memory: for a bench peer whose window needs one, whose GL is then the same software
+/// rasteriser that the client's offscreen context gets, and for the client's own window in the count of meetings.
 /// </summary>
 sealed class VirtualDisplay : IDisposable
 {
@@ -15,9 +15,10 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY that reaches it, such as ":3".</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Start()
+    /// <param name="width">The screen's width in pixels, and so the most that a window on it can have.</param>
+    public static VirtualDisplay Start(int width = 1280, int height = 720)
     {
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -29,7 +30,7 @@ sealed class VirtualDisplay : IDisposable
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            throw new InvalidOperationException("Raylib-cs needs an X server, and Xvfb is not installed (Debian's package xvfb).");
+            throw new InvalidOperationException("A window here needs an X server, and Xvfb is not installed (Debian's package xvfb).");
         }
 
         server.ErrorDataReceived += (_, _) => { };

@@ -13,7 +13,7 @@ var minutes = new Option<double>("--minutes") { Description = "How long each tri
 var only = new Option<int?>("--case") { Description = "Plays one case of one trial again, by its seed." };
 var command = new RootCommand("Plays the game at random, with failing answers, bad bytes, sudden kills and unruly rooms, and says what broke.")
 {
-    trials, seed, minutes, only,
+    trials, seed, minutes, only, MeetingCount.Command(),
 };
 command.SetAction(parsed =>
 {

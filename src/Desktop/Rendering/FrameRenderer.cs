@@ -16,6 +16,10 @@ sealed class FrameRenderer
     // for the rest of the session after it had closed.
     const int IdleFramesKept = 300;
 
+    // A place's first frame drawn makes the copies of all that it shows at once; a frame that makes fewer is drawn over a covered
+    // screen, or shows what has just appeared.
+    const int CopiesOfAPlace = 16;
+
     readonly List<QuadBatch> batches = [];
     readonly DrawList drawList = new();
     readonly CameraPass pass;
@@ -31,6 +35,10 @@ sealed class FrameRenderer
     int placesLeft = Display.PlacesLeft;
     int placesLoaded = Display.PlacesLoaded;
     int? leftFrom;
+
+    // Whether the managed heap is collected after the next frame that makes the copies of a place: the renderer's first, and the first
+    // after each place loaded.
+    bool collectsAfterCopies = true;
 
     // Whether a camera that drew nothing came after the scene's last one.
     bool sceneInterrupted;
@@ -114,6 +122,24 @@ sealed class FrameRenderer
 
         effects.EndFrame(IdleFramesKept);
         Device.EndFrame();
+        CollectAfterCopies();
+    }
+
+    // Making the copies of a place reads the files of its pictures and decodes their rows, and the place's arrival leaves more of its
+    // own (what the other players' characters are read from, buffers of files): all of it dies at once, in the oldest generation and
+    // among the large objects, where the runtime would keep it resident for as long as the place is played. The frame that makes the
+    // copies is a long one, under the covering screen's fading, so the heap is collected and compacted at its end, and its free
+    // regions and the C heap's free pages go back to the system.
+    void CollectAfterCopies()
+    {
+        if (!collectsAfterCopies || Device.CopiesMade < CopiesOfAPlace)
+        {
+            return;
+        }
+
+        collectsAfterCopies = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Release();
     }
 
     // A place left, as the hub is for a field, would keep the copies of its textures and meshes on the device for 300 frames or more,
@@ -133,6 +159,7 @@ sealed class FrameRenderer
         }
 
         placesLoaded = Display.PlacesLoaded;
+        collectsAfterCopies = true;
         if (leftFrom is { } since)
         {
             Device.LetGoUnusedSince(since);

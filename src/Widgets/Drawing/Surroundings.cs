@@ -83,3 +83,29 @@ record struct Surroundings()
         ZoomCenter = ZoomCenterOf(button);
     }
 }
+
+/// <summary>
+/// Tells, as <see cref="Widget.IsVisible"/> does, whether widgets of one tree show, taking what each ancestor gives them only once
+/// for all of them: for many widgets at a time, as the tree stood when it was last cleared.
+/// </summary>
+public sealed class VisibilityCheck
+{
+    readonly Dictionary<SceneObject, Surroundings> known = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Forgets what was taken from the tree, which has changed or will, as it does from frame to frame.</summary>
+    public void Clear() => known.Clear();
+
+    public bool IsVisible(Widget widget) =>
+        widget.IsActiveAndEnabled && At(widget.Owner) is { IsFadedOut: false } around && around.Clip.Overlaps(widget.WorldBox);
+
+    // Surroundings.At, each ancestor's entered once.
+    Surroundings At(SceneObject node)
+    {
+        if (known.TryGetValue(node, out var around))
+            return around;
+        around = node.Parent != null ? At(node.Parent) : new Surroundings();
+        around.Enter(node);
+        known[node] = around;
+        return around;
+    }
+}

@@ -114,4 +114,42 @@ public class BundleCacheTests : ContentTest
         Assert.Same(versions.list[0], versions.Find("a"));
         Assert.Single(versions.GetList(EAssetDownloadTiming.eLAUNCH));
     }
+
+    [Fact]
+    public void Whether_a_timing_has_bundles_to_load_follows_its_lists_as_they_are_registered_grown_loaded_and_cleared()
+    {
+        static VersionList Listed(params VersionData[] entries) => new() { count = entries.Length, list = [.. entries] };
+        var battle = EAssetDownloadTiming.eBATTLE;
+        AssetBundleManager.RegistVersionInfo(Listed(new VersionData { path = "Icon/first", timing = EAssetDownloadTiming.eFIRST }));
+        Assert.False(AssetBundleManager.IsAnyToLoad(battle));
+        Assert.True(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eFIRST));
+
+        // Asked once, a timing's paths are kept: a list registered after, or grown where it is held, is looked through again.
+        var later = Listed(new VersionData { path = "Icon/other", timing = EAssetDownloadTiming.eADV });
+        AssetBundleManager.RegistVersionInfo(later);
+        Assert.False(AssetBundleManager.IsAnyToLoad(battle));
+        var direction = new VersionData { path = "Effect/skill_1", timing = battle };
+        later.list.Add(direction);
+        later.count++;
+        AssetBundleManager.RegistVersionInfo(direction.path, direction);
+        Assert.True(AssetBundleManager.IsAnyToLoad(battle));
+
+        AssetBundleManager.ClearVersionInfo();
+        Assert.False(AssetBundleManager.IsAnyToLoad(battle));
+        Assert.False(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eFIRST));
+    }
+
+    [Fact]
+    public void A_battle_s_bundle_counts_as_to_load_until_it_is_loaded_and_again_once_it_is_let_go()
+    {
+        Publish("Effect/skill_2", "skill", EAssetDownloadTiming.eBATTLE);
+        CheckVersions();
+        Assert.True(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE));
+
+        Load("Effect/skill_2");
+        Assert.False(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE));
+
+        AssetBundleManager.Unload("Effect/skill_2", isRemove: true);
+        Assert.True(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE));
+    }
 }

@@ -41,6 +41,65 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void A_battle_won_with_a_full_bag_pays_its_ether_and_keeps_its_drops_until_the_player_throws_out_the_excess()
+    {
+        var player = Enter(Save.Late);
+        var leader = player.Stored.Party.Formation[0].DF;
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.BagSize = user.Inventory.Bag.Count();
+            // The late party stands at its level cap, where experience no longer grows: the leader is put just below it.
+            user.Party.Owned(leader).Exp = Levels.ExpAt(30) - 90;
+        });
+        player.Travel(1);
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        var expBefore = player.Stored.Party.Owned(leader).Exp;
+
+        Meet(player, Jelly).Sees("行動順");
+        var levels = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Members.Where(member => member.IsEnemy).Select(member => member.Level).ToList());
+        player.Sees("戰鬥勝利！", 60);
+        List<(string Gained, string Held)> counted = [];
+        (string, string) Coins() => player.InGame(() =>
+        {
+            var info = Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo!;
+            return (info.m_sGetCoin.Text, info.m_sTotalCoin.Text);
+        });
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            if (counted.Count == 0 || counted[^1] != Coins())
+                counted.Add(Coins());
+            player.Frames(2);
+        }
+        var finish = player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!);
+        Assert.Equal(levels.Sum(level => 8 + 4 * level), finish.AET);
+        Assert.NotEmpty(finish.DR!);
+
+        // The gain counts down into the held ether: it starts at the whole gain, and ends at none beside the full total.
+        Assert.Equal(("+" + finish.AET.ToString("N0"), ether.ToString("N0")), counted[0]);
+        Assert.Equal(("+0", (ether + finish.AET).ToString("N0")), Coins());
+        Assert.Equal(ether + finish.AET, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.All(finish.DR!, drop => Assert.NotNull(player.Stored.Inventory.Find(drop.ID)));
+        Assert.True(player.Stored.Party.Owned(leader).Exp > expBefore, "the leader gains experience");
+
+        var size = player.Stored.Inventory.BagSize;
+        player.Tap("結束").Sees("背包已滿。", 10).Tap("OK").Sees("請點擊丟棄道具");
+        Assert.Equal(eAreaKind.BattleArea, player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()));
+        var over = player.Stored.Inventory.Bag.Count() - size;
+        Assert.Equal(finish.DR!.Length, over);
+        var names = player.InGame(() => Game_UI_Common.Inventory.m_sList.m_sNormalList.GetAllBelow<ItemBar>()
+            .Where(bar => bar.Owner.IsActive && bar.Info != null).Take(over).Select(bar => MasterData.Item.Load(bar.ItemDF)!.NAME).ToList());
+        foreach (var (index, name) in names.Index())
+            player.Tap(name, names.Take(index).Count(earlier => earlier == name));
+        player.Tap("Execute").Sees($"確認丟棄{over}個道具嗎？").Tap("確定").Sees($"已丟棄{over}個道具").Tap("確認");
+        player.Tap("Back").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field")
+            .ReachField();
+        Assert.Equal(size, player.Stored.Inventory.Bag.Count());
+        Assert.Equal(ether + finish.AET, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
     public void The_first_strike_banner_takes_no_taps_while_it_shows()
     {
         var player = StrikeFirst(Jelly);

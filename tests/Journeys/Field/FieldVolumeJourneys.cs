@@ -34,9 +34,10 @@ public sealed class FieldVolumeJourneys : Journey
             () => { TutorialManager.Instance.SetFlag(eTutorial.Main03_Pickup001, false); TutorialManager.Instance.SetFlag(eTutorial.Main02_Field001, false); },
             () => TutorialManager.Instance.SetFlag(eTutorial.Main02_Field001, true),
             () => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001),
+        // Without her lesson done the way in teaches it first; so here the turn is left off the route and then put on it.
         ["maze fairy"] = (3, Turns[0],
-            () => TutorialManager.Instance.SetFlag(eTutorial.First_Field_Fairy, false),
-            () => TutorialManager.Instance.SetFlag(eTutorial.First_Field_Fairy, true),
+            () => Hint(1).SetEnable(false),
+            () => Hint(1).SetEnable(true),
             () => Hint(1).IsMoving || Hint(2).Sprite != null),
     };
 

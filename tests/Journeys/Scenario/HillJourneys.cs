@@ -18,9 +18,9 @@ public sealed class HillJourneys : Journey
         player.Sees("山路上有一隻青草果凍", 60);
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
 
-        // Up the road towards the jelly, until the battle lesson stops the student in front of it.
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson");
+        // One drag up the road towards the jelly; the battle lesson stops the student in front of it.
+        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the jelly without the battle lesson.");
         Talk(player, () => player.CanSee("要聽")).Tap("要聽");
         Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
@@ -43,8 +43,9 @@ public sealed class HillJourneys : Journey
 
         Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
+        // One drag towards the rabbit; its lesson stops the student on the way.
+        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => player.CanSee("後山的老大"));
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         FightsTheRabbit(player);
@@ -159,13 +160,28 @@ public sealed class HillJourneys : Journey
                 player.Frames(1);
         }
         Assert.Equal(["training's lesson", "companion's lesson", "login bonus"], seen);
+
+        // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
+        player.Travel(3);
+        Assert.False(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.First_Field_Fairy)));
+        DragsTowards(player, () => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.CanSee("森林裡的妖精"), "the fairy's lesson");
+        Assert.False(player.InGame(MazeFairyShows), "The fairy showed the way before her lesson.");
+        player.Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.First_Field_Fairy), "the fairy's lesson to be recorded");
+        if (!player.InGame(MazeFairyShows))
+            player.DragOnceAt(() => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.InGame(MazeFairyShows));
+        player.Until(() => player.InGame(MazeFairyShows), "the fairy to show the way from the first turn", 5);
     }
+
+    /// <summary>The wood's fairy is at one of its turns or flying between two.</summary>
+    static bool MazeFairyShows() => Scenes.FindAll<Game_MA_MazeHintColl>().Any(hint => hint.IsMoving || hint.Sprite != null);
 
     [Fact]
     public void A_student_who_walks_straight_on_from_the_teacher_is_taught_to_fight_before_meeting_the_jelly()
     {
-        // The errand's talk ends with the student standing where the battle lesson waits; the student drags on up the road at once.
-        var player = ToTheErrand();
+        // The errand's talk ends with the student standing where the battle lesson waits; the student drags on up the road at once. On a
+        // screen narrower than the wide one, the jelly's battle talks beside its plates.
+        var player = ToTheErrand(1024, 768);
         Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
         if (!player.CanSee("要聽"))
         {
@@ -178,15 +194,20 @@ public sealed class HillJourneys : Journey
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
         Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
         player.Sees("行動順");
+        Talk(player, () => player.CanTap("結束"));
     }
 
     [Fact]
     public void A_student_who_declines_the_battle_lesson_fights_the_rabbit_at_the_level_that_the_field_shows()
     {
-        // Declining the lesson passes over the jelly's battle; the rabbit's battle is fought at the level that the first would give.
-        var player = ToTheErrand();
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson");
+        // Declining the lesson passes over the jelly's battle; the rabbit's battle is fought at the level that the first would give. On a
+        // screen narrower than the wide one, its talks stand beside its plates.
+        var player = ToTheErrand(1024, 768);
+        // Where the student stands by the teacher, the lesson follows her talk or waits on the way up.
+        Talk(player, () => player.CanSee("不用了") || !player.InGame(() => TutorialManager.Instance.IsExec()));
+        if (!player.CanSee("不用了"))
+            Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the jelly without the battle lesson.");
         Talk(player, () => player.CanSee("不用了")).Tap("不用了");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         Assert.False(player.InGame(Bumping.IsBattle));
@@ -198,8 +219,8 @@ public sealed class HillJourneys : Journey
         });
         Assert.True(before < after, "The first battle's script no longer raises the student.");
 
-        DragsTowards(player.Seconds(2), () => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec()), "the rabbit's lesson");
+        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         Assert.Equal(3, after);
         FightsTheRabbit(player);
@@ -233,8 +254,7 @@ public sealed class HillJourneys : Journey
     /// </summary>
     static void FightsTheRabbit(Player player)
     {
-        player.Seconds(2).Drag(640, 400, 640, 300, 10).Frames(10);
-        var level = StudentsLevel(player);
+        var level = StudentsLevel(player.Seconds(2));
         Assert.Equal("等級3", level);
         var rabbitOnField = player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
             .First(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead).Level);
@@ -371,9 +391,9 @@ public sealed class HillJourneys : Journey
     }
 
     /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
-    Player ToTheErrand()
+    Player ToTheErrand(int width = 1280, int height = 720)
     {
-        var player = Opening(Start(Save.New).Enter());
+        var player = Opening(Start(Save.New).Resize(width, height).Enter());
         player.Sees("這裡就是學園後山", 60);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
@@ -545,37 +565,39 @@ public sealed class HillJourneys : Journey
             if (player.CanSee("等級提升！") && player.CanTap("確定"))
                 player.Tap("確定");
             if (taps % 4 == 0)
-            {
-                StoryButtonsCoverNothingBeneath(player);
-                FairyCoversNoPlate(player);
-            }
-            player.Tap(1000, 610).Frames(6);
+                TalkCoversNothing(player);
+            TapTheTalk(player).Frames(6);
         }
         return player.Until(done, "the talk to reach its point");
     }
 
-    /// <summary>In a battle the guide fairy, where she shows, lies on none of the members' plates: their names and levels stay readable.</summary>
-    static void FairyCoversNoPlate(Player player)
+    /// <summary>
+    /// Taps the talk's window on its right, where its words end and no choice stands, on any screen; where no talk shows, the same place
+    /// of the layout.
+    /// </summary>
+    static Player TapTheTalk(Player player)
     {
-        var covered = player.InGame(() =>
+        var (x, y) = player.InGame(() =>
         {
-            var hud = Game_UI_BA_Manager.GetInst();
-            var root = TutorialFairy.IsExist ? TutorialFairy.Instance.Root : null;
-            var picture = root != null && root.IsActiveInHierarchy
-                ? root.FindBelow(node => node.Name is "Normal" or "StopWing" or "Kurukuru" && node.IsActiveInHierarchy, false) : null;
-            if (picture == null || hud == null || !hud.Owner.IsActiveInHierarchy)
-                return [];
-            var fairy = Spaces.WidgetBounds(picture, null);
-            var plates = hud.m_lifeGaugeManager.Owner.GetAllBelow<Game_UI_LifeGauge_Base>()
-                .Where(gauge => gauge.Owner.IsActiveInHierarchy && gauge.Owner.Find("Body") is { IsActiveInHierarchy: true })
-                .Where(gauge => Spaces.WidgetBounds(gauge.Owner.Find("Body")!, null).Overlaps(fairy))
-                .Select(gauge => gauge.m_textLabel_CharaName.Text).ToList();
-            // Nor does she give way onto the order of turns above them.
-            var turns = hud.m_turnManager;
-            return turns != null && turns.Owner.IsActiveInHierarchy && Spaces.WidgetBounds(turns.Owner, null).Overlaps(fairy)
-                ? [.. plates, "the order of turns"] : plates;
+            var talk = Scenes.Find<UIManager>(includeInactive: true) is var story && story != null ? story.m_sTalk : null;
+            if (talk != null && talk.m_goWindow.IsActiveInHierarchy && OnScreen.RectOf(Widget.On(talk.m_atrWidRoot[0])) is { Width: > 0 } frame)
+                return ((int)(frame.X + frame.Width * 0.85f), (int)(Display.Height - frame.Y - frame.Height / 2));
+            var scale = MathF.Min(Display.Width / 1280f, Display.Height / 720f);
+            return ((int)(Display.Width / 2 + 360 * scale), (int)(Display.Height / 2 + 250 * scale));
         });
-        Assert.True(covered.Count == 0, $"The fairy lies on {string.Join(", ", covered)}.");
+        return player.Tap(x, y);
+    }
+
+    /// <summary>
+    /// While a talk plays, the story's skip and log buttons lie over no window or button beneath, and in a battle the guide fairy lies on
+    /// none of the members' plates nor on the order of turns: their names and levels stay readable.
+    /// </summary>
+    static void TalkCoversNothing(Player player)
+    {
+        var storyButtons = player.InGame(() => Scenes.Find<UIManager>() is var story && story != null && story.m_goTalkButtons.IsActiveInHierarchy);
+        var faults = player.Layout().Where(fault => fault.Contains("the guide fairy over", StringComparison.Ordinal)
+            || storyButtons && fault.Contains("over a window beneath", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 
     /// <summary>The story's skip and log buttons lie over no window or button of the screen that the story plays over.</summary>

@@ -14,8 +14,12 @@ static class ScreenReader
         return [.. InReadingOrder(captions.Concat(captionless))];
     }
 
-    /// <summary>What the layout check finds on the screen, and buttons of none of the look's kinds, one line each, at pixels from the top left.</summary>
-    public static string[] Layout() => [.. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen()];
+    /// <summary>
+    /// What the layout check finds on the screen, buttons of none of the look's kinds and the guide fairy over a battle's plates, one line
+    /// each, at pixels from the top left.
+    /// </summary>
+    public static string[] Layout() =>
+        [.. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates()];
 
     public static bool Shows(string text) =>
         OnScreen.Texts().Exists(seen => seen.Text.Contains(text)) || OnScreen.Tappables().Exists(thing => thing.Target.Name == text);

@@ -8,15 +8,21 @@ public partial class AssetBundleManager
     [Transient] public readonly List<VersionList> m_sVersionHeader = [];
     [Transient] public VersionHeaderList? m_sVersionInfo;
 
+    // The lists' paths of each timing, in the lists' order, for what a battle asks of them every frame; made again once the lists change.
+    [Transient] readonly Dictionary<EAssetDownloadTiming, List<string>> m_timingPaths = [];
+    [Transient] (int Lists, int Entries) m_timingPathsOf;
+
     public static void ClearVersionInfo()
     {
         Instance.m_sVersionHeader.Clear();
         Instance.m_vVersionList.Clear();
+        Instance.m_timingPaths.Clear();
     }
 
     public static void RegistVersionInfo(VersionList list)
     {
         Instance.m_sVersionHeader.Add(list);
+        Instance.m_timingPaths.Clear();
         foreach (var version in list.Counted())
             RegistVersionInfo(version.path, version);
     }
@@ -56,16 +62,42 @@ public partial class AssetBundleManager
     /// <summary>Whether a bundle of this timing is listed and not loaded yet; it makes no list to find out.</summary>
     public static bool IsAnyToLoad(EAssetDownloadTiming timing)
     {
-        foreach (var versions in Instance.m_sVersionHeader)
+        foreach (var path in Instance.PathsOf(timing))
         {
-            foreach (var entry in versions.list)
-            {
-                if (entry.timing == timing && AssetLoader.IsNeedLoad(entry.path))
-                    return true;
-            }
+            if (AssetLoader.IsNeedLoad(path))
+                return true;
         }
 
         return false;
+    }
+
+    // The lists are added to only through RegistVersionInfo, but they are the manager's to read: one grown or shrunk elsewhere is
+    // listed again too.
+    List<string> PathsOf(EAssetDownloadTiming timing)
+    {
+        var entries = 0;
+        foreach (var versions in m_sVersionHeader)
+            entries += versions.list.Count;
+        if ((m_sVersionHeader.Count, entries) != m_timingPathsOf)
+        {
+            m_timingPaths.Clear();
+            m_timingPathsOf = (m_sVersionHeader.Count, entries);
+        }
+
+        if (m_timingPaths.TryGetValue(timing, out var paths))
+            return paths;
+        paths = [];
+        foreach (var versions in m_sVersionHeader)
+        {
+            foreach (var entry in versions.list)
+            {
+                if (entry.timing == timing)
+                    paths.Add(entry.path);
+            }
+        }
+
+        m_timingPaths[timing] = paths;
+        return paths;
     }
 
     public static List<VersionData> GetRequireList() => GetAllList().FindAll(entry => entry.required > 0);

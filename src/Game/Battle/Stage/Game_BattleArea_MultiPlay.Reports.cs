@@ -1,4 +1,3 @@
-using static Greenvine.Game.eTutorial;
 using UseSkill = Greenvine.Game.APIBattleFinish.Request.UseSkill;
 
 namespace Greenvine.Game;
@@ -81,9 +80,7 @@ public partial class Game_BattleArea_MultiPlay
 
     static int TutorialBattleNumber() =>
         BattleTutorialSteps.IsOver ? Debug_BattleStart.Instance.m_dummyBattleFlag_3 ? DummyBattle : 0
-        : BattleTutorialSteps.IsBetween(Main03_Pickup003, Main04_Battle004) ? 1
-        : BattleTutorialSteps.IsBetween(Main04_Battle004, Main04_Battle011) ? LessonWithDrop
-        : 0;
+        : TutorialBattle.Due();
 
     static int CountBlazeArts()
     {

@@ -16,6 +16,8 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
     readonly List<Box> boxes = [];
     // The HUD's widgets as last looked at; kept, as a battle's tree changes every few frames and each look would make a list anew.
     readonly List<Widget> below = [];
+    // Many parts lie in the same windows and rows, whose fading and clipping are taken once for all of them.
+    readonly VisibilityCheck visibility = new();
     int measured = -1, looked = -1, lookedAtTree = -1;
 
     /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
@@ -48,12 +50,14 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         measured = Clock.Frame;
         boxes.Clear();
         // What is faded out, such as a closed drawer, or clipped away covers nothing.
+        visibility.Clear();
         foreach (var part in parts)
         {
-            if (part != null && part.IsVisible)
+            if (part != null && visibility.IsVisible(part))
                 boxes.Add(Spaces.WidgetBounds(part.Owner, null));
         }
 
+        visibility.Clear();
         return boxes;
     }
 

@@ -32,9 +32,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
             Debug_BattleStart.Instance.m_dummyBattleFlag_2 = false;
             return isDummy ? DummyBattle : 0;
         }
-        return BattleTutorialSteps.IsBetween(eTutorial.Main03_Pickup003, eTutorial.Main04_Battle004) ? 1
-            : BattleTutorialSteps.IsBetween(eTutorial.Main04_Battle004, eTutorial.Main04_Battle011) ? 3
-            : 0;
+        return TutorialBattle.Due();
     }
 
     void EnterTutorialBattle(int number)

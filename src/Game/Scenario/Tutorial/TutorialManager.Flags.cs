@@ -43,10 +43,9 @@ public sealed partial class TutorialManager
     /// <summary>Marks a tutorial that has run as done, with those that skipping it covers, and reports the ones the server keeps.</summary>
     public void ReportFinished(eTutorial finished, bool skipped)
     {
-        List<eTutorial> candidates = [finished, .. skipped ? Tutorial.Define.GetSkipList(finished) : []];
-        // Passing over the first battle still leaves the student as its victory would.
-        if (skipped && candidates.Contains(eTutorial.Main04_Battle003) && !GetFlag(eTutorial.Main04_Battle003))
-            TutorialBattleResult.TakeLevels(1);
+        var covered = skipped ? Tutorial.Define.GetSkipList(finished) : [];
+        TakeLevelsOfPassedOver(covered);
+        List<eTutorial> candidates = [finished, .. covered];
         var sendList = new List<eTutorial>();
         foreach (var kind in candidates)
         {
@@ -62,6 +61,13 @@ public sealed partial class TutorialManager
         }
 
         Run(Report(sendList));
+    }
+
+    /// <summary>A scripted battle that a skip passes over still leaves the party as its victory would.</summary>
+    public void TakeLevelsOfPassedOver(IEnumerable<eTutorial> covered)
+    {
+        foreach (var number in TutorialBattle.PassedOver(covered, GetFlag))
+            TutorialBattleResult.TakeLevels(number);
     }
 
     /// <summary>Reports finished tutorials to the server one by one; it ends at the first that fails.</summary>

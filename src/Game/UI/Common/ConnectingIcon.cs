@@ -2,14 +2,22 @@ namespace Greenvine.Game;
 
 /// <summary>
 /// The connecting indicator, which blocks touches and stays up for a moment after each request. It shows where it covers no button
-/// of the screen beneath: at the top's middle, else at a side's or the foot's middle, else in the centre.
+/// of the screen beneath: at the top's middle, else at a side's or the foot's middle, else in the centre; and while it stays up, it
+/// moves on when a window or a button comes up under it.
 /// </summary>
 public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
 {
     const float LingerSeconds = 0.3f;
 
-    // The badge with the word curved over it, around the badge's centre, in layout units.
-    static readonly Box Extent = new(-50, -44, 50, 78);
+    // Near enough to the edge that the badge fits beside the widest common window.
+    const float SideMargin = 8;
+
+    // How often a badge that stays up looks again at what lies beneath it.
+    const float RecheckSeconds = 0.2f;
+
+    // The badge with the word curved over it, around the badge's centre, in layout units: the spinning wreath and the plate's rim
+    // reach a little beyond the plate.
+    static readonly Box Extent = new(-53, -52, 53, 78);
 
     public UICurveLabel? sLabel;
     public SceneObject goCollision;
@@ -17,6 +25,8 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
 
     float sfDispTime;
     bool sbDisp;
+    float sfRecheckTime;
+    Vector2 placedAt;
 
     public static void DispRequest(string text)
     {
@@ -45,15 +55,20 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
         var appears = !sbDisp || goMark == null || !goMark.IsActive;
         sfDispTime -= Clock.Delta;
         sbDisp = sfDispTime > 0;
-        if (sbDisp && appears)
-            Place();
+        sfRecheckTime -= Clock.Delta;
+        if (sbDisp && (appears || sfRecheckTime <= 0))
+        {
+            sfRecheckTime = RecheckSeconds;
+            Place(appears);
+        }
         ShowChildren();
     }
 
     /// <summary>
-    /// Puts the badge at the first of its places that lies over no button nor window that can be seen, or else over no button.
+    /// Puts the badge at the first of its places that lies over no button nor window that can be seen, or else over no button. A badge
+    /// that is already up stays where it is while that place is still clear, so that it moves only when something opens under it.
     /// </summary>
-    void Place()
+    void Place(bool appears)
     {
         var root = Owner.GetAbove<UiRoot>();
         if (goMark == null || goMark.Parent == null || root == null)
@@ -62,19 +77,36 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
         var view = root.View;
         Vector2[] places =
         [
-            new(0, view.Max.Y - Extent.Max.Y - 10), new(view.Max.X + Extent.Min.X - 20, 0), new(view.Min.X - Extent.Min.X + 20, 0),
+            new(0, view.Max.Y - Extent.Max.Y - 10), new(view.Max.X + Extent.Min.X - SideMargin, 0), new(view.Min.X - Extent.Min.X + SideMargin, 0),
             new(0, view.Min.Y - Extent.Min.Y + 16),
         ];
         var (buttons, frames) = Obstacles(view);
-        var place = Array.FindIndex(places, point => IsClear(point, buttons) && IsClear(point, frames));
-        if (place < 0)
-            place = Array.FindIndex(places, point => IsClear(point, buttons));
-        var centre = place >= 0 ? places[place] : Vector2.Zero;
+        if (!appears && IsClear(placedAt, buttons) && IsClear(placedAt, frames))
+            return;
+
+        // Of the places clear of every button, the first that lies over the least of the windows.
+        var (place, least) = (-1, float.PositiveInfinity);
+        for (var i = 0; i < places.Length; i++)
+        {
+            var covered = IsClear(places[i], buttons) ? Covered(places[i], frames) : float.PositiveInfinity;
+            if (covered < least)
+                (place, least) = (i, covered);
+        }
+        var centre = placedAt = place >= 0 ? places[place] : Vector2.Zero;
         var local = Vector3.Transform(new Vector3(centre, 0), Spaces.Between(root.Owner, goMark.Parent));
         goMark.LocalPosition = local with { Z = goMark.LocalPosition.Z };
     }
 
     static bool IsClear(Vector2 place, List<Box> obstacles) => !obstacles.Exists(box => box.Overlaps(Extent.Moved(place)));
+
+    static float Covered(Vector2 place, List<Box> frames)
+    {
+        var covered = 0f;
+        foreach (var frame in frames)
+            if (frame.Intersect(Extent.Moved(place)) is { HasArea: true } overlap)
+                covered += overlap.Size.X * overlap.Size.Y;
+        return covered;
+    }
 
     /// <summary>
     /// The buttons and the framed windows and plates that can be seen, each in the units of its own screen; a shield or a backdrop

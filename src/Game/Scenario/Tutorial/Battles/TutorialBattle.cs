@@ -16,6 +16,41 @@ public class TutorialBattle
         public List<CharaSpec> PT = [];
     }
 
+    /// <summary>
+    /// A scripted battle of the guided start: it is the one fought once the step before it is done, until the step that follows its
+    /// victory is done.
+    /// </summary>
+    public readonly record struct Lesson(int Number, eTutorial After, eTutorial Until);
+
+    /// <summary>The guided start's scripted battles, in the order they are fought: the jelly's, then the rabbit's.</summary>
+    public static readonly Lesson[] Lessons =
+    [
+        new(1, eTutorial.Main03_Pickup003, eTutorial.Main04_Battle004),
+        new(3, eTutorial.Main04_Battle004, eTutorial.Main04_Battle011),
+    ];
+
+    /// <summary>The number of the scripted battle that is due, or 0 when none is.</summary>
+    public static int Due()
+    {
+        var tutorial = TutorialManager.Instance;
+        foreach (var lesson in Lessons)
+        {
+            if (tutorial.GetFlag(lesson.After) && !tutorial.GetFlag(lesson.Until))
+                return lesson.Number;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// The scripted battles that a skip passes over: those whose closing step it covers while that step is not done yet, so that they
+    /// will never be fought.
+    /// </summary>
+    public static List<int> PassedOver(IEnumerable<eTutorial> covered, Func<eTutorial, bool> isDone)
+    {
+        var marked = covered.ToHashSet();
+        return [.. Lessons.Where(lesson => marked.Contains(lesson.Until) && !isDone(lesson.Until)).Select(lesson => lesson.Number)];
+    }
+
     public static string TextPath(int number, string part) => $"Tutorial/Battle/TutorialBattle_{number}_{part}";
 
     /// <summary>The battle whose texts a number reads; none for a number without a script.</summary>

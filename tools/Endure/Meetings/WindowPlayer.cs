@@ -1,0 +1,353 @@
+using System.Diagnostics;
+using Greenvine.Game.ADV;
+using SDL;
+using static Greenvine.Game.System_MenuManager;
+
+namespace Greenvine.Endure;
+
+/// <summary>
+/// A player at a real window: everything they do arrives through the X server's mouse and keys. What a trial sets up before a drag,
+/// and what it reads after, it does in the game's own state between frames.
+/// </summary>
+sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string display)
+{
+    const string StartButton = "開始遊戲";
+    const string EscapeButton = "Battle_Btn00_Escape";
+    const float Unseen = 3600;
+    const float Noon = 150;
+
+    // What a player taps on the way in: the download's and the character's confirmation, the sign-in, the title.
+    static readonly string[] WayIn = ["確定", "出發", "登入", StartButton];
+
+    public WindowedGame Game => game;
+
+    /// <summary>Gives the window a size, at the top left of the screen, and waits until the game draws at it.</summary>
+    public void Fit(int width, int height)
+    {
+        game.InGame(() =>
+        {
+            var window = SDL3.SDL_GL_GetCurrentWindow();
+            SDL3.SDL_SetWindowPosition(window, 0, 0);
+            SDL3.SDL_SetWindowSize(window, width, height);
+        });
+        game.Until(() => Display.Width == width && Display.Height == height, $"the window to be {width} × {height}", 30);
+    }
+
+    /// <summary>Taps through the opening and the title, and waits for the hub or the field with nothing over it.</summary>
+    public void Enter()
+    {
+        var end = DateTime.UtcNow.AddMinutes(5);
+        while (!game.InGame(HasArrived))
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException("The title did not lead into the game in five minutes.");
+            if (game.InGame(() => Scenes.Find<OpeningManager>() != null))
+                Tap(Display.Width / 2, Display.Height / 2);
+            else if (game.InGame(() => Menu_Title.GetInst() != null ? Array.ConvertAll(WayIn, target => ScreenReader.Locate(target, 0)) : [])
+                .FirstOrDefault(found => found != null) is { } button)
+                Tap(button.X, button.Y);
+            game.Frames(8);
+        }
+    }
+
+    static bool HasArrived() =>
+        Menu_Title.GetInst() == null && GetInst().GetNowMenu() is eSystemMenuKind.Academy or eSystemMenuKind.Field && LoadingManager.IsEnd
+        && ADVManager.IsEnd;
+
+    /// <summary>Sets out for a stage as a gate would, unless the hero is there, and waits until the hero can move there.</summary>
+    public void Travel(int area, int stage)
+    {
+        if (game.InGame(() => GetInst().GetNowMenu() == eSystemMenuKind.Field && !Game_MA_GateManager.IsExistRequest() && Game_Manager.AllowsMoving()
+                && Game_MA_GateManager.s_iLatestAreaId == area && Game_MA_GateManager.s_iLatestStageId == stage))
+            return;
+
+        game.InGame(() =>
+        {
+            Game_MA_GateManager.RequestJump(area, stage, 0);
+            if (!IsField())
+                GetInst().SetMenuRequest(eSystemMenuKind.Field, force: true, fadeout: true);
+        });
+        game.Until(() => Game_Manager.AllowsMoving() && !Game_MA_GateManager.IsExistRequest(), $"control on the field of area {area}, stage {stage}", 180);
+    }
+
+    /// <summary>
+    /// Brings the hero, unseen, to a side of the nearest enemy of a kind, at noon and out of the rain, waits for the enemy to stand or walk
+    /// as asked, and drags once towards it as a player does: the finger goes down on the hero as drawn, moves over half a second to the
+    /// enemy as drawn, and is held there, without turning after the enemy, until a battle begins or the hero has gone past.
+    /// </summary>
+    /// <returns>Nothing when the enemy never came to walk or stand as asked.</returns>
+    public MeetingOutcome? Drag(MeetingCase trial)
+    {
+        const float GoneBy = 0.3f;
+        const double Patience = 20;
+
+        Travel(trial.Kind.Area, trial.Kind.Stage);
+        game.InGame(() =>
+        {
+            Game_Sunlight_TimeManager.DayTime = Noon;
+            Game_Sunlight_FilterManager.RainTime = 0;
+            RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen;
+        });
+        FindOne(trial.Kind);
+        var (id, reach) = game.InGame(() =>
+        {
+            var enemy = Nearest(trial.Kind.Enemy)!;
+            var away = MathF.Max(3, enemy.EnemyInfo!.fHitRadius + 2.5f);
+            Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(ClearStart(enemy.EnemyMA!.Owner.Position, trial.Side, away));
+            return (enemy.ID, enemy.EnemyInfo.fHitRadius);
+        });
+        game.Frames(3);
+        Settle();
+        try
+        {
+            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))),
+                trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
+
+        var (hero, aim, height, from, towards) = game.InGame(() =>
+        {
+            RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0;
+            var (body, enemy) = (Game_Chara_MA_Player.GetInst()!.Owner, Find(id)!.EnemyMA!);
+            return (Drawn(body), Drawn(enemy.EnemyObj!), Display.Height, body.Position.XZ(), enemy.Owner.Position.XZ());
+        });
+        var (press, to) = (new Vector2(hero.X, height - hero.Y), new Vector2(aim.X, height - aim.Y));
+        var finger = Task.Run(() => Slide(press, to));
+
+        var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
+        var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
+        string? picture = null;
+        while (true)
+        {
+            var seen = game.InGame(() => Seen(id));
+            if (seen.Met)
+                break;
+            gap = seen.Gap;
+            swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
+            judged = MathF.Min(judged, seen.Judged);
+            reached = seen.Hero;
+            if (gap > nearest && nearest < reach + PictureReach && picture == null)
+                picture = Shoot(trial);
+            nearest = MathF.Min(nearest, gap);
+            if (finger.IsCompleted && gap > nearest + GoneBy)
+                why = "the hero went past";
+            else if (finger.IsCompleted && !seen.Held)
+                why = "the field let go of the finger";
+            else if ((DateTime.UtcNow - began).TotalSeconds > Patience)
+                why = $"no battle in {Patience} s";
+            if (why != "")
+                break;
+        }
+
+        finger.Wait();
+        pointer.Release();
+        var rate = (game.FrameCount - frames) / (DateTime.UtcNow - began).TotalSeconds;
+        var off = Degrees(reached - from, towards - from);
+        if (why != "")
+        {
+            game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
+            return new(false, gap, nearest, reach,
+                $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}; the finger went {Yaw(to - press, upIsNegative: true):0}° on the screen, "
+                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°{(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                off, rate);
+        }
+
+        var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
+        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate, Battled: true);
+    }
+
+    // An enemy that the party has beaten stays away from the stage until the player has left the field: the world is told to bring it
+    // back at once, and the hero goes by the academy.
+    void FindOne(EnemyKind kind)
+    {
+        try
+        {
+            game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 5);
+        }
+        catch (TimeoutException)
+        {
+            game.BringBackEnemies();
+            game.InGame(() => GetInst().SetMenuRequest(eSystemMenuKind.Academy, force: true, fadeout: true));
+            game.Until(() => GetInst().GetNowMenu() == eSystemMenuKind.Academy && LoadingManager.IsEnd, "the academy", 180);
+            Travel(kind.Area, kind.Stage);
+            game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
+            game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
+        }
+    }
+
+    // The camera follows a hero who has been brought somewhere at a glide; a player aims at what they see once it stands.
+    void Settle()
+    {
+        const float Still = 0.005f;
+        var (last, still) = (Camera(), 0);
+        for (var end = DateTime.UtcNow.AddSeconds(10); still < 5 && DateTime.UtcNow < end; )
+        {
+            var now = Camera();
+            still = Vector3.Distance(now, last) < Still ? still + 1 : 0;
+            last = now;
+        }
+
+        Vector3 Camera() => game.InGame(() => Game_MA_CameraManager.GetInst()!.m_cameraMain[0].Owner.Position);
+    }
+
+    // How near beyond its reach a hero who passes an enemy is pictured.
+    const float PictureReach = 0.15f;
+
+    // The screen as the hero begins to draw away from the enemy, for a drag that may miss it.
+    string? Shoot(MeetingCase trial)
+    {
+        var file = Path.Combine(Folders.Failures, $"meeting-{trial.Kind.Enemy}-{trial.Side}-{(trial.Walking ? "walking" : "standing")}-{trial.Try}-{DateTime.UtcNow:HHmmss}.png");
+        Directory.CreateDirectory(Folders.Failures);
+        try
+        {
+            using var shot = Process.Start(new ProcessStartInfo("import", ["-display", display, "-window", "root", file]) { RedirectStandardError = true })!;
+            shot.WaitForExit(TimeSpan.FromSeconds(10));
+            return shot.ExitCode == 0 ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    // Down on the hero, then to the enemy over half a second, a little at a time as a hand moves.
+    void Slide(Vector2 from, Vector2 to)
+    {
+        const int Steps = 25;
+        var (left, top) = game.InGame(WindowCorner);
+        pointer.MoveTo(left + (int)from.X, top + (int)from.Y);
+        pointer.Press();
+        for (var step = 1; step <= Steps; step++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(0.5) / Steps);
+            var at = Vector2.Lerp(from, to, step / (float)Steps);
+            pointer.MoveTo(left + (int)at.X, top + (int)at.Y);
+        }
+    }
+
+    /// <summary>Clicks a point of the window, in pixels from its top left.</summary>
+    public void Tap(int x, int y)
+    {
+        var (left, top) = game.InGame(WindowCorner);
+        pointer.MoveTo(left + x, top + y);
+        pointer.Press();
+        Thread.Sleep(80);
+        pointer.Release();
+    }
+
+    static (int Left, int Top) WindowCorner()
+    {
+        int x, y;
+        SDL3.SDL_GetWindowPosition(SDL3.SDL_GL_GetCurrentWindow(), &x, &y);
+        return (x, y);
+    }
+
+    // What ends a battle for a player who wants the field back, first found first: an answer to what is asked, the results, and a boss
+    // battle's pause, which has no escape, and its giving up.
+    static readonly string[] WayOut = ["確定", "確認", "結束", "關閉", "放棄", "暫停"];
+
+    // Leaves the battle by its escape, by the results if the party has won first, or by giving up a boss battle, until the hero is back
+    // on the field.
+    public void Leave()
+    {
+        game.Until(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea
+            && Game_UI_BA_Manager.GetInst() != null, "the battle", 60);
+        var end = DateTime.UtcNow.AddSeconds(120);
+        while (!game.InGame(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.MapArea
+            && Game_Manager.AllowsMoving()))
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException("The battle did not lead back to the field in two minutes.");
+            var button = game.InGame(() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_escapeManager.m_Slider is { Value: <= 0 }
+                && hud.m_escapeManager.Owner.IsActiveInHierarchy ? ScreenReader.Locate(EscapeButton, 0)
+                : Array.ConvertAll(WayOut, target => ScreenReader.Locate(target, 0)).FirstOrDefault(found => found != null));
+            if (button != null)
+                Tap(button.X, button.Y);
+            game.Frames(15);
+        }
+        game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
+    }
+
+    // Whether the battle began, how far apart the two stand on the ground, and whether the field holds the finger.
+    static float Distance(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = b - a;
+        var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + along * t);
+    }
+
+    // A way's heading in degrees, 0 up the screen or along +z, 90 to the right or along +x.
+    static float Yaw(Vector2 way, bool upIsNegative = false) =>
+        (MathF.Atan2(way.X, upIsNegative ? -way.Y : way.Y) * 180 / MathF.PI + 360) % 360;
+
+    // The angle between the way the hero went and the line to where the enemy stood as the finger went down.
+    static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
+        : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(went), Vector2.Normalize(line)), -1, 1)) * 180 / MathF.PI;
+
+    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged) Seen(long id)
+    {
+        var hero = Game_Chara_MA_Player.GetInst();
+        var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
+            || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
+        var enemy = Find(id);
+        if (met || enemy?.EnemyMA == null)
+            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity);
+        var input = Game_InputManager.GetInst();
+        var judged = RealtimeView_MultiPlay.CurrentCharaData is { } own ? Vector3.Distance(own.Position, enemy.Position) : float.PositiveInfinity;
+        return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
+            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged);
+    }
+
+    static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
+        .Where(record => record.EnemyMA != null && record.EnemyMA.EnemyObj != null && record.EnemyInfo != null);
+
+    static MultiPlay_EnemyData? Nearest(int kind)
+    {
+        var hero = Game_Chara_MA_Player.GetInst();
+        return hero == null ? null
+            : OnField().Where(record => record.DF == kind).MinBy(record => Vector3.Distance(record.EnemyMA!.Owner.Position, hero.Owner.Position));
+    }
+
+    static MultiPlay_EnemyData? Find(long id) => OnField().FirstOrDefault(record => record.ID == id);
+
+    // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
+    static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
+
+    static bool IsWalking(MultiPlay_EnemyData enemy) => enemy.EnemyMA!.Agent != null && enemy.EnemyMA.Agent.Velocity.LengthSquared() > 0.01f;
+
+    // Where the hero sets out from on a side: there, or the nearest point round the enemy from which nothing solid stands between them.
+    static Vector3 ClearStart(Vector3 enemy, int side, float away)
+    {
+        foreach (var turn in new[] { 0, 10, -10, 20, -20, 30, -30 })
+        {
+            var start = enemy + Vectors.FromYaw(side + turn) * away;
+            if (Navigation.FindNearest(start, out var ground, 0.05f) && !Navigation.IsBlocked(ground.Position, enemy, out _))
+                return ground.Position;
+        }
+        return enemy + Vectors.FromYaw(side) * away;
+    }
+
+    /// <summary>The middle of a body as it is drawn now, in pixels from the bottom left: where a finger goes to point at it.</summary>
+    static Vector2 Drawn(SceneObject body)
+    {
+        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var pose = new Matrix4x4[Mesh.MaxBones];
+        foreach (var renderer in body.GetAllBelow<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh) continue;
+            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
+            for (var v = 0; v < mesh.Positions.Length; v++)
+            {
+                var p = mesh.Positions[v];
+                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
+                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
+                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
+                var seen = camera.WorldToScreen(world).XY();
+                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+            }
+        }
+        return (low + high) / 2;
+    }
+}
