@@ -16,6 +16,11 @@ public sealed class HillJourneys : Journey
         var at = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(1.5f, 3.5f)) < 1.5f, $"The student stands at {at}, not at the teacher's.");
         player.Sees("山路上有一隻青草果凍", 60);
+        // The talk's log, opened while the fairy shows beside 芽芽, lies over her.
+        player.Until(() => player.InGame(() => Scenes.Find<TutorialFairyObj>() is { Owner.IsActiveInHierarchy: true }), "the fairy to show");
+        player.Tap("記錄").Sees("對話記錄");
+        Assert.True(player.InGame(FairyLiesUnderTheLog), player.InGame(FairyAndLog));
+        player.Tap("ADVLogClose");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
 
         // One drag up the road towards the jelly; the battle lesson stops the student in front of it.
@@ -549,6 +554,26 @@ public sealed class HillJourneys : Journey
         var (spare, gap) = (target.Min.Y - frame.Min.Y, frame.Min.Y - close.Max.Y);
         return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
     }
+
+    /// <summary>Whether the fairy shows and the talk's log is drawn after her: by a later screen's camera, or by the same on a later sheet.</summary>
+    static bool FairyLiesUnderTheLog()
+    {
+        var (fairy, log) = (Scenes.Find<TutorialFairyObj>(), Scenes.Find<LogWindow>());
+        if (fairy == null || log == null || !fairy.Owner.IsActiveInHierarchy || !log.m_goListObject.IsActiveInHierarchy)
+            return false;
+        var (hers, its) = (CameraOf(fairy.Owner), CameraOf(log.m_goListObject));
+        return hers == its ? Panel.Around(fairy.Owner)!.RenderQueue < Panel.Around(log.m_goListObject)!.RenderQueue : hers.Depth < its.Depth;
+    }
+
+    static string FairyAndLog()
+    {
+        var (fairy, log) = (Scenes.Find<TutorialFairyObj>()!, Scenes.Find<LogWindow>()!);
+        return $"The fairy (camera {CameraOf(fairy.Owner).Depth}, queue {Panel.Around(fairy.Owner)!.RenderQueue}) is drawn over the talk's log "
+            + $"(camera {CameraOf(log.m_goListObject).Depth}, queue {Panel.Around(log.m_goListObject)!.RenderQueue}).";
+    }
+
+    /// <summary>The camera of the screen that a widget is drawn on.</summary>
+    static Camera CameraOf(SceneObject widget) => widget.GetAbove<UiRoot>()!.Owner.GetBelow<Camera>()!;
 
     static bool FairyLiesUnderTheWindow()
     {

@@ -16,6 +16,7 @@ public abstract class ScriptFairyBase : ScriptBase
         var fairy = TutorialFairy.Instance;
         fairy.SetData(m_sCommand);
         fairy.ChangeLayer(Owner.Layer);
+        fairy.SortWith(m_sUI.Owner);
         fairy.Skip(m_sCommand, skip);
         return !wait;
     }

@@ -174,7 +174,8 @@ public partial class UIManager
         log.m_goButtonRoot = open;
         log.m_sOpenButton = open.Button("記錄", Style.Neutral, log.OnOpen, Glyph.Scroll).Small().Named("ADVLogButton");
 
-        var list = root.Group("LogList").Cover();
+        // Over the talk and over the guide fairy that the talk shows beside it.
+        var list = root.Group("LogList").Cover().InTier(Tier.Scenario, above: TutorialFairy.OverTheTalk + 10);
         log.m_goListObject = list;
         list.Shade();
         var window = list.Window().Size(900, 600).At(Pivot.Center);

@@ -10,6 +10,9 @@ public partial class TutorialFairy
     public const string FairyRestingPicture = "Tutorial/Fairy/fairy_rest";
     public const string SpotLightPicture = "Tutorial/Fairy/spotlight";
 
+    /// <summary>How far over a scenario's talk she is drawn while the scenario shows her; the windows over the talk lie higher.</summary>
+    public const int OverTheTalk = 20;
+
     [Template(Game_UI_Common.AlwaysFolder + nameof(TutorialFairy))]
     static void Build(Layout<TutorialFairy> ui, TutorialFairy fairy)
     {

@@ -29,6 +29,7 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
     eStalkMode m_eStalkMode = eStalkMode.None;
     TutorialSpotLight? m_scrSpotLight;
     int m_iUILayer;
+    int m_iDepth;
 
     public bool IsExec => m_bExec;
     public eStalkMode StalkMode => m_eStalkMode;
@@ -38,6 +39,8 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
     {
         base.OnCreate();
         m_iUILayer = Owner.Layer;
+        var own = Owner.Get<Panel>();
+        m_iDepth = own != null ? own.Depth : 0;
         m_goFiaryPrefab = BuiltIn.Require<SceneObject>(FairyPath);
         m_goMaskRoot = BuiltIn.Require<SceneObject>(SpotLightPath);
     }
@@ -208,8 +211,25 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
             m_scrFairyRoot.Owner.SetLayerBelow(layer);
     }
 
-    /// <summary>Back on the tutorial's own layer, as after a scenario.</summary>
-    public void RestoreLayer() => ChangeLayer(m_iUILayer);
+    /// <summary>
+    /// Draws her among the sheets of a scenario's screen: over its talk and its buttons, under the windows that open over the talk,
+    /// such as its log.
+    /// </summary>
+    public void SortWith(SceneObject screen)
+    {
+        var (own, talk) = (Owner.Get<Panel>(), Panel.Around(screen));
+        if (own != null && talk != null)
+            own.Depth = talk.Depth + OverTheTalk;
+    }
+
+    /// <summary>Back on the tutorial's own layer and among its sheets, as after a scenario.</summary>
+    public void RestoreLayer()
+    {
+        ChangeLayer(m_iUILayer);
+        var own = Owner.Get<Panel>();
+        if (own != null)
+            own.Depth = m_iDepth;
+    }
 
     public Vector3 GetFairyTargetPos() => m_ePont switch
     {
