@@ -7,6 +7,8 @@ public sealed class BattleJourneys : Journey
 {
     const int Jelly = 3101;
     const int Golem = 4101;
+    const int Frog = 801;
+    const int LakeJelly = 3102;
 
     [Fact]
     public void A_won_battle_pays_the_enemies_reward_and_brings_their_drops_back_to_the_field()
@@ -97,6 +99,53 @@ public sealed class BattleJourneys : Journey
             .ReachField();
         Assert.Equal(size, player.Stored.Inventory.Bag.Count());
         Assert.Equal(ether + finish.AET, player.Stored.Wallet[EWealthKind.eETHER]);
+    }
+
+    [Fact]
+    public void The_lake_frogs_rain_song_shows_its_zone_in_the_panel_after_an_earlier_battle()
+    {
+        var player = Enter(Save.Early).Travel(2);
+        Meet(player, LakeJelly).Sees("行動順");
+        var first = player.InGame(HudParts);
+        FinishWon(player);
+
+        Meet(player, Frog).Sees("行動順");
+        // The HUD outlives a battle: the end of one leaves every part of it for the next. A face's loading mark goes once its picture
+        // is in, and a picture loaded for the first battle is at hand in the next.
+        var lost = first.Except(player.InGame(HudParts)).Where(path => !path.EndsWith("/Loading", StringComparison.Ordinal)).ToList();
+        Assert.True(lost.Count == 0, "Gone from the HUD: " + string.Join(", ", lost));
+        // The frog sings for rain at half its life, once a battle.
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.Zone) != 0, "the frog's zone", 90);
+        var zone = player.InGame(() => MasterData.Zone.Find(Game_BattleArea_MultiPlay.BattleData!.Zone)!.name);
+        player.Frames(2).Sees(zone);
+        Assert.True(player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_zoneRoot.Find("Zone_ui")!.IsActive));
+        FinishWon(player);
+    }
+
+    static List<string> HudParts()
+    {
+        List<string> paths = [];
+        void Walk(SceneObject part, string path)
+        {
+            paths.Add(path);
+            foreach (var child in part.Children.Where(child => !child.IsDestroyed))
+                Walk(child, path + "/" + child.Name);
+        }
+        Walk(Game_UI_BA_Manager.GetInst()!.Owner, "");
+        return paths;
+    }
+
+    static void FinishWon(Player player)
+    {
+        player.Sees("戰鬥勝利！", 90);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+        player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the field")
+            .ReachField();
     }
 
     [Fact]

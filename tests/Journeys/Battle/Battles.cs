@@ -27,6 +27,16 @@ static class Battles
 
     const float Unmet = 3600;
 
+    /// <summary>
+    /// Lets the player walk past the field's enemies unmet from now on, for a journey about something else that lies beyond them.
+    /// </summary>
+    public static Player PassesEnemiesUnmet(this Player player) =>
+        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unmet; });
+
+    /// <summary>Lets the enemies meet the player again.</summary>
+    public static Player MeetsEnemies(this Player player) =>
+        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0; });
+
     /// <summary>Whether an item button can be tapped: its party stands and its cool-down has run out.</summary>
     public static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
 

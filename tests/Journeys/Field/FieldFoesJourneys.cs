@@ -30,7 +30,8 @@ public sealed class FieldFoesJourneys : Journey
         var player = Enter(Save.Early).Travel(1);
         Assert.True(player.InGame(() => JellyRecord().AIState) is eFEnemyAIState.Wait or eFEnemyAIState.FreeMove);
 
-        WalkBeforeJelly(player);
+        // Once it has noticed the player it may meet them again: its chase is met or outrun as in play.
+        WalkBeforeJelly(player).MeetsEnemies();
         Assert.True(player.InGame(() => JellyRecord().EnemyMA!.IsDiscoveryIconShown));
         player.Until(() => player.InGame(() => JellyRecord().AIState) == eFEnemyAIState.ChaseMove, "the chase");
 
@@ -142,15 +143,17 @@ public sealed class FieldFoesJourneys : Journey
 
     /// <summary>
     /// Walks round to stand a few steps before the jelly. It wanders now and then, and sees only ahead of it, so the player
-    /// looks where it faces and goes there again until it has noticed them.
+    /// looks where it faces and goes there again until it has noticed them. The way round passes close by it, so the player walks
+    /// there unmet, and stays unmet until the journey says otherwise.
     /// </summary>
-    static void WalkBeforeJelly(Player player)
+    static Player WalkBeforeJelly(Player player)
     {
         const float Ahead = 3.5f;
         const int Tries = 5;
 
         static bool HasNoticed() => JellyRecord().AIState is eFEnemyAIState.Discovery or eFEnemyAIState.ChaseMove;
 
+        player.PassesEnemiesUnmet();
         for (var tries = 1; !player.InGame(HasNoticed); tries++)
         {
             var spot = player.InGame(() =>
@@ -167,6 +170,7 @@ public sealed class FieldFoesJourneys : Journey
             {
             }
         }
+        return player;
     }
 
     static MultiPlay_EnemyData JellyRecord() => RealtimeView_MultiPlay.EnemyList.Values.First(enemy => enemy.DF == Jelly);

@@ -52,7 +52,8 @@ public sealed class FieldGimmickJourneys : Journey
     [Fact]
     public void Looking_into_the_barrel_at_the_village_end_cheers_the_player()
     {
-        var player = Enter(Save.Early).Travel(1);
+        // The jellies by the road to the village end are left to the battle journeys.
+        var player = Enter(Save.Early).Travel(1).PassesEnemiesUnmet();
 
         player.Walk("Game_Gimmick_ChackTaru").Sees("調查").Tap("調查");
         player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) == Game_Chara_MA_Player.eActionKind.Check,

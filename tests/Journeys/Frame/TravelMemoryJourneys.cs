@@ -96,7 +96,8 @@ public class TravelMemoryJourneys : Journey
     [Fact]
     public void What_is_gathered_shows_from_the_fields_pages_of_the_shared_atlas()
     {
-        var player = Enter().Travel(1).Walk("Grass").Sees("採收");
+        // The jellies on the way to the grass are passed unmet: a battle's screen is not what this looks at.
+        var player = Enter().Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
         player.InGame(() => drawing = new OffscreenRenderer());
         List<(bool Whole, float Cover, bool Battle)> frames = [];
         Playtest.AfterFrame = () => frames.Add(player.InGame(DrawnFrame));

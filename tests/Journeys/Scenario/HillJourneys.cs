@@ -246,6 +246,33 @@ public sealed class HillJourneys : Journey
         Assert.False(player.Stored.HasFinished(eTutorial.Main02_Field001));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_student_who_drags_at_the_jelly_right_after_the_teachers_last_line_is_taught_to_fight(int width, int height)
+    {
+        // The player taps the last line and puts the finger on the hero at once, while the talk is still going, moves it over half a
+        // second towards the jelly as drawn and holds it there: the hero walks on as soon as the talk lets go, and the battle lesson
+        // begins on the way, before the jelly is met.
+        var player = ToTheErrand(width, height);
+        TapTheTalk(player).Frames(2);
+        var (hero, jelly) = player.InGame(() =>
+            (Bumping.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Bumping.Drawn(Bumping.Record(GrassJelly).EnemyMA!.EnemyObj!)));
+        var way = Vector2.Normalize(jelly - hero);
+        player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
+        for (var frame = 1; frame <= 15; frame++)
+        {
+            var at = hero + way * (0.3f * height * frame / 15);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+        var taught = false;
+        for (var frame = 0; frame < 5 * 30 && !taught; frame++)
+            taught = player.Frames(1).InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main04_Battle002);
+        player.Up();
+        Assert.True(taught, "The held drag after the teacher's last line did not bring the battle lesson.");
+        Assert.False(player.InGame(Bumping.IsBattle), "The student met the jelly without the battle lesson.");
+    }
+
     const int GrassJelly = 3101, FluffyRabbit = 901;
 
     /// <summary>

@@ -104,9 +104,10 @@ public partial class Game_BattleArea_MultiPlay
         Hud.m_skillChainGaugeManager.Last();
         Hud.m_strategyManager.BattleEnd();
         Sound_Manager.GetInst().ReleaseBattleVoice();
+        // The zone panel draws its plate in a child; it is kept, hidden, for the next battle's zone, and the zone's effects go.
         foreach (var part in Hud.m_zoneRoot.Children.ToArray())
         {
-            if (part.Get<Sprite>() != null)
+            if (part.GetBelow<Sprite>(includeInactive: true) != null)
                 part.SetActive(false);
             else
                 part.Destroy();
