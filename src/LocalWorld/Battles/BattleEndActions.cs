@@ -22,7 +22,8 @@ static class BattleEndActions
         // Summoned enemies were never sent, so they are not found here and yield nothing.
         var defeated = seat.Enemies.FindAll(foe => (request.KD ?? []).Any(kill => kill.NO == foe.Number));
         var result = new BattleRewards(user, defeated, request.USSKL ?? []).Give();
-        result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.Spend(user.SpotOf(SpotKind.Enemy, seat.Spot)), KILL = 1 }];
+        // The spot comes back at its respawn time; a used-up flag would keep it away for good, as a gathering point's answer does not.
+        result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.Spend(user.SpotOf(SpotKind.Enemy, seat.Spot)) }];
         if (request.SCR is { } score)
             result.HISCR = AdventScores.Record(user, score);
 

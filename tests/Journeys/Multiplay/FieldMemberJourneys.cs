@@ -100,6 +100,54 @@ public sealed class FieldMemberJourneys : Journey
         Assert.False(guest.CanSee(Refusal) || guest.CanSee(Offer));
     }
 
+    [Fact]
+    public void A_beaten_shared_jelly_comes_back_on_the_same_stage_once_the_world_lets_it()
+    {
+        var player = Enter().Travel(1);
+        player.Until(() => player.InGame(() => Jellies().Any(enemy => enemy.EnemyMA != null && enemy.IsActive)), "the jelly");
+        var beaten = Beat(player);
+        bool IsBack() => player.InGame(() => RealtimeView_MultiPlay.EnemyList[beaten].IsActive);
+        player.Seconds(3);
+        Assert.False(IsBack());
+
+        // Out of its sight, until the respawn time that the world sent with the battle's end has passed.
+        var spot = player.InGame(() => RealtimeView_MultiPlay.EnemyList[beaten].Position);
+        player.Walk(spot.X + (spot.X > 0 ? -25 : 25), spot.Z);
+        var back = player.InGame(() => Game_Spawner_Manager.GetEnemySpot_No(RealtimeView_MultiPlay.EnemyList[beaten].NO)!.pkTime);
+        player.Until(() => player.InGame(() => GameStateManager.Instance.sServerTime) > back.AddSeconds(-2), "nearly the respawn time", 70);
+        Assert.False(IsBack());
+        player.Until(IsBack, "the jelly back on the same stage", 10);
+    }
+
+    [Fact]
+    public void A_beaten_shared_jelly_is_back_on_entering_its_stage_again_after_its_respawn_time()
+    {
+        var player = Enter().Travel(1);
+        player.Until(() => player.InGame(() => Jellies().Any(enemy => enemy.EnemyMA != null && enemy.IsActive)), "the jelly");
+        var beaten = Beat(player);
+        var back = player.InGame(() => Game_Spawner_Manager.GetEnemySpot_No(RealtimeView_MultiPlay.EnemyList[beaten].NO)!.pkTime);
+
+        player.Travel(1, 2).Until(() => player.InGame(() => GameStateManager.Instance.sServerTime) > back, "the respawn time", 70);
+        player.Travel(1).Frames(2);
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.EnemyList[beaten].IsActive));
+    }
+
+    /// <summary>Beats a meadow jelly and steps back onto the field; gives the jelly's id.</summary>
+    static long Beat(Player player)
+    {
+        Battles.Meet(player, Jelly).Sees("戰鬥勝利！", 60);
+        var beaten = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.EnemyData!.ID);
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanSee("確定"))
+                player.Tap("確定");
+            player.Frames(10);
+        }
+
+        player.Tap("結束").Until(() => player.InGame(() => Game_Manager.GetInst()!.GetAreaKind()) == eAreaKind.MapArea, "the meadow");
+        return beaten;
+    }
+
     /// <summary>Two members on the meadow, the host in a battle that holds still; gives the guest and where the host stands.</summary>
     (Player Guest, Vector3 There) ByHostsBattle()
     {

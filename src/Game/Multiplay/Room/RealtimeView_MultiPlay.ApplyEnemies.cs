@@ -20,6 +20,7 @@ public sealed partial class RealtimeView_MultiPlay
             // Another member's battle against a shared enemy may begin in any frame, so what it is fighting is looked up anew.
             enemy.InitBattleDataTemp();
             var isHere = IsSameArea(enemy.DungeonID, enemy.FloorID);
+            if (isHere && enemy.IsDead && !IsOutOfDate(enemy.Date) && IsWarden(enemy) && MayReappear(enemy)) Revive(enemy);
             if (!isHere || !enemy.IsActive || IsOutOfDate(enemy.Date))
             {
                 DestroyEnemyObject(enemy);
@@ -43,6 +44,19 @@ public sealed partial class RealtimeView_MultiPlay
 
         body.UpdateFromSync(enemy);
         if (IsMaster && GetCharaDataFromID(enemy.OwnerPlayer) is not { IsActive: true }) FindNewOwner(enemy);
+    }
+
+    /// <summary>
+    /// Whoever runs a shared enemy also brings it back once the world lets it appear again; one whose owner has gone is brought back by
+    /// the master client.
+    /// </summary>
+    static bool IsWarden(MultiPlay_EnemyData enemy) =>
+        enemy.OwnerPlayer == PlayerID || (IsMaster && GetCharaDataFromID(enemy.OwnerPlayer) is not { IsActive: true });
+
+    static void Revive(MultiPlay_EnemyData enemy)
+    {
+        enemy.OwnerPlayer = PlayerID;
+        enemy.IsDead = false;
     }
 
     static void FindNewOwner(MultiPlay_EnemyData enemy)

@@ -83,7 +83,9 @@ public sealed partial class RealtimeView_MultiPlay
         var (dungeonID, floorId) = (candidate.DungeonID, candidate.FloorID);
         var id = candidate.ID = MultiPlay_IDTable.CreateId(spot.NO, dungeonID, floorId, candidate.Date);
         var known = m_enemyList.GetValueOrDefault(id);
-        var isWritten = known == null || (dungeonID < 1 ? known.DF != spot.DF : !IsOtherMemberOn(dungeonID, floorId));
+        // A beaten field enemy whose respawn time has come is written again, so that entering the stage brings it back.
+        var isWritten = known == null
+            || (dungeonID < 1 ? known.DF != spot.DF || (known.IsDead && isSpawnable) : !IsOtherMemberOn(dungeonID, floorId));
         Log.Info($"Enm : ID {id} POS {spot.POS} NO {spot.NO} DGN {dungeonID} FLR {floorId} Local {candidate.IsLocal} Write {isWritten}");
         if (known == null)
         {
