@@ -6,7 +6,7 @@ public sealed class FieldHudJourneys : Journey
     [Fact]
     public void Gathering_by_the_action_button_shows_the_items_beside_the_player_until_they_slide_away()
     {
-        var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收");
+        var player = Enter(Save.Late).Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
         var bag = player.Stored.Inventory.Bag.Count();
 
         player.Tap("採收").Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eBRINGIN, "the balloon to come in");
@@ -33,7 +33,7 @@ public sealed class FieldHudJourneys : Journey
     [Fact]
     public void Automatic_gathering_hides_the_action_button_cycles_its_dots_and_stops_at_a_second_tap()
     {
-        var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收");
+        var player = Enter(Save.Late).Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
 
         player.Tap("自動").Sees("採集中.").Sees("採集中..").Sees("採集中...");
         Assert.True(player.InGame(Game_UI_MA_Manager.IsAutoPick));
@@ -129,7 +129,7 @@ public sealed class FieldHudJourneys : Journey
     [Fact]
     public void Walking_off_cuts_the_balloon_short_once_half_a_second_has_passed()
     {
-        var player = Enter(Save.Late).Travel(1).Walk("Grass").Sees("採收").Tap("採收");
+        var player = Enter(Save.Late).Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收").Tap("採收");
         player.Until(() => Balloon(player) is Game_UI_GotItemBalloon.EStep.eDISP_WAIT, "the items to stand");
 
         player.Down(640, 360).Frames(1).Move(640, 200);

@@ -11,7 +11,7 @@ public sealed class OverfullBagJourneys : ItemJourney
         var player = EnterWith(seed: Seed, (Berry, 50), (Mushroom, 50));
         player.World.Change(player.Profile, user => user.Inventory.BagSize = user.Inventory.Bag.Count() + 1);
         var size = player.Stored.Inventory.BagSize;
-        player.Travel(1);
+        player.Travel(1).PassesEnemiesUnmet();
 
         player.Walk("Grass").Sees("採收").Tap("採收").Sees("背包已滿。", 10).Tap("OK").Sees("請點擊丟棄道具");
         var over = player.Stored.Inventory.Bag.Count() - size;
