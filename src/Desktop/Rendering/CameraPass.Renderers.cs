@@ -116,7 +116,8 @@ partial class CameraPass
         }
     }
 
-    // Only the runs of triangles that may show within a part of the viewport, as the model is placed or posed.
+    // Only the runs of triangles that may show within a part of the viewport, as the model is placed or posed, and not wholly behind
+    // the depth that the picture is known to hold.
     void DrawWithin(Mesh mesh, int section, int boneCount, in Matrix4x4 place, Rect within, float grow, bool asHull)
     {
         if (boneCount == 0 && !asHull && againMeeting.Count > 0)
@@ -126,11 +127,11 @@ partial class CameraPass
         }
         else if (boneCount == 0)
         {
-            device.DrawWithin(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, grow, asHull);
+            device.DrawWithin(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, grow, asHull, cover);
         }
         else
         {
-            device.DrawWithin(mesh, section, pose.AsSpan(0, boneCount), view.ViewProjection, within, pixel * WithinMargin, grow, asHull);
+            device.DrawWithin(mesh, section, pose.AsSpan(0, boneCount), view.ViewProjection, within, pixel * WithinMargin, grow, asHull, cover);
         }
     }
 

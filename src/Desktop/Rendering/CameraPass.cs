@@ -9,6 +9,9 @@ sealed partial class CameraPass(Device device)
     // The still part of the picture of the pass being drawn, if any.
     StillScenery? still;
 
+    // The depth that the picture is known to hold, or nearer, while what moves is drawn over the still part put back.
+    IDepthCover? cover;
+
     // Pixels by which a part of the viewport is widened before what lies outside it is left undrawn: the scissor, rounded out to
     // whole pixels, may reach a little beyond it.
     const float WithinMargin = 2;
@@ -69,7 +72,7 @@ sealed partial class CameraPass(Device device)
         if (use == StillScenery.Use.Restore)
         {
             still!.PutBack(canvas, camera.Viewport);
-            (untouched, pendingSky, hasSolids) = (false, null, true);
+            (untouched, pendingSky, hasSolids, cover) = (false, null, true, still.Cover);
         }
         else
         {
@@ -89,7 +92,7 @@ sealed partial class CameraPass(Device device)
         changedAreas.Clear();
         DrawItems(camera, items, moving);
         this.still?.Changed(changedAreas, canvas);
-        this.still = null;
+        (this.still, cover) = (null, null);
     }
 
     // Where a model may draw, with its outline: a posed one within the box around its bones' boxes as they are placed now, which is
@@ -365,6 +368,11 @@ sealed partial class CameraPass(Device device)
                 continue;
             }
 
+            if (cover != null && IsCovered(index, item))
+            {
+                continue;
+            }
+
             if (item.Within is { } within)
             {
                 device.Narrow(canvas, camera.Viewport, within);
@@ -397,6 +405,29 @@ sealed partial class CameraPass(Device device)
         {
             DrawSky(camera);
         }
+    }
+
+    // Whether a solid model drawn over the kept picture lies wholly behind the depth that the picture holds, as its box does (with its
+    // outline): it then draws no pixel, and is left out, its copies on the device kept as if it had been drawn. The cover holds only
+    // until a draw may leave a farther depth than it had, as one that writes depth without testing it. A decal is drawn nearer to the
+    // eye than its model lies.
+    bool IsCovered(int index, in DrawItem item)
+    {
+        if (item.Renderer is MeshRenderer or QuadRenderer && StateFor(item.Material!, Faces.Both) is { WriteDepth: true, TestDepth: false })
+        {
+            cover = null;
+            return false;
+        }
+
+        if (index >= planned || item.Material!.Shader.Has(ShaderTraits.Decal) || !cover!.HidesBox(reaches[index], view.ViewProjection))
+        {
+            return false;
+        }
+
+        var renderer = (MeshRenderer)item.Renderer!;
+        device.Hold(DetailOf(renderer, renderer.Owner.WorldMatrix, counted: false), item.Material);
+        device.CoveredDraws++;
+        return true;
     }
 
     // The parts of the viewport where what is drawn over the kept picture may write depth.

@@ -71,8 +71,11 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How many pixels' depth the last frame put back from the kept picture of what stood still.</summary>
     public long StillDepthPutBack => renderer.Device.StillDepthPutBack;
 
-    /// <summary>How many triangles the last frame drew of plain meshes of which only a part was drawn.</summary>
+    /// <summary>How many triangles the last frame drew of meshes of which only a part was drawn.</summary>
     public int TrianglesWithin => renderer.Device.TrianglesWithin;
+
+    /// <summary>How many models the last frame left out, as lying wholly behind the depth that the picture already held.</summary>
+    public int CoveredDraws => renderer.Device.CoveredDraws;
 
     /// <summary>Whether the last frame made a shader program and then let the shader compiler go.</summary>
     public bool ReleasedCompiler => renderer.Device.ReleasedCompiler;

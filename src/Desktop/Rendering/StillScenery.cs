@@ -13,6 +13,10 @@ sealed class StillScenery(Device device) : IDisposable
     readonly GL gl = device.Gl;
     readonly RenderTarget kept = new(device.Gl, hasDepth: true);
 
+    // The kept depth, as far as this thread knows it; read back as the picture is first put back, by when the device has drawn it.
+    readonly DepthTiles keptDepth = new();
+    bool depthRead;
+
     // Frames for which a thing, and the view, must stay as they are before they are kept: what moves now and then, as a book in a
     // hand that turns its pages, would otherwise have the still part drawn again each time.
     const int StillFrames = 30;
@@ -106,8 +110,14 @@ sealed class StillScenery(Device device) : IDisposable
     {
         kept.Fit(canvas.Width, canvas.Height);
         Blit(canvas.Framebuffer, kept.Canvas.Framebuffer, canvas, viewport, ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        hasPicture = true;
+        (hasPicture, depthRead) = (true, false);
     }
+
+    /// <summary>
+    /// The kept depth, once the picture has been put back: until something is drawn that may leave a farther depth than it held, the
+    /// canvas holds it or nearer, so what lies wholly behind it cannot show.
+    /// </summary>
+    public IDepthCover? Cover => hasPicture && depthRead ? keptDepth : null;
 
     /// <summary>
     /// Puts the kept picture back into the canvas's viewport, at which the device is aimed: its depth as it is, by this thread, and its
@@ -115,6 +125,12 @@ sealed class StillScenery(Device device) : IDisposable
     /// </summary>
     public void PutBack(Canvas canvas, Rect viewport)
     {
+        if (!depthRead)
+        {
+            keptDepth.Read(gl, kept.Canvas, viewport);
+            depthRead = true;
+        }
+
         if (changedIn == (canvas.Framebuffer, device.Frame - 1, device.LastDepthWriteTo(canvas.Framebuffer)))
         {
             foreach (var area in changed)
@@ -182,7 +198,7 @@ sealed class StillScenery(Device device) : IDisposable
         if (hasPicture)
         {
             kept.Dispose();
-            hasPicture = false;
+            (hasPicture, depthRead) = (false, false);
         }
 
         keptLooks.Clear();

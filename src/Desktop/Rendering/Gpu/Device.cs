@@ -60,8 +60,11 @@ sealed class Device
     /// <summary>How many pixels' depth the last frame's passes put back from the kept picture of what stood still.</summary>
     public long StillDepthPutBack { get; set; }
 
-    /// <summary>How many triangles the last frame drew of plain meshes of which only a part was drawn.</summary>
+    /// <summary>How many triangles the last frame drew of meshes of which only a part was drawn.</summary>
     public int TrianglesWithin { get; private set; }
+
+    /// <summary>How many models the last frame left out, as lying wholly behind the depth that the picture already held.</summary>
+    public int CoveredDraws { get; set; }
 
     /// <summary>Whether the last frame made a program and then let the shader compiler go.</summary>
     public bool ReleasedCompiler { get; private set; }
@@ -86,6 +89,7 @@ sealed class Device
     public void BeginFrame()
     {
         (DrawCalls, UniformsSent, HandOvers, DepthClears, BlendedDraws, StillPutBacks, StillDepthPutBack, TrianglesWithin, ReleasedCompiler) = (0, 0, 0, 0, 0, 0, 0, 0, false);
+        CoveredDraws = 0;
         textures.EndFrame();
         targets.EndFrame();
         meshes.EndFrame();
@@ -287,10 +291,11 @@ sealed class Device
     /// Draws a section of a mesh's triangles where they may show within a part of the viewport, the scissor set to it, each vertex
     /// pushed out by up to <paramref name="grow"/> in the mesh's space; as a hull, the inside of that larger copy, if asked.
     /// </summary>
-    public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow = 0, bool asHull = false)
+    public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow = 0, bool asHull = false,
+        IDepthCover? cover = null)
     {
         var copy = Prepared(mesh, asHull);
-        TrianglesWithin += copy.DrawWithin(section, toClip, within, margin, grow);
+        TrianglesWithin += copy.DrawWithin(section, toClip, within, margin, grow, cover);
         DrawCalls++;
         Drawn();
     }
@@ -306,10 +311,10 @@ sealed class Device
 
     /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
     public void DrawWithin(Mesh mesh, int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin,
-        float grow = 0, bool asHull = false)
+        float grow = 0, bool asHull = false, IDepthCover? cover = null)
     {
         var copy = Prepared(mesh, asHull);
-        copy.DrawWithin(section, pose, viewProjection, within, margin, grow);
+        TrianglesWithin += copy.DrawWithin(section, pose, viewProjection, within, margin, grow, cover);
         DrawCalls++;
         Drawn();
     }

@@ -115,11 +115,11 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     /// scissor would cut the rest whole, only after each of their triangles had been set up. Each vertex may be pushed out by up to
     /// <paramref name="grow"/> in the mesh's space.
     /// </summary>
-    public int DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow)
+    public int DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow, IDepthCover? cover)
     {
         var cut = PiecesOf(section);
         Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
-        return DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow)]);
+        return DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow, cover)]);
     }
 
     /// <summary>The same, of only the runs that, the mesh placed by <paramref name="place"/>, overlap one of some boxes.</summary>
@@ -141,7 +141,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     }
 
     /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
-    public void DrawWithin(int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin, float grow)
+    public int DrawWithin(int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin, float grow,
+        IDepthCover? cover)
     {
         if (skinnedPieces.Length != mesh.SectionStarts.Length)
         {
@@ -150,7 +151,7 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
 
         var cut = skinnedPieces[section] ??= new SkinnedPieces(mesh, section);
         Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
-        DrawRanges(ranges[..cut.Within(pose, viewProjection, within, margin, grow, ranges)]);
+        return DrawRanges(ranges[..cut.Within(pose, viewProjection, within, margin, grow, ranges, cover)]);
     }
 
     // Gives how many triangles were drawn.

@@ -39,26 +39,27 @@ public sealed class MeshPieces
     /// Fills the index ranges, joined where they follow one another, of the runs that may show within a part of the viewport (in
     /// fractions of it, widened by <paramref name="margin"/>), the mesh drawn with <paramref name="toClip"/>; gives how many there are.
     /// A run that reaches behind the camera is always kept. Each vertex may be pushed out by up to <paramref name="grow"/> in the mesh's
-    /// space, as an outline's are. <paramref name="ranges"/> needs room for <see cref="Count"/>.
+    /// space, as an outline's are. A run that lies wholly behind what <paramref name="cover"/> holds is left out too.
+    /// <paramref name="ranges"/> needs room for <see cref="Count"/>.
     /// </summary>
-    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow = 0) =>
-        Within(toClip, within, margin, ranges, grow, Matrix4x4.Identity, []);
+    public int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow = 0,
+        IDepthCover? cover = null) => Within(toClip, within, margin, ranges, grow, Matrix4x4.Identity, [], cover);
 
     /// <summary>
     /// The same, of only the runs that may meet one of some boxes: whose bounds, the mesh placed by <paramref name="place"/>, overlap
     /// one of <paramref name="meeting"/>, in the space that it places the mesh in; none when there are no boxes.
     /// </summary>
     public int Meeting(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, in Matrix4x4 place,
-        ReadOnlySpan<Bounds> meeting) => meeting.IsEmpty ? 0 : Within(toClip, within, margin, ranges, 0, place, meeting);
+        ReadOnlySpan<Bounds> meeting) => meeting.IsEmpty ? 0 : Within(toClip, within, margin, ranges, 0, place, meeting, null);
 
     int Within(in Matrix4x4 toClip, Rect within, Vector2 margin, Span<(int Start, int Count)> ranges, float grow, in Matrix4x4 place,
-        ReadOnlySpan<Bounds> meeting)
+        ReadOnlySpan<Bounds> meeting, IDepthCover? cover)
     {
         var (low, high) = ((within.Min - margin) * 2 - Vector2.One, (within.Max + margin) * 2 - Vector2.One);
         var used = 0;
         for (var run = 0; run < runs.Length; run++)
         {
-            if (!MayShow(grow == 0 ? bounds[run] : bounds[run] with { Size = bounds[run].Size + new Vector3(2 * grow) }, toClip, low, high)
+            if (!MayShow(grow == 0 ? bounds[run] : bounds[run] with { Size = bounds[run].Size + new Vector3(2 * grow) }, toClip, low, high, cover)
                 || (!meeting.IsEmpty && !Meets(bounds[run].Transformed(place), meeting)))
             {
                 continue;
@@ -90,18 +91,27 @@ public sealed class MeshPieces
         return false;
     }
 
-    // Whether the box, on screen, touches the rectangle between low and high (in the clip space's x and y after the division).
-    static bool MayShow(in Bounds box, in Matrix4x4 toClip, Vector2 low, Vector2 high)
+    // Whether the box, on screen, touches the rectangle between low and high (in the clip space's x and y after the division), and is
+    // not wholly behind what the cover holds there.
+    static bool MayShow(in Bounds box, in Matrix4x4 toClip, Vector2 low, Vector2 high, IDepthCover? cover)
     {
-        var (from, to) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        return !Spread(box.Min, box.Max, toClip, ref from, ref to) || Touches(from, to, low, high);
+        var (from, to, nearest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), float.MaxValue);
+        return !Spread(box.Min, box.Max, toClip, ref from, ref to, ref nearest) || Shows(from, to, nearest, low, high, cover);
     }
 
     /// <summary>
-    /// Widens the rectangle between from and to (in the clip space's x and y after the division) to the box's corners on screen;
-    /// false when a corner lies at or behind the camera, where the box has no such picture.
+    /// Whether what lies on screen between from and to, at a depth of at least nearest, touches the rectangle between low and high
+    /// (all in the clip space after the division) and is not wholly behind what the cover holds within that rectangle.
     /// </summary>
-    internal static bool Spread(Vector3 min, Vector3 max, in Matrix4x4 toClip, ref Vector2 from, ref Vector2 to)
+    internal static bool Shows(Vector2 from, Vector2 to, float nearest, Vector2 low, Vector2 high, IDepthCover? cover) =>
+        Touches(from, to, low, high) && (cover == null || !cover.Hides(Vector2.Max(from, low), Vector2.Min(to, high), nearest));
+
+    /// <summary>
+    /// Widens the rectangle between from and to (in the clip space's x and y after the division) to the box's corners on screen, and
+    /// lowers nearest to the least depth among them (the clip space's z after the division), which no point of the box lies nearer
+    /// than; false when a corner lies at or behind the camera, where the box has no such picture.
+    /// </summary>
+    internal static bool Spread(Vector3 min, Vector3 max, in Matrix4x4 toClip, ref Vector2 from, ref Vector2 to, ref float nearest)
     {
         for (var corner = 0; corner < 8; corner++)
         {
@@ -113,7 +123,7 @@ public sealed class MeshPieces
             }
 
             var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
-            (from, to) = (Vector2.Min(from, onScreen), Vector2.Max(to, onScreen));
+            (from, to, nearest) = (Vector2.Min(from, onScreen), Vector2.Max(to, onScreen), MathF.Min(nearest, clip.Z / clip.W));
         }
 
         return true;

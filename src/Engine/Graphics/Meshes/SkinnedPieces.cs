@@ -47,16 +47,17 @@ public sealed class SkinnedPieces
     /// fractions of it, widened by <paramref name="margin"/>), the mesh posed by <paramref name="pose"/> (each bone's matrix from the
     /// mesh's space to the world) and seen through <paramref name="viewProjection"/>, each vertex pushed out by at most
     /// <paramref name="grow"/> in the mesh's space; gives how many there are. A run that reaches behind the camera, or names a bone
-    /// that the pose lacks, is always kept. <paramref name="ranges"/> needs room for <see cref="Count"/>.
+    /// that the pose lacks, is always kept; one that lies wholly behind what <paramref name="cover"/> holds is left out.
+    /// <paramref name="ranges"/> needs room for <see cref="Count"/>.
     /// </summary>
     public int Within(ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin, float grow,
-        Span<(int Start, int Count)> ranges)
+        Span<(int Start, int Count)> ranges, IDepthCover? cover = null)
     {
         var (low, high) = ((within.Min - margin) * 2 - Vector2.One, (within.Max + margin) * 2 - Vector2.One);
         var used = 0;
         for (var run = 0; run < runs.Length; run++)
         {
-            if (!MayShow(boxes[run], pose, viewProjection, grow, low, high))
+            if (!MayShow(boxes[run], pose, viewProjection, grow, low, high, cover))
             {
                 continue;
             }
@@ -75,11 +76,12 @@ public sealed class SkinnedPieces
     }
 
     // Whether what the bones' boxes hold, on screen, touches the rectangle between low and high (in the clip space's x and y after the
-    // division): the whole of all of them together, as a vertex between two of them lies between their pictures.
+    // division), and is not wholly behind what the cover holds there: the whole of all of them together, as a vertex between two of
+    // them lies between their pictures, and no nearer than the nearest of them.
     static bool MayShow((int Bone, Vector3 Min, Vector3 Max)[] boxes, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, float grow,
-        Vector2 low, Vector2 high)
+        Vector2 low, Vector2 high, IDepthCover? cover)
     {
-        var (from, to) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (from, to, nearest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), float.MaxValue);
         foreach (var (bone, boxMin, boxMax) in boxes)
         {
             if (bone < 0 || bone >= pose.Length)
@@ -87,12 +89,12 @@ public sealed class SkinnedPieces
                 return true;
             }
 
-            if (!MeshPieces.Spread(boxMin - new Vector3(grow), boxMax + new Vector3(grow), pose[bone] * viewProjection, ref from, ref to))
+            if (!MeshPieces.Spread(boxMin - new Vector3(grow), boxMax + new Vector3(grow), pose[bone] * viewProjection, ref from, ref to, ref nearest))
             {
                 return true;
             }
         }
 
-        return MeshPieces.Touches(from, to, low, high);
+        return MeshPieces.Shows(from, to, nearest, low, high, cover);
     }
 }
