@@ -75,56 +75,29 @@ partial class CameraPass
     // The outlines of solid models are drawn once the solid things of the pass are: an outline shows only where nothing nearer is, so
     // the picture changes only where an outline and another surface meet at the same depth, and drawing them one after another saves
     // switching at every model between its program and faces and its outline's, which a software rasteriser pays for at each draw.
-    // The outlines of a model's sections that follow one another, drawn alike, are one draw of all of them: the same triangles in the
-    // same order, which spares a software rasteriser the set-up of a draw for each.
     void DrawOutlinesLeft(Camera camera)
     {
-        var items = CollectionsMarshal.AsSpan(outlinesLeft);
-        for (var first = 0; first < items.Length; first++)
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(outlinesLeft))
         {
-            ref readonly var item = ref items[first];
-            var sections = 1;
-            while (first + 1 < items.Length && OutlinesJoin(items[first], items[first + 1]))
-            {
-                (first, sections) = (first + 1, sections + 1);
-            }
-
             if (item.Within is { } within)
             {
                 device.Narrow(canvas, camera.Viewport, within);
             }
 
-            DrawOutline((MeshRenderer)item.Renderer!, item, sections);
+            DrawOutline((MeshRenderer)item.Renderer!, item);
             if (item.Within != null)
             {
                 device.Narrow(canvas, camera.Viewport, Canvas.Whole);
             }
 
-            for (var section = first - sections + 1; section <= first; section++)
-            {
-                HandOverAfter(OutlineTrianglesOf(items[section]));
-            }
+            HandOverAfter(OutlineTrianglesOf(item));
         }
 
         outlinesLeft.Clear();
     }
 
-    // Whether the outline of the next section of a model is drawn as that of the one before it.
-    static bool OutlinesJoin(in DrawItem before, in DrawItem next)
-    {
-        if (next.Renderer != before.Renderer || next.Section != before.Section + 1 || next.Within != before.Within)
-        {
-            return false;
-        }
-
-        var (one, other) = (before.Material!, next.Material!);
-        return one == other || (one.Color == other.Color && one.GetFloat("_OutlineSize") == other.GetFloat("_OutlineSize")
-            && one.GetVector("_OutlineColor", DefaultOutline) == other.GetVector("_OutlineColor", DefaultOutline)
-            && StateFor(one, Faces.Clockwise) == StateFor(other, Faces.Clockwise));
-    }
-
-    // The outline is the inside of a slightly larger copy of the mesh, here of some of its sections from the item's on.
-    void DrawOutline(MeshRenderer renderer, in DrawItem item, int sections = 1)
+    // The outline is the inside of a slightly larger copy of the mesh.
+    void DrawOutline(MeshRenderer renderer, in DrawItem item)
     {
         var model = renderer.Owner.WorldMatrix;
         var mesh = DetailOf(renderer, model);
@@ -135,17 +108,17 @@ partial class CameraPass
         if (item.Within is { } within && mesh.Topology == MeshTopology.Triangles
             && HullReach(renderer, item.Material!, boneCount, place) is var grow && float.IsFinite(grow))
         {
-            DrawWithin(mesh, item.Section, boneCount, place, within, grow, asHull: true, sections);
+            DrawWithin(mesh, item.Section, boneCount, place, within, grow, asHull: true);
         }
         else
         {
-            device.Draw(mesh, item.Section, asHull: true, sections: sections);
+            device.Draw(mesh, item.Section, asHull: true);
         }
     }
 
     // Only the runs of triangles that may show within a part of the viewport, as the model is placed or posed, and not wholly behind
     // the depth that the picture is known to hold.
-    void DrawWithin(Mesh mesh, int section, int boneCount, in Matrix4x4 place, Rect within, float grow, bool asHull, int sections = 1)
+    void DrawWithin(Mesh mesh, int section, int boneCount, in Matrix4x4 place, Rect within, float grow, bool asHull)
     {
         if (boneCount == 0 && !asHull && againMeeting.Count > 0)
         {
@@ -154,12 +127,11 @@ partial class CameraPass
         }
         else if (boneCount == 0)
         {
-            device.DrawWithin(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, grow, asHull, cover, sections);
+            device.DrawWithin(mesh, section, place * view.ViewProjection, within, pixel * WithinMargin, grow, asHull, cover);
         }
         else
         {
-            device.DrawWithin(mesh, section, pose.AsSpan(0, boneCount), view.ViewProjection, within, pixel * WithinMargin, grow, asHull,
-                cover, sections);
+            device.DrawWithin(mesh, section, pose.AsSpan(0, boneCount), view.ViewProjection, within, pixel * WithinMargin, grow, asHull, cover);
         }
     }
 

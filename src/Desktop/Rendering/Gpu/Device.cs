@@ -261,18 +261,9 @@ sealed class Device
     /// Draws a section of a mesh, from its last triangle to its first if asked, and hands the device the triangles drawn before
     /// <paramref name="handOverAfter"/> once they are set up.
     /// </summary>
-    /// <remarks>Some sections from it on that follow one another are drawn at once, in their order, and then handed over whole.</remarks>
-    public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false, int handOverAfter = int.MaxValue, int sections = 1)
+    public void Draw(Mesh mesh, int section, bool asHull = false, bool lastFirst = false, int handOverAfter = int.MaxValue)
     {
         var copy = Prepared(mesh, asHull);
-        if (sections > 1)
-        {
-            copy.Draw(section, sections);
-            DrawCalls++;
-            Drawn();
-            return;
-        }
-
         if (handOverAfter > 0 && handOverAfter < mesh.Section(section).Count / 3)
         {
             copy.DrawTriangles(section, ..handOverAfter, lastFirst);
@@ -301,10 +292,10 @@ sealed class Device
     /// pushed out by up to <paramref name="grow"/> in the mesh's space; as a hull, the inside of that larger copy, if asked.
     /// </summary>
     public void DrawWithin(Mesh mesh, int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow = 0, bool asHull = false,
-        IDepthCover? cover = null, int sections = 1)
+        IDepthCover? cover = null)
     {
         var copy = Prepared(mesh, asHull);
-        TrianglesWithin += copy.DrawWithin(section, sections, toClip, within, margin, grow, cover);
+        TrianglesWithin += copy.DrawWithin(section, toClip, within, margin, grow, cover);
         DrawCalls++;
         Drawn();
     }
@@ -320,10 +311,10 @@ sealed class Device
 
     /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
     public void DrawWithin(Mesh mesh, int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin,
-        float grow = 0, bool asHull = false, IDepthCover? cover = null, int sections = 1)
+        float grow = 0, bool asHull = false, IDepthCover? cover = null)
     {
         var copy = Prepared(mesh, asHull);
-        TrianglesWithin += copy.DrawWithin(section, sections, pose, viewProjection, within, margin, grow, cover);
+        TrianglesWithin += copy.DrawWithin(section, pose, viewProjection, within, margin, grow, cover);
         DrawCalls++;
         Drawn();
     }

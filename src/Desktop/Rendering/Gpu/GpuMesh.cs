@@ -103,15 +103,9 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         AddBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices.Length, index => newIndex[outlineKept[outlineIndex[mesh.Indices[index]]]]);
     }
 
-    /// <summary>Draws some sections of the bound mesh that follow one another, from the given one on, in one call.</summary>
-    public void Draw(int section, int sections = 1)
+    public void Draw(int section)
     {
         var (start, count) = mesh.Section(section);
-        for (var next = section + 1; next < section + sections; next++)
-        {
-            count += mesh.Section(next).Count;
-        }
-
         var kind = mesh.Topology == MeshTopology.Lines ? PrimitiveType.Lines : PrimitiveType.Triangles;
         gl.DrawElements(kind, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
     }
@@ -121,36 +115,11 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     /// scissor would cut the rest whole, only after each of their triangles had been set up. Each vertex may be pushed out by up to
     /// <paramref name="grow"/> in the mesh's space.
     /// </summary>
-    /// <remarks>Some sections that follow one another, from the given one on, are drawn in one call.</remarks>
-    public int DrawWithin(int section, int sections, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow, IDepthCover? cover)
+    public int DrawWithin(int section, in Matrix4x4 toClip, Rect within, Vector2 margin, float grow, IDepthCover? cover)
     {
-        var total = 0;
-        for (var next = section; next < section + sections; next++)
-        {
-            total += PiecesOf(next).Count;
-        }
-
-        Span<(int Start, int Count)> ranges = total <= 256 ? stackalloc (int, int)[total] : new (int, int)[total];
-        var used = 0;
-        for (var next = section; next < section + sections; next++)
-        {
-            used = Joined(ranges, used, PiecesOf(next).Within(toClip, within, margin, ranges[used..], grow, cover));
-        }
-
-        return DrawRanges(ranges[..used]);
-    }
-
-    // The ranges in use once some more have been put after them, the first of those joined to the last before if it follows it.
-    static int Joined(Span<(int Start, int Count)> ranges, int used, int added)
-    {
-        if (used > 0 && added > 0 && ranges[used - 1].Start + ranges[used - 1].Count == ranges[used].Start)
-        {
-            ranges[used - 1].Count += ranges[used].Count;
-            ranges.Slice(used + 1, added - 1).CopyTo(ranges[used..]);
-            return used + added - 1;
-        }
-
-        return used + added;
+        var cut = PiecesOf(section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        return DrawRanges(ranges[..cut.Within(toClip, within, margin, ranges, grow, cover)]);
     }
 
     /// <summary>The same, of only the runs that, the mesh placed by <paramref name="place"/>, overlap one of some boxes.</summary>
@@ -172,28 +141,17 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     }
 
     /// <summary>The same for a skinned mesh, posed by each bone's matrix from the mesh's space to the world.</summary>
-    public int DrawWithin(int section, int sections, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin,
-        float grow, IDepthCover? cover)
+    public int DrawWithin(int section, ReadOnlySpan<Matrix4x4> pose, in Matrix4x4 viewProjection, Rect within, Vector2 margin, float grow,
+        IDepthCover? cover)
     {
         if (skinnedPieces.Length != mesh.SectionStarts.Length)
         {
             skinnedPieces = new SkinnedPieces?[mesh.SectionStarts.Length];
         }
 
-        var total = 0;
-        for (var next = section; next < section + sections; next++)
-        {
-            total += (skinnedPieces[next] ??= new SkinnedPieces(mesh, next)).Count;
-        }
-
-        Span<(int Start, int Count)> ranges = total <= 256 ? stackalloc (int, int)[total] : new (int, int)[total];
-        var used = 0;
-        for (var next = section; next < section + sections; next++)
-        {
-            used = Joined(ranges, used, skinnedPieces[next]!.Within(pose, viewProjection, within, margin, grow, ranges[used..], cover));
-        }
-
-        return DrawRanges(ranges[..used]);
+        var cut = skinnedPieces[section] ??= new SkinnedPieces(mesh, section);
+        Span<(int Start, int Count)> ranges = cut.Count <= 256 ? stackalloc (int, int)[cut.Count] : new (int, int)[cut.Count];
+        return DrawRanges(ranges[..cut.Within(pose, viewProjection, within, margin, grow, ranges, cover)]);
     }
 
     // Gives how many triangles were drawn.
