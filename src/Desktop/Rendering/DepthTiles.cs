@@ -10,14 +10,14 @@ namespace Greenvine.Desktop;
 sealed unsafe class DepthTiles : IDepthCover
 {
     // Pixels along a side of each square.
-    const int Tile = 8;
+    const int Tile = 4;
 
     // Far more than a step of a 24-bit depth, and than the rounding of a depth worked out here against the device's own.
     const float DepthMargin = 1e-5f;
 
     // Pixels by which the part of the picture asked about is widened: a triangle covers the pixels whose centres it holds, and the
     // device's corners may lie a little otherwise than those worked out here.
-    const float PixelMargin = 2;
+    const float PixelMargin = 1;
 
     float[] farthest = [];
     float[] strip = [];
