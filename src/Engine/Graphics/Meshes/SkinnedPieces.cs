@@ -7,12 +7,6 @@ namespace Greenvine.Engine;
 /// </summary>
 public sealed class SkinnedPieces
 {
-    /// <summary>
-    /// The triangles in each run: fewer than a plain mesh's, as a run's boxes are posed each time that they are looked at and so are
-    /// few, but a run that lies across the edge of what shows is drawn whole.
-    /// </summary>
-    public const int TrianglesEach = 8;
-
     readonly (int Start, int Count)[] runs;
     readonly (int Bone, Vector3 Min, Vector3 Max)[][] boxes;
 
@@ -20,7 +14,7 @@ public sealed class SkinnedPieces
     {
         var (start, count) = mesh.Section(section);
         var (positions, indices, weights) = (mesh.Positions, mesh.Indices, mesh.BoneWeights);
-        var size = TrianglesEach * 3;
+        var size = MeshPieces.TrianglesEach * 3;
         var total = (count + size - 1) / size;
         (runs, boxes) = (new (int, int)[total], new (int, Vector3, Vector3)[total][]);
         var byBone = new Dictionary<int, (Vector3 Min, Vector3 Max)>();
