@@ -183,6 +183,72 @@ public sealed class StillSceneryTests : IDisposable
         Assert.Equal(1, playing.StillPutBacks);
     }
 
+    // A square moving behind the wall is left out while the kept depth hides it, and drawn as it comes out past the wall's edge.
+    [Fact]
+    public void A_moving_model_that_the_kept_picture_hides_is_left_out()
+    {
+        var square = new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(1, 1) });
+        square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
+        var covered = new List<int>();
+        for (var count = 0; count < 50; count++)
+        {
+            square.Owner.Position = new Vector3(-3 + Math.Max(0, count - 40), 1 + 0.1f * MathF.Sin(count), 14);
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+            covered.Add(playing.CoveredDraws);
+        }
+
+        // Hidden from the first frame that puts the kept picture back until it nears the wall's edge; never by a frame drawn whole.
+        Assert.Equal([.. Enumerable.Repeat(0, 31), .. Enumerable.Repeat(1, 10)], covered.Take(41));
+        Assert.Equal(0, covered[^1]);
+        Assert.Equal(0, whole.CoveredDraws);
+    }
+
+    // A posed grid behind a gap, part of which the still wall covers: the runs of its triangles that lie wholly behind the wall are
+    // left out, those across its edge and beyond it drawn, and the picture is that of a frame drawn whole.
+    [Fact]
+    public void Of_a_posed_model_seen_through_a_gap_the_runs_that_the_kept_picture_hides_are_left_out()
+    {
+        // A wall just behind the still one, opaque but for a gap across the still wall's left edge.
+        var opening = new SceneObject { Position = new Vector3(0, 0, 12.5f) };
+        opening.Add(new Opening { Wall = new Rect(-50, -50, 100, 100), Gaps = [new Rect(-8, -2, 4, 6)] });
+        foreach (var piece in (Rect[])[new(-50, -50, 42, 100), new(-4, -50, 54, 100), new(-8, 4, 4, 46), new(-8, -50, 4, 48)])
+        {
+            new SceneObject { Position = new Vector3(piece.Center, 12.5f) }.Add(new MeshRenderer
+            {
+                Mesh = Mesh.Quad(piece.Width, piece.Height), SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Gray },
+            });
+        }
+
+        // Column by column, so that each run of triangles is two columns, the left half following one bone and the right the other.
+        SceneObject[] bones = [new() { Position = new Vector3(0, 0, 16.5f) }, new() { Position = new Vector3(0, 0, 16.5f) }];
+        var (cell, cells) = (Mesh.Quad(0.375f, 0.375f), Enumerable.Range(0, 16 * 8).ToArray());
+        var mesh = new Mesh
+        {
+            Positions = [.. cells.SelectMany(at => cell.Positions.Select(corner => corner + new Vector3(at / 8 * 0.375f - 9.8f, at % 8 * 0.375f, 0)))],
+            Colors = [.. cells.SelectMany(at => Enumerable.Repeat(new Color(at % 7 / 6f, at % 5 / 4f, 1 - at % 3 / 2f), 4))],
+            Indices = [.. cells.SelectMany(at => cell.Indices.Select(index => index + at * 4))],
+        };
+        mesh.BoneWeights = [.. cells.SelectMany(at => Enumerable.Repeat(new BoneWeight(at < 64 ? 0 : 1), 4))];
+        var grid = new SceneObject().Add(new SkinnedRenderer());
+        grid.Owner.SetParent(opening);
+        grid.Owner.LocalPosition = new Vector3(0, 0, 4);
+        grid.Bind(mesh, bones);
+        grid.SharedMaterial = new Material(ShaderNames.UnlitColored);
+        var sent = new List<(int Kept, int Whole)>();
+        for (var count = 0; count < 40; count++)
+        {
+            bones[0].Position = new Vector3(0, 0.2f * MathF.Sin(count * 0.4f), 16.5f);
+            bones[1].Position = new Vector3(0, 0.2f * MathF.Cos(count * 0.4f), 16.5f);
+            var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
+            Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
+            sent.Add((playing.TrianglesWithin, whole.TrianglesWithin));
+        }
+
+        Assert.All(sent.Take(31), frame => Assert.Equal(frame.Whole, frame.Kept));
+        Assert.All(sent.Skip(31), frame => Assert.InRange(frame.Kept, 1, frame.Whole - 64));
+    }
+
     // A place left behind holds more still things than the one after it, which draws fewer: once they are gone from the scene and
     // two frames have been drawn without them, nothing that drew them still holds them, so that the place they were part of can go.
     [Fact]

@@ -33,6 +33,42 @@ public sealed class MeshPiecesTests : EngineTest
         Assert.Equal(expected.Zip(expected.Skip(1)).Count(pair => pair.Second != pair.First + 1) + 1, used);
         Assert.Equal(5, pieces.Count);
     }
+
+    // The same runs, the whole view asked for, behind a picture that holds something at a depth over the middle of the view (x 0.45
+    // to 0.55, or to 0.52): a run that lies wholly within that part and farther is left out; one that reaches out of it, or lies
+    // nearer, is kept, and so is the run behind the camera.
+    [Theory]
+    [InlineData(0.55f, 5, new[] { 0, 3, 4 })]
+    [InlineData(0.55f, 20, new[] { 0, 1, 2, 3, 4 })]
+    [InlineData(0.52f, 5, new[] { 0, 2, 3, 4 })]
+    public void Runs_wholly_behind_what_the_picture_holds_are_left_out(float coverTo, float coverDepth, int[] expected)
+    {
+        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
+        var quad = Mesh.Quad(1, 1);
+        Vector3[] places = [new(-9, 0, 10), new(0, 0, 10), new(0.5f, 0.5f, 10), new(5, 0, 10), new(0, 0, -1)];
+        var mesh = new Mesh
+        {
+            Positions = [.. places.SelectMany(place => quad.Positions.Select(corner => corner + place))],
+            Indices = [.. places.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
+        };
+        var toClip = camera.ViewMatrix * camera.ProjectionMatrix;
+        var pieces = new MeshPieces(mesh, 0);
+        var ranges = new (int Start, int Count)[pieces.Count];
+        var cover = new Cover(0.45f * 2 - 1, coverTo * 2 - 1, DepthAt(toClip, coverDepth));
+
+        var used = pieces.Within(toClip, Rect.Between(Vector2.Zero, Vector2.One), Vector2.Zero, ranges, cover: cover);
+
+        Assert.Equal(expected, ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))));
+    }
+
+    internal static float DepthAt(in Matrix4x4 toClip, float distance) =>
+        Vector4.Transform(new Vector4(0, 0, distance, 1), toClip) is var clip ? clip.Z / clip.W : 0;
+}
+
+// A picture that holds a depth between two x of the view (in the clip space after the division), and nothing elsewhere.
+sealed class Cover(float from, float to, float depth) : IDepthCover
+{
+    public bool Hides(Vector2 low, Vector2 high, float nearest) => low.X >= from && high.X <= to && nearest > depth;
 }
 
 public sealed class SkinnedPiecesTests : EngineTest
@@ -62,6 +98,33 @@ public sealed class SkinnedPiecesTests : EngineTest
         Matrix4x4[] pose = [Matrix4x4.CreateTranslation(-8, 0, 0), Matrix4x4.CreateTranslation(8, 0, 0)];
 
         var used = pieces.Within(pose, camera.ViewMatrix * camera.ProjectionMatrix, Rect.Between(new(0.45f, 0.4f), new(0.55f, 0.6f)), Vector2.Zero, grow, ranges);
+
+        Assert.Equal(expected, ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))));
+    }
+
+    // The same runs, the whole view asked for, with the whole view holding something 5 units away: the runs posed 10 away are left
+    // out, even the one between the two bones; pushed out by 6 they reach nearer than that and are kept. The fourth is always kept.
+    [Theory]
+    [InlineData(0, new[] { 3 })]
+    [InlineData(6, new[] { 0, 1, 2, 3 })]
+    public void Runs_wholly_behind_what_the_picture_holds_are_left_out_as_posed(float grow, int[] expected)
+    {
+        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
+        var quad = Mesh.Quad(1, 1);
+        BoneWeight[] follow = [new(0), new(1), new(0, 1, 0.5f), new(2)];
+        var mesh = new Mesh
+        {
+            Positions = [.. follow.SelectMany(_ => quad.Positions.Select(corner => corner + new Vector3(0, 0, 10)))],
+            BoneWeights = [.. follow.SelectMany(weight => Enumerable.Repeat(weight, 4))],
+            Indices = [.. follow.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
+        };
+        var toClip = camera.ViewMatrix * camera.ProjectionMatrix;
+        var pieces = new SkinnedPieces(mesh, 0);
+        var ranges = new (int Start, int Count)[pieces.Count];
+        Matrix4x4[] pose = [Matrix4x4.CreateTranslation(-8, 0, 0), Matrix4x4.CreateTranslation(8, 0, 0)];
+        var cover = new Cover(-1, 1, MeshPiecesTests.DepthAt(toClip, 5));
+
+        var used = pieces.Within(pose, toClip, Rect.Between(Vector2.Zero, Vector2.One), Vector2.Zero, grow, ranges, cover);
 
         Assert.Equal(expected, ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))));
     }
