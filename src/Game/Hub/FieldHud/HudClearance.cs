@@ -18,6 +18,8 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
     readonly List<Widget> below = [];
     // Many parts lie in the same windows and rows, whose fading and clipping are taken once for all of them.
     readonly VisibilityCheck visibility = new();
+    // And many lie within each other, as buttons do in their windows: what lies below each is measured once for all.
+    readonly Dictionary<SceneObject, Box> measuredBelow = new(ReferenceEqualityComparer.Instance);
     int measured = -1, looked = -1, lookedAtTree = -1;
 
     /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
@@ -51,13 +53,15 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         boxes.Clear();
         // What is faded out, such as a closed drawer, or clipped away covers nothing.
         visibility.Clear();
+        measuredBelow.Clear();
         foreach (var part in parts)
         {
             if (part != null && visibility.IsVisible(part))
-                boxes.Add(Spaces.WidgetBounds(part.Owner, null));
+                boxes.Add(Spaces.WorldBounds(part.Owner, measuredBelow));
         }
 
         visibility.Clear();
+        measuredBelow.Clear();
         return boxes;
     }
 
