@@ -68,6 +68,8 @@ static class MeetingCount
                     Console.WriteLine($"{trial}: {outcome?.ToString() ?? "not counted: the enemy never came to do so"} ({clock.Elapsed.TotalSeconds:0} s, load {Load()})");
                     if (outcome is { Battled: true })
                         player.Leave();
+                    Console.WriteLine("  phases: " + string.Join(", ", player.Phases.Select(entry => $"{entry.Key} {entry.Value:0.0}")));
+                    player.Phases.Clear();
                 }
             });
             Report(outcomes);

@@ -21,6 +21,18 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     public WindowedGame Game => game;
 
+    /// <summary>How long each phase of the drags so far took, in seconds, by name.</summary>
+    public Dictionary<string, double> Phases { get; } = [];
+
+    readonly Stopwatch phase = new();
+
+    // Ends the phase that runs now, under a name, and starts the next.
+    void Lap(string name)
+    {
+        Phases[name] = Phases.GetValueOrDefault(name) + phase.Elapsed.TotalSeconds;
+        phase.Restart();
+    }
+
     /// <summary>Gives the window a size, at the top left of the screen, and waits until the game draws at it.</summary>
     public void Fit(int width, int height)
     {
@@ -54,9 +66,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         && ADVManager.IsEnd;
 
     /// <summary>Sets out for a stage as a gate would, unless the hero is there, and waits until the hero can move there.</summary>
-    public void Travel(int area, int stage)
+    public void Travel(int area, int stage, bool again = false)
     {
-        if (game.InGame(() => GetInst().GetNowMenu() == eSystemMenuKind.Field && !Game_MA_GateManager.IsExistRequest() && Game_Manager.AllowsMoving()
+        if (!again && game.InGame(() => GetInst().GetNowMenu() == eSystemMenuKind.Field && !Game_MA_GateManager.IsExistRequest() && Game_Manager.AllowsMoving()
                 && Game_MA_GateManager.s_iLatestAreaId == area && Game_MA_GateManager.s_iLatestStageId == stage))
             return;
 
@@ -66,6 +78,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             if (!IsField())
                 GetInst().SetMenuRequest(eSystemMenuKind.Field, force: true, fadeout: true);
         });
+        if (again)
+            game.Until(() => !Game_Manager.AllowsMoving() || !IsField(), "the stage to be left", 30);
         game.Until(() => Game_Manager.AllowsMoving() && !Game_MA_GateManager.IsExistRequest(), $"control on the field of area {area}, stage {stage}", 180);
     }
 
@@ -80,7 +94,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         const float GoneBy = 0.3f;
         const double Patience = 20;
 
+        phase.Restart();
         Travel(trial.Kind.Area, trial.Kind.Stage);
+        Lap("travel");
         game.InGame(() =>
         {
             Game_Sunlight_TimeManager.DayTime = Noon;
@@ -88,6 +104,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen;
         });
         FindOne(trial.Kind);
+        Lap("find");
         var (id, reach) = game.InGame(() =>
         {
             var enemy = Nearest(trial.Kind.Enemy)!;
@@ -96,16 +113,22 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             return (enemy.ID, enemy.EnemyInfo.fHitRadius);
         });
         game.Frames(3);
+        Lap("place");
         Settle();
+        Lap("camera");
         try
         {
-            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))),
+            var idle = DateTime.UtcNow.AddSeconds(StrollAfter);
+            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
+                    || trial.Walking && DateTime.UtcNow > idle && SetOff(enemy)),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
         }
         catch (TimeoutException)
         {
+            Lap("enemy");
             return null;
         }
+        Lap("enemy");
 
         var (hero, aim, height, from, towards) = game.InGame(() =>
         {
@@ -143,6 +166,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
         finger.Wait();
         pointer.Release();
+        Lap("drag");
         var rate = (game.FrameCount - frames) / (DateTime.UtcNow - began).TotalSeconds;
         var off = Degrees(reached - from, towards - from);
         if (why != "")
@@ -155,23 +179,22 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         }
 
         var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
+        Lap("read");
         return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate, Battled: true);
     }
 
-    // An enemy that the party has beaten stays away from the stage until the player has left the field: the world is told to bring it
-    // back at once, and the hero goes by the academy.
+    // An enemy that the party has beaten stays away from the stage until its respawn time: the world is told to bring it back at once,
+    // and the hero enters the stage again, as a gate to it would bring her.
     void FindOne(EnemyKind kind)
     {
         try
         {
-            game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 5);
+            game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 1);
         }
         catch (TimeoutException)
         {
             game.BringBackEnemies();
-            game.InGame(() => GetInst().SetMenuRequest(eSystemMenuKind.Academy, force: true, fadeout: true));
-            game.Until(() => GetInst().GetNowMenu() == eSystemMenuKind.Academy && LoadingManager.IsEnd, "the academy", 180);
-            Travel(kind.Area, kind.Stage);
+            Travel(kind.Area, kind.Stage, again: true);
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
         }
@@ -252,21 +275,34 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // on the field.
     public void Leave()
     {
+        phase.Restart();
         game.Until(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea
             && Game_UI_BA_Manager.GetInst() != null, "the battle", 60);
+        Lap("battle");
         var end = DateTime.UtcNow.AddSeconds(120);
         while (!game.InGame(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.MapArea
             && Game_Manager.AllowsMoving()))
         {
             if (DateTime.UtcNow > end) throw new TimeoutException("The battle did not lead back to the field in two minutes.");
-            var button = game.InGame(() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_escapeManager.m_Slider is { Value: <= 0 }
-                && hud.m_escapeManager.Owner.IsActiveInHierarchy ? ScreenReader.Locate(EscapeButton, 0)
+            var button = game.InGame(() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && Drained(hud.m_escapeManager)
+                ? ScreenReader.Locate(EscapeButton, 0)
                 : Array.ConvertAll(WayOut, target => ScreenReader.Locate(target, 0)).FirstOrDefault(found => found != null));
             if (button != null)
                 Tap(button.X, button.Y);
             game.Frames(15);
         }
         game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
+        Lap("leave");
+    }
+
+    // The battle has been counted, so its escape need not wait for the slider to empty as it does in play: the slider is emptied
+    // at once, and the button is tapped through the window as a player taps it.
+    static bool Drained(BattleEscapeManager escape)
+    {
+        if (!escape.Owner.IsActiveInHierarchy || escape.m_Slider == null)
+            return false;
+        escape.m_Slider.Value = 0;
+        return true;
     }
 
     // Whether the battle began, how far apart the two stand on the ground, and whether the field holds the finger.
@@ -310,6 +346,21 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     }
 
     static MultiPlay_EnemyData? Find(long id) => OnField().FirstOrDefault(record => record.ID == id);
+
+    // How long an enemy that stands is left to set off for a stroll by its own chance before it is sent off.
+    const double StrollAfter = 1;
+
+    // Sends a standing enemy off on a stroll about its home, as its own chance does now and then: the stroll is its own, only its start
+    // is not waited for. The enemy is not walking yet, so the wait goes on until its agent moves.
+    static bool SetOff(MultiPlay_EnemyData enemy)
+    {
+        if (enemy.AIState == eFEnemyAIState.Wait && enemy.EnemyMA!.AIScr is { } mind)
+        {
+            mind.ChangeAI_FreeMove();
+            enemy.AIState = eFEnemyAIState.FreeMove;
+        }
+        return false;
+    }
 
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
     static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
