@@ -109,7 +109,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         {
             var enemy = Nearest(trial.Kind.Enemy)!;
             var away = MathF.Max(3, enemy.EnemyInfo!.fHitRadius + 2.5f);
-            Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(ClearStart(enemy.EnemyMA!.Owner.Position, trial.Side, away));
+            Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(Bodies.ClearStart(enemy.EnemyMA!.Owner.Position, trial.Side, away));
             return (enemy.ID, enemy.EnemyInfo.fHitRadius);
         });
         game.Frames(3);
@@ -134,7 +134,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         {
             RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0;
             var (body, enemy) = (Game_Chara_MA_Player.GetInst()!.Owner, Find(id)!.EnemyMA!);
-            return (Drawn(body), Drawn(enemy.EnemyObj!), Display.Height, body.Position.XZ(), enemy.Owner.Position.XZ());
+            return (Bodies.Drawn(body), Bodies.Drawn(enemy.EnemyObj!), Display.Height, body.Position.XZ(), enemy.Owner.Position.XZ());
         });
         var (press, to) = (new Vector2(hero.X, height - hero.Y), new Vector2(aim.X, height - aim.Y));
         var finger = Task.Run(() => Slide(press, to));
@@ -366,39 +366,4 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
 
     static bool IsWalking(MultiPlay_EnemyData enemy) => enemy.EnemyMA!.Agent != null && enemy.EnemyMA.Agent.Velocity.LengthSquared() > 0.01f;
-
-    // Where the hero sets out from on a side: there, or the nearest point round the enemy from which nothing solid stands between them.
-    static Vector3 ClearStart(Vector3 enemy, int side, float away)
-    {
-        foreach (var turn in new[] { 0, 10, -10, 20, -20, 30, -30 })
-        {
-            var start = enemy + Vectors.FromYaw(side + turn) * away;
-            if (Navigation.FindNearest(start, out var ground, 0.05f) && !Navigation.IsBlocked(ground.Position, enemy, out _))
-                return ground.Position;
-        }
-        return enemy + Vectors.FromYaw(side) * away;
-    }
-
-    /// <summary>The middle of a body as it is drawn now, in pixels from the bottom left: where a finger goes to point at it.</summary>
-    static Vector2 Drawn(SceneObject body)
-    {
-        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var pose = new Matrix4x4[Mesh.MaxBones];
-        foreach (var renderer in body.GetAllBelow<MeshRenderer>())
-        {
-            if (renderer.Mesh is not { } mesh) continue;
-            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
-            for (var v = 0; v < mesh.Positions.Length; v++)
-            {
-                var p = mesh.Positions[v];
-                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
-                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
-                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
-                var seen = camera.WorldToScreen(world).XY();
-                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
-            }
-        }
-        return (low + high) / 2;
-    }
 }
