@@ -120,12 +120,13 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         {
             var idle = DateTime.UtcNow.AddSeconds(StrollAfter);
             game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
-                    || trial.Walking && DateTime.UtcNow > idle && SetOff(enemy)),
+                    || DateTime.UtcNow > idle && Rouse(enemy, trial.Walking)),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
         }
         catch (TimeoutException)
         {
             Lap("enemy");
+            NotCounted = game.InGame(() => Find(id) is { } enemy ? $"it was {enemy.AIState}, {(IsWalking(enemy) ? "walking" : "not walking")}" : "it was gone");
             return null;
         }
         Lap("enemy");
@@ -347,14 +348,28 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     static MultiPlay_EnemyData? Find(long id) => OnField().FirstOrDefault(record => record.ID == id);
 
-    // How long an enemy that stands is left to set off for a stroll by its own chance before it is sent off.
+    // How long an enemy is left to come by its own chance to stand or stroll as a drag asks, before it is sent to.
     const double StrollAfter = 1;
 
-    // Sends a standing enemy off on a stroll about its home, as its own chance does now and then: the stroll is its own, only its start
-    // is not waited for. The enemy is not walking yet, so the wait goes on until its agent moves.
-    static bool SetOff(MultiPlay_EnemyData enemy)
+    /// <summary>What the enemy was doing when the last drag that was not counted gave up waiting for it.</summary>
+    public string NotCounted { get; private set; } = "";
+
+    // Sends an enemy to stand at rest, or to set off from rest on a stroll about its home, as its own chance does now and then: what it
+    // then does is its own, only the start is not waited for. One that has seen the hero, and flees, watches or looks for her, is calmed
+    // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
+    // until its agent moves or stops.
+    static bool Rouse(MultiPlay_EnemyData enemy, bool walking)
     {
-        if (enemy.AIState == eFEnemyAIState.Wait && enemy.EnemyMA!.AIScr is { } mind)
+        if (enemy.EnemyMA!.AIScr is not { } mind)
+            return false;
+        var state = enemy.AIState;
+        if (state is not (eFEnemyAIState.Wait or eFEnemyAIState.Init) && (!walking || state != eFEnemyAIState.FreeMove))
+        {
+            mind.StopAgent();
+            mind.ChangeAI_Wait();
+            enemy.AIState = eFEnemyAIState.Wait;
+        }
+        else if (walking && state == eFEnemyAIState.Wait)
         {
             mind.ChangeAI_FreeMove();
             enemy.AIState = eFEnemyAIState.FreeMove;
