@@ -1,3 +1,8 @@
+using NetTopologySuite.Algorithm;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Buffer;
+
 namespace Greenvine.Content;
 
 /// <summary>
@@ -22,21 +27,31 @@ public static class FieldPockets
     /// <summary>
     /// The bodies with the stage's pockets closed: gaps narrower than the hero joined, and what is left of any pocket, as where three
     /// bodies meet, covered by a body of its own. Each hull and cover that this adds is in its turn bridged to every other body that it
-    /// comes nearer than the hero's width to, so that it leaves no funnel or notch of its own with a neighbour.
+    /// comes nearer than the hero's width to, so that it leaves no funnel or notch of its own with a neighbour, and every notch that the
+    /// bodies still leave, as where two of them overlap, is filled; until none is left, or for a few rounds. Each body is added once.
     /// </summary>
     public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
     {
-        const int Rounds = 4;
-        var closed = Joined(outline, bodies);
-        closed.AddRange(Bridges(closed, closed[bodies.Count..]));
+        const int Rounds = 8;
+        var joined = Joined(outline, bodies);
+        var closed = new List<Vector2[]>(bodies);
+        var added = new HashSet<Vector2[]>(SameCorners.Instance);
+        List<Vector2[]> Add(IEnumerable<Vector2[]> more)
+        {
+            List<Vector2[]> fresh = [.. more.Where(added.Add)];
+            closed.AddRange(fresh);
+            return fresh;
+        }
+
+        Add(Bridges(closed, Add(joined[bodies.Count..])));
         for (var round = 0; round < Rounds; round++)
         {
-            List<Vector2[]> covers = [.. Cells(outline, closed).Select(pocket => Hull([.. pocket.SelectMany(cell => (Vector2[])[
-                cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell), cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])]))];
-            if (covers.Count == 0)
+            var notches = Add(Notches(outline, closed));
+            var covers = Add(Cells(outline, closed).Select(pocket => Hull([.. pocket.SelectMany(cell => (Vector2[])[
+                cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell), cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])])));
+            if (covers.Count == 0 && notches.Count == 0)
                 break;
-            closed.AddRange(covers);
-            closed.AddRange(Bridges(closed, covers));
+            Add(Bridges(closed, covers));
         }
         return closed;
     }
@@ -70,6 +85,179 @@ public static class FieldPockets
             }
         }
         return bridges;
+    }
+
+    /// <summary>
+    /// Fills for the notches of the ground that the hero's middle may reach, where the walking surface keeps it from the bodies: where
+    /// its edge turns round, within a stretch no longer than the hero can step aside in, further than a corner that the hero can step
+    /// aside from, as between two bodies that overlap or in a bay between three. The ground is filled from the notch out to where its
+    /// sides stand wide enough to step aside; each fill is the hull of that ground, widened back to the bodies that the surface keeps
+    /// the hero's middle from.
+    /// </summary>
+    static List<Vector2[]> Notches(Vector2[] outline, List<Vector2[]> bodies)
+    {
+        var fills = new List<Vector2[]>();
+        foreach (var ring in Rings(Reached(outline, bodies)))
+        {
+            var count = ring.Length;
+            var turns = new float[count];
+            var edges = new float[count];
+            for (var i = 0; i < count; i++)
+            {
+                var (into, outOf) = (ring[i] - ring[(i + count - 1) % count], ring[(i + 1) % count] - ring[i]);
+                turns[i] = MathF.Atan2(into.X * outOf.Y - into.Y * outOf.X, Vector2.Dot(into, outOf));
+                edges[i] = outOf.Length();
+            }
+
+            // Each stretch that turns too far is filled once, from its first corner to the corner where it has turned that far.
+            var taken = new bool[count];
+            for (var first = 0; first < count; first++)
+            {
+                var (turned, walked) = (0f, 0f);
+                for (var last = first; last < first + count && !taken[last % count] && walked <= Span; walked += edges[last % count], last++)
+                {
+                    turned += turns[last % count];
+                    if (turned <= MathF.PI - Sharp * MathF.PI / 180)
+                        continue;
+                    for (var corner = first; corner <= last; corner++)
+                        taken[corner % count] = true;
+                    var hull = Hull([.. Walk(ring, first, last % count)]);
+                    if (hull.Length >= 3 && Widened(hull) is { Length: >= 3 } fill)
+                        fills.Add(fill);
+                    break;
+                }
+            }
+        }
+        return fills;
+    }
+
+    /// <summary>How sharp, in degrees, a corner of the ground is that the hero cannot step aside from.</summary>
+    const float Sharp = 75;
+
+    /// <summary>How long a stretch of the ground's edge may be that turns round as one notch: what the hero steps aside in.</summary>
+    const float Span = 1;
+
+    /// <summary>How far apart the two sides of a notch stand where its fill ends: room for the hero to step aside.</summary>
+    const float Aside = 3 * HeroRadius;
+
+    /// <summary>How far along the ground's edge a fill reaches at most on each side.</summary>
+    const float Reach = 1.5f;
+
+    /// <summary>How narrow a slit of that ground is that the hero's middle only squeezes through: a notch's side goes on across it.</summary>
+    const float Slit = 0.2f;
+
+    /// <summary>How far the walking surface keeps the hero's middle from a body.</summary>
+    const float Clearance = NavSurface.DefaultClearance;
+
+    // Bodies that only touch are welded, as the surface does.
+    const double Weld = 0.01;
+
+    static readonly GeometryFactory Geometries = new();
+    static readonly BufferParameters Mitred = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2 };
+
+    /// <summary>The ground that the walking surface lets the hero's middle reach: inside the outline, outside the bodies, and clear of both.</summary>
+    static Geometry Reached(Vector2[] outline, List<Vector2[]> bodies)
+    {
+        var holes = Geometries.CreateGeometryCollection([.. bodies.Where(body => body.Length >= 3).Select(body => GeometryFixer.Fix(PolygonOf(body)))]);
+        return PolygonOf(outline).Difference(holes.Buffer(Weld, Mitred)).Buffer(-Clearance, Mitred).Buffer(-Slit / 2).Buffer(Slit / 2);
+    }
+
+    /// <summary>The outlines of the ground, each with the ground on its left and without its closing corner.</summary>
+    static IEnumerable<Vector2[]> Rings(Geometry ground)
+    {
+        for (var i = 0; i < ground.NumGeometries; i++)
+        {
+            if (ground.GetGeometryN(i) is not Polygon { IsEmpty: false } polygon)
+                continue;
+            foreach (var (ring, isShell) in polygon.InteriorRings.Select(ring => (ring, false)).Prepend((polygon.ExteriorRing, true)))
+            {
+                Vector2[] corners = [.. ring.Coordinates.SkipLast(1).Select(corner => new Vector2((float)corner.X, (float)corner.Y))];
+                if (Orientation.IsCCW(ring.CoordinateSequence) != isShell)
+                    Array.Reverse(corners);
+                yield return corners;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The edge of the ground from one corner to another, and then walked on from both at the same pace, backwards from the first and
+    /// forwards from the last, until the two walkers stand far enough apart, have gone their reach, or have met round the back.
+    /// </summary>
+    static List<Vector2> Walk(Vector2[] ring, int first, int last)
+    {
+        const float Pace = Cell;
+        var perimeter = 0f;
+        for (var i = 0; i < ring.Length; i++)
+            perimeter += Vector2.Distance(ring[i], ring[(i + 1) % ring.Length]);
+        List<Vector2> points = [];
+        for (var corner = first; ; corner = (corner + 1) % ring.Length)
+        {
+            points.Add(ring[corner]);
+            if (corner == last)
+                break;
+        }
+        var (forwards, backwards) = (new RingWalker(ring, last, 1), new RingWalker(ring, first, -1));
+        for (var walked = Pace; walked <= MathF.Min(Reach, perimeter / 2) && Vector2.Distance(forwards.At, backwards.At) < Aside; walked += Pace)
+        {
+            forwards.Step(Pace, points);
+            backwards.Step(Pace, points);
+        }
+        points.Add(forwards.At);
+        points.Add(backwards.At);
+        return points;
+    }
+
+    /// <summary>A point that walks along a ring of corners one way, noting the corners it passes.</summary>
+    sealed class RingWalker(Vector2[] ring, int start, int way)
+    {
+        int next = (start + way + ring.Length) % ring.Length;
+
+        public Vector2 At { get; private set; } = ring[start];
+
+        public Vector2 Step(float distance, List<Vector2> passed)
+        {
+            for (var guard = 0; distance > 0 && guard <= ring.Length; guard++)
+            {
+                var gap = Vector2.Distance(At, ring[next]);
+                if (gap > distance)
+                {
+                    At += (ring[next] - At) * (distance / gap);
+                    break;
+                }
+                (At, distance) = (ring[next], distance - gap);
+                passed.Add(At);
+                next = (next + way + ring.Length) % ring.Length;
+            }
+            return At;
+        }
+    }
+
+    /// <summary>
+    /// A convex polygon widened by the surface's clearance, back out to the bodies that the ground keeps clear of, and a little past
+    /// them, so that no sliver is left between.
+    /// </summary>
+    static Vector2[] Widened(Vector2[] hull) =>
+        PolygonOf(hull).Buffer(Clearance + Weld + Cell / 2, Mitred) is Polygon { IsEmpty: false } widened
+            ? [.. widened.ExteriorRing.Coordinates.SkipLast(1).Select(corner => new Vector2((float)corner.X, (float)corner.Y))]
+            : [];
+
+    static Polygon PolygonOf(Vector2[] outline) =>
+        Geometries.CreatePolygon([.. outline.Append(outline[0]).Select(corner => new Coordinate(corner.X, corner.Y))]);
+
+    /// <summary>Bodies with the same corners in the same order are one: closing adds each only once, however many ways it comes to it.</summary>
+    sealed class SameCorners : IEqualityComparer<Vector2[]>
+    {
+        public static readonly SameCorners Instance = new();
+
+        public bool Equals(Vector2[]? a, Vector2[]? b) => a.AsSpan().SequenceEqual(b);
+
+        public int GetHashCode(Vector2[] body)
+        {
+            var hash = new HashCode();
+            foreach (var corner in body)
+                hash.Add(corner);
+            return hash.ToHashCode();
+        }
     }
 
     /// <summary>The point of a polygon's outline nearest a point.</summary>
