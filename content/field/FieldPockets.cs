@@ -159,7 +159,8 @@ public static class FieldPockets
     static Geometry Reached(Vector2[] outline, List<Vector2[]> bodies)
     {
         var holes = Geometries.CreateGeometryCollection([.. bodies.Where(body => body.Length >= 3).Select(body => GeometryFixer.Fix(PolygonOf(body)))]);
-        return PolygonOf(outline).Difference(holes.Buffer(Weld, Mitred)).Buffer(-Clearance, Mitred).Buffer(-Slit / 2).Buffer(Slit / 2);
+        return PolygonOf(outline).Difference(holes.Union().Buffer(Weld, Mitred)).Buffer(-Clearance, Mitred)
+            .Buffer(-Slit / 2).Buffer(Slit / 2);
     }
 
     /// <summary>The outlines of the ground, each with the ground on its left and without its closing corner.</summary>
