@@ -1,5 +1,6 @@
 using NetTopologySuite.Algorithm;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Prepared;
 using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Operation.Buffer;
 
@@ -24,37 +25,126 @@ public static class FieldPockets
     public static List<Vector2> Find(Vector2[] outline, IReadOnlyList<Vector2[]> bodies) =>
         [.. Cells(outline, bodies).Select(pocket => pocket.Aggregate(Vector2.Zero, (sum, cell) => sum + cell) / pocket.Count)];
 
+    /// <summary>A place of a stage that the hero must be able to walk to, by its name for a message.</summary>
+    /// <param name="Place">What it covers, seen from above, which no fill of a notch takes ground in; none for a place that is only come near.</param>
+    /// <param name="Reach">Where the hero's middle must come to reach it.</param>
+    public sealed record Goal(string Name, Vector2[] Place, Vector2[] Reach);
+
+    /// <summary>The places of a stage that the hero must be able to walk to, from where it starts.</summary>
+    public sealed record Goals(Vector2 Start, IReadOnlyList<Goal> Places);
+
     /// <summary>
     /// The bodies with the stage's pockets closed: gaps narrower than the hero joined, and what is left of any pocket, as where three
     /// bodies meet, covered by a body of its own. Each hull and cover that this adds is in its turn bridged to every other body that it
     /// comes nearer than the hero's width to, so that it leaves no funnel or notch of its own with a neighbour, and every notch that the
     /// bodies still leave, as where two of them overlap, is filled; until none is left, or for a few rounds. Each body is added once.
+    /// No fill takes ground that a place the hero must reach stands on, as a way in that opens in a notch between two rocks, and no body
+    /// is added that leaves one of them cut off from where the hero starts.
     /// </summary>
-    public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
+    public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, Goals? goals = null)
     {
         const int Rounds = 8;
-        var joined = Joined(outline, bodies);
         var closed = new List<Vector2[]>(bodies);
         var added = new HashSet<Vector2[]>(SameCorners.Instance);
+        var keep = goals is null ? null : new Keeping(outline, bodies, goals);
+        var round = new List<Vector2[]>();
+        Geometry? ground = null;
         List<Vector2[]> Add(IEnumerable<Vector2[]> more)
         {
             List<Vector2[]> fresh = [.. more.Where(added.Add)];
             closed.AddRange(fresh);
+            round.AddRange(fresh);
             return fresh;
         }
 
-        Add(Bridges(closed, Add(joined[bodies.Count..])));
-        for (var round = 0; round < Rounds; round++)
+        // What a round adds is looked at from the ground that it leaves: if that cuts a place off, the round's bodies are taken back,
+        // and put back one by one, each only if it leaves every place as reached as before.
+        void Settle()
         {
-            var notches = Add(Notches(outline, closed));
+            ground = Ground(outline, closed);
+            if (keep is null || keep.Keeps(ground))
+            {
+                round.Clear();
+                return;
+            }
+            closed.RemoveRange(closed.Count - round.Count, round.Count);
+            foreach (var body in round)
+            {
+                closed.Add(body);
+                if (!keep.Keeps(Ground(outline, closed)))
+                    closed.RemoveAt(closed.Count - 1);
+            }
+            (ground, round) = (Ground(outline, closed), []);
+        }
+
+        var joined = Joined(outline, bodies);
+        Add(Bridges(closed, Add(joined[bodies.Count..])));
+        Settle();
+        for (var time = 0; time < Rounds; time++)
+        {
+            var notches = Add(Notches(Opened(ground!)).Where(fill => keep?.Takes(fill) != true));
             var covers = Add(Cells(outline, closed).Select(pocket => Hull([.. pocket.SelectMany(cell => (Vector2[])[
                 cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell), cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])])));
             if (covers.Count == 0 && notches.Count == 0)
                 break;
             Add(Bridges(closed, covers));
+            Settle();
         }
         return closed;
     }
+
+    /// <summary>
+    /// The places that the hero reaches from where it starts on the ground that the walking surface leaves among some bodies, and no
+    /// longer among the bodies that closing gave: none when closing shuts none away.
+    /// </summary>
+    public static List<Goal> Unreached(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, IReadOnlyList<Vector2[]> closed, Goals goals)
+    {
+        var (before, after) = (Around(Ground(outline, [.. bodies]), goals.Start), Around(Ground(outline, [.. closed]), goals.Start));
+        return [.. goals.Places.Where(goal => Reaches(before, goal) && !Reaches(after, goal))];
+    }
+
+    /// <summary>What closing keeps for the places that the hero must reach: the ground they stand on, and those that it reaches at first.</summary>
+    sealed class Keeping
+    {
+        readonly Goals goals;
+        readonly List<(Geometry Outline, Envelope Box)> places = [];
+        readonly bool[] reached;
+
+        public Keeping(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, Goals goals)
+        {
+            this.goals = goals;
+            foreach (var goal in goals.Places.Where(goal => goal.Place.Length >= 3))
+                places.Add((PolygonOf(goal.Place), PolygonOf(goal.Place).EnvelopeInternal));
+            var from = Around(Ground(outline, [.. bodies]), goals.Start);
+            reached = [.. goals.Places.Select(goal => Reaches(from, goal))];
+        }
+
+        /// <summary>Whether a fill would take ground that a place stands on.</summary>
+        public bool Takes(Vector2[] fill)
+        {
+            if (fill.Length < 3)
+                return false;
+            var polygon = PolygonOf(fill);
+            return places.Any(place => place.Box.Intersects(polygon.EnvelopeInternal) && place.Outline.Intersects(polygon));
+        }
+
+        /// <summary>Whether a ground still reaches every place that the hero reached at first.</summary>
+        public bool Keeps(Geometry ground)
+        {
+            var from = Around(ground, goals.Start);
+            return goals.Places.Select((goal, i) => !reached[i] || Reaches(from, goal)).All(kept => kept);
+        }
+    }
+
+    /// <summary>The piece of the ground that a point stands on, or else the one nearest it; none when there is no ground.</summary>
+    static IPreparedGeometry? Around(Geometry ground, Vector2 point)
+    {
+        var at = Geometries.CreatePoint(new Coordinate(point.X, point.Y));
+        return Enumerable.Range(0, ground.NumGeometries).Select(ground.GetGeometryN).Where(piece => !piece.IsEmpty).MinBy(piece => piece.Distance(at))
+            is { } piece ? PreparedGeometryFactory.Prepare(piece) : null;
+    }
+
+    static bool Reaches(IPreparedGeometry? from, Goal goal) => from is not null && from.Intersects(PolygonOf(goal.Reach));
 
     /// <summary>
     /// The bridges between each of some bodies and every other body that it comes nearer than the hero's width to without meeting it: the hull of the
@@ -94,10 +184,10 @@ public static class FieldPockets
     /// sides stand wide enough to step aside; each fill is the hull of that ground, widened back to the bodies that the surface keeps
     /// the hero's middle from.
     /// </summary>
-    static List<Vector2[]> Notches(Vector2[] outline, List<Vector2[]> bodies)
+    static List<Vector2[]> Notches(Geometry opened)
     {
         var fills = new List<Vector2[]>();
-        foreach (var ring in Rings(Reached(outline, bodies)))
+        foreach (var ring in Rings(opened))
         {
             var count = ring.Length;
             var turns = new float[count];
@@ -156,12 +246,17 @@ public static class FieldPockets
     static readonly BufferParameters Mitred = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2 };
 
     /// <summary>The ground that the walking surface lets the hero's middle reach: inside the outline, outside the bodies, and clear of both.</summary>
-    static Geometry Reached(Vector2[] outline, List<Vector2[]> bodies)
-    {
-        var holes = Geometries.CreateGeometryCollection([.. bodies.Where(body => body.Length >= 3).Select(body => GeometryFixer.Fix(PolygonOf(body)))]);
-        return PolygonOf(outline).Difference(holes.Union().Buffer(Weld, Mitred)).Buffer(-Clearance, Mitred)
-            .Buffer(-Slit / 2).Buffer(Slit / 2);
-    }
+    static Geometry Ground(Vector2[] outline, List<Vector2[]> bodies) => Ground(outline, Solid(bodies));
+
+    static Geometry Ground(Vector2[] outline, Geometry solid) => PolygonOf(outline).Difference(solid).Buffer(-Clearance, Mitred);
+
+    /// <summary>The bodies as one, those that only touch welded, as the surface does.</summary>
+    static Geometry Solid(List<Vector2[]> bodies) => Geometries
+        .CreateGeometryCollection([.. bodies.Where(body => body.Length >= 3).Select(body => GeometryFixer.Fix(PolygonOf(body)))])
+        .Union().Buffer(Weld, Mitred);
+
+    /// <summary>The ground with the slits that the hero's middle only squeezes through shut.</summary>
+    static Geometry Opened(Geometry ground) => ground.Buffer(-Slit / 2).Buffer(Slit / 2);
 
     /// <summary>The outlines of the ground, each with the ground on its left and without its closing corner.</summary>
     static IEnumerable<Vector2[]> Rings(Geometry ground)

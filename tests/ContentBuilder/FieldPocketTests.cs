@@ -88,6 +88,39 @@ public class FieldPocketTests
         Assert.Empty(FieldPockets.Find(field, closed));
     }
 
+    static Vector2[] Box(float x, float z, float halfWidth, float halfDepth) =>
+        [new(x - halfWidth, z - halfDepth), new(x + halfWidth, z - halfDepth), new(x + halfWidth, z + halfDepth), new(x - halfWidth, z + halfDepth)];
+
+    /// <summary>
+    /// A way in at the back of a bay one unit wide, whose end a fill would take, and a corner behind a gap a little wider than the hero,
+    /// which joining the two rocks on either side would shut: closing that knows of them leaves both where the hero can walk to them from
+    /// where it starts, and no pocket; closing that does not, shuts each away.
+    /// </summary>
+    [Theory]
+    [InlineData("a way in at the back of a bay")]
+    [InlineData("a corner behind a gap between two rocks")]
+    public void Closing_shuts_away_no_place_that_the_hero_must_reach(string place)
+    {
+        var (bodies, goal) = place switch
+        {
+            "a way in at the back of a bay" => (new List<Vector2[]>
+                {
+                    new Vector2[] { new(-1.5f, 0), new(-0.5f, 0), new(-0.5f, 2), new(0.5f, 2), new(0.5f, 0), new(1.5f, 0), new(1.5f, 3), new(-1.5f, 3) },
+                },
+                Box(0, 1.65f, 0.4f, 0.25f)),
+            _ => ([Disc(-4.2f, 1, 1), Disc(-2.55f, 2.55f, 1), Disc(-0.82f, 4.63f, 1)], Box(-4.2f, 4.2f, 0.4f, 0.4f)),
+        };
+        var grown = Box(goal.Average(corner => corner.X), goal.Average(corner => corner.Y),
+            (goal.Max(corner => corner.X) - goal.Min(corner => corner.X)) / 2 + FieldPockets.HeroRadius,
+            (goal.Max(corner => corner.Y) - goal.Min(corner => corner.Y)) / 2 + FieldPockets.HeroRadius);
+        var goals = new FieldPockets.Goals(new(0, -3), [new FieldPockets.Goal(place, goal, grown)]);
+
+        Assert.NotEmpty(FieldPockets.Unreached(Square, bodies, FieldPockets.Closed(Square, bodies), goals));
+        var closed = FieldPockets.Closed(Square, bodies, goals);
+        Assert.Empty(FieldPockets.Unreached(Square, bodies, closed, goals));
+        Assert.Empty(FieldPockets.Find(Square, closed));
+    }
+
     static Vector2[] Oval(float x, float z, float halfWidth, float halfDepth, int corners) => [.. Enumerable.Range(0, corners)
         .Select(i => new Vector2(x + halfWidth * MathF.Cos(i * MathF.Tau / corners), z + halfDepth * MathF.Sin(i * MathF.Tau / corners)))];
 

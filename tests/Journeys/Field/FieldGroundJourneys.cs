@@ -84,7 +84,7 @@ public sealed class FieldGroundJourneys : Journey
     [InlineData(2, 1)]
     [InlineData(3, 1)]
     [InlineData(3, 2)]
-    [InlineData(4, 1, Skip = "A narrow way at (-19.4, 1.0), between a rock and the fill of a notch east of it, still holds the hero walking south-east.")]
+    [InlineData(4, 1)]
     [InlineData(4, 2)]
     [InlineData(4, 3)]
     [InlineData(10, 1)]
