@@ -69,7 +69,7 @@ public sealed class FieldGroundJourneys : Journey
         var hero = Game_Chara_MA_Player.GetInst()!.Owner;
         var camera = Camera.ForLayer(hero.Layer)!;
         var units = root.View.Height / Display.Height;
-        return Posed.Points(hero).Select(point => camera.WorldToScreen(point))
+        return Bodies.Vertices(hero, part => part.IsActiveAndEnabled).Select(point => camera.WorldToScreen(point))
             .Count(pixel => pixel.Z > 0 && plate.Contains((pixel.XY() - Display.Size / 2) * units));
     }
 

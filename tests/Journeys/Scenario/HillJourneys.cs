@@ -262,7 +262,7 @@ public sealed class HillJourneys : Journey
         var player = ToTheErrand(width, height);
         TapTheTalk(player).Frames(2);
         var (hero, jelly) = player.InGame(() =>
-            (Bumping.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Bumping.Drawn(Bumping.Record(GrassJelly).EnemyMA!.EnemyObj!)));
+            (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Bodies.Drawn(Bumping.Record(GrassJelly).EnemyMA!.EnemyObj!)));
         var way = Vector2.Normalize(jelly - hero);
         player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
         for (var frame = 1; frame <= 15; frame++)
