@@ -61,22 +61,10 @@ public sealed class EncounterReachTests : UI.ScreenTest
     static float Width(SceneObject body)
     {
         var middle = body.Position.XZ();
-        var pose = new Matrix4x4[Mesh.MaxBones];
         var width = 0f;
-        foreach (var renderer in body.GetAllBelow<MeshRenderer>(true).Where(renderer => renderer.Mesh != null))
-        {
-            var mesh = renderer.Mesh!;
-            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
-            for (var v = 0; v < mesh.Positions.Length; v++)
-            {
-                var p = mesh.Positions[v];
-                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
-                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
-                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
-                foreach (var way in Ways)
-                    width = MathF.Max(width, Vector2.Dot(world.XZ() - middle, way));
-            }
-        }
+        foreach (var world in Greenvine.Driver.Bodies.Vertices(body, hidden: true))
+            foreach (var way in Ways)
+                width = MathF.Max(width, Vector2.Dot(world.XZ() - middle, way));
         return width;
     }
 

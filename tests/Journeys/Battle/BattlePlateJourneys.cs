@@ -112,7 +112,7 @@ public sealed class BattlePlateJourneys : Journey
     {
         var camera = Game_BA_CameraManager.GetInst().GetEnableCamera();
         var (under, all) = (0, 0);
-        foreach (var point in Posed.Points(model))
+        foreach (var point in Bodies.Vertices(model, part => part.IsActiveAndEnabled))
         {
             var pixel = camera.WorldToScreen(point);
             if (pixel.Z <= 0 || !new Box(Vector2.Zero, Display.Size).Contains(pixel.XY()))

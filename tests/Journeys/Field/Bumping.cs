@@ -37,7 +37,7 @@ static class Bumping
     /// <param name="enemy">The enemy's master id; the nearest of that kind.</param>
     /// <returns>Whether a battle began.</returns>
     public static bool DragOnceAt(this Player player, int enemy) =>
-        player.DragOnceAt(() => player.InGame(() => Record(enemy).EnemyMA!.Owner.Position), seen: () => Drawn(Record(enemy).EnemyMA!.EnemyObj!));
+        player.DragOnceAt(() => player.InGame(() => Record(enemy).EnemyMA!.Owner.Position), seen: () => Bodies.Drawn(Record(enemy).EnemyMA!.EnemyObj!));
 
     /// <summary>
     /// Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy, and lets go when a battle
@@ -56,7 +56,7 @@ static class Bumping
 
         var (width, height) = (player.InGame(() => Display.Width), player.InGame(() => Display.Height));
         var place = target();
-        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
+        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
         var way = Vector2.Normalize(aim - hero);
         var press = hero;
         player.Down((int)press.X, height - (int)press.Y).Frames(1);
@@ -96,7 +96,7 @@ static class Bumping
         const float Finger = 0.3f;
 
         var height = player.InGame(() => Display.Height);
-        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
+        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
         var way = Vector2.Normalize(aim - hero);
         player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
         for (var frame = 1; frame <= Move; frame++)
@@ -131,15 +131,6 @@ static class Bumping
         return (camera.WorldToScreen(Game_Chara_MA_Player.GetInst()!.Owner.Position).XY(), camera.WorldToScreen(place).XY());
     }
 
-    /// <summary>The middle of a body as it is drawn now, in pixels from the bottom left: where a finger goes to point at it.</summary>
-    public static Vector2 Drawn(SceneObject body)
-    {
-        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
-        var seen = Vertices(body, _ => true).ConvertAll(vertex => camera.WorldToScreen(vertex).XY());
-        var (low, high) = (seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
-        return (low + high) / 2;
-    }
-
     /// <summary>The nearest enemy of a kind whose body is on the field.</summary>
     public static MultiPlay_EnemyData Record(int enemy) => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
         .Where(record => record.DF == enemy && record.EnemyMA != null && record.EnemyMA.EnemyObj != null)
@@ -167,28 +158,7 @@ static class Bumping
     }
 
     // Every vertex of the body where its bones hold it now, seen from above.
-    static List<Vector2> Footprint(SceneObject body) => Vertices(body, _ => true).ConvertAll(vertex => vertex.XZ());
-
-    /// <summary>Every vertex of the parts of a body that pass the test, in the world, where its bones hold it now.</summary>
-    public static List<Vector3> Vertices(SceneObject body, Func<MeshRenderer, bool> part)
-    {
-        var points = new List<Vector3>();
-        var pose = new Matrix4x4[Mesh.MaxBones];
-        foreach (var renderer in body.GetAllBelow<MeshRenderer>().Where(renderer => renderer.Mesh != null && part(renderer)))
-        {
-            var mesh = renderer.Mesh!;
-            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
-            for (var v = 0; v < mesh.Positions.Length; v++)
-            {
-                var p = mesh.Positions[v];
-                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
-                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
-                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
-                points.Add(world);
-            }
-        }
-        return points;
-    }
+    static List<Vector2> Footprint(SceneObject body) => Bodies.Vertices(body).ConvertAll(vertex => vertex.XZ());
 
     // The convex outline around the points, counter-clockwise.
     static List<Vector2> Outline(List<Vector2> points)

@@ -126,15 +126,7 @@ public sealed class DrawnOverJourneys : Journey
         {
             if (!part.IsActiveAndEnabled || part.Mesh is not { Topology: MeshTopology.Triangles } mesh)
                 continue;
-            var bones = part is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
-            var world = new Vector3[mesh.Positions.Length];
-            for (var v = 0; v < world.Length; v++)
-            {
-                var p = mesh.Positions[v];
-                world[v] = bones == 0 ? Vector3.Transform(p, part.Owner.WorldMatrix)
-                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
-                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
-            }
+            var world = Bodies.Vertices(part, pose);
             if (world.Length == 0 || world.Max(point => point.Y) - world.Min(point => point.Y) < 0.02f)
                 continue;
             for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)

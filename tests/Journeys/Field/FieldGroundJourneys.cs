@@ -69,7 +69,7 @@ public sealed class FieldGroundJourneys : Journey
         var hero = Game_Chara_MA_Player.GetInst()!.Owner;
         var camera = Camera.ForLayer(hero.Layer)!;
         var units = root.View.Height / Display.Height;
-        return Posed.Points(hero).Select(point => camera.WorldToScreen(point))
+        return Bodies.Vertices(hero, part => part.IsActiveAndEnabled).Select(point => camera.WorldToScreen(point))
             .Count(pixel => pixel.Z > 0 && plate.Contains((pixel.XY() - Display.Size / 2) * units));
     }
 
@@ -81,11 +81,11 @@ public sealed class FieldGroundJourneys : Journey
     [InlineData(99, 1)]
     [InlineData(1, 1)]
     [InlineData(1, 2)]
-    [InlineData(2, 1, Skip = "A notch between the lake and the boulder by its south-east shore, at (10.4, 3.9), still holds the hero walking south-west.")]
+    [InlineData(2, 1)]
     [InlineData(3, 1)]
     [InlineData(3, 2)]
-    [InlineData(4, 1, Skip = "A notch at (-12.4, 1.2) still holds the hero walking west.")]
-    [InlineData(4, 2, Skip = "A notch in the tunnel at (-5.0, -5.2) still holds the hero walking north-west.")]
+    [InlineData(4, 1)]
+    [InlineData(4, 2)]
     [InlineData(4, 3)]
     [InlineData(10, 1)]
     [InlineData(51, 1)]

@@ -63,7 +63,7 @@ public sealed class FieldHeroReachJourneys : Journey
             farthest = MathF.Max(farthest, player.Frames(1).InGame(() =>
             {
                 var middle = Hero().Owner.Position.XZ();
-                var points = Posed.Points(Hero().m_charaModelRoot).Select(point => point.XZ() - middle).ToList();
+                var points = Bodies.Vertices(Hero().m_charaModelRoot, part => part.IsActiveAndEnabled).Select(point => point.XZ() - middle).ToList();
                 return Slants.Max(slant => points.Max(point => Vector2.Dot(point, Turned(way, slant))));
             }));
         return farthest;

@@ -193,7 +193,7 @@ public sealed class FieldReachJourneys : Journey
     {
         var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
         var box = Box.Empty;
-        foreach (var vertex in Bumping.Vertices(body, part => part.IsActiveAndEnabled && part.Owner.Layer == body.Layer))
+        foreach (var vertex in Bodies.Vertices(body, part => part.IsActiveAndEnabled && part.Owner.Layer == body.Layer))
         {
             var pixel = camera.WorldToScreen(vertex).XY();
             box = box.Join(new Box(pixel, pixel));

@@ -44,7 +44,7 @@ public sealed class MeetingJourneys : Journey
         // The hero goes round the others unmet to where the drag begins, out of the reach at which a strolling enemy stops for a hero
         // who is about to meet it.
         var away = MathF.Max(Away, player.InGame(() => Bumping.Record(enemy).EnemyInfo!.fHitRadius) + 2.5f);
-        var start = player.InGame(() => ClearStart(Bumping.Record(enemy).EnemyMA!.Owner.Position, side, away));
+        var start = player.InGame(() => Bodies.ClearStart(Bumping.Record(enemy).EnemyMA!.Owner.Position, side, away));
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(start.X, start.Z);
         player.Until(() => player.InGame(() => IsWalking(enemy) == walking && (walking || IsUnaware(enemy))),
@@ -89,22 +89,9 @@ public sealed class MeetingJourneys : Journey
         var from = player.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), jelly.XZ()));
         Assert.InRange(from, Beside - 0.05f, Beside + 0.05f);
 
-        player.DragAndLetGo(jelly, () => Bumping.Drawn(Bumping.Record(Jelly).EnemyMA!.EnemyObj!)).Frames(3);
+        player.DragAndLetGo(jelly, () => Bodies.Drawn(Bumping.Record(Jelly).EnemyMA!.EnemyObj!)).Frames(3);
         var gap = player.InGame(() => Game_Chara_MA_Player.GetInst() is var hero && hero != null ? Vector2.Distance(hero.Owner.Position.XZ(), jelly.XZ()) : 0);
         Assert.True(player.InGame(Bumping.IsBattle), $"The hero was dragged from {from:F2} into the jelly and let go, and stopped {gap:F2} from it with no battle.");
-    }
-
-    // Where the hero sets out from on a side: there, or the nearest point round the enemy from which nothing solid stands between them.
-    // A prop in the way turns the hero aside along its edge, and past the enemy; no player drags into an enemy through a boulder.
-    static Vector3 ClearStart(Vector3 enemy, int side, float away)
-    {
-        foreach (var turn in new[] { 0, 10, -10, 20, -20, 30, -30 })
-        {
-            var start = enemy + Vectors.FromYaw(side + turn) * away;
-            if (Navigation.FindNearest(start, out var ground, 0.05f) && !Navigation.IsBlocked(ground.Position, enemy, out _))
-                return ground.Position;
-        }
-        return enemy + Vectors.FromYaw(side) * away;
     }
 
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.

@@ -21,6 +21,18 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     public WindowedGame Game => game;
 
+    /// <summary>How long each phase of the drags so far took, in seconds, by name.</summary>
+    public Dictionary<string, double> Phases { get; } = [];
+
+    readonly Stopwatch phase = new();
+
+    // Ends the phase that runs now, under a name, and starts the next.
+    void Lap(string name)
+    {
+        Phases[name] = Phases.GetValueOrDefault(name) + phase.Elapsed.TotalSeconds;
+        phase.Restart();
+    }
+
     /// <summary>Gives the window a size, at the top left of the screen, and waits until the game draws at it.</summary>
     public void Fit(int width, int height)
     {
@@ -54,9 +66,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         && ADVManager.IsEnd;
 
     /// <summary>Sets out for a stage as a gate would, unless the hero is there, and waits until the hero can move there.</summary>
-    public void Travel(int area, int stage)
+    public void Travel(int area, int stage, bool again = false)
     {
-        if (game.InGame(() => GetInst().GetNowMenu() == eSystemMenuKind.Field && !Game_MA_GateManager.IsExistRequest() && Game_Manager.AllowsMoving()
+        if (!again && game.InGame(() => GetInst().GetNowMenu() == eSystemMenuKind.Field && !Game_MA_GateManager.IsExistRequest() && Game_Manager.AllowsMoving()
                 && Game_MA_GateManager.s_iLatestAreaId == area && Game_MA_GateManager.s_iLatestStageId == stage))
             return;
 
@@ -66,6 +78,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             if (!IsField())
                 GetInst().SetMenuRequest(eSystemMenuKind.Field, force: true, fadeout: true);
         });
+        if (again)
+            game.Until(() => !Game_Manager.AllowsMoving() || !IsField(), "the stage to be left", 30);
         game.Until(() => Game_Manager.AllowsMoving() && !Game_MA_GateManager.IsExistRequest(), $"control on the field of area {area}, stage {stage}", 180);
     }
 
@@ -80,7 +94,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         const float GoneBy = 0.3f;
         const double Patience = 20;
 
+        phase.Restart();
         Travel(trial.Kind.Area, trial.Kind.Stage);
+        Lap("travel");
         game.InGame(() =>
         {
             Game_Sunlight_TimeManager.DayTime = Noon;
@@ -88,30 +104,38 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen;
         });
         FindOne(trial.Kind);
+        Lap("find");
         var (id, reach) = game.InGame(() =>
         {
             var enemy = Nearest(trial.Kind.Enemy)!;
             var away = MathF.Max(3, enemy.EnemyInfo!.fHitRadius + 2.5f);
-            Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(ClearStart(enemy.EnemyMA!.Owner.Position, trial.Side, away));
+            Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(Bodies.ClearStart(enemy.EnemyMA!.Owner.Position, trial.Side, away));
             return (enemy.ID, enemy.EnemyInfo.fHitRadius);
         });
         game.Frames(3);
+        Lap("place");
         Settle();
+        Lap("camera");
         try
         {
-            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))),
+            var idle = DateTime.UtcNow.AddSeconds(StrollAfter);
+            game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
+                    || DateTime.UtcNow > idle && Rouse(enemy, trial.Walking)),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
         }
         catch (TimeoutException)
         {
+            Lap("enemy");
+            NotCounted = game.InGame(() => Find(id) is { } enemy ? $"it was {enemy.AIState}, {(IsWalking(enemy) ? "walking" : "not walking")}" : "it was gone");
             return null;
         }
+        Lap("enemy");
 
         var (hero, aim, height, from, towards) = game.InGame(() =>
         {
             RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0;
             var (body, enemy) = (Game_Chara_MA_Player.GetInst()!.Owner, Find(id)!.EnemyMA!);
-            return (Drawn(body), Drawn(enemy.EnemyObj!), Display.Height, body.Position.XZ(), enemy.Owner.Position.XZ());
+            return (Bodies.Drawn(body), Bodies.Drawn(enemy.EnemyObj!), Display.Height, body.Position.XZ(), enemy.Owner.Position.XZ());
         });
         var (press, to) = (new Vector2(hero.X, height - hero.Y), new Vector2(aim.X, height - aim.Y));
         var finger = Task.Run(() => Slide(press, to));
@@ -143,6 +167,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
         finger.Wait();
         pointer.Release();
+        Lap("drag");
         var rate = (game.FrameCount - frames) / (DateTime.UtcNow - began).TotalSeconds;
         var off = Degrees(reached - from, towards - from);
         if (why != "")
@@ -155,23 +180,22 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         }
 
         var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
+        Lap("read");
         return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate, Battled: true);
     }
 
-    // An enemy that the party has beaten stays away from the stage until the player has left the field: the world is told to bring it
-    // back at once, and the hero goes by the academy.
+    // An enemy that the party has beaten stays away from the stage until its respawn time: the world is told to bring it back at once,
+    // and the hero enters the stage again, as a gate to it would bring her.
     void FindOne(EnemyKind kind)
     {
         try
         {
-            game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 5);
+            game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 1);
         }
         catch (TimeoutException)
         {
             game.BringBackEnemies();
-            game.InGame(() => GetInst().SetMenuRequest(eSystemMenuKind.Academy, force: true, fadeout: true));
-            game.Until(() => GetInst().GetNowMenu() == eSystemMenuKind.Academy && LoadingManager.IsEnd, "the academy", 180);
-            Travel(kind.Area, kind.Stage);
+            Travel(kind.Area, kind.Stage, again: true);
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
         }
@@ -252,21 +276,34 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // on the field.
     public void Leave()
     {
+        phase.Restart();
         game.Until(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.BattleArea
             && Game_UI_BA_Manager.GetInst() != null, "the battle", 60);
+        Lap("battle");
         var end = DateTime.UtcNow.AddSeconds(120);
         while (!game.InGame(() => Game_Manager.GetInst() is var field && field != null && field.GetAreaKind() == eAreaKind.MapArea
             && Game_Manager.AllowsMoving()))
         {
             if (DateTime.UtcNow > end) throw new TimeoutException("The battle did not lead back to the field in two minutes.");
-            var button = game.InGame(() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_escapeManager.m_Slider is { Value: <= 0 }
-                && hud.m_escapeManager.Owner.IsActiveInHierarchy ? ScreenReader.Locate(EscapeButton, 0)
+            var button = game.InGame(() => Game_UI_BA_Manager.GetInst() is var hud && hud != null && Drained(hud.m_escapeManager)
+                ? ScreenReader.Locate(EscapeButton, 0)
                 : Array.ConvertAll(WayOut, target => ScreenReader.Locate(target, 0)).FirstOrDefault(found => found != null));
             if (button != null)
                 Tap(button.X, button.Y);
             game.Frames(15);
         }
         game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
+        Lap("leave");
+    }
+
+    // The battle has been counted, so its escape need not wait for the slider to empty as it does in play: the slider is emptied
+    // at once, and the button is tapped through the window as a player taps it.
+    static bool Drained(BattleEscapeManager escape)
+    {
+        if (!escape.Owner.IsActiveInHierarchy || escape.m_Slider == null)
+            return false;
+        escape.m_Slider.Value = 0;
+        return true;
     }
 
     // Whether the battle began, how far apart the two stand on the ground, and whether the field holds the finger.
@@ -311,43 +348,37 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     static MultiPlay_EnemyData? Find(long id) => OnField().FirstOrDefault(record => record.ID == id);
 
+    // How long an enemy is left to come by its own chance to stand or stroll as a drag asks, before it is sent to.
+    const double StrollAfter = 1;
+
+    /// <summary>What the enemy was doing when the last drag that was not counted gave up waiting for it.</summary>
+    public string NotCounted { get; private set; } = "";
+
+    // Sends an enemy to stand at rest, or to set off from rest on a stroll about its home, as its own chance does now and then: what it
+    // then does is its own, only the start is not waited for. One that has seen the hero, and flees, watches or looks for her, is calmed
+    // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
+    // until its agent moves or stops.
+    static bool Rouse(MultiPlay_EnemyData enemy, bool walking)
+    {
+        if (enemy.EnemyMA!.AIScr is not { } mind)
+            return false;
+        var state = enemy.AIState;
+        if (state is not (eFEnemyAIState.Wait or eFEnemyAIState.Init) && (!walking || state != eFEnemyAIState.FreeMove))
+        {
+            mind.StopAgent();
+            mind.ChangeAI_Wait();
+            enemy.AIState = eFEnemyAIState.Wait;
+        }
+        else if (walking && state == eFEnemyAIState.Wait)
+        {
+            mind.ChangeAI_FreeMove();
+            enemy.AIState = eFEnemyAIState.FreeMove;
+        }
+        return false;
+    }
+
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
     static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
 
     static bool IsWalking(MultiPlay_EnemyData enemy) => enemy.EnemyMA!.Agent != null && enemy.EnemyMA.Agent.Velocity.LengthSquared() > 0.01f;
-
-    // Where the hero sets out from on a side: there, or the nearest point round the enemy from which nothing solid stands between them.
-    static Vector3 ClearStart(Vector3 enemy, int side, float away)
-    {
-        foreach (var turn in new[] { 0, 10, -10, 20, -20, 30, -30 })
-        {
-            var start = enemy + Vectors.FromYaw(side + turn) * away;
-            if (Navigation.FindNearest(start, out var ground, 0.05f) && !Navigation.IsBlocked(ground.Position, enemy, out _))
-                return ground.Position;
-        }
-        return enemy + Vectors.FromYaw(side) * away;
-    }
-
-    /// <summary>The middle of a body as it is drawn now, in pixels from the bottom left: where a finger goes to point at it.</summary>
-    static Vector2 Drawn(SceneObject body)
-    {
-        var camera = Game_MA_CameraManager.GetInst()!.m_cameraMain[0];
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var pose = new Matrix4x4[Mesh.MaxBones];
-        foreach (var renderer in body.GetAllBelow<MeshRenderer>())
-        {
-            if (renderer.Mesh is not { } mesh) continue;
-            var bones = renderer is SkinnedRenderer skinned && mesh.BoneWeights.Length == mesh.Positions.Length ? skinned.GetPose(pose) : 0;
-            for (var v = 0; v < mesh.Positions.Length; v++)
-            {
-                var p = mesh.Positions[v];
-                var world = bones == 0 ? Vector3.Transform(p, renderer.Owner.WorldMatrix)
-                    : Vector3.Lerp(Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].First, bones - 1)]),
-                        Vector3.Transform(p, pose[Math.Min(mesh.BoneWeights[v].Second, bones - 1)]), mesh.BoneWeights[v].SecondShare);
-                var seen = camera.WorldToScreen(world).XY();
-                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
-            }
-        }
-        return (low + high) / 2;
-    }
 }
