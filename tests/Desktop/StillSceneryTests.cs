@@ -172,7 +172,7 @@ public sealed class StillSceneryTests : IDisposable
         var square = owner.Add(new SkinnedRenderer { SortOrder = -1 });
         square.Bind(mesh, bones);
         square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
-        for (var count = 0; count < 40; count++)
+        for (var count = 0; count < 45; count++)
         {
             bones[0].Position = new Vector3(-4.5f + MathF.Sin(count * 0.2f), 1, 12);
             bones[1].Position = bones[0].Position + new Vector3(0, 0.2f * MathF.Sin(count * 0.5f), 0);
@@ -190,16 +190,17 @@ public sealed class StillSceneryTests : IDisposable
         var square = new SceneObject().Add(new MeshRenderer { Mesh = Mesh.Quad(1, 1) });
         square.SharedMaterial = new Material(ShaderNames.Unlit) { Color = Color.Red };
         var covered = new List<int>();
-        for (var count = 0; count < 50; count++)
+        for (var count = 0; count < 56; count++)
         {
-            square.Owner.Position = new Vector3(-3 + Math.Max(0, count - 40), 1 + 0.1f * MathF.Sin(count), 14);
+            square.Owner.Position = new Vector3(-3 + Math.Max(0, count - 46), 1 + 0.1f * MathF.Sin(count), 14);
             var (kept, drawn) = (Step(), whole.CapturePixels(Width, Height));
             Assert.True(kept.AsSpan().SequenceEqual(drawn), $"Frame {count} differs from the one drawn whole.");
             covered.Add(playing.CoveredDraws);
         }
 
-        // Hidden from the first frame that puts the kept picture back until it nears the wall's edge; never by a frame drawn whole.
-        Assert.Equal([.. Enumerable.Repeat(0, 31), .. Enumerable.Repeat(1, 10)], covered.Take(41));
+        // Hidden once the frames that put the kept picture back, from the 32nd, have read its depth, a share in each of eight, until
+        // it nears the wall's edge; never by a frame drawn whole.
+        Assert.Equal([.. Enumerable.Repeat(0, 38), .. Enumerable.Repeat(1, 9)], covered.Take(47));
         Assert.Equal(0, covered[^1]);
         Assert.Equal(0, whole.CoveredDraws);
     }
@@ -236,7 +237,7 @@ public sealed class StillSceneryTests : IDisposable
         grid.Bind(mesh, bones);
         grid.SharedMaterial = new Material(ShaderNames.UnlitColored);
         var sent = new List<(int Kept, int Whole)>();
-        for (var count = 0; count < 40; count++)
+        for (var count = 0; count < 45; count++)
         {
             bones[0].Position = new Vector3(0, 0.2f * MathF.Sin(count * 0.4f), 16.5f);
             bones[1].Position = new Vector3(0, 0.2f * MathF.Cos(count * 0.4f), 16.5f);
@@ -245,8 +246,8 @@ public sealed class StillSceneryTests : IDisposable
             sent.Add((playing.TrianglesWithin, whole.TrianglesWithin));
         }
 
-        Assert.All(sent.Take(31), frame => Assert.Equal(frame.Whole, frame.Kept));
-        Assert.All(sent.Skip(31), frame => Assert.InRange(frame.Kept, 1, frame.Whole - 64));
+        Assert.All(sent.Take(38), frame => Assert.Equal(frame.Whole, frame.Kept));
+        Assert.All(sent.Skip(38), frame => Assert.InRange(frame.Kept, 1, frame.Whole - 64));
     }
 
     // A place left behind holds more still things than the one after it, which draws fewer: once they are gone from the scene and

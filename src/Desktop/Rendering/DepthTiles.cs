@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Greenvine.Desktop;
@@ -19,52 +20,71 @@ sealed unsafe class DepthTiles : IDepthCover
     // device's corners may lie a little otherwise than those worked out here.
     const float PixelMargin = 1;
 
+    // The squares' rows read in each call, so that reading the picture, which costs a software rasteriser several milliseconds for
+    // each of these parts, is spread over as many frames.
+    const int Parts = 8;
+
     float[] farthest = [];
-    float[] strip = [];
     int columns;
+    int rowsRead;
     (int Left, int Bottom, int Width, int Height) area;
 
-    /// <summary>
-    /// Reads the depth of a part of a canvas (given in fractions), which is then bound for reading; the device waits until it has
-    /// drawn what it was given for that canvas.
-    /// </summary>
-    public void Read(GL gl, Canvas canvas, Rect part)
+    /// <summary>Whether the whole part of the picture has been read since <see cref="Begin"/>.</summary>
+    public bool IsRead => rowsRead * Tile >= area.Height;
+
+    /// <summary>Starts on reading the depth of a part of a canvas (given in fractions), a share of it at each <see cref="ReadMore"/>.</summary>
+    public void Begin(Canvas canvas, Rect part)
     {
         var (left, bottom) = ((int)MathF.Round(part.X * canvas.Width), (int)MathF.Round(part.Y * canvas.Height));
         var (width, height) = (Math.Max(0, (int)MathF.Round(part.Right * canvas.Width) - left), Math.Max(0, (int)MathF.Round(part.Top * canvas.Height) - bottom));
-        area = (left, bottom, width, height);
-        columns = (width + Tile - 1) / Tile;
+        (area, columns, rowsRead) = ((left, bottom, width, height), (width + Tile - 1) / Tile, 0);
         var rows = (height + Tile - 1) / Tile;
         if (farthest.Length != columns * rows)
         {
             farthest = new float[columns * rows];
         }
+    }
 
-        if (strip.Length < width * Tile)
+    /// <summary>
+    /// Reads the next share of the depth of the canvas begun on, which is then bound for reading; the device waits until it has drawn
+    /// what it was given for that canvas.
+    /// </summary>
+    public void ReadMore(GL gl, uint framebuffer)
+    {
+        var (left, bottom, width, height) = area;
+        var rows = (height + Tile - 1) / Tile;
+        var (from, to) = (rowsRead, Math.Min(rows, rowsRead + (rows + Parts - 1) / Parts));
+        var lines = Math.Min(height, to * Tile) - from * Tile;
+        rowsRead = to;
+        if (lines <= 0 || width == 0)
         {
-            strip = new float[width * Tile];
+            return;
         }
 
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, canvas.Framebuffer);
-        for (var row = 0; row < rows; row++)
+        // Into memory given back straight after, which a picture's depth would otherwise hold for nothing.
+        var depths = (float*)NativeMemory.Alloc((nuint)(width * lines), sizeof(float));
+        try
         {
-            var lines = Math.Min(Tile, height - row * Tile);
-            fixed (float* values = strip)
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+            gl.ReadPixels(left, bottom + from * Tile, (uint)width, (uint)lines, PixelFormat.DepthComponent, PixelType.Float, depths);
+            for (var row = from; row < to; row++)
             {
-                gl.ReadPixels(left, bottom + row * Tile, (uint)width, (uint)lines, PixelFormat.DepthComponent, PixelType.Float, values);
-            }
-
-            var tiles = farthest.AsSpan(row * columns, columns);
-            tiles.Clear();
-            for (var line = 0; line < lines; line++)
-            {
-                var depths = strip.AsSpan(line * width, width);
-                for (var column = 0; column < columns; column++)
+                var tiles = farthest.AsSpan(row * columns, columns);
+                tiles.Clear();
+                for (var line = row * Tile; line < Math.Min(height, (row + 1) * Tile); line++)
                 {
-                    var from = column * Tile;
-                    tiles[column] = MathF.Max(tiles[column], Farthest(depths[from..Math.Min(width, from + Tile)]));
+                    var inLine = new ReadOnlySpan<float>(depths + (long)(line - from * Tile) * width, width);
+                    for (var column = 0; column < columns; column++)
+                    {
+                        var start = column * Tile;
+                        tiles[column] = MathF.Max(tiles[column], Farthest(inLine[start..Math.Min(width, start + Tile)]));
+                    }
                 }
             }
+        }
+        finally
+        {
+            NativeMemory.Free(depths);
         }
     }
 

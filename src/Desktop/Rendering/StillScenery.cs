@@ -13,7 +13,8 @@ sealed class StillScenery(Device device) : IDisposable
     readonly GL gl = device.Gl;
     readonly RenderTarget kept = new(device.Gl, hasDepth: true);
 
-    // The kept depth, as far as this thread knows it; read back as the picture is first put back, by when the device has drawn it.
+    // The kept depth, as far as this thread knows it: read back a share at a time as the picture is put back, by when the device has
+    // drawn it.
     readonly DepthTiles keptDepth = new();
     bool depthRead;
 
@@ -114,10 +115,10 @@ sealed class StillScenery(Device device) : IDisposable
     }
 
     /// <summary>
-    /// The kept depth, once the picture has been put back: until something is drawn that may leave a farther depth than it held, the
-    /// canvas holds it or nearer, so what lies wholly behind it cannot show.
+    /// The kept depth, once the picture has been put back for long enough to read it: until something is drawn that may leave a
+    /// farther depth than it held, the canvas holds it or nearer, so what lies wholly behind it cannot show.
     /// </summary>
-    public IDepthCover? Cover => hasPicture && depthRead ? keptDepth : null;
+    public IDepthCover? Cover => hasPicture && depthRead && keptDepth.IsRead ? keptDepth : null;
 
     /// <summary>
     /// Puts the kept picture back into the canvas's viewport, at which the device is aimed: its depth as it is, by this thread, and its
@@ -127,8 +128,13 @@ sealed class StillScenery(Device device) : IDisposable
     {
         if (!depthRead)
         {
-            keptDepth.Read(gl, kept.Canvas, viewport);
+            keptDepth.Begin(kept.Canvas, viewport);
             depthRead = true;
+        }
+
+        if (!keptDepth.IsRead)
+        {
+            keptDepth.ReadMore(gl, kept.Canvas.Framebuffer);
         }
 
         if (changedIn == (canvas.Framebuffer, device.Frame - 1, device.LastDepthWriteTo(canvas.Framebuffer)))
