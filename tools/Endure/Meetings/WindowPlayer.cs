@@ -118,10 +118,16 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         Lap("camera");
         try
         {
-            var idle = DateTime.UtcNow.AddSeconds(StrollAfter);
+            var (idle, sightings) = (DateTime.UtcNow.AddSeconds(StrollAfter), 0);
             game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
-                    || DateTime.UtcNow > idle && Rouse(enemy, trial.Walking)),
+                    || DateTime.UtcNow > idle && (sightings += Rouse(enemy, trial.Walking) ? 1 : 0) >= Sightings),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
+            if (sightings >= Sightings)
+            {
+                Lap("enemy");
+                NotCounted = $"each of the {sightings} times it was sent off it saw the hero first, and ran or came for her, as its kind does";
+                return null;
+            }
         }
         catch (TimeoutException)
         {
@@ -358,6 +364,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // then does is its own, only the start is not waited for. One that has seen the hero, and flees, watches or looks for her, is calmed
     // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
     // until its agent moves or stops.
+    // Gives whether the enemy had seen the hero.
     static bool Rouse(MultiPlay_EnemyData enemy, bool walking)
     {
         if (enemy.EnemyMA!.AIScr is not { } mind)
@@ -368,14 +375,19 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             mind.StopAgent();
             mind.ChangeAI_Wait();
             enemy.AIState = eFEnemyAIState.Wait;
+            return state is eFEnemyAIState.Discovery or eFEnemyAIState.Escape or eFEnemyAIState.ChaseMove;
         }
-        else if (walking && state == eFEnemyAIState.Wait)
+        if (walking && state == eFEnemyAIState.Wait)
         {
             mind.ChangeAI_FreeMove();
             enemy.AIState = eFEnemyAIState.FreeMove;
         }
         return false;
     }
+
+    // How many times in a row an enemy sent off may see the hero before the drag is given up as not counted: one that faces her sees her
+    // the moment it sets off, every time.
+    const int Sightings = 5;
 
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
     static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
