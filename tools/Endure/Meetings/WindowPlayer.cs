@@ -148,6 +148,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
         var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
         var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
+        var (lastAt, stopped, movedBy) = (towards, 0.0, 0f);
         string? picture = null;
         while (true)
         {
@@ -158,6 +159,10 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
             judged = MathF.Min(judged, seen.Judged);
             reached = seen.Hero;
+            if (Vector2.Distance(seen.Enemy, lastAt) > 0.005f)
+                (lastAt, stopped) = (seen.Enemy, (DateTime.UtcNow - began).TotalSeconds);
+            if (gap < nearest)
+                movedBy = Vector2.Distance(seen.Enemy, towards);
             if (gap > nearest && nearest < reach + PictureReach && picture == null)
                 picture = Shoot(trial);
             nearest = MathF.Min(nearest, gap);
@@ -178,10 +183,11 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var off = Degrees(reached - from, towards - from);
         if (why != "")
         {
+            picture ??= Shoot(trial);
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             return new(false, gap, nearest, reach,
                 $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}; the finger went {Yaw(to - press, upIsNegative: true):0}° on the screen, "
-                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°{(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°; the enemy had moved {movedBy:0.00} when they were nearest, and last moved {stopped:0.0} s after the press; the hero set out from ({from.X:0.00}, {from.Y:0.00}) and the enemy stood at ({towards.X:0.00}, {towards.Y:0.00}){(picture != null ? $"; seen as it passed in {picture}" : "")}",
                 off, rate);
         }
 
