@@ -1,3 +1,9 @@
+using NetTopologySuite.Algorithm;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Prepared;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Buffer;
+
 namespace Greenvine.Content;
 
 /// <summary>
@@ -19,27 +25,126 @@ public static class FieldPockets
     public static List<Vector2> Find(Vector2[] outline, IReadOnlyList<Vector2[]> bodies) =>
         [.. Cells(outline, bodies).Select(pocket => pocket.Aggregate(Vector2.Zero, (sum, cell) => sum + cell) / pocket.Count)];
 
+    /// <summary>A place of a stage that the hero must be able to walk to, by its name for a message.</summary>
+    /// <param name="Place">What it covers, seen from above, which no fill of a notch takes ground in; none for a place that is only come near.</param>
+    /// <param name="Reach">Where the hero's middle must come to reach it.</param>
+    public sealed record Goal(string Name, Vector2[] Place, Vector2[] Reach);
+
+    /// <summary>The places of a stage that the hero must be able to walk to, from where it starts.</summary>
+    public sealed record Goals(Vector2 Start, IReadOnlyList<Goal> Places);
+
     /// <summary>
     /// The bodies with the stage's pockets closed: gaps narrower than the hero joined, and what is left of any pocket, as where three
     /// bodies meet, covered by a body of its own. Each hull and cover that this adds is in its turn bridged to every other body that it
-    /// comes nearer than the hero's width to, so that it leaves no funnel or notch of its own with a neighbour.
+    /// comes nearer than the hero's width to, so that it leaves no funnel or notch of its own with a neighbour, and every notch that the
+    /// bodies still leave, as where two of them overlap, is filled; until none is left, or for a few rounds. Each body is added once.
+    /// No fill takes ground that a place the hero must reach stands on, as a way in that opens in a notch between two rocks, and no body
+    /// is added that leaves one of them cut off from where the hero starts.
     /// </summary>
-    public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies)
+    public static List<Vector2[]> Closed(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, Goals? goals = null)
     {
-        const int Rounds = 4;
-        var closed = Joined(outline, bodies);
-        closed.AddRange(Bridges(closed, closed[bodies.Count..]));
-        for (var round = 0; round < Rounds; round++)
+        const int Rounds = 8;
+        var closed = new List<Vector2[]>(bodies);
+        var added = new HashSet<Vector2[]>(SameCorners.Instance);
+        var keep = goals is null ? null : new Keeping(outline, bodies, goals);
+        var round = new List<Vector2[]>();
+        Geometry? ground = null;
+        List<Vector2[]> Add(IEnumerable<Vector2[]> more)
         {
-            List<Vector2[]> covers = [.. Cells(outline, closed).Select(pocket => Hull([.. pocket.SelectMany(cell => (Vector2[])[
-                cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell), cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])]))];
-            if (covers.Count == 0)
+            List<Vector2[]> fresh = [.. more.Where(added.Add)];
+            closed.AddRange(fresh);
+            round.AddRange(fresh);
+            return fresh;
+        }
+
+        // What a round adds is looked at from the ground that it leaves: if that cuts a place off, the round's bodies are taken back,
+        // and put back one by one, each only if it leaves every place as reached as before.
+        void Settle()
+        {
+            ground = Ground(outline, closed);
+            if (keep is null || keep.Keeps(ground))
+            {
+                round.Clear();
+                return;
+            }
+            closed.RemoveRange(closed.Count - round.Count, round.Count);
+            foreach (var body in round)
+            {
+                closed.Add(body);
+                if (!keep.Keeps(Ground(outline, closed)))
+                    closed.RemoveAt(closed.Count - 1);
+            }
+            (ground, round) = (Ground(outline, closed), []);
+        }
+
+        var joined = Joined(outline, bodies);
+        Add(Bridges(closed, Add(joined[bodies.Count..])));
+        Settle();
+        for (var time = 0; time < Rounds; time++)
+        {
+            var notches = Add(Notches(Opened(ground!)).Where(fill => keep?.Takes(fill) != true));
+            var covers = Add(Cells(outline, closed).Select(pocket => Hull([.. pocket.SelectMany(cell => (Vector2[])[
+                cell + new Vector2(-Cell, -Cell), cell + new Vector2(Cell, -Cell), cell + new Vector2(Cell, Cell), cell + new Vector2(-Cell, Cell)])])));
+            if (covers.Count == 0 && notches.Count == 0)
                 break;
-            closed.AddRange(covers);
-            closed.AddRange(Bridges(closed, covers));
+            Add(Bridges(closed, covers));
+            Settle();
         }
         return closed;
     }
+
+    /// <summary>
+    /// The places that the hero reaches from where it starts on the ground that the walking surface leaves among some bodies, and no
+    /// longer among the bodies that closing gave: none when closing shuts none away.
+    /// </summary>
+    public static List<Goal> Unreached(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, IReadOnlyList<Vector2[]> closed, Goals goals)
+    {
+        var (before, after) = (Around(Ground(outline, [.. bodies]), goals.Start), Around(Ground(outline, [.. closed]), goals.Start));
+        return [.. goals.Places.Where(goal => Reaches(before, goal) && !Reaches(after, goal))];
+    }
+
+    /// <summary>What closing keeps for the places that the hero must reach: the ground they stand on, and those that it reaches at first.</summary>
+    sealed class Keeping
+    {
+        readonly Goals goals;
+        readonly List<(Geometry Outline, Envelope Box)> places = [];
+        readonly bool[] reached;
+
+        public Keeping(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, Goals goals)
+        {
+            this.goals = goals;
+            foreach (var goal in goals.Places.Where(goal => goal.Place.Length >= 3))
+                places.Add((PolygonOf(goal.Place), PolygonOf(goal.Place).EnvelopeInternal));
+            var from = Around(Ground(outline, [.. bodies]), goals.Start);
+            reached = [.. goals.Places.Select(goal => Reaches(from, goal))];
+        }
+
+        /// <summary>Whether a fill would take ground that a place stands on.</summary>
+        public bool Takes(Vector2[] fill)
+        {
+            if (fill.Length < 3)
+                return false;
+            var polygon = PolygonOf(fill);
+            return places.Any(place => place.Box.Intersects(polygon.EnvelopeInternal) && place.Outline.Intersects(polygon));
+        }
+
+        /// <summary>Whether a ground still reaches every place that the hero reached at first.</summary>
+        public bool Keeps(Geometry ground)
+        {
+            var from = Around(ground, goals.Start);
+            return goals.Places.Select((goal, i) => !reached[i] || Reaches(from, goal)).All(kept => kept);
+        }
+    }
+
+    /// <summary>The piece of the ground that a point stands on, or else the one nearest it; none when there is no ground.</summary>
+    static IPreparedGeometry? Around(Geometry ground, Vector2 point)
+    {
+        var at = Geometries.CreatePoint(new Coordinate(point.X, point.Y));
+        return Enumerable.Range(0, ground.NumGeometries).Select(ground.GetGeometryN).Where(piece => !piece.IsEmpty).MinBy(piece => piece.Distance(at))
+            is { } piece ? PreparedGeometryFactory.Prepare(piece) : null;
+    }
+
+    static bool Reaches(IPreparedGeometry? from, Goal goal) => from is not null && from.Intersects(PolygonOf(goal.Reach));
 
     /// <summary>
     /// The bridges between each of some bodies and every other body that it comes nearer than the hero's width to without meeting it: the hull of the
@@ -70,6 +175,185 @@ public static class FieldPockets
             }
         }
         return bridges;
+    }
+
+    /// <summary>
+    /// Fills for the notches of the ground that the hero's middle may reach, where the walking surface keeps it from the bodies: where
+    /// its edge turns round, within a stretch no longer than the hero can step aside in, further than a corner that the hero can step
+    /// aside from, as between two bodies that overlap or in a bay between three. The ground is filled from the notch out to where its
+    /// sides stand wide enough to step aside; each fill is the hull of that ground, widened back to the bodies that the surface keeps
+    /// the hero's middle from.
+    /// </summary>
+    static List<Vector2[]> Notches(Geometry opened)
+    {
+        var fills = new List<Vector2[]>();
+        foreach (var ring in Rings(opened))
+        {
+            var count = ring.Length;
+            var turns = new float[count];
+            var edges = new float[count];
+            for (var i = 0; i < count; i++)
+            {
+                var (into, outOf) = (ring[i] - ring[(i + count - 1) % count], ring[(i + 1) % count] - ring[i]);
+                turns[i] = MathF.Atan2(into.X * outOf.Y - into.Y * outOf.X, Vector2.Dot(into, outOf));
+                edges[i] = outOf.Length();
+            }
+
+            // Each stretch that turns too far is filled once, from its first corner to the corner where it has turned that far.
+            var taken = new bool[count];
+            for (var first = 0; first < count; first++)
+            {
+                var (turned, walked) = (0f, 0f);
+                for (var last = first; last < first + count && !taken[last % count] && walked <= Span; walked += edges[last % count], last++)
+                {
+                    turned += turns[last % count];
+                    if (turned <= MathF.PI - Sharp * MathF.PI / 180)
+                        continue;
+                    for (var corner = first; corner <= last; corner++)
+                        taken[corner % count] = true;
+                    var hull = Hull([.. Walk(ring, first, last % count)]);
+                    if (hull.Length >= 3 && Widened(hull) is { Length: >= 3 } fill)
+                        fills.Add(fill);
+                    break;
+                }
+            }
+        }
+        return fills;
+    }
+
+    /// <summary>How sharp, in degrees, a corner of the ground is that the hero cannot step aside from.</summary>
+    const float Sharp = 75;
+
+    /// <summary>How long a stretch of the ground's edge may be that turns round as one notch: what the hero steps aside in.</summary>
+    const float Span = 1;
+
+    /// <summary>How far apart the two sides of a notch stand where its fill ends: room for the hero to step aside.</summary>
+    const float Aside = 3 * HeroRadius;
+
+    /// <summary>How far along the ground's edge a fill reaches at most on each side.</summary>
+    const float Reach = 1.5f;
+
+    /// <summary>How narrow a slit of that ground is that the hero's middle only squeezes through: a notch's side goes on across it.</summary>
+    const float Slit = 0.2f;
+
+    /// <summary>How far the walking surface keeps the hero's middle from a body.</summary>
+    const float Clearance = NavSurface.DefaultClearance;
+
+    // Bodies that only touch are welded, as the surface does.
+    const double Weld = 0.01;
+
+    static readonly GeometryFactory Geometries = new();
+    static readonly BufferParameters Mitred = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 2 };
+
+    /// <summary>The ground that the walking surface lets the hero's middle reach: inside the outline, outside the bodies, and clear of both.</summary>
+    static Geometry Ground(Vector2[] outline, List<Vector2[]> bodies) => Ground(outline, Solid(bodies));
+
+    static Geometry Ground(Vector2[] outline, Geometry solid) => PolygonOf(outline).Difference(solid).Buffer(-Clearance, Mitred);
+
+    /// <summary>The bodies as one, those that only touch welded, as the surface does.</summary>
+    static Geometry Solid(List<Vector2[]> bodies) => Geometries
+        .CreateGeometryCollection([.. bodies.Where(body => body.Length >= 3).Select(body => GeometryFixer.Fix(PolygonOf(body)))])
+        .Union().Buffer(Weld, Mitred);
+
+    /// <summary>The ground with the slits that the hero's middle only squeezes through shut.</summary>
+    static Geometry Opened(Geometry ground) => ground.Buffer(-Slit / 2).Buffer(Slit / 2);
+
+    /// <summary>The outlines of the ground, each with the ground on its left and without its closing corner.</summary>
+    static IEnumerable<Vector2[]> Rings(Geometry ground)
+    {
+        for (var i = 0; i < ground.NumGeometries; i++)
+        {
+            if (ground.GetGeometryN(i) is not Polygon { IsEmpty: false } polygon)
+                continue;
+            foreach (var (ring, isShell) in polygon.InteriorRings.Select(ring => (ring, false)).Prepend((polygon.ExteriorRing, true)))
+            {
+                Vector2[] corners = [.. ring.Coordinates.SkipLast(1).Select(corner => new Vector2((float)corner.X, (float)corner.Y))];
+                if (Orientation.IsCCW(ring.CoordinateSequence) != isShell)
+                    Array.Reverse(corners);
+                yield return corners;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The edge of the ground from one corner to another, and then walked on from both at the same pace, backwards from the first and
+    /// forwards from the last, until the two walkers stand far enough apart, have gone their reach, or have met round the back.
+    /// </summary>
+    static List<Vector2> Walk(Vector2[] ring, int first, int last)
+    {
+        const float Pace = Cell;
+        var perimeter = 0f;
+        for (var i = 0; i < ring.Length; i++)
+            perimeter += Vector2.Distance(ring[i], ring[(i + 1) % ring.Length]);
+        List<Vector2> points = [];
+        for (var corner = first; ; corner = (corner + 1) % ring.Length)
+        {
+            points.Add(ring[corner]);
+            if (corner == last)
+                break;
+        }
+        var (forwards, backwards) = (new RingWalker(ring, last, 1), new RingWalker(ring, first, -1));
+        for (var walked = Pace; walked <= MathF.Min(Reach, perimeter / 2) && Vector2.Distance(forwards.At, backwards.At) < Aside; walked += Pace)
+        {
+            forwards.Step(Pace, points);
+            backwards.Step(Pace, points);
+        }
+        points.Add(forwards.At);
+        points.Add(backwards.At);
+        return points;
+    }
+
+    /// <summary>A point that walks along a ring of corners one way, noting the corners it passes.</summary>
+    sealed class RingWalker(Vector2[] ring, int start, int way)
+    {
+        int next = (start + way + ring.Length) % ring.Length;
+
+        public Vector2 At { get; private set; } = ring[start];
+
+        public Vector2 Step(float distance, List<Vector2> passed)
+        {
+            for (var guard = 0; distance > 0 && guard <= ring.Length; guard++)
+            {
+                var gap = Vector2.Distance(At, ring[next]);
+                if (gap > distance)
+                {
+                    At += (ring[next] - At) * (distance / gap);
+                    break;
+                }
+                (At, distance) = (ring[next], distance - gap);
+                passed.Add(At);
+                next = (next + way + ring.Length) % ring.Length;
+            }
+            return At;
+        }
+    }
+
+    /// <summary>
+    /// A convex polygon widened by the surface's clearance, back out to the bodies that the ground keeps clear of, and a little past
+    /// them, so that no sliver is left between.
+    /// </summary>
+    static Vector2[] Widened(Vector2[] hull) =>
+        PolygonOf(hull).Buffer(Clearance + Weld + Cell / 2, Mitred) is Polygon { IsEmpty: false } widened
+            ? [.. widened.ExteriorRing.Coordinates.SkipLast(1).Select(corner => new Vector2((float)corner.X, (float)corner.Y))]
+            : [];
+
+    static Polygon PolygonOf(Vector2[] outline) =>
+        Geometries.CreatePolygon([.. outline.Append(outline[0]).Select(corner => new Coordinate(corner.X, corner.Y))]);
+
+    /// <summary>Bodies with the same corners in the same order are one: closing adds each only once, however many ways it comes to it.</summary>
+    sealed class SameCorners : IEqualityComparer<Vector2[]>
+    {
+        public static readonly SameCorners Instance = new();
+
+        public bool Equals(Vector2[]? a, Vector2[]? b) => a.AsSpan().SequenceEqual(b);
+
+        public int GetHashCode(Vector2[] body)
+        {
+            var hash = new HashCode();
+            foreach (var corner in body)
+                hash.Add(corner);
+            return hash.ToHashCode();
+        }
     }
 
     /// <summary>The point of a polygon's outline nearest a point.</summary>

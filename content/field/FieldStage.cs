@@ -196,8 +196,13 @@ sealed partial class FieldStage
         var standing = new SpawnList(stage, HeightAt);
         rows(standing);
         foreach (var row in standing.Rows)
+        {
             if (row.Body is { } body)
                 holes.Add(Footprint(body, row.Spot, row.Yaw, 1));
+            if (WalkedTo.Contains(row.Kind) && !IsInWater(row.Spot.X, row.Spot.Y))
+                spots.Add(new($"{row.Kind} {row.Position} at ({row.Spot.X:0.0}, {row.Spot.Y:0.0})", [],
+                    Ellipse(row.Spot.X, row.Spot.Y, SpotReach, SpotReach, 12)));
+        }
         o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, IsDungeon),
             () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
         SpawnList.Write(o, area, stage, HeightAt, rows, [.. arrivals.Select(arrival => new Vector2(arrival.X, arrival.Y))]);
@@ -232,23 +237,61 @@ sealed partial class FieldStage
 
         map.Add<NavSurface>();
         map.Add<NavRegion>().Outline = walkable;
-        var bodies = FieldPockets.Closed(walkable, holes);
+        Biome.Light(map);
+        foreach (var extra in extras)
+            extra(map);
+
+        // The ground is closed round what the stage holds, so that nothing the hero must walk to is shut away.
+        var goals = new FieldPockets.Goals(arrivals.Count > 0 ? new Vector2(arrivals[0].X, arrivals[0].Y) : Vector2.Zero, [.. Volumes(map), .. spots]);
+        var bodies = FieldPockets.Closed(walkable, holes, goals);
         if (FieldPockets.Find(walkable, bodies) is [_, ..] pockets)
             throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can walk into but not fill, at "
                 + string.Join(", ", pockets.Select(pocket => $"({pocket.X:0.0}, {pocket.Y:0.0})")) + ".");
         if (FieldPockets.Uncovered(walkable, bodies, SolidsOfScenery()) is [_, ..] open)
             throw new InvalidOperationException($"Area {area}, stage {stage} has solid props that the hero can walk through, at "
                 + string.Join(", ", open.Select(point => $"({point.X:0.0}, {point.Y:0.0})")) + ".");
+        if (FieldPockets.Unreached(walkable, holes, bodies, goals) is [_, ..] shut)
+            throw new InvalidOperationException($"Area {area}, stage {stage} has places that the hero cannot walk to from where it arrives: "
+                + string.Join(", ", shut.Select(goal => goal.Name)) + ".");
         foreach (var hole in bodies)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
         foreach (var pool in wading)
             map.Add(new NavRegion { Outline = pool, Area = NavArea.Water });
-
-        Biome.Light(map);
-        foreach (var extra in extras)
-            extra(map);
         return scene;
     }
+
+    /// <summary>
+    /// The places of the spawn list that the hero walks up to: gathering spots, villagers, gates and the like. Each stands at the edge of
+    /// the ground that the hero can come near, often at a shore, so only its reach is kept: a notch's fill may lie over the spot itself.
+    /// </summary>
+    readonly List<FieldPockets.Goal> spots = [];
+
+    /// <summary>How near the hero's middle comes to a spot of the spawn list to reach it.</summary>
+    const float SpotReach = 1.2f;
+
+    static readonly eSpawnerKind[] WalkedTo =
+    [
+        eSpawnerKind.Item, eSpawnerKind.NPC, eSpawnerKind.Portal, eSpawnerKind.Gimmick, eSpawnerKind.LocalGimmick,
+        eSpawnerKind.QuestArea, eSpawnerKind.SuperFairyCircle,
+    ];
+
+    /// <summary>
+    /// Every volume of the map that something happens in when the hero walks in, by its name and where it lies: not those on the water,
+    /// which a boat meets, nor the ground's footstep sounds.
+    /// </summary>
+    IEnumerable<FieldPockets.Goal> Volumes(SceneObject map) => map.GetAllBelow<BoxCollider>(includeInactive: true)
+        .Where(box => box.IsTrigger && box.Owner.Get<Game_MA_FootSound>() == null && !IsInWater(box.Owner.Position.X, box.Owner.Position.Z))
+        .Select(box =>
+        {
+            Vector2[] Corners(float grow) => [.. new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(sign =>
+            {
+                var half = box.Size / 2 + new Vector3(grow / box.Owner.WorldScale.X, 0, grow / box.Owner.WorldScale.Z);
+                var corner = box.Owner.ToWorld(box.Center + new Vector3(sign.Item1 * half.X, 0, sign.Item2 * half.Z));
+                return new Vector2(corner.X, corner.Z);
+            })];
+            var at = box.Owner.Position;
+            return new FieldPockets.Goal($"{box.Owner.Name} at ({at.X:0.0}, {at.Z:0.0})", Corners(0), Corners(FieldPockets.HeroRadius));
+        });
 
     /// <summary>The ground painted in the biome's grass, lighter in patches, with its paths.</summary>
     public Shape PaintGround(Shape ground, int seed) => PaintGround(ground.Paint(Biome.Grass), seed, Biome.LightGrass);

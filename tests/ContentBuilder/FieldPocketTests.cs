@@ -50,8 +50,6 @@ public class FieldPocketTests
     [Fact]
     public void A_body_that_closing_adds_is_bridged_to_a_neighbour_that_it_comes_too_near()
     {
-        static Vector2[] Oval(float x, float z, float halfWidth, float halfDepth, int corners) => [.. Enumerable.Range(0, corners)
-            .Select(i => new Vector2(x + halfWidth * MathF.Cos(i * MathF.Tau / corners), z + halfDepth * MathF.Sin(i * MathF.Tau / corners)))];
         List<Vector2[]> bodies = [Oval(0, 4, 4, 3, 16), Disc(0, 0.5f, 0.2f), Oval(1.1f, 0.25f, 0.15f, 0.15f, 6)];
 
         var closed = FieldPockets.Closed(Square, bodies);
@@ -61,6 +59,70 @@ public class FieldPocketTests
         foreach (var free in new Vector2[] { new(1.1f, -0.5f), new(2.2f, 0.2f), new(-1.1f, 0.25f) })
             Assert.DoesNotContain(closed, body => FieldPockets.Inside(body, free));
     }
+
+    /// <summary>
+    /// Stones lie along a lake's shore and one near a boulder, which lies too far from the lake to be joined to it: the hulls that join
+    /// the stones to the lake and to the boulder meet in a notch sharper than the hero can step aside from. It is filled out to where
+    /// its sides stand apart, and the ground beyond it, on the far side of the stones and round the boulder, stays free.
+    /// </summary>
+    [Fact]
+    public void A_sharp_notch_between_two_bodies_that_closing_adds_is_filled_and_only_the_notch()
+    {
+        Vector2[] field = [new(-24, -24), new(24, -24), new(24, 24), new(-24, 24)];
+        static Vector2[] Stone(params float[] corners) => [.. corners.Chunk(2).Select(corner => new Vector2(corner[0], corner[1]))];
+        List<Vector2[]> bodies = [
+            Oval(0, 8, 11.8f, 7.3f, 16),
+            Stone(7.389f, 1.525f, 7.486f, 1.375f, 7.639f, 1.351f, 7.734f, 1.444f, 7.752f, 1.627f, 7.67f, 1.761f, 7.518f, 1.703f),
+            Stone(8.559f, 2.145f, 8.659f, 1.992f, 8.816f, 1.979f, 8.912f, 2.098f, 8.857f, 2.243f, 8.758f, 2.388f, 8.629f, 2.344f),
+            Stone(9.909f, 3.159f, 10.025f, 3.042f, 10.215f, 3.033f, 10.357f, 3.134f, 10.312f, 3.277f, 10.15f, 3.361f, 9.976f, 3.294f),
+            Oval(11.752f, 3.401f, 0.825f, 0.825f, 8)];
+        Assert.DoesNotContain(FieldPockets.Joined(field, bodies), body => FieldPockets.Inside(body, new(10.30f, 3.78f)));
+
+        var closed = FieldPockets.Closed(field, bodies);
+
+        // The notch's tip, where the hero's middle could stand, and half a step out from it.
+        foreach (var filled in new Vector2[] { new(10.30f, 3.78f), new(10.55f, 4.1f) })
+            Assert.Contains(closed, body => FieldPockets.Inside(body, filled));
+        foreach (var free in new Vector2[] { new(12.8f, 5.5f), new(10.15f, 2.4f), new(13.0f, 3.4f), new(9.0f, 1.4f) })
+            Assert.DoesNotContain(closed, body => FieldPockets.Inside(body, free));
+        Assert.Empty(FieldPockets.Find(field, closed));
+    }
+
+    static Vector2[] Box(float x, float z, float halfWidth, float halfDepth) =>
+        [new(x - halfWidth, z - halfDepth), new(x + halfWidth, z - halfDepth), new(x + halfWidth, z + halfDepth), new(x - halfWidth, z + halfDepth)];
+
+    /// <summary>
+    /// A way in at the back of a bay one unit wide, whose end a fill would take, and a corner behind a gap a little wider than the hero,
+    /// which joining the two rocks on either side would shut: closing that knows of them leaves both where the hero can walk to them from
+    /// where it starts, and no pocket; closing that does not, shuts each away.
+    /// </summary>
+    [Theory]
+    [InlineData("a way in at the back of a bay")]
+    [InlineData("a corner behind a gap between two rocks")]
+    public void Closing_shuts_away_no_place_that_the_hero_must_reach(string place)
+    {
+        var (bodies, goal) = place switch
+        {
+            "a way in at the back of a bay" => (new List<Vector2[]>
+                {
+                    new Vector2[] { new(-1.5f, 0), new(-0.5f, 0), new(-0.5f, 2), new(0.5f, 2), new(0.5f, 0), new(1.5f, 0), new(1.5f, 3), new(-1.5f, 3) },
+                },
+                Box(0, 1.65f, 0.4f, 0.25f)),
+            _ => ([Disc(-4.2f, 1, 1), Disc(-2.55f, 2.55f, 1), Disc(-0.82f, 4.63f, 1)], Box(-4.2f, 4.2f, 0.4f, 0.4f)),
+        };
+        var grown = Box(goal.Average(corner => corner.X), goal.Average(corner => corner.Y),
+            (goal.Max(corner => corner.X) - goal.Min(corner => corner.X)) / 2 + FieldPockets.HeroRadius,
+            (goal.Max(corner => corner.Y) - goal.Min(corner => corner.Y)) / 2 + FieldPockets.HeroRadius);
+        var goals = new FieldPockets.Goals(new(0, -3), [new FieldPockets.Goal(place, goal, grown)]);
+
+        Assert.NotEmpty(FieldPockets.Unreached(Square, bodies, FieldPockets.Closed(Square, bodies), goals));
+        var closed = FieldPockets.Closed(Square, bodies, goals);
+        Assert.Empty(FieldPockets.Unreached(Square, bodies, closed, goals));
+        Assert.Empty(FieldPockets.Find(Square, closed));
+    }
+
+    static Vector2[] Oval(float x, float z, float halfWidth, float halfDepth, int corners) => [.. Enumerable.Range(0, corners)
+        .Select(i => new Vector2(x + halfWidth * MathF.Cos(i * MathF.Tau / corners), z + halfDepth * MathF.Sin(i * MathF.Tau / corners)))];
 
     static List<Vector2[]> Pieces(Shape prop) => FieldPockets.SolidPieces(prop, Matrix4x4.Identity, point => point.Y < 1);
 

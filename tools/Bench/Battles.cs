@@ -9,6 +9,7 @@ static class Battles
     /// <summary>Walks onto the enemy until its battle begins, and waits for the order of turns to show.</summary>
     public static Player Meet(Player player, int enemy)
     {
+        player.MeetsEnemies();
         for (var tries = 0; tries < 5 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
         {
             var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);

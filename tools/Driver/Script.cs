@@ -17,7 +17,7 @@ sealed class Script(Playtest playtest)
           wait TEXT [SECONDS] | frames N
           shot FILE.png | size WIDTH HEIGHT
           walk NAME | X Z            steer the pad along the path to a room member (its player's name), an object (name, class
-                                     or gathering kind) or a place
+                                     or gathering kind) or a place, passing the field's enemies on the way unmet
           travel AREA STAGE SPAWN    go to a place on the field, and wait for control
           clock MINUTES              move the world's clock on
           enter                      play through the title, and a new player's story and first lessons, until the player

@@ -16,10 +16,6 @@ sealed class FrameRenderer
     // for the rest of the session after it had closed.
     const int IdleFramesKept = 300;
 
-    // A place's first frame drawn makes the copies of all that it shows at once; a frame that makes fewer is drawn over a covered
-    // screen, or shows what has just appeared.
-    const int CopiesOfAPlace = 16;
-
     readonly List<QuadBatch> batches = [];
     readonly DrawList drawList = new();
     readonly CameraPass pass;
@@ -31,13 +27,15 @@ sealed class FrameRenderer
     readonly StillScenery still;
     Camera? lastInScene;
 
-    // The places left and loaded that the renderer has followed, and the first frame after the place last left, until the next loads.
+    // The places left, loaded and shown that the renderer has followed, and the first frame after the place last left, until the next
+    // loads.
     int placesLeft = Display.PlacesLeft;
     int placesLoaded = Display.PlacesLoaded;
+    int placesShown = Display.PlacesShown;
     int? leftFrom;
 
-    // Whether the managed heap is collected after the next frame that makes the copies of a place: the renderer's first, and the first
-    // after each place loaded.
+    // Whether the managed heap is collected at the end of this frame, the first to show a place and so the one that makes its copies:
+    // the renderer's first, and each that a place loaded behind the covered screen starts to show in.
     bool collectsAfterCopies = true;
 
     // Whether a camera that drew nothing came after the scene's last one.
@@ -132,7 +130,7 @@ sealed class FrameRenderer
     // regions and the C heap's free pages go back to the system.
     void CollectAfterCopies()
     {
-        if (!collectsAfterCopies || Device.CopiesMade < CopiesOfAPlace)
+        if (!collectsAfterCopies)
         {
             return;
         }
@@ -153,13 +151,18 @@ sealed class FrameRenderer
             (placesLeft, leftFrom) = (Display.PlacesLeft, Device.Frame + 1);
         }
 
+        if (Display.PlacesShown != placesShown)
+        {
+            placesShown = Display.PlacesShown;
+            collectsAfterCopies = true;
+        }
+
         if (Display.PlacesLoaded == placesLoaded)
         {
             return;
         }
 
         placesLoaded = Display.PlacesLoaded;
-        collectsAfterCopies = true;
         if (leftFrom is { } since)
         {
             Device.LetGoUnusedSince(since);

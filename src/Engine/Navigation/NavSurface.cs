@@ -14,8 +14,11 @@ public sealed class NavSurface : Component
 
     public int AgentType { get; set; }
 
+    /// <summary>How far agents keep from edges and obstacles, unless a surface says otherwise.</summary>
+    public const float DefaultClearance = 0.25f;
+
     /// <summary>How far agents keep from edges and obstacles.</summary>
-    public float Clearance { get; set; } = 0.25f;
+    public float Clearance { get; set; } = DefaultClearance;
     public bool IsBuilt => plan != null;
 
     /// <summary>The world bounds of the regions that it was built from.</summary>

@@ -19,6 +19,9 @@ public static class Display
     /// <summary>How many times the place after one left has finished loading, for the renderer to let go what it drew only there.</summary>
     public static int PlacesLoaded { get; private set; }
 
+    /// <summary>How many times a place loaded behind the covered screen has started to show, for the renderer to mark that frame.</summary>
+    public static int PlacesShown { get; private set; }
+
     /// <summary>
     /// Says that the screen is covered and the place drawn until now is being left: what the renderer does not draw from here on, it
     /// may have drawn only there.
@@ -31,6 +34,12 @@ public static class Display
     /// to the work.
     /// </summary>
     public static void PlaceLoaded() => PlacesLoaded++;
+
+    /// <summary>
+    /// Says that the covering screen starts to uncover the place loaded behind it, so that the frame drawn next is the first to show
+    /// the place: the one that makes the copies of all that the place shows at once.
+    /// </summary>
+    public static void PlaceShown() => PlacesShown++;
 
     public static void Resize(int width, int height)
     {

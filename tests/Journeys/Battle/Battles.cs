@@ -27,24 +27,14 @@ static class Battles
 
     const float Unmet = 3600;
 
-    /// <summary>
-    /// Lets the player walk past the field's enemies unmet from now on, for a journey about something else that lies beyond them.
-    /// </summary>
-    public static Player PassesEnemiesUnmet(this Player player) =>
-        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unmet; });
-
-    /// <summary>Lets the enemies meet the player again.</summary>
-    public static Player MeetsEnemies(this Player player) =>
-        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0; });
-
     /// <summary>Whether an item button can be tapped: its party stands and its cool-down has run out.</summary>
     public static bool IsReady(BattleItemListItem? button) => button != null && button.IsPartyActive() && button.slider.Value <= 0;
 
-    /// <summary>Walks up to the member who is fighting and says yes to joining.</summary>
+    /// <summary>Walks up to the member who is fighting, offered the battle on the way as in play, and says yes to joining.</summary>
     public static Player JoinTheFight(Player guest)
     {
         var host = guest.InGame(() => SyncData_MultiPlay.m_charaList.Values.First(chara => chara.BattleData != null).Position);
-        return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
+        return guest.MeetsEnemies().Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20).Tap("參加");
     }
 
     /// <summary>The given player and others, two in all by default, share a room on the upper meadow, each seeing the others.</summary>
@@ -61,11 +51,13 @@ static class Battles
         return players;
     }
 
-    /// <summary>Walks up to the owner of a battle of the room, who keeps the place where the battle began, until asked to join it.</summary>
+    /// <summary>
+    /// Walks up to the owner of a battle of the room, who keeps the place where the battle began, until asked to join it, as in play.
+    /// </summary>
     public static Player WalkUpToTheBattle(Player guest, int battle)
     {
         var host = guest.InGame(() => SyncData_MultiPlay.m_battleList[battle].OwnerCharaData!.Position);
-        return guest.Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20);
+        return guest.MeetsEnemies().Walk(host.X, host.Z).Sees("正在戰鬥中。要一起參加嗎？", 20);
     }
 
     /// <summary>Lets the player share a room of the field with others, as the multiplayer lessons do.</summary>

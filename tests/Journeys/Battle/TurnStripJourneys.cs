@@ -7,7 +7,7 @@ public sealed class TurnStripJourneys : Journey
     public void The_turn_icons_stay_on_their_strip_when_the_window_is_resized_and_back_during_a_battle()
     {
         var player = Enter().Travel(4);
-        player.Walk("Game_Enemy_MA_MultiPlay").Sees("行動順", 30);
+        player.MeetsEnemies().Walk("Game_Enemy_MA_MultiPlay").Sees("行動順", 30);
         // A resize can fall at any moment of an icon's move, so several round trips of different lengths are made.
         for (var frames = 1; frames <= 12; frames++)
         {

@@ -45,6 +45,53 @@ public sealed class DriverJourneys : Journey
         Assert.Contains("On the screen of player1", failure.Message);
     }
 
+    /// <summary>
+    /// The meadow's jelly stands halfway along the way to the herbs. A walk there goes past it unmet, and the player is met again once
+    /// there; a player who meets enemies as in play is met on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_walk_passes_the_enemies_in_its_way_unmet_unless_the_player_meets_them(bool meets)
+    {
+        const int Jelly = 3101;
+        static MultiPlay_EnemyData TheJelly() => RealtimeView_MultiPlay.EnemyList.Values.First(enemy => enemy.DF == Jelly);
+
+        var player = Enter(Save.Late).Travel(1);
+        player.Until(() => player.InGame(() => TheJelly().EnemyMA != null), "the jelly");
+        var (way, fromHerb) = player.InGame(() =>
+        {
+            var hero = Game_Chara_MA_Player.GetInst()!;
+            var corners = hero.CalcNevmeshPath(Pathfinder.Find("Grass")!.Position)!.Corners;
+            var lengths = corners.Zip(corners.Skip(1), (from, to) => Vector3.Distance(from.WithY(0), to.WithY(0))).ToArray();
+            var (half, leg) = (lengths.Sum() / 2, 0);
+            for (var left = half; left > lengths[leg]; leg++)
+                left -= lengths[leg];
+            var walked = half - lengths.Take(leg).Sum();
+            var halfway = Vector3.Lerp(corners[leg], corners[leg + 1], walked / lengths[leg]);
+            var jelly = TheJelly();
+            jelly.Position = jelly.EnemyMA!.Owner.Position = halfway;
+            return (lengths.Sum(), Vector3.Distance(halfway.WithY(0), corners[^1].WithY(0)));
+        });
+        Assert.True(fromHerb > 2 * 1.65f, $"The herb lies {way} away along the way, too near for the jelly to stand between.");
+
+        if (meets)
+            player.MeetsEnemies();
+        player.Walk("Grass").Frames(2);
+
+        if (meets)
+        {
+            player.Until(() => player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the battle on the way");
+            Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == TheJelly().ID)));
+        }
+        else
+        {
+            Assert.False(player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "The walk met the jelly in its way.");
+            player.Sees("採收");
+            Assert.InRange(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime), 0, 1);
+        }
+    }
+
     [Fact]
     public void Walk_goes_to_a_room_member_named_by_its_player_name()
     {

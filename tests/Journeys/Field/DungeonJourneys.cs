@@ -12,10 +12,8 @@ public sealed class DungeonJourneys : Journey
     static (int Dungeon, int Floor) Place(Player player) =>
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData is { } own ? (own.DungeonID, own.FloorID) : (0, 0));
 
-    // The galleries' dwellers are left to the battle journeys: nobody is met on the way to the stairs.
-    static Player OnFloor(Player player, int floor) => player
-        .Until(() => Place(player) == (Gallery, floor) && player.InGame(() => LoadingManager.IsEnd), $"floor {floor}")
-        .InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; });
+    static Player OnFloor(Player player, int floor) =>
+        player.Until(() => Place(player) == (Gallery, floor) && player.InGame(() => LoadingManager.IsEnd), $"floor {floor}");
 
     static List<(long, int)> Dwellers(Player player) => player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values
         .Where(enemy => enemy is { DungeonID: Gallery, FloorID: 2, IsDead: false }).Select(enemy => (enemy.ID, enemy.DF)).Order().ToList());
@@ -199,7 +197,6 @@ public sealed class DungeonJourneys : Journey
     static Player InTube(Player player, int floor, string map)
     {
         player.Until(() => Where(player) == (Tube, floor, map) && player.InGame(() => LoadingManager.IsEnd), map, 60);
-        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; });
         return player.Sees("山道底下的隧道");
     }
 
@@ -215,7 +212,6 @@ public sealed class DungeonJourneys : Journey
         var player = Enter().Travel(4, 1, 1).InGame(() =>
         {
             TutorialManager.Instance.SetFlag(eTutorial.First_Dungeon_001, false);
-            RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600;
             Game_Sunlight_TimeManager.DayTime = Noon;
         });
         player.Walk(17, 15).Sees("進入熔岩隧道嗎？").Tap("確定");

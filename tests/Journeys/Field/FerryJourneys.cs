@@ -6,14 +6,12 @@ public sealed class FerryJourneys : Journey
     [Fact]
     public void The_ferryman_rows_the_player_from_the_meadow_to_the_lake_and_back()
     {
-        // The jelly that waits beside the way to the pier is left to the battle journeys.
-        var player = Enter(Save.Early).Travel(1).InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unmet; });
+        var player = Enter(Save.Early).Travel(1);
 
         player.Walk("Game_Gimmick_BoatMan").Sees("對話").Tap("對話");
         Talk(player, () => player.CanSee("麻煩你了")).Tap("麻煩你了").Sees("坐穩囉");
         Talk(player, () => !player.CanSee("坐穩囉"));
         Cross(player, 2, new(3, 16.6f));
-        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unmet);
 
         // Just back from a trip, he rests until the player has been off for a while.
         player.Walk("Game_Gimmick_BoatMan").Sees("對話").Tap("對話").Sees("剛划完一趟");
@@ -54,8 +52,6 @@ public sealed class FerryJourneys : Journey
     }
 
     static Game_Chara_MA_Player? Me() => Game_Chara_MA_Player.GetInst();
-
-    const float Unmet = 3600;
 
     static void Cross(Player player, int area, Vector2 shore)
     {

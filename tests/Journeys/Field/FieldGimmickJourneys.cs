@@ -52,8 +52,7 @@ public sealed class FieldGimmickJourneys : Journey
     [Fact]
     public void Looking_into_the_barrel_at_the_village_end_cheers_the_player()
     {
-        // The jellies by the road to the village end are left to the battle journeys.
-        var player = Enter(Save.Early).Travel(1).PassesEnemiesUnmet();
+        var player = Enter(Save.Early).Travel(1);
 
         player.Walk("Game_Gimmick_ChackTaru").Sees("調查").Tap("調查");
         player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetNowAction()) == Game_Chara_MA_Player.eActionKind.Check,
@@ -68,12 +67,7 @@ public sealed class FieldGimmickJourneys : Journey
     {
         const float Noon = 180, Night = 300;
         var (flat, ashore) = (new Vector2(15.5f, 1.5f), new Vector2(15, -3.1f));
-        // The jelly that waits beside the way to the flat is left to the battle journeys.
-        var player = Enter(Save.Early).Travel(2).InGame(() =>
-        {
-            Game_Sunlight_TimeManager.DayTime = Noon;
-            RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600;
-        });
+        var player = Enter(Save.Early).Travel(2).InGame(() => { Game_Sunlight_TimeManager.DayTime = Noon; });
         player.Until(() => player.InGame(() => Scenes.FindAll<Game_Gimmick_Tide>().Count == 0), "the flat to be dry");
         player.Walk(flat.X, flat.Y);
 

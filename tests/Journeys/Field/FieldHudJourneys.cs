@@ -101,8 +101,6 @@ public sealed class FieldHudJourneys : Journey
 
         // Beyond the eastern edge of the walkable square the walk ends at the edge, and the camera stays within its limits. The tap
         // lands where the closed launcher's drawer waits, faded out, which takes no touch.
-        // The wolf that roams beside the way there is left to the battle journeys.
-        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(21.5f, -10);
         TapGround(player, 24.6f, -10);
         player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsAutoMove()), "the walk to start", 2);

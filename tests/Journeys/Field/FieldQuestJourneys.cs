@@ -45,8 +45,7 @@ public sealed class FieldQuestJourneys : Journey
         var player = Start(Save.Late);
         player.World.Change(player.Profile, user => user.Inventory.Items.RemoveAll(item => item.DF == Herb && ItemRules.IsSpare(item)));
         var ore = Count(player, Ore);
-        // Those that stand by the way are passed unmet: their battles are the battle journeys' own.
-        player.Enter().Travel(1, 1, 0).PassesEnemiesUnmet();
+        player.Enter().Travel(1, 1, 0);
         Assert.False(player.InGame(() => Miner().Owner.IsActiveInHierarchy), "Nobody sits by the road before the quest is taken.");
 
         // The flower seller asks for the herb, and the miner is there as soon as the quest is taken.

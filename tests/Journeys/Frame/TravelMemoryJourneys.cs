@@ -96,7 +96,7 @@ public class TravelMemoryJourneys : Journey
     [Fact]
     public void What_is_gathered_shows_from_the_fields_pages_of_the_shared_atlas()
     {
-        // The jellies on the way to the grass are passed unmet: a battle's screen is not what this looks at.
+        // The player stands gathering where a jelly strolls by, unmet: a battle's screen is not what this looks at.
         var player = Enter().Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
         player.InGame(() => drawing = new OffscreenRenderer());
         List<(bool Whole, float Cover, bool Battle)> frames = [];

@@ -395,6 +395,7 @@ public sealed class ExtraQuestJourneys : Journey
     /// <summary>Walks onto an enemy of the field and waits out the battle, which the party fights by itself, until the result ends.</summary>
     static void WinAgainst(Player player, int enemy)
     {
+        player.MeetsEnemies();
         for (var tries = 0; tries < 8 && !player.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()); tries++)
         {
             var place = player.InGame(() => RealtimeView_MultiPlay.EnemyList.Values.First(found => found.DF == enemy).Position);

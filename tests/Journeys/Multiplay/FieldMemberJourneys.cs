@@ -148,12 +148,15 @@ public sealed class FieldMemberJourneys : Journey
         return beaten;
     }
 
-    /// <summary>Two members on the meadow, the host in a battle that holds still; gives the guest and where the host stands.</summary>
+    /// <summary>
+    /// Two members on the meadow, the host in a battle that holds still; gives the guest and where the host stands. Both meet what they
+    /// walk into as in play: the host the jelly, the guest the host's battle.
+    /// </summary>
     (Player Guest, Vector3 There) ByHostsBattle()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];
         foreach (var member in players)
-            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1);
+            member.InGame(() => Game_MA_GateManager.SetMultiRequest(true, store: false)).Travel(1).MeetsEnemies();
         var (host, guest) = (players[0], players[1]);
         var hostId = host.InGame(() => RealtimeView_MultiPlay.PlayerID);
         guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.CharaList.ContainsKey(hostId)), "the host to join the room");

@@ -62,10 +62,8 @@ public sealed class FieldEventJourneys : Journey
         Assert.True(player.InGame(() => LocalBoar!.EnemyMA == null), "no boar is left standing");
     }
 
-    // The ghost that waits beside the way is left to the battle journeys; the boar is met as the scene sends it.
-    static Player WalkToTheHunter(Player player) =>
-        player.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600; }).Walk(-10.2f, 0.3f)
-            .InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0; });
+    // The boar is met as the scene sends it.
+    static Player WalkToTheHunter(Player player) => player.Walk(-10.2f, 0.3f);
 
     [Fact]
     public void The_shrines_slab_sinks_the_senior_climbs_out_and_the_roots_lead_down_into_the_old_trees_galleries()

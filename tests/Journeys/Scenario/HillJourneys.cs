@@ -16,10 +16,10 @@ public sealed class HillJourneys : Journey
         var at = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
         Assert.True(Vector2.Distance(new(at.X, at.Z), new(1.5f, 3.5f)) < 1.5f, $"The student stands at {at}, not at the teacher's.");
         player.Sees("山路上有一隻青草果凍", 60);
-        // The talk's log, opened while the fairy shows beside 芽芽, lies over her.
+        // The talk's log, opened while the fairy shows beside 芽芽, lies over her, as every window over a talk does.
         player.Until(() => player.InGame(() => Scenes.Find<TutorialFairyObj>() is { Owner.IsActiveInHierarchy: true }), "the fairy to show");
         player.Tap("記錄").Sees("對話記錄");
-        Assert.True(player.InGame(FairyLiesUnderTheLog), player.InGame(FairyAndLog));
+        TalkCoversNothing(player);
         player.Tap("ADVLogClose");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
 
@@ -254,6 +254,7 @@ public sealed class HillJourneys : Journey
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1024, 576)]
     public void A_student_who_drags_at_the_jelly_right_after_the_teachers_last_line_is_taught_to_fight(int width, int height)
     {
         // The player taps the last line and puts the finger on the hero at once, while the talk is still going, moves it over half a
@@ -555,26 +556,6 @@ public sealed class HillJourneys : Journey
         return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
     }
 
-    /// <summary>Whether the fairy shows and the talk's log is drawn after her: by a later screen's camera, or by the same on a later sheet.</summary>
-    static bool FairyLiesUnderTheLog()
-    {
-        var (fairy, log) = (Scenes.Find<TutorialFairyObj>(), Scenes.Find<LogWindow>());
-        if (fairy == null || log == null || !fairy.Owner.IsActiveInHierarchy || !log.m_goListObject.IsActiveInHierarchy)
-            return false;
-        var (hers, its) = (CameraOf(fairy.Owner), CameraOf(log.m_goListObject));
-        return hers == its ? Panel.Around(fairy.Owner)!.RenderQueue < Panel.Around(log.m_goListObject)!.RenderQueue : hers.Depth < its.Depth;
-    }
-
-    static string FairyAndLog()
-    {
-        var (fairy, log) = (Scenes.Find<TutorialFairyObj>()!, Scenes.Find<LogWindow>()!);
-        return $"The fairy (camera {CameraOf(fairy.Owner).Depth}, queue {Panel.Around(fairy.Owner)!.RenderQueue}) is drawn over the talk's log "
-            + $"(camera {CameraOf(log.m_goListObject).Depth}, queue {Panel.Around(log.m_goListObject)!.RenderQueue}).";
-    }
-
-    /// <summary>The camera of the screen that a widget is drawn on.</summary>
-    static Camera CameraOf(SceneObject widget) => widget.GetAbove<UiRoot>()!.Owner.GetBelow<Camera>()!;
-
     static bool FairyLiesUnderTheWindow()
     {
         var (fairy, window) = (Scenes.Find<TutorialFairyObj>(), Scenes.Find<TutorialWindow>());
@@ -641,8 +622,9 @@ public sealed class HillJourneys : Journey
     }
 
     /// <summary>
-    /// While a talk plays, the story's skip and log buttons lie over no window or button beneath, and in a battle the guide fairy lies on
-    /// none of the members' plates nor on the order of turns: their names and levels stay readable.
+    /// While a talk plays, the story's skip and log buttons lie over no window or button beneath, the guide fairy lies under every window
+    /// opened over the talk, and in a battle she lies on none of the members' plates nor on the order of turns: their names and levels
+    /// stay readable.
     /// </summary>
     static void TalkCoversNothing(Player player)
     {

@@ -15,11 +15,14 @@ static class ScreenReader
     }
 
     /// <summary>
-    /// What the layout check finds on the screen, buttons of none of the look's kinds and the guide fairy over a battle's plates, one line
-    /// each, at pixels from the top left.
+    /// What the layout check finds on the screen, buttons of none of the look's kinds, the guide fairy over a battle's plates and over a
+    /// window opened over a talk, one line each, at pixels from the top left.
     /// </summary>
     public static string[] Layout() =>
-        [.. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates()];
+    [
+        .. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
+        .. GuideFairy.OverTheTalksWindows(),
+    ];
 
     public static bool Shows(string text) =>
         OnScreen.Texts().Exists(seen => seen.Text.Contains(text)) || OnScreen.Tappables().Exists(thing => thing.Target.Name == text);

@@ -67,9 +67,6 @@ sealed class Device
     public bool ReleasedCompiler { get; private set; }
     public int ResidentAssets => textures.Count + targets.Count + meshes.Count;
 
-    /// <summary>How many copies of textures and meshes the frame has made so far.</summary>
-    public int CopiesMade => textures.Made + meshes.Made;
-
     /// <summary>How many programs of models' surfaces the device holds.</summary>
     public int SurfacePrograms => surfaces.Count;
 

@@ -15,9 +15,6 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
     /// <summary>How many frames the cache has seen end.</summary>
     public int Frame => frame;
 
-    /// <summary>How many copies were made since the last frame ended.</summary>
-    public int Made { get; private set; }
-
     /// <summary>The assets whose copies the cache holds.</summary>
     public IEnumerable<TAsset> Assets => entries.Keys;
 
@@ -40,7 +37,6 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
             if (!entries.TryGetValue(asset, out var entry))
             {
                 entries[asset] = entry = new Entry(upload(asset));
-                Made++;
             }
 
             entry.LastUsed = frame;
@@ -50,7 +46,6 @@ sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> upload)
 
     public void EndFrame()
     {
-        Made = 0;
         if (++frame % SweepInterval != 0)
         {
             return;

@@ -101,6 +101,7 @@ public partial class LoadingManager : SingletonBase<LoadingManager>
                 break;
             case EStep.eTEXT_OUT when m_sTextAnim.IsAnimEnd:
                 PlayBlack(forward: false);
+                Display.PlaceShown();
                 m_eStep = EStep.eOUT;
                 break;
             case EStep.eOUT when m_sBlackAnim.IsAnimEnd:
