@@ -65,6 +65,27 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void A_badge_that_says_a_word_is_wider_than_a_mark_and_still_may_not_lie_over_a_text_of_what_it_marks()
+    {
+        var card = Add<ColorBox>(Root, 0, 0, 300, 90, name: "Card");
+        card.Role = LayoutRole.Frame;
+        var level = Label(card.Owner, "3/20", 100, 20, 80, 30);
+        var badge = Add<ColorBox>(card.Owner, 110, 48, 96, 24, name: "Badge");
+        badge.Role = LayoutRole.Overhang;
+        Label(badge.Owner, "LEVEL UP!", 0, 0, 90, 20);
+        Assert.Empty(Faults());
+
+        // Its lower edge over the top of the text, as little as a touch that a player sees.
+        badge.Owner.LocalPosition = new Vector3(110, 36, 0);
+        Assert.Equal(["badge over what it marks: 3/20"], Described());
+        Assert.Equal(level.Owner, Faults()[0].Other);
+
+        // A wide plate that says nothing, such as a selection's glow, is no badge.
+        badge.Owner.Children[0].SetActive(false);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void A_list_that_cannot_scroll_may_not_cut_its_last_row_flat()
     {
         var view = AddScrollView(Root, 400, 200);

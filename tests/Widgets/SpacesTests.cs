@@ -46,6 +46,45 @@ public class SpacesTests : WidgetTest
         Agrees();
     }
 
+    [Fact]
+    public void Objects_measured_together_in_the_world_have_each_the_box_it_has_alone_in_any_order_and_kept_or_not()
+    {
+        var window = new SceneObject("Window") { Layer = UiLayer };
+        window.SetParent(Root);
+        window.LocalPosition = new Vector3(-40, 25, 0);
+        Add<ColorBox>(window, 0, 0, 300, 200, name: "Frame");
+        var row = Add<ColorBox>(window, 20, -30, 120, 40, name: "Row");
+        row.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 7);
+        row.Owner.LocalScale = new Vector3(1.25f, 0.5f, 1);
+        var button = Add<ColorBox>(row.Owner, 10, 5, 30, 30, name: "Button");
+        Add<ColorBox>(button.Owner, 25, 0, 40, 12, name: "Label");
+        // A clipping panel counts by its view below another object, and by what it holds when measured on top.
+        var list = window.AddChild<Panel>("List").ClipTo(80, 60);
+        list.Owner.LocalPosition = new Vector3(90, 40, 0);
+        var entry = Add<ColorBox>(list.Owner, 0, -150, 50, 50, name: "Entry");
+        Add<ColorBox>(entry.Owner, 70, 0, 10, 10, name: "Mark");
+        Add<ColorBox>(window, 400, 0, 10, 10, name: "Hidden").Owner.SetActive(false);
+        SceneObject[] all = [window, row.Owner, button.Owner, list.Owner, entry.Owner];
+        var measured = new Dictionary<SceneObject, Box>(ReferenceEqualityComparer.Instance);
+
+        void Agree(IEnumerable<SceneObject> order)
+        {
+            measured.Clear();
+            foreach (var node in order)
+                Assert.Equal(Spaces.WidgetBounds(node, null), Spaces.WorldBounds(node, measured));
+        }
+
+        // Before any world placement is kept, after all are, and with a part of the tree moved since.
+        foreach (var keep in (bool[])[false, true, true])
+        {
+            if (keep)
+                Keep(window);
+            Agree(all);
+            Agree(all.Reverse());
+            button.Owner.LocalPosition += new Vector3(3, 1, 0);
+        }
+    }
+
     static void Keep(SceneObject node)
     {
         _ = node.WorldMatrix;

@@ -26,11 +26,12 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         var expRate = 1 + passives.Where(skill => skill.effect == eBATTLE_EXP_UP).Sum(skill => skill.effectValue);
         var exp = (int)(defeated.Sum(foe => user.StatsOf(foe).EXP) * expRate);
 
-        user.GiveWealth(EWealthKind.eETHER, ether);
+        // The result screen counts the held ether up by what was gained, so a wallet at its cap that takes less reports only that.
+        var gained = user.GiveWealth(EWealthKind.eETHER, ether);
         return new BattleFinish
         {
             EXP = exp,
-            AET = ether,
+            AET = gained,
             DR = GiveDrops(isDoubled: reported.Contains(eTREASURE_ADD)),
             PT = [.. Fighters.Select(fighter => GiveExp(fighter, exp))],
         };

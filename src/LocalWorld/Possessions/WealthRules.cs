@@ -5,20 +5,23 @@ public static class WealthRules
 {
     public const int MostWealth = 999_999_999;
 
-    public static void GiveWealth(this User user, EWealthKind kind, int amount, bool paid = false) =>
+    /// <inheritdoc cref="GiveWealth(User, int, int, bool)"/>
+    public static int GiveWealth(this User user, EWealthKind kind, int amount, bool paid = false) =>
         user.GiveWealth((int)kind, amount, paid);
 
     /// <summary>What exceeds <see cref="MostWealth"/> is lost.</summary>
-    public static void GiveWealth(this User user, int kind, int amount, bool paid = false)
+    /// <returns>What the wallet took, which is less than the amount where it would have gone over.</returns>
+    public static int GiveWealth(this User user, int kind, int amount, bool paid = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         var balance = user.Wallet.Balances.GetValueOrDefault(kind);
         amount = Math.Min(amount, MostWealth - balance.Total);
         if (amount == 0)
-            return;
+            return 0;
 
         user.Wallet.Balances[kind] = paid ? balance with { Paid = balance.Paid + amount } : balance with { Free = balance.Free + amount };
         user.Raise(new WealthGained(kind, amount));
+        return amount;
     }
 
     /// <inheritdoc cref="Charge(User, int, int, bool)"/>

@@ -21,13 +21,44 @@ public static class Spaces
     /// kept: keeping it would only make the next move of a moving object's parent walk all of its children.
     /// </remarks>
     public static Box WidgetBounds(SceneObject content, SceneObject? space) =>
-        space == null ? Measure(content, content.IsPlacementKept ? content.WorldMatrix : Between(content, null), isTop: true, inWorld: true)
-            : Measure(content, Between(content, space), isTop: true, inWorld: false);
+        space == null ? Measure(content, content.IsPlacementKept ? content.WorldMatrix : Between(content, null), isTop: true, inWorld: true, null)
+            : Measure(content, Between(content, space), isTop: true, inWorld: false, null);
+
+    /// <summary>
+    /// <see cref="WidgetBounds"/> in the world's space, for many objects of a tree that lie within each other, as a HUD's buttons do in
+    /// its windows: what lies below an object whose world placement is kept is measured once for all of them, until
+    /// <paramref name="measured"/> is cleared, which it must be once the tree may have changed. The boxes are those that each would
+    /// have alone.
+    /// </summary>
+    public static Box WorldBounds(SceneObject content, Dictionary<SceneObject, Box> measured)
+    {
+        // Only a clipping panel measures otherwise below another object than on top.
+        if (content.IsPlacementKept && measured.TryGetValue(content, out var kept) && !ClipsBelow(content))
+            return kept;
+        if (!content.IsPlacementKept)
+            return Measure(content, Between(content, null), isTop: true, inWorld: true, measured);
+        var box = Measure(content, content.WorldMatrix, isTop: true, inWorld: true, measured);
+        if (!ClipsBelow(content))
+            measured[content] = box;
+        return box;
+    }
+
+    static bool ClipsBelow(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Panel { Clips: true, Enabled: true })
+                return true;
+        }
+
+        return false;
+    }
 
     internal static void PlaceAt(this SceneObject item, Vector2 position) =>
         item.LocalPosition = new Vector3(position, item.LocalPosition.Z);
 
-    static Box Measure(SceneObject node, in Matrix4x4 toSpace, bool isTop, bool inWorld)
+    static Box Measure(SceneObject node, in Matrix4x4 toSpace, bool isTop, bool inWorld, Dictionary<SceneObject, Box>? measured)
     {
         var bounds = Box.Empty;
         var components = node.Components;
@@ -43,8 +74,19 @@ public static class Spaces
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child != null && child.IsActive)
-                bounds = bounds.Join(Measure(child, inWorld && child.IsPlacementKept ? child.WorldMatrix : Below(child, toSpace), isTop: false, inWorld));
+            if (child == null || !child.IsActive)
+                continue;
+            if (!inWorld || !child.IsPlacementKept)
+                bounds = bounds.Join(Measure(child, Below(child, toSpace), isTop: false, inWorld, measured));
+            else if (measured == null)
+                bounds = bounds.Join(Measure(child, child.WorldMatrix, isTop: false, inWorld, null));
+            else
+            {
+                // Kept, an object is measured in its own world placement whatever it lies below, so the box serves every measure.
+                if (!measured.TryGetValue(child, out var box))
+                    measured[child] = box = Measure(child, child.WorldMatrix, isTop: false, inWorld, measured);
+                bounds = bounds.Join(box);
+            }
         }
 
         return bounds;

@@ -4,7 +4,8 @@ namespace Greenvine.Widgets;
 // the HUD while they follow the world, or pile a window's title and close button on another window's.
 public static partial class LayoutCheck
 {
-    // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one.
+    // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one. A badge that says a word, such as
+    // "LEVEL UP!", is as low as any but wider.
     const float LargestBadge = 64;
 
     // How deep a bar along the screen's edge is at most, across, in layout units.
@@ -166,7 +167,7 @@ public static partial class LayoutCheck
                 continue;
             // The end arrows of a list stand on its frame, not on a thing.
             var size = area.LocalBox.Size;
-            if (size.X > LargestBadge || size.Y > LargestBadge || marked.Children.Any(child => child.Get<ScrollView>() != null))
+            if (size.Y > LargestBadge || (size.X > LargestBadge && !HasText(badge)) || marked.Children.Any(child => child.Get<ScrollView>() != null))
                 continue;
             var badgeBox = part.Rect(area.LocalBox, badge).Intersect(part.Clip);
             foreach (var other in shown)
@@ -188,6 +189,8 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    static bool HasText(SceneObject badge) => badge.GetBelow<Label>() is { PlainText: var text } && !string.IsNullOrWhiteSpace(text);
 
     /// <summary>What follows the 3D world gives way to the HUD's buttons and panels: it may lie neither over them nor under them.</summary>
     static void CheckWorldMarks(List<Seen> shown, int hudBelow, List<LayoutFault> faults)

@@ -151,5 +151,9 @@ public class BundleCacheTests : ContentTest
 
         AssetBundleManager.Unload("Effect/skill_2", isRemove: true);
         Assert.True(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE));
+
+        // Loaded again, it is a new entry of the cache, which the next question finds.
+        Load("Effect/skill_2");
+        Assert.False(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eBATTLE));
     }
 }

@@ -21,6 +21,33 @@ public sealed class ResultWindowTests : ScreenTest
         Assert.Empty(Outside(treasure.Owner, rows));
     }
 
+    [Fact]
+    public void A_row_s_level_up_badge_keeps_off_its_name_level_and_gauge_in_both_results()
+    {
+        var battle = Show<BattleResultInfo>(BattleResultInfo.Build);
+        battle.Owner.SetActive(true);
+        foreach (var row in Rows(battle.m_sExp, 4).Select(row => row.Get<BattleResultCharaExpInfo>()!))
+        {
+            (row.m_sName.Text, row.m_sLv.Text, row.m_sMaxLv.Text) = ("蘿莎", "13", "/20");
+            row.m_goLevelUp.SetActive(true);
+        }
+        Frames(2);
+        Assert.Empty(Faults());
+        battle.Owner.SetActive(false);
+
+        SilentSound.Add();
+        var treasure = Show<TreasureResult>(TreasureResult.Build);
+        foreach (var row in Rows(treasure.m_sExp, 5).Select(row => row.Get<TreasureResultExpItem>()!))
+        {
+            (row.m_sName.Text, row.m_sLv.Text, row.m_sMaxLv.Text) = ("蘿莎", "13", "20");
+            row.Owner.FindBelow(node => node.Name == TreasureResultExpItem.LevelUpMark, includeInactive: true)!.SetActive(true);
+        }
+        Frames(2);
+        Assert.Empty(Faults());
+    }
+
+    static IEnumerable<string> Faults() => LayoutCheck.Find((int)Tier.Screen).Select(fault => $"{fault.Problem}: {fault.Target.Name} {fault.Text}");
+
     static List<SceneObject> Rows<T>(UIListViewBase<T> list, int count) where T : Component
     {
         list.Clear();

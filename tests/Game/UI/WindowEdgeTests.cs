@@ -70,4 +70,43 @@ public sealed class WindowEdgeTests : ScreenTest
         }
         Assert.Equal(0, asking);
     }
+
+    [Fact]
+    public void The_HUD_s_parts_within_each_other_have_each_the_box_it_has_alone_as_they_move_fade_and_come_and_go()
+    {
+        var hud = Show<Probe>((ui, probe) =>
+        {
+            var party = ui.Plate().Named("Party").Size(260, 320).At(Pivot.Left, 20, 0).Padding(10).Gap(6);
+            foreach (var name in new[] { "First", "Second" })
+                party.Button(name, onTap: probe.OnTap).Named(name);
+            ui.Button("地圖", onTap: probe.OnTap).Named("Map").At(Pivot.TopRight, 20, 20);
+        });
+        var clearance = new HudClearance(hud.Owner, _ => false);
+        var (party, first, second) = (hud.Owner.FindBelow("Party")!, hud.Owner.FindBelow("First")!, hud.Owner.FindBelow("Second")!);
+
+        void Agrees(string when)
+        {
+            var alone = hud.Owner.GetAllBelow<Widget>().Where(widget => IsPart(widget) && widget.IsVisible)
+                .Select(widget => Spaces.WidgetBounds(widget.Owner, null)).ToList();
+            Assert.True(alone.Count >= 2, when);
+            Assert.Equal(alone, clearance.Parts);
+        }
+
+        // As the clearance takes them: frames and buttons, not a backdrop as large as a quarter of the screen.
+        static bool IsPart(Widget widget) => (widget.Role == LayoutRole.Frame || widget.Owner.Get<Button>() != null)
+            && widget.Width * widget.Height <= UiRoot.Width * UiRoot.Height / 4;
+
+        Frames(1);
+        Agrees("at first");
+        second.LocalPosition += new Vector3(30, -12, 0);
+        party.LocalScale = new Vector3(1.25f, 0.8f, 1);
+        Frames(1);
+        Agrees("moved and scaled");
+        Area.Of(second).Alpha = 0;
+        Frames(1);
+        Agrees("faded");
+        first.SetActive(false);
+        Frames(5);
+        Agrees("gone");
+    }
 }

@@ -29,6 +29,21 @@ public sealed class BattleActionTests() : WorldTest(new StillClock())
         client.Refused(Finish(Pack, kills: [1]));
     }
 
+    [Theory]
+    [InlineData(28, 28)]
+    [InlineData(10, 10)]
+    [InlineData(0, 0)]
+    public void A_victory_reports_the_ether_that_the_wallet_took_where_its_cap_leaves_room_for_less(int room, int reported)
+    {
+        var client = Explorer();
+        Host.Change(client.Profile, user => user.GiveWealth(EWealthKind.eETHER, WealthRules.MostWealth - room - user.Wallet[EWealthKind.eETHER]));
+
+        Start(client, Pack);
+        var result = client.Ask(Finish(Pack, kills: [1, 1, 3])).API!;
+
+        Assert.Equal((reported, WealthRules.MostWealth - room + reported), (result.AET, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]));
+    }
+
     [Fact]
     public void A_battle_reported_won_sooner_than_it_can_be_fought_pays_nothing_and_one_joined_late_ends_on_its_owners_time()
     {

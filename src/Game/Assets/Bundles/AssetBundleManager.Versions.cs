@@ -60,15 +60,37 @@ public partial class AssetBundleManager
     }
 
     /// <summary>Whether a bundle of this timing is listed and not loaded yet; it makes no list to find out.</summary>
+    /// <remarks>
+    /// It asks, path by path, what <see cref="AssetLoader.IsNeedLoad"/> asks, each a use of its bundle as <see cref="IsLoad(string)"/>
+    /// is; asked every frame of a battle, it finds each path's entry in the cache once, until the cache gains or loses one.
+    /// </remarks>
     public static bool IsAnyToLoad(EAssetDownloadTiming timing)
     {
-        foreach (var path in Instance.PathsOf(timing))
+        var paths = Instance.PathsOf(timing);
+        var places = Instance.PlacesOf(timing, paths);
+        for (var index = 0; index < paths.Count; index++)
         {
-            if (AssetLoader.IsNeedLoad(path))
+            var entry = places[index] is { } place ? Cache.Use(place) : null;
+            if (entry?.state != EState.eComplete && ExistVersionInfo(paths[index]))
                 return true;
         }
 
         return false;
+    }
+
+    // Where each of a timing's paths stands in the bundle cache, as last found.
+    [Transient] readonly Dictionary<EAssetDownloadTiming, (List<string> Paths, int Version, List<object?> Places)> m_timingPlaces = [];
+
+    List<object?> PlacesOf(EAssetDownloadTiming timing, List<string> paths)
+    {
+        if (m_timingPlaces.TryGetValue(timing, out var kept) && kept.Paths == paths && kept.Version == m_aObjectRefs.Version)
+            return kept.Places;
+        var places = kept.Places ?? [];
+        places.Clear();
+        foreach (var path in paths)
+            places.Add(m_aObjectRefs.Find(GetTag(path)));
+        m_timingPlaces[timing] = (paths, m_aObjectRefs.Version, places);
+        return places;
     }
 
     // The lists are added to only through RegistVersionInfo, but they are the manager's to read: one grown or shrunk elsewhere is

@@ -13,6 +13,9 @@ public class LRUCache<K, V>(uint capacity) : IDisposable
 
     public int Count => lruList.Count;
 
+    /// <summary>Changes whenever a key is added, replaced or removed, so that places found with <see cref="Find"/> still hold until it does.</summary>
+    public int Version { get; private set; }
+
     /// <summary>In the order of insertion, not of use.</summary>
     public K[] Keys => [.. cacheMap.Keys];
 
@@ -38,6 +41,18 @@ public class LRUCache<K, V>(uint capacity) : IDisposable
     /// <summary>Counts as a use, like <see cref="Get"/>.</summary>
     public bool Exist(K key) => Get(key) != null;
 
+    /// <summary>Where a key's entry stands, for <see cref="Use"/>, or none; finding it is no use of the key.</summary>
+    public object? Find(K key) => cacheMap.TryGetValue(key, out var node) ? node : null;
+
+    /// <summary>What <see cref="Get"/> gives for the key of a place found while <see cref="Version"/> was what it still is.</summary>
+    public V Use(object place)
+    {
+        var node = (LinkedListNode<CacheItem>)place;
+        lruList.Remove(node);
+        lruList.AddLast(node);
+        return node.Value.Value;
+    }
+
     public void Add(K key, V val)
     {
         Remove(key, bDestroy: true);
@@ -48,6 +63,7 @@ public class LRUCache<K, V>(uint capacity) : IDisposable
         }
 
         cacheMap.Add(key, lruList.AddLast(new CacheItem(key, val)));
+        Version++;
     }
 
     public void Remove(K key, bool bDestroy)
@@ -55,6 +71,7 @@ public class LRUCache<K, V>(uint capacity) : IDisposable
         if (!cacheMap.Remove(key, out var node))
             return;
 
+        Version++;
         lruList.Remove(node);
         if (bDestroy)
             DisposeItem(node.Value);
@@ -67,6 +84,7 @@ public class LRUCache<K, V>(uint capacity) : IDisposable
 
         lruList.Clear();
         cacheMap.Clear();
+        Version++;
     }
 
     public string Dump()

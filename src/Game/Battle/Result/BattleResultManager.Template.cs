@@ -121,7 +121,8 @@ public partial class BattleResultInfo
         var face = card.Group().Size(72);
         face.Sprite("round_plate").Cover();
         info.m_txFaceIcon = face.Picture().Cover(4);
-        var text = card.Column(4).Wide();
+        // The name, level and gauge stand centred beside the face, below the badge that hangs on the card's corner.
+        var text = card.Column(4).Wide().Centered();
         var line = text.Row(8);
         info.m_sName = line.Text(Style.Strong).Wide();
         line.Text(Style.Small, "Lv");

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Greenvine.Game;
 
 /// <summary>
@@ -18,6 +20,10 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
     readonly List<Widget> below = [];
     // Many parts lie in the same windows and rows, whose fading and clipping are taken once for all of them.
     readonly VisibilityCheck visibility = new();
+    // And many lie within each other, as buttons do in their windows: what lies below each is measured once for all.
+    readonly Dictionary<SceneObject, Box> measuredBelow = new(ReferenceEqualityComparer.Instance);
+    readonly List<SceneObject?> shown = [];
+    readonly List<Box> shownBoxes = [];
     int measured = -1, looked = -1, lookedAtTree = -1;
 
     /// <summary>Parts that count although they are larger, such as the radar's frame.</summary>
@@ -51,13 +57,28 @@ public sealed class HudClearance(SceneObject hud, Func<SceneObject, bool> isMark
         boxes.Clear();
         // What is faded out, such as a closed drawer, or clipped away covers nothing.
         visibility.Clear();
+        shown.Clear();
         foreach (var part in parts)
+            shown.Add(part != null && visibility.IsVisible(part) ? part.Owner : null);
+        visibility.Clear();
+        // The parts are listed each before those within it: measured from the last, an outer one takes the inner ones' boxes.
+        measuredBelow.Clear();
+        CollectionsMarshal.SetCount(shownBoxes, shown.Count);
+        for (var index = shown.Count - 1; index >= 0; index--)
         {
-            if (part != null && visibility.IsVisible(part))
-                boxes.Add(Spaces.WidgetBounds(part.Owner, null));
+            var owner = shown[index];
+            if (owner != null)
+                shownBoxes[index] = Spaces.WorldBounds(owner, measuredBelow);
         }
 
-        visibility.Clear();
+        for (var index = 0; index < shown.Count; index++)
+        {
+            if (shown[index] != null)
+                boxes.Add(shownBoxes[index]);
+        }
+
+        measuredBelow.Clear();
+        shown.Clear();
         return boxes;
     }
 

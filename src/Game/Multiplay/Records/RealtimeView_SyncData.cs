@@ -31,7 +31,7 @@ public class RealtimeView_SyncData
 
     public string GetString(string key) => KxConvrter.ToText(SyncData.GetValueOrDefault(key));
     public bool GetBool(string key) => GetLong(key) != 0;
-    public int GetInt(string key, int missing = 0) => SyncData.ContainsKey(key) ? int.CreateSaturating(GetLong(key)) : missing;
+    public int GetInt(string key, int missing = 0) => SyncData.TryGetValue(key, out var value) ? int.CreateSaturating(KxConvrter.ToLong(value)) : missing;
     public long GetLong(string key) => KxConvrter.ToLong(SyncData.GetValueOrDefault(key));
     public float GetFloat(string key) => KxConvrter.ToFloat(SyncData.GetValueOrDefault(key));
     public Vector3 GetVector3(string key) => KxConvrter.ToVector3(SyncData.GetValueOrDefault(key));

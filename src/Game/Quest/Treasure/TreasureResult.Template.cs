@@ -102,7 +102,8 @@ public partial class TreasureResult
         var face = card.Group().Size(64);
         face.Sprite("round_plate").Cover();
         item.m_txFaceIcon = face.Picture().Cover(4);
-        var text = card.Column(4).Wide();
+        // The name, level and gauge stand centred beside the face, below the badge that hangs on the card's corner.
+        var text = card.Column(4).Wide().Centered();
         var line = text.Row(6);
         item.m_sName = line.Text(Style.Strong).Wide();
         line.Text(Style.Small, "Lv");
