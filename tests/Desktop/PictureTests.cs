@@ -302,13 +302,16 @@ public sealed class PictureTests : IDisposable, IQuadSource
     }
 
     // Panels neither test nor write depth, so a frame of panels alone leaves the screen's depth as it was; a model drawn onto the
-    // screen by a camera that clears nothing still finds it cleared, and so hides what lies behind it.
+    // screen by a camera that clears nothing still finds it cleared, and so hides what lies behind it. One that clears the depth
+    // itself, drawn straight onto the screen, has it cleared once, by its own pass.
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_screens_depth_is_cleared_only_for_a_frame_that_draws_something_that_uses_it(bool withModels, int depthClears)
+    [InlineData(false, CameraClear.Depth, 0)]
+    [InlineData(true, CameraClear.Nothing, 1)]
+    [InlineData(true, CameraClear.Depth, 1)]
+    public void The_screens_depth_is_cleared_only_for_a_frame_that_draws_something_that_uses_it(bool withModels, CameraClear clear, int depthClears)
     {
-        camera.Clear = withModels ? CameraClear.Nothing : CameraClear.Depth;
+        renderer.Antialias = false;
+        camera.Clear = clear;
         Panel(3000, Color.Blue).Clip = new Rect(-Width / 2f, -Height / 2f, Width / 2f, Height);
         if (withModels)
         {

@@ -192,15 +192,15 @@ sealed class FrameRenderer
     }
 
     // Only renderers test and write depth: panels' quads do neither unless a model came before them in the pass, and a camera that
-    // starts a scene draws into the scene's own picture. Where no camera drawing onto the screen sees a renderer, clearing the
-    // screen's depth would only cost a software rasteriser a pass over every pixel.
+    // starts a scene draws into the scene's own picture. A camera that clears the colour or the depth clears the depth of its part of
+    // the screen itself before it draws, and draws nowhere else; only one that clears nothing draws on the depth left before it. Where
+    // no such camera sees a renderer, clearing the screen's depth would only cost a software rasteriser a pass over every pixel.
     static bool AnyTouchesScreenDepth(IReadOnlyList<Camera> cameras, int from)
     {
         for (var index = from; index < cameras.Count; index++)
         {
             var camera = cameras[index];
-            if (camera != null && camera.Target == null && !(!camera.Orthographic && camera.Clear is CameraClear.Sky or CameraClear.Color)
-                && DrawList.SeesAnyRenderer(camera))
+            if (camera != null && camera.Target == null && camera.Clear == CameraClear.Nothing && DrawList.SeesAnyRenderer(camera))
             {
                 return true;
             }

@@ -118,10 +118,16 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         Lap("camera");
         try
         {
-            var idle = DateTime.UtcNow.AddSeconds(StrollAfter);
+            var (idle, sightings) = (DateTime.UtcNow.AddSeconds(StrollAfter), 0);
             game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
-                    || DateTime.UtcNow > idle && Rouse(enemy, trial.Walking)),
+                    || DateTime.UtcNow > idle && (sightings += Rouse(enemy, trial.Walking) ? 1 : 0) >= Sightings),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
+            if (sightings >= Sightings)
+            {
+                Lap("enemy");
+                NotCounted = $"each of the {sightings} times it was sent off it saw the hero first, and ran or came for her, as its kind does";
+                return null;
+            }
         }
         catch (TimeoutException)
         {
@@ -142,6 +148,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
         var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
         var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
+        var (lastAt, stopped, movedBy) = (towards, 0.0, 0f);
         string? picture = null;
         while (true)
         {
@@ -152,6 +159,10 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
             judged = MathF.Min(judged, seen.Judged);
             reached = seen.Hero;
+            if (Vector2.Distance(seen.Enemy, lastAt) > 0.005f)
+                (lastAt, stopped) = (seen.Enemy, (DateTime.UtcNow - began).TotalSeconds);
+            if (gap < nearest)
+                movedBy = Vector2.Distance(seen.Enemy, towards);
             if (gap > nearest && nearest < reach + PictureReach && picture == null)
                 picture = Shoot(trial);
             nearest = MathF.Min(nearest, gap);
@@ -172,10 +183,11 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var off = Degrees(reached - from, towards - from);
         if (why != "")
         {
+            picture ??= Shoot(trial);
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             return new(false, gap, nearest, reach,
                 $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}; the finger went {Yaw(to - press, upIsNegative: true):0}° on the screen, "
-                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°{(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°; the enemy had moved {movedBy:0.00} when they were nearest, and last moved {stopped:0.0} s after the press; the hero set out from ({from.X:0.00}, {from.Y:0.00}) and the enemy stood at ({towards.X:0.00}, {towards.Y:0.00}){(picture != null ? $"; seen as it passed in {picture}" : "")}",
                 off, rate);
         }
 
@@ -358,6 +370,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // then does is its own, only the start is not waited for. One that has seen the hero, and flees, watches or looks for her, is calmed
     // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
     // until its agent moves or stops.
+    // Gives whether the enemy had seen the hero.
     static bool Rouse(MultiPlay_EnemyData enemy, bool walking)
     {
         if (enemy.EnemyMA!.AIScr is not { } mind)
@@ -368,14 +381,19 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             mind.StopAgent();
             mind.ChangeAI_Wait();
             enemy.AIState = eFEnemyAIState.Wait;
+            return state is eFEnemyAIState.Discovery or eFEnemyAIState.Escape or eFEnemyAIState.ChaseMove;
         }
-        else if (walking && state == eFEnemyAIState.Wait)
+        if (walking && state == eFEnemyAIState.Wait)
         {
             mind.ChangeAI_FreeMove();
             enemy.AIState = eFEnemyAIState.FreeMove;
         }
         return false;
     }
+
+    // How many times in a row an enemy sent off may see the hero before the drag is given up as not counted: one that faces her sees her
+    // the moment it sets off, every time.
+    const int Sightings = 5;
 
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
     static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;

@@ -33,12 +33,7 @@ partial class Camera
         }
     }
 
-    public Vector3 WorldToViewport(Vector3 world)
-    {
-        var view = Vector3.Transform(world - Owner.Position, Quaternion.Conjugate(Owner.Rotation));
-        var half = HalfSizeAt(view.Z == 0 ? 1e-6f : view.Z);
-        return new Vector3(view.X / half.X / 2 + 0.5f, view.Y / half.Y / 2 + 0.5f, view.Z);
-    }
+    public Vector3 WorldToViewport(Vector3 world) => new ScreenProjection(this).WorldToViewport(world);
 
     public Vector3 ViewportToWorld(Vector3 viewport)
     {
@@ -58,7 +53,10 @@ partial class Camera
         return new Vector3((screen.X - pixels.X) / pixels.Width, (screen.Y - pixels.Y) / pixels.Height, screen.Z);
     }
 
-    public Vector3 WorldToScreen(Vector3 world) => ViewportToScreen(WorldToViewport(world));
+    public Vector3 WorldToScreen(Vector3 world) => new ScreenProjection(this).WorldToScreen(world);
+
+    /// <summary>The way from the world to the screen as the camera stands now, for many points: each as <see cref="WorldToScreen"/> gives it.</summary>
+    public ScreenProjection Projection() => new(this);
 
     public Vector3 ScreenToWorld(Vector3 screen) => ViewportToWorld(ScreenToViewport(screen));
 
@@ -85,6 +83,46 @@ partial class Camera
         var aspect = Aspect;
         if (!Orthographic && aspect < NarrowestAspect)
             height *= NarrowestAspect / aspect;
+        return new Vector2(height * aspect, height);
+    }
+}
+
+/// <summary>A camera's way from the world to its viewport and screen, taken once for many points, which each come out as the camera gives them.</summary>
+public readonly struct ScreenProjection
+{
+    readonly Vector3 position;
+    readonly Quaternion inverse;
+    readonly Rect pixels;
+    readonly float orthographicSize, tangent, aspect, narrowestAspect;
+    readonly bool orthographic;
+
+    internal ScreenProjection(Camera camera)
+    {
+        (position, inverse, pixels) = (camera.Owner.Position, Quaternion.Conjugate(camera.Owner.Rotation), camera.PixelRect);
+        (orthographic, orthographicSize, narrowestAspect) = (camera.Orthographic, camera.OrthographicSize, camera.NarrowestAspect);
+        tangent = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        aspect = pixels is { Width: > 0, Height: > 0 } ? pixels.Width / pixels.Height : 1;
+    }
+
+    public Vector3 WorldToViewport(Vector3 world)
+    {
+        var view = Vector3.Transform(world - position, inverse);
+        var half = HalfSizeAt(view.Z == 0 ? 1e-6f : view.Z);
+        return new Vector3(view.X / half.X / 2 + 0.5f, view.Y / half.Y / 2 + 0.5f, view.Z);
+    }
+
+    public Vector3 WorldToScreen(Vector3 world)
+    {
+        var viewport = WorldToViewport(world);
+        return new Vector3(pixels.X + viewport.X * pixels.Width, pixels.Y + viewport.Y * pixels.Height, viewport.Z);
+    }
+
+    // As the camera's own, from what was taken of it.
+    Vector2 HalfSizeAt(float distance)
+    {
+        var height = orthographic ? orthographicSize : distance * tangent;
+        if (!orthographic && aspect < narrowestAspect)
+            height *= narrowestAspect / aspect;
         return new Vector2(height * aspect, height);
     }
 }

@@ -340,6 +340,7 @@ public class Game_UI_LifeGauge_Base : Component
     {
         Vector3? best = null;
         var highest = float.MinValue;
+        var projection = camera.Projection();
         MeshRenderer? posed = null;
         var bonesOfPosed = 0;
         for (var candidate = 0; candidate < m_candidateCount; candidate++)
@@ -350,7 +351,7 @@ public class Game_UI_LifeGauge_Base : Component
             if (part != posed)
                 (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
             var point = PointOf(mesh, index, pose, bonesOfPosed);
-            var onScreen = camera.WorldToScreen(point);
+            var onScreen = projection.WorldToScreen(point);
             if (onScreen.Z > 0 && onScreen.Y > highest)
                 (highest, best) = (onScreen.Y, point);
         }
