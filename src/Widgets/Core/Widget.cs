@@ -57,6 +57,9 @@ public class Widget : Area
     /// <summary>Whether it is active, not faded out, and at least partly inside the panels that clip it.</summary>
     public bool IsVisible => IsActiveAndEnabled && Surroundings.At(Owner) is { IsFadedOut: false } around && around.Clip.Overlaps(WorldBox);
 
+    /// <summary>Where on the world's plane the panels above it let anything of it show: everywhere when none of them clips.</summary>
+    public Box ClipBox => Surroundings.At(Owner).Clip;
+
     /// <summary>The room between the rectangle's edge and what it holds, at the left and bottom and at the right and top.</summary>
     /// <remarks>A frame's edge and ornaments lie there, and rows placed while the game runs stay out of it.</remarks>
     public Vector2 PaddingLow { get; set; }

@@ -16,12 +16,12 @@ static class ScreenReader
 
     /// <summary>
     /// What the layout check finds on the screen, buttons of none of the look's kinds, the guide fairy over a battle's plates and over a
-    /// window opened over a talk, one line each, at pixels from the top left.
+    /// window opened over a talk, a lesson's arrow that does not show whole, one line each, at pixels from the top left.
     /// </summary>
     public static string[] Layout() =>
     [
         .. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
-        .. GuideFairy.OverTheTalksWindows(),
+        .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Unseen(),
     ];
 
     public static bool Shows(string text) =>

@@ -112,7 +112,7 @@ public class TutorialButton : Widget_ClickButton
         if (m_target == null && m_strDummyName.Length == 0 || !IsTarget(true))
             return;
         m_goArrow = Owner.AddChild(BuiltIn.Require<SceneObject>(ArrowPath));
-        m_goArrow.Add<TutorialArrow>().SetLayer(true);
+        m_goArrow.GetOrAdd<TutorialArrow>().SetLayer(true);
         if (m_iArrowDepth >= 0)
             SetArrowPanelDepth(m_iArrowDepth);
     }
@@ -172,6 +172,9 @@ public class TutorialArrow : Component
     const float PointerDistance = 92;
     const float PointerSide = 76;
 
+    // How far it bobs up and down from its place.
+    const float Bob = 10;
+
     // From the target's edge to the pointer's middle: half the pointer, its bobbing and a little room.
     const float EdgeGap = PointerSide / 2 + 16;
 
@@ -181,7 +184,9 @@ public class TutorialArrow : Component
     bool m_bMask;
     float m_fAngle;
     float m_fChoiceTime;
-    bool m_bAcross;
+    Side m_eSide;
+
+    enum Side { Near, Far, AwayNear, AwayFar }
 
     /// <summary>The direction it points, in degrees about the view axis, from the pointer toward its parent.</summary>
     public float Angle => m_fAngle;
@@ -207,7 +212,8 @@ public class TutorialArrow : Component
 
     /// <summary>
     /// Puts the pointer beside its parent on the side toward the screen's centre, along the nearer axis unless a button lies there and
-    /// not along the other, and points it straight at the parent, which reads more clearly than a slanted arrow.
+    /// not along the other, and points it straight at the parent, which reads more clearly than a slanted arrow. A side where the panels
+    /// that clip the parent, as a list's scrolling view does its rows, would cut the pointer off is taken only when no side is clear.
     /// </summary>
     void Turn(bool choose)
     {
@@ -222,9 +228,16 @@ public class TutorialArrow : Component
         var up = new Vector3(0, y * Math.Max(PointerDistance, (y < 0 ? -target.Min.Y : target.Max.Y) + EdgeGap), 0);
         var (near, far) = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (along, up) : (up, along);
         if (choose)
-            m_bAcross = CoversAButton(near) && !CoversAButton(far);
+        {
+            var (nearShows, farShows) = (ShowsWhole(near), ShowsWhole(far));
+            if (nearShows || farShows || !ShowsWhole(-near) && !ShowsWhole(-far))
+                m_eSide = nearShows != farShows ? nearShows ? Side.Near : Side.Far
+                    : CoversAButton(near) && !CoversAButton(far) ? Side.Far : Side.Near;
+            else
+                m_eSide = ShowsWhole(-near) ? Side.AwayNear : Side.AwayFar;
+        }
 
-        var offset = m_bAcross ? far : near;
+        var offset = m_eSide switch { Side.Far => far, Side.AwayNear => -near, Side.AwayFar => -far, _ => near };
         Owner.Euler = Vector3.Zero;
         var pointer = Owner.Children[0];
         pointer.LocalPosition = offset;
@@ -240,6 +253,17 @@ public class TutorialArrow : Component
         var target = Owner.Parent;
         var widget = target != null ? target.Get<Widget>() : null;
         return widget != null && widget.LocalBox.HasArea ? widget.BoxIn(Owner) : new Box(Vector2.Zero, Vector2.Zero);
+    }
+
+    /// <summary>Whether the pointer at an offset from the parent would show whole inside the panels that clip the parent.</summary>
+    bool ShowsWhole(Vector3 offset)
+    {
+        var widget = Owner.Parent != null ? Owner.Parent.Get<Widget>() : null;
+        if (widget == null)
+            return true;
+        var clip = widget.ClipBox;
+        var pointer = Box.Around(offset.XY(), new Vector2(PointerSide, PointerSide + 2 * Bob)).Transformed(Owner.WorldMatrix);
+        return clip.Intersect(pointer) == pointer;
     }
 
     /// <summary>Whether the pointer at an offset from the parent lies over a button other than the one it points at.</summary>

@@ -42,7 +42,7 @@ public class TutorialCommandArrow : TutorialCommandBase
         var parent = Scenes.Find(m_strRootName);
         if (parent == null)
             return false;
-        var arrow = parent.AddChild(BuiltIn.Require<SceneObject>(TutorialButton.ArrowPath)).Add<TutorialArrow>();
+        var arrow = parent.AddChild(BuiltIn.Require<SceneObject>(TutorialButton.ArrowPath)).GetOrAdd<TutorialArrow>();
         s_scrArrowList.Add(arrow);
         return true;
     }

@@ -63,7 +63,10 @@ public partial class TutorialFairy
     [Template(TutorialButton.ArrowPath)]
     static void BuildArrow(Layout<TutorialArrow> ui, TutorialArrow arrow)
     {
-        // It points at a button from over it, whatever lies there.
+        // It points at a button from over it, whatever lies there: a sheet of its own, so that what is drawn after its button on the
+        // button's sheet, as the next rows of a list are, does not cover it, over the guide fairy who often hovers beside that button,
+        // and under the lesson's window.
+        ui.InTier(Tier.Tutorial, above: 17);
         var pointer = ui.Slot("Pointer").Overhangs();
         pointer.Icon(Glyph.Up, 76).Tinted(Palette.Gold).Bobbing(0, 10, 0.45f);
     }
