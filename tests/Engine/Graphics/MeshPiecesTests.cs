@@ -84,18 +84,10 @@ public sealed class SkinnedPiecesTests : EngineTest
     [InlineData(7, new[] { 0, 1, 2, 3 })]
     public void Only_runs_that_may_show_posed_are_drawn_a_blend_of_two_bones_lying_between_them(float grow, int[] expected)
     {
-        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
-        var quad = Mesh.Quad(1, 1);
-        BoneWeight[] follow = [new(0), new(1), new(0, 1, 0.5f), new(2)];
-        var mesh = new Mesh
-        {
-            Positions = [.. follow.SelectMany(_ => quad.Positions.Select(corner => corner + new Vector3(0, 0, 10)))],
-            BoneWeights = [.. follow.SelectMany(weight => Enumerable.Repeat(weight, 4))],
-            Indices = [.. follow.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
-        };
+        var (camera, mesh) = FourRuns();
         var pieces = new SkinnedPieces(mesh, 0);
         var ranges = new (int Start, int Count)[pieces.Count];
-        Matrix4x4[] pose = [Matrix4x4.CreateTranslation(-8, 0, 0), Matrix4x4.CreateTranslation(8, 0, 0)];
+        var pose = TwoBones;
 
         var used = pieces.Within(pose, camera.ViewMatrix * camera.ProjectionMatrix, Rect.Between(new(0.45f, 0.4f), new(0.55f, 0.6f)), Vector2.Zero, grow, ranges);
 
@@ -109,6 +101,23 @@ public sealed class SkinnedPiecesTests : EngineTest
     [InlineData(6, new[] { 0, 1, 2, 3 })]
     public void Runs_wholly_behind_what_the_picture_holds_are_left_out_as_posed(float grow, int[] expected)
     {
+        var (camera, mesh) = FourRuns();
+        var toClip = camera.ViewMatrix * camera.ProjectionMatrix;
+        var pieces = new SkinnedPieces(mesh, 0);
+        var ranges = new (int Start, int Count)[pieces.Count];
+        var pose = TwoBones;
+        var cover = new Cover(-1, 1, MeshPiecesTests.DepthAt(toClip, 5));
+
+        var used = pieces.Within(pose, toClip, Rect.Between(Vector2.Zero, Vector2.One), Vector2.Zero, grow, ranges, cover);
+
+        Assert.Equal(expected, ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))));
+    }
+
+    static readonly Matrix4x4[] TwoBones = [Matrix4x4.CreateTranslation(-8, 0, 0), Matrix4x4.CreateTranslation(8, 0, 0)];
+
+    // The camera and the four runs that the two tests above pose with the two bones.
+    static (Camera Camera, Mesh Mesh) FourRuns()
+    {
         var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
         var quad = Mesh.Quad(1, 1);
         BoneWeight[] follow = [new(0), new(1), new(0, 1, 0.5f), new(2)];
@@ -118,14 +127,6 @@ public sealed class SkinnedPiecesTests : EngineTest
             BoneWeights = [.. follow.SelectMany(weight => Enumerable.Repeat(weight, 4))],
             Indices = [.. follow.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
         };
-        var toClip = camera.ViewMatrix * camera.ProjectionMatrix;
-        var pieces = new SkinnedPieces(mesh, 0);
-        var ranges = new (int Start, int Count)[pieces.Count];
-        Matrix4x4[] pose = [Matrix4x4.CreateTranslation(-8, 0, 0), Matrix4x4.CreateTranslation(8, 0, 0)];
-        var cover = new Cover(-1, 1, MeshPiecesTests.DepthAt(toClip, 5));
-
-        var used = pieces.Within(pose, toClip, Rect.Between(Vector2.Zero, Vector2.One), Vector2.Zero, grow, ranges, cover);
-
-        Assert.Equal(expected, ranges.Take(used).SelectMany(range => Enumerable.Range(range.Start / (Run * 3), range.Count / (Run * 3))));
+        return (camera, mesh);
     }
 }
