@@ -14,14 +14,7 @@ public sealed class MeshPiecesTests : EngineTest
     [InlineData(0.7f, 0.9f, 0, new[] { 4 })]
     public void Only_runs_that_may_show_in_part_of_the_view_are_drawn_joined_in_order(float from, float to, float margin, int[] expected)
     {
-        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
-        var quad = Mesh.Quad(1, 1);
-        Vector3[] places = [new(-9, 0, 10), new(0, 0, 10), new(0.5f, 0.5f, 10), new(5, 0, 10), new(0, 0, -1)];
-        var mesh = new Mesh
-        {
-            Positions = [.. places.SelectMany(place => quad.Positions.Select(corner => corner + place))],
-            Indices = [.. places.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
-        };
+        var (camera, mesh) = FiveRuns();
         var pieces = new MeshPieces(mesh, 0);
         var ranges = new (int Start, int Count)[pieces.Count];
 
@@ -43,14 +36,7 @@ public sealed class MeshPiecesTests : EngineTest
     [InlineData(0.52f, 5, new[] { 0, 2, 3, 4 })]
     public void Runs_wholly_behind_what_the_picture_holds_are_left_out(float coverTo, float coverDepth, int[] expected)
     {
-        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
-        var quad = Mesh.Quad(1, 1);
-        Vector3[] places = [new(-9, 0, 10), new(0, 0, 10), new(0.5f, 0.5f, 10), new(5, 0, 10), new(0, 0, -1)];
-        var mesh = new Mesh
-        {
-            Positions = [.. places.SelectMany(place => quad.Positions.Select(corner => corner + place))],
-            Indices = [.. places.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
-        };
+        var (camera, mesh) = FiveRuns();
         var toClip = camera.ViewMatrix * camera.ProjectionMatrix;
         var pieces = new MeshPieces(mesh, 0);
         var ranges = new (int Start, int Count)[pieces.Count];
@@ -63,6 +49,20 @@ public sealed class MeshPiecesTests : EngineTest
 
     internal static float DepthAt(in Matrix4x4 toClip, float distance) =>
         Vector4.Transform(new Vector4(0, 0, distance, 1), toClip) is var clip ? clip.Z / clip.W : 0;
+
+    // The camera and the five runs that the two tests above ask for.
+    static (Camera Camera, Mesh Mesh) FiveRuns()
+    {
+        var camera = new SceneObject().Add(new Camera { FieldOfView = 90, Far = 100 });
+        var quad = Mesh.Quad(1, 1);
+        Vector3[] places = [new(-9, 0, 10), new(0, 0, 10), new(0.5f, 0.5f, 10), new(5, 0, 10), new(0, 0, -1)];
+        var mesh = new Mesh
+        {
+            Positions = [.. places.SelectMany(place => quad.Positions.Select(corner => corner + place))],
+            Indices = [.. places.SelectMany((_, run) => Enumerable.Repeat(0, Run / 2).SelectMany(_ => quad.Indices.Select(index => index + run * 4)))],
+        };
+        return (camera, mesh);
+    }
 }
 
 // A picture that holds a depth between two x of the view (in the clip space after the division), and nothing elsewhere.
