@@ -7,6 +7,7 @@ public sealed class DriverJourneys : Journey
     [InlineData("wait 沒有這段話 2", "wait 沒有這段話 2: ", true)]
     [InlineData("key Nothing", "key Nothing: ", false)]
     [InlineData("fly 1 2", "fly 1 2: No such command", false)]
+    [InlineData("travel 1 1 0", "travel 1 1 0: Only a player who has entered the game can travel", true)]
     public void A_line_that_cannot_be_carried_out_ends_the_script_there(string line, string start, bool showsScreen)
     {
         var title = Start(Save.Early).Sees("開始遊戲");
