@@ -179,6 +179,46 @@ public sealed class FieldEnemyTests : UI.ScreenTest
         Assert.Equal(eFEnemyAIState.LoseTrack, ai.UpdateAI(eFEnemyAIState.Escape, true, false, true));
     }
 
+    /// <summary>
+    /// A strolling enemy and a member 4 away, looked at twice as the member takes a step: the way the member is steered, its speed, and
+    /// which way the step went. A member that sets off, or brushes past a body, steps aside for a while from the way it is steered.
+    /// </summary>
+    /// <param name="facing">The way the member is steered, in degrees off the line to the enemy.</param>
+    /// <param name="speed">The member's speed, as a share of its full speed.</param>
+    /// <param name="stepped">The way the step went, in degrees off the line to the enemy.</param>
+    [Theory]
+    // Steered at it, stepping straight or turned aside: it waits.
+    [InlineData(0, 0.5f, 0, eFEnemyAIState.Wait)]
+    [InlineData(0, 0.5f, 80, eFEnemyAIState.Wait)]
+    [InlineData(20, 0.1f, -70, eFEnemyAIState.Wait)]
+    // Steered past it beyond its reach and a half, or away from it, whichever way the step went; or standing: it strolls on.
+    [InlineData(50, 0.5f, 0, eFEnemyAIState.FreeMove)]
+    [InlineData(180, 0.5f, 0, eFEnemyAIState.FreeMove)]
+    [InlineData(0, 0, 0, eFEnemyAIState.FreeMove)]
+    public void A_strolling_enemy_waits_for_a_member_steered_at_it_whichever_way_its_steps_run(float facing, float speed, float stepped, eFEnemyAIState next)
+    {
+        TutorialManager.Instance.SetAllFlag(true);
+        Dice.Source = new Battle.FixedDice(0.5);
+        var enemy = Enemy(eFEnemyAIType.Wander);
+        enemy.UpdateFromAI(Record(enemy, home: Vector3.Zero));
+        var ai = new Strolling(new Vector3(0, 0, -3));
+        ai.Init(enemy.Owner, enemy, MasterData.Enemy.Find(Jelly), 3);
+
+        // The member stands 4 off along x, so the line to the enemy runs along -x.
+        var member = SyncData_MultiPlay.m_charaList[9] = new MultiPlay_CharaData(9, 0)
+        {
+            CharaMA = new SceneObject("Member").Add<Game_Chara_MA_MultiPlay>(), RotationY = 270 + facing, AnimeSpeed = speed,
+        };
+        member.CharaMA!.Owner.Position = new Vector3(4, 0, 0);
+        var state = ai.UpdateAI(eFEnemyAIState.FreeMove, false, false, true);
+        member.CharaMA.Owner.Position += Vectors.FromYaw(270 + stepped) * 0.05f;
+        if (state == eFEnemyAIState.FreeMove)
+            state = ai.UpdateAI(state, false, false, true);
+
+        Assert.Equal(next, state);
+        Dice.Source = new Random();
+    }
+
     static MultiPlay_EnemyData Record(Game_Enemy_MA_MultiPlay enemy, Vector3 home) =>
         new(new Dictionary<string, object>()) { MakePosition = home, Position = enemy.Owner.Position, IsLocal = true };
 
@@ -203,6 +243,12 @@ public sealed class FieldEnemyTests : UI.ScreenTest
     sealed class Fleeing : Game_Enemy_MA_AI_Escape
     {
         public Fleeing(MultiPlay_CharaData target) => m_clsTargetChara = target;
+    }
+
+    /// <summary>A wanderer on its way to a place.</summary>
+    sealed class Strolling : Game_Enemy_MA_AI_Wander
+    {
+        public Strolling(Vector3 target) => m_v3FMoveTarget = target;
     }
 
     /// <summary>An enemy whose body is only a clip player.</summary>

@@ -149,6 +149,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var (nearest, gap, began, why, frames, reached) = (float.PositiveInfinity, float.PositiveInfinity, DateTime.UtcNow, "", game.FrameCount, from);
         var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
         var (lastAt, stopped, movedBy) = (towards, 0.0, 0f);
+        var states = new List<string>();
+        var trace = new System.Text.StringBuilder();
         string? picture = null;
         while (true)
         {
@@ -156,6 +158,10 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             if (seen.Met)
                 break;
             gap = seen.Gap;
+            trace.AppendLine($"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held}");
+            var state = $"{seen.State}{(seen.Walking ? " walking" : "")}";
+            if (states.Count == 0 || !states[^1].StartsWith(state + " at", StringComparison.Ordinal))
+                states.Add($"{state} at {(DateTime.UtcNow - began).TotalSeconds:0.00} s");
             swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
             judged = MathF.Min(judged, seen.Judged);
             reached = seen.Hero;
@@ -184,10 +190,12 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         if (why != "")
         {
             picture ??= Shoot(trial);
+            if (picture != null)
+                File.WriteAllText(Path.ChangeExtension(picture, ".txt"), trace.ToString());
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             return new(false, gap, nearest, reach,
                 $"{why}; between frames it came within {swept:0.00}, and the records within {judged:0.00}; the finger went {Yaw(to - press, upIsNegative: true):0}° on the screen, "
-                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°; the enemy had moved {movedBy:0.00} when they were nearest, and last moved {stopped:0.0} s after the press; the hero set out from ({from.X:0.00}, {from.Y:0.00}) and the enemy stood at ({towards.X:0.00}, {towards.Y:0.00}){(picture != null ? $"; seen as it passed in {picture}" : "")}",
+                + $"the enemy lay {Yaw(towards - from):0}° on the ground and the hero went {Yaw(reached - from):0}°; the enemy had moved {movedBy:0.00} when they were nearest, and last moved {stopped:0.0} s after the press; it was {string.Join(", then ", states)}; the hero set out from ({from.X:0.00}, {from.Y:0.00}) and the enemy stood at ({towards.X:0.00}, {towards.Y:0.00}){(picture != null ? $"; seen as it passed in {picture}" : "")}",
                 off, rate);
         }
 
@@ -334,18 +342,18 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
         : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(went), Vector2.Normalize(line)), -1, 1)) * 180 / MathF.PI;
 
-    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged) Seen(long id)
+    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged, eFEnemyAIState State, bool Walking) Seen(long id)
     {
         var hero = Game_Chara_MA_Player.GetInst();
         var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
             || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
         var enemy = Find(id);
         if (met || enemy?.EnemyMA == null)
-            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity);
+            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity, default, false);
         var input = Game_InputManager.GetInst();
         var judged = RealtimeView_MultiPlay.CurrentCharaData is { } own ? Vector3.Distance(own.Position, enemy.Position) : float.PositiveInfinity;
         return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
-            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged);
+            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged, enemy.AIState, IsWalking(enemy));
     }
 
     static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)

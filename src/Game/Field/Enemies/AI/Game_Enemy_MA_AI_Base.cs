@@ -28,8 +28,8 @@ public class Game_Enemy_MA_AI_Base
     // where it shows at the press, and the walk there takes a second or two, in which a strolling enemy would walk out of the line.
     const float HeadingFor = 6;
 
-    // Where each member stood when the enemy last looked, to tell which way they walk.
-    readonly Dictionary<MultiPlay_CharaData, Vector3> m_memberPlaces = [];
+    // The speed below which a member stands, as a fraction of its full speed.
+    const float Standing = 0.01f;
 
     protected SceneObject? m_trEnemy;
     protected Game_Enemy_MA_MultiPlay? m_scrLocalEnemy;
@@ -176,7 +176,6 @@ public class Game_Enemy_MA_AI_Base
 
     public virtual void ChangeAI_FreeMove()
     {
-        m_memberPlaces.Clear();
         m_v3FMoveTarget = GetMakePos() + new Vector3(Draw(-2, 2), 0, Draw(-2, 2));
         var agent = Agent;
         if (agent != null)
@@ -255,39 +254,34 @@ public class Game_Enemy_MA_AI_Base
     }
 
     /// <summary>
-    /// Whether a member on the field, who could meet this enemy, stands just beyond its touch, or walks straight for it from not far
-    /// off: its path since the last look, carried on, passes within that reach of the enemy.
+    /// Whether a member on the field, who could meet this enemy, stands just beyond its touch, or walks for it from not far off: the way
+    /// that it is steered, carried on, passes within that reach of the enemy.
     /// </summary>
     public bool IsAnyoneAboutToMeet()
     {
         var reach = m_clsEnemyInfo!.fHitRadius + AboutToMeet;
-        var found = false;
         foreach (var chara in RealtimeView_MultiPlay.CharaList.Values)
         {
             if (m_bLocal && chara.ID != RealtimeView_MultiPlay.PlayerID)
                 continue;
             if (!chara.IsActive || chara.CharaMA == null || chara.IsBattle || chara.AreaKind != eAreaKind.MapArea)
-            {
-                m_memberPlaces.Remove(chara);
                 continue;
-            }
 
-            var at = chara.CharaMA.Owner.Position;
-            var toEnemy = (Position - at).XZ();
-            var step = m_memberPlaces.TryGetValue(chara, out var before) ? (at - before).XZ() : Vector2.Zero;
-            m_memberPlaces[chara] = at;
-            found |= toEnemy.LengthSquared() <= reach * reach || IsHeadingFor(step, toEnemy, reach);
+            var toEnemy = (Position - chara.CharaMA.Owner.Position).XZ();
+            if (toEnemy.LengthSquared() <= reach * reach || IsHeadingFor(chara, toEnemy, reach))
+                return true;
         }
-        return found;
+        return false;
     }
 
-    // Whether a member who moved by the step, and has the enemy at the offset, walks towards it along a line that passes within reach.
-    static bool IsHeadingFor(Vector2 step, Vector2 toEnemy, float reach)
+    // Whether a member walks towards the enemy at the offset along a line that passes within reach. The line is the way that the member
+    // is steered, which is where its walk takes it: the steps themselves may run aside for a while, along a body that it brushes past
+    // or as it sets off, and meanwhile a strolling enemy would walk out of the way of one who is coming for it.
+    static bool IsHeadingFor(MultiPlay_CharaData chara, Vector2 toEnemy, float reach)
     {
-        var length = step.Length();
-        if (length < 0.001f || toEnemy.LengthSquared() > HeadingFor * HeadingFor)
+        if (chara.AnimeSpeed <= Standing || toEnemy.LengthSquared() > HeadingFor * HeadingFor)
             return false;
-        var way = step / length;
+        var way = Vectors.FromYaw(chara.RotationY).XZ();
         return Vector2.Dot(way, toEnemy) > 0 && MathF.Abs(way.X * toEnemy.Y - way.Y * toEnemy.X) <= reach;
     }
 
