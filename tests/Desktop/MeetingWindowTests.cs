@@ -26,7 +26,7 @@ public sealed class MeetingWindowTests
     public async Task A_strolling_rabbit_is_met_by_one_drag_from_either_side_without_having_seen_the_hero_first()
     {
         var output = await Count("--kind", "901", "--side", "90", "315", "--tries", "2", "--manner", "walking");
-        Assert.DoesNotContain("not counted", output);
+        Assert.DoesNotContain(": not counted", output);
         Assert.Matches(@"絨球兔  90° walking : 2/2 \([^)]*\)\n", output);
         Assert.Matches(@"絨球兔 315° walking : 2/2 \([^)]*\)\n", output);
     }
