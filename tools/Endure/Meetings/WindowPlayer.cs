@@ -117,13 +117,15 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         try
         {
             var (idle, sightings) = (DateTime.UtcNow.AddSeconds(StrollAfter), 0);
+            setOff = "";
             game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
                     || DateTime.UtcNow > idle && (sightings += Rouse(enemy, trial.Walking) ? 1 : 0) >= Sightings),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
             if (sightings >= Sightings)
             {
                 Lap("enemy");
-                NotCounted = $"the enemy never came to do so (each of the {sightings} times it was sent off it saw the hero first, and ran or came for her, as its kind does)";
+                NotCounted = $"the enemy never came to do so (each of the {sightings} times it was sent off it saw the hero first, and ran or came for her, as its kind does"
+                    + (setOff != "" ? $"; {setOff}" : "") + ")";
                 return null;
             }
         }
@@ -409,7 +411,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
     // until its agent moves or stops.
     // Gives whether the enemy had seen the hero.
-    static bool Rouse(MultiPlay_EnemyData enemy, bool walking)
+    bool Rouse(MultiPlay_EnemyData enemy, bool walking)
     {
         if (enemy.EnemyMA!.AIScr is not { } mind)
             return false;
@@ -445,22 +447,30 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // her side, as a player never meets it strolling. Of the strolls that its own chance draws, one is taken that leads away from her,
     // and it is set facing the way it goes, as the hero is set at her side: she is behind its shoulder, as she is when a player comes
     // upon one strolling.
-    static void SetOffUnseeing(MultiPlay_EnemyData enemy, Game_Enemy_MA_AI_Base mind)
+    void SetOffUnseeing(MultiPlay_EnemyData enemy, Game_Enemy_MA_AI_Base mind)
     {
         var body = enemy.EnemyMA!.Owner;
         var toHero = (Game_Chara_MA_Player.GetInst()!.Owner.Position - body.Position).XZ();
         var edge = MathF.Acos(Math.Clamp(enemy.EnemyInfo!.fViewCos, -1, 1)) * 180 / MathF.PI + ViewMargin;
-        var way = Vector2.Zero;
+        var (way, off) = (Vector2.Zero, 0f);
         for (var draw = 0; draw < Draws; draw++)
         {
             mind.ChangeAI_FreeMove();
-            way = (mind.FreeMoveTarget - body.Position).XZ();
-            if (way.Length() > StrollLength && Degrees(way, toHero) > edge)
+            // The way it sets off is the first leg of its path, which bends round what stands between it and where it strolls to.
+            var agent = enemy.EnemyMA.Agent;
+            way = ((agent != null && agent.HasPath ? agent.NextCorner : mind.FreeMoveTarget) - body.Position).XZ();
+            off = Degrees(way, toHero);
+            if ((mind.FreeMoveTarget - body.Position).XZ().Length() > StrollLength && off > edge)
                 break;
         }
         if (way.LengthSquared() > 0)
             body.Rotation = Rotations.Facing(new Vector3(way.X, 0, way.Y));
+        setOff = $"{Vector3.Distance(enemy.EnemyMA.GetMakePos(), body.Position):0.00} from its home, its last stroll set off {off:0}° from the hero"
+            + $" (at least {edge:0}° was sought), {Vector2.Distance(mind.FreeMoveTarget.XZ(), body.Position.XZ()):0.00} long";
     }
+
+    // How the last stroll that the count chose for the enemy set off.
+    string setOff = "";
 
     // How many times in a row an enemy sent off may see the hero before the drag is given up as not counted: one that faces her sees her
     // the moment it sets off, every time.
