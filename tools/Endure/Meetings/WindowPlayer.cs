@@ -443,10 +443,10 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // How far a stroll must lead for the enemy to be still on it when the finger goes down.
     const float StrollLength = 1.5f;
 
-    // A kind that looks for whoever comes into view as it strolls, whatever their level, sees the hero the moment it sets off towards
-    // her side, as a player never meets it strolling. Of the strolls that its own chance draws, one is taken that leads away from her,
-    // and it is set facing the way it goes, as the hero is set at her side: she is behind its shoulder, as she is when a player comes
-    // upon one strolling.
+    // A kind that looks out for whoever comes into view as it strolls, whatever their level, sees the hero the moment it sets off towards
+    // her side: a player never comes upon one that faces her. Of the strolls that its own chance draws, the first that leads away from
+    // her is taken, and it is set facing its way, as the hero is set at her side: she stays out of its view, as she is when a player
+    // comes upon one strolling.
     void SetOffUnseeing(MultiPlay_EnemyData enemy, Game_Enemy_MA_AI_Base mind)
     {
         var body = enemy.EnemyMA!.Owner;
