@@ -108,6 +108,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var (id, reach, away) = game.InGame(() =>
         {
             var enemy = Nearest(trial.Kind.Enemy)!;
+            if (trial.Walking)
+                BringHome(enemy);
             return (enemy.ID, enemy.EnemyInfo!.fHitRadius, MathF.Max(3, enemy.EnemyInfo.fHitRadius + 2.5f));
         });
         Place(id, trial.Side, away);
@@ -199,9 +201,20 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
                 off, rate);
         }
 
-        var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
+        var (withIt, other) = game.InGame(() =>
+        {
+            var met = SyncData_MultiPlay.m_battleList.Values.Select(battle => battle.EnemyID).ToList();
+            return (met.Contains(id), met.Where(other => other != id).Select(Find).FirstOrDefault(record => record != null)?.EnemyInfo?.strName);
+        });
         Lap("read");
-        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate, Battled: true);
+        if (!withIt)
+        {
+            // Another enemy came between: the drag says nothing of this one.
+            NotCounted = $"another enemy, {other ?? "one no longer on the field"}, met the hero first, when she was {MathF.Min(nearest, gap):0.00} from this one";
+            Leave();
+            return null;
+        }
+        return new(true, gap, MathF.Min(nearest, gap), reach, "", off, rate, Battled: true);
     }
 
     // An enemy that the party has beaten stays away from the stage until its respawn time: the world is told to bring it back at once,
@@ -219,6 +232,21 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
         }
+    }
+
+    // A rabbit that the count's earlier drags have sent running stands at the edge of its ground, and every stroll that it can draw
+    // from there leads back across it, towards a hero on that side: it is set back at its home, where it would have strolled in the
+    // time between two players, before she is set at her side of it.
+    static void BringHome(MultiPlay_EnemyData enemy)
+    {
+        const float Near = 1;
+        if (enemy.EnemyMA!.AIScr is not Game_Enemy_MA_AI_Escape mind || enemy.AIState is not (eFEnemyAIState.Wait or eFEnemyAIState.Init))
+            return;
+        var home = enemy.EnemyMA.GetMakePos();
+        if (Vector2.Distance(home.XZ(), enemy.EnemyMA.Owner.Position.XZ()) <= Near)
+            return;
+        mind.StopAgent();
+        enemy.EnemyMA.Owner.Position = home;
     }
 
     // How much further out the hero is set, at most, when the ground at her side of the enemy ends short of where she was to stand.
@@ -435,13 +463,13 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     }
 
     // How many strolls are drawn, at most, for one that takes the enemy away from the hero's side.
-    const int Draws = 16;
+    const int Draws = 48;
 
     // How far, in degrees, the hero stays outside the edge of the enemy's view as it sets off: its way may bend round what stands in it.
     const float ViewMargin = 30;
 
-    // How far a stroll must lead for the enemy to be still on it when the finger goes down.
-    const float StrollLength = 1.5f;
+    // How far a stroll must lead for the enemy to be still on it when the finger goes down: its stroll ends within 1 of where it leads.
+    const float StrollLength = 1.2f;
 
     // A kind that looks out for whoever comes into view as it strolls, whatever their level, sees the hero the moment it sets off towards
     // her side: a player never comes upon one that faces her. Of the strolls that its own chance draws, the first that leads away from
