@@ -14,11 +14,31 @@ public sealed class MeetingWindowTests
     [Fact]
     public async Task A_single_drag_into_a_standing_jelly_from_the_north_and_from_the_south_starts_its_battle_in_a_real_window()
     {
+        var output = await Count("--kind", "3101", "--side", "0", "180", "--tries", "1", "--manner", "standing");
+        Assert.Contains("青草果凍   0° standing: 1/1", output);
+        Assert.Contains("青草果凍 180° standing: 1/1", output);
+    }
+
+    // A rabbit notices whoever comes into view as it strolls: sent off towards the hero's side, it sees her and runs before she can
+    // drag, and the drag cannot be counted. These two sides are those where most drags went uncounted while any stroll that its own
+    // draw gave was taken.
+    [Fact]
+    public async Task A_strolling_rabbit_is_met_by_one_drag_from_either_side_without_having_seen_the_hero_first()
+    {
+        var output = await Count("--kind", "901", "--side", "90", "315", "--tries", "2", "--manner", "walking");
+        Assert.DoesNotContain(": not counted", output);
+        Assert.Matches(@"絨球兔  90° walking : 2/2 \([^)]*\)\n", output);
+        Assert.Matches(@"絨球兔 315° walking : 2/2 \([^)]*\)\n", output);
+    }
+
+    // Runs the count on an X server of its own, and gives what it printed.
+    static async Task<string> Count(params string[] arguments)
+    {
         Assert.SkipUnless(OperatingSystem.IsLinux() && IsInstalled("Xvfb"), "The real window needs Xvfb (Debian's package xvfb).");
         var count = Path.Combine(Root(), "artifacts", "bin", "Endure", "debug", "Greenvine.Endure.dll");
         Assert.True(File.Exists(count), $"The count is not built at {count}.");
 
-        var start = new ProcessStartInfo("dotnet", [count, "meetings", "--kind", "3101", "--side", "0", "180", "--tries", "1", "--manner", "standing"])
+        var start = new ProcessStartInfo("dotnet", [count, "meetings", .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -39,10 +59,9 @@ public sealed class MeetingWindowTests
             throw;
         }
 
-        var output = await said;
+        var output = (await said).ReplaceLineEndings("\n");
         Assert.True(run.ExitCode == 0, $"The count ended with {run.ExitCode}:\n{output}\n{await complained}");
-        Assert.Contains("青草果凍   0° standing: 1/1", output);
-        Assert.Contains("青草果凍 180° standing: 1/1", output);
+        return output;
     }
 
     static bool IsInstalled(string program) =>

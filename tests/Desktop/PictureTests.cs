@@ -201,6 +201,34 @@ public sealed class PictureTests : IDisposable, IQuadSource
     }
 
 
+    // Light added by a sheet hides none of what lies behind it, while a sheet that is blended hides as much as it is opaque: both
+    // drawn by one program, told apart by a value.
+    [Fact]
+    public void An_additive_sheet_adds_its_light_to_what_lies_behind_and_a_blended_one_covers_it_by_one_program()
+    {
+        var back = Model(new Color(0.2f, 0.2f, 0.2f));
+        (back.Mesh, back.Owner.Position) = (Mesh.Quad(Width, Height), new Vector3(0, 0, 2));
+        var added = Sheet(ShaderNames.Additive, -8);
+        var blended = Sheet(ShaderNames.Particle, 8);
+
+        var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
+
+        // The background's 51 of 255, with 102, 51 and 0 added, or half of it kept under them: to the unit, as programs of their own drew
+        // them.
+        Assert.Equal([(153, 102, 51), (127, 76, 25), (51, 51, 51)], new[] { 16 - 8, 16 + 8, 16 }.Select(x => Bytes(picture.GetPixel(x, 9))));
+        Assert.Equal(2, renderer.SurfacePrograms);
+        _ = (added, blended);
+
+        MeshRenderer Sheet(string shader, float x)
+        {
+            var sheet = new SceneObject { Position = new Vector3(x, 0, 0) }.Add(new MeshRenderer { Mesh = Mesh.Quad(6, 6) });
+            sheet.SharedMaterial = new Material(shader) { Color = new Color(0.8f, 0.4f, 0, 0.5f) };
+            return sheet;
+        }
+
+        static (int, int, int) Bytes(Color color) => ((int)MathF.Round(color.R * 255), (int)MathF.Round(color.G * 255), (int)MathF.Round(color.B * 255));
+    }
+
     // 10 units behind the wall, on the left, shows through the gap's left part, and the sky through its right part.
     [Fact]
     public void The_sky_shows_through_the_gap_of_a_wall_that_hides_the_rest()

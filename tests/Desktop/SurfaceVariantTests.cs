@@ -22,6 +22,21 @@ public sealed class SurfaceVariantTests
         Assert.Equal([ShaderTraits.Outline, ShaderTraits.BothSides, ShaderTraits.IgnoresDepth], unread);
     }
 
+    // Light added to what lies behind is a value of the blended surface's program, save in fog, which mixes in as much as the surface
+    // hides and so needs to know it before the surface hides nothing.
+    [Theory]
+    [InlineData(ShaderTraits.Blended | ShaderTraits.Additive, ShaderTraits.Blended, true)]
+    [InlineData(ShaderTraits.Backdrop | ShaderTraits.Additive, ShaderTraits.Backdrop, true)]
+    [InlineData(ShaderTraits.Blended | ShaderTraits.Additive | ShaderTraits.Fog, ShaderTraits.Blended | ShaderTraits.Additive | ShaderTraits.Fog, false)]
+    [InlineData(ShaderTraits.Blended | ShaderTraits.Fog, ShaderTraits.Blended | ShaderTraits.Fog, false)]
+    [InlineData(ShaderTraits.Additive, ShaderTraits.Additive, false)]
+    public void Light_added_by_a_blended_surface_out_of_fog_is_a_value_of_its_program(ShaderTraits traits, ShaderTraits program, bool byValue)
+    {
+        var variant = new SurfaceVariant(traits, Textured: true);
+        Assert.Equal((program, byValue), (variant.Traits, variant.TakesAdded));
+        Assert.Equal((program & ShaderTraits.Additive) != 0, variant.Defines().Contains("ADDITIVE"));
+    }
+
     static string Source(string file)
     {
         using var reader = new StreamReader(typeof(SurfaceVariant).Assembly.GetManifestResourceStream(file)!);

@@ -105,6 +105,30 @@ public class LayoutCheckTests : LayoutTest
     }
 
     [Fact]
+    public void A_figure_over_a_shade_may_not_cut_a_text_that_reads_through_it_though_a_window_may()
+    {
+        // As a character's rise opens over a result: a shade, the figure standing on it, a window beside it with a picture in its list.
+        var result = Frame(Sheet(100).Owner, -300, 0, 600, 500);
+        Label(result.Owner, "這次沒有掉落物品。", 0, -40, 260, 30);
+        Label(result.Owner, "獲得乙太", 200, 150, 200, 30);
+        var rise = Sheet(200);
+        var shade = Add<ColorBox>(rise.Owner, 0, 0, 4000, 4000, name: "Shade");
+        (shade.Depth, shade.Color) = (-1, new Color(0, 0, 0, 0.62f));
+        var window = Frame(rise.Owner, 250, 0, 600, 500);
+        var list = window.Owner.AddChild<Panel>("List").ClipTo(560, 460);
+        list.IsInline = true;
+        Add<Picture>(list.Owner, -200, 150, 120, 120, name: "Portrait");
+        Assert.Empty(Faults());
+
+        Add<Picture>(rise.Owner, -250, -100, 160, 400, name: "Figure");
+        Assert.Equal(["half under a picture over the shade: 這次沒有掉落物品。"], Described());
+
+        // A stage dark enough hides what lies under it.
+        shade.Color = new Color(0, 0, 0, 0.9f);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void Texts_over_each_other_are_reported_but_not_a_text_over_its_own_shadow()
     {
         Label(Root, "走路菇", 0, 0, 120, 30);

@@ -217,7 +217,13 @@ partial class CameraPass
     GpuProgram UseMaterial(Material material, bool skinned, bool inFog = true)
     {
         var (shader, texture, tint) = (material.Shader, material.MainTexture, material.GetVector("_Color", Vector4.One));
-        var program = Use(new SurfaceVariant(inFog ? shader.Traits : shader.Traits & ~ShaderTraits.Fog, texture != null, skinned));
+        var variant = new SurfaceVariant(inFog ? shader.Traits : shader.Traits & ~ShaderTraits.Fog, texture != null, skinned);
+        var program = Use(variant);
+        if (variant.TakesAdded)
+        {
+            program.Set(Uniform.Added, shader.Has(ShaderTraits.Additive) ? 1 : 0);
+        }
+
         if (shader.Has(ShaderTraits.Water))
         {
             program.Set(Uniform.Ratio, material.GetFloat("_Ratio", 0.25f));

@@ -539,6 +539,7 @@ sealed partial class CameraPass(Device device)
     {
         var traits = ShaderTraits.Blended | (batch.Additive ? ShaderTraits.Additive : ShaderTraits.None);
         var program = Use(new SurfaceVariant(traits, batch.Texture != null, Clipped: batch.Clip.HasValue));
+        program.Set(Uniform.Added, batch.Additive ? 1 : 0);
         program.Set(Uniform.Model, batch.ToWorld);
         program.Set(Uniform.Tint, Vector4.One);
         program.Set(Uniform.UvTransform, PlainUvs);

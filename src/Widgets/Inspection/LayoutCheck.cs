@@ -188,7 +188,9 @@ public static partial class LayoutCheck
 
     /// <summary>
     /// A text may not lie under a window, a plate or a large picture drawn after it, unless a layer over the whole screen, such as a
-    /// shade, comes between: that is a dialog or a menu opened over it. A HUD text may not be drawn over a window of a higher tier.
+    /// shade, comes between: that is a dialog or a menu opened over it. Even so, a picture that stands on no window of its own may not
+    /// lie over part of a text that still reads through the shade: the words left in view read as if they were all. A HUD text may not
+    /// be drawn over a window of a higher tier.
     /// </summary>
     static void CheckCover(List<Seen> seen, in Seen text, Box box, int hudBelow, List<LayoutFault> faults)
     {
@@ -208,6 +210,8 @@ public static partial class LayoutCheck
             else if (window.Index > text.Index && window.SheetDepth < hudBelow == text.SheetDepth < hudBelow
                 && !surface.Owner.IsBelow(text.Item.Owner) && !IsLayerBetween(seen, text.Index, window.Index))
                 faults.Add(new("under something drawn after it", text.Item.Owner, Text(text), shared, surface.Owner));
+            else if (text.Item is Label && window.Index > text.Index && IsLoosePicture(surface) && !surface.Owner.IsBelow(text.Item.Owner))
+                faults.Add(new("half under a picture over the shade", text.Item.Owner, Text(text), shared, surface.Owner));
             else
                 continue;
             return;
@@ -223,6 +227,23 @@ public static partial class LayoutCheck
             return false;
         return widget.Role == LayoutRole.Frame
             || widget is ImageWidget && widget.Width >= LargePicture && widget.Height >= LargePicture && widget.Color.A >= Opaque;
+    }
+
+    /// <summary>A picture drawn for itself, such as a figure on a stage, rather than one on a window or a plate, even one in its list.</summary>
+    static bool IsLoosePicture(Widget widget)
+    {
+        if (widget is not ImageWidget || widget.Role == LayoutRole.Frame)
+            return false;
+        for (var up = widget.Owner.Parent; up != null; up = up.Parent)
+        {
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame })
+                return false;
+            // A panel of its own is a layer of its own, such as a dialog.
+            if (up.Get<Panel>() is { Enabled: true, IsInline: false } || up.Get<UiRoot>() != null)
+                return true;
+        }
+
+        return true;
     }
 
     /// <summary>Whether something over the whole screen, drawn or only taking taps, comes between two items.</summary>

@@ -335,14 +335,21 @@ public sealed class HillJourneys : Journey
         Assert.Equal(level, StudentsLevel(player));
         Assert.Equal(rabbitOnField, player.InGame(() => Fighters().First(member => member.IsEnemy && member.EnemyInfo?.DF == FluffyRabbit).Level));
 
-        // The bag is spoken of before the turn that throws from it, while what it holds is still there to throw.
+        // The bag is spoken of before the turn that throws from it, while what it holds is still there to throw, and the held items'
+        // row counts it from the battle's start; the throw takes it off. The bag is the scripted battle's own.
+        var burrs = player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.m_startCommon!.INV!.RCK!.Count(item => item.DF == (int)EItemDF.eUNI));
+        Assert.True(burrs > 0, "The student carries no 刺刺果 into the battle.");
+        Assert.Equal(("刺刺果", burrs.ToString()), player.InGame(HeldBomb));
+        player.Shot(Path.Combine(Path.GetTempPath(), $"rabbit-held-items-{player.InGame(() => $"{Display.Width}x{Display.Height}")}.png"));
         Talk(player, () => player.CanSee("背包裡有刺刺果"));
         Assert.True(player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData!.CharaList.Values.First(chara => chara.IsOwner) is var own
             && own.useItemList.Count == 0 && own.CarriedItems.Any(item => item.DF == (int)EItemDF.eUNI)), "The bag is spoken of after its throw.");
+        Assert.Equal(burrs.ToString(), player.InGame(HeldBomb).Count);
 
         // The rabbit brings the student near death, 蘿莎 joins, and the student heals back to full strength.
         Talk(player, () => player.CanSee("快沒了"));
         Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
+        Assert.Equal((burrs - 1).ToString(), player.InGame(HeldBomb).Count);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
         player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
         Talk(player, () => player.CanSee("大家都恢復精神了"));
@@ -354,6 +361,13 @@ public sealed class HillJourneys : Journey
         // The student's row shows the level that the battle showed, out of its cap.
         Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
         player.Tap("結束").ReachField();
+    }
+
+    /// <summary>The item in the bomb's place of the battle's held items, none for an empty place, and the count that it shows.</summary>
+    static (string? Item, string Count) HeldBomb()
+    {
+        var icon = Game_UI_BA_Manager.GetInst()!.m_haveItemManager.m_HaveItemList[0];
+        return (icon.m_master?.NAME, icon.Owner.GetBelow<Label>(includeInactive: true)!.Text);
     }
 
     static bool IsOnStage(int enemy) => Fighters().Any(member => member.IsEnemy && member.EnemyInfo?.DF == enemy && member.BattleObject != null);
@@ -436,15 +450,21 @@ public sealed class HillJourneys : Journey
         var player = Start(Save.New).Enter();
         foreach (var number in new[] { 1, 2, 3 })
         {
-            var (members, specs, worn, enemies, drops) = player.InGame(() =>
+            var (members, specs, worn, enemies, drops, unshown) = player.InGame(() =>
             {
                 var battle = new TutorialBattle();
                 battle.Init(number);
                 var result = new TutorialBattleResult();
                 result.Init(number);
-                return (battle.res.PT.Length, battle.spec.PT.Count, battle.res.PT[0].EQU.BD, battle.res.ENM.Length, result.res.DR?.Length ?? 0);
+                // The whole bag goes into the battle; the rows show the items of its sets.
+                var rows = battle.res.PT_AI.Select(item => item.DF).Concat(battle.res.PT_ITEM.Select(item => item.DF)).ToHashSet();
+                var unshown = (battle.common.INV?.RCK ?? []).Where(item => item.CATEG is (int)ECategory.eBOMB or (int)ECategory.eRECOVERY
+                    or (int)ECategory.eSUPPORT && !rows.Contains(item.DF)).Select(item => item.DF).ToList();
+                return (battle.res.PT.Length, battle.spec.PT.Count, battle.res.PT[0].EQU.BD, battle.res.ENM.Length, result.res.DR?.Length ?? 0,
+                    unshown);
             });
             Assert.True(members > 0 && specs == members && enemies > 0, $"battle {number}");
+            Assert.True(unshown.Count == 0, $"Battle {number} carries items that no row counts: {string.Join(", ", unshown)}.");
             Assert.NotEqual(0, worn);
             if (number == 3)
                 Assert.True(drops > 0);
@@ -662,12 +682,13 @@ public sealed class HillJourneys : Journey
     /// <summary>
     /// While a talk plays, the story's skip and log buttons lie over no window or button beneath, the guide fairy lies under every window
     /// opened over the talk, and in a battle she lies on none of the members' plates nor on the order of turns: their names and levels
-    /// stay readable.
+    /// stay readable. A battle's item counts are what its bag holds.
     /// </summary>
     static void TalkCoversNothing(Player player)
     {
         var storyButtons = player.InGame(() => Scenes.Find<UIManager>() is var story && story != null && story.m_goTalkButtons.IsActiveInHierarchy);
         var faults = player.Layout().Where(fault => fault.Contains("the guide fairy over", StringComparison.Ordinal)
+            || fault.StartsWith("the count of ", StringComparison.Ordinal)
             || storyButtons && fault.Contains("over a window beneath", StringComparison.Ordinal)).ToArray();
         Assert.True(faults.Length == 0, string.Join('\n', faults));
     }

@@ -72,5 +72,30 @@ public sealed class LayoutJourneys : Journey
         Settled(player);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_rise_shown_over_a_won_battles_result_cuts_none_of_its_words_or_drops(int width, int height)
+    {
+        // Every member of the party rises at the first jelly, which leaves its drops.
+        var player = Start(Save.Early);
+        Playtest.World.Change(player.Profile, user => user.Party.Members.ForEach(member => member.Exp = LocalWorld.Levels.ExpAt(member.Level + 1) - 1));
+        player.Resize(width, height).Enter().Travel(1);
+        Battles.Meet(player, 3101).Sees("戰鬥勝利！", 60);
+        var rises = 0;
+        while (!player.CanSee("結束"))
+        {
+            if (player.CanSee("等級提升！") && player.CanTap("確定"))
+            {
+                Settled(player);
+                player.Shot(Path.Combine(Path.GetTempPath(), $"rise-over-result-{width}x{height}-{++rises}.png")).Tap("確定");
+            }
+            player.Frames(10);
+        }
+        Assert.True(rises > 0, "Nobody rose.");
+        Assert.True(player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo!.m_vDispItemIcon.Count) > 0, "The jelly left nothing.");
+        Settled(player);
+    }
+
     static void Settled(Player player) => Assert.Empty(player.Seconds(Settling).Layout());
 }

@@ -65,7 +65,7 @@ static class MeetingCount
                     var clock = Stopwatch.StartNew();
                     var outcome = player.Drag(trial);
                     outcomes.Add((trial, outcome));
-                    Console.WriteLine($"{trial}: {outcome?.ToString() ?? $"not counted: the enemy never came to do so ({player.NotCounted})"} ({clock.Elapsed.TotalSeconds:0} s, load {Load()})");
+                    Console.WriteLine($"{trial}: {outcome?.ToString() ?? $"not counted: {player.NotCounted}"} ({clock.Elapsed.TotalSeconds:0} s, load {Load()})");
                     if (outcome is { Battled: true })
                         player.Leave();
                     Console.WriteLine("  phases: " + string.Join(", ", player.Phases.Select(entry => $"{entry.Key} {entry.Value:0.0}")));

@@ -105,34 +105,36 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         });
         FindOne(trial.Kind);
         Lap("find");
-        var (id, reach) = game.InGame(() =>
+        var (id, reach, away) = game.InGame(() =>
         {
             var enemy = Nearest(trial.Kind.Enemy)!;
-            var away = MathF.Max(3, enemy.EnemyInfo!.fHitRadius + 2.5f);
-            Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(Bodies.ClearStart(enemy.EnemyMA!.Owner.Position, trial.Side, away));
-            return (enemy.ID, enemy.EnemyInfo.fHitRadius);
+            if (trial.Walking)
+                BringHome(enemy);
+            return (enemy.ID, enemy.EnemyInfo!.fHitRadius, MathF.Max(3, enemy.EnemyInfo.fHitRadius + 2.5f));
         });
-        game.Frames(3);
+        Place(id, trial.Side, away);
         Lap("place");
         Settle();
         Lap("camera");
         try
         {
             var (idle, sightings) = (DateTime.UtcNow.AddSeconds(StrollAfter), 0);
+            setOff = "";
             game.Until(() => Find(id) is { } enemy && (IsWalking(enemy) == trial.Walking && (trial.Walking || IsUnaware(enemy))
                     || DateTime.UtcNow > idle && (sightings += Rouse(enemy, trial.Walking) ? 1 : 0) >= Sightings),
                 trial.Walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
             if (sightings >= Sightings)
             {
                 Lap("enemy");
-                NotCounted = $"each of the {sightings} times it was sent off it saw the hero first, and ran or came for her, as its kind does";
+                NotCounted = $"the enemy never came to do so (each of the {sightings} times it was sent off it saw the hero first, and ran or came for her, as its kind does"
+                    + (setOff != "" ? $"; {setOff}" : "") + ")";
                 return null;
             }
         }
         catch (TimeoutException)
         {
             Lap("enemy");
-            NotCounted = game.InGame(() => Find(id) is { } enemy ? $"it was {enemy.AIState}, {(IsWalking(enemy) ? "walking" : "not walking")}" : "it was gone");
+            NotCounted = "the enemy never came to do so (" + game.InGame(() => Find(id) is { } enemy ? Waiting(enemy) : "it was gone") + ")";
             return null;
         }
         Lap("enemy");
@@ -150,11 +152,13 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         var (swept, judged) = (float.PositiveInfinity, float.PositiveInfinity);
         var (lastAt, stopped, movedBy) = (towards, 0.0, 0f);
         string? picture = null;
+        var fled = false;
         while (true)
         {
             var seen = game.InGame(() => Seen(id));
             if (seen.Met)
                 break;
+            fled |= seen.Fled;
             gap = seen.Gap;
             swept = MathF.Min(swept, Distance(seen.Enemy, reached, seen.Hero));
             judged = MathF.Min(judged, seen.Judged);
@@ -181,6 +185,12 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         Lap("drag");
         var rate = (game.FrameCount - frames) / (DateTime.UtcNow - began).TotalSeconds;
         var off = Degrees(reached - from, towards - from);
+        if (why != "" && fled)
+        {
+            game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
+            NotCounted = $"it saw the hero as she came, and fled, as its kind does; {why}, nearest {nearest:0.00} (reach {reach:0.00})";
+            return null;
+        }
         if (why != "")
         {
             picture ??= Shoot(trial);
@@ -191,9 +201,20 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
                 off, rate);
         }
 
-        var withIt = game.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id));
+        var (withIt, other) = game.InGame(() =>
+        {
+            var met = SyncData_MultiPlay.m_battleList.Values.Select(battle => battle.EnemyID).ToList();
+            return (met.Contains(id), met.Where(other => other != id).Select(Find).FirstOrDefault(record => record != null)?.EnemyInfo?.strName);
+        });
         Lap("read");
-        return new(withIt, gap, MathF.Min(nearest, gap), reach, withIt ? "" : "a battle began with another enemy", off, rate, Battled: true);
+        if (!withIt)
+        {
+            // Another enemy came between: the drag says nothing of this one.
+            NotCounted = $"another enemy, {other ?? "one no longer on the field"}, met the hero first, when she was {MathF.Min(nearest, gap):0.00} from this one";
+            Leave();
+            return null;
+        }
+        return new(true, gap, MathF.Min(nearest, gap), reach, "", off, rate, Battled: true);
     }
 
     // An enemy that the party has beaten stays away from the stage until its respawn time: the world is told to bring it back at once,
@@ -210,6 +231,39 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             Travel(kind.Area, kind.Stage, again: true);
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
             game.Until(() => Nearest(kind.Enemy) != null, $"a {kind.Name} on the field", 60);
+        }
+    }
+
+    // A rabbit that the count's earlier drags have sent running stands at the edge of its ground, and every stroll that it can draw
+    // from there leads back across it, towards a hero on that side: it is set back at its home, where it would have strolled in the
+    // time between two players, before she is set at her side of it.
+    static void BringHome(MultiPlay_EnemyData enemy)
+    {
+        const float Near = 1;
+        if (enemy.EnemyMA!.AIScr is not Game_Enemy_MA_AI_Escape mind || enemy.AIState is not (eFEnemyAIState.Wait or eFEnemyAIState.Init))
+            return;
+        var home = enemy.EnemyMA.GetMakePos();
+        if (Vector2.Distance(home.XZ(), enemy.EnemyMA.Owner.Position.XZ()) <= Near)
+            return;
+        mind.StopAgent();
+        enemy.EnemyMA.Owner.Position = home;
+    }
+
+    // How much further out the hero is set, at most, when the ground at her side of the enemy ends short of where she was to stand.
+    const int FurtherOut = 3;
+
+    // Sets the hero at a side of the enemy, so far away. Where the ground there ends nearer, she would be brought back onto it within
+    // a step of the enemy, and a strolling one stops for a member that near, as for one about to meet it: she is set further out on
+    // the same side instead.
+    void Place(long id, int side, float away)
+    {
+        for (var further = 0; further <= FurtherOut; further++)
+        {
+            var distance = away + further;
+            game.InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(Bodies.ClearStart(Find(id)!.EnemyMA!.Owner.Position, side, distance)));
+            game.Frames(3);
+            if (game.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), Find(id)!.EnemyMA!.Owner.Position.XZ())) > away - 0.25f)
+                return;
         }
     }
 
@@ -334,18 +388,32 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     static float Degrees(Vector2 went, Vector2 line) => went.LengthSquared() < 1e-6f ? float.NaN
         : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(went), Vector2.Normalize(line)), -1, 1)) * 180 / MathF.PI;
 
-    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged) Seen(long id)
+    // What an enemy that never came to walk or stand as asked was doing: its state, how far it stood from the hero and from its home,
+    // and how far its last stroll led.
+    static string Waiting(MultiPlay_EnemyData enemy)
+    {
+        var at = enemy.EnemyMA!.Owner.Position;
+        var player = Game_Chara_MA_Player.GetInst();
+        var hero = player != null ? player.Owner.Position : at;
+        var mind = enemy.EnemyMA.AIScr;
+        return $"it was {enemy.AIState}, {(IsWalking(enemy) ? "walking" : "not walking")}, {Vector3.Distance(hero, at):0.00} from the hero and "
+            + $"{Vector3.Distance(enemy.EnemyMA.GetMakePos(), at):0.00} from its home"
+            + (mind != null ? $", its last stroll led {Vector2.Distance(mind.FreeMoveTarget.XZ(), at.XZ()):0.00}" : "");
+    }
+
+    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged, bool Fled) Seen(long id)
     {
         var hero = Game_Chara_MA_Player.GetInst();
         var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
             || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
         var enemy = Find(id);
         if (met || enemy?.EnemyMA == null)
-            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity);
+            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity, false);
         var input = Game_InputManager.GetInst();
         var judged = RealtimeView_MultiPlay.CurrentCharaData is { } own ? Vector3.Distance(own.Position, enemy.Position) : float.PositiveInfinity;
         return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
-            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged);
+            input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged,
+            enemy.AIState == eFEnemyAIState.Escape);
     }
 
     static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)
@@ -371,7 +439,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // first, as it would be once she had gone out of its sight. Nothing is done while it strolls to be met walking, and the wait goes on
     // until its agent moves or stops.
     // Gives whether the enemy had seen the hero.
-    static bool Rouse(MultiPlay_EnemyData enemy, bool walking)
+    bool Rouse(MultiPlay_EnemyData enemy, bool walking)
     {
         if (enemy.EnemyMA!.AIScr is not { } mind)
             return false;
@@ -381,19 +449,63 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             mind.StopAgent();
             mind.ChangeAI_Wait();
             enemy.AIState = eFEnemyAIState.Wait;
-            return state is eFEnemyAIState.Discovery or eFEnemyAIState.Escape or eFEnemyAIState.ChaseMove;
+            return HasSeen(state);
         }
         if (walking && state == eFEnemyAIState.Wait)
         {
-            mind.ChangeAI_FreeMove();
+            if (mind is Game_Enemy_MA_AI_Escape)
+                SetOffUnseeing(enemy, mind);
+            else
+                mind.ChangeAI_FreeMove();
             enemy.AIState = eFEnemyAIState.FreeMove;
         }
         return false;
     }
 
+    // How many strolls are drawn, at most, for one that takes the enemy away from the hero's side.
+    const int Draws = 48;
+
+    // How far, in degrees, the hero stays outside the edge of the enemy's view as it sets off: its way may bend round what stands in it.
+    const float ViewMargin = 30;
+
+    // How far a stroll must lead for the enemy to be still on it when the finger goes down: its stroll ends within 1 of where it leads.
+    const float StrollLength = 1.2f;
+
+    // A kind that looks out for whoever comes into view as it strolls, whatever their level, sees the hero the moment it sets off towards
+    // her side: a player never comes upon one that faces her. Of the strolls that its own chance draws, the first that leads away from
+    // her is taken, and it is set facing its way, as the hero is set at her side: she stays out of its view, as she is when a player
+    // comes upon one strolling.
+    void SetOffUnseeing(MultiPlay_EnemyData enemy, Game_Enemy_MA_AI_Base mind)
+    {
+        var body = enemy.EnemyMA!.Owner;
+        var toHero = (Game_Chara_MA_Player.GetInst()!.Owner.Position - body.Position).XZ();
+        var edge = MathF.Acos(Math.Clamp(enemy.EnemyInfo!.fViewCos, -1, 1)) * 180 / MathF.PI + ViewMargin;
+        var (way, off) = (Vector2.Zero, 0f);
+        for (var draw = 0; draw < Draws; draw++)
+        {
+            mind.ChangeAI_FreeMove();
+            // The way it sets off is the first leg of its path, which bends round what stands between it and where it strolls to.
+            var agent = enemy.EnemyMA.Agent;
+            way = ((agent != null && agent.HasPath ? agent.NextCorner : mind.FreeMoveTarget) - body.Position).XZ();
+            off = Degrees(way, toHero);
+            if ((mind.FreeMoveTarget - body.Position).XZ().Length() > StrollLength && off > edge)
+                break;
+        }
+        if (way.LengthSquared() > 0)
+            body.Rotation = Rotations.Facing(new Vector3(way.X, 0, way.Y));
+        setOff = $"{Vector3.Distance(enemy.EnemyMA.GetMakePos(), body.Position):0.00} from its home, its last stroll set off {off:0}° from the hero"
+            + $" (at least {edge:0}° was sought), {Vector2.Distance(mind.FreeMoveTarget.XZ(), body.Position.XZ()):0.00} long";
+    }
+
+    // How the last stroll that the count chose for the enemy set off.
+    string setOff = "";
+
     // How many times in a row an enemy sent off may see the hero before the drag is given up as not counted: one that faces her sees her
     // the moment it sets off, every time.
     const int Sightings = 5;
+
+    // Whether the enemy has noticed someone: it stops to look, then flees, or comes for them.
+    static bool HasSeen(eFEnemyAIState state) => state is eFEnemyAIState.Discovery or eFEnemyAIState.Escape or eFEnemyAIState.ChaseMove;
 
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
     static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;

@@ -7,7 +7,20 @@ readonly record struct SurfaceVariant(ShaderTraits Traits, bool Textured, bool S
     // shaders never read these, so forms that differ only by them are one program, compiled and kept once.
     const ShaderTraits NotInShaders = ShaderTraits.Outline | ShaderTraits.BothSides | ShaderTraits.IgnoresDepth;
 
-    public ShaderTraits Traits { get; init; } = Traits & ~NotInShaders;
+    public ShaderTraits Traits { get; init; } = Kept(Traits);
+
+    /// <summary>
+    /// Whether light added to what lies behind a blended surface is told to the program by its value <see cref="Uniform.Added"/>,
+    /// which hides none of what lies behind at no cost for each pixel, rather than by a program of its own. Fog mixes in as much as
+    /// a surface hides, so a surface in fog keeps the trait.
+    /// </summary>
+    public bool TakesAdded => IsAddedByValue(Traits);
+
+    static bool IsAddedByValue(ShaderTraits traits) =>
+        (traits & (ShaderTraits.Blended | ShaderTraits.Backdrop)) != 0 && (traits & ShaderTraits.Fog) == 0;
+
+    static ShaderTraits Kept(ShaderTraits traits) =>
+        traits & ~NotInShaders & (IsAddedByValue(traits) ? ~ShaderTraits.Additive : ~ShaderTraits.None);
 
     public IEnumerable<string> Defines()
     {

@@ -19,6 +19,7 @@ enum Uniform
     SecondTexture,
     ThirdTexture,
     Tint,
+    Added,
     UvTransform,
     Ratio,
     Hue,

@@ -118,6 +118,7 @@ void main()
     result *= min(inside.x, inside.y);
 #endif
 #ifdef ADDITIVE
+    // Only in fog: elsewhere the vertices' colours already hide nothing behind them.
     result.a = 0.0;
 #endif
 }

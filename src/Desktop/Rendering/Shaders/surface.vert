@@ -13,6 +13,7 @@ uniform vec4 Tint;
 uniform vec4 UvTransform; // Scale, offset.
 uniform float OutlineSize;
 uniform float OutlineLeast; // The thinnest outline, in units of the view's space for each unit of depth.
+uniform float Added; // 1 where a blended surface adds its light to what lies behind, hiding none of it; otherwise 0.
 #ifdef SKINNED
 uniform vec4 Bones[MAX_BONES * 3]; // Each bone's first three rows; the last is (0, 0, 0, 1).
 #else
@@ -67,6 +68,9 @@ void main()
 #if defined(BLENDED) || defined(BACKDROP)
     vColor = color * Tint;
     vColor.rgb *= vColor.a;
+#ifndef FOG
+    vColor.a *= 1.0 - Added;
+#endif
 #elif defined(MASKCOLOR) || defined(HULL)
     vColor = color;
 #else

@@ -7,10 +7,9 @@ public partial class LevelUpManager
     [Template(TemplatePath)]
     static void Build(Layout<LevelUpManager> ui, LevelUpManager levelUp)
     {
-        ui.InTier(Tier.Performance).Shade();
-        var stage = ui.Group().Named("Stage").Cover();
-        ui.Rays(560).At(Pivot.Left, 60, 0);
-        var chara = ui.Picture().Named("Chara").Size(420, 560).At(Pivot.BottomLeft, 90, 0);
+        var stage = ui.InTier(Tier.Performance).Stage();
+        stage.Rays(560).At(Pivot.Left, 60, 0);
+        var chara = stage.Picture().Named("Chara").Size(420, 560).At(Pivot.BottomLeft, 90, 0);
         levelUp.m_sCharaIcon = chara;
 
         // As tall as what it shows: without a new skill its card's room goes too.
@@ -52,6 +51,8 @@ public partial class LevelUpManager
             .For(window).Offset((0, new Vector3(120, 0, 0)), (0.35f, Vector3.Zero, Blend.Overshoot))
             .Fade(chara, (0, 0), (0.15f, 0), (0.45f, 1))
             .For(title).Scale((0.2f, new Vector3(1.6f)), (0.5f, Vector3.One, Blend.Overshoot))));
-        levelUp.m_sAnim.Add(ui.Clip(OutClip, clip => clip.Fade(stage, (0, 1), (0.25f, 0)).Fade(window, (0, 1), (0.25f, 0))));
+        // The picture goes before its stage lets the screen below show through.
+        levelUp.m_sAnim.Add(ui.Clip(OutClip, clip => clip
+            .Fade(chara, (0, 1), (0.12f, 0)).Fade(stage, (0, 1), (0.25f, 0)).Fade(window, (0, 1), (0.25f, 0))));
     }
 }

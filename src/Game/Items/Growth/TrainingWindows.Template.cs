@@ -195,8 +195,7 @@ public partial class FoodDirectionManager
     [Template(TrainingManager.FoodDirectionPath)]
     static void Build(Layout<FoodDirectionManager> ui, FoodDirectionManager eating)
     {
-        ui.InTier(Tier.Performance).Shade();
-        var stage = ui.Group("Stage").Cover();
+        var stage = ui.InTier(Tier.Performance).Stage();
         stage.Rays(520).At(Pivot.Left, 100, 0);
         eating.m_txCharaPic = stage.Picture().Size(400, 540).At(Pivot.BottomLeft, 110, 0);
         var window = stage.Window().Named("Window").Size(560, 604).At(Pivot.Right, 80, 0).Padding(32, 24).Gap(10);
@@ -275,8 +274,7 @@ public partial class LimitbreakDirectionManager
     [Template(TrainingManager.LimitbreakDirectionPath)]
     static void Build(Layout<LimitbreakDirectionManager> ui, LimitbreakDirectionManager show)
     {
-        ui.InTier(Tier.Performance).Shade();
-        var stage = ui.Group("Stage").Cover();
+        var stage = ui.InTier(Tier.Performance).Stage();
         stage.Rays(560).At(Pivot.Left, 80, 0);
         show.m_txCharaPic = stage.Picture().Size(420, 560).At(Pivot.BottomLeft, 90, 0);
         var window = stage.Window().Named("Window").Size(600, 480).At(Pivot.Right, 70, 0).Padding(32, 26).Gap(12);

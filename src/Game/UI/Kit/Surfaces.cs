@@ -53,6 +53,17 @@ public static class Surfaces
         public Node<ColorBox> Shade() =>
             new Node<ColorBox>(parent, "Shade", new() { Color = Palette.Shade }).Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
 
+        /// <summary>
+        /// A stage of its own over the whole screen, for a figure and a window beside it, such as a character's rise: the screen below stays
+        /// out of sight, so that the figure, standing where that screen has its own words, cuts none of them in half. Keeps taps from it.
+        /// </summary>
+        public Node Stage()
+        {
+            var stage = parent.Group("Stage").Cover();
+            new Node<ColorBox>(stage, "Shade", new() { Color = Palette.Stage }).Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
+            return stage;
+        }
+
         /// <summary>Keeps taps from the whole screen without showing; give it a handler to catch a tap anywhere.</summary>
         public Node Blocker() => new Node(parent, "Blocker").Size(BeyondAnyScreen).At(Pivot.Center).Blocking();
 

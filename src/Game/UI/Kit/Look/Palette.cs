@@ -24,6 +24,9 @@ public static class Palette
     public static readonly Color Outline = Color.Hex(0x2A1A10);
     public static readonly Color Shade = Color.Hex(0x0A1410).WithAlpha(0.62f);
 
+    /// <summary>Behind a moment of glory: dark enough that nothing of the screen below reads through.</summary>
+    public static readonly Color Stage = Forest.WithAlpha(0.95f);
+
     public static Color Of(Ink ink, Surface surface)
     {
         var (onLight, onDark) = ink switch
