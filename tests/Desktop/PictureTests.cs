@@ -888,6 +888,53 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
+    // Two parts of a character, posed by its skeleton alike, and their outlines: a program is sent a pose, as any array of values, only
+    // when it differs from the one that it holds, so a frame in which nothing moves sends nothing. One that moves is still sent, and so
+    // is the pose that comes back after it, which draws what it drew before. The parts are large enough to be drawn from their meshes.
+    [Fact]
+    public void A_program_is_sent_an_array_of_values_only_when_it_differs_from_the_one_that_it_holds()
+    {
+        (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
+        var body = new SceneObject { Position = new Vector3(0, 0, 6), LocalScale = Vector3.One * 3 };
+        var (upper, lower) = (body.AddChild("upper"), body.AddChild("lower"));
+        var material = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.05f);
+        foreach (var x in new[] { -1.5f, 1.5f })
+        {
+            var part = Ball(24, 12);
+            part.Positions = [.. part.Positions.Select(point => point + new Vector3(x, 0, 0))];
+            part.BoneWeights = [.. part.Positions.Select(_ => new BoneWeight(0, 1, 0.5f))];
+            var skin = body.Add<SkinnedRenderer>();
+            skin.Bind(part, [upper, lower]);
+            skin.SharedMaterial = material;
+        }
+
+        (upper.LocalPosition, upper.LocalEuler, lower.LocalPosition) = (new Vector3(0, 1, 0), new Vector3(0, 0, 10), new Vector3(0, -1, 0));
+        var still = Twice();
+        Assert.Equal(4, renderer.BlendedDraws);
+
+        // A new pose goes once to the surface's program and once to the outline's, and so does the old one when it comes back.
+        upper.LocalEuler = new Vector3(0, 0, 25);
+        var moved = Twice();
+        Assert.Equal(2, sent);
+        upper.LocalEuler = new Vector3(0, 0, 10);
+        var back = Twice();
+        Assert.Equal(2, sent);
+        Assert.NotEqual(still, moved);
+        Assert.Equal(still, back);
+
+        // What a pose sends, and the second frame drawn of it.
+        byte[] Twice()
+        {
+            _ = renderer.CapturePng(640, 360);
+            sent = renderer.UniformsSent;
+            var again = renderer.CapturePng(640, 360);
+            Assert.Equal((0, 0), (renderer.UniformsSent, renderer.SimplerDraws));
+            return again;
+        }
+    }
+
+    int sent;
+
     // A hair follows one bone of its skeleton: it is drawn, with its outline, as a plain model placed by that bone, and looks as it does
     // when each of its points blends that bone with a second one that stands in the same place.
     [Fact]

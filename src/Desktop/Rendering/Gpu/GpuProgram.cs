@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 
@@ -14,6 +15,10 @@ sealed unsafe class GpuProgram
     // What each of the program's single values holds, as last sent: one sent again as it is would cost a software rasteriser the
     // call, the comparison and, where the driver takes it for a change, the copy of the stage's values at the next draw.
     readonly Vector4?[] held = new Vector4?[Enum.GetValues<Uniform>().Length];
+
+    // What each of its arrays of values holds, as last sent, and how many bytes of it.
+    readonly byte[]?[] heldArrays = new byte[]?[Enum.GetValues<Uniform>().Length];
+    readonly int[] heldLengths = new int[Enum.GetValues<Uniform>().Length];
 
     public GpuProgram(Device device, string vertexFile, string fragmentFile, params IEnumerable<string> defines)
     {
@@ -74,7 +79,11 @@ sealed unsafe class GpuProgram
 
     public void Set(Uniform name, params ReadOnlySpan<Matrix4x4> values)
     {
-        device.UniformsSent++;
+        if (!Takes(name, MemoryMarshal.AsBytes(values)))
+        {
+            return;
+        }
+
         fixed (Matrix4x4* first = values)
         {
             gl.UniformMatrix4(locations[(int)name], (uint)values.Length, false, (float*)first);
@@ -83,11 +92,36 @@ sealed unsafe class GpuProgram
 
     public void Set(Uniform name, params ReadOnlySpan<Vector4> values)
     {
-        device.UniformsSent++;
+        if (!Takes(name, MemoryMarshal.AsBytes(values)))
+        {
+            return;
+        }
+
         fixed (Vector4* first = values)
         {
             gl.Uniform4(locations[(int)name], (uint)values.Length, (float*)first);
         }
+    }
+
+    // The same for an array of values, as a pose of bones: the parts of a character that share its skeleton, and their outlines, are
+    // posed alike, and a view or a pose that stays as it was from frame to frame need not be sent again.
+    bool Takes(Uniform name, ReadOnlySpan<byte> values)
+    {
+        ref var known = ref heldArrays[(int)name];
+        if (known is { } was && heldLengths[(int)name] == values.Length && was.AsSpan(0, values.Length).SequenceEqual(values))
+        {
+            return false;
+        }
+
+        if (known == null || known.Length < values.Length)
+        {
+            known = new byte[values.Length];
+        }
+
+        values.CopyTo(known);
+        heldLengths[(int)name] = values.Length;
+        device.UniformsSent++;
+        return true;
     }
 
     static string Source(string file)
