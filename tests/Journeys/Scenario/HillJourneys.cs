@@ -182,6 +182,44 @@ public sealed class HillJourneys : Journey
     static bool MazeFairyShows() => Scenes.FindAll<Game_MA_MazeHintColl>().Any(hint => hint.IsMoving || hint.Sprite != null);
 
     [Fact]
+    public void The_first_errands_sheet_stays_until_it_is_handed_in_so_that_the_battle_items_lesson_finds_the_bomb_that_it_pays()
+    {
+        // A student who has taken the first errand and comes to the meadow with its salve, and no bomb yet.
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var lesson in (eTutorial[])[eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem])
+                user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+            QuestRules.Accept(user, FirstErrand);
+            user.Inventory.Items.RemoveAll(item => item.DF == Bomb);
+        });
+        player.Enter().Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
+        Talk(player, () => player.CanTap("提交"));
+        player.Find("提交");
+
+        // A tap on the sheet's 關閉, where it is drawn, before handing the errand in leaves the sheet up, and it cannot be given up.
+        var close = player.InGame(ScreenReader.Read).First(item => item.Text == "關閉");
+        player.Tap(close.X, close.Y).Seconds(2);
+        Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() != null), "The first errand's sheet closed before it was handed in.");
+        Assert.False(player.CanSee("完成委託"), "The errand's lesson went on with the errand not handed in.");
+        player.Tap("GiveUp").Seconds(1);
+        Assert.False(player.CanSee("確定放棄任務嗎？"), "The first errand can be given up during its lesson.");
+
+        player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
+        player.Until(() => player.CanTap("Confirm"), "the hand-over to be confirmed").Tap("Confirm");
+        player.Until(() => player.CanTap("ClearOK"), "the errand to be done").Tap("ClearOK");
+        player.Until(() => player.CanTap("Close"), "the board to be left").Tap("Close");
+        Talk(player, () => player.CanSee("完成委託")).Tap("確認");
+
+        // The next lesson asks for the bomb, which the errand paid.
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
+        player.Until(() => player.CanTap("變更"), "the first slot to respond").Tap("變更");
+        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")), "the bomb to be asked for");
+        player.Until(() => player.CanTap("爆裂果"), "the bomb to respond").Tap("爆裂果");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
+    }
+
+    [Fact]
     public void A_student_who_walks_straight_on_from_the_teacher_is_taught_to_fight_before_meeting_the_jelly()
     {
         // The errand's talk ends with the student standing where the battle lesson waits; the student drags on up the road at once. On a
@@ -279,7 +317,7 @@ public sealed class HillJourneys : Journey
         Assert.False(player.InGame(Bumping.IsBattle), "The student met the jelly without the battle lesson.");
     }
 
-    const int GrassJelly = 3101, FluffyRabbit = 901;
+    const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001;
 
     /// <summary>
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show

@@ -32,6 +32,23 @@ public class QuestSingleWindow : QuestWindowBase
         Bringin();
     }
 
+    /// <summary>
+    /// While the guided start's lesson on the first errand shows it, the errand stays on the screen until it is handed in: that lesson
+    /// goes on when the board closes, and the next one sets in the battle items the bomb that the errand pays. So its 關閉 waits while
+    /// the errand can still be handed in, and it cannot be given up.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var lesson = TutorialManager.Instance.GetNowTutorial() == eTutorial.Main12_QuestClear;
+        var window = m_sDetail.m_goInstance != null ? m_sDetail.m_goInstance.Get<QuestDetailWindow>() : null;
+        var holds = lesson && window != null && (window.Shown == null || window.CanHandIn);
+        var close = m_goButton != null ? m_goButton.Get<Button>() : null;
+        if (close != null)
+            close.IsEnabled = !holds;
+        if (window != null)
+            window.m_sAction.sCancelButton.IsEnabled = window.m_sAction.sCancelSmallButton.IsEnabled = !lesson;
+    }
+
     // Alone, the window may end below its targets; the close button keeps to its foot.
     void FollowTheWindow(QuestDetailWindow window)
     {

@@ -13,8 +13,12 @@ public partial class QuestDetailWindow
     bool IsOrderLimit(MasterQuestInfo master) => master.GROUP is not (EQuestGroup.Chara or EQuestGroup.Side or EQuestGroup.Ticket)
         && m_vOrderList.Count(quest => quest.IsOrder() && MasterData.Quest.Find(quest.DF)?.GROUP == master.GROUP) > OrderLimit - 1;
 
+    /// <summary>The shown quest can be handed in from this window now, as its 提交 offers.</summary>
+    public bool CanHandIn { get; private set; }
+
     void HideActions()
     {
+        CanHandIn = false;
         var action = m_sAction;
         foreach (var part in (SceneObject[])[action.sCost.Owner, action.sIgnoreCancel, action.goOrdersMax, action.goNoNeedReport,
                      action.goChangesWithConditionsReward, action.sCancelButton.Owner, action.sDeliveryButton.Owner, action.sOrderButton.Owner,
@@ -38,7 +42,8 @@ public partial class QuestDetailWindow
             var held = m_dInventoryList.GetValueOrDefault(master.DF)?.All.Count(item => item.DF == target.DF && item.QTY >= target.QTY) ?? 0;
             (deliverable, tenTimes) = (allowed && held >= target.BDR, held >= 10 * target.BDR);
         }
-        action.sDeliveryButton.Owner.SetActive(deliverable && !m_bReadOnly);
+        CanHandIn = deliverable && !m_bReadOnly;
+        action.sDeliveryButton.Owner.SetActive(CanHandIn);
 
         var cancellable = stt == EQuestSTT.Ordering && master.CATEG != EQuestCategory.Main;
         var orderable = stt == EQuestSTT.Orderable && !limited;
