@@ -142,9 +142,23 @@ public sealed class HillJourneys : Journey
         LevelsShowStored(player);
         Assert.Equal($"等級{player.Stored.Party.Hero.Level}", StudentsLevel(player));
 
-        // Back at the academy the first time after the guided start, what is due opens one after another: the training's lesson, the
-        // companion's, the login bonus and the clerk's talk over it, each once the one before is closed.
+        // A student is met by the meadow's jellies before going back: the first won battle opens the training on the field.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
+        player.Seconds(3);
+        if (!player.InGame(Bumping.IsBattle))
+            Assert.True(player.DragOnceAt(GrassJelly), "The student dragged into a meadow jelly and no battle began.");
+        player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
+        if (player.CanTap("確定"))
+            player.Tap("確定");
+        player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
+        player.Until(() => player.CanSee("訓練開放"), "the training's lesson on the meadow", 60);
+        for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
+            (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
+        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
+        Assert.False(player.Stored.HasFinished(eTutorial.First_PartyEdit), "The party lesson came on the meadow.");
+
+        // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
+        // login bonus and the clerk's talk over it, each once the one before is closed.
         player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
         player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
@@ -164,7 +178,8 @@ public sealed class HillJourneys : Journey
             else
                 player.Frames(1);
         }
-        Assert.Equal(["training's lesson", "companion's lesson", "login bonus"], seen);
+        Assert.Equal(["companion's lesson", "login bonus"], seen);
+        Assert.True(player.Stored.HasFinished(eTutorial.First_PartyEdit));
 
         // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
         player.Travel(3);
