@@ -87,7 +87,9 @@ public partial class Academy_Manager
 
     eMainStep StartEntryTutorial()
     {
-        var started = StartTutorial();
+        // The party lesson follows a companion's arrival. The chain after a hub tutorial asks for it, but a student whose training opened
+        // on the field meets no hub tutorial on the way back, so the entry asks for it too when nothing else is due.
+        var started = StartTutorial() || (State.IsMemberIn && TutorialManager.Instance.ExecTutorial(eTutorial.First_PartyEdit, EndTutorial));
         // A tutorial's own cover holds the touches it does not want; the travel's cover, still up after a trip from the field, would also
         // hold those on the tutorial's windows.
         if (started)
