@@ -144,9 +144,19 @@ public sealed class HillJourneys : Journey
 
         // A student is met by the meadow's jellies before going back: the first won battle opens the training on the field.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
-        player.Seconds(3);
+        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        for (var wait = 0; wait < 20 && !player.InGame(Bumping.IsBattle); wait++)
+            player.Seconds(1);
         if (!player.InGame(Bumping.IsBattle))
-            Assert.True(player.DragOnceAt(GrassJelly), "The student dragged into a meadow jelly and no battle began.");
+        {
+            // The villager by the road stands between the start and the jelly; the student steps aside first, then walks up to it.
+            var jelly = player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position);
+            var aside = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position) with { X = jelly.X };
+            player.DragOnceAt(() => aside, () => player.InGame(() => Bumping.IsBattle()
+                || Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), aside.XZ()) < 0.5f));
+            if (!player.InGame(Bumping.IsBattle))
+                player.WalkInto(GrassJelly);
+        }
         player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
         if (player.CanTap("確定"))
             player.Tap("確定");
@@ -159,7 +169,6 @@ public sealed class HillJourneys : Journey
 
         // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
         // login bonus and the clerk's talk over it, each once the one before is closed.
-        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
         player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
         var seen = new List<string>();
