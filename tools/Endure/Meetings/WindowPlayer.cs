@@ -138,6 +138,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             return null;
         }
         Lap("enemy");
+        Unbattled(id);
 
         var (hero, aim, height, from, towards) = game.InGame(() =>
         {
@@ -158,6 +159,8 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         while (true)
         {
             var seen = game.InGame(() => Seen(id));
+            if (seen.Met && float.IsPositiveInfinity(nearest))
+                throw new InvalidOperationException("A battle was under way before the hero had taken a step: the drag says nothing of it.");
             if (seen.Met)
                 break;
             fled |= seen.Fled;
@@ -276,6 +279,25 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             if (stands > away - Slack && stands < distance + Slack)
                 return;
         }
+    }
+
+    // A slow frame can leave the last battle's traces a while after the field is back: the party's list may still hold that
+    // battle, and the hero's record may still stand where she met the enemy. A drag made then would be read as meeting at once.
+    // The finger goes down only once no battle with the enemy is listed or on its way and the record stands where the hero does.
+    void Unbattled(long id)
+    {
+        const float Synced = 0.1f;
+        var steady = 0;
+        game.Until(() =>
+        {
+            var (hero, field) = (Game_Chara_MA_Player.GetInst(), Game_Manager.GetInst());
+            var clear = hero != null && field != null && !field.IsBattleNowOrWill()
+                && RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: false } own
+                && Vector2.Distance(own.Position.XZ(), hero.Owner.Position.XZ()) < Synced
+                && !SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id);
+            steady = clear ? steady + 1 : 0;
+            return steady >= 3;
+        }, "the last battle's traces to clear from the field", 30);
     }
 
     // The camera follows a hero who has been brought somewhere at a glide; a player aims at what they see once it stands.
