@@ -265,15 +265,18 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     // Sets the hero at a side of the enemy, so far away. Where the ground there ends nearer, she would be brought back onto it within
     // a step of the enemy, and a strolling one stops for a member that near, as for one about to meet it: she is set further out on
-    // the same side instead.
+    // the same side instead. Where there is no ground further out either (water on that side), she would be brought to the nearest
+    // shore, far off and with the water between: she stays where the first setting left her.
     void Place(long id, int side, float away)
     {
-        for (var further = 0; further <= FurtherOut; further++)
+        const float Slack = 0.25f;
+        for (var further = 0; further <= FurtherOut + 1; further++)
         {
-            var distance = away + further;
+            var distance = further <= FurtherOut ? away + further : away;
             game.InGame(() => Game_Chara_MA_Player.GetInst()!.SetWarp_Pos(Bodies.ClearStart(Find(id)!.EnemyMA!.Owner.Position, side, distance)));
             game.Frames(3);
-            if (game.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), Find(id)!.EnemyMA!.Owner.Position.XZ())) > away - 0.25f)
+            var stands = game.InGame(() => Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), Find(id)!.EnemyMA!.Owner.Position.XZ()));
+            if (stands > away - Slack && stands < distance + Slack)
                 return;
         }
     }
