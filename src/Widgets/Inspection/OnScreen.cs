@@ -56,6 +56,29 @@ public static class OnScreen
     }
 
     /// <summary>
+    /// The pictures and colour fills that are drawn over the whole of their camera's view and let nothing through, back to front: a
+    /// full-screen window's backdrop, say. What is drawn under one of them cannot be seen.
+    /// </summary>
+    public static List<SceneObject> Covers()
+    {
+        List<SceneObject> covers = [];
+        foreach (var (placement, camera) in Drawn())
+        {
+            if (placement.Widget is not (ColorBox or ImageWidget) || placement.Around.Tint.W < 0.95f || !placement.Widget.IsVisible)
+                continue;
+            var rect = Project(placement.Widget.LocalBox, placement, camera);
+            var view = camera.PixelRect;
+            if (rect.Min.X <= view.Min.X + 1 && rect.Min.Y <= view.Min.Y + 1 && rect.Max.X >= view.Max.X - 1 && rect.Max.Y >= view.Max.Y - 1)
+                covers.Add(placement.Item.Owner);
+        }
+
+        return covers;
+    }
+
+    /// <summary>Whether one of the covers, as <see cref="Covers"/> finds them, is drawn over a thing, which then cannot be seen.</summary>
+    public static bool IsHidden(SceneObject thing, List<SceneObject> covers) => covers.Exists(cover => IsDrawnOver(cover, thing));
+
+    /// <summary>
     /// Whether one object is drawn over another: a later camera, then a later sheet, then what comes later on the same sheet. Objects
     /// that nothing draws come first.
     /// </summary>

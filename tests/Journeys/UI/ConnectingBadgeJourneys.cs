@@ -1,16 +1,29 @@
 namespace Greenvine.Journeys;
 
-/// <summary>The badge that shows while a request is answered lies over no button, on the hub, the field and in a battle.</summary>
+/// <summary>The badge that shows while a request is answered lies over no button, on the hub, the quest board, the field and in a battle.</summary>
 public sealed class ConnectingBadgeJourneys : Journey
 {
     [Fact]
-    public void The_connecting_badge_covers_no_button_of_the_hub_the_field_or_a_battle()
+    public void The_connecting_badge_covers_no_button_of_the_hub_the_quest_board_the_field_or_a_battle()
     {
         var player = Enter();
         List<string> faults = [.. Covered(player, "the hub")];
         player.OpenMenu("選單").Seconds(1);
         faults.AddRange(Covered(player, "the hub's menu"));
         player.Back().Seconds(1);
+
+        // The board covers the whole hub; the hub's buttons under it are not what the badge keeps clear of, the board's rows are.
+        player.OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(1);
+        var seen = player.InGame(() =>
+        {
+            var covers = OnScreen.Covers();
+            return Scenes.FindAll<Button>().Where(button => button.Owner.IsActiveInHierarchy && !OnScreen.IsHidden(button.Owner, covers))
+                .Select(button => button.Owner.GetAbove<AcademyLauncher>() != null ? "hub" : button.Owner.GetAbove<QuestListWindow>() != null ? "board" : "")
+                .Distinct().ToArray();
+        });
+        Assert.True(seen.Contains("board") && !seen.Contains("hub"), $"Seen on the quest board: {string.Join(", ", seen)}.");
+        faults.AddRange(Covered(player, "the quest board"));
+        player.Back().StopsSeeing("修補圍牆的藤蔓").Seconds(1);
 
         player.Travel(3);
         faults.AddRange(Covered(player, "the field"));
@@ -59,19 +72,23 @@ public sealed class ConnectingBadgeJourneys : Journey
     static Box BadgeOnScreen() => ConnectingIcon.Instance.goMark!.GetAllBelow<Widget>().Where(part => part.IsVisible)
         .Aggregate(Box.Empty, (box, part) => box.Join(OnScreen.RectOf(part)));
 
-    /// <summary>Shows the badge as a request does, and names the buttons that it lies over, and what the layout check finds.</summary>
+    /// <summary>
+    /// Shows the badge as a request does, and names the buttons that it lies over, and what the layout check finds. The badge's own
+    /// shield keeps every tap from the screen while it shows, so the buttons are those that a tap reaches just before.
+    /// </summary>
     static IEnumerable<string> Covered(Player player, string where)
     {
+        // Each as its name and its rectangle's corners.
+        var reachable = player.InGame(() => OnScreen.Tappables()
+            .Where(thing => thing.Point != null && thing.Target.Get<Button>() != null && thing.ScreenRect.Width < Display.Width * 0.9f)
+            .Select(thing => new[] { thing.Target.Name, $"{thing.ScreenRect.Min.X}", $"{thing.ScreenRect.Min.Y}", $"{thing.ScreenRect.Max.X}",
+                $"{thing.ScreenRect.Max.Y}" }).ToArray());
         player.InGame(() => ConnectingIcon.DispRequest("加   載   中")).Frames(2);
         var covered = player.InGame(() =>
         {
             var badge = BadgeOnScreen();
-            return OnScreen.Tappables()
-                // The badge's own shield keeps every tap from the screen while it shows, so what it covers is what a tap would reach without it.
-                .Where(thing => !thing.Target.IsBelow(ConnectingIcon.Instance.Owner) && thing.Target.Get<Button>() != null
-                    && thing.ScreenRect.Width < Display.Width * 0.9f)
-                .Where(thing => ((Box)thing.ScreenRect).Intersect(badge).HasArea)
-                .Select(thing => thing.Target.Name).ToArray();
+            return reachable.Where(button => new Box(float.Parse(button[1]), float.Parse(button[2]), float.Parse(button[3]), float.Parse(button[4]))
+                .Intersect(badge).HasArea).Select(button => button[0]).ToArray();
         });
         var layout = player.Layout().Where(fault => fault.Contains("ConnectingIcon")).ToArray();
         player.Seconds(1);

@@ -16,13 +16,13 @@ static class ScreenReader
 
     /// <summary>
     /// What the layout check finds on the screen, buttons of none of the look's kinds, the guide fairy over a battle's plates and over a
-    /// window opened over a talk, a lesson's arrow that does not show whole, and an item's count that is not the bag's, one line
-    /// each, at pixels from the top left where it has a place.
+    /// window opened over a talk, a lesson's arrow that does not show whole, an item's count that is not the bag's, and the connecting
+    /// badge over a button that can be seen, one line each, at pixels from the top left where it has a place.
     /// </summary>
     public static string[] Layout() =>
     [
         .. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
-        .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Unseen(), .. ItemCounts.Unlike(),
+        .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Unseen(), .. ItemCounts.Unlike(), .. ConnectingBadge.OverButtons(),
     ];
 
     public static bool Shows(string text) =>

@@ -2,8 +2,8 @@ namespace Greenvine.Game;
 
 /// <summary>
 /// The connecting indicator, which blocks touches and stays up for a moment after each request. It shows where it covers no button
-/// of the screen beneath: at the top's middle, else at a side's or the foot's middle, else in the centre; and while it stays up, it
-/// moves on when a window or a button comes up under it.
+/// of the screen beneath: at the top's middle, else at a side's or the foot's middle, else further along an edge, else in the centre;
+/// and while it stays up, it moves on when a window or a button comes up under it.
 /// </summary>
 public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
 {
@@ -11,6 +11,9 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
 
     // Near enough to the edge that the badge fits beside the widest common window.
     const float SideMargin = 8;
+
+    // How far apart the places along an edge lie, in layout units.
+    const float EdgeStep = 24;
 
     // How often a badge that stays up looks again at what lies beneath it.
     const float RecheckSeconds = 0.2f;
@@ -80,21 +83,50 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
             new(0, view.Max.Y - Extent.Max.Y - 10), new(view.Max.X + Extent.Min.X - SideMargin, 0), new(view.Min.X - Extent.Min.X + SideMargin, 0),
             new(0, view.Min.Y - Extent.Min.Y + 16),
         ];
-        var (buttons, frames) = Obstacles(view);
+        var (buttons, frames, texts) = Obstacles(view);
         if (!appears && IsClear(placedAt, buttons) && IsClear(placedAt, frames))
             return;
 
-        // Of the places clear of every button, the first that lies over the least of the windows.
-        var (place, least) = (-1, float.PositiveInfinity);
-        for (var i = 0; i < places.Length; i++)
-        {
-            var covered = IsClear(places[i], buttons) ? Covered(places[i], frames) : float.PositiveInfinity;
-            if (covered < least)
-                (place, least) = (i, covered);
-        }
-        var centre = placedAt = place >= 0 ? places[place] : Vector2.Zero;
+        // Of the middles clear of every button, the first that lies over the least of the windows. When none is clear, the place further
+        // along the edges and nearest the middles that is clear of every button and every text, else the one over the least of the windows.
+        var edges = AlongTheEdges(places, view).ToArray();
+        var place = Best(places, buttons, frames);
+        if (place == null && Array.FindIndex(edges, edge => IsClear(edge, buttons) && IsClear(edge, texts)) is var open and >= 0)
+            place = edges[open];
+        place ??= Best(edges, buttons, frames);
+        var centre = placedAt = place ?? Vector2.Zero;
         var local = Vector3.Transform(new Vector3(centre, 0), Spaces.Between(root.Owner, goMark.Parent));
         goMark.LocalPosition = local with { Z = goMark.LocalPosition.Z };
+    }
+
+    static Vector2? Best(IEnumerable<Vector2> places, List<Box> buttons, List<Box> frames)
+    {
+        var (best, least) = ((Vector2?)null, float.PositiveInfinity);
+        foreach (var place in places)
+        {
+            var covered = IsClear(place, buttons) ? Covered(place, frames) : float.PositiveInfinity;
+            if (covered < least)
+                (best, least) = (place, covered);
+        }
+
+        return best;
+    }
+
+    /// <summary>The places along the top, the foot and the sides, stepping out from each middle to either hand, in that order.</summary>
+    static IEnumerable<Vector2> AlongTheEdges(Vector2[] middles, Box view)
+    {
+        var (top, right, left, foot) = (middles[0], middles[1], middles[2], middles[3]);
+        var reach = new Vector2(view.Max.X + Extent.Min.X - SideMargin, view.Max.Y - Extent.Max.Y - 10);
+        foreach (var (middle, across) in new[] { (top, true), (foot, true), (right, false), (left, false) })
+        {
+            var end = across ? reach.X : reach.Y;
+            for (var step = EdgeStep; step <= end; step += EdgeStep)
+            {
+                var along = across ? new Vector2(step, 0) : new Vector2(0, step);
+                yield return middle + along;
+                yield return middle - along;
+            }
+        }
     }
 
     static bool IsClear(Vector2 place, List<Box> obstacles) => !obstacles.Exists(box => box.Overlaps(Extent.Moved(place)));
@@ -109,26 +141,29 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
     }
 
     /// <summary>
-    /// The buttons and the framed windows and plates that can be seen, each in the units of its own screen; a shield or a backdrop
-    /// over the whole screen is neither.
+    /// The buttons, the framed windows and plates, and the texts that can be seen, each in the units of its own screen; a shield or a
+    /// backdrop over the whole screen is none of them, and what lies under a window that fills the screen, such as the hub under the
+    /// quest board, cannot be seen.
     /// </summary>
-    (List<Box> Buttons, List<Box> Frames) Obstacles(Box view)
+    (List<Box> Buttons, List<Box> Frames, List<Box> Texts) Obstacles(Box view)
     {
-        List<Box> buttons = [], frames = [];
+        List<Box> buttons = [], frames = [], texts = [];
+        var covers = OnScreen.Covers();
         foreach (var widget in Scenes.FindAll<Widget>())
         {
             var isButton = widget.Owner.Get<Button>() != null;
-            if (!isButton && widget.Role != LayoutRole.Frame || widget.Owner.IsBelow(Owner) || !widget.IsVisible)
+            var isText = widget is Label label && !string.IsNullOrWhiteSpace(label.PlainText);
+            if (!isButton && !isText && widget.Role != LayoutRole.Frame || widget.Owner.IsBelow(Owner) || !widget.IsVisible || OnScreen.IsHidden(widget.Owner, covers))
                 continue;
             var root = widget.Owner.GetAbove<UiRoot>();
             if (root == null)
                 continue;
             var box = widget.BoxIn(root.Owner);
             if (box.Size.X < view.Size.X * 0.9f || box.Size.Y < view.Size.Y * 0.9f)
-                (isButton ? buttons : frames).Add(box);
+                (isButton ? buttons : isText ? texts : frames).Add(box);
         }
 
-        return (buttons, frames);
+        return (buttons, frames, texts);
     }
 
     void ShowChildren()
