@@ -83,17 +83,25 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
             new(0, view.Max.Y - Extent.Max.Y - 10), new(view.Max.X + Extent.Min.X - SideMargin, 0), new(view.Min.X - Extent.Min.X + SideMargin, 0),
             new(0, view.Min.Y - Extent.Min.Y + 16),
         ];
-        var (buttons, frames, texts) = Obstacles(view);
+        // Every button and window first, hidden or not: a place clear of them all is clear of those that can be seen, and this look is
+        // the cheap one, taken each time the badge appears and while it stays up. Only when no middle is clear of them are the covers
+        // that hide some of them found, and the texts.
+        var (buttons, frames, _) = Obstacles(view, seenOnly: false);
         if (!appears && IsClear(placedAt, buttons) && IsClear(placedAt, frames))
             return;
 
         // Of the middles clear of every button, the first that lies over the least of the windows. When none is clear, the place further
         // along the edges and nearest the middles that is clear of every button and every text, else the one over the least of the windows.
-        var edges = AlongTheEdges(places, view).ToArray();
         var place = Best(places, buttons, frames);
-        if (place == null && Array.FindIndex(edges, edge => IsClear(edge, buttons) && IsClear(edge, texts)) is var open and >= 0)
-            place = edges[open];
-        place ??= Best(edges, buttons, frames);
+        if (place == null)
+        {
+            (buttons, frames, var texts) = Obstacles(view, seenOnly: true);
+            place = Best(places, buttons, frames);
+            var edges = AlongTheEdges(places, view).ToArray();
+            if (place == null && Array.FindIndex(edges, edge => IsClear(edge, buttons) && IsClear(edge, texts)) is var open and >= 0)
+                place = edges[open];
+            place ??= Best(edges, buttons, frames);
+        }
         var centre = placedAt = place ?? Vector2.Zero;
         var local = Vector3.Transform(new Vector3(centre, 0), Spaces.Between(root.Owner, goMark.Parent));
         goMark.LocalPosition = local with { Z = goMark.LocalPosition.Z };
@@ -141,19 +149,20 @@ public partial class ConnectingIcon : SingletonBase<ConnectingIcon>
     }
 
     /// <summary>
-    /// The buttons, the framed windows and plates, and the texts that can be seen, each in the units of its own screen; a shield or a
-    /// backdrop over the whole screen is none of them, and what lies under a window that fills the screen, such as the hub under the
-    /// quest board, cannot be seen.
+    /// The buttons and the framed windows and plates that are shown, each in the units of its own screen; a shield or a backdrop over
+    /// the whole screen is neither. Of those that can be seen only, with the texts: what lies under a window that fills the screen, such
+    /// as the hub under the quest board, cannot be seen.
     /// </summary>
-    (List<Box> Buttons, List<Box> Frames, List<Box> Texts) Obstacles(Box view)
+    (List<Box> Buttons, List<Box> Frames, List<Box> Texts) Obstacles(Box view, bool seenOnly)
     {
         List<Box> buttons = [], frames = [], texts = [];
-        var covers = OnScreen.Covers();
+        var covers = seenOnly ? OnScreen.Covers() : [];
         foreach (var widget in Scenes.FindAll<Widget>())
         {
             var isButton = widget.Owner.Get<Button>() != null;
-            var isText = widget is Label label && !string.IsNullOrWhiteSpace(label.PlainText);
-            if (!isButton && !isText && widget.Role != LayoutRole.Frame || widget.Owner.IsBelow(Owner) || !widget.IsVisible || OnScreen.IsHidden(widget.Owner, covers))
+            var isText = seenOnly && widget is Label label && !string.IsNullOrWhiteSpace(label.PlainText);
+            if (!isButton && !isText && widget.Role != LayoutRole.Frame || widget.Owner.IsBelow(Owner) || !widget.IsVisible
+                || seenOnly && OnScreen.IsHidden(widget.Owner, covers))
                 continue;
             var root = widget.Owner.GetAbove<UiRoot>();
             if (root == null)
