@@ -85,7 +85,8 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn"))).Tap("Menu_Btn");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn").Tap("Menu_Btn");
         player.Sees("轉蛋內容");
 
         // The first draw: only the single draw's button responds, and the result ends the lesson.
@@ -457,9 +458,12 @@ public sealed class HillJourneys : Journey
         return [.. up];
     }
 
+    /// <summary>Waits for a lesson to ask for a button; a lesson that asks for 選單 finds the menu shut, so that the tap opens it.</summary>
     static Player Asked(Player player, string button)
     {
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
+        if (button == "Menu_Btn")
+            Assert.False(player.InGame(() => Scenes.Find<AcademyLauncher>()!.IsOpen), "The lesson asks for 選單 with the menu already open.");
         return player.Until(() => player.CanTap(button), $"{button} to respond");
     }
 
