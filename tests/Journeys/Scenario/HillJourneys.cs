@@ -52,6 +52,9 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => player.CanSee("後山的老大"));
+        // The fairy's wonder shows on the talk's window, not over the field, where it read as the jelly's.
+        player.Until(() => player.InGame(() => TalksBalloon() is var balloon && balloon != null && balloon.IsVisible), "the talk's balloon");
+        Assert.True(player.Seconds(0.5f).InGame(BalloonRestsOnTheTalk), "The talk's balloon stands apart from its window, over the field.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         FightsTheRabbit(player);
 
@@ -201,6 +204,19 @@ public sealed class HillJourneys : Journey
         if (!player.InGame(MazeFairyShows))
             player.DragOnceAt(() => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.InGame(MazeFairyShows));
         player.Until(() => player.InGame(MazeFairyShows), "the fairy to show the way from the first turn", 5);
+    }
+
+    static Widget? TalksBalloon() => Scenes.Find<EmoticonMark>() is var mark && mark != null
+        ? mark.m_atrRoot.Select(place => place.GetBelow<Emoticon>()).FirstOrDefault(balloon => balloon != null) is var shown && shown != null
+            ? shown.Owner.GetAllBelow<Sprite>().Find(sprite => sprite.IsVisible) : null
+        : null;
+
+    /// <summary>Whether the talk's emotion balloon lies partly on the talk's window, where it reads as the speaker's.</summary>
+    static bool BalloonRestsOnTheTalk()
+    {
+        var balloon = TalksBalloon();
+        var talk = Scenes.Find<UIManager>()!.m_sTalk;
+        return balloon != null && ((Box)OnScreen.RectOf(balloon)).Overlaps(OnScreen.RectOf(Widget.On(talk.m_atrWidRoot[0])));
     }
 
     /// <summary>The wood's fairy is at one of its turns or flying between two.</summary>
