@@ -15,6 +15,9 @@ public sealed class TutorialArrowTests : ScreenTest
     // A menu's tile in the top row of a grid, with tiles below it and to its right, on the sides toward the centre: the arrow stands above
     // it, on neither of them.
     [InlineData(-50, 136, "right below", 0, 1, 126, 122)]
+    // A button on the screen's centre line at its foot, as a result's 確定 is, with something tappable over it: the arrow stands beside it,
+    // not on it.
+    [InlineData(0, -300, "above", 1, 0)]
     public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, string neighbours, int sideX, int sideY, float width = 64,
         float height = 64)
     {
@@ -23,6 +26,8 @@ public sealed class TutorialArrowTests : ScreenTest
             ui.Button("skill", Style.Neutral).Named("Target").Size(width, height).At(Pivot.Center, x, y);
             if (neighbours.Contains("right"))
                 ui.Button("heal", Style.Neutral).Named("Right").Size(width, height).At(Pivot.Center, x + width + 12, y);
+            if (neighbours.Contains("above"))
+                ui.Button("card", Style.Neutral).Named("Above").Size(width, height).At(Pivot.Center, x, y + height + 12);
             if (neighbours.Contains("below"))
                 ui.Button("quest", Style.Neutral).Named("Below").Size(width, height).At(Pivot.Center, x, y - height - 12);
         });

@@ -219,6 +219,29 @@ public sealed class HillJourneys : Journey
         return balloon != null && ((Box)OnScreen.RectOf(balloon)).Overlaps(OnScreen.RectOf(Widget.On(talk.m_atrWidRoot[0])));
     }
 
+    [Fact]
+    public void On_a_taller_screen_the_academys_lessons_point_beside_each_button_they_ask_for()
+    {
+        // A student back from the hill, on a screen taller than the wide one, where the crafting result's 確定 keeps to the screen's foot on
+        // its centre line; the layout, checked at every tap, finds an arrow over the words of the button that it points at.
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var lesson in Enum.GetValues<eTutorial>().Where(kind => kind is >= eTutorial.Main05_Academy002 and <= eTutorial.Main13_ManualItem))
+                user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+        });
+        player.Resize(1024, 768).Enter();
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        Asked(player, "Alter_Btn").Tap("Alter_Btn");
+        player.Sees("選好配方").Tap("確認");
+        Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
+        Asked(player, "ResultOK").Tap("ResultOK");
+        player.Sees("左上角的返回鍵").Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
+    }
+
     /// <summary>The wood's fairy is at one of its turns or flying between two.</summary>
     static bool MazeFairyShows() => Scenes.FindAll<Game_MA_MazeHintColl>().Any(hint => hint.IsMoving || hint.Sprite != null);
 

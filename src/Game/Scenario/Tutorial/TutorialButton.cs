@@ -185,6 +185,8 @@ public class TutorialArrow : Component
     float m_fAngle;
     float m_fChoiceTime;
     Vector3 m_v3ChosenAt;
+    Box m_boxTarget;
+    bool m_bTargetKnown;
     Side m_eSide;
 
     enum Side { Near, Far, AwayNear, AwayFar }
@@ -229,8 +231,11 @@ public class TutorialArrow : Component
             return;
         var d = Vector3.Normalize(position);
         // Clear of the target's own edge, however large it is, as a recipe's card is with its label at its foot.
-        var target = TargetBox();
-        var (x, y) = (-MathF.Sign(d.X), -MathF.Sign(d.Y));
+        if (choose || !m_bTargetKnown)
+            (m_boxTarget, m_bTargetKnown) = (TargetBox(), true);
+        var target = m_boxTarget;
+        // A target on the centre line still has a side along that axis: the right, or the top; a sign of 0 would put the pointer on it.
+        var (x, y) = (d.X > 0 ? -1 : 1, d.Y > 0 ? -1 : 1);
         var along = new Vector3(x * Math.Max(PointerDistance, (x < 0 ? -target.Min.X : target.Max.X) + EdgeGap), 0, 0);
         var up = new Vector3(0, y * Math.Max(PointerDistance, (y < 0 ? -target.Min.Y : target.Max.Y) + EdgeGap), 0);
         var (near, far) = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (along, up) : (up, along);
@@ -266,7 +271,17 @@ public class TutorialArrow : Component
     {
         var target = Owner.Parent;
         var widget = target != null ? target.Get<Widget>() : null;
-        return widget != null && widget.LocalBox.HasArea ? widget.BoxIn(Owner) : new Box(Vector2.Zero, Vector2.Zero);
+        var box = widget != null && widget.LocalBox.HasArea ? widget.BoxIn(Owner) : new Box(Vector2.Zero, Vector2.Zero);
+        if (target == null)
+            return box;
+        // Words that stand out of the button's face, as a price's "第1次" over its button does, are kept clear of too.
+        foreach (var label in target.GetAllBelow<Label>())
+        {
+            if (label.IsVisible && !label.Owner.IsBelow(Owner) && label.LocalBox.HasArea)
+                box = box.Join(label.BoxIn(Owner));
+        }
+
+        return box;
     }
 
     /// <summary>Whether the pointer at an offset from the parent would show whole on the screen and inside the panels that clip the parent.</summary>
