@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Greenvine.Desktop;
 using Greenvine.Rooms;
 
@@ -26,10 +27,14 @@ static class BenchClient
         var cpu = ThreadCpu.Start(Draws);
         var collections = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         var began = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
         EngineLoop.Step();
         var stepped = Stopwatch.GetTimestamp();
+        var compiledInStep = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        var compilingInStep = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
         AllocationSampler.Stepped(began, DateTime.UtcNow);
         var drawCalls = 0;
         if (Draws)
@@ -43,7 +48,7 @@ static class BenchClient
         var allocatedInFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var (main, rasteriser) = ThreadCpu.End(Draws);
         Costs.Add(new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), allocatedInFrame, drawCalls, main - cpu.Caller, rasteriser - cpu.Rasteriser,
-            GC.CollectionCount(0) - collections));
+            GC.CollectionCount(0) - collections, compiledInStep, compilingInStep));
         if (!Background.Settle(TimeSpan.FromMinutes(2))) throw new TimeoutException("Work in the background did not end.");
     }
 
@@ -121,9 +126,12 @@ static class BenchClient
     static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 }
 
-/// <summary>What one frame of a client cost; the processor time of its main thread and of the rasteriser's threads included.</summary>
+/// <summary>
+/// What one frame of a client cost; the processor time of its main thread and of the rasteriser's threads included, and the methods that
+/// the engine's step had compiled on the main thread, with the time that took, as code that a frame runs for the first time has.
+/// </summary>
 public sealed record FrameCost(double StepMs, double DrawMs, long Allocated, int DrawCalls, double MainCpuMs = 0, double RasteriserCpuMs = 0,
-    int Collections = 0)
+    int Collections = 0, long Compiled = 0, double CompilingMs = 0)
 {
     public double TotalMs => StepMs + DrawMs;
 }

@@ -97,6 +97,7 @@ sealed record Options
           --scenes A,B      only these scenes in half, beside and threads: hub, field, battle
           --timeline FILE   writes every frame that the game's rows measured to FILE, a line each: its length, the
                             engine's step, drawing, the processor time of the main thread and of the rasteriser's threads,
-                            bytes allocated, collections of the managed heap and draw calls
+                            bytes allocated, collections of the managed heap, draw calls, and the methods that the step
+                            compiled on the main thread, with the milliseconds that took
         """;
 }

@@ -51,10 +51,14 @@ public static class Bodies
     /// <param name="away">How far from it, over the ground.</param>
     public static Vector3 ClearStart(Vector3 enemy, int side, float away)
     {
+        // The ground is looked for straight below or above the point, which lies at the enemy's height: on a slope the hero's side of
+        // it stands higher or lower than the enemy does.
+        const float Beside = 0.05f, Rise = 100;
         foreach (var turn in new[] { 0, 10, -10, 20, -20, 30, -30 })
         {
             var start = enemy + Vectors.FromYaw(side + turn) * away;
-            if (Navigation.FindNearest(start, out var ground, 0.05f) && !Navigation.IsBlocked(ground.Position, enemy, out _))
+            if (Navigation.FindNearest(start, out var ground, Rise) && Vector2.Distance(ground.Position.XZ(), start.XZ()) <= Beside
+                && !Navigation.IsBlocked(ground.Position, enemy, out _))
                 return ground.Position;
         }
         return enemy + Vectors.FromYaw(side) * away;

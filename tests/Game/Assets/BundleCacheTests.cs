@@ -134,9 +134,19 @@ public class BundleCacheTests : ContentTest
         AssetBundleManager.RegistVersionInfo(direction.path, direction);
         Assert.True(AssetBundleManager.IsAnyToLoad(battle));
 
+        // The last timing that the game names, and one that it does not, as a content file may carry, are asked as the others are.
+        var unnamed = (EAssetDownloadTiming)9;
+        AssetBundleManager.RegistVersionInfo(Listed(new VersionData { path = "Icon/launch", timing = EAssetDownloadTiming.eLAUNCH },
+            new VersionData { path = "Icon/unnamed", timing = unnamed }));
+        Assert.True(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eLAUNCH));
+        Assert.True(AssetBundleManager.IsAnyToLoad(unnamed));
+        Assert.True(AssetBundleManager.IsAnyToLoad(unnamed));
+
         AssetBundleManager.ClearVersionInfo();
         Assert.False(AssetBundleManager.IsAnyToLoad(battle));
         Assert.False(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eFIRST));
+        Assert.False(AssetBundleManager.IsAnyToLoad(EAssetDownloadTiming.eLAUNCH));
+        Assert.False(AssetBundleManager.IsAnyToLoad(unnamed));
     }
 
     [Fact]

@@ -165,7 +165,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
                 break;
             fled |= seen.Fled;
             gap = seen.Gap;
-            trace.AppendLine($"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held}");
+            trace.AppendLine($"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held} steered {seen.Steered:0.0}° drag ({seen.Drag.X:0.0000}, {seen.Drag.Y:0.0000}) records {seen.Judged:0.000}");
             var state = $"{seen.State}{(seen.Walking ? " walking" : "")}";
             if (states.Count == 0 || !states[^1].StartsWith(state + " at", StringComparison.Ordinal))
                 states.Add($"{state} at {(DateTime.UtcNow - began).TotalSeconds:0.00} s");
@@ -434,19 +434,21 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
             + (mind != null ? $", its last stroll led {Vector2.Distance(mind.FreeMoveTarget.XZ(), at.XZ()):0.00}" : "");
     }
 
-    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged, bool Fled, eFEnemyAIState State, bool Walking) Seen(long id)
+    static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged, bool Fled, eFEnemyAIState State, bool Walking,
+        float Steered, Vector2 Drag) Seen(long id)
     {
         var hero = Game_Chara_MA_Player.GetInst();
         var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
             || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
         var enemy = Find(id);
         if (met || enemy?.EnemyMA == null)
-            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity, false, default, false);
+            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity, false, default, false, float.NaN, default);
         var input = Game_InputManager.GetInst();
         var judged = RealtimeView_MultiPlay.CurrentCharaData is { } own ? Vector3.Distance(own.Position, enemy.Position) : float.PositiveInfinity;
         return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
             input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged,
-            enemy.AIState == eFEnemyAIState.Escape, enemy.AIState, IsWalking(enemy));
+            enemy.AIState == eFEnemyAIState.Escape, enemy.AIState, IsWalking(enemy), hero.GetRotateY(),
+            input != null ? input.GetTouchPos_Moved(Game_InputManager.eControlKind.CharaMove).XY() : default);
     }
 
     static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)

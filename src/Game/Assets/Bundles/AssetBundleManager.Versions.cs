@@ -8,21 +8,25 @@ public partial class AssetBundleManager
     [Transient] public readonly List<VersionList> m_sVersionHeader = [];
     [Transient] public VersionHeaderList? m_sVersionInfo;
 
+    // The timings' own places in the arrays below. They are kept in arrays rather than in dictionaries keyed by the timing: the code of
+    // a dictionary keyed by one of the game's enums is compiled when it is first used, which was in one of a battle's first frames.
+    const int TimingCount = (int)EAssetDownloadTiming.eLAUNCH + 1;
+
     // The lists' paths of each timing, in the lists' order, for what a battle asks of them every frame; made again once the lists change.
-    [Transient] readonly Dictionary<EAssetDownloadTiming, List<string>> m_timingPaths = [];
+    [Transient] readonly List<string>?[] m_timingPaths = new List<string>?[TimingCount];
     [Transient] (int Lists, int Entries) m_timingPathsOf;
 
     public static void ClearVersionInfo()
     {
         Instance.m_sVersionHeader.Clear();
         Instance.m_vVersionList.Clear();
-        Instance.m_timingPaths.Clear();
+        Array.Clear(Instance.m_timingPaths);
     }
 
     public static void RegistVersionInfo(VersionList list)
     {
         Instance.m_sVersionHeader.Add(list);
-        Instance.m_timingPaths.Clear();
+        Array.Clear(Instance.m_timingPaths);
         foreach (var version in list.Counted())
             RegistVersionInfo(version.path, version);
     }
@@ -79,17 +83,23 @@ public partial class AssetBundleManager
     }
 
     // Where each of a timing's paths stands in the bundle cache, as last found.
-    [Transient] readonly Dictionary<EAssetDownloadTiming, (List<string> Paths, int Version, List<object?> Places)> m_timingPlaces = [];
+    [Transient] readonly (List<string>? Paths, int Version, List<object?>? Places)[] m_timingPlaces = new (List<string>?, int, List<object?>?)[TimingCount];
+
+    // A timing that the game does not name is looked for each time, and kept nowhere.
+    static int SlotOf(EAssetDownloadTiming timing) => (uint)timing < TimingCount ? (int)timing : -1;
 
     List<object?> PlacesOf(EAssetDownloadTiming timing, List<string> paths)
     {
-        if (m_timingPlaces.TryGetValue(timing, out var kept) && kept.Paths == paths && kept.Version == m_aObjectRefs.Version)
+        var slot = SlotOf(timing);
+        var kept = slot >= 0 ? m_timingPlaces[slot] : default;
+        if (kept.Places != null && kept.Paths == paths && kept.Version == m_aObjectRefs.Version)
             return kept.Places;
         var places = kept.Places ?? [];
         places.Clear();
         foreach (var path in paths)
             places.Add(m_aObjectRefs.Find(GetTag(path)));
-        m_timingPlaces[timing] = (paths, m_aObjectRefs.Version, places);
+        if (slot >= 0)
+            m_timingPlaces[slot] = (paths, m_aObjectRefs.Version, places);
         return places;
     }
 
@@ -102,13 +112,14 @@ public partial class AssetBundleManager
             entries += versions.list.Count;
         if ((m_sVersionHeader.Count, entries) != m_timingPathsOf)
         {
-            m_timingPaths.Clear();
+            Array.Clear(m_timingPaths);
             m_timingPathsOf = (m_sVersionHeader.Count, entries);
         }
 
-        if (m_timingPaths.TryGetValue(timing, out var paths))
-            return paths;
-        paths = [];
+        var slot = SlotOf(timing);
+        if (slot >= 0 && m_timingPaths[slot] is { } kept)
+            return kept;
+        List<string> paths = [];
         foreach (var versions in m_sVersionHeader)
         {
             foreach (var entry in versions.list)
@@ -118,7 +129,8 @@ public partial class AssetBundleManager
             }
         }
 
-        m_timingPaths[timing] = paths;
+        if (slot >= 0)
+            m_timingPaths[slot] = paths;
         return paths;
     }
 
