@@ -5,21 +5,26 @@ public sealed class TutorialArrowTests : ScreenTest
 {
     [Theory]
     // A skill in a row at the screen's foot, with its neighbour where a sideways arrow would be: the arrow stands above it.
-    [InlineData(-560, -290, true, 0, 1)]
+    [InlineData(-560, -290, "right", 0, 1)]
     // The same skill alone: the nearer axis is free, and the arrow stands to its right.
-    [InlineData(-560, -290, false, 1, 0)]
+    [InlineData(-560, -290, "", 1, 0)]
     // A button in the right column: the arrow stands to its left.
-    [InlineData(580, 60, false, -1, 0)]
+    [InlineData(580, 60, "", -1, 0)]
     // A recipe's card, larger than the arrow's reach from its middle: the arrow stands below its foot, clear of its label.
-    [InlineData(85, 92, false, 0, -1, 180, 194)]
-    public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, bool neighbour, int sideX, int sideY, float width = 64,
+    [InlineData(85, 92, "", 0, -1, 180, 194)]
+    // A menu's tile in the top row of a grid, with tiles below it and to its right, on the sides toward the centre: the arrow stands above
+    // it, on neither of them.
+    [InlineData(-50, 136, "right below", 0, 1, 126, 122)]
+    public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, string neighbours, int sideX, int sideY, float width = 64,
         float height = 64)
     {
         Show<Probe>((ui, _) =>
         {
             ui.Button("skill", Style.Neutral).Named("Target").Size(width, height).At(Pivot.Center, x, y);
-            if (neighbour)
-                ui.Button("heal", Style.Neutral).Named("Neighbour").Size(64).At(Pivot.Center, x + 76, y);
+            if (neighbours.Contains("right"))
+                ui.Button("heal", Style.Neutral).Named("Right").Size(width, height).At(Pivot.Center, x + width + 12, y);
+            if (neighbours.Contains("below"))
+                ui.Button("quest", Style.Neutral).Named("Below").Size(width, height).At(Pivot.Center, x, y - height - 12);
         });
         var target = Root.FindBelow("Target")!;
         target.AddChild(BuiltIn.Require<SceneObject>(TutorialButton.ArrowPath)).Add<TutorialArrow>();

@@ -239,8 +239,10 @@ public sealed class PartyJourneys : Journey
         player.Tap("Select").Sees("選擇道具").Tap("爆裂果").Tap("確定").StopsSeeing("選擇道具");
         player.Until(() => player.Stored.Party.BattleItems.MANU.LIST.Exists(slot => slot is { NO: 1, DF: BurstFruit }), "the manual slot");
 
-        // Its recipe lacks the spiky fruit: the mark says so beside the count, which still shows the fruit held.
-        player.Sees("材料不足");
+        // Its recipe lacks the spiky fruit: the mark under the count of bombs held says that it is the crafting that is short, not the bombs.
+        player.Sees("調合材料不足");
+        Assert.Equal($"{player.Stored.Inventory.Items.Count(item => item.DF == BurstFruit)}",
+            player.InGame(() => Scenes.FindAll<PartyItemListItem>().Find(row => row.NO == 1)!.m_sHaveCount.Text));
         Assert.Contains(lesson, player.Stored.State<Tutorials.Finished>().Ids);
 
         player.Tap("自動使用").Sees("設定戰鬥中角色自動使用的背包道具").Sees("攻擊").Sees("恢復").Sees("輔助");

@@ -52,6 +52,9 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => player.CanSee("後山的老大"));
+        // The fairy's wonder shows on the talk's window, not over the field, where it read as the jelly's.
+        player.Until(() => player.InGame(() => TalksBalloon() is var balloon && balloon != null && balloon.IsVisible), "the talk's balloon");
+        Assert.True(player.Seconds(0.5f).InGame(BalloonRestsOnTheTalk), "The talk's balloon stands apart from its window, over the field.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         FightsTheRabbit(player);
 
@@ -85,7 +88,8 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.CanSee("轉蛋券")).Seconds(1);
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
-        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn"))).Tap("Menu_Btn");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn").Tap("Menu_Btn");
         player.Sees("轉蛋內容");
 
         // The first draw: only the single draw's button responds, and the result ends the lesson.
@@ -193,6 +197,19 @@ public sealed class HillJourneys : Journey
         if (!player.InGame(MazeFairyShows))
             player.DragOnceAt(() => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.InGame(MazeFairyShows));
         player.Until(() => player.InGame(MazeFairyShows), "the fairy to show the way from the first turn", 5);
+    }
+
+    static Widget? TalksBalloon() => Scenes.Find<EmoticonMark>() is var mark && mark != null
+        ? mark.m_atrRoot.Select(place => place.GetBelow<Emoticon>()).FirstOrDefault(balloon => balloon != null) is var shown && shown != null
+            ? shown.Owner.GetAllBelow<Sprite>().Find(sprite => sprite.IsVisible) : null
+        : null;
+
+    /// <summary>Whether the talk's emotion balloon lies partly on the talk's window, where it reads as the speaker's.</summary>
+    static bool BalloonRestsOnTheTalk()
+    {
+        var balloon = TalksBalloon();
+        var talk = Scenes.Find<UIManager>()!.m_sTalk;
+        return balloon != null && ((Box)OnScreen.RectOf(balloon)).Overlaps(OnScreen.RectOf(Widget.On(talk.m_atrWidRoot[0])));
     }
 
     /// <summary>The wood's fairy is at one of its turns or flying between two.</summary>
@@ -450,9 +467,12 @@ public sealed class HillJourneys : Journey
         return [.. up];
     }
 
+    /// <summary>Waits for a lesson to ask for a button; a lesson that asks for 選單 finds the menu shut, so that the tap opens it.</summary>
     static Player Asked(Player player, string button)
     {
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
+        if (button == "Menu_Btn")
+            Assert.False(player.InGame(() => Scenes.Find<AcademyLauncher>()!.IsOpen), "The lesson asks for 選單 with the menu already open.");
         return player.Until(() => player.CanTap(button), $"{button} to respond");
     }
 

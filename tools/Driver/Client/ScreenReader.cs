@@ -22,7 +22,7 @@ static class ScreenReader
     public static string[] Layout() =>
     [
         .. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
-        .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Unseen(), .. ItemCounts.Unlike(), .. ConnectingBadge.OverButtons(),
+        .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Misplaced(), .. ItemCounts.Unlike(), .. ConnectingBadge.OverButtons(),
     ];
 
     public static bool Shows(string text) =>

@@ -4,11 +4,12 @@ namespace Greenvine.Driver;
 static class TutorialArrows
 {
     /// <summary>
-    /// One line for each arrow that does not show whole, at pixels from the top left: cut short by a panel that clips its button or by the
-    /// screen's edge, or drawn under something else. While a lesson waits for its button every other button is held back, so an arrow
-    /// that cannot be seen leaves the player with a screen that answers nothing and says nothing.
+    /// One line for each arrow that misleads, at pixels from the top left: one that does not show whole, being cut short by a panel that
+    /// clips its button or by the screen's edge, or drawn under something else; one that lies over the icon or the words of another
+    /// button, and reads as part of it; one that points at a button which a tap does not reach while the lesson waits for it. While a
+    /// lesson waits for its button every other button is held back, so such an arrow leaves the player with a screen that answers nothing.
     /// </summary>
-    public static IEnumerable<string> Unseen()
+    public static IEnumerable<string> Misplaced()
     {
         var arrows = Scenes.FindAll<TutorialArrow>().ConvertAll(arrow => arrow.Owner.IsActiveInHierarchy ? arrow.Owner.GetBelow<Widget>() : null)
             .FindAll(pointer => pointer != null && pointer.IsActiveAndEnabled);
@@ -17,6 +18,12 @@ static class TutorialArrows
 
         var screen = new Box(0, 0, Display.Width, Display.Height);
         var drawn = Scenes.FindAll<Widget>().FindAll(widget => widget is Label or ImageWidget or ColorBox && widget.IsVisible);
+        var covers = OnScreen.Covers();
+        // Words count where they are printed, not over the whole of their label's box, which may run across a row.
+        var printed = new Dictionary<Widget, Box>();
+        foreach (var text in OnScreen.Texts())
+            printed.TryAdd(text.Label, text.ScreenRect);
+        Box Face(Widget widget) => widget is Label ? printed.GetValueOrDefault(widget, Box.Empty) : OnScreen.RectOf(widget);
         foreach (var pointer in arrows)
         {
             var arrow = pointer!.Owner.GetAbove<TutorialArrow>()!.Owner;
@@ -30,6 +37,43 @@ static class TutorialArrows
                 && OnScreen.IsDrawnOver(widget.Owner, pointer.Owner));
             if (over != null)
                 yield return $"{line} under {over.Owner.Path}  <{target}>";
+            var pointed = arrow.Parent;
+            if (pointed == null)
+                continue;
+            // The pointer's triangle leaves the corners of its box empty.
+            var body = ((Box)rect).Part(new Box(0.2f, 0.2f, 0.8f, 0.8f));
+            var face = drawn.Find(widget => IsOtherButtonsFace(widget, pointed, arrow) && Face(widget).Overlaps(body)
+                && !OnScreen.IsDrawnOver(widget.Owner, pointer.Owner) && !OnScreen.IsHidden(widget.Owner, covers));
+            if (face != null)
+                yield return $"{line} over another button's {(face is Label ? "words" : "picture")} {face.Owner.Path}  <{target}>";
+            if (pointed.Get<TutorialButton>() != null && TutorialManager.Instance.IsRequestButtonNow() && !CanBeTapped(pointed))
+                yield return $"{line} on a button that a tap does not reach  <{target}>";
         }
+    }
+
+    /// <summary>
+    /// Whether a widget is the icon or the words of a button other than the one pointed at, as a menu's tile shows them: an arrow over them
+    /// reads as part of that button. A button's own face, the plate under its icon and words, does not count.
+    /// </summary>
+    static bool IsOtherButtonsFace(Widget widget, SceneObject pointed, SceneObject arrow)
+    {
+        if (widget is ColorBox || widget.Owner.IsBelow(arrow) || widget.Owner.IsBelow(pointed))
+            return false;
+        var button = widget.Owner.GetAbove<Button>();
+        if (button == null || button.Owner == widget.Owner || pointed.IsBelow(button.Owner) || !button.Owner.IsActiveInHierarchy)
+            return false;
+        var plate = button.Owner.Get<Widget>();
+        var (face, whole) = (OnScreen.RectOf(widget), OnScreen.RectOf(plate != null ? plate : widget));
+        return face.Width * face.Height < 0.6f * whole.Width * whole.Height;
+    }
+
+    /// <summary>Whether a tap on the middle of what the arrow points at reaches it, or something of its own.</summary>
+    static bool CanBeTapped(SceneObject pointed)
+    {
+        var widget = pointed.Get<Widget>();
+        if (widget == null)
+            return true;
+        var hit = OnScreen.HitAt(OnScreen.RectOf(widget).Center);
+        return hit != null && (hit == pointed || hit.IsBelow(pointed) || pointed.IsBelow(hit));
     }
 }

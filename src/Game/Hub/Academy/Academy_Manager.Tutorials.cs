@@ -12,7 +12,13 @@ public partial class Academy_Manager
     public bool StartTutorial()
     {
         if (TutorialCandidates().Any(kind => TutorialManager.Instance.ExecTutorial(kind, EndTutorial)))
+        {
+            // The lessons' steps begin from the shut menu: one that asks for 選單 while the screen before left the menu open would point
+            // at the button that shuts it, over tiles that answer nothing.
+            if (m_launcher.IsOpen)
+                m_launcher.ForceAllClose();
             return true;
+        }
 
         if (IsDone(eTutorial.First_Unlock_MultiPlay) && !IsDone(eTutorial.First_Unlock_CharaEdit))
         {

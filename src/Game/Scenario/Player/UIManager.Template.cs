@@ -41,12 +41,9 @@ public partial class UIManager
         screen.m_sItemPicWindow = BuildItemWindow(ui);
         // What stands beside the talk window goes with it when a scene moves it up.
         var talk = ui.Group("TalkWindow").Cover();
-        screen.m_sTalk = BuildTalk(ui, talk);
+        (screen.m_sTalk, var balloonPlaces) = BuildTalk(ui, talk);
         screen.m_sSelect = BuildChoices(ui);
-        screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark
-        {
-            m_atrRoot = [talk.Slot("EmoticonLeft").At(Pivot.BottomLeft, 300, 250), talk.Slot("EmoticonRight").At(Pivot.BottomRight, 300, 250)],
-        });
+        screen.m_sEmoticon = ui.Group("Emoticon").Add(new EmoticonMark { m_atrRoot = balloonPlaces });
         screen.m_goOverHeadRoot = ui.Slot("OverHeadRoot").Cover().FollowsTheWorld();
         // The skip and log buttons belong to the talk, and show only with it.
         var buttons = talk.Group("TalkButtons").Cover();
@@ -98,7 +95,8 @@ public partial class UIManager
         return item;
     }
 
-    static TalkWindow BuildTalk(Layout<UIManager> ui, Node root)
+    /// <returns>The talk window, and the places of the speaker's emotion balloon, on the left and the right of its top edge.</returns>
+    static (TalkWindow Talk, SceneObject[] BalloonPlaces) BuildTalk(Layout<UIManager> ui, Node root)
     {
         // The raised place keeps its distance to the top of the screen, so that a taller window leaves more room under it.
         var raised = ui.Slot("TalkPlace1").Size(1280, 720).At(Pivot.Center, 0, RaisedTalk);
@@ -135,8 +133,20 @@ public partial class UIManager
         talk.m_asName = [.. names];
         talk.m_sAnim = window.TweenGroup(25);
         talk.m_sTapAnim = null;
-        return talk;
+
+        // The balloon sits on the window's top edge beside the side plate, so that it reads as the speaker's, even when no face stands
+        // over the window: floating above it, it stood over the field and read as that of whatever was drawn there.
+        SceneObject[] balloons =
+        [
+            frame.Slot("EmoticonLeft").Size(72, 76).At(Pivot.TopLeft, BalloonInset, -BalloonRise).Overhangs(),
+            frame.Slot("EmoticonRight").Size(72, 76).At(Pivot.TopRight, BalloonInset, -BalloonRise).Overhangs(),
+        ];
+        return (talk, balloons);
     }
+
+    // From the window's side to the balloon, past the side name plate; and how far the balloon stands above the window's top edge.
+    const float BalloonInset = 300;
+    const float BalloonRise = 56;
 
     static SelectList BuildChoices(Layout<UIManager> ui)
     {

@@ -184,6 +184,7 @@ public class TutorialArrow : Component
     bool m_bMask;
     float m_fAngle;
     float m_fChoiceTime;
+    Vector3 m_v3ChosenAt;
     Side m_eSide;
 
     enum Side { Near, Far, AwayNear, AwayFar }
@@ -193,7 +194,11 @@ public class TutorialArrow : Component
 
     public void SetLayer(bool mask) => m_bMask = mask;
 
-    protected override void OnCreate() => Turn(choose: true);
+    protected override void OnCreate()
+    {
+        m_v3ChosenAt = Owner.Position;
+        Turn(choose: true);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -204,9 +209,11 @@ public class TutorialArrow : Component
     protected override void OnUpdate()
     {
         m_fChoiceTime += Clock.Delta;
-        var choose = m_fChoiceTime >= ChoiceSeconds;
+        // A target that slides in with its window, as a menu's tile does, has other neighbours when it comes to rest than on the way.
+        var at = Owner.Position;
+        var choose = m_fChoiceTime >= ChoiceSeconds || Vector3.DistanceSquared(at, m_v3ChosenAt) > 1e-6f;
         if (choose)
-            m_fChoiceTime = 0;
+            (m_fChoiceTime, m_v3ChosenAt) = (0, at);
         Turn(choose);
     }
 
@@ -228,14 +235,7 @@ public class TutorialArrow : Component
         var up = new Vector3(0, y * Math.Max(PointerDistance, (y < 0 ? -target.Min.Y : target.Max.Y) + EdgeGap), 0);
         var (near, far) = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (along, up) : (up, along);
         if (choose)
-        {
-            var (nearShows, farShows) = (ShowsWhole(near), ShowsWhole(far));
-            if (nearShows || farShows || !ShowsWhole(-near) && !ShowsWhole(-far))
-                m_eSide = nearShows != farShows ? nearShows ? Side.Near : Side.Far
-                    : CoversAButton(near) && !CoversAButton(far) ? Side.Far : Side.Near;
-            else
-                m_eSide = ShowsWhole(-near) ? Side.AwayNear : Side.AwayFar;
-        }
+            m_eSide = ChooseSide(near, far);
 
         var offset = m_eSide switch { Side.Far => far, Side.AwayNear => -near, Side.AwayFar => -far, _ => near };
         Owner.Euler = Vector3.Zero;
@@ -247,6 +247,20 @@ public class TutorialArrow : Component
             sprite.SpriteName = offset.X < 0 ? Glyph.Right : offset.X > 0 ? Glyph.Left : offset.Y < 0 ? Glyph.Up : Glyph.Down;
     }
 
+    /// <summary>
+    /// The first side, toward the centre before away from it, where the pointer shows whole and lies over no other button, which it would
+    /// read as part of, as a menu's tile with tiles below it and beside it; when every side covers one, the nearer of those that show whole.
+    /// </summary>
+    Side ChooseSide(Vector3 near, Vector3 far)
+    {
+        Vector3[] offsets = [near, far, -near, -far];
+        var clear = Array.FindIndex(offsets, offset => ShowsWhole(offset) && !CoversAButton(offset));
+        if (clear >= 0)
+            return (Side)clear;
+        var whole = Array.FindIndex(offsets, ShowsWhole);
+        return whole >= 0 ? (Side)whole : Side.Near;
+    }
+
     /// <summary>What the parent draws, round the arrow's own place; nothing where it draws nothing.</summary>
     Box TargetBox()
     {
@@ -255,16 +269,27 @@ public class TutorialArrow : Component
         return widget != null && widget.LocalBox.HasArea ? widget.BoxIn(Owner) : new Box(Vector2.Zero, Vector2.Zero);
     }
 
-    /// <summary>Whether the pointer at an offset from the parent would show whole inside the panels that clip the parent.</summary>
+    /// <summary>Whether the pointer at an offset from the parent would show whole on the screen and inside the panels that clip the parent.</summary>
     bool ShowsWhole(Vector3 offset)
     {
         var widget = Owner.Parent != null ? Owner.Parent.Get<Widget>() : null;
         if (widget == null)
             return true;
+        var root = Owner.GetAbove<UiRoot>();
+        if (root != null)
+        {
+            var inRoot = Box.Around(Vector3.Transform(offset, Spaces.Between(Owner, root.Owner)).XY(), PointerBox);
+            if (root.View.Intersect(inRoot) != inRoot)
+                return false;
+        }
+
         var clip = widget.ClipBox;
-        var pointer = Box.Around(offset.XY(), new Vector2(PointerSide, PointerSide + 2 * Bob)).Transformed(Owner.WorldMatrix);
+        var pointer = Box.Around(offset.XY(), PointerBox).Transformed(Owner.WorldMatrix);
         return clip.Intersect(pointer) == pointer;
     }
+
+    // The pointer with the room that its bobbing takes.
+    static Vector2 PointerBox => new(PointerSide, PointerSide + 2 * Bob);
 
     /// <summary>Whether the pointer at an offset from the parent lies over a button other than the one it points at.</summary>
     bool CoversAButton(Vector3 offset)
@@ -275,13 +300,19 @@ public class TutorialArrow : Component
             return false;
 
         var centre = Vector3.Transform(offset, Spaces.Between(Owner, root.Owner)).XY();
-        var pointer = Box.Around(centre, new Vector2(PointerSide));
+        var pointer = Box.Around(centre, PointerBox);
+        var targetWidget = target.Get<Widget>();
+        var targetBox = targetWidget != null ? targetWidget.BoxIn(root.Owner) : Box.Around(centre, Vector2.Zero);
         foreach (var button in root.Owner.GetAllBelow<Button>())
         {
             if (!button.IsActiveAndEnabled || button.Owner == target || button.Owner.IsBelow(target) || target.IsBelow(button.Owner))
                 continue;
             var widget = button.Owner.Get<Widget>();
-            if (widget != null && widget.IsVisible && widget.BoxIn(root.Owner).Overlaps(pointer))
+            if (widget == null || !widget.IsVisible)
+                continue;
+            // A shade that closes a menu when tapped lies round the whole target, behind it: the pointer is not read as part of it.
+            var box = widget.BoxIn(root.Owner);
+            if (box.Overlaps(pointer) && box.Intersect(targetBox) != targetBox)
                 return true;
         }
 
