@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Xml.Linq;
-
 namespace Greenvine.Desktop.Tests;
 
 public sealed class NativeHeapTests
@@ -12,13 +9,7 @@ public sealed class NativeHeapTests
     [Fact]
     public void Every_program_that_runs_the_client_tunes_the_C_heap_first()
     {
-        var desktop = Path.Combine(Root(), "src", "Desktop", "Desktop.csproj");
-        var programs = new[] { "src", "tools" }
-            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root(), folder), "*.csproj", SearchOption.AllDirectories))
-            .Where(project => XDocument.Load(project).Descendants("OutputType").Any(type => type.Value == "Exe"))
-            .Where(project => project == desktop || Reaches(project, desktop, []))
-            .ToList();
-
+        var programs = ClientPrograms.All();
         Assert.Contains(programs, project => project.EndsWith(Path.Combine("tools", "Play", "Play.csproj")));
         foreach (var project in programs)
         {
@@ -28,14 +19,4 @@ public sealed class NativeHeapTests
             Assert.True(first == "NativeHeap.Tune();", $"{Path.GetFileName(project)} begins with {first}");
         }
     }
-
-    static bool Reaches(string project, string target, HashSet<string> seen)
-    {
-        if (!seen.Add(project)) return false;
-        return XDocument.Load(project).Descendants("ProjectReference")
-            .Select(reference => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(project)!, reference.Attribute("Include")!.Value)))
-            .Any(referenced => referenced == target || Reaches(referenced, target, seen));
-    }
-
-    static string Root([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", ".."));
 }

@@ -32,7 +32,7 @@ static class Bumping
     /// <summary>
     /// Drags once towards an enemy as a player does: the finger goes down on the middle of the hero as drawn, moves over half a second
     /// towards the middle of the enemy as drawn, and then stays where it is, without turning after the enemy, until a battle begins or
-    /// the hero has gone past.
+    /// the hero has gone past; then it is lifted.
     /// </summary>
     /// <param name="enemy">The enemy's master id; the nearest of that kind.</param>
     /// <returns>Whether a battle began.</returns>
@@ -41,7 +41,8 @@ static class Bumping
 
     /// <summary>
     /// Drags once towards a place on the field, as <see cref="DragOnceAt(Player, int)"/> does towards an enemy, and lets go when a battle
-    /// begins, the hero has gone past the place, or what the player drags for has come about.
+    /// begins, the hero has gone past the place, or what the player drags for has come about. The finger is lifted in every case, as a
+    /// player's is, so that the next tap is a press of its own and not the end of this drag.
     /// </summary>
     /// <param name="target">Where the place is now.</param>
     /// <param name="arrived">What the player drags for, such as a talk that begins or a button that shows; by default, a battle.</param>
@@ -79,8 +80,7 @@ static class Bumping
         }
 
         var met = Done();
-        if (!player.InGame(IsMet))
-            player.Up();
+        player.Up();
         return met;
     }
 

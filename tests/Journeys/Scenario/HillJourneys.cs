@@ -151,16 +151,9 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
         for (var wait = 0; wait < 20 && !player.InGame(Bumping.IsBattle); wait++)
             player.Seconds(1);
+        // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
         if (!player.InGame(Bumping.IsBattle))
-        {
-            // The villager by the road stands between the start and the jelly; the student steps aside first, then walks up to it.
-            var jelly = player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position);
-            var aside = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position) with { X = jelly.X };
-            player.DragOnceAt(() => aside, () => player.InGame(() => Bumping.IsBattle()
-                || Vector2.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position.XZ(), aside.XZ()) < 0.5f));
-            if (!player.InGame(Bumping.IsBattle))
-                player.WalkInto(GrassJelly);
-        }
+            Assert.True(player.DragOnceAt(GrassJelly), "The student dragged once at the meadow's jelly and no battle began.");
         player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
         if (player.CanTap("確定"))
             player.Tap("確定");
