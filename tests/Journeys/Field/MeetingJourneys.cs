@@ -94,6 +94,27 @@ public sealed class MeetingJourneys : Journey
         Assert.True(player.InGame(Bumping.IsBattle), $"The hero was dragged from {from:F2} into the jelly and let go, and stopped {gap:F2} from it with no battle.");
     }
 
+    /// <summary>
+    /// The pad turns the hero along its drag taken in shares of the screen's width and height, on a window of any shape: a drag as far to
+    /// the right in shares of the width as up in shares of the height faces her half-way between the world's +x and +z, though on the
+    /// screen that drag runs nearer the level at 16:9 than at 4:3. So a drag aimed at an enemy as it is seen on a 4:3 window can run some
+    /// degrees off its line on the ground, by the same rule.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_pad_turns_the_hero_along_its_drag_in_shares_of_the_screen_whatever_the_windows_shape(int width, int height)
+    {
+        var player = Start(Save.Late).Resize(width, height).Enter().Travel(1);
+        player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
+        var (x, y) = (width / 2, height / 2);
+        player.Down(x, y).Frames(1);
+        player.Move(x + width / 10, y - height / 10).Frames(3);
+        var heading = player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetRotateY());
+        player.Up();
+        Assert.InRange(Maths.DeltaAngle(heading, 45), -1f, 1f);
+    }
+
     // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
     static bool IsUnaware(int enemy) => Bumping.Record(enemy).AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
 
