@@ -71,13 +71,7 @@ public sealed class HillJourneys : Journey
         Asked(player, "Menu_Btn");
         Assert.False(player.CanTap("出發"));
         player.Tap("Menu_Btn");
-        Asked(player, "Alter_Btn").Tap("Alter_Btn");
-        player.Sees("選好配方").Tap("確認");
-        Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
-        Asked(player, "ResultOK").Tap("ResultOK");
-        // The lesson ends by saying how to go back, and the back button in the corner that it names takes the student there.
-        player.Sees("左上角的返回鍵").Tap("確認");
-        player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
+        CraftsTheSalve(player);
         Assert.Single(player.Stored.Inventory.Items, item => item.DF == 10490001);
         for (var backs = 0; backs < 5 && !player.CanSee($"{You(player)}的莓果傷藥做好了嗎"); backs++)
         {
@@ -227,10 +221,17 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        CraftsTheSalve(player);
+    }
+
+    /// <summary>The crafting lesson from its first button in the open menu until the salve is recorded.</summary>
+    static void CraftsTheSalve(Player player)
+    {
         Asked(player, "Alter_Btn").Tap("Alter_Btn");
         player.Sees("選好配方").Tap("確認");
         Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
         Asked(player, "ResultOK").Tap("ResultOK");
+        // The lesson ends by saying how to go back, and the back button in the corner that it names takes the student there.
         player.Sees("左上角的返回鍵").Tap("確認");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
     }
