@@ -185,6 +185,7 @@ public class TutorialArrow : Component
     float m_fAngle;
     float m_fChoiceTime;
     Vector3 m_v3ChosenAt;
+    Vector3 m_v3LastAt;
     Box m_boxTarget;
     bool m_bTargetKnown;
     Side m_eSide;
@@ -198,7 +199,7 @@ public class TutorialArrow : Component
 
     protected override void OnCreate()
     {
-        m_v3ChosenAt = Owner.Position;
+        (m_v3ChosenAt, m_v3LastAt) = (Owner.Position, Owner.Position);
         Turn(choose: true);
     }
 
@@ -211,9 +212,12 @@ public class TutorialArrow : Component
     protected override void OnUpdate()
     {
         m_fChoiceTime += Clock.Delta;
-        // A target that slides in with its window, as a menu's tile does, has other neighbours when it comes to rest than on the way.
+        // A target that slides in with its window, as a menu's tile does, has other neighbours when it comes to rest than on the way:
+        // the side is chosen again in the first frame that it stands still somewhere new, not in every frame of the slide.
         var at = Owner.Position;
-        var choose = m_fChoiceTime >= ChoiceSeconds || Vector3.DistanceSquared(at, m_v3ChosenAt) > 1e-6f;
+        var resting = Vector3.DistanceSquared(at, m_v3LastAt) <= 1e-6f;
+        m_v3LastAt = at;
+        var choose = m_fChoiceTime >= ChoiceSeconds || resting && Vector3.DistanceSquared(at, m_v3ChosenAt) > 1e-6f;
         if (choose)
             (m_fChoiceTime, m_v3ChosenAt) = (0, at);
         Turn(choose);
