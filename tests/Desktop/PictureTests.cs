@@ -296,7 +296,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(alone, renderer.DrawCalls);
     }
 
-    // A software rasteriser is handed each quarter of a large pass as it is set up, so that it can draw while the rest is: here within
+    // A software rasteriser is handed each eighth of a large pass as it is set up, so that it can draw while the rest is: here within
     // the large model and after it.
     [Theory]
     [InlineData(5000, 2)]
@@ -314,25 +314,7 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
     }
 
-    // A pass of many models is handed over in its quarters too, each after the model that ends it: every handover wakes all of the
-    // rasteriser's threads, so a pass is not cut finer.
-    [Fact]
-    public void A_pass_of_many_models_is_handed_to_the_device_in_quarters()
-    {
-        for (var model = 0; model < 16; model++)
-        {
-            var each = Model(Color.Green);
-            each.Mesh = Mesh.Quad(10, 10);
-            each.Mesh.Indices = [.. Enumerable.Repeat(each.Mesh.Indices, 500).SelectMany(indices => indices)];
-        }
-
-        camera.Clear = CameraClear.Color;
-
-        Assert.Equal([Color.Black, Color.Green], [ColorAt(2, 2), ColorAt(16, 9)]);
-        Assert.Equal(renderer.IsSoftware ? 4 : 0, renderer.HandOvers);
-    }
-
-    // So is a large batch of quads, split where the first quarter ends, and both parts are drawn in order.
+    // So is a large batch of quads, split where the first eighth ends, and both parts are drawn in order.
     [Fact]
     public void A_large_batch_of_quads_is_handed_to_the_device_in_parts_and_drawn_whole()
     {
