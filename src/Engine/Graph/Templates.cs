@@ -106,7 +106,7 @@ public static class Templates
     sealed record Builder(Assembly Assembly, string Type, string Name)
     {
         public MethodInfo Method(string path) =>
-            Assembly.GetType(Type, throwOnError: true)!.GetMethods(Statics).Single(method => method.Name == Name && IsBuilder(method)
+            Assembly.GetType(Type, throwOnError: true)!.GetMember(Name, MemberTypes.Method, Statics).Cast<MethodInfo>().Single(method => IsBuilder(method)
                 && method.GetCustomAttributes<TemplateAttribute>(inherit: false).Any(template => string.Equals(template.Path, path, StringComparison.OrdinalIgnoreCase)));
     }
 
