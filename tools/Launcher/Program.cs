@@ -8,6 +8,7 @@ try
         ["test", .. var rest] => Run(Build.Everything, ["test", "--solution", "Greenvine.slnx", "--no-build", .. rest], Repository.Root),
         ["drive", .. var rest] => Run(Build.Driver, [Repository.Program("Driver"), .. rest]),
         ["endure", .. var rest] => Run(Build.Endure, [Repository.Program("Endure"), .. rest]),
+        ["packages"] => Packages(),
         ["play", .. var rest] => Play(rest),
         _ => Play(args),
     };
@@ -16,6 +17,13 @@ catch (LaunchException failure)
 {
     Console.Error.WriteLine(failure.Message);
     return 1;
+}
+
+// Only sees to the system packages, for tools that build and run the client by themselves, such as the bench.
+static int Packages()
+{
+    SystemPackages.Ensure();
+    return 0;
 }
 
 static int Play(string[] arguments) => PlayCommand.Run(arguments, _ => Run(Build.Game, [Repository.Program("Play"), .. arguments], client: true));

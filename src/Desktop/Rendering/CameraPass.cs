@@ -4,6 +4,9 @@ namespace Greenvine.Desktop;
 sealed partial class CameraPass(Device device)
 {
     const int HandOverFrom = 8_000;
+
+    // Each handover wakes every one of the rasteriser's threads and starts a scene of the driver's. In quarters, a client drawing
+    // alone spends less on them, but one drawing beside a second client on the same processors is slower: eighths are kept.
     const int Parts = 8;
 
     // The still part of the picture of the pass being drawn, if any.

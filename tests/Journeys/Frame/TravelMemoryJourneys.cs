@@ -46,9 +46,12 @@ public class TravelMemoryJourneys : Journey
     }
 
     // The field's own sprites lie on its pages of the shared atlas as well, and in the field they are drawn from there: the client
-    // holds those pages, and no copy of the whole atlas, which is five times as large.
-    [Fact]
-    public void The_field_draws_its_sprites_from_its_pages_of_the_shared_atlas_and_holds_no_copy_of_the_whole()
+    // holds those pages, and no copy of the whole atlas, which is five times as large. So with the launcher's atlas, of which the
+    // field's HUD shows three buttons, on a page half as large as the atlas.
+    [Theory]
+    [InlineData(Pictures.CommonAtlas, 4)]
+    [InlineData(LauncherKit.Atlas, 1)]
+    public void The_field_draws_its_sprites_from_its_pages_of_an_atlas_and_holds_no_copy_of_the_whole(string name, int mostPages)
     {
         var player = Enter();
         player.Travel(1);
@@ -56,13 +59,13 @@ public class TravelMemoryJourneys : Journey
         {
             using var drawing = new OffscreenRenderer();
             for (var frame = 0; frame < 3; frame++) drawing.Draw(640, 360);
-            var atlas = BuiltIn.Require<Atlas>("Atlas/" + Pictures.CommonAtlas);
+            var atlas = BuiltIn.Require<Atlas>("Atlas/" + name);
             var resident = drawing.ResidentTextures.ToHashSet();
             return (resident.Contains(atlas.Texture!), atlas.Pages.Count(page => resident.Contains(page.Texture!)));
         });
 
         Assert.False(whole, "The field holds the whole atlas.");
-        Assert.InRange(pages, 1, 4);
+        Assert.InRange(pages, 1, mostPages);
     }
 
     // On the upper meadow the field shows its enemies' weaknesses over their heads, its banners and, as the encounter is sent, the
