@@ -68,6 +68,40 @@ public class TravelMemoryJourneys : Journey
         Assert.InRange(pages, 1, mostPages);
     }
 
+    // The HUD's clock shows the part of the day by an icon of its own, and a day lasts six minutes: every icon lies on the field's
+    // pages, so that the day going on copies no whole atlas (the first evening came a minute and a half into a field).
+    [Fact]
+    public void The_fields_clock_shows_every_part_of_the_day_from_its_pages_of_the_shared_atlas()
+    {
+        var player = Enter().Travel(1);
+        player.InGame(() => drawing = new OffscreenRenderer());
+        List<(string Icon, bool Whole)> shown = [];
+        try
+        {
+            foreach (var hour in (int[])[10, 17, 20, 2, 7])
+            {
+                player.InGame(() => { Game_Sunlight_TimeManager.DayTime = hour * 15f; }).Frames(3);
+                shown.Add(player.InGame(() =>
+                {
+                    drawing!.Draw(640, 360);
+                    var atlas = BuiltIn.Require<Atlas>("Atlas/" + Pictures.CommonAtlas);
+                    return (Scenes.Find<Game_UI_Clock>()!.m_moveSprite.SpriteName, drawing.ResidentTextures.Contains(atlas.Texture!));
+                }));
+            }
+        }
+        finally
+        {
+            player.InGame(() =>
+            {
+                drawing!.Dispose();
+                Game_Sunlight_TimeManager.DayTime = Game_Sunlight_TimeManager.s_dayTime_Default;
+            });
+        }
+
+        Assert.Equal(["icon_time_01", "icon_time_02", "icon_time_03", "icon_time_03", "icon_time_01"], shown.Select(entry => entry.Icon));
+        Assert.DoesNotContain(shown, entry => entry.Whole);
+    }
+
     // On the upper meadow the field shows its enemies' weaknesses over their heads, its banners and, as the encounter is sent, the
     // connecting mark, all from its pages; a battle draws many sprites that only the whole atlas holds, and first does so while the
     // whirl into the battle covers the screen, so that copying the atlas holds up no frame that the player sees.
