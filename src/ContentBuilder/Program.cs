@@ -26,6 +26,14 @@ static int Build(BuildOptions options)
         return 2;
     }
 
+    // The content's texts are laid out in the game's font as well as drawn: without it every label would be measured as blank.
+    if (!Fonts.HasChinese)
+    {
+        Console.Error.WriteLine("No font at hand has the game's Chinese characters, in which the content's texts are laid out and drawn. "
+            + "Install Noto Sans CJK: on Debian and Ubuntu, the package fonts-noto-cjk.");
+        return 1;
+    }
+
     App.FixCulture();
     Log.Enabled = false;
     var watch = Stopwatch.StartNew();

@@ -17,6 +17,9 @@ public sealed class Outputs
 
     internal Dictionary<string, string> Inputs { get; } = [];
 
+    /// <summary>The texts that the job's drawings set, with the digest of the fonts that they were set in.</summary>
+    internal Dictionary<string, string> Texts { get; } = [];
+
     /// <summary>A bundle on the content server; required ones are downloaded before playing together.</summary>
     public void Bundle(string path, Func<object> make, Timing timing = Timing.OnDemand, bool required = false) =>
         Add(new Target(Delivery.Download, path, timing, required), make);

@@ -19,7 +19,11 @@ sealed class Rasters(string folder)
     public Texture Draw(string svg, float scale) => Load(Ensure(svg, scale));
 
     /// <summary>Draws without keeping the result.</summary>
-    public static Texture DrawNow(string svg) => Texture.FromPng(Rasterise(svg, 1))!;
+    public static Texture DrawNow(string svg)
+    {
+        DrawnText.FontsOf(svg);
+        return Texture.FromPng(Rasterise(svg, 1))!;
+    }
 
     public DrawnSprite DrawSprite(string atlas, string name, string svg) => new(atlas, name, Ensure(svg, SpriteDensity), BorderOf(svg));
 
@@ -27,7 +31,10 @@ sealed class Rasters(string folder)
 
     string Ensure(string svg, float scale)
     {
-        var key = Digest.Of(svg, scale.ToString(CultureInfo.InvariantCulture));
+        // A drawing with text is kept under the fonts that set it as well.
+        var key = DrawnText.FontsOf(svg) is { } fonts
+            ? Digest.Of(svg, scale.ToString(CultureInfo.InvariantCulture), fonts)
+            : Digest.Of(svg, scale.ToString(CultureInfo.InvariantCulture));
         if (!Holds(key))
             AtomicFile.Write(FileOf(key), Rasterise(svg, scale));
 
@@ -64,7 +71,7 @@ sealed class Rasters(string folder)
         return sides is [>= 0, >= 0, >= 0, >= 0] ? sides : throw MistakeAt(root, "data-border is four numbers: left top right bottom.");
     }
 
-    static XElement Parse(string svg)
+    internal static XElement Parse(string svg)
     {
         try
         {

@@ -7,4 +7,8 @@ sealed record JobResult(
     List<Product> Products,
     List<DrawnSprite> Sprites,
     List<Need> Needs,
-    Dictionary<string, string> Inputs);
+    Dictionary<string, string> Inputs)
+{
+    /// <summary>The texts that its drawings set, with the digest of the fonts that set them.</summary>
+    public Dictionary<string, string> Texts { get; init; } = [];
+}

@@ -36,6 +36,7 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
 
     bool IsUsable(JobResult result) =>
         result.Sprites.TrueForAll(sprite => rasters.Holds(sprite.Raster))
+        && result.Texts.All(text => DrawnText.IsUnchanged(text.Key, text.Value))
         && result.Inputs.All(input => IsUnchanged(Path.Combine(options.SourceFolder, input.Key), input.Value));
 
     static bool IsUnchanged(string file, string digest) => File.Exists(file) && Digest.Of(File.ReadAllBytes(file)) == digest;
@@ -43,12 +44,15 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
     StartedJob Start(Job job)
     {
         var declared = new Outputs(options.SourceFolder, rasters);
-        var isDeclared = problems.Try(job.Origin, () => Templates.Author(() => Declare(job, declared)));
+        var isDeclared = Attempt(job, declared, null, () => Templates.Author(() => Declare(job, declared))) != null;
         var sprites = InParallel(declared.Sprites, sprite =>
-            Attempt(job, sprite.Name, () => rasters.DrawSprite(sprite.Atlas, sprite.Name, sprite.Svg) with { Place = sprite.Place }));
+            Attempt(job, declared, sprite.Name, () => rasters.DrawSprite(sprite.Atlas, sprite.Name, sprite.Svg) with { Place = sprite.Place }));
 
         var fingerprint = isDeclared && !sprites.Contains(null) ? job.Fingerprint : null;
-        var result = new JobResult(job.Name, fingerprint, [], [.. sprites.OfType<DrawnSprite>()], declared.Needs, declared.Inputs);
+        var result = new JobResult(job.Name, fingerprint, [], [.. sprites.OfType<DrawnSprite>()], declared.Needs, declared.Inputs)
+        {
+            Texts = declared.Texts,
+        };
         return new StartedJob(job, result, declared);
     }
 
@@ -56,7 +60,7 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
     {
         var started = Stopwatch.GetTimestamp();
         var products = InParallel(declared.Files, file =>
-            Attempt(job, file.Target.Path, () => output.Write(file.Target, Templates.Author(file.Make))));
+            Attempt(job, declared, file.Target.Path, () => output.Write(file.Target, Templates.Author(file.Make))));
 
         Interlocked.Increment(ref jobsRun);
         options.Built?.Invoke(job.Name, Stopwatch.GetElapsedTime(started));
@@ -73,11 +77,13 @@ sealed class JobRunner(BuildOptions options, OutputFolder output, Rasters raster
         return outputs;
     }
 
-    T? Attempt<T>(Job job, string subject, Func<T> make)
+    // The texts that the work draws are noted in the job's outputs, so that a change of fonts runs the job again.
+    T? Attempt<T>(Job job, Outputs declared, string? subject, Func<T> make)
         where T : class
     {
         T? made = null;
-        problems.Try(job.Origin, () => made = make(), subject);
+        using (DrawnText.NoteInto(declared.Texts))
+            problems.Try(job.Origin, () => made = make(), subject);
         return made;
     }
 }

@@ -7,7 +7,9 @@ using System.Runtime.InteropServices;
 namespace Greenvine.Engine;
 
 /// <summary>Reads the body of a bundle, the first <paramref name="size"/> bytes of its array. It trusts no count, depth or type name in it.</summary>
-/// <param name="stayingFile">The bundle's file, if it stays as it is while the client runs: its pictures read their files from it.</param>
+/// <param name="stayingFile">
+/// The bundle's file, if it stays as it is while the client runs: its pictures read their files from it, and its clips their samples.
+/// </param>
 sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingFile)
 {
     const int DeepestNesting = 200;
@@ -141,6 +143,12 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
                 continue;
             }
 
+            if (owner is SoundClip clip && field == SoundClip.StoredSamples && FileLeftInBundle() is { } samples)
+            {
+                clip.ReadSamplesFrom(samples);
+                continue;
+            }
+
             var value = Value(field?.FieldType);
             if (value != null || field is { IsInitOnly: false }) field?.SetValue(owner, value);
         }
@@ -161,8 +169,9 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
         return fields;
     }
 
-    // A picture's file in a bundle that stays is passed over, to be read from there when it is needed, unless reading it again would
-    // decode much more of the bundle before it than the file itself, as for a small picture behind a large one: that one is kept.
+    // A picture's file, or a clip's samples, in a bundle that stays is passed over, to be read from there when it is needed, unless
+    // reading it again would decode much more of the bundle before it than itself, as for a small picture behind a large one: that
+    // one is kept.
     BundlePart? FileLeftInBundle()
     {
         var at = (int)input.BaseStream.Position;

@@ -104,9 +104,11 @@ sealed class GraphWriter(BinaryWriter output)
         foreach (var field in layout.Fields) Value(Stored(owner, field), field.FieldType);
     }
 
-    // A picture that reads its file from a bundle when needed holds none of its own.
+    // A picture that reads its file from a bundle when needed holds none of its own, nor a clip its samples until they are played.
     static object? Stored(object owner, FieldInfo field) =>
-        owner is Texture texture && field == Texture.StoredFile ? texture.FileToStore() : field.GetValue(owner);
+        owner is Texture texture && field == Texture.StoredFile ? texture.FileToStore()
+        : owner is SoundClip clip && field == SoundClip.StoredSamples ? clip.SamplesToStore()
+        : field.GetValue(owner);
 
     // The shape comes before any field, so that a reference within the tree never nests.
     void Tree(EngineObject member)

@@ -38,11 +38,13 @@ public static class Methods
         return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null);
     }
 
+    // Asked by name, the runtime describes only the methods of that name, where asked for all it would describe every method of each
+    // type and keep them for as long as the type's fields are described: thousands of them, which nothing else asks for.
     internal static MethodInfo[] Overloads(Type type, string name) => ByName.GetOrAdd((type, name), static key =>
     {
         List<MethodInfo> found = [];
         for (var level = key.Item1; level != null && level != typeof(Component); level = level.BaseType)
-            found.AddRange(level.GetMethods(Declared).Where(method => method.Name == key.Item2));
+            found.AddRange(level.GetMember(key.Item2, MemberTypes.Method, Declared).Cast<MethodInfo>());
         return [.. found];
     });
 

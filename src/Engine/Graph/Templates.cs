@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Greenvine.Engine;
 
-/// <summary>Finds the templates that are written in code, and builds each at its first use.</summary>
+/// <summary>Finds the templates that are written in code, and builds each at its first use; a scene's at each of its loads.</summary>
 public static class Templates
 {
     // The name of the table that the build writes into each of the game's assemblies that has templates.
@@ -44,8 +44,20 @@ public static class Templates
 
     internal static bool HasScene(string name) => Has(SceneTemplateAttribute.Prefix + name);
 
-    internal static SceneObject Scene(string name) =>
-        Find(SceneTemplateAttribute.Prefix + name) is { } scene ? scene : throw new InvalidOperationException($"There is no scene \"{name}\".");
+    /// <summary>
+    /// A scene's template, built anew for each load and kept by nothing here: a scene is loaded now and then, and its template would
+    /// hold all that its place shows, the hub's hall and garden among it, long after the player had left.
+    /// </summary>
+    internal static SceneObject Scene(string name)
+    {
+        var path = SceneTemplateAttribute.Prefix + name;
+        lock (Gate)
+        {
+            return AllBuilders().TryGetValue(path, out var builder)
+                ? Author(() => Build(path, builder.Method(path)))
+                : throw new InvalidOperationException($"There is no scene \"{name}\".");
+        }
+    }
 
     public static bool Has(string path)
     {
@@ -94,7 +106,7 @@ public static class Templates
     sealed record Builder(Assembly Assembly, string Type, string Name)
     {
         public MethodInfo Method(string path) =>
-            Assembly.GetType(Type, throwOnError: true)!.GetMethods(Statics).Single(method => method.Name == Name && IsBuilder(method)
+            Assembly.GetType(Type, throwOnError: true)!.GetMember(Name, MemberTypes.Method, Statics).Cast<MethodInfo>().Single(method => IsBuilder(method)
                 && method.GetCustomAttributes<TemplateAttribute>(inherit: false).Any(template => string.Equals(template.Path, path, StringComparison.OrdinalIgnoreCase)));
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Greenvine.Engine;
 
@@ -12,7 +13,9 @@ sealed class TypeLayout
     static readonly ConcurrentDictionary<Type, TypeLayout> Known = [];
     static readonly MethodInfo HoldsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
 
-    readonly ConstructorInvoker? constructor;
+    // The runtime makes a type by its constructor without arguments as fast as a compiled call would; an invoker of that constructor
+    // would compile a method of its own for each type, and keep it with all the type's description for as long as the client runs.
+    readonly bool hasConstructor;
 
     TypeLayout(Type type)
     {
@@ -21,7 +24,7 @@ sealed class TypeLayout
         IsOurs = OwnTypes.Contains(type);
         IsRecord = IsOurs || type.IsValueType;
         Fields = IsRecord ? [.. StateOf(type)] : [];
-        if (!type.IsAbstract && type.GetConstructor(Declared, []) is { } parameterless) constructor = ConstructorInvoker.Create(parameterless);
+        hasConstructor = !type.IsAbstract && type.GetConstructor(Declared, []) != null;
     }
 
     public Type Type { get; }
@@ -36,7 +39,20 @@ sealed class TypeLayout
 
     public static TypeLayout Of(Type type) => Known.GetOrAdd(type, static type => new(type));
 
-    public object Create() => constructor?.Invoke() ?? RuntimeHelpers.GetUninitializedObject(Type);
+    public object Create()
+    {
+        if (!hasConstructor) return RuntimeHelpers.GetUninitializedObject(Type);
+        try
+        {
+            return Activator.CreateInstance(Type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException thrown) when (thrown.InnerException is { } inner)
+        {
+            // What the constructor threw, as calling it would have.
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
+    }
 
     static IEnumerable<FieldInfo> StateOf(Type? type) => type == null || type == typeof(Component)
         ? []

@@ -21,9 +21,11 @@ public sealed class Mixer
     /// <summary>The mixer that a device is reading; null when there is no device.</summary>
     public static Mixer? Output { get; set; }
 
-    public Voice Start(SoundClip clip, float startTime, VoiceSettings settings)
+    /// <summary>Starts mixing a clip; gives none when its samples cannot be read.</summary>
+    public Voice? Start(SoundClip clip, float startTime, VoiceSettings settings)
     {
         ArgumentOutOfRangeException.ThrowIfZero(clip.FrameCount);
+        if (!clip.Ready()) return null;
         lock (gate)
         {
             var voice = new Voice(clip, startTime, settings, spareReaders.TryPop(out var spare) ? spare : new SoundClip.Reader());

@@ -1,9 +1,15 @@
+using System.Reflection;
+
 namespace Greenvine.Engine;
 
 /// <summary>Mono or interleaved stereo sound, of 16-bit samples held packed without loss, a block at a time.</summary>
 public sealed class SoundClip : Asset
 {
+    // A clip read from a bundle whose file stays as it is, as the client's own do, leaves its samples there until it is first played:
+    // of the many effects and voices that are known from the start, most are heard seldom or never.
     byte[] packed = [];
+    [Transient] BundlePart? packedInBundle;
+    [Transient] bool unreadable;
     int[] blockStarts = [];
     int frameCount;
 
@@ -30,6 +36,9 @@ public sealed class SoundClip : Asset
     {
     }
 
+    /// <summary>The field that a bundle stores the packed samples in.</summary>
+    internal static FieldInfo StoredSamples { get; } = typeof(SoundClip).GetField(nameof(packed), BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     public int SampleRate { get; private set; } = 1;
     public int Channels { get; private set; } = 1;
     public int FrameCount => frameCount;
@@ -37,8 +46,38 @@ public sealed class SoundClip : Asset
     /// <summary>In seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>The bytes that its samples take.</summary>
-    public int PackedBytes => packed.Length + blockStarts.Length * sizeof(int);
+    /// <summary>The bytes that its samples take, read or not.</summary>
+    public int PackedBytes => (packedInBundle?.Length ?? packed.Length) + blockStarts.Length * sizeof(int);
+
+    /// <summary>Whether its samples are held, rather than left in its bundle's file until they are first needed.</summary>
+    public bool HoldsSamples => packedInBundle is null;
+
+    /// <summary>Leaves the packed samples in a bundle's file, to be read from there when they are first needed.</summary>
+    internal void ReadSamplesFrom(BundlePart part) => (packed, packedInBundle) = ([], part);
+
+    /// <summary>
+    /// Makes sure that the samples are at hand, reading them from the bundle's file the first time, and tells whether they are: a file
+    /// that cannot be read plays nothing. Call it before the device's thread reads the clip, so that that thread never waits for a file.
+    /// </summary>
+    public bool Ready()
+    {
+        if (Volatile.Read(ref packedInBundle) is not { } part) return true;
+        if (unreadable) return false;
+
+        if (part.Read() is not { } bytes)
+        {
+            unreadable = true;
+            return false;
+        }
+
+        packed = bytes;
+        Volatile.Write(ref packedInBundle, null);
+        return true;
+    }
+
+    /// <summary>What a bundle stores of the samples: all of them, read from the file they were left in if need be.</summary>
+    internal byte[] SamplesToStore() =>
+        Ready() ? packed : throw new InvalidDataException($"The samples of the clip \"{Name}\" cannot be read again from its bundle.");
 
     /// <summary>Gives the left and right sample of a frame.</summary>
     public Vector2 this[int frame] => (reading ??= new Reader()).Read(this, frame);
@@ -55,6 +94,7 @@ public sealed class SoundClip : Asset
         public Vector2 Read(SoundClip from, int frame)
         {
             if ((uint)frame >= (uint)from.frameCount) throw new ArgumentOutOfRangeException(nameof(frame));
+            if (!from.Ready()) return Vector2.Zero;
             var index = frame / SampleBlocks.Frames;
             if (!blocks[last].Holds(from, index))
             {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Greenvine.Engine.Tests;
 
 public sealed class FrameTests : EngineTest
@@ -272,8 +274,57 @@ public sealed class FrameTests : EngineTest
         Assert.Equal(0, Input.TouchCount);
     }
 
+    [Fact]
+    public void A_scenes_template_is_built_for_each_load_and_what_only_it_held_goes_once_the_scene_is_left()
+    {
+        Place.Built.Clear();
+        LoadPlaceTwice();
+        Assert.Equal(2, Place.Built.Count);
+
+        Scenes.Load("FrameTests");
+        Frames(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(Place.Built, built => Assert.False(built.IsAlive));
+    }
+
+    // Each load is the same place, built again: the same tree holding a mesh of the same vertices.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void LoadPlaceTwice()
+    {
+        List<Mesh> meshes = [];
+        for (var load = 0; load < 2; load++)
+        {
+            Scenes.Load("FrameTests/Place");
+            Frames(1);
+            var place = Scenes.FindAll<Place>();
+            Assert.Single(place);
+            Assert.Equal("hall", place[0].Owner.Name);
+            meshes.Add(place[0].Ground!);
+        }
+
+        Assert.NotSame(meshes[0], meshes[1]);
+        Assert.Equal(meshes[0].Positions, meshes[1].Positions);
+    }
+
     [SceneTemplate("FrameTests")]
     static void Build(SceneObject root) => root.AddChild("new").Add<Arrival>();
+
+    [SceneTemplate("FrameTests/Place")]
+    static void BuildPlace(SceneObject root)
+    {
+        var ground = new Mesh { Positions = [.. Enumerable.Range(0, 1000).Select(i => new Vector3(i, 0, i % 7))] };
+        Place.Built.Add(new WeakReference(ground));
+        root.AddChild("hall").Add(new Place { Ground = ground });
+    }
+
+    sealed class Place : Component
+    {
+        public static readonly List<WeakReference> Built = [];
+        public Mesh? Ground;
+    }
 
     sealed class Arrival : Component
     {

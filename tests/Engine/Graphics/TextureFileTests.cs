@@ -33,8 +33,9 @@ public sealed class TextureFileTests : EngineTest
             var pictures = Open(kind, path, file);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
+            // Fetched in the background, the small file that is kept is made on the other thread, which this one does not count.
             var (builtIn, all) = (kind != "downloaded", files.Sum(one => one.Length));
-            Assert.InRange(allocated, builtIn ? files[2].Length : all, builtIn ? all / 10 : all * 2);
+            Assert.InRange(allocated, kind == "built in" ? files[2].Length : builtIn ? 0 : all, builtIn ? all / 10 : all * 2);
             Assert.Equal(files.Select(Drawn), pictures.All.Select(Drawn));
 
             File.WriteAllBytes(file, Encode([files[1], files[0], Noise(24, 24, seed: 4)]));

@@ -31,7 +31,8 @@ public class FontTests
     {
         using var matched = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["zh-Hant"], '體');
         using var regular = matched is null ? null : SKFontManager.Default.MatchFamily(matched.FamilyName, SKFontStyle.Normal);
-        if (matched is not { IsBold: true } || regular is null || regular.IsBold || regular.FamilyName != matched.FamilyName)
+        if (matched is not { IsBold: true } || regular is null || regular.IsBold || regular.FamilyName != matched.FamilyName
+                || !SameFile(matched, regular))
             Assert.Skip("Only a system whose Chinese font has no bold file can show this.");
 
         using var managers = new SKFont(matched, 256) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
@@ -44,6 +45,18 @@ public class FontTests
             Assert.Equal(managers.MeasureText([managers.GetGlyph(character)]), thickened.MeasureText([thickened.GetGlyph(character)]));
         }
     }
+
+    // Whether the font manager's two faces are read from one face of one file, as a bold that it thickens itself is; a family with a
+    // bold file of its own draws other outlines, which no thickening of the regular ones makes.
+    static bool SameFile(SKTypeface first, SKTypeface second)
+    {
+        using var one = first.OpenStream(out var firstIndex);
+        using var other = second.OpenStream(out var secondIndex);
+        return firstIndex == secondIndex && one is not null && other is not null && one.Length == other.Length
+            && first.GetTableData(TableTag("head")).AsSpan().SequenceEqual(second.GetTableData(TableTag("head")));
+    }
+
+    static uint TableTag(string tag) => (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
 
     // What of the font files lies in the process's memory, from the system's map of it.
     static double ResidentFontMegabytes()

@@ -2,6 +2,9 @@ using System.Runtime;
 
 namespace Greenvine.Game.Tests.Multiplay;
 
+// With the engine's tests, whose frames take the background work that this test starts and waits for: that list is the main
+// thread's, and a test beside them would change it while a frame walks it.
+[Collection("Engine")]
 public sealed class BattleTablesTests
 {
     // What the frame of a battle's first turn does with the turn order, the room's records and the caches of paths, once the room has

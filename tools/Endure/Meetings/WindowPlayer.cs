@@ -165,7 +165,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
                 break;
             fled |= seen.Fled;
             gap = seen.Gap;
-            trace.AppendLine($"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held} steered {seen.Steered:0.0}° drag ({seen.Drag.X:0.0000}, {seen.Drag.Y:0.0000}) records {seen.Judged:0.000}");
+            trace.AppendLine($"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held} steered {seen.Steered:0.0}° drag ({seen.Drag.X:0.0000}, {seen.Drag.Y:0.0000}) records {seen.Judged:0.000} enemy faces {seen.Facing:0}° in its sight {seen.InSight}");
             var state = $"{seen.State}{(seen.Walking ? " walking" : "")}";
             if (states.Count == 0 || !states[^1].StartsWith(state + " at", StringComparison.Ordinal))
                 states.Add($"{state} at {(DateTime.UtcNow - began).TotalSeconds:0.00} s");
@@ -197,7 +197,9 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
         if (why != "" && fled)
         {
             game.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = Unseen);
-            NotCounted = $"it saw the hero as she came, and fled, as its kind does; {why}, nearest {nearest:0.00} (reach {reach:0.00})";
+            var kept = Keep(trial, "fled", trace);
+            NotCounted = $"it saw the hero as she came, and fled, as its kind does; {why}, nearest {nearest:0.00} (reach {reach:0.00}); it was {string.Join(", then ", states)}"
+                + (setOff != "" ? $"; {setOff}" : "") + (kept != null ? $"; where the two stood in each frame in {kept}" : "");
             return null;
         }
         if (why != "")
@@ -288,16 +290,34 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     {
         const float Synced = 0.1f;
         var steady = 0;
-        game.Until(() =>
+        try
         {
-            var (hero, field) = (Game_Chara_MA_Player.GetInst(), Game_Manager.GetInst());
-            var clear = hero != null && field != null && !field.IsBattleNowOrWill()
-                && RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: false } own
-                && Vector2.Distance(own.Position.XZ(), hero.Owner.Position.XZ()) < Synced
-                && !SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id);
-            steady = clear ? steady + 1 : 0;
-            return steady >= 3;
-        }, "the last battle's traces to clear from the field", 30);
+            game.Until(() =>
+            {
+                var (hero, field) = (Game_Chara_MA_Player.GetInst(), Game_Manager.GetInst());
+                var clear = hero != null && field != null && !field.IsBattleNowOrWill()
+                    && RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: false } own
+                    && Vector2.Distance(own.Position.XZ(), hero.Owner.Position.XZ()) < Synced
+                    && !SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id);
+                steady = clear ? steady + 1 : 0;
+                return steady >= 3;
+            }, "the last battle's traces to clear from the field", 30);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"{timeout.Message} {game.InGame(() => Traces(id))}", timeout);
+        }
+    }
+
+    // Which of the last battle's traces were still there.
+    static string Traces(long id)
+    {
+        var (hero, field, own) = (Game_Chara_MA_Player.GetInst(), Game_Manager.GetInst(), RealtimeView_MultiPlay.CurrentCharaData);
+        var battles = SyncData_MultiPlay.m_battleList.Values.Where(battle => battle.EnemyID == id).Count();
+        return $"The field {(field == null ? "was gone" : field.IsBattleNowOrWill() ? "had a battle under way or on its way" : "had no battle")}; "
+            + $"the hero's record {(own == null ? "was gone" : own.IsBattle ? "was in a battle" : "was not in a battle")}, "
+            + $"{(own != null && hero != null ? $"{Vector2.Distance(own.Position.XZ(), hero.Owner.Position.XZ()):0.00} from where she stood" : "with no hero to stand by")}; "
+            + $"the party listed {battles} battle{(battles == 1 ? "" : "s")} with the enemy.";
     }
 
     // The camera follows a hero who has been brought somewhere at a glide; a player aims at what they see once it stands.
@@ -317,6 +337,22 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
 
     // How near beyond its reach a hero who passes an enemy is pictured.
     const float PictureReach = 0.15f;
+
+    // Where the two stood in each frame of a drag that was not counted, beside the pictures of misses.
+    static string? Keep(MeetingCase trial, string what, System.Text.StringBuilder trace)
+    {
+        var file = Path.Combine(Folders.Failures, $"meeting-{trial.Kind.Enemy}-{trial.Side}-{(trial.Walking ? "walking" : "standing")}-{trial.Try}-{what}-{DateTime.UtcNow:HHmmss}.txt");
+        try
+        {
+            Directory.CreateDirectory(Folders.Failures);
+            File.WriteAllText(file, trace.ToString());
+            return file;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     // The screen as the hero begins to draw away from the enemy, for a drag that may miss it.
     string? Shoot(MeetingCase trial)
@@ -435,20 +471,24 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     }
 
     static (bool Met, float Gap, bool Held, Vector2 Hero, Vector2 Enemy, float Judged, bool Fled, eFEnemyAIState State, bool Walking,
-        float Steered, Vector2 Drag) Seen(long id)
+        float Steered, Vector2 Drag, float Facing, bool InSight) Seen(long id)
     {
         var hero = Game_Chara_MA_Player.GetInst();
         var met = hero == null || RealtimeView_MultiPlay.CurrentCharaData is { IsBattle: true }
             || Game_Manager.GetInst() is var field && field != null && field.IsBattleNowOrWill();
         var enemy = Find(id);
         if (met || enemy?.EnemyMA == null)
-            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity, false, default, false, float.NaN, default);
+            return (met, float.PositiveInfinity, false, default, default, float.PositiveInfinity, false, default, false, float.NaN, default, float.NaN, false);
         var input = Game_InputManager.GetInst();
         var judged = RealtimeView_MultiPlay.CurrentCharaData is { } own ? Vector3.Distance(own.Position, enemy.Position) : float.PositiveInfinity;
+        // Whether she stands where it looks out for members: within its sight's radius and in front, as it judges them, walls aside.
+        var body = enemy.EnemyMA.Owner;
+        var toHero = hero!.Owner.Position - body.Position;
         return (false, Vector2.Distance(hero!.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ()),
             input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove), hero.Owner.Position.XZ(), enemy.EnemyMA.Owner.Position.XZ(), judged,
             enemy.AIState == eFEnemyAIState.Escape, enemy.AIState, IsWalking(enemy), hero.GetRotateY(),
-            input != null ? input.GetTouchPos_Moved(Game_InputManager.eControlKind.CharaMove).XY() : default);
+            input != null ? input.GetTouchPos_Moved(Game_InputManager.eControlKind.CharaMove).XY() : default, Yaw(body.Forward.XZ()),
+            toHero.Length() <= enemy.EnemyInfo!.GetViewRadius() && Vector3.Dot(body.Forward, Vector3.Normalize(toHero)) >= enemy.EnemyInfo.fViewCos);
     }
 
     static IEnumerable<MultiPlay_EnemyData> OnField() => RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values)

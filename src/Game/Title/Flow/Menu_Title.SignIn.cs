@@ -58,6 +58,10 @@ public partial class Menu_Title
         m_bMakeChara = true;
         SetSystemFadeIn();
         MasterData.LoadLocalAssetBundle();
+        // The character choice, with its two figures and their voices, is built only for a player who makes a character, not for
+        // every one who passes the title.
+        if (m_sCharaEdit.m_goPrefab == null)
+            m_sCharaEdit.m_goPrefab = BuiltIn.Require<SceneObject>(CharaSelectManager.TemplatePath);
         m_sCharaEdit.m_trRoot = Game_UI_Common.Instance.Owner;
         m_sEdit = m_sCharaEdit.GetObject<CharaSelectManager>();
         m_sEdit.Init(response.API);

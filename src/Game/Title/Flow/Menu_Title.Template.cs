@@ -23,7 +23,6 @@ public partial class Menu_Title
         title.BuildDeveloperParts(ui.Column().Hidden());
 
         title.m_sMenu = ui.Child<TitleMenuWindow>(TitleMenuWindow.Build).Hidden();
-        title.m_sCharaEdit.m_goPrefab = BuiltIn.Require<SceneObject>(CharaSelectManager.TemplatePath);
         title.m_vTitleCall.Add(BuiltIn.Require<SoundClip>(TitleCallPath));
     }
 
