@@ -102,6 +102,24 @@ public class TravelMemoryJourneys : Journey
         Assert.DoesNotContain(shown, entry => entry.Whole);
     }
 
+    // The automatic gathering's toggle shows a leaf while it is on, from the field's pages too.
+    [Fact]
+    public void The_automatic_gatherings_toggle_shows_from_the_fields_pages_of_the_shared_atlas()
+    {
+        var player = Enter().Travel(1).Tap("自動");
+        var (on, whole) = player.Frames(3).InGame(() =>
+        {
+            using var drawing = new OffscreenRenderer();
+            for (var frame = 0; frame < 3; frame++) drawing.Draw(640, 360);
+            var atlas = BuiltIn.Require<Atlas>("Atlas/" + Pictures.CommonAtlas);
+            var leaf = Scenes.FindAll<Sprite>().Any(sprite => sprite.SpriteName == "round_leaf" && sprite.IsVisible);
+            return (leaf, drawing.ResidentTextures.Contains(atlas.Texture!));
+        });
+
+        Assert.True(on, "The toggle's leaf does not show.");
+        Assert.False(whole, "The field holds the whole atlas.");
+    }
+
     // On the upper meadow the field shows its enemies' weaknesses over their heads, its banners and, as the encounter is sent, the
     // connecting mark, all from its pages; a battle draws many sprites that only the whole atlas holds, and first does so while the
     // whirl into the battle covers the screen, so that copying the atlas holds up no frame that the player sees.
