@@ -8,6 +8,7 @@ sealed class GameBench(Results table, Options options)
     const int FewItems = 50;
     const int ManyItems = 5000;
     const int SettlingFrames = 620;
+    const double ResidentMegabytes = 300;
 
     static string Frame(Samples samples) => $"mean {Row.Ms(samples.Mean)}, 99th percentile {Row.Ms(samples.Percentile(99))} ({samples.Count} frames)";
 
@@ -81,7 +82,7 @@ sealed class GameBench(Results table, Options options)
             table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
             var (resident, heap) = first.InGame(BenchClient.ResidentMegabytes) is [var all, var managed] ? (all, managed) : (double.NaN, double.NaN);
             table.Add(new("Resident memory of the client in the field (four players, drawing)", $"{Row.Number(resident)} MB, of which {Row.Number(heap)} MB managed heap",
-                "≤ 380 MB", resident <= 380));
+                $"≤ {ResidentMegabytes} MB", resident <= ResidentMegabytes));
             table.Finding("What the client holds in the field", first.InGame(BenchClient.Breakdown));
             if (options.Later > 0)
             {
@@ -118,18 +119,30 @@ sealed class GameBench(Results table, Options options)
         drawing.Apply(playtest);
         Player[] players = drawing.Beside ? [playtest.Player(1), playtest.Player(2)] : [playtest.Player(1)];
         foreach (var player in players) player.Enter().SettleInHub();
-        table.Add(HubDrawn(new Stepping(playtest, players) { Together = drawing.Beside }, players, drawing));
+        table.Add(Drawn(HubWork(drawing), HubDrawn(new Stepping(playtest, players) { Together = drawing.Beside }, players)));
     }
 
-    Row HubDrawn(Stepping stepping, Player[] players, Drawing drawing)
+    static string HubWork(Drawing drawing) => $"Hub drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the hub")}";
+
+    FrameCost[] HubDrawn(Stepping stepping, Player[] players)
     {
         foreach (var player in players) Stepping.Draw(player, true);
         stepping.Frames(30);
         Stepping.Forget(players[0]);
         Stepping.Announce(players[0], "the hub drawn");
         stepping.Frames(options.DrawnFrames);
-        return Drawn($"Hub drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the hub")}", Stepping.Take(players[0]));
+        return Stepping.Take(players[0]);
     }
+
+    // The main thread's share of a frame is what a second client on the same machine cannot take over: with it at a third of the
+    // frame or less, two clients keep their 30 frames a second with room.
+    static Row MainThread(string work, FrameCost[] costs)
+    {
+        var mean = costs.Average(cost => cost.MainCpuMs);
+        return new(work, $"{Row.Ms(mean)} a frame on average ({costs.Length} frames)", $"≤ {Row.Ms(MainThreadMs)}", mean <= MainThreadMs);
+    }
+
+    const double MainThreadMs = 10;
 
     /// <summary>The hub, a menu, an inventory scrolled beside a short one, walking alone and a boss battle.</summary>
     public void Alone()
@@ -140,7 +153,9 @@ sealed class GameBench(Results table, Options options)
         var stepping = new Stepping(playtest, few, many);
         var hub = new Stepping(playtest, few);
 
-        table.Add(HubDrawn(hub, [few], Drawing.Whole));
+        var hubDrawn = HubDrawn(hub, [few]);
+        table.Add(Drawn(HubWork(Drawing.Whole), hubDrawn));
+        table.Add(MainThread($"The hub's main thread: processor time a frame, drawn by the software rasteriser on {Drawing.Whole.Threads} threads", hubDrawn));
 
         foreach (var player in new[] { few, many }) player.OpenMenu("背包").Tap("物品").Seconds(1);
         Stepping.Forget(few);
