@@ -94,12 +94,16 @@ public sealed class SoundClip : Asset
         public Vector2 Read(SoundClip from, int frame)
         {
             if ((uint)frame >= (uint)from.frameCount) throw new ArgumentOutOfRangeException(nameof(frame));
-            if (!from.Ready()) return Vector2.Zero;
             var index = frame / SampleBlocks.Frames;
             if (!blocks[last].Holds(from, index))
             {
                 last ^= 1;
-                if (!blocks[last].Holds(from, index)) blocks[last].Unpack(from, index);
+                if (!blocks[last].Holds(from, index))
+                {
+                    // Only a block about to be unpacked needs the samples at hand: one already unpacked was read from them.
+                    if (!from.Ready()) return Vector2.Zero;
+                    blocks[last].Unpack(from, index);
+                }
             }
 
             var at = (frame - index * SampleBlocks.Frames) * from.Channels;
