@@ -149,6 +149,12 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
                 continue;
             }
 
+            if (owner is Mesh mesh && field == Mesh.StoredColors)
+            {
+                mesh.Colors = VertexColors.Packed((Color[]?)Value(typeof(Color[])) ?? []);
+                continue;
+            }
+
             var value = Value(field?.FieldType);
             if (value != null || field is { IsInitOnly: false }) field?.SetValue(owner, value);
         }

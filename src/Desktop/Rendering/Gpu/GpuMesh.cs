@@ -224,7 +224,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.BindVertexArray(layout);
         AddPicked(VertexSlot.Position, mesh.Positions, kept, Vector3.Zero);
         AddPicked(VertexSlot.Uv, mesh.Uvs, kept, Vector2.Zero);
-        AddPicked(VertexSlot.Color, mesh.Colors, kept, Color.White);
+        var colors = mesh.Colors;
+        AddStream(VertexSlot.Color, kept.Length, colors.Length == count ? index => colors[kept[index]] : (Func<int, Color>)(_ => Color.White));
         AddPicked(VertexSlot.Normal, mesh.Normals, kept, Vector3.UnitY);
         if (mesh.BoneWeights.Length > 0)
         {

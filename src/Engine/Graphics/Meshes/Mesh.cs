@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Greenvine.Engine;
 
 /// <summary>Indexed geometry; a triangle (a, b, c) faces the way of Cross(b - a, c - a), which is clockwise from its front.</summary>
@@ -17,8 +19,11 @@ public sealed class Mesh : Asset
     /// <summary>Per vertex, or empty.</summary>
     public Vector2[] Uvs { get; set; } = [];
 
-    /// <summary>Per vertex, or empty for white. Alpha is opacity for blended shaders and the dye mask for lit ones.</summary>
-    public Color[] Colors { get; set; } = [];
+    /// <summary>
+    /// Per vertex, or empty for white. Alpha is opacity for blended shaders and the dye mask for lit ones. A bundle stores them as
+    /// an array of colours, and a mesh read from one holds them packed.
+    /// </summary>
+    public VertexColors Colors { get; set; } = [];
 
     /// <summary>Per vertex, or empty for a rigid mesh.</summary>
     public BoneWeight[] BoneWeights { get; set; } = [];
@@ -30,6 +35,11 @@ public sealed class Mesh : Asset
     public int[] SectionStarts { get; set; } = [0];
 
     public MeshTopology Topology { get; set; }
+
+    /// <summary>The field of <see cref="Colors"/>, which a bundle holds as a <see cref="Color"/> array.</summary>
+    internal static FieldInfo StoredColors { get; } =
+        typeof(Mesh).GetField($"<{nameof(Colors)}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     public int Version => version;
     public Bounds Bounds => bounds ??= Bounds.Around(Positions);
 
