@@ -155,6 +155,12 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
                 continue;
             }
 
+            if (owner is Mesh indexed && field == Mesh.StoredIndices)
+            {
+                indexed.Indices = MeshIndices.Packed((int[]?)Value(typeof(int[])) ?? []);
+                continue;
+            }
+
             var value = Value(field?.FieldType);
             if (value != null || field is { IsInitOnly: false }) field?.SetValue(owner, value);
         }

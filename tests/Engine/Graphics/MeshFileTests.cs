@@ -31,6 +31,21 @@ public sealed class MeshFileTests : EngineTest
         Assert.Equal(Bundle.Encode("strip", mesh), Bundle.Encode("strip", read));
     }
 
+    [Theory]
+    [InlineData(ushort.MaxValue, true)]
+    [InlineData(ushort.MaxValue + 1, false)]
+    public void A_mesh_read_from_a_bundle_holds_its_indices_in_two_bytes_each_when_none_is_above_65535(int highest, bool packed)
+    {
+        var mesh = new Mesh { Positions = new Vector3[highest + 1], Indices = [0, highest, 1, 2, 1, highest] };
+
+        var read = (Mesh)Bundle.Decode(Bundle.Encode("strip", mesh)).Main!;
+
+        Assert.Equal(packed, read.Indices.IsPacked);
+        Assert.Equal(packed ? 12 : 24, read.Indices.Bytes);
+        Assert.Equal(mesh.Indices, read.Indices);
+        Assert.Equal(Bundle.Encode("strip", mesh), Bundle.Encode("strip", read));
+    }
+
     [Fact]
     public void The_colours_of_some_vertices_of_a_packed_mesh_are_theirs_in_that_order()
     {

@@ -245,7 +245,12 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void AddReversed()
     {
         var newIndex = VertexWelding.Weld(mesh).NewIndex;
-        var indices = Array.ConvertAll(mesh.Indices, index => newIndex[index]);
+        var indices = new int[mesh.Indices.Length];
+        for (var corner = 0; corner < indices.Length; corner++)
+        {
+            indices[corner] = newIndex[mesh.Indices[corner]];
+        }
+
         var both = new int[2 * indices.Length];
         indices.CopyTo(both, 0);
         for (var triangle = 0; triangle < indices.Length; triangle += 3)

@@ -11,7 +11,8 @@ public sealed class Mesh : Asset
     [Transient] int version;
 
     public Vector3[] Positions { get; set; } = [];
-    public int[] Indices { get; set; } = [];
+    /// <summary>A bundle stores them as an array of integers, and a mesh read from one holds them packed.</summary>
+    public MeshIndices Indices { get; set; } = [];
 
     /// <summary>Per vertex, or empty for normals that point up.</summary>
     public Vector3[] Normals { get; set; } = [];
@@ -37,8 +38,13 @@ public sealed class Mesh : Asset
     public MeshTopology Topology { get; set; }
 
     /// <summary>The field of <see cref="Colors"/>, which a bundle holds as a <see cref="Color"/> array.</summary>
-    internal static FieldInfo StoredColors { get; } =
-        typeof(Mesh).GetField($"<{nameof(Colors)}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    internal static FieldInfo StoredColors { get; } = BackingField(nameof(Colors));
+
+    /// <summary>The field of <see cref="Indices"/>, which a bundle holds as an <see cref="int"/> array.</summary>
+    internal static FieldInfo StoredIndices { get; } = BackingField(nameof(Indices));
+
+    static FieldInfo BackingField(string property) =>
+        typeof(Mesh).GetField($"<{property}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public int Version => version;
     public Bounds Bounds => bounds ??= Bounds.Around(Positions);
