@@ -30,15 +30,17 @@ public readonly struct MeshIndices : IReadOnlyList<int>
 
     public static MeshIndices Create(ReadOnlySpan<int> indices) => new(indices.ToArray(), null);
 
-    /// <summary>The same numbers, in two bytes each if none is above 65,535; else the array as it is.</summary>
-    public static MeshIndices Packed(int[] indices)
+    /// <summary>The same numbers, in two bytes each if none is above 65,535; else an array of them as they are.</summary>
+    public static MeshIndices Packed(ReadOnlySpan<int> indices)
     {
         foreach (var index in indices)
         {
-            if ((uint)index > ushort.MaxValue) return indices;
+            if ((uint)index > ushort.MaxValue) return indices.ToArray();
         }
 
-        return new(null, Array.ConvertAll(indices, index => (ushort)index));
+        var narrow = new ushort[indices.Length];
+        for (var corner = 0; corner < narrow.Length; corner++) narrow[corner] = (ushort)indices[corner];
+        return new(null, narrow);
     }
 
     /// <summary>The numbers, as an array of their own.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Greenvine.Engine;
 
@@ -34,33 +35,42 @@ public readonly struct VertexColors : IReadOnlyList<Color>
 
     /// <summary>
     /// The same colours, each held once with each vertex's place among them, where that takes fewer bytes than a colour for each
-    /// vertex; else the array as it is. Colours that differ in any bit, as 0 and -0 do, are held apart.
+    /// vertex; else an array of them as they are. Colours that differ in any bit, as 0 and -0 do, are held apart.
     /// </summary>
-    public static VertexColors Packed(Color[] colors)
+    public static VertexColors Packed(ReadOnlySpan<Color> colors)
     {
-        var places = new Dictionary<(int, int, int, int), int>();
-        var placeOf = new int[colors.Length];
+        // Places are written a byte each until a 257th colour comes, and two bytes each from then on.
+        var places = new Dictionary<Int128, int>();
         List<Color> each = [];
+        var narrow = new byte[colors.Length];
+        ushort[]? wide = null;
+        var (last, place) = (default(Int128), -1);
         for (var vertex = 0; vertex < colors.Length; vertex++)
         {
+            // The corners of a face mostly share a colour, so each is first held against the one before.
             var bits = Bits(colors[vertex]);
-            if (!places.TryGetValue(bits, out var place))
+            if (place < 0 || bits != last)
             {
-                if (each.Count > ushort.MaxValue) return colors;
+                ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(places, bits, out var found);
+                if (!found)
+                {
+                    if (each.Count > ushort.MaxValue) return colors.ToArray();
 
-                places.Add(bits, place = each.Count);
-                each.Add(colors[vertex]);
+                    (known, place) = (each.Count + 1, each.Count);
+                    each.Add(colors[vertex]);
+                    if (each.Count == byte.MaxValue + 2) wide = Array.ConvertAll(narrow, small => (ushort)small);
+                }
+
+                (place, last) = (known - 1, bits);
             }
 
-            placeOf[vertex] = place;
+            if (wide != null) wide[vertex] = (ushort)place;
+            else narrow[vertex] = (byte)place;
         }
 
-        var wideOnes = each.Count > byte.MaxValue + 1;
-        if (each.Count * 16L + colors.Length * (wideOnes ? 2L : 1L) >= colors.Length * 16L) return colors;
+        if (each.Count * 16L + colors.Length * (wide != null ? 2L : 1L) >= colors.Length * 16L) return colors.ToArray();
 
-        return wideOnes
-            ? new([.. each], null, Array.ConvertAll(placeOf, place => (ushort)place))
-            : new([.. each], Array.ConvertAll(placeOf, place => (byte)place), null);
+        return wide != null ? new([.. each], null, wide) : new([.. each], narrow, null);
     }
 
     /// <summary>The colours of some of the vertices, in that order; a packed set keeps its colours and gives the places picked.</summary>
@@ -92,8 +102,7 @@ public readonly struct VertexColors : IReadOnlyList<Color>
     IEnumerator<Color> IEnumerable<Color>.GetEnumerator() => GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    static (int, int, int, int) Bits(Color color) => (BitConverter.SingleToInt32Bits(color.R), BitConverter.SingleToInt32Bits(color.G),
-        BitConverter.SingleToInt32Bits(color.B), BitConverter.SingleToInt32Bits(color.A));
+    static Int128 Bits(Color color) => Unsafe.BitCast<Color, Int128>(color);
 
     public struct Enumerator(VertexColors colors) : IEnumerator<Color>
     {
