@@ -271,15 +271,18 @@ public sealed class GraphTests : EngineTest
             var kept = BuiltIn.Require<SoundClip>(held);
             var forgotten = new WeakReference(LoadAndForget(dropped));
             var template = BuiltIn.Require<SceneObject>("Tests/Menu");
+            var orphan = new WeakReference(LoadAndForget<SceneObject>(OrphanPath));
 
             BuiltIn.ReleaseUnreferenced();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
 
-            // What nothing held is gone, and is read from its file again, whole; templates written in code stay.
+            // What nothing held is gone, and is read from its file again, whole, or built again if written in code; what is held stays.
             Assert.False(forgotten.IsAlive);
+            Assert.False(orphan.IsAlive, "A template that nothing held is kept.");
             Assert.Equal(1000, BuiltIn.Require<SoundClip>(dropped).FrameCount);
+            Assert.Equal("leaf", Assert.Single(BuiltIn.Require<SceneObject>(OrphanPath).Children).Name);
             Assert.Same(kept, BuiltIn.Require<SoundClip>(held));
             Assert.Same(template, BuiltIn.Require<SceneObject>("Tests/Menu"));
 
@@ -301,8 +304,16 @@ public sealed class GraphTests : EngineTest
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        static SoundClip LoadAndForget(string path) => BuiltIn.Require<SoundClip>(path);
+        static SoundClip LoadAndForget(string path) => LoadAndForget<SoundClip>(path);
     }
+
+    const string OrphanPath = "Tests/Released/Orphan";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static T LoadAndForget<T>(string path) where T : class => BuiltIn.Require<T>(path);
+
+    [Template(OrphanPath)]
+    static void BuildOrphan(SceneObject root) => root.AddChild("leaf");
 
     [Fact]
     public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()
