@@ -307,6 +307,33 @@ public sealed class GraphTests : EngineTest
         static SoundClip LoadAndForget(string path) => LoadAndForget<SoundClip>(path);
     }
 
+    // A type is made by its constructor without arguments, what that throws comes out as it was thrown, and a type without one is
+    // made with its fields at their defaults, the second time as the first.
+    [Fact]
+    public void A_type_is_made_by_its_constructor_without_arguments_or_left_at_its_defaults_without_one()
+    {
+        Assert.Equal(7, ((Made)TypeLayout.Of(typeof(Made)).Create()).Seven);
+        Assert.Equal("made badly", Assert.Throws<FormatException>(() => TypeLayout.Of(typeof(MadeBadly)).Create()).Message);
+        for (var time = 0; time < 2; time++) Assert.Equal(0, ((Unmade)TypeLayout.Of(typeof(Unmade)).Create()).Seven);
+    }
+
+    sealed class Made
+    {
+        public readonly int Seven;
+
+        Made() => Seven = 7;
+    }
+
+    sealed class MadeBadly
+    {
+        public MadeBadly() => throw new FormatException("made badly");
+    }
+
+    sealed class Unmade(int seven)
+    {
+        public readonly int Seven = seven;
+    }
+
     const string OrphanPath = "Tests/Released/Orphan";
 
     [MethodImpl(MethodImplOptions.NoInlining)]
