@@ -71,15 +71,16 @@ public static class BuiltIn
     internal static object? IfLoaded(string path) => Held(path);
 
     /// <summary>
-    /// Lets go of the resources read from files, so that those which nothing else holds are collected with the next collection; one
-    /// that is still held is given again as it is, and one that was collected is read again when next asked for. Templates written in
-    /// code are kept.
+    /// Lets go of the resources, so that those which nothing else holds are collected with the next collection; one that is still
+    /// held is given again as it is, and one that was collected is read again, or a template written in code built again, when next
+    /// asked for.
     /// </summary>
     public static void ReleaseUnreferenced()
     {
+        Templates.ReleaseUnreferenced();
         foreach (var (path, resource) in Loaded)
         {
-            if (resource != null && !Templates.Has(path) && Loaded.TryRemove(path, out _))
+            if (resource != null && Loaded.TryRemove(path, out _))
             {
                 LetGo[path] = new WeakReference<object>(resource);
             }

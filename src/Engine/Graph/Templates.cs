@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Greenvine.Engine;
 
-/// <summary>Finds the templates that are written in code, and builds each at its first use; a scene's at each of its loads.</summary>
+/// <summary>
+/// Finds the templates that are written in code, and builds each at its first use; a scene's at each of its loads. Those built are
+/// kept until the release of unreferenced assets at a scene change, and after that only while something holds them.
+/// </summary>
 public static class Templates
 {
     // The name of the table that the build writes into each of the game's assemblies that has templates.
@@ -12,6 +15,10 @@ public static class Templates
     static readonly Dictionary<string, Builder> Builders = new(StringComparer.OrdinalIgnoreCase);
     static readonly HashSet<Assembly> Scanned = [];
     static readonly Dictionary<string, SceneObject> Built = new(StringComparer.OrdinalIgnoreCase);
+
+    // Templates let go of at a scene change: each is given again as it is while something else still holds it, and built again when
+    // next asked for once it has been collected.
+    static readonly Dictionary<string, WeakReference<SceneObject>> LetGo = new(StringComparer.OrdinalIgnoreCase);
     static readonly Lock Gate = new();
 
     [ThreadStatic] static int authoringDepth;
@@ -69,7 +76,22 @@ public static class Templates
         lock (Gate)
         {
             if (Built.TryGetValue(path, out var built)) return built;
+            if (LetGo.Remove(path, out var weak) && weak.TryGetTarget(out var alive)) return Built[path] = alive;
             return AllBuilders().TryGetValue(path, out var builder) ? Built[path] = Author(() => Build(path, builder.Method(path))) : null;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the templates built so far, so that those which nothing else holds are collected with the next collection: a
+    /// template left from the places the player has gone from would otherwise stay for as long as the client runs.
+    /// </summary>
+    internal static void ReleaseUnreferenced()
+    {
+        lock (Gate)
+        {
+            foreach (var (path, template) in Built) LetGo[path] = new(template);
+            Built.Clear();
+            foreach (var path in LetGo.Where(entry => !entry.Value.TryGetTarget(out _)).Select(entry => entry.Key).ToList()) LetGo.Remove(path);
         }
     }
 

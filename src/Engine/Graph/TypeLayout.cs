@@ -15,7 +15,9 @@ sealed class TypeLayout
 
     // The runtime makes a type by its constructor without arguments as fast as a compiled call would; an invoker of that constructor
     // would compile a method of its own for each type, and keep it with all the type's description for as long as the client runs.
-    readonly bool hasConstructor;
+    // Whether there is such a constructor is found by making the first one: asking the type for its constructors would keep a
+    // description of each of them as long.
+    bool withoutConstructor;
 
     TypeLayout(Type type)
     {
@@ -24,7 +26,7 @@ sealed class TypeLayout
         IsOurs = OwnTypes.Contains(type);
         IsRecord = IsOurs || type.IsValueType;
         Fields = IsRecord ? [.. StateOf(type)] : [];
-        hasConstructor = !type.IsAbstract && type.GetConstructor(Declared, []) != null;
+        withoutConstructor = type.IsAbstract;
     }
 
     public Type Type { get; }
@@ -41,7 +43,7 @@ sealed class TypeLayout
 
     public object Create()
     {
-        if (!hasConstructor) return RuntimeHelpers.GetUninitializedObject(Type);
+        if (withoutConstructor) return RuntimeHelpers.GetUninitializedObject(Type);
         try
         {
             return Activator.CreateInstance(Type, nonPublic: true)!;
@@ -51,6 +53,12 @@ sealed class TypeLayout
             // What the constructor threw, as calling it would have.
             ExceptionDispatchInfo.Throw(inner);
             throw;
+        }
+        catch (MissingMethodException)
+        {
+            // What a constructor throws comes wrapped: this says that the type has none without arguments.
+            withoutConstructor = true;
+            return RuntimeHelpers.GetUninitializedObject(Type);
         }
     }
 

@@ -271,15 +271,18 @@ public sealed class GraphTests : EngineTest
             var kept = BuiltIn.Require<SoundClip>(held);
             var forgotten = new WeakReference(LoadAndForget(dropped));
             var template = BuiltIn.Require<SceneObject>("Tests/Menu");
+            var orphan = new WeakReference(LoadAndForget<SceneObject>(OrphanPath));
 
             BuiltIn.ReleaseUnreferenced();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
 
-            // What nothing held is gone, and is read from its file again, whole; templates written in code stay.
+            // What nothing held is gone, and is read from its file again, whole, or built again if written in code; what is held stays.
             Assert.False(forgotten.IsAlive);
+            Assert.False(orphan.IsAlive, "A template that nothing held is kept.");
             Assert.Equal(1000, BuiltIn.Require<SoundClip>(dropped).FrameCount);
+            Assert.Equal("leaf", Assert.Single(BuiltIn.Require<SceneObject>(OrphanPath).Children).Name);
             Assert.Same(kept, BuiltIn.Require<SoundClip>(held));
             Assert.Same(template, BuiltIn.Require<SceneObject>("Tests/Menu"));
 
@@ -301,8 +304,43 @@ public sealed class GraphTests : EngineTest
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        static SoundClip LoadAndForget(string path) => BuiltIn.Require<SoundClip>(path);
+        static SoundClip LoadAndForget(string path) => LoadAndForget<SoundClip>(path);
     }
+
+    // A type is made by its constructor without arguments, what that throws comes out as it was thrown, and a type without one is
+    // made with its fields at their defaults, the second time as the first.
+    [Fact]
+    public void A_type_is_made_by_its_constructor_without_arguments_or_left_at_its_defaults_without_one()
+    {
+        Assert.Equal(7, ((Made)TypeLayout.Of(typeof(Made)).Create()).Seven);
+        Assert.Equal("made badly", Assert.Throws<FormatException>(() => TypeLayout.Of(typeof(MadeBadly)).Create()).Message);
+        for (var time = 0; time < 2; time++) Assert.Equal(0, ((Unmade)TypeLayout.Of(typeof(Unmade)).Create()).Seven);
+    }
+
+    sealed class Made
+    {
+        public readonly int Seven;
+
+        Made() => Seven = 7;
+    }
+
+    sealed class MadeBadly
+    {
+        public MadeBadly() => throw new FormatException("made badly");
+    }
+
+    sealed class Unmade(int seven)
+    {
+        public readonly int Seven = seven;
+    }
+
+    const string OrphanPath = "Tests/Released/Orphan";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static T LoadAndForget<T>(string path) where T : class => BuiltIn.Require<T>(path);
+
+    [Template(OrphanPath)]
+    static void BuildOrphan(SceneObject root) => root.AddChild("leaf");
 
     [Fact]
     public void Templates_are_found_wherever_their_builders_are_declared_and_only_static_builders()

@@ -172,6 +172,15 @@ public class TravelMemoryJourneys : Journey
 
     const int Golem = 4101;
 
+    // The title's sign-out handler goes with the title: in the field a sign-out made inside the SDK no longer calls into a title that
+    // has gone, nor keeps it.
+    [Fact]
+    public void The_titles_sign_out_handler_goes_with_the_title()
+    {
+        var player = Enter().SettleInHub().Travel(1);
+        Assert.Null(player.InGame(() => Game.Corvane.QNSDK_Mgr._loginOutCallback?.Target?.GetType().Name));
+    }
+
     static (bool Whole, float Cover, bool Battle) DrawnFrame()
     {
         drawing!.Draw(640, 360);

@@ -66,6 +66,10 @@ public partial class Menu_Title : Menu_Base
     {
         m_sCharaEdit.ReleaseInstance();
         g_scrInst = null;
+
+        // The handler is the current scene's: once the title has gone, a sign-out made inside the SDK no longer comes back here.
+        if (QNSDK_Mgr._loginOutCallback == LoginOutSdk)
+            QNSDK_Mgr._loginOutCallback = null;
     }
 
     protected override void MenuUpdate()
