@@ -71,7 +71,7 @@ static class OldTreeGallery
 
         var collider = room.AddChild("Ground");
         collider.Layer = (int)eLayerKind.Ground;
-        collider.Add<MeshCollider>().Mesh = Ground(Half * 2, Half * 2, 2, (_, _) => 0).ToMesh();
+        collider.Add<MeshCollider>().Mesh = Ground(Half * 2, Half * 2, 2, (_, _) => 0).ToColliderMesh();
         room.Add<NavRegion>().Outline = Square(Half - 0.9f);
 
         foreach (var (side, yaw) in new[] { ("N", 0f), ("E", 90f), ("S", 180f), ("W", 270f) })
@@ -189,7 +189,7 @@ static class OldTreeGallery
         passage.AddShape("Tunnel", floor + sides, Models.Scenery());
         var collider = passage.AddChild("Ground");
         collider.Layer = (int)eLayerKind.Ground;
-        collider.Add<MeshCollider>().Mesh = Ground(Gap * 2, length + 2, 1, (_, _) => 0).ToMesh();
+        collider.Add<MeshCollider>().Mesh = Ground(Gap * 2, length + 2, 1, (_, _) => 0).ToColliderMesh();
         passage.Add<NavRegion>().Outline = [new(-Gap + 0.3f, -2.2f), new(Gap - 0.3f, -2.2f), new(Gap - 0.3f, 2.2f), new(-Gap + 0.3f, 2.2f)];
         return passage;
     }

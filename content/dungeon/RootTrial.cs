@@ -51,7 +51,7 @@ static class RootTrial
 
         var collider = room.AddChild("Ground");
         collider.Layer = (int)eLayerKind.Ground;
-        collider.Add<MeshCollider>().Mesh = Ground(Half * 2, Half * 2, 2, (_, _) => 0).ToMesh();
+        collider.Add<MeshCollider>().Mesh = Ground(Half * 2, Half * 2, 2, (_, _) => 0).ToColliderMesh();
         room.Add<NavRegion>().Outline = Square(Half - 0.8f);
         return room;
     }
@@ -67,7 +67,7 @@ static class RootTrial
             Models.Scenery());
         var collider = passage.AddChild("Ground");
         collider.Layer = (int)eLayerKind.Ground;
-        collider.Add<MeshCollider>().Mesh = Ground(Gap * 2, length + 2, 1, (_, _) => 0).ToMesh();
+        collider.Add<MeshCollider>().Mesh = Ground(Gap * 2, length + 2, 1, (_, _) => 0).ToColliderMesh();
         passage.Add<NavRegion>().Outline = [new(-Gap + 0.3f, -length / 2 - 0.6f), new(Gap - 0.3f, -length / 2 - 0.6f),
             new(Gap - 0.3f, length / 2 + 0.6f), new(-Gap + 0.3f, length / 2 + 0.6f)];
         return passage;

@@ -153,7 +153,7 @@ sealed partial class FieldStage
         {
             var ledge = map.AddChild("Ledge");
             (ledge.Position, ledge.Layer) = (new Vector3(x, top, z), (int)eLayerKind.Ground);
-            ledge.Add<MeshCollider>().Mesh = Shapes.Lathe(12, (topRadius, 0), (0, 0)).ToMesh();
+            ledge.Add<MeshCollider>().Mesh = Shapes.Lathe(12, (topRadius, 0), (0, 0)).ToColliderMesh();
             ledge.Add<NavSurface>();
             ledge.Add<NavRegion>().Outline = Ellipse(0, 0, topRadius, topRadius, 12);
         });
@@ -233,7 +233,7 @@ sealed partial class FieldStage
 
         var collider = map.AddChild("Ground");
         collider.Layer = (int)eLayerKind.Ground;
-        collider.Add<MeshCollider>().Mesh = ground.ToMesh();
+        collider.Add<MeshCollider>().Mesh = ground.ToColliderMesh();
 
         map.Add<NavSurface>();
         map.Add<NavRegion>().Outline = walkable;

@@ -21,7 +21,7 @@ public sealed class VertexWeldingTests
             case "position": mesh.Positions[2].Y = 2.0001f; break;
             case "normal": mesh.Normals[2] = Vector3.UnitY; break;
             case "uv": mesh.Uvs[2].Y = 1; break;
-            case "colour": mesh.Colors[2] = Color.Red.WithAlpha(0.5f); break;
+            case "colour": mesh.Colors = [Color.Red, Color.Red, Color.Red.WithAlpha(0.5f)]; break;
             case "first bone": mesh.BoneWeights[2] = new(3, 2, 0.25f); break;
             case "second bone": mesh.BoneWeights[2] = new(1, 3, 0.25f); break;
             case "share": mesh.BoneWeights[2] = new(1, 2, 0.5f); break;
@@ -62,6 +62,6 @@ public sealed class VertexWeldingTests
 
         Assert.Equal([0, 2], kept);
         Assert.Equal([0, 0, 1, 0], newIndex);
-        Assert.Equal([Color.White, Color.White], VertexWelding.Pick(mesh.Colors, kept, mesh.Positions.Length, Color.White));
+        Assert.Equal([Color.White, Color.White], VertexWelding.Pick(mesh.Colors.ToArray(), kept, mesh.Positions.Length, Color.White));
     }
 }

@@ -90,8 +90,8 @@ static class BenchClient
         return $"meshes of the scenes' renderers: {all.Count} ({all.Sum(MeshBytes) / 1048576.0:0.0} MB), of which enabled {shown.Count} ({shown.Sum(MeshBytes) / 1048576.0:0.0} MB)";
     }
 
-    static long MeshBytes(Mesh mesh) => mesh.Positions.Length * 12L + mesh.Normals.Length * 12L + mesh.Uvs.Length * 8L + mesh.Colors.Length * 16L
-        + mesh.BoneWeights.Length * 12L + mesh.Indices.Length * 4L + mesh.BindPoses.Length * 64L;
+    static long MeshBytes(Mesh mesh) => mesh.Positions.Length * 12L + mesh.Normals.Length * 12L + mesh.Uvs.Length * 8L + mesh.Colors.Bytes
+        + mesh.BoneWeights.Length * 12L + mesh.Indices.Bytes + mesh.BindPoses.Length * 64L;
 
     /// <summary>What may grow if something is kept too long: the managed heap after a full collection, scene objects, GL objects.</summary>
     public static Holdings Holdings()

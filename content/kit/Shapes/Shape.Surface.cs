@@ -37,6 +37,13 @@ public sealed partial class Shape
     public Shape Jointed(string upper, string lower, float y, float softness = 0.04f) =>
         On(upper, lower, p => Maths.InverseLerp(y + softness, y - softness, p.Y));
 
+    /// <summary>The places of the corners and the faces alone, which is all that ground that rays hit reads.</summary>
+    public Mesh ToColliderMesh()
+    {
+        var mesh = ToMesh();
+        return new Mesh { Positions = mesh.Positions, Indices = mesh.Indices };
+    }
+
     /// <param name="bones">The bones' names in the order of the renderer; corners without a bone follow the first.</param>
     public Mesh ToMesh(IList<string>? bones = null)
     {

@@ -96,13 +96,15 @@ partial class CameraPass
         outlinesLeft.Clear();
     }
 
-    // The outline is the inside of a slightly larger copy of the mesh.
+    // The outline is the inside of a slightly larger copy of the mesh. Wherever the view has fog it is drawn by the program with fog, in
+    // reach of the fog or not: a program costs the driver about a megabyte, a few pixels' fog little, and fog clamped to nothing leaves
+    // the pixels as the program without it draws them.
     void DrawOutline(MeshRenderer renderer, in DrawItem item)
     {
         var model = renderer.Owner.WorldMatrix;
         var mesh = DetailOf(renderer, model);
         var (boneCount, place) = Pose(renderer, mesh);
-        Place(UseOutline(item.Material!, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer)) ? ShaderTraits.Fog : ShaderTraits.None), place, boneCount);
+        Place(UseOutline(item.Material!, boneCount > 0, view.HasFog ? ShaderTraits.Fog : ShaderTraits.None), place, boneCount);
         var inside = IsMirrored(model) ? Faces.Clockwise : Faces.Anticlockwise;
         device.Apply(StateFor(item.Material!, inside) with { Faces = inside });
         if (item.Within is { } within && mesh.Topology == MeshTopology.Triangles

@@ -43,6 +43,9 @@ readonly record struct ViewSetup
     /// <summary>Where the camera stands; for an orthographic one, the direction towards it.</summary>
     public Vector3 Eye => new(eye.X, eye.Y, eye.Z);
 
+    /// <summary>Whether the view has fog at all.</summary>
+    public bool HasFog => fogRange.Y > 0;
+
     /// <summary>Whether any fog may lie over some part of a box, which it does only beyond the fog's start.</summary>
     public bool FogReaches(in Bounds box) =>
         fogRange.Y > 0 && Vector3.Distance(new Vector3(eye.X, eye.Y, eye.Z), box.Center) + box.Extents.Length() + OutlineReach > fogRange.X;

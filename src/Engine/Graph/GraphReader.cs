@@ -149,6 +149,18 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
                 continue;
             }
 
+            if (owner is Mesh mesh && field == Mesh.StoredColors)
+            {
+                mesh.Colors = StoredArray<Color>(out var colors) ? VertexColors.Packed(colors) : (Color[]?)Value(typeof(Color[])) ?? [];
+                continue;
+            }
+
+            if (owner is Mesh indexed && field == Mesh.StoredIndices)
+            {
+                indexed.Indices = StoredArray<int>(out var indices) ? MeshIndices.Packed(indices) : (int[]?)Value(typeof(int[])) ?? [];
+                continue;
+            }
+
             var value = Value(field?.FieldType);
             if (value != null || field is { IsInitOnly: false }) field?.SetValue(owner, value);
         }
@@ -167,6 +179,22 @@ sealed class GraphReader(byte[] body, int size, bool offThread, string? stayingF
         }
 
         return fields;
+    }
+
+    // An array of plain values stored as bytes, read where it lies rather than copied first: a mesh packs its colours and indices
+    // from them. Anything else is left to be read as a value.
+    bool StoredArray<T>(out ReadOnlySpan<T> values) where T : unmanaged
+    {
+        values = default;
+        var at = (int)input.BaseStream.Position;
+        if (at >= size || (GraphTag)body[at] != GraphTag.Bytes) return false;
+
+        input.BaseStream.Position++;
+        var bytes = Take(Count());
+        if (bytes.Length % Unsafe.SizeOf<T>() != 0) throw new InvalidDataException($"Bytes do not fit {typeof(T).Name}.");
+
+        values = MemoryMarshal.Cast<byte, T>(bytes);
+        return true;
     }
 
     // A picture's file, or a clip's samples, in a bundle that stays is passed over, to be read from there when it is needed, unless

@@ -101,13 +101,19 @@ sealed class GraphWriter(BinaryWriter output)
             foreach (var field in layout.Fields) Text(field.Name);
         }
 
-        foreach (var field in layout.Fields) Value(Stored(owner, field), field.FieldType);
+        foreach (var field in layout.Fields) Value(Stored(owner, field), StoredType(field));
     }
 
-    // A picture that reads its file from a bundle when needed holds none of its own, nor a clip its samples until they are played.
+    static Type StoredType(FieldInfo field) =>
+        field == Mesh.StoredColors ? typeof(Color[]) : field == Mesh.StoredIndices ? typeof(int[]) : field.FieldType;
+
+    // A picture that reads its file from a bundle when needed holds none of its own, nor a clip its samples until they are played;
+    // a mesh's colours and indices are stored as arrays of colours and integers, however it holds them.
     static object? Stored(object owner, FieldInfo field) =>
         owner is Texture texture && field == Texture.StoredFile ? texture.FileToStore()
         : owner is SoundClip clip && field == SoundClip.StoredSamples ? clip.SamplesToStore()
+        : owner is Mesh mesh && field == Mesh.StoredColors ? mesh.Colors.ToArray()
+        : owner is Mesh indexed && field == Mesh.StoredIndices ? indexed.Indices.ToArray()
         : field.GetValue(owner);
 
     // The shape comes before any field, so that a reference within the tree never nests.

@@ -15,7 +15,7 @@ public sealed class MeshSimplifierTests : EngineTest
         for (var section = 0; section < 2; section++)
         {
             var (start, count) = simpler.Section(section);
-            var corners = simpler.Indices.AsSpan(start, count).ToArray().Select(index => simpler.Positions[index]).ToArray();
+            var corners = simpler.Indices.Skip(start).Take(count).Select(index => simpler.Positions[index]).ToArray();
             Assert.All(corners, corner => Assert.True(section == 0 ? corner.X <= 10 : corner.X >= 10, $"{corner} left its half."));
             Assert.Equal(200, Area(simpler, section), 3);
         }
@@ -42,7 +42,7 @@ public sealed class MeshSimplifierTests : EngineTest
             Assert.True(middle.Length() is > 1 - 4 * error and <= 1, $"Triangle {triangle} lies {1 - middle.Length()} inside the ball.");
             if (seam)
             {
-                var colours = simpler.Indices.AsSpan(triangle * 3, 3).ToArray().Select(index => simpler.Colors[index]).Distinct();
+                var colours = simpler.Indices.Skip(triangle * 3).Take(3).Select(index => simpler.Colors[index]).Distinct();
                 Assert.Single(colours);
             }
         });

@@ -180,4 +180,26 @@ public class TravelMemoryJourneys : Journey
         var cover = whirl != null && whirl.Owner.IsActiveInHierarchy ? Maths.Clamp01(whirl.MaterialFor(0).GetFloat("_Ratio")) : 0;
         return (drawing.ResidentTextures.Contains(atlas.Texture!), cover, Game_Manager.GetInst()!.GetAreaKind() == eAreaKind.BattleArea);
     }
+
+    // The field's scene comes from a bundle: its scenery holds each colour once, with each vertex's place among them, and its indices
+    // in two bytes each; its ground, which only rays hit, holds no more than the places and faces that they read.
+    [Fact]
+    public void The_fields_scenery_holds_its_colours_and_indices_packed_and_its_ground_only_what_rays_read()
+    {
+        var player = Enter().Travel(1);
+        var (scenery, unpacked, grounds, more) = player.InGame(() =>
+        {
+            var squares = Scenes.FindAll<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Owner.Parent is { Name: "Scenery" })
+                .Select(renderer => renderer.Mesh!).ToList();
+            var colliders = Scenes.FindAll<MeshCollider>(includeInactive: true).Select(collider => collider.Mesh!).ToList();
+            return (squares.Count, squares.Count(mesh => !mesh.Colors.IsPacked || !mesh.Indices.IsPacked), colliders.Count,
+                colliders.Count(mesh => mesh.Normals.Length + mesh.Colors.Length + mesh.Uvs.Length + mesh.BoneWeights.Length > 0));
+        });
+
+        Assert.True(scenery > 20, $"The field has {scenery} squares of scenery.");
+        Assert.Equal(0, unpacked);
+        Assert.True(grounds > 0, "The field has no ground.");
+        Assert.Equal(0, more);
+    }
+
 }

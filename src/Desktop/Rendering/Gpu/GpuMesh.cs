@@ -224,7 +224,8 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.BindVertexArray(layout);
         AddPicked(VertexSlot.Position, mesh.Positions, kept, Vector3.Zero);
         AddPicked(VertexSlot.Uv, mesh.Uvs, kept, Vector2.Zero);
-        AddPicked(VertexSlot.Color, mesh.Colors, kept, Color.White);
+        var colors = mesh.Colors;
+        AddStream(VertexSlot.Color, kept.Length, colors.Length == count ? index => colors[kept[index]] : (Func<int, Color>)(_ => Color.White));
         AddPicked(VertexSlot.Normal, mesh.Normals, kept, Vector3.UnitY);
         if (mesh.BoneWeights.Length > 0)
         {
@@ -244,7 +245,12 @@ sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     void AddReversed()
     {
         var newIndex = VertexWelding.Weld(mesh).NewIndex;
-        var indices = Array.ConvertAll(mesh.Indices, index => newIndex[index]);
+        var indices = new int[mesh.Indices.Length];
+        for (var corner = 0; corner < indices.Length; corner++)
+        {
+            indices[corner] = newIndex[mesh.Indices[corner]];
+        }
+
         var both = new int[2 * indices.Length];
         indices.CopyTo(both, 0);
         for (var triangle = 0; triangle < indices.Length; triangle += 3)

@@ -61,9 +61,9 @@ public static class VertexWelding
             ? (BitConverter.SingleToInt32Bits(values[vertex].X), BitConverter.SingleToInt32Bits(values[vertex].Y), 0, 0)
             : default;
 
-        (int, int, int, int) Bits(Color[] values, int vertex) => values.Length == count
-            ? (BitConverter.SingleToInt32Bits(values[vertex].R), BitConverter.SingleToInt32Bits(values[vertex].G), BitConverter.SingleToInt32Bits(values[vertex].B),
-                BitConverter.SingleToInt32Bits(values[vertex].A))
+        (int, int, int, int) Bits(VertexColors values, int vertex) => values.Length == count && values[vertex] is var color
+            ? (BitConverter.SingleToInt32Bits(color.R), BitConverter.SingleToInt32Bits(color.G), BitConverter.SingleToInt32Bits(color.B),
+                BitConverter.SingleToInt32Bits(color.A))
             : default;
 
         // The bone numbers reach the device as floats, as the share does.

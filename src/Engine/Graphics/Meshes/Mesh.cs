@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Greenvine.Engine;
 
 /// <summary>Indexed geometry; a triangle (a, b, c) faces the way of Cross(b - a, c - a), which is clockwise from its front.</summary>
@@ -9,7 +11,8 @@ public sealed class Mesh : Asset
     [Transient] int version;
 
     public Vector3[] Positions { get; set; } = [];
-    public int[] Indices { get; set; } = [];
+    /// <summary>A bundle stores them as an array of integers, and a mesh read from one holds them packed.</summary>
+    public MeshIndices Indices { get; set; } = [];
 
     /// <summary>Per vertex, or empty for normals that point up.</summary>
     public Vector3[] Normals { get; set; } = [];
@@ -17,8 +20,11 @@ public sealed class Mesh : Asset
     /// <summary>Per vertex, or empty.</summary>
     public Vector2[] Uvs { get; set; } = [];
 
-    /// <summary>Per vertex, or empty for white. Alpha is opacity for blended shaders and the dye mask for lit ones.</summary>
-    public Color[] Colors { get; set; } = [];
+    /// <summary>
+    /// Per vertex, or empty for white. Alpha is opacity for blended shaders and the dye mask for lit ones. A bundle stores them as
+    /// an array of colours, and a mesh read from one holds them packed.
+    /// </summary>
+    public VertexColors Colors { get; set; } = [];
 
     /// <summary>Per vertex, or empty for a rigid mesh.</summary>
     public BoneWeight[] BoneWeights { get; set; } = [];
@@ -30,6 +36,16 @@ public sealed class Mesh : Asset
     public int[] SectionStarts { get; set; } = [0];
 
     public MeshTopology Topology { get; set; }
+
+    /// <summary>The field of <see cref="Colors"/>, which a bundle holds as a <see cref="Color"/> array.</summary>
+    internal static FieldInfo StoredColors { get; } = BackingField(nameof(Colors));
+
+    /// <summary>The field of <see cref="Indices"/>, which a bundle holds as an <see cref="int"/> array.</summary>
+    internal static FieldInfo StoredIndices { get; } = BackingField(nameof(Indices));
+
+    static FieldInfo BackingField(string property) =>
+        typeof(Mesh).GetField($"<{property}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     public int Version => version;
     public Bounds Bounds => bounds ??= Bounds.Around(Positions);
 

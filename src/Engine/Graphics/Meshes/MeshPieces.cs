@@ -24,8 +24,9 @@ public sealed class MeshPieces
             var from = start + run * size;
             var length = Math.Min(size, start + count - from);
             var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-            foreach (var index in indices.AsSpan(from, length))
+            for (var corner = from; corner < from + length; corner++)
             {
+                var index = indices[corner];
                 (low, high) = (Vector3.Min(low, positions[index]), Vector3.Max(high, positions[index]));
             }
 

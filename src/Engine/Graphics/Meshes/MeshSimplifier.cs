@@ -671,7 +671,7 @@ public static class MeshSimplifier
                 Positions = Pick(mesh.Positions),
                 Normals = Pick(mesh.Normals),
                 Uvs = Pick(mesh.Uvs),
-                Colors = Pick(mesh.Colors),
+                Colors = mesh.Colors.Length == mesh.Positions.Length ? mesh.Colors.Pick(kept) : mesh.Colors,
                 BoneWeights = Pick(mesh.BoneWeights),
                 BindPoses = mesh.BindPoses,
                 Indices = [.. indices],

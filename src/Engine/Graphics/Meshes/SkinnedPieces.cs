@@ -23,8 +23,9 @@ public sealed class SkinnedPieces
             var from = start + run * size;
             var length = Math.Min(size, start + count - from);
             byBone.Clear();
-            foreach (var index in indices.AsSpan(from, length))
+            for (var corner = from; corner < from + length; corner++)
             {
+                var index = indices[corner];
                 var weight = index < weights.Length ? weights[index] : default;
                 Include(byBone, weight.First, positions[index]);
                 if (weight.SecondShare != 0)
