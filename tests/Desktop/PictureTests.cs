@@ -621,16 +621,18 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
     }
 
-    // In a view with fog, every outline is drawn by the program that fogs, whether the fog reaches its model or not: each program costs
-    // the driver about a megabyte, and an outline's few pixels little. The fog starts 20 units away: the ball 3 units before the
-    // camera, outline and all, is drawn as in the same air with no fog, and the one 40 away is fogged; two programs of surfaces and
-    // one of outlines.
-    [Fact]
-    public void Outlines_near_and_in_fog_are_drawn_by_one_program_and_the_near_one_as_without_fog()
+    // In a view with fog, every outline and every shadow is drawn by the program that fogs, whether the fog reaches its model or not:
+    // each program costs the driver about a megabyte, and their few pixels little. The fog starts 20 units away: the ball 3 units
+    // before the camera, or its shadow, is drawn as in the same air with no fog, and the one 40 away is fogged. The balls make two
+    // programs of surfaces and one of outlines; the shadows one.
+    [Theory]
+    [InlineData("ball", 3)]
+    [InlineData("shadow", 1)]
+    public void Outlines_and_shadows_near_and_in_fog_are_drawn_by_one_program_and_the_near_ones_as_without_fog(string kind, int programs)
     {
         (camera.Orthographic, camera.FieldOfView, camera.Near, camera.Far, camera.Clear) = (false, 90, 0.3f, 100, CameraClear.Color);
         var air = new SceneObject().Add(new Atmosphere { Horizon = Color.Blue, FogStart = 20, FogEnd = 20 });
-        Toon(new Vector3(-1.5f, 0, 3), 1);
+        Add(new Vector3(-1.5f, 0, 3), 1);
         Texture withoutFog;
         using (var clear = new OffscreenRenderer { Antialias = false })
         {
@@ -638,20 +640,22 @@ public sealed class PictureTests : IDisposable, IQuadSource
         }
 
         air.FogEnd = 21;
-        Toon(new Vector3(20, 0, 40), 8);
+        Add(new Vector3(20, 0, 40), 8);
         renderer.Antialias = false;
         var picture = Texture.FromPng(renderer.CapturePng(Width, Height))!;
 
         var left = Enumerable.Range(0, Width * Height / 2).Select(index => (X: index % (Width / 2), Y: index / (Width / 2))).ToArray();
         Assert.All(left, pixel => Assert.Equal(withoutFog.GetPixel(pixel.X, pixel.Y), picture.GetPixel(pixel.X, pixel.Y)));
-        Assert.Contains(left, pixel => picture.GetPixel(pixel.X, pixel.Y) is { R: < 0.3f, G: < 0.3f, B: < 0.3f });
-        Assert.Contains(Enumerable.Range(0, Width * Height), index => picture.GetPixel(index % Width, index / Width) == Color.Blue);
-        Assert.Equal(3, renderer.SurfacePrograms);
+        Assert.Contains(left, pixel => picture.GetPixel(pixel.X, pixel.Y) != Color.Black);
+        Assert.Contains(Enumerable.Range(0, Width * Height), index => picture.GetPixel(index % Width, index / Width) is { R: 0, G: 0, B: > 0.4f });
+        Assert.Equal(programs, renderer.SurfacePrograms);
 
-        static void Toon(Vector3 place, float size)
+        void Add(Vector3 place, float size)
         {
-            var toon = new SceneObject { Position = place, LocalScale = new Vector3(size) }.Add(new MeshRenderer { Mesh = Ball(24, 12) });
-            toon.SharedMaterial = new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.05f);
+            var shown = new SceneObject { Position = place, LocalScale = new Vector3(size) }.Add(new MeshRenderer { Mesh = kind == "ball" ? Ball(24, 12) : Mesh.Quad(2, 2) });
+            shown.SharedMaterial = kind == "ball"
+                ? new Material(ShaderNames.Toon) { Color = Color.White }.SetFloat("_OutlineSize", 0.05f)
+                : new Material(ShaderNames.Shadow) { Color = new Color(1, 0.5f, 0, 0.5f), MainTexture = Texture.White };
         }
     }
 

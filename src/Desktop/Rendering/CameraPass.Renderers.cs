@@ -50,7 +50,7 @@ partial class CameraPass
         hasSolids |= state.WriteDepth;
         hasQueuedSolids |= state.WriteDepth && (renderer.RenderQueue ?? material.RenderQueue) >= RenderQueues.FirstSorted;
 
-        Place(UseMaterial(material, boneCount > 0, view.FogReaches(DrawList.ReachOf(renderer))), place, boneCount);
+        Place(UseMaterial(material, boneCount > 0, InFog(renderer, material)), place, boneCount);
         device.Apply(state with { FirstWins = lastFirst });
         if (item.Within is { } within && !lastFirst && mesh.Topology == MeshTopology.Triangles)
         {
@@ -95,6 +95,12 @@ partial class CameraPass
 
         outlinesLeft.Clear();
     }
+
+    // Whether a model is drawn by its shader's program with fog. A shadow is wherever the view has fog, in reach of the fog or not, as an
+    // outline is: a program costs the driver about a megabyte, a few pixels' fog little, and fog clamped to nothing leaves the pixels as
+    // the program without it draws them.
+    bool InFog(MeshRenderer renderer, Material material) =>
+        material.Shader.Has(ShaderTraits.Decal) ? view.HasFog : view.FogReaches(DrawList.ReachOf(renderer));
 
     // The outline is the inside of a slightly larger copy of the mesh. Wherever the view has fog it is drawn by the program with fog, in
     // reach of the fog or not: a program costs the driver about a megabyte, a few pixels' fog little, and fog clamped to nothing leaves
