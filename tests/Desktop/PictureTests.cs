@@ -351,6 +351,37 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(depthClears, renderer.DepthClears);
     }
 
+    // The screen has no depth of its own. Models that a camera draws straight onto it, as a flat one does, are drawn into a picture
+    // of the screen's size with depth, over what was drawn before them, and the nearer hides the farther; a frame that draws none
+    // holds no depth, and that picture is let go as the screen's other pictures are once unused for a while.
+    [Fact]
+    public void Models_drawn_straight_onto_the_screen_draw_through_a_picture_with_depth_that_is_let_go_once_unused()
+    {
+        const double Screen = Width * Height * 4 / 1048576.0;
+        Panel(3000, Color.Blue).Clip = new Rect(-Width / 2f, -Height / 2f, Width / 2f, Height);
+        renderer.Draw(Width, Height);
+        var plain = renderer.DeviceMegabytes.Pictures;
+        var near = Model(Color.Green);
+        near.Owner.Position = new Vector3(0, 0, -1);
+        var far = Model(Color.Red);
+        far.Owner.Position = new Vector3(0, 0, 1);
+        var seen = (ColorAt(2, 9), ColorAt(19, 9));
+        var withModels = renderer.DeviceMegabytes.Pictures;
+
+        near.Owner.SetActive(false);
+        far.Owner.SetActive(false);
+        var held = new List<double>();
+        foreach (var frames in new[] { 299, 1 })
+        {
+            for (var frame = 0; frame < frames; frame++) renderer.Draw(Width, Height);
+            held.Add(renderer.DeviceMegabytes.Pictures);
+        }
+
+        Assert.Equal((Color.Blue, Color.Green), seen);
+        Assert.Equal((Screen, 3 * Screen), (plain, withModels));
+        Assert.Equal([withModels, plain], held);
+    }
+
     // The driver's shader compiler is let go at the end of a frame that made a program, and only then: a frame that draws with the
     // programs made before leaves it alone, and one that needs a program of another kind makes that program and lets it go again.
     [Fact]

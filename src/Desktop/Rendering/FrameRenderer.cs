@@ -24,6 +24,7 @@ sealed class FrameRenderer
     readonly RenderTarget layer;
     readonly RenderTarget copy;
     readonly RenderTarget smoothed;
+    readonly RenderTarget deepScreen;
     readonly StillScenery still;
     Camera? lastInScene;
 
@@ -41,6 +42,12 @@ sealed class FrameRenderer
     // Whether a camera that drew nothing came after the scene's last one.
     bool sceneInterrupted;
 
+    // Where this frame's cameras draw the screen: the screen itself or, from the first camera that draws models straight onto it on,
+    // the picture with depth that stands in for it; and whether the screen's depth would have been cleared at the frame's start.
+    Canvas screen;
+    Canvas realScreen;
+    bool clearsScreenDepth;
+
     public FrameRenderer(GL gl)
     {
         Device = new Device(gl);
@@ -50,6 +57,7 @@ sealed class FrameRenderer
         layer = new RenderTarget(gl, hasDepth: true);
         copy = new RenderTarget(gl, hasDepth: false);
         smoothed = new RenderTarget(gl, hasDepth: false);
+        deepScreen = new RenderTarget(gl, hasDepth: true);
         still = new StillScenery(Device);
     }
 
@@ -64,7 +72,7 @@ sealed class FrameRenderer
     public bool KeepsStill { get; set; } = true;
 
     /// <summary>The bytes of the pictures that frames are drawn through, at their present sizes.</summary>
-    public long PassBytes => scene.Bytes + layer.Bytes + copy.Bytes + effects.Bytes + still.Bytes;
+    public long PassBytes => scene.Bytes + layer.Bytes + copy.Bytes + smoothed.Bytes + deepScreen.Bytes + effects.Bytes + still.Bytes;
 
     int Samples => Antialias ? 4 : 0;
 
@@ -74,8 +82,10 @@ sealed class FrameRenderer
 
     bool SmoothsScene => Antialias && Device.IsSoftware;
 
+    /// <summary>Draws a frame onto the screen, which needs no depth of its own.</summary>
     public void Draw(Canvas screen)
     {
+        (this.screen, realScreen) = (screen, screen);
         FollowPlaces();
         Device.BeginFrame();
         pass.Details.BeginFrame();
@@ -99,21 +109,18 @@ sealed class FrameRenderer
         }
 
         var firstSeen = cover > 0 && NoneLinger(cameras, cover) ? cover : 0;
-        if (AnyTouchesScreenDepth(cameras, firstSeen))
-        {
-            Device.ClearDepth();
-        }
-
+        clearsScreenDepth = AnyTouchesScreenDepth(cameras, firstSeen);
         for (var index = firstSeen; index < cameras.Count; index++)
         {
             if (cameras[index] != null && cameras[index].Target == null)
             {
-                DrawToScreen(cameras[index], screen);
+                DrawToScreen(cameras[index]);
             }
         }
 
-        PresentScene(screen);
-        foreach (var picture in (ReadOnlySpan<RenderTarget>)[scene, layer, copy, smoothed])
+        PresentScene();
+        ShowDeepScreen();
+        foreach (var picture in (ReadOnlySpan<RenderTarget>)[scene, layer, copy, smoothed, deepScreen])
         {
             picture.EndFrame(IdleFramesKept);
         }
@@ -223,7 +230,7 @@ sealed class FrameRenderer
     }
 
     // A perspective camera that replaces the picture starts a scene, which further ones join until an effect or a flat camera ends it.
-    void DrawToScreen(Camera camera, Canvas screen)
+    void DrawToScreen(Camera camera)
     {
         if (DrawsNothing(camera))
         {
@@ -233,7 +240,7 @@ sealed class FrameRenderer
 
         if (FiltersScene(camera))
         {
-            PresentScene(screen, camera.ColorFilter);
+            PresentScene(camera.ColorFilter);
             return;
         }
 
@@ -241,7 +248,7 @@ sealed class FrameRenderer
             && !ImageEffects.AnyOn(lastInScene);
         if (!joinsScene && lastInScene != null)
         {
-            PresentScene(screen);
+            PresentScene();
 
             // A software rasteriser then fills the finished picture in while this thread sets up what is drawn over it.
             if (Device.IsSoftware)
@@ -288,6 +295,11 @@ sealed class FrameRenderer
         }
         else
         {
+            if (canvas == screen && CameraPass.HasAny<Renderer>(items))
+            {
+                canvas = DeepScreen();
+            }
+
             pass.Draw(camera, canvas, items, drawList.FarSight);
         }
 
@@ -307,10 +319,49 @@ sealed class FrameRenderer
         effects.Overlay(layer, canvas, camera.Viewport);
     }
 
-    void PresentScene(Canvas screen) => PresentScene(screen, lastInScene != null ? lastInScene.ColorFilter : ColorMatrix.Identity);
+    // The screen holds no depth of its own: a window's would be as large as its picture and held for the whole session, and only a
+    // camera that draws models straight onto the screen, not through the scene's picture or the layer, tests or writes it. From the
+    // first such camera of a frame on, the screen is drawn into a picture of its size with depth, which starts as the screen was
+    // drawn so far, and which is put on the screen as the frame ends.
+    Canvas DeepScreen()
+    {
+        if (screen != realScreen)
+        {
+            return screen;
+        }
+
+        var (_, width, height) = realScreen;
+        screen = deepScreen.Fit(width, height).Canvas;
+        Device.Aim(screen, Canvas.Whole);
+        Device.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, realScreen.Framebuffer);
+        Device.Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        if (clearsScreenDepth)
+        {
+            Device.ClearDepth();
+        }
+
+        return screen;
+    }
+
+    void ShowDeepScreen()
+    {
+        if (screen == realScreen)
+        {
+            return;
+        }
+
+        var (_, width, height) = realScreen;
+        Device.Aim(realScreen, Canvas.Whole);
+        Device.Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, screen.Framebuffer);
+        Device.Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        Device.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, realScreen.Framebuffer);
+        screen = realScreen;
+    }
+
+    void PresentScene() => PresentScene(lastInScene != null ? lastInScene.ColorFilter : ColorMatrix.Identity);
 
     // The filter is the scene camera's own, or that of a camera after it that only filters it.
-    void PresentScene(Canvas screen, ColorMatrix filter)
+    void PresentScene(ColorMatrix filter)
     {
         if (lastInScene == null)
         {
@@ -319,9 +370,9 @@ sealed class FrameRenderer
 
         if (SmoothsScene)
         {
-            SmoothScene(screen, filter);
+            SmoothScene(filter);
         }
-        else if (filter == ColorMatrix.Identity && CanResolveInto(screen))
+        else if (filter == ColorMatrix.Identity && CanResolveInto())
         {
             Device.Aim(screen, lastInScene.Viewport);
             scene.ResolveInto(screen, lastInScene.Viewport);
@@ -337,7 +388,7 @@ sealed class FrameRenderer
 
     // A picture of the screen's size is smoothed straight onto it, and one of another size into a picture of its own first. A colour
     // filter is laid on in the same pass; a blurred or lingering picture is smoothed first, then shown through all its effects.
-    void SmoothScene(Canvas screen, ColorMatrix filter)
+    void SmoothScene(ColorMatrix filter)
     {
         var area = lastInScene!.Viewport;
         var sameSize = (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height);
@@ -359,6 +410,6 @@ sealed class FrameRenderer
 
     // A plain picture of the screen's size is averaged straight onto it, which saves copying every pixel a second time. The window's
     // own framebuffer may have another format than the picture, which a driver may refuse to average into.
-    bool CanResolveInto(Canvas screen) => screen.Framebuffer != 0 && !ImageEffects.AnyOn(lastInScene!)
+    bool CanResolveInto() => screen.Framebuffer != 0 && !ImageEffects.AnyOn(lastInScene!)
         && (scene.Canvas.Width, scene.Canvas.Height) == (screen.Width, screen.Height);
 }

@@ -28,7 +28,8 @@ public sealed class OffscreenRenderer : IDisposable
             SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
             window = new GlWindow(16, 16);
             renderer = new FrameRenderer(window.Gl);
-            picture = new RenderTarget(window.Gl, hasDepth: true);
+            // As a window's, the screen has no depth: what needs one draws through a picture of the renderer's own.
+            picture = new RenderTarget(window.Gl, hasDepth: false);
             window.Leave();
         }
     }
