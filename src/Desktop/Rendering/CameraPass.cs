@@ -9,6 +9,11 @@ sealed partial class CameraPass(Device device)
     // alone spends less on them, but one drawing beside a second client on the same processors is slower: eighths are kept.
     const int Parts = 8;
 
+    // The first part is handed over once a quarter of the pass is set up. The threads can then fill it in while this thread sets up
+    // the next parts: a pass of many small quads, that this thread sets up faster than the threads fill them in, would otherwise leave
+    // them idle for most of its setting up, fifteen of them having filled an eighth in long before the rest came.
+    const int FirstPart = 4;
+
     // The still part of the picture of the pass being drawn, if any.
     StillScenery? still;
 
@@ -265,8 +270,9 @@ sealed partial class CameraPass(Device device)
             total += Includes(drawn, index) ? TrianglesOf(items[index]) : 0;
         }
 
-        handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
-        (handOverAt, setUp) = (handOverEvery, 0);
+        var handsOver = device.IsSoftware && total >= HandOverFrom;
+        handOverEvery = handsOver ? total / Parts : int.MaxValue;
+        (handOverAt, setUp) = (handsOver ? total / FirstPart : int.MaxValue, 0);
     }
 
     // How many of an item's first quads or triangles reach the next handover point, when it lies inside the item; the device hands
