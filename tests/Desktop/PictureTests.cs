@@ -314,9 +314,12 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal(renderer.IsSoftware ? handOvers : 0, renderer.HandOvers);
     }
 
-    // So is a large batch of quads, split where the first eighth ends, and both parts are drawn in order.
-    [Fact]
-    public void A_large_batch_of_quads_is_handed_to_the_device_in_parts_and_drawn_whole()
+    // So is a large batch of quads, split where the first part ends, and both parts are drawn in order. Alone in its pass, the first
+    // part is a quarter of it (of 5,002 quads, 1,251); beside a model, drawn first, an eighth (its 2 triangles and 624 quads).
+    [Theory]
+    [InlineData(false, 1251)]
+    [InlineData(true, 624)]
+    public void A_large_batch_of_quads_is_handed_to_the_device_in_parts_and_drawn_whole(bool withModel, int firstQuads)
     {
         var batch = Panel(3000, Color.Blue);
         var aside = batch.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + new Vector3(100, 0, 0) }).ToArray();
@@ -324,9 +327,12 @@ public sealed class PictureTests : IDisposable, IQuadSource
             aside.CopyTo(batch.AddQuad());
         var left = Mesh.Quad(Width / 2, Height);
         left.Positions.Zip(left.Uvs, (corner, uv) => new QuadVertex(corner - new Vector3(Width / 4, 0, 0), uv, Color.Green)).ToArray().CopyTo(batch.AddQuad());
+        if (withModel)
+            Model(Color.Red);
 
         Assert.Equal([Color.Green, Color.Blue], [ColorAt(2, 9), ColorAt(30, 9)]);
-        Assert.Equal(renderer.IsSoftware ? (2, 2) : (0, 1), (renderer.HandOvers, renderer.DrawCalls));
+        Assert.Equal(renderer.IsSoftware ? (2, 2 + (withModel ? 1 : 0), firstQuads) : (0, 1 + (withModel ? 1 : 0), 0),
+            (renderer.HandOvers, renderer.DrawCalls, renderer.QuadsFirstHandedOver));
     }
 
     // Panels neither test nor write depth, so a frame of panels alone leaves the screen's depth as it was; a model drawn onto the

@@ -9,6 +9,13 @@ sealed partial class CameraPass(Device device)
     // alone spends less on them, but one drawing beside a second client on the same processors is slower: eighths are kept.
     const int Parts = 8;
 
+    // A pass of widgets' quads alone is first handed over once a quarter of it is set up, and in eighths after. This thread sets up
+    // a quad much faster than the threads blend its pixels, and they filled a first eighth in long before the rest came: 10,000
+    // sprites drew 6 to 9 % faster on the rasteriser's default threads (15 cores), 4 to 7 % on eight. A pass with models keeps a
+    // first eighth: with a first quarter the hub, the field and the boss battle, each drawn in turn with a first eighth, came out
+    // no faster and their slowest frames were slower.
+    const int FirstQuadsPart = 4;
+
     // The still part of the picture of the pass being drawn, if any.
     StillScenery? still;
 
@@ -259,14 +266,19 @@ sealed partial class CameraPass(Device device)
     // that little is left for them once this thread is done. A small pass is handed over whole at its end.
     void PlanHandOvers(ReadOnlySpan<DrawItem> items, Drawn drawn)
     {
-        var total = 0;
+        var (total, quadsAlone) = (0, true);
         for (var index = 0; index < items.Length; index++)
         {
-            total += Includes(drawn, index) ? TrianglesOf(items[index]) : 0;
+            if (Includes(drawn, index))
+            {
+                total += TrianglesOf(items[index]);
+                quadsAlone &= items[index].Batch != null;
+            }
         }
 
-        handOverEvery = device.IsSoftware && total >= HandOverFrom ? total / Parts : int.MaxValue;
-        (handOverAt, setUp) = (handOverEvery, 0);
+        var handsOver = device.IsSoftware && total >= HandOverFrom;
+        handOverEvery = handsOver ? total / Parts : int.MaxValue;
+        (handOverAt, setUp) = (handsOver ? total / (quadsAlone ? FirstQuadsPart : Parts) : int.MaxValue, 0);
     }
 
     // How many of an item's first quads or triangles reach the next handover point, when it lies inside the item; the device hands

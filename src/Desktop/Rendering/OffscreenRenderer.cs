@@ -63,6 +63,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>How often the last frame was handed to the device before its end, so that the device could start on it.</summary>
     public int HandOvers => renderer.Device.HandOvers;
 
+    /// <summary>How many quads the last frame had drawn when it was first handed over; none if it was not.</summary>
+    public int QuadsFirstHandedOver => renderer.Device.QuadsFirstHandedOver;
+
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
     public int DepthClears => renderer.Device.DepthClears;
 

@@ -51,6 +51,11 @@ sealed class Device
     public int BlendedDraws { get; set; }
     public int HandOvers { get; private set; }
 
+    /// <summary>How many quads the last frame had drawn when it was first handed over; none if it was not.</summary>
+    public int QuadsFirstHandedOver { get; private set; }
+
+    int quadsDrawn;
+
     /// <summary>How often the last frame cleared the depth of some part of a picture.</summary>
     public int DepthClears { get; private set; }
 
@@ -86,6 +91,7 @@ sealed class Device
     public void BeginFrame()
     {
         (DrawCalls, UniformsSent, HandOvers, DepthClears, BlendedDraws, StillPutBacks, StillDepthPutBack, TrianglesWithin, ReleasedCompiler) = (0, 0, 0, 0, 0, 0, 0, 0, false);
+        (QuadsFirstHandedOver, quadsDrawn) = (0, 0);
         CoveredDraws = 0;
         textures.EndFrame();
         targets.EndFrame();
@@ -341,13 +347,16 @@ sealed class Device
         if (handOverAfter > 0 && handOverAfter < count)
         {
             quads.DrawRange(0, handOverAfter);
+            quadsDrawn += handOverAfter;
             HandOver();
             quads.DrawRange(handOverAfter, count - handOverAfter);
+            quadsDrawn += count - handOverAfter;
             DrawCalls += 2;
         }
         else
         {
             quads.DrawRange(0, count);
+            quadsDrawn += count;
             DrawCalls++;
         }
 
@@ -358,6 +367,7 @@ sealed class Device
     public void HandOver()
     {
         Gl.Flush();
+        QuadsFirstHandedOver = HandOvers == 0 ? quadsDrawn : QuadsFirstHandedOver;
         HandOvers++;
     }
 
