@@ -11,9 +11,9 @@ sealed partial class CameraPass(Device device)
 
     // A pass of widgets' quads alone is first handed over once a quarter of it is set up, and in eighths after. This thread sets up
     // a quad much faster than the threads blend its pixels, and they filled a first eighth in long before the rest came: 10,000
-    // sprites drew 6 to 9 % faster on the rasteriser's default threads (15 cores), 4 to 7 % on eight. A pass with models keeps a
-    // first eighth: with a first quarter the hub, the field and the boss battle, each drawn in turn with a first eighth, came out
-    // no faster and their slowest frames were slower.
+    // sprites drew 6 to 10 % faster on the rasteriser's default threads (15 cores), 4 to 7 % on eight. A pass with models keeps a
+    // first eighth: with a first quarter the hub, the field and the boss battle, each drawn in turn with a first eighth, were as
+    // often slower as faster on average, and their slowest frames were slower.
     const int FirstQuadsPart = 4;
 
     // The still part of the picture of the pass being drawn, if any.
