@@ -405,6 +405,26 @@ public sealed class PictureTests : IDisposable, IQuadSource
         Assert.Equal([true, false, true], released);
     }
 
+    // A program keeps none of its shaders once linked, so the driver lets go of what it compiled of them: the programs made for a frame
+    // of a model and a panel have no shader attached, and no shader is left.
+    [Fact]
+    public void A_linked_program_keeps_no_shader()
+    {
+        Model(Color.White);
+        Panel(10, Color.Blue);
+        ColorAt(16, 9);
+
+        var (programs, attached, shaders) = renderer.Ask(device =>
+        {
+            var names = Enumerable.Range(1, 1000).Select(name => (uint)name).ToArray();
+            var programs = names.Where(device.Gl.IsProgram).ToArray();
+            var attached = programs.Sum(program => device.Gl.GetProgram(program, Silk.NET.OpenGL.ProgramPropertyARB.AttachedShaders));
+            return (programs.Length, attached, names.Count(device.Gl.IsShader));
+        });
+        Assert.True(programs >= 2, $"{programs} programs");
+        Assert.Equal((0, 0), (attached, shaders));
+    }
+
     // A blurred screen draws through pictures of its own. Once no frame has blurred for a while they are let go, so that a screen
     // closed long ago holds none of them, and a later blur makes them again and draws as the first did.
     [Fact]

@@ -106,6 +106,23 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The number of programs of models' surfaces that the device holds.</summary>
     public int SurfacePrograms => renderer.Device.SurfacePrograms;
 
+    /// <summary>Asks the device that draws, in its context, what only the driver can tell.</summary>
+    internal T Ask<T>(Func<Device, T> question)
+    {
+        lock (ProcessGate)
+        {
+            window.Enter();
+            try
+            {
+                return question(renderer.Device);
+            }
+            finally
+            {
+                window.Leave();
+            }
+        }
+    }
+
     /// <summary>Draws the frame to its end without reading it back. The size should have the display's proportions.</summary>
     public void Draw(int width, int height) => DrawInto([], width, height);
 

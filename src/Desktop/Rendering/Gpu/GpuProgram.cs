@@ -26,9 +26,17 @@ sealed unsafe class GpuProgram
         device.Compiling();
         var header = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, header + Source(vertexFile));
-        Attach(ShaderType.FragmentShader, header + Source(fragmentFile));
+        uint[] shaders = [Attach(ShaderType.VertexShader, header + Source(vertexFile)),
+            Attach(ShaderType.FragmentShader, header + Source(fragmentFile))];
         gl.LinkProgram(handle);
+
+        // A shader attached to a program keeps what the driver compiled of it, so that the program could be linked again (on a software
+        // rasteriser, 3 to 4 MB of the C heap for the field's programs). None is linked again: each shader goes once linked.
+        foreach (var shader in shaders)
+        {
+            gl.DetachShader(handle, shader);
+        }
+
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
             throw new PlatformException($"The graphics driver cannot link {fragmentFile}: {gl.GetProgramInfoLog(handle)}");
@@ -130,17 +138,21 @@ sealed unsafe class GpuProgram
         return reader.ReadToEnd();
     }
 
-    void Attach(ShaderType type, string source)
+    // Compiles a shader and attaches it to the program; it is deleted as soon as nothing holds it.
+    uint Attach(ShaderType type, string source)
     {
         var shader = gl.CreateShader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
         {
-            throw new PlatformException($"The graphics driver cannot compile a shader: {gl.GetShaderInfoLog(shader)}");
+            var log = gl.GetShaderInfoLog(shader);
+            gl.DeleteShader(shader);
+            throw new PlatformException($"The graphics driver cannot compile a shader: {log}");
         }
 
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);
+        return shader;
     }
 }
