@@ -42,11 +42,20 @@ sealed class GameBench(Results table, Options options)
         return new(work, $"{Row.Number(mean / 1024, "0.00")} KB a frame on average ({costs.Length} frames)", "≤ 4 KB on average", mean <= 4096);
     }
 
-    /// <summary>Four players walking about one field together, each a client of its own.</summary>
-    public void SharedField() => SharedField(Drawing.Whole);
+    /// <summary>
+    /// Four players walking about one field together, each a client of its own. The driver compiles a program at its first draw and
+    /// keeps what it compiled in a cache of the bench's own, emptied as the bench starts: the field is first played through as on a
+    /// player's first visit, its programs compiled then, and what that client holds is shown beside the rows; then it is played again
+    /// and measured, as on a later visit, the driver finding the programs in its cache.
+    /// </summary>
+    public void SharedField()
+    {
+        SharedField(Drawing.Whole, firstVisit: true);
+        SharedField(Drawing.Whole);
+    }
 
     /// <summary>The field drawn, with the rows of the rest only when the rasteriser is whole; a second client is the second player.</summary>
-    public void SharedField(Drawing drawing)
+    public void SharedField(Drawing drawing, bool firstVisit = false)
     {
         using var playtest = new Playtest(Save.Late, seed: 7);
         drawing.Apply(playtest);
@@ -63,10 +72,10 @@ sealed class GameBench(Results table, Options options)
         foreach (var player in players) Walking.Begin(player);
         stepping.Frames(60, Walking.Steer);
         Stepping.Forget(first);
-        Stepping.Announce(first, "a field with four players");
+        Stepping.Announce(first, firstVisit ? "a field with four players on a first visit" : "a field with four players");
         Walking.Measure(first, () => stepping.Frames(options.Frames, Walking.Steer));
         var stepped = Stepping.Take(first);
-        if (drawing == Drawing.Whole) table.Add(WithoutDrawing("Field with four players: one client's frame without drawing", stepped));
+        if (drawing == Drawing.Whole && !firstVisit) table.Add(WithoutDrawing("Field with four players: one client's frame without drawing", stepped));
 
         Stepping.Draw(first, true);
         if (drawing.Beside) Stepping.Draw(players[1], true);
@@ -76,8 +85,17 @@ sealed class GameBench(Results table, Options options)
         Stepping.Announce(first, "the field drawn");
         Walking.Measure(first, () => stepping.Frames(options.DrawnFrames, Walking.Steer));
         var drawn = Stepping.Take(first);
-        table.Add(Drawn($"Field (four players) drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the field")}", drawn));
-        if (drawing == Drawing.Whole)
+        if (firstVisit)
+        {
+            table.Finding("What the client holds in the field on a first visit, its programs compiled then",
+                [$"{Row.Number(first.InGame(BenchClient.ResidentMegabytes)[0])} MB resident", .. first.InGame(BenchClient.Breakdown)]);
+        }
+        else
+        {
+            table.Add(Drawn($"Field (four players) drawn at 1280 × 720 by the software rasteriser, {drawing.Says("the field")}", drawn));
+        }
+
+        if (drawing == Drawing.Whole && !firstVisit)
         {
             table.Add(DrawCalls("Draw calls in a frame: field", drawn, 150));
             var (resident, heap) = first.InGame(BenchClient.ResidentMegabytes) is [var all, var managed] ? (all, managed) : (double.NaN, double.NaN);
