@@ -119,7 +119,7 @@ public partial class TrainingManager
         var food = Growth(grow, "料理", Glyph.Heart, screen.OnFoodMenu, out screen.m_goFoodBadge);
         screen.m_sFoodgButton = food;
         screen.m_sFoodLockMark = food.Add(new LockMark { m_goLockMark = food.Icon(Glyph.Lock, 26).At(Pivot.Left, 10).Hidden() });
-        screen.m_sBlazeArtsButton = Growth(grow, "閃光技藝強化", Glyph.Star, screen.OnBlazeArtsMenu, out screen.m_goBlazeArtsBadge);
+        screen.m_sBlazeArtsButton = Growth(grow, "技藝強化", Glyph.Star, screen.OnBlazeArtsMenu, out screen.m_goBlazeArtsBadge);
         screen.m_sExceedButton = Growth(grow, "界限突破", Glyph.Up, screen.OnExceed, out screen.m_goExceedBadge);
         var price = window.Row(8).AtEnd().Named("ExceedPrice");
         price.Text(Style.Caption, "突破需要界限糖果");
