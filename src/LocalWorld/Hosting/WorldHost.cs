@@ -49,6 +49,8 @@ public sealed class WorldHost : IDisposable
 
     internal ActionRunner Runner { get; }
 
+    internal RelayDirectory Relay => store.Relay;
+
     public static WorldHost Start(WorldOptions options)
     {
         var host = new WorldHost(options);
