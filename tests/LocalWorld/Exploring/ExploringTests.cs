@@ -2,7 +2,7 @@ using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class ExploringTests : WorldTest
+public sealed class ExploringTests() : WorldTest(new StillClock())
 {
     const int Herb = 10710001;
     const int Pickaxe = 10440002;
@@ -53,7 +53,7 @@ public sealed class ExploringTests : WorldTest
 
         foreach (var ((kind, genres), i) in cases.Select((entry, i) => (entry, i)))
         {
-            var got = Enumerable.Range(0, 8).SelectMany(n => client.Ask(new APIExploreFieldSpotPick { SpotID = i * 10 + n + 1 })
+            var got = Enumerable.Range(0, 8).SelectMany(n => PickAfterAWalk(client, i * 10 + n + 1)
                 .INV_ADD!.RCK!.Select(item => (ESubCategory)tables.Items.Find(item.DF)!.GEN)).Distinct().ToList();
             Assert.True(got.All(genres.Contains), $"A {kind} point gave {string.Join(", ", got)}.");
         }
@@ -122,6 +122,36 @@ public sealed class ExploringTests : WorldTest
         MasterTables? tables = null;
         Host.Change(client.Profile, user => tables = user.Tables);
         return tables!;
+    }
+
+    // A player's pace: the motion of a pick and the walk to the next point.
+    APISpotPickResponse PickAfterAWalk(WorldClient client, int spot)
+    {
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        return client.Ask(new APIExploreFieldSpotPick { SpotID = spot });
+    }
+
+    // Every pick of a flood, of a hundred spots a second, once yielded: 627 to 719 in ten seconds from where the player stood.
+    [Fact]
+    public void Gathering_yields_at_a_players_pace_and_a_flood_of_picks_is_refused_past_it()
+    {
+        var client = Among([.. Enumerable.Range(1, 1100).Select(n => new Spot(SpotKind.Pickup, n, n) { Contents = [Herb] })]);
+        Host.Change(client.Profile, user => user.Inventory.BagSize = 10_000);
+
+        var yielded = 0;
+        for (var second = 0; second < 10; second++)
+        {
+            for (var n = 1; n <= 100; n++)
+                yielded += client.Send<APISpotPickResponse>(new APIExploreFieldSpotPick { SpotID = second * 100 + n }).ERR == 0 ? 1 : 0;
+            Host.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.InRange(yielded, 10, 20);
+        for (var n = 1001; n < 1010; n++)
+            client.Send<APISpotPickResponse>(new APIExploreFieldSpotPick { SpotID = n });
+        Assert.Equal("採集得太快了，請稍後再試。", client.Refused(new APIExploreFieldSpotPick { SpotID = 1010 }));
+        Host.Clock.Advance(GatheringActions.PaceWindow);
+        client.Ask(new APIExploreFieldSpotPick { SpotID = 1011 });
     }
 
     WorldClient Among(params Spot[] spots)
