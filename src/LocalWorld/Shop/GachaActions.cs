@@ -215,7 +215,7 @@ static class GachaActions
             {
                 SELLGRPID = group,
                 GACHACNT = bonus.AtDraws,
-                REWARDLIST = [PresentBox.Send(user, bonus.Title, $"{gacha.Name}轉滿{bonus.AtDraws}次的特典。", bonus.Reward).Id],
+                REWARDLIST = [.. PresentBox.Send(user, bonus.Title, $"{gacha.Name}轉滿{bonus.AtDraws}次的特典。", bonus.Reward).Select(present => present.Id)],
             }),
     ];
 }
