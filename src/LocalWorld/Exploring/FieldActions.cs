@@ -7,14 +7,16 @@ static class FieldActions
     static ExploreRoomCreate CreateRoom(User user, APIExploreRoomCreate.Request request)
     {
         Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
-        var id = user.World.State<ExplorationRooms>().Open(user.World, request.PHO ?? "", request.DF);
+        var id = user.World.State<ExplorationRooms>().Open(user, request.PHO ?? "", request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }
 
     [Answers<APIExploreRoomInfo>]
     static ExploreRoomInfo CountExplorers(User user)
     {
-        var counts = user.World.Users.Select(other => other.Exploration().Area).Where(area => area != 0).CountBy(area => area);
+        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var counts = RoomPresence.Of(user.World).Members.Where(room => rooms.ContainsKey(room.Key))
+            .GroupBy(room => rooms[room.Key].Area, room => room.Value.Count).Select(area => KeyValuePair.Create(area.Key, area.Sum()));
         return new ExploreRoomInfo { FD = [.. counts.Select(count => new ExploreRoomInfo.RoomInfo { DF = count.Key, CNT = count.Value })] };
     }
 
