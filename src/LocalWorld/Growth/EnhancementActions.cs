@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>Raising a material's quality, forging equipment and moving a trait from one item onto another.</summary>
@@ -129,7 +131,7 @@ static class EnhancementActions
         user.Reply.SendItems(donors);
         return new AlchemyOverwritePickTraitResponse
         {
-            WTH_COSTS = donors.ToDictionary(donor => donor.ID.ToString(), donor => TraitCosts(user, donor.TRT)),
+            WTH_COSTS = donors.ToDictionary(donor => donor.ID.ToString(CultureInfo.InvariantCulture), donor => TraitCosts(user, donor.TRT)),
             ENABLED_TRT = [.. EnabledTraits(user)],
         };
     }

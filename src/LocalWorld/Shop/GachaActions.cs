@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>
@@ -93,7 +95,7 @@ static class GachaActions
         entry.Payload.GACHA_RESULT = user.State<GachaDraws>().Open?.Result;
         entry.Payload.GB = new HomeEnter.GachaBadgeInfo
         {
-            GI = Gachas.All.ToDictionary(gacha => gacha.Id.ToString(), gacha => gacha.Sells.Select(sell => ToWire(user, sell)).Where(sell => sell.IsLimited()).ToList()),
+            GI = Gachas.All.ToDictionary(gacha => gacha.Id.ToString(CultureInfo.InvariantCulture), gacha => gacha.Sells.Select(sell => ToWire(user, sell)).Where(sell => sell.IsLimited()).ToList()),
         };
     }
 
@@ -213,7 +215,7 @@ static class GachaActions
             {
                 SELLGRPID = group,
                 GACHACNT = bonus.AtDraws,
-                REWARDLIST = [PresentBox.Send(user, bonus.Title, $"{gacha.Name}轉滿{bonus.AtDraws}次的特典。", bonus.Reward).Id],
+                REWARDLIST = [.. PresentBox.Send(user, bonus.Title, $"{gacha.Name}轉滿{bonus.AtDraws}次的特典。", bonus.Reward).Select(present => present.Id)],
             }),
     ];
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Rooms;
 
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
@@ -308,7 +310,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
-        var self = writer.Player.UserId.ToString();
+        var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
         var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
         var ids = newIds.Distinct()
             .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))

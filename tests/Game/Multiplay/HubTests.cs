@@ -27,7 +27,7 @@ public sealed class HubTests : RoomTest
 
         NetworkManager.PotionApply(3, [7], null);
         Settle();
-        Assert.Equal((level, 2), (trained.Level, State.Inventory.AllAndContainer.Count()));
+        Assert.Equal((level, 2), (trained.Level, State.Inventory.AllAndContainer.Count));
 
         NetworkManager.PotionApply(3, [7], null);
         Settle();
