@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>The dungeons that the rooms have opened, each with the spots of the floors that its players have built.</summary>
@@ -32,7 +34,7 @@ public sealed class DungeonFloors
         floors[floor] = spots;
     }
 
-    static long RoomOf(string key) => long.Parse(key.AsSpan(0, key.IndexOf('/')));
+    static long RoomOf(string key) => long.Parse(key.AsSpan(0, key.IndexOf('/')), CultureInfo.InvariantCulture);
 
     static int CountOf(DungeonFloors state, long room) =>
         state.Opened.Where(entry => RoomOf(entry.Key) == room).Sum(entry => entry.Value.Count);
@@ -42,7 +44,7 @@ public sealed class DungeonFloors
         var standing = RoomPresence.MembersOf(world, room).Select(member => member.Exploration()).Select(there => (there.Dungeon, there.Floor)).ToHashSet();
         foreach (var (key, floors) in Opened.Where(entry => RoomOf(entry.Key) == room))
         {
-            var dungeon = int.Parse(key.AsSpan(key.IndexOf('/') + 1));
+            var dungeon = int.Parse(key.AsSpan(key.IndexOf('/') + 1), CultureInfo.InvariantCulture);
             if (floors.Keys.FirstOrDefault(floor => !standing.Contains((dungeon, floor))) is var free and > 0)
             {
                 floors.Remove(free);
