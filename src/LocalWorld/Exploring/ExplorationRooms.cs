@@ -11,13 +11,22 @@ public sealed class ExplorationRooms
 
     /// <param name="Quest">The extra quest that the room set out on, when it did.</param>
     /// <param name="QuarryDown">When one of the room beat that quest's target in a battle.</param>
-    /// <param name="Maker">The user whose request made the room.</param>
-    public sealed record Room(string Name, int Area, DateTime Created, int Quest = 0, DateTime? QuarryDown = null, long Maker = 0);
-
-    /// <summary>Opens a room, and forgets those that have stood empty since long after their making.</summary>
-    internal long Open(User maker, string name, int area)
+    /// <param name="Creator">The user who made the room.</param>
+    /// <param name="Relay">The relay's rooms in which its maker was as it made the room: their members may enter it.</param>
+    public sealed record Room(
+        string Name, int Area, DateTime Created, int Quest = 0, DateTime? QuarryDown = null, long Creator = 0, long[]? Relay = null)
     {
-        Keep(maker, LastId + 1, new Room(name, area, maker.Now, Maker: maker.Id));
+        /// <summary>Whether the user may be in the room: its maker, or a member of the relay's room that holds it.</summary>
+        public bool Admits(User user) => user.Id == Creator || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
+
+        /// <summary>The users who have a place in the relay's room that holds it, and its maker.</summary>
+        public HashSet<long> Members(World world) => [Creator, .. (Relay ?? []).SelectMany(world.Relay.MembersOf)];
+    }
+
+    /// <summary>Opens a room for the user, and forgets those that have stood empty since long after their making.</summary>
+    internal long Open(User creator, string name, int area)
+    {
+        Keep(creator, LastId + 1, MadeBy(creator, name, area));
         return ++LastId;
     }
 
@@ -33,11 +42,11 @@ public sealed class ExplorationRooms
         foreach (var (old, _) in Rooms.Where(entry => !presence.IsInUse(entry.Key) && entry.Value.Created + KeptEmpty < world.Now).ToList())
             Forget(world, old);
 
-        if (Rooms.Values.Count(kept => kept.Maker == maker.Id) >= WorldLimits.RoomsPerPlayer)
+        if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
             Refusal.Unless(TryForgetOldestEmpty(world, presence, maker.Id), "你開的房間太多了，請先離開其中一個。");
         if (Rooms.Count >= WorldLimits.Rooms)
         {
-            var biggest = Rooms.Where(entry => !presence.IsInUse(entry.Key)).GroupBy(entry => entry.Value.Maker)
+            var biggest = Rooms.Where(entry => !presence.IsInUse(entry.Key)).GroupBy(entry => entry.Value.Creator)
                 .OrderByDescending(rooms => rooms.Count()).Select(rooms => (long?)rooms.Key).FirstOrDefault();
             Refusal.Unless(biggest is { } holder && TryForgetOldestEmpty(world, presence, holder), "目前房間太多了，請稍後再試。");
         }
@@ -47,7 +56,7 @@ public sealed class ExplorationRooms
 
     bool TryForgetOldestEmpty(World world, RoomPresence presence, long maker)
     {
-        var oldest = Rooms.Where(entry => entry.Value.Maker == maker && !presence.IsInUse(entry.Key)).Select(entry => (long?)entry.Key).FirstOrDefault();
+        var oldest = Rooms.Where(entry => entry.Value.Creator == maker && !presence.IsInUse(entry.Key)).Select(entry => (long?)entry.Key).FirstOrDefault();
         if (oldest is not { } id)
             return false;
 
@@ -61,4 +70,7 @@ public sealed class ExplorationRooms
         Rooms.Remove(id);
         DungeonFloors.CloseAll(world, id);
     }
+
+    internal static Room MadeBy(User creator, string name, int area) =>
+        new(name, area, creator.Now, Creator: creator.Id, Relay: creator.World.Relay.RoomsOf(creator.Id));
 }

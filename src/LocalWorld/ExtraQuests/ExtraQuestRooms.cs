@@ -12,6 +12,6 @@ static class ExtraQuestRooms
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(roomId) is { } known)
             return known;
-        return user.World.State<ExplorationRooms>().Keep(user, roomId, new ExplorationRooms.Room("", quest.AREA, user.Now, Maker: user.Id));
+        return user.World.State<ExplorationRooms>().Keep(user, roomId, ExplorationRooms.MadeBy(user, "", quest.AREA));
     }
 }

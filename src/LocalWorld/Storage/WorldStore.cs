@@ -17,6 +17,7 @@ sealed class WorldStore : IDisposable
     public MasterTables Tables { get; }
     public WorldClock Clock { get; }
     public Random Dice { get; }
+    public RelayDirectory Relay { get; } = new();
 
     /// <summary>How many users the last piece of work opened: what one player's request costs must not grow with the world.</summary>
     public int LastOpenedUsers { get; private set; }

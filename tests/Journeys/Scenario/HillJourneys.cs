@@ -152,7 +152,7 @@ public sealed class HillJourneys : Journey
         if (player.CanTap("確定"))
             player.Tap("確定");
         player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
-        player.Until(() => player.CanSee("訓練開放"), "the training's lesson on the meadow", 60);
+        player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
         for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
             (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
@@ -582,7 +582,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        Talk(player, () => player.CanSee("素材的品質"));
+        Talk(player, () => player.CanSee("材料的品質"));
         Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
         player.Tap("確認");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),

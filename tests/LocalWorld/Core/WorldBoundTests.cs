@@ -17,10 +17,9 @@ public sealed class WorldBoundTests : WorldTest
     [Fact]
     public void A_request_of_one_player_opens_only_the_users_it_needs_however_many_the_world_has()
     {
-        var (player, friend) = (Play(Save.Late), Play(Save.Late, "friend"));
+        var player = Play(Save.Late);
         AddUsers(400);
         var room = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
-        friend.Ask(new APIExploreFieldEnter2 { RoomID = room });
 
         (string What, Action Ask, int Most)[] requests =
         [
@@ -91,9 +90,9 @@ public sealed class WorldBoundTests : WorldTest
         {
             var rooms = world.State<ExplorationRooms>();
             while (rooms.Rooms.Count < WorldLimits.Rooms)
-                rooms.Rooms[++rooms.LastId] = new ExplorationRooms.Room("", 1, world.Now, Maker: hoarder);
+                rooms.Rooms[++rooms.LastId] = new ExplorationRooms.Room("", 1, world.Now, Creator: hoarder);
         });
-        var firstHoarded = Host.Read(world => world.State<ExplorationRooms>().Rooms.First(room => room.Value.Maker == hoarder).Key);
+        var firstHoarded = Host.Read(world => world.State<ExplorationRooms>().Rooms.First(room => room.Value.Creator == hoarder).Key);
 
         honest.Ask(new APIExploreRoomCreate { RoomName = "again", FieldID = 1 });
 
@@ -101,7 +100,7 @@ public sealed class WorldBoundTests : WorldTest
         Assert.Equal(WorldLimits.Rooms, kept.Count);
         Assert.Contains(mine, kept.Keys);
         Assert.DoesNotContain(firstHoarded, kept.Keys);
-        Assert.Equal(2, kept.Values.Count(room => room.Maker == honest.UserId));
+        Assert.Equal(2, kept.Values.Count(room => room.Creator == honest.UserId));
     }
 
     static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
