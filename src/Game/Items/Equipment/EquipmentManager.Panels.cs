@@ -79,7 +79,7 @@ public partial class EquipmentManager
         return entry;
     }
 
-    static void BuildSelect(Layout<EquipmentSelect> ui, EquipmentSelect select, EquipmentManager screen)
+    static void BuildSelect(Layout<EquipmentSelect> ui, EquipmentSelect select)
     {
         var column = ui.Column(gap: 10).Cover();
         var sorter = column.Row(gap: 10).Centered();
