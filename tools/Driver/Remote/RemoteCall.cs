@@ -15,7 +15,7 @@ sealed record RemoteCall(string Assembly, int Method, Dictionary<string, JsonEle
         if (call.Target != null && !call.Target.GetType().IsDefined(typeof(CompilerGeneratedAttribute)))
             throw new ArgumentException("Code that runs in the client cannot use the members of the calling object.");
 
-        foreach (var field in UsedFields(call.Method).Where(field => field.DeclaringType == call.Target?.GetType() && !CanTravel(field.FieldType)))
+        foreach (var field in UsedFields(call.Method).Where(field => !field.IsStatic && field.DeclaringType == call.Target?.GetType() && !CanTravel(field.FieldType)))
             throw new ArgumentException(
                 $"Code that runs in the client cannot use {Named(field)}, which cannot be carried to its process: " +
                 "capture plain values (numbers, text, arrays of them) and find the rest there.");
