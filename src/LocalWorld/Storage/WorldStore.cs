@@ -5,10 +5,12 @@ sealed class WorldStore : IDisposable
 {
     readonly Lock gate = new();
     readonly Database database;
+    readonly string file;
 
     public WorldStore(WorldOptions options)
     {
-        database = Database.Open(Path.Combine(options.DataFolder, "world.db"), options.OnNotice);
+        file = Path.Combine(options.DataFolder, "world.db");
+        database = Database.Open(file, options.OnNotice);
         Tables = new MasterTables(options.ContentFolder);
         Clock = new WorldClock(options.Clock);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
@@ -29,20 +31,28 @@ sealed class WorldStore : IDisposable
             database.Dispose();
     }
 
+    /// <exception cref="DiskFull">The change could not be kept for want of space; nothing of it was.</exception>
     T Run<T>(Func<World, T> work, bool keep)
     {
         lock (gate)
         {
-            using var transaction = database.Begin();
-            var world = new World(this, database);
-            var result = work(world);
-            if (keep)
+            try
             {
-                world.Save();
-                transaction.Commit();
-            }
+                using var transaction = database.Begin();
+                var world = new World(this, database);
+                var result = work(world);
+                if (keep)
+                {
+                    world.Save();
+                    transaction.Commit();
+                }
 
-            return result;
+                return result;
+            }
+            catch (Exception full) when (DiskFull.Is(full))
+            {
+                throw new DiskFull(file, full);
+            }
         }
     }
 }
