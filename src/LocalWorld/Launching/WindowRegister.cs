@@ -10,6 +10,9 @@ sealed class WindowRegister
     public const string Route = "/launcher/window";
     public const string KeyHeader = "X-Launcher-Key";
 
+    /// <summary>Names, percent-encoded, the database that could not be read and where it was put, with a tab between.</summary>
+    public const string SetAsideHeader = "X-World-Set-Aside";
+
     static readonly TimeSpan WaitForFirstWindow = TimeSpan.FromSeconds(60);
     static readonly TimeSpan WaitForNextWindow = TimeSpan.FromSeconds(2);
 
@@ -47,7 +50,11 @@ sealed class WindowRegister
         Interlocked.Increment(ref everOpened);
         try
         {
-            host.SeedAccount(query["profile"].ToString(), save);
+            // The player is to be told first that the old world is gone, so nothing is made for the profile until it plays.
+            if (host.SetAsideDatabase is { } aside)
+                http.Response.Headers[SetAsideHeader] = Uri.EscapeDataString(host.DatabaseFile + "\t" + aside);
+            else
+                host.SeedAccount(query["profile"].ToString(), save);
             await http.Response.Body.FlushAsync();
             using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
             await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -10,11 +10,16 @@ sealed class WorldStore : IDisposable
     public WorldStore(WorldOptions options)
     {
         file = Path.Combine(options.DataFolder, "world.db");
-        database = Database.Open(file, options.OnNotice);
+        database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
         Tables = new MasterTables(options.ContentFolder);
         Clock = new WorldClock(options.Clock);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
     }
+
+    public string File => file;
+
+    /// <summary>Where the database that could not be read was put, when this world began anew in its place.</summary>
+    public string? SetAside { get; private set; }
 
     public MasterTables Tables { get; }
     public WorldClock Clock { get; }
