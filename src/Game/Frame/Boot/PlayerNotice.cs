@@ -3,13 +3,24 @@ namespace Greenvine.Game;
 /// <summary>A message from outside the game's own screens, such as the launcher's, shown in an OK dialog over whatever screen is up.</summary>
 public static class PlayerNotice
 {
-    /// <summary>Shows the text once a screen is up and no scene change is under way, which would take the dialog away. Main thread only.</summary>
-    public static void Tell(string text) => EngineLoop.Post(() => Show(text));
+    /// <summary>
+    /// Shows the text once the first screen is up and no scene change is under way, and again whenever a screen takes the dialog away
+    /// before the player has closed it. Main thread only.
+    /// </summary>
+    public static void Tell(string text) => EngineLoop.Post(new Told(text).Watch);
 
-    static void Show(string text)
+    sealed class Told(string text)
     {
-        var menus = System_MenuManager.GetInst();
-        if (menus == null || menus.IsChanging) EngineLoop.Post(() => Show(text));
-        else DialogCommon.CreateOKDialog(text);
+        bool read;
+        DialogCommon? shown;
+
+        public void Watch()
+        {
+            if (read) return;
+            var menus = System_MenuManager.GetInst();
+            var settled = menus != null && !menus.IsChanging && menus.GetNowMenu() != System_MenuManager.eSystemMenuKind.None;
+            if (settled && shown == null) shown = DialogCommon.CreateOKDialog(text, _ => read = true);
+            EngineLoop.Post(Watch);
+        }
     }
 }
