@@ -13,6 +13,11 @@ sealed class WindowRegister
     /// <summary>Names, percent-encoded, the database that could not be read and where it was put, with a tab between.</summary>
     public const string SetAsideHeader = "X-World-Set-Aside";
 
+    /// <summary>The login token of the profile that the launcher opens; never in the address, which may be logged.</summary>
+    public const string TokenHeader = "X-Profile-Token";
+
+    const int LongestToken = 256;
+
     static readonly TimeSpan WaitForFirstWindow = TimeSpan.FromSeconds(60);
     static readonly TimeSpan WaitForNextWindow = TimeSpan.FromSeconds(2);
 
@@ -40,7 +45,9 @@ sealed class WindowRegister
     async Task Hold(HttpContext http, WorldHost host)
     {
         var query = http.Request.Query;
-        if (!Secrets.Matches(Secrets.Hash(Key), http.Request.Headers[KeyHeader]) || !Enum.TryParse<Save>(query["save"], out var save))
+        var token = http.Request.Headers[TokenHeader].ToString();
+        if (!Secrets.Matches(Secrets.Hash(Key), http.Request.Headers[KeyHeader]) || !Enum.TryParse<Save>(query["save"], out var save)
+            || token.Length > LongestToken)
         {
             http.Response.StatusCode = StatusCodes.Status403Forbidden;
             return;
@@ -54,7 +61,7 @@ sealed class WindowRegister
             if (host.SetAsideDatabase is { } aside)
                 http.Response.Headers[SetAsideHeader] = Uri.EscapeDataString(host.DatabaseFile + "\t" + aside);
             else
-                host.SeedAccount(query["profile"].ToString(), save);
+                host.SeedAccount(query["profile"].ToString(), save, token is "" ? null : token);
             await http.Response.Body.FlushAsync();
             using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
             await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

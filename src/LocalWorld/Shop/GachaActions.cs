@@ -83,7 +83,7 @@ static class GachaActions
         var entries = chosen.ConvertAll(entry => entry!);
         user.Inventory.Consume(entries.Select(entry => entry.ID));
         var materials = entries.Sum(entry => entry.MAT!.Count);
-        Refusal.Unless(materials <= user.Inventory.RoomInBag + user.Inventory.RoomInContainer, "背包和倉庫都放不下分解後的素材。");
+        Refusal.Unless(materials <= user.Inventory.RoomInBag + user.Inventory.RoomInContainer, "背包和倉庫都放不下分解後的材料。");
 
         draws.Open = null;
         return [.. entries.Select(entry => new ShopGachaDisassemble { NO = entry.NO, GET = [.. Materials(user, entry)] })];

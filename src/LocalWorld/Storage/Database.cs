@@ -57,7 +57,7 @@ sealed class Database : IDisposable
 
         try
         {
-            return Checked(new Database(file), file);
+            return Checked(new Database(file));
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
@@ -70,7 +70,7 @@ sealed class Database : IDisposable
 
         try
         {
-            return Checked(new Database(file), file);
+            return Checked(new Database(file));
         }
         catch (SqliteException failure)
         {
@@ -106,7 +106,7 @@ sealed class Database : IDisposable
 
     // A damaged file can open and even answer the schema; reading every page finds it. A file that cannot be written opens read-only
     // without a word, so a write that is undone proves it can be.
-    static Database Checked(Database database, string file)
+    static Database Checked(Database database)
     {
         try
         {

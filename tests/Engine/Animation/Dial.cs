@@ -11,5 +11,6 @@ sealed class Dial : Component
 
     public Color Tint { get; set; } = Color.White;
 
-    void Mark(string text) => Heard.Add(text);
+    // The clips' events call it by name.
+    public void Mark(string text) => Heard.Add(text);
 }

@@ -255,10 +255,10 @@ public sealed class HubJourneys : Journey
             menu.Bringin();
         });
 
-        player.Sees("編組");
+        player.Sees("編制");
         Assert.False(player.CanSee("裝備"));
         Assert.Equal(280, player.InGame(() => Scenes.Find<Game_UI_Launcher_Party>()!.m_asBackground[0].Width));
-        player.Tap("育成").Sees("妖精採集");
+        player.Tap("培養").Sees("妖精採集");
     }
 
     static int ShownBanner()

@@ -11,7 +11,9 @@ public sealed class DungeonRuleTests : WorldTest
 
     (WorldClient Host, WorldClient Guest) InOneRoom(int area = 1)
     {
-        var (host, guest) = (Play(), Play(profile: "friend"));
+        var save = area == 1 ? Save.Early : Save.Late;
+        var (host, guest) = (Play(save), Play(save, profile: "friend"));
+        InRelayRoom("room", host, guest);
         var room = host.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = area }).API!.RID;
         foreach (var member in new[] { host, guest })
             member.Ask(new APIExploreFieldEnter2 { RoomID = room });

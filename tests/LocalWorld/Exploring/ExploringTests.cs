@@ -2,7 +2,7 @@ using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class ExploringTests() : WorldTest(new StillClock())
+public sealed class ExploringTests() : WorldTest(StandingClock())
 {
     const int Herb = 10710001;
     const int Pickaxe = 10440002;
@@ -12,6 +12,7 @@ public sealed class ExploringTests() : WorldTest(new StillClock())
     public void Members_of_a_room_get_the_same_spots_and_an_unknown_room_is_refused()
     {
         var (host, guest) = (Play(), Play(profile: "friend"));
+        InRelayRoom("room", host, guest);
         var room = host.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
 
         var fields = new[] { host, guest }.Select(member => member.Ask(new APIExploreFieldEnter2 { RoomID = room })).ToList();
@@ -19,6 +20,24 @@ public sealed class ExploringTests() : WorldTest(new StillClock())
         Assert.Equal(WireCodec.Encode(fields[0].API), WireCodec.Encode(fields[1].API));
         Assert.Contains(fields[0].GT!.LIST!, gate => gate.DF == 101);
         guest.Refused(new APIExploreFieldEnter2 { RoomID = room + 1 });
+    }
+
+    /// <summary>An early player, with the meadow alone open, goes where the meadow's ferry and path lead, and nowhere else.</summary>
+    [Fact]
+    public void A_player_makes_and_enters_rooms_only_in_the_areas_that_it_has_opened_or_that_a_way_leads_to_from_where_it_is()
+    {
+        var client = Play(Save.Early);
+        int[] elsewhere = [2, 3, 4, 10, 51, 99];
+        Assert.All(elsewhere, area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+
+        var meadow = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = meadow });
+        Assert.All([4, 10, 51, 99], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+        var lake = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 2 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = lake });
+
+        Assert.Equal([1, 2], Host.Stored(client.Profile).Unlocks.Areas);
+        Assert.All([3, 4], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
     }
 
     [Fact]
