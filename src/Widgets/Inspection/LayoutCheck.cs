@@ -39,6 +39,7 @@ public static partial class LayoutCheck
         CheckFrames(seen, hudBelow, faults);
         CheckTappables(faults);
         CheckParts(seen, hudBelow, faults);
+        CheckLineBreaks(seen, faults);
         if (asDrawn)
             CheckDrawn(seen, faults);
         return faults;
