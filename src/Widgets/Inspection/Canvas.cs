@@ -31,6 +31,9 @@ sealed class Canvas
         Array.Fill(owners, -1);
     }
 
+    /// <summary>The middle of a cell in pixels.</summary>
+    public Vector2 CenterOf(int cell) => new((cell % columns + 0.5f) * CellPixels, (cell / columns + 0.5f) * CellPixels);
+
     /// <summary>The item that shows last on a cell, or -1.</summary>
     public int OwnerOf(int cell) => owners[cell];
 

@@ -61,7 +61,7 @@ public static partial class LayoutCheck
             return string.IsNullOrWhiteSpace(text) ? Kind.None : Kind.Text;
         if (widget.Role == LayoutRole.Frame)
             return Overhangs(widget.Owner) ? Kind.None : Kind.Card;
-        if (widget is not ImageWidget || widget.Color.A < Opaque)
+        if (widget is not ImageWidget || widget.Color.A < Opaque || widget.Role == LayoutRole.Ornament)
             return Kind.None;
         var size = item.Rect(widget.LocalBox).Size * item.UnitsPerPixel;
         return size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon ? Kind.Icon : Kind.None;
@@ -75,7 +75,7 @@ public static partial class LayoutCheck
     static void CheckCovered(List<Seen> seen, Canvas canvas, int index, Kind kind, List<int> own, List<LayoutFault> faults, int known)
     {
         var item = seen[index];
-        Dictionary<int, int> by = [];
+        Dictionary<int, (int Cells, Box Span)> by = [];
         var covered = 0;
         foreach (var cell in own)
         {
@@ -83,21 +83,27 @@ public static partial class LayoutCheck
             if (owner == index || owner < 0)
                 continue;
             covered++;
-            by[owner] = by.GetValueOrDefault(owner) + 1;
+            var at = canvas.CenterOf(cell);
+            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
         }
 
-        if (covered == 0 || covered >= own.Count)
-            return;
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        foreach (var (owner, cells) in by.OrderByDescending(pair => pair.Value))
+        if (covered == 0 || covered >= own.Count || IsScrolledRow(item.Item.Owner, box, item))
+            return;
+        foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < FewestCells)
                 break;
+            // A touch along an edge, such as neighbouring stars or rings that meet, hides nothing of a picture.
+            if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
+                continue;
             var cover = seen[owner];
             if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
                 || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
             var coverBox = cover.Rect(surface.LocalBox).Intersect(cover.Clip);
+            if (IsOnPannedMap(item) && !IsEdgeBar(cover, coverBox))
+                continue;
             // Layers of one picture, such as an item's picture on its slot, lie within each other.
             if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack)
                 || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
@@ -138,6 +144,18 @@ public static partial class LayoutCheck
             ? item.Rect(own.LocalBox, row)
             : OnScreen.ToScreen(Spaces.WidgetBounds(row, null), Matrix4x4.Identity, item.Camera);
         return !Within(rowBox, item.Clip, item.Slack);
+    }
+
+    /// <summary>Part of a map that the player pans, under which a window opened over it may lie; a bar on the screen's edge may not.</summary>
+    static bool IsOnPannedMap(in Seen item) =>
+        Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true, CanScroll: true };
+
+    static bool IsEdgeBar(in Seen bar, Box cover)
+    {
+        var screen = bar.Screen;
+        return Math.Min(cover.Width, cover.Height) * bar.UnitsPerPixel <= LargestBar
+            && (cover.Min.X <= screen.Min.X + bar.Slack || cover.Max.X >= screen.Max.X - bar.Slack
+                || cover.Min.Y <= screen.Min.Y + bar.Slack || cover.Max.Y >= screen.Max.Y - bar.Slack);
     }
 
     static bool IsKnown(List<LayoutFault> faults, int count, SceneObject target, SceneObject? other = null)
