@@ -39,9 +39,12 @@ public static partial class LayoutCheck
         CheckFrames(seen, hudBelow, faults);
         CheckTappables(faults);
         CheckParts(seen, hudBelow, faults);
-        CheckLineBreaks(seen, faults);
         if (asDrawn)
+        {
+            CheckLineBreaks(seen, faults);
+            CheckFloating(seen, faults);
             CheckDrawn(seen, faults);
+        }
         return faults;
     }
 
