@@ -76,8 +76,9 @@ public static partial class LayoutCheck
     /// <summary>An icon that heads a label, beside its box on one line, with the words themselves standing far from it.</summary>
     static void CheckIconsBesideTexts(List<Seen> seen, List<LayoutFault> faults)
     {
-        var texts = seen.FindAll(item => !item.IsHidden && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "", LineCount: 1 }
-            && item.Alpha > 0.05f);
+        // A number keeps to the far side of its plate, where numbers of a column line up.
+        var texts = seen.FindAll(item => !item.IsHidden && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "", LineCount: 1 } label
+            && item.Alpha > 0.05f && !IsNumber(label.PlainText));
         foreach (var icon in seen)
         {
             if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
@@ -106,4 +107,6 @@ public static partial class LayoutCheck
             }
         }
     }
+
+    static bool IsNumber(string text) => text.All(c => char.IsDigit(c) || c is ',' or '.' or '+' or '-' or '/' or '%' or ' ' or '×');
 }
