@@ -44,26 +44,30 @@ static class DungeonActions
 
     /// <summary>
     /// The floor's spots: on a floor built by hand those of its stage's spawn list, with their hours, yields, tools and dwellers;
-    /// on a generated one, made from how many spawners of each kind its tiles hold at each position.
+    /// on a generated one, made from how many spawners of each kind its tiles hold at each position, as many as the dungeon's own
+    /// template can lay out on that floor and no more.
     /// </summary>
     [Answers<APIExploreDungeonFloorCreate>]
     static void CreateFloor(User user, APIExploreDungeonFloorCreate.Request request)
     {
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
-        var floors = OpenedFloors(user, dungeon.iDungeonId);
+        OpenedFloors(user, dungeon.iDungeonId);
+        var room = user.Exploration().Room;
         if (user.Tables.Get<MasterMapInfo>().FindDungeon(dungeon.iDungeonId, request.NO) is { } stage)
         {
-            floors[request.NO] = SpotCatalogue.OfStage(user.Tables, stage);
+            DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, SpotCatalogue.OfStage(user.Tables, stage));
             return;
         }
 
+        var bounds = FloorLayouts.Of(user.Tables, dungeon, request.NO) ?? throw new Refusal("這層迷宮無法建造。");
         var positions = request.PI;
         var spots = new List<Spot>();
         void Make(SpotKind kind, APIExploreDungeonFloorCreate.Request.PosCount[]? counts, Func<Spot, Spot> dress)
         {
+            FloorLayouts.Check(bounds, kind, counts);
             foreach (var count in counts ?? [])
-                for (var i = 0; i < Math.Clamp(count.CNT, 0, 50); i++)
+                for (var i = 0; i < count.CNT; i++)
                     spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
         }
 
@@ -78,7 +82,7 @@ static class DungeonActions
             Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),
             Level = dungeon.iForExtra && spot.Position / 100 == QuarryHundred ? QuarryLevel : level,
         });
-        floors[request.NO] = spots;
+        DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, spots);
     }
 
     [Answers<APIExploreDungeonFloorEnter>]
@@ -126,7 +130,7 @@ static class DungeonActions
         var exploration = user.Exploration();
         Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
         exploration.LeaveDungeon();
-        if (!user.World.Users.Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
+        if (!RoomPresence.MembersOf(user.World, exploration.Room).Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
             user.World.State<DungeonFloors>().Opened.Remove(DungeonFloors.KeyOf(exploration.Room, request.DF));
     }
 

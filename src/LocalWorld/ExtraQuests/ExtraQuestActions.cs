@@ -18,11 +18,20 @@ static class ExtraQuestActions
             user.Charge(cost.DF, cost.CNT);
         user.State<ExtraQuestRuns>().Departed.Add(request.DF);
         user.FinishTutorial(request.TUTO);
+
+        // The owner departs for the room: each member that it holds now and that has taken the quest on sets out with it.
+        var party = user.World.Relay.RoomsOf(user.Id).SelectMany(user.World.Relay.MembersOf).Where(id => id != user.Id).Distinct();
+        foreach (var member in party.Select(user.World.FindUser).OfType<User>())
+        {
+            if (member.Book().Quests.GetValueOrDefault(request.DF) is { IsRunning: true })
+                member.State<ExtraQuestRuns>().Departed.Add(request.DF);
+        }
     }
 
     /// <summary>
     /// Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice. A clear is paid only
-    /// in the room that set out on the quest, and only once one of the room has fought the quest's target since the member took the quest
+    /// to a member who set out (the owner who paid the departure, and each member that its relay room held then), in the room that set out
+    /// on the quest, and only once one of the room has fought the quest's target since the member took the quest
     /// on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
     /// falls, before the battle is reported.
     /// </summary>
@@ -32,10 +41,11 @@ static class ExtraQuestActions
         var master = ExtraQuest(user, request.QUEST_DF);
         var entry = user.Book().Owned(request.QUEST_DF);
         Refusal.Unless(entry.IsRunning, "這個任務已經結束了。");
+        Refusal.Unless(user.State<ExtraQuestRuns>().Departed.Contains(master.DF), "沒有一起出發這個任務。");
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
-        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || user.World.Users.Any(member =>
+        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.MembersOf(user.World, id).Any(member =>
             member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
             && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");

@@ -28,6 +28,40 @@ public sealed class AccountTests : WorldTest
         Assert.Equal([1], client.Ask(new APIComTutoSummary()).TUTO!.LIST!.Where(status => status.FIN == 1).Select(status => status.DF));
     }
 
+    // Six thousand free accounts made through the title in a minute once slowed every other player's room making and ranking.
+    [Fact]
+    public void One_address_makes_only_so_many_accounts_a_minute_and_all_addresses_together_only_so_many_more()
+    {
+        var made = Enumerable.Range(0, WorldLimits.AccountsPerAddressPerMinute + 5)
+            .Count(n => new WorldClient(Host.Origin, $"flood{n}").Authenticate().ERR == 0);
+        var refused = new WorldClient(Host.Origin, "one-more").Authenticate();
+
+        Assert.Equal(WorldLimits.AccountsPerAddressPerMinute, made);
+        Assert.Equal("這個位址在短時間內建立了太多帳號，請稍後再試。", Assert.Single(refused.POP!).MSG);
+        Play(profile: "seeded");
+        new WorldClient(Host.Origin, "flood0").SignIn();
+
+        string? Admit(string address)
+        {
+            try
+            {
+                Host.Change(world => AccountMaking.Admit(world, address));
+                return null;
+            }
+            catch (Refusal refusal)
+            {
+                return refusal.Message;
+            }
+        }
+
+        var others = Enumerable.Range(0, WorldLimits.AccountsPerMinute).Count(n => Admit($"192.0.2.{n}") == null);
+        Assert.Equal(WorldLimits.AccountsPerMinute - WorldLimits.AccountsPerAddressPerMinute, others);
+        Assert.Equal("目前建立帳號的人太多了，請稍後再試。", Admit("198.51.100.1"));
+        Host.Clock.Advance(WorldLimits.Minute);
+        Assert.Null(Admit("198.51.100.1"));
+        new WorldClient(Host.Origin, "one-more").SignIn();
+    }
+
     [Fact]
     public void Only_the_owner_of_a_session_account_and_device_gets_in()
     {
@@ -57,6 +91,31 @@ public sealed class AccountTests : WorldTest
 
         second.Ask(new APITitleUserLogout());
         Assert.True(second.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+    }
+
+    [Fact]
+    public void Seeding_a_profile_again_leaves_its_account_with_whoever_holds_its_token()
+    {
+        var owner = Play(Save.Early, "default");
+        Host.SeedAccount("default", Save.Early);
+        var thief = new WorldClient(Host.Origin, "default") { Token = "the thief's own" };
+
+        Assert.True(thief.Authenticate().ERR < 0);
+        owner.SignIn();
+        Assert.Equal(owner.UserId, Host.Stored("default").Id);
+        Assert.True(owner.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR == 0);
+    }
+
+    [Fact]
+    public void A_launcher_binds_a_new_profile_to_its_own_token_before_anybody_asks()
+    {
+        Host.SeedAccount("default", Save.Early, token: "the profile's own");
+        var thief = new WorldClient(Host.Origin, "default") { Token = "the thief's own" };
+        var owner = new WorldClient(Host.Origin, "default") { Token = "the profile's own" };
+
+        Assert.True(thief.Authenticate().ERR < 0);
+        owner.SignIn();
+        Assert.Equal(Host.Stored("default").Id, owner.UserId);
     }
 
     [Fact]

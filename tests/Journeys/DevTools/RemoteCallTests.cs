@@ -1,0 +1,41 @@
+namespace Greenvine.Journeys;
+
+public sealed class RemoteCallTests
+{
+    [Fact]
+    public void Plain_captured_values_travel_and_what_a_neighbour_captured_is_left_behind()
+    {
+        var (count, name, ids) = (3, "紅莓", new[] { 7, 8 });
+        var bag = new List<int> { 1 };
+        Func<int> neighbour = () => bag.Count;
+
+        var call = RemoteCall.Of(() => $"{name}{count}{ids.Sum()}");
+
+        Assert.Equal(["count", "ids", "name"], call.Captured.Keys.Order());
+        Assert.Equal("紅莓315", call.Invoke().GetString());
+        Assert.Equal(1, neighbour());
+    }
+
+    [Fact]
+    public void A_captured_value_that_cannot_travel_is_refused_by_name()
+    {
+        var bag = new List<int> { 1 };
+
+        var refusal = Assert.Throws<ArgumentException>(() => RemoteCall.Of(() => bag.Count));
+
+        Assert.Contains("'bag', a List`1", refusal.Message);
+    }
+
+    [Fact]
+    public void A_value_captured_in_an_outer_scope_is_refused_by_its_names()
+    {
+        var level = 3;
+        Func<RemoteCall> inner = null!;
+        for (var round = 0; round < 1; round++)
+            inner = () => RemoteCall.Of(() => level + round);
+
+        var refusal = Assert.Throws<ArgumentException>(() => inner());
+
+        Assert.Contains("'level'", refusal.Message);
+    }
+}
