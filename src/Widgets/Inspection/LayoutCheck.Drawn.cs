@@ -88,7 +88,7 @@ public static partial class LayoutCheck
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        if (covered == 0 || covered >= own.Count || IsScrolledRow(item.Item.Owner, box, item))
+        if (covered == 0 || covered >= own.Count || IsScrolledRow(item.Item.Owner, item))
             return;
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
@@ -126,14 +126,14 @@ public static partial class LayoutCheck
             return;
         var widget = (Widget)item.Item;
         var whole = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
-        if (IsCutOnPurpose(widget.Owner, whole, item) || IsScrolledRow(widget.Owner, whole, item))
+        if (IsCutOnPurpose(widget.Owner, whole, item) || IsScrolledRow(widget.Owner, item))
             return;
         var byScreen = !Within(whole, item.Screen, item.Slack);
         faults.Add(new(byScreen ? "cut by the screen's edge" : "cut by its clip", widget.Owner, Text(item), whole.Intersect(item.Screen)));
     }
 
     /// <summary>A row of a list that can be scrolled, lying partly out of its view, which takes all that is in it along.</summary>
-    static bool IsScrolledRow(SceneObject node, Box whole, in Seen item)
+    static bool IsScrolledRow(SceneObject node, in Seen item)
     {
         var view = node.GetAbove<ScrollView>();
         if (view is not { Enabled: true, CanScroll: true })
