@@ -9,11 +9,29 @@ public sealed class RemoteCallTests
         var bag = new List<int> { 1 };
         Func<int> neighbour = () => bag.Count;
 
-        var call = RemoteCall.Of(() => $"{name}{count}{ids.Sum()}");
+        var call = RemoteCall.Of(() => $"{name}{count}{ids.Sum()}{ids.Count(id => id > 7)}");
 
         Assert.Equal(["count", "ids", "name"], call.Captured.Keys.Order());
-        Assert.Equal("紅莓315", call.Invoke().GetString());
+        Assert.Equal("紅莓3151", call.Invoke().GetString());
         Assert.Equal(1, neighbour());
+    }
+
+    [Fact]
+    public void A_call_that_captures_nothing_travels_with_the_lambdas_inside_it()
+    {
+        var call = RemoteCall.Of(() => new[] { 1, 2, 3 }.Count(id => id > 1));
+
+        Assert.Equal(2, call.Invoke().GetInt32());
+    }
+
+    [Fact]
+    public void A_lambda_inside_that_uses_the_same_captured_values_is_made_again_in_the_client()
+    {
+        var least = 1;
+
+        var call = RemoteCall.Of(() => new[] { 1, 2, 3 }.Count(id => id > least) + new[] { 4 }.Count(id => id > least));
+
+        Assert.Equal(3, call.Invoke().GetInt32());
     }
 
     [Fact]
