@@ -16,6 +16,12 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         /// <summary>The member that the message is about, or the master, who passes on the records of all to a newcomer.</summary>
         ItselfOrMaster,
 
+        /// <summary>
+        /// The member that the record is of; the master only with the record of a member that this client does not hold yet, as it passes
+        /// a newcomer on to the others and the others to a newcomer. A record that one holds changes by its own member's word alone.
+        /// </summary>
+        ItselfOrMasterFirst,
+
         /// <summary>Only the room's master: the room's own clock, queues and grants.</summary>
         Master,
 
@@ -41,7 +47,7 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Receive_FinishRoomIndex)] = new(Sender.Master),
         [nameof(Receive_Living)] = About<RpcLiving>(message => message.userId),
         [nameof(Receive_NotCharaExist)] = About<RpcNotCharaExist>(message => message.userId),
-        [nameof(Receive_CharaData)] = About<RpcCharaData>(message => message.key, Sender.ItselfOrMaster),
+        [nameof(Receive_CharaData)] = About<RpcCharaData>(message => message.key, Sender.ItselfOrMasterFirst),
         [nameof(Receive_CharaWarpFlag)] = About<RpcCharaWarpFlag>(message => message.charaID, Sender.ItselfOrMaster),
         [nameof(Receive_CharaWarpSwitch)] = About<RpcCharaWarpSwitch>(message => message.charaID),
         [nameof(Receive_CharaDungeonReady)] = About<RpcCharaDungeonReady>(message => message.charaID),
@@ -100,7 +106,8 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Func_ExtraQuestContinue)] = About<RpcExqContinue>(message => message.charaDF),
         [nameof(Func_ExtraWithdrawalJoin)] = About<RpcExqWithdrawalJoin>(message => message.charaDF),
 
-        // The extra-quest room. Any member announces itself and its readiness; a clear and a lost battle are any participant's news.
+        // The extra-quest room. Any member announces itself and its readiness, and a clear is any participant's news; the owner's retire
+        // retires everybody, and only the owner's.
         [nameof(Receive_ExqRoomInfo)] = new(Sender.Anyone),
         [nameof(Receive_ExqBreakup)] = new(Sender.Owner),
         [nameof(Receive_ExqDeparture)] = new(Sender.Owner),
@@ -108,7 +115,7 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Receive_ExqReturnRoom)] = new(Sender.Owner),
         [nameof(Receive_ExqOwnerRoomCreate)] = new(Sender.Owner),
         [nameof(Receive_ExqQuestClear)] = new(Sender.Anyone),
-        [nameof(Receive_ExqOwnerQuestFailed)] = new(Sender.Anyone),
+        [nameof(Receive_ExqOwnerQuestFailed)] = new(Sender.Owner),
 
         // Messages that the room still carries and that do nothing here.
         [nameof(Receive_AlchemyData)] = new(Sender.Anyone),
@@ -135,6 +142,8 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
             Sender.Owner => Room is { ownerUserId: not 0 and var owner } && owner == sender.UserId,
             Sender.Itself => right.NamedActor!(payload) == sender.ID,
             Sender.ItselfOrMaster => isMaster || right.NamedActor!(payload) == sender.ID,
+            Sender.ItselfOrMasterFirst => right.NamedActor!(payload) is { } actor
+                && (actor == sender.ID || (isMaster && !CharaList.ContainsKey(actor))),
             _ => false,
         };
     }
