@@ -7,6 +7,9 @@ static class ExtraQuestActions
     sealed class ExtraQuestRuns
     {
         public HashSet<int> Departed = [];
+
+        /// <summary>The quests whose field the member has entered while on them: those that it has set out on with its room.</summary>
+        public HashSet<int> Out = [];
     }
 
     [Answers<APIQuestDeparture>]
@@ -39,12 +42,19 @@ static class ExtraQuestActions
             member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
             && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");
-        user.State<ExtraQuestRuns>().Departed.Remove(request.QUEST_DF);
+        GiveUp(user, request.QUEST_DF);
 
         (entry.STT, entry.STP, entry.LastCleared) = ((int)EQuestSTT.Acheive, (int)EQuestSTP.OnAcheive, user.Now);
         entry.Cleared++;
         RewardOf(master).GiveTo(user);
         user.Raise(new QuestCleared(master.DF));
+    }
+
+    /// <summary>Ends the member's run of the quest, as it clears it or gives it up; whether it had set out on it, as owner or as member.</summary>
+    public static bool GiveUp(User user, int df)
+    {
+        var runs = user.State<ExtraQuestRuns>();
+        return runs.Departed.Remove(df) | runs.Out.Remove(df);
     }
 
     /// <summary>The normal grade's column: every clear is a normal one, since no key character is ever counted.</summary>
@@ -94,6 +104,11 @@ static class ExtraQuestActions
     [Listens]
     static void SetOut(User user, AreaEntered entered)
     {
+        foreach (var (df, _) in user.Book().Quests.Where(entry => entry.Value.IsRunning))
+        {
+            if (user.Tables.Quests.Find(df) is { GROUP: EQuestGroup.Extra } taken && taken.AREA == entered.Area) user.State<ExtraQuestRuns>().Out.Add(df);
+        }
+
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
         if (Departed(user) is { } quest && quest.AREA == entered.Area && rooms.GetValueOrDefault(id) is { Quest: 0 } room)

@@ -271,6 +271,26 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_kicked_member_keeps_the_days_quest_and_readies_for_it_in_another_room()
+    {
+        var (owner, guest, other) = (Enter(Save.Late), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
+
+        owner.Tap("Members").Tap("ForceKick").Sees("このユーザーを退室させますか？").Tap("確定");
+        guest.Sees("ルーム作成", 60).Seconds(2);
+
+        CreateRoom(OpenLobby(other), friendsOnly: false);
+        ChooseQuest(other, "暮色中的獠牙");
+        JoinListedRoom(guest, other);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the new room's quest", 20);
+        guest.Tap("Start").Sees("準備OK!");
+        Assert.False(guest.CanSee("受注されたクエストが解放されていないため、準備完了できません。"));
+    }
+
+    [Fact]
     public void A_member_cannot_retire_the_owner_from_its_paid_quest()
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
