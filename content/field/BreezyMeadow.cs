@@ -47,7 +47,7 @@ static class BreezyMeadow
             .With(map => WindmillVillage.Entrance(map, stage.On(Edge - 1.1f, 9), 90))
             .With(map => PaperMap(stage, map))
             .With(map => Sounds(stage, map))
-            .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(-14, 4), FerryPier, Vector3.UnitZ, new Vector3(0, 0, -2.4f),
+            .With(map => FieldProps.Crossing(map, stage.WaterLevel(-14, 4), FerryPier, Vector3.UnitZ, new Vector3(0, 0, -2.4f),
                 (new(-14, 7.2f), new(6, 1.2f)), MoonlitLakeside.AreaId, MoonlitLakeside.FerrySpawn, (new(-14, 1.8f), new(6, 0.6f))));
     }
 

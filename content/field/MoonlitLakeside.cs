@@ -47,9 +47,9 @@ static class MoonlitLakeside
                 new(0.25f, i => Plants.Tuft(Land, i), 1.3f), new(0.15f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.3f))
             .Shores(52, i => Plants.Reeds(Land, i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, i % 3 == 0));
         return stage.Exit(0, -Edge - 0.5f, -1)
-            .With(map => SeaLane(stage, map))
+            .With(map => SeaLane(map))
             .With(MoonGlow)
-            .With(map => FieldProps.Crossing(stage, map, stage.WaterLevel(0, 8), FerryPier, -Vector3.UnitZ, new Vector3(0, 0, 2.4f),
+            .With(map => FieldProps.Crossing(map, stage.WaterLevel(0, 8), FerryPier, -Vector3.UnitZ, new Vector3(0, 0, 2.4f),
                 (new(2, 4), new(10, 1.2f)), 1, BreezyMeadow.FerrySpawn, (new(3, 12), new(8, 0.6f))));
     }
 
@@ -75,7 +75,7 @@ static class MoonlitLakeside
 
     static float Water(Vector2 p) => Rolling(p) - 0.22f;
 
-    static void SeaLane(FieldStage stage, SceneObject map)
+    static void SeaLane(SceneObject map)
     {
         var mist = map.AddChild("ShipWay");
         mist.Position = new Vector3(MistLine.X, Water(new(0, 8)), MistLine.Y);

@@ -106,7 +106,7 @@ static class WorldMapRecipes
         for (var i = 0; i < 46; i++)
         {
             var (x, y) = (-520 + random.Next(0, 560), -400 + random.Next(0, 260));
-            text.Append($"""<path d="M{P(x - 6, y)} l6 -12 l6 12" fill="none" stroke="#6FA84A" stroke-width="2.5" stroke-linecap="round"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""<path d="M{P(x - 6, y)} l6 -12 l6 12" fill="none" stroke="#6FA84A" stroke-width="2.5" stroke-linecap="round"/>""");
         }
 
         foreach (var (x, y, s) in new[] { (-380f, -170f, 1f), (-80f, -330f, 0.9f), (-170f, -120f, 0.8f), (-540f, -330f, 1.1f), (90f, -160f, 0.8f) })
@@ -149,14 +149,14 @@ static class WorldMapRecipes
         text.Append(Blob(480, -295, 230, 140, 11, "#EBD9A5", "#C9AE6E"));
         text.Append(Blob(485, -295, 200, 115, 12, "url(#lake)", "#3F7FA8", 0.08f));
         foreach (var (x, y) in new[] { (420f, -270f), (540f, -320f), (470f, -350f) })
-            text.Append($"""<path d="M{P(x - 16, y)} q8 -6 16 0 q8 6 16 0" fill="none" stroke="#E4F6FF" stroke-width="3" stroke-linecap="round"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""<path d="M{P(x - 16, y)} q8 -6 16 0 q8 6 16 0" fill="none" stroke="#E4F6FF" stroke-width="3" stroke-linecap="round"/>""");
         foreach (var (x, y) in new[] { (300f, -260f), (315f, -275f), (640f, -240f), (660f, -255f), (600f, -400f) })
         {
-            text.Append($"""<path d="M{P(x, y)} v-30 M{P(x + 6, y)} v-22" stroke="#5E8A3A" stroke-width="3" stroke-linecap="round"/>""");
-            text.Append($"""<ellipse cx="{F(x + W / 2f)}" cy="{F(H / 2f - y - 30)}" rx="3.5" ry="8" fill="#8A5630"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""<path d="M{P(x, y)} v-30 M{P(x + 6, y)} v-22" stroke="#5E8A3A" stroke-width="3" stroke-linecap="round"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""<ellipse cx="{F(x + W / 2f)}" cy="{F(H / 2f - y - 30)}" rx="3.5" ry="8" fill="#8A5630"/>""");
         }
 
-        text.Append($"""<path d="M{P(330, -225)} h44 v8 h-44z" fill="#A0682E" stroke="#3B2418" stroke-width="2.5"/>""");
+        text.Append(CultureInfo.InvariantCulture, $"""<path d="M{P(330, -225)} h44 v8 h-44z" fill="#A0682E" stroke="#3B2418" stroke-width="2.5"/>""");
         return text.ToString();
     }
 
@@ -175,8 +175,8 @@ static class WorldMapRecipes
 
         foreach (var (x, y, color) in new[] { (-390f, 200f, "#F27FB2"), (-270f, 300f, "#7FE3F2"), (-200f, 200f, "#F2C94C"), (-430f, 290f, "#7FE3F2") })
         {
-            text.Append($"""<circle cx="{F(x + W / 2f)}" cy="{F(H / 2f - y)}" r="26" fill="url(#glow)" opacity="0.7"/>""");
-            text.Append($"""
+            text.Append(CultureInfo.InvariantCulture, $"""<circle cx="{F(x + W / 2f)}" cy="{F(H / 2f - y)}" r="26" fill="url(#glow)" opacity="0.7"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""
                 <g transform="translate({P(x, y)})">
                   <path d="M-3 12V0h6v12Z" fill="#FFF6E2" stroke="#3B2418" stroke-width="2"/>
                   <path d="M-13 2a13 11 0 0 1 26 0Z" fill="{color}" stroke="#3B2418" stroke-width="2.5"/>
@@ -195,8 +195,8 @@ static class WorldMapRecipes
         foreach (var (w, h) in new[] { (200f, 130f), (140f, 88f), (80f, 48f) })
         {
             var (left, top) = (F(-600 - w / 2 + W / 2f), F(H / 2f - 335 - h / 2));
-            text.Append($"""<rect x="{left}" y="{top}" width="{F(w)}" height="{F(h)}" rx="18" fill="none" stroke="#5E9E45" """);
-            text.Append($"""stroke-width="9" stroke-dasharray="{F(w * 0.7f)} 22"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""<rect x="{left}" y="{top}" width="{F(w)}" height="{F(h)}" rx="18" fill="none" stroke="#5E9E45" """);
+            text.Append(CultureInfo.InvariantCulture, $"""stroke-width="9" stroke-dasharray="{F(w * 0.7f)} 22"/>""");
         }
 
         var random = new Random(33);
@@ -204,7 +204,7 @@ static class WorldMapRecipes
         {
             var (x, y) = (-700 + random.Next(0, 200), 265 + random.Next(0, 140));
             var color = i % 3 == 0 ? "#FFD800" : i % 3 == 1 ? "#FF8FC8" : "#FFFFFF";
-            text.Append($"""<circle cx="{F(x + W / 2f)}" cy="{F(H / 2f - y)}" r="5" fill="{color}" stroke="#8E4A78" stroke-width="1.5"/>""");
+            text.Append(CultureInfo.InvariantCulture, $"""<circle cx="{F(x + W / 2f)}" cy="{F(H / 2f - y)}" r="5" fill="{color}" stroke="#8E4A78" stroke-width="1.5"/>""");
         }
 
         return text.ToString();
@@ -216,7 +216,7 @@ static class WorldMapRecipes
         text.Append(Blob(480, 310, 260, 150, 41, "#E2B58A", "#B5784A"));
         foreach (var (x, y, s) in new[] { (380f, 270f, 0.9f), (560f, 250f, 0.8f), (470f, 330f, 1.3f), (640f, 340f, 0.9f), (320f, 350f, 0.7f) })
         {
-            text.Append($"""
+            text.Append(CultureInfo.InvariantCulture, $"""
                 <g transform="translate({P(x, y)}) scale({F(s)})">
                   <path d="M-70 40L-10 -60L10 -40L70 40Z" fill="#A8452E" stroke="#3B2418" stroke-width="4" stroke-linejoin="round"/>
                   <path d="M-10 -60L10 -40L0 -10L-16 -30Z" fill="#D9713C"/>
@@ -225,8 +225,8 @@ static class WorldMapRecipes
                 """);
         }
 
-        text.Append($"""<circle cx="{F(470 + W / 2f)}" cy="{F(H / 2f - 330 + 50)}" r="60" fill="url(#ember)" opacity="0.8"/>""");
-        text.Append($"""
+        text.Append(CultureInfo.InvariantCulture, $"""<circle cx="{F(470 + W / 2f)}" cy="{F(H / 2f - 330 + 50)}" r="60" fill="url(#ember)" opacity="0.8"/>""");
+        text.Append(CultureInfo.InvariantCulture, $"""
             <g transform="translate({P(470, 390)})" stroke="#3B2418" stroke-width="3" stroke-linejoin="round">
               <path d="M-36 12q10 -22 36 -18q20 2 28 -10q8 6 2 14q18 2 20 14q-40 8 -86 0Z" fill="#7A2028"/>
               <path d="M22 -16l6 -10l4 10" fill="#7A2028"/>

@@ -14,9 +14,15 @@ static class EmblemIcons
     public static Sketch Chest => Blank.Body("M6 30H58V56H6Z", Wood).Body("M6 31Q4 10 18 10H46Q60 10 58 31Z", 0xC98F50)
         .Stick("M17 12V54M47 12V54", Brass, 3).Body("M26 26H38V41H26Z", Brass, 2).Line("M32 31V36", Umber, 2.6f);
 
+    static Sketch Parcel => Blank.Body("M8 30H56V58H8Z", Rose, 4).Body("M4 20H60V32H4Z", Berry, 4).Stick("M32 20V58", Lemon, 7)
+        .Body("M32 20Q22 4 14 10Q10 18 32 20Q54 18 50 10Q42 4 32 20Z", Lemon, 3);
+
     static Sketch ReviveTicket => Ticket(Rose, Heart(Berry));
 
-    /// <summary>By the icon number of the wealth table; the rankings' scores use 9, 10 and 34, the continue dialog's revive ticket 7.</summary>
+    /// <summary>
+    /// By the icon number of the wealth table; the rankings' scores use 9, 10 and 34, the continue dialog's revive ticket 7, and a present
+    /// of items or characters the parcel, 8.
+    /// </summary>
     public static Dictionary<int, Sketch> Wealth() => new()
     {
         [1] = Gem(0x35C985).Spark(53, 50),
@@ -24,7 +30,8 @@ static class EmblemIcons
         [3] = Ticket(Lemon, Star(Berry)),
         [4] = Blank.Stick("M32 26V64", Steel).Body(Oval(32, 13, 11, 15), Steel).Flat(Oval(33, 14, 6, 9), 0xA9BACB).Turned(45),
         [7] = ReviveTicket,
-        [8] = Candy(Lilac).Spark(51, 50, 8),
+        [8] = Parcel,
+        [12] = Candy(Lilac).Spark(51, 50, 8),
         [9] = Blank.Body("M20 36L13 61L32 54L51 61L44 36Z", Berry) + Coin(Brass, Sprout).At(32, 26, 0.8f),
         [10] = Coin(Berry, GearIcons.Sword(Steel, Bark)),
         [11] = ReviveTicket,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Greenvine.Content;
@@ -29,8 +30,8 @@ static partial class ScenarioVoices
             var text = o.ReadText($"bundles/on-demand/ADV/{script}.adv.yaml");
             foreach (var match in VoiceName().Matches(text).DistinctBy(match => match.Value))
             {
-                var speaker = int.Parse(match.Groups[1].Value);
-                var number = int.Parse(match.Groups[2].Value);
+                var speaker = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+                var number = int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
                 var pitch = Voices.Pitches.GetValueOrDefault(speaker, FairyPitch);
                 var tune = Tunes[(speaker + number) % Tunes.Length];
                 o.Bundle($"{Greenvine.Game.ADV.Define.csVOICE_DIR_PATH}{script}/{speaker:D4}_{number:D2}", () => Voices.Speak(pitch, tune), Timing.Scenario);

@@ -108,7 +108,7 @@ sealed class Illustration
         var plate = size * 0.24f;
         return Add($"""<rect x="{N(x + size * 0.1f)}" y="{N(y + size - plate - size * 0.07f)}" width="{N(size * 0.8f)}" height="{N(plate)}" rx="{N(plate / 2)}" fill="#1F332C" opacity="0.92"/>""")
             .Text(x + size * 0.16f, y + size - size * 0.12f, plate * 0.62f, "品質", Cream)
-            .Text(x + size * 0.84f, y + size - size * 0.12f, plate * 0.72f, value.ToString(), Cream, bold: true, anchor: "end");
+            .Text(x + size * 0.84f, y + size - size * 0.12f, plate * 0.72f, value.ToString(CultureInfo.InvariantCulture), Cream, bold: true, anchor: "end");
     }
 
     /// <summary>A gauge on a dark track, filled to a share.</summary>

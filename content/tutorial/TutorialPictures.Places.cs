@@ -40,7 +40,7 @@ static partial class TutorialPictures
             .Put(Person(2004, gesture: 1, time: 0.5f), -0.4f, 0.2f, 40).Put(Person(1, gesture: 2), 1.1f, 0.7f, -50);
         return Sky().Photo(set.Photograph(View(0.2f, 1.2f, 0, 3.8f), W, H)).Balloon(440, 110, 86, 76, TutorialMarks.Exclamation)
             .Panel(720, 60, 290, 330).Text(750, 118, 28, "委託", bold: true).Cell(750, 140, 100, Item(10090001), 1, 60)
-            .Text(870, 200, 28, "× 5", bold: true).Text(750, 290, 26, "報酬").Cell(750, 300, 74, EmblemIcons.Wealth()[2], 2)
+            .Text(870, 200, 28, "× 5", bold: true).Text(750, 290, 26, "獎勵").Cell(750, 300, 74, EmblemIcons.Wealth()[2], 2)
             .Cell(840, 300, 74, Item(10490001), 1).Tap(520, 300, 90).ToSvg();
     }
 

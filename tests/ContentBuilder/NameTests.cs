@@ -20,6 +20,47 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_set_of_close_words_that_the_game_uses_twice_is_settled_by_the_names_list()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        Assert.Contains(names.Close, set => set.Contains("材料"));
+
+        var files = Sources().Select(file => (Path.GetRelativePath(Root(), file), (IReadOnlyList<string>)File.ReadAllLines(file))).ToList();
+        var unsettled = names.Unsettled(files).ToList();
+        Assert.True(unsettled.Count == 0, "Close words that the game uses for one thing, which the names list does not settle:\n" + string.Join('\n', unsettled));
+    }
+
+    [Fact]
+    public void A_set_of_close_words_is_unsettled_while_two_of_its_words_are_used_and_no_row_names_them_apart()
+    {
+        var names = NameList.Read("""
+            | Thing | Name | Not |
+            |---|---|---|
+            | What goes into the cauldron | 材料 | 素材 |
+            | A button that takes what a window says | 確定 | |
+            | A button that closes a message | 確認 | |
+
+            ## Close words
+
+            - 材料, 素材
+            - 確定, 確認
+            - 夥伴, 同伴
+            - 倉庫, 儲藏室
+
+            ## Fixed texts
+
+            - `"借來的儲藏室"`
+            """);
+        (string, IReadOnlyList<string>)[] files =
+        [
+            ("a.yaml", ["- {DESC: 用素材調合。}", "- {DESC: 材料不足}", "- {DESC: 一名同伴倒下了。}"]),
+            ("b.cs", ["Button(\"確定\"); Button(\"確認\");", "Text(\"夥伴\");", "Text(\"倉庫\"); Text(\"借來的儲藏室\");"]),
+        ];
+
+        Assert.Equal(["夥伴, 同伴: 夥伴 (b.cs:2), 同伴 (a.yaml:3)"], names.Unsettled(files));
+    }
+
+    [Fact]
     public void The_check_finds_a_name_that_a_thing_does_not_have_but_not_inside_its_own_name_nor_in_a_fixed_text()
     {
         var names = NameList.Read("""
@@ -79,20 +120,26 @@ sealed partial class NameList
     readonly List<(string Wrong, string Right)> wrong = [];
     readonly List<string> right = [], @fixed = [];
 
+    readonly List<string[]> close = [];
+
     public IEnumerable<string> Wrong => wrong.Select(pair => pair.Wrong);
+
+    public IReadOnlyList<string[]> Close => close;
 
     public IReadOnlyList<string> Fixed => @fixed;
 
     public static NameList Read(string page)
     {
         var list = new NameList();
-        var inFixed = false;
+        var (inFixed, inClose) = (false, false);
         foreach (var line in page.Split('\n').Select(line => line.Trim()))
         {
             if (line.StartsWith('#'))
-                inFixed = line.Contains("Fixed texts");
+                (inFixed, inClose) = (line.Contains("Fixed texts"), line.Contains("Close words"));
             else if (inFixed && line.StartsWith("- `") && line.EndsWith('`'))
                 list.@fixed.Add(line[3..^1]);
+            else if (inClose && line.StartsWith("- "))
+                list.close.Add(Split(line[2..]));
             else if (!inFixed && line.StartsWith('|') && !line.StartsWith("| Thing") && !line.StartsWith("|---"))
             {
                 var cells = line.Trim('|').Split('|').Select(cell => cell.Trim()).ToArray();
@@ -135,6 +182,38 @@ sealed partial class NameList
                 line = line.Replace(other, "\0");
             }
         }
+    }
+
+    /// <summary>
+    /// Each set of close words of which the texts use two or more, unless the list has a row for every word used: as a thing's
+    /// name (the words name things apart) or as a name that a thing does not have (which the other check then finds).
+    /// </summary>
+    public IEnumerable<string> Unsettled(IReadOnlyList<(string File, IReadOnlyList<string> Lines)> files)
+    {
+        foreach (var set in close)
+        {
+            var used = set.Select(word => (Word: word, Where: FirstUse(files, word))).Where(use => use.Where != null).ToList();
+            if (used.Count < 2 || used.All(use => right.Contains(use.Word) || wrong.Any(pair => pair.Wrong == use.Word)))
+                continue;
+            yield return string.Join(", ", set) + ": " + string.Join(", ", used.Select(use => $"{use.Word} ({use.Where})"));
+        }
+    }
+
+    string? FirstUse(IReadOnlyList<(string File, IReadOnlyList<string> Lines)> files, string word)
+    {
+        foreach (var (file, lines) in files)
+        {
+            for (var number = 1; number <= lines.Count; number++)
+            {
+                var line = lines[number - 1];
+                foreach (var text in @fixed)
+                    line = line.Replace(text, "\0");
+                if (line.Contains(word, StringComparison.Ordinal))
+                    return $"{file}:{number}";
+            }
+        }
+
+        return null;
     }
 
     // In code, the texts are its string literals; elsewhere, the whole line.

@@ -64,7 +64,7 @@ public class TutorialPictureTests
 
     /// <summary>
     /// A picture shows one lesson. Pages that share one name the same thing: the same title, or one title within the other, as
-    /// "訓練" and "訓練開放".
+    /// "培養" and "培養開放".
     /// </summary>
     [Fact]
     public void Pages_that_share_a_picture_teach_the_same_thing()

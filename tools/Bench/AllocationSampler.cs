@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using System.Globalization;
 
 namespace Greenvine.Bench;
 
@@ -45,7 +46,7 @@ sealed class AllocationSampler : EventListener
     {
         if (written.EventId != AllocationTick || written.Payload == null || written.PayloadNames == null) return;
         var type = written.Payload[written.PayloadNames.IndexOf("TypeName")] as string ?? "?";
-        var amount = written.PayloadNames.IndexOf("AllocationAmount64") is >= 0 and var at ? Convert.ToInt64(written.Payload[at]) : 100_000;
+        var amount = written.PayloadNames.IndexOf("AllocationAmount64") is >= 0 and var at ? Convert.ToInt64(written.Payload[at], CultureInfo.InvariantCulture) : 100_000;
         lock (ticks) ticks.Add((written.TimeStamp.ToUniversalTime(), written.OSThreadId, type, amount));
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Collections.ObjectModel;
 using System.Reflection;
+using System.Globalization;
 
 namespace Greenvine.Endure;
 
@@ -115,7 +116,7 @@ static class Journeys
 
     static object? Convert(object? value, Type type) =>
         value == null ? null : type.IsEnum ? Enum.ToObject(type, value) : value is ReadOnlyCollection<CustomAttributeTypedArgument> items
-            ? ToArray(items, type.GetElementType()!) : System.Convert.ChangeType(value, Nullable.GetUnderlyingType(type) ?? type);
+            ? ToArray(items, type.GetElementType()!) : System.Convert.ChangeType(value, Nullable.GetUnderlyingType(type) ?? type, CultureInfo.InvariantCulture);
 
     static Array ToArray(ReadOnlyCollection<CustomAttributeTypedArgument> items, Type element)
     {

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using Greenvine.Rooms;
 using static Greenvine.Game.RealtimeView_MultiPlay;
+using System.Globalization;
 
 namespace Greenvine.Endure;
 
@@ -193,7 +194,7 @@ sealed class RoomsTrial : Trial
         forger.InGame(() =>
         {
             var room = Room!;
-            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, GameStateManager.Instance.iUserID.ToString());
+            room.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, GameStateManager.Instance.iUserID.ToString(CultureInfo.InvariantCulture));
             foreach (var player in RoomClient.Instance.Players) room.Properties[GameDefine.GetRoomIndexHashKey(player.ID)] = 3;
 
             // It shuts the others out, lists them as retired, lists itself alone as the room's member, and kicks them.
@@ -250,7 +251,7 @@ sealed class RoomsTrial : Trial
         return (room?.Name ?? "", IsEnabled, room?.GetText(ERealtimeHashKey.eExqOwnerUserID) ?? "", slots, client.MasterActor,
             client.Players.Where(each => !each.IsInactive).Select(each => each.ID).ToArray(),
             room?.GetText(ERealtimeHashKey.eExqNGUserIDList) ?? "", room?.GetText(ERealtimeHashKey.eExqRetireUserIDList) ?? "",
-            room?.GetCustomPropertiesIdList(ERealtimeHashKey.eUserIDList).Contains(GameStateManager.Instance.iUserID.ToString()) ?? false);
+            room?.GetCustomPropertiesIdList(ERealtimeHashKey.eUserIDList).Contains(GameStateManager.Instance.iUserID.ToString(CultureInfo.InvariantCulture)) ?? false);
     });
 
     /// <summary>

@@ -13,7 +13,8 @@ static class WorldStarter
     public static WorldLink Join(ClientOptions options, Save save)
     {
         var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "world")).FullName;
-        if (WorldLink.TryJoin(folder, options.Profile, save) is { } running) return running;
+        var token = OwnToken(options);
+        if (WorldLink.TryJoin(folder, options.Profile, save, token) is { } running) return running;
 
         // Of two worlds started at once, one gives way by itself, and the other is joined. The world writes its own output, which says
         // why when it cannot start.
@@ -25,11 +26,18 @@ static class WorldStarter
 
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(RetryPause))
         {
-            if (WorldLink.TryJoin(folder, options.Profile, save) is { } started) return started;
+            if (WorldLink.TryJoin(folder, options.Profile, save, token) is { } started) return started;
             if (world.HasExited && !WorldLink.IsHeld(folder))
                 throw new InvalidOperationException($"The local world of {folder} stopped as it started (exit code {world.ExitCode}); its own words are above.");
         }
 
         throw new InvalidOperationException($"The local world of {folder} did not answer within {LongestStart.TotalSeconds} s.");
+    }
+
+    /// <summary>The login token of the profile's own account, which the window signs in with; made now when the profile has none.</summary>
+    static string OwnToken(ClientOptions options)
+    {
+        var folder = Directory.CreateDirectory(options.ProfileFolder).FullName;
+        return new AccountBook(Path.Combine(folder, AccountBook.FileName), options.Profile).All.First().Token;
     }
 }

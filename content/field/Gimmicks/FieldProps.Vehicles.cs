@@ -37,7 +37,7 @@ static partial class FieldProps
     /// A ferry of a stage's water, with the band that takes a rowing boat to the other area and the band where an arriving boat lands.
     /// The ride keeps its direction from one area to the other, so a boat arriving here rows the way that the other area's ferry rows.
     /// </summary>
-    public static void Crossing(FieldStage stage, SceneObject map, float water, Vector2 pier, Vector3 rowDirection, Vector3 getOffOffset,
+    public static void Crossing(SceneObject map, float water, Vector2 pier, Vector3 rowDirection, Vector3 getOffOffset,
         (Vector2 At, Vector2 Size) away, int toArea, int toSpawn, (Vector2 At, Vector2 Size) landing)
     {
         var ferry = Ferry(rowDirection, getOffOffset);

@@ -24,6 +24,7 @@ sealed class SurfaceLook(Material material, Shot shot)
         return (shader.Has(ShaderTraits.Lit) ? color * Light(normal) : color) with { W = 1 };
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "Its shape is the shader that a fill takes.")]
     public Vector4 ShadeOutline(Vector3 normal, Vector4 vertexColor, Vector2 uv) =>
         (outline * (new Vector4(0.6f) + 0.6f * vertexColor)) with { W = 1 };
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using System.Globalization;
 
 namespace Greenvine.ContentBuilder;
 
@@ -29,7 +30,7 @@ public sealed class CodeFingerprints(IEnumerable<Assembly> assemblies, IReadOnly
                 pending.Push(used);
         }
 
-        return sum.ToString("x32");
+        return sum.ToString("x32", CultureInfo.InvariantCulture);
     }
 
     Node Describe(MemberInfo member)

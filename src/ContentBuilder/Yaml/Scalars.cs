@@ -57,7 +57,7 @@ static class Scalars
         if (text.Split('.') is [var typeName, var name])
             (vocabulary, text) = (typeof(MasterData).Assembly.GetType($"{typeof(MasterData).Namespace}.{typeName}"), name);
 
-        return vocabulary is { IsEnum: true } && Enum.TryParse(vocabulary, text, out var member) ? Convert.ToInt32(member) : null;
+        return vocabulary is { IsEnum: true } && Enum.TryParse(vocabulary, text, out var member) ? Convert.ToInt32(member, CultureInfo.InvariantCulture) : null;
     }
 
     static ByteColor? Colour(string text) =>

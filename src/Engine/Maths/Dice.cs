@@ -1,5 +1,8 @@
 namespace Greenvine.Engine;
 
+// The one place that holds a generator of the machine's: everything else draws from it.
+#pragma warning disable RS0030
+
 /// <summary>The one source of chance in play, so that a seed repeats a run.</summary>
 public static class Dice
 {

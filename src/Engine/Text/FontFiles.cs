@@ -51,7 +51,7 @@ static partial class FontFiles
             FcPatternAddString(pattern, "family", family);
             FcPatternAddInteger(pattern, "weight", FcWeightFromOpenType(style.Weight));
             FcPatternAddInteger(pattern, "slant", style.Slant == SKFontStyleSlant.Upright ? 0 : 100);
-            FcConfigSubstitute(0, pattern, MatchPattern);
+            _ = FcConfigSubstitute(0, pattern, MatchPattern);
             FcDefaultSubstitute(pattern);
             var match = FcFontMatch(0, pattern, out _);
             if (match == 0) return (null, 0);

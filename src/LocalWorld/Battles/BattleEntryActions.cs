@@ -23,6 +23,7 @@ static class BattleEntryActions
             throw new Refusal("無法參加這場戰鬥");
         var battle = owner.State<BattleSeat>();
         Refusal.Unless(battle.Owner == owner.Id, "這場戰鬥已經結束了");
+        Refusal.If(battle.Joined.Contains(user.Id), "無法參加這場戰鬥");
 
         List<BattleSeat> seats = [.. user.World.Users
             .Where(other => other.Id != user.Id && AreTogether(other, owner))
@@ -33,7 +34,9 @@ static class BattleEntryActions
         // The joiner leaves one of the stage's places for each player who may still come.
         var share = PartyPositions - seats.Sum(seat => seat.Fighters.Count) - (MostPlayers - seats.Count - 1);
         Refusal.If(share < 1, "無法參加這場戰鬥");
-        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, Fielded(user).Take(share), battle.Began);
+        // The joiner's battle lasts from its own arrival, as its screen plays the opening then.
+        user.State<BattleSeat>().Take(owner.Id, battle.Spot, battle.Enemies, Fielded(user).Take(share), user.Now);
+        battle.Joined.Add(user.Id);
         user.Reply.Send<Inventory>();
         return new BattleJoin
         {
@@ -48,10 +51,12 @@ static class BattleEntryActions
     /// <summary>The characters that the user brings into a battle: the party, or on an extra quest its leader alone.</summary>
     static IEnumerable<Character> Fielded(User user) => ExtraQuestActions.IsUnderWay(user) ? [user.Party.Leader] : user.Party.Fighters;
 
+    /// <summary>In one room, dungeon and floor, the joiner a member of the relay's room that holds the world's room now.</summary>
     static bool AreTogether(User one, User other)
     {
         var (here, there) = (one.Exploration(), other.Exploration());
-        return here.Room != 0 && (here.Room, here.Dungeon, here.Floor) == (there.Room, there.Dungeon, there.Floor);
+        return here.Room != 0 && (here.Room, here.Dungeon, here.Floor) == (there.Room, there.Dungeon, there.Floor)
+            && one.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(here.Room)?.Admits(one) == true;
     }
 
     static BattleEnemyInfo[] Enemies(User user) =>

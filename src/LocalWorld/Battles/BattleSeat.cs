@@ -11,8 +11,11 @@ public sealed class BattleSeat
 
     public List<Foe> Enemies = [];
 
-    /// <summary>When the battle began: for one who joined, when its owner met the enemy.</summary>
+    /// <summary>When the battle began for the user: when it met the enemy, or when it joined.</summary>
     public DateTime Began;
+
+    /// <summary>Of the owner's battle: the users who have joined it, each of whom joins it once.</summary>
+    public List<long> Joined = [];
 
     /// <summary>The ids of the user's characters who fight.</summary>
     public List<int> Fighters = [];
@@ -20,7 +23,7 @@ public sealed class BattleSeat
     public bool IsTaken => Owner != 0;
 
     public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began) =>
-        (Owner, Spot, Enemies, Fighters, Began) = (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began);
+        (Owner, Spot, Enemies, Fighters, Began, Joined) = (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, []);
 
     public void Leave() => Take(0, 0, [], [], default);
 }

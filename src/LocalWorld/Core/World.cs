@@ -23,6 +23,9 @@ public sealed class World
     public MasterTables Tables => store.Tables;
     public Random Dice => store.Dice;
 
+    /// <summary>Who is in which room of the relay, as it is at the moment of asking.</summary>
+    public RelayDirectory Relay => store.Relay;
+
     /// <summary>The world's own address as the caller reached it, without a trailing slash; empty outside a request.</summary>
     public string Origin { get; internal set; } = "";
 

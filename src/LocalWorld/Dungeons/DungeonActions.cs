@@ -44,7 +44,8 @@ static class DungeonActions
 
     /// <summary>
     /// The floor's spots: on a floor built by hand those of its stage's spawn list, with their hours, yields, tools and dwellers;
-    /// on a generated one, made from how many spawners of each kind its tiles hold at each position.
+    /// on a generated one, made from how many spawners of each kind its tiles hold at each position, as many as the dungeon's own
+    /// template can lay out on that floor and no more.
     /// </summary>
     [Answers<APIExploreDungeonFloorCreate>]
     static void CreateFloor(User user, APIExploreDungeonFloorCreate.Request request)
@@ -58,12 +59,14 @@ static class DungeonActions
             return;
         }
 
+        var bounds = FloorLayouts.Of(user.Tables, dungeon, request.NO) ?? throw new Refusal("這層迷宮無法建造。");
         var positions = request.PI;
         var spots = new List<Spot>();
         void Make(SpotKind kind, APIExploreDungeonFloorCreate.Request.PosCount[]? counts, Func<Spot, Spot> dress)
         {
+            FloorLayouts.Check(bounds, kind, counts);
             foreach (var count in counts ?? [])
-                for (var i = 0; i < Math.Clamp(count.CNT, 0, 50); i++)
+                for (var i = 0; i < count.CNT; i++)
                     spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
         }
 

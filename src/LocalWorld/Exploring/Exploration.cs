@@ -7,6 +7,9 @@ public sealed class Exploration
     public long Room;
     public int Area;
 
+    /// <summary>The area of the last room that the user left, from which a warp or ferry may have led it on.</summary>
+    public int LastArea;
+
     /// <summary>Both 0 outside a dungeon.</summary>
     public int Dungeon, Floor;
 
@@ -29,6 +32,7 @@ public sealed class Exploration
     public void Leave()
     {
         LeaveDungeon();
+        if (Area != 0) LastArea = Area;
         (Room, Area, Town) = (0, 0, 0);
     }
 

@@ -3,11 +3,14 @@ namespace Greenvine.LocalWorld;
 /// <summary>Making, entering and leaving the room of an area.</summary>
 static class FieldActions
 {
+    const string NotOpen = "還不能前往這個領區。";
+
     [Answers<APIExploreRoomCreate>]
     static ExploreRoomCreate CreateRoom(User user, APIExploreRoomCreate.Request request)
     {
         Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
-        var id = user.World.State<ExplorationRooms>().Open(user.World, request.PHO ?? "", request.DF);
+        Refusal.Unless(AreaWays.Admit(user, request.DF), NotOpen);
+        var id = user.World.State<ExplorationRooms>().Open(user, request.PHO ?? "", request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }
 
@@ -21,12 +24,17 @@ static class FieldActions
     [Answers<APIExploreRoomLeave>]
     static void LeaveRoom(User user) => user.Exploration().Leave();
 
-    /// <summary>Warps and ferries lead into areas that are not open yet, so arriving in one is what opens it.</summary>
+    /// <summary>
+    /// Only the maker of a room and the members of the relay's room that holds it come in, and only into an area that the user may enter.
+    /// Warps and ferries lead into areas that are not open yet, so arriving in one is what opens it.
+    /// </summary>
     [Answers<APIExploreFieldEnter2>]
     static FieldData Enter(User user, APIExploreFieldEnter2.Request request)
     {
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(request.RID)
             ?? ExtraQuestRooms.Adopt(user, request.RID) ?? throw new Refusal("房間已經解散了。");
+        Refusal.Unless(room.Admits(user), "無法進入這個房間。");
+        Refusal.Unless(AreaWays.Admit(user, room.Area), NotOpen);
         var exploration = user.Exploration();
         exploration.Leave();
         (exploration.Room, exploration.Area) = (request.RID, room.Area);

@@ -10,9 +10,27 @@ public static class GatheringActions
     const int BestQuality = 100;
     const double TraitChance = 0.3;
 
+    /// <summary>
+    /// At a player's pace: a pick plays its motion for more than a second and the next point is a walk away, so no more than this
+    /// many yields within <see cref="PaceWindow"/> of the world's clock, which counts whole seconds.
+    /// </summary>
+    internal const int MostYieldsInWindow = 5;
+    internal static readonly TimeSpan PaceWindow = TimeSpan.FromSeconds(3);
+
+    /// <summary>When the user's latest yields were given.</summary>
+    sealed class GatheringPace
+    {
+        public List<DateTime> Recent = [];
+    }
+
     /// <summary>Gives items drawn from a spot's contents, or from what its area holds of its kind; their quality grows with the area's level, a tool and fairy powder.</summary>
     public static void Gather(this User user, Spot spot, int count, bool withTool = false)
     {
+        var pace = user.State<GatheringPace>();
+        pace.Recent.RemoveAll(at => at <= user.Now - PaceWindow || at > user.Now);
+        Refusal.If(pace.Recent.Count >= MostYieldsInWindow, "採集得太快了，請稍後再試。");
+        pace.Recent.Add(user.Now);
+
         var exploration = user.Exploration();
         var area = user.Tables.Get<MasterAreaDetail>().List.Find(detail => detail.iAreaID == exploration.Area);
         var choices = spot.Contents.Length > 0 ? spot.Contents : GatheringYields.Choices(user.Tables, spot.Gathers, area?.iItemIDList ?? []);

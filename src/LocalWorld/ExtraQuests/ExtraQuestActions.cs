@@ -7,9 +7,6 @@ static class ExtraQuestActions
     sealed class ExtraQuestRuns
     {
         public HashSet<int> Departed = [];
-
-        /// <summary>The quests whose field the member has entered while on them: those that it has set out on with its room.</summary>
-        public HashSet<int> Out = [];
     }
 
     [Answers<APIQuestDeparture>]
@@ -21,11 +18,20 @@ static class ExtraQuestActions
             user.Charge(cost.DF, cost.CNT);
         user.State<ExtraQuestRuns>().Departed.Add(request.DF);
         user.FinishTutorial(request.TUTO);
+
+        // The owner departs for the room: each member that it holds now and that has taken the quest on sets out with it.
+        var party = user.World.Relay.RoomsOf(user.Id).SelectMany(user.World.Relay.MembersOf).Where(id => id != user.Id).Distinct();
+        foreach (var member in party.Select(user.World.FindUser).OfType<User>())
+        {
+            if (member.Book().Quests.GetValueOrDefault(request.DF) is { IsRunning: true })
+                member.State<ExtraQuestRuns>().Departed.Add(request.DF);
+        }
     }
 
     /// <summary>
     /// Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice. A clear is paid only
-    /// in the room that set out on the quest, and only once one of the room has fought the quest's target since the member took the quest
+    /// to a member who set out (the owner who paid the departure, and each member that its relay room held then), in the room that set out
+    /// on the quest, and only once one of the room has fought the quest's target since the member took the quest
     /// on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
     /// falls, before the battle is reported.
     /// </summary>
@@ -35,6 +41,7 @@ static class ExtraQuestActions
         var master = ExtraQuest(user, request.QUEST_DF);
         var entry = user.Book().Owned(request.QUEST_DF);
         Refusal.Unless(entry.IsRunning, "這個任務已經結束了。");
+        Refusal.Unless(user.State<ExtraQuestRuns>().Departed.Contains(master.DF), "沒有一起出發這個任務。");
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
@@ -51,11 +58,7 @@ static class ExtraQuestActions
     }
 
     /// <summary>Ends the member's run of the quest, as it clears it or gives it up; whether it had set out on it, as owner or as member.</summary>
-    public static bool GiveUp(User user, int df)
-    {
-        var runs = user.State<ExtraQuestRuns>();
-        return runs.Departed.Remove(df) | runs.Out.Remove(df);
-    }
+    public static bool GiveUp(User user, int df) => user.State<ExtraQuestRuns>().Departed.Remove(df);
 
     /// <summary>The normal grade's column: every clear is a normal one, since no key character is ever counted.</summary>
     public static Reward RewardOf(MasterQuestInfo master)
@@ -104,11 +107,6 @@ static class ExtraQuestActions
     [Listens]
     static void SetOut(User user, AreaEntered entered)
     {
-        foreach (var (df, _) in user.Book().Quests.Where(entry => entry.Value.IsRunning))
-        {
-            if (user.Tables.Quests.Find(df) is { GROUP: EQuestGroup.Extra } taken && taken.AREA == entered.Area) user.State<ExtraQuestRuns>().Out.Add(df);
-        }
-
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
         if (Departed(user) is { } quest && quest.AREA == entered.Area && rooms.GetValueOrDefault(id) is { Quest: 0 } room)

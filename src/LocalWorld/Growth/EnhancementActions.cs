@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>Raising a material's quality, forging equipment and moving a trait from one item onto another.</summary>
@@ -47,7 +49,7 @@ static class EnhancementActions
         var target = MaterialTarget(user, request.BASE);
         Refusal.If(target.QTY >= Enhancement.HighestQuality, "品質已經達到上限。");
         Enhancement.Settle(target);
-        var feeds = TakeFeeds(user, target, request.MAT?.Select(feed => feed.ID), MaterialFeeds(user, target));
+        var feeds = TakeFeeds(user, request.MAT?.Select(feed => feed.ID), MaterialFeeds(user, target));
         var gained = feeds.Select(Enhancement.QualityExpOf).ToList();
         user.Charge(EWealthKind.eETHER, Enhancement.RespireCost(gained));
 
@@ -93,7 +95,7 @@ static class EnhancementActions
         var target = EquipmentTarget(user, request.TAR);
         Enhancement.Settle(target);
         var master = user.Tables.Items.Find(target.DF)!;
-        var feeds = TakeFeeds(user, target, request.EXP?.Select(feed => feed.ID), ForgeFeeds(user, target));
+        var feeds = TakeFeeds(user, request.EXP?.Select(feed => feed.ID), ForgeFeeds(user, target));
         user.Charge(EWealthKind.eETHER, Enhancement.ForgeCost(feeds.Select(feed => feed.STT?.LV ?? 1)));
 
         var before = Snapshot(target);
@@ -129,7 +131,7 @@ static class EnhancementActions
         user.Reply.SendItems(donors);
         return new AlchemyOverwritePickTraitResponse
         {
-            WTH_COSTS = donors.ToDictionary(donor => donor.ID.ToString(), donor => TraitCosts(user, donor.TRT)),
+            WTH_COSTS = donors.ToDictionary(donor => donor.ID.ToString(CultureInfo.InvariantCulture), donor => TraitCosts(user, donor.TRT)),
             ENABLED_TRT = [.. EnabledTraits(user)],
         };
     }
@@ -199,7 +201,7 @@ static class EnhancementActions
         user.Inventory.Items.Where(item => item.IsSpare() && item.ID != target.ID && ForgeFeedKinds.Contains((ECategory)item.CATEG));
 
     /// <summary>Refuses anything but one to twenty different candidates.</summary>
-    static List<InventoryInfo> TakeFeeds(User user, InventoryInfo target, IEnumerable<long>? ids, IEnumerable<InventoryInfo> candidates)
+    static List<InventoryInfo> TakeFeeds(User user, IEnumerable<long>? ids, IEnumerable<InventoryInfo> candidates)
     {
         var feeds = user.Inventory.Spare(ids ?? []);
         Refusal.If(feeds.Count is 0 or > Enhancement.MaxFeeds, "請選擇 1 到 20 個道具。");

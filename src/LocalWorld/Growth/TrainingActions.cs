@@ -86,7 +86,7 @@ public static class TrainingActions
     static GrowBlazeArtsMateria BlazeInfo(User user, APIHomeGrowBlazeartsmateriaInfo.Request request)
     {
         var character = user.Party.Owned(request.DF);
-        Refusal.If(character.BlazeArts.Count == 0, "這個角色沒有奧義。");
+        Refusal.If(character.BlazeArts.Count == 0, "這個角色沒有閃光技藝。");
         user.Reply.SendItems(Candidates(user, ECategory.eGROW_BLAZE_ARTS));
         return new GrowBlazeArtsMateria { CH = BlazeOf(character) };
     }
@@ -96,9 +96,9 @@ public static class TrainingActions
     {
         var character = user.Party.Owned(request.DF);
         var art = character.BlazeArts.Find(art => art.DF == request.BA);
-        Refusal.If(art == null, "這個角色沒有這個奧義。");
+        Refusal.If(art == null, "這個角色沒有這個閃光技藝。");
         var master = user.Tables.Get<MasterBlazeArtsList>().Find(art!.DF);
-        Refusal.If(master == null || art.LV >= master.GetMaxLv(), "奧義已經達到上限。");
+        Refusal.If(master == null || art.LV >= master.GetMaxLv(), "閃光技藝已經達到上限。");
         var materials = Feeds(user, request.USE?.Select(item => item.ID), ECategory.eGROW_BLAZE_ARTS);
         user.Charge(EWealthKind.eETHER, BlazeArtsCost(art.LV));
 

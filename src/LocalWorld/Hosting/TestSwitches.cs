@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
+using System.Globalization;
 
 namespace Greenvine.LocalWorld;
 
@@ -91,7 +92,7 @@ public sealed class TestSwitches
         var path = http.Request.Path.Value ?? "";
         RequestLog?.Enqueue(path);
         if (Take(MishapKind.Delay, path) is { } delay)
-            http.Response.Headers[HoldHeader] = delay.Number.ToString();
+            http.Response.Headers[HoldHeader] = delay.Number.ToString(CultureInfo.InvariantCulture);
 
         if (HttpMethods.IsPost(http.Request.Method) && Take(MishapKind.Tamper, path) is { } tamper)
         {

@@ -49,6 +49,8 @@ public sealed class WorldHost : IDisposable
 
     internal ActionRunner Runner { get; }
 
+    internal RelayDirectory Relay => store.Relay;
+
     public static WorldHost Start(WorldOptions options)
     {
         var host = new WorldHost(options);
@@ -66,8 +68,11 @@ public sealed class WorldHost : IDisposable
         }
     }
 
-    /// <summary>Gives a profile a user at the save, unless it has one; the account then accepts the next login token it is shown.</summary>
-    public void SeedAccount(string profile, Save save) => Change(world => Saves.Seed(world, profile, save));
+    /// <summary>
+    /// Gives a profile a user at the save, unless it has one. The account is bound to the token when one is given; otherwise it stays bound
+    /// to the token that it has, or, with none yet, to the first that it is shown.
+    /// </summary>
+    public void SeedAccount(string profile, Save save, string? token = null) => Change(world => Saves.Seed(world, profile, save, token));
 
     /// <summary>A copy of what is stored for a profile now; changing it changes nothing.</summary>
     public User Stored(string profile) => Read(world => UserOf(world, profile));

@@ -10,6 +10,11 @@ sealed class WindowRegister
     public const string Route = "/launcher/window";
     public const string KeyHeader = "X-Launcher-Key";
 
+    /// <summary>The login token of the profile that the launcher opens; never in the address, which may be logged.</summary>
+    public const string TokenHeader = "X-Profile-Token";
+
+    const int LongestToken = 256;
+
     static readonly TimeSpan WaitForFirstWindow = TimeSpan.FromSeconds(60);
     static readonly TimeSpan WaitForNextWindow = TimeSpan.FromSeconds(2);
 
@@ -37,7 +42,9 @@ sealed class WindowRegister
     async Task Hold(HttpContext http, WorldHost host)
     {
         var query = http.Request.Query;
-        if (!Secrets.Matches(Secrets.Hash(Key), http.Request.Headers[KeyHeader]) || !Enum.TryParse<Save>(query["save"], out var save))
+        var token = http.Request.Headers[TokenHeader].ToString();
+        if (!Secrets.Matches(Secrets.Hash(Key), http.Request.Headers[KeyHeader]) || !Enum.TryParse<Save>(query["save"], out var save)
+            || token.Length > LongestToken)
         {
             http.Response.StatusCode = StatusCodes.Status403Forbidden;
             return;
@@ -47,7 +54,7 @@ sealed class WindowRegister
         Interlocked.Increment(ref everOpened);
         try
         {
-            host.SeedAccount(query["profile"].ToString(), save);
+            host.SeedAccount(query["profile"].ToString(), save, token is "" ? null : token);
             await http.Response.Body.FlushAsync();
             using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
             await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -13,8 +13,9 @@ public sealed class WorldLink : IDisposable
     public Uri Origin { get; }
 
     /// <summary>Seeds the profile unless it has a user; null when no world runs from the folder.</summary>
+    /// <param name="token">The profile's own login token, to which its account is bound.</param>
     /// <exception cref="InvalidOperationException">The world runs but could not seed the profile.</exception>
-    public static WorldLink? TryJoin(string dataFolder, string profile, Save save)
+    public static WorldLink? TryJoin(string dataFolder, string profile, Save save, string? token = null)
     {
         if (WorldAddress.Read(dataFolder) is not { } address)
             return null;
@@ -23,6 +24,8 @@ public sealed class WorldLink : IDisposable
         var route = $"{WindowRegister.Route}?profile={Uri.EscapeDataString(profile)}&save={save}";
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(origin, route));
         request.Headers.Add(WindowRegister.KeyHeader, address.Key);
+        if (token != null)
+            request.Headers.Add(WindowRegister.TokenHeader, token);
 
         var handler = new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0, ResponseDrainTimeout = TimeSpan.Zero };
         var client = new HttpClient(handler);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>Stamps the day's login bonuses at the first home entry of each day, and gives their rewards there and then.</summary>
@@ -85,5 +87,5 @@ public static class LoginBonusActions
         };
     }
 
-    static string Key(DateOnly day) => day.ToString("yyyy-MM-dd");
+    static string Key(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

@@ -30,12 +30,32 @@ public sealed class PresentBox
         };
     }
 
+    /// <summary>
+    /// Sends each thing of the reward as a present of its own, under the same title, since a present's row shows one icon and one count:
+    /// 500 gems and 20,000 ether together would read as 20,500 of one. A currency's present shows that currency's icon.
+    /// </summary>
     /// <param name="age">How long ago it was sent.</param>
-    public static Present Send(User user, string title, string message, Reward reward, int icon = 0, TimeSpan age = default)
+    public static List<Present> Send(User user, string title, string message, Reward reward, TimeSpan age = default)
     {
         var box = user.State<PresentBox>();
-        box.Presents.Add(new Present(++box.Issued, title, message, user.Now - age, reward) { Icon = icon });
-        return box.Presents[^1];
+        var sent = new List<Present>();
+        foreach (var (part, icon) in Kinds(reward))
+        {
+            box.Presents.Add(new Present(++box.Issued, title, message, user.Now - age, part) { Icon = icon });
+            sent.Add(box.Presents[^1]);
+        }
+
+        return sent;
+    }
+
+    static IEnumerable<(Reward Part, int Icon)> Kinds(Reward reward)
+    {
+        foreach (var item in reward.Items)
+            yield return (reward with { Items = [item], Currencies = [], Characters = [] }, 0);
+        foreach (var currency in reward.Currencies)
+            yield return (reward with { Items = [], Currencies = [currency], Characters = [] }, currency.DF);
+        foreach (var character in reward.Characters)
+            yield return (reward with { Items = [], Currencies = [], Characters = [character] }, 0);
     }
 
     public PresentList ToWire() => new() { CNT = Presents.Count, LIST = Presents.ConvertAll(present => present.ToWire()) };

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>A quest as the client receives it: the book's state and counts on the master's targets, in the one list its type counts.</summary>
@@ -15,7 +17,7 @@ static class QuestRecords
             DESC = master.DESC,
             STT = entry.STT,
             STP = entry.STP,
-            QUEST_NO = master.QUEST_NO.ToString(),
+            QUEST_NO = master.QUEST_NO.ToString(CultureInfo.InvariantCulture),
             CATEG = (int)master.CATEG,
             TYPE = (int)master.TYPE,
             TL = "",

@@ -33,6 +33,7 @@ public sealed class RoomRelay
     {
         var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
+        host.Relay.Serve(service);
         var sweeping = new Sweeper(service);
         var sweeper = new Timer(_ => sweeping.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);

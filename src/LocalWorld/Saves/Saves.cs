@@ -11,7 +11,8 @@ static class Saves
     const int LateAlchemyLevel = 20;
     const int LateQuality = 60;
 
-    public static void Seed(World world, string profile, Save save)
+    /// <param name="token">The login token that the profile holds, when the seeder knows it: the account is bound to it.</param>
+    public static void Seed(World world, string profile, Save save, string? token = null)
     {
         var key = new ProfileAccount(profile).Key;
         var account = world.Accounts.Find(key) ?? new Account(key);
@@ -21,8 +22,9 @@ static class Saves
             account = account with { UserId = MakeUser(world, FreeName(world), look, save).Id };
         }
 
-        // Whoever can seed owns the world's files, so a profile that has lost its token is not locked out.
-        world.Accounts.Save(account with { TokenHash = null });
+        // Seeding again leaves the account with whoever holds its token. A launcher on this machine, which owns the world's files, shows
+        // the profile's own token, so a profile that has lost its token is not locked out, and a new one is bound before anybody can ask.
+        world.Accounts.Save(token == null ? account : account with { TokenHash = Secrets.Hash(token) });
     }
 
     public static User MakeUser(World world, string name, AppearanceInfo look, Save save)

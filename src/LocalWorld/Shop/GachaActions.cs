@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>
@@ -81,7 +83,7 @@ static class GachaActions
         var entries = chosen.ConvertAll(entry => entry!);
         user.Inventory.Consume(entries.Select(entry => entry.ID));
         var materials = entries.Sum(entry => entry.MAT!.Count);
-        Refusal.Unless(materials <= user.Inventory.RoomInBag + user.Inventory.RoomInContainer, "背包和倉庫都放不下分解後的素材。");
+        Refusal.Unless(materials <= user.Inventory.RoomInBag + user.Inventory.RoomInContainer, "背包和倉庫都放不下分解後的材料。");
 
         draws.Open = null;
         return [.. entries.Select(entry => new ShopGachaDisassemble { NO = entry.NO, GET = [.. Materials(user, entry)] })];
@@ -93,7 +95,7 @@ static class GachaActions
         entry.Payload.GACHA_RESULT = user.State<GachaDraws>().Open?.Result;
         entry.Payload.GB = new HomeEnter.GachaBadgeInfo
         {
-            GI = Gachas.All.ToDictionary(gacha => gacha.Id.ToString(), gacha => gacha.Sells.Select(sell => ToWire(user, sell)).Where(sell => sell.IsLimited()).ToList()),
+            GI = Gachas.All.ToDictionary(gacha => gacha.Id.ToString(CultureInfo.InvariantCulture), gacha => gacha.Sells.Select(sell => ToWire(user, sell)).Where(sell => sell.IsLimited()).ToList()),
         };
     }
 
@@ -213,7 +215,7 @@ static class GachaActions
             {
                 SELLGRPID = group,
                 GACHACNT = bonus.AtDraws,
-                REWARDLIST = [PresentBox.Send(user, bonus.Title, $"{gacha.Name}轉滿{bonus.AtDraws}次的特典。", bonus.Reward).Id],
+                REWARDLIST = [.. PresentBox.Send(user, bonus.Title, $"{gacha.Name}轉滿{bonus.AtDraws}次的特典。", bonus.Reward).Select(present => present.Id)],
             }),
     ];
 }

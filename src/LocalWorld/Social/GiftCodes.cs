@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using System.Globalization;
 
 namespace Greenvine.LocalWorld;
 
@@ -39,7 +40,7 @@ static class GiftCodes
     /// <summary>The player is the session's; a user id in the form that names somebody else is refused.</summary>
     static GiftCodeData Redeem(User? user, string userId, string appId, string code)
     {
-        if (user == null || (userId != "" && userId != user.Id.ToString()))
+        if (user == null || (userId != "" && userId != user.Id.ToString(CultureInfo.InvariantCulture)))
             return Fail("請重新登入後再試一次。");
         if (appId != AppId || !Gifts.TryGetValue(code, out var gift))
             return Fail("序號無效。");

@@ -49,7 +49,7 @@ sealed class Database : IDisposable
 
         try
         {
-            return Checked(new Database(file), file);
+            return Checked(new Database(file));
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
@@ -62,7 +62,7 @@ sealed class Database : IDisposable
 
         try
         {
-            return Checked(new Database(file), file);
+            return Checked(new Database(file));
         }
         catch (SqliteException failure)
         {
@@ -98,7 +98,7 @@ sealed class Database : IDisposable
 
     // A damaged file can open and even answer the schema; reading every page finds it. A file that cannot be written opens read-only
     // without a word, so a write that is undone proves it can be.
-    static Database Checked(Database database, string file)
+    static Database Checked(Database database)
     {
         try
         {

@@ -17,6 +17,7 @@ sealed class WorldStore : IDisposable
     public MasterTables Tables { get; }
     public WorldClock Clock { get; }
     public Random Dice { get; }
+    public RelayDirectory Relay { get; } = new();
 
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Rooms;
 
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
@@ -17,6 +19,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     int propertyCharacters;
     volatile bool isListingStale;
     volatile int seatCount;
+    volatile long[] members = [];
     volatile Look? look;
     int lastActor;
     int master;
@@ -24,6 +27,12 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     public string Name => name;
     public string Version => version;
     public long Creator => creator;
+
+    /// <summary>Unlike its name, never given to another room of the service.</summary>
+    public long Serial { get; init; }
+
+    /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
+    public IReadOnlyList<long> Members => members;
     public bool IsVisible => options.IsVisible;
     // What the service reads of every room, for the lobby and for the sweep, is read without the room's lock: a busy room holds up no
     // lobby either.
@@ -134,7 +143,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             Expel(session.UserId);
             var seat = new Seat(new RoomPlayer(++lastActor, playerName, session.UserId, IsInactive: false), held, name);
             seats.Add(seat);
-            seatCount = seats.Count;
+            (seatCount, members) = (seats.Count, [.. seats.Select(seat => seat.Player.UserId)]);
             isListingStale = true;
             Enter(seat, session, how);
         }
@@ -313,7 +322,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
-        var self = writer.Player.UserId.ToString();
+        var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
         var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
         var ids = newIds.Distinct()
             .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))
@@ -448,7 +457,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Remove(Seat seat)
     {
         seats.Remove(seat);
-        seatCount = seats.Count;
+        (seatCount, members) = (seats.Count, [.. seats.Select(seat => seat.Player.UserId)]);
         seat.Release();
         isListingStale = true;
         EnsureMaster();

@@ -27,6 +27,10 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly Dictionary<(long, long), bool> friendships = [];
     DateTimeOffset friendshipsAsked;
     int unnamedRooms;
+    long lastSerial;
+
+    // The rooms as the last change left them, for what is asked from outside the service without its lock.
+    volatile HostedRoom[] directory = [];
     long received;
 
     public RoomSession Open(long userId, Action<byte[]> send)
@@ -112,6 +116,15 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     /// <summary>Frees the places whose time is up, as every other call also does.</summary>
     public void Sweep() => Change(null);
+
+    /// <summary>
+    /// The serial numbers of the rooms in which the user has a place, live or held. Takes no lock, so that a caller that holds one of its
+    /// own, as the world does while it asks, never waits for the service.
+    /// </summary>
+    public long[] RoomsOf(long userId) => [.. directory.Where(room => room.Members.Contains(userId)).Select(room => room.Serial)];
+
+    /// <summary>The users who have a place in the room of the serial number; none when it has gone. Takes no lock.</summary>
+    public long[] MembersOf(long serial) => [.. directory.FirstOrDefault(room => room.Serial == serial)?.Members ?? []];
 
     void Change(Action? change)
     {
@@ -232,9 +245,10 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held);
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held) { Serial = ++lastSerial };
         room.Furnish(options.Properties);
         rooms.Add(room);
+        directory = [.. rooms];
         return room;
     }
 
@@ -246,7 +260,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     void UpdateLobby()
     {
         var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
-        rooms.RemoveAll(room => room.IsEmpty);
+        if (rooms.RemoveAll(room => room.IsEmpty) > 0) directory = [.. rooms];
         if (!isStale) return;
 
         foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));

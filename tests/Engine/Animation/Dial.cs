@@ -4,9 +4,13 @@ namespace Greenvine.Engine.Tests;
 sealed class Dial : Component
 {
     public readonly List<string> Heard = [];
-    public float Level = 0;
+    // Written only by the clips under test, which find it by name.
+#pragma warning disable CS0649
+    public float Level;
+#pragma warning restore CS0649
 
     public Color Tint { get; set; } = Color.White;
 
-    void Mark(string text) => Heard.Add(text);
+    // The clips' events call it by name.
+    public void Mark(string text) => Heard.Add(text);
 }

@@ -83,7 +83,7 @@ public class DownloadTests : ContentTest
 
         var downloader = Download([entry]);
         var dialog = AwaitDialog("下載檔案失敗\r\n再次連線");
-        Assert.Equal(1 + HttpCall.LostConnectionRetries, TakeRequests().Count());
+        Assert.Equal(1 + HttpCall.LostConnectionRetries, TakeRequests().Count);
 
         Server.AnswersToBreak = 0;
         Press(dialog);

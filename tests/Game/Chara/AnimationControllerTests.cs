@@ -71,8 +71,9 @@ public sealed class AnimationControllerTests : UI.ScreenTest
     {
         public readonly List<string> Reports = [];
 
-        void Opened() => Reports.Add("opened");
+        // The clip's events call these by name.
+        public void Opened() => Reports.Add("opened");
 
-        void Closed() => Reports.Add("closed");
+        public void Closed() => Reports.Add("closed");
     }
 }

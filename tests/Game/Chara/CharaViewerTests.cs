@@ -26,7 +26,7 @@ public sealed class CharaViewerTests : UI.ScreenTest
             Assert.Equal(30, viewer.m_charaModelRoot.LocalEuler.Y, 0.01f);
             var head = body.Find(Spine + "/B_Neck/B_Head/D_Head")!;
             Assert.Equal(["Head", "Blow", "Hair", "Helm"], head.Children.Select(Named));
-            Assert.Equal("Ruck", Named(body.Find(Spine)!.Children.Last()));
+            Assert.Equal("Ruck", Named(body.Find(Spine)!.Children[^1]));
             Assert.Same(body.Get<StateAnimator>(), viewer.m_targetAnimator);
             Assert.True(head.Children[0].Get<StateAnimator>() == null, "the head's own state machine is taken away");
 

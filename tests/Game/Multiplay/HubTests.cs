@@ -17,6 +17,24 @@ public sealed class HubTests : RoomTest
     }
 
     [Fact]
+    public void A_room_keeps_no_alchemy_or_quest_records_and_their_operations_change_nothing()
+    {
+        var own = EnterRoom();
+        var view = SharedInstance!;
+
+        QuestDelivery(1, own.ID, 3);
+        QuestSubjugation(1, [own.ID], 3);
+        view.UpdateAlchemy();
+        view.SyncAlchemyData();
+        view.UpdateQuest();
+        view.SyncQuestData();
+        Frames(2);
+
+        Assert.Equal((null, null), (AlchemyList, QuestList));
+        Assert.Equal((null, null), (GetAlchemyDataFromCharaID(own.ID), GetQuestDataFromDF(1)));
+    }
+
+    [Fact]
     public void Potions_raise_the_trained_members_level_in_the_room_only_once_the_server_agrees()
     {
         var trained = EnterRoom().MemberList.Values.Single(member => member.DF == 3);
@@ -27,7 +45,7 @@ public sealed class HubTests : RoomTest
 
         NetworkManager.PotionApply(3, [7], null);
         Settle();
-        Assert.Equal((level, 2), (trained.Level, State.Inventory.AllAndContainer.Count()));
+        Assert.Equal((level, 2), (trained.Level, State.Inventory.AllAndContainer.Count));
 
         NetworkManager.PotionApply(3, [7], null);
         Settle();

@@ -107,6 +107,18 @@ public sealed class ActionPathTests
         Assert.Equal(expected.Order(), actual.Order());
     }
 
+    [Fact]
+    public void Every_action_may_be_retried_and_has_no_stand_in_answer()
+    {
+        var actions = typeof(APIBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract)
+            .Select(type => (APIBase)Activator.CreateInstance(type)!)
+            .ToList();
+
+        Assert.NotEmpty(actions);
+        Assert.All(actions, action => Assert.Equal((true, ""), (action.IsRetry(), action.GetDummyResponse())));
+    }
+
     [Theory]
     [InlineData("APIHomeShopGachaLot10")]
     [InlineData("APIExplore_FieldQuest2Extra_Finish")]

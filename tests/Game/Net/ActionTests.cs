@@ -205,7 +205,7 @@ public sealed class ActionTests : NetTest
         Assert.Equal((1, 2), (field.NPC![0].NO, field.NPC[0].POS));
         SpotBase[] spots = [.. field.SPT!, .. field.ENS!, .. field.NPC!];
         Assert.All(spots, spot => Assert.True(spot.GetTimeArray().All(open => open) && spot.GetWeatherArray()[..4].All(open => open)));
-        Assert.Equal((0, null, null, 0), (answer.ERR, field.GIM, field.EXPR, answer.INV!.All.Count()));
+        Assert.Equal((0, null, null, 0), (answer.ERR, field.GIM, field.EXPR, answer.INV!.All.Count));
     }
 
     [Fact]

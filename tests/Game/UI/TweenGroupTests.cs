@@ -31,6 +31,8 @@ public sealed class TweenGroupTests : ScreenTest
 
         Seconds(1);
         Assert.Equal(reports, probe.Heard.Count);
+        // A scene that waits for the group's end must not wait for ever because the jump was a quiet one.
+        Assert.True(probe.Get<UITweenReset>()!.IsAnimEnd);
     }
 
     [Theory]

@@ -70,7 +70,7 @@ public sealed class FieldVolumeJourneys : Journey
     {
         var player = Enter().Travel(4);
 
-        Assert.Equal(5, player.InGame(() => Scenes.Find<InviolableGate>()!.m_tfEffectRoot!.Children.Count()));
+        Assert.Equal(5, player.InGame(() => Scenes.Find<InviolableGate>()!.m_tfEffectRoot!.Children.Count));
         // Straight through the middle of the fire is 3.6 units; the way round its end is far longer.
         var around = player.InGame(() =>
         {

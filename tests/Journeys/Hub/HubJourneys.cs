@@ -232,6 +232,16 @@ public sealed class HubJourneys : Journey
 
         Assert.False(player.Sees("(由衷祝福正在前進路上的你)").Seconds(3).InGame(() => Academy_Loading.IsFinished()));
         Assert.True(player.Seconds(1.5f).InGame(() => Academy_Loading.IsFinished() && Scenes.Find<Academy_Loading>() == null));
+
+        // The card leaves the screen black and covered for the scene that follows it; none follows here, so the hub is shown again as
+        // the next scene would show itself, and the player is left on a screen that can be played.
+        Assert.True(player.InGame(() => LoadingManager.IsBlackOut));
+        player.InGame(() =>
+        {
+            System_MenuManager.GetInst().SetCover(false);
+            LoadingManager.Disable();
+        });
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the hub to show again").Sees("選單").Tap("選單");
     }
 
     [Fact]
@@ -245,10 +255,10 @@ public sealed class HubJourneys : Journey
             menu.Bringin();
         });
 
-        player.Sees("編組");
+        player.Sees("編制");
         Assert.False(player.CanSee("裝備"));
         Assert.Equal(280, player.InGame(() => Scenes.Find<Game_UI_Launcher_Party>()!.m_asBackground[0].Width));
-        player.Tap("育成").Sees("妖精採集");
+        player.Tap("培養").Sees("妖精採集");
     }
 
     static int ShownBanner()

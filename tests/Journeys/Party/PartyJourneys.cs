@@ -15,6 +15,8 @@ public sealed class PartyJourneys : Journey
     {
         var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
         var before = player.Stored.Party.Formation.OrderBy(slot => slot.NO).Select(slot => slot.DF).ToArray();
+        // Each card names whom it shows; the player's own character goes by the player's name.
+        player.Sees(player.InGame(() => GameStateManager.Instance.UserName)).Sees("艾莉絲");
 
         TapSlot(player, 2).Sees("請選擇要變更的位置或角色");
         TapRow(player, Knight);

@@ -125,9 +125,9 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("QuestSort").Tap("降序").Tap("皇家學園Pt").Tap("Close").Sees("皇家學園Pt排序").Sees("無篩選");
         Assert.Equal("每日巡邏：灰鬃狼", ShownQuests(player)[0]);
 
-        player.Tap("QuestFilter").Tap("報酬All").Tap("Close").Sees("已篩選").Sees("沒有可以顯示的任務");
+        player.Tap("QuestFilter").Tap("獎勵All").Tap("Close").Sees("已篩選").Sees("沒有可以顯示的任務");
         Assert.Empty(ShownQuests(player));
-        player.Tap("QuestFilter").Tap("報酬All").Tap("Close").Sees("無篩選").StopsSeeing("沒有可以顯示的任務");
+        player.Tap("QuestFilter").Tap("獎勵All").Tap("Close").Sees("無篩選").StopsSeeing("沒有可以顯示的任務");
         Assert.NotEmpty(ShownQuests(player));
 
         player.Tap("TabeMAIN").Tap("TabeFREE").Sees("　排序").Sees("篩選");
@@ -195,6 +195,7 @@ public sealed class QuestBoardJourneys : QuestJourney
     {
         var player = EnterWith([], []).OpenMenu("活動任務");
         player.Until(() => player.CanTap("Event2"));
+        Assert.Equal("活動任務", player.InGame(() => Scenes.Find<QuestListWindow>()!.m_sTitle.Text));
         Assert.Equal([true, true], NewMarks(player));
 
         player.Tap("Event1").Sees("豐收祭：果凍大掃除").Sees("豐收祭的花束");
@@ -209,6 +210,7 @@ public sealed class QuestBoardJourneys : QuestJourney
     public void The_boards_footer_opens_its_other_lists_by_wooden_buttons()
     {
         var player = EnterWith([], []).OpenMenu("任務").Sees("修補圍牆的藤蔓").Seconds(0.5f);
+        Assert.Equal("任務", player.InGame(() => Scenes.Find<QuestListWindow>()!.m_sTitle.Text));
         var faces = player.InGame(() =>
         {
             var board = Scenes.Find<QuestListWindow>()!.Owner;

@@ -2,8 +2,6 @@ namespace Greenvine.Journeys.Quest;
 
 public sealed class TreasureJourneys : Journey
 {
-    const int Meadow = 1;
-    const int Lake = 2;
     const int Sage = 7;
     const int Mei = 8;
 

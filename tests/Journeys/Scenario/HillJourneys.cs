@@ -152,7 +152,7 @@ public sealed class HillJourneys : Journey
         if (player.CanTap("確定"))
             player.Tap("確定");
         player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
-        player.Until(() => player.CanSee("訓練開放"), "the training's lesson on the meadow", 60);
+        player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
         for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
             (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
@@ -375,6 +375,20 @@ public sealed class HillJourneys : Journey
         Assert.False(player.InGame(Bumping.IsBattle), "The student met the jelly without the battle lesson.");
     }
 
+    [Fact]
+    public void A_student_who_walks_into_the_jelly_before_the_teachers_errand_keeps_walking()
+    {
+        // The herbs by the pond are picked; the student drags up the road past the jelly before the teacher has spoken of battles.
+        var player = ToTheTeacher(1280, 720);
+        var met = player.Seconds(1).DragOnceAt(GrassJelly);
+        player.Seconds(3);
+        Assert.False(met, "A battle began before the teacher's errand.");
+        Assert.False(player.CanSee("目前不在任何領區"), "The world refused a battle on the hill.");
+        Assert.True(player.InGame(() => Game_Chara_MA_Player.GetInst() != null && !Bumping.IsBattle()), "The student left the field.");
+        DragsTowards(player, () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+    }
+
     const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001;
 
     /// <summary>
@@ -542,8 +556,8 @@ public sealed class HillJourneys : Journey
         Assert.True(othersFull);
     }
 
-    /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
-    Player ToTheErrand(int width = 1280, int height = 720)
+    /// <summary>A new student's first steps and the gathering lesson, up to the herbs picked by the pond.</summary>
+    Player ToTheTeacher(int width, int height)
     {
         var player = Opening(Start(Save.New).Resize(width, height).Enter());
         player.Sees("這裡就是學園後山", 60);
@@ -582,7 +596,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        Talk(player, () => player.CanSee("素材的品質"));
+        Talk(player, () => player.CanSee("材料的品質"));
         Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
         player.Tap("確認");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),
@@ -594,6 +608,13 @@ public sealed class HillJourneys : Journey
         player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
+        return player;
+    }
+
+    /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
+    Player ToTheErrand(int width = 1280, int height = 720)
+    {
+        var player = ToTheTeacher(width, height);
 
         // The errand is for the teacher on the bench: the student drags towards her until she can be talked to.
         DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),

@@ -43,7 +43,7 @@ public sealed class GoodsShopJourneys : Journey
         var player = Enter();
         player.World.Change(player.Profile, user => user.Inventory.BagSize = user.Inventory.Bag.Count());
 
-        player.OpenMenu("商店").Tap("素材").Sees("刺刺果×5").Tap("Buy").Tap("確定");
+        player.OpenMenu("商店").Tap("材料").Sees("刺刺果×5").Tap("Buy").Tap("確定");
         player.Sees("由於背包已滿").Tap("確認").StopsSeeing("由於背包已滿");
         Assert.Equal(5, player.Stored.Inventory.Container.Count(item => item.DF == Burr && item.NEW == 1));
 
@@ -55,7 +55,7 @@ public sealed class GoodsShopJourneys : Journey
     [Fact]
     public void The_ether_shop_sorts_by_price_and_filters_to_food_until_it_is_left()
     {
-        var player = Enter().OpenMenu("商店").Tap("素材").Sees("刺刺果×5");
+        var player = Enter().OpenMenu("商店").Tap("材料").Sees("刺刺果×5");
 
         player.Tap("EtherSort").Tap("按乙太").Tap("由高到低").Tap("確定").Sees("乙太排序");
         Assert.Equal(["莓果塔", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "刺刺果×5"], Shown(player));
@@ -63,7 +63,7 @@ public sealed class GoodsShopJourneys : Journey
         player.Tap("EtherFilter").Sees("解除全部").Tap("解除全部").Sees("選擇全部").Tap("料理").Tap("確定").Sees("已篩選");
         Assert.Equal(["莓果塔"], Shown(player));
 
-        player.Tap("雜貨").Sees("莓果傷藥").Tap("素材").Sees("並び替え").Sees("絞り込み");
+        player.Tap("雜貨").Sees("莓果傷藥").Tap("材料").Sees("並び替え").Sees("絞り込み");
         Assert.Equal(["刺刺果×5", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "莓果塔"], Shown(player));
     }
 

@@ -34,7 +34,7 @@ public class AccountJourneys : Journey
     [Fact]
     public void Signing_out_at_the_title_signs_in_again_and_never_logs_the_token()
     {
-        var player = Start().ReachTitle().Tap("選單").Tap("會員中心").Tap("登入").Sees("目前帳號").StopsSeeing("已登入");
+        var player = Start().ReachTitle().Tap("選單").Tap("帳號管理").Tap("登入").Sees("目前帳號").StopsSeeing("已登入");
         var log = Path.Combine(player.DataFolder, "log.txt");
         player.InGame(() => { (Log.Enabled, Log.Output) = (true, new StreamWriter(log) { AutoFlush = true }); });
 

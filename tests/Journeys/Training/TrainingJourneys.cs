@@ -144,7 +144,7 @@ public sealed class TrainingJourneys : Journey
     {
         var player = EnterWith(30);
         player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
-        player.Tap("奧義強化").Sees("アーツ強化").Seconds(0.3f);
+        player.Tap("技藝強化").Sees("アーツ強化").Seconds(0.3f);
         var first = player.InGame(() => Scenes.Find<TrainingManager>()!.Current!.CH.DF);
 
         // The arts hide the model, and the next member's record comes from the server while they do.
@@ -161,7 +161,7 @@ public sealed class TrainingJourneys : Journey
         var player = EnterWith(30, user => user.GiveItems(Ember, 3));
         player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
-        player.Tap("奧義強化").Sees("アーツ強化").Sees("威力").Seconds(0.3f);
+        player.Tap("技藝強化").Sees("アーツ強化").Sees("威力").Seconds(0.3f);
         var power = PowerRow(player);
 
         for (var i = 0; i < 3; i++)
@@ -171,7 +171,7 @@ public sealed class TrainingJourneys : Journey
         }
         Assert.Equal(2, player.InGame(() => Scenes.Find<TrainingBlazeArtsLevel>()!.NextLv));
         Assert.Equal("1000", player.InGame(() => Scenes.Find<TrainingBlazeMateriaWindow>()!.m_sCostLab.Text));
-        player.Tap("Execute").Sees("奧義等級提升").Seconds(2f);
+        player.Tap("Execute").Sees("技藝等級提升").Seconds(2f);
 
         Assert.Equal(2, player.Stored.Party.Hero.BlazeArts[0].LV);
         Assert.Equal(ether - 1000, player.Stored.Wallet[EWealthKind.eETHER]);
@@ -207,7 +207,7 @@ public sealed class TrainingJourneys : Journey
         Assert.True(player.InGame(() => Screen().m_atrMenuItem.All(item => item.IsActive) && Screen().m_sFoodgButton.Owner.IsActive));
 
         player.World.Switches.Refuse("home/grow/blazeartsmateria/Info");
-        player.Tap("奧義強化").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.5f);
+        player.Tap("技藝強化").Sees("伺服器拒絕了這項要求。").Tap("確認").Seconds(0.5f);
         Assert.Equal(TrainingManager.EGrowKind.eNONE, player.InGame(() => Screen().Kind));
         Assert.Equal(("キャラ育成", false, true), player.InGame(() =>
             (Screen().m_sTitle.Text, Screen().m_sManaRoot.IsActive, Screen().m_sExeedNum.Owner.IsActive)));

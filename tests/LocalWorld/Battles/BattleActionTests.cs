@@ -45,7 +45,7 @@ public sealed class BattleActionTests() : WorldTest(new StillClock())
     }
 
     [Fact]
-    public void A_battle_reported_won_sooner_than_it_can_be_fought_pays_nothing_and_one_joined_late_ends_on_its_owners_time()
+    public void A_battle_reported_won_sooner_than_it_can_be_fought_pays_nothing_and_one_joined_late_lasts_from_its_own_join()
     {
         var (owner, guest) = (Explorer("owner"), Explorer("guest"));
         var ether = Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
@@ -58,7 +58,32 @@ public sealed class BattleActionTests() : WorldTest(new StillClock())
 
         Host.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(28, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+        guest.Refused(Finish(Pack, kills: [1, 1, 3]));
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
         Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+    }
+
+    /// <summary>A second account of the room joins the owner's battle once; one who only read the room's number joins none.</summary>
+    [Fact]
+    public void A_battle_is_joined_once_and_only_by_a_member_of_the_relay_room_that_holds_it()
+    {
+        var (owner, second) = (Explorer("owner"), Explorer("second"));
+        var stranger = Play(Save.Early, "stranger");
+        var room = Host.Stored(owner.Profile).Exploration().Room;
+        stranger.Refused(new APIExploreFieldEnter2 { RoomID = room });
+        Host.Change(stranger.Profile, user => user.Exploration().Room = room);
+        var join = new APIExploreFieldBattleJoin { User = owner.UserId };
+        Start(owner, Pack);
+
+        stranger.Refused(join);
+        second.Ask(join);
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        second.Ask(Finish(Pack, kills: [1]));
+        var ether = Host.Stored(second.Profile).Wallet[EWealthKind.eETHER];
+        second.Refused(join);
+        second.Refused(Finish(Pack, kills: [1]));
+
+        Assert.Equal(ether, Host.Stored(second.Profile).Wallet[EWealthKind.eETHER]);
     }
 
     [Fact]
@@ -105,23 +130,22 @@ public sealed class BattleActionTests() : WorldTest(new StillClock())
 
     // The stage has eight places: each joiner leaves one for every player who may still come, so that four can fight together.
     [Fact]
-    public void Up_to_three_guests_of_the_same_room_join_the_same_enemies_and_share_the_places_left()
+    public void Up_to_three_guests_of_the_same_room_join_the_same_enemies_once_and_share_the_places_left()
     {
         var owner = Explorer("owner", Save.Late);
-        var guests = Enumerable.Range(1, 4).Select(number => Explorer("guest" + number, Save.Late)).ToList();
+        var guests = Enumerable.Range(1, 3).Select(number => Explorer("guest" + number, Save.Late)).ToList();
         var join = new APIExploreFieldBattleJoin { User = owner.UserId };
         guests[0].Refused(join);
         var start = Start(owner, Pack);
         Explorer("stranger", room: 8).Refused(join);
 
-        var joined = guests.Take(3).Select(guest => guest.Ask(join).API!).ToList();
+        var joined = guests.Select(guest => guest.Ask(join).API!).ToList();
 
         Assert.All(joined, one => Assert.Equal(start.ENM.Select(enemy => (enemy.DF, enemy.DR)), one.ENM!.Select(enemy => (enemy.DF, enemy.DR))));
         Assert.Equal([4, 2, 1, 1], [start.PT.Length, .. joined.Select(one => one.PT.Length)]);
-        guests[3].Refused(join);
         guests[0].Refused(new APIExploreFieldBattleRevive { ItemID = (int)EWealthKind.eCALL });
         guests[0].Ask(new APIExploreFieldBattleEscape { BattleID = Pack, UseItem = [] });
-        Assert.Equal(2, guests[3].Ask(join).API!.PT.Length);
+        guests[0].Refused(join);
     }
 
     [Fact]
@@ -213,12 +237,18 @@ public sealed class BattleActionTests() : WorldTest(new StillClock())
     static APIExploreDungeonBattleFinish Finish(int spot, int[] kills, long[]? used = null) =>
         new() { BattleID = spot, KillEnemy = kills, UseItem = used ?? [], UseSkillList = [] };
 
+    readonly Dictionary<long, long> rooms = [];
+
+    /// <summary>A player on a floor with two enemy spots, in the relay's room of the number and the world's room that it holds.</summary>
     WorldClient Explorer(string profile = "player", Save save = Save.Early, long room = 7)
     {
         var client = Play(save, profile);
+        InRelayRoom($"room{room}", client);
+        if (!rooms.TryGetValue(room, out var id))
+            rooms[room] = id = client.Ask(new APIExploreRoomCreate { RoomName = $"room{room}", FieldID = 1 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = id });
         Host.Change(profile, user =>
         {
-            user.Exploration().Room = room;
             user.Exploration().EnterFloor(101, 1,
             [
                 new Spot(SpotKind.Enemy, Pack, 1) { Subject = Jelly, Level = 5, Contents = [Rabbit] },

@@ -60,6 +60,31 @@ public sealed class AccountTests : WorldTest
     }
 
     [Fact]
+    public void Seeding_a_profile_again_leaves_its_account_with_whoever_holds_its_token()
+    {
+        var owner = Play(Save.Early, "default");
+        Host.SeedAccount("default", Save.Early);
+        var thief = new WorldClient(Host.Origin, "default") { Token = "the thief's own" };
+
+        Assert.True(thief.Authenticate().ERR < 0);
+        owner.SignIn();
+        Assert.Equal(owner.UserId, Host.Stored("default").Id);
+        Assert.True(owner.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR == 0);
+    }
+
+    [Fact]
+    public void A_launcher_binds_a_new_profile_to_its_own_token_before_anybody_asks()
+    {
+        Host.SeedAccount("default", Save.Early, token: "the profile's own");
+        var thief = new WorldClient(Host.Origin, "default") { Token = "the thief's own" };
+        var owner = new WorldClient(Host.Origin, "default") { Token = "the profile's own" };
+
+        Assert.True(thief.Authenticate().ERR < 0);
+        owner.SignIn();
+        Assert.Equal(Host.Stored("default").Id, owner.UserId);
+    }
+
+    [Fact]
     public void A_takeover_code_moves_the_user_once()
     {
         var owner = Play();

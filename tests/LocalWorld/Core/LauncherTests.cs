@@ -41,6 +41,20 @@ public sealed class LauncherTests : WorldTest
     }
 
     [Fact]
+    public async Task A_launcher_shows_the_profile_s_token_so_that_only_its_holder_gets_the_account()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        var link = WorldLink.TryJoin(options.DataFolder, "default", Save.Early, token: "the profile's own")!;
+
+        Assert.True(new WorldClient(link.Origin, "default") { Token = "a thief's" }.Authenticate().ERR < 0);
+        Assert.NotNull(new WorldClient(link.Origin, "default") { Token = "the profile's own" }.Authenticate().USER);
+        link.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
     public async Task Nobody_seeds_a_profile_without_the_key()
     {
         using var http = new HttpClient();

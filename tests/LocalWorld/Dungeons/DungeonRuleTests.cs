@@ -11,7 +11,9 @@ public sealed class DungeonRuleTests : WorldTest
 
     (WorldClient Host, WorldClient Guest) InOneRoom(int area = 1)
     {
-        var (host, guest) = (Play(), Play(profile: "friend"));
+        var save = area == 1 ? Save.Early : Save.Late;
+        var (host, guest) = (Play(save), Play(save, profile: "friend"));
+        InRelayRoom("room", host, guest);
         var room = host.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = area }).API!.RID;
         foreach (var member in new[] { host, guest })
             member.Ask(new APIExploreFieldEnter2 { RoomID = room });
@@ -86,6 +88,42 @@ public sealed class DungeonRuleTests : WorldTest
         guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 });
         guest.Ask(new APIExploreDungeonLeave { DungeonID = Gallery });
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 });
+    }
+
+    // The gallery's first flow: six to nine cells of which seven are rooms, each with at most one patch of caps (11), and passages
+    // that hold nothing; so one floor has at most seven spawners at 11 and none at 99.
+    [Theory]
+    [InlineData(11, 7, true)]
+    [InlineData(11, 8, false)]
+    [InlineData(99, 1, false)]
+    public void A_floor_holds_no_more_than_the_dungeons_own_template_can_lay_out(int position, int count, bool taken)
+    {
+        var (host, _) = InOneRoom();
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        var positions = new PosInfo { SPT = [new PosCount { POS = position, CNT = count }], GIM = [], ENS = [] };
+        var create = new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = positions };
+
+        if (taken)
+            host.Ask(create);
+        else
+            host.Refused(create);
+        Assert.Equal(taken ? count : 0, Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)
+            .Sum(spots => spots.Count)));
+    }
+
+    // A small request that names one position again and again, each entry within its own count, once made 100,000 spots.
+    [Fact]
+    public void A_position_named_many_times_counts_once_and_a_flood_of_entries_builds_nothing()
+    {
+        var (host, _) = InOneRoom();
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        var flood = new PosInfo { SPT = [.. Enumerable.Repeat(new PosCount { POS = 11, CNT = 50 }, 2000)], GIM = [], ENS = [] };
+        var split = new PosInfo { SPT = [.. Enumerable.Repeat(new PosCount { POS = 11, CNT = 4 }, 2)], GIM = [], ENS = [] };
+
+        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = flood });
+        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = split });
+        host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+        Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)));
     }
 
     [Fact]

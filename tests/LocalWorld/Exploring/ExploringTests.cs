@@ -2,7 +2,7 @@ using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class ExploringTests : WorldTest
+public sealed class ExploringTests() : WorldTest(new StillClock())
 {
     const int Herb = 10710001;
     const int Pickaxe = 10440002;
@@ -12,6 +12,7 @@ public sealed class ExploringTests : WorldTest
     public void Members_of_a_room_get_the_same_spots_and_an_unknown_room_is_refused()
     {
         var (host, guest) = (Play(), Play(profile: "friend"));
+        InRelayRoom("room", host, guest);
         var room = host.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
 
         var fields = new[] { host, guest }.Select(member => member.Ask(new APIExploreFieldEnter2 { RoomID = room })).ToList();
@@ -19,6 +20,24 @@ public sealed class ExploringTests : WorldTest
         Assert.Equal(WireCodec.Encode(fields[0].API), WireCodec.Encode(fields[1].API));
         Assert.Contains(fields[0].GT!.LIST!, gate => gate.DF == 101);
         guest.Refused(new APIExploreFieldEnter2 { RoomID = room + 1 });
+    }
+
+    /// <summary>An early player, with the meadow alone open, goes where the meadow's ferry and path lead, and nowhere else.</summary>
+    [Fact]
+    public void A_player_makes_and_enters_rooms_only_in_the_areas_that_it_has_opened_or_that_a_way_leads_to_from_where_it_is()
+    {
+        var client = Play(Save.Early);
+        int[] elsewhere = [2, 3, 4, 10, 51, 99];
+        Assert.All(elsewhere, area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+
+        var meadow = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = meadow });
+        Assert.All([4, 10, 51, 99], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
+        var lake = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 2 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = lake });
+
+        Assert.Equal([1, 2], Host.Stored(client.Profile).Unlocks.Areas);
+        Assert.All([3, 4], area => client.Refused(new APIExploreRoomCreate { RoomName = "room", FieldID = area }));
     }
 
     [Fact]
@@ -53,7 +72,7 @@ public sealed class ExploringTests : WorldTest
 
         foreach (var ((kind, genres), i) in cases.Select((entry, i) => (entry, i)))
         {
-            var got = Enumerable.Range(0, 8).SelectMany(n => client.Ask(new APIExploreFieldSpotPick { SpotID = i * 10 + n + 1 })
+            var got = Enumerable.Range(0, 8).SelectMany(n => PickAfterAWalk(client, i * 10 + n + 1)
                 .INV_ADD!.RCK!.Select(item => (ESubCategory)tables.Items.Find(item.DF)!.GEN)).Distinct().ToList();
             Assert.True(got.All(genres.Contains), $"A {kind} point gave {string.Join(", ", got)}.");
         }
@@ -122,6 +141,36 @@ public sealed class ExploringTests : WorldTest
         MasterTables? tables = null;
         Host.Change(client.Profile, user => tables = user.Tables);
         return tables!;
+    }
+
+    // A player's pace: the motion of a pick and the walk to the next point.
+    APISpotPickResponse PickAfterAWalk(WorldClient client, int spot)
+    {
+        Host.Clock.Advance(TimeSpan.FromSeconds(2));
+        return client.Ask(new APIExploreFieldSpotPick { SpotID = spot });
+    }
+
+    // Every pick of a flood, of a hundred spots a second, once yielded: 627 to 719 in ten seconds from where the player stood.
+    [Fact]
+    public void Gathering_yields_at_a_players_pace_and_a_flood_of_picks_is_refused_past_it()
+    {
+        var client = Among([.. Enumerable.Range(1, 1100).Select(n => new Spot(SpotKind.Pickup, n, n) { Contents = [Herb] })]);
+        Host.Change(client.Profile, user => user.Inventory.BagSize = 10_000);
+
+        var yielded = 0;
+        for (var second = 0; second < 10; second++)
+        {
+            for (var n = 1; n <= 100; n++)
+                yielded += client.Send<APISpotPickResponse>(new APIExploreFieldSpotPick { SpotID = second * 100 + n }).ERR == 0 ? 1 : 0;
+            Host.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.InRange(yielded, 10, 20);
+        for (var n = 1001; n < 1010; n++)
+            client.Send<APISpotPickResponse>(new APIExploreFieldSpotPick { SpotID = n });
+        Assert.Equal("採集得太快了，請稍後再試。", client.Refused(new APIExploreFieldSpotPick { SpotID = 1010 }));
+        Host.Clock.Advance(GatheringActions.PaceWindow);
+        client.Ask(new APIExploreFieldSpotPick { SpotID = 1011 });
     }
 
     WorldClient Among(params Spot[] spots)

@@ -54,10 +54,11 @@ public sealed class ExtraQuestRuleTests() : WorldTest(new StillClock())
             client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         owner.Refused(clear);
 
+        InRelayRoom("party", owner, guest);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
         guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        stranger.Ask(new APIExploreFieldEnter2 { RoomID = owner.Ask(new APIExploreRoomCreate { RoomName = "別處", FieldID = 51 }).API!.RID });
+        stranger.Ask(new APIExploreFieldEnter2 { RoomID = stranger.Ask(new APIExploreRoomCreate { RoomName = "別處", FieldID = 51 }).API!.RID });
         Assert.All(new[] { owner, guest }, client => client.Refused(clear));
 
         // The clear is told as the target falls, while its battle is still open.
@@ -75,6 +76,35 @@ public sealed class ExtraQuestRuleTests() : WorldTest(new StillClock())
         Assert.Equal(EQuestSTT.Ordering, Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks));
     }
 
+    /// <summary>
+    /// A stranger who takes the quest on and enters the world's room by its number, never in the relay's room that set out, never paying
+    /// the departure, is paid nothing when the room's target falls.
+    /// </summary>
+    [Fact]
+    public void A_clear_pays_only_the_members_that_the_room_held_as_it_set_out()
+    {
+        var (owner, stranger) = (Play(Save.Late, "owner"), Play(Save.Late, "stranger"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, stranger })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("party", owner);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        var ether = Host.Stored(stranger.Profile).Wallet[EWealthKind.eETHER];
+
+        stranger.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        InRelayRoom("party", stranger);
+        stranger.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        var (spot, foes) = Meet(owner);
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        owner.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });
+        owner.Ask(clear);
+        stranger.Refused(clear);
+
+        Assert.Equal(ether, Host.Stored(stranger.Profile).Wallet[EWealthKind.eETHER]);
+        Assert.Equal(EQuestSTT.Ordering, Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks));
+    }
+
     /// <summary>A member that leaves a room, or is sent out of it, gives the room's quest up; only a quest set out on waits its day.</summary>
     [Fact]
     public void An_extra_quest_given_up_before_its_room_set_out_is_taken_again_at_once_and_one_given_up_out_on_it_waits()
@@ -88,6 +118,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(new StillClock())
             client.Ask(start);
         }
 
+        InRelayRoom("party", owner, guest);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
         guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });

@@ -1,9 +1,13 @@
+using System.Net.WebSockets;
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>Gives each test a world of its own on the built content; a fault inside the world fails the test.</summary>
 public abstract class WorldTest : IDisposable
 {
     readonly List<Exception> faults = [];
+    readonly List<WebSocket> sockets = [];
 
     protected WorldTest()
         : this(TimeProvider.System)
@@ -33,6 +37,43 @@ public abstract class WorldTest : IDisposable
         return client;
     }
 
+    /// <summary>
+    /// Puts each client into the relay's room of the name, as a field does before it makes or enters the world's room, and keeps it there
+    /// until the test ends or <see cref="LeaveRelay"/>.
+    /// </summary>
+    protected void InRelayRoom(string room, params WorldClient[] clients)
+    {
+        foreach (var client in clients)
+        {
+            var socket = new ClientWebSocket();
+            socket.Options.SetRequestHeader("Cookie", client.Cookie);
+            socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop).GetAwaiter().GetResult();
+            var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
+            var answers = Relay(socket, [new Hello("1"), new JoinRoom(room, client.Profile, options)]);
+            Assert.Contains(answers, answer => answer is RoomJoined);
+            sockets.Add(socket);
+        }
+    }
+
+    /// <summary>Takes every client out of the relay's rooms.</summary>
+    protected void LeaveRelay()
+    {
+        foreach (var socket in sockets)
+            Relay(socket, [new LeaveRoom()]);
+    }
+
+    static CancellationToken Stop => TestContext.Current.CancellationToken;
+
+    /// <summary>Sends the requests and reads up to their receipt; gives what the relay answered.</summary>
+    static List<INotice> Relay(WebSocket socket, IRequest[] requests)
+    {
+        socket.SendPacket(Packet.Encode(requests), Stop).GetAwaiter().GetResult();
+        var notices = new List<INotice>();
+        while (socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop).GetAwaiter().GetResult() is { Length: > 0 } answer)
+            notices.AddRange(Packet.Decode<INotice>(answer) ?? []);
+        return notices;
+    }
+
     /// <summary>The faults reported so far, which then no longer fail the test.</summary>
     protected List<Exception> TakeFaults()
     {
@@ -52,6 +93,8 @@ public abstract class WorldTest : IDisposable
 
     public void Dispose()
     {
+        foreach (var socket in sockets)
+            socket.Abort();
         Host.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);

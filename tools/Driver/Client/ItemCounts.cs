@@ -1,4 +1,5 @@
 using Greenvine.Game.FieldUseItem;
+using System.Globalization;
 
 namespace Greenvine.Driver;
 
@@ -39,7 +40,7 @@ static class ItemCounts
             {
                 var df = button.m_itemData!.DF;
                 manual.Add(df);
-                if (button.count.Text != Held(df).ToString())
+                if (button.count.Text != Held(df).ToString(CultureInfo.InvariantCulture))
                     yield return $"{Prefix}{button.m_itemData.NAME} on its button shows {button.count.Text}, its bag holds {Held(df)}";
             }
         }
@@ -52,7 +53,7 @@ static class ItemCounts
             var shown = label != null ? label.Text : "";
             if (icon.m_master != null)
             {
-                if (shown != Held(icon.m_master.DF).ToString())
+                if (shown != Held(icon.m_master.DF).ToString(CultureInfo.InvariantCulture))
                     yield return $"{Prefix}{icon.m_master.NAME} among the held items shows {shown}, its bag holds {Held(icon.m_master.DF)}";
                 continue;
             }
@@ -76,7 +77,7 @@ static class ItemCounts
         if (name == null || now == null || !now.IsVisible || name.Text == "")
             yield break;
         var held = (GameStateManager.Instance.Inventory.RCK ?? []).Count(item => MasterData.Item.Load(item.DF)?.NAME == name.Text);
-        if (now.Text != held.ToString())
+        if (now.Text != held.ToString(CultureInfo.InvariantCulture))
             yield return $"{Prefix}{name.Text} in the field's item menu shows {now.Text}, its bag holds {held}";
     }
 }

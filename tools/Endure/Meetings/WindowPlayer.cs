@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Greenvine.Game.ADV;
 using SDL;
 using static Greenvine.Game.System_MenuManager;
+using System.Globalization;
 
 namespace Greenvine.Endure;
 
@@ -165,7 +166,7 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
                 break;
             fled |= seen.Fled;
             gap = seen.Gap;
-            trace.AppendLine($"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held} steered {seen.Steered:0.0}° drag ({seen.Drag.X:0.0000}, {seen.Drag.Y:0.0000}) records {seen.Judged:0.000} enemy faces {seen.Facing:0}° in its sight {seen.InSight}");
+            trace.AppendLine(CultureInfo.InvariantCulture, $"{(DateTime.UtcNow - began).TotalSeconds:0.000} {seen.State} hero ({seen.Hero.X:0.000}, {seen.Hero.Y:0.000}) enemy ({seen.Enemy.X:0.000}, {seen.Enemy.Y:0.000}) gap {seen.Gap:0.000} held {seen.Held} steered {seen.Steered:0.0}° drag ({seen.Drag.X:0.0000}, {seen.Drag.Y:0.0000}) records {seen.Judged:0.000} enemy faces {seen.Facing:0}° in its sight {seen.InSight}");
             var state = $"{seen.State}{(seen.Walking ? " walking" : "")}";
             if (states.Count == 0 || !states[^1].StartsWith(state + " at", StringComparison.Ordinal))
                 states.Add($"{state} at {(DateTime.UtcNow - began).TotalSeconds:0.00} s");

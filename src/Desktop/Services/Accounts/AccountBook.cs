@@ -6,6 +6,9 @@ namespace Greenvine.Desktop;
 /// <summary>The accounts of one profile, kept apart from the preferences because an account switch wipes those.</summary>
 public sealed class AccountBook
 {
+    /// <summary>Its name in the profile's folder.</summary>
+    public const string FileName = "accounts.json";
+
     const int TokenLength = 48;
 
     readonly string path;

@@ -26,7 +26,7 @@ public sealed class UserCenterWindow : UIWindowBase
     [Template(TemplatePath)]
     static void Build(Layout<UserCenterWindow> ui, UserCenterWindow center)
     {
-        center.m_sAnim = ui.Dialog(width: 700, height: 450, title: "會員中心", body: window =>
+        center.m_sAnim = ui.Dialog(width: 700, height: 450, title: "帳號管理", body: window =>
         {
             window.CloseButton(center.OnClose);
             center.status = window.Plate().Height(52).Centered().Text(Style.Strong).Centered();

@@ -32,7 +32,6 @@ public partial class LevelUpManager : Component
     public int m_iAfterLevel;
     public int m_iShownPage;
 
-    Routine? m_soundRoutine;
     bool m_bSkipped;
 
     public static LevelUpManager Create(SceneObject root) => Prefab.Spawn<LevelUpManager>(TemplatePath, root);
@@ -82,7 +81,7 @@ public partial class LevelUpManager : Component
         SetCenter(0);
 
         m_sAnim.Play(InClip);
-        m_soundRoutine = Run(LevelUpSound());
+        Run(LevelUpSound());
         var voice = old.Count == learnt.Count + blazes.Count ? ESystemVoiceID.eLEVELUP : ESystemVoiceID.eSKILLGET;
         Sound_Manager.GetInst().PlayVoice(before.DF, voice);
         Run(AwaitIntro());

@@ -96,7 +96,11 @@ public class LRUCache<K, V>(uint capacity) : IDisposable
         return text.ToString();
     }
 
-    public virtual void Dispose() => Clear();
+    public virtual void Dispose()
+    {
+        Clear();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Called for each entry that leaves the cache.</summary>
     protected virtual void DisposeItem(CacheItem item)

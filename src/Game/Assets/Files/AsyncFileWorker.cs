@@ -1,5 +1,8 @@
 using System.Diagnostics;
 
+// The worker times its file work with the machine's own clock, for the log only; play never reads it.
+#pragma warning disable RS0030
+
 namespace Greenvine.Game;
 
 /// <summary>A component that does one piece of file work on another thread and delivers its result in a later frame.</summary>

@@ -39,12 +39,12 @@ public partial class BattleReactionManager
         ui.Size(220, LineHeight);
         line.m_sContent = ui.Text(Style.Small).Wide();
         // In: from below into the lower line. Down: up to the upper line. Out: up and away.
-        Step(ui, line, BattleReactionLabel.EStep.eBRINGIN, -LineHeight * 1.5f, -LineHeight / 2, 0, 1);
-        Step(ui, line, BattleReactionLabel.EStep.eDOWN, -LineHeight / 2, LineHeight / 2, 1, 1);
-        Step(ui, line, BattleReactionLabel.EStep.eDISMISS, LineHeight / 2, LineHeight * 1.5f, 1, 0);
+        Step(ui, BattleReactionLabel.EStep.eBRINGIN, -LineHeight * 1.5f, -LineHeight / 2, 0, 1);
+        Step(ui, BattleReactionLabel.EStep.eDOWN, -LineHeight / 2, LineHeight / 2, 1, 1);
+        Step(ui, BattleReactionLabel.EStep.eDISMISS, LineHeight / 2, LineHeight * 1.5f, 1, 0);
     }
 
-    static void Step(Node ui, BattleReactionLabel line, BattleReactionLabel.EStep step, float fromY, float toY, float fromAlpha, float toAlpha)
+    static void Step(Node ui, BattleReactionLabel.EStep step, float fromY, float toY, float fromAlpha, float toAlpha)
     {
         var group = (int)step;
         ui.Tween(new PositionTween { From = new Vector3(0, fromY, 0), To = new Vector3(0, toY, 0) }, 0.25f, group: group);

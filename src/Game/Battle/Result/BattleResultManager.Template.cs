@@ -93,7 +93,7 @@ public partial class BattleResultInfo
         info.m_goItemIconPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden().Object;
 
         var right = animated.Window().Named("Party").Size(500, 470).At(Pivot.Right, SideMargin, 0).Padding(26, 22).Gap(8);
-        right.Section("經驗值");
+        right.Section("經驗");
         var rows = right.Rows(88, gap: 6).Tall();
         info.m_sExp = right.Add<BattleResultExpList>();
         rows.Items(info.m_sExp, BuildRow);

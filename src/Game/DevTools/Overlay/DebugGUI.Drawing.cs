@@ -3,6 +3,7 @@ namespace Greenvine.Game;
 public partial class DebugGUI
 {
     static GuiStyle? mLabelStyle, mRightLabelStyle, mConsoleLabelStyle, mToggleStyle, mButtonStyle, mRectStyle;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     static GuiStyle? mVerticalScrollBarStyle, mVerticalScrollThumbStyle, mHorizontalScrollBarStyle;
 
     static GuiStyle LabelStyle => mLabelStyle ?? GuiSkin.Label;

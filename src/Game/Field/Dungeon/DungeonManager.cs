@@ -19,6 +19,7 @@ public partial class DungeonManager : Component
 
     int m_areaId, m_stageId, m_spawnId;
     Vector3 m_restartPos;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] DialogCommon? m_dialog;
     [Transient] LevelGenerator? m_generator;
     [Transient] bool m_bGenerate;

@@ -40,6 +40,7 @@ public static partial class Util
         }
 
         // The machine's own time, not the game's: this measures the storage and only feeds the log.
+#pragma warning disable RS0030
         var watch = Stopwatch.StartNew();
         using var file = File.OpenRead(filePath);
         var digest = Convert.ToHexStringLower(MD5.HashData(file));
@@ -56,6 +57,7 @@ public static partial class Util
             Log.Info($"Time spent :{watch.ElapsedMilliseconds}msec");
         return digest;
     }
+#pragma warning restore RS0030
 
     // Checked before the folder is asked for, so that a refused path touches nothing on the disk.
     static string InsideName(string path) => IsSafeAssetPath(path)

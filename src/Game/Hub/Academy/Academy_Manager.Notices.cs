@@ -35,7 +35,7 @@ public partial class Academy_Manager
     /// <summary>Sends the player back to a gacha result that was left unsettled.</summary>
     public void ReserveRestartGacha()
     {
-        if (IsDone(eTutorial.Main12_QuestClear) && State.sGachaLotResult?.LOT?.Any() == true)
+        if (IsDone(eTutorial.Main12_QuestClear) && State.sGachaLotResult?.LOT?.Count > 0)
             DialogCommon.CreateOKDialog("存在領取方法尚未確定的道具。\r\n請確認領取方法。", _ => m_launcher.RestartGachaDirection());
     }
 }

@@ -36,7 +36,7 @@ public partial class Game_UI_FieldLauncher
         m_sLockComposite = forge.Add(new LockMark
         {
             m_goLockMark = forge.Icon(Glyph.Lock, 40).At(Pivot.Center, y: 22).Hidden(),
-            m_goInfo = [forge.Pill().At(Pivot.Center, y: -12).Hidden().With(pill => pill.Text(Style.Tiny, "鍊金Lv7解鎖"))],
+            m_goInfo = [forge.Pill().At(Pivot.Center, y: -12).Hidden().With(pill => pill.Text(Style.Tiny, "調合等級7解鎖"))],
         });
 
         var party = cells.Tile("隊伍", "launch_party", OnPartyMenu);

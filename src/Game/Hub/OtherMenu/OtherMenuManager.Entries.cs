@@ -15,6 +15,7 @@ public partial class OtherMenuManager
 
     [Transient] CharaEditManager? m_sCharaEdit;
     [Transient] PlayerDetailManager? m_sPlayerDetail;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] FriendList m_sFriendInfo;
 
     public void OnSelectMenu(EMenuKind kind)

@@ -58,7 +58,7 @@ public partial class EquipmentFavorite
         fav.m_txCharaPic = details.Picture().Size(150, 190).At(Pivot.BottomRight, 0, 0).Faded(0.9f);
 
         var buttons = side.Row(gap: 8).Centered();
-        buttons.Button("登錄", Style.Neutral, fav.OnRegist).Named("Register").Small().Width(96);
+        buttons.Button("儲存", Style.Neutral, fav.OnRegist).Named("Register").Small().Width(96);
         buttons.Button("刪除", Style.Neutral, fav.OnReset).Named("Erase").Small().Width(96);
         buttons.Button("改名", Style.Neutral, fav.OnEditName, Glyph.Edit).Named("Rename").Small().Width(110);
         buttons.Button("裝備", Style.Decide, fav.OnEquip).Named("ApplySet").Small().Width(110);

@@ -11,7 +11,7 @@ public partial class EquipmentManager
     static readonly (EEquipKind Kind, string Name)[] ListTabs = [(EEquipKind.eMAIN, "裝備"), (EEquipKind.eSUB, "副裝備")];
 
     static readonly (EEquipSkillTab Kind, string Name)[] SkillTabs =
-        [(EEquipSkillTab.eCHARA, "角色"), (EEquipSkillTab.eEQUIP, "裝備"), (EEquipSkillTab.eBLAZE_ARTS, "爆發技")];
+        [(EEquipSkillTab.eCHARA, "角色"), (EEquipSkillTab.eEQUIP, "裝備"), (EEquipSkillTab.eBLAZE_ARTS, "閃光技藝")];
 
     static void BuildList(Layout<EquipmentList> ui, EquipmentList list, EquipmentManager screen)
     {
@@ -79,7 +79,7 @@ public partial class EquipmentManager
         return entry;
     }
 
-    static void BuildSelect(Layout<EquipmentSelect> ui, EquipmentSelect select, EquipmentManager screen)
+    static void BuildSelect(Layout<EquipmentSelect> ui, EquipmentSelect select)
     {
         var column = ui.Column(gap: 10).Cover();
         var sorter = column.Row(gap: 10).Centered();

@@ -231,11 +231,11 @@ public partial class TrainingFoodWindow : Component
         m_vInventoryList.RemoveAll(item => used.Contains(item.ID));
         m_vFoodList.RemoveAll(item => used.Contains(item.ID));
         m_bLack = false;
-        Refill(step, target);
+        Refill(step);
     }
 
     /// <summary>Fills again the slots whose dish was missing or used, from the items held now in the order they came.</summary>
-    void Refill(MasterChara.Fdm step, GrowCharaData target)
+    void Refill(MasterChara.Fdm step)
     {
         foreach (var (i, request) in step.FD.Index())
         {

@@ -78,7 +78,7 @@ public partial class TrainingManager
     {
         var window = left.Window().Named("BlazeArtsStatus").Cover().Padding(24, 20, 24, 18).Gap(8);
         screen.m_sBlazeArtsStatusAnim = Slide(window, -1);
-        window.Section("奧義");
+        window.Section("閃光技藝");
         var level = window.Plate().Padding(18, 10);
         screen.m_sBlazeArtsLevel = level.Child<TrainingBlazeArtsLevel>(TrainingBlazeArtsLevel.Build);
         screen.m_sBlazeArtsParam = window.Child<GrowBlazeArtsParamWnd>(GrowBlazeArtsParamWnd.Build).Wide();
@@ -119,7 +119,7 @@ public partial class TrainingManager
         var food = Growth(grow, "料理", Glyph.Heart, screen.OnFoodMenu, out screen.m_goFoodBadge);
         screen.m_sFoodgButton = food;
         screen.m_sFoodLockMark = food.Add(new LockMark { m_goLockMark = food.Icon(Glyph.Lock, 26).At(Pivot.Left, 10).Hidden() });
-        screen.m_sBlazeArtsButton = Growth(grow, "奧義強化", Glyph.Star, screen.OnBlazeArtsMenu, out screen.m_goBlazeArtsBadge);
+        screen.m_sBlazeArtsButton = Growth(grow, "技藝強化", Glyph.Star, screen.OnBlazeArtsMenu, out screen.m_goBlazeArtsBadge);
         screen.m_sExceedButton = Growth(grow, "界限突破", Glyph.Up, screen.OnExceed, out screen.m_goExceedBadge);
         var price = window.Row(8).AtEnd().Named("ExceedPrice");
         price.Text(Style.Caption, "突破需要界限糖果");

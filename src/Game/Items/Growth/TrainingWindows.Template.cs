@@ -75,7 +75,7 @@ public partial class TrainingBlazeMateriaWindow
 {
     public static void Build(Layout<TrainingBlazeMateriaWindow> ui, TrainingBlazeMateriaWindow materia, TrainingManager screen)
     {
-        materia.m_sAnim = TrainingLook.Window(ui, out var window, "奧義強化");
+        materia.m_sAnim = TrainingLook.Window(ui, out var window, "技藝強化");
         window.CloseButton(screen.CloseBlazeWindow);
         var tools = window.Row(8);
         var sort = tools.Button(LowFirst, Style.Neutral, materia.OnSortSwitch, Glyph.Sort).Named("Sort").Small().Width(200);
@@ -85,7 +85,7 @@ public partial class TrainingBlazeMateriaWindow
 
         var list = window.Inset().Named("List").Wide().Grow(1);
         materia.m_trListRoot = list;
-        list.WrapList<TrainingPotionListItem>(materia, TrainingLook.Cell, TrainingPotionListItem.Build, empty: "沒有奧義素材", gap: TrainingLook.CellGap);
+        list.WrapList<TrainingPotionListItem>(materia, TrainingLook.Cell, TrainingPotionListItem.Build, empty: "沒有閃光技藝材料", gap: TrainingLook.CellGap);
 
         var cost = window.Plate().AsRow(8).Padding(16, 6);
         cost.Icon("currency_ether", 28);
@@ -101,7 +101,7 @@ public partial class TrainingBlazeMateriaWindow
         materia.m_sExecuteEffect = CompositeExecuteEffect.Add(window).At(Pivot.Center);
         var levelUp = window.Group("LevelUp").Cover();
         var text = levelUp.Plate().Padding(24, 10).At(Pivot.Center).AsRow(12);
-        var words = text.Text(Style.Title with { Ink = Ink.Quality }, "奧義等級提升");
+        var words = text.Text(Style.Title with { Ink = Ink.Quality }, "技藝等級提升");
         var numbers = text.Row(6);
         materia.m_sLevelUp.sBefore = numbers.Text(Style.Title);
         numbers.Icon(Glyph.Right, 26);
@@ -122,7 +122,7 @@ public partial class TrainingBlazeArtsLevel
 {
     public static void Build(Layout<TrainingBlazeArtsLevel> ui, TrainingBlazeArtsLevel level) =>
         (level.m_sNow, level.m_sNowLevelCap, level.m_goNextArrow, level.m_sNext, level.m_sNextLevelCap, level.m_sNowValue, level.m_sNextValue,
-            level.m_sNextEXP) = TrainingLevel.BuildPanel(ui, "奧義等級", 50);
+            level.m_sNextEXP) = TrainingLevel.BuildPanel(ui, "技藝等級", 50);
 }
 
 public partial class TrainingFoodWindow

@@ -98,7 +98,8 @@ public partial class PartyEditFormation
         chara.m_sRolePlate = card.Pill().At(Pivot.TopLeft, 6, 6).Width(70).Height(30).With(pill => chara.m_sRoleName = pill.Text(Style.Tiny, "隊員").Centered());
         chara.m_sWeaponInfo = card.WeaponElement(28).At(Pivot.TopRight, 6, 6);
 
-        var plate = card.Plate().At(Pivot.Bottom, y: 4).Width(150).Height(58).Padding(10, 4);
+        var plate = card.Plate().At(Pivot.Bottom, y: 4).Width(150).Height(80).Padding(10, 4);
+        chara.m_sName = plate.Text(Style.Tiny, "").Centered().Height(22).Named("Name");
         var marks = plate.Child<Grid>().Height(18).Wide();
         (marks.Part.CellWidth, marks.Part.CellHeight, marks.Part.Pivot) = (18, 18, Pivot.Center);
         marks.Icon(LimitBreakMark.SpriteOf(1), 18).Hidden();

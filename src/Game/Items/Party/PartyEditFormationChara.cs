@@ -1,6 +1,6 @@
 namespace Greenvine.Game;
 
-/// <summary>A character in the formation editor: picture, role, level or sorted stat, limit-break marks and weapon element.</summary>
+/// <summary>A character in the formation editor: picture, name, role, level or sorted stat, limit-break marks and weapon element.</summary>
 public class PartyEditFormationChara : Component
 {
     public enum ERole { eNONE, eLEADER, eMEMBER }
@@ -23,6 +23,8 @@ public class PartyEditFormationChara : Component
     public UILongTapButton m_sSelectButton;
     public EquipWeaponElementInfo m_sWeaponInfo;
     public Grid m_sLimitbreakGrid;
+    // Faces alone do not tell every companion apart at a glance, so the card names whom it shows.
+    public Label m_sName;
     [Transient] protected PartyMember? m_sInfo;
     [Transient] protected CharaSpec m_sSpec = new();
 
@@ -34,7 +36,9 @@ public class PartyEditFormationChara : Component
         if (info == null)
             return;
 
-        m_sSpec = MasterData.Chara.Load(info.DF)?.GetParam(info.LV, info.FDM) ?? new CharaSpec();
+        var master = MasterData.Chara.Load(info.DF);
+        m_sSpec = master?.GetParam(info.LV, info.FDM) ?? new CharaSpec();
+        m_sName.Text = GameUtil.GetCharacterName(info.DF);
         m_sWeaponInfo.Init(info.EQU, null);
         m_txCharaIcon.Show(UIDefine.GetCharaBustupImagePath(info.DF));
         SetRole(formIndex);

@@ -19,6 +19,7 @@ public class PartyItemListItem : Component
     public Sprite m_sCategoryIcon;
     public Label m_sCategoryName;
     [Transient] ItemBar? m_sDetail;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     int m_iLimit;
     [Transient] PartyItemData? m_sData;
     int m_iNO;

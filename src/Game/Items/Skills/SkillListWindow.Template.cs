@@ -38,7 +38,7 @@ public partial class SkillListWindow
         window.m_tglCharaParam = tabs.Tab("能力", ciTAB_GROUP).Width(156).OnChange(window.OnChangeCharaParam);
         window.m_tglEquipSkill = tabs.Tab("裝備技能", ciTAB_GROUP).Width(156).OnChange(window.OnChangeEquip);
         window.m_tglCharaSkill = tabs.Tab("角色技能", ciTAB_GROUP).Width(156).OnChange(window.OnChangeChara);
-        window.m_tglBlazeArtsParam = tabs.Tab("爆發技", ciTAB_GROUP).Width(156).OnChange(window.OnChangeBlazeArtsParam);
+        window.m_tglBlazeArtsParam = tabs.Tab("閃光技藝", ciTAB_GROUP).Width(156).OnChange(window.OnChangeBlazeArtsParam);
 
         var area = pages.Group("Pages").Wide().Tall();
         var scroll = area.Scroll(content =>

@@ -102,6 +102,7 @@ public sealed partial class RealtimeView_MultiPlay
         Send_CoroutineEnd(DungeonCoroutine.eKind.Init, charaID, dungeonID, floor);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The routine names the character it runs for, whose record is the own one.")]
     static Steps APIDungeonCreate(int chara, int dungeonID)
     {
         var own = CurrentCharaData!;
@@ -112,6 +113,7 @@ public sealed partial class RealtimeView_MultiPlay
             record.IsEnable = true;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The routine names the character it runs for, whose record is the own one.")]
     static Steps APIDungeonFloorCreate(int chara, int dungeonID, int floor)
     {
         var own = CurrentCharaData!;
@@ -122,6 +124,7 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     /// <summary>Generates the floor, and again with new seeds while it has no way to its goal, unless others already walk it.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The routine names the character it runs for, whose record is the own one.")]
     static Steps CreateDungeon(int chara, MultiPlay_DungeonData record, int dungeonID, int floor, int seed, bool existFloor)
     {
         var own = CurrentCharaData!;
@@ -165,6 +168,7 @@ public sealed partial class RealtimeView_MultiPlay
             Game_Spawner_Manager.GetInst()!.SearchDungeonSpawner(current.Owner);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The routine names the character it runs for, whose record is the own one.")]
     static Steps CreateFieldDungeon(int chara, int area, int stage, int spawn)
     {
         var own = CurrentCharaData!;

@@ -189,6 +189,7 @@ public sealed partial class RealtimeView_MultiPlay
         PlayDungeonTitle(info, area, stage, floor, fieldDungeon, parts);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The routine names the character it runs for, whose record is the own one.")]
     static Steps DungeonFloorEnterAPI(int dungeonID, int floor, int date, int chara)
     {
         var own = CurrentCharaData!;

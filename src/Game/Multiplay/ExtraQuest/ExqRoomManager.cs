@@ -30,6 +30,7 @@ public partial class ExqRoomManager : Component
 
     public SceneObject m_trsExQuest;
     public QuestListWindow.ETabKind m_eQuestTab = QuestListWindow.ETabKind.eEXTRA;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] Routine? m_sCorotine;
     [Transient] SceneObject? m_goQuestWnd;
     [Transient] ExqRoomListWindow? m_exqRoomListWindow;

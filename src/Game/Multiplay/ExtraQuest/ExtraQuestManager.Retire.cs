@@ -98,7 +98,7 @@ public partial class ExtraQuestManager
     }
 
     /// <summary>A refused leave goes on all the same: the player is sent home either way, and waiting would hold a black screen.</summary>
-    void LeaveDungeonAnswered(ResponseDataCommon answer) => m_bIsAlreadyleaveDungeon = true;
+    void LeaveDungeonAnswered(ResponseDataCommon _) => m_bIsAlreadyleaveDungeon = true;
 
     public void LeaveDungeonCallBack() => m_bIsAlreadyleaveDungeon = true;
 

@@ -14,6 +14,7 @@ public partial class QuestListWindow
     {
         list.m_sAnim = ui.Screen("任務", list.OnClose, screen =>
         {
+            list.m_sTitle = screen.Ribbon.Title;
             screen.Corner.CurrencyBar();
             var left = screen.Width(722).Window().Padding(24, 20, 24, 16).Gap(8);
             BuildListArea(left, list);

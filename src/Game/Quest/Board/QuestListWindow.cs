@@ -9,6 +9,7 @@ public partial class QuestListWindow : QuestWindowBase
     static ETabKind seTabKind = ETabKind.eAUTO;
 
     public SceneObject m_goEventTitle;
+    public Label m_sTitle;
     public Picture m_txEventBanner;
     public QuestEventList m_sEventSelect;
     public SceneObject m_goListRoot;
@@ -178,6 +179,8 @@ public partial class QuestListWindow : QuestWindowBase
 
     void InitList()
     {
+        // The ribbon names the board that the player is on: the event quests have a board of their own.
+        m_sTitle.Text = m_eNowTabKind is ETabKind.eEVENT or ETabKind.eEVENT_SELECT ? "活動任務" : "任務";
         if (m_eNowTabKind == ETabKind.eEVENT_SELECT)
         {
             m_goListRoot.SetActive(false);

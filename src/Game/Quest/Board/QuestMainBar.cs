@@ -48,7 +48,7 @@ public class QuestMainBar : Component
         var top = texts.Row(gap: 8);
         bar.m_sName = top.Text(Style.Heading).Wide().Named("ChapterName");
         bar.m_sStatus = top.Child<QuestStatus>(QuestStatus.Build);
-        bar.m_sRewardButton = top.Button("報酬", Style.Neutral).Small().Width(96).OnTap(onReward, bar).Named("ChapterReward");
+        bar.m_sRewardButton = top.Button("獎勵", Style.Neutral).Small().Width(96).OnTap(onReward, bar).Named("ChapterReward");
         var detail = texts.Column(gap: 4).Wide();
         bar.m_goDetailRoot = detail;
         var pips = detail.Grid(30, 16, 0, 6, Pivot.Left).Height(16);

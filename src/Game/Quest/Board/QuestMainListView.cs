@@ -7,10 +7,12 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
     public SceneObject m_goEnableQuestNoneText;
     public SpawnPrefabData m_sRewardWindow = new();
     [Transient] QuestDetailWindow? m_sDetail;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] List<QuestDetail> m_vList = [];
     [Transient] List<MasterQuestInfo> m_vMasterList = [];
     [Transient] DegreeMissionInfo[]? m_asMissionDegreeList;
     [Transient] QuestMainBar? m_sSelectQuest;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     int m_iSelectID;
 
     public static void Build(Layout<QuestMainListView> ui, QuestMainListView view)

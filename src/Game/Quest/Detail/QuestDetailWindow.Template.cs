@@ -16,7 +16,7 @@ public partial class QuestDetailWindow
         var body = window.Group("Body").Tall().Sticking(toTop: true);
         var part = body.Column(gap: 6).Wide().Tall();
         detail.m_goDetailRoot = part;
-        part.Section("報酬");
+        part.Section("獎勵");
         detail.m_sRewardInfo = part.Child<QuestReward>(QuestReward.Build);
         detail.m_sClearInfo = part.Child<QuestClearInfo>((node, info) => QuestClearInfo.Build(node, info, detail.OnTargetDetail));
         part.Spacer();
@@ -46,7 +46,7 @@ public partial class QuestDetailWindow
         action.sCost = first.Child<QuestDetailCost>(QuestDetailCost.Build).Hidden();
         var second = notes.Group("MoreNotes").Height(20);
         action.goNoNeedReport = second.Text(Style.Tiny, "※達成目標後自動完成，不需要回報").Centered().Hidden();
-        action.goChangesWithConditionsReward = second.Text(Style.Tiny, "※報酬會隨條件改變").Centered().Hidden();
+        action.goChangesWithConditionsReward = second.Text(Style.Tiny, "※獎勵會隨條件改變").Centered().Hidden();
 
         var buttons = window.Group("Buttons").Height(60).Sticking(toTop: false);
         var large = buttons.Grid(190, 60, 0, 16, Pivot.Center);

@@ -71,7 +71,7 @@ public partial class TreasureResult
         result.m_goRewardPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Object;
 
         var right = animated.Window().Named("Party").Size(380, WindowHeight).At(Pivot.Right, 30, WindowY).Padding(24, 20).Gap(8);
-        right.Title("經驗值");
+        right.Title("經驗");
         // Five members, the largest party, fit inside the window's edge below its title, as there is nothing to scroll.
         var rows = right.Rows(76, gap: 4).Tall();
         result.m_sExp = right.Add<TreasureResultExpList>();

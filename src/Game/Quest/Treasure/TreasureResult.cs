@@ -99,7 +99,7 @@ public partial class TreasureResult : Component
         m_sMember = info.HFM;
         for (var i = 0; i < m_agoTitle.Length; i++)
             m_agoTitle[i].SetActive(result.SCS == i + 1);
-        m_sPlayAnim = m_sAnim.States.LastOrDefault();
+        m_sPlayAnim = m_sAnim.States.Count > 0 ? m_sAnim.States[^1] : null;
 
         InitChara();
         InitItem();

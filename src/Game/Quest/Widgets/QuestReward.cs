@@ -43,7 +43,7 @@ public class QuestReward : Component
         var grid = row.Grid(ItemBar.Side, ItemBar.Side, 5, 8, Pivot.Left).Wide();
         reward.m_sItemInfo.goRoot = grid;
         reward.m_sItemInfo.sGrid = grid;
-        reward.m_sItemInfo.goRootSecret = row.Text(Style.Caption, "報酬是秘密").Hidden();
+        reward.m_sItemInfo.goRootSecret = row.Text(Style.Caption, "獎勵是秘密").Hidden();
         var chara = row.Child<ItemBarChara>(ItemBarChara.Build).Size(ItemBar.Side).Hidden();
         reward.m_sCharaInfo = chara;
         chara.OnTap(reward.OnCharaDetail, reward.m_sCharaInfo);

@@ -3,6 +3,7 @@ namespace Greenvine.Game.ADV;
 /// <summary>Offers choices, records the one taken, and plays on in its branch.</summary>
 public class ScriptSelection : ScriptBase
 {
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     int m_iSelectionNum;
     int m_iSelectionID = -1;
 

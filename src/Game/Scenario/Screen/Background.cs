@@ -12,6 +12,7 @@ public class Background : Component
     public UITweenReset m_sAnim;
     public UITweenReset m_sShakeAnim;
     float m_fShakeTime;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     int m_iShakeCount;
 
     public bool IsAnimEnd => m_sAnim.IsAnimEnd && m_sShakeAnim.IsAnimEnd;

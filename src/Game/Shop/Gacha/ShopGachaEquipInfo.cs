@@ -19,6 +19,7 @@ public class ShopGachaEquipInfo : Component
     public ShopLineupWindow m_sLineupWindow;
     public SpawnPrefabData m_sSkillWindow;
     public ShopGachaCharaInfoWindow m_sCharaWarningWindow;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] GachaInfo.Data? m_sInfo;
     [Transient] ShopGachaShow.Item? m_sDetail;
     [Transient] ShopGachaShow.Chara? m_sChara;

@@ -6,6 +6,7 @@ public class ShopGachaList : UIListViewBase<ShopGachaListItem>
     public UIScrollListArrow? m_sArrow;
     public ScrollView m_sScrollView;
     public ShopGachaDetail m_sDetail;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] GachaInfoList m_sInfo = new() { CTG = [] };
     [Transient] Dictionary<int, ShopGachaShow> m_vShowList = [];
     [Transient] ShopGachaListItem? m_sCenterObj;

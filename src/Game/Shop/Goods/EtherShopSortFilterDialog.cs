@@ -133,7 +133,7 @@ public class EtherShopSortFilterDialog : UIWindowBase
             // Three check boxes a row, each no wider than its cell, so that none reaches into the next.
             var checks = filter.Cells(3).Wide();
             dialog.m_vRewardFilterToggle =
-                [.. new[] { "素材", "裝備", "料理", "道具", "貨幣" }.Select(text => Choice(checks.Check(text), dialog.OnChangeRewardFilterKind, width: 170))];
+                [.. new[] { "材料", "裝備", "料理", "道具", "貨幣" }.Select(text => Choice(checks.Check(text), dialog.OnChangeRewardFilterKind, width: 170))];
             dialog.m_sRewardFilterAllButtonLabel = filter.Button("解除全部", Style.Neutral, dialog.OnClickRewardFilterKindAll).Small().Centered().Caption;
 
             window.Footer(row => row.Button("確定", Style.Decide, dialog.OnClose).AsBackKey());

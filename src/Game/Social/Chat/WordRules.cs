@@ -26,36 +26,62 @@ public static class WordRules
     }
 
     /// <summary>
-    /// The text as the forbidden words are matched against it: compatibility forms made plain (full-width letters, circled digits), then
-    /// every character that shows nothing or only marks another (format and joiner characters, combining marks, fillers) and every space
-    /// taken out, so that neither a hidden character nor a space splits a word.
+    /// The text as the forbidden words are matched against it, taken by code point: compatibility forms made plain (full-width letters,
+    /// circled digits), then only the letters and digits kept, so that nothing between them splits a word (spaces, punctuation, emoji,
+    /// format, joiner, tag and variation characters, combining marks, fillers, on any plane); each letter in lower case, with a letter of
+    /// another script that is drawn as a Latin one (Cyrillic і, dotless ı, small capital ɪ) taken as that one, and a variant of a
+    /// character (癡) taken as the usual form (痴).
     /// </summary>
     public static string Normalise(string text)
     {
         var plain = text.Normalize(NormalizationForm.FormKD);
         var kept = new StringBuilder(plain.Length);
-        foreach (var c in plain)
+        foreach (var rune in plain.EnumerateRunes())
         {
-            if (!ShowsNothing(c) && !char.IsWhiteSpace(c) && CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.SpaceSeparator)
-                kept.Append(c);
+            if (!Rune.IsLetterOrDigit(rune) || ShowsNothing(rune))
+                continue;
+
+            var lower = Rune.ToLowerInvariant(rune);
+            if (LookAlikes.TryGetValue(lower.Value, out var folded)) kept.Append(folded);
+            else kept.Append(lower.ToString());
         }
 
         return kept.ToString().Normalize(NormalizationForm.FormKC);
     }
+
+    /// <summary>Letters drawn as a Latin letter, and variants of a character, with the form that the words are written in.</summary>
+    static readonly Dictionary<int, char> LookAlikes = Folds(
+        // Cyrillic
+        ("а", 'a'), ("в", 'b'), ("с", 'c'), ("ԁ", 'd'), ("е", 'e'), ("һ", 'h'), ("і", 'i'), ("ӏ", 'i'), ("ј", 'j'), ("к", 'k'),
+        ("м", 'm'), ("н", 'h'), ("о", 'o'), ("р", 'p'), ("ԛ", 'q'), ("ѕ", 's'), ("т", 't'), ("ѵ", 'v'), ("ԝ", 'w'),
+        ("х", 'x'), ("у", 'y'), ("ү", 'y'),
+        // Greek
+        ("α", 'a'), ("β", 'b'), ("ε", 'e'), ("η", 'n'), ("ι", 'i'), ("κ", 'k'), ("ν", 'v'), ("ο", 'o'), ("ρ", 'p'), ("τ", 't'),
+        ("υ", 'u'), ("χ", 'x'), ("γ", 'y'),
+        // Latin letters without their dot, small capitals and others of the phonetic alphabets
+        ("ı", 'i'), ("ȷ", 'j'), ("ᴀ", 'a'), ("ʙ", 'b'), ("ᴄ", 'c'), ("ᴅ", 'd'), ("ᴇ", 'e'), ("ꜰ", 'f'), ("ɢ", 'g'), ("ʜ", 'h'),
+        ("ɪ", 'i'), ("ᴊ", 'j'), ("ᴋ", 'k'), ("ʟ", 'l'), ("ᴍ", 'm'), ("ɴ", 'n'), ("ᴏ", 'o'), ("ᴘ", 'p'), ("ǫ", 'q'), ("ʀ", 'r'),
+        ("ꜱ", 's'), ("ᴛ", 't'), ("ᴜ", 'u'), ("ᴠ", 'v'), ("ᴡ", 'w'), ("ʏ", 'y'), ("ᴢ", 'z'), ("ɩ", 'i'), ("ɑ", 'a'), ("ɡ", 'g'),
+        ("ɒ", 'a'), ("ʋ", 'u'),
+        // Variants of the characters of the words
+        ("癡", '痴'), ("獃", '呆'));
+
+    static Dictionary<int, char> Folds(params (string From, char To)[] pairs) =>
+        pairs.ToDictionary(pair => char.ConvertToUtf32(pair.From, 0), pair => pair.To);
 
     /// <summary>Whether the text holds a letter or digit that shows, not only blanks, fillers and marks.</summary>
     public static bool IsVisible(string text)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsLetterOrDigit(rune) && !(rune.IsBmp && ShowsNothing((char)rune.Value))) return true;
+            if (Rune.IsLetterOrDigit(rune) && !ShowsNothing(rune)) return true;
         }
 
         return false;
     }
 
     /// <summary>Whether the text shows nothing at all: only spaces, fillers, marks and format characters.</summary>
-    public static bool IsBlank(string? text) => text == null || text.All(c => char.IsWhiteSpace(c) || ShowsNothing(c));
+    public static bool IsBlank(string? text) => text == null || text.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || ShowsNothing(rune));
 
     public static bool IsWritable(string text)
     {
@@ -82,10 +108,10 @@ public static class WordRules
     // The code points that Unicode keeps for a program's own use, never for text: U+FDD0 to U+FDEF, and the last two of every plane.
     static bool IsNoncharacter(int c) => c is >= 0xFDD0 and <= 0xFDEF || (c & 0xFFFE) == 0xFFFE;
 
-    // Format and joiner characters, combining marks, and the letters and symbols that are drawn as an empty space: the Hangul fillers
-    // and the blank Braille pattern.
-    static bool ShowsNothing(char c) =>
-        CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
+    // Format and joiner characters (the tag characters among them), combining marks (the variation selectors among them), and the letters
+    // and symbols that are drawn as an empty space: the Hangul fillers and the blank Braille pattern.
+    static bool ShowsNothing(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark
             or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Control
-        || c is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800' or '\u17B4' or '\u17B5' or '\u180E';
+        || rune.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800 or 0x17B4 or 0x17B5 or 0x180E;
 }

@@ -36,6 +36,7 @@ public static class TitleScenery
     static void AddMotes(Node scenery)
     {
         // Its own seed gives the same sky at every start, and leaves the game's dice alone.
+#pragma warning disable RS0030
         var scatter = new Random(3);
         for (var index = 0; index < Motes; index++)
         {
@@ -45,6 +46,7 @@ public static class TitleScenery
                 .Blinking(scatter.Next(8, 22) / 10f)
                 .Bobbing(scatter.Next(-40, 40), scatter.Next(20, 60), scatter.Next(4, 9));
         }
+#pragma warning restore RS0030
     }
 
     static T Repeat<T>(Node node, T tween, float seconds, float delay, TweenRepeat repeat = TweenRepeat.Loop) where T : Tween

@@ -34,7 +34,7 @@ public class TitleMenuWindow : UIWindowBase
             entries.Button("聯絡我們", Style.Neutral, menu.OnContactUs, Glyph.Mail).Wide();
 
             var account = entries.Group();
-            menu.m_goTakeOver = account.Button("會員中心", Style.Neutral, menu.UserCenterClick, Glyph.Person).Wide();
+            menu.m_goTakeOver = account.Button("帳號管理", Style.Neutral, menu.UserCenterClick, Glyph.Person).Wide();
             menu.m_goTakeOverCode = account.Button("帳號繼承", Style.Neutral, menu.UserCenterClick, Glyph.Swap).Wide();
         });
 }

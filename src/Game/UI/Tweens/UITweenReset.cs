@@ -117,18 +117,22 @@ public class UITweenReset : Component
         foreach (var tween in Tweens)
         {
             jump(tween);
-            if (callOnFinish && m_tweenCount > 0)
-                OnFinish();
+            // A tween that the jump stopped never reports its end, so the play counts it as ended here, handlers or not.
+            if (m_tweenCount > 0 && (callOnFinish || !tween.Enabled))
+                EndOne(callOnFinish);
         }
     }
 
-    void OnFinish()
+    void OnFinish() => EndOne(callOnFinish: true);
+
+    void EndOne(bool callOnFinish)
     {
         if (--m_tweenCount > 0)
             return;
 
         // The clock stops with the last tween, which may end between two frames: a finished play has passed in full.
         m_fPassedTime = Math.Max(m_fPassedTime, m_fWaitTime);
-        m_onFinished.Invoke();
+        if (callOnFinish)
+            m_onFinished.Invoke();
     }
 }

@@ -62,7 +62,7 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
         Frames(2);
 
         var made = rock.GetAllBelow<Game_RaderMap_Marker>();
-        Assert.Equal(markers, made.Count());
+        Assert.Equal(markers, made.Count);
         foreach (var marker in made)
         {
             Assert.Equal(3, marker.Owner.WorldScale.X, 3);

@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>Draws the stick of the drag that moves the player; the player reads the touches itself, and nothing reads the pad.</summary>
 public partial class Game_UI_Pad : Component
 {
-    public static readonly float m_padColorAlpha_Min = 0;
+    public static readonly float m_padColorAlpha_Min;
     public static readonly float m_padColorAlpha_Max = 1;
 
     // Released strength below which the pad hides, the decays per released frame, and the drag at which the trailing part follows.

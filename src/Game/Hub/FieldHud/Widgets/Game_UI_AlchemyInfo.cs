@@ -48,7 +48,7 @@ public class Game_UI_AlchemyInfo : Component
     public static void Build(Layout<Game_UI_AlchemyInfo> ui, Game_UI_AlchemyInfo info)
     {
         var plate = ui.Plate().Width(280).AsRow(10);
-        plate.Text(Style.Small with { Ink = Ink.Faint }, "鍊金Lv");
+        plate.Text(Style.Small with { Ink = Ink.Faint }, "調合等級");
         info.m_sLevel = plate.Text(Style.Strong with { Ink = Ink.Quality }, "1").Width(40);
         info.m_sSlider = plate.Gauge(Palette.Mint).Grow();
         info.m_LvUpWindow = ui.Nested<AlterLvUpWindow>(AlterLvUpWindow.TemplatePath).Hidden().Part;

@@ -22,7 +22,7 @@ public partial class Game_UI_GateMap_GateListAreaDetail
         detail.m_scrLvLabel = level.Text(Style.Quality).Width(60);
 
         var tabs = window.Row(gap: 8).Height(52);
-        var items = tabs.Tab("素材", TabGroup).Checked().OnChange(detail.OnItemTab);
+        var items = tabs.Tab("材料", TabGroup).Checked().OnChange(detail.OnItemTab);
         var enemies = tabs.Tab("魔物", TabGroup).OnChange(detail.OnEnemyTab);
         detail.m_scrToggleAry = [items.Part, enemies.Part];
 

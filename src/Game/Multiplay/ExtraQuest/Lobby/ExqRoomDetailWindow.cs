@@ -24,6 +24,7 @@ public class ExqRoomDetailWindow : Component
     public Label m_sDetail;
     public QuestTargetIcon m_sTargetIcon;
     public Member m_sMember = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] RoomInfo? m_sRoomInfo;
     [Transient] MasterQuestInfo? m_sMaster;
     [Transient] Action? m_saEnterBtnEvent;

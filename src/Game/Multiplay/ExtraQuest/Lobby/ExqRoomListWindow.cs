@@ -8,6 +8,7 @@ public partial class ExqRoomListWindow : QuestWindowBase
 
     [Transient] ExqRoomRequest? m_sRequest;
     [Transient] Action<string, RoomPlan, RoomMemberNum, bool>? m_saSetOption;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] Action? m_sOnExit;
     EExqRoomMode m_eNext;
     string m_sEnterRoomName = "";

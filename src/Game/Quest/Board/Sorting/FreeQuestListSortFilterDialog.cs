@@ -38,7 +38,7 @@ public class FreeQuestListSortFilterDialog : UIWindowBase
             dialog.m_vSortToggle = [.. new[] { "乙太", "皇家學園Pt", "名字" }.Select(text => Choice(keys, text, SortGroup, dialog.OnChangeSortKind))];
             window.Rule();
             (dialog.m_vRewardFilterToggle, dialog.m_sRewardFilterAllButton) =
-                FilterRow(window, "報酬", ["材料", "裝備", "料理", "道具"], dialog.OnChangeRewardFilterKind, dialog.OnClickRewarFilterKindAll);
+                FilterRow(window, "獎勵", ["材料", "裝備", "料理", "道具"], dialog.OnChangeRewardFilterKind, dialog.OnClickRewarFilterKindAll);
             (dialog.m_vQuestTypeFilterToggle, dialog.m_sQuestTypeFilterAllButton) =
                 FilterRow(window, "種類", ["交貨", "獲得", "討伐"], dialog.OnChangeQuestTypeFilterKind, dialog.OnClickQuestTypeFilterKindAll);
             (dialog.m_vConditionFilterToggle, dialog.m_sConditionFilterAllButton) =

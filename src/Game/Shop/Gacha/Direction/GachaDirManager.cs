@@ -24,6 +24,7 @@ public class GachaDirManager : Component
     [Transient] GachaInfo.SellInfo? m_sPrice;
     [Transient] ShopGachaLotResponse? m_sResponse;
     [Transient] ShopGachaLot m_sResult = new() { LOT = [] };
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
     [Transient] ShopGachaDisassemble[] m_asDecomposeResult = [];
     bool m_bSending;
     bool m_bExit;

@@ -1,0 +1,95 @@
+using Greenvine.Engine;
+using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
+
+namespace Greenvine.LocalWorld;
+
+/// <summary>
+/// What one generated floor can hold, read from the dungeon's own generator template for the floor's flow: the most spawners of each
+/// kind at each position that any seed can lay out. A client names the counts of the floor it built; they are taken only within these.
+/// </summary>
+static class FloorLayouts
+{
+    /// <summary>How many spawners of a kind one floor can have at a position.</summary>
+    public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most)
+    {
+        public int MostAt(SpotKind kind, int position) => Most.GetValueOrDefault((kind, position));
+    }
+
+    /// <summary>The bounds of a floor of a generated dungeon; none when the dungeon has no template for that floor's flow.</summary>
+    public static Bounds? Of(MasterTables tables, DungeonInfo dungeon, int floor)
+    {
+        var flow = dungeon.GetFlow(floor);
+        var template = flow > 0 ? tables.Load<SceneObject>(Game.KRN.DungeonManager.GetDungeonGeneratorPath(dungeon.iDungeonId, flow)) : null;
+        if (template == null)
+            return null;
+        var generator = template.GetBelow<LevelGenerator>(includeInactive: true);
+        if (generator == null)
+            return null;
+
+        var cells = Math.Max(1, Math.Max(generator.MinCells, generator.MaxCells));
+        var links = cells - 1 + Math.Max(0, generator.Loops);
+        var pieces = new[] { generator.StartPiece, generator.GoalPiece, generator.PassagePiece }.Concat(generator.RoomPieces)
+            .OfType<SceneObject>().ToHashSet();
+
+        // Whatever lies outside the pieces is laid once; the start and the goal once each; every other cell is one of the rooms, and
+        // every link a passage.
+        var most = Count(template.GetAllBelow<Game_Spawner_Base>(includeInactive: true).Where(spawner => !IsWithin(spawner.Owner, pieces)));
+        Add(most, Count(generator.StartPiece), 1);
+        Add(most, Count(generator.GoalPiece), 1);
+        Add(most, Count(generator.PassagePiece), links);
+        var rooms = new Dictionary<(SpotKind, int), int>();
+        foreach (var room in generator.RoomPieces)
+            foreach (var (key, count) in Count(room))
+                rooms[key] = Math.Max(rooms.GetValueOrDefault(key), count);
+        Add(most, rooms, Math.Max(0, cells - 2));
+        return new Bounds(most);
+    }
+
+    /// <summary>Refuses a count that the floor cannot hold, or a position at which it has nothing of that kind.</summary>
+    public static void Check(Bounds bounds, SpotKind kind, PosCount[]? counts)
+    {
+        foreach (var count in (counts ?? []).GroupBy(count => count.POS))
+        {
+            var asked = count.Sum(entry => (long)Math.Max(0, entry.CNT));
+            Refusal.If(asked > bounds.MostAt(kind, count.Key), "這層迷宮沒有這麼多東西。");
+        }
+    }
+
+    static Dictionary<(SpotKind, int), int> Count(SceneObject? piece) =>
+        piece == null ? [] : Count(piece.GetAllBelow<Game_Spawner_Base>(includeInactive: true));
+
+    // As the client counts what it sends: by the position that leads the holder's name, items, gimmicks and enemies alone.
+    static Dictionary<(SpotKind, int), int> Count(IEnumerable<Game_Spawner_Base> spawners)
+    {
+        var counts = new Dictionary<(SpotKind, int), int>();
+        foreach (var spawner in spawners)
+        {
+            var kind = spawner.GetSpawnerKind() switch
+            {
+                eSpawnerKind.Item => SpotKind.Pickup,
+                eSpawnerKind.Enemy => SpotKind.Enemy,
+                var other when SpawnerData.HasGimmickSpot(other) => SpotKind.Gimmick,
+                _ => (SpotKind?)null,
+            };
+            if (kind is not { } known) continue;
+
+            var key = (known, new OptionText(spawner.Owner.Name, '_').Int(0, 0));
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return counts;
+    }
+
+    static void Add(Dictionary<(SpotKind, int), int> into, Dictionary<(SpotKind, int), int> counts, int times)
+    {
+        foreach (var (key, count) in counts)
+            into[key] = into.GetValueOrDefault(key) + count * times;
+    }
+
+    static bool IsWithin(SceneObject? thing, HashSet<SceneObject> pieces)
+    {
+        for (; thing != null; thing = thing.Parent)
+            if (pieces.Contains(thing))
+                return true;
+        return false;
+    }
+}
