@@ -110,6 +110,43 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(new[] { false, true }, rejoined);
     }
 
+    /// <summary>
+    /// An honest player drops and keeps a small share; then many hoarders' dropped places are each stuffed with 2 MB, more than all may
+    /// keep together. The hoarders give theirs up, and the honest player rejoins.
+    /// </summary>
+    [Fact]
+    public async Task When_the_dropped_places_of_all_keep_too_much_the_biggest_holders_give_up_first()
+    {
+        var (honest, sender) = (SignIn(), SignIn());
+        using var mate = await Open(sender);
+        await Send(mate, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("honest", "", Kept)]));
+        int actor;
+        using (var place = await Open(honest))
+            actor = (await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("honest", "", null)]))).OfType<RoomJoined>().Single().Actor;
+        Relay.Cut(honest.UserId);
+        await Send(mate, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[1000], CallTarget.Others, actor)]));
+        await Send(mate, Packet.Encode<IRequest>([new LeaveRoom()]));
+
+        const int Stuffed = 2 * CallBytes;
+        for (var i = 0; (i + 1) * (long)Stuffed <= RoomLimits.MaxHeldBytes + Stuffed; i++)
+        {
+            var hoarder = SignIn();
+            using (var place = await Open(hoarder))
+                await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"hoard{i}", "", Kept)]));
+            Relay.Cut(hoarder.UserId);
+            await Send(mate, Packet.Encode<IRequest>([new JoinRoom($"hoard{i}", "", null)]));
+            foreach (var _ in Enumerable.Range(0, Stuffed / CallBytes))
+                await Send(mate, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 0)]));
+            await Send(mate, Packet.Encode<IRequest>([new LeaveRoom()]));
+            Pass(1000);
+        }
+
+        using var back = await Open(honest);
+        var answers = await Send(back, Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom("honest", actor)]));
+        Assert.Single(answers.OfType<RoomJoined>());
+        Assert.Single(answers.OfType<CallMade>());
+    }
+
     [Fact]
     public async Task A_publication_of_more_keys_than_a_room_holds_is_refused_whole_and_a_player_may_send_only_so_many_bytes_a_second()
     {

@@ -34,9 +34,11 @@ public abstract class RelayTest : IDisposable
         new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new(properties ?? []) { ["Area"] = "2", ["Secret"] = "x" },
             ListedKeys = ["Area", "RoomID"] };
 
+    /// <summary>A new player, whose account is made as a launcher on this machine makes it, past the title's bound of new accounts.</summary>
     protected WorldClient SignIn()
     {
         var account = new WorldClient(Host.Origin, $"player{Guid.NewGuid():N}");
+        Host.SeedAccount(account.Profile, Save.New);
         account.SignIn();
         return account;
     }
