@@ -16,7 +16,7 @@ public sealed class SenderRightTests : RoomTest
             .Select(method => method.Name).Order().ToList();
 
         Assert.Equal(receivers, Senders.Keys.Order());
-        Assert.All(Senders.Values.Where(right => right.From is Sender.Itself or Sender.ItselfOrMaster or Sender.ItselfOrMasterFirst),
+        Assert.All(Senders.Values.Where(right => right.From is Sender.Itself or Sender.ItselfOrMaster),
             right => Assert.True(right.Payload != null && right.NamedActor != null));
 
         EnterRoom();

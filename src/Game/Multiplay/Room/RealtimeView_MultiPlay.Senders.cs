@@ -16,12 +16,6 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         /// <summary>The member that the message is about, or the master, who passes on the records of all to a newcomer.</summary>
         ItselfOrMaster,
 
-        /// <summary>
-        /// The member that the record is of; the master only with the record of a member that this client does not hold yet, as it passes
-        /// a newcomer on to the others and the others to a newcomer. A record that one holds changes by its own member's word alone.
-        /// </summary>
-        ItselfOrMasterFirst,
-
         /// <summary>Only the room's master: the room's own clock, queues and grants.</summary>
         Master,
 
@@ -47,7 +41,7 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Receive_FinishRoomIndex)] = new(Sender.Master),
         [nameof(Receive_Living)] = About<RpcLiving>(message => message.userId),
         [nameof(Receive_NotCharaExist)] = About<RpcNotCharaExist>(message => message.userId),
-        [nameof(Receive_CharaData)] = About<RpcCharaData>(message => message.key, Sender.ItselfOrMasterFirst),
+        [nameof(Receive_CharaData)] = About<RpcCharaData>(message => message.key, Sender.ItselfOrMaster),
         [nameof(Receive_CharaWarpFlag)] = About<RpcCharaWarpFlag>(message => message.charaID, Sender.ItselfOrMaster),
         [nameof(Receive_CharaWarpSwitch)] = About<RpcCharaWarpSwitch>(message => message.charaID),
         [nameof(Receive_CharaDungeonReady)] = About<RpcCharaDungeonReady>(message => message.charaID),
@@ -142,8 +136,6 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
             Sender.Owner => Room is { ownerUserId: not 0 and var owner } && owner == sender.UserId,
             Sender.Itself => right.NamedActor!(payload) == sender.ID,
             Sender.ItselfOrMaster => isMaster || right.NamedActor!(payload) == sender.ID,
-            Sender.ItselfOrMasterFirst => right.NamedActor!(payload) is { } actor
-                && (actor == sender.ID || (isMaster && !CharaList.ContainsKey(actor))),
             _ => false,
         };
     }
