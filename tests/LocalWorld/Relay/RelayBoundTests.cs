@@ -176,12 +176,12 @@ public sealed class RelayBoundTests : RelayTest
     [Fact]
     public void The_faults_of_one_player_are_logged_at_most_once_a_second_and_the_next_line_counts_those_left_out()
     {
-        var (lines, clock) = (new List<string>(), new Clock());
+        var (lines, clock) = (new List<string>(), new FakeTimeProvider());
         var service = new RoomService(clock, lines.Add);
 
         for (var i = 0; i < 5; i++) service.Note(7, "seven");
         service.Note(8, "eight");
-        clock.Now += RoomLimits.LogInterval;
+        clock.Advance(RoomLimits.LogInterval);
         service.Note(7, "seven again");
 
         Assert.Equal(["seven", "eight", "seven again (4 more such lines of the user left out)"], lines);
@@ -191,7 +191,7 @@ public sealed class RelayBoundTests : RelayTest
     [Fact]
     public async Task One_rooms_work_holds_up_no_other_room()
     {
-        var service = new RoomService(new Clock(), _ => { });
+        var service = new RoomService(new FakeTimeProvider(), _ => { });
         using var stalled = new ManualResetEventSlim();
         var isStalling = false;
         var (a, b) = (service.Open(1, _ => { if (isStalling) stalled.Wait(Stop); }), service.Open(2, _ => { }));
@@ -207,12 +207,5 @@ public sealed class RelayBoundTests : RelayTest
         Assert.False(work.IsCompleted);
         stalled.Set();
         await work;
-    }
-
-    sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

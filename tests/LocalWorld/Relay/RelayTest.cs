@@ -9,7 +9,7 @@ public abstract class RelayTest : IDisposable
 {
     readonly string dataFolder = Directory.CreateTempSubdirectory("greenvine-relay-").FullName;
     readonly List<Member> members = [];
-    readonly ManualClock clock = new();
+    readonly FakeTimeProvider clock = new(new DateTimeOffset(2027, 4, 14, 12, 0, 0, TimeSpan.Zero));
 
     protected RelayTest()
     {
@@ -85,7 +85,7 @@ public abstract class RelayTest : IDisposable
     /// <inheritdoc cref="Frames"/>
     protected void Pass(int milliseconds, params Member[] only)
     {
-        clock.Now += TimeSpan.FromMilliseconds(milliseconds);
+        clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
         Frames(1, only);
     }
 
@@ -115,12 +115,5 @@ public abstract class RelayTest : IDisposable
         Frames(2);
         member.Events.Clear();
         return member;
-    }
-
-    sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }
