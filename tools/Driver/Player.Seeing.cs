@@ -12,7 +12,11 @@ public sealed partial class Player
     public ScreenItem[] Look() => InGame(ScreenReader.Read);
 
     /// <summary>What is badly laid out on the screen right now, one line each; nothing when all is well.</summary>
-    public string[] Layout() => [.. InGame(ScreenReader.Layout), .. EtherAgainstTheWorld()];
+    public string[] Layout()
+    {
+        var asDrawn = Playtest.ChecksAsDrawn;
+        return [.. InGame(() => ScreenReader.Layout(asDrawn)), .. EtherAgainstTheWorld()];
+    }
 
     /// <summary>A battle's result that has counted its ether says what the battle gave and what the world now holds.</summary>
     string[] EtherAgainstTheWorld()
