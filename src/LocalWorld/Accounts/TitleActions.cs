@@ -28,7 +28,12 @@ static class TitleActions
     {
         Refusal.Unless(IsCredential(ticket.sno) && IsCredential(ticket.sess) && IsCredential(ticket.guid));
         var world = caller.World;
-        var account = world.Accounts.Find(ticket.sno) ?? new Account(ticket.sno);
+        if (world.Accounts.Find(ticket.sno) is not { } account)
+        {
+            AccountMaking.Admit(world, caller.Address);
+            account = new Account(ticket.sno);
+        }
+
         if (account.TokenHash != null && !Secrets.Matches(account.TokenHash, ticket.sess))
             throw new Refusal("帳號驗證失敗。", Refusal.SessionLost);
 

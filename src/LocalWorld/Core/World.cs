@@ -29,8 +29,16 @@ public sealed class World
     /// <summary>The world's own address as the caller reached it, without a trailing slash; empty outside a request.</summary>
     public string Origin { get; internal set; } = "";
 
-    /// <summary>Every user, in the order in which they were created.</summary>
-    public IReadOnlyList<User> Users => [.. Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id").Select(Open)];
+    /// <summary>
+    /// Every user's id, in the order in which they were created; it opens none of them. An action for one player never opens every
+    /// user: what it needs to know of all of them is kept in a state of the world's (<see cref="RoomPresence"/>, <see cref="RankingIndex"/>).
+    /// </summary>
+    public IReadOnlyList<long> UserIds => Database.Query(row => row.GetInt64(0), "SELECT id FROM users ORDER BY id");
+
+    public int UserCount => (int)Database.Query(row => row.GetInt64(0), "SELECT count(*) FROM users")[0];
+
+    /// <summary>How many users this world has opened, for the tests that hold its work to what one player needs.</summary>
+    internal int OpenedUsers => users.Count;
 
     internal Database Database { get; }
     internal Accounts Accounts => new(Database);
@@ -60,6 +68,12 @@ public sealed class World
 
     internal void Save()
     {
+        // Every change of a user's room or best score, however it was made, reaches what the world keeps of all users.
+        foreach (var user in users.Values.ToList())
+        {
+            RoomPresence.Follow(user);
+            RankingIndex.Follow(user);
+        }
         shared?.Save();
         foreach (var user in users.Values)
             user.States.Save();

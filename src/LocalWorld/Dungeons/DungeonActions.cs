@@ -54,10 +54,11 @@ static class DungeonActions
     {
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
-        var floors = OpenedFloors(user, dungeon.iDungeonId);
+        OpenedFloors(user, dungeon.iDungeonId);
+        var room = user.Exploration().Room;
         if (user.Tables.Get<MasterMapInfo>().FindDungeon(dungeon.iDungeonId, request.NO) is { } stage)
         {
-            floors[request.NO] = SpotCatalogue.OfStage(user.Tables, stage);
+            DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, SpotCatalogue.OfStage(user.Tables, stage));
             return;
         }
 
@@ -83,7 +84,7 @@ static class DungeonActions
             Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),
             Level = dungeon.iForExtra && spot.Position / 100 == QuarryHundred ? QuarryLevel : level,
         });
-        floors[request.NO] = spots;
+        DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, spots);
     }
 
     [Answers<APIExploreDungeonFloorEnter>]
@@ -131,7 +132,7 @@ static class DungeonActions
         var exploration = user.Exploration();
         Refusal.Unless(IsIn(exploration, request.DF), "已經不在這個迷宮了。");
         exploration.LeaveDungeon();
-        if (!user.World.Users.Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
+        if (!RoomPresence.MembersOf(user.World, exploration.Room).Any(other => other.Exploration() is var there && there.Room == exploration.Room && there.Dungeon == request.DF))
             user.World.State<DungeonFloors>().Opened.Remove(DungeonFloors.KeyOf(exploration.Room, request.DF));
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>The dungeons that the rooms have opened, each with the spots of the floors that its players have built.</summary>
@@ -9,6 +11,56 @@ public sealed class DungeonFloors
     internal static string KeyOf(long room, int dungeon) => $"{room}/{dungeon}";
 
     internal SortedDictionary<int, List<Spot>>? Find(long room, int dungeon) => Opened.GetValueOrDefault(KeyOf(room, dungeon));
+
+    /// <summary>
+    /// Keeps a built floor, within the bounds: a room that keeps as many floors as one may gives up one of its own on which none of its
+    /// members stands, and a world that keeps as many as it may gives up such a floor of the room that keeps the most. A floor that
+    /// somebody stands on is never given up; when none can be, the floor is refused. A floor given up is built again by whoever next
+    /// goes down to it, as a floor that nobody stands on always is.
+    /// </summary>
+    internal static void Keep(User user, long room, int dungeon, int floor, List<Spot> spots)
+    {
+        var world = user.World;
+        var state = world.State<DungeonFloors>();
+        var floors = state.Find(room, dungeon) ?? throw new Refusal("迷宮已經關閉了。");
+        floors.Remove(floor);
+        if (CountOf(state, room) >= WorldLimits.FloorsPerRoom)
+            Refusal.Unless(state.TryGiveUpOne(world, room), "這個房間開放的迷宮太多了。");
+        if (state.Opened.Values.Sum(opened => opened.Count) >= WorldLimits.Floors)
+        {
+            var rooms = state.Opened.Keys.Select(RoomOf).Distinct().OrderByDescending(held => CountOf(state, held)).ToList();
+            Refusal.Unless(rooms.Exists(held => state.TryGiveUpOne(world, held)), "目前開放的迷宮太多了，請稍後再試。");
+        }
+        floors[floor] = spots;
+    }
+
+    static long RoomOf(string key) => long.Parse(key.AsSpan(0, key.IndexOf('/')), CultureInfo.InvariantCulture);
+
+    static int CountOf(DungeonFloors state, long room) =>
+        state.Opened.Where(entry => RoomOf(entry.Key) == room).Sum(entry => entry.Value.Count);
+
+    bool TryGiveUpOne(World world, long room)
+    {
+        var standing = RoomPresence.MembersOf(world, room).Select(member => member.Exploration()).Select(there => (there.Dungeon, there.Floor)).ToHashSet();
+        foreach (var (key, floors) in Opened.Where(entry => RoomOf(entry.Key) == room))
+        {
+            var dungeon = int.Parse(key.AsSpan(key.IndexOf('/') + 1), CultureInfo.InvariantCulture);
+            if (floors.Keys.FirstOrDefault(floor => !standing.Contains((dungeon, floor))) is var free and > 0)
+            {
+                floors.Remove(free);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Closes every dungeon of a room that the world no longer keeps.</summary>
+    internal static void CloseAll(World world, long room)
+    {
+        var opened = world.State<DungeonFloors>().Opened;
+        foreach (var key in opened.Keys.Where(key => key.StartsWith($"{room}/", StringComparison.Ordinal)).ToList())
+            opened.Remove(key);
+    }
 }
 
 /// <summary>A user's progress in one dungeon.</summary>

@@ -3,6 +3,8 @@ namespace Greenvine.LocalWorld;
 /// <summary>The game server's counterparts of the realtime rooms.</summary>
 public sealed class ExplorationRooms
 {
+    static readonly TimeSpan KeptEmpty = TimeSpan.FromHours(1);
+
     // The tutorial's room, which the client makes up by itself, has the id 1.
     public long LastId = 1;
     public SortedDictionary<long, Room> Rooms = [];
@@ -24,13 +26,49 @@ public sealed class ExplorationRooms
     /// <summary>Opens a room for the user, and forgets those that have stood empty since long after their making.</summary>
     internal long Open(User creator, string name, int area)
     {
-        var world = creator.World;
-        var inUse = world.Users.Select(user => user.Exploration().Room).ToHashSet();
-        foreach (var (id, _) in Rooms.Where(room => !inUse.Contains(room.Key) && room.Value.Created.AddHours(1) < world.Now).ToList())
-            Rooms.Remove(id);
+        Keep(creator, LastId + 1, MadeBy(creator, name, area));
+        return ++LastId;
+    }
 
-        Rooms[++LastId] = MadeBy(creator, name, area);
-        return LastId;
+    /// <summary>
+    /// Keeps a room under the given id, within the bounds: a maker who keeps as many rooms as one may gives up its oldest empty one, and
+    /// a world that keeps as many as it may gives up the oldest empty room of whoever keeps the most. A room that somebody stands in is
+    /// never given up; when none can be, the room is refused.
+    /// </summary>
+    internal Room Keep(User maker, long id, Room room)
+    {
+        var world = maker.World;
+        var presence = RoomPresence.Of(world);
+        foreach (var (old, _) in Rooms.Where(entry => !presence.IsInUse(entry.Key) && entry.Value.Created + KeptEmpty < world.Now).ToList())
+            Forget(world, old);
+
+        if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
+            Refusal.Unless(TryForgetOldestEmpty(world, presence, maker.Id), "你開的房間太多了，請先離開其中一個。");
+        if (Rooms.Count >= WorldLimits.Rooms)
+        {
+            var biggest = Rooms.Where(entry => !presence.IsInUse(entry.Key)).GroupBy(entry => entry.Value.Creator)
+                .OrderByDescending(rooms => rooms.Count()).Select(rooms => (long?)rooms.Key).FirstOrDefault();
+            Refusal.Unless(biggest is { } holder && TryForgetOldestEmpty(world, presence, holder), "目前房間太多了，請稍後再試。");
+        }
+
+        return Rooms[id] = room;
+    }
+
+    bool TryForgetOldestEmpty(World world, RoomPresence presence, long maker)
+    {
+        var oldest = Rooms.Where(entry => entry.Value.Creator == maker && !presence.IsInUse(entry.Key)).Select(entry => (long?)entry.Key).FirstOrDefault();
+        if (oldest is not { } id)
+            return false;
+
+        Forget(world, id);
+        return true;
+    }
+
+    /// <summary>A room given up takes its dungeons' floors with it.</summary>
+    void Forget(World world, long id)
+    {
+        Rooms.Remove(id);
+        DungeonFloors.CloseAll(world, id);
     }
 
     internal static Room MadeBy(User creator, string name, int area) =>

@@ -17,7 +17,9 @@ static class FieldActions
     [Answers<APIExploreRoomInfo>]
     static ExploreRoomInfo CountExplorers(User user)
     {
-        var counts = user.World.Users.Select(other => other.Exploration().Area).Where(area => area != 0).CountBy(area => area);
+        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        var counts = RoomPresence.Of(user.World).Members.Where(room => rooms.ContainsKey(room.Key))
+            .GroupBy(room => rooms[room.Key].Area, room => room.Value.Count).Select(area => KeyValuePair.Create(area.Key, area.Sum()));
         return new ExploreRoomInfo { FD = [.. counts.Select(count => new ExploreRoomInfo.RoomInfo { DF = count.Key, CNT = count.Value })] };
     }
 

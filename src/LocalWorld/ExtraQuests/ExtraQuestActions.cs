@@ -45,7 +45,7 @@ static class ExtraQuestActions
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
-        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || user.World.Users.Any(member =>
+        Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.MembersOf(user.World, id).Any(member =>
             member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
             && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");

@@ -12,6 +12,6 @@ static class ExtraQuestRooms
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(roomId) is { } known)
             return known;
-        return rooms[roomId] = ExplorationRooms.MadeBy(user, "", quest.AREA);
+        return user.World.State<ExplorationRooms>().Keep(user, roomId, ExplorationRooms.MadeBy(user, "", quest.AREA));
     }
 }

@@ -49,6 +49,9 @@ public sealed class WorldHost : IDisposable
 
     internal ActionRunner Runner { get; }
 
+    /// <summary>How many users the last request or change opened.</summary>
+    internal int LastOpenedUsers => store.LastOpenedUsers;
+
     internal RelayDirectory Relay => store.Relay;
 
     public static WorldHost Start(WorldOptions options)

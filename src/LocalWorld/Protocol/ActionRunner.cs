@@ -61,7 +61,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
             throw new Refusal("這項要求已經處理過了。");
 
         world.Origin = request.Origin;
-        var caller = new Caller(world, header, session, switches);
+        var caller = new Caller(world, header, session, switches, request.Address);
         var response = Answer(action, caller, request);
         var answer = WireCodec.Encode(response.GetType(), response);
         if (caller.Session is not { } current)

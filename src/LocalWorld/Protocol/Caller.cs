@@ -1,8 +1,11 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>Who sent a request, as far as the world knows; what the title's actions work on in place of a user.</summary>
-sealed class Caller(World world, Session header, StoredSession? session, TestSwitches switches)
+sealed class Caller(World world, Session header, StoredSession? session, TestSwitches switches, string address = "")
 {
+    /// <summary>The address that the request came from.</summary>
+    public string Address { get; } = address;
+
     public World World { get; } = world;
 
     /// <summary>The session record that came with the request.</summary>

@@ -40,7 +40,8 @@ static class GameServer
             var (header, body) = form.Files.Count == 0 && form.TryGetValue("req", out var json)
                 ? (WireCodec.Encode(new Session()), JsonRequest(path, json.ToString()))
                 : (await BytesOf(form.Files["ses"]), await BytesOf(form.Files["req"]));
-            return new ActionRequest(path, header, body, SessionCookie.SecretIn(request.Headers.Cookie), $"{request.Scheme}://{request.Host}");
+            return new ActionRequest(path, header, body, SessionCookie.SecretIn(request.Headers.Cookie), $"{request.Scheme}://{request.Host}",
+                request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "");
         }
         catch (Exception cause) when (cause is IOException or InvalidDataException or Refusal)
         {

@@ -16,10 +16,11 @@ static class Residents
     /// <summary>Does nothing in a world that has users already.</summary>
     public static void MoveIn(World world)
     {
-        if (world.Users.Count > 0)
+        if (world.UserCount > 0)
             return;
 
         var residents = All.Select((_, number) => Make(world, number)).ToList();
+        (world.State<ResidentList>().Ids, world.State<ResidentList>().Version) = ([.. residents.Select(resident => resident.Id)], ResidentList.Current);
         foreach (var (number, resident) in residents.Index())
             resident.Raise(new ResidentSettled(number));
     }
@@ -47,5 +48,24 @@ static class Residents
         var formation = resident.Party.Formation;
         var (lead, second) = (formation.Find(slot => slot.NO == 1)!, formation.Find(slot => slot.DF == partner.Id)!);
         (lead.NO, second.NO) = (second.NO, 1);
+    }
+}
+
+/// <summary>The ids of the world's own players, by their numbers, so that nothing opens every user to find them.</summary>
+public sealed class ResidentList
+{
+    internal const int Current = 1;
+
+    /// <summary>0 in a world made before the list was kept, which is then made once from every user.</summary>
+    public int Version;
+
+    public List<long> Ids = [];
+
+    public static IReadOnlyList<long> Of(World world)
+    {
+        var list = world.State<ResidentList>();
+        if (list.Version != Current)
+            (list.Ids, list.Version) = ([.. world.UserIds.Where(id => world.FindUser(id)!.Profile.IsResident)], Current);
+        return list.Ids;
     }
 }

@@ -41,7 +41,7 @@ static class Saves
 
     static string FreeName(World world)
     {
-        var players = world.Users.Count(user => !user.Profile.IsResident);
+        var players = world.UserCount - ResidentList.Of(world).Count;
         return players == 0 ? PlayerName : $"{PlayerName}{players + 1}";
     }
 

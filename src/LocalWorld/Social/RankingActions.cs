@@ -12,8 +12,8 @@ static class RankingActions
     static TopRankingData Top(User user, APIRankingTopShow.Request request)
     {
         var info = Rankings.Asked(user.World, request.TYPE, request.CYC);
-        var board = Rankings.Board(user.World.Users, info);
-        return new TopRankingData { INFO = info, SELF = Rankings.Self(board, user), LIST = [.. board.Where(entry => entry.RANK > 0)] };
+        var (top, self) = Rankings.Board(user.World, info, user);
+        return new TopRankingData { INFO = info, SELF = self, LIST = [.. top] };
     }
 
     /// <summary>The player and the player's friends, ranked among themselves.</summary>
@@ -30,8 +30,8 @@ static class RankingActions
     static RankingTopRewardData TopRewards(User user, APIRankingTopRewardShow.Request request)
     {
         var info = Rankings.Asked(user.World, request.TYPE, request.CYC);
-        var board = Rankings.Board(user.World.Users, info);
-        return new RankingTopRewardData { SELF = Rankings.Self(board, user), REW = RankingRewards.ByRank(info, board) };
+        var (top, self) = Rankings.Board(user.World, info, user);
+        return new RankingTopRewardData { SELF = self, REW = RankingRewards.ByRank(info, top) };
     }
 
     [Answers<APIRankingScoreRewardShow>]

@@ -45,13 +45,20 @@ static class Rankings
 
     static readonly string[] Names = ["皇家學園Pt", "鍊金術師", "降臨戰鬥", "活動"];
 
+    /// <summary>How many of a board's first places are listed: the last band of rewards by rank ends there.</summary>
+    public const int Listed = 100;
+
     /// <summary>A tallying period shows the scores as they stood; the current advent period counts real best scores.</summary>
-    public static long Score(User user, RankingMngInfo info)
+    public static long Score(User user, RankingMngInfo info) => IsCurrentAdvent(info)
+        ? user.State<AdventScores>().Best.GetValueOrDefault(AdventEvent)
+        : Worked(user.Id, user.Profile.IsResident, info);
+
+    static bool IsCurrentAdvent(RankingMngInfo info) => info is { TYPE: (int)eRankingType.AdventBattle, STATE: (int)eRankingState.Opening };
+
+    static long Worked(long id, bool isResident, RankingMngInfo info)
     {
-        if (info is { TYPE: (int)eRankingType.AdventBattle, STATE: (int)eRankingState.Opening })
-            return user.State<AdventScores>().Best.GetValueOrDefault(AdventEvent);
-        var seed = unchecked((uint)(user.Id * 7919 + info.TYPE * 104729 + info.CYC * 1299709));
-        var spread = user.Profile.IsResident ? 9000u : 4000u;
+        var seed = unchecked((uint)(id * 7919 + info.TYPE * 104729 + info.CYC * 1299709));
+        var spread = isResident ? 9000u : 4000u;
         return 300 + (long)(seed * 2654435761u % spread);
     }
 
@@ -61,6 +68,23 @@ static class Rankings
         var scored = players.Select(player => (Player: player, Score: Score(player, info)))
             .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Player.Id).ToList();
         return [.. scored.Select((entry, index) => Entry(entry.Player, entry.Score, entry.Score > 0 ? index + 1 : 0))];
+    }
+
+    /// <summary>
+    /// The world's board: its first <see cref="Listed"/> places, and the asker's own. The scores of all are worked out from what the
+    /// world keeps of them (<see cref="RankingIndex"/>, <see cref="ResidentList"/>); only the players listed are opened.
+    /// </summary>
+    public static (List<RankingUserData> Top, RankingUserData Self) Board(World world, RankingMngInfo info, User asker)
+    {
+        var residents = ResidentList.Of(world).ToHashSet();
+        var scores = IsCurrentAdvent(info)
+            ? RankingIndex.Of(world).AdventBest.Select(entry => (Id: entry.Key, Score: entry.Value))
+            : world.UserIds.Select(id => (Id: id, Score: Worked(id, residents.Contains(id), info)));
+        var ranked = scores.Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Id).ToList();
+        var top = ranked.Take(Listed).Select((entry, index) => world.FindUser(entry.Id) is { } player ? Entry(player, entry.Score, index + 1) : null)
+            .OfType<RankingUserData>().ToList();
+        var place = ranked.FindIndex(entry => entry.Id == asker.Id);
+        return (top, place >= 0 ? Entry(asker, ranked[place].Score, place + 1) : Entry(asker, 0, 0));
     }
 
     static RankingUserData Entry(User player, long score, int rank)

@@ -51,7 +51,7 @@ static class SocialSeeds
 
     static bool AllSettled(World world) => ResidentsOf(world).Count == Residents;
 
-    static List<User> ResidentsOf(World world) => [.. world.Users.Where(user => user.Profile.IsResident).OrderBy(user => user.Id)];
+    static List<User> ResidentsOf(World world) => [.. ResidentList.Of(world).Order().Select(world.FindUser).OfType<User>()];
 
     static User? ResidentNumbered(World world, int number) => ResidentsOf(world).ElementAtOrDefault(number);
 }

@@ -21,6 +21,8 @@ sealed class StateSet(Database database, long owner)
 
     public T Before<T>() where T : class, new() => StateJson.Read<T>(stored.GetValueOrDefault(KindOf(typeof(T))));
 
+    public bool IsOpened<T>() where T : class, new() => opened.ContainsKey(typeof(T));
+
     public bool Changed<T>() where T : class, new() =>
         opened.TryGetValue(typeof(T), out var state)
         && StateJson.Write(state) != (stored.GetValueOrDefault(KindOf(typeof(T))) ?? StateJson.Write(new T()));

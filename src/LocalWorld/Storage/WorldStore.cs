@@ -19,6 +19,9 @@ sealed class WorldStore : IDisposable
     public Random Dice { get; }
     public RelayDirectory Relay { get; } = new();
 
+    /// <summary>How many users the last piece of work opened: what one player's request costs must not grow with the world.</summary>
+    public int LastOpenedUsers { get; private set; }
+
     /// <summary>Keeps all that the work changed, or nothing if it throws.</summary>
     public T Change<T>(Func<World, T> work) => Run(work, keep: true);
 
@@ -42,6 +45,8 @@ sealed class WorldStore : IDisposable
                 world.Save();
                 transaction.Commit();
             }
+
+            LastOpenedUsers = world.OpenedUsers;
 
             return result;
         }

@@ -16,7 +16,7 @@ public static class RoomLimits
     /// <summary>Of the calls that the dropped places of one user have missed, together; past it, its oldest place is given up.</summary>
     public const int MaxMissedBytes = 8 << 20;
 
-    /// <summary>Of the calls that the dropped places of all users have missed; past it, the oldest place is given up.</summary>
+    /// <summary>Of the calls that the dropped places of all users have missed; past it, the oldest place of the user whose places keep the most is given up.</summary>
     public const int MaxHeldBytes = 64 << 20;
 
     /// <summary>That one dropped place has missed; past it, the place is given up.</summary>

@@ -2,8 +2,9 @@ namespace Greenvine.Rooms;
 
 /// <summary>
 /// What the places of dropped connections keep of the calls that they miss, over the whole service: bounded for the places of each user
-/// together and for all of them, the place dropped first given up first. Every place's list of missed calls changes only in here, so
-/// that a room may give up a place of another.
+/// together, its place dropped first given up first, and for all of them, the user whose places keep the most giving up first, so that
+/// a few who hoard never cost an honest player its small share. Every place's list of missed calls changes only in here, so that a room
+/// may give up a place of another.
 /// </summary>
 sealed class HeldPlaces(Action<string> log)
 {
@@ -44,9 +45,17 @@ sealed class HeldPlaces(Action<string> log)
             while (byUser.GetValueOrDefault(user) > RoomLimits.MaxMissedBytes
                 && held.Find(place => place.Player.UserId == user && place.MissedBytes > 0) is { } oldest)
                 GiveUp(oldest, room, $"the dropped places of its user keep more than {RoomLimits.MaxMissedBytes >> 20} MB");
-            while (total > RoomLimits.MaxHeldBytes && held.Find(place => place.MissedBytes > 0) is { } oldest)
-                GiveUp(oldest, room, $"the dropped places of all users keep more than {RoomLimits.MaxHeldBytes >> 20} MB");
+            while (total > RoomLimits.MaxHeldBytes && Biggest() is { } biggest
+                && held.Find(place => place.Player.UserId == biggest && place.MissedBytes > 0) is { } oldest)
+                GiveUp(oldest, room, $"the dropped places of all users keep more than {RoomLimits.MaxHeldBytes >> 20} MB, and its keep the most");
         }
+    }
+
+    /// <summary>The user whose dropped places keep the most; of two that keep as much, the one whose place was dropped first.</summary>
+    long? Biggest()
+    {
+        var most = byUser.Values.DefaultIfEmpty().Max();
+        return held.Find(place => place.MissedBytes > 0 && byUser.GetValueOrDefault(place.Player.UserId) == most)?.Player.UserId;
     }
 
     /// <summary>The notices that the place has missed, which it no longer keeps.</summary>

@@ -27,9 +27,9 @@ public class BundleCacheTests : ContentTest
     }
 
     [Fact]
-    public void A_scene_change_keeps_only_tables_and_voices()
+    public void A_scene_change_keeps_only_tables_and_sounds()
     {
-        string[] paths = ["Master/a", "Sound/Vo/Battle/c", "Sound/Music/b", "Icon/master"];
+        string[] paths = ["Master/a", "Sound/Vo/Battle/c", "Sound/Music/b", "Icon/master", "Model/sound"];
         foreach (var path in paths)
             Publish(path, "text");
 
@@ -38,7 +38,7 @@ public class BundleCacheTests : ContentTest
         AssetBundleManager.Get("Icon/master");
         AssetBundleManager.Instance.Run(AssetBundleManager.UnloadForce());
 
-        Assert.Equal([true, true, false, false], paths.Select(path => AssetBundleManager.IsLoad(path)));
+        Assert.Equal([true, true, true, false, false], paths.Select(path => AssetBundleManager.IsLoad(path)));
     }
 
     [Fact]

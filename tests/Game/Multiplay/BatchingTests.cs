@@ -12,7 +12,7 @@ public sealed class BatchingTests : RoomTest
         EnterRoom();
         var batcher = RealtimeView_MultiPlay.SharedInstance!.Add<Batcher>();
         var driver = batcher.Driver = new KxRealtimeDriver(batcher);
-        var (calendar, clock) = (Clock.Calendar, new NoonClock());
+        var (calendar, clock) = (Clock.Calendar, new FakeTimeProvider(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero)));
         Clock.Calendar = clock;
         driver.DoRpc();
 
@@ -20,7 +20,7 @@ public sealed class BatchingTests : RoomTest
         driver.RPC(nameof(Batcher.Sum), CallTarget.All, 4, 5);
         driver.DoRpc();
         driver.RPC(nameof(Batcher.Sum), CallTarget.All, 6);
-        clock.Milliseconds = 200;
+        clock.Advance(TimeSpan.FromMilliseconds(200));
         driver.DoRpc();
         driver.DoRpc();
         batcher.Heard.Add("next frame");
@@ -28,13 +28,6 @@ public sealed class BatchingTests : RoomTest
         Clock.Calendar = calendar;
 
         Assert.Equal(["""{"0":[{"Move":[1,[1,2,3]]},{"Sum":[4,5]}],"1":[{"Sum":[6]}]}""", "1 to 3", "9", "next frame", "6"], batcher.Heard);
-    }
-
-    sealed class NoonClock : TimeProvider
-    {
-        public int Milliseconds;
-
-        public override DateTimeOffset GetUtcNow() => new(2027, 1, 1, 12, 0, 0, Milliseconds, TimeSpan.Zero);
     }
 
     sealed class Batcher : Component

@@ -46,6 +46,20 @@ public sealed class FieldFoesJourneys : Journey
         Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == JellyRecord().ID)));
     }
 
+    [Fact]
+    public void A_battle_that_the_world_refuses_leaves_its_message_to_be_closed_and_the_hero_to_walk_on()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        player.World.Switches.Refuse("explore/field/battle/Start", times: 50);
+        player.DragOnceAt(Jelly);
+        player.Sees("伺服器拒絕了這項要求。", 5).Tap("確認");
+        player.StopsSeeing("伺服器拒絕了這項要求。", 5);
+        var from = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag(640, 400, 640, 250, 30).Seconds(1);
+        Assert.False(player.CanSee("伺服器拒絕了這項要求。"), "The refusal came back as the hero walked on.");
+        Assert.True(player.InGame(() => Vector3.Distance(from, Game_Chara_MA_Player.GetInst()!.Owner.Position)) > 1, "The hero did not walk on.");
+    }
+
     /// <param name="side">Where the hero sets out from, in degrees from where the enemy faces.</param>
     [Theory]
     [InlineData(Jelly, 180)]

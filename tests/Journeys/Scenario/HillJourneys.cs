@@ -375,6 +375,20 @@ public sealed class HillJourneys : Journey
         Assert.False(player.InGame(Bumping.IsBattle), "The student met the jelly without the battle lesson.");
     }
 
+    [Fact]
+    public void A_student_who_walks_into_the_jelly_before_the_teachers_errand_keeps_walking()
+    {
+        // The herbs by the pond are picked; the student drags up the road past the jelly before the teacher has spoken of battles.
+        var player = ToTheTeacher(1280, 720);
+        var met = player.Seconds(1).DragOnceAt(GrassJelly);
+        player.Seconds(3);
+        Assert.False(met, "A battle began before the teacher's errand.");
+        Assert.False(player.CanSee("目前不在任何領區"), "The world refused a battle on the hill.");
+        Assert.True(player.InGame(() => Game_Chara_MA_Player.GetInst() != null && !Bumping.IsBattle()), "The student left the field.");
+        DragsTowards(player, () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+    }
+
     const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001;
 
     /// <summary>
@@ -542,8 +556,8 @@ public sealed class HillJourneys : Journey
         Assert.True(othersFull);
     }
 
-    /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
-    Player ToTheErrand(int width = 1280, int height = 720)
+    /// <summary>A new student's first steps and the gathering lesson, up to the herbs picked by the pond.</summary>
+    Player ToTheTeacher(int width, int height)
     {
         var player = Opening(Start(Save.New).Resize(width, height).Enter());
         player.Sees("這裡就是學園後山", 60);
@@ -594,6 +608,13 @@ public sealed class HillJourneys : Journey
         player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
+        return player;
+    }
+
+    /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
+    Player ToTheErrand(int width = 1280, int height = 720)
+    {
+        var player = ToTheTeacher(width, height);
 
         // The errand is for the teacher on the bench: the student drags towards her until she can be talked to.
         DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),

@@ -2,7 +2,7 @@ using UseSkill = Greenvine.Game.APIBattleFinish.Request.UseSkill;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class BattleActionTests() : WorldTest(new StillClock())
+public sealed class BattleActionTests() : WorldTest(StandingClock())
 {
     const int Jelly = 3101, Rabbit = 901, Dragon = 2301;
     const int Pack = 1, Lair = 2;

@@ -28,6 +28,40 @@ public sealed class AccountTests : WorldTest
         Assert.Equal([1], client.Ask(new APIComTutoSummary()).TUTO!.LIST!.Where(status => status.FIN == 1).Select(status => status.DF));
     }
 
+    // Six thousand free accounts made through the title in a minute once slowed every other player's room making and ranking.
+    [Fact]
+    public void One_address_makes_only_so_many_accounts_a_minute_and_all_addresses_together_only_so_many_more()
+    {
+        var made = Enumerable.Range(0, WorldLimits.AccountsPerAddressPerMinute + 5)
+            .Count(n => new WorldClient(Host.Origin, $"flood{n}").Authenticate().ERR == 0);
+        var refused = new WorldClient(Host.Origin, "one-more").Authenticate();
+
+        Assert.Equal(WorldLimits.AccountsPerAddressPerMinute, made);
+        Assert.Equal("這個位址在短時間內建立了太多帳號，請稍後再試。", Assert.Single(refused.POP!).MSG);
+        Play(profile: "seeded");
+        new WorldClient(Host.Origin, "flood0").SignIn();
+
+        string? Admit(string address)
+        {
+            try
+            {
+                Host.Change(world => AccountMaking.Admit(world, address));
+                return null;
+            }
+            catch (Refusal refusal)
+            {
+                return refusal.Message;
+            }
+        }
+
+        var others = Enumerable.Range(0, WorldLimits.AccountsPerMinute).Count(n => Admit($"192.0.2.{n}") == null);
+        Assert.Equal(WorldLimits.AccountsPerMinute - WorldLimits.AccountsPerAddressPerMinute, others);
+        Assert.Equal("目前建立帳號的人太多了，請稍後再試。", Admit("198.51.100.1"));
+        Host.Clock.Advance(WorldLimits.Minute);
+        Assert.Null(Admit("198.51.100.1"));
+        new WorldClient(Host.Origin, "one-more").SignIn();
+    }
+
     [Fact]
     public void Only_the_owner_of_a_session_account_and_device_gets_in()
     {

@@ -76,7 +76,7 @@ public sealed class StateTests : WorldTest
         Host.SeedAccount("player", Save.Early);
         Host.Change("player", user =>
         {
-            var (spare, worn, foreign) = (user.GiveItem(Material), user.GiveItem(Material), user.World.Users[0].GiveItem(Material));
+            var (spare, worn, foreign) = (user.GiveItem(Material), user.GiveItem(Material), user.World.FindUser(user.World.UserIds[0])!.GiveItem(Material));
             worn.MoveTo(EStorageKind.eEQUIP, Party.HeroId);
 
             long[][] refused = [[foreign.ID], [spare.ID, spare.ID], [worn.ID]];

@@ -2,7 +2,7 @@ using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class ExploringTests() : WorldTest(new StillClock())
+public sealed class ExploringTests() : WorldTest(StandingClock())
 {
     const int Herb = 10710001;
     const int Pickaxe = 10440002;

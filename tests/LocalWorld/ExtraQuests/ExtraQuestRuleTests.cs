@@ -1,6 +1,6 @@
 namespace Greenvine.LocalWorld.Tests;
 
-public sealed class ExtraQuestRuleTests() : WorldTest(new StillClock())
+public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 {
     const int Tusks = 700001001;
     const int Lantern = 700001002;

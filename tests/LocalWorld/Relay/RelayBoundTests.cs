@@ -110,6 +110,43 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(new[] { false, true }, rejoined);
     }
 
+    /// <summary>
+    /// An honest player drops and keeps a small share; then many hoarders' dropped places are each stuffed with 2 MB, more than all may
+    /// keep together. The hoarders give theirs up, and the honest player rejoins.
+    /// </summary>
+    [Fact]
+    public async Task When_the_dropped_places_of_all_keep_too_much_the_biggest_holders_give_up_first()
+    {
+        var (honest, sender) = (SignIn(), SignIn());
+        using var mate = await Open(sender);
+        await Send(mate, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("honest", "", Kept)]));
+        int actor;
+        using (var place = await Open(honest))
+            actor = (await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("honest", "", null)]))).OfType<RoomJoined>().Single().Actor;
+        Relay.Cut(honest.UserId);
+        await Send(mate, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[1000], CallTarget.Others, actor)]));
+        await Send(mate, Packet.Encode<IRequest>([new LeaveRoom()]));
+
+        const int Stuffed = 2 * CallBytes;
+        for (var i = 0; (i + 1) * (long)Stuffed <= RoomLimits.MaxHeldBytes + Stuffed; i++)
+        {
+            var hoarder = SignIn();
+            using (var place = await Open(hoarder))
+                await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"hoard{i}", "", Kept)]));
+            Relay.Cut(hoarder.UserId);
+            await Send(mate, Packet.Encode<IRequest>([new JoinRoom($"hoard{i}", "", null)]));
+            foreach (var _ in Enumerable.Range(0, Stuffed / CallBytes))
+                await Send(mate, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 0)]));
+            await Send(mate, Packet.Encode<IRequest>([new LeaveRoom()]));
+            Pass(1000);
+        }
+
+        using var back = await Open(honest);
+        var answers = await Send(back, Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom("honest", actor)]));
+        Assert.Single(answers.OfType<RoomJoined>());
+        Assert.Single(answers.OfType<CallMade>());
+    }
+
     [Fact]
     public async Task A_publication_of_more_keys_than_a_room_holds_is_refused_whole_and_a_player_may_send_only_so_many_bytes_a_second()
     {
@@ -139,12 +176,12 @@ public sealed class RelayBoundTests : RelayTest
     [Fact]
     public void The_faults_of_one_player_are_logged_at_most_once_a_second_and_the_next_line_counts_those_left_out()
     {
-        var (lines, clock) = (new List<string>(), new Clock());
+        var (lines, clock) = (new List<string>(), new FakeTimeProvider());
         var service = new RoomService(clock, lines.Add);
 
         for (var i = 0; i < 5; i++) service.Note(7, "seven");
         service.Note(8, "eight");
-        clock.Now += RoomLimits.LogInterval;
+        clock.Advance(RoomLimits.LogInterval);
         service.Note(7, "seven again");
 
         Assert.Equal(["seven", "eight", "seven again (4 more such lines of the user left out)"], lines);
@@ -154,7 +191,7 @@ public sealed class RelayBoundTests : RelayTest
     [Fact]
     public async Task One_rooms_work_holds_up_no_other_room()
     {
-        var service = new RoomService(new Clock(), _ => { });
+        var service = new RoomService(new FakeTimeProvider(), _ => { });
         using var stalled = new ManualResetEventSlim();
         var isStalling = false;
         var (a, b) = (service.Open(1, _ => { if (isStalling) stalled.Wait(Stop); }), service.Open(2, _ => { }));
@@ -170,12 +207,5 @@ public sealed class RelayBoundTests : RelayTest
         Assert.False(work.IsCompleted);
         stalled.Set();
         await work;
-    }
-
-    sealed class Clock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

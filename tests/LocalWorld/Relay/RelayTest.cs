@@ -9,7 +9,7 @@ public abstract class RelayTest : IDisposable
 {
     readonly string dataFolder = Directory.CreateTempSubdirectory("greenvine-relay-").FullName;
     readonly List<Member> members = [];
-    readonly ManualClock clock = new();
+    readonly FakeTimeProvider clock = new(new DateTimeOffset(2027, 4, 14, 12, 0, 0, TimeSpan.Zero));
 
     protected RelayTest()
     {
@@ -34,9 +34,11 @@ public abstract class RelayTest : IDisposable
         new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new(properties ?? []) { ["Area"] = "2", ["Secret"] = "x" },
             ListedKeys = ["Area", "Id"] };
 
+    /// <summary>A new player, whose account is made as a launcher on this machine makes it, past the title's bound of new accounts.</summary>
     protected WorldClient SignIn()
     {
         var account = new WorldClient(Host.Origin, $"player{Guid.NewGuid():N}");
+        Host.SeedAccount(account.Profile, Save.New);
         account.SignIn();
         return account;
     }
@@ -83,7 +85,7 @@ public abstract class RelayTest : IDisposable
     /// <inheritdoc cref="Frames"/>
     protected void Pass(int milliseconds, params Member[] only)
     {
-        clock.Now += TimeSpan.FromMilliseconds(milliseconds);
+        clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
         Frames(1, only);
     }
 
@@ -113,12 +115,5 @@ public abstract class RelayTest : IDisposable
         Frames(2);
         member.Events.Clear();
         return member;
-    }
-
-    sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2027, 4, 14, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

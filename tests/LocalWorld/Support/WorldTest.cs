@@ -18,6 +18,12 @@ public abstract class WorldTest : IDisposable
     protected WorldTest(TimeProvider clock) => Host = WorldHost.Start(
         new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add, OnNotice = Notices.Add, Clock = clock });
 
+    /// <summary>
+    /// A clock that stands at the moment it was made, so that only what a test skips moves the world's time: bounds of a few seconds
+    /// then hold however slowly a busy machine answers.
+    /// </summary>
+    protected static FakeTimeProvider StandingClock() => new(TimeProvider.System.GetUtcNow());
+
     /// <summary>The lines that the world has logged about requests it turned away.</summary>
     protected List<string> Notices { get; } = [];
 

@@ -48,6 +48,7 @@ static class ClientAgent
         var typing = TypedText.Before();
         EngineLoop.Step();
         if (TypedText.LostTo(typing) is { } loss) Faults.Add(loss);
+        if (StuckDialogs.Check() is { } stuck) Faults.Add(stuck);
         if (!Background.Settle(TimeSpan.FromMinutes(2))) Faults.Add("Work in the background did not end.");
         return App.IsQuitRequested;
     }

@@ -123,15 +123,12 @@ public partial class AssetBundleManager : Component
         Instance.m_bLoad = false;
     }
 
-    /// <summary>
-    /// Drops everything but master tables and voices, whatever its references. Music goes too: a track that plays on holds its own
-    /// samples, and the next scene reads again the tracks that it asks for.
-    /// </summary>
+    /// <summary>Drops everything but master tables and sounds (music and voices alike), whatever its references.</summary>
     public static Steps UnloadForce()
     {
         Cancel();
         var removed = 0;
-        foreach (var key in Cache.Keys.Where(key => !key.Contains("Master") && (!key.Contains("Sound") || key.StartsWith(Sound_Manager.MusicFolder, StringComparison.Ordinal))))
+        foreach (var key in Cache.Keys.Where(key => !key.Contains("Sound", StringComparison.Ordinal) && !key.Contains("Master", StringComparison.Ordinal)))
         {
             RemoveFromCache(key);
             if (++removed % RemovalsPerFrame != 0)

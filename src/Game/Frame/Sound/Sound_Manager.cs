@@ -5,7 +5,7 @@ public partial class Sound_Manager : Component
 {
     public const string BGM_VOLUME_KEY = "BGMVOLUME";
     public const string SE_VOLUME_KEY = "SEVOLUME";
-    internal const string MusicFolder = "Sound/Music/";
+    const string MusicFolder = "Sound/Music/";
     const string EffectFolder = "Sound/Sound/";
 
     static Sound_Manager g_scrInst;

@@ -7,7 +7,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
 {
     const int DummyBattle = 1000;
     const int EncounterHold = 2;
-    const float ProtectionAfterFailedJoin = 5;
+    const float ProtectionAfterFailedEntry = 5;
     const float LatestActionTime = 10000;
 
     /// <summary>Null until the entry has ended.</summary>
@@ -56,7 +56,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
         {
             battle.IsFinish = true;
             battle.EnemyData?.IsDead = true;
-            Succeeded = false;
+            Fail();
             return;
         }
 
@@ -93,7 +93,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
     {
         if (battle.OwnerCharaData is not { } owner)
         {
-            FailJoin();
+            Fail();
             return;
         }
         owner.IsAccess[EncounterHold] = true;
@@ -101,7 +101,7 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
         {
             owner.IsAccess[EncounterHold] = false;
             if (response is not { ERR: 0, API: { } join })
-                FailJoin();
+                Fail();
             else if (battle.IsFinish || !battle.EnemyMemberList.Values.Any(enemy => enemy.IsActive))
                 AbandonJoin("charaData.ID : ");
             else if (battle.GetBattleCharaDataFromID(owner.ID) is { EscapeReserve: true })
@@ -142,12 +142,13 @@ sealed class BattleEntry(MultiPlay_BattleData battle, MultiPlay_CharaData own)
         Log.Info($"{logPrefix}{own.ID}, countBlazeArts : {blazeArts}");
         GameStateManager.Instance.sParty.BA_USG_CNT += blazeArts;
         NetworkManager.BattleEscape(battle.EnemyNO, [], blazeArts, null);
-        FailJoin();
+        Fail();
     }
 
-    void FailJoin()
+    // A refused start or join lets the hero walk on before meeting anything again, so that the same refusal does not come back at once.
+    void Fail()
     {
-        own.InvisibleTime = ProtectionAfterFailedJoin;
+        own.InvisibleTime = ProtectionAfterFailedEntry;
         Succeeded = false;
     }
 

@@ -17,11 +17,17 @@ public sealed partial class MultiPlay_CharaData
             return;
         }
 
+        if (IsUnfightableHill()) return;
         if (IsTryJoinBattle || (Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsOpenExqConfirmPop)) return;
         if (MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true))
             return;
         if (!Game_UI_MA_Manager.IsAutoPick()) LookForBattleToJoin();
     }
+
+    // The hill of the guided start is played on the device alone, and the world has no room there to fight in: its enemies are met
+    // only for its scripted battles, and passed by while none is due.
+    static bool IsUnfightableHill() =>
+        !TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial) && TutorialBattle.Due() == 0;
 
     bool MeetEnemy(Dictionary<long, MultiPlay_EnemyData> enemies, bool isLocal)
     {

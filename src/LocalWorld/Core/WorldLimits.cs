@@ -1,0 +1,28 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>
+/// What the world holds for one player and for all of them together: bounds that no honest player comes near, each refused past with
+/// a reason. The relay's own are in <see cref="Greenvine.Rooms.RoomLimits"/> and <see cref="PlayerAllowance"/>.
+/// </summary>
+static class WorldLimits
+{
+    /// <summary>New accounts that the title makes for one address in a minute.</summary>
+    public const int AccountsPerAddressPerMinute = 10;
+
+    /// <summary>New accounts that the title makes for all addresses together in a minute.</summary>
+    public const int AccountsPerMinute = 60;
+
+    /// <summary>Rooms of one user's making that the world keeps at once; making another forgets its oldest.</summary>
+    public const int RoomsPerPlayer = 8;
+
+    /// <summary>Rooms that the world keeps at once; past it, the oldest room of whoever keeps the most is forgotten.</summary>
+    public const int Rooms = 4096;
+
+    /// <summary>Built dungeon floors that one room keeps at once, over all its dungeons.</summary>
+    public const int FloorsPerRoom = 16;
+
+    /// <summary>Built dungeon floors that the world keeps at once.</summary>
+    public const int Floors = 256;
+
+    public static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+}

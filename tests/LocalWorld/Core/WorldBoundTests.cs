@@ -1,0 +1,157 @@
+using static Greenvine.Game.APIExploreDungeonFloorCreate.Request;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>What the world holds for one player and for all together, and what one player's request costs as the world grows.</summary>
+public sealed class WorldBoundTests : WorldTest
+{
+    const int Gallery = 101;
+
+    void AddUsers(int count) => Host.Change(world =>
+    {
+        for (var i = 0; i < count; i++)
+            world.CreateUser($"路人{i}");
+    });
+
+    // With six thousand free accounts, every room made and every look at the advent ranking once opened every user.
+    [Fact]
+    public void A_request_of_one_player_opens_only_the_users_it_needs_however_many_the_world_has()
+    {
+        var player = Play(Save.Late);
+        AddUsers(400);
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+
+        (string What, Action Ask, int Most)[] requests =
+        [
+            ("room making", () => player.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }), 2),
+            ("field entry", () => player.Ask(new APIExploreFieldEnter2 { RoomID = room }), 3),
+            ("explorers counted", () => player.Ask(new APIExploreRoomInfo()), 3),
+            ("dungeon opened", () => player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery }), 3),
+            ("dungeon left", () => player.Ask(new APIExploreDungeonLeave { DungeonID = Gallery }), 3),
+            ("advent ranking", () => player.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }), Rankings.Listed + 1),
+            ("contribution ranking", () => player.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = 1 }), Rankings.Listed + 1),
+            ("rewards by rank", () => player.Ask(new APIHomeRankingTopRewardShow { TYPE = 1, Cycle = 1 }), Rankings.Listed + 1),
+        ];
+        foreach (var (what, ask, most) in requests)
+        {
+            ask();
+            Assert.True(Host.LastOpenedUsers <= most, $"The {what} opened {Host.LastOpenedUsers} users.");
+        }
+    }
+
+    [Fact]
+    public void The_advent_board_follows_each_best_score_and_lists_only_its_first_places()
+    {
+        var player = Play(Save.Late);
+        AddUsers(Rankings.Listed + 20);
+        Host.Change(world =>
+        {
+            foreach (var id in world.UserIds.TakeLast(Rankings.Listed + 20))
+                world.FindUser(id)!.State<AdventScores>().Best[Rankings.AdventEvent] = 100 + id % 1000;
+        });
+        Host.Change(player.Profile, user => user.State<AdventScores>().Best[Rankings.AdventEvent] = 50);
+
+        var board = player.Ask(new APIHomeRankingTopShow { TYPE = 3, Cycle = 2 }).API!;
+
+        Assert.Equal(Rankings.Listed, board.LIST!.Length);
+        Assert.Equal(board.LIST.Select(entry => entry.SCORE).OrderDescending(), board.LIST.Select(entry => entry.SCORE));
+        Assert.Equal((50, 6 + Rankings.Listed + 20 + 1), (board.SELF!.SCORE, board.SELF.RANK));
+        Assert.Equal(12_000, board.LIST[0].SCORE);
+    }
+
+    [Fact]
+    public void A_player_keeps_so_many_rooms_of_its_making_and_a_new_one_gives_up_its_oldest_empty_one_with_its_dungeons()
+    {
+        var player = Play();
+        var rooms = Enumerable.Range(0, WorldLimits.RoomsPerPlayer).Select(_ => player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 }).API!.RID).ToList();
+        player.Ask(new APIExploreFieldEnter2 { RoomID = rooms[0] });
+        player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = new PosInfo { SPT = [], GIM = [], ENS = [] } });
+        player.Ask(new APIExploreFieldEnter2 { RoomID = rooms[1] });
+
+        player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 });
+
+        var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms.Keys.ToList());
+        Assert.Equal(WorldLimits.RoomsPerPlayer, kept.Count);
+        Assert.DoesNotContain(rooms[0], kept);
+        Assert.Contains(rooms[1], kept);
+        Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened));
+        player.Refused(new APIExploreFieldEnter2 { RoomID = rooms[0] });
+    }
+
+    // A world full of one holder's rooms gives up that holder's, never the small share of an honest player.
+    [Fact]
+    public void A_full_world_gives_up_the_oldest_empty_room_of_whoever_keeps_the_most()
+    {
+        var (honest, other) = (Play(), Play(profile: "other"));
+        var mine = honest.Ask(new APIExploreRoomCreate { RoomName = "mine", FieldID = 1 }).API!.RID;
+        var hoarder = other.UserId;
+        Host.Change(world =>
+        {
+            var rooms = world.State<ExplorationRooms>();
+            while (rooms.Rooms.Count < WorldLimits.Rooms)
+                rooms.Rooms[++rooms.LastId] = new ExplorationRooms.Room("", 1, world.Now, Creator: hoarder);
+        });
+        var firstHoarded = Host.Read(world => world.State<ExplorationRooms>().Rooms.First(room => room.Value.Creator == hoarder).Key);
+
+        honest.Ask(new APIExploreRoomCreate { RoomName = "again", FieldID = 1 });
+
+        var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms);
+        Assert.Equal(WorldLimits.Rooms, kept.Count);
+        Assert.Contains(mine, kept.Keys);
+        Assert.DoesNotContain(firstHoarded, kept.Keys);
+        Assert.Equal(2, kept.Values.Count(room => room.Creator == honest.UserId));
+    }
+
+    static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
+
+    int FloorsKept() => Host.Read(world => world.State<DungeonFloors>().Opened.Values.Sum(floors => floors.Count));
+
+    [Fact]
+    public void A_room_keeps_so_many_floors_and_gives_up_one_that_nobody_stands_on_first()
+    {
+        var player = Play();
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 }).API!.RID;
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        foreach (var dungeon in new[] { Gallery, 102 })
+            player.Ask(new APIExploreDungeonCreate { DungeonID = dungeon });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        player.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+
+        for (var floor = 2; floor <= 6; floor++)
+            player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Bare });
+        for (var floor = 1; floor <= 11; floor++)
+            player.Ask(new APIExploreDungeonFloorCreate { DungeonID = 102, Floor = floor, PosInfo = Bare });
+
+        Assert.Equal(WorldLimits.FloorsPerRoom, FloorsKept());
+        player.Ask(new APIExploreDungeonFloorReload { DungeonID = Gallery, Floor = 1 });
+        Assert.NotNull(Host.Read(world => world.State<DungeonFloors>().Find(room, 102)!.GetValueOrDefault(11)));
+    }
+
+    [Fact]
+    public void A_world_full_of_floors_gives_up_those_of_the_room_that_keeps_the_most()
+    {
+        var player = Play();
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = "r", FieldID = 1 }).API!.RID;
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        player.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+        Host.Change(world =>
+        {
+            var opened = world.State<DungeonFloors>().Opened;
+            for (var hoarded = 0; FloorsKept(opened) < WorldLimits.Floors; hoarded++)
+            {
+                var key = DungeonFloors.KeyOf(1_000_000, 1 + hoarded / 8);
+                opened[key] = opened.GetValueOrDefault(key) ?? [];
+                opened[key][1 + hoarded % 8] = [];
+            }
+        });
+
+        player.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Bare });
+
+        Assert.Equal(WorldLimits.Floors, FloorsKept());
+        Assert.Equal([1, 2], Host.Read(world => world.State<DungeonFloors>().Find(room, Gallery)!.Keys.ToList()));
+    }
+
+    static int FloorsKept(SortedDictionary<string, SortedDictionary<int, List<Spot>>> opened) => opened.Values.Sum(floors => floors.Count);
+}
