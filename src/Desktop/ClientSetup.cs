@@ -26,7 +26,7 @@ public static class ClientSetup
         Require(Directory.Exists(options.ContentFolder), $"There is no built content in {options.ContentFolder}; ./play builds it.");
     }
 
-    static void UseServer(Uri origin)
+    internal static void UseServer(Uri origin)
     {
         try
         {

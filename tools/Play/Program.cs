@@ -18,7 +18,7 @@ return PlayCommand.Run(args, given =>
     try
     {
         ClientSetup.Check(options);
-        using var world = WorldStarter.Join(options, Enum.Parse<Save>(given.Save, ignoreCase: true));
+        using var world = WorldKeeper.Start(options, Enum.Parse<Save>(given.Save, ignoreCase: true));
         return WindowedClient.Run(options with { Server = world.Origin });
     }
     catch (PlatformException problem)

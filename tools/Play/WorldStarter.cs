@@ -10,7 +10,8 @@ static class WorldStarter
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
 
-    public static WorldLink Join(ClientOptions options, Save save)
+    /// <param name="port">The port that the world is to take if it must be started; 0 for any that is free.</param>
+    public static WorldLink Join(ClientOptions options, Save save, int port = 0)
     {
         var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "world")).FullName;
         var token = OwnToken(options);
@@ -21,7 +22,7 @@ static class WorldStarter
         using var world = Process.Start("dotnet",
         [
             Path.Combine(AppContext.BaseDirectory, "Greenvine.LocalWorld.dll"),
-            "--data", folder, "--content", options.ContentFolder, "--urls", "http://127.0.0.1:0", "--stop-when-idle",
+            "--data", folder, "--content", options.ContentFolder, "--urls", $"http://127.0.0.1:{port}", "--stop-when-idle",
         ]);
 
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(RetryPause))

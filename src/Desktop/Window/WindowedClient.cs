@@ -70,6 +70,7 @@ public static unsafe class WindowedClient
             input.Poll();
             var canvas = window.Canvas;
             Display.Resize(canvas.Width, canvas.Height);
+            LauncherMessages.Deliver();
             EngineLoop.Step(seconds);
         }
 

@@ -40,6 +40,9 @@ static class DungeonActions
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
         // A dungeon's mouth opens on its own area's field.
         Refusal.Unless(dungeon.iAreaId == exploration.Area, "這個迷宮不在這個領區。");
+        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
+            rooms[exploration.Room] = room with { HasDungeons = true };
         user.World.State<DungeonFloors>().Opened[DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId)] = [];
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
     }

@@ -40,6 +40,11 @@ public sealed class WorldHost : IDisposable
     /// <summary>The address to give a client, with the port that was taken.</summary>
     public Uri Origin { get; private set; } = null!;
 
+    public string DatabaseFile => store.File;
+
+    /// <summary>Where the database that could not be read was put, when this world began anew in its place; null otherwise.</summary>
+    public string? SetAsideDatabase => store.SetAside;
+
     public WorldClock Clock => store.Clock;
     public MasterTables Tables => store.Tables;
     public TestSwitches Switches => Options.Switches;

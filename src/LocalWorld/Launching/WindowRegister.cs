@@ -10,6 +10,9 @@ sealed class WindowRegister
     public const string Route = "/launcher/window";
     public const string KeyHeader = "X-Launcher-Key";
 
+    /// <summary>Names, percent-encoded, the database that could not be read and where it was put, with a tab between.</summary>
+    public const string SetAsideHeader = "X-World-Set-Aside";
+
     /// <summary>The login token of the profile that the launcher opens; never in the address, which may be logged.</summary>
     public const string TokenHeader = "X-Profile-Token";
 
@@ -54,7 +57,11 @@ sealed class WindowRegister
         Interlocked.Increment(ref everOpened);
         try
         {
-            host.SeedAccount(query["profile"].ToString(), save, token is "" ? null : token);
+            // The player is to be told first that the old world is gone, so nothing is made for the profile until it plays.
+            if (host.SetAsideDatabase is { } aside)
+                http.Response.Headers[SetAsideHeader] = Uri.EscapeDataString(host.DatabaseFile + "\t" + aside);
+            else
+                host.SeedAccount(query["profile"].ToString(), save, token is "" ? null : token);
             await http.Response.Body.FlushAsync();
             using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
             await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

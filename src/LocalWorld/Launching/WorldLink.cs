@@ -8,9 +8,39 @@ public sealed class WorldLink : IDisposable
     readonly HttpClient client;
     readonly HttpResponseMessage held;
 
-    WorldLink(Uri origin, HttpClient client, HttpResponseMessage held) => (Origin, this.client, this.held) = (origin, client, held);
+    WorldLink(Uri origin, HttpClient client, HttpResponseMessage held)
+    {
+        (Origin, this.client, this.held) = (origin, client, held);
+        if (held.Headers.TryGetValues(WindowRegister.SetAsideHeader, out var values)
+            && Uri.UnescapeDataString(values.First()).Split('\t') is [var file, var aside])
+            Damage = (file, aside);
+    }
 
     public Uri Origin { get; }
+
+    /// <summary>The world's database that could not be read and where it was put, when the world began anew in its place.</summary>
+    public (string File, string Aside)? Damage { get; }
+
+    /// <summary>What the player is told of <see cref="Damage"/> before playing on: what happened, where the old file is, and what to do.</summary>
+    public string? DamageNotice => Damage is var (file, aside)
+        ? $"無法讀取世界的存檔：\r\n{file}\r\n舊的存檔已移到：\r\n{aside}\r\n現在開始的是新的世界。若要找回原本的進度，請先關閉遊戲，把備份的存檔放回原處後再開啟遊戲。"
+        : null;
+
+    /// <summary>Blocks until the world lets go of this window, as when its process ends.</summary>
+    public void WaitUntilLost()
+    {
+        try
+        {
+            using var stream = held.Content.ReadAsStream();
+            var buffer = new byte[256];
+            while (stream.Read(buffer) > 0) { }
+        }
+        catch (Exception lost) when (lost is IOException or HttpRequestException or ObjectDisposedException)
+        {
+            // However the connection ended, the world has let go.
+            return;
+        }
+    }
 
     /// <summary>Seeds the profile unless it has a user; null when no world runs from the folder.</summary>
     /// <param name="token">The profile's own login token, to which its account is bound.</param>

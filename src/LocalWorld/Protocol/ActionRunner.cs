@@ -28,6 +28,12 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         {
             return (Encode(Refusal.Malformed()), null);
         }
+        catch (DiskFull full)
+        {
+            // Nothing was kept, and the same request succeeds once there is room again, so the world goes on.
+            notice($"Refused {Shown(request.Path)}: {full.Message}");
+            return (Encode(new Refusal(full.ForThePlayer)), null);
+        }
         catch (Exception fault)
         {
             reportFault(new InvalidOperationException($"{request.Path} failed: {fault.Message}", fault));

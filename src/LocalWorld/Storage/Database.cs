@@ -39,13 +39,21 @@ sealed class Database : IDisposable
     /// Opens the world's file, first setting aside one that is damaged, holds nothing or is a folder, so that a new world begins beside
     /// it; <paramref name="notice"/> is told of each. Nothing is ever deleted.
     /// </summary>
+    /// <param name="setAside">Told where the file went, when it was set aside.</param>
     /// <exception cref="IOException">The file cannot be read or written; the message names it and says why.</exception>
-    public static Database Open(string file, Action<string> notice)
+    public static Database Open(string file, Action<string> notice, Action<string>? setAside = null)
     {
+        string Aside()
+        {
+            var aside = SetAside(file);
+            setAside?.Invoke(aside);
+            return aside;
+        }
+
         if (Directory.Exists(file))
-            notice($"A folder stood in the place of the world's database {file}; it has been set aside as {SetAside(file)} and a new world begins.");
+            notice($"A folder stood in the place of the world's database {file}; it has been set aside as {Aside()} and a new world begins.");
         else if (File.Exists(file) && new FileInfo(file).Length == 0 && !HoldsAnything(file + "-wal"))
-            notice($"The world's database {file} held nothing; it has been set aside as {SetAside(file)} and a new world begins.");
+            notice($"The world's database {file} held nothing; it has been set aside as {Aside()} and a new world begins.");
 
         try
         {
@@ -53,7 +61,7 @@ sealed class Database : IDisposable
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
         {
-            notice($"The world's database {file} is damaged ({damage.Message}); it has been set aside as {SetAside(file)} and a new world begins.");
+            notice($"The world's database {file} is damaged ({damage.Message}); it has been set aside as {Aside()} and a new world begins.");
         }
         catch (SqliteException failure)
         {

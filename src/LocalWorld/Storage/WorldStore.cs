@@ -5,14 +5,21 @@ sealed class WorldStore : IDisposable
 {
     readonly Lock gate = new();
     readonly Database database;
+    readonly string file;
 
     public WorldStore(WorldOptions options)
     {
-        database = Database.Open(Path.Combine(options.DataFolder, "world.db"), options.OnNotice);
+        file = Path.Combine(options.DataFolder, "world.db");
+        database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
         Tables = new MasterTables(options.ContentFolder);
         Clock = new WorldClock(options.Clock);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
     }
+
+    public string File => file;
+
+    /// <summary>Where the database that could not be read was put, when this world began anew in its place.</summary>
+    public string? SetAside { get; private set; }
 
     public MasterTables Tables { get; }
     public WorldClock Clock { get; }
@@ -33,22 +40,30 @@ sealed class WorldStore : IDisposable
             database.Dispose();
     }
 
+    /// <exception cref="DiskFull">The change could not be kept for want of space; nothing of it was.</exception>
     T Run<T>(Func<World, T> work, bool keep)
     {
         lock (gate)
         {
-            using var transaction = database.Begin();
-            var world = new World(this, database);
-            var result = work(world);
-            if (keep)
+            try
             {
-                world.Save();
-                transaction.Commit();
+                using var transaction = database.Begin();
+                var world = new World(this, database);
+                var result = work(world);
+                if (keep)
+                {
+                    world.Save();
+                    transaction.Commit();
+                }
+
+                LastOpenedUsers = world.OpenedUsers;
+
+                return result;
             }
-
-            LastOpenedUsers = world.OpenedUsers;
-
-            return result;
+            catch (Exception full) when (DiskFull.Is(full))
+            {
+                throw new DiskFull(file, full);
+            }
         }
     }
 }

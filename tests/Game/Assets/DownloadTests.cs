@@ -69,10 +69,30 @@ public class DownloadTests : ContentTest
         File.WriteAllText(folder, "a file where the folder belongs");
 
         var downloader = Download([entry]);
-        AwaitDialog(SaveFailure);
+        AwaitDialog($"{SaveFailure}\r\n\r\n無法讀寫：\r\n{FileOf(entry)}\r\n請確認磁碟可以使用、還有空間後再試一次。");
 
         Assert.True(downloader.GetAllBelow<AssetDownloaderOne>().TrueForAll(one => one.HasFailed));
         Assert.Equal(["Icon/a.dat"], TakeRequests().Distinct());
+    }
+
+    [Theory]
+    [InlineData("is held by another program")]
+    [InlineData("is stale and held")]
+    public void A_cached_file_that_cannot_be_read_is_fetched_again(string state)
+    {
+        var entry = Publish("Icon/a", "a");
+        AtomicFile.Write(FileOf(entry), state == "is stale and held" ? "older"u8 : Server.Files["Icon/a.dat"]);
+
+        // Held with no sharing, the file cannot be opened for reading, as one that the player may not read.
+        using (new FileStream(FileOf(entry), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var downloader = Download([entry]);
+            RunUntil(() => downloader.IsEnd);
+            Assert.False(downloader.IsError);
+        }
+
+        Assert.Equal(["Icon/a.dat"], TakeRequests().Distinct());
+        Assert.Equal(entry.hash, Util.ToMD5HashStringFromBinary(FileOf(entry)));
     }
 
     [Fact]

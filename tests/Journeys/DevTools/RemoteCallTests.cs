@@ -25,6 +25,16 @@ public sealed class RemoteCallTests
     }
 
     [Fact]
+    public void A_lambda_inside_that_uses_the_same_captured_values_is_made_again_in_the_client()
+    {
+        var least = 1;
+
+        var call = RemoteCall.Of(() => new[] { 1, 2, 3 }.Count(id => id > least) + new[] { 4 }.Count(id => id > least));
+
+        Assert.Equal(3, call.Invoke().GetInt32());
+    }
+
+    [Fact]
     public void A_captured_value_that_cannot_travel_is_refused_by_name()
     {
         var bag = new List<int> { 1 };

@@ -57,7 +57,7 @@ static class Bumping
 
         var (width, height) = (player.InGame(() => Display.Width), player.InGame(() => Display.Height));
         var place = target();
-        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
+        var (hero, aim) = seen == null ? player.InGame(() => OnScreen(place)) : (player.InGame(() => Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner)), player.InGame(seen));
         var way = Vector2.Normalize(aim - hero);
         var press = hero;
         player.Down((int)press.X, height - (int)press.Y).Frames(1);
@@ -96,7 +96,7 @@ static class Bumping
         const float Finger = 0.3f;
 
         var height = player.InGame(() => Display.Height);
-        var (hero, aim) = player.InGame(() => seen == null ? OnScreen(place) : (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), seen()));
+        var (hero, aim) = seen == null ? player.InGame(() => OnScreen(place)) : (player.InGame(() => Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner)), player.InGame(seen));
         var way = Vector2.Normalize(aim - hero);
         player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
         for (var frame = 1; frame <= Move; frame++)

@@ -35,6 +35,16 @@ public class StartUpJourneys : Journey
     }
 
     [Fact]
+    public void A_message_told_as_the_game_starts_shows_over_the_title_and_the_title_goes_on_under_it()
+    {
+        const string Told = "無法讀取世界的存檔。";
+        var player = Start(Save.Early).InGame(() => PlayerNotice.Tell(Told));
+
+        player.Sees(Told).Sees(Begin).Tap("確認").StopsSeeing(Told);
+        Continue(player).Sees("有更新資料可以下載");
+    }
+
+    [Fact]
     public void A_name_in_latin_letters_reads_as_a_word_on_the_title_plate()
     {
         var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");

@@ -41,6 +41,41 @@ public sealed class LauncherTests : WorldTest
     }
 
     [Fact]
+    public async Task A_window_hears_at_once_that_its_world_has_stopped()
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var running = StandaloneWorld.Run(options, stopWhenIdle: false, stop.Token);
+        using var link = WorldLink.TryJoin(options.DataFolder, "first", Save.Early)!;
+        var lost = Task.Run(link.WaitUntilLost, TestContext.Current.CancellationToken);
+
+        await Assert.ThrowsAsync<TimeoutException>(() => lost.WaitAsync(TimeSpan.FromSeconds(1), TestContext.Current.CancellationToken));
+        stop.Cancel();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        await lost.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+    }
+
+    [Fact]
+    public async Task A_world_begun_anew_in_place_of_a_damaged_database_tells_the_window_and_makes_nothing_for_it()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var file = Path.Combine(options.DataFolder, "world.db");
+        Directory.CreateDirectory(options.DataFolder);
+        File.WriteAllBytes(file, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 7))]);
+
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        var link = WorldLink.TryJoin(options.DataFolder, "first", Save.Late)!;
+
+        Assert.Equal((file, file + ".damaged1"), link.Damage);
+        Assert.Contains(file, link.DamageNotice);
+        Assert.Contains(file + ".damaged1", link.DamageNotice);
+        Assert.Null(new WorldClient(link.Origin, "first").Authenticate().USER);
+        link.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
     public async Task A_launcher_shows_the_profile_s_token_so_that_only_its_holder_gets_the_account()
     {
         var cancellation = TestContext.Current.CancellationToken;

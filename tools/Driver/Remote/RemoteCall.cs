@@ -15,7 +15,7 @@ sealed record RemoteCall(string Assembly, int Method, Dictionary<string, JsonEle
         if (call.Target != null && !call.Target.GetType().IsDefined(typeof(CompilerGeneratedAttribute)))
             throw new ArgumentException("Code that runs in the client cannot use the members of the calling object.");
 
-        foreach (var field in UsedFields(call.Method).Where(field => !field.IsStatic && field.DeclaringType == call.Target?.GetType() && !CanTravel(field.FieldType)))
+        foreach (var field in UsedFields(call.Method).Where(field => !field.IsStatic && !IsDelegateCache(field) && field.DeclaringType == call.Target?.GetType() && !CanTravel(field.FieldType)))
             throw new ArgumentException(
                 $"Code that runs in the client cannot use {Named(field)}, which cannot be carried to its process: " +
                 "capture plain values (numbers, text, arrays of them) and find the rest there.");
@@ -32,6 +32,9 @@ sealed record RemoteCall(string Assembly, int Method, Dictionary<string, JsonEle
         foreach (var field in CapturedFields(closure)) field.SetValue(closure, Captured[field.Name].Deserialize(field.FieldType, Format));
         return JsonSerializer.SerializeToElement(method.Invoke(closure, BindingFlags.DoNotWrapExceptions, null, [], null), Format);
     }
+
+    /// <summary>A delegate of an inner lambda that the compiler keeps beside the values; left empty, it is made again when needed.</summary>
+    static bool IsDelegateCache(FieldInfo field) => field.Name.StartsWith("<>9__", StringComparison.Ordinal);
 
     static string Named(FieldInfo field) => field.FieldType.IsDefined(typeof(CompilerGeneratedAttribute))
         ? $"the values captured in an outer scope ({string.Join(", ", field.FieldType.GetFields().Select(outer => $"'{outer.Name}'"))})"

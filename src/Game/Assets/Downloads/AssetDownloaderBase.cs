@@ -6,6 +6,9 @@ public abstract class AssetDownloaderBase : Component
     static DialogCommon? sDialog;
 
     protected string m_sError = "";
+
+    /// <summary>Where a file could not be stored and what to do about it, shown under the error; empty for a network failure.</summary>
+    protected string m_sPlace = "";
     protected EDownloadStatus m_eStatus;
     protected EDownloadResult m_eResult = EDownloadResult.eNONE;
     protected bool m_bEnd;
@@ -32,6 +35,7 @@ public abstract class AssetDownloaderBase : Component
         m_bEnd = false;
         m_bCancel = false;
         m_sError = "";
+        m_sPlace = "";
     }
 
     /// <summary>Only a success ends the download.</summary>
@@ -52,7 +56,7 @@ public abstract class AssetDownloaderBase : Component
             m_sError = "下載檔案失敗";
 
         if (sDialog == null)
-            sDialog = DialogCommon.CreateOKDialog(m_sError + "\r\n再次連線", null);
+            sDialog = DialogCommon.CreateOKDialog(m_sError + "\r\n再次連線" + (m_sPlace == "" ? "" : "\r\n\r\n" + m_sPlace), null);
 
         while (sDialog != null)
             yield return Wait.Frame;

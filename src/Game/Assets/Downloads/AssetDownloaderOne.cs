@@ -110,6 +110,7 @@ public class AssetDownloaderOne : AssetDownloaderBase
     {
         Log.Info($"No answer to {call.Url}: {call.Error} ({call.ErrorCode})");
         m_sError = "下載檔案失敗";
+        m_sPlace = "";
         SetResult(EDownloadResult.eFAILED);
     }
 
@@ -133,12 +134,14 @@ public class AssetDownloaderOne : AssetDownloaderBase
         {
             Log.Info("ファイルの保存に失敗しました\r\n" + error.Message);
             FailToSave();
+            m_sPlace = StorageTrouble.Tell(error, file);
         }
     }
 
     void FailToSave()
     {
         m_sError = "保存檔失敗";
+        m_sPlace = "";
         SetResult(EDownloadResult.eFAILED);
     }
 }

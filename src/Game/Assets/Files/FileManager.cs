@@ -44,6 +44,7 @@ public static class FileManager
         catch (Exception error) when (IsStorageError(error))
         {
             Log.Error(error.Message);
+            StorageTrouble.Tell(error, path);
             return null;
         }
     }
@@ -127,6 +128,7 @@ public static class FileManager
         catch (Exception error) when (IsStorageError(error))
         {
             Log.Error(error.Message);
+            StorageTrouble.Tell(error, path);
             return false;
         }
     }

@@ -117,6 +117,7 @@ public class AssetDownloaderVersionList : VersionFileDownloader
         }
 
         Log.Info("ファイルの保存に失敗");
+        m_sPlace = StorageTrouble.Last;
         yield return Wait.For(FailWithDialog(EDownloadResult.eDISKFULL));
     }
 }

@@ -14,6 +14,7 @@ public abstract class VersionFileDownloader : AssetDownloaderBase
     protected Steps SaveToCache(string name, string json)
     {
         m_bSaveComplete = false;
+        StorageTrouble.Clear();
 
         // A scene change must not take the writer away, or this wait would never end.
         Scenes.Keep(AsyncLocalFileWriter.Regist(Util.GetAssetFullPath(name), json, destroy: true, SaveEnd));

@@ -30,7 +30,10 @@ public static partial class Util
         return Path.Combine(LocalDirectory.StreamingAssetsDirectory, name).Replace('\\', '/');
     }
 
-    /// <summary>The file's digest in lower-case hexadecimal; empty when the file is missing.</summary>
+    /// <summary>
+    /// The file's digest in lower-case hexadecimal; empty when the file is missing or cannot be read, so that a downloaded file in either
+    /// state is fetched again.
+    /// </summary>
     public static string ToMD5HashStringFromBinary(string filePath)
     {
         if (!File.Exists(filePath))
@@ -42,8 +45,18 @@ public static partial class Util
         // The machine's own time, not the game's: this measures the storage and only feeds the log.
 #pragma warning disable RS0030
         var watch = Stopwatch.StartNew();
-        using var file = File.OpenRead(filePath);
-        var digest = Convert.ToHexStringLower(MD5.HashData(file));
+        string digest;
+        try
+        {
+            using var file = File.OpenRead(filePath);
+            digest = Convert.ToHexStringLower(MD5.HashData(file));
+        }
+        catch (Exception error) when (FileManager.IsStorageError(error))
+        {
+            Log.Warning($"Cannot read {filePath}, so it is fetched again: {error.Message}");
+            return "";
+        }
+
         if (watch.ElapsedMilliseconds > SlowDigestMilliseconds)
             Log.Warning($"展開に時間がかかった :{watch.ElapsedMilliseconds}msec\r\n{filePath}");
         return digest;
