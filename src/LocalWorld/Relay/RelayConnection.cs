@@ -153,8 +153,12 @@ sealed class RelayConnection
         await isReadDone.Task;
     }
 
-    // Runs under the service's lock, so the cut must happen on another thread.
-    void Enqueue(byte[] packet)
+    /// <summary>Of the connections, the one whose queue holds the most; none when none holds anything.</summary>
+    public static RelayConnection? Biggest(IEnumerable<RelayConnection> connections) =>
+        connections.Where(connection => !connection.IsCut).MaxBy(connection => connection.QueuedBytes) is { QueuedBytes: > 0 } biggest ? biggest : null;
+
+    // The session's send: runs under the service's lock, so the cut must happen on another thread.
+    internal void Enqueue(byte[] packet)
     {
         if (isRefused) return;
 

@@ -89,8 +89,7 @@ public sealed class RoomRelay
     /// <summary>All queues together hold more than they may: the socket whose queue holds the most is cut.</summary>
     void CutBiggestQueue(RoomService service)
     {
-        var biggest = connections.Keys.Where(connection => !connection.IsCut).MaxBy(connection => connection.QueuedBytes);
-        if (biggest == null || biggest.QueuedBytes == 0) return;
+        if (RelayConnection.Biggest(connections.Keys) is not { } biggest) return;
 
         service.Note(connections.GetValueOrDefault(biggest), $"Cut the socket of user {connections.GetValueOrDefault(biggest)} whose queue holds the most: "
             + $"all queues together hold more than {PlayerAllowance.MaxQueuedBytesInAll >> 20} MB.");

@@ -14,6 +14,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     readonly List<Seat> seats = [];
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
+    // Those whom the owner has removed, kept out for the room's life whatever its properties say.
+    readonly HashSet<long> kicked = [];
     int propertyCharacters;
     int listedCharacters;
     volatile bool isListingStale;
@@ -60,6 +62,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     Door Keeping()
     {
         var banned = rules.BanKey is { } ban && properties.TryGetValue(ban, out var list) ? UserIdsIn(list).ToHashSet() : [];
+        banned.UnionWith(kicked);
         var isFriendsOnly = rules.FriendsOnlyKey is { } friendsOnly && properties.TryGetValue(friendsOnly, out var flag) && UserIdIn(flag) == 1;
         return new Door(banned, isFriendsOnly, OwnerId() ?? creator);
     }
@@ -271,6 +274,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
 
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
+                : !rules.Names(key) ? $"The room's rules name no key \"{key}\"; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
@@ -300,6 +304,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         PropertyRight.HandOver => writer.Player.UserId == owner && UserIdIn(value) is { } heir
             && seats.Exists(seat => seat.Player.UserId == heir),
         PropertyRight.Master => writer.Actor == master,
+        PropertyRight.OwnerOrMaster => owner is { } host ? writer.Player.UserId == host : writer.Actor == master,
         _ => false,
     };
 
@@ -435,7 +440,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                 case CreateObject or DestroyObject:
                     return "Only the master makes and destroys the room's objects, and only so many.";
                 case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
-                    return Expel(userId) ? null : "The player to remove is not in the room.";
+                    if (!Expel(userId)) return "The player to remove is not in the room.";
+                    kicked.Add(userId);
+                    return null;
                 case RemoveMember:
                     return "Only the room's owner removes another member.";
                 default:

@@ -10,9 +10,12 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class RelayWorldBoundTests : RelayTest
 {
+    // A key that the room's master may change, which the creator is.
+    static readonly string Blob = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
+
     static RoomOptions Listed(int characters) => new()
     {
-        MaxPlayers = 4, PlayerTtl = 60_000, ListedKeys = ["Blob"], Properties = new() { ["Blob"] = new string('蔓', characters - "Blob".Length) },
+        MaxPlayers = 4, PlayerTtl = 60_000, ListedKeys = [Blob], Properties = new() { [Blob] = new string('蔓', characters - Blob.Length) },
     };
 
     static byte[] Make(string room, RoomOptions options) => Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", options)]);
@@ -25,7 +28,7 @@ public sealed class RelayWorldBoundTests : RelayTest
             (await Send(maker, Make("big", Listed(RoomLimits.MaxListedCharacters + 1)))).OfType<RoomRefused>().Single().Reason);
 
         await Send(maker, Make("small", Listed(100)));
-        var answers = await Send(maker, Packet.Encode<IRequest>([new PublishProperties(new() { ["Blob"] = new string('x', RoomLimits.MaxListedCharacters) })]));
+        var answers = await Send(maker, Packet.Encode<IRequest>([new PublishProperties(new() { [Blob] = new string('x', RoomLimits.MaxListedCharacters) })]));
         Assert.Contains($"at most {RoomLimits.MaxListedCharacters} characters", answers.OfType<Refused>().Single().Reason);
     }
 
@@ -102,5 +105,49 @@ public sealed class RelayWorldBoundTests : RelayTest
         Assert.Equal($"The world has {PlayerAllowance.MaxSocketsInAll} sockets open, as many as it may.", new PlayerAllowance(tally).TryOpen());
         foreach (var (_, sockets) in hoarders)
             sockets.ForEach(socket => socket.Dispose());
+    }
+}
+
+/// <summary>What the sockets' outgoing queues hold together, with players that never read.</summary>
+public sealed class RelayQueueBoundTests
+{
+    // A stream that takes nothing: whatever is queued for it stays queued.
+    sealed class Stall : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanWrite => true;
+        public override bool CanSeek => false;
+        public override long Length => 0;
+        public override long Position { get => 0; set { } }
+        public override void Flush() { }
+        public override int Read(byte[] buffer, int offset, int count) => 0;
+        public override long Seek(long offset, SeekOrigin origin) => 0;
+        public override void SetLength(long value) { }
+        public override void Write(byte[] buffer, int offset, int count) => Thread.Sleep(Timeout.Infinite);
+    }
+
+    [Fact]
+    public void When_all_queues_together_hold_too_much_the_one_that_holds_the_most_is_cut_and_a_small_one_stays()
+    {
+        var (tally, service, all) = (new RelayTally(), new RoomService(TimeProvider.System, _ => { }), new List<RelayConnection>());
+        RelayConnection Connect(long user)
+        {
+            var socket = WebSocket.CreateFromStream(new Stall(), new WebSocketCreationOptions { IsServer = true });
+            var connection = new RelayConnection(socket, service, user, new PlayerAllowance(tally), TimeProvider.System, tally,
+                () => RelayConnection.Biggest(all)?.Overflow());
+            all.Add(connection);
+            return connection;
+        }
+
+        var honest = Connect(1);
+        honest.Enqueue(new byte[1000]);
+        var megabyte = new byte[1 << 20];
+        var hoarders = Enumerable.Range(2, (int)(PlayerAllowance.MaxQueuedBytesInAll / PlayerAllowance.MaxQueuedBytes) + 8).Select(user => Connect(user)).ToList();
+        for (var i = 0; i < PlayerAllowance.MaxQueuedBytes / megabyte.Length; i++)
+            hoarders.ForEach(hoarder => hoarder.Enqueue(megabyte));
+
+        Assert.Equal(1000, honest.QueuedBytes);
+        Assert.InRange(tally.QueuedBytes, 1, PlayerAllowance.MaxQueuedBytesInAll + megabyte.Length);
+        Assert.InRange(hoarders.Count(hoarder => hoarder.QueuedBytes == 0), 8, hoarders.Count);
     }
 }
