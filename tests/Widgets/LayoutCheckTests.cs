@@ -161,13 +161,6 @@ public class LayoutCheckTests : LayoutTest
         Near(new Vector2(80, 40), rect.Size);
     }
 
-    static ColorBox Frame(SceneObject parent, float x, float y, float width, float height)
-    {
-        var frame = Add<ColorBox>(parent, x, y, width, height, name: "Frame");
-        frame.Role = LayoutRole.Frame;
-        return frame;
-    }
-
     Panel Sheet(int depth)
     {
         var panel = Root.AddChild<Panel>($"Sheet{depth}");

@@ -80,8 +80,9 @@ public class LayoutPartsTests : LayoutTest
         Assert.Equal(["badge over what it marks: 3/20"], Described());
         Assert.Equal(level.Owner, Faults()[0].Other);
 
-        // A wide plate that says nothing, such as a selection's glow, is no badge.
+        // A wide plate that says nothing, such as a selection's glow, is no badge, and a glow lets the words show through.
         badge.Owner.Children[0].SetActive(false);
+        badge.Color = new Color(1, 1, 1, 0.3f);
         Assert.Empty(Faults());
     }
 

@@ -19,4 +19,11 @@ public abstract class LayoutTest : WidgetTest
         label.Text = text;
         return label;
     }
+
+    protected static ColorBox Frame(SceneObject parent, float x, float y, float width, float height)
+    {
+        var frame = Add<ColorBox>(parent, x, y, width, height, name: "Frame");
+        frame.Role = LayoutRole.Frame;
+        return frame;
+    }
 }

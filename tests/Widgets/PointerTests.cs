@@ -38,6 +38,24 @@ public class PointerTests : WidgetTest
         Assert.Equal(clicks, Heard.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_that_appears_under_a_held_finger_is_not_tapped_by_its_release(bool pressedOnAnother)
+    {
+        if (pressedOnAnother)
+            AddButton(Root, "below");
+        Press(0, 0);
+        var appeared = AddButton(Root, "appeared");
+        appeared.Get<Widget>()!.Depth = 10;
+        Frames(1);
+        Release();
+
+        Assert.DoesNotContain("appeared", Heard);
+        Tap(0, 0);
+        Assert.Equal("appeared", Heard[^1]);
+    }
+
     [Fact]
     public void The_uppermost_wins_by_camera_then_panel_then_depth_then_hierarchy()
     {

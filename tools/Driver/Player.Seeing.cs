@@ -12,7 +12,11 @@ public sealed partial class Player
     public ScreenItem[] Look() => InGame(ScreenReader.Read);
 
     /// <summary>What is badly laid out on the screen right now, one line each; nothing when all is well.</summary>
-    public string[] Layout() => InGame(ScreenReader.Layout);
+    public string[] Layout()
+    {
+        var asDrawn = Playtest.ChecksAsDrawn;
+        return InGame(() => ScreenReader.Layout(asDrawn));
+    }
 
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>
     public bool CanSee(string text) => InGame(() => ScreenReader.Shows(text));

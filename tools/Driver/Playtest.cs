@@ -42,6 +42,9 @@ public sealed class Playtest : IDisposable
     /// <summary>Whether a player checks the layout of the screen whenever they find something to tap, and fails on what is wrong.</summary>
     public bool ChecksLayout { get; init; }
 
+    /// <summary>Whether the layout check also reads the screen as drawn: what lies over words and icons, and what its clip cuts.</summary>
+    public bool ChecksAsDrawn { get; set; }
+
     /// <summary>How many frames have been run.</summary>
     public long FrameCount { get; private set; }
 

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 
+using Greenvine.Engine;
+
 namespace Greenvine.Launcher;
 
 /// <summary>Sees to the libraries and the font that the game needs of a Linux system.</summary>
@@ -12,16 +14,26 @@ static class SystemPackages
         ("libgl1-mesa-dri", () => HasFile("*_dri.so") || HasFile("libEGL_nvidia.so*")),
         ("libicu-dev", () => HasFile("libicuuc.so*")),
         ("fontconfig", () => Shell.Has("fc-list")),
-        ("fonts-noto-cjk", () => Shell.Has("fc-list") && Shell.Read("fc-list", ":lang=zh-tw").Length > 0),
+        ("fonts-noto-cjk", () => ChineseFamily() != null),
     ];
+
+    // By the family's name: another font that claims Traditional Chinese, such as a fallback that comes with common packages, is not
+    // the one that the game sets its texts in.
+    static string? ChineseFamily() => Shell.Has("fc-list") ? FontFamilies.FirstInstalled(Shell.Read("fc-list", ":", "family")) : null;
 
     public static void Ensure()
     {
         if (!OperatingSystem.IsLinux()) return;
 
         string[] missing = [.. Needs.Where(need => !need.IsPresent()).Select(need => need.Package)];
-        if (missing.Length == 0) return;
+        if (missing.Length > 0) Install(missing);
+        Console.Error.WriteLine(ChineseFamily() is { } family
+            ? $"Texts are set in {family}."
+            : $"None of the fonts that Greenvine sets its texts in is installed ({string.Join(", ", FontFamilies.Chinese)}).");
+    }
 
+    static void Install(string[] missing)
+    {
         var names = string.Join(", ", missing);
         if (!Shell.Has("apt-get"))
         {

@@ -12,6 +12,15 @@ public static class Input
     public static bool WasPointerPressed { get; private set; }
     public static bool WasPointerReleased { get; private set; }
 
+    /// <summary>How many presses there have been. A thing that takes taps notes it as it appears.</summary>
+    public static int Presses { get; private set; }
+
+    /// <summary>
+    /// Whether the pointer was let go in this frame at the end of a press begun after <paramref name="presses"/> had been counted: the release
+    /// of a press that began before a thing appeared under the finger is not a tap on that thing.
+    /// </summary>
+    public static bool WasTappedSince(int presses) => WasPointerReleased && Presses > presses;
+
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
     public static bool WasAnythingPressed => WasPointerPressed || Pressed.Count > 0;
@@ -57,7 +66,10 @@ public static class Input
         switch (next.Kind)
         {
             case InputFeed.Kind.Move: Pointer = next.Value; break;
-            case InputFeed.Kind.Press: (WasPointerPressed, IsPointerHeld) = (!IsPointerHeld, true); break;
+            case InputFeed.Kind.Press:
+                (WasPointerPressed, IsPointerHeld) = (!IsPointerHeld, true);
+                Presses += WasPointerPressed ? 1 : 0;
+                break;
             case InputFeed.Kind.Release: (WasPointerReleased, IsPointerHeld) = (IsPointerHeld, false); break;
             case InputFeed.Kind.Wheel: Wheel += next.Value.Y; break;
             case InputFeed.Kind.KeyDown:

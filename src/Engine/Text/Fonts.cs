@@ -5,10 +5,6 @@ namespace Greenvine.Engine;
 /// <summary>The two faces that all text is set in, taken from the fonts installed on the machine.</summary>
 public static class Fonts
 {
-    // Asked for by family first, because matching by character yields Japanese letter forms.
-    static readonly string[] Families =
-        ["Noto Sans CJK TC", "Noto Sans TC", "Source Han Sans TC", "Microsoft JhengHei", "PingFang TC", "WenQuanYi Zen Hei"];
-
     public static FontFace Regular => field ??= Open(SKFontStyle.Normal);
 
     public static FontFace Bold => field ??= Open(SKFontStyle.Bold);
@@ -26,8 +22,17 @@ public static class Fonts
     {
         SKGraphics.SetFontCacheLimit(OutlineCacheBytes);
         var installed = SKFontManager.Default;
-        var typeface = Families.Select(family => installed.MatchFamily(family, style)).FirstOrDefault(match => match is not null)
-            ?? FontFace.Match(style, '體') ?? SKTypeface.Default;
+        var typeface = FontFamilies.Chinese.Select(family => installed.MatchFamily(family, style)).FirstOrDefault(match => match is not null);
+        if (typeface == null)
+        {
+            typeface = FontFace.Match(style, '體') ?? SKTypeface.Default;
+            Log.Warning($"None of {string.Join(", ", FontFamilies.Chinese)} is installed: texts are set in {typeface.FamilyName}, "
+                + "whose letter forms may be another region's.");
+        }
+        else
+        {
+            Log.Info($"Texts are set in {typeface.FamilyName}.");
+        }
         return new FontFace(FontFiles.Reopen(typeface, style) ?? typeface, style);
     }
 }

@@ -16,13 +16,13 @@ static class WorldLimits
     public const int RoomsPerPlayer = 8;
 
     /// <summary>Rooms that the world keeps at once; past it, the oldest room of whoever keeps the most is forgotten.</summary>
-    public const int Rooms = 4096;
+    public const int Rooms = 1024;
 
     /// <summary>Built dungeon floors that one room keeps at once, over all its dungeons.</summary>
     public const int FloorsPerRoom = 16;
 
     /// <summary>Built dungeon floors that the world keeps at once.</summary>
-    public const int Floors = 256;
+    public const int Floors = 64;
 
     public static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 }

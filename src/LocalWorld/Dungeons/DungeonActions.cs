@@ -38,6 +38,9 @@ static class DungeonActions
         var dungeon = DungeonOf(user, request.DF);
         var exploration = user.Exploration();
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
+        var rooms = user.World.State<ExplorationRooms>().Rooms;
+        if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
+            rooms[exploration.Room] = room with { HasDungeons = true };
         user.World.State<DungeonFloors>().Opened[DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId)] = [];
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
     }

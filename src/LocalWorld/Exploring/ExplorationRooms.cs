@@ -13,8 +13,10 @@ public sealed class ExplorationRooms
     /// <param name="QuarryDown">When one of the room beat that quest's target in a battle.</param>
     /// <param name="Creator">The user who made the room.</param>
     /// <param name="Relay">The relay's rooms in which its maker was as it made the room: their members may enter it.</param>
+    /// <param name="HasDungeons">Whether a dungeon was ever opened for it, whose floors go with it.</param>
     public sealed record Room(
-        string Name, int Area, DateTime Created, int Quest = 0, DateTime? QuarryDown = null, long Creator = 0, long[]? Relay = null)
+        string Name, int Area, DateTime Created, int Quest = 0, DateTime? QuarryDown = null, long Creator = 0, long[]? Relay = null,
+        bool HasDungeons = false)
     {
         /// <summary>Whether the user may be in the room: its maker, or a member of the relay's room that holds it.</summary>
         public bool Admits(User user) => user.Id == Creator || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
@@ -67,8 +69,8 @@ public sealed class ExplorationRooms
     /// <summary>A room given up takes its dungeons' floors with it.</summary>
     void Forget(World world, long id)
     {
-        Rooms.Remove(id);
-        DungeonFloors.CloseAll(world, id);
+        if (Rooms.Remove(id, out var room) && room.HasDungeons)
+            DungeonFloors.CloseAll(world, id);
     }
 
     internal static Room MadeBy(User creator, string name, int area) =>

@@ -49,13 +49,16 @@ static class ExtraQuestActions
             member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
             && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");
-        user.State<ExtraQuestRuns>().Departed.Remove(request.QUEST_DF);
+        GiveUp(user, request.QUEST_DF);
 
         (entry.STT, entry.STP, entry.LastCleared) = ((int)EQuestSTT.Acheive, (int)EQuestSTP.OnAcheive, user.Now);
         entry.Cleared++;
         RewardOf(master).GiveTo(user);
         user.Raise(new QuestCleared(master.DF));
     }
+
+    /// <summary>Ends the member's run of the quest, as it clears it or gives it up; whether it had set out on it, as owner or as member.</summary>
+    public static bool GiveUp(User user, int df) => user.State<ExtraQuestRuns>().Departed.Remove(df);
 
     /// <summary>The normal grade's column: every clear is a normal one, since no key character is ever counted.</summary>
     public static Reward RewardOf(MasterQuestInfo master)

@@ -100,14 +100,18 @@ public static class QuestRules
 
     public static int LimitOf(EQuestGroup group) => group is EQuestGroup.Side or EQuestGroup.Chara or EQuestGroup.Ticket ? 1 : RunningLimit;
 
-    /// <summary>A main quest can never be given up; a repeatable one waits before it reopens.</summary>
+    /// <summary>
+    /// A main quest can never be given up; a repeatable one waits before it reopens. An extra quest waits only once its room has set out
+    /// on it: one given up before, as a member that leaves the room or is sent out of it gives up the room's quest, is taken again at once.
+    /// </summary>
     public static void GiveUp(User user, int df)
     {
         var master = Master(user, df);
         var entry = user.Book().Owned(df);
         Refusal.Unless(entry.IsRunning, "這個任務沒有在進行中。");
         Refusal.If(master.CATEG == EQuestCategory.Main, "主線任務不能放棄。");
-        if (master.IsRetryOK())
+        var hasSetOut = master.GROUP != EQuestGroup.Extra || ExtraQuestActions.GiveUp(user, df);
+        if (master.IsRetryOK() && hasSetOut)
             (entry.STT, entry.LastCleared) = ((int)EQuestSTT.Discard, user.Now);
         else
             entry.STT = (int)EQuestSTT.Orderable;

@@ -1,14 +1,23 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>
-/// What one player may use of the relay at once, over all its sockets: bounds that no honest client comes near, so that one player can
-/// neither exhaust the world nor hold up the others.
+/// What one player may use of the relay at once, over all its sockets, and what all players may use together: bounds that no honest
+/// client comes near, so that neither one player nor many can exhaust the world or hold up the others.
 /// </summary>
-sealed class PlayerAllowance
+sealed class PlayerAllowance(RelayTally all)
 {
     public const int MaxSockets = 4;
     public const int MaxPacketsPerSecond = 1000;
     public const int MaxBytesPerSecond = 2 << 20;
+
+    /// <summary>Of all players together; past it, the player with the most sockets gives up its oldest, or the new one is refused.</summary>
+    public const int MaxSocketsInAll = 1024;
+
+    /// <summary>That one socket's outgoing queue holds; past it, the socket is cut.</summary>
+    public const int MaxQueuedBytes = 8 << 20;
+
+    /// <summary>That the outgoing queues of all sockets hold together; past it, the socket whose queue holds the most is cut.</summary>
+    public const long MaxQueuedBytesInAll = 256L << 20;
 
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
@@ -19,21 +28,31 @@ sealed class PlayerAllowance
 
     public int Sockets { get; private set; }
 
-    /// <summary>False when the player already has as many sockets as it may.</summary>
-    public bool TryOpen()
+    /// <summary>Why the player may not open another socket now; none when it has been counted.</summary>
+    public string? TryOpen()
     {
+        lock (all.Gate)
         lock (gate)
         {
-            if (Sockets >= MaxSockets) return false;
+            if (Sockets >= MaxSockets) return $"One player may have {MaxSockets} sockets open at once.";
+            if (all.Sockets >= MaxSocketsInAll) return $"The world has {MaxSocketsInAll} sockets open, as many as it may.";
 
-            Sockets++;
-            return true;
+            (Sockets, all.Sockets) = (Sockets + 1, all.Sockets + 1);
+            return null;
         }
     }
 
     public void Close()
     {
-        lock (gate) Sockets--;
+        lock (all.Gate)
+        lock (gate)
+            (Sockets, all.Sockets) = (Sockets - 1, all.Sockets - 1);
+    }
+
+    /// <summary>Whether it holds no socket and counts nothing of the last second, so that it may be forgotten.</summary>
+    public bool IsIdle(DateTimeOffset now)
+    {
+        lock (gate) return Sockets == 0 && now - windowStart >= Second;
     }
 
     /// <summary>Counts a packet; why not, when the player has sent more packets or bytes than it may within the second.</summary>
@@ -48,4 +67,17 @@ sealed class PlayerAllowance
                 : null;
         }
     }
+}
+
+/// <summary>What all players hold of the relay together: their sockets and what the sockets' outgoing queues hold.</summary>
+sealed class RelayTally
+{
+    public readonly Lock Gate = new();
+    public int Sockets;
+    long queuedBytes;
+
+    /// <summary>Counts bytes into or out of a queue; whether all queues together now hold more than they may.</summary>
+    public bool Queue(long bytes) => Interlocked.Add(ref queuedBytes, bytes) > PlayerAllowance.MaxQueuedBytesInAll;
+
+    public long QueuedBytes => Interlocked.Read(ref queuedBytes);
 }

@@ -5,13 +5,14 @@ using Greenvine.Rooms;
 namespace Greenvine.LocalWorld;
 
 /// <summary>
-/// One player's socket. Its outgoing queue is bounded: a player who does not read is dropped, and never holds up the others.
+/// One player's socket. Its outgoing queue is bounded, and so are all queues together: a player who does not read is dropped, and never
+/// holds up the others.
 /// </summary>
 sealed class RelayConnection
 {
     const int MaxQueuedPackets = 4096;
-    const int MaxQueuedBytes = 8 << 20;
     static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
+    static long serials;
 
     readonly Channel<byte[]> queue = Channel.CreateBounded<byte[]>(MaxQueuedPackets);
     readonly CancellationTokenSource stop = new();
@@ -21,20 +22,57 @@ sealed class RelayConnection
     readonly PlayerAllowance allowance;
     readonly TimeProvider clock;
     readonly TaskCompletionSource isReadDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly RelayTally tally;
+    readonly Action onOverflow;
+    readonly Lock counting = new();
     long queuedBytes;
+    bool isGivenUp;
     int isCut;
     volatile bool isRefused;
 
-    public RelayConnection(WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock)
+    /// <param name="onOverflow">Told when all queues together hold more than they may, to cut the socket whose queue holds the most.</param>
+    public RelayConnection(
+        WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock, RelayTally tally, Action onOverflow)
     {
-        (this.socket, this.service, this.allowance, this.clock) = (socket, service, allowance, clock);
+        (this.socket, this.service, this.allowance, this.clock, this.tally, this.onOverflow) =
+            (socket, service, allowance, clock, tally, onOverflow);
         session = service.Open(userId, Enqueue);
+    }
+
+    /// <summary>Tells the connections apart by their age: a lower one was opened earlier.</summary>
+    public long Serial { get; } = Interlocked.Increment(ref serials);
+
+    public bool IsCut => Volatile.Read(ref isCut) == 1;
+
+    /// <summary>What its queue holds that has not been written yet.</summary>
+    public long QueuedBytes
+    {
+        get { lock (counting) return isGivenUp ? 0 : queuedBytes; }
     }
 
     public async Task Run(CancellationToken worldStopping)
     {
         await using var stopWithWorld = worldStopping.Register(stop.Cancel);
         await Task.WhenAll(Pump(Read), Pump(Write));
+        GiveUp();
+    }
+
+    /// <summary>Stops the connection for holding too much: what its queue holds no longer counts, and it is cut on another thread.</summary>
+    public void Overflow()
+    {
+        GiveUp();
+        _ = stop.CancelAsync();
+    }
+
+    void GiveUp()
+    {
+        long released;
+        lock (counting)
+        {
+            if (isGivenUp) return;
+            (isGivenUp, released) = (true, queuedBytes);
+        }
+        tally.Queue(-released);
     }
 
     /// <summary>When this returns, the others have been told and the player gets nothing more.</summary>
@@ -106,7 +144,7 @@ sealed class RelayConnection
         await foreach (var packet in queue.Reader.ReadAllAsync(stop.Token))
         {
             await socket.SendPacket(packet, stop.Token);
-            Interlocked.Add(ref queuedBytes, -packet.Length);
+            Count(-packet.Length);
         }
 
         if (!isRefused) return;
@@ -115,11 +153,28 @@ sealed class RelayConnection
         await isReadDone.Task;
     }
 
-    // Runs under the service's lock, so the cut must happen on another thread.
-    void Enqueue(byte[] packet)
+    /// <summary>Of the connections, the one whose queue holds the most; none when none holds anything.</summary>
+    public static RelayConnection? Biggest(IEnumerable<RelayConnection> connections) =>
+        connections.Where(connection => !connection.IsCut).MaxBy(connection => connection.QueuedBytes) is { QueuedBytes: > 0 } biggest ? biggest : null;
+
+    // The session's send: runs under the service's lock, so the cut must happen on another thread.
+    internal void Enqueue(byte[] packet)
     {
         if (isRefused) return;
 
-        if (Interlocked.Add(ref queuedBytes, packet.Length) > MaxQueuedBytes || !queue.Writer.TryWrite(packet)) _ = stop.CancelAsync();
+        if (Count(packet.Length) > PlayerAllowance.MaxQueuedBytes || !queue.Writer.TryWrite(packet)) Overflow();
+        else if (packet.Length > 0 && tally.QueuedBytes > PlayerAllowance.MaxQueuedBytesInAll) onOverflow();
+    }
+
+    /// <summary>Counts bytes into or out of the queue, for itself and for all queues together; what it now holds.</summary>
+    long Count(long bytes)
+    {
+        lock (counting)
+        {
+            queuedBytes += bytes;
+            if (isGivenUp) return queuedBytes;
+        }
+        tally.Queue(bytes);
+        return queuedBytes;
     }
 }

@@ -18,6 +18,7 @@ public sealed class RoomRelay
 
     readonly ConcurrentDictionary<RelayConnection, long> connections = [];
     readonly ConcurrentDictionary<long, PlayerAllowance> allowances = [];
+    readonly RelayTally tally = new();
 
     /// <summary>For tests: turns every new connection away.</summary>
     public bool IsRefusing { get; set; }
@@ -71,6 +72,37 @@ public sealed class RoomRelay
         }
     }
 
+    /// <summary>
+    /// A world with as many sockets as it may has the player with the most give up its oldest, when that player has more than the newcomer
+    /// would: a few who hoard sockets never keep an honest player out.
+    /// </summary>
+    void MakeRoomForSocket(PlayerAllowance newcomer, RoomService service)
+    {
+        var live = connections.Where(entry => !entry.Key.IsCut).ToList();
+        var biggest = live.GroupBy(entry => entry.Value).MaxBy(held => held.Count());
+        if (biggest == null || biggest.Count() <= newcomer.Sockets + 1) return;
+
+        service.Note(biggest.Key, $"Closed the oldest socket of user {biggest.Key}: the world has {PlayerAllowance.MaxSocketsInAll} open, and it holds the most.");
+        biggest.MinBy(entry => entry.Key.Serial).Key.Cut();
+    }
+
+    /// <summary>All queues together hold more than they may: the socket whose queue holds the most is cut.</summary>
+    void CutBiggestQueue(RoomService service)
+    {
+        if (RelayConnection.Biggest(connections.Keys) is not { } biggest) return;
+
+        service.Note(connections.GetValueOrDefault(biggest), $"Cut the socket of user {connections.GetValueOrDefault(biggest)} whose queue holds the most: "
+            + $"all queues together hold more than {PlayerAllowance.MaxQueuedBytesInAll >> 20} MB.");
+        biggest.Overflow();
+    }
+
+    /// <summary>Forgets the allowances of players who hold no socket and sent nothing in the last second, but the newcomer's.</summary>
+    void ForgetIdleAllowances(long newcomer, DateTimeOffset now)
+    {
+        foreach (var (user, allowance) in allowances)
+            if (user != newcomer && allowance.IsIdle(now)) allowances.TryRemove(KeyValuePair.Create(user, allowance));
+    }
+
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
     {
         var user = host.Read(world => world.FindUserByCookie(context.Request.Headers.Cookie)?.Id);
@@ -83,12 +115,14 @@ public sealed class RoomRelay
         }
 
         // An allowance outlives its sockets: a player that reconnects at once still counts the packets of its last second.
-        var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance());
-        if (!allowance.TryOpen())
+        var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance(tally));
+        if (allowances.Count > 2 * PlayerAllowance.MaxSocketsInAll) ForgetIdleAllowances(userId, host.Options.Clock.GetUtcNow());
+        if (tally.Sockets >= PlayerAllowance.MaxSocketsInAll) MakeRoomForSocket(allowance, service);
+        if (allowance.TryOpen() is { } refusal)
         {
-            service.Note(userId, $"Refused a socket of user {userId}: it has {PlayerAllowance.MaxSockets} open.");
+            service.Note(userId, $"Refused a socket of user {userId}: {refusal}");
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
-            await context.Response.WriteAsync($"One player may have {PlayerAllowance.MaxSockets} sockets open at once.");
+            await context.Response.WriteAsync(refusal);
             return;
         }
 
@@ -108,7 +142,7 @@ public sealed class RoomRelay
         // From here the connection gives the place back, when it is cut.
         using (socket)
         {
-            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock);
+            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock, tally, () => CutBiggestQueue(service));
             connections[connection] = userId;
             try
             {

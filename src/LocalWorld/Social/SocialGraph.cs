@@ -7,6 +7,9 @@ public sealed class SocialGraph
     public const int MostMuted = 50;
     public const int MostRecent = 30;
 
+    /// <summary>Requests that one player has sent, and that one player has been sent, waiting at once.</summary>
+    public const int MostRequests = 50;
+
     /// <summary>Each friendship once, the lower id first.</summary>
     public SortedSet<(long, long)> Friends = [];
 
@@ -58,6 +61,8 @@ public sealed class SocialGraph
             Befriend(from, to);
             return;
         }
+        Refusal.If(Requests.Count(pair => pair.Item1 == from) >= MostRequests, "送出的好友申請太多了，請等對方回覆。");
+        Refusal.If(Requests.Count(pair => pair.Item2 == to) >= MostRequests, "對方收到的好友申請已滿。");
         Requests.Add((from, to));
     }
 

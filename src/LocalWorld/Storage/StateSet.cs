@@ -1,13 +1,25 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>The states of one user, or of the world, as one transaction sees them; those that changed are written back.</summary>
-sealed class StateSet(Database database, long owner)
+/// <remarks>
+/// A user's states are read together as the user is opened. The world's are read one by one as they are asked for, so that what one
+/// action costs does not grow with a state of the world's that it does not use.
+/// </remarks>
+sealed class StateSet
 {
     public const long WorldOwner = 0;
 
-    readonly Dictionary<string, string> stored = database
-        .Query(row => (row.GetString(0), row.GetString(1)), "SELECT kind, json FROM states WHERE owner = $1", owner)
-        .ToDictionary();
+    readonly Database database;
+    readonly long owner;
+    readonly Dictionary<string, string?> stored;
+
+    public StateSet(Database database, long owner)
+    {
+        (this.database, this.owner) = (database, owner);
+        stored = owner == WorldOwner ? [] : database
+            .Query(row => (row.GetString(0), (string?)row.GetString(1)), "SELECT kind, json FROM states WHERE owner = $1", owner)
+            .ToDictionary();
+    }
 
     readonly Dictionary<Type, object> opened = [];
 
@@ -19,22 +31,31 @@ sealed class StateSet(Database database, long owner)
         return (T)state;
     }
 
-    public T Before<T>() where T : class, new() => StateJson.Read<T>(stored.GetValueOrDefault(KindOf(typeof(T))));
+    public T Before<T>() where T : class, new() => StateJson.Read<T>(Stored(KindOf(typeof(T))));
 
     public bool IsOpened<T>() where T : class, new() => opened.ContainsKey(typeof(T));
 
     public bool Changed<T>() where T : class, new() =>
         opened.TryGetValue(typeof(T), out var state)
-        && StateJson.Write(state) != (stored.GetValueOrDefault(KindOf(typeof(T))) ?? StateJson.Write(new T()));
+        && StateJson.Write(state) != (Stored(KindOf(typeof(T))) ?? StateJson.Write(new T()));
 
     public void Save()
     {
         foreach (var (type, state) in opened)
         {
             var json = StateJson.Write(state);
-            if (json != stored.GetValueOrDefault(KindOf(type)))
+            if (json != Stored(KindOf(type)))
                 database.Execute("INSERT OR REPLACE INTO states VALUES ($1, $2, $3)", owner, KindOf(type), json);
         }
+    }
+
+    string? Stored(string kind)
+    {
+        if (owner != WorldOwner || stored.TryGetValue(kind, out var known))
+            return stored.GetValueOrDefault(kind);
+
+        return stored[kind] = database.Query(row => row.GetString(0), "SELECT json FROM states WHERE owner = $1 AND kind = $2", owner, kind)
+            .SingleOrDefault();
     }
 
     static string KindOf(Type type) => type.DeclaringType is { } outer ? $"{KindOf(outer)}.{type.Name}" : type.Name;

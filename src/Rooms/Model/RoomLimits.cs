@@ -13,6 +13,21 @@ public static class RoomLimits
     /// <summary>Rooms that one user has made and that still stand, also on the places of its dropped connections.</summary>
     public const int MaxRoomsPerPlayer = 8;
 
+    /// <summary>
+    /// Rooms that stand at once; past it, a room of whoever made the most in which nobody is connected is given up, and when there is
+    /// none, the new room is refused. With <see cref="MaxPropertyCharacters"/>, it bounds the properties of all rooms together.
+    /// </summary>
+    public const int MaxRooms = 1024;
+
+    /// <summary>Of the keys and values that the lobby lists of one room, counting a number as 8.</summary>
+    public const int MaxListedCharacters = 4 << 10;
+
+    /// <summary>
+    /// Of one listing of the lobby. Past it, rooms are left out of that listing: the rooms of whoever lists the most first, so that an
+    /// honest player's room is listed however many rooms a few others make.
+    /// </summary>
+    public const int MaxListingCharacters = 256 << 10;
+
     /// <summary>Of the calls that the dropped places of one user have missed, together; past it, its oldest place is given up.</summary>
     public const int MaxMissedBytes = 8 << 20;
 

@@ -8,7 +8,22 @@ namespace Greenvine.Rooms;
 public sealed class RoomRules
 {
     /// <summary>Every member may change every property.</summary>
-    public static readonly RoomRules None = new();
+    public static readonly RoomRules None = new() { IsOpen = true };
+
+    /// <summary>
+    /// Whether a key that no list here names is anybody's to change. In a room with rules it is nobody's: the lists are the whole truth,
+    /// and a key that a client writes without a row is refused.
+    /// </summary>
+    public bool IsOpen { get; init; }
+
+    /// <summary>Properties that any member changes.</summary>
+    public IReadOnlyCollection<string> AnyoneKeys { get; init; } = [];
+
+    /// <summary>Properties that only the master changes.</summary>
+    public IReadOnlyCollection<string> MasterKeys { get; init; } = [];
+
+    /// <summary>Properties that the owner changes, and in a room without an owner the master.</summary>
+    public IReadOnlyCollection<string> OwnerOrMasterKeys { get; init; } = [];
 
     /// <summary>
     /// The property that names the room's owner by user id, as the creator set it to itself. Only the owner changes it, to another member.
@@ -48,20 +63,26 @@ public sealed class RoomRules
 
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
 
+    /// <summary>Whether the rules name the key in one of their lists.</summary>
+    public bool Names(string key) => RightOf(key) != PropertyRight.Unlisted;
+
     internal PropertyRight RightOf(string key)
     {
         if (key == OwnerKey) return PropertyRight.HandOver;
         if (SelfListKeys.Contains(key)) return PropertyRight.SelfInList;
         if (OwnerKeys.Contains(key)) return PropertyRight.Owner;
         if (FixedKeys.Contains(key)) return PropertyRight.Nobody;
+        if (MasterKeys.Contains(key)) return PropertyRight.Master;
+        if (OwnerOrMasterKeys.Contains(key)) return PropertyRight.OwnerOrMaster;
+        if (AnyoneKeys.Contains(key) || key == MemberKey || MemberEntryKeys.Contains(key)) return PropertyRight.Anyone;
 
         foreach (var prefix in MasterKeyPrefixes)
         {
             if (key.StartsWith(prefix, StringComparison.Ordinal)) return PropertyRight.Master;
         }
 
-        return PropertyRight.Anyone;
+        return IsOpen ? PropertyRight.Anyone : PropertyRight.Unlisted;
     }
 }
 
-enum PropertyRight { Anyone, Owner, HandOver, Master, Nobody, SelfInList }
+enum PropertyRight { Anyone, Owner, HandOver, Master, OwnerOrMaster, Nobody, SelfInList, Unlisted }

@@ -14,7 +14,10 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     readonly List<Seat> seats = [];
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
+    // Those whom the owner has removed, kept out for the room's life whatever its properties say.
+    readonly HashSet<long> kicked = [];
     int propertyCharacters;
+    int listedCharacters;
     volatile bool isListingStale;
     volatile int seatCount;
     volatile long[] members = [];
@@ -59,13 +62,14 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     Door Keeping()
     {
         var banned = rules.BanKey is { } ban && properties.TryGetValue(ban, out var list) ? UserIdsIn(list).ToHashSet() : [];
+        banned.UnionWith(kicked);
         var isFriendsOnly = rules.FriendsOnlyKey is { } friendsOnly && properties.TryGetValue(friendsOnly, out var flag) && UserIdIn(flag) == 1;
         return new Door(banned, isFriendsOnly, OwnerId() ?? creator);
     }
 
     sealed record Door(HashSet<long> Banned, bool IsFriendsOnly, long Host);
 
-    sealed record Look(RoomInfo Info, Door Door);
+    sealed record Look(RoomInfo Info, Door Door, int ListedCharacters);
 
     /// <summary>What the lobby shows of the room.</summary>
     public RoomInfo Listing() => Shown().Info;
@@ -80,7 +84,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         try
         {
             isListingStale = false;
-            return look = new Look(Describe(properties.Where(property => options.ListedKeys.Contains(property.Key))), Keeping());
+            return look = new Look(Describe(properties.Where(property => options.ListedKeys.Contains(property.Key))), Keeping(), listedCharacters);
         }
         finally
         {
@@ -181,6 +185,28 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         }
     }
 
+    /// <summary>
+    /// Gives up every place of a room in which nobody is connected, as a full service asks of the rooms of whoever made the most; false,
+    /// and nothing given up, when somebody is.
+    /// </summary>
+    public bool TryGiveUp()
+    {
+        lock (gate)
+        {
+            if (seats.Exists(seat => seat.Session != null)) return false;
+
+            foreach (var seat in seats.ToList())
+            {
+                seat.IsGivenUp = true;
+                Remove(seat);
+            }
+            return true;
+        }
+    }
+
+    /// <summary>How many characters the lobby's listing of the room holds, counting a number as 8.</summary>
+    public int ListedCharacters => Shown().ListedCharacters;
+
     public void Expire(DateTimeOffset now)
     {
         lock (gate)
@@ -248,8 +274,10 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
 
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
+                : !rules.Names(key) ? $"The room's rules name no key \"{key}\"; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
+                : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
             if (reason == null)
             {
@@ -276,6 +304,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         PropertyRight.HandOver => writer.Player.UserId == owner && UserIdIn(value) is { } heir
             && seats.Exists(seat => seat.Player.UserId == heir),
         PropertyRight.Master => writer.Actor == master,
+        PropertyRight.OwnerOrMaster => owner is { } host ? writer.Player.UserId == host : writer.Actor == master,
         _ => false,
     };
 
@@ -357,10 +386,24 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         (old != null || properties.Count < RoomLimits.MaxProperties)
         && propertyCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxPropertyCharacters;
 
+    bool HasListedRoom(string key, object value, object? old) =>
+        !options.ListedKeys.Contains(key) || listedCharacters - (old == null ? 0 : Size(key, old)) + Size(key, value) <= RoomLimits.MaxListedCharacters;
+
+    /// <summary>Whether what the lobby would list of the creator's properties fits.</summary>
+    public static bool AreListable(RoomOptions options) =>
+        options.Properties.Where(property => options.ListedKeys.Contains(property.Key)).Sum(property => (long)Size(property.Key, property.Value))
+        <= RoomLimits.MaxListedCharacters;
+
     object Put(string key, object value)
     {
-        if (properties.TryGetValue(key, out var old)) propertyCharacters -= Size(key, old);
+        var isListed = options.ListedKeys.Contains(key);
+        if (properties.TryGetValue(key, out var old))
+        {
+            propertyCharacters -= Size(key, old);
+            if (isListed) listedCharacters -= Size(key, old);
+        }
         propertyCharacters += Size(key, value);
+        if (isListed) listedCharacters += Size(key, value);
         isListingStale = true;
         return properties[key] = value;
     }
@@ -397,7 +440,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                 case CreateObject or DestroyObject:
                     return "Only the master makes and destroys the room's objects, and only so many.";
                 case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
-                    return Expel(userId) ? null : "The player to remove is not in the room.";
+                    if (!Expel(userId)) return "The player to remove is not in the room.";
+                    kicked.Add(userId);
+                    return null;
                 case RemoveMember:
                     return "Only the room's owner removes another member.";
                 default:

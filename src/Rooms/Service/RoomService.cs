@@ -215,6 +215,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
             : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
+            : !HasRoomForAnother() ? RoomRefusal.TooManyRooms
             : null;
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);
         else if (refusal is { } reason) session.Tell(new RoomRefused(reason, Arrival.Create));
@@ -223,9 +224,30 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         return refusal switch
         {
             RoomRefusal.BadOptions => "The options of the new room are out of bounds.",
+            RoomRefusal.TooManyRooms when rooms.Count >= RoomLimits.MaxRooms => $"The service holds {RoomLimits.MaxRooms} rooms at most, all in use.",
             RoomRefusal.TooManyRooms => $"One player may have made {RoomLimits.MaxRoomsPerPlayer} rooms at once.",
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Whether another room may stand: when as many stand as may, a room of whoever made the most in which nobody is connected is given
+    /// up first, never a room of a player who made few while another holds many.
+    /// </summary>
+    bool HasRoomForAnother()
+    {
+        rooms.RemoveAll(room => room.IsEmpty);
+        if (rooms.Count < RoomLimits.MaxRooms) return true;
+
+        foreach (var made in rooms.GroupBy(room => room.Creator).OrderByDescending(made => made.Count()))
+        {
+            if (made.FirstOrDefault(room => room.TryGiveUp()) is not { } given) continue;
+
+            log($"Gave up the room \"{given.Name}\" of user {given.Creator}, in which nobody was connected: the service holds {RoomLimits.MaxRooms} rooms.");
+            rooms.Remove(given);
+            return true;
+        }
+        return false;
     }
 
     void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
@@ -255,7 +277,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     static bool IsSound(RoomOptions options) =>
         options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 }
         && Array.TrueForAll(options.ListedKeys, key => key is { Length: <= RoomLimits.MaxKeyLength })
-        && HostedRoom.AreSound(options.Properties);
+        && HostedRoom.AreSound(options.Properties) && HostedRoom.AreListable(options);
 
     void UpdateLobby()
     {
@@ -266,8 +288,27 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));
     }
 
-    RoomsListed ListFor(RoomSession session) =>
-        new([.. RoomsFor(session).Where(room => room.IsShownTo(session.UserId, AreFriends)).Select(room => room.Listing())]);
+    /// <summary>
+    /// The rooms that the session may see, within what one listing holds: each maker's rooms in turn, those who list least first, so that
+    /// what is left out is the rooms of those who list the most.
+    /// </summary>
+    RoomsListed ListFor(RoomSession session)
+    {
+        var shown = RoomsFor(session).Where(room => room.IsShownTo(session.UserId, AreFriends)).ToList();
+        if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
+            return new([.. shown.Select(room => room.Listing())]);
+
+        var turns = shown.GroupBy(room => room.Creator).OrderBy(made => made.Sum(room => (long)room.ListedCharacters))
+            .SelectMany(made => made.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
+        var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
+        foreach (var room in turns)
+        {
+            if (characters + room.ListedCharacters > RoomLimits.MaxListingCharacters) break;
+            characters += room.ListedCharacters;
+            listed.Add(room);
+        }
+        return new([.. shown.Where(listed.Contains).Select(room => room.Listing())]);
+    }
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);
 }

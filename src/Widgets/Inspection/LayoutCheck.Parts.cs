@@ -494,7 +494,7 @@ public static partial class LayoutCheck
         return root != null && root != marked && root.IsBelow(marked);
     }
 
-    static bool IsOverhanging(LayoutRole role) => role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes;
+    static bool IsOverhanging(LayoutRole role) => role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes or LayoutRole.Ornament;
 
     static bool IsWorldMark(SceneObject node) => WorldMarkRoot(node) != null;
 

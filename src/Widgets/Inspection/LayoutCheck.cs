@@ -19,7 +19,8 @@ public static partial class LayoutCheck
     const float Opaque = 0.8f;
 
     /// <param name="hudBelow">Sheets of a lower depth are the HUD, whose texts must not lie over the windows drawn at greater depths.</param>
-    public static List<LayoutFault> Find(int hudBelow)
+    /// <param name="asDrawn">Whether to read the screen as drawn too, from its pixels: what lies over texts and icons, and what cuts them.</param>
+    public static List<LayoutFault> Find(int hudBelow, bool asDrawn = true)
     {
         var seen = Gather();
         MarkHidden(seen);
@@ -38,6 +39,12 @@ public static partial class LayoutCheck
         CheckFrames(seen, hudBelow, faults);
         CheckTappables(faults);
         CheckParts(seen, hudBelow, faults);
+        if (asDrawn)
+        {
+            CheckLineBreaks(seen, faults);
+            CheckFloating(seen, faults);
+            CheckDrawn(seen, faults);
+        }
         return faults;
     }
 

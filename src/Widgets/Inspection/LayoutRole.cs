@@ -20,4 +20,7 @@ public enum LayoutRole
 
     /// <summary>A window's corner button that closes it: it overhangs, and only one shows at a time.</summary>
     Closes,
+
+    /// <summary>A decoration, such as a sprig on a window's corner or a shadow: it overhangs, and what lies over it hides nothing to read.</summary>
+    Ornament,
 }

@@ -9,6 +9,9 @@ sealed class TextLayout
     const int Ellipsis = '…';
 
     readonly List<Letter> letters = [];
+
+    // Where a line may not break before a letter although its characters would allow it: inside a kept word, or by a number.
+    bool[] held = [];
     readonly List<float> lineWidths = [];
     float letterSpacing;
 
@@ -51,6 +54,9 @@ sealed class TextLayout
         Width = 0;
         foreach (ref var letter in Letters)
             letter.Advance = AdvanceOf(letter);
+        if (held.Length < letters.Count)
+            held = new bool[Math.Max(letters.Count, 2 * held.Length)];
+        KeptWords.Hold(Letters, held.AsSpan(0, letters.Count));
 
         for (var start = 0; start < letters.Count;)
         {
@@ -104,7 +110,7 @@ sealed class TextLayout
             var codePoint = all[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && LineBreaks.AllowedBetween(all[i - 1].CodePoint, codePoint))
+            if (i > start && LineBreaks.AllowedBetween(all[i - 1].CodePoint, codePoint) && !held[i])
                 lastBreak = i;
             if (i > start && x + all[i].Advance > maxWidth + Tolerance && !LineBreaks.IsSpace(codePoint))
                 return lastBreak > start ? lastBreak : i;

@@ -275,6 +275,25 @@ public sealed class FrameTests : EngineTest
     }
 
     [Fact]
+    public void Letting_go_is_a_tap_only_on_what_was_there_before_the_press()
+    {
+        InputFeed.Press();
+        Frames(1);
+        var shownUnderTheFinger = Input.Presses;
+        InputFeed.Release();
+        Frames(1);
+        Assert.True(Input.WasPointerReleased);
+        Assert.False(Input.WasTappedSince(shownUnderTheFinger));
+
+        InputFeed.Press();
+        InputFeed.Release();
+        Frames(2);
+        Assert.True(Input.WasTappedSince(shownUnderTheFinger));
+        Frames(1);
+        Assert.False(Input.WasTappedSince(shownUnderTheFinger));
+    }
+
+    [Fact]
     public void A_scenes_template_is_built_for_each_load_and_what_only_it_held_goes_once_the_scene_is_left()
     {
         Place.Built.Clear();

@@ -147,7 +147,7 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
-    public void Ownership_moves_but_not_while_a_quest_is_chosen_a_kicked_member_and_a_dissolved_room_return_to_the_list()
+    public void Ownership_moves_but_not_while_a_quest_is_chosen_a_kicked_member_returns_to_the_list_and_stays_out_and_a_dissolved_room_ends()
     {
         var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
         CreateRoom(OpenLobby(first), friendsOnly: false);
@@ -172,11 +172,17 @@ public sealed class ExtraQuestJourneys : Journey
         first.Sees("ルーム作成", 60);
         second.Until(() => second.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 1, "the kicked member to go", 30);
 
-        JoinListedRoom(first, second);
-        second.Until(() => second.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "the first back in the room");
+        // The kicked member is kept out of the room for its life: no longer listed to it, and refused by name.
+        var room = second.InGame(() => RealtimeView_MultiPlay.Room!.Name);
+        first.Seconds(5.5f).Tap("Update").Seconds(1);
+        Assert.False(first.CanTap("Enter"));
+        first.InGame(() => RoomClient.Instance.JoinRoom(room));
+        first.Seconds(2);
+        Assert.False(first.InGame(() => RoomClient.Instance.IsInRoom));
+        Assert.Equal(1, second.InGame(() => RealtimeView_MultiPlay.CharaList.Count));
+
         second.Tap("Dissolve").Sees("ルームを解散します。").Tap("確定");
-        foreach (var player in new[] { first, second })
-            player.Sees("ルームが解散されました。", 30).Tap("確認").Sees("ルーム作成", 60);
+        second.Sees("ルームが解散されました。", 30).Tap("確認").Sees("ルーム作成", 60);
     }
 
     [Fact]
@@ -262,6 +268,39 @@ public sealed class ExtraQuestJourneys : Journey
         guest.Sees("オーナーが離脱した為、クエストをリタイアします。", 30);
         guest.Tap("確認").Sees("RETIRE", 30).Sees("ルーム作成", 90);
         Assert.False(guest.CanSee("オーナーが離脱した為、クエストをリタイアします。"));
+    }
+
+    [Fact]
+    public void A_kicked_member_keeps_the_days_quest_and_readies_for_it_in_another_room()
+    {
+        var (owner, guest, other) = (Enter(Save.Late), Playtest.Player(2).Enter(), Playtest.Player(3).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
+
+        owner.Tap("Members").Tap("ForceKick").Sees("このユーザーを退室させますか？").Tap("確定");
+        guest.Sees("ルーム作成", 60).Seconds(2);
+
+        CreateRoom(OpenLobby(other), friendsOnly: false);
+        ChooseQuest(other, "暮色中的獠牙");
+        JoinListedRoom(guest, other);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the new room's quest", 20);
+        guest.Tap("Start").Sees("準備OK!");
+        Assert.False(guest.CanSee("受注されたクエストが解放されていないため、準備完了できません。"));
+    }
+
+    [Fact]
+    public void A_member_cannot_retire_the_owner_from_its_paid_quest()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        DepartTogether(owner, guest);
+
+        guest.InGame(() => RealtimeView_MultiPlay.RealtimeView!.Call("Receive_ExqOwnerQuestFailed", CallTarget.Others, [0]));
+        owner.Seconds(2);
+
+        Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.IsAlreadyRetire()));
+        Assert.False(owner.CanSee("RETIRE"));
     }
 
     [Fact]

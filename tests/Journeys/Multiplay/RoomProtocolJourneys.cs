@@ -131,6 +131,28 @@ public sealed class RoomProtocolJourneys : Journey
     }
 
     [Fact]
+    public void The_master_passes_a_record_on_to_a_newcomer_but_renames_no_member_that_the_room_holds()
+    {
+        var players = new[] { Join(Enter()), Join(Playtest.Player(2).Enter()), Join(Playtest.Player(3).Enter()) };
+        var master = players.Single(player => player.InGame(() => IsMaster));
+        var (victim, watcher) = (players.First(player => player != master), players.Last(player => player != master));
+        var victimActor = victim.InGame(() => PlayerID);
+        var name = watcher.InGame(() => CharaList[victimActor].Name);
+
+        master.InGame(() =>
+        {
+            Send_CharaData(victimActor, new() { ["NM"] = "Rogue" });
+            Send_CharaData(victimActor, new() { ["NM"] = "Rogue" }, victimActor);
+        });
+        Playtest.Frames(3);
+
+        Assert.Equal((name, name), (watcher.InGame(() => CharaList[victimActor].Name), victim.InGame(() => CharaList[victimActor].Name)));
+        var newcomer = Join(Playtest.Player(4).Enter());
+        newcomer.Until(() => newcomer.InGame(() => CharaList.Count) == 4, "the records of all four");
+        Assert.Equal(name, newcomer.InGame(() => CharaList[victimActor].Name));
+    }
+
+    [Fact]
     public void A_member_that_names_itself_the_master_cannot_take_the_room_from_the_master()
     {
         var (master, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));

@@ -389,6 +389,40 @@ public sealed class HillJourneys : Journey
             "the teacher");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_line_that_comes_up_under_a_held_finger_is_still_there_when_the_finger_lets_go(int width, int height)
+    {
+        var player = Opening(Start(Save.New).Resize(width, height).Enter());
+        player.Sees("這裡就是學園後山", 60);
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
+        player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
+
+        // The finger goes down on the hero, moves towards the glittering spot and stays down while the gathering lesson's first line
+        // comes up and is written out; then it lets go.
+        var (hero, spot) = player.InGame(() => (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner),
+            Game_MA_CameraManager.GetInst()!.m_cameraMain[0].WorldToScreen(NearestSpot()).XY()));
+        var way = Vector2.Normalize(spot - hero);
+        player.Down((int)hero.X, height - (int)hero.Y).Frames(1);
+        for (var frame = 1; frame <= 15; frame++)
+        {
+            var at = hero + way * (0.3f * height * frame / 15);
+            player.Move((int)at.X, height - (int)at.Y).Frames(1);
+        }
+        player.Until(() => player.InGame(() => TalkShown() is { Length: > 0 } && !Scenes.Find<UIManager>()!.m_sTalk.IsTextMove), "the lesson's first line");
+        var line = player.InGame(TalkShown);
+        player.Up().Frames(10);
+        Assert.Equal(line, player.InGame(TalkShown));
+
+        // The next tap is a tap of its own, and it moves the talk on.
+        TapTheTalk(player).Frames(10);
+        Assert.NotEqual(line, player.InGame(TalkShown));
+    }
+
+    static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
+        ? story.m_sTalk.m_sContent.Text : null;
+
     const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001;
 
     /// <summary>

@@ -106,6 +106,28 @@ public sealed class CharaEditJourneys : Journey
         Assert.False(player.CanSee("編輯角色功能已解鎖"));
     }
 
+    [Fact]
+    public void A_drag_across_the_character_turns_it_and_the_wheel_over_it_brings_it_nearer()
+    {
+        var player = OpenEditor(Enter());
+        Shown(player);
+        var (x, y) = player.InGame(() =>
+        {
+            var rect = OnScreen.RectOf(Widget.On(Editor()!.m_sModel.m_vRotateCollider!.Owner));
+            return ((int)rect.Center.X, Display.Height - (int)rect.Center.Y);
+        });
+
+        player.Until(() => player.InGame(() => Pointer.HitAt(new Vector2(x, Display.Height - y)) is var hit && hit != null
+            && hit.IsBelow(Editor()!.m_sModel.m_vRotateCollider!.Owner)), "the character to take a drag");
+        player.Drag(x - 60, y, x + 60, y, 20).Frames(2);
+        Assert.NotEqual(0, player.InGame(() => Editor()!.m_sModel.Angle));
+        var (angle, drawn) = player.InGame(() => (Editor()!.m_sModel.Angle, Editor()!.m_sModel.m_trRoot.LocalEuler.Y));
+        Assert.Equal(0, ((drawn - angle) % 360 + 360) % 360, 0.01f);
+
+        player.Move(x, y).Wheel(3).Frames(2);
+        Assert.True(player.InGame(() => Editor()!.m_sModel.Scale) > 1, "The wheel over the character did not bring it nearer.");
+    }
+
     static Player OpenEditor(Player player) => player.OpenMenu("其他").Tap("編輯角色").Sees("輸入角色的名字");
 
     static CharaEditManager? Editor() => Scenes.Find<CharaEditManager>();

@@ -105,6 +105,31 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         Assert.Equal(EQuestSTT.Ordering, Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks));
     }
 
+    /// <summary>A member that leaves a room, or is sent out of it, gives the room's quest up; only a quest set out on waits its day.</summary>
+    [Fact]
+    public void An_extra_quest_given_up_before_its_room_set_out_is_taken_again_at_once_and_one_given_up_out_on_it_waits()
+    {
+        var (owner, guest) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"));
+        var (start, giveUp) = (new APIHomeQuest2Start { QuestID = Tusks }, new APIHomeQuest2Giveup { QuestID = Tusks });
+        foreach (var client in new[] { owner, guest })
+        {
+            client.Ask(start);
+            client.Ask(giveUp);
+            client.Ask(start);
+        }
+
+        InRelayRoom("party", owner, guest);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        foreach (var client in new[] { owner, guest })
+        {
+            client.Ask(giveUp);
+            Assert.Equal(EQuestSTT.Discard, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
+            client.Refused(start);
+        }
+    }
+
     [Fact]
     public void A_departed_room_may_enter_its_field_under_an_id_of_its_own_and_nobody_else_may()
     {

@@ -66,16 +66,16 @@ public sealed class HostileMemberTests : RelayTest
         await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("room", "", null)]));
         var answers = await Send(socket, Packet.Encode<IRequest>(
         [
-            new PublishProperties(new() { [Owner] = forger.UserId.ToString(), [Quest] = "700001001", [Slot(1)] = 3, [Area] = 9, ["Area"] = "3" }),
+            new PublishProperties(new() { [Owner] = forger.UserId.ToString(), [Quest] = "700001001", [Slot(1)] = 3, [Area] = 9, ["Sneak"] = "1", ["Area"] = "3" }),
             new SendCall(a.View.Id, nameof(Probe.Hear), [7], CallTarget.Others, 0),
         ]));
         Frames(2);
 
-        // The ordinary key and the call go through; the forger hears why the rest did not, and the values that stand.
+        // The call goes through; the forger hears why the rest did not, and the values that stand.
         foreach (var member in new[] { a, b })
         {
-            Assert.Equal<object>([a.UserId.ToString(), "0", "3"], new[] { Owner, Quest, "Area" }.Select(key => member.Client.Room!.Properties[key]));
-            Assert.False(member.Client.Room!.Properties.ContainsKey(Slot(1)) || member.Client.Room.Properties.ContainsKey(Area));
+            Assert.Equal<object>([a.UserId.ToString(), "0", "2"], new[] { Owner, Quest, "Area" }.Select(key => member.Client.Room!.Properties[key]));
+            Assert.DoesNotContain(member.Client.Room!.Properties.Keys, key => key == Slot(1) || key == "Sneak" || key == Area);
         }
         Assert.Equal(["3:7"], a.Heard);
         Assert.Single(answers.OfType<Refused>());
@@ -103,6 +103,63 @@ public sealed class HostileMemberTests : RelayTest
             Frames(2);
 
             Assert.Equal(isTaken ? value : before, other.Client.Room!.Properties.GetValueOrDefault(key));
+            Assert.Equal(other.Client.Room.Properties.GetValueOrDefault(key), writer.Client.Room.Properties.GetValueOrDefault(key));
+        }
+    }
+
+    [Fact]
+    public async Task A_member_writes_neither_the_world_rooms_id_nor_the_ready_state_and_a_key_without_a_row_is_nobodys()
+    {
+        var owner = Connect();
+        Enter(owner, new() { [Owner] = owner.UserId.ToString(), [WorldRoom] = 11L, [Ready] = "1" });
+        var member = Enter();
+        using var socket = await Open();
+
+        await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("room", "", null)]));
+        var answers = await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [WorldRoom] = 4L, [Ready] = "0", ["Sneak"] = "1" })]));
+        var newcomer = Connect();
+        newcomer.Client.JoinRoom("room");
+        Frames(2);
+
+        var standing = answers.OfType<PropertiesChanged>().Single().Properties;
+        Assert.Equal<object>([11L, "1"], new[] { WorldRoom, Ready }.Select(key => standing[key]));
+        foreach (var each in new[] { owner, member, newcomer })
+        {
+            Assert.Equal<object>([11L, "1"], new[] { WorldRoom, Ready }.Select(key => each.Client.Room!.Properties[key]));
+            Assert.DoesNotContain("Sneak", each.Client.Room!.Properties.Keys);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_world_rooms_id_is_its_owners_or_in_a_room_without_one_its_masters_and_the_ready_state_its_masters(bool hasOwner)
+    {
+        var a = Connect();
+        Enter(a, new() { [Owner] = hasOwner ? a.UserId.ToString() : "", [WorldRoom] = 6L, [Ready] = "0" });
+        var b = Enter();
+
+        Write(a, b, [(b, WorldRoom, 7L, false), (b, Ready, "1", false), (a, WorldRoom, 8L, true), (a, Ready, "1", true)]);
+
+        // The owner hands the room on, or in a room without an owner the master hands on its role.
+        if (hasOwner) Write(a, b, [(a, Owner, b.UserId.ToString(), true)]);
+        else a.Client.SetMaster(b.Client.LocalActor);
+        Frames(2);
+
+        Write(a, b, [(a, WorldRoom, 9L, false), (b, WorldRoom, 10L, true), (b, Ready, "2", !hasOwner), (a, Ready, "0", hasOwner)]);
+    }
+
+    void Write(Member a, Member b, (Member Writer, string Key, object Value, bool IsTaken)[] cases)
+    {
+        foreach (var (writer, key, value, isTaken) in cases)
+        {
+            var other = writer == a ? b : a;
+            var before = other.Client.Room!.Properties.GetValueOrDefault(key);
+            writer.Client.Room!.Properties[key] = value;
+            writer.Client.PublishProperties();
+            Frames(2);
+
+            Assert.Equal((key, value, isTaken ? value : before), (key, value, other.Client.Room!.Properties.GetValueOrDefault(key)));
             Assert.Equal(other.Client.Room.Properties.GetValueOrDefault(key), writer.Client.Room.Properties.GetValueOrDefault(key));
         }
     }
@@ -178,8 +235,8 @@ public sealed class HostileMemberTests : RelayTest
         await Send(socket, Packet.Encode<IRequest>([new JoinRoom("flood", "", new RoomOptions())]));
         for (var part = 0; part < 10; part++)
         {
-            var batch = Enumerable.Range(part * 100, 100).ToDictionary(i => $"k{i}", object (i) => i % 2 == 0 ? big : i);
-            await Send(socket, Packet.Encode<IRequest>([new PublishProperties(batch), new PublishProperties(new() { [new string('k', 65)] = 1 })]));
+            var batch = Enumerable.Range(part * 100, 100).ToDictionary(i => Slot(i), object (i) => i % 2 == 0 ? big : i);
+            await Send(socket, Packet.Encode<IRequest>([new PublishProperties(batch), new PublishProperties(new() { [Slot(1) + new string('9', RoomLimits.MaxKeyLength)] = 1 })]));
             Pass(1000);
         }
 
@@ -195,5 +252,7 @@ public sealed class HostileMemberTests : RelayTest
     static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
     static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
     static string Area => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eAreaID);
+    static string WorldRoom => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eRoomID);
+    static string Ready => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
     static string Slot(int actor) => GameDefine.GetRoomIndexHashKey(actor);
 }

@@ -32,7 +32,7 @@ public abstract class RelayTest : IDisposable
     /// <param name="properties">Besides "Area" and "Secret".</param>
     protected static RoomOptions Options(int maxPlayers = 4, Dictionary<string, object>? properties = null) =>
         new() { MaxPlayers = maxPlayers, PlayerTtl = 1000, Properties = new(properties ?? []) { ["Area"] = "2", ["Secret"] = "x" },
-            ListedKeys = ["Area", "Id"] };
+            ListedKeys = ["Area", "RoomID"] };
 
     /// <summary>A new player, whose account is made as a launcher on this machine makes it, past the title's bound of new accounts.</summary>
     protected WorldClient SignIn()

@@ -80,7 +80,7 @@ public sealed class RoomContractTests : RelayTest
     public void A_new_room_after_a_disconnect_starts_afresh(bool offline)
     {
         var player = Enter(offline);
-        player.Client.Room!.Properties["Id"] = 5L;
+        player.Client.Room!.Properties["RoomID"] = 5L;
         player.Client.PublishProperties();
 
         player.Client.Disconnect();

@@ -82,6 +82,42 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     [Fact]
+    public void A_kicked_player_stays_out_of_that_room_for_its_life_by_name_at_random_and_in_the_list_whoever_owns_it()
+    {
+        var owner = Connect();
+        Enter(owner, new() { [Owner] = owner.UserId.ToString() });
+        var (kicked, heir) = (Enter(), Enter());
+
+        owner.Client.RemoveMember(kicked.UserId);
+        Frames(2);
+        kicked.Client.JoinRoom("room");
+        Frames(2);
+        owner.Client.Room!.Properties[Owner] = heir.UserId.ToString();
+        owner.Client.PublishProperties();
+        Frames(2);
+        kicked.Client.JoinRandomRoom();
+        kicked.Client.JoinLobby();
+        Frames(2);
+        kicked.Client.JoinRoom("room");
+        Frames(2);
+
+        Assert.Equal(["left", $"refused: {RoomRefusal.ShutOut}", "no random room", $"refused: {RoomRefusal.ShutOut}"],
+            kicked.Events.Where(line => line is "left" || line.Contains("random") || line.StartsWith("refused")));
+        Assert.Empty(kicked.Client.RoomList);
+        Assert.Equal([owner.UserId, heir.UserId], heir.Client.Players.Select(player => player.UserId));
+    }
+
+    [Fact]
+    public void Every_key_that_the_game_writes_has_its_row_and_a_key_without_one_is_nobodys()
+    {
+        var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key != ERealtimeHashKey.eEnumMax).Select(GameDefine.GetRealtimeHashKey)
+            .Append(GameDefine.GetRoomIndexHashKey(3));
+
+        Assert.All(keys, key => Assert.True(RoomProperties.Rules.Names(key), key));
+        Assert.False(RoomProperties.Rules.Names("Sneak"));
+    }
+
+    [Fact]
     public void A_field_room_has_no_owner_to_kick_with()
     {
         var (a, b) = (Enter(), Enter());

@@ -30,15 +30,15 @@ public sealed class SharedRoomTests : RelayTest
         watcher.Client.JoinLobby();
 
         b.Client.Room!.Properties["Own"] = "local";
-        (a.Client.Room!.Properties["Id"], a.Client.Room.Properties["Slot"]) = (1L, 1);
+        (a.Client.Room!.Properties["RoomID"], a.Client.Room.Properties["RIDX1"]) = (1L, 1);
         a.Client.PublishProperties();
         Frames(2);
 
-        Assert.Equal<object>([1L, 1, "local"], new[] { "Id", "Slot", "Own" }.Select(key => b.Client.Room.Properties[key]));
+        Assert.Equal<object>([1L, 1, "local"], new[] { "RoomID", "RIDX1", "Own" }.Select(key => b.Client.Room.Properties[key]));
         Assert.DoesNotContain("Own", a.Client.Room.Properties.Keys);
         var listed = Assert.Single(watcher.Client.RoomList);
         Assert.Equal((2, 4), (listed.PlayerCount, listed.MaxPlayers));
-        Assert.Equal(new() { ["Area"] = "2", ["Id"] = 1L }, listed.Properties);
+        Assert.Equal(new() { ["Area"] = "2", ["RoomID"] = 1L }, listed.Properties);
     }
 
     [Fact]

@@ -6,6 +6,22 @@ public sealed class SocialTests : WorldTest
 
     static long Id(WorldClient client) => client.Ask(new APIComProfileInfo()).API!.UID;
 
+    // One player could ask every user of the world, and many could bury one player under their requests.
+    [Fact]
+    public void A_player_sends_and_is_sent_only_so_many_requests_waiting_at_once()
+    {
+        var (asker, victim) = (Play(Save.Early, "asker"), Play(Save.Early, "victim"));
+        var others = Host.Change(world => Enumerable.Range(0, SocialGraph.MostRequests + 1).Select(n => world.CreateUser($"路人{n}").Id).ToList());
+        static long[] Targets(IEnumerable<long> ids) => [.. ids];
+
+        asker.Ask(new APIComFriendApply { Target = Targets(others.Take(SocialGraph.MostRequests)) });
+        Assert.Equal("送出的好友申請太多了，請等對方回覆。", asker.Refused(new APIComFriendApply { Target = Targets([others[^1]]) }));
+
+        Host.Change(world => others.Take(SocialGraph.MostRequests).ToList().ForEach(id => world.State<SocialGraph>().Ask(id, victim.UserId)));
+        Assert.Equal("對方收到的好友申請已滿。", Play(Save.Early, "late").Refused(new APIComFriendApply { Target = Targets([victim.UserId]) }));
+        victim.Ask(new APIComFriendApply { Target = Targets([others[0]]) });
+    }
+
     [Fact]
     public void Requests_answers_farewells_and_mutes_are_seen_from_both_sides()
     {

@@ -19,9 +19,9 @@ static class ScreenReader
     /// window opened over a talk, a lesson's arrow that does not show whole, an item's count that is not the bag's, and the connecting
     /// badge over a button that can be seen, one line each, at pixels from the top left where it has a place.
     /// </summary>
-    public static string[] Layout() =>
+    public static string[] Layout(bool asDrawn) =>
     [
-        .. LayoutCheck.Find((int)Tier.Screen).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
+        .. LayoutCheck.Find((int)Tier.Screen, asDrawn).Select(Describe), .. ButtonFaces.OnTheScreen(), .. GuideFairy.OverThePlates(),
         .. GuideFairy.OverTheTalksWindows(), .. TutorialArrows.Misplaced(), .. ItemCounts.Unlike(), .. ConnectingBadge.OverButtons(),
     ];
 

@@ -118,7 +118,29 @@ public static class MasterData
     public static MasterExtraQuestData ExtraQuest;
 
     /// <summary>Takes every table from its loaded bundle; false when any of them is missing.</summary>
-    public static bool LoadAssetBundle() => LoadGroup(isField: false) & LoadAssetBundleField();
+    public static bool LoadAssetBundle()
+    {
+        var foundAll = LoadGroup(isField: false) & LoadAssetBundleField();
+        KeepNames();
+        return foundAll;
+    }
+
+    /// <summary>Tells the line breaker the names of the game's items, people, currencies and places, which a line never breaks inside.</summary>
+    static void KeepNames()
+    {
+        List<string> names = [];
+        if (Item != null)
+            names.AddRange(Item.List.Select(item => item.NAME));
+        if (Chara != null)
+            names.AddRange(Chara.List.Select(chara => chara.NAME));
+        if (Wealth != null)
+            names.AddRange(Wealth.List.Select(wealth => wealth.NAME));
+        if (FieldName != null)
+            names.AddRange(FieldName.List.SelectMany(place => new[] { place.strAreaName, place.strAreaNameSub }));
+        if (GateInfo != null)
+            names.AddRange(GateInfo.List.Select(gate => gate.strName));
+        KeptWords.Keep(names);
+    }
 
     public static bool LoadAssetBundleField() => LoadGroup(isField: true);
 

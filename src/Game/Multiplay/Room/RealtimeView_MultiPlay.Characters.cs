@@ -100,11 +100,28 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     [RoomCall]
-    static void Receive_CharaData(byte[] msgpack)
+    static void Receive_CharaData(byte[] msgpack, RoomPlayer sender)
     {
         if (Read(msgpack, out RpcCharaData? message) && message is { key: >= 1, obj: { } obj })
-            Merge(m_charaList, message.key, WithFitName(obj), map => new(map));
+            Merge(m_charaList, message.key, WithFitName(OwnWordOnly(obj, message.key, sender)), map => new(map));
     }
+
+    /// <summary>
+    /// The master passes every record on to a newcomer, and carries the changes that the room's play makes to them; but who a member is
+    /// (its actor, its user, its name and whom it mutes) is its own word: of a record that this client holds, only its own member changes
+    /// that.
+    /// </summary>
+    static Dictionary<string, object> OwnWordOnly(Dictionary<string, object> record, int key, RoomPlayer sender)
+    {
+        if (sender.ID != key && sender.ID != Client.LocalActor && m_charaList.ContainsKey(key))
+        {
+            foreach (var own in OwnWordKeys) record.Remove(own);
+        }
+
+        return record;
+    }
+
+    static readonly string[] OwnWordKeys = ["ID", "UID", NameKey, "IGNR"];
 
     [RoomCall]
     static void Receive_CharaWarpFlag(byte[] msgpack)

@@ -153,7 +153,7 @@ public sealed partial class RealtimeView_MultiPlay
         Log.Info($"keyCharaMatchCount:{message.keyCharaMatchCount}");
     }
 
-    /// <summary>Open to every member: any participant of a lost battle may send it.</summary>
+    /// <summary>The owner's retire, which retires every member; a member retires only itself, without a message.</summary>
     [RoomCall]
     static void Receive_ExqOwnerQuestFailed(byte[] msgpack)
     {

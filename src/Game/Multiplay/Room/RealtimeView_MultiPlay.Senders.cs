@@ -100,7 +100,8 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Func_ExtraQuestContinue)] = About<RpcExqContinue>(message => message.charaDF),
         [nameof(Func_ExtraWithdrawalJoin)] = About<RpcExqWithdrawalJoin>(message => message.charaDF),
 
-        // The extra-quest room. Any member announces itself and its readiness; a clear and a lost battle are any participant's news.
+        // The extra-quest room. Any member announces itself and its readiness, and a clear is any participant's news; the owner's retire
+        // retires everybody, and only the owner's.
         [nameof(Receive_ExqRoomInfo)] = new(Sender.Anyone),
         [nameof(Receive_ExqBreakup)] = new(Sender.Owner),
         [nameof(Receive_ExqDeparture)] = new(Sender.Owner),
@@ -108,7 +109,7 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Receive_ExqReturnRoom)] = new(Sender.Owner),
         [nameof(Receive_ExqOwnerRoomCreate)] = new(Sender.Owner),
         [nameof(Receive_ExqQuestClear)] = new(Sender.Anyone),
-        [nameof(Receive_ExqOwnerQuestFailed)] = new(Sender.Anyone),
+        [nameof(Receive_ExqOwnerQuestFailed)] = new(Sender.Owner),
 
         // Messages that the room still carries and that do nothing here.
         [nameof(Receive_AlchemyData)] = new(Sender.Anyone),

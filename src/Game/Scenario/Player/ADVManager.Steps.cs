@@ -194,7 +194,7 @@ public partial class ADVManager
             return;
 
         var skip = m_sUI.m_sSkipButton;
-        var tap = !m_bDispLog && !m_sUI.m_sLog.IsDisp && !skip.IsDialog && Input.WasPointerReleased;
+        var tap = !m_bDispLog && !m_sUI.m_sLog.IsDisp && !skip.IsDialog && Input.WasTappedSince(m_iPressesAtOrder);
         if (tap && m_sUI.m_sTalk.IsHide)
         {
             BringBackWindow();
@@ -236,6 +236,7 @@ public partial class ADVManager
         if (m_sExec != null)
             m_sExec.End();
         m_iProgress = index;
+        m_iPressesAtOrder = Input.Presses;
         m_sExec = index < m_vScripts.Count ? m_vScripts[index] : null;
         if (m_sExec == null)
             return true;

@@ -14,6 +14,9 @@ public partial class ADVManager : Component
     ScriptBase? m_sExec;
     EStep m_eStep;
     int m_iProgress;
+
+    // The presses counted as the order began: a finger held down since before its line appeared does not tap it on letting go.
+    int m_iPressesAtOrder;
     UIManager m_sUI = null!;
     public Camera? m_sCamera;
     readonly List<ScriptBase> m_vScripts = [];

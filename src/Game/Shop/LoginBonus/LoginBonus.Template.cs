@@ -71,10 +71,11 @@ public partial class LoginBonus
         var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(6).Padding(2, 10).Named("Item");
         var day = cell.Row(gap: 2).Named("Day").Height(34).Padding(6, 0, 0, 0);
         day.Text(Style.Caption, "第");
-        day.Text(Style.Strong with { Size = 26 }, "1").Width(34).Named("Day_Num_Lab");
+        day.Text(Style.Strong with { Size = 26 }, "1").Width(28).Named("Day_Num_Lab");
         day.Text(Style.Caption, "天");
         cell.Group("(Item_Bar)").Size(ItemBar.Side);
-        cell.Icon(Glyph.Check, 30).At(Pivot.TopRight, 6, 8).Named("Get_Stamp_Mark").Hidden();
+        // The mark hangs on the card's corner, clear of the day's words.
+        cell.Icon(Glyph.Check, 30).At(Pivot.TopRight, -8, -8).Overhangs().Named("Get_Stamp_Mark").Hidden();
         return cell.Hidden();
     }
 }

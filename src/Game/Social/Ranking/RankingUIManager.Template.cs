@@ -31,7 +31,7 @@ public partial class RankingUIManager
             var ribbon = bar.Ribbon("排行榜", screen.OnClickedBack);
             title.m_sTitle = ribbon.Title;
             title.m_sAnim = bar.InAndOut();
-        });
+        }).Cover();
 
         var body = window.Row(gap: 18).Cover().Padding(28, 96, 28, 24);
         var left = body.Column(gap: 8).Grow(1);

@@ -14,9 +14,9 @@ public partial class GuideManager
         {
             // A banner announces and goes, over whatever screen is open.
             var band = banner.Band().AsRow().FadesIn(0.25f).SlidesIn(0, 24, 0.25f).Overhangs();
-            band.Sprite("sprig").Turned(180);
+            band.Sprite("sprig").Turned(180).Ornament();
             info.m_sTitle = band.Text(Style.Title).Centered();
-            band.Sprite("sprig");
+            band.Sprite("sprig").Ornament();
             info.m_goMultiRoot = band.Icon(Glyph.People).At(Pivot.Left, 56);
             info.m_sAnim = banner.TweenGroup(onFinished: info.OnAnimEnd);
         });

@@ -83,6 +83,9 @@ public static class Placing
         /// </summary>
         public TNode Overhangs() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Overhang);
 
+        /// <summary>A decoration that overhangs, such as a sprig or a shadow: what lies over it hides nothing that a player reads.</summary>
+        public TNode Ornament() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Ornament);
+
         /// <summary>Overhangs as it follows a point of the 3D world, giving way to the HUD's buttons and panels.</summary>
         public TNode FollowsTheWorld() => node.With(n => Area.Of(n.Object).Role = LayoutRole.FollowsWorld);
 

@@ -60,7 +60,7 @@ public static class Screens
         {
             var ribbon = new RibbonNode(ui).Size(372, RibbonHeight).At(Pivot.TopLeft, y: 14);
             ribbon.On(Surface.Plate).AsRow(16).Padding(20, 0, 40, 0);
-            ribbon.Sprite("shadow").Size(RibbonOverhang + 360, RibbonHeight + 22).At(Pivot.Right, 8, -3).Overhangs();
+            ribbon.Sprite("shadow").Size(RibbonOverhang + 360, RibbonHeight + 22).At(Pivot.Right, 8, -3).Ornament();
             ribbon.Sprite("ribbon").Size(RibbonOverhang + 372, RibbonHeight).At(Pivot.Right).Overhangs();
             ribbon.Back = ribbon.IconButton(Glyph.Back, onBack, size: 56).Named("Back").AsBackKey();
             ribbon.Title = ribbon.Text(Style.Title, title).Wide();

@@ -11,9 +11,9 @@ public static class Surfaces
         public Node<Sprite> Window()
         {
             var window = parent.Material("Window", "window", Surface.Parchment).Padding(28).Wide().Tall().Blocking();
-            window.Sprite("window_shadow").Cover(-14).Following().Overhangs();
-            window.Sprite("sprig").At(Pivot.TopRight, 34, -26).Following().Overhangs();
-            window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180).Overhangs();
+            window.Sprite("window_shadow").Cover(-14).Following().Ornament();
+            window.Sprite("sprig").At(Pivot.TopRight, 34, -26).Following().Ornament();
+            window.Sprite("sprig").At(Pivot.BottomLeft, -10, -26).Following().Turned(180).Ornament();
             return window;
         }
 

@@ -1,0 +1,134 @@
+using System.Runtime.CompilerServices;
+
+namespace Greenvine.Widgets;
+
+/// <summary>
+/// The screen as the widgets paint it, in cells of a few pixels: which drawn item shows last on each cell, and which cells each
+/// item of interest paints, inside its clip and the screen and outside them. What something drawn later covers of another is read
+/// from these pixels, whatever the boxes say.
+/// </summary>
+/// <remarks>Its own painting, without a window; for tests and tools only.</remarks>
+sealed class Canvas
+{
+    /// <summary>The side of a cell in pixels.</summary>
+    public const int CellPixels = 2;
+
+    // A cell counts as painted where the item's own colour there is at least this opaque.
+    const float Solid = 0.5f;
+
+    static readonly ConditionalWeakTable<Texture, TexturePixels> Pixels = [];
+
+    readonly int columns;
+    readonly int rows;
+    readonly int[] owners;
+    readonly Painter painter = new();
+
+    public Canvas(Box screen)
+    {
+        columns = Math.Max(1, (int)MathF.Ceiling(screen.Max.X / CellPixels));
+        rows = Math.Max(1, (int)MathF.Ceiling(screen.Max.Y / CellPixels));
+        owners = new int[columns * rows];
+        Array.Fill(owners, -1);
+    }
+
+    /// <summary>The middle of a cell in pixels.</summary>
+    public Vector2 CenterOf(int cell) => new((cell % columns + 0.5f) * CellPixels, (cell / columns + 0.5f) * CellPixels);
+
+    /// <summary>The item that shows last on a cell, or -1.</summary>
+    public int OwnerOf(int cell) => owners[cell];
+
+    /// <summary>Paints one item, and gives the cells it paints in view and those its clip or the screen cut away, where asked.</summary>
+    public void Paint(Widget widget, in Placement placement, Camera camera, int index, List<int>? shown, List<int>? cut)
+    {
+        var around = placement.Around;
+        painter.LookThrough(camera);
+        painter.Begin(widget.LocalBox, widget.Owner.WorldMatrix, around, null);
+        widget.Draw(painter);
+        var vertices = painter.Painted;
+        if (vertices.IsEmpty || painter.Additive)
+            return;
+        var clip = around.Clip == Box.Everything ? (Box)camera.PixelRect : OnScreen.ToScreen(around.Clip, Matrix4x4.Identity, camera).Intersect(camera.PixelRect);
+        var view = (Box)camera.PixelRect;
+        var texture = painter.Texture;
+        var pixels = texture != null ? PixelsOf(texture) : null;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (var quad = 0; quad + 3 < vertices.Length; quad += 4)
+        {
+            for (var k = 0; k < 4; k++)
+                corners[k] = camera.WorldToScreen(vertices[quad + k].Position).XY();
+            var alpha = vertices[quad].Color.A / 255f;
+            if (alpha < Solid)
+                continue;
+            var q = vertices.Slice(quad, 4);
+            Triangle(corners[0], corners[1], corners[2], q[0].Uv, q[1].Uv, q[2].Uv);
+            if (corners[2] != corners[3])
+                Triangle(corners[0], corners[2], corners[3], q[0].Uv, q[2].Uv, q[3].Uv);
+        }
+
+        void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC)
+        {
+            var area = Cross(b - a, c - a);
+            if (Math.Abs(area) < 1e-3f)
+                return;
+            var (minX, maxX) = (Math.Min(a.X, Math.Min(b.X, c.X)), Math.Max(a.X, Math.Max(b.X, c.X)));
+            var (minY, maxY) = (Math.Min(a.Y, Math.Min(b.Y, c.Y)), Math.Max(a.Y, Math.Max(b.Y, c.Y)));
+            var (fromX, toX) = ((int)MathF.Floor(minX / CellPixels), (int)MathF.Ceiling(maxX / CellPixels));
+            var (fromY, toY) = ((int)MathF.Floor(minY / CellPixels), (int)MathF.Ceiling(maxY / CellPixels));
+            for (var y = fromY; y < toY; y++)
+            {
+                for (var x = fromX; x < toX; x++)
+                {
+                    var point = new Vector2((x + 0.5f) * CellPixels, (y + 0.5f) * CellPixels);
+                    var (u, v) = (Cross(c - b, point - b) / area, Cross(a - c, point - c) / area);
+                    var w = 1 - u - v;
+                    if (u < 0 || v < 0 || w < 0)
+                        continue;
+                    if (pixels != null && pixels.AlphaAt(uvA * u + uvB * v + uvC * w) < Solid)
+                        continue;
+                    var inside = x >= 0 && y >= 0 && x < columns && y < rows && view.Contains(point);
+                    if (!inside || !clip.Contains(point))
+                    {
+                        cut?.Add(inside ? y * columns + x : -1);
+                        continue;
+                    }
+
+                    var cell = y * columns + x;
+                    owners[cell] = index;
+                    shown?.Add(cell);
+                }
+            }
+        }
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    static TexturePixels PixelsOf(Texture texture)
+    {
+        if (!Pixels.TryGetValue(texture, out var known) || known.Version != texture.Version)
+        {
+            known = new TexturePixels(texture);
+            Pixels.AddOrUpdate(texture, known);
+        }
+
+        return known;
+    }
+
+    /// <summary>A copy of a texture's pixels as they were at one version of it.</summary>
+    sealed class TexturePixels(Texture texture)
+    {
+        readonly byte[] bytes = texture.ReadPixels().ToArray();
+        readonly int width = texture.Width;
+        readonly int height = texture.Height;
+        readonly int step = texture.BytesPerPixel;
+
+        public int Version { get; } = texture.Version;
+
+        /// <summary>The alpha at texture coordinates whose (0, 0) is the bottom left, while the rows count from the top.</summary>
+        public float AlphaAt(Vector2 uv)
+        {
+            var x = Math.Clamp((int)(uv.X * width), 0, width - 1);
+            var y = Math.Clamp((int)((1 - uv.Y) * height), 0, height - 1);
+            return bytes[(y * width + x) * step + step - 1] / 255f;
+        }
+    }
+}

@@ -1,0 +1,174 @@
+namespace Greenvine.Widgets;
+
+// What the frame shows as drawn, read from its pixels rather than from boxes: a text or an icon that something drawn later covers in part,
+// and a text or a card whose clip or the screen's edge cuts it.
+public static partial class LayoutCheck
+{
+    // An icon is a picture no larger than this across, in layout units; a larger one is a figure or a surface.
+    const float LargestIcon = 160;
+
+    // A smaller mark on an icon's corner, such as a count on an item or a badge on a button, may cover up to this part of it; and
+    // anything may cover this little of an icon, such as a caption's letters its lowest edge.
+    const float MarkOnIcon = 0.25f;
+    const float TouchOnIcon = 0.06f;
+
+    // So many cells covered or cut at the least, against rounding at the edges.
+    const int FewestCells = 3;
+
+    enum Kind { None, Text, Icon, Card }
+
+    static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults)
+    {
+        if (seen.Count == 0)
+            return;
+        var drawn = OnScreen.Drawn();
+        var screen = Box.Empty;
+        foreach (var (_, camera) in drawn)
+            screen = screen.Join(camera.PixelRect);
+        if (!screen.HasArea || drawn.Count != seen.Count)
+            return;
+
+        var canvas = new Canvas(screen);
+        var kinds = new Kind[seen.Count];
+        var shown = new List<int>?[seen.Count];
+        var cut = new List<int>?[seen.Count];
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var item = seen[i];
+            if (item.Item is not Widget widget || !widget.IsActiveAndEnabled || item.Alpha * widget.Alpha < 0.05f)
+                continue;
+            kinds[i] = KindOf(widget, item);
+            if (kinds[i] != Kind.None)
+                (shown[i], cut[i]) = ([], []);
+            canvas.Paint(widget, drawn[i].Placement, item.Camera, i, shown[i], cut[i]);
+        }
+
+        // What the other rules have found already is not told twice.
+        var known = faults.Count;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            if (kinds[i] == Kind.None || shown[i] is not { Count: > 0 } own || IsKnown(faults, known, seen[i].Item.Owner))
+                continue;
+            CheckCovered(seen, canvas, i, kinds[i], own, faults, known);
+            if (kinds[i] != Kind.Icon)
+                CheckCut(seen[i], own.Count, cut[i]!, faults);
+        }
+    }
+
+    static Kind KindOf(Widget widget, in Seen item)
+    {
+        if (widget is Label { PlainText: var text })
+            return string.IsNullOrWhiteSpace(text) ? Kind.None : Kind.Text;
+        if (widget.Role == LayoutRole.Frame)
+            return Overhangs(widget.Owner) ? Kind.None : Kind.Card;
+        if (widget is not ImageWidget || widget.Color.A < Opaque || widget.Role == LayoutRole.Ornament)
+            return Kind.None;
+        var size = item.Rect(widget.LocalBox).Size * item.UnitsPerPixel;
+        return size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon ? Kind.Icon : Kind.None;
+    }
+
+    /// <summary>
+    /// A text or an icon of which something drawn later covers a part, leaving the rest in view, unless a layer over the whole screen comes
+    /// between (a dialog's shade: the words under the dialog are not meant to be read). What lies on an item, drawn as part of it, and a
+    /// small mark wholly on an icon's corner, do not count; nor does a copy of the same words, a shadow.
+    /// </summary>
+    static void CheckCovered(List<Seen> seen, Canvas canvas, int index, Kind kind, List<int> own, List<LayoutFault> faults, int known)
+    {
+        var item = seen[index];
+        Dictionary<int, (int Cells, Box Span)> by = [];
+        var covered = 0;
+        foreach (var cell in own)
+        {
+            var owner = canvas.OwnerOf(cell);
+            if (owner == index || owner < 0)
+                continue;
+            covered++;
+            var at = canvas.CenterOf(cell);
+            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+        }
+
+        var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
+        if (covered == 0 || covered >= own.Count || IsScrolledRow(item.Item.Owner, item))
+            return;
+        foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
+        {
+            if (cells < FewestCells)
+                break;
+            // A touch along an edge, such as neighbouring stars or rings that meet, hides nothing of a picture.
+            if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
+                continue;
+            var cover = seen[owner];
+            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
+                || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
+                continue;
+            var coverBox = cover.Rect(surface.LocalBox).Intersect(cover.Clip);
+            if (IsOnPannedMap(item) && !IsEdgeBar(cover, coverBox))
+                continue;
+            // Layers of one picture, such as an item's picture on its slot, lie within each other.
+            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack)
+                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
+                continue;
+            if (kind == Kind.Card && Within(box, coverBox, item.Slack))
+                continue;
+            var problem = kind == Kind.Card ? "cut off by what is drawn over it" : "drawn over";
+            faults.Add(new(problem, item.Item.Owner, Text(item), box.Intersect(coverBox), cover.Item.Owner));
+            return;
+        }
+    }
+
+    /// <summary>
+    /// A text or a card that its clip or the screen's edge cuts, leaving part of it in view; a list's row scrolled partly out of view and a
+    /// cropping panel, such as a ticker's, cut on purpose.
+    /// </summary>
+    static void CheckCut(in Seen item, int shown, List<int> cut, List<LayoutFault> faults)
+    {
+        if (cut.Count < FewestCells || shown == 0)
+            return;
+        var widget = (Widget)item.Item;
+        var whole = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+        if (IsCutOnPurpose(widget.Owner, whole, item) || IsScrolledRow(widget.Owner, item))
+            return;
+        var byScreen = !Within(whole, item.Screen, item.Slack);
+        faults.Add(new(byScreen ? "cut by the screen's edge" : "cut by its clip", widget.Owner, Text(item), whole.Intersect(item.Screen)));
+    }
+
+    /// <summary>A row of a list that can be scrolled, lying partly out of its view, which takes all that is in it along.</summary>
+    static bool IsScrolledRow(SceneObject node, in Seen item)
+    {
+        var view = node.GetAbove<ScrollView>();
+        if (view is not { Enabled: true, CanScroll: true })
+            return false;
+        var row = RowOf(node, view.Owner);
+        var own = row.Get<Widget>();
+        var rowBox = own != null && own.LocalBox.HasArea
+            ? item.Rect(own.LocalBox, row)
+            : OnScreen.ToScreen(Spaces.WidgetBounds(row, null), Matrix4x4.Identity, item.Camera);
+        return !Within(rowBox, item.Clip, item.Slack);
+    }
+
+    /// <summary>Part of a map that the player pans, under which a window opened over it may lie; a bar on the screen's edge may not.</summary>
+    static bool IsOnPannedMap(in Seen item) =>
+        Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true, CanScroll: true };
+
+    static bool IsEdgeBar(in Seen bar, Box cover)
+    {
+        var screen = bar.Screen;
+        return Math.Min(cover.Width, cover.Height) * bar.UnitsPerPixel <= LargestBar
+            && (cover.Min.X <= screen.Min.X + bar.Slack || cover.Max.X >= screen.Max.X - bar.Slack
+                || cover.Min.Y <= screen.Min.Y + bar.Slack || cover.Max.Y >= screen.Max.Y - bar.Slack);
+    }
+
+    static bool IsKnown(List<LayoutFault> faults, int count, SceneObject target, SceneObject? other = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (faults[i].Target == target && (other == null || faults[i].Other == other))
+                return true;
+        }
+
+        return false;
+    }
+
+    // Drawn on an item as part of it: its own children, such as a button's words on its face, or a frame's contents.
+    static bool IsPartOf(SceneObject cover, SceneObject item) => cover != item && cover.IsBelow(item);
+}

@@ -1,0 +1,112 @@
+namespace Greenvine.Widgets;
+
+// What floats where a window of another shape than the layout's shows more: a screen's part that lies on the layout's edge but, the
+// window showing more beyond it, not on the screen's; and a label's icon left far from its words.
+public static partial class LayoutCheck
+{
+    // What lies this close to an edge of the layout, in layout units, stands on it.
+    const float OnAnEdge = 30;
+
+    // The most room between an icon and the words that it heads, in layout units.
+    const float IconGap = 24;
+
+    static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
+    {
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
+                || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner))
+                continue;
+            if (widget.Role != LayoutRole.Frame && !(widget is ImageWidget && widget.Width >= 100 && widget.Height >= 40))
+                continue;
+            if (Floats(item, widget) is { } edge)
+                faults.Add(new($"floating {edge} of the screen's edge", widget.Owner, "", item.Rect(widget.LocalBox)));
+        }
+
+        CheckIconsBesideTexts(seen, faults);
+    }
+
+    /// <summary>Which edge of the layout a thing stands on while the screen's edge lies further out, or null.</summary>
+    static string? Floats(in Seen item, Widget widget)
+    {
+        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : widget.Owner.Layer);
+        if (root == null)
+            return null;
+        var screen = item.Screen;
+        var perUnit = 1 / item.UnitsPerPixel;
+        var layout = Box.Around(screen.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
+        var box = item.Rect(widget.LocalBox);
+        var near = OnAnEdge * perUnit;
+        var beyond = screen.Size - layout.Size;
+        if (beyond.X > 2 * near)
+        {
+            var (left, right) = (box.Min.X - layout.Min.X, layout.Max.X - box.Max.X);
+            if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near)
+                return "in from the left";
+            if (Math.Abs(right) < near && left > near && screen.Max.X - box.Max.X > near)
+                return "in from the right";
+        }
+
+        if (beyond.Y > 2 * near)
+        {
+            var (bottom, top) = (box.Min.Y - layout.Min.Y, layout.Max.Y - box.Max.Y);
+            if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near)
+                return "down from the top";
+            if (Math.Abs(bottom) < near && top > near && box.Min.Y - screen.Min.Y > near)
+                return "up from the foot";
+        }
+
+        return null;
+    }
+
+    // A thing inside a frame goes where its frame goes.
+    static bool FrameAbove(SceneObject node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame })
+                return true;
+            if (up.Get<UiRoot>() != null)
+                return false;
+        }
+
+        return false;
+    }
+
+    /// <summary>An icon that heads a label, beside its box on one line, with the words themselves standing far from it.</summary>
+    static void CheckIconsBesideTexts(List<Seen> seen, List<LayoutFault> faults)
+    {
+        // A number keeps to the far side of its plate, where numbers of a column line up.
+        var texts = seen.FindAll(item => !item.IsHidden && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "", LineCount: 1 } label
+            && item.Alpha > 0.05f && !IsNumber(label.PlainText));
+        foreach (var icon in seen)
+        {
+            if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
+                || picture.Role == LayoutRole.Ornament || picture.Owner.Parent == null)
+                continue;
+            var iconBox = icon.Rect(picture.LocalBox);
+            var size = iconBox.Size * icon.UnitsPerPixel;
+            if (size.X is < 16 or > 96 || size.Y is < 16 or > 96)
+                continue;
+            foreach (var text in texts)
+            {
+                var label = (Label)text.Item;
+                if (label.Owner.Parent != picture.Owner.Parent)
+                    continue;
+                var (box, printed) = (text.Rect(label.LocalBox), text.Rect(label.PrintedBox));
+                if (Math.Abs(printed.Center.Y - iconBox.Center.Y) > iconBox.Height / 2)
+                    continue;
+                var units = icon.UnitsPerPixel;
+                var heads = (box.Min.X - iconBox.Max.X) * units is > -Slack and < IconGap && (printed.Min.X - iconBox.Max.X) * units > 2 * IconGap;
+                var ends = (iconBox.Min.X - box.Max.X) * units is > -Slack and < IconGap && (iconBox.Min.X - printed.Max.X) * units > 2 * IconGap;
+                if (heads || ends)
+                {
+                    faults.Add(new("its icon far from its text", label.Owner, label.PlainText, printed.Join(iconBox), picture.Owner));
+                    break;
+                }
+            }
+        }
+    }
+
+    static bool IsNumber(string text) => text.All(c => char.IsDigit(c) || c is ',' or '.' or '+' or '-' or '/' or '%' or ' ' or '×');
+}

@@ -1,0 +1,48 @@
+namespace Greenvine.Widgets;
+
+// Where a shown text's lines break: never inside a kept word, such as a name, nor before closing punctuation or a unit, nor between a
+// number and its unit.
+public static partial class LayoutCheck
+{
+    static void CheckLineBreaks(List<Seen> seen, List<LayoutFault> faults)
+    {
+        bool[] held = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Label { IsActiveAndEnabled: true, PlainText: not "" } label || label.LineCount < 2
+                || item.Alpha * label.Alpha < 0.05f || IsKnown(faults, faults.Count, label.Owner))
+                continue;
+            var letters = label.Layout.Letters;
+            if (held.Length < letters.Length)
+                held = new bool[letters.Length];
+            KeptWords.Hold(letters, held.AsSpan(0, letters.Length));
+            for (var i = 1; i < letters.Length; i++)
+            {
+                var (before, after) = (letters[i - 1].CodePoint, letters[i].CodePoint);
+                if (letters[i].Line == letters[i - 1].Line || before == '\n' || LineBreaks.IsSpace(before))
+                    continue;
+                if (held[i] || !LineBreaks.AllowedBetween(before, after))
+                {
+                    faults.Add(new($"a word split at a line's end: {Around(label, i)}", label.Owner, label.PlainText, Shown(item)));
+                    break;
+                }
+            }
+        }
+    }
+
+    // The letters on either side of a break, with a slash where it falls.
+    static string Around(Label label, int at)
+    {
+        var letters = label.Layout.Letters;
+        var text = new System.Text.StringBuilder();
+        for (var i = Math.Max(0, at - 4); i < Math.Min(letters.Length, at + 4); i++)
+        {
+            if (i == at)
+                text.Append('/');
+            if (letters[i].CodePoint != '\n')
+                text.Append(char.ConvertFromUtf32(letters[i].CodePoint));
+        }
+
+        return text.ToString();
+    }
+}

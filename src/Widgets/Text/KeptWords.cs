@@ -1,0 +1,79 @@
+namespace Greenvine.Widgets;
+
+/// <summary>
+/// The names and terms that a line never breaks inside, such as the game's items, places and people, and where a line may not break
+/// around numbers: between a number and its unit or count mark, and inside a range.
+/// </summary>
+public static class KeptWords
+{
+    // Measure words and units that follow a number; a count mark that comes before one.
+    const string Units = "個份次天人級分秒點倍張件名隻顆瓶枚層回年月日時週％%";
+    const string CountMarks = "×xX";
+    const string RangeMarks = "～~-";
+
+    static readonly Dictionary<char, List<string>> ByFirst = [];
+
+    /// <summary>Adds words of two characters or more; the longest that starts at a place is held first.</summary>
+    public static void Keep(IEnumerable<string> words)
+    {
+        foreach (var word in words)
+        {
+            if (word.Length < 2 || word.Any(char.IsWhiteSpace))
+                continue;
+            if (!ByFirst.TryGetValue(word[0], out var list))
+                ByFirst[word[0]] = list = [];
+            if (!list.Contains(word))
+            {
+                list.Add(word);
+                list.Sort((a, b) => b.Length.CompareTo(a.Length));
+            }
+        }
+    }
+
+    public static void Clear() => ByFirst.Clear();
+
+    /// <summary>Marks each place before which a line may not break, whatever its characters would allow.</summary>
+    internal static void Hold(ReadOnlySpan<Letter> letters, Span<bool> held)
+    {
+        held.Clear();
+        for (var i = 0; i < letters.Length; i++)
+        {
+            if (i > 0 && IsNumberBound(letters[i - 1].CodePoint, letters[i].CodePoint, i + 1 < letters.Length ? letters[i + 1].CodePoint : 0))
+                held[i] = true;
+            var length = WordAt(letters, i);
+            for (var k = i + 1; k < i + length; k++)
+                held[k] = true;
+            if (length > 1)
+                i += length - 1;
+        }
+    }
+
+    /// <summary>Whether a break between two letters cuts a number from its unit or count mark, or a range in two.</summary>
+    internal static bool IsNumberBound(int before, int after, int next) =>
+        IsDigit(before) && (IsIn(Units, after) || IsIn(RangeMarks, after))
+        || IsIn(CountMarks, after) && IsDigit(next)
+        || IsIn(RangeMarks, before) && IsDigit(after);
+
+    /// <summary>The length of the longest kept word that starts at a letter, or 0.</summary>
+    internal static int WordAt(ReadOnlySpan<Letter> letters, int start)
+    {
+        if (letters[start].CodePoint > char.MaxValue || !ByFirst.TryGetValue((char)letters[start].CodePoint, out var words))
+            return 0;
+        foreach (var word in words)
+        {
+            if (start + word.Length > letters.Length)
+                continue;
+            var matches = true;
+            for (var k = 0; k < word.Length && matches; k++)
+                matches = letters[start + k].CodePoint == word[k];
+            if (matches)
+                return word.Length;
+        }
+
+        return 0;
+    }
+
+    static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9' or >= '０' and <= '９';
+
+    static bool IsIn(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);
+}

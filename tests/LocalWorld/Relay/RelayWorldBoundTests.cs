@@ -1,0 +1,153 @@
+using System.Net;
+using System.Net.WebSockets;
+using Greenvine.Rooms;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>
+/// What all players together may hold of the relay, tried with raw sockets as many hostile players would: past each bound, whoever holds
+/// the most gives up first, and an honest player's small share stays.
+/// </summary>
+public sealed class RelayWorldBoundTests : RelayTest
+{
+    // A key that the room's master may change, which the creator is.
+    static readonly string Blob = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
+
+    static RoomOptions Listed(int characters) => new()
+    {
+        MaxPlayers = 4, PlayerTtl = 60_000, ListedKeys = [Blob], Properties = new() { [Blob] = new string('蔓', characters - Blob.Length) },
+    };
+
+    static byte[] Make(string room, RoomOptions options) => Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", options)]);
+
+    [Fact]
+    public async Task A_room_lists_only_so_much_in_the_lobby_and_a_publication_past_it_is_refused()
+    {
+        using var maker = await Open();
+        Assert.Equal(RoomRefusal.BadOptions,
+            (await Send(maker, Make("big", Listed(RoomLimits.MaxListedCharacters + 1)))).OfType<RoomRefused>().Single().Reason);
+
+        await Send(maker, Make("small", Listed(100)));
+        var answers = await Send(maker, Packet.Encode<IRequest>([new PublishProperties(new() { [Blob] = new string('x', RoomLimits.MaxListedCharacters) })]));
+        Assert.Contains($"at most {RoomLimits.MaxListedCharacters} characters", answers.OfType<Refused>().Single().Reason);
+    }
+
+    // Forty accounts made 320 listed rooms of 32,000 characters, and an honest player's join of the lobby was cut for the listing.
+    [Fact]
+    public async Task A_listing_holds_only_so_much_and_leaves_out_the_rooms_of_those_who_list_the_most()
+    {
+        var hoarders = (int)(2 * RoomLimits.MaxListingCharacters / RoomLimits.MaxListedCharacters / RoomLimits.MaxRoomsPerPlayer) + 1;
+        for (var h = 0; h < hoarders; h++)
+        {
+            var hoarder = SignIn();
+            for (var round = 0; round < RoomLimits.MaxRoomsPerPlayer / PlayerAllowance.MaxSockets; round++)
+            {
+                var sockets = new List<WebSocket>();
+                for (var s = 0; s < PlayerAllowance.MaxSockets; s++)
+                {
+                    sockets.Add(await Open(hoarder));
+                    await Send(sockets[^1], Make($"hoard{h}-{round}-{s}", Listed(RoomLimits.MaxListedCharacters)));
+                }
+                Relay.Cut(hoarder.UserId);
+                sockets.ForEach(socket => socket.Dispose());
+            }
+        }
+
+        using var honest = await Open();
+        await Send(honest, Make("honest", Listed(200)));
+        using var looker = await Open();
+        var listing = (await Send(looker, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Single();
+
+        Assert.Equal(WebSocketState.Open, looker.State);
+        Assert.Contains(listing.Rooms, room => room.Name == "honest");
+        Assert.InRange(listing.Rooms.Sum(room => room.Properties.Sum(property => property.Key.Length + ((string)property.Value).Length)),
+            RoomLimits.MaxListingCharacters / 2, RoomLimits.MaxListingCharacters);
+    }
+
+    // Five hundred and twenty accounts opened 1,840 sockets, and the world ran out of memory.
+    [Fact]
+    public async Task A_world_full_of_sockets_and_rooms_has_the_biggest_holder_give_up_its_oldest_and_an_honest_player_gets_in()
+    {
+        var hoarders = new List<(WorldClient Account, List<WebSocket> Sockets)>();
+        for (var h = 0; h < PlayerAllowance.MaxSocketsInAll / PlayerAllowance.MaxSockets; h++)
+        {
+            var account = SignIn();
+            var sockets = new List<WebSocket>();
+            for (var s = 0; s < PlayerAllowance.MaxSockets; s++)
+            {
+                sockets.Add(await Open(account));
+                await Send(sockets[^1], Make($"hoard{h}-{s}", new RoomOptions { MaxPlayers = 4, PlayerTtl = 60_000 }));
+            }
+            hoarders.Add((account, sockets));
+        }
+
+        var honest = SignIn();
+        using var first = await Open(honest);
+        var made = await Send(first, Make("honest", new RoomOptions { MaxPlayers = 4 }));
+        Assert.Single(made.OfType<RoomJoined>());
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(Stop);
+        patience.CancelAfter(TimeSpan.FromSeconds(3));
+        var ended = await Task.WhenAll(hoarders.Select(async hoarder =>
+        {
+            try
+            {
+                return await hoarder.Sockets[0].ReceivePacket(new byte[4096], Packet.MaxBytes, patience.Token) == null;
+            }
+            catch (Exception cause) when (cause is WebSocketException or OperationCanceledException)
+            {
+                return !patience.IsCancellationRequested;
+            }
+        }));
+        Assert.Equal(1, ended.Count(isEnded => isEnded));
+
+        // A player with no more sockets than the newcomer would have with one more keeps them, and the newcomer is refused.
+        var tally = new RelayTally { Sockets = PlayerAllowance.MaxSocketsInAll };
+        Assert.Equal($"The world has {PlayerAllowance.MaxSocketsInAll} sockets open, as many as it may.", new PlayerAllowance(tally).TryOpen());
+        foreach (var (_, sockets) in hoarders)
+            sockets.ForEach(socket => socket.Dispose());
+    }
+}
+
+/// <summary>What the sockets' outgoing queues hold together, with players that never read.</summary>
+public sealed class RelayQueueBoundTests
+{
+    // A stream that takes nothing: whatever is queued for it stays queued.
+    sealed class Stall : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanWrite => true;
+        public override bool CanSeek => false;
+        public override long Length => 0;
+        public override long Position { get => 0; set { } }
+        public override void Flush() { }
+        public override int Read(byte[] buffer, int offset, int count) => 0;
+        public override long Seek(long offset, SeekOrigin origin) => 0;
+        public override void SetLength(long value) { }
+        public override void Write(byte[] buffer, int offset, int count) => Thread.Sleep(Timeout.Infinite);
+    }
+
+    [Fact]
+    public void When_all_queues_together_hold_too_much_the_one_that_holds_the_most_is_cut_and_a_small_one_stays()
+    {
+        var (tally, service, all) = (new RelayTally(), new RoomService(TimeProvider.System, _ => { }), new List<RelayConnection>());
+        RelayConnection Connect(long user)
+        {
+            var socket = WebSocket.CreateFromStream(new Stall(), new WebSocketCreationOptions { IsServer = true });
+            var connection = new RelayConnection(socket, service, user, new PlayerAllowance(tally), TimeProvider.System, tally,
+                () => RelayConnection.Biggest(all)?.Overflow());
+            all.Add(connection);
+            return connection;
+        }
+
+        var honest = Connect(1);
+        honest.Enqueue(new byte[1000]);
+        var megabyte = new byte[1 << 20];
+        var hoarders = Enumerable.Range(2, (int)(PlayerAllowance.MaxQueuedBytesInAll / PlayerAllowance.MaxQueuedBytes) + 8).Select(user => Connect(user)).ToList();
+        for (var i = 0; i < PlayerAllowance.MaxQueuedBytes / megabyte.Length; i++)
+            hoarders.ForEach(hoarder => hoarder.Enqueue(megabyte));
+
+        Assert.Equal(1000, honest.QueuedBytes);
+        Assert.InRange(tally.QueuedBytes, 1, PlayerAllowance.MaxQueuedBytesInAll + megabyte.Length);
+        Assert.InRange(hoarders.Count(hoarder => hoarder.QueuedBytes == 0), 8, hoarders.Count);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>What the frame shows as drawn, read from its pixels: things drawn over words and icons, and words and cards cut away.</summary>
+public class LayoutDrawnTests : LayoutTest
+{
+    [Fact]
+    public void A_mark_drawn_over_part_of_a_text_is_reported_whatever_the_boxes_say_but_not_a_mark_beside_its_letters()
+    {
+        var card = Frame(Root, 0, 0, 300, 160);
+        var day = Label(card.Owner, "第1天", 0, 20, 240, 40);
+        day.FontSize = 30;
+        var check = Picture(card.Owner, "Check", 20, 20, 30, 30);
+        Assert.Equal(["drawn over: 第1天"], Described());
+
+        // The same mark in the empty part of the label's box covers no letter.
+        check.Owner.LocalPosition = new Vector3(105, 20, 0);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void Icons_stacked_in_part_on_each_other_are_reported_but_not_a_small_mark_on_an_icons_corner_nor_words_under_a_dialog()
+    {
+        var cell = Frame(Root, 0, 0, 300, 200);
+        var item = Picture(cell.Owner, "Item", 0, 0, 100, 100);
+        var count = Picture(item.Owner, "Count", 35, -35, 24, 24);
+        Assert.Empty(Faults());
+
+        var face = Picture(cell.Owner, "Face", 60, 30, 90, 90);
+        Assert.Equal(["drawn over: Item"], Described());
+
+        face.Owner.SetActive(false);
+        count.Owner.SetActive(false);
+        Label(Root, "山道起點", -200, 250, 200, 40).FontSize = 30;
+        Add<ColorBox>(Root, 0, 0, 1280, 720, name: "Shade").Color = new Color(0, 0, 0, 0.5f);
+        Frame(Root, -300, 250, 300, 100);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_text_or_a_card_that_its_window_or_the_screen_cuts_is_reported_even_where_it_may_overhang_but_not_a_scrolled_row()
+    {
+        var window = Add<Widget>(Root, 0, 0, 400, 200, name: "Window").Owner.Add<Panel>().ClipTo(400, 200);
+        window.IsInline = true;
+        var card = Frame(window.Owner, 0, -80, 200, 100);
+        Assert.Equal(["cut by its clip: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        card.Owner.LocalPosition = Vector3.Zero;
+        var name = Label(Root, "湖畔渡口", -660, 0, 200, 40);
+        name.FontSize = 30;
+        name.Role = LayoutRole.Overhang;
+        Assert.Equal(["cut by the screen's edge: 湖畔渡口"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        name.Owner.SetActive(false);
+        var view = AddScrollView(Root, 400, 200);
+        view.KeepsInBounds = false;
+        var row = Add<ColorBox>(view.Owner, 0, -75, 380, 110, name: "Row").Owner;
+        Label(row, "第二列", 0, -40, 200, 30);
+        Add<ColorBox>(view.Owner, 0, 45, 380, 110, name: "First");
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var picture = Add<Picture>(parent, x, y, width, height, name: name);
+        picture.Texture = Texture.White;
+        return picture;
+    }
+}

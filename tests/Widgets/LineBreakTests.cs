@@ -1,0 +1,49 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>Where lines break in Traditional Chinese: not inside a kept name, not before a unit or a count, not inside a range.</summary>
+public class LineBreakTests : LayoutTest
+{
+    public LineBreakTests()
+    {
+        KeptWords.Clear();
+        KeptWords.Keep(["星砂", "學園貝雷帽", "寶石"]);
+    }
+
+    [Theory]
+    [InlineData("請帶兩份星砂回來", 5, "請帶兩份|星砂回來")]
+    [InlineData("獲得學園貝雷帽一頂", 6, "獲得|學園貝雷帽一|頂")]
+    [InlineData("送你寶石×50", 5, "送你|寶石×50")]
+    [InlineData("品質80～96）", 5, "品質|80～96）")]
+    [InlineData("得到3個果凍", 2, "得到|3個|果凍")]
+    public void A_line_breaks_beside_a_name_a_number_with_its_unit_or_a_range_never_inside(string text, int letters, string lines)
+    {
+        var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
+        label.FontSize = 20;
+        label.Alignment = TextAlignment.Left;
+        Frames(1);
+
+        Assert.Equal(lines, string.Join('|', Lines(label)));
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("a word split"));
+    }
+
+    [Fact]
+    public void The_check_reports_a_name_split_where_the_line_has_no_other_place_to_break()
+    {
+        var label = Label(Root, "學園貝雷帽", 0, 0, 3 * 20 + 1, 200);
+        label.FontSize = 20;
+        Assert.Equal(["a word split at a line's end: 學園貝/雷帽: 學園貝雷帽"], Described());
+    }
+
+    static List<string> Lines(Label label)
+    {
+        List<string> lines = [];
+        foreach (var letter in label.Layout.Letters)
+        {
+            if (letter.Line >= lines.Count)
+                lines.Add("");
+            lines[letter.Line] += char.ConvertFromUtf32(letter.CodePoint);
+        }
+
+        return lines;
+    }
+}
