@@ -10,9 +10,12 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class RelayWorldBoundTests : RelayTest
 {
+    // A key that the room's master may change, which the creator is.
+    static readonly string Blob = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
+
     static RoomOptions Listed(int characters) => new()
     {
-        MaxPlayers = 4, PlayerTtl = 60_000, ListedKeys = ["Blob"], Properties = new() { ["Blob"] = new string('蔓', characters - "Blob".Length) },
+        MaxPlayers = 4, PlayerTtl = 60_000, ListedKeys = [Blob], Properties = new() { [Blob] = new string('蔓', characters - Blob.Length) },
     };
 
     static byte[] Make(string room, RoomOptions options) => Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", options)]);
@@ -25,7 +28,7 @@ public sealed class RelayWorldBoundTests : RelayTest
             (await Send(maker, Make("big", Listed(RoomLimits.MaxListedCharacters + 1)))).OfType<RoomRefused>().Single().Reason);
 
         await Send(maker, Make("small", Listed(100)));
-        var answers = await Send(maker, Packet.Encode<IRequest>([new PublishProperties(new() { ["Blob"] = new string('x', RoomLimits.MaxListedCharacters) })]));
+        var answers = await Send(maker, Packet.Encode<IRequest>([new PublishProperties(new() { [Blob] = new string('x', RoomLimits.MaxListedCharacters) })]));
         Assert.Contains($"at most {RoomLimits.MaxListedCharacters} characters", answers.OfType<Refused>().Single().Reason);
     }
 
