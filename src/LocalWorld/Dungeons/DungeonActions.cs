@@ -38,6 +38,8 @@ static class DungeonActions
         var dungeon = DungeonOf(user, request.DF);
         var exploration = user.Exploration();
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
+        // A dungeon's mouth opens on its own area's field.
+        Refusal.Unless(dungeon.iAreaId == exploration.Area, "這個迷宮不在這個領區。");
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
             rooms[exploration.Room] = room with { HasDungeons = true };

@@ -49,6 +49,8 @@ static class QuestActions
         Refusal.Unless(entry.IsRunning && IsHandedOver(master.TYPE), "這個任務不能交貨。");
         Refusal.Unless(request.TIMES == 1 || (request.TIMES == 10 && QuestRules.IsEnableTenTimes(master)), "無法處理這項要求。");
         var target = DeliveryTarget(master) ?? throw new Refusal("這個任務沒有要交的道具。");
+        if (IsTalk(master.TYPE))
+            QuestPlaces.RequireAtTargetPerson(user, master);
 
         var ids = request.DLV?.Select(item => item.ID).ToList() ?? [];
         var items = user.Inventory.Spare(ids);
@@ -74,10 +76,16 @@ static class QuestActions
         var master = QuestRules.Master(user, request.DF);
         var entry = user.Book().Owned(request.DF);
         Refusal.Unless(entry.IsRunning && (entry.STP == (int)EQuestSTP.OnAcheive || master.TYPE == EQuestType.Talk), "現在沒有要報告的事。");
+        // A report of a target already met follows wherever the count was made; a talk quest's talk is the target itself.
+        if (entry.STP != (int)EQuestSTP.OnAcheive)
+            QuestPlaces.RequireAtTargetPerson(user, master);
 
         QuestRules.Clear(user, master, entry, 1);
         return new() { QST = QuestRecords.Of(user, request.DF, entry)! };
     }
+
+    /// <summary>The quests that are finished at their target's person: a talk, or a hand-over to that person.</summary>
+    static bool IsTalk(EQuestType type) => type is EQuestType.Talk or EQuestType.TalkDelivery or EQuestType.TalkItem;
 
     static bool IsHandedOver(EQuestType type) => type is EQuestType.Delivery or EQuestType.TalkDelivery or EQuestType.TalkItem;
 

@@ -143,6 +143,7 @@ public static class QuestRules
         var master = Master(user, df);
         var entry = user.Book().Owned(df);
         Refusal.Unless(entry.IsRunning && entry.STP == (int)EQuestSTP.TryTarget && master.TYPE == EQuestType.Place, "現在沒有要報告的事。");
+        QuestPlaces.RequireAtPlace(user, master);
         var targets = master.GetTargetList() ?? [];
         entry.Counts = [.. targets.Select(target => target.BDR)];
         Settle(user, master, entry);

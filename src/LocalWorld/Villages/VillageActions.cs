@@ -11,7 +11,9 @@ static class VillageActions
     {
         var exploration = user.Exploration();
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
-        Refusal.If(user.Tables.Get<MasterTownInfo>().Find(request.DF) == null, "找不到這個村莊。");
+        var town = user.Tables.Get<MasterTownInfo>().Find(request.DF) ?? throw new Refusal("找不到這個村莊。");
+        // A town's map opens from its own area's field.
+        Refusal.Unless(town.iAreaId == exploration.Area, "這個村莊不在這個領區。");
         exploration.Town = request.DF;
         user.Raise(new TownEntered(request.DF));
         return new VillageInfo { DF = request.DF, CNT = InnPrice };

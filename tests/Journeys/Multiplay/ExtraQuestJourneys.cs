@@ -291,6 +291,19 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_member_waiting_in_the_room_is_told_when_the_owners_window_closes_and_goes_back_to_the_list()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner);
+
+        // The owner's window closes as the member comes in, before the member's room has settled.
+        owner.Quit();
+        guest.Sees("ルームが解散されました。", 15).Seconds(3).Tap("確認").Sees("ルーム作成", 60);
+    }
+
+    [Fact]
     public void A_member_cannot_retire_the_owner_from_its_paid_quest()
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());

@@ -84,6 +84,21 @@ public sealed class FieldMemberJourneys : Journey
     }
 
     [Fact]
+    public void A_member_whose_window_closes_in_anothers_battle_gives_its_place_there_up()
+    {
+        var (guest, there) = ByHostsBattle();
+        guest.Walk(there.X, there.Z).Sees(Offer).Tap("參加");
+        guest.Until(() => guest.InGame(() => Game_Manager.GetInst()!.IsBattleNowOrWill()), "the guest to join the battle");
+        var guestActor = guest.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        var host = Playtest.Player(1);
+        host.Until(() => host.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData?.CharaList.ContainsKey(guestActor) == true), "the guest in the host's battle", 30);
+
+        host.InGame(() => { Clock.Scale = 1; });
+        guest.Quit();
+        host.Until(() => host.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.BattleData?.CharaList.ContainsKey(guestActor) != true), "the guest's place in the battle to be given up", 20);
+    }
+
+    [Fact]
     public void A_full_battle_is_refused_once_and_not_offered()
     {
         const string Refusal = "無法參加這場戰鬥";

@@ -44,6 +44,19 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal((Gallery, 1), (Host.Stored(guest.Profile).Exploration().Dungeon, Host.Stored(guest.Profile).Exploration().Floor));
     }
 
+    /// <summary>A client of one's own opens a dungeon whose mouth is on another area's field: only its own area's field leads in.</summary>
+    [Fact]
+    public void A_dungeon_opens_only_from_the_field_of_its_own_area()
+    {
+        var (host, _) = InOneRoom();
+        Assert.Equal("這個迷宮不在這個領區。", host.Refused(new APIExploreDungeonCreate { DungeonID = Tube }));
+        host.Refused(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Positions((101, 2)) });
+        host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 2 });
+        Assert.Equal(0, Host.Stored(host.Profile).Exploration().Dungeon);
+
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+    }
+
     // The floor's own rows say who lives there and when things show, whatever the client counted; a dungeon built of parts is
     // told those hours as they are.
     [Fact]

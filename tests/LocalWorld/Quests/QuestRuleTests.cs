@@ -14,6 +14,9 @@ public sealed class QuestRuleTests : WorldTest
     const int LakeChallenge = 200002002;
     const int LostShell = 200002001;
     const int ForestLamps = 100003001;
+    const int ElderMessage = 1102;
+    const int WindStone = 1103;
+    const int PrincipalVisit = 1104;
     const int Sprain = 1105;
     const int Garland = 1107;
     const int DewFlower = 10090001;
@@ -25,6 +28,15 @@ public sealed class QuestRuleTests : WorldTest
     static EQuestSTT State(User user, int df) => user.State<QuestBook>().StateOf(df);
 
     QuestDetail[] Summary(WorldClient client) => client.Ask(new APIHomeQuest2Summary()).API.LIST!;
+
+    /// <summary>Makes and enters a room of the area, as the world map does; a town's map is opened from its area's field.</summary>
+    static void EnterArea(WorldClient client, int area, int town = 0)
+    {
+        var room = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = area }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        if (town > 0)
+            client.Ask(new APIExploreVillageInfo { TownID = town });
+    }
 
     static void Clear(User user, params int[] quests)
     {
@@ -206,6 +218,52 @@ public sealed class QuestRuleTests : WorldTest
         Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk }));
     }
 
+    /// <summary>
+    /// A client of one's own reports a talk or an arrival from wherever it likes: each counts only where the quest's table puts its
+    /// person or place and the world has the player, and elsewhere changes nothing.
+    /// </summary>
+    [Fact]
+    public void A_talk_and_an_arrival_count_only_where_the_world_has_the_player_by_the_quests_person_or_place()
+    {
+        var client = Play(Save.Late);
+        foreach (var df in new[] { ElderMessage, WindStone, TeacherTalk })
+            client.Ask(new APIHomeQuest2Start { QuestID = df });
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        void RefusedHere(params APIBase[] asks)
+        {
+            foreach (var ask in asks)
+                Assert.Contains(client.Refused(ask), new[] { "這個人不在這裡。", "目前不在任務指定的地點。" });
+        }
+        APIBase Talk(int df) => new APIExploreFieldNpcQuestTalk { DF = df };
+        APIBase Arrive(int df) => new APIExploreFieldQuest2Achieve { QuestID = df };
+
+        RefusedHere(Talk(ElderMessage), Arrive(WindStone));
+        EnterArea(client, 2);
+        RefusedHere(Talk(ElderMessage), Arrive(WindStone), Talk(TeacherTalk));
+        var user = Host.Stored(client.Profile);
+        Assert.Equal(ether, user.Wallet[EWealthKind.eETHER]);
+        Assert.All([ElderMessage, WindStone, TeacherTalk], df => Assert.Equal(EQuestSTT.Ordering, State(user, df)));
+
+        EnterArea(client, 1);
+        RefusedHere(Talk(TeacherTalk));
+        client.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
+        client.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
+
+        // The principal waits in the village, whose map opens only from the meadow.
+        client.Ask(new APIHomeQuest2Start { QuestID = PrincipalVisit });
+        RefusedHere(Talk(PrincipalVisit));
+        EnterArea(client, 2);
+        Assert.Equal("這個村莊不在這個領區。", client.Refused(new APIExploreVillageInfo { TownID = 1 }));
+        RefusedHere(Talk(PrincipalVisit));
+        EnterArea(client, 1, town: 1);
+        client.Ask(new APIExploreFieldNpcQuestTalk { DF = PrincipalVisit });
+
+        client.Ask(new APIHomeEnter());
+        client.Ask(new APIExploreFieldNpcQuestTalk { DF = TeacherTalk });
+        user = Host.Stored(client.Profile);
+        Assert.All([ElderMessage, WindStone, PrincipalVisit, TeacherTalk], df => Assert.Equal(EQuestSTT.Acheive, State(user, df)));
+    }
+
     [Fact]
     public void A_talk_and_item_quest_offers_its_item_and_is_finished_by_handing_it_over_never_by_the_talk_alone()
     {
@@ -221,6 +279,8 @@ public sealed class QuestRuleTests : WorldTest
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
         client.Ask(new APIExploreFieldQuest2Start { QuestID = Sprain });
 
+        Assert.Equal("這個人不在這裡。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Sprain, DeliveryList = herbs[..1], Order_TIMES = 1 }));
+        EnterArea(client, 1);
         var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Sprain });
         Assert.Equal(herbs.Order(), show.INV!.RCK!.Select(item => item.ID).Order());
         Assert.Equal(Herb, show.API.QST.SPE!.Single().DF);
@@ -257,6 +317,8 @@ public sealed class QuestRuleTests : WorldTest
         });
         client.Ask(new APIExploreFieldQuest2Start { QuestID = Garland });
 
+        Assert.Equal("這個人不在這裡。", client.Refused(new APIExploreFieldQuest2Deliver { QuestID = Garland, DeliveryList = fresh, Order_TIMES = 1 }));
+        EnterArea(client, 1, town: 1);
         var show = client.Ask(new APIExploreFieldQuest2Show { QuestID = Garland });
         Assert.Equal(fresh.Order(), show.INV!.RCK!.Select(item => item.ID).Order());
         Assert.Equal("現在沒有要報告的事。", client.Refused(new APIExploreFieldNpcQuestTalk { DF = Garland }));
