@@ -33,9 +33,25 @@ sealed class WorldKeeper : IDisposable
         return keeper;
     }
 
+    // Less than this free on the world's disk is taken as a full disk, the likeliest reason why a world that ran cannot start again.
+    const long LeastFreeBytes = 1 << 20;
+
     /// <summary>The message for a world that stopped and could not be started again.</summary>
-    public static string StoppedNotice(string folder) =>
-        $"本機世界已經停止，無法重新啟動：\r\n{folder}\r\n請關閉遊戲後再開啟一次；啟動遊戲的終端機裡會寫出原因。";
+    public static string StoppedNotice(string folder) => FreeBytes(folder) < LeastFreeBytes
+        ? $"磁碟已滿，本機世界無法重新啟動：\r\n{folder}\r\n請清出這個磁碟的空間，再關閉遊戲後重新開啟。"
+        : $"本機世界已經停止，無法重新啟動：\r\n{folder}\r\n請關閉遊戲後再開啟一次；啟動遊戲的終端機裡會寫出原因。";
+
+    static long FreeBytes(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    }
 
     void Keep()
     {

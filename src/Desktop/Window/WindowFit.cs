@@ -1,6 +1,9 @@
 namespace Greenvine.Desktop;
 
-/// <summary>The size a new window opens at: the size asked for, made smaller in the same shape where the screen has less room.</summary>
+/// <summary>
+/// The size a new window opens at: the size asked for, or where the screen has less room, all of the room, whatever its landscape shape. The game
+/// lays itself out at any shape, and a window cut down to the asked shape would leave bars of the screen that a finger there misses.
+/// </summary>
 public static class WindowFit
 {
     /// <summary>The smallest size the window may be made.</summary>
@@ -18,10 +21,8 @@ public static class WindowFit
             return (width, height);
         }
 
-        // Whichever side has less room sets the size; the other follows in whole pixels.
-        var (fitWidth, fitHeight) = (long)width * roomHeight <= (long)roomWidth * height
-            ? ((int)((long)width * roomHeight / height), roomHeight)
-            : (roomWidth, (int)((long)height * roomWidth / width));
-        return fitWidth < MinimumWidth || fitHeight < MinimumHeight ? (MinimumWidth, MinimumHeight) : (fitWidth, fitHeight);
+        // The game is landscape: an upright screen gives a window of the asked shape, as wide as the screen.
+        var (fitWidth, fitHeight) = roomWidth >= roomHeight ? (roomWidth, roomHeight) : (roomWidth, (int)((long)height * roomWidth / width));
+        return (Math.Max(fitWidth, MinimumWidth), Math.Max(fitHeight, MinimumHeight));
     }
 }

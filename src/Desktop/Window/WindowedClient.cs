@@ -38,7 +38,7 @@ public static unsafe class WindowedClient
         }
 
         // Where window sizes are plain pixels, a dense display asks for a larger window.
-        // A screen with less room than that gets a smaller window of the same shape, all of it on the screen.
+        // A screen with less room than that gets a window that takes all of its free area.
         var scale = Math.Max(1, SDL_GetWindowDisplayScale(window.Handle) / SDL_GetWindowPixelDensity(window.Handle));
         SDL_Rect room;
         var known = SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window.Handle), &room);
