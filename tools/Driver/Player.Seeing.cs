@@ -15,7 +15,17 @@ public sealed partial class Player
     public string[] Layout()
     {
         var asDrawn = Playtest.ChecksAsDrawn;
-        return InGame(() => ScreenReader.Layout(asDrawn));
+        return [.. InGame(() => ScreenReader.Layout(asDrawn)), .. EtherAgainstTheWorld()];
+    }
+
+    /// <summary>A battle's result that has counted its ether says what the battle gave and what the world now holds.</summary>
+    string[] EtherAgainstTheWorld()
+    {
+        if (InGame(ResultEther.Read) is not { } shown)
+            return [];
+        var held = Stored.Wallet[EWealthKind.eETHER];
+        return shown.Gained == shown.Given && shown.Held == held ? []
+            : [$"the result says 獲得乙太 {shown.Gained} and 所持乙太 {shown.Held}; the battle gave {shown.Given} and the world holds {held}"];
     }
 
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>

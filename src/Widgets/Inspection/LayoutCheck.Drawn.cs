@@ -88,7 +88,8 @@ public static partial class LayoutCheck
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        if (covered == 0 || covered >= own.Count || IsScrolledRow(item.Item.Owner, item))
+        // A panned map's names are no list's rows: what lies on them is told apart below.
+        if (covered == 0 || covered >= own.Count || !IsOnPannedMap(item) && IsScrolledRow(item.Item.Owner, item))
             return;
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
@@ -150,12 +151,15 @@ public static partial class LayoutCheck
     static bool IsOnPannedMap(in Seen item) =>
         Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true, CanScroll: true };
 
+    // A bar or a column of buttons along the screen's edge stands on it or a little in from it.
     static bool IsEdgeBar(in Seen bar, Box cover)
     {
-        var screen = bar.Screen;
+        const float InFromTheEdge = 40;
+
+        var (screen, near) = (bar.Screen, InFromTheEdge / bar.UnitsPerPixel);
         return Math.Min(cover.Width, cover.Height) * bar.UnitsPerPixel <= LargestBar
-            && (cover.Min.X <= screen.Min.X + bar.Slack || cover.Max.X >= screen.Max.X - bar.Slack
-                || cover.Min.Y <= screen.Min.Y + bar.Slack || cover.Max.Y >= screen.Max.Y - bar.Slack);
+            && (cover.Min.X <= screen.Min.X + near || cover.Max.X >= screen.Max.X - near
+                || cover.Min.Y <= screen.Min.Y + near || cover.Max.Y >= screen.Max.Y - near);
     }
 
     static bool IsKnown(List<LayoutFault> faults, int count, SceneObject target, SceneObject? other = null)

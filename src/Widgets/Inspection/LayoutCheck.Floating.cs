@@ -15,7 +15,8 @@ public static partial class LayoutCheck
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
-                || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner))
+                || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
+                || IsOnPannedMap(item))
                 continue;
             if (widget.Role != LayoutRole.Frame && !(widget is ImageWidget && widget.Width >= 100 && widget.Height >= 40))
                 continue;

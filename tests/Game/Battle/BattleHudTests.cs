@@ -416,9 +416,10 @@ public sealed class BattleHudTests : BattleTest
 
         panel.StartUpdateCoin();
         Frames(3);
+        Assert.Equal("+120", panel.m_sGetCoin.Text);
         panel.Skip();
 
-        Assert.Equal(("+0", "1,000"), (panel.m_sGetCoin.Text, panel.m_sTotalCoin.Text));
+        Assert.Equal(("+120", "1,000"), (panel.m_sGetCoin.Text, panel.m_sTotalCoin.Text));
         var rows = panel.m_sExp.UsedItems.ToList();
         Assert.Equal(["11", "12"], rows.Select(row => row.m_sLv.Text));
         Assert.Equal([true, false], rows.Select(row => row.m_goLevelUp.IsActive));

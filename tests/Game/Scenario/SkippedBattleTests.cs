@@ -123,4 +123,22 @@ public sealed class SkippedBattleTests : ScreenTest, IDisposable
 
         Assert.All(Party.MemberList.Values, member => Assert.Equal(1, member.Level));
     }
+
+    [Fact]
+    public void A_lesson_that_the_server_does_not_keep_is_not_played_again_once_a_later_kept_one_is_done()
+    {
+        var tutorials = TutorialManager.Instance;
+        // Signed in again on the hill: the errand is kept, the jelly's talk is not, and it is due.
+        tutorials.SetAllFlag(false);
+        tutorials.SetFlag(eTutorial.Main03_Pickup003, true);
+        Assert.False(tutorials.IsPassed(eTutorial.Main04_Battle001));
+
+        // Signed in again after the hill: its talks are behind the student, though their flags were lost.
+        tutorials.SetFlag(eTutorial.Main04_Battle011, true);
+        Assert.True(tutorials.IsPassed(eTutorial.Main04_Battle001));
+        Assert.False(tutorials.ExecTutorial(eTutorial.Main04_Battle001));
+        // A kept lesson is never passed by another; only its own flag says whether it is done.
+        Assert.False(tutorials.IsPassed(eTutorial.Main03_Pickup003));
+        Assert.False(tutorials.IsPassed(eTutorial.Main12_QuestClear));
+    }
 }

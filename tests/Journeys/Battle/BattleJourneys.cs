@@ -78,9 +78,10 @@ public sealed class BattleJourneys : Journey
         Assert.Equal(levels.Sum(level => 8 + 4 * level), finish.AET);
         Assert.NotEmpty(finish.DR!);
 
-        // The gain counts down into the held ether: it starts at the whole gain, and ends at none beside the full total.
+        // The gain is counted into the held ether, and stays shown as what the battle gave: the held ether ends at the full total.
         Assert.Equal(("+" + finish.AET.ToString("N0"), ether.ToString("N0")), counted[0]);
-        Assert.Equal(("+0", (ether + finish.AET).ToString("N0")), Coins());
+        Assert.All(counted, coins => Assert.Equal("+" + finish.AET.ToString("N0"), coins.Gained));
+        Assert.Equal(("+" + finish.AET.ToString("N0"), (ether + finish.AET).ToString("N0")), Coins());
         Assert.Equal(ether + finish.AET, player.Stored.Wallet[EWealthKind.eETHER]);
         Assert.All(finish.DR!, drop => Assert.NotNull(player.Stored.Inventory.Find(drop.ID)));
         Assert.True(player.Stored.Party.Owned(leader).Exp > expBefore, "the leader gains experience");

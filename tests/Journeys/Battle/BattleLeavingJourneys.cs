@@ -45,6 +45,31 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.Equal(refused, carried.Contains(thrown[0]));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void After_an_escape_the_hero_has_a_moment_to_walk_away_from_the_enemies_beside(int width, int height)
+    {
+        var player = Enter(Save.Early).Resize(width, height).Travel(1);
+        Meet(player, Jelly).Sees("行動順");
+        player.Until(() => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_escapeManager.m_Slider!.Value) <= 0, "the escape to be ready", 30);
+        player.Tap("Battle_Btn00_Escape");
+        LeaveFor(player, refused: false);
+
+        // Put back beside the jelly that it fled, the hero is not caught again while it stands there.
+        for (var frame = 0; frame < 4 * 30; frame++)
+            Assert.False(player.Frames(1).InGame(Bumping.IsBattle), $"The same battle began again {frame} frames after the escape.");
+
+        // Once the hero has walked clear, the jelly is met as any enemy is.
+        var away = player.InGame(() =>
+        {
+            var hero = Game_Chara_MA_Player.GetInst()!.Owner.Position;
+            return hero + Vector3.Normalize(hero - Bumping.Record(Jelly).EnemyMA!.Owner.Position) * 4;
+        });
+        player.Walk(away.X, away.Z);
+        Assert.True(player.DragOnceAt(Jelly), "Walking back into the jelly after the escape began no battle.");
+    }
+
     [Fact]
     public void A_refused_victory_report_leaves_the_battle_without_a_result_or_a_reward()
     {

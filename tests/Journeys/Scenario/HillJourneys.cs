@@ -23,38 +23,121 @@ public sealed class HillJourneys : Journey
         player.Tap("ADVLogClose");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
 
-        // One drag up the road towards the jelly; the battle lesson stops the student in front of it.
-        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the jelly without the battle lesson.");
-        Talk(player, () => player.CanSee("要聽")).Tap("要聽");
-        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
-        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
-        // Each battle begins where its enemy is seen, as soon as the student walks into it.
-        Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
-        // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
-        player.Sees("行動順");
-        for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
-        {
-            player.Frames(1);
-            Assert.False(player.InGame(() => IsOnStage(GrassJelly) && !ShowsEnemyTurn()), "The turn order leaves out the jelly on the stage.");
-        }
-        Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
-        Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
-        Talk(player, () => player.CanTap("結束"));
-        Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
-        player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
-        player.Tap("結束").ReachField();
-        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
+        PlaysToFreePlay(player, hears: true);
 
-        Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
-        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        // A student is met by the meadow's jellies before going back: the first won battle opens the training on the field.
+        player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
+        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        for (var wait = 0; wait < 20 && !player.InGame(Bumping.IsBattle); wait++)
+            player.Seconds(1);
+        // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
+        if (!player.InGame(Bumping.IsBattle))
+            Assert.True(player.DragOnceAt(GrassJelly), "The student dragged once at the meadow's jelly and no battle began.");
+        player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
+        if (player.CanTap("確定"))
+            player.Tap("確定");
+        player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
+        player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
+        for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
+            (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
+        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
+        Assert.False(player.Stored.HasFinished(eTutorial.First_PartyEdit), "The party lesson came on the meadow.");
+
+        // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
+        // login bonus and the clerk's talk over it, each once the one before is closed.
+        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
+        var seen = new List<string>();
+        for (var frame = 0; frame < 2400 && !(seen.Contains("login bonus") && player.InGame(() => Scenes.Find<Academy_Manager>()!.m_mainStep
+            == Academy_Manager.eMainStep.FrontSide_Wait)); frame++)
+        {
+            var up = player.InGame(HubPopUps);
+            Assert.True(up.Length <= 1, $"On the hub at once: {string.Join(", ", up)}.");
+            seen.AddRange(up.Except(seen));
+            if (frame % 20 != 19)
+                player.Frames(1);
+            else if (player.CanTap("確認"))
+                player.Tap("確認");
+            else if (up.Contains("login bonus"))
+                StoryButtonsCoverNothingBeneath(player.Tap(640, 300));
+            else
+                player.Frames(1);
+        }
+        Assert.Equal(["companion's lesson", "login bonus"], seen);
+        Assert.True(player.Stored.HasFinished(eTutorial.First_PartyEdit));
+
+        // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
+        player.Travel(3);
+        Assert.False(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.First_Field_Fairy)));
+        DragsTowards(player, () => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.CanSee("森林裡的妖精"), "the fairy's lesson");
+        Assert.False(player.InGame(MazeFairyShows), "The fairy showed the way before her lesson.");
+        player.Tap("確認");
+        player.Until(() => player.Stored.HasFinished(eTutorial.First_Field_Fairy), "the fairy's lesson to be recorded");
+        if (!player.InGame(MazeFairyShows))
+            player.DragOnceAt(() => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.InGame(MazeFairyShows));
+        player.Until(() => player.InGame(MazeFairyShows), "the fairy to show the way from the first turn", 5);
+    }
+
+    public static TheoryData<int, int, bool> EveryAnswer => [.. from opening in new[] { 0, 1 } from errand in new[] { 0, 1 }
+        from hears in new[] { true, false } select (opening, errand, hears)];
+
+    [Theory]
+    [MemberData(nameof(EveryAnswer))]
+    public void Every_answer_at_every_question_tells_one_story_to_free_play(int opening, int errand, bool hears)
+    {
+        // Each branch at a window size of its own, the narrower one also where the battles talk beside their plates.
+        var (width, height) = (opening + errand + (hears ? 0 : 1)) % 2 == 0 ? (1280, 720) : (1024, 768);
+        OneStory? story = null;
+        var player = ToTheErrand(width, height, opening, errand, watching => story = OneStory.Follow(watching));
+        PlaysToFreePlay(player, hears);
+
+        // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found in his village.
+        player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
+        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        player.Walk(3, -14.3f).Sees("對話").Tap("對話");
+        Talk(player, () => player.CanTap("Accept"));
+        player.Sees("院長的口信").Tap("Accept").Sees("放棄").Tap("Close");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(PrincipalsMessage) == EQuestSTT.Ordering, "the message to be taken");
+        player.Until(() => player.InGame(() => Game_Manager.AllowsMoving() && !TutorialManager.Instance.IsExec()), "the talk to let go", 20);
+        player.Travel(1, 1, 2).Walk(23.4f, 9).Sees("風車村").Until(() => player.CanTap("01_Elder"), "the elder in the square").Tap("01_Elder");
+        for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
+            player.Frames(20).Tap(1000, 610);
+        player.Sees("任務完成！").Tap("ClearOK");
+        Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(PrincipalsMessage));
+        story!.End();
+        // The jelly's battle and its victory are told on the branch that fights it, its flight on the other.
+        Assert.Equal([hears, hears, !hears], new[] { "Battle_011", "Battle_003", "Battle_002_2" }.Select(story.Heard.Contains));
+    }
+
+    /// <summary>
+    /// From the teacher's last words to free play on the meadow: the battle lesson, taken or declined, the hill's battles, the academy's
+    /// lessons, the first errand and the battle items.
+    /// </summary>
+    void PlaysToFreePlay(Player player, bool hears)
+    {
+        // Where the student stands by the teacher, the lesson follows her talk or waits on the way up; one drag up the road towards the
+        // jelly, and the battle lesson stops the student in front of it.
+        Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
+        if (!player.CanSee("要聽"))
+            Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the jelly without the battle lesson.");
+        Talk(player, () => player.CanSee("要聽"));
+        if (hears)
+            FightsTheJelly(player);
+        else
+            DeclinesTheLesson(player);
+
         // One drag towards the rabbit; its lesson stops the student on the way.
         Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
         Talk(player, () => player.CanSee("後山的老大"));
         // The fairy's wonder shows on the talk's window, not over the field, where it read as the jelly's.
         player.Until(() => player.InGame(() => TalksBalloon() is var balloon && balloon != null && balloon.IsVisible), "the talk's balloon");
-        Assert.True(player.Seconds(0.5f).InGame(BalloonRestsOnTheTalk), "The talk's balloon stands apart from its window, over the field.");
+        // The balloon blinks as it plays; within a second it is seen resting on the talk.
+        var rests = false;
+        for (var frame = 0; frame < 30 && !rests; frame++)
+            rests = player.Frames(1).InGame(BalloonRestsOnTheTalk);
+        Assert.True(rests, "The talk's balloon stands apart from its window, over the field.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
         FightsTheRabbit(player);
 
@@ -140,57 +223,46 @@ public sealed class HillJourneys : Journey
         LevelsShowStored(player);
         Assert.Equal($"等級{player.Stored.Party.Hero.Level}", StudentsLevel(player));
 
-        // A student is met by the meadow's jellies before going back: the first won battle opens the training on the field.
-        player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
-        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
-        for (var wait = 0; wait < 20 && !player.InGame(Bumping.IsBattle); wait++)
-            player.Seconds(1);
-        // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
-        if (!player.InGame(Bumping.IsBattle))
-            Assert.True(player.DragOnceAt(GrassJelly), "The student dragged once at the meadow's jelly and no battle began.");
-        player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
-        if (player.CanTap("確定"))
-            player.Tap("確定");
-        player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
-        player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
-        for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
-            (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
-        Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
-        Assert.False(player.Stored.HasFinished(eTutorial.First_PartyEdit), "The party lesson came on the meadow.");
+    }
 
-        // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
-        // login bonus and the clerk's talk over it, each once the one before is closed.
-        player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
-        player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
-        var seen = new List<string>();
-        for (var frame = 0; frame < 2400 && !(seen.Contains("login bonus") && player.InGame(() => Scenes.Find<Academy_Manager>()!.m_mainStep
-            == Academy_Manager.eMainStep.FrontSide_Wait)); frame++)
+    /// <summary>The battle lesson taken: the jelly's battle, its turn order explained, and its victory.</summary>
+    static void FightsTheJelly(Player player)
+    {
+        player.Tap("要聽");
+        Talk(player, () => player.CanSee("1/2")).Tap("TutorialNext").Tap("確認");
+        player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the battle lesson to end");
+        // Each battle begins where its enemy is seen, as soon as the student walks into it.
+        Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
+        // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
+        player.Sees("行動順");
+        for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
         {
-            var up = player.InGame(HubPopUps);
-            Assert.True(up.Length <= 1, $"On the hub at once: {string.Join(", ", up)}.");
-            seen.AddRange(up.Except(seen));
-            if (frame % 20 != 19)
-                player.Frames(1);
-            else if (player.CanTap("確認"))
-                player.Tap("確認");
-            else if (up.Contains("login bonus"))
-                StoryButtonsCoverNothingBeneath(player.Tap(640, 300));
-            else
-                player.Frames(1);
+            player.Frames(1);
+            Assert.False(player.InGame(() => IsOnStage(GrassJelly) && !ShowsEnemyTurn()), "The turn order leaves out the jelly on the stage.");
         }
-        Assert.Equal(["companion's lesson", "login bonus"], seen);
-        Assert.True(player.Stored.HasFinished(eTutorial.First_PartyEdit));
+        Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
+        Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
+        Talk(player, () => player.CanTap("結束"));
+        Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
+        player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
+        player.Tap("結束").ReachField();
+        Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
-        // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
-        player.Travel(3);
-        Assert.False(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.First_Field_Fairy)));
-        DragsTowards(player, () => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.CanSee("森林裡的妖精"), "the fairy's lesson");
-        Assert.False(player.InGame(MazeFairyShows), "The fairy showed the way before her lesson.");
-        player.Tap("確認");
-        player.Until(() => player.Stored.HasFinished(eTutorial.First_Field_Fairy), "the fairy's lesson to be recorded");
-        if (!player.InGame(MazeFairyShows))
-            player.DragOnceAt(() => player.InGame(() => Scenes.Find("MazeHint_01")!.Position), () => player.InGame(MazeFairyShows));
-        player.Until(() => player.InGame(MazeFairyShows), "the fairy to show the way from the first turn", 5);
+        Talk(player, () => player.CanSee("第一次戰鬥就贏了"));
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+    }
+
+    /// <summary>The battle lesson declined: the jelly makes off, and the student rises as its battle would have raised them.</summary>
+    static void DeclinesTheLesson(Player player)
+    {
+        var jelly = player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position);
+        player.Tap("不用了");
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        Assert.False(player.InGame(Bumping.IsBattle));
+        Assert.Equal("等級3", StudentsLevel(player.Seconds(1)));
+        // The student walks on up the road, through where the jelly stood, as a player does who was told the way is clear.
+        player.DragOnceAt(() => jelly, () => player.InGame(() => Bumping.IsBattle() || TutorialManager.Instance.IsExec()));
+        Assert.False(player.InGame(Bumping.IsBattle), "Walking up the road where the jelly stood began a battle.");
     }
 
     static Widget? TalksBalloon() => Scenes.Find<EmoticonMark>() is var mark && mark != null
@@ -299,39 +371,6 @@ public sealed class HillJourneys : Journey
     }
 
     [Fact]
-    public void A_student_who_declines_the_battle_lesson_fights_the_rabbit_at_the_level_that_the_field_shows()
-    {
-        // Declining the lesson passes over the jelly's battle; the rabbit's battle is fought at the level that the first would give. On a
-        // screen narrower than the wide one, its talks stand beside its plates.
-        var player = ToTheErrand(1024, 768);
-        // Where the student stands by the teacher, the lesson follows her talk or waits on the way up.
-        Talk(player, () => player.CanSee("不用了") || !player.InGame(() => TutorialManager.Instance.IsExec()));
-        if (!player.CanSee("不用了"))
-            Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
-                () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the jelly without the battle lesson.");
-        Talk(player, () => player.CanSee("不用了")).Tap("不用了");
-        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        Assert.False(player.InGame(Bumping.IsBattle));
-        var (before, after) = player.InGame(() =>
-        {
-            var first = new TutorialBattleResult();
-            first.Init(1);
-            return (first.res.PT[0].BF.LV, first.res.PT[0].AF.LV);
-        });
-        Assert.True(before < after, "The first battle's script no longer raises the student.");
-
-        Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
-            () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
-        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        Assert.Equal(3, after);
-        FightsTheRabbit(player);
-        Talk(player, () => player.CanSee("回到學園"));
-        player.Until(() => player.Stored.HasFinished(eTutorial.Main04_Battle011), "the hill's battles to be recorded").Tap("確認");
-        Assert.Equal(after, player.Stored.Party.Hero.Level);
-        LevelsShowStored(player);
-    }
-
-    [Fact]
     public void Going_back_to_the_academy_by_the_map_during_the_first_steps_leaves_that_lesson_for_the_next_visit()
     {
         var player = Opening(Start(Save.New).Enter());
@@ -423,7 +462,7 @@ public sealed class HillJourneys : Journey
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 
-    const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001;
+    const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
 
     /// <summary>
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
@@ -590,10 +629,15 @@ public sealed class HillJourneys : Journey
         Assert.True(othersFull);
     }
 
-    /// <summary>A new student's first steps and the gathering lesson, up to the herbs picked by the pond.</summary>
-    Player ToTheTeacher(int width, int height)
+    /// <summary>
+    /// A new student's first steps and the gathering lesson, up to the herbs picked by the pond, with the first or second answer to the
+    /// guide fairy; what watches the story is handed the player before the title.
+    /// </summary>
+    Player ToTheTeacher(int width, int height, int opening = 0, Action<Player>? watch = null)
     {
-        var player = Opening(Start(Save.New).Resize(width, height).Enter());
+        var player = Start(Save.New).Resize(width, height);
+        watch?.Invoke(player);
+        player = Opening(player.Enter(), opening);
         player.Sees("這裡就是學園後山", 60);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
         player.Drag(640, 500, 640, 300, 30).Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first steps");
@@ -645,26 +689,29 @@ public sealed class HillJourneys : Journey
         return player;
     }
 
-    /// <summary>A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles.</summary>
-    Player ToTheErrand(int width = 1280, int height = 720)
+    /// <summary>
+    /// A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles, with the first
+    /// or second answer at each question.
+    /// </summary>
+    Player ToTheErrand(int width = 1280, int height = 720, int opening = 0, int errand = 0, Action<Player>? watch = null)
     {
-        var player = ToTheTeacher(width, height);
+        var player = ToTheTeacher(width, height, opening, watch);
 
         // The errand is for the teacher on the bench: the student drags towards her until she can be talked to.
         DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
             "the teacher");
         player.Tap("對話");
-        Talk(player, () => player.CanSee("交給我吧！")).Tap("交給我吧！");
+        Talk(player, () => player.CanSee("交給我吧！")).Tap(errand == 0 ? "交給我吧！" : "我、我試試看……");
         Talk(player, () => player.CanSee("委託") && player.CanTap("確認")).Tap("確認");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main03_Pickup003), "the errand to be reported");
         Talk(player, () => player.CanSee("別怕，有芽芽在！"));
         return player;
     }
 
-    static Player Opening(Player player)
+    static Player Opening(Player player, int answer = 0)
     {
         player.Tap("繼續");
-        Talk(player, () => player.CanSee("請多指教！")).Tap("請多指教！");
+        Talk(player, () => player.CanSee("請多指教！")).Tap(answer == 0 ? "請多指教！" : "妖精……是真的嗎？");
         Talk(player, () => player.CanSee("1/3"));
         player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");

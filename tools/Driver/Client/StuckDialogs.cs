@@ -38,13 +38,17 @@ static class StuckDialogs
             + $"{buttons[0].Target.Name}: {over}): nothing closes it.";
     }
 
+    // Walks the roots itself: a search of the scenes would count as the game's own, which journeys hold to none in a frame.
     static DialogBase? Front()
     {
         DialogBase? front = null;
-        foreach (var dialog in Scenes.FindAll<DialogBase>())
+        foreach (var root in Scenes.Roots(includeInactive: false))
         {
-            if (dialog.IsActiveAndEnabled && (front == null || dialog.GetFrontDepth() > front.GetFrontDepth()))
-                front = dialog;
+            foreach (var dialog in root.GetAllBelow<DialogBase>())
+            {
+                if (dialog.IsActiveAndEnabled && (front == null || dialog.GetFrontDepth() > front.GetFrontDepth()))
+                    front = dialog;
+            }
         }
 
         return front;

@@ -25,11 +25,12 @@ public partial class BattleResultInfo
         var sound = HudSound.Loop(eSoundID.system_007);
         if (sound != null)
             m_vLoopSound.Add(sound);
+        // The gain is counted into what is held, and stays shown as what the battle gave.
         var held = m_iTotalCoin - m_iGetCoin;
         for (var progress = 0f; progress < 1;)
         {
             progress = Math.Min(1, progress + Clock.Delta / CountSeconds);
-            ModifyCoinValue((int)(m_iGetCoin * (1 - progress)), (int)(held + m_iGetCoin * progress));
+            ModifyCoinValue(m_iGetCoin, (int)(held + m_iGetCoin * progress));
             yield return Wait.Frame;
         }
         if (sound != null)
@@ -78,7 +79,7 @@ public partial class BattleResultInfo
             icon.AnimEnd();
         if (m_Result != null)
             m_sExp.SetSkip(m_Result);
-        ModifyCoinValue(0, m_iTotalCoin);
+        ModifyCoinValue(m_iGetCoin, m_iTotalCoin);
         if (m_sPlayAnim != null)
             m_sPlayAnim.NormalizedTime = 1;
     }

@@ -100,7 +100,7 @@ public partial class Game_BattleArea_MultiPlay
     {
         Sound_Manager.GetInst().PlayMusic(eMusicID.Battle_Lose);
         yield return Wait.For(ContinueScene());
-        LocalChara?.InvisibleTime = SafeSecondsAfterFlight;
+        LocalChara?.ProtectAfterFlight(SafeSecondsAfterFlight);
         if (m_isContinue)
         {
             yield return Wait.Seconds(1.2f);

@@ -224,6 +224,7 @@ public partial class Game_BattleArea_MultiPlay
     {
         yield return Wait.For(ReqBattleEscape());
         Leave(SafeSecondsAfterFlight);
+        LocalChara?.ProtectAfterFlight(SafeSecondsAfterFlight);
     }
 
     Steps EscapeGuest(Member guest)

@@ -14,6 +14,25 @@ public sealed partial class TutorialManager
     /// <summary>Whether the tutorial is done; a kind that names no tutorial counts as done.</summary>
     public bool GetFlag(eTutorial kind) => IsOutOfTutorialRange(kind) || m_bFlagAry[(int)kind];
 
+    /// <summary>
+    /// Whether the guided start has gone past a lesson that the server does not keep: a lesson of the guided start after it, which the
+    /// server keeps, is done. Such a lesson's flag is lost at each sign-in, yet its talk speaks of a place and a moment that are behind
+    /// the player, so it is never played again.
+    /// </summary>
+    public bool IsPassed(eTutorial kind)
+    {
+        if (!IsGuidedStart(kind) || Tutorial.Define.GetSendFlag(kind))
+            return false;
+        for (var later = kind + 1; IsGuidedStart(later); later++)
+        {
+            if (Tutorial.Define.GetSendFlag(later) && GetFlag(later))
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsGuidedStart(eTutorial kind) => kind is >= eTutorial.Main01_Academy001 and <= eTutorial.Main13_ManualItem;
+
     public void SetFlag(eTutorial kind, bool value)
     {
         if (!IsOutOfTutorialRange(kind))
@@ -63,11 +82,50 @@ public sealed partial class TutorialManager
         Run(Report(sendList));
     }
 
-    /// <summary>A scripted battle that a skip passes over still leaves the party as its victory would.</summary>
+    /// <summary>
+    /// A scripted battle that a skip passes over still leaves the party as its victory would: its enemies leave the path, and each rise
+    /// in level is shown on the level-up screen, one member after another.
+    /// </summary>
     public void TakeLevelsOfPassedOver(IEnumerable<eTutorial> covered)
     {
+        SendAwayEnemiesOfPassedOver(covered);
         foreach (var number in TutorialBattle.PassedOver(covered, GetFlag))
-            TutorialBattleResult.TakeLevels(number);
+        {
+            foreach (var rise in TutorialBattleResult.TakeLevels(number))
+                m_levelUps.Enqueue(rise);
+        }
+        if (m_levelUps.Count > 0 && m_levelUpRoutine == null)
+            m_levelUpRoutine = Run(PresentLevelUps());
+    }
+
+    /// <summary>The enemies of the scripted battles that a skip passes over leave the path, before the rows that stand in for it.</summary>
+    public void SendAwayEnemiesOfPassedOver(IEnumerable<eTutorial> covered)
+    {
+        foreach (var number in TutorialBattle.PassedOver(covered, GetFlag))
+            TutorialBattleResult.SendAwayEnemiesOf(number);
+    }
+
+    readonly Queue<(CharaDetail Before, int Level)> m_levelUps = [];
+    Routine? m_levelUpRoutine;
+
+    /// <summary>Whether a rise in level that a skip gave is still being shown.</summary>
+    public bool IsPresentingLevelUps => m_levelUpRoutine != null;
+
+    Steps PresentLevelUps()
+    {
+        while (m_levelUps.TryDequeue(out var rise))
+        {
+            if (!Game_UI_Common.IsExist)
+                continue;
+            // The runner's cover holds every touch while the lesson reports; the screen's own button must take one.
+            SetCover(false);
+            var screen = LevelUpManager.Create(Game_UI_Common.Instance.m_trCancelEnableRoot);
+            screen.Init(rise.Before, rise.Level);
+            while (screen != null)
+                yield return Wait.Frame;
+            SetCover(IsExec());
+        }
+        m_levelUpRoutine = null;
     }
 
     /// <summary>Reports finished tutorials to the server one by one; it ends at the first that fails.</summary>

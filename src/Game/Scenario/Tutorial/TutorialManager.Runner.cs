@@ -84,7 +84,7 @@ public sealed partial class TutorialManager
                 ReportFinished(m_eNowTutorial, m_bSkip);
                 m_eStep = eMainStep.SendFlag_Wait;
                 break;
-            case eMainStep.SendFlag_Wait when m_bAPIEnd:
+            case eMainStep.SendFlag_Wait when m_bAPIEnd && !IsPresentingLevelUps:
                 UITutorialSwitchButton.UpdateAll();
                 m_eStep = eMainStep.End;
                 break;
@@ -176,6 +176,8 @@ public sealed partial class TutorialManager
         {
             var onSkip = rows.FindIndex(m_iNowDataIndex, row => row.eKind == eExecKind.OnSkip);
             m_iNowDataIndex = onSkip >= 0 ? onSkip : rows.Count;
+            // The enemy that the skipped lesson was to be fought goes now, before the rows that stand in for the lesson speak of it.
+            SendAwayEnemiesOfPassedOver(Tutorial.Define.GetSkipList(m_eNowTutorial));
         }
     }
 

@@ -36,7 +36,7 @@ public sealed partial class TutorialManager : SingletonBase<TutorialManager>
     /// <summary>Starts a tutorial; when it cannot start, the callback hears so at once.</summary>
     public bool ExecTutorial(eTutorial eKind, Action<eTutorial, bool, bool>? clsCallBack = null, bool bForce = false)
     {
-        if (IsExec() || IsOutOfTutorialRange(eKind) || GetFlag(eKind) && !bForce || Define.GetAssetName(eKind).Length == 0)
+        if (IsExec() || IsOutOfTutorialRange(eKind) || (GetFlag(eKind) || IsPassed(eKind)) && !bForce || Define.GetAssetName(eKind).Length == 0)
         {
             clsCallBack?.Invoke(eKind, false, false);
             return false;

@@ -5,6 +5,21 @@ public sealed partial class MultiPlay_CharaData
     const float JoinDistance = 1;
     const int MostFightersToJoin = 3;
 
+    // The enemies that the character stood against when its protection after a flight ran out, until it has stepped clear of each.
+    readonly HashSet<MultiPlay_EnemyData> m_sparedTouching = [];
+    bool m_bSpareOnReturn;
+
+    /// <summary>
+    /// After a flight the character is left alone for some seconds, and the enemies that it still stands against when they are over
+    /// start no battle until it has stepped clear of them: it is put back where it fled from, beside the enemies that it fled.
+    /// </summary>
+    public void ProtectAfterFlight(float seconds)
+    {
+        InvisibleTime = seconds;
+        m_bSpareOnReturn = true;
+        m_sparedTouching.Clear();
+    }
+
     /// <summary>Starts a battle with an enemy that the own character has met, or offers to join another member's.</summary>
     public void EncountCheck()
     {
@@ -19,7 +34,9 @@ public sealed partial class MultiPlay_CharaData
 
         if (IsUnfightableHill()) return;
         if (IsTryJoinBattle || (Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsOpenExqConfirmPop)) return;
-        if (MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true))
+        var met = MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true);
+        m_bSpareOnReturn = false;
+        if (met)
             return;
         if (!Game_UI_MA_Manager.IsAutoPick()) LookForBattleToJoin();
     }
@@ -33,7 +50,13 @@ public sealed partial class MultiPlay_CharaData
     {
         foreach (var enemy in enemies.Values)
         {
-            if (!enemy.IsEncount(this)) continue;
+            if (!enemy.IsEncount(this))
+            {
+                m_sparedTouching.Remove(enemy);
+                continue;
+            }
+            if (m_bSpareOnReturn) m_sparedTouching.Add(enemy);
+            if (m_sparedTouching.Contains(enemy)) continue;
 
             RealtimeView_MultiPlay.SharedInstance!.BattleEncountLocal(this, enemy, isLocal);
             Halt();

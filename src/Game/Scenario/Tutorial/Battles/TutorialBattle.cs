@@ -131,20 +131,47 @@ public class TutorialBattleResult
 
     /// <summary>
     /// Leaves the local party at the levels that this battle's result gives, as when it is won: a lesson that passes over the battle
-    /// must not leave the student below the level that the next scripted battle fights at.
+    /// must not leave the student below the level that the next scripted battle fights at. Gives each member raised, as the battle
+    /// would have started it, with the level reached, so that the rise is shown.
     /// </summary>
-    public static void TakeLevels(int number)
+    public static List<(CharaDetail Before, int Level)> TakeLevels(int number)
     {
         var result = new TutorialBattleResult();
         result.Init(number);
+        List<(CharaDetail, int)> raised = [];
         if (RealtimeView_MultiPlay.CurrentCharaData is not { } own)
-            return;
+            return raised;
+        var start = new TutorialBattle();
+        start.Init(number);
         foreach (var entry in result.res.PT)
         {
             if (own.MemberList.Values.FirstOrDefault(member => member.Index + 1 == entry.NO) is not { } member || member.Level >= entry.AF.LV)
                 continue;
+            var before = start.res.PT.FirstOrDefault(player => player.NO == entry.NO) as CharaDetail ?? new CharaDetail();
+            before.DF = member.DF;
+            before.STT.LV = member.Level;
+            raised.Add((before, entry.AF.LV));
             member.Level = entry.AF.LV;
             own.IsUpdateInfoUI = true;
+        }
+        return raised;
+    }
+
+    /// <summary>
+    /// The enemies that a passed-over battle was to be fought against leave the field as its victory would have left it: their spots
+    /// count as beaten, so that none stands on the path to start the next scripted battle in its place.
+    /// </summary>
+    public static void SendAwayEnemiesOf(int number)
+    {
+        var script = new TutorialBattle();
+        script.Init(number);
+        var kinds = script.res.ENM.Select(enemy => enemy.DF).ToHashSet();
+        var standing = RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .Where(enemy => kinds.Contains(enemy.DF) && !enemy.IsDead).ToList();
+        foreach (var enemy in standing)
+        {
+            Game_Spawner_Manager.UpdatePK([new BattleFinish.EnemySpot { NO = enemy.NO, KILL = 1 }]);
+            enemy.IsDead = true;
         }
     }
 }

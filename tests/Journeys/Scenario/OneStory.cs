@@ -1,0 +1,193 @@
+using Greenvine.Game.ADV;
+
+namespace Greenvine.Journeys;
+
+/// <summary>
+/// Watches every frame of a guided start and fails the journey at the first that stops telling one story: an enemy left on the path whose battle was passed
+/// over, a walk into one enemy that starts another's battle, a talk that speaks of what did not happen, a level reached with no level-up
+/// screen, a count that reads below zero.
+/// </summary>
+public sealed class OneStory
+{
+    const int Hill = 99;
+    const int SecondsToShowALevel = 3;
+
+    /// <summary>What the story rests on in one frame.</summary>
+    public sealed class Frame
+    {
+        public int Area { get; set; }
+        public bool InBattle { get; set; }
+        public bool OnResult { get; set; }
+        public string Script { get; set; } = "";
+        public string Talk { get; set; } = "";
+        public int[] FieldEnemies { get; set; } = [];
+        public int[] BattleEnemies { get; set; } = [];
+        public int Met { get; set; }
+        public int PartySeen { get; set; }
+        public int Level { get; set; }
+        public bool LevelUpShown { get; set; }
+        public string[] HeldCounts { get; set; } = [];
+        public bool[] BattlesPassed { get; set; } = [];
+    }
+
+    readonly Player player;
+    readonly int[] lessonEnemies;
+    readonly HashSet<int> fought = [];
+    readonly HashSet<string> heard = [];
+    int frame, level, risenAt = -1, risenFrom, seenInBattle;
+    string lastScript = "";
+
+    OneStory(Player player)
+    {
+        this.player = player;
+        lessonEnemies = player.InGame(LessonEnemies);
+    }
+
+    /// <summary>Starts watching the player's frames until the story is checked.</summary>
+    public static OneStory Follow(Player player)
+    {
+        var story = new OneStory(player);
+        player.Playtest.AfterFrame = story.Sample;
+        return story;
+    }
+
+    /// <summary>Stops watching; every frame until now told one story.</summary>
+    public void End() => player.Playtest.AfterFrame = null;
+
+    /// <summary>The scripts whose talk has been heard.</summary>
+    public IReadOnlySet<string> Heard => heard;
+
+    // The enemy that each scripted battle of the guided start is fought against, in the order of the lessons.
+    static int[] LessonEnemies() => [.. TutorialBattle.Lessons.Select(lesson =>
+    {
+        var script = new TutorialBattle();
+        script.Init(lesson.Number);
+        return script.res.ENM[0].DF;
+    })];
+
+    void Sample()
+    {
+        frame++;
+        if (!player.IsRunning)
+            return;
+        var now = player.InGame(Read);
+        if (now == null)
+            return;
+
+        if (now.InBattle)
+        {
+            foreach (var enemy in now.BattleEnemies)
+                fought.Add(enemy);
+            if (now.Met != 0 && now.BattleEnemies.Length > 0 && !now.BattleEnemies.Contains(now.Met))
+                Fault($"walking into the enemy {now.Met} began the battle against {string.Join(", ", now.BattleEnemies)}");
+            // Who fights before 蘿莎's arrival is spoken of.
+            if (now.Script != "Battle_008" && !heard.Contains("Battle_008"))
+                seenInBattle = Math.Max(seenInBattle, now.PartySeen);
+        }
+        else
+            seenInBattle = 0;
+
+        // An enemy whose scripted battle was passed over does not stand on the path that the battle was for.
+        for (var lesson = 0; lesson < lessonEnemies.Length; lesson++)
+        {
+            if (now.Area == Hill && !now.InBattle && now.BattlesPassed[lesson] && !fought.Contains(lessonEnemies[lesson])
+                && now.FieldEnemies.Contains(lessonEnemies[lesson]))
+                Fault($"the enemy {lessonEnemies[lesson]} still stands on the hill's path, its battle passed over");
+        }
+
+        if (now.Talk.Length > 0)
+        {
+            if (now.Script != lastScript && Speaks(now) is { } untrue)
+                Fault($"{now.Script} says 「{now.Talk}」 {untrue}");
+            heard.Add(now.Script);
+            lastScript = now.Script;
+        }
+        else if (now.Script.Length == 0)
+            lastScript = "";
+
+        // A level reached is shown on a level-up screen before the student walks on.
+        if (now.LevelUpShown)
+            risenAt = -1;
+        if (level > 0 && now.Level > level && !now.LevelUpShown && risenAt < 0)
+            (risenAt, risenFrom) = (frame, level);
+        if (now.Level > 0)
+            level = now.Level;
+        if (risenAt >= 0 && !now.InBattle && !now.OnResult && frame - risenAt > SecondsToShowALevel * 30)
+        {
+            Fault($"the student went from Lv{risenFrom} to Lv{level} with no level-up screen");
+            risenAt = -1;
+        }
+
+        if (now.HeldCounts.FirstOrDefault(count => count.StartsWith('-')) is { } below)
+            Fault($"a held item's count reads {below}");
+    }
+
+    /// <summary>What a script's talk says that is not so in this frame, or null when it is so.</summary>
+    string? Speaks(Frame now)
+    {
+        var (jelly, rabbit) = (lessonEnemies[0], lessonEnemies[^1]);
+        return now.Script switch
+        {
+            "Battle_001" or "Battle_002" when now.Area != Hill || !now.FieldEnemies.Contains(jelly) => "with no jelly on the hill's path",
+            "Battle_002_2" when now.FieldEnemies.Contains(jelly) => "about the jelly's flight while it stands there",
+            "Battle_011" when !now.InBattle || !now.BattleEnemies.Contains(jelly) => "outside the jelly's battle",
+            "Battle_003" when !fought.Contains(jelly) => "though the jelly's battle was never fought",
+            "Battle_004" when now.Area != Hill || now.InBattle || !now.FieldEnemies.Contains(rabbit) => "with no rabbit ahead on the path",
+            "Battle_005" or "Battle_006" or "Battle_007" or "Battle_008_2" or "Battle_009" or "Battle_009_3"
+                when !now.InBattle || !now.BattleEnemies.Contains(rabbit) => "outside the rabbit's battle",
+            "Battle_008" when !now.InBattle || !now.BattleEnemies.Contains(rabbit) => "outside the rabbit's battle",
+            "Battle_008" when seenInBattle > 1 && !heard.Contains("Battle_008") => "as 蘿莎 arrives, though she was fighting already",
+            "Battle_010" when !fought.Contains(rabbit) => "though the rabbit's battle was never fought",
+            _ => null,
+        };
+    }
+
+    // The journey stops at the first frame that breaks the story, with what was on the screen then.
+    void Fault(string what)
+    {
+        player.Playtest.AfterFrame = null;
+        throw player.Failure($"The story breaks at frame {frame}: {what}.");
+    }
+
+    static Frame? Read()
+    {
+        if (!TutorialManager.IsExist)
+            return null;
+        var own = RealtimeView_MultiPlay.CurrentCharaData;
+        var battle = own?.BattleData;
+        var inBattle = Bumping.IsBattle() && battle != null;
+        var talk = Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
+            ? story.m_sTalk.m_sContent.Text.Trim() : "";
+        var script = ADVManager.VoDirPath;
+        script = script.StartsWith(Greenvine.Game.ADV.Define.csVOICE_DIR_PATH, StringComparison.Ordinal)
+            ? script[Greenvine.Game.ADV.Define.csVOICE_DIR_PATH.Length..].TrimEnd('/') : "";
+        var members = inBattle ? battle!.Members.ToList() : [];
+        var held = inBattle && Game_UI_BA_Manager.GetInst() is var hud && hud != null && hud.m_haveItemManager != null
+            ? hud.m_haveItemManager.m_HaveItemList.Where(icon => icon != null && icon.Owner.IsActiveInHierarchy)
+                .Select(icon => icon.Owner.GetBelow<Label>(includeInactive: true) is var count && count != null ? count.Text : "").ToArray()
+            : [];
+        var student = own?.MemberList.Values.FirstOrDefault(member => member.Index == 0);
+        var onResult = Scenes.Find<BattleResultManager>() is var result && result != null && result.Owner.IsActiveInHierarchy;
+        return new Frame
+        {
+            Area = Game_Manager.GetInst() != null ? Game_Manager.AreaID : 0,
+            InBattle = inBattle,
+            OnResult = onResult,
+            Script = talk.Length > 0 ? script : "",
+            Talk = talk,
+            FieldEnemies = [.. RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+                .Where(enemy => !enemy.IsDead && enemy.EnemyMA != null && enemy.EnemyMA.EnemyObj != null
+                    && enemy.EnemyMA.Owner.IsActiveInHierarchy)
+                .Select(enemy => enemy.DF)],
+            BattleEnemies = [.. members.Where(member => member.IsEnemy && member.EnemyInfo != null).Select(member => member.EnemyInfo!.DF)],
+            Met = inBattle && battle!.EnemyData is { } met ? met.DF : 0,
+            PartySeen = members.Count(member => !member.IsEnemy && member.BattleObject is var model && model != null
+                && model.IsActiveInHierarchy && model.LocalScale.X > 0),
+            Level = student?.Level ?? 0,
+            LevelUpShown = Scenes.Find<LevelUpManager>() is var up && up != null && up.Owner.IsActiveInHierarchy
+                || onResult && ScreenReader.Read().Any(item => item.Text == "LEVEL UP!"),
+            HeldCounts = held,
+            BattlesPassed = [.. TutorialBattle.Lessons.Select(lesson => TutorialManager.Instance.GetFlag(lesson.Until))],
+        };
+    }
+}
