@@ -21,7 +21,7 @@ public class SoundJourneys : Journey
     static WeakReference? heldTrack;
 
     [Fact]
-    public void A_track_that_no_longer_plays_is_let_go_of_and_an_effect_plays_the_same_clip_each_time()
+    public void A_track_that_no_longer_plays_stays_cached_as_every_sound_does_and_an_effect_plays_the_same_clip_each_time()
     {
         var player = Enter();
         Assert.True(player.InGame(() =>
@@ -30,8 +30,9 @@ public class SoundJourneys : Journey
             return heldTrack.IsAlive;
         }));
 
+        // A scene change keeps every sound bundle beside the master tables, music as well as voices.
         player.Travel(1).Seconds(2);
-        Assert.Equal((false, true), player.InGame(() =>
+        Assert.Equal((true, true), player.InGame(() =>
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
