@@ -1,7 +1,8 @@
 namespace Greenvine.LocalWorld;
 
 /// <summary>The stored sessions, found by the hash of their secret.</summary>
-readonly struct Sessions(Database database)
+/// <param name="ended">Given the hash of every session that is ended, for the relay to close the sockets that it let in.</param>
+readonly struct Sessions(Database database, List<byte[]> ended)
 {
     public StoredSession? Find(string? secret) => secret == null ? null : database
         .Query(
@@ -23,7 +24,9 @@ readonly struct Sessions(Database database)
         Secrets.Hash(session.Secret), session.AccountKey, session.UserId, session.IsInGame, session.LastRequest, session.LastAnswer,
         session.LastCount);
 
-    public void EndAllOfAccount(string key) => database.Execute("DELETE FROM sessions WHERE account = $1", key);
+    public void EndAllOfAccount(string key) =>
+        ended.AddRange(database.Query(row => (byte[])row[0], "DELETE FROM sessions WHERE account = $1 RETURNING secret_hash", key));
 
-    public void EndAllOfUser(long userId) => database.Execute("DELETE FROM sessions WHERE user_id = $1", userId);
+    public void EndAllOfUser(long userId) =>
+        ended.AddRange(database.Query(row => (byte[])row[0], "DELETE FROM sessions WHERE user_id = $1 RETURNING secret_hash", userId));
 }

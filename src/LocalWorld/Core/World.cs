@@ -42,7 +42,10 @@ public sealed class World
 
     internal Database Database { get; }
     internal Accounts Accounts => new(Database);
-    internal Sessions Sessions => new(Database);
+    internal Sessions Sessions => new(Database, EndedSessions);
+
+    /// <summary>The hashes of the sessions that this action ended; the relay closes their sockets once the change is kept.</summary>
+    internal List<byte[]> EndedSessions { get; } = [];
 
     /// <summary>The one stored <typeparamref name="T"/> that all users share; see <see cref="User.State{T}"/>.</summary>
     public T State<T>() where T : class, new() => (shared ??= new StateSet(Database, StateSet.WorldOwner)).Get<T>();

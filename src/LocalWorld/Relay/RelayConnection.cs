@@ -28,14 +28,15 @@ sealed class RelayConnection
     long queuedBytes;
     bool isGivenUp;
     int isCut;
-    volatile bool isRefused;
+    string? closing;
 
     /// <param name="onOverflow">Told when all queues together hold more than they may, to cut the socket whose queue holds the most.</param>
-    public RelayConnection(
-        WebSocket socket, RoomService service, long userId, PlayerAllowance allowance, TimeProvider clock, RelayTally tally, Action onOverflow)
+    /// <param name="sessionHash">The hash of the secret of the session that let the socket in, in hex.</param>
+    public RelayConnection(WebSocket socket, RoomService service, long userId, string sessionHash, PlayerAllowance allowance,
+        TimeProvider clock, RelayTally tally, Action onOverflow)
     {
-        (this.socket, this.service, this.allowance, this.clock, this.tally, this.onOverflow) =
-            (socket, service, allowance, clock, tally, onOverflow);
+        (this.socket, this.service, this.allowance, this.clock, this.tally, this.onOverflow, Session) =
+            (socket, service, allowance, clock, tally, onOverflow, sessionHash);
         session = service.Open(userId, Enqueue);
     }
 
@@ -43,6 +44,25 @@ sealed class RelayConnection
     public long Serial { get; } = Interlocked.Increment(ref serials);
 
     public bool IsCut => Volatile.Read(ref isCut) == 1;
+
+    /// <summary>The hash of the secret of the session that let the socket in, in hex.</summary>
+    public string Session { get; }
+
+    bool IsClosing => Volatile.Read(ref closing) != null;
+
+    /// <summary>
+    /// Closes the socket, telling the player why: the player leaves its rooms at once, nothing more that it sends is acted on, and the
+    /// socket is cut if the player has not answered the close in a while.
+    /// </summary>
+    public void End(string reason)
+    {
+        if (Interlocked.CompareExchange(ref closing, reason, null) != null) return;
+
+        service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}");
+        service.Close(session);
+        queue.Writer.TryComplete();
+        stop.CancelAfter(CloseWait);
+    }
 
     /// <summary>What its queue holds that has not been written yet.</summary>
     public long QueuedBytes
@@ -107,6 +127,8 @@ sealed class RelayConnection
         {
             while (await socket.ReceivePacket(buffer, Packet.MaxBytes, stop.Token) is { } packet)
             {
+                if (IsClosing) continue;
+
                 if (allowance.TryReceive(clock.GetUtcNow(), packet.Length) is { } excess)
                 {
                     await Refuse(buffer, excess);
@@ -129,8 +151,9 @@ sealed class RelayConnection
     /// </summary>
     async Task Refuse(byte[] buffer, string reason)
     {
+        if (Interlocked.CompareExchange(ref closing, "Too much sent.", null) != null) return;
+
         service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}.");
-        isRefused = true;
         queue.Writer.TryComplete();
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
         patience.CancelAfter(CloseWait);
@@ -147,9 +170,9 @@ sealed class RelayConnection
             Count(-packet.Length);
         }
 
-        if (!isRefused) return;
+        if (Volatile.Read(ref closing) is not { } reason) return;
 
-        await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, "Too much sent.", stop.Token);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, reason, stop.Token);
         await isReadDone.Task;
     }
 
@@ -160,7 +183,7 @@ sealed class RelayConnection
     // The session's send: runs under the service's lock, so the cut must happen on another thread.
     internal void Enqueue(byte[] packet)
     {
-        if (isRefused) return;
+        if (IsClosing) return;
 
         if (Count(packet.Length) > PlayerAllowance.MaxQueuedBytes || !queue.Writer.TryWrite(packet)) Overflow();
         else if (packet.Length > 0 && tally.QueuedBytes > PlayerAllowance.MaxQueuedBytesInAll) onOverflow();

@@ -6,6 +6,7 @@ namespace Greenvine.LocalWorld;
 public sealed class RelayDirectory
 {
     volatile RoomService? service;
+    volatile Action<IReadOnlyList<byte[]>>? closeSockets;
 
     /// <summary>The relay's rooms in which the user has a place; none while no relay runs.</summary>
     public long[] RoomsOf(long userId) => service?.RoomsOf(userId) ?? [];
@@ -13,5 +14,9 @@ public sealed class RelayDirectory
     /// <summary>The users who have a place in the relay's room.</summary>
     public long[] MembersOf(long room) => service?.MembersOf(room) ?? [];
 
-    internal void Serve(RoomService rooms) => service = rooms;
+    /// <summary>Closes the sockets that these sessions let in, now that they have ended; the hashes of their secrets.</summary>
+    internal void End(IReadOnlyList<byte[]> sessions) => closeSockets?.Invoke(sessions);
+
+    internal void Serve(RoomService rooms, Action<IReadOnlyList<byte[]>> endSessions) =>
+        (service, closeSockets) = (rooms, endSessions);
 }

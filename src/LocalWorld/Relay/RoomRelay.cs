@@ -34,7 +34,7 @@ public sealed class RoomRelay
     {
         var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
-        host.Relay.Serve(service);
+        host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
         var sweeping = new Sweeper(service);
         var sweeper = new Timer(_ => sweeping.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
@@ -96,6 +96,18 @@ public sealed class RoomRelay
         biggest.Overflow();
     }
 
+    /// <summary>
+    /// Closes every socket that one of these sessions let in, telling its player why: a socket acts for its player only while the
+    /// session that it showed lasts, and a sign-in elsewhere, a sign-out or a takeover ends it.
+    /// </summary>
+    void EndSessions(IReadOnlyList<byte[]> sessions)
+    {
+        var ended = sessions.Select(Convert.ToHexString).ToHashSet();
+        foreach (var (connection, _) in connections.Where(entry => ended.Contains(entry.Key.Session))) connection.End(SessionEnded);
+    }
+
+    const string SessionEnded = "The session has ended.";
+
     /// <summary>Forgets the allowances of players who hold no socket and sent nothing in the last second, but the newcomer's.</summary>
     void ForgetIdleAllowances(long newcomer, DateTimeOffset now)
     {
@@ -105,7 +117,8 @@ public sealed class RoomRelay
 
     async Task Serve(HttpContext context, WorldHost host, RoomService service)
     {
-        var user = host.Read(world => world.FindUserByCookie(context.Request.Headers.Cookie)?.Id);
+        var cookie = context.Request.Headers.Cookie.ToString();
+        var user = host.Read(world => world.FindUserByCookie(cookie)?.Id);
         if (user is not { } userId || IsRefusing || !context.WebSockets.IsWebSocketRequest)
         {
             context.Response.StatusCode = user == null ? StatusCodes.Status401Unauthorized
@@ -142,8 +155,13 @@ public sealed class RoomRelay
         // From here the connection gives the place back, when it is cut.
         using (socket)
         {
-            var connection = new RelayConnection(socket, service, userId, allowance, host.Options.Clock, tally, () => CutBiggestQueue(service));
+            var secret = SessionCookie.SecretIn(cookie)!;
+            var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
+                host.Options.Clock, tally, () => CutBiggestQueue(service));
             connections[connection] = userId;
+
+            // A session that ended while the socket was being let in found no connection to close.
+            if (host.Read(world => world.Sessions.Find(secret)) == null) connection.End(SessionEnded);
             try
             {
                 await connection.Run(host.Stopping);

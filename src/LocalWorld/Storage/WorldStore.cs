@@ -43,13 +43,15 @@ sealed class WorldStore : IDisposable
     /// <exception cref="DiskFull">The change could not be kept for want of space; nothing of it was.</exception>
     T Run<T>(Func<World, T> work, bool keep)
     {
+        List<byte[]> ended;
+        T result;
         lock (gate)
         {
             try
             {
                 using var transaction = database.Begin();
                 var world = new World(this, database);
-                var result = work(world);
+                result = work(world);
                 if (keep)
                 {
                     world.Save();
@@ -57,13 +59,16 @@ sealed class WorldStore : IDisposable
                 }
 
                 LastOpenedUsers = world.OpenedUsers;
-
-                return result;
+                ended = keep ? world.EndedSessions : [];
             }
             catch (Exception full) when (DiskFull.Is(full))
             {
                 throw new DiskFull(file, full);
             }
         }
+
+        // Outside the world's lock: the relay takes its own, and it asks the world while it holds that.
+        if (ended.Count > 0) Relay.End(ended);
+        return result;
     }
 }

@@ -105,7 +105,7 @@ public sealed class ProtocolTests : WorldTest
         }
 
         using var database = new Database(file);
-        var sessions = new Sessions(database);
+        var sessions = new Sessions(database, []);
         Assert.Equal(0, database.Query(row => row.GetInt32(0), "SELECT last_count FROM sessions WHERE account = 'kept'").Single());
         sessions.Save(new StoredSession("secret", "new") { UserId = 8, LastCount = 5 });
         Assert.Equal(5, sessions.Find("secret")!.LastCount);

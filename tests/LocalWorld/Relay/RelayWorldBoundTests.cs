@@ -133,7 +133,7 @@ public sealed class RelayQueueBoundTests
         RelayConnection Connect(long user)
         {
             var socket = WebSocket.CreateFromStream(new Stall(), new WebSocketCreationOptions { IsServer = true });
-            var connection = new RelayConnection(socket, service, user, new PlayerAllowance(tally), TimeProvider.System, tally,
+            var connection = new RelayConnection(socket, service, user, $"{user}", new PlayerAllowance(tally), TimeProvider.System, tally,
                 () => RelayConnection.Biggest(all)?.Overflow());
             all.Add(connection);
             return connection;

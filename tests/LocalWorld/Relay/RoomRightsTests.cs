@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -36,6 +37,52 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Contains($"refused: {RoomRefusal.FriendsOnly}", stranger.Events);
         Assert.Equal(["no random room", $"refused: {RoomRefusal.ShutOut}"], shut.Events.Where(line => line.Contains("random") || line.StartsWith("refused")));
         Assert.Equal([host.UserId, friend.UserId], host.Client.Players.Select(player => player.UserId));
+    }
+
+    public static TheoryData<string> SessionEnds => ["sign-in elsewhere", "sign-out", "takeover"];
+
+    /// <summary>
+    /// A socket acts for its player only while the session that let it in lasts: when that ends, the relay closes the socket and says
+    /// why, and acts on nothing that it still sends; the account's new session opens a socket that works.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SessionEnds))]
+    public async Task A_socket_is_closed_when_the_session_that_let_it_in_ends(string end)
+    {
+        var account = SignIn();
+        using var socket = await Open(account);
+        Assert.Contains(await Send(socket, Packet.Encode(new IRequest[] { new Hello("1") })), notice => notice is Welcome);
+        var oldCookie = account.Cookie;
+
+        var successor = new WorldClient(Host.Origin, account.Profile) { Token = account.Token };
+        switch (end)
+        {
+            case "sign-in elsewhere":
+                successor.SignIn();
+                break;
+            case "sign-out":
+                account.Ask(new APITitleUserLogout());
+                successor = null;
+                break;
+            case "takeover":
+                var code = account.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+                successor = new WorldClient(Host.Origin, $"heir{Guid.NewGuid():N}");
+                successor.Authenticate();
+                successor.Ask(new APIComProfileTakeoverTakeover { UserID = account.UserId, TakeoverCode = code });
+                successor.SignIn();
+                break;
+        }
+
+        var answers = await Send(socket, Packet.Encode(new IRequest[] { new JoinRoom("stale", "ghost", Options()) }));
+        Assert.DoesNotContain(answers, notice => notice is RoomJoined);
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "The session has ended."), (socket.CloseStatus, socket.CloseStatusDescription));
+        await Assert.ThrowsAnyAsync<Exception>(() => Open(new WorldClient(Host.Origin) { Cookie = oldCookie }));
+
+        if (successor == null) return;
+        using var renewed = await Open(successor);
+        Assert.Contains(await Send(renewed, Packet.Encode(new IRequest[] { new Hello("1") })), notice => notice is Welcome);
+        Assert.Contains(await Send(renewed, Packet.Encode(new IRequest[] { new JoinRoom("fresh", "heir", Options()) })),
+            notice => notice is RoomJoined);
     }
 
     [Fact]

@@ -29,8 +29,9 @@ public static class WordRules
     /// The text as the forbidden words are matched against it, taken by code point: compatibility forms made plain (full-width letters,
     /// circled digits), then only the letters and digits kept, so that nothing between them splits a word (spaces, punctuation, emoji,
     /// format, joiner, tag and variation characters, combining marks, fillers, on any plane); each letter in lower case, with a letter of
-    /// another script that is drawn as a Latin one (Cyrillic і, dotless ı, small capital ɪ) taken as that one, and a variant of a
-    /// character (癡) taken as the usual form (痴).
+    /// another script, or of the Latin alphabet's extensions, that is drawn as a letter from a to z (Cyrillic і, Armenian օ, dotless ı,
+    /// small capital ɪ, barred ɨ) taken as that one, and a variant of a character (癡, 渾) taken as the form that the words are written in
+    /// (痴, 混).
     /// </summary>
     public static string Normalise(string text)
     {
@@ -42,32 +43,54 @@ public static class WordRules
                 continue;
 
             var lower = Rune.ToLowerInvariant(rune);
-            if (LookAlikes.TryGetValue(lower.Value, out var folded)) kept.Append(folded);
-            else kept.Append(lower.ToString());
+            if (LookAlikes.TryGetValue(rune.Value, out var folded) || LookAlikes.TryGetValue(lower.Value, out folded))
+                kept.Append(folded);
+            else
+                kept.Append(lower.ToString());
         }
 
         return kept.ToString().Normalize(NormalizationForm.FormKC);
     }
 
-    /// <summary>Letters drawn as a Latin letter, and variants of a character, with the form that the words are written in.</summary>
-    static readonly Dictionary<int, char> LookAlikes = Folds(
+    /// <summary>
+    /// Letters drawn as a Latin letter, and variants of a character, with the form that the words are written in. Compatibility forms
+    /// (full-width, mathematical, circled, superscript letters) and letters with a mark that comes off are already plain by the text's
+    /// decomposition; these are the letters that no decomposition makes plain. Capitals are listed where they are drawn as another letter
+    /// than their small form is (Greek Η as h, its small η as n).
+    /// </summary>
+    static readonly Dictionary<int, string> LookAlikes = Folds(
+        // Latin letters with a hook, stroke, bar, tail or curl that is part of the letter; small capitals; dotless, script and other
+        // letters of the phonetic alphabets
+        ("a", "ᴀᶏẚⱥɑɒ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
+        ("g", "ǥɠɡɢʛᶃꞡ"), ("h", "ħɦʜⱨꞕ"), ("i", "ıɨɪᶖɩ\U0001DF1A"), ("j", "ȷɉʝᴊ"), ("k", "ƙᴋᶄⱪꝁꝃꝅꞣ"),
+        ("l", "ŀłƚȴɫɬɭʟᴌᶅⱡꝉꞎꬷꬸꬹ\U0001DF04\U0001DF11\U0001DF13"), ("m", "ɱᴍᵯᶆꬺ"), ("n", "ƞȵɲɳɴᵰᶇꞑꞥꬻ"),
+        ("o", "øᴏⱺꝋꝍ\U0001DF1B"), ("p", "ƥᴘᵱᵽᶈꝑꝓꝕ"), ("q", "ɋʠꝗꝙꞯ"), ("r", "ɍɼɽɾʀᵲᵳᶉꞧꭆꭉꭋ\U0001DF16"),
+        ("s", "ȿʂᵴᶊꜱꞩꟊ\U0001DF1E"), ("t", "ŧƫƭȶʈᴛᵵⱦ\U0001DF09"), ("u", "ᴜᶙꞹꭎꭒʋʊ"), ("v", "ᴠᶌⱱⱴꝟ"), ("w", "ᴡⱳ"),
+        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"),
         // Cyrillic
-        ("а", 'a'), ("в", 'b'), ("с", 'c'), ("ԁ", 'd'), ("е", 'e'), ("һ", 'h'), ("і", 'i'), ("ӏ", 'i'), ("ј", 'j'), ("к", 'k'),
-        ("м", 'm'), ("н", 'h'), ("о", 'o'), ("р", 'p'), ("ԛ", 'q'), ("ѕ", 's'), ("т", 't'), ("ѵ", 'v'), ("ԝ", 'w'),
-        ("х", 'x'), ("у", 'y'), ("ү", 'y'),
+        ("a", "аА"), ("b", "вВьЬ"), ("c", "сСҫҪ"), ("d", "ԁ"), ("e", "еЕҽҾ"), ("g", "Ԍ"), ("h", "һҺнН"), ("i", "іІӏӀ"),
+        ("j", "јЈ"), ("k", "кК"), ("m", "мМ"), ("n", "п"), ("o", "оО"), ("p", "рР"), ("q", "ԛԚ"), ("r", "г"), ("s", "ѕЅ"),
+        ("t", "тТ"), ("v", "ѵѴ"), ("w", "ԝԜ"), ("x", "хХҳҲ"), ("y", "уУүҮ"),
         // Greek
-        ("α", 'a'), ("β", 'b'), ("ε", 'e'), ("η", 'n'), ("ι", 'i'), ("κ", 'k'), ("ν", 'v'), ("ο", 'o'), ("ρ", 'p'), ("τ", 't'),
-        ("υ", 'u'), ("χ", 'x'), ("γ", 'y'),
-        // Latin letters without their dot, small capitals and others of the phonetic alphabets
-        ("ı", 'i'), ("ȷ", 'j'), ("ᴀ", 'a'), ("ʙ", 'b'), ("ᴄ", 'c'), ("ᴅ", 'd'), ("ᴇ", 'e'), ("ꜰ", 'f'), ("ɢ", 'g'), ("ʜ", 'h'),
-        ("ɪ", 'i'), ("ᴊ", 'j'), ("ᴋ", 'k'), ("ʟ", 'l'), ("ᴍ", 'm'), ("ɴ", 'n'), ("ᴏ", 'o'), ("ᴘ", 'p'), ("ǫ", 'q'), ("ʀ", 'r'),
-        ("ꜱ", 's'), ("ᴛ", 't'), ("ᴜ", 'u'), ("ᴠ", 'v'), ("ᴡ", 'w'), ("ʏ", 'y'), ("ᴢ", 'z'), ("ɩ", 'i'), ("ɑ", 'a'), ("ɡ", 'g'),
-        ("ɒ", 'a'), ("ʋ", 'u'),
-        // Variants of the characters of the words
-        ("癡", '痴'), ("獃", '呆'));
+        ("a", "αΑ"), ("b", "βΒ"), ("c", "ϲϹ"), ("e", "εΕ"), ("h", "Η"), ("i", "ιΙ"), ("j", "ϳͿ"), ("k", "κΚ"), ("m", "Μ"),
+        ("n", "ηΝ"), ("o", "οΟ"), ("p", "ρΡϱ"), ("t", "τΤ"), ("u", "υ"), ("v", "ν"), ("w", "ω"), ("x", "χΧ"), ("y", "γΥ"),
+        ("z", "Ζ"),
+        // Armenian
+        ("g", "ց"), ("h", "հ"), ("j", "յ"), ("l", "Լ"), ("n", "ոռ"), ("o", "օՕ"), ("q", "զգ"), ("s", "Տ"), ("u", "սՍ"),
+        ("w", "ա"),
+        // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
+        ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 
-    static Dictionary<int, char> Folds(params (string From, char To)[] pairs) =>
-        pairs.ToDictionary(pair => char.ConvertToUtf32(pair.From, 0), pair => pair.To);
+    static Dictionary<int, string> Folds(params (string To, string From)[] pairs)
+    {
+        var folds = new Dictionary<int, string>();
+        foreach (var (to, from) in pairs)
+        {
+            foreach (var rune in from.EnumerateRunes()) folds.Add(rune.Value, to);
+        }
+
+        return folds;
+    }
 
     /// <summary>Whether the text holds a letter or digit that shows, not only blanks, fillers and marks.</summary>
     public static bool IsVisible(string text)
