@@ -10,8 +10,9 @@ public sealed partial class Player
     /// <remarks>Only a player in the academy or on a field can set out: on the title or in the opening there is nowhere to set out from.</remarks>
     public Player SetOut(int area, int stage = 1, int spawn = 0)
     {
-        // The world lets a player into the areas that it has opened; a jump straight there stands for the way that opens one.
-        if (area > 0 && World.Tables.Get<MasterAreaInfo>().GetStartPortalID(area) > 0)
+        // The world lets a player into the areas that it has opened; a jump straight there stands for the way that opens one, also into
+        // an area that no gate leads to, such as the hill of the guided start.
+        if (area > 0)
             World.Change(Profile, user => user.Unlocks.Areas.Add(area));
         var entered = InGame(() =>
         {

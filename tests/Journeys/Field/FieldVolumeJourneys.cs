@@ -31,7 +31,9 @@ public sealed class FieldVolumeJourneys : Journey
     static readonly Dictionary<string, (int Area, Vector2 Spot, Action Hold, Action Due, Func<bool> Acted)> Waiting = new()
     {
         ["lesson band"] = (99, new(0, -6.5f),
-            () => { TutorialManager.Instance.SetFlag(eTutorial.Main03_Pickup001, false); TutorialManager.Instance.SetFlag(eTutorial.Main02_Field001, false); },
+            // The guided start is wound back to before the field's first lesson, the lessons after it as well: a lesson that a later one
+            // has gone past is never played again.
+            () => { for (var lesson = eTutorial.Main02_Field001; lesson <= eTutorial.Main13_ManualItem; lesson++) TutorialManager.Instance.SetFlag(lesson, false); },
             () => TutorialManager.Instance.SetFlag(eTutorial.Main02_Field001, true),
             () => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001),
         // Without her lesson done the way in teaches it first; so here the turn is left off the route and then put on it.
