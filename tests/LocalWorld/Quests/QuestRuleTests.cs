@@ -245,11 +245,14 @@ public sealed class QuestRuleTests : WorldTest
         Assert.All([ElderMessage, WindStone, TeacherTalk], df => Assert.Equal(EQuestSTT.Ordering, State(user, df)));
 
         EnterArea(client, 1);
-        RefusedHere(Talk(TeacherTalk));
-        client.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
+        // The elder that the principal's message is for waits in the village's square, not on the meadow.
+        RefusedHere(Talk(TeacherTalk), Talk(ElderMessage));
         client.Ask(new APIExploreFieldQuest2Achieve { QuestID = WindStone });
+        EnterArea(client, 1, town: 1);
+        client.Ask(new APIExploreFieldNpcQuestTalk { DF = ElderMessage });
 
         // The principal waits in the village, whose map opens only from the meadow.
+        EnterArea(client, 1);
         client.Ask(new APIHomeQuest2Start { QuestID = PrincipalVisit });
         RefusedHere(Talk(PrincipalVisit));
         EnterArea(client, 2);
