@@ -81,7 +81,8 @@ static class DungeonActions
         if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
             dwellers[QuarryHundred] = quarry;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
-        Make(SpotKind.Gimmick, positions?.GIM, spot => spot);
+        // A floor's tiles choose its obstacles, which the world is not told: any bomb may be the one that one of them needs.
+        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = SpotCatalogue.AnyBomb });
         Make(SpotKind.Enemy, positions?.ENS, spot => spot with
         {
             Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),
@@ -96,6 +97,7 @@ static class DungeonActions
         var dungeon = DungeonOf(user, request.DF);
         var spots = OpenedFloors(user, dungeon.iDungeonId).GetValueOrDefault(request.NO) ?? throw new Refusal("這層迷宮還沒有建好。");
         var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
+        Refusal.Unless(MayEnter(user, record, dungeon.iDungeonId, request.NO), "還不能前往這一層。");
         var difficulty = DifficultyOf(dungeon, request.NO);
         Refusal.If(difficulty == Hard && !record.HardUnlocked, "困難還沒有開放。");
         user.Exploration().EnterFloor(dungeon.iDungeonId, request.NO, spots);
@@ -105,6 +107,19 @@ static class DungeonActions
         var unlocks = request.NO >= lastNormalFloor && !record.HardUnlocked ? new[] { new DungeonUnlock { DTY = Hard } } : [];
         record.HardUnlocked |= unlocks.Length > 0;
         return new DungeonFieldData { DGN = user.DescribeField(), DTY = difficulty, ULK = unlocks, REACH_FLR_MAX = record.ReachedMax };
+    }
+
+    /// <summary>
+    /// A player goes down one floor below the deepest it has reached, back to a floor it has reached or bought a way point on, or to
+    /// the floor on which another member of its room stands in the same dungeon, as when a party moves on together.
+    /// </summary>
+    static bool MayEnter(User user, DungeonRecord record, int dungeon, int floor)
+    {
+        if (floor <= record.ReachedMax + 1 || record.WayPoints.Contains(floor))
+            return true;
+        var room = user.Exploration().Room;
+        return RoomPresence.MembersOf(user.World, room)
+            .Any(member => member.Id != user.Id && member.Exploration() is var there && there.Room == room && there.Dungeon == dungeon && there.Floor == floor);
     }
 
     [Answers<APIExploreDungeonFloorReload>]

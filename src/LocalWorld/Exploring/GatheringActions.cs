@@ -64,9 +64,14 @@ public static class GatheringActions
     static Activate SetOff(User user, GimmickActivate.Request request)
     {
         var spot = user.SpotOf(SpotKind.Gimmick, request.GI);
-        if (request.ITEM > 0)
-            user.Inventory.Consume(request.ITEM);
-        if (spot.Contents.Length > 0 && !user.IsSpent(spot))
+        Refusal.If(request.ITEM <= 0, "沒有炸彈");
+        var bomb = user.Inventory.Find(request.ITEM);
+        Refusal.If(bomb == null || bomb.PLC != (int)EStorageKind.eRUCK, "沒有炸彈");
+        Refusal.Unless(spot.Tools.Contains(bomb!.DF), "這個道具在這裡派不上用場。");
+        var yields = spot.Contents.Length > 0 && !user.IsSpent(spot);
+        Refusal.If(yields && user.Inventory.RoomInBag <= 0, "背包已經裝不下了。");
+        user.Inventory.Consume(request.ITEM);
+        if (yields)
         {
             user.Gather(spot, user.Dice.Next(2, 4));
             user.Spend(spot);

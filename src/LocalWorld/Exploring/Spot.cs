@@ -30,7 +30,7 @@ public sealed record Spot(SpotKind Kind, int Number, int Position)
     /// <summary>What a gathering point looks like, which says what it yields when it names no contents of its own.</summary>
     public eSpawnItemKind? Gathers { get; init; }
 
-    /// <summary>The tools that work at a gathering point.</summary>
+    /// <summary>The tools that work at a gathering point, or the bombs that set an obstacle off.</summary>
     public int[] Tools { get; init; } = [];
 
     /// <summary>Fills in what all four wire records share.</summary>

@@ -22,7 +22,30 @@ public static class SpotCatalogue
     public static List<Spot> OfStage(MasterTables tables, MapInfo stage)
     {
         var list = tables.Load<TextAsset>(SpawnerData.GetSpawnTextAssetPath(stage.iAreaID, stage.iStageID, stage.IsDungeon()));
-        return [.. (list?.Text ?? "").Split('\n').Select(Read).OfType<Spot>()];
+        return [.. (list?.Text ?? "").Split('\n').Select(line => Read(tables, line)).OfType<Spot>()];
+    }
+
+    /// <summary>Every bomb of every kind and size, which is what an obstacle of a generated floor may need.</summary>
+    public static readonly int[] AnyBomb =
+    [
+        .. Enum.GetValues<eBombKind>().SkipLast(1).SelectMany(kind =>
+            Enum.GetValues<eBombLevel>().SkipLast(1).Select(level => Game_Gimmick_UseBombBase.GetNeedBombDF(kind, level))),
+    ];
+
+    /// <summary>The bombs that set an obstacle off: those of its kind from its least size up.</summary>
+    public static int[] BombsFor(Game_Gimmick_UseBombBase obstacle) =>
+    [
+        .. Enum.GetValues<eBombLevel>().SkipLast(1).Where(level => level >= obstacle.m_eNeedBombLevel)
+            .Select(level => Game_Gimmick_UseBombBase.GetNeedBombDF(obstacle.m_eNeedBombKind, level)).Where(df => df > 0),
+    ];
+
+    // What the row's template needs; a quest area, which has none, or a template that no bomb sets off takes none.
+    static int[] BombsOf(MasterTables tables, SpawnerData row)
+    {
+        var path = Game_Spawner_Prefab.GetAssetPath(row.optionData);
+        var template = path == "" ? null : tables.Load<SceneObject>(path);
+        var obstacle = template == null ? null : template.GetBelow<Game_Gimmick_UseBombBase>();
+        return obstacle != null ? BombsFor(obstacle) : [];
     }
 
     public static int[] ToolsFor(eSpawnItemKind kind) => kind switch
@@ -35,7 +58,7 @@ public static class SpotCatalogue
         _ => [],
     };
 
-    static Spot? Read(string line)
+    static Spot? Read(MasterTables tables, string line)
     {
         if (SpawnListText.ParseLine(line) is not { } row || KindOf(row.makeKind) is not { } kind)
             return null;
@@ -51,7 +74,7 @@ public static class SpotCatalogue
             Contents = [.. notes[4].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)],
             IsCalledByScene = notes.Int(5, 0) == 1,
             Gathers = gathers,
-            Tools = gathers is { } pickup ? ToolsFor(pickup) : [],
+            Tools = gathers is { } pickup ? ToolsFor(pickup) : kind == SpotKind.Gimmick ? BombsOf(tables, row) : [],
         };
     }
 

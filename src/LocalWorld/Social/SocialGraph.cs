@@ -55,6 +55,8 @@ public sealed class SocialGraph
         Refusal.If(from == to, "無法對自己提出申請。");
         Refusal.If(AreFriends(from, to), "已經是好友了。");
         Refusal.If(HasMuted(from, to), "請先將對方移出隱藏列表。");
+        // Whoever has muted a player hears no more from it, requests included; the sender is not told why.
+        Refusal.If(HasMuted(to, from), "無法向這位玩家提出申請。");
         Refusal.If(Requests.Contains((from, to)), "已經發送過好友申請了。");
         if (Requests.Remove((to, from)))
         {

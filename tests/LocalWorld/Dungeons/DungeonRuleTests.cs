@@ -44,6 +44,30 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal((Gallery, 1), (Host.Stored(guest.Profile).Exploration().Dungeon, Host.Stored(guest.Profile).Exploration().Floor));
     }
 
+    /// <summary>
+    /// A player goes down no further than one floor below the deepest it has reached, though back to any it has reached, and follows
+    /// a member of its room onto the floor where that member stands.
+    /// </summary>
+    [Fact]
+    public void A_floor_is_entered_one_below_the_deepest_reached_or_where_a_member_of_the_room_stands()
+    {
+        var (host, guest) = InOneRoom();
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        foreach (var floor in new[] { 1, 2, 3, 4 })
+            host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+
+        Assert.Equal("還不能前往這一層。", host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }));
+        var reached = new[] { 1, 2, 1 }.Select(floor => host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.REACH_FLR_MAX);
+        Assert.Equal([1, 2, 2], reached);
+        host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 });
+        guest.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 });
+
+        host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 });
+        Assert.Equal(2, guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 }).API!.REACH_FLR_MAX);
+        var info = host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!;
+        Assert.Equal((2, 0), (info.REACH_FLR_MAX, info.WPT!.Length));
+    }
+
     /// <summary>A client of one's own opens a dungeon whose mouth is on another area's field: only its own area's field leads in.</summary>
     [Fact]
     public void A_dungeon_opens_only_from_the_field_of_its_own_area()
@@ -64,6 +88,8 @@ public sealed class DungeonRuleTests : WorldTest
     {
         var (host, _) = InOneRoom(area: 4);
         host.Ask(new APIExploreDungeonCreate { DungeonID = Tube });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 1, PosInfo = Positions() });
+        host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 1 });
         host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Tube, Floor = 2, PosInfo = Positions((101, 2)) });
         var floor = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Tube, Floor = 2 }).API!.DGN;
 
@@ -82,8 +108,10 @@ public sealed class DungeonRuleTests : WorldTest
         var (host, guest) = InOneRoom();
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         Assert.Equal(-1, host.Ask(new APIExploreDungeonInfo { DungeonID = Gallery }).API!.DTY!.Single(difficulty => difficulty.NO == 2).ULK);
-        foreach (var floor in new[] { 3, 4 })
+        foreach (var floor in new[] { 1, 2, 3, 4 })
             host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions() });
+        foreach (var floor in new[] { 1, 2 })
+            Assert.Empty(host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.ULK!);
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 4 });
 
         var third = host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 }).API!;
@@ -95,10 +123,10 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal((2, 0), (fourth.DTY, fourth.ULK!.Length));
         Assert.Equal(2, host.Ask(new APIExploreDungeonFloorReload { DungeonID = Gallery, Floor = 4 }).API!.DTY);
 
-        guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 });
-        host.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery, Floor = 3 });
+        guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+        host.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery, Floor = 4 });
         host.Ask(new APIExploreDungeonLeave { DungeonID = Gallery });
-        guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 });
+        guest.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
         guest.Ask(new APIExploreDungeonLeave { DungeonID = Gallery });
         host.Refused(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 3 });
     }
@@ -146,6 +174,8 @@ public sealed class DungeonRuleTests : WorldTest
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
         host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 2, PosInfo = Positions() });
         host.Refused(new APIExploreDungeonFloorStamp { DungeonID = Gallery, Floor = 2 });
+        host.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Positions() });
+        host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
         host.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 2 });
         var ether = Host.Stored(host.Profile).Wallet[EWealthKind.eETHER];
 

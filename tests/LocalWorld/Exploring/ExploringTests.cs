@@ -111,7 +111,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
     [Fact]
     public void A_tool_wears_out_where_it_works_and_a_bomb_is_used_up()
     {
-        var client = Among(new(SpotKind.Pickup, 1, 1), new(SpotKind.Pickup, 2, 2) { Tools = [Pickaxe] }, new(SpotKind.Gimmick, 3, 3));
+        var client = Among(new(SpotKind.Pickup, 1, 1), new(SpotKind.Pickup, 2, 2) { Tools = [Pickaxe] }, new(SpotKind.Gimmick, 3, 3) { Tools = [Bomb] });
         long pickaxe = 0, bomb = 0;
         Host.Change(client.Profile, user =>
         {
@@ -124,6 +124,43 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         client.Ask(new APIExploreFieldGimmickActivate { NO = 3, ItemID = bomb });
 
         Assert.DoesNotContain(Host.Stored(client.Profile).Inventory.Items, item => item.ID == pickaxe || item.ID == bomb);
+    }
+
+    /// <summary>
+    /// An obstacle goes off only for a bomb of its own kind taken from the bag, and yields nothing into a bag that is already full;
+    /// a refused bomb is kept.
+    /// </summary>
+    [Fact]
+    public void An_obstacle_takes_only_a_bomb_it_needs_from_the_bag_and_yields_only_into_room()
+    {
+        var client = Among(new Spot(SpotKind.Gimmick, 3, 3) { Contents = [Herb], Tools = [Bomb] });
+        long herb = 0, bomb = 0, stored = 0;
+        Host.Change(client.Profile, user =>
+        {
+            (herb, bomb, stored) = (user.GiveItem(Herb).ID, user.GiveItem(Bomb).ID, user.GiveItem(Bomb).ID);
+            user.Inventory.Owned(stored).PLC = (int)EStorageKind.eCONTAINER;
+            user.Inventory.BagSize = user.Inventory.Bag.Count();
+        });
+        var held = Host.Stored(client.Profile).Inventory.Items.Count;
+
+        foreach (var (item, refusal) in new[] { (0L, "沒有炸彈"), (-1L, "沒有炸彈"), (stored, "沒有炸彈"), (herb, "這個道具在這裡派不上用場。"), (bomb, "背包已經裝不下了。") })
+            Assert.Equal(refusal, client.Refused(new APIExploreFieldGimmickActivate { NO = 3, ItemID = item }));
+        Assert.Equal(held, Host.Stored(client.Profile).Inventory.Items.Count);
+
+        Host.Change(client.Profile, user => user.Inventory.BagSize += 3);
+        Assert.InRange(client.Ask(new APIExploreFieldGimmickActivate { NO = 3, ItemID = bomb }).INV_ADD!.RCK!.Count, 2, 3);
+        Assert.DoesNotContain(Host.Stored(client.Profile).Inventory.Items, item => item.ID == bomb);
+    }
+
+    /// <summary>The meadow's obstacles take the bombs of their own kinds, each from the least size it needs.</summary>
+    [Fact]
+    public void A_hand_built_obstacle_takes_the_bombs_its_template_needs()
+    {
+        var client = Among();
+        var bombs = SpotCatalogue.OfArea(TablesOf(client), 1).Where(spot => spot.Kind == SpotKind.Gimmick).Select(spot => spot.Tools).ToList();
+
+        Assert.Superset(new HashSet<int> { 10790001, 10420001, 10480001 }, bombs.Select(taken => taken.DefaultIfEmpty().Min()).ToHashSet());
+        Assert.DoesNotContain(bombs, taken => taken.Length == SpotCatalogue.AnyBomb.Length);
     }
 
     [Fact]

@@ -42,11 +42,15 @@ public sealed class SocialTests : WorldTest
         Assert.Equal([idB], Friends(a).Get(EFriendState.eMUTE));
         Assert.Empty(Friends(b).Get(EFriendState.eMUTE));
         Assert.Equal("請先將對方移出隱藏列表。", a.Refused(new APIComFriendApply { Target = [idB] }));
+        Assert.Equal("無法向這位玩家提出申請。", b.Refused(new APIComFriendApply { Target = [idA] }));
+        Assert.Empty(Friends(a).Get(EFriendState.eRECEIVED));
 
         a.Ask(new APIComFriendIgnoreDelete { Target = [idB] });
         Assert.Empty(Friends(a).GetAll());
         Assert.Equal("和這位玩家之間沒有好友關係或申請。", a.Refused(new APIComFriendDelete { Target = [idB] }));
         Assert.Equal("無法對自己提出申請。", a.Refused(new APIComFriendApply { Target = [idA] }));
+        b.Ask(new APIComFriendApply { Target = [idA] });
+        Assert.Equal([idB], Friends(a).Get(EFriendState.eRECEIVED));
     }
 
     [Fact]
