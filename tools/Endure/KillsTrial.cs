@@ -87,7 +87,7 @@ sealed class KillsTrial : Trial
 
     static void AfterClientKill(Player player, Random chance)
     {
-        var held = Holdings.OrNothing(player);
+        var held = Holdings.OnEnteringAgain(player);
         player.Start();
         try
         {
@@ -100,7 +100,8 @@ sealed class KillsTrial : Trial
             return;
         }
 
-        // A player killed before the title had made their user holds something only once entering makes it.
+        // A player killed before the title had made their user holds something only once entering makes it;
+        // one killed before their first home entry of the day is given its login bonuses by entering.
         if (held != null && Holdings.OrNothing(player) != held)
             throw new Broken($"Entering again changed what {player.Profile} holds:\n  before {held}\n  after  {Holdings.OrNothing(player)}");
         var stored = player.Stored;

@@ -17,27 +17,41 @@ public static class LoginBonusActions
     {
         var stamps = user.State<LoginStamps>();
         var today = user.World.Today;
-        if (stamps.LastDay == Key(today))
-            return;
-
+        var due = Due(user).ToList();
         stamps.LastDay = Key(today);
         var bonuses = new List<HomeEnter.LoginBonus>();
-        foreach (var plan in LoginBonusPlan.All(user.Tables))
+        foreach (var (plan, day) in due)
         {
-            var (open, close) = (today.AddDays(-plan.OpenedDaysAgo), today.AddDays(plan.ClosesInDays));
-            var given = stamps.Given.GetValueOrDefault(plan.Id);
-            if (!plan.HasDayAfter(given))
-                continue;
-
-            var day = stamps.Given[plan.Id] = given + 1;
-            foreach (var gift in plan.GiftsOf(day))
-                (gift.Type == 1 ? Reward.Item(gift.DF, gift.Count) : Reward.Wealth(gift.DF, gift.Count)).GiveTo(user);
-            bonuses.Add(Describe(plan, day, open, close));
+            stamps.Given[plan.Id] = day;
+            GiftsOf(plan, day).GiveTo(user);
+            bonuses.Add(Describe(plan, day, today.AddDays(-plan.OpenedDaysAgo), today.AddDays(plan.ClosesInDays)));
         }
 
         if (bonuses.Count > 0)
             entry.Payload.LOGIN_BONUS = new() { loginBonusList = bonuses };
     }
+
+    /// <summary>What the user's next home entry gives: the day's bonuses until today is stamped, and nothing after.</summary>
+    public static Reward DueToday(User user) =>
+        Due(user).Aggregate(Reward.Nothing, (sum, due) => sum + GiftsOf(due.Plan, due.Day));
+
+    /// <summary>Each bonus that today's stamp would give, with the day it would reach.</summary>
+    static IEnumerable<(LoginBonusPlan Plan, int Day)> Due(User user)
+    {
+        var stamps = user.State<LoginStamps>();
+        if (stamps.LastDay == Key(user.World.Today))
+            yield break;
+
+        foreach (var plan in LoginBonusPlan.All(user.Tables))
+        {
+            var given = stamps.Given.GetValueOrDefault(plan.Id);
+            if (plan.HasDayAfter(given))
+                yield return (plan, given + 1);
+        }
+    }
+
+    static Reward GiftsOf(LoginBonusPlan plan, int day) =>
+        plan.GiftsOf(day).Aggregate(Reward.Nothing, (sum, gift) => sum + (gift.Type == 1 ? Reward.Item(gift.DF, gift.Count) : Reward.Wealth(gift.DF, gift.Count)));
 
     /// <summary>Seeded players have already been stamped today; the early one has had one day, the late one six.</summary>
     [Listens]

@@ -42,4 +42,22 @@ public sealed class LoginBonusTests : WorldTest
         Assert.Equal((15, 3), (normal.dayCntNow, normal.sheetIdNow));
         Assert.Equal(15, normal.sheetInfos[0].dailyInfos[0].dayCnt);
     }
+
+    [Fact]
+    public void What_is_due_today_is_what_a_new_players_first_home_entry_gives_and_nothing_after()
+    {
+        Host.SeedAccount("newcomer", Save.New);
+        var client = new WorldClient(Host.Origin, "newcomer");
+        client.SignIn();
+        var due = LoginBonusActions.DueToday(Host.Stored(client.Profile));
+        Assert.Equal([(1, 20), (2, 500)], due.Currencies.Select(currency => (currency.DF, currency.CNT)).Order());
+        Assert.DoesNotContain(Host.Stored(client.Profile).Wallet.Balances, balance => balance.Value.Total != 0);
+
+        client.Ask(new APIHomeEnter());
+        var wallet = Host.Stored(client.Profile).Wallet;
+        Assert.Equal((20, 500), (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]));
+        var after = LoginBonusActions.DueToday(Host.Stored(client.Profile));
+        Assert.Empty(after.Currencies);
+        Assert.Empty(after.Items);
+    }
 }
