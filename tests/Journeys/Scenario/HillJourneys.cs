@@ -396,6 +396,8 @@ public sealed class HillJourneys : Journey
         // second towards the jelly as drawn and holds it there: the hero walks on as soon as the talk lets go, and the battle lesson
         // begins on the way, before the jelly is met.
         var player = ToTheErrand(width, height);
+        // A tap on a line still being written out only finishes writing it; the player taps the line once it reads whole.
+        player.Until(() => !player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.IsTextMove), "the last line to be written");
         TapTheTalk(player).Frames(2);
         var (hero, jelly) = player.InGame(() =>
             (Bodies.Drawn(Game_Chara_MA_Player.GetInst()!.Owner), Bodies.Drawn(Bumping.Record(GrassJelly).EnemyMA!.EnemyObj!)));
