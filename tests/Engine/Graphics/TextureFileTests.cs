@@ -29,6 +29,10 @@ public sealed class TextureFileTests : EngineTest
         {
             // The body is read into a buffer kept from an earlier bundle, so that what the read allocates is what the bundle's items hold.
             Bundle.Decode(bundle);
+            // Nor is the shared pool's first buffer of each size, which a read again rents to skip to its part: a thread that has rented
+            // none yet makes one, however many the other threads keep.
+            for (var size = 16; size <= 1 << 16; size *= 2)
+                System.Buffers.ArrayPool<byte>.Shared.Return(System.Buffers.ArrayPool<byte>.Shared.Rent(size));
             var before = GC.GetAllocatedBytesForCurrentThread();
             var pictures = Open(kind, path, file);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
