@@ -14,13 +14,20 @@ public sealed class AttackTests() : WorldTest(StandingClock())
         return client;
     }
 
-    /// <summary>An obstacle that only a bomb sets off yields its contents to a request that names no bomb, or a herb in place of one.</summary>
+    /// <summary>
+    /// An obstacle that only a bomb sets off yields its contents to a request that names no bomb, or a herb in place of one, and to a bag
+    /// that is already full, which a pick refuses.
+    /// </summary>
     [Fact]
     public void An_obstacle_yields_without_a_bomb()
     {
         var client = Among(new Spot(SpotKind.Gimmick, 3, 3) { Contents = [Herb] }, new Spot(SpotKind.Gimmick, 4, 4) { Contents = [Herb] });
         long herb = 0;
-        Host.Change(client.Profile, user => herb = user.GiveItem(Herb).ID);
+        Host.Change(client.Profile, user =>
+        {
+            herb = user.GiveItem(Herb).ID;
+            user.Inventory.BagSize = user.Inventory.Bag.Count();
+        });
         var before = Host.Stored(client.Profile).Inventory.Items.Count;
 
         var noBomb = client.Ask(new APIExploreFieldGimmickActivate { NO = 3, ItemID = 0 });
@@ -31,6 +38,7 @@ public sealed class AttackTests() : WorldTest(StandingClock())
         Assert.InRange(gained, 2, 3);
         Assert.NotEmpty(herbAsBomb.INV_ADD!.RCK!);
         Assert.True(Host.Stored(client.Profile).Inventory.Items.Count > before + gained, "no bomb was spent and yet both obstacles yielded");
+        Assert.True(Host.Stored(client.Profile).Inventory.RoomInBag < 0, "the full bag took the yields");
     }
 
     /// <summary>
@@ -67,5 +75,48 @@ public sealed class AttackTests() : WorldTest(StandingClock())
 
         var graph = Host.Read(world => world.State<SocialGraph>().StateOf(victim.UserId, pest.UserId));
         Assert.Equal(EFriendState.eRECEIVED, graph);
+    }
+
+    /// <summary>Goods bought for ether and sold again, whole or broken down first, bring back no more ether than they cost.</summary>
+    [Fact]
+    public void Goods_bought_and_sold_again_bring_back_no_more_than_they_cost()
+    {
+        var client = Play(Save.Early);
+        var found = new List<string>();
+        Host.Change(client.Profile, user =>
+        {
+            int SaleOf(int df) => user.Tables.Items.Find(df)?.RST?.MN ?? 0;
+            int BrokenDown(int df) => (user.Tables.Items.Find(df)?.RST?.ITEM ?? []).Sum(part => part.CNT * SaleOf(part.DF));
+            foreach (var goods in Catalogue.All.Where(goods => goods.Contents.Currencies.Length == 0))
+            foreach (var sale in goods.Sales.Where(sale => sale.Currency == EWealthKind.eETHER && sale.Price > 0))
+            {
+                var whole = goods.Contents.Items.Sum(item => item.CNT * SaleOf(item.DF));
+                var parts = goods.Contents.Items.Sum(item => item.CNT * Math.Max(SaleOf(item.DF), BrokenDown(item.DF)));
+                if (Math.Max(whole, parts) > sale.Price)
+                    found.Add($"{goods.Name}: {sale.Price} ether, sold {whole}, broken down and sold {parts}, limit {sale.Limit}");
+            }
+        });
+
+        // Held: no goods of the shop sell back, whole or broken down, for more than their price.
+        Assert.Empty(found);
+    }
+
+    /// <summary>
+    /// Forbidden words, disguised by letters that no fold names: the usual Traditional form of 混蛋, and Latin words with an Armenian
+    /// letter drawn as o or u. The world keeps each as a comment and passes each as a chat line, and every client shows them.
+    /// </summary>
+    [Theory]
+    [InlineData("渾蛋")]
+    [InlineData("idi\u0585t")]
+    [InlineData("st\u057Dpid")]
+    public void A_forbidden_word_in_a_look_alike_spelling_passes_the_word_check(string disguised)
+    {
+        var client = Play(Save.Early);
+
+        client.Ask(new APIComProfileComment { Comment = disguised });
+        client.Ask(new APIComChatMessage { MSG = disguised });
+
+        Assert.Equal(disguised, Host.Stored(client.Profile).Profile.Comment);
+        Assert.True(WordRules.IsFit(disguised));
     }
 }
