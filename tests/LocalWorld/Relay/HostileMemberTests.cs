@@ -89,22 +89,11 @@ public sealed class HostileMemberTests : RelayTest
         Enter(a, new() { [Owner] = a.UserId.ToString(), [Quest] = "0" });
         var b = Enter();
 
-        (Member Writer, string Key, object Value, bool IsTaken)[] cases =
+        Write(a, b,
         [
             (a, Slot(2), 1, true), (b, Slot(2), 2, false), (a, Owner, "424242", false), (a, Quest, "5", true), (a, Owner, b.UserId.ToString(), true),
             (a, Quest, "6", false), (b, Quest, "7", true), (b, Owner, a.UserId.ToString(), true),
-        ];
-        foreach (var (writer, key, value, isTaken) in cases)
-        {
-            var other = writer == a ? b : a;
-            var before = other.Client.Room!.Properties.GetValueOrDefault(key);
-            writer.Client.Room!.Properties[key] = value;
-            writer.Client.PublishProperties();
-            Frames(2);
-
-            Assert.Equal(isTaken ? value : before, other.Client.Room!.Properties.GetValueOrDefault(key));
-            Assert.Equal(other.Client.Room.Properties.GetValueOrDefault(key), writer.Client.Room.Properties.GetValueOrDefault(key));
-        }
+        ]);
     }
 
     [Fact]
