@@ -25,6 +25,13 @@ public sealed class MasterTables(string contentFolder)
     /// <summary>The first item of any bundle, by the path the client loads it with; null when there is none.</summary>
     public T? Load<T>(string bundlePath) where T : class => loaded.GetOrAdd(bundlePath, Read) as T;
 
+    /// <summary>The first item of a bundle, read afresh and not kept: for what is read once to make something smaller of it.</summary>
+    public T? Peek<T>(string bundlePath) where T : class => loaded.TryGetValue(bundlePath, out var kept) ? kept as T : Read(bundlePath) as T;
+
+    /// <summary>What is made from the content alone, made once for these tables and kept, under a name of its own.</summary>
+    public T Derive<T>(string name, Func<MasterTables, T> make) where T : class =>
+        (T)loaded.GetOrAdd($"derived:{name}", _ => make(this))!;
+
     object? Read(string bundlePath)
     {
         var folder = Path.Combine(contentFolder, "server", "Android", Path.GetDirectoryName(bundlePath) ?? "");
