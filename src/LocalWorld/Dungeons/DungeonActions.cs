@@ -81,8 +81,8 @@ static class DungeonActions
         if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
             dwellers[QuarryHundred] = quarry;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
-        // A floor's tiles choose its obstacles, which the world is not told: any bomb may be the one that one of them needs.
-        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = SpotCatalogue.AnyBomb });
+        // The template says which obstacles stand at a position, and so which bombs set one off there.
+        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = bounds.BombsAt(spot.Position) });
         Make(SpotKind.Enemy, positions?.ENS, spot => spot with
         {
             Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),
