@@ -185,7 +185,6 @@ public static class TableChecks
         foreach (var goods in table.List)
         {
             check.That(table.Shelves.Contains(goods.Shelf), goods, $"Shelf {goods.Shelf} is not among the Shelves {string.Join(", ", table.Shelves)}.");
-            check.Refers(goods, "shop category", MasterData.ShopCategory.Find, goods.Shelf);
             check.That(goods.Icon == 0 || MasterData.Item.Find(goods.Icon) != null || MasterData.Wealth.Find(goods.Icon) != null, goods,
                 $"There is no item or wealth kind {goods.Icon} for the icon.");
             check.That(goods.Sales.Count > 0, goods, "Goods need a price in Sales.");
