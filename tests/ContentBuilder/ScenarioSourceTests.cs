@@ -55,7 +55,7 @@ public class TextsForEveryPlayerTests : Workshop
 
     /// <summary>A name offered to a new player starts as no character's does, the player's own two excepted.</summary>
     [Theory]
-    [InlineData("- {DF: 3, NAME: 布萊恩}", true)]
+    [InlineData("- {DF: 3, NAME: 潘朵拉}", true)]
     [InlineData("- {DF: 3, NAME: 艾莉絲}", false)]
     [InlineData("- {DF: 1, NAME: 布萊迪}", false)]
     public void No_offered_name_starts_as_a_characters(string rows, bool refused)

@@ -10,7 +10,7 @@ public static partial class GameUtil
     public static readonly IReadOnlyList<string> DefaultNames =
     [
         "亞歷克斯", "亞歷克西斯", "阿爾文", "伊莎貝爾", "伊森", "阿薩", "阿什", "阿什比", "奧古斯丁", "阿瓦", "阿弗麗爾", "埃弗里",
-        "愛蓮娜", "貝利爾", "潘妮", "貝羅", "本尼亞", "貝利亞", "博迪", "波迪爾", "貝芙麗", "比利", "布萊克斯", "布萊迪",
+        "愛蓮娜", "貝利爾", "潘妮", "貝羅", "本尼亞", "貝利亞", "博迪", "柯迪", "貝芙麗", "比利", "布萊克斯", "布萊迪",
     ];
 
     /// <summary>Where a line speaks to the player: 你 to a male player and 妳 to a female one.</summary>
