@@ -12,6 +12,9 @@ sealed class WorldStore : IDisposable
         file = Path.Combine(options.DataFolder, "world.db");
         database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
         Tables = new MasterTables(options.ContentFolder);
+
+        // The world's own tables are read at once, so that content built without them stops the world here and not at a purchase.
+        _ = (Tables.Goods, Tables.Gachas);
         Clock = new WorldClock(options.Clock);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
     }
