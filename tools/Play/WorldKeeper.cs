@@ -29,6 +29,7 @@ sealed class WorldKeeper : IDisposable
     {
         var keeper = new WorldKeeper(WorldStarter.Join(options, save), options, save);
         if (keeper.link.DamageNotice is { } notice) LauncherMessages.Tell(notice);
+        if (keeper.link.AlreadyOpenNotice(options.Profile) is { } open) LauncherMessages.Tell(open);
         keeper.watch.Start();
         return keeper;
     }

@@ -23,6 +23,23 @@ public sealed class LauncherTests : WorldTest
     }
 
     [Fact]
+    public async Task A_second_window_of_a_profile_hears_that_the_first_is_open_and_another_profile_does_not()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        var first = WorldLink.TryJoin(options.DataFolder, "default", Save.Early)!;
+        var second = WorldLink.TryJoin(options.DataFolder, "default", Save.Early)!;
+        var friend = WorldLink.TryJoin(options.DataFolder, "friend", Save.Early)!;
+
+        Assert.Equal((false, true, false), (first.ProfileAlreadyOpen, second.ProfileAlreadyOpen, friend.ProfileAlreadyOpen));
+        Assert.Null(first.AlreadyOpenNotice("default"));
+        Assert.Contains("「default」", second.AlreadyOpenNotice("default"));
+        foreach (var link in (WorldLink[])[first, second, friend]) link.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
     public async Task A_folder_in_the_place_of_the_address_means_no_world_until_one_sets_it_aside()
     {
         var cancellation = TestContext.Current.CancellationToken;
