@@ -33,6 +33,10 @@ public sealed class HillJourneys : Journey
         // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
         if (!player.InGame(Bumping.IsBattle))
             Assert.True(player.DragOnceAt(GrassJelly), "The student dragged once at the meadow's jelly and no battle began.");
+        // 蘿莎, who joined on the meadow, fights beside the student and takes her turns, as she is paid her share after it.
+        player.Sees("行動順", 30);
+        Assert.Equal([LocalWorld.Party.HeroId, 3], player.InGame(() => Fighters().Where(member => !member.IsEnemy)
+            .Select(member => member.CharaMemberData?.DF ?? 0).Order().ToArray()));
         player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
         if (player.CanTap("確定"))
             player.Tap("確定");
