@@ -5,13 +5,13 @@ public sealed partial class MultiPlay_CharaData
     const float JoinDistance = 1;
     const int MostFightersToJoin = 3;
 
-    // The enemies that the character stood against when its protection after a flight ran out, until it has stepped clear of each.
+    // The enemies that the character stood against when encounters were checked again after a pause, until it has stepped clear of each.
     readonly HashSet<MultiPlay_EnemyData> m_sparedTouching = [];
     bool m_bSpareOnReturn;
 
     /// <summary>
-    /// After a flight the character is left alone for some seconds, and the enemies that it still stands against when they are over
-    /// start no battle until it has stepped clear of them: it is put back where it fled from, beside the enemies that it fled.
+    /// After a flight the character is left alone for some seconds: it is put back where it fled from, beside the enemies that it fled,
+    /// and those it still stands against when the seconds are over start no battle until it has stepped clear of them.
     /// </summary>
     public void ProtectAfterFlight(float seconds)
     {
@@ -20,15 +20,26 @@ public sealed partial class MultiPlay_CharaData
         m_sparedTouching.Clear();
     }
 
+    /// <summary>
+    /// Whatever holds encounters off (a battle's protection, a screen or panel over the field, a talk, a scene change), the enemies that
+    /// the character stands against once they are checked again wait until it has stepped clear: the player could not walk away meanwhile.
+    /// </summary>
+    void HoldEncounters() => m_bSpareOnReturn = true;
+
     /// <summary>Starts a battle with an enemy that the own character has met, or offers to join another member's.</summary>
     public void EncountCheck()
     {
         var field = Game_Manager.GetInst();
-        if (field == null || !field.IsBattleOK(true)) return;
+        if (field == null || !field.IsBattleOK(true))
+        {
+            HoldEncounters();
+            return;
+        }
 
         if (InvisibleTime > 0)
         {
             InvisibleTime -= Clock.Delta;
+            HoldEncounters();
             return;
         }
 
