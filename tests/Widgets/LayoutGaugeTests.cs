@@ -35,6 +35,27 @@ public class LayoutGaugeTests : LayoutTest
         Assert.DoesNotContain(Described(), found => found.StartsWith("a bar"));
     }
 
+    [Fact]
+    public void A_slider_and_a_bar_inside_a_part_of_its_own_answer_to_no_count_of_the_card_around_them()
+    {
+        var card = Frame(Root, 0, 150, 600, 200);
+        var graph = card.Owner.AddChild<Widget>("Graph", new Vector2(0, 50));
+        graph.Size = new Vector2(580, 50);
+        graph.Owner.Add(new QualityGraph());
+        Gauge(graph.Owner, 0, 0);
+        Label(card.Owner, "2/1", 0, -40, 160, 40);
+        var list = Frame(Root, 0, -150, 600, 200);
+        Label(list.Owner, "194/250", 0, 60, 160, 40);
+        var scroll = list.Owner.AddChild<Widget>("Scroll", new Vector2(250, 0));
+        scroll.Size = new Vector2(20, 180);
+        var thumb = Add<ColorBox>(scroll.Owner, 0, 0, 20, 180, name: "Thumb");
+        scroll.Owner.Add(new Slider { Foreground = thumb }).Value = 0;
+
+        Assert.DoesNotContain(Described(), found => found.StartsWith("a bar"));
+    }
+
+    sealed class QualityGraph : Component;
+
     static ProgressBar Gauge(SceneObject parent, float x, float fill)
     {
         var gauge = parent.AddChild<Widget>("Gauge", new Vector2(x, 0));

@@ -22,7 +22,8 @@ public static partial class LayoutCheck
                 continue;
             if (item.Item is Label { IsActiveAndEnabled: true } label && label.Alpha > 0.05f && Fraction(label.PlainText) is var (part, whole))
                 fractions.Add((label, part, whole, item));
-            else if (item.Item is Widget { IsActiveAndEnabled: true } widget && BarOf(widget) is var bar && bar != null && !bars.ContainsKey(bar))
+            else if (item.Item is Widget { IsActiveAndEnabled: true } widget && BarOf(widget) is var bar && bar != null && bar is not Slider
+                && !bars.ContainsKey(bar))
                 bars[bar] = item;
         }
 
@@ -57,12 +58,17 @@ public static partial class LayoutCheck
         return null;
     }
 
-    /// <summary>The one number of the form "part/whole" in the nearest parent of a bar that holds no other bar.</summary>
+    /// <summary>
+    /// The one number of the form "part/whole" in the nearest parent of a bar that holds no other bar, within the part that the bar
+    /// belongs to: a part of the game's own, such as a material's quality graph, says its own amount, not that of the card around it.
+    /// </summary>
     static (Label, long, long, Seen)? NumberBeside(ProgressBar bar, IEnumerable<ProgressBar> bars, List<(Label Label, long Part, long Whole, Seen Item)> fractions)
     {
         var node = bar.Owner;
         for (var up = 0; up < GaugeReach && node.Parent != null && node.Get<UiRoot>() == null; up++)
         {
+            if (up > 0 && IsAPartOfItsOwn(node))
+                return null;
             node = node.Parent;
             var parent = node;
             if (bars.Any(other => other != bar && other.Owner.IsBelow(parent)))
@@ -76,6 +82,9 @@ public static partial class LayoutCheck
 
         return null;
     }
+
+    static bool IsAPartOfItsOwn(SceneObject node) =>
+        node.Components.Any(component => component.GetType().Assembly != typeof(ProgressBar).Assembly && component.GetType().Assembly != typeof(SceneObject).Assembly);
 
     /// <summary>A text that is only a count of a whole, such as "3/20" or "1,200 / 1,500".</summary>
     static (long Part, long Whole)? Fraction(string text)
