@@ -12,16 +12,17 @@ public sealed partial class Player
     /// </remarks>
     public string[] AgainstTheWorld()
     {
-        var stored = Stored;
         List<string> found = [];
         if (InGame(ResultEther.Read) is { } ether)
         {
-            var held = stored.Wallet[EWealthKind.eETHER];
+            var held = Stored.Wallet[EWealthKind.eETHER];
             if (ether.Gained != ether.Given || ether.Held != held)
                 found.Add($"the result says 獲得乙太 {ether.Gained} and 所持乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
         }
 
-        found.AddRange(Disagreements(InGame(Holdings.Read), WorldHoldings(stored)));
+        // Before the world holds the player, as at a first title, the screen shows none of it.
+        if (InGame(Holdings.Read) is { Length: > 0 } shown)
+            found.AddRange(Disagreements(shown, WorldHoldings(Stored)));
         found.AddRange(Holdings.Later(InGame(Holdings.Times), Playtest.Clock.GetUtcNow().UtcDateTime));
         return [.. found];
     }
