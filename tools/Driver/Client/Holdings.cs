@@ -8,7 +8,7 @@ static class Holdings
 {
     /// <summary>One amount that the screen shows.</summary>
     /// <param name="What">Where it shows, as a player would say it.</param>
-    /// <param name="Kind">What of the world it counts: "wealth N", "level" or "quests taken".</param>
+    /// <param name="Kind">What of the world it counts: "wealth N", "level", "quests taken" or "quest N taken".</param>
     public sealed record Shown(string What, string Kind, long Amount);
 
     public static Shown[] Read()
@@ -37,6 +37,13 @@ static class Holdings
         {
             if (IsSeen(guide.m_text1) && guide.m_text1.Text == guide.m_notOrderMessage || IsSeen(guide.m_text2) && guide.m_text2.Text == guide.m_notOrderMessage)
                 shown.Add(new("the guide strip", "quests taken", 0));
+        }
+
+        // A quest's bar marked 進行中 says that the quest is taken.
+        foreach (var bar in Scenes.FindAll<QuestBar>().Where(bar => bar.m_goProgressMark.IsActiveInHierarchy))
+        {
+            if (bar.m_goProgressMark.GetBelow<Label>() is var mark && IsSeen(mark) && bar.Info != null)
+                shown.Add(new($"the quest board's bar of {bar.Master.NAME}", $"quest {bar.Info.DF} taken", 1));
         }
 
         return [.. shown];
