@@ -121,6 +121,7 @@ public partial class NameTests
             """// 艾薇院長: the head of the school""",
             """text = $"{name}: {count}";""",
             """text = "學園,後山";""",
+            """label.Text = "編號 : " + id;""",
         ];
         string[] table =
         [
@@ -129,7 +130,7 @@ public partial class NameTests
             """- [eCHARA_TALK, "2001", 艾薇院長, 歡迎來到學園。]""",
         ];
 
-        Assert.Equal(["a.cs:1: 要求數:", "a.cs:2: 等級(最大), ，生命!", "a.cs:8: 學園,後山"], names.HalfWidth("a.cs", code));
+        Assert.Equal(["a.cs:1: 要求數:", "a.cs:2: 等級(最大), ，生命!", "a.cs:8: 學園,後山", "a.cs:9: 編號 : "], names.HalfWidth("a.cs", code));
         Assert.Equal(["b.yaml:1: NAME: 學園(東), DESC: 材料不足!"], names.HalfWidth("b.yaml", table));
     }
 
@@ -298,10 +299,10 @@ sealed partial class NameList
     [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex Chinese();
 
-    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF][:;!?()]|[;!?()][\u3400-\u9FFF\uF900-\uFAFF]")]
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?[:;!?()]|[;!?()] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex HalfWidthInChinese();
 
-    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF][:;!?(),]|[:;!?(),][\u3400-\u9FFF\uF900-\uFAFF]")]
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?[:;!?(),]|[:;!?(),] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex CodeHalfWidth();
 
     [GeneratedRegex(@"[\u3040-\u30FF]")]
