@@ -61,6 +61,12 @@ public sealed class RoomRules
     /// <inheritdoc cref="MemberKey"/>
     public IReadOnlyCollection<string> MemberEntryKeys { get; init; } = [];
 
+    /// <summary>
+    /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's
+    /// join-or-create of it only joins, so that nobody who makes it first has its maker land in a room of theirs.
+    /// </summary>
+    public Func<string, long?> MakerNamed { get; init; } = _ => null;
+
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
 
     /// <summary>Whether the rules name the key in one of their lists.</summary>

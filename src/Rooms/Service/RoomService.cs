@@ -212,6 +212,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     string? Join(RoomSession session, JoinRoom join)
     {
         var room = Find(session, join.Name);
+        if (room == null && join.Options != null && join.Name != null && rules.MakerNamed(join.Name) is { } maker && maker != session.UserId)
+        {
+            session.Tell(new RoomRefused(RoomRefusal.NotFound, Arrival.Join));
+            return $"The room \"{join.Name}\" is not there, and its name is user {maker}'s to make.";
+        }
+
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
             : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms

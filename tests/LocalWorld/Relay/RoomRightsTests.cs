@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
 
@@ -235,6 +236,37 @@ public sealed class RoomRightsTests : RelayTest
         (properties[Ids], properties[Names], properties[Levels]) = (ids, names, levels);
         writer.Client.PublishProperties();
         Frames(2);
+    }
+
+    public static TheoryData<string> OwnNames => ["TQM_MASTER_A2_P{0}_S0", "TQM_MASTER_A12_P{0}_M3", "TQM_MASTEREXQ0931{0}1"];
+
+    /// <summary>
+    /// A room's name that carries a user id, as a client names the rooms it makes, is that user's to make: a player who makes it first, to
+    /// have its maker land in a room of theirs, is answered as if it were not there, and the maker then makes its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OwnNames))]
+    public async Task A_room_named_after_a_player_is_made_by_that_player_alone(string form)
+    {
+        var (squatter, maker) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, form, maker.UserId);
+        Assert.Equal(maker.UserId, RoomProperties.MakerNamed(name));
+        var squat = new RoomOptions { IsVisible = false, MaxPlayers = 4, PlayerTtl = 60_000 };
+
+        using var theirs = await Open(squatter);
+        var refused = await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", squat)]));
+        Assert.Equal(new RoomRefused(RoomRefusal.NotFound, Arrival.Join), refused.OfType<RoomRefused>().Single());
+
+        using var own = await Open(maker);
+        var made = await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", new RoomOptions { IsOpen = false, MaxPlayers = 1 })]));
+        var joined = made.OfType<RoomJoined>().Single();
+        Assert.Equal(Arrival.Create, joined.How);
+        Assert.Equal([maker.UserId], joined.Players.Select(player => player.UserId));
+
+        // A name that carries no id, or the squatter's own, is anybody's, as before.
+        Assert.Null(RoomProperties.MakerNamed("TQM_MASTER_A2_Pabc_S0"));
+        var free = await Send(theirs, Packet.Encode<IRequest>([new JoinRoom($"TQM_MASTER_A2_P{squatter.UserId}_S0", "", squat)]));
+        Assert.Equal(Arrival.Create, free.OfType<RoomJoined>().Single().How);
     }
 
     static (object, object, object) Lists(Member member)
