@@ -378,6 +378,10 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
 
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        // A gate would leave the lesson behind on the hill: the map leads only back to the academy, where the lesson goes on.
+        player.Tap("草原入口").Sees("只能前往皇家學園。").Tap("確認");
+        player.Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsControlOK()), "the map again");
+        Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
         player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the lesson to let go", 10);
         // The guided start takes the player back to the hill, where the lesson begins again.
