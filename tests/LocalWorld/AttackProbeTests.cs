@@ -1,4 +1,3 @@
-using System.Net.WebSockets;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -9,8 +8,6 @@ namespace Greenvine.LocalWorld.Tests;
 public sealed class AttackProbeTests() : WorldTest(StandingClock())
 {
     const int Meadow = 1, EmberTrail = 4, LavaTube = 401;
-
-    static CancellationToken Stop => TestContext.Current.CancellationToken;
 
     /// <summary>
     /// The same enemy spot, used up by the first victory for a minute, is fought again at once and paid in full every three seconds:
@@ -70,30 +67,6 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
         other.Ask(new APIExploreDungeonCreate { DungeonID = LavaTube });
 
         Assert.Equal("這層迷宮還沒有建好。", builder.Refused(new APIExploreDungeonFloorEnter { DungeonID = LavaTube, Floor = 1 }));
-    }
-
-    /// <summary>
-    /// The relay room's name is the attacker's to take (see the relay's probe): the victim's client joins the attacker's hidden room
-    /// under the name that it would have made for itself alone, and makes its world room from there. The world takes the relay room's
-    /// members as the world room's, so the attacker walks into the victim's own room of the field and joins its battle.
-    /// Should: the attacker, who never shared a room with the victim by the victim's choice, is refused entry and the join.
-    /// </summary>
-    [Fact]
-    public async Task Probe_a_squatted_relay_room_lets_the_attacker_into_the_victims_own_world_room_and_battle()
-    {
-        var (victim, attacker) = (Play(Save.Early, "victim"), Play(Save.Early, "attacker"));
-        var name = $"{GameDefine.sROOM_ID}_A{Meadow}_P{victim.UserId}_S0";
-        using var squat = await Relay(attacker, [new Hello("1"), new JoinRoom(name, "", new RoomOptions { IsVisible = false, MaxPlayers = 4, PlayerTtl = 60_000 })]);
-        using var own = await Relay(victim,
-            [new Hello("1"), new JoinRoom(name, "", new RoomOptions { IsVisible = false, IsOpen = false, MaxPlayers = 1, PlayerTtl = 60_000 })]);
-
-        var room = victim.Ask(new APIExploreRoomCreate { RoomName = name, FieldID = Meadow }).API!.RID;
-        var spot = victim.Ask(new APIExploreFieldEnter2 { RoomID = room }).API!.ENS![0].NO;
-        victim.Ask(new APIExploreFieldBattleStart { BattleID = spot });
-
-        attacker.Ask(new APIExploreFieldEnter2 { RoomID = room });
-        var joined = attacker.Ask(new APIExploreFieldBattleJoin { User = victim.UserId }).API!;
-        Assert.NotEmpty(joined.ENM!);
     }
 
     /// <summary>
@@ -158,19 +131,5 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
 
         var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms.Values.Sum(room => (long)room.Name.Length));
         Assert.Equal(WorldLimits.RoomsPerPlayer * 60_000L, kept);
-    }
-
-    /// <summary>Opens a raw relay socket of the client and sends the requests; the socket stays open for the caller.</summary>
-    async Task<WebSocket> Relay(WorldClient client, IRequest[] requests)
-    {
-        var socket = new ClientWebSocket();
-        socket.Options.SetRequestHeader("Cookie", client.Cookie);
-        await socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop);
-        await socket.SendPacket(Packet.Encode(requests), Stop);
-        var answers = new List<INotice>();
-        while (await socket.ReceivePacket(new byte[4096], Packet.MaxBytes, Stop) is { Length: > 0 } answer)
-            answers.AddRange(Packet.Decode<INotice>(answer) ?? []);
-        Assert.Contains(answers, answer => answer is RoomJoined);
-        return socket;
     }
 }

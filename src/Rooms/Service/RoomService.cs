@@ -22,7 +22,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
-    readonly HeldPlaces held = new(log);
+    readonly HeldPlaces held = new(log, time);
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     readonly Dictionary<(long, long), bool> friendships = [];
     DateTimeOffset friendshipsAsked;
@@ -215,7 +215,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         if (room == null && join.Options != null && join.Name != null && rules.MakerNamed(join.Name) is { } maker && maker != session.UserId)
         {
             session.Tell(new RoomRefused(RoomRefusal.NotFound, Arrival.Join));
-            return $"The room \"{join.Name}\" is not there, and its name is user {maker}'s to make.";
+            return $"The room {LogText.Quoted(join.Name)} is not there, and its name is user {maker}'s to make.";
         }
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
@@ -249,7 +249,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         {
             if (made.FirstOrDefault(room => room.TryGiveUp()) is not { } given) continue;
 
-            log($"Gave up the room \"{given.Name}\" of user {given.Creator}, in which nobody was connected: the service holds {RoomLimits.MaxRooms} rooms.");
+            log($"Gave up the room {LogText.Quoted(given.Name)} of user {given.Creator}, in which nobody was connected: the service holds {RoomLimits.MaxRooms} rooms.");
             rooms.Remove(given);
             return true;
         }
