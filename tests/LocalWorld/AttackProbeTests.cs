@@ -7,67 +7,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class AttackProbeTests() : WorldTest(StandingClock())
 {
-    const int Meadow = 1, EmberTrail = 4, LavaTube = 401;
-
-    /// <summary>
-    /// The same enemy spot, used up by the first victory for a minute, is fought again at once and paid in full every three seconds:
-    /// ten victories in thirty seconds of the world's clock, each with its ether, experience and a chest, from one spot whose
-    /// respawn the world itself reported as a minute away.
-    /// Should: a spot that the player has used up pays nothing (or cannot be fought) until the time that the world gave for it.
-    /// </summary>
-    [Fact]
-    public void Probe_a_used_up_enemy_spot_is_fought_and_paid_again_every_three_seconds()
-    {
-        var client = Play(Save.Early);
-        InRelayRoom("alone", client);
-        var room = client.Ask(new APIExploreRoomCreate { RoomName = "alone", FieldID = Meadow }).API!.RID;
-        var field = client.Ask(new APIExploreFieldEnter2 { RoomID = room }).API!;
-        var spot = field.ENS![0].NO;
-        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
-
-        var (paid, drops, respawns, lastTime) = (0, 0, new List<string>(), "");
-        for (var battle = 0; battle < 10; battle++)
-        {
-            var enemies = client.Ask(new APIExploreFieldBattleStart { BattleID = spot }).API!.ENM;
-            Host.Clock.Advance(BattleEndActions.FastestBattle);
-            var answer = client.Ask(new APIExploreFieldBattleFinish
-            {
-                BattleID = spot, KillEnemy = [.. enemies.Select(enemy => enemy.NO)], UseItem = [], UseSkillList = [],
-            });
-            var won = answer.API!;
-            lastTime = answer.SVR!.TIME;
-            paid += won.AET;
-            drops += won.DR!.Length;
-            respawns.Add(won.ENS_UP![0].RP!);
-        }
-
-        Assert.True(paid > 0 && drops >= 10, $"{paid} ether and {drops} drops");
-        Assert.Equal(ether + paid, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
-        // The first victory's answer said that the spot comes back a minute later; the tenth was won before that.
-        Assert.True(ServerDate.Parse(respawns[0]) > ServerDate.Parse(lastTime), $"back at {respawns[0]}, the last won at {lastTime}");
-    }
-
-    /// <summary>
-    /// Any member of a world room opens the room's dungeon again, which forgets every floor that the room had built: the builder can
-    /// no longer go down to the floor that it built a moment ago. The world does not know who the room's master is, so whoever asks
-    /// last decides what the room has.
-    /// Should: opening a dungeon that the room holds already keeps its floors (or only the member who opened it may open it again).
-    /// </summary>
-    [Fact]
-    public void Probe_another_member_wipes_the_floors_that_the_builder_opened_for_the_room()
-    {
-        var (builder, other) = (Play(Save.Late), Play(Save.Late, "other"));
-        InRelayRoom("room", builder, other);
-        var room = builder.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = EmberTrail }).API!.RID;
-        builder.Ask(new APIExploreFieldEnter2 { RoomID = room });
-        other.Ask(new APIExploreFieldEnter2 { RoomID = room });
-
-        builder.Ask(new APIExploreDungeonCreate { DungeonID = LavaTube });
-        builder.Ask(new APIExploreDungeonFloorCreate { DungeonID = LavaTube, Floor = 1 });
-        other.Ask(new APIExploreDungeonCreate { DungeonID = LavaTube });
-
-        Assert.Equal("這層迷宮還沒有建好。", builder.Refused(new APIExploreDungeonFloorEnter { DungeonID = LavaTube, Floor = 1 }));
-    }
+    const int Meadow = 1;
 
     /// <summary>
     /// A player who has set out on an extra quest may enter a room under an id of its own making; it names the id that the world will

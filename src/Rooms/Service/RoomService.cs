@@ -44,6 +44,14 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     {
         Interlocked.Add(ref received, packet.Length);
         var requests = Packet.Decode<IRequest?>(packet);
+        if (requests?.Length > RoomLimits.MaxRequestsPerPacket)
+        {
+            var reason = $"A packet carries at most {RoomLimits.MaxRequestsPerPacket} requests; the {requests.Length - RoomLimits.MaxRequestsPerPacket} after them were refused.";
+            requests = requests[..RoomLimits.MaxRequestsPerPacket];
+            session.Tell(new Refused(reason));
+            Note(session.UserId, $"Refused requests of user {session.UserId}: {reason}");
+        }
+
         if (requests == null) Note(session.UserId, $"Dropped a packet of user {session.UserId} that could not be decoded.");
         else if (session.Room is { } room && Array.TrueForAll(requests, IsWithinRoom)
             && room.Receive(session, requests, time.GetUtcNow()) is var (refused, first, concernsLobby))
@@ -61,12 +69,21 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             {
                 session.LastHeard = time.GetUtcNow();
                 var (refused, first) = (0, "");
-                foreach (var request in requests ?? [])
+                for (var i = 0; i < (requests ?? []).Length; i++)
                 {
-                    if (Handle(session, request) is not { } reason) continue;
+                    if (!IsWithinRoom(requests![i]) && !TakeLobbyTurn(session))
+                    {
+                        var reason = $"A client sends at most {RoomLimits.MaxLobbyRequestsPerSecond} requests of the lobby, joining and leaving in a second; "
+                            + $"the {requests.Length - i} from there on were refused.";
+                        session.Tell(new Refused(reason));
+                        (refused, first) = (refused + requests.Length - i, refused == 0 ? reason : first);
+                        break;
+                    }
 
-                    session.Tell(new Refused(reason));
-                    (refused, first) = (refused + 1, refused == 0 ? reason : first);
+                    if (Handle(session, requests[i]) is not { } refusal) continue;
+
+                    session.Tell(new Refused(refusal));
+                    (refused, first) = (refused + 1, refused == 0 ? refusal : first);
                 }
 
                 if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
@@ -153,6 +170,16 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     {
         UpdateLobby();
         foreach (var session in sessions) session.Flush(unlessBusy: true);
+    }
+
+    /// <summary>Counts a request that takes the service's lock, and says whether the client may send another in this second.</summary>
+    bool TakeLobbyTurn(RoomSession session)
+    {
+        var (since, count) = session.LobbyTurns;
+        var now = time.GetUtcNow();
+        if (now < since || now - since >= TimeSpan.FromSeconds(1)) (since, count) = (now, 0);
+        session.LobbyTurns = (since, count + 1);
+        return count < RoomLimits.MaxLobbyRequestsPerSecond;
     }
 
     /// <summary>Whether the request concerns only the room that its sender is in, which handles it without the service's lock.</summary>
