@@ -140,6 +140,9 @@ public static class TableChecks
             check.Refers(quest, "area", MasterData.AreaInfo.Find, quest.AREA);
             foreach (var title in quest.UNLOCK)
                 check.That(MasterData.Degree.Find(title.DF, title.STP) != null, title, $"Title {title.DF} has no step {title.STP}.");
+            // A quest's texts read the same to every player: none speaks to the player with 你, which is wrong for a girl.
+            foreach (var text in new[] { quest.DESC, quest.CONDITION }.Concat(quest.NPC_FD.Select(npc => npc.MESSAGE)))
+                check.That(!ScenarioFormats.HasPlainYou(text ?? ""), quest, $"\"{text}\" says 你 to boys and girls alike.");
         }
 
         foreach (var extra in MasterData.ExtraQuest.List)
@@ -150,6 +153,20 @@ public static class TableChecks
 
         foreach (var opener in MasterData.OpenHardModeInfo.List)
             check.That(MasterData.Degree.GetMaxStep(opener.iDF) > 0, opener, $"There is no title {opener.iDF}.");
+    }
+
+    /// <summary>
+    /// A name offered to a new player starts as no character's name does, so that a line about 艾莉絲 is never taken for one about the
+    /// player, nor the player for her.
+    /// </summary>
+    [Check]
+    static void NoOfferedNameIsLikeACharacters(Checker check)
+    {
+        foreach (var chara in MasterData.Chara.List.Where(chara => chara.DF is not (GameUtil.PlayerCharaID or GameUtil.FemalePlayerCharaID)))
+        {
+            foreach (var name in GameUtil.DefaultNames.Where(name => chara.NAME.Length > 0 && name[0] == chara.NAME[0]))
+                check.That(false, chara, $"The name {name}, offered to new players, starts as {chara.NAME} does.");
+        }
     }
 
     [Check]

@@ -32,10 +32,6 @@ static class DungeonActions
         };
     }
 
-    // The dungeons that a field's scene leads down into besides their own mouth, by the field's area: the roots under the ember trail's
-    // old shrine lead into the old tree's galleries.
-    static readonly Dictionary<int, int[]> SceneMouths = new() { [101] = [4] };
-
     [Answers<APIExploreDungeonCreate>]
     static void Create(User user, APIExploreDungeonCreate.Request request)
     {
@@ -43,8 +39,7 @@ static class DungeonActions
         var exploration = user.Exploration();
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
         // A dungeon's mouth opens on its own area's field, or where a scene of another field leads down into it.
-        Refusal.Unless(dungeon.iAreaId == exploration.Area || SceneMouths.GetValueOrDefault(dungeon.iDungeonId, []).Contains(exploration.Area),
-            "這個迷宮不在這個領區。");
+        Refusal.Unless(DungeonMouths.OpensIn(user.Tables, dungeon, exploration.Area), "這個迷宮不在這個領區。");
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
             rooms[exploration.Room] = room with { HasDungeons = true };
@@ -94,8 +89,8 @@ static class DungeonActions
         if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
             dwellers[QuarryHundred] = quarry;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
-        // A floor's tiles choose its obstacles, which the world is not told: any bomb may be the one that one of them needs.
-        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = SpotCatalogue.AnyBomb });
+        // The template says which obstacles stand at a position, and so which bombs set one off there.
+        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = bounds.BombsAt(spot.Position) });
         Make(SpotKind.Enemy, positions?.ENS, spot => spot with
         {
             Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),

@@ -259,13 +259,23 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         {
             // Of the member lists, only what the writer may change is taken; the writer hears what stands of the rest.
             var value = members?.GetValueOrDefault(key) ?? written;
+            // A value that the writer was lately told is its copy lagging behind, as a whole copy published while a change is on its way
+            // to it: what it may not change, and the member lists, which the master keeps, are not taken; it hears what stands, and
+            // nothing is refused.
+            var isStale = writer.HasHeard(key, written);
             var isTrimmed = !Equals(value, written);
-            if (isTrimmed) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
+            if (isTrimmed && !isStale && writer.Actor != master) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
 
             var old = properties.GetValueOrDefault(key);
             if (Equals(old, value))
             {
                 if (isTrimmed && old != null) standing[key] = old;
+                continue;
+            }
+
+            if (isStale && rules.Names(key) && (rules.IsMemberList(key) || !MayChange(writer, key, value, old, owner)))
+            {
+                if (old != null) standing[key] = old;
                 continue;
             }
 
@@ -287,6 +297,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
         }
 
+        writer.Hear(taken);
         if (taken.Count > 0) TellOthers(writer, new PropertiesChanged(taken));
         if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing), writer.Player.UserId);
         return refusal;
@@ -343,12 +354,17 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
         var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
+        var isMaster = writer.Actor == master;
         var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
         var ids = newIds.Distinct()
             .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))
             .ToList();
-        ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
-            && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+        // The master lists the members as its records have them, and leaves out one that it has not let in yet.
+        if (!isMaster)
+        {
+            ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
+                && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+        }
 
         var after = new Dictionary<string, object>();
         foreach (var key in changes.Keys.Where(rules.IsMemberList))
@@ -361,7 +377,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
             var (oldEntries, newEntries) = (Entries(properties.GetValueOrDefault(key)), Entries(changes[key]));
             string? EntryOf(string[] entries, string[] order, string id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
-            after[key] = Listed(changes[key], [.. ids.Select(id => (id == self || !oldIds.Contains(id)
+            after[key] = Listed(changes[key], [.. ids.Select(id => (isMaster || id == self || !oldIds.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }
@@ -484,6 +500,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (SeatOf(master)?.Session == null) master = seat.Actor;
 
         TellOthers(seat, new PlayerChanged(seat.Player));
+        seat.Forget();
+        seat.Hear(properties);
         session.Tell(new RoomJoined(Describe(properties), [.. seats.Select(each => each.Player)], seat.Actor, master, how));
         objects.ForEach(session.Tell);
     }

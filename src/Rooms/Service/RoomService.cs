@@ -33,9 +33,13 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     volatile HostedRoom[] directory = [];
     long received;
 
-    public RoomSession Open(long userId, Action<byte[]> send)
+    /// <param name="isBusy">
+    /// Whether much of what was sent to the session is still on its way: a listing of the lobby then waits, and the session gets only
+    /// the latest once it has read on, so that a lobby that changes faster than a player reads never piles up. By default, never.
+    /// </param>
+    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null)
     {
-        var session = new RoomSession(userId, send);
+        var session = new RoomSession(userId, send, isBusy);
         lock (gate) sessions.Add(session);
         return session;
     }
@@ -201,7 +205,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         switch (request)
         {
             case JoinLobby:
-                session.IsInLobby = true;
+                (session.IsInLobby, session.OwesListing) = (true, false);
                 session.Tell(new LobbyJoined());
                 session.Tell(ListFor(session));
                 return null;
@@ -312,13 +316,23 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         && Array.TrueForAll(options.ListedKeys, key => key is { Length: <= RoomLimits.MaxKeyLength })
         && HostedRoom.AreSound(options.Properties) && HostedRoom.AreListable(options);
 
+    /// <summary>
+    /// Tells the sessions in the lobby what it lists, when that has changed: each the latest listing, once it has read most of what it
+    /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change.
+    /// </summary>
     void UpdateLobby()
     {
         var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
         if (rooms.RemoveAll(room => room.IsEmpty) > 0) directory = [.. rooms];
-        if (!isStale) return;
+        foreach (var session in sessions)
+        {
+            if (!session.IsInLobby) session.OwesListing = false;
+            else if (isStale) session.OwesListing = true;
+            if (!session.OwesListing || session.IsBusy) continue;
 
-        foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));
+            session.OwesListing = false;
+            session.Tell(ListFor(session));
+        }
     }
 
     /// <summary>

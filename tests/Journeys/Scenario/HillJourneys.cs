@@ -184,7 +184,7 @@ public sealed class HillJourneys : Journey
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Irai_Btn")), "the errand to be asked for");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("醫務室的傷藥");
+        player.Tap("風車村的傷藥");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
@@ -647,7 +647,7 @@ public sealed class HillJourneys : Journey
         // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
         DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
             "the gathering lesson");
-        Talk(player, () => player.CanSee("醫務室的傷藥"));
+        Talk(player, () => player.CanSee("風車村的傷藥"));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
         player.Tap("關閉");

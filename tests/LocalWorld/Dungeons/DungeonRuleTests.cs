@@ -111,6 +111,15 @@ public sealed class DungeonRuleTests : WorldTest
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
     }
 
+    // The shrine's scene on the ember trail leads down into the galleries, whose own mouth is on the meadow.
+    [Fact]
+    public void A_dungeon_opens_where_a_scene_of_the_field_leads_down_into_it()
+    {
+        var (host, _) = InOneRoom(area: 4);
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        Assert.Equal(Gallery, Host.Stored(host.Profile).Exploration().Dungeon);
+    }
+
     // The floor's own rows say who lives there and when things show, whatever the client counted; a dungeon built of parts is
     // told those hours as they are.
     [Fact]
