@@ -44,6 +44,14 @@ public sealed class MasterTables(string contentFolder)
     public T? Load<T>(string bundlePath) where T : class =>
         loaded.GetOrAdd(bundlePath, path => Read(Path.Combine(contentFolder, "server", "Android"), path)) as T;
 
+    /// <summary>The first item of a bundle, read afresh and not kept: for what is read once to make something smaller of it.</summary>
+    public T? Peek<T>(string bundlePath) where T : class =>
+        loaded.TryGetValue(bundlePath, out var kept) ? kept as T : Read(Path.Combine(contentFolder, "server", "Android"), bundlePath) as T;
+
+    /// <summary>What is made from the content alone, made once for these tables and kept, under a name of its own.</summary>
+    public T Derive<T>(string name, Func<MasterTables, T> make) where T : class =>
+        (T)loaded.GetOrAdd($"derived:{name}", _ => make(this))!;
+
     static object? Read(string root, string bundlePath)
     {
         var folder = Path.Combine(root, Path.GetDirectoryName(bundlePath) ?? "");

@@ -154,7 +154,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         lock (gate)
         {
-            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
+            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId) return false;
 
             // The client can notice a dead connection before the service does.
             seat.Session?.Room = null;
@@ -195,11 +195,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         {
             if (seats.Exists(seat => seat.Session != null)) return false;
 
-            foreach (var seat in seats.ToList())
-            {
-                seat.IsGivenUp = true;
-                Remove(seat);
-            }
+            foreach (var seat in seats.ToList()) Remove(seat);
             return true;
         }
     }
@@ -263,8 +259,12 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         {
             // Of the member lists, only what the writer may change is taken; the writer hears what stands of the rest.
             var value = members?.GetValueOrDefault(key) ?? written;
+            // A value that the writer was lately told is its copy lagging behind, as a whole copy published while a change is on its way
+            // to it: what it may not change, and the member lists, which the master keeps, are not taken; it hears what stands, and
+            // nothing is refused.
+            var isStale = writer.HasHeard(key, written);
             var isTrimmed = !Equals(value, written);
-            if (isTrimmed) refusal ??= $"A member changes only its own entry in \"{key}\".";
+            if (isTrimmed && !isStale && writer.Actor != master) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
 
             var old = properties.GetValueOrDefault(key);
             if (Equals(old, value))
@@ -273,9 +273,15 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                 continue;
             }
 
+            if (isStale && rules.Names(key) && (rules.IsMemberList(key) || !MayChange(writer, key, value, old, owner)))
+            {
+                if (old != null) standing[key] = old;
+                continue;
+            }
+
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
-                : !rules.Names(key) ? $"The room's rules name no key \"{key}\"; nobody changes it."
-                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
+                : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
+                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
@@ -291,8 +297,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
         }
 
+        writer.Hear(taken);
         if (taken.Count > 0) TellOthers(writer, new PropertiesChanged(taken));
-        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing));
+        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing), writer.Player.UserId);
         return refusal;
     }
 
@@ -347,12 +354,17 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
         var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
+        var isMaster = writer.Actor == master;
         var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
         var ids = newIds.Distinct()
             .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))
             .ToList();
-        ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
-            && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+        // The master lists the members as its records have them, and leaves out one that it has not let in yet.
+        if (!isMaster)
+        {
+            ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
+                && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+        }
 
         var after = new Dictionary<string, object>();
         foreach (var key in changes.Keys.Where(rules.IsMemberList))
@@ -365,7 +377,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
             var (oldEntries, newEntries) = (Entries(properties.GetValueOrDefault(key)), Entries(changes[key]));
             string? EntryOf(string[] entries, string[] order, string id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
-            after[key] = Listed(changes[key], [.. ids.Select(id => (id == self || !oldIds.Contains(id)
+            after[key] = Listed(changes[key], [.. ids.Select(id => (isMaster || id == self || !oldIds.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }
@@ -435,7 +447,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                     return null;
                 case DestroyObject(var id) when isMaster:
                     objects.RemoveAll(made => made.Id == id);
-                    TellOthers(sender, new ObjectDestroyed(id));
+                    TellOthers(sender, new ObjectDestroyed(id), sender.Player.UserId);
                     return null;
                 case CreateObject or DestroyObject:
                     return "Only the master makes and destroys the room's objects, and only so many.";
@@ -456,9 +468,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Relay(Seat sender, SendCall call)
     {
         var notice = new CallMade(call.ObjectId, call.Name, call.Payload, sender.Player);
-        if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice);
-        else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice);
-        else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice);
+        if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice, sender.Player.UserId);
+        else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice, sender.Player.UserId);
+        else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice, sender.Player.UserId);
     }
 
     /// <summary>Takes every place of the user, and tells its live connections that they have left.</summary>
@@ -488,6 +500,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (SeatOf(master)?.Session == null) master = seat.Actor;
 
         TellOthers(seat, new PlayerChanged(seat.Player));
+        seat.Forget();
+        seat.Hear(properties);
         session.Tell(new RoomJoined(Describe(properties), [.. seats.Select(each => each.Player)], seat.Actor, master, how));
         objects.ForEach(session.Tell);
     }
@@ -499,7 +513,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         seat.Release();
         isListingStale = true;
         EnsureMaster();
-        TellOthers(seat, new PlayerLeft(seat.Actor));
+        TellOthers(seat, new PlayerLeft(seat.Actor), seat.Player.UserId);
     }
 
     void EnsureMaster()
@@ -515,11 +529,12 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         TellOthers(null, new MasterSwitched(actor));
     }
 
-    void TellOthers(Seat? except, INotice notice)
+    /// <param name="from">The user who caused the notice, who is charged for what dropped places keep of it.</param>
+    void TellOthers(Seat? except, INotice notice, long from = 0)
     {
         foreach (var seat in seats)
         {
-            if (seat != except) seat.Tell(notice);
+            if (seat != except) seat.Tell(notice, from);
         }
     }
 
