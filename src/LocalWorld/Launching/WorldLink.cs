@@ -1,4 +1,5 @@
 using System.Net;
+using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
@@ -65,7 +66,7 @@ public sealed class WorldLink : IDisposable
 
         client.Dispose();
         return response?.StatusCode == HttpStatusCode.InternalServerError
-            ? throw new InvalidOperationException($"The world could not seed the profile \"{profile}\"; see its output.")
+            ? throw new InvalidOperationException($"The world could not seed the profile {LogText.Quoted(profile)}; see its output.")
             : null;
     }
 

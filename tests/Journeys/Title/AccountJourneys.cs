@@ -65,7 +65,7 @@ public class AccountJourneys : Journey
     {
         var player = Start().ReachTitle();
 
-        player.Tap("公告").Sees("學園的大門").Tap("Close").StopsSeeing("學園的大門");
+        player.Tap("最新消息").Sees("學園的大門").Tap("Close").StopsSeeing("學園的大門");
         player.Tap("選單").Tap("聯絡我們").Tap("隱私權政策").Sees("不會傳送到其他地方").Back().StopsSeeing("不會傳送到其他地方");
         player.Tap("同意").Sees("沒有客服人員");
     }
