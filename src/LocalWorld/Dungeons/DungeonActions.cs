@@ -43,22 +43,30 @@ static class DungeonActions
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
             rooms[exploration.Room] = room with { HasDungeons = true };
-        user.World.State<DungeonFloors>().Opened[DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId)] = [];
+        // A member who opens it after another finds what the room has built there.
+        user.World.State<DungeonFloors>().Opened.TryAdd(DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId), []);
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
     }
 
     /// <summary>
     /// The floor's spots: on a floor built by hand those of its stage's spawn list, with their hours, yields, tools and dwellers;
     /// on a generated one, made from how many spawners of each kind its tiles hold at each position, as many as the dungeon's own
-    /// template can lay out on that floor and no more.
+    /// template can lay out on that floor and no more. A floor is built anew only when no other member stands on it or is on its way
+    /// down to the floor that it built, as a client builds one only when none of its mates stands there; else the room keeps the one
+    /// it has.
     /// </summary>
     [Answers<APIExploreDungeonFloorCreate>]
     static void CreateFloor(User user, APIExploreDungeonFloorCreate.Request request)
     {
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
-        OpenedFloors(user, dungeon.iDungeonId);
         var room = user.Exploration().Room;
+        if (OpenedFloors(user, dungeon.iDungeonId).ContainsKey(request.NO) && RoomPresence.MembersOf(user.World, room).Any(member =>
+                member.Id != user.Id && member.Exploration() is var there && there.Room == room && there.Dungeon == dungeon.iDungeonId
+                && (there.Floor == request.NO || there.Building == request.NO)))
+            return;
+
+        user.Exploration().Building = request.NO;
         if (user.Tables.Get<MasterMapInfo>().FindDungeon(dungeon.iDungeonId, request.NO) is { } stage)
         {
             DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, SpotCatalogue.OfStage(user.Tables, stage));

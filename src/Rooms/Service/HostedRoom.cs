@@ -154,7 +154,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         lock (gate)
         {
-            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
+            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId) return false;
 
             // The client can notice a dead connection before the service does.
             seat.Session?.Room = null;
@@ -195,11 +195,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         {
             if (seats.Exists(seat => seat.Session != null)) return false;
 
-            foreach (var seat in seats.ToList())
-            {
-                seat.IsGivenUp = true;
-                Remove(seat);
-            }
+            foreach (var seat in seats.ToList()) Remove(seat);
             return true;
         }
     }
@@ -268,7 +264,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             // nothing is refused.
             var isStale = writer.HasHeard(key, written);
             var isTrimmed = !Equals(value, written);
-            if (isTrimmed && !isStale && (writer.Actor != master || renames)) refusal ??= $"A member changes only its own entry in \"{key}\".";
+            if (isTrimmed && !isStale && (writer.Actor != master || renames)) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
 
             var old = properties.GetValueOrDefault(key);
             if (Equals(old, value))
@@ -284,8 +280,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
 
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
-                : !rules.Names(key) ? $"The room's rules name no key \"{key}\"; nobody changes it."
-                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
+                : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
+                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
@@ -303,7 +299,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
         writer.Hear(taken);
         if (taken.Count > 0) TellOthers(writer, new PropertiesChanged(taken));
-        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing));
+        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing), writer.Player.UserId);
         return refusal;
     }
 
@@ -461,7 +457,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                     return null;
                 case DestroyObject(var id) when isMaster:
                     objects.RemoveAll(made => made.Id == id);
-                    TellOthers(sender, new ObjectDestroyed(id));
+                    TellOthers(sender, new ObjectDestroyed(id), sender.Player.UserId);
                     return null;
                 case CreateObject or DestroyObject:
                     return "Only the master makes and destroys the room's objects, and only so many.";
@@ -482,9 +478,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Relay(Seat sender, SendCall call)
     {
         var notice = new CallMade(call.ObjectId, call.Name, call.Payload, sender.Player);
-        if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice);
-        else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice);
-        else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice);
+        if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice, sender.Player.UserId);
+        else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice, sender.Player.UserId);
+        else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice, sender.Player.UserId);
     }
 
     /// <summary>Takes every place of the user, and tells its live connections that they have left.</summary>
@@ -527,7 +523,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         seat.Release();
         isListingStale = true;
         EnsureMaster();
-        TellOthers(seat, new PlayerLeft(seat.Actor));
+        TellOthers(seat, new PlayerLeft(seat.Actor), seat.Player.UserId);
     }
 
     void EnsureMaster()
@@ -543,11 +539,12 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         TellOthers(null, new MasterSwitched(actor));
     }
 
-    void TellOthers(Seat? except, INotice notice)
+    /// <param name="from">The user who caused the notice, who is charged for what dropped places keep of it.</param>
+    void TellOthers(Seat? except, INotice notice, long from = 0)
     {
         foreach (var seat in seats)
         {
-            if (seat != except) seat.Tell(notice);
+            if (seat != except) seat.Tell(notice, from);
         }
     }
 

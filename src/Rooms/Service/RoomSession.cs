@@ -30,6 +30,9 @@ public sealed class RoomSession
     /// <summary>When the service last had a packet of this client.</summary>
     internal DateTimeOffset LastHeard { get; set; }
 
+    /// <summary>The second of the service's clock in which the client's requests of the lobby are counted, and how many it has sent in it.</summary>
+    internal (DateTimeOffset Since, int Count) LobbyTurns { get; set; }
+
     // Its room and the service may both tell it something, each under its own lock.
     internal void Tell(INotice notice)
     {

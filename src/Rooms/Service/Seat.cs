@@ -8,14 +8,7 @@ sealed class Seat(RoomPlayer player, HeldPlaces held, string room)
     public DateTimeOffset KeptUntil { get; private set; }
     public int Actor => Player.ID;
 
-    /// <summary>What a dropped place has missed; <see cref="HeldPlaces"/> alone changes these.</summary>
-    public List<INotice> Missed { get; set; } = [];
-    public long MissedBytes { get; set; }
-
-    /// <summary>The place was given up while dropped, for keeping too much; it goes at the next sweep.</summary>
-    public volatile bool IsGivenUp;
-
-    public bool IsExpired(DateTimeOffset now) => Session == null && (IsGivenUp || KeptUntil <= now);
+    public bool IsExpired(DateTimeOffset now) => Session == null && KeptUntil <= now;
 
     const int HeardKept = 4;
 
@@ -42,14 +35,15 @@ sealed class Seat(RoomPlayer player, HeldPlaces held, string room)
 
     public void Forget() => heard.Clear();
 
-    public void Tell(INotice notice)
+    /// <summary>Tells the place a notice; a dropped place keeps what it must not miss, charged to the user who caused it.</summary>
+    public void Tell(INotice notice, long from)
     {
         if (Session != null)
         {
             if (notice is PropertiesChanged changed) Hear(changed.Properties);
             Session.Tell(notice);
         }
-        else if (notice is CallMade or PlayerLeft or ObjectDestroyed) held.Keep(this, notice, room);
+        else if (notice is CallMade or PlayerLeft or ObjectDestroyed) held.Keep(this, notice, from, room);
     }
 
     public void Take(RoomSession session) => (Session, Player) = (session, Player with { IsInactive = false });
