@@ -23,6 +23,25 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Fact]
+    public void A_part_of_a_group_that_follows_the_screens_edge_goes_with_it_wherever_it_lies_in_the_group()
+    {
+        Display.Resize(2560, 1080);
+        // Two rows 22 in from the layout's top right corner. The first follows the window's edge, which lies 213 units beyond the
+        // layout's: its plate that stands as far in from the row's end comes to lie on the layout's edge by chance. The second row's
+        // plate at its end stands on the layout's edge alone, and floats.
+        var row = Root.AddChild<Widget>("Row", new Vector2(640 - 22 - 300, 360 - 16 - 26));
+        row.Size = new Vector2(600, 52);
+        row.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        Add<ColorBox>(row.Owner, 300 - 213 - 140, 0, 280, 52, name: "Plate").Role = LayoutRole.Frame;
+        var loose = Root.AddChild<Widget>("Loose", new Vector2(640 - 22 - 300, 360 - 16 - 100));
+        loose.Size = new Vector2(600, 52);
+        Add<ColorBox>(loose.Owner, 300 - 140, 0, 280, 52, name: "Second").Role = LayoutRole.Frame;
+        Frames(1);
+
+        Assert.Equal(["Second"], Faults().Where(found => found.Problem.StartsWith("floating")).Select(found => found.Target.Name));
+    }
+
+    [Fact]
     public void An_icon_beside_a_labels_box_is_reported_when_the_words_stand_far_from_it()
     {
         var card = Frame(Root, 0, 0, 500, 100);
