@@ -56,4 +56,28 @@ public class LayoutFloatingTests : LayoutTest
         name.Alignment = TextAlignment.Left;
         Assert.Empty(Faults());
     }
+
+    [Fact]
+    public void A_button_or_a_badge_with_words_of_its_own_at_the_end_of_a_row_is_no_icon_of_the_text_before_it()
+    {
+        // Two rows of a short text in a wide box, each ended by a thing just past the box: a button, and a badge that says 活動.
+        ImageWidget Row(float y, string name)
+        {
+            var row = Root.AddChild<Widget>("Row", new Vector2(0, y));
+            row.Size = new Vector2(580, 80);
+            Label(row.Owner, "提交木藤蔓2個", -100, 0, 360, 40).Alignment = TextAlignment.Left;
+            var thing = Add<Picture>(row.Owner, 80 + 10 + 30, 0, 60, 36, name: name);
+            thing.Texture = Texture.White;
+            return thing;
+        }
+
+        Row(100, "Button").Role = LayoutRole.Frame;
+        var badge = Row(-100, "Badge");
+        var words = Label(badge.Owner, "活動", 0, 0, 50, 20);
+        Assert.DoesNotContain(Faults(), found => found.Problem.StartsWith("its icon"));
+
+        // Without words of its own, the badge is a plain picture: the text's icon, left far from it.
+        words.Owner.SetActive(false);
+        Assert.Equal(["Badge"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
+    }
 }

@@ -100,8 +100,9 @@ public static partial class LayoutCheck
             && item.Alpha > 0.05f && !IsNumber(label.PlainText));
         foreach (var icon in seen)
         {
+            // A button's face or a badge with words of its own stands beside a text as a thing of its own, not as its icon.
             if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
-                || picture.Role == LayoutRole.Ornament || picture.Owner.Parent == null)
+                || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner))
                 continue;
             var iconBox = icon.Rect(picture.LocalBox);
             var size = iconBox.Size * icon.UnitsPerPixel;
@@ -125,6 +126,20 @@ public static partial class LayoutCheck
                 }
             }
         }
+    }
+
+    static bool HasWords(SceneObject node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child == null || !child.IsActive)
+                continue;
+            var label = child.Get<Label>();
+            if (label != null && label.PlainText != "" || HasWords(child))
+                return true;
+        }
+
+        return false;
     }
 
     static bool IsNumber(string text) => text.All(c => char.IsDigit(c) || c is ',' or '.' or '+' or '-' or '/' or '%' or ' ' or '×');
