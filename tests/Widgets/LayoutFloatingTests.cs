@@ -58,9 +58,10 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Fact]
-    public void A_button_or_a_badge_with_words_of_its_own_at_the_end_of_a_row_is_no_icon_of_the_text_before_it()
+    public void A_button_an_arrow_or_a_badge_with_words_of_its_own_at_the_end_of_a_row_is_no_icon_of_the_text_before_it()
     {
-        // Two rows of a short text in a wide box, each ended by a thing just past the box: a button, and a badge that says 活動.
+        // Rows of a short text in a wide box, each ended by a thing just past the box: a button's face, a pager's arrow that is tapped
+        // for itself, and a badge that says 活動.
         ImageWidget Row(float y, string name)
         {
             var row = Root.AddChild<Widget>("Row", new Vector2(0, y));
@@ -72,6 +73,7 @@ public class LayoutFloatingTests : LayoutTest
         }
 
         Row(100, "Button").Role = LayoutRole.Frame;
+        Row(0, "Arrow").Owner.Add<Button>();
         var badge = Row(-100, "Badge");
         var words = Label(badge.Owner, "活動", 0, 0, 50, 20);
         Assert.DoesNotContain(Faults(), found => found.Problem.StartsWith("its icon"));

@@ -100,9 +100,11 @@ public static partial class LayoutCheck
             && item.Alpha > 0.05f && !IsNumber(label.PlainText));
         foreach (var icon in seen)
         {
-            // A button's face or a badge with words of its own stands beside a text as a thing of its own, not as its icon.
+            // A button's face, a picture tapped for itself, such as a pager's arrow, or a badge with words of its own stands beside a
+            // text as a thing of its own, not as its icon.
             if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
-                || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner))
+                || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner)
+                || IsButton(picture.Owner))
                 continue;
             var iconBox = icon.Rect(picture.LocalBox);
             var size = iconBox.Size * icon.UnitsPerPixel;
