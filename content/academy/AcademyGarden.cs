@@ -56,7 +56,7 @@ static class AcademyGarden
                 .Turn(0, i * 42 + 213, 0))
             + Many(6, i => Tube((0, 3, 0.9f, 0.7f), (0, 4.2f, 2.6f, 0.48f), (0.4f, 5.4f, 5.2f, 0.25f)).Turn(0, i * 60 + 25, 0));
         var crown = Many(26, i =>
-            Bush(1.5f + Chance(i), i).At(0, 4.3f + Chance(i + 0.5f) + i % 2 * 1.1f, 6 - i % 2 * 2.6f).Turn(0, i * 13.85f, 0));
+            TiredLeaves(1.5f + Chance(i), i).At(0, 4.3f + Chance(i + 0.5f) + i % 2 * 1.1f, 6 - i % 2 * 2.6f).Turn(0, i * 13.85f, 0));
         var ivy = Many(2, turn => Vine(share => Direction(100 + turn * 160 + share * (turn == 0 ? 150 : -120), 90) * (2.05f - share * 0.25f)
             + new Vector3(0, 1.3f + share * 3, 0), 36, turn * 50));
         var hanging = Many(12, i =>
@@ -65,6 +65,13 @@ static class AcademyGarden
             + Disc(0.9f, 0.28f, 10).At(0, 0, -2.4f).Paint(Stone);
         return trunk.Paint(0x6E4A34, 0xA87A52) + crown + ivy + hanging + door;
     }
+
+    // The old tree is ailing, as the principal tells the new student: its leaves are turning yellow, some clumps more than others.
+    static readonly uint[] Yellowing = [0x8FA046, 0xB5A83E, 0xC99A3A, 0x9C9448, 0xD1B457];
+
+    static Shape TiredLeaves(float radius, int seed) => Ball(radius, radius * 0.8f, radius, 8).Rough(radius * 0.12f, seed, 2.5f / radius)
+        .Paint(Palette.Darker(Yellowing[seed % Yellowing.Length], 0.3f), Palette.Lighter(Yellowing[seed % Yellowing.Length], 0.12f))
+        .At(0, radius * 0.55f, 0);
 
     static Shape PondRim() =>
         Many(20, i => Ball(0.34f, 0.17f + 0.08f * Chance(i), 0.24f, 6).At(0, 0.1f, PondRadius).Turn(0, i * 18, 0)

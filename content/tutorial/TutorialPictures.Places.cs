@@ -79,7 +79,7 @@ static partial class TutorialPictures
             .Put(Person(3, weapon: EWeaponKind.eSWORD, weaponItem: 20010001), -1.6f, -0.4f, 55)
             .Put(Person(4, weapon: EWeaponKind.eBOW, weaponItem: 20040001), -3.4f, -0.8f, 55)
             .Put(EnemyBodies.Body(eEnemyKind.Jelly, 1), 1.9f, 0.4f, -70, 1.3f).Put(EnemyBodies.Body(eEnemyKind.Jelly, 2), 3.1f, -0.6f, -70, 1.3f);
-        var picture = Sky().Photo(set.Photograph(View(0, 0.9f, 0, 4.4f), W, H)).Plate(250, 24, 540, 92, 20).Text(276, 84, 30, "行動順", "#F4D6AA", bold: true);
+        var picture = Sky().Photo(set.Photograph(View(0, 0.9f, 0, 4.4f), W, H)).Plate(250, 24, 540, 92, 20).Text(262, 84, 30, "行動順序", "#F4D6AA", bold: true);
         Texture[] order = [Face(3), EnemyFace(eEnemyKind.Jelly, 1), Face(1), Face(4), EnemyFace(eEnemyKind.Jelly, 2)];
         foreach (var (index, face) in order.Index())
             picture.Portrait(face, 430 + index * 76, 70, index == 0 ? 36 : 30, index == 0 ? "#FFD800" : "#C9A45C");

@@ -70,6 +70,7 @@ public partial class NameTests
             | One who practises it | 鍊金術師 | 鍊金術士 |
             | A button that takes what a window says | 確定 | OK |
             | The game's news | 最新消息 | Greenvine |
+            | What is still being read | 載入中 | 加載 |
 
             ## Fixed texts
 
@@ -86,11 +87,51 @@ public partial class NameTests
             """["/news/"] = new("最新消息", "歡迎來到 Greenvine！"),""",
             """SDL_SetHint(SDL_HINT_APP_NAME, "Greenvine"); // and OK""",
             """Entry(EFilterKind.eALTER_OK, "可以調合"),""",
+            """ConnectingIcon.DispRequest("加   載   中");""",
         ];
 
         Assert.Equal(
-            ["a.cs:1: 鍊金術 (調合)", "a.cs:2: 鍊金術士 (鍊金術師)", "a.cs:4: OK (確定)", "a.cs:6: Greenvine (最新消息)"],
+            ["a.cs:1: 鍊金術 (調合)", "a.cs:2: 鍊金術士 (鍊金術師)", "a.cs:4: OK (確定)", "a.cs:6: Greenvine (最新消息)", "a.cs:9: 加載 (載入中)"],
             names.Find("a.cs", lines));
+    }
+
+    [Fact]
+    public void Every_text_in_Chinese_writes_its_punctuation_full_width()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.HalfWidth(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Half-width punctuation in Chinese texts:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void Half_width_punctuation_is_found_where_it_touches_Chinese_in_a_shown_text_unless_fixed_Japanese_logged_or_a_comment()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"最後登入:"`
+            """);
+        string[] code =
+        [
+            """m_sTargetNumPrefix.Text = "要求數:";""",
+            """label.Text = "等級(最大)" + "，生命!";""",
+            """m_sLastLogin.Text = "最後登入:" + time;""",
+            """Log.Info("表示数:" + count);""",
+            """Ask("ダンジョン入り口に戻りますか?");""",
+            """// 艾薇院長: the head of the school""",
+            """text = $"{name}: {count}";""",
+            """text = "學園,後山";""",
+            """label.Text = "編號 : " + id;""",
+        ];
+        string[] table =
+        [
+            """- {NAME: 學園(東), DESC: 材料不足!}""",
+            """# 蕈光洞窟: the cave under the wood""",
+            """- [eCHARA_TALK, "2001", 艾薇院長, 歡迎來到學園。]""",
+        ];
+
+        Assert.Equal(["a.cs:1: 要求數:", "a.cs:2: 等級(最大), ，生命!", "a.cs:8: 學園,後山", "a.cs:9: 編號 : "], names.HalfWidth("a.cs", code));
+        Assert.Equal(["b.yaml:1: NAME: 學園(東), DESC: 材料不足!"], names.HalfWidth("b.yaml", table));
     }
 
     [Fact]
@@ -168,6 +209,7 @@ sealed partial class NameList
             var line = lines[number - 1];
             foreach (var text in @fixed)
                 line = line.Replace(text, "\0");
+            line = Squeezed(line);
             foreach (var name in right)
                 line = line.Replace(name, "\0");
             foreach (var (other, name) in wrong)
@@ -183,6 +225,32 @@ sealed partial class NameList
             }
         }
     }
+
+    /// <summary>
+    /// Each text of a file with half-width punctuation touching a Chinese character, as "file:line: text": in code its string literals
+    /// outside what is only logged, elsewhere the line outside a comment. A text with kana is Japanese, and a fixed text is kept.
+    /// </summary>
+    public IEnumerable<string> HalfWidth(string file, IReadOnlyList<string> lines)
+    {
+        var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var line = lines[number - 1];
+            var trimmed = line.TrimStart();
+            if (isCode ? trimmed.StartsWith("//", StringComparison.Ordinal) || line.Contains("Log.", StringComparison.Ordinal) : trimmed.StartsWith('#'))
+                continue;
+            foreach (var text in @fixed)
+                line = line.Replace(text, "\0");
+            var texts = isCode ? Literal().Matches(line).Select(match => match.Value[1..^1]) : FlowItems(line);
+            var found = texts.Where(text => !Kana().IsMatch(text) && (isCode ? CodeHalfWidth() : HalfWidthInChinese()).IsMatch(text)).ToList();
+            if (found.Count > 0)
+                yield return $"{file}:{number}: {string.Join(", ", found)}";
+        }
+    }
+
+    // A table's line falls into its values at the flow's commas, which are no text's.
+    static IEnumerable<string> FlowItems(string line) =>
+        line.Split(',').Select(item => item.Trim().TrimStart('-', ' ', '[', '{').TrimEnd(']', '}', ' ')).Where(item => item.Length > 0);
 
     /// <summary>
     /// Each set of close words of which the texts use two or more, unless the list has a row for every word used: as a thing's
@@ -208,7 +276,7 @@ sealed partial class NameList
                 var line = lines[number - 1];
                 foreach (var text in @fixed)
                     line = line.Replace(text, "\0");
-                if (line.Contains(word, StringComparison.Ordinal))
+                if (Squeezed(line).Contains(word, StringComparison.Ordinal))
                     return $"{file}:{number}";
             }
         }
@@ -220,6 +288,9 @@ sealed partial class NameList
     static IEnumerable<string> Texts(string file, string line) =>
         file.EndsWith(".cs", StringComparison.Ordinal) ? Literal().Matches(line).Select(match => match.Value) : [line];
 
+    /// <summary>The line with the spaces taken out that stand between Chinese characters, as a word spaced out for show has.</summary>
+    static string Squeezed(string line) => Spaced().Replace(line, "");
+
     static string[] Split(string cell) => cell.Length == 0 ? [] : [.. cell.Split(", ").Select(name => name.Trim())];
 
     [GeneratedRegex(@"""(?:[^""\\]|\\.)*""")]
@@ -227,4 +298,16 @@ sealed partial class NameList
 
     [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex Chinese();
+
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?[:;!?()]|[;!?()] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
+    private static partial Regex HalfWidthInChinese();
+
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?[:;!?(),]|[:;!?(),] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
+    private static partial Regex CodeHalfWidth();
+
+    [GeneratedRegex(@"[\u3040-\u30FF]")]
+    private static partial Regex Kana();
+
+    [GeneratedRegex(@"(?<=[\u3400-\u9FFF\uF900-\uFAFF])[ \u3000]+(?=[\u3400-\u9FFF\uF900-\uFAFF])")]
+    private static partial Regex Spaced();
 }

@@ -1,3 +1,5 @@
+using Greenvine.LocalWorld;
+
 namespace Greenvine.ContentBuilder.Tests;
 
 public class TableTests : Workshop
@@ -56,6 +58,69 @@ public class TableTests : Workshop
         var problem = Assert.Single(TryBuild());
 
         Assert.Equal(new Place(Source("tables/Item/a.yaml"), 2), problem.Place);
+        Assert.Contains(message, problem.Message);
+    }
+
+    const string Goods = """
+        Shelves: [1]
+        rows:
+          - {Id: 1, Shelf: 1, Gives: {Items: [[1, 2]]}, Sales: [[10, 1, eETHER, 100]]}
+        """;
+
+    const string Gachas = """
+        Categories: [[1, 裝備轉蛋]]
+        Pools: [{Name: common, Prizes: [{Weight: 1, Item: 1, Lowest: 40, Highest: 60}]}]
+        rows:
+          - {Id: 1, Category: 1, Sells: [[10, 1, eCALL, 50, 1]], Pools: [common], Prizes: [{Weight: 3, Chara: 10}]}
+        """;
+
+    [Fact]
+    public void The_worlds_tables_are_read_by_the_world_from_beside_the_content_servers_files_and_listed_nowhere()
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1}");
+        Write("tables/Chara/a.yaml", "- {DF: 10}");
+        Write("tables/Goods/a.yaml", Goods);
+        Write("tables/Gachas/a.yaml", Gachas);
+
+        Build();
+
+        var world = new MasterTables(Output(""));
+        var goods = Assert.Single(world.Goods.List);
+        Assert.Equal((1, 2, 50, 100), (goods.Contents.Items[0].DF, goods.Contents.Items[0].CNT, goods.Contents.Items[0].QTY, goods.Sales[0].Price));
+        var gacha = Assert.Single(world.Gachas.List);
+        Assert.Equal([(1f, 1, 0), (3f, 0, 10)], gacha.Pool.Select(prize => (prize.Weight, prize.Item, prize.Chara)));
+
+        var served = Directory.GetFiles(Output("server"), "*", SearchOption.AllDirectories);
+        Assert.DoesNotContain(served, file => file.Contains("goods", StringComparison.Ordinal) || file.Contains("gachas", StringComparison.Ordinal));
+        Assert.All(served.Where(file => file.EndsWith(".json", StringComparison.Ordinal)), list => Assert.DoesNotContain("Shop/", File.ReadAllText(list)));
+    }
+
+    [Theory]
+    [InlineData("Goods", "- {Id: 2, Shelf: 1, Gives: {Items: [[77]]}, Sales: [[20, 1, eETHER, 100]]}", "There is no item 77")]
+    [InlineData("Goods", "- {Id: 2, Shelf: 1, Gives: {Wealth: [[55, 1]]}, Sales: [[20, 1, eETHER, 100]]}", "There is no wealth kind 55")]
+    [InlineData("Goods", "- {Id: 1, Shelf: 1, Sales: [[20, 1, eETHER, 100]]}", "The key 1 is already used at")]
+    [InlineData("Goods", "- {Id: 2, Shelf: 1, Sales: [[10, 1, eETHER, 100]]}", "The key 10 is already used at")]
+    [InlineData("Goods", "- {Id: 2, Shelf: 3, Sales: [[20, 1, eETHER, 100]]}", "not among the Shelves")]
+    [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Prizes: [{Weight: 1, Item: 77}]}", "There is no item 77")]
+    [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Prizes: [{Weight: 1, Chara: 11}]}", "There is no character 11")]
+    [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[20, 1, eCALL, 50, 1]]}", "weights add up to nothing")]
+    [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common], Prizes: [{Weight: 0, Item: 1}]}", "Weight above 0")]
+    [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common, rare]}", "no pool \"rare\"")]
+    [InlineData("Gachas", "- {Id: 1, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "The key 1 is already used at")]
+    [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[10, 1, eCALL, 50, 1]], Pools: [common]}", "The key 10 is already used at")]
+    [InlineData("Gachas", "- {Id: 2, Category: 2, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "no gacha category 2")]
+    public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1}");
+        Write("tables/Chara/a.yaml", "- {DF: 10}");
+        Write("tables/Goods/a.yaml", Goods);
+        Write("tables/Gachas/a.yaml", Gachas);
+        var file = $"tables/{table}/b.yaml";
+        Write(file, "\n" + row);
+
+        var problem = Assert.Single(TryBuild());
+
+        Assert.Equal(new Place(Source(file), 2), problem.Place);
         Assert.Contains(message, problem.Message);
     }
 }

@@ -11,21 +11,14 @@ public sealed partial class Player
     /// <summary>The visible texts and the tappable things, from the top of the screen down.</summary>
     public ScreenItem[] Look() => InGame(ScreenReader.Read);
 
-    /// <summary>What is badly laid out on the screen right now, one line each; nothing when all is well.</summary>
+    /// <summary>
+    /// What is badly laid out on the screen right now, and what it says that the world does not hold, one line each; nothing when all
+    /// is well.
+    /// </summary>
     public string[] Layout()
     {
         var asDrawn = Playtest.ChecksAsDrawn;
-        return [.. InGame(() => ScreenReader.Layout(asDrawn)), .. EtherAgainstTheWorld()];
-    }
-
-    /// <summary>A battle's result that has counted its ether says what the battle gave and what the world now holds.</summary>
-    string[] EtherAgainstTheWorld()
-    {
-        if (InGame(ResultEther.Read) is not { } shown)
-            return [];
-        var held = Stored.Wallet[EWealthKind.eETHER];
-        return shown.Gained == shown.Given && shown.Held == held ? []
-            : [$"the result says 獲得乙太 {shown.Gained} and 所持乙太 {shown.Held}; the battle gave {shown.Given} and the world holds {held}"];
+        return [.. InGame(() => ScreenReader.Layout(asDrawn)), .. AgainstTheWorld()];
     }
 
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>

@@ -8,4 +8,7 @@ enum Delivery
     BuiltIn,
     StreamingFile,
     ServerFile,
+
+    /// <summary>Never reaches the client: a table that only the world reads.</summary>
+    World,
 }

@@ -7,6 +7,9 @@ sealed record Target(Delivery Delivery, string Path, Timing Timing = Timing.OnDe
 {
     public const string AssetFolder = "server/Android/";
 
+    /// <summary>Beside the content server's root, not below it, so that nothing here is ever served.</summary>
+    public const string WorldFolder = "world/";
+
     [JsonIgnore]
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
@@ -25,10 +28,11 @@ sealed record Target(Delivery Delivery, string Path, Timing Timing = Timing.OnDe
         Delivery.Shipped => "streaming/" + Key + AssetBundleManager.sExtension,
         Delivery.BuiltIn => "builtin/" + BuiltIn.FileOf(Path),
         Delivery.StreamingFile => "streaming/" + Path,
+        Delivery.World => WorldFolder + Key + AssetBundleManager.sExtension,
         _ => "server/" + Path,
     };
 
     /// <summary>The client finds a bundle only if its path has a folder.</summary>
     [JsonIgnore]
-    public bool IsValid => Util.IsSafeAssetPath(Path) && (!IsListed || Path.Contains('/'));
+    public bool IsValid => Util.IsSafeAssetPath(Path) && (!(IsListed || Delivery == Delivery.World) || Path.Contains('/'));
 }

@@ -23,7 +23,7 @@ public static class ScenarioFormats
 
     /// <summary>
     /// A talk speaks to the player as "[你]", which becomes 你 or 妳 by the player's gender; a plain 你 (not 你們) is written only in
-    /// a branch that the player's gender chose.
+    /// a branch that the player's gender chose. It speaks to the player, never of them as of someone who is not there.
     /// </summary>
     static void SpeaksToThePlayerByGender(SourceFile source, List<(EOrderType Kind, List<string> Parameters, long Line)> rows)
     {
@@ -37,10 +37,16 @@ public static class ScenarioFormats
             else if (kind == EOrderType.eCHARA_TALK && !conditions.Contains(EOrderType.eIF_GENDER)
                 && HasPlainYou(parameters.ElementAtOrDefault(TalkText) ?? ""))
                 throw source.Mistake(line, $"A talk speaks to the player as \"{GameUtil.YouMark}\", which the player's gender makes 你 or 妳.");
+            else if (kind == EOrderType.eCHARA_TALK && (parameters.ElementAtOrDefault(TalkText) ?? "").Contains(OfThePlayer, StringComparison.Ordinal))
+                throw source.Mistake(line, $"A talk speaks to the player, not of them: \"[px]，{GameUtil.YouMark}的\" in place of \"{OfThePlayer}\".");
         }
     }
 
-    static bool HasPlainYou(string text) =>
+    // The player's name as the owner of something: the talk would speak of the player to the player, as of someone else.
+    const string OfThePlayer = "[px]的";
+
+    /// <summary>Whether a text says 你 (not 你們) where it could have said "[你]", which only talks turn into 你 or 妳.</summary>
+    internal static bool HasPlainYou(string text) =>
         text.Select((letter, at) => letter == '你' && text.ElementAtOrDefault(at + 1) != '們' && text.ElementAtOrDefault(at - 1) != '[').Any(plain => plain);
 
     [SourceFormat(".tutorial.yaml")]
@@ -52,7 +58,12 @@ public static class ScenarioFormats
             if (kind == eExecKind.ADV && parameters.Count > 0)
                 source.NeedsAsset(line, "ADV/" + parameters[0]);
             if (kind == eExecKind.WindowData)
+            {
                 NeedsPicture(source, parameters, line);
+                // A lesson's page is the same for every player, so it does not speak to the player with 你, which is wrong for a girl.
+                if (parameters.Any(HasPlainYou))
+                    throw source.Mistake(line, "A lesson's page is read by boys and girls alike: it names no 你.");
+            }
             list.clsDataList.Add(new Data(kind, parameters.Count > 0 ? parameters : null));
         }
 

@@ -1,3 +1,5 @@
+using Greenvine.LocalWorld;
+
 namespace Greenvine.ContentBuilder;
 
 /// <summary>Checks that the keys of the tables are unique and that the tables refer only to rows that exist.</summary>
@@ -138,6 +140,9 @@ public static class TableChecks
             check.Refers(quest, "area", MasterData.AreaInfo.Find, quest.AREA);
             foreach (var title in quest.UNLOCK)
                 check.That(MasterData.Degree.Find(title.DF, title.STP) != null, title, $"Title {title.DF} has no step {title.STP}.");
+            // A quest's texts read the same to every player: none speaks to the player with 你, which is wrong for a girl.
+            foreach (var text in new[] { quest.DESC, quest.CONDITION }.Concat(quest.NPC_FD.Select(npc => npc.MESSAGE)))
+                check.That(!ScenarioFormats.HasPlainYou(text ?? ""), quest, $"\"{text}\" says 你 to boys and girls alike.");
         }
 
         foreach (var extra in MasterData.ExtraQuest.List)
@@ -148,6 +153,20 @@ public static class TableChecks
 
         foreach (var opener in MasterData.OpenHardModeInfo.List)
             check.That(MasterData.Degree.GetMaxStep(opener.iDF) > 0, opener, $"There is no title {opener.iDF}.");
+    }
+
+    /// <summary>
+    /// A name offered to a new player starts as no character's name does, so that a line about 艾莉絲 is never taken for one about the
+    /// player, nor the player for her.
+    /// </summary>
+    [Check]
+    static void NoOfferedNameIsLikeACharacters(Checker check)
+    {
+        foreach (var chara in MasterData.Chara.List.Where(chara => chara.DF is not (GameUtil.PlayerCharaID or GameUtil.FemalePlayerCharaID)))
+        {
+            foreach (var name in GameUtil.DefaultNames.Where(name => chara.NAME.Length > 0 && name[0] == chara.NAME[0]))
+                check.That(false, chara, $"The name {name}, offered to new players, starts as {chara.NAME} does.");
+        }
     }
 
     [Check]
@@ -172,5 +191,73 @@ public static class TableChecks
             check.Refers(detail, "item", MasterData.Item.Find, detail.iItemIDList);
             check.Refers(detail, "enemy", MasterData.Enemy.Find, detail.iEnemyIDList);
         }
+    }
+
+    [Check]
+    static void Goods(Checker check)
+    {
+        var table = WorldData.Goods;
+        check.Unique(table.List, goods => goods.Id);
+        check.Unique(table.List.SelectMany(goods => goods.Sales), sale => sale.Id);
+        foreach (var goods in table.List)
+        {
+            check.That(table.Shelves.Contains(goods.Shelf), goods, $"Shelf {goods.Shelf} is not among the Shelves {string.Join(", ", table.Shelves)}.");
+            check.That(goods.Icon == 0 || MasterData.Item.Find(goods.Icon) != null || MasterData.Wealth.Find(goods.Icon) != null, goods,
+                $"There is no item or wealth kind {goods.Icon} for the icon.");
+            check.That(goods.Sales.Count > 0, goods, "Goods need a price in Sales.");
+            Gives(check, goods, goods.Gives);
+            foreach (var sale in goods.Sales)
+                check.That(sale.Limit == EShopLimitKind.eNONE || sale.Allowed > 0, sale, "A limited sale needs the purchases Allowed above 0.");
+        }
+    }
+
+    [Check]
+    static void Gachas(Checker check)
+    {
+        var table = WorldData.Gachas;
+        check.Unique(table.List, gacha => gacha.Id);
+        check.Unique(table.List.SelectMany(gacha => gacha.Sells), sell => sell.Id);
+        check.Unique(table.Categories, category => category.Id);
+        check.Unique(table.Pools, pool => pool.Name);
+        foreach (var gacha in table.List)
+        {
+            check.That(table.Categories.Exists(category => category.Id == gacha.Category), gacha, $"There is no gacha category {gacha.Category}.");
+            foreach (var name in gacha.Pools)
+                check.That(table.Pools.Exists(pool => pool.Name == name), gacha, $"There is no pool \"{name}\" among the Pools.");
+
+            // The weights are chances against each other, so they need not make 100, but they must make something.
+            check.That(gacha.Pool.Sum(prize => prize.Weight) > 0, gacha, "The pool's weights add up to nothing, so it can give nothing.");
+            check.That(gacha.Sells.Count > 0, gacha, "A gacha needs a price in Sells.");
+            foreach (var sell in gacha.Sells)
+                check.That(sell.Draws > 0, sell, "A sell needs Draws above 0.");
+            foreach (var bonus in gacha.Bonuses)
+            {
+                check.That(gacha.Sells.Exists(sell => sell.Group == bonus.Group), bonus, $"The gacha has no price group {bonus.Group}.");
+                Gives(check, bonus, bonus.Gives);
+            }
+
+            var showcase = gacha.Showcase;
+            check.Refers(gacha, "item", MasterData.Item.Find, showcase.ITM.Select(item => item.DF));
+            check.Refers(gacha, "item", MasterData.Item.Find, showcase.CRD.SelectMany(outfit => (int[])[outfit.HD, outfit.BD, outfit.WR, outfit.WL]));
+            check.Refers(gacha, "character", MasterData.Chara.Find, showcase.CHR.Select(chara => chara.DF));
+        }
+
+        foreach (var prize in table.Pools.SelectMany(pool => pool.Prizes).Concat(table.List.SelectMany(gacha => gacha.Prizes)))
+        {
+            check.That((prize.Item == 0) != (prize.Chara == 0), prize, "A prize is an Item or a Chara, one of the two.");
+            check.Refers(prize, "item", MasterData.Item.Find, prize.Item);
+            check.Refers(prize, "character", MasterData.Chara.Find, prize.Chara);
+            check.Refers(prize, "skill", MasterData.Skill.Find, prize.Trait);
+            check.That(prize.Weight > 0, prize, "A prize needs a Weight above 0.");
+            check.That(prize.Chara != 0 || prize.Lowest <= prize.Highest, prize, "The quality's Lowest is above its Highest.");
+        }
+    }
+
+    static void Gives(Checker check, object record, Gift gift)
+    {
+        check.Refers(record, "item", MasterData.Item.Find, gift.Items.Select(item => item.DF));
+        check.Refers(record, "wealth kind", MasterData.Wealth.Find, gift.Wealth.Select(wealth => wealth.DF));
+        foreach (var item in gift.Items)
+            check.That(item.CNT > 0, item, "An item is given a count above 0.");
     }
 }

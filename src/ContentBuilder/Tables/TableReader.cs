@@ -1,12 +1,19 @@
 using System.Collections;
 using System.Reflection;
+using Greenvine.LocalWorld;
 using YamlDotNet.RepresentationModel;
 
 namespace Greenvine.ContentBuilder;
 
-/// <summary>Merges each table from the YAML files in the folder of its name, and puts it into <see cref="MasterData"/>.</summary>
+/// <summary>
+/// Merges each table from the YAML files in the folder of its name, and puts it into <see cref="MasterData"/>, or into
+/// <see cref="WorldData"/> for a table that only the world reads.
+/// </summary>
 sealed class TableReader(string root, Problems problems)
 {
+    /// <summary>Every table that the content fills: the client's, then the world's own.</summary>
+    public static IReadOnlyList<MasterTableSlot> Slots { get; } = [.. MasterTableSlot.All, .. MasterTableSlot.In(typeof(WorldData))];
+
     const string RowsKey = "rows";
     const string DefaultsKey = "defaults";
     const string ExtendKey = "extend";
@@ -18,7 +25,7 @@ sealed class TableReader(string root, Problems problems)
 
     public void Read(IEnumerable<MethodInfo> recipes)
     {
-        var tables = MasterTableSlot.All.ToDictionary(slot => slot.Name, slot => Activator.CreateInstance(slot.TableType)!);
+        var tables = Slots.ToDictionary(slot => slot.Name, slot => Activator.CreateInstance(slot.TableType)!);
         var files = Directory.Exists(root) ? Directory.GetFiles(root, "*.yaml", SearchOption.AllDirectories) : [];
         foreach (var file in files.Order(StringComparer.Ordinal))
             problems.Try(new Place(file), () => ReadFile(file, tables));
@@ -33,7 +40,7 @@ sealed class TableReader(string root, Problems problems)
 
     static void Install(Dictionary<string, object> tables)
     {
-        foreach (var slot in MasterTableSlot.All)
+        foreach (var slot in Slots)
             slot.Set(tables[slot.Name]);
     }
 

@@ -19,12 +19,15 @@ static class BattleEndActions
         Refusal.Unless(seat.IsTaken && seat.Spot == request.BT, "這場戰鬥已經結束了");
         Refusal.If(user.Now - seat.Began < FastestBattle, "這場戰鬥還沒有打完。");
 
+        // A spot that this user has used up can be fought again, on another member's field, but pays nothing before its time.
+        var spot = user.SpotOf(SpotKind.Enemy, seat.Spot);
+        var yields = user.TryUse(spot);
         // Summoned enemies were never sent, so they are not found here and yield nothing.
-        var defeated = seat.Enemies.FindAll(foe => (request.KD ?? []).Any(kill => kill.NO == foe.Number));
-        var result = new BattleRewards(user, defeated, request.USSKL ?? []).Give();
+        var defeated = yields ? seat.Enemies.FindAll(foe => (request.KD ?? []).Any(kill => kill.NO == foe.Number)) : [];
+        var result = new BattleRewards(user, defeated, yields ? request.USSKL ?? [] : []).Give();
         // The spot comes back at its respawn time; a used-up flag would keep it away for good, as a gathering point's answer does not.
-        result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.Spend(user.SpotOf(SpotKind.Enemy, seat.Spot)) }];
-        if (request.SCR is { } score)
+        result.ENS_UP = [new BattleFinish.EnemySpot { NO = seat.Spot, RP = user.RespawnText(spot) }];
+        if (yields && request.SCR is { } score)
             result.HISCR = AdventScores.Record(user, score);
 
         var area = user.Exploration().Area;

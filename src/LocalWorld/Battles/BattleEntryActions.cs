@@ -5,7 +5,8 @@ static class BattleEntryActions
 {
     const int PartyPositions = 8, MostPlayers = 4;
 
-    // A spot that this user has used up can still be fought: a room's shared enemies come back on its master's time.
+    // A spot that this user has used up can still be fought, as a room's shared enemies come back on its master's time; it pays nothing
+    // to this user before its own time (see the finish).
     [Answers<APIBattleStart>]
     static BattleStart Start(User user, APIBattleStart.Request request)
     {

@@ -32,10 +32,6 @@ static class DungeonActions
         };
     }
 
-    // The dungeons that a field's scene leads down into besides their own mouth, by the field's area: the roots under the ember trail's
-    // old shrine lead into the old tree's galleries.
-    static readonly Dictionary<int, int[]> SceneMouths = new() { [101] = [4] };
-
     [Answers<APIExploreDungeonCreate>]
     static void Create(User user, APIExploreDungeonCreate.Request request)
     {
@@ -43,27 +39,34 @@ static class DungeonActions
         var exploration = user.Exploration();
         Refusal.If(exploration.Room == 0, "目前不在任何領區。");
         // A dungeon's mouth opens on its own area's field, or where a scene of another field leads down into it.
-        Refusal.Unless(dungeon.iAreaId == exploration.Area || SceneMouths.GetValueOrDefault(dungeon.iDungeonId, []).Contains(exploration.Area),
-            "這個迷宮不在這個領區。");
+        Refusal.Unless(DungeonMouths.OpensIn(user.Tables, dungeon, exploration.Area), "這個迷宮不在這個領區。");
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         if (rooms.GetValueOrDefault(exploration.Room) is { HasDungeons: false } room)
             rooms[exploration.Room] = room with { HasDungeons = true };
-        user.World.State<DungeonFloors>().Opened[DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId)] = [];
+        // A member who opens it after another finds what the room has built there.
+        user.World.State<DungeonFloors>().Opened.TryAdd(DungeonFloors.KeyOf(exploration.Room, dungeon.iDungeonId), []);
         exploration.EnterFloor(dungeon.iDungeonId, 0, []);
     }
 
     /// <summary>
     /// The floor's spots: on a floor built by hand those of its stage's spawn list, with their hours, yields, tools and dwellers;
     /// on a generated one, made from how many spawners of each kind its tiles hold at each position, as many as the dungeon's own
-    /// template can lay out on that floor and no more.
+    /// template can lay out on that floor and no more. A floor is built anew only when no other member stands on it or is on its way
+    /// down to the floor that it built, as a client builds one only when none of its mates stands there; else the room keeps the one
+    /// it has.
     /// </summary>
     [Answers<APIExploreDungeonFloorCreate>]
     static void CreateFloor(User user, APIExploreDungeonFloorCreate.Request request)
     {
         var dungeon = DungeonOf(user, request.DF);
         Refusal.Unless(request.NO >= 1 && request.NO <= dungeon.iMaxFloor, "沒有這一層。");
-        OpenedFloors(user, dungeon.iDungeonId);
         var room = user.Exploration().Room;
+        if (OpenedFloors(user, dungeon.iDungeonId).ContainsKey(request.NO) && RoomPresence.MembersOf(user.World, room).Any(member =>
+                member.Id != user.Id && member.Exploration() is var there && there.Room == room && there.Dungeon == dungeon.iDungeonId
+                && (there.Floor == request.NO || there.Building == request.NO)))
+            return;
+
+        user.Exploration().Building = request.NO;
         if (user.Tables.Get<MasterMapInfo>().FindDungeon(dungeon.iDungeonId, request.NO) is { } stage)
         {
             DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, SpotCatalogue.OfStage(user.Tables, stage));
@@ -86,8 +89,8 @@ static class DungeonActions
         if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
             dwellers[QuarryHundred] = quarry;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
-        // A floor's tiles choose its obstacles, which the world is not told: any bomb may be the one that one of them needs.
-        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = SpotCatalogue.AnyBomb });
+        // The template says which obstacles stand at a position, and so which bombs set one off there.
+        Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = bounds.BombsAt(spot.Position) });
         Make(SpotKind.Enemy, positions?.ENS, spot => spot with
         {
             Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),

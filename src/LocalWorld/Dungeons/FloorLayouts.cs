@@ -9,10 +9,15 @@ namespace Greenvine.LocalWorld;
 /// </summary>
 static class FloorLayouts
 {
-    /// <summary>How many spawners of a kind one floor can have at a position.</summary>
-    public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most)
+    /// <summary>
+    /// How many spawners of a kind one floor can have at a position, and the bombs that set off an obstacle at a position: those that
+    /// fit any obstacle that a spawner there makes.
+    /// </summary>
+    public sealed record Bounds(IReadOnlyDictionary<(SpotKind Kind, int Position), int> Most, IReadOnlyDictionary<int, int[]> Bombs)
     {
         public int MostAt(SpotKind kind, int position) => Most.GetValueOrDefault((kind, position));
+
+        public int[] BombsAt(int position) => Bombs.GetValueOrDefault(position) ?? [];
     }
 
     /// <summary>The bounds of a floor of a generated dungeon; none when the dungeon has no template for that floor's flow.</summary>
@@ -20,8 +25,12 @@ static class FloorLayouts
     {
         var flow = dungeon.GetFlow(floor);
         var template = flow > 0 ? tables.Load<SceneObject>(Game.KRN.DungeonManager.GetDungeonGeneratorPath(dungeon.iDungeonId, flow)) : null;
-        if (template == null)
-            return null;
+        return template == null ? null : Of(tables, template);
+    }
+
+    /// <summary>The bounds of the floors that a generator template makes; none when it holds no generator.</summary>
+    internal static Bounds? Of(MasterTables tables, SceneObject template)
+    {
         var generator = template.GetBelow<LevelGenerator>(includeInactive: true);
         if (generator == null)
             return null;
@@ -42,7 +51,24 @@ static class FloorLayouts
             foreach (var (key, count) in Count(room))
                 rooms[key] = Math.Max(rooms.GetValueOrDefault(key), count);
         Add(most, rooms, Math.Max(0, cells - 2));
-        return new Bounds(most);
+        return new Bounds(most, BombsOf(tables, template));
+    }
+
+    // By the position that leads the holder's name, as the client counts it, the bombs of every obstacle that a spawner there makes.
+    static Dictionary<int, int[]> BombsOf(MasterTables tables, SceneObject template)
+    {
+        var bombs = new Dictionary<int, int[]>();
+        foreach (var spawner in template.GetAllBelow<Game_Spawner_Base>(includeInactive: true))
+        {
+            if (spawner is not Game_Spawner_Prefab prefab || !SpawnerData.HasGimmickSpot(spawner.GetSpawnerKind())) continue;
+
+            var path = Game_Spawner_Prefab.SpecialPathOf(spawner.Owner.Name);
+            var made = path != "" ? tables.Load<SceneObject>(path) : prefab.m_spawnObject;
+            var obstacle = made == null ? null : made.GetBelow<Game_Gimmick_UseBombBase>(includeInactive: true);
+            var position = new OptionText(spawner.Owner.Name, '_').Int(0, 0);
+            bombs[position] = [.. (bombs.GetValueOrDefault(position) ?? []).Union(obstacle != null ? SpotCatalogue.BombsFor(obstacle) : [])];
+        }
+        return bombs;
     }
 
     /// <summary>Refuses a count that the floor cannot hold, or a position at which it has nothing of that kind.</summary>

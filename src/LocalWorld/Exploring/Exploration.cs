@@ -13,6 +13,9 @@ public sealed class Exploration
     /// <summary>Both 0 outside a dungeon.</summary>
     public int Dungeon, Floor;
 
+    /// <summary>The floor of its dungeon that the user has built and is on its way to, until it enters a floor; 0 when none.</summary>
+    public int Building;
+
     /// <summary>The town whose map the user has opened last, or 0.</summary>
     public int Town;
 
@@ -25,9 +28,9 @@ public sealed class Exploration
     /// <summary>When each used-up spot comes back, by place, kind and number.</summary>
     public SortedDictionary<string, DateTime> Respawns = [];
 
-    public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots) = (dungeon, floor, spots);
+    public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots, Building) = (dungeon, floor, spots, 0);
 
-    public void LeaveDungeon() => (Dungeon, Floor, FloorSpots) = (0, 0, null);
+    public void LeaveDungeon() => (Dungeon, Floor, FloorSpots, Building) = (0, 0, null, 0);
 
     public void Leave()
     {

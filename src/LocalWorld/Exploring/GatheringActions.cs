@@ -55,7 +55,7 @@ public static class GatheringActions
         if (withTool)
             WearDown(user, request.US, spot);
         user.Gather(spot, user.Dice.Next(1, 3) + (withTool ? 1 : 0), withTool);
-        user.Spend(spot);
+        user.TryUse(spot);
         return new APISpotPickData { SPT_UP = [user.DescribePickup(spot)] };
     }
 
@@ -74,7 +74,7 @@ public static class GatheringActions
         if (yields)
         {
             user.Gather(spot, user.Dice.Next(2, 4));
-            user.Spend(spot);
+            user.TryUse(spot);
         }
         return new Activate { ACT = true };
     }

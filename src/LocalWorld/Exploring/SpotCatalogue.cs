@@ -25,13 +25,6 @@ public static class SpotCatalogue
         return [.. (list?.Text ?? "").Split('\n').Select(line => Read(tables, line)).OfType<Spot>()];
     }
 
-    /// <summary>Every bomb of every kind and size, which is what an obstacle of a generated floor may need.</summary>
-    public static readonly int[] AnyBomb =
-    [
-        .. Enum.GetValues<eBombKind>().SkipLast(1).SelectMany(kind =>
-            Enum.GetValues<eBombLevel>().SkipLast(1).Select(level => Game_Gimmick_UseBombBase.GetNeedBombDF(kind, level))),
-    ];
-
     /// <summary>The bombs that set an obstacle off: those of its kind from its least size up.</summary>
     public static int[] BombsFor(Game_Gimmick_UseBombBase obstacle) =>
     [

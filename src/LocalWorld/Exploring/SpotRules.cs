@@ -19,8 +19,20 @@ public static class SpotRules
 
     public static bool IsSpent(this User user, Spot spot) => user.RespawnText(spot) != "";
 
+    /// <summary>
+    /// Uses the spot up when it has come back for the user, and says whether it did: a spot of any kind yields to a user once until the
+    /// time that the world gave for it, whatever a client reports, and using it before then yields nothing and leaves that time as it was.
+    /// </summary>
+    public static bool TryUse(this User user, Spot spot)
+    {
+        if (user.IsSpent(spot)) return false;
+
+        user.Spend(spot);
+        return true;
+    }
+
     /// <summary>Uses a spot up until its time has passed, and gives that moment as the records carry it.</summary>
-    public static string Spend(this User user, Spot spot)
+    static string Spend(this User user, Spot spot)
     {
         var exploration = user.Exploration();
         foreach (var (key, _) in exploration.Respawns.Where(respawn => respawn.Value <= user.Now).ToList())
@@ -59,7 +71,7 @@ public static class SpotRules
     static EnemySpot DescribeEnemy(this User user, Spot spot) =>
         spot.Describe(new EnemySpot { DF = spot.Subject, LV = spot.Level, RP = user.RespawnText(spot) });
 
-    static string RespawnText(this User user, Spot spot)
+    internal static string RespawnText(this User user, Spot spot)
     {
         var exploration = user.Exploration();
         var back = exploration.Respawns.GetValueOrDefault(exploration.KeyOf(spot));

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Greenvine.Rooms;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -111,7 +112,7 @@ public sealed class WorldHost : IDisposable
     }
 
     static User UserOf(World world, string profile) =>
-        world.FindUserByProfile(profile) ?? throw new InvalidOperationException($"The profile \"{profile}\" has no user yet.");
+        world.FindUserByProfile(profile) ?? throw new InvalidOperationException($"The profile {LogText.Quoted(profile)} has no user yet.");
 
     static Uri ReachableAddress(string listening) => new(listening.Replace("0.0.0.0", "127.0.0.1").Replace("[::]", "127.0.0.1"));
 

@@ -2,7 +2,7 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>How a world is started.</summary>
 /// <param name="DataFolder">Where the world keeps its database; created if absent.</param>
-/// <param name="ContentFolder">The built content: the folder that holds "server".</param>
+/// <param name="ContentFolder">The built content: the folder that holds "server", and "world" with the world's own tables.</param>
 public sealed record WorldOptions(string DataFolder, string ContentFolder)
 {
     /// <summary>One or more addresses separated by semicolons; port 0 takes any free one.</summary>

@@ -1,11 +1,10 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>Turns a request into its answer: session check, replay, the action itself and its envelope, all in one transaction.</summary>
 sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Exception> reportFault, Action<string> notice)
 {
-    /// <summary>As much of an unknown path as a notice repeats.</summary>
-    const int LongestPathShown = 80;
-
     /// <returns>The answer's bytes, and the secret of the session if the request opened one.</returns>
     public (byte[] Answer, string? NewSecret) Run(ActionRequest request)
     {
@@ -14,7 +13,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
             switches.ThrowIfRefused(request.Path);
             if (!ServerAction.ByPath.TryGetValue(request.Path, out var action))
             {
-                notice($"Refused a request for an unknown action: {Shown(request.Path)}");
+                notice($"Refused a request for an unknown action: {LogText.Quoted(request.Path)}");
                 return (Encode(Refusal.Malformed()), null);
             }
 
@@ -31,12 +30,12 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         catch (DiskFull full)
         {
             // Nothing was kept, and the same request succeeds once there is room again, so the world goes on.
-            notice($"Refused {Shown(request.Path)}: {full.Message}");
+            notice($"Refused {LogText.Quoted(request.Path)}: {full.Message}");
             return (Encode(new Refusal(full.ForThePlayer)), null);
         }
         catch (Exception fault)
         {
-            reportFault(new InvalidOperationException($"{request.Path} failed: {fault.Message}", fault));
+            reportFault(new InvalidOperationException($"{request.Path} failed: {LogText.Escaped(fault.Message, LogText.LongestFault)}", fault));
             return (Encode(Refusal.Malformed()), null);
         }
     }
@@ -46,13 +45,6 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
         ERR = refusal.Code,
         POP = [new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = "", MSG = refusal.Message, BTN = [new() { ACT = "", NA = "確認" }] }],
     });
-
-    /// <summary>A path as the sender wrote it, cut short and with nothing in it that could start another line of the log.</summary>
-    static string Shown(string path)
-    {
-        var shown = string.Concat(path.Take(LongestPathShown).Select(c => char.IsControl(c) || char.IsSurrogate(c) ? '?' : c));
-        return path.Length > LongestPathShown ? $"{shown}… ({path.Length} characters)" : shown;
-    }
 
     (byte[], string?) Run(World world, ServerAction action, ActionRequest request)
     {

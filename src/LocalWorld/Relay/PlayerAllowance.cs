@@ -16,6 +16,12 @@ sealed class PlayerAllowance(RelayTally all)
     /// <summary>That one socket's outgoing queue holds; past it, the socket is cut.</summary>
     public const int MaxQueuedBytes = 8 << 20;
 
+    /// <summary>
+    /// That one socket's outgoing queue holds before a changed listing of the lobby waits for it to read on; the socket then gets only
+    /// the latest, so that a lobby that changes faster than a player reads keeps its queue far below <see cref="MaxQueuedBytes"/>.
+    /// </summary>
+    public const int ListingWaitsPast = 1 << 20;
+
     /// <summary>That the outgoing queues of all sockets hold together; past it, the socket whose queue holds the most is cut.</summary>
     public const long MaxQueuedBytesInAll = 256L << 20;
 

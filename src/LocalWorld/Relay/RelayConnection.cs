@@ -37,7 +37,7 @@ sealed class RelayConnection
     {
         (this.socket, this.service, this.allowance, this.clock, this.tally, this.onOverflow, Session) =
             (socket, service, allowance, clock, tally, onOverflow, sessionHash);
-        session = service.Open(userId, Enqueue);
+        session = service.Open(userId, Enqueue, () => QueuedBytes >= PlayerAllowance.ListingWaitsPast);
     }
 
     /// <summary>Tells the connections apart by their age: a lower one was opened earlier.</summary>

@@ -31,25 +31,25 @@ static class GachaActions
     [Answers<APIHomeShopGachaInfo>]
     static GachaInfoList Info(User user) => new()
     {
-        CTG = [.. Gachas.Categories.Select(category => new GachaInfo
+        CTG = [.. user.Tables.Gachas.Categories.Select(category => new GachaInfo
         {
-            NO = category,
-            NAME = category == Gachas.Equipment ? "裝備轉蛋" : "日常轉蛋",
-            LIST = [.. Gachas.All.Where(gacha => gacha.Category == category).Select(gacha => ToWire(user, gacha))],
+            NO = category.Id,
+            NAME = category.Name,
+            LIST = [.. user.Tables.Gachas.List.Where(gacha => gacha.Category == category.Id).Select(gacha => ToWire(user, gacha))],
         })],
     };
 
     [Answers<APIHomeShopGachaShow>]
     static ShopGachaShow Show(User user, APIHomeShopGachaShow.Request request) =>
-        new() { PKU = Offered(request.DF).Showcase, BENEINFO = [] };
+        new() { PKU = Offered(user, request.DF).Showcase, BENEINFO = [] };
 
     [Answers<APIHomeShopGachaLot>]
     static ShopGachaLot Lot(User user, APIHomeShopGachaLot.Request request)
     {
         var draws = user.State<GachaDraws>();
         Refusal.If(draws.Open != null, "還有領取方法尚未確定的道具。\r\n請先確認領取方法。");
-        var gacha = Offered(request.DF);
-        var sell = Array.Find(gacha.Sells, sell => sell.Id == request.SELLID) ?? throw new Refusal("找不到這個價格。");
+        var gacha = Offered(user, request.DF);
+        var sell = gacha.Sells.Find(sell => sell.Id == request.SELLID) ?? throw new Refusal("找不到這個價格。");
         Refusal.Unless(IsAvailable(user, sell), "已經達到轉蛋次數的上限。");
         Refusal.Unless(NextStep(user, gacha, sell.Group) == sell, "還不能轉這個階段。");
         Refusal.Unless(user.Inventory.RoomInBag + user.Inventory.RoomInContainer >= sell.Draws, "背包和倉庫都已經滿了。");
@@ -95,11 +95,11 @@ static class GachaActions
         entry.Payload.GACHA_RESULT = user.State<GachaDraws>().Open?.Result;
         entry.Payload.GB = new HomeEnter.GachaBadgeInfo
         {
-            GI = Gachas.All.ToDictionary(gacha => gacha.Id.ToString(CultureInfo.InvariantCulture), gacha => gacha.Sells.Select(sell => ToWire(user, sell)).Where(sell => sell.IsLimited()).ToList()),
+            GI = user.Tables.Gachas.List.ToDictionary(gacha => gacha.Id.ToString(CultureInfo.InvariantCulture), gacha => gacha.Sells.Select(sell => ToWire(user, sell)).Where(sell => sell.IsLimited()).ToList()),
         };
     }
 
-    static Gacha Offered(int id) => Gachas.Find(id) ?? throw new Refusal("這個轉蛋已經結束了。");
+    static Gacha Offered(User user, int id) => user.Tables.Gachas.Find(id) ?? throw new Refusal("這個轉蛋已經結束了。");
 
     static GachaInfo.Data ToWire(User user, Gacha gacha) => new()
     {

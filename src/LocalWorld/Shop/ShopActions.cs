@@ -20,11 +20,11 @@ static class ShopActions
     [Answers<APIShopComInfo>]
     static ShopComInfoList Info(User user) => new()
     {
-        CTG = [.. Catalogue.Shelves.Select(shelf => new ShopComInfo
+        CTG = [.. user.Tables.Goods.Shelves.Select(shelf => new ShopComInfo
         {
             NO = shelf,
             NAME = user.Tables.Get<MasterShopCategory>().Find(shelf)?.sName ?? "",
-            LIST = [.. Catalogue.All.Where(goods => goods.Shelf == shelf && IsOffered(user, goods)).Select(goods => ToWire(user, goods))],
+            LIST = [.. user.Tables.Goods.List.Where(goods => goods.Shelf == shelf && IsOffered(user, goods)).Select(goods => ToWire(user, goods))],
         })],
     };
 
@@ -42,7 +42,7 @@ static class ShopActions
     static ShopBuy Buy(User user, APIShopComBuy.Request request)
     {
         var goods = Offered(user, request.DF);
-        var sale = Array.Find(goods.Sales, sale => sale.Id == request.SELLID) ?? throw new Refusal("找不到這個價格。");
+        var sale = goods.Sales.Find(sale => sale.Id == request.SELLID) ?? throw new Refusal("找不到這個價格。");
         Refusal.If(Remaining(user, sale) == 0, "已經達到購買次數的上限。");
         Refusal.Unless(goods.Contents.FitsIn(user.Inventory), "背包和倉庫都已經滿了。");
 
@@ -54,7 +54,7 @@ static class ShopActions
     }
 
     static Goods Offered(User user, int id) =>
-        Catalogue.Find(id) is { } goods && IsOffered(user, goods) ? goods : throw new Refusal("這件商品已經沒有販賣了。");
+        user.Tables.Goods.Find(id) is { } goods && IsOffered(user, goods) ? goods : throw new Refusal("這件商品已經沒有販賣了。");
 
     static bool IsOffered(User user, Goods goods) => goods.SaleLasts == TimeSpan.Zero || user.Now < SaleEnd(user, goods);
 

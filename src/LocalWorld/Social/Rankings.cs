@@ -28,8 +28,10 @@ static class Rankings
         if (kind.Periods == 0 || cycle < 1 || cycle > kind.Periods)
             return null;
 
+        // A latest period that is being tallied or has finished ended with the month before this one; an open one is this month's.
         var latest = cycle == kind.Periods;
-        var month = new DateTime(world.Now.Year, world.Now.Month, 1).AddMonths(cycle - kind.Periods);
+        var ended = kind.Latest is eRankingState.Count or eRankingState.Finish ? 1 : 0;
+        var month = new DateTime(world.Now.Year, world.Now.Month, 1).AddMonths(cycle - kind.Periods - ended);
         var end = month.AddMonths(1).AddSeconds(-1);
         var state = latest ? kind.Latest : eRankingState.Finish;
         var updated = state == eRankingState.Opening ? world.Now.AddMinutes(-world.Now.Minute) : end;

@@ -2,10 +2,16 @@ using System.Collections.Concurrent;
 
 namespace Greenvine.LocalWorld;
 
-/// <summary>The game's design tables and other content, read from the bundles that the content server offers. Never change them.</summary>
+/// <summary>
+/// The game's design tables and other content, read from the bundles that the content server offers, and the world's own tables,
+/// which lie beside them. Never change them.
+/// </summary>
 /// <remarks>A few methods of the rows ask the client's <see cref="MasterData"/>, which is empty here; avoid those.</remarks>
 public sealed class MasterTables(string contentFolder)
 {
+    // Keeps the world's tables apart from bundles of the same path.
+    const string WorldKey = "world:";
+
     readonly ConcurrentDictionary<string, object?> loaded = [];
 
     public MasterItemList Items => Get<MasterItemList>();
@@ -14,6 +20,10 @@ public sealed class MasterTables(string contentFolder)
     public MasterSkill Skills => Get<MasterSkill>();
     public MasterEnemy Enemies => Get<MasterEnemy>();
     public MasterQuest Quests => Get<MasterQuest>();
+    public GoodsTable Goods => World<GoodsTable>();
+    public GachaTable Gachas => World<GachaTable>();
+
+    static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 
     /// <summary>Any table of <see cref="MasterData"/>, by its type.</summary>
     public T Get<T>() where T : Asset
@@ -22,12 +32,32 @@ public sealed class MasterTables(string contentFolder)
         return Load<T>(path) ?? throw new FileNotFoundException($"The content in {contentFolder} has no table {path}.");
     }
 
-    /// <summary>The first item of any bundle, by the path the client loads it with; null when there is none.</summary>
-    public T? Load<T>(string bundlePath) where T : class => loaded.GetOrAdd(bundlePath, Read) as T;
-
-    object? Read(string bundlePath)
+    /// <summary>One of the world's own tables of <see cref="WorldData"/>, by its type.</summary>
+    public T World<T>() where T : Asset
     {
-        var folder = Path.Combine(contentFolder, "server", "Android", Path.GetDirectoryName(bundlePath) ?? "");
+        var path = WorldSlots.First(slot => slot.TableType == typeof(T)).Path;
+        var table = loaded.GetOrAdd(WorldKey + path, _ => Read(Path.Combine(contentFolder, "world"), path)) as T;
+        return table ?? throw new FileNotFoundException($"The content in {contentFolder} has no world table {path}.");
+    }
+
+    /// <summary>The first item of any bundle, by the path the client loads it with; null when there is none.</summary>
+    public T? Load<T>(string bundlePath) where T : class =>
+        loaded.GetOrAdd(bundlePath, path => Read(Path.Combine(contentFolder, "server", "Android"), path)) as T;
+
+    /// <summary>The first item of a bundle, read afresh and not kept: for what is read once to make something smaller of it.</summary>
+    public T? Peek<T>(string bundlePath) where T : class =>
+        loaded.TryGetValue(bundlePath, out var kept) ? kept as T : Read(Path.Combine(contentFolder, "server", "Android"), bundlePath) as T;
+
+    // What is made from a folder's content alone, for every world of this process that reads that folder: content never changes.
+    static readonly ConcurrentDictionary<(string Folder, string Name), Lazy<object>> Derived = [];
+
+    /// <summary>What is made from the content alone, under a name of its own: made once for the content's folder, and kept.</summary>
+    public T Derive<T>(string name, Func<MasterTables, T> make) where T : class =>
+        (T)Derived.GetOrAdd((Path.GetFullPath(contentFolder), name), _ => new Lazy<object>(() => make(this), LazyThreadSafetyMode.PublicationOnly)).Value;
+
+    static object? Read(string root, string bundlePath)
+    {
+        var folder = Path.Combine(root, Path.GetDirectoryName(bundlePath) ?? "");
         var file = Path.Combine(folder, Path.GetFileName(bundlePath).ToLowerInvariant() + ".dat");
         var item = File.Exists(file) ? Bundle.Decode(File.ReadAllBytes(file)).Main : null;
         (item as IKeyedTable)?.MakeMap();

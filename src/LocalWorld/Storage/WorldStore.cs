@@ -9,9 +9,13 @@ sealed class WorldStore : IDisposable
 
     public WorldStore(WorldOptions options)
     {
+        // The world's own tables are read at once, before the database is opened, so that content built without them stops the
+        // world here and not at a purchase.
+        Tables = new MasterTables(options.ContentFolder);
+        _ = (Tables.Goods, Tables.Gachas);
+
         file = Path.Combine(options.DataFolder, "world.db");
         database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
-        Tables = new MasterTables(options.ContentFolder);
         Clock = new WorldClock(options.Clock);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
     }

@@ -9,7 +9,7 @@ static class GachaPages
         "轉蛋內容",
         [
             "每個轉蛋可能獲得的道具與角色如下。裝備的品質會在括號中的範圍內決定。",
-            .. Gachas.All.Select(gacha => $"【{gacha.Name}】" + string.Join("、", gacha.Pool.Select(prize => Describe(tables, prize)))),
+            .. tables.Gachas.List.Select(gacha => $"【{gacha.Name}】" + string.Join("、", gacha.Pool.Select(prize => Describe(tables, prize)))),
         ]);
 
     public static WebPage Rates(MasterTables tables) => new(
@@ -17,7 +17,7 @@ static class GachaPages
         [
             "每次抽選各自獨立，先前的結果不會影響下一次。",
             "這個世界裡沒有任何東西需要真正的金錢。",
-            .. Gachas.All.Select(gacha => $"【{gacha.Name}】" + string.Join("、", Rates(tables, gacha))),
+            .. tables.Gachas.List.Select(gacha => $"【{gacha.Name}】" + string.Join("、", Rates(tables, gacha))),
         ]);
 
     static IEnumerable<string> Rates(MasterTables tables, Gacha gacha)

@@ -28,14 +28,23 @@ public static class RoomLimits
     /// </summary>
     public const int MaxListingCharacters = 256 << 10;
 
-    /// <summary>Of the calls that the dropped places of one user have missed, together; past it, its oldest place is given up.</summary>
+    /// <summary>Of what one user has sent that dropped places keep, over all places; past it, its oldest is given up.</summary>
     public const int MaxMissedBytes = 8 << 20;
 
-    /// <summary>Of the calls that the dropped places of all users have missed; past it, the oldest place of the user whose places keep the most is given up.</summary>
+    /// <summary>Of what dropped places keep of all senders; past it, the oldest of the sender who has the most kept is given up.</summary>
     public const int MaxHeldBytes = 64 << 20;
 
-    /// <summary>That one dropped place has missed; past it, the place is given up.</summary>
+    /// <summary>That one dropped place keeps; past it, the oldest of whoever sent it the most is given up. Only its time ends a place.</summary>
     public const int MaxMissedNotices = 1024;
+
+    /// <summary>That one packet carries; past it, the rest are refused. An honest client sends a few dozen at most, one packet a frame.</summary>
+    public const int MaxRequestsPerPacket = 4096;
+
+    /// <summary>
+    /// Of the requests that take the service's lock (hello, the lobby, joining and leaving), that one connection sends in a second of the
+    /// service's clock; past it, the rest of the packet is refused. An honest client sends two in a packet at most, and a few in a second.
+    /// </summary>
+    public const int MaxLobbyRequestsPerSecond = 16;
 
     /// <summary>How often the faults of one player are logged at most.</summary>
     public static readonly TimeSpan LogInterval = TimeSpan.FromSeconds(1);

@@ -1,61 +1,76 @@
 namespace Greenvine.Rooms;
 
 /// <summary>
-/// What the places of dropped connections keep of the calls that they miss, over the whole service: bounded for the places of each user
-/// together, its place dropped first given up first, and for all of them, the user whose places keep the most giving up first, so that
-/// a few who hoard never cost an honest player its small share. Every place's list of missed calls changes only in here, so that a room
-/// may give up a place of another.
+/// What the places of dropped connections keep of the notices that they miss, over the whole service. What a place keeps is charged to
+/// the user who sent it: bounded for what one sender has kept in all places together, and for all senders together, the sender who has
+/// the most kept giving up its oldest first, so that a few who flood never cost an honest player's small share; and one place keeps only
+/// so many notices, the oldest of whoever sent it the most given up first. A place is never given up for what others sent it: only its
+/// time-to-live ends it. What the places keep changes only in here.
 /// </summary>
-sealed class HeldPlaces(Action<string> log)
+sealed class HeldPlaces(Action<string> log, TimeProvider time)
 {
     /// <summary>What a notice costs besides its payload.</summary>
     const int NoticeBytes = 128;
 
+    /// <summary>A notice kept for a dropped place, charged to its sender.</summary>
+    sealed class Kept(INotice notice, long sender, int bytes, Place place, long order)
+    {
+        public long Order { get; } = order;
+        public INotice? Notice { get; set; } = notice;
+        public long Sender { get; } = sender;
+        public int Bytes { get; } = bytes;
+        public Place Place { get; } = place;
+        public bool IsGone { get; set; }
+    }
+
+    /// <summary>What one dropped place keeps, in the order that it came, with the gone ones left until the list is tidied.</summary>
+    sealed class Place
+    {
+        public List<Kept> Notices { get; } = [];
+        public Dictionary<long, int> BySender { get; } = [];
+        public int Count { get; set; }
+    }
+
     readonly Lock gate = new();
-    readonly List<Seat> held = [];
-    readonly Dictionary<long, long> byUser = [];
+    readonly Dictionary<Seat, Place> places = [];
+    readonly Dictionary<long, Queue<Kept>> bySender = [];
+    readonly Dictionary<long, long> charged = [];
+    readonly Dictionary<long, int> counted = [];
     long total;
     long freed;
+    long lastOrder;
+    (DateTimeOffset At, int Count) lastLogged = (DateTimeOffset.MinValue, 0);
 
     /// <summary>The place's connection has dropped: from now on it keeps what it misses.</summary>
     public void Hold(Seat seat)
     {
-        lock (gate) held.Add(seat);
+        lock (gate) places.TryAdd(seat, new Place());
     }
 
-    /// <summary>Keeps a notice for the dropped place, or gives places up when it would hold more than it may.</summary>
-    public void Keep(Seat seat, INotice notice, string room)
+    /// <summary>Keeps a notice that the user <paramref name="sender"/> sent to the dropped place, giving up older ones past the bounds.</summary>
+    public void Keep(Seat seat, INotice notice, long sender, string room)
     {
         lock (gate)
         {
-            if (seat.IsGivenUp) return;
-            if (seat.Missed.Count == RoomLimits.MaxMissedNotices)
-            {
-                GiveUp(seat, room, $"it has missed {RoomLimits.MaxMissedNotices} notices");
-                return;
-            }
+            if (!places.TryGetValue(seat, out var place)) return;
+            if (place.Count >= RoomLimits.MaxMissedNotices)
+                GiveUp(OldestOfMost(place), room, $"a dropped place keeps {RoomLimits.MaxMissedNotices} notices, of which its sender's are the most");
 
-            var bytes = NoticeBytes + (notice is CallMade call ? call.Payload.Length : 0);
-            seat.Missed.Add(notice);
-            seat.MissedBytes += bytes;
-            var user = seat.Player.UserId;
-            byUser[user] = byUser.GetValueOrDefault(user) + bytes;
-            total += bytes;
+            var kept = new Kept(notice, sender, NoticeBytes + (notice is CallMade call ? call.Payload.Length : 0), place, ++lastOrder);
+            place.Notices.Add(kept);
+            place.Count++;
+            place.BySender[sender] = place.BySender.GetValueOrDefault(sender) + 1;
+            if (!bySender.TryGetValue(sender, out var queue)) bySender[sender] = queue = new();
+            queue.Enqueue(kept);
+            charged[sender] = charged.GetValueOrDefault(sender) + kept.Bytes;
+            counted[sender] = counted.GetValueOrDefault(sender) + 1;
+            total += kept.Bytes;
 
-            while (byUser.GetValueOrDefault(user) > RoomLimits.MaxMissedBytes
-                && held.Find(place => place.Player.UserId == user && place.MissedBytes > 0) is { } oldest)
-                GiveUp(oldest, room, $"the dropped places of its user keep more than {RoomLimits.MaxMissedBytes >> 20} MB");
-            while (total > RoomLimits.MaxHeldBytes && Biggest() is { } biggest
-                && held.Find(place => place.Player.UserId == biggest && place.MissedBytes > 0) is { } oldest)
-                GiveUp(oldest, room, $"the dropped places of all users keep more than {RoomLimits.MaxHeldBytes >> 20} MB, and its keep the most");
+            while (charged.GetValueOrDefault(sender) > RoomLimits.MaxMissedBytes)
+                GiveUp(OldestOf(sender), room, $"what its sender has kept for dropped places is more than {RoomLimits.MaxMissedBytes >> 20} MB");
+            while (total > RoomLimits.MaxHeldBytes)
+                GiveUp(OldestOf(Biggest()), room, $"the dropped places of all keep more than {RoomLimits.MaxHeldBytes >> 20} MB, and its sender's the most");
         }
-    }
-
-    /// <summary>The user whose dropped places keep the most; of two that keep as much, the one whose place was dropped first.</summary>
-    long? Biggest()
-    {
-        var most = byUser.Values.DefaultIfEmpty().Max();
-        return held.Find(place => place.MissedBytes > 0 && byUser.GetValueOrDefault(place.Player.UserId) == most)?.Player.UserId;
     }
 
     /// <summary>The notices that the place has missed, which it no longer keeps.</summary>
@@ -63,8 +78,10 @@ sealed class HeldPlaces(Action<string> log)
     {
         lock (gate)
         {
-            var missed = seat.Missed;
-            Forget(seat);
+            if (!places.TryGetValue(seat, out var place)) return [];
+
+            var missed = place.Notices.Where(kept => !kept.IsGone).Select(kept => kept.Notice!).ToList();
+            Forget(seat, place);
             return missed;
         }
     }
@@ -72,14 +89,10 @@ sealed class HeldPlaces(Action<string> log)
     /// <summary>The place is gone: what it kept is given back.</summary>
     public void Release(Seat seat)
     {
-        lock (gate) Forget(seat);
-    }
-
-    void GiveUp(Seat seat, string room, string why)
-    {
-        log($"Gave up a dropped place of user {seat.Player.UserId} (while relaying in room \"{room}\"): {why}.");
-        seat.IsGivenUp = true;
-        Forget(seat);
+        lock (gate)
+        {
+            if (places.TryGetValue(seat, out var place)) Forget(seat, place);
+        }
     }
 
     /// <summary>What the places have given back since the last time this was asked.</summary>
@@ -93,16 +106,79 @@ sealed class HeldPlaces(Action<string> log)
         }
     }
 
-    void Forget(Seat seat)
+    /// <summary>The sender who has the most kept; of two that have as much, the one whose oldest kept notice came first.</summary>
+    long Biggest()
     {
-        held.Remove(seat);
-        if (seat.Missed.Count == 0) return;
+        var most = charged.Values.Max();
+        var (biggest, first) = (0L, long.MaxValue);
+        foreach (var (sender, bytes) in charged)
+        {
+            if (bytes == most && OldestOf(sender) is var oldest && oldest.Order < first) (biggest, first) = (sender, oldest.Order);
+        }
+        return biggest;
+    }
 
-        freed += seat.MissedBytes;
+    /// <summary>The oldest notice that is still kept of a sender who has some kept, passing over for good the gone ones before it.</summary>
+    Kept OldestOf(long sender)
+    {
+        var queue = bySender[sender];
+        while (queue.Peek().IsGone) queue.Dequeue();
+        return queue.Peek();
+    }
 
-        var user = seat.Player.UserId;
-        if ((byUser[user] -= seat.MissedBytes) <= 0) byUser.Remove(user);
-        total -= seat.MissedBytes;
-        (seat.Missed, seat.MissedBytes) = ([], 0);
+    /// <summary>The oldest notice that the place keeps of the sender who sent it the most.</summary>
+    static Kept OldestOfMost(Place place)
+    {
+        var most = place.BySender.MaxBy(entry => entry.Value).Key;
+        return place.Notices.First(kept => !kept.IsGone && kept.Sender == most);
+    }
+
+    void GiveUp(Kept kept, string room, string why)
+    {
+        Uncharge(kept);
+        var place = kept.Place;
+        if (place.Notices.Count > 2 * place.Count + 64) place.Notices.RemoveAll(each => each.IsGone);
+
+        var now = time.GetUtcNow();
+        if (now - lastLogged.At < RoomLimits.LogInterval)
+        {
+            lastLogged.Count++;
+            return;
+        }
+
+        var more = lastLogged.Count > 0 ? $" ({lastLogged.Count} more given up before it)" : "";
+        log($"Gave up a notice that user {kept.Sender} sent to a dropped place (while relaying in room {LogText.Quoted(room)}): {why}.{more}");
+        lastLogged = (now, 0);
+    }
+
+    void Uncharge(Kept kept)
+    {
+        (kept.IsGone, kept.Notice) = (true, null);
+        var place = kept.Place;
+        place.Count--;
+        if ((place.BySender[kept.Sender] -= 1) == 0) place.BySender.Remove(kept.Sender);
+        charged[kept.Sender] -= kept.Bytes;
+        if ((counted[kept.Sender] -= 1) == 0)
+        {
+            charged.Remove(kept.Sender);
+            counted.Remove(kept.Sender);
+            bySender.Remove(kept.Sender);
+        }
+        else if (bySender[kept.Sender] is var queue && queue.Count > 2 * counted[kept.Sender] + 64)
+        {
+            bySender[kept.Sender] = new(queue.Where(each => !each.IsGone));
+        }
+
+        total -= kept.Bytes;
+        freed += kept.Bytes;
+    }
+
+    void Forget(Seat seat, Place place)
+    {
+        places.Remove(seat);
+        foreach (var kept in place.Notices)
+        {
+            if (!kept.IsGone) Uncharge(kept);
+        }
     }
 }

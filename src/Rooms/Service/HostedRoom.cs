@@ -154,7 +154,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     {
         lock (gate)
         {
-            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId || seat.IsGivenUp) return false;
+            if (SeatOf(actor) is not { } seat || seat.Player.UserId != session.UserId) return false;
 
             // The client can notice a dead connection before the service does.
             seat.Session?.Room = null;
@@ -195,11 +195,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         {
             if (seats.Exists(seat => seat.Session != null)) return false;
 
-            foreach (var seat in seats.ToList())
-            {
-                seat.IsGivenUp = true;
-                Remove(seat);
-            }
+            foreach (var seat in seats.ToList()) Remove(seat);
             return true;
         }
     }
@@ -257,14 +253,18 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (changes.Count > RoomLimits.MaxProperties) return $"A publication holds at most {RoomLimits.MaxProperties} properties.";
 
         var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
-        var members = MemberListsAfter(writer, changes);
+        var members = MemberListsAfter(writer, changes, out var renames);
         string? refusal = null;
         foreach (var (key, written) in changes)
         {
             // Of the member lists, only what the writer may change is taken; the writer hears what stands of the rest.
             var value = members?.GetValueOrDefault(key) ?? written;
+            // A value that the writer was lately told is its copy lagging behind, as a whole copy published while a change is on its way
+            // to it: what it may not change, and the member lists, which the master keeps, are not taken; it hears what stands, and
+            // nothing is refused.
+            var isStale = writer.HasHeard(key, written);
             var isTrimmed = !Equals(value, written);
-            if (isTrimmed) refusal ??= $"A member changes only its own entry in \"{key}\".";
+            if (isTrimmed && !isStale && (writer.Actor != master || renames)) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
 
             var old = properties.GetValueOrDefault(key);
             if (Equals(old, value))
@@ -273,9 +273,15 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                 continue;
             }
 
+            if (isStale && rules.Names(key) && (rules.IsMemberList(key) || !MayChange(writer, key, value, old, owner)))
+            {
+                if (old != null) standing[key] = old;
+                continue;
+            }
+
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
-                : !rules.Names(key) ? $"The room's rules name no key \"{key}\"; nobody changes it."
-                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change \"{key}\"."
+                : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
+                : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
@@ -291,8 +297,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             }
         }
 
+        writer.Hear(taken);
         if (taken.Count > 0) TellOthers(writer, new PropertiesChanged(taken));
-        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing));
+        if (standing.Count > 0) writer.Tell(new PropertiesChanged(standing), writer.Player.UserId);
         return refusal;
     }
 
@@ -340,19 +347,27 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>
     /// The member lists that this publication leaves, for the keys of them that it writes: the writer's own entry as written, and every
     /// other member's as it stands, but that the entry of a player who has just come in is taken and that of one who has gone is dropped.
-    /// None when the publication writes none of them.
+    /// The master's list is taken as its records have the members, but for their names, which are each member's own. None when the
+    /// publication writes none of them.
     /// </summary>
-    Dictionary<string, object>? MemberListsAfter(Seat writer, Dictionary<string, object> changes)
+    /// <param name="renames">The master wrote another listed member's name otherwise than it stands.</param>
+    Dictionary<string, object>? MemberListsAfter(Seat writer, Dictionary<string, object> changes, out bool renames)
     {
+        renames = false;
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
         var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
+        var isMaster = writer.Actor == master;
         var (oldIds, newIds) = (Entries(properties.GetValueOrDefault(idKey)), Entries(changes.GetValueOrDefault(idKey) ?? properties.GetValueOrDefault(idKey)));
         var ids = newIds.Distinct()
             .Where(id => id == self || oldIds.Contains(id) || (long.TryParse(id, out var user) && seats.Exists(seat => seat.Player.UserId == user)))
             .ToList();
-        ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
-            && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+        // The master lists the members as its records have them, and leaves out one that it has not let in yet.
+        if (!isMaster)
+        {
+            ids.AddRange(oldIds.Distinct().Where(id => id != self && !ids.Contains(id) && long.TryParse(id, out var user)
+                && seats.Exists(seat => seat.Player.UserId == user && seat.Session != null)));
+        }
 
         var after = new Dictionary<string, object>();
         foreach (var key in changes.Keys.Where(rules.IsMemberList))
@@ -365,7 +380,14 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
             var (oldEntries, newEntries) = (Entries(properties.GetValueOrDefault(key)), Entries(changes[key]));
             string? EntryOf(string[] entries, string[] order, string id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
-            after[key] = Listed(changes[key], [.. ids.Select(id => (id == self || !oldIds.Contains(id)
+            var isMastersToWrite = isMaster && key != rules.MemberNameKey;
+            if (isMaster && !isMastersToWrite)
+            {
+                renames |= ids.Exists(id => id != self && EntryOf(oldEntries, oldIds, id) is { } name
+                    && EntryOf(newEntries, newIds, id) is { } written && written != name);
+            }
+
+            after[key] = Listed(changes[key], [.. ids.Select(id => (isMastersToWrite || id == self || !oldIds.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }
@@ -435,7 +457,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                     return null;
                 case DestroyObject(var id) when isMaster:
                     objects.RemoveAll(made => made.Id == id);
-                    TellOthers(sender, new ObjectDestroyed(id));
+                    TellOthers(sender, new ObjectDestroyed(id), sender.Player.UserId);
                     return null;
                 case CreateObject or DestroyObject:
                     return "Only the master makes and destroys the room's objects, and only so many.";
@@ -456,9 +478,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     void Relay(Seat sender, SendCall call)
     {
         var notice = new CallMade(call.ObjectId, call.Name, call.Payload, sender.Player);
-        if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice);
-        else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice);
-        else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice);
+        if (call.Actor > 0) SeatOf(call.Actor)?.Tell(notice, sender.Player.UserId);
+        else if (call.Target == CallTarget.Master) SeatOf(master)?.Tell(notice, sender.Player.UserId);
+        else TellOthers(call.Target == CallTarget.AllViaServer ? null : sender, notice, sender.Player.UserId);
     }
 
     /// <summary>Takes every place of the user, and tells its live connections that they have left.</summary>
@@ -488,6 +510,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (SeatOf(master)?.Session == null) master = seat.Actor;
 
         TellOthers(seat, new PlayerChanged(seat.Player));
+        seat.Forget();
+        seat.Hear(properties);
         session.Tell(new RoomJoined(Describe(properties), [.. seats.Select(each => each.Player)], seat.Actor, master, how));
         objects.ForEach(session.Tell);
     }
@@ -499,7 +523,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         seat.Release();
         isListingStale = true;
         EnsureMaster();
-        TellOthers(seat, new PlayerLeft(seat.Actor));
+        TellOthers(seat, new PlayerLeft(seat.Actor), seat.Player.UserId);
     }
 
     void EnsureMaster()
@@ -515,11 +539,12 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         TellOthers(null, new MasterSwitched(actor));
     }
 
-    void TellOthers(Seat? except, INotice notice)
+    /// <param name="from">The user who caused the notice, who is charged for what dropped places keep of it.</param>
+    void TellOthers(Seat? except, INotice notice, long from = 0)
     {
         foreach (var seat in seats)
         {
-            if (seat != except) seat.Tell(notice);
+            if (seat != except) seat.Tell(notice, from);
         }
     }
 

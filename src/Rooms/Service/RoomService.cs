@@ -22,7 +22,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
-    readonly HeldPlaces held = new(log);
+    readonly HeldPlaces held = new(log, time);
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     readonly Dictionary<(long, long), bool> friendships = [];
     DateTimeOffset friendshipsAsked;
@@ -33,9 +33,13 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     volatile HostedRoom[] directory = [];
     long received;
 
-    public RoomSession Open(long userId, Action<byte[]> send)
+    /// <param name="isBusy">
+    /// Whether much of what was sent to the session is still on its way: a listing of the lobby then waits, and the session gets only
+    /// the latest once it has read on, so that a lobby that changes faster than a player reads never piles up. By default, never.
+    /// </param>
+    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null)
     {
-        var session = new RoomSession(userId, send);
+        var session = new RoomSession(userId, send, isBusy);
         lock (gate) sessions.Add(session);
         return session;
     }
@@ -44,6 +48,14 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     {
         Interlocked.Add(ref received, packet.Length);
         var requests = Packet.Decode<IRequest?>(packet);
+        if (requests?.Length > RoomLimits.MaxRequestsPerPacket)
+        {
+            var reason = $"A packet carries at most {RoomLimits.MaxRequestsPerPacket} requests; the {requests.Length - RoomLimits.MaxRequestsPerPacket} after them were refused.";
+            requests = requests[..RoomLimits.MaxRequestsPerPacket];
+            session.Tell(new Refused(reason));
+            Note(session.UserId, $"Refused requests of user {session.UserId}: {reason}");
+        }
+
         if (requests == null) Note(session.UserId, $"Dropped a packet of user {session.UserId} that could not be decoded.");
         else if (session.Room is { } room && Array.TrueForAll(requests, IsWithinRoom)
             && room.Receive(session, requests, time.GetUtcNow()) is var (refused, first, concernsLobby))
@@ -61,12 +73,21 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             {
                 session.LastHeard = time.GetUtcNow();
                 var (refused, first) = (0, "");
-                foreach (var request in requests ?? [])
+                for (var i = 0; i < (requests ?? []).Length; i++)
                 {
-                    if (Handle(session, request) is not { } reason) continue;
+                    if (!IsWithinRoom(requests![i]) && !TakeLobbyTurn(session))
+                    {
+                        var reason = $"A client sends at most {RoomLimits.MaxLobbyRequestsPerSecond} requests of the lobby, joining and leaving in a second; "
+                            + $"the {requests.Length - i} from there on were refused.";
+                        session.Tell(new Refused(reason));
+                        (refused, first) = (refused + requests.Length - i, refused == 0 ? reason : first);
+                        break;
+                    }
 
-                    session.Tell(new Refused(reason));
-                    (refused, first) = (refused + 1, refused == 0 ? reason : first);
+                    if (Handle(session, requests[i]) is not { } refusal) continue;
+
+                    session.Tell(new Refused(refusal));
+                    (refused, first) = (refused + 1, refused == 0 ? refusal : first);
                 }
 
                 if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
@@ -155,6 +176,16 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         foreach (var session in sessions) session.Flush(unlessBusy: true);
     }
 
+    /// <summary>Counts a request that takes the service's lock, and says whether the client may send another in this second.</summary>
+    bool TakeLobbyTurn(RoomSession session)
+    {
+        var (since, count) = session.LobbyTurns;
+        var now = time.GetUtcNow();
+        if (now < since || now - since >= TimeSpan.FromSeconds(1)) (since, count) = (now, 0);
+        session.LobbyTurns = (since, count + 1);
+        return count < RoomLimits.MaxLobbyRequestsPerSecond;
+    }
+
     /// <summary>Whether the request concerns only the room that its sender is in, which handles it without the service's lock.</summary>
     static bool IsWithinRoom(IRequest? request) =>
         request is not (null or Hello or JoinLobby or LeaveLobby or JoinRoom or JoinRandomRoom or RejoinRoom or LeaveRoom);
@@ -174,7 +205,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         switch (request)
         {
             case JoinLobby:
-                session.IsInLobby = true;
+                (session.IsInLobby, session.OwesListing) = (true, false);
                 session.Tell(new LobbyJoined());
                 session.Tell(ListFor(session));
                 return null;
@@ -212,6 +243,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     string? Join(RoomSession session, JoinRoom join)
     {
         var room = Find(session, join.Name);
+        if (room == null && join.Options != null && join.Name != null && rules.MakerNamed(join.Name) is { } maker && maker != session.UserId)
+        {
+            session.Tell(new RoomRefused(RoomRefusal.NotFound, Arrival.Join));
+            return $"The room {LogText.Quoted(join.Name)} is not there, and its name is user {maker}'s to make.";
+        }
+
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
             : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
@@ -243,7 +280,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         {
             if (made.FirstOrDefault(room => room.TryGiveUp()) is not { } given) continue;
 
-            log($"Gave up the room \"{given.Name}\" of user {given.Creator}, in which nobody was connected: the service holds {RoomLimits.MaxRooms} rooms.");
+            log($"Gave up the room {LogText.Quoted(given.Name)} of user {given.Creator}, in which nobody was connected: the service holds {RoomLimits.MaxRooms} rooms.");
             rooms.Remove(given);
             return true;
         }
@@ -279,13 +316,23 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         && Array.TrueForAll(options.ListedKeys, key => key is { Length: <= RoomLimits.MaxKeyLength })
         && HostedRoom.AreSound(options.Properties) && HostedRoom.AreListable(options);
 
+    /// <summary>
+    /// Tells the sessions in the lobby what it lists, when that has changed: each the latest listing, once it has read most of what it
+    /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change.
+    /// </summary>
     void UpdateLobby()
     {
         var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
         if (rooms.RemoveAll(room => room.IsEmpty) > 0) directory = [.. rooms];
-        if (!isStale) return;
+        foreach (var session in sessions)
+        {
+            if (!session.IsInLobby) session.OwesListing = false;
+            else if (isStale) session.OwesListing = true;
+            if (!session.OwesListing || session.IsBusy) continue;
 
-        foreach (var session in sessions.Where(session => session.IsInLobby)) session.Tell(ListFor(session));
+            session.OwesListing = false;
+            session.Tell(ListFor(session));
+        }
     }
 
     /// <summary>

@@ -5,15 +5,22 @@ public sealed class RoomSession
 {
     readonly List<INotice> pending = [];
     readonly Action<byte[]> send;
+    readonly Func<bool>? isBusy;
     HostedRoom? room;
 
-    internal RoomSession(long userId, Action<byte[]> send) => (UserId, this.send) = (userId, send);
+    internal RoomSession(long userId, Action<byte[]> send, Func<bool>? isBusy) => (UserId, this.send, this.isBusy) = (userId, send, isBusy);
 
     public long UserId { get; }
 
     /// <summary>None until the client has said hello.</summary>
     internal string? Version { get; set; }
     internal bool IsInLobby { get; set; }
+
+    /// <summary>The lobby's listing has changed since the session was last sent one, which it is sent once it is not busy.</summary>
+    internal bool OwesListing { get; set; }
+
+    /// <summary>Much of what was sent to it is still on its way.</summary>
+    internal bool IsBusy => isBusy?.Invoke() == true;
     internal HostedRoom? Room
     {
         get => Volatile.Read(ref room);
@@ -22,6 +29,9 @@ public sealed class RoomSession
 
     /// <summary>When the service last had a packet of this client.</summary>
     internal DateTimeOffset LastHeard { get; set; }
+
+    /// <summary>The second of the service's clock in which the client's requests of the lobby are counted, and how many it has sent in it.</summary>
+    internal (DateTimeOffset Since, int Count) LobbyTurns { get; set; }
 
     // Its room and the service may both tell it something, each under its own lock.
     internal void Tell(INotice notice)

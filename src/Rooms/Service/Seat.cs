@@ -8,19 +8,42 @@ sealed class Seat(RoomPlayer player, HeldPlaces held, string room)
     public DateTimeOffset KeptUntil { get; private set; }
     public int Actor => Player.ID;
 
-    /// <summary>What a dropped place has missed; <see cref="HeldPlaces"/> alone changes these.</summary>
-    public List<INotice> Missed { get; set; } = [];
-    public long MissedBytes { get; set; }
+    public bool IsExpired(DateTimeOffset now) => Session == null && KeptUntil <= now;
 
-    /// <summary>The place was given up while dropped, for keeping too much; it goes at the next sweep.</summary>
-    public volatile bool IsGivenUp;
+    const int HeardKept = 4;
 
-    public bool IsExpired(DateTimeOffset now) => Session == null && (IsGivenUp || KeptUntil <= now);
+    // The latest values of each property that this place was told, or wrote itself, as their hashes: a value that only shares a hash
+    // makes a refusal silent and is still not taken.
+    readonly Dictionary<string, List<int>> heard = [];
 
-    public void Tell(INotice notice)
+    /// <summary>
+    /// Whether the place was lately told this value of the property. A client publishes its whole copy of the properties, so a value that
+    /// it repeats from these may be its copy lagging behind a change that is still on its way to it.
+    /// </summary>
+    public bool HasHeard(string key, object? value) => value != null && heard.TryGetValue(key, out var values) && values.Contains(value.GetHashCode());
+
+    public void Hear(Dictionary<string, object> properties)
     {
-        if (Session != null) Session.Tell(notice);
-        else if (notice is CallMade or PlayerLeft or ObjectDestroyed) held.Keep(this, notice, room);
+        foreach (var (key, value) in properties)
+        {
+            if (value == null) continue;
+            if (!heard.TryGetValue(key, out var values)) heard[key] = values = [];
+            if (values.Count >= HeardKept) values.RemoveAt(0);
+            values.Add(value.GetHashCode());
+        }
+    }
+
+    public void Forget() => heard.Clear();
+
+    /// <summary>Tells the place a notice; a dropped place keeps what it must not miss, charged to the user who caused it.</summary>
+    public void Tell(INotice notice, long from)
+    {
+        if (Session != null)
+        {
+            if (notice is PropertiesChanged changed) Hear(changed.Properties);
+            Session.Tell(notice);
+        }
+        else if (notice is CallMade or PlayerLeft or ObjectDestroyed) held.Keep(this, notice, from, room);
     }
 
     public void Take(RoomSession session) => (Session, Player) = (session, Player with { IsInactive = false });

@@ -39,6 +39,7 @@ public static partial class LayoutCheck
         CheckFrames(seen, hudBelow, faults);
         CheckTappables(faults);
         CheckParts(seen, hudBelow, faults);
+        CheckGauges(seen, faults);
         if (asDrawn)
         {
             CheckLineBreaks(seen, faults);

@@ -161,6 +161,22 @@ public sealed class GachaRuleTests : IDisposable
         Assert.Empty(ShopGachaPriceList.Offers(gacha.SELL));
     }
 
+    /// <summary>
+    /// The hill's battles show the companion of the canned party in her own clothes: a member with no armour is drawn in the body
+    /// that stands for no armour, the student's uniform.
+    /// </summary>
+    [Fact]
+    public void Every_companion_of_the_first_battles_wears_clothes_of_her_own()
+    {
+        var (party, items) = (Shipped<PartyInfo>("PartyInfo"), Shipped<InventoryList>("PartyInv"));
+        foreach (var member in party.GetBattleMember().Where(member => member.DF != GameUtil.PlayerCharaID))
+        {
+            var worn = items.All.Find(item => item.ID == member.EQU.BD);
+            Assert.True(worn != null, $"Member {member.DF} wears no armour in the first battles.");
+            Assert.Equal(((int)ECategory.eARMOR, member.DF), (worn.CATEG, worn.EC));
+        }
+    }
+
     // The tests run from artifacts/bin/Game.Tests/debug; the answers ship as these sources.
     static T Shipped<T>(string name) =>
         Json.Read<T>(File.ReadAllText(Path.GetFullPath($"../../../../content/builtin/TutorialServerData/{name}.json", AppContext.BaseDirectory)))!;

@@ -70,6 +70,37 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.True(player.DragOnceAt(Jelly), "Walking back into the jelly after the escape began no battle.");
     }
 
+    [Theory]
+    [InlineData("任務", "沒有接受中的任務")]
+    [InlineData("地圖", "世界地圖")]
+    public void An_enemy_that_the_hero_stands_against_when_a_panel_closes_waits_until_the_hero_has_stepped_clear(string panel, string shown)
+    {
+        var player = Enter(Save.Early).Travel(1);
+        player.Tap(panel).Sees(shown, 5);
+
+        // The jelly has strolled into the hero while the player read the panel.
+        player.InGame(() => Game_Chara_MA_Player.GetInst()!.GetAgent()!.Warp(Bumping.Record(Jelly).EnemyMA!.Owner.Position));
+        player.Frames(15);
+        Assert.True(player.InGame(() => Bumping.Touches(Bumping.Record(Jelly))), "the hero stands against the jelly");
+        // The back key closes the newest window first: the map's list of gates before the map.
+        bool Closed() => player.InGame(() => Bumping.IsBattle() || Game_Manager.GetInst()!.IsBattleOK(true));
+        for (var press = 0; press < 3 && !Closed(); press++)
+            player.Back().Frames(15);
+        Assert.True(Closed(), "the back key closed the panel");
+
+        for (var frame = 0; frame < 3 * 30; frame++)
+            Assert.False(player.Frames(1).InGame(Bumping.IsBattle), $"A battle began {frame} frames after the panel closed, before the hero could walk away.");
+
+        var away = player.InGame(() =>
+        {
+            var hero = Game_Chara_MA_Player.GetInst()!.Owner.Position;
+            var from = (hero - Bumping.Record(Jelly).EnemyMA!.Owner.Position).WithY(0);
+            return hero + (from.Length() > 0.01f ? Vector3.Normalize(from) : Vector3.UnitX) * 4;
+        });
+        player.Walk(away.X, away.Z);
+        Assert.True(player.DragOnceAt(Jelly), "Walking back into the jelly began no battle.");
+    }
+
     [Fact]
     public void A_refused_victory_report_leaves_the_battle_without_a_result_or_a_reward()
     {

@@ -24,7 +24,7 @@ public class OptionJourneys : Journey
     public void A_touch_counts_only_if_it_began_off_the_widgets()
     {
         var player = Start().ReachTitle();
-        var button = player.Find("公告");
+        var button = player.Find("最新消息");
         float[] Touch() => player.Frames(2).InGame(() => new[]
         {
             System_InputManager.GetInst().GetTouchFingerCount(),

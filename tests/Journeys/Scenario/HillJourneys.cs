@@ -33,6 +33,10 @@ public sealed class HillJourneys : Journey
         // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
         if (!player.InGame(Bumping.IsBattle))
             Assert.True(player.DragOnceAt(GrassJelly), "The student dragged once at the meadow's jelly and no battle began.");
+        // 蘿莎, who joined on the meadow, fights beside the student and takes her turns, as she is paid her share after it.
+        player.Sees("行動順", 30);
+        Assert.Equal([LocalWorld.Party.HeroId, 3], player.InGame(() => Fighters().Where(member => !member.IsEnemy)
+            .Select(member => member.CharaMemberData?.DF ?? 0).Order().ToArray()));
         player.Until(() => player.CanTap("結束") || player.CanTap("確定"), "the meadow battle to be won", 180);
         if (player.CanTap("確定"))
             player.Tap("確定");
@@ -184,7 +188,7 @@ public sealed class HillJourneys : Journey
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Irai_Btn")), "the errand to be asked for");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("醫務室的傷藥");
+        player.Tap("風車村的傷藥");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
@@ -235,12 +239,12 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
         // The lesson explains the turn order; from the frame that the jelly stands on the stage, the order counts it.
         player.Sees("行動順");
-        for (var frame = 0; frame < 60 && !player.CanSee("大家會照著速度輪流行動"); frame++)
+        for (var frame = 0; frame < 60 && !player.CanSee("畫面上方排著大家出手的順序"); frame++)
         {
             player.Frames(1);
             Assert.False(player.InGame(() => IsOnStage(GrassJelly) && !ShowsEnemyTurn()), "The turn order leaves out the jelly on the stage.");
         }
-        Talk(player, () => player.CanSee("大家會照著速度輪流行動"));
+        Talk(player, () => player.CanSee("畫面上方排著大家出手的順序"));
         Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
@@ -378,6 +382,10 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsTouchOK()));
 
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
+        // A gate would leave the lesson behind on the hill: the map leads only back to the academy, where the lesson goes on.
+        player.Tap("草原入口").Sees("只能前往皇家學園。").Tap("確認");
+        player.Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsControlOK()), "the map again");
+        Assert.Equal(99, player.InGame(() => Game_Manager.AreaID));
         player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the lesson to let go", 10);
         // The guided start takes the player back to the hill, where the lesson begins again.
@@ -647,7 +655,7 @@ public sealed class HillJourneys : Journey
         // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
         DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
             "the gathering lesson");
-        Talk(player, () => player.CanSee("醫務室的傷藥"));
+        Talk(player, () => player.CanSee("風車村的傷藥"));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
         player.Tap("關閉");

@@ -5,7 +5,7 @@ namespace Greenvine.Journeys;
 /// <summary>
 /// Watches every frame of a guided start and fails the journey at the first that stops telling one story: an enemy left on the path whose battle was passed
 /// over, a walk into one enemy that starts another's battle, a talk that speaks of what did not happen, a level reached with no level-up
-/// screen, a count that reads below zero.
+/// screen, a count that reads below zero, a point of a lesson taught a second time.
 /// </summary>
 public sealed class OneStory
 {
@@ -20,6 +20,8 @@ public sealed class OneStory
         public bool OnResult { get; set; }
         public string Script { get; set; } = "";
         public string Talk { get; set; } = "";
+        public string Page { get; set; } = "";
+        public string PageTitle { get; set; } = "";
         public int[] FieldEnemies { get; set; } = [];
         public int[] BattleEnemies { get; set; } = [];
         public int Met { get; set; }
@@ -34,6 +36,7 @@ public sealed class OneStory
     readonly int[] lessonEnemies;
     readonly HashSet<int> fought = [];
     readonly HashSet<string> heard = [];
+    readonly Dictionary<string, string> taughtBy = [];
     int frame, level, risenAt = -1, risenFrom, seenInBattle;
     string lastScript = "";
 
@@ -118,8 +121,27 @@ public sealed class OneStory
             risenAt = -1;
         }
 
+        // Each point of the lessons is taught once, by a talk or by a lesson's page, whichever comes first on the branch.
+        Teaches(now.Talk, "the talk " + now.Script);
+        Teaches(now.Page, "the page " + now.PageTitle);
+
         if (now.HeldCounts.FirstOrDefault(count => count.StartsWith('-')) is { } below)
             Fault($"a held item's count reads {below}");
+    }
+
+    // What the guided start teaches, each point by the words that teach it.
+    static readonly (string Point, string[] Words)[] Points =
+    [
+        ("walking", ["拖動", "方向拖"]), ("attacking on one's turn", ["自動攻擊"]), ("taking turns", ["輪流行動"]),
+    ];
+
+    void Teaches(string text, string source)
+    {
+        foreach (var (point, _) in Points.Where(point => point.Words.Any(words => text.Contains(words, StringComparison.Ordinal))))
+        {
+            if (!taughtBy.TryAdd(point, source) && taughtBy[point] != source)
+                Fault($"{source} teaches {point} again, after {taughtBy[point]}: 「{text}」");
+        }
     }
 
     /// <summary>What a script's talk says that is not so in this frame, or null when it is so.</summary>
@@ -168,6 +190,8 @@ public sealed class OneStory
             : [];
         var student = own?.MemberList.Values.FirstOrDefault(member => member.Index == 0);
         var onResult = Scenes.Find<BattleResultManager>() is var result && result != null && result.Owner.IsActiveInHierarchy;
+        var page = TutorialWindow.IsExist && TutorialWindow.Instance is var window && window.Owner.IsActiveInHierarchy
+            && window.m_scrLabelAry.Length > (int)TutorialWindow.eLabel.Detail ? window : null;
         return new Frame
         {
             Area = Game_Manager.GetInst() != null ? Game_Manager.AreaID : 0,
@@ -175,6 +199,8 @@ public sealed class OneStory
             OnResult = onResult,
             Script = talk.Length > 0 ? script : "",
             Talk = talk,
+            Page = page != null ? page.m_scrLabelAry[(int)TutorialWindow.eLabel.Detail].Text : "",
+            PageTitle = page != null ? page.m_scrLabelAry[(int)TutorialWindow.eLabel.Title].Text : "",
             FieldEnemies = [.. RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
                 .Where(enemy => !enemy.IsDead && enemy.EnemyMA != null && enemy.EnemyMA.EnemyObj != null
                     && enemy.EnemyMA.Owner.IsActiveInHierarchy)

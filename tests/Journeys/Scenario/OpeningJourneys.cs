@@ -44,6 +44,8 @@ public sealed class OpeningJourneys : Journey
 
         TapUntil(player, "1/3");
         Assert.False(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
+        // The back key closes the cards only as their 確認 does: once every page has been seen.
+        player.Back().Frames(15).Sees("1/3");
         // The pictures show the student as the girl that this player made.
         player.Until(() => player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture != null), "the first page's picture");
         Assert.Equal("academy_01" + TutorialWindow.FemaleMark, player.InGame(() => TutorialWindow.Instance.m_scrTexture.Texture!.Name));
@@ -51,7 +53,7 @@ public sealed class OpeningJourneys : Journey
         Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
         player.Tap("TutorialPrev").Sees("2/3");
         Assert.True(player.InGame(() => TutorialWindow.Instance.m_scrCloseButton.IsEnabled));
-        player.Tap("確認").StopsSeeing("2/3");
+        player.Back().StopsSeeing("2/3");
 
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
         player.Until(() => player.CanTap("出發"), "the departure button to be the one that responds");

@@ -36,6 +36,27 @@ public sealed class ProfileJourneys : Journey
         Assert.Empty(outside);
     }
 
+    /// <summary>The card's skills are those that the leader fights with: a student with no skill from the equipment still has its own.</summary>
+    [Fact]
+    public void The_player_card_lists_the_skills_the_leader_fights_with()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("其他").Tap("玩家資訊").Sees("編號 : " + player.Stored.Id).Seconds(0.5f);
+        var (shown, fights) = player.InGame(() =>
+        {
+            var card = Scenes.Find<PlayerDetailManager>()!;
+            var names = card.m_atrSkillRoot.Select(root => root.GetBelow<EquipSkillItem>(includeInactive: true))
+                .Where(entry => entry != null && entry.m_goNone != null && !entry.m_goNone.IsActiveInHierarchy)
+                .Select(entry => entry!.m_sName.Text).ToList();
+            var hero = GameStateManager.Instance.sParty.GetMember(GameUtil.PlayerCharaID)!;
+            var skills = GameUtil.GetSkillList(hero.DF, hero.LV, hero.EQU, GameStateManager.Instance.Inventory.All)
+                .Where(skill => skill.type == EBattleType.eACTIVESKILL).Select(skill => skill.name).Take(card.m_atrSkillRoot.Length).ToList();
+            return (names, skills);
+        });
+        Assert.NotEmpty(fights);
+        Assert.Equal(fights, shown);
+    }
+
     [Fact]
     public void A_comment_with_a_banned_word_is_refused_and_closing_keeps_the_old_one()
     {

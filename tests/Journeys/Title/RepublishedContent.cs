@@ -8,21 +8,24 @@ sealed class RepublishedContent : IDisposable
 {
     readonly string android;
 
-    /// <summary>Copies what the content server serves.</summary>
+    /// <summary>Copies what the content server serves, and the world's own tables.</summary>
     public RepublishedContent(string builtContent)
     {
         Folder = Directory.CreateTempSubdirectory("greenvine-content-").FullName;
         android = Path.Combine(Folder, "server", "Android");
-        var from = Path.Combine(builtContent, "server");
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        foreach (var part in (string[])["server", "world"])
         {
-            var to = Path.Combine(Folder, "server", Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
+            var from = Path.Combine(builtContent, part);
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var to = Path.Combine(Folder, part, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(file, to);
+            }
         }
     }
 
-    /// <summary>The folder that holds "server", for the world to serve.</summary>
+    /// <summary>The folder that holds "server" and "world", for the world to serve and read.</summary>
     public string Folder { get; }
 
     public T Read<T>(string bundlePath) where T : class => new MasterTables(Folder).Load<T>(bundlePath)!;

@@ -7,6 +7,10 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     const int Jelly = 3101, Rabbit = 901, Dragon = 2301;
     const int Pack = 1, Lair = 2;
     const int Hunter = 4, TreasureSense = 3031;
+    const int Herb = 10710001, Bomb = 10790001;
+
+    /// <summary>Long enough for a used-up enemy spot to come back.</summary>
+    static readonly TimeSpan SpotBack = TimeSpan.FromMinutes(1);
 
     [Fact]
     public void A_victory_pays_for_the_enemies_defeated_takes_the_items_used_and_is_reported_once()
@@ -63,6 +67,51 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
     }
 
+    /// <summary>
+    /// A spot yields once until the time that the world gave for it, whatever the client reports: an enemy fought again at once pays
+    /// nothing and keeps its time, a gathering point is refused, an obstacle goes off and yields nothing; once the time has come, each
+    /// yields again.
+    /// </summary>
+    [Fact]
+    public void A_used_up_spot_of_any_kind_yields_nothing_until_the_time_the_world_gave_for_it()
+    {
+        var client = Explorer();
+        long[] bombs = [];
+        Host.Change(client.Profile, user =>
+        {
+            user.Exploration().EnterFloor(101, 1,
+            [
+                new Spot(SpotKind.Enemy, Pack, 1) { Subject = Jelly, Level = 5, Contents = [Rabbit] },
+                new Spot(SpotKind.Pickup, 1, 2) { Contents = [Herb] },
+                new Spot(SpotKind.Gimmick, 1, 3) { Contents = [Herb], Tools = [Bomb] },
+            ]);
+            bombs = [.. Enumerable.Range(0, 3).Select(_ => user.GiveItem(Bomb).ID)];
+        });
+
+        Start(client, Pack);
+        var first = client.Ask(Finish(Pack, kills: [1, 1, 3])).API!;
+        client.Ask(new APIExploreFieldSpotPick { SpotID = 1 });
+        Assert.NotEmpty(client.Ask(new APIExploreFieldGimmickActivate { NO = 1, ItemID = bombs[0] }).INV_ADD!.RCK!);
+        Assert.NotEmpty(Assert.Single(first.ENS_UP!).RP!);
+        var (ether, exp, held) = (Host.Stored(client.Profile).Wallet[EWealthKind.eETHER], Host.Stored(client.Profile).Party.Leader.Exp,
+            Host.Stored(client.Profile).Inventory.Items.Count);
+
+        Start(client, Pack);
+        var again = client.Ask(Finish(Pack, kills: [1, 1, 3])).API!;
+        Assert.Equal((0, 0, 0), (again.AET, again.EXP, again.DR!.Length));
+        Assert.Equal(first.ENS_UP![0].RP, again.ENS_UP![0].RP);
+        Assert.Equal("這裡已經採集過了。", client.Refused(new APIExploreFieldSpotPick { SpotID = 1 }));
+        Assert.Null(client.Ask(new APIExploreFieldGimmickActivate { NO = 1, ItemID = bombs[1] }).INV_ADD?.RCK);
+        var stored = Host.Stored(client.Profile);
+        Assert.Equal((ether, exp, held - 1), (stored.Wallet[EWealthKind.eETHER], stored.Party.Leader.Exp, stored.Inventory.Items.Count));
+
+        Host.Clock.Advance(TimeSpan.FromSeconds(300));
+        Start(client, Pack);
+        Assert.True(client.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET > 0);
+        client.Ask(new APIExploreFieldSpotPick { SpotID = 1 });
+        Assert.NotEmpty(client.Ask(new APIExploreFieldGimmickActivate { NO = 1, ItemID = bombs[2] }).INV_ADD!.RCK!);
+    }
+
     /// <summary>A second account of the room joins the owner's battle once; one who only read the room's number joins none.</summary>
     [Fact]
     public void A_battle_is_joined_once_and_only_by_a_member_of_the_relay_room_that_holds_it()
@@ -94,6 +143,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
 
         Start(client, Pack);
         Assert.Single(client.Ask(Finish(Pack, kills: [1])).API!.DR!);
+        Host.Clock.Advance(SpotBack);
         Start(client, Pack);
         var over = client.Ask(Finish(Pack, kills: [1])).API!;
 
@@ -192,6 +242,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
 
         long BestBefore((int Spot, int Score) battle)
         {
+            Host.Clock.Advance(SpotBack);
             Start(client, battle.Spot);
             var finish = Finish(battle.Spot, kills: []);
             finish.Score = [1, battle.Score];

@@ -65,4 +65,23 @@ public sealed class DataFolderTests : WorldTest
 
         return File.ReadAllBytes(file);
     }
+
+    [Fact]
+    public void A_world_whose_content_lacks_its_own_tables_does_not_start_and_a_good_one_then_starts_on_the_folder()
+    {
+        var bare = Directory.CreateTempSubdirectory("greenvine-bare-content-").FullName;
+        try
+        {
+            Restart(() =>
+            {
+                var missing = Assert.Throws<FileNotFoundException>(() => WorldHost.Start(Host.Options with { ContentFolder = bare }));
+                Assert.Contains("Shop/goods", missing.Message);
+            });
+            Assert.NotNull(Play(Save.New, "newcomer").Authenticate().USER);
+        }
+        finally
+        {
+            Directory.Delete(bare, recursive: true);
+        }
+    }
 }

@@ -35,8 +35,8 @@ public sealed class ProtocolTests : WorldTest
     }
 
     [Theory]
-    [InlineData("com/no/Such", "com/no/Such")]
-    [InlineData("com/tuto/Finish\n[fault] forged", "com/tuto/Finish?[fault] forged")]
+    [InlineData("com/no/Such", "\"com/no/Such\"")]
+    [InlineData("com/tuto/Finish\n[fault] \"forged", "\"com/tuto/Finish\\n[fault] \\\"forged\"")]
     public void An_unknown_path_is_refused_with_one_line_that_repeats_little_of_it(string path, string shown)
     {
         var client = Play();

@@ -45,6 +45,36 @@ public sealed class DungeonRuleTests : WorldTest
     }
 
     /// <summary>
+    /// What the room has built stays: another member who opens the dungeon again finds its floors, and one who builds a floor on which
+    /// a member stands, or which a member has built and is on its way down to, finds the room's; a floor that nobody is on or bound for
+    /// is built anew, as a client builds it then.
+    /// </summary>
+    [Fact]
+    public void A_member_neither_wipes_nor_replaces_the_floors_that_the_room_holds_and_a_floor_left_by_all_is_built_anew()
+    {
+        var (host, guest) = InOneRoom();
+        int[] Enter(WorldClient member, int floor) =>
+            [.. member.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = floor }).API!.DGN.ENS!.Select(enemy => enemy.DF)];
+        void Build(WorldClient member, int floor, params (int, int)[] enemies) =>
+            member.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = floor, PosInfo = Positions(enemies) });
+
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        Build(host, 1, (101, 2), (201, 1));
+        guest.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        Assert.Equal([701, 701, 3201], Enter(host, 1));
+        Build(guest, 1, (301, 1));
+        Assert.Equal([701, 701, 3201], Enter(guest, 1));
+
+        Build(host, 2, (101, 2));
+        Build(guest, 2, (201, 1));
+        Assert.Equal([701, 701], Enter(host, 2));
+
+        Enter(host, 1);
+        Build(guest, 2, (201, 1));
+        Assert.Equal([3201], Enter(guest, 2));
+    }
+
+    /// <summary>
     /// A player goes down no further than one floor below the deepest it has reached, though back to any it has reached, and follows
     /// a member of its room onto the floor where that member stands.
     /// </summary>
@@ -79,6 +109,15 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal(0, Host.Stored(host.Profile).Exploration().Dungeon);
 
         host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+    }
+
+    // The shrine's scene on the ember trail leads down into the galleries, whose own mouth is on the meadow.
+    [Fact]
+    public void A_dungeon_opens_where_a_scene_of_the_field_leads_down_into_it()
+    {
+        var (host, _) = InOneRoom(area: 4);
+        host.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        Assert.Equal(Gallery, Host.Stored(host.Profile).Exploration().Dungeon);
     }
 
     // The floor's own rows say who lives there and when things show, whatever the client counted; a dungeon built of parts is

@@ -28,7 +28,8 @@ public sealed class AreaWayListTests
         var maps = WaysOfTheMaps();
         var listed = new SortedSet<(int, int)>(AreaWays.All(Tables).Select(way => (way.From, way.To)));
 
-        Assert.NotEmpty(maps);
+        // The meadow's pond ferry and the path into the woods, and the lake's ferry back.
+        Assert.Superset(new SortedSet<(int, int)> { (1, 2), (1, 3), (2, 1) }, maps);
         Assert.Equal(maps, listed);
     }
 }

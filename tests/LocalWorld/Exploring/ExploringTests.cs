@@ -160,7 +160,8 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         var bombs = SpotCatalogue.OfArea(TablesOf(client), 1).Where(spot => spot.Kind == SpotKind.Gimmick).Select(spot => spot.Tools).ToList();
 
         Assert.Superset(new HashSet<int> { 10790001, 10420001, 10480001 }, bombs.Select(taken => taken.DefaultIfEmpty().Min()).ToHashSet());
-        Assert.DoesNotContain(bombs, taken => taken.Length == SpotCatalogue.AnyBomb.Length);
+        var every = Enum.GetValues<eBombKind>().SkipLast(1).Sum(_ => Enum.GetValues<eBombLevel>().Length - 1);
+        Assert.DoesNotContain(bombs, taken => taken.Length == every);
     }
 
     [Fact]

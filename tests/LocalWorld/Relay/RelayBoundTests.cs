@@ -25,9 +25,12 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal([hoarder.UserId, joined.Players[^1].UserId], joined.Players.Select(player => player.UserId));
     }
 
-    /// <summary>The places of one user, dropped in three rooms, are sent 9 MB of calls: what they give back on rejoining stays in the bound.</summary>
+    /// <summary>
+    /// One sender sends 9 MB of calls to a user's places dropped in three rooms: what the places keep of that sender stays in its bound,
+    /// its oldest given up, and every place is still there to rejoin.
+    /// </summary>
     [Fact]
-    public async Task What_the_dropped_places_of_one_user_keep_together_is_bounded_and_the_oldest_is_given_up()
+    public async Task What_one_sender_has_kept_for_dropped_places_is_bounded_and_its_oldest_is_given_up_never_a_place()
     {
         var (sender, hoarder) = (SignIn(), SignIn());
         var rooms = Enumerable.Range(0, 3).Select(i => $"hoard{i}").ToArray();
@@ -50,75 +53,106 @@ public sealed class RelayBoundTests : RelayTest
             }
         }
 
-        var (replayed, expired) = (0L, 0);
+        var replayed = new List<int>();
         foreach (var room in rooms)
         {
-            using var back = await Open(hoarder);
-            await back.SendPacket(Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom(room, 2)]), Stop);
-            var answers = new List<INotice>();
-            while (await back.ReceivePacket(new byte[4096], 16 << 20, Stop) is { Length: > 0 } answer)
-                answers.AddRange(Packet.Decode<INotice>(answer) ?? []);
-            replayed += answers.OfType<CallMade>().Sum(call => (long)call.Payload.Length);
-            expired += answers.OfType<RoomRefused>().Count(refused => refused.Reason == RoomRefusal.PlaceExpired);
+            var answers = await Rejoin(hoarder, room, 2);
+            Assert.Single(answers.OfType<RoomJoined>());
+            replayed.Add(answers.OfType<CallMade>().Count());
         }
 
-        Assert.InRange(replayed, 1, RoomLimits.MaxMissedBytes);
-        Assert.Equal(1, expired);
+        Assert.Equal([2, 3, 3], replayed);
     }
 
-    /// <summary>Nine users' dropped places, each kept within its user's bound, miss more than the bound of all together.</summary>
+    /// <summary>
+    /// A member who is no owner floods a dropped member's place with more tiny calls than a place keeps, in one packet, and then with
+    /// more bytes than one sender may have kept: the place stays, and keeps what an honest member sent it.
+    /// </summary>
     [Fact]
-    public async Task What_the_dropped_places_of_all_keep_is_bounded_and_the_place_dropped_first_is_given_up_first()
+    public async Task A_member_who_floods_a_dropped_place_loses_its_own_calls_and_the_place_stays()
     {
-        var sender = SignIn();
-        var (hoarders, senders) = (new List<(WorldClient User, string Room, int Actor)>(), new List<WebSocket>());
-        for (var room = 0; room < 3; room++)
+        var (owner, attacker, victim) = (SignIn(), SignIn(), SignIn());
+        using var honest = await Open(owner);
+        await Send(honest, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("r", "", Kept)]));
+        using var mine = await Open(attacker);
+        await Send(mine, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("r", "", null)]));
+        int actor;
+        using (var place = await Open(victim))
+            actor = (await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("r", "", null)]))).OfType<RoomJoined>().Single().Actor;
+        Relay.Cut(victim.UserId);
+        await Send(honest, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), [7, 7, 7], CallTarget.Others, actor)]));
+
+        var packet = Packet.Encode(Enumerable.Range(0, RoomLimits.MaxMissedNotices + 1)
+            .Select(IRequest (_) => new SendCall(0, nameof(Probe.Hear), [1], CallTarget.Others, 0)).ToArray());
+        Assert.True(packet.Length < 64 << 10, $"The flood is {packet.Length} bytes, one packet");
+        await Send(mine, packet);
+        for (var i = 0; i <= RoomLimits.MaxMissedBytes / CallBytes; i++)
         {
-            senders.Add(await Open(sender));
-            await Send(senders[^1], Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"all{room}", "", Kept)]));
-            for (var i = 0; i < 3; i++)
-            {
-                var hoarder = SignIn();
-                using var place = await Open(hoarder);
-                var joined = (await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"all{room}", "", null)]))).OfType<RoomJoined>().Single();
-                Relay.Cut(hoarder.UserId);
-                hoarders.Add((hoarder, $"all{room}", joined.Actor));
-            }
+            await Send(mine, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 0)]));
+            Pass(1000);
         }
 
-        var perUser = RoomLimits.MaxMissedBytes / CallBytes;
-        foreach (var (_, room, actor) in hoarders)
+        var answers = await Rejoin(victim, "r", actor);
+        Assert.Single(answers.OfType<RoomJoined>());
+        var calls = answers.OfType<CallMade>().ToList();
+        Assert.Equal([7, 7, 7], calls.First().Payload);
+        Assert.InRange(calls.Count, 2, RoomLimits.MaxMissedNotices);
+        Assert.InRange(calls.Where(call => call.Sender.UserId == attacker.UserId).Sum(call => (long)call.Payload.Length), 1, RoomLimits.MaxMissedBytes);
+    }
+
+    /// <summary>
+    /// Nine senders each send a dropped place of its own room all that one sender may have kept, more than all may keep together: the
+    /// oldest of the biggest senders are given up first, every place stays, and the last sender's calls are all kept.
+    /// </summary>
+    [Fact]
+    public async Task What_the_dropped_places_of_all_keep_is_bounded_and_the_biggest_senders_oldest_is_given_up_first()
+    {
+        var places = new List<(WorldClient User, string Room, int Actor, WebSocket Sender)>();
+        for (var room = 0; room < 9; room++)
         {
-            var socket = senders[int.Parse(room[^1..])];
-            for (var i = 0; i < perUser; i++)
+            var sender = await Open(SignIn());
+            await Send(sender, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"all{room}", "", Kept)]));
+            var hoarder = SignIn();
+            using var place = await Open(hoarder);
+            var joined = (await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"all{room}", "", null)]))).OfType<RoomJoined>().Single();
+            Relay.Cut(hoarder.UserId);
+            places.Add((hoarder, $"all{room}", joined.Actor, sender));
+        }
+
+        var perSender = RoomLimits.MaxMissedBytes / CallBytes;
+        foreach (var (_, _, actor, sender) in places)
+        {
+            for (var i = 0; i < perSender; i++)
             {
-                await Send(socket, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, actor)]));
+                await Send(sender, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, actor)]));
                 Pass(500);
             }
         }
 
-        Assert.True(hoarders.Count * perUser * CallBytes > RoomLimits.MaxHeldBytes);
-        var rejoined = await Task.WhenAll(new[] { hoarders[0], hoarders[^1] }.Select(async hoarder =>
+        Assert.True(places.Count * perSender * CallBytes > RoomLimits.MaxHeldBytes);
+        var kept = new List<int>();
+        foreach (var (user, room, actor, _) in places)
         {
-            using var back = await Open(hoarder.User);
-            await back.SendPacket(Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom(hoarder.Room, hoarder.Actor)]), Stop);
-            var answers = new List<INotice>();
-            while (await back.ReceivePacket(new byte[4096], 16 << 20, Stop) is { Length: > 0 } answer)
-                answers.AddRange(Packet.Decode<INotice>(answer) ?? []);
-            return answers.OfType<RoomJoined>().Any();
-        }));
-        Assert.Equal(new[] { false, true }, rejoined);
+            var answers = await Rejoin(user, room, actor);
+            Assert.Single(answers.OfType<RoomJoined>());
+            kept.Add(answers.OfType<CallMade>().Count());
+        }
+
+        Assert.InRange(kept.Sum() * (long)CallBytes, 1, RoomLimits.MaxHeldBytes);
+        Assert.True(kept[0] < perSender, $"The first sender kept {kept[0]}");
+        Assert.Equal(perSender, kept[^1]);
+        foreach (var (_, _, _, sender) in places) sender.Dispose();
     }
 
     /// <summary>
-    /// An honest player drops and keeps a small share; then many hoarders' dropped places are each stuffed with 2 MB, more than all may
-    /// keep together. The hoarders give theirs up, and the honest player rejoins.
+    /// An honest player drops and keeps a small share from its mate; then many hoarders each stuff a dropped place with 2 MB, more than
+    /// all may keep together. The hoarders' calls are given up, and the honest player rejoins with what its mate sent.
     /// </summary>
     [Fact]
-    public async Task When_the_dropped_places_of_all_keep_too_much_the_biggest_holders_give_up_first()
+    public async Task When_the_dropped_places_of_all_keep_too_much_the_biggest_senders_give_up_first()
     {
-        var (honest, sender) = (SignIn(), SignIn());
-        using var mate = await Open(sender);
+        var (honest, mateUser) = (SignIn(), SignIn());
+        using var mate = await Open(mateUser);
         await Send(mate, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("honest", "", Kept)]));
         int actor;
         using (var place = await Open(honest))
@@ -130,21 +164,56 @@ public sealed class RelayBoundTests : RelayTest
         const int Stuffed = 2 * CallBytes;
         for (var i = 0; (i + 1) * (long)Stuffed <= RoomLimits.MaxHeldBytes + Stuffed; i++)
         {
-            var hoarder = SignIn();
-            using (var place = await Open(hoarder))
+            var (dropped, hoarder) = (SignIn(), SignIn());
+            using (var place = await Open(dropped))
                 await Send(place, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"hoard{i}", "", Kept)]));
-            Relay.Cut(hoarder.UserId);
-            await Send(mate, Packet.Encode<IRequest>([new JoinRoom($"hoard{i}", "", null)]));
+            Relay.Cut(dropped.UserId);
+            using var stuffer = await Open(hoarder);
+            await Send(stuffer, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"hoard{i}", "", null)]));
             foreach (var _ in Enumerable.Range(0, Stuffed / CallBytes))
-                await Send(mate, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 0)]));
-            await Send(mate, Packet.Encode<IRequest>([new LeaveRoom()]));
+                await Send(stuffer, Packet.Encode<IRequest>([new SendCall(0, nameof(Probe.Hear), new byte[CallBytes], CallTarget.Others, 0)]));
             Pass(1000);
         }
 
-        using var back = await Open(honest);
-        var answers = await Send(back, Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom("honest", actor)]));
+        var answers = await Rejoin(honest, "honest", actor);
         Assert.Single(answers.OfType<RoomJoined>());
         Assert.Single(answers.OfType<CallMade>());
+    }
+
+    /// <summary>
+    /// One packet of 200,000 lobby requests, a few hundred kilobytes, is cut to what a packet carries, and of those the service handles
+    /// only as many as a client may send it in a second; the rest are refused with the reason, and the next second serves the client again.
+    /// </summary>
+    [Fact]
+    public async Task A_packet_carries_only_so_many_requests_and_a_client_sends_only_so_many_of_the_lobby_in_a_second()
+    {
+        using var attacker = await Open();
+        await Send(attacker, Packet.Encode<IRequest>([new Hello("1")]));
+        var requests = Enumerable.Range(0, 100_000).SelectMany(IEnumerable<IRequest> (_) => [new JoinLobby(), new LeaveLobby()]).ToArray();
+        var packet = Packet.Encode(requests);
+        Assert.True(packet.Length < Packet.MaxBytes, $"{packet.Length} bytes");
+
+        var answers = await Send(attacker, packet);
+        var refused = answers.OfType<Refused>().Select(refusal => refusal.Reason).ToList();
+        Assert.Equal(2, refused.Count);
+        Assert.Contains($"at most {RoomLimits.MaxRequestsPerPacket} requests; the {requests.Length - RoomLimits.MaxRequestsPerPacket} after them", refused[0]);
+        Assert.Contains($"at most {RoomLimits.MaxLobbyRequestsPerSecond} requests of the lobby", refused[1]);
+        Assert.Equal(RoomLimits.MaxLobbyRequestsPerSecond - 1, answers.Count(answer => answer is LobbyJoined or LobbyLeft));
+        Assert.Single((await Send(attacker, Packet.Encode<IRequest>([new JoinLobby()]))).OfType<Refused>());
+
+        Pass(1000);
+        Assert.Single((await Send(attacker, Packet.Encode<IRequest>([new JoinLobby()]))).OfType<LobbyJoined>());
+    }
+
+    /// <summary>Rejoins the user's dropped place and reads all that it is sent.</summary>
+    async Task<List<INotice>> Rejoin(WorldClient user, string room, int actor)
+    {
+        using var back = await Open(user);
+        await back.SendPacket(Packet.Encode<IRequest>([new Hello("1"), new RejoinRoom(room, actor)]), Stop);
+        var answers = new List<INotice>();
+        while (await back.ReceivePacket(new byte[4096], 16 << 20, Stop) is { Length: > 0 } answer)
+            answers.AddRange(Packet.Decode<INotice>(answer) ?? []);
+        return answers;
     }
 
     [Fact]

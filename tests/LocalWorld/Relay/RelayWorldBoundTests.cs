@@ -64,6 +64,51 @@ public sealed class RelayWorldBoundTests : RelayTest
             RoomLimits.MaxListingCharacters / 2, RoomLimits.MaxListingCharacters);
     }
 
+    // A lobby that changed with every packet of a busy room sent each player in it a whole listing for each change, faster than it read.
+    [Fact]
+    public async Task A_player_in_the_lobby_is_sent_the_latest_listing_as_it_reads_and_never_one_for_each_change()
+    {
+        var makers = new List<WebSocket>();
+        for (var m = 0; m < 8; m++)
+        {
+            makers.Add(await Open());
+            await Send(makers[^1], Make($"busy{m}", Listed(RoomLimits.MaxListedCharacters)));
+        }
+
+        using var looker = await Open();
+        await looker.SendPacket(Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]), Stop);
+        const int Changes = 2000;
+        for (var change = 0; change < Changes; change++)
+        {
+            if (change % 200 == 0) Pass(1000);
+            var value = $"{change:D5}" + new string('x', RoomLimits.MaxListedCharacters - Blob.Length - 5);
+            await Send(makers[0], Packet.Encode<IRequest>([new PublishProperties(new() { [Blob] = value })]));
+        }
+
+        // The looker reads at last: a few listings, the last of them the latest, and the socket is still open.
+        var (listings, isCut) = (new List<RoomsListed>(), true);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(Stop);
+        patience.CancelAfter(TimeSpan.FromSeconds(2));
+        try
+        {
+            while (await looker.ReceivePacket(new byte[4096], Packet.MaxBytes, patience.Token) is { } packet)
+                listings.AddRange((Packet.Decode<INotice>(packet) ?? []).OfType<RoomsListed>());
+        }
+        catch (OperationCanceledException) when (patience.IsCancellationRequested)
+        {
+            isCut = false;
+        }
+        catch (WebSocketException)
+        {
+        }
+
+        Assert.False(isCut);
+        Assert.InRange(listings.Count, 2, Changes / 4);
+        var busy = listings[^1].Rooms.Single(room => room.Name == "busy0");
+        Assert.StartsWith($"{Changes - 1:D5}", (string)busy.Properties[Blob]);
+        makers.ForEach(socket => socket.Dispose());
+    }
+
     // Five hundred and twenty accounts opened 1,840 sockets, and the world ran out of memory.
     [Fact]
     public async Task A_world_full_of_sockets_and_rooms_has_the_biggest_holder_give_up_its_oldest_and_an_honest_player_gets_in()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
 
@@ -229,12 +230,86 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(($"{a.UserId},", "alder,", "3,"), Lists(a));
     }
 
+    // At a departure the first member to reach the quest's field makes its room from the properties that it carried, which list the
+    // owner, and is its master; the owner comes in before the master has let its record in, and the master's refresh lists only itself.
+    [Fact]
+    public async Task The_masters_refresh_lists_whom_it_has_let_in_and_a_members_copy_that_lags_behind_is_refused_nothing()
+    {
+        var (guest, owner) = (SignIn(), SignIn());
+        using var master = await Open(guest);
+        using var member = await Open(owner);
+        var carried = new Dictionary<string, object>
+        {
+            [Owner] = $"{owner.UserId}", [Ids] = $"{owner.UserId},{guest.UserId},", [Names] = "oak,birch,", [Levels] = "20,5,",
+        };
+        await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("quest", "", new() { MaxPlayers = 4, PlayerTtl = 1000, Properties = carried })]));
+        await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("quest", "", null)]));
+
+        async Task<List<INotice>> Publish(WebSocket socket, string ids, string names, string levels) =>
+            await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = ids, [Names] = names, [Levels] = levels })]));
+        static object? Standing(List<INotice> notices, string key) =>
+            notices.OfType<PropertiesChanged>().LastOrDefault(changed => changed.Properties.ContainsKey(key))?.Properties[key];
+
+        // The master's refreshes: before it lets the owner in, once it has, and after the owner's level has risen.
+        var (alone, both, risen) = ($"{guest.UserId},", $"{guest.UserId},{owner.UserId},", "5,21,");
+        Assert.Empty((await Publish(master, alone, "birch,", "5,")).OfType<Refused>());
+        Assert.Equal(alone, Standing(await Send(member, Packet.Encode<IRequest>([])), Ids));
+        Assert.Empty((await Publish(master, both, "birch,oak,", "5,20,")).OfType<Refused>());
+        Assert.Empty((await Publish(master, both, "birch,oak,", risen)).OfType<Refused>());
+
+        // But a member's name is its own, whoever lists it.
+        var renamed = await Publish(master, both, "birch,fool,", risen);
+        Assert.Contains("its own entry", Assert.Single(renamed.OfType<Refused>()).Reason);
+        Assert.Equal("birch,oak,", Standing(renamed, Names));
+
+        // The owner publishes its whole copy while the last refresh is still on its way to it: nothing of it is taken or refused.
+        var lagging = await Publish(member, both, "birch,oak,", "5,20,");
+        Assert.Empty(lagging.OfType<Refused>());
+        Assert.Equal(risen, Standing(lagging, Levels));
+
+        // What it was never told is its own word, and another member's entry is not its to change.
+        var forged = await Publish(member, both, "fool,oak,", risen);
+        Assert.Contains("its own entry", Assert.Single(forged.OfType<Refused>()).Reason);
+        Assert.Equal("birch,oak,", Standing(forged, Names));
+    }
+
     void Write(Member writer, string ids, string names, string levels)
     {
         var properties = writer.Client.Room!.Properties;
         (properties[Ids], properties[Names], properties[Levels]) = (ids, names, levels);
         writer.Client.PublishProperties();
         Frames(2);
+    }
+
+    public static TheoryData<string> OwnNames => ["TQM_MASTER_A2_P{0}_S0", "TQM_MASTER_A12_P{0}_M3", "TQM_MASTEREXQ0931{0}1"];
+
+    /// <summary>
+    /// A room's name that carries a user id, as a client names the rooms it makes, is that user's to make: a player who makes it first, to
+    /// have its maker land in a room of theirs, is answered as if it were not there, and the maker then makes its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OwnNames))]
+    public async Task A_room_named_after_a_player_is_made_by_that_player_alone(string form)
+    {
+        var (squatter, maker) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, form, maker.UserId);
+        Assert.Equal(maker.UserId, RoomProperties.MakerNamed(name));
+        var squat = new RoomOptions { IsVisible = false, MaxPlayers = 4, PlayerTtl = 60_000 };
+
+        using var theirs = await Open(squatter);
+        var refused = await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", squat)]));
+        Assert.Equal(new RoomRefused(RoomRefusal.NotFound, Arrival.Join), refused.OfType<RoomRefused>().Single());
+
+        using var own = await Open(maker);
+        var made = await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", new RoomOptions { IsOpen = false, MaxPlayers = 1 })]));
+        var joined = made.OfType<RoomJoined>().Single();
+        Assert.Equal(Arrival.Create, joined.How);
+        Assert.Equal([maker.UserId], joined.Players.Select(player => player.UserId));
+
+        // A name that carries no id, or the squatter's own, is anybody's, as before.
+        Assert.Null(RoomProperties.MakerNamed("TQM_MASTER_A2_Pabc_S0"));
+        var free = await Send(theirs, Packet.Encode<IRequest>([new JoinRoom($"TQM_MASTER_A2_P{squatter.UserId}_S0", "", squat)]));
+        Assert.Equal(Arrival.Create, free.OfType<RoomJoined>().Single().How);
     }
 
     static (object, object, object) Lists(Member member)

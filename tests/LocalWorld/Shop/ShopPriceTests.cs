@@ -13,7 +13,7 @@ public sealed class ShopPriceTests : WorldTest
         {
             int SaleOf(int df) => user.Tables.Items.Find(df)?.RST?.MN ?? 0;
             int BrokenDown(int df) => (user.Tables.Items.Find(df)?.RST?.ITEM ?? []).Sum(part => part.CNT * SaleOf(part.DF));
-            foreach (var goods in Catalogue.All.Where(goods => goods.Contents.Currencies.Length == 0))
+            foreach (var goods in user.Tables.Goods.List.Where(goods => goods.Contents.Currencies.Length == 0))
             foreach (var sale in goods.Sales.Where(sale => sale.Currency == EWealthKind.eETHER && sale.Price > 0))
             {
                 var whole = goods.Contents.Items.Sum(item => item.CNT * SaleOf(item.DF));

@@ -1,3 +1,5 @@
+using Greenvine.Game.Ranking;
+
 namespace Greenvine.LocalWorld.Tests;
 
 public sealed class SocialTests : WorldTest
@@ -84,6 +86,24 @@ public sealed class SocialTests : WorldTest
         var profile = client.Ask(new APIComProfileInfo()).API!;
         Assert.Equal(("歡迎一起採藥", 203, 2), (profile.CMT, profile.TTL!.DF, profile.TTL.STP));
         Assert.Contains(profile.TTLS!, title => title is { DF: 203, STP: 1 });
+    }
+
+    [Fact]
+    public void Every_rankings_period_says_of_itself_what_the_clock_says()
+    {
+        var client = Play(Save.Late);
+        var now = Host.Read(world => world.Now);
+        var periods = client.Ask(new APIHomeRankingSummary()).API!.LIST!;
+
+        Assert.All(periods, period =>
+        {
+            var (start, end, counted) = (DateTime.Parse(period.START_DT!), DateTime.Parse(period.END_DT!), DateTime.Parse(period.LAST_UPDATE_DT!));
+            Assert.True(counted <= now, $"{period.NA} was last counted at {counted}, after {now}");
+            if ((eRankingState)period.STATE is eRankingState.Count or eRankingState.Finish)
+                Assert.True(end < now, $"{period.NA} is {(eRankingState)period.STATE} but ends at {end}, after {now}");
+            else
+                Assert.True(start <= now && now <= end, $"{period.NA} is {(eRankingState)period.STATE} from {start} to {end}, but it is {now}");
+        });
     }
 
     [Fact]

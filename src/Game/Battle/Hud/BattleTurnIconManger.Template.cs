@@ -8,7 +8,7 @@ public partial class BattleTurnIconManger
     {
         turns.m_acBackgroundColor = [Color.Hex(0x2F6B4F), Color.Hex(0x8A3328), Color.Hex(0xC8963E)];
         var plate = ui.Plate().AsRow(6).Padding(14, 6);
-        plate.Text(Style.Small, "行動順").Margin(right: 4);
+        plate.Text(Style.Small, "行動順序").Margin(right: 4);
         var slots = new List<SceneObject>();
         for (var i = 0; i < IconCount; i++)
             slots.Add(plate.Group().Named($"Slot_{i}").Size(i == 0 ? Slot + 8 : Slot));

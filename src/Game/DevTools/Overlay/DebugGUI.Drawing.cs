@@ -3,8 +3,9 @@ namespace Greenvine.Game;
 public partial class DebugGUI
 {
     static GuiStyle? mLabelStyle, mRightLabelStyle, mConsoleLabelStyle, mToggleStyle, mButtonStyle, mRectStyle;
+    static GuiStyle? mVerticalScrollBarStyle, mVerticalScrollThumbStyle;
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
-    static GuiStyle? mVerticalScrollBarStyle, mVerticalScrollThumbStyle, mHorizontalScrollBarStyle;
+    static GuiStyle? mHorizontalScrollBarStyle;
 
     static GuiStyle LabelStyle => mLabelStyle ?? GuiSkin.Label;
 

@@ -6,10 +6,11 @@ public static partial class GameUtil
 
     public static readonly int[] aiQUALITY_THRESHOLD = [0, 30, 60, 80, 90, 100];
 
-    static readonly string[] DefaultNames =
+    /// <summary>The names that a new player is offered; none starts as a character of the world does, whom the story speaks of.</summary>
+    public static readonly IReadOnlyList<string> DefaultNames =
     [
-        "亞歷克斯", "亞歷克西斯", "阿爾文", "艾麗森", "艾羅", "阿薩", "阿什", "阿什比", "奥古斯丁", "阿瓦", "阿弗麗爾", "埃弗裡",
-        "艾薇兒", "貝利爾", "巴麗爾", "貝羅", "本尼亞", "貝利亞", "博迪", "波迪爾", "貝芙麗", "比利", "布萊克斯", "布萊迪",
+        "亞歷克斯", "亞歷克西斯", "阿爾文", "伊莎貝爾", "伊森", "阿薩", "阿什", "阿什比", "奧古斯丁", "阿瓦", "阿弗麗爾", "埃弗里",
+        "愛蓮娜", "貝利爾", "潘妮", "貝羅", "本尼亞", "貝利亞", "博迪", "柯迪", "貝芙麗", "比利", "布萊克斯", "布萊迪",
     ];
 
     /// <summary>Where a line speaks to the player: 你 to a male player and 妳 to a female one.</summary>
@@ -31,7 +32,7 @@ public static partial class GameUtil
     public static string GetCharacterName(int charaID) =>
         charaID == PlayerCharaID ? GameStateManager.Instance.UserName : MasterData.Chara.Load(charaID)?.NAME ?? "";
 
-    public static string MakeUserName() => DefaultNames[Dice.Range(0, DefaultNames.Length)];
+    public static string MakeUserName() => DefaultNames[Dice.Range(0, DefaultNames.Count)];
 
     public static EQuality GetQualityRank(int quality)
     {

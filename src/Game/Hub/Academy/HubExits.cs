@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>The two trips that the hub requests without the gate map.</summary>
 static class HubExits
 {
-    const int TutorialArea = 99;
+    public const int TutorialArea = 99;
     const int FirstArea = 1;
 
     public static void ToTutorialArea() => Game_MA_GateManager.RequestJump(TutorialArea, 1, 0);

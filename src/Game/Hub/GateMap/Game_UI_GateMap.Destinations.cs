@@ -84,6 +84,14 @@ public partial class Game_UI_GateMap
     eMainStep MakeSure_Init()
     {
         var toHub = m_iReqArea == Game_MA_GateManager.sc_iAcademyAreaId;
+        // The hill behind the academy is where the guided start teaches: the lesson goes on from the academy, and nowhere else.
+        if (!toHub && InField && Game_Manager.AreaID == HubExits.TutorialArea)
+        {
+            m_bDialogEnd = false;
+            DialogCommon.CreateOKDialog("學園後山的課程還沒結束。\n只能前往皇家學園。", OnInventoryCheckEnd);
+            return eMainStep.MakeSure_Wait;
+        }
+
         if (!toHub && InField)
         {
             var otherArea = m_iReqArea != Game_MA_GateManager.s_iLatestAreaId;

@@ -36,7 +36,7 @@ public partial class PartyEditMemberInfo
         level.Text(Style.Caption, "Lv");
         info.m_sLevel = level.Text(Style.Strong, "1").Width(44);
         var life = numbers.Row(gap: 4).Named("Life");
-        life.Text(Style.Caption, "生命");
+        life.Text(Style.Caption, "總生命");
         info.m_sHP = life.Text(Style.Strong, "0").Width(72);
 
         var stage = root.Group("Stage").Wide().Height(196);

@@ -1,18 +1,21 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Greenvine.Game.KX;
 using static Greenvine.Game.ERealtimeHashKey;
 
 namespace Greenvine.Game;
 
 /// <summary>The game's readers and writers of a room's properties. A write stays local until the table is next published.</summary>
-public static class RoomProperties
+public static partial class RoomProperties
 {
     static readonly ConditionalWeakTable<RoomInfo, List<long>> ReadyUsers = [];
 
     /// <summary>
     /// Who may change which key once the room is made. The members decide by the owner who may kick, choose the quest and depart, and by
     /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone. The
-    /// list of those shut out is the owner's; in the retire list and the member lists every other member writes only for itself. The relay
+    /// list of those shut out is the owner's; the master writes the member lists as its records have the members, but for their names, and
+    /// in the retire list and the member lists every other member writes only for itself. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
     /// is not named here is nobody's to change.
@@ -30,7 +33,24 @@ public static class RoomProperties
         SelfListKeys = [Key(eExqRetireUserIDList)],
         MemberKey = Key(eUserIDList),
         MemberEntryKeys = [Key(eLeaderCharaIDList), Key(eLeaderCharaLvList), Key(eUserNameList)],
+        MemberNameKey = Key(eUserNameList),
+        MakerNamed = MakerNamed,
     };
+
+    /// <summary>
+    /// The user whose id a room's name carries as the client makes it: a field room's after "_P" ("TQM_MASTER_A12_P345_M0"), an extra
+    /// quest's between the minutes and seconds it was made at and the closing "1" ("TQM_MASTEREXQ" + "0931" + "345" + "1").
+    /// </summary>
+    public static long? MakerNamed(string name)
+    {
+        var match = MadeNames().Match(name);
+        var id = match.Groups["field"].Success ? match.Groups["field"] : match.Groups["exq"];
+        return match.Success && long.TryParse(id.ValueSpan, CultureInfo.InvariantCulture, out var user) ? user : null;
+    }
+
+    [GeneratedRegex($@"^(?:{GameDefine.sROOM_ID}_A-?\d+_P(?<field>\d+)_[MS]\d+|{GameDefine.sExtraQuestRoomGroup}\d{{4}}(?<exq>\d+)1)$",
+        RegexOptions.CultureInvariant)]
+    private static partial Regex MadeNames();
 
     /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
     public static string ListedName(string name) => name.Replace(',', '，');

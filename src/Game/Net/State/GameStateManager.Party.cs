@@ -59,11 +59,25 @@ public sealed partial class GameStateManager
             }
 
             partyCharaDataList_Player.AddRange(sParty.GetBattleMember().Select(member => MakePartyChara(member, Inventory)));
+            FollowTheParty();
             foreach (var member in incoming.MMB.Where(member => member.EXP_LV is { Count: > 0 }))
                 sCharaEXPTable[member.DF] = member.EXP_LV!;
         }
 
         sParty.SortMember();
+    }
+
+    /// <summary>
+    /// The own character of the room follows a party that changed while it stands on the field, as when a companion joins there: its
+    /// battles are fought by the room's member records, and a member whom they lack would be paid for a battle that it never fought.
+    /// </summary>
+    void FollowTheParty()
+    {
+        if (RealtimeView_MultiPlay.CurrentCharaData is not { } own || own.Follows(partyCharaDataList_Player) || own.IsBattleOrResult)
+            return;
+
+        own.SaveMemberState();
+        RealtimeView_MultiPlay.ChangeLeader(RealtimeView_MultiPlay.PlayerID, UIDefine.GetCharaID(sParty.GetLeaderID()), true);
     }
 
     void MergeMembers(PartyInfo incoming)

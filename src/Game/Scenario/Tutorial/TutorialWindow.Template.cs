@@ -9,7 +9,6 @@ public partial class TutorialWindow
         var root = ui.Group("Body").Cover();
         window.m_goRoot = root;
         // The shade keeps its own alpha; the fade is on the group around it.
-        // The shade keeps its own alpha; the fade is on the group around it.
         root.Group("Dim").Cover().FadesIn(0.2f, group: 31).Shade();
         var frame = root.Window().Size(880, 580).At(Pivot.Center).PopsIn(group: 31).Padding(40, 30, 40, 24);
         var title = frame.Title();
@@ -23,7 +22,8 @@ public partial class TutorialWindow
         var prev = footer.IconButton(Glyph.Left, null, Style.Neutral, 56).Named("TutorialPrev").At(Pivot.Left, 0);
         prev.Add(new TutorialWindowButton { m_eButton = eButton.Prev });
         var pageLabel = footer.Text(Style.Strong).Width(90).Centered();
-        var ok = footer.Button("確認", Style.Decide).Width(200).Named("TutorialOK");
+        // The back key closes the cards as their 確認 does, and only once it may: after the last page has been seen.
+        var ok = footer.Button("確認", Style.Decide).Width(200).Named("TutorialOK").AsBackKey();
         ok.Add(new TutorialWindowButton { m_eButton = eButton.OK });
         var next = footer.IconButton(Glyph.Right, null, Style.Neutral, 56).Named("TutorialNext").At(Pivot.Right, 0);
         next.Add(new TutorialWindowButton { m_eButton = eButton.Next });

@@ -33,7 +33,7 @@ public partial class PlayerDetailManager
         m_sTotalPower.Text = GameUtil.GetTotalPower(items.Where(item => worn.Contains(item.ID))).ToString();
         m_sJobIcon.SpriteName = master != null ? UIDefine.GetJobIconPath((EJobKind)master.BTST) : "";
         InitDegree(title);
-        SetActiveSkill(equ, items);
+        SetActiveSkill(df, level, equ, items);
         SetEquipList(equ, items);
         m_sMemberList.SetActive(false);
     }
@@ -66,15 +66,10 @@ public partial class PlayerDetailManager
         m_txDegree.Texture = BuiltIn.Load<Texture>(UIDefine.GetDegreeIconPath(master));
     }
 
-    void SetActiveSkill(EquipData equ, List<InventoryInfo> items)
+    /// <summary>The skills that the character uses in battle: those of its equipment, then those it has learnt by its level.</summary>
+    void SetActiveSkill(int df, int level, EquipData equ, List<InventoryInfo> items)
     {
-        var skills = new List<ActiveSkill>();
-        foreach (var id in equ.GetArray().Where(id => id != 0))
-        {
-            if (items.Find(item => item.ID == id) is not { } item || MasterData.Item.Load(item.DF) is not { } master)
-                continue;
-            skills.AddRange(master.GetSkillList(item.QTY).Where(skill => skill.type == EBattleType.eACTIVESKILL));
-        }
+        var skills = GameUtil.GetSkillList(df, level, equ, items).Where(skill => skill.type == EBattleType.eACTIVESKILL).ToList();
 
         foreach (var (slot, root) in m_atrSkillRoot.Index())
         {

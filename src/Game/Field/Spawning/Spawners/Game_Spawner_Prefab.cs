@@ -49,8 +49,10 @@ public class Game_Spawner_Prefab : Game_Spawner_Base
 
     public bool IsCreateEnd() => m_createStep == eCreateStep.End;
 
-    public void CheckSpecialSpawnPath() =>
-        m_specialSpawnPath = SpecialPaths.FirstOrDefault(entry => Owner.Name.Contains(entry.Name)).Path ?? "";
+    public void CheckSpecialSpawnPath() => m_specialSpawnPath = SpecialPathOf(Owner.Name);
+
+    /// <summary>The template that a floor's tile loads for a spawner whose holder has this name; empty for none.</summary>
+    public static string SpecialPathOf(string holder) => SpecialPaths.FirstOrDefault(entry => holder.Contains(entry.Name)).Path ?? "";
 
     protected override void OnUpdate()
     {

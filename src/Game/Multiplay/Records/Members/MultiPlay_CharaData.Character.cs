@@ -138,6 +138,7 @@ public sealed partial class MultiPlay_CharaData
         else
         {
             chara.UpdatePC_Pause(this);
+            HoldEncounters();
         }
     }
 }

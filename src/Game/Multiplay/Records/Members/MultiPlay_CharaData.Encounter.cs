@@ -5,13 +5,14 @@ public sealed partial class MultiPlay_CharaData
     const float JoinDistance = 1;
     const int MostFightersToJoin = 3;
 
-    // The enemies that the character stood against when its protection after a flight ran out, until it has stepped clear of each.
+    // The enemies that the character stood against when encounters were checked again after a hold, until it has stepped clear of each.
     readonly HashSet<MultiPlay_EnemyData> m_sparedTouching = [];
     bool m_bSpareOnReturn;
+    bool m_bHeld;
 
     /// <summary>
-    /// After a flight the character is left alone for some seconds, and the enemies that it still stands against when they are over
-    /// start no battle until it has stepped clear of them: it is put back where it fled from, beside the enemies that it fled.
+    /// After a flight the character is left alone for some seconds: it is put back where it fled from, beside the enemies that it fled,
+    /// and those it still stands against when the seconds are over start no battle until it has stepped clear of them.
     /// </summary>
     public void ProtectAfterFlight(float seconds)
     {
@@ -20,12 +21,35 @@ public sealed partial class MultiPlay_CharaData
         m_sparedTouching.Clear();
     }
 
+    /// <summary>
+    /// While the character may not move (a screen or panel over the field, a talk, a battle, a scene change), encounters are held off, and
+    /// the enemies that it stands against once it may move again wait until it has stepped clear: the player could not walk away meanwhile.
+    /// </summary>
+    void HoldEncounters() => m_bHeld = true;
+
+    void SpareWhatIsTouching()
+    {
+        m_bHeld = false;
+        foreach (var enemy in SyncData_MultiPlay.m_enemyList.Values.Concat(SyncData_MultiPlay.m_enemyLocalList.Values))
+        {
+            // A random encounter is rolled once for each stay in its reach: a look here would spend the roll.
+            if (!enemy.IsRandom && enemy.IsEncount(this))
+                m_sparedTouching.Add(enemy);
+        }
+    }
+
     /// <summary>Starts a battle with an enemy that the own character has met, or offers to join another member's.</summary>
     public void EncountCheck()
     {
         var field = Game_Manager.GetInst();
-        if (field == null || !field.IsBattleOK(true)) return;
+        if (field == null || !field.IsBattleOK(true))
+        {
+            HoldEncounters();
+            return;
+        }
 
+        if (m_bHeld)
+            SpareWhatIsTouching();
         if (InvisibleTime > 0)
         {
             InvisibleTime -= Clock.Delta;

@@ -140,7 +140,14 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
             var member = MemberList[slot] = new MultiPlay_CharaMemberData(slot, entry) { Level = entry.makeCharaData.lv };
             member.LoadState();
         }
+        // A smaller party leaves no member of the old one behind.
+        foreach (var slot in MemberList.Keys.Where(slot => slot >= party.Count).ToList())
+            MemberList.Remove(slot);
     }
+
+    /// <summary>Whether the member records stand for these party characters, slot by slot.</summary>
+    public bool Follows(IReadOnlyList<PartyCharaData> party) =>
+        MemberList.Count == party.Count && party.Index().All(entry => MemberList.GetValueOrDefault(entry.Index)?.DF == entry.Item.DF);
 
     public override bool IsUpdateSyncData() => GetUpdateCount() > 0;
 

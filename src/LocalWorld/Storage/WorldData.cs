@@ -1,0 +1,14 @@
+namespace Greenvine.LocalWorld;
+
+/// <summary>
+/// The tables that are the world's own, written under <c>content/tables</c> like the client's. The content builder fills these
+/// fields; the world reads its copies through <see cref="MasterTables"/>, and a client learns of them only from the world's answers.
+/// </summary>
+public static class WorldData
+{
+    [WorldTable("Shop/goods")]
+    public static GoodsTable Goods = null!;
+
+    [WorldTable("Shop/gachas")]
+    public static GachaTable Gachas = null!;
+}

@@ -1,0 +1,34 @@
+namespace Greenvine.Journeys;
+
+/// <summary>What the screen says of the player's holdings agrees with what the world holds, and a screen with itself.</summary>
+public sealed class AgreementJourneys : Journey
+{
+    [Fact]
+    public void The_check_finds_the_hubs_currencies_and_strip_telling_what_the_world_no_longer_holds()
+    {
+        var player = Enter();
+        player.Sees("沒有進行中的任務").Seconds(1);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world changes behind the client's back, which nothing of the game does: the screen still shows what it last heard.
+        var ether = player.Stored.Wallet[EWealthKind.eETHER];
+        var quest = player.Stored.Book().Quests.First(entry => entry.Value.STT == (int)EQuestSTT.Orderable).Key;
+        player.World.Change(player.Profile, user =>
+        {
+            user.Wallet.Balances[(int)EWealthKind.eETHER] = new(0, ether + 1000);
+            user.Book().Quests[quest].STT = (int)EQuestSTT.Ordering;
+        });
+
+        Assert.Equal(
+            [$"the currency bar's eETHER says {ether:N0}; the world holds {ether + 1000:N0} (wealth 2)", "the guide strip says 0; the world holds 1 (quests taken)"],
+            player.AgainstTheWorld());
+    }
+
+    [Theory]
+    [InlineData("最後更新時間　4月14日 12:00", "")]
+    [InlineData("最後更新時間　4月14日 11:59", "")]
+    [InlineData("最後更新時間　4月30日 23:59", "\"最後更新時間　4月30日 23:59\" lies after the world's clock, 4月14日 12:00")]
+    [InlineData("最後更新時間　", "")]
+    public void A_time_of_the_last_count_lies_no_later_than_the_worlds_clock(string text, string fault) =>
+        Assert.Equal(fault, string.Join("; ", Holdings.Later([text], new DateTime(2027, 4, 14, 12, 0, 0))));
+}

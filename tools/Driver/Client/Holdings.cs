@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Greenvine.Driver;
+
+/// <summary>What the screen says of the player's own holdings, where a player can see it: currencies, the hero's level, taken quests.</summary>
+static class Holdings
+{
+    /// <summary>One amount that the screen shows.</summary>
+    /// <param name="What">Where it shows, as a player would say it.</param>
+    /// <param name="Kind">What of the world it counts: "wealth N", "level", "quests taken" or "quest N taken".</param>
+    public sealed record Shown(string What, string Kind, long Amount);
+
+    public static Shown[] Read()
+    {
+        var texts = OnScreen.Texts().ConvertAll(text => text.Label);
+        var covers = OnScreen.Covers();
+        bool IsSeen(Label? label) => label != null && texts.Contains(label) && !OnScreen.IsHidden(label.Owner, covers);
+
+        List<Shown> shown = [];
+        foreach (var bar in Scenes.FindAll<Game_UI_Status>().Where(bar => bar.Owner.IsActiveInHierarchy))
+        {
+            (Label? Label, EWealthKind Kind)[] counters = [(bar.m_sMana, EWealthKind.eETHER), (bar.m_sCall, EWealthKind.eCALL), (bar.m_sSpoon, EWealthKind.eSPOON)];
+            foreach (var (label, kind) in counters)
+            {
+                // A counter rolls towards a new amount for a moment, and says another at each glance while it does.
+                if (IsSeen(label) && Number(label!.Text) is { } amount)
+                    shown.Add(new($"the currency bar's {kind}", $"wealth {(int)kind}", amount));
+            }
+        }
+
+        if (Academy_Manager.GetInst() != null && Scenes.Find<AcademyLauncher>() is var hub && hub != null && IsSeen(hub.m_sPlayerLevel)
+            && Number(hub.m_sPlayerLevel.Text) is { } level)
+            shown.Add(new("the hub's name plate", "level", level));
+
+        foreach (var guide in Scenes.FindAll<GuideTop>().Where(guide => guide.m_guideObj.IsActiveInHierarchy))
+        {
+            if (IsSeen(guide.m_text1) && guide.m_text1.Text == guide.m_notOrderMessage || IsSeen(guide.m_text2) && guide.m_text2.Text == guide.m_notOrderMessage)
+                shown.Add(new("the guide strip", "quests taken", 0));
+        }
+
+        // A quest's bar marked 進行中 says that the quest is taken.
+        foreach (var bar in Scenes.FindAll<QuestBar>().Where(bar => bar.m_goProgressMark.IsActiveInHierarchy))
+        {
+            if (bar.m_goProgressMark.GetBelow<Label>() is var mark && IsSeen(mark) && bar.Info != null)
+                shown.Add(new($"the quest board's bar of {bar.Master.NAME}", $"quest {bar.Info.DF} taken", 1));
+        }
+
+        return [.. shown];
+    }
+
+    /// <summary>The words that head a time that has passed: when a board last counted.</summary>
+    public const string LastCounted = "最後更新時間";
+
+    /// <summary>The texts that a player can see which say when something last happened.</summary>
+    public static string[] Times() => [.. OnScreen.Texts().Select(text => text.Text).Where(text => text.StartsWith(LastCounted, StringComparison.Ordinal))];
+
+    /// <summary>Each of these texts whose time, as "M月D日 HH:mm" in the year of the clock, lies after the clock.</summary>
+    public static IEnumerable<string> Later(IEnumerable<string> texts, DateTime now)
+    {
+        foreach (var text in texts)
+        {
+            var match = Regex.Match(text, @"(\d{1,2})月(\d{1,2})日\s*(\d{1,2}):(\d{2})");
+            if (!match.Success)
+                continue;
+            int Part(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+            var time = new DateTime(now.Year, Part(1), Part(2), Part(3), Part(4), 0);
+            if (time > now)
+                yield return $"\"{text}\" lies after the world's clock, {now:M月d日 HH:mm}";
+        }
+    }
+
+    static long? Number(string text) =>
+        text.Length > 0 && long.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value) ? value : null;
+}
