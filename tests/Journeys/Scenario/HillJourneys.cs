@@ -509,6 +509,11 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
+        // The bars over the healed fill as their life does.
+        Assert.All(player.Seconds(1).InGame(() => Fighters().Where(member => !member.IsEnemy && member.BattleCharaData?.lifeGaugeBase != null)
+                .Select(member => (member.BattleCharaData!.charaName, member.BattleCharaData.lifeGaugeBase!.m_lifeGauge_Fast.Value,
+                    member.BattleCharaData.lifeGaugeBase.m_lifeGauge_Fast.Owner.IsActiveInHierarchy)).ToList()),
+            bar => Assert.True(bar.Item2 > 0.95f && bar.Item3, $"{bar.Item1}'s life bar reads {bar.Item2:P0} after the heal"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
         Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
