@@ -32,7 +32,7 @@ static class AcademyHill
         stage.Belt(Edge, 131, 110,
                 new(0.35f, i => Trees.Oak(Land, i)), new(0.25f, i => Trees.Pine(Land, i)), new(0.2f, i => Trees.Birch(Land, i)),
                 new(0.2f, i => Plants.FloweringBush(Land.Leaves, Land.Petals[i % 3], i)))
-            .Strew(Edge + 1, 141, 450, [new(0, -9), new(0, Edge), new(5, 6), new(3, 2.5f), new(-1.5f, 6), new(-1, 9), new(1, 12)],
+            .Strew(Edge + 1, 141, 450, [new(0, -9), new(0, Edge), new(5, 6), new(3, 2.5f), new(-1.5f, 6), new(2.5f, 8.5f), new(1, 12)],
                 new(0.02f, i => Trees.Oak(Land, i), 1, 0.45f, 0.3f), new(0.03f, i => Plants.Bush(Land.Leaves, i), 1.1f, 0.75f),
                 new(0.02f, i => Stones.MossyBoulder(Land, i), 0.8f, 0.5f), new(0.3f, i => Plants.Tuft(Land, i), 1.3f),
                 new(0.2f, i => Plants.Flowers(Land, Land.Petals[i % 3], i), 1.4f))
@@ -73,7 +73,7 @@ static class AcademyHill
         list.Gathering(eSpawnItemKind.Flower, -3.5f, 2.5f);
         list.Gathering(eSpawnItemKind.Grass, 5.5f, 3);
         list.Npc(TeacherHope, eFieldNPC.QuestOrder, 4, 5).Facing(230);
-        list.Enemy(GrassJelly, 1, -1, 8.5f, eFEnemyAIType.None).Facing(180);
+        list.Enemy(GrassJelly, 1, 2.5f, 8.5f, eFEnemyAIType.None).Facing(180);
         list.Enemy(FluffyRabbit, 1, 1, 12, eFEnemyAIType.None).Facing(180);
         list.Animal(eSpawnAnimalKind.Butterfly, 3, 2);
     }

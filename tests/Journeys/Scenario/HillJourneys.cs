@@ -358,7 +358,8 @@ public sealed class HillJourneys : Journey
     {
         // The errand's talk ends with the student standing where the battle lesson waits; the student drags on up the road at once. On a
         // screen narrower than the wide one, the jelly's battle talks beside its plates.
-        var player = ToTheErrand(1024, 768);
+        OneStory? story = null;
+        var player = ToTheErrand(1024, 768, watch: watching => story = OneStory.Follow(watching));
         Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
         if (!player.CanSee("要聽"))
         {
@@ -372,6 +373,7 @@ public sealed class HillJourneys : Journey
         Assert.True(player.Seconds(2).DragOnceAt(GrassJelly), "The student dragged into the jelly and no battle began.");
         player.Sees("行動順");
         Talk(player, () => player.CanTap("結束"));
+        story!.End();
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Greenvine.Journeys;
 
 /// <summary>
 /// Watches every frame of a guided start and fails the journey at the first that stops telling one story: an enemy left on the path whose battle was passed
-/// over, a walk into one enemy that starts another's battle, a talk that speaks of what did not happen, a level reached with no level-up
+/// over, a walk into one enemy that starts another's battle, a monster spoken of while another is the one in sight, a talk that speaks of what did not happen, a level reached with no level-up
 /// screen or one that comes before the talk that tells what earned it, a count that reads below zero, a point of a lesson taught a second
 /// time, a companion spoken of as coming along before the card that welcomes her.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class OneStory
         public string Page { get; set; } = "";
         public string PageTitle { get; set; } = "";
         public int[] FieldEnemies { get; set; } = [];
+        public int InSight { get; set; }
         public int[] BattleEnemies { get; set; } = [];
         public int Met { get; set; }
         public int PartySeen { get; set; }
@@ -166,6 +167,7 @@ public sealed class OneStory
         return now.Script switch
         {
             "Battle_001" or "Battle_002" when now.Area != Hill || !now.FieldEnemies.Contains(jelly) => "with no jelly on the hill's path",
+            "Battle_001" or "Battle_002" when now.InSight != jelly => $"while the monster in sight is {(now.InSight == 0 ? "none" : now.InSight)}",
             "Battle_002_2" when now.FieldEnemies.Contains(jelly) => "about the jelly's flight while it stands there",
             "Battle_011" when !now.InBattle || !now.BattleEnemies.Contains(jelly) => "outside the jelly's battle",
             "Battle_003" when !fought.Contains(jelly) => "though the jelly's battle was never fought",
@@ -207,6 +209,10 @@ public sealed class OneStory
         var onResult = Scenes.Find<BattleResultManager>() is var result && result != null && result.Owner.IsActiveInHierarchy;
         var page = TutorialWindow.IsExist && TutorialWindow.Instance is var window && window.Owner.IsActiveInHierarchy
             && window.m_scrLabelAry.Length > (int)TutorialWindow.eLabel.Detail ? window : null;
+        var onField = RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .Where(enemy => !enemy.IsDead && enemy.EnemyMA != null && enemy.EnemyMA.EnemyObj != null && enemy.EnemyMA.Owner.IsActiveInHierarchy)
+            .ToList();
+        var camera = Game_MA_CameraManager.GetInst() is var cameras && cameras != null ? cameras.m_cameraMain[0] : null;
         return new Frame
         {
             Area = Game_Manager.GetInst() != null ? Game_Manager.AreaID : 0,
@@ -216,10 +222,10 @@ public sealed class OneStory
             Talk = talk,
             Page = page != null ? page.m_scrLabelAry[(int)TutorialWindow.eLabel.Detail].Text : "",
             PageTitle = page != null ? page.m_scrLabelAry[(int)TutorialWindow.eLabel.Title].Text : "",
-            FieldEnemies = [.. RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
-                .Where(enemy => !enemy.IsDead && enemy.EnemyMA != null && enemy.EnemyMA.EnemyObj != null
-                    && enemy.EnemyMA.Owner.IsActiveInHierarchy)
-                .Select(enemy => enemy.DF)],
+            FieldEnemies = [.. onField.Select(enemy => enemy.DF)],
+            InSight = camera == null || inBattle ? 0 : onField.Select(enemy => (enemy.DF, Seen: camera.WorldToViewport(enemy.EnemyMA!.Owner.Position)))
+                .Where(enemy => enemy.Seen.Z > 0 && enemy.Seen.X is >= 0 and <= 1 && enemy.Seen.Y is >= 0 and <= 1)
+                .OrderBy(enemy => Vector2.Distance(new(enemy.Seen.X, enemy.Seen.Y), new(0.5f, 0.5f))).Select(enemy => enemy.DF).FirstOrDefault(),
             BattleEnemies = [.. members.Where(member => member.IsEnemy && member.EnemyInfo != null).Select(member => member.EnemyInfo!.DF)],
             Met = inBattle && battle!.EnemyData is { } met ? met.DF : 0,
             PartySeen = members.Count(member => !member.IsEnemy && member.BattleObject is var model && model != null
