@@ -26,11 +26,12 @@ public static class ClientSetup
         Require(Directory.Exists(options.ContentFolder), $"There is no built content in {options.ContentFolder}; ./play builds it.");
     }
 
-    internal static void UseServer(Uri origin)
+    internal static void UseServer(Uri origin, bool moved = false)
     {
         try
         {
-            Addresses.UseOrigin(origin);
+            if (moved) Addresses.MoveTo(origin);
+            else Addresses.UseOrigin(origin);
             RoomClient.Instance.Origin = origin;
             RoomClient.Instance.SessionCookie = () => CookieJar.Header;
         }

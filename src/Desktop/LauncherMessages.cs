@@ -9,7 +9,7 @@ public static class LauncherMessages
     static readonly ConcurrentQueue<Action> Waiting = [];
 
     /// <summary>Points the client at the server's new origin, as if it had been started with it.</summary>
-    public static void MoveServer(Uri origin) => Waiting.Enqueue(() => ClientSetup.UseServer(origin));
+    public static void MoveServer(Uri origin) => Waiting.Enqueue(() => ClientSetup.UseServer(origin, moved: true));
 
     /// <summary>Shows the text in an OK dialog once a screen is up.</summary>
     public static void Tell(string text) => Waiting.Enqueue(() => PlayerNotice.Tell(text));

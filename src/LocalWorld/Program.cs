@@ -5,8 +5,9 @@ var data = new Option<string>("--data") { Description = "The folder in which the
 var content = new Option<string>("--content") { Description = "The built content.", DefaultValueFactory = _ => "artifacts/content" };
 var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:7420" };
 var stopWhenIdle = new Option<bool>("--stop-when-idle") { Description = "Stop after the last game window has closed." };
+var report = new Option<string>("--report") { Description = "Where to leave why the world could not start, for the launcher that started it." };
 
-var command = new RootCommand("Greenvine's stand-in game server, content server and room relay.") { data, content, urls, stopWhenIdle };
+var command = new RootCommand("Greenvine's stand-in game server, content server and room relay.") { data, content, urls, stopWhenIdle, report };
 command.SetAction(async (arguments, cancellation) =>
 {
     App.FixCulture();
@@ -19,9 +20,11 @@ command.SetAction(async (arguments, cancellation) =>
         await StandaloneWorld.Run(options, arguments.GetValue(stopWhenIdle), cancellation);
         return 0;
     }
-    catch (IOException cause)
+    catch (Exception cause) when (cause is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
     {
-        Console.Error.WriteLine($"The local world cannot start: {cause.Message}");
+        var failure = WorldStartFailure.Of(cause, Path.GetFullPath(options.DataFolder));
+        Console.Error.WriteLine($"The local world cannot start: {failure.Reason}");
+        if (arguments.GetValue(report) is { } file) failure.Report(file);
         return 1;
     }
 });

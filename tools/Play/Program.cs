@@ -26,9 +26,4 @@ return PlayCommand.Run(args, given =>
         Console.Error.WriteLine(problem.Message);
         return 1;
     }
-    catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException)
-    {
-        Console.Error.WriteLine($"Cannot play from {options.DataFolder}: {failure.Message}");
-        return 1;
-    }
 });

@@ -11,34 +11,88 @@ static class WorldStarter
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
 
     /// <param name="port">The port that the world is to take if it must be started; 0 for any that is free.</param>
+    /// <exception cref="WorldStartFailure">The world could not be started or joined; it says why and where.</exception>
     public static WorldLink Join(ClientOptions options, Save save, int port = 0)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "world")).FullName;
-        var token = OwnToken(options);
-        if (WorldLink.TryJoin(folder, options.Profile, save, token) is { } running) return running;
-
-        // Of two worlds started at once, one gives way by itself, and the other is joined. The world writes its own output, which says
-        // why when it cannot start.
-        using var world = Process.Start("dotnet",
-        [
-            Path.Combine(AppContext.BaseDirectory, "Greenvine.LocalWorld.dll"),
-            "--data", folder, "--content", options.ContentFolder, "--urls", $"http://127.0.0.1:{port}", "--stop-when-idle",
-        ]);
-
-        for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(RetryPause))
+        var folder = Path.GetFullPath(Path.Combine(options.DataFolder, "world"));
+        try
         {
-            if (WorldLink.TryJoin(folder, options.Profile, save, token) is { } started) return started;
-            if (world.HasExited && !WorldLink.IsHeld(folder))
-                throw new InvalidOperationException($"The local world of {folder} stopped as it started (exit code {world.ExitCode}); its own words are above.");
+            Directory.CreateDirectory(folder);
+            var token = OwnToken(options);
+            return WorldLink.TryJoin(folder, options.Profile, save, token) ?? Start(options, save, port, folder, token);
         }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidOperationException
+            or System.ComponentModel.Win32Exception)
+        {
+            throw WorldStartFailure.Of(failure, folder);
+        }
+    }
 
-        throw new InvalidOperationException($"The local world of {folder} did not answer within {LongestStart.TotalSeconds} s.");
+    // Of two worlds started at once, one gives way by itself, and the other is joined. The world writes its own output, and leaves why it
+    // could not start where the launcher reads it.
+    static WorldLink Start(ClientOptions options, Save save, int port, string folder, string token)
+    {
+        var report = Path.Combine(Path.GetTempPath(), $"greenvine-world-start-{Environment.ProcessId}-{Guid.NewGuid():N}.json");
+        try
+        {
+            using var world = Process.Start("dotnet",
+            [
+                Path.Combine(AppContext.BaseDirectory, "Greenvine.LocalWorld.dll"),
+                "--data", folder, "--content", options.ContentFolder, "--urls", $"http://127.0.0.1:{port}", "--stop-when-idle",
+                "--report", report,
+            ]);
+
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(RetryPause))
+            {
+                if (WorldLink.TryJoin(folder, options.Profile, save, token) is { } started) return started;
+                if (world.HasExited && !WorldLink.IsHeld(folder))
+                    throw WorldStartFailure.Read(report) ?? Unexplained(folder, world.ExitCode);
+            }
+
+            throw world.HasExited && WorldStartFailure.Read(report) is { Trouble: StartTrouble.Held } held
+                ? held
+                : new WorldStartFailure(StartTrouble.NoAnswer, folder, $"The local world of {folder} did not answer within {LongestStart.TotalSeconds} s.");
+        }
+        finally
+        {
+            File.Delete(report);
+        }
+    }
+
+    // Less than this free on the world's disk is taken as a full disk, the likeliest reason why a world that leaves no reason, as it
+    // cannot write one, does not start.
+    const long LeastFreeBytes = 1 << 20;
+
+    static WorldStartFailure Unexplained(string folder, int exitCode)
+    {
+        var reason = $"The local world of {folder} stopped as it started (exit code {exitCode}); its own words are above.";
+        return new(FreeBytes(folder) < LeastFreeBytes ? StartTrouble.DiskFull : StartTrouble.Other, folder, reason);
+    }
+
+    static long FreeBytes(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
     }
 
     /// <summary>The login token of the profile's own account, which the window signs in with; made now when the profile has none.</summary>
     static string OwnToken(ClientOptions options)
     {
-        var folder = Directory.CreateDirectory(options.ProfileFolder).FullName;
-        return new AccountBook(Path.Combine(folder, AccountBook.FileName), options.Profile).All.First().Token;
+        var file = Path.Combine(options.ProfileFolder, AccountBook.FileName);
+        try
+        {
+            Directory.CreateDirectory(options.ProfileFolder);
+            return new AccountBook(Path.GetFullPath(file), options.Profile).All.First().Token;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw WorldStartFailure.Of(failure, Path.GetFullPath(file));
+        }
     }
 }

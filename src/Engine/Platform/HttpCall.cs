@@ -36,8 +36,12 @@ public sealed class HttpCall : Operation
 
     public string Url { get; }
 
-    /// <summary>The longest silence of the other side that is waited out.</summary>
-    public float TimeoutSeconds { get; set; } = 60;
+    /// <summary>
+    /// The longest silence of the other side that is waited out. A server that has stopped answering is then given up on soon
+    /// enough for the player to be asked what to do, while the slowest honest answer, the first of a world that has just started on
+    /// a busy machine, takes under 2 s, and a long download is never silent for long, as each chunk that arrives starts it anew.
+    /// </summary>
+    public float TimeoutSeconds { get; set; } = 15;
 
     /// <summary>0 when no answer came.</summary>
     public int Status { get; private set; }

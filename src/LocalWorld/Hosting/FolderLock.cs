@@ -19,11 +19,11 @@ static class FolderLock
         }
         catch (UnauthorizedAccessException denied)
         {
-            throw new IOException($"The world's lock {file} cannot be opened: {denied.Message}", denied);
+            throw new WorldStartFailure(StartTrouble.Permission, file, $"The world's lock {file} cannot be opened: {denied.Message}", denied);
         }
         catch (IOException held) when (File.Exists(file))
         {
-            throw new IOException($"Another world runs from {dataFolder}: it holds the lock {file}.", held);
+            throw new WorldStartFailure(StartTrouble.Held, file, $"Another world runs from {dataFolder}: it holds the lock {file}.", held);
         }
     }
 }

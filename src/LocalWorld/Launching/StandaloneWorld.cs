@@ -3,6 +3,8 @@ namespace Greenvine.LocalWorld;
 /// <summary>A world as a process of its own.</summary>
 public static class StandaloneWorld
 {
+    static readonly TimeSpan AddressCheck = TimeSpan.FromSeconds(1);
+
     /// <summary>Serves until cancelled, or with <paramref name="stopWhenIdle"/> until the last <see cref="WorldLink"/> is gone.</summary>
     /// <exception cref="IOException">
     /// Another world runs from the data folder, one of its files cannot be used, or the address is taken; the message says which.
@@ -11,11 +13,40 @@ public static class StandaloneWorld
     {
         using var host = WorldHost.Start(options);
         var windows = host.Service<WindowRegister>();
-        new WorldAddress { Origin = host.Origin.ToString(), Key = windows.Key }.Write(options.DataFolder, options.OnNotice);
+        var address = new WorldAddress { Origin = host.Origin.ToString(), Key = windows.Key };
+        address.Write(options.DataFolder, options.OnNotice);
         Console.WriteLine($"The local world is at {host.Origin}");
 
+        using var stopping = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        var kept = KeepWritten(address, options, stopping.Token);
         var end = stopWhenIdle ? windows.WhenAllClosed(cancellation) : Task.Delay(Timeout.Infinite, cancellation);
         await end.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await stopping.CancelAsync();
+        await kept;
         WorldAddress.Remove(options.DataFolder);
+    }
+
+    // Launchers find the world by its address alone, so an address that is damaged or taken away while the world runs is written again.
+    static async Task KeepWritten(WorldAddress address, WorldOptions options, CancellationToken stop)
+    {
+        var failing = false;
+        while (true)
+        {
+            await Task.Delay(AddressCheck, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (stop.IsCancellationRequested) return;
+            if (WorldAddress.Read(options.DataFolder) is { } found && found.Origin == address.Origin && found.Key == address.Key) continue;
+
+            try
+            {
+                address.Write(options.DataFolder, options.OnNotice);
+                options.OnNotice($"The world's address in {options.DataFolder} was damaged or gone; it has been written again.");
+                failing = false;
+            }
+            catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+            {
+                if (!failing) options.OnNotice($"The world's address in {options.DataFolder} cannot be written again: {unwritable.Message}");
+                failing = true;
+            }
+        }
     }
 }

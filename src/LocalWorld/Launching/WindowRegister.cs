@@ -13,6 +13,9 @@ sealed class WindowRegister
     /// <summary>Names, percent-encoded, the database that could not be read and where it was put, with a tab between.</summary>
     public const string SetAsideHeader = "X-World-Set-Aside";
 
+    /// <summary>Present when a window of the same profile is open already, which signing in here will sign out.</summary>
+    public const string AlreadyOpenHeader = "X-Profile-Already-Open";
+
     /// <summary>The login token of the profile that the launcher opens; never in the address, which may be logged.</summary>
     public const string TokenHeader = "X-Profile-Token";
 
@@ -21,6 +24,7 @@ sealed class WindowRegister
     static readonly TimeSpan WaitForFirstWindow = TimeSpan.FromSeconds(60);
     static readonly TimeSpan WaitForNextWindow = TimeSpan.FromSeconds(2);
 
+    readonly Dictionary<string, int> openByProfile = [];
     int open;
     int everOpened;
 
@@ -53,15 +57,18 @@ sealed class WindowRegister
             return;
         }
 
+        var profile = query["profile"].ToString();
         Interlocked.Increment(ref open);
         Interlocked.Increment(ref everOpened);
+        if (Count(profile, +1) > 1)
+            http.Response.Headers[AlreadyOpenHeader] = "1";
         try
         {
             // The player is to be told first that the old world is gone, so nothing is made for the profile until it plays.
             if (host.SetAsideDatabase is { } aside)
                 http.Response.Headers[SetAsideHeader] = Uri.EscapeDataString(host.DatabaseFile + "\t" + aside);
             else
-                host.SeedAccount(query["profile"].ToString(), save, token is "" ? null : token);
+                host.SeedAccount(profile, save, token is "" ? null : token);
             await http.Response.Body.FlushAsync();
             using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
             await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -73,7 +80,20 @@ sealed class WindowRegister
         }
         finally
         {
+            Count(profile, -1);
             Interlocked.Decrement(ref open);
+        }
+    }
+
+    /// <summary>Changes the count of the profile's open windows and gives the new one.</summary>
+    int Count(string profile, int change)
+    {
+        lock (openByProfile)
+        {
+            var count = openByProfile.GetValueOrDefault(profile) + change;
+            if (count > 0) openByProfile[profile] = count;
+            else openByProfile.Remove(profile);
+            return count;
         }
     }
 }

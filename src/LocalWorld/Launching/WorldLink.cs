@@ -15,6 +15,7 @@ public sealed class WorldLink : IDisposable
         if (held.Headers.TryGetValues(WindowRegister.SetAsideHeader, out var values)
             && Uri.UnescapeDataString(values.First()).Split('\t') is [var file, var aside])
             Damage = (file, aside);
+        ProfileAlreadyOpen = held.Headers.Contains(WindowRegister.AlreadyOpenHeader);
     }
 
     public Uri Origin { get; }
@@ -25,6 +26,14 @@ public sealed class WorldLink : IDisposable
     /// <summary>What the player is told of <see cref="Damage"/> before playing on: what happened, where the old file is, and what to do.</summary>
     public string? DamageNotice => Damage is var (file, aside)
         ? $"無法讀取世界的存檔：\r\n{file}\r\n舊的存檔已移到：\r\n{aside}\r\n現在開始的是新的世界。移走的檔案已經損壞，遊戲沒有另外的備份；若你自己備份過這個存檔，請先關閉遊戲，把備份放回上面第一個位置後再開啟遊戲。"
+        : null;
+
+    /// <summary>Whether a window of the same profile was open already as this one joined.</summary>
+    public bool ProfileAlreadyOpen { get; }
+
+    /// <summary>What the player is told of <see cref="ProfileAlreadyOpen"/>: that one account cannot play in two windows at once.</summary>
+    public string? AlreadyOpenNotice(string profile) => ProfileAlreadyOpen
+        ? $"設定檔「{profile}」已經在另一個視窗開啟了。\r\n同一個帳號一次只能在一個視窗遊玩：在這個視窗登入後，另一個視窗會被登出，回到標題畫面。"
         : null;
 
     /// <summary>Blocks until the world lets go of this window, as when its process ends.</summary>

@@ -123,8 +123,8 @@ sealed class Database : IDisposable
         }
     }
 
-    static IOException Unusable(string file, SqliteException failure) =>
-        new($"The world's database {file} cannot be used: {failure.Message}", failure);
+    static WorldStartFailure Unusable(string file, SqliteException failure) =>
+        WorldStartFailure.Of(new IOException($"The world's database {file} cannot be used: {failure.Message}", failure), file);
 
     static bool HoldsAnything(string file) => File.Exists(file) && new FileInfo(file).Length > 0;
 

@@ -48,9 +48,12 @@ public sealed class MasterTables(string contentFolder)
     public T? Peek<T>(string bundlePath) where T : class =>
         loaded.TryGetValue(bundlePath, out var kept) ? kept as T : Read(Path.Combine(contentFolder, "server", "Android"), bundlePath) as T;
 
-    /// <summary>What is made from the content alone, made once for these tables and kept, under a name of its own.</summary>
+    // What is made from a folder's content alone, for every world of this process that reads that folder: content never changes.
+    static readonly ConcurrentDictionary<(string Folder, string Name), Lazy<object>> Derived = [];
+
+    /// <summary>What is made from the content alone, under a name of its own: made once for the content's folder, and kept.</summary>
     public T Derive<T>(string name, Func<MasterTables, T> make) where T : class =>
-        (T)loaded.GetOrAdd($"derived:{name}", _ => make(this))!;
+        (T)Derived.GetOrAdd((Path.GetFullPath(contentFolder), name), _ => new Lazy<object>(() => make(this), LazyThreadSafetyMode.PublicationOnly)).Value;
 
     static object? Read(string root, string bundlePath)
     {

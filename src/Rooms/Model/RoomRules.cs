@@ -53,13 +53,19 @@ public sealed class RoomRules
 
     /// <summary>
     /// The property that lists the members by user id. It and <see cref="MemberEntryKeys"/>, which hold an entry for each of them in the
-    /// same order, a member changes only for itself: another member's entry stays as it stands, comes in only for a player who holds a
-    /// place in the room, and goes only with a player who holds none.
+    /// same order, the master writes as its records have the members, and any other member changes only for itself: another member's
+    /// entry stays as it stands, comes in only for a player who holds a place in the room, and goes only with a player who holds none.
     /// </summary>
     public string? MemberKey { get; init; }
 
     /// <inheritdoc cref="MemberKey"/>
     public IReadOnlyCollection<string> MemberEntryKeys { get; init; } = [];
+
+    /// <summary>
+    /// Of <see cref="MemberEntryKeys"/>, the one that holds the members' names: the master, which writes the other lists as its records
+    /// have the members, writes only a newcomer's name, and every other member's stays its own.
+    /// </summary>
+    public string? MemberNameKey { get; init; }
 
     /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's

@@ -253,7 +253,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (changes.Count > RoomLimits.MaxProperties) return $"A publication holds at most {RoomLimits.MaxProperties} properties.";
 
         var (owner, taken, standing) = (OwnerId(), new Dictionary<string, object>(), new Dictionary<string, object>());
-        var members = MemberListsAfter(writer, changes);
+        var members = MemberListsAfter(writer, changes, out var renames);
         string? refusal = null;
         foreach (var (key, written) in changes)
         {
@@ -264,7 +264,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             // nothing is refused.
             var isStale = writer.HasHeard(key, written);
             var isTrimmed = !Equals(value, written);
-            if (isTrimmed && !isStale && writer.Actor != master) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
+            if (isTrimmed && !isStale && (writer.Actor != master || renames)) refusal ??= $"A member changes only its own entry in {LogText.Quoted(key)}.";
 
             var old = properties.GetValueOrDefault(key);
             if (Equals(old, value))
@@ -347,10 +347,13 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>
     /// The member lists that this publication leaves, for the keys of them that it writes: the writer's own entry as written, and every
     /// other member's as it stands, but that the entry of a player who has just come in is taken and that of one who has gone is dropped.
-    /// None when the publication writes none of them.
+    /// The master's list is taken as its records have the members, but for their names, which are each member's own. None when the
+    /// publication writes none of them.
     /// </summary>
-    Dictionary<string, object>? MemberListsAfter(Seat writer, Dictionary<string, object> changes)
+    /// <param name="renames">The master wrote another listed member's name otherwise than it stands.</param>
+    Dictionary<string, object>? MemberListsAfter(Seat writer, Dictionary<string, object> changes, out bool renames)
     {
+        renames = false;
         if (rules.MemberKey is not { } idKey || !changes.Keys.Any(rules.IsMemberList)) return null;
 
         var self = writer.Player.UserId.ToString(CultureInfo.InvariantCulture);
@@ -377,7 +380,14 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
             var (oldEntries, newEntries) = (Entries(properties.GetValueOrDefault(key)), Entries(changes[key]));
             string? EntryOf(string[] entries, string[] order, string id) => Array.IndexOf(order, id) is >= 0 and var at && at < entries.Length ? entries[at] : null;
-            after[key] = Listed(changes[key], [.. ids.Select(id => (isMaster || id == self || !oldIds.Contains(id)
+            var isMastersToWrite = isMaster && key != rules.MemberNameKey;
+            if (isMaster && !isMastersToWrite)
+            {
+                renames |= ids.Exists(id => id != self && EntryOf(oldEntries, oldIds, id) is { } name
+                    && EntryOf(newEntries, newIds, id) is { } written && written != name);
+            }
+
+            after[key] = Listed(changes[key], [.. ids.Select(id => (isMastersToWrite || id == self || !oldIds.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }

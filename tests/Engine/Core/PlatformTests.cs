@@ -149,6 +149,42 @@ public sealed class PlatformTests : EngineTest
         Assert.True(call.IsDone && call.IsNetworkError);
     }
 
+    // A server that has stopped, as a process that is stopped still takes connections, says nothing; one that sends slowly, as a
+    // long download does, is silent only between its chunks.
+    [Fact]
+    public void A_server_silent_for_long_is_given_up_on_while_one_that_sends_slowly_is_waited_for()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        server.Start();
+        _ = Task.Run(async () =>
+        {
+            using var silent = await server.AcceptTcpClientAsync(cancel);
+            using var slow = await server.AcceptTcpClientAsync(cancel);
+            var stream = slow.GetStream();
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: 4\r\n\r\n"u8.ToArray(), cancel);
+            for (var chunk = 0; chunk < 4; chunk++)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(5), cancel);
+                await stream.WriteAsync(new byte[] { (byte)chunk }, cancel);
+            }
+
+            await Task.Delay(TimeSpan.FromSeconds(30), cancel);
+        }, cancel);
+
+        var started = Environment.TickCount64;
+        var stalled = HttpCall.Get($"http://{server.LocalEndpoint}/stalled").Send();
+        Thread.Sleep(200);
+        var slow = HttpCall.Get($"http://{server.LocalEndpoint}/slow").Send();
+        Background.Settle(TimeSpan.FromSeconds(25));
+        Frames(1);
+
+        Assert.True(stalled.IsDone && stalled.IsNetworkError, "The stalled call is still waiting.");
+        Assert.True(slow.IsDone && !slow.IsNetworkError, slow.Error);
+        Assert.Equal([0, 1, 2, 3], slow.Body);
+        Assert.InRange(Environment.TickCount64 - started, 19_000, 25_000);
+    }
+
     // Read into an array of the length that the answer gives, or grown when none is given; longer than one read either way, so
     // that its digest is taken over several chunks.
     [Theory]

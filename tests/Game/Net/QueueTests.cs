@@ -122,4 +122,30 @@ public sealed class QueueTests : NetTest
             MasterData.DungeonInfo = loaded;
         }
     }
+
+    [Fact]
+    public void After_the_server_moves_its_requests_and_downloads_go_to_its_new_address_and_other_hosts_stay()
+    {
+        using var moved = new ScriptedServer();
+        var (game, pages) = (Addresses.GameServer, Addresses.Pages);
+        Addresses.UseOrigin(new Uri(Server.Address));
+        (GameDefine.sAPI_URL, GameDefine.sASSET_URL, GameDefine.sWEB_URL) =
+            (Server.Address + "vqserver/krn/api/", Server.Address + "assets", "https://pages.example.org/web/");
+        try
+        {
+            NetworkManager.WealthInfo(null);
+            Settle();
+            Addresses.MoveTo(new Uri(moved.Address));
+            NetworkManager.WealthInfo(null);
+            Settle();
+
+            Assert.Equal("vqserver/krn/api/com/wealth/Info", Assert.Single(Server.Requests).Path);
+            Assert.Equal("vqserver/krn/api/com/wealth/Info", Assert.Single(moved.Requests).Path);
+            Assert.Equal((moved.Address + "assets", "https://pages.example.org/web/"), (GameDefine.sASSET_URL, GameDefine.sWEB_URL));
+        }
+        finally
+        {
+            (Addresses.GameServer, Addresses.Pages, GameDefine.sASSET_URL, GameDefine.sWEB_URL) = (game, pages, "", "");
+        }
+    }
 }

@@ -14,7 +14,8 @@ public class DeveloperSceneJourneys : Journey
         var user = player.Stored;
         Assert.Equal(DebugLogin.SampleUserName, user.Profile.Name);
 
-        player.Restart().Tap("登入").Until(() => player.InGame(SignedIn), "signing in again").Frames(10);
+        // Signed in once, the account service does not ask again.
+        player.Restart().Until(() => player.InGame(SignedIn), "signing in again").Frames(10);
         Assert.Equal(user.Id, player.Stored.Id);
     }
 

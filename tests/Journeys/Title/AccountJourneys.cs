@@ -10,10 +10,11 @@ public class AccountJourneys : Journey
         var player = Enter();
         var first = UserId(player);
 
-        player.Restart().Tap("帳號").Tap("登入").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
+        // Signed in once, a later start does not ask again: 帳號 opens the accounts at once.
+        player.Restart().Tap("帳號").Tap("新增帳號").StopsSeeing("開始遊戲").Enter();
         Assert.NotEqual(first, UserId(player));
 
-        player.Restart().Tap("帳號").Tap("登入").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
+        player.Restart().Tap("帳號").Tap("旅人 1").StopsSeeing("開始遊戲").Enter();
         Assert.Equal(first, UserId(player));
     }
 
@@ -29,6 +30,17 @@ public class AccountJourneys : Journey
         player.Tap("開始遊戲").Tap("登入").Sees("已登入「旅人 1」");
         Assert.True(player.InGame(QNSDK_Mgr.IsLogin));
         player.Tap("開始遊戲").Sees("輸入名字");
+    }
+
+    [Fact]
+    public void A_start_after_signing_in_signs_in_again_without_asking()
+    {
+        var player = Start().ReachTitle();
+        player.Tap("開始遊戲").Sees("帳號登入").Tap("登入").Sees("已登入「旅人 1」");
+
+        player.Restart().ReachTitle().Tap("開始遊戲").Sees("已登入「旅人 1」");
+        Assert.False(player.CanSee("帳號登入"), "The sign-in asked again after a restart.");
+        player.Until(() => player.InGame(QNSDK_Mgr.IsLogin), "the sign-in");
     }
 
     [Fact]

@@ -323,7 +323,14 @@ public class StartUpJourneys : Journey
         Assert.Single(requests, path => path.EndsWith("server/Info"));
     }
 
-    static Player Continue(Player player) => player.Tap(Begin).Tap("登入").Sees("已登入").Tap(Begin);
+    // The account service asks only until the player has signed in once; after that a start signs in by itself.
+    static Player Continue(Player player)
+    {
+        player.Tap(Begin).Until(() => player.CanTap("登入") || player.CanSee("已登入"), "the sign-in");
+        if (player.CanTap("登入"))
+            player.Tap("登入");
+        return player.Sees("已登入").Tap(Begin);
+    }
 
     static void Arrives(Player player, eSystemMenuKind scene) =>
         player.Until(() => player.InGame(() => GetInst().GetNowMenu()) == scene, $"the scene {scene}");

@@ -10,7 +10,8 @@ public sealed class LauncherTests : WorldTest
         Assert.Null(WorldLink.TryJoin(options.DataFolder, "first", Save.Early));
 
         var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
-        await Assert.ThrowsAsync<IOException>(() => StandaloneWorld.Run(options, stopWhenIdle: true, cancellation));
+        var held = await Assert.ThrowsAsync<WorldStartFailure>(() => StandaloneWorld.Run(options, stopWhenIdle: true, cancellation));
+        Assert.Equal((StartTrouble.Held, Path.Combine(options.DataFolder, "world.lock")), (held.Trouble, held.Place));
         var first = WorldLink.TryJoin(options.DataFolder, "first", Save.Early)!;
         var second = WorldLink.TryJoin(options.DataFolder, "second", Save.New)!;
         Assert.NotNull(new WorldClient(first.Origin, "first").Authenticate().USER);
@@ -19,6 +20,23 @@ public sealed class LauncherTests : WorldTest
         first.Dispose();
         await Assert.ThrowsAsync<TimeoutException>(() => running.WaitAsync(TimeSpan.FromSeconds(3), cancellation));
         second.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
+    public async Task A_second_window_of_a_profile_hears_that_the_first_is_open_and_another_profile_does_not()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        var first = WorldLink.TryJoin(options.DataFolder, "default", Save.Early)!;
+        var second = WorldLink.TryJoin(options.DataFolder, "default", Save.Early)!;
+        var friend = WorldLink.TryJoin(options.DataFolder, "friend", Save.Early)!;
+
+        Assert.Equal((false, true, false), (first.ProfileAlreadyOpen, second.ProfileAlreadyOpen, friend.ProfileAlreadyOpen));
+        Assert.Null(first.AlreadyOpenNotice("default"));
+        Assert.Contains("「default」", second.AlreadyOpenNotice("default"));
+        foreach (var link in (WorldLink[])[first, second, friend]) link.Dispose();
         await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
     }
 
@@ -37,6 +55,27 @@ public sealed class LauncherTests : WorldTest
         Assert.True(Directory.Exists(Path.Combine(address + ".damaged1", "inside")));
         Assert.Contains(Notices, notice => notice.Contains(address) && notice.Contains(address + ".damaged1"));
         link.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Fact]
+    public async Task An_address_damaged_while_the_world_runs_is_written_again_so_that_a_launcher_finds_the_world()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        using var first = WorldLink.TryJoin(options.DataFolder, "first", Save.New)!;
+        File.WriteAllBytes(Path.Combine(options.DataFolder, "address.json"), [.. Enumerable.Range(0, 109).Select(i => (byte)(i * 31))]);
+        Assert.Null(WorldLink.TryJoin(options.DataFolder, "second", Save.New));
+
+        WorldLink? second = null;
+        for (var tries = 0; second == null && tries < 100; tries++, await Task.Delay(50, cancellation))
+            second = WorldLink.TryJoin(options.DataFolder, "second", Save.New);
+
+        Assert.Equal(first.Origin, second?.Origin);
+        Assert.Contains(Notices, notice => notice.Contains("written again"));
+        second!.Dispose();
+        first.Dispose();
         await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
     }
 

@@ -257,6 +257,11 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Empty((await Publish(master, both, "birch,oak,", "5,20,")).OfType<Refused>());
         Assert.Empty((await Publish(master, both, "birch,oak,", risen)).OfType<Refused>());
 
+        // But a member's name is its own, whoever lists it.
+        var renamed = await Publish(master, both, "birch,fool,", risen);
+        Assert.Contains("its own entry", Assert.Single(renamed.OfType<Refused>()).Reason);
+        Assert.Equal("birch,oak,", Standing(renamed, Names));
+
         // The owner publishes its whole copy while the last refresh is still on its way to it: nothing of it is taken or refused.
         var lagging = await Publish(member, both, "birch,oak,", "5,20,");
         Assert.Empty(lagging.OfType<Refused>());

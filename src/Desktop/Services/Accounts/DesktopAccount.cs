@@ -7,4 +7,7 @@ public sealed class DesktopAccount
     public int Number;
     public string Token = "";
     public bool IsPhoneBound;
+
+    /// <summary>The player has signed in as it and not signed out since: a later start signs in again without asking.</summary>
+    public bool IsSignedIn;
 }

@@ -20,8 +20,14 @@ public sealed class DesktopAccountSdk : IAccountSdk
 
     public static string NameOf(DesktopAccount account) => $"旅人 {account.Number}";
 
-    // The listener is named only after this call.
-    public void login(string customParams) => EngineLoop.Post(() => SignInWindow.Open(this));
+    // The listener is named only after this call. As a phone's account service does, it asks only until the player has signed in.
+    public void login(string customParams) => EngineLoop.Post(() =>
+    {
+        if (Book.Current.IsSignedIn)
+            AnswerSignIn(signsIn: true);
+        else
+            SignInWindow.Open(this);
+    });
 
     /// <summary>The player's answer in the sign-in window: signed in as the current account, or not signed in.</summary>
     public void AnswerSignIn(bool signsIn)
@@ -32,14 +38,26 @@ public sealed class DesktopAccountSdk : IAccountSdk
             return;
         }
 
+        MarkSignedIn(Book.Current, true);
         Answer(SignedIn, Book.Current);
         AccountToast.Show($"已登入「{NameOf(Book.Current)}」");
     }
 
+    void MarkSignedIn(DesktopAccount account, bool signedIn)
+    {
+        if (account.IsSignedIn == signedIn)
+            return;
+        account.IsSignedIn = signedIn;
+        Book.Save();
+    }
+
     public void setLoginListener(string gameObject, string listener) => (receiver, loginListener) = (gameObject, listener);
 
-    public void logout(string customParams) =>
+    public void logout(string customParams)
+    {
+        MarkSignedIn(Book.Current, false);
         DesktopServices.SendLater(receiver, loginListener, JsonSerializer.Serialize(new { result = SignedOut }));
+    }
 
     public void callCommonApi(string apiName, string apiArgs, string gameObject, string listener)
     {
@@ -62,6 +80,7 @@ public sealed class DesktopAccountSdk : IAccountSdk
 
     public void SwitchTo(DesktopAccount account)
     {
+        account.IsSignedIn = true;
         Book.Use(account);
         Answer(Switched, account);
     }

@@ -28,4 +28,21 @@ public static class Addresses
 
         GameServer = Pages = Support = Store = SocialNetwork = MicroblogApi = origin.GetLeftPart(UriPartial.Authority);
     }
+
+    /// <summary>
+    /// Points every address at a server that has moved, also those that it handed out at the title, which would otherwise go on
+    /// leading to where it no longer is. Addresses on other hosts stay as they are.
+    /// </summary>
+    /// <exception cref="ArgumentException">The origin is neither https nor plain http on this machine.</exception>
+    public static void MoveTo(Uri origin)
+    {
+        var old = GameServer;
+        UseOrigin(origin);
+        GameDefine.sAPI_URL = Moved(GameDefine.sAPI_URL, old, GameServer);
+        GameDefine.sWEB_URL = Moved(GameDefine.sWEB_URL, old, GameServer);
+        GameDefine.sASSET_URL = Moved(GameDefine.sASSET_URL, old, GameServer);
+    }
+
+    static string Moved(string address, string from, string to) =>
+        address == from || address.StartsWith(from + "/", StringComparison.Ordinal) ? to + address[from.Length..] : address;
 }
