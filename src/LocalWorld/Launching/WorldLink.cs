@@ -79,6 +79,35 @@ public sealed class WorldLink : IDisposable
             : null;
     }
 
+    /// <summary>
+    /// Joins the world that holds the folder's lock once it gives an address that answers: a starting world writes it once it serves, and
+    /// a running one writes it again when it finds it damaged or gone. Null at once when nothing holds the lock, or once it is let go,
+    /// so that a world may be started.
+    /// </summary>
+    /// <exception cref="WorldStartFailure">
+    /// The lock stayed held for <paramref name="patience"/> and no world answered; it names the address when that cannot be read.
+    /// </exception>
+    public static WorldLink? JoinHeld(string dataFolder, string profile, Save save, string? token, TimeSpan patience)
+    {
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); IsHeld(dataFolder); Thread.Sleep(50))
+        {
+            if (TryJoin(dataFolder, profile, save, token) is { } joined) return joined;
+            if (waited.Elapsed >= patience) throw Unanswered(dataFolder, patience);
+        }
+
+        return null;
+    }
+
+    static WorldStartFailure Unanswered(string dataFolder, TimeSpan patience)
+    {
+        var (lockFile, address) = (Path.Combine(dataFolder, FolderLock.FileName), WorldAddress.FileIn(dataFolder));
+        var within = $"within {patience.TotalSeconds} s";
+        return (File.Exists(address) || Directory.Exists(address)) && WorldAddress.Read(dataFolder) == null
+            ? new(StartTrouble.Unaddressed, address,
+                $"Another world holds the lock {lockFile}, but its address {address} cannot be read and was not written again {within}.")
+            : new(StartTrouble.Held, lockFile, $"Another world holds the lock {lockFile}, but gave no address that answered {within}.");
+    }
+
     /// <summary>Whether a world runs from the folder, or is starting there, which its lock tells before its address.</summary>
     public static bool IsHeld(string dataFolder)
     {
