@@ -66,27 +66,8 @@ static class WorldStarter
         }
     }
 
-    // Less than this free on the world's disk is taken as a full disk, the likeliest reason why a world that leaves no reason, as it
-    // cannot write one, does not start.
-    const long LeastFreeBytes = 1 << 20;
-
-    static WorldStartFailure Unexplained(string folder, int exitCode)
-    {
-        var reason = $"The local world of {folder} stopped as it started (exit code {exitCode}); its own words are above.";
-        return new(FreeBytes(folder) < LeastFreeBytes ? StartTrouble.DiskFull : StartTrouble.Other, folder, reason);
-    }
-
-    static long FreeBytes(string folder)
-    {
-        try
-        {
-            return new DriveInfo(folder).AvailableFreeSpace;
-        }
-        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return long.MaxValue;
-        }
-    }
+    static WorldStartFailure Unexplained(string folder, int exitCode) => WorldStartFailure.Unexplained(folder,
+        $"The local world of {folder} stopped as it started (exit code {exitCode}); its own words are above.");
 
     /// <summary>The login token of the profile's own account, which the window signs in with; made now when the profile has none.</summary>
     static string OwnToken(ClientOptions options)

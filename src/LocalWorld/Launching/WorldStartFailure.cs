@@ -38,8 +38,35 @@ public sealed class WorldStartFailure(StartTrouble trouble, string place, string
     /// <summary>The failure as the system put it, for the terminal.</summary>
     public string Reason { get; } = reason;
 
+    // Less than this free on the place's disk is taken as a full disk: SQLite can report that as an error of input and output.
+    const long LeastFreeBytes = 1 << 20;
+
     /// <summary>The kind of trouble behind an exception that came from reading or writing <paramref name="place"/>.</summary>
-    public static WorldStartFailure Of(Exception failure, string place) => failure switch
+    public static WorldStartFailure Of(Exception failure, string place)
+    {
+        var found = Classify(failure, place);
+        return found.Trouble == StartTrouble.Other && FreeBytes(found.Place) < LeastFreeBytes
+            ? new(StartTrouble.DiskFull, found.Place, found.Reason, failure)
+            : found;
+    }
+
+    /// <summary>A failure that left no reason of its own, as when the world could not write it.</summary>
+    public static WorldStartFailure Unexplained(string place, string reason) => Of(new IOException(reason), place);
+
+    static long FreeBytes(string place)
+    {
+        try
+        {
+            var folder = Directory.Exists(place) ? place : Path.GetDirectoryName(Path.GetFullPath(place))!;
+            return new DriveInfo(folder).AvailableFreeSpace;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    }
+
+    static WorldStartFailure Classify(Exception failure, string place) => failure switch
     {
         WorldStartFailure known => known,
         DiskFull full => new(StartTrouble.DiskFull, full.File, failure.Message, failure),
@@ -48,7 +75,7 @@ public sealed class WorldStartFailure(StartTrouble trouble, string place, string
         UnauthorizedAccessException => new(StartTrouble.Permission, NamedPath(failure) ?? place, failure.Message, failure),
         SqliteException { SqliteErrorCode: var code } when Array.IndexOf(DeniedCodes, code) >= 0 =>
             new(StartTrouble.Permission, place, failure.Message, failure),
-        _ when failure.InnerException is { } inner => Of(inner, place) is { Trouble: not StartTrouble.Other } known
+        _ when failure.InnerException is { } inner => Classify(inner, place) is { Trouble: not StartTrouble.Other } known
             ? new(known.Trouble, place, failure.Message, failure)
             : new(StartTrouble.Other, place, failure.Message, failure),
         _ => new(StartTrouble.Other, place, failure.Message, failure),
