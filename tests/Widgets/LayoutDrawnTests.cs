@@ -59,6 +59,21 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
+    [Fact]
+    public void A_count_over_an_icons_foot_is_a_mark_by_its_letters_and_a_turning_ring_on_an_icon_is_a_layer_of_it()
+    {
+        var cell = Frame(Root, 0, 0, 300, 300);
+        // A count's box as wide as most of the icon, its one figure low on the icon's foot.
+        Picture(cell.Owner, "Icon", 0, 20, 46, 46);
+        Label(cell.Owner, "0", 0, -10, 40, 30).FontSize = 24;
+        Assert.Empty(Faults());
+
+        // A ring turned on the mark that it lies on, the two sharing their centre.
+        Picture(cell.Owner, "Mark", 0, -90, 88, 88);
+        Picture(cell.Owner, "Ring", 0, -90, 88, 88).Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6);
+        Assert.Empty(Faults());
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

@@ -23,6 +23,25 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Fact]
+    public void A_part_of_a_group_that_follows_the_screens_edge_goes_with_it_wherever_it_lies_in_the_group()
+    {
+        Display.Resize(2560, 1080);
+        // Two rows 22 in from the layout's top right corner. The first follows the window's edge, which lies 213 units beyond the
+        // layout's: its plate that stands as far in from the row's end comes to lie on the layout's edge by chance. The second row's
+        // plate at its end stands on the layout's edge alone, and floats.
+        var row = Root.AddChild<Widget>("Row", new Vector2(640 - 22 - 300, 360 - 16 - 26));
+        row.Size = new Vector2(600, 52);
+        row.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 1) });
+        Add<ColorBox>(row.Owner, 300 - 213 - 140, 0, 280, 52, name: "Plate").Role = LayoutRole.Frame;
+        var loose = Root.AddChild<Widget>("Loose", new Vector2(640 - 22 - 300, 360 - 16 - 100));
+        loose.Size = new Vector2(600, 52);
+        Add<ColorBox>(loose.Owner, 300 - 140, 0, 280, 52, name: "Second").Role = LayoutRole.Frame;
+        Frames(1);
+
+        Assert.Equal(["Second"], Faults().Where(found => found.Problem.StartsWith("floating")).Select(found => found.Target.Name));
+    }
+
+    [Fact]
     public void An_icon_beside_a_labels_box_is_reported_when_the_words_stand_far_from_it()
     {
         var card = Frame(Root, 0, 0, 500, 100);
@@ -36,5 +55,31 @@ public class LayoutFloatingTests : LayoutTest
 
         name.Alignment = TextAlignment.Left;
         Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_button_an_arrow_or_a_badge_with_words_of_its_own_at_the_end_of_a_row_is_no_icon_of_the_text_before_it()
+    {
+        // Rows of a short text in a wide box, each ended by a thing just past the box: a button's face, a pager's arrow that is tapped
+        // for itself, and a badge that says 活動.
+        ImageWidget Row(float y, string name)
+        {
+            var row = Root.AddChild<Widget>("Row", new Vector2(0, y));
+            row.Size = new Vector2(580, 80);
+            Label(row.Owner, "提交木藤蔓2個", -100, 0, 360, 40).Alignment = TextAlignment.Left;
+            var thing = Add<Picture>(row.Owner, 80 + 10 + 30, 0, 60, 36, name: name);
+            thing.Texture = Texture.White;
+            return thing;
+        }
+
+        Row(100, "Button").Role = LayoutRole.Frame;
+        Row(0, "Arrow").Owner.Add<Button>();
+        var badge = Row(-100, "Badge");
+        var words = Label(badge.Owner, "活動", 0, 0, 50, 20);
+        Assert.DoesNotContain(Faults(), found => found.Problem.StartsWith("its icon"));
+
+        // Without words of its own, the badge is a plain picture: the text's icon, left far from it.
+        words.Owner.SetActive(false);
+        Assert.Equal(["Badge"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
     }
 }

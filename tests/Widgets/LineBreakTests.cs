@@ -1,6 +1,8 @@
 namespace Greenvine.Widgets.Tests;
 
-/// <summary>Where lines break in Traditional Chinese: not inside a kept name, not before a unit or a count, not inside a range.</summary>
+/// <summary>
+/// Where lines break in Traditional Chinese: not inside a kept name or an ordinary word, not before a unit or a count, not inside a range.
+/// </summary>
 public class LineBreakTests : LayoutTest
 {
     public LineBreakTests()
@@ -15,6 +17,10 @@ public class LineBreakTests : LayoutTest
     [InlineData("送你寶石×50", 5, "送你|寶石×50")]
     [InlineData("品質80～96）", 5, "品質|80～96）")]
     [InlineData("得到3個果凍", 2, "得到|3個|果凍")]
+    [InlineData("快去幫村子", 4, "快去幫|村子")]
+    [InlineData("可以領取獎勵", 5, "可以領取|獎勵")]
+    [InlineData("請適當使用", 2, "請|適當|使用")]
+    [InlineData("我們來計算", 4, "我們來|計算")]
     public void A_line_breaks_beside_a_name_a_number_with_its_unit_or_a_range_never_inside(string text, int letters, string lines)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
@@ -26,12 +32,15 @@ public class LineBreakTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("a word split"));
     }
 
-    [Fact]
-    public void The_check_reports_a_name_split_where_the_line_has_no_other_place_to_break()
+    [Theory]
+    [InlineData("學園貝雷帽", 3, "學園貝/雷帽")]
+    [InlineData("多少", 1, "多/少")]
+    [InlineData("品質", 1, "品/質")]
+    public void The_check_reports_a_name_or_a_word_split_where_the_line_has_no_other_place_to_break(string text, int letters, string split)
     {
-        var label = Label(Root, "學園貝雷帽", 0, 0, 3 * 20 + 1, 200);
+        var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
         label.FontSize = 20;
-        Assert.Equal(["a word split at a line's end: 學園貝/雷帽: 學園貝雷帽"], Described());
+        Assert.Equal([$"a word split at a line's end: {split}: {text}"], Described());
     }
 
     static List<string> Lines(Label label)

@@ -63,7 +63,8 @@ public sealed partial class Player
         {
             var before = found;
             found = Locate(target, index);
-            (earlier, faults) = (faults, Playtest.ChecksLayout ? Layout() : []);
+            // Only a glance at which the target is there can be the last, or the one before it, which are all that the faults are kept of.
+            (earlier, faults) = (faults, Playtest.ChecksLayout && found != null ? Layout() : []);
             return found != null && (found == before || ++glances > GlancesAtAMovingTarget);
         }, $"\"{target}\" to be tappable", seconds);
 

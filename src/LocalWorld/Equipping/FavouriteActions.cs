@@ -39,7 +39,13 @@ public static class FavouriteActions
                 sets.Add(new EquipFavoInfo { NO = request.NO, CHARA_DF = character.Id, FAV_NAME = request.NAME ?? "", FAV_EQUIP = equip });
                 break;
             case EEquipKind.eSUB:
-                var entries = (request.SUB ?? []).Where(sub => Owned(user, sub.ID) != 0).Select(sub => new SubEquip { ID = sub.ID, NO = sub.NO });
+                // One entry for each of the character's sub-equipment slots at most, each slot and each item once.
+                var sent = request.SUB ?? [];
+                Refusal.Unless(sent.Count <= character.SubEquipmentSlots && sent.All(sub => sub.NO >= 1 && sub.NO <= character.SubEquipmentSlots),
+                    "副裝備的欄位不足。");
+                Refusal.Unless(sent.DistinctBy(sub => sub.NO).Count() == sent.Count
+                    && sent.Where(sub => sub.ID != 0).DistinctBy(sub => sub.ID).Count() == sent.Count(sub => sub.ID != 0));
+                var entries = sent.Where(sub => Owned(user, sub.ID) != 0).Select(sub => new SubEquip { ID = sub.ID, NO = sub.NO });
                 list.SUB.RemoveAll(set => set.NO == request.NO);
                 list.SUB.Add(new EquipFavoSubInfo { NO = request.NO, CHARA_DF = character.Id, FAV_NAME = request.NAME ?? "", FAV_SUB = [.. entries] });
                 break;

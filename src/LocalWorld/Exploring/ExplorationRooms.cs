@@ -25,17 +25,22 @@ public sealed class ExplorationRooms
         public HashSet<long> Members(World world) => [Creator, .. (Relay ?? []).SelectMany(world.Relay.MembersOf)];
     }
 
-    /// <summary>Opens a room for the user, and forgets those that have stood empty since long after their making.</summary>
+    /// <summary>
+    /// Opens a room for the user under the next id that no kept room has, and forgets those that have stood empty since long after their
+    /// making: an id that an extra quest's client made up and the world took on is never given out again while it is kept.
+    /// </summary>
     internal long Open(User creator, string name, int area)
     {
-        Keep(creator, LastId + 1, MadeBy(creator, name, area));
-        return ++LastId;
+        var id = LastId + 1;
+        while (Rooms.ContainsKey(id)) id++;
+        Keep(creator, id, MadeBy(creator, name, area));
+        return LastId = id;
     }
 
     /// <summary>
     /// Keeps a room under the given id, within the bounds: a maker who keeps as many rooms as one may gives up its oldest empty one, and
     /// a world that keeps as many as it may gives up the oldest empty room of whoever keeps the most. A room that somebody stands in is
-    /// never given up; when none can be, the room is refused.
+    /// never given up; when none can be, the room is refused. A room kept already is never replaced.
     /// </summary>
     internal Room Keep(User maker, long id, Room room)
     {
@@ -53,7 +58,8 @@ public sealed class ExplorationRooms
             Refusal.Unless(biggest is { } holder && TryForgetOldestEmpty(world, presence, holder), "目前房間太多了，請稍後再試。");
         }
 
-        return Rooms[id] = room;
+        Rooms.Add(id, room);
+        return room;
     }
 
     bool TryForgetOldestEmpty(World world, RoomPresence presence, long maker)

@@ -5,12 +5,17 @@ static class FieldActions
 {
     const string NotOpen = "還不能前往這個領區。";
 
+    /// <summary>Of a room's name, which is the relay room's: the relay takes no longer one.</summary>
+    internal const int LongestRoomName = 200;
+
     [Answers<APIExploreRoomCreate>]
     static ExploreRoomCreate CreateRoom(User user, APIExploreRoomCreate.Request request)
     {
         Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
         Refusal.Unless(AreaWays.Admit(user, request.DF), NotOpen);
-        var id = user.World.State<ExplorationRooms>().Open(user, request.PHO ?? "", request.DF);
+        var name = request.PHO ?? "";
+        Refusal.If(name.Length > LongestRoomName, WordFilter.TooLong);
+        var id = user.World.State<ExplorationRooms>().Open(user, name, request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }
 

@@ -14,6 +14,20 @@ public static class WordFilter
     const int LongestComment = 200;
     const int DeepestRecord = 16;
     const string Unwritable = "含有無法使用的文字。";
+    internal const string TooLong = "文字太長了。";
+    internal const string TooMany = "一次送出的項目太多了。";
+
+    /// <summary>
+    /// Of any text in any request: the longest that a client sends is a relay room's name, of 200 characters at most. A text that the
+    /// world keeps has a bound of its own besides, as short as the client's own.
+    /// </summary>
+    internal const int LongestText = 1024;
+
+    /// <summary>
+    /// Of any list in any request: a player owns at most 650 things, bag and container at their largest. A list that the world keeps has
+    /// a bound of its own besides, from what the world's data allows it.
+    /// </summary>
+    internal const int LongestList = 1024;
 
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = [];
 
@@ -21,7 +35,7 @@ public static class WordFilter
     public static string Check(string? text, int longest = LongestComment)
     {
         Refusal.Unless(text != null);
-        Refusal.If(text.Length > longest, "文字太長了。");
+        Refusal.If(text.Length > longest, TooLong);
         Refusal.Unless(IsWritable(text), Unwritable);
         Refusal.If(WordRules.HasForbiddenWord(text), Unwritable);
         return text;
@@ -45,7 +59,10 @@ public static class WordFilter
 
     public static bool IsWritable(string text) => WordRules.IsWritable(text);
 
-    /// <summary>Refuses a decoded request that holds an unwritable character in any of its texts, however deep.</summary>
+    /// <summary>
+    /// Refuses a decoded request that holds, however deep, an unwritable character in any of its texts, a text longer than
+    /// <see cref="LongestText"/> or a list longer than <see cref="LongestList"/>.
+    /// </summary>
     internal static void RefuseUnwritable(object? request) => Walk(request, 0);
 
     static void Walk(object? value, int depth)
@@ -56,8 +73,11 @@ public static class WordFilter
             case null or ValueType or byte[]:
                 return;
             case string text:
+                Refusal.If(text.Length > LongestText, TooLong);
                 Refusal.Unless(IsWritable(text), Unwritable);
                 return;
+            case ICollection { Count: > LongestList }:
+                throw new Refusal(TooMany);
             case IDictionary entries:
                 foreach (DictionaryEntry entry in entries)
                 {

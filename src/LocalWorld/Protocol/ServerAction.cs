@@ -31,11 +31,13 @@ sealed class ServerAction
 
     public ResponseDataCommon Run(Caller caller, User? user, byte[] body)
     {
+        // Decoded, and held to the bounds of every request, also where the action does not read it.
+        var request = requestType == null ? null : DecodeRequest(body);
         object? Argument(Type type) =>
             type == typeof(User) ? user
             : type == typeof(Caller) ? caller
             : type == typeof(APIBase) ? variant
-            : DecodeRequest(body);
+            : request;
 
         var payload = method.Call([.. parameters.Select(Argument)]);
         var response = (ResponseDataCommon)Activator.CreateInstance(responseType)!;

@@ -102,11 +102,14 @@ public static partial class LayoutCheck
             if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
                 || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
-            var coverBox = cover.Rect(surface.LocalBox).Intersect(cover.Clip);
+            // What a text covers is its words, not the box that they are set in.
+            var coverBox = cover.Rect(surface is Label words ? words.PrintedBox : surface.LocalBox).Intersect(cover.Clip);
             if (IsOnPannedMap(item) && !IsEdgeBar(cover, coverBox))
                 continue;
-            // Layers of one picture, such as an item's picture on its slot, lie within each other.
+            // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
+            // share their centre.
             if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack)
+                || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
                 || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))

@@ -39,7 +39,8 @@ public static partial class LayoutCheck
         var box = item.Rect(widget.LocalBox);
         var near = OnAnEdge * perUnit;
         var beyond = screen.Size - layout.Size;
-        if (beyond.X > 2 * near)
+        var carried = CarriedToTheEdges(widget.Owner);
+        if (beyond.X > 2 * near && !carried.X)
         {
             var (left, right) = (box.Min.X - layout.Min.X, layout.Max.X - box.Max.X);
             if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near)
@@ -48,7 +49,7 @@ public static partial class LayoutCheck
                 return "in from the right";
         }
 
-        if (beyond.Y > 2 * near)
+        if (beyond.Y > 2 * near && !carried.Y)
         {
             var (bottom, top) = (box.Min.Y - layout.Min.Y, layout.Max.Y - box.Max.Y);
             if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near)
@@ -58,6 +59,23 @@ public static partial class LayoutCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Per axis, whether something around a thing follows the window's edge on it, and carries the thing there with it, wherever in it
+    /// the thing stands: a plate of a row of currencies flush with the window's edge may lie on the layout's edge by chance.
+    /// </summary>
+    static (bool X, bool Y) CarriedToTheEdges(SceneObject node)
+    {
+        var (x, y) = (false, false);
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            var edge = up.Get<ScreenEdge>();
+            if (edge != null)
+                (x, y) = (x || edge.Edge.X is 0 or 1, y || edge.Edge.Y is 0 or 1);
+        }
+
+        return (x, y);
     }
 
     // A thing inside a frame goes where its frame goes.
@@ -82,8 +100,11 @@ public static partial class LayoutCheck
             && item.Alpha > 0.05f && !IsNumber(label.PlainText));
         foreach (var icon in seen)
         {
+            // A button's face, a picture tapped for itself, such as a pager's arrow, or a badge with words of its own stands beside a
+            // text as a thing of its own, not as its icon.
             if (icon.IsHidden || icon.Item is not ImageWidget { IsActiveAndEnabled: true } picture || icon.Alpha * picture.Alpha < 0.05f
-                || picture.Role == LayoutRole.Ornament || picture.Owner.Parent == null)
+                || picture.Role is LayoutRole.Ornament or LayoutRole.Frame || picture.Owner.Parent == null || HasWords(picture.Owner)
+                || IsButton(picture.Owner))
                 continue;
             var iconBox = icon.Rect(picture.LocalBox);
             var size = iconBox.Size * icon.UnitsPerPixel;
@@ -107,6 +128,20 @@ public static partial class LayoutCheck
                 }
             }
         }
+    }
+
+    static bool HasWords(SceneObject node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child == null || !child.IsActive)
+                continue;
+            var label = child.Get<Label>();
+            if (label != null && label.PlainText != "" || HasWords(child))
+                return true;
+        }
+
+        return false;
     }
 
     static bool IsNumber(string text) => text.All(c => char.IsDigit(c) || c is ',' or '.' or '+' or '-' or '/' or '%' or ' ' or '×');

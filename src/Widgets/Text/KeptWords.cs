@@ -1,8 +1,9 @@
 namespace Greenvine.Widgets;
 
 /// <summary>
-/// The names and terms that a line never breaks inside, such as the game's items, places and people, and where a line may not break
-/// around numbers: between a number and its unit or count mark, and inside a range.
+/// The names and terms that a line never breaks inside, such as the game's items, places and people, and the ordinary words of the
+/// language that a reader reads as one (自己, 多少, 獎勵); and where a line may not break around numbers: between a number and its unit
+/// or count mark, and inside a range.
 /// </summary>
 public static class KeptWords
 {
@@ -13,15 +14,26 @@ public static class KeptWords
 
     static readonly Dictionary<char, List<string>> ByFirst = [];
 
+    // The ordinary words, which stay whatever names come and go.
+    static readonly Dictionary<char, List<string>> Ordinary = ReadOrdinary();
+
     /// <summary>Adds words of two characters or more; the longest that starts at a place is held first.</summary>
-    public static void Keep(IEnumerable<string> words)
+    public static void Keep(IEnumerable<string> words) => Add(ByFirst, words);
+
+    /// <summary>Forgets the names kept; the ordinary words stay.</summary>
+    public static void Clear() => ByFirst.Clear();
+
+    /// <summary>Whether a word is one of the ordinary words kept whole.</summary>
+    public static bool IsOrdinary(string word) => word.Length > 0 && Ordinary.TryGetValue(word[0], out var list) && list.Contains(word);
+
+    static void Add(Dictionary<char, List<string>> byFirst, IEnumerable<string> words)
     {
         foreach (var word in words)
         {
             if (word.Length < 2 || word.Any(char.IsWhiteSpace))
                 continue;
-            if (!ByFirst.TryGetValue(word[0], out var list))
-                ByFirst[word[0]] = list = [];
+            if (!byFirst.TryGetValue(word[0], out var list))
+                byFirst[word[0]] = list = [];
             if (!list.Contains(word))
             {
                 list.Add(word);
@@ -30,7 +42,22 @@ public static class KeptWords
         }
     }
 
-    public static void Clear() => ByFirst.Clear();
+    static Dictionary<char, List<string>> ReadOrdinary()
+    {
+        using var stream = typeof(KeptWords).Assembly.GetManifestResourceStream("OrdinaryWords.txt")
+            ?? throw new InvalidOperationException("The list of ordinary words is not built in.");
+        using var reader = new StreamReader(stream);
+        List<string> words = [];
+        while (reader.ReadLine() is { } line)
+        {
+            if (!line.StartsWith('#'))
+                words.AddRange(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        }
+
+        Dictionary<char, List<string>> byFirst = [];
+        Add(byFirst, words);
+        return byFirst;
+    }
 
     /// <summary>Marks each place before which a line may not break, whatever its characters would allow.</summary>
     internal static void Hold(ReadOnlySpan<Letter> letters, Span<bool> held)
@@ -57,8 +84,15 @@ public static class KeptWords
     /// <summary>The length of the longest kept word that starts at a letter, or 0.</summary>
     internal static int WordAt(ReadOnlySpan<Letter> letters, int start)
     {
-        if (letters[start].CodePoint > char.MaxValue || !ByFirst.TryGetValue((char)letters[start].CodePoint, out var words))
+        if (letters[start].CodePoint > char.MaxValue)
             return 0;
+        var first = (char)letters[start].CodePoint;
+        return Math.Max(ByFirst.TryGetValue(first, out var names) ? LongestAt(letters, start, names) : 0,
+            Ordinary.TryGetValue(first, out var words) ? LongestAt(letters, start, words) : 0);
+    }
+
+    static int LongestAt(ReadOnlySpan<Letter> letters, int start, List<string> words)
+    {
         foreach (var word in words)
         {
             if (start + word.Length > letters.Length)

@@ -5,7 +5,8 @@ namespace Greenvine.Journeys;
 /// <summary>
 /// Watches every frame of a guided start and fails the journey at the first that stops telling one story: an enemy left on the path whose battle was passed
 /// over, a walk into one enemy that starts another's battle, a talk that speaks of what did not happen, a level reached with no level-up
-/// screen, a count that reads below zero, a point of a lesson taught a second time.
+/// screen or one that comes before the talk that tells what earned it, a count that reads below zero, a point of a lesson taught a second
+/// time, a companion spoken of as coming along before the card that welcomes her.
 /// </summary>
 public sealed class OneStory
 {
@@ -28,6 +29,7 @@ public sealed class OneStory
         public int PartySeen { get; set; }
         public int Level { get; set; }
         public bool LevelUpShown { get; set; }
+        public bool MemberCard { get; set; }
         public string[] HeldCounts { get; set; } = [];
         public bool[] BattlesPassed { get; set; } = [];
     }
@@ -38,6 +40,7 @@ public sealed class OneStory
     readonly HashSet<string> heard = [];
     readonly Dictionary<string, string> taughtBy = [];
     int frame, level, risenAt = -1, risenFrom, seenInBattle;
+    bool welcomed;
     string lastScript = "";
 
     OneStory(Player player)
@@ -108,6 +111,15 @@ public sealed class OneStory
         else if (now.Script.Length == 0)
             lastScript = "";
 
+        // A companion is spoken of as coming along only once her card has welcomed her.
+        welcomed |= now.MemberCard;
+        if (!welcomed && Joining.FirstOrDefault(words => now.Talk.Contains(words, StringComparison.Ordinal)) is { } joining)
+            Fault($"{now.Script} says 「{now.Talk}」 ({joining}) before the card that welcomes the companion");
+
+        // The rise that a passed-over battle gives is shown once the talk has told how the battle was passed over.
+        if (now.LevelUpShown && !now.OnResult && now.BattlesPassed[0] && !fought.Contains(lessonEnemies[0]) && !heard.Contains("Battle_002_2"))
+            Fault("a level-up screen comes before the talk that tells how the jelly was sent away");
+
         // A level reached is shown on a level-up screen before the student walks on.
         if (now.LevelUpShown)
             risenAt = -1;
@@ -134,6 +146,9 @@ public sealed class OneStory
     [
         ("walking", ["拖動", "方向拖"]), ("attacking on one's turn", ["自動攻擊"]), ("taking turns", ["輪流行動"]),
     ];
+
+    // Words by which a companion offers to come along now, or is told that she has joined.
+    static readonly string[] Joining = ["叫上我", "算我一個", "加入了", "一起去冒險吧", "請多指教", "我也一起去"];
 
     void Teaches(string text, string source)
     {
@@ -212,6 +227,7 @@ public sealed class OneStory
             Level = student?.Level ?? 0,
             LevelUpShown = Scenes.Find<LevelUpManager>() is var up && up != null && up.Owner.IsActiveInHierarchy
                 || onResult && ScreenReader.Read().Any(item => item.Text == "LEVEL UP!"),
+            MemberCard = Gema_UI_MemberIn.IsDisp(),
             HeldCounts = held,
             BattlesPassed = [.. TutorialBattle.Lessons.Select(lesson => TutorialManager.Instance.GetFlag(lesson.Until))],
         };

@@ -20,6 +20,23 @@ public sealed class PlayerTextTests : WorldTest
 
     public static TheoryData<string> Kinds => [.. Writers.Keys];
 
+    /// <summary>Every text that a player writes has a bound as short as the client's own, and one past it keeps nothing.</summary>
+    [Theory]
+    [InlineData("name", 7)]
+    [InlineData("comment", 40)]
+    [InlineData("chat", 60)]
+    [InlineData("room", 200)]
+    [InlineData("equipment set", 12)]
+    public void Every_text_that_a_player_writes_is_bounded_and_nothing_longer_is_kept(string kind, int longest)
+    {
+        var client = Play(Save.Late);
+        var before = Kept(client);
+
+        Assert.True(client.Send<ResponseDataCommon>(Writers[kind](new string('蔓', longest + 1))).ERR > 0);
+        Assert.Equal(before, Kept(client));
+        Assert.Equal(0, client.Send<ResponseDataCommon>(Writers[kind](new string('蔓', longest))).ERR);
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Every_text_that_a_player_writes_is_refused_an_unwritable_character_and_nothing_is_kept(string kind)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Reflection;
 
 namespace Greenvine.LocalWorld.Tests;
 
@@ -32,6 +33,60 @@ public sealed class ProtocolTests : WorldTest
         Assert.All(actions.Where(action => Unsent.Contains(action.GetType().Name)), action =>
             Assert.True(client.Send<ResponseDataCommon>(action.GetActionName(), []).ERR > 0, action.GetActionName()));
         Assert.Equal(Unsent.Length, Notices.Count(line => line.Contains("unknown action")));
+    }
+
+    /// <summary>
+    /// Every text and every list of every request that a screen sends is bounded, whatever the action does with it: 10,000 characters
+    /// in a text, or 10,000 entries in a list, are refused before the action runs.
+    /// </summary>
+    [Fact]
+    public void Every_text_and_every_list_of_every_request_is_refused_past_its_bound()
+    {
+        const int Oversized = 10_000;
+        var client = Play(Save.Late);
+        var (faults, tried) = (new List<string>(), 0);
+        foreach (var type in typeof(APIBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract && !Unsent.Contains(type.Name)))
+        {
+            foreach (var field in RequestOf((APIBase)Activator.CreateInstance(type)!)?.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance) ?? [])
+            {
+                var kind = field.FieldType;
+                object? oversized = kind == typeof(string) ? new string('蔓', Oversized)
+                    : kind.IsArray ? Array.CreateInstance(kind.GetElementType()!, Oversized)
+                    : kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>) ? Filled(kind)
+                    : null;
+                if (oversized == null) continue;
+
+                // The request's record as it stands, past what a client's own action fills in as it is sent.
+                var action = (APIBase)Activator.CreateInstance(type)!;
+                var record = RequestOf(action)!;
+                field.SetValue(record, oversized);
+                var answer = client.Send<ResponseDataCommon>(action.GetActionName(), WireCodec.Encode(record.GetType(), record));
+                var expected = kind == typeof(string) ? WordFilter.TooLong : WordFilter.TooMany;
+                if (answer.ERR <= 0 || answer.POP?.FirstOrDefault()?.MSG != expected) faults.Add($"{type.Name}.{field.Name}: {answer.ERR} {answer.POP?.FirstOrDefault()?.MSG}");
+                tried++;
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(tried > 50, $"{tried} fields tried");
+
+        static object Filled(Type list)
+        {
+            var filled = (System.Collections.IList)Activator.CreateInstance(list)!;
+            var element = list.GetGenericArguments()[0];
+            for (var i = 0; i < Oversized; i++) filled.Add(element.IsValueType ? Activator.CreateInstance(element) : null);
+            return filled;
+        }
+    }
+
+    static object? RequestOf(APIBase action)
+    {
+        for (var type = action.GetType(); type != null; type = type.BaseType)
+        {
+            if (type.GetField("m_sRequest", BindingFlags.NonPublic | BindingFlags.Instance) is { } field) return field.GetValue(action);
+        }
+        return null;
     }
 
     [Theory]

@@ -91,6 +91,31 @@ public sealed class EquippingTests : WorldTest
         Assert.NotNull(answer.INV);
     }
 
+    /// <summary>
+    /// A favourite sub set holds one entry for each of the character's sub-equipment slots at most, each slot and item once: 10,000
+    /// copies of one owned item, a slot past the character's, or one item twice are refused and keep nothing.
+    /// </summary>
+    [Fact]
+    public void A_favourite_sub_set_holds_at_most_one_entry_a_slot_of_the_character()
+    {
+        var client = Play(Save.Late);
+        var stored = Host.Stored(client.Profile);
+        var slots = stored.Party.Owned(Party.HeroId).SubEquipmentSlots;
+        var items = stored.Inventory.Bag.Select(item => item.ID).Take(slots + 1).ToArray();
+        Assert.True(slots >= 2 && items.Length > slots, $"{slots} slots, {items.Length} items");
+        APIHomePartyEquipFavRegister Register(IEnumerable<SubEquip> entries) =>
+            new() { CharaID = Party.HeroId, NO = 1, NA = "", Sub = [.. entries], Kind = (int)EEquipKind.eSUB };
+
+        client.Refused(Register(Enumerable.Range(0, 10_000).Select(_ => new SubEquip { ID = items[0], NO = 1 })));
+        client.Refused(Register(items.Select((id, i) => new SubEquip { ID = id, NO = i + 1 })));
+        client.Refused(Register([new SubEquip { ID = items[0], NO = 1 }, new SubEquip { ID = items[0], NO = 2 }]));
+        client.Refused(Register([new SubEquip { ID = items[0], NO = 1 }, new SubEquip { ID = items[1], NO = 1 }]));
+        Assert.Empty(client.Ask(new APIHomePartyEquipFavInfo { CharaID = Party.HeroId }).API!.SUB);
+
+        var saved = client.Ask(Register(items.Take(slots).Select((id, i) => new SubEquip { ID = id, NO = i + 1 }))).API!;
+        Assert.Equal(items.Take(slots), saved.SUB.Single().FAV_SUB.Select(sub => sub.ID));
+    }
+
     [Fact]
     public void Favourite_sets_drop_pieces_that_are_gone()
     {

@@ -130,6 +130,31 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         }
     }
 
+    /// <summary>
+    /// A departed player who names, as its own room's id, the id that the world would give out next keeps that room; the next room made
+    /// gets another id, and a departed player who names a room that the world made is not let into it.
+    /// </summary>
+    [Fact]
+    public void An_id_that_a_departed_room_makes_up_is_never_given_out_by_the_world_nor_takes_a_room_the_world_made()
+    {
+        var (attacker, victim) = (Play(Save.Late, "attacker"), Play(Save.Late, "victim"));
+        attacker.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        attacker.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        var next = Host.Read(world => world.State<ExplorationRooms>().LastId) + 1;
+        attacker.Ask(new APIExploreFieldEnter2 { RoomID = next });
+
+        InRelayRoom("victim's own", victim);
+        var room = victim.Ask(new APIExploreRoomCreate { RoomName = "victim's own", FieldID = 1 }).API!.RID;
+        victim.Ask(new APIExploreFieldEnter2 { RoomID = room });
+
+        Assert.NotEqual(next, room);
+        var rooms = Host.Read(world => world.State<ExplorationRooms>().Rooms);
+        Assert.Equal((attacker.UserId, victim.UserId), (rooms[next].Creator, rooms[room].Creator));
+        Assert.DoesNotContain(attacker.UserId, Host.Read(world => RoomPresence.MembersOf(world, room).Select(user => user.Id).ToList()));
+        Assert.Equal("無法進入這個房間。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = room }));
+        Assert.Equal(victim.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[room].Creator));
+    }
+
     [Fact]
     public void A_departed_room_may_enter_its_field_under_an_id_of_its_own_and_nobody_else_may()
     {

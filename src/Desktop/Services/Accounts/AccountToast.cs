@@ -21,8 +21,11 @@ public sealed class AccountToast : Component
     static void Build(Layout<AccountToast> ui, AccountToast toast)
     {
         var plate = ui.InTier(Tier.Banner).Plate().AsRow().Size(500, 52).At(Pivot.Bottom, y: 14).SlidesIn(0, -70);
-        plate.Icon(Game.Glyph.Person, 30);
-        toast.label = plate.Text(Style.Strong).Centered();
+        var icon = plate.Icon(Game.Glyph.Person, 30);
+        var caption = plate.Text(Style.Strong).Centered();
+        toast.label = caption;
+        // The account's name comes later: the icon keeps beside it, the two centred on the plate.
+        Game.GlyphBesideCaption.Keep(plate, icon, caption, 8);
         plate.TweenGroup().m_onActive = true;
     }
 }

@@ -29,25 +29,31 @@ public partial class ItemBar
         bar.m_txPicture = ui.Picture().Size(74).At(Pivot.Center, y: 4);
         bar.m_sMoneyIcon = ui.Picture().Size(74).At(Pivot.Center, y: 4).Hidden();
         bar.m_txFaceIcon = ui.Picture().Size(PortraitSize).At(Pivot.Center).Hidden();
-        BuildMarks(ui, bar);
+        var (dedicated, storage, stored) = BuildMarks(ui, bar);
         bar.m_sNum = ui.Text(Style.Strong with { Size = 20 }).Width(Side - 14).At(Pivot.BottomRight, 7, 2).Hidden();
         bar.m_goBlackFilter = ui.Sprite("rounded").Cover(1).Tinted(Palette.Forest.WithAlpha(0.42f)).Hidden();
-        bar.m_sSubInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
+        var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
+        bar.m_sSubInfo = subInfo;
+        CornerMarks.Keep(ui, subInfo.Part.Strip, [(subInfo.Part.EquipMark, null), (storage, stored), (dedicated, null)]);
 
         // Beside the strip, so that it also shows on bars without one.
         bar.m_sSubInfo.m_goSeleckMark = ui.ChosenMark();
     }
 
-    static void BuildMarks(Node ui, ItemBar bar)
+    /// <returns>The marks of the top right corner: whom the item is made for, and where it is kept, its round and its picture.</returns>
+    static (Node Dedicated, Node Storage, Node Stored) BuildMarks(Node ui, ItemBar bar)
     {
         var stars = ui.QualityStars(16).At(Pivot.TopLeft, 5, 3).Hidden();
         (bar.m_goStateRoot, bar.m_sLimitBreak) = (stars, stars);
         bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
-        bar.m_DedicatedEquIcon = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
+        var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
+        bar.m_DedicatedEquIcon = dedicated;
         bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, 32).Hidden();
         bar.m_goFoodMark = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
-        bar.m_sStorageBG = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();
-        bar.m_sStorageIcon = ui.Icon(ItemPictures.BagSprite, 22).At(Pivot.TopRight, 1, 21).Hidden();
+        var storage = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();
+        var stored = ui.Icon(ItemPictures.BagSprite, 22).At(Pivot.TopRight, 1, 21).Hidden();
+        (bar.m_sStorageBG, bar.m_sStorageIcon) = (storage, stored);
+        return (dedicated, storage, stored);
     }
 }

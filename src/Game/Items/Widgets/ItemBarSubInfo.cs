@@ -4,6 +4,12 @@ namespace Greenvine.Game;
 public class ItemBarSubInfo : Component
 {
     public ItemEquipMark m_sEquipMark;
+
+    /// <summary>The round of who wears the item, as the template writes it.</summary>
+    [field: Transient] internal Node EquipMark { get; private set; } = null!;
+
+    /// <summary>The strip of the item's level, quality or price along its foot, as the template writes it.</summary>
+    [field: Transient] internal Node Strip { get; private set; } = null!;
     public SceneObject m_goNewMark;
     public SceneObject m_goSeleckMark;
     public Label m_sLv;
@@ -34,6 +40,7 @@ public class ItemBarSubInfo : Component
     internal static void Build(Layout<ItemBarSubInfo> ui, ItemBarSubInfo strip)
     {
         var pill = ui.Pill().AsStack().Width(88).At(Pivot.Bottom, y: 6);
+        strip.Strip = pill;
         strip.m_sLv = Value(pill, value => value.Text(Style.Tiny, "Lv"));
         strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
         strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
@@ -41,6 +48,7 @@ public class ItemBarSubInfo : Component
         strip.m_goNewMark = ui.Badge("NEW").At(Pivot.Top, 0, 22).Hidden();
 
         var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();
+        strip.EquipMark = mark;
         var inner = mark.Icon("circle", 33);
         strip.m_sEquipMark = new ItemEquipMark
         {

@@ -73,7 +73,10 @@ public sealed partial class GameStateManager
     /// </summary>
     void FollowTheParty()
     {
-        if (RealtimeView_MultiPlay.CurrentCharaData is not { } own || own.Follows(partyCharaDataList_Player) || own.IsBattleOrResult)
+        // A party with nobody formed to fight, as an answer that names its members alone leaves a party never given its formation, is
+        // nothing to follow.
+        if (RealtimeView_MultiPlay.CurrentCharaData is not { } own || partyCharaDataList_Player.Count == 0
+            || own.Follows(partyCharaDataList_Player) || own.IsBattleOrResult)
             return;
 
         own.SaveMemberState();

@@ -71,9 +71,9 @@ public static class Buttons
             button.Height(60).Padding(24, 0, 24, 3).Box.Natural.X = 180;
             if (glyph != null)
                 button.Glyph = button.Icon(glyph, 28);
-            button.Caption = button.Text(Style.Strong with { Size = 24 }, text).Centered();
-            if (glyph == null)
-                button.Caption.Grow(LayoutBox.Leftovers);
+            button.Caption = button.Text(Style.Strong with { Size = 24 }, text).Centered().Grow(LayoutBox.Leftovers);
+            if (glyph != null)
+                GlyphBesideCaption.Keep(button, button.Glyph, button.Caption, 6);
             style.ApplyTo(button);
             return (text == "" ? button.Width(180) : button).OnTap(onTap);
         }
@@ -101,7 +101,9 @@ public static class Buttons
         public ButtonNode SortButton(out SortStateInfo state, Action? onTap = null)
         {
             var button = parent.Button("", Style.Neutral, onTap).Small().Width(200);
-            state = button.Add(new SortStateInfo { m_sName = button.Caption, m_sOrder = button.Icon(Glyph.Order, 22) });
+            var order = button.Icon(Glyph.Order, 22);
+            state = button.Add(new SortStateInfo { m_sName = button.Caption, m_sOrder = order });
+            GlyphBesideCaption.Keep(button, order, button.Caption, 6);
             return button;
         }
     }
