@@ -69,6 +69,20 @@ public class StartUpJourneys : Journey
     }
 
     [Fact]
+    public void A_later_message_about_the_same_thing_takes_the_place_of_the_earlier_and_others_stay()
+    {
+        var player = Start(Save.Early).InGame(() =>
+        {
+            PlayerNotice.Tell("設定檔已經在另一個視窗開啟了。");
+            PlayerNotice.Tell("本機世界無法啟動。", "world");
+        });
+        player.Sees("本機世界無法啟動").InGame(() => PlayerNotice.Tell("本機世界已經啟動了。", "world"));
+
+        player.Sees("本機世界已經啟動了").StopsSeeing("本機世界無法啟動").Tap("確認").StopsSeeing("本機世界已經啟動了");
+        player.Sees("設定檔已經在另一個視窗開啟了").Tap("確認").StopsSeeing("設定檔已經在另一個視窗開啟了");
+    }
+
+    [Fact]
     public void A_name_in_latin_letters_reads_as_a_word_on_the_title_plate()
     {
         var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
