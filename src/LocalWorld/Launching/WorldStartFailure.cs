@@ -15,6 +15,9 @@ public enum StartTrouble
     /// <summary>The world did not answer in time.</summary>
     NoAnswer,
     Other,
+
+    /// <summary>Another world holds the folder's lock, but the address that it leaves for launchers cannot be read.</summary>
+    Unaddressed,
 }
 
 /// <summary>
@@ -91,13 +94,15 @@ public sealed class WorldStartFailure(StartTrouble trouble, string place, string
         return Trouble switch
         {
             StartTrouble.Permission =>
-                $"{failed}：沒有權限讀寫這個檔案或資料夾：\r\n{Place}\r\n請確認它和它所在的資料夾屬於執行遊戲的使用者，而且可以讀寫（例如 chmod u+rw）。改好之後，遊戲會自動再試一次。",
+                $"{failed}，因為沒有權限讀寫：\r\n{Place}\r\n請確認它和它所在的資料夾屬於執行遊戲的使用者，並且可以讀寫（例如 chmod u+rw）。改好之後，遊戲會自動再試一次。",
             StartTrouble.DiskFull =>
-                $"{failed}：磁碟已滿：\r\n{Place}\r\n請清出這個磁碟的空間。空出空間之後，遊戲會自動再試一次。",
+                $"{failed}，因為磁碟已滿：\r\n{Place}\r\n請清出這個磁碟的空間。空出空間之後，遊戲會自動再試一次。",
             StartTrouble.Held =>
-                $"{failed}：另一個本機世界占用著這個資料夾，卻沒有回應：\r\n{Place}\r\n請關閉所有遊戲視窗後再開啟遊戲。",
+                $"{failed}，因為另一個本機世界占用著這個資料夾，卻沒有回應：\r\n{Place}\r\n請關閉所有遊戲視窗後再開啟遊戲。",
+            StartTrouble.Unaddressed =>
+                $"{failed}：另一個本機世界正在使用這個資料夾，但它的位址檔已經損壞，無法讀取：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉所有遊戲視窗，等本機世界停止後再開啟遊戲。",
             StartTrouble.NoAnswer =>
-                $"{failed}：本機世界沒有回應：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉遊戲後再開啟。",
+                $"{failed}，因為它沒有回應：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉遊戲後再開啟。",
             _ => $"{failed}：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉遊戲後再開啟。啟動遊戲的終端機裡會寫出原因。",
         };
     }
