@@ -49,7 +49,7 @@ public static partial class Preferences
         (file, store, UnkeptFile, setAside) = (path, Empty(), null, null);
         try
         {
-            AtomicFile.ClearForFile(path);
+            if (AtomicFile.ClearForFile(path) is { } folder) setAside = (path, folder);
             if (!File.Exists(path)) return;
             store = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreFormat.Default.Store)
                 ?? throw new JsonException("The file holds nothing.");

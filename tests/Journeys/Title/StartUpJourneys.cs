@@ -45,19 +45,23 @@ public class StartUpJourneys : Journey
     }
 
     [Theory]
-    [InlineData("preferences.json")]
-    [InlineData("accounts.json")]
-    public void A_damaged_file_of_the_profile_is_set_aside_and_told_once_over_the_title(string name)
+    [InlineData("preferences.json", "damaged")]
+    [InlineData("preferences.json", "a folder")]
+    [InlineData("accounts.json", "damaged")]
+    [InlineData("accounts.json", "a folder")]
+    public void A_damaged_file_of_the_profile_is_set_aside_and_told_once_over_the_title(string name, string damage)
     {
         var player = Start(Save.Early).Sees(Begin).Quit();
         var file = Path.Combine(player.DataFolder, name);
-        File.WriteAllBytes(file, [0x7B, 0x9F, 0x00, 0x42, 0xFF]);
+        File.Delete(file);
+        if (damage == "a folder") Directory.CreateDirectory(Path.Combine(file, "inside"));
+        else File.WriteAllBytes(file, [0x7B, 0x9F, 0x00, 0x42, 0xFF]);
 
         var aside = file + ".damaged1";
         var told = (name == Desktop.AccountBook.FileName ? Desktop.AccountBook.DamagedMessage(file, aside) : DamagedSettings.MessageFor(file, aside))
             .Replace("\r\n", "\n");
         player.Start().Sees(told).Sees(Begin).Tap("確認").StopsSeeing(told);
-        Assert.True(File.Exists(aside));
+        Assert.True(Path.Exists(aside));
 
         player.Restart().Sees(Begin);
         Continue(player).Sees("有更新資料可以下載");

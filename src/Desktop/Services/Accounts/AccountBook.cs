@@ -64,7 +64,8 @@ public sealed class AccountBook
 
     static List<DesktopAccount> Read(string path)
     {
-        AtomicFile.ClearForFile(path);
+        if (AtomicFile.ClearForFile(path) is { } folder)
+            SetAside.Enqueue((path, folder));
         if (!File.Exists(path))
             return [];
         if (Json.TryRead<List<DesktopAccount>>(File.ReadAllText(path), out var read)
