@@ -13,7 +13,7 @@ static class BannerRecipes
         new("banner_map_dragon", "燼火龍降臨", "前往燼火山道", "launch_event", "#7a2028", "#f59a3c"),
     ];
 
-    static readonly Banner Activities = new("banner_home_activities", "學園活動", "看看佈告欄上有什麼", "launch_activity", "#b8503c", "#ffd06a");
+    static readonly Banner Activities = new("banner_home_activities", "學園活動", "看看有哪些活動任務", "launch_activity", "#b8503c", "#ffd06a");
 
     [Recipe]
     static void Build(Outputs o)

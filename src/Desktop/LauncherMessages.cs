@@ -12,7 +12,8 @@ public static class LauncherMessages
     public static void MoveServer(Uri origin) => Waiting.Enqueue(() => ClientSetup.UseServer(origin, moved: true));
 
     /// <summary>Shows the text in an OK dialog once a screen is up.</summary>
-    public static void Tell(string text) => Waiting.Enqueue(() => PlayerNotice.Tell(text));
+    /// <param name="about">What the text tells of, when a later text about the same thing makes it out of date.</param>
+    public static void Tell(string text, string? about = null) => Waiting.Enqueue(() => PlayerNotice.Tell(text, about));
 
     /// <summary>Runs what has come, on the main thread, before a frame.</summary>
     internal static void Deliver()

@@ -12,7 +12,11 @@ public sealed partial class Player
     /// </remarks>
     public string[] AgainstTheWorld()
     {
+        // While the world is stopped there is nothing to hold the screen against.
         List<string> found = [];
+        if (!Playtest.IsWorldRunning)
+            return [];
+
         if (InGame(ResultEther.Read) is { } ether)
         {
             var held = Stored.Wallet[EWealthKind.eETHER];

@@ -37,6 +37,9 @@ public sealed class Playtest : IDisposable
     /// <summary>Variables set in the environment of the clients started from then on, such as the rasteriser's number of threads.</summary>
     public Dictionary<string, string> ClientVariables { get; } = [];
     public WorldHost World => world ?? throw new DriveException("The world is stopped.");
+
+    /// <summary>Whether the world runs: a run may stop it to see what the client does without it.</summary>
+    public bool IsWorldRunning => world != null;
     public Uri Origin => origin!;
 
     /// <summary>Whether a player checks the layout of the screen whenever they find something to tap, and fails on what is wrong.</summary>

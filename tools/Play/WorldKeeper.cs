@@ -15,6 +15,9 @@ sealed class WorldKeeper : IDisposable
 
     static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
 
+    /// <summary>What the messages of whether the world runs tell of: each makes the one before it out of date.</summary>
+    const string TheWorld = "world";
+
     readonly ClientOptions options;
     readonly Save save;
     readonly Thread watch;
@@ -81,7 +84,7 @@ sealed class WorldKeeper : IDisposable
         try
         {
             Follow(WorldStarter.Join(options, save), Nowhere);
-            LauncherMessages.Tell("本機世界已經啟動，可以繼續遊戲了。");
+            LauncherMessages.Tell("本機世界已經啟動，可以繼續遊戲了。", TheWorld);
         }
         catch (WorldStartFailure failure)
         {
@@ -125,7 +128,7 @@ sealed class WorldKeeper : IDisposable
         var text = failure.ForThePlayer(stopped);
         if (text == told) return;
         Console.Error.WriteLine($"Cannot play from {options.DataFolder}: {failure.Message}");
-        LauncherMessages.Tell(told = text);
+        LauncherMessages.Tell(told = text, TheWorld);
     }
 
     public void Dispose()

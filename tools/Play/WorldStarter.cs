@@ -10,6 +10,10 @@ static class WorldStarter
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(50);
 
+    // A running world writes a damaged address again within a second; one that holds its lock this long without answering is told of,
+    // and the window's keeper goes on trying.
+    static readonly TimeSpan HeldPatience = TimeSpan.FromSeconds(10);
+
     /// <param name="port">The port that the world is to take if it must be started; 0 for any that is free.</param>
     /// <exception cref="WorldStartFailure">The world could not be started or joined; it says why and where.</exception>
     public static WorldLink Join(ClientOptions options, Save save, int port = 0)
@@ -19,7 +23,11 @@ static class WorldStarter
         {
             Directory.CreateDirectory(folder);
             var token = OwnToken(options);
-            return WorldLink.TryJoin(folder, options.Profile, save, token) ?? Start(options, save, port, folder, token);
+            // A held lock means that a world runs or is starting here, even when its address cannot be read: it is waited for, not
+            // started a second time.
+            return WorldLink.TryJoin(folder, options.Profile, save, token)
+                ?? WorldLink.JoinHeld(folder, options.Profile, save, token, HeldPatience)
+                ?? Start(options, save, port, folder, token);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidOperationException
             or System.ComponentModel.Win32Exception)
@@ -45,13 +53,12 @@ static class WorldStarter
             for (var waited = Stopwatch.StartNew(); waited.Elapsed < LongestStart; Thread.Sleep(RetryPause))
             {
                 if (WorldLink.TryJoin(folder, options.Profile, save, token) is { } started) return started;
-                if (world.HasExited && !WorldLink.IsHeld(folder))
-                    throw WorldStartFailure.Read(report) ?? Unexplained(folder, world.ExitCode);
+                if (world.HasExited)
+                    return WorldLink.JoinHeld(folder, options.Profile, save, token, HeldPatience)
+                        ?? throw WorldStartFailure.Read(report) ?? Unexplained(folder, world.ExitCode);
             }
 
-            throw world.HasExited && WorldStartFailure.Read(report) is { Trouble: StartTrouble.Held } held
-                ? held
-                : new WorldStartFailure(StartTrouble.NoAnswer, folder, $"The local world of {folder} did not answer within {LongestStart.TotalSeconds} s.");
+            throw new WorldStartFailure(StartTrouble.NoAnswer, folder, $"The local world of {folder} did not answer within {LongestStart.TotalSeconds} s.");
         }
         finally
         {
@@ -59,27 +66,8 @@ static class WorldStarter
         }
     }
 
-    // Less than this free on the world's disk is taken as a full disk, the likeliest reason why a world that leaves no reason, as it
-    // cannot write one, does not start.
-    const long LeastFreeBytes = 1 << 20;
-
-    static WorldStartFailure Unexplained(string folder, int exitCode)
-    {
-        var reason = $"The local world of {folder} stopped as it started (exit code {exitCode}); its own words are above.";
-        return new(FreeBytes(folder) < LeastFreeBytes ? StartTrouble.DiskFull : StartTrouble.Other, folder, reason);
-    }
-
-    static long FreeBytes(string folder)
-    {
-        try
-        {
-            return new DriveInfo(folder).AvailableFreeSpace;
-        }
-        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return long.MaxValue;
-        }
-    }
+    static WorldStartFailure Unexplained(string folder, int exitCode) => WorldStartFailure.Unexplained(folder,
+        $"The local world of {folder} stopped as it started (exit code {exitCode}); its own words are above.");
 
     /// <summary>The login token of the profile's own account, which the window signs in with; made now when the profile has none.</summary>
     static string OwnToken(ClientOptions options)

@@ -9,6 +9,7 @@ public static class DesktopServices
         var journal = new ServiceJournal(Path.Combine(App.DataFolder, "services.log"));
         PhoneServices.Activity = new DesktopActivity(journal);
         PhoneServices.Account = new DesktopAccountSdk(new AccountBook(Path.Combine(App.DataFolder, AccountBook.FileName), profile), journal);
+        foreach (var (file, aside) in AccountBook.TakeSetAside()) PlayerNotice.Tell(AccountBook.DamagedMessage(file, aside));
         PhoneServices.Analytics = new AnalyticsRecorder(journal);
         PhoneServices.Attribution = new AttributionRecorder(journal);
         PhoneServices.Social = new SocialRecorder(journal);

@@ -33,9 +33,13 @@ public static class AtomicFile
     }
 
     /// <summary>Sets aside a folder that stands where a file belongs, so that the file can be read as missing and written anew.</summary>
-    public static void ClearForFile(string path)
+    /// <returns>Where the folder was put; null when none stood there.</returns>
+    public static string? ClearForFile(string path)
     {
-        if (Directory.Exists(path)) Log.Warning($"A folder stood in the place of the file {path} and has been set aside as {SetAside(path)}.");
+        if (!Directory.Exists(path)) return null;
+        var aside = SetAside(path);
+        Log.Warning($"A folder stood in the place of the file {path} and has been set aside as {aside}.");
+        return aside;
     }
 
     /// <summary>Makes a folder, first setting aside a file that stands in its place.</summary>

@@ -21,6 +21,9 @@ public static partial class Preferences
     /// </summary>
     public static event Action<string>? Unkept;
 
+    /// <summary>The damaged file that the last <see cref="Open"/> set aside, and where, until <see cref="TakeSetAside"/> takes it.</summary>
+    static (string File, string Aside)? setAside;
+
     /// <summary>The file opened last, once a save to it has failed; otherwise null.</summary>
     public static string? UnkeptFile { get; private set; }
 
@@ -43,10 +46,10 @@ public static partial class Preferences
     /// <summary>Reads a file and saves to it from now on. A damaged one is set aside.</summary>
     public static void Open(string path)
     {
-        (file, store, UnkeptFile) = (path, Empty(), null);
+        (file, store, UnkeptFile, setAside) = (path, Empty(), null, null);
         try
         {
-            AtomicFile.ClearForFile(path);
+            if (AtomicFile.ClearForFile(path) is { } folder) setAside = (path, folder);
             if (!File.Exists(path)) return;
             store = JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreFormat.Default.Store)
                 ?? throw new JsonException("The file holds nothing.");
@@ -54,12 +57,24 @@ public static partial class Preferences
         catch (JsonException)
         {
             var aside = AtomicFile.SetAside(path);
+            setAside = (path, aside);
             Log.Warning($"The preferences were damaged and have been set aside as {aside}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences cannot be read from {path}: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// The damaged file that the last <see cref="Open"/> found and set aside, so that the preferences began empty, and where it was put;
+    /// given once, so that the player is told of it once.
+    /// </summary>
+    public static (string File, string Aside)? TakeSetAside()
+    {
+        var taken = setAside;
+        setAside = null;
+        return taken;
     }
 
     /// <summary>

@@ -73,11 +73,14 @@ static class TitleActions
         user.Raise(new SignedIn());
     }
 
-    /// <summary>The client also sends this when it quits at the title, without a session.</summary>
+    /// <summary>
+    /// The client also sends this when it quits at the title, without a session. A second window of a profile holds the stored cookie of
+    /// the first; as it quits without having signed in, it names no user of its own, and the window that plays stays signed in.
+    /// </summary>
     [Answers<APITitleUserLogout>]
     static void Logout(Caller caller)
     {
-        if (caller.Session is { } session)
+        if (caller.Session is { } session && caller.Header.ID == unchecked((int)(caller.World.Accounts.Find(session.AccountKey)?.UserId ?? 0)))
             caller.World.Sessions.EndAllOfAccount(session.AccountKey);
 
         caller.Session = null;

@@ -30,5 +30,5 @@ sealed class WorldAddress
         AtomicFile.Write(file, System.Text.Encoding.UTF8.GetBytes(Json.Write(this)), ownerOnly: true);
     }
 
-    static string FileIn(string dataFolder) => Path.Combine(dataFolder, "address.json");
+    public static string FileIn(string dataFolder) => Path.Combine(dataFolder, "address.json");
 }

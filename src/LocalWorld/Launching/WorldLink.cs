@@ -25,7 +25,7 @@ public sealed class WorldLink : IDisposable
 
     /// <summary>What the player is told of <see cref="Damage"/> before playing on: what happened, where the old file is, and what to do.</summary>
     public string? DamageNotice => Damage is var (file, aside)
-        ? $"無法讀取世界的存檔：\r\n{file}\r\n舊的存檔已移到：\r\n{aside}\r\n現在開始的是新的世界。若要找回原本的進度，請先關閉遊戲，把備份的存檔放回原處後再開啟遊戲。"
+        ? $"無法讀取世界的存檔：\r\n{file}\r\n舊的存檔已移到：\r\n{aside}\r\n現在開始的是新的世界。移走的檔案已經損壞，遊戲沒有另外的備份；若你自己備份過這個存檔，請先關閉遊戲，把備份放回上面第一個位置後再開啟遊戲。"
         : null;
 
     /// <summary>Whether a window of the same profile was open already as this one joined.</summary>
@@ -33,7 +33,7 @@ public sealed class WorldLink : IDisposable
 
     /// <summary>What the player is told of <see cref="ProfileAlreadyOpen"/>: that one account cannot play in two windows at once.</summary>
     public string? AlreadyOpenNotice(string profile) => ProfileAlreadyOpen
-        ? $"設定檔「{profile}」已經在另一個視窗開啟了。\r\n同一個帳號一次只能在一個視窗遊玩：在這個視窗登入後，另一個視窗會被登出，回到標題畫面。"
+        ? $"設定檔「{profile}」已經在另一個視窗開啟了。\r\n同一個帳號一次只能在一個視窗遊玩，\r\n在這個視窗登入後，另一個視窗會被登出。"
         : null;
 
     /// <summary>Blocks until the world lets go of this window, as when its process ends.</summary>
@@ -77,6 +77,35 @@ public sealed class WorldLink : IDisposable
         return response?.StatusCode == HttpStatusCode.InternalServerError
             ? throw new InvalidOperationException($"The world could not seed the profile {LogText.Quoted(profile)}; see its output.")
             : null;
+    }
+
+    /// <summary>
+    /// Joins the world that holds the folder's lock once it gives an address that answers: a starting world writes it once it serves, and
+    /// a running one writes it again when it finds it damaged or gone. Null at once when nothing holds the lock, or once it is let go,
+    /// so that a world may be started.
+    /// </summary>
+    /// <exception cref="WorldStartFailure">
+    /// The lock stayed held for <paramref name="patience"/> and no world answered; it names the address when that cannot be read.
+    /// </exception>
+    public static WorldLink? JoinHeld(string dataFolder, string profile, Save save, string? token, TimeSpan patience)
+    {
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); IsHeld(dataFolder); Thread.Sleep(50))
+        {
+            if (TryJoin(dataFolder, profile, save, token) is { } joined) return joined;
+            if (waited.Elapsed >= patience) throw Unanswered(dataFolder, patience);
+        }
+
+        return null;
+    }
+
+    static WorldStartFailure Unanswered(string dataFolder, TimeSpan patience)
+    {
+        var (lockFile, address) = (Path.Combine(dataFolder, FolderLock.FileName), WorldAddress.FileIn(dataFolder));
+        var within = $"within {patience.TotalSeconds} s";
+        return (File.Exists(address) || Directory.Exists(address)) && WorldAddress.Read(dataFolder) == null
+            ? new(StartTrouble.Unaddressed, address,
+                $"Another world holds the lock {lockFile}, but its address {address} cannot be read and was not written again {within}.")
+            : new(StartTrouble.Held, lockFile, $"Another world holds the lock {lockFile}, but gave no address that answered {within}.");
     }
 
     /// <summary>Whether a world runs from the folder, or is starting there, which its lock tells before its address.</summary>

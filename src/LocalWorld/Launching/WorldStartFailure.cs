@@ -15,6 +15,9 @@ public enum StartTrouble
     /// <summary>The world did not answer in time.</summary>
     NoAnswer,
     Other,
+
+    /// <summary>Another world holds the folder's lock, but the address that it leaves for launchers cannot be read.</summary>
+    Unaddressed,
 }
 
 /// <summary>
@@ -35,8 +38,35 @@ public sealed class WorldStartFailure(StartTrouble trouble, string place, string
     /// <summary>The failure as the system put it, for the terminal.</summary>
     public string Reason { get; } = reason;
 
+    // Less than this free on the place's disk is taken as a full disk: SQLite can report that as an error of input and output.
+    const long LeastFreeBytes = 1 << 20;
+
     /// <summary>The kind of trouble behind an exception that came from reading or writing <paramref name="place"/>.</summary>
-    public static WorldStartFailure Of(Exception failure, string place) => failure switch
+    public static WorldStartFailure Of(Exception failure, string place)
+    {
+        var found = Classify(failure, place);
+        return found.Trouble == StartTrouble.Other && FreeBytes(found.Place) < LeastFreeBytes
+            ? new(StartTrouble.DiskFull, found.Place, found.Reason, failure)
+            : found;
+    }
+
+    /// <summary>A failure that left no reason of its own, as when the world could not write it.</summary>
+    public static WorldStartFailure Unexplained(string place, string reason) => Of(new IOException(reason), place);
+
+    static long FreeBytes(string place)
+    {
+        try
+        {
+            var folder = Directory.Exists(place) ? place : Path.GetDirectoryName(Path.GetFullPath(place))!;
+            return new DriveInfo(folder).AvailableFreeSpace;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    }
+
+    static WorldStartFailure Classify(Exception failure, string place) => failure switch
     {
         WorldStartFailure known => known,
         DiskFull full => new(StartTrouble.DiskFull, full.File, failure.Message, failure),
@@ -45,7 +75,7 @@ public sealed class WorldStartFailure(StartTrouble trouble, string place, string
         UnauthorizedAccessException => new(StartTrouble.Permission, NamedPath(failure) ?? place, failure.Message, failure),
         SqliteException { SqliteErrorCode: var code } when Array.IndexOf(DeniedCodes, code) >= 0 =>
             new(StartTrouble.Permission, place, failure.Message, failure),
-        _ when failure.InnerException is { } inner => Of(inner, place) is { Trouble: not StartTrouble.Other } known
+        _ when failure.InnerException is { } inner => Classify(inner, place) is { Trouble: not StartTrouble.Other } known
             ? new(known.Trouble, place, failure.Message, failure)
             : new(StartTrouble.Other, place, failure.Message, failure),
         _ => new(StartTrouble.Other, place, failure.Message, failure),
@@ -64,13 +94,15 @@ public sealed class WorldStartFailure(StartTrouble trouble, string place, string
         return Trouble switch
         {
             StartTrouble.Permission =>
-                $"{failed}：沒有權限讀寫這個檔案或資料夾：\r\n{Place}\r\n請確認它和它所在的資料夾屬於執行遊戲的使用者，而且可以讀寫（例如 chmod u+rw）。改好之後，遊戲會自動再試一次。",
+                $"{failed}，因為沒有權限讀寫：\r\n{Place}\r\n請確認它和它所在的資料夾屬於執行遊戲的使用者，並且可以讀寫（例如 chmod u+rw）。改好之後，遊戲會自動再試一次。",
             StartTrouble.DiskFull =>
-                $"{failed}：磁碟已滿：\r\n{Place}\r\n請清出這個磁碟的空間。空出空間之後，遊戲會自動再試一次。",
+                $"{failed}，因為磁碟已滿：\r\n{Place}\r\n請清出這個磁碟的空間。空出空間之後，遊戲會自動再試一次。",
             StartTrouble.Held =>
-                $"{failed}：另一個本機世界占用著這個資料夾，卻沒有回應：\r\n{Place}\r\n請關閉所有遊戲視窗後再開啟遊戲。",
+                $"{failed}，因為另一個本機世界占用著這個資料夾，卻沒有回應：\r\n{Place}\r\n請關閉所有遊戲視窗後再開啟遊戲。",
+            StartTrouble.Unaddressed =>
+                $"{failed}：另一個本機世界正在使用這個資料夾，但它的位址檔已經損壞，無法讀取：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉所有遊戲視窗，等本機世界停止後再開啟遊戲。",
             StartTrouble.NoAnswer =>
-                $"{failed}：本機世界沒有回應：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉遊戲後再開啟。",
+                $"{failed}，因為它沒有回應：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉遊戲後再開啟。",
             _ => $"{failed}：\r\n{Place}\r\n遊戲會自動再試一次；若一直如此，請關閉遊戲後再開啟。啟動遊戲的終端機裡會寫出原因。",
         };
     }

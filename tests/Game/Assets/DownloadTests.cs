@@ -61,7 +61,7 @@ public class DownloadTests : ContentTest
     }
 
     [Fact]
-    public void A_fetched_file_that_cannot_be_written_fails_as_a_save()
+    public void A_fetched_file_that_cannot_be_written_fails_as_a_save_and_names_the_file_first()
     {
         var entry = Publish("Icon/a", "a");
         var folder = Path.GetDirectoryName(FileOf(entry))!;
@@ -69,7 +69,7 @@ public class DownloadTests : ContentTest
         File.WriteAllText(folder, "a file where the folder belongs");
 
         var downloader = Download([entry]);
-        AwaitDialog($"{SaveFailure}\r\n\r\n無法讀寫：\r\n{FileOf(entry)}\r\n請確認磁碟可以使用、還有空間後再試一次。");
+        AwaitDialog($"無法讀寫：\r\n{FileOf(entry)}\r\n請確認磁碟可以使用、還有空間，再按「確認」重試。\r\n\r\n{SaveFailure}");
 
         Assert.True(downloader.GetAllBelow<AssetDownloaderOne>().TrueForAll(one => one.HasFailed));
         Assert.Equal(["Icon/a.dat"], TakeRequests().Distinct());

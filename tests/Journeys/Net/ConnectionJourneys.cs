@@ -88,6 +88,18 @@ public sealed class ConnectionJourneys : Journey
     }
 
     [Fact]
+    public void A_message_from_outside_the_game_stays_in_front_of_the_question_that_a_failing_request_asks_after_it()
+    {
+        const string Told = "本機世界無法啟動。";
+        var player = Start(Save.Early);
+        player.World.Switches.Drop("server/Status", times: 1 + HttpCall.LostConnectionRetries);
+        player.InGame(() => PlayerNotice.Tell(Told));
+
+        player.Sees(Told).Sees(Unreachable).Tap("確認").StopsSeeing(Told);
+        player.Tap("取消").StopsSeeing(Unreachable);
+    }
+
+    [Fact]
     public void A_delayed_answer_shows_the_indicator_and_a_dropped_one_is_fetched_again_unasked()
     {
         var player = Start(Save.Early);

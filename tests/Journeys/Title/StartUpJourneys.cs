@@ -44,6 +44,44 @@ public class StartUpJourneys : Journey
         Continue(player).Sees("有更新資料可以下載");
     }
 
+    [Theory]
+    [InlineData("preferences.json", "damaged")]
+    [InlineData("preferences.json", "a folder")]
+    [InlineData("accounts.json", "damaged")]
+    [InlineData("accounts.json", "a folder")]
+    public void A_damaged_file_of_the_profile_is_set_aside_and_told_once_over_the_title(string name, string damage)
+    {
+        var player = Start(Save.Early).Sees(Begin).Quit();
+        var file = Path.Combine(player.DataFolder, name);
+        File.Delete(file);
+        if (damage == "a folder") Directory.CreateDirectory(Path.Combine(file, "inside"));
+        else File.WriteAllBytes(file, [0x7B, 0x9F, 0x00, 0x42, 0xFF]);
+
+        var aside = file + ".damaged1";
+        var told = (name == Desktop.AccountBook.FileName ? Desktop.AccountBook.DamagedMessage(file, aside) : DamagedSettings.MessageFor(file, aside))
+            .Replace("\r\n", "\n");
+        player.Start().Sees(told).Sees(Begin).Tap("確認").StopsSeeing(told);
+        Assert.True(Path.Exists(aside));
+
+        player.Restart().Sees(Begin);
+        Continue(player).Sees("有更新資料可以下載");
+        Assert.False(player.CanSee(told));
+    }
+
+    [Fact]
+    public void A_later_message_about_the_same_thing_takes_the_place_of_the_earlier_and_others_stay()
+    {
+        var player = Start(Save.Early).InGame(() =>
+        {
+            PlayerNotice.Tell("設定檔已經在另一個視窗開啟了。");
+            PlayerNotice.Tell("本機世界無法啟動。", "world");
+        });
+        player.Sees("本機世界無法啟動").InGame(() => PlayerNotice.Tell("本機世界已經啟動了。", "world"));
+
+        player.Sees("本機世界已經啟動了").StopsSeeing("本機世界無法啟動").Tap("確認").StopsSeeing("本機世界已經啟動了");
+        player.Sees("設定檔已經在另一個視窗開啟了").Tap("確認").StopsSeeing("設定檔已經在另一個視窗開啟了");
+    }
+
     [Fact]
     public void A_name_in_latin_letters_reads_as_a_word_on_the_title_plate()
     {

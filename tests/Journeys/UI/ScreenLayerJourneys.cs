@@ -121,11 +121,12 @@ public sealed class ScreenLayerJourneys : Journey
     [Fact]
     public void The_back_key_closes_one_window_at_a_time()
     {
+        // The menu's 聯絡我們, under the window that it opens: the title's own row says 最新消息 as the menu does.
         var player = Start().ReachTitle().Tap(1220, 54).Tap("聯絡我們").Seconds(0.5f);
-        Assert.False(player.CanTap("最新消息"));
+        Assert.False(player.CanTap("聯絡我們"));
 
-        player.Back().Until(() => player.CanTap("最新消息"), "the menu to be on top again");
-        player.Back().StopsSeeing("最新消息").Back().Seconds(0.5f);
+        player.Back().Until(() => player.CanTap("聯絡我們"), "the menu to be on top again");
+        player.Back().StopsSeeing("聯絡我們").Back().Seconds(0.5f);
 
         Assert.True(player.CanTap("開始遊戲"));
     }

@@ -94,6 +94,19 @@ public sealed class AccountTests : WorldTest
     }
 
     [Fact]
+    public void A_window_that_quits_at_the_title_with_the_profile_s_stored_cookie_leaves_the_playing_window_signed_in()
+    {
+        var playing = Play();
+        var quitting = new WorldClient(Host.Origin, playing.Profile) { Cookie = playing.Cookie };
+
+        quitting.Ask(new APITitleUserLogout());
+        Assert.Equal(0, playing.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR);
+
+        playing.Ask(new APITitleUserLogout());
+        Assert.True(playing.Send<ResponseDataCommon>(new APIComWealthInfo()).ERR < 0);
+    }
+
+    [Fact]
     public void Seeding_a_profile_again_leaves_its_account_with_whoever_holds_its_token()
     {
         var owner = Play(Save.Early, "default");

@@ -80,6 +80,46 @@ public sealed class LauncherTests : WorldTest
     }
 
     [Fact]
+    public async Task A_launcher_that_finds_the_lock_held_and_the_address_damaged_waits_for_the_running_world_to_write_it_again()
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        var options = Host.Options with { DataFolder = Path.Combine(DataFolder, "standalone") };
+        var running = StandaloneWorld.Run(options, stopWhenIdle: true, cancellation);
+        using var first = WorldLink.TryJoin(options.DataFolder, "first", Save.New)!;
+        File.WriteAllBytes(Path.Combine(options.DataFolder, "address.json"), [.. Enumerable.Range(0, 109).Select(i => (byte)(i * 31))]);
+
+        using var second = WorldLink.JoinHeld(options.DataFolder, "second", Save.New, null, TimeSpan.FromSeconds(10));
+
+        Assert.Equal(first.Origin, second?.Origin);
+        second!.Dispose();
+        first.Dispose();
+        await running.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+    }
+
+    [Theory]
+    [InlineData("damaged", StartTrouble.Unaddressed, "address.json")]
+    [InlineData("a folder", StartTrouble.Unaddressed, "address.json")]
+    [InlineData("missing", StartTrouble.Held, "world.lock")]
+    public void A_lock_held_by_a_world_that_never_answers_is_told_by_the_file_that_keeps_the_launcher_out(
+        string address, StartTrouble trouble, string place)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolder, "stalled")).FullName;
+        var file = Path.Combine(folder, "address.json");
+        if (address == "damaged") File.WriteAllBytes(file, [0x7B, 0x9F, 0x00, 0xFF]);
+        if (address == "a folder") Directory.CreateDirectory(file);
+
+        // Held as a world holds it, by a process that never writes its address again, as one that is stopped.
+        using (new FileStream(Path.Combine(folder, "world.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
+        {
+            var failure = Assert.Throws<WorldStartFailure>(() => WorldLink.JoinHeld(folder, "friend", Save.New, null, TimeSpan.FromSeconds(1)));
+            Assert.Equal((trouble, Path.Combine(folder, place)), (failure.Trouble, failure.Place));
+            Assert.Contains(failure.Place, failure.ForThePlayer());
+        }
+
+        Assert.Null(WorldLink.JoinHeld(folder, "friend", Save.New, null, TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
     public async Task A_window_hears_at_once_that_its_world_has_stopped()
     {
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);

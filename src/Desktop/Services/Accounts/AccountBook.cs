@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -14,6 +15,9 @@ public sealed class AccountBook
     readonly string path;
     readonly string profile;
 
+    // Damaged books set aside in this process, which a launcher may open before the window does, until the window tells of them.
+    static readonly ConcurrentQueue<(string File, string Aside)> SetAside = [];
+
     // The account in use comes first.
     readonly List<DesktopAccount> accounts;
 
@@ -26,6 +30,17 @@ public sealed class AccountBook
     }
 
     public DesktopAccount Current => accounts[0];
+
+    /// <summary>The damaged books that were set aside since the last call, and where each was put; each is given once.</summary>
+    public static IEnumerable<(string File, string Aside)> TakeSetAside()
+    {
+        while (SetAside.TryDequeue(out var damage)) yield return damage;
+    }
+
+    /// <summary>What the player is told once the damaged file was set aside: the profile's own account is bound again on its own, but any
+    /// other accounts' sign-ins were only in the file.</summary>
+    public static string DamagedMessage(string file, string aside) =>
+        $"無法讀取帳號檔，檔案已經損壞：\r\n{file}\r\n損壞的檔案已移到：\r\n{aside}\r\n原本的角色會照常登入；另外新增的帳號無法再登入，它們的登入資料只記在移走的檔案裡。";
 
     public IEnumerable<DesktopAccount> All => accounts.OrderBy(account => account.Number);
 
@@ -49,7 +64,8 @@ public sealed class AccountBook
 
     static List<DesktopAccount> Read(string path)
     {
-        AtomicFile.ClearForFile(path);
+        if (AtomicFile.ClearForFile(path) is { } folder)
+            SetAside.Enqueue((path, folder));
         if (!File.Exists(path))
             return [];
         if (Json.TryRead<List<DesktopAccount>>(File.ReadAllText(path), out var read)
@@ -57,7 +73,9 @@ public sealed class AccountBook
             return read;
 
         // The tokens in it may still be saved by hand.
-        AtomicFile.SetAside(path);
+        var aside = AtomicFile.SetAside(path);
+        Log.Warning($"The accounts were damaged and have been set aside as {aside}.");
+        SetAside.Enqueue((path, aside));
         return [];
     }
 }

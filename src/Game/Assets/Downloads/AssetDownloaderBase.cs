@@ -7,7 +7,7 @@ public abstract class AssetDownloaderBase : Component
 
     protected string m_sError = "";
 
-    /// <summary>Where a file could not be stored and what to do about it, shown under the error; empty for a network failure.</summary>
+    /// <summary>Where a file could not be stored, why, and what to do about it, read before the error; empty for a network failure.</summary>
     protected string m_sPlace = "";
     protected EDownloadStatus m_eStatus;
     protected EDownloadResult m_eResult = EDownloadResult.eNONE;
@@ -49,14 +49,18 @@ public abstract class AssetDownloaderBase : Component
 
     public void Cancel() => m_bCancel = true;
 
-    /// <summary>Shows the error dialog unless another downloader already has, and ends when it is closed.</summary>
+    /// <summary>
+    /// Shows the error dialog unless another downloader already has, and ends when it is closed. A file that could not be stored is
+    /// named first: the error's own words speak of the save and of connecting again, which a player would take for their progress and
+    /// their network.
+    /// </summary>
     public Steps DispErrorDialog()
     {
         if (m_sError == "")
             m_sError = "下載檔案失敗";
 
         if (sDialog == null)
-            sDialog = DialogCommon.CreateOKDialog(m_sError + "\r\n再次連線" + (m_sPlace == "" ? "" : "\r\n\r\n" + m_sPlace), null);
+            sDialog = DialogCommon.CreateOKDialog((m_sPlace == "" ? "" : m_sPlace + "\r\n\r\n") + m_sError + "\r\n再次連線", null);
 
         while (sDialog != null)
             yield return Wait.Frame;

@@ -18,9 +18,9 @@ public static class StorageTrouble
     {
         var text = error switch
         {
-            _ when IsDiskFull(error) => $"磁碟已滿，無法寫入：\r\n{path}\r\n請清出磁碟空間後再試一次。",
-            UnauthorizedAccessException => $"沒有權限讀寫：\r\n{path}\r\n請確認這個檔案和它的資料夾可以讀寫後再試一次。",
-            _ => $"無法讀寫：\r\n{path}\r\n請確認磁碟可以使用、還有空間後再試一次。",
+            _ when IsDiskFull(error) => $"磁碟已滿，無法寫入：\r\n{path}\r\n請清出磁碟空間，再按「確認」重試。",
+            UnauthorizedAccessException => $"沒有權限讀寫：\r\n{path}\r\n請確認這個檔案和它的資料夾可以讀寫，再按「確認」重試。",
+            _ => $"無法讀寫：\r\n{path}\r\n請確認磁碟可以使用、還有空間，再按「確認」重試。",
         };
         s_last = text;
         return text;

@@ -40,6 +40,7 @@ public partial class BootStrap : Component
 
         root.Get<System_MenuManager>()!.IsDone = true;
         UnkeptSettings.Watch();
+        DamagedSettings.Tell();
         Owner.Destroy();
     }
 }
