@@ -5,6 +5,7 @@ public sealed class ItemWidgetJourneys : ItemJourney
 {
     static List<InventoryInfo>? picked;
     static int gotoAlter;
+    static ItemBar? chosen;
 
     static SceneObject Root => Game_UI_Common.Instance.m_trAlwaysRoot;
     static ItemSelectWindow Picker => Root.GetBelow<ItemSelectWindow>(includeInactive: true)!;
@@ -234,6 +235,28 @@ public sealed class ItemWidgetJourneys : ItemJourney
             var stars = row.m_sLimitBreak.GetAllBelow<Sprite>();
             return new[] { tint, cell.m_sEmptyCategoryIcon.SpriteName, row.m_sName.Text, $"{stars[0].SpriteName} x{stars.Count}" };
         }));
+
+    [Fact]
+    public void A_chosen_new_item_in_the_bag_shows_its_ring_under_the_corner_marks_and_its_new_badge_again_once_let_go()
+    {
+        var player = Enter();
+        player.InGame(() =>
+        {
+            chosen = ItemBar.Create(Root);
+            chosen.InitDetailDisplayStorage(new InventoryInfo { DF = Berry, QTY = 80, NEW = 1, PLC = 1 }, sell: false);
+            chosen.SetSelect(true);
+        });
+        Playtest.ChecksAsDrawn = true;
+        var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("Item_Bar", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.Equal((true, true, false), player.InGame(() => (chosen!.m_sStorageIcon.Owner.IsActive, chosen.m_sSubInfo.IsSelect, chosen.m_sSubInfo.m_goNewMark.IsActive)));
+
+        Assert.True(player.InGame(() =>
+        {
+            chosen!.SetSelect(false);
+            return chosen.m_sSubInfo.m_goNewMark.IsActive;
+        }));
+    }
 
     static Player WithPicker(Player player) => player.InGame(() =>
     {

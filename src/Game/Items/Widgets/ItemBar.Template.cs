@@ -29,15 +29,17 @@ public partial class ItemBar
         bar.m_txPicture = ui.Picture().Size(74).At(Pivot.Center, y: 4);
         bar.m_sMoneyIcon = ui.Picture().Size(74).At(Pivot.Center, y: 4).Hidden();
         bar.m_txFaceIcon = ui.Picture().Size(PortraitSize).At(Pivot.Center).Hidden();
+        // The dark filter of a chosen or untappable bar dims its picture, not the marks that say what it is.
+        bar.m_goBlackFilter = ui.Sprite("rounded").Cover(1).Tinted(Palette.Forest.WithAlpha(0.42f)).Hidden();
+        // Over the picture and under the corner marks, which stand on its ring where they reach past the frame; also on bars without
+        // a strip.
+        var chosen = ui.ChosenMark();
         var (dedicated, storage, stored) = BuildMarks(ui, bar);
         bar.m_sNum = ui.Text(Style.Strong with { Size = 20 }).Width(Side - 14).At(Pivot.BottomRight, 7, 2).Hidden();
-        bar.m_goBlackFilter = ui.Sprite("rounded").Cover(1).Tinted(Palette.Forest.WithAlpha(0.42f)).Hidden();
         var subInfo = ui.Child<ItemBarSubInfo>(ItemBarSubInfo.Build).Cover().Hidden();
         bar.m_sSubInfo = subInfo;
         CornerMarks.Keep(ui, subInfo.Part.Strip, [(subInfo.Part.EquipMark, null), (storage, stored), (dedicated, null)]);
-
-        // Beside the strip, so that it also shows on bars without one.
-        bar.m_sSubInfo.m_goSeleckMark = ui.ChosenMark();
+        bar.m_sSubInfo.m_goSeleckMark = chosen;
     }
 
     /// <returns>The marks of the top right corner: whom the item is made for, and where it is kept, its round and its picture.</returns>

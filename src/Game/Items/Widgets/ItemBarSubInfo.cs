@@ -16,11 +16,15 @@ public class ItemBarSubInfo : Component
     public Label m_sQuality;
     public Label m_sPrice;
 
+    // Whether the item is new to the player: its badge gives way to the chosen mark, which stands where it does, while the item is chosen.
+    [Transient] bool isNew;
+
     public bool IsSelect => m_goSeleckMark.IsActive;
 
     public void Init(InventoryInfo inv)
     {
-        m_goNewMark.SetActive(inv.NEW > 0);
+        isNew = inv.NEW > 0;
+        m_goNewMark.SetActive(isNew && !IsSelect);
         m_sEquipMark.Init(inv);
         if (GameUtil.IsEquip((ECategory)inv.CATEG))
             ShowOnly(m_sLv, inv.STT?.LV ?? 0);
@@ -33,7 +37,11 @@ public class ItemBarSubInfo : Component
 
     public void DispSellInfo(MasterItem? master) => ShowOnly(m_sPrice, master?.RST?.MN ?? 0);
 
-    public void SetSelect(bool sw) => m_goSeleckMark.SetActive(sw);
+    public void SetSelect(bool sw)
+    {
+        m_goSeleckMark.SetActive(sw);
+        m_goNewMark.SetActive(isNew && !sw);
+    }
 
     public void SetDisableEquipMark() => m_sEquipMark.goEquipMarkRoot.SetActive(false);
 
