@@ -147,6 +147,27 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_member_who_reaches_the_quest_before_its_owner_has_made_the_room_waits_for_the_room_and_joins_it()
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
+        guest.Tap("Start").Sees("準備OK!");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+
+        // The owner, who sets out first, is held on its way in, so that the guest asks for the quest's room before it stands.
+        owner.World.Switches.Delay("com/friend/Info", TimeSpan.FromSeconds(3));
+        owner.Tap("Start");
+        foreach (var player in new[] { guest, owner })
+            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
+        owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both in the quest's room", 60);
+        guest.Until(() => guest.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both in the guest's view of the room", 10);
+        Assert.False(guest.CanSee("無法進入房間。"));
+    }
+
+    [Fact]
     public void Ownership_moves_but_not_while_a_quest_is_chosen_a_kicked_member_returns_to_the_list_and_stays_out_and_a_dissolved_room_ends()
     {
         var (first, second) = (Enter(Save.Late), Playtest.Player(2).Enter());
