@@ -33,7 +33,7 @@ public sealed class WorldLink : IDisposable
 
     /// <summary>What the player is told of <see cref="ProfileAlreadyOpen"/>: that one account cannot play in two windows at once.</summary>
     public string? AlreadyOpenNotice(string profile) => ProfileAlreadyOpen
-        ? $"設定檔「{profile}」已經在另一個視窗開啟了。\r\n同一個帳號一次只能在一個視窗遊玩，\r\n在這個視窗登入後，另一個視窗會被登出。"
+        ? $"玩家檔案「{profile}」已經在另一個視窗開啟了。\r\n同一個帳號一次只能在一個視窗遊玩，\r\n在這個視窗登入後，另一個視窗會被登出。"
         : null;
 
     /// <summary>Blocks until the world lets go of this window, as when its process ends.</summary>
