@@ -180,7 +180,11 @@ public class StartUpJourneys : Journey
             File.WriteAllText(path, "not a folder");
         }
 
-        player.Start().Enter();
+        // The settings set aside are told over the title, and the player reads that first.
+        player.Start();
+        if (entry == "preferences.json")
+            player.Sees(DamagedSettings.MessageFor(path, path + ".damaged1").Replace("\r\n", "\n")).Tap("確認");
+        player.Enter();
 
         Assert.True(Path.Exists(path + ".damaged1"));
         Assert.Equal(isFile, File.Exists(path));
