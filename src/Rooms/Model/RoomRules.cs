@@ -73,6 +73,12 @@ public sealed class RoomRules
     /// </summary>
     public Func<string, long?> MakerNamed { get; init; } = _ => null;
 
+    /// <summary>
+    /// Whether those who were in a room of the name with its maker may also make it again, for a while after: as the members of a party
+    /// that sets out together each join or make its room where they arrive, whoever arrives first.
+    /// </summary>
+    public Func<string, bool> MembersRemake { get; init; } = _ => false;
+
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
 
     /// <summary>Whether the rules name the key in one of their lists.</summary>

@@ -18,11 +18,18 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     const int MaxNoted = 1024;
     static readonly TimeSpan FriendshipsKept = TimeSpan.FromSeconds(1);
 
+    /// <summary>How long those who were in a room may make it again after one last came in: far longer than a party takes to set out.</summary>
+    static readonly TimeSpan MembersRemakeFor = TimeSpan.FromMinutes(10);
+    const int MaxRemembered = 2 * RoomLimits.MaxRooms;
+
     readonly Lock gate = new();
     readonly RoomRules rules = rules ?? RoomRules.None;
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
     readonly HeldPlaces held = new(log, time);
+
+    // Who has been in each room that its members may make again, and when one last came in.
+    readonly Dictionary<string, (HashSet<long> Members, DateTimeOffset Since)> remakers = [];
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     readonly Dictionary<(long, long), bool> friendships = [];
     DateTimeOffset friendshipsAsked;
@@ -243,7 +250,8 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     string? Join(RoomSession session, JoinRoom join)
     {
         var room = Find(session, join.Name);
-        if (room == null && join.Options != null && join.Name != null && rules.MakerNamed(join.Name) is { } maker && maker != session.UserId)
+        if (room == null && join.Options != null && join.Name != null && rules.MakerNamed(join.Name) is { } maker && maker != session.UserId
+            && !WasIn(join.Name, session.UserId))
         {
             session.Tell(new RoomRefused(RoomRefusal.NotFound, Arrival.Join));
             return $"The room {LogText.Quoted(join.Name)} is not there, and its name is user {maker}'s to make.";
@@ -256,7 +264,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             : null;
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);
         else if (refusal is { } reason) session.Tell(new RoomRefused(reason, Arrival.Create));
-        else Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options).Admit(session, join.PlayerName, Arrival.Create);
+        else
+        {
+            var made = Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options);
+            made.Admit(session, join.PlayerName, Arrival.Create);
+            NoteMember(made, session.UserId);
+        }
 
         return refusal switch
         {
@@ -290,9 +303,34 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
     {
         if ((room == null ? RoomRefusal.NotFound : room.RefusalFor(session.UserId, AreFriends)) is { } reason)
+        {
             session.Tell(new RoomRefused(reason, how));
-        else room!.Admit(session, playerName, how);
+            return;
+        }
+
+        room!.Admit(session, playerName, how);
+        NoteMember(room, session.UserId);
     }
+
+    /// <summary>Keeps who has been in a room that its members may make again, for <see cref="MembersRemakeFor"/> after.</summary>
+    void NoteMember(HostedRoom room, long userId)
+    {
+        if (!rules.MembersRemake(room.Name) || rules.MakerNamed(room.Name) == null) return;
+
+        var now = time.GetUtcNow();
+        if (!remakers.TryGetValue(room.Name, out var entry))
+        {
+            if (remakers.Count >= MaxRemembered)
+                remakers.Remove(remakers.MinBy(kept => kept.Value.Since).Key);
+            entry = ([], now);
+        }
+
+        entry.Members.Add(userId);
+        remakers[room.Name] = (entry.Members, now);
+    }
+
+    bool WasIn(string name, long userId) =>
+        remakers.TryGetValue(name, out var entry) && time.GetUtcNow() - entry.Since <= MembersRemakeFor && entry.Members.Contains(userId);
 
     bool AreFriends(long one, long other)
     {

@@ -147,7 +147,7 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
-    public void A_member_who_reaches_the_quest_before_its_owner_has_made_the_room_waits_for_the_room_and_joins_it()
+    public void A_member_who_reaches_the_quest_before_its_owner_makes_the_room_and_the_owner_joins_it()
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
         CreateRoom(OpenLobby(owner), friendsOnly: false);

@@ -312,6 +312,37 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(Arrival.Create, free.OfType<RoomJoined>().Single().How);
     }
 
+    /// <summary>
+    /// The members of an extra quest's party each join or make its room where they arrive, whoever comes first: one who was in the room
+    /// of that name with its maker makes it again, and one who never was is answered as if it were not there. A field room's name stays
+    /// its maker's alone.
+    /// </summary>
+    [Theory]
+    [InlineData("TQM_MASTEREXQ0931{0}1", true)]
+    [InlineData("TQM_MASTER_A2_P{0}_M0", false)]
+    public async Task Those_who_were_in_an_extra_quests_room_with_its_maker_may_make_it_again(string form, bool remade)
+    {
+        var (maker, mate, stranger) = (SignIn(), SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, form, maker.UserId);
+        var options = new RoomOptions { MaxPlayers = 4 };
+        using (var own = await Open(maker))
+        using (var theirs = await Open(mate))
+        {
+            Assert.Equal(Arrival.Create, (await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
+            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
+            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
+            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
+        }
+
+        using var outsider = await Open(stranger);
+        var refused = await Send(outsider, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+        Assert.Equal(new RoomRefused(RoomRefusal.NotFound, Arrival.Join), refused.OfType<RoomRefused>().Single());
+
+        using var again = await Open(mate);
+        var answers = await Send(again, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+        Assert.Equal(remade, answers.OfType<RoomJoined>().Any(joined => joined.How == Arrival.Create));
+    }
+
     static (object, object, object) Lists(Member member)
     {
         var properties = member.Client.Room!.Properties;

@@ -6,15 +6,11 @@ public partial class Game_Manager
 {
     const int s_reEnterMax = 3;
     const float PatienceSeconds = 10;
-    const float ExqRoomRetrySeconds = 0.5f;
 
     /// <summary>In an extra quest: the room's owner has registered the room with the game server.</summary>
     public bool m_isExqOwnerRoomCreateEnd;
 
     int m_reCreateRoomCount;
-
-    /// <summary>Seconds until the extra quest's room is asked for again; negative while no ask waits.</summary>
-    float m_exqRoomRetryIn = -1;
 
     /// <summary>The seconds for which the entry has been waiting on the room.</summary>
     public float IsTimeOut { get; set; }
@@ -85,18 +81,13 @@ public partial class Game_Manager
         if (isExtraQuest)
         {
             m_isNetworkEnd = false;
-            m_exqRoomRetryIn = -1;
-            ResetPatience();
-            JoinExtraQuestRoom();
+            Realtime.JoinOrCreateRoom(false, strExqRoomName, OnRoomEnter, "EXQ", ExqRoomManager.GetInst()!.TakeOverFixRoomOption);
         }
         else if (Game_MA_GateManager.IsExistRoomRequest())
             Realtime.JoinRoom(Game_MA_GateManager.s_strReqRoomName!, OnRoomEnter);
         else
             Realtime.JoinLobby(null, OnJoinLobby);
     }
-
-    void JoinExtraQuestRoom() =>
-        Realtime.JoinOrCreateRoom(false, strExqRoomName, OnRoomEnter, "EXQ", ExqRoomManager.GetInst()!.TakeOverFixRoomOption);
 
     void OnJoinLobby(bool success, string message)
     {
@@ -110,13 +101,6 @@ public partial class Game_Manager
     void OnRoomEnter(bool success, string message)
     {
         RealtimeManager.IsTimeOut = success;
-        // The quest's room is its owner's to make: a member who arrives first asks again until it stands, within the entry's patience.
-        if (!success && isExtraQuest && Realtime.LastJoinRefusal == RoomRefusal.NotFound)
-        {
-            m_exqRoomRetryIn = ExqRoomRetrySeconds;
-            return;
-        }
-
         if (!success)
         {
             TryAnotherRoom();
@@ -150,8 +134,6 @@ public partial class Game_Manager
 
     bool AwaitRoom()
     {
-        if (m_exqRoomRetryIn >= 0 && (m_exqRoomRetryIn -= GetDeltaTime()) < 0)
-            JoinExtraQuestRoom();
         if (!RealtimeView_MultiPlay.IsEnabled || !RealtimeManager.IsTimeOut)
             return KeepWaiting();
         if (isExtraQuest && !(m_isNetworkEnd && IsExtraQuestPartyReady()))
@@ -215,7 +197,6 @@ public partial class Game_Manager
         if (IsTimeOut > PatienceSeconds)
         {
             ResetPatience();
-            m_exqRoomRetryIn = -1;
             Realtime.OnDisconnectedFromRealtime();
         }
 

@@ -45,7 +45,6 @@ public sealed partial class RealtimeManager
     void IRoomListener.OnJoinRoomFailed(int code, string message)
     {
         Log.Info($"OnJoinRoomFailed {code} {message}");
-        LastJoinRefusal = (RoomRefusal)code;
         // The relay refuses a friends-only room and one whose members shut the player out as the lobby's own check would.
         var text = (RoomRefusal)code switch
         {

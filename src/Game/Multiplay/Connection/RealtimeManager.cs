@@ -147,13 +147,8 @@ public sealed partial class RealtimeManager : RoomBehaviour, IRoomListener
     [Template("System/Services/RealtimeManager")]
     static void Build(SceneObject root) => root.Add<RealtimeManager>();
 
-    /// <summary>Why the relay refused the latest join, until another join begins.</summary>
-    public RoomRefusal? LastJoinRefusal { get; private set; }
-
     void Begin(eCallback eKind, Action<bool, string>? acCallback)
     {
-        if (eKind == eCallback.JoinRoom)
-            LastJoinRefusal = null;
         m_bRealtimeNetwork = true;
         SetCallback(eKind, acCallback);
     }

@@ -35,6 +35,7 @@ public static partial class RoomProperties
         MemberEntryKeys = [Key(eLeaderCharaIDList), Key(eLeaderCharaLvList), Key(eUserNameList)],
         MemberNameKey = Key(eUserNameList),
         MakerNamed = MakerNamed,
+        MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
     };
 
     /// <summary>
