@@ -96,6 +96,33 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
         Assert.NotEmpty(joined.ENM!);
     }
 
+    /// <summary>
+    /// A player who has set out on an extra quest may enter a room under an id of its own making; it names the id that the world will
+    /// give to the next room made. The next player's new room gets that id and takes the adopted room's place, and the attacker, who was
+    /// never let into it, stands in it as far as the world knows: the victim's own room counts the attacker among those in it (and its
+    /// friend list shows the attacker as met there).
+    /// Should: an id of the client's making never collides with one that the world gives out (or the world skips an id that is kept).
+    /// </summary>
+    [Fact]
+    public void Probe_an_adopted_room_id_is_the_next_one_the_world_gives_out_and_the_attacker_stands_in_the_victims_new_room()
+    {
+        const int Tusks = 700001001;
+        var (attacker, victim) = (Play(Save.Late, "attacker"), Play(Save.Late, "victim"));
+        attacker.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        attacker.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        var next = Host.Read(world => world.State<ExplorationRooms>().LastId) + 1;
+        attacker.Ask(new APIExploreFieldEnter2 { RoomID = next });
+
+        InRelayRoom("victim's own", victim);
+        var room = victim.Ask(new APIExploreRoomCreate { RoomName = "victim's own", FieldID = Meadow }).API!.RID;
+        victim.Ask(new APIExploreFieldEnter2 { RoomID = room });
+
+        Assert.Equal(next, room);
+        Assert.Equal(victim.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[room].Creator));
+        Assert.Contains(attacker.UserId, Host.Read(world => RoomPresence.MembersOf(world, room).Select(user => user.Id).ToList()));
+        Assert.Contains(attacker.UserId, victim.Ask(new APIComFriendInfo()).API!.RCNT!.Select(friend => friend.UID));
+    }
+
     /// <summary>Opens a raw relay socket of the client and sends the requests; the socket stays open for the caller.</summary>
     async Task<WebSocket> Relay(WorldClient client, IRequest[] requests)
     {
