@@ -137,5 +137,26 @@ public sealed class RelayAttackProbeTests : RelayTest
             $"The other player waited {waited.Elapsed.TotalMilliseconds:F0} ms, against {alone.Elapsed.TotalMilliseconds:F0} ms alone");
     }
 
+    /// <summary>
+    /// The relay's log repeats what a player wrote: a refused property's key (and a room's name, in the lines about given-up rooms and
+    /// places) goes into the line as it came, so a key with a line break in it writes a line of the player's own making into the world's
+    /// error output, one that reads as the relay's.
+    /// Should: what a player wrote is shown in a log line without anything that starts another line, as the game server does with paths.
+    /// </summary>
+    [Fact]
+    public void Probe_a_refused_propertys_key_writes_a_forged_line_into_the_relays_log()
+    {
+        var lines = new List<string>();
+        var service = new RoomService(new FakeTimeProvider(), lines.Add, RoomProperties.Rules);
+        var (maker, writer) = (service.Open(1, _ => { }), service.Open(2, _ => { }));
+        service.Receive(maker, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("r", "", new RoomOptions())]));
+        service.Receive(writer, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("r", "", null)]));
+
+        const string Forged = "Closed the oldest socket of user 1.";
+        service.Receive(writer, Packet.Encode<IRequest>([new PublishProperties(new() { ["x\n" + Forged] = 1 })]));
+
+        Assert.Contains(lines, line => line.Split('\n').Any(piece => piece.StartsWith(Forged, StringComparison.Ordinal)));
+    }
+
     static string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);
 }
