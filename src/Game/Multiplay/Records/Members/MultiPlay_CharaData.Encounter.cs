@@ -7,8 +7,8 @@ public sealed partial class MultiPlay_CharaData
 
     // The enemies that the character stood against when encounters were checked again after a hold, until it has stepped clear of each.
     readonly HashSet<MultiPlay_EnemyData> m_sparedTouching = [];
-    bool m_bSpareOnReturn;
     bool m_bHeld;
+    bool m_bSpareAfterProtection;
 
     /// <summary>
     /// After a flight the character is left alone for some seconds: it is put back where it fled from, beside the enemies that it fled,
@@ -17,7 +17,7 @@ public sealed partial class MultiPlay_CharaData
     public void ProtectAfterFlight(float seconds)
     {
         InvisibleTime = seconds;
-        m_bSpareOnReturn = true;
+        m_bSpareAfterProtection = true;
         m_sparedTouching.Clear();
     }
 
@@ -53,13 +53,18 @@ public sealed partial class MultiPlay_CharaData
         if (InvisibleTime > 0)
         {
             InvisibleTime -= Clock.Delta;
+            if (InvisibleTime <= 0 && m_bSpareAfterProtection)
+            {
+                m_bSpareAfterProtection = false;
+                SpareWhatIsTouching();
+            }
+
             return;
         }
 
         if (IsUnfightableHill()) return;
         if (IsTryJoinBattle || (Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsOpenExqConfirmPop)) return;
         var met = MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true);
-        m_bSpareOnReturn = false;
         if (met)
             return;
         if (!Game_UI_MA_Manager.IsAutoPick()) LookForBattleToJoin();
@@ -79,7 +84,6 @@ public sealed partial class MultiPlay_CharaData
                 m_sparedTouching.Remove(enemy);
                 continue;
             }
-            if (m_bSpareOnReturn) m_sparedTouching.Add(enemy);
             if (m_sparedTouching.Contains(enemy)) continue;
 
             RealtimeView_MultiPlay.SharedInstance!.BattleEncountLocal(this, enemy, isLocal);
