@@ -4,7 +4,6 @@ public partial class Game_Field_Manager
 {
     const string BattleFolder = "Game/Field/BattleArea/";
     const int MostBattleStages = 4;
-    const int TutorialArea = 99;
 
     /// <summary>The loaded stages by their number.</summary>
     readonly Dictionary<int, Game_BattleArea_Base> m_battleMainObj = [];
@@ -22,7 +21,7 @@ public partial class Game_Field_Manager
         if (dungeon?.Info?.strBattleBG is { Length: > 0 } backdrop)
             return new() { [1] = BattleFolder + backdrop };
 
-        var area = Game_Manager.AreaID == TutorialArea ? 1 : Game_Manager.AreaID;
+        var area = Game_Manager.AreaID == HubExits.TutorialArea ? 1 : Game_Manager.AreaID;
         var prefix = BattleFolder + (dungeon != null ? "BattleArea_Dun" : "BattleArea_");
         return Enumerable.Range(1, MostBattleStages).ToDictionary(number => number, number => $"{prefix}{area:D3}{number:D4}");
     }

@@ -85,7 +85,7 @@ public partial class Game_UI_GateMap
     {
         var toHub = m_iReqArea == Game_MA_GateManager.sc_iAcademyAreaId;
         // The hill behind the academy is where the guided start teaches: the lesson goes on from the academy, and nowhere else.
-        if (!toHub && InField && Game_Manager.AreaID == HubExits.TutorialArea)
+        if (!toHub && InField && Game_Manager.AreaID == HubExits.TutorialArea && !TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial))
         {
             m_bDialogEnd = false;
             DialogCommon.CreateOKDialog("學園後山的課程還沒結束。\n只能前往皇家學園。", OnInventoryCheckEnd);

@@ -4,7 +4,6 @@ namespace Greenvine.Game;
 
 public partial class Menu_Title
 {
-    const int TutorialArea = 99;
     const int FirstQuestArea = 1;
     const int FirstStage = 1;
 
@@ -57,7 +56,7 @@ public partial class Menu_Title
         if (IsDone(eTutorial.Main01_Academy001))
         {
             if (!IsDone(eTutorial.Main04_Battle011))
-                return HeadForField(TutorialArea, spawn: IsDone(eTutorial.Main03_Pickup003) ? 1 : 0);
+                return HeadForField(HubExits.TutorialArea, spawn: IsDone(eTutorial.Main03_Pickup003) ? 1 : 0);
             if (IsDone(eTutorial.Main11_Quest) && !IsDone(eTutorial.Main12_QuestClear))
                 return HeadForField(FirstQuestArea, spawn: 0);
         }
