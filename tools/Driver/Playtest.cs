@@ -46,7 +46,7 @@ public sealed class Playtest : IDisposable
     public bool ChecksLayout { get; init; }
 
     /// <summary>Whether the layout check also reads the screen as drawn: what lies over words and icons, and what its clip cuts.</summary>
-    public bool ChecksAsDrawn { get; set; }
+    public bool ChecksAsDrawn { get; set; } = true;
 
     /// <summary>How many frames have been run.</summary>
     public long FrameCount { get; private set; }

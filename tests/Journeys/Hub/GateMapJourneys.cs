@@ -58,6 +58,43 @@ public sealed class GateMapJourneys : Journey
         Assert.Empty(player.Seconds(0.5f).Layout());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_map_is_drawn_clear_of_its_bars_and_opens_with_every_gate_of_the_players_area_whole_in_it(int width, int height)
+    {
+        var player = Enter(Save.Late);
+        player.Resize(width, height);
+        OpenMap(player).Sees("傳送門一覽").Seconds(1);
+
+        var (view, bars, gates) = player.InGame(() =>
+        {
+            var root = UiRoot.ForLayer(Map.Owner.Layer)!.Owner;
+            var scroll = Map.m_scrScrollView;
+            var shown = scroll.Owner.Get<FreeArea>()!.Bars.Where(edge => edge.Bar!.IsActiveInHierarchy)
+                .Select(edge => (edge.Bar!.Name, Box: Spaces.WidgetBounds(edge.Bar!, root), edge.StandsOnTheView)).ToList();
+            var own = Map.m_scrWarpPointMng.m_clsPosList
+                .Where(point => point.iArea == 1 && point.scrPoint != null && point.scrPoint.Owner.IsActiveInHierarchy)
+                .Select(point => (Name: point.scrPoint!.m_scrGateName.Text, Box: Spaces.WidgetBounds(point.scrPoint.Owner, root))).ToList();
+            return (scroll.Panel.BoxIn(root), shown, own);
+        });
+
+        Assert.Contains(bars, bar => bar.Name == "GateListWindow");
+        // The map ends at the bars and runs on under the buttons that stand on it, which leave every gate of the area clear.
+        foreach (var (name, box, stands) in bars.Where(bar => !bar.StandsOnTheView))
+            Assert.False(view.Intersect(box) is { Width: > 1, Height: > 1 }, $"The map {view} reaches under {name} {box}.");
+        Assert.True(gates.Count >= 3, $"The meadow shows {gates.Count} gates.");
+        foreach (var (name, box) in gates)
+        {
+            Assert.True(box.Min.X >= view.Min.X - 1 && box.Max.X <= view.Max.X + 1 && box.Min.Y >= view.Min.Y - 1 && box.Max.Y <= view.Max.Y + 1,
+                $"{name} {box} is not whole in the map {view}; the gates: {string.Join(", ", gates)}.");
+            foreach (var bar in bars.Where(bar => bar.StandsOnTheView))
+                Assert.False(box.Intersect(bar.Box) is { Width: > 1, Height: > 1 }, $"{name} {box} lies under {bar.Name} {bar.Box}.");
+        }
+    }
+
     [Fact]
     public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
     {
