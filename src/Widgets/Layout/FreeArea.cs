@@ -59,6 +59,11 @@ public sealed class FreeArea : Component
         if (scale.X * scale.Y == 0 || Vector2.Distance(free.Min, now.Min) + Vector2.Distance(free.Max, now.Max) <= Tolerance)
             return;
         panel.MoveView((free.Center - now.Center) / scale, free.Size / scale);
+
+        // A view that grows as a bar goes, such as a list sliding away, shows no more than its content: the content follows it.
+        var view = Owner.Get<ScrollView>();
+        if (view != null && view.Enabled && view.KeepsInBounds && !view.IsDragging && (free.Width > now.Width + Tolerance || free.Height > now.Height + Tolerance))
+            view.RestrictToBounds(instant: true);
     }
 
     protected override void OnLateUpdate() => Apply();

@@ -280,27 +280,27 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
-    public void In_a_window_taller_than_16_by_9_the_map_opens_as_it_does_in_one_and_can_be_dragged_to_the_window_edge()
+    public void In_a_window_taller_than_16_by_9_the_map_covers_its_view_as_the_gate_list_goes_and_can_be_dragged_to_the_window_edge()
     {
-        // How far above the window's bottom the parchment ends, in layout units; the side buttons are drawn over the map.
+        // How far above the view's foot the parchment ends, in layout units; the side buttons are drawn over the map.
         static (float Band, bool ControlsOnTop) Look(Player player) => player.InGame(() =>
         {
             var ground = Map.m_scrScrollView.Owner.Find("Map/Ground")!.GetBelow<Picture>()!;
+            var root = UiRoot.ForLayer(ground.Owner.Layer)!.Owner;
             var texts = OnScreen.Texts();
             var gates = Map.m_scrWarpPointMng.Owner.GetAllBelow<Label>();
             var lastGate = texts.FindLastIndex(text => gates.Contains(text.Label));
             var firstControl = texts.FindIndex(text => text.Text == "任務");
-            return (OnScreen.RectOf(ground).Min.Y * UiRoot.Height / Math.Min(Display.Height, Display.Width * UiRoot.Height / UiRoot.Width),
-                lastGate >= 0 && firstControl > lastGate);
+            return (ground.BoxIn(root).Min.Y - Map.m_scrScrollView.Panel.BoxIn(root).Min.Y, lastGate >= 0 && firstControl > lastGate);
         });
 
-        var player = OpenMap(Enter(Save.Late)).Seconds(1);
-        var wide = Look(player);
-        player.Tap("Back").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close").Resize(1024, 768);
-        OpenMap(player).Seconds(1);
+        var player = OpenMap(Enter(Save.Late).Resize(1024, 768)).Sees("傳送門一覽").Seconds(1);
         var (band, controlsOnTop) = Look(player);
-        Assert.True(wide.ControlsOnTop && controlsOnTop, "the side buttons are drawn over the gates' names");
-        Assert.InRange(band, wide.Band - 2, wide.Band + 2);
+        Assert.True(controlsOnTop, "the side buttons are drawn over the gates' names");
+        Assert.True(band <= 1, $"The parchment ends {band} units above the map's foot.");
+
+        player.Tap("傳送門").StopsSeeing("傳送門一覽").Seconds(1);
+        Assert.True(Look(player).Band <= 1, $"Once the gate list has gone the parchment ends {Look(player).Band} units above the map's foot.");
 
         player.Drag(500, 300, 500, 100, 10).Seconds(1);
         Assert.InRange(Look(player).Band, -1, 1);

@@ -10,8 +10,9 @@ public partial class Game_UI_GateMap
     // The edge correction pulls the map only part of the way, so that an area near the border stays near the centre.
     static readonly Vector2 EdgePull = new(0.5f, 0.8f);
 
-    // How far a gate's mark and name, or an area's name, reach from their point.
-    static readonly Vector2 MarkReach = new(100, 56);
+    // How far a gate's mark reaches above its point, and its name below it and to either side; an area's name is a plate round its point.
+    static readonly Vector2 MarkAbove = new(90, 60);
+    static readonly Vector2 NameBelow = new(90, 72);
 
     /// <summary>The entry point of every map button, warp point, gate bar and banner.</summary>
     public void ClickedButton(eButton eKind, int iArea, int iStage, int iSpawnNo, string strGateName)
@@ -246,7 +247,7 @@ public partial class Game_UI_GateMap
         }
 
         // A gate's mark stands over its point with its name below; the area's name is a plate around its point.
-        marks = new Box(marks.Min - MarkReach, marks.Max + MarkReach);
+        marks = new Box(marks.Min - NameBelow, marks.Max + MarkAbove);
         return area.Center - marks.Center;
     }
 
