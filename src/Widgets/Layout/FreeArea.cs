@@ -43,6 +43,8 @@ public sealed class FreeArea : Component
     /// <summary>What of the view the bars that stand on it leave clear, in the same space, as last worked out.</summary>
     [Transient] public Box Clear;
 
+    [Transient] Box lastScreen;
+
     /// <summary>Follows the bars now; it also does so before every picture.</summary>
     public void Apply()
     {
@@ -52,7 +54,9 @@ public sealed class FreeArea : Component
 
         var screen = root.View.Transformed(Spaces.Between(root.Owner, parent));
         var free = KeepsClear ? Without(screen, parent, standing: false) : screen;
-        (Free, Clear) = (free, Without(free, parent, standing: true));
+        // A bar gone or going, such as a list sliding away, on a screen that stays as it was.
+        var opened = Same(screen, lastScreen) && (free.Width > Free.Width + Tolerance || free.Height > Free.Height + Tolerance);
+        (Free, Clear, lastScreen) = (free, Without(free, parent, standing: true), screen);
 
         var scale = Vector2.Abs(Owner.LocalScale.XY());
         var now = panel.BoxIn(parent);
@@ -60,13 +64,15 @@ public sealed class FreeArea : Component
             return;
         panel.MoveView((free.Center - now.Center) / scale, free.Size / scale);
 
-        // A view that grows as a bar goes, such as a list sliding away, shows no more than its content: the content follows it.
+        // A view that grows as a bar goes shows no more than its content: the content follows it.
         var view = Owner.Get<ScrollView>();
-        if (view != null && view.Enabled && view.KeepsInBounds && !view.IsDragging && (free.Width > now.Width + Tolerance || free.Height > now.Height + Tolerance))
+        if (opened && view != null && view.Enabled && view.KeepsInBounds && !view.IsDragging)
             view.RestrictToBounds(instant: true);
     }
 
     protected override void OnLateUpdate() => Apply();
+
+    static bool Same(Box a, Box b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) <= Tolerance;
 
     Box Without(Box free, SceneObject space, bool standing)
     {

@@ -12,7 +12,7 @@ public partial class Game_UI_GateMap
 
     // How far a gate's mark reaches above its point, and its name below it and to either side; an area's name is a plate round its point.
     static readonly Vector2 MarkAbove = new(90, 60);
-    static readonly Vector2 NameBelow = new(90, 72);
+    static readonly Vector2 NameBelow = new(90, 66);
 
     /// <summary>The entry point of every map button, warp point, gate bar and banner.</summary>
     public void ClickedButton(eButton eKind, int iArea, int iStage, int iSpawnNo, string strGateName)
@@ -220,7 +220,7 @@ public partial class Game_UI_GateMap
         {
             var list = m_scrGateList.CoveredBox(view.Parent);
             if (list.HasArea && list.Max.Y < area.Max.Y)
-                area = new Box(area.Min.X, Math.Max(area.Min.Y, list.Max.Y), area.Max.X, area.Max.Y);
+                area = new Box(area.Min.X, Math.Max(area.Min.Y, list.Max.Y + free.Gap), area.Max.X, area.Max.Y);
         }
 
         return area;

@@ -73,7 +73,10 @@ public class ItemListFilterWindow : UIListViewBase<ItemListFilterItem>
             {
                 var choice = cell.Choice("", ToggleGroup);
                 (item.m_sToggle, item.m_sToggleObject, item.m_sName) = (choice, choice.Followers, choice.Caption);
-                item.m_sCategoryIcon = choice.Icon(size: 32);
+                // The category's icon heads its name, whatever the name's length.
+                var icon = choice.Icon(size: 32);
+                icon.Object.SiblingIndex = choice.Caption.Object.SiblingIndex;
+                item.m_sCategoryIcon = icon;
             }).Content;
             var footer = window.Footer();
             footer.Button("取消", Style.Neutral, filter.OnCancel).AsBackKey();
