@@ -48,6 +48,9 @@ public sealed class Playtest : IDisposable
     /// <summary>Whether the layout check also reads the screen as drawn: what lies over words and icons, and what its clip cuts.</summary>
     public bool ChecksAsDrawn { get; set; } = true;
 
+    /// <summary>Whether the layout check passes over the faults of screens whose mends are still to come, as a journey does.</summary>
+    public bool PassesAwaitedMends { get; init; }
+
     /// <summary>How many frames have been run.</summary>
     public long FrameCount { get; private set; }
 
