@@ -36,6 +36,7 @@ static class AwaitedMends
         new("drawn over", "/Card/Badge2", "", "the shop's 推薦 badge under the card's selection"),
         new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "", "the formation's row buttons drawn over"),
         new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
+        new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

@@ -71,11 +71,9 @@ public class ItemListFilterWindow : UIListViewBase<ItemListFilterItem>
         {
             filter.m_sGrid = window.List(rowHeight: 52, columns: 4).Items(filter, (cell, item) =>
             {
-                var choice = cell.Choice("", ToggleGroup);
-                (item.m_sToggle, item.m_sToggleObject, item.m_sName) = (choice, choice.Followers, choice.Caption);
                 // The category's icon heads its name, whatever the name's length.
-                var icon = choice.Icon(size: 32);
-                icon.Object.SiblingIndex = choice.Caption.Object.SiblingIndex;
+                var choice = cell.Choice("", ToggleGroup, 32, out var icon);
+                (item.m_sToggle, item.m_sToggleObject, item.m_sName) = (choice, choice.Followers, choice.Caption);
                 item.m_sCategoryIcon = icon;
             }).Content;
             var footer = window.Footer();
