@@ -16,7 +16,7 @@ static class DungeonActions
     static readonly Dictionary<int, int> HardFrom = new() { [101] = 4 };
 
     // A dungeon that serves extra quests keeps the quarry of the room's quest in its third hundred, as strong as on the meadow above.
-    const int QuarryHundred = 3;
+    internal const int QuarryHundred = 3;
     const int QuarryLevel = 26;
 
     [Answers<APIExploreDungeonInfo>]
