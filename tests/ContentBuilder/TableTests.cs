@@ -123,4 +123,30 @@ public class TableTests : Workshop
         Assert.Equal(new Place(Source(file), 2), problem.Place);
         Assert.Contains(message, problem.Message);
     }
+
+    /// <summary>Item 1 sells for 40; item 2 for 5, but broken down into three of item 1 for 120.</summary>
+    [Theory]
+    [InlineData("[[1, 2]]", "[[20, 1, eETHER, 79]]", "brings back 80 ether, more than its price of 79")]
+    [InlineData("[[2, 1]]", "[[20, 1, eETHER, 100]]", "brings back 120 ether, more than its price of 100")]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 0]]", "brings back 40 ether, more than its price of 0")]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 39, eDAILY, 1]]", "more than its price of 39")]
+    [InlineData("[[1, 2]]", "[[20, 1, eETHER, 80]]", null)]
+    [InlineData("[[2, 1]]", "[[20, 1, eCALL, 1]]", null)]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 0, eDAILY, 1]]", null)]
+    public void Goods_sold_again_bring_back_no_more_ether_than_they_cost(string items, string sales, string? message)
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1, RST: 40}\n- {DF: 2, RST: {MN: 5, ITEM: [[1, 3]]}}");
+        Write("tables/Goods/a.yaml", $"Shelves: [1]\nrows:\n  - {{Id: 1, Shelf: 1, Gives: {{Items: {items}}}, Sales: {sales}}}");
+
+        var problems = TryBuild();
+
+        if (message == null)
+        {
+            Assert.Empty(problems);
+            return;
+        }
+        var problem = Assert.Single(problems);
+        Assert.Equal(new Place(Source("tables/Goods/a.yaml"), 3), problem.Place);
+        Assert.Contains(message, problem.Message);
+    }
 }

@@ -208,7 +208,25 @@ public static class TableChecks
             Gives(check, goods, goods.Gives);
             foreach (var sale in goods.Sales)
                 check.That(sale.Limit == EShopLimitKind.eNONE || sale.Allowed > 0, sale, "A limited sale needs the purchases Allowed above 0.");
+            Resale(check, goods);
         }
+    }
+
+    /// <summary>
+    /// Goods bought for ether bring back no more ether than they cost, whether sold as they come (an item sells for its
+    /// <c>RST.MN</c>) or broken down first into the ingredients of its <c>RST.ITEM</c>, which then sell for theirs; else buying and
+    /// selling again makes ether without end. A free sale may give something worth more only within a limit, as a present.
+    /// </summary>
+    static void Resale(Checker check, Goods goods)
+    {
+        static int SaleOf(int df) => MasterData.Item.Find(df)?.RST?.MN ?? 0;
+        static int BrokenDown(int df) => (MasterData.Item.Find(df)?.RST?.ITEM ?? []).Sum(part => part.CNT * SaleOf(part.DF));
+
+        var back = goods.Gives.Items.Sum(item => item.CNT * Math.Max(SaleOf(item.DF), BrokenDown(item.DF)))
+            + goods.Gives.Wealth.Where(wealth => wealth.DF == (int)EWealthKind.eETHER).Sum(wealth => wealth.CNT);
+        foreach (var sale in goods.Sales.Where(sale => sale.Currency == EWealthKind.eETHER && back > sale.Price))
+            check.That(sale.Price == 0 && sale.Limit != EShopLimitKind.eNONE, sale,
+                $"Sold again, what it gives brings back {back} ether, more than its price of {sale.Price}.");
     }
 
     [Check]
