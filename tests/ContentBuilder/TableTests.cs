@@ -109,12 +109,18 @@ public class TableTests : Workshop
     [InlineData("Gachas", "- {Id: 1, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "The key 1 is already used at")]
     [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[10, 1, eCALL, 50, 1]], Pools: [common]}", "The key 10 is already used at")]
     [InlineData("Gachas", "- {Id: 2, Category: 2, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "no gacha category 2")]
+    [InlineData("GiftCodes", "- {Code: SPRING, Gives: {Items: [[77]]}}", "There is no item 77")]
+    [InlineData("GiftCodes", "- {Code: SPRING, Gives: {Wealth: [[55, 1]]}}", "There is no wealth kind 55")]
+    [InlineData("GiftCodes", "- {Code: hello, Gives: {Items: [[1]]}}", "The key HELLO is already used at")]
+    [InlineData("GiftCodes", "- {Code: SPRING}", "A code Gives something")]
+    [InlineData("GiftCodes", "- {Code: \" SPRING\", Gives: {Items: [[1]]}}", "no space around them")]
     public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
     {
         Write("tables/Item/a.yaml", "- {DF: 1}");
         Write("tables/Chara/a.yaml", "- {DF: 10}");
         Write("tables/Goods/a.yaml", Goods);
         Write("tables/Gachas/a.yaml", Gachas);
+        Write("tables/GiftCodes/a.yaml", "- {Code: HELLO, Title: 禮物, Gives: {Items: [[1, 2]]}}");
         var file = $"tables/{table}/b.yaml";
         Write(file, "\n" + row);
 

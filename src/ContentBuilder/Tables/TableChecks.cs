@@ -271,6 +271,20 @@ public static class TableChecks
         }
     }
 
+    [Check]
+    static void GiftCodes(Checker check)
+    {
+        var table = WorldData.GiftCodes;
+        // A player types a code in either case, so two codes that differ only in case are one.
+        check.Unique(table.List, gift => gift.Code.ToUpperInvariant());
+        foreach (var gift in table.List)
+        {
+            check.That(gift.Code.Trim().Length > 0 && gift.Code == gift.Code.Trim(), gift, "A code is some letters, with no space around them.");
+            check.That(gift.Gives.Items.Count + gift.Gives.Wealth.Count > 0, gift, "A code Gives something.");
+            Gives(check, gift, gift.Gives);
+        }
+    }
+
     static void Gives(Checker check, object record, Gift gift)
     {
         check.Refers(record, "item", MasterData.Item.Find, gift.Items.Select(item => item.DF));
