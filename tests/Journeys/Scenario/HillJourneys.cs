@@ -503,7 +503,7 @@ public sealed class HillJourneys : Journey
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 
-    const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
+    const int GrassJelly = 3101, FluffyRabbit = 901, RoseVest = 30029903, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
 
     /// <summary>
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
@@ -546,6 +546,9 @@ public sealed class HillJourneys : Journey
                     member.BattleCharaData.lifeGaugeBase.m_lifeGauge_Fast.Owner.IsActiveInHierarchy)).ToList()),
             bar => Assert.True(bar.Item2 > 0.95f && bar.Item3, $"{bar.Item1}'s life bar reads {bar.Item2:P0} after the heal"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
+        // She comes in her own red vest, as she wears it once she has joined, not in the academy's uniform.
+        Assert.Equal(player.InGame(() => MasterData.Item.Load(RoseVest)!.MDL), player.InGame(() =>
+            Fighters().First(member => !member.IsEnemy && member.CharaMemberData?.DF == 3).CharaMemberData!.BodyID));
         Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
