@@ -109,18 +109,50 @@ public class TableTests : Workshop
     [InlineData("Gachas", "- {Id: 1, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "The key 1 is already used at")]
     [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[10, 1, eCALL, 50, 1]], Pools: [common]}", "The key 10 is already used at")]
     [InlineData("Gachas", "- {Id: 2, Category: 2, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "no gacha category 2")]
+    [InlineData("GiftCodes", "- {Code: SPRING, Gives: {Items: [[77]]}}", "There is no item 77")]
+    [InlineData("GiftCodes", "- {Code: SPRING, Gives: {Wealth: [[55, 1]]}}", "There is no wealth kind 55")]
+    [InlineData("GiftCodes", "- {Code: hello, Gives: {Items: [[1]]}}", "The key HELLO is already used at")]
+    [InlineData("GiftCodes", "- {Code: SPRING}", "A code Gives something")]
+    [InlineData("GiftCodes", "- {Code: \" SPRING\", Gives: {Items: [[1]]}}", "no space around them")]
     public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
     {
         Write("tables/Item/a.yaml", "- {DF: 1}");
         Write("tables/Chara/a.yaml", "- {DF: 10}");
         Write("tables/Goods/a.yaml", Goods);
         Write("tables/Gachas/a.yaml", Gachas);
+        Write("tables/GiftCodes/a.yaml", "- {Code: HELLO, Title: 禮物, Gives: {Items: [[1, 2]]}}");
         var file = $"tables/{table}/b.yaml";
         Write(file, "\n" + row);
 
         var problem = Assert.Single(TryBuild());
 
         Assert.Equal(new Place(Source(file), 2), problem.Place);
+        Assert.Contains(message, problem.Message);
+    }
+
+    /// <summary>Item 1 sells for 40; item 2 for 5, but broken down into three of item 1 for 120.</summary>
+    [Theory]
+    [InlineData("[[1, 2]]", "[[20, 1, eETHER, 79]]", "brings back 80 ether, more than its price of 79")]
+    [InlineData("[[2, 1]]", "[[20, 1, eETHER, 100]]", "brings back 120 ether, more than its price of 100")]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 0]]", "brings back 40 ether, more than its price of 0")]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 39, eDAILY, 1]]", "more than its price of 39")]
+    [InlineData("[[1, 2]]", "[[20, 1, eETHER, 80]]", null)]
+    [InlineData("[[2, 1]]", "[[20, 1, eCALL, 1]]", null)]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 0, eDAILY, 1]]", null)]
+    public void Goods_sold_again_bring_back_no_more_ether_than_they_cost(string items, string sales, string? message)
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1, RST: 40}\n- {DF: 2, RST: {MN: 5, ITEM: [[1, 3]]}}");
+        Write("tables/Goods/a.yaml", $"Shelves: [1]\nrows:\n  - {{Id: 1, Shelf: 1, Gives: {{Items: {items}}}, Sales: {sales}}}");
+
+        var problems = TryBuild();
+
+        if (message == null)
+        {
+            Assert.Empty(problems);
+            return;
+        }
+        var problem = Assert.Single(problems);
+        Assert.Equal(new Place(Source("tables/Goods/a.yaml"), 3), problem.Place);
         Assert.Contains(message, problem.Message);
     }
 }

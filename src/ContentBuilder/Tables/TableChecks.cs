@@ -208,7 +208,25 @@ public static class TableChecks
             Gives(check, goods, goods.Gives);
             foreach (var sale in goods.Sales)
                 check.That(sale.Limit == EShopLimitKind.eNONE || sale.Allowed > 0, sale, "A limited sale needs the purchases Allowed above 0.");
+            Resale(check, goods);
         }
+    }
+
+    /// <summary>
+    /// Goods bought for ether bring back no more ether than they cost, whether sold as they come (an item sells for its
+    /// <c>RST.MN</c>) or broken down first into the ingredients of its <c>RST.ITEM</c>, which then sell for theirs; else buying and
+    /// selling again makes ether without end. A free sale may give something worth more only within a limit, as a present.
+    /// </summary>
+    static void Resale(Checker check, Goods goods)
+    {
+        static int SaleOf(int df) => MasterData.Item.Find(df)?.RST?.MN ?? 0;
+        static int BrokenDown(int df) => (MasterData.Item.Find(df)?.RST?.ITEM ?? []).Sum(part => part.CNT * SaleOf(part.DF));
+
+        var back = goods.Gives.Items.Sum(item => item.CNT * Math.Max(SaleOf(item.DF), BrokenDown(item.DF)))
+            + goods.Gives.Wealth.Where(wealth => wealth.DF == (int)EWealthKind.eETHER).Sum(wealth => wealth.CNT);
+        foreach (var sale in goods.Sales.Where(sale => sale.Currency == EWealthKind.eETHER && back > sale.Price))
+            check.That(sale.Price == 0 && sale.Limit != EShopLimitKind.eNONE, sale,
+                $"Sold again, what it gives brings back {back} ether, more than its price of {sale.Price}.");
     }
 
     [Check]
@@ -250,6 +268,20 @@ public static class TableChecks
             check.Refers(prize, "skill", MasterData.Skill.Find, prize.Trait);
             check.That(prize.Weight > 0, prize, "A prize needs a Weight above 0.");
             check.That(prize.Chara != 0 || prize.Lowest <= prize.Highest, prize, "The quality's Lowest is above its Highest.");
+        }
+    }
+
+    [Check]
+    static void GiftCodes(Checker check)
+    {
+        var table = WorldData.GiftCodes;
+        // A player types a code in either case, so two codes that differ only in case are one.
+        check.Unique(table.List, gift => gift.Code.ToUpperInvariant());
+        foreach (var gift in table.List)
+        {
+            check.That(gift.Code.Trim().Length > 0 && gift.Code == gift.Code.Trim(), gift, "A code is some letters, with no space around them.");
+            check.That(gift.Gives.Items.Count + gift.Gives.Wealth.Count > 0, gift, "A code Gives something.");
+            Gives(check, gift, gift.Gives);
         }
     }
 

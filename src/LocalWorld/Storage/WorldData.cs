@@ -11,4 +11,7 @@ public static class WorldData
 
     [WorldTable("Shop/gachas")]
     public static GachaTable Gachas = null!;
+
+    [WorldTable("Social/giftcodes")]
+    public static GiftCodeTable GiftCodes = null!;
 }

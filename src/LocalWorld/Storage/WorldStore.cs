@@ -12,7 +12,7 @@ sealed class WorldStore : IDisposable
         // The world's own tables are read at once, before the database is opened, so that content built without them stops the
         // world here and not at a purchase.
         Tables = new MasterTables(options.ContentFolder);
-        _ = (Tables.Goods, Tables.Gachas);
+        Tables.ReadWorldTables();
 
         file = Path.Combine(options.DataFolder, "world.db");
         database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
