@@ -36,7 +36,8 @@ public sealed partial class BannedSymbolsTests
         // The reading finds the doors that everybody knows, so it reads the surface at all.
         Assert.Contains(doors, door => door.Id == "P:System.DateTime.UtcNow");
         Assert.Contains(doors, door => door.Id == "M:System.Threading.Tasks.Task.Delay(System.Int32)");
-        Assert.Contains(doors, door => door.Id == "T:System.Random");
+        Assert.Contains(doors, door => door.Id == "T:System.Security.Cryptography.RandomNumberGenerator");
+        Assert.Contains(doors, door => door.Id == "M:System.Random.#ctor");
         Assert.Empty(doors.Where(door => !banned.Contains(door.Id) && !banned.Contains(door.Type)).Select(door => door.Id).Distinct());
     }
 
@@ -75,7 +76,14 @@ public sealed partial class BannedSymbolsTests
             var isTimer = type.Name.EndsWith("Timer", StringComparison.Ordinal) && type.IsClass && !typeof(Delegate).IsAssignableFrom(type)
                 && !typeof(Attribute).IsAssignableFrom(type);
             var takesProvider = type.GetConstructors().Any(constructor => constructor.GetParameters().Any(IsProvider));
-            if (type.IsClass && (RandomName().IsMatch(type.Name) || type.Name == "Stopwatch" || (isTimer && !takesProvider)))
+            if (type.IsClass && RandomName().IsMatch(type.Name) && type.GetConstructor([typeof(int)]) is not null)
+            {
+                // A generator that a seed repeats: only its unseeded ones draw the machine's chance.
+                if (type.GetConstructor(Type.EmptyTypes) is { } unseeded) yield return new Door(Id(unseeded), typeId);
+                foreach (var shared in type.GetProperties(BindingFlags.Public | BindingFlags.Static).Where(property => property.PropertyType == type))
+                    yield return new Door($"P:{type.FullName}.{shared.Name}", typeId);
+            }
+            else if (type.IsClass && (RandomName().IsMatch(type.Name) || type.Name == "Stopwatch" || (isTimer && !takesProvider)))
                 yield return new Door(typeId, typeId);
 
             foreach (var member in members)
