@@ -4,6 +4,7 @@ namespace Greenvine.LocalWorld.Tests;
 /// Every floor that a dungeon's own generator template lays out, over many seeds, as a client builds it: each room, each spot and each
 /// way out can be walked to from where the party comes in, and an extra quest's quarry stands where the world puts it.
 /// </summary>
+[Collection("Engine")]
 public sealed class GeneratedFloorReachTests : IDisposable
 {
     static readonly MasterTables Tables = new(Path.GetFullPath("../../../content", AppContext.BaseDirectory));
