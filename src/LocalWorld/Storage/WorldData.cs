@@ -14,4 +14,13 @@ public static class WorldData
 
     [WorldTable("Social/giftcodes")]
     public static GiftCodeTable GiftCodes = null!;
+
+    [WorldTable("Dungeons/dwellers")]
+    public static DungeonTable Dungeons = null!;
+
+    [WorldTable("Saves/seeds")]
+    public static SeedTable Seeds = null!;
+
+    [WorldTable("Social/rankingrewards")]
+    public static RankingRewardTable RankingRewards = null!;
 }
