@@ -185,4 +185,17 @@ public class TableTests : Workshop
         Assert.Contains((4, "There is no dungeon 9."), problems);
         Assert.Equal(4, problems.Count);
     }
+
+    [Theory]
+    [InlineData("QualityCurve: [2, 100000, 50, 0]", "QualityCurve rises to its M at R 100")]
+    [InlineData("LevelCurve: [2, 0, 100, 0]", "LevelCurve rises to its M at R 100")]
+    [InlineData("GreatSuccessOdds: 0", "GreatSuccessOdds is 1 or more")]
+    [InlineData("TraitEther: -500", "no experience or cost is below 0")]
+    public void The_numbers_of_enhancement_are_refused_where_they_would_break_it(string line, string message)
+    {
+        Write("tables/Enhancement/a.yaml", "QualityCurve: [2, 100000, 100, 0]\nLevelCurve: [2, 200000, 100, 0]\nGreatSuccessOdds: 10");
+        Write("tables/Enhancement/b.yaml", line);
+
+        Assert.Contains(message, Assert.Single(TryBuild()).Message);
+    }
 }

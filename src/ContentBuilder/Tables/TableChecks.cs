@@ -354,6 +354,24 @@ public static class TableChecks
         }
     }
 
+    [Check]
+    static void Enhancement(Checker check)
+    {
+        // Content that writes no enhancement table, as a small fixture, has nothing to check.
+        var rules = WorldData.Enhancement;
+        if (!check.All<Formula>().Any(curve => ReferenceEquals(curve, rules.QualityCurve) || ReferenceEquals(curve, rules.LevelCurve)))
+            return;
+        // A curve reaches its value M at the highest quality or level, and rises to it from nothing.
+        check.That(rules.QualityCurve.R == LocalWorld.Enhancement.HighestQuality && rules.QualityCurve.M > rules.QualityCurve.B, rules,
+            $"Enhancement: the QualityCurve rises to its M at R {LocalWorld.Enhancement.HighestQuality}.");
+        check.That(rules.LevelCurve.R == LocalWorld.Enhancement.HighestLevel && rules.LevelCurve.M > rules.LevelCurve.B, rules,
+            $"Enhancement: the LevelCurve rises to its M at R {LocalWorld.Enhancement.HighestLevel}.");
+        check.That(rules.GreatSuccessOdds > 0, rules, "Enhancement: GreatSuccessOdds is 1 or more.");
+        check.That(new[] { rules.QualityExpPerQuality, rules.EquipmentExp, rules.EquipmentExpPerLevel, rules.GrowthExp, rules.GrowthExpOfOtherKind,
+            rules.OtherExpPerQuality, rules.TraitEther, rules.TraitEtherPerLevel, rules.TraitSpoonsPerLevel }.All(value => value >= 0), rules,
+            "Enhancement: no experience or cost is below 0.");
+    }
+
     static void Rewards(Checker check, List<RewardInfo> rewards)
     {
         foreach (var reward in rewards)

@@ -26,6 +26,7 @@ public sealed class MasterTables(string contentFolder)
     public DungeonTable Dungeons => World<DungeonTable>();
     public SeedTable Seeds => World<SeedTable>();
     public RankingRewardTable RankingRewards => World<RankingRewardTable>();
+    public EnhancementTable Enhancement => World<EnhancementTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

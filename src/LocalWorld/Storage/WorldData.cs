@@ -23,4 +23,7 @@ public static class WorldData
 
     [WorldTable("Social/rankingrewards")]
     public static RankingRewardTable RankingRewards = null!;
+
+    [WorldTable("Growth/enhancement")]
+    public static EnhancementTable Enhancement = null!;
 }
