@@ -124,6 +124,10 @@ public class TableTests : Workshop
     [InlineData("RankingRewards", "- {Min: 1, Max: 1, Rewards: [[2, 55, 1]]}", "There is no wealth kind 55")]
     [InlineData("RankingRewards", "- {Min: 2, Max: 3, Rewards: [[1, 1, 1]]}", "runs on from 1")]
     [InlineData("RankingRewards", "- {Min: 1, Max: 1, Rewards: [[3, 1, 1]]}", "1 (an item) or 2 (a currency)")]
+    [InlineData("Hunts", "- {Id: 1, Area: 9, Seconds: 60, Rates: [1]}", "There is no area 9")]
+    [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [1], Treasures: [[77, 50]]}", "There is no item 77")]
+    [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [0, 0]}", "add up to something")]
+    [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [1], Conditions: [[1, 1, TargetChara, [11], 0]]}", "There is no character 11")]
     public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
     {
         Write("tables/Item/a.yaml", "- {DF: 1}");

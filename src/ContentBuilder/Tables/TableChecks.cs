@@ -372,6 +372,38 @@ public static class TableChecks
             "Enhancement: no experience or cost is below 0.");
     }
 
+    [Check]
+    static void Hunts(Checker check)
+    {
+        var table = WorldData.Hunts;
+        check.Unique(table.List, target => target.Id);
+        check.Unique(table.List.SelectMany(target => target.Conditions), condition => condition.Id);
+        check.Unique(table.ImmediatePrices, price => price.Kind);
+        foreach (var price in table.ImmediatePrices)
+        {
+            check.Refers(price, "wealth kind", MasterData.Wealth.Find, price.Kind);
+            check.That(price.Seconds > 0, price, "A currency takes Seconds above 0 off an exploration.");
+        }
+
+        foreach (var target in table.List)
+        {
+            check.Refers(target, "area", MasterData.AreaInfo.Find, target.Area);
+            check.Refers(target, "item", MasterData.Item.Find, target.Treasures.Select(treasure => treasure.Item));
+            check.Refers(target, "item", MasterData.Item.Find, target.Items.Select(item => item.Item));
+            check.That(target.Seconds > 0 && target.Cost >= 0, target, "An exploration lasts Seconds above 0, at a Cost of 0 or more.");
+            check.That(target.Rates.Count > 0 && target.Rates.All(rate => rate >= 0) && target.Rates.Sum() > 0, target,
+                "The Rates of the grades are 0 or more, and add up to something.");
+            foreach (var condition in target.Conditions)
+            {
+                check.That(condition.Values.Count > 0, condition, "A condition needs its Values.");
+                if (condition.Type == eConditionType.TargetChara && condition.Values.Count > 0)
+                    check.Refers(condition, "character", MasterData.Chara.Find, condition.Values[0]);
+            }
+            foreach (var item in target.Items)
+                check.That(item.Count > 0, item, "A find brings a Count above 0.");
+        }
+    }
+
     static void Rewards(Checker check, List<RewardInfo> rewards)
     {
         foreach (var reward in rewards)

@@ -27,6 +27,7 @@ public sealed class MasterTables(string contentFolder)
     public SeedTable Seeds => World<SeedTable>();
     public RankingRewardTable RankingRewards => World<RankingRewardTable>();
     public EnhancementTable Enhancement => World<EnhancementTable>();
+    public HuntTable Hunts => World<HuntTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

@@ -26,4 +26,7 @@ public static class WorldData
 
     [WorldTable("Growth/enhancement")]
     public static EnhancementTable Enhancement = null!;
+
+    [WorldTable("Treasure/hunts")]
+    public static HuntTable Hunts = null!;
 }
