@@ -22,6 +22,28 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }
 
+    [Theory]
+    [InlineData(1280, 720, false, "")]
+    [InlineData(1024, 768, false, "floating short of the screen's top: Screen; floating short of the screen's top: Column")]
+    [InlineData(2560, 1080, false, "floating short of the screen's left edge: Screen; floating in from the left of the screen's edge: Column")]
+    [InlineData(1024, 768, true, "floating short of the screen's top: Screen; floating short of the screen's foot: Column")]
+    public void A_frame_that_spans_the_layout_spans_the_screen_of_every_shape(int width, int height, bool columnFollowsTheTop, string fault)
+    {
+        // A full screen's frame, and a side column from the layout's top to its foot whose top may follow the screen's, each as high
+        // as the layout however high the screen; under them a frame as large as the screen, which is flush at every shape.
+        Display.Resize(width, height);
+        Frames(1);
+        var view = Root.Get<UiRoot>()!.View;
+        Add<ColorBox>(Root, 0, 0, view.Width, view.Height, name: "Whole").Role = LayoutRole.Frame;
+        Add<ColorBox>(Root, 0, 0, 1280, 720, name: "Screen").Role = LayoutRole.Frame;
+        var column = Add<ColorBox>(Root, -640 + 150, 0, 300, 720, name: "Column");
+        column.Role = LayoutRole.Frame;
+        if (columnFollowsTheTop)
+            column.Owner.Add(new ScreenEdge { Edge = new Vector2(0, 1) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
     [Fact]
     public void A_part_of_a_group_that_follows_the_screens_edge_goes_with_it_wherever_it_lies_in_the_group()
     {
