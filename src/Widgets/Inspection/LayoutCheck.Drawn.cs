@@ -108,7 +108,7 @@ public static partial class LayoutCheck
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
             // share their centre.
-            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack)
+            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
                 || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
@@ -174,6 +174,27 @@ public static partial class LayoutCheck
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Parts of one picture, such as a chest's body and the lid that closes over it: pictures of a group that draws nothing of its own and
+    /// holds nothing but pictures.
+    /// </summary>
+    static bool IsOnePicture(SceneObject cover, SceneObject item)
+    {
+        var group = cover.Parent;
+        if (group == null || item.Parent != group)
+            return false;
+        var own = group.Get<Widget>();
+        if (own != null && own.GetType() != typeof(Widget))
+            return false;
+        foreach (var part in group.Children)
+        {
+            if (part.IsActive && part.Get<ImageWidget>() == null)
+                return false;
+        }
+
+        return true;
     }
 
     // Drawn on an item as part of it: its own children, such as a button's words on its face, or a frame's contents.
