@@ -40,8 +40,26 @@ public class LayoutFloatingTests : LayoutTest
         column.Role = LayoutRole.Frame;
         if (columnFollowsTheTop)
             column.Owner.Add(new ScreenEdge { Edge = new Vector2(0, 1) });
+        // A margin of the picture for a wider window, wholly beyond the screen's edge, is out of sight.
+        Add<ColorBox>(Root, -1200, 0, 300, 800, name: "Margin").Role = LayoutRole.Frame;
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Fact]
+    public void A_picture_made_of_parts_spans_the_screen_as_a_whole()
+    {
+        // A backdrop of the layout's size, with a tree on its top edge and sky beyond its top and foot for a taller window.
+        Display.Resize(1024, 768);
+        var scene = Root.AddChild<Widget>("Scene", Vector2.Zero).Owner;
+        Picture(scene, "Backdrop", 0, 0, 1280, 720);
+        Picture(scene, "Tree", 300, 360 - 80, 120, 160);
+        var beyond = new[] { Picture(scene, "Sky", 0, 360 + 200, 1280, 400), Picture(scene, "Meadow", 0, -360 - 200, 1280, 400) };
+        Assert.DoesNotContain(Described(), found => found.StartsWith("floating"));
+
+        foreach (var part in beyond)
+            part.Owner.SetActive(false);
+        Assert.Equal(["floating short of the screen's top: Scene"], Described().Where(found => found.StartsWith("floating")));
     }
 
     [Fact]
@@ -103,5 +121,12 @@ public class LayoutFloatingTests : LayoutTest
         // Without words of its own, the badge is a plain picture: the text's icon, left far from it.
         words.Owner.SetActive(false);
         Assert.Equal(["Badge"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
+    }
+
+    static Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var picture = Add<Picture>(parent, x, y, width, height, name: name);
+        picture.Texture = Texture.White;
+        return picture;
     }
 }

@@ -63,7 +63,10 @@ public static partial class LayoutCheck
             return Overhangs(widget.Owner) ? Kind.None : Kind.Card;
         if (widget is not ImageWidget || widget.Color.A < Opaque || widget.Role == LayoutRole.Ornament)
             return Kind.None;
-        var size = item.Rect(widget.LocalBox).Size * item.UnitsPerPixel;
+        // A part of a larger picture, such as a house of a village's scene, is no icon of its own.
+        var picture = PictureOf(widget.Owner);
+        var whole = picture != null ? OnScreen.ToScreen(Spaces.WidgetBounds(picture, null), Matrix4x4.Identity, item.Camera) : item.Rect(widget.LocalBox);
+        var size = Vector2.Max(item.Rect(widget.LocalBox).Size, whole.Size) * item.UnitsPerPixel;
         return size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon ? Kind.Icon : Kind.None;
     }
 
@@ -182,19 +185,30 @@ public static partial class LayoutCheck
     /// </summary>
     static bool IsOnePicture(SceneObject cover, SceneObject item)
     {
-        var group = cover.Parent;
-        if (group == null || item.Parent != group)
-            return false;
+        var picture = PictureOf(cover);
+        return picture != null && item.Parent == picture;
+    }
+
+    /// <summary>The group of which a part is one of the pictures that make up one picture, or null.</summary>
+    static SceneObject? PictureOf(SceneObject part)
+    {
+        var group = part.Parent;
+        if (group == null || group.Get<UiRoot>() != null)
+            return null;
         var own = group.Get<Widget>();
         if (own != null && own.GetType() != typeof(Widget))
-            return false;
-        foreach (var part in group.Children)
+            return null;
+        var parts = 0;
+        foreach (var child in group.Children)
         {
-            if (part.IsActive && part.Get<ImageWidget>() == null)
-                return false;
+            if (!child.IsActive)
+                continue;
+            if (child.Get<ImageWidget>() == null)
+                return null;
+            parts++;
         }
 
-        return true;
+        return parts > 1 ? group : null;
     }
 
     // Drawn on an item as part of it: its own children, such as a button's words on its face, or a frame's contents.

@@ -12,16 +12,32 @@ public static partial class LayoutCheck
 
     static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
     {
+        // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
+        Dictionary<SceneObject, (Seen Item, Box Box)> pictures = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
                 || IsOnPannedMap(item))
                 continue;
+            var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
+            if (picture != null)
+            {
+                var part = item.Rect(widget.LocalBox);
+                pictures[picture] = pictures.TryGetValue(picture, out var sofar) ? (sofar.Item, sofar.Box.Join(part)) : (item, part);
+                continue;
+            }
+
             if (widget.Role != LayoutRole.Frame && !(widget is ImageWidget && widget.Width >= 100 && widget.Height >= 40))
                 continue;
-            if (Floats(item, widget) is { } edge)
+            if (Floats(item, widget.Owner, item.Rect(widget.LocalBox)) is { } edge)
                 faults.Add(new($"floating {edge}", widget.Owner, "", item.Rect(widget.LocalBox)));
+        }
+
+        foreach (var (picture, (item, box)) in pictures)
+        {
+            if (Floats(item, picture, box) is { } edge)
+                faults.Add(new($"floating {edge}", picture, "", box));
         }
 
         CheckIconsBesideTexts(seen, faults);
@@ -31,17 +47,20 @@ public static partial class LayoutCheck
     /// Which edge of the layout a thing stands on while the screen's edge lies further out, or which of the screen's edges a thing that
     /// spans the layout falls short of; or null.
     /// </summary>
-    static string? Floats(in Seen item, Widget widget)
+    static string? Floats(in Seen item, SceneObject thing, Box box)
     {
-        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : widget.Owner.Layer);
+        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : thing.Layer);
         if (root == null)
             return null;
         var screen = item.Screen;
         var perUnit = 1 / item.UnitsPerPixel;
         var layout = Box.Around(screen.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
-        var box = item.Rect(widget.LocalBox);
         var near = OnAnEdge * perUnit;
         var beyond = screen.Size - layout.Size;
+        // What lies wholly beyond the screen's edge, such as a backdrop's margin for a wider window, is out of sight.
+        if (!box.Overlaps(screen))
+            return null;
+
         // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
         if (beyond.X > 2 * near && box.Width >= layout.Width - 2 * near)
         {
@@ -59,7 +78,7 @@ public static partial class LayoutCheck
                 return "short of the screen's foot";
         }
 
-        var carried = CarriedToTheEdges(widget.Owner);
+        var carried = CarriedToTheEdges(thing);
         if (beyond.X > 2 * near && !carried.X)
         {
             var (left, right) = (box.Min.X - layout.Min.X, layout.Max.X - box.Max.X);
