@@ -11,4 +11,19 @@ public static class WorldData
 
     [WorldTable("Shop/gachas")]
     public static GachaTable Gachas = null!;
+
+    [WorldTable("Social/giftcodes")]
+    public static GiftCodeTable GiftCodes = null!;
+
+    [WorldTable("Dungeons/dwellers")]
+    public static DungeonTable Dungeons = null!;
+
+    [WorldTable("Saves/seeds")]
+    public static SeedTable Seeds = null!;
+
+    [WorldTable("Social/rankingrewards")]
+    public static RankingRewardTable RankingRewards = null!;
+
+    [WorldTable("Growth/enhancement")]
+    public static EnhancementTable Enhancement = null!;
 }
