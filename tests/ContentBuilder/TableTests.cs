@@ -202,4 +202,28 @@ public class TableTests : Workshop
 
         Assert.Contains(message, Assert.Single(TryBuild()).Message);
     }
+
+    [Fact]
+    public void Every_enemy_leaves_chests_of_items_that_exist()
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1}");
+        Write("tables/Enemy/a.yaml", "KindList: [{iKind: 0, strName: 果凍}]\nrows: [{DF: 5}, {DF: 6}, {DF: 7}]");
+        Write("tables/EnemyDrops/a.yaml", """
+            - {Enemy: 5, Plain: [1], Rare: [1]}
+            - {Enemy: 6, Plain: [1], Rare: [77]}
+            - {Enemy: 7, Plain: [1]}
+            - {Enemy: 8, Plain: [1], Rare: [1]}
+            """);
+
+        var problems = TryBuild().Select(problem => (problem.Place.File.EndsWith("a.yaml", StringComparison.Ordinal) ? (int)problem.Place.Line : -1, problem.Message)).ToList();
+
+        Assert.Contains((2, "There is no item 77."), problems);
+        Assert.Contains((3, "An enemy's Plain and Rare chests each hold something."), problems);
+        Assert.Contains((4, "There is no enemy 8."), problems);
+        Assert.Equal(3, problems.Count);
+
+        Write("tables/EnemyDrops/a.yaml", "- {Enemy: 5, Plain: [1], Rare: [1]}");
+        Assert.Equal(["The enemy 6 has no row of EnemyDrops, so its chests would hold nothing.", "The enemy 7 has no row of EnemyDrops, so its chests would hold nothing."],
+            TryBuild().Select(problem => problem.Message));
+    }
 }

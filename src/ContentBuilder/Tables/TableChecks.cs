@@ -404,6 +404,23 @@ public static class TableChecks
         }
     }
 
+    /// <summary>Every enemy leaves chests, so every enemy has a row, with something in each kind of chest.</summary>
+    [Check]
+    static void EnemyDrops(Checker check)
+    {
+        var table = WorldData.EnemyDrops;
+        check.Unique(table.List, row => row.Enemy);
+        foreach (var row in table.List)
+        {
+            check.Refers(row, "enemy", MasterData.Enemy.Find, row.Enemy);
+            check.Refers(row, "item", MasterData.Item.Find, [.. row.Plain, .. row.Rare]);
+            check.That(row.Plain.Count > 0 && row.Rare.Count > 0, row, "An enemy's Plain and Rare chests each hold something.");
+        }
+
+        foreach (var enemy in MasterData.Enemy.List.Where(enemy => !table.List.Exists(row => row.Enemy == enemy.DF)))
+            check.That(false, enemy, $"The enemy {enemy.DF} has no row of EnemyDrops, so its chests would hold nothing.");
+    }
+
     static void Rewards(Checker check, List<RewardInfo> rewards)
     {
         foreach (var reward in rewards)

@@ -28,6 +28,7 @@ public sealed class MasterTables(string contentFolder)
     public RankingRewardTable RankingRewards => World<RankingRewardTable>();
     public EnhancementTable Enhancement => World<EnhancementTable>();
     public HuntTable Hunts => World<HuntTable>();
+    public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

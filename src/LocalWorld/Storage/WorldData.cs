@@ -29,4 +29,7 @@ public static class WorldData
 
     [WorldTable("Treasure/hunts")]
     public static HuntTable Hunts = null!;
+
+    [WorldTable("Battles/enemydrops")]
+    public static EnemyDropTable EnemyDrops = null!;
 }
