@@ -128,6 +128,9 @@ public class TableTests : Workshop
     [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [1], Treasures: [[77, 50]]}", "There is no item 77")]
     [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [0, 0]}", "add up to something")]
     [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [1], Conditions: [[1, 1, TargetChara, [11], 0]]}", "There is no character 11")]
+    [InlineData("Missions", "- {No: 1, Counts: SignedIn, Goal: 1, Items: [[77, 1, 50]]}", "There is no item 77")]
+    [InlineData("Missions", "- {No: 1, Counts: Sneezed, Goal: 1}", "cannot count \"Sneezed\"")]
+    [InlineData("Missions", "- {No: 1, Counts: SignedIn, Goal: 0}", "Goal above 0")]
     public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
     {
         Write("tables/Item/a.yaml", "- {DF: 1}");

@@ -421,6 +421,35 @@ public static class TableChecks
             check.That(false, enemy, $"The enemy {enemy.DF} has no row of EnemyDrops, so its chests would hold nothing.");
     }
 
+    [Check]
+    static void Missions(Checker check)
+    {
+        var table = WorldData.Missions;
+        check.Unique(table.Dailies, daily => daily.No);
+        check.Unique(table.Titles, titled => titled.Title);
+        foreach (var daily in table.Dailies)
+        {
+            Deed(check, daily, daily.Counts);
+            check.That(daily.Goal > 0, daily, "A mission needs a Goal above 0.");
+            Gives(check, daily, new Gift { Items = daily.Items, Wealth = daily.Wealth });
+        }
+
+        foreach (var titled in table.Titles)
+        {
+            Deed(check, titled, titled.Counts);
+            check.That(MasterData.Degree.GetMaxStep(titled.Title) > 0, titled, $"There is no title {titled.Title}.");
+            check.That(titled.Goals.Count > 0 && titled.Goals.Zip(titled.Goals.Skip(1)).All(pair => pair.First < pair.Second) && titled.Goals[0] > 0,
+                titled, "A title's Goals rise, one for each step, from above 0.");
+            check.That(titled.Goals.Count <= MasterData.Degree.GetMaxStep(titled.Title), titled, "The title has fewer steps than Goals.");
+            Gives(check, titled, new Gift { Items = titled.Items, Wealth = titled.Wealth });
+        }
+    }
+
+    // A mission counts what the world hears of by the name of its event, or whether a title is held.
+    static void Deed(Checker check, object mission, string counts) =>
+        check.That(counts == MissionList.Held || typeof(MissionList).Assembly.GetType(typeof(MissionList).Namespace + "." + counts) != null, mission,
+            $"A mission cannot count \"{counts}\", which the world never hears of.");
+
     static void Rewards(Checker check, List<RewardInfo> rewards)
     {
         foreach (var reward in rewards)

@@ -29,6 +29,7 @@ public sealed class MasterTables(string contentFolder)
     public EnhancementTable Enhancement => World<EnhancementTable>();
     public HuntTable Hunts => World<HuntTable>();
     public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
+    public MissionList Missions => World<MissionList>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

@@ -32,4 +32,7 @@ public static class WorldData
 
     [WorldTable("Battles/enemydrops")]
     public static EnemyDropTable EnemyDrops = null!;
+
+    [WorldTable("Missions/missions")]
+    public static MissionList Missions = null!;
 }
