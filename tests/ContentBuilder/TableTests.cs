@@ -131,6 +131,11 @@ public class TableTests : Workshop
     [InlineData("Missions", "- {No: 1, Counts: SignedIn, Goal: 1, Items: [[77, 1, 50]]}", "There is no item 77")]
     [InlineData("Missions", "- {No: 1, Counts: Sneezed, Goal: 1}", "cannot count \"Sneezed\"")]
     [InlineData("Missions", "- {No: 1, Counts: SignedIn, Goal: 0}", "Goal above 0")]
+    [InlineData("LoginBonus", "- {Id: 1, Days: [{Gifts: [[1, 77, 1]]}]}", "There is no item 77")]
+    [InlineData("LoginBonus", "- {Id: 1, Days: [{Gifts: [[2, 55, 1]]}]}", "There is no wealth kind 55")]
+    [InlineData("LoginBonus", "- {Id: 1, Chara: 11, Days: [{Gifts: [[1, 1, 1]]}]}", "There is no character 11")]
+    [InlineData("LoginBonus", "- {Id: 1, Days: []}", "needs Days, each with Gifts")]
+    [InlineData("LoginBonus", "- {Id: 1, Banner: Banner/none, Days: [{Gifts: [[1, 1, 1]]}]}", "no asset \"Banner/none\"")]
     public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
     {
         Write("tables/Item/a.yaml", "- {DF: 1}");

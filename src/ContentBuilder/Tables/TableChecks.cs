@@ -450,6 +450,29 @@ public static class TableChecks
         check.That(counts == MissionList.Held || typeof(MissionList).Assembly.GetType(typeof(MissionList).Namespace + "." + counts) != null, mission,
             $"A mission cannot count \"{counts}\", which the world never hears of.");
 
+    [Check]
+    static void LoginBonus(Checker check)
+    {
+        var table = WorldData.LoginBonus;
+        check.Unique(table.List, plan => plan.Id);
+        foreach (var plan in table.List)
+        {
+            check.Refers(plan, "character", MasterData.Chara.Find, plan.Chara);
+            check.That(plan.Days.Count > 0 && plan.Days.All(day => day.Gifts.Count > 0), plan, "A login bonus needs Days, each with Gifts.");
+            if (plan.Banner is { } banner)
+                check.NeedsAsset(plan, banner);
+            foreach (var gift in plan.Days.SelectMany(day => day.Gifts))
+            {
+                check.That(gift.Type is LoginBonusPlan.ItemGift or LoginBonusPlan.WealthGift, gift, "A gift's kind is 1 (an item) or 2 (a currency).");
+                check.That(gift.Count > 0, gift, "A gift gives a Count above 0.");
+                if (gift.Type == LoginBonusPlan.ItemGift)
+                    check.Refers(gift, "item", MasterData.Item.Find, gift.DF);
+                else if (gift.Type == LoginBonusPlan.WealthGift)
+                    check.Refers(gift, "wealth kind", MasterData.Wealth.Find, gift.DF);
+            }
+        }
+    }
+
     static void Rewards(Checker check, List<RewardInfo> rewards)
     {
         foreach (var reward in rewards)

@@ -30,6 +30,7 @@ public sealed class MasterTables(string contentFolder)
     public HuntTable Hunts => World<HuntTable>();
     public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
     public MissionList Missions => World<MissionList>();
+    public LoginBonusTable LoginBonus => World<LoginBonusTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

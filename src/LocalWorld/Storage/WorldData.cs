@@ -35,4 +35,7 @@ public static class WorldData
 
     [WorldTable("Missions/missions")]
     public static MissionList Missions = null!;
+
+    [WorldTable("LoginBonus/plans")]
+    public static LoginBonusTable LoginBonus = null!;
 }
