@@ -7,7 +7,7 @@ static class DungeonActions
     const int Hard = 2;
 
     // A dungeon that serves extra quests keeps the quarry of the room's quest in its third hundred, as strong as on the meadow above.
-    const int QuarryHundred = 3;
+    internal const int QuarryHundred = 3;
 
     [Answers<APIExploreDungeonInfo>]
     static DungeonInfoData Info(User user, APIExploreDungeonInfo.Request request)
