@@ -27,6 +27,10 @@ public sealed class MasterTables(string contentFolder)
     public SeedTable Seeds => World<SeedTable>();
     public RankingRewardTable RankingRewards => World<RankingRewardTable>();
     public EnhancementTable Enhancement => World<EnhancementTable>();
+    public HuntTable Hunts => World<HuntTable>();
+    public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
+    public MissionList Missions => World<MissionList>();
+    public LoginBonusTable LoginBonus => World<LoginBonusTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

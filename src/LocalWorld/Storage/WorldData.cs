@@ -26,4 +26,16 @@ public static class WorldData
 
     [WorldTable("Growth/enhancement")]
     public static EnhancementTable Enhancement = null!;
+
+    [WorldTable("Treasure/hunts")]
+    public static HuntTable Hunts = null!;
+
+    [WorldTable("Battles/enemydrops")]
+    public static EnemyDropTable EnemyDrops = null!;
+
+    [WorldTable("Missions/missions")]
+    public static MissionList Missions = null!;
+
+    [WorldTable("LoginBonus/plans")]
+    public static LoginBonusTable LoginBonus = null!;
 }
