@@ -34,8 +34,6 @@ public class Game_TownMap_Talk : Component
     [Transient] bool m_bEndDelivery = true;
     [Transient] long[]? m_lItemIdList;
 
-    public eTalkStep TalkStep => m_eTalkStep;
-
     public void Init(Game_TownMap_Manager scrManager, Game_PaperMap_SpotData? scrSpot, SceneObject goWindowRoot)
     {
         (m_scrManager, m_scrSpot, m_goWindowRoot) = (scrManager, scrSpot, goWindowRoot);
