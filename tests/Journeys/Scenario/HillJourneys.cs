@@ -134,7 +134,7 @@ public sealed class HillJourneys : Journey
         // One drag towards the rabbit; its lesson stops the student on the way.
         Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
-        Talk(player, () => player.CanSee("後山的老大"));
+        Talk(player, () => player.CanSee("那隻是……絨球兔"));
         // The fairy's wonder shows on the talk's window, not over the field, where it read as the jelly's.
         player.Until(() => player.InGame(() => TalksBalloon() is var balloon && balloon != null && balloon.IsVisible), "the talk's balloon");
         // The balloon blinks as it plays; within a second it is seen resting on the talk.
