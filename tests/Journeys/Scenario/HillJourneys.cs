@@ -500,6 +500,29 @@ public sealed class HillJourneys : Journey
         Assert.NotEqual(line, player.InGame(TalkShown));
     }
 
+    [Fact]
+    public void A_tap_on_the_loading_screen_is_not_a_tap_on_the_line_that_it_covers()
+    {
+        // The loading screen asks for a tap to read the next tip; the hill's first line starts under it and is still there to be read.
+        var player = Start(Save.New).Enter();
+        player.Tap("繼續");
+        Talk(player, () => player.CanSee("請多指教！")).Tap("請多指教！");
+        Talk(player, () => player.CanSee("1/3"));
+        player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
+        Asked(player, "Departure_Btn", "出發");
+        player.Tap("出發").Until(() => player.InGame(() => LoadingManager.IsExist && !LoadingManager.IsEnd), "the loading screen");
+        // The hill's talk begins beneath the loading screen; on a slow machine the screen stays up a while longer, as it does here, and
+        // the player taps its tip a few times to read on.
+        player.Until(() => player.InGame(() => TalkShown() != null), "the hill's talk", 60);
+        Assert.True(player.InGame(() => LoadingManager.IsExist && !LoadingManager.IsEnd), "The hill's talk began after the loading screen.");
+        player.InGame(() => LoadingManager.Enable());
+        for (var tap = 0; tap < 4; tap++)
+            player.Seconds(0.5f).Tap(640, 400);
+        player.InGame(() => LoadingManager.Disable());
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the loading screen to go");
+        player.Sees("到啦！這裡就是學園後山", 20);
+    }
+
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 
