@@ -23,6 +23,14 @@ public sealed class MasterTables(string contentFolder)
     public GoodsTable Goods => World<GoodsTable>();
     public GachaTable Gachas => World<GachaTable>();
     public GiftCodeTable GiftCodes => World<GiftCodeTable>();
+    public DungeonTable Dungeons => World<DungeonTable>();
+    public SeedTable Seeds => World<SeedTable>();
+    public RankingRewardTable RankingRewards => World<RankingRewardTable>();
+    public EnhancementTable Enhancement => World<EnhancementTable>();
+    public HuntTable Hunts => World<HuntTable>();
+    public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
+    public MissionList Missions => World<MissionList>();
+    public LoginBonusTable LoginBonus => World<LoginBonusTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

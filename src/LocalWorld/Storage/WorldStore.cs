@@ -17,7 +17,10 @@ sealed class WorldStore : IDisposable
         file = Path.Combine(options.DataFolder, "world.db");
         database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
         Clock = new WorldClock(options.Clock);
+        // The one generator of the world's chance: a world without a seed draws a fresh one.
+#pragma warning disable RS0030
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
     }
 
     public string File => file;

@@ -25,7 +25,7 @@ public sealed class TownJourneys : Journey
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
 
     [Fact]
-    public void In_a_window_taller_than_16_by_9_the_town_picture_reaches_its_top_and_bottom()
+    public void In_a_window_of_any_shape_the_town_picture_reaches_its_edges_with_its_buildings_on_its_backdrop()
     {
         var player = IntoTown(Enter()).Resize(1024, 768).Frames(5);
         var (covers, view) = player.InGame(() =>
@@ -36,6 +36,15 @@ public sealed class TownJourneys : Journey
             return (drawn.Contains(root.View.Min) && drawn.Contains(root.View.Max), root.View.ToString());
         });
         Assert.True(covers, $"the town's picture leaves bands in a view of {view}");
+
+        // Its buildings stand on its backdrop, the sky and the meadow reach the window's edges, and the scenery is one picture, its
+        // nearer buildings over the farther, at every shape.
+        Playtest.ChecksAsDrawn = true;
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
+        {
+            var faults = player.Resize(width, height).Frames(5).Layout().Where(fault => fault.Contains("TownMap_Map_01", StringComparison.Ordinal)).ToArray();
+            Assert.True(faults.Length == 0, $"At {width} × {height}:\n" + string.Join('\n', faults));
+        }
     }
 
     [Fact]
