@@ -462,28 +462,25 @@ public static class TableChecks
             if (plan.Banner is { } banner)
                 check.NeedsAsset(plan, banner);
             foreach (var gift in plan.Days.SelectMany(day => day.Gifts))
-            {
-                check.That(gift.Type is LoginBonusPlan.ItemGift or LoginBonusPlan.WealthGift, gift, "A gift's kind is 1 (an item) or 2 (a currency).");
-                check.That(gift.Count > 0, gift, "A gift gives a Count above 0.");
-                if (gift.Type == LoginBonusPlan.ItemGift)
-                    check.Refers(gift, "item", MasterData.Item.Find, gift.DF);
-                else if (gift.Type == LoginBonusPlan.WealthGift)
-                    check.Refers(gift, "wealth kind", MasterData.Wealth.Find, gift.DF);
-            }
+                KindedGift(check, gift, gift.Type, gift.DF, gift.Count);
         }
     }
 
     static void Rewards(Checker check, List<RewardInfo> rewards)
     {
         foreach (var reward in rewards)
-        {
-            check.That(reward.TYPE is RankingRewardTable.ItemReward or RankingRewardTable.WealthReward, reward, "A reward's kind is 1 (an item) or 2 (a currency).");
-            check.That(reward.CNT > 0, reward, "A reward gives a count above 0.");
-            if (reward.TYPE == RankingRewardTable.ItemReward)
-                check.Refers(reward, "item", MasterData.Item.Find, reward.DF);
-            else if (reward.TYPE == RankingRewardTable.WealthReward)
-                check.Refers(reward, "wealth kind", MasterData.Wealth.Find, reward.DF);
-        }
+            KindedGift(check, reward, reward.TYPE, reward.DF, reward.CNT);
+    }
+
+    /// <summary>A gift written as its kind (1 an item, 2 a currency), the item or currency, and a count.</summary>
+    static void KindedGift(Checker check, object gift, int kind, int df, int count)
+    {
+        check.That(kind is RankingRewardTable.ItemReward or RankingRewardTable.WealthReward, gift, "A gift's kind is 1 (an item) or 2 (a currency).");
+        check.That(count > 0, gift, "A gift gives a count above 0.");
+        if (kind == RankingRewardTable.ItemReward)
+            check.Refers(gift, "item", MasterData.Item.Find, df);
+        else if (kind == RankingRewardTable.WealthReward)
+            check.Refers(gift, "wealth kind", MasterData.Wealth.Find, df);
     }
 
     static void Gives(Checker check, object record, Gift gift)

@@ -33,9 +33,6 @@ public sealed class LoginBonusPlan
         public List<Gift> Gifts = [];
     }
 
-    public const int ItemGift = 1;
-    public const int WealthGift = 2;
-
     public static List<LoginBonusPlan> All(MasterTables tables) => tables.LoginBonus.List;
 
     /// <summary>The gifts of a day counted from 1; a repeating bonus starts over after its last day.</summary>

@@ -102,7 +102,7 @@ public static partial class LayoutCheck
             if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
                 continue;
             var cover = seen[owner];
-            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
+            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsNotice(cover.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
                 || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
             // What a text covers is its words, not the box that they are set in.
@@ -209,6 +209,18 @@ public static partial class LayoutCheck
         }
 
         return parts > 1 ? group : null;
+    }
+
+    // A passing notice, such as a banner that announces something, lies over the screen for a moment.
+    static bool IsNotice(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (up.Get<Area>() is { Role: LayoutRole.Notice })
+                return true;
+        }
+
+        return false;
     }
 
     // Drawn on an item as part of it: its own children, such as a button's words on its face, or a frame's contents.

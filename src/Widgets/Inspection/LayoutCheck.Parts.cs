@@ -494,7 +494,8 @@ public static partial class LayoutCheck
         return root != null && root != marked && root.IsBelow(marked);
     }
 
-    static bool IsOverhanging(LayoutRole role) => role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes or LayoutRole.Ornament;
+    static bool IsOverhanging(LayoutRole role) =>
+        role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes or LayoutRole.Ornament or LayoutRole.Notice;
 
     static bool IsWorldMark(SceneObject node) => WorldMarkRoot(node) != null;
 
