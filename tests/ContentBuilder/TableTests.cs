@@ -234,4 +234,14 @@ public class TableTests : Workshop
         Assert.Equal(["The enemy 6 has no row of EnemyDrops, so its chests would hold nothing.", "The enemy 7 has no row of EnemyDrops, so its chests would hold nothing."],
             TryBuild().Select(problem => problem.Message));
     }
+
+    [Theory]
+    [InlineData("InnPrice: -30")]
+    [InlineData("BossEtherFactor: 0")]
+    public void A_price_or_gift_of_the_world_below_nothing_is_refused(string line)
+    {
+        Write("tables/Economy/a.yaml", line);
+
+        Assert.Contains("no price or gift is below 0", Assert.Single(TryBuild()).Message);
+    }
 }

@@ -31,6 +31,7 @@ public sealed class MasterTables(string contentFolder)
     public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
     public MissionList Missions => World<MissionList>();
     public LoginBonusTable LoginBonus => World<LoginBonusTable>();
+    public EconomyTable Economy => World<EconomyTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 

@@ -38,4 +38,7 @@ public static class WorldData
 
     [WorldTable("LoginBonus/plans")]
     public static LoginBonusTable LoginBonus = null!;
+
+    [WorldTable("Core/economy")]
+    public static EconomyTable Economy = null!;
 }

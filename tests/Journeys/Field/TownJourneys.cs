@@ -3,7 +3,6 @@ namespace Greenvine.Journeys;
 /// <summary>Into the windmill village, about its square, and out again.</summary>
 public sealed class TownJourneys : Journey
 {
-    const int InnPrice = 30;
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
     const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001, Garland = 1107, DewFlower = 10090001, Berry = 10220001;
 
@@ -87,7 +86,7 @@ public sealed class TownJourneys : Journey
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 
         Assert.True(IsWhole(player));
-        Assert.Equal(call - InnPrice, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
         player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
         Assert.InRange(player.InGame(() => Vector3.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position, new Vector3(19, 0, 8) with { Y = Game_Chara_MA_Player.GetInst()!.Owner.Position.Y })), 0, 4);
     }
@@ -303,7 +302,7 @@ public sealed class TownJourneys : Journey
         player.Tap("休息").Until(() => player.InGame(Bars) is var bars && bars.Length > 0 && bars.All(bar => bar == 1), "the bars to fill", 10);
         player.Sees("生命、異常狀態已恢復").Until(() => player.CanTap("04_Inn"), "the square after the rest");
         Assert.True(IsWhole(player));
-        Assert.Equal(call - InnPrice, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
 
         // The board and the shop open over the square and give it back.
         player.Tap("06_Board").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");

@@ -63,6 +63,8 @@ public sealed partial class ContentInCodeTests
                 }
                 foreach (Match given in Given().Matches(line))
                     found.Add($"{name}:{index + 1}: {given.Value}");
+                foreach (Match price in Price().Matches(line))
+                    found.Add($"{name}:{index + 1}: {price.Value}");
             }
         }
 
@@ -75,4 +77,8 @@ public sealed partial class ContentInCodeTests
     /// <summary>A gift or a charge whose amount is a number written in the call.</summary>
     [GeneratedRegex(@"\b(Reward\.(Item|Wealth|Ether)|Give(Item|Items|Wealth)|Charge)\((?:[^()]*,\s*)?(?:\w+:\s*)?\d[\d_]*\s*[,)]")]
     private static partial Regex Given();
+
+    /// <summary>A price, cost or fee written out as a number.</summary>
+    [GeneratedRegex(@"\bconst int \w*(Price|Cost|Fee(?!d))\w* = \d[\d_]*")]
+    private static partial Regex Price();
 }

@@ -8,7 +8,7 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
     public SpawnPrefabData m_sRewardWindow = new();
     [Transient] QuestDetailWindow? m_sDetail;
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
-        Justification = "The main-quest list keeps the records given to Init, beside all main master quests; it draws from the masters.")]
+        Justification = "The main-quest list keeps the records given to Init, beside all main master quests.")]
     [Transient] List<QuestDetail> m_vList = [];
     [Transient] List<MasterQuestInfo> m_vMasterList = [];
     [Transient] DegreeMissionInfo[]? m_asMissionDegreeList;
