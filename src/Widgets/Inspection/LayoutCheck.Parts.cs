@@ -5,7 +5,7 @@ namespace Greenvine.Widgets;
 public static partial class LayoutCheck
 {
     // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one. A badge that says a word, such as
-    // "LEVEL UP!", is as low as any but wider.
+    // "等級提升！", is as low as any but wider.
     const float LargestBadge = 64;
 
     // How deep a bar along the screen's edge is at most, across, in layout units.

@@ -134,7 +134,7 @@ public sealed class HillJourneys : Journey
         // One drag towards the rabbit; its lesson stops the student on the way.
         Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
-        Talk(player, () => player.CanSee("後山的老大"));
+        Talk(player, () => player.CanSee("那隻是……絨球兔"));
         // The fairy's wonder shows on the talk's window, not over the field, where it read as the jelly's.
         player.Until(() => player.InGame(() => TalksBalloon() is var balloon && balloon != null && balloon.IsVisible), "the talk's balloon");
         // The balloon blinks as it plays; within a second it is seen resting on the talk.
@@ -248,7 +248,7 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
-        player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
+        player.Until(() => player.CanSee("等級提升！") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
         player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
@@ -527,6 +527,29 @@ public sealed class HillJourneys : Journey
         // The next tap is a tap of its own, and it moves the talk on.
         TapTheTalk(player).Frames(10);
         Assert.NotEqual(line, player.InGame(TalkShown));
+    }
+
+    [Fact]
+    public void A_tap_on_the_loading_screen_is_not_a_tap_on_the_line_that_it_covers()
+    {
+        // The loading screen asks for a tap to read the next tip; the hill's first line starts under it and is still there to be read.
+        var player = Start(Save.New).Enter();
+        player.Tap("繼續");
+        Talk(player, () => player.CanSee("請多指教！")).Tap("請多指教！");
+        Talk(player, () => player.CanSee("1/3"));
+        player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
+        Asked(player, "Departure_Btn", "出發");
+        player.Tap("出發").Until(() => player.InGame(() => LoadingManager.IsExist && !LoadingManager.IsEnd), "the loading screen");
+        // The hill's talk begins beneath the loading screen; on a slow machine the screen stays up a while longer, as it does here, and
+        // the player taps its tip a few times to read on.
+        player.Until(() => player.InGame(() => TalkShown() != null), "the hill's talk", 60);
+        Assert.True(player.InGame(() => LoadingManager.IsExist && !LoadingManager.IsEnd), "The hill's talk began after the loading screen.");
+        player.InGame(() => LoadingManager.Enable());
+        for (var tap = 0; tap < 4; tap++)
+            player.Seconds(0.5f).Tap(640, 400);
+        player.InGame(() => LoadingManager.Disable());
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the loading screen to go");
+        player.Sees("到啦！這裡就是學園後山", 20);
     }
 
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy

@@ -242,6 +242,7 @@ public partial class GachaDirSingle : GachaDirBase
             bar.Init(lot.MAT[index].DF, lot.QTY, index == 0 ? lot.TRT : 0, 1, 0, forceDispNum: false, place: 0);
             bar.SetEnableSelect(true);
             bar.InitSelectEvent(OnDetail);
+            bar.InitDetailEvent(OnDetail);
         }
 
         m_sItem.sItemBarGrid.SkipInactive = true;
