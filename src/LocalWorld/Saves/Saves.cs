@@ -15,7 +15,8 @@ static class Saves
         var account = world.Accounts.Find(key) ?? new Account(key);
         if (account.UserId == 0 && save != Save.New)
         {
-            var look = new AppearanceInfo((int)eRaceKind.Human_Female, hair: 1, hairColor: 2, skin: 1, eye: 1, eyeColor: 6);
+            // The look that the first character choice gives, as the guided start leaves it.
+            var look = new AppearanceInfo((int)eRaceKind.Human_Female, hair: 1, hairColor: 2, skin: 1, eye: 1, eyeColor: CharaSelectManager.DefaultEyeColor);
             account = account with { UserId = MakeUser(world, FreeName(world), look, save).Id };
         }
 
