@@ -66,7 +66,7 @@ static class DuskRift
         {
             room.AddShape("Side_" + side, Standing(Half - Gap, seed).At(Gap + (Half - Gap) / 2, 0, Half - 0.4f).Mirrored().Turn(0, yaw, 0), Models.Scenery());
             room.AddShape("Wall_" + side, Standing(Gap * 2, seed + 5).At(0, 0, Half - 0.4f).Turn(0, yaw, 0), Models.Scenery());
-            room.AddShape("Door_" + side, Lintel(seed).At(0, 0, Half - 0.4f).Turn(0, yaw, 0), Models.Scenery());
+            room.AddShape("Door_" + side, Gateposts(seed).At(0, 0, Half - 0.4f).Turn(0, yaw, 0), Models.Scenery());
         }
         return room;
     }
@@ -80,11 +80,13 @@ static class DuskRift
             .Paint(Darker(Stone, 0.25f), Lighter(Stone, 0.05f));
     }
 
-    /// <summary>A slab laid across two stones over an open side, with a shard of crystal wedged on top.</summary>
-    static Shape Lintel(int seed) =>
-        (RoundBox(0.5f, StoneHeight + 0.6f, 0.5f, 0.2f).At(Gap + 0.15f, 0, 0).Mirrored()
-            + RoundBox(Gap * 2 + 1, 0.36f, 0.6f, 0.15f).At(0, StoneHeight + 0.6f, 0)).Rough(0.04f, seed).Paint(Darker(Stone, 0.2f), Stone)
-        + Gem(0.12f, 0.45f, 5).Turn(0, 0, 12).At(0.3f, StoneHeight + 0.95f, 0).Faceted().Paint(Crystal, 0xF0E4FF);
+    /// <summary>
+    /// Two taller stones that flank an open side, each crowned by a shard of crystal. Nothing spans the way between them: the camera
+    /// looks down from above, where a slab across it would read as one more wall.
+    /// </summary>
+    static Shape Gateposts(int seed) =>
+        RoundBox(0.5f, StoneHeight + 0.6f, 0.5f, 0.2f).At(Gap + 0.15f, 0, 0).Mirrored().Rough(0.04f, seed).Paint(Darker(Stone, 0.2f), Stone)
+        + Gem(0.12f, 0.45f, 5).Turn(0, 0, -10).At(Gap + 0.15f, StoneHeight + 0.55f, 0).Mirrored().Faceted().Paint(Crystal, 0xF0E4FF);
 
     static Shape Cluster(int seed) => Stones.Crystals(Crystal, seed).Scale(0.8f);
 

@@ -78,7 +78,7 @@ static class OldTreeGallery
         {
             room.AddShape("Side_" + side, Wall(Half - Gap, seed).At(Gap + (Half - Gap) / 2, 0, Half - 0.4f).Mirrored().Turn(0, yaw, 0), Models.Scenery());
             room.AddShape("Wall_" + side, Wall(Gap * 2, seed + 5).At(0, 0, Half - 0.4f).Turn(0, yaw, 0), Models.Scenery());
-            room.AddShape("Door_" + side, Lintel().At(0, 0, Half - 0.4f).Turn(0, yaw, 0), Models.Scenery());
+            room.AddShape("Door_" + side, Gateposts().At(0, 0, Half - 0.4f).Turn(0, yaw, 0), Models.Scenery());
         }
         return room;
     }
@@ -96,11 +96,14 @@ static class OldTreeGallery
         return roots + moss;
     }
 
-    /// <summary>Two roots that arch over an open side.</summary>
-    static Shape Lintel() =>
-        Tube((-Gap - 0.2f, 0, 0, 0.3f), (-Gap * 0.6f, WallHeight + 0.4f, 0, 0.2f), (0, WallHeight + 0.6f, 0, 0.16f),
-            (Gap * 0.6f, WallHeight + 0.4f, 0, 0.2f), (Gap + 0.2f, 0, 0, 0.3f)).Paint(Darker(Root), Root)
-        + Leaf(0.4f, 0.26f).Turn(-60, 0, 0).At(0, WallHeight + 0.6f, 0.1f).Around(3).Paint(Moss, 0x9AD68A);
+    /// <summary>
+    /// Two roots that rise on either side of an open side and curl back over the wall beside it, tufted with moss. Nothing spans the
+    /// way between them: the camera looks down from above, where an arch across it would read as one more wall.
+    /// </summary>
+    static Shape Gateposts() =>
+        (Tube((Gap + 0.2f, 0, 0, 0.3f), (Gap + 0.05f, WallHeight + 0.3f, 0, 0.22f), (Gap + 0.45f, WallHeight + 0.65f, 0, 0.14f))
+            .Paint(Darker(Root), Root)
+        + Leaf(0.4f, 0.26f).Turn(-60, 0, 0).At(0, 0, 0.1f).Around(3).At(Gap + 0.45f, WallHeight + 0.65f, 0).Paint(Moss, 0x9AD68A)).Mirrored();
 
     static Shape Glowcaps(int seed) => Trees.Glowcap(0x64D2C8, 0xCFFFF4, seed).Scale(0.45f);
 

@@ -103,6 +103,29 @@ public static class FieldPockets
         return [.. goals.Places.Where(goal => Reaches(before, goal) && !Reaches(after, goal))];
     }
 
+    /// <summary>
+    /// The ground that the hero's middle could stand on and never walk from back to where it arrives, as inside a ring of rocks or on a
+    /// strip cut off by a river: every piece of the ground but the one that the start stands on, each as what it covers with the walking
+    /// surface's clearance given back, so that laid down as a body it leaves no ground there at all.
+    /// </summary>
+    public static List<Vector2[]> Islands(Vector2[] outline, IReadOnlyList<Vector2[]> bodies, Vector2 start)
+    {
+        // Ground smaller than this is a sliver that the surface's own triangles do not keep.
+        const double Sliver = 0.01;
+        var ground = Ground(outline, [.. bodies]);
+        var home = Around(ground, start);
+        var islands = new List<Vector2[]>();
+        for (var i = 0; i < ground.NumGeometries; i++)
+        {
+            var piece = ground.GetGeometryN(i);
+            if (piece.IsEmpty || piece.Area < Sliver || home != null && ReferenceEquals(home.Geometry, piece))
+                continue;
+            if (piece.Buffer(Clearance + Weld, Mitred) is Polygon { IsEmpty: false } cover)
+                islands.Add([.. cover.ExteriorRing.Coordinates.SkipLast(1).Select(corner => new Vector2((float)corner.X, (float)corner.Y))]);
+        }
+        return islands;
+    }
+
     /// <summary>What closing keeps for the places that the hero must reach: the ground they stand on, and those that it reaches at first.</summary>
     sealed class Keeping
     {

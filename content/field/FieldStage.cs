@@ -253,6 +253,10 @@ sealed partial class FieldStage
         if (FieldPockets.Unreached(walkable, holes, bodies, goals) is [_, ..] shut)
             throw new InvalidOperationException($"Area {area}, stage {stage} has places that the hero cannot walk to from where it arrives: "
                 + string.Join(", ", shut.Select(goal => goal.Name)) + ".");
+        if (FieldPockets.Islands(walkable, bodies, goals.Start) is [_, ..] islands)
+            throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can stand on and not walk back from "
+                + "to where it arrives, round " + string.Join(", ", islands.Select(island => island.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / island.Length)
+                    .Select(middle => $"({middle.X:0.0}, {middle.Y:0.0})")) + ".");
         foreach (var hole in bodies)
             map.Add(new NavRegion { Outline = hole, Area = NavArea.NotWalkable });
         foreach (var pool in wading)

@@ -45,8 +45,6 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
     public SpawnRow Between(int from, int until) => Change(() =>
         Hours = OptionText.Digits(Enumerable.Range(0, 12).Select(slot => (slot * 2 - from + 24) % 24 < (until - from + 24) % 24)));
 
-    public SpawnRow ByDay() => Between(6, 18);
-
     public SpawnRow ByNight() => Between(18, 6);
 
     public SpawnRow In(params eWeather[] weathers) =>

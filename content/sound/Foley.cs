@@ -14,7 +14,6 @@ static class Foley
     public static SoundClip Coins() => Once().Scatter(6, (tape, at, pick) => tape.Tone(Metal, 92 + pick * 7, at, 0.08f), until: 0.3f).Clip(0.35f);
     public static SoundClip Whoosh(float from, float to, float length) => Once().Noise(from, to, 0, length, swell: 0.45f).Clip(0.45f);
     public static SoundClip Step(float hertz) => Once().Noise(hertz, hertz * 0.6f, 0, 0.08f).Tone(Drum, 45, 0, 0.04f, 0.3f).Clip(0.16f);
-    public static SoundClip Knock(int pitch = 0) => Once().Tone(Wood, 55 + pitch, 0, 0.08f, glide: -3).Noise(1400, 700, 0, 0.07f, 0.6f).Clip(0.55f);
     public static SoundClip Clang(int pitch = 0) => Once().Tone(Metal, 81 + pitch, 0, 0.25f).Noise(3500, 2000, 0, 0.06f).Clip(0.5f);
     public static SoundClip Slash(int pitch = 0) => Once().Noise(5200, 1200, 0, 0.2f, swell: 0.15f).Tone(Metal, 90 + pitch, 0.03f, 0.1f, 0.25f).Clip(0.55f);
     public static SoundClip Thump(int pitch = 0) => Once().Tone(Drum, 52 + pitch, 0, 0.16f, glide: -16).Noise(1600, 300, 0, 0.14f, 0.7f).Clip(0.65f);

@@ -32,6 +32,9 @@ static class WindmillVillage
 
     const float Beyond = 400;
 
+    // Where the backdrop's meadow meets its sky, from its top.
+    const float Horizon = 262;
+
     static SceneObject Map()
     {
         var root = SceneObject.NewTemplate("TownMap_Map_01");
@@ -40,13 +43,23 @@ static class WindmillVillage
         ui.Part.m_asAtlas02 = [.. Variants.Select(name => BuiltIn.Load<Atlas>($"Atlas/{name}02"))];
 
         var picture = ui.Group("Picture").Cover();
-        // The sky and the meadow go on beyond the picture's top and bottom, for a window taller than 16:9.
-        picture.Sprite("town01_sky", Day + "01").Size(1280, Beyond).At(Pivot.Top, y: -Beyond).Overhangs();
-        picture.Sprite("town01_ground", Day + "01").Size(1280, Beyond).At(Pivot.Bottom, y: -Beyond).Overhangs();
-        picture.Sprite("town01_backdrop", Day + "01").Size(1280, 720);
+        // The village is one picture of the layout's size in the middle of the window, whatever its shape: its buildings stand where
+        // the backdrop has room for them, and the spots lie on them.
+        var scene = picture.Group("Scene").Size(1280, 720);
+        // The sky and the meadow go on beyond the picture's edges, for a window of another shape than 16:9.
+        scene.Sprite("town01_sky", Day + "01").Size(1280 + 2 * Beyond, Beyond).At(Pivot.Top, y: -Beyond).Overhangs();
+        scene.Sprite("town01_ground", Day + "01").Size(1280 + 2 * Beyond, Beyond).At(Pivot.Bottom, y: -Beyond).Overhangs();
+        foreach (var side in new[] { Pivot.Left, Pivot.Right })
+        {
+            var (top, bottom) = side == Pivot.Left ? (Pivot.TopLeft, Pivot.BottomLeft) : (Pivot.TopRight, Pivot.BottomRight);
+            scene.Sprite("town01_sky", Day + "01").Size(Beyond, Beyond + Horizon).At(top, -Beyond, -Beyond).Overhangs();
+            scene.Sprite("town01_ground", Day + "01").Size(Beyond, Beyond + 720 - Horizon).At(bottom, -Beyond, -Beyond).Overhangs();
+        }
+
+        scene.Sprite("town01_backdrop", Day + "01").Size(1280, 720);
         // The village is one painting: its pieces lie over each other from the back to the front, and the back button stands on it.
         foreach (var (name, x, y, w, h) in Scenery)
-            picture.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y).Ornament();
+            scene.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y).Ornament();
         picture.Plaque("風車村").At(Pivot.Top, y: 26).Named(Game_TownMap_Manager.NamePlate);
         picture.InAndOut();
 

@@ -68,7 +68,7 @@ static partial class TutorialPictures
             .Put(Person(1), -0.5f, 1, 70);
         return Sky().Photo(set.Photograph(View(0.4f, 1, 0, 4.6f), W, H))
             .RoundButton(640, 392, 50, TutorialMarks.Talk, "對話").RoundButton(762, 392, 50, TutorialMarks.Question, "調查")
-            .RoundButton(920, 370, 78, TutorialMarks.Leaf, "採收").Tap(930, 372, 110).ToSvg();
+            .RoundButton(920, 370, 78, TutorialMarks.Leaf, "採收").Tap(952, 346, 100).ToSvg();
     }
 
     /// <summary>The party facing two jellies, and the turn order across the top.</summary>
@@ -95,7 +95,7 @@ static partial class TutorialPictures
                 .Holding(ModelNodes.Weapon, GearModels.All()[20010001][0]), -0.9f, 0.4f, 55)
             .Put(EnemyBodies.Body(eEnemyKind.Jelly, 1), 0.9f, 0.3f, -70, 1.3f);
         return Sky().Photo(set.Photograph(View(0, 0.8f, 0, 3.6f), W, H)).Burst(600, 250, 56)
-            .Plate(40, 330, 360, 120, 16).Portrait(Face(3), 100, 390, 42).Text(160, 376, 28, "蘿莎", "#FFF6E2", bold: true)
+            .Plate(40, 330, 360, 120, 16).Portrait(Face(3), 100, 390, 42).Text(160, 376, 28, "夥伴", "#FFF6E2", bold: true)
             .Gauge(160, 398, 220, 22, 1, "#04FFC0").Sparkles(270, 409, 70, 3)
             .RoundButton(480, 390, 56, EmblemIcons.Skills()["slash"]).Tap(486, 392, 96).ToSvg();
     }

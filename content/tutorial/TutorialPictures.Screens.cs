@@ -105,7 +105,7 @@ static partial class TutorialPictures
         return Screen().Photo(Studio.Photograph(bobby, FullLength, 260, 380), 760, 90, 260, 380).Panel(40, 96, 720, 360)
             .Text(80, 170, 34, "收集晨露花", bold: true).Cell(80, 200, 100, Item(10090001), 1, 60).Text(200, 262, 30, "5 / 5", "#00897B", bold: true)
             .Stamp(560, 200, 80, "完成").Text(80, 356, 28, "獎勵").Cell(170, 316, 80, EmblemIcons.Wealth()[2], 2)
-            .Cell(265, 316, 80, Item(10490001), 1).Button(420, 330, 280, 60, "領取獎勵").Tap(675, 365, 90).ToSvg();
+            .Cell(265, 316, 80, Item(10490001), 1).Button(420, 330, 280, 60, "提交").Tap(675, 365, 90).ToSvg();
     }
 
     /// <summary>A weapon taken apart into the ingots and hide that made it.</summary>

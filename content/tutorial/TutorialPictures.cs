@@ -61,7 +61,7 @@ static partial class TutorialPictures
     /// <summary>The pictures in which the student appears; each is drawn a second time with the girl, for a female player.</summary>
     public static readonly HashSet<string> WithTheStudent =
     [
-        "academy_01", "action_01", "battle_01", "battleitem_01", "bomb_01", "chapter_01", "dungeon_01", "fairy_01", "field_01",
+        "academy_01", "action_01", "alchemy_01", "battle_01", "battleitem_01", "bomb_01", "chapter_01", "dungeon_01", "fairy_01", "field_01",
         "friends_01", "gate_01", "hall_01", "heal_01", "multiplay_01", "party_01", "quest_01", "walk_01",
     ];
 
@@ -199,12 +199,12 @@ static partial class TutorialPictures
             .Arrow(560, 250, 640, 180, bend: -30).Sparkles(650, 260, 50, 3).ToSvg();
     }
 
-    /// <summary>The cauldron of the workshop bubbling, with the chosen materials going in and a potion coming out.</summary>
+    /// <summary>The student stirs the workshop's bubbling cauldron, with the chosen materials going in and a potion coming out.</summary>
     static string Alchemy()
     {
         var set = new Diorama(Biome.Hill, bare: true)
             .Prop(Props.Cauldron(), 0, 0, 0, 2.2f)
-            .Put(Posed(2002, FieldActions.Stir(), 0.4f), 0.75f, -0.9f, -30);
+            .Put(Posed(Students.Boy, FieldActions.Stir(), 0.4f), 0.75f, -0.9f, -30);
         return new Illustration().Desk(0x6B4A32).Raw(Floor())
             .Photo(set.Photograph(View(0.3f, 0.9f, 0, 2.9f, pitch: 18), 600, H), 220, 0, 600, H)
             .Panel(24, 60, 190, 360).Cell(66, 86, 106, Item(10710001), 1, 58).Cell(66, 202, 106, Item(10020001), 2, 84)

@@ -30,6 +30,29 @@ public class FieldPocketTests
         Assert.Empty(FieldPockets.Find(Square, FieldPockets.Closed(Square, bodies)));
     }
 
+    /// <summary>
+    /// Ground that a ring of stones shuts off from where the hero arrives is an island, which no walk leads back from; ground that a gap in
+    /// the ring wider than the hero joins to the start is not, nor is the ground round a ring with a gap too narrow to pass, which closing
+    /// fills. Laid down as bodies, the islands leave only the start's ground.
+    /// </summary>
+    [Theory]
+    [InlineData("open ground", -1, 0)]
+    [InlineData("a closed ring", 0, 1)]
+    [InlineData("a ring with a gap wider than the hero", 4, 0)]
+    public void Ground_shut_off_from_the_start_is_an_island(string place, int missing, int islands)
+    {
+        // 24 stones round (1, 1), 1.6 from it, each 0.45 across its middle, so that they overlap; a gap of missing stones faces the start.
+        List<Vector2[]> bodies = missing < 0 ? [] : [.. Enumerable.Range(missing, 24 - missing)
+            .Select(i => Disc(1 + 1.6f * MathF.Cos(1.25f * MathF.PI + (i - missing / 2f) * MathF.Tau / 24),
+                1 + 1.6f * MathF.Sin(1.25f * MathF.PI + (i - missing / 2f) * MathF.Tau / 24), 0.45f))];
+        var start = new Vector2(-3, -3);
+
+        var found = FieldPockets.Islands(Square, bodies, start);
+
+        Assert.True(found.Count == islands, $"{place}: {found.Count} islands");
+        Assert.Empty(FieldPockets.Islands(Square, [.. bodies, .. found], start));
+    }
+
     /// <summary>Closing leaves the ground where the hero fits as it was: only what the hero could not fill is taken.</summary>
     [Fact]
     public void Closing_takes_no_ground_that_the_hero_could_stand_on_away_from_the_bodies()

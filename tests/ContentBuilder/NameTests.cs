@@ -71,6 +71,8 @@ public partial class NameTests
             | A button that takes what a window says | 確定 | OK |
             | The game's news | 最新消息 | Greenvine |
             | What is still being read | 載入中 | 加載 |
+            | A level rising | 等級提升 | LEVEL UP |
+            | An attack that hits nothing | 未命中 | MISS |
 
             ## Fixed texts
 
@@ -88,10 +90,15 @@ public partial class NameTests
             """SDL_SetHint(SDL_HINT_APP_NAME, "Greenvine"); // and OK""",
             """Entry(EFilterKind.eALTER_OK, "可以調合"),""",
             """ConnectingIcon.DispRequest("加   載   中");""",
+            """info.m_goLevelUp = card.Badge("LEVEL UP!").Named("LvUp_Dir_Txt_Anm");""",
+            """// a LEVEL UP mark""",
+            """ui.Text(Style.Title, "MISS").Tinted(Palette.Tan);""",
+            """Log.Info("MISSION");""",
         ];
 
         Assert.Equal(
-            ["a.cs:1: 鍊金術 (調合)", "a.cs:2: 鍊金術士 (鍊金術師)", "a.cs:4: OK (確定)", "a.cs:6: Greenvine (最新消息)", "a.cs:9: 加載 (載入中)"],
+            ["a.cs:1: 鍊金術 (調合)", "a.cs:2: 鍊金術士 (鍊金術師)", "a.cs:4: OK (確定)", "a.cs:6: Greenvine (最新消息)", "a.cs:9: 加載 (載入中)",
+                "a.cs:10: LEVEL UP (等級提升)", "a.cs:12: MISS (未命中)"],
             names.Find("a.cs", lines));
     }
 
@@ -200,7 +207,7 @@ sealed partial class NameList
     /// <summary>Each use of a name that a thing does not have, as "file:line: name (the thing's name)".</summary>
     /// <remarks>
     /// A name in Chinese counts wherever it is written, since our code writes only texts in Chinese. One in Latin letters counts in a
-    /// line that holds Chinese, or as the caption of a button.
+    /// line that holds Chinese, or as the caption of a button, the words of a badge or the whole of a shown text.
     /// </remarks>
     public IEnumerable<string> Find(string file, IReadOnlyList<string> lines)
     {
@@ -217,7 +224,9 @@ sealed partial class NameList
                 var isFound = Chinese().IsMatch(other)
                     ? line.Contains(other, StringComparison.Ordinal)
                     : Texts(file, line).Any(text => Chinese().IsMatch(text) && Regex.IsMatch(text, $@"(?<![A-Za-z]){Regex.Escape(other)}(?![A-Za-z])"))
-                        || line.Contains("Button(\"" + other + "\"", StringComparison.Ordinal);
+                        || line.Contains("Button(\"" + other + "\"", StringComparison.Ordinal)
+                        || line.Contains("Badge(\"" + other, StringComparison.Ordinal)
+                        || Regex.IsMatch(line, $@"\bText\([^""]*""{Regex.Escape(other)}""");
                 if (!isFound)
                     continue;
                 yield return $"{file}:{number}: {other} ({name})";

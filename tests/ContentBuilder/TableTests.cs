@@ -109,12 +109,40 @@ public class TableTests : Workshop
     [InlineData("Gachas", "- {Id: 1, Category: 1, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "The key 1 is already used at")]
     [InlineData("Gachas", "- {Id: 2, Category: 1, Sells: [[10, 1, eCALL, 50, 1]], Pools: [common]}", "The key 10 is already used at")]
     [InlineData("Gachas", "- {Id: 2, Category: 2, Sells: [[20, 1, eCALL, 50, 1]], Pools: [common]}", "no gacha category 2")]
+    [InlineData("GiftCodes", "- {Code: SPRING, Gives: {Items: [[77]]}}", "There is no item 77")]
+    [InlineData("GiftCodes", "- {Code: SPRING, Gives: {Wealth: [[55, 1]]}}", "There is no wealth kind 55")]
+    [InlineData("GiftCodes", "- {Code: hello, Gives: {Items: [[1]]}}", "The key HELLO is already used at")]
+    [InlineData("GiftCodes", "- {Code: SPRING}", "A code Gives something")]
+    [InlineData("GiftCodes", "- {Code: \" SPRING\", Gives: {Items: [[1]]}}", "no space around them")]
+    [InlineData("Seeds", "- {Save: Early, Supplies: [[77, 3]]}", "There is no item 77")]
+    [InlineData("Seeds", "- {Save: Late, Finds: [[1, 1, 120]]}", "quality from 1 to 100")]
+    [InlineData("Seeds", "- {Save: Late, Presents: [{Title: 禮物, Gives: {Items: [[77]]}}]}", "There is no item 77")]
+    [InlineData("Seeds", "- {Save: Late, Cleared: [[5, 3]]}", "There is no quest 5")]
+    [InlineData("Seeds", "- {Save: Late, Ladder: {Item: 1, From: 8, Step: 0}}", "Step above 0")]
+    [InlineData("Seeds", "- {Save: New}", "starts with nothing")]
+    [InlineData("RankingRewards", "- {Min: 1, Max: 1, Rewards: [[1, 77, 1, 50]]}", "There is no item 77")]
+    [InlineData("RankingRewards", "- {Min: 1, Max: 1, Rewards: [[2, 55, 1]]}", "There is no wealth kind 55")]
+    [InlineData("RankingRewards", "- {Min: 2, Max: 3, Rewards: [[1, 1, 1]]}", "runs on from 1")]
+    [InlineData("RankingRewards", "- {Min: 1, Max: 1, Rewards: [[3, 1, 1]]}", "1 (an item) or 2 (a currency)")]
+    [InlineData("Hunts", "- {Id: 1, Area: 9, Seconds: 60, Rates: [1]}", "There is no area 9")]
+    [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [1], Treasures: [[77, 50]]}", "There is no item 77")]
+    [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [0, 0]}", "add up to something")]
+    [InlineData("Hunts", "- {Id: 1, Seconds: 60, Rates: [1], Conditions: [[1, 1, TargetChara, [11], 0]]}", "There is no character 11")]
+    [InlineData("Missions", "- {No: 1, Counts: SignedIn, Goal: 1, Items: [[77, 1, 50]]}", "There is no item 77")]
+    [InlineData("Missions", "- {No: 1, Counts: Sneezed, Goal: 1}", "cannot count \"Sneezed\"")]
+    [InlineData("Missions", "- {No: 1, Counts: SignedIn, Goal: 0}", "Goal above 0")]
+    [InlineData("LoginBonus", "- {Id: 1, Days: [{Gifts: [[1, 77, 1]]}]}", "There is no item 77")]
+    [InlineData("LoginBonus", "- {Id: 1, Days: [{Gifts: [[2, 55, 1]]}]}", "There is no wealth kind 55")]
+    [InlineData("LoginBonus", "- {Id: 1, Chara: 11, Days: [{Gifts: [[1, 1, 1]]}]}", "There is no character 11")]
+    [InlineData("LoginBonus", "- {Id: 1, Days: []}", "needs Days, each with Gifts")]
+    [InlineData("LoginBonus", "- {Id: 1, Banner: Banner/none, Days: [{Gifts: [[1, 1, 1]]}]}", "no asset \"Banner/none\"")]
     public void A_mistake_in_the_worlds_tables_names_its_file_and_line(string table, string row, string message)
     {
         Write("tables/Item/a.yaml", "- {DF: 1}");
         Write("tables/Chara/a.yaml", "- {DF: 10}");
         Write("tables/Goods/a.yaml", Goods);
         Write("tables/Gachas/a.yaml", Gachas);
+        Write("tables/GiftCodes/a.yaml", "- {Code: HELLO, Title: 禮物, Gives: {Items: [[1, 2]]}}");
         var file = $"tables/{table}/b.yaml";
         Write(file, "\n" + row);
 
@@ -122,5 +150,98 @@ public class TableTests : Workshop
 
         Assert.Equal(new Place(Source(file), 2), problem.Place);
         Assert.Contains(message, problem.Message);
+    }
+
+    /// <summary>Item 1 sells for 40; item 2 for 5, but broken down into three of item 1 for 120.</summary>
+    [Theory]
+    [InlineData("[[1, 2]]", "[[20, 1, eETHER, 79]]", "brings back 80 ether, more than its price of 79")]
+    [InlineData("[[2, 1]]", "[[20, 1, eETHER, 100]]", "brings back 120 ether, more than its price of 100")]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 0]]", "brings back 40 ether, more than its price of 0")]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 39, eDAILY, 1]]", "more than its price of 39")]
+    [InlineData("[[1, 2]]", "[[20, 1, eETHER, 80]]", null)]
+    [InlineData("[[2, 1]]", "[[20, 1, eCALL, 1]]", null)]
+    [InlineData("[[1, 1]]", "[[20, 1, eETHER, 0, eDAILY, 1]]", null)]
+    public void Goods_sold_again_bring_back_no_more_ether_than_they_cost(string items, string sales, string? message)
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1, RST: 40}\n- {DF: 2, RST: {MN: 5, ITEM: [[1, 3]]}}");
+        Write("tables/Goods/a.yaml", $"Shelves: [1]\nrows:\n  - {{Id: 1, Shelf: 1, Gives: {{Items: {items}}}, Sales: {sales}}}");
+
+        var problems = TryBuild();
+
+        if (message == null)
+        {
+            Assert.Empty(problems);
+            return;
+        }
+        var problem = Assert.Single(problems);
+        Assert.Equal(new Place(Source("tables/Goods/a.yaml"), 3), problem.Place);
+        Assert.Contains(message, problem.Message);
+    }
+
+    [Fact]
+    public void A_dungeons_dwellers_are_enemies_of_the_content_and_its_hard_part_a_floor_of_it()
+    {
+        Write("tables/DungeonInfo/a.yaml", "- {iDungeonId: 101, iMaxFloor: 6}");
+        Write("tables/Dungeons/a.yaml", """
+            QuarryLevel: 26
+            rows:
+              - {Dungeon: 101, HardFrom: 7, Dwellers: [[1, 77]]}
+              - {Dungeon: 9}
+            """);
+
+        var problems = TryBuild().Select(problem => ((int)problem.Place.Line, problem.Message)).ToList();
+
+        Assert.Contains(problems, problem => problem.Message.Contains("no enemy 0 to be Anyone", StringComparison.Ordinal));
+        Assert.Contains((3, "There is no enemy 77."), problems);
+        Assert.Contains((3, "HardFrom 7 is no floor of the dungeon, which has 6."), problems);
+        Assert.Contains((4, "There is no dungeon 9."), problems);
+        Assert.Equal(4, problems.Count);
+    }
+
+    [Theory]
+    [InlineData("QualityCurve: [2, 100000, 50, 0]", "QualityCurve rises to its M at R 100")]
+    [InlineData("LevelCurve: [2, 0, 100, 0]", "LevelCurve rises to its M at R 100")]
+    [InlineData("GreatSuccessOdds: 0", "GreatSuccessOdds is 1 or more")]
+    [InlineData("TraitEther: -500", "no experience or cost is below 0")]
+    public void The_numbers_of_enhancement_are_refused_where_they_would_break_it(string line, string message)
+    {
+        Write("tables/Enhancement/a.yaml", "QualityCurve: [2, 100000, 100, 0]\nLevelCurve: [2, 200000, 100, 0]\nGreatSuccessOdds: 10");
+        Write("tables/Enhancement/b.yaml", line);
+
+        Assert.Contains(message, Assert.Single(TryBuild()).Message);
+    }
+
+    [Fact]
+    public void Every_enemy_leaves_chests_of_items_that_exist()
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1}");
+        Write("tables/Enemy/a.yaml", "KindList: [{iKind: 0, strName: 果凍}]\nrows: [{DF: 5}, {DF: 6}, {DF: 7}]");
+        Write("tables/EnemyDrops/a.yaml", """
+            - {Enemy: 5, Plain: [1], Rare: [1]}
+            - {Enemy: 6, Plain: [1], Rare: [77]}
+            - {Enemy: 7, Plain: [1]}
+            - {Enemy: 8, Plain: [1], Rare: [1]}
+            """);
+
+        var problems = TryBuild().Select(problem => (problem.Place.File.EndsWith("a.yaml", StringComparison.Ordinal) ? (int)problem.Place.Line : -1, problem.Message)).ToList();
+
+        Assert.Contains((2, "There is no item 77."), problems);
+        Assert.Contains((3, "An enemy's Plain and Rare chests each hold something."), problems);
+        Assert.Contains((4, "There is no enemy 8."), problems);
+        Assert.Equal(3, problems.Count);
+
+        Write("tables/EnemyDrops/a.yaml", "- {Enemy: 5, Plain: [1], Rare: [1]}");
+        Assert.Equal(["The enemy 6 has no row of EnemyDrops, so its chests would hold nothing.", "The enemy 7 has no row of EnemyDrops, so its chests would hold nothing."],
+            TryBuild().Select(problem => problem.Message));
+    }
+
+    [Theory]
+    [InlineData("InnPrice: -30")]
+    [InlineData("BossEtherFactor: 0")]
+    public void A_price_or_gift_of_the_world_below_nothing_is_refused(string line)
+    {
+        Write("tables/Economy/a.yaml", line);
+
+        Assert.Contains("no price or gift is below 0", Assert.Single(TryBuild()).Message);
     }
 }

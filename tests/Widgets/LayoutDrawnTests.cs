@@ -102,6 +102,38 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void Parts_of_one_picture_that_close_over_each_other_are_its_layers_but_not_a_picture_over_another_beside_words()
+    {
+        // A chest of two parts in a group of its own, the lid over the body's top, as a closed chest is drawn.
+        var cell = Frame(Root, 0, 0, 300, 300);
+        var chest = cell.Owner.AddChild<Widget>("Chest", new Vector2(0, 40));
+        chest.Size = new Vector2(94, 94);
+        Picture(chest.Owner, "Body", 0, -16, 94, 62);
+        Picture(chest.Owner, "Lid", 0, 20, 94, 46);
+        Assert.Empty(Faults());
+
+        // Beside a name, the two are no longer one picture.
+        Label(chest.Owner, "寶箱", 0, -70, 100, 30);
+        Assert.Equal(["drawn over: Body"], Described());
+    }
+
+    [Fact]
+    public void A_passing_notice_may_lie_over_the_screens_words_but_nothing_may_lie_over_its_own()
+    {
+        // A banner half over a tab's word, as it passes over whatever screen is open.
+        var window = Frame(Root, 0, 0, 400, 200);
+        Label(window.Owner, "角色", 0, 40, 200, 40).FontSize = 30;
+        var band = Add<ColorBox>(Root, 0, 70, 860, 76, name: "Band");
+        band.Role = LayoutRole.Notice;
+        Label(band.Owner, "先手攻擊！", 0, 0, 300, 40).FontSize = 30;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // A plate drawn after it, over the end of its words.
+        Picture(Root, "Plate", 100, 70, 100, 100);
+        Assert.Equal(["drawn over: 先手攻擊！"], Described().Where(fault => fault.StartsWith("drawn over")));
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

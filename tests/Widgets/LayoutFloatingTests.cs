@@ -22,6 +22,46 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }
 
+    [Theory]
+    [InlineData(1280, 720, false, "")]
+    [InlineData(1024, 768, false, "floating short of the screen's top: Screen; floating short of the screen's top: Column")]
+    [InlineData(2560, 1080, false, "floating short of the screen's left edge: Screen; floating in from the left of the screen's edge: Column")]
+    [InlineData(1024, 768, true, "floating short of the screen's top: Screen; floating short of the screen's foot: Column")]
+    public void A_frame_that_spans_the_layout_spans_the_screen_of_every_shape(int width, int height, bool columnFollowsTheTop, string fault)
+    {
+        // A full screen's frame, and a side column from the layout's top to its foot whose top may follow the screen's, each as high
+        // as the layout however high the screen; under them a frame as large as the screen, which is flush at every shape.
+        Display.Resize(width, height);
+        Frames(1);
+        var view = Root.Get<UiRoot>()!.View;
+        Add<ColorBox>(Root, 0, 0, view.Width, view.Height, name: "Whole").Role = LayoutRole.Frame;
+        Add<ColorBox>(Root, 0, 0, 1280, 720, name: "Screen").Role = LayoutRole.Frame;
+        var column = Add<ColorBox>(Root, -640 + 150, 0, 300, 720, name: "Column");
+        column.Role = LayoutRole.Frame;
+        if (columnFollowsTheTop)
+            column.Owner.Add(new ScreenEdge { Edge = new Vector2(0, 1) });
+        // A margin of the picture for a wider window, wholly beyond the screen's edge, is out of sight.
+        Add<ColorBox>(Root, -1200, 0, 300, 800, name: "Margin").Role = LayoutRole.Frame;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Fact]
+    public void A_picture_made_of_parts_spans_the_screen_as_a_whole()
+    {
+        // A backdrop of the layout's size, with a tree on its top edge and sky beyond its top and foot for a taller window.
+        Display.Resize(1024, 768);
+        var scene = Root.AddChild<Widget>("Scene", Vector2.Zero).Owner;
+        Picture(scene, "Backdrop", 0, 0, 1280, 720);
+        Picture(scene, "Tree", 300, 360 - 80, 120, 160);
+        var beyond = new[] { Picture(scene, "Sky", 0, 360 + 200, 1280, 400), Picture(scene, "Meadow", 0, -360 - 200, 1280, 400) };
+        Assert.DoesNotContain(Described(), found => found.StartsWith("floating"));
+
+        foreach (var part in beyond)
+            part.Owner.SetActive(false);
+        Assert.Equal(["floating short of the screen's top: Scene"], Described().Where(found => found.StartsWith("floating")));
+    }
+
     [Fact]
     public void A_part_of_a_group_that_follows_the_screens_edge_goes_with_it_wherever_it_lies_in_the_group()
     {
@@ -81,5 +121,12 @@ public class LayoutFloatingTests : LayoutTest
         // Without words of its own, the badge is a plain picture: the text's icon, left far from it.
         words.Owner.SetActive(false);
         Assert.Equal(["Badge"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
+    }
+
+    static Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var picture = Add<Picture>(parent, x, y, width, height, name: name);
+        picture.Texture = Texture.White;
+        return picture;
     }
 }

@@ -72,7 +72,7 @@ public class LayoutPartsTests : LayoutTest
         var level = Label(card.Owner, "3/20", 100, 20, 80, 30);
         var badge = Add<ColorBox>(card.Owner, 110, 48, 96, 24, name: "Badge");
         badge.Role = LayoutRole.Overhang;
-        Label(badge.Owner, "LEVEL UP!", 0, 0, 90, 20);
+        Label(badge.Owner, "等級提升！", 0, 0, 90, 20);
         Assert.Empty(Faults());
 
         // Its lower edge over the top of the text, as little as a touch that a player sees.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Greenvine.LocalWorld;
 
 namespace Greenvine.Driver;
 
@@ -8,7 +9,8 @@ public sealed partial class Player
     /// <remarks>
     /// A battle's result that has counted its ether says what the battle gave and what the world now holds; the currency bars, the
     /// hub's level and the guide strip's word that no quest is taken say what the world holds; a board's time of its last count lies
-    /// no later than the world's clock.
+    /// no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, and is
+    /// announced by one showing only, once the hill's lessons, which the device answers itself, are over.
     /// </remarks>
     public string[] AgainstTheWorld()
     {
@@ -28,7 +30,36 @@ public sealed partial class Player
         if (InGame(Holdings.Read) is { Length: > 0 } shown)
             found.AddRange(Disagreements(shown, WorldHoldings(Stored)));
         found.AddRange(Holdings.Later(InGame(Holdings.Times), Playtest.Clock.GetUtcNow().UtcDateTime));
+        if (InGame(Rewards.Read) is { Length: > 0 } rewards)
+            found.AddRange(Unpaid(rewards, Stored));
         return [.. found];
+    }
+
+    // Each item announced, with the showing that announced it first.
+    readonly Dictionary<(string Where, long Id), int> announced = [];
+
+    /// <summary>
+    /// Each item that an announcement says the player got and the world does not hold, and each that a second showing announces again:
+    /// an item is announced once, when it is paid.
+    /// </summary>
+    IEnumerable<string> Unpaid(Rewards.Announced[] shown, User stored)
+    {
+        // The hill's lessons run on answers made on the device, which the world is not told of.
+        if (!stored.HasFinished(eTutorial.Main04_Battle011))
+            yield break;
+        // A scripted battle's result names its drops by ids of its own: what the world holds is counted by kind.
+        var held = stored.Inventory.Items.CountBy(item => item.DF).ToDictionary();
+        foreach (var group in shown.GroupBy(item => (item.Where, item.Showing, item.Df)))
+        {
+            if (held.GetValueOrDefault(group.Key.Df) < group.Count())
+                yield return $"{group.Key.Where} says that {group.Count()} {group.First().Name} were got; the world holds {held.GetValueOrDefault(group.Key.Df)}";
+        }
+        foreach (var item in shown)
+        {
+            if (announced.TryGetValue((item.Where, item.Id), out var first) && first != item.Showing)
+                yield return $"{item.Where} announces {item.Name} (item {item.Id}) again, a second time for one payment";
+            announced.TryAdd((item.Where, item.Id), item.Showing);
+        }
     }
 
     /// <summary>What the world holds of each kind that <see cref="Holdings.Read"/> reads from the screen.</summary>

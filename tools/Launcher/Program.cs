@@ -5,7 +5,7 @@ try
 {
     return args switch
     {
-        ["test", .. var rest] => Run(Build.Everything, ["test", "--solution", "Greenvine.slnx", "--no-build", .. rest], Repository.Root),
+        ["test", .. var rest] => Test(rest),
         ["drive", .. var rest] => Run(Build.Driver, [Repository.Program("Driver"), .. rest]),
         ["endure", .. var rest] => Run(Build.Endure, [Repository.Program("Endure"), .. rest]),
         ["packages"] => Packages(),
@@ -24,6 +24,13 @@ static int Packages()
 {
     SystemPackages.Ensure();
     return 0;
+}
+
+static int Test(string[] options)
+{
+    SystemPackages.Ensure();
+    Build.Ensure(Build.Everything);
+    return TestRun.Run(options);
 }
 
 static int Play(string[] arguments) => PlayCommand.Run(arguments, _ => Run(Build.Game, [Repository.Program("Play"), .. arguments], client: true));

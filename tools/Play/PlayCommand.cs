@@ -30,7 +30,7 @@ sealed record PlayCommand(string Save, string? Profile, string? Data, Uri? Serve
             return origin;
         };
 
-        var command = new Command("play", "Builds what has changed, starts the local world and opens Greenvine.") { save, profile, data, server, scene };
+        var command = new Command("play", "Builds what has changed, starts the local world and opens Greenvine. The window opens at 1280 × 720; drag its edges or maximise it for any other size, and the game fills it.") { save, profile, data, server, scene };
         command.Add(new System.CommandLine.Help.HelpOption());
         command.SetAction(given =>
             play(new(given.GetRequiredValue(save), given.GetValue(profile), given.GetValue(data), given.GetValue(server), given.GetValue(scene))));

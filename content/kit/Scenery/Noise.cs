@@ -14,10 +14,6 @@ public static class Noise
         float Row(int row) => Maths.Lerp(Hash(x, row, seed), Hash(x + 1, row, seed), across);
     }
 
-    public static float Between(this Random random, float min, float max) => min + (max - min) * random.NextSingle();
-
-    public static T OneOf<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
-
     static float Hash(int x, int z, int seed)
     {
         var bits = (uint)(x * 374761393 + z * 668265263 + seed * 1442695041);

@@ -50,18 +50,9 @@ public sealed class Plot(Func<Vector2, float> distance)
 
     public bool Holds(Vector2 point) => distance(point) < 0;
 
-    /// <summary>1 inside, falling smoothly to 0 at the given distance outside.</summary>
-    public float Weight(Vector2 point, float fade) => Maths.SmoothStep(1, 0, distance(point) / fade);
-
     public Plot Grown(float margin) => new(p => distance(p) - margin);
 
-    /// <summary>The band between two distances from the border.</summary>
-    public Plot Rim(float from, float to) => new(p => MathF.Abs(distance(p) - (from + to) / 2) - (to - from) / 2);
-
     public Plot Ragged(float depth = 0.3f, float size = 2, int seed = 0) => new(p => distance(p) + depth * Noise.At(p, size, seed));
-
-    /// <summary>Works the distances out once for a rectangle, which makes an intricate plot quick to ask.</summary>
-    public Plot Baked(Rect area, float cell = 0.25f) => new(new Relief(area, cell, distance).At);
 
     static Plot Band(float width, Vector2[] line) => new(p =>
     {

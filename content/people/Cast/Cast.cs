@@ -10,14 +10,18 @@ public static class Cast
 {
     const uint Academy = 0x3C9A68, Tan = 0xF5C9A0;
 
+    /// <summary>The colour of the eyes that the first character choice gives a new player.</summary>
+    public static uint StudentIris => Salon.Colors[CharaSelectManager.DefaultEyeColor - 1];
+
     public static Outfit BoysUniform { get; } = new(Academy, Brass, 0x5C4A48, Cuts.Trousers, Coat | Scarf | Satchel) { Accent = 0xF09A3E };
 
     public static Outfit GirlsUniform { get; } = new(Academy, Brass, 0xFFF1D6, Cuts.Skirt, Coat | Capelet | Bow | Satchel | WideSleeves);
 
     public static IReadOnlyDictionary<int, Look> Named => new Dictionary<int, Look>
     {
-        [1] = new(Male, HairStyle.Tousled, 0xA8643A, EyeShape.Round, 0x2F9E5F, BoysUniform),
-        [2] = new(Female, HairStyle.Bob, 0xC47E48, EyeShape.Round, 0x2F9E5F, GirlsUniform),
+        // The student has the eyes that a new player's look starts with, so that the portraits show the face that the models wear.
+        [1] = new(Male, HairStyle.Tousled, 0xA8643A, EyeShape.Round, StudentIris, BoysUniform),
+        [2] = new(Female, HairStyle.Bob, 0xC47E48, EyeShape.Round, StudentIris, GirlsUniform),
         [3] = new(Female, HairStyle.Ponytail, 0xE2553D, EyeShape.Keen, 0xE09A2A,
             new(0xB82F43, Cream, 0x5A4048, Cuts.Shorts, PuffSleeves | Gloves | Scarf | Coat) { Accent = 0xFFE2A0 }),
         [4] = new(Male, HairStyle.Swept, 0x9C8674, EyeShape.Calm, 0x5E9A48,

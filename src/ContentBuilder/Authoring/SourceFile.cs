@@ -21,11 +21,6 @@ public sealed class SourceFile
 
     public YamlNode? ParseYaml() => Yaml.Parse(File, Text);
 
-    /// <summary>Reads the file as one record or list, by the same rules as the tables.</summary>
-    public T ReadYaml<T>() => ParseYaml() is { } root ? Read<T>(root) : throw Mistake(1, "The file is empty.");
-
-    public T Read<T>(YamlNode node) => (T)new YamlBinder(File).Read(node, typeof(T))!;
-
     public Texture Draw(string svg, float scale = 1) => outputs.Draw(svg, scale);
 
     /// <summary>The exception to throw for a mistake on a line, counted from 1.</summary>
@@ -34,5 +29,4 @@ public sealed class SourceFile
     /// <summary>Has the build fail unless there is a bundle, built-in resource or template at the path.</summary>
     public void NeedsAsset(long line, string path) => outputs.Needs.Add(new Need(new Place(File, line), path));
 
-    public void NeedsSprite(long line, string atlas, string name) => outputs.Needs.Add(new Need(new Place(File, line), name, atlas));
 }

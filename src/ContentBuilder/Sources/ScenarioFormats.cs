@@ -53,6 +53,8 @@ public static class ScenarioFormats
     static DataUnit ReadTutorial(SourceFile source)
     {
         var list = new DataUnit();
+        // Whether the pages so far of the window being read have a line on their banner; null before its first page.
+        bool? windowHasBanner = null;
         foreach (var (kind, parameters, line) in Rows<eExecKind>(source))
         {
             if (kind == eExecKind.ADV && parameters.Count > 0)
@@ -63,7 +65,14 @@ public static class ScenarioFormats
                 // A lesson's page is the same for every player, so it does not speak to the player with 你, which is wrong for a girl.
                 if (parameters.Any(HasPlainYou))
                     throw source.Mistake(line, "A lesson's page is read by boys and girls alike: it names no 你.");
+                // The pages of one window are turned one after another, so a page without the banner its neighbours have looks unfinished.
+                var hasBanner = (parameters.ElementAtOrDefault((int)Data.eWindowData.CatchPhrase) ?? "").Trim().Length > 0;
+                if (windowHasBanner is { } others && others != hasBanner)
+                    throw source.Mistake(line, "The pages of one window all have a line on their banner, or none of them has.");
+                windowHasBanner = hasBanner;
             }
+            else
+                windowHasBanner = null;
             list.clsDataList.Add(new Data(kind, parameters.Count > 0 ? parameters : null));
         }
 

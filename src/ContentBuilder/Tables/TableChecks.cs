@@ -208,7 +208,25 @@ public static class TableChecks
             Gives(check, goods, goods.Gives);
             foreach (var sale in goods.Sales)
                 check.That(sale.Limit == EShopLimitKind.eNONE || sale.Allowed > 0, sale, "A limited sale needs the purchases Allowed above 0.");
+            Resale(check, goods);
         }
+    }
+
+    /// <summary>
+    /// Goods bought for ether bring back no more ether than they cost, whether sold as they come (an item sells for its
+    /// <c>RST.MN</c>) or broken down first into the ingredients of its <c>RST.ITEM</c>, which then sell for theirs; else buying and
+    /// selling again makes ether without end. A free sale may give something worth more only within a limit, as a present.
+    /// </summary>
+    static void Resale(Checker check, Goods goods)
+    {
+        static int SaleOf(int df) => MasterData.Item.Find(df)?.RST?.MN ?? 0;
+        static int BrokenDown(int df) => (MasterData.Item.Find(df)?.RST?.ITEM ?? []).Sum(part => part.CNT * SaleOf(part.DF));
+
+        var back = goods.Gives.Items.Sum(item => item.CNT * Math.Max(SaleOf(item.DF), BrokenDown(item.DF)))
+            + goods.Gives.Wealth.Where(wealth => wealth.DF == (int)EWealthKind.eETHER).Sum(wealth => wealth.CNT);
+        foreach (var sale in goods.Sales.Where(sale => sale.Currency == EWealthKind.eETHER && back > sale.Price))
+            check.That(sale.Price == 0 && sale.Limit != EShopLimitKind.eNONE, sale,
+                $"Sold again, what it gives brings back {back} ether, more than its price of {sale.Price}.");
     }
 
     [Check]
@@ -251,6 +269,227 @@ public static class TableChecks
             check.That(prize.Weight > 0, prize, "A prize needs a Weight above 0.");
             check.That(prize.Chara != 0 || prize.Lowest <= prize.Highest, prize, "The quality's Lowest is above its Highest.");
         }
+    }
+
+    [Check]
+    static void GiftCodes(Checker check)
+    {
+        var table = WorldData.GiftCodes;
+        // A player types a code in either case, so two codes that differ only in case are one.
+        check.Unique(table.List, gift => gift.Code.ToUpperInvariant());
+        foreach (var gift in table.List)
+        {
+            check.That(gift.Code.Trim().Length > 0 && gift.Code == gift.Code.Trim(), gift, "A code is some letters, with no space around them.");
+            check.That(gift.Gives.Items.Count + gift.Gives.Wealth.Count > 0, gift, "A code Gives something.");
+            Gives(check, gift, gift.Gives);
+        }
+    }
+
+    [Check]
+    static void Dungeons(Checker check)
+    {
+        var table = WorldData.Dungeons;
+        check.Unique(table.List, row => row.Dungeon);
+        if (MasterData.DungeonInfo.List.Count > 0)
+        {
+            check.That(MasterData.Enemy.Find(table.Anyone) != null, table, $"Dungeons: there is no enemy {table.Anyone} to be Anyone.");
+            check.That(table.LevelPerFloor >= 0 && table.QuarryLevel > 0 && table.WayPointPrice >= 0, table,
+                "Dungeons: LevelPerFloor and WayPointPrice are 0 or more, and QuarryLevel above 0.");
+        }
+        foreach (var row in table.List)
+        {
+            var dungeon = MasterData.DungeonInfo.Find(row.Dungeon);
+            check.Refers(row, "dungeon", MasterData.DungeonInfo.Find, row.Dungeon);
+            check.That(dungeon == null || (row.HardFrom >= 0 && row.HardFrom <= dungeon.iMaxFloor), row,
+                $"HardFrom {row.HardFrom} is no floor of the dungeon, which has {dungeon?.iMaxFloor}.");
+            check.Unique(row.Dwellers, dweller => dweller.Hundred);
+            check.Refers(row, "enemy", MasterData.Enemy.Find, row.Dwellers.Select(dweller => dweller.Enemy));
+        }
+    }
+
+    [Check]
+    static void Seeds(Checker check)
+    {
+        var table = WorldData.Seeds;
+        check.Unique(table.List, seed => seed.Save);
+        foreach (var seed in table.List)
+        {
+            check.That(seed.Save != Save.New, seed, "The new save starts with nothing; it has no row.");
+            check.Refers(seed, "wealth kind", MasterData.Wealth.Find, seed.Wealth.Select(wealth => wealth.DF));
+            Gives(check, seed, new Gift { Items = [.. seed.Supplies, .. seed.Finds] });
+            foreach (var find in seed.Finds)
+                check.That(find.CNT == 1 && find.QTY is >= 1 and <= 100, find, "A find is one item, of a quality from 1 to 100.");
+            check.Refers(seed, "skill", MasterData.Skill.Find, seed.Finds.Select(find => find.TRT));
+            if (seed.Ladder is { } ladder)
+            {
+                check.Refers(ladder, "item", MasterData.Item.Find, ladder.Item);
+                check.That(ladder.Step > 0 && ladder.From >= 1, ladder, "A ladder starts at a quality From of 1 or more and climbs by a Step above 0.");
+            }
+            foreach (var present in seed.Presents)
+            {
+                check.That(present.Title.Length > 0 && present.DaysAgo >= 0, present, "A present needs a Title, and DaysAgo of 0 or more.");
+                Gives(check, present, present.Gives);
+            }
+            check.Refers(seed, "quest", MasterData.Quest.Find, seed.Cleared.Select(cleared => cleared.Quest));
+        }
+    }
+
+    [Check]
+    static void RankingRewards(Checker check)
+    {
+        var table = WorldData.RankingRewards;
+        var last = 0;
+        foreach (var band in table.Ranks)
+        {
+            check.That(band.Min == last + 1 && band.Max >= band.Min, band, $"The band of places runs on from {last + 1}, with its Max no less than its Min.");
+            last = Math.Max(last, band.Max);
+            Rewards(check, band.Rewards);
+        }
+
+        for (var index = 0; index < table.Scores.Count; index++)
+        {
+            var step = table.Scores[index];
+            check.That(step.Score > (index == 0 ? 0 : table.Scores[index - 1].Score), step, "Each Score is above 0 and above the one before.");
+            Rewards(check, step.Rewards);
+        }
+    }
+
+    [Check]
+    static void Enhancement(Checker check)
+    {
+        // Content that writes no enhancement table, as a small fixture, has nothing to check.
+        var rules = WorldData.Enhancement;
+        if (!check.All<Formula>().Any(curve => ReferenceEquals(curve, rules.QualityCurve) || ReferenceEquals(curve, rules.LevelCurve)))
+            return;
+        // A curve reaches its value M at the highest quality or level, and rises to it from nothing.
+        check.That(rules.QualityCurve.R == LocalWorld.Enhancement.HighestQuality && rules.QualityCurve.M > rules.QualityCurve.B, rules,
+            $"Enhancement: the QualityCurve rises to its M at R {LocalWorld.Enhancement.HighestQuality}.");
+        check.That(rules.LevelCurve.R == LocalWorld.Enhancement.HighestLevel && rules.LevelCurve.M > rules.LevelCurve.B, rules,
+            $"Enhancement: the LevelCurve rises to its M at R {LocalWorld.Enhancement.HighestLevel}.");
+        check.That(rules.GreatSuccessOdds > 0, rules, "Enhancement: GreatSuccessOdds is 1 or more.");
+        check.That(new[] { rules.QualityExpPerQuality, rules.EquipmentExp, rules.EquipmentExpPerLevel, rules.GrowthExp, rules.GrowthExpOfOtherKind,
+            rules.OtherExpPerQuality, rules.TraitEther, rules.TraitEtherPerLevel, rules.TraitSpoonsPerLevel }.All(value => value >= 0), rules,
+            "Enhancement: no experience or cost is below 0.");
+    }
+
+    [Check]
+    static void Hunts(Checker check)
+    {
+        var table = WorldData.Hunts;
+        check.Unique(table.List, target => target.Id);
+        check.Unique(table.List.SelectMany(target => target.Conditions), condition => condition.Id);
+        check.Unique(table.ImmediatePrices, price => price.Kind);
+        foreach (var price in table.ImmediatePrices)
+        {
+            check.Refers(price, "wealth kind", MasterData.Wealth.Find, price.Kind);
+            check.That(price.Seconds > 0, price, "A currency takes Seconds above 0 off an exploration.");
+        }
+
+        foreach (var target in table.List)
+        {
+            check.Refers(target, "area", MasterData.AreaInfo.Find, target.Area);
+            check.Refers(target, "item", MasterData.Item.Find, target.Treasures.Select(treasure => treasure.Item));
+            check.Refers(target, "item", MasterData.Item.Find, target.Items.Select(item => item.Item));
+            check.That(target.Seconds > 0 && target.Cost >= 0, target, "An exploration lasts Seconds above 0, at a Cost of 0 or more.");
+            check.That(target.Rates.Count > 0 && target.Rates.All(rate => rate >= 0) && target.Rates.Sum() > 0, target,
+                "The Rates of the grades are 0 or more, and add up to something.");
+            foreach (var condition in target.Conditions)
+            {
+                check.That(condition.Values.Count > 0, condition, "A condition needs its Values.");
+                if (condition.Type == eConditionType.TargetChara && condition.Values.Count > 0)
+                    check.Refers(condition, "character", MasterData.Chara.Find, condition.Values[0]);
+            }
+            foreach (var item in target.Items)
+                check.That(item.Count > 0, item, "A find brings a Count above 0.");
+        }
+    }
+
+    /// <summary>Every enemy leaves chests, so every enemy has a row, with something in each kind of chest.</summary>
+    [Check]
+    static void EnemyDrops(Checker check)
+    {
+        var table = WorldData.EnemyDrops;
+        check.Unique(table.List, row => row.Enemy);
+        foreach (var row in table.List)
+        {
+            check.Refers(row, "enemy", MasterData.Enemy.Find, row.Enemy);
+            check.Refers(row, "item", MasterData.Item.Find, [.. row.Plain, .. row.Rare]);
+            check.That(row.Plain.Count > 0 && row.Rare.Count > 0, row, "An enemy's Plain and Rare chests each hold something.");
+        }
+
+        foreach (var enemy in MasterData.Enemy.List.Where(enemy => !table.List.Exists(row => row.Enemy == enemy.DF)))
+            check.That(false, enemy, $"The enemy {enemy.DF} has no row of EnemyDrops, so its chests would hold nothing.");
+    }
+
+    [Check]
+    static void Missions(Checker check)
+    {
+        var table = WorldData.Missions;
+        check.Unique(table.Dailies, daily => daily.No);
+        check.Unique(table.Titles, titled => titled.Title);
+        foreach (var daily in table.Dailies)
+        {
+            Deed(check, daily, daily.Counts);
+            check.That(daily.Goal > 0, daily, "A mission needs a Goal above 0.");
+            Gives(check, daily, new Gift { Items = daily.Items, Wealth = daily.Wealth });
+        }
+
+        foreach (var titled in table.Titles)
+        {
+            Deed(check, titled, titled.Counts);
+            check.That(MasterData.Degree.GetMaxStep(titled.Title) > 0, titled, $"There is no title {titled.Title}.");
+            check.That(titled.Goals.Count > 0 && titled.Goals.Zip(titled.Goals.Skip(1)).All(pair => pair.First < pair.Second) && titled.Goals[0] > 0,
+                titled, "A title's Goals rise, one for each step, from above 0.");
+            check.That(titled.Goals.Count <= MasterData.Degree.GetMaxStep(titled.Title), titled, "The title has fewer steps than Goals.");
+            Gives(check, titled, new Gift { Items = titled.Items, Wealth = titled.Wealth });
+        }
+    }
+
+    // A mission counts what the world hears of by the name of its event, or whether a title is held.
+    static void Deed(Checker check, object mission, string counts) =>
+        check.That(counts == MissionList.Held || typeof(MissionList).Assembly.GetType(typeof(MissionList).Namespace + "." + counts) != null, mission,
+            $"A mission cannot count \"{counts}\", which the world never hears of.");
+
+    [Check]
+    static void LoginBonus(Checker check)
+    {
+        var table = WorldData.LoginBonus;
+        check.Unique(table.List, plan => plan.Id);
+        foreach (var plan in table.List)
+        {
+            check.Refers(plan, "character", MasterData.Chara.Find, plan.Chara);
+            check.That(plan.Days.Count > 0 && plan.Days.All(day => day.Gifts.Count > 0), plan, "A login bonus needs Days, each with Gifts.");
+            if (plan.Banner is { } banner)
+                check.NeedsAsset(plan, banner);
+            foreach (var gift in plan.Days.SelectMany(day => day.Gifts))
+                KindedGift(check, gift, gift.Type, gift.DF, gift.Count);
+        }
+    }
+
+    [Check]
+    static void Economy(Checker check)
+    {
+        var table = WorldData.Economy;
+        check.That(new[] { table.InnPrice, table.ExpansionPrice, table.ExpansionPriceRise, table.PhoneReward, table.ShareReward, table.BattleEther,
+            table.BattleEtherPerLevel }.All(value => value >= 0) && table.BossEtherFactor >= 1, table,
+            "Economy: no price or gift is below 0, and BossEtherFactor is 1 or more.");
+    }
+
+    static void Rewards(Checker check, List<RewardInfo> rewards)
+    {
+        foreach (var reward in rewards)
+            KindedGift(check, reward, reward.TYPE, reward.DF, reward.CNT);
+    }
+
+    /// <summary>A gift written as its kind (1 an item, 2 a currency), the item or currency, and a count.</summary>
+    static void KindedGift(Checker check, object gift, int kind, int df, int count)
+    {
+        check.That(kind is RankingRewardTable.ItemReward or RankingRewardTable.WealthReward, gift, "A gift's kind is 1 (an item) or 2 (a currency).");
+        check.That(count > 0, gift, "A gift gives a count above 0.");
+        if (kind == RankingRewardTable.ItemReward)
+            check.Refers(gift, "item", MasterData.Item.Find, df);
+        else if (kind == RankingRewardTable.WealthReward)
+            check.Refers(gift, "wealth kind", MasterData.Wealth.Find, df);
     }
 
     static void Gives(Checker check, object record, Gift gift)

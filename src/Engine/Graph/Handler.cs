@@ -16,11 +16,9 @@ public sealed class Handler
     Handler() { }
 
     public Component? Target => target;
-    public string MethodName => closure?.Method.Name ?? methodName;
 
     public static Handler Of(Action method) => Bind(method, []);
     public static Handler Of<T>(Action<T> method, T argument) => Bind(method, [argument]);
-    public static Handler Of<T1, T2>(Action<T1, T2> method, T1 first, T2 second) => Bind(method, [first, second]);
 
     /// <summary>Passes what a field or property of a component holds at the time of the call.</summary>
     public static Handler Reading<T>(Action<T> method, Component source, string member) => Bind(method, [new MemberValue(source, member)]);

@@ -8,7 +8,6 @@ public sealed class HandlerList
 
     public int Count => handlers.Count;
     public bool IsEmpty => handlers.Count == 0;
-    public IReadOnlyList<Handler> Items => handlers;
 
     /// <summary>Adds a handler, unless the same call is already there.</summary>
     public void Add(Handler handler, bool once = false)

@@ -24,7 +24,10 @@ public static class Clock
 
     /// <summary>Unscaled seconds from the start to this frame. Use differences of it as a stopwatch.</summary>
     public static float RealTime => (float)realTime;
+    // The one place that makes the machine's calendar: everything else reads this one, which a test or a driven run replaces.
+#pragma warning disable RS0030
     public static TimeProvider Calendar { get; set; } = TimeProvider.System;
+#pragma warning restore RS0030
     public static DateTime UtcNow => Calendar.GetUtcNow().UtcDateTime;
 
     /// <summary>The local date and time.</summary>

@@ -18,7 +18,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public static Bounds Between(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
-    public readonly Bounds Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
     public readonly Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
     public readonly bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
     public readonly bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);

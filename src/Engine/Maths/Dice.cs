@@ -1,11 +1,10 @@
 namespace Greenvine.Engine;
 
-// The one place that holds a generator of the machine's: everything else draws from it.
-#pragma warning disable RS0030
-
 /// <summary>The one source of chance in play, so that a seed repeats a run.</summary>
 public static class Dice
 {
+    // The one place that holds a generator of the machine's: everything else draws from it.
+#pragma warning disable RS0030
     public static Random Source { get; set; } = new();
 
     /// <summary>From 0 to 1, both included.</summary>
@@ -18,4 +17,5 @@ public static class Dice
 
     /// <summary>Both limits are included.</summary>
     public static float Range(float from, float to) => from + (to - from) * Value;
+#pragma warning restore RS0030
 }

@@ -39,7 +39,6 @@ public static class Maths
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
-    public static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
     public static float Sin(float degrees) => MathF.Sin(degrees * ToRadians);
     public static float Cos(float degrees) => MathF.Cos(degrees * ToRadians);
 }

@@ -12,7 +12,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool IsEmpty => Width <= 0 || Height <= 0;
 
     public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    public static Rect Around(Vector2 center, Vector2 size) => Between(center - size / 2, center + size / 2);
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
     public readonly bool Overlaps(Rect other) => other.X < Right && other.Right > X && other.Y < Top && other.Top > Y;

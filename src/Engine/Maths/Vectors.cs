@@ -22,6 +22,4 @@ public static class Vectors
     public static float Angle(Vector3 a, Vector3 b) =>
         MathF.Acos(Maths.Clamp(Vector3.Dot(a.Normalized(), b.Normalized()), -1, 1)) * Maths.ToDegrees;
 
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
-        Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized() * step;
 }

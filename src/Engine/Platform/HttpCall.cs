@@ -183,5 +183,8 @@ public sealed class HttpCall : Operation
         return body.Length == body.Capacity && body.TryGetBuffer(out var whole) && whole.Count == whole.Array!.Length ? whole.Array : body.ToArray();
     }
 
+    // A request that the network leaves unanswered is given up in the machine's time: the game's time stands still in a stall.
+#pragma warning disable RS0030
     void RestartTimeout() => abort.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+#pragma warning restore RS0030
 }

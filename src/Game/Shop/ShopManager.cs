@@ -19,7 +19,6 @@ public class ShopManager : Component
     [Transient] Action<bool>? m_sOnExit;
 
     public EStatus Status => m_eStatus;
-    public ShopMenuBase? NowMenu => m_sNowMenu;
 
     public void Init(Action<bool>? onExit, bool isRestart)
     {

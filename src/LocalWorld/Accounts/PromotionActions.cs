@@ -3,8 +3,6 @@ namespace Greenvine.LocalWorld;
 /// <summary>The one-time rewards for binding a phone and for sharing the game.</summary>
 static class PromotionActions
 {
-    const int PhoneReward = 200;
-    const int ShareReward = 100;
 
     sealed class PromotionRewards
     {
@@ -14,11 +12,11 @@ static class PromotionActions
 
     [Answers<APIComMissionBindphone>]
     static BindPhoneInfo BindPhone(User user) =>
-        new() { clone = GrantOnce(user, ref user.State<PromotionRewards>().Phone, "綁定手機獎勵", PhoneReward) };
+        new() { clone = GrantOnce(user, ref user.State<PromotionRewards>().Phone, "綁定手機獎勵", user.Tables.Economy.PhoneReward) };
 
     [Answers<APIComMissionSharefacebook>]
     static ShareFacebookInfo Share(User user) =>
-        new() { clone = GrantOnce(user, ref user.State<PromotionRewards>().Share, "分享獎勵", ShareReward) };
+        new() { clone = GrantOnce(user, ref user.State<PromotionRewards>().Share, "分享獎勵", user.Tables.Economy.ShareReward) };
 
     [Listens]
     static void Report(User user, EnteringHome entry)

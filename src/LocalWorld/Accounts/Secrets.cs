@@ -6,7 +6,10 @@ namespace Greenvine.LocalWorld;
 /// <summary>Makes secrets and the hashes under which they are stored. All are long and random, so a plain hash is enough.</summary>
 static class Secrets
 {
+    // A secret is drawn from the machine's generator: from the world's seeded dice it could be worked out.
+#pragma warning disable RS0030
     public static string New() => RandomNumberGenerator.GetHexString(64, lowercase: true);
+#pragma warning restore RS0030
 
     public static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 

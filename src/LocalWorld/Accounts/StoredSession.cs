@@ -33,7 +33,10 @@ sealed class StoredSession(string secret, string accountKey)
     {
         LastCount = Math.Max(LastCount, count);
         using var cipher = MakeCipher();
+        // A cipher's starting block must not repeat, so it is drawn from the machine's generator, not from the world's seeded dice.
+#pragma warning disable RS0030
         var iv = RandomNumberGenerator.GetBytes(IvSize);
+#pragma warning restore RS0030
         LastRequest = request.Fingerprint;
         LastAnswer = [.. iv, .. cipher.EncryptCbc(answer, iv)];
     }

@@ -12,7 +12,10 @@ static class TakeoverActions
     [Answers<APIComProfileTakeoverUpdatecode>]
     static TakeoverCode IssueCode(User user)
     {
+        // A takeover code is a secret: it is drawn from the machine's generator, never from the world's seeded dice.
+#pragma warning disable RS0030
         var code = RandomNumberGenerator.GetString(CodeCharacters, CodeLength);
+#pragma warning restore RS0030
         user.World.Accounts.SetTakeoverCode(user.Id, code);
         return new() { TAKEOVER_CD = code };
     }

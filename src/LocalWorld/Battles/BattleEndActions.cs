@@ -3,8 +3,9 @@ namespace Greenvine.LocalWorld;
 /// <summary>The ways in which a participant ends a battle, and paying to go on after a defeat.</summary>
 static class BattleEndActions
 {
-    const int ContinuePrice = 10;
-    const int RescueFeePerLevel = 20;
+    // The continue dialog shows what going on costs before the player chooses, so the world charges as it counts.
+    const int ContinuePrice = BattleContinue.ContinuePrice;
+    const int RescueFeePerLevel = BattleContinue.RescueFeePerLevel;
 
     /// <summary>
     /// The shortest that a won battle lasts however it is played: the opening, one turn and the victory, at double speed. The world's

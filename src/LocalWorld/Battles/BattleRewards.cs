@@ -5,9 +5,6 @@ namespace Greenvine.LocalWorld;
 /// <summary>The experience, ether and drops of one victory. Of the skills that the client reports, only the party's own count.</summary>
 sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.Request.UseSkill> reportedSkills)
 {
-    const int EtherBase = 8;
-    const int EtherPerLevel = 4;
-    const int BossEtherFactor = 10;
     const int LeastQuality = 20;
     const int QualitySpread = 25;
     const int RareQualityBonus = 20;
@@ -46,7 +43,8 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         THR_H = Levels.FullAt(character),
     };
 
-    int EtherOf(Foe foe) => (EtherBase + EtherPerLevel * foe.Level) * (user.EnemyOf(foe.Enemy).IsBoss() ? BossEtherFactor : 1);
+    int EtherOf(Foe foe) => (user.Tables.Economy.BattleEther + user.Tables.Economy.BattleEtherPerLevel * foe.Level)
+        * (user.EnemyOf(foe.Enemy).IsBoss() ? user.Tables.Economy.BossEtherFactor : 1);
 
     BattleResultCharaInfo GiveExp(Character fighter, int exp)
     {

@@ -22,9 +22,6 @@ public sealed class Reply
     public void Dialog(string message, string caption = "") =>
         Popups.Add(new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = caption, MSG = message });
 
-    /// <summary>A line that passes by without stopping the player.</summary>
-    public void Information(string message) => Popups.Add(new PopupInfo { TYPE = NetworkDefine.InformationPopup, CAP = "", MSG = message });
-
     /// <summary>A guide banner; if one of the recipes is a legend recipe, its announcement takes the banner's place.</summary>
     public void Guide(string message, params int[] recipes) =>
         Popups.Add(new PopupInfo { TYPE = NetworkDefine.GuidePopup, CAP = "", MSG = message, RSN = recipes });

@@ -5,19 +5,9 @@ static class DungeonActions
 {
     const int Normal = 1;
     const int Hard = 2;
-    const int WayPointPrice = 100;
-    const int LevelPerFloor = 2;
-
-    // The spawners in a generated floor's tiles say only where things are; the hundreds of a position say who lives there.
-    static readonly Dictionary<int, Dictionary<int, int>> Dwellers = new() { [101] = new() { [1] = 701, [2] = 3201, [3] = 4101 } };
-    const int AnyDweller = 701;
-
-    // The floor from which a dungeon's deeper part belongs to 困難; a dungeon not named here is 普通 on every floor.
-    static readonly Dictionary<int, int> HardFrom = new() { [101] = 4 };
 
     // A dungeon that serves extra quests keeps the quarry of the room's quest in its third hundred, as strong as on the meadow above.
-    const int QuarryHundred = 3;
-    const int QuarryLevel = 26;
+    internal const int QuarryHundred = 3;
 
     [Answers<APIExploreDungeonInfo>]
     static DungeonInfoData Info(User user, APIExploreDungeonInfo.Request request)
@@ -27,7 +17,7 @@ static class DungeonActions
         return new DungeonInfoData
         {
             DTY = Difficulties(record),
-            WPT = [.. record.WayPoints.Order().Select(floor => new DungeonWayPoint { FLR = floor, DTY = DifficultyOf(dungeon, floor) })],
+            WPT = [.. record.WayPoints.Order().Select(floor => new DungeonWayPoint { FLR = floor, DTY = DifficultyOf(user, dungeon, floor) })],
             REACH_FLR_MAX = record.ReachedMax,
         };
     }
@@ -84,8 +74,10 @@ static class DungeonActions
                     spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
         }
 
-        var dwellers = new Dictionary<int, int>(Dwellers.GetValueOrDefault(dungeon.iDungeonId) ?? []);
-        var level = 1 + request.NO * LevelPerFloor;
+        // The spawners in a generated floor's tiles say only where things are; the hundreds of a position say who lives there.
+        var table = user.Tables.Dungeons;
+        var dwellers = (table.Find(dungeon.iDungeonId)?.Dwellers ?? []).ToDictionary(dweller => dweller.Hundred, dweller => dweller.Enemy);
+        var level = 1 + request.NO * table.LevelPerFloor;
         if (dungeon.iForExtra && ExtraQuestActions.Quarry(user) is > 0 and var quarry)
             dwellers[QuarryHundred] = quarry;
         Make(SpotKind.Pickup, positions?.SPT, spot => spot);
@@ -93,8 +85,8 @@ static class DungeonActions
         Make(SpotKind.Gimmick, positions?.GIM, spot => spot with { Tools = bounds.BombsAt(spot.Position) });
         Make(SpotKind.Enemy, positions?.ENS, spot => spot with
         {
-            Subject = dwellers.GetValueOrDefault(spot.Position / 100, AnyDweller),
-            Level = dungeon.iForExtra && spot.Position / 100 == QuarryHundred ? QuarryLevel : level,
+            Subject = dwellers.GetValueOrDefault(spot.Position / 100, table.Anyone),
+            Level = dungeon.iForExtra && spot.Position / 100 == QuarryHundred ? table.QuarryLevel : level,
         });
         DungeonFloors.Keep(user, room, dungeon.iDungeonId, request.NO, spots);
     }
@@ -106,12 +98,12 @@ static class DungeonActions
         var spots = OpenedFloors(user, dungeon.iDungeonId).GetValueOrDefault(request.NO) ?? throw new Refusal("這層迷宮還沒有建好。");
         var record = user.State<DungeonProgress>().Of(dungeon.iDungeonId);
         Refusal.Unless(MayEnter(user, record, dungeon.iDungeonId, request.NO), "還不能前往這一層。");
-        var difficulty = DifficultyOf(dungeon, request.NO);
+        var difficulty = DifficultyOf(user, dungeon, request.NO);
         Refusal.If(difficulty == Hard && !record.HardUnlocked, "困難還沒有開放。");
         user.Exploration().EnterFloor(dungeon.iDungeonId, request.NO, spots);
 
         record.ReachedMax = Math.Max(record.ReachedMax, request.NO);
-        var lastNormalFloor = HardFrom.TryGetValue(dungeon.iDungeonId, out var hardFrom) ? hardFrom - 1 : dungeon.iMaxFloor;
+        var lastNormalFloor = HardFrom(user, dungeon) is > 0 and var hardFrom ? hardFrom - 1 : dungeon.iMaxFloor;
         var unlocks = request.NO >= lastNormalFloor && !record.HardUnlocked ? new[] { new DungeonUnlock { DTY = Hard } } : [];
         record.HardUnlocked |= unlocks.Length > 0;
         return new DungeonFieldData { DGN = user.DescribeField(), DTY = difficulty, ULK = unlocks, REACH_FLR_MAX = record.ReachedMax };
@@ -138,7 +130,7 @@ static class DungeonActions
         var record = user.State<DungeonProgress>().Of(request.DF);
         return new DungeonFieldData
         {
-            DGN = user.DescribeField(), DTY = DifficultyOf(DungeonOf(user, request.DF), request.NO), ULK = [], REACH_FLR_MAX = record.ReachedMax,
+            DGN = user.DescribeField(), DTY = DifficultyOf(user, DungeonOf(user, request.DF), request.NO), ULK = [], REACH_FLR_MAX = record.ReachedMax,
         };
     }
 
@@ -166,7 +158,7 @@ static class DungeonActions
     static DungeonFloorInfoData FloorInfo(User user, APIExploreDungeonFloorInfo.Request request)
     {
         var record = user.State<DungeonProgress>().Of(DungeonOf(user, request.DF).iDungeonId);
-        return new DungeonFloorInfoData { OPN = record.WayPoints.Contains(request.NO) ? 1 : 0, AET = WayPointPrice };
+        return new DungeonFloorInfoData { OPN = record.WayPoints.Contains(request.NO) ? 1 : 0, AET = user.Tables.Dungeons.WayPointPrice };
     }
 
     /// <summary>Opens the way point of the floor the user stands on, for a price in ether.</summary>
@@ -179,15 +171,17 @@ static class DungeonActions
         if (record.WayPoints.Contains(request.NO))
             return;
 
-        user.Charge(EWealthKind.eETHER, WayPointPrice);
+        user.Charge(EWealthKind.eETHER, user.Tables.Dungeons.WayPointPrice);
         record.WayPoints.Add(request.NO);
     }
 
     // Outside a dungeon the user's dungeon is 0, which no request may name.
     static bool IsIn(Exploration exploration, int dungeon) => dungeon > 0 && exploration.Dungeon == dungeon;
 
-    static int DifficultyOf(DungeonInfo dungeon, int floor) =>
-        HardFrom.TryGetValue(dungeon.iDungeonId, out var hardFrom) && floor >= hardFrom ? Hard : Normal;
+    static int DifficultyOf(User user, DungeonInfo dungeon, int floor) => HardFrom(user, dungeon) is > 0 and var hardFrom && floor >= hardFrom ? Hard : Normal;
+
+    // The floor from which a dungeon's deeper part belongs to 困難; 0 for a dungeon that is 普通 on every floor.
+    static int HardFrom(User user, DungeonInfo dungeon) => user.Tables.Dungeons.Find(dungeon.iDungeonId)?.HardFrom ?? 0;
 
     static DungeonInfo DungeonOf(User user, int df) =>
         user.Tables.Get<MasterDungeonInfo>().Find(df) ?? throw new Refusal("找不到這個迷宮。");

@@ -7,6 +7,18 @@ static class ExtraQuestActions
     sealed class ExtraQuestRuns
     {
         public HashSet<int> Departed = [];
+
+        /// <summary>
+        /// The departures that have not come into their quest's field yet, with what each paid (nothing for a member who set out with
+        /// its owner). One that ends before it gets there never happened: it is paid back and is no quest given up.
+        /// </summary>
+        public Dictionary<int, Fare> OnTheWay = [];
+    }
+
+    sealed class Fare
+    {
+        public int Wealth;
+        public int Amount;
     }
 
     [Answers<APIQuestDeparture>]
@@ -14,9 +26,13 @@ static class ExtraQuestActions
     {
         var master = ExtraQuest(user, request.DF);
         Refusal.Unless(user.Book().Owned(request.DF).IsRunning, "請先接受這個任務。");
+        var fare = new Fare();
         if (master.COST?.WTH is { CNT: > 0 } cost)
+        {
             user.Charge(cost.DF, cost.CNT);
-        user.State<ExtraQuestRuns>().Departed.Add(request.DF);
+            (fare.Wealth, fare.Amount) = (cost.DF, cost.CNT);
+        }
+        SetOff(user, request.DF, fare);
         user.FinishTutorial(request.TUTO);
 
         // The owner departs for the room: each member that it holds now and that has taken the quest on sets out with it.
@@ -24,7 +40,7 @@ static class ExtraQuestActions
         foreach (var member in party.Select(user.World.FindUser).OfType<User>())
         {
             if (member.Book().Quests.GetValueOrDefault(request.DF) is { IsRunning: true })
-                member.State<ExtraQuestRuns>().Departed.Add(request.DF);
+                SetOff(member, request.DF, new Fare());
         }
     }
 
@@ -49,7 +65,7 @@ static class ExtraQuestActions
             member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
             && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");
-        GiveUp(user, request.QUEST_DF);
+        EndRun(user, request.QUEST_DF);
 
         (entry.STT, entry.STP, entry.LastCleared) = ((int)EQuestSTT.Acheive, (int)EQuestSTP.OnAcheive, user.Now);
         entry.Cleared++;
@@ -57,8 +73,45 @@ static class ExtraQuestActions
         user.Raise(new QuestCleared(master.DF));
     }
 
-    /// <summary>Ends the member's run of the quest, as it clears it or gives it up; whether it had set out on it, as owner or as member.</summary>
-    public static bool GiveUp(User user, int df) => user.State<ExtraQuestRuns>().Departed.Remove(df);
+    static void SetOff(User user, int df, Fare fare)
+    {
+        var runs = user.State<ExtraQuestRuns>();
+        // A departure before the last one got there: that one never happened.
+        if (runs.OnTheWay.Remove(df, out var earlier))
+            PayBack(user, earlier);
+        runs.Departed.Add(df);
+        runs.OnTheWay[df] = fare;
+    }
+
+    static void PayBack(User user, Fare fare)
+    {
+        if (fare.Amount > 0)
+            Reward.Wealth(fare.Wealth, fare.Amount).GiveTo(user);
+    }
+
+    static void EndRun(User user, int df)
+    {
+        var runs = user.State<ExtraQuestRuns>();
+        runs.Departed.Remove(df);
+        runs.OnTheWay.Remove(df);
+    }
+
+    /// <summary>
+    /// Ends the member's run of the quest as it gives it up; whether it had set out on it, as owner or as member. A departure that never
+    /// came into the quest's field (its room broke up on the way, or the world refused the way in) never happened: what it paid is
+    /// given back, and it counts as not set out.
+    /// </summary>
+    public static bool GiveUp(User user, int df)
+    {
+        var runs = user.State<ExtraQuestRuns>();
+        if (runs.OnTheWay.Remove(df, out var fare))
+        {
+            PayBack(user, fare);
+            runs.Departed.Remove(df);
+            return false;
+        }
+        return runs.Departed.Remove(df);
+    }
 
     /// <summary>The normal grade's column: every clear is a normal one, since no key character is ever counted.</summary>
     public static Reward RewardOf(MasterQuestInfo master)
@@ -103,13 +156,16 @@ static class ExtraQuestActions
     public static MasterQuestInfo? Departed(User user) => user.State<ExtraQuestRuns>().Departed
         .Select(user.Tables.Quests.Find).FirstOrDefault(master => master?.AREA > 0);
 
-    /// <summary>Marks the room that a member who has set out on an extra quest enters in the quest's area.</summary>
+    /// <summary>A member who has set out on an extra quest has got there once it enters the quest's area; so is the room it enters.</summary>
     [Listens]
     static void SetOut(User user, AreaEntered entered)
     {
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
-        if (Departed(user) is { } quest && quest.AREA == entered.Area && rooms.GetValueOrDefault(id) is { Quest: 0 } room)
+        if (Departed(user) is not { } quest || quest.AREA != entered.Area)
+            return;
+        user.State<ExtraQuestRuns>().OnTheWay.Remove(quest.DF);
+        if (rooms.GetValueOrDefault(id) is { Quest: 0 } room)
             rooms[id] = room with { Quest = quest.DF };
     }
 

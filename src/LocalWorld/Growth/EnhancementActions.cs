@@ -13,10 +13,6 @@ static class EnhancementActions
         ECategory.eMATERIAL, ECategory.eGROW_WEAPON, ECategory.eGROW_ARMOR, ECategory.eGROW_ACCESSORY, ECategory.eGROW_STONE, ECategory.eGROW_OTHER,
     ];
 
-    const int EtherPerTraitLevel = 1000;
-    const int BaseTraitEther = 500;
-    const int SpoonsPerTraitLevel = 1;
-
     // Materials.
 
     [Answers<APIRespireSummary>]
@@ -32,14 +28,14 @@ static class EnhancementActions
     static CompositeInfoResponse MaterialInfo(User user, APIRespireInfo.Request request)
     {
         var target = MaterialTarget(user, request.ID);
-        Enhancement.Settle(target);
+        user.Tables.Enhancement.Settle(target);
         var feeds = MaterialFeeds(user, target).ToList();
         user.Reply.SendItems([target, .. feeds]);
         return new CompositeInfoResponse
         {
             INFO = new CompositeInfo { MAG = 1 },
-            TAR = TargetOf(target, new() { MIN_LV = 1, MAX_LV = Enhancement.HighestQuality }, Enhancement.QualityCurve),
-            MAT = [.. feeds.Select(feed => FeedOf(feed, exp: 0, qualityExp: Enhancement.QualityExpOf(feed), breaks: false))],
+            TAR = TargetOf(user, target, new() { MIN_LV = 1, MAX_LV = Enhancement.HighestQuality }, user.Tables.Enhancement.QualityCurve),
+            MAT = [.. feeds.Select(feed => FeedOf(feed, exp: 0, qualityExp: user.Tables.Enhancement.QualityExpOf(feed), breaks: false))],
         };
     }
 
@@ -48,15 +44,15 @@ static class EnhancementActions
     {
         var target = MaterialTarget(user, request.BASE);
         Refusal.If(target.QTY >= Enhancement.HighestQuality, "品質已經達到上限。");
-        Enhancement.Settle(target);
+        user.Tables.Enhancement.Settle(target);
         var feeds = TakeFeeds(user, request.MAT?.Select(feed => feed.ID), MaterialFeeds(user, target));
-        var gained = feeds.Select(Enhancement.QualityExpOf).ToList();
+        var gained = feeds.Select(user.Tables.Enhancement.QualityExpOf).ToList();
         user.Charge(EWealthKind.eETHER, Enhancement.RespireCost(gained));
 
         var before = Snapshot(target);
         var success = Success(user);
-        target.QTEXP = Math.Min(target.QTEXP + Boosted(gained.Sum(), success), Enhancement.QualityStart(Enhancement.HighestQuality));
-        target.QTY = Enhancement.QualityAt(target.QTEXP, target.QTY);
+        target.QTEXP = Math.Min(target.QTEXP + Boosted(gained.Sum(), success), user.Tables.Enhancement.QualityStart(Enhancement.HighestQuality));
+        target.QTY = user.Tables.Enhancement.QualityAt(target.QTEXP, target.QTY);
         user.Inventory.Consume(feeds.Select(feed => feed.ID));
         return Result(target, success, before);
     }
@@ -70,21 +66,21 @@ static class EnhancementActions
     static CompositeInfoResponse ForgeInfo(User user, APIForgeInfo.Request request)
     {
         var target = EquipmentTarget(user, request.ID);
-        Enhancement.Settle(target);
+        user.Tables.Enhancement.Settle(target);
         var master = user.Tables.Items.Find(target.DF)!;
         var feeds = ForgeFeeds(user, target).ToList();
         user.Reply.SendItems([target, .. feeds]);
-        var tar = TargetOf(target, new() { MIN_LV = 1, MAX_LV = target.STT.LVCAP }, Enhancement.LevelCurve);
+        var tar = TargetOf(user, target, new() { MIN_LV = 1, MAX_LV = target.STT.LVCAP }, user.Tables.Enhancement.LevelCurve);
         tar.LV_LIMIT_FORGE_QTY = new() { MIN_LV = target.QTY, MAX_LV = Enhancement.HighestQuality };
-        tar.EXP_COEF_FORGE_QTY = Enhancement.QualityCurve;
+        tar.EXP_COEF_FORGE_QTY = user.Tables.Enhancement.QualityCurve;
         return new CompositeInfoResponse
         {
             INFO = new CompositeInfo { MAG = 1 },
             TAR = tar,
             MAT =
             [
-                .. feeds.Select(feed => FeedOf(feed, Enhancement.LevelExpOf(feed, user.Tables.Items.Find(feed.DF)!, master),
-                    Enhancement.QualityExpOf(feed), breaks: feed.DF == target.DF)),
+                .. feeds.Select(feed => FeedOf(feed, user.Tables.Enhancement.LevelExpOf(feed, user.Tables.Items.Find(feed.DF)!, master),
+                    user.Tables.Enhancement.QualityExpOf(feed), breaks: feed.DF == target.DF)),
             ],
         };
     }
@@ -93,7 +89,7 @@ static class EnhancementActions
     static RespireResult Forge(User user, APIForgeEnforce.Request request)
     {
         var target = EquipmentTarget(user, request.TAR);
-        Enhancement.Settle(target);
+        user.Tables.Enhancement.Settle(target);
         var master = user.Tables.Items.Find(target.DF)!;
         var feeds = TakeFeeds(user, request.EXP?.Select(feed => feed.ID), ForgeFeeds(user, target));
         user.Charge(EWealthKind.eETHER, Enhancement.ForgeCost(feeds.Select(feed => feed.STT?.LV ?? 1)));
@@ -101,14 +97,14 @@ static class EnhancementActions
         var before = Snapshot(target);
         var success = Success(user);
         var stt = target.STT;
-        var levelExp = feeds.Sum(feed => Enhancement.LevelExpOf(feed, user.Tables.Items.Find(feed.DF)!, master));
+        var levelExp = feeds.Sum(feed => user.Tables.Enhancement.LevelExpOf(feed, user.Tables.Items.Find(feed.DF)!, master));
         // What lies beyond the start of the cap is not kept, as the forge window shows.
-        stt.EXP = Math.Min(stt.EXP + levelExp, Math.Max(stt.EXP, Enhancement.LevelStart(stt.LVCAP)));
-        stt.LV = Enhancement.LevelAt(stt.EXP, stt.LV, stt.LVCAP);
+        stt.EXP = Math.Min(stt.EXP + levelExp, Math.Max(stt.EXP, user.Tables.Enhancement.LevelStart(stt.LVCAP)));
+        stt.LV = user.Tables.Enhancement.LevelAt(stt.EXP, stt.LV, stt.LVCAP);
 
-        var qualityExp = Boosted(feeds.Where(feed => feed.DF == target.DF).Sum(Enhancement.QualityExpOf), success);
-        target.QTEXP = Math.Min(target.QTEXP + qualityExp, Enhancement.QualityStart(Enhancement.HighestQuality));
-        target.QTY = Enhancement.QualityAt(target.QTEXP, target.QTY);
+        var qualityExp = Boosted(feeds.Where(feed => feed.DF == target.DF).Sum(user.Tables.Enhancement.QualityExpOf), success);
+        target.QTEXP = Math.Min(target.QTEXP + qualityExp, user.Tables.Enhancement.QualityStart(Enhancement.HighestQuality));
+        target.QTY = user.Tables.Enhancement.QualityAt(target.QTEXP, target.QTY);
         var ranks = (int)GameUtil.GetQualityRank(target.QTY) - (int)GameUtil.GetQualityRank(before.QTY);
         if (ranks > 0)
         {
@@ -153,11 +149,11 @@ static class EnhancementActions
     /// <summary>Every trait moved onto equipment costs ether and fairy spoons by its level.</summary>
     public static List<AlchemyOverwritePickTraitResponse.WealthAmount> TraitCosts(User user, int trait)
     {
-        var level = Math.Max(1, user.Tables.Skills.Find(trait)?.skillLV ?? 1);
+        var (rules, level) = (user.Tables.Enhancement, Math.Max(1, user.Tables.Skills.Find(trait)?.skillLV ?? 1));
         return
         [
-            new() { TYPE = (int)EWealthKind.eETHER, AMOUNT = BaseTraitEther + EtherPerTraitLevel * level },
-            new() { TYPE = (int)EWealthKind.eSPOON, AMOUNT = SpoonsPerTraitLevel * level },
+            new() { TYPE = (int)EWealthKind.eETHER, AMOUNT = rules.TraitEther + rules.TraitEtherPerLevel * level },
+            new() { TYPE = (int)EWealthKind.eSPOON, AMOUNT = rules.TraitSpoonsPerLevel * level },
         ];
     }
 
@@ -210,7 +206,7 @@ static class EnhancementActions
         return feeds;
     }
 
-    static int Success(User user) => user.Dice.Next(Enhancement.GreatSuccessOdds) == 0 ? 2 : 1;
+    static int Success(User user) => user.Dice.Next(user.Tables.Enhancement.GreatSuccessOdds) == 0 ? 2 : 1;
 
     static int Boosted(int exp, int success) => success > 1 ? exp * 3 / 2 : exp;
 
@@ -230,14 +226,14 @@ static class EnhancementActions
         INFO = new RespireResult.ForgeResult { SUC = success, BF = before, AF = Snapshot(target) },
     };
 
-    static CompositeTarget TargetOf(InventoryInfo item, CompositeTarget.LevelInfo limit, Formula curve)
+    static CompositeTarget TargetOf(User user, InventoryInfo item, CompositeTarget.LevelInfo limit, Formula curve)
     {
         var target = new CompositeTarget
         {
             LV_LIMIT = limit,
             EXP_COEF = curve,
             LV_LIMIT_FORGE_QTY = new() { MIN_LV = item.QTY, MAX_LV = Enhancement.HighestQuality },
-            EXP_COEF_FORGE_QTY = Enhancement.QualityCurve,
+            EXP_COEF_FORGE_QTY = user.Tables.Enhancement.QualityCurve,
         };
         foreach (var field in typeof(InventoryInfo).GetFields())
             field.SetValue(target, field.GetValue(item));

@@ -111,8 +111,11 @@ public static class TrainingActions
         return new BlazeMateriaResult { CH = BlazeOf(character) };
     }
 
-    /// <summary>A blaze art's next level costs a thousand ether for each level it has, whatever is fed to it.</summary>
-    public static int BlazeArtsCost(int level) => level * 1000;
+    /// <summary>
+    /// A blaze art's next level costs a thousand ether for each level it has, whatever is fed to it: the game's own rule, by which
+    /// the client's material window shows the cost and enables its button, so the world charges by the same one.
+    /// </summary>
+    public static int BlazeArtsCost(int level) => GameUtil.GetBlazeArtsCost(level);
 
     // Limit breaks.
 

@@ -134,7 +134,10 @@ public sealed class WorldHost : IDisposable
 
     async Task StopWebServer()
     {
+        // The web server is given its moment to close in the machine's time, whatever the world's clock says.
+#pragma warning disable RS0030
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+#pragma warning restore RS0030
         await web.StopAsync(patience.Token);
         await web.DisposeAsync();
     }

@@ -11,7 +11,10 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
     /// <summary>Makes the world's dice repeatable; secrets never come from them.</summary>
     public int? Seed { get; init; }
 
+    // The one place that makes the world's real clock: every rule reads this one, which tests replace.
+#pragma warning disable RS0030
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     public TestSwitches Switches { get; init; } = new();
 

@@ -19,7 +19,10 @@ public static class StandaloneWorld
 
         using var stopping = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         var kept = KeepWritten(address, options, stopping.Token);
+        // Waits only for the cancellation, and reads no clock.
+#pragma warning disable RS0030
         var end = stopWhenIdle ? windows.WhenAllClosed(cancellation) : Task.Delay(Timeout.Infinite, cancellation);
+#pragma warning restore RS0030
         await end.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await stopping.CancelAsync();
         await kept;
@@ -32,7 +35,10 @@ public static class StandaloneWorld
         var failing = false;
         while (true)
         {
+            // The address is looked at in the machine's time: other processes read it, whatever the world's clock says.
+#pragma warning disable RS0030
             await Task.Delay(AddressCheck, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+#pragma warning restore RS0030
             if (stop.IsCancellationRequested) return;
             if (WorldAddress.Read(options.DataFolder) is { } found && found.Origin == address.Origin && found.Key == address.Key) continue;
 

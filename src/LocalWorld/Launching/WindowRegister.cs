@@ -37,7 +37,10 @@ sealed class WindowRegister
         var idle = TimeSpan.Zero;
         while (idle < (Volatile.Read(ref everOpened) > 0 ? WaitForNextWindow : WaitForFirstWindow))
         {
+            // Windows are other processes: the world waits for them in the machine's time, whatever its clock says.
+#pragma warning disable RS0030
             await Task.Delay(step, cancellation);
+#pragma warning restore RS0030
             idle = Volatile.Read(ref open) > 0 ? TimeSpan.Zero : idle + step;
         }
     }
@@ -71,7 +74,10 @@ sealed class WindowRegister
                 host.SeedAccount(profile, save, token is "" ? null : token);
             await http.Response.Body.FlushAsync();
             using var closed = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, host.Stopping);
+            // Waits only for the window's connection to end, and reads no clock.
+#pragma warning disable RS0030
             await Task.Delay(Timeout.Infinite, closed.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+#pragma warning restore RS0030
         }
         catch (Exception fault) when (!http.Response.HasStarted)
         {

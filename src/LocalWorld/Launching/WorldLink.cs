@@ -89,11 +89,14 @@ public sealed class WorldLink : IDisposable
     /// </exception>
     public static WorldLink? JoinHeld(string dataFolder, string profile, Save save, string? token, TimeSpan patience)
     {
+        // Another process holds the lock: it is waited for in the machine's time, before any clock of the game's exists.
+#pragma warning disable RS0030
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); IsHeld(dataFolder); Thread.Sleep(50))
         {
             if (TryJoin(dataFolder, profile, save, token) is { } joined) return joined;
             if (waited.Elapsed >= patience) throw Unanswered(dataFolder, patience);
         }
+#pragma warning restore RS0030
 
         return null;
     }

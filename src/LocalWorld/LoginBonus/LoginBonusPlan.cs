@@ -1,19 +1,42 @@
 namespace Greenvine.LocalWorld;
 
+/// <summary>The login bonuses, as the world's table defines them.</summary>
+public sealed class LoginBonusTable : Asset
+{
+    public List<LoginBonusPlan> List = [];
+}
+
 /// <summary>One login bonus as the content defines it: its days in order, seven to a sheet.</summary>
-public sealed record LoginBonusPlan(int Id, int Type, bool Repeat, int Chara, string? Banner, int OpenedDaysAgo, int ClosesInDays, List<LoginBonusPlan.Gift[]> Days)
+public sealed class LoginBonusPlan
 {
     public const int SheetDays = 7;
-    const string ListPath = "World/LoginBonus";
+
+    public int Id;
+    public int Type;
+    public bool Repeat;
+    public int Chara;
+    public string? Banner;
+    public int OpenedDaysAgo;
+    public int ClosesInDays;
+    public List<Day> Days = [];
 
     /// <summary>One reward of a day: a kind (1 item, 2 currency), the item or currency and a count.</summary>
-    public sealed record Gift(int Type, int DF, int Count);
+    public sealed class Gift
+    {
+        public int Type;
+        public int DF;
+        public int Count;
+    }
 
-    public static List<LoginBonusPlan> All(MasterTables tables) =>
-        Json.Read<List<LoginBonusPlan>>(tables.Load<TextAsset>(ListPath)?.Text) ?? [];
+    public sealed class Day
+    {
+        public List<Gift> Gifts = [];
+    }
+
+    public static List<LoginBonusPlan> All(MasterTables tables) => tables.LoginBonus.List;
 
     /// <summary>The gifts of a day counted from 1; a repeating bonus starts over after its last day.</summary>
-    public Gift[] GiftsOf(int day) => Days[(day - 1) % Days.Count];
+    public List<Gift> GiftsOf(int day) => Days[(day - 1) % Days.Count].Gifts;
 
     public int SheetOf(int day) => (day - 1) / SheetDays + 1;
 

@@ -71,7 +71,7 @@ public static class MissionRules
                 ? user.State<HeldTitles>().Steps.GetValueOrDefault(titled.Title)
                 : book.TitleCounts.GetValueOrDefault(titled.Title);
             var reached = StepOf(titled, count);
-            var next = Math.Min(reached + 1, titled.Goals.Length);
+            var next = Math.Min(reached + 1, titled.Goals.Count);
             var goal = titled.Goals[next - 1];
             var master = titles.Find(titled.Title, next);
             return new DegreeMissionInfo

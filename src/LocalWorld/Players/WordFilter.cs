@@ -48,9 +48,6 @@ public static class WordFilter
         return Check(name, longest);
     }
 
-    /// <inheritdoc cref="WordRules.Normalise"/>
-    public static string Normalise(string text) => WordRules.Normalise(text);
-
     /// <inheritdoc cref="WordRules.IsVisible"/>
     public static bool IsVisible(string text) => WordRules.IsVisible(text);
 

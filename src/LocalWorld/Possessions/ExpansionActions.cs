@@ -6,8 +6,6 @@ static class ExpansionActions
     const int Steps = 10;
     const int BagStep = 10;
     const int ContainerStep = 25;
-    const int FirstPrice = 50;
-    const int PriceRise = 10;
 
     [Answers<APICommonInventoryShow>]
     static StrageExpandInfo Show(User user, APIBase action) => NextStep(user, bag: action is APIComRuckShow);
@@ -34,7 +32,7 @@ static class ExpansionActions
         var (count, size, step) = bag
             ? (bought.Bag, user.Inventory.BagSize, BagStep)
             : (bought.Container, user.Inventory.ContainerSize, ContainerStep);
-        return new() { ENL = new() { CNT = count, MAX = Steps, NOW = size, NEXT = size + step, PRC = FirstPrice + PriceRise * count } };
+        return new() { ENL = new() { CNT = count, MAX = Steps, NOW = size, NEXT = size + step, PRC = user.Tables.Economy.ExpansionPrice + user.Tables.Economy.ExpansionPriceRise * count } };
     }
 
     sealed class Expansions

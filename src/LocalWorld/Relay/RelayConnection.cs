@@ -61,7 +61,10 @@ sealed class RelayConnection
         service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}");
         service.Close(session);
         queue.Writer.TryComplete();
+        // A closing socket is given its moment in the machine's time: the network keeps no other.
+#pragma warning disable RS0030
         stop.CancelAfter(CloseWait);
+#pragma warning restore RS0030
     }
 
     /// <summary>What its queue holds that has not been written yet.</summary>
@@ -156,7 +159,10 @@ sealed class RelayConnection
         service.Note(session.UserId, $"Closed a socket of user {session.UserId}: {reason}.");
         queue.Writer.TryComplete();
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
+        // A closing socket is given its moment in the machine's time: the network keeps no other.
+#pragma warning disable RS0030
         patience.CancelAfter(CloseWait);
+#pragma warning restore RS0030
         while (await socket.ReceivePacket(buffer, Packet.MaxBytes, patience.Token) != null)
         {
         }

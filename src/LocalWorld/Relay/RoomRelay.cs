@@ -36,8 +36,12 @@ public sealed class RoomRelay
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
         var sweeping = new Sweeper(service);
+        // The sweep is the relay's beat in the machine's time: it also hands the lobby's latest listing to whoever has read the last,
+        // which must not wait for the world's clock to move. What it frees is judged by the world's clock all the same.
+#pragma warning disable RS0030
         var sweeper = new Timer(_ => sweeping.Sweep(), null, SweepInterval, SweepInterval);
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
+#pragma warning restore RS0030
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
     }
 
@@ -49,7 +53,7 @@ public sealed class RoomRelay
     {
         readonly Lock gate = new();
         long turnover;
-        long lastTrim = Environment.TickCount64;
+        long lastTrim = Now();
 
         public void Sweep()
         {
@@ -59,7 +63,7 @@ public sealed class RoomRelay
             try
             {
                 service.Sweep();
-                var now = Environment.TickCount64;
+                var now = Now();
                 if ((turnover += service.TakeTurnover()) < TrimAfter || now - lastTrim < TrimInterval) return;
 
                 (turnover, lastTrim) = (0, now);
@@ -70,6 +74,11 @@ public sealed class RoomRelay
                 gate.Exit();
             }
         }
+
+        // Memory is handed back in the machine's time, as the runtime keeps it.
+#pragma warning disable RS0030
+        static long Now() => Environment.TickCount64;
+#pragma warning restore RS0030
     }
 
     /// <summary>

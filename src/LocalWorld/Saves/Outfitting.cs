@@ -7,14 +7,9 @@ static class Outfitting
 {
     const int Uniform = 30029999;
     const int HeroWeapon = 20090001;
-    const int Berry = 10220001;
-    const int BerrySalve = 10490001;
     const int FirstCompanion = 3;
     const int EarlyLevel = 3;
     const int RabbitExp = 24;
-    const int LateEquipmentLevel = 15;
-
-    static readonly (int Item, int Count)[] EarlySupplies = [(BerrySalve, 3), (Berry, 4), (10710001, 4), (10350001, 3)];
 
     /// <summary>A companion brings their own clothes, and the plainest weapon of their first kind.</summary>
     [Listens]
@@ -60,24 +55,19 @@ static class Outfitting
     [Listens]
     static void Seed(User user, Seeding seeding)
     {
-        if (seeding.Save == Save.Early)
-            SeedEarly(user);
-        else
-            SeedLate(user);
-    }
-
-    static void SeedEarly(User user)
-    {
-        foreach (var (item, count) in EarlySupplies)
-            user.GiveItems(item, count);
-    }
-
-    static void SeedLate(User user)
-    {
-        foreach (var worn in user.Inventory.In(EStorageKind.eEQUIP))
-            (worn.STT.LV, worn.STT.EXP) = (LateEquipmentLevel, user.Tables.Items.Find(worn.DF)!.GetNeedEXP(LateEquipmentLevel));
-        foreach (var medicine in user.Tables.Get<MasterFieldItem>().List)
-            user.GiveItems(medicine.iItemId, 2);
+        var seed = user.Tables.Seeds.Of(seeding.Save);
+        foreach (var supply in seed.Supplies)
+            user.GiveItems(supply.DF, supply.CNT, supply.QTY, supply.TRT);
+        if (seed.EquipmentLevel > 0)
+        {
+            foreach (var worn in user.Inventory.In(EStorageKind.eEQUIP))
+                (worn.STT.LV, worn.STT.EXP) = (seed.EquipmentLevel, user.Tables.Items.Find(worn.DF)!.GetNeedEXP(seed.EquipmentLevel));
+        }
+        if (seed.FieldItems > 0)
+        {
+            foreach (var medicine in user.Tables.Get<MasterFieldItem>().List)
+                user.GiveItems(medicine.iItemId, seed.FieldItems);
+        }
     }
 
     static void Wear(User user, Character character, EEquipPart part, int? df)

@@ -7,9 +7,6 @@ static class Saves
 {
     const string PlayerName = "小藤";
     const int TutorialArea = 99;
-    const int LateLevel = 30;
-    const int LateAlchemyLevel = 20;
-    const int LateQuality = 60;
 
     /// <param name="token">The login token that the profile holds, when the seeder knows it: the account is bound to it.</param>
     public static void Seed(World world, string profile, Save save, string? token = null)
@@ -18,7 +15,8 @@ static class Saves
         var account = world.Accounts.Find(key) ?? new Account(key);
         if (account.UserId == 0 && save != Save.New)
         {
-            var look = new AppearanceInfo((int)eRaceKind.Human_Female, hair: 1, hairColor: 2, skin: 1, eye: 1, eyeColor: 6);
+            // The look that the first character choice gives, as the guided start leaves it.
+            var look = new AppearanceInfo((int)eRaceKind.Human_Female, hair: 1, hairColor: 2, skin: 1, eye: 1, eyeColor: CharaSelectManager.DefaultEyeColor);
             account = account with { UserId = MakeUser(world, FreeName(world), look, save).Id };
         }
 
@@ -60,37 +58,38 @@ static class Saves
 
     static void SeedEarly(User user)
     {
-        user.GiveWealth(EWealthKind.eETHER, 2000);
-        user.GiveWealth(EWealthKind.eCALL, 500);
+        foreach (var wealth in user.Tables.Seeds.Of(Save.Early).Wealth)
+            user.GiveWealth(wealth.DF, wealth.CNT);
     }
 
     static void SeedLate(User user)
     {
+        var seed = user.Tables.Seeds.Of(Save.Late);
         foreach (var kind in user.Tables.Wealth.List.Select(wealth => wealth.DF))
-            user.GiveWealth(kind, (EWealthKind)kind switch { EWealthKind.eETHER => 500_000, EWealthKind.eCALL => 20_000, _ => 500 });
+            user.GiveWealth(kind, seed.Wealth.Find(wealth => wealth.DF == kind)?.CNT ?? seed.OtherWealth);
 
-        user.GiveWealth(EWealthKind.eCALL, 5000, paid: true);
+        user.GiveWealth(EWealthKind.eCALL, seed.PaidGems, paid: true);
         foreach (var companion in user.Tables.Characters.List.Where(IsCompanion))
             user.GiveCharacter(companion.DF);
 
-        user.Party.Members.ForEach(member => user.RaiseTo(member, LateLevel));
+        user.Party.Members.ForEach(member => user.RaiseTo(member, seed.Level));
         user.Unlocks.Areas.UnionWith(user.Tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Except([TutorialArea]));
         user.Unlocks.Gates.UnionWith(user.Tables.Get<MasterGateInfo>().List.Select(gate => gate.iUnlockGateId).Where(id => id > 0));
 
         var alchemy = user.State<AlchemyProgress>();
-        alchemy.Exp = AlchemyProgress.ExpAt(LateAlchemyLevel);
+        alchemy.Exp = AlchemyProgress.ExpAt(seed.AlchemyLevel);
         alchemy.Recipes.UnionWith(user.Tables.Items.List.Where(item => item.RSP is { Count: > 0 }).Select(item => item.DF));
-        StockWithEverything(user);
+        StockWithEverything(user, seed);
     }
 
     /// <summary>One of every item in the bag and spare materials in the container, with room left in both.</summary>
-    static void StockWithEverything(User user)
+    static void StockWithEverything(User user, Seed seed)
     {
         foreach (var item in user.Tables.Items.List)
         {
-            user.GiveItem(item.DF, LateQuality);
+            user.GiveItem(item.DF, seed.Quality);
             if (item.CATEG == (int)ECategory.eMATERIAL)
-                user.GiveItems(item.DF, 2, place: EStorageKind.eCONTAINER);
+                user.GiveItems(item.DF, seed.SpareMaterials, place: EStorageKind.eCONTAINER);
         }
 
         var inventory = user.Inventory;

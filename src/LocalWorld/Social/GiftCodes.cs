@@ -13,12 +13,6 @@ static class GiftCodes
 
     sealed class Redeemed { public SortedSet<string> Codes = []; }
 
-    static readonly Dictionary<string, (string Title, Reward Gift)> Gifts = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["GREENVINE"] = ("開學禮物", Reward.Wealth(EWealthKind.eCALL, 100)),
-        ["HERBS2026"] = ("藥草禮包", Reward.Item(10710001, 5)),
-    };
-
     [Listens]
     static void Offer(User user, EnteringHome entering)
     {
@@ -42,12 +36,12 @@ static class GiftCodes
     {
         if (user == null || (userId != "" && userId != user.Id.ToString(CultureInfo.InvariantCulture)))
             return Fail("請重新登入後再試一次。");
-        if (appId != AppId || !Gifts.TryGetValue(code, out var gift))
+        if (appId != AppId || user.Tables.GiftCodes.Find(code) is not { } gift)
             return Fail("序號無效。");
         if (!user.State<Redeemed>().Codes.Add(code.ToUpperInvariant()))
             return Fail("這個序號已經使用過了。");
 
-        PresentBox.Send(user, gift.Title, "感謝你輸入序號。", gift.Gift);
+        PresentBox.Send(user, gift.Title, "感謝你輸入序號。", gift.Gives.ToReward());
         return new GiftCodeData { status = "success", message = "", data = 1 };
     }
 

@@ -31,12 +31,12 @@ static class RankingActions
     {
         var info = Rankings.Asked(user.World, request.TYPE, request.CYC);
         var (top, self) = Rankings.Board(user.World, info, user);
-        return new RankingTopRewardData { SELF = self, REW = RankingRewards.ByRank(info, top) };
+        return new RankingTopRewardData { SELF = self, REW = RankingRewards.ByRank(user.Tables, info, top) };
     }
 
     [Answers<APIRankingScoreRewardShow>]
     static RankingScoreRewardData ScoreRewards(User user, APIRankingScoreRewardShow.Request request) =>
-        new() { REW_SCORE = RankingRewards.ByScore(Rankings.Asked(user.World, request.TYPE, request.CYC)) };
+        new() { REW_SCORE = RankingRewards.ByScore(user.Tables, Rankings.Asked(user.World, request.TYPE, request.CYC)) };
 
     /// <summary>The party that a ranked player fights the advent battle with, the leader first.</summary>
     [Answers<APIRankingPartyInfoShow>]

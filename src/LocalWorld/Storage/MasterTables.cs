@@ -22,6 +22,16 @@ public sealed class MasterTables(string contentFolder)
     public MasterQuest Quests => Get<MasterQuest>();
     public GoodsTable Goods => World<GoodsTable>();
     public GachaTable Gachas => World<GachaTable>();
+    public GiftCodeTable GiftCodes => World<GiftCodeTable>();
+    public DungeonTable Dungeons => World<DungeonTable>();
+    public SeedTable Seeds => World<SeedTable>();
+    public RankingRewardTable RankingRewards => World<RankingRewardTable>();
+    public EnhancementTable Enhancement => World<EnhancementTable>();
+    public HuntTable Hunts => World<HuntTable>();
+    public EnemyDropTable EnemyDrops => World<EnemyDropTable>();
+    public MissionList Missions => World<MissionList>();
+    public LoginBonusTable LoginBonus => World<LoginBonusTable>();
+    public EconomyTable Economy => World<EconomyTable>();
 
     static readonly IReadOnlyList<MasterTableSlot> WorldSlots = MasterTableSlot.In(typeof(WorldData));
 
@@ -33,11 +43,20 @@ public sealed class MasterTables(string contentFolder)
     }
 
     /// <summary>One of the world's own tables of <see cref="WorldData"/>, by its type.</summary>
-    public T World<T>() where T : Asset
+    public T World<T>() where T : Asset => (T)WorldTable(WorldSlots.First(slot => slot.TableType == typeof(T)));
+
+    /// <summary>Reads every one of the world's own tables, so that content that lacks one is found at once.</summary>
+    public void ReadWorldTables()
     {
-        var path = WorldSlots.First(slot => slot.TableType == typeof(T)).Path;
-        var table = loaded.GetOrAdd(WorldKey + path, _ => Read(Path.Combine(contentFolder, "world"), path)) as T;
-        return table ?? throw new FileNotFoundException($"The content in {contentFolder} has no world table {path}.");
+        foreach (var slot in WorldSlots)
+            WorldTable(slot);
+    }
+
+    object WorldTable(MasterTableSlot slot)
+    {
+        var table = loaded.GetOrAdd(WorldKey + slot.Path, _ => Read(Path.Combine(contentFolder, "world"), slot.Path));
+        return slot.TableType.IsInstanceOfType(table) ? table!
+            : throw new FileNotFoundException($"The content in {contentFolder} has no world table {slot.Path}.");
     }
 
     /// <summary>The first item of any bundle, by the path the client loads it with; null when there is none.</summary>

@@ -12,12 +12,15 @@ sealed class WorldStore : IDisposable
         // The world's own tables are read at once, before the database is opened, so that content built without them stops the
         // world here and not at a purchase.
         Tables = new MasterTables(options.ContentFolder);
-        _ = (Tables.Goods, Tables.Gachas);
+        Tables.ReadWorldTables();
 
         file = Path.Combine(options.DataFolder, "world.db");
         database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
         Clock = new WorldClock(options.Clock);
+        // The one generator of the world's chance: a world without a seed draws a fresh one.
+#pragma warning disable RS0030
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
     }
 
     public string File => file;

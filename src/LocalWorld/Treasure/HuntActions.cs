@@ -16,7 +16,7 @@ static class HuntActions
     {
         SUMMARY = [.. HuntTarget.All(user.Tables).Select(target =>
         {
-            var info = target.ToInfo();
+            var info = target.ToInfo(user.Tables);
             info.STS = HuntRules.IsExplored(user, target.Id) ? 1 : 0;
             return info;
         })],
@@ -61,7 +61,7 @@ static class HuntActions
         user.Raise(new HuntStarted(target.Id, request.RTN == eHuntReturnType.Immediate));
         if (request.RTN == eHuntReturnType.Immediate)
         {
-            user.Charge(request.WTHDF, HuntRules.ImmediatePrice(target.Seconds, request.WTHDF));
+            user.Charge(request.WTHDF, HuntRules.ImmediatePrice(user.Tables, target.Seconds, request.WTHDF));
             var result = HuntRules.Settle(user, target, members);
             return new() { HUNT = HuntRules.Describe(user, target, request.FID, members, outing), RSLT = result };
         }
@@ -88,7 +88,7 @@ static class HuntActions
                 break;
             case eHuntReturnType.Immediate:
                 Refusal.Unless(left > 0, "探索已經結束了。");
-                user.Charge(request.WTHDF, HuntRules.ImmediatePrice(left, request.WTHDF));
+                user.Charge(request.WTHDF, HuntRules.ImmediatePrice(user.Tables, left, request.WTHDF));
                 result = HuntRules.Settle(user, target, outing.Members);
                 break;
             case eHuntReturnType.Retire:

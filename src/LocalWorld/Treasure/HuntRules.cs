@@ -75,7 +75,7 @@ public static class HuntRules
     public static HuntInfo Describe(User user, HuntTarget target, int formId, List<FormationInfo> members, HuntBook.Outing? outing = null)
     {
         var party = MembersOf(user, members);
-        var info = target.ToInfo();
+        var info = target.ToInfo(user.Tables);
         info.HFM = new HuntForm { FID = formId, FRM = [.. members.Select(member => new FormationInfo { NO = member.NO, DF = member.DF })] };
         foreach (var condition in info.JCND)
             condition.ACVBNS = Meets(target.Conditions.First(own => own.Id == condition.CNDID), party) ? 1 : 0;
@@ -93,9 +93,9 @@ public static class HuntRules
     public static bool IsExplored(User user, int target) => user.Hunts().Parties.Values.Any(outing => outing.IsAway && outing.Target == target);
 
     /// <summary>The price of bringing a party back at once, a started unit counting as a whole one.</summary>
-    public static int ImmediatePrice(int secondsLeft, int kind)
+    public static int ImmediatePrice(MasterTables tables, int secondsLeft, int kind)
     {
-        var (_, seconds) = HuntTarget.ImmediatePrices.FirstOrDefault(price => price.Kind == kind);
+        var seconds = tables.Hunts.ImmediatePrices.Find(price => price.Kind == kind)?.Seconds ?? 0;
         Refusal.Unless(seconds > 0, "不能用這種貨幣支付。");
         return (secondsLeft + seconds - 1) / seconds;
     }
@@ -108,8 +108,8 @@ public static class HuntRules
         var (times, halves) = (grade + 1, 2); // 1, 1.5 and 2 times over
         int Scaled(int amount) => (amount * times + halves - 1) / halves;
 
-        var treasures = target.Treasures.Take(grade - 1).Select(treasure => new PresentItemInfo { DF = treasure[0], CNT = 1, QTY = treasure[1] }).ToList();
-        var items = target.Items.Select(item => new PresentItemInfo { DF = item[0], CNT = Scaled(item[1]), QTY = item[2] }).ToList();
+        var treasures = target.Treasures.Take(grade - 1).Select(treasure => new PresentItemInfo { DF = treasure.Item, CNT = 1, QTY = treasure.Quality }).ToList();
+        var items = target.Items.Select(item => new PresentItemInfo { DF = item.Item, CNT = Scaled(item.Count), QTY = item.Quality }).ToList();
         var ether = Scaled(target.Ether);
         var exp = Scaled(target.Exp);
 

@@ -3,9 +3,6 @@ namespace Greenvine.LocalWorld;
 /// <summary>A town's map and its inn.</summary>
 static class VillageActions
 {
-    /// <summary>The inn's price, in Call.</summary>
-    public const int InnPrice = 30;
-
     [Answers<APIExploreVillageInfo>]
     static VillageInfo Visit(User user, APIExploreVillageInfo.Request request)
     {
@@ -16,7 +13,7 @@ static class VillageActions
         Refusal.Unless(town.iAreaId == exploration.Area, "這個村莊不在這個領區。");
         exploration.Town = request.DF;
         user.Raise(new TownEntered(request.DF));
-        return new VillageInfo { DF = request.DF, CNT = InnPrice };
+        return new VillageInfo { DF = request.DF, CNT = user.Tables.Economy.InnPrice };
     }
 
     /// <summary>The party's life lives on the client, so the inn charges and grants; the client restores its members.</summary>
@@ -24,7 +21,7 @@ static class VillageActions
     static VillageHeal Rest(User user, APIExploreVillageHeal.Request request)
     {
         Refusal.Unless(user.Exploration().Town == request.DF && request.DF > 0, "目前不在這個村莊。");
-        user.Charge(EWealthKind.eCALL, InnPrice);
+        user.Charge(EWealthKind.eCALL, user.Tables.Economy.InnPrice);
         return new VillageHeal { HEAL = 1 };
     }
 }

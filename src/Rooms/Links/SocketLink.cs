@@ -55,9 +55,12 @@ sealed class SocketLink : ILink
             socket.Options.KeepAliveTimeout = SocketPackets.PingTimeout;
             if (cookie != "") socket.Options.SetRequestHeader("Cookie", cookie);
 
+            // A connection that the network leaves hanging is given up in the machine's time, as the socket's own pings are.
+#pragma warning disable RS0030
             stop.CancelAfter(ConnectTimeout);
             await socket.ConnectAsync(address, stop.Token);
             stop.CancelAfter(Timeout.Infinite);
+#pragma warning restore RS0030
             await await Task.WhenAny(Write(socket), Read(socket));
         }
         catch (Exception exception) when (SocketPackets.IsLoss(exception))

@@ -74,9 +74,13 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>What the lobby shows of the room.</summary>
     public RoomInfo Listing() => Shown().Info;
 
-    /// <summary>What the lobby sees of the room: made afresh when the room is free, or as it was last made while the room is busy.</summary>
+    /// <summary>
+    /// What the lobby sees of the room: made afresh when the room has changed since and is free, or as it was last made while the room is
+    /// busy; every reader of the lobby asks it, so an unchanged room is described once.
+    /// </summary>
     Look Shown()
     {
+        if (!isListingStale && look is { } unchanged) return unchanged;
         var isFree = gate.TryEnter();
         if (!isFree && look is { } last) return last;
         if (!isFree) gate.Enter();
@@ -464,6 +468,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                 case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
                     if (!Expel(userId)) return "The player to remove is not in the room.";
                     kicked.Add(userId);
+                    isListingStale = true;
                     return null;
                 case RemoveMember:
                     return "Only the room's owner removes another member.";

@@ -68,7 +68,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             && room.Receive(session, requests, time.GetUtcNow()) is var (refused, first, concernsLobby))
         {
             if (refused > 0) Note(session.UserId, $"Refused {refused} requests of user {session.UserId}: {first}");
-            if (concernsLobby) Sweep();
+            if (concernsLobby) Change(null);
             return;
         }
 
@@ -142,8 +142,19 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     /// </summary>
     public long TakeTurnover() => Interlocked.Exchange(ref received, 0) + held.TakeFreed();
 
-    /// <summary>Frees the places whose time is up, as every other call also does.</summary>
-    public void Sweep() => Change(null);
+    /// <summary>
+    /// Frees the places whose time is up, as every other call also does, and sends the lobby's readers the latest listing that they are
+    /// owed: the relay's beat.
+    /// </summary>
+    public void Sweep()
+    {
+        lock (gate)
+        {
+            Begin();
+            UpdateLobby(isSweep: true);
+            Flush();
+        }
+    }
 
     /// <summary>
     /// The serial numbers of the rooms in which the user has a place, live or held. Takes no lock, so that a caller that holds one of its
@@ -179,7 +190,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     void End()
     {
-        UpdateLobby();
+        UpdateLobby(isSweep: false);
+        Flush();
+    }
+
+    void Flush()
+    {
         foreach (var session in sessions) session.Flush(unlessBusy: true);
     }
 
@@ -356,32 +372,48 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     /// <summary>
     /// Tells the sessions in the lobby what it lists, when that has changed: each the latest listing, once it has read most of what it
-    /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change.
+    /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change. A change is
+    /// listed at once to a session that has had no listing for a change since the last sweep, and the rest wait for the sweep, which
+    /// sends the latest: however fast the rooms change, a reader is listed at most twice a sweep. The rooms are described once for every
+    /// reader, and readers who may see the same rooms share one listing.
     /// </summary>
-    void UpdateLobby()
+    void UpdateLobby(bool isSweep)
     {
         var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
         if (rooms.RemoveAll(room => room.IsEmpty) > 0) directory = [.. rooms];
+        Dictionary<HostedRoom, RoomInfo>? described = null;
+        Dictionary<string, RoomsListed>? shared = null;
         foreach (var session in sessions)
         {
+            if (isSweep) session.ListedSinceSweep = false;
             if (!session.IsInLobby) session.OwesListing = false;
             else if (isStale) session.OwesListing = true;
-            if (!session.OwesListing || session.IsBusy) continue;
+            if (!session.OwesListing || session.ListedSinceSweep || session.IsBusy) continue;
 
-            session.OwesListing = false;
-            session.Tell(ListFor(session));
+            (session.OwesListing, session.ListedSinceSweep) = (false, !isSweep);
+            var shown = Shown(session);
+            var view = session.Version + ":" + string.Join(",", shown.Select(room => room.Serial));
+            shared ??= [];
+            if (!shared.TryGetValue(view, out var listing))
+            {
+                described ??= [];
+                shared[view] = listing = new([.. shown.Select(room => described.TryGetValue(room, out var info) ? info : described[room] = room.Listing())]);
+            }
+            session.Tell(listing);
         }
     }
+
+    RoomsListed ListFor(RoomSession session) => new([.. Shown(session).Select(room => room.Listing())]);
 
     /// <summary>
     /// The rooms that the session may see, within what one listing holds: each maker's rooms in turn, those who list least first, so that
     /// what is left out is the rooms of those who list the most.
     /// </summary>
-    RoomsListed ListFor(RoomSession session)
+    List<HostedRoom> Shown(RoomSession session)
     {
         var shown = RoomsFor(session).Where(room => room.IsShownTo(session.UserId, AreFriends)).ToList();
         if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
-            return new([.. shown.Select(room => room.Listing())]);
+            return shown;
 
         var turns = shown.GroupBy(room => room.Creator).OrderBy(made => made.Sum(room => (long)room.ListedCharacters))
             .SelectMany(made => made.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
@@ -392,7 +424,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             characters += room.ListedCharacters;
             listed.Add(room);
         }
-        return new([.. shown.Where(listed.Contains).Select(room => room.Listing())]);
+        return [.. shown.Where(listed.Contains)];
     }
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);

@@ -19,6 +19,9 @@ public sealed class RoomSession
     /// <summary>The lobby's listing has changed since the session was last sent one, which it is sent once it is not busy.</summary>
     internal bool OwesListing { get; set; }
 
+    /// <summary>The session has been sent a listing for a change since the last sweep, so the next waits for the sweep.</summary>
+    internal bool ListedSinceSweep { get; set; }
+
     /// <summary>Much of what was sent to it is still on its way.</summary>
     internal bool IsBusy => isBusy?.Invoke() == true;
     internal HostedRoom? Room

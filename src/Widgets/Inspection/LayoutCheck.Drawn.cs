@@ -63,7 +63,10 @@ public static partial class LayoutCheck
             return Overhangs(widget.Owner) ? Kind.None : Kind.Card;
         if (widget is not ImageWidget || widget.Color.A < Opaque || widget.Role == LayoutRole.Ornament)
             return Kind.None;
-        var size = item.Rect(widget.LocalBox).Size * item.UnitsPerPixel;
+        // A part of a larger picture, such as a house of a village's scene, is no icon of its own.
+        var picture = PictureOf(widget.Owner);
+        var whole = picture != null ? OnScreen.ToScreen(Spaces.WidgetBounds(picture, null), Matrix4x4.Identity, item.Camera) : item.Rect(widget.LocalBox);
+        var size = Vector2.Max(item.Rect(widget.LocalBox).Size, whole.Size) * item.UnitsPerPixel;
         return size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon ? Kind.Icon : Kind.None;
     }
 
@@ -99,7 +102,7 @@ public static partial class LayoutCheck
             if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
                 continue;
             var cover = seen[owner];
-            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
+            if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsNotice(cover.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
                 || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
             // What a text covers is its words, not the box that they are set in.
@@ -109,7 +112,7 @@ public static partial class LayoutCheck
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
             // share their centre.
-            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack)
+            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
                 || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
@@ -174,6 +177,50 @@ public static partial class LayoutCheck
         for (var i = 0; i < count; i++)
         {
             if (faults[i].Target == target && (other == null || faults[i].Other == other))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Parts of one picture, such as a chest's body and the lid that closes over it: pictures of a group that draws nothing of its own and
+    /// holds nothing but pictures.
+    /// </summary>
+    static bool IsOnePicture(SceneObject cover, SceneObject item)
+    {
+        var picture = PictureOf(cover);
+        return picture != null && item.Parent == picture;
+    }
+
+    /// <summary>The group of which a part is one of the pictures that make up one picture, or null.</summary>
+    static SceneObject? PictureOf(SceneObject part)
+    {
+        var group = part.Parent;
+        if (group == null || group.Get<UiRoot>() != null)
+            return null;
+        var own = group.Get<Widget>();
+        if (own != null && own.GetType() != typeof(Widget))
+            return null;
+        var parts = 0;
+        foreach (var child in group.Children)
+        {
+            if (!child.IsActive)
+                continue;
+            if (child.Get<ImageWidget>() == null)
+                return null;
+            parts++;
+        }
+
+        return parts > 1 ? group : null;
+    }
+
+    // A passing notice, such as a banner that announces something, lies over the screen for a moment.
+    static bool IsNotice(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (up.Get<Area>() is { Role: LayoutRole.Notice })
                 return true;
         }
 

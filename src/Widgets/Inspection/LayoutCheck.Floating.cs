@@ -12,50 +12,89 @@ public static partial class LayoutCheck
 
     static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
     {
+        // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
+        Dictionary<SceneObject, (Seen Item, Box Box)> pictures = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
                 || IsOnPannedMap(item))
                 continue;
+            var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
+            if (picture != null)
+            {
+                var part = item.Rect(widget.LocalBox);
+                pictures[picture] = pictures.TryGetValue(picture, out var sofar) ? (sofar.Item, sofar.Box.Join(part)) : (item, part);
+                continue;
+            }
+
             if (widget.Role != LayoutRole.Frame && !(widget is ImageWidget && widget.Width >= 100 && widget.Height >= 40))
                 continue;
-            if (Floats(item, widget) is { } edge)
-                faults.Add(new($"floating {edge} of the screen's edge", widget.Owner, "", item.Rect(widget.LocalBox)));
+            if (Floats(item, widget.Owner, item.Rect(widget.LocalBox)) is { } edge)
+                faults.Add(new($"floating {edge}", widget.Owner, "", item.Rect(widget.LocalBox)));
+        }
+
+        foreach (var (picture, (item, box)) in pictures)
+        {
+            if (Floats(item, picture, box) is { } edge)
+                faults.Add(new($"floating {edge}", picture, "", box));
         }
 
         CheckIconsBesideTexts(seen, faults);
     }
 
-    /// <summary>Which edge of the layout a thing stands on while the screen's edge lies further out, or null.</summary>
-    static string? Floats(in Seen item, Widget widget)
+    /// <summary>
+    /// Which edge of the layout a thing stands on while the screen's edge lies further out, or which of the screen's edges a thing that
+    /// spans the layout falls short of; or null.
+    /// </summary>
+    static string? Floats(in Seen item, SceneObject thing, Box box)
     {
-        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : widget.Owner.Layer);
+        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : thing.Layer);
         if (root == null)
             return null;
         var screen = item.Screen;
         var perUnit = 1 / item.UnitsPerPixel;
         var layout = Box.Around(screen.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
-        var box = item.Rect(widget.LocalBox);
         var near = OnAnEdge * perUnit;
         var beyond = screen.Size - layout.Size;
-        var carried = CarriedToTheEdges(widget.Owner);
+        // What lies wholly beyond the screen's edge, such as a backdrop's margin for a wider window, is out of sight.
+        if (!box.Overlaps(screen))
+            return null;
+
+        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
+        if (beyond.X > 2 * near && box.Width >= layout.Width - 2 * near)
+        {
+            if (box.Min.X - screen.Min.X > near)
+                return "short of the screen's left edge";
+            if (screen.Max.X - box.Max.X > near)
+                return "short of the screen's right edge";
+        }
+
+        if (beyond.Y > 2 * near && box.Height >= layout.Height - 2 * near)
+        {
+            if (screen.Max.Y - box.Max.Y > near)
+                return "short of the screen's top";
+            if (box.Min.Y - screen.Min.Y > near)
+                return "short of the screen's foot";
+        }
+
+        var carried = CarriedToTheEdges(thing);
         if (beyond.X > 2 * near && !carried.X)
         {
             var (left, right) = (box.Min.X - layout.Min.X, layout.Max.X - box.Max.X);
             if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near)
-                return "in from the left";
+                return "in from the left of the screen's edge";
             if (Math.Abs(right) < near && left > near && screen.Max.X - box.Max.X > near)
-                return "in from the right";
+                return "in from the right of the screen's edge";
         }
 
         if (beyond.Y > 2 * near && !carried.Y)
         {
             var (bottom, top) = (box.Min.Y - layout.Min.Y, layout.Max.Y - box.Max.Y);
             if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near)
-                return "down from the top";
+                return "down from the top of the screen's edge";
             if (Math.Abs(bottom) < near && top > near && box.Min.Y - screen.Min.Y > near)
-                return "up from the foot";
+                return "up from the foot of the screen's edge";
         }
 
         return null;

@@ -5,7 +5,7 @@ namespace Greenvine.Widgets;
 public static partial class LayoutCheck
 {
     // A badge is small; what is larger than this, such as a selection ring or a shadow, is not one. A badge that says a word, such as
-    // "LEVEL UP!", is as low as any but wider.
+    // "等級提升！", is as low as any but wider.
     const float LargestBadge = 64;
 
     // How deep a bar along the screen's edge is at most, across, in layout units.
@@ -494,7 +494,8 @@ public static partial class LayoutCheck
         return root != null && root != marked && root.IsBelow(marked);
     }
 
-    static bool IsOverhanging(LayoutRole role) => role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes or LayoutRole.Ornament;
+    static bool IsOverhanging(LayoutRole role) =>
+        role is LayoutRole.Overhang or LayoutRole.FollowsWorld or LayoutRole.Closes or LayoutRole.Ornament or LayoutRole.Notice;
 
     static bool IsWorldMark(SceneObject node) => WorldMarkRoot(node) != null;
 

@@ -23,4 +23,10 @@ public enum LayoutRole
 
     /// <summary>A decoration, such as a sprig on a window's corner or a shadow: it overhangs, and what lies over it hides nothing to read.</summary>
     Ornament,
+
+    /// <summary>
+    /// A notice that announces and goes, such as a banner over whatever screen is open: it overhangs, and what it passes over for that
+    /// moment is no fault of the screen's; what lies over its own words is.
+    /// </summary>
+    Notice,
 }

@@ -7,16 +7,8 @@ public static class Pointer
     static Gesture gesture;
     static SceneObject? selected;
 
-    /// <summary>The object that the touch in progress began on.</summary>
-    public static SceneObject? Pressed => gesture.Target != null ? gesture.Target : null;
-
-    public static bool IsDragging => gesture.IsDragging;
-
     /// <summary>How far the touch in progress moved in this frame, in layout units.</summary>
     public static Vector2 Delta => gesture.Delta;
-
-    /// <summary>How far the touch in progress has come from where it began, in layout units.</summary>
-    public static Vector2 TotalDelta => gesture.TotalDelta;
 
     /// <summary>The camera through which the touch in progress, or else the last one, met its object.</summary>
     public static Camera? Camera => gesture.Camera;

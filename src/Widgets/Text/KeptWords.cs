@@ -23,9 +23,6 @@ public static class KeptWords
     /// <summary>Forgets the names kept; the ordinary words stay.</summary>
     public static void Clear() => ByFirst.Clear();
 
-    /// <summary>Whether a word is one of the ordinary words kept whole.</summary>
-    public static bool IsOrdinary(string word) => word.Length > 0 && Ordinary.TryGetValue(word[0], out var list) && list.Contains(word);
-
     static void Add(Dictionary<char, List<string>> byFirst, IEnumerable<string> words)
     {
         foreach (var word in words)

@@ -12,6 +12,27 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         new() { DF = Harvest, NAME = "豐收祭之二", CATEG = EQuestCategory.Event_Normal, GROUP = EQuestGroup.Event, TYPE = EQuestType.Talk, EVENT = 12 });
 
     [Fact]
+    public void The_quest_lesson_points_only_at_the_bar_that_is_chosen_now()
+    {
+        // Bars are kept and filled again as the list changes: one chosen before and not now no longer takes the lesson's pointer.
+        TutorialManager.Instance.SetFlag(eTutorial.Main11_Quest, false);
+        var bar = Show<QuestBar>((ui, bar) => QuestBar.Build(ui, bar, Chosen));
+        bar.Init(MasterData.Quest.Find(Errand)!, Record(Errand, EQuestSTT.Orderable), false, true, 0);
+        Frames(1);
+        Assert.Contains(TutorialButton.Live, button => button.Owner == bar.Owner && button.DummyName == "Irai_Btn");
+
+        bar.Init(MasterData.Quest.Find(Hunt)!, Record(Hunt, EQuestSTT.Orderable), false, false, 0);
+        Frames(1);
+        Assert.DoesNotContain(TutorialButton.Live, button => button.Owner == bar.Owner);
+
+        bar.Init(MasterData.Quest.Find(Hunt)!, Record(Hunt, EQuestSTT.Orderable), false, true, 0);
+        Frames(1);
+        Assert.Single(TutorialButton.Live, button => button.Owner == bar.Owner && button.DummyName == "Irai_Btn");
+
+        static void Chosen(QuestBar bar) { }
+    }
+
+    [Fact]
     public void The_running_list_rebuilds_and_closes_on_its_own_copy_so_its_caller_keeps_every_quest()
     {
         List<QuestDetail> callers = [Record(Side, EQuestSTT.Ordering), Record(Errand, EQuestSTT.Ordering), Record(Hunt, EQuestSTT.Orderable)];

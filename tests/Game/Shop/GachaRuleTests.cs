@@ -162,22 +162,35 @@ public sealed class GachaRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The hill's battles show the companion of the canned party in her own clothes: a member with no armour is drawn in the body
-    /// that stands for no armour, the student's uniform.
+    /// The canned party and the hill's scripted battles show the companion in her own clothes: a member with no armour is drawn in the
+    /// body that stands for no armour, the student's uniform.
     /// </summary>
     [Fact]
     public void Every_companion_of_the_first_battles_wears_clothes_of_her_own()
     {
         var (party, items) = (Shipped<PartyInfo>("PartyInfo"), Shipped<InventoryList>("PartyInv"));
         foreach (var member in party.GetBattleMember().Where(member => member.DF != GameUtil.PlayerCharaID))
+            WearsHerOwn("the canned party", member.DF, member.EQU.BD, items.All);
+        foreach (var battle in new[] { 1, 2, 3 })
         {
-            var worn = items.All.Find(item => item.ID == member.EQU.BD);
-            Assert.True(worn != null, $"Member {member.DF} wears no armour in the first battles.");
-            Assert.Equal(((int)ECategory.eARMOR, member.DF), (worn.CATEG, worn.EC));
+            var (start, envelope) = (Scripted<BattleStart>(battle, "Res"), Scripted<ResponseDataCommon>(battle, "Common"));
+            foreach (var member in start.PT.Where(member => member.DF != GameUtil.PlayerCharaID))
+                WearsHerOwn($"scripted battle {battle}", member.DF, member.EQU.BD, envelope.INV!.All);
         }
     }
 
+    static void WearsHerOwn(string where, int member, long body, List<InventoryInfo> items)
+    {
+        var worn = items.Find(item => item.ID == body);
+        Assert.True(worn != null, $"Member {member} wears no armour in {where}.");
+        Assert.Equal(((int)ECategory.eARMOR, member), (worn.CATEG, worn.EC));
+    }
+
     // The tests run from artifacts/bin/Game.Tests/debug; the answers ship as these sources.
-    static T Shipped<T>(string name) =>
-        Json.Read<T>(File.ReadAllText(Path.GetFullPath($"../../../../content/builtin/TutorialServerData/{name}.json", AppContext.BaseDirectory)))!;
+    static T Shipped<T>(string name) => Source<T>($"TutorialServerData/{name}.json");
+
+    static T Scripted<T>(int battle, string part) => Source<T>($"Tutorial/Battle/TutorialBattle_{battle}_{part}.json");
+
+    static T Source<T>(string path) =>
+        Json.Read<T>(File.ReadAllText(Path.GetFullPath($"../../../../content/builtin/{path}", AppContext.BaseDirectory)))!;
 }

@@ -3,7 +3,6 @@ namespace Greenvine.Journeys;
 /// <summary>Into the windmill village, about its square, and out again.</summary>
 public sealed class TownJourneys : Journey
 {
-    const int InnPrice = 30;
     const string InnQuestion = "客棧可恢復生命和異常狀態。";
     const int Visit = 1104, Gourmet = 1106, Jelly = 10060001, Tart = 10360001, Garland = 1107, DewFlower = 10090001, Berry = 10220001;
 
@@ -25,7 +24,7 @@ public sealed class TownJourneys : Journey
         RealtimeView_MultiPlay.CurrentCharaData!.MemberList.Values.All(member => member.HP == member.HPMax));
 
     [Fact]
-    public void In_a_window_taller_than_16_by_9_the_town_picture_reaches_its_top_and_bottom()
+    public void In_a_window_of_any_shape_the_town_picture_reaches_its_edges_with_its_buildings_on_its_backdrop()
     {
         var player = IntoTown(Enter()).Resize(1024, 768).Frames(5);
         var (covers, view) = player.InGame(() =>
@@ -36,6 +35,15 @@ public sealed class TownJourneys : Journey
             return (drawn.Contains(root.View.Min) && drawn.Contains(root.View.Max), root.View.ToString());
         });
         Assert.True(covers, $"the town's picture leaves bands in a view of {view}");
+
+        // Its buildings stand on its backdrop, the sky and the meadow reach the window's edges, and the scenery is one picture, its
+        // nearer buildings over the farther, at every shape.
+        Playtest.ChecksAsDrawn = true;
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
+        {
+            var faults = player.Resize(width, height).Frames(5).Layout().Where(fault => fault.Contains("TownMap_Map_01", StringComparison.Ordinal)).ToArray();
+            Assert.True(faults.Length == 0, $"At {width} × {height}:\n" + string.Join('\n', faults));
+        }
     }
 
     [Fact]
@@ -78,7 +86,7 @@ public sealed class TownJourneys : Journey
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 
         Assert.True(IsWhole(player));
-        Assert.Equal(call - InnPrice, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
         player.Tap("回到草原").Until(() => player.InGame(() => Game_TownMap_Manager.GetTownId()) == -1, "the town to close").ReachField();
         Assert.InRange(player.InGame(() => Vector3.Distance(Game_Chara_MA_Player.GetInst()!.Owner.Position, new Vector3(19, 0, 8) with { Y = Game_Chara_MA_Player.GetInst()!.Owner.Position.Y })), 0, 4);
     }
@@ -294,7 +302,7 @@ public sealed class TownJourneys : Journey
         player.Tap("休息").Until(() => player.InGame(Bars) is var bars && bars.Length > 0 && bars.All(bar => bar == 1), "the bars to fill", 10);
         player.Sees("生命、異常狀態已恢復").Until(() => player.CanTap("04_Inn"), "the square after the rest");
         Assert.True(IsWhole(player));
-        Assert.Equal(call - InnPrice, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Equal(call - player.World.Read(world => world.Tables.Economy.InnPrice), player.Stored.Wallet[EWealthKind.eCALL]);
 
         // The board and the shop open over the square and give it back.
         player.Tap("06_Board").Sees("接受中").Tap("Back").StopsSeeing("接受中").Until(() => player.CanTap("07_Shop"), "the square after the board");

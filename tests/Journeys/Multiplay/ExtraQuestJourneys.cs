@@ -146,6 +146,37 @@ public sealed class ExtraQuestJourneys : Journey
         Assert.Equal((furs.Item1 + 2, furs.Item2 + 2), (Fur(owner), Fur(guest)));
     }
 
+    /// <summary>
+    /// One who sets out and never comes into the quest's room (its game ended on the way) is waited for only so long: an owner goes on
+    /// without the member, and a member is told that the owner left and goes back to the room list.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_party_is_not_waited_for_past_a_bound_by_one_whose_game_ends_on_the_way_to_the_quest(bool ownerEnds)
+    {
+        var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
+        CreateRoom(OpenLobby(owner), friendsOnly: false);
+        ChooseQuest(owner, "暮色中的獠牙");
+        JoinListedRoom(OpenLobby(guest), owner);
+        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
+        guest.Tap("Start").Sees("準備OK!");
+        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+
+        owner.Tap("Start");
+        var (ends, stays) = ownerEnds ? (owner, guest) : (guest, owner);
+        ends.Until(() => ends.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the departure", 60);
+        ends.Kill();
+        stays.Until(() => stays.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
+        if (ownerEnds)
+        {
+            guest.Sees("オーナーが離脱した為、クエストをリタイアします。", 60).Tap("確認").Sees("RETIRE", 30).Sees("ルーム作成", 90);
+            return;
+        }
+        owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        Assert.Equal(1, owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count));
+    }
+
     [Fact]
     public void A_member_who_reaches_the_quest_before_its_owner_makes_the_room_and_the_owner_joins_it()
     {

@@ -54,7 +54,15 @@ public sealed class PartyJourneys : Journey
         });
         player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
 
-        player.Tap("武器").Sees("武器選擇").Tap("碎岩大錘").Seconds(0.5f);
+        player.Tap("武器").Sees("武器選擇").Seconds(0.5f);
+
+        // The chosen skill row's ring lies clear of the tabs above the list, as drawn.
+        Playtest.ChecksAsDrawn = true;
+        var faults = player.Layout().Where(fault => fault.Contains("EquipmentSkillList", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Playtest.ChecksAsDrawn = false;
+
+        player.Tap("碎岩大錘").Seconds(0.5f);
         Assert.True(player.InGame(() => Scenes.FindAll<EquipmentParam>().Exists(row => row.m_sDownMark!.IsActiveInHierarchy)));
         Assert.Equal(EWeaponKind.eHAMMER, player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.weaponKind));
 

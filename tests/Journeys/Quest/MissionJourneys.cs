@@ -14,16 +14,19 @@ public sealed class MissionJourneys : Journey
     public void Unfinished_dailies_come_first_with_their_badge_and_the_title_filter_is_kept_when_the_window_opens_again()
     {
         var player = Enter(Save.Late);
-        player.OpenMenu("任務").Tap("Missions").Sees("驅趕魔物");
-        Assert.Equal("5", player.InGame(() => Missions.m_scrBadgeNum.Owner.IsActive ? Missions.m_scrBadgeNum.Text : ""));
-        Assert.Equal([2, 3, 4, 5, 6, 1], player.InGame(() => Missions.Daily!.LST!.Select(mission => mission.NO).ToArray()));
-        Assert.Equal("驅趕魔物", ShownRows(player)[0]);
+        // Signing in has done the day's sign-in missions; the others wait, in their order.
+        var dailies = player.World.Read(world => world.Tables.Missions.Dailies);
+        var (done, waiting) = (dailies.Where(daily => daily.Counts == nameof(SignedIn)).ToList(), dailies.Where(daily => daily.Counts != nameof(SignedIn)).ToList());
+        player.OpenMenu("任務").Tap("Missions").Sees(waiting[0].Name);
+        Assert.Equal(waiting.Count.ToString(), player.InGame(() => Missions.m_scrBadgeNum.Owner.IsActive ? Missions.m_scrBadgeNum.Text : ""));
+        Assert.Equal([.. waiting.Concat(done).Select(daily => daily.No)], player.InGame(() => Missions.Daily!.LST!.Select(mission => mission.NO).ToArray()));
+        Assert.Equal(waiting[0].Name, ShownRows(player)[0]);
 
         player.Tap("TitleTab").Sees("見習獵人").Tap("MissionFilter").Tap("調合系稱號").Tap("Close").Sees("攪拌新手").StopsSeeing("見習獵人");
         Assert.Equal(["攪拌新手"], ShownRows(player));
 
         player.Back().Until(() => player.InGame(() => Scenes.Find<MissionManager>() == null), "the mission window to close");
-        player.Tap("Missions").Sees("驅趕魔物").Tap("TitleTab").Sees("攪拌新手").Sees("調合系稱號");
+        player.Tap("Missions").Sees(waiting[0].Name).Tap("TitleTab").Sees("攪拌新手").Sees("調合系稱號");
         Assert.Equal(["攪拌新手"], ShownRows(player));
     }
 

@@ -98,7 +98,7 @@ public sealed class TreasureJourneys : Journey
         var levelUps = 0;
         player.Until(() =>
         {
-            if (player.CanTap("確定") && player.CanSee("LEVEL UP!"))
+            if (player.CanTap("確定") && player.CanSee("等級提升！"))
             {
                 levelUps++;
                 player.Tap("確定").Frames(30);

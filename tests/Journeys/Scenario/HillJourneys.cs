@@ -134,7 +134,7 @@ public sealed class HillJourneys : Journey
         // One drag towards the rabbit; its lesson stops the student on the way.
         Assert.True(player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec())), "The student met the rabbit without its lesson.");
-        Talk(player, () => player.CanSee("後山的老大"));
+        Talk(player, () => player.CanSee("那隻是……絨球兔"));
         // The fairy's wonder shows on the talk's window, not over the field, where it read as the jelly's.
         player.Until(() => player.InGame(() => TalksBalloon() is var balloon && balloon != null && balloon.IsVisible), "the talk's balloon");
         // The balloon blinks as it plays; within a second it is seen resting on the talk.
@@ -174,7 +174,7 @@ public sealed class HillJourneys : Journey
         player.Sees("轉蛋內容");
 
         // The first draw: only the single draw's button responds, and the result ends the lesson.
-        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Gacha1ren_Btn")), "the single draw to be asked for");
+        Asked(player, "Gacha1ren_Btn", "1次");
         Assert.False(player.CanTap("轉蛋內容"));
         player.Tap("1次");
         for (var taps = 0; taps < 40 && !player.CanTap("領取"); taps++)
@@ -186,7 +186,7 @@ public sealed class HillJourneys : Journey
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Irai_Btn")), "the errand to be asked for");
+        Asked(player, "Irai_Btn", "風車村的傷藥");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
         player.Tap("風車村的傷藥");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
@@ -208,11 +208,11 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("戰鬥中也能自己丟道具"));
         Assert.False(player.InGame(Gema_UI_MemberIn.IsDisp), "The lesson talks over 蘿莎's joining.");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("ManualItem_Btn")));
-        player.Until(() => player.CanTap("變更"), "the first slot to respond");
+        Asked(player, "ManualItem_Btn", "變更");
         Assert.False(player.CanTap("自動使用"));
         player.Tap("變更");
-        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")), "the bomb to be asked for");
-        player.Until(() => player.CanTap("爆裂果"), "the bomb to respond").Tap("爆裂果");
+        Asked(player, "Jellyball_Btn", "爆裂果").Tap("爆裂果");
+        Asked(player, "Decide").Tap("Decide");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
@@ -248,7 +248,7 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
-        player.Until(() => player.CanSee("LEVEL UP!") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
+        player.Until(() => player.CanSee("等級提升！") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
         player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
 
@@ -300,12 +300,69 @@ public sealed class HillJourneys : Journey
         CraftsTheSalve(player);
     }
 
+    [Fact]
+    public void A_long_press_on_a_lessons_card_chooses_it_and_the_craft_waits_for_the_students_own_tap()
+    {
+        // A student back from the hill holds the salve's card, as one who wants to read about it; the lesson takes the release for the
+        // card's tap, and the craft is left to the 開始調合 that the student presses.
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var lesson in Enum.GetValues<eTutorial>().Where(kind => kind is >= eTutorial.Main05_Academy002 and <= eTutorial.Main13_ManualItem))
+                user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+        });
+        player.Enter();
+        Talk(player, () => player.CanSee("1/1")).Tap("確認");
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        Asked(player, "Alter_Btn").Tap("Alter_Btn");
+        player.Sees("選好配方").Tap("確認");
+        Asked(player, "Recipe_10490001");
+        var salves = player.Stored.Inventory.Items.Count(item => item.DF == 10490001);
+        player.Hold("Recipe_10490001").Seconds(3);
+        Assert.False(player.Stored.HasFinished(eTutorial.Main06_Alter001), "A long press on the recipe crafted the salve.");
+        Assert.Equal(salves, player.Stored.Inventory.Items.Count(item => item.DF == 10490001));
+        Asked(player, "ExecuteButton").Tap("ExecuteButton");
+        Asked(player, "ResultOK").Tap("ResultOK");
+        player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_tap_on_the_talk_mark_over_the_teacher_walks_the_student_up_to_her_and_the_talk_begins(int width, int height)
+    {
+        // From the herbs by the pond the student walks towards the bench until the mark over the teacher shows, and taps it there.
+        var player = ToTheTeacher(width, height);
+        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        var far = Vector3.Distance(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position), teacher());
+        var mark = player.InGame(TeachersMark)!.Value;
+        player.Tap((int)mark.X, height - (int)mark.Y);
+        player.Until(() => player.CanSee("霍普老師") && player.InGame(() => !ADVManager.IsEnd), $"the teacher's talk, tapped from {far:0.0} m", 20);
+    }
+
+    /// <summary>Where the talk mark over the teacher shows and takes a tap, in pixels from the bottom left; none while it does not.</summary>
+    static Vector2? TeachersMark()
+    {
+        var mark = OnScreen.Tappables().Find(tappable => tappable.Target.Path.Contains("Field_NPCButton", StringComparison.Ordinal)
+            && tappable.Point != null && tappable.IsEnabled);
+        if (mark == null || Area.Of(mark.Target) is var shown && shown != null && shown.Alpha == 0)
+            return null;
+        // The mark over the student's head that offers the same talk is the one mark: the two never lie on each other.
+        var icon = OnScreen.Tappables().Find(tappable => tappable.Target.Path.Contains("Game_UI_ActionShortcutIcon", StringComparison.Ordinal)
+            && tappable.Point != null);
+        Assert.False(icon != null && icon.ScreenRect.Overlaps(mark.ScreenRect), "The talk mark over the teacher lies on the one over the student.");
+        return mark.Point;
+    }
+
     /// <summary>The crafting lesson from its first button in the open menu until the salve is recorded.</summary>
     static void CraftsTheSalve(Player player)
     {
         Asked(player, "Alter_Btn").Tap("Alter_Btn");
         player.Sees("選好配方").Tap("確認");
         Asked(player, "Recipe_10490001").Tap("Recipe_10490001");
+        Asked(player, "ExecuteButton").Tap("ExecuteButton");
         Asked(player, "ResultOK").Tap("ResultOK");
         // The lesson ends by saying how to go back, and the back button in the corner that it names takes the student there.
         player.Sees("左上角的返回鍵").Tap("確認");
@@ -350,6 +407,7 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.CanTap("變更"), "the first slot to respond").Tap("變更");
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Jellyball_Btn")), "the bomb to be asked for");
         player.Until(() => player.CanTap("爆裂果"), "the bomb to respond").Tap("爆裂果");
+        Asked(player, "Decide").Tap("Decide");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main13_ManualItem), "the battle item to be set");
     }
 
@@ -471,10 +529,33 @@ public sealed class HillJourneys : Journey
         Assert.NotEqual(line, player.InGame(TalkShown));
     }
 
+    [Fact]
+    public void A_tap_on_the_loading_screen_is_not_a_tap_on_the_line_that_it_covers()
+    {
+        // The loading screen asks for a tap to read the next tip; the hill's first line starts under it and is still there to be read.
+        var player = Start(Save.New).Enter();
+        player.Tap("繼續");
+        Talk(player, () => player.CanSee("請多指教！")).Tap("請多指教！");
+        Talk(player, () => player.CanSee("1/3"));
+        player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
+        Asked(player, "Departure_Btn", "出發");
+        player.Tap("出發").Until(() => player.InGame(() => LoadingManager.IsExist && !LoadingManager.IsEnd), "the loading screen");
+        // The hill's talk begins beneath the loading screen; on a slow machine the screen stays up a while longer, as it does here, and
+        // the player taps its tip a few times to read on.
+        player.Until(() => player.InGame(() => TalkShown() != null), "the hill's talk", 60);
+        Assert.True(player.InGame(() => LoadingManager.IsExist && !LoadingManager.IsEnd), "The hill's talk began after the loading screen.");
+        player.InGame(() => LoadingManager.Enable());
+        for (var tap = 0; tap < 4; tap++)
+            player.Seconds(0.5f).Tap(640, 400);
+        player.InGame(() => LoadingManager.Disable());
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the loading screen to go");
+        player.Sees("到啦！這裡就是學園後山", 20);
+    }
+
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 
-    const int GrassJelly = 3101, FluffyRabbit = 901, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
+    const int GrassJelly = 3101, FluffyRabbit = 901, RoseVest = 30029903, FirstErrand = 300001003, Bomb = 10350001, PrincipalsMessage = 1102;
 
     /// <summary>
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
@@ -508,7 +589,7 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
         Assert.Equal((burrs - 1).ToString(), player.InGame(HeldBomb).Count);
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
-        player.Until(() => player.CanTap("Skill_Btn021"), "the healing skill to respond").Tap("Skill_Btn021");
+        Asked(player, "Skill_Btn021").Tap("Skill_Btn021");
         Talk(player, () => player.CanSee("大家都恢復精神了"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || member.IsFullHP)));
         // The bars over the healed fill as their life does.
@@ -517,6 +598,9 @@ public sealed class HillJourneys : Journey
                     member.BattleCharaData.lifeGaugeBase.m_lifeGauge_Fast.Owner.IsActiveInHierarchy)).ToList()),
             bar => Assert.True(bar.Item2 > 0.95f && bar.Item3, $"{bar.Item1}'s life bar reads {bar.Item2:P0} after the heal"));
         Assert.True(player.InGame(() => Fighters().All(member => member.IsEnemy || IsSeen(member))), "蘿莎 joined the battle unseen.");
+        // She comes in her own red vest, as she wears it once she has joined, not in the academy's uniform.
+        Assert.Equal(player.InGame(() => MasterData.Item.Load(RoseVest)!.MDL), player.InGame(() =>
+            Fighters().First(member => !member.IsEnemy && member.CharaMemberData?.DF == 3).CharaMemberData!.BodyID));
         Talk(player, () => player.CanSee($"{You(player)}剛才很勇敢"));
         Talk(player, () => player.CanTap("結束"));
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
@@ -596,12 +680,55 @@ public sealed class HillJourneys : Journey
     }
 
     /// <summary>Waits for a lesson to ask for a button; a lesson that asks for 選單 finds the menu shut, so that the tap opens it.</summary>
-    static Player Asked(Player player, string button)
+    /// <param name="shown">What the button shows, when the lesson asks for it by a name of its own.</param>
+    static Player Asked(Player player, string button, string? shown = null)
     {
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(button)), $"{button} to be asked for");
         if (button == "Menu_Btn")
             Assert.False(player.InGame(() => Scenes.Find<AcademyLauncher>()!.IsOpen), "The lesson asks for 選單 with the menu already open.");
-        return player.Until(() => player.CanTap(button), $"{button} to respond");
+        player.Until(() => player.CanTap(shown ?? button), $"{button} to respond");
+        UntaughtInputsDoNothing(player, button, shown ?? button);
+        return player;
+    }
+
+    /// <summary>
+    /// What a hand may do in place of the tap that a lesson asks for, the back key (unless it is the button's own), a long press away from
+    /// the button and a drag across the screen, neither moves the lesson on nor changes what the world holds, and the button still waits
+    /// for its tap.
+    /// </summary>
+    static void UntaughtInputsDoNothing(Player player, string button, string shown)
+    {
+        var asked = player.Find(shown);
+        var (width, height) = player.InGame(() => (Display.Width, Display.Height));
+        // Away from the button, on the other half of the screen, where other buttons of the screen lie.
+        var (x, y) = (asked.X < width / 2 ? width * 3 / 4 : width / 4, height / 2);
+        // The back key of the very button asked for is that button's tap, as a result's 確定 is.
+        var backPressesIt = player.InGame(() => TutorialButton.Live.Any(live => live != null && live.m_strButtonName == button
+            && live.Owner.Get<BackButtonObject>() != null));
+        (string What, Action Do)[] inputs =
+        [
+            ("the back key", () => { if (!backPressesIt) player.Back(); }),
+            ($"a long press at ({x}, {y})", () => player.Hold(x, y)),
+            ("a drag across the screen", () => player.Drag(width / 3, height * 2 / 3, width * 2 / 3, height / 3)),
+        ];
+        var before = LessonAndHoldings(player);
+        foreach (var (what, act) in inputs)
+        {
+            act();
+            player.Seconds(1);
+            var after = LessonAndHoldings(player);
+            Assert.True(after == before, $"While the lesson asks for {button}, {what} acted: {before} became {after}.");
+            Assert.True(player.CanTap(shown), $"While the lesson asks for {button}, {what} left it out of reach.");
+        }
+    }
+
+    /// <summary>The lesson's step and the world's record of what the student has done and holds.</summary>
+    static string LessonAndHoldings(Player player)
+    {
+        var lesson = player.InGame(() => $"{TutorialManager.Instance.GetNowTutorial()} {TutorialManager.Instance.GetNowCommand()}");
+        var stored = player.Stored;
+        return $"{lesson}, {stored.State<Tutorials.Finished>().Ids.Count} lessons done, {stored.Inventory.Items.Count} items, "
+            + $"{stored.Wallet[EWealthKind.eETHER]} ether";
     }
 
     static bool IsSeen(MultiPlay_BattleMemberData member) =>
@@ -694,9 +821,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("材料的品質"));
         Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
         player.Tap("確認");
-        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName)),
-            "the action button to be asked for");
-        player.Until(() => player.CanTap(Game_UI_ActionShortcutButton.TutorialName), "the action button to respond");
+        Asked(player, Game_UI_ActionShortcutButton.TutorialName);
         Assert.False(player.CanTap("地圖"));
         Assert.True(player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)));
         player.Tap(Game_UI_ActionShortcutButton.TutorialName);
@@ -731,8 +856,7 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("請多指教！")).Tap(answer == 0 ? "請多指教！" : "妖精……是真的嗎？");
         Talk(player, () => player.CanSee("1/3"));
         player.Tap("TutorialNext").Tap("TutorialNext").Tap("確認");
-        player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
-        player.Until(() => player.CanTap("出發"), "the departure button");
+        Asked(player, "Departure_Btn", "出發");
         return player.Tap("出發").ReachField();
     }
 

@@ -232,7 +232,7 @@ public sealed class OneStory
                 && model.IsActiveInHierarchy && model.LocalScale.X > 0),
             Level = student?.Level ?? 0,
             LevelUpShown = Scenes.Find<LevelUpManager>() is var up && up != null && up.Owner.IsActiveInHierarchy
-                || onResult && ScreenReader.Read().Any(item => item.Text == "LEVEL UP!"),
+                || onResult && ScreenReader.Read().Any(item => item.Text == "等級提升！"),
             MemberCard = Gema_UI_MemberIn.IsDisp(),
             HeldCounts = held,
             BattlesPassed = [.. TutorialBattle.Lessons.Select(lesson => TutorialManager.Instance.GetFlag(lesson.Until))],

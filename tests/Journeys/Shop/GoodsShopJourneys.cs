@@ -55,23 +55,46 @@ public sealed class GoodsShopJourneys : Journey
     [Fact]
     public void The_ether_shop_sorts_by_price_and_filters_to_food_until_it_is_left()
     {
-        var player = Enter().OpenMenu("商店").Tap("材料").Sees("刺刺果×5");
+        var player = Enter();
+        var shelf = Shelf(player, "材料");
+        player.OpenMenu("商店").Tap("材料").Sees(shelf[0].Name);
 
+        // Dearest first; goods of one price may come in either order among themselves.
         player.Tap("EtherSort").Tap("按乙太").Tap("由高到低").Tap("確定").Sees("乙太排序");
-        Assert.Equal(["莓果塔", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "刺刺果×5"], Shown(player));
+        var sorted = Shown(player);
+        Assert.Equal(shelf.Select(goods => goods.Name).Order(), sorted.Order());
+        Assert.Equal(shelf.Select(goods => goods.Price).OrderDescending(), sorted.Select(name => shelf.First(goods => goods.Name == name).Price));
 
         player.Tap("EtherFilter").Sees("解除全部").Tap("解除全部").Sees("選擇全部").Tap("料理").Tap("確定").Sees("已篩選");
-        Assert.Equal(["莓果塔"], Shown(player));
+        var food = shelf.Where(goods => goods.Food).Select(goods => goods.Name).ToArray();
+        Assert.NotEmpty(food);
+        Assert.Equal(food.Order(), Shown(player).Order());
 
         player.Tap("雜貨").Sees("莓果傷藥").Tap("材料").Sees("並び替え").Sees("絞り込み");
-        Assert.Equal(["刺刺果×5", "紅莓×5", "蘑菇×5", "野胡蘿蔔×5", "莓果塔"], Shown(player));
+        Assert.Equal(shelf.Select(goods => goods.Name), Shown(player));
     }
+
+    /// <summary>The goods of a shelf in the world's table, as its tab shows them before any sort: their price in ether, and whether they are food.</summary>
+    static (string Name, int Price, bool Food)[] Shelf(Player player, string name) => player.World.Read(world =>
+    {
+        var shelf = world.Tables.Get<MasterShopCategory>().m_vList.Single(category => category.sName == name).iID;
+        return world.Tables.Goods.List.Where(goods => goods.Shelf == shelf).Select(goods => (
+            goods.Name,
+            goods.Sales.Single(sale => sale.Currency == EWealthKind.eETHER).Price,
+            goods.Contents.Items.All(item => world.Tables.Items.Find(item.DF)?.CATEG == (int)ECategory.eFOOD))).ToArray();
+    });
 
     [Fact]
     public void The_equipment_pages_turn_by_swipes_and_show_a_turning_model()
     {
         var player = Enter().OpenMenu("商店").Tap("裝備").Sees("見習騎士套組").Sees("購買後可以獲得");
         player.Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
+
+        // The chosen card's ring lies under its 推薦 badge, which reaches past the card's top, as drawn.
+        Playtest.ChecksAsDrawn = true;
+        var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("ShopComEquipListView", StringComparison.Ordinal)).ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Playtest.ChecksAsDrawn = false;
         Assert.Equal(5, player.InGame(() => Detail().PageCount));
 
         // Swipes on the model's stage, below the page buttons.

@@ -5,48 +5,58 @@ public sealed class PresentJourneys : Journey
     [Fact]
     public void Taking_presents_hands_over_what_fits_and_counts_what_stays()
     {
+        const int Room = 4;
         var player = Enter();
         var gems = player.Stored.Wallet[EWealthKind.eCALL];
         // The seeded presents, and whatever the day's sign-in earned.
         var waiting = Titles(player).Length;
         Assert.Equal(waiting.ToString(), Badge(player));
+        var (oldest, large) = (Oldest(player), Seeded(player).Single(present => present.Gives.Items.Sum(item => item.CNT) > Room));
 
-        player.Tap("禮物").Sees("入學禮物").Tap("領取", 0).Sees("已領取。").Tap("確認").StopsSeeing("入學禮物");
-        Assert.Equal(gems + 300, player.Stored.Wallet[EWealthKind.eCALL]);
+        player.Tap("禮物").Sees(oldest.Title).Tap("領取", 0).Sees("已領取。").Tap("確認").StopsSeeing(oldest.Title);
+        Assert.Equal(gems + oldest.Gives.Wealth.Where(wealth => wealth.DF == (int)EWealthKind.eCALL).Sum(wealth => wealth.CNT), player.Stored.Wallet[EWealthKind.eCALL]);
 
         player.World.Change(player.Profile, user =>
-            (user.Inventory.BagSize, user.Inventory.ContainerSize) = (user.Inventory.Bag.Count() + 4, user.Inventory.Container.Count()));
+            (user.Inventory.BagSize, user.Inventory.ContainerSize) = (user.Inventory.Bag.Count() + Room, user.Inventory.Container.Count()));
         player.Tap("SelectAll").Sees("解除").Tap("ReceiveSelected");
         player.Sees($"已領取{waiting - 2}個禮物。").Sees("超過所持上限的物品：1個").Tap("確認");
 
-        Assert.Equal(["校長的點心"], Titles(player));
-        player.Sees("校長的點心").Sees("全部").Back().Until(() => Badge(player) == "1", "the badge to count one present");
+        Assert.Equal([large.Title], Titles(player));
+        player.Sees(large.Title).Sees("全部").Back().Until(() => Badge(player) == "1", "the badge to count one present");
     }
 
     [Fact]
     public void The_order_flips_and_is_kept_until_it_flips_back()
     {
-        var player = Enter().Tap("禮物").Sees("入學禮物");
-        Assert.Equal("入學禮物", FirstTitle(player));
+        var player = Enter();
+        var oldest = Oldest(player).Title;
+        player.Tap("禮物").Sees(oldest);
+        Assert.Equal(oldest, FirstTitle(player));
 
         player.Tap("Sort").Sees("按最新排序");
         Assert.Equal(Titles(player)[^1], FirstTitle(player));
 
         player.Restart().Enter().Tap("禮物").Sees("最新排序").Tap("Sort").Sees("按最早排序");
-        Assert.Equal("入學禮物", FirstTitle(player));
+        Assert.Equal(oldest, FirstTitle(player));
         Assert.Equal(0, player.InGame(() => Preferences.GetInt(PresentManager.csSORT_KEY, -1)));
     }
 
     [Fact]
     public void A_present_shows_a_tick_only_once_it_is_chosen()
     {
-        var player = Enter().Tap("禮物").Sees("入學禮物");
+        var player = Enter();
+        player.Tap("禮物").Sees(Oldest(player).Title);
         Assert.Equal(0, Ticked(player));
 
         player.Tap("Select", 0).Until(() => Ticked(player) == 1, "the chosen present to show a tick");
         player.Tap("SelectAll").Sees("解除").Until(() => Ticked(player) == Rows(player), "every present to show a tick");
         player.Tap("SelectAll").Sees("全部").Until(() => Ticked(player) == 0, "every tick to go");
     }
+
+    /// <summary>What the early save's table puts in the box, and the oldest of it, which the box lists first.</summary>
+    static List<SeedPresent> Seeded(Player player) => player.World.Read(world => world.Tables.Seeds.Of(Save.Early).Presents);
+
+    static SeedPresent Oldest(Player player) => Seeded(player).MaxBy(present => present.DaysAgo)!;
 
     /// <summary>The presents whose row is on screen.</summary>
     static int Rows(Player player) => player.InGame(() => Scenes.FindAll<PresentListItem>().Count(row => row.m_sName.IsVisible));

@@ -24,6 +24,22 @@ public sealed class AgreementJourneys : Journey
             player.AgainstTheWorld());
     }
 
+    [Fact]
+    public void The_check_finds_a_gathered_item_announced_that_the_world_does_not_hold()
+    {
+        var player = Enter(Save.Late).Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
+        player.Tap("採收").Until(() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_gotItemBaloon.Step) == Game_UI_GotItemBalloon.EStep.eDISP_WAIT,
+            "the balloon to show");
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world loses what the balloon shows, which nothing of the game does: the balloon now announces items that were not paid.
+        var (df, name) = player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_gotItemBaloon.Announced()[0] is var item
+            ? (item.DF, MasterData.Item.Find(item.DF)!.NAME) : default);
+        player.World.Change(player.Profile, user => user.Inventory.Items.RemoveAll(item => item.DF == df));
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("the got-item balloon says that ", StringComparison.Ordinal)
+            && fault.EndsWith($" {name} were got; the world holds 0", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("最後更新時間　4月14日 12:00", "")]
     [InlineData("最後更新時間　4月14日 11:59", "")]

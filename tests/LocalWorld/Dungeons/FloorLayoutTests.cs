@@ -1,6 +1,8 @@
 namespace Greenvine.LocalWorld.Tests;
 
+// Its scene objects live in the one engine loop, which other tests step and clear.
 /// <summary>What a generated floor can hold, read from a generator template of the dungeon's.</summary>
+[Collection("Engine")]
 public sealed class FloorLayoutTests
 {
     static readonly MasterTables Tables = new(Path.GetFullPath("../../../content", AppContext.BaseDirectory));

@@ -131,6 +131,45 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A departure that never comes into the quest's field (its room broke up on the way, or the world refused the way in) never
+    /// happened: giving the quest up then pays the owner's cost back, and owner and member take the quest again at once. One that got
+    /// there keeps its cost and waits its day, and nothing is paid back twice.
+    /// </summary>
+    [Fact]
+    public void A_departure_given_up_before_it_reaches_the_quests_field_is_paid_back_and_is_no_quest_given_up()
+    {
+        var (owner, guest) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"));
+        var (start, depart, giveUp) = (new APIHomeQuest2Start { QuestID = Tusks }, new APIHomeQuest2Departure { QuestID = Tusks },
+            new APIHomeQuest2Giveup { QuestID = Tusks });
+        long Ether() => Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
+        var ether = Ether();
+        InRelayRoom("party", owner, guest);
+        foreach (var client in new[] { owner, guest })
+            client.Ask(start);
+
+        owner.Ask(depart);
+        owner.Ask(depart);
+        Assert.Equal(ether - Cost, Ether());
+        foreach (var client in new[] { owner, guest })
+        {
+            client.Ask(giveUp);
+            Assert.Equal(EQuestSTT.Orderable, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
+            client.Ask(start);
+        }
+        Assert.Equal(ether, Ether());
+
+        owner.Ask(depart);
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        foreach (var client in new[] { owner, guest })
+        {
+            client.Ask(giveUp);
+            Assert.Equal(EQuestSTT.Discard, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
+        }
+        Assert.Equal(ether - Cost, Ether());
+    }
+
+    /// <summary>
     /// A departed player who names, as its own room's id, the id that the world would give out next keeps that room; the next room made
     /// gets another id, and a departed player who names a room that the world made is not let into it.
     /// </summary>

@@ -25,7 +25,7 @@ public sealed class GrowthTests : WorldTest
             feeds = [.. user.GiveItems(Vine, 3, quality: 50).Select(item => item.ID)];
         });
         var info = client.Ask(new APIHomeRespireInfo { ID = target }).API!;
-        Assert.Equal(Enhancement.QualityStart(58), info.TAR.QTEXP);
+        Assert.Equal(Host.Stored(client.Profile).Tables.Enhancement.QualityStart(58), info.TAR.QTEXP);
         Assert.All(info.MAT.Where(feed => feeds.Contains(feed.ID)), feed => Assert.Equal(2000, feed.QTEXP));
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
 
@@ -36,7 +36,7 @@ public sealed class GrowthTests : WorldTest
         Assert.DoesNotContain(user.Inventory.Items, item => feeds.Contains(item.ID));
         var stored = user.Inventory.Find(target)!;
         Assert.Equal((result.GET.QTY, result.INFO.AF.QTEXP), (stored.QTY, stored.QTEXP));
-        Assert.Equal(Enhancement.QualityAt(stored.QTEXP, 58), stored.QTY);
+        Assert.Equal(user.Tables.Enhancement.QualityAt(stored.QTEXP, 58), stored.QTY);
         Assert.True(stored.QTY > 60, $"quality {stored.QTY}");
         Assert.Equal(58, result.INFO.BF.QTY);
     }
@@ -69,7 +69,7 @@ public sealed class GrowthTests : WorldTest
         Assert.Equal(ether - 100 - 5700, user.Wallet[EWealthKind.eETHER]);
         var sword = user.Inventory.Find(target)!;
         Assert.Equal(20, sword.STT.LV);
-        Assert.Equal(Enhancement.LevelStart(20), sword.STT.EXP);
+        Assert.Equal(user.Tables.Enhancement.LevelStart(20), sword.STT.EXP);
         Assert.True(sword.QTY >= 60, $"quality {sword.QTY}");
         Assert.Equal((30, 1), (sword.STT.LVCAP, sword.STT.LVBRK));
         Assert.Equal((20, 30), (result.INFO.BF.LVCAP, result.INFO.AF.LVCAP));

@@ -256,6 +256,49 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(["seven", "eight", "seven again (4 more such lines of the user left out)"], lines);
     }
 
+    /// <summary>
+    /// Many players read the lobby while one room changes as fast as it can: each reader is sent the first change at once and then at
+    /// most one listing a sweep, the latest, and a sweep after nothing changed sends none; the work of listing grows with the sweeps and
+    /// the readers, never with the changes.
+    /// </summary>
+    [Fact]
+    public void The_lobby_is_listed_to_its_readers_at_most_once_a_sweep_however_fast_its_rooms_change()
+    {
+        var service = new RoomService(new FakeTimeProvider(), _ => { });
+        const string Key = "k";
+        for (var r = 0; r < 16; r++)
+        {
+            var maker = service.Open(1 + r, _ => { });
+            var options = new RoomOptions { MaxPlayers = 4, ListedKeys = [Key], Properties = new() { [Key] = new string('x', 500) } };
+            service.Receive(maker, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom($"room{r}", "", options)]));
+        }
+        var changer = service.Open(99, _ => { });
+        service.Receive(changer, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("changing", "", new RoomOptions { ListedKeys = [Key] })]));
+
+        const int Readers = 100;
+        var heard = Enumerable.Range(0, Readers).Select(_ => new List<RoomsListed>()).ToArray();
+        for (var reader = 0; reader < Readers; reader++)
+        {
+            var listings = heard[reader];
+            var session = service.Open(1000 + reader, packet => listings.AddRange((Packet.Decode<INotice>(packet) ?? []).OfType<RoomsListed>()));
+            service.Receive(session, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]));
+        }
+
+        string Latest(RoomsListed listing) => (string)listing.Rooms.Single(room => room.Name == "changing").Properties[Key];
+        const int Changes = 500;
+        for (var sweep = 0; sweep < 3; sweep++)
+        {
+            for (var change = 0; change < Changes; change++)
+                service.Receive(changer, Packet.Encode<IRequest>([new PublishProperties(new() { [Key] = $"{sweep}:{change}" })]));
+            service.Sweep();
+        }
+        service.Sweep();
+
+        // The lobby's own listing, then for each sweep the first change at once and the latest at the sweep.
+        Assert.All(heard, listings => Assert.InRange(listings.Count, 1, 1 + 3 * 2));
+        Assert.All(heard, listings => Assert.Equal($"2:{Changes - 1}", Latest(listings[^1])));
+    }
+
     /// <summary>Room a's work is held up midway, as a long one would be: room b is answered all the same, and the lobby waits.</summary>
     [Fact]
     public async Task One_rooms_work_holds_up_no_other_room()

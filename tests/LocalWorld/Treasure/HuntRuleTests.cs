@@ -106,7 +106,7 @@ public sealed class HuntRuleTests : WorldTest
     [InlineData(61, 9999, 2)]
     [InlineData(60, 9999, 1)]
     public void An_immediate_return_costs_every_started_unit_of_time(int secondsLeft, int wealth, int price) =>
-        Assert.Equal(price, HuntRules.ImmediatePrice(secondsLeft, wealth));
+        Assert.Equal(price, HuntRules.ImmediatePrice(Host.Tables, secondsLeft, wealth));
 
     [Fact]
     public void Returning_at_once_pays_for_the_time_left_and_giving_up_frees_the_party_without_a_reward()

@@ -20,8 +20,6 @@ sealed unsafe class WindowPlayer(WindowedGame game, XPointer pointer, string dis
     // What a player taps on the way in: the download's and the character's confirmation, the sign-in, the title.
     static readonly string[] WayIn = ["確定", "出發", "登入", StartButton];
 
-    public WindowedGame Game => game;
-
     /// <summary>How long each phase of the drags so far took, in seconds, by name.</summary>
     public Dictionary<string, double> Phases { get; } = [];
 

@@ -41,12 +41,6 @@ partial class Camera
         return Owner.Position + Vector3.Transform(new Vector3(across, viewport.Z), Owner.Rotation);
     }
 
-    public Vector3 ViewportToScreen(Vector3 viewport)
-    {
-        var pixels = PixelRect;
-        return new Vector3(pixels.X + viewport.X * pixels.Width, pixels.Y + viewport.Y * pixels.Height, viewport.Z);
-    }
-
     public Vector3 ScreenToViewport(Vector3 screen)
     {
         var pixels = PixelRect;

@@ -46,11 +46,8 @@ public partial class CompositeManager : Component
     bool m_bCloseNow;
 
     public EKind Kind => m_eKind;
-    public bool IsKindList => m_bKind;
     public List<InventoryInfo> Inventory => m_vInventory;
-    public List<InventoryInfo> DispList => m_vDispList;
     public List<int> KindList => m_vKindList;
-    public (ESortKind Sort, EFilterKind Filter, EOrder Order) Choices => (m_eSortKind, m_eFilterKind, m_eOrderKind);
 
     public void Init(Action? onExit)
     {

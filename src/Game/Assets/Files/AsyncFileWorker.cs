@@ -1,15 +1,14 @@
 using System.Diagnostics;
 
-// The worker times its file work with the machine's own clock, for the log only; play never reads it.
-#pragma warning disable RS0030
-
 namespace Greenvine.Game;
 
 /// <summary>A component that does one piece of file work on another thread and delivers its result in a later frame.</summary>
 public abstract class AsyncFileWorker : Component
 {
-    // The machine's own time: it measures the storage and only feeds the log.
+    // The worker times its file work with the machine's own clock: it measures the storage and only feeds the log; play never reads it.
+#pragma warning disable RS0030
     [Transient] readonly Stopwatch m_sStopWatch = new();
+#pragma warning restore RS0030
 
     bool m_bRunning;
     bool m_bSendCallBack;
@@ -48,6 +47,8 @@ public abstract class AsyncFileWorker : Component
             Log.Warning("Abort!!");
     }
 
+    // The storage's time, for the log (see the watch above).
+#pragma warning disable RS0030
     void TimedWork()
     {
         m_sStopWatch.Restart();
@@ -55,9 +56,12 @@ public abstract class AsyncFileWorker : Component
         m_sStopWatch.Stop();
     }
 
+    long SpentMilliseconds => m_sStopWatch.ElapsedMilliseconds;
+#pragma warning restore RS0030
+
     void Finished(string logPrefix)
     {
-        Log.Info($"{logPrefix}Time spent :{m_sStopWatch.ElapsedMilliseconds}msec");
+        Log.Info($"{logPrefix}Time spent :{SpentMilliseconds}msec");
         m_bRunning = false;
         m_bSendCallBack = true;
     }

@@ -13,8 +13,9 @@ public partial class BattleContinue : UIBase
     public const string TemplatePath = "Game/UI/BattleArea/UI_Continue_Wid";
     const float TimeLimit = 90;
     const float HurryTime = 30;
-    const int RescueFeePerLevel = 20;
-    const int ContinuePrice = 10;
+    /// <summary>What a rescue costs in ether for each level of the player's own fighters, and a continue in gems.</summary>
+    public const int RescueFeePerLevel = 20;
+    public const int ContinuePrice = 10;
 
     public MultiPlay_BattleData? m_battleData;
     public UITweenReset m_Tween;

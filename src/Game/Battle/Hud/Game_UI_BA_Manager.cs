@@ -160,7 +160,4 @@ public partial class Game_UI_BA_Manager : Component
         [EElement.eDARK] = ("#C68BF9FF", "#9043D4FF"),
     };
 
-    /// <summary>The member a display record belongs to, in the local player's battle.</summary>
-    internal static Member? MemberOf(BattleCharaData record) =>
-        RealtimeView_MultiPlay.CurrentCharaData?.BattleData?.Members.FirstOrDefault(member => member.BattleCharaData == record);
 }

@@ -30,6 +30,7 @@ public partial class BattleResultItemIcon : Component
         cell.Init(dropItem);
         cell.SetEnableSelect(true);
         cell.InitSelectEvent(OnDetail);
+        cell.InitDetailEvent(OnDetail);
         Run(End());
     }
 
@@ -43,6 +44,7 @@ public partial class BattleResultItemIcon : Component
         cell.Init((EWealthKind)df, num);
         cell.SetEnableSelect(true);
         cell.InitSelectEvent(OnDetail);
+        cell.InitDetailEvent(OnDetail);
         Run(End());
     }
 

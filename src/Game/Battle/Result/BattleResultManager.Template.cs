@@ -131,6 +131,6 @@ public partial class BattleResultInfo
         info.m_sLv = level.Text(Style.Strong, "99").AtEnd();
         info.m_sMaxLv = level.Text(Style.Caption, "/99");
         info.m_sExpGauge = text.Gauge(Palette.Leaf, 16);
-        info.m_goLevelUp = card.Badge("LEVEL UP!").Named("LvUp_Dir_Txt_Anm").At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
+        info.m_goLevelUp = card.Badge("等級提升！").Named("LvUp_Dir_Txt_Anm").At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
     }
 }

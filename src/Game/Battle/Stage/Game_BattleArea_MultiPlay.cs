@@ -14,15 +14,14 @@ public partial class Game_BattleArea_MultiPlay : Game_BattleArea_Base
     [Transient] readonly List<SceneObject> m_objectList = [];
     CinemaManager? m_cinema;
     int m_localBattleTurn;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The stage counts the turns played on it: one after the start, one more after each played turn.")]
     int m_turn;
     float m_turnWaitTime;
 
     public static Game_BattleArea_MultiPlay? SharedInstance { get; private set; }
 
     public static MultiPlay_BattleData? BattleData => SharedInstance != null ? SharedInstance.m_battleData : null;
-
-    /// <summary>1 after the start, and one more for each turn played here.</summary>
-    public int Turn => m_turn;
 
     static MultiPlay_CharaData? LocalChara => RealtimeView_MultiPlay.CurrentCharaData;
 

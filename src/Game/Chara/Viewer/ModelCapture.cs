@@ -5,5 +5,4 @@ public class ModelCapture : Component
 {
     public int cat;
 
-    public void StartCapture(Steps capture) => Run(capture);
 }

@@ -22,7 +22,6 @@ public static class GuiLayout
         public bool IsArea;
         public int ScrollIndex = -1;
 
-        public float Remaining => Horizontal ? Width - Cursor.X : Height - Cursor.Y;
     }
 
     internal static void Reset()

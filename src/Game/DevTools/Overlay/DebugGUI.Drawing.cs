@@ -4,7 +4,8 @@ public partial class DebugGUI
 {
     static GuiStyle? mLabelStyle, mRightLabelStyle, mConsoleLabelStyle, mToggleStyle, mButtonStyle, mRectStyle;
     static GuiStyle? mVerticalScrollBarStyle, mVerticalScrollThumbStyle;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The overlay makes its horizontal scroll-bar style with the other shared styles on the first draw; nothing draws with it.")]
     static GuiStyle? mHorizontalScrollBarStyle;
 
     static GuiStyle LabelStyle => mLabelStyle ?? GuiSkin.Label;

@@ -32,8 +32,6 @@ public class Game_Animal_Base : Game_Mover_Base
 
     public eMainStep MainStep => m_mainStep;
 
-    public bool IsInitialized => m_initialized;
-
     public virtual void InitializeAnimal()
     {
         m_initialized = true;

@@ -17,8 +17,6 @@ public class Game_Animal_BaseFader : Game_Animal_Base
     protected bool m_isEveryRefreshMat;
     protected bool m_bEnableCulling = true;
 
-    public IReadOnlyList<AnimalColorDataLog> ChangeMaterialList => m_changeMaterialList;
-
     public override void InitializeAnimal()
     {
         base.InitializeAnimal();
@@ -34,8 +32,6 @@ public class Game_Animal_BaseFader : Game_Animal_Base
     }
 
     public void SetOverHeadObj(SceneObject? anchor) => m_overHeadObj = anchor;
-
-    public SceneObject? GetOverHeadObj() => m_overHeadObj;
 
     public SceneObject? SetOverHeadIcon(bool flag, eOverHeadIcon icon, Game_UI_OverHeadIcon.eParent parent)
     {

@@ -22,8 +22,6 @@ public class Game_Animal_BaseMover : Game_Animal_BaseFader
     protected Body? m_physicsRigidbody;
     protected NavAgent? m_agent;
 
-    public NavAgent? Agent => m_agent;
-
     public override void InitializeAnimal()
     {
         base.InitializeAnimal();

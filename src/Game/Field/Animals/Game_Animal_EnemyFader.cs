@@ -14,8 +14,6 @@ public class Game_Animal_EnemyFader : Game_Animal_BaseFader
 
     public bool IsEnable => m_bEnable;
 
-    public float GetCullingDist() => m_drawDist;
-
     public float ModelScale => m_mdoelScale;
 
     public void SetDrawEnable(bool flag) => m_bEnable = flag;

@@ -19,7 +19,8 @@ public partial class DungeonManager : Component
 
     int m_areaId, m_stageId, m_spawnId;
     Vector3 m_restartPos;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The dungeon keeps the open leaving confirmation, cleared on either answer.")]
     [Transient] DialogCommon? m_dialog;
     [Transient] LevelGenerator? m_generator;
     [Transient] bool m_bGenerate;

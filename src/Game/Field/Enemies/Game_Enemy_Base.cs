@@ -44,20 +44,14 @@ public class Game_Enemy_Base : Game_Mover_Base
     protected eEnemyAuraSize m_fieldAuraSize;
     protected Game_Enemy_FaceData? m_face;
 
-    public eCreateStep CreateStep => m_createStep;
     public eAssetLoadKind AssetLoadKind => m_assetLoadKind;
     public string EnemyAssetPath => m_enemyAssetPath;
-    public long FieldEnemyNo => m_fieldEnemyNo;
     public eFEnemyAIType AIType => m_aiType;
     public eFakeEnemy FakeKind => m_fakeKind;
-    public Game_Animal_EnemyFader? Fader => m_myAnimalBase;
-    public SceneObject? OverHeadObj => m_overHeadObj;
     public SceneObject? EnemyObj => m_enemyObj;
     public Game_Gimmick_CheckEnemy? FakeScr => m_fakeScr;
-    public SceneObject? AuraEffect => m_auraEffect;
     public string CurrentAnimeName => m_currentAnimeName;
     public float AnimeSpeed => m_animeSpeed;
-    public float DefaultScale => m_defaultScale;
 
     public static string GetAssetPath(eEnemyKind kind, int subId) => $"Game/Enemy/Body/Enemy{(int)kind:D3}_{subId:D2}";
 

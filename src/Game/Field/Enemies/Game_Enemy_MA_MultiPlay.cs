@@ -27,10 +27,7 @@ public class Game_Enemy_MA_MultiPlay : Game_Enemy_FieldBase
 
     public Game_Enemy_MA_AI_Base? AIScr => m_AIScr;
     public bool IsDiscoveryIconShown => m_bDiscoveryIcon;
-    public bool DrawFlag_AI => m_drawFlag_AI;
-    public bool IsFakeShown => m_fake_Log;
     public Game_UI_MA_EnemyInfo? Info => m_info;
-    public SceneObject? RaderMarker => m_raderMarker;
 
     public override void SetData_F(
         long no, int df, int moveTime, int moveWeather, eFEnemyAIType aiType, eFakeEnemy fakeKind, bool isRandom, int level,

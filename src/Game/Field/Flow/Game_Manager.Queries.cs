@@ -62,6 +62,9 @@ public partial class Game_Manager
 
     public bool IsMakePlayer() => m_eMainStep is >= eMainStep.AreaTitle_Init and <= eMainStep.FadeO_Wait;
 
+    /// <summary>Whether the entry into the area is still under way, before its play takes journeys.</summary>
+    public bool IsEntering() => m_eMainStep < eMainStep.AreaTitle_Init;
+
     /// <summary>The spawn point that the travel request names; null while no map is loaded.</summary>
     public SceneObject? GetRootTransform()
     {

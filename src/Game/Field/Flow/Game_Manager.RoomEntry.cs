@@ -7,6 +7,12 @@ public partial class Game_Manager
     const int s_reEnterMax = 3;
     const float PatienceSeconds = 10;
 
+    // How long the party of an extra quest waits in the quest's room for those who set out with it. A member whose game ends or whose
+    // link stalls on the way never comes: the owner goes on without it, and one that comes later joins the room as it stands. An owner
+    // who never comes leaves the members nothing to play: they are told so, as when the owner leaves during the quest.
+    const float DepartedWaitSeconds = 30;
+    float m_departedWaited;
+
     /// <summary>In an extra quest: the room's owner has registered the room with the game server.</summary>
     public bool m_isExqOwnerRoomCreateEnd;
 
@@ -80,7 +86,7 @@ public partial class Game_Manager
 
         if (isExtraQuest)
         {
-            m_isNetworkEnd = false;
+            (m_isNetworkEnd, m_departedWaited) = (false, 0);
             Realtime.JoinOrCreateRoom(false, strExqRoomName, OnRoomEnter, "EXQ", ExqRoomManager.GetInst()!.TakeOverFixRoomOption);
         }
         else if (Game_MA_GateManager.IsExistRoomRequest())
@@ -144,9 +150,29 @@ public partial class Game_Manager
         return true;
     }
 
-    bool IsExtraQuestPartyReady() => OwnsRoom
-        ? Room!.PlayerCount >= ExqRoomManager.GetInst()!.DepartureMemberNum
-        : Room?.extraQuestStatus == EExqReadySTT.ePROGRESS || m_isExqOwnerRoomCreateEnd;
+    bool IsExtraQuestPartyReady()
+    {
+        var ready = OwnsRoom
+            ? Room!.PlayerCount >= ExqRoomManager.GetInst()!.DepartureMemberNum
+            : Room?.extraQuestStatus == EExqReadySTT.ePROGRESS || m_isExqOwnerRoomCreateEnd;
+        if (ready)
+            return true;
+
+        var waited = m_departedWaited;
+        m_departedWaited += GetDeltaTime();
+        if (m_departedWaited <= DepartedWaitSeconds)
+            return false;
+        if (OwnsRoom)
+        {
+            Log.Info($"Set out with {Room!.PlayerCount} of the {ExqRoomManager.GetInst()!.DepartureMemberNum} members that departed.");
+            return true;
+        }
+
+        // Once: the owner's check tells the player and retires, or lets the entry go on if the owner comes after all.
+        if (waited <= DepartedWaitSeconds && ExtraQuestManager.Instance is var quest && quest != null)
+            quest.SetEnableCheckExistOwner(true);
+        return false;
+    }
 
     void RegisterRoom()
     {

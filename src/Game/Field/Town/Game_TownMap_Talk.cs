@@ -23,7 +23,8 @@ public class Game_TownMap_Talk : Component
     [Transient] bool m_bAPIEnd = true;
     [Transient] bool m_bAPIError;
     [Transient] List<int>? m_iQuestDFList;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The town talk keeps the quest that the talk report returned.")]
     [Transient] QuestDetail? m_clsDetail;
     [Transient] MasterQuestInfo? m_clsMaster;
     [Transient] EButtonKind m_eSelectResult;
@@ -32,8 +33,6 @@ public class Game_TownMap_Talk : Component
     [Transient] QuestDeliveryManager? m_scrDelivery;
     [Transient] bool m_bEndDelivery = true;
     [Transient] long[]? m_lItemIdList;
-
-    public eTalkStep TalkStep => m_eTalkStep;
 
     public void Init(Game_TownMap_Manager scrManager, Game_PaperMap_SpotData? scrSpot, SceneObject goWindowRoot)
     {

@@ -15,7 +15,8 @@ public partial class OtherMenuManager
 
     [Transient] CharaEditManager? m_sCharaEdit;
     [Transient] PlayerDetailManager? m_sPlayerDetail;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The other menu keeps the friend lists of the last friend-list answer.")]
     [Transient] FriendList m_sFriendInfo;
 
     public void OnSelectMenu(EMenuKind kind)

@@ -127,9 +127,13 @@ public partial class EquipmentManager
         status.m_sSkillList = column.Child<EquipmentSkillList>(BuildSkills).Wide().Tall();
     }
 
+    // How far a chosen row's ring reaches past its row, and a little room beside it.
+    const float RingReach = 8;
+
     static void BuildSkills(Layout<EquipmentSkillList> ui, EquipmentSkillList skills)
     {
-        var column = ui.Column(gap: 6).Cover();
+        // The tabs stand on the list's top edge, and the chosen row's ring reaches past its row: the list starts clear of their feet.
+        var column = ui.Column(gap: 6).Cover().Padding(0, RingReach, 0, 0);
         var tabs = column.Tabs();
         skills.m_asTab = [.. SkillTabs.Select(tab =>
             {

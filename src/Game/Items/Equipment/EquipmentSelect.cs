@@ -16,7 +16,8 @@ public partial class EquipmentSelect : UIWrapListBase
     public ESortKind m_eSortKind;
     public EFilterKind m_eFilterKind;
     public EOrder m_eOrderKind;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The equipment list keeps the item that was in the slot when it opened, as the screen passed it.")]
     [Transient] InventoryInfo? m_sNowItem;
     [Transient] List<InventoryInfo> m_vEnableList = [];
     [Transient] List<InventoryInfo> m_vDispList = [];

@@ -8,7 +8,6 @@ public class TrainingParam : UIListViewBase<EquipmentParam>
     Routine? m_sCounting;
 
     public CharaSpec? BaseParam => m_sBaseParam;
-    public CharaSpec? NextParam => m_sNextParam;
 
     /// <summary>Six rows, one above the other.</summary>
     public static void Build(Layout<TrainingParam> ui, TrainingParam param) => Build(ui, param, 1, 330);

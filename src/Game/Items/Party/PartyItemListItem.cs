@@ -19,7 +19,8 @@ public class PartyItemListItem : Component
     public Sprite m_sCategoryIcon;
     public Label m_sCategoryName;
     [Transient] ItemBar? m_sDetail;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "A party item row keeps the owned count passed at its last fill.")]
     int m_iLimit;
     [Transient] PartyItemData? m_sData;
     int m_iNO;

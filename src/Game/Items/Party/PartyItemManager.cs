@@ -83,6 +83,9 @@ public partial class PartyItemManager : UIListViewBase<PartyItemListItem>
         var kinds = m_sInfo.ENB.Where(kind => offered.Contains((ECategory)kind.CATEG) && !used.Contains(kind.DF)).Select(kind => kind.DF).ToList();
         m_bDecide = false;
         m_sItemSelect.InitKind(target.ItemID, kinds, candidates, OnCloseSelectWindow);
+        // The battle-item lesson has the student confirm the choice: it is the student's own tap that sets the slot.
+        if (!TutorialManager.Instance.GetFlag(eTutorial.Main13_ManualItem) && m_sItemSelect.Owner.FindBelow("Decide") is var decide && decide != null)
+            decide.GetOrAdd<TutorialButton>();
     }
 
     public void OnDecideSelection()

@@ -13,7 +13,8 @@ public partial class SkillListWindow
         public GrowBlazeArtsParam m_sSkillStatus;
         public Grid m_sSkillStatusRoot;
         public SceneObject m_sNextBtn;
-        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+            Justification = "The blaze-art page keeps the active skill that it shows, as its skill dialog does.")]
         [Transient] ActiveSkill? m_sMaster;
         [Transient] List<GrowBlazeArtsParam> m_sStatusList = [];
 

@@ -90,12 +90,6 @@ public static partial class RoomProperties
         public void SetCustomProperties(ERealtimeHashKey key, string text) => room.Properties[GameDefine.GetRealtimeHashKey(key)] = text;
         public void SetCustomProperties(ERealtimeHashKey key, int number) => room.SetCustomProperties(key, number.ToString());
 
-        public void AddListCustomProperties(ERealtimeHashKey key, string text, bool isDeduplication)
-        {
-            var list = room.GetText(key);
-            if (!isDeduplication || !list.Split(',').Contains(text))
-                room.SetCustomProperties(key, list.EndsWith(',') ? list + text : $"{list},{text}");
-        }
     }
 
     static string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);

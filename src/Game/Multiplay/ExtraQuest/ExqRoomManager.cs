@@ -30,7 +30,8 @@ public partial class ExqRoomManager : Component
 
     public SceneObject m_trsExQuest;
     public QuestListWindow.ETabKind m_eQuestTab = QuestListWindow.ETabKind.eEXTRA;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The extra-quest screen keeps the running quest-board loader, cleared when it ends.")]
     [Transient] Routine? m_sCorotine;
     [Transient] SceneObject? m_goQuestWnd;
     [Transient] ExqRoomListWindow? m_exqRoomListWindow;

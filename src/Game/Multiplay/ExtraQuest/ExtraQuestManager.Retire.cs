@@ -87,7 +87,11 @@ public partial class ExtraQuestManager
         {
             if (left)
             {
-                Game_MA_GateManager.RequestJump(-1, -1, 0);
+                // A field whose entry has not come into play yet takes no journey: the retire goes home by the scene's change.
+                if (Game_Manager.GetInst() is var field && field != null && field.IsEntering())
+                    System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy);
+                else
+                    Game_MA_GateManager.RequestJump(-1, -1, 0);
                 ExecEnterExtraQuestWaitUntilEnterAcademy(onClose, "");
                 return;
             }

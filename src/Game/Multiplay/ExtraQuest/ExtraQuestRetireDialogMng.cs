@@ -10,9 +10,11 @@ public class ExtraQuestRetireDialogMng : DialogBase
     public SceneObject m_goCloseBtn;
     public SceneObject m_goTimeLimt;
     [Transient] Action? m_sCallBack;
+    // The retire dialog records that its time limit has come.
+#pragma warning disable CS0414, IDE0052
     bool m_bTimeLimit;
+#pragma warning restore CS0414, IDE0052
 
-    public bool IsTimeLimit => m_bTimeLimit;
     bool m_isOwner;
     bool m_isClosing;
 

@@ -21,7 +21,5 @@ public sealed class MultiPlay_InventoryInfo : RealtimeView_SyncData
     public int TRT { get => GetInt("RTRT"); set => SetData("RTRT", value); }
     public int HLD { get => GetInt("HLD"); set => SetData("HLD", value); }
     public int SDF1 { get => GetInt("RSDF1"); set => SetData("RSDF1", value); }
-    public int SDF2 { get => GetInt("RSDF2"); set => SetData("RSDF2", value); }
-    public int SDF3 { get => GetInt("RSDF3"); set => SetData("RSDF3", value); }
     public int SDF4 { get => GetInt("RSDF4"); set => SetData("RSDF4", value); }
 }

@@ -62,6 +62,14 @@ public sealed partial class NetworkManager : Component
         WireCodec.MakeDefault();
     }
 
+    /// <summary>
+    /// The form of an action that the village's services answer while the player is in a village, and the academy's otherwise: the
+    /// village's shop and warehouse stand in for the academy's.
+    /// </summary>
+    internal static TAction ForHere<TAction, TVillage, THome>()
+        where TVillage : TAction, new() where THome : TAction, new() =>
+        System_MenuManager.IsVillage() ? new TVillage() : new THome();
+
     static void Send(APISimple api, Response? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
         api.m_sCallback = callback;

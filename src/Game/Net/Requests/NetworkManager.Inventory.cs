@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
 
     public static void InventoryDispose(long[] inventoryID, Response? callback)
     {
-        APIInventoryDispose api = System_MenuManager.IsVillage() ? new APIExploreVillageInventoryDispose() : new APIHomeInventoryDispose();
+        var api = ForHere<APIInventoryDispose, APIExploreVillageInventoryDispose, APIHomeInventoryDispose>();
         api.DisposeList = inventoryID;
         Send(api, callback);
     }

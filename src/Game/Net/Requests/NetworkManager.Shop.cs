@@ -6,27 +6,27 @@ public sealed partial class NetworkManager
 
     public static void ShopComInfo(MsgPackResponse<ShopComInfoResponse>? callback)
     {
-        APIShopComInfo api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComInfo() : new APIHomeShopComInfo();
+        var api = ForHere<APIShopComInfo, APIExploreVillageShopComInfo, APIHomeShopComInfo>();
         Send(api, callback);
     }
 
     public static void ShopComShow(int id, MsgPackResponse<ShopComShowResponse>? callback)
     {
-        APIShopComShow api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComShow() : new APIHomeShopComShow();
+        var api = ForHere<APIShopComShow, APIExploreVillageShopComShow, APIHomeShopComShow>();
         api.ID = id;
         Send(api, callback);
     }
 
     public static void ShopComSummary(List<int> shopDFList, MsgPackResponse<ShopComSummaryResponse>? callback)
     {
-        APIShopComSummary api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComSummary() : new APIHomeShopComSummary();
+        var api = ForHere<APIShopComSummary, APIExploreVillageShopComSummary, APIHomeShopComSummary>();
         api.ShopDFList = shopDFList;
         Send(api, callback);
     }
 
     public static void ShopComBuy(int id, int sellID, MsgPackResponse<BuyResponse>? callback)
     {
-        APIShopComBuy api = System_MenuManager.IsVillage() ? new APIExploreVillageShopComBuy() : new APIHomeShopComBuy();
+        var api = ForHere<APIShopComBuy, APIExploreVillageShopComBuy, APIHomeShopComBuy>();
         api.ID = id;
         api.SellID = sellID;
         Send(api, callback);

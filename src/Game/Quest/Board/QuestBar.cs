@@ -50,6 +50,8 @@ public partial class QuestBar : Component
 
     static GameStateManager State => GameStateManager.Instance;
 
+    const string QuestLessonButton = "Irai_Btn";
+
     public void Init(MasterQuestInfo master, QuestDetail? detail, bool bringin, bool select, int root)
     {
         m_vInfo = detail != null ? [detail] : [];
@@ -81,8 +83,12 @@ public partial class QuestBar : Component
         m_goSelectMark.SetActive(select);
         InitLimit(detail);
 
-        if (select && !TutorialManager.Instance.GetFlag(eTutorial.Main11_Quest) && Get<TutorialButton>() == null)
-            Owner.Add(new TutorialButton { DummyName = "Irai_Btn" });
+        // The quest lesson points at the chosen bar alone: a bar that is filled again unchosen gives its pointer up.
+        var pointer = Get<TutorialButton>();
+        if (select && !TutorialManager.Instance.GetFlag(eTutorial.Main11_Quest) && pointer == null)
+            Owner.Add(new TutorialButton { DummyName = QuestLessonButton });
+        else if (!select && pointer != null && pointer.DummyName == QuestLessonButton)
+            pointer.DestroyNow();
     }
 
     public void Init(List<MasterQuestInfo> master, List<QuestDetail> detail, bool bringin, bool select, int root)

@@ -24,7 +24,8 @@ public partial class QuestListView : Component
     [Transient] readonly List<QuestBarRoot> m_vRootList = [];
     [Transient] readonly List<QuestBar> m_vItemList = [];
     [Transient] QuestDetailWindow? m_sDetail;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The quest list's selected folder, kept beside the selected bar.")]
     [Transient] QuestBarRoot? m_sSelectQuestRoot;
     [Transient] QuestBar? m_sSelectQuest;
     int m_iSelectID;

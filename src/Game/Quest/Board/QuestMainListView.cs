@@ -7,12 +7,14 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
     public SceneObject m_goEnableQuestNoneText;
     public SpawnPrefabData m_sRewardWindow = new();
     [Transient] QuestDetailWindow? m_sDetail;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The main-quest list keeps the records given to Init, beside all main master quests.")]
     [Transient] List<QuestDetail> m_vList = [];
     [Transient] List<MasterQuestInfo> m_vMasterList = [];
     [Transient] DegreeMissionInfo[]? m_asMissionDegreeList;
     [Transient] QuestMainBar? m_sSelectQuest;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The main-quest list's id of the selected quest (0 when none), set with the selection and cleared with it.")]
     int m_iSelectID;
 
     public static void Build(Layout<QuestMainListView> ui, QuestMainListView view)

@@ -85,6 +85,7 @@ public partial class MissionBar : Component
         {
             cell.SetEnableSelect(true);
             cell.InitSelectEvent(OnRewardDetail);
+            cell.InitDetailEvent(OnRewardDetail);
         }
 
         Show(daily: true);

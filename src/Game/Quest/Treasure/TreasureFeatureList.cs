@@ -36,6 +36,7 @@ public partial class TreasureFeatureList : UIWrapListBase
                 bar.Init(entries[i].DF, entries[i].QTY, entries[i].TRT, 1, 0, false, 0);
                 bar.SetEnableSelect(true);
                 bar.InitSelectEvent(OnDetail);
+                bar.InitDetailEvent(OnDetail);
             }
         }
 

@@ -111,6 +111,6 @@ public partial class TreasureResult
         line.Text(Style.Caption, "/");
         item.m_sMaxLv = line.Text(Style.Caption, "20");
         item.m_sExpGauge = text.Gauge(Palette.Leaf, 16);
-        card.Badge("LEVEL UP!").Named(TreasureResultExpItem.LevelUpMark).At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
+        card.Badge("等級提升！").Named(TreasureResultExpItem.LevelUpMark).At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
     }
 }

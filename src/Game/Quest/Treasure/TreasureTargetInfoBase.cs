@@ -178,6 +178,7 @@ public partial class TreasureTargetInfoBase : Component
             bar.Init(entry.DF, entry.QTY, entry.TRT, count, 0, false, 0);
             bar.SetEnableSelect(true);
             bar.InitSelectEvent(OnDetail);
+            bar.InitDetailEvent(OnDetail);
         }
     }
 

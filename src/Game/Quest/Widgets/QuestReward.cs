@@ -102,6 +102,7 @@ public class QuestReward : Component
             var bar = ItemBar.Create(m_sItemInfo.sGrid.Owner);
             bar.SetEnableSelect(true);
             bar.InitSelectEvent(OnDetail);
+            bar.InitDetailEvent(OnDetail);
             pool.Add(new Item.Detail { sBar = bar });
         }
 

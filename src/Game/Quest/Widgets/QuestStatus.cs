@@ -9,14 +9,17 @@ public class QuestStatus : Component
     public Sprite m_sIcon;
     public Sprite m_sPlate;
 
+    const float IconSize = 28;
+
     public static void Build(Layout<QuestStatus> ui, QuestStatus status)
     {
         // A chapter that cannot be reached yet keeps the plate as it is made, so it is made locked.
-        var pill = ui.Pill();
+        // As high as its icon, which stays on it.
+        var pill = ui.Pill().Height(IconSize + 4);
         status.m_sPlate = pill;
         status.m_sPlate.Color = Locked;
         var plate = pill.Row(gap: 4).Padding(10, 2);
-        status.m_sIcon = plate.Icon("icon_quest_01_lock", 28);
+        status.m_sIcon = plate.Icon("icon_quest_01_lock", IconSize);
         status.m_sTitle = plate.Text(Style.Small, "未開放");
     }
 

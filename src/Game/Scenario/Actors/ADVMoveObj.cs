@@ -30,6 +30,8 @@ public partial class ADVMoveObj : Component
     Routine? m_cCoroutine;
     bool m_bRotate = true;
     float m_fNowDashSpeed = sr_fDashSpeed;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "Marks the object as driven by a scenario; nothing in the mover depends on it.")]
     bool m_bADVObj = true;
     NavAgent? m_scrAgent;
     float m_fAccelOrg;
@@ -37,9 +39,6 @@ public partial class ADVMoveObj : Component
     Vector3 m_v3MoveVec;
     float m_fFullSpeed = 1;
     float m_fNowSpeed;
-
-    public eSimpleMove SimpleStep => m_eSimpleStep;
-    public bool IsADVObj => m_bADVObj;
 
     public void SetAgent(NavAgent? agent)
     {

@@ -3,7 +3,8 @@ namespace Greenvine.Game.ADV;
 /// <summary>Offers choices, records the one taken, and plays on in its branch.</summary>
 public class ScriptSelection : ScriptBase
 {
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "A choice order keeps the number of its choices beside the one that was chosen.")]
     int m_iSelectionNum;
     int m_iSelectionID = -1;
 

@@ -189,6 +189,10 @@ public partial class ADVManager
 
     void PlayOrders()
     {
+        // The loading screen takes taps to turn its tips: a press made while it lies over the talk is not a tap on the talk beneath.
+        if (LoadingManager.IsExist && !LoadingManager.IsEnd)
+            m_iPressesAtOrder = Input.Presses;
+
         var overlay = ADVLoading.Instance;
         if (!overlay.IsEnd && !overlay.IsBlackOut)
             return;

@@ -12,7 +12,8 @@ public class Background : Component
     public UITweenReset m_sAnim;
     public UITweenReset m_sShakeAnim;
     float m_fShakeTime;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The background records the count of a shake, which has no effect.")]
     int m_iShakeCount;
 
     public bool IsAnimEnd => m_sAnim.IsAnimEnd && m_sShakeAnim.IsAnimEnd;

@@ -16,7 +16,6 @@ public class SkipButton : Component
     public bool IsSkip { get => m_bSkip; set => m_bSkip = value; }
     public bool IsDialog => m_bDialog;
     public bool IsActive => m_bButtonActive;
-    public bool IsFade => m_bFade;
 
     public void Init()
     {

@@ -16,7 +16,8 @@ public class TalkWindow : Component
     public UITweenReset? m_sTapAnim;
 
     bool m_bBringin;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The talk window keeps its current alignment.")]
     EPosition m_eAlign;
     int m_iCharaID;
     EFeel m_eFeel;

@@ -42,8 +42,6 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         return GameUtil.IsFemalePlayer() && AssetBundleManager.IsExistAsset(female) ? female : PicturePath + picture;
     }
 
-    public int PageNow => m_iPageNow;
-
     protected override void OnFirstFrame()
     {
         if (m_bEnd)

@@ -19,7 +19,8 @@ public class ShopGachaEquipInfo : Component
     public ShopLineupWindow m_sLineupWindow;
     public SpawnPrefabData m_sSkillWindow;
     public ShopGachaCharaInfoWindow m_sCharaWarningWindow;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The gacha's information panel keeps the gacha of the page it shows.")]
     [Transient] GachaInfo.Data? m_sInfo;
     [Transient] ShopGachaShow.Item? m_sDetail;
     [Transient] ShopGachaShow.Chara? m_sChara;

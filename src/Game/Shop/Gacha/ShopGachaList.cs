@@ -6,7 +6,8 @@ public class ShopGachaList : UIListViewBase<ShopGachaListItem>
     public UIScrollListArrow? m_sArrow;
     public ScrollView m_sScrollView;
     public ShopGachaDetail m_sDetail;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The gacha list keeps the gacha list record that Init is given.")]
     [Transient] GachaInfoList m_sInfo = new() { CTG = [] };
     [Transient] Dictionary<int, ShopGachaShow> m_vShowList = [];
     [Transient] ShopGachaListItem? m_sCenterObj;

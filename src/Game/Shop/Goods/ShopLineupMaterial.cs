@@ -5,7 +5,8 @@ public class ShopLineupMaterial : UIListViewBase<ShopLineupMaterialItem>
 {
     public SceneObject m_trDetailWindowRoot;
     [Transient] int m_iItemID;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The lineup's material list keeps the showcase item whose recipe it shows.")]
     [Transient] ShopGachaShow.Item? m_sData;
     [Transient] ItemDetailWindow? m_sDetailWindow;
 

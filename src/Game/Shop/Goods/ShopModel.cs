@@ -22,7 +22,6 @@ public class ShopModel : Component
     float m_fMaxScale = 1;
 
     public float Angle => m_fAngle;
-    public float MaxScale => m_fMaxScale;
     public SceneObject? EquipModel => m_goEquipModel;
     public GachaModel? Mannequin => m_sMannequin;
 

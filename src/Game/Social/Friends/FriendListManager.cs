@@ -29,7 +29,8 @@ public partial class FriendListManager : UIWrapListBase
     public ESortKind m_eSortKind = ESortKind.ePLAY;
     public EOrder m_eOrderKind = EOrder.eDESC;
     public EFriendState m_eTabKind = EFriendState.eFRIEND;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The friends window keeps the list that it was opened with.")]
     [Transient] FriendList m_sFriendList = new();
     [Transient] public List<FriendData> m_vDispFriend = [];
     [Transient] Action<List<FriendData>>? m_sCallback;

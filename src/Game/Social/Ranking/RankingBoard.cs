@@ -12,7 +12,8 @@ public partial class RankingBoard : Component
     [Transient] public eRankingFilter m_eFilter;
     [Transient] eRankingType m_eRanking;
     [Transient] int m_iCycle;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The ranking board stores the callback that Init is given; only the load that Init starts calls it.")]
     [Transient] Action? m_acCallBack;
 
     protected override void OnCreate()

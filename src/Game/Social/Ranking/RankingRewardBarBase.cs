@@ -23,6 +23,7 @@ public class RankingRewardBarBase : Component
             bar.Owner.Name = index.ToString();
             bar.Owner.SetActive(false);
             bar.InitSelectEvent(OnRewardDetail);
+            bar.InitDetailEvent(OnRewardDetail);
             bar.SetEnableSelect(true);
             return bar;
         })];

@@ -19,7 +19,8 @@ public partial class CharaSelectManager : Component
     const int Male = (int)eRaceKind.Human_Male;
     const int Female = (int)eRaceKind.Human_Female;
     const int NameLimit = 7;
-    const int DefaultEyeColor = 2;
+    /// <summary>The eye colour that the first character choice gives every new player.</summary>
+    public const int DefaultEyeColor = 2;
     const float DecideSoundSeconds = 1.35f;
     const float PerformanceSeconds = 2.5f;
 

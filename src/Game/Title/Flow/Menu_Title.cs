@@ -17,7 +17,8 @@ public partial class Menu_Title : Menu_Base
     bool m_bMakeChara;
     float m_fWaitTime;
     eRaceKind m_eRaceKind = eRaceKind.Human_Female;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The title keeps the last forced-update or download confirmation dialog that it showed.")]
     DialogCommon? m_sDownloadConfirm;
     SpawnPrefabData m_sCharaEdit = new();
     CharaSelectManager? m_sEdit;

@@ -28,12 +28,15 @@ public class BackButtonObject : Component
 
     protected override void OnDestroy() => BackButtonObserver.UnRegist(this);
 
-    // The key must not reach a window that a touch could not: one behind a forced question, behind a request in flight, or one
-    // moved to a layer that no camera draws while another screen plays over it.
+    // The key must not reach a window that a touch could not: one behind a forced question, behind a request in flight, one moved to
+    // a layer that no camera draws while another screen plays over it, or one whose layer a lesson keeps from touches while it waits
+    // for the button that it asks for.
     bool IsCovered()
     {
         var camera = Camera.ForLayer(Owner.Layer);
         if (camera == null)
+            return true;
+        if (UiCamera.ForLayer(Owner.Layer) is var eye && eye != null && (eye.TouchMask & (1 << Owner.Layer)) == 0)
             return true;
         var hit = Pointer.HitAt(camera.WorldToScreen(Owner.Position).AsVector2());
         return hit != null && !hit.IsBelow(Owner) && Panel.Around(hit) != Panel.Around(Owner);

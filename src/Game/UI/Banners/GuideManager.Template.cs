@@ -13,7 +13,7 @@ public partial class GuideManager
         guide.m_goPrefab = grid.Item<GuideInfo>((banner, info) =>
         {
             // A banner announces and goes, over whatever screen is open.
-            var band = banner.Band().AsRow().FadesIn(0.25f).SlidesIn(0, 24, 0.25f).Overhangs();
+            var band = banner.Band().AsRow().FadesIn(0.25f).SlidesIn(0, 24, 0.25f).Passing();
             band.Sprite("sprig").Turned(180).Ornament();
             info.m_sTitle = band.Text(Style.Title).Centered();
             band.Sprite("sprig").Ornament();

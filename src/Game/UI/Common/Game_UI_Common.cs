@@ -16,6 +16,8 @@ public partial class Game_UI_Common : SingletonBase<Game_UI_Common>
 
     AlterManager m_sAlter;
     GuideManager m_sGuide;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The common screen's legend-recipe announcement.")]
     LegendRecipeGuideManager m_sLegendRecipeGuide;
     InventoryListManager m_sInventoryList;
     CompositeManager m_sComposite;
@@ -27,8 +29,6 @@ public partial class Game_UI_Common : SingletonBase<Game_UI_Common>
     public static AlterManager Alter => Instance.m_sAlter;
 
     public static GuideManager Guide => Instance.m_sGuide;
-
-    public static LegendRecipeGuideManager LegendRecipeGuide => Instance.m_sLegendRecipeGuide;
 
     public static InventoryListManager Inventory => Instance.m_sInventoryList;
 

@@ -43,14 +43,6 @@ public sealed class DialogFit : Component
         Fit(paragraph);
     }
 
-    /// <summary>Sizes the window to the message shown now.</summary>
-    public void Fit()
-    {
-        var paragraph = Shown();
-        if (paragraph != null)
-            Fit(paragraph);
-    }
-
     void Fit(Label paragraph)
     {
         var bottom = HasButtons() ? m_fAboveButtons : m_fWithoutButtons;

@@ -74,8 +74,25 @@ public static class Pictures
         public Node<Sprite> ItemFrame(float size = 100, int rarity = 1) =>
             parent.Sprite($"frame_{rarity:D2}").Size(size).Padding(size / 10);
 
-        /// <summary>The golden ring around a chosen thing, hidden at first.</summary>
-        public Node<Sprite> Selection() => parent.Sprite("frame_select").Cover(-6).Overhangs().Hidden();
+        /// <summary>
+        /// The golden ring around a chosen thing, hidden at first. It lies under the thing's badges, wherever the template put them: a
+        /// badge that reaches past the thing's edge stands on the ring, which would otherwise cross its words.
+        /// </summary>
+        public Node<Sprite> Selection()
+        {
+            var ring = parent.Sprite("frame_select").Cover(-6).Overhangs().Hidden();
+            var siblings = parent.Object.Children;
+            for (var i = 0; i < siblings.Count; i++)
+            {
+                if (siblings[i].Get<Sprite>() is { SpriteName: "badge" })
+                {
+                    ring.Object.SiblingIndex = i;
+                    break;
+                }
+            }
+
+            return ring;
+        }
 
         /// <summary>Slowly turning rays, for behind a prize.</summary>
         public Node<Sprite> Rays(float size) => parent.Sprite("rays").Size(size).Tinted(Palette.Tan.WithAlpha(0.6f)).Spinning(24).Overhangs();

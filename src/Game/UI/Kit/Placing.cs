@@ -83,6 +83,12 @@ public static class Placing
         /// </summary>
         public TNode Overhangs() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Overhang);
 
+        /// <summary>
+        /// A notice that announces and goes, over whatever screen is open, such as a banner: it overhangs, and what it passes over is no
+        /// fault of the screen below.
+        /// </summary>
+        public TNode Passing() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Notice);
+
         /// <summary>A decoration that overhangs, such as a sprig or a shadow: what lies over it hides nothing that a player reads.</summary>
         public TNode Ornament() => node.With(n => Area.Of(n.Object).Role = LayoutRole.Ornament);
 

@@ -36,6 +36,9 @@ public class AlterExecuteButton : Component
         m_goEnable2.SetActive(enable);
         foreach (var tween in m_goEnableAnim.GetAll<Tween>().Where(tween => tween.Group == InvitingTweens)) tween.Enabled = enable;
         m_sButton.IsEnabled = enable;
+        // The crafting lesson has the student press it: the craft is the student's own tap, whatever chose the recipe.
+        if (!TutorialManager.Instance.GetFlag(eTutorial.Main06_Alter001))
+            m_sButton.Owner.GetOrAdd<TutorialButton>();
         m_goLackEther.SetActive(!enableCost);
         m_sDisableInfo.Text = !enableSpoon ? "湯匙不夠" : !enableMaterial ? "材料不足" : !enableCost ? "乙太不夠" : m_sDisableInfo.Text;
 

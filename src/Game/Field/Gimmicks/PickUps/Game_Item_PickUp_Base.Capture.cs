@@ -6,10 +6,11 @@ public partial class Game_Item_PickUp_Base
 
     ClipPlayer? m_animation;
     bool m_isCapturing;
+    // The pick-up records that its presentation assets are loaded, cleared while they load again.
+#pragma warning disable CS0414, IDE0052
     bool m_isAssetLoaded = true;
+#pragma warning restore CS0414, IDE0052
     bool m_isAssetSuccess;
-
-    public bool IsAssetLoaded => m_isAssetLoaded;
 
     public void LoadEffect()
     {

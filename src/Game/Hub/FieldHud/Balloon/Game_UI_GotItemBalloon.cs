@@ -26,6 +26,12 @@ public partial class Game_UI_GotItemBalloon : Component
 
     public EStep Step => m_eStep;
 
+    /// <summary>How many times the balloon has come in: each showing announces items of its own.</summary>
+    public int Showing { get; private set; }
+
+    /// <summary>The items that the balloon shows, once it has come in.</summary>
+    public List<InventoryInfo> Announced() => [.. Shown().Select(item => item.sDetail.Info).OfType<InventoryInfo>()];
+
     public void SetItemList(InventoryInfo[] itemArray)
     {
         SetPanel(true);
@@ -79,6 +85,7 @@ public partial class Game_UI_GotItemBalloon : Component
         }
 
         m_vMaterialList.Clear();
+        Showing++;
         (m_bClose, m_fWaitTime) = (false, 0);
         m_grid.SkipInactive = true;
         m_grid.Reposition();

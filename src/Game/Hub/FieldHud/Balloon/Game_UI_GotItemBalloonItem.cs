@@ -7,6 +7,8 @@ public partial class Game_UI_GotItemBalloonItem : Component
     public SceneObject m_trItemRoot;
     [Transient] ItemBar? m_sDetail;
 
+    public InventoryInfo? Info => m_sDetail != null ? m_sDetail.Info : null;
+
     public void Init(InventoryInfo info)
     {
         if (m_sDetail == null)

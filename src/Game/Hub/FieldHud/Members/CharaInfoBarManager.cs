@@ -24,8 +24,6 @@ public partial class CharaInfoBarManager : Component
 
     public static CharaInfoBarManager? Instance => s_Instance != null ? s_Instance : null;
 
-    public int ModeNow => m_iModeNow;
-
     public IReadOnlyDictionary<int, CharaInfoBar> Bars => m_scrBarDic;
 
     public void UpdateList(Dictionary<int, MultiPlay_CharaData> clsCharaList)

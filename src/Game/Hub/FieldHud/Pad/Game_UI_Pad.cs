@@ -39,8 +39,6 @@ public partial class Game_UI_Pad : Component
 
     public Vector3 TrailOffset => m_padObjectPos_Delay;
 
-    public float Strength => m_padActivePercent;
-
     public void SetDrawFlag(bool flag)
     {
         m_padActiveFlag = flag;

@@ -30,8 +30,6 @@ public partial class Game_RaderMap_Manager : Component
 
     public Camera? RaderCamera => m_mainCamera;
 
-    public bool IsInitialized => m_waitFrame_Init == 0 && m_mainCamera != null;
-
     public Bounds WholeSize => m_wholeSize;
 
     public static void SetAllMap(bool on)

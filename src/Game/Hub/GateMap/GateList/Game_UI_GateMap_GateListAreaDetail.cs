@@ -20,8 +20,6 @@ public partial class Game_UI_GateMap_GateListAreaDetail : Component
     public Button m_scrCloseButton;
     public UITweenReset m_scrTween;
 
-    public eMode NowMode => m_eNowMode;
-
     protected override void OnFirstFrame()
     {
         for (var mode = eMode.Item; mode < eMode.EnumMax; mode++)

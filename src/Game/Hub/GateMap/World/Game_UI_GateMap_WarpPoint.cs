@@ -24,8 +24,6 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
     public SceneObject m_goDungeonMark;
     public SceneObject? m_goActivateRoot;
 
-    public bool IsAcademy => m_bIsAcademy;
-
     public bool IsNameShown => m_bNameActiveLog;
 
     /// <summary>Whether the point carries the current-area marker with the leader's face.</summary>

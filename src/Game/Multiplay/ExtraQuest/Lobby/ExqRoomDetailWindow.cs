@@ -24,7 +24,8 @@ public class ExqRoomDetailWindow : Component
     public Label m_sDetail;
     public QuestTargetIcon m_sTargetIcon;
     public Member m_sMember = new();
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The room detail window keeps the room it shows, beside the room's quest record.")]
     [Transient] RoomInfo? m_sRoomInfo;
     [Transient] MasterQuestInfo? m_sMaster;
     [Transient] Action? m_saEnterBtnEvent;

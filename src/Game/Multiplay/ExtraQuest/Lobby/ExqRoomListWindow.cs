@@ -8,7 +8,8 @@ public partial class ExqRoomListWindow : QuestWindowBase
 
     [Transient] ExqRoomRequest? m_sRequest;
     [Transient] Action<string, RoomPlan, RoomMemberNum, bool>? m_saSetOption;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The room list stores the exit callback that Init is given and does not call it itself.")]
     [Transient] Action? m_sOnExit;
     EExqRoomMode m_eNext;
     string m_sEnterRoomName = "";

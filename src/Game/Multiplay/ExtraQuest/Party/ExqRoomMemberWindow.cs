@@ -14,8 +14,6 @@ public partial class ExqRoomMemberWindow : UIWrapListBase
     public SceneObject m_trDetailWindowRoot;
     [Transient] PlayerDetailManager? m_sDetailWindow;
 
-    public IReadOnlyList<FriendDetail> ChangedMembers => m_vFriendAll;
-
     public void Init(List<PartyMember> members, List<FriendDetail> friends, Action? callback)
     {
         Owner.SetActive(true);

@@ -27,7 +27,9 @@ public partial class ExqRoomPartyManager : UIWindowBase
     public Button m_btnRoomSetting;
     public Button m_btnRoomDissolution;
 
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+
+        Justification = "The room's party window keeps the player's party record given to Init.")]
     [Transient] PartyInfo? m_sPartyInfo;
     [Transient] ExqRoomRequest? m_sRequest;
     EExqRoomMode m_eNext;

@@ -58,8 +58,6 @@ public partial class ExqResult : Component
 
     public static ExqResult? GetInst() => s_inst;
 
-    public bool IsExit => m_bExit;
-
     public IReadOnlyList<Game_Chara_Direction> Models => m_vModel;
 
     static ExtraQuestManager? Quests => ExtraQuestManager.Instance;

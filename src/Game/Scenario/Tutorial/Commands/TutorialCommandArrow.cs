@@ -13,8 +13,6 @@ public class TutorialCommandArrow : TutorialCommandBase
     string m_strRootName = "";
     float m_fWaitTime;
 
-    public static IReadOnlyList<TutorialArrow> Arrows => s_scrArrowList;
-
     public override void Exec(Data clsData)
     {
         m_bEnd = false;

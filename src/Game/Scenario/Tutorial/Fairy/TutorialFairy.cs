@@ -32,7 +32,6 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
     int m_iDepth;
 
     public bool IsExec => m_bExec;
-    public eStalkMode StalkMode => m_eStalkMode;
     public SceneObject? Root => m_scrFairyRoot != null ? m_scrFairyRoot.Owner : null;
 
     protected override void OnCreate()
@@ -238,5 +237,4 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
         _ => Vector3.Zero,
     };
 
-    public Vector3 FairyLocalPosition => m_scrFairyRoot != null ? m_scrFairyRoot.Owner.LocalPosition : Vector3.Zero;
 }

@@ -9,8 +9,6 @@ public class GachaDirBase : Component
     protected bool m_bNext;
     [Transient] protected ItemDetailWindow? m_sDetailWindow;
 
-    public bool IsNext => m_bNext;
-
     public virtual void OnNext()
     {
         if (Owner.IsActiveInHierarchy)

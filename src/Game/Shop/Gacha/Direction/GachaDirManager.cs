@@ -24,7 +24,8 @@ public class GachaDirManager : Component
     [Transient] GachaInfo.SellInfo? m_sPrice;
     [Transient] ShopGachaLotResponse? m_sResponse;
     [Transient] ShopGachaLot m_sResult = new() { LOT = [] };
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The draw director keeps the payload of the last disassembly answer, whose outcome it does not look at.")]
     [Transient] ShopGachaDisassemble[] m_asDecomposeResult = [];
     bool m_bSending;
     bool m_bExit;

@@ -15,7 +15,8 @@ public class GachaDirMulti : GachaDirBase
     public GachaMaterialList m_sMaterialListWindow;
     [Transient] GachaInfo.Data? m_sInfo;
     [Transient] GachaInfo.SellInfo? m_sPriceInfo;
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "The screen's own record, kept though nothing reads it.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052",
+        Justification = "The multiple-draw presentation keeps the draw answer that it plays.")]
     [Transient] ShopGachaLotResponse? m_sResult;
     bool m_bRetry;
     bool m_bExit;

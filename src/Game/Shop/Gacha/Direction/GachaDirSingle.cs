@@ -22,14 +22,14 @@ public partial class GachaDirSingle : GachaDirBase
     bool m_bRare;
     [Transient] List<SceneObject> m_vgoDefaultDisableObj = [];
     [Transient] List<SceneObject> m_vgoDefaultEnableObj = [];
+    // The single-draw presentation's progress text for developers, at each stage of its play.
+#pragma warning disable CS0414, IDE0052
     [Transient] string m_sDebugLog = "";
+#pragma warning restore CS0414, IDE0052
 
     public bool IsDecompose => m_bDecompose;
     public bool IsInitAnimEnd => !m_bCertain;
     public ShopGachaLot.LotResult Data => m_sData;
-
-    /// <summary>How far the presentation has come, for whoever looks into a hang.</summary>
-    public string DebugLog => m_sDebugLog;
 
     public Steps Play(ShopGachaLotResponse data, ShopGachaLot.LotResult result, EGachaResultKind kind)
     {
@@ -242,6 +242,7 @@ public partial class GachaDirSingle : GachaDirBase
             bar.Init(lot.MAT[index].DF, lot.QTY, index == 0 ? lot.TRT : 0, 1, 0, forceDispNum: false, place: 0);
             bar.SetEnableSelect(true);
             bar.InitSelectEvent(OnDetail);
+            bar.InitDetailEvent(OnDetail);
         }
 
         m_sItem.sItemBarGrid.SkipInactive = true;

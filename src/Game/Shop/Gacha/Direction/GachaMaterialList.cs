@@ -20,6 +20,7 @@ public class GachaMaterialList : UIWindowBase
             bar.Owner.SetActive(true);
             bar.SetEnableSelect(true);
             bar.InitSelectEvent(OnDetail);
+            bar.InitDetailEvent(OnDetail);
         }
 
         m_sGrid.SkipInactive = true;

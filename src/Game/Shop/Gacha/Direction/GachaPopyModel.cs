@@ -7,8 +7,6 @@ public class GachaPopyModel : Component
     public Renderer m_sRenderer;
     [Transient] Material? m_sFaceMaterial;
 
-    public Material? FaceMaterial => m_sFaceMaterial;
-
     public static Vector2 FaceOffset(int id) => id switch
     {
         1 => new Vector2(0.5f, 0),

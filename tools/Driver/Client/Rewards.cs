@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+
+namespace Greenvine.Driver;
+
+/// <summary>The items that the screen says the player has just got: the field's balloon after gathering and a battle result's drops.</summary>
+static class Rewards
+{
+    /// <summary>One item that an announcement shows.</summary>
+    /// <param name="Where">Which announcement, as a player would say it.</param>
+    /// <param name="Showing">Tells one showing of the announcement from another: a new balloon, a new result.</param>
+    public sealed record Announced(string Where, int Showing, long Id, int Df, string Name);
+
+    public static Announced[] Read()
+    {
+        List<Announced> shown = [];
+        foreach (var balloon in Scenes.FindAll<Game_UI_GotItemBalloon>())
+        {
+            if (!balloon.Owner.IsActiveInHierarchy || balloon.Step is not (Game_UI_GotItemBalloon.EStep.eBRINGIN or Game_UI_GotItemBalloon.EStep.eDISP_WAIT))
+                continue;
+            shown.AddRange(balloon.Announced().Select(item => new Announced("the got-item balloon", balloon.Showing, item.ID, item.DF, NameOf(item.DF))));
+        }
+
+        var hud = Game_UI_BA_Manager.GetInst();
+        var info = hud != null && hud.m_resultManager != null ? hud.m_resultManager.m_sInfo : null;
+        if (info != null && info.Owner.IsActiveInHierarchy && info.m_Result != null && !info.m_sInAnim.IsPlaying)
+        {
+            var showing = RuntimeHelpers.GetHashCode(info.m_Result);
+            foreach (var icon in info.m_vDispItemIcon)
+            {
+                if (icon != null && icon.Owner.IsActiveInHierarchy && icon.m_sDetail != null && icon.m_sDetail.Info is { } item)
+                    shown.Add(new("the battle result's drops", showing, item.ID, item.DF, NameOf(item.DF)));
+            }
+        }
+
+        return [.. shown];
+    }
+
+    static string NameOf(int df) => MasterData.Item.Find(df)?.NAME ?? df.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
