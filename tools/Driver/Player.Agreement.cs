@@ -30,7 +30,8 @@ public sealed partial class Player
         if (InGame(Holdings.Read) is { Length: > 0 } shown)
             found.AddRange(Disagreements(shown, WorldHoldings(Stored)));
         found.AddRange(Holdings.Later(InGame(Holdings.Times), Playtest.Clock.GetUtcNow().UtcDateTime));
-        found.AddRange(Unpaid(InGame(Rewards.Read), Stored));
+        if (InGame(Rewards.Read) is { Length: > 0 } rewards)
+            found.AddRange(Unpaid(rewards, Stored));
         return [.. found];
     }
 
