@@ -12,10 +12,10 @@ public class AlterExecuteResultInfo : UIListViewBase<AlterExecuteResultSkillItem
 
     public void BuildSkills(Node panel)
     {
-        panel.Section("效果");
+        panel.Section("技能");
         var skills = panel.Inset().AsStack().Tall();
         m_sGrid = skills.Rows(30, gap: 2).Align(Pivot.Top).Items(this, AlterExecuteResultSkillItem.Build);
-        m_goNoneText = skills.Text(Style.Caption, "沒有效果").Centered();
+        m_goNoneText = skills.Text(Style.Caption, "沒有技能").Centered();
         panel.Section("特性");
         m_sExtraSkill = panel.Child<AlterExecuteResultExtraSkill>(AlterExecuteResultExtraSkill.Build);
     }
