@@ -28,7 +28,9 @@ static class Outfitting
     /// <summary>
     /// The hill's two battles are the client's own, and the world holds the student as their results showed: the first brings the
     /// student to the early save's level, the second gives both who fought the rabbit its experience. Only the second is reported, so
-    /// the world takes both from its report, and a return to the academy shows the level that the results did. At the end of the guided start
+    /// the world takes both from its report, and a return to the academy shows the level that the results did. The report pays the
+    /// ether of both results and the rabbit's drop, as the client's scripted results show them: a lesson that passes over the first
+    /// battle leaves the student as its victory would, so its ether is paid as well. At the end of the guided start
     /// the companion who fought beside the hero there comes along, and the hero wears the academy's uniform and plain staff: a student
     /// who has played the guided start holds what one who skipped it holds.
     /// </summary>
@@ -40,6 +42,7 @@ static class Outfitting
         {
             user.RaiseTo(hero, EarlyLevel);
             user.GiveExp(hero, RabbitExp);
+            PayTheHill(user);
         }
         if (finished.Kind != eTutorial.End_ForceTutorial)
             return;
@@ -50,6 +53,30 @@ static class Outfitting
         var companion = user.GiveCharacter(FirstCompanion);
         user.RaiseTo(companion, EarlyLevel);
         user.GiveExp(companion, RabbitExp);
+    }
+
+    /// <summary>What the hill's scripted results showed as gained: their ether, and the rabbit's drop.</summary>
+    internal static (int Ether, int[] Items) HillsPay(MasterTables tables)
+    {
+        var (ether, items) = (0, new List<int>());
+        foreach (var lesson in TutorialBattle.Lessons)
+        {
+            var text = tables.ShippedText(TutorialBattle.TextPath(lesson.Number, "Result"))
+                ?? throw new FileNotFoundException($"The content has no scripted result of the hill's battle {lesson.Number}.");
+            var result = Json.Read<BattleFinish>(text)!;
+            ether += result.AET;
+            if (lesson.Number == TutorialBattleResult.LessonWithDrop && result.DR is { Length: > 0 })
+                items.Add(TutorialBattleResult.LessonDropDF);
+        }
+        return (ether, [.. items]);
+    }
+
+    static void PayTheHill(User user)
+    {
+        var (ether, items) = HillsPay(user.Tables);
+        user.GiveWealth(EWealthKind.eETHER, ether);
+        foreach (var item in items)
+            user.GiveItem(item, TutorialBattleResult.LessonDropQuality);
     }
 
     [Listens]

@@ -11,6 +11,7 @@ public sealed class MasterTables(string contentFolder)
 {
     // Keeps the world's tables apart from bundles of the same path.
     const string WorldKey = "world:";
+    const string ShippedKey = "builtin:";
 
     readonly ConcurrentDictionary<string, object?> loaded = [];
 
@@ -62,6 +63,10 @@ public sealed class MasterTables(string contentFolder)
     /// <summary>The first item of any bundle, by the path the client loads it with; null when there is none.</summary>
     public T? Load<T>(string bundlePath) where T : class =>
         loaded.GetOrAdd(bundlePath, path => Read(Path.Combine(contentFolder, "server", "Android"), path)) as T;
+
+    /// <summary>A text that ships with the client, by the path the client loads it with; null when there is none.</summary>
+    public string? ShippedText(string path) =>
+        loaded.GetOrAdd(ShippedKey + path, _ => Read(Path.Combine(contentFolder, "builtin"), path.ToLowerInvariant())) is TextAsset text ? text.Text : null;
 
     /// <summary>The first item of a bundle, read afresh and not kept: for what is read once to make something smaller of it.</summary>
     public T? Peek<T>(string bundlePath) where T : class =>

@@ -163,12 +163,14 @@ public sealed class StateTests : WorldTest
     /// The hill's scripted battles are played by the client alone, from the answers that it ships, on the world's level curve. The
     /// first lesson is the client's own and is not reported: the first battle starts from the student as the world holds them, the
     /// second from the student as the first left them, and once the second's lesson is reported the world holds the student as its
-    /// result left them.
+    /// result left them, with the ether that both results showed and the rabbit's drop.
     /// </summary>
     [Fact]
     public void The_hills_scripted_battles_start_from_the_student_as_the_world_holds_them_and_the_report_keeps_what_they_left()
     {
         var client = Play(Save.New);
+        var etherBefore = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var shownEther = 0;
         Assert.False(Game.Tutorial.Define.GetSendFlag(eTutorial.Main04_Battle003));
         Assert.True(Game.Tutorial.Define.GetSendFlag(eTutorial.Main04_Battle011));
         var hero = Host.Stored(client.Profile).Party.Hero;
@@ -188,11 +190,22 @@ public sealed class StateTests : WorldTest
             }
             Assert.Equal(before, Standing(rows[0].GetProperty("BF")));
             before = Standing(rows[0].GetProperty("AF"));
+            shownEther += Shipped(lesson, "Result").GetProperty("AET").GetInt32();
         }
+        Assert.True(shownEther > 0);
+        Assert.Equal(0, Host.Stored(client.Profile).Inventory.Items.Count(item => item.DF == TutorialBattleResult.LessonDropDF));
 
         client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main04_Battle011) });
-        hero = Host.Stored(client.Profile).Party.Hero;
+        var stored = Host.Stored(client.Profile);
+        hero = stored.Party.Hero;
         Assert.Equal(before, (hero.Level, hero.Exp));
+        Assert.Equal(etherBefore + shownEther, stored.Wallet[EWealthKind.eETHER]);
+        var drop = Assert.Single(stored.Inventory.Items, item => item.DF == TutorialBattleResult.LessonDropDF);
+        Assert.Equal(TutorialBattleResult.LessonDropQuality, drop.QTY);
+
+        // A second report of the lesson pays nothing again.
+        client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(eTutorial.Main04_Battle011) });
+        Assert.Equal(etherBefore + shownEther, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
 
         static (int, int) Standing(System.Text.Json.JsonElement shown) => (shown.GetProperty("LV").GetInt32(), shown.GetProperty("EXP").GetInt32());
     }

@@ -5,9 +5,6 @@ namespace Greenvine.Game;
 public partial class Game_BattleArea_MultiPlay
 {
     const int DummyBattle = 1000;
-    const int LessonWithDrop = 3;
-    const int LessonDropDF = 10250005;
-    const int LessonDropQuality = 30;
 
     [Transient] readonly List<UseSkill> m_useSkillList = [];
     [Transient] BattleFinish? m_resultInfo;
@@ -100,10 +97,11 @@ public partial class Game_BattleArea_MultiPlay
         if (number == DummyBattle)
             return;
 
-        if (number == LessonWithDrop && m_resultInfo.DR is [var drop, ..])
+        if (number == TutorialBattleResult.LessonWithDrop && m_resultInfo.DR is [var drop, ..])
         {
-            var category = MasterData.Item.Find(LessonDropDF)!.CATEG;
-            m_getInventoryInfo.Add(EStorageKind.eRUCK, [new() { ID = drop.ID, DF = LessonDropDF, CATEG = category, QTY = LessonDropQuality }]);
+            var category = MasterData.Item.Find(TutorialBattleResult.LessonDropDF)!.CATEG;
+            m_getInventoryInfo.Add(EStorageKind.eRUCK,
+                [new() { ID = drop.ID, DF = TutorialBattleResult.LessonDropDF, CATEG = category, QTY = TutorialBattleResult.LessonDropQuality }]);
         }
         Game_Spawner_Manager.UpdatePK([new BattleFinish.EnemySpot { NO = m_battleData.EnemyNO, KILL = 1 }]);
     }

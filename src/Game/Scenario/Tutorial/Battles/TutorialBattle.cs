@@ -117,6 +117,11 @@ public class TutorialBattle
 /// <summary>The scripted end of a tutorial battle.</summary>
 public class TutorialBattleResult
 {
+    /// <summary>The scripted battle whose result drops an item, and that item: the first drop of its result names it by an id only.</summary>
+    public const int LessonWithDrop = 3;
+    public const int LessonDropDF = 10250005;
+    public const int LessonDropQuality = 30;
+
     public BattleFinish res = new() { PT = [] };
 
     public void Init(int number)
