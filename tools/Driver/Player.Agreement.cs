@@ -9,8 +9,8 @@ public sealed partial class Player
     /// <remarks>
     /// A battle's result that has counted its ether says what the battle gave and what the world now holds; the currency bars, the
     /// hub's level and the guide strip's word that no quest is taken say what the world holds; a board's time of its last count lies
-    /// no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, and is
-    /// announced by one showing only, once the hill's lessons, which the device answers itself, are over.
+    /// no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
+    /// whose battles the device answers itself, paid by the report that closes it, and is announced by one showing only.
     /// </remarks>
     public string[] AgainstTheWorld()
     {
@@ -32,6 +32,7 @@ public sealed partial class Player
         found.AddRange(Holdings.Later(InGame(Holdings.Times), Playtest.Clock.GetUtcNow().UtcDateTime));
         if (InGame(Rewards.Read) is { Length: > 0 } rewards)
             found.AddRange(Unpaid(rewards, Stored));
+        found.AddRange(HillsUnpaid(Stored));
         return [.. found];
     }
 
@@ -44,15 +45,20 @@ public sealed partial class Player
     /// </summary>
     IEnumerable<string> Unpaid(Rewards.Announced[] shown, User stored)
     {
-        // The hill's lessons run on answers made on the device, which the world is not told of.
-        if (!stored.HasFinished(eTutorial.Main04_Battle011))
-            yield break;
-        // A scripted battle's result names its drops by ids of its own: what the world holds is counted by kind.
+        // A scripted battle's result names its drops by ids of its own: what the world holds is counted by kind. The hill's battles are
+        // the device's own, and the report that closes the hill pays what their results announced: until then, that pay counts as held.
         var held = stored.Inventory.Items.CountBy(item => item.DF).ToDictionary();
+        var onTheHill = !stored.HasFinished(eTutorial.Main04_Battle011);
+        var pending = onTheHill ? Outfitting.HillsPay(stored.Tables).Items.CountBy(df => df).ToDictionary() : [];
         foreach (var group in shown.GroupBy(item => (item.Where, item.Showing, item.Df)))
         {
-            if (held.GetValueOrDefault(group.Key.Df) < group.Count())
-                yield return $"{group.Key.Where} says that {group.Count()} {group.First().Name} were got; the world holds {held.GetValueOrDefault(group.Key.Df)}";
+            var (df, count) = (group.Key.Df, group.Count());
+            if (held.GetValueOrDefault(df) >= count)
+                continue;
+            if (held.GetValueOrDefault(df) + pending.GetValueOrDefault(df) >= count)
+                hillsAnnounced[(group.Key.Where, df)] = (group.First().Name, held.GetValueOrDefault(df) + count);
+            else
+                yield return $"{group.Key.Where} says that {count} {group.First().Name} were got; the world holds {held.GetValueOrDefault(df)}";
         }
         foreach (var item in shown)
         {
@@ -60,6 +66,23 @@ public sealed partial class Player
                 yield return $"{item.Where} announces {item.Name} (item {item.Id}) again, a second time for one payment";
             announced.TryAdd((item.Where, item.Id), item.Showing);
         }
+    }
+
+    // What the hill's results announced before the report that pays them, with how many of its kind the world is to hold then.
+    readonly Dictionary<(string Where, int Df), (string Name, int Count)> hillsAnnounced = [];
+
+    /// <summary>Once the hill's closing report is made, each item that its results announced and the world does not hold.</summary>
+    IEnumerable<string> HillsUnpaid(User stored)
+    {
+        if (hillsAnnounced.Count == 0 || !stored.HasFinished(eTutorial.Main04_Battle011))
+            yield break;
+        var held = stored.Inventory.Items.CountBy(item => item.DF).ToDictionary();
+        foreach (var ((where, df), (name, count)) in hillsAnnounced)
+        {
+            if (held.GetValueOrDefault(df) < count)
+                yield return $"{where} on the hill said that {name} was got; after the hill's report the world holds {held.GetValueOrDefault(df)}";
+        }
+        hillsAnnounced.Clear();
     }
 
     /// <summary>What the world holds of each kind that <see cref="Holdings.Read"/> reads from the screen.</summary>

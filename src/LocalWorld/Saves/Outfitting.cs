@@ -3,7 +3,7 @@ using Greenvine.Game.Tutorial;
 namespace Greenvine.LocalWorld;
 
 /// <summary>What characters wear on joining, the gear and company that the guided start leaves, and the supplies of the saves.</summary>
-static class Outfitting
+public static class Outfitting
 {
     const int Uniform = 30029999;
     const int HeroWeapon = 20090001;
@@ -56,7 +56,7 @@ static class Outfitting
     }
 
     /// <summary>What the hill's scripted results showed as gained: their ether, and the rabbit's drop.</summary>
-    internal static (int Ether, int[] Items) HillsPay(MasterTables tables)
+    public static (int Ether, int[] Items) HillsPay(MasterTables tables)
     {
         var (ether, items) = (0, new List<int>());
         foreach (var lesson in TutorialBattle.Lessons)
