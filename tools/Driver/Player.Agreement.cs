@@ -76,13 +76,15 @@ public sealed partial class Player
     {
         if (hillsAnnounced.Count == 0 || !stored.HasFinished(eTutorial.Main04_Battle011))
             yield break;
+        // What the report paid is let go of; what it did not pay stays, and is found at every glance from now on.
         var held = stored.Inventory.Items.CountBy(item => item.DF).ToDictionary();
-        foreach (var ((where, df), (name, count)) in hillsAnnounced)
+        foreach (var ((where, df), (name, count)) in hillsAnnounced.ToArray())
         {
             if (held.GetValueOrDefault(df) < count)
                 yield return $"{where} on the hill said that {name} was got; after the hill's report the world holds {held.GetValueOrDefault(df)}";
+            else
+                hillsAnnounced.Remove((where, df));
         }
-        hillsAnnounced.Clear();
     }
 
     /// <summary>What the world holds of each kind that <see cref="Holdings.Read"/> reads from the screen.</summary>
