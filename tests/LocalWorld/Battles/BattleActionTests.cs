@@ -12,6 +12,9 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     /// <summary>Long enough for a used-up enemy spot to come back.</summary>
     static readonly TimeSpan SpotBack = TimeSpan.FromMinutes(1);
 
+    /// <summary>What a victory over the pack pays: the ether of a level-5 enemy by the world's economy.</summary>
+    int PackEther => Host.Tables.Economy.BattleEther + Host.Tables.Economy.BattleEtherPerLevel * 5;
+
     [Fact]
     public void A_victory_pays_for_the_enemies_defeated_takes_the_items_used_and_is_reported_once()
     {
@@ -25,7 +28,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
 
         var (result, stored) = (answer.API!, Host.Stored(client.Profile));
         Assert.Equal([(1, Jelly, 5), (2, Rabbit, 5)], start.ENM.Select(enemy => (enemy.NO, enemy.DF, enemy.LV)));
-        Assert.Equal((28, ether + 28, start.ENM[0].SPEC.EXP), (result.AET, stored.Wallet[EWealthKind.eETHER], result.EXP));
+        Assert.Equal((PackEther, ether + PackEther, start.ENM[0].SPEC.EXP), (result.AET, stored.Wallet[EWealthKind.eETHER], result.EXP));
         Assert.Equal((result.EXP, stored.Party.Leader.Exp), (result.PT[0].AF.EXP - result.PT[0].BF.EXP, result.PT[0].AF.EXP));
         Assert.Equal(Assert.Single(result.DR!).ID, Assert.Single(answer.INV_ADD!.RCK!).ID);
         Assert.NotEmpty(Assert.Single(result.ENS_UP!).RP!);
@@ -61,10 +64,10 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(ether, Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER]);
 
         Host.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(28, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+        Assert.Equal(PackEther, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
         guest.Refused(Finish(Pack, kills: [1, 1, 3]));
         Host.Clock.Advance(BattleEndActions.FastestBattle);
-        Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+        Assert.Equal(PackEther, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
     }
 
     /// <summary>
@@ -148,7 +151,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         var over = client.Ask(Finish(Pack, kills: [1])).API!;
 
         Assert.Empty(over.DR!);
-        Assert.Equal(28, over.AET);
+        Assert.Equal(PackEther, over.AET);
         Assert.Equal(-1, Host.Stored(client.Profile).Inventory.RoomInBag);
     }
 

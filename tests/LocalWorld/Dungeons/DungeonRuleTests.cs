@@ -249,11 +249,12 @@ public sealed class DungeonRuleTests : WorldTest
     {
         var (host, _) = InOneRoom();
         host.Refused(new APIExploreVillageHeal { TownID = 1 });
-        Assert.Equal(30, host.Ask(new APIExploreVillageInfo { TownID = 1 }).API!.CNT);
+        var inn = Host.Tables.Economy.InnPrice;
+        Assert.Equal(inn, host.Ask(new APIExploreVillageInfo { TownID = 1 }).API!.CNT);
         var call = Host.Stored(host.Profile).Wallet[EWealthKind.eCALL];
 
         Assert.Equal(1, host.Ask(new APIExploreVillageHeal { TownID = 1 }).API!.HEAL);
-        Assert.Equal(call - 30, Host.Stored(host.Profile).Wallet[EWealthKind.eCALL]);
+        Assert.Equal(call - inn, Host.Stored(host.Profile).Wallet[EWealthKind.eCALL]);
         host.Refused(new APIExploreVillageHeal { TownID = 2 });
         host.Refused(new APIExploreVillageInfo { TownID = 77 });
 
