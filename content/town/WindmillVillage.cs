@@ -57,8 +57,9 @@ static class WindmillVillage
         }
 
         scene.Sprite("town01_backdrop", Day + "01").Size(1280, 720);
+        // The village is one painting: its pieces lie over each other from the back to the front, and the back button stands on it.
         foreach (var (name, x, y, w, h) in Scenery)
-            scene.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y);
+            scene.Sprite(name, Day + "02").Size(w, h).At(Pivot.TopLeft, x, y).Ornament();
         picture.Plaque("風車村").At(Pivot.Top, y: 26).Named(Game_TownMap_Manager.NamePlate);
         picture.InAndOut();
 

@@ -75,6 +75,34 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_maps_mark_half_under_a_bar_on_the_screens_edge_is_drawn_over_but_cut_at_the_maps_clip_or_under_a_window_it_is_not()
+    {
+        var view = AddScrollView(Root, 1280, 720, ScrollAxes.Both);
+        var map = Add<Widget>(view.Owner, 0, 0, 1600, 1000, name: "Map");
+        map.Role = LayoutRole.Overhang;
+        Frames(1);
+        var ferry = Label(map.Owner, "湖畔渡口", 520, 0, 160, 40);
+        ferry.FontSize = 30;
+        var side = Picture(Root, "Side", 560, 0, 160, 420);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["drawn over: 湖畔渡口"], Described());
+
+        // The map drawn only where the side column leaves free ends at its edge, as a list's rows end at its clip.
+        view.Panel.ClipRegion = new Vector4(-80, 0, 1120, 720);
+        Assert.Equal(new List<string>(), Described());
+
+        // A window opened over the map, deeper than any bar, may lie over its marks, whether it is panned or shown whole.
+        view.Panel.ClipRegion = new Vector4(0, 0, 1280, 720);
+        side.Owner.SetActive(false);
+        Frame(Root, 300, 0, 400, 300);
+        Assert.Equal(new List<string>(), Described());
+        map.Size = new Vector2(1280, 720);
+        view.UpdateScrollBars();
+        Assert.False(view.CanScroll);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
     public void Parts_of_one_picture_that_close_over_each_other_are_its_layers_but_not_a_picture_over_another_beside_words()
     {
         // A chest of two parts in a group of its own, the lid over the body's top, as a closed chest is drawn.

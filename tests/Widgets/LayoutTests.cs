@@ -3,6 +3,43 @@ namespace Greenvine.Widgets.Tests;
 public class LayoutTests : WidgetTest
 {
     [Fact]
+    public void A_free_area_keeps_its_panels_view_clear_of_the_bars_that_show_and_of_none_when_told_to_show_the_whole_screen()
+    {
+        var panel = Root.AddChild<Panel>("View");
+        panel.IsInline = true;
+        panel.Clips = true;
+        var ribbon = Add<ColorBox>(Root, -440, 320, 400, 80, name: "Ribbon").Owner;
+        var side = Add<ColorBox>(Root, 600, 0, 160, 420, name: "Side").Owner;
+        var column = Root.AddChild<Widget>("Column", new Vector2(-490, 200));
+        column.Size = new Vector2(260, 200);
+        var button = Add<ColorBox>(column.Owner, 0, 50, 220, 60, name: "Button").Owner;
+        var list = Add<ColorBox>(Root, -100, -240, 1000, 240, name: "List").Owner;
+        var free = panel.Owner.Add(new FreeArea
+        {
+            Bars =
+            [
+                new(ribbon, ScreenSide.Top), new(side, ScreenSide.Right), new(column.Owner, ScreenSide.Left, standsOnTheView: true),
+                new(list, ScreenSide.Bottom),
+            ],
+        });
+        Frames(1);
+        // Beside the side column, below the ribbon and above the list; what stands on the view takes its drawn button's width only.
+        Assert.Equal(new Box(-640, -120, 520, 280), panel.BoxIn(Root));
+        Assert.Equal(new Box(-380, -120, 520, 280), free.Clear);
+
+        // A bar that is hidden, or of which nothing is drawn, leaves the screen's edge to the view.
+        list.SetActive(false);
+        button.SetActive(false);
+        Frames(1);
+        Assert.Equal(new Box(-640, -360, 520, 280), panel.BoxIn(Root));
+        Assert.Equal(panel.BoxIn(Root), free.Clear);
+
+        free.KeepsClear = false;
+        Frames(1);
+        Assert.Equal(new Box(-640, -360, 640, 360), panel.BoxIn(Root));
+    }
+
+    [Fact]
     public void A_grid_sorts_names_as_a_reader_would_and_closes_up_over_hidden_and_destroyed_children()
     {
         var grid = Root.AddChild("Grid").Add(new Grid { SortByName = true, PerLine = 3, CellWidth = 10, CellHeight = 20 });

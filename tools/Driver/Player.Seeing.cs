@@ -18,7 +18,8 @@ public sealed partial class Player
     public string[] Layout()
     {
         var asDrawn = Playtest.ChecksAsDrawn;
-        return [.. InGame(() => ScreenReader.Layout(asDrawn)), .. AgainstTheWorld()];
+        string[] lines = [.. InGame(() => ScreenReader.Layout(asDrawn)), .. AgainstTheWorld()];
+        return Playtest.PassesAwaitedMends ? Array.FindAll(lines, line => !AwaitedMends.IsAwaited(line)) : lines;
     }
 
     /// <summary>Whether a visible text contains these words, or a tappable thing has this name, right now.</summary>

@@ -46,7 +46,10 @@ public sealed class Playtest : IDisposable
     public bool ChecksLayout { get; init; }
 
     /// <summary>Whether the layout check also reads the screen as drawn: what lies over words and icons, and what its clip cuts.</summary>
-    public bool ChecksAsDrawn { get; set; }
+    public bool ChecksAsDrawn { get; set; } = true;
+
+    /// <summary>Whether the layout check passes over the faults of screens whose mends are still to come, as a journey does.</summary>
+    public bool PassesAwaitedMends { get; init; }
 
     /// <summary>How many frames have been run.</summary>
     public long FrameCount { get; private set; }

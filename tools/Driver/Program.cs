@@ -24,7 +24,7 @@ command.SetAction(parsed =>
     Playtest playtest;
     try
     {
-        playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene)) { ChecksAsDrawn = true };
+        playtest = new Playtest(parsed.GetValue(save), parsed.GetValue(seed), parsed.GetValue(data), parsed.GetValue(scene));
     }
     catch (IOException refused)
     {

@@ -91,8 +91,8 @@ public static partial class LayoutCheck
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        // A panned map's names are no list's rows: what lies on them is told apart below.
-        if (covered == 0 || covered >= own.Count || !IsOnPannedMap(item) && IsScrolledRow(item.Item.Owner, item))
+        // A map's names are no list's rows: what lies on them is told apart below.
+        if (covered == 0 || covered >= own.Count || !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item))
             return;
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
@@ -107,7 +107,8 @@ public static partial class LayoutCheck
                 continue;
             // What a text covers is its words, not the box that they are set in.
             var coverBox = cover.Rect(surface is Label words ? words.PrintedBox : surface.LocalBox).Intersect(cover.Clip);
-            if (IsOnPannedMap(item) && !IsEdgeBar(cover, coverBox))
+            // A window opened over a map may lie over its marks, as a dialog does; a bar along the screen's edge may not.
+            if (IsOnMap(item) && !IsEdgeBar(cover, coverBox))
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
             // share their centre.
@@ -156,6 +157,9 @@ public static partial class LayoutCheck
     /// <summary>Part of a map that the player pans, under which a window opened over it may lie; a bar on the screen's edge may not.</summary>
     static bool IsOnPannedMap(in Seen item) =>
         Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true, CanScroll: true };
+
+    /// <summary>Part of a map, panned or shown whole in its view, under which a window opened over it may lie.</summary>
+    static bool IsOnMap(in Seen item) => Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true };
 
     // A bar or a column of buttons along the screen's edge stands on it or a little in from it.
     static bool IsEdgeBar(in Seen bar, Box cover)

@@ -58,6 +58,43 @@ public sealed class GateMapJourneys : Journey
         Assert.Empty(player.Seconds(0.5f).Layout());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_map_is_drawn_clear_of_its_bars_and_opens_with_every_gate_of_the_players_area_whole_in_it(int width, int height)
+    {
+        var player = Enter(Save.Late);
+        player.Resize(width, height);
+        OpenMap(player).Sees("傳送門一覽").Seconds(1);
+
+        var (view, bars, gates) = player.InGame(() =>
+        {
+            var root = UiRoot.ForLayer(Map.Owner.Layer)!.Owner;
+            var scroll = Map.m_scrScrollView;
+            var shown = scroll.Owner.Get<FreeArea>()!.Bars.Where(edge => edge.Bar!.IsActiveInHierarchy)
+                .Select(edge => (edge.Bar!.Name, Box: Spaces.WidgetBounds(edge.Bar!, root), edge.StandsOnTheView)).ToList();
+            var own = Map.m_scrWarpPointMng.m_clsPosList
+                .Where(point => point.iArea == 1 && point.scrPoint != null && point.scrPoint.Owner.IsActiveInHierarchy)
+                .Select(point => (Name: point.scrPoint!.m_scrGateName.Text, Box: Spaces.WidgetBounds(point.scrPoint.Owner, root))).ToList();
+            return (scroll.Panel.BoxIn(root), shown, own);
+        });
+
+        Assert.Contains(bars, bar => bar.Name == "GateListWindow");
+        // The map ends at the bars and runs on under the buttons that stand on it, which leave every gate of the area clear.
+        foreach (var (name, box, stands) in bars.Where(bar => !bar.StandsOnTheView))
+            Assert.False(view.Intersect(box) is { Width: > 1, Height: > 1 }, $"The map {view} reaches under {name} {box}.");
+        Assert.True(gates.Count >= 3, $"The meadow shows {gates.Count} gates.");
+        foreach (var (name, box) in gates)
+        {
+            Assert.True(box.Min.X >= view.Min.X - 1 && box.Max.X <= view.Max.X + 1 && box.Min.Y >= view.Min.Y - 1 && box.Max.Y <= view.Max.Y + 1,
+                $"{name} {box} is not whole in the map {view}; the gates: {string.Join(", ", gates)}.");
+            foreach (var bar in bars.Where(bar => bar.StandsOnTheView))
+                Assert.False(box.Intersect(bar.Box) is { Width: > 1, Height: > 1 }, $"{name} {box} lies under {bar.Name} {bar.Box}.");
+        }
+    }
+
     [Fact]
     public void In_the_field_a_gate_of_the_same_area_needs_no_question_and_the_hub_always_asks()
     {
@@ -243,27 +280,27 @@ public sealed class GateMapJourneys : Journey
     }
 
     [Fact]
-    public void In_a_window_taller_than_16_by_9_the_map_opens_as_it_does_in_one_and_can_be_dragged_to_the_window_edge()
+    public void In_a_window_taller_than_16_by_9_the_map_covers_its_view_as_the_gate_list_goes_and_can_be_dragged_to_the_window_edge()
     {
-        // How far above the window's bottom the parchment ends, in layout units; the side buttons are drawn over the map.
+        // How far above the view's foot the parchment ends, in layout units; the side buttons are drawn over the map.
         static (float Band, bool ControlsOnTop) Look(Player player) => player.InGame(() =>
         {
             var ground = Map.m_scrScrollView.Owner.Find("Map/Ground")!.GetBelow<Picture>()!;
+            var root = UiRoot.ForLayer(ground.Owner.Layer)!.Owner;
             var texts = OnScreen.Texts();
             var gates = Map.m_scrWarpPointMng.Owner.GetAllBelow<Label>();
             var lastGate = texts.FindLastIndex(text => gates.Contains(text.Label));
             var firstControl = texts.FindIndex(text => text.Text == "任務");
-            return (OnScreen.RectOf(ground).Min.Y * UiRoot.Height / Math.Min(Display.Height, Display.Width * UiRoot.Height / UiRoot.Width),
-                lastGate >= 0 && firstControl > lastGate);
+            return (ground.BoxIn(root).Min.Y - Map.m_scrScrollView.Panel.BoxIn(root).Min.Y, lastGate >= 0 && firstControl > lastGate);
         });
 
-        var player = OpenMap(Enter(Save.Late)).Seconds(1);
-        var wide = Look(player);
-        player.Tap("Back").Until(() => player.InGame(() => !Map.IsOpen()), "the map to close").Resize(1024, 768);
-        OpenMap(player).Seconds(1);
+        var player = OpenMap(Enter(Save.Late).Resize(1024, 768)).Sees("傳送門一覽").Seconds(1);
         var (band, controlsOnTop) = Look(player);
-        Assert.True(wide.ControlsOnTop && controlsOnTop, "the side buttons are drawn over the gates' names");
-        Assert.InRange(band, wide.Band - 2, wide.Band + 2);
+        Assert.True(controlsOnTop, "the side buttons are drawn over the gates' names");
+        Assert.True(band <= 1, $"The parchment ends {band} units above the map's foot.");
+
+        player.Tap("傳送門").StopsSeeing("傳送門一覽").Seconds(1);
+        Assert.True(Look(player).Band <= 1, $"Once the gate list has gone the parchment ends {Look(player).Band} units above the map's foot.");
 
         player.Drag(500, 300, 500, 100, 10).Seconds(1);
         Assert.InRange(Look(player).Band, -1, 1);

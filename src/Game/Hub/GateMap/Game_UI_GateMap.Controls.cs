@@ -10,6 +10,10 @@ public partial class Game_UI_GateMap
     // The edge correction pulls the map only part of the way, so that an area near the border stays near the centre.
     static readonly Vector2 EdgePull = new(0.5f, 0.8f);
 
+    // How far a gate's mark reaches above its point, and its name below it and to either side; an area's name is a plate round its point.
+    static readonly Vector2 MarkAbove = new(90, 60);
+    static readonly Vector2 NameBelow = new(90, 66);
+
     /// <summary>The entry point of every map button, warp point, gate bar and banner.</summary>
     public void ClickedButton(eButton eKind, int iArea, int iStage, int iSpawnNo, string strGateName)
     {
@@ -125,18 +129,30 @@ public partial class Game_UI_GateMap
         }
     }
 
+    /// <summary>The close view is drawn clear of the bars; the whole map is shown whole, over the whole window.</summary>
+    void ApplyMapView()
+    {
+        var free = m_scrScrollView.Owner.Get<FreeArea>();
+        if (free == null)
+            return;
+        free.KeepsClear = m_eMapScale == eMapScale.Part;
+        free.Apply();
+    }
+
     eMainStep Pinch_Init()
     {
         if (m_ePinch == ePinch.Out)
         {
             m_bIconDisp = true;
             m_eMapScale = eMapScale.Part;
+            ApplyMapView();
             m_scrTweenResetScl.TweenForward();
             PlaySound(eSoundID.UI_Bringin);
         }
         else if (m_ePinch == ePinch.In)
         {
             m_eMapScale = eMapScale.OverAll;
+            ApplyMapView();
             m_scrWarpPointMng.SetActiveName(false);
             m_scrTweenResetScl.TweenReverse();
             ScrollTween.From = m_scrScrollView.Owner.LocalPosition;
@@ -176,11 +192,63 @@ public partial class Game_UI_GateMap
 
     public void UpdatePlayerInfoActive() => m_scrAreaNameMng.SetActivePin(m_bMultiMode);
 
-    /// <summary>Brings an area's name to the middle of the view.</summary>
+    /// <summary>
+    /// Brings an area's name to the middle of the view, and with it every gate of the area into what the bars and the gate list leave
+    /// free of the window, whatever its shape.
+    /// </summary>
     public void MoveScrollView(int iAreaId, bool bTween, bool bCheckConstraint)
     {
         var scale = m_v3MapScaleAry[(int)m_eMapScale].X;
-        MoveScrollView(-m_scrAreaNameMng.GetNamePos(iAreaId) * scale, bTween, bCheckConstraint);
+        var target = -m_scrAreaNameMng.GetNamePos(iAreaId) * scale;
+        MoveScrollView(target + new Vector3(IntoTheFreeArea(iAreaId, target, scale), 0), bTween, bCheckConstraint);
+    }
+
+    /// <summary>
+    /// The part of the window that the map is drawn in, in the space of its view's parent: what the bars along the edges leave free,
+    /// above the gate list while it is open or about to open.
+    /// </summary>
+    /// <param name="clear">Only what the buttons standing on the map leave clear of it.</param>
+    Box? ViewArea(bool clear = true)
+    {
+        var view = m_scrScrollView.Owner;
+        var free = view.Get<FreeArea>();
+        if (free == null || view.Parent == null)
+            return null;
+        free.Apply();
+        var area = clear ? free.Clear : free.Free;
+        if (m_scrGateList.IsOpen() || Preferences.GetInt(sc_strGateListDispKey, 1) > 0)
+        {
+            var list = m_scrGateList.CoveredBox(view.Parent);
+            if (list.HasArea && list.Max.Y < area.Max.Y)
+                area = new Box(area.Min.X, Math.Max(area.Min.Y, list.Max.Y + free.Gap), area.Max.X, area.Max.Y);
+        }
+
+        return area;
+    }
+
+    /// <summary>
+    /// How far the map must move from a position at which an area's name lies on the view's origin so that the area's name and gates lie
+    /// in the middle of the free part of the window, above the gate list while it is open or about to open.
+    /// </summary>
+    Vector2 IntoTheFreeArea(int iAreaId, Vector3 v3Pos, float scale)
+    {
+        var map = m_scrTweenResetScl.Owner;
+        if (ViewArea() is not { } area)
+            return Vector2.Zero;
+
+        // Where the area's name and its gates would lie, with the map at that position and at the scale that it is zooming to.
+        var origin = new Vector2(v3Pos.X, v3Pos.Y) + map.LocalPosition.XY();
+        var name = origin + m_scrAreaNameMng.GetNamePos(iAreaId).XY() * scale;
+        var marks = Box.Around(name, Vector2.Zero);
+        foreach (var point in m_scrWarpPointMng.PointsOf(m_scrAreaNameMng.AreaOf(iAreaId)))
+        {
+            var at = origin + Vector3.Transform(Vector3.Zero, Spaces.Between(point, map)).XY() * scale;
+            marks = marks.Join(Box.Around(at, Vector2.Zero));
+        }
+
+        // A gate's mark stands over its point with its name below; the area's name is a plate around its point.
+        marks = new Box(marks.Min - NameBelow, marks.Max + MarkAbove);
+        return area.Center - marks.Center;
     }
 
     public void MoveScrollView(Vector3 v3Pos, bool bTween, bool bCheckConstraint)
@@ -196,11 +264,11 @@ public partial class Game_UI_GateMap
 
         view.LocalPosition = v3Pos;
         m_scrScrollView.Panel.ClipOffset = new Vector2(-v3Pos.X, -v3Pos.Y);
-        // The view covers the window by its clip, which it moved the other way while the scroll tween moved the view: it covers the
-        // window again before it is measured, or the map would be centred on where the clip had gone.
-        var anchor = view.Get<Anchor>();
-        if (anchor != null)
-            anchor.Apply();
+        // The view keeps to the free part of the window by its clip, which it moved the other way while the scroll tween moved the
+        // view: it keeps to it again before it is measured, or the map would be centred on where the clip had gone.
+        var free = view.Get<FreeArea>();
+        if (free != null)
+            free.Apply();
         m_scrScrollView.UpdateScrollBars();
         if (v3Pos == Vector3.Zero)
         {
@@ -228,10 +296,7 @@ public partial class Game_UI_GateMap
             return Vector3.Zero;
 
         // The view follows the window before it is first drawn, which may not have happened yet.
-        var anchor = view.Get<Anchor>();
-        if (anchor != null)
-            anchor.Apply();
-        var window = panel.BoxIn(view.Parent).Grown(-panel.ClipSoftness);
+        var window = (ViewArea(clear: false) ?? panel.BoxIn(view.Parent)).Grown(-panel.ClipSoftness);
         var layout = Box.Around(window.Center, window.Size * new Vector2(UiRoot.Width, UiRoot.Height) / root.View.Size);
         // The map as it will lie once a zoom under way has ended.
         var map = m_scrTweenResetScl.Owner;

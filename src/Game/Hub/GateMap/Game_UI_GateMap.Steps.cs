@@ -107,8 +107,9 @@ public partial class Game_UI_GateMap
             m_scrTweenResetScl.TweenReverse();
         else
             m_scrTweenResetScl.TweenForward();
-        MoveScrollView(m_iNowAreaId, true, true);
+        // The area's gates of the difficulty shown are those that the view is placed to show.
         ApplyDifficultyVisibility();
+        MoveScrollView(m_iNowAreaId, true, true);
         return eMainStep.Check_OpendHardMode_Init;
     }
 

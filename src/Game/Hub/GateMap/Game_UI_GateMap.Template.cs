@@ -14,6 +14,8 @@ public partial class Game_UI_GateMap
     const float EdgeOverhang = 600;
     const float SideWidth = ControlSize + 40;
     const float SideInset = 20;
+    const float SideHeight = 600;
+    const float MapGap = 6;
 
     // Dusk over the valley: the map's colours in hard mode.
     static readonly Color DuskTint = Color.FromBytes(214, 164, 226);
@@ -36,9 +38,12 @@ public partial class Game_UI_GateMap
         map.m_scrAnimAry[(int)eAnim.StatusBar] = controls.InAndOut(
             clip => clip.Fade(controls, (0, 0), (0.25f, 1)),
             clip => clip.Fade(controls, (0, 1), (0.2f, 0)));
-        BuildControls(controls, map);
+        var bars = BuildControls(controls, map);
+        map.m_scrScrollView.Owner.Get<FreeArea>()!.Bars = bars;
 
         map.m_scrGateList = ui.Child<Game_UI_GateMap_GateList>(Game_UI_GateMap_GateList.Build).Cover();
+        // While the gate list is open the map is drawn above it, and follows it as it slides in and out.
+        bars.Add(new(map.m_scrGateList.m_goRoot, ScreenSide.Bottom));
         map.m_clsFriendWindow = LauncherKit.SharedSlot(FriendListManager.TemplatePath);
     }
 
@@ -49,9 +54,10 @@ public partial class Game_UI_GateMap
         backdrop.Named("Backdrop");
 
         var view = world.Group("ScrollView").Cover();
-        view.Add(new Panel { IsInline = true });
-        // The view is the whole window, so that the map reaches its edges when the window is not 16:9.
-        view.Add<Anchor>().Fill();
+        view.Add(new Panel { IsInline = true, Clips = true });
+        // The map is drawn in what the bars along the window's edges leave free, at any shape of the window: its names end at their
+        // edges, as a list's rows end at its clip, and never lie half under one of them.
+        view.Add(new FreeArea { Gap = MapGap });
         map.m_scrScrollView = view.Add(new ScrollView { Axes = ScrollAxes.Both, ContentPivot = Pivot.Center });
         map.m_scrTweenResetPos = view.TweenGroup(ScrollGroup);
         view.Tween(new PositionTween(), ZoomSeconds, group: ScrollGroup);
@@ -77,21 +83,21 @@ public partial class Game_UI_GateMap
         map.m_scrWarpPointMng = GateMapLayers.WarpPoints(content);
     }
 
-    static void BuildControls(Node bar, Game_UI_GateMap map)
+    /// <returns>The bars along the window's edges, which the map keeps clear of.</returns>
+    static List<EdgeBar> BuildControls(Node bar, Game_UI_GateMap map)
     {
         var ribbon = bar.Ribbon("世界地圖", null);
         ribbon.Back.Add(new Game_UI_GateMap_Button { m_eButton = eButton.Back });
 
-        // The map passes under the currencies and the side buttons: each stands on a plate that runs on past the right edge, as the
-        // ribbon does past the left, so that a gate's name beneath reads as under them, never as another bar or a sliver at the edge.
-        bar.Sprite("plate").Named("CurrencyPlate").Size(CurrencyPlateWidth + EdgeOverhang, 86)
+        // The currencies and the side buttons each stand on a plate that runs on past the right edge, as the ribbon does past the left.
+        var currencies = bar.Sprite("plate").Named("CurrencyPlate").Size(CurrencyPlateWidth + EdgeOverhang, 86)
             .At(Pivot.TopRight, -EdgeOverhang, -12).Overhangs();
         var corner = bar.Row().Named("Corner").Size(700, 52).At(Pivot.TopRight, 22, 16).AtEnd();
         map.m_scrStatusUI = corner.CurrencyBar();
 
-        var side = bar.Column(gap: 26).Named("Side").Size(SideWidth, 420).At(Pivot.TopRight, SideInset, 92);
-        // Solid, so that the names of gates that scroll beneath it do not run into the captions; from 8 left of the column on.
-        side.Sprite("plate").Size(8 + SideWidth + SideInset + EdgeOverhang, 420 + 16).At(Pivot.Left, -8, 0).Overhangs();
+        // Every button of the map stands in the side column, clear of the map, down to the window's foot.
+        var side = bar.Column(gap: 12).Named("Side").Size(SideWidth, SideHeight).At(Pivot.TopRight, SideInset, 92);
+        var sidePlate = side.Sprite("plate").Size(8 + SideWidth + SideInset + EdgeOverhang, SideHeight + 16).At(Pivot.Left, -8, 0).Overhangs();
         var mode = MapButton(side, Glyph.Swap, "單人模式", eButton.ModeChange);
         (map.m_scrModeChangeBtn, map.m_scrModeLabel) = (mode, mode.Caption);
         map.m_goMultiModeMark = mode.Sprite("badge").Size(30).At(Pivot.TopRight, -8, -8)
@@ -108,12 +114,18 @@ public partial class Game_UI_GateMap
         map.m_scrFriendBadgeNum = friends.CountMark();
         MapButton(side, Glyph.Scroll, "任務", eButton.QuestList);
 
-        var corner2 = bar.Row(gap: 22).Named("Lens").Size(200, ControlSize + 30).At(Pivot.BottomRight, 24, 40);
-        var lens = MapButton(corner2, "scale_mark_S", "縮放", eButton.Pinch);
+        var lens = MapButton(side, "scale_mark_S", "縮放", eButton.Pinch);
         map.m_scrMagnify = lens.Glyph;
-        MapButton(corner2, Glyph.Map, "傳送門", eButton.GateList);
+        MapButton(side, Glyph.Map, "傳送門", eButton.GateList);
 
-        BuildDifficulty(bar.Column(gap: 12).Named("Difficulty").Size(272, 200).At(Pivot.TopLeft, 24, 96), map);
+        var difficulty = bar.Column(gap: 12).Named("Difficulty").Size(272, 200).At(Pivot.TopLeft, 24, 96);
+        BuildDifficulty(difficulty, map);
+        return
+        [
+            new(ribbon.Object, ScreenSide.Top), new(currencies.Object, ScreenSide.Top), new(sidePlate.Object, ScreenSide.Right),
+            // The difficulty's buttons and the banner stand on the map, which runs on under them to the window's edge.
+            new(difficulty.Object, ScreenSide.Left, standsOnTheView: true),
+        ];
     }
 
     static ButtonNode MapButton(Node parent, string glyph, string caption, eButton kind, ButtonStyle? style = null)

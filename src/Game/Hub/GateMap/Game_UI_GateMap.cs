@@ -208,6 +208,7 @@ public partial class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
         m_bMultiMode = Game_MA_GateManager.s_bMultiModePrefs;
         m_ePrivateRoom = Game_MA_GateManager.s_ePrivateRoomPrefs;
         m_eMapScale = eMapScale.Part;
+        ApplyMapView();
         MoveScrollView(Vector3.Zero, false, false);
         ModeChange(m_bMultiMode);
         FriendRoomChange(m_ePrivateRoom);

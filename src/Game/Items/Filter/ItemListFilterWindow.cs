@@ -71,9 +71,10 @@ public class ItemListFilterWindow : UIListViewBase<ItemListFilterItem>
         {
             filter.m_sGrid = window.List(rowHeight: 52, columns: 4).Items(filter, (cell, item) =>
             {
-                var choice = cell.Choice("", ToggleGroup);
+                // The category's icon heads its name, whatever the name's length.
+                var choice = cell.Choice("", ToggleGroup, 32, out var icon);
                 (item.m_sToggle, item.m_sToggleObject, item.m_sName) = (choice, choice.Followers, choice.Caption);
-                item.m_sCategoryIcon = choice.Icon(size: 32);
+                item.m_sCategoryIcon = icon;
             }).Content;
             var footer = window.Footer();
             footer.Button("取消", Style.Neutral, filter.OnCancel).AsBackKey();

@@ -22,6 +22,19 @@ public static class Toggles
             return choice.Showing(choice.Sprite("card_on").Cover()).Marked("radio_box", "radio_dot", text);
         }
 
+        /// <summary>A choice whose words an icon of their own heads, whatever their length.</summary>
+        public ToggleNode Choice(string text, int group, float iconSize, out Node<Sprite> icon)
+        {
+            var choice = parent.Toggle(group).Drawn("card").On(Surface.Parchment).Padding(10, 0);
+            choice.Box.Spans = Vector2.One;
+            choice.Showing(choice.Sprite("card_on").Cover());
+            choice.AsRow(8).Box.Natural.Y = 44;
+            choice.Part.Mark = choice.Icon("radio_box", 32).Icon("radio_dot", 32);
+            icon = choice.Icon(size: iconSize);
+            choice.Caption = choice.Text(Style.Body, text);
+            return choice;
+        }
+
         /// <summary>The row for tabs on a window's top edge; the window makes room for it.</summary>
         public Node Tabs()
         {

@@ -5,10 +5,30 @@ public partial class Game_UI_GateMap_GateList
     const int SlideGroup = 46;
     const float BarWidth = 228;
     const float BarHeight = 164;
+    const float WindowWidth = 1000;
+    const float WindowHeight = 248;
+    const float WindowLeft = 18;
+    const float WindowFoot = 12;
+    // How far the title's plaque rises above the window's top edge.
+    const float TitleRise = 24;
+
+    /// <summary>What the list's window covers while it is open, its title's plaque with it, in a space.</summary>
+    public Box CoveredBox(SceneObject space)
+    {
+        var root = Owner.GetAbove<UiRoot>();
+        if (root == null)
+            return Box.Empty;
+        // The window stands on the screen's foot, at the left, whatever the screen's shape.
+        var toSpace = Spaces.Between(root.Owner, space);
+        var screen = root.View.Transformed(toSpace);
+        var unit = Vector2.TransformNormal(Vector2.UnitX, Spaces.Between(Owner, space)).Length();
+        var left = screen.Min.X + WindowLeft * unit;
+        return new Box(left, screen.Min.Y, left + WindowWidth * unit, screen.Min.Y + (WindowFoot + WindowHeight + TitleRise) * unit);
+    }
 
     public static void Build(Layout<Game_UI_GateMap_GateList> ui, Game_UI_GateMap_GateList list)
     {
-        var window = ui.Window().Named("GateListWindow").Size(1000, 248).At(Pivot.BottomLeft, 18, 12).Padding(26, 20, 26, 16);
+        var window = ui.Window().Named("GateListWindow").Size(WindowWidth, WindowHeight).At(Pivot.BottomLeft, WindowLeft, WindowFoot).Padding(26, 20, 26, 16);
         window.Title("傳送門一覽");
         window.SlidesIn(0, -280, 0.25f, group: SlideGroup).FadesIn(0.25f, group: SlideGroup);
         list.m_goRoot = window;

@@ -143,6 +143,11 @@ public class Game_UI_GateMap_WarpPointManager : Component
         clsPos.scrQuest.SetCategory(clsMaster.CATEG, clsMaster.GROUP, clsMaster.CHARA);
     }
 
+    /// <summary>The points of an area's gates whose warp points are shown.</summary>
+    public IEnumerable<SceneObject> PointsOf(int iArea) => m_clsPosList
+        .Where(anchor => anchor.iArea == iArea && anchor.scrPoint != null && anchor.scrPoint.Owner.IsActiveInHierarchy)
+        .Select(anchor => anchor.trPos);
+
     public PosInfo? GetPosInfo(int iArea, int iUINo) => m_clsPosList.Find(anchor => anchor.iArea == iArea && anchor.iUINo == iUINo);
 
     public PosInfo? GetPosInfo(int iPortalId) => iPortalId switch

@@ -11,8 +11,8 @@ public static class GateMapWorld
     public const float Width = 1600;
     public const float Height = 1000;
 
-    /// <summary>The scale of the whole map, at which it just fits the height of the screen.</summary>
-    public const float OverAllScale = 0.72f;
+    /// <summary>The scale of the whole map, at which it fits the screen with room for the bars and buttons round its edges.</summary>
+    public const float OverAllScale = 0.62f;
 
     public const string PicturePath = "UI/GateMap/WorldMap";
     public const string RouteFolder = "UI/GateMap/Route_";
@@ -20,13 +20,13 @@ public static class GateMapWorld
     /// <summary>The warp points, named "Point_M" + the gate's map area + "_" + its number there.</summary>
     public static readonly Place[] Points =
     [
-        new("Point_M01_1", -430, -300),
+        new("Point_M01_1", -395, -300),
         new("Point_M01_2", -120, -270),
         new("Point_M01_3", -20, -100),
         new("Point_M01_5", -300, -228),
         new("Point_M02_1", 300, -200),
         new("Point_M03_1", -250, 120),
-        new("Point_M10_1", -590, 300),
+        new("Point_M10_1", -530, 300),
         new("Point_M04_1", 330, 180),
         // Far enough from the village that its name's plate keeps clear of the village's.
         new("Point_M51_1", -85, -385),
@@ -42,7 +42,7 @@ public static class GateMapWorld
         new("Name_M01", -215, -175),
         new("Name_M02", 480, -110),
         new("Name_M03", -330, 260),
-        new("Name_M10", -600, 195),
+        new("Name_M10", -500, 195),
         new("Name_M04", 500, 330),
         new("Name_M51", -215, -175),
     ];

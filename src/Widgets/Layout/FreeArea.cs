@@ -1,0 +1,127 @@
+namespace Greenvine.Widgets;
+
+/// <summary>The side of the screen that a bar stands on.</summary>
+public enum ScreenSide { Left, Right, Bottom, Top }
+
+/// <summary>A bar, a plate or a column of buttons along one side of the screen, which a free area keeps clear of.</summary>
+public sealed class EdgeBar
+{
+    public SceneObject? Bar;
+    public ScreenSide Side;
+
+    /// <summary>Whether it stands on the view, as buttons on a map do, rather than ending it: it leaves the view whole but not clear.</summary>
+    public bool StandsOnTheView;
+
+    public EdgeBar()
+    {
+    }
+
+    public EdgeBar(SceneObject bar, ScreenSide side, bool standsOnTheView = false) => (Bar, Side, StandsOnTheView) = (bar, side, standsOnTheView);
+}
+
+/// <summary>
+/// Keeps the view of the panel on its object on the part of the screen that the bars along its edges leave free: what the panel shows,
+/// such as a map, then passes under none of them but ends at their edges, as a list's rows end at its clip. A bar counts while anything
+/// of it is drawn; the screen's edge serves where none is. Bars that stand on the view leave it whole, and what is to be seen first is
+/// placed clear of them too.
+/// </summary>
+public sealed class FreeArea : Component
+{
+    const float Tolerance = 0.01f;
+
+    public List<EdgeBar> Bars = [];
+
+    /// <summary>Room left between a bar and the view, in layout units.</summary>
+    public float Gap;
+
+    /// <summary>Whether the view keeps clear of the bars; otherwise it is the whole screen, as a map shown whole is.</summary>
+    public bool KeepsClear = true;
+
+    /// <summary>The view, in the space of the object's parent, as last worked out.</summary>
+    [Transient] public Box Free;
+
+    /// <summary>What of the view the bars that stand on it leave clear, in the same space, as last worked out.</summary>
+    [Transient] public Box Clear;
+
+    [Transient] Box lastScreen;
+
+    /// <summary>Follows the bars now; it also does so before every picture.</summary>
+    public void Apply()
+    {
+        var (panel, parent, root) = (Owner.Get<Panel>(), Owner.Parent, Owner.GetAbove<UiRoot>());
+        if (panel == null || parent == null || root == null)
+            return;
+
+        var screen = root.View.Transformed(Spaces.Between(root.Owner, parent));
+        var free = KeepsClear ? Without(screen, parent, standing: false) : screen;
+        // A bar gone or going, such as a list sliding away, on a screen that stays as it was.
+        var opened = Same(screen, lastScreen) && (free.Width > Free.Width + Tolerance || free.Height > Free.Height + Tolerance);
+        (Free, Clear, lastScreen) = (free, Without(free, parent, standing: true), screen);
+
+        var scale = Vector2.Abs(Owner.LocalScale.XY());
+        var now = panel.BoxIn(parent);
+        if (scale.X * scale.Y == 0 || Vector2.Distance(free.Min, now.Min) + Vector2.Distance(free.Max, now.Max) <= Tolerance)
+            return;
+        panel.MoveView((free.Center - now.Center) / scale, free.Size / scale);
+
+        // A view that grows as a bar goes shows no more than its content: the content follows it.
+        var view = Owner.Get<ScrollView>();
+        if (opened && view != null && view.Enabled && view.KeepsInBounds && !view.IsDragging)
+            view.RestrictToBounds(instant: true);
+    }
+
+    protected override void OnLateUpdate() => Apply();
+
+    static bool Same(Box a, Box b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) <= Tolerance;
+
+    Box Without(Box free, SceneObject space, bool standing)
+    {
+        foreach (var edge in Bars)
+        {
+            if (edge.StandsOnTheView != standing || edge.Bar == null || !edge.Bar.IsActiveInHierarchy)
+                continue;
+            var bar = Drawn(edge.Bar, space);
+            if (!bar.HasArea)
+                continue;
+            free = edge.Side switch
+            {
+                ScreenSide.Left => new Box(Math.Max(free.Min.X, bar.Max.X + Gap), free.Min.Y, free.Max.X, free.Max.Y),
+                ScreenSide.Right => new Box(free.Min.X, free.Min.Y, Math.Min(free.Max.X, bar.Min.X - Gap), free.Max.Y),
+                ScreenSide.Bottom => new Box(free.Min.X, Math.Max(free.Min.Y, bar.Max.Y + Gap), free.Max.X, free.Max.Y),
+                _ => new Box(free.Min.X, free.Min.Y, free.Max.X, Math.Min(free.Max.Y, bar.Min.Y - Gap)),
+            };
+        }
+
+        return free.Max.X < free.Min.X || free.Max.Y < free.Min.Y ? Box.Around(free.Center, Vector2.Zero) : free;
+    }
+
+    /// <summary>The rectangle around what is drawn of a bar: its pictures and words, not the boxes that only lay them out.</summary>
+    static Box Drawn(SceneObject node, SceneObject space)
+    {
+        var box = Box.Empty;
+        Add(node, space, ref box);
+        return box;
+    }
+
+    static void Add(SceneObject node, SceneObject space, ref Box box)
+    {
+        if (!node.IsActiveInHierarchy)
+            return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Widget widget && widget.GetType() != typeof(Widget) && widget.Enabled && widget.Alpha > 0.01f
+                && widget is not Label { PlainText: "" } && widget.LocalBox.HasArea)
+            {
+                var drawn = widget.LocalBox.Transformed(Spaces.Between(node, space));
+                box = box.HasArea ? box.Join(drawn) : drawn;
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child != null)
+                Add(child, space, ref box);
+        }
+    }
+}

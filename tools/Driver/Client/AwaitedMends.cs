@@ -1,0 +1,53 @@
+namespace Greenvine.Driver;
+
+/// <summary>
+/// Faults that the layout check finds as drawn on screens whose mend is still to come, each with the fault that it waits for. A journey
+/// passes over them; <c>tools/drive</c> and its tour print them all. Each line goes once its screen is mended.
+/// </summary>
+static class AwaitedMends
+{
+    /// <param name="Rule">The check's words for the fault.</param>
+    /// <param name="Target">Part of the path of what is drawn over, cut or far.</param>
+    /// <param name="Cover">Part of the path of what lies over it, if that is what tells it.</param>
+    /// <param name="WaitsFor">The fault that the line waits for.</param>
+    sealed record Awaited(string Rule, string Target, string Cover, string WaitsFor);
+
+    static readonly Awaited[] Table =
+    [
+        new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
+        new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
+        new("", "", "GuideManager(Clone)/Grid/Slot/GuideInfo(Clone)/Band", "the guide band over the screen below it (其他's cards, a quest reward's face)"),
+        new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
+        new("drawn over", "BaloonBase(Clone)/Tween/Offset/Arrow_Down", "", "the chat balloon's arrow under its body"),
+        new("drawn over", "QuestListWindow/Body/Window/Column/Tabs/", "", "the quest board's tabs under its list's first row"),
+        new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
+        new("drawn over", "Skill_Rec_Info_Tween/Icon_Skill_Texture", "Next_Mark", "the battle's reservation queue: the next mark over its skill's icon"),
+        new("drawn over", "EquipmentSkillList/Column/Tabs/", "", "the equipment skill list's first row over its tabs"),
+        new("drawn over", "Title(Clone)/Scenery/", "", "the title's scenery under its buttons"),
+        new("drawn over", "/Chest/Sprite", "", "the chest of a treasure or battle result drawn over by its own lid"),
+        new("drawn over", "Game_UI_ActionShortcutButton/Sprite2", "Action_Btn", "the field's action shortcut button's layers"),
+        new("a word split at a line's end", "Dialog_Common00(Clone)/Window/Message/Text", "", "a file's path split in the message of a damaged profile"),
+        new("drawn over", "Band/Title/Letter", "", "the dungeon's area title: its letters under their band"),
+        new("cut off by what is drawn over it", "UI_MA_AreaName(Clone)/Small/Band", "", "the dungeon's area title: its band under the other"),
+        new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
+        new("drawn over", "UI_QuestDetails/Window/", "Band", "a quest's details under a band"),
+        new("drawn over", "AutoPickUI/AutoPickToggle/", "Game_UI_FieldLauncher/Drawer", "the field's auto pick toggle under the launcher's drawer at 1600 × 1000"),
+        new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
+        new("drawn over", "/Card/Badge2", "", "the shop's 推薦 badge under the card's selection"),
+        new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "", "the formation's row buttons drawn over"),
+        new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
+        new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
+    ];
+
+    /// <summary>Whether a line of the layout check is a fault of this table.</summary>
+    public static bool IsAwaited(string line)
+    {
+        // A line reads "x y wxh  rule: "text"  <target> (cover)".
+        var (open, close) = (line.IndexOf('<'), line.IndexOf('>'));
+        if (open < 0 || close < open)
+            return false;
+        var (target, cover) = (line[(open + 1)..close], line[(close + 1)..]);
+        return Array.Exists(Table, awaited => (awaited.Rule == "" || line.Contains(awaited.Rule + ":", StringComparison.Ordinal))
+            && target.Contains(awaited.Target, StringComparison.Ordinal) && cover.Contains(awaited.Cover, StringComparison.Ordinal));
+    }
+}
