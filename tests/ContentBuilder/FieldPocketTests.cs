@@ -151,7 +151,8 @@ public class FieldPocketTests
 
     /// <summary>
     /// What the eye reads as solid has a body for each piece of it that stands in the way: an arch's two feet leave the way between
-    /// them free, a fence keeps the ground on both sides, a cottage covers its floor, and a fern, which the hero walks through, has none.
+    /// them free, a fence keeps the ground on both sides, a cottage covers its floor, a fallen log lies
+    /// across the way, and a fern, which the hero walks through, has none.
     /// </summary>
     [Fact]
     public void Solid_props_have_bodies_piece_by_piece_and_plants_none()
@@ -166,6 +167,10 @@ public class FieldPocketTests
         Assert.DoesNotContain(fence, body => FieldPockets.Inside(body, new(0, 0.8f)) || FieldPockets.Inside(body, new(0, -0.5f)));
 
         Assert.Contains(Pieces(Buildings.Cottage(0xC8553D)), body => FieldPockets.Inside(body, new(1, 0.5f)));
+        // A fallen log stands in the way along its whole length.
+        var log = Pieces(Trees.Log(Biome.Meadow));
+        Assert.Contains(log, body => FieldPockets.Inside(body, new(-0.6f, 0)));
+        Assert.Contains(log, body => FieldPockets.Inside(body, new(0.6f, 0)));
         Assert.Empty(Pieces(Plants.Fern(Biome.Meadow.Leaves, 1)));
     }
 

@@ -39,9 +39,13 @@ public sealed partial class Player
     // Each item announced, with the showing that announced it first.
     readonly Dictionary<(string Where, long Id), int> announced = [];
 
+    // How many of each kind of a showing the world was seen to hold: what the player does with them afterwards (throws away, sells)
+    // is not the announcement's to answer for.
+    readonly Dictionary<(string Where, int Showing, int Df), int> paid = [];
+
     /// <summary>
     /// Each item that an announcement says the player got and the world does not hold, and each that a second showing announces again:
-    /// an item is announced once, when it is paid.
+    /// an item is announced once, when it is paid. Once the world is seen to hold what a showing announces, it is paid.
     /// </summary>
     IEnumerable<string> Unpaid(Rewards.Announced[] shown, User stored)
     {
@@ -53,9 +57,11 @@ public sealed partial class Player
         foreach (var group in shown.GroupBy(item => (item.Where, item.Showing, item.Df)))
         {
             var (df, count) = (group.Key.Df, group.Count());
-            if (held.GetValueOrDefault(df) >= count)
+            if (paid.GetValueOrDefault(group.Key) >= count)
                 continue;
-            if (held.GetValueOrDefault(df) + pending.GetValueOrDefault(df) >= count)
+            if (held.GetValueOrDefault(df) >= count)
+                paid[group.Key] = count;
+            else if (held.GetValueOrDefault(df) + pending.GetValueOrDefault(df) >= count)
                 hillsAnnounced[(group.Key.Where, df)] = (group.First().Name, held.GetValueOrDefault(df) + count);
             else
                 yield return $"{group.Key.Where} says that {count} {group.First().Name} were got; the world holds {held.GetValueOrDefault(df)}";

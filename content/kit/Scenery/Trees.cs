@@ -39,9 +39,9 @@ public static class Trees
         Lathe(8, (0.44f, -0.1f), (0.3f, 0.12f), (0.28f, 0.38f), (0, 0.38f)).Paint(Darker(biome.Bark), biome.Bark)
         + Lathe(8, (0, 0.37f), (0.24f, 0.385f), (0, 0.4f)).Paint(0xE6C48E, 0xC89C64);
 
-    /// <summary>Lies along x.</summary>
+    /// <summary>Lies along x; the trunk is in the way of walkers, the moss on it is not.</summary>
     public static Shape Log(Biome biome) =>
-        (Rod(0.24f, 1.7f, 7).Paint(biome.Bark) + Rod(0.18f, 1.74f, 7).Paint(0xE6C48E).At(0, -0.02f, 0)).Turn(0, 0, 90).At(0.85f, 0.18f, 0)
+        (Rod(0.24f, 1.7f, 7).Paint(biome.Bark) + Rod(0.18f, 1.74f, 7).Paint(0xE6C48E).At(0, -0.02f, 0)).Turn(0, 0, 90).At(0.85f, 0.18f, 0).Solid()
         + Ball(0.4f, 0.1f, 0.2f, 6).Paint(biome.DarkGrass).At(0.2f, 0.37f, 0);
 
     /// <summary>A cloud of leaves about the origin.</summary>

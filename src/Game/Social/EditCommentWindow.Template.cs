@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 public partial class EditCommentWindow
 {
     // The longest comment that the server keeps.
-    const int CommentLimit = 40;
+    const int CommentLimit = WordRules.LongestComment;
     const int CodeLimit = 20;
 
     [Template(CommentTemplatePath)]

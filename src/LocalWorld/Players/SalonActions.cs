@@ -4,7 +4,7 @@ namespace Greenvine.LocalWorld;
 static class SalonActions
 {
     /// <summary>In 16-bit units, as the name fields count.</summary>
-    public const int LongestName = 7;
+    public const int LongestName = WordRules.LongestName;
 
     /// <summary>Each id must have its model, texture and icon in the content.</summary>
     static SalonInfo.AppearanceDatabase Parts => new()

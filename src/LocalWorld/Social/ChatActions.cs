@@ -3,9 +3,6 @@ namespace Greenvine.LocalWorld;
 /// <summary>The word check that every chat line passes before the client sends it to its room.</summary>
 static class ChatActions
 {
-    // A line as long as the chat's input allows, with room for a stamp's name.
-    const int LongestLine = 60;
-
     [Answers<APIComChatMessage>]
     static void Message(User user, APIComChatMessage.Request request) => Check(request.MSG);
 
@@ -15,6 +12,6 @@ static class ChatActions
     static void Check(string? line)
     {
         Refusal.If(WordFilter.IsBlank(line), "請輸入對話內容。");
-        WordFilter.Check(line, LongestLine);
+        WordFilter.Check(line, WordRules.LongestChatLine);
     }
 }

@@ -3,7 +3,7 @@ namespace Greenvine.LocalWorld;
 /// <summary>The player's own profile: its card, its comment and the title it shows.</summary>
 static class ProfileActions
 {
-    const int LongestComment = 40;
+    const int LongestComment = WordRules.LongestComment;
 
     [Answers<APIComProfileInfo>]
     static PlayerInfo Info(User user)

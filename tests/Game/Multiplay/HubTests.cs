@@ -82,6 +82,20 @@ public sealed class HubTests : RoomTest
         Assert.Equal("100% 在+這裡", Assert.Single(ChatList).Text);
     }
 
+    [Fact]
+    public void A_chat_line_is_shown_up_to_the_length_that_the_world_takes_and_a_longer_one_is_not()
+    {
+        EnterRoom();
+        ChatList.Clear();
+        var (longest, over) = (new string('話', WordRules.LongestChatLine), new string('話', WordRules.LongestChatLine + 1));
+
+        Send_ChatData(eChatType.Phrase, over);
+        Send_ChatData(eChatType.Phrase, longest);
+        Frames(10);
+
+        Assert.Equal(longest, Assert.Single(ChatList).Text);
+    }
+
     [Theory, InlineData(1, 10), InlineData(2, 5), InlineData(3, 4), InlineData(5, 2), InlineData(10, 1)]
     public void The_more_changes_there_are_the_sooner_they_go(int changes, int frames)
     {

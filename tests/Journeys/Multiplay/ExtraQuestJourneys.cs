@@ -40,7 +40,8 @@ public sealed class ExtraQuestJourneys : Journey
         owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
         owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
         owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").StopsSeeing("EXTRA QUEST", 20).ReachField();
-        Assert.Equal(ether - 200, owner.Stored.Wallet[EWealthKind.eETHER]);
+        var fare = owner.World.Read(world => world.Tables.Quests.Find(Tusks)!.COST!.WTH!.CNT);
+        Assert.Equal(ether - fare, owner.Stored.Wallet[EWealthKind.eETHER]);
 
         IntoTheRift(owner);
         WinAgainst(owner, Boar);

@@ -61,7 +61,8 @@ public sealed class QuestBoardJourneys : QuestJourney
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
         player.OpenMenu("商店").Tap("限時").Sees("本日剩餘3次購買次數").Tap("Buy").Tap("確定");
         player.Until(() => player.InGame(() => Bar().m_sMana.Color == Bar().m_sDecColor), "the ether to roll down in red");
-        player.Sees("已購買").Until(() => player.InGame(() => Bar().m_sMana.Text == (ether - 500).ToString("N0")));
+        var price = player.World.Read(world => world.Tables.Goods.List.Single(goods => goods.OnSale).Sales.Single().Price);
+        player.Sees("已購買").Until(() => player.InGame(() => Bar().m_sMana.Text == (ether - price).ToString("N0")));
         Assert.True(player.InGame(() => Bar().m_sMana.Color == Bar().m_sDefaultColor));
 
         static GuideTop? Strip() => Scenes.FindAll<GuideTop>().Find(strip => strip.m_guideObj.IsActiveInHierarchy);
@@ -112,7 +113,7 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Sees("任務完成！").Tap("ClearOK").StopsSeeing("任務完成！");
 
         Assert.Equal(1, Held(player, Vine));
-        Assert.Equal(ether + 50, Ether(player));
+        Assert.Equal(ether + EtherReward(player, Vines), Ether(player));
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, Vines));
     }
 

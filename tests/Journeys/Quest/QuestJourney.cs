@@ -47,6 +47,10 @@ public abstract class QuestJourney : Journey
 
     protected static int Ether(Player player) => player.Stored.Wallet[EWealthKind.eETHER];
 
+    /// <summary>The ether that a quest's table row gives when it is cleared once.</summary>
+    protected static int EtherReward(Player player, int df) => player.World.Read(world =>
+        world.Tables.Quests.Find(df)!.RWD_WTH.Where(wealth => wealth.DF == (int)EWealthKind.eETHER).Sum(wealth => wealth.CNT));
+
     /// <summary>The names of the free quests' bars in the order that they are shown.</summary>
     protected static string[] ShownQuests(Player player) => player.InGame(() => (
         from bar in Scenes.FindAll<QuestBar>()

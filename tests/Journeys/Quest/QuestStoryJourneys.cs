@@ -18,7 +18,7 @@ public sealed class QuestStoryJourneys : QuestJourney
         player.Sees("任務完成！").Sees("老師的藥草課").Tap("ClearOK").StopsSeeing("任務完成！");
 
         Assert.Equal(0, Held(player, Herb));
-        Assert.Equal(ether + 300, Ether(player));
+        Assert.Equal(ether + EtherReward(player, HerbLesson), Ether(player));
         Assert.Equal(EQuestSTT.Acheive, StateOf(player, HerbLesson));
         Assert.Equal(EQuestSTT.Ordering, StateOf(player, TeacherTalk));
     }

@@ -86,8 +86,10 @@ public sealed class TreasureJourneys : Journey
         Assert.InRange(band, 8, 40);
         Assert.InRange(below, 20, 48);
         player.Tap("ConfirmDeparture").Sees("剩餘時間").Sees("立即返回");
-        Assert.Equal(ether - 100, player.Stored.Wallet[EWealthKind.eETHER]);
-        Assert.True(player.Stored.State<HuntBook>().Parties[1].IsAway);
+        var away = player.Stored.State<HuntBook>().Parties[1];
+        var cost = player.World.Read(world => world.Tables.Hunts.List.Single(target => target.Id == away.Target).Cost);
+        Assert.Equal(ether - cost, player.Stored.Wallet[EWealthKind.eETHER]);
+        Assert.True(away.IsAway);
         Assert.Equal("大家還在探索中，再等一下下喔。", Talk(player));
 
         Playtest.Clock.Advance(TimeSpan.FromMinutes(2));

@@ -12,6 +12,9 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     /// <summary>Long enough for a used-up enemy spot to come back.</summary>
     static readonly TimeSpan SpotBack = TimeSpan.FromMinutes(1);
 
+    /// <summary>What a victory over the pack pays: the ether of a level-5 enemy by the world's economy.</summary>
+    int PackEther => Host.Tables.Economy.BattleEther + Host.Tables.Economy.BattleEtherPerLevel * 5;
+
     [Fact]
     public void A_victory_pays_for_the_enemies_defeated_takes_the_items_used_and_is_reported_once()
     {
@@ -25,7 +28,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
 
         var (result, stored) = (answer.API!, Host.Stored(client.Profile));
         Assert.Equal([(1, Jelly, 5), (2, Rabbit, 5)], start.ENM.Select(enemy => (enemy.NO, enemy.DF, enemy.LV)));
-        Assert.Equal((28, ether + 28, start.ENM[0].SPEC.EXP), (result.AET, stored.Wallet[EWealthKind.eETHER], result.EXP));
+        Assert.Equal((PackEther, ether + PackEther, start.ENM[0].SPEC.EXP), (result.AET, stored.Wallet[EWealthKind.eETHER], result.EXP));
         Assert.Equal((result.EXP, stored.Party.Leader.Exp), (result.PT[0].AF.EXP - result.PT[0].BF.EXP, result.PT[0].AF.EXP));
         Assert.Equal(Assert.Single(result.DR!).ID, Assert.Single(answer.INV_ADD!.RCK!).ID);
         Assert.NotEmpty(Assert.Single(result.ENS_UP!).RP!);
@@ -61,10 +64,10 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(ether, Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER]);
 
         Host.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(28, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+        Assert.Equal(PackEther, owner.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
         guest.Refused(Finish(Pack, kills: [1, 1, 3]));
         Host.Clock.Advance(BattleEndActions.FastestBattle);
-        Assert.Equal(28, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
+        Assert.Equal(PackEther, guest.Ask(Finish(Pack, kills: [1, 1, 3])).API!.AET);
     }
 
     /// <summary>
@@ -148,7 +151,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         var over = client.Ask(Finish(Pack, kills: [1])).API!;
 
         Assert.Empty(over.DR!);
-        Assert.Equal(28, over.AET);
+        Assert.Equal(PackEther, over.AET);
         Assert.Equal(-1, Host.Stored(client.Profile).Inventory.RoomInBag);
     }
 
@@ -278,6 +281,53 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     }
 
     /// <summary>Starts a battle and lets it last as long as the quickest play of it.</summary>
+    // The galleries open from the meadow and from the ember trail: the floor's enemy is one spot whichever way the player came down.
+    [Fact]
+    public void A_dungeon_enemy_beaten_pays_nothing_again_until_its_time_from_either_field_that_leads_down()
+    {
+        const int Gallery = 101;
+        var client = Play(Save.Late);
+        var floor = new APIExploreDungeonFloorCreate.Request.PosInfo { SPT = [], GIM = [], ENS = [new() { POS = 101, CNT = 1 }] };
+        int Win(int area)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            var foes = Start(client, enemy.NO).ENM;
+            var answer = client.Ask(Finish(enemy.NO, [.. foes.Select(foe => foe.NO)])).API!;
+            client.Ask(new APIExploreRoomLeave());
+            return answer.EXP;
+        }
+
+        Assert.True(Win(1) > 0);
+        Assert.Equal([0, 0], new[] { Win(1), Win(4) });
+        Host.Clock.Advance(SpotBack);
+        Assert.True(Win(4) > 0);
+    }
+
+    // The count is the battle's own: one blaze art with the gauge carried in, and no more than one a second after; the total never wraps.
+    [Fact]
+    public void The_blaze_arts_a_battle_reports_count_as_far_as_the_battle_could_hold_them()
+    {
+        var client = Explorer();
+        var totals = new List<int>();
+        foreach (var reported in new[] { 2, int.MaxValue, -5, int.MaxValue })
+        {
+            Start(client, Pack);
+            client.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, BlazeArtsCount = reported });
+            totals.Add(Host.Stored(client.Profile).Party.BlazeArtsUsed);
+        }
+
+        // Each battle here lasts the shortest won battle, three seconds.
+        Assert.Equal([2, 6, 6, 10], totals);
+        Host.Change(client.Profile, user => user.Party.BlazeArtsUsed = int.MaxValue - 1);
+        Start(client, Pack);
+        client.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, BlazeArtsCount = 3 });
+        Assert.Equal(int.MaxValue, Host.Stored(client.Profile).Party.BlazeArtsUsed);
+    }
+
     BattleStart Start(WorldClient client, int spot)
     {
         var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;

@@ -125,6 +125,7 @@ public sealed class ProtocolTests : WorldTest
         var client = Play(Save.Late);
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
         var buy = new APIHomeShopComBuy { ID = Hood, SellID = 121 };
+        var price = Host.Tables.Goods.Find(Hood)!.Sales.Single(sale => sale.Id == 121).Price;
         client.Ask(buy);
         var bought = client.Count - 1;
         client.Ask(new APIComWealthInfo());
@@ -136,10 +137,10 @@ public sealed class ProtocolTests : WorldTest
         client.Count = 0;
         Assert.Equal("這項要求已經處理過了。", client.Refused(buy));
 
-        Assert.Equal(ether - 1500, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+        Assert.Equal(ether - price, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
         client.Count = bought + 2;
         client.Ask(buy);
-        Assert.Equal(ether - 3000, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+        Assert.Equal(ether - 2 * price, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
     }
 
     [Fact]

@@ -206,6 +206,29 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)));
     }
 
+    // The galleries open from the meadow and from the ember trail: a floor's spot is one spot whichever way the player came down.
+    [Fact]
+    public void A_floors_spot_spent_from_one_field_stays_spent_when_the_floor_is_entered_from_the_other()
+    {
+        var client = Play(Save.Late);
+        var floor = new PosInfo { SPT = [new PosCount { POS = 11, CNT = 2 }], GIM = [], ENS = [] };
+        int Enter(int area)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            return client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.SPT![0].NO;
+        }
+
+        var spot = Enter(1);
+        client.Ask(new APIExploreDungeonSpotPick { SpotID = spot });
+        client.Ask(new APIExploreRoomLeave());
+
+        Assert.Equal(spot, Enter(4));
+        Assert.Equal("這裡已經採集過了。", client.Refused(new APIExploreDungeonSpotPick { SpotID = spot }));
+    }
+
     [Fact]
     public void A_way_point_is_paid_for_once_on_the_floor_where_one_stands()
     {
@@ -249,11 +272,12 @@ public sealed class DungeonRuleTests : WorldTest
     {
         var (host, _) = InOneRoom();
         host.Refused(new APIExploreVillageHeal { TownID = 1 });
-        Assert.Equal(30, host.Ask(new APIExploreVillageInfo { TownID = 1 }).API!.CNT);
+        var inn = Host.Tables.Economy.InnPrice;
+        Assert.Equal(inn, host.Ask(new APIExploreVillageInfo { TownID = 1 }).API!.CNT);
         var call = Host.Stored(host.Profile).Wallet[EWealthKind.eCALL];
 
         Assert.Equal(1, host.Ask(new APIExploreVillageHeal { TownID = 1 }).API!.HEAL);
-        Assert.Equal(call - 30, Host.Stored(host.Profile).Wallet[EWealthKind.eCALL]);
+        Assert.Equal(call - inn, Host.Stored(host.Profile).Wallet[EWealthKind.eCALL]);
         host.Refused(new APIExploreVillageHeal { TownID = 2 });
         host.Refused(new APIExploreVillageInfo { TownID = 77 });
 

@@ -24,15 +24,16 @@ public sealed class GrowthTests : WorldTest
             target = user.GiveItem(Herb, quality: 58).ID;
             feeds = [.. user.GiveItems(Vine, 3, quality: 50).Select(item => item.ID)];
         });
+        var rules = Host.Tables.Enhancement;
         var info = client.Ask(new APIHomeRespireInfo { ID = target }).API!;
-        Assert.Equal(Host.Stored(client.Profile).Tables.Enhancement.QualityStart(58), info.TAR.QTEXP);
-        Assert.All(info.MAT.Where(feed => feeds.Contains(feed.ID)), feed => Assert.Equal(2000, feed.QTEXP));
+        Assert.Equal(rules.QualityStart(58), info.TAR.QTEXP);
+        Assert.All(info.MAT.Where(feed => feeds.Contains(feed.ID)), feed => Assert.Equal(50 * rules.QualityExpPerQuality, feed.QTEXP));
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
 
         var result = client.Ask(new APIHomeRespireFusion { ID = target, Feeds = feeds }).API!;
 
         var user = Host.Stored(client.Profile);
-        Assert.Equal(ether - (6000 / 16 + 100), user.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(ether - (3 * 50 * rules.QualityExpPerQuality / 16 + 100), user.Wallet[EWealthKind.eETHER]);
         Assert.DoesNotContain(user.Inventory.Items, item => feeds.Contains(item.ID));
         var stored = user.Inventory.Find(target)!;
         Assert.Equal((result.GET.QTY, result.INFO.AF.QTEXP), (stored.QTY, stored.QTEXP));
@@ -62,7 +63,9 @@ public sealed class GrowthTests : WorldTest
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
 
         var herbOnly = client.Ask(new APIHomeForgeEnforce { ID = target, Feeds = [herb] }).API!;
-        Assert.Equal((58, 5), (herbOnly.INFO.AF.QTY, herbOnly.INFO.AF.LV));
+        var rules = Host.Tables.Enhancement;
+        var herbLevel = rules.LevelAt(rules.LevelStart(3) + 50 * rules.OtherExpPerQuality, 3, 20);
+        Assert.Equal((58, herbLevel), (herbOnly.INFO.AF.QTY, herbOnly.INFO.AF.LV));
         var result = client.Ask(new APIHomeForgeEnforce { ID = target, Feeds = [copy] }).API!;
 
         var user = Host.Stored(client.Profile);
@@ -109,8 +112,10 @@ public sealed class GrowthTests : WorldTest
         var pick = client.Ask(new APIHomeAlchemyOverwritePicktrait { ID = target });
         Assert.Contains(pick.INV!.All, item => item.ID == donor);
         Assert.DoesNotContain(pick.INV!.All, item => item.ID == target);
+        var rules = Host.Tables.Enhancement;
+        var (price, spoonsPaid) = (rules.TraitEther + rules.TraitEtherPerLevel, rules.TraitSpoonsPerLevel);
         var costs = pick.API!.WTH_COSTS[donor.ToString()];
-        Assert.Equal([((int)EWealthKind.eETHER, 1500), ((int)EWealthKind.eSPOON, 1)], costs.Select(cost => (cost.TYPE, cost.AMOUNT)));
+        Assert.Equal([((int)EWealthKind.eETHER, price), ((int)EWealthKind.eSPOON, spoonsPaid)], costs.Select(cost => (cost.TYPE, cost.AMOUNT)));
         Assert.Contains(Sharp1, pick.API.ENABLED_TRT);
         var before = Host.Stored(client.Profile).Wallet;
         var (ether, spoons) = (before[EWealthKind.eETHER], before[EWealthKind.eSPOON]);
@@ -120,7 +125,7 @@ public sealed class GrowthTests : WorldTest
         var user = Host.Stored(client.Profile);
         Assert.Equal((Sharp1, Sharp1), (done.OVERWRITTEN.TRT, user.Inventory.Find(target)!.TRT));
         Assert.Null(user.Inventory.Find(donor));
-        Assert.Equal((ether - 1500, spoons - 1), (user.Wallet[EWealthKind.eETHER], user.Wallet[EWealthKind.eSPOON]));
+        Assert.Equal((ether - price, spoons - spoonsPaid), (user.Wallet[EWealthKind.eETHER], user.Wallet[EWealthKind.eSPOON]));
     }
 
     [Fact]

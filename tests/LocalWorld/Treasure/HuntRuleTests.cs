@@ -28,15 +28,16 @@ public sealed class HuntRuleTests : WorldTest
         Assert.Equal([1, 2, 3], set.HRT.Select(rate => rate.SCS));
         var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
 
+        var meadow = Host.Tables.Hunts.List.Single(target => target.Id == Meadow);
         var started = Depart(client, Meadow, 1);
         Assert.Null(started.RSLT);
-        Assert.Equal((1, 60), (started.HUNT.STS, started.HUNT.LEFTTM));
-        Assert.Equal(ether - 100, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+        Assert.Equal((1, meadow.Seconds), (started.HUNT.STS, started.HUNT.LEFTTM));
+        Assert.Equal(ether - meadow.Cost, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
         Assert.All(free, df => Assert.Equal(1, Host.Stored(client.Profile).Party.Find(df)!.AwayWith));
         Assert.Contains("這支隊伍沒有", client.Refused(new APIComHuntResult { FormID = 2, ReturnType = eHuntReturnType.TimeElapsed }));
         Assert.Equal("探索還沒有結束。", client.Refused(new APIComHuntResult { FormID = 1, ReturnType = eHuntReturnType.TimeElapsed }));
 
-        Host.Clock.Advance(TimeSpan.FromSeconds(61));
+        Host.Clock.Advance(TimeSpan.FromSeconds(meadow.Seconds + 1));
         var done = Assert.Single(Status(client));
         Assert.Equal((2, 0), (done.STS, done.LEFTTM));
         Assert.Equal(free, done.HFM.FRM.Select(member => member.DF));
@@ -49,7 +50,7 @@ public sealed class HuntRuleTests : WorldTest
         Assert.All(result.PT.Where(member => member.AF.LV == member.AF.LVCAP), member => Assert.Equal(member.AF.THR_L, member.AF.THR_H));
         Assert.All(result.PT.Where(member => member.AF.LV < member.AF.LVCAP), member => Assert.True(member.AF.THR_H > member.AF.EXP));
         var stored = Host.Stored(client.Profile);
-        Assert.Equal(ether - 100 + result.RWD.WTH.Single().CNT, stored.Wallet[EWealthKind.eETHER]);
+        Assert.Equal(ether - meadow.Cost + result.RWD.WTH.Single().CNT, stored.Wallet[EWealthKind.eETHER]);
         Assert.All(free, df => Assert.Equal(0, stored.Party.Find(df)!.AwayWith));
         Assert.Equal(0, Assert.Single(Status(client)).STS);
     }

@@ -36,7 +36,7 @@ public sealed partial class RealtimeView_MultiPlay
 
         // The world checked the line that the sender sent; a client that skipped the world is not heard either.
         var text = WebUtility.UrlDecode(message.text ?? "");
-        if (!WordRules.IsFit(text)) return;
+        if (!WordRules.IsFitChatLine(text)) return;
 
         var line = new MultiPlay_ChatData(message.playerId, message.userId, message.type, text, message.situation);
         m_chatList.Add(line);

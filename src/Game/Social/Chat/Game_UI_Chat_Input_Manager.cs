@@ -32,7 +32,7 @@ public partial class Game_UI_Chat_Input_Manager : Component
     }
 
     // The most that the server takes in one line.
-    public const int MessageLimit = 60;
+    public const int MessageLimit = WordRules.LongestChatLine;
 
     public void OnChangeMessage()
     {

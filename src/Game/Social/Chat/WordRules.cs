@@ -10,10 +10,22 @@ namespace Greenvine.Game;
 /// </summary>
 public static class WordRules
 {
+    /// <summary>The most 16-bit units that a player's name holds, as the world takes it and the name's input allows.</summary>
+    public const int LongestName = 7;
+
+    /// <summary>The most 16-bit units that a profile's comment holds.</summary>
+    public const int LongestComment = 40;
+
+    /// <summary>The most 16-bit units that one chat line holds: as the world takes it, as the chat's input allows, as a room shows it.</summary>
+    public const int LongestChatLine = 60;
+
     static readonly string[] Forbidden = ["笨蛋", "白痴", "混蛋", "去死", "idiot", "stupid"];
 
     /// <summary>Whether a comment or a chat line may be shown: every character writable, and no forbidden word.</summary>
     public static bool IsFit(string? text) => text != null && IsWritable(text) && !HasForbiddenWord(text);
+
+    /// <summary>Whether a chat line may be shown: as <see cref="IsFit"/>, and no longer than the world takes a line.</summary>
+    public static bool IsFitChatLine(string? line) => line != null && line.Length <= LongestChatLine && IsFit(line);
 
     /// <summary>Whether a name may be shown: as <see cref="IsFit"/>, with a letter or digit that can be seen.</summary>
     public static bool IsFitName(string? name) => name != null && IsVisible(name) && IsFit(name);

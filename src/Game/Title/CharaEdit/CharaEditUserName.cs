@@ -3,7 +3,7 @@ namespace Greenvine.Game;
 /// <summary>The name page: a name of at most seven characters, which the label over the preview follows.</summary>
 public class CharaEditUserName : CharaEditSelectBase
 {
-    public const int NameLimit = 7;
+    public const int NameLimit = WordRules.LongestName;
 
     public TextField m_sInput;
     public UICurveLabel m_sNameLabel;

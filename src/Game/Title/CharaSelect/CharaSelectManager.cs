@@ -18,7 +18,7 @@ public partial class CharaSelectManager : Component
 
     const int Male = (int)eRaceKind.Human_Male;
     const int Female = (int)eRaceKind.Human_Female;
-    const int NameLimit = 7;
+    const int NameLimit = WordRules.LongestName;
     /// <summary>The eye colour that the first character choice gives every new player.</summary>
     public const int DefaultEyeColor = 2;
     const float DecideSoundSeconds = 1.35f;
