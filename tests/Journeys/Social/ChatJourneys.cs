@@ -89,11 +89,13 @@ public sealed class ChatJourneys : Journey
     public void Any_text_from_another_member_that_the_world_would_take_is_shown_and_a_line_in_another_users_name_is_dropped()
     {
         var (a, b) = MeetInField();
-        var odd = "[ff0000]紅[-]😀" + new string('長', 5000);
+        const string Marked = "[ff0000]紅[-]😀";
+        var odd = Marked + new string('長', WordRules.LongestChatLine - Marked.Length);
         var (ownerId, guestId) = (a.Stored.Id, b.Stored.Id);
 
-        // A control, half of a surrogate pair or a hidden forbidden word is what the world refuses, whoever skipped it.
-        foreach (var refused in new[] { "紅\u0000\t", "紅\ud800", "紅笨\u200D蛋" })
+        // A control, half of a surrogate pair, a hidden forbidden word or a line longer than it takes is what the world refuses,
+        // whoever skipped it.
+        foreach (var refused in new[] { "紅\u0000\t", "紅\ud800", "紅笨\u200D蛋", "紅" + new string('長', WordRules.LongestChatLine) })
         {
             // The calls carry their own captures only, not those of the test.
             var (text, user) = (WebUtility.UrlEncode(refused), guestId);

@@ -70,6 +70,16 @@ public sealed partial class NetworkManager : Component
         where TVillage : TAction, new() where THome : TAction, new() =>
         System_MenuManager.IsVillage() ? new TVillage() : new THome();
 
+    /// <summary>The form of an action that the field's services answer while the player is exploring, and the academy's otherwise.</summary>
+    internal static TAction ForField<TAction, TField, THome>()
+        where TField : TAction, new() where THome : TAction, new() =>
+        System_MenuManager.IsField() ? new TField() : new THome();
+
+    /// <summary>The form of an action that the dungeon's services answer while the player is in a dungeon, and the field's otherwise.</summary>
+    internal static TAction ForDungeon<TAction, TDungeon, TField>()
+        where TDungeon : TAction, new() where TField : TAction, new() =>
+        RealtimeView_MultiPlay.IsDungeon ? new TDungeon() : new TField();
+
     static void Send(APISimple api, Response? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
         api.m_sCallback = callback;

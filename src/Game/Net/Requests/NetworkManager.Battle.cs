@@ -4,14 +4,14 @@ public sealed partial class NetworkManager
 {
     public static void BattleStart(int battleID, MsgPackResponse<BattleStartResponse>? callback)
     {
-        APIBattleStart api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonBattleStart() : new APIExploreFieldBattleStart();
+        var api = ForDungeon<APIBattleStart, APIExploreDungeonBattleStart, APIExploreFieldBattleStart>();
         api.BattleID = battleID;
         Send(api, callback);
     }
 
     public static void BattleJoin(long user, MsgPackResponse<BattleJoinResponse>? callback)
     {
-        APIBattleJoin api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonBattleJoin() : new APIExploreFieldBattleJoin();
+        var api = ForDungeon<APIBattleJoin, APIExploreDungeonBattleJoin, APIExploreFieldBattleJoin>();
         api.User = user;
         Send(api, callback);
     }
@@ -21,7 +21,7 @@ public sealed partial class NetworkManager
         List<APIBattleFinish.Request.UseSkill> useSkillList, int[]? score, int countBlazeArts,
         MsgPackResponse<BattleFinishResponse>? callback)
     {
-        APIBattleFinish api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonBattleFinish() : new APIExploreFieldBattleFinish();
+        var api = ForDungeon<APIBattleFinish, APIExploreDungeonBattleFinish, APIExploreFieldBattleFinish>();
         api.BattleID = battleID;
         api.UseItem = useItem;
         api.KillEnemy = killEnemy;
@@ -36,7 +36,7 @@ public sealed partial class NetworkManager
 
     public static void BattleEscape(int battleID, long[] useItem, int countBlazeArts, Response? callback)
     {
-        APIBattleEscape api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonBattleEscape() : new APIExploreFieldBattleEscape();
+        var api = ForDungeon<APIBattleEscape, APIExploreDungeonBattleEscape, APIExploreFieldBattleEscape>();
         api.BattleID = battleID;
         api.UseItem = useItem;
         api.BlazeArtsCount = countBlazeArts;
@@ -56,7 +56,7 @@ public sealed partial class NetworkManager
 
     public static void BattleRevive(int ItemID, Response? callback)
     {
-        APIBattleRevive api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonBattleRevive() : new APIExploreFieldBattleRevive();
+        var api = ForDungeon<APIBattleRevive, APIExploreDungeonBattleRevive, APIExploreFieldBattleRevive>();
         api.ItemID = ItemID;
         Send(api, callback);
     }

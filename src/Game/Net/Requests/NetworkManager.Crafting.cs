@@ -4,20 +4,20 @@ public sealed partial class NetworkManager
 {
     public static void AlchemyRecipeList(MsgPackResponse<AlchemyInfoResponse>? callback)
     {
-        APIAlchemyInfo api = System_MenuManager.IsField() ? new APIExploreFieldAlchemyInfo() : new APIHomeAlchemyInfo();
+        var api = ForField<APIAlchemyInfo, APIExploreFieldAlchemyInfo, APIHomeAlchemyInfo>();
         Send(api, callback);
     }
 
     public static void AlchemyRecipeInfo(int recipeID, Response? callback)
     {
-        APIAlchemyRecipe api = System_MenuManager.IsField() ? new APIExploreFieldAlchemyRecipe() : new APIHomeAlchemyRecipe();
+        var api = ForField<APIAlchemyRecipe, APIExploreFieldAlchemyRecipe, APIHomeAlchemyRecipe>();
         api.RecipeID = recipeID;
         Send(api, callback);
     }
 
     public static void AlchemyConfirm(int recipeID, long[] ingredients, long free, MsgPackResponse<AlchemyConfirmResponse>? callback)
     {
-        APIAlchemyConfirm api = System_MenuManager.IsField() ? new APIExploreFieldAlchemyConfirm() : new APIHomeAlchemyConfirm();
+        var api = ForField<APIAlchemyConfirm, APIExploreFieldAlchemyConfirm, APIHomeAlchemyConfirm>();
         api.RecipeID = recipeID;
         api.Materials = ingredients;
         api.Free = free;
@@ -26,7 +26,7 @@ public sealed partial class NetworkManager
 
     public static void AlchemyAlter(int recipeID, long[] ingredients, long free, MsgPackResponse<AlchemyAlterResponse>? callback)
     {
-        APIAlchemyAlter api = System_MenuManager.IsField() ? new APIExploreFieldAlchemyAlter() : new APIHomeAlchemyAlter();
+        var api = ForField<APIAlchemyAlter, APIExploreFieldAlchemyAlter, APIHomeAlchemyAlter>();
         api.RecipeID = recipeID;
         api.Materials = ingredients;
         api.Free = free;
@@ -38,7 +38,7 @@ public sealed partial class NetworkManager
 
     public static void AlchemyPickTrait(Response? callback)
     {
-        APIAlchemyPicktrait api = System_MenuManager.IsField() ? new APIExploreFieldAlchemyPicktrait() : new APIHomeAlchemyPicktrait();
+        var api = ForField<APIAlchemyPicktrait, APIExploreFieldAlchemyPicktrait, APIHomeAlchemyPicktrait>();
         Send(api, callback);
     }
 
@@ -71,20 +71,20 @@ public sealed partial class NetworkManager
 
     public static void ForgeSummary(Response? callback)
     {
-        APIForgeSummary api = System_MenuManager.IsField() ? new APIExploreFieldForgeSummary() : new APIHomeForgeSummary();
+        var api = ForField<APIForgeSummary, APIExploreFieldForgeSummary, APIHomeForgeSummary>();
         Send(api, callback);
     }
 
     public static void ForgeInfo(long target, MsgPackResponse<ForgeInfoResponse>? callback)
     {
-        APIForgeInfo api = System_MenuManager.IsField() ? new APIExploreFieldForgeInfo() : new APIHomeForgeInfo();
+        var api = ForField<APIForgeInfo, APIExploreFieldForgeInfo, APIHomeForgeInfo>();
         api.ID = target;
         Send(api, callback);
     }
 
     public static void ForgeEnforce(long target, long[] feeds, MsgPackResponse<ForgeResultResponse>? callback)
     {
-        APIForgeEnforce api = System_MenuManager.IsField() ? new APIExploreFieldForgeEnforce() : new APIHomeForgeEnforce();
+        var api = ForField<APIForgeEnforce, APIExploreFieldForgeEnforce, APIHomeForgeEnforce>();
         api.ID = target;
         api.Feeds = feeds;
         Send(api, callback);
@@ -92,20 +92,20 @@ public sealed partial class NetworkManager
 
     public static void RespireSummary(Response? callback)
     {
-        APIRespireSummary api = System_MenuManager.IsField() ? new APIExploreFieldRespireSummary() : new APIHomeRespireSummary();
+        var api = ForField<APIRespireSummary, APIExploreFieldRespireSummary, APIHomeRespireSummary>();
         Send(api, callback);
     }
 
     public static void RespireInfo(long target, MsgPackResponse<RespireInfoResponse>? callback)
     {
-        APIRespireInfo api = System_MenuManager.IsField() ? new APIExploreFieldRespireInfo() : new APIHomeRespireInfo();
+        var api = ForField<APIRespireInfo, APIExploreFieldRespireInfo, APIHomeRespireInfo>();
         api.ID = target;
         Send(api, callback);
     }
 
     public static void RespireFusion(long target, long[] feeds, MsgPackResponse<RespireResultResponse>? callback)
     {
-        APIRespireFusion api = System_MenuManager.IsField() ? new APIExploreFieldRespireFusion() : new APIHomeRespireFusion();
+        var api = ForField<APIRespireFusion, APIExploreFieldRespireFusion, APIHomeRespireFusion>();
         api.ID = target;
         api.Feeds = feeds;
         Send(api, callback);

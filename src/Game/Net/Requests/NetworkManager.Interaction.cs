@@ -10,7 +10,7 @@ public sealed partial class NetworkManager
             return;
         }
 
-        APISpotPick api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonSpotPick() : new APIExploreFieldSpotPick();
+        var api = ForDungeon<APISpotPick, APIExploreDungeonSpotPick, APIExploreFieldSpotPick>();
         api.SpotID = spotID;
         api.ItemID = Math.Max(item, 0);
         Send(api, callback, autoDispPop: false, autoDispAcheive: false);
@@ -28,21 +28,21 @@ public sealed partial class NetworkManager
 
     public static void ItemHeal(long[]? itemIdList, Response? callback)
     {
-        APIItemHeal api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonItemHeal() : new APIExploreFieldItemHeal();
+        var api = ForDungeon<APIItemHeal, APIExploreDungeonItemHeal, APIExploreFieldItemHeal>();
         api.ItemList = itemIdList;
         Send(api, callback);
     }
 
     public static void ItemCure(long[]? itemIdList, Response? callback)
     {
-        APIItemCure api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonItemCure() : new APIExploreFieldItemCure();
+        var api = ForDungeon<APIItemCure, APIExploreDungeonItemCure, APIExploreFieldItemCure>();
         api.ItemList = itemIdList;
         Send(api, callback);
     }
 
     public static void ItemSprinkle(long[]? itemIdList, MsgPackResponse<ItemSprinkleResponse>? callback)
     {
-        APIItemSprinkle api = RealtimeView_MultiPlay.IsDungeon ? new APIExploreDungeonItemSprinkle() : new APIExploreFieldItemSprinkle();
+        var api = ForDungeon<APIItemSprinkle, APIExploreDungeonItemSprinkle, APIExploreFieldItemSprinkle>();
         api.ItemList = itemIdList;
         Send(api, callback);
     }

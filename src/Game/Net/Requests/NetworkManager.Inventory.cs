@@ -10,20 +10,20 @@ public sealed partial class NetworkManager
 
     public static void InventorySummary(Response? callback)
     {
-        APIInventorySummary api = System_MenuManager.IsField() ? new APIExploreFieldInventorySummary() : new APIHomeInventorySummary();
+        var api = ForField<APIInventorySummary, APIExploreFieldInventorySummary, APIHomeInventorySummary>();
         Send(api, callback);
     }
 
     public static void InventorySummary(int[] categoryList, Response? callback)
     {
-        APIInventorySummary api = System_MenuManager.IsField() ? new APIExploreFieldInventorySummary() : new APIHomeInventorySummary();
+        var api = ForField<APIInventorySummary, APIExploreFieldInventorySummary, APIHomeInventorySummary>();
         api.CategoryList = categoryList;
         Send(api, callback);
     }
 
     public static void InventoryDrop(long[] inventoryID, Response? callback)
     {
-        APIInventoryDrop api = System_MenuManager.IsField() ? new APIExploreFieldInventoryDrop() : new APIHomeInventoryDrop();
+        var api = ForField<APIInventoryDrop, APIExploreFieldInventoryDrop, APIHomeInventoryDrop>();
         api.DropList = inventoryID;
         Send(api, callback, autoDispAcheive: false);
     }

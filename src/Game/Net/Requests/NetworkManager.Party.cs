@@ -4,33 +4,33 @@ public sealed partial class NetworkManager
 {
     public static void PartyInfo(Response? callback)
     {
-        APIPartyInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyInfo() : new APIHomePartyInfo();
+        var api = ForField<APIPartyInfo, APIExploreFieldPartyInfo, APIHomePartyInfo>();
         Send(api, callback);
     }
 
     public static void PartyMemberInfo(Response? callback)
     {
-        APIPartyMemberInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyMemberInfo() : new APIHomePartyMemberInfo();
+        var api = ForField<APIPartyMemberInfo, APIExploreFieldPartyMemberInfo, APIHomePartyMemberInfo>();
         Send(api, callback);
     }
 
     public static void PartyMemberDetail(int charaID, MsgPackResponse<PartyMemberShowResponse>? callback)
     {
-        APIPartyMemberShow api = System_MenuManager.IsField() ? new APIExploreFieldPartyMemberShow() : new APIHomePartyMemberShow();
+        var api = ForField<APIPartyMemberShow, APIExploreFieldPartyMemberShow, APIHomePartyMemberShow>();
         api.CharaID = charaID;
         Send(api, callback);
     }
 
     public static void PartyMemberChoose(FormationInfo[] form, Response? callback)
     {
-        APIPartyMemberChoose api = System_MenuManager.IsField() ? new APIExploreFieldPartyMemberChoose() : new APIHomePartyMemberChoose();
+        var api = ForField<APIPartyMemberChoose, APIExploreFieldPartyMemberChoose, APIHomePartyMemberChoose>();
         api.Formation = form;
         Send(api, callback);
     }
 
     public static void PartyEquipInfo(int charaID, int category, Response? callback)
     {
-        APIPartyEquipInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyEquipInfo() : new APIHomePartyEquipInfo();
+        var api = ForField<APIPartyEquipInfo, APIExploreFieldPartyEquipInfo, APIHomePartyEquipInfo>();
         api.CharaID = charaID;
         api.Category = category;
         Send(api, callback);
@@ -41,7 +41,7 @@ public sealed partial class NetworkManager
 
     public static void PartyVisualEquipChoose(int charaID, EquipData equip, int[]? disp, Response? callback)
     {
-        APIPartyEquipChoose api = System_MenuManager.IsField() ? new APIExploreFieldPartyEquipChoose() : new APIHomePartyEquipChoose();
+        var api = ForField<APIPartyEquipChoose, APIExploreFieldPartyEquipChoose, APIHomePartyEquipChoose>();
         api.CharaID = charaID;
         api.Equip = equip;
         api.Disp = disp;
@@ -68,13 +68,13 @@ public sealed partial class NetworkManager
 
     public static void PartyItemInfo(MsgPackResponse<PartyItemResponse>? callback)
     {
-        APIPartyItemInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyItemInfo() : new APIHomePartyItemInfo();
+        var api = ForField<APIPartyItemInfo, APIExploreFieldPartyItemInfo, APIHomePartyItemInfo>();
         Send(api, callback);
     }
 
     public static void PartyItemChoose(PartyItemInfo item, MsgPackResponse<PartyItemChooseResponse>? callback)
     {
-        APIPartyItemChoose api = System_MenuManager.IsField() ? new APIExploreFieldPartyItemChoose() : new APIHomePartyItemChoose();
+        var api = ForField<APIPartyItemChoose, APIExploreFieldPartyItemChoose, APIHomePartyItemChoose>();
         api.Manual = [.. item.MANU?.LIST ?? []];
         api.Auto = [.. item.AUTO ?? []];
         if (!IsTutorialDone(eTutorial.Main13_ManualItem))
@@ -85,7 +85,7 @@ public sealed partial class NetworkManager
 
     public static void PartyFavoriteInfo(int charaDF, MsgPackResponse<PartyEquipFavoListResponse>? callback)
     {
-        APIPartyEquipFavInfo api = System_MenuManager.IsField() ? new APIExploreFieldPartyEquipFavInfo() : new APIHomePartyEquipFavInfo();
+        var api = ForField<APIPartyEquipFavInfo, APIExploreFieldPartyEquipFavInfo, APIHomePartyEquipFavInfo>();
         api.CharaID = charaDF;
         Send(api, callback);
     }

@@ -5,14 +5,14 @@ public sealed partial class NetworkManager
     public static void QuestSummary(
         MsgPackResponse<QuestSummaryResponse>? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
-        APIQuestSummary api = System_MenuManager.IsField() ? new APIExploreFieldQuest2Summary() : new APIHomeQuest2Summary();
+        var api = ForField<APIQuestSummary, APIExploreFieldQuest2Summary, APIHomeQuest2Summary>();
         Send(api, callback, autoDispPop, autoDispAcheive);
     }
 
     public static void QuestShow(
         int questID, MsgPackResponse<QuestShowResponse>? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
-        APIQuestShow api = System_MenuManager.IsField() ? new APIExploreFieldQuest2Show() : new APIHomeQuest2Show();
+        var api = ForField<APIQuestShow, APIExploreFieldQuest2Show, APIHomeQuest2Show>();
         api.QuestID = questID;
         Send(api, callback, autoDispPop, autoDispAcheive);
     }
@@ -20,7 +20,7 @@ public sealed partial class NetworkManager
     public static void QuestReceive(
         int questID, MsgPackResponse<QuestStartResponse>? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
-        APIQuestStart api = System_MenuManager.IsField() ? new APIExploreFieldQuest2Start() : new APIHomeQuest2Start();
+        var api = ForField<APIQuestStart, APIExploreFieldQuest2Start, APIHomeQuest2Start>();
         api.QuestID = questID;
         if (!IsTutorialDone(eTutorial.Main11_Quest))
             api.TutoDf = Tutorial.Define.GetDF(eTutorial.Main11_Quest);
@@ -34,7 +34,7 @@ public sealed partial class NetworkManager
         int questID, long[] inventoryList, int times, MsgPackResponse<QuestDeliverResponse>? callback,
         bool autoDispPop = true, bool autoDispAcheive = true)
     {
-        APIQuestDeliver api = System_MenuManager.IsField() ? new APIExploreFieldQuest2Deliver() : new APIHomeQuest2Deliver();
+        var api = ForField<APIQuestDeliver, APIExploreFieldQuest2Deliver, APIHomeQuest2Deliver>();
         api.QuestID = questID;
         api.DeliveryList = inventoryList;
         api.Order_TIMES = times;
@@ -44,7 +44,7 @@ public sealed partial class NetworkManager
     public static void QuestGiveup(
         int questID, MsgPackResponse<QuestGiveupResponse>? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
-        APIQuestGiveup api = System_MenuManager.IsField() ? new APIExploreFieldQuest2Giveup() : new APIHomeQuest2Giveup();
+        var api = ForField<APIQuestGiveup, APIExploreFieldQuest2Giveup, APIHomeQuest2Giveup>();
         api.QuestID = questID;
         Send(api, callback, autoDispPop, autoDispAcheive);
     }
@@ -58,7 +58,7 @@ public sealed partial class NetworkManager
 
     public static void QuestAchieve(int DF, Response? callback, bool autoDispPop = true, bool autoDispAcheive = true)
     {
-        APIQuestAchieve api = System_MenuManager.IsField() ? new APIExploreFieldQuest2Achieve() : new APIHomeQuest2Achieve();
+        var api = ForField<APIQuestAchieve, APIExploreFieldQuest2Achieve, APIHomeQuest2Achieve>();
         api.QuestID = DF;
         Send(api, callback, autoDispPop, autoDispAcheive);
     }
