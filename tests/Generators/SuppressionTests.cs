@@ -16,7 +16,7 @@ public sealed partial class SuppressionTests
     {
         var faults = Sources().SelectMany(source => PragmaFaults(source.Path, source.Lines)).ToList();
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Fact]
@@ -27,11 +27,12 @@ public sealed partial class SuppressionTests
             .Select(found => (found.Path, Rule: found.Match.Groups["rule"].Value, Reason: found.Match.Groups["reason"].Value))
             .ToList();
 
-        Assert.Empty(suppressions.Where(found => found.Reason.Trim().Length == 0).Select(found => found.Path));
+        var unexplained = suppressions.Where(found => found.Reason.Trim().Length == 0).Select(found => $"{found.Rule} suppressed with no reason: {found.Path}").ToList();
+        Assert.True(unexplained.Count == 0, string.Join('\n', unexplained));
         Assert.Equal(Sources().Sum(source => source.Lines.Count(line => Attribute().IsMatch(line))), suppressions.Count);
         var shared = suppressions.Where(found => found.Rule == "IDE0052").GroupBy(found => found.Reason).Where(group => group.Count() > 1)
-            .Select(group => $"{group.Key}: {string.Join(", ", group.Select(found => found.Path))}");
-        Assert.Empty(shared);
+            .Select(group => $"{group.Key}: {string.Join(", ", group.Select(found => found.Path))}").ToList();
+        Assert.True(shared.Count == 0, "Kept fields that share one reason:\n" + string.Join('\n', shared));
     }
 
     [Theory]
@@ -64,11 +65,11 @@ public sealed partial class SuppressionTests
 
             var previous = index > 0 ? lines[index - 1].Trim() : "";
             if (pragma.Groups["reason"].Value.Trim().Length == 0 && !previous.StartsWith("//", StringComparison.Ordinal))
-                yield return $"{path}:{index + 1}: {string.Join(", ", rules)} switched off has no reason";
+                yield return $"{string.Join(", ", rules)} switched off has no reason: {path}:{index + 1}";
             foreach (var rule in rules) open[rule] = index + 1;
         }
 
-        foreach (var (rule, line) in open) yield return $"{path}:{line}: {rule} is not switched on again";
+        foreach (var (rule, line) in open) yield return $"{rule} is not switched on again: {path}:{line}";
     }
 
     static IEnumerable<(string Path, string[] Lines)> Sources()

@@ -25,8 +25,10 @@ public sealed class UncalledMemberTests
         var found = Uncalled();
         var named = File.ReadAllLines(Named).Where(line => line.Length > 0 && !line.StartsWith('#')).ToHashSet();
 
-        Assert.Empty(found.Where(entry => !named.Contains(entry.Id)).Select(entry => entry.Place));
-        Assert.Empty(named.Except(found.Select(entry => entry.Id)));
+        var uncalled = found.Where(entry => !named.Contains(entry.Id)).Select(entry => entry.Place).ToList();
+        Assert.True(uncalled.Count == 0, "Called by nothing and named by no record:\n" + string.Join('\n', uncalled));
+        var called = named.Except(found.Select(entry => entry.Id)).ToList();
+        Assert.True(called.Count == 0, "Listed as uncalled but called now, or gone:\n" + string.Join('\n', called));
     }
 
     static List<(string Id, string Place)> Uncalled()
@@ -42,7 +44,7 @@ public sealed class UncalledMemberTests
                 foreach (var node in tree.GetRoot().DescendantNodes().Where(node => node is MethodDeclarationSyntax or PropertyDeclarationSyntax))
                 {
                     if (model.GetDeclaredSymbol(node) is { } symbol && IsCandidate(symbol) && symbol.GetDocumentationCommentId() is { } id)
-                        declared.TryAdd(id, $"{Path.GetRelativePath(Root(), tree.FilePath)}:{tree.GetLineSpan(node.Span).StartLinePosition.Line + 1}: {symbol.ToDisplayString()}");
+                        declared.TryAdd(id, $"{symbol.ToDisplayString()} ({Path.GetRelativePath(Root(), tree.FilePath)}:{tree.GetLineSpan(node.Span).StartLinePosition.Line + 1})");
                 }
             });
         var byName = declared.Keys.GroupBy(Name).ToDictionary(group => group.Key, group => group.ToArray());

@@ -68,12 +68,22 @@ static class BattleEndActions
         });
     }
 
+    /// <summary>
+    /// The blaze arts that a battle can have held, of those its end reports: one with the gauge carried in from the battle before, and
+    /// after that one at most for each whole second that the battle lasted, since each needs a full gauge and plays its own cut-in.
+    /// </summary>
+    static int BlazeArtsHeld(User user, BattleSeat seat, int reported)
+    {
+        var seconds = Math.Max((long)(user.Now - seat.Began).TotalSeconds, 0);
+        return (int)Math.Clamp(reported, 0, Math.Min(1 + seconds, int.MaxValue));
+    }
+
     // A bomb thrown a second time by an ally is listed twice, and a retreat can be reported after the battle's own end.
     static void Close(User user, IEnumerable<long> usedItems, int blazeArts)
     {
         var seat = user.State<BattleSeat>();
         if (seat.IsTaken)
-            user.Party.BlazeArtsUsed += Math.Max(blazeArts, 0);
+            user.Party.BlazeArtsUsed = (int)Math.Min(int.MaxValue, (long)user.Party.BlazeArtsUsed + BlazeArtsHeld(user, seat, blazeArts));
         user.Inventory.Consume([.. usedItems.Distinct().Where(id => user.Inventory.Find(id) != null)]);
         seat.Leave();
     }

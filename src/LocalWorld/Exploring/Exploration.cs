@@ -25,7 +25,10 @@ public sealed class Exploration
     /// <summary>When the fairy powder wears off.</summary>
     public DateTime PowderEnds;
 
-    /// <summary>When each used-up spot comes back, by place, kind and number.</summary>
+    /// <summary>
+    /// When each used-up spot comes back, by place, kind and number. The place is the spot's own: a field's area, or a dungeon's floor
+    /// whichever field the dungeon was entered from, so that no way of coming to a spot makes a fresh one of it.
+    /// </summary>
     public SortedDictionary<string, DateTime> Respawns = [];
 
     public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots, Building) = (dungeon, floor, spots, 0);
@@ -39,5 +42,5 @@ public sealed class Exploration
         (Room, Area, Town) = (0, 0, 0);
     }
 
-    internal string KeyOf(Spot spot) => $"{Area}/{Dungeon}/{Floor}/{spot.Kind}/{spot.Number}";
+    internal string KeyOf(Spot spot) => $"{(Dungeon == 0 ? Area : 0)}/{Dungeon}/{Floor}/{spot.Kind}/{spot.Number}";
 }

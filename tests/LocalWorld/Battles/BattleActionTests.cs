@@ -281,6 +281,53 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     }
 
     /// <summary>Starts a battle and lets it last as long as the quickest play of it.</summary>
+    // The galleries open from the meadow and from the ember trail: the floor's enemy is one spot whichever way the player came down.
+    [Fact]
+    public void A_dungeon_enemy_beaten_pays_nothing_again_until_its_time_from_either_field_that_leads_down()
+    {
+        const int Gallery = 101;
+        var client = Play(Save.Late);
+        var floor = new APIExploreDungeonFloorCreate.Request.PosInfo { SPT = [], GIM = [], ENS = [new() { POS = 101, CNT = 1 }] };
+        int Win(int area)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            var foes = Start(client, enemy.NO).ENM;
+            var answer = client.Ask(Finish(enemy.NO, [.. foes.Select(foe => foe.NO)])).API!;
+            client.Ask(new APIExploreRoomLeave());
+            return answer.EXP;
+        }
+
+        Assert.True(Win(1) > 0);
+        Assert.Equal([0, 0], new[] { Win(1), Win(4) });
+        Host.Clock.Advance(SpotBack);
+        Assert.True(Win(4) > 0);
+    }
+
+    // The count is the battle's own: one blaze art with the gauge carried in, and no more than one a second after; the total never wraps.
+    [Fact]
+    public void The_blaze_arts_a_battle_reports_count_as_far_as_the_battle_could_hold_them()
+    {
+        var client = Explorer();
+        var totals = new List<int>();
+        foreach (var reported in new[] { 2, int.MaxValue, -5, int.MaxValue })
+        {
+            Start(client, Pack);
+            client.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, BlazeArtsCount = reported });
+            totals.Add(Host.Stored(client.Profile).Party.BlazeArtsUsed);
+        }
+
+        // Each battle here lasts the shortest won battle, three seconds.
+        Assert.Equal([2, 6, 6, 10], totals);
+        Host.Change(client.Profile, user => user.Party.BlazeArtsUsed = int.MaxValue - 1);
+        Start(client, Pack);
+        client.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, BlazeArtsCount = 3 });
+        Assert.Equal(int.MaxValue, Host.Stored(client.Profile).Party.BlazeArtsUsed);
+    }
+
     BattleStart Start(WorldClient client, int spot)
     {
         var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;

@@ -206,6 +206,29 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Empty(Host.Read(world => world.State<DungeonFloors>().Opened.Values.SelectMany(floors => floors.Values)));
     }
 
+    // The galleries open from the meadow and from the ember trail: a floor's spot is one spot whichever way the player came down.
+    [Fact]
+    public void A_floors_spot_spent_from_one_field_stays_spent_when_the_floor_is_entered_from_the_other()
+    {
+        var client = Play(Save.Late);
+        var floor = new PosInfo { SPT = [new PosCount { POS = 11, CNT = 2 }], GIM = [], ENS = [] };
+        int Enter(int area)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            return client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.SPT![0].NO;
+        }
+
+        var spot = Enter(1);
+        client.Ask(new APIExploreDungeonSpotPick { SpotID = spot });
+        client.Ask(new APIExploreRoomLeave());
+
+        Assert.Equal(spot, Enter(4));
+        Assert.Equal("這裡已經採集過了。", client.Refused(new APIExploreDungeonSpotPick { SpotID = spot }));
+    }
+
     [Fact]
     public void A_way_point_is_paid_for_once_on_the_floor_where_one_stands()
     {
