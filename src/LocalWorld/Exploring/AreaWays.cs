@@ -36,12 +36,14 @@ public sealed record AreaWays(int From, int To)
     /// Whether the user may make or enter a room in the area: one that it has opened, one that a way leads to from the area where it is or
     /// was last, or the field of the extra quest that its room set out on.
     /// </summary>
-    internal static bool Admit(User user, int area)
+    internal static bool Admit(User user, int area) =>
+        user.Unlocks.Areas.Contains(area) || Leads(user, area) || ExtraQuestActions.Departed(user)?.AREA == area;
+
+    /// <summary>Whether a way leads into the area from an open area where the user is or was last: arriving by it opens the area.</summary>
+    internal static bool Leads(User user, int area)
     {
         var exploration = user.Exploration();
         var from = exploration.Area != 0 ? exploration.Area : exploration.LastArea;
-        return user.Unlocks.Areas.Contains(area)
-            || All(user.Tables).Any(way => way.From == from && way.To == area && user.Unlocks.Areas.Contains(from))
-            || ExtraQuestActions.Departed(user)?.AREA == area;
+        return All(user.Tables).Any(way => way.From == from && way.To == area && user.Unlocks.Areas.Contains(from));
     }
 }

@@ -33,7 +33,7 @@ static class FieldActions
 
     /// <summary>
     /// Only the maker of a room and the members of the relay's room that holds it come in, and only into an area that the user may enter.
-    /// Warps and ferries lead into areas that are not open yet, so arriving in one is what opens it.
+    /// Warps and ferries lead into areas that are not open yet, so arriving by one is what opens it.
     /// </summary>
     [Answers<APIExploreFieldEnter2>]
     static FieldData Enter(User user, APIExploreFieldEnter2.Request request)
@@ -42,10 +42,12 @@ static class FieldActions
             ?? ExtraQuestRooms.Adopt(user, request.RID) ?? throw new Refusal("房間已經解散了。");
         Refusal.Unless(room.Admits(user), "無法進入這個房間。");
         Refusal.Unless(AreaWays.Admit(user, room.Area), NotOpen);
+        // Only a way of the maps opens the area it leads to; the field of an extra quest is entered for its run alone.
+        var opens = AreaWays.Leads(user, room.Area) && user.Tables.Get<MasterAreaInfo>().GetStartPortalID(room.Area) > 0;
         var exploration = user.Exploration();
         exploration.Leave();
         (exploration.Room, exploration.Area) = (request.RID, room.Area);
-        if (user.Tables.Get<MasterAreaInfo>().GetStartPortalID(room.Area) > 0)
+        if (opens)
             user.Unlocks.Areas.Add(room.Area);
         user.Raise(new AreaEntered(room.Area));
         return user.DescribeField();

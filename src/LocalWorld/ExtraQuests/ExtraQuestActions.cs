@@ -35,8 +35,11 @@ static class ExtraQuestActions
         SetOff(user, request.DF, fare);
         user.FinishTutorial(request.TUTO);
 
-        // The owner departs for the room: each member that it holds now and that has taken the quest on sets out with it.
-        var party = user.World.Relay.RoomsOf(user.Id).SelectMany(user.World.Relay.MembersOf).Where(id => id != user.Id).Distinct();
+        // The owner departs for its room: each member that the room holds now and that has taken the quest on sets out with it. An owner
+        // who holds places in more than one relay room departs alone, since which of them set out is not known.
+        if (user.World.Relay.RoomsOf(user.Id) is not [var room])
+            return;
+        var party = user.World.Relay.MembersOf(room).Where(id => id != user.Id).Distinct();
         foreach (var member in party.Select(user.World.FindUser).OfType<User>())
         {
             if (member.Book().Quests.GetValueOrDefault(request.DF) is { IsRunning: true })
@@ -73,9 +76,15 @@ static class ExtraQuestActions
         user.Raise(new QuestCleared(master.DF));
     }
 
+    /// <summary>
+    /// Sets the member out on the quest. A run that has come into the quest's field has got there for good: departing again keeps it
+    /// arrived, so that its give-up still waits its day and pays nothing back.
+    /// </summary>
     static void SetOff(User user, int df, Fare fare)
     {
         var runs = user.State<ExtraQuestRuns>();
+        if (runs.Departed.Contains(df) && !runs.OnTheWay.ContainsKey(df))
+            return;
         // A departure before the last one got there: that one never happened.
         if (runs.OnTheWay.Remove(df, out var earlier))
             PayBack(user, earlier);
@@ -156,17 +165,22 @@ static class ExtraQuestActions
     public static MasterQuestInfo? Departed(User user) => user.State<ExtraQuestRuns>().Departed
         .Select(user.Tables.Quests.Find).FirstOrDefault(master => master?.AREA > 0);
 
-    /// <summary>A member who has set out on an extra quest has got there once it enters the quest's area; so is the room it enters.</summary>
+    /// <summary>
+    /// A member who has set out on extra quests has got there, on each of them whose area it enters; the room it enters is the first's.
+    /// </summary>
     [Listens]
     static void SetOut(User user, AreaEntered entered)
     {
+        var runs = user.State<ExtraQuestRuns>();
+        var arrived = runs.Departed.Select(user.Tables.Quests.Find).OfType<MasterQuestInfo>().Where(quest => quest.AREA == entered.Area).ToList();
+        if (arrived.Count == 0)
+            return;
+        foreach (var quest in arrived)
+            runs.OnTheWay.Remove(quest.DF);
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
-        if (Departed(user) is not { } quest || quest.AREA != entered.Area)
-            return;
-        user.State<ExtraQuestRuns>().OnTheWay.Remove(quest.DF);
         if (rooms.GetValueOrDefault(id) is { Quest: 0 } room)
-            rooms[id] = room with { Quest = quest.DF };
+            rooms[id] = room with { Quest = arrived[0].DF };
     }
 
     /// <summary>Marks the room whose member beat the target of the quest that the room set out on.</summary>

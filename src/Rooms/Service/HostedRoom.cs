@@ -55,19 +55,24 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
     static RoomRefusal? ShutOutOf(Door door, long userId, Func<long, long, bool> areFriends) =>
         door.Banned.Contains(userId) ? RoomRefusal.ShutOut
-        : !door.IsFriendsOnly || userId == door.Host || areFriends(door.Host, userId) ? null
+        : !door.IsFriendsOnly || userId == door.Host || userId == door.Maker || areFriends(door.Host, userId) ? null
         : RoomRefusal.FriendsOnly;
 
-    /// <summary>Who the room lets in, as its properties say now.</summary>
+    /// <summary>
+    /// Who the room lets in, as its properties say now. The user whom the room's name names as its maker is let in whatever they say,
+    /// short of a kick: whoever else made the room again where the party arrives may not shut its maker out of a room of its own name.
+    /// </summary>
     Door Keeping()
     {
         var banned = rules.BanKey is { } ban && properties.TryGetValue(ban, out var list) ? UserIdsIn(list).ToHashSet() : [];
+        var maker = rules.MakerNamed(name);
+        if (maker is { } named) banned.Remove(named);
         banned.UnionWith(kicked);
         var isFriendsOnly = rules.FriendsOnlyKey is { } friendsOnly && properties.TryGetValue(friendsOnly, out var flag) && UserIdIn(flag) == 1;
-        return new Door(banned, isFriendsOnly, OwnerId() ?? creator);
+        return new Door(banned, isFriendsOnly, OwnerId() ?? creator, maker);
     }
 
-    sealed record Door(HashSet<long> Banned, bool IsFriendsOnly, long Host);
+    sealed record Door(HashSet<long> Banned, bool IsFriendsOnly, long Host, long? Maker);
 
     sealed record Look(RoomInfo Info, Door Door, int ListedCharacters);
 

@@ -336,13 +336,26 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         var now = time.GetUtcNow();
         if (!remakers.TryGetValue(room.Name, out var entry))
         {
-            if (remakers.Count >= MaxRemembered)
-                remakers.Remove(remakers.MinBy(kept => kept.Value.Since).Key);
+            if (remakers.Count >= MaxRemembered) Forget(now);
             entry = ([], now);
         }
 
         entry.Members.Add(userId);
         remakers[room.Name] = (entry.Members, now);
+    }
+
+    /// <summary>
+    /// Makes way for another remembered name: the names whose time is up go first, and when none has, the oldest name of the maker who
+    /// has the most remembered, never a party's one name while another maker holds many.
+    /// </summary>
+    void Forget(DateTimeOffset now)
+    {
+        foreach (var name in remakers.Where(kept => now - kept.Value.Since > MembersRemakeFor).Select(kept => kept.Key).ToList())
+            remakers.Remove(name);
+        if (remakers.Count < MaxRemembered) return;
+
+        var most = remakers.GroupBy(kept => rules.MakerNamed(kept.Key)).MaxBy(made => made.Count())!;
+        remakers.Remove(most.MinBy(kept => kept.Value.Since).Key);
     }
 
     bool WasIn(string name, long userId) =>

@@ -22,6 +22,28 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         guest.Refused(new APIExploreFieldEnter2 { RoomID = room + 1 });
     }
 
+    /// <summary>
+    /// The field of an extra quest admits a player only while its run is out on it: entering it for the quest opens nothing, so once the
+    /// quest is given up and the player is home, no room may be made there.
+    /// </summary>
+    [Fact]
+    public void An_extra_quests_field_entered_on_its_run_is_not_opened_by_it()
+    {
+        const int Tusks = 700001001;
+        var client = Play(Save.Late);
+        Host.Change(world => world.FindUser(client.UserId)!.Unlocks.Areas.Remove(51));
+        client.Refused(new APIExploreRoomCreate { RoomName = "before", FieldID = 51 });
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = 11281930001L });
+        client.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+        client.Ask(new APIExploreRoomLeave());
+        client.Ask(new APIHomeEnter());
+
+        Assert.DoesNotContain(51, Host.Stored(client.Profile).Unlocks.Areas);
+        Assert.Equal("還不能前往這個領區。", client.Refused(new APIExploreRoomCreate { RoomName = "after", FieldID = 51 }));
+    }
+
     /// <summary>An early player, with the meadow alone open, goes where the meadow's ferry and path lead, and nowhere else.</summary>
     [Fact]
     public void A_player_makes_and_enters_rooms_only_in_the_areas_that_it_has_opened_or_that_a_way_leads_to_from_where_it_is()

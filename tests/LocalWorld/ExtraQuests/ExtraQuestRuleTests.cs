@@ -170,6 +170,58 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A run that came into its quest's field has got there for good: neither its own second departure nor its owner's makes it "on the
+    /// way" again, and every quest of the area set out on arrives with it. Each give-up then waits its day and pays nothing back.
+    /// </summary>
+    [Fact]
+    public void A_run_that_came_into_its_field_stays_arrived_through_a_second_departure_and_every_quest_set_out_on_arrives()
+    {
+        var (owner, guest) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"));
+        long Ether() => Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
+        var ether = Ether();
+        foreach (var client in new[] { owner, guest })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        owner.Ask(new APIHomeQuest2Start { QuestID = Lantern });
+        InRelayRoom("party", owner, guest);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Lantern });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        foreach (var (client, quest) in new[] { (owner, Tusks), (guest, Tusks), (owner, Lantern) })
+        {
+            client.Ask(new APIHomeQuest2Giveup { QuestID = quest });
+            Assert.Equal(EQuestSTT.Discard, Host.Stored(client.Profile).State<QuestBook>().StateOf(quest));
+            client.Refused(new APIHomeQuest2Start { QuestID = quest });
+        }
+        Assert.Equal(ether - 2 * Cost, Ether());
+    }
+
+    /// <summary>
+    /// The owner departs for the one relay room that it is in: an owner with places in two rooms (two sockets) sets out no member of
+    /// either, and nobody of them may enter the quest's field.
+    /// </summary>
+    [Fact]
+    public void A_departure_sets_out_the_members_of_the_one_room_that_departs_and_no_other()
+    {
+        var (owner, guest, other) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"), Play(Save.Late, "other"));
+        foreach (var client in new[] { owner, guest, other })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("party", owner, guest);
+        InRelayRoom("elsewhere", owner, other);
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+
+        foreach (var (client, id) in new[] { (guest, MadeUpRoom + 1), (other, MadeUpRoom + 2) })
+        {
+            client.Refused(new APIExploreFieldEnter2 { RoomID = id });
+            Assert.NotEqual(51, Host.Stored(client.Profile).Exploration().Area);
+        }
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+    }
+
+    /// <summary>
     /// A departed player who names, as its own room's id, the id that the world would give out next keeps that room; the next room made
     /// gets another id, and a departed player who names a room that the world made is not let into it.
     /// </summary>

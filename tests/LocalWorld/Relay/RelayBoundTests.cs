@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
 
@@ -240,6 +241,45 @@ public sealed class RelayBoundTests : RelayTest
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, socket.CloseStatus);
         Frames(2);
         Assert.Equal(3, a.Heard.Count);
+    }
+
+    /// <summary>
+    /// Who may make an extra quest's room again is kept for a bounded number of names: past the bound, the names of the maker who holds
+    /// the most go first, so that one player making rooms of thousands of its own names (within its lobby allowance) never takes away
+    /// an honest party's right to make its one room again where it arrives.
+    /// </summary>
+    [Fact]
+    public async Task The_names_kept_for_making_a_room_again_give_up_those_of_whoever_holds_the_most_first()
+    {
+        var (maker, mate, hoarder) = (SignIn(), SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        var options = new RoomOptions { MaxPlayers = 4 };
+        using (var own = await Open(maker))
+        using (var theirs = await Open(mate))
+        {
+            await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
+            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
+            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
+        }
+
+        using var flood = await Open(hoarder);
+        await Send(flood, Packet.Encode<IRequest>([new Hello("1")]));
+        var made = 0;
+        for (var second = 0; second < 2 * RoomLimits.MaxRooms / RoomLimits.MaxLobbyRequestsPerSecond; second++)
+        {
+            Pass(1000);
+            var requests = Enumerable.Range(0, RoomLimits.MaxLobbyRequestsPerSecond).Select(i => (IRequest)new JoinRoom(
+                string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ{0:0000}{1}1", second * RoomLimits.MaxLobbyRequestsPerSecond + i, hoarder.UserId),
+                "", new RoomOptions { MaxPlayers = 1 })).ToArray();
+            made += (await Send(flood, Packet.Encode(requests))).OfType<RoomJoined>().Count(joined => joined.How == Arrival.Create);
+        }
+        Assert.Equal(2 * RoomLimits.MaxRooms, made);
+
+        using var again = await Open(mate);
+        var answers = await Send(again, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+        Assert.Empty(answers.OfType<RoomRefused>());
+        Assert.Equal(Arrival.Create, answers.OfType<RoomJoined>().Single().How);
     }
 
     [Fact]

@@ -343,6 +343,40 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(remade, answers.OfType<RoomJoined>().Any(joined => joined.How == Arrival.Create));
     }
 
+    /// <summary>
+    /// One who was in an extra quest's room with its maker may make it again, but not as a room that bars its maker: whatever shut-out
+    /// list and friends-only flag the remaker gives it, the user whose id the name carries comes in.
+    /// </summary>
+    [Fact]
+    public async Task A_remade_extra_quests_room_never_shuts_out_the_maker_its_name_carries()
+    {
+        var (maker, passerBy) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        var options = new RoomOptions { MaxPlayers = 4 };
+        using (var own = await Open(maker))
+        using (var theirs = await Open(passerBy))
+        {
+            await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
+            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
+            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
+        }
+
+        using var squat = await Open(passerBy);
+        var squatOptions = new RoomOptions { MaxPlayers = 4, Properties = new()
+        {
+            [Owner] = passerBy.UserId.ToString(CultureInfo.InvariantCulture),
+            [Shut] = maker.UserId.ToString(CultureInfo.InvariantCulture),
+            [FriendsOnly] = "1",
+        } };
+        Assert.Equal(Arrival.Create, (await Send(squat, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", squatOptions)]))).OfType<RoomJoined>().Single().How);
+
+        using var back = await Open(maker);
+        var answers = await Send(back, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+        Assert.Empty(answers.OfType<RoomRefused>());
+        Assert.Equal(Arrival.Join, answers.OfType<RoomJoined>().Single().How);
+    }
+
     static (object, object, object) Lists(Member member)
     {
         var properties = member.Client.Room!.Properties;

@@ -48,16 +48,8 @@ public class Game_UI_GateMap_AreaNameManager : Component
 
     public NameInfo? GetNameInfo(int iArea) => m_clsPosList.Find(anchor => anchor.iArea == iArea);
 
-    /// <summary>Where an area's name lies on the map; the hub's is that of the first area.</summary>
     /// <summary>The area whose name stands for an area id: the home hub's is the first area's.</summary>
     public int AreaOf(int iAreaId) => GetNameInfo(iAreaId < 0 ? FirstArea : iAreaId) != null ? (iAreaId < 0 ? FirstArea : iAreaId) : FirstArea;
-
-    /// <summary>The plate of an area's name, once made.</summary>
-    public SceneObject? NameOf(int iAreaId)
-    {
-        var name = GetNameInfo(AreaOf(iAreaId))?.scrName;
-        return name != null ? name.Owner : null;
-    }
 
     public Vector3 GetNamePos(int iAreaId)
     {
