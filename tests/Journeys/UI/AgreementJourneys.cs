@@ -30,9 +30,9 @@ public sealed class AgreementJourneys : Journey
         var player = Enter(Save.Late).Travel(1).PassesEnemiesUnmet().Walk("Grass").Sees("採收");
         player.Tap("採收").Until(() => player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_gotItemBaloon.Step) == Game_UI_GotItemBalloon.EStep.eDISP_WAIT,
             "the balloon to show");
-        Assert.Empty(player.AgainstTheWorld());
 
-        // The world loses what the balloon shows, which nothing of the game does: the balloon now announces items that were not paid.
+        // The world loses what the balloon shows before the check has seen it held, which nothing of the game does: the balloon now
+        // announces items that were not paid. (Once the check has seen them held they are paid, whatever the player does with them.)
         var (df, name) = player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_gotItemBaloon.Announced()[0] is var item
             ? (item.DF, MasterData.Item.Find(item.DF)!.NAME) : default);
         player.World.Change(player.Profile, user => user.Inventory.Items.RemoveAll(item => item.DF == df));
