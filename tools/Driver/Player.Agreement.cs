@@ -32,7 +32,8 @@ public sealed partial class Player
         found.AddRange(Holdings.Later(InGame(Holdings.Times), Playtest.Clock.GetUtcNow().UtcDateTime));
         if (InGame(Rewards.Read) is { Length: > 0 } rewards)
             found.AddRange(Unpaid(rewards, Stored));
-        found.AddRange(HillsUnpaid(Stored));
+        if (hillsAnnounced.Count > 0)
+            found.AddRange(HillsUnpaid(Stored));
         return [.. found];
     }
 
