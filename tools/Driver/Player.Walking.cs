@@ -54,14 +54,14 @@ public sealed partial class Player
 
         var (width, height) = (InGame(() => Display.Width), InGame(() => Display.Height));
         var passing = !meetsOnTheWay && InGame(BeginPassingUnmet);
-        var (x, y) = PressTheField(width, height);
+        PressTheField(width / 2, height / 2);
         for (var frame = 0; yawToGoal() is { } yaw; frame++)
         {
             if (frame > WalkingPatience * FramesPerSecond)
                 throw Failure($"The player did not get to {goal}.");
 
             var pull = Vectors.FromYaw(yaw) * PadPull;
-            Move(Math.Clamp(x + (int)(width * pull.X), 0, width - 1), Math.Clamp(y - (int)(height * pull.Z), 0, height - 1)).Frames(1);
+            Move((int)(width * (0.5f + pull.X)), (int)(height * (0.5f - pull.Z))).Frames(1);
         }
         Up().Frames(TapFrames);
         return passing ? InGame(EndPassingUnmet) : this;
@@ -88,20 +88,12 @@ public sealed partial class Player
             own.InvisibleTime = Math.Max(0, own.InvisibleTime - Unmet);
     }
 
-    // Where a finger that walks may go down, as shares of the screen from its middle: the middle first, then around it.
-    static readonly (float X, float Y)[] FieldSpots = [(0, 0), (0, 0.15f), (0.15f, 0), (-0.15f, 0), (0, -0.15f), (0.15f, 0.15f), (-0.15f, 0.15f), (0, 0.3f)];
-
     /// <summary>
-    /// Puts a finger on the field where nothing that takes a tap lies, as a player who means to walk does (a speaker's mark over the
-    /// middle of the screen would take the touch, and its lifting would be a tap on it); gives where. A touch that begins under a
-    /// widget that comes and goes, such as the connecting indicator while a model is fetched, is ignored until it lifts; so, as a
-    /// player would, the finger lifts and presses again.
+    /// Puts a finger on the field. A touch that begins under a widget, such as the connecting indicator while a model is
+    /// fetched, is ignored until it lifts; so, as a player would, the finger lifts and presses again.
     /// </summary>
-    (int X, int Y) PressTheField(int width, int height)
+    void PressTheField(int x, int y)
     {
-        var (x, y) = FieldSpots.Select(spot => ((int)(width * (0.5f + spot.X)), (int)(height * (0.5f + spot.Y))))
-            .FirstOrDefault(spot => !InGame(() => OnScreen.HitAt(new(spot.Item1, Display.Height - spot.Item2)) is var hit && hit != null && OnScreen.Reacts(hit)),
-                (width / 2, height / 2));
         Down(x, y).Frames(1);
         for (var frame = 0; !InGame(() => Game_InputManager.GetInst() is var input && input != null
             && input.IsPress(Game_InputManager.eControlKind.CharaMove)); frame++)
@@ -111,6 +103,5 @@ public sealed partial class Player
 
             Up().Down(x, y).Frames(1);
         }
-        return (x, y);
     }
 }
