@@ -327,35 +327,6 @@ public sealed class HillJourneys : Journey
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void A_tap_on_the_talk_mark_over_the_teacher_walks_the_student_up_to_her_and_the_talk_begins(int width, int height)
-    {
-        // From the herbs by the pond the student walks towards the bench until the mark over the teacher shows, and taps it there.
-        var player = ToTheTeacher(width, height);
-        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
-        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
-        var far = Vector3.Distance(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position), teacher());
-        var mark = player.InGame(TeachersMark)!.Value;
-        player.Tap((int)mark.X, height - (int)mark.Y);
-        player.Until(() => player.CanSee("霍普老師") && player.InGame(() => !ADVManager.IsEnd), $"the teacher's talk, tapped from {far:0.0} m", 20);
-    }
-
-    /// <summary>Where the talk mark over the teacher shows and takes a tap, in pixels from the bottom left; none while it does not.</summary>
-    static Vector2? TeachersMark()
-    {
-        var mark = OnScreen.Tappables().Find(tappable => tappable.Target.Path.Contains("Field_NPCButton", StringComparison.Ordinal)
-            && tappable.Point != null && tappable.IsEnabled);
-        if (mark == null || Area.Of(mark.Target) is var shown && shown != null && shown.Alpha == 0)
-            return null;
-        // The mark over the student's head that offers the same talk is the one mark: the two never lie on each other.
-        var icon = OnScreen.Tappables().Find(tappable => tappable.Target.Path.Contains("Game_UI_ActionShortcutIcon", StringComparison.Ordinal)
-            && tappable.Point != null);
-        Assert.False(icon != null && icon.ScreenRect.Overlaps(mark.ScreenRect), "The talk mark over the teacher lies on the one over the student.");
-        return mark.Point;
-    }
-
     /// <summary>The crafting lesson from its first button in the open menu until the salve is recorded.</summary>
     static void CraftsTheSalve(Player player)
     {

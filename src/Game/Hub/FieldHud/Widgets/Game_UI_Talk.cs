@@ -16,11 +16,6 @@ public class Game_UI_Talk : Component
     [Transient] Vector3 m_originalWorldPos;
     [Transient] Vector3 m_offsetPos = new(0, 2, 0);
     [Transient] float m_visibleDistance = 10;
-    [Transient] float m_approachSec;
-
-    // How long a walk that a tap on the mark began may take to bring the speaker into reach, and how far short of them it ends.
-    const float ApproachSeconds = 12;
-    const float ApproachDistance = 1;
 
     public eMainStep Step => m_mainStep;
 
@@ -55,56 +50,10 @@ public class Game_UI_Talk : Component
 
     protected override void OnEnable() => m_sAnim.TweenForward();
 
-    /// <summary>
-    /// A tap on the mark talks to its speaker, as the action button would, once the speaker is within reach; from farther off the student
-    /// walks up to them, and the talk begins when they are reached.
-    /// </summary>
-    public void OnTap()
-    {
-        if (m_goTarget == null || m_sTarget == null || !Game_Manager.AllowsMoving() || Talk())
-            return;
-        if (Game_Chara_MA_Player.GetInst() is var player && player != null && player.SetAutoMove(Approach(player), 0, true, true))
-            m_approachSec = ApproachSeconds;
-    }
-
-    Vector3 Approach(Game_Chara_MA_Player player)
-    {
-        var way = (player.Owner.Position - m_goTarget!.Position).WithY(0);
-        return way.LengthSquared() > ApproachDistance * ApproachDistance ? m_goTarget.Position + Vector3.Normalize(way) * ApproachDistance : player.Owner.Position;
-    }
-
-    /// <summary>Presses the action of the floating icon when it offers this speaker; whether it did.</summary>
-    bool Talk()
-    {
-        var actions = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_actionShortcutManager : null;
-        if (actions == null || actions.m_scrIcon == null || actions.GetNowGimmick() != m_sTarget || !actions.m_scrIcon.Owner.IsActiveInHierarchy)
-            return false;
-        m_approachSec = 0;
-        actions.m_scrIcon.OnAction();
-        return true;
-    }
-
-    /// <summary>The floating icon over the student that offers this speaker's talk, when it shows: the mark gives way to it.</summary>
-    SceneObject? OfferedOverTheStudent()
-    {
-        var actions = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_actionShortcutManager : null;
-        return actions != null && actions.m_scrIcon != null && actions.GetNowGimmick() == m_sTarget && m_sTarget != null
-            && actions.m_scrIcon.Owner.IsActiveInHierarchy ? actions.m_scrIcon.Owner : null;
-    }
-
     protected override void OnUpdate()
     {
         if (m_goTarget == null || !(Game_MA_CameraManager.GetInst() is var camera && camera != null) || !(Game_Chara_MA_Player.GetInst() is var player && player != null))
             return;
-
-        // A walk that a tap began ends in the talk, unless the student steers elsewhere or it takes too long.
-        if (m_approachSec > 0)
-        {
-            m_approachSec = Game_InputManager.GetInst() is var input && input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove)
-                ? 0 : m_approachSec - Clock.Delta;
-            if (m_approachSec > 0)
-                Talk();
-        }
 
         m_originalWorldPos = m_goTarget.Position;
         var near = (player.Owner.Position - m_originalWorldPos).WithY(0).Length() < m_visibleDistance && Game_Manager.AllowsMoving()
@@ -113,12 +62,6 @@ public class Game_UI_Talk : Component
         // Where the HUD has a button or a panel, or a nearer mark stands, the mark gives way rather than lie on it or half under it.
         if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
             hud.Place(Area.Of(Owner), m_targetChild, m_originalWorldPos + m_offsetPos);
-        // The same talk offered over the student's head is one mark: where the two would lie on each other, this one gives way.
-        var offered = OfferedOverTheStudent();
-        var root = GetAbove<UiRoot>();
-        if (offered != null && root != null && Area.Of(Owner) is var shownArea && shownArea != null
-            && Spaces.WidgetBounds(m_targetChild, root.Owner).Overlaps(Spaces.WidgetBounds(offered, root.Owner)))
-            shownArea.Alpha = 0;
         if (m_mainStep == eMainStep.Wait && near)
         {
             m_targetChild.SetActive(true);
@@ -138,7 +81,7 @@ public class Game_UI_Talk : Component
     {
         ui.Size(0);
         // It follows its speaker over the field, who may stand at the screen's edge.
-        var shown = ui.Group("Shown").Size(64).Overhangs().FadesIn().PopsIn(0.5f).SlidesIn(0, -20).OnTap(talk.OnTap);
+        var shown = ui.Group("Shown").Size(64).Overhangs().FadesIn().PopsIn(0.5f).SlidesIn(0, -20);
         talk.m_targetChild = shown;
         shown.Sprite("round_plate").Cover();
         shown.Sprite("ring").Cover().Tinted(Palette.Brass);
