@@ -43,4 +43,38 @@ public sealed class RelayAttackProbeTests : RelayTest
         var answers = await Send(again, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
         Assert.Equal(new RoomRefused(RoomRefusal.NotFound, Arrival.Join), answers.OfType<RoomRefused>().Single());
     }
+
+    /// <summary>
+    /// Anybody may join an extra quest's room by its name, and having been in it once may make it again for ten minutes: with the creator's
+    /// properties taken as given, such a passer-by remakes the room first as its own, with the maker in its shut-out list, and the maker's
+    /// party, arriving, is shut out of the room of its maker's own name. Should: a remade room keeps its maker in (the remaker's list never
+    /// bars the user whose name the room carries), or the remaker takes no owner's rights with the name.
+    /// </summary>
+    [Fact]
+    public async Task Hole_a_passer_by_remakes_a_makers_extra_quest_room_and_shuts_the_maker_out()
+    {
+        var (maker, passerBy) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        var options = new RoomOptions { MaxPlayers = 4 };
+        using (var own = await Open(maker))
+        using (var theirs = await Open(passerBy))
+        {
+            await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
+            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
+            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
+        }
+
+        using var squat = await Open(passerBy);
+        var squatOptions = new RoomOptions { MaxPlayers = 4, Properties = new()
+        {
+            [GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID)] = passerBy.UserId.ToString(CultureInfo.InvariantCulture),
+            [GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqNGUserIDList)] = maker.UserId.ToString(CultureInfo.InvariantCulture),
+        } };
+        Assert.Equal(Arrival.Create, (await Send(squat, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", squatOptions)]))).OfType<RoomJoined>().Single().How);
+
+        using var back = await Open(maker);
+        var answers = await Send(back, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+        Assert.Equal(new RoomRefused(RoomRefusal.ShutOut, Arrival.Join), answers.OfType<RoomRefused>().Single());
+    }
 }
