@@ -107,4 +107,36 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
         Assert.Equal(EQuestSTT.Orderable, State(owner, Lantern));
         owner.Ask(new APIHomeQuest2Start { QuestID = Lantern });
     }
+
+    /// <summary>
+    /// A spot is spent for a player by area, dungeon, floor and number, and a dungeon whose mouth is on two fields is entered from either:
+    /// the same floor's pick point, spent from the meadow, yields again at once when the floor is built and entered from the ember trail.
+    /// Should: "這裡已經採集過了。" until its respawn time, whichever field the player came down from.
+    /// </summary>
+    [Fact]
+    public void Hole_a_dungeon_spot_spent_from_one_mouth_yields_again_from_the_other()
+    {
+        const int Gallery = 101;
+        var client = Play(Save.Late);
+        var floor = new APIExploreDungeonFloorCreate.Request.PosInfo
+        {
+            SPT = [new() { POS = 11, CNT = 2 }], GIM = [], ENS = [],
+        };
+        int Pick(int area)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            var spot = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.SPT![0].NO;
+            client.Ask(new APIExploreDungeonSpotPick { SpotID = spot });
+            return spot;
+        }
+
+        var first = Pick(1);
+        Assert.Equal("這裡已經採集過了。", client.Refused(new APIExploreDungeonSpotPick { SpotID = first }));
+        var again = Pick(4);
+
+        Assert.Equal(first, again);
+    }
 }
