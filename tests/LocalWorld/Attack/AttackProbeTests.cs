@@ -139,4 +139,28 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
 
         Assert.Equal(first, again);
     }
+
+    /// <summary>
+    /// The count of blaze arts used that a battle's end reports is added to the party's total as given, with no bound: two escapes that
+    /// each report int.MaxValue leave the total negative. Should: a count bounded by what a battle can hold (or at least never wrapping).
+    /// </summary>
+    [Fact]
+    public void Hole_the_reported_count_of_blaze_arts_is_added_unbounded_and_wraps()
+    {
+        const int Gallery = 101;
+        var client = Play(Save.Late);
+        var room = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        var floor = new APIExploreDungeonFloorCreate.Request.PosInfo { SPT = [], GIM = [], ENS = [new() { POS = 101, CNT = 1 }] };
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+        var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+        for (var i = 0; i < 2; i++)
+        {
+            client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO });
+            client.Ask(new APIExploreDungeonBattleEscape { BlazeArtsCount = int.MaxValue });
+        }
+
+        Assert.True(Host.Stored(client.Profile).Party.BlazeArtsUsed < 0);
+    }
 }
