@@ -163,4 +163,34 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
 
         Assert.True(Host.Stored(client.Profile).Party.BlazeArtsUsed < 0);
     }
+
+    /// <summary>
+    /// The same for an enemy: a won battle pays once per spot until its respawn time, yet the same floor's enemy, beaten from the meadow,
+    /// pays its experience again at once when the floor is built and entered from the ember trail. Should pay nothing the second time.
+    /// </summary>
+    [Fact]
+    public void Hole_a_dungeon_enemy_beaten_from_one_mouth_pays_again_from_the_other()
+    {
+        const int Gallery = 101;
+        var client = Play(Save.Late);
+        var floor = new APIExploreDungeonFloorCreate.Request.PosInfo { SPT = [], GIM = [], ENS = [new() { POS = 101, CNT = 1 }] };
+        int Win(int area)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = $"down from {area}", FieldID = area }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = floor });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Single();
+            var foes = client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+            Host.Clock.Advance(BattleEndActions.FastestBattle);
+            return client.Ask(new APIExploreDungeonBattleFinish
+            {
+                BattleID = enemy.NO, KillEnemy = [.. foes.Select(foe => foe.NO)], UseItem = [], UseSkillList = [],
+            }).API!.EXP;
+        }
+
+        Assert.True(Win(1) > 0);
+        Assert.Equal(0, Win(1));
+        Assert.True(Win(4) > 0);
+    }
 }
