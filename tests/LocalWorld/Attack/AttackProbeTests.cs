@@ -193,4 +193,25 @@ public sealed class AttackProbeTests() : WorldTest(StandingClock())
         Assert.Equal(0, Win(1));
         Assert.True(Win(4) > 0);
     }
+
+    /// <summary>
+    /// The quest's own field is entered only by a room that set out on it, yet entering it once opens the area for good: after the run is
+    /// given up, the player makes a room there at will, with no quest and no departure. Should: the field stays closed to it.
+    /// </summary>
+    [Fact]
+    public void Hole_an_extra_quests_field_entered_once_stays_open_after_the_run_ends()
+    {
+        var client = Play(Save.Late);
+        Host.Change(world => world.FindUser(client.UserId)!.Unlocks.Areas.Remove(51));
+        client.Refused(new APIExploreRoomCreate { RoomName = "before", FieldID = 51 });
+        client.Ask(Start);
+        client.Ask(Depart);
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(GiveUp);
+        client.Ask(new APIExploreRoomLeave());
+        client.Ask(new APIHomeEnter());
+
+        Assert.Contains(51, Host.Stored(client.Profile).Unlocks.Areas);
+        client.Ask(new APIExploreRoomCreate { RoomName = "after", FieldID = 51 });
+    }
 }
