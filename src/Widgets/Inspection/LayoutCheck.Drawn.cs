@@ -15,6 +15,9 @@ public static partial class LayoutCheck
     // So many cells covered or cut at the least, against rounding at the edges.
     const int FewestCells = 3;
 
+    // The rim around a text's letters, in cells, on which nothing drawn after it may lie.
+    const int RimCells = 1;
+
     enum Kind { None, Text, Icon, Card }
 
     static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults)
@@ -86,24 +89,39 @@ public static partial class LayoutCheck
             if (owner == index || owner < 0)
                 continue;
             covered++;
-            var at = canvas.CenterOf(cell);
-            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+            Count(cell, owner);
+        }
+
+        // Letters need a little room of their own: what is drawn after a text right against its letters, such as a sparkle or a
+        // button's ring that they touch, reads as lying on them.
+        if (kind == Kind.Text && covered < own.Count)
+        {
+            foreach (var cell in canvas.Around(own, RimCells))
+            {
+                // Letters cut at their clip end there; what lies beyond it touches nothing of them.
+                if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)))
+                    Count(cell, owner);
+            }
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        // A map's names are no list's rows: what lies on them is told apart below.
-        if (covered == 0 || covered >= own.Count || !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item))
+        if (by.Count == 0 || covered >= own.Count)
             return;
+        // A map's names are no list's rows: what lies on them is told apart below. A row scrolled partly out of view slides under
+        // what lies around its list, but the list's own arrows and bar lie over its words in view.
+        var scrolled = !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item);
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < FewestCells)
                 break;
+            if (scrolled && !IsPartOfItsList(seen[owner].Item.Owner, item.Item.Owner))
+                continue;
             // A touch along an edge, such as neighbouring stars or rings that meet, hides nothing of a picture.
             if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
                 continue;
             var cover = seen[owner];
             if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsNotice(cover.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
-                || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
+                || IsShadeBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
             // What a text covers is its words, not the box that they are set in.
             var coverBox = cover.Rect(surface is Label words ? words.PrintedBox : surface.LocalBox).Intersect(cover.Clip);
@@ -114,7 +132,8 @@ public static partial class LayoutCheck
             // share their centre.
             if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
-                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
+                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count && IsOnCorner(coverBox, box)
+                || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
@@ -122,6 +141,46 @@ public static partial class LayoutCheck
             faults.Add(new(problem, item.Item.Owner, Text(item), box.Intersect(coverBox), cover.Item.Owner));
             return;
         }
+
+        void Count(int cell, int owner)
+        {
+            var at = canvas.CenterOf(cell);
+            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+        }
+    }
+
+    /// <summary>
+    /// Whether a layer over the whole screen that sets what lies under it apart, as a dialog's shade does, comes between two items. A
+    /// shade so faint that the screen under it reads as before, or a shield that only takes taps, sets nothing apart: a window opened
+    /// over them with no more than that is drawn over what it half covers.
+    /// </summary>
+    static bool IsShadeBetween(List<Seen> seen, int from, int to)
+    {
+        const float SettingApart = 0.5f;
+
+        for (var k = from + 1; k <= to; k++)
+        {
+            if (seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha >= SettingApart
+                && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A mark on a corner of a picture: its middle lies in the picture's outer quarter across and up, not on its side or middle.</summary>
+    static bool IsOnCorner(Box mark, Box picture)
+    {
+        var offset = Vector2.Abs(mark.Center - picture.Center);
+        return offset.X >= picture.Width / 4 && offset.Y >= picture.Height / 4;
+    }
+
+    /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
+    static bool IsPartOfItsList(SceneObject cover, SceneObject row)
+    {
+        var view = row.GetAbove<ScrollView>();
+        var list = view != null ? view.Owner.Parent : null;
+        return list != null && cover.IsBelow(list) && !cover.IsBelow(view!.Owner);
     }
 
     /// <summary>
@@ -176,7 +235,8 @@ public static partial class LayoutCheck
     {
         for (var i = 0; i < count; i++)
         {
-            if (faults[i].Target == target && (other == null || faults[i].Other == other))
+            // What lies over another is told once, whichever of its parts the frame shows on top.
+            if ((other == null ? faults[i].Target == target : target.IsBelow(faults[i].Target)) && (other == null || faults[i].Other == other))
                 return true;
         }
 
