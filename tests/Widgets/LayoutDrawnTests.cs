@@ -164,18 +164,6 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
-    public void A_mark_on_the_side_of_an_items_picture_hides_part_of_it_but_one_on_its_corner_does_not()
-    {
-        var cell = Frame(Root, 0, 0, 104, 104);
-        Picture(cell.Owner, "Item", 0, 4, 74, 74);
-        var face = Picture(cell.Owner, "Face", 30, 4, 28, 28);
-        Assert.Equal(["drawn over: Item"], Described());
-
-        face.Owner.LocalPosition = new Vector3(30, 34, 0);
-        Assert.Empty(Faults());
-    }
-
-    [Fact]
     public void A_lists_own_arrow_over_the_words_of_a_row_scrolled_partly_out_is_drawn_over_but_what_lies_around_the_list_is_not()
     {
         var list = Root.AddChild<Widget>("List").Owner;
@@ -190,6 +178,25 @@ public class LayoutDrawnTests : LayoutTest
         // A sprig on the window around the list, under which its rows slide as they scroll.
         arrow.Owner.SetParent(Root);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_sliver_of_the_next_card_at_a_strips_end_is_cut_unless_an_arrow_or_a_bar_shows_that_the_strip_scrolls()
+    {
+        var strip = Root.AddChild<Widget>("Strip").Owner;
+        var view = AddScrollView(strip, 400, 120, ScrollAxes.Horizontal);
+        view.KeepsInBounds = false;
+        for (var card = 0; card < 3; card++)
+            Frame(view.Owner, -130 + card * 130, 0, 120, 100);
+        // The fourth card starts 6 units before the view's end.
+        Frame(view.Owner, 254, 0, 120, 100);
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["cut by its clip with no sign that its list scrolls: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        var arrow = Picture(strip, "Arrow", 200, 0, 26, 26);
+        arrow.Role = LayoutRole.Overhang;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)

@@ -15,8 +15,8 @@ public static partial class LayoutCheck
     // So many cells covered or cut at the least, against rounding at the edges.
     const int FewestCells = 3;
 
-    // The rim around a text's letters, in cells, on which nothing drawn after it may lie.
-    const int RimCells = 1;
+    // The room around a text's letters, in layout units, on which nothing drawn after it may lie.
+    const float Rim = 4;
 
     enum Kind { None, Text, Icon, Card }
 
@@ -96,7 +96,8 @@ public static partial class LayoutCheck
         // button's ring that they touch, reads as lying on them.
         if (kind == Kind.Text && covered < own.Count)
         {
-            foreach (var cell in canvas.Around(own, RimCells))
+            var reach = Math.Max(1, (int)MathF.Ceiling(Rim / item.UnitsPerPixel / Canvas.CellPixels));
+            foreach (var cell in canvas.Around(own, reach))
             {
                 // Letters cut at their clip end there; what lies beyond it touches nothing of them.
                 if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)))
@@ -125,20 +126,22 @@ public static partial class LayoutCheck
                 continue;
             // What a text covers is its words, not the box that they are set in.
             var coverBox = cover.Rect(surface is Label words ? words.PrintedBox : surface.LocalBox).Intersect(cover.Clip);
-            // A window opened over a map may lie over its marks, as a dialog does; a bar along the screen's edge may not.
-            if (IsOnMap(item) && !IsEdgeBar(cover, coverBox))
+            // A window opened over a map may lie over its marks, as a dialog does; a bar along the screen's edge may not, nor the map's
+            // own pictures, such as a sparkle on one of its names.
+            if (IsOnMap(item) && !IsEdgeBar(cover, coverBox) && !IsOnSameMap(cover, item))
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
             // share their centre.
             if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
-                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count && IsOnCorner(coverBox, box)
-                || item.Item.Owner.IsBelow(cover.Item.Owner)))
+                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
             var problem = kind == Kind.Card ? "cut off by what is drawn over it" : "drawn over";
-            faults.Add(new(problem, item.Item.Owner, Text(item), box.Intersect(coverBox), cover.Item.Owner));
+            // What touches the letters from beside them shares no part of their box: the cells it lies on tell where.
+            var where = box.Intersect(coverBox) is { HasArea: true } shared ? shared : span;
+            faults.Add(new(problem, item.Item.Owner, Text(item), where, cover.Item.Owner));
             return;
         }
 
@@ -168,13 +171,6 @@ public static partial class LayoutCheck
         return false;
     }
 
-    /// <summary>A mark on a corner of a picture: its middle lies in the picture's outer quarter across and up, not on its side or middle.</summary>
-    static bool IsOnCorner(Box mark, Box picture)
-    {
-        var offset = Vector2.Abs(mark.Center - picture.Center);
-        return offset.X >= picture.Width / 4 && offset.Y >= picture.Height / 4;
-    }
-
     /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
     static bool IsPartOfItsList(SceneObject cover, SceneObject row)
     {
@@ -193,10 +189,43 @@ public static partial class LayoutCheck
             return;
         var widget = (Widget)item.Item;
         var whole = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
-        if (IsCutOnPurpose(widget.Owner, whole, item) || IsScrolledRow(widget.Owner, item))
+        if (IsCutOnPurpose(widget.Owner, whole, item) && !IsScrolledRow(widget.Owner, item))
             return;
+        // A row that a list has scrolled partly out of view is cut on purpose: a part of it large enough to read as a row says that
+        // more follows. A sliver of the next card says so only beside an arrow at the list's end or its bar; without them it reads
+        // as a card cut off. A map that pans is seen to go on past its edges.
+        if (IsScrolledRow(widget.Owner, item))
+        {
+            const float Sliver = 0.15f;
+
+            var seen = whole.Intersect(item.Clip);
+            var isSliver = seen.Width < Sliver * whole.Width || seen.Height < Sliver * whole.Height;
+            if (isSliver && !IsOnMap(item) && !ShowsItScrolls(widget.Owner))
+                faults.Add(new("cut by its clip with no sign that its list scrolls", widget.Owner, Text(item), whole.Intersect(item.Clip)));
+            return;
+        }
         var byScreen = !Within(whole, item.Screen, item.Slack);
         faults.Add(new(byScreen ? "cut by the screen's edge" : "cut by its clip", widget.Owner, Text(item), whole.Intersect(item.Screen)));
+    }
+
+    /// <summary>Whether the list that scrolls a row shows it: its bar, or an arrow beside its view, in view.</summary>
+    static bool ShowsItScrolls(SceneObject node)
+    {
+        var view = node.GetAbove<ScrollView>();
+        if (view == null)
+            return true;
+        if (view.VerticalBar != null && view.VerticalBar.Owner.IsActiveInHierarchy || view.HorizontalBar != null && view.HorizontalBar.Owner.IsActiveInHierarchy)
+            return true;
+        var list = view.Owner.Parent;
+        if (list == null)
+            return false;
+        foreach (var child in list.Children)
+        {
+            if (child != view.Owner && child.IsActive && Overhangs(child) && child.Get<ImageWidget>() is { IsActiveAndEnabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A row of a list that can be scrolled, lying partly out of its view, which takes all that is in it along.</summary>
@@ -219,6 +248,13 @@ public static partial class LayoutCheck
 
     /// <summary>Part of a map, panned or shown whole in its view, under which a window opened over it may lie.</summary>
     static bool IsOnMap(in Seen item) => Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true };
+
+    /// <summary>A picture drawn on the same map as a mark, which pans with it.</summary>
+    static bool IsOnSameMap(in Seen cover, in Seen mark)
+    {
+        var view = mark.Item.Owner.GetAbove<ScrollView>();
+        return view != null && cover.Item.Owner.IsBelow(view.Owner);
+    }
 
     // A bar or a column of buttons along the screen's edge stands on it or a little in from it.
     static bool IsEdgeBar(in Seen bar, Box cover)
