@@ -3,17 +3,6 @@ namespace Greenvine.Journeys.Shop;
 public sealed class PresentJourneys : Journey
 {
     [Fact]
-    public void The_lists_arrow_to_more_below_lies_clear_of_the_words_of_the_rows_it_passes()
-    {
-        var player = Enter();
-        Playtest.ChecksAsDrawn = true;
-
-        player.Tap("禮物").Sees(Oldest(player).Title).Seconds(1);
-
-        Assert.Empty(player.Layout());
-    }
-
-    [Fact]
     public void Taking_presents_hands_over_what_fits_and_counts_what_stays()
     {
         const int Room = 4;

@@ -5,8 +5,6 @@ public class ScrollNode : Node<ScrollView>
 {
     const float SoftEdge = 8;
     const float BarLane = 20;
-    // An arrow reaches this far into the list from its end, and the rows' soft edge past it: the lane keeps a few units between.
-    const float ArrowLane = 22;
 
     internal ScrollNode(Node parent, ScrollAxes axes) : base(parent, "Scroll")
     {
@@ -27,18 +25,10 @@ public class ScrollNode : Node<ScrollView>
     /// <summary>Adds a note in the middle, hidden at first, for when there is nothing to show.</summary>
     public TextNode EmptyNote(string text) => this.Text(Style.Caption with { Size = 22 }, text).At(Pivot.Center).Hidden();
 
-    /// <summary>
-    /// Adds hidden arrows at the view's start and end. Those of a list that scrolls down keep a lane of their own at its top and foot, as
-    /// the bar does at its side, so that the words of the rows passing there do not lie under them; those of a strip stand in the
-    /// padding beside it.
-    /// </summary>
-    public (SceneObject Start, SceneObject End) Arrows()
-    {
-        if (Part.Axes == ScrollAxes.Horizontal)
-            return (Arrow(Glyph.Left).At(Pivot.Left, -20), Arrow(Glyph.Right).At(Pivot.Right, -20));
-        (Box.PaddingLow.Y, Box.PaddingHigh.Y) = (Box.PaddingLow.Y + ArrowLane, Box.PaddingHigh.Y + ArrowLane);
-        return (Arrow(Glyph.Up).At(Pivot.Top, -BarLane / 2, -18), Arrow(Glyph.Down).At(Pivot.Bottom, -BarLane / 2, -18));
-    }
+    /// <summary>Adds hidden arrows at the view's start and end.</summary>
+    public (SceneObject Start, SceneObject End) Arrows() => Part.Axes == ScrollAxes.Horizontal
+        ? (Arrow(Glyph.Left).At(Pivot.Left, -20), Arrow(Glyph.Right).At(Pivot.Right, -20))
+        : (Arrow(Glyph.Up).At(Pivot.Top, -BarLane / 2, -18), Arrow(Glyph.Down).At(Pivot.Bottom, -BarLane / 2, -18));
 
     Node Arrow(string glyph) => this.Icon(glyph, 26).Overhangs().Hidden();
 
