@@ -209,6 +209,39 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(drops, client.Ask(finish).API!.DR!.Length);
     }
 
+    /// <summary>
+    /// The client rolls the hunter's eye and reports only its finds: a client that reports one after every victory has its drops doubled
+    /// no more often than the chance gives over its victories, while one that rolls the chance as the game does has each find taken.
+    /// </summary>
+    [Fact]
+    public void A_treasure_find_is_taken_as_often_as_the_partys_chance_bears_it_out()
+    {
+        const int Victories = 40;
+        var chance = Host.Tables.Skills.Find(TreasureSense)!.effectValue;
+        var luck = new Random(7);
+        foreach (var (profile, reports) in new (string, Func<bool>)[] { ("always", () => true), ("rolled", () => luck.NextDouble() < chance) })
+        {
+            var client = Explorer(profile);
+            Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Hunter), 10));
+            var (reported, doubled) = (0, 0);
+            for (var i = 0; i < Victories; i++)
+            {
+                Start(client, Pack);
+                var finish = Finish(Pack, kills: [1]);
+                var report = reports();
+                if (report)
+                    finish.UseSkillList = [new UseSkill { CHARADF = Hunter, SKILLDF = TreasureSense, ENMTGT = new([1]) }];
+                (reported, doubled) = (reported + (report ? 1 : 0), doubled + (client.Ask(finish).API!.DR!.Length == 2 ? 1 : 0));
+                Host.Clock.Advance(SpotBack);
+            }
+
+            if (profile == "always")
+                Assert.InRange(doubled, 1, Victories / 2);
+            else
+                Assert.Equal(reported, doubled);
+        }
+    }
+
     // The stage has eight places: each joiner leaves one for every player who may still come, so that four can fight together.
     [Fact]
     public void Up_to_three_guests_of_the_same_room_join_the_same_enemies_once_and_share_the_places_left()
