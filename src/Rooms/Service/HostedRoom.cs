@@ -42,7 +42,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>What a room made again under this room's name takes over from it: its owner as it stands, and those kicked out of it.</summary>
     public Keepsake Keepsake()
     {
-        lock (gate) return new(rules.OwnerKey is { } key ? properties.GetValueOrDefault(key) : null, [.. kicked]) { Stamp = (Serial, keepsakeChanges) };
+        lock (gate) return new(OwnerId(), [.. kicked]) { Stamp = (Serial, keepsakeChanges) };
     }
 
     /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
@@ -347,7 +347,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
     long? OwnerId() => rules.OwnerKey is { } key && properties.TryGetValue(key, out var owner) ? UserIdIn(owner) : null;
 
-    static long? UserIdIn(object value) => value switch
+    internal static long? UserIdIn(object? value) => value switch
     {
         long number => number,
         int number => number,
@@ -611,9 +611,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     };
 }
 
-/// <summary>What a room's name keeps for a room made again under it: the owner's value as it last stood (none without one) and the kicked.</summary>
-/// <param name="Owner">None when the room has no owner key.</param>
-sealed record Keepsake(object? Owner, long[] Kicked)
+/// <summary>What a room's name keeps for a room made again under it: its owner as it last stood, none when it had none, and the kicked.</summary>
+sealed record Keepsake(long? Owner, long[] Kicked)
 {
     /// <summary>The room's serial and how often its keepsake had changed: what a later room of the name, or a later change, keeps wins.</summary>
     public (long Room, int Change) Stamp { get; init; }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Rooms;
 
 /// <summary>
@@ -396,13 +398,12 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         if (rules.OwnerKey is not { } key || options.Properties == null) return options;
 
         var named = options.Properties.GetValueOrDefault(key);
-        if (Equals(named, kept.Owner)) return options;
+        if (HostedRoom.UserIdIn(named) == kept.Owner) return options;
 
-        var properties = new Dictionary<string, object>(options.Properties);
-        if (kept.Owner == null) properties.Remove(key);
-        else properties[key] = kept.Owner;
+        var owner = kept.Owner?.ToString(CultureInfo.InvariantCulture) ?? "";
+        var properties = new Dictionary<string, object>(options.Properties) { [key] = owner };
         Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again naming the owner {LogText.Quoted(named?.ToString() ?? "")}; "
-            + $"it has the owner it had, {LogText.Quoted(kept.Owner?.ToString() ?? "")}.");
+            + $"it has the owner that it had, {LogText.Quoted(owner)}.");
         return new RoomOptions
         {
             IsVisible = options.IsVisible, IsOpen = options.IsOpen, MaxPlayers = options.MaxPlayers, PlayerTtl = options.PlayerTtl,
