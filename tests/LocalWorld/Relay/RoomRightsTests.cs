@@ -353,14 +353,7 @@ public sealed class RoomRightsTests : RelayTest
         var (maker, passerBy) = (SignIn(), SignIn());
         var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
         var options = new RoomOptions { MaxPlayers = 4 };
-        using (var own = await Open(maker))
-        using (var theirs = await Open(passerBy))
-        {
-            await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
-            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
-            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
-            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
-        }
+        await MadeAndJoined(name, maker, passerBy);
 
         using var squat = await Open(passerBy);
         var squatOptions = new RoomOptions { MaxPlayers = 4, Properties = new()
