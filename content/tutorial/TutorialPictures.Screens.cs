@@ -71,7 +71,7 @@ static partial class TutorialPictures
         }
 
         return picture.Raw("""<rect x="775" y="96" width="225" height="360" rx="18" fill="none" stroke="#FFD800" stroke-width="7"/>""")
-            .Plate(800, 110, 100, 40, 20).Text(850, 140, 26, "NEW", "#FFD800", bold: true, anchor: "middle").Sparkles(890, 270, 110, 5)
+            .Plate(800, 110, 100, 40, 20).Text(850, 140, 26, "新", "#FFD800", bold: true, anchor: "middle").Sparkles(890, 270, 110, 5)
             .Tap(930, 420, 90).ToSvg();
     }
 

@@ -467,7 +467,7 @@ public sealed class ExtraQuestJourneys : Journey
         player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
         if (player.CanSee("單人模式"))
             player.Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
-        player.Tap("前往困難難度").Sees("額外任務").Tap("額外任務");
+        player.Tap("前往困難模式").Sees("額外任務").Tap("額外任務");
         return player.Sees("ルーム作成", 60);
     }
 
