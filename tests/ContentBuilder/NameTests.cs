@@ -220,6 +220,8 @@ public partial class NameTests
             """Text(Style.Caption, "調合等級");""",
             """Text(Style.Caption, "Lv");""",
             """- {NAME: 等級提升, DESC: 等級達到30後開放。}""",
+            """label.Text = $"等級{level}以上的角色";""",
+            """label.Text = "等級" + entry.LV + "必要";""",
         ];
 
         Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)"],
@@ -325,10 +327,12 @@ sealed partial class NameList
             foreach (var text in @fixed)
                 line = line.Replace(text, "\0");
             line = Squeezed(line);
-            // A name that is wrong only before a number, written with # for the number, is looked for before the right names go.
+            // A name that is wrong only as the mark before a number, written with # for the number, is looked for before the right names go:
+    // the text is the name and the number, and nothing more, as a sentence's "等級30以上" is not.
             foreach (var (other, name) in wrong.Where(pair => pair.Wrong.EndsWith('#')))
             {
-                var before = new Regex(Regex.Escape(other[..^1]) + @"[ 　]*(?:\d|\{|""\s*\+)");
+                var word = Regex.Escape(other[..^1]);
+                var before = new Regex($@"""{word}[ 　]*(?:\d+|\{{[^{{}}]*\}})""|""{word}[ 　]*""\s*\+\s*[\w.()]+\s*(?:[;,)]|$)");
                 if (before.IsMatch(line))
                     yield return $"{file}:{number}: {other[..^1]} before a number ({name})";
             }
