@@ -193,6 +193,7 @@ public partial class NameTests
         [
             """- {Id: 11, Name: 見習騎士套組, Kana: みならいきしせっと, Icon: 30010003}""",
             """- {Id: 12, Name: 旅人のフード, Desc: 擋雨的 hood}""",
+            """<text x="320" y="246" font-size="25">G R E E N</text>""",
             """# ゲージ: a comment""",
         ];
 
@@ -201,6 +202,7 @@ public partial class NameTests
         Assert.Equal(["b.yaml:2: 旅人のフード"], names.Japanese("b.yaml", table));
         Assert.Equal(["a.cs:2: NEW (NEW)", "a.cs:3: USER, ID (USER ID : )", "a.cs:12: OFF (OFF)"], names.English("a.cs", code));
         Assert.Equal(["b.yaml:2: hood (擋雨的 hood)"], names.English("b.yaml", table));
+        Assert.Equal(["c.svg:3: G R E E N (G R E E N)"], names.English("c.svg", table));
     }
 
     [Fact]
@@ -519,7 +521,8 @@ sealed partial class NameList
     [GeneratedRegex(@"\[[0-9A-Fa-f]{6,8}\]|\[-\]|\[/?[a-z]{1,3}\]|\{[^{}]*\}|\{[^{}]*$|^[^{}]*\}|_[A-Z]+[0-9]*_|\\.")]
     private static partial Regex Markup();
 
-    [GeneratedRegex(@"(?<![A-Za-z0-9_])[A-Za-z][A-Za-z]+(?![A-Za-z_])")]
+    // A word of two letters or more, or one spelt out a letter at a time for show (G R E E N).
+    [GeneratedRegex(@"(?<![A-Za-z0-9_])(?:[A-Za-z](?: [A-Za-z]){2,}|[A-Za-z][A-Za-z]+)(?![A-Za-z_])")]
     private static partial Regex LatinWord();
 
     [GeneratedRegex(@"(?:^|(?<=[\s{\[,]))""?[A-Za-z_][A-Za-z0-9_]*""?:\s+")]

@@ -17,7 +17,7 @@ public partial class TreasurePreparation
         var time = target.Row(gap: 6).Named("Time");
         screen.m_goTimeRoot = time;
         time.Icon(Glyph.Clock, 24);
-        time.Text(Style.Small, "所需時間");
+        time.Text(Style.Small, "所需時間（時：分）");
         screen.m_sTime = time.Text(Style.Strong, "0:00");
         TreasureTargetInfoBase.BuildRewards(target.Column(gap: 4).Wide().Height(ItemBar.Side + 30), screen.m_sReward, ui.Object);
         target.Button("寶物一覽", Style.Neutral, screen.OnFeatureList, Glyph.Chest).Small().Named("Features");
