@@ -80,7 +80,7 @@ static partial class TutorialPictures
     {
         var picture = Screen().Panel(60, 96, 920, 360);
         (Sketch Icon, string Name, int Grade)[] gifts =
-            [(EmblemIcons.Wealth()[1], "寶石 ×50", 3), (Item(10490001), "莓果傷藥 ×3", 1), (EmblemIcons.Wealth()[3], "轉蛋券 ×1", 4)];
+            [(EmblemIcons.Wealth()[1], "克隆 ×50", 3), (Item(10490001), "莓果傷藥 ×3", 1), (EmblemIcons.Wealth()[3], "轉蛋券 ×1", 4)];
         foreach (var (index, (icon, name, grade)) in gifts.Index())
         {
             var y = 120 + index * 108;
