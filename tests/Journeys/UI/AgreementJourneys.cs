@@ -41,6 +41,18 @@ public sealed class AgreementJourneys : Journey
     }
 
     [Fact]
+    public void The_check_finds_the_training_screens_stats_that_are_not_the_characters_own_as_the_world_holds_it()
+    {
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("基礎能力").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world takes the hero back to the first level behind the client's back, which nothing of the game does: the panel still shows the old level's stats.
+        player.World.Change(player.Profile, user => user.Party.Hero.Exp = 0);
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("培養's 基礎能力 of character ", StringComparison.Ordinal)
+            && fault.Contains(" says 生命", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_held_currencys_caption_heads_the_number_in_its_own_text_or_the_nearest_to_its_right_on_its_row()
     {
         var captions = new Dictionary<string, string> { ["所持轉蛋券"] = "wealth 3", ["所持乙太"] = "wealth 2", ["所持克隆"] = "wealth 1" };

@@ -9,6 +9,9 @@ public class TrainingParam : UIListViewBase<EquipmentParam>
 
     public CharaSpec? BaseParam => m_sBaseParam;
 
+    /// <summary>Whether the rows are counting up from the stats to the stats after a change.</summary>
+    public bool IsCounting => m_sCounting != null;
+
     /// <summary>Six rows, one above the other.</summary>
     public static void Build(Layout<TrainingParam> ui, TrainingParam param) => Build(ui, param, 1, 330);
 
