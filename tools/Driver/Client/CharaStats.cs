@@ -11,7 +11,8 @@ static class CharaStats
     public sealed record Shown(string What, int Df, string[] Rows);
 
     /// <summary>
-    /// The training screen's panel, once it has done counting: the character's own stats at its level with the food it has eaten,
+    /// The training screen's panel while it shows the stats as they are (a growth window shows beside them what its choice would give,
+    /// and a change counts up to them): the character's own stats at its level with the food it has eaten,
     /// which its equipment does not change.
     /// </summary>
     public static Shown? Training()
@@ -19,7 +20,7 @@ static class CharaStats
         var screen = Scenes.Find<TrainingManager>();
         var panel = screen != null ? screen.m_sParam : null;
         if (screen == null || !screen.Owner.IsActiveInHierarchy || screen.Current is not { } record || panel == null
-            || !panel.Owner.IsActiveInHierarchy || panel.IsCounting)
+            || !panel.Owner.IsActiveInHierarchy || !panel.ShowsStatsAsTheyAre)
             return null;
         return new("培養's 基礎能力", record.CH.DF, RowsOf(panel.Owner));
     }

@@ -9,8 +9,8 @@ public class TrainingParam : UIListViewBase<EquipmentParam>
 
     public CharaSpec? BaseParam => m_sBaseParam;
 
-    /// <summary>Whether the rows are counting up from the stats to the stats after a change.</summary>
-    public bool IsCounting => m_sCounting != null;
+    /// <summary>Whether the rows show the stats as they are: not counting up to a change, nor beside the stats that a choice would give.</summary>
+    public bool ShowsStatsAsTheyAre => m_sCounting == null && m_sNextParam == null;
 
     /// <summary>Six rows, one above the other.</summary>
     public static void Build(Layout<TrainingParam> ui, TrainingParam param) => Build(ui, param, 1, 330);
