@@ -12,16 +12,16 @@ public sealed class AnimeEventTests : IDisposable
 
     public static TheoryData<string, object?> Events => new()
     {
-        { "ResetCamera", null },
-        { "SetCamera_AttackNode", null },
-        { "SetFov_Size", 0.5f },
-        { "SetMove_Attack", "front" },
-        { "SetMove_Damage", "back" },
-        { "SetSkillBg", 3 },
-        { "SetEffect", "FX_hit" },
-        { "SetBillboard", 2 },
-        { "SetFace_Attack", "angry" },
-        { "SetShake", null },
+        { nameof(Game_BA_AnimeEvent.ResetCamera), null },
+        { nameof(Game_BA_AnimeEvent.SetCamera_AttackNode), null },
+        { nameof(Game_BA_AnimeEvent.SetFov_Size), 0.5f },
+        { nameof(Game_BA_AnimeEvent.SetMove_Attack), "front" },
+        { nameof(Game_BA_AnimeEvent.SetMove_Damage), "back" },
+        { nameof(Game_BA_AnimeEvent.SetSkillBg), 3 },
+        { nameof(Game_BA_AnimeEvent.SetEffect), "FX_hit" },
+        { nameof(Game_BA_AnimeEvent.SetBillboard), 2 },
+        { nameof(Game_BA_AnimeEvent.SetFace_Attack), "angry" },
+        { nameof(Game_BA_AnimeEvent.SetShake), null },
     };
 
     [Theory]
@@ -43,9 +43,9 @@ public sealed class AnimeEventTests : IDisposable
         var player = model.Add<ClipPlayer>();
         model.LocalPosition = new Vector3(1, 2, 3);
         var clip = new ClipBuilder("attack")
-            .Event(0.1f, "ResetCamera").Event(0.1f, "SetCamera_AttackNode").Event(0.2f, "SetFov_Size", 0.5f)
-            .Event(0.2f, "SetMove_Attack", "front").Event(0.3f, "SetMove_Damage", "back").Event(0.3f, "SetSkillBg", 3)
-            .Event(0.4f, "SetEffect", "FX_hit").Event(0.4f, "SetBillboard", 2).Event(0.5f, "SetFace_Attack", "angry").Event(0.5f, "SetShake");
+            .Event(0.1f, nameof(Game_BA_AnimeEvent.ResetCamera)).Event(0.1f, nameof(Game_BA_AnimeEvent.SetCamera_AttackNode)).Event(0.2f, nameof(Game_BA_AnimeEvent.SetFov_Size), 0.5f)
+            .Event(0.2f, nameof(Game_BA_AnimeEvent.SetMove_Attack), "front").Event(0.3f, nameof(Game_BA_AnimeEvent.SetMove_Damage), "back").Event(0.3f, nameof(Game_BA_AnimeEvent.SetSkillBg), 3)
+            .Event(0.4f, nameof(Game_BA_AnimeEvent.SetEffect), "FX_hit").Event(0.4f, nameof(Game_BA_AnimeEvent.SetBillboard), 2).Event(0.5f, nameof(Game_BA_AnimeEvent.SetFace_Attack), "angry").Event(0.5f, nameof(Game_BA_AnimeEvent.SetShake));
         player.Add(clip);
         player.Play("attack");
 
