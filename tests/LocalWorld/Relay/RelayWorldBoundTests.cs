@@ -110,8 +110,9 @@ public sealed class RelayWorldBoundTests : RelayTest
     }
 
     // A lobby listed in full to as many readers as the world holds sockets is a listing's size times a thousand: far past what the queues
-    // of all sockets may hold together. Those who never read are cut, biggest first, and the queues stay within their bound; an honest
-    // reader has its listing, and an honest player's room is made at once, while the rooms change at every sweep.
+    // of all sockets may hold together. The readers who see the same rooms share one listing, which takes its memory once, and what a
+    // connection copies of it goes a part at a time: the world's memory stays within the queues' bound, an honest reader has its
+    // listing, and an honest player's room is made at once, while the rooms change at every sweep.
     [Fact(Timeout = 120_000)]
     public async Task A_full_lobby_listed_to_as_many_readers_as_the_world_holds_sockets_keeps_the_queues_within_their_bound()
     {
@@ -174,11 +175,16 @@ public sealed class RelayWorldBoundTests : RelayTest
         await watching.CancelAsync();
         await watch;
 
-        TestContext.Current.TestOutputHelper?.WriteLine($"queued at most {peakQueued >> 20} MB, heap at most {peakHeap >> 20} MB (from {before >> 20}, after {GC.GetTotalMemory(true) >> 20}); rooms made in "
+        var kept = GC.GetTotalMemory(true);
+        TestContext.Current.TestOutputHelper?.WriteLine($"queued at most {peakQueued >> 20} MB, heap at most {peakHeap >> 20} MB (from {before >> 20}, kept {kept >> 20}); rooms made in "
             + $"{string.Join(", ", made.Select(time => $"{time.TotalMilliseconds:F0}"))} ms");
         Assert.Equal(WebSocketState.Open, looker.State);
         Assert.Contains(listing.Rooms, room => room.Name == "changing");
+        // A listing copied for each reader, in its queue or whole into its connection's buffers, took 2.8 GB at most and kept 1.3 GB, and
+        // held an honest player's room for 2.3 s.
         Assert.InRange(peakQueued, 0, PlayerAllowance.MaxQueuedBytesInAll + 2 * Packet.MaxBytes);
+        Assert.InRange(kept - before, long.MinValue, 2 * PlayerAllowance.MaxQueuedBytesInAll);
+        Assert.InRange(peakHeap, 0, 4 * PlayerAllowance.MaxQueuedBytesInAll);
         Assert.InRange(made.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
         readers.ForEach(socket => socket.Dispose());
     }
