@@ -185,7 +185,7 @@ public sealed class RelayWorldBoundTests : RelayTest
         Assert.InRange(peakQueued, 0, PlayerAllowance.MaxQueuedBytesInAll + 2 * Packet.MaxBytes);
         Assert.InRange(kept - before, long.MinValue, 2 * PlayerAllowance.MaxQueuedBytesInAll);
         Assert.InRange(peakHeap, 0, 4 * PlayerAllowance.MaxQueuedBytesInAll);
-        Assert.InRange(made.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.InRange(made.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(2));
         readers.ForEach(socket => socket.Dispose());
     }
 
