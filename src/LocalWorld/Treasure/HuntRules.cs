@@ -17,10 +17,10 @@ public static class HuntRules
     {
         var party = (members ?? []).Where(member => member.DF != 0).ToList();
         Refusal.If(party.Count > MostMembers || party.DistinctBy(member => member.NO).Count() != party.Count
-            || party.DistinctBy(member => member.DF).Count() != party.Count, "隊伍的編制不正確。");
+            || party.DistinctBy(member => member.DF).Count() != party.Count, "隊伍的編成不正確。");
         foreach (var member in party)
         {
-            Refusal.Unless(member.NO is >= 1 and <= MostMembers, "隊伍的編制不正確。");
+            Refusal.Unless(member.NO is >= 1 and <= MostMembers, "隊伍的編成不正確。");
             Refusal.Unless(IsFree(user, user.Party.Owned(member.DF)), "這個角色現在不能出發。");
         }
 

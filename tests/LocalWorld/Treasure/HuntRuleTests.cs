@@ -63,7 +63,7 @@ public sealed class HuntRuleTests : WorldTest
         var fighter = user.Party.Formation.First(slot => slot.DF != 1).DF;
         var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).ToArray();
 
-        Assert.Equal("請先編制隊伍。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
+        Assert.Equal("請先編成隊伍。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
         Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(fighter) } }));
         Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(1) } }));
         Assert.Equal("沒有這支探索隊伍。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 2, FRM = Party(free[0]) } }));
