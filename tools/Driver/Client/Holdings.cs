@@ -33,8 +33,13 @@ static class Holdings
             && Number(hub.m_sPlayerLevel.Text) is { } level)
             shown.Add(new("the hub's name plate", "level", level));
 
-        // Wherever a caption says how much of a currency the player holds, the number beside it is what the world holds.
-        var seen = OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)).Select(text => (text.Text, text.ScreenRect));
+        // Wherever a caption says how much of a currency the player holds, the number beside it is what the world holds; a battle's
+        // result counts its ether up, and its own rule reads it once it has counted.
+        var battle = Game_UI_BA_Manager.GetInst();
+        var result = battle != null && battle.m_resultManager != null ? battle.m_resultManager.m_sInfo : null;
+        var seen = OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)
+                && (result == null || !text.Label.Owner.IsBelow(result.Owner)))
+            .Select(text => (text.Text, text.ScreenRect));
         shown.AddRange(Captioned(seen, HeldCaptions()));
 
         foreach (var guide in Scenes.FindAll<GuideTop>().Where(guide => guide.m_guideObj.IsActiveInHierarchy))
@@ -55,7 +60,8 @@ static class Holdings
 
     /// <summary>The captions that say how much of a currency the player holds, "所持" and its name, each with the kind it counts.</summary>
     static Dictionary<string, string> HeldCaptions() =>
-        MasterData.Wealth.List.Where(wealth => wealth.NAME.Length > 0).DistinctBy(wealth => wealth.NAME)
+        // Before the tables are read, as on the title, no currency has a name.
+        MasterData.Wealth == null ? [] : MasterData.Wealth.List.Where(wealth => wealth.NAME.Length > 0).DistinctBy(wealth => wealth.NAME)
             .ToDictionary(wealth => "所持" + wealth.NAME, wealth => $"wealth {wealth.DF}");
 
     /// <summary>
