@@ -550,6 +550,29 @@ public sealed class HillJourneys : Journey
         Assert.Equal(EQuestSTT.Ordering, player.Stored.State<QuestBook>().StateOf(FirstErrand));
     }
 
+    [Fact]
+    public void One_tap_on_escape_in_the_rabbits_battle_flees_it_and_the_rabbit_waits_to_be_fought()
+    {
+        // The other answer everywhere, at 4:3: the jelly's lesson declined, the rabbit's lesson heard, and its battle begun.
+        var player = ToTheErrand(1024, 768, 1, 1);
+        Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
+        if (!player.CanSee("要聽"))
+            player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec()));
+        Talk(player, () => player.CanSee("要聽"));
+        DeclinesTheLesson(player);
+        player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()));
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        Assert.True(player.Seconds(2).DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
+
+        // No lesson holds the screen at the battle's first turn: one tap on 逃跑, as a player makes it, and the student is back on the road.
+        player.Sees("行動順").Until(() => player.CanTap("逃跑") && !player.InGame(() => TutorialManager.Instance.IsCameraMask()), "逃跑 to respond");
+        player.Tap("逃跑").Until(() => !player.InGame(Bumping.IsBattle), "the escape", 10);
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .Any(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead)), "The rabbit that the student fled is gone from the road.");
+    }
+
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy
         ? story.m_sTalk.m_sContent.Text : null;
 

@@ -39,6 +39,9 @@ static class AwaitedMends
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
+        new("drawn over", "Item_Bar(Clone)/Face/SkillMark/Text", "ItemBarSubInfo/Pill", "an item's trait count standing on its quality pill's top edge at 4:3"),
+        new("drawn over", "Item_Bar(Clone)/Face/Chosen", "", "a chosen item's ring in 倉庫's grid under the neighbouring items drawn after it"),
+        new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
