@@ -7,6 +7,10 @@ public static partial class LayoutCheck
     // What lies this close to an edge of the layout, in layout units, stands on it.
     const float OnAnEdge = 30;
 
+    // A screen's windows that come this close to both edges of the layout along an axis, in layout units, fill it there between the
+    // screen's bars: as deep as a title ribbon's band at the most.
+    const float BarBand = 120;
+
     // The most room between an icon and the words that it heads, in layout units.
     const float IconGap = 24;
 
@@ -14,12 +18,15 @@ public static partial class LayoutCheck
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box)> pictures = [];
+        List<(Seen Item, Widget Frame)> frames = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
                 || IsOnPannedMap(item))
                 continue;
+            if (widget.Role == LayoutRole.Frame && !Overhangs(widget.Owner) && !IsNotice(widget.Owner))
+                frames.Add((item, widget));
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             if (picture != null)
             {
@@ -40,7 +47,81 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 
+        CheckScreensBetweenBars(frames, faults);
         CheckIconsBesideTexts(seen, faults);
+    }
+
+    /// <summary>
+    /// A screen whose bars follow the window's edges, such as a title ribbon and a currency bar, and whose windows fill the layout between
+    /// them along an axis, fills the window there at every shape: its windows taken together, each where the layout put it, reach as near
+    /// the screen's edges as they reach the layout's.
+    /// </summary>
+    static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame)> frames, List<LayoutFault> faults)
+    {
+        var known = faults.Count;
+        foreach (var screen in frames.GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
+        {
+            var first = screen.First().Item;
+            var perUnit = 1 / first.UnitsPerPixel;
+            var view = first.Screen;
+            var layout = Box.Around(view.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
+            var band = BarBand * perUnit;
+            var (atLayout, now) = (Box.Empty, Box.Empty);
+            foreach (var (item, frame) in screen)
+            {
+                var box = item.Rect(frame.LocalBox);
+                (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(frame.Owner, box, view, layout)), now.Join(box));
+            }
+
+            for (var axis = 0; axis < 2; axis++)
+            {
+                if (view.Size[axis] - layout.Size[axis] <= 2 * OnAnEdge * perUnit
+                    || atLayout.Min[axis] - layout.Min[axis] > band || layout.Max[axis] - atLayout.Max[axis] > band)
+                    continue;
+                var (low, high) = (now.Min[axis] - view.Min[axis] > band, view.Max[axis] - now.Max[axis] > band);
+                if (!low && !high)
+                    continue;
+                var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
+                var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                if (!IsKnown(faults, known, side.Frame.Owner))
+                    faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The screen that a frame is part of: the nearest group above it with a bar that follows the window's edges, as a full screen's
+    /// ribbon does, beside the frame; or null, as for a dialog's window.
+    /// </summary>
+    static SceneObject? ScreenOf(SceneObject frame)
+    {
+        for (var up = frame.Parent; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            foreach (var child in up.Children)
+            {
+                var edge = child.IsActive && !frame.IsBelow(child) ? child.Get<ScreenEdge>() : null;
+                if (edge != null && (edge.Edge.X is 0 or 1 || edge.Edge.Y is 0 or 1))
+                    return up;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a frame would stand at the layout's own shape: what follows the window's edges comes back from them.</summary>
+    static Box AtTheLayoutsShape(SceneObject frame, Box box, Box view, Box layout)
+    {
+        var edge = frame.GetAbove<ScreenEdge>();
+        if (edge == null)
+            return box;
+        var shift = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (edge.Edge[axis] is 0 or 1)
+                shift[axis] = view.At(new Vector2(edge.Edge[axis]))[axis] - layout.At(new Vector2(edge.Edge[axis]))[axis];
+        }
+
+        return box.Moved(-shift);
     }
 
     /// <summary>
@@ -49,7 +130,7 @@ public static partial class LayoutCheck
     /// </summary>
     static string? Floats(in Seen item, SceneObject thing, Box box)
     {
-        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : thing.Layer);
+        var root = UiRoot.Around(thing);
         if (root == null)
             return null;
         var screen = item.Screen;
@@ -61,8 +142,10 @@ public static partial class LayoutCheck
         if (!box.Overlaps(screen))
             return null;
 
-        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
-        if (beyond.X > 2 * near && box.Width >= layout.Width - 2 * near)
+        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen. A
+        // window between a screen's bars is judged with the others between them.
+        var betweenBars = thing.Get<Widget>() is { Role: LayoutRole.Frame } && ScreenOf(thing) != null;
+        if (!betweenBars && beyond.X > 2 * near && box.Width >= layout.Width - 2 * near)
         {
             if (box.Min.X - screen.Min.X > near)
                 return "short of the screen's left edge";
@@ -70,7 +153,7 @@ public static partial class LayoutCheck
                 return "short of the screen's right edge";
         }
 
-        if (beyond.Y > 2 * near && box.Height >= layout.Height - 2 * near)
+        if (!betweenBars && beyond.Y > 2 * near && box.Height >= layout.Height - 2 * near)
         {
             if (screen.Max.Y - box.Max.Y > near)
                 return "short of the screen's top";
