@@ -143,6 +143,7 @@ public class LayoutFloatingTests : LayoutTest
     {
         { 1280, 720, "centred", "" },
         { 1024, 768, "centred", "floating up from the foot of the screen's edge: Left; floating up from the foot of the screen's edge: Right" },
+        { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 2560, 1080, "centred", "floating short of the screen's left edge between its bars: Left" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "filling", "" },
@@ -170,7 +171,7 @@ public class LayoutFloatingTests : LayoutTest
             Label(ribbon.Owner, "任務", 0, 0, 200, 40);
         }
 
-        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows == "a dialog" ? 0 : -36));
+        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, "clear of the foot" => -36 + 40, _ => -36 }));
         body.Size = new Vector2(1216, 592);
         var stretch = windows == "filling" ? view.Size - new Vector2(1280, 720) : windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
         Add<ColorBox>(body.Owner, -608 + 350 - stretch.X / 2, 0, 700, 592 + stretch.Y, name: "Left").Role = LayoutRole.Frame;

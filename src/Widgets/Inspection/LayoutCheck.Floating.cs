@@ -58,9 +58,11 @@ public static partial class LayoutCheck
     /// </summary>
     static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame)> frames, List<LayoutFault> faults)
     {
-        var known = faults.Count;
         foreach (var screen in frames.GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
         {
+            // A window of it found floating on its own is told once.
+            if (faults.Exists(fault => fault.Problem.StartsWith("floating", StringComparison.Ordinal) && fault.Target.IsBelow(screen.Key!)))
+                continue;
             var first = screen.First().Item;
             var perUnit = 1 / first.UnitsPerPixel;
             var view = first.Screen;
@@ -83,8 +85,8 @@ public static partial class LayoutCheck
                     continue;
                 var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
                 var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
-                if (!IsKnown(faults, known, side.Frame.Owner))
-                    faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
+                faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
+                break;
             }
         }
     }
