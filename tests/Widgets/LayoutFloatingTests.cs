@@ -182,6 +182,24 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }
 
+    [Theory]
+    [InlineData("0", "/5", TextAlignment.Left, "a number far from its mark: 0…/5")]
+    [InlineData("0", "/5", TextAlignment.Right, "")]
+    [InlineData("Lv", "15", TextAlignment.Left, "a number far from its mark: Lv…15")]
+    [InlineData("品質", "80", TextAlignment.Left, "")]
+    [InlineData("30", "人", TextAlignment.Left, "")]
+    public void A_number_keeps_beside_the_mark_that_reads_as_one_with_it(string before, string after, TextAlignment alignment, string fault)
+    {
+        // A row of a counter: its number in a box wider than it, and the mark after it; a level's mark before its number; and a
+        // caption with its value at the row's far end, as a plate of stats has them, which reads as two.
+        var row = Root.AddChild<Widget>("Row", Vector2.Zero);
+        row.Size = new Vector2(200, 40);
+        Label(row.Owner, before, -60, 0, 60, 30).Alignment = alignment;
+        Label(row.Owner, after, 0, 0, 60, 30).Alignment = TextAlignment.Left;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("a number"))));
+    }
+
     static Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

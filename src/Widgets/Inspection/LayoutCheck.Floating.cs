@@ -49,7 +49,41 @@ public static partial class LayoutCheck
 
         CheckScreensBetweenBars(frames, faults);
         CheckIconsBesideTexts(seen, faults);
+        CheckNumbersBesideTheirMarks(seen, faults);
     }
+
+    // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.
+    static readonly string[] LevelMarks = ["Lv", "Lv.", "LV", "等級"];
+
+    /// <summary>
+    /// A number with a mark that reads as one with it standing far from it in its row, as "30" and "/30" or "Lv" and "15" with the room of
+    /// a letter or more between their words.
+    /// </summary>
+    static void CheckNumbersBesideTheirMarks(List<Seen> seen, List<LayoutFault> faults)
+    {
+        var texts = seen.FindAll(item => !item.IsHidden && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "", LineCount: 1 }
+            && item.Alpha > 0.05f);
+        foreach (var first in texts)
+        {
+            var before = (Label)first.Item;
+            foreach (var second in texts)
+            {
+                var after = (Label)second.Item;
+                if (after == before || after.Owner.Parent != before.Owner.Parent || !ReadAsOne(before.PlainText.Trim(), after.PlainText.Trim()))
+                    continue;
+                var (left, right) = (first.Rect(before.PrintedBox), second.Rect(after.PrintedBox));
+                if (Math.Abs(left.Center.Y - right.Center.Y) > Math.Min(left.Height, right.Height) / 2 || right.Min.X < left.Min.X)
+                    continue;
+                var letter = Math.Min(before.PrintedFontSize, after.PrintedFontSize);
+                if ((right.Min.X - left.Max.X) * first.UnitsPerPixel > 0.6f * letter)
+                    faults.Add(new("a number far from its mark", after.Owner, $"{before.PlainText}…{after.PlainText}", left.Join(right), before.Owner));
+            }
+        }
+    }
+
+    static bool ReadAsOne(string before, string after) =>
+        IsNumber(before) && before.Any(char.IsDigit) && after.StartsWith('/') && after.Skip(1).Any(char.IsDigit)
+        || LevelMarks.Contains(before) && IsNumber(after) && after.Any(char.IsDigit);
 
     /// <summary>
     /// A screen whose bars follow the window's edges, such as a title ribbon and a currency bar, and whose windows fill the layout between
