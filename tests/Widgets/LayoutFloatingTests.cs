@@ -160,8 +160,6 @@ public class LayoutFloatingTests : LayoutTest
         // sides and 28 up from its foot: kept in the middle, carried to the foot, or as large as the window's room for them. A dialog's
         // windows, as large but clear of the layout's edges, have no bars beside them.
         Display.Resize(width, height);
-        Frames(1);
-        var view = Root.Get<UiRoot>()!.View;
         var screen = Root.AddChild("Screen");
         if (windows != "a dialog")
         {
@@ -173,9 +171,17 @@ public class LayoutFloatingTests : LayoutTest
 
         var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, "clear of the foot" => -36 + 40, _ => -36 }));
         body.Size = new Vector2(1216, 592);
-        var stretch = windows == "filling" ? view.Size - new Vector2(1280, 720) : windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
-        Add<ColorBox>(body.Owner, -608 + 350 - stretch.X / 2, 0, 700, 592 + stretch.Y, name: "Left").Role = LayoutRole.Frame;
-        Add<ColorBox>(body.Owner, 608 - 246 + stretch.X / 2, 0, 492, 592 + stretch.Y, name: "Right").Role = LayoutRole.Frame;
+        var narrower = windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
+        var left = Add<ColorBox>(body.Owner, -608 + 350 - narrower.X / 2, 0, 700, 592 + narrower.Y, name: "Left");
+        var right = Add<ColorBox>(body.Owner, 608 - 246 + narrower.X / 2, 0, 492, 592 + narrower.Y, name: "Right");
+        (left.Role, right.Role) = (LayoutRole.Frame, LayoutRole.Frame);
+        if (windows == "filling")
+        {
+            // Each window takes its share of the room beyond the layout, as the layout gives it: the left one the width, both the height.
+            left.Owner.Add(new ScreenStretch { Moves = Vector2.Zero, Grows = Vector2.One });
+            right.Owner.Add(new ScreenStretch { Moves = new Vector2(0.5f, 0), Grows = new Vector2(0, 1) });
+        }
+
         if (windows == "at the foot")
             body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
 

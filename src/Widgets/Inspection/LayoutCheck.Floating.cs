@@ -75,7 +75,9 @@ public static partial class LayoutCheck
                 if (Math.Abs(left.Center.Y - right.Center.Y) > Math.Min(left.Height, right.Height) / 2 || right.Min.X < left.Min.X)
                     continue;
                 var letter = Math.Min(before.PrintedFontSize, after.PrintedFontSize);
-                if ((right.Min.X - left.Max.X) * first.UnitsPerPixel > 0.6f * letter)
+                if ((right.Min.X - left.Max.X) * first.UnitsPerPixel > 0.6f * letter && !texts.Exists(other => other.Item is Label between
+                        && between != before && between != after && between.Owner.Parent == before.Owner.Parent
+                        && other.Rect(between.PrintedBox).Center.X is var x && x > left.Max.X && x < right.Min.X))
                     faults.Add(new("a number far from its mark", after.Owner, $"{before.PlainText}…{after.PlainText}", left.Join(right), before.Owner));
             }
         }
@@ -106,7 +108,7 @@ public static partial class LayoutCheck
             foreach (var (item, frame) in screen)
             {
                 var box = item.Rect(frame.LocalBox);
-                (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(frame.Owner, box, view, layout)), now.Join(box));
+                (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
             }
 
             for (var axis = 0; axis < 2; axis++)
@@ -135,8 +137,7 @@ public static partial class LayoutCheck
         {
             foreach (var child in up.Children)
             {
-                var edge = child.IsActive && !frame.IsBelow(child) ? child.Get<ScreenEdge>() : null;
-                if (edge != null && (edge.Edge.X is 0 or 1 || edge.Edge.Y is 0 or 1))
+                if (child.IsActive && !frame.IsBelow(child) && HoldsABar(child, depth: 2))
                     return up;
             }
         }
@@ -144,25 +145,27 @@ public static partial class LayoutCheck
         return null;
     }
 
-    /// <summary>Where a frame would stand at the layout's own shape: what follows the window's edges comes back from them.</summary>
-    static Box AtTheLayoutsShape(SceneObject frame, Box box, Box view, Box layout)
+    // A bar that follows an edge of the window, on the node or a little below it, as a title's ribbon in a part of its own.
+    static bool HoldsABar(SceneObject node, int depth)
     {
-        var edge = frame.GetAbove<ScreenEdge>();
-        if (edge == null)
-            return box;
-        var shift = Vector2.Zero;
-        for (var axis = 0; axis < 2; axis++)
+        var edge = node.Get<ScreenEdge>();
+        if (edge != null && (edge.Edge.X is 0 or 1 || edge.Edge.Y is 0 or 1))
+            return true;
+        if (depth == 0)
+            return false;
+        foreach (var child in node.Children)
         {
-            if (edge.Edge[axis] is 0 or 1)
-                shift[axis] = view.At(new Vector2(edge.Edge[axis]))[axis] - layout.At(new Vector2(edge.Edge[axis]))[axis];
+            if (child.IsActive && HoldsABar(child, depth - 1))
+                return true;
         }
 
-        return box.Moved(-shift);
+        return false;
     }
 
+
     /// <summary>
-    /// Which edge of the layout a thing stands on while the screen's edge lies further out, or which of the screen's edges a thing that
-    /// spans the layout falls short of; or null.
+    /// Which edge of the layout a thing stands on, where the layout puts it at its own shape, while it stands in from the screen's edge
+    /// now; or which of the screen's edges a thing that spans the layout falls short of; or null.
     /// </summary>
     static string? Floats(in Seen item, SceneObject thing, Box box)
     {
@@ -177,11 +180,10 @@ public static partial class LayoutCheck
         // What lies wholly beyond the screen's edge, such as a backdrop's margin for a wider window, is out of sight.
         if (!box.Overlaps(screen))
             return null;
+        var laid = AtTheLayoutsShape(item, thing, box);
 
-        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen. A
-        // window between a screen's bars is judged with the others between them.
-        var betweenBars = thing.Get<Widget>() is { Role: LayoutRole.Frame } && ScreenOf(thing) != null;
-        if (!betweenBars && beyond.X > 2 * near && box.Width >= layout.Width - 2 * near)
+        // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
+        if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near)
         {
             if (box.Min.X - screen.Min.X > near)
                 return "short of the screen's left edge";
@@ -189,7 +191,7 @@ public static partial class LayoutCheck
                 return "short of the screen's right edge";
         }
 
-        if (!betweenBars && beyond.Y > 2 * near && box.Height >= layout.Height - 2 * near)
+        if (beyond.Y > 2 * near && laid.Height >= layout.Height - 2 * near)
         {
             if (screen.Max.Y - box.Max.Y > near)
                 return "short of the screen's top";
@@ -197,19 +199,18 @@ public static partial class LayoutCheck
                 return "short of the screen's foot";
         }
 
-        var carried = CarriedToTheEdges(thing);
-        if (beyond.X > 2 * near && !carried.X)
+        if (beyond.X > 2 * near)
         {
-            var (left, right) = (box.Min.X - layout.Min.X, layout.Max.X - box.Max.X);
+            var (left, right) = (laid.Min.X - layout.Min.X, layout.Max.X - laid.Max.X);
             if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near)
                 return "in from the left of the screen's edge";
             if (Math.Abs(right) < near && left > near && screen.Max.X - box.Max.X > near)
                 return "in from the right of the screen's edge";
         }
 
-        if (beyond.Y > 2 * near && !carried.Y)
+        if (beyond.Y > 2 * near)
         {
-            var (bottom, top) = (box.Min.Y - layout.Min.Y, layout.Max.Y - box.Max.Y);
+            var (bottom, top) = (laid.Min.Y - layout.Min.Y, layout.Max.Y - laid.Max.Y);
             if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near)
                 return "down from the top of the screen's edge";
             if (Math.Abs(bottom) < near && top > near && box.Min.Y - screen.Min.Y > near)
@@ -220,20 +221,33 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Per axis, whether something around a thing follows the window's edge on it, and carries the thing there with it, wherever in it
-    /// the thing stands: a plate of a row of currencies flush with the window's edge may lie on the layout's edge by chance.
+    /// Where a thing would stand in a window of the layout's own shape: what follows the window's edges, and what moves and grows with the
+    /// room beyond the layout, around it or in it, comes back by as much.
     /// </summary>
-    static (bool X, bool Y) CarriedToTheEdges(SceneObject node)
+    static Box AtTheLayoutsShape(in Seen item, SceneObject thing, Box box)
     {
-        var (x, y) = (false, false);
-        for (var up = node.Parent; up != null; up = up.Parent)
+        var perUnit = 1 / item.UnitsPerPixel;
+        var beyond = item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height);
+        var shift = Vector2.Zero;
+        for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
         {
             var edge = up.Get<ScreenEdge>();
-            if (edge != null)
-                (x, y) = (x || edge.Edge.X is 0 or 1, y || edge.Edge.Y is 0 or 1);
+            if (edge != null && edge.Enabled)
+            {
+                for (var axis = 0; axis < 2; axis++)
+                    shift[axis] += edge.Edge[axis] is 0 or 1 ? (edge.Edge[axis] - 0.5f) * beyond[axis] : 0;
+            }
+
+            var stretch = up.Get<ScreenStretch>();
+            if (stretch != null && stretch.Enabled)
+                shift += stretch.Moves * Vector2.Max(beyond, Vector2.Zero);
         }
 
-        return (x, y);
+        var own = thing.Get<ScreenStretch>();
+        var widget = thing.Get<Widget>();
+        var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
+        var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
+        return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
     }
 
     // A thing inside a frame goes where its frame goes.
