@@ -17,7 +17,7 @@ public static partial class LayoutCheck
     static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
-        Dictionary<SceneObject, (Seen Item, Box Box)> pictures = [];
+        Dictionary<SceneObject, (Seen Item, Box Box, Box Laid)> pictures = [];
         List<(Seen Item, Widget Frame)> frames = [];
         foreach (var item in seen)
         {
@@ -31,7 +31,10 @@ public static partial class LayoutCheck
             if (picture != null)
             {
                 var part = item.Rect(widget.LocalBox);
-                pictures[picture] = pictures.TryGetValue(picture, out var sofar) ? (sofar.Item, sofar.Box.Join(part)) : (item, part);
+                var laid = AtTheLayoutsShape(item, widget.Owner, part);
+                pictures[picture] = pictures.TryGetValue(picture, out var sofar)
+                    ? (sofar.Item, sofar.Box.Join(part), sofar.Laid.Join(laid))
+                    : (item, part, laid);
                 continue;
             }
 
@@ -41,9 +44,9 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", widget.Owner, "", item.Rect(widget.LocalBox)));
         }
 
-        foreach (var (picture, (item, box)) in pictures)
+        foreach (var (picture, (item, box, laid)) in pictures)
         {
-            if (Floats(item, picture, box) is { } edge)
+            if (Floats(item, picture, box, laid) is { } edge)
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 
@@ -167,7 +170,7 @@ public static partial class LayoutCheck
     /// Which edge of the layout a thing stands on, where the layout puts it at its own shape, while it stands in from the screen's edge
     /// now; or which of the screen's edges a thing that spans the layout falls short of; or null.
     /// </summary>
-    static string? Floats(in Seen item, SceneObject thing, Box box)
+    static string? Floats(in Seen item, SceneObject thing, Box box, Box? atTheLayoutsShape = null)
     {
         var root = UiRoot.Around(thing);
         if (root == null)
@@ -180,7 +183,7 @@ public static partial class LayoutCheck
         // What lies wholly beyond the screen's edge, such as a backdrop's margin for a wider window, is out of sight.
         if (!box.Overlaps(screen))
             return null;
-        var laid = AtTheLayoutsShape(item, thing, box);
+        var laid = atTheLayoutsShape ?? AtTheLayoutsShape(item, thing, box);
 
         // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
         if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near)

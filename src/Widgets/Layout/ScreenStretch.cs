@@ -19,13 +19,15 @@ public sealed class ScreenStretch : Component
     [Transient] Vector2 grown;
     [Transient] Vector3 left = new(float.NaN);
     [Transient] Vector2 leftSize = new(float.NaN);
+    [Transient] UiRoot? root;
 
     /// <summary>How much more room than the layout the window shows, in layout units, per axis.</summary>
     public Vector2 Beyond
     {
         get
         {
-            var root = UiRoot.Around(Owner);
+            if (root == null || !root.IsActiveAndEnabled || !Owner.IsBelow(root.Owner))
+                root = UiRoot.Around(Owner);
             return root == null ? Vector2.Zero : Vector2.Max(Vector2.Zero, root.View.Size - new Vector2(UiRoot.Width, UiRoot.Height));
         }
     }
@@ -34,6 +36,9 @@ public sealed class ScreenStretch : Component
     public void Apply()
     {
         var beyond = Beyond;
+        // At the layout's own shape, with nothing added before, all stays as the layout left it.
+        if (beyond == Vector2.Zero && moved == Vector2.Zero && grown == Vector2.Zero)
+            return;
         Place(Moves * beyond);
         Grow(Grows * beyond);
     }
