@@ -50,13 +50,19 @@ public sealed class UncalledMemberTests
         var byName = declared.Keys.GroupBy(Name).ToDictionary(group => group.Key, group => group.ToArray());
         var names = byName.Keys.ToHashSet();
         var used = new ConcurrentDictionary<string, bool>();
-        compilations.SelectMany(entry => entry.Compilation.SyntaxTrees.Select(tree => (entry.Compilation, Tree: tree))).AsParallel().ForAll(pair =>
+        var checks = compilations.Where(entry => !entry.IsOurs).AsParallel()
+            .ToDictionary(entry => entry.Compilation, entry => Checking(entry.Compilation.SyntaxTrees));
+        compilations.SelectMany(entry => entry.Compilation.SyntaxTrees.Select(tree => (entry.IsOurs, entry.Compilation, Tree: tree))).AsParallel().ForAll(pair =>
         {
             {
                 var tree = pair.Tree;
                 var model = pair.Compilation.GetSemanticModel(tree);
+                var checking = pair.IsOurs ? null : checks[pair.Compilation];
                 foreach (var node in tree.GetRoot().DescendantNodes())
                 {
+                    // A test's call counts only where the test checks what it did.
+                    if (checking != null && !(Member(node) is { } member && checking.Contains(member))) continue;
+
                     // A name is bound only while some member of that name is not yet known to be called.
                     if (node is SimpleNameSyntax name && byName.TryGetValue(name.Identifier.ValueText, out var named)
                         && !named.All(used.ContainsKey) && !IsDeclaration(name))
@@ -76,6 +82,52 @@ public sealed class UncalledMemberTests
         return [.. declared.Where(entry => !used.ContainsKey(entry.Key) && !used.ContainsKey($"name:{Name(entry.Key)}"))
             .Select(entry => (entry.Key, entry.Value)).OrderBy(entry => entry.Key, StringComparer.Ordinal)];
     }
+
+    /// <summary>
+    /// The members of a test project that check what they run: those that assert, the set-up of their class, and what they reach by name
+    /// (their helpers, their cases' tables, the fields they read), and so on from those.
+    /// </summary>
+    static HashSet<MemberDeclarationSyntax> Checking(IEnumerable<SyntaxTree> trees)
+    {
+        var members = trees.SelectMany(tree => tree.GetRoot().DescendantNodes()).OfType<MemberDeclarationSyntax>().Where(member => member.Parent is TypeDeclarationSyntax).ToList();
+        var checking = members.Where(Asserts).ToHashSet();
+        // A test class's set-up runs before each of its tests.
+        checking.UnionWith(members.Where(member => member is ConstructorDeclarationSyntax && checking.Any(other => other.Parent == member.Parent)));
+        var byName = members.SelectMany(member => Names(member).Select(name => (name, member))).ToLookup(pair => pair.name, pair => pair.member);
+        // A type that a checking member uses brings its set-up and the members that the engine calls by their attribute.
+        var bound = members.Where(member => member is ConstructorDeclarationSyntax || (member is MethodDeclarationSyntax && member.AttributeLists.Count > 0))
+            .ToLookup(member => ((TypeDeclarationSyntax)member.Parent!).Identifier.ValueText);
+        var waiting = new Queue<MemberDeclarationSyntax>(checking);
+        while (waiting.TryDequeue(out var member))
+        {
+            var reached = member.DescendantNodesAndSelf().Select(node => node switch
+            {
+                SimpleNameSyntax name => name.Identifier.ValueText,
+                LiteralExpressionSyntax { Token.Value: string text } => text,
+                _ => null,
+            }).OfType<string>();
+            foreach (var other in reached.SelectMany(name => byName[name].Concat(bound[name])))
+                if (checking.Add(other)) waiting.Enqueue(other);
+        }
+        return checking;
+    }
+
+    // Fails the test when what it looks for is not so: xunit's assertions, or a journey's player waiting to see a text.
+    static bool Asserts(MemberDeclarationSyntax member) => member.DescendantNodes().OfType<SimpleNameSyntax>()
+        .Any(name => name.Identifier.ValueText is "Assert" or "Sees" && name.Parent is MemberAccessExpressionSyntax);
+
+    static IEnumerable<string> Names(MemberDeclarationSyntax member) => member switch
+    {
+        MethodDeclarationSyntax method => [method.Identifier.ValueText],
+        PropertyDeclarationSyntax property => [property.Identifier.ValueText],
+        FieldDeclarationSyntax field => field.Declaration.Variables.Select(variable => variable.Identifier.ValueText),
+        ConstructorDeclarationSyntax constructor => [constructor.Identifier.ValueText],
+        _ => [],
+    };
+
+    /// <summary>The member of a type that a node lies in.</summary>
+    static MemberDeclarationSyntax? Member(SyntaxNode node) =>
+        node.AncestorsAndSelf().OfType<MemberDeclarationSyntax>().FirstOrDefault(member => member.Parent is TypeDeclarationSyntax);
 
     /// <summary>The member's name in its documentation id.</summary>
     static string Name(string id)

@@ -5,7 +5,8 @@ namespace Greenvine.Rooms;
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
 /// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
 /// <param name="held">What the places of dropped connections keep, over the whole service.</param>
-sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held)
+/// <param name="kept">What the room's name kept from a room of that name before, when this one is made again: its owner and its kicks.</param>
+sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held, Keepsake? kept = null)
 {
     const int MaxObjects = 16;
 
@@ -15,7 +16,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     readonly Dictionary<string, object> properties = [];
     readonly List<ObjectCreated> objects = [];
     // Those whom the owner has removed, kept out for the room's life whatever its properties say.
-    readonly HashSet<long> kicked = [];
+    readonly HashSet<long> kicked = [.. kept?.Kicked ?? []];
+    int keepsakeChanges;
     int propertyCharacters;
     int listedCharacters;
     volatile bool isListingStale;
@@ -31,6 +33,17 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
     /// <summary>Unlike its name, never given to another room of the service.</summary>
     public long Serial { get; init; }
+
+    /// <summary>
+    /// Told, under the room's lock, whenever what the room's name keeps has changed: its owner has moved, or the owner has kicked a member.
+    /// </summary>
+    public Action<HostedRoom>? KeepsakeChanged { get; init; }
+
+    /// <summary>What a room made again under this room's name takes over from it: its owner as it stands, and those kicked out of it.</summary>
+    public Keepsake Keepsake()
+    {
+        lock (gate) return new(OwnerId(), [.. kicked]) { Stamp = (Serial, keepsakeChanges) };
+    }
 
     /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
     public IReadOnlyList<long> Members => members;
@@ -334,7 +347,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
 
     long? OwnerId() => rules.OwnerKey is { } key && properties.TryGetValue(key, out var owner) ? UserIdIn(owner) : null;
 
-    static long? UserIdIn(object value) => value switch
+    internal static long? UserIdIn(object? value) => value switch
     {
         long number => number,
         int number => number,
@@ -436,7 +449,13 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         propertyCharacters += Size(key, value);
         if (isListed) listedCharacters += Size(key, value);
         isListingStale = true;
-        return properties[key] = value;
+        properties[key] = value;
+        if (key == rules.OwnerKey)
+        {
+            keepsakeChanges++;
+            KeepsakeChanged?.Invoke(this);
+        }
+        return value;
     }
 
     /// <summary>Why the request is refused: it is malformed, or the sender has no right to it; none when it is done.</summary>
@@ -474,6 +493,8 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                     if (!Expel(userId)) return "The player to remove is not in the room.";
                     kicked.Add(userId);
                     isListingStale = true;
+                    keepsakeChanges++;
+                    KeepsakeChanged?.Invoke(this);
                     return null;
                 case RemoveMember:
                     return "Only the room's owner removes another member.";
@@ -588,4 +609,11 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         IsVisible = options.IsVisible,
         Properties = new(shown),
     };
+}
+
+/// <summary>What a room's name keeps for a room made again under it: its owner as it last stood, none when it had none, and the kicked.</summary>
+sealed record Keepsake(long? Owner, long[] Kicked)
+{
+    /// <summary>The room's serial and how often its keepsake had changed: what a later room of the name, or a later change, keeps wins.</summary>
+    public (long Room, int Change) Stamp { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Rooms;
 
 /// <summary>
@@ -28,8 +30,9 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly List<HostedRoom> rooms = [];
     readonly HeldPlaces held = new(log, time);
 
-    // Who has been in each room that its members may make again, and when one last came in.
-    readonly Dictionary<string, (HashSet<long> Members, DateTimeOffset Since)> remakers = [];
+    // Who has been in each room that its members may make again, when one last came in, and what a room made again under its name takes
+    // over. A room tells what it keeps under its own lock, so this has a lock of its own, inside which no room's lock is taken.
+    readonly Dictionary<string, Remembered> remakers = [];
     readonly Dictionary<long, (DateTimeOffset At, int LeftOut)> noted = [];
     readonly Dictionary<(long, long), bool> friendships = [];
     DateTimeOffset friendshipsAsked;
@@ -273,6 +276,9 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             return $"The room {LogText.Quoted(join.Name)} is not there, and its name is user {maker}'s to make.";
         }
 
+        var kept = room == null && join.Options != null && join.Name != null ? KeptFor(join.Name) : null;
+        if (kept != null) join = join with { Options = Restored(session, join.Name!, join.Options!, kept) };
+
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
             : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
@@ -282,7 +288,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         else if (refusal is { } reason) session.Tell(new RoomRefused(reason, Arrival.Create));
         else
         {
-            var made = Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options);
+            var made = Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options, kept);
             made.Admit(session, join.PlayerName, Arrival.Create);
             NoteMember(made, session.UserId);
         }
@@ -328,20 +334,81 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         NoteMember(room, session.UserId);
     }
 
-    /// <summary>Keeps who has been in a room that its members may make again, for <see cref="MembersRemakeFor"/> after.</summary>
+    /// <summary>
+    /// Keeps who has been in a room that its members may make again, for <see cref="MembersRemakeFor"/> after, and what the room keeps
+    /// as it stands now.
+    /// </summary>
     void NoteMember(HostedRoom room, long userId)
     {
         if (!rules.MembersRemake(room.Name) || rules.MakerNamed(room.Name) == null) return;
 
         var now = time.GetUtcNow();
-        if (!remakers.TryGetValue(room.Name, out var entry))
+        var keepsake = room.Keepsake();
+        lock (remakers)
         {
-            if (remakers.Count >= MaxRemembered) Forget(now);
-            entry = ([], now);
-        }
+            if (!remakers.TryGetValue(room.Name, out var entry) || now - entry.Since > MembersRemakeFor)
+            {
+                if (entry == null && remakers.Count >= MaxRemembered) Forget(now);
+                remakers[room.Name] = entry = new Remembered();
+            }
 
-        entry.Members.Add(userId);
-        remakers[room.Name] = (entry.Members, now);
+            entry.Members.Add(userId);
+            entry.Since = now;
+            Keep(entry, keepsake);
+        }
+    }
+
+    /// <summary>A room of a remembered name has a new owner, or a member kicked: a room made again under the name takes it over.</summary>
+    void Kept(HostedRoom room)
+    {
+        var keepsake = room.Keepsake();
+        lock (remakers)
+        {
+            if (remakers.TryGetValue(room.Name, out var entry)) Keep(entry, keepsake);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the latest of what the room keeps, whichever was read first of two that a room and the service read at once. A kicked player
+    /// was in the room, but makes it again no more.
+    /// </summary>
+    static void Keep(Remembered entry, Keepsake keepsake)
+    {
+        if (keepsake.Stamp.CompareTo(entry.Kept.Stamp) < 0) return;
+
+        entry.Kept = keepsake;
+        entry.Members.ExceptWith(keepsake.Kicked);
+    }
+
+    /// <summary>What a room made again under the name takes over, while its members may still make it again; none after.</summary>
+    Keepsake? KeptFor(string name)
+    {
+        if (!rules.MembersRemake(name) || rules.MakerNamed(name) == null) return null;
+
+        lock (remakers)
+            return remakers.TryGetValue(name, out var entry) && time.GetUtcNow() - entry.Since <= MembersRemakeFor ? entry.Kept : null;
+    }
+
+    /// <summary>
+    /// The remaker's options with the owner that the room had, whoever the remaker names: a member who was in the room makes it again for
+    /// the party, not for itself, and one that an owner handed the room to has the owner as the relay last saw it.
+    /// </summary>
+    RoomOptions Restored(RoomSession session, string name, RoomOptions options, Keepsake kept)
+    {
+        if (rules.OwnerKey is not { } key || options.Properties == null) return options;
+
+        var named = options.Properties.GetValueOrDefault(key);
+        if (HostedRoom.UserIdIn(named) == kept.Owner) return options;
+
+        var owner = kept.Owner?.ToString(CultureInfo.InvariantCulture) ?? "";
+        var properties = new Dictionary<string, object>(options.Properties) { [key] = owner };
+        Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again naming the owner {LogText.Quoted(named?.ToString() ?? "")}; "
+            + $"it has the owner that it had, {LogText.Quoted(owner)}.");
+        return new RoomOptions
+        {
+            IsVisible = options.IsVisible, IsOpen = options.IsOpen, MaxPlayers = options.MaxPlayers, PlayerTtl = options.PlayerTtl,
+            Properties = properties, ListedKeys = options.ListedKeys,
+        };
     }
 
     /// <summary>
@@ -358,8 +425,19 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         remakers.Remove(most.MinBy(kept => kept.Value.Since).Key);
     }
 
-    bool WasIn(string name, long userId) =>
-        remakers.TryGetValue(name, out var entry) && time.GetUtcNow() - entry.Since <= MembersRemakeFor && entry.Members.Contains(userId);
+    bool WasIn(string name, long userId)
+    {
+        lock (remakers)
+            return remakers.TryGetValue(name, out var entry) && time.GetUtcNow() - entry.Since <= MembersRemakeFor && entry.Members.Contains(userId);
+    }
+
+    /// <summary>Of a room that its members may make again: who was in it, when one last came in, and what it keeps.</summary>
+    sealed class Remembered
+    {
+        public HashSet<long> Members { get; } = [];
+        public DateTimeOffset Since { get; set; }
+        public Keepsake Kept { get; set; } = new(null, []);
+    }
 
     bool AreFriends(long one, long other)
     {
@@ -369,9 +447,13 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         return friendships[pair] = areFriends?.Invoke(one, other) ?? false;
     }
 
-    HostedRoom Create(RoomSession creator, string name, RoomOptions options)
+    HostedRoom Create(RoomSession creator, string name, RoomOptions options, Keepsake? kept)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held) { Serial = ++lastSerial };
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept)
+        {
+            Serial = ++lastSerial,
+            KeepsakeChanged = rules.MembersRemake(name) && rules.MakerNamed(name) != null ? Kept : null,
+        };
         room.Furnish(options.Properties);
         rooms.Add(room);
         directory = [.. rooms];

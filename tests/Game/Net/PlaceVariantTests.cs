@@ -16,10 +16,11 @@ public sealed partial class PlaceVariantTests
         var files = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories);
         Assert.Contains(files, file => file.EndsWith("NetworkManager.Crafting.cs", StringComparison.Ordinal));
 
+        // A choice may be written over several lines, its condition on one and each form on the next: the file is read whole.
         var written = files.Where(file => !file.EndsWith(Path.Combine("Queue", "NetworkManager.cs"), StringComparison.Ordinal))
-            .SelectMany(file => File.ReadAllLines(file).Select((line, index) => (file, line, index)))
-            .Where(found => PlaceChoice().IsMatch(found.line))
-            .Select(found => $"{Path.GetRelativePath(root, found.file)}:{found.index + 1}")
+            .SelectMany(file => File.ReadAllText(file) is var text
+                ? PlaceChoice().Matches(text).Select(found => $"{Path.GetRelativePath(root, file)}:{text.AsSpan(0, found.Index).Count('\n') + 1}")
+                : [])
             .ToList();
 
         Assert.True(written.Count == 0, "Place variants chosen by hand, not by ForHere, ForField or ForDungeon:\n" + string.Join('\n', written));

@@ -157,12 +157,7 @@ public sealed class ExtraQuestJourneys : Journey
     public void The_party_is_not_waited_for_past_a_bound_by_one_whose_game_ends_on_the_way_to_the_quest(bool ownerEnds)
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
-        CreateRoom(OpenLobby(owner), friendsOnly: false);
-        ChooseQuest(owner, "暮色中的獠牙");
-        JoinListedRoom(OpenLobby(guest), owner);
-        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
-        guest.Tap("Start").Sees("準備OK!");
-        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+        ReadyTogether(owner, guest);
 
         owner.Tap("Start");
         var (ends, stays) = ownerEnds ? (owner, guest) : (guest, owner);
@@ -182,12 +177,7 @@ public sealed class ExtraQuestJourneys : Journey
     public void A_member_who_reaches_the_quest_before_its_owner_makes_the_room_and_the_owner_joins_it()
     {
         var (owner, guest) = (Enter(Save.Late), Playtest.Player(2).Enter());
-        CreateRoom(OpenLobby(owner), friendsOnly: false);
-        ChooseQuest(owner, "暮色中的獠牙");
-        JoinListedRoom(OpenLobby(guest), owner);
-        guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(Tusks)), "the guest's order of the room's quest");
-        guest.Tap("Start").Sees("準備OK!");
-        owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
+        ReadyTogether(owner, guest);
 
         // The owner, who sets out first, is held on its way in, so that the guest asks for the quest's room before it stands.
         owner.World.Switches.Delay("com/friend/Info", TimeSpan.FromSeconds(3));
@@ -426,17 +416,23 @@ public sealed class ExtraQuestJourneys : Journey
     /// <summary>Both enter the owner's room, which sets out on its quest once the guest is ready.</summary>
     static void DepartTogether(Player owner, Player guest, string quest = "暮色中的獠牙", int questId = Tusks)
     {
+        ReadyTogether(owner, guest, quest, questId);
+        owner.Tap("Start");
+        foreach (var player in new[] { guest, owner })
+            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
+        owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        guest.ReachField();
+    }
+
+    /// <summary>Both in the owner's room with its quest chosen, the guest ready, and the owner's departure uncovered.</summary>
+    static void ReadyTogether(Player owner, Player guest, string quest = "暮色中的獠牙", int questId = Tusks)
+    {
         CreateRoom(OpenLobby(owner), friendsOnly: false);
         ChooseQuest(owner, quest);
         JoinListedRoom(OpenLobby(guest), owner);
         guest.Until(() => guest.InGame(() => GameStateManager.Instance.IsOrderQuest(questId)), "the guest's order of the room's quest");
         guest.Tap("Start").Sees("準備OK!");
         owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
-        owner.Tap("Start");
-        foreach (var player in new[] { guest, owner })
-            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
-        owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
-        guest.ReachField();
     }
 
     /// <summary>Through the tear that the room's quest opens in the meadow, onto the rift's one floor, where the quarry waits.</summary>

@@ -22,12 +22,16 @@ public sealed class MissionJourneys : Journey
         Assert.Equal([.. waiting.Concat(done).Select(daily => daily.No)], player.InGame(() => Missions.Daily!.LST!.Select(mission => mission.NO).ToArray()));
         Assert.Equal(waiting[0].Name, ShownRows(player)[0]);
 
-        player.Tap("TitleTab").Sees("見習獵人").Tap("MissionFilter").Tap("調合系稱號").Tap("Close").Sees("攪拌新手").StopsSeeing("見習獵人");
-        Assert.Equal(["攪拌新手"], ShownRows(player));
+        // The titles' first steps, by their names in the game's table: the first title the world counts, and its crafting title.
+        var titles = player.World.Read(world => world.Tables.Missions.Titles.Where(titled => titled.Counts != MissionList.Held).ToList());
+        string FirstStep(int title) => player.InGame(() => MasterData.Degree.Find(title, 1)!.NAME);
+        var (first, crafting) = (FirstStep(titles[0].Title), FirstStep(titles.Single(titled => titled.Counts == nameof(ItemCrafted)).Title));
+        player.Tap("TitleTab").Sees(first).Tap("MissionFilter").Tap("調合系稱號").Tap("Close").Sees(crafting).StopsSeeing(first);
+        Assert.Equal([crafting], ShownRows(player));
 
         player.Back().Until(() => player.InGame(() => Scenes.Find<MissionManager>() == null), "the mission window to close");
-        player.Tap("Missions").Sees(waiting[0].Name).Tap("TitleTab").Sees("攪拌新手").Sees("調合系稱號");
-        Assert.Equal(["攪拌新手"], ShownRows(player));
+        player.Tap("Missions").Sees(waiting[0].Name).Tap("TitleTab").Sees(crafting).Sees("調合系稱號");
+        Assert.Equal([crafting], ShownRows(player));
     }
 
     [Fact]

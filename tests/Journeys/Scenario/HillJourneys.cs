@@ -282,17 +282,24 @@ public sealed class HillJourneys : Journey
         return balloon != null && ((Box)OnScreen.RectOf(balloon)).Overlaps(OnScreen.RectOf(Widget.On(talk.m_atrWidRoot[0])));
     }
 
-    [Fact]
-    public void On_a_taller_screen_the_academys_lessons_point_beside_each_button_they_ask_for()
+    /// <summary>A student back from the hill, with the academy's lessons still ahead, not yet entered.</summary>
+    Player BackFromTheHill()
     {
-        // A student back from the hill, on a screen taller than the wide one, where the crafting result's 確定 keeps to the screen's foot on
-        // its centre line; the layout, checked at every tap, finds an arrow over the words of the button that it points at.
         var player = Start(Save.Early);
         player.World.Change(player.Profile, user =>
         {
             foreach (var lesson in Enum.GetValues<eTutorial>().Where(kind => kind is >= eTutorial.Main05_Academy002 and <= eTutorial.Main13_ManualItem))
                 user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
         });
+        return player;
+    }
+
+    [Fact]
+    public void On_a_taller_screen_the_academys_lessons_point_beside_each_button_they_ask_for()
+    {
+        // A student back from the hill, on a screen taller than the wide one, where the crafting result's 確定 keeps to the screen's foot on
+        // its centre line; the layout, checked at every tap, finds an arrow over the words of the button that it points at.
+        var player = BackFromTheHill();
         player.Resize(1024, 768).Enter();
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
@@ -305,12 +312,7 @@ public sealed class HillJourneys : Journey
     {
         // A student back from the hill holds the salve's card, as one who wants to read about it; the lesson takes the release for the
         // card's tap, and the craft is left to the 開始調合 that the student presses.
-        var player = Start(Save.Early);
-        player.World.Change(player.Profile, user =>
-        {
-            foreach (var lesson in Enum.GetValues<eTutorial>().Where(kind => kind is >= eTutorial.Main05_Academy002 and <= eTutorial.Main13_ManualItem))
-                user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
-        });
+        var player = BackFromTheHill();
         player.Enter();
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));

@@ -1,3 +1,4 @@
+using Greenvine.LocalWorld;
 using Greenvine.Game.ADV;
 
 namespace Greenvine.Journeys.Shop;
@@ -12,12 +13,15 @@ public sealed class LoginBonusJourneys : Journey
         var player = Start(Save.Late);
         Playtest.Clock.Advance(TimeSpan.FromDays(1));
         var gems = player.Stored.Wallet[EWealthKind.eCALL];
+        // What each day gives is the world's table's; the journey knows only which days these are.
+        var (sheet, festival) = player.World.Read(world => (world.Tables.LoginBonus.List.Single(plan => plan.Type == 1),
+            world.Tables.LoginBonus.List.Single(plan => plan.Type == 2)));
 
         player.ReachTitle().Until(() => TapTitle(player) && player.InGame(() => IsShowing()), "the login bonus", 120);
 
         // The seventh cell is stamped, its reward is on the panel, and the clerk names it.
         player.Until(() => player.InGame(() => StampedCell()) == "7", "the stamp on day 7");
-        player.Sees("今日獎勵").Sees("第七天的特別獎勵是寶石×50");
+        player.Sees("今日獎勵").Sees("第七天的特別獎勵是" + Reward(player, sheet.GiftsOf(7)));
         Assert.DoesNotContain(player.Seconds(1).Layout(), fault => fault.Contains("over a window beneath", StringComparison.Ordinal));
         Assert.Equal(6, player.InGame(() => Marks()));
 
@@ -27,11 +31,11 @@ public sealed class LoginBonusJourneys : Journey
         if (over.Length > 0)
             Assert.Fail(string.Join('\n', over));
         Playtest.ChecksAsDrawn = false;
-        Assert.Equal(gems + 50 + 20, player.Stored.Wallet[EWealthKind.eCALL]);
+        Assert.Equal(gems + Gems(sheet.GiftsOf(7)) + Gems(festival.GiftsOf(1)), player.Stored.Wallet[EWealthKind.eCALL]);
         TapUntil(player, "集章卡換新的一張囉");
 
         // The next sheet: no marks, no stamp, and tomorrow's reward announced.
-        player.Sees("明天的登入獎勵是乙太×600");
+        player.Sees("明天的登入獎勵是" + Reward(player, sheet.GiftsOf(8)));
         Assert.Equal((0, ""), player.InGame(() => (Marks(), StampedCell())));
         Assert.True(player.InGame(() => Screen().m_NormalBase.IsActive));
         for (var taps = 0; taps < 60 && !player.InGame(() => Screen().m_EventBase.IsActiveInHierarchy); taps++)
@@ -40,7 +44,7 @@ public sealed class LoginBonusJourneys : Journey
         // The event's page: its banner and period, day 1 stamped.
         player.Until(() => player.InGame(() => StampedCell()) == "1", "the stamp on the event's day 1");
         Assert.Matches(@"^\d{4}年[ 1]\d月[ \d]\d日 ～ \d{4}年[ 1]\d月[ \d]\d日 截止$", player.InGame(() => Screen().m_EventPeriod.Text));
-        player.Sees("今天的登入獎勵是寶石×20").Sees("明天還有成長藥水×1");
+        player.Sees("今天的登入獎勵是" + Reward(player, festival.GiftsOf(1))).Sees("明天還有" + Reward(player, festival.GiftsOf(2)));
         player.Until(() => TapOn(player) && player.InGame(() => LoginBonusManager.IsEnd()), "the screen to close");
         player.SettleInHub();
         Assert.False(player.InGame(() => Preferences.Has(GameDefine.sKEY_LOGINBONUS_INFO)));
@@ -51,6 +55,15 @@ public sealed class LoginBonusJourneys : Journey
         Assert.False(player.InGame(() => Screen().m_Receved || Screen().Owner.IsActive));
         Assert.Equal(after, player.Stored.Wallet[EWealthKind.eCALL]);
     }
+
+    /// <summary>A day's first gift as the clerk names it: the item's or currency's name, ×, the count.</summary>
+    static string Reward(Player player, List<LoginBonusPlan.Gift> gifts)
+    {
+        var (item, df) = (gifts[0].Type == 1, gifts[0].DF);
+        return player.InGame(() => item ? MasterData.Item.Find(df)!.NAME : MasterData.Wealth.Find(df)!.NAME) + "×" + gifts[0].Count;
+    }
+
+    static int Gems(List<LoginBonusPlan.Gift> gifts) => gifts.Where(gift => gift.Type == 2 && gift.DF == (int)EWealthKind.eCALL).Sum(gift => gift.Count);
 
     [Fact]
     public void A_day_whose_scenario_is_missing_goes_on_without_it()

@@ -186,6 +186,63 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         Assert.DoesNotContain(bombs, taken => taken.Length == every);
     }
 
+    public static TheoryData<string> BrokenAgain => ["again", "by a second client at once", "back from the dungeon below"];
+
+    /// <summary>
+    /// A field obstacle yields once until its time, however it is broken again: by the player a second time, by a second client of the
+    /// player's in the same moment, or by the player come back up from the dungeon that the field leads down to. Each member of a room
+    /// has a share of its own, which is not the other's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BrokenAgain))]
+    public async Task A_field_obstacle_yields_once_however_it_is_broken_again(string how)
+    {
+        var (client, mate) = (Play(Save.Late), Play(Save.Late, profile: "friend"));
+        InRelayRoom("room", client, mate);
+        var room = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID;
+        foreach (var member in new[] { client, mate }) member.Ask(new APIExploreFieldEnter2 { RoomID = room });
+        var obstacle = SpotCatalogue.OfArea(TablesOf(client), 1).First(spot => spot.Kind == SpotKind.Gimmick && spot.Contents.Length > 0);
+        long[] Bombs(WorldClient member)
+        {
+            long[] given = [];
+            Host.Change(member.Profile, user => given = [.. Enumerable.Range(0, 2).Select(_ => user.GiveItem(obstacle.Tools.Min()).ID)]);
+            return given;
+        }
+        int Yield(WorldClient member, long bomb) =>
+            member.Ask(new APIExploreFieldGimmickActivate { NO = obstacle.Number, ItemID = bomb }).INV_ADD?.RCK?.Count ?? 0;
+
+        var bombs = Bombs(client);
+        var yields = new List<int>();
+        switch (how)
+        {
+            case "again":
+                yields.Add(Yield(client, bombs[0]));
+                yields.Add(Yield(client, bombs[1]));
+                break;
+            case "by a second client at once":
+                var second = new WorldClient(Host.Origin, client.Profile) { Cookie = client.Cookie, UserId = client.UserId, Count = client.Count };
+                yields.AddRange(await Task.WhenAll(Task.Run(() => Yield(client, bombs[0]), Stop), Task.Run(() => Yield(second, bombs[1]), Stop)));
+                break;
+            case "back from the dungeon below":
+                yields.Add(Yield(client, bombs[0]));
+                client.Ask(new APIExploreDungeonCreate { DungeonID = 101 });
+                client.Ask(new APIExploreDungeonFloorCreate
+                {
+                    DungeonID = 101, Floor = 1, PosInfo = new() { SPT = [new() { POS = 11, CNT = 2 }], GIM = [], ENS = [] },
+                });
+                client.Ask(new APIExploreDungeonFloorEnter { DungeonID = 101, Floor = 1 });
+                client.Ask(new APIExploreDungeonFloorLeave { DungeonID = 101, Floor = 1 });
+                client.Ask(new APIExploreDungeonLeave { DungeonID = 101 });
+                client.Ask(new APIExploreFieldReload { RoomID = room });
+                yields.Add(Yield(client, bombs[1]));
+                break;
+        }
+
+        Assert.Single(yields, count => count > 0);
+        Assert.DoesNotContain(Host.Stored(client.Profile).Inventory.Items, item => bombs.Contains(item.ID));
+        Assert.True(Yield(mate, Bombs(mate)[0]) > 0);
+    }
+
     [Fact]
     public void Only_a_gate_of_the_players_area_can_be_opened()
     {
@@ -232,6 +289,8 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         Host.Clock.Advance(GatheringActions.PaceWindow);
         client.Ask(new APIExploreFieldSpotPick { SpotID = 1011 });
     }
+
+    static CancellationToken Stop => TestContext.Current.CancellationToken;
 
     WorldClient Among(params Spot[] spots)
     {

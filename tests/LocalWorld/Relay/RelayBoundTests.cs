@@ -254,14 +254,7 @@ public sealed class RelayBoundTests : RelayTest
         var (maker, mate, hoarder) = (SignIn(), SignIn(), SignIn());
         var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
         var options = new RoomOptions { MaxPlayers = 4 };
-        using (var own = await Open(maker))
-        using (var theirs = await Open(mate))
-        {
-            await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
-            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
-            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
-            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
-        }
+        await MadeAndJoined(name, maker, mate);
 
         using var flood = await Open(hoarder);
         await Send(flood, Packet.Encode<IRequest>([new Hello("1")]));

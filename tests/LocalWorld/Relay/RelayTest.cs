@@ -100,6 +100,18 @@ public abstract class RelayTest : IDisposable
         return socket;
     }
 
+    /// <summary>The maker makes the room of that name and the other joins it; both leave, so that the relay remembers the name.</summary>
+    protected async Task MadeAndJoined(string name, WorldClient maker, WorldClient other)
+    {
+        var options = new RoomOptions { MaxPlayers = 4 };
+        using var own = await Open(maker);
+        using var theirs = await Open(other);
+        await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
+        Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
+        await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
+        await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
+    }
+
     /// <summary>Sends a packet and reads up to its receipt; gives what the relay answered.</summary>
     protected static async Task<List<INotice>> Send(WebSocket socket, byte[] packet)
     {

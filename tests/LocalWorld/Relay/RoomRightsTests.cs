@@ -353,14 +353,7 @@ public sealed class RoomRightsTests : RelayTest
         var (maker, passerBy) = (SignIn(), SignIn());
         var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
         var options = new RoomOptions { MaxPlayers = 4 };
-        using (var own = await Open(maker))
-        using (var theirs = await Open(passerBy))
-        {
-            await Send(own, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]));
-            Assert.Equal(Arrival.Join, (await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>().Single().How);
-            await Send(theirs, Packet.Encode<IRequest>([new LeaveRoom()]));
-            await Send(own, Packet.Encode<IRequest>([new LeaveRoom()]));
-        }
+        await MadeAndJoined(name, maker, passerBy);
 
         using var squat = await Open(passerBy);
         var squatOptions = new RoomOptions { MaxPlayers = 4, Properties = new()
@@ -377,6 +370,103 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(Arrival.Join, answers.OfType<RoomJoined>().Single().How);
     }
 
+    /// <summary>
+    /// A passer-by who was once in an extra quest's room makes it again while the party is away, naming itself its owner, and waits for
+    /// the maker: the room has the owner that it had, so the passer-by neither kicks the maker nor chooses the quest.
+    /// </summary>
+    [Fact]
+    public async Task A_room_made_again_by_a_passer_by_has_the_owner_that_it_had()
+    {
+        var (maker, passerBy) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        await Visit(name, maker, [(maker, OwnedBy(maker)), (passerBy, OwnedBy(passerBy))]);
+
+        using var squat = await Open(passerBy);
+        var made = (await Send(squat, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(passerBy))]))).OfType<RoomJoined>().Single();
+        Assert.Equal((Arrival.Create, Text(maker.UserId)), (made.How, made.Room.Properties[Owner]));
+
+        using var back = await Open(maker);
+        Assert.Equal(Arrival.Join, (await Send(back, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(maker))]))).OfType<RoomJoined>().Single().How);
+        var tried = await Send(squat, Packet.Encode<IRequest>([new RemoveMember(maker.UserId), new PublishProperties(new() { [Quest] = "10250099" }),
+            new PublishProperties(new() { [Owner] = Text(passerBy.UserId) })]));
+        Assert.Equal(3, tried.OfType<Refused>().Count());
+
+        // The maker is still in and owns the room: its choice of quest is taken and reaches the passer-by.
+        Assert.Empty((await Send(back, Packet.Encode<IRequest>([new PublishProperties(new() { [Quest] = "10250005" })]))).OfType<Refused>());
+        var heard = (await Send(squat, Packet.Encode<IRequest>([new PublishProperties(new() { [Quest] = "10250099" })]))).OfType<PropertiesChanged>();
+        Assert.Contains(heard, changed => Equals(changed.Properties.GetValueOrDefault(Quest), "10250005"));
+    }
+
+    /// <summary>
+    /// An owner that hands the room over moves what the name keeps: whichever of the party makes the room again, the member who copied
+    /// the new owner or the old owner whose copy still names itself, the room is the heir's, and the heir's owner's rights work in it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_room_made_again_after_a_hand_over_is_the_heirs(bool heirRemakes)
+    {
+        var (maker, heir) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        await Visit(name, maker, [(maker, OwnedBy(maker)), (heir, OwnedBy(maker))], new PublishProperties(new() { [Owner] = Text(heir.UserId) }));
+
+        var (first, second) = heirRemakes ? (heir, maker) : (maker, heir);
+        using var firstSocket = await Open(first);
+        var made = (await Send(firstSocket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(first))]))).OfType<RoomJoined>().Single();
+        Assert.Equal((Arrival.Create, Text(heir.UserId)), (made.How, made.Room.Properties[Owner]));
+
+        using var secondSocket = await Open(second);
+        Assert.Equal(Arrival.Join, (await Send(secondSocket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(second))]))).OfType<RoomJoined>().Single().How);
+        using var heirSocket = heirRemakes ? firstSocket : secondSocket;
+        Assert.Empty((await Send(heirSocket, Packet.Encode<IRequest>([new PublishProperties(new() { [Quest] = "10250005" }), new RemoveMember(maker.UserId)]))).OfType<Refused>());
+    }
+
+    /// <summary>A kick holds for the room's life, and so in the room made again under its name: the kicked neither makes it nor enters it.</summary>
+    [Fact]
+    public async Task A_member_kicked_from_an_extra_quests_room_neither_makes_it_again_nor_enters_it_made_again()
+    {
+        var (maker, mate, kicked) = (SignIn(), SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        await Visit(name, maker, [(maker, OwnedBy(maker)), (mate, OwnedBy(maker)), (kicked, OwnedBy(maker))], new RemoveMember(kicked.UserId));
+
+        using var theirs = await Open(kicked);
+        var refused = await Send(theirs, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(kicked))]));
+        Assert.Equal(new RoomRefused(RoomRefusal.NotFound, Arrival.Join), refused.OfType<RoomRefused>().Single());
+
+        using var again = await Open(mate);
+        Assert.Equal(Arrival.Create, (await Send(again, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(maker))]))).OfType<RoomJoined>().Single().How);
+        var shut = await Send(theirs, Packet.Encode<IRequest>([new JoinRoom(name, "", OwnedBy(kicked))]));
+        Assert.Equal(new RoomRefused(RoomRefusal.ShutOut, Arrival.Join), shut.OfType<RoomRefused>().Single());
+    }
+
+    /// <summary>
+    /// Each player in turn makes or joins the room of the name; then its first, the owner, sends what it sends in the room; then all leave.
+    /// </summary>
+    async Task Visit(string name, WorldClient owner, (WorldClient Player, RoomOptions Options)[] party, params IRequest[] ownersRequests)
+    {
+        var sockets = new List<WebSocket>();
+        try
+        {
+            foreach (var (player, options) in party)
+            {
+                sockets.Add(await Open(player));
+                Assert.Single((await Send(sockets[^1], Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", options)]))).OfType<RoomJoined>());
+            }
+
+            if (ownersRequests.Length > 0)
+                Assert.Empty((await Send(sockets[Array.FindIndex(party, member => member.Player == owner)], Packet.Encode(ownersRequests))).OfType<Refused>());
+            foreach (var socket in sockets) await Send(socket, Packet.Encode<IRequest>([new LeaveRoom()]));
+        }
+        finally
+        {
+            foreach (var socket in sockets) socket.Dispose();
+        }
+    }
+
+    static RoomOptions OwnedBy(WorldClient owner) => new() { MaxPlayers = 4, Properties = new() { [Owner] = Text(owner.UserId) } };
+
+    static string Text(long userId) => userId.ToString(CultureInfo.InvariantCulture);
+
     static (object, object, object) Lists(Member member)
     {
         var properties = member.Client.Room!.Properties;
@@ -391,6 +481,7 @@ public sealed class RoomRightsTests : RelayTest
     });
 
     static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+    static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
     static string FriendsOnly => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqFriendOnly);
     static string FriendList => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eFriendIDList);
     static string Shut => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqNGUserIDList);

@@ -45,9 +45,7 @@ public sealed partial class NetworkManager
 
     public static void BattleAnnihilated(int battleID, long[] useItem, int countBlazeArts, Response? callback)
     {
-        APIBattleAnnihilated api = RealtimeView_MultiPlay.IsDungeon
-            ? new APIExploreDungeonBattleAnnihilated()
-            : new APIExploreFieldBattleAnnihilated();
+        var api = ForDungeon<APIBattleAnnihilated, APIExploreDungeonBattleAnnihilated, APIExploreFieldBattleAnnihilated>();
         api.BattleID = battleID;
         api.UseItem = useItem;
         api.BlazeArtsCount = countBlazeArts;

@@ -44,26 +44,20 @@ public sealed partial class NetworkManager
 
     public static void OverwriteSummary(Response? callback)
     {
-        APIForgeSummary api = System_MenuManager.IsField()
-            ? new APIExploreFieldAlchemyOverwriteSummary()
-            : new APIHomeAlchemyOverwriteSummary();
+        var api = ForField<APIForgeSummary, APIExploreFieldAlchemyOverwriteSummary, APIHomeAlchemyOverwriteSummary>();
         Send(api, callback);
     }
 
     public static void OverwritePickTrait(long target, MsgPackResponse<PickTraitResponse>? callback)
     {
-        APIOverwritePicktrait api = System_MenuManager.IsField()
-            ? new APIExploreFieldAlchemyOverwritePicktrait()
-            : new APIHomeAlchemyOverwritePicktrait();
+        var api = ForField<APIOverwritePicktrait, APIExploreFieldAlchemyOverwritePicktrait, APIHomeAlchemyOverwritePicktrait>();
         api.ID = target;
         Send(api, callback);
     }
 
     public static void OverwriteExecute(long targetID, long feedID, MsgPackResponse<OverwriteExecuteResponse>? callback)
     {
-        APIOverwriteExecute api = System_MenuManager.IsField()
-            ? new APIExploreFieldAlchemyOverwriteExecute()
-            : new APIHomeAlchemyOverwriteExecute();
+        var api = ForField<APIOverwriteExecute, APIExploreFieldAlchemyOverwriteExecute, APIHomeAlchemyOverwriteExecute>();
         api.BASE = targetID;
         api.MAT = feedID;
         Send(api, callback);

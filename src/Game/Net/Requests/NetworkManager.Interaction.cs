@@ -18,9 +18,7 @@ public sealed partial class NetworkManager
 
     public static void GimmickActivate(int no, long useItemID, MsgPackResponse<GimmickActivateResponse>? callback)
     {
-        GimmickActivate api = RealtimeView_MultiPlay.IsDungeon
-            ? new APIExploreDungeonGimmickActivate()
-            : new APIExploreFieldGimmickActivate();
+        var api = ForDungeon<GimmickActivate, APIExploreDungeonGimmickActivate, APIExploreFieldGimmickActivate>();
         api.NO = no;
         api.ItemID = useItemID;
         Send(api, callback, autoDispPop: false, autoDispAcheive: false);

@@ -51,9 +51,7 @@ public sealed partial class NetworkManager
     public static void PartyEquipRecommend(
         int charaID, int equipKind, int statusPriority, MsgPackResponse<EquipRecommendResponse>? callback)
     {
-        APIPartyEquipRecommend api = System_MenuManager.IsField()
-            ? new APIExploreFieldPartyEquipRecommend()
-            : new APIHomePartyEquipRecommend();
+        var api = ForField<APIPartyEquipRecommend, APIExploreFieldPartyEquipRecommend, APIHomePartyEquipRecommend>();
         api.CharaID = charaID;
         api.EquipFrame = equipKind;
         api.StatusPriority = statusPriority;
@@ -94,9 +92,7 @@ public sealed partial class NetworkManager
         int charaDF, int no, string name, EquipData? equ, List<SubEquip>? sub,
         int kind, MsgPackResponse<PartyEquipFavoRegisterResponse>? callback)
     {
-        APIEquipFavRegister api = System_MenuManager.IsField()
-            ? new APIExploreFieldPartyEquipFavRegister()
-            : new APIHomePartyEquipFavRegister();
+        var api = ForField<APIEquipFavRegister, APIExploreFieldPartyEquipFavRegister, APIHomePartyEquipFavRegister>();
         api.CharaID = charaDF;
         api.NO = no;
         api.NA = name;
@@ -108,9 +104,7 @@ public sealed partial class NetworkManager
 
     public static void PartyFavoriteErase(int charaDF, int no, int kind, MsgPackResponse<PartyEquipFavoEraseResponse>? callback)
     {
-        APIPartyEquipFavErase api = System_MenuManager.IsField()
-            ? new APIExploreFieldPartyEquipFavErase()
-            : new APIHomePartyEquipFavErase();
+        var api = ForField<APIPartyEquipFavErase, APIExploreFieldPartyEquipFavErase, APIHomePartyEquipFavErase>();
         api.CharaID = charaDF;
         api.NO = no;
         api.Kind = kind;
