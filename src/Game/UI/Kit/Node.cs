@@ -134,12 +134,12 @@ public class Node
 
     /// <summary>
     /// Has the part move and grow with the room beyond the layout as the larger solve showed: what a screen's edge carries moves by that
-    /// alone, and a scroll view's own place is the view's; what an anchor keeps does neither, and a picture, which would lose its shape,
-    /// does not grow.
+    /// alone, and a scroll view's own place is the view's; what an anchor or a free area keeps and what a scroll view moves do neither,
+    /// and a picture, which would lose its shape, does not grow.
     /// </summary>
     void Stretch()
     {
-        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null)
+        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null || Object.Get<FreeArea>() != null || Scrolls())
             return;
         var moves = Object.Get<ScreenEdge>() != null || Object.Get<ScrollView>() != null
             ? Vector2.Zero
@@ -150,5 +150,17 @@ public class Node
             : (wide.Size - Box.Size) / Reach;
         if (moves.LengthSquared() > 1e-8f || grows.LengthSquared() > 1e-8f)
             Object.Add(new ScreenStretch { Moves = moves, Grows = grows });
+    }
+
+    // What a scroll view moves, the view and the code that fills it place; the view's own measuring keeps it in bounds.
+    bool Scrolls()
+    {
+        for (var up = Parent; up != null; up = up.Parent)
+        {
+            if (up.Object.Get<ScrollView>() != null)
+                return true;
+        }
+
+        return false;
     }
 }
