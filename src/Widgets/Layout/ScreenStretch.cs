@@ -70,6 +70,10 @@ public sealed class ScreenStretch : Component
                 panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, wanted.X, wanted.Y);
             else
                 widget!.Size = wanted;
+            // A scroll view brings its content back into a view of another size, as after a new layout.
+            var view = Owner.Get<ScrollView>();
+            if (view != null)
+                view.ContentChanged();
         }
 
         leftSize = wanted;
