@@ -70,10 +70,13 @@ public sealed class ScreenStretch : Component
                 panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, wanted.X, wanted.Y);
             else
                 widget!.Size = wanted;
-            // A scroll view brings its content back into a view of another size, as after a new layout.
+            // A scroll view keeps its content where it rests, at the top of a list, as its view grows or shrinks about its middle.
             var view = Owner.Get<ScrollView>();
             if (view != null)
+            {
+                view.MoveBy((wanted - size) * (view.ContentPivot.Fractions() - new Vector2(0.5f)));
                 view.ContentChanged();
+            }
         }
 
         leftSize = wanted;

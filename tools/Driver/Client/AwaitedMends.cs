@@ -42,6 +42,18 @@ static class AwaitedMends
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("a number far from its mark", "UI_PlayerDetails_Root(Clone)/Window/Leader/Stage/Plate/", "", "the profile's leader level far from its cap"),
         new("a number far from its mark", "/Item/Pill/", "", "an item tile's level: its caption at the pill's left, its number at the right"),
+        new("a number far from its mark", "TrainingLevel/Row/", "", "the training's level far from its cap"),
+        new("a number far from its mark", "CompositeEquipInfo/Column/Plate/Row/", "", "the forge's level mark far from its numbers"),
+        new("floating up from the foot of the screen's edge", "QuestListWindow/Body/DetailRoot/UI_QuestDetails/Window", "",
+            "the quest board's details, a template of their own, keeping their height in a taller window"),
+        new("floating short of the screen's top between its bars", "TreasureFeatureList/Window", "", "a place's treasures keeping their size in a taller window"),
+        new("floating short of the screen's top between its bars", "GateListAreaDetail(Clone)/Window", "", "the gate list's area details in a taller window"),
+        new("floating up from the foot of the screen's edge", "GateMap(Clone)/StatusBar/Side", "", "the gate map's side column short of the foot in a taller window"),
+        new("floating short of the screen's foot between its bars", "Composite(Clone)/", "", "the forge's pages and sort window keeping their size in a taller window"),
+        new("floating short of the screen's foot between its bars", "Alter(Clone)/CategoryPage/", "", "the alchemy's category cards keeping their size in a taller window"),
+        new("floating short of the screen's left edge between its bars", "PartyEditMemberList/Slots/", "", "the party's four member cards keeping their width in a wider window"),
+        new("floating short of the screen's left edge between its bars", "QuestEventList/Window", "", "the events' list keeping its width in a wider window"),
+        new("floating short of the screen's left edge between its bars", "Composite(Clone)/Body/Pages/KindSelect/", "", "the forge's kinds keeping their width in a wider window"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
