@@ -71,7 +71,7 @@ static partial class TutorialPictures
         }
 
         return picture.Raw("""<rect x="775" y="96" width="225" height="360" rx="18" fill="none" stroke="#FFD800" stroke-width="7"/>""")
-            .Plate(800, 110, 100, 40, 20).Text(850, 140, 26, "NEW", "#FFD800", bold: true, anchor: "middle").Sparkles(890, 270, 110, 5)
+            .Plate(800, 110, 100, 40, 20).Text(850, 140, 26, "新", "#FFD800", bold: true, anchor: "middle").Sparkles(890, 270, 110, 5)
             .Tap(930, 420, 90).ToSvg();
     }
 
@@ -80,7 +80,7 @@ static partial class TutorialPictures
     {
         var picture = Screen().Panel(60, 96, 920, 360);
         (Sketch Icon, string Name, int Grade)[] gifts =
-            [(EmblemIcons.Wealth()[1], "寶石 ×50", 3), (Item(10490001), "莓果傷藥 ×3", 1), (EmblemIcons.Wealth()[3], "轉蛋券 ×1", 4)];
+            [(EmblemIcons.Wealth()[1], "克隆 ×50", 3), (Item(10490001), "莓果傷藥 ×3", 1), (EmblemIcons.Wealth()[3], "轉蛋券 ×1", 4)];
         foreach (var (index, (icon, name, grade)) in gifts.Index())
         {
             var y = 120 + index * 108;

@@ -142,6 +142,95 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_text_that_the_game_shows_is_in_Chinese_outside_the_screens_that_keep_their_Japanese()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.Japanese(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Japanese texts outside the screens that keep their Japanese:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void Every_text_that_the_game_shows_holds_no_word_in_Latin_letters_but_those_listed()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.English(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Words in Latin letters in shown texts:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void Kana_and_Latin_words_are_found_in_what_is_shown_but_not_in_kept_screens_fixed_texts_logs_readings_or_listed_words()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"キャラ育成"` — the training screen's title
+            - `"準備OK!"`
+
+            ## Japanese
+
+            - `src/Rooms/` — the rooms' screens
+
+            ## Latin words
+
+            - `Lv` — the short mark before a level
+            """);
+        string[] code =
+        [
+            """window.Title("キャラ育成");""",
+            """card.Badge("NEW").At(Pivot.TopRight);""",
+            """m_sUserID.Text = has ? "USER ID : " + id : "";""",
+            """label.Text = $"Lv {level}";""",
+            """Log.Info("ダンジョンに入ります");""",
+            """Ask("ダンジョン入り口に戻りますか?");""",
+            """Preferences.GetString("USERID");""",
+            """text = "[c][ff4040ff]" + name + "[-][/c]召喚";""",
+            """ui.Text(Style.Caption, "法師・賢者裝備");""",
+            """Button("準備OK!", Style.Decide);""",
+            """// a NEW badge, ゲージ""",
+            """toggle.Button("OFF", Style.Neutral);""",
+        ];
+        string[] table =
+        [
+            """- {Id: 11, Name: 見習騎士套組, Kana: みならいきしせっと, Icon: 30010003}""",
+            """- {Id: 12, Name: 旅人のフード, Desc: 擋雨的 hood}""",
+            """<text x="320" y="246" font-size="25">G R E E N</text>""",
+            """# ゲージ: a comment""",
+        ];
+
+        Assert.Equal(["src/Game/a.cs:6: ダンジョン入り口に戻りますか?"], names.Japanese("src/Game/a.cs", code));
+        Assert.Empty(names.Japanese("src/Rooms/a.cs", code));
+        Assert.Equal(["b.yaml:2: 旅人のフード"], names.Japanese("b.yaml", table));
+        Assert.Equal(["a.cs:2: NEW (NEW)", "a.cs:3: USER, ID (USER ID : )", "a.cs:12: OFF (OFF)"], names.English("a.cs", code));
+        Assert.Equal(["b.yaml:2: hood (擋雨的 hood)"], names.English("b.yaml", table));
+        Assert.Equal(["c.svg:3: G R E E N (G R E E N)"], names.English("c.svg", table));
+    }
+
+    [Fact]
+    public void A_name_that_is_wrong_only_before_a_number_is_found_there_and_nowhere_else()
+    {
+        var names = NameList.Read("""
+            | Thing | Name | Not |
+            |---|---|---|
+            | A level, in a sentence or a heading | 等級 | |
+            | A level, as the short mark before its number | Lv | 等級# |
+            """);
+        string[] lines =
+        [
+            """plate.Text = "等級" + level;""",
+            """plate.Text = $"等級{level}";""",
+            """plate.Text = "等級 30";""",
+            """Text(Style.Caption, "調合等級");""",
+            """Text(Style.Caption, "Lv");""",
+            """- {NAME: 等級提升, DESC: 等級達到30後開放。}""",
+            """label.Text = $"等級{level}以上的角色";""",
+            """label.Text = "等級" + entry.LV + "必要";""",
+        ];
+
+        Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)"],
+            names.Find("a.cs", lines));
+    }
+
+    [Fact]
     public void An_areas_sub_title_says_what_the_place_is_like_in_Chinese()
     {
         foreach (var file in Directory.GetFiles(Path.Combine(Root(), "content", "tables", "FieldName"), "*.yaml"))
@@ -170,6 +259,9 @@ sealed partial class NameList
 
     readonly List<string[]> close = [];
 
+    // The folders whose screens keep their Japanese, and the Latin words that a shown text may hold.
+    readonly List<string> japanese = [], latin = [], unseen = [];
+
     public IEnumerable<string> Wrong => wrong.Select(pair => pair.Wrong);
 
     public IReadOnlyList<string[]> Close => close;
@@ -179,16 +271,22 @@ sealed partial class NameList
     public static NameList Read(string page)
     {
         var list = new NameList();
-        var (inFixed, inClose) = (false, false);
+        var section = "";
         foreach (var line in page.Split('\n').Select(line => line.Trim()))
         {
             if (line.StartsWith('#'))
-                (inFixed, inClose) = (line.Contains("Fixed texts"), line.Contains("Close words"));
-            else if (inFixed && line.StartsWith("- `") && line.EndsWith('`'))
-                list.@fixed.Add(line[3..^1]);
-            else if (inClose && line.StartsWith("- "))
+                section = line.TrimStart('#').Trim();
+            else if (section == "Fixed texts" && Item(line) is { } text)
+                list.@fixed.Add(text);
+            else if (section == "Japanese" && Item(line) is { } folder)
+                list.japanese.Add(folder);
+            else if (section == "Latin words" && Item(line) is { } word)
+                list.latin.Add(word);
+            else if (section == "Unseen" && Item(line) is { } place)
+                list.unseen.Add(place);
+            else if (section == "Close words" && line.StartsWith("- "))
                 list.close.Add(Split(line[2..]));
-            else if (!inFixed && line.StartsWith('|') && !line.StartsWith("| Thing") && !line.StartsWith("|---"))
+            else if (section is "" or "Names" && line.StartsWith('|') && !line.StartsWith("| Thing") && !line.StartsWith("|---"))
             {
                 var cells = line.Trim('|').Split('|').Select(cell => cell.Trim()).ToArray();
                 var names = Split(cells[1]);
@@ -204,6 +302,18 @@ sealed partial class NameList
         return list;
     }
 
+    static bool IsIn(IEnumerable<string> places, string file) =>
+        places.Any(place => file.Replace('\\', '/').StartsWith(place, StringComparison.Ordinal));
+
+    // A list's item: the text between its backticks, before the note after a dash that may follow them.
+    static string? Item(string line)
+    {
+        if (!line.StartsWith("- `"))
+            return null;
+        var end = line.IndexOf("` — ", StringComparison.Ordinal) is var note and > 2 ? note : line.EndsWith('`') ? line.Length - 1 : -1;
+        return end > 3 ? line[3..end] : null;
+    }
+
     /// <summary>Each use of a name that a thing does not have, as "file:line: name (the thing's name)".</summary>
     /// <remarks>
     /// A name in Chinese counts wherever it is written, since our code writes only texts in Chinese. One in Latin letters counts in a
@@ -211,15 +321,26 @@ sealed partial class NameList
     /// </remarks>
     public IEnumerable<string> Find(string file, IReadOnlyList<string> lines)
     {
+        if (IsIn(japanese, file))
+            yield break;
         for (var number = 1; number <= lines.Count; number++)
         {
             var line = lines[number - 1];
             foreach (var text in @fixed)
                 line = line.Replace(text, "\0");
             line = Squeezed(line);
+            // A name that is wrong only as the mark before a number, written with # for the number, is looked for before the right names go:
+    // the text is the name and the number, and nothing more, as a sentence's "等級30以上" is not.
+            foreach (var (other, name) in wrong.Where(pair => pair.Wrong.EndsWith('#')))
+            {
+                var word = Regex.Escape(other[..^1]);
+                var before = new Regex($@"""{word}[ 　]*(?:\d+|\{{[^{{}}]*\}})""|""{word}[ 　]*""\s*\+\s*[\w.()]+\s*(?:[;,)]|$)");
+                if (before.IsMatch(line))
+                    yield return $"{file}:{number}: {other[..^1]} before a number ({name})";
+            }
             foreach (var name in right)
                 line = line.Replace(name, "\0");
-            foreach (var (other, name) in wrong)
+            foreach (var (other, name) in wrong.Where(pair => !pair.Wrong.EndsWith('#')))
             {
                 var isFound = Chinese().IsMatch(other)
                     ? line.Contains(other, StringComparison.Ordinal)
@@ -254,6 +375,78 @@ sealed partial class NameList
             var found = texts.Where(text => !Kana().IsMatch(text) && (isCode ? CodeHalfWidth() : HalfWidthInChinese()).IsMatch(text)).ToList();
             if (found.Count > 0)
                 yield return $"{file}:{number}: {string.Join(", ", found)}";
+        }
+    }
+
+    /// <summary>
+    /// Each shown text with kana outside the screens that keep their Japanese, as "file:line: text": a text the game shows is in
+    /// Chinese, unless it is a fixed text. The middle dot ・ is Chinese punctuation too, and a table's Kana, which is a name's
+    /// reading to sort by, is never shown.
+    /// </summary>
+    public IEnumerable<string> Japanese(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var found = Shown(file, lines[number - 1]).Where(text => Kana().IsMatch(text)).ToList();
+            if (found.Count > 0)
+                yield return $"{file}:{number}: {string.Join(", ", found)}";
+        }
+    }
+
+    /// <summary>
+    /// Each word in Latin letters that a shown text holds and the list of Latin words does not name, as "file:line: word (text)".
+    /// </summary>
+    public IEnumerable<string> English(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            foreach (var text in Shown(file, lines[number - 1]))
+            {
+                var words = LatinWord().Matches(Markup().Replace(text, " ")).Select(match => match.Value).Where(word => !latin.Contains(word)).ToList();
+                if (words.Count > 0)
+                    yield return $"{file}:{number}: {string.Join(", ", words)} ({text})";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The texts of a line that the game shows, fixed texts taken out: in code the string literals that hold Chinese or kana, or stand
+    /// where a caption goes (a button's, a badge's, a label's text or title), outside what is only logged; in a table the values that
+    /// hold Chinese or kana, outside comments and readings; in a picture the words of its texts.
+    /// </summary>
+    IEnumerable<string> Shown(string file, string line)
+    {
+        var trimmed = line.TrimStart();
+        foreach (var text in @fixed)
+            line = line.Replace(text, "\0");
+        if (file.EndsWith(".cs", StringComparison.Ordinal))
+        {
+            if (trimmed.StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                yield break;
+            foreach (Match match in Literal().Matches(line))
+            {
+                var text = match.Value[1..^1];
+                if (Written().IsMatch(text) || Caption().IsMatch(line[..match.Index]))
+                    yield return text;
+            }
+        }
+        else if (file.EndsWith(".svg", StringComparison.Ordinal))
+        {
+            foreach (Match match in SvgText().Matches(line))
+                yield return match.Groups[1].Value;
+        }
+        else if (!trimmed.StartsWith('#'))
+        {
+            foreach (var item in FlowItems(line).Where(item => !item.StartsWith("Kana:", StringComparison.Ordinal)))
+            {
+                var value = Key().Replace(item, "").Trim('"', '\'', ' ');
+                if (Written().IsMatch(value))
+                    yield return value;
+            }
         }
     }
 
@@ -308,14 +501,40 @@ sealed partial class NameList
     [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex Chinese();
 
-    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?[:;!?()]|[;!?()] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?(?:[:;!?()]|\.\.\.)|[;!?()] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex HalfWidthInChinese();
 
-    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?[:;!?(),]|[:;!?(),] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF] ?(?:[:;!?(),]|\.\.\.)|[:;!?(),] ?[\u3400-\u9FFF\uF900-\uFAFF]")]
     private static partial Regex CodeHalfWidth();
 
-    [GeneratedRegex(@"[\u3040-\u30FF]")]
+    [GeneratedRegex(@"[\u3041-\u3096\u30A1-\u30FA\u30FC-\u30FF]")]
     private static partial Regex Kana();
+
+    [GeneratedRegex(@"[\u3400-\u9FFF\uF900-\uFAFF\u3041-\u3096\u30A1-\u30FA\u30FC-\u30FF]")]
+    private static partial Regex Written();
+
+    // Where a caption goes: the text of a label, a button, a badge or a title, set or built.
+    [GeneratedRegex(@"(?:\.Text\s*=\s*(?:[^;""]*[?:]\s*)?|\b(?:Text|Button|IconButton|Badge|Title|Tab|Section|Stat|Choice|Medallion|Notice|Heading|Pill|Chip|Toggle)\((?:[^""()]*\b(?:Style|Glyph)\.[^""()]*,\s*)?|caption:\s*|title:\s*)\$?$")]
+    private static partial Regex Caption();
+
+    // What a text holds that is not words: a colour or style mark, a placeholder, an escape.
+    [GeneratedRegex(@"\[[0-9A-Fa-f]{6,8}\]|\[-\]|\[/?[a-z]{1,3}\]|\{[^{}]*\}|\{[^{}]*$|^[^{}]*\}|_[A-Z]+[0-9]*_|\\.")]
+    private static partial Regex Markup();
+
+    // A word of two letters or more, or one spelt out a letter at a time for show (G R E E N).
+    [GeneratedRegex(@"(?<![A-Za-z0-9_])(?:[A-Za-z](?: [A-Za-z]){2,}|[A-Za-z][A-Za-z]+)(?![A-Za-z_])")]
+    private static partial Regex LatinWord();
+
+    [GeneratedRegex(@"(?:^|(?<=[\s{\[,]))""?[A-Za-z_][A-Za-z0-9_]*""?:\s+")]
+    private static partial Regex Key();
+
+    // What is only logged: a call of the log, or of a method that logs.
+    [GeneratedRegex(@"\bLog(?:\.|\w*\()")]
+    private static partial Regex Logged();
+
+    [GeneratedRegex(@"<text[^>]*>([^<]*)</text>")]
+    private static partial Regex SvgText();
+
 
     [GeneratedRegex(@"(?<=[\u3400-\u9FFF\uF900-\uFAFF])[ \u3000]+(?=[\u3400-\u9FFF\uF900-\uFAFF])")]
     private static partial Regex Spaced();

@@ -71,8 +71,9 @@ public sealed class UncalledMemberTests
                         foreach (var symbol in info.Symbol is { } one ? [one] : info.CandidateSymbols)
                             Use(symbol, used);
                     }
-                    // A method bound by its name: the engine's handlers and the like.
-                    else if (node is ArgumentSyntax { Expression: LiteralExpressionSyntax { Token.Value: string text } } argument && names.Contains(text))
+                    // A method bound by its name: the engine's handlers and the like. A test names what it reaches with nameof, which
+                    // binds to the one member meant, not to every member of that name.
+                    else if (checking == null && node is ArgumentSyntax { Expression: LiteralExpressionSyntax { Token.Value: string text } } argument && names.Contains(text))
                     {
                         used.TryAdd($"name:{text}", true);
                     }

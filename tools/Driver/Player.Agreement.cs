@@ -8,7 +8,8 @@ public sealed partial class Player
     /// <summary>Where the screen says of the player's holdings other than what the world holds for them, one line each.</summary>
     /// <remarks>
     /// A battle's result that has counted its ether says what the battle gave and what the world now holds; the currency bars, the
-    /// hub's level and the guide strip's word that no quest is taken say what the world holds; a board's time of its last count lies
+    /// hub's level, the guide strip's word that no quest is taken and every caption of a held currency say what the world holds, and
+    /// 培養's stats are the character's own as the world holds it; a board's time of its last count lies
     /// no later than the world's clock; an item that the got-item balloon or a battle's drops announce is held by the world, or on the hill,
     /// whose battles the device answers itself, paid by the report that closes it, and is announced by one showing only.
     /// </remarks>
@@ -34,6 +35,11 @@ public sealed partial class Player
             found.AddRange(Unpaid(rewards, Stored));
         if (hillsAnnounced.Count > 0)
             found.AddRange(HillsUnpaid(Stored));
+        if (InGame(CharaStats.Training) is { } stats && Stored.Party.Find(stats.Df) is { } character)
+        {
+            var (df, level, food) = (character.Id, character.Level, character.FoodStep);
+            found.AddRange(CharaStats.Unlike(stats, InGame(() => CharaStats.Own(df, level, food)), InGame(CharaStats.Captions)));
+        }
         return [.. found];
     }
 

@@ -21,12 +21,6 @@ public sealed class Plot(Func<Vector2, float> distance)
     public static Plot Oval(float x, float z, float halfWidth, float halfDepth) =>
         new(p => (((p - new Vector2(x, z)) / new Vector2(halfWidth, halfDepth)).Length() - 1) * MathF.Min(halfWidth, halfDepth));
 
-    public static Plot Box(float x, float z, float width, float depth) => new(p =>
-    {
-        var beyond = Vector2.Abs(p - new Vector2(x, z)) - new Vector2(width, depth) / 2;
-        return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0);
-    });
-
     /// <summary>A band along straight lines from point to point.</summary>
     public static Plot Line(float width, params (float X, float Z)[] points) => Band(width, [.. points.Select(p => new Vector2(p.X, p.Z))]);
 

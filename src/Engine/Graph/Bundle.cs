@@ -24,7 +24,6 @@ public sealed class Bundle : Asset
 
     /// <summary>The first item.</summary>
     public object? Main => items.Count > 0 ? items.GetAt(0).Value : null;
-    public IReadOnlyCollection<string> Names => items.Keys;
     public bool HoldsScenes => Main is SceneAsset;
     public string[] ScenePaths => [.. items.Values.OfType<SceneAsset>().Select(scene => scene.Name)];
 

@@ -33,7 +33,6 @@ public sealed class HandlerList
     public void Add(Action method, bool once = false) => Add(Handler.Of(method), once);
     public void Add<T>(Action<T> method, T argument) => Add(Handler.Of(method, argument));
     public void Set(Action method, bool once = false) => Set(Handler.Of(method), once);
-    public void Set<T>(Action<T> method, T argument) => Set(Handler.Of(method, argument));
     public void Remove(Action method) => Remove(Handler.Of(method));
 
     public void Clear()

@@ -16,7 +16,7 @@ public partial class EditCommentWindow
             body.Footer(row =>
             {
                 row.Button("取消", Style.Neutral, window.OnClose).AsBackKey();
-                row.Button("決定", Style.Decide, window.OnDecide).Named("CommentDecide");
+                row.Button("確定", Style.Decide, window.OnDecide).Named("CommentDecide");
             });
         }, title: "留言");
 

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>
@@ -13,11 +16,32 @@ sealed class AccountMaking
     /// <summary>Counts a new account for the address, or refuses it with the reason.</summary>
     public static void Admit(World world, string address)
     {
+        address = SenderOf(address);
         var making = world.State<AccountMaking>();
         making.Recent.RemoveAll(made => made.At <= world.Now - WorldLimits.Minute || made.At > world.Now);
         Refusal.If(making.Recent.Count(made => made.Address == address) >= WorldLimits.AccountsPerAddressPerMinute,
             "這個位址在短時間內建立了太多帳號，請稍後再試。");
         Refusal.If(making.Recent.Count >= WorldLimits.AccountsPerMinute, "目前建立帳號的人太多了，請稍後再試。");
         making.Recent.Add(new Made(address, world.Now));
+    }
+
+    /// <summary>
+    /// Who sends from the address, as far as an address tells: every loopback address is this machine, an IPv4 address seen through
+    /// IPv6 is that address, and an IPv6 address is its /64, which one host holds whole.
+    /// </summary>
+    internal static string SenderOf(string address)
+    {
+        if (!IPAddress.TryParse(address, out var ip))
+            return address;
+        if (IPAddress.IsLoopback(ip))
+            return "loopback";
+        if (ip.IsIPv4MappedToIPv6)
+            return ip.MapToIPv4().ToString();
+        if (ip.AddressFamily != AddressFamily.InterNetworkV6)
+            return ip.ToString();
+
+        var network = ip.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return new IPAddress(network) + "/64";
     }
 }

@@ -25,7 +25,7 @@ static class TakeoverActions
     {
         var account = caller.Account;
         var accounts = caller.World.Accounts;
-        Refusal.Unless(accounts.IsTakeoverCode(request.user_id, request.takeover_cd), "ID或繼承碼不正確。");
+        Refusal.Unless(accounts.IsTakeoverCode(request.user_id, request.takeover_cd), "編號或繼承碼不正確。");
 
         accounts.SetTakeoverCode(request.user_id, null);
         accounts.Save(account with { UserId = request.user_id });

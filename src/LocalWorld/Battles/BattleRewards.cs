@@ -29,7 +29,7 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         {
             EXP = exp,
             AET = gained,
-            DR = GiveDrops(isDoubled: reported.Contains(eTREASURE_ADD)),
+            DR = GiveDrops(isDoubled: IsTreasureFound(passives, reported.Contains(eTREASURE_ADD))),
             PT = [.. Fighters.Select(fighter => GiveExp(fighter, exp))],
         };
     }
@@ -42,6 +42,20 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
         THR_L = Levels.ExpAt(character.Level),
         THR_H = Levels.FullAt(character),
     };
+
+    /// <summary>
+    /// Whether the drops are doubled: a victory over no boss, of a party with the treasure find, that has drops may have one, each of the
+    /// party's finds a chance of its own; the client rolls them and reports a find, which is taken as far as that chance bears it out.
+    /// </summary>
+    bool IsTreasureFound(List<ActiveSkillBase> passives, bool isReported)
+    {
+        var finds = passives.Where(skill => skill.effect == eTREASURE_ADD).ToList();
+        if (finds.Count == 0 || seat.Enemies.Exists(foe => user.EnemyOf(foe.Enemy).IsBoss()) || !defeated.Exists(foe => foe.Chest != Foe.Chests.None))
+            return false;
+
+        var missed = finds.Aggregate(1.0, (none, skill) => none * (1 - Math.Clamp(skill.effectValue, 0, 1)));
+        return user.State<TreasureFinds>().TakeFind(1 - missed, isReported);
+    }
 
     int EtherOf(Foe foe) => (user.Tables.Economy.BattleEther + user.Tables.Economy.BattleEtherPerLevel * foe.Level)
         * (user.EnemyOf(foe.Enemy).IsBoss() ? user.Tables.Economy.BossEtherFactor : 1);

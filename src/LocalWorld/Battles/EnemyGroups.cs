@@ -8,8 +8,25 @@ static class EnemyGroups
     const double RareChance = 0.1;
     const double ChestChance = 0.7;
 
-    /// <summary>The spot's enemy and its listed companions; without a list, an ordinary enemy may bring one of its own kind.</summary>
+    /// <summary>
+    /// The spot's enemy and its listed companions; without a list, an ordinary enemy may bring one of its own kind. A spot met again
+    /// before it is used up or could have come back brings what it brought the first time.
+    /// </summary>
     public static List<Foe> Draw(User user, Spot spot)
+    {
+        var exploration = user.Exploration();
+        var key = exploration.KeyOf(spot);
+        foreach (var (old, _) in exploration.Encounters.Where(met => met.Value.Met + SpotRules.RespawnTime(SpotKind.Enemy) <= user.Now || met.Value.Met > user.Now).ToList())
+            exploration.Encounters.Remove(old);
+        if (exploration.Encounters.GetValueOrDefault(key) is { } met && (met.Subject, met.Level) == (spot.Subject, spot.Level))
+            return [.. met.Foes];
+
+        var foes = DrawAfresh(user, spot);
+        exploration.Encounters[key] = new Exploration.Encounter(spot.Subject, spot.Level, user.Now, foes);
+        return [.. foes];
+    }
+
+    static List<Foe> DrawAfresh(User user, Spot spot)
     {
         var leader = user.EnemyOf(spot.Subject);
         var bringsTwin = spot.Contents.Length == 0 && !leader.IsBoss() && spot.Level >= FirstLevelWithCompany && user.Dice.Next(2) == 0;

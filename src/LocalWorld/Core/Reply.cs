@@ -19,9 +19,6 @@ public sealed class Reply
     /// <summary>Lists owned items in <c>INV</c>, as the candidates of a screen.</summary>
     public void SendItems(IEnumerable<InventoryInfo> items) => (Items ??= []).AddRange(items);
 
-    public void Dialog(string message, string caption = "") =>
-        Popups.Add(new PopupInfo { TYPE = NetworkDefine.DialogPopup, CAP = caption, MSG = message });
-
     /// <summary>A guide banner; if one of the recipes is a legend recipe, its announcement takes the banner's place.</summary>
     public void Guide(string message, params int[] recipes) =>
         Popups.Add(new PopupInfo { TYPE = NetworkDefine.GuidePopup, CAP = "", MSG = message, RSN = recipes });

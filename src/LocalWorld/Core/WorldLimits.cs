@@ -24,5 +24,11 @@ static class WorldLimits
     /// <summary>Built dungeon floors that the world keeps at once.</summary>
     public const int Floors = 64;
 
+    /// <summary>
+    /// How long a player that has asked the world nothing, and holds no place in the relay, is taken to be still in the room or on the
+    /// floor where it was last: after it, what it stood in counts as empty for the bounds above.
+    /// </summary>
+    public static readonly TimeSpan GoneAfter = TimeSpan.FromHours(1);
+
     public static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 }

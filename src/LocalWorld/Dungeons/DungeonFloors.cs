@@ -15,7 +15,7 @@ public sealed class DungeonFloors
     /// <summary>
     /// Keeps a built floor, within the bounds: a room that keeps as many floors as one may gives up one of its own on which none of its
     /// members stands, and a world that keeps as many as it may gives up such a floor of the room that keeps the most. A floor that
-    /// somebody stands on is never given up; when none can be, the floor is refused. A floor given up is built again by whoever next
+    /// somebody who plays in the room (<see cref="ExplorationRooms.Playing"/>) stands on is never given up; when none can be, the floor is refused. A floor given up is built again by whoever next
     /// goes down to it, as a floor that nobody stands on always is.
     /// </summary>
     internal static void Keep(User user, long room, int dungeon, int floor, List<Spot> spots)
@@ -41,7 +41,9 @@ public sealed class DungeonFloors
 
     bool TryGiveUpOne(World world, long room)
     {
-        var standing = RoomPresence.MembersOf(world, room).Select(member => member.Exploration()).Select(there => (there.Dungeon, there.Floor)).ToHashSet();
+        var playing = ExplorationRooms.Playing(world, room);
+        var standing = RoomPresence.MembersOf(world, room).Where(member => playing.Contains(member.Id)).Select(member => member.Exploration())
+            .Select(there => (there.Dungeon, there.Floor)).ToHashSet();
         foreach (var (key, floors) in Opened.Where(entry => RoomOf(entry.Key) == room))
         {
             var dungeon = int.Parse(key.AsSpan(key.IndexOf('/') + 1), CultureInfo.InvariantCulture);

@@ -31,6 +31,15 @@ public sealed class Exploration
     /// </summary>
     public SortedDictionary<string, DateTime> Respawns = [];
 
+    /// <summary>
+    /// What each enemy spot brought when the user met it, by the same keys: it brings the same again, chests and all, until it is used up
+    /// or as long as it would take to come back, so that fleeing and meeting it again draws nothing afresh.
+    /// </summary>
+    public SortedDictionary<string, Encounter> Encounters = [];
+
+    /// <param name="Subject">The spot's enemy and level when it was met: a floor built anew may put another there.</param>
+    public sealed record Encounter(int Subject, int Level, DateTime Met, List<Foe> Foes);
+
     public void EnterFloor(int dungeon, int floor, List<Spot> spots) => (Dungeon, Floor, FloorSpots, Building) = (dungeon, floor, spots, 0);
 
     public void LeaveDungeon() => (Dungeon, Floor, FloorSpots, Building) = (0, 0, null, 0);

@@ -39,32 +39,50 @@ public sealed class ExplorationRooms
 
     /// <summary>
     /// Keeps a room under the given id, within the bounds: a maker who keeps as many rooms as one may gives up its oldest empty one, and
-    /// a world that keeps as many as it may gives up the oldest empty room of whoever keeps the most. A room that somebody stands in is
-    /// never given up; when none can be, the room is refused. A room kept already is never replaced.
+    /// a world that keeps as many as it may gives up the oldest empty room of whoever keeps the most. A room that somebody plays in
+    /// (<see cref="Playing"/>) is never given up; when none can be, the room is refused. A room kept already is never replaced.
     /// </summary>
     internal Room Keep(User maker, long id, Room room)
     {
         var world = maker.World;
         var presence = RoomPresence.Of(world);
-        foreach (var (old, _) in Rooms.Where(entry => !presence.IsInUse(entry.Key) && entry.Value.Created + KeptEmpty < world.Now).ToList())
+        bool IsInUse(KeyValuePair<long, Room> entry) => Playing(world, presence, entry.Key, entry.Value).Count > 0;
+        foreach (var (old, _) in Rooms.Where(entry => !IsInUse(entry) && entry.Value.Created + KeptEmpty < world.Now).ToList())
             Forget(world, old);
 
         if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
-            Refusal.Unless(TryForgetOldestEmpty(world, presence, maker.Id), "你開的房間太多了，請先離開其中一個。");
+            Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "你開的房間太多了，請先離開其中一個。");
         if (Rooms.Count >= WorldLimits.Rooms)
         {
-            var biggest = Rooms.Where(entry => !presence.IsInUse(entry.Key)).GroupBy(entry => entry.Value.Creator)
+            var biggest = Rooms.Where(entry => !IsInUse(entry)).GroupBy(entry => entry.Value.Creator)
                 .OrderByDescending(rooms => rooms.Count()).Select(rooms => (long?)rooms.Key).FirstOrDefault();
-            Refusal.Unless(biggest is { } holder && TryForgetOldestEmpty(world, presence, holder), "目前房間太多了，請稍後再試。");
+            Refusal.Unless(biggest is { } holder && TryForgetOldestEmpty(world, holder, IsInUse), "目前房間太多了，請稍後再試。");
         }
 
         Rooms.Add(id, room);
         return room;
     }
 
-    bool TryForgetOldestEmpty(World world, RoomPresence presence, long maker)
+    /// <summary>
+    /// Those who play in the room now: who stand in it, and hold a place in the relay's room that holds it or, playing alone, have asked
+    /// the world something lately. A player whose window was closed there stands there until it comes back, but keeps nothing once the
+    /// relay has let its place go and it has been away for <see cref="WorldLimits.GoneAfter"/>.
+    /// </summary>
+    internal static HashSet<long> Playing(World world, long id) =>
+        world.State<ExplorationRooms>().Rooms.GetValueOrDefault(id) is { } room ? Playing(world, RoomPresence.Of(world), id, room) : [];
+
+    static HashSet<long> Playing(World world, RoomPresence presence, long id, Room room)
     {
-        var oldest = Rooms.Where(entry => entry.Value.Creator == maker && !presence.IsInUse(entry.Key)).Select(entry => (long?)entry.Key).FirstOrDefault();
+        if (presence.Members.GetValueOrDefault(id) is not { } standing)
+            return [];
+
+        var inRelay = (room.Relay ?? []).SelectMany(world.Relay.MembersOf).ToHashSet();
+        return [.. standing.Where(member => inRelay.Contains(member) || world.FindUser(member)?.Profile.LastSeen > world.Now - WorldLimits.GoneAfter)];
+    }
+
+    bool TryForgetOldestEmpty(World world, long maker, Func<KeyValuePair<long, Room>, bool> isInUse)
+    {
+        var oldest = Rooms.Where(entry => entry.Value.Creator == maker && !isInUse(entry)).Select(entry => (long?)entry.Key).FirstOrDefault();
         if (oldest is not { } id)
             return false;
 

@@ -32,8 +32,6 @@ public sealed class RoomPresence
     public static IEnumerable<User> MembersOf(World world, long room) =>
         room == 0 ? [] : (Of(world).Members.GetValueOrDefault(room) ?? []).ToList().Select(world.FindUser).OfType<User>();
 
-    public bool IsInUse(long room) => Members.ContainsKey(room);
-
     /// <summary>Brings the list up to date with the user's room, when the action changed it.</summary>
     internal static void Follow(User user)
     {

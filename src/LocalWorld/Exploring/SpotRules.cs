@@ -38,6 +38,8 @@ public static class SpotRules
         foreach (var (key, _) in exploration.Respawns.Where(respawn => respawn.Value <= user.Now).ToList())
             exploration.Respawns.Remove(key);
 
+        // A spot used up brings a fresh draw when it is back.
+        exploration.Encounters.Remove(exploration.KeyOf(spot));
         // Whole seconds, so that the spot is back here as soon as the client believes it to be.
         exploration.Respawns[exploration.KeyOf(spot)] = ServerDate.Parse(ServerDate.Format(user.Now + RespawnTime(spot.Kind)));
         return user.RespawnText(spot);
@@ -78,7 +80,7 @@ public static class SpotRules
         return back > user.Now ? ServerDate.Format(back) : "";
     }
 
-    static TimeSpan RespawnTime(SpotKind kind) => TimeSpan.FromSeconds(kind switch
+    internal static TimeSpan RespawnTime(SpotKind kind) => TimeSpan.FromSeconds(kind switch
     {
         SpotKind.Pickup => 90,
         SpotKind.Enemy => 60,

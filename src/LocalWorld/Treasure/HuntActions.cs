@@ -51,7 +51,7 @@ static class HuntActions
         Refusal.If(HuntRules.IsExplored(user, target.Id), "其他隊伍正在探索這個地點。");
         Refusal.Unless(request.RTN is eHuntReturnType.TimeElapsed or eHuntReturnType.Immediate, "無法處理這項要求。");
         var draft = hunts.Drafts.GetValueOrDefault(request.FID);
-        Refusal.Unless(draft != null && draft.Target == target.Id, "請先編制隊伍。");
+        Refusal.Unless(draft != null && draft.Target == target.Id, "請先編成隊伍。");
         var members = HuntRules.Checked(user, draft!.Members);
         Refusal.Unless(HuntRules.IsReady(target, HuntRules.MembersOf(user, members)), "隊伍不符合出發條件。");
 

@@ -17,10 +17,10 @@ public static class HuntRules
     {
         var party = (members ?? []).Where(member => member.DF != 0).ToList();
         Refusal.If(party.Count > MostMembers || party.DistinctBy(member => member.NO).Count() != party.Count
-            || party.DistinctBy(member => member.DF).Count() != party.Count, "隊伍的編制不正確。");
+            || party.DistinctBy(member => member.DF).Count() != party.Count, "隊伍的編成不正確。");
         foreach (var member in party)
         {
-            Refusal.Unless(member.NO is >= 1 and <= MostMembers, "隊伍的編制不正確。");
+            Refusal.Unless(member.NO is >= 1 and <= MostMembers, "隊伍的編成不正確。");
             Refusal.Unless(IsFree(user, user.Party.Owned(member.DF)), "這個角色現在不能出發。");
         }
 
@@ -100,20 +100,20 @@ public static class HuntRules
         return (secondsLeft + seconds - 1) / seconds;
     }
 
-    /// <summary>Draws the grade and gives the party's finds and experience: better grades find more and also the featured treasures.</summary>
+    /// <summary>
+    /// Draws the grade and gives the party's finds and experience: better grades find more and also the featured treasures. The finds
+    /// go to the bag and then the storage, so a party is brought back only while the finds of its best grade fit there.
+    /// </summary>
     public static HuntResult Settle(User user, HuntTarget target, List<FormationInfo> members)
     {
+        Refusal.Unless(Given(Finds(target, Grades)).FitsIn(user.Inventory), "背包和倉庫都已經滿了。");
         var party = MembersOf(user, members);
         var grade = Draw(user, Weights(target, party));
-        var (times, halves) = (grade + 1, 2); // 1, 1.5 and 2 times over
-        int Scaled(int amount) => (amount * times + halves - 1) / halves;
+        var ether = Scaled(target.Ether, grade);
+        var exp = Scaled(target.Exp, grade);
 
-        var treasures = target.Treasures.Take(grade - 1).Select(treasure => new PresentItemInfo { DF = treasure.Item, CNT = 1, QTY = treasure.Quality }).ToList();
-        var items = target.Items.Select(item => new PresentItemInfo { DF = item.Item, CNT = Scaled(item.Count), QTY = item.Quality }).ToList();
-        var ether = Scaled(target.Ether);
-        var exp = Scaled(target.Exp);
-
-        new Reward([.. treasures, .. items], [], []).GiveToBagThenStorage(user);
+        var (treasures, items) = Finds(target, grade);
+        Given((treasures, items)).GiveToBagThenStorage(user);
         user.GiveWealth(EWealthKind.eETHER, ether);
         var progress = members.OrderBy(member => member.NO).Select(member =>
         {
@@ -131,6 +131,16 @@ public static class HuntRules
             PT = progress,
         };
     }
+
+    /// <summary>1, 1.5 and 2 times over for the three grades, a half rounded up.</summary>
+    static int Scaled(int amount, int grade) => (amount * (grade + 1) + 1) / 2;
+
+    /// <summary>What a grade finds: the featured treasures of the better grades, and the target's items.</summary>
+    static (List<PresentItemInfo> Treasures, List<PresentItemInfo> Items) Finds(HuntTarget target, int grade) => (
+        [.. target.Treasures.Take(grade - 1).Select(treasure => new PresentItemInfo { DF = treasure.Item, CNT = 1, QTY = treasure.Quality })],
+        [.. target.Items.Select(item => new PresentItemInfo { DF = item.Item, CNT = Scaled(item.Count, grade), QTY = item.Quality })]);
+
+    static Reward Given((List<PresentItemInfo> Treasures, List<PresentItemInfo> Items) finds) => new([.. finds.Treasures, .. finds.Items], [], []);
 
     static int Draw(User user, int[] weights)
     {

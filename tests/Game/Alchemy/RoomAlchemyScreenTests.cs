@@ -35,7 +35,7 @@ public sealed class RoomAlchemyScreenTests : ScreenTest
         var select = Show<AlterKeywordSelect>(AlterKeywordSelect.Build);
         select.Init(Handler.Of(probe.OnTap));
         Settle();
-        var decide = ButtonOf(select, "決定");
+        var decide = ButtonOf(select, "確定");
 
         TapNamed("Keyword1");
         Settle();
@@ -57,7 +57,7 @@ public sealed class RoomAlchemyScreenTests : ScreenTest
         Assert.Equal("閃光的迅速的飾品", select.Keyword);
         Assert.Equal([7, 7, 9], select.Keywords);
 
-        Tap("決定");
+        Tap("確定");
         Seconds(0.3f);
         Assert.Contains("閃光的迅速的飾品", Seen);
         Seconds(0.5f);

@@ -67,6 +67,92 @@ public sealed class AnimationControllerTests : UI.ScreenTest
         Assert.Equal(10, screen.Owner.LocalPosition.X);
     }
 
+    [Fact]
+    public void A_forced_play_restarts_its_clip_and_names_it_as_the_current_one()
+    {
+        screen.PlayForceOutAnimation();
+        Assert.Equal(("out", false, true), (screen.PlayAnimationName, screen.IsReverse, screen.IsOutAnimationPlay()));
+
+        screen.PlayForceInAnimation();
+        Seconds(0.1f);
+        var halfway = screen.Owner.LocalPosition.X;
+        screen.PlayForceInAnimation();
+        Frames(1);
+
+        Assert.InRange(halfway, 2, 8);
+        Assert.True(screen.Owner.LocalPosition.X < halfway);
+        Assert.Equal(("in", false), (screen.PlayAnimationName, screen.IsReverse));
+    }
+
+    [Fact]
+    public void A_reversed_play_runs_its_clip_back_to_the_start_without_a_report()
+    {
+        screen.ReversePlayOutAnimation();
+        Assert.Equal(("out", true), (screen.PlayAnimationName, screen.IsReverse));
+        Seconds(1);
+
+        Assert.Equal(10, screen.Owner.LocalPosition.X);
+        Assert.True(screen.IsOutAnimationEnd());
+        Assert.Empty(receiver.Reports);
+    }
+
+    [Fact]
+    public void An_extra_clip_plays_backwards_and_a_missing_one_plays_nothing()
+    {
+        var marker = Root.AddChild("Marker").Add(new AnimationController { exAnimationClip = [null, new ClipBuilder("bob").Y((0, 0), (0.2f, 4))] });
+        marker.ReversePlayExAnimation(0);
+        Assert.Null(marker.PlayAnimationName);
+
+        marker.Owner.SetActive(false);
+        marker.ReversePlayExAnimation(1);
+        Assert.Equal(("bob", true, true), (marker.PlayAnimationName, marker.IsReverse, marker.Owner.IsActive));
+        Frames(2);
+        Assert.InRange(marker.Owner.LocalPosition.Y, 0.5f, 3.9f);
+        Seconds(1);
+        Assert.Equal((0, true), (marker.Owner.LocalPosition.Y, marker.IsAnimationEnd()));
+    }
+
+    [Fact]
+    public void Ending_the_current_clip_jumps_it_to_its_end_and_a_paused_one_goes_on_when_resumed()
+    {
+        screen.PlayInAnimation();
+        Frames(2);
+        screen.AnimationEnd();
+        Frames(3);
+        Assert.Equal(10, screen.Owner.LocalPosition.X);
+        Assert.Equal(["opened"], receiver.Reports);
+
+        screen.PlayOutAnimation();
+        Frames(2);
+        screen.PauseAnimation();
+        Seconds(0.5f);
+        Assert.Empty(receiver.Reports.Skip(1));
+        screen.ResumeAnimation();
+        Seconds(1);
+        Assert.Equal(-10, screen.Owner.LocalPosition.X);
+        Assert.Equal(["opened", "closed"], receiver.Reports);
+
+        screen.PlayOutAnimation();
+        Frames(2);
+        screen.AnimationEnd();
+        Frames(3);
+        Assert.Equal(-10, screen.Owner.LocalPosition.X);
+        Assert.Equal(3, receiver.Reports.Count);
+    }
+
+    [Fact]
+    public void A_cleared_in_receiver_hears_nothing_while_the_out_receiver_still_does()
+    {
+        screen.ClearInEndMethod();
+
+        screen.PlayInAnimation();
+        Seconds(1);
+        screen.PlayOutAnimation();
+        Seconds(1);
+
+        Assert.Equal(["closed"], receiver.Reports);
+    }
+
     sealed class Receiver : Component
     {
         public readonly List<string> Reports = [];

@@ -134,5 +134,48 @@ public sealed class ScenarioScriptTests : ScreenTest
         Assert.Equal("[00897B]露娜[-]", LogWindow.GetColorText("露娜", Color.Hex(0x00897B)));
     }
 
+    [Fact]
+    public void An_order_reads_its_own_parameters_and_starts_with_them()
+    {
+        var order = Add<Recording>();
+        order.SetParam(["[px]到了", "", "2.5", "TRUE"]);
+
+        Assert.Equal(("小藤到了", "空", "空"), (order.GetParam(0, ""), order.GetParam(1, "空"), order.GetParam(9, "空")));
+        Assert.Equal((2.5f, -1f, -1f), (order.GetFloat(2, 0), order.GetFloat(1, -1), order.GetFloat(9, -1)));
+        Assert.Equal((true, true, false), (order.GetBool(3, false), order.GetBool(1, true), order.GetBool(0, true)));
+
+        Assert.False(order.Init(skip: true));
+        Assert.Same(order.m_vParam, order.Started);
+        Assert.True(order.Skipped);
+    }
+
+    [Fact]
+    public void A_plain_order_finds_the_first_order_of_a_kind_from_a_start_without_minding_blocks_and_shows_no_block()
+    {
+        var script = Script(eCHARA_TALK, eSELECTION, eANSWER, eELSE_IF, eEND_SELECTION, eELSE_IF);
+        var order = Add<ScriptBase>();
+
+        Assert.Equal((3, 5, 0, 0), (order.Jump2(script, 1, eELSE_IF), order.Jump2(script, 4, eELSE_IF), order.Jump2(script, 0, eFADE),
+            order.Jump2(script, 1, eCHARA_TALK)));
+
+        order.SetParam(["x"]);
+        order.BlockDisp();
+        Assert.Equal(["x"], order.m_vParam);
+        Assert.False(order.IsDestroyed);
+        Assert.True(order.Init(skip: false));
+    }
+
+    sealed class Recording : ScriptBase
+    {
+        public List<string>? Started;
+        public bool Skipped;
+
+        public override bool Init(List<string> param, bool skip)
+        {
+            (Started, Skipped) = (param, skip);
+            return false;
+        }
+    }
+
     T Add<T>() where T : ScriptBase, new() => Root.AddChild("Order").Add<T>();
 }

@@ -59,7 +59,7 @@ public sealed class AlchemyJourneys : ItemJourney
         var cost = player.InGame(() => MasterData.Skill.Find(Fierce)!.skillLV * MasterData.Skill.Find(Fierce)!.rarity);
 
         player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合")
-            .Tap("追加特性").Tap("道具/材料特性").Tap("道具的傷害").Tap("搜尋").Tap("猛烈").Tap("決定").Sees("機率");
+            .Tap("追加特性").Tap("道具/材料特性").Tap("道具的傷害").Tap("搜尋").Tap("猛烈").Tap("確定").Sees("機率");
         Assert.Equal(cost.ToString(), SpoonCost(player));
 
         player.Tap("機率").Sees("%").Back().StopsSeeing("%");
@@ -77,7 +77,7 @@ public sealed class AlchemyJourneys : ItemJourney
         var (player, extra) = EnterWithTraitCarrier(favourite: false);
 
         player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合")
-            .Tap("追加特性").Tap("道具/材料").Tap("猛烈").Tap("決定").Sees("機率").Tap("Material4").Sees("目前的選擇");
+            .Tap("追加特性").Tap("道具/材料").Tap("猛烈").Tap("確定").Sees("機率").Tap("Material4").Sees("目前的選擇");
         player.InGame(() =>
         {
             var window = Scenes.FindAll<SkillSearchWindow>().Single(window => window.Owner.IsActiveInHierarchy);

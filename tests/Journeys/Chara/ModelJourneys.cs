@@ -146,11 +146,11 @@ public sealed class ModelJourneys : Journey
             user.GiveItem(20060001);
             user.GiveItem(20010002);
         });
-        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
         foreach (var (weapon, hands) in new[]
             { ("橡木短弓", "eWEAPON D_L_hand"), ("雙子短刀", "eWEAPON D_weapon, eSHIELD D_L_hand"), ("秘銀葉劍", "eWEAPON D_weapon") })
         {
-            player.Tap("武器").Sees("武器選擇").Tap(weapon).Tap("決定").Sees("總戰力");
+            player.Tap("武器").Sees("武器選擇").Tap(weapon).Tap("確定").Sees("戰力");
             player.Until(() => player.InGame(() => Equipped() is var shown && shown != null && shown.IsLoaded() && !shown.IsLoadReserve()
                 && Hung(shown, eModelKind.eWEAPON, eModelKind.eSHIELD) == hands), $"{weapon} in {hands}", 10);
         }
@@ -158,7 +158,7 @@ public sealed class ModelJourneys : Journey
         player.Tap("VisualMode").Sees("外觀裝備").Seconds(0.5f);
         var helm = player.InGame(() => OnScreen.Tappables().Find(thing =>
             thing.Target == Scenes.Find<EquipmentList>()!.m_vMainEquipListItem[(int)EEquipPart.eHELM].m_sSelectButton.Owner)!.Point!.Value);
-        player.Tap((int)helm.X, (int)MathF.Round(player.InGame(() => Display.Height) - helm.Y)).Sees("頭部裝備選擇").Tap("騎士頭盔").Tap("決定").Sees("外觀裝備");
+        player.Tap((int)helm.X, (int)MathF.Round(player.InGame(() => Display.Height) - helm.Y)).Sees("頭部裝備選擇").Tap("騎士頭盔").Tap("確定").Sees("外觀裝備");
         player.Until(() => player.InGame(() => Equipped() is var shown && shown != null && shown.IsLoaded()
             && Hung(shown, eModelKind.eHEAD, eModelKind.eHAIR, eModelKind.eHELM) == "eHELM D_Head"), "the helm alone on the head", 10);
     }
@@ -171,7 +171,7 @@ public sealed class ModelJourneys : Journey
     [Fact]
     public void A_tap_on_the_training_model_performs_its_victory_and_again_after_paging_to_another_member_and_back()
     {
-        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
         var first = player.InGame(() => Scenes.Find<TrainingManager>()!.SelectMember!.DF);
         for (var round = 0; round < 2; round++)
         {

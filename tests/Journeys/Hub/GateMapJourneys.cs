@@ -112,10 +112,10 @@ public sealed class GateMapJourneys : Journey
     {
         var player = OpenMap(Enter(Save.Late));
 
-        player.Tap("前往困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
+        player.Tap("前往困難模式").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
         // The switch names where it leads: back to normal, now that the map is in hard mode.
-        player.Sees("回到普通難度");
-        Assert.False(player.CanSee("前往困難難度"));
+        player.Sees("回到普通模式");
+        Assert.False(player.CanSee("前往困難模式"));
         Assert.Equal([HardArea], player.InGame(() => ListedAreas()));
 
         // Extra quests are played together only, so alone the map offers to switch first.
@@ -127,10 +127,10 @@ public sealed class GateMapJourneys : Journey
         player.Until(() => player.InGame(() => !Map.IsOpen()), "the map to close");
         Assert.False(player.InGame(() => GameStateManager.Instance.IsHardMode));
 
-        OpenMap(player).Sees("前往困難難度");
+        OpenMap(player).Sees("前往困難模式");
         Assert.DoesNotContain(HardArea, player.InGame(() => ListedAreas()));
 
-        player.Tap("前往困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode again");
+        player.Tap("前往困難模式").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode again");
         player.Tap("暮色入口").Sees("確定前往「暮色入口」嗎？").Tap("確定").ReachField();
         Assert.Equal((HardArea, true), player.InGame(() => (Game_MA_GateManager.s_iLatestAreaId, GameStateManager.Instance.IsHardMode)));
     }
@@ -139,7 +139,7 @@ public sealed class GateMapJourneys : Journey
     public void On_the_hard_mode_map_the_names_of_gates_and_places_keep_clear_of_each_other()
     {
         var player = OpenMap(Enter(Save.Late));
-        player.Tap("前往困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
+        player.Tap("前往困難模式").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode").Sees("額外任務");
         if (player.CanSee("傳送門一覽"))
             player.Tap("Close").StopsSeeing("傳送門一覽");
 
@@ -175,7 +175,7 @@ public sealed class GateMapJourneys : Journey
         Assert.False(player.InGame(() => Map.m_scrModeChangeBtn!.IsEnabled));
 
         // Leaving for the extra quests asks outside the map, and no battle may start while it asks.
-        player.Tap("前往困難難度").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode");
+        player.Tap("前往困難模式").Until(() => player.InGame(() => Map.IsHardMode && Map.IsControlOK()), "hard mode");
         player.Tap("額外任務").Sees("現在の領区から抜けますがよろしいですか？");
         Assert.True(player.InGame(() => !Map.IsOpen() && Map.IsOpenExqConfirmPop));
         player.Tap("確定").Until(() => player.InGame(() => !Map.IsOpenExqConfirmPop), "the question to end");

@@ -41,9 +41,9 @@ public sealed class HubJourneys : Journey
         var player = Enter().Seconds(3);
         var (music, seconds) = (player.InGame(() => Music()), player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()));
 
-        player.Tap("選單").Sees("學園手冊").Seconds(2);
+        player.Tap("選單").Sees("尋寶").Seconds(2);
         Assert.Equal(eMusicID.MyRoom, player.InGame(() => Music()));
-        player.Back().StopsSeeing("學園手冊").Seconds(1.5f);
+        player.Back().StopsSeeing("尋寶").Seconds(1.5f);
 
         Assert.Equal(music, player.InGame(() => Music()));
         Assert.InRange(player.InGame(() => Sound_Manager.GetInst().GetNowMusicTime()), seconds, seconds + 3);
@@ -255,7 +255,7 @@ public sealed class HubJourneys : Journey
             menu.Bringin();
         });
 
-        player.Sees("編制");
+        player.Sees("編成");
         Assert.False(player.CanSee("裝備"));
         Assert.Equal(280, player.InGame(() => Scenes.Find<Game_UI_Launcher_Party>()!.m_asBackground[0].Width));
         player.Tap("培養").Sees("妖精採集");

@@ -158,7 +158,7 @@ public sealed class BagJourneys : ItemJourney
     {
         var player = Enter().OpenMenu("其他").Tap("重要物品").Sees("20,500").Sees("5,000").Seconds(1);
 
-        string[] names = ["寶石", "乙太", "銀湯匙", "轉蛋券"];
+        string[] names = ["克隆", "乙太", "銀湯匙", "轉蛋券"];
         Assert.Equal(names, player.Look().Select(item => item.Text).Where(names.Contains));
         player.Back().StopsSeeing("銀湯匙");
     }

@@ -39,7 +39,7 @@ public sealed class ExtraQuestJourneys : Journey
         ChooseQuest(owner, "暮色中的獠牙");
         owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
         owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
-        owner.Sees("EXTRA QUEST", 60).Sees("【暮色中的獠牙】").StopsSeeing("EXTRA QUEST", 20).ReachField();
+        owner.Sees("エクストラクエスト", 60).Sees("【暮色中的獠牙】").StopsSeeing("エクストラクエスト", 20).ReachField();
         var fare = owner.World.Read(world => world.Tables.Quests.Find(Tusks)!.COST!.WTH!.CNT);
         Assert.Equal(ether - fare, owner.Stored.Wallet[EWealthKind.eETHER]);
 
@@ -69,7 +69,7 @@ public sealed class ExtraQuestJourneys : Journey
         ChooseQuest(owner, "暮色中的獠牙");
         owner.Until(() => owner.InGame(() => !ExqRoomPartyManager.GetInst()!.m_spReadyBtnBlackSheet.Owner.IsActive), "the departure to uncover");
         owner.Tap("Start").Until(() => owner.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
-        owner.Sees("EXTRA QUEST", 60).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        owner.Sees("エクストラクエスト", 60).StopsSeeing("エクストラクエスト", 20).ReachField();
         IntoTheRift(owner);
 
         owner.World.Switches.Refuse("explore/field/quest2/Extra/Finish");
@@ -131,8 +131,8 @@ public sealed class ExtraQuestJourneys : Journey
 
         owner.Tap("Start");
         foreach (var player in new[] { guest, owner })
-            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60).Sees("EXTRA QUEST", 90);
-        owner.StopsSeeing("EXTRA QUEST", 20).ReachField();
+            player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60).Sees("エクストラクエスト", 90);
+        owner.StopsSeeing("エクストラクエスト", 20).ReachField();
         owner.Until(() => owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count) == 2, "both in the quest's room", 60);
 
         // The owner hunts in the rift while the guest waits on the meadow: the clear reaches both.
@@ -166,10 +166,10 @@ public sealed class ExtraQuestJourneys : Journey
         stays.Until(() => stays.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
         if (ownerEnds)
         {
-            guest.Sees("オーナーが離脱した為、クエストをリタイアします。", 60).Tap("確認").Sees("RETIRE", 30).Sees("ルーム作成", 90);
+            guest.Sees("オーナーが離脱した為、クエストをリタイアします。", 60).Tap("確認").Sees("クエストをリタイアしました", 30).Sees("ルーム作成", 90);
             return;
         }
-        owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        owner.Sees("エクストラクエスト", 90).StopsSeeing("エクストラクエスト", 20).ReachField();
         Assert.Equal(1, owner.InGame(() => RealtimeView_MultiPlay.CharaList.Count));
     }
 
@@ -297,7 +297,7 @@ public sealed class ExtraQuestJourneys : Journey
         IntoTheRift(owner);
         owner.Tap("リタイア").Sees("ルームは解散されますが").Tap("RetireDecide");
         foreach (var player in new[] { owner, guest })
-            player.Until(() => player.CanSee("RETIRE") || player.InGame(() => ExtraQuestManager.Instance!.IsAlreadyRetire()), "the retire", 30);
+            player.Until(() => player.CanSee("クエストをリタイアしました") || player.InGame(() => ExtraQuestManager.Instance!.IsAlreadyRetire()), "the retire", 30);
         foreach (var player in new[] { owner, guest })
         {
             player.Sees("ルーム作成", 90);
@@ -309,7 +309,7 @@ public sealed class ExtraQuestJourneys : Journey
         DepartTogether(owner, guest, "迷路的提燈", Lantern);
         owner.Quit();
         guest.Sees("オーナーが離脱した為、クエストをリタイアします。", 30);
-        guest.Tap("確認").Sees("RETIRE", 30).Sees("ルーム作成", 90);
+        guest.Tap("確認").Sees("クエストをリタイアしました", 30).Sees("ルーム作成", 90);
         Assert.False(guest.CanSee("オーナーが離脱した為、クエストをリタイアします。"));
     }
 
@@ -356,7 +356,7 @@ public sealed class ExtraQuestJourneys : Journey
         owner.Seconds(2);
 
         Assert.False(owner.InGame(() => ExtraQuestManager.Instance!.IsAlreadyRetire()));
-        Assert.False(owner.CanSee("RETIRE"));
+        Assert.False(owner.CanSee("クエストをリタイアしました"));
     }
 
     [Fact]
@@ -420,7 +420,7 @@ public sealed class ExtraQuestJourneys : Journey
         owner.Tap("Start");
         foreach (var player in new[] { guest, owner })
             player.Until(() => player.InGame(() => Game_MA_GateManager.s_iLatestAreaId) == DuskMeadow, "the quest's meadow", 60);
-        owner.Sees("EXTRA QUEST", 90).StopsSeeing("EXTRA QUEST", 20).ReachField();
+        owner.Sees("エクストラクエスト", 90).StopsSeeing("エクストラクエスト", 20).ReachField();
         guest.ReachField();
     }
 
@@ -463,7 +463,7 @@ public sealed class ExtraQuestJourneys : Journey
         player.Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map to take taps");
         if (player.CanSee("單人模式"))
             player.Tap("單人模式").Until(() => player.InGame(() => Game_UI_GateMap.Instance.IsMultiMode && Game_UI_GateMap.Instance.IsControlOK()), "multiplayer");
-        player.Tap("前往困難難度").Sees("額外任務").Tap("額外任務");
+        player.Tap("前往困難模式").Sees("額外任務").Tap("額外任務");
         return player.Sees("ルーム作成", 60);
     }
 

@@ -13,7 +13,7 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void The_formation_is_edited_by_taps_and_the_new_leader_heads_the_party()
     {
-        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
         var before = player.Stored.Party.Formation.OrderBy(slot => slot.NO).Select(slot => slot.DF).ToArray();
         // Each card names whom it shows; the player's own character goes by the player's name.
         player.Sees(player.InGame(() => GameStateManager.Instance.UserName)).Sees("艾莉絲");
@@ -32,10 +32,10 @@ public sealed class PartyJourneys : Journey
         player.Until(() => player.Stored.Party.Formation.Count == 3, "slot 3 to empty");
         Assert.DoesNotContain(player.Stored.Party.Formation, slot => slot.NO == 3);
 
-        player.Tap("Back").Sees("編制隊伍").Sees("艾莉絲").Sees("隊長");
+        player.Tap("Back").Sees("編成隊伍").Sees("艾莉絲").Sees("隊長");
         Assert.Equal(Knight, player.InGame(() => Scenes.FindAll<PartyEditMemberInfo>().Where(info => info.m_sRoleName.Text == "隊長")
             .Select(info => info.Info?.DF ?? 0).FirstOrDefault()));
-        player.Tap("Back").StopsSeeing("編制隊伍");
+        player.Tap("Back").StopsSeeing("編成隊伍");
         Assert.False(player.InGame(() => Game_UI_Common.Party.Owner.IsActive));
 
         player.Travel(1);
@@ -52,7 +52,7 @@ public sealed class PartyJourneys : Journey
             shield.MoveTo(EStorageKind.eEQUIP, 1);
             user.Party.Hero.Equipment.WL = shield.ID;
         });
-        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
 
         player.Tap("武器").Sees("武器選擇").Seconds(0.5f);
 
@@ -66,7 +66,7 @@ public sealed class PartyJourneys : Journey
         Assert.True(player.InGame(() => Scenes.FindAll<EquipmentParam>().Exists(row => row.m_sDownMark!.IsActiveInHierarchy)));
         Assert.Equal(EWeaponKind.eHAMMER, player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.weaponKind));
 
-        player.Tap("決定").Sees("總戰力").Seconds(0.5f);
+        player.Tap("確定").Sees("戰力").Seconds(0.5f);
         var hero = player.Stored.Party.Hero;
         Assert.Equal((Hammer, 0L), (player.Stored.Inventory.Find(hero.Equipment.WR)!.DF, hero.Equipment.WL));
         Assert.False(player.InGame(() => Scenes.Find<EquipmentList>()!.m_vMainEquipListItem[1].EnableEquip));
@@ -76,7 +76,7 @@ public sealed class PartyJourneys : Journey
         Assert.True(angle > 5, $"turned by {angle}");
         Assert.InRange(scale, 1.1f, 1.5f);
 
-        player.Tap("Back").Sees("編制隊伍");
+        player.Tap("Back").Sees("編成隊伍");
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class PartyJourneys : Journey
     {
         var player = Start(Save.Late);
         player.World.Change(player.Profile, user => user.GiveItem(Shield));
-        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
 
         foreach (var (slot, title, category) in new[] { ("盾", "盾選擇", ECategory.eSHIELD), ("頭部", "頭部裝備選擇", ECategory.eHELM) })
         {
@@ -92,14 +92,14 @@ public sealed class PartyJourneys : Journey
             var offered = player.InGame(() => Scenes.Find<EquipmentSelect>()!.DispList.Select(item => ((ECategory)item.CATEG, item.DF)).ToList());
             Assert.Contains(offered, item => item.Item1 == category);
             Assert.All(offered, item => Assert.Equal(category, item.Item1));
-            player.Tap("Back").Sees("總戰力");
+            player.Tap("Back").Sees("戰力");
         }
     }
 
     [Fact]
     public void In_the_formation_only_members_wear_a_roles_frame_also_when_the_list_scrolls_its_rows_round()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
         for (var scrolled = 0; scrolled < 2; scrolled++)
         {
             var wrong = player.InGame(() => Scenes.FindAll<PartyEditFormationTarget>().Where(row => row.Owner.IsActiveInHierarchy && row.Info != null)
@@ -113,11 +113,11 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void A_members_model_and_its_longest_weapon_stand_below_the_level_line_of_its_panel()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
         TapSlot(player, 2);
         TapRow(player, Knight);
         player.Until(() => Formation(player)[1] == Knight, "the knight in slot 2");
-        player.Tap("Back").Sees("編制隊伍").Seconds(1);
+        player.Tap("Back").Sees("編成隊伍").Seconds(1);
 
         var crossing = player.InGame(() => Scenes.FindAll<PartyEditMemberInfo>().Where(info => info.Info != null).Select(info =>
         {
@@ -139,21 +139,21 @@ public sealed class PartyJourneys : Journey
             user.GiveItem(Beret);
             user.GiveItem(KnightHelm);
         });
-        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
         var power = Power(player);
 
         player.Tap("TabeSUB").Sees("已裝備").Tap("01").Sees("選擇副裝備").Seconds(0.5f);
         while (!player.CanTap("學園貝雷帽"))
             player.Drag(250, 600, 250, 200, 6).Seconds(0.5f);
-        player.Tap("學園貝雷帽").Tap("決定");
-        player.Until(() => player.Stored.Party.Hero.SubEquipment.Count == 1, "the sub-equipment").Sees("總戰力").Seconds(0.5f);
+        player.Tap("學園貝雷帽").Tap("確定");
+        player.Until(() => player.Stored.Party.Hero.SubEquipment.Count == 1, "the sub-equipment").Sees("戰力").Seconds(0.5f);
         Assert.True(Power(player) > power, $"power {Power(player)} after {power}");
 
-        player.Tap("TabeMAIN").Sees("總戰力");
+        player.Tap("TabeMAIN").Sees("戰力");
         var stats = Stats(player);
         player.Tap("VisualMode").Sees("外觀裝備").Seconds(0.5f);
         TapAt(player, player.InGame(() => Point(Scenes.Find<EquipmentList>()!.m_vMainEquipListItem[(int)EEquipPart.eHELM].m_sSelectButton.Owner)));
-        player.Sees("頭部裝備選擇").Tap("騎士頭盔").Tap("決定");
+        player.Sees("頭部裝備選擇").Tap("騎士頭盔").Tap("確定");
         player.Until(() => player.Stored.Party.Hero.Outfit.HD != 0, "the appearance helm").Sees("外觀裝備").Seconds(0.5f);
         Assert.Equal(1, player.Stored.Party.Hero.OutfitShown[(int)EEquipVisualPart.eHELM]);
         Assert.Equal(3, HelmModel(player));
@@ -168,7 +168,7 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void Every_equipment_slot_lies_clear_of_its_window_edge()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力").Seconds(0.5f);
 
         var outside = player.InGame(() =>
         {
@@ -185,12 +185,12 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void Hiding_the_panels_to_look_at_the_model_and_showing_them_again_leaves_the_screen_answering()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
 
         player.Tap("DisplayMode").Seconds(1);
         Assert.Equal("ON", player.InGame(() => Scenes.Find<EquipmentManager>()!.m_sDisplayText.Text));
 
-        player.Tap("DisplayMode").Sees("總戰力").Seconds(1);
+        player.Tap("DisplayMode").Sees("戰力").Seconds(1);
         Assert.Equal("OFF", player.InGame(() => Scenes.Find<EquipmentManager>()!.m_sDisplayText.Text));
         player.Tap("VisualMode").Sees("外觀裝備");
     }
@@ -198,25 +198,25 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void The_back_key_brings_the_hidden_panels_back_and_then_leaves_the_equipment()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
 
-        player.Tap("DisplayMode").Sees("ON").StopsSeeing("總戰力").Seconds(1);
-        player.Back().Sees("OFF").Sees("總戰力").Seconds(1);
+        player.Tap("DisplayMode").Sees("ON").StopsSeeing("戰力").Seconds(1);
+        player.Back().Sees("OFF").Sees("戰力").Seconds(1);
         Assert.True(player.InGame(() => Scenes.Find<EquipmentManager>()!.m_bDisplayUIMode));
 
-        player.Back().Sees("編制隊伍");
+        player.Back().Sees("編成隊伍");
     }
 
     [Fact]
     public void A_favourite_set_is_saved_renamed_and_put_on_again_and_automatic_equipping_fills_the_gaps()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
         var worn = player.Stored.Party.Hero.Equipment.GetArray();
 
         player.Tap("Favorite").Sees("設定1").Tap("Register").Sees("將現在的裝備覆蓋到設定1").Tap("確定").Sees("已登入收藏。").Tap("確認");
         player.Tap("Rename").Tap("NameField").Press(Key.Backspace).Press(Key.Backspace).Press(Key.Backspace).Type("遠足").Tap("RenameDecide").Sees("遠足");
         Assert.Equal("遠足", player.World.Stored(player.Profile).State<FavouriteActions.Favourites>().ByCharacter[1].FAV.Single().FAV_NAME);
-        player.Tap("Back").Sees("總戰力");
+        player.Tap("Back").Sees("戰力");
 
         player.Tap("Clear").Sees("將所有裝備卸下嗎？").Tap("確定");
         player.Until(() => player.Stored.Party.Hero.Equipment.GetArray().All(id => id == 0), "everything to come off");
@@ -227,7 +227,7 @@ public sealed class PartyJourneys : Journey
         player.Until(() => player.Stored.Party.Hero.Equipment.WR == worn[0], "the set's weapon");
         Assert.Equal(0, player.Stored.Party.Hero.Equipment.BD);
 
-        player.Sees("總戰力").Tap("Recommend").Tap("AutoDecide").Sees("已變更為自動裝備。").Tap("確認");
+        player.Sees("戰力").Tap("Recommend").Tap("AutoDecide").Sees("已變更為自動裝備。").Tap("確認");
         player.Until(() => player.Stored.Party.Hero.Equipment.BD != 0, "armour from the bag");
     }
 
@@ -256,7 +256,7 @@ public sealed class PartyJourneys : Journey
         Assert.Contains(lesson, player.Stored.State<Tutorials.Finished>().Ids);
 
         player.Tap("自動使用").Sees("設定戰鬥中角色自動使用的背包道具").Sees("攻擊").Sees("恢復").Sees("輔助");
-        player.Tap("Back").Sees("編制隊伍");
+        player.Tap("Back").Sees("編成隊伍");
     }
 
     [Fact]
@@ -302,9 +302,9 @@ public sealed class PartyJourneys : Journey
         first.InGame(() => { RealtimeView_MultiPlay.CurrentCharaData!.GetCharaMemberDataFromDF(1)!.SP0 = 50; });
         second.Until(() => Gauge(second, id) == 50, "the gauge to be shared");
 
-        CloseQuestChoice(first).OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
-        first.Tap("武器").Sees("武器選擇").Tap("碎岩大錘").Tap("決定").Sees("總戰力");
-        first.Tap("Back").Sees("編制隊伍").Tap("Back").StopsSeeing("編制隊伍");
+        CloseQuestChoice(first).OpenMenu("隊伍").Tap("Equip").Sees("戰力");
+        first.Tap("武器").Sees("武器選擇").Tap("碎岩大錘").Tap("確定").Sees("戰力");
+        first.Tap("Back").Sees("編成隊伍").Tap("Back").StopsSeeing("編成隊伍");
 
         second.Until(() => Gauge(second, id) == 0, "the first gauge to empty");
         Assert.Equal(EWeaponKind.eHAMMER, second.InGame(() =>
@@ -340,7 +340,7 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void A_refused_switch_of_automatic_item_use_is_put_back_and_an_answered_one_is_kept()
     {
-        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Sees("自動使用道具").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Sees("自動使用道具").Seconds(0.5f);
         var leader = player.Stored.Party.Leader.Id;
         int StoredIA() => player.Stored.Party.Formation.Find(slot => slot.DF == leader)!.IA;
         (bool Toggle, int Shown) Client() => player.InGame(() => (
@@ -401,7 +401,7 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void The_leader_never_moves_to_an_empty_slot_and_the_rows_that_cannot_go_there_are_covered()
     {
-        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
         TapSlot(player, 1);
         TapRow(player, Knight);
         player.Until(() => Formation(player)[0] == Knight, "the knight to lead");
@@ -430,7 +430,7 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void A_weapon_widget_shows_the_element_that_a_skill_gives_and_vanishes_for_an_empty_hand()
     {
-        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Tap("編制成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
         var seen = player.InGame(() =>
         {
             var info = Scenes.FindAll<PartyEditFormationTarget>().First(row => row.Owner.IsActive).m_sWeaponInfo;
@@ -452,7 +452,7 @@ public sealed class PartyJourneys : Journey
     [Fact]
     public void A_member_panel_offers_automatic_items_only_to_a_user_of_them_and_a_vacant_room_slot_says_so()
     {
-        var player = Enter().OpenMenu("隊伍").Sees("編制隊伍").Seconds(0.5f);
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Seconds(0.5f);
         var seen = player.InGame(() =>
         {
             var panels = Scenes.FindAll<PartyEditMemberInfo>().Where(panel => panel.Info != null && panel.Owner.IsActiveInHierarchy).ToList();

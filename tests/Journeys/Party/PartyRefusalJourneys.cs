@@ -17,13 +17,13 @@ public sealed class PartyRefusalJourneys : Journey
         player.OpenMenu("隊伍").Sees(Refused).Tap("確認").Seconds(0.5f);
         Assert.False(player.InGame(() => Game_UI_Common.Party.Owner.IsActive));
 
-        player.OpenMenu("隊伍").Sees("編制隊伍");
+        player.OpenMenu("隊伍").Sees("編成隊伍");
         player.World.Switches.Refuse(Path(nameof(APIHomePartyMemberShow)));
         player.Tap("Equip").Sees(Refused).Tap("確認").Seconds(0.5f);
         Assert.False(player.InGame(() => Game_UI_Common.Party.Owner.IsActive));
         Assert.False(player.InGame(() => Scenes.FindAll<PartyEditManager>().Exists(screen => screen.Owner.IsActiveInHierarchy)));
 
-        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("Equip").Sees("總戰力");
+        player.OpenMenu("隊伍").Sees("編成隊伍").Tap("Equip").Sees("戰力");
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class PartyRefusalJourneys : Journey
             user.Party.Hero.Outfit.HD = helm.ID;
             user.Party.Hero.OutfitShown[(int)EEquipVisualPart.eHELM] = 1;
         });
-        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
         player.Tap("VisualMode").Sees("外觀裝備").Seconds(0.5f);
         Assert.Equal((1, true), HelmShown(player));
 
@@ -82,7 +82,7 @@ public sealed class PartyRefusalJourneys : Journey
             shield.MoveTo(EStorageKind.eEQUIP, 1);
             (hero.Equipment.HD, hero.Equipment.WL) = (helm.ID, shield.ID);
         });
-        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力").Seconds(0.5f);
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力").Seconds(0.5f);
         Assert.Equal(("8", TooHigh + "30"), player.InGame(() => Needed(Scenes.Find<EquipmentList>()!.m_vMainEquipListItem.Select(entry => entry.Data!))));
 
         player.Tap("Favorite").Sees("設定1").Tap("Register").Sees("將現在的裝備覆蓋到設定1").Tap("確定").Sees("已登入收藏。").Tap("確認");
@@ -92,13 +92,13 @@ public sealed class PartyRefusalJourneys : Journey
     [Fact]
     public void The_display_button_hides_the_panels_and_brings_them_back_beside_the_appearance_button()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力");
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
         var beside = Corner(player);
-        player.Tap("DisplayMode").Sees("ON").StopsSeeing("總戰力").Seconds(0.5f);
+        player.Tap("DisplayMode").Sees("ON").StopsSeeing("戰力").Seconds(0.5f);
         Assert.Equal(beside, Corner(player));
 
-        player.Tap("DisplayMode").Sees("OFF").Sees("總戰力").Seconds(0.5f);
-        player.Tap("Back").Sees("編制隊伍");
+        player.Tap("DisplayMode").Sees("OFF").Sees("戰力").Seconds(0.5f);
+        player.Tap("Back").Sees("編成隊伍");
     }
 
     /// <summary>How far the display button stands right of the appearance button, to the nearest unit.</summary>

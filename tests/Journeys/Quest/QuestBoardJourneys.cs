@@ -55,7 +55,7 @@ public sealed class QuestBoardJourneys : QuestJourney
         player.Tap("果凍大掃除").Tap("Accept").Sees("『果凍大掃除』已接受！");
         player.Seconds(0.5f).Back().StopsSeeing("接受中").Until(() => player.InGame(() => Strip() != null && Strip()!.m_text1.Text == "討伐青草果凍3隻"), "the strip to lead");
 
-        player.Back().StopsSeeing("學園手冊").Tap("詳細").Sees("進行中的任務").Sees("果凍大掃除");
+        player.Back().StopsSeeing("尋寶").Tap("詳細").Sees("進行中的任務").Sees("果凍大掃除");
         player.Seconds(0.5f).Back().StopsSeeing("進行中的任務");
 
         var ether = player.Stored.Wallet[EWealthKind.eETHER];

@@ -15,7 +15,7 @@ public sealed class QuestRunningListJourneys : QuestJourney
 
         // The accepted quest changes the hub's quest marks behind a short black-out, under which the back key, like a tap, does nothing.
         player.Seconds(0.5f).Back().StopsSeeing("霍普老師的煩惱");
-        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to end").Back().StopsSeeing("學園手冊");
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to end").Back().StopsSeeing("尋寶");
         // With the first chapter done the map would first tell that the field can be explored together; that lesson is not this journey's.
         player.InGame(() => TutorialManager.Instance.SetFlag(eTutorial.First_Unlock_MultiPlay, true));
         player.Until(() => player.CanTap("地圖"), "the map button").Tap("地圖");

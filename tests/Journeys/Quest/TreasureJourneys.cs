@@ -37,7 +37,7 @@ public sealed class TreasureJourneys : Journey
         Assert.True(player.InGame(() => Preparation.m_sSuccessRate.m_afTargetValue[2] == 1));
         Assert.True(player.InGame(() => Preparation.m_sDecideButton.IsEnabled));
 
-        player.Tap("EditParty").Sees("選擇角色與位置來編制隊伍");
+        player.Tap("EditParty").Sees("選擇角色與位置來編成隊伍");
         var before = Members(player);
         player.Tap("EditSlot", 0).Tap("EditSlot", 1).Until(() => player.InGame(() => PartyEdit.Info!.HFM.FRM.Find(form => form.NO == 1)!.DF) == before[1]);
         var removed = before[4];
@@ -56,7 +56,7 @@ public sealed class TreasureJourneys : Journey
         Assert.Equal(4, player.InGame(() => PartyEdit.Info!.HFM.FRM.Count));
         player.World.Change(player.Profile, user => user.Party.Formation.RemoveAll(slot => slot.NO == 9));
 
-        player.Back().StopsSeeing("選擇角色與位置來編制隊伍");
+        player.Back().StopsSeeing("選擇角色與位置來編成隊伍");
         Assert.Equal(4, Members(player).Length);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
         player.Tap("Depart").Sees("確認出發").Seconds(0.5f);

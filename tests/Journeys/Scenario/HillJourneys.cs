@@ -189,7 +189,9 @@ public sealed class HillJourneys : Journey
         Asked(player, "Irai_Btn", "風車村的傷藥");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
         player.Tap("風車村的傷藥");
+        Asked(player, "Accept", "接受").Tap("接受");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
+        player.Shot("/tmp/story66/t0.png").Seconds(0.5f).Shot("/tmp/story66/t1.png").Seconds(1).Shot("/tmp/story66/t2.png").Seconds(2).Shot("/tmp/story66/t3.png");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
         // Quitting with the errand taken comes back to the meadow, where it is delivered.
@@ -523,6 +525,52 @@ public sealed class HillJourneys : Journey
         player.InGame(() => LoadingManager.Disable());
         player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the loading screen to go");
         player.Sees("到啦！這裡就是學園後山", 20);
+    }
+
+    [Fact]
+    public void The_errands_lesson_leaves_accepting_to_the_students_own_tap()
+    {
+        // A student back at the academy after the first draw, with the first errand still to be taken.
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var lesson in (eTutorial[])[eTutorial.Main11_Quest, eTutorial.Main12_QuestClear, eTutorial.Main13_ManualItem])
+                user.State<Tutorials.Finished>().Ids.Remove(Greenvine.Game.Tutorial.Define.GetDF(lesson));
+            user.Book().Quests.Remove(FirstErrand);
+        });
+        player.Enter();
+        Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
+        Asked(player, "Menu_Btn").Tap("Menu_Btn");
+        Asked(player, "Irai_Btn", "風車村的傷藥").Tap("風車村的傷藥");
+
+        // Choosing the errand shows it; taking it is the student's own tap on 接受, and only that tap takes it.
+        Asked(player, "Accept", "接受");
+        Assert.Equal(EQuestSTT.Orderable, player.Seconds(2).Stored.State<QuestBook>().StateOf(FirstErrand));
+        player.Tap("接受").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
+        Assert.Equal(EQuestSTT.Ordering, player.Stored.State<QuestBook>().StateOf(FirstErrand));
+    }
+
+    [Fact]
+    public void One_tap_on_escape_in_the_rabbits_battle_flees_it_and_the_rabbit_waits_to_be_fought()
+    {
+        // The other answer everywhere, at 4:3: the jelly's lesson declined, the rabbit's lesson heard, and its battle begun.
+        var player = ToTheErrand(1024, 768, 1, 1);
+        Talk(player, () => player.CanSee("要聽") || !player.InGame(() => TutorialManager.Instance.IsExec()));
+        if (!player.CanSee("要聽"))
+            player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(GrassJelly).EnemyMA!.Owner.Position),
+                () => player.InGame(() => TutorialManager.Instance.IsExec()));
+        Talk(player, () => player.CanSee("要聽"));
+        DeclinesTheLesson(player);
+        player.Seconds(2).DragOnceAt(() => player.InGame(() => Bumping.Record(FluffyRabbit).EnemyMA!.Owner.Position),
+            () => player.InGame(() => TutorialManager.Instance.IsExec()));
+        Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
+        Assert.True(player.Seconds(2).DragOnceAt(FluffyRabbit), "The student dragged into the rabbit and no battle began.");
+
+        // No lesson holds the screen at the battle's first turn: one tap on 逃跑, as a player makes it, and the student is back on the road.
+        player.Sees("行動順").Until(() => player.CanTap("逃跑") && !player.InGame(() => TutorialManager.Instance.IsCameraMask()), "逃跑 to respond");
+        player.Tap("逃跑").Until(() => !player.InGame(Bumping.IsBattle), "the escape", 10);
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.EnemyLocalList.Values.Concat(RealtimeView_MultiPlay.EnemyList.Values)
+            .Any(enemy => enemy.DF == FluffyRabbit && !enemy.IsDead)), "The rabbit that the student fled is gone from the road.");
     }
 
     static string? TalkShown() => Scenes.Find<UIManager>() is var story && story != null && story.m_sTalk.m_goWindow.IsActiveInHierarchy

@@ -9,7 +9,7 @@ public sealed class RankingJourneys : Journey
     public void Kinds_friends_past_pages_rewards_and_an_advent_party()
     {
         var player = Enter();
-        player.OpenMenu("排名").Sees("賽季結束").Sees("蒔蘿");
+        player.OpenMenu("排行榜").Sees("賽季結束").Sees("蒔蘿");
 
         player.Tap("Filter_Friend").Until(() => player.InGame(() => Screen().m_sBoard.m_sBarList.m_clsRankingList.Count) == 2, "the friends' board");
         player.Tap("Filter_All").Tap("Filter_Friend").Frames(5);
@@ -37,7 +37,7 @@ public sealed class RankingJourneys : Journey
     public void The_board_and_its_bars_lie_clear_of_the_window_edge()
     {
         var player = Enter();
-        player.OpenMenu("排名").Sees("蒔蘿").Seconds(0.5f);
+        player.OpenMenu("排行榜").Sees("蒔蘿").Seconds(0.5f);
 
         var outside = player.InGame(() =>
         {
@@ -57,7 +57,7 @@ public sealed class RankingJourneys : Journey
         var player = Enter();
         player.World.Switches.Refuse("home/ranking/top/Show", message: "排行榜整理中");
 
-        player.OpenMenu("排名").Sees("排行榜整理中").Tap("確認").Frames(5);
+        player.OpenMenu("排行榜").Sees("排行榜整理中").Tap("確認").Frames(5);
         Assert.False(player.InGame(() => RankingUIManager.Instance!.m_bInitialized));
         player.Tap("Back").Until(() => player.InGame(() => RankingUIManager.Instance == null), "the screen to close");
     }

@@ -109,7 +109,7 @@ public sealed class EnhancementJourneys : ItemJourney
         player.Enter().OpenMenu("強化").Tap("特性變更").Sees("請選擇變更特性的道具").Tap("武器").Seconds(0.4f);
         TapCell(player, sword, kinds: false).Sees("提供特性的道具").Seconds(0.4f);
 
-        player.Tap("ChangeFeed").Tap("道具/材料").Tap("銳利").Tap("決定").Seconds(0.5f);
+        player.Tap("ChangeFeed").Tap("道具/材料").Tap("銳利").Tap("確定").Seconds(0.5f);
         Assert.Equal(donor, player.InGame(() => Scenes.Find<OverwriteSkillWindow>()!.Feed!.ID));
         Assert.True(player.InGame(() => ShowsPurse(Scenes.Find<OverwriteSkillWindow>()!.Owner)), "the overwrite shows no currency bar");
         player.Tap("Execute").Sees("受保護的道具").Tap("確定").Sees("特性等級已下降。").Tap("確定").Sees("要變更特性嗎？").Tap("Decide");

@@ -24,7 +24,7 @@ public sealed class TrainingJourneys : Journey
     }
 
     /// <summary>Opens training from the party and pages to 蘿莎.</summary>
-    static Player OpenRosa(Player player) => PageTo(player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f), Rosa);
+    static Player OpenRosa(Player player) => PageTo(player.OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f), Rosa);
 
     static Player PageTo(Player player, int df)
     {
@@ -119,7 +119,7 @@ public sealed class TrainingJourneys : Journey
         var player = EnterWith(30, user => user.GiveItem(Tart, quality: 60));
         var before = CardLife(player);
 
-        PageTo(player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f), player.Stored.Party.Leader.Id);
+        PageTo(player.OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f), player.Stored.Party.Leader.Id);
         player.Tap("料理").Sees("已吃").Tap("Execute").Sees("好吃！").Until(() => player.CanTap("OK"), "the meal's OK").Tap("OK").Seconds(1.5f);
         Assert.Equal(1, player.Stored.Party.Leader.FoodStep);
         for (var step = 0; step < 4 && !player.CanTap("其他"); step++)
@@ -143,7 +143,7 @@ public sealed class TrainingJourneys : Journey
     public void Paging_while_the_arts_are_shown_builds_the_next_members_model_for_when_it_shows()
     {
         var player = EnterWith(30);
-        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        player.OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
         player.Tap("技藝強化").Sees("アーツ強化").Seconds(0.3f);
         var first = player.InGame(() => Scenes.Find<TrainingManager>()!.Current!.CH.DF);
 
@@ -159,7 +159,7 @@ public sealed class TrainingJourneys : Journey
     public void Blaze_materials_are_picked_until_the_level_rises_and_the_power_row_changes()
     {
         var player = EnterWith(30, user => user.GiveItems(Ember, 3));
-        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        player.OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
         var ether = player.Stored.Wallet[EWealthKind.eETHER];
         player.Tap("技藝強化").Sees("アーツ強化").Sees("威力").Seconds(0.3f);
         var power = PowerRow(player);
@@ -182,7 +182,7 @@ public sealed class TrainingJourneys : Journey
     public void Refused_answers_bring_the_menu_back_and_paging_keeps_the_member_and_the_blaze_button_follows_it()
     {
         var player = EnterWith(12, user => user.GiveItems(StrongPotion, 2));
-        player.OpenMenu("隊伍").Sees("編制隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
+        player.OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("キャラ育成").Seconds(0.4f);
         TrainingManager Screen() => Scenes.Find<TrainingManager>()!;
 
         player.World.Switches.Refuse("home/grow/chara/Show");

@@ -40,6 +40,37 @@ public sealed class AgreementJourneys : Journey
             && fault.EndsWith($" {name} were got; the world holds 0", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_check_finds_the_training_screens_stats_that_are_not_the_characters_own_as_the_world_holds_it()
+    {
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("編成隊伍").Tap("培養").Sees("基礎能力").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world takes the hero back to the first level behind the client's back, which nothing of the game does: the panel still shows the old level's stats.
+        player.World.Change(player.Profile, user => user.Party.Hero.Exp = 0);
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("培養's 基礎能力 of character ", StringComparison.Ordinal)
+            && fault.Contains(" says 生命", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_held_currencys_caption_heads_the_number_in_its_own_text_or_the_nearest_to_its_right_on_its_row()
+    {
+        var captions = new Dictionary<string, string> { ["所持轉蛋券"] = "wealth 3", ["所持乙太"] = "wealth 2", ["所持克隆"] = "wealth 1" };
+        (string, Rect)[] texts =
+        [
+            ("所持轉蛋券", new(100, 600, 120, 24)), ("12", new(700, 602, 30, 20)), ("500", new(240, 602, 40, 20)),
+            ("所持乙太 1,200", new(100, 500, 200, 24)),
+            ("所持克隆", new(100, 300, 100, 24)), ("7", new(110, 260, 20, 20)), ("8", new(900, 300, 20, 24)), ("消耗", new(220, 300, 40, 24)),
+            ("所持", new(100, 200, 60, 24)), ("9", new(170, 200, 20, 24)),
+        ];
+
+        // The held tickets read 500, the nearer of the numbers on their row; the gems have none near them on theirs, and a bare 所持 names nothing.
+        var shown = Holdings.Captioned(texts, captions).ToList();
+        Assert.Equal([new("\"所持轉蛋券\"", "wealth 3", 500), new("\"所持乙太\"", "wealth 2", 1200)], shown);
+        Assert.Equal(["\"所持轉蛋券\" says 500; the world holds 499 (wealth 3)"],
+            Player.Disagreements(shown, kind => kind == "wealth 3" ? 499 : 1200));
+    }
+
     [Theory]
     [InlineData("最後更新時間　4月14日 12:00", "")]
     [InlineData("最後更新時間　4月14日 11:59", "")]

@@ -9,7 +9,7 @@ public sealed class LayoutJourneys : Journey
     [Fact]
     public void The_favourite_sets_give_their_power_room()
     {
-        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("總戰力").Tap("Favorite").Sees("設定1");
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力").Tap("Favorite").Sees("設定1");
         player.Tap("Register").Sees("將現在的裝備覆蓋到設定1").Tap("確定").Sees("已登入收藏。").Tap("確認").StopsSeeing("已登入收藏。");
         Settled(player);
     }

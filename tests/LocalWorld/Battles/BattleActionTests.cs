@@ -168,6 +168,34 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.All(result.PT.Where(member => member.AF.LV < member.AF.LVCAP), member => Assert.True(member.AF.THR_H > member.AF.EXP));
     }
 
+    /// <summary>
+    /// What a spot brings, its company and their chests, is drawn when it is first met and met again when the party flees and comes back,
+    /// however often; a spot that has been used up, or left for as long as it would take to come back, brings a fresh draw.
+    /// </summary>
+    [Fact]
+    public void A_spot_met_again_after_a_flight_brings_the_same_enemies_and_chests_until_it_is_used_up()
+    {
+        var client = Explorer();
+        string Met() => string.Join(",", Start(client, Pack).ENM.Select(enemy => $"{enemy.DF}:{enemy.DR}"));
+        void Flee() => client.Ask(new APIExploreDungeonBattleEscape { BattleID = Pack, UseItem = [] });
+
+        var first = Met();
+        var again = Enumerable.Range(0, 10).Select(_ => { Flee(); return Met(); }).ToList();
+        Assert.All(again, met => Assert.Equal(first, met));
+
+        var draws = new HashSet<string> { first };
+        for (var i = 0; i < 10; i++)
+        {
+            client.Ask(Finish(Pack, kills: [1]));
+            Host.Clock.Advance(SpotBack);
+            draws.Add(Met());
+        }
+        Flee();
+        Host.Clock.Advance(SpotBack);
+        draws.Add(Met());
+        Assert.True(draws.Count > 1, "A spot used up and back always brought the same draw");
+    }
+
     [Theory, InlineData(false, 1), InlineData(true, 2)]
     public void A_treasure_find_doubles_the_drops_only_for_a_party_that_has_the_skill(bool hasHunter, int drops)
     {
@@ -179,6 +207,39 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         finish.UseSkillList = [new UseSkill { SKILLDF = TreasureSense, ENMTGT = new([1]) }];
 
         Assert.Equal(drops, client.Ask(finish).API!.DR!.Length);
+    }
+
+    /// <summary>
+    /// The client rolls the hunter's eye and reports only its finds: a client that reports one after every victory has its drops doubled
+    /// no more often than the chance gives over its victories, while one that rolls the chance as the game does has each find taken.
+    /// </summary>
+    [Fact]
+    public void A_treasure_find_is_taken_as_often_as_the_partys_chance_bears_it_out()
+    {
+        const int Victories = 40;
+        var chance = Host.Tables.Skills.Find(TreasureSense)!.effectValue;
+        var luck = new Random(7);
+        foreach (var (profile, reports) in new (string, Func<bool>)[] { ("always", () => true), ("rolled", () => luck.NextDouble() < chance) })
+        {
+            var client = Explorer(profile);
+            Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Hunter), 10));
+            var (reported, doubled) = (0, 0);
+            for (var i = 0; i < Victories; i++)
+            {
+                Start(client, Pack);
+                var finish = Finish(Pack, kills: [1]);
+                var report = reports();
+                if (report)
+                    finish.UseSkillList = [new UseSkill { CHARADF = Hunter, SKILLDF = TreasureSense, ENMTGT = new([1]) }];
+                (reported, doubled) = (reported + (report ? 1 : 0), doubled + (client.Ask(finish).API!.DR!.Length == 2 ? 1 : 0));
+                Host.Clock.Advance(SpotBack);
+            }
+
+            if (profile == "always")
+                Assert.InRange(doubled, 1, Victories / 2);
+            else
+                Assert.Equal(reported, doubled);
+        }
     }
 
     // The stage has eight places: each joiner leaves one for every player who may still come, so that four can fight together.

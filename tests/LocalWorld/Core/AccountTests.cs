@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -27,6 +29,53 @@ public sealed class AccountTests : WorldTest
         Assert.Equal("小松", home.PTY.GetMember(1)!.NA);
         Assert.Equal([1], client.Ask(new APIComTutoSummary()).TUTO!.LIST!.Where(status => status.FIN == 1).Select(status => status.DF));
     }
+
+    /// <summary>
+    /// Every loopback address is this machine, and one IPv6 host holds a whole /64: a client that speaks from another of them for each
+    /// account is one sender all the same, and makes no more accounts in a minute than one address.
+    /// </summary>
+    [Fact]
+    public void A_machine_makes_its_accounts_of_the_minute_from_whichever_of_its_loopback_addresses_it_speaks()
+    {
+        var made = Enumerable.Range(0, WorldLimits.AccountsPerMinute)
+            .Count(n => From(IPAddress.Parse($"127.0.0.{2 + n / WorldLimits.AccountsPerAddressPerMinute}"), $"flood{n}").Authenticate().ERR == 0);
+        Assert.Equal(WorldLimits.AccountsPerAddressPerMinute, made);
+
+        string? Admit(string address)
+        {
+            try
+            {
+                Host.Change(world => AccountMaking.Admit(world, address));
+                return null;
+            }
+            catch (Refusal refusal)
+            {
+                return refusal.Message;
+            }
+        }
+
+        foreach (var (first, others) in new[] { ("2001:db8:1:2::5", "2001:db8:1:2:{0:x}::1"), ("192.0.2.1", "::ffff:192.0.2.1") })
+        {
+            Assert.Null(Admit(first));
+            var admitted = Enumerable.Range(0, WorldLimits.AccountsPerAddressPerMinute).Count(n => Admit(string.Format(others, n + 1)) == null);
+            Assert.Equal(WorldLimits.AccountsPerAddressPerMinute - 1, admitted);
+        }
+        Assert.Null(Admit("2001:db8:1:3::5"));
+        Assert.Null(Admit("192.0.2.2"));
+    }
+
+    WorldClient From(IPAddress source, string profile) => new(Host.Origin, profile, new SocketsHttpHandler
+    {
+        UseCookies = false,
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(source, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     // Six thousand free accounts made through the title in a minute once slowed every other player's room making and ranking.
     [Fact]

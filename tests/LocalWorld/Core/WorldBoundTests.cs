@@ -103,6 +103,31 @@ public sealed class WorldBoundTests : WorldTest
         Assert.Equal(2, kept.Values.Count(room => room.Creator == honest.UserId));
     }
 
+    // Each of them stands in a room of its own, as a window closed on the field leaves it, and has been away for an hour since.
+    [Fact]
+    public void A_world_full_of_rooms_whose_players_closed_their_windows_there_still_makes_a_room()
+    {
+        var honest = Play();
+        InRelayRoom("honest", honest);
+        Host.Change(world =>
+        {
+            var rooms = world.State<ExplorationRooms>();
+            while (rooms.Rooms.Count < WorldLimits.Rooms)
+            {
+                var gone = world.CreateUser("路人");
+                rooms.Rooms[++rooms.LastId] = new ExplorationRooms.Room("", 1, world.Now, Creator: gone.Id);
+                (gone.Exploration().Room, gone.Exploration().Area) = (rooms.LastId, 1);
+            }
+        });
+        Host.Clock.Advance(WorldLimits.GoneAfter);
+
+        var mine = honest.Ask(new APIExploreRoomCreate { RoomName = "mine", FieldID = 1 }).API!.RID;
+
+        var kept = Host.Read(world => world.State<ExplorationRooms>().Rooms);
+        Assert.True(kept.Count <= WorldLimits.Rooms);
+        Assert.Contains(mine, kept.Keys);
+    }
+
     static readonly PosInfo Bare = new() { SPT = [], GIM = [], ENS = [] };
 
     int FloorsKept() => Host.Read(world => world.State<DungeonFloors>().Opened.Values.Sum(floors => floors.Count));
@@ -154,4 +179,37 @@ public sealed class WorldBoundTests : WorldTest
     }
 
     static int FloorsKept(SortedDictionary<string, SortedDictionary<int, List<Spot>>> opened) => opened.Values.Sum(floors => floors.Count);
+
+    /// <summary>
+    /// Whoever was left standing on a floor when its window closed holds it only while the relay keeps its place in the room or, alone,
+    /// for a while after its last request: as many such players as the world keeps floors shut nobody out for long, while a floor that
+    /// a player who plays stands on is kept.
+    /// </summary>
+    [Fact]
+    public void Floors_held_by_players_whose_windows_closed_there_give_way_and_a_floor_of_one_who_plays_stays()
+    {
+        long GoDown(WorldClient client)
+        {
+            var room = client.Ask(new APIExploreRoomCreate { RoomName = client.Profile, FieldID = 1 }).API!.RID;
+            client.Ask(new APIExploreFieldEnter2 { RoomID = room });
+            client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = Bare });
+            client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 });
+            return room;
+        }
+
+        var playing = Play(profile: "playing");
+        InRelayRoom("playing", playing);
+        var kept = GoDown(playing);
+        for (var i = 1; i < WorldLimits.Floors; i++)
+            GoDown(Play(profile: $"gone{i}"));
+        Host.Clock.Advance(WorldLimits.GoneAfter);
+
+        var honest = Play(profile: "honest");
+        InRelayRoom("honest", honest);
+        var room = GoDown(honest);
+
+        var opened = Host.Read(world => world.State<DungeonFloors>().Opened);
+        Assert.All(new[] { kept, room }, id => Assert.Contains(1, opened[DungeonFloors.KeyOf(id, Gallery)].Keys));
+    }
 }

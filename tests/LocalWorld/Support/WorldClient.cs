@@ -1,10 +1,11 @@
 namespace Greenvine.LocalWorld.Tests;
 
 /// <summary>Speaks the game's protocol with the game's own action classes, but needs no engine and keeps no player state.</summary>
-public sealed class WorldClient(Uri origin, string profile = "player")
+/// <param name="handler">How it connects, when not as the game does.</param>
+public sealed class WorldClient(Uri origin, string profile = "player", SocketsHttpHandler? handler = null)
 {
     readonly HttpClient http =
-        new(new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+        new(handler ?? new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     public string Profile { get; } = profile;
     public string Token { get; set; } = $"token-of-{profile}";

@@ -5,6 +5,7 @@ public sealed class HuntRuleTests : WorldTest
     const int Meadow = 1;
     const int Lake = 2;
     const int Forest = 3;
+    const int Herb = 10710001;
 
     static List<FormationInfo> Party(params int[] members) => [.. members.Select((df, i) => new FormationInfo { NO = i + 1, DF = df })];
 
@@ -63,7 +64,7 @@ public sealed class HuntRuleTests : WorldTest
         var fighter = user.Party.Formation.First(slot => slot.DF != 1).DF;
         var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).ToArray();
 
-        Assert.Equal("請先編制隊伍。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
+        Assert.Equal("請先編成隊伍。", client.Refused(new APIComHuntStart { HuntID = Meadow, FormID = 1 }));
         Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(fighter) } }));
         Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 1, FRM = Party(1) } }));
         Assert.Equal("沒有這支探索隊伍。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = 2, FRM = Party(free[0]) } }));
@@ -136,5 +137,44 @@ public sealed class HuntRuleTests : WorldTest
         Assert.Empty(given.PT);
         Assert.Equal(items, Host.Stored(client.Profile).Inventory.Items.Count);
         Assert.All(Host.Stored(client.Profile).Party.Members, member => Assert.Equal(0, member.AwayWith));
+    }
+
+    /// <summary>
+    /// A party is brought back only into room for what its best grade finds, on the meadow its one treasure and twice its six items:
+    /// a bag and storage with one place too few refuse a return at once, which then charges nothing, and keep a returned party away
+    /// until room is made.
+    /// </summary>
+    [Fact]
+    public void A_party_comes_back_only_into_room_for_its_best_finds()
+    {
+        const int BestFinds = 13;
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+        var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).Take(2).ToArray();
+        long spare = 0;
+        Host.Change(client.Profile, user =>
+        {
+            spare = user.GiveItems(Herb, user.Inventory.RoomInBag)[0].ID;
+            user.GiveItems(Herb, user.Inventory.RoomInContainer - (BestFinds - 1), place: EStorageKind.eCONTAINER);
+        });
+        var wallet = Host.Stored(client.Profile).Wallet;
+        var (gems, ether) = (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]);
+        Choose(client, Meadow, 1, free);
+
+        var immediate = new APIComHuntStart { HuntID = Meadow, FormID = 1, ReturnType = eHuntReturnType.Immediate, WealthDF = (int)EWealthKind.eCALL };
+        Assert.Equal("背包和倉庫都已經滿了。", client.Refused(immediate));
+        wallet = Host.Stored(client.Profile).Wallet;
+        Assert.Equal((gems, ether), (wallet[EWealthKind.eCALL], wallet[EWealthKind.eETHER]));
+
+        Depart(client, Meadow, 1);
+        Host.Clock.Advance(TimeSpan.FromMinutes(2));
+        var collect = new APIComHuntResult { FormID = 1, ReturnType = eHuntReturnType.TimeElapsed };
+        Assert.Equal("背包和倉庫都已經滿了。", client.Refused(collect));
+        Assert.All(free, df => Assert.Equal(1, Host.Stored(client.Profile).Party.Find(df)!.AwayWith));
+
+        client.Ask(new APIHomeInventoryDrop { DropList = [spare] });
+        Assert.NotEmpty(client.Ask(collect).API.RSLT.RWD.ITM);
+        var inventory = Host.Stored(client.Profile).Inventory;
+        Assert.True(inventory.RoomInBag >= 0 && inventory.RoomInContainer >= 0);
     }
 }

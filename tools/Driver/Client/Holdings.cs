@@ -33,6 +33,15 @@ static class Holdings
             && Number(hub.m_sPlayerLevel.Text) is { } level)
             shown.Add(new("the hub's name plate", "level", level));
 
+        // Wherever a caption says how much of a currency the player holds, the number beside it is what the world holds; a battle's
+        // result counts its ether up, and its own rule reads it once it has counted.
+        var battle = Game_UI_BA_Manager.GetInst();
+        var result = battle != null && battle.m_resultManager != null ? battle.m_resultManager.m_sInfo : null;
+        var seen = OnScreen.Texts().Where(text => !OnScreen.IsHidden(text.Label.Owner, covers)
+                && (result == null || !text.Label.Owner.IsBelow(result.Owner)))
+            .Select(text => (text.Text, text.ScreenRect));
+        shown.AddRange(Captioned(seen, HeldCaptions()));
+
         foreach (var guide in Scenes.FindAll<GuideTop>().Where(guide => guide.m_guideObj.IsActiveInHierarchy))
         {
             if (IsSeen(guide.m_text1) && guide.m_text1.Text == guide.m_notOrderMessage || IsSeen(guide.m_text2) && guide.m_text2.Text == guide.m_notOrderMessage)
@@ -48,6 +57,37 @@ static class Holdings
 
         return [.. shown];
     }
+
+    /// <summary>The captions that say how much of a currency the player holds, "所持" and its name, each with the kind it counts.</summary>
+    static Dictionary<string, string> HeldCaptions() =>
+        // Before the tables are read, as on the title, no currency has a name.
+        MasterData.Wealth == null ? [] : MasterData.Wealth.List.Where(wealth => wealth.NAME.Length > 0).DistinctBy(wealth => wealth.NAME)
+            .ToDictionary(wealth => "所持" + wealth.NAME, wealth => $"wealth {wealth.DF}");
+
+    /// <summary>
+    /// Each amount that a caption heads: the number after the caption in its own text, or else the nearest number to its right on its
+    /// row. A caption with no number beside it says nothing.
+    /// </summary>
+    public static IEnumerable<Shown> Captioned(IEnumerable<(string Text, Rect Box)> texts, IReadOnlyDictionary<string, string> captions)
+    {
+        var all = texts.ToList();
+        foreach (var (text, box) in all)
+        {
+            var caption = captions.Keys.Where(caption => text.StartsWith(caption, StringComparison.Ordinal)).MaxBy(caption => caption.Length);
+            if (caption == null)
+                continue;
+            var rest = text[caption.Length..].Trim(' ', '　', ':', '：');
+            var amount = rest.Length > 0 ? Number(rest)
+                : all.Where(other => other.Box.X >= box.Right - 1 && other.Box.X - box.Right < RowReach
+                        && Math.Abs(other.Box.Center.Y - box.Center.Y) < box.Height / 2 && Number(other.Text) != null)
+                    .OrderBy(other => other.Box.X).Select(other => Number(other.Text)).FirstOrDefault();
+            if (amount is { } held)
+                yield return new($"\"{caption}\"", captions[caption], held);
+        }
+    }
+
+    // How far to the right of its caption a number still reads as the caption's.
+    const float RowReach = 480;
 
     /// <summary>The words that head a time that has passed: when a board last counted.</summary>
     public const string LastCounted = "最後更新時間";

@@ -41,7 +41,7 @@ public class AlterKeywordSelect : UIListViewBase<AlterKeywordItem>
             var words = window.Inset().Tall().FadesIn(group: WordPanelTweens);
             select.m_sGrid = words.Rows(56, columns: 4).Items(select, (cell, word) => word.Use(cell.Choice("", WordGroup).OnTap(select.OnSelectWord, word)));
             select.m_sSelectionAnim = words.TweenGroup(WordPanelTweens);
-            select.m_sDecide = window.Footer().Button("決定", Style.Decide, select.OnDecide);
+            select.m_sDecide = window.Footer().Button("確定", Style.Decide, select.OnDecide);
             select.m_sDecideTitle = window.Child<AlterKeywordDecideTitle>(AlterKeywordDecideTitle.Build).At(Pivot.Center);
             select.m_sDecideTitle.m_sCallback.Add(select.OnCloseButton);
         });

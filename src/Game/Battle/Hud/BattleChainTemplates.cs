@@ -10,7 +10,7 @@ public partial class BattleBlazeArtsGaugeManager
         column.Text(Style.Tiny, "閃光技藝");
         var bar = column.Gauge(Palette.Gold, 10);
         gauge.m_sliderObj = bar;
-        gauge.m_maxObj = plate.Badge("MAX").Named("Blaze_Arts_MAX").At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
+        gauge.m_maxObj = plate.Badge("最大").Named("Blaze_Arts_MAX").At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
     }
 }
 

@@ -23,7 +23,7 @@ public partial class BattleSkillReserveItem
         var text = body.Column(0).Wide();
         text.Text(Style.Tiny).Named("Player_Name_Lab").Wide();
         text.Text(Style.Small).Named("Item_Name_Lab").Wide();
-        body.Badge("NEXT").Named("Next_Mark").At(Pivot.TopLeft, -10, -10).Hidden();
+        body.Badge("下一個").Named("Next_Mark").At(Pivot.TopLeft, -10, -10).Hidden();
         body.SlidesIn(80, 0, group: 3).FadesIn(group: 3);
         entry.m_sTween = ui.TweenGroup(3);
     }

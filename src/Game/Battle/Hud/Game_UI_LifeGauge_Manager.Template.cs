@@ -37,9 +37,10 @@ public partial class Game_UI_LifeGauge_Manager
         if (isPlayer)
         {
             // The turn mark hangs off the plate's left end, clear of the name.
-            var turn = gauge.Group().Named("Chara_Action_Turn").Size(28).At(Pivot.BottomLeft, -28, 12).Overhangs();
+            var turn = gauge.Group().Named("Chara_Action_Turn").Size(34).At(Pivot.BottomLeft, -34, 9).Overhangs();
             life.m_uiSprite_TurnNum = turn.Sprite("circle").Cover();
-            turn.Text(Style.Tiny, "").Named("Chara_Action_Turn_Lab").Hidden();
+            // A companion's mark names it as the party's companion, where a player's own bears that player's colour.
+            turn.Text(Style.Tiny with { Bold = true, Ink = Ink.Normal }, "夥伴").Centered().At(Pivot.Center).Named("Chara_Action_Turn_Lab").Hidden();
             turn.Sprite("circle").Cover(4).Named("Chara_Color_Mark").Hidden();
             turn.Icon(Glyph.Star, 16).Named("Chara_My_Mark").Hidden();
         }

@@ -45,8 +45,6 @@ public static partial class Gui
         }
     }
 
-    public static void Box(GuiRect rect, string text = "", GuiStyle? style = null) => Draw(rect, text, style ?? GuiSkin.Box, false);
-
     public static void Label(GuiRect rect, string text, GuiStyle? style = null) => Draw(rect, text, style ?? GuiSkin.Label, false);
 
     /// <summary>True in the pass after the button was clicked.</summary>

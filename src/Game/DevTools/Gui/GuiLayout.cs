@@ -67,12 +67,6 @@ public static class GuiLayout
         Gui.Label(GetRect(text, style, options), text, style);
     }
 
-    public static void Box(string text, GuiStyle? style = null, params GuiOption[] options)
-    {
-        style ??= GuiSkin.Box;
-        Gui.Box(GetRect(text, style, options), text, style);
-    }
-
     public static bool Button(string text, params GuiOption[] options) => Button(text, null, options);
 
     public static bool Button(string text, GuiStyle? style, params GuiOption[] options)

@@ -140,8 +140,8 @@ public partial class Game_UI_GateMap
         // Each face names where a tap leads, never the difficulty that the map is in.
         // Each face is a whole button, so that while hard mode is locked, which hides both, no empty plate is left on the map.
         var switcher = column.Group("DifficultyChange").Size(220, 60).Tappable();
-        var normal = DifficultyFace(switcher, "Normal", Glyph.Leaf, "回到普通難度");
-        var hard = DifficultyFace(switcher, "Hard", Glyph.Crown, "前往困難難度");
+        var normal = DifficultyFace(switcher, "Normal", Glyph.Leaf, "回到普通模式");
+        var hard = DifficultyFace(switcher, "Hard", Glyph.Crown, "前往困難模式");
         // The difficulty button's own extra-quest face is the map's extra-quest button, so that both rules show one button.
         var extra = column.Button("額外任務", Style.Decide, null, Glyph.Star).Named("ExtraQuest").Width(220).Hidden();
         extra.Add(new Game_UI_GateMap_Button { m_eButton = eButton.ExtraQuestList });

@@ -78,7 +78,7 @@ public partial class AcademyLauncher
 
         var window = menu.Window().Named("Drawer").Size(756, 468).At(Pivot.Right, 34, 10).Padding(36, 44, 36, 28);
         m_sAnim = window.Drawer();
-        window.Title("學園手冊");
+        window.Title("選單");
         BuildTiles(window.Cells(columns: 5, gap: 11));
 
         menu.Medallion("選單", "launch_menu", OnOpenClose, size: 96, Style.Neutral).At(Pivot.BottomRight, 26, 26)
@@ -101,7 +101,7 @@ public partial class AcademyLauncher
         LockedTile(cells, "商店", "launch_shop", OnOpenShop);
         m_goGachaBadge = cells.Tile("轉蛋", "launch_gacha", OnOpenGacha).Mark();
 
-        LockedTile(cells, "排名", "launch_ranking", OnRanking);
+        LockedTile(cells, "排行榜", "launch_ranking", OnRanking);
         LockedTile(cells, "分享", "launch_share", OnFaceBook);
         cells.Tile("設定", "launch_options", OnOption);
         cells.Tile("其他", "launch_other", OnOtherMenu);

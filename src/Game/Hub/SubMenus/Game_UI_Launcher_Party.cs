@@ -30,7 +30,7 @@ public class Game_UI_Launcher_Party : Game_UI_Launcher_SubMenu
     [Template(TemplatePath)]
     static void Build(Layout<Game_UI_Launcher_Party> ui, Game_UI_Launcher_Party menu)
     {
-        var buttons = menu.BuildRow(ui, ELauncherKind.eCHARA, "編制", "培養", "裝備");
+        var buttons = menu.BuildRow(ui, ELauncherKind.eCHARA, "編成", "培養", "裝備");
         (menu.m_sPartyEdit, menu.m_sTraning, menu.m_sEquip) = (buttons[0], buttons[1], buttons[2]);
     }
 }

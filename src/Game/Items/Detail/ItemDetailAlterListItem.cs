@@ -60,7 +60,7 @@ public class ItemDetailAlterListItem : Component
         (item.m_sStatusBg, item.m_sStatus) = (status, status.Text(Style.Small).Centered());
         facts.Text(Style.Caption with { Size = 18 }, "所持").Wide().AtEnd();
         item.m_sHaveNum = facts.Text(Style.Good).Width(40).AtEnd();
-        item.m_goNewMark = row.Badge("NEW").At(Pivot.TopRight, 4, 4).Hidden();
+        item.m_goNewMark = row.Badge("新").At(Pivot.TopRight, 4, 4).Hidden();
     }
 
     static int Held(int df) => GameStateManager.Instance.Inventory.FindAll(df, System_MenuManager.IsField()).Count;

@@ -28,7 +28,7 @@ public partial class EquipmentManager
 
         var power = column.Plate().Wide().Height(52).AsRow(8).Padding(18, 4);
         power.Icon(Glyph.Sword, 28);
-        power.Text(Style.Caption, "總戰力");
+        power.Text(Style.Caption, "戰力");
         list.m_sPower = power.Text(Style.Quality, "0").Wide().AtEnd();
 
         var slots = column.Group("Slots").Wide().Tall();

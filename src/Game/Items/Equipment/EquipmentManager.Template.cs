@@ -115,7 +115,7 @@ public partial class EquipmentManager
             pages.IconButton(Glyph.Right, screen.OnChangeCharaRight, size: 56).Named("NextChara").At(Pivot.Right, 4, 80),
         ];
 
-        var decide = stage.Button("決定", Style.Decide).Named("Decide").Width(240).At(Pivot.Bottom, y: 4).Hidden()
+        var decide = stage.Button("確定", Style.Decide).Named("Decide").Width(240).At(Pivot.Bottom, y: 4).Hidden()
             .OnTap(Handler.Reading<CharaDetail>(screen.OnDecideSelect, screen.m_sEquipSelect, nameof(EquipmentSelect.EditData)));
         screen.m_goSelectDecideButton = decide;
     }

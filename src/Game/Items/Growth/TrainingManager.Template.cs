@@ -70,7 +70,7 @@ public partial class TrainingManager
         screen.m_sCharaNum = names.Text(Style.Caption, "1/1").Wide();
         var level = window.Plate().Padding(18, 10);
         screen.m_sLevel = level.Child<TrainingLevel>(TrainingLevel.Build);
-        window.Section("能力");
+        window.Section("基礎能力");
         screen.m_sParam = window.Child<TrainingParam>(TrainingParam.Build).Wide();
     }
 

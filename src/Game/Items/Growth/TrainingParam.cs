@@ -9,6 +9,9 @@ public class TrainingParam : UIListViewBase<EquipmentParam>
 
     public CharaSpec? BaseParam => m_sBaseParam;
 
+    /// <summary>Whether the rows show the stats as they are: not counting up to a change, nor beside the stats that a choice would give.</summary>
+    public bool ShowsStatsAsTheyAre => m_sCounting == null && m_sNextParam == null;
+
     /// <summary>Six rows, one above the other.</summary>
     public static void Build(Layout<TrainingParam> ui, TrainingParam param) => Build(ui, param, 1, 330);
 

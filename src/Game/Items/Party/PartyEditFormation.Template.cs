@@ -7,7 +7,7 @@ public partial class PartyEditFormation
     const float TargetWidth = 176;
     const float TargetHeight = 282;
 
-    static readonly string[] Guidance = ["請選擇要變更的位置或角色", "請選擇要放入的位置", "探索中只能編制出戰的成員"];
+    static readonly string[] Guidance = ["請選擇要變更的位置或角色", "請選擇要放入的位置", "探索中只能編成出戰的成員"];
 
     /// <summary>Writes the editor into the party edit screen, whose equipment and training handlers its rows call; without one the rows have no buttons.</summary>
     public static void Write<T>(Layout<T> ui, T formation, PartyEditManager? edit) where T : PartyEditFormation

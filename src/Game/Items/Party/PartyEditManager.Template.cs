@@ -7,7 +7,7 @@ public partial class PartyEditManager
     [Template(TemplatePath)]
     static void Build(Layout<PartyEditManager> ui, PartyEditManager edit)
     {
-        ui.Screen("編制隊伍", edit.OnCancel, backdrop: Backdrop.Meadow, body: screen =>
+        ui.Screen("編成隊伍", edit.OnCancel, backdrop: Backdrop.Meadow, body: screen =>
         {
             edit.m_sTitle = screen.Ribbon.Title;
             screen.Corner.CurrencyBar();
@@ -38,7 +38,7 @@ public partial class PartyEditManager
 
         var menu = main.Footer().Named("MainMenu");
         edit.m_sMainMenuAnim = menu.InAndOut();
-        edit.m_sMemberEditButton = menu.Button("編制成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Width(250);
+        edit.m_sMemberEditButton = menu.Button("編成成員", Style.Decide, edit.OnMemberChange, Glyph.Swap).Width(250);
         menu.Button("戰鬥道具", Style.Neutral, edit.OnEditBattleItem).Width(250).Named("BattleItem");
     }
 }

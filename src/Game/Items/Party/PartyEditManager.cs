@@ -32,14 +32,14 @@ public partial class PartyEditManager : Component
         m_sPartyInfo = info;
         if (m_eStatus == EStatus.eSELECT)
         {
-            m_sTitle.Text = "編制成員";
+            m_sTitle.Text = "編成成員";
             m_sMemberList.Owner.SetActive(false);
             m_sMainMenuAnim.Owner.SetActive(false);
             m_sFormationChange.Init();
         }
         else
         {
-            m_sTitle.Text = "編制隊伍";
+            m_sTitle.Text = "編成隊伍";
             m_sMemberList.Owner.SetActive(true);
             m_sMemberList.Init(info);
             m_sFormationChange.Owner.SetActive(false);
@@ -57,7 +57,7 @@ public partial class PartyEditManager : Component
             return;
 
         m_eStatus = EStatus.eSELECT;
-        m_sTitle.Text = "編制成員";
+        m_sTitle.Text = "編成成員";
         m_sMemberList.Dismiss();
         m_sMainMenuAnim.PlayOutAnimation(true);
         Run(OpenFormation());
@@ -157,7 +157,7 @@ public partial class PartyEditManager : Component
 
         m_sFormationChange.Owner.SetActive(false);
         m_eStatus = EStatus.eDISP;
-        m_sTitle.Text = "編制隊伍";
+        m_sTitle.Text = "編成隊伍";
         m_sPartyInfo = GameStateManager.Instance.sParty;
         m_sMemberList.Owner.SetActive(true);
         m_sMemberList.Init(m_sPartyInfo);

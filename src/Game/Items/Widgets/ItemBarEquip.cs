@@ -82,7 +82,7 @@ public class ItemBarEquip : Component
         bar.m_sLimitBreak = state.QualityStars(18);
         state.Text(Style.Tiny, "Lv");
         bar.m_sLevel = state.Text(Style.Strong).Width(40);
-        bar.m_goLevelMax = state.Badge("MAX").At(Pivot.TopRight, y: -14).Hidden();
+        bar.m_goLevelMax = state.Badge("最大").At(Pivot.TopRight, y: -14).Hidden();
 
         var wearer = ui.Icon("circle", 46).Hidden();
         (bar.m_goEquipMark, bar.m_sEquipBase, bar.m_txEquipChara) = (wearer, wearer, wearer.Picture().Size(42));

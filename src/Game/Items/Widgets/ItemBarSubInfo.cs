@@ -53,7 +53,7 @@ public class ItemBarSubInfo : Component
         strip.m_sQuality = Value(pill, value => value.Text(Style.Tiny, "品質"));
         strip.m_sPrice = Value(pill, value => value.Icon("currency_ether", 16));
         // On the picture, below the row of stars that it would cover at a corner.
-        strip.m_goNewMark = ui.Badge("NEW").At(Pivot.Top, 0, 22).Hidden();
+        strip.m_goNewMark = ui.Badge("新").At(Pivot.Top, 0, 22).Hidden();
 
         var mark = ui.Icon("circle", 38).Named("Equip").At(Pivot.TopRight, -5, -5).Hidden();
         strip.EquipMark = mark;

@@ -120,7 +120,7 @@ public class ItemDetailEquipmentMini : Component
         (cell.m_goEmptyRoot, cell.m_goEmpty) = (emptyRoot, empty);
         cell.m_sEmptyCategoryIcon = empty.Icon(size: 52).At(Pivot.Center, y: 10).Faded(0.45f);
         cell.m_agoEmptyMark =
-            [.. ((string[])["未裝備", "未設定", "外觀"]).Select(text => empty.Text(Style.Tiny, text).At(Pivot.Bottom, y: 8).Hidden().Object)];
+            [.. ((string[])["未裝備", "未裝備", "外觀"]).Select(text => empty.Text(Style.Tiny, text).At(Pivot.Bottom, y: 8).Hidden().Object)];
 
         BuildItem(ui.Group("Item").Cover().Hidden(), cell);
         cell.m_goDisableMark = ui.Sprite("rounded").Cover().Tinted(Palette.Shade).Hidden().With(cover => cover.Icon(Glyph.Close, 44));

@@ -56,7 +56,7 @@ public class ExtraQuestRetire : ExtraQuestBanner
     {
         ui.InTier(Tier.Performance);
         var band = ui.Band().Size(1280, 180).Gap(4).Hidden();
-        band.Text(Style.Display, "RETIRE").Centered();
+        band.Text(Style.Display, "リタイア").Centered();
         band.Text(Style.Heading, "クエストをリタイアしました").Centered();
         retire.m_sAnim = band.InAndOut(
             clip => clip.Fade(band, (0, 0), (0.3f, 1)).Scale((0, 1.3f), (0.3f, 1, Blend.Overshoot)),

@@ -81,7 +81,7 @@ public class ExtraQuestStart : ExtraQuestBanner
     {
         ui.InTier(Tier.Performance);
         var band = ui.Band().Size(1280, 200).Gap(4).At(Pivot.Center, y: -150).Hidden();
-        band.Text(Style.Heading, "EXTRA QUEST").Centered();
+        band.Text(Style.Heading, "エクストラクエスト").Centered();
         start.m_sQuestTitle = band.Text(Style.Display).Wide().Centered();
         start.m_sAnim = band.InAndOut(
             clip => clip.Fade(band, (0, 0), (0.3f, 1)).Scale((0, 1.3f), (0.3f, 1, Blend.Overshoot)),

@@ -72,6 +72,13 @@ public partial class QuestDetailWindow
             }
         }
 
+        // The quest lesson has the student accept the errand: it is the student's own tap that takes it, whatever showed it.
+        if (orderable && !TutorialManager.Instance.GetFlag(eTutorial.Main11_Quest))
+        {
+            foreach (var order in (Button[])[action.sOrderButton, action.sOrderSmallButton])
+                order.Owner.GetOrAdd<TutorialButton>();
+        }
+
         var cost = progress?.QST.CST;
         var showsCost = progress != null && stt == EQuestSTT.Orderable && cost?.WTH is { CNT: not 0 } && !limited;
         action.sCost.Owner.SetActive(showsCost);

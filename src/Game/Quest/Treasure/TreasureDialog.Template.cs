@@ -53,9 +53,9 @@ public partial class TreasureDialogImmidiate
             page.m_sPriceGrid = grid.Part;
             page.m_vPrice = [grid.Child<TreasureDialogPriceItem>((cell, item) => TreasureDialogPriceItem.Build(cell, item, page)).Named("Price")];
             var call = window.Plate().AsRow(10).Padding(18, 6);
-            call.Text(Style.Small, "寶石（免費）");
+            call.Text(Style.Small, "克隆（免費）");
             page.m_sWealthFree = call.Text(Style.Strong, "0").Wide();
-            call.Text(Style.Small, "寶石（補償）");
+            call.Text(Style.Small, "克隆（補償）");
             page.m_sWealthCompensation = call.Text(Style.Strong, "0").Wide();
             window.Footer(row => row.Button("取消", Style.Neutral, page.OnCancel).Named("CancelImmediate").AsBackKey());
         });

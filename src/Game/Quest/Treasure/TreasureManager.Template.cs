@@ -112,7 +112,7 @@ public partial class TreasureTargetList
         var time = info.Row(gap: 6).Named("Time");
         item.m_goTimeRoot = time;
         time.Icon(Glyph.Clock, 24);
-        time.Text(Style.Small, "所需時間");
+        time.Text(Style.Small, "所需時間（時：分）");
         item.m_sTime = time.Text(Style.Strong, "0:00");
         // Beside the time, so that its room, kept while it is hidden, leaves the conditions inside the card.
         item.m_goRunning = time.Pill().Hidden().With(pill => pill.Text(Style.Small, "其他隊伍探索中"));

@@ -25,7 +25,7 @@ public partial class TreasurePartyEdit
         edit.m_sScuccessRate = side.Child<TreasureSuccessRate>(TreasureSuccessRate.BuildLow).Wide().Height(120);
 
         var tools = column.Row(gap: 12).Wide().Height(56);
-        tools.Text(Style.Body, "選擇角色與位置來編制隊伍").Wide();
+        tools.Text(Style.Body, "選擇角色與位置來編成隊伍").Wide();
         tools.SortButton(out edit.m_sSortState, edit.OnSortButton).Named("Sort").Width(220);
         edit.m_sFilterName = tools.Button("", Style.Neutral, edit.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(180).Caption;
         tools.Button("推薦編隊", Style.Neutral, edit.OnRecommend, Glyph.Star).Small().Named("RecommendInEdit");
@@ -53,6 +53,6 @@ public partial class TreasurePartyEdit
         TreasureMemberInfo.Write(tap, target, 3);
         target.m_goBattleMember = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "出戰中"));
         target.m_goOtherTreasure = row.Pill().At(Pivot.Center, y: 10).Hidden().With(pill => pill.Text(Style.Tiny, "探險中"));
-        target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "編制中"));
+        target.m_goSelectMember = row.Pill().At(Pivot.Top, y: -4).Overhangs().Hidden().With(pill => pill.Text(Style.Tiny, "編成中"));
     }
 }

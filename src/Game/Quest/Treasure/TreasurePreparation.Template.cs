@@ -17,7 +17,7 @@ public partial class TreasurePreparation
         var time = target.Row(gap: 6).Named("Time");
         screen.m_goTimeRoot = time;
         time.Icon(Glyph.Clock, 24);
-        time.Text(Style.Small, "所需時間");
+        time.Text(Style.Small, "所需時間（時：分）");
         screen.m_sTime = time.Text(Style.Strong, "0:00");
         TreasureTargetInfoBase.BuildRewards(target.Column(gap: 4).Wide().Height(ItemBar.Side + 30), screen.m_sReward, ui.Object);
         target.Button("寶物一覽", Style.Neutral, screen.OnFeatureList, Glyph.Chest).Small().Named("Features");
@@ -31,7 +31,7 @@ public partial class TreasurePreparation
         screen.m_sParty.asMember = [.. Enumerable.Range(1, ciMEMBER_MAX).Select(slot =>
             (TreasurePartyEditChara)slots.Child<TreasurePartyEditChara>((cell, chara) => TreasureMemberInfo.Write(cell, chara, 3)).Named("Slot" + slot))];
         party.Spacer();
-        party.Text(Style.Caption, "隊伍編制後，伺服器會計算各種成功機率。").Centered().Wrapping();
+        party.Text(Style.Caption, "隊伍編成後，伺服器會計算各種成功機率。").Centered().Wrapping();
         party.Footer(row =>
         {
             screen.m_sRecommendButton = row.Button("推薦編隊", Style.Neutral, screen.OnRecommend, Glyph.Star).Named("Recommend");

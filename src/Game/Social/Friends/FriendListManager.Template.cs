@@ -7,7 +7,7 @@ public partial class FriendListManager
 
     static readonly (EFriendState Kind, string Caption)[] TabCaptions =
     [
-        (EFriendState.eSTRANGER, "最近玩過"), (EFriendState.eFRIEND, "好友"), (EFriendState.eREQUESTED, "申請中"),
+        (EFriendState.eSTRANGER, "最近遊玩"), (EFriendState.eFRIEND, "好友"), (EFriendState.eREQUESTED, "申請中"),
         (EFriendState.eRECEIVED, "待認可"), (EFriendState.eMUTE, "隱藏中"),
     ];
 

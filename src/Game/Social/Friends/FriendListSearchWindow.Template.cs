@@ -8,7 +8,7 @@ public partial class FriendListSearchWindow
         search.m_sAnim = ui.Dialog(880, 470, window =>
         {
             var mine = window.Plate().AsRow(12).Padding(18, 8);
-            mine.Text(Style.Caption, "我的玩家ID");
+            mine.Text(Style.Caption, "我的玩家編號");
             search.m_sMyID = mine.Text(Style.Strong).Wide().Named("MyID");
             mine.Button("複製", Style.Neutral, search.OnCopyText, Glyph.Copy).Small();
 

@@ -50,7 +50,7 @@ public partial class CharaEditManager
 
         var decide = choice.Group("DecideButton").Wide().Height(92);
         screen.m_goDecideButton = decide;
-        screen.m_sDecideButton = decide.Button("決定", Style.Decide, screen.OnDecide, Glyph.Check).Named("Decide").Width(280).At(Pivot.Bottom);
+        screen.m_sDecideButton = decide.Button("確定", Style.Decide, screen.OnDecide, Glyph.Check).Named("Decide").Width(280).At(Pivot.Bottom);
     }
 
     static CharaEditTabItem Tab(Node tabs, string caption, ECharaMakePartKind kind, CharaEditManager screen)

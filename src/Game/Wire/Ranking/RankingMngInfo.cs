@@ -26,7 +26,4 @@ public class RankingMngInfo
     }
 
     public bool IsMatch(eRankingType eRanking, int iCycle) => TYPE == (int)eRanking && CYC == iCycle;
-
-    /// <summary>Whether the other record was computed at another time than this one.</summary>
-    public bool IsUpdate(RankingMngInfo? clsInfo) => clsInfo != null && clsInfo.LAST_UPDATE_DT != LAST_UPDATE_DT;
 }

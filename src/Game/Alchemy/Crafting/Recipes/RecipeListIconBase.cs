@@ -36,7 +36,7 @@ public class RecipeListIconBase : Component
 
         var held = card.Pill().Size(46, 28).Padding(4, 0).At(Pivot.TopRight, 8, 8);
         m_sHaveNum = held.Text(Style.Small).Centered();
-        m_goNewBadge = card.Badge("NEW").At(Pivot.TopLeft, 6, 8);
+        m_goNewBadge = card.Badge("新").At(Pivot.TopLeft, 6, 8);
     }
 
     public virtual void Init(RecipeInfo recipe)

@@ -41,7 +41,7 @@ public class SkillSearchInventoryList : UIWrapListBase
         footer.SortButton(out m_sSortState, OnSortButton);
         m_sFilterName = footer.Button("", Style.Neutral, OnFilterButton).Small().Caption;
         footer.Spacer();
-        footer.Button("決定", Style.Decide, search.OnDecide);
+        footer.Button("確定", Style.Decide, search.OnDecide);
     }
 
     public void Init(EInventoryKind kind, List<InventoryInfo> candidates, InventoryInfo? selected, SceneObject sortRoot, Dictionary<long, int>? externalCost) =>

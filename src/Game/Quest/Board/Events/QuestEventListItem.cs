@@ -19,7 +19,7 @@ public class QuestEventListItem : Component
         card.OnTap(onSelect, item);
         item.m_txBanner = card.Picture().Size(Width - 12, (Width - 12) * 104 / 628);
         item.m_sLimit = card.Pill().At(Pivot.BottomRight, 10, 8).Padding(10, 0).Text(Style.Small).Wide();
-        item.m_goNewMark = card.Badge("NEW").At(Pivot.TopRight, -8, -6).Hidden();
+        item.m_goNewMark = card.Badge("新").At(Pivot.TopRight, -8, -6).Hidden();
     }
 
     public void Init(int id, string texturePath, DateTime limit, bool newMark)

@@ -52,7 +52,7 @@ static class GachaDirMultiTemplate
         slot.m_sChara.goLimitbreakRoot = candy;
         slot.m_sChara.txLimitbreakItem = candy.Picture().Size(110);
         slot.m_sChara.candyNumLab = candy.Text(Style.Heading);
-        slot.m_goNewMark = info.Badge("NEW").At(Pivot.TopRight, -8, -8).Hidden();
+        slot.m_goNewMark = info.Badge("新").At(Pivot.TopRight, -8, -8).Hidden();
 
         var certainAnim = ui.Group("CertainAnim").Cover();
         var certain = certainAnim.Group("Certain").Size(SlotWidth - 20, SlotHeight - 50).At(Pivot.Top, 0, 6).Hidden();

@@ -51,7 +51,7 @@ static class GachaDirSingleTemplate
         single.m_sCommon.sCategoryIcon = heading.Icon("", 44);
         single.m_sCommon.txCharaFaceIcon = heading.Picture().Size(52);
         single.m_sCommon.sName = heading.Text(Style.Title).Wide().Grow(1);
-        single.m_sCommon.goNewMark = heading.Badge("NEW").Hidden();
+        single.m_sCommon.goNewMark = heading.Badge("新").Hidden();
         var stars = right.Row(gap: 4).Named("Rarity").Align(Pivot.Left);
         single.m_sCommon.goRarityMarkRoot = stars;
         single.m_sCommon.agoRarityMark = [.. Enumerable.Range(0, 6).Select(_ => stars.Icon("star", 30).Tinted(Palette.Gold).Object)];
