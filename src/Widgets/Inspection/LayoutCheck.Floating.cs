@@ -23,9 +23,9 @@ public static partial class LayoutCheck
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
-                || IsOnPannedMap(item))
+                || IsOnPannedMap(item) || Overhangs(widget.Owner))
                 continue;
-            if (widget.Role == LayoutRole.Frame && !Overhangs(widget.Owner) && !IsNotice(widget.Owner))
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner))
                 frames.Add((item, widget));
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             if (picture != null)

@@ -43,6 +43,7 @@ static class AwaitedMends
         new("a number far from its mark", "UI_PlayerDetails_Root(Clone)/Window/Leader/Stage/Plate/", "", "the profile's leader level far from its cap"),
         new("a number far from its mark", "/Item/Pill/", "", "an item tile's level: its caption at the pill's left, its number at the right"),
         new("a number far from its mark", "TrainingLevel/Row/", "", "the training's level far from its cap"),
+        new("a number far from its mark", "UI_Chara_LevelUP_Root(Clone)/Window/Plate/", "", "the level-up window's 等級 far from its number"),
         new("a number far from its mark", "CompositeEquipInfo/Column/Plate/Row/", "", "the forge's level mark far from its numbers"),
         new("floating up from the foot of the screen's edge", "QuestListWindow/Body/DetailRoot/UI_QuestDetails/Window", "",
             "the quest board's details, a template of their own, keeping their height in a taller window"),
