@@ -134,6 +134,71 @@ public class LayoutDrawnTests : LayoutTest
         Assert.Equal(["drawn over: 先手攻擊！"], Described().Where(fault => fault.StartsWith("drawn over")));
     }
 
+    [Fact]
+    public void A_sparkle_or_a_ring_right_against_a_texts_letters_lies_on_them_but_not_one_a_little_apart()
+    {
+        var plate = Frame(Root, 0, 0, 300, 60);
+        Label(plate.Owner, "古樹迴廊", 0, 0, 120, 40).FontSize = 30;
+        var sparkle = Picture(Root, "Sparkle", -69, 0, 20, 20);
+        Assert.Equal(["drawn over: 古樹迴廊"], Described());
+
+        sparkle.Owner.LocalPosition = new Vector3(-82, 0, 0);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_window_opened_over_the_hud_with_a_faint_shade_or_none_is_drawn_over_what_it_half_covers_but_not_with_a_dialogs_shade()
+    {
+        Picture(Root, "Icon", 400, 250, 60, 60);
+        var shade = Add<ColorBox>(Root, 0, 0, 1280, 720, name: "Shade");
+        shade.Color = new Color(0, 0, 0, 0.25f);
+        Frame(Root, 400, 100, 400, 300);
+        Assert.Equal(["drawn over: Icon"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        shade.Owner.SetActive(false);
+        Assert.Equal(["drawn over: Icon"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        shade.Owner.SetActive(true);
+        shade.Color = new Color(0, 0, 0, 0.62f);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_lists_own_arrow_over_the_words_of_a_row_scrolled_partly_out_is_drawn_over_but_what_lies_around_the_list_is_not()
+    {
+        var list = Root.AddChild<Widget>("List").Owner;
+        var view = AddScrollView(list, 400, 200);
+        view.KeepsInBounds = false;
+        Add<ColorBox>(view.Owner, 0, 45, 380, 110, name: "First");
+        var row = Add<ColorBox>(view.Owner, 0, -60, 380, 110, name: "Row").Owner;
+        Label(row, "敬請見諒", 0, 20, 200, 30).FontSize = 24;
+        var arrow = Picture(list, "Arrow", 0, -40, 26, 26);
+        Assert.Equal(["drawn over: 敬請見諒"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        // A sprig on the window around the list, under which its rows slide as they scroll.
+        arrow.Owner.SetParent(Root);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_sliver_of_the_next_card_at_a_strips_end_is_cut_unless_an_arrow_or_a_bar_shows_that_the_strip_scrolls()
+    {
+        var strip = Root.AddChild<Widget>("Strip").Owner;
+        var view = AddScrollView(strip, 400, 120, ScrollAxes.Horizontal);
+        view.KeepsInBounds = false;
+        for (var card = 0; card < 3; card++)
+            Frame(view.Owner, -130 + card * 130, 0, 120, 100);
+        // The fourth card starts 6 units before the view's end.
+        Frame(view.Owner, 254, 0, 120, 100);
+        Frames(1);
+        Assert.True(view.CanScroll);
+        Assert.Equal(["cut by its clip with no sign that its list scrolls: Frame"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        var arrow = Picture(strip, "Arrow", 200, 0, 26, 26);
+        arrow.Role = LayoutRole.Overhang;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

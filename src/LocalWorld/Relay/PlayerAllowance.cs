@@ -82,8 +82,45 @@ sealed class RelayTally
     public int Sockets;
     long queuedBytes;
 
-    /// <summary>Counts bytes into or out of a queue; whether all queues together now hold more than they may.</summary>
-    public bool Queue(long bytes) => Interlocked.Add(ref queuedBytes, bytes) > PlayerAllowance.MaxQueuedBytesInAll;
+    // A packet of this size or more may be one that several queues hold, as the lobby's listing that its readers share: it is counted
+    // once in all, however many hold it, as it takes its memory once.
+    const int SharedFrom = 64 << 10;
+
+    readonly Dictionary<byte[], int> holders = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A queue holds the packet, which counts unless another queue holds it already.</summary>
+    public void Hold(byte[] packet)
+    {
+        if (packet.Length < SharedFrom)
+        {
+            Interlocked.Add(ref queuedBytes, packet.Length);
+            return;
+        }
+
+        lock (holders)
+        {
+            var count = holders.GetValueOrDefault(packet);
+            holders[packet] = count + 1;
+            if (count == 0) Interlocked.Add(ref queuedBytes, packet.Length);
+        }
+    }
+
+    /// <summary>A queue that held the packet lets go of it, which then counts no longer unless another queue holds it still.</summary>
+    public void Release(byte[] packet)
+    {
+        if (packet.Length < SharedFrom)
+        {
+            Interlocked.Add(ref queuedBytes, -packet.Length);
+            return;
+        }
+
+        lock (holders)
+        {
+            var count = holders.GetValueOrDefault(packet) - 1;
+            if (count > 0) holders[packet] = count;
+            else if (holders.Remove(packet)) Interlocked.Add(ref queuedBytes, -packet.Length);
+        }
+    }
 
     public long QueuedBytes => Interlocked.Read(ref queuedBytes);
 }

@@ -87,15 +87,16 @@ sealed class RelayConnection
         _ = stop.CancelAsync();
     }
 
+    /// <summary>What its queue still holds counts no longer: no more is queued, and what is queued is let go of.</summary>
     void GiveUp()
     {
-        long released;
         lock (counting)
         {
             if (isGivenUp) return;
-            (isGivenUp, released) = (true, queuedBytes);
+
+            isGivenUp = true;
+            while (queue.Reader.TryRead(out var packet)) Count(packet, -1);
         }
-        tally.Queue(-released);
     }
 
     /// <summary>When this returns, the others have been told and the player gets nothing more.</summary>
@@ -172,8 +173,15 @@ sealed class RelayConnection
     {
         await foreach (var packet in queue.Reader.ReadAllAsync(stop.Token))
         {
-            await socket.SendPacket(packet, stop.Token);
-            Count(-packet.Length);
+            try
+            {
+                await socket.SendPacket(packet, stop.Token);
+            }
+            finally
+            {
+                // Taken from the queue, it is the writer's to let go of, sent or not.
+                lock (counting) Count(packet, -1);
+            }
         }
 
         if (Volatile.Read(ref closing) is not { } reason) return;
@@ -191,19 +199,28 @@ sealed class RelayConnection
     {
         if (IsClosing) return;
 
-        if (Count(packet.Length) > PlayerAllowance.MaxQueuedBytes || !queue.Writer.TryWrite(packet)) Overflow();
+        bool isQueued;
+        lock (counting)
+        {
+            if (isGivenUp) return;
+
+            isQueued = queuedBytes + packet.Length <= PlayerAllowance.MaxQueuedBytes && queue.Writer.TryWrite(packet);
+            if (isQueued) Count(packet, 1);
+        }
+
+        if (!isQueued) Overflow();
         else if (packet.Length > 0 && tally.QueuedBytes > PlayerAllowance.MaxQueuedBytesInAll) onOverflow();
     }
 
-    /// <summary>Counts bytes into or out of the queue, for itself and for all queues together; what it now holds.</summary>
-    long Count(long bytes)
+    /// <summary>
+    /// Counts a packet into the queue or out of it, for itself and, unless it is given up, for all queues together, where a packet
+    /// that several queues hold counts once. Under <see cref="counting"/>.
+    /// </summary>
+    void Count(byte[] packet, int holders)
     {
-        lock (counting)
-        {
-            queuedBytes += bytes;
-            if (isGivenUp) return queuedBytes;
-        }
-        tally.Queue(bytes);
-        return queuedBytes;
+        queuedBytes += holders * packet.Length;
+        if (isGivenUp && holders > 0) return;
+        if (holders > 0) tally.Hold(packet);
+        else tally.Release(packet);
     }
 }

@@ -20,6 +20,9 @@ public sealed class RoomRelay
     readonly ConcurrentDictionary<long, PlayerAllowance> allowances = [];
     readonly RelayTally tally = new();
 
+    /// <summary>What the outgoing queues of all sockets hold together.</summary>
+    internal long QueuedBytes => tally.QueuedBytes;
+
     /// <summary>For tests: turns every new connection away.</summary>
     public bool IsRefusing { get; set; }
 

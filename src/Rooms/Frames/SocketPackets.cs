@@ -25,8 +25,22 @@ public static class SocketPackets
         }
     }
 
-    public static Task SendPacket(this WebSocket socket, byte[] packet, CancellationToken stop) =>
-        socket.SendAsync(packet, WebSocketMessageType.Binary, endOfMessage: true, stop);
+    // A message is written a part at a time, so that a big packet to a player who reads slowly is copied into the connection's buffers a
+    // part at a time and not whole: what a connection holds of it beyond the packet itself stays this small.
+    const int PartBytes = 64 << 10;
+
+    public static async Task SendPacket(this WebSocket socket, byte[] packet, CancellationToken stop)
+    {
+        var at = 0;
+        do
+        {
+            var length = Math.Min(PartBytes, packet.Length - at);
+            await socket.SendAsync(packet.AsMemory(at, length), WebSocketMessageType.Binary, endOfMessage: at + length == packet.Length, stop)
+                .ConfigureAwait(false);
+            at += length;
+        }
+        while (at < packet.Length);
+    }
 
     public static bool IsLoss(Exception exception) =>
         exception is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException;

@@ -52,6 +52,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     // lobby either.
     public bool IsEmpty => seatCount == 0;
 
+    /// <summary>How often what the lobby shows of the room has been made afresh: a listing made since it last changed shows it as it is.</summary>
+    public int Looks { get; private set; }
+
     /// <summary>What the lobby shows of the room has changed since <see cref="Listing"/> last made it.</summary>
     public bool IsListingStale => isListingStale;
 
@@ -106,6 +109,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         try
         {
             isListingStale = false;
+            Looks++;
             return look = new Look(Describe(properties.Where(property => options.ListedKeys.Contains(property.Key))), Keeping(), listedCharacters);
         }
         finally

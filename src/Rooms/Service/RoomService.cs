@@ -39,6 +39,11 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     int unnamedRooms;
     long lastSerial;
 
+    // The listings last sent, by what they show, for those who come into the lobby next; and whether one of these showed a change first.
+    const int MaxListingsKept = 16;
+    Dictionary<string, byte[]> listings = [];
+    bool listedAfresh;
+
     // The rooms as the last change left them, for what is asked from outside the service without its lock.
     volatile HostedRoom[] directory = [];
     long received;
@@ -233,7 +238,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             case JoinLobby:
                 (session.IsInLobby, session.OwesListing) = (true, false);
                 session.Tell(new LobbyJoined());
-                session.Tell(ListFor(session));
+                session.Send(ListFor(session));
                 return null;
             case LeaveLobby:
                 session.IsInLobby = false;
@@ -470,14 +475,15 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     /// was sent, so that the listings that one session is sent never outrun what it reads, however often the rooms change. A change is
     /// listed at once to a session that has had no listing for a change since the last sweep, and the rest wait for the sweep, which
     /// sends the latest: however fast the rooms change, a reader is listed at most twice a sweep. The rooms are described once for every
-    /// reader, and readers who may see the same rooms share one listing.
+    /// reader, and readers who may see the same rooms share one listing: one packet, the same bytes for each of them.
     /// </summary>
     void UpdateLobby(bool isSweep)
     {
-        var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible);
+        var isStale = rooms.Exists(room => room.IsListingStale && room.IsVisible) || listedAfresh;
+        listedAfresh = false;
         if (rooms.RemoveAll(room => room.IsEmpty) > 0) directory = [.. rooms];
         Dictionary<HostedRoom, RoomInfo>? described = null;
-        Dictionary<string, RoomsListed>? shared = null;
+        var shared = new Dictionary<string, byte[]>();
         foreach (var session in sessions)
         {
             if (isSweep) session.ListedSinceSweep = false;
@@ -485,20 +491,44 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
             else if (isStale) session.OwesListing = true;
             if (!session.OwesListing || session.ListedSinceSweep || session.IsBusy) continue;
 
-            (session.OwesListing, session.ListedSinceSweep) = (false, !isSweep);
+            session.OwesListing = false;
             var shown = Shown(session);
-            var view = session.Version + ":" + string.Join(",", shown.Select(room => room.Serial));
-            shared ??= [];
+            var view = View(session, shown);
+            // What it was last sent shows the rooms as they are.
+            if (view == session.LastView) continue;
+
+            (session.ListedSinceSweep, session.LastView) = (!isSweep, view);
             if (!shared.TryGetValue(view, out var listing))
             {
                 described ??= [];
-                shared[view] = listing = new([.. shown.Select(room => described.TryGetValue(room, out var info) ? info : described[room] = room.Listing())]);
+                RoomsListed rooms = new([.. shown.Select(room => described.TryGetValue(room, out var info) ? info : described[room] = room.Listing())]);
+                shared[view] = listing = Packet.Encode(new INotice[] { rooms });
             }
-            session.Tell(listing);
+            session.Send(listing);
         }
+
+        listings = shared.Count <= MaxListingsKept ? shared : [];
     }
 
-    RoomsListed ListFor(RoomSession session) => new([.. Shown(session).Select(room => room.Listing())]);
+    /// <summary>
+    /// The listing for one who has just come into the lobby: the packet that others who see the same rooms, as they are, were sent, or
+    /// a new one, which those who come next share. A room whose change this listing shows first is owed to the lobby's other readers.
+    /// </summary>
+    byte[] ListFor(RoomSession session)
+    {
+        listedAfresh |= rooms.Exists(room => room.IsListingStale && room.IsVisible);
+        var shown = Shown(session);
+        var view = session.LastView = View(session, shown);
+        if (listings.TryGetValue(view, out var listing)) return listing;
+
+        listing = Packet.Encode(new INotice[] { new RoomsListed([.. shown.Select(room => room.Listing())]) });
+        if (listings.Count < MaxListingsKept) listings[view] = listing;
+        return listing;
+    }
+
+    /// <summary>Which rooms a listing shows, and as what: the same for two sessions when one packet may list the lobby to both.</summary>
+    static string View(RoomSession session, List<HostedRoom> shown) =>
+        session.Version + ":" + string.Join(",", shown.Select(room => $"{room.Serial}.{room.Looks}"));
 
     /// <summary>
     /// The rooms that the session may see, within what one listing holds: each maker's rooms in turn, those who list least first, so that

@@ -19,6 +19,9 @@ public sealed class RoomSession
     /// <summary>The lobby's listing has changed since the session was last sent one, which it is sent once it is not busy.</summary>
     internal bool OwesListing { get; set; }
 
+    /// <summary>What the last listing that the session was sent shows, so that it is never sent the same again.</summary>
+    internal string? LastView { get; set; }
+
     /// <summary>The session has been sent a listing for a change since the last sweep, so the next waits for the sweep.</summary>
     internal bool ListedSinceSweep { get; set; }
 
@@ -40,6 +43,19 @@ public sealed class RoomSession
     internal void Tell(INotice notice)
     {
         lock (pending) pending.Add(notice);
+    }
+
+    /// <summary>
+    /// Sends a packet made for several sessions at once, as the lobby's listing that its readers share, after all that it was told
+    /// before: the same bytes go to each of them.
+    /// </summary>
+    internal void Send(byte[] packet)
+    {
+        lock (pending)
+        {
+            Flush();
+            send(packet);
+        }
     }
 
     /// <param name="unlessBusy">

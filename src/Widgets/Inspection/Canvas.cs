@@ -34,6 +34,28 @@ sealed class Canvas
     /// <summary>The middle of a cell in pixels.</summary>
     public Vector2 CenterOf(int cell) => new((cell % columns + 0.5f) * CellPixels, (cell / columns + 0.5f) * CellPixels);
 
+    /// <summary>The cells within a reach of some cells, not among them: the rim around a text's letters, say.</summary>
+    public List<int> Around(List<int> cells, int reach)
+    {
+        var own = new HashSet<int>(cells);
+        HashSet<int> rim = [];
+        foreach (var cell in cells)
+        {
+            var (x, y) = (cell % columns, cell / columns);
+            for (var dy = -reach; dy <= reach; dy++)
+            {
+                for (var dx = -reach; dx <= reach; dx++)
+                {
+                    var (nx, ny) = (x + dx, y + dy);
+                    if (nx >= 0 && ny >= 0 && nx < columns && ny < rows && !own.Contains(ny * columns + nx))
+                        rim.Add(ny * columns + nx);
+                }
+            }
+        }
+
+        return [.. rim];
+    }
+
     /// <summary>The item that shows last on a cell, or -1.</summary>
     public int OwnerOf(int cell) => owners[cell];
 

@@ -15,6 +15,9 @@ public static partial class LayoutCheck
     // So many cells covered or cut at the least, against rounding at the edges.
     const int FewestCells = 3;
 
+    // The room around a text's letters, in layout units, on which nothing drawn after it may lie.
+    const float Rim = 4;
+
     enum Kind { None, Text, Icon, Card }
 
     static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults)
@@ -86,29 +89,46 @@ public static partial class LayoutCheck
             if (owner == index || owner < 0)
                 continue;
             covered++;
-            var at = canvas.CenterOf(cell);
-            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+            Count(cell, owner);
+        }
+
+        // Letters need a little room of their own: what is drawn after a text right against its letters, such as a sparkle or a
+        // button's ring that they touch, reads as lying on them.
+        if (kind == Kind.Text && covered < own.Count)
+        {
+            var reach = Math.Max(1, (int)MathF.Ceiling(Rim / item.UnitsPerPixel / Canvas.CellPixels));
+            foreach (var cell in canvas.Around(own, reach))
+            {
+                // Letters cut at their clip end there; what lies beyond it touches nothing of them.
+                if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)))
+                    Count(cell, owner);
+            }
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        // A map's names are no list's rows: what lies on them is told apart below.
-        if (covered == 0 || covered >= own.Count || !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item))
+        if (by.Count == 0 || covered >= own.Count)
             return;
+        // A map's names are no list's rows: what lies on them is told apart below. A row scrolled partly out of view slides under
+        // what lies around its list, but the list's own arrows and bar lie over its words in view.
+        var scrolled = !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item);
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < FewestCells)
                 break;
+            if (scrolled && !IsPartOfItsList(seen[owner].Item.Owner, item.Item.Owner))
+                continue;
             // A touch along an edge, such as neighbouring stars or rings that meet, hides nothing of a picture.
             if (kind != Kind.Text && Math.Min(span.Width, span.Height) < 2 * Canvas.CellPixels)
                 continue;
             var cover = seen[owner];
             if (cover.Item is not Widget surface || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsNotice(cover.Item.Owner) || Text(cover) is not "" && Text(cover) == Text(item)
-                || IsLayerBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
+                || IsShadeBetween(seen, index, owner) || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
                 continue;
             // What a text covers is its words, not the box that they are set in.
             var coverBox = cover.Rect(surface is Label words ? words.PrintedBox : surface.LocalBox).Intersect(cover.Clip);
-            // A window opened over a map may lie over its marks, as a dialog does; a bar along the screen's edge may not.
-            if (IsOnMap(item) && !IsEdgeBar(cover, coverBox))
+            // A window opened over a map may lie over its marks, as a dialog does; a bar along the screen's edge may not, nor the map's
+            // own pictures, such as a sparkle on one of its names.
+            if (IsOnMap(item) && !IsEdgeBar(cover, coverBox) && !IsOnSameMap(cover, item))
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
             // share their centre.
@@ -119,9 +139,44 @@ public static partial class LayoutCheck
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
             var problem = kind == Kind.Card ? "cut off by what is drawn over it" : "drawn over";
-            faults.Add(new(problem, item.Item.Owner, Text(item), box.Intersect(coverBox), cover.Item.Owner));
+            // What touches the letters from beside them shares no part of their box: the cells it lies on tell where.
+            var where = box.Intersect(coverBox) is { HasArea: true } shared ? shared : span;
+            faults.Add(new(problem, item.Item.Owner, Text(item), where, cover.Item.Owner));
             return;
         }
+
+        void Count(int cell, int owner)
+        {
+            var at = canvas.CenterOf(cell);
+            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+        }
+    }
+
+    /// <summary>
+    /// Whether a layer over the whole screen that sets what lies under it apart, as a dialog's shade does, comes between two items. A
+    /// shade so faint that the screen under it reads as before, or a shield that only takes taps, sets nothing apart: a window opened
+    /// over them with no more than that is drawn over what it half covers.
+    /// </summary>
+    static bool IsShadeBetween(List<Seen> seen, int from, int to)
+    {
+        const float SettingApart = 0.5f;
+
+        for (var k = from + 1; k <= to; k++)
+        {
+            if (seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha >= SettingApart
+                && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
+    static bool IsPartOfItsList(SceneObject cover, SceneObject row)
+    {
+        var view = row.GetAbove<ScrollView>();
+        var list = view != null ? view.Owner.Parent : null;
+        return list != null && cover.IsBelow(list) && !cover.IsBelow(view!.Owner);
     }
 
     /// <summary>
@@ -134,10 +189,43 @@ public static partial class LayoutCheck
             return;
         var widget = (Widget)item.Item;
         var whole = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
-        if (IsCutOnPurpose(widget.Owner, whole, item) || IsScrolledRow(widget.Owner, item))
+        if (IsCutOnPurpose(widget.Owner, whole, item) && !IsScrolledRow(widget.Owner, item))
             return;
+        // A row that a list has scrolled partly out of view is cut on purpose: a part of it large enough to read as a row says that
+        // more follows. A sliver of the next card says so only beside an arrow at the list's end or its bar; without them it reads
+        // as a card cut off. A map that pans is seen to go on past its edges.
+        if (IsScrolledRow(widget.Owner, item))
+        {
+            const float Sliver = 0.15f;
+
+            var seen = whole.Intersect(item.Clip);
+            var isSliver = seen.Width < Sliver * whole.Width || seen.Height < Sliver * whole.Height;
+            if (isSliver && !IsOnMap(item) && !ShowsItScrolls(widget.Owner))
+                faults.Add(new("cut by its clip with no sign that its list scrolls", widget.Owner, Text(item), whole.Intersect(item.Clip)));
+            return;
+        }
         var byScreen = !Within(whole, item.Screen, item.Slack);
         faults.Add(new(byScreen ? "cut by the screen's edge" : "cut by its clip", widget.Owner, Text(item), whole.Intersect(item.Screen)));
+    }
+
+    /// <summary>Whether the list that scrolls a row shows it: its bar, or an arrow beside its view, in view.</summary>
+    static bool ShowsItScrolls(SceneObject node)
+    {
+        var view = node.GetAbove<ScrollView>();
+        if (view == null)
+            return true;
+        if (view.VerticalBar != null && view.VerticalBar.Owner.IsActiveInHierarchy || view.HorizontalBar != null && view.HorizontalBar.Owner.IsActiveInHierarchy)
+            return true;
+        var list = view.Owner.Parent;
+        if (list == null)
+            return false;
+        foreach (var child in list.Children)
+        {
+            if (child != view.Owner && child.IsActive && Overhangs(child) && child.Get<ImageWidget>() is { IsActiveAndEnabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A row of a list that can be scrolled, lying partly out of its view, which takes all that is in it along.</summary>
@@ -161,6 +249,13 @@ public static partial class LayoutCheck
     /// <summary>Part of a map, panned or shown whole in its view, under which a window opened over it may lie.</summary>
     static bool IsOnMap(in Seen item) => Overhangs(item.Item.Owner) && item.Item.Owner.GetAbove<ScrollView>() is { Enabled: true };
 
+    /// <summary>A picture drawn on the same map as a mark, which pans with it.</summary>
+    static bool IsOnSameMap(in Seen cover, in Seen mark)
+    {
+        var view = mark.Item.Owner.GetAbove<ScrollView>();
+        return view != null && cover.Item.Owner.IsBelow(view.Owner);
+    }
+
     // A bar or a column of buttons along the screen's edge stands on it or a little in from it.
     static bool IsEdgeBar(in Seen bar, Box cover)
     {
@@ -176,7 +271,8 @@ public static partial class LayoutCheck
     {
         for (var i = 0; i < count; i++)
         {
-            if (faults[i].Target == target && (other == null || faults[i].Other == other))
+            // What lies over another is told once, whichever of its parts the frame shows on top.
+            if ((other == null ? faults[i].Target == target : target.IsBelow(faults[i].Target)) && (other == null || faults[i].Other == other))
                 return true;
         }
 

@@ -60,6 +60,20 @@ public sealed class GateMapJourneys : Journey
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void As_the_map_opens_nothing_is_drawn_on_its_names_nor_on_the_side_buttons_captions(int width, int height)
+    {
+        var player = Enter(Save.Late);
+        Playtest.ChecksAsDrawn = true;
+        player.Resize(width, height);
+
+        OpenMap(player).Sees("傳送門一覽").Seconds(1);
+
+        Assert.Empty(player.Layout());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

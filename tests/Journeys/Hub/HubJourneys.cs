@@ -7,6 +7,17 @@ public sealed class HubJourneys : Journey
     const string Headline = "學園的大門已經敞開";
 
     [Fact]
+    public void The_menu_opens_over_the_halls_shortcuts_with_a_shade_that_sets_them_apart()
+    {
+        var player = Enter();
+        Playtest.ChecksAsDrawn = true;
+
+        player.Tap("選單").Sees("尋寶").Seconds(1);
+
+        Assert.Empty(player.Layout());
+    }
+
+    [Fact]
     public void The_party_stands_on_both_sides_and_the_banners_turn()
     {
         var player = Enter().Sees("小藤").Sees("30");

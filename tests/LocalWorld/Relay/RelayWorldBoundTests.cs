@@ -109,6 +109,86 @@ public sealed class RelayWorldBoundTests : RelayTest
         makers.ForEach(socket => socket.Dispose());
     }
 
+    // A lobby listed in full to as many readers as the world holds sockets is a listing's size times a thousand: far past what the queues
+    // of all sockets may hold together. The readers who see the same rooms share one listing, which takes its memory once, and what a
+    // connection copies of it goes a part at a time: the world's memory stays within the queues' bound, an honest reader has its
+    // listing, and an honest player's room is made at once, while the rooms change at every sweep.
+    [Fact(Timeout = 120_000)]
+    public async Task A_full_lobby_listed_to_as_many_readers_as_the_world_holds_sockets_keeps_the_queues_within_their_bound()
+    {
+        var stop = TestContext.Current.CancellationToken;
+        var makers = (int)(RoomLimits.MaxListingCharacters / RoomLimits.MaxListedCharacters / RoomLimits.MaxRoomsPerPlayer);
+        for (var m = 0; m < makers; m++)
+        {
+            var maker = SignIn();
+            for (var round = 0; round < RoomLimits.MaxRoomsPerPlayer / PlayerAllowance.MaxSockets; round++)
+            {
+                var sockets = new List<WebSocket>();
+                for (var s = 0; s < PlayerAllowance.MaxSockets; s++)
+                {
+                    sockets.Add(await Open(maker));
+                    await Send(sockets[^1], Make($"full{m}-{round}-{s}", Listed(RoomLimits.MaxListedCharacters)));
+                }
+                Relay.Cut(maker.UserId);
+                sockets.ForEach(socket => socket.Dispose());
+            }
+        }
+
+        using var changer = await Open();
+        await Send(changer, Make("changing", Listed(RoomLimits.MaxListedCharacters / 2)));
+        var readers = new List<WebSocket>();
+        WorldClient? account = null;
+        for (var r = 0; r < PlayerAllowance.MaxSocketsInAll - 3; r++)
+        {
+            if (r % PlayerAllowance.MaxSockets == 0) account = SignIn();
+            readers.Add(await Open(account));
+            await readers[^1].SendPacket(Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]), Stop);
+        }
+
+        var (peakQueued, peakHeap, before) = (0L, 0L, GC.GetTotalMemory(false));
+        using var watching = CancellationTokenSource.CreateLinkedTokenSource(Stop);
+        var watch = Task.Run(async () =>
+        {
+            while (!watching.IsCancellationRequested)
+            {
+                (peakQueued, peakHeap) = (Math.Max(peakQueued, Relay.QueuedBytes), Math.Max(peakHeap, GC.GetTotalMemory(false)));
+                await Task.Delay(1, CancellationToken.None);
+            }
+        }, CancellationToken.None);
+
+        var made = new List<TimeSpan>();
+        using var honest = await Open();
+        await Send(honest, Packet.Encode<IRequest>([new Hello("1")]));
+        for (var change = 0; change < 12; change++)
+        {
+            var value = $"{change:D5}" + new string('x', RoomLimits.MaxListedCharacters / 2 - Blob.Length - 5);
+            await Send(changer, Packet.Encode<IRequest>([new PublishProperties(new() { [Blob] = value })]));
+            var started = TimeProvider.System.GetTimestamp();
+            Assert.Single((await Send(honest, Packet.Encode<IRequest>([new JoinRoom($"honest{change}", "", Listed(200)), new LeaveRoom()]))).OfType<RoomJoined>());
+            made.Add(TimeProvider.System.GetElapsedTime(started));
+            Pass(1000);
+            await Task.Delay(300, stop);
+        }
+
+        using var looker = await Open();
+        var listing = (await Send(looker, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Single();
+        await watching.CancelAsync();
+        await watch;
+
+        var kept = GC.GetTotalMemory(true);
+        TestContext.Current.TestOutputHelper?.WriteLine($"queued at most {peakQueued >> 20} MB, heap at most {peakHeap >> 20} MB (from {before >> 20}, kept {kept >> 20}); rooms made in "
+            + $"{string.Join(", ", made.Select(time => $"{time.TotalMilliseconds:F0}"))} ms");
+        Assert.Equal(WebSocketState.Open, looker.State);
+        Assert.Contains(listing.Rooms, room => room.Name == "changing");
+        // A listing copied for each reader, in its queue or whole into its connection's buffers, took 2.8 GB at most and kept 1.3 GB, and
+        // held an honest player's room for 2.3 s.
+        Assert.InRange(peakQueued, 0, PlayerAllowance.MaxQueuedBytesInAll + 2 * Packet.MaxBytes);
+        Assert.InRange(kept - before, long.MinValue, 2 * PlayerAllowance.MaxQueuedBytesInAll);
+        Assert.InRange(peakHeap, 0, 4 * PlayerAllowance.MaxQueuedBytesInAll);
+        Assert.InRange(made.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        readers.ForEach(socket => socket.Dispose());
+    }
+
     // Five hundred and twenty accounts opened 1,840 sockets, and the world ran out of memory.
     [Fact]
     public async Task A_world_full_of_sockets_and_rooms_has_the_biggest_holder_give_up_its_oldest_and_an_honest_player_gets_in()
@@ -186,13 +266,14 @@ public sealed class RelayQueueBoundTests
 
         var honest = Connect(1);
         honest.Enqueue(new byte[1000]);
-        var megabyte = new byte[1 << 20];
+        // Smaller than a packet that several queues may share, which counts once: each queue's counts for itself.
+        var chunk = new byte[48 << 10];
         var hoarders = Enumerable.Range(2, (int)(PlayerAllowance.MaxQueuedBytesInAll / PlayerAllowance.MaxQueuedBytes) + 8).Select(user => Connect(user)).ToList();
-        for (var i = 0; i < PlayerAllowance.MaxQueuedBytes / megabyte.Length; i++)
-            hoarders.ForEach(hoarder => hoarder.Enqueue(megabyte));
+        for (var i = 0; i < PlayerAllowance.MaxQueuedBytes / chunk.Length; i++)
+            hoarders.ForEach(hoarder => hoarder.Enqueue(chunk));
 
         Assert.Equal(1000, honest.QueuedBytes);
-        Assert.InRange(tally.QueuedBytes, 1, PlayerAllowance.MaxQueuedBytesInAll + megabyte.Length);
+        Assert.InRange(tally.QueuedBytes, 1, PlayerAllowance.MaxQueuedBytesInAll + chunk.Length);
         Assert.InRange(hoarders.Count(hoarder => hoarder.QueuedBytes == 0), 8, hoarders.Count);
     }
 }

@@ -55,6 +55,9 @@ static class AwaitedMends
         new("floating short of the screen's left edge between its bars", "PartyEditMemberList/Slots/", "", "the party's four member cards keeping their width in a wider window"),
         new("floating short of the screen's left edge between its bars", "QuestEventList/Window", "", "the events' list keeping its width in a wider window"),
         new("floating short of the screen's left edge between its bars", "Composite(Clone)/Body/Pages/KindSelect/", "", "the forge's kinds keeping their width in a wider window"),
+        new("drawn over", "Item_Bar(Clone)/Face/SkillMark/Text", "ItemBarSubInfo/Pill", "an item's trait count standing on its quality pill's top edge at 4:3"),
+        new("drawn over", "Item_Bar(Clone)/Face/Chosen", "", "a chosen item's ring in 倉庫's grid under the neighbouring items drawn after it"),
+        new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

@@ -96,7 +96,8 @@ public partial class Game_UI_GateMap
         map.m_scrStatusUI = corner.CurrencyBar();
 
         // Every button of the map stands in the side column, clear of the map, down to the window's foot.
-        var side = bar.Column(gap: 12).Named("Side").Size(SideWidth, SideHeight).At(Pivot.TopRight, SideInset, 92);
+        // The gap leaves room below each button's caption, which hangs under its round, before the next one.
+        var side = bar.Column(gap: 20).Named("Side").Size(SideWidth, SideHeight).At(Pivot.TopRight, SideInset, 92);
         var sidePlate = side.Sprite("plate").Size(8 + SideWidth + SideInset + EdgeOverhang, SideHeight + 16).At(Pivot.Left, -8, 0).Overhangs();
         var mode = MapButton(side, Glyph.Swap, "單人模式", eButton.ModeChange);
         (map.m_scrModeChangeBtn, map.m_scrModeLabel) = (mode, mode.Caption);

@@ -74,7 +74,8 @@ public partial class AcademyLauncher
 
     void BuildMenu(Node menu)
     {
-        m_goBlockCollision = menu.Shade().Faded(0.4f).OnTap(Close).AsBackKey().Hidden();
+        // The hall's shortcuts stand where the menu opens: its shade sets them apart, as a dialog's does.
+        m_goBlockCollision = menu.Shade().OnTap(Close).AsBackKey().Hidden();
 
         var window = menu.Window().Named("Drawer").Size(756, 468).At(Pivot.Right, 34, 10).Padding(36, 44, 36, 28);
         m_sAnim = window.Drawer();

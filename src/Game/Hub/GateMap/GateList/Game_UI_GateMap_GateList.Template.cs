@@ -5,6 +5,7 @@ public partial class Game_UI_GateMap_GateList
     const int SlideGroup = 46;
     const float BarWidth = 228;
     const float BarHeight = 164;
+    const float BarGap = 10;
     const float WindowWidth = 1000;
     const float WindowHeight = 248;
     const float WindowLeft = 18;
@@ -28,7 +29,11 @@ public partial class Game_UI_GateMap_GateList
 
     public static void Build(Layout<Game_UI_GateMap_GateList> ui, Game_UI_GateMap_GateList list)
     {
-        var window = ui.Window().Named("GateListWindow").Size(WindowWidth, WindowHeight).At(Pivot.BottomLeft, WindowLeft, WindowFoot).Padding(26, 20, 26, 16);
+        // The strip is as wide as four cards: a fifth one begins past its soft edge, out of view, so that the arrow at its end shows
+        // rather than a sliver of the card.
+        const float Side = (WindowWidth - 4 * BarWidth - 3 * BarGap) / 2;
+        var window = ui.Window().Named("GateListWindow").Size(WindowWidth, WindowHeight).At(Pivot.BottomLeft, WindowLeft, WindowFoot)
+            .Padding(Side, 20, Side, 16);
         window.Title("傳送門一覽");
         window.SlidesIn(0, -280, 0.25f, group: SlideGroup).FadesIn(0.25f, group: SlideGroup);
         list.m_goRoot = window;
@@ -42,7 +47,7 @@ public partial class Game_UI_GateMap_GateList
         home.Add(new Game_UI_GateMap_GateListButton { m_eButton = eButton.Academy });
         list.m_goAcademyButton = home;
 
-        var strip = window.Strip(BarWidth, BarHeight, gap: 10);
+        var strip = window.Strip(BarWidth, BarHeight, gap: BarGap);
         list.m_scrAreaList = strip.Add<Game_UI_GateMap_GateListAreaBarList>();
         strip.Items(list.m_scrAreaList, AreaBar);
         strip.EndArrows();

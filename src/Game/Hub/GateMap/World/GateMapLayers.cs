@@ -85,10 +85,11 @@ static class GateMapLayers
         foreach (var place in GateMapWorld.Points)
             Anchor(root, place);
 
-        // A glint over the old tree's hill, shown with its warp point.
+        // A glint over the old tree's hill, shown with its warp point: above it and to the left, clear of the corridor's name plate that
+        // stands above it to the right.
         var options = map.Group("Options").Cover();
         var hill = GateMapWorld.Points.First(point => point.Name == "Point_M01_3");
-        options.Sprite("sparkle").Named("Option_M01_3").Size(40).At(Pivot.Center, hill.X + 34, hill.Y + 30).Pulsing(1.2f, 0.8f);
+        options.Sprite("sparkle").Named("Option_M01_3").Size(40).At(Pivot.Center, hill.X - 34, hill.Y + 30).Pulsing(1.2f, 0.8f);
 
         var point = map.Child<Game_UI_GateMap_WarpPoint>(WarpPoint).Size(PointSize + 100, PointSize + 70).At(Pivot.Center);
         // Its bobbing holds it beside the point, above and to the right.
