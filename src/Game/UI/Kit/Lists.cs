@@ -59,10 +59,7 @@ public static class Lists
             if (empty != null)
                 list.m_goNoneText = scroll.EmptyNote(empty);
 
-            // Rows enough for the view in the layout, and for the view as large as it grows in the tallest or widest window thought of.
-            parent.AfterLayout(() => (list.m_iDispPrefabNum, list.m_iLargestPrefabNum) =
-                (Math.Max(1, (int)((scroll.View.Box.Size[axis] + gap) / (rowSize + gap))),
-                    Math.Max(1, (int)((scroll.View.LargestSize[axis] + gap) / (rowSize + gap)))));
+            parent.AfterLayout(() => list.m_iDispPrefabNum = Math.Max(1, (int)((scroll.View.Box.Size[axis] + gap) / (rowSize + gap))));
             return scroll;
         }
     }

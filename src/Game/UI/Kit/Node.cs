@@ -64,13 +64,6 @@ public class Node
     // How much larger than the layout the window is for the second solve.
     static readonly Vector2 Reach = new(1000);
 
-    // The most room beyond the layout that a window is thought to show: a square one's height, and the width of one 2.4 times as wide
-    // as it is high.
-    static readonly Vector2 MostBeyond = new(2.4f * UiRoot.Height - UiRoot.Width, UiRoot.Width - UiRoot.Height);
-
-    /// <summary>The node's size in the largest window thought of, once the layout is solved.</summary>
-    internal Vector2 LargestSize => Object.Get<ScreenStretch>() is var stretch && stretch != null ? Box.Size + stretch.Grows * MostBeyond : Box.Size;
-
     // The place in the parent and the size that the larger window gives.
     (Vector2 Position, Vector2 Size)? stretched;
 

@@ -13,8 +13,6 @@ public abstract class UIWrapListBase : Component
     /// <summary>How many rows fit in the view, as the layout has it.</summary>
     public int m_iDispPrefabNum;
 
-    /// <summary>How many rows fit in the view in the largest window that it grows with.</summary>
-    public int m_iLargestPrefabNum;
 
     public WrapList m_sWrapContent;
     public ScrollView m_sScroll;
@@ -40,7 +38,9 @@ public abstract class UIWrapListBase : Component
             m_goPrefab.SetParent(m_sWrapContent.Owner);
             m_vPrefabList.Add(m_goPrefab);
         }
-        while (m_vPrefabList.Count < Math.Max(m_iDispPrefabNum, m_iLargestPrefabNum) + SpareRows)
+        // Rows for the view as the window's shape has it when the list is first filled.
+        var rows = RowsInView(m_sScroll.Axes == ScrollAxes.Horizontal);
+        while (m_vPrefabList.Count < rows + SpareRows)
             m_vPrefabList.Add(Util.InstantiateInChildren(m_goPrefab, m_sWrapContent.Owner, false, false, true));
         return true;
     }
