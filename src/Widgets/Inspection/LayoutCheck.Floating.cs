@@ -148,12 +148,13 @@ public static partial class LayoutCheck
         return null;
     }
 
-    // A bar that follows an edge of the window, on the node or a little below it, as a title's ribbon in a part of its own.
+    // A bar that follows an edge of the window, on the node or a little below it, as a title's ribbon in a part of its own: one with
+    // words, as a title or the currencies have; a figure pinned to a corner is none.
     static bool HoldsABar(SceneObject node, int depth)
     {
         var edge = node.Get<ScreenEdge>();
         if (edge != null && (edge.Edge.X is 0 or 1 || edge.Edge.Y is 0 or 1))
-            return true;
+            return HasWords(node);
         if (depth == 0)
             return false;
         foreach (var child in node.Children)
