@@ -114,7 +114,7 @@ public sealed class RecipeRuleTests : ScreenTest
     {
         State.adWealth[(int)EWealthKind.eETHER] = 0;
         OpenList(EAlterKind.eMATERIAL, Salve, Herb, Tonic, Soup, Mace);
-        Assert.Equal([$"{Herb}", "可以調合", "1", $"{Tonic}", "乙太不夠", "0", "NEW", $"{Salve}", "可以調合", "0", "NEW"], Seen.Take(11));
+        Assert.Equal([$"{Herb}", "可以調合", "1", $"{Tonic}", "乙太不夠", "0", "新", $"{Salve}", "可以調合", "0", "新"], Seen.Take(11));
 
         State.adWealth[(int)EWealthKind.eETHER] = 1000;
         OpenList(EAlterKind.eMATERIAL, Tonic);

@@ -45,7 +45,8 @@ public abstract class WorldTest : IDisposable
 
     /// <summary>
     /// Puts each client into the relay's room of the name, as a field does before it makes or enters the world's room, and keeps it there
-    /// until the test ends or <see cref="LeaveRelay"/>.
+    /// until the test ends: its socket is read from then on, as a game's is, so that the relay's pings are answered however long the
+    /// test takes.
     /// </summary>
     protected void InRelayRoom(string room, params WorldClient[] clients)
     {
@@ -58,14 +59,22 @@ public abstract class WorldTest : IDisposable
             var answers = Relay(socket, [new Hello("1"), new JoinRoom(room, client.Profile, options)]);
             Assert.Contains(answers, answer => answer is RoomJoined);
             sockets.Add(socket);
+            _ = ReadOn(socket);
         }
     }
 
-    /// <summary>Takes every client out of the relay's rooms.</summary>
-    protected void LeaveRelay()
+    // What the relay says later is of no matter here; reading it lets the socket answer the relay's pings.
+    static async Task ReadOn(WebSocket socket)
     {
-        foreach (var socket in sockets)
-            Relay(socket, [new LeaveRoom()]);
+        var buffer = new byte[4096];
+        try
+        {
+            while (socket.State == WebSocketState.Open)
+                await socket.ReceiveAsync(buffer, CancellationToken.None);
+        }
+        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException)
+        {
+        }
     }
 
     static CancellationToken Stop => TestContext.Current.CancellationToken;

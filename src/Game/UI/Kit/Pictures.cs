@@ -53,7 +53,7 @@ public static class Pictures
         /// <summary>A thin line across the parent.</summary>
         public Node<Sprite> Rule() => parent.Sprite("rule").Wide().Tinted(Palette.Brass);
 
-        /// <summary>A small red label for the corner of something: "NEW", or a count. Its label is <c>Caption</c>.</summary>
+        /// <summary>A small red label for the corner of something: 「新」, or a count. Its label is <c>Caption</c>.</summary>
         public CaptionedNode<Sprite> Badge(string text = "")
         {
             var badge = new CaptionedNode<Sprite>(parent, "Badge", NewSprite("badge", CommonAtlas));
