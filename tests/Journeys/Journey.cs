@@ -19,6 +19,13 @@ public abstract class Journey : IDisposable
     /// <summary>A player who has played through the title and has control.</summary>
     protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();
 
+    /// <summary>Fails on any of these lines of the layout check, each given in full.</summary>
+    protected static void LaidOutWell(IEnumerable<string> faults)
+    {
+        var lines = faults.ToArray();
+        Assert.True(lines.Length == 0, "The screen is badly laid out:\n" + string.Join('\n', lines));
+    }
+
     /// <summary>How the story speaks to a player, from the character that the world holds: 妳 to a female one, else 你.</summary>
     protected static string You(Player player) => player.Stored.Party.Hero.Look?.GEN == (int)eRaceKind.Human_Female ? "妳" : "你";
 

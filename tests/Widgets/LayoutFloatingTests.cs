@@ -63,6 +63,21 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Fact]
+    public void A_picture_under_a_window_that_covers_the_screen_floats_by_none_of_its_parts_beyond_the_screens_edge()
+    {
+        // A backdrop as large as the screen, with motes beside it at the layout's foot that have drifted wholly past the screen's left
+        // and right edges, all under a solid surface as large as the screen drawn after them.
+        Display.Resize(1024, 768);
+        var scene = Root.AddChild<Widget>("Scene", Vector2.Zero).Owner;
+        Picture(scene, "Backdrop", 0, 0, 1280, 960);
+        Picture(scene, "Mote", -680, -360 + 10, 20, 20);
+        Picture(scene, "Mote", 680, -360 + 10, 20, 20);
+        Add<ColorBox>(Root, 0, 0, 1280, 960, name: "Cover");
+
+        Assert.DoesNotContain(Described(), found => found.StartsWith("floating"));
+    }
+
+    [Fact]
     public void A_part_of_a_group_that_follows_the_screens_edge_goes_with_it_wherever_it_lies_in_the_group()
     {
         Display.Resize(2560, 1080);

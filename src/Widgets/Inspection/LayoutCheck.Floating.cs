@@ -30,7 +30,11 @@ public static partial class LayoutCheck
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             if (picture != null)
             {
+                // A part wholly beyond the screen's edge, such as a mote drifting past it, is out of sight: were it joined to the
+                // rest, it would make a picture whose every part in sight lies under a window seem to float where the motes are.
                 var part = item.Rect(widget.LocalBox);
+                if (!part.Overlaps(item.Screen))
+                    continue;
                 var laid = AtTheLayoutsShape(item, widget.Owner, part);
                 pictures[picture] = pictures.TryGetValue(picture, out var sofar)
                     ? (sofar.Item, sofar.Box.Join(part), sofar.Laid.Join(laid))

@@ -101,7 +101,7 @@ public sealed class TownJourneys : Journey
         // The title runs for some seconds after arriving: long enough to still be fading in when the inn has opened.
         player.Tap("04_Inn").Sees(InnQuestion).Seconds(2);
 
-        Assert.Empty(player.Layout());
+        LaidOutWell(player.Layout());
         // The window is as tall as what it holds: the message's room has no band below its two lines.
         var spare = player.InGame(() =>
         {

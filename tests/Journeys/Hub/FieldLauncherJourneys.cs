@@ -52,7 +52,7 @@ public sealed class FieldLauncherJourneys : Journey
         player.InGame(() => Members().ToList().ForEach(member => member.HP = 1));
 
         player.OpenMenu("回復").Sees("莓果傷藥");
-        Assert.Empty(player.Layout());
+        LaidOutWell(player.Layout());
         var use = player.InGame(() => OnScreen.RectOf(Scenes.Find<Game_UI_Launcher_UseItem>()!.m_scrButtonAry[(int)eButton.Use]!.Get<Widget>()!));
         player.Tap((int)(use.X + use.Width / 5), (int)(height - use.Center.Y));
 

@@ -55,7 +55,7 @@ public sealed class GateMapJourneys : Journey
         if (player.Seconds(0.5f).CanSee("傳送門一覽"))
             player.Until(() => player.CanTap("Close"), "the gate list's close button").Tap("Close").StopsSeeing("傳送門一覽");
 
-        Assert.Empty(player.Seconds(0.5f).Layout());
+        LaidOutWell(player.Seconds(0.5f).Layout());
     }
 
     [Theory]
@@ -158,7 +158,7 @@ public sealed class GateMapJourneys : Journey
             player.Tap("Close").StopsSeeing("傳送門一覽");
 
         player.Sees("暮色入口").Sees("風車村");
-        Assert.Empty(player.Seconds(1).Layout());
+        LaidOutWell(player.Seconds(1).Layout());
     }
 
     [Fact]

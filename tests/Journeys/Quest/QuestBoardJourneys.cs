@@ -35,7 +35,7 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.Contains(rows, row => !row.Marked);
         Assert.Contains(rows, row => row.Marked);
         Assert.All(rows, row => Assert.True(row.Marked ? row.Gap > 0 : Math.Abs(row.Gap) < 1, $"{row.Name}: {row.Gap} units"));
-        Assert.Empty(player.Layout());
+        LaidOutWell(player.Layout());
 
         // How far the text starts right of the mark's left edge: beyond the mark when it shows, on its edge when it does not.
         static (string Name, bool Marked, float Gap) Lead(string name, Sprite mark, Label text)

@@ -120,7 +120,7 @@ public class StartUpJourneys : Journey
         File.Delete(Path.Combine(player.DataFolder, "Caches", "Master", "Item", "item.dat"));
 
         Continue(player.Start().Resize(width, height)).Sees("千字節的更新資料").Seconds(0.5f);
-        Assert.Empty(player.Layout());
+        LaidOutWell(player.Layout());
     }
 
     [Fact]

@@ -97,5 +97,5 @@ public sealed class LayoutJourneys : Journey
         Settled(player);
     }
 
-    static void Settled(Player player) => Assert.Empty(player.Seconds(Settling).Layout());
+    static void Settled(Player player) => LaidOutWell(player.Seconds(Settling).Layout());
 }

@@ -66,17 +66,20 @@ public partial class BattleResultInfo
 {
     const int MostRows = 4;
     const float SideMargin = 20;
+    const float WindowHeight = 470, TitleHeight = 72, TitleGap = 16;
 
     public static void Build(Layout<BattleResultInfo> ui, BattleResultInfo info)
     {
         ui.InTier(Tier.Hud, above: BattleResultManager.PanelAbove);
         var animated = ui.Group().Named("Battle_Result_Anm").Cover();
         animated.Add<BattleResultAnim>();
-        var title = animated.Band().Named("Title").At(Pivot.Top, 0, 26).Width(520);
+        // The title heads the windows just above them, wherever the window's top lies: pinned to the top, it stood far above them in a
+        // taller window.
+        var title = animated.Band().Named("Title").Size(520, TitleHeight).At(Pivot.Center, 0, WindowHeight / 2 + TitleGap + TitleHeight / 2);
         title.Text(Style.Display with { Size = 44 }, "戰鬥勝利！");
 
         // The battle's zone panel stays up under the result, at the left edge: this window covers it whole.
-        var left = animated.Window().Named("Spoils").Size(500, 470).At(Pivot.Left, SideMargin, 0).Padding(26, 22).Gap(10);
+        var left = animated.Window().Named("Spoils").Size(500, WindowHeight).At(Pivot.Left, SideMargin, 0).Padding(26, 22).Gap(10);
         var coins = left.Plate().AsRow(12).Padding(20, 8);
         info.m_sCoinIcon = coins.Picture().Size(40);
         coins.Text(Style.Body, "獲得乙太");
@@ -92,7 +95,7 @@ public partial class BattleResultInfo
         // The icon itself is the prefab, so that each copy carries its component; the pool only keeps it out of sight.
         info.m_goItemIconPrefab = left.Slot("Pool").Hidden().Nested<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath).Hidden().Object;
 
-        var right = animated.Window().Named("Party").Size(500, 470).At(Pivot.Right, SideMargin, 0).Padding(26, 22).Gap(8);
+        var right = animated.Window().Named("Party").Size(500, WindowHeight).At(Pivot.Right, SideMargin, 0).Padding(26, 22).Gap(8);
         right.Section("經驗");
         var rows = right.Rows(88, gap: 6).Tall();
         info.m_sExp = right.Add<BattleResultExpList>();
