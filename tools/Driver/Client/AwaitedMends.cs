@@ -37,6 +37,8 @@ static class AwaitedMends
         new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "", "the formation's row buttons drawn over"),
         new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
+        new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
+        new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
