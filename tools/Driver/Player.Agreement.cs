@@ -38,9 +38,13 @@ public sealed partial class Player
     // Each item announced, with the showing that announced it first.
     readonly Dictionary<(string Where, long Id), int> announced = [];
 
+    // How many of each kind of a showing the world was seen to hold: what the player does with them afterwards (throws away, sells)
+    // is not the announcement's to answer for.
+    readonly Dictionary<(string Where, int Showing, int Df), int> paid = [];
+
     /// <summary>
     /// Each item that an announcement says the player got and the world does not hold, and each that a second showing announces again:
-    /// an item is announced once, when it is paid.
+    /// an item is announced once, when it is paid. Once the world is seen to hold what a showing announces, it is paid.
     /// </summary>
     IEnumerable<string> Unpaid(Rewards.Announced[] shown, User stored)
     {
@@ -51,7 +55,11 @@ public sealed partial class Player
         var held = stored.Inventory.Items.CountBy(item => item.DF).ToDictionary();
         foreach (var group in shown.GroupBy(item => (item.Where, item.Showing, item.Df)))
         {
-            if (held.GetValueOrDefault(group.Key.Df) < group.Count())
+            if (paid.GetValueOrDefault(group.Key) >= group.Count())
+                continue;
+            if (held.GetValueOrDefault(group.Key.Df) >= group.Count())
+                paid[group.Key] = group.Count();
+            else
                 yield return $"{group.Key.Where} says that {group.Count()} {group.First().Name} were got; the world holds {held.GetValueOrDefault(group.Key.Df)}";
         }
         foreach (var item in shown)
