@@ -65,9 +65,9 @@ public partial class TutorialFairy
     {
         // It points at a button from over it, whatever lies there: a sheet of its own, so that what is drawn after its button on the
         // button's sheet, as the next rows of a list are, does not cover it, over the guide fairy who often hovers beside that button,
-        // and under the lesson's window.
+        // and under the lesson's window. What it passes over while it points is no fault of the screen below.
         ui.InTier(Tier.Tutorial, above: 17);
-        var pointer = ui.Slot("Pointer").Overhangs();
+        var pointer = ui.Slot("Pointer").Passing();
         pointer.Icon(Glyph.Up, 76).Tinted(Palette.Gold).Bobbing(0, 10, 0.45f);
     }
 }
