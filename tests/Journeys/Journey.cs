@@ -14,7 +14,7 @@ public abstract class Journey : IDisposable
     /// <remarks>The player checks the layout of every screen on which they look for something to tap.</remarks>
     /// <param name="checksEachTap">Off for a journey that looks at the layout itself and reports all that it finds at the end.</param>
     protected Player Start(Save save = Save.New, int seed = 1, string? scene = null, bool checksEachTap = true) =>
-        (playtest = new(save, seed, scene: scene) { ChecksLayout = checksEachTap, PassesAwaitedMends = true, ChecksAsDrawn = false }).Player();
+        (playtest = new(save, seed, scene: scene) { ChecksLayout = checksEachTap, PassesAwaitedMends = true }).Player();
 
     /// <summary>A player who has played through the title and has control.</summary>
     protected Player Enter(Save save = Save.Late, int seed = 1) => Start(save, seed).Enter();

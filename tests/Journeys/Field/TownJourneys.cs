@@ -38,7 +38,6 @@ public sealed class TownJourneys : Journey
 
         // Its buildings stand on its backdrop, the sky and the meadow reach the window's edges, and the scenery is one picture, its
         // nearer buildings over the farther, at every shape.
-        Playtest.ChecksAsDrawn = true;
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
         {
             var faults = player.Resize(width, height).Frames(5).Layout().Where(fault => fault.Contains("TownMap_Map_01", StringComparison.Ordinal)).ToArray();

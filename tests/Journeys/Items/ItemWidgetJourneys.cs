@@ -246,7 +246,6 @@ public sealed class ItemWidgetJourneys : ItemJourney
             chosen.InitDetailDisplayStorage(new InventoryInfo { DF = Berry, QTY = 80, NEW = 1, PLC = 1 }, sell: false);
             chosen.SetSelect(true);
         });
-        Playtest.ChecksAsDrawn = true;
         var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("Item_Bar", StringComparison.Ordinal)).ToArray();
         Assert.True(faults.Length == 0, string.Join('\n', faults));
         Assert.Equal((true, true, false), player.InGame(() => (chosen!.m_sStorageIcon.Owner.IsActive, chosen.m_sSubInfo.IsSelect, chosen.m_sSubInfo.m_goNewMark.IsActive)));

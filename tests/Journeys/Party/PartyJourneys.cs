@@ -57,10 +57,8 @@ public sealed class PartyJourneys : Journey
         player.Tap("武器").Sees("武器選擇").Seconds(0.5f);
 
         // The chosen skill row's ring lies clear of the tabs above the list, as drawn.
-        Playtest.ChecksAsDrawn = true;
         var faults = player.Layout().Where(fault => fault.Contains("EquipmentSkillList", StringComparison.Ordinal)).ToArray();
         Assert.True(faults.Length == 0, string.Join('\n', faults));
-        Playtest.ChecksAsDrawn = false;
 
         player.Tap("碎岩大錘").Seconds(0.5f);
         Assert.True(player.InGame(() => Scenes.FindAll<EquipmentParam>().Exists(row => row.m_sDownMark!.IsActiveInHierarchy)));

@@ -91,10 +91,8 @@ public sealed class GoodsShopJourneys : Journey
         player.Until(() => player.InGame(() => Detail().Page) == 0, "the lineup page");
 
         // The chosen card's ring lies under its 推薦 badge, which reaches past the card's top, as drawn.
-        Playtest.ChecksAsDrawn = true;
         var faults = player.Seconds(0.5f).Layout().Where(fault => fault.Contains("ShopComEquipListView", StringComparison.Ordinal)).ToArray();
         Assert.True(faults.Length == 0, string.Join('\n', faults));
-        Playtest.ChecksAsDrawn = false;
         Assert.Equal(5, player.InGame(() => Detail().PageCount));
 
         // Swipes on the model's stage, below the page buttons.
