@@ -138,6 +138,93 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(["Badge"], Faults().Where(found => found.Problem.StartsWith("its icon")).Select(found => found.Other!.Name));
     }
 
+    [Theory]
+    [InlineData(1280, 720, "")]
+    [InlineData(1024, 768, "floating up from the foot of the screen's edge: Frame")]
+    public void A_screen_on_a_layer_of_its_own_is_measured_by_the_root_that_draws_it(int width, int height, string fault)
+    {
+        // Screens shared by every scene lie on a layer of their own under a root of another layer, whose camera draws them too.
+        const int SharedLayer = UiLayer + 6;
+        Root.GetBelow<Camera>()!.LayerMask |= 1 << SharedLayer;
+        var shared = Root.AddChild("Shared");
+        shared.Layer = SharedLayer;
+        Display.Resize(width, height);
+        Frame(shared, 0, -360 + 20 + 100, 600, 200).Owner.Layer = SharedLayer;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    public static TheoryData<int, int, string, string> Screens => new()
+    {
+        { 1280, 720, "centred", "" },
+        { 1024, 768, "centred", "floating up from the foot of the screen's edge: Left; floating up from the foot of the screen's edge: Right" },
+        { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "clear of the foot beside a figure", "" },
+        { 2560, 1080, "centred", "floating short of the screen's left edge between its bars: Left" },
+        { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
+        { 1024, 768, "filling", "" },
+        { 2560, 1080, "filling", "" },
+        { 1024, 768, "a dialog", "" },
+        { 2560, 1080, "a dialog", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screens_windows_between_its_bars_fill_the_window_as_they_fill_the_layout(int width, int height, string windows, string fault)
+    {
+        // A title ribbon that follows the window's top left corner, and two windows side by side under it, 32 in from the layout's
+        // sides and 28 up from its foot: kept in the middle, carried to the foot, or as large as the window's room for them. A dialog's
+        // windows, as large but clear of the layout's edges, have no bars beside them.
+        Display.Resize(width, height);
+        var screen = Root.AddChild("Screen");
+        if (windows != "a dialog")
+        {
+            var ribbon = screen.AddChild<Widget>("Ribbon", new Vector2(-640 + 186, 360 - 14 - 32));
+            ribbon.Size = new Vector2(372, 64);
+            ribbon.Owner.Add(new ScreenEdge { Edge = new Vector2(0, 1) });
+            if (windows.EndsWith("a figure"))
+                Add<ColorBox>(ribbon.Owner, 0, 0, 100, 60, name: "Figure");
+            else
+                Label(ribbon.Owner, "任務", 0, 0, 200, 40);
+        }
+
+        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, "clear of the foot" or "clear of the foot beside a figure" => -36 + 40, _ => -36 }));
+        body.Size = new Vector2(1216, 592);
+        var narrower = windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
+        var left = Add<ColorBox>(body.Owner, -608 + 350 - narrower.X / 2, 0, 700, 592 + narrower.Y, name: "Left");
+        var right = Add<ColorBox>(body.Owner, 608 - 246 + narrower.X / 2, 0, 492, 592 + narrower.Y, name: "Right");
+        (left.Role, right.Role) = (LayoutRole.Frame, LayoutRole.Frame);
+        if (windows == "filling")
+        {
+            // Each window takes its share of the room beyond the layout, as the layout gives it: the left one the width, both the height.
+            left.Owner.Add(new ScreenStretch { Moves = Vector2.Zero, Grows = Vector2.One });
+            right.Owner.Add(new ScreenStretch { Moves = new Vector2(0.5f, 0), Grows = new Vector2(0, 1) });
+        }
+
+        if (windows == "at the foot")
+            body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
+    [InlineData("0", "/5", TextAlignment.Left, "a number far from its mark: 0…/5")]
+    [InlineData("0", "/5", TextAlignment.Right, "")]
+    [InlineData("Lv", "15", TextAlignment.Left, "a number far from its mark: Lv…15")]
+    [InlineData("品質", "80", TextAlignment.Left, "")]
+    [InlineData("30", "人", TextAlignment.Left, "")]
+    public void A_number_keeps_beside_the_mark_that_reads_as_one_with_it(string before, string after, TextAlignment alignment, string fault)
+    {
+        // A row of a counter: its number in a box wider than it, and the mark after it; a level's mark before its number; and a
+        // caption with its value at the row's far end, as a plate of stats has them, which reads as two.
+        var row = Root.AddChild<Widget>("Row", Vector2.Zero);
+        row.Size = new Vector2(200, 40);
+        Label(row.Owner, before, -60, 0, 60, 30).Alignment = alignment;
+        Label(row.Owner, after, 0, 0, 60, 30).Alignment = TextAlignment.Left;
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("a number"))));
+    }
+
     static Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

@@ -13,7 +13,10 @@ public class LineBreakTests : LayoutTest
 
     [Theory]
     [InlineData("請帶兩份星砂回來", 5, "請帶兩份|星砂回來")]
-    [InlineData("獲得學園貝雷帽一頂", 6, "獲得|學園貝雷帽一|頂")]
+    [InlineData("獲得學園貝雷帽一頂", 6, "獲得|學園貝雷帽|一頂")]
+    [InlineData("採集背籃（品質40～70）", 8, "採集背籃|（品質40～70）")]
+    [InlineData("結果扭傷了腳。", 6, "結果扭傷|了腳。")]
+    [InlineData("結果扭傷了腳。\n快來", 6, "結果扭傷|了腳。\n|快來")]
     [InlineData("送你寶石×50", 5, "送你|寶石×50")]
     [InlineData("品質80～96）", 5, "品質|80～96）")]
     [InlineData("得到3個果凍", 2, "得到|3個|果凍")]
@@ -21,7 +24,8 @@ public class LineBreakTests : LayoutTest
     [InlineData("可以領取獎勵", 5, "可以領取|獎勵")]
     [InlineData("請適當使用", 2, "請|適當|使用")]
     [InlineData("我們來計算", 4, "我們來|計算")]
-    public void A_line_breaks_beside_a_name_a_number_with_its_unit_or_a_range_never_inside(string text, int letters, string lines)
+    public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter(
+        string text, int letters, string lines)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
         label.FontSize = 20;
@@ -36,11 +40,24 @@ public class LineBreakTests : LayoutTest
     [InlineData("學園貝雷帽", 3, "學園貝/雷帽")]
     [InlineData("多少", 1, "多/少")]
     [InlineData("品質", 1, "品/質")]
+    [InlineData("（品質）", 2, "（品/質）")]
     public void The_check_reports_a_name_or_a_word_split_where_the_line_has_no_other_place_to_break(string text, int letters, string split)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
         label.FontSize = 20;
         Assert.Equal([$"a word split at a line's end: {split}: {text}"], Described());
+    }
+
+    [Fact]
+    public void The_check_reports_a_lone_letter_left_on_the_last_line_where_the_line_before_has_no_other_place_to_break()
+    {
+        var label = Label(Root, "了腳。", 0, 0, 2 * 20 + 1, 200);
+        label.FontSize = 20;
+        Assert.Equal(["a lone letter on the last line: 了/腳。: 了腳。"], Described());
+
+        // A paragraph's own end, which the writer chose, leaves nothing alone.
+        label.Text = "了\n腳。";
+        Assert.Empty(Described());
     }
 
     static List<string> Lines(Label label)

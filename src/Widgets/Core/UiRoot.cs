@@ -36,6 +36,22 @@ public sealed class UiRoot : Component
         return owner.GetOrAdd<UiRoot>();
     }
 
+    /// <summary>
+    /// The root that an object is laid out in: the active one above it, or else the first on its layer. The screens shared by every
+    /// scene lie on layers of their own under the one root whose camera draws them all.
+    /// </summary>
+    public static UiRoot? Around(SceneObject node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            var root = up.Get<UiRoot>();
+            if (root != null && root.IsActiveAndEnabled)
+                return root;
+        }
+
+        return ForLayer(node.Layer);
+    }
+
     /// <summary>The first active root on a layer.</summary>
     public static UiRoot? ForLayer(int layer)
     {

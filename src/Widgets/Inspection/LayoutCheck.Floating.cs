@@ -7,19 +7,26 @@ public static partial class LayoutCheck
     // What lies this close to an edge of the layout, in layout units, stands on it.
     const float OnAnEdge = 30;
 
+    // A screen's windows that come this close to both edges of the layout along an axis, in layout units, fill it there between the
+    // screen's bars: as deep as a title ribbon's band at the most.
+    const float BarBand = 120;
+
     // The most room between an icon and the words that it heads, in layout units.
     const float IconGap = 24;
 
     static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
-        Dictionary<SceneObject, (Seen Item, Box Box)> pictures = [];
+        Dictionary<SceneObject, (Seen Item, Box Box, Box Laid)> pictures = [];
+        List<(Seen Item, Widget Frame)> frames = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
-                || IsOnPannedMap(item))
+                || IsOnPannedMap(item) || Overhangs(widget.Owner))
                 continue;
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner))
+                frames.Add((item, widget));
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
             if (picture != null)
             {
@@ -28,7 +35,10 @@ public static partial class LayoutCheck
                 var part = item.Rect(widget.LocalBox);
                 if (!part.Overlaps(item.Screen))
                     continue;
-                pictures[picture] = pictures.TryGetValue(picture, out var sofar) ? (sofar.Item, sofar.Box.Join(part)) : (item, part);
+                var laid = AtTheLayoutsShape(item, widget.Owner, part);
+                pictures[picture] = pictures.TryGetValue(picture, out var sofar)
+                    ? (sofar.Item, sofar.Box.Join(part), sofar.Laid.Join(laid))
+                    : (item, part, laid);
                 continue;
             }
 
@@ -38,22 +48,136 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating {edge}", widget.Owner, "", item.Rect(widget.LocalBox)));
         }
 
-        foreach (var (picture, (item, box)) in pictures)
+        foreach (var (picture, (item, box, laid)) in pictures)
         {
-            if (Floats(item, picture, box) is { } edge)
+            if (Floats(item, picture, box, laid) is { } edge)
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 
+        CheckScreensBetweenBars(frames, faults);
         CheckIconsBesideTexts(seen, faults);
+        CheckNumbersBesideTheirMarks(seen, faults);
+    }
+
+    // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.
+    static readonly string[] LevelMarks = ["Lv", "Lv.", "LV", "等級"];
+
+    /// <summary>
+    /// A number with a mark that reads as one with it standing far from it in its row, as "30" and "/30" or "Lv" and "15" with the room of
+    /// a letter or more between their words.
+    /// </summary>
+    static void CheckNumbersBesideTheirMarks(List<Seen> seen, List<LayoutFault> faults)
+    {
+        var texts = seen.FindAll(item => !item.IsHidden && item.Item is Label { IsActiveAndEnabled: true, PlainText: not "", LineCount: 1 }
+            && item.Alpha > 0.05f);
+        foreach (var first in texts)
+        {
+            var before = (Label)first.Item;
+            foreach (var second in texts)
+            {
+                var after = (Label)second.Item;
+                if (after == before || after.Owner.Parent != before.Owner.Parent || !ReadAsOne(before.PlainText.Trim(), after.PlainText.Trim()))
+                    continue;
+                var (left, right) = (first.Rect(before.PrintedBox), second.Rect(after.PrintedBox));
+                if (Math.Abs(left.Center.Y - right.Center.Y) > Math.Min(left.Height, right.Height) / 2 || right.Min.X < left.Min.X)
+                    continue;
+                var letter = Math.Min(before.PrintedFontSize, after.PrintedFontSize);
+                if ((right.Min.X - left.Max.X) * first.UnitsPerPixel > 0.6f * letter && !texts.Exists(other => other.Item is Label between
+                        && between != before && between != after && between.Owner.Parent == before.Owner.Parent
+                        && other.Rect(between.PrintedBox).Center.X is var x && x > left.Max.X && x < right.Min.X))
+                    faults.Add(new("a number far from its mark", after.Owner, $"{before.PlainText}…{after.PlainText}", left.Join(right), before.Owner));
+            }
+        }
+    }
+
+    static bool ReadAsOne(string before, string after) =>
+        IsNumber(before) && before.Any(char.IsDigit) && after.StartsWith('/') && after.Skip(1).Any(char.IsDigit)
+        || LevelMarks.Contains(before) && IsNumber(after) && after.Any(char.IsDigit);
+
+    /// <summary>
+    /// A screen whose bars follow the window's edges, such as a title ribbon and a currency bar, and whose windows fill the layout between
+    /// them along an axis, fills the window there at every shape: its windows taken together, each where the layout put it, reach as near
+    /// the screen's edges as they reach the layout's.
+    /// </summary>
+    static void CheckScreensBetweenBars(List<(Seen Item, Widget Frame)> frames, List<LayoutFault> faults)
+    {
+        foreach (var screen in frames.GroupBy(frame => ScreenOf(frame.Frame.Owner)).Where(group => group.Key != null))
+        {
+            // A window of it found floating on its own is told once.
+            if (faults.Exists(fault => fault.Problem.StartsWith("floating", StringComparison.Ordinal) && fault.Target.IsBelow(screen.Key!)))
+                continue;
+            var first = screen.First().Item;
+            var perUnit = 1 / first.UnitsPerPixel;
+            var view = first.Screen;
+            var layout = Box.Around(view.Center, new Vector2(UiRoot.Width, UiRoot.Height) * perUnit);
+            var band = BarBand * perUnit;
+            var (atLayout, now) = (Box.Empty, Box.Empty);
+            foreach (var (item, frame) in screen)
+            {
+                var box = item.Rect(frame.LocalBox);
+                (atLayout, now) = (atLayout.Join(AtTheLayoutsShape(item, frame.Owner, box)), now.Join(box));
+            }
+
+            for (var axis = 0; axis < 2; axis++)
+            {
+                if (view.Size[axis] - layout.Size[axis] <= 2 * OnAnEdge * perUnit
+                    || atLayout.Min[axis] - layout.Min[axis] > band || layout.Max[axis] - atLayout.Max[axis] > band)
+                    continue;
+                var (low, high) = (now.Min[axis] - view.Min[axis] > band, view.Max[axis] - now.Max[axis] > band);
+                if (!low && !high)
+                    continue;
+                var edge = axis == 0 ? (low ? "left edge" : "right edge") : (high ? "top" : "foot");
+                var side = screen.OrderBy(frame => low ? frame.Item.Rect(frame.Frame.LocalBox).Min[axis] : -frame.Item.Rect(frame.Frame.LocalBox).Max[axis]).First();
+                faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
+                break;
+            }
+        }
     }
 
     /// <summary>
-    /// Which edge of the layout a thing stands on while the screen's edge lies further out, or which of the screen's edges a thing that
-    /// spans the layout falls short of; or null.
+    /// The screen that a frame is part of: the nearest group above it with a bar that follows the window's edges, as a full screen's
+    /// ribbon does, beside the frame; or null, as for a dialog's window.
     /// </summary>
-    static string? Floats(in Seen item, SceneObject thing, Box box)
+    static SceneObject? ScreenOf(SceneObject frame)
     {
-        var root = UiRoot.ForLayer(item.Sheet != null ? item.Sheet.Owner.Layer : thing.Layer);
+        for (var up = frame.Parent; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            foreach (var child in up.Children)
+            {
+                if (child.IsActive && !frame.IsBelow(child) && HoldsABar(child, depth: 2))
+                    return up;
+            }
+        }
+
+        return null;
+    }
+
+    // A bar that follows an edge of the window, on the node or a little below it, as a title's ribbon in a part of its own: one with
+    // words, as a title or the currencies have; a figure pinned to a corner is none.
+    static bool HoldsABar(SceneObject node, int depth)
+    {
+        var edge = node.Get<ScreenEdge>();
+        if (edge != null && (edge.Edge.X is 0 or 1 || edge.Edge.Y is 0 or 1))
+            return HasWords(node);
+        if (depth == 0)
+            return false;
+        foreach (var child in node.Children)
+        {
+            if (child.IsActive && HoldsABar(child, depth - 1))
+                return true;
+        }
+
+        return false;
+    }
+
+
+    /// <summary>
+    /// Which edge of the layout a thing stands on, where the layout puts it at its own shape, while it stands in from the screen's edge
+    /// now; or which of the screen's edges a thing that spans the layout falls short of; or null.
+    /// </summary>
+    static string? Floats(in Seen item, SceneObject thing, Box box, Box? atTheLayoutsShape = null)
+    {
+        var root = UiRoot.Around(thing);
         if (root == null)
             return null;
         var screen = item.Screen;
@@ -64,9 +188,10 @@ public static partial class LayoutCheck
         // What lies wholly beyond the screen's edge, such as a backdrop's margin for a wider window, is out of sight.
         if (!box.Overlaps(screen))
             return null;
+        var laid = atTheLayoutsShape ?? AtTheLayoutsShape(item, thing, box);
 
         // What spans the layout from edge to edge along an axis, as a full screen's frame or a side column does, spans the screen.
-        if (beyond.X > 2 * near && box.Width >= layout.Width - 2 * near)
+        if (beyond.X > 2 * near && laid.Width >= layout.Width - 2 * near)
         {
             if (box.Min.X - screen.Min.X > near)
                 return "short of the screen's left edge";
@@ -74,7 +199,7 @@ public static partial class LayoutCheck
                 return "short of the screen's right edge";
         }
 
-        if (beyond.Y > 2 * near && box.Height >= layout.Height - 2 * near)
+        if (beyond.Y > 2 * near && laid.Height >= layout.Height - 2 * near)
         {
             if (screen.Max.Y - box.Max.Y > near)
                 return "short of the screen's top";
@@ -82,19 +207,18 @@ public static partial class LayoutCheck
                 return "short of the screen's foot";
         }
 
-        var carried = CarriedToTheEdges(thing);
-        if (beyond.X > 2 * near && !carried.X)
+        if (beyond.X > 2 * near)
         {
-            var (left, right) = (box.Min.X - layout.Min.X, layout.Max.X - box.Max.X);
+            var (left, right) = (laid.Min.X - layout.Min.X, layout.Max.X - laid.Max.X);
             if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near)
                 return "in from the left of the screen's edge";
             if (Math.Abs(right) < near && left > near && screen.Max.X - box.Max.X > near)
                 return "in from the right of the screen's edge";
         }
 
-        if (beyond.Y > 2 * near && !carried.Y)
+        if (beyond.Y > 2 * near)
         {
-            var (bottom, top) = (box.Min.Y - layout.Min.Y, layout.Max.Y - box.Max.Y);
+            var (bottom, top) = (laid.Min.Y - layout.Min.Y, layout.Max.Y - laid.Max.Y);
             if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near)
                 return "down from the top of the screen's edge";
             if (Math.Abs(bottom) < near && top > near && box.Min.Y - screen.Min.Y > near)
@@ -105,20 +229,33 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Per axis, whether something around a thing follows the window's edge on it, and carries the thing there with it, wherever in it
-    /// the thing stands: a plate of a row of currencies flush with the window's edge may lie on the layout's edge by chance.
+    /// Where a thing would stand in a window of the layout's own shape: what follows the window's edges, and what moves and grows with the
+    /// room beyond the layout, around it or in it, comes back by as much.
     /// </summary>
-    static (bool X, bool Y) CarriedToTheEdges(SceneObject node)
+    static Box AtTheLayoutsShape(in Seen item, SceneObject thing, Box box)
     {
-        var (x, y) = (false, false);
-        for (var up = node.Parent; up != null; up = up.Parent)
+        var perUnit = 1 / item.UnitsPerPixel;
+        var beyond = item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height);
+        var shift = Vector2.Zero;
+        for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
         {
             var edge = up.Get<ScreenEdge>();
-            if (edge != null)
-                (x, y) = (x || edge.Edge.X is 0 or 1, y || edge.Edge.Y is 0 or 1);
+            if (edge != null && edge.Enabled)
+            {
+                for (var axis = 0; axis < 2; axis++)
+                    shift[axis] += edge.Edge[axis] is 0 or 1 ? (edge.Edge[axis] - 0.5f) * beyond[axis] : 0;
+            }
+
+            var stretch = up.Get<ScreenStretch>();
+            if (stretch != null && stretch.Enabled)
+                shift += stretch.Moves * Vector2.Max(beyond, Vector2.Zero);
         }
 
-        return (x, y);
+        var own = thing.Get<ScreenStretch>();
+        var widget = thing.Get<Widget>();
+        var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
+        var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
+        return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
     }
 
     // A thing inside a frame goes where its frame goes.

@@ -1,7 +1,7 @@
 namespace Greenvine.Widgets;
 
 // Where a shown text's lines break: never inside a kept word, such as a name, nor before closing punctuation or a unit, nor between a
-// number and its unit.
+// number and its unit; nor so as to leave a single letter alone on the last line of its paragraph.
 public static partial class LayoutCheck
 {
     static void CheckLineBreaks(List<Seen> seen, List<LayoutFault> faults)
@@ -26,8 +26,24 @@ public static partial class LayoutCheck
                     faults.Add(new($"a word split at a line's end: {Around(label, i)}", label.Owner, label.PlainText, Shown(item)));
                     break;
                 }
+
+                if (IsLoneOnItsLine(letters, i))
+                {
+                    faults.Add(new($"a lone letter on the last line: {Around(label, i)}", label.Owner, label.PlainText, Shown(item)));
+                    break;
+                }
             }
         }
+    }
+
+    /// <summary>Whether the line that a wrap starts at a letter is its paragraph's last, and holds but one letter beside punctuation.</summary>
+    static bool IsLoneOnItsLine(ReadOnlySpan<Letter> letters, int first)
+    {
+        var count = 0;
+        var i = first;
+        for (; i < letters.Length && letters[i].Line == letters[first].Line && letters[i].CodePoint != '\n'; i++)
+            count += LineBreaks.IsWordLetter(letters[i].CodePoint) ? 1 : 0;
+        return count == 1 && (i == letters.Length || letters[i].CodePoint == '\n');
     }
 
     // The letters on either side of a break, with a slash where it falls.

@@ -54,7 +54,7 @@ public static partial class LayoutCheck
         List<Seen> seen = [];
         foreach (var (placement, camera) in OnScreen.Drawn())
         {
-            var root = UiRoot.ForLayer(placement.Item.Owner.Layer);
+            var root = UiRoot.Around(placement.Item.Owner);
             var unitsPerPixel = root != null && camera.PixelRect.Height > 0 ? root.View.Height / camera.PixelRect.Height : 1;
             var sheet = Panel.Around(placement.Item.Owner);
             var cut = placement.Around.Clip == Box.Everything ? Box.Everything : OnScreen.ToScreen(placement.Around.Clip, Matrix4x4.Identity, camera);

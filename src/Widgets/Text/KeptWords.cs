@@ -2,8 +2,8 @@ namespace Greenvine.Widgets;
 
 /// <summary>
 /// The names and terms that a line never breaks inside, such as the game's items, places and people, and the ordinary words of the
-/// language that a reader reads as one (自己, 多少, 獎勵); and where a line may not break around numbers: between a number and its unit
-/// or count mark, and inside a range.
+/// language that a reader reads as one (自己, 多少, 獎勵); where a line may not break around numbers: between a number and its unit
+/// or count mark, and inside a range; and inside a short aside in brackets, such as （品質40～70）, which reads as one.
 /// </summary>
 public static class KeptWords
 {
@@ -11,6 +11,11 @@ public static class KeptWords
     const string Units = "個份次天人級分秒點倍張件名隻顆瓶枚層回年月日時週％%";
     const string CountMarks = "×xX";
     const string RangeMarks = "～~-";
+
+    // Brackets around an aside, and the most letters between them for the aside to be kept on one line.
+    const string Opening = "（(「『【〔〈《［";
+    const string Closing = "）)」』】〕〉》］";
+    const int ShortAside = 10;
 
     static readonly Dictionary<char, List<string>> ByFirst = [];
 
@@ -69,6 +74,32 @@ public static class KeptWords
                 held[k] = true;
             if (length > 1)
                 i += length - 1;
+        }
+
+        HoldAsides(letters, held);
+    }
+
+    /// <summary>Holds every place inside a short aside in brackets, the brackets' own included.</summary>
+    static void HoldAsides(ReadOnlySpan<Letter> letters, Span<bool> held)
+    {
+        for (var open = 0; open < letters.Length; open++)
+        {
+            var kind = letters[open].CodePoint <= char.MaxValue ? Opening.IndexOf((char)letters[open].CodePoint) : -1;
+            if (kind < 0)
+                continue;
+            var end = Math.Min(letters.Length, open + ShortAside + 2);
+            for (var close = open + 1; close < end; close++)
+            {
+                var codePoint = letters[close].CodePoint;
+                if (codePoint == '\n' || IsIn(Opening, codePoint))
+                    break;
+                if (codePoint != Closing[kind])
+                    continue;
+                for (var k = open + 1; k <= close; k++)
+                    held[k] = true;
+                open = close;
+                break;
+            }
         }
     }
 

@@ -16,6 +16,9 @@ static class LineBreaks
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\u3000';
 
+    /// <summary>Whether a letter counts as one of a line's words: not a space, a line's end or the punctuation that closes a phrase.</summary>
+    public static bool IsWordLetter(int codePoint) => codePoint != '\n' && !IsSpace(codePoint) && !IsIn(NeverFirst, codePoint);
+
     static bool IsWide(int codePoint) => codePoint >= 0x2190;
 
     static bool IsIn(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);

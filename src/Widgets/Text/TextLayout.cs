@@ -60,7 +60,7 @@ sealed class TextLayout
 
         for (var start = 0; start < letters.Count;)
         {
-            var end = EndOfLine(start, maxWidth);
+            var end = SparingALoneLetter(start, EndOfLine(start, maxWidth), maxWidth);
             AddLine(start, end);
             start = end;
         }
@@ -118,6 +118,32 @@ sealed class TextLayout
         }
 
         return all.Length;
+    }
+
+    /// <summary>
+    /// Where a line ends that would leave the last line of its paragraph a single letter with its punctuation, as 「腳。」: a break earlier
+    /// on it, so that a letter more goes with it, where the line keeps two letters and the rest fits on the next; or where it ended.
+    /// </summary>
+    int SparingALoneLetter(int start, int end, float maxWidth)
+    {
+        var all = Letters;
+        if (end >= all.Length || all[end - 1].CodePoint == '\n')
+            return end;
+        var (rest, width) = (0, 0f);
+        for (var i = end; i < all.Length && all[i].CodePoint != '\n'; i++)
+            (rest, width) = (rest + (LineBreaks.IsWordLetter(all[i].CodePoint) ? 1 : 0), width + all[i].Advance + letterSpacing);
+        if (rest != 1)
+            return end;
+        for (var at = end - 1; at > start + 1; at--)
+        {
+            width += all[at].Advance + letterSpacing;
+            if (width > maxWidth + Tolerance)
+                return end;
+            if (LineBreaks.AllowedBetween(all[at - 1].CodePoint, all[at].CodePoint) && !held[at])
+                return at;
+        }
+
+        return end;
     }
 
     void AddLine(int start, int end)

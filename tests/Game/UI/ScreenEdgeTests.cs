@@ -74,6 +74,32 @@ public sealed class ScreenEdgeTests : ScreenTest
         Assert.Equal(new Box(-200, top - 304, 200, top - 204), BoxOf("Talk"));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_full_screens_windows_fill_the_room_between_its_bars_at_every_shape_of_the_window(int width, int height)
+    {
+        Show<Probe>((ui, probe) => ui.Screen("任務", probe.OnTap, screen =>
+        {
+            var list = screen.Window().Named("List");
+            list.List(80).Named("Rows");
+            list.Footer(row => row.Button("接受", Style.Decide).Named("Accept"));
+            screen.Window().Named("Detail").Width(448).Text(Style.Body, "詳細");
+        }));
+
+        Display.Resize(width, height);
+        Settle();
+
+        // The body keeps the layout's margins to the window's edges: 32 at the sides, 100 under the ribbon and 28 at the foot.
+        var view = Root.Get<UiRoot>()!.View;
+        var (list, detail) = (BoxOf("List"), BoxOf("Detail"));
+        Assert.Equal(new Box(MathF.Round(view.Min.X + 32), MathF.Round(view.Min.Y + 28), list.Max.X, MathF.Round(view.Max.Y - 100)), list);
+        Assert.Equal(new Box(MathF.Round(view.Max.X - 32 - 448), list.Min.Y, MathF.Round(view.Max.X - 32), list.Max.Y), detail);
+        Assert.Equal(24, detail.Min.X - list.Max.X);
+        // What the list's window holds follows it: the rows take its height, and its footer stays at its foot.
+        Assert.True(BoxOf("Accept").Min.Y - list.Min.Y < 60, "The footer stands at the window's foot.");
+        Assert.DoesNotContain(LayoutCheck.Find((int)Tier.Screen), fault => fault.Problem.StartsWith("floating"));
+    }
+
     Box BoxOf(string name)
     {
         var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);

@@ -105,8 +105,10 @@ public partial class PartyEditFormation
         marks.Icon(LimitBreakMark.SpriteOf(1), 18).Hidden();
         chara.m_sLimitbreakGrid = marks;
         var number = plate.Row(gap: 4).Height(28).Centered();
-        chara.m_sLevel = number.Text(Style.Caption, "Lv");
-        chara.m_sStatusIcon = number.Icon("icon_status_01", 24).Hidden();
+        // The level's mark and a member's state icon show one at a time, in one place, beside the number.
+        var mark = number.Group("Mark");
+        chara.m_sLevel = mark.Text(Style.Caption, "Lv").AtEnd();
+        chara.m_sStatusIcon = mark.Icon("icon_status_01", 24).Hidden();
         chara.m_sStatus = number.Text(Style.Strong, "1").Width(56);
         chara.m_goSelectMark = cell.Selection();
     }

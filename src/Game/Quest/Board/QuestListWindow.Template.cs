@@ -59,7 +59,8 @@ public partial class QuestListWindow
         var info = footer.Plate().AsRow(6).Padding(16, 4);
         list.m_goOrderInfoRoot = info;
         info.Text(Style.Small, "接受中");
-        list.m_sOrderNum = info.Text(Style.Quality, "0").Width(28);
+        // The count keeps to the end of its room, beside the limit that it reads as one with.
+        list.m_sOrderNum = info.Text(Style.Quality, "0").Width(28).AtEnd();
         list.m_sOrderLimit = info.Text(Style.Strong, "/5");
         footer.Spacer();
         var others = footer.Row(gap: 12);

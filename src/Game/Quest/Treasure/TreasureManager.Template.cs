@@ -94,7 +94,8 @@ public partial class TreasureTargetList
     {
         ui.Background(Backdrop.Meadow);
         ui.Ribbon("選擇探索地點", screen.OnBack);
-        var window = ui.Window().Size(1216, 590).At(Pivot.Bottom, 0, 24).Padding(22, 18, 22, 16);
+        // The window takes the screen below the ribbon, as a full screen's body does, at every shape of the window.
+        var window = ui.Column().Named("Body").Cover().Padding(32, 106, 32, 24).Window().Wide().Tall().Padding(22, 18, 22, 16);
         window.List(190, 1, 10).Tall().Items(list, (row, item) => BuildItem(row, item, list));
         list.m_sAnim = ui.TweenGroup(5);
         window.FadesIn(group: 5).SlidesIn(0, -30, group: 5);

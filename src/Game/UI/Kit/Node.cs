@@ -61,6 +61,12 @@ public class Node
 
     static Vector2 ScreenSize => new(UiRoot.Width, UiRoot.Height);
 
+    // How much larger than the layout the window is for the second solve.
+    static readonly Vector2 Reach = new(1000);
+
+    // The place in the parent and the size that the larger window gives.
+    (Vector2 Position, Vector2 Size)? stretched;
+
     public static implicit operator SceneObject(Node node) => node.Object;
 
     public T Add<T>() where T : Component, new() => Object.Add<T>();
@@ -77,8 +83,19 @@ public class Node
         nodes.ForEach(node => node.Measure());
         HasBounds |= Box.HasSize(0) && Object.Get<Panel>() == null;
         var size = new Vector2(Box.HasSize(0) ? Box.Wanted.X : defaultSize.X, Box.HasSize(1) ? Box.Wanted.Y : defaultSize.Y);
+        // A template as large as the screen is solved for a larger window too, so that each part learns how it moves and grows with
+        // the room that a window of another shape shows beyond the layout.
+        var fills = Parent == null && SpansScreen;
+        if (fills)
+        {
+            Box.Arrange(-(size + Reach) / 2, size + Reach);
+            nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size));
+        }
+
         Box.Arrange(-size / 2, size);
         nodes.ForEach(node => node.Place());
+        if (fills)
+            nodes.ForEach(node => node.Stretch());
 
         // Deferred work may defer more.
         for (var i = 0; i < afterLayout.Count; i++)
@@ -106,5 +123,37 @@ public class Node
             (widget.PaddingLow, widget.PaddingHigh) = (Box.PaddingLow, Box.PaddingHigh);
         if (Box.Pin is { } pin && pin != Pivot.Center && !Follows && Parent is { SpansScreen: true })
             Object.GetOrAdd<ScreenEdge>().Edge = pin.Fractions();
+    }
+
+    /// <summary>
+    /// Has the part move and grow with the room beyond the layout as the larger solve showed: what a screen's edge carries moves by that
+    /// alone, and a scroll view's own place is the view's; what an anchor or a free area keeps and what a scroll view moves do neither,
+    /// and a picture, which would lose its shape, does not grow.
+    /// </summary>
+    void Stretch()
+    {
+        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null || Object.Get<FreeArea>() != null || Scrolls())
+            return;
+        var moves = Object.Get<ScreenEdge>() != null || Object.Get<ScrollView>() != null
+            ? Vector2.Zero
+            : (wide.Position - (Position - Parent.Position)) / Reach;
+        var widget = Object.Get<Widget>();
+        var grows = widget is Picture && widget is not ImageWidget { Mode: SpriteMode.Fitted } || widget == null && Object.Get<Panel>() == null
+            ? Vector2.Zero
+            : (wide.Size - Box.Size) / Reach;
+        if (moves.LengthSquared() > 1e-8f || grows.LengthSquared() > 1e-8f)
+            Object.Add(new ScreenStretch { Moves = moves, Grows = grows });
+    }
+
+    // What a scroll view moves, the view and the code that fills it place; the view's own measuring keeps it in bounds.
+    bool Scrolls()
+    {
+        for (var up = Parent; up != null; up = up.Parent)
+        {
+            if (up.Object.Get<ScrollView>() != null)
+                return true;
+        }
+
+        return false;
     }
 }

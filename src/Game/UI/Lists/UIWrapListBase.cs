@@ -10,8 +10,9 @@ public abstract class UIWrapListBase : Component
     /// <summary>Whether the template itself serves as the first row.</summary>
     public bool m_bUseOrginalPrefab;
 
-    /// <summary>How many rows fit in the view.</summary>
+    /// <summary>How many rows fit in the view, as the layout has it.</summary>
     public int m_iDispPrefabNum;
+
 
     public WrapList m_sWrapContent;
     public ScrollView m_sScroll;
@@ -37,7 +38,9 @@ public abstract class UIWrapListBase : Component
             m_goPrefab.SetParent(m_sWrapContent.Owner);
             m_vPrefabList.Add(m_goPrefab);
         }
-        while (m_vPrefabList.Count < m_iDispPrefabNum + SpareRows)
+        // Rows for the view as the window's shape has it when the list is first filled.
+        var rows = RowsInView(m_sScroll.Axes == ScrollAxes.Horizontal);
+        while (m_vPrefabList.Count < rows + SpareRows)
             m_vPrefabList.Add(Util.InstantiateInChildren(m_goPrefab, m_sWrapContent.Owner, false, false, true));
         return true;
     }
@@ -68,14 +71,24 @@ public abstract class UIWrapListBase : Component
         m_sWrapContent.Reposition();
         m_sScroll.ResetPosition();
 
-        var overflows = m_iDispPrefabNum < m_iItemNum;
+        var shown = RowsInView(horizontal);
+        var overflows = shown < m_iItemNum;
         m_sScroll.Enabled = overflows;
         ShowArrows(up: false, down: overflows);
         if (m_goNoneText != null)
             m_goNoneText.SetActive(m_iItemNum == 0);
         if (m_sScrollBar != null)
-            m_sScrollBar.Init(m_iDispPrefabNum);
+            m_sScrollBar.Init(shown);
         m_sWrapContent.RowPlaced = OnLoopItem;
+    }
+
+    // The rows that the view holds now: the layout's, and those of the room that a window of another shape gives it.
+    int RowsInView(bool horizontal)
+    {
+        var stretch = m_sScroll.Owner.Get<ScreenStretch>();
+        var axis = horizontal ? 0 : 1;
+        var grown = stretch != null && m_sWrapContent.ItemSize > 0 ? (int)(stretch.Grows[axis] * stretch.Beyond[axis] / m_sWrapContent.ItemSize) : 0;
+        return m_iDispPrefabNum + grown;
     }
 
     void FillFirstRows()

@@ -1,0 +1,88 @@
+namespace Greenvine.Widgets;
+
+/// <summary>
+/// Gives a part of a screen laid out for the 1280 × 720 layout the place and size that the layout gives it in a window of another
+/// shape: per unit of room that the window shows beyond the layout, it moves and grows by the shares that the layout gave it, so that a
+/// screen's windows fill the room between its bars as they do at the layout's own shape.
+/// </summary>
+public sealed class ScreenStretch : Component
+{
+    /// <summary>Per axis, how far the object moves in its parent's space for each unit of room beyond the layout.</summary>
+    public Vector2 Moves;
+
+    /// <summary>Per axis, how much its widget or clip grows for each unit of room beyond the layout.</summary>
+    public Vector2 Grows;
+
+    // What this has added to the position and the size, and what it left them at; a position or a size that tweens, clips or code
+    // wrote since counts as the layout's own again.
+    [Transient] Vector2 moved;
+    [Transient] Vector2 grown;
+    [Transient] Vector3 left = new(float.NaN);
+    [Transient] Vector2 leftSize = new(float.NaN);
+    [Transient] UiRoot? root;
+
+    /// <summary>How much more room than the layout the window shows, in layout units, per axis.</summary>
+    public Vector2 Beyond
+    {
+        get
+        {
+            if (root == null || !root.IsActiveAndEnabled || !Owner.IsBelow(root.Owner))
+                root = UiRoot.Around(Owner);
+            return root == null ? Vector2.Zero : Vector2.Max(Vector2.Zero, root.View.Size - new Vector2(UiRoot.Width, UiRoot.Height));
+        }
+    }
+
+    /// <summary>Follows the window's shape now; it also does so before every picture.</summary>
+    public void Apply()
+    {
+        var beyond = Beyond;
+        // At the layout's own shape, with nothing added before, all stays as the layout left it.
+        if (beyond == Vector2.Zero && moved == Vector2.Zero && grown == Vector2.Zero)
+            return;
+        Place(Moves * beyond);
+        Grow(Grows * beyond);
+    }
+
+    void Place(Vector2 shift)
+    {
+        var position = Owner.LocalPosition;
+        var resting = position == left ? position.XY() - moved : position.XY();
+        moved = shift;
+        var placed = new Vector3(resting + shift, position.Z);
+        if (placed != position)
+            Owner.LocalPosition = placed;
+        left = Owner.LocalPosition;
+    }
+
+    void Grow(Vector2 growth)
+    {
+        var panel = Owner.Get<Panel>();
+        var widget = Owner.Get<Widget>();
+        var size = panel != null ? panel.ViewSize : widget != null ? widget.Size : Vector2.Zero;
+        if (panel == null && widget == null)
+            return;
+        var resting = size == leftSize ? size - grown : size;
+        grown = growth;
+        var wanted = resting + growth;
+        if (wanted != size)
+        {
+            if (panel != null)
+                panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, wanted.X, wanted.Y);
+            else
+                widget!.Size = wanted;
+            // A scroll view keeps its content where it rests, at the top of a list, as its view grows or shrinks about its middle.
+            var view = Owner.Get<ScrollView>();
+            if (view != null)
+            {
+                view.MoveBy((wanted - size) * (view.ContentPivot.Fractions() - new Vector2(0.5f)));
+                view.ContentChanged();
+            }
+        }
+
+        leftSize = wanted;
+    }
+
+    protected override void OnEnable() => Apply();
+
+    protected override void OnLateUpdate() => Apply();
+}
