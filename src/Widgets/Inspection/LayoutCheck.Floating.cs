@@ -17,17 +17,20 @@ public static partial class LayoutCheck
     static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
-        Dictionary<SceneObject, (Seen Item, Box Box, Box Laid)> pictures = [];
+        Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
         List<(Seen Item, Widget Frame)> frames = [];
         foreach (var item in seen)
         {
             if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget is Label || widget.Alpha * item.Alpha < 0.05f
                 || widget.Role is LayoutRole.Ornament or LayoutRole.FollowsWorld || IsWorldMark(widget.Owner) || FrameAbove(widget.Owner)
-                || IsOnPannedMap(item) || Overhangs(widget.Owner))
+                || IsOnPannedMap(item))
                 continue;
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner))
-                frames.Add((item, widget));
             var picture = widget is ImageWidget ? PictureOf(widget.Owner) : null;
+            var overhangs = Overhangs(widget.Owner);
+            if (overhangs && picture == null)
+                continue;
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs)
+                frames.Add((item, widget));
             if (picture != null)
             {
                 // A part wholly beyond the screen's edge, such as a mote drifting past it, is out of sight: were it joined to the
@@ -35,9 +38,11 @@ public static partial class LayoutCheck
                 var part = item.Rect(widget.LocalBox);
                 if (!part.Overlaps(item.Screen))
                     continue;
-                var laid = AtTheLayoutsShape(item, widget.Owner, part);
+                // A part that overhangs, such as a backdrop's sky going on beyond its edges for a window of another shape, carries the
+                // picture as far as it reaches, but says nothing of where the layout puts the picture at its own shape.
+                Box? laid = overhangs ? null : AtTheLayoutsShape(item, widget.Owner, part);
                 pictures[picture] = pictures.TryGetValue(picture, out var sofar)
-                    ? (sofar.Item, sofar.Box.Join(part), sofar.Laid.Join(laid))
+                    ? (sofar.Item, sofar.Box.Join(part), sofar.Laid is { } before && laid is { } now ? before.Join(now) : sofar.Laid ?? laid)
                     : (item, part, laid);
                 continue;
             }
@@ -50,7 +55,7 @@ public static partial class LayoutCheck
 
         foreach (var (picture, (item, box, laid)) in pictures)
         {
-            if (Floats(item, picture, box, laid) is { } edge)
+            if (laid is { } atItsShape && Floats(item, picture, box, atItsShape) is { } edge)
                 faults.Add(new($"floating {edge}", picture, "", box));
         }
 

@@ -107,6 +107,46 @@ public sealed class CharaRuleTests : UI.ScreenTest
     }
 
     [Fact]
+    public void A_mask_tint_takes_only_real_materials_masks_them_by_their_main_texture_and_goes_back_to_the_plain_shader()
+    {
+        var (folder, key) = (BuiltIn.Folder, Guid.NewGuid().ToString("N"));
+        BuiltIn.Folder = Directory.CreateTempSubdirectory("greenvine-builtin").FullName;
+        var maskPath = "Resources/Game/Chara/Textures/Mask" + key;
+        var maskFile = Path.Combine(BuiltIn.Folder, BuiltIn.FileOf(maskPath));
+        Directory.CreateDirectory(Path.GetDirectoryName(maskFile)!);
+        File.WriteAllBytes(maskFile, Bundle.Encode("Mask" + key, new Texture(2, 2) { Name = "Mask" + key }));
+        try
+        {
+            var masked = new Material(ShaderNames.Toon) { MainTexture = new Texture(2, 2) { Name = "Mask" + key } };
+            var unknown = new Material(ShaderNames.Toon) { MainTexture = new Texture(2, 2) { Name = "Nothing" + key } };
+            var bare = new Material(ShaderNames.Toon);
+            var tint = new SceneObject().Add<EquipMulColorConvertion>();
+            tint.AddMaterial(new Material(ShaderNames.Toon));
+            tint.ClearMaterial();
+            Assert.Empty(tint.m_vsMaterials);
+            foreach (var material in new[] { masked, null, unknown, bare })
+                tint.AddMaterial(material);
+            Assert.Equal([masked, unknown, bare], tint.m_vsMaterials);
+
+            var red = new Color(1, 0.2f, 0.1f);
+            tint.Init(red);
+            Assert.All(tint.m_vsMaterials, material => Assert.Equal(("Custom/MaskMulColorConvertion", red), (material!.ShaderName, material.Color)));
+            Assert.Equal(red, tint.m_sMulColor);
+            Assert.Equal((2, 2), masked.GetTexture("_MaskTex") is { } mask ? (mask.Width, mask.Height) : default);
+            Assert.Null(unknown.GetTexture("_MaskTex"));
+            Assert.Null(bare.GetTexture("_MaskTex"));
+
+            tint.Init();
+            Assert.All(tint.m_vsMaterials, material => Assert.Equal(("Lumeno/Fresnel/Default/Texture", red), (material!.ShaderName, material.Color)));
+        }
+        finally
+        {
+            Directory.Delete(BuiltIn.Folder, recursive: true);
+            BuiltIn.Folder = folder;
+        }
+    }
+
+    [Fact]
     public void An_emoticon_shows_one_balloon_and_says_when_it_has_come_in()
     {
         var emoticon = Prefab.Spawn<Emoticon>(Emoticon.TemplatePath, Root);

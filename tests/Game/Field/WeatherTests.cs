@@ -40,7 +40,7 @@ public sealed class WeatherTests : UI.ScreenTest
     {
         sky.SetForceLightKind(Game_Sunlight_FilterManager.eLightKind.Night8, eWeather.AfterRain);
         Frames(2);
-        Assert.Equal(eWeather.AfterRain, sky.GetWeather());
+        Assert.Equal((eWeather.AfterRain, true, false), (sky.GetWeather(), sky.IsAfterRain(), sky.IsRain()));
         Assert.Equal(
             (Game_Sunlight_FilterManager.eLightKind.Night8, Game_Sunlight_FilterManager.eLightKind.Day8),
             (sky.GetLightKind_Filter(), sky.GetLightKind()));
@@ -52,7 +52,7 @@ public sealed class WeatherTests : UI.ScreenTest
         Seconds(7.5f);
         Assert.Equal(eWeather.AfterRain, sky.GetWeather());
         Seconds(1);
-        Assert.Equal(eWeather.Sun, sky.GetWeather());
+        Assert.Equal((eWeather.Sun, false, false), (sky.GetWeather(), sky.IsAfterRain(), sky.IsRain()));
         Assert.Equal(Game_Sunlight_FilterManager.eLightKind.Day8, sky.GetLightKind_Filter());
         Reset();
     }
@@ -65,6 +65,28 @@ public sealed class WeatherTests : UI.ScreenTest
         Frames(3);
 
         Assert.Equal((0f, eWeather.Sun), (Game_Sunlight_FilterManager.RainTime, sky.GetWeather()));
+        Reset();
+    }
+
+    [Fact]
+    public void A_text_blend_brings_the_fixed_tint_back_within_a_second_and_its_end_leaves_the_colours_to_the_day()
+    {
+        Vector4[] fixedTint = [new(100, 0, 0, 0), new(0, 100, 0, 0), new(0, 0, 100, 0)];
+        Vector4[] other = [new(50, 50, 0, 0), new(0, 50, 50, 0), new(0, 0, 50, 20)];
+        sky.SetFilter(fixedTint, eWeather.EnumMax);
+        sky.m_colorFilter.SetParam(other);
+
+        sky.TextBlend();
+        Seconds(0.5f);
+        var halfway = sky.m_colorFilter.GetNowParam();
+        Assert.All(halfway.Zip(fixedTint, other), rows => Assert.InRange(Vector4.Distance(rows.First, Vector4.Lerp(rows.Third, rows.Second, 0.5f)), 0, 3));
+        Seconds(0.6f);
+        Assert.Equal(fixedTint, sky.m_colorFilter.GetNowParam());
+
+        // With no clip for the day, the blend back to it keeps the colours as they are.
+        sky.TextBlend2();
+        Seconds(1.1f);
+        Assert.Equal(fixedTint, sky.m_colorFilter.GetNowParam());
         Reset();
     }
 

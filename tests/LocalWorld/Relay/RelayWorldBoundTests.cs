@@ -134,8 +134,6 @@ public sealed class RelayWorldBoundTests : RelayTest
             }
         }
 
-        using var changer = await Open();
-        await Send(changer, Make("changing", Listed(RoomLimits.MaxListedCharacters / 2)));
         var readers = new List<WebSocket>();
         WorldClient? account = null;
         for (var r = 0; r < PlayerAllowance.MaxSocketsInAll - 3; r++)
@@ -144,6 +142,11 @@ public sealed class RelayWorldBoundTests : RelayTest
             readers.Add(await Open(account));
             await readers[^1].SendPacket(Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]), Stop);
         }
+
+        // The room that changes is made once the readers are in: opening them takes long on a slow machine, and a socket that reads
+        // nothing for that long answers none of the relay's pings and is let go.
+        using var changer = await Open();
+        await Send(changer, Make("changing", Listed(RoomLimits.MaxListedCharacters / 2)));
 
         var (peakQueued, peakHeap, before) = (0L, 0L, GC.GetTotalMemory(false));
         using var watching = CancellationTokenSource.CreateLinkedTokenSource(Stop);
