@@ -26,11 +26,9 @@ public sealed class LoginBonusJourneys : Journey
         Assert.Equal(6, player.InGame(() => Marks()));
 
         // The marks of the days passed lie on no day's words.
-        Playtest.ChecksAsDrawn = true;
         var over = player.Seconds(1).Layout().Where(fault => fault.Contains("drawn over", StringComparison.Ordinal) && fault.Contains("Get_Stamp_Mark")).ToArray();
         if (over.Length > 0)
             Assert.Fail(string.Join('\n', over));
-        Playtest.ChecksAsDrawn = false;
         Assert.Equal(gems + Gems(sheet.GiftsOf(7)) + Gems(festival.GiftsOf(1)), player.Stored.Wallet[EWealthKind.eCALL]);
         TapUntil(player, "集章卡換新的一張囉");
 
