@@ -38,7 +38,6 @@ static class AwaitedMends
         new("", "Game_UI_FieldLauncher/Drawer", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the field launcher's drawer under the chat panel"),
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
-        new("floating short of the screen's foot", "BattleResultInfo(Clone)/Battle_Result_Anm", "", "the battle result's frame short of the screen's foot at 4:3"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("a number far from its mark", "UI_PlayerDetails_Root(Clone)/Window/Leader/Stage/Plate/", "", "the profile's leader level far from its cap"),
         new("a number far from its mark", "/Item/Pill/", "", "an item tile's level: its caption at the pill's left, its number at the right"),
