@@ -15,6 +15,14 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
+        new("floating down from the top of the screen's edge", "TalkWindow/Window/Face/Picture", "", "the talk's portrait, pinned to the window's top, floating above its talk box at 4:3"),
+        new("floating short of the screen's top between its bars", "TutorialWindow/Body/Window", "", "the lessons' help window short of the screen's top between its bars at 4:3"),
+        new("floating short of the screen's foot between its bars", "Game_UI_FieldLauncher/Drawer", "", "the field launcher's drawer short of the screen's foot between its bars"),
+        new("drawn over", "UI_CharaMake_Root/Stage/PlayerName/", "UI_CharaMake_Root/Stage/PlayerName/", "the character maker's name plate, a label a letter, its letters touching each other"),
+        new("drawn over", "/Item_Bar/Face/Chosen/Icon", "", "a chosen item's mark in the equipment choice under its neighbour tiles"),
+        new("drawn over", "/Item_Bar/Face/SkillMark/Text", "", "an item tile's trait count under its quality pill"),
+        new("a number far from its mark", "TrainingBlazeArtsLevel/Row/", "", "the blaze arts' level far from its cap in 培養"),
+        new("drawn over", "OverHeadRoot/B_Head_UI_MA_Player_Info/", "BaloonBase(Clone)/Tween/Offset/Arrow_Down", "a player's overhead name under a chat balloon's arrow"),
         new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
         new("", "", "GuideManager(Clone)/Grid/Slot/GuideInfo(Clone)/Band", "the guide band over the screen below it (其他's cards, a quest reward's face)"),
         new("", "", "InformationManager(Clone)/Band", "the information band over the extra quest room's cards and plaque"),
