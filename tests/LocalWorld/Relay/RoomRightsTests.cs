@@ -86,6 +86,35 @@ public sealed class RoomRightsTests : RelayTest
             notice => notice is RoomJoined);
     }
 
+    /// <summary>
+    /// A new room is its creator's alone: an owner or a member that it names besides itself is not taken, so that it neither opens a
+    /// friends-only room to the friends of somebody else nor shows the lobby a player who was never there.
+    /// </summary>
+    [Fact]
+    public void A_new_room_names_no_owner_or_member_but_its_creator()
+    {
+        var (creator, named, namedsFriend) = (Connect(), Connect(), Connect());
+        Befriend(named, namedsFriend);
+        var options = Options(properties: new()
+        {
+            [Owner] = named.UserId.ToString(CultureInfo.InvariantCulture), [FriendsOnly] = "1",
+            [Ids] = $"{named.UserId},{creator.UserId},", [Names] = "the named,the creator,", [Levels] = "80,3,",
+        });
+        options.ListedKeys = [Owner, Ids, Names];
+        creator.Client.JoinOrCreateRoom("room", options);
+        Frames(2);
+        namedsFriend.Client.JoinLobby();
+        Frames(2);
+        namedsFriend.Client.JoinRoom("room");
+        Frames(2);
+
+        Assert.Contains($"refused: {RoomRefusal.FriendsOnly}", namedsFriend.Events);
+        Assert.Equal([creator.UserId], creator.Client.Players.Select(player => player.UserId));
+        var properties = creator.Client.Room!.Properties;
+        Assert.Equal((Text(creator.UserId), $"{creator.UserId},", "the creator,", "3,"),
+            (properties[Owner], properties[Ids], properties[Names], properties[Levels]));
+    }
+
     [Fact]
     public void A_friends_only_room_follows_its_owner_to_the_new_owners_friends()
     {
