@@ -115,6 +115,32 @@ public sealed class RoomRightsTests : RelayTest
             (properties[Owner], properties[Ids], properties[Names], properties[Levels]));
     }
 
+    /// <summary>
+    /// The lobby shows each member under the name that the world gives it: neither the master that lists a newcomer nor the member itself
+    /// lists another player's name, or one that the world's word check refuses.
+    /// </summary>
+    [Fact]
+    public void A_member_is_listed_under_its_own_name_in_the_world_whoever_writes_the_list()
+    {
+        var (master, newcomer, famous) = (Connect(), Connect(), Connect());
+        Host.Change(world =>
+        {
+            world.FindUser(master.UserId)!.Profile.Name = "楓葉";
+            world.FindUser(newcomer.UserId)!.Profile.Name = "小雨,晴";
+            world.FindUser(famous.UserId)!.Profile.Name = "名人";
+        });
+        Enter(master, new() { [Ids] = $"{master.UserId},", [Names] = "楓葉,", [Levels] = "3," });
+        Enter(newcomer, null);
+
+        // The master lists the newcomer as somebody else; then the newcomer lists itself so.
+        Write(master, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,5,");
+        var listedByMaster = Lists(newcomer);
+        Write(newcomer, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,5,");
+
+        Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), listedByMaster);
+        Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), Lists(master));
+    }
+
     [Fact]
     public void A_friends_only_room_follows_its_owner_to_the_new_owners_friends()
     {
