@@ -141,6 +141,28 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), Lists(master));
     }
 
+    /// <summary>A room's comment is a text that others read in the lobby: the relay takes only one that the world's word check passes.</summary>
+    [Fact]
+    public async Task A_room_comment_that_the_word_check_refuses_is_neither_made_nor_published()
+    {
+        var owner = SignIn();
+        using var socket = await Open(owner);
+        RoomOptions Commented(string comment) => new()
+        {
+            MaxPlayers = 4, ListedKeys = [Comment],
+            Properties = new() { [Owner] = Text(owner.UserId), [Comment] = comment },
+        };
+
+        var refused = await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("rude", "", Commented("你這個大笨蛋"))]));
+        Assert.DoesNotContain(refused, notice => notice is RoomJoined);
+
+        var made = (await Send(socket, Packet.Encode<IRequest>([new JoinRoom("polite", "", Commented("歡迎一起來採集"))]))).OfType<RoomJoined>().Single();
+        Assert.Equal("歡迎一起來採集", made.Room.Properties[Comment]);
+        var published = await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [Comment] = "ｂａｋａ ｓｔｕｐｉｄ" })]));
+        Assert.Single(published.OfType<Refused>());
+        Assert.Equal("歡迎一起來採集", published.OfType<PropertiesChanged>().Last().Properties[Comment]);
+    }
+
     [Fact]
     public void A_friends_only_room_follows_its_owner_to_the_new_owners_friends()
     {
@@ -537,6 +559,7 @@ public sealed class RoomRightsTests : RelayTest
 
     static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
     static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
+    static string Comment => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eRoomComment);
     static string FriendsOnly => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqFriendOnly);
     static string FriendList => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eFriendIDList);
     static string Shut => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqNGUserIDList);
