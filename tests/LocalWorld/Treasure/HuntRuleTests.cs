@@ -94,7 +94,7 @@ public sealed class HuntRuleTests : WorldTest
         var client = Play(Save.Late);
         var user = Host.Stored(client.Profile);
         var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).First();
-        var most = Host.Tables.Hunts.List.Count + 1;
+        var most = HuntRules.MostParties(Host.Tables);
 
         for (var formId = 1; formId <= most + 10; formId++)
         {
