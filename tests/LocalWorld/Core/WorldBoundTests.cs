@@ -232,7 +232,8 @@ public sealed class WorldBoundTests : WorldTest
         }), stop);
         Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
 
-        var flood = Enumerable.Range(0, 12).Select(_ => Task.Run(() => flooder.Send<ResponseDataCommon>(new APIHomeEnter()), stop)).ToList();
+        const int Sent = 12;
+        var flood = Enumerable.Range(0, Sent).Select(_ => Task.Run(() => flooder.Send<ResponseDataCommon>(new APIHomeEnter()), stop)).ToList();
         var turn = Task.Run(() => honest.Send<ResponseDataCommon>(new APIComWealthInfo()), stop);
         await Task.WhenAny(Task.WhenAll(flood), Task.Delay(TimeSpan.FromSeconds(3), stop));
         var answeredWhileBusy = flood.Count(request => request.IsCompleted);
@@ -240,9 +241,9 @@ public sealed class WorldBoundTests : WorldTest
         await holding;
         var answers = await Task.WhenAll(flood);
 
-        Assert.True(answeredWhileBusy >= 12 - 4, $"{answeredWhileBusy} of the flood were answered while the world was busy.");
-        Assert.All(answers.Where(answer => answer.ERR != 0), answer => Assert.True(answer.ERR > 0));
-        Assert.InRange(answers.Count(answer => answer.ERR == 0), 1, 4);
+        Assert.Equal(Sent - PlayerTurns.MostAtOnce, answeredWhileBusy);
+        Assert.All(answers.Where(answer => answer.ERR != 0), answer => Assert.Equal(PlayerTurns.TooMany, answer.POP![0].MSG));
+        Assert.Equal(PlayerTurns.MostAtOnce, answers.Count(answer => answer.ERR == 0));
         Assert.Equal(0, (await turn).ERR);
     }
 }
