@@ -367,6 +367,34 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(() => ADVManager.IsEnd), "A drag begun on the mark began the teacher's talk.");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_drag_that_begins_on_the_icon_over_the_students_head_walks(int width, int height)
+    {
+        // By the teacher, once her talk is over, the icon that offers it again stands over the student's head, where a hand that walks
+        // on puts its finger down: one drag up and to the left, held for three seconds, and let go.
+        var player = ToTheTeacher(width, height);
+        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+        var icon = player.Until(() => player.InGame(OverTheHead) != null, "the icon over the student's head").InGame(OverTheHead)!.Value;
+        var before = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag((int)icon.X, height - (int)icon.Y, (int)icon.X - width / 5, height - (int)icon.Y - height / 5, 90).Seconds(1);
+        var after = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector3.Distance(before, after) > 1, $"A drag begun on the icon over the student's head moved them only from {before} to {after}.");
+        Assert.True(player.InGame(() => ADVManager.IsEnd), "A drag begun on the icon began the teacher's talk.");
+    }
+
+    /// <summary>Where the action's icon over the student's head shows, in pixels from the bottom left; none while it does not.</summary>
+    static Vector2? OverTheHead()
+    {
+        var icon = Game_UI_MA_Manager.GetInst()?.m_actionShortcutManager?.m_scrIcon;
+        if (icon == null || icon.m_sButton == null || !icon.m_sButton.Owner.IsActiveInHierarchy || !icon.IsShown)
+            return null;
+        var rect = OnScreen.RectOf(Area.Of(icon.m_sButton.Owner));
+        return rect.IsEmpty ? null : rect.Center;
+    }
+
     /// <summary>Where the talk mark over the teacher shows, in pixels from the bottom left; none while it does not.</summary>
     static Vector2? TeachersMark()
     {

@@ -12,6 +12,10 @@ public class Game_InputManager : Component
     // The walking touch in progress: where it went down, in pixels, and whether it has stayed within the tap's slop of there.
     [Transient] Vector2 m_pressedAt;
     [Transient] bool m_isStillATap;
+    [Transient] bool m_isPressOnMark;
+
+    /// <summary>Whether the walking touch in progress, or the one just lifted, went down on a mark that takes its own tap.</summary>
+    public bool IsPressOnMark => m_isPressOnMark;
 
     public static Game_InputManager? GetInst() => m_inst != null ? m_inst : null;
 
@@ -61,14 +65,14 @@ public class Game_InputManager : Component
         var pixels = new Vector2(Display.Width, Display.Height);
         var at = move.touchPos_Now.XY() * pixels;
         if (move.touchFrame == 1)
-            (m_pressedAt, m_isStillATap) = (at, true);
+            (m_pressedAt, m_isStillATap, m_isPressOnMark) = (at, true, Pointer.HitAt(at) is var touched && touched != null && FieldMark.IsOn(touched));
         else if (move.touchFrame > 1 && Vector2.Distance(at, m_pressedAt) > Pointer.TapSlopPixels)
             m_isStillATap = false;
         else if (move.touchFrame == 0 && wasPressed && m_isStillATap)
         {
             // A touch that the field let go of while the finger stays down, as when a talk begins, was lifted by no one.
             m_isStillATap = false;
-            if (!isFingerDown)
+            if (!isFingerDown && !m_isPressOnMark)
                 Game_UI_Talk.TapAt(at);
         }
     }
