@@ -388,7 +388,9 @@ public sealed class HillJourneys : Journey
     /// <summary>Where the action's icon over the student's head shows, in pixels from the bottom left; none while it does not.</summary>
     static Vector2? OverTheHead()
     {
-        var icon = Game_UI_MA_Manager.GetInst()?.m_actionShortcutManager?.m_scrIcon;
+        var hud = Game_UI_MA_Manager.GetInst();
+        var actions = hud != null ? hud.m_actionShortcutManager : null;
+        var icon = actions != null ? actions.m_scrIcon : null;
         if (icon == null || icon.m_sButton == null || !icon.m_sButton.Owner.IsActiveInHierarchy || !icon.IsShown)
             return null;
         var rect = OnScreen.RectOf(Area.Of(icon.m_sButton.Owner));
