@@ -245,7 +245,10 @@ public sealed class WorldBoundTests : WorldTest
 
         var requests = Enumerable.Range(0, sent).Select(number => Task.Run(() => Sender(number).Send<ResponseDataCommon>(new APIHomeEnter()), stop)).ToList();
         var turn = Task.Run(() => honest.Send<ResponseDataCommon>(new APIComWealthInfo()), stop);
-        await Task.WhenAny(Task.WhenAll(requests), Task.Delay(TimeSpan.FromSeconds(3), stop));
+        // Those past the bound are answered while the world is still busy; however slowly a loaded machine sends them, the rest wait.
+        for (var waited = 0; waited < 300 && requests.Count(request => request.IsCompleted) < sent - most; waited++)
+            await Task.Delay(100, stop);
+        await Task.Delay(200, stop);
         var answeredWhileBusy = requests.Count(request => request.IsCompleted);
         busy.Set();
         await holding;
