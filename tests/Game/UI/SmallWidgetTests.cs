@@ -203,4 +203,21 @@ public sealed class SmallWidgetTests : ScreenTest
 
         Assert.Equal(["second"], heard);
     }
+
+    [Fact]
+    public void A_click_button_takes_touches_as_its_button_or_its_event_trigger_does_and_none_without_either()
+    {
+        var withButton = Root.AddChild("WithButton");
+        withButton.AddChild("Button").Add<Button>();
+        var buttoned = withButton.Add<Widget_ClickButton>();
+        var withEvents = Root.AddChild("WithEvents");
+        withEvents.AddChild("Events").Add<PointerEvents>();
+        var triggered = withEvents.Add<Widget_ClickButton>();
+        var bare = Root.AddChild("Bare").Add<Widget_ClickButton>();
+
+        Assert.Equal((true, true, false), (buttoned.IsEnableTouch(), triggered.IsEnableTouch(), bare.IsEnableTouch()));
+        buttoned.SetEnableTouch(false);
+        triggered.SetEnableTouch(false);
+        Assert.Equal((false, false), (buttoned.IsEnableTouch(), triggered.IsEnableTouch()));
+    }
 }
