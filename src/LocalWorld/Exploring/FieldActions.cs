@@ -14,7 +14,7 @@ static class FieldActions
         Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
         Refusal.Unless(AreaWays.Admit(user, request.DF), NotOpen);
         var name = request.PHO ?? "";
-        Refusal.If(name.Length > LongestRoomName, WordFilter.TooLong);
+        WordFilter.Check(name, LongestRoomName);
         var id = user.World.State<ExplorationRooms>().Open(user, name, request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }
