@@ -79,6 +79,12 @@ public sealed class RoomRules
     /// </summary>
     public Func<string, bool> MembersRemake { get; init; } = _ => false;
 
+    /// <summary>
+    /// Whether the room takes the value for the key, as a creator gives it or a member publishes it: a text that a player writes (a room's
+    /// comment, the members' names) passes the word rules that the world holds every player's writing to.
+    /// </summary>
+    public Func<string, object, bool> Takes { get; init; } = (_, _) => true;
+
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
 
     /// <summary>

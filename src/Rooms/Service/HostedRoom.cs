@@ -319,6 +319,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
                 : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
+                : !rules.Takes(key, value) ? $"The room takes no such writing in {LogText.Quoted(key)}."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;

@@ -477,10 +477,11 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         return room;
     }
 
-    static bool IsSound(RoomOptions options) =>
+    bool IsSound(RoomOptions options) =>
         options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 }
         && Array.TrueForAll(options.ListedKeys, key => key is { Length: <= RoomLimits.MaxKeyLength })
-        && HostedRoom.AreSound(options.Properties) && HostedRoom.AreListable(options);
+        && HostedRoom.AreSound(options.Properties) && HostedRoom.AreListable(options)
+        && options.Properties.All(property => rules.Takes(property.Key, property.Value));
 
     /// <summary>
     /// Tells the sessions in the lobby what it lists, when that has changed: each the latest listing, once it has read most of what it

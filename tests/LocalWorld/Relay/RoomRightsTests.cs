@@ -433,6 +433,35 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     /// <summary>
+    /// A room's comment and a member's name are a player's writing, which the relay keeps and lists to others: a forbidden word in
+    /// either is refused, as the world refuses it in a profile's comment or name, at the room's making and at a publication alike.
+    /// </summary>
+    [Fact]
+    public async Task A_forbidden_word_in_a_rooms_comment_or_a_members_name_is_refused()
+    {
+        var (owner, member) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", owner.UserId);
+        var comment = Key(ERealtimeHashKey.eRoomComment);
+        using var socket = await Open(owner);
+        var forged = OwnedBy(owner);
+        forged.Properties![comment] = "笨·蛋";
+        var refused = (await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", forged)]))).OfType<RoomRefused>().Single();
+        Assert.Equal(RoomRefusal.BadOptions, refused.Reason);
+
+        var honest = OwnedBy(owner);
+        (honest.Properties![comment], honest.Properties[Ids], honest.Properties[Names]) = ("一起採藥吧", $"{Text(owner.UserId)},", "小松,");
+        Assert.Single((await Send(socket, Packet.Encode<IRequest>([new JoinRoom(name, "", honest)]))).OfType<RoomJoined>());
+        using var other = await Open(member);
+        Assert.Single((await Send(other, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", null)]))).OfType<RoomJoined>());
+
+        Assert.Single((await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [comment] = "你這個笨蛋" })]))).OfType<Refused>());
+        var renamed = new PublishProperties(new() { [Ids] = $"{Text(owner.UserId)},{Text(member.UserId)},", [Names] = "小松,ɪᴅɪᴏᴛ," });
+        Assert.Single((await Send(other, Packet.Encode<IRequest>([renamed]))).OfType<Refused>());
+        var listed = (await Send(other, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = $"{Text(owner.UserId)},{Text(member.UserId)},", [Names] = "小松,阿草," })])));
+        Assert.Empty(listed.OfType<Refused>());
+    }
+
+    /// <summary>
     /// An owner that hands the room over moves what the name keeps: whichever of the party makes the room again, the member who copied
     /// the new owner or the old owner whose copy still names itself, the room is the heir's, and the heir's owner's rights work in it.
     /// </summary>

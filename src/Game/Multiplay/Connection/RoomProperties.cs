@@ -36,7 +36,13 @@ public static partial class RoomProperties
         MemberNameKey = Key(eUserNameList),
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
+        Takes = IsFitWriting,
     };
+
+    /// <summary>The room's comment and the members' names are a player's writing, which passes the word rules; an empty entry is a free slot.</summary>
+    static bool IsFitWriting(string key, object value) => value is not string text
+        || (key == Key(eRoomComment) ? WordRules.IsFit(text)
+            : key != Key(eUserNameList) || text.Split(',').All(WordRules.IsFit));
 
     /// <summary>
     /// The user whose id a room's name carries as the client makes it: a field room's after "_P" ("TQM_MASTER_A12_P345_M0"), an extra
