@@ -186,10 +186,11 @@ public sealed class HillJourneys : Journey
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        Asked(player, "Irai_Btn", "風車村的傷藥");
+        // The board opens on the errand, chosen and shown, and the lesson asks for 接受 at once: the first tap on it takes the errand.
+        player.Sees("風車村的傷藥");
+        Asked(player, "Accept", "接受");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("風車村的傷藥");
-        Asked(player, "Accept", "接受").Tap("接受");
+        player.Tap("接受");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
         player.Shot("/tmp/story66/t0.png").Seconds(0.5f).Shot("/tmp/story66/t1.png").Seconds(1).Shot("/tmp/story66/t2.png").Seconds(2).Shot("/tmp/story66/t3.png");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
@@ -541,9 +542,9 @@ public sealed class HillJourneys : Journey
         player.Enter();
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        Asked(player, "Irai_Btn", "風車村的傷藥").Tap("風車村的傷藥");
+        player.Sees("風車村的傷藥");
 
-        // Choosing the errand shows it; taking it is the student's own tap on 接受, and only that tap takes it.
+        // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
         Asked(player, "Accept", "接受");
         Assert.Equal(EQuestSTT.Orderable, player.Seconds(2).Stored.State<QuestBook>().StateOf(FirstErrand));
         player.Tap("接受").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
@@ -877,6 +878,10 @@ public sealed class HillJourneys : Journey
         player.Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
         player.Until(() => player.InGame(TeachersArrowShows), "the arrow to the teacher", 5);
+        // Sliding along the screen's edge, the arrow passes under the 地圖 button in the corner, which stays readable.
+        Assert.True(player.InGame(() => OnScreen.IsDrawnOver(Scenes.Find<Game_UI_MA_Manager>()!.m_gateButton.GetBelow<Label>()!.Owner,
+            Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_goRoot.GetBelow<Widget>()!.Owner)),
+            "The arrow to the teacher is drawn over the 地圖 button.");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
         return player;
     }
