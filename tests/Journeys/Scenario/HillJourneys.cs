@@ -143,11 +143,13 @@ public sealed class HillJourneys : Journey
             rests = player.Frames(1).InGame(BalloonRestsOnTheTalk);
         Assert.True(rests, "The talk's balloon stands apart from its window, over the field.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        FightsTheRabbit(player);
+        var held = FightsTheRabbit(player);
 
         Talk(player, () => player.CanSee("一起走吧"));
         Talk(player, () => player.CanSee("回到學園"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
+        // The rabbit's result showed the ether that the world holds once the hill is reported, the first battle's and its own.
+        Assert.Equal(player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"), held);
         Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
 
         // At the academy the teacher has the salve crafted from what was gathered.
@@ -251,6 +253,10 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
+        // The world pays the hill's ether with its last report; the result holds what it will hold from this battle on.
+        var owed = player.Stored.Wallet[EWealthKind.eETHER] + player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!.AET);
+        player.Until(() => EtherOnTheResult(player) == ($"+{owed - player.Stored.Wallet[EWealthKind.eETHER]}", owed.ToString("N0")),
+            $"the result to count the ether held up to {owed}");
         player.Until(() => player.CanSee("等級提升！") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
         player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
@@ -330,6 +336,75 @@ public sealed class HillJourneys : Journey
         Asked(player, "ExecuteButton").Tap("ExecuteButton");
         Asked(player, "ResultOK").Tap("ResultOK");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_tap_on_the_talk_mark_over_the_teacher_walks_the_student_up_to_her_and_the_talk_begins(int width, int height)
+    {
+        // From the herbs by the pond the student walks towards the bench until the mark over the teacher shows, and taps it there.
+        var player = ToTheTeacher(width, height);
+        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        var far = Vector3.Distance(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position), teacher());
+        var mark = player.InGame(TeachersMark)!.Value;
+        player.Tap((int)mark.X, height - (int)mark.Y);
+        player.Until(() => player.CanSee("霍普老師") && player.InGame(() => !ADVManager.IsEnd), $"the teacher's talk, tapped from {far:0.0} m", 20);
+    }
+
+    [Fact]
+    public void A_drag_that_begins_on_the_talk_mark_walks_and_talks_to_no_one()
+    {
+        // The student stands where the teacher's mark shows and drags from the mark down the screen and lets go, as one who walks away.
+        var player = ToTheTeacher(1280, 720);
+        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        var mark = player.InGame(TeachersMark)!.Value;
+        var before = player.Seconds(1).InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag((int)mark.X, 720 - (int)mark.Y, (int)mark.X - 40, 720 - (int)mark.Y + 160, 30).Seconds(2);
+        var after = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector3.Distance(before, after) > 0.5f, $"A drag begun on the mark moved the student from {before} only to {after}.");
+        Assert.True(player.InGame(() => ADVManager.IsEnd), "A drag begun on the mark began the teacher's talk.");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_drag_that_begins_on_the_icon_over_the_students_head_walks(int width, int height)
+    {
+        // By the teacher, once her talk is over, the icon that offers it again stands over the student's head, where a hand that walks
+        // on puts its finger down: one drag up and to the left, held for three seconds, and let go.
+        var player = ToTheTeacher(width, height);
+        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+        var icon = player.Until(() => player.InGame(OverTheHead) != null, "the icon over the student's head").InGame(OverTheHead)!.Value;
+        var before = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag((int)icon.X, height - (int)icon.Y, (int)icon.X - width / 5, height - (int)icon.Y - height / 5, 90).Seconds(1);
+        var after = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector3.Distance(before, after) > 1, $"A drag begun on the icon over the student's head moved them only from {before} to {after}.");
+        Assert.True(player.InGame(() => ADVManager.IsEnd), "A drag begun on the icon began the teacher's talk.");
+    }
+
+    /// <summary>Where the action's icon over the student's head shows, in pixels from the bottom left; none while it does not.</summary>
+    static Vector2? OverTheHead()
+    {
+        var hud = Game_UI_MA_Manager.GetInst();
+        var actions = hud != null ? hud.m_actionShortcutManager : null;
+        var icon = actions != null ? actions.m_scrIcon : null;
+        if (icon == null || icon.m_sButton == null || !icon.m_sButton.Owner.IsActiveInHierarchy || !icon.IsShown)
+            return null;
+        var rect = OnScreen.RectOf(Area.Of(icon.m_sButton.Owner));
+        return rect.IsEmpty ? null : rect.Center;
+    }
+
+    /// <summary>Where the talk mark over the teacher shows, in pixels from the bottom left; none while it does not.</summary>
+    static Vector2? TeachersMark()
+    {
+        var mark = Scenes.FindAll<Game_UI_Talk>().Find(talk => talk.IsShown);
+        var rect = mark != null ? OnScreen.RectOf(Area.Of(mark.m_targetChild)) : default;
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        return !rect.IsEmpty && screen.Contains(rect.Min) && screen.Contains(rect.Max) ? rect.Center : null;
     }
 
     /// <summary>The crafting lesson from its first button in the open menu until the salve is recorded.</summary>
@@ -583,7 +658,7 @@ public sealed class HillJourneys : Journey
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
     /// the level that the field showed.
     /// </summary>
-    static void FightsTheRabbit(Player player)
+    static string FightsTheRabbit(Player player)
     {
         var level = StudentsLevel(player.Seconds(2));
         Assert.Equal("等級3", level);
@@ -628,8 +703,16 @@ public sealed class HillJourneys : Journey
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
         // The student's row shows the level that the battle showed, out of its cap.
         Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
+        var counted = () => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo!.m_iTotalCoin).ToString("N0");
+        player.Until(() => EtherOnTheResult(player).Held == counted(), "the result's ether to be counted");
+        var held = EtherOnTheResult(player).Held;
         player.Tap("結束").ReachField();
+        return held;
     }
+
+    /// <summary>The ether gained and held as the battle's result shows them.</summary>
+    static (string Gained, string Held) EtherOnTheResult(Player player) => player.InGame(() =>
+        Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo! is var info ? (info.m_sGetCoin.Text, info.m_sTotalCoin.Text) : default);
 
     /// <summary>The item in the bomb's place of the battle's held items, none for an empty place, and the count that it shows.</summary>
     static (string? Item, string Count) HeldBomb()
