@@ -50,8 +50,8 @@ static class ExtraQuestActions
     /// <summary>
     /// Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice. A clear is paid only
     /// to a member who set out (the owner who paid the departure, and each member that its relay room held then), in the room that set out
-    /// on the quest, and only once one of the room has fought the quest's target since the member took the quest
-    /// on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
+    /// on the quest while it is still of that room, and only once one of the room has fought the quest's target since the member took the
+    /// quest on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
     /// falls, before the battle is reported.
     /// </summary>
     [Answers<APIExtraQuestFinish>]
@@ -64,9 +64,12 @@ static class ExtraQuestActions
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
+        // One sent out of the room, or gone from it, stands where its client left it, but the room's clear is not its own any more.
+        Refusal.If(room != null && !room.Holds(user), "你已經不在這支隊伍裡了。");
         Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.MembersOf(user.World, id).Any(member =>
-            member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
-            && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
+            member.Exploration().Room == id && room.Holds(member) && member.State<BattleSeat>() is { IsTaken: true } battle
+            && battle.Began >= since && user.Now - battle.Began >= BattleEndActions.FastestBattle
+            && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");
         EndRun(user, request.QUEST_DF);
 
@@ -189,7 +192,8 @@ static class ExtraQuestActions
     {
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
-        if (rooms.GetValueOrDefault(id) is { Quest: > 0 } room && user.Tables.Quests.Find(room.Quest) is { } master && IsTarget(master, defeated.Enemy))
+        if (rooms.GetValueOrDefault(id) is { Quest: > 0 } room && room.Holds(user) && user.Tables.Quests.Find(room.Quest) is { } master
+            && IsTarget(master, defeated.Enemy))
             rooms[id] = room with { QuarryDown = user.Now };
     }
 

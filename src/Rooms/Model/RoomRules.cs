@@ -68,6 +68,17 @@ public sealed class RoomRules
     public string? MemberNameKey { get; init; }
 
     /// <summary>
+    /// Properties whose text the other players read, as the lobby shows them: the service takes a value of one of them only when
+    /// <see cref="IsFitText"/> passes it, at the room's making as at any change.
+    /// </summary>
+    public IReadOnlyCollection<string> TextKeys { get; init; } = [];
+
+    /// <summary>Whether a text that others read may stand: the world's own word check.</summary>
+    public Func<string, bool> IsFitText { get; init; } = _ => true;
+
+    internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
+
+    /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's
     /// join-or-create of it only joins, so that nobody who makes it first has its maker land in a room of theirs.
     /// </summary>

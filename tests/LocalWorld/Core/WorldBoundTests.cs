@@ -212,4 +212,38 @@ public sealed class WorldBoundTests : WorldTest
         var opened = Host.Read(world => world.State<DungeonFloors>().Opened);
         Assert.All(new[] { kept, room }, id => Assert.Contains(1, opened[DungeonFloors.KeyOf(id, Gallery)].Keys));
     }
+    /// <summary>
+    /// A player's requests wait for the world one after another, and only a few at once: a player who sends many together is refused
+    /// the rest at once, however long the world is busy, and holds no more of the world's time than one who sends them in turn.
+    /// </summary>
+    [Fact]
+    public async Task A_player_has_only_a_few_requests_waiting_for_the_world_and_is_refused_the_rest_at_once()
+    {
+        var flooder = Play(Save.Late, "flooder");
+        var honest = Play(profile: "honest");
+        using var taken = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var stop = TestContext.Current.CancellationToken;
+        var holding = Task.Run(() => Host.Change(world =>
+        {
+            taken.Set();
+            busy.Wait(TimeSpan.FromSeconds(30), stop);
+            return 0;
+        }), stop);
+        Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
+
+        const int Sent = 12;
+        var flood = Enumerable.Range(0, Sent).Select(_ => Task.Run(() => flooder.Send<ResponseDataCommon>(new APIHomeEnter()), stop)).ToList();
+        var turn = Task.Run(() => honest.Send<ResponseDataCommon>(new APIComWealthInfo()), stop);
+        await Task.WhenAny(Task.WhenAll(flood), Task.Delay(TimeSpan.FromSeconds(3), stop));
+        var answeredWhileBusy = flood.Count(request => request.IsCompleted);
+        busy.Set();
+        await holding;
+        var answers = await Task.WhenAll(flood);
+
+        Assert.Equal(Sent - PlayerTurns.MostAtOnce, answeredWhileBusy);
+        Assert.All(answers.Where(answer => answer.ERR != 0), answer => Assert.Equal(PlayerTurns.TooMany, answer.POP![0].MSG));
+        Assert.Equal(PlayerTurns.MostAtOnce, answers.Count(answer => answer.ERR == 0));
+        Assert.Equal(0, (await turn).ERR);
+    }
 }
