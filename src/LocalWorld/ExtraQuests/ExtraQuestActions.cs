@@ -186,6 +186,16 @@ static class ExtraQuestActions
             rooms[id] = room with { Quest = arrived[0].DF };
     }
 
+    /// <summary>
+    /// Whether the room's extra quest is over for a player who comes into it: its target has fallen there, and the player neither set out
+    /// on it nor was paid its clear since (a member who set out comes back into its room after the clear). One who joins the relay's room
+    /// as the party reads its result would be sent into a run that has ended.
+    /// </summary>
+    public static bool IsOverFor(User user, long id, ExplorationRooms.Room room) =>
+        room is { Quest: > 0, QuarryDown: { } down } && user.Exploration().Room != id
+        && !user.State<ExtraQuestRuns>().Departed.Contains(room.Quest)
+        && !(user.Book().Find(room.Quest)?.LastCleared >= down);
+
     /// <summary>Marks the room whose member beat the target of the quest that the room set out on.</summary>
     [Listens]
     static void Hunted(User user, EnemyDefeated defeated)

@@ -92,6 +92,18 @@ public sealed class RoomRules
 
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
 
+    /// <summary>
+    /// Whether a room made again under a remembered name takes the key's value from the room that the name last had, not from its
+    /// remaker: every key that its new master, as the remaker is, may not change (the owner's, the creator's, the lists in which a member
+    /// writes only itself, and every key that no list names), but the owner, which the name keeps by itself.
+    /// </summary>
+    internal bool KeepsOnRemake(string key) => key != OwnerKey && RightOf(key) switch
+    {
+        PropertyRight.Anyone or PropertyRight.Master => false,
+        PropertyRight.OwnerOrMaster => OwnerKey != null,
+        _ => true,
+    };
+
     /// <summary>Whether the rules name the key in one of their lists.</summary>
     public bool Names(string key) => RightOf(key) != PropertyRight.Unlisted;
 

@@ -45,7 +45,18 @@ sealed class HostedRoom(
     /// <summary>What a room made again under this room's name takes over from it: its owner as it stands, and those kicked out of it.</summary>
     public Keepsake Keepsake()
     {
-        lock (gate) return new(OwnerId(), [.. kicked]) { Stamp = (Serial, keepsakeChanges) };
+        lock (gate) return new(OwnerId(), [.. kicked]) { Stamp = (Serial, keepsakeChanges), Properties = KeptProperties() };
+    }
+
+    /// <summary>
+    /// The values of the keys that a room made again takes from this one, as they stand. A name keeps no more of them than the lobby lists
+    /// of a room, so that the names kept cost what their bound allows; a room whose such keys hold more keeps none, and one made again
+    /// has none of them until its owner writes them.
+    /// </summary>
+    Dictionary<string, object> KeptProperties()
+    {
+        var kept = properties.Where(property => rules.KeepsOnRemake(property.Key)).ToDictionary();
+        return kept.Sum(property => (long)Size(property.Key, property.Value)) <= RoomLimits.MaxListedCharacters ? kept : [];
     }
 
     /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
@@ -478,7 +489,7 @@ sealed class HostedRoom(
         if (isListed) listedCharacters += Size(key, value);
         isListingStale = true;
         properties[key] = value;
-        if (key == rules.OwnerKey)
+        if (KeepsakeChanged != null && (key == rules.OwnerKey || rules.KeepsOnRemake(key)))
         {
             keepsakeChanges++;
             KeepsakeChanged?.Invoke(this);
@@ -639,9 +650,15 @@ sealed class HostedRoom(
     };
 }
 
-/// <summary>What a room's name keeps for a room made again under it: its owner as it last stood, none when it had none, and the kicked.</summary>
+/// <summary>
+/// What a room's name keeps for a room made again under it: its owner as it last stood, none when it had none, the kicked, and the values
+/// of the keys that its remaker may not set.
+/// </summary>
 sealed record Keepsake(long? Owner, long[] Kicked)
 {
+    /// <summary>The values of the keys that the rules keep on a remake (<see cref="RoomRules.KeepsOnRemake"/>), as the room last had them.</summary>
+    public IReadOnlyDictionary<string, object> Properties { get; init; } = new Dictionary<string, object>();
+
     /// <summary>The room's serial and how often its keepsake had changed: what a later room of the name, or a later change, keeps wins.</summary>
     public (long Room, int Change) Stamp { get; init; }
 }

@@ -407,15 +407,27 @@ public sealed class RoomService(
     /// </summary>
     RoomOptions Restored(RoomSession session, string name, RoomOptions options, Keepsake kept)
     {
-        if (rules.OwnerKey is not { } key || options.Properties == null) return options;
+        if (options.Properties == null) return options;
 
-        var named = options.Properties.GetValueOrDefault(key);
-        if (HostedRoom.UserIdIn(named) == kept.Owner) return options;
+        // The keys that the remaker may set as the new room's master are its own; every other is the room's as it last stood.
+        var properties = options.Properties.Where(property => !rules.KeepsOnRemake(property.Key)).ToDictionary();
+        foreach (var (key, value) in kept.Properties) properties[key] = value;
+        var changed = properties.Count != options.Properties.Count
+            || properties.Any(property => !Equals(options.Properties.GetValueOrDefault(property.Key), property.Value));
+        if (changed)
+            Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again with keys that are not its to set; it has them as they were.");
 
-        var owner = kept.Owner?.ToString(CultureInfo.InvariantCulture) ?? "";
-        var properties = new Dictionary<string, object>(options.Properties) { [key] = owner };
-        Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again naming the owner {LogText.Quoted(named?.ToString() ?? "")}; "
-            + $"it has the owner that it had, {LogText.Quoted(owner)}.");
+        if (rules.OwnerKey is { } ownerKey && HostedRoom.UserIdIn(options.Properties.GetValueOrDefault(ownerKey)) != kept.Owner)
+        {
+            var named = options.Properties.GetValueOrDefault(ownerKey);
+            var owner = kept.Owner?.ToString(CultureInfo.InvariantCulture) ?? "";
+            properties[ownerKey] = owner;
+            changed = true;
+            Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again naming the owner {LogText.Quoted(named?.ToString() ?? "")}; "
+                + $"it has the owner that it had, {LogText.Quoted(owner)}.");
+        }
+        if (!changed) return options;
+
         return new RoomOptions
         {
             IsVisible = options.IsVisible, IsOpen = options.IsOpen, MaxPlayers = options.MaxPlayers, PlayerTtl = options.PlayerTtl,

@@ -158,6 +158,17 @@ public sealed class BattleRecordTests : BattleTest
     }
 
     [Fact]
+    public void A_members_result_battle_is_its_running_battle_and_none_once_that_has_finished()
+    {
+        Ally();
+        Assert.Same(Battle, Own.BattleData_Result);
+
+        Battle.IsFinish = true;
+        Assert.Null(Own.BattleData_Result);
+        Assert.Null(Own.BattleData);
+    }
+
+    [Fact]
     public void A_score_kind_is_named_by_its_first_row_and_a_kind_without_rows_by_nothing()
     {
         MasterData.AdventBattle.RankingList = [new() { EnemyList = [new() { ScoreList =

@@ -109,6 +109,39 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A player who joins the relay's room while its party reads the result of a clear takes the room's quest on and is sent into its
+    /// field, as a member who joins a quest in progress is: the world tells it that the room's quest is over rather than let it into a run
+    /// that pays it nothing, and its order costs it nothing and spends no day. The party's own members come back into their room.
+    /// </summary>
+    [Fact]
+    public void A_player_who_joins_after_the_clear_is_told_the_quest_is_over_and_is_charged_nothing()
+    {
+        var (owner, guest, late) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"), Play(Save.Late, "late"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, guest })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("party", owner, guest);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        Hunt(owner);
+        owner.Ask(clear);
+        guest.Ask(clear);
+        var ether = Host.Stored(late.Profile).Wallet[EWealthKind.eETHER];
+
+        InRelayRoom("party", late);
+        late.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        Assert.Equal("這個房間的任務已經結束了。", late.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom }));
+        late.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+
+        Assert.Equal(EQuestSTT.Orderable, Host.Stored(late.Profile).State<QuestBook>().StateOf(Tusks));
+        Assert.Equal(ether, Host.Stored(late.Profile).Wallet[EWealthKind.eETHER]);
+        late.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        guest.Ask(new APIExploreRoomLeave());
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+    }
+
+    /// <summary>
     /// A member that its owner sends out of the room after the room set out, or that leaves it, stays in the world's room as its client
     /// left it, but is no longer of the room: the room's clear is not its to be paid.
     /// </summary>

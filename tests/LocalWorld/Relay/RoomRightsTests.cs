@@ -478,6 +478,42 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     /// <summary>
+    /// Every key that a room made again carries, and whose it is: the keys that the remaker may set as the new room's master (the ready
+    /// state, each actor's slot, the member lists) are its own; the owner is the one that the room had; every other key (the quest, the
+    /// plan, the comment, the id of the world's room, the shut-out, retire and locked lists, the area, the name, the friends-only flag and
+    /// list, and any key that no list names) is the room's as it last stood, whatever the remaker gives it, also where the room had none.
+    /// </summary>
+    [Fact]
+    public async Task A_room_made_again_has_the_keys_that_the_remaker_may_not_set_as_the_room_had_them()
+    {
+        var (maker, passerBy) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        string[] remakers = [Key(ERealtimeHashKey.eExqReadySTT), Key(ERealtimeHashKey.eRoomIndex) + "2"];
+        // A new room's member lists are the relay's own: its creator's entries alone.
+        string[] lists = [Ids, Names, Levels, Key(ERealtimeHashKey.eLeaderCharaIDList)];
+        var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key is not (ERealtimeHashKey.eEnumMax or ERealtimeHashKey.eExqOwnerUserID or ERealtimeHashKey.eRoomIndex))
+            .Select(Key).Concat(remakers).Append("SomeOtherKey").Except(lists).ToList();
+        Dictionary<string, object> Valued(string value) => keys.Where(key => key != "SomeOtherKey" || value == "made").ToDictionary(key => key, key =>
+            (object)(key == FriendsOnly ? (value == "made" ? "0" : "1") : key == Shut ? (value == "made" ? "" : Text(maker.UserId)) : value));
+        var made = Valued("made");
+        made[Owner] = Text(maker.UserId);
+        made.Remove(Retired);
+        await Visit(name, maker, [(maker, new() { MaxPlayers = 4, Properties = made }), (passerBy, OwnedBy(passerBy))]);
+
+        using var squat = await Open(passerBy);
+        var forged = Valued("forged");
+        forged[Owner] = Text(passerBy.UserId);
+        var remade = (await Send(squat, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", new() { MaxPlayers = 4, Properties = forged })])))
+            .OfType<RoomJoined>().Single().Room.Properties;
+
+        Assert.Equal(Text(maker.UserId), remade[Owner]);
+        Assert.All(keys, key => Assert.Equal(remakers.Contains(key) ? forged[key] : made.GetValueOrDefault(key), remade.GetValueOrDefault(key)));
+        Assert.False(remade.ContainsKey(Retired));
+        using var back = await Open(maker);
+        Assert.Equal(Arrival.Join, (await Send(back, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(maker))]))).OfType<RoomJoined>().Single().How);
+    }
+
+    /// <summary>
     /// An owner that hands the room over moves what the name keeps: whichever of the party makes the room again, the member who copied
     /// the new owner or the old owner whose copy still names itself, the room is the heir's, and the heir's owner's rights work in it.
     /// </summary>
@@ -572,6 +608,7 @@ public sealed class RoomRightsTests : RelayTest
     });
 
     static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+    static string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);
     static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
     static string Comment => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eRoomComment);
     static string FriendsOnly => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqFriendOnly);
