@@ -194,7 +194,6 @@ public sealed class HillJourneys : Journey
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
         player.Tap("接受");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
-        player.Shot("/tmp/story66/t0.png").Seconds(0.5f).Shot("/tmp/story66/t1.png").Seconds(1).Shot("/tmp/story66/t2.png").Seconds(2).Shot("/tmp/story66/t3.png");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
         // Quitting with the errand taken comes back to the meadow, where it is delivered.
