@@ -28,7 +28,10 @@ static class GameServer
         var request = await Read(http.Request);
         var (answer, newSecret) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
         if (newSecret != null)
+        {
+            turns.Begin(newSecret);
             http.Response.Headers.SetCookie = SessionCookie.HeaderFor(newSecret);
+        }
 
         await Answer(http, answer);
     }

@@ -92,6 +92,39 @@ public sealed class QuestAcheiveWindowTests : ScreenTest
     }
 
     [Fact]
+    public void The_clip_s_reward_event_starts_the_reveal_through_its_relay_and_the_empty_event_does_nothing()
+    {
+        try
+        {
+            var window = Open(Quest(300001004, EQuestGroup.Normal));
+            var relay = window.Owner.AddChild("Clip").Add(new QuestAcheiveAnimationEvent { m_scrParent = window });
+
+            relay.Fake();
+            Frames(3);
+            Assert.Equal(0, window.m_scrReward.UsedItems.Count(cell => cell.Owner.IsActive));
+
+            relay.RewardStart();
+            Frames(1);
+            Assert.Equal(1, window.m_scrReward.UsedItems.Count(cell => cell.Owner.IsActive));
+        }
+        finally
+        {
+            Restore();
+        }
+    }
+
+    [Fact]
+    public void The_clear_and_start_page_hides_and_shows_when_asked()
+    {
+        var page = QuestAcheiveClearStart.Create(Root);
+
+        page.SetActive(false);
+        Assert.False(page.IsActive());
+        page.SetActive(true);
+        Assert.True(page.IsActive());
+    }
+
+    [Fact]
     public void The_reward_list_is_full_once_every_cell_in_use_is_counted()
     {
         try

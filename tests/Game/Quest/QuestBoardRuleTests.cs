@@ -36,6 +36,15 @@ public sealed class QuestBoardRuleTests : IDisposable
         Assert.Equal(cancel, QuestDetailWindow.IsEnableCancel(category));
 
     [Fact]
+    public void The_gathering_lesson_s_delivery_answers_with_the_lesson_s_quest_by_name()
+    {
+        var delivered = new QuestDeliver();
+        delivered.MakeTutorialData();
+
+        Assert.Equal(("採收實習", 0), (delivered.QST!.NAME, delivered.QST.DF));
+    }
+
+    [Fact]
     public void A_reward_made_from_a_quest_names_the_quest_and_gives_nothing()
     {
         var reward = new QuestDetail { DF = 200003001, NAME = "森林的委託" }.MakeReward();

@@ -188,12 +188,12 @@ public sealed class HillJourneys : Journey
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        Asked(player, "Irai_Btn", "風車村的傷藥");
+        // The board opens on the errand, chosen and shown, and the lesson asks for 接受 at once: the first tap on it takes the errand.
+        player.Sees("風車村的傷藥");
+        Asked(player, "Accept", "接受");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("風車村的傷藥");
-        Asked(player, "Accept", "接受").Tap("接受");
+        player.Tap("接受");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
-        player.Shot("/tmp/story66/t0.png").Seconds(0.5f).Shot("/tmp/story66/t1.png").Seconds(1).Shot("/tmp/story66/t2.png").Seconds(2).Shot("/tmp/story66/t3.png");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
         // Quitting with the errand taken comes back to the meadow, where it is delivered.
@@ -616,9 +616,9 @@ public sealed class HillJourneys : Journey
         player.Enter();
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        Asked(player, "Irai_Btn", "風車村的傷藥").Tap("風車村的傷藥");
+        player.Sees("風車村的傷藥");
 
-        // Choosing the errand shows it; taking it is the student's own tap on 接受, and only that tap takes it.
+        // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
         Asked(player, "Accept", "接受");
         Assert.Equal(EQuestSTT.Orderable, player.Seconds(2).Stored.State<QuestBook>().StateOf(FirstErrand));
         player.Tap("接受").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
@@ -893,15 +893,28 @@ public sealed class HillJourneys : Journey
         // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
         DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
             "the gathering lesson");
+        // The hand taps the talk on in the middle of its window, and once more, in its rhythm, just after the errand's card has come up
+        // over the place where the card's 關閉 lies: that tap was meant for the talk, and the card stays to be read.
+        Talk(player, () => player.CanSee("像這張委託單"));
+        var (middleX, middleY) = player.InGame(() =>
+        {
+            var frame = OnScreen.RectOf(Widget.On(Scenes.Find<UIManager>()!.m_sTalk.m_atrWidRoot[0]));
+            return ((int)frame.Center.X, (int)(Display.Height - frame.Center.Y));
+        });
         Talk(player, () => player.CanSee("風車村的傷藥"));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
+        player.Seconds(0.5f).Tap(middleX, middleY).Seconds(1);
+        Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() != null), "The tap meant for the talk closed the errand's card.");
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
         player.Tap("關閉");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
         player.Drag(640, 500, 640, 300, 40);
-        Talk(player, () => player.CanSee("右下角的按鈕"));
+        // The button that the lesson speaks of is not drawn until a spot is in reach: the lesson says that it will show there.
+        Talk(player, () => player.CanSee("右下角就會出現動作按鈕"));
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_ActionShortcutButton>() is { Owner.IsActiveInHierarchy: true }),
+            "The lesson says that the action button will show while it is already there.");
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
         // The lesson comes before the herbs: while the button is still dark, it asks for no press.
@@ -910,7 +923,7 @@ public sealed class HillJourneys : Journey
         {
             if (player.CanSee("按下") && !player.CanSee("採收"))
                 pressedWhileDark = player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent.Text.Trim());
-            return player.CanSee("動作按鈕");
+            return player.CanSee("隨著眼前的東西改變用途");
         }).Tap("確認");
         Assert.True(pressedWhileDark == "", $"The lesson says \"{pressedWhileDark}\" while the action button is dark.");
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
@@ -919,18 +932,38 @@ public sealed class HillJourneys : Journey
         // The student goes up to the herb a short drag at a time, and its lesson begins as soon as the hero stands by it.
         StepsTowards(player, () => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
-        Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
+        Talk(player, () => player.CanSee("右下角出現了「採收」按鈕"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        Talk(player, () => player.CanSee("材料的品質"));
-        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
-        player.Tap("確認");
+        // The story goes in its order: the press is asked for first; what was gathered, and where to go next, are told after it.
+        var toldEarly = new List<string>();
+        Talk(player, () =>
+        {
+            toldEarly.AddRange(new[] { "品質", "霍普老師" }.Where(player.CanSee));
+            return player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName));
+        });
+        Assert.True(toldEarly.Count == 0, $"Before the first gathering the lesson spoke of {string.Join(", ", toldEarly.Distinct())}.");
         Asked(player, Game_UI_ActionShortcutButton.TutorialName);
         Assert.False(player.CanTap("地圖"));
         Assert.True(player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)));
         player.Tap(Game_UI_ActionShortcutButton.TutorialName);
         player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
+        // The arrow to the teacher comes with the words that send the student there, not before them.
+        var arrowEarly = false;
+        Talk(player, () =>
+        {
+            arrowEarly |= !player.CanSee("霍普老師") && player.InGame(TeachersArrowShows);
+            return player.CanSee("材料的品質");
+        });
+        Assert.False(arrowEarly, "The arrow pointed to the teacher before the lesson sent the student there.");
+        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
+        player.Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
+        player.Until(() => player.InGame(TeachersArrowShows), "the arrow to the teacher", 5);
+        // Sliding along the screen's edge, the arrow passes under the 地圖 button in the corner, which stays readable.
+        Assert.True(player.InGame(() => OnScreen.IsDrawnOver(Scenes.Find<Game_UI_MA_Manager>()!.m_gateButton.GetBelow<Label>()!.Owner,
+            Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_goRoot.GetBelow<Widget>()!.Owner)),
+            "The arrow to the teacher is drawn over the 地圖 button.");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
         return player;
     }
@@ -1021,6 +1054,10 @@ public sealed class HillJourneys : Journey
         var (spare, gap) = (target.Min.Y - frame.Min.Y, frame.Min.Y - close.Max.Y);
         return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
     }
+
+    /// <summary>The field's arrow that the gathering lesson sets towards the teacher's bench.</summary>
+    static bool TeachersArrowShows() => Scenes.Find<TargetArrowManager>() is var arrows && arrows != null
+        && arrows.m_vObjectList.Exists(arrow => arrow != null && arrow.ID == 1);
 
     static bool FairyLiesUnderTheWindow()
     {
