@@ -44,6 +44,18 @@ public sealed class PlayerDispatchTests : UI.ScreenTest
         player.Owner.SetActive(false);
     }
 
+    [Fact]
+    public void The_own_character_is_the_owner_and_a_room_member_s_copy_is_not()
+    {
+        var own = new SceneObject("Player").Add<Game_Chara_MA_Player>();
+        var member = new SceneObject("Member").Add<Game_Chara_MA_MultiPlay>();
+        member.InitChara(isOwner: false);
+
+        Assert.Equal((true, false), (own.IsOwner, member.IsOwner));
+        own.Owner.SetActive(false);
+        member.Owner.SetActive(false);
+    }
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_areaStep")]
     static extern ref Game_Manager.eAreaStep AreaStepOf(Game_Manager field);
 }
