@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>One object of a template that is being written, with its place in the layout. Any node can hold others.</summary>
-public class Node
+public partial class Node
 {
     readonly List<Node> children = [];
     readonly List<Action> afterLayout;
@@ -88,8 +88,16 @@ public class Node
         var fills = Parent == null && SpansScreen;
         if (fills)
         {
+            // A screen's windows with sizes of their own that fill it between its bars take the room beyond the layout as they were
+            // windows without: they are solved once at the layout's shape to see which do, and grow for the larger window by as much.
+            Box.Arrange(-size / 2, size);
+            var growing = RoomBeyond(Reach);
+            var own = growing.Select(grows => grows.Node.Box.Wanted).ToList();
+            growing.ForEach(grows => grows.Node.Box.Wanted += grows.Room);
             Box.Arrange(-(size + Reach) / 2, size + Reach);
             nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size));
+            for (var i = 0; i < growing.Count; i++)
+                growing[i].Node.Box.Wanted = own[i];
         }
 
         Box.Arrange(-size / 2, size);

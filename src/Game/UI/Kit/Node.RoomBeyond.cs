@@ -1,0 +1,99 @@
+namespace Greenvine.Game;
+
+public partial class Node
+{
+    // A screen's windows that come this close to its edges along an axis, past the bars on those edges, fill it there between its bars:
+    // as deep as a title ribbon's band at the most.
+    const float BarBand = 120;
+
+    // What lies this close to an edge of the layout stands on it.
+    const float OnAnEdge = 30;
+
+    /// <summary>Whether the node is a copy of a finished template, whose parts were placed for its own size and cannot follow another.</summary>
+    private protected virtual bool IsCopy => false;
+
+    /// <summary>Whether the node keeps its size at every shape of the window, as a dialog's window in the middle of its shade does.</summary>
+    internal bool KeepsItsSize { get; set; }
+
+    /// <summary>
+    /// The windows with sizes of their own that fill this screen, solved at the layout's shape, between its bars along an axis (alone, or
+    /// side by side with the windows that share their row or column), and the room that each takes of <paramref name="reach"/> beyond the
+    /// layout there: all of it for one alone, and a share by its size for those side by side, so that they keep their distances from the
+    /// screen's edges at every shape, as windows without sizes of their own do.
+    /// </summary>
+    private protected List<(Node Node, Vector2 Room)> RoomBeyond(Vector2 reach)
+    {
+        var nodes = Tree().ToList();
+        List<(Node Node, Vector2 Room)> growing = [];
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (low, high) = (Box.Min[axis] + BarDepth(nodes, axis, low: true), Box.Min[axis] + Box.Size[axis] - BarDepth(nodes, axis, low: false));
+            foreach (var node in nodes)
+            {
+                if (!node.TakesRoomBeyond(axis))
+                    continue;
+                var run = node.Parent!.Box.Flow == (BoxFlow)axis && node.Box.Pin == null && node.Box.CoverInset == null
+                    ? node.Parent.children.Where(sibling => sibling.Box.Pin == null && sibling.Box.CoverInset == null).ToList()
+                    : [node];
+                if (!run.TrueForAll(other => other.TakesRoomBeyond(axis)))
+                    continue;
+                var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
+                if (from - low > BarBand || high - to > BarBand)
+                    continue;
+                var room = Vector2.Zero;
+                room[axis] = reach[axis] * node.Box.Size[axis] / run.Sum(other => other.Box.Size[axis]);
+                var at = growing.FindIndex(grows => grows.Node == node);
+                if (at < 0)
+                    growing.Add((node, room));
+                else
+                    growing[at] = (node, growing[at].Room + room);
+            }
+        }
+
+        return growing;
+    }
+
+    /// <summary>
+    /// Whether the node is a window with a size of its own along the axis, or a part of that size that a window fills, that a screen's
+    /// edges would carry: nothing above it but groups that take the room there is, with no frame, scroll view or anchor among them.
+    /// </summary>
+    bool TakesRoomBeyond(int axis)
+    {
+        if (Parent == null || !Box.HasSize(axis) || IsCopy || KeepsItsSize || Follows || Box.Pin is { } pin && pin != Pivot.Center
+            || Object.Get<Anchor>() != null || !(IsFrame(this) || children.Exists(child => IsFrame(child) && !child.Box.HasSize(axis))))
+            return false;
+        for (var up = Parent; up.Parent != null; up = up.Parent)
+        {
+            if (up.Box.HasSize(axis) || IsFrame(up) || up.Follows || up.KeepsItsSize || up.Object.Get<ScrollView>() != null
+                || up.Object.Get<Anchor>() != null)
+                return false;
+        }
+
+        return true;
+    }
+
+    static bool IsFrame(Node node) => node.Object.Get<Widget>() is { Role: LayoutRole.Frame };
+
+    /// <summary>
+    /// How deep the bars that stand on an edge of the screen along the axis reach into it: parts pinned to that edge of the screen, longer
+    /// along it than deep, such as a title ribbon or the currencies' bar.
+    /// </summary>
+    float BarDepth(List<Node> nodes, int axis, bool low)
+    {
+        var depth = 0f;
+        var (edge, across) = (low ? Box.Min[axis] : Box.Min[axis] + Box.Size[axis], 1 - axis);
+        foreach (var node in nodes)
+        {
+            if (node.Box.Pin is not { } pin || node.Parent is not { SpansScreen: true } || pin.Fractions()[axis] != (low ? 0 : 1)
+                || node.Box.Size[across] < 2 * node.Box.Size[axis])
+                continue;
+            var (near, far) = low
+                ? (node.Box.Min[axis] - edge, node.Box.Min[axis] + node.Box.Size[axis] - edge)
+                : (edge - node.Box.Min[axis] - node.Box.Size[axis], edge - node.Box.Min[axis]);
+            if (near <= OnAnEdge)
+                depth = Math.Max(depth, far);
+        }
+
+        return depth;
+    }
+}
