@@ -42,11 +42,14 @@ public partial class Node
                     continue;
                 var room = Vector2.Zero;
                 room[axis] = reach[axis] * node.Box.Size[axis] / run.Sum(other => other.Box.Size[axis]);
-                var at = growing.FindIndex(grows => grows.Node == node);
-                if (at < 0)
-                    growing.Add((node, room));
-                else
-                    growing[at] = (node, growing[at].Room + room);
+                foreach (var part in node.Filling(axis)!)
+                {
+                    var at = growing.FindIndex(grows => grows.Node == part);
+                    if (at < 0)
+                        growing.Add((part, room));
+                    else
+                        growing[at] = (part, growing[at].Room + room);
+                }
             }
         }
 
@@ -59,8 +62,8 @@ public partial class Node
     /// </summary>
     bool TakesRoomBeyond(int axis)
     {
-        if (Parent == null || !Box.HasSize(axis) || IsCopy || KeepsItsSize || Follows || Box.Pin is { } pin && pin != Pivot.Center
-            || Object.Get<Anchor>() != null || !(IsFrame(this) || children.Exists(child => IsFrame(child) && !child.Box.HasSize(axis))))
+        if (Parent == null || !Box.HasSize(axis) || KeepsItsSize || Follows || Box.Pin is { } pin && pin != Pivot.Center
+            || Object.Get<Anchor>() != null || Filling(axis) == null)
             return false;
         for (var up = Parent; up.Parent != null; up = up.Parent)
         {
@@ -73,6 +76,34 @@ public partial class Node
     }
 
     static bool IsFrame(Node node) => node.Object.Get<Widget>() is { Role: LayoutRole.Frame };
+
+    /// <summary>
+    /// The parts of a size of their own along the axis that grow together for a window that fills this node: the node, and where it is
+    /// a bare slot, the part in it that fills it, down to the window; or null where no window fills it.
+    /// </summary>
+    List<Node>? Filling(int axis)
+    {
+        if (IsFrame(this) || IsCopy && CopiedFrames(axis).Any())
+            return [this];
+        var drawn = Object.Get<Widget>();
+        if (drawn != null && drawn.GetType() != typeof(Widget))
+            return null;
+        foreach (var child in children)
+        {
+            if (child.Box.CoverInset == null && Math.Abs(child.Box.Size[axis] - Box.Size[axis]) > 1)
+                continue;
+            if (!child.Box.HasSize(axis) && IsFrame(child))
+                return [this];
+            if (child.Box.HasSize(axis) && child.Filling(axis) is { } inner)
+                return [this, .. inner];
+        }
+
+        return null;
+    }
+
+    /// <summary>The windows of a copied template that fill it along the axis, as the template placed them for its own size.</summary>
+    IEnumerable<SceneObject> CopiedFrames(int axis) => Object.Children.Where(child =>
+        child.Get<Widget>() is { Role: LayoutRole.Frame } frame && Math.Abs(frame.Size[axis] - Box.Size[axis]) <= 1);
 
     /// <summary>
     /// How deep the bars that stand on an edge of the screen along the axis reach into it: parts pinned to that edge of the screen, longer

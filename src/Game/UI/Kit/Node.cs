@@ -151,6 +151,17 @@ public partial class Node
             : (wide.Size - Box.Size) / Reach;
         if (moves.LengthSquared() > 1e-8f || grows.LengthSquared() > 1e-8f)
             Object.Add(new ScreenStretch { Moves = moves, Grows = grows });
+        // A copied template's window grows with it, as it would had it been written here.
+        for (var axis = 0; axis < 2 && IsCopy; axis++)
+        {
+            if (grows[axis] <= 1e-4f)
+                continue;
+            foreach (var frame in CopiedFrames(axis))
+            {
+                var stretch = frame.GetOrAdd<ScreenStretch>();
+                stretch.Grows[axis] = grows[axis];
+            }
+        }
     }
 
     // What a scroll view moves, the view and the code that fills it place; the view's own measuring keeps it in bounds.
