@@ -17,58 +17,65 @@ public partial class Node
 
     /// <summary>
     /// The windows with sizes of their own that fill this screen, solved at the layout's shape, between its bars along an axis (alone, or
-    /// side by side with the windows that share their row or column), and the room that each takes of <paramref name="reach"/> beyond the
-    /// layout there: all of it for one alone, and a share by its size for those side by side, so that they keep their distances from the
-    /// screen's edges at every shape, as windows without sizes of their own do.
+    /// side by side with the parts that share their row or column), and the room that each takes of <paramref name="reach"/> beyond the
+    /// layout there, so that they keep their distances from the screen's edges at every shape, as windows without sizes of their own do:
+    /// all of it for one alone, and a share by its size for windows side by side; parts side by side that cannot grow, such as slots
+    /// that code fills, stand apart by as much instead, their row's gaps taking the room.
     /// </summary>
-    private protected List<(Node Node, Vector2 Room)> RoomBeyond(Vector2 reach)
+    private protected (List<(Node Node, Vector2 Room)> Growing, List<(Node Row, float Gap)> Spreading) RoomBeyond(Vector2 reach)
     {
         var nodes = Tree().ToList();
         List<(Node Node, Vector2 Room)> growing = [];
+        List<(Node Row, float Gap)> spreading = [];
         for (var axis = 0; axis < 2; axis++)
         {
             var (low, high) = (Box.Min[axis] + BarDepth(nodes, axis, low: true), Box.Min[axis] + Box.Size[axis] - BarDepth(nodes, axis, low: false));
             foreach (var node in nodes)
             {
-                if (!node.TakesRoomBeyond(axis))
+                if (!node.StandsOnTheScreen(axis))
                     continue;
-                var run = node.Parent!.Box.Flow == (BoxFlow)axis && node.Box.Pin == null && node.Box.CoverInset == null
-                    ? node.Parent.children.Where(sibling => sibling.Box.Pin == null && sibling.Box.CoverInset == null).ToList()
-                    : [node];
-                if (!run.TrueForAll(other => other.TakesRoomBeyond(axis)))
+                var inRow = node.Parent!.Box.Flow == (BoxFlow)axis && node.Box.Pin == null && node.Box.CoverInset == null;
+                var run = inRow ? node.Parent.children.Where(sibling => sibling.Box.Pin == null && sibling.Box.CoverInset == null).ToList() : [node];
+                if (!run.TrueForAll(other => other.StandsOnTheScreen(axis)))
                     continue;
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
                 if (from - low > BarBand || high - to > BarBand)
                     continue;
-                var room = Vector2.Zero;
-                room[axis] = reach[axis] * node.Box.Size[axis] / run.Sum(other => other.Box.Size[axis]);
-                foreach (var part in node.Filling(axis)!)
+                if (run.TrueForAll(other => other.Filling(axis) != null))
                 {
-                    var at = growing.FindIndex(grows => grows.Node == part);
-                    if (at < 0)
-                        growing.Add((part, room));
-                    else
-                        growing[at] = (part, growing[at].Room + room);
+                    var room = Vector2.Zero;
+                    room[axis] = reach[axis] * node.Box.Size[axis] / run.Sum(other => other.Box.Size[axis]);
+                    foreach (var part in node.Filling(axis)!)
+                    {
+                        var at = growing.FindIndex(grows => grows.Node == part);
+                        if (at < 0)
+                            growing.Add((part, room));
+                        else
+                            growing[at] = (part, growing[at].Room + room);
+                    }
                 }
+                else if (inRow && run.Count > 1 && run[0] == node)
+                    spreading.Add((node.Parent, reach[axis] / (run.Count - 1)));
             }
         }
 
-        return growing;
+        return (growing, spreading);
     }
 
     /// <summary>
-    /// Whether the node is a window with a size of its own along the axis, or a part of that size that a window fills, that a screen's
-    /// edges would carry: nothing above it but groups that take the room there is, with no frame, scroll view or anchor among them.
+    /// Whether the node has a size of its own along the axis and stands where a screen's edges would carry it: nothing above it but groups
+    /// that take the room there is, with no frame, scroll view or anchor among them.
     /// </summary>
-    bool TakesRoomBeyond(int axis)
+    bool StandsOnTheScreen(int axis)
     {
-        if (Parent == null || !Box.HasSize(axis) || KeepsItsSize || Follows || Box.Pin is { } pin && pin != Pivot.Center
-            || Object.Get<Anchor>() != null || Filling(axis) == null)
+        // What is pinned to an edge along the axis follows that edge and keeps its size.
+        if (Parent == null || !Box.HasSize(axis) || KeepsItsSize || Follows || Object.Get<Anchor>() != null || this is TextNode
+            || Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f)
             return false;
         for (var up = Parent; up.Parent != null; up = up.Parent)
         {
-            if (up.Box.HasSize(axis) || IsFrame(up) || up.Follows || up.KeepsItsSize || up.Object.Get<ScrollView>() != null
-                || up.Object.Get<Anchor>() != null)
+            if (up.Box.HasSize(axis) && up.Box.CoverInset == null || IsFrame(up) || up.Follows || up.KeepsItsSize
+                || up.Object.Get<ScrollView>() != null || up.Object.Get<Anchor>() != null)
                 return false;
         }
 

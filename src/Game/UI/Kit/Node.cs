@@ -91,13 +91,17 @@ public partial class Node
             // A screen's windows with sizes of their own that fill it between its bars take the room beyond the layout as they were
             // windows without: they are solved once at the layout's shape to see which do, and grow for the larger window by as much.
             Box.Arrange(-size / 2, size);
-            var growing = RoomBeyond(Reach);
+            var (growing, spreading) = RoomBeyond(Reach);
             var own = growing.Select(grows => grows.Node.Box.Wanted).ToList();
+            var gaps = spreading.Select(spreads => spreads.Row.Box.Gap).ToList();
             growing.ForEach(grows => grows.Node.Box.Wanted += grows.Room);
+            spreading.ForEach(spreads => spreads.Row.Box.Gap += spreads.Gap);
             Box.Arrange(-(size + Reach) / 2, size + Reach);
             nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size));
             for (var i = 0; i < growing.Count; i++)
                 growing[i].Node.Box.Wanted = own[i];
+            for (var i = 0; i < spreading.Count; i++)
+                spreading[i].Row.Box.Gap = gaps[i];
         }
 
         Box.Arrange(-size / 2, size);
