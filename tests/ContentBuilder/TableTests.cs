@@ -61,6 +61,22 @@ public class TableTests : Workshop
         Assert.Contains(message, problem.Message);
     }
 
+    [Fact]
+    public void A_setting_that_no_file_of_its_table_names_is_a_problem_and_not_a_silent_zero()
+    {
+        Write("tables/Item/a.yaml", "- {DF: 1}");
+        Write("tables/Economy/a.yaml", """
+            InnPrice: 30
+            ExpansionPrice: 50
+            """);
+        Write("tables/Economy/b.yaml", "ExpansionPriceRise: 10");
+
+        var problem = Assert.Single(TryBuild());
+
+        Assert.Equal(Source("tables/Economy/a.yaml"), problem.Place.File);
+        Assert.Contains("leaves PhoneReward, ShareReward, BattleEther, BattleEtherPerLevel, BossEtherFactor unnamed", problem.Message);
+    }
+
     const string Goods = """
         Shelves: [1]
         rows:
@@ -183,7 +199,10 @@ public class TableTests : Workshop
     {
         Write("tables/DungeonInfo/a.yaml", "- {iDungeonId: 101, iMaxFloor: 6}");
         Write("tables/Dungeons/a.yaml", """
+            Anyone: 0
+            LevelPerFloor: 2
             QuarryLevel: 26
+            WayPointPrice: 100
             rows:
               - {Dungeon: 101, HardFrom: 7, Dwellers: [[1, 77]]}
               - {Dungeon: 9}
@@ -192,9 +211,9 @@ public class TableTests : Workshop
         var problems = TryBuild().Select(problem => ((int)problem.Place.Line, problem.Message)).ToList();
 
         Assert.Contains(problems, problem => problem.Message.Contains("no enemy 0 to be Anyone", StringComparison.Ordinal));
-        Assert.Contains((3, "There is no enemy 77."), problems);
-        Assert.Contains((3, "HardFrom 7 is no floor of the dungeon, which has 6."), problems);
-        Assert.Contains((4, "There is no dungeon 9."), problems);
+        Assert.Contains((6, "There is no enemy 77."), problems);
+        Assert.Contains((6, "HardFrom 7 is no floor of the dungeon, which has 6."), problems);
+        Assert.Contains((7, "There is no dungeon 9."), problems);
         Assert.Equal(4, problems.Count);
     }
 
@@ -205,7 +224,20 @@ public class TableTests : Workshop
     [InlineData("TraitEther: -500", "no experience or cost is below 0")]
     public void The_numbers_of_enhancement_are_refused_where_they_would_break_it(string line, string message)
     {
-        Write("tables/Enhancement/a.yaml", "QualityCurve: [2, 100000, 100, 0]\nLevelCurve: [2, 200000, 100, 0]\nGreatSuccessOdds: 10");
+        Write("tables/Enhancement/a.yaml", """
+            QualityCurve: [2, 100000, 100, 0]
+            LevelCurve: [2, 200000, 100, 0]
+            QualityExpPerQuality: 40
+            EquipmentExp: 200
+            EquipmentExpPerLevel: 400
+            GrowthExp: 3000
+            GrowthExpOfOtherKind: 1500
+            OtherExpPerQuality: 10
+            GreatSuccessOdds: 10
+            TraitEther: 500
+            TraitEtherPerLevel: 1000
+            TraitSpoonsPerLevel: 1
+            """);
         Write("tables/Enhancement/b.yaml", line);
 
         Assert.Contains(message, Assert.Single(TryBuild()).Message);
@@ -240,7 +272,17 @@ public class TableTests : Workshop
     [InlineData("BossEtherFactor: 0")]
     public void A_price_or_gift_of_the_world_below_nothing_is_refused(string line)
     {
-        Write("tables/Economy/a.yaml", line);
+        Write("tables/Economy/a.yaml", """
+            InnPrice: 30
+            ExpansionPrice: 50
+            ExpansionPriceRise: 10
+            PhoneReward: 200
+            ShareReward: 100
+            BattleEther: 8
+            BattleEtherPerLevel: 4
+            BossEtherFactor: 10
+            """);
+        Write("tables/Economy/b.yaml", line);
 
         Assert.Contains("no price or gift is below 0", Assert.Single(TryBuild()).Message);
     }

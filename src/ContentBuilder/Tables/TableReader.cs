@@ -20,6 +20,10 @@ sealed class TableReader(string root, Problems problems)
 
     readonly List<Action> extensions = [];
 
+    // The settings (the fields beside a table's rows) that some file of each table names, by table.
+    readonly Dictionary<object, HashSet<string>> named = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<object, Place> firstFile = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Where each record, nested ones included, was written.</summary>
     public Dictionary<object, Place> Places { get; } = new(ReferenceEqualityComparer.Instance);
 
@@ -29,6 +33,9 @@ sealed class TableReader(string root, Problems problems)
         var files = Directory.Exists(root) ? Directory.GetFiles(root, "*.yaml", SearchOption.AllDirectories) : [];
         foreach (var file in files.Order(StringComparer.Ordinal))
             problems.Try(new Place(file), () => ReadFile(file, tables));
+
+        foreach (var slot in Slots.Where(slot => slot.IsWorld))
+            CheckSettingsNamed(tables[slot.Name]);
 
         Install(tables);
         foreach (var recipe in recipes)
@@ -45,8 +52,26 @@ sealed class TableReader(string root, Problems problems)
     }
 
     // The rows of a table are its first list.
-    static IList RowsOf(object table) =>
-        (IList)Array.Find(YamlBinder.FieldsOf(table.GetType()), field => YamlBinder.ElementOf(field.FieldType) != null)!.GetValue(table)!;
+    static FieldInfo? RowsFieldOf(Type table) => Array.Find(YamlBinder.FieldsOf(table), field => YamlBinder.ElementOf(field.FieldType) != null);
+
+    static IList RowsOf(object table) => (IList)RowsFieldOf(table.GetType())!.GetValue(table)!;
+
+    /// <summary>
+    /// A table of the world's that its files fill names each of its settings (its numbers and curves, beside its lists) in one of them: a
+    /// number left out would read as 0 without a word, and the world would then give or charge nothing where the content meant a price.
+    /// </summary>
+    void CheckSettingsNamed(object table)
+    {
+        if (!firstFile.TryGetValue(table, out var file))
+            return;
+
+        var rows = RowsFieldOf(table.GetType());
+        var missing = YamlBinder.FieldsOf(table.GetType())
+            .Where(field => field != rows && YamlBinder.ElementOf(field.FieldType) == null && !(named.TryGetValue(table, out var set) && set.Contains(field.Name)))
+            .Select(field => field.Name).ToList();
+        if (missing.Count > 0)
+            problems.Add(file, $"{table.GetType().Name} leaves {string.Join(", ", missing)} unnamed; each setting of a table is written in one of its files.");
+    }
 
     void ReadFile(string file, Dictionary<string, object> tables)
     {
@@ -54,6 +79,7 @@ sealed class TableReader(string root, Problems problems)
         if (!tables.TryGetValue(name, out var table))
             throw new ContentException($"\"{name}\" is no table; the folders are {string.Join(", ", tables.Keys)}.");
 
+        firstFile.TryAdd(table, new Place(file));
         var binder = new YamlBinder(file, Places);
         var document = Yaml.Parse(file, File.ReadAllText(file));
         if (document is YamlMappingNode sections)
@@ -80,9 +106,18 @@ sealed class TableReader(string root, Problems problems)
                     break;
                 default:
                     binder.FillEntry(table, key, value, append: true);
+                    NameSetting(table, key.ToString());
                     break;
             }
         }
+    }
+
+    void NameSetting(object table, string name)
+    {
+        if (!named.TryGetValue(table, out var set))
+            named[table] = set = [];
+
+        set.Add(name);
     }
 
     void AddRows(object table, YamlNode node, YamlNode? defaults, YamlBinder binder, Place file)

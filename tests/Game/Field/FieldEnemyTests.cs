@@ -219,6 +219,36 @@ public sealed class FieldEnemyTests : UI.ScreenTest
         Dice.Source = new Random();
     }
 
+    [Theory]
+    [InlineData(false, eFEnemyAIType.Chaser, eFakeEnemy.GrassWall)]
+    [InlineData(true, eFEnemyAIType.None, eFakeEnemy.EnumMax)]
+    public void A_field_enemy_keeps_its_ai_and_disguise_unless_it_is_a_random_encounter_spot(bool random, eFEnemyAIType ai, eFakeEnemy fake)
+    {
+        var enemy = new SceneObject("Enemy").Add<Game_Enemy_MA_MultiPlay>();
+
+        enemy.SetData_F(5, Jelly, 4095, 31, eFEnemyAIType.Chaser, eFakeEnemy.GrassWall, random, 3, eEnemyAuraSize.None);
+
+        Assert.Equal((ai, fake), (enemy.AIType, enemy.FakeKind));
+        if (!random)
+            Assert.Equal(eEnemyKind.Jelly, enemy.GetKind());
+        Assert.Same(MasterData.Enemy.Find(Jelly), enemy.GetEnemyInfo());
+    }
+
+    [Fact]
+    public void A_startled_enemy_turns_to_its_target_on_the_ground_and_leaps_only_with_a_body()
+    {
+        var enemy = new SceneObject("Enemy").Add<Game_Enemy_MA_MultiPlay>();
+        enemy.SurpriseJump(new Vector3(3, 5, 0));
+        Assert.Equal(Quaternion.Identity, enemy.Owner.Rotation);
+
+        var body = enemy.Owner.Add<Body>();
+        enemy.SurpriseJump(new Vector3(3, 5, 0));
+
+        Assert.Equal(90, enemy.Owner.Rotation.ToEuler().Y, 0.01f);
+        Assert.Equal((0, 0), (enemy.Owner.Rotation.ToEuler().X, enemy.Owner.Rotation.ToEuler().Z));
+        Assert.Equal(new Vector3(0, 100, 0), body.Velocity);
+    }
+
     static MultiPlay_EnemyData Record(Game_Enemy_MA_MultiPlay enemy, Vector3 home) =>
         new(new Dictionary<string, object>()) { MakePosition = home, Position = enemy.Owner.Position, IsLocal = true };
 

@@ -24,6 +24,9 @@ public sealed class HubTests : RoomTest
 
         QuestDelivery(1, own.ID, 3);
         QuestSubjugation(1, [own.ID], 3);
+        QuestOrder(1, own.ID);
+        Send_QuestData(1, new() { ["DF"] = 1 }, bNew: true);
+        Send_QuestData(1, new() { ["DF"] = 1 }, bNew: false);
         view.UpdateAlchemy();
         view.SyncAlchemyData();
         view.UpdateQuest();
@@ -194,5 +197,27 @@ public sealed class HubTests : RoomTest
 
         Assert.Same(hub.Owner, RoomClient.Instance.RoomObjects.Single().Owner);
         Assert.False(hub.IsEnemyUpdate);
+    }
+
+    [Fact]
+    public void A_join_seats_the_member_in_the_named_battle_with_its_join_mark_unless_it_is_in_a_battle_already()
+    {
+        var own = EnterRoom();
+        var host = CharaList[2] = new(2, 0);
+        var joined = SyncData_MultiPlay.m_battleList[7] = new(7);
+        joined.CharaList[host.ID] = new(host.ID);
+        var elsewhere = SyncData_MultiPlay.m_battleList[8] = new(8);
+        elsewhere.CharaList[3] = new(3);
+        CharaList[3] = new(3, 0);
+
+        Send_BattleJoin(own, host);
+        Frames(2);
+        Assert.True(joined.CharaList[own.ID].IsBurst);
+
+        // Already fighting: a second join, to another battle, seats nobody.
+        Send_BattleJoin(own, CharaList[3]);
+        Frames(2);
+        Assert.False(elsewhere.CharaList.ContainsKey(own.ID));
+        Assert.Same(joined, own.BattleData);
     }
 }

@@ -143,6 +143,81 @@ public class PublisherFacadeTests : NetTest, IDisposable
             (user.getId(), user.getChannelId(), user.getChannelUserId(), user.getUserName(), user.getToken(), user.getProductCode());
     }
 
+    public static TheoryData<Action, string> AppEvents => new()
+    {
+        { () => FacebookMgr.LogRateEvent("recipe", "unsent", "r12", 5, 4.5),
+            "social LogAppEvent fb_mobile_rate 4.5 (fb_content_type, recipe),(fb_content_id, r12),(fb_max_rating_value, 5)" },
+        { () => FacebookMgr.LogSearchEvent("item", "unsent", "i3", "藥草", true),
+            "social LogAppEvent fb_mobile_search  (fb_content_type, item),(fb_content_id, i3),(fb_search_string, 藥草),(fb_success, 1)" },
+        { () => FacebookMgr.LogSearchEvent("item", "unsent", "i3", "", false),
+            "social LogAppEvent fb_mobile_search  (fb_content_type, item),(fb_content_id, i3),(fb_search_string, ),(fb_success, 0)" },
+        { () => FacebookMgr.LogSpendCreditsEvent("unsent", "g7", "gem", 120.25),
+            "social LogAppEvent fb_mobile_spent_credits 120.25 (fb_content_id, g7),(fb_content_type, gem)" },
+        { () => FacebookMgr.LogUnlockAchievementEvent("初次鍊金"), "social LogAppEvent fb_mobile_achievement_unlocked  (fb_description, 初次鍊金)" },
+    };
+
+    /// <summary>The content data is never sent, and a value to sum travels in single precision.</summary>
+    [Theory]
+    [MemberData(nameof(AppEvents))]
+    public void An_app_event_reaches_the_social_network_with_its_parameters(Action report, string sent)
+    {
+        report();
+
+        Assert.Equal([sent], heard);
+    }
+
+    [Fact]
+    public void A_deferred_app_link_and_the_second_attribution_service_reach_nobody()
+    {
+        FacebookMgr.FetchDeferredApplinkData("https://example.invalid/?request_ids=1");
+        FoxEventSender.Init();
+        FoxEventSender.SendEvent(EFoxEventKind.eALTERLV5);
+
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void The_second_attribution_service_s_id_and_keys_come_from_the_settings_and_are_empty_without_them()
+    {
+        string[] names = ["GREENVINE_FOX_APP_ID", "GREENVINE_FOX_KEY", "GREENVINE_FOX_SALT"];
+        var kept = names.Select(Environment.GetEnvironmentVariable).ToList();
+        try
+        {
+            foreach (var name in names) Environment.SetEnvironmentVariable(name, null);
+            Assert.Equal((0, "", ""), (FoxEventSender.ciAPP_ID, FoxEventSender.csAPP_KEY, FoxEventSender.csAPP_SALT));
+
+            var (key, salt) = (new string('a', 40), new string('0', 39) + "f");
+            Environment.SetEnvironmentVariable(names[0], "4821");
+            Environment.SetEnvironmentVariable(names[1], key);
+            Environment.SetEnvironmentVariable(names[2], salt);
+            Assert.Equal((4821, key, salt), (FoxEventSender.ciAPP_ID, FoxEventSender.csAPP_KEY, FoxEventSender.csAPP_SALT));
+        }
+        finally
+        {
+            foreach (var (name, value) in names.Zip(kept)) Environment.SetEnvironmentVariable(name, value);
+        }
+    }
+
+    [Fact]
+    public void The_attribution_service_s_answers_are_written_to_the_log_and_the_back_key_sends_the_app_behind()
+    {
+        var manager = new SceneObject("AttributionMgr").Add<AttributionMgr>();
+        manager.didReceiveConversionDataWithError("轉換失敗 7");
+        manager.onAppOpenAttribution("link=a1");
+        manager.onAppOpenAttributionFailure("no link 2");
+        Assert.Equal(["轉換失敗 7", "link=a1", "no link 2"], lines.TakeLast(3));
+
+        manager.UpdateTest();
+        Assert.Empty(heard);
+        InputFeed.KeyDown(Key.Escape);
+        EngineLoop.Step();
+        manager.UpdateTest();
+        InputFeed.KeyUp(Key.Escape);
+        EngineLoop.Step();
+        manager.UpdateTest();
+        Assert.Equal(["activity MoveTaskToBack True"], heard);
+    }
+
     // A service that writes down each call as its name and arguments.
     T Heard<T>(string service) where T : class
     {

@@ -211,6 +211,35 @@ public sealed class FieldHudJourneys : Journey
     }
 
     [Fact]
+    public void The_round_buttons_down_the_right_keep_their_words_clear_of_the_ring_below_at_every_shape()
+    {
+        var player = Enter(Save.Late).Travel(1).Sees("地圖");
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            var gaps = player.Resize(width, height).Frames(5).InGame(WordsOverTheNextRing);
+            Assert.Contains(gaps, gap => gap.Word == "任務");
+            Assert.All(gaps, gap => Assert.True(gap.Room >= 4, $"{gap.Word} at {width} × {height}: {gap.Room} px above the next ring"));
+        }
+    }
+
+    /// <summary>
+    /// For each worded round button down the HUD's right, how many pixels its word's foot lies above the top of the button below it
+    /// (screen rectangles count up from the foot).
+    /// </summary>
+    static List<(string Word, float Room)> WordsOverTheNextRing()
+    {
+        var texts = OnScreen.Texts();
+        var buttons = OnScreen.Tappables()
+            .Where(button => button.Target.Name.StartsWith("launch_", StringComparison.Ordinal) && button.Target.IsBelow(Game_UI_MA_Manager.GetInst()!.Owner))
+            .Where(button => button.ScreenRect.X > Display.Width - 200)
+            .OrderByDescending(button => button.ScreenRect.Y).ToList();
+        return [.. buttons.Zip(buttons.Skip(1))
+            .Select(pair => (Pair: pair, Word: texts.Find(text => text.Label.Owner.IsBelow(pair.First.Target))))
+            .Where(pair => pair.Word != null)
+            .Select(pair => (pair.Word!.Text, pair.Word.ScreenRect.Y - (pair.Pair.Second.ScreenRect.Y + pair.Pair.Second.ScreenRect.Height)))];
+    }
+
+    [Fact]
     public void Healing_from_the_launcher_fills_the_leaders_life_on_the_member_bar()
     {
         var player = Enter(Save.Early).Travel(1).InGame(() =>

@@ -3,6 +3,9 @@ namespace Greenvine.Game;
 /// <summary>Buttons, and making any node answer to taps.</summary>
 public static class Buttons
 {
+    /// <summary>How far a round button's word hangs below its box: what stands below it keeps this much more room.</summary>
+    public const float CaptionDrop = 14;
+
     extension<TNode>(TNode node) where TNode : Node
     {
         /// <summary>Keeps taps on its box from what lies behind.</summary>
@@ -86,7 +89,7 @@ public static class Buttons
             button.Glyph = button.Icon(glyph, size * 0.62f).At(Pivot.Center, y: size / 96);
             if (caption != null)
             {
-                var text = button.Caption = button.Text(Style.Small, caption).Width(size + 36).At(Pivot.Bottom, y: -14).Blocking();
+                var text = button.Caption = button.Text(Style.Small, caption).Width(size + 36).At(Pivot.Bottom, y: -CaptionDrop).Blocking();
                 text.Add<TapForwarder>();
 
                 // A word wider than the button may spill over its neighbours' room, but taps there are theirs.

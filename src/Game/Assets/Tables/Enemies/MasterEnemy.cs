@@ -7,7 +7,8 @@ public class MasterEnemy : MasterListBase<EnemyInfo>
 
     public List<EnemyKindInfo> KindList = [];
     public List<EnemyModelInfo> ModelList = [];
-    public Vector3 m_HitPos;
+    // Worked out for each enemy as it is asked for; no content sets it.
+    [Transient] public Vector3 m_HitPos;
 
     public EnemyInfo? Find(eEnemyKind eKind, int iCategory) => List.Find(enemy => enemy.eKind == eKind && enemy.iCategory == iCategory);
 
