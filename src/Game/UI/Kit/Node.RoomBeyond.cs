@@ -39,12 +39,15 @@ public partial class Node
                 if (!run.TrueForAll(other => other.StandsOnTheScreen(axis)))
                     continue;
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
-                if (from - low > BarBand || high - to > BarBand)
+                if (from - low > BarBand || high - to > BarBand || nodes.Exists(other => other.StandsBetween(run, axis, from, to)))
                     continue;
                 if (run.TrueForAll(other => other.Filling(axis) != null))
                 {
                     var room = Vector2.Zero;
                     room[axis] = reach[axis] * node.Box.Size[axis] / run.Sum(other => other.Box.Size[axis]);
+                    // What follows an edge stands there by that edge's side, so that it grows away from it.
+                    if (node.Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f)
+                        node.Origin = pin;
                     foreach (var part in node.Filling(axis)!)
                     {
                         var at = growing.FindIndex(grows => grows.Node == part);
@@ -64,22 +67,65 @@ public partial class Node
 
     /// <summary>
     /// Whether the node has a size of its own along the axis and stands where a screen's edges would carry it: nothing above it but groups
-    /// that take the room there is, with no frame, scroll view or anchor among them.
+    /// that take the room there is, with no frame, scroll view, anchor or group pinned to an edge among them.
     /// </summary>
     bool StandsOnTheScreen(int axis)
     {
-        // What is pinned to an edge along the axis follows that edge and keeps its size.
+        // What is pinned to an edge of the screen along the axis follows that edge, and grows away from it; pinned to an edge of
+        // anything else, it keeps its size.
         if (Parent == null || !Box.HasSize(axis) || KeepsItsSize || Follows || Object.Get<Anchor>() != null || this is TextNode
-            || Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f)
+            || Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f && (!Parent.SpansScreen || Origin != Pivot.Center && Origin != pin))
             return false;
         for (var up = Parent; up.Parent != null; up = up.Parent)
         {
+            // A group pinned to an edge, such as a corner's column of buttons, keeps what it holds as it is.
             if (up.Box.HasSize(axis) && up.Box.CoverInset == null || IsFrame(up) || up.Follows || up.KeepsItsSize
+                || up.Box.Pin is { } held && held.Fractions()[axis] != 0.5f
                 || up.Object.Get<ScrollView>() != null || up.Object.Get<Anchor>() != null)
                 return false;
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether this part lies between a run of windows and the screen's edge along the axis without following that edge, as a title
+    /// placed just above its windows does: windows that grew would reach over it.
+    /// </summary>
+    bool StandsBetween(List<Node> run, int axis, float from, float to)
+    {
+        var drawn = Object.Get<Widget>();
+        if (drawn == null || drawn.GetType() == typeof(Widget) || Box.CoverInset != null || SpansScreen
+            || run.Exists(part => part.Holds(this) || Holds(part)))
+            return false;
+        var across = 1 - axis;
+        var (min, max) = (Box.Min, Box.Min + Box.Size);
+        if (max[across] <= run.Min(part => part.Box.Min[across]) || min[across] >= run.Max(part => part.Box.Min[across] + part.Box.Size[across]))
+            return false;
+        return max[axis] <= from && !FollowsEdge(axis, 0) || min[axis] >= to && !FollowsEdge(axis, 1);
+    }
+
+    bool Holds(Node node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up == this)
+                return true;
+        }
+
+        return false;
+    }
+
+    // Whether the part, or a group that holds it, is pinned to that edge of the screen.
+    bool FollowsEdge(int axis, float side)
+    {
+        for (var up = this; up.Parent != null; up = up.Parent)
+        {
+            if (up.Box.Pin is { } pin && pin.Fractions()[axis] == side && up.Parent.SpansScreen)
+                return true;
+        }
+
+        return false;
     }
 
     static bool IsFrame(Node node) => node.Object.Get<Widget>() is { Role: LayoutRole.Frame };
