@@ -15,6 +15,9 @@ public partial class Node
     /// <summary>Whether the node keeps its size at every shape of the window, as a dialog's window in the middle of its shade does.</summary>
     internal bool KeepsItsSize { get; set; }
 
+    /// <summary>Whether a row keeps its parts' words against each other, whatever code writes in them, as a caption and its number.</summary>
+    internal bool KeepsPartsTogether { get; set; }
+
     /// <summary>
     /// The windows with sizes of their own that fill this screen, solved at the layout's shape, between its bars along an axis (alone, or
     /// side by side with the parts that share their row or column), and the room that each takes of <paramref name="reach"/> beyond the

@@ -27,6 +27,9 @@ public partial class Node
 
     public LayoutBox Box { get; } = new();
 
+    /// <summary>The children that the node's flow places, in their order.</summary>
+    internal IEnumerable<Node> Flowing => children.Where(child => child.Box.Pin == null && child.Box.CoverInset == null);
+
     /// <summary>What lies behind the texts in this node, which decides their colours.</summary>
     public Surface Surface { get; set; }
 
@@ -108,6 +111,8 @@ public partial class Node
         nodes.ForEach(node => node.Place());
         if (fills)
             nodes.ForEach(node => node.Stretch());
+        foreach (var row in nodes.Where(node => node.Box.Flow == BoxFlow.Row))
+            NumberBesideMark.KeepIn(row);
 
         // Deferred work may defer more.
         for (var i = 0; i < afterLayout.Count; i++)
