@@ -3,13 +3,16 @@ namespace Greenvine.Game;
 /// <summary>
 /// Keeps a level's mark and the numbers that read as one with it together in their row, whatever numbers code writes: "Lv" and "15",
 /// "30" and its limit "/30", and the arrow to the next level with its number and limit. Each part stands against the words of the one
-/// before it, by the row's gap, and all of them together where the row's layout put their room: at its start, its middle or its end.
+/// before it, by the row's gap or less, and all of them together where the row's layout put their room: at its start, its middle or its end.
 /// Laid out as boxes, a number that takes all the room there is would otherwise stand far from its mark, or its limit far from it.
 /// </summary>
 public sealed class NumberBesideMark : Component
 {
     /// <summary>Marks that read as one with the number after them.</summary>
     public static readonly string[] Marks = ["Lv", "Lv.", "LV", "等級"];
+
+    // The most room between a mark's words and its number's, in the row's units: a row's wider gap would set them apart.
+    const float Gap = 6;
 
     /// <summary>The mark and what follows it, in their order along the row.</summary>
     public Widget[] m_asParts = [];
@@ -64,7 +67,7 @@ public sealed class NumberBesideMark : Component
     {
         if (run.Count < 2)
             return;
-        var keeper = row.Object.Add(new NumberBesideMark { m_fGap = row.Box.Gap, m_fJustify = row.Box.Justify });
+        var keeper = row.Object.Add(new NumberBesideMark { m_fGap = Math.Min(row.Box.Gap, Gap), m_fJustify = row.Box.Justify });
         keeper.m_asParts = [.. run];
         keeper.m_afPlaced = [.. run.Select(part => part.Owner.LocalPosition.X)];
     }
