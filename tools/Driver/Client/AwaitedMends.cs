@@ -15,9 +15,6 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("floating down from the top of the screen's edge", "TalkWindow/Window/Face/Picture", "", "the talk's portrait, pinned to the window's top, floating above its talk box at 4:3"),
-        new("floating short of the screen's top between its bars", "TutorialWindow(Clone)/Body/Window", "", "the lessons' help window short of the screen's top between its bars at 4:3"),
-        new("floating short of the screen's foot between its bars", "Game_UI_FieldLauncher/Drawer", "", "the field launcher's drawer short of the screen's foot between its bars"),
         new("drawn over", "/Stage/PlayerName/", "/Stage/PlayerName/", "the character maker's name plate, a label a letter, its letters touching each other"),
         new("drawn over", "/Item_Bar/Face/Chosen/Icon", "", "a chosen item's mark in the equipment choice under its neighbour tiles"),
         new("drawn over", "/SkillMark/Text", "/Pill", "an item tile's trait count under its quality pill"),
@@ -47,8 +44,6 @@ static class AwaitedMends
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
-        new("floating short of the screen's top between its bars", "TreasureFeatureList/Window", "", "a place's treasures keeping their size in a taller window"),
-        new("floating up from the foot of the screen's edge", "GateMap(Clone)/StatusBar/Side", "", "the gate map's side column short of the foot in a taller window"),
         new("drawn over", "Item_Bar(Clone)/Face/SkillMark/Text", "ItemBarSubInfo/Pill", "an item's trait count standing on its quality pill's top edge at 4:3"),
         new("drawn over", "Item_Bar(Clone)/Face/Chosen", "", "a chosen item's ring in 倉庫's grid under the neighbouring items drawn after it"),
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),

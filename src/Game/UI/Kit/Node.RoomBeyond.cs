@@ -146,6 +146,10 @@ public partial class Node
             return null;
         foreach (var child in children)
         {
+            // A plate that a group of its own size or less stands on, as a side column's buttons do, grows with it.
+            if (child.Box.HasSize(axis) && child.Box.Pin is { } under && under.Fractions()[axis] == 0.5f
+                && child.Box.Size[axis] >= Box.Size[axis] - 1 && child.Object.Get<Sprite>() != null && child.children.Count == 0)
+                return [this, child];
             if (child.Box.CoverInset == null && Math.Abs(child.Box.Size[axis] - Box.Size[axis]) > 1)
                 continue;
             if (!child.Box.HasSize(axis) && IsFrame(child))
