@@ -42,7 +42,7 @@ public partial class Node
                 if (!run.TrueForAll(other => other.StandsOnTheScreen(axis)))
                     continue;
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
-                if (from - low > BarBand || high - to > BarBand || nodes.Exists(other => other.StandsBetween(run, axis, from, to)))
+                if (from - low > BarBand || high - to > BarBand || nodes.Exists(other => other.StandsBetween(run, axis, from, to, this)))
                     continue;
                 if (run.TrueForAll(other => other.Filling(axis) != null))
                 {
@@ -92,20 +92,20 @@ public partial class Node
     }
 
     /// <summary>
-    /// Whether this part lies between a run of windows and the screen's edge along the axis without following that edge, as a title
-    /// placed just above its windows does: windows that grew would reach over it.
+    /// Whether this part, words or a frame with words, lies between a run of windows and the screen's edge along the axis without
+    /// following that edge, as a title placed just above its windows does: windows that grew would reach over it. A backdrop's
+    /// pictures say nothing and may lie under them.
     /// </summary>
-    bool StandsBetween(List<Node> run, int axis, float from, float to)
+    bool StandsBetween(List<Node> run, int axis, float from, float to, Node screen)
     {
-        var drawn = Object.Get<Widget>();
-        if (drawn == null || drawn.GetType() == typeof(Widget) || Box.CoverInset != null || SpansScreen
+        if (!(this is TextNode || IsFrame(this) && children.Exists(child => child is TextNode)) || Box.CoverInset != null || SpansScreen
             || run.Exists(part => part.Holds(this) || Holds(part)))
             return false;
         var across = 1 - axis;
         var (min, max) = (Box.Min, Box.Min + Box.Size);
         if (max[across] <= run.Min(part => part.Box.Min[across]) || min[across] >= run.Max(part => part.Box.Min[across] + part.Box.Size[across]))
             return false;
-        return max[axis] <= from && !FollowsEdge(axis, 0) || min[axis] >= to && !FollowsEdge(axis, 1);
+        return max[axis] <= from && !FollowsEdge(axis, 0, screen) || min[axis] >= to && !FollowsEdge(axis, 1, screen);
     }
 
     bool Holds(Node node)
@@ -119,12 +119,14 @@ public partial class Node
         return false;
     }
 
-    // Whether the part, or a group that holds it, is pinned to that edge of the screen.
-    bool FollowsEdge(int axis, float side)
+    // Whether the part, or a group that holds it, is pinned to that edge of the screen, or of a group as large as the screen along the axis.
+    bool FollowsEdge(int axis, float side, Node screen)
     {
         for (var up = this; up.Parent != null; up = up.Parent)
         {
-            if (up.Box.Pin is { } pin && pin.Fractions()[axis] == side && up.Parent.SpansScreen)
+            var parent = up.Parent.Box;
+            if (up.Box.Pin is { } pin && pin.Fractions()[axis] == side && (up.Parent.SpansScreen
+                || Math.Abs(parent.Min[axis] - screen.Box.Min[axis]) < 1 && Math.Abs(parent.Size[axis] - screen.Box.Size[axis]) < 1))
                 return true;
         }
 
