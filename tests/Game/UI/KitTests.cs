@@ -145,17 +145,19 @@ public sealed class KitTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(false, 760)]
-    [InlineData(true, 520)]
-    public void A_window_keeps_its_height_where_words_of_its_own_stand_between_it_and_the_screens_edge(bool titled, float height)
+    [InlineData(false, false, 760)]
+    [InlineData(true, false, 520)]
+    [InlineData(true, true, 760)]
+    public void A_window_keeps_its_height_where_words_of_its_own_stand_between_it_and_the_screens_edge(bool titled, bool onAHiddenPage, float height)
     {
-        // A backdrop's picture above the window may lie under it as it grows; a title placed just above it may not.
+        // A backdrop's picture above the window may lie under it as it grows; a title placed just above it may not, unless it belongs
+        // to a page that does not show with the window.
         Show<Probe>((ui, _) =>
         {
             ui.Ribbon("標題", null);
             ui.Sprite("plate").Named("Painting").Size(300, 60).At(Pivot.Center, 0, 290);
             if (titled)
-                ui.Band().Named("Heading").Size(300, 40).At(Pivot.Center, 0, 280).Text(Style.Title, "勝利");
+                (onAHiddenPage ? ui.Group("Page").Cover().Hidden() : ui).Band().Named("Heading").Size(300, 40).At(Pivot.Center, 0, 280).Text(Style.Title, "勝利");
             ui.Window().Named("Tall").Size(800, 520).At(Pivot.Center, y: -20);
         });
         Display.Resize(1024, 768);

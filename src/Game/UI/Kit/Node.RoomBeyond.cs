@@ -99,13 +99,25 @@ public partial class Node
     bool StandsBetween(List<Node> run, int axis, float from, float to, Node screen)
     {
         if (!(this is TextNode || IsFrame(this) && children.Exists(child => child is TextNode)) || Box.CoverInset != null || SpansScreen
-            || run.Exists(part => part.Holds(this) || Holds(part)))
+            || run.Exists(part => part.Holds(this) || Holds(part)) || !ShowsWith(screen))
             return false;
         var across = 1 - axis;
         var (min, max) = (Box.Min, Box.Min + Box.Size);
         if (max[across] <= run.Min(part => part.Box.Min[across]) || min[across] >= run.Max(part => part.Box.Min[across] + part.Box.Size[across]))
             return false;
         return max[axis] <= from && !FollowsEdge(axis, 0, screen) || min[axis] >= to && !FollowsEdge(axis, 1, screen);
+    }
+
+    // Whether the part shows as the template is written: a hidden page or dialog does not show with the windows around it.
+    bool ShowsWith(Node screen)
+    {
+        for (var up = this; up != null && up != screen; up = up.Parent)
+        {
+            if (!up.Object.IsActive)
+                return false;
+        }
+
+        return true;
     }
 
     bool Holds(Node node)
