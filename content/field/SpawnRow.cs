@@ -47,9 +47,6 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
 
     public SpawnRow ByNight() => Between(18, 6);
 
-    public SpawnRow In(params eWeather[] weathers) =>
-        Change(() => Weathers = OptionText.Digits(Enumerable.Range(0, 5).Select(weather => weathers.Contains((eWeather)weather))));
-
     /// <summary>The items that it yields, an id listed twice being twice as likely; for an enemy, those that fight beside it.</summary>
     public SpawnRow With(params int[] ids) => Change(() => contents = ids);
 

@@ -56,6 +56,42 @@ public class PointerTests : WidgetTest
         Assert.Equal("appeared", Heard[^1]);
     }
 
+    [Theory]
+    [InlineData(true, 0.2f, false)]
+    [InlineData(true, 1, true)]
+    [InlineData(false, 0.2f, true)]
+    public void A_button_that_comes_up_just_after_a_talks_tap_takes_taps_once_it_has_been_seen(bool afterTalk, float seconds, bool taken)
+    {
+        // The talk is tapped on where the button is to come up; the button comes up a moment later, as a card does when the talk ends.
+        if (afterTalk)
+            TapRhythm.TalkTapped();
+        Frames(6);
+        var card = AddButton(Root, "card");
+        Frames((int)(seconds * 30));
+
+        Assert.Equal(!taken, card.IsSettling);
+        Assert.Equal(taken, OnScreen.Tappables().Exists(thing => thing.Target == card.Owner));
+        Tap(0, 0);
+        Assert.Equal(taken, Heard.Contains("card"));
+    }
+
+    [Fact]
+    public void A_button_shown_well_after_a_talks_tap_or_long_before_it_takes_taps_at_once()
+    {
+        var before = AddButton(Root, "before");
+        Frames(2);
+        TapRhythm.TalkTapped();
+        Tap(0, 0);
+        Assert.Equal(["before"], Heard);
+
+        before.Owner.SetActive(false);
+        Frames((int)(TapRhythm.ReachSeconds * 30) + 1);
+        AddButton(Root, "later");
+        Frames(1);
+        Tap(0, 0);
+        Assert.Equal(["before", "later"], Heard);
+    }
+
     [Fact]
     public void The_uppermost_wins_by_camera_then_panel_then_depth_then_hierarchy()
     {

@@ -13,6 +13,7 @@ public abstract class WidgetTest : IDisposable
     protected WidgetTest()
     {
         EngineLoop.Clear();
+        TapRhythm.Reset();
         Clock.Scale = 1;
         Display.Resize(1280, 720);
         logged = Log.Capture(OnLog);

@@ -23,8 +23,20 @@ public sealed partial class Player
         if (InGame(ResultEther.Read) is { } ether)
         {
             var held = Stored.Wallet[EWealthKind.eETHER];
-            if (ether.Gained != ether.Given || ether.Held != held)
+            // The hill's battles are the device's own: their ether is paid by the report that closes the hill, and a result there holds
+            // it as the world will, which it must then hold.
+            var pending = Stored.HasFinished(eTutorial.Main04_Battle011) ? 0 : Outfitting.HillsPay(Stored.Tables).Ether;
+            if (ether.Gained != ether.Given || ether.Held < held || ether.Held > held + pending)
                 found.Add($"the result says 獲得乙太 {ether.Gained} and 所持乙太 {ether.Held}; the battle gave {ether.Given} and the world holds {held}");
+            else if (ether.Held > held)
+                hillsEther = Math.Max(hillsEther, ether.Held);
+        }
+        if (hillsEther > 0 && Stored.HasFinished(eTutorial.Main04_Battle011))
+        {
+            if (Stored.Wallet[EWealthKind.eETHER] < hillsEther)
+                found.Add($"a result on the hill said 所持乙太 {hillsEther}; after the hill's report the world holds {Stored.Wallet[EWealthKind.eETHER]}");
+            else
+                hillsEther = 0;
         }
 
         // Before the world holds the player, as at a first title, the screen shows none of it.
@@ -80,6 +92,9 @@ public sealed partial class Player
             announced.TryAdd((item.Where, item.Id), item.Showing);
         }
     }
+
+    // The most ether that a result on the hill said was held before the report that pays it.
+    long hillsEther;
 
     // What the hill's results announced before the report that pays them, with how many of its kind the world is to hold then.
     readonly Dictionary<(string Where, int Df), (string Name, int Count)> hillsAnnounced = [];

@@ -21,9 +21,6 @@ public sealed class Plot(Func<Vector2, float> distance)
     public static Plot Oval(float x, float z, float halfWidth, float halfDepth) =>
         new(p => (((p - new Vector2(x, z)) / new Vector2(halfWidth, halfDepth)).Length() - 1) * MathF.Min(halfWidth, halfDepth));
 
-    /// <summary>A band along straight lines from point to point.</summary>
-    public static Plot Line(float width, params (float X, float Z)[] points) => Band(width, [.. points.Select(p => new Vector2(p.X, p.Z))]);
-
     /// <summary>A band that winds from the first point to the last, rounding the corners between.</summary>
     public static Plot Trail(float width, params (float X, float Z)[] points) => Band(width, Curve(points));
 

@@ -6,7 +6,7 @@ namespace Greenvine.LocalWorld;
 public sealed class AdventScores
 {
     /// <summary>Of one turn, at double speed: no party acts more often.</summary>
-    static readonly TimeSpan FastestTurn = TimeSpan.FromSeconds(0.5);
+    internal static readonly TimeSpan FastestTurn = TimeSpan.FromSeconds(0.5);
 
     const int MostFighters = 8, MostPlayers = 4;
 

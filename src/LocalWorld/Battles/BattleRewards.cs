@@ -18,8 +18,7 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
     {
         var passives = Fighters.SelectMany(SkillsOf).ToList();
         var reported = reportedSkills.ToLookup(use => passives.Find(skill => skill.id == use.SKILLDF)?.effect);
-        var robbed = seat.Enemies.Where(foe => reported[eSTEAL_ETHER].Any(use => use.ENMTGT?.NO?.Contains(foe.Number) == true));
-        var ether = defeated.Concat(robbed).Sum(EtherOf);
+        var ether = defeated.Concat(Robbed()).Sum(EtherOf);
         var expRate = 1 + passives.Where(skill => skill.effect == eBATTLE_EXP_UP).Sum(skill => skill.effectValue);
         var exp = (int)(defeated.Sum(foe => user.StatsOf(foe).EXP) * expRate);
 
@@ -32,6 +31,27 @@ sealed class BattleRewards(User user, List<Foe> defeated, List<APIBattleFinish.R
             DR = GiveDrops(isDoubled: IsTreasureFound(passives, reported.Contains(eTREASURE_ADD))),
             PT = [.. Fighters.Select(fighter => GiveExp(fighter, exp))],
         };
+    }
+
+    /// <summary>
+    /// The enemies stolen from, as the client reports them: each once, by a fighter of the party with that thief's skill of its own, and
+    /// no more often than the thieves' chance bears out over the normal attacks that the battle had time for.
+    /// </summary>
+    List<Foe> Robbed()
+    {
+        var thieves = Fighters.ToDictionary(fighter => fighter.Id, fighter => SkillsOf(fighter)
+            .Where(skill => skill.effect == eSTEAL_ETHER && skill.trigger == EBattleEffectTrigger.eATTACK_NONSKILL).ToList());
+        var reported = reportedSkills
+            .Where(use => thieves.GetValueOrDefault(use.CHARADF)?.Exists(skill => skill.id == use.SKILLDF) == true && use.ENMTGT?.NO is [_])
+            .Select(use => seat.Enemies.Find(foe => foe.Number == use.ENMTGT!.NO![0]))
+            .OfType<Foe>().Distinct().ToList();
+        var chances = thieves.Values.Where(skills => skills.Count > 0)
+            .Select(skills => 1 - skills.Aggregate(1.0, (none, skill) => none * (1 - Math.Clamp(skill.effectValue, 0, 1)))).ToList();
+        if (chances.Count == 0 || defeated.Count == 0)
+            return [];
+
+        var attacks = Thefts.MostAttacks(user.Now - seat.Began);
+        return [.. reported.Take(user.State<Thefts>().Take(seat.Enemies.Count, chances, attacks, reported.Count))];
     }
 
     static BattleResultExp ProgressOf(Character character) => new()

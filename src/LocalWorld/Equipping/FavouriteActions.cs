@@ -27,6 +27,8 @@ public static class FavouriteActions
         var character = user.Party.Owned(request.DF);
         Refusal.Unless(request.NO is >= 1 and <= SetsPerKind);
         Refusal.Unless((request.NAME ?? "").Length <= 12, "名稱太長了。");
+        // Only its owner sees a set's name, but what the world keeps of a player's writing passes the one word check.
+        WordFilter.Check(request.NAME ?? "", 12);
         var list = ListOf(user, character.Id);
         switch ((EEquipKind)request.KIND)
         {

@@ -21,6 +21,14 @@ public sealed class ExplorationRooms
         /// <summary>Whether the user may be in the room: its maker, or a member of the relay's room that holds it.</summary>
         public bool Admits(User user) => user.Id == Creator || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
 
+        /// <summary>
+        /// Whether the user is of the room now: holds a place, live or kept for it, in a relay room that holds the room, or, in a room that
+        /// no relay room holds, made it. A player sent out of the relay's room, or gone from it, still stands where its client left it, but
+        /// is no longer of the room.
+        /// </summary>
+        public bool Holds(User user) =>
+            Relay is { Length: > 0 } relays ? relays.Intersect(user.World.Relay.RoomsOf(user.Id)).Any() : user.Id == Creator;
+
         /// <summary>The users who have a place in the relay's room that holds it, and its maker.</summary>
         public HashSet<long> Members(World world) => [Creator, .. (Relay ?? []).SelectMany(world.Relay.MembersOf)];
     }

@@ -14,7 +14,7 @@ static class FieldActions
         Refusal.If(user.Tables.Get<MasterAreaInfo>().Find(request.DF) == null, "找不到這個領區。");
         Refusal.Unless(AreaWays.Admit(user, request.DF), NotOpen);
         var name = request.PHO ?? "";
-        Refusal.If(name.Length > LongestRoomName, WordFilter.TooLong);
+        WordFilter.Check(name, LongestRoomName);
         var id = user.World.State<ExplorationRooms>().Open(user, name, request.DF);
         return new ExploreRoomCreate { RID = id, PHO = request.PHO };
     }
@@ -41,6 +41,8 @@ static class FieldActions
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(request.RID)
             ?? ExtraQuestRooms.Adopt(user, request.RID) ?? throw new Refusal("房間已經解散了。");
         Refusal.Unless(room.Admits(user), "無法進入這個房間。");
+        // A player who comes into a room whose extra quest is over, after its party set out, would play a run that pays it nothing.
+        Refusal.If(ExtraQuestActions.IsOverFor(user, request.RID, room), "這個房間的任務已經結束了。");
         Refusal.Unless(AreaWays.Admit(user, room.Area), NotOpen);
         // Only a way of the maps opens the area it leads to; the field of an extra quest is entered for its run alone.
         var opens = AreaWays.Leads(user, room.Area) && user.Tables.Get<MasterAreaInfo>().GetStartPortalID(room.Area) > 0;

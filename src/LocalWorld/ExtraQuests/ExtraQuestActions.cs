@@ -50,8 +50,8 @@ static class ExtraQuestActions
     /// <summary>
     /// Every member reports the clear for itself; a second report of the same run is refused, so nobody is paid twice. A clear is paid only
     /// to a member who set out (the owner who paid the departure, and each member that its relay room held then), in the room that set out
-    /// on the quest, and only once one of the room has fought the quest's target since the member took the quest
-    /// on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
+    /// on the quest while it is still of that room, and only once one of the room has fought the quest's target since the member took the
+    /// quest on, for as long as that battle takes: the world saw that battle, however the clear was told. The clear is told as the target
     /// falls, before the battle is reported.
     /// </summary>
     [Answers<APIExtraQuestFinish>]
@@ -64,9 +64,12 @@ static class ExtraQuestActions
         var since = entry.Accepted ?? DateTime.MinValue;
         var id = user.Exploration().Room;
         var room = user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(id);
+        // One sent out of the room, or gone from it, stands where its client left it, but the room's clear is not its own any more.
+        Refusal.If(room != null && !room.Holds(user), "你已經不在這支隊伍裡了。");
         Refusal.Unless(room?.Quest == master.DF && (room.QuarryDown >= since || RoomPresence.MembersOf(user.World, id).Any(member =>
-            member.Exploration().Room == id && member.State<BattleSeat>() is { IsTaken: true } battle && battle.Began >= since
-            && user.Now - battle.Began >= BattleEndActions.FastestBattle && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
+            member.Exploration().Room == id && room.Holds(member) && member.State<BattleSeat>() is { IsTaken: true } battle
+            && battle.Began >= since && user.Now - battle.Began >= BattleEndActions.FastestBattle
+            && battle.Enemies.Exists(foe => IsTarget(master, foe.Enemy)))),
             "還沒有打倒任務的目標。");
         EndRun(user, request.QUEST_DF);
 
@@ -183,13 +186,24 @@ static class ExtraQuestActions
             rooms[id] = room with { Quest = arrived[0].DF };
     }
 
+    /// <summary>
+    /// Whether the room's extra quest is over for a player who comes into it: its target has fallen there, and the player neither set out
+    /// on it nor was paid its clear since (a member who set out comes back into its room after the clear). One who joins the relay's room
+    /// as the party reads its result would be sent into a run that has ended.
+    /// </summary>
+    public static bool IsOverFor(User user, long id, ExplorationRooms.Room room) =>
+        room is { Quest: > 0, QuarryDown: { } down } && user.Exploration().Room != id
+        && !user.State<ExtraQuestRuns>().Departed.Contains(room.Quest)
+        && !(user.Book().Find(room.Quest)?.LastCleared >= down);
+
     /// <summary>Marks the room whose member beat the target of the quest that the room set out on.</summary>
     [Listens]
     static void Hunted(User user, EnemyDefeated defeated)
     {
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
-        if (rooms.GetValueOrDefault(id) is { Quest: > 0 } room && user.Tables.Quests.Find(room.Quest) is { } master && IsTarget(master, defeated.Enemy))
+        if (rooms.GetValueOrDefault(id) is { Quest: > 0 } room && room.Holds(user) && user.Tables.Quests.Find(room.Quest) is { } master
+            && IsTarget(master, defeated.Enemy))
             rooms[id] = room with { QuarryDown = user.Now };
     }
 

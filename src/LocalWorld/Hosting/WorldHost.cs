@@ -32,6 +32,10 @@ public sealed class WorldHost : IDisposable
             throw;
         }
 
+        // The game server takes a request of a live session in that session's own turn; the sessions that the world holds are live.
+        var turns = Service<PlayerTurns>();
+        store.SessionsEnded = turns.End;
+        turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
         web = BuildWebServer();
     }

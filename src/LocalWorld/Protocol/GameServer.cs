@@ -14,15 +14,30 @@ static class GameServer
 
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host) =>
-        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner));
+        routes.MapPost(BasePath + "{**action}", http => Serve(http, host.Runner, host.Service<PlayerTurns>()));
 
-    static async Task Serve(HttpContext http, ActionRunner runner)
+    static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns)
     {
+        using var turn = await turns.Take(SessionCookie.SecretIn(http.Request.Headers.Cookie), http.RequestAborted);
+        if (turn == null)
+        {
+            await Answer(http, ActionRunner.Encode(new Refusal(PlayerTurns.TooMany)));
+            return;
+        }
+
         var request = await Read(http.Request);
         var (answer, newSecret) = request != null ? runner.Run(request) : (ActionRunner.Encode(Refusal.Malformed()), null);
         if (newSecret != null)
+        {
+            turns.Begin(newSecret);
             http.Response.Headers.SetCookie = SessionCookie.HeaderFor(newSecret);
+        }
 
+        await Answer(http, answer);
+    }
+
+    static async Task Answer(HttpContext http, byte[] answer)
+    {
         http.Response.ContentType = "application/x-msgpack";
         http.Response.ContentLength = answer.Length;
         await http.Response.Body.WriteAsync(answer);

@@ -36,7 +36,8 @@ public sealed class RoomRelay
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
         var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
-            (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)));
+            (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)),
+            user => host.Read(world => world.FindUser(user)?.Profile.Name) is { } name ? RoomProperties.ListedName(name) : null);
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
         var sweeping = new Sweeper(service);
         // The sweep is the relay's beat in the machine's time: it also hands the lobby's latest listing to whoever has read the last,

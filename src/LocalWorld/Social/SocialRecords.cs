@@ -8,7 +8,8 @@ static class SocialRecords
     public static FriendData EntryFor(User me, User other)
     {
         var graph = me.Graph();
-        var (room, area) = RoomOf(other);
+        // Where a player plays, and so the way to follow it into its room, is told only to its friends (a mute ends a friendship).
+        var (room, area) = graph.AreFriends(me.Id, other.Id) ? RoomOf(other) : (null, 0);
         return new FriendData
         {
             UID = other.Id,

@@ -33,6 +33,9 @@ sealed class WorldStore : IDisposable
     public Random Dice { get; }
     public RelayDirectory Relay { get; } = new();
 
+    /// <summary>Told the hashes of the sessions that a change ended, once it is kept.</summary>
+    public Action<IReadOnlyList<byte[]>>? SessionsEnded { get; set; }
+
     /// <summary>How many users the last piece of work opened: what one player's request costs must not grow with the world.</summary>
     public int LastOpenedUsers { get; private set; }
 
@@ -75,7 +78,11 @@ sealed class WorldStore : IDisposable
         }
 
         // Outside the world's lock: the relay takes its own, and it asks the world while it holds that.
-        if (ended.Count > 0) Relay.End(ended);
+        if (ended.Count > 0)
+        {
+            SessionsEnded?.Invoke(ended);
+            Relay.End(ended);
+        }
         return result;
     }
 }

@@ -16,8 +16,12 @@ public sealed class HuntBook
         public bool IsAway => Until != null;
     }
 
-    /// <summary>A party number that the client made up is one above the largest so far.</summary>
-    public bool CanUse(int formId) => formId >= 1 && formId <= (Parties.Count == 0 ? 0 : Parties.Keys.Max()) + 1;
+    /// <summary>
+    /// A party number that the client made up is one above the largest so far, and no higher than <paramref name="most"/>: the numbers
+    /// go on only as far as the world's places could use them.
+    /// </summary>
+    public bool CanUse(int formId, int most) =>
+        formId >= 1 && formId <= Math.Min((Parties.Count == 0 ? 0 : Parties.Keys.Max()) + 1, most);
 }
 
 public sealed record HuntStarted(int Target, bool Immediate);

@@ -8,6 +8,12 @@ public static class HuntRules
 
     public static HuntBook Hunts(this User user) => user.State<HuntBook>();
 
+    /// <summary>
+    /// The parties that a player may have: one for each place, since no two explore one place at once, and one more to set up while
+    /// all of them are away.
+    /// </summary>
+    public static int MostParties(MasterTables tables) => HuntTarget.All(tables).Count + 1;
+
     /// <summary>Free to go: a companion who is neither in the battle party nor away on an exploration.</summary>
     public static bool IsFree(User user, Character character) =>
         character.Id != Party.HeroId && character.AwayWith == 0 && !user.Party.Formation.Exists(slot => slot.DF == character.Id);

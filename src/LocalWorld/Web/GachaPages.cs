@@ -20,10 +20,19 @@ static class GachaPages
             .. tables.Gachas.List.Select(gacha => $"【{gacha.Name}】" + string.Join("、", Rates(tables, gacha))),
         ]);
 
+    /// <summary>
+    /// Each prize's chance in hundredths of a percent, rounded so that the gacha's make a whole 100%: each is rounded down, and the
+    /// hundredths left over go to the prizes that rounding took the most from.
+    /// </summary>
     static IEnumerable<string> Rates(MasterTables tables, Gacha gacha)
     {
-        var total = gacha.Pool.Sum(prize => prize.Weight);
-        return gacha.Pool.Select(prize => $"{Name(tables, prize)} {(prize.Weight * 100 / total).ToString("0.##", CultureInfo.InvariantCulture)}%");
+        var total = gacha.Pool.Sum(prize => (double)prize.Weight);
+        var exact = gacha.Pool.Select(prize => prize.Weight * 10000 / total).ToArray();
+        var hundredths = exact.Select(rate => (long)Math.Floor(rate)).ToArray();
+        var left = 10000 - hundredths.Sum();
+        foreach (var index in Enumerable.Range(0, exact.Length).OrderByDescending(i => exact[i] - hundredths[i]).ThenBy(i => i).Take((int)left))
+            hundredths[index]++;
+        return gacha.Pool.Select((prize, index) => $"{Name(tables, prize)} {(hundredths[index] / 100m).ToString("0.##", CultureInfo.InvariantCulture)}%");
     }
 
     static string Describe(MasterTables tables, Gacha.Prize prize) =>

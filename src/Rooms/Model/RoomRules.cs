@@ -68,6 +68,17 @@ public sealed class RoomRules
     public string? MemberNameKey { get; init; }
 
     /// <summary>
+    /// Properties whose text the other players read, as the lobby shows them: the service takes a value of one of them only when
+    /// <see cref="IsFitText"/> passes it, at the room's making as at any change.
+    /// </summary>
+    public IReadOnlyCollection<string> TextKeys { get; init; } = [];
+
+    /// <summary>Whether a text that others read may stand: the world's own word check.</summary>
+    public Func<string, bool> IsFitText { get; init; } = _ => true;
+
+    internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
+
+    /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's
     /// join-or-create of it only joins, so that nobody who makes it first has its maker land in a room of theirs.
     /// </summary>
@@ -80,6 +91,18 @@ public sealed class RoomRules
     public Func<string, bool> MembersRemake { get; init; } = _ => false;
 
     internal bool IsMemberList(string key) => key == MemberKey || MemberEntryKeys.Contains(key);
+
+    /// <summary>
+    /// Whether a room made again under a remembered name takes the key's value from the room that the name last had, not from its
+    /// remaker: every key that its new master, as the remaker is, may not change (the owner's, the creator's, the lists in which a member
+    /// writes only itself, and every key that no list names), but the owner, which the name keeps by itself.
+    /// </summary>
+    internal bool KeepsOnRemake(string key) => key != OwnerKey && RightOf(key) switch
+    {
+        PropertyRight.Anyone or PropertyRight.Master => false,
+        PropertyRight.OwnerOrMaster => OwnerKey != null,
+        _ => true,
+    };
 
     /// <summary>Whether the rules name the key in one of their lists.</summary>
     public bool Names(string key) => RightOf(key) != PropertyRight.Unlisted;

@@ -6,7 +6,10 @@ namespace Greenvine.Rooms;
 /// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
 /// <param name="held">What the places of dropped connections keep, over the whole service.</param>
 /// <param name="kept">What the room's name kept from a room of that name before, when this one is made again: its owner and its kicks.</param>
-sealed class HostedRoom(string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held, Keepsake? kept = null)
+/// <param name="listedNameOf">The name that the world gives a user, as the member list of names lists it; none when it is not known.</param>
+sealed class HostedRoom(
+    string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held, Keepsake? kept = null,
+    Func<long, string?>? listedNameOf = null)
 {
     const int MaxObjects = 16;
 
@@ -42,7 +45,18 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     /// <summary>What a room made again under this room's name takes over from it: its owner as it stands, and those kicked out of it.</summary>
     public Keepsake Keepsake()
     {
-        lock (gate) return new(OwnerId(), [.. kicked]) { Stamp = (Serial, keepsakeChanges) };
+        lock (gate) return new(OwnerId(), [.. kicked]) { Stamp = (Serial, keepsakeChanges), Properties = KeptProperties() };
+    }
+
+    /// <summary>
+    /// The values of the keys that a room made again takes from this one, as they stand. A name keeps no more of them than the lobby lists
+    /// of a room, so that the names kept cost what their bound allows; a room whose such keys hold more keeps none, and one made again
+    /// has none of them until its owner writes them.
+    /// </summary>
+    Dictionary<string, object> KeptProperties()
+    {
+        var kept = properties.Where(property => rules.KeepsOnRemake(property.Key)).ToDictionary();
+        return kept.Sum(property => (long)Size(property.Key, property.Value)) <= RoomLimits.MaxListedCharacters ? kept : [];
     }
 
     /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
@@ -260,13 +274,31 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         return initial.Count <= RoomLimits.MaxProperties && characters <= RoomLimits.MaxPropertyCharacters;
     }
 
-    /// <summary>The creator's properties, which <see cref="AreSound"/> has passed.</summary>
+    /// <summary>
+    /// The creator's properties, which <see cref="AreSound"/> has passed, as far as they are the creator's own word: a new room's owner is
+    /// its creator, whoever the properties name (a room made again has the owner that it had), and the member lists hold the creator's
+    /// entries alone, under the name that the world gives it, since nobody else holds a place in it yet.
+    /// </summary>
     public void Furnish(Dictionary<string, object> initial)
     {
         lock (gate)
         {
-            foreach (var (key, value) in initial) Put(key, value);
+            foreach (var (key, value) in initial) Put(key, OwnWord(initial, key, value));
         }
+    }
+
+    object OwnWord(Dictionary<string, object> initial, string key, object value)
+    {
+        var self = creator.ToString(CultureInfo.InvariantCulture);
+        if (key == rules.OwnerKey)
+            return kept != null || UserIdIn(value) is not { } named || named == creator ? value : value is string ? self : creator;
+        if (rules.MemberKey is not { } idKey || !rules.IsMemberList(key)) return value;
+
+        var at = Array.IndexOf(Entries(initial.GetValueOrDefault(idKey)), self);
+        if (key == idKey) return Listed(value, at < 0 ? [] : [self]);
+        var entry = at >= 0 ? Entries(value).ElementAtOrDefault(at) ?? "" : null;
+        if (entry != null && key == rules.MemberNameKey) entry = listedNameOf?.Invoke(creator) ?? entry;
+        return Listed(value, entry == null ? [] : [entry]);
     }
 
     /// <summary>
@@ -308,6 +340,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
             var reason = !Fits(key, value) ? "A property is not a short text or a number."
                 : !rules.Names(key) ? $"The room's rules name no key {LogText.Quoted(key)}; nobody changes it."
                 : !MayChange(writer, key, value, old, owner) ? $"Only the member that the room's rules name may change {LogText.Quoted(key)}."
+                : !rules.IsFit(key, value) ? $"The word check refuses the text of {LogText.Quoted(key)}."
                 : !HasRoom(key, value, old) ? "The room holds no more properties."
                 : !HasListedRoom(key, value, old) ? $"The lobby lists at most {RoomLimits.MaxListedCharacters} characters of a room."
                 : null;
@@ -413,7 +446,9 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
                     && EntryOf(newEntries, newIds, id) is { } written && written != name);
             }
 
-            after[key] = Listed(changes[key], [.. ids.Select(id => (isMastersToWrite || id == self || !oldIds.Contains(id)
+            // A member's name is the one that the world gives it, whoever writes the list.
+            string? WorldsName(string id) => key == rules.MemberNameKey && long.TryParse(id, out var user) ? listedNameOf?.Invoke(user) : null;
+            after[key] = Listed(changes[key], [.. ids.Select(id => WorldsName(id) ?? (isMastersToWrite || id == self || !oldIds.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }
@@ -454,7 +489,7 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
         if (isListed) listedCharacters += Size(key, value);
         isListingStale = true;
         properties[key] = value;
-        if (key == rules.OwnerKey)
+        if (KeepsakeChanged != null && (key == rules.OwnerKey || rules.KeepsOnRemake(key)))
         {
             keepsakeChanges++;
             KeepsakeChanged?.Invoke(this);
@@ -615,9 +650,15 @@ sealed class HostedRoom(string name, string version, RoomOptions options, RoomRu
     };
 }
 
-/// <summary>What a room's name keeps for a room made again under it: its owner as it last stood, none when it had none, and the kicked.</summary>
+/// <summary>
+/// What a room's name keeps for a room made again under it: its owner as it last stood, none when it had none, the kicked, and the values
+/// of the keys that its remaker may not set.
+/// </summary>
 sealed record Keepsake(long? Owner, long[] Kicked)
 {
+    /// <summary>The values of the keys that the rules keep on a remake (<see cref="RoomRules.KeepsOnRemake"/>), as the room last had them.</summary>
+    public IReadOnlyDictionary<string, object> Properties { get; init; } = new Dictionary<string, object>();
+
     /// <summary>The room's serial and how often its keepsake had changed: what a later room of the name, or a later change, keeps wins.</summary>
     public (long Room, int Change) Stamp { get; init; }
 }

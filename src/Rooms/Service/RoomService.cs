@@ -12,7 +12,13 @@ namespace Greenvine.Rooms;
 /// </remarks>
 /// <param name="rules">Who may change which property; by default, everybody every one.</param>
 /// <param name="areFriends">Whether two users are friends, as the world knows them; by default nobody is.</param>
-public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null)
+/// <param name="listedNameOf">
+/// The name that the world gives a user, as the rules' member list of names lists it; none for a user that the world does not know, whose
+/// entry stands as written. By default the world is not asked.
+/// </param>
+public sealed class RoomService(
+    TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null,
+    Func<long, string?>? listedNameOf = null)
 {
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
@@ -29,6 +35,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
     readonly HeldPlaces held = new(log, time);
+    readonly ListedNames names = new(time, listedNameOf);
 
     // Who has been in each room that its members may make again, when one last came in, and what a room made again under its name takes
     // over. A room tells what it keeps under its own lock, so this has a lock of its own, inside which no room's lock is taken.
@@ -285,7 +292,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         if (kept != null) join = join with { Options = Restored(session, join.Name!, join.Options!, kept) };
 
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
-            : !IsSound(join.Options) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
+            : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
             : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
             : !HasRoomForAnother() ? RoomRefusal.TooManyRooms
             : null;
@@ -400,15 +407,27 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     /// </summary>
     RoomOptions Restored(RoomSession session, string name, RoomOptions options, Keepsake kept)
     {
-        if (rules.OwnerKey is not { } key || options.Properties == null) return options;
+        if (options.Properties == null) return options;
 
-        var named = options.Properties.GetValueOrDefault(key);
-        if (HostedRoom.UserIdIn(named) == kept.Owner) return options;
+        // The keys that the remaker may set as the new room's master are its own; every other is the room's as it last stood.
+        var properties = options.Properties.Where(property => !rules.KeepsOnRemake(property.Key)).ToDictionary();
+        foreach (var (key, value) in kept.Properties) properties[key] = value;
+        var changed = properties.Count != options.Properties.Count
+            || properties.Any(property => !Equals(options.Properties.GetValueOrDefault(property.Key), property.Value));
+        if (changed)
+            Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again with keys that are not its to set; it has them as they were.");
 
-        var owner = kept.Owner?.ToString(CultureInfo.InvariantCulture) ?? "";
-        var properties = new Dictionary<string, object>(options.Properties) { [key] = owner };
-        Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again naming the owner {LogText.Quoted(named?.ToString() ?? "")}; "
-            + $"it has the owner that it had, {LogText.Quoted(owner)}.");
+        if (rules.OwnerKey is { } ownerKey && HostedRoom.UserIdIn(options.Properties.GetValueOrDefault(ownerKey)) != kept.Owner)
+        {
+            var named = options.Properties.GetValueOrDefault(ownerKey);
+            var owner = kept.Owner?.ToString(CultureInfo.InvariantCulture) ?? "";
+            properties[ownerKey] = owner;
+            changed = true;
+            Note(session.UserId, $"User {session.UserId} made the room {LogText.Quoted(name)} again naming the owner {LogText.Quoted(named?.ToString() ?? "")}; "
+                + $"it has the owner that it had, {LogText.Quoted(owner)}.");
+        }
+        if (!changed) return options;
+
         return new RoomOptions
         {
             IsVisible = options.IsVisible, IsOpen = options.IsOpen, MaxPlayers = options.MaxPlayers, PlayerTtl = options.PlayerTtl,
@@ -454,7 +473,7 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options, Keepsake? kept)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept)
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept, names.Of)
         {
             Serial = ++lastSerial,
             KeepsakeChanged = rules.MembersRemake(name) && rules.MakerNamed(name) != null ? Kept : null,
@@ -464,6 +483,9 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
         directory = [.. rooms];
         return room;
     }
+
+    /// <summary>Whether every text of the creator's that others read passes the word check.</summary>
+    bool AreFitTexts(Dictionary<string, object> properties) => properties.All(property => rules.IsFit(property.Key, property.Value));
 
     static bool IsSound(RoomOptions options) =>
         options is { MaxPlayers: > 0 and <= MaxRoomSize, PlayerTtl: >= 0 and <= MaxPlayerTtl, Properties: not null, ListedKeys.Length: <= 64 }
@@ -553,4 +575,38 @@ public sealed class RoomService(TimeProvider time, Action<string> log, RoomRules
     }
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);
+}
+
+/// <summary>
+/// The names that the world gives its users, as a member list lists them. Asked of the world at most once a second for each user, and
+/// forgotten after, so that what is kept stays small; safe from any room's thread.
+/// </summary>
+sealed class ListedNames(TimeProvider time, Func<long, string?>? nameOf)
+{
+    static readonly TimeSpan KeptFor = TimeSpan.FromSeconds(1);
+
+    readonly Dictionary<long, string?> known = [];
+    DateTimeOffset asked;
+
+    public string? Of(long userId)
+    {
+        if (nameOf == null) return null;
+
+        lock (known)
+        {
+            var now = time.GetUtcNow();
+            if (now - asked >= KeptFor || now < asked)
+            {
+                known.Clear();
+                asked = now;
+            }
+
+            if (known.TryGetValue(userId, out var name)) return name;
+        }
+
+        // The world is asked outside this lock, so that one room that waits for it holds up no other.
+        var found = nameOf(userId);
+        lock (known) known[userId] = found;
+        return found;
+    }
 }

@@ -23,10 +23,18 @@ public class Button : Component, IPressReceiver, IClickReceiver
     // Set only while the face shows another sprite.
     string? normalSprite;
 
+    [Transient] float shownAt = float.NegativeInfinity;
+    [Transient] int shownFrame = int.MinValue;
     [Transient] bool isPressed;
     [Transient] bool isEasing;
     [Transient] Vector4 easedShade;
     [Transient] float easedZoom;
+
+    /// <summary>
+    /// Whether it came up just after a tap on a talk and has not yet been on the screen long enough to take a tap: the hand that tapped
+    /// the talk on may still be tapping where it now lies.
+    /// </summary>
+    public bool IsSettling => TapRhythm.IsSettling(shownAt, shownFrame);
 
     /// <summary>The button whose handlers are running.</summary>
     public static Button? Current { get; private set; }
@@ -75,6 +83,8 @@ public class Button : Component, IPressReceiver, IClickReceiver
 
     /// <summary>Lets go of the pressed look when the touch turns into scrolling.</summary>
     internal void Relax() => ChangeState(ref isPressed, false);
+
+    protected override void OnEnable() => (shownAt, shownFrame) = (Clock.RealTime, Clock.Frame);
 
     protected override void OnDisable()
     {

@@ -105,9 +105,10 @@ public static class OnScreen
     /// <summary>What a tap at a point would hit, be it only a shield.</summary>
     public static SceneObject? HitAt(Vector2 screen) => Pointer.HitAt(screen);
 
-    /// <summary>Whether something on an object listens to taps or drags.</summary>
+    /// <summary>Whether something on an object listens to taps or drags; a button still settling after a talk's tap does not yet.</summary>
     public static bool Reacts(SceneObject target) =>
-        target.GetAll<Component>().Exists(part => part.Enabled && part is IClickReceiver or IPressReceiver or IDragReceiver)
+        target.Get<Button>() is not { IsSettling: true }
+        && target.GetAll<Component>().Exists(part => part.Enabled && part is IClickReceiver or IPressReceiver or IDragReceiver)
         || Gesture.SurfaceFor(target) is Slider;
 
     /// <summary>The rectangle of a widget or panel in pixels, whether or not it is visible; empty when no camera draws it.</summary>

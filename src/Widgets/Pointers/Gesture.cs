@@ -3,8 +3,7 @@ namespace Greenvine.Widgets;
 /// <summary>One touch, from its press to its release.</summary>
 struct Gesture
 {
-    // In layout units. A hand that shakes a little still taps.
-    const float DragThreshold = 10;
+    const float DragThreshold = Pointer.TapSlop;
 
     Component? surface;
     Vector2 start;
@@ -23,7 +22,7 @@ struct Gesture
 
     public Vector2 TotalDelta { get; private set; }
 
-    static float PixelsPerUnit => Math.Min((float)Display.Width / UiRoot.Width, (float)Display.Height / UiRoot.Height);
+    public static float PixelsPerUnit => Math.Min((float)Display.Width / UiRoot.Width, (float)Display.Height / UiRoot.Height);
 
     readonly SceneObject? Listener => isMuted ? null : Target;
 

@@ -6,8 +6,11 @@ static class Messages
     // Receivers may add and remove components and send messages of their own, so each delivery works from its own stretch of this.
     static readonly List<Component> due = [];
 
-    /// <summary>A disabled button shields what lies behind it, but nothing on its object hears of the tap.</summary>
-    public static bool IsMuted(SceneObject target) => target.Get<Button>() is { IsEnabled: false };
+    /// <summary>
+    /// A disabled button shields what lies behind it, but nothing on its object hears of the tap; so does a button that is still settling
+    /// under the hand that tapped a talk on.
+    /// </summary>
+    public static bool IsMuted(SceneObject target) => target.Get<Button>() is { IsEnabled: false } or { IsSettling: true };
 
     public static bool WantsDrags(SceneObject target) =>
         target.GetAll<IDragReceiver>().Exists(receiver => receiver is not PointerEvents { WantsDrags: false });

@@ -3,6 +3,9 @@ namespace Greenvine.Widgets;
 /// <summary>Turns the frame's input into presses, clicks, drags, scrolling and selection on the objects under the pointer.</summary>
 public static class Pointer
 {
+    /// <summary>In layout units, how far a touch may move and still tap: a hand that shakes a little still taps.</summary>
+    public const float TapSlop = 10;
+
     static bool isListening;
     static Gesture gesture;
     static SceneObject? selected;
@@ -27,6 +30,9 @@ public static class Pointer
                 Messages.Send<ISelectReceiver, bool>(value, true, static (receiver, on) => receiver.OnSelect(on));
         }
     }
+
+    /// <summary>The tap's slop in pixels at the window's present size.</summary>
+    public static float TapSlopPixels => TapSlop * Gesture.PixelsPerUnit;
 
     /// <summary>What a tap at a point, in pixels from the bottom left, would hit.</summary>
     public static SceneObject? HitAt(Vector2 screen) => HitTest.At(screen).Target;

@@ -16,6 +16,35 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_started_by_name_gets_its_argument_or_its_default_and_an_unknown_name_is_refused()
+    {
+        var counter = new SceneObject().Add<NamedRoutines>();
+
+        var routine = counter.Run("Tick", 3);
+        Frames(5);
+        Assert.Equal((3, true), (counter.Ticks, routine!.IsDone));
+
+        counter.Run("Tick");
+        Frames(2);
+        Assert.Equal(4, counter.Ticks);
+        Assert.Throws<MissingMethodException>(() => counter.Run("Tock"));
+    }
+
+    sealed class NamedRoutines : Component
+    {
+        public int Ticks;
+
+        public Steps Tick(int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                yield return Wait.Frame;
+                Ticks++;
+            }
+        }
+    }
+
+    [Fact]
     public void A_routine_started_in_an_update_goes_on_only_in_the_next_frame()
     {
         host.WhenUpdated = () => host.Run(Count(times: 5));

@@ -58,6 +58,21 @@ public sealed class EnhancementRuleTests : ScreenTest
     }
 
     [Fact]
+    public void Rarity_orders_by_the_item_s_rarity_and_a_tie_falls_to_the_default_order()
+    {
+        MasterData.Item.Find(Sword)!.RAR = 3;
+        MasterData.Item.Find(Shield)!.RAR = 1;
+        MasterData.Item.Find(Herb)!.RAR = 3;
+        List<CompositeMaterial> feeds = [Feed(1, Sword), Feed(2, Shield), Feed(3, Herb)];
+
+        feeds.Sort(RespireFilter.CompareRarity);
+
+        Assert.Equal([2L, 3L, 1L], feeds.Select(feed => feed.ID));
+        Assert.True(RespireFilter.CompareRarity(Feed(4, Sword), Feed(5, Herb)) > 0);
+        Assert.Equal(0, RespireFilter.CompareRarity(Feed(6, Sword), Feed(6, Sword)));
+    }
+
+    [Fact]
     public void Magic_defence_orders_by_magic_defence_and_count_orders_within_a_group()
     {
         List<CompositeMaterial> armour = [Feed(1, Sword, lv: 10), Feed(2, Shield, lv: 10)];

@@ -61,6 +61,14 @@ public sealed class RecipeRuleTests : ScreenTest
         Assert.Equal(expected, Arrange(Materials, ECategory.eNONE, EFilterKind.eALL, sort, order));
 
     [Fact]
+    public void The_new_recipes_are_those_marked_new_in_the_list_s_order_and_none_without_a_list()
+    {
+        Assert.Equal([Salve], new RecipeList { RCP = Recipes(Twin, Salve, Tonic, Blast) }.FindNew().Select(recipe => recipe.DF));
+        Assert.Equal([Salve, Salve], new RecipeList { RCP = Recipes(Salve, Tonic, Salve) }.FindNew().Select(recipe => recipe.DF));
+        Assert.Empty(new RecipeList { RCP = null! }.FindNew());
+    }
+
+    [Fact]
     public void The_armour_tab_lists_clothes_then_shields_helms_and_accessories()
     {
         int[] server = [Ring, Mace, Helm, Shield, Armour];

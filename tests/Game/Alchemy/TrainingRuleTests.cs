@@ -134,4 +134,25 @@ public sealed class TrainingRuleTests : ScreenTest
         Assert.False(guide.HasDue);
         Assert.True(guide.IsFinish);
     }
+
+    [Fact]
+    public void Registered_legend_recipes_move_only_while_shown_and_can_be_let_go_and_the_banner_is_made_shown()
+    {
+        var guide = Show<LegendRecipeGuideManager>((ui, part) => { });
+        guide.Init(20010009, eSoundID.system_011);
+        guide.Owner.SetActive(false);
+        Assert.False(guide.IsMove);
+        guide.Owner.SetActive(true);
+        Assert.True(guide.IsMove);
+
+        guide.ClearContentList();
+        Assert.Equal((false, false, true), (guide.IsMove, guide.Exists, guide.IsFinish));
+
+        var template = SceneObject.NewTemplate("Banner");
+        template.Add<Probe>();
+        template.SetActive(false);
+        guide.m_goPrefab = template;
+        var banner = guide.RegistItem<Probe>(Root);
+        Assert.Equal((true, Root), (banner.Owner.IsActive, banner.Owner.Parent));
+    }
 }

@@ -13,6 +13,20 @@ public sealed class FileManagerTests : IDisposable
     public void Dispose() => FileManager.Delete(folder);
 
     [Theory]
+    [InlineData(null, null, true)]
+    [InlineData(new byte[0], new byte[0], true)]
+    [InlineData(new byte[0], null, false)]
+    [InlineData(null, new byte[] { 1 }, false)]
+    [InlineData(new byte[] { 1, 2, 3 }, new byte[] { 1, 2, 3 }, true)]
+    [InlineData(new byte[] { 1, 2, 3 }, new byte[] { 1, 2 }, false)]
+    [InlineData(new byte[] { 1, 2, 3 }, new byte[] { 1, 9, 3 }, false)]
+    public void Two_byte_runs_are_the_same_when_both_are_absent_or_hold_the_same_bytes(byte[]? first, byte[]? second, bool same)
+    {
+        Assert.Equal(same, FileManager.CompareBytes(first, second));
+        Assert.Equal(same, FileManager.CompareBytes(second, first));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("綠藤 \r\n text")]
     public void A_text_comes_back_under_the_default_password_only(string text)

@@ -158,6 +158,27 @@ public sealed class BattleRecordTests : BattleTest
     }
 
     [Fact]
+    public void A_members_result_battle_is_its_running_battle_and_none_once_that_has_finished()
+    {
+        Ally();
+        Assert.Same(Battle, Own.BattleData_Result);
+
+        Battle.IsFinish = true;
+        Assert.Null(Own.BattleData_Result);
+        Assert.Null(Own.BattleData);
+    }
+
+    [Fact]
+    public void A_score_kind_is_named_by_its_first_row_and_a_kind_without_rows_by_nothing()
+    {
+        MasterData.AdventBattle.RankingList = [new() { EnemyList = [new() { ScoreList =
+            [new() { eKind = eBIG_DAMAGE, name = "一擊重創" }, new() { eKind = eBIG_DAMAGE, name = "再擊重創" }, new() { eKind = eUNDER_MOVE, name = "速戰速決" }] }] }];
+
+        Assert.Equal(("一擊重創", "速戰速決", ""),
+            (Battle.AdventBattleScoreName(eBIG_DAMAGE), Battle.AdventBattleScoreName(eUNDER_MOVE), Battle.AdventBattleScoreName(eANNIHILATION)));
+    }
+
+    [Fact]
     public void Every_row_of_a_counted_kind_shows_the_count_at_the_first_rows_rate()
     {
         List<AdventBattleScore> rows =

@@ -33,4 +33,13 @@ public sealed class BattleSetTests : ScreenTest
         Assert.Equal(chara, new BattleVoice().GetAssetPath(voice));
         Assert.Equal(foe, new EnemyVoice().GetVoiceFilePath(enemy));
     }
+
+    [Fact]
+    public void A_set_entry_gives_its_value_whatever_key_it_is_asked_for()
+    {
+        var entry = new AnimeKeyAndValue<int, string>(new KeyValuePair<int, string>(3, "sword"));
+
+        Assert.Equal(["sword", "sword", "sword"], new[] { 3, 0, -9 }.Select(entry.GetValue));
+        Assert.Null(new AnimeKeyAndValue<int, string>().GetValue(0));
+    }
 }

@@ -150,13 +150,15 @@ public sealed class CharaRuleTests : UI.ScreenTest
     public void An_emoticon_shows_one_balloon_and_says_when_it_has_come_in()
     {
         var emoticon = Prefab.Spawn<Emoticon>(Emoticon.TemplatePath, Root);
+        Assert.False(emoticon.IsDisp);
         emoticon.Play(3);
         Assert.Equal([2], emoticon.Owner.Children.Where(balloon => balloon.IsActive).Select(balloon => balloon.SiblingIndex));
-        Assert.False(emoticon.IsAnimEnd);
+        Assert.Equal((false, true), (emoticon.IsAnimEnd, emoticon.IsDisp));
 
         Seconds(1);
-        Assert.True(emoticon.IsAnimEnd);
+        Assert.Equal((true, true), (emoticon.IsAnimEnd, emoticon.IsDisp));
         emoticon.Play(0);
         Assert.DoesNotContain(emoticon.Owner.Children, balloon => balloon.IsActive);
+        Assert.False(emoticon.IsDisp);
     }
 }

@@ -111,6 +111,47 @@ public sealed class AnimalTests : UI.ScreenTest
     }
 
     [Fact]
+    public void A_stalker_creeps_after_a_player_close_in_front_at_its_own_pace_until_the_player_is_far_enough()
+    {
+        var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();
+        player.SetPlayerPointer();
+        var field = new SceneObject("Field").Add<Game_Manager>();
+        AreaStepOf(field) = Game_Manager.eAreaStep.ControlWait_Wait;
+        field.SetMoveOKFlag(true);
+        var stalker = Animal<Game_Animal_Stalk>();
+        stalker.SetStalkData(speed: 2, begin: 1, end: 3);
+        stalker.m_waitSec_Move_Now = 10;
+
+        player.Owner.Position = new Vector3(0, 0, 1.2f);
+        stalker.MoveOK_Wait();
+        Assert.False(stalker.IsStalkMode());
+
+        stalker.SetMoveOK(false);
+        player.Owner.Position = stalker.Owner.Position + new Vector3(0, 0, 0.9f);
+        stalker.MoveOK_Wait();
+        Assert.False(stalker.IsStalkMode());
+
+        stalker.SetMoveOK(true);
+        stalker.MoveOK_Wait();
+        Assert.True(stalker.IsStalkMode());
+        stalker.MoveOK_Wait();
+        Assert.Equal(2, stalker.m_addPosZ_Now);
+
+        player.Owner.Position = stalker.Owner.Position + new Vector3(0, 0, 2.9f);
+        stalker.MoveOK_Wait();
+        Assert.True(stalker.IsStalkMode());
+        player.Owner.Position = stalker.Owner.Position + new Vector3(0, 0, 3.1f);
+        stalker.MoveOK_Wait();
+        Assert.Equal((false, 0), (stalker.IsStalkMode(), stalker.m_addPosZ_Now));
+
+        stalker.SetStalkMode(true);
+        Assert.True(stalker.IsStalkMode());
+        // The field's own loop needs a whole field; only its permission to move is borrowed here.
+        field.Owner.SetActive(false);
+        field.Owner.Destroy();
+    }
+
+    [Fact]
     public void An_escaper_flees_a_close_player_at_once_and_stops_once_it_feels_safe()
     {
         var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();
@@ -191,4 +232,7 @@ public sealed class AnimalTests : UI.ScreenTest
     }
 
     static T Person<T>() where T : Game_Gimmick_NPCBase, new() => new SceneObject(typeof(T).Name).Add<T>();
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "m_areaStep")]
+    static extern ref Game_Manager.eAreaStep AreaStepOf(Game_Manager field);
 }

@@ -5,6 +5,18 @@ namespace Greenvine.Game.Tests.Field;
 public sealed class SpawnListTests
 {
     [Theory]
+    [InlineData(eSpawnerKind.Prefab, true)]
+    [InlineData(eSpawnerKind.Gimmick, true)]
+    [InlineData(eSpawnerKind.LocalGimmick, true)]
+    [InlineData(eSpawnerKind.WindObject, true)]
+    [InlineData(eSpawnerKind.SuperFairyCircle, true)]
+    [InlineData(eSpawnerKind.Enemy, false)]
+    [InlineData(eSpawnerKind.NPC, false)]
+    [InlineData(eSpawnerKind.Item, false)]
+    public void Only_the_kinds_that_load_a_template_are_template_gimmicks(eSpawnerKind kind, bool template) =>
+        Assert.Equal(template, new SpawnerData { makeKind = kind }.IsPrefabGimmick());
+
+    [Theory]
     [InlineData("1,4,0,0", 0)]
     [InlineData("1,4,0,00", 1)]
     [InlineData(@"0,4,10,0,10,0,0,0,0\0,3", 0)]

@@ -52,6 +52,18 @@ public sealed class SpotBindingTests : RoomTest
         Assert.Equal([1, 2], manager.SpawnerList.Select(row => row.no));
     }
 
+    [Fact]
+    public void The_counts_of_enemy_and_person_spots_are_those_of_the_latest_lists_and_none_without_one()
+    {
+        Game_Spawner_Manager.SetLatestEnemySpot([new() { NO = 1 }, new() { NO = 2 }, new() { NO = 3 }]);
+        Game_Spawner_Manager.SetLatestNPCSpot([new() { NO = 4 }]);
+        Assert.Equal((3, 1), (Game_Spawner_Manager.GetEnemyCount(), Game_Spawner_Manager.GetNpcCount()));
+
+        Game_Spawner_Manager.SetLatestEnemySpot(null);
+        Game_Spawner_Manager.SetLatestNPCSpot([]);
+        Assert.Equal((0, 0), (Game_Spawner_Manager.GetEnemyCount(), Game_Spawner_Manager.GetNpcCount()));
+    }
+
     static Game_Spawner_Manager WithRows(params (int Pos, eSpawnerKind Kind)[] rows)
     {
         RealtimeManager.IsTimeOut_Log = false;

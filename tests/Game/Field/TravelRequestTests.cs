@@ -46,6 +46,39 @@ public sealed class TravelRequestTests : IDisposable
         Assert.True(Game_MA_GateManager.IsSameAreaRequest());
     }
 
+    [Fact]
+    public void A_gate_jump_goes_where_the_gate_leads_and_an_unknown_gate_asks_for_nothing()
+    {
+        var loaded = MasterData.GateInfo;
+        MasterData.GateInfo = new MasterGateInfo
+        {
+            List =
+            [
+                new() { iUnlockGateId = 31, iArea = 3, iStage = 2, iSpawnNo = 4 },
+                new() { iUnlockGateId = 32, iArea = 3, iStage = 5, iSpawnNo = 0, bDummy = true },
+                new() { iUnlockGateId = 33, iArea = 3, iStage = 6, iSpawnNo = 1, bDebug = true },
+                new() { iUnlockGateId = 41, iArea = 4, iStage = 1, iSpawnNo = 2 },
+            ],
+        };
+        try
+        {
+            Game_MA_GateManager.SetRequestEnd();
+            Game_MA_GateManager.RequestGateJump(99);
+            Assert.False(Game_MA_GateManager.IsExistRequest());
+
+            Game_MA_GateManager.RequestGateJump(31);
+            Assert.True(Game_MA_GateManager.IsExistRequest());
+            Assert.Equal((3, 2, 4), (Game_Manager.AreaID, Game_Manager.StageID, Game_Manager.SpawnID));
+
+            Assert.Equal([31], Game_MA_GateManager.GetGateDataList(3).Select(gate => gate.iUnlockGateId));
+            Assert.Empty(Game_MA_GateManager.GetGateDataList(5));
+        }
+        finally
+        {
+            MasterData.GateInfo = loaded;
+        }
+    }
+
     [Theory]
     [InlineData(true, EPrivateRoom.Friend, 1, EPrivateRoom.Friend)]
     [InlineData(false, EPrivateRoom.Friend, 0, EPrivateRoom.All)]

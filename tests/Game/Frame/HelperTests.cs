@@ -13,6 +13,17 @@ public class HelperTests
     }
 
     [Theory]
+    [InlineData(1, ENavMeshArea.Walkable)]
+    [InlineData(2, ENavMeshArea.Not_Walkable)]
+    [InlineData(8, ENavMeshArea.Water)]
+    [InlineData(1 << 31, (ENavMeshArea)31)]
+    [InlineData(6, ENavMeshArea.AllAreas)]
+    [InlineData(0, ENavMeshArea.AllAreas)]
+    [InlineData(-1, ENavMeshArea.AllAreas)]
+    public void A_mask_of_one_area_names_that_area_and_any_other_mask_names_them_all(int mask, ENavMeshArea area) =>
+        Assert.Equal(area, NavmeshUtil.GetNavMeshArea(mask));
+
+    [Theory]
     [InlineData(1023, "1.0千字節")]
     [InlineData(1_048_576, "1.0兆字節")]
     [InlineData(1_610_612_736, "1.5吉字節")]

@@ -139,4 +139,41 @@ public sealed class GateMapLayerTests : UI.ScreenTest, IDisposable
         Assert.True(label.Owner.IsActive);
         Assert.False(label.m_sTween!.IsAnimEnd);
     }
+
+    [Fact]
+    public void All_roads_hide_together_and_come_back_as_the_gates_allow()
+    {
+        var (routes, _, _) = Layers();
+        routes.UpdateObject();
+        routes.ActivateHardModeRoute(2);
+
+        routes.SetActiveAllRoute(false);
+        Assert.All(routes.m_clsPosList, road => Assert.False(road.trRoute.IsActive));
+        routes.ActivateAllHardModeRoute();
+        Assert.All(routes.m_clsPosList, road => Assert.False(road.trRoute.IsActive));
+
+        routes.SetActiveAllRoute(true);
+        Assert.Equal([true, false, false], routes.m_clsPosList.Select(road => road.trRoute.IsActive));
+    }
+
+    [Fact]
+    public void Facilities_hide_together_and_hard_mode_shows_those_of_its_area_only()
+    {
+        var (_, _, facilities) = Layers();
+        State.sUnlockAreaList.Add(new() { DF = 2 });
+        facilities.MakeObjectList();
+        var label = facilities.GetFacilityPos(4)!.sFacility!;
+
+        facilities.SetActiveAllFacility(false);
+        Assert.False(label.Owner.IsActive);
+        facilities.ActivateAllHardModeFacility();
+        facilities.ActivateHardModeFacility(HardArea);
+        Assert.False(label.Owner.IsActive);
+        facilities.ActivateHardModeFacility(2);
+        Assert.True(label.Owner.IsActive);
+
+        facilities.SetActiveAllFacility(false);
+        facilities.SetActiveAllFacility(true);
+        Assert.True(label.Owner.IsActive);
+    }
 }

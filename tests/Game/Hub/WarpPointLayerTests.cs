@@ -146,6 +146,20 @@ public sealed class WarpPointLayerTests : UI.ScreenTest, IDisposable
     }
 
     [Fact]
+    public void Hard_mode_brings_back_the_points_of_one_area_and_passes_over_anchors_without_a_point()
+    {
+        var layer = Layer();
+        layer.MakeObject();
+        var made = layer.m_clsPosList.Where(anchor => anchor.scrPoint != null).ToList();
+        made.ForEach(anchor => anchor.scrPoint!.Owner.SetActive(false));
+
+        layer.ActivateHardModeArea(1);
+
+        Assert.Equal([true, true, true, false], made.Select(anchor => anchor.scrPoint!.Owner.IsActive));
+        Assert.Null(At(layer, 2, 1).scrPoint);
+    }
+
+    [Fact]
     public void A_gate_name_hides_once_and_a_second_hiding_changes_nothing()
     {
         var layer = Layer();

@@ -93,4 +93,23 @@ public sealed class ExtraQuestRuleTests : RoomTest
         Assert.Equal(1, ended);
         Assert.True(start == null);
     }
+
+    [Fact]
+    public void One_kill_of_the_first_of_two_single_targets_meets_the_quest_and_the_owner_is_the_rooms_owner()
+    {
+        EnterRoom();
+        UseQuests(new MasterQuestInfo { DF = 700001001, ENM = [new() { DF = 31, BDR = 1 }, new() { DF = 32, BDR = 1 }] });
+        RealtimeView_MultiPlay.Room!.SetCustomProperties(ERealtimeHashKey.eQuestID, "700001001");
+        var run = new SceneObject("Extra").Add<ExtraQuestManager>();
+
+        run.CheckQuestClear([99]);
+        Assert.False(run.IsKillTargets);
+        run.CheckQuestClear([31]);
+        Assert.True(run.IsKillTargets);
+
+        RealtimeView_MultiPlay.Room!.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, "7");
+        Assert.False(run.IsOwner());
+        RealtimeView_MultiPlay.Room!.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, Me.ToString());
+        Assert.True(run.IsOwner());
+    }
 }

@@ -58,4 +58,21 @@ public sealed class ManagerTests : RoomTest
     }
 
     Action<bool, string> Note(string what) => (success, message) => answers.Add($"{what} {success} {message}");
+
+    [Fact]
+    public void A_request_is_in_flight_until_it_is_answered_and_only_members_of_the_room_are_found()
+    {
+        Assert.False(Manager.IsNetwork());
+        Manager.Disconnect(null);
+        Manager.Connect(true, null);
+        var joined = false;
+        Manager.JoinOrCreateRoom(false, (_, _) => joined = true);
+        Assert.True(Manager.IsNetwork());
+        Frames(5);
+        Assert.Equal((true, false), (joined, Manager.IsNetwork()));
+
+        var self = RoomClient.Instance.LocalActor;
+        Assert.Equal(self, Manager.GetPlayer(self)!.ID);
+        Assert.Null(Manager.GetPlayer(self + 50));
+    }
 }

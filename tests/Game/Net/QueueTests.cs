@@ -142,10 +142,29 @@ public sealed class QueueTests : NetTest
             Assert.Equal("vqserver/krn/api/com/wealth/Info", Assert.Single(Server.Requests).Path);
             Assert.Equal("vqserver/krn/api/com/wealth/Info", Assert.Single(moved.Requests).Path);
             Assert.Equal((moved.Address + "assets", "https://pages.example.org/web/"), (GameDefine.sASSET_URL, GameDefine.sWEB_URL));
+            Assert.Equal(moved.Address + "assetsCommon/", GameDefine.AssetCommonURL);
         }
         finally
         {
             (Addresses.GameServer, Addresses.Pages, GameDefine.sASSET_URL, GameDefine.sWEB_URL) = (game, pages, "", "");
+        }
+    }
+
+    [Fact]
+    public void The_store_page_names_the_client_and_the_requirements_page_lies_on_the_pages_host()
+    {
+        var (pages, store) = (Addresses.Pages, Addresses.Store);
+        (Addresses.Pages, Addresses.Store) = ("https://pages.example.org", "https://store.example.org");
+        try
+        {
+            var update = new Uri(URLDefine.Android_Update_B);
+            Assert.Equal(("store.example.org", "/store/apps/details", "?id=" + URLDefine.PackageId), (update.Host, update.AbsolutePath, update.Query));
+            Assert.Equal("https://pages.example.org/cht/stage/requirements/", URLDefine.csSYSTEM_REQUIREMENTS);
+            Assert.False(GameDefine.IsiPhoneX());
+        }
+        finally
+        {
+            (Addresses.Pages, Addresses.Store) = (pages, store);
         }
     }
 }

@@ -66,6 +66,80 @@ public sealed class QuestAcheiveWindowTests : ScreenTest
     }
 
     [Fact]
+    public void A_completed_chapter_shows_its_number_without_rewards_and_a_missing_quest_closes_at_once()
+    {
+        try
+        {
+            var window = Open(Quest(300001004, EQuestGroup.Normal));
+            var closed = 0;
+            window.InitComplete(300001004, () => closed++);
+
+            Assert.Equal("2章全任務完成", window.m_scrLabelAry[0]!.Text);
+            Assert.Equal((true, false), (window.m_oComplete.IsActive, window.m_oClear.IsActive));
+            Assert.Equal(0, window.m_scrReward.UseCount);
+            Assert.True(window.m_scrReward.IsCountMax(0));
+            Assert.Equal(0, closed);
+
+            window.InitComplete(999, () => closed++);
+            Frames(1);
+            Assert.Equal(1, closed);
+            Assert.False(window.IsActive());
+        }
+        finally
+        {
+            Restore();
+        }
+    }
+
+    [Fact]
+    public void The_clip_s_reward_event_starts_the_reveal_through_its_relay_and_the_empty_event_does_nothing()
+    {
+        try
+        {
+            var window = Open(Quest(300001004, EQuestGroup.Normal));
+            var relay = window.Owner.AddChild("Clip").Add(new QuestAcheiveAnimationEvent { m_scrParent = window });
+
+            relay.Fake();
+            Frames(3);
+            Assert.Equal(0, window.m_scrReward.UsedItems.Count(cell => cell.Owner.IsActive));
+
+            relay.RewardStart();
+            Frames(1);
+            Assert.Equal(1, window.m_scrReward.UsedItems.Count(cell => cell.Owner.IsActive));
+        }
+        finally
+        {
+            Restore();
+        }
+    }
+
+    [Fact]
+    public void The_clear_and_start_page_hides_and_shows_when_asked()
+    {
+        var page = QuestAcheiveClearStart.Create(Root);
+
+        page.SetActive(false);
+        Assert.False(page.IsActive());
+        page.SetActive(true);
+        Assert.True(page.IsActive());
+    }
+
+    [Fact]
+    public void The_reward_list_is_full_once_every_cell_in_use_is_counted()
+    {
+        try
+        {
+            var rewards = Open(Quest(300001004, EQuestGroup.Normal)).m_scrReward;
+
+            Assert.Equal([false, false, true, true], new[] { 0, 2, 3, 4 }.Select(rewards.IsCountMax));
+        }
+        finally
+        {
+            Restore();
+        }
+    }
+
+    [Fact]
     public void Pressing_ok_during_the_reveal_stops_it_and_a_second_press_closes_only_once()
     {
         try

@@ -57,6 +57,40 @@ public sealed class QuestBannerPreviewTests : ScreenTest
         Assert.False(banner.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData(true, "1章", "森林的邀請", true)]
+    [InlineData(false, "2章", "風車的村莊", false)]
+    public void A_chapter_title_preview_shows_its_fixed_chapter_and_goes_once_played(bool clear, string chapter, string name, bool nextShown)
+    {
+        var loaded = MasterData.Quest;
+        MasterData.Quest = new MasterQuest
+        {
+            List =
+            [
+                new() { DF = 100001001, CATEG = EQuestCategory.Main, CHAPTER = 1, QUEST_NO = 1, NAME = "森林的邀請" },
+                new() { DF = 100002001, CATEG = EQuestCategory.Main, CHAPTER = 2, QUEST_NO = 1, NAME = "風車的村莊" },
+            ],
+        };
+        MasterData.Quest.MakeMap();
+        SilentSound.Add();
+        try
+        {
+            var title = QuestMainTitle.Create(Root);
+            if (clear) title.ClearTest();
+            else title.UnlockTest();
+
+            Assert.Equal((chapter, name), (title.m_sChapter.Text, title.m_sTitle.Text));
+            Assert.Equal(nextShown, title.m_sNextChapter.Owner.Parent!.IsActive);
+            Assert.True(title.Owner.IsActive);
+            Seconds(4);
+            Assert.False(title.Owner.IsActive);
+        }
+        finally
+        {
+            MasterData.Quest = loaded;
+        }
+    }
+
     /// <summary>The previews' quests and title, and nothing else, while the banner is opened.</summary>
     static QuestTelop WithTables(Func<QuestTelop> open)
     {

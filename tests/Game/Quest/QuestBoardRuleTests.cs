@@ -28,6 +28,32 @@ public sealed class QuestBoardRuleTests : IDisposable
     static MasterQuestInfo MainQuest(int chapter, int number, int df) => new() { DF = df, CATEG = EQuestCategory.Main, CHAPTER = chapter, QUEST_NO = number };
 
     [Theory]
+    [InlineData(EQuestCategory.Main, false)]
+    [InlineData(EQuestCategory.Side, true)]
+    [InlineData(EQuestCategory.Sub_Normal, true)]
+    [InlineData(EQuestCategory.Event_Extra, true)]
+    public void Every_quest_but_a_main_one_may_be_given_up(EQuestCategory category, bool cancel) =>
+        Assert.Equal(cancel, QuestDetailWindow.IsEnableCancel(category));
+
+    [Fact]
+    public void The_gathering_lesson_s_delivery_answers_with_the_lesson_s_quest_by_name()
+    {
+        var delivered = new QuestDeliver();
+        delivered.MakeTutorialData();
+
+        Assert.Equal(("採收實習", 0), (delivered.QST!.NAME, delivered.QST.DF));
+    }
+
+    [Fact]
+    public void A_reward_made_from_a_quest_names_the_quest_and_gives_nothing()
+    {
+        var reward = new QuestDetail { DF = 200003001, NAME = "森林的委託" }.MakeReward();
+
+        Assert.Equal((200003001, "森林的委託"), (reward.QST!.DF, reward.QST.NAME));
+        Assert.Null(reward.RWD);
+    }
+
+    [Theory]
     [InlineData(100003002, new int[0], true)]
     [InlineData(100003002, new[] { 100004001 }, false)]
     [InlineData(100003001, new int[0], false)]

@@ -19,6 +19,22 @@ public sealed class TreasureRuleTests : ScreenTest
     };
 
     [Theory]
+    [InlineData(7, false, 1, "假的07")]
+    [InlineData(12, true, 2, "假的12")]
+    public void A_sample_exploration_is_named_by_its_number_and_is_running_or_done(int number, bool done, int state, string name)
+    {
+        var hunt = new HuntInfo();
+        hunt.CreateDummy(number, done);
+
+        Assert.Equal((number, name, state), (hunt.HUNTID, hunt.NAME, hunt.STS));
+        Assert.Equal(0, hunt.TM % 1800);
+        Assert.InRange(hunt.TM, 1800, 12 * 1800);
+        if (done) Assert.Equal(0, hunt.LEFTTM);
+        else Assert.InRange(hunt.LEFTTM, 1, hunt.TM - 1);
+        Assert.Equal(number, hunt.HFM!.FID);
+    }
+
+    [Theory]
     [MemberData(nameof(RateCases))]
     public void The_graphs_stack_the_grades_and_the_best_possible_grade_shows_its_chance_rounded_up_exactly(
         (int, int)[] rates, float[] graphs, string? grade, string? percent)

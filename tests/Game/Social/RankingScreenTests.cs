@@ -39,6 +39,17 @@ public sealed class RankingScreenTests : NetTest
         StepUntil(() => RankingUIManager.Instance == null, "the screen to close");
     }
 
+    [Fact]
+    public void A_page_has_a_ranking_while_a_cycle_before_the_latest_is_left_for_it()
+    {
+        var screen = Spawn();
+        screen.m_clsLatestInfoList.Add(new RankingMngInfo(eRankingType.MonthlyContribute, 3, eRankingState.Opening, "", "", ""));
+        screen.m_clsLatestInfoList.Add(new RankingMngInfo(eRankingType.MonthlyContribute, 2, eRankingState.Finish, "", "", ""));
+
+        Assert.Equal([true, true, false], new[] { 0, 1, 2 }.Select(page => screen.IsExistRanking(eRankingType.MonthlyContribute, page)));
+        Assert.False(screen.IsExistRanking((eRankingType)99, 0));
+    }
+
     static RankingRewardInfo Band(int from, int to) => new() { RANK_MIN = from, RANK_MAX = to, BD_SCORE = 100, REW = [] };
 
     [Fact]

@@ -17,6 +17,18 @@ public class BridgeJsonTests
     [InlineData("[]", "{}")]
     public void Lenient_texts_are_read(string text, string expected) => Assert.Equal(expected, new QNJSONObject(text).toString());
 
+    /// <summary>The texts are given as UTF-16 code units, since a lone surrogate does not survive the test runner's own encoding.</summary>
+    [Theory]
+    [InlineData(new[] { 0x7DA0, 0x85E4, 0x20, 0x76, 0x2740 }, new[] { 0x7DA0, 0x85E4, 0x20, 0x76, 0x2740 })]
+    [InlineData(new[] { 0x61, 0xD83C, 0xDF3F, 0x62 }, new[] { 0x61, 0xD83C, 0xDF3F, 0x62 })]
+    [InlineData(new[] { 0x61, 0xD83C, 0x62 }, new[] { 0x61, 0xFFFD, 0x62 })]
+    [InlineData(new[] { 0xDF3F }, new[] { 0xFFFD })]
+    [InlineData(new int[0], new int[0])]
+    public void A_text_passed_through_utf8_loses_only_its_unpaired_surrogates(int[] text, int[] expected) =>
+        Assert.Equal(Text(expected), UTF8Code.UTF8String(Text(text)));
+
+    static string Text(int[] units) => new([.. units.Select(unit => (char)unit)]);
+
     [Theory]
     [InlineData("""{"a":"1","a":"2"}""")]
     [InlineData("""{a:"1"}""")]

@@ -66,6 +66,54 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void A_button_also_calls_what_is_added_to_it_and_a_tutorial_marks_only_the_buttons_of_its_kind()
+    {
+        var probe = Root.AddChild("Probe").Add<Probe>();
+        var dialog = DialogCommon.CreateYesNODialog("question", answers.Add);
+        var decide = dialog.m_asButton.Single(button => button.Type == EButtonKind.eDECIDE);
+        decide.SetCallback(Handler.Of(probe.OnTap));
+        dialog.SetTutorial(EButtonKind.eDECIDE);
+        Settle();
+
+        Assert.NotNull(decide.m_sButton.Owner.Get<TutorialButton>());
+        Assert.All(dialog.m_asButton.Where(button => button != decide), button => Assert.Null(button.m_sButton.Owner.Get<TutorialButton>()));
+        Tap("確定");
+        Settle();
+        Assert.Equal(["tap"], probe.Heard);
+        Assert.Equal([EButtonKind.eDECIDE], answers);
+    }
+
+    [Fact]
+    public void One_backdrop_dims_behind_the_newest_dialog_that_asks_for_it()
+    {
+        var first = DialogCommon.CreateOKDialog("first");
+        var behind = first.GetBackDepth() - 1;
+        first.CreateBackground();
+        var backdrop = Scenes.Find("Black_BoxC")!;
+        Assert.Same(first.Owner, backdrop.Parent);
+        Assert.Equal(behind, backdrop.GetBelow<Panel>(includeInactive: true)!.Depth);
+
+        var second = DialogCommon.CreateOKDialog("second");
+        second.CreateBackground();
+        Assert.Same(backdrop, Scenes.Find("Black_BoxC"));
+        Assert.Same(second.Owner, backdrop.Parent);
+        Assert.Equal((Vector3.Zero, second.Owner.Layer), (backdrop.LocalPosition, backdrop.Layer));
+    }
+
+    [Fact]
+    public void A_dialog_moves_under_the_root_of_the_layer_named_and_stays_when_no_root_has_it()
+    {
+        var dialog = DialogCommon.CreateOKDialog("moved");
+        var elsewhere = new SceneObject("Elsewhere");
+        dialog.Owner.SetParent(elsewhere);
+
+        dialog.SetLayer(nameof(eLayerKind.Hidden));
+        Assert.Same(elsewhere, dialog.Owner.Parent);
+        dialog.SetLayer(nameof(eLayerKind.Widget_Scene));
+        Assert.Same(Root, dialog.Owner.Parent);
+    }
+
+    [Fact]
     public void A_dialog_that_was_brought_in_still_answers()
     {
         DialogCommon.CreateOKDialog("note", answers.Add).Bringin();

@@ -148,4 +148,76 @@ public sealed class SmallWidgetTests : ScreenTest
         Assert.Contains("學徒", Seen);
         Assert.Single(banner.Owner.GetAllBelow<DegreeIcon>(includeInactive: true));
     }
+
+    [Fact]
+    public void A_colour_controller_adds_to_what_its_label_shows_and_finds_its_label_again_when_asked()
+    {
+        var owner = Root.AddChild("Colours");
+        var first = owner.AddChild("First").Add<Label>();
+        var colours = owner.Add<UILabelColorController>();
+
+        colours.SetText("甲");
+        colours.AddText("乙");
+        colours.AddText("丙", new Color(1, 0.5f, 0));
+        Assert.Equal("甲乙[c][FF7F00]丙[-][/c]", first.Text);
+
+        first.Owner.Destroy();
+        Frames(1);
+        var second = owner.AddChild("Second").Add<Label>();
+        colours.Init();
+        colours.AddText("丁");
+        Assert.Equal("丁", second.Text);
+    }
+
+    [Fact]
+    public void Linked_objects_are_listed_once_and_follow_their_owner_in_and_out()
+    {
+        var owner = Root.AddChild("Owner");
+        var links = owner.Add<LinkActive>();
+        var (mark, shade) = (Root.AddChild("Mark"), Root.AddChild("Shade"));
+        links.AddLinkObj(mark);
+        links.AddLinkObj(mark);
+        links.AddLinkObj(null);
+
+        owner.SetActive(false);
+        Assert.Equal((false, true), (mark.IsActive, shade.IsActive));
+        links.AddLinkObj(shade);
+        owner.SetActive(true);
+        Assert.Equal((true, true), (mark.IsActive, shade.IsActive));
+        owner.SetActive(false);
+        Assert.Equal((false, false), (mark.IsActive, shade.IsActive));
+    }
+
+    [Fact]
+    public void A_clip_event_reaches_the_callback_last_given_and_none_without_one()
+    {
+        var events = Root.AddChild("Clip").Add<AnimEventCtrl>();
+        var heard = new List<string>();
+        events.EventCallback();
+
+        events.SetCallback(() => heard.Add("first"));
+        events.SetCallback(() => heard.Add("second"));
+        events.EventCallback();
+        events.SetCallback(null);
+        events.EventCallback();
+
+        Assert.Equal(["second"], heard);
+    }
+
+    [Fact]
+    public void A_click_button_takes_touches_as_its_button_or_its_event_trigger_does_and_none_without_either()
+    {
+        var withButton = Root.AddChild("WithButton");
+        withButton.AddChild("Button").Add<Button>();
+        var buttoned = withButton.Add<Widget_ClickButton>();
+        var withEvents = Root.AddChild("WithEvents");
+        withEvents.AddChild("Events").Add<PointerEvents>();
+        var triggered = withEvents.Add<Widget_ClickButton>();
+        var bare = Root.AddChild("Bare").Add<Widget_ClickButton>();
+
+        Assert.Equal((true, true, false), (buttoned.IsEnableTouch(), triggered.IsEnableTouch(), bare.IsEnableTouch()));
+        buttoned.SetEnableTouch(false);
+        triggered.SetEnableTouch(false);
+        Assert.Equal((false, false), (buttoned.IsEnableTouch(), triggered.IsEnableTouch()));
+    }
 }

@@ -19,6 +19,21 @@ public sealed class TweenGroupTests : ScreenTest
         Assert.Equal(0, probe.GetBelow<PositionTween>()!.Factor);
     }
 
+    [Fact]
+    public void A_finish_call_taken_back_is_not_made_and_the_others_still_are()
+    {
+        var probe = ShowGroup();
+        var group = probe.Get<UITweenReset>()!;
+        group.AddOnFinish(probe.OnHold);
+        group.RemoveOnFinish(probe.OnTap);
+        group.RemoveOnFinish(probe.OnTap);
+
+        group.ResetTweenForward();
+        Seconds(1.3f);
+
+        Assert.Equal(["hold"], probe.Heard);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -19,6 +19,38 @@ public sealed class FieldHudJourneys : Journey
         Assert.True(player.Stored.Inventory.Bag.Count() > bag);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void An_enemys_name_that_the_windows_edge_would_cut_gives_way_until_it_fits(int width, int height)
+    {
+        // The meadow's enemies stroll about; one is put where its name reaches past the window's right edge, and then well inside.
+        var player = Enter(Save.Late).Resize(width, height).Travel(1).PassesEnemiesUnmet();
+        player.Until(() => player.InGame(() => Scenes.FindAll<Game_Enemy_MA_MultiPlay>().Any(enemy => enemy.Info != null)), "an enemy's name");
+        foreach (var (across, up) in new[] { (0.995f, 0.45f), (0.7f, 0.5f) })
+        {
+            var shown = player.InGame(() =>
+            {
+                var enemy = Scenes.FindAll<Game_Enemy_MA_MultiPlay>().First(enemy => enemy.Info != null);
+                var ray = System_CameraResizer_3D.GetCamera()!.ScreenToRay(new Vector2(Display.Width * across, Display.Height * up));
+                if (Rays.Cast(ray, out var hit, 1 << (int)eLayerKind.Ground))
+                    enemy.Owner.Position = hit.Point;
+                return enemy.Owner.Name;
+            });
+            var seen = player.Frames(3).InGame(() =>
+            {
+                var info = Scenes.FindAll<Game_Enemy_MA_MultiPlay>().First(enemy => enemy.Owner.Name == shown).Info!;
+                var name = info.m_scrLabelArray[(int)Game_UI_MA_EnemyInfo.eLabel.Name]!;
+                var rect = OnScreen.RectOf(name);
+                var drawn = OnScreen.Texts().Any(text => text.Label == name);
+                return (drawn, rect.X >= 0 && rect.Right <= Display.Width && rect.Y >= 0 && rect.Top <= Display.Height);
+            });
+            Assert.True(!seen.drawn || seen.Item2, $"The name of {shown} is drawn cut by the window's edge.");
+            if (across < 0.9f)
+                Assert.True(seen.drawn, $"The name of {shown} stays hidden inside the window.");
+        }
+    }
+
     [Fact]
     public void The_herb_marked_for_the_inns_stew_is_gathered_in_the_lower_meadow()
     {

@@ -46,6 +46,22 @@ public sealed class TownJourneys : Journey
     }
 
     [Fact]
+    public void The_town_s_menu_opens_and_closes_when_asked_and_says_when_it_has_finished_sliding()
+    {
+        var player = IntoTown(Enter());
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsOpenLauncher()));
+
+        player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.OpenLauncher());
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsEndLauncherAnimation()));
+        player.Until(() => player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsEndLauncherAnimation()), "the menu to have slid in");
+        Assert.True(player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsOpenLauncher()));
+
+        player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.CloseLauncher());
+        player.Until(() => player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsEndLauncherAnimation()), "the menu to have slid out");
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsOpenLauncher()));
+    }
+
+    [Fact]
     public void The_village_shop_sells_and_closes_back_to_the_square()
     {
         var player = IntoTown(Enter());

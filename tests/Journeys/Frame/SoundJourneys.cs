@@ -124,5 +124,51 @@ public class SoundJourneys : Journey
         Assert.Equal(["again: True False", "cry over a line: False False", "cry after it: True", "no clip: False"], heard);
     }
 
+    [Fact]
+    public void A_track_change_remembers_the_track_before_and_a_bare_clip_plays_as_no_track_of_the_list()
+    {
+        var player = Start().ReachTitle().Seconds(1);
+        var title = player.InGame(() => Sound_Manager.GetInst().GetPlayMusicID());
+        player.InGame(() => Sound_Manager.GetInst().PlayMusic(eMusicID.MyRoom)).Seconds(1);
+        Assert.Equal((eMusicID.MyRoom, title), player.InGame(() => (Sound_Manager.GetInst().GetPlayMusicID(), Sound_Manager.GetInst().GetPrevMusicID())));
+
+        player.InGame(() =>
+        {
+            var music = Sound_Manager.GetInst();
+            music.PlayMusic_AudioClip(music.Get<SoundSource>()!.Clip);
+        }).Seconds(1);
+        Assert.Equal((eMusicID.None, title, true, false), player.InGame(() =>
+        {
+            var music = Sound_Manager.GetInst();
+            return (music.GetPlayMusicID(), music.GetPrevMusicID(), music.IsOK_MusicReq(), music.Owner.GetBelow<Sound_Music>(true)!.IsPlayEnd());
+        }));
+        Assert.True(player.InGame(() => Sound_Manager.GetInst().GetPrevMusicTime()) > 0);
+
+        player.InGame(() => Sound_Manager.GetInst().StopMusic(bFade: false)).Frames(2);
+        Assert.True(player.InGame(() => Sound_Manager.GetInst().Owner.GetBelow<Sound_Music>(true)!.IsPlayEnd()));
+    }
+
+    [Fact]
+    public void The_title_is_called_by_one_of_its_callers()
+    {
+        var player = Start().ReachTitle().Seconds(1);
+        Assert.False(player.InGame(TitleCallLoaded));
+        player.InGame(() => Sound_Manager.GetInst().PlayTitleCallVoice());
+        player.Until(() => player.InGame(TitleCallLoaded), "a title call to be loaded");
+
+        static bool TitleCallLoaded() => new[] { 2, 3, 8 }.Any(chara => AssetBundleManager.IsLoad($"Sound/Vo/ch{chara:D4}/ch{chara:D4}_001"));
+    }
+
+    [Fact]
+    public void The_system_voices_go_when_released()
+    {
+        var player = Enter();
+        player.InGame(() => Sound_Manager.GetInst().LoadSystemVoice(3));
+        player.Until(() => player.InGame(() => Sound_Manager.GetInst().IsLoadedSystemVoice(3)), "the system voices to be loaded");
+        player.InGame(() => Sound_Manager.GetInst().ReleaseSystemVoice()).Frames(1);
+        Assert.Equal((false, false), player.InGame(() =>
+            (Sound_Manager.GetInst().IsLoadedSystemVoice(3), AssetBundleManager.IsLoad(Sound_Manager.SystemVoiceAssetPath(3)))));
+    }
+
     static float MusicVolume(Player player) => player.InGame(() => Sound_Manager.GetInst().Get<SoundSource>()!.Volume);
 }

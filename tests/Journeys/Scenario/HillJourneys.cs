@@ -143,11 +143,13 @@ public sealed class HillJourneys : Journey
             rests = player.Frames(1).InGame(BalloonRestsOnTheTalk);
         Assert.True(rests, "The talk's balloon stands apart from its window, over the field.");
         Talk(player, () => !player.InGame(() => TutorialManager.Instance.IsExec()));
-        FightsTheRabbit(player);
+        var held = FightsTheRabbit(player);
 
         Talk(player, () => player.CanSee("一起走吧"));
         Talk(player, () => player.CanSee("回到學園"));
         Assert.True(player.Stored.HasFinished(eTutorial.Main04_Battle011));
+        // The rabbit's result showed the ether that the world holds once the hill is reported, the first battle's and its own.
+        Assert.Equal(player.Stored.Wallet[EWealthKind.eETHER].ToString("N0"), held);
         Assert.Equal(0, player.InGame(() => Game_Manager.GetInst() == null ? 0 : Game_Manager.AreaID));
 
         // At the academy the teacher has the salve crafted from what was gathered.
@@ -186,12 +188,12 @@ public sealed class HillJourneys : Journey
         // The first errand is taken from the board at the academy, which sends the student to the meadow to deliver it.
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        Asked(player, "Irai_Btn", "風車村的傷藥");
+        // The board opens on the errand, chosen and shown, and the lesson asks for 接受 at once: the first tap on it takes the errand.
+        player.Sees("風車村的傷藥");
+        Asked(player, "Accept", "接受");
         Assert.False(player.CanTap("修補圍牆的藤蔓"));
-        player.Tap("風車村的傷藥");
-        Asked(player, "Accept", "接受").Tap("接受");
+        player.Tap("接受");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
-        player.Shot("/tmp/story66/t0.png").Seconds(0.5f).Shot("/tmp/story66/t1.png").Seconds(1).Shot("/tmp/story66/t2.png").Seconds(2).Shot("/tmp/story66/t3.png");
         player.Until(() => player.InGame(() => Game_Manager.GetInst() != null && Game_Manager.AreaID == 1), "the meadow", 120);
 
         // Quitting with the errand taken comes back to the meadow, where it is delivered.
@@ -250,6 +252,10 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(ShowsEnemyTurn), "The lesson explains a turn order without the jelly.");
         Talk(player, () => player.CanTap("結束"));
         Assert.False(player.CanSee("地圖"), "The field's HUD came back over the battle when its talk ended.");
+        // The world pays the hill's ether with its last report; the result holds what it will hold from this battle on.
+        var owed = player.Stored.Wallet[EWealthKind.eETHER] + player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_bBattleFinishInfo!.AET);
+        player.Until(() => EtherOnTheResult(player) == ($"+{owed - player.Stored.Wallet[EWealthKind.eETHER]}", owed.ToString("N0")),
+            $"the result to count the ether held up to {owed}");
         player.Until(() => player.CanSee("等級提升！") && ResultLevel(player) == "3/20", "the student's row to count up to level 3");
         player.Tap("結束").ReachField();
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle003)));
@@ -329,6 +335,75 @@ public sealed class HillJourneys : Journey
         Asked(player, "ExecuteButton").Tap("ExecuteButton");
         Asked(player, "ResultOK").Tap("ResultOK");
         player.Until(() => player.Stored.HasFinished(eTutorial.Main06_Alter001), "the crafting to be recorded");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_tap_on_the_talk_mark_over_the_teacher_walks_the_student_up_to_her_and_the_talk_begins(int width, int height)
+    {
+        // From the herbs by the pond the student walks towards the bench until the mark over the teacher shows, and taps it there.
+        var player = ToTheTeacher(width, height);
+        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        var far = Vector3.Distance(player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position), teacher());
+        var mark = player.InGame(TeachersMark)!.Value;
+        player.Tap((int)mark.X, height - (int)mark.Y);
+        player.Until(() => player.CanSee("霍普老師") && player.InGame(() => !ADVManager.IsEnd), $"the teacher's talk, tapped from {far:0.0} m", 20);
+    }
+
+    [Fact]
+    public void A_drag_that_begins_on_the_talk_mark_walks_and_talks_to_no_one()
+    {
+        // The student stands where the teacher's mark shows and drags from the mark down the screen and lets go, as one who walks away.
+        var player = ToTheTeacher(1280, 720);
+        var teacher = () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position);
+        DragsTowards(player.Seconds(3), teacher, () => player.InGame(TeachersMark) != null, "the teacher's mark");
+        var mark = player.InGame(TeachersMark)!.Value;
+        var before = player.Seconds(1).InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag((int)mark.X, 720 - (int)mark.Y, (int)mark.X - 40, 720 - (int)mark.Y + 160, 30).Seconds(2);
+        var after = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector3.Distance(before, after) > 0.5f, $"A drag begun on the mark moved the student from {before} only to {after}.");
+        Assert.True(player.InGame(() => ADVManager.IsEnd), "A drag begun on the mark began the teacher's talk.");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_drag_that_begins_on_the_icon_over_the_students_head_walks(int width, int height)
+    {
+        // By the teacher, once her talk is over, the icon that offers it again stands over the student's head, where a hand that walks
+        // on puts its finger down: one drag up and to the left, held for three seconds, and let go.
+        var player = ToTheTeacher(width, height);
+        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+        var icon = player.Until(() => player.InGame(OverTheHead) != null, "the icon over the student's head").InGame(OverTheHead)!.Value;
+        var before = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        player.Drag((int)icon.X, height - (int)icon.Y, (int)icon.X - width / 5, height - (int)icon.Y - height / 5, 90).Seconds(1);
+        var after = player.InGame(() => Game_Chara_MA_Player.GetInst()!.Owner.Position);
+        Assert.True(Vector3.Distance(before, after) > 1, $"A drag begun on the icon over the student's head moved them only from {before} to {after}.");
+        Assert.True(player.InGame(() => ADVManager.IsEnd), "A drag begun on the icon began the teacher's talk.");
+    }
+
+    /// <summary>Where the action's icon over the student's head shows, in pixels from the bottom left; none while it does not.</summary>
+    static Vector2? OverTheHead()
+    {
+        var hud = Game_UI_MA_Manager.GetInst();
+        var actions = hud != null ? hud.m_actionShortcutManager : null;
+        var icon = actions != null ? actions.m_scrIcon : null;
+        if (icon == null || icon.m_sButton == null || !icon.m_sButton.Owner.IsActiveInHierarchy || !icon.IsShown)
+            return null;
+        var rect = OnScreen.RectOf(Area.Of(icon.m_sButton.Owner));
+        return rect.IsEmpty ? null : rect.Center;
+    }
+
+    /// <summary>Where the talk mark over the teacher shows, in pixels from the bottom left; none while it does not.</summary>
+    static Vector2? TeachersMark()
+    {
+        var mark = Scenes.FindAll<Game_UI_Talk>().Find(talk => talk.IsShown);
+        var rect = mark != null ? OnScreen.RectOf(Area.Of(mark.m_targetChild)) : default;
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        return !rect.IsEmpty && screen.Contains(rect.Min) && screen.Contains(rect.Max) ? rect.Center : null;
     }
 
     /// <summary>The crafting lesson from its first button in the open menu until the salve is recorded.</summary>
@@ -541,9 +616,9 @@ public sealed class HillJourneys : Journey
         player.Enter();
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Menu_Btn")));
         Asked(player, "Menu_Btn").Tap("Menu_Btn");
-        Asked(player, "Irai_Btn", "風車村的傷藥").Tap("風車村的傷藥");
+        player.Sees("風車村的傷藥");
 
-        // Choosing the errand shows it; taking it is the student's own tap on 接受, and only that tap takes it.
+        // The board shows the errand; taking it is the student's own tap on 接受, and only that tap takes it.
         Asked(player, "Accept", "接受");
         Assert.Equal(EQuestSTT.Orderable, player.Seconds(2).Stored.State<QuestBook>().StateOf(FirstErrand));
         player.Tap("接受").Until(() => player.Stored.HasFinished(eTutorial.Main11_Quest), "the errand to be accepted");
@@ -582,7 +657,7 @@ public sealed class HillJourneys : Journey
     /// The rabbit's battle from the field, where the student's plate is read first: its plates, its heal lesson and its result all show
     /// the level that the field showed.
     /// </summary>
-    static void FightsTheRabbit(Player player)
+    static string FightsTheRabbit(Player player)
     {
         var level = StudentsLevel(player.Seconds(2));
         Assert.Equal("等級3", level);
@@ -627,8 +702,16 @@ public sealed class HillJourneys : Journey
         player.Shot(Path.Combine(Path.GetTempPath(), "second-lesson-result.png"));
         // The student's row shows the level that the battle showed, out of its cap.
         Assert.Equal(level.Replace("等級", "") + "/20", ResultLevel(player));
+        var counted = () => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo!.m_iTotalCoin).ToString("N0");
+        player.Until(() => EtherOnTheResult(player).Held == counted(), "the result's ether to be counted");
+        var held = EtherOnTheResult(player).Held;
         player.Tap("結束").ReachField();
+        return held;
     }
+
+    /// <summary>The ether gained and held as the battle's result shows them.</summary>
+    static (string Gained, string Held) EtherOnTheResult(Player player) => player.InGame(() =>
+        Game_UI_BA_Manager.GetInst()!.m_resultManager.m_sInfo! is var info ? (info.m_sGetCoin.Text, info.m_sTotalCoin.Text) : default);
 
     /// <summary>The item in the bomb's place of the battle's held items, none for an empty place, and the count that it shows.</summary>
     static (string? Item, string Count) HeldBomb()
@@ -810,15 +893,28 @@ public sealed class HillJourneys : Journey
         // The student walks on up the road, towards the first glittering spot, and the gathering lesson begins on the way.
         DragsTowards(player, () => player.InGame(NearestSpot), () => player.InGame(() => TutorialManager.Instance.IsExec()),
             "the gathering lesson");
+        // The hand taps the talk on in the middle of its window, and once more, in its rhythm, just after the errand's card has come up
+        // over the place where the card's 關閉 lies: that tap was meant for the talk, and the card stays to be read.
+        Talk(player, () => player.CanSee("像這張委託單"));
+        var (middleX, middleY) = player.InGame(() =>
+        {
+            var frame = OnScreen.RectOf(Widget.On(Scenes.Find<UIManager>()!.m_sTalk.m_atrWidRoot[0]));
+            return ((int)frame.Center.X, (int)(Display.Height - frame.Center.Y));
+        });
         Talk(player, () => player.CanSee("風車村的傷藥"));
         Assert.True(player.InGame(() => TutorialManager.Instance.GetNowTutorial() == eTutorial.Main03_Pickup001));
+        player.Seconds(0.5f).Tap(middleX, middleY).Seconds(1);
+        Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() != null), "The tap meant for the talk closed the errand's card.");
         Assert.Equal("", player.Seconds(0.5f).InGame(HowTheFirstErrandMissesItsWindow));
         player.Tap("關閉");
         Talk(player, () => player.CanSee("1/1")).Tap("確認");
 
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the first lesson to end");
         player.Drag(640, 500, 640, 300, 40);
-        Talk(player, () => player.CanSee("右下角的按鈕"));
+        // The button that the lesson speaks of is not drawn until a spot is in reach: the lesson says that it will show there.
+        Talk(player, () => player.CanSee("右下角就會出現動作按鈕"));
+        Assert.False(player.InGame(() => Scenes.Find<Game_UI_ActionShortcutButton>() is { Owner.IsActiveInHierarchy: true }),
+            "The lesson says that the action button will show while it is already there.");
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
         // The lesson comes before the herbs: while the button is still dark, it asks for no press.
@@ -827,7 +923,7 @@ public sealed class HillJourneys : Journey
         {
             if (player.CanSee("按下") && !player.CanSee("採收"))
                 pressedWhileDark = player.InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent.Text.Trim());
-            return player.CanSee("動作按鈕");
+            return player.CanSee("隨著眼前的東西改變用途");
         }).Tap("確認");
         Assert.True(pressedWhileDark == "", $"The lesson says \"{pressedWhileDark}\" while the action button is dark.");
         Assert.True(player.Stored.HasFinished(eTutorial.Main01_Academy001));
@@ -836,18 +932,38 @@ public sealed class HillJourneys : Journey
         // The student goes up to the herb a short drag at a time, and its lesson begins as soon as the hero stands by it.
         StepsTowards(player, () => player.InGame(() => Scenes.FindAll<Game_Item_PickUp_Base>().First(spot => spot.Owner.Name.StartsWith("00001002")).Owner.Position),
             () => player.InGame(() => TutorialManager.Instance.IsExec()), "the herb's lesson");
-        Talk(player, () => player.CanSee("動作按鈕變成「採收」"));
+        Talk(player, () => player.CanSee("右下角出現了「採收」按鈕"));
         Assert.True(player.Seconds(0.5f).InGame(TalkClearsTheActionButton), "The talk covers the 採收 button that it speaks of.");
         Assert.True(player.InGame(TalkClearsTheHero), player.InGame(HeroAndTalk));
-        Talk(player, () => player.CanSee("材料的品質"));
-        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
-        player.Tap("確認");
+        // The story goes in its order: the press is asked for first; what was gathered, and where to go next, are told after it.
+        var toldEarly = new List<string>();
+        Talk(player, () =>
+        {
+            toldEarly.AddRange(new[] { "品質", "霍普老師" }.Where(player.CanSee));
+            return player.InGame(() => TutorialManager.Instance.IsRequestButtonNow(Game_UI_ActionShortcutButton.TutorialName));
+        });
+        Assert.True(toldEarly.Count == 0, $"Before the first gathering the lesson spoke of {string.Join(", ", toldEarly.Distinct())}.");
         Asked(player, Game_UI_ActionShortcutButton.TutorialName);
         Assert.False(player.CanTap("地圖"));
         Assert.True(player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)));
         player.Tap(Game_UI_ActionShortcutButton.TutorialName);
         player.Until(() => !player.InGame(() => Game_Spawner_Manager.IsSpawnOK(1, eSpawnerKind.Item)), "spot 1 to be picked");
+        // The arrow to the teacher comes with the words that send the student there, not before them.
+        var arrowEarly = false;
+        Talk(player, () =>
+        {
+            arrowEarly |= !player.CanSee("霍普老師") && player.InGame(TeachersArrowShows);
+            return player.CanSee("材料的品質");
+        });
+        Assert.False(arrowEarly, "The arrow pointed to the teacher before the lesson sent the student there.");
+        Assert.True(player.InGame(FairyLiesUnderTheWindow), "The fairy is drawn over the lesson's window.");
+        player.Tap("確認");
         player.Until(() => !player.InGame(() => TutorialManager.Instance.IsExec()), "the gathering lesson to end");
+        player.Until(() => player.InGame(TeachersArrowShows), "the arrow to the teacher", 5);
+        // Sliding along the screen's edge, the arrow passes under the 地圖 button in the corner, which stays readable.
+        Assert.True(player.InGame(() => OnScreen.IsDrawnOver(Scenes.Find<Game_UI_MA_Manager>()!.m_gateButton.GetBelow<Label>()!.Owner,
+            Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_goRoot.GetBelow<Widget>()!.Owner)),
+            "The arrow to the teacher is drawn over the 地圖 button.");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
         return player;
     }
@@ -938,6 +1054,10 @@ public sealed class HillJourneys : Journey
         var (spare, gap) = (target.Min.Y - frame.Min.Y, frame.Min.Y - close.Max.Y);
         return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
     }
+
+    /// <summary>The field's arrow that the gathering lesson sets towards the teacher's bench.</summary>
+    static bool TeachersArrowShows() => Scenes.Find<TargetArrowManager>() is var arrows && arrows != null
+        && arrows.m_vObjectList.Exists(arrow => arrow != null && arrow.ID == 1);
 
     static bool FairyLiesUnderTheWindow()
     {

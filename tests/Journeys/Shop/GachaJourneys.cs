@@ -33,6 +33,30 @@ public sealed class GachaJourneys : Journey
         Assert.True(Count(player, switched[1..]) >= materials + switched.Length - 1);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_price_buttons_step_count_stands_clear_of_the_page_above_it_on_every_page(int width, int height)
+    {
+        // The step-up gacha counts its steps over its price; the player turns its pages, the banner and the prizes shown large.
+        var player = Enter();
+        player.Resize(width, height).OpenMenu("轉蛋").Tap("月光階梯轉蛋").Sees("第1次");
+        for (var page = 0; page < 3; page++)
+        {
+            var overlaps = player.InGame(() =>
+            {
+                var detail = Scenes.Find<ShopGachaDetail>()!;
+                var pill = Scenes.FindAll<ShopGachaPriceItem>().First(price => price.m_goLimitWindow.IsActiveInHierarchy).m_sLimitWinBase;
+                var pillRect = OnScreen.RectOf(pill);
+                var shown = new[] { detail.m_goBannerRoot, detail.m_goPickupRoot }.Where(root => root.IsActiveInHierarchy)
+                    .SelectMany(root => root.GetAllBelow<Widget>()).Where(widget => widget.IsVisible && widget.Role == LayoutRole.Frame);
+                return shown.Where(frame => OnScreen.RectOf(frame).Overlaps(pillRect)).Select(frame => frame.Owner.Path).ToList();
+            });
+            Assert.True(overlaps.Count == 0, $"On page {page + 1} the step count lies on {string.Join(", ", overlaps)}.");
+            player.Tap("NextPage").Seconds(1);
+        }
+    }
+
     [Fact]
     public void The_back_key_during_the_presentation_and_its_retry_leaves_the_gacha_open_beneath_them()
     {

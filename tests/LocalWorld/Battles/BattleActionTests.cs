@@ -7,6 +7,7 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
     const int Jelly = 3101, Rabbit = 901, Dragon = 2301;
     const int Pack = 1, Lair = 2;
     const int Hunter = 4, TreasureSense = 3031;
+    const int Thief = 8, PocketMoney = 3072, ThiefLevel = 14;
     const int Herb = 10710001, Bomb = 10790001;
 
     /// <summary>Long enough for a used-up enemy spot to come back.</summary>
@@ -240,6 +241,48 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
             else
                 Assert.Equal(reported, doubled);
         }
+    }
+
+    /// <summary>
+    /// The client rolls each normal attack's theft and reports only the enemies stolen from. A client that reports a theft from every enemy
+    /// of every battle over as short battles as can be won is paid no more often than the thief's chance over the attacks that those
+    /// battles had time for; one that rolls as the game does, and one whose long battles steal from nearly every enemy, keep each theft;
+    /// a theft reported of a character without the skill pays nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("always", 0, 1, 60)]
+    [InlineData("rolled", 0, -1, -1)]
+    [InlineData("long", 17, -1, -1)]
+    public void A_theft_is_paid_as_often_as_the_thiefs_chance_over_the_battles_time_bears_it_out(string reports, int longer, int least, int most)
+    {
+        const int Victories = 40;
+        var chance = Host.Tables.Skills.Find(PocketMoney)!.effectValue;
+        var luck = new Random(11);
+        var client = Explorer(reports);
+        Host.Change(client.Profile, user => user.RaiseTo(user.GiveCharacter(Thief), ThiefLevel));
+        var (reported, paid) = (0, 0);
+        for (var i = 0; i < Victories; i++)
+        {
+            var enemies = Start(client, Pack).ENM.Select(enemy => enemy.NO).ToList();
+            Host.Clock.Advance(TimeSpan.FromSeconds(longer));
+            var robbed = enemies.Where(_ => reports != "rolled" || luck.NextDouble() < chance).ToList();
+            var finish = Finish(Pack, kills: [1]);
+            finish.UseSkillList = [.. robbed.Select(no => new UseSkill { CHARADF = Thief, SKILLDF = PocketMoney, ENMTGT = new([no]) })];
+            reported += robbed.Count;
+            paid += client.Ask(finish).API!.AET / PackEther - 1;
+            Host.Clock.Advance(SpotBack);
+        }
+
+        if (least < 0)
+            Assert.Equal(reported, paid);
+        else
+            Assert.InRange(paid, least, most);
+
+        // The party's hero has no such skill.
+        Start(client, Pack);
+        var forged = Finish(Pack, kills: [1]);
+        forged.UseSkillList = [new UseSkill { CHARADF = Party.HeroId, SKILLDF = PocketMoney, ENMTGT = new([1]) }];
+        Assert.Equal(PackEther, client.Ask(forged).API!.AET);
     }
 
     // The stage has eight places: each joiner leaves one for every player who may still come, so that four can fight together.

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Greenvine.LocalWorld.Tests;
 
 public sealed class PlayerTextTests : WorldTest
@@ -13,6 +15,90 @@ public sealed class PlayerTextTests : WorldTest
         ["room"] = text => new APIExploreRoomCreate { RoomName = text, FieldID = 1 },
         ["equipment set"] = text => new APIHomePartyEquipFavRegister { CharaID = 1, NO = 1, NA = text, Kind = (int)EEquipKind.eMAIN },
     };
+
+    /// <summary>
+    /// Every text field of every request that the world answers, however deep in its record: the writer above that sends it, when it is
+    /// a text that the player writes, or why it is none.
+    /// </summary>
+    static readonly Dictionary<string, string> TextFields = new()
+    {
+        ["APIComChatLobby.MSG"] = "lobby chat",
+        ["APIComChatMessage.MSG"] = "chat",
+        ["APIComCheckWord.CMT"] = "room comment",
+        ["APIComProfileComment.CMT"] = "comment",
+        ["APIEquipFavRegister.NAME"] = "equipment set",
+        ["APIExploreRoomCreate.PHO"] = "room",
+        ["APIHomeSalonChoose.MAKE.NAME"] = "name",
+        ["APITitleUserCreate.NA"] = "name",
+        ["APIAuthZkt.channelName"] = "none: the sign-in's own ticket",
+        ["APIAuthZkt.guid"] = "none: the sign-in's own ticket",
+        ["APIAuthZkt.sdk"] = "none: the sign-in's own ticket",
+        ["APIAuthZkt.sess"] = "none: the sign-in's own ticket",
+        ["APIAuthZkt.sno"] = "none: the sign-in's own ticket",
+        ["APIAuthZkt.ticket"] = "none: the sign-in's own ticket",
+        ["APIAuthZkt.uin"] = "none: the sign-in's own ticket",
+        ["APIComProfileTakeoverTakeover.sno"] = "none: a hand-over code, compared and never shown",
+        ["APIComProfileTakeoverTakeover.takeover_cd"] = "none: a hand-over code, compared and never shown",
+        ["APITitleUserCreate.GUID"] = "none: the device's identifier, kept only as a hash",
+        ["APITitleUserLogin.GUID"] = "none: the device's identifier, kept only as a hash",
+    };
+
+    /// <summary>A text that a player writes, and the world keeps or shows others, passes the one word check; a new one has a row above.</summary>
+    [Fact]
+    public void Every_text_field_of_every_request_is_a_writer_of_the_word_check_or_named_as_no_players_writing()
+    {
+        var found = Answered().SelectMany(action => TextsOf(RequestOf(action), action.Name, 0)).Distinct().Order().ToList();
+
+        Assert.Contains("APIEquipFavRegister.NAME", found);
+        var missing = found.Except(TextFields.Keys).ToList();
+        Assert.True(missing.Count == 0, $"Texts of requests with no row in {nameof(TextFields)}: {string.Join(", ", missing)}");
+        Assert.All(TextFields.Values.Where(kind => !kind.StartsWith("none:", StringComparison.Ordinal)), kind => Assert.Contains(kind, Writers.Keys));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_text_that_a_player_writes_is_refused_a_forbidden_word_and_nothing_is_kept(string kind)
+    {
+        var client = Play(Save.Late);
+        var before = Kept(client);
+
+        Assert.All(["笨蛋", "笨·蛋", "ɪᴅɪᴏᴛ"], text => Assert.Equal("含有無法使用的文字。", client.Refused(Writers[kind](text))));
+
+        Assert.Equal(before, Kept(client));
+    }
+
+    static IEnumerable<Type> Answered() =>
+        (from type in typeof(WorldHost).Assembly.GetTypes()
+         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+         from attribute in method.GetCustomAttributes()
+         where attribute.GetType().IsGenericType && attribute.GetType().GetGenericTypeDefinition() == typeof(AnswersAttribute<>)
+         select attribute.GetType().GetGenericArguments()[0]).Distinct();
+
+    static Type? RequestOf(Type action)
+    {
+        for (var type = action; type != null; type = type.BaseType)
+        {
+            if (type.GetField("m_sRequest", BindingFlags.NonPublic | BindingFlags.Instance) is { } field)
+                return field.FieldType;
+        }
+        return null;
+    }
+
+    /// <summary>The paths of the text fields of a record, through its lists and the game's records that it holds.</summary>
+    static IEnumerable<string> TextsOf(Type? type, string path, int depth)
+    {
+        if (type == null || depth > 16)
+            return [];
+        if (type == typeof(string))
+            return [path];
+        if (type.IsArray)
+            return TextsOf(type.GetElementType(), path + "[]", depth + 1);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return TextsOf(type.GetGenericArguments()[0], path + "[]", depth + 1);
+        if (type.Assembly != typeof(WireRecordAttribute).Assembly || type.IsPrimitive || type.IsEnum)
+            return [];
+        return type.GetFields(BindingFlags.Public | BindingFlags.Instance).SelectMany(field => TextsOf(field.FieldType, $"{path}.{field.Name}", depth + 1));
+    }
 
     /// <summary>Controls of both ranges and the deletion, the marks that turn a line's direction, and halves of surrogate pairs.</summary>
     static readonly string[] Unwritable =

@@ -212,4 +212,52 @@ public sealed class WorldBoundTests : WorldTest
         var opened = Host.Read(world => world.State<DungeonFloors>().Opened);
         Assert.All(new[] { kept, room }, id => Assert.Contains(1, opened[DungeonFloors.KeyOf(id, Gallery)].Keys));
     }
+    public static TheoryData<string> Floods => ["its own session", "made-up cookies", "no cookie"];
+
+    /// <summary>
+    /// A session's requests wait for the world one after another, and only a few at once: a player who sends many together is refused
+    /// the rest at once, however long the world is busy, and holds no more of the world's time than one who sends them in turn. Requests
+    /// without a live session, made-up cookies among them, share one turn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task A_player_has_only_a_few_requests_waiting_for_the_world_and_is_refused_the_rest_at_once(string flood)
+    {
+        var flooder = Play(Save.Late, "flooder");
+        var honest = Play(profile: "honest");
+        var (sent, most) = flood == "its own session" ? (12, PlayerTurns.MostAtOnce) : (24, PlayerTurns.MostWithoutSession);
+        WorldClient Sender(int number) => flood switch
+        {
+            "its own session" => flooder,
+            "made-up cookies" => new WorldClient(Host.Origin, "flooder") { Cookie = $"JSESSIONID=made-up-{number}", UserId = flooder.UserId },
+            _ => new WorldClient(Host.Origin, "flooder") { Cookie = "" },
+        };
+        using var taken = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var stop = TestContext.Current.CancellationToken;
+        var holding = Task.Run(() => Host.Change(world =>
+        {
+            taken.Set();
+            busy.Wait(TimeSpan.FromSeconds(30), stop);
+            return 0;
+        }), stop);
+        Assert.True(taken.Wait(TimeSpan.FromSeconds(10), stop));
+
+        var requests = Enumerable.Range(0, sent).Select(number => Task.Run(() => Sender(number).Send<ResponseDataCommon>(new APIHomeEnter()), stop)).ToList();
+        var turn = Task.Run(() => honest.Send<ResponseDataCommon>(new APIComWealthInfo()), stop);
+        // Those past the bound are answered while the world is still busy; however slowly a loaded machine sends them, the rest wait.
+        for (var waited = 0; waited < 300 && requests.Count(request => request.IsCompleted) < sent - most; waited++)
+            await Task.Delay(100, stop);
+        await Task.Delay(200, stop);
+        var answeredWhileBusy = requests.Count(request => request.IsCompleted);
+        busy.Set();
+        await holding;
+        var answers = await Task.WhenAll(requests);
+
+        Assert.Equal(sent - most, answeredWhileBusy);
+        Assert.Equal(sent - most, answers.Count(answer => answer.POP?.FirstOrDefault()?.MSG == PlayerTurns.TooMany));
+        if (flood == "its own session")
+            Assert.Equal(most, answers.Count(answer => answer.ERR == 0));
+        Assert.Equal(0, (await turn).ERR);
+    }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld.Tests;
 
 public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
@@ -103,6 +106,77 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         Assert.Equal(ether, Host.Stored(stranger.Profile).Wallet[EWealthKind.eETHER]);
         Assert.Equal(EQuestSTT.Ordering, Host.Stored(stranger.Profile).State<QuestBook>().StateOf(Tusks));
+    }
+
+    /// <summary>
+    /// A player who joins the relay's room while its party reads the result of a clear takes the room's quest on and is sent into its
+    /// field, as a member who joins a quest in progress is: the world tells it that the room's quest is over rather than let it into a run
+    /// that pays it nothing, and its order costs it nothing and spends no day. The party's own members come back into their room.
+    /// </summary>
+    [Fact]
+    public void A_player_who_joins_after_the_clear_is_told_the_quest_is_over_and_is_charged_nothing()
+    {
+        var (owner, guest, late) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"), Play(Save.Late, "late"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, guest })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        InRelayRoom("party", owner, guest);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        Hunt(owner);
+        owner.Ask(clear);
+        guest.Ask(clear);
+        var ether = Host.Stored(late.Profile).Wallet[EWealthKind.eETHER];
+
+        InRelayRoom("party", late);
+        late.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        Assert.Equal("這個房間的任務已經結束了。", late.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom }));
+        late.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+
+        Assert.Equal(EQuestSTT.Orderable, Host.Stored(late.Profile).State<QuestBook>().StateOf(Tusks));
+        Assert.Equal(ether, Host.Stored(late.Profile).Wallet[EWealthKind.eETHER]);
+        late.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        guest.Ask(new APIExploreRoomLeave());
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+    }
+
+    /// <summary>
+    /// A member that its owner sends out of the room after the room set out, or that leaves it, stays in the world's room as its client
+    /// left it, but is no longer of the room: the room's clear is not its to be paid.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_member_sent_out_of_the_room_or_gone_from_it_after_it_set_out_is_paid_no_clear(bool isKicked)
+    {
+        var (owner, member) = (Play(Save.Late, "owner"), Play(Save.Late, "member"));
+        var clear = new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 };
+        foreach (var client in new[] { owner, member })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        var (own, theirs) = (RelaySocket(owner), RelaySocket(member));
+        var owned = new RoomOptions
+        {
+            MaxPlayers = 4, PlayerTtl = 1000,
+            Properties = new() { [GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID)] = owner.UserId.ToString(CultureInfo.InvariantCulture) },
+        };
+        Assert.Contains(Relay(own, [new Hello("1"), new JoinRoom("party", "", owned)]), notice => notice is RoomJoined);
+        Assert.Contains(Relay(theirs, [new Hello("1"), new JoinRoom("party", "", null)]), notice => notice is RoomJoined);
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        member.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+
+        if (isKicked)
+            Assert.DoesNotContain(Relay(own, [new RemoveMember(member.UserId)]), notice => notice is Refused);
+        else
+            Relay(theirs, [new LeaveRoom()]);
+        Assert.Empty(Host.Read(world => world.Relay.RoomsOf(member.UserId)));
+        var ether = Host.Stored(member.Profile).Wallet[EWealthKind.eETHER];
+        Hunt(owner);
+        owner.Ask(clear);
+        member.Refused(clear);
+
+        Assert.Equal(ether, Host.Stored(member.Profile).Wallet[EWealthKind.eETHER]);
     }
 
     /// <summary>A member that leaves a room, or is sent out of it, gives the room's quest up; only a quest set out on waits its day.</summary>

@@ -197,6 +197,7 @@ public sealed class RelayWorldBoundTests : RelayTest
     public async Task A_world_full_of_sockets_and_rooms_has_the_biggest_holder_give_up_its_oldest_and_an_honest_player_gets_in()
     {
         var hoarders = new List<(WorldClient Account, List<WebSocket> Sockets)>();
+        var firstEnds = new List<Task>();
         for (var h = 0; h < PlayerAllowance.MaxSocketsInAll / PlayerAllowance.MaxSockets; h++)
         {
             var account = SignIn();
@@ -205,6 +206,10 @@ public sealed class RelayWorldBoundTests : RelayTest
             {
                 sockets.Add(await Open(account));
                 await Send(sockets[^1], Make($"hoard{h}-{s}", new RoomOptions { MaxPlayers = 4, PlayerTtl = 60_000 }));
+                // Read from then on, as a game reads, so that the relay's pings are answered however slowly the machine makes the rest.
+                var end = Ended(sockets[^1]);
+                if (s == 0)
+                    firstEnds.Add(end);
             }
             hoarders.Add((account, sockets));
         }
@@ -213,26 +218,29 @@ public sealed class RelayWorldBoundTests : RelayTest
         using var first = await Open(honest);
         var made = await Send(first, Make("honest", new RoomOptions { MaxPlayers = 4 }));
         Assert.Single(made.OfType<RoomJoined>());
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(Stop);
-        patience.CancelAfter(TimeSpan.FromSeconds(3));
-        var ended = await Task.WhenAll(hoarders.Select(async hoarder =>
-        {
-            try
-            {
-                return await hoarder.Sockets[0].ReceivePacket(new byte[4096], Packet.MaxBytes, patience.Token) == null;
-            }
-            catch (Exception cause) when (cause is WebSocketException or OperationCanceledException)
-            {
-                return !patience.IsCancellationRequested;
-            }
-        }));
-        Assert.Equal(1, ended.Count(isEnded => isEnded));
+        await Task.WhenAny(Task.WhenAll(firstEnds), Task.Delay(TimeSpan.FromSeconds(3), Stop));
+        Assert.Equal(1, firstEnds.Count(end => end.IsCompleted));
 
         // A player with no more sockets than the newcomer would have with one more keeps them, and the newcomer is refused.
         var tally = new RelayTally { Sockets = PlayerAllowance.MaxSocketsInAll };
         Assert.Equal($"The world has {PlayerAllowance.MaxSocketsInAll} sockets open, as many as it may.", new PlayerAllowance(tally).TryOpen());
         foreach (var (_, sockets) in hoarders)
             sockets.ForEach(socket => socket.Dispose());
+    }
+
+    // Reads what the relay sends until it ends the socket.
+    static async Task Ended(WebSocket socket)
+    {
+        var buffer = new byte[4096];
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (Exception cause) when (cause is WebSocketException or ObjectDisposedException)
+        {
+        }
     }
 }
 

@@ -86,6 +86,79 @@ public sealed class RoomRightsTests : RelayTest
             notice => notice is RoomJoined);
     }
 
+    /// <summary>
+    /// A new room is its creator's alone: an owner or a member that it names besides itself is not taken, so that it neither opens a
+    /// friends-only room to the friends of somebody else nor shows the lobby a player who was never there.
+    /// </summary>
+    [Fact]
+    public void A_new_room_names_no_owner_or_member_but_its_creator()
+    {
+        var (creator, named, namedsFriend) = (Connect(), Connect(), Connect());
+        Named((creator, "楓葉"), (named, "名人"));
+        Befriend(named, namedsFriend);
+        var options = Options(properties: new()
+        {
+            [Owner] = named.UserId.ToString(CultureInfo.InvariantCulture), [FriendsOnly] = "1",
+            [Ids] = $"{named.UserId},{creator.UserId},", [Names] = "名人,楓葉,", [Levels] = "80,3,",
+        });
+        options.ListedKeys = [Owner, Ids, Names];
+        creator.Client.JoinOrCreateRoom("room", options);
+        Frames(2);
+        namedsFriend.Client.JoinLobby();
+        Frames(2);
+        namedsFriend.Client.JoinRoom("room");
+        Frames(2);
+
+        Assert.Contains($"refused: {RoomRefusal.FriendsOnly}", namedsFriend.Events);
+        Assert.Equal([creator.UserId], creator.Client.Players.Select(player => player.UserId));
+        var properties = creator.Client.Room!.Properties;
+        Assert.Equal((Text(creator.UserId), $"{creator.UserId},", "楓葉,", "3,"),
+            (properties[Owner], properties[Ids], properties[Names], properties[Levels]));
+    }
+
+    /// <summary>
+    /// The lobby shows each member under the name that the world gives it: neither the master that lists a newcomer nor the member itself
+    /// lists another player's name, or one that the world's word check refuses.
+    /// </summary>
+    [Fact]
+    public void A_member_is_listed_under_its_own_name_in_the_world_whoever_writes_the_list()
+    {
+        var (master, newcomer, famous) = (Connect(), Connect(), Connect());
+        Named((master, "楓葉"), (newcomer, "小雨,晴"), (famous, "名人"));
+        Enter(master, new() { [Ids] = $"{master.UserId},", [Names] = "楓葉,", [Levels] = "3," });
+        Enter(newcomer, null);
+
+        // The master lists the newcomer as somebody else; then the newcomer lists itself so.
+        Write(master, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,5,");
+        var listedByMaster = Lists(newcomer);
+        Write(newcomer, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,5,");
+
+        Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), listedByMaster);
+        Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), Lists(master));
+    }
+
+    /// <summary>A room's comment is a text that others read in the lobby: the relay takes only one that the world's word check passes.</summary>
+    [Fact]
+    public async Task A_room_comment_that_the_word_check_refuses_is_neither_made_nor_published()
+    {
+        var owner = SignIn();
+        using var socket = await Open(owner);
+        RoomOptions Commented(string comment) => new()
+        {
+            MaxPlayers = 4, ListedKeys = [Comment],
+            Properties = new() { [Owner] = Text(owner.UserId), [Comment] = comment },
+        };
+
+        var refused = await Send(socket, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("rude", "", Commented("你這個大笨蛋"))]));
+        Assert.DoesNotContain(refused, notice => notice is RoomJoined);
+
+        var made = (await Send(socket, Packet.Encode<IRequest>([new JoinRoom("polite", "", Commented("歡迎一起來採集"))]))).OfType<RoomJoined>().Single();
+        Assert.Equal("歡迎一起來採集", made.Room.Properties[Comment]);
+        var published = await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [Comment] = "ｂａｋａ ｓｔｕｐｉｄ" })]));
+        Assert.Single(published.OfType<Refused>());
+        Assert.Equal("歡迎一起來採集", published.OfType<PropertiesChanged>().Last().Properties[Comment]);
+    }
+
     [Fact]
     public void A_friends_only_room_follows_its_owner_to_the_new_owners_friends()
     {
@@ -205,24 +278,26 @@ public sealed class RoomRightsTests : RelayTest
     [Fact]
     public void A_member_changes_only_its_own_entries_in_the_member_lists_and_the_master_adds_a_newcomer_and_drops_a_leaver()
     {
-        var a = Connect();
+        var (a, b) = (Connect(), Connect());
+        Named((a, "alder"), (b, "birch"));
         Enter(a, new() { [Ids] = $"{a.UserId}", [Names] = "alder", [Levels] = "3" });
-        var b = Enter();
+        Enter(b, null);
 
         // The master's honest refresh, after each arrival and departure.
         Write(a, $"{a.UserId},{b.UserId},", "alder,birch,", "3,5,");
         Assert.Equal(($"{a.UserId},{b.UserId},", "alder,birch,", "3,5,"), Lists(b));
 
-        // A member that drops another, renames it or makes itself the only one keeps its own entry and changes nobody else's.
+        // A member that drops another, renames it or makes itself the only one keeps its own entry and changes nobody else's; its name
+        // is the one that the world gives it.
         Write(b, $"{b.UserId},", "bramble,", "9,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "bramble,alder,", "9,3,"), Lists(a));
+        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "9,3,"), Lists(a));
         Write(b, $"{b.UserId},{a.UserId},", "bramble,fool,", "9,99,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "bramble,alder,", "9,3,"), Lists(a));
+        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "9,3,"), Lists(a));
         Assert.Equal(Lists(a), Lists(b));
 
         // Nor can it bring in a player who is not in the room.
-        Write(b, $"{b.UserId},{a.UserId},424242,", "bramble,alder,ghost,", "9,3,1,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "bramble,alder,", "9,3,"), Lists(a));
+        Write(b, $"{b.UserId},{a.UserId},424242,", "birch,alder,ghost,", "9,3,1,");
+        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "9,3,"), Lists(a));
 
         b.Client.LeaveRoom();
         Frames(2);
@@ -230,20 +305,26 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(($"{a.UserId},", "alder,", "3,"), Lists(a));
     }
 
-    // At a departure the first member to reach the quest's field makes its room from the properties that it carried, which list the
-    // owner, and is its master; the owner comes in before the master has let its record in, and the master's refresh lists only itself.
+    // At a departure the first member to reach the quest's field makes its room again from the properties that it carried, which list
+    // the owner, and is its master; the lists hold only the master, who alone has a place as it makes the room, and the owner comes in
+    // before the master has let its record in.
     [Fact]
     public async Task The_masters_refresh_lists_whom_it_has_let_in_and_a_members_copy_that_lags_behind_is_refused_nothing()
     {
         var (guest, owner) = (SignIn(), SignIn());
+        Named((guest, "birch"), (owner, "oak"));
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", owner.UserId);
+        await Visit(name, owner, [(owner, OwnedBy(owner)), (guest, OwnedBy(owner))]);
         using var master = await Open(guest);
         using var member = await Open(owner);
         var carried = new Dictionary<string, object>
         {
             [Owner] = $"{owner.UserId}", [Ids] = $"{owner.UserId},{guest.UserId},", [Names] = "oak,birch,", [Levels] = "20,5,",
         };
-        await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("quest", "", new() { MaxPlayers = 4, PlayerTtl = 1000, Properties = carried })]));
-        await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("quest", "", null)]));
+        await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", new() { MaxPlayers = 4, PlayerTtl = 1000, Properties = carried })]));
+        var joined = (await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", null)]))).OfType<RoomJoined>().Single();
+        Assert.Equal(($"{owner.UserId}", $"{guest.UserId},", "birch,", "5,"),
+            (joined.Room.Properties[Owner], joined.Room.Properties[Ids], joined.Room.Properties[Names], joined.Room.Properties[Levels]));
 
         async Task<List<INotice>> Publish(WebSocket socket, string ids, string names, string levels) =>
             await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [Ids] = ids, [Names] = names, [Levels] = levels })]));
@@ -253,7 +334,6 @@ public sealed class RoomRightsTests : RelayTest
         // The master's refreshes: before it lets the owner in, once it has, and after the owner's level has risen.
         var (alone, both, risen) = ($"{guest.UserId},", $"{guest.UserId},{owner.UserId},", "5,21,");
         Assert.Empty((await Publish(master, alone, "birch,", "5,")).OfType<Refused>());
-        Assert.Equal(alone, Standing(await Send(member, Packet.Encode<IRequest>([])), Ids));
         Assert.Empty((await Publish(master, both, "birch,oak,", "5,20,")).OfType<Refused>());
         Assert.Empty((await Publish(master, both, "birch,oak,", risen)).OfType<Refused>());
 
@@ -398,6 +478,42 @@ public sealed class RoomRightsTests : RelayTest
     }
 
     /// <summary>
+    /// Every key that a room made again carries, and whose it is: the keys that the remaker may set as the new room's master (the ready
+    /// state, each actor's slot, the member lists) are its own; the owner is the one that the room had; every other key (the quest, the
+    /// plan, the comment, the id of the world's room, the shut-out, retire and locked lists, the area, the name, the friends-only flag and
+    /// list, and any key that no list names) is the room's as it last stood, whatever the remaker gives it, also where the room had none.
+    /// </summary>
+    [Fact]
+    public async Task A_room_made_again_has_the_keys_that_the_remaker_may_not_set_as_the_room_had_them()
+    {
+        var (maker, passerBy) = (SignIn(), SignIn());
+        var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", maker.UserId);
+        string[] remakers = [Key(ERealtimeHashKey.eExqReadySTT), Key(ERealtimeHashKey.eRoomIndex) + "2"];
+        // A new room's member lists are the relay's own: its creator's entries alone.
+        string[] lists = [Ids, Names, Levels, Key(ERealtimeHashKey.eLeaderCharaIDList)];
+        var keys = Enum.GetValues<ERealtimeHashKey>().Where(key => key is not (ERealtimeHashKey.eEnumMax or ERealtimeHashKey.eExqOwnerUserID or ERealtimeHashKey.eRoomIndex))
+            .Select(Key).Concat(remakers).Append("SomeOtherKey").Except(lists).ToList();
+        Dictionary<string, object> Valued(string value) => keys.Where(key => key != "SomeOtherKey" || value == "made").ToDictionary(key => key, key =>
+            (object)(key == FriendsOnly ? (value == "made" ? "0" : "1") : key == Shut ? (value == "made" ? "" : Text(maker.UserId)) : value));
+        var made = Valued("made");
+        made[Owner] = Text(maker.UserId);
+        made.Remove(Retired);
+        await Visit(name, maker, [(maker, new() { MaxPlayers = 4, Properties = made }), (passerBy, OwnedBy(passerBy))]);
+
+        using var squat = await Open(passerBy);
+        var forged = Valued("forged");
+        forged[Owner] = Text(passerBy.UserId);
+        var remade = (await Send(squat, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", new() { MaxPlayers = 4, Properties = forged })])))
+            .OfType<RoomJoined>().Single().Room.Properties;
+
+        Assert.Equal(Text(maker.UserId), remade[Owner]);
+        Assert.All(keys, key => Assert.Equal(remakers.Contains(key) ? forged[key] : made.GetValueOrDefault(key), remade.GetValueOrDefault(key)));
+        Assert.False(remade.ContainsKey(Retired));
+        using var back = await Open(maker);
+        Assert.Equal(Arrival.Join, (await Send(back, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(name, "", OwnedBy(maker))]))).OfType<RoomJoined>().Single().How);
+    }
+
+    /// <summary>
     /// An owner that hands the room over moves what the name keeps: whichever of the party makes the room again, the member who copied
     /// the new owner or the old owner whose copy still names itself, the room is the heir's, and the heir's owner's rights work in it.
     /// </summary>
@@ -473,6 +589,17 @@ public sealed class RoomRightsTests : RelayTest
         return (properties[Ids], properties[Names], properties[Levels]);
     }
 
+    /// <summary>Gives the players these names in the world.</summary>
+    void Named(params (long UserId, string Name)[] players) => Host.Change(world =>
+    {
+        foreach (var (userId, name) in players)
+            world.FindUser(userId)!.Profile.Name = name;
+    });
+
+    void Named(params (WorldClient Player, string Name)[] players) => Named([.. players.Select(named => (named.Player.UserId, named.Name))]);
+
+    void Named(params (Member Player, string Name)[] players) => Named([.. players.Select(named => (named.Player.UserId, named.Name))]);
+
     void Befriend(Member one, Member other) => Host.Change(world =>
     {
         var graph = world.State<SocialGraph>();
@@ -481,7 +608,9 @@ public sealed class RoomRightsTests : RelayTest
     });
 
     static string Owner => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+    static string Key(ERealtimeHashKey key) => GameDefine.GetRealtimeHashKey(key);
     static string Quest => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eQuestID);
+    static string Comment => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eRoomComment);
     static string FriendsOnly => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqFriendOnly);
     static string FriendList => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eFriendIDList);
     static string Shut => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqNGUserIDList);

@@ -29,9 +29,10 @@ public sealed class GachaTests : WorldTest
         Assert.Equal(5, lines.Count);
         foreach (System.Text.RegularExpressions.Match line in lines)
         {
+            // The rates as the page shows them add up to a whole, to the last figure shown.
             var sum = System.Text.RegularExpressions.Regex.Matches(line.Groups[1].Value, @" ([\d.]+)%")
-                .Sum(rate => double.Parse(rate.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
-            Assert.InRange(sum, 99.9, 100.1);
+                .Sum(rate => decimal.Parse(rate.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(100m, sum);
         }
     }
 

@@ -70,6 +70,34 @@ public sealed class SocialTests : WorldTest
         Assert.NotNull(client.Ask(new APIComFriendProfile { ID = friend.UID }).API!.TTL);
     }
 
+    /// <summary>
+    /// A row of the friend list or the search offers to follow a player into the room where it plays: only a friend is told that room,
+    /// so that nobody who merely knows or guesses a user id learns where its player is and walks in after it.
+    /// </summary>
+    [Fact]
+    public void Only_a_friend_is_told_the_room_where_a_player_plays()
+    {
+        var (player, friend, stranger) = (Play(Save.Late, "player"), Play(Save.Early, "friend"), Play(Save.Early, "stranger"));
+        friend.Ask(new APIComFriendApply { Target = [player.UserId] });
+        player.Ask(new APIComFriendAccept { Target = [friend.UserId] });
+        var name = $"TQM_MASTER_A1_P{player.UserId}_M1";
+        InRelayRoom(name, player);
+        var room = player.Ask(new APIExploreRoomCreate { RoomName = name, FieldID = 1 }).API!.RID;
+        player.Ask(new APIExploreFieldEnter2 { RoomID = room });
+
+        var seen = friend.Ask(new APIComFriendSearch { ID = player.UserId }).API!;
+        Assert.Equal((name, 1), (seen.LAP, seen.LAA));
+        Assert.Equal(name, Friends(friend).FRND!.Single(entry => entry.UID == player.UserId).LAP);
+
+        var searched = stranger.Ask(new APIComFriendSearch { ID = player.UserId }).API!;
+        Assert.Equal((player.UserId, (string?)null, 0), (searched.UID, searched.LAP, searched.LAA));
+        stranger.Ask(new APIComFriendApply { Target = [player.UserId] });
+        Assert.Null(Friends(player).GetAll().Single(entry => entry.UID == stranger.UserId).LAP);
+
+        player.Ask(new APIComFriendIgnoreAdd { Target = [friend.UserId] });
+        Assert.Null(friend.Ask(new APIComFriendSearch { ID = player.UserId }).API!.LAP);
+    }
+
     [Fact]
     public void Chat_lines_and_comments_pass_the_word_check_and_titles_must_be_held()
     {

@@ -52,15 +52,22 @@ public abstract class WorldTest : IDisposable
     {
         foreach (var client in clients)
         {
-            var socket = new ClientWebSocket();
-            socket.Options.SetRequestHeader("Cookie", client.Cookie);
-            socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop).GetAwaiter().GetResult();
+            var socket = RelaySocket(client);
             var options = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = [] };
             var answers = Relay(socket, [new Hello("1"), new JoinRoom(room, client.Profile, options)]);
             Assert.Contains(answers, answer => answer is RoomJoined);
-            sockets.Add(socket);
             _ = ReadOn(socket);
         }
+    }
+
+    /// <summary>A socket of the client's to the relay, which the test sends on and reads itself; it is closed when the test ends.</summary>
+    protected WebSocket RelaySocket(WorldClient client)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Cookie", client.Cookie);
+        socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop).GetAwaiter().GetResult();
+        sockets.Add(socket);
+        return socket;
     }
 
     // What the relay says later is of no matter here; reading it lets the socket answer the relay's pings.
@@ -80,7 +87,7 @@ public abstract class WorldTest : IDisposable
     static CancellationToken Stop => TestContext.Current.CancellationToken;
 
     /// <summary>Sends the requests and reads up to their receipt; gives what the relay answered.</summary>
-    static List<INotice> Relay(WebSocket socket, IRequest[] requests)
+    protected static List<INotice> Relay(WebSocket socket, IRequest[] requests)
     {
         socket.SendPacket(Packet.Encode(requests), Stop).GetAwaiter().GetResult();
         var notices = new List<INotice>();

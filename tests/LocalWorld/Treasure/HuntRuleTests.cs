@@ -84,6 +84,30 @@ public sealed class HuntRuleTests : WorldTest
         Assert.All(summary.Where(target => target.HUNTID != Meadow), target => Assert.Equal((0, target.TM), (target.STS, target.LEFTTM)));
     }
 
+    /// <summary>
+    /// A player has no more exploration parties than the places they can be sent to at once, one more to set up: a party sent back at
+    /// once under a new number each time makes the world keep no party more.
+    /// </summary>
+    [Fact]
+    public void A_player_keeps_no_more_parties_than_the_places_they_can_explore_at_once()
+    {
+        var client = Play(Save.Late);
+        var user = Host.Stored(client.Profile);
+        var free = user.Party.Members.Select(member => member.Id).Except(user.Party.Formation.Select(slot => slot.DF)).Except([1]).First();
+        var most = HuntRules.MostParties(Host.Tables);
+
+        for (var formId = 1; formId <= most + 10; formId++)
+        {
+            var chosen = client.Send<ResponseDataCommon>(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = formId, FRM = Party(free) } });
+            if (chosen.ERR != 0)
+                break;
+            Depart(client, Meadow, formId, eHuntReturnType.Immediate, (int)EWealthKind.eCONTRIBUTION);
+        }
+
+        Assert.InRange(Host.Stored(client.Profile).State<HuntBook>().Parties.Count, 1, most);
+        Assert.Contains("沒有這支探索隊伍", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = new() { FID = most + 1, FRM = Party(free) } }));
+    }
+
     [Fact]
     public void The_recommendation_names_wanted_characters_first_and_is_the_party_that_departs()
     {

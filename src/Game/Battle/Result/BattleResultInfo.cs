@@ -31,13 +31,14 @@ public partial class BattleResultInfo : Component
 
     public bool IsAnimEnd => m_sInAnim.IsPlaying;
 
-    public void Init(List<InventoryInfo> dropItem, BattleFinish result, List<APIBattleFinish.Request.UseSkill>? useSkillList)
+    /// <param name="heldEther">The ether held after the battle, when the world's count does not hold it yet.</param>
+    public void Init(List<InventoryInfo> dropItem, BattleFinish result, List<APIBattleFinish.Request.UseSkill>? useSkillList, int? heldEther = null)
     {
         m_Result = result;
         foreach (var list in new[] { m_iBeforeLV, m_iNowLV, m_iBeforeEXP, m_iNowEXP, m_BeforeEXPcap_H, m_BeforeEXPcap_L, m_NowEXPcap_H,
                      m_NowEXPcap_L, m_MaxLVcap })
             list.Clear();
-        m_iTotalCoin = GameStateManager.Instance.Mana;
+        m_iTotalCoin = heldEther ?? GameStateManager.Instance.Mana;
         if (m_sCoinIcon != null)
             GameUtil.SetWealthIcon((int)EWealthKind.eETHER, m_sCoinIcon);
         m_iGetCoin = result.AET;

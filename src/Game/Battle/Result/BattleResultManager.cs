@@ -89,13 +89,15 @@ public partial class BattleResultManager : Component
             m_sSkipButton.SetActive(shown);
     }
 
-    public void DispStart(List<InventoryInfo> dropItem, BattleFinish ResultInfo, List<APIBattleFinish.Request.UseSkill> useSkillList, Action? callback)
+    /// <param name="heldEther">The ether held after the battle when the world's own count does not hold it yet, as after a scripted one.</param>
+    public void DispStart(List<InventoryInfo> dropItem, BattleFinish ResultInfo, List<APIBattleFinish.Request.UseSkill> useSkillList, Action? callback,
+        int? heldEther = null)
     {
         SetEnable(true);
         ShowSkip(true);
         Sound_Manager.GetInst().PlayMusic(eMusicID.Battle_Victory, true);
         m_sEndCallback = callback;
-        m_sInfo!.Init(dropItem, ResultInfo, useSkillList);
+        m_sInfo!.Init(dropItem, ResultInfo, useSkillList, heldEther);
         m_bBattleFinishInfo = ResultInfo;
         foreach (var (index, entry) in ResultInfo.PT.Index())
         {

@@ -21,7 +21,7 @@ public partial class Game_BattleArea_MultiPlay
         if (m_battleData.IsAdventBattle)
             Hud.m_resultManager.ABDispStart(m_resultInfo!, m_battleData);
         else
-            Hud.m_resultManager.DispStart(m_getInventoryInfo.All, m_resultInfo!, m_useSkillList, null);
+            Hud.m_resultManager.DispStart(m_getInventoryInfo.All, m_resultInfo!, m_useSkillList, null, m_heldEther);
 
         foreach (var member in m_battleData.Members)
             member.ShowModel(false);

@@ -10,6 +10,9 @@ public partial class Game_BattleArea_MultiPlay
     [Transient] BattleFinish? m_resultInfo;
     [Transient] InventoryList m_getInventoryInfo = new();
 
+    // The ether held after a scripted battle, which reports nothing of its own; none for a battle the world answered.
+    [Transient] int? m_heldEther;
+
     IEnumerable<MultiPlay_BattleMemberData> OwnMembers => m_battleData.Members.Where(member => member.IsOwner);
 
     IEnumerable<MultiPlay_BattleData.InterruptSkill> Orders =>
@@ -43,6 +46,7 @@ public partial class Game_BattleArea_MultiPlay
     public Steps ReqBattleFinish()
     {
         m_resultInfo = null;
+        m_heldEther = null;
         m_getInventoryInfo = new InventoryList();
         m_useSkillList.Clear();
         if (TutorialBattleNumber() is > 0 and var lesson)
@@ -97,6 +101,7 @@ public partial class Game_BattleArea_MultiPlay
         if (number == DummyBattle)
             return;
 
+        m_heldEther = TutorialBattleResult.EtherHeldAfter(number);
         if (number == TutorialBattleResult.LessonWithDrop && m_resultInfo.DR is [var drop, ..])
         {
             var category = MasterData.Item.Find(TutorialBattleResult.LessonDropDF)!.CATEG;

@@ -98,7 +98,8 @@ public partial class Game_Chara_MA_Player
             return 0;
         }
 
-        var wasTap = m_padPressSec_Now > 0 && m_padPressSec_Now < m_padPressSec_Action;
+        // A tap on a mark over the field is the mark's, not one on the ground behind it.
+        var wasTap = m_padPressSec_Now > 0 && m_padPressSec_Now < m_padPressSec_Action && input is not { IsPressOnMark: true };
         if (wasTap && enableAuto && control is (EControler.OnlyTouch or EControler.Both))
             SetAutoMove();
         m_padPressSec_Now = 0;

@@ -17,7 +17,8 @@ public partial class System_InputManager
     /// <summary>
     /// Whether a touch at a position reaches the screen's touch areas. The widget in the way is found by the widgets' own test, so that
     /// what the screens do not take, such as a drawer faded out of sight, does not keep a touch from the field either. A touch that
-    /// would have been taken but for a bare shield is told apart, since the shield may be gone while the finger is still down.
+    /// would have been taken but for a bare shield is told apart, since the shield may be gone while the finger is still down. A mark
+    /// that follows the world takes its tap and leaves the touch to the field as well, so that a walk may begin on it.
     /// </summary>
     Verdict Test(Vector2 position)
     {
@@ -33,7 +34,7 @@ public partial class System_InputManager
 
         if (!areas.Exists(area => area.Parent == Owner))
             return Verdict.Refused;
-        if (widget == null)
+        if (widget == null || FieldMark.IsOn(widget))
             return Verdict.Accepted;
         return Pointer.IsBareShield(widget) ? Verdict.Shielded : Verdict.Refused;
     }

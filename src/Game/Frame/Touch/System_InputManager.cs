@@ -34,6 +34,18 @@ public partial class System_InputManager : Component
 
     public bool IsTouchTrigger() => m_iTouchCountLog < m_iTouchCountNow;
 
+    /// <summary>Whether any finger is on the screen, the ignored ones too.</summary>
+    public bool IsAnyFingerDown()
+    {
+        foreach (var finger in m_stFingerLogData)
+        {
+            if (finger.bTouchFlag)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The slot of an accepted touch, or -1.</summary>
     public int GetFingerID(byte iTouchID)
     {

@@ -23,6 +23,8 @@ public partial class Game_UI_MA_Manager
         hud.m_bombMarkIcon = ui.Child<Game_UI_BombMarkIcon>(BuildDestinationMark).Size(56);
         ui.Child<Game_UI_Pad>(Game_UI_Pad.Build);
         hud.m_gotItemBaloon = ui.Child<Game_UI_GotItemBalloon>(Game_UI_GotItemBalloon.Build).Size(0);
+        // The arrows to where the player goes slide along the screen's edges: under the corners' buttons, which stay readable.
+        hud.m_targetArrow = ui.Child<TargetArrowManager>(TargetArrowManager.Build).Named("TargetArrows").Cover();
 
         var left = ui.Column(10).At(Pivot.TopLeft, 20, 16).Align(Pivot.Left);
         hud.m_raderMapTex = BuildRadar(left);
@@ -48,7 +50,6 @@ public partial class Game_UI_MA_Manager
 
         hud.m_launcher = ui.Child<Game_UI_FieldLauncher>(Game_UI_FieldLauncher.Build);
         hud.m_dungeonFloorDialog = ui.Child<DungeonFloorMoveDialog>(DungeonFloorMoveDialog.Build).Named("DungeonFloorDialog").Cover();
-        hud.m_targetArrow = ui.Child<TargetArrowManager>(TargetArrowManager.Build).Named("TargetArrows").Cover();
         hud.battleJoinDialog = ui.Child<BattleJoinDialog>(BattleJoinDialog.Build).Named("BattleJoinDialog").Cover();
         hud.m_sDeliveryPrefab = new SpawnPrefabData
         {

@@ -51,15 +51,26 @@ public partial class Game_UI_MA_Manager : Component
     }
 
     /// <summary>
-    /// Shows a mark that follows a point of the world unless it gives way: to the HUD's buttons and panels, and, once every mark has
-    /// moved this frame, to a nearer mark that it would lie on.
+    /// Shows a mark that follows a point of the world unless it gives way: to the HUD's buttons and panels, to the window's edge that
+    /// would cut it, and, once every mark has moved this frame, to a nearer mark that it would lie on.
     /// </summary>
     /// <param name="shown">What fades the mark; <paramref name="measured"/> is what it shows.</param>
     public void Place(Area shown, SceneObject measured, Vector3 point)
     {
-        shown.Alpha = Hides(measured) ? 0 : 1;
+        shown.Alpha = Hides(measured) || IsCutByTheEdge(measured) ? 0 : 1;
         if (shown.Alpha > 0 && Game_MA_CameraManager.GetInst() is var camera && camera != null)
             spacing.Add(shown, measured, camera.GetScreenPos(point).Z);
+    }
+
+    /// <summary>Whether a mark reaches past the window's edge, where a name or a level would be read cut.</summary>
+    bool IsCutByTheEdge(SceneObject mark)
+    {
+        var root = UiRoot.Around(Owner);
+        if (root == null)
+            return false;
+        var view = root.View.Transformed(root.Owner.WorldMatrix);
+        var box = Spaces.WidgetBounds(mark, null);
+        return !box.IsEmpty && !(view.Contains(box.Min) && view.Contains(box.Max));
     }
 
     public static bool IsAutoPick() => GetInst() is var hud && hud != null && hud.m_launcher != null && hud.m_launcher.IsAutoPick();

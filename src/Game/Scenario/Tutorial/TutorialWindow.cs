@@ -27,6 +27,9 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
     public SceneObject m_goRoot;
     public Button m_scrCloseButton;
 
+    // Where the page's text lies under its catch phrase; a page without one has the text in the catch phrase's place.
+    [Transient] Vector3? m_vDetailAt;
+
     /// <summary>Where a page's picture is loaded from: this folder and the picture's name.</summary>
     public const string PicturePath = "Tutorial/Texture/";
 
@@ -94,6 +97,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         m_goCatchPhrase.SetActive(catchPhrase.Length > 0);
         if (catchPhrase.Length > 0)
             m_scrCatchTween.ResetTweenForward();
+        PlaceDetail(catchPhrase.Length > 0);
 
         if (m_iPageMax > 0 && !m_bReachedMaxPage)
         {
@@ -130,6 +134,17 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
                 UISound.Play(eSoundID.UI_ChangePage);
                 break;
         }
+    }
+
+    /// <summary>Puts the page's text under its catch phrase, or, on a page without one, up where the catch phrase would be.</summary>
+    void PlaceDetail(bool underCatchPhrase)
+    {
+        var detail = m_scrLabelAry[(int)eLabel.Detail].Owner;
+        m_vDetailAt ??= detail.LocalPosition;
+        var band = m_goCatchPhrase.Get<Widget>()!.BoxIn(detail.Parent);
+        // The text's top where the layout put it, wherever the last page moved it.
+        var top = m_scrLabelAry[(int)eLabel.Detail].BoxIn(detail.Parent).Max.Y - (detail.LocalPosition.Y - m_vDetailAt.Value.Y);
+        detail.LocalPosition = m_vDetailAt.Value + new Vector3(0, underCatchPhrase ? 0 : band.Max.Y - top, 0);
     }
 
     Steps ChangePage(int page)

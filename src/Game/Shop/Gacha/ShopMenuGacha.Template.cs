@@ -43,11 +43,15 @@ public partial class ShopMenuGacha
         item.m_sSelectAnim = card.TweenGroup(SelectGroup);
     }
 
+    // How far a price's step count reaches above its button.
+    const float StepCountRoom = 40;
+
     static void Detail(Layout<ShopGachaDetail> ui, ShopGachaDetail detail, ShopMenuGacha menu, Node windows)
     {
         var window = ui.Window().Cover().Gap(10).Padding(24, 20);
         var pages = window.Group("Pages").Wide().Grow(1);
-        var prices = window.Group("Prices").Wide().Height(96);
+        // The prices keep room over their buttons for the step counts that stand there, clear of the page above.
+        var prices = window.Group("Prices").Wide().Height(96 + StepCountRoom);
         detail.m_agoInfoObject = [pages, prices];
 
         var banner = pages.Group("BannerRoot").Cover();
@@ -76,7 +80,7 @@ public partial class ShopMenuGacha
         pages.IconButton(Glyph.Left, size: 48).OnTap(detail.OnNext, false).Named("PrevPage").At(Pivot.Left, -14, 0);
         pages.IconButton(Glyph.Right, size: 48).OnTap(detail.OnNext, true).Named("NextPage").At(Pivot.Right, -14, 0);
 
-        var grid = prices.Grid(250, 88, columns: 3, gap: 16, from: Pivot.Top).Wide().Height(88);
+        var grid = prices.Grid(250, 88, columns: 3, gap: 16, from: Pivot.Top).Wide().Height(88).At(Pivot.Bottom, 0, 8);
         var buttons = prices.Add(new ShopGachaPriceList());
         grid.Items(buttons, (cell, price) => Price(cell, price, menu));
         detail.m_sPrice = buttons;

@@ -17,6 +17,8 @@ public partial class Game_UI_ActionShortcutIcon
             .With(node => node.Tween(new ScaleTween { From = Vector3.One, To = new(1.08f, 1.08f, 1) }, 0.5f, group: PulseGroup)
                 .Repeat = TweenRepeat.PingPong);
         icon.m_sButton = face.Object.Get<Button>();
+        // It stands over the student's head, where a walk often begins.
+        face.Object.Add<FieldMark>();
         icon.m_sColorSprite = face.Sprite("circle").Cover(3).Tinted(Color.FromBytes(156, 96, 88));
         face.Sprite("ring").Cover(3).Tinted(Palette.Brass);
         icon.m_sIcon = face.Icon("btn_icon_pick_up1", side * 0.7f);

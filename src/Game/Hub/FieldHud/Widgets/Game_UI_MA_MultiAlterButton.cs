@@ -28,6 +28,8 @@ public class Game_UI_MA_MultiAlterButton : Component
     {
         var face = ui.IconButton(Glyph.Cauldron, button.OnDecide, Style.Quiet, 44).FadesIn().PopsIn(0.5f);
         button.m_sButton = face.Object.Get<Button>()!;
+        // It rides on another member's name over the field.
+        face.Object.Add<FieldMark>();
         button.m_sBringinAnim = ui.TweenGroup();
     }
 }

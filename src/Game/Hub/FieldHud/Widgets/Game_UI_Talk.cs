@@ -16,8 +16,62 @@ public class Game_UI_Talk : Component
     [Transient] Vector3 m_originalWorldPos;
     [Transient] Vector3 m_offsetPos = new(0, 2, 0);
     [Transient] float m_visibleDistance = 10;
+    [Transient] float m_approachSec;
+
+    // How long a walk that a tap on the mark began may take to bring the speaker into reach, and how far short of them it ends.
+    const float ApproachSeconds = 12;
+    const float ApproachDistance = 1;
 
     public eMainStep Step => m_mainStep;
+
+    /// <summary>Whether the mark shows where a player can see it and tap it.</summary>
+    public bool IsShown => m_mainStep == eMainStep.Disp && m_targetChild.IsActiveInHierarchy && Area.Of(Owner).Alpha > 0
+        && Area.Of(m_targetChild).Alpha > 0.5f;
+
+    /// <summary>
+    /// A tap on the field at a point, in pixels from the bottom left: the mark shown there talks to its speaker. The field hears every
+    /// touch on a mark, so that a walk begun on one walks; only a touch that lifts as a tap comes here.
+    /// </summary>
+    public static void TapAt(Vector2 point)
+    {
+        if (!Game_Manager.AllowsMoving() || TutorialManager.Instance is var tutorial && tutorial.IsExec() && !tutorial.IsMoveOK())
+            return;
+        var tapped = Scenes.FindAll<Game_UI_Talk>().Where(mark => mark.IsShown && OnScreen.RectOf(Area.Of(mark.m_targetChild)).Contains(point))
+            .MinBy(mark => Vector2.Distance(OnScreen.RectOf(Area.Of(mark.m_targetChild)).Center, point));
+        if (tapped != null)
+            tapped.OnTap();
+    }
+
+    /// <summary>
+    /// Talks to the speaker, as the action button would, once they are within reach; from farther off the student walks up to them, and
+    /// the talk begins when they are reached.
+    /// </summary>
+    public void OnTap()
+    {
+        if (m_goTarget == null || m_sTarget == null || Talk())
+            return;
+        if (Game_Chara_MA_Player.GetInst() is var player && player != null && player.SetAutoMove(Approach(player), 0, true, true))
+            m_approachSec = ApproachSeconds;
+    }
+
+    Vector3 Approach(Game_Chara_MA_Player player)
+    {
+        var way = (player.Owner.Position - m_goTarget!.Position).WithY(0);
+        return way.LengthSquared() > ApproachDistance * ApproachDistance ? m_goTarget.Position + Vector3.Normalize(way) * ApproachDistance : player.Owner.Position;
+    }
+
+    /// <summary>Presses the action button when it offers this speaker; whether it did.</summary>
+    bool Talk()
+    {
+        var actions = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_actionShortcutManager : null;
+        var button = actions != null ? actions.m_scrButton : null;
+        if (actions == null || button == null || actions.GetNowGimmick() != m_sTarget || !button.IsShown || button.m_sButton is not { IsEnabled: true } press
+            || !press.Owner.IsActiveInHierarchy)
+            return false;
+        m_approachSec = 0;
+        Pointer.Click(press.Owner);
+        return true;
+    }
 
     public void Init(SceneObject target, bool isQuest, int questID, Game_Gimmick_Base? targetScr)
     {
@@ -54,6 +108,15 @@ public class Game_UI_Talk : Component
     {
         if (m_goTarget == null || !(Game_MA_CameraManager.GetInst() is var camera && camera != null) || !(Game_Chara_MA_Player.GetInst() is var player && player != null))
             return;
+
+        // A walk that a tap began ends in the talk, unless the student steers elsewhere or it takes too long.
+        if (m_approachSec > 0)
+        {
+            var steers = Game_InputManager.GetInst() is var input && input != null && input.IsPress(Game_InputManager.eControlKind.CharaMove);
+            m_approachSec = steers ? 0 : m_approachSec - Clock.Delta;
+            if (m_approachSec > 0)
+                Talk();
+        }
 
         m_originalWorldPos = m_goTarget.Position;
         var near = (player.Owner.Position - m_originalWorldPos).WithY(0).Length() < m_visibleDistance && Game_Manager.AllowsMoving()

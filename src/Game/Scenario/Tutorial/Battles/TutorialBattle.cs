@@ -135,6 +135,27 @@ public class TutorialBattleResult
     }
 
     /// <summary>
+    /// The ether that the student holds once a scripted battle is won, as the world will hold it: the world pays the ether of the hill's
+    /// scripted results together with the report that ends the battle lessons, so until then it holds what it held before them, and
+    /// this battle's result with every one fought or passed over before it is still to come.
+    /// </summary>
+    public static int EtherHeldAfter(int number)
+    {
+        var held = GameStateManager.Instance.Mana;
+        if (TutorialManager.Instance.GetFlag(eTutorial.Main04_Battle011))
+            return held;
+        foreach (var lesson in TutorialBattle.Lessons)
+        {
+            var result = new TutorialBattleResult();
+            result.Init(lesson.Number);
+            held += result.res.AET;
+            if (lesson.Number == number)
+                break;
+        }
+        return held;
+    }
+
+    /// <summary>
     /// Leaves the local party at the levels that this battle's result gives, as when it is won: a lesson that passes over the battle
     /// must not leave the student below the level that the next scripted battle fights at. Gives each member raised, as the battle
     /// would have started it, with the level reached, so that the rise is shown.
