@@ -155,11 +155,14 @@ public sealed class KitTests : ScreenTest
         Show<Probe>((ui, _) =>
         {
             ui.Ribbon("標題", null);
-            ui.Sprite("plate").Named("Painting").Size(300, 60).At(Pivot.Center, 0, 290);
+            // What the screen shows starts hidden, as many a screen's parts do until they open.
+            var shown = ui.Group("Shown").Cover().Hidden();
+            shown.Sprite("plate").Named("Painting").Size(300, 60).At(Pivot.Center, 0, 290);
             if (titled)
-                (onAHiddenPage ? ui.Group("Page").Cover().Hidden() : ui).Band().Named("Heading").Size(300, 40).At(Pivot.Center, 0, 280).Text(Style.Title, "勝利");
-            ui.Window().Named("Tall").Size(800, 520).At(Pivot.Center, y: -20);
+                (onAHiddenPage ? shown.Group("Page").Cover().Hidden() : shown).Band().Named("Heading").Size(300, 40).At(Pivot.Center, 0, 280).Text(Style.Title, "勝利");
+            shown.Window().Named("Tall").Size(800, 520).At(Pivot.Center, y: -20);
         });
+        Root.FindBelow("Shown")!.SetActive(true);
         Display.Resize(1024, 768);
         Frames(2);
 

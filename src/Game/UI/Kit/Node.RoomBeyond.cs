@@ -99,7 +99,7 @@ public partial class Node
     bool StandsBetween(List<Node> run, int axis, float from, float to, Node screen)
     {
         if (!(this is TextNode || IsFrame(this) && children.Exists(child => child is TextNode)) || Box.CoverInset != null || SpansScreen
-            || run.Exists(part => part.Holds(this) || Holds(part)) || !ShowsWith(screen))
+            || run.Exists(part => part.Holds(this) || Holds(part)) || !ShowsWith(run[0], screen))
             return false;
         var across = 1 - axis;
         var (min, max) = (Box.Min, Box.Min + Box.Size);
@@ -108,12 +108,13 @@ public partial class Node
         return max[axis] <= from && !FollowsEdge(axis, 0, screen) || min[axis] >= to && !FollowsEdge(axis, 1, screen);
     }
 
-    // Whether the part shows as the template is written: a hidden page or dialog does not show with the windows around it.
-    bool ShowsWith(Node screen)
+    // Whether the part shows with a window as the template is written: one on a hidden page or dialog that does not hold the window
+    // does not.
+    bool ShowsWith(Node window, Node screen)
     {
         for (var up = this; up != null && up != screen; up = up.Parent)
         {
-            if (!up.Object.IsActive)
+            if (!up.Object.IsActive && !up.Holds(window))
                 return false;
         }
 
