@@ -15,7 +15,7 @@ public partial class ItemBar
     /// How far above a bar's foot its trait mark stands: the count that hangs below the mark keeps clear of the pill along the foot by
     /// more than the room that sets a text's letters apart from what lies beside them.
     /// </summary>
-    internal const float TraitMarkRise = 36;
+    internal const float TraitMarkRise = 39;
 
     [Template(TemplatePath)]
     static void Build(Layout<ItemBar> ui, ItemBar bar)
