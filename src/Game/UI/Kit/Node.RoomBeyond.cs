@@ -32,7 +32,6 @@ public partial class Node
         List<(Node Row, float Gap)> spreading = [];
         for (var axis = 0; axis < 2; axis++)
         {
-            var (low, high) = (Box.Min[axis] + BarDepth(nodes, axis, low: true), Box.Min[axis] + Box.Size[axis] - BarDepth(nodes, axis, low: false));
             foreach (var node in nodes)
             {
                 if (!node.StandsOnTheScreen(axis))
@@ -42,6 +41,9 @@ public partial class Node
                 if (!run.TrueForAll(other => other.StandsOnTheScreen(axis)))
                     continue;
                 var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
+                var across = 1 - axis;
+                var (side, end) = (run.Min(other => other.Box.Min[across]), run.Max(other => other.Box.Min[across] + other.Box.Size[across]));
+                var (low, high) = (Box.Min[axis] + BarDepth(nodes, axis, low: true, side, end), Box.Min[axis] + Box.Size[axis] - BarDepth(nodes, axis, low: false, side, end));
                 if (from - low > BarBand || high - to > BarBand || nodes.Exists(other => other.StandsBetween(run, axis, from, to, this)))
                     continue;
                 if (run.TrueForAll(other => other.Filling(axis) != null))
@@ -181,17 +183,19 @@ public partial class Node
         child.Get<Widget>() is { Role: LayoutRole.Frame } frame && Math.Abs(frame.Size[axis] - Box.Size[axis]) <= 1);
 
     /// <summary>
-    /// How deep the bars that stand on an edge of the screen along the axis reach into it: parts pinned to that edge of the screen, longer
-    /// along it than deep, such as a title ribbon or the currencies' bar.
+    /// How deep the bars that stand on an edge of the screen along the axis reach into it over the stretch from <paramref name="side"/>
+    /// to <paramref name="end"/> across it, where the windows lie: parts pinned to that edge of the screen, longer along it than deep,
+    /// such as a title ribbon or the currencies' bar; a plate in a corner away from the windows is no bar of theirs.
     /// </summary>
-    float BarDepth(List<Node> nodes, int axis, bool low)
+    float BarDepth(List<Node> nodes, int axis, bool low, float side, float end)
     {
         var depth = 0f;
         var (edge, across) = (low ? Box.Min[axis] : Box.Min[axis] + Box.Size[axis], 1 - axis);
         foreach (var node in nodes)
         {
             if (node.Box.Pin is not { } pin || node.Parent is not { SpansScreen: true } || pin.Fractions()[axis] != (low ? 0 : 1)
-                || node.Box.Size[across] < 2 * node.Box.Size[axis])
+                || node.Box.Size[across] < 2 * node.Box.Size[axis]
+                || node.Box.Min[across] >= end || node.Box.Min[across] + node.Box.Size[across] <= side)
                 continue;
             var (near, far) = low
                 ? (node.Box.Min[axis] - edge, node.Box.Min[axis] + node.Box.Size[axis] - edge)
