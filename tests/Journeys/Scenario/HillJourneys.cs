@@ -448,7 +448,12 @@ public sealed class HillJourneys : Journey
 
         player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
         player.Until(() => player.CanTap("Confirm"), "the hand-over to be confirmed").Tap("Confirm");
-        player.Until(() => player.CanTap("ClearOK"), "the errand to be done").Tap("ClearOK");
+        player.Until(() => player.CanTap("ClearOK"), "the errand to be done");
+        // The completion shows the errand alone: the sheet it was handed in from does not peek out beside it.
+        Assert.Empty(player.Seconds(1).InGame(() => OnScreen.Texts().Where(text => text.Label.Owner.GetAbove<QuestSingleWindow>() != null
+            && text.Label.Owner.GetAbove<QuestAcheiveClearStart>() == null)
+            .Select(text => text.Text).ToList()));
+        player.Tap("ClearOK");
         player.Until(() => player.CanTap("Close"), "the board to be left").Tap("Close");
         Talk(player, () => player.CanSee("完成委託")).Tap("確認");
 
