@@ -23,6 +23,21 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(false, "floating down from the top of the screen's edge: Portrait")]
+    [InlineData(true, "")]
+    public void A_part_pinned_to_the_foot_stands_by_the_foot_however_near_the_top_it_reaches(bool followsTheFoot, string fault)
+    {
+        // A speaker's portrait standing on a talk box, its head 10 units below the layout's top.
+        Display.Resize(1024, 768);
+        var portrait = Add<ColorBox>(Root, -640 + 250, -360 + 80 + 315, 420, 630, name: "Portrait");
+        portrait.Role = LayoutRole.Frame;
+        if (followsTheFoot)
+            portrait.Owner.Add(new ScreenEdge { Edge = new Vector2(0, 0) });
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, false, "")]
     [InlineData(1024, 768, false, "floating short of the screen's top: Screen; floating short of the screen's top: Column")]
     [InlineData(2560, 1080, false, "floating short of the screen's left edge: Screen; floating in from the left of the screen's edge: Column")]

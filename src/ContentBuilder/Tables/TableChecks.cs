@@ -256,6 +256,9 @@ public static class TableChecks
 
             var showcase = gacha.Showcase;
             check.Refers(gacha, "item", MasterData.Item.Find, showcase.ITM.Select(item => item.DF));
+            // The showcase's panel says its figures are those at level 60, so every item is shown at that level.
+            foreach (var item in showcase.ITM)
+                check.That(item.LV == ShopGachaEquipInfo.ShownLevel, gacha, $"Showcase item {item.DF} is at LV {item.LV}, but its panel shows level {ShopGachaEquipInfo.ShownLevel}.");
             check.Refers(gacha, "item", MasterData.Item.Find, showcase.CRD.SelectMany(outfit => (int[])[outfit.HD, outfit.BD, outfit.WR, outfit.WL]));
             check.Refers(gacha, "character", MasterData.Chara.Find, showcase.CHR.Select(chara => chara.DF));
         }

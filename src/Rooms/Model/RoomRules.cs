@@ -79,6 +79,12 @@ public sealed class RoomRules
     internal bool IsFit(string key, object value) => !TextKeys.Contains(key) || (value is string text && IsFitText(text));
 
     /// <summary>
+    /// Whether the texts that a call carries for the other members to read, by the call's name and payload, pass the word check: the
+    /// service passes on no call that they do not.
+    /// </summary>
+    public Func<string, byte[], bool> IsFitCall { get; init; } = (_, _) => true;
+
+    /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's
     /// join-or-create of it only joins, so that nobody who makes it first has its maker land in a room of theirs.
     /// </summary>

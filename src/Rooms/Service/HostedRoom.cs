@@ -506,6 +506,8 @@ sealed class HostedRoom(
             var isMaster = sender.Actor == master;
             switch (request)
             {
+                case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call when !rules.IsFitCall(call.Name, call.Payload):
+                    return $"The word check refuses the text of the call {LogText.Quoted(call.Name)}.";
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
                     Relay(sender, call);
                     return null;

@@ -212,21 +212,23 @@ public static partial class LayoutCheck
                 return "short of the screen's foot";
         }
 
+        // What the layout pins to the opposite edge, as a portrait standing on a talk box at the foot whose head comes near the top,
+        // stands by that edge however near the other one it reaches.
         if (beyond.X > 2 * near)
         {
             var (left, right) = (laid.Min.X - layout.Min.X, layout.Max.X - laid.Max.X);
-            if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near)
+            if (Math.Abs(left) < near && right > near && box.Min.X - screen.Min.X > near && FollowedEdge(thing, 0) != 1)
                 return "in from the left of the screen's edge";
-            if (Math.Abs(right) < near && left > near && screen.Max.X - box.Max.X > near)
+            if (Math.Abs(right) < near && left > near && screen.Max.X - box.Max.X > near && FollowedEdge(thing, 0) != 0)
                 return "in from the right of the screen's edge";
         }
 
         if (beyond.Y > 2 * near)
         {
             var (bottom, top) = (laid.Min.Y - layout.Min.Y, layout.Max.Y - laid.Max.Y);
-            if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near)
+            if (Math.Abs(top) < near && bottom > near && screen.Max.Y - box.Max.Y > near && FollowedEdge(thing, 1) != 0)
                 return "down from the top of the screen's edge";
-            if (Math.Abs(bottom) < near && top > near && box.Min.Y - screen.Min.Y > near)
+            if (Math.Abs(bottom) < near && top > near && box.Min.Y - screen.Min.Y > near && FollowedEdge(thing, 1) != 1)
                 return "up from the foot of the screen's edge";
         }
 
@@ -261,6 +263,20 @@ public static partial class LayoutCheck
         var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
         var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
         return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
+    }
+
+    // The edge of the screen that the nearest part pinned to an edge along the axis, the thing or a group that holds it, follows: 0 the
+    // left or the foot, 1 the right or the top; or NaN.
+    static float FollowedEdge(SceneObject thing, int axis)
+    {
+        for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            var edge = up.Get<ScreenEdge>();
+            if (edge != null && edge.Enabled && edge.Edge[axis] is 0 or 1)
+                return edge.Edge[axis];
+        }
+
+        return float.NaN;
     }
 
     // A thing inside a frame goes where its frame goes.

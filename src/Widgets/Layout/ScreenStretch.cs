@@ -21,6 +21,9 @@ public sealed class ScreenStretch : Component
     [Transient] Vector2 leftSize = new(float.NaN);
     [Transient] UiRoot? root;
 
+    /// <summary>What this has added to the widget's or clip's size for the window's shape now.</summary>
+    public Vector2 Grown => grown;
+
     /// <summary>How much more room than the layout the window shows, in layout units, per axis.</summary>
     public Vector2 Beyond
     {

@@ -68,6 +68,24 @@ public sealed class CharaViewerTests : UI.ScreenTest
         Assert.InRange((int)viewer.GetMakeCharaDataCharaViewer().bodyKind, 1, 4);
     }
 
+    [Fact]
+    public void A_node_is_found_by_name_from_the_start_node_down_and_the_sample_looks_start_at_the_first()
+    {
+        var viewer = new SceneObject("Viewer").Add<Game_Chara_Base_Chara_Viewer>();
+        var body = viewer.Owner.AddChild("Body");
+        var hand = body.AddChild("Spine").AddChild("Hand");
+        body.AddChild("Hand2");
+
+        Assert.Same(body, viewer.GetTransform(body, "Body"));
+        Assert.Same(hand, viewer.GetTransform(viewer.Owner, "Hand"));
+        Assert.Null(viewer.GetTransform(hand, "Spine"));
+        Assert.Equal(0, Game_Chara_Base_Chara_Viewer.GetAsyncTextureIndex());
+
+        Assert.Equal(-1, viewer.m_realtimeActorId);
+        viewer.SetRealtimeActorId(3);
+        Assert.Equal(3, viewer.m_realtimeActorId);
+    }
+
     static string Named(SceneObject part) => part.Name.Replace("(Clone)", "");
 
     static SceneObject Part(SceneObject root, params string[] materials)

@@ -45,6 +45,34 @@ public sealed class HowToGetRowTests : ScreenTest
         Assert.Equal("無法從地圖上獲得", row.m_sTitle.Text);
     }
 
+    // A field's pickup is 採集; a dungeon's and one not yet open keep the words their screen was given, 採收.
+    [Theory]
+    [InlineData(1, 0, 1, "在微風草原採集", true)]
+    [InlineData(0, 102, 1, "在根脈試煉場採收", true)]
+    [InlineData(1, 0, 0, "在？？？採收", false)]
+    public void A_pickup_row_says_where_the_item_is_gathered(int field, int dungeon, int open, string title, bool goes)
+    {
+        var loaded = (MasterData.DungeonInfo, MasterData.AreaInfo, MasterData.FieldName);
+        MasterData.DungeonInfo = new MasterDungeonInfo { List = [new() { iDungeonId = 102, iAreaId = 1, iAreaNameId = 1102 }] };
+        MasterData.AreaInfo = new MasterAreaInfo { List = [new() { iAreaId = 1, iAreaNameId = 101 }] };
+        MasterData.FieldName = new MasterFieldName
+        {
+            List = [new() { iAreaNameId = 101, strAreaName = "微風草原" }, new() { iAreaNameId = 1102, strAreaName = "根脈試煉場" }],
+        };
+        try
+        {
+            var row = Row();
+
+            row.InitPickup(new FairyItemInfo { FLD = field, DGN = dungeon, ABL = open });
+
+            Assert.Equal((title, goes), (row.m_sTitle.Text, row.m_sGotoButton.Owner.IsActive));
+        }
+        finally
+        {
+            (MasterData.DungeonInfo, MasterData.AreaInfo, MasterData.FieldName) = loaded;
+        }
+    }
+
     [Fact]
     public void Tickets_to_use_stay_between_one_and_the_tickets_owned_up_to_ten()
     {

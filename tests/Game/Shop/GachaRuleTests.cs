@@ -155,7 +155,10 @@ public sealed class GachaRuleTests : IDisposable
         var sell = Assert.Single(gacha.SELL);
         Assert.Equal((1, 0, "免費"), (sell.LOTCNT, sell.WTHCNT, UIDefine.GetPriceText(sell.WTHCNT)));
         Assert.Equal([(sell, 1)], ShopGachaPriceList.Offers(gacha.SELL));
-        Assert.Equal(TutorialAnswers.DrawnItem, Assert.Single(Shipped<ShopGachaShowResponse>("GachaShow").API!.PKU.ITM).DF);
+        var shown = Assert.Single(Shipped<ShopGachaShowResponse>("GachaShow").API!.PKU.ITM);
+        Assert.Equal(TutorialAnswers.DrawnItem, shown.DF);
+        // Its page says "品質100 等級60的屬性": the figures beside it are the level-60 ones, not a new item's.
+        Assert.Equal(ShopGachaEquipInfo.ShownLevel, shown.LV);
 
         sell.AddLottery();
         Assert.Empty(ShopGachaPriceList.Offers(gacha.SELL));

@@ -111,9 +111,71 @@ public sealed class KitTests : ScreenTest
         Assert.Equal(new Box(-300, -150, 300, 150), BoxOf("Window"));
     }
 
+    [Theory]
+    // At 4:3 the window shows 240 units more than the layout, in height; at 21:9 (2560 × 1080) 426.7 more in width.
+    [InlineData(1024, 768, 800, 800, 20, 380)]
+    [InlineData(2560, 1080, 800, 560, 446.7f, 517.4f)]
+    public void A_screens_windows_of_sizes_of_their_own_keep_their_distance_from_its_edges_between_its_bars(
+        int width, int height, float windowWidth, float windowHeight, float slotsApart, float sideCardWidth)
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Ribbon("標題", null);
+            // Under the ribbon, 60 units from the foot: it takes the height beyond the layout, and keeps its width, far from the sides.
+            ui.Window().Named("Tall").Size(800, 560).At(Pivot.Center, y: -20);
+            // Three cards side by side, 30 units from the sides, share the width beyond it by their sizes; bare slots stand apart.
+            var cards = ui.Group("Cards").Cover().AsRow(20).Centered();
+            foreach (var name in new[] { "Left", "Middle", "Right" })
+                cards.Window().Named(name).Size(name == "Middle" ? 420 : 380, 100);
+            var slots = ui.Group("Slots").Cover().AsRow(20).Centered();
+            slots.Group("Slot1").Size(590, 60).Text("first");
+            slots.Group("Slot2").Size(590, 60).Text("second");
+            // A dialog stays in the middle at its own size, though it comes as near the sides.
+            ui.Child<Probe>((dialog, _) => dialog.Dialog(1100, 160, body => body.Text("question"))).Cover();
+        });
+        Display.Resize(width, height);
+        Frames(2);
+
+        Assert.Equal(new Vector2(windowWidth, windowHeight), BoxOf("Tall").Size);
+        Assert.Equal(sideCardWidth, BoxOf("Left").Size.X, 0.5f);
+        Assert.Equal(BoxOf("Middle").Size.X, BoxOf("Left").Size.X * 420 / 380, 1f);
+        Assert.Equal(slotsApart, BoxOf("Slot2").Center.X - BoxOf("Slot1").Center.X - 590, 1f);
+        Assert.Equal(new Vector2(1100, 160), BoxOf("Window").Size);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
+    [Theory]
+    [InlineData(false, false, 760)]
+    [InlineData(true, false, 520)]
+    [InlineData(true, true, 760)]
+    public void A_window_keeps_its_height_where_words_of_its_own_stand_between_it_and_the_screens_edge(bool titled, bool onAHiddenPage, float height)
+    {
+        // A backdrop's picture above the window may lie under it as it grows; a title placed just above it may not, unless it belongs
+        // to a page that does not show with the window.
+        Show<Probe>((ui, _) =>
+        {
+            ui.Ribbon("標題", null);
+            // What the screen shows starts hidden, as many a screen's parts do until they open.
+            var shown = ui.Group("Shown").Cover().Hidden();
+            shown.Sprite("plate").Named("Painting").Size(300, 60).At(Pivot.Center, 0, 290);
+            if (titled)
+                (onAHiddenPage ? shown.Group("Page").Cover().Hidden() : shown).Band().Named("Heading").Size(300, 40).At(Pivot.Center, 0, 280).Text(Style.Title, "勝利");
+            shown.Window().Named("Tall").Size(800, 520).At(Pivot.Center, y: -20);
+        });
+        Root.FindBelow("Shown")!.SetActive(true);
+        Display.Resize(1024, 768);
+        Frames(2);
+
+        Assert.Equal(height, BoxOf("Tall").Size.Y);
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
     Box BoxOf(string name)
     {
-        var box = Root.FindBelow(name)!.Get<Widget>()!.BoxIn(Root);
+        // A bare slot is found by the words centred in it.
+        var found = Root.FindBelow(name)!;
+        var widget = found.Get<Widget>();
+        var box = (widget != null ? widget : found.Children[0].Get<Widget>()!).BoxIn(Root);
         return new Box(Vector2.Round(box.Min), Vector2.Round(box.Max));
     }
 

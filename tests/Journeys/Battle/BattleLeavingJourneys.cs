@@ -101,6 +101,50 @@ public sealed class BattleLeavingJourneys : Journey
         Assert.True(player.DragOnceAt(Jelly), "Walking back into the jelly began no battle.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spared_enemy_that_the_hero_walks_straight_into_begins_its_battle(bool afterEscape)
+    {
+        var player = Enter(Save.Early).Travel(1);
+        // The jelly has come up to the hero while the player could not move: its edge touches the hero's side.
+        void PutAgainstJelly() => player.InGame(() =>
+        {
+            var jelly = Bumping.Record(Jelly);
+            var hero = Game_Chara_MA_Player.GetInst()!;
+            var from = (hero.Owner.Position - jelly.EnemyMA!.Owner.Position).WithY(0);
+            var side = from.Length() > 0.01f ? Vector3.Normalize(from) : Vector3.UnitX;
+            hero.GetAgent()!.Warp(jelly.EnemyMA.Owner.Position + side * (jelly.EnemyInfo!.fHitRadius * 0.7f));
+        });
+
+        if (afterEscape)
+        {
+            Meet(player, Jelly).Sees("行動順");
+            player.Until(() => player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_escapeManager.m_Slider!.Value) <= 0, "the escape to be ready", 30);
+            player.Tap("Battle_Btn00_Escape");
+            LeaveFor(player, refused: false);
+            PutAgainstJelly();
+        }
+        else
+        {
+            player.Tap("任務").Sees("沒有接受中的任務", 5);
+            PutAgainstJelly();
+            player.Frames(15).Back().Frames(15);
+            Assert.True(player.InGame(() => Game_Manager.GetInst()!.IsBattleOK(true)), "the back key closed the panel");
+        }
+        var (gap, reach) = player.InGame(() =>
+        {
+            var jelly = Bumping.Record(Jelly);
+            return (Vector2.Distance(RealtimeView_MultiPlay.CurrentCharaData!.Position.XZ(), jelly.Position.XZ()), jelly.EnemyInfo!.fHitRadius);
+        });
+        Assert.True(gap <= reach, $"the hero stands within the jelly's reach ({gap} of {reach})");
+
+        // Standing there begins nothing; one drag on into the jelly, without stepping clear first, is a meeting.
+        for (var frame = 0; frame < 4 * 30; frame++)
+            Assert.False(player.Frames(1).InGame(Bumping.IsBattle), $"A battle began {frame} frames after the hero could move again, before it moved.");
+        Assert.True(player.DragOnceAt(Jelly), "A drag straight into the spared jelly began no battle.");
+    }
+
     [Fact]
     public void A_refused_victory_report_leaves_the_battle_without_a_result_or_a_reward()
     {

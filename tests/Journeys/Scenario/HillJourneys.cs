@@ -448,7 +448,12 @@ public sealed class HillJourneys : Journey
 
         player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
         player.Until(() => player.CanTap("Confirm"), "the hand-over to be confirmed").Tap("Confirm");
-        player.Until(() => player.CanTap("ClearOK"), "the errand to be done").Tap("ClearOK");
+        player.Until(() => player.CanTap("ClearOK"), "the errand to be done");
+        // The completion shows the errand alone: the sheet it was handed in from does not peek out beside it.
+        Assert.Empty(player.Seconds(1).InGame(() => OnScreen.Texts().Where(text => text.Label.Owner.GetAbove<QuestSingleWindow>() != null
+            && text.Label.Owner.GetAbove<QuestAcheiveClearStart>() == null)
+            .Select(text => text.Text).ToList()));
+        player.Tap("ClearOK");
         player.Until(() => player.CanTap("Close"), "the board to be left").Tap("Close");
         Talk(player, () => player.CanSee("完成委託")).Tap("確認");
 
@@ -684,6 +689,10 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanSee("快沒了"));
         Assert.True(player.InGame(() => Fighters().First(member => member.IsLeader).IsNearDeath));
         Assert.Equal((burrs - 1).ToString(), player.InGame(HeldBomb).Count);
+        // Her first line once she has joined types out to its end by itself, before any tap.
+        Talk(player, () => player.InGame(TalkShown)?.Contains("先把傷治好") == true);
+        var typed = player.Seconds(3).InGame(() => Scenes.Find<UIManager>()!.m_sTalk.m_sContent is var line ? (line.Text, line.VisibleLetters, line.LetterCount) : default);
+        Assert.True(typed.VisibleLetters >= typed.LetterCount, $"「{typed.Text}」 stopped after {typed.VisibleLetters} of {typed.LetterCount} letters.");
         Talk(player, () => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Skill_Btn021")));
         Asked(player, "Skill_Btn021").Tap("Skill_Btn021");
         Talk(player, () => player.CanSee("大家都恢復精神了"));

@@ -208,6 +208,7 @@ public sealed class ScenarioJourneys : Journey
         TapUntil(player, "回去的路上小心點");
         Assert.True(player.InGame(() => FieldADVEnemyManager.GetEnemy(1) == null), "the jelly ran off");
         TapUntil(player, "晚上記得來喝一碗");
+        TapUntil(player, "把癒傷草交給我吧");
 
         player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
         Assert.True(player.InGame(() => FieldNPCManager.GetNPC(1901, FieldNPCManager.eNPCKind.Spawner)!.Owner.IsActive), "the elder stands again");

@@ -43,7 +43,21 @@ public sealed class LayoutJourneys : Journey
     {
         var player = Enter().OpenMenu("任務").Tap("委託").Tap("修補圍牆的藤蔓");
         player.Tap("Deliver").Until(() => player.CanTap("HandOver")).Tap("HandOver").Sees("要提交以下道具嗎？").Tap("Confirm");
-        player.Sees("任務完成！").Tap("ClearOK").StopsSeeing("任務完成！").Sees("完成");
+        player.Sees("任務完成！").Seconds(1);
+        // The finished card stands alone in the screen's middle: the errand's own card, beside it on the board, is veiled out of sight.
+        var (offCentre, veiled) = player.InGame(() =>
+        {
+            var clear = Scenes.Find<QuestAcheiveClearStart>()!;
+            var root = clear.Owner.GetAbove<UiRoot>()!;
+            var slot = clear.m_oClear.FindBelow(node => node.Name.StartsWith("(UI_QuestDetails)", StringComparison.Ordinal))!;
+            var card = slot.FindBelow(node => node.Name == "Window")!.Get<Widget>()!;
+            var veil = clear.Owner.GetAllBelow<ColorBox>().Any(box => box.IsVisible && box.Color.A >= 0.9f
+                && box.BoxIn(root.Owner).Intersect(root.View) == root.View);
+            return (MathF.Abs(card.BoxIn(root.Owner).Center.X - root.View.Center.X), veil);
+        });
+        Assert.True(offCentre < 2, $"The finished card stands {offCentre} off the screen's middle.");
+        Assert.True(veiled, "The board shows round the finished card.");
+        player.Tap("ClearOK").StopsSeeing("任務完成！").Sees("完成");
         Settled(player);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Net.WebSockets;
 using Greenvine.Rooms;
 
@@ -157,6 +158,32 @@ public sealed class RoomRightsTests : RelayTest
         var published = await Send(socket, Packet.Encode<IRequest>([new PublishProperties(new() { [Comment] = "ｂａｋａ ｓｔｕｐｉｄ" })]));
         Assert.Single(published.OfType<Refused>());
         Assert.Equal("歡迎一起來採集", published.OfType<PropertiesChanged>().Last().Properties[Comment]);
+    }
+
+    /// <summary>
+    /// A chat line and a banner that a member sends the room are texts that the others read: the relay passes on only those that the
+    /// world's word check passes, and the sender hears that the rest were refused.
+    /// </summary>
+    [Theory]
+    [InlineData("Func_ChatData", "今天一起去採集吧", true)]
+    [InlineData("Func_ChatData", "你這個大笨蛋", false)]
+    [InlineData("Receive_InformationMessage", "ｓｔｕｐｉｄ", false)]
+    public async Task A_text_that_a_member_calls_to_the_room_reaches_the_others_only_past_the_word_check(string call, string text, bool passes)
+    {
+        var (speaker, listener) = (SignIn(), SignIn());
+        using var says = await Open(speaker);
+        using var hears = await Open(listener);
+        await Send(says, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", new RoomOptions { MaxPlayers = 4 })]));
+        await Send(hears, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]));
+        var payload = call == "Func_ChatData"
+            ? WireCodec.Encode(new RpcChatData { playerId = 1, text = WebUtility.UrlEncode(text), userId = speaker.UserId })
+            : WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
+
+        var answered = await Send(says, Packet.Encode<IRequest>([new SendCall(1, call, payload, CallTarget.Others, 0)]));
+        var heard = await Send(hears, Packet.Encode<IRequest>([]));
+
+        Assert.Equal(passes, heard.OfType<CallMade>().Any(made => made.Name == call));
+        Assert.Equal(passes, !answered.OfType<Refused>().Any());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Game;
 
 /// <summary>One way of getting an item.</summary>
@@ -28,11 +30,11 @@ public class ItemDetailHowtoGetItem : Component
         if (info == null || !info.IsPickOK())
             Show(EKind.ePICKUP, "無法從地圖上獲得", canGo: false);
         else if (!info.IsAllive())
-            Show(EKind.ePICKUP, "在？？？採集", canGo: false);
+            Show(EKind.ePICKUP, "在？？？採收", canGo: false);
         else if (info.DGN < 1)
             Show(EKind.ePICKUP, $"在{MasterData.AreaInfo.GetAreaName(info.FLD)?.strAreaName}採集", canGo: true);
         else
-            Show(EKind.ePICKUP, $"在{MasterData.DungeonInfo.GetAreaName(info.DGN)?.strAreaName}採集", canGo: true);
+            Show(EKind.ePICKUP, string.Format(CultureInfo.InvariantCulture, "在{0}採收", MasterData.DungeonInfo.GetAreaName(info.DGN)?.strAreaName), canGo: true);
     }
 
     public void InitAlter(MasterItem master) => Show(EKind.eALTER, canGo: false, title: (ECategory)master.CATEG switch

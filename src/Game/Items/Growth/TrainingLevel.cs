@@ -33,7 +33,7 @@ public class TrainingLevel : Component
     public static Panel BuildPanel(Node ui, string caption, float capWidth)
     {
         ui.AsColumn(4);
-        var numbers = ui.Row(8);
+        var numbers = ui.Row(8).KeepsTogether();
         numbers.Text(Style.Caption, caption);
         Label now = numbers.Text(Style.Title);
         Label nowCap = numbers.Text(Style.Body with { Ink = Ink.Faint }).Width(capWidth);

@@ -23,15 +23,14 @@ public partial class PartyEditManager
     {
         var list = main.Child<PartyEditMemberList>().Wide().Height(PartyEditMemberInfo.Height);
         edit.m_sMemberList = list;
-        var slots = list.Group("Slots").Cover();
+        var slots = list.Group("Slots").Cover().AsRow(18).Centered();
         var stash = main.Group("Template").Size(PartyEditMemberInfo.Width, PartyEditMemberInfo.Height).At(Pivot.Center).Hidden();
         var template = stash.Child<PartyEditMemberInfo>((panel, info) => PartyEditMemberInfo.Write(panel, info, edit))
             .Cover().Named("MemberInfo");
         list.Part.m_goPrefab = template;
         list.Part.m_asLocRootAnim = [.. Enumerable.Range(1, ciMEMBER_DISP_MAX).Select(slot =>
         {
-            var x = (slot - 2.5f) * (PartyEditMemberInfo.Width + 18);
-            var root = slots.Group($"Slot{slot}").Size(PartyEditMemberInfo.Width, PartyEditMemberInfo.Height).At(Pivot.Center, x);
+            var root = slots.Group($"Slot{slot}").Size(PartyEditMemberInfo.Width, PartyEditMemberInfo.Height);
             return root.InAndOut(comeIn: clip => clip.Fade(root, (0, 0), (0.08f * slot, 0), (0.08f * slot + Motions.WindowSeconds, 1))
                 .Offset((0, new Vector3(0, -30, 0)), (0.08f * slot, new Vector3(0, -30, 0)), (0.08f * slot + Motions.WindowSeconds, Vector3.Zero)));
         })];

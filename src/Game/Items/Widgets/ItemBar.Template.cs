@@ -11,6 +11,12 @@ public partial class ItemBar
 
     static readonly Vector3 CornerFacePosition = new(-28, 28, 0);
 
+    /// <summary>
+    /// How far above a bar's foot its trait mark stands: the count that hangs below the mark keeps clear of the pill along the foot by
+    /// more than the room that sets a text's letters apart from what lies beside them.
+    /// </summary>
+    internal const float TraitMarkRise = 39;
+
     [Template(TemplatePath)]
     static void Build(Layout<ItemBar> ui, ItemBar bar)
     {
@@ -50,7 +56,7 @@ public partial class ItemBar
         bar.m_sCategoryIcon = ui.Icon(size: 22).At(Pivot.TopLeft, 4, 19).Hidden();
         var dedicated = ui.Picture().Size(28).At(Pivot.TopRight, 3, 31).Hidden();
         bar.m_DedicatedEquIcon = dedicated;
-        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, 32).Hidden();
+        bar.m_sSpecialSkill = ui.TraitMark(28).At(Pivot.BottomLeft, 2, TraitMarkRise).Hidden();
         bar.m_goFoodMark = ui.Icon(UIDefine.GetCategoryIconName(ESubCategory.eRICE), 24).At(Pivot.TopRight, 3, 3).Hidden();
         bar.m_goLockMark = ui.Icon("mark_lock", 26).Named("Lock").At(Pivot.BottomRight, 3, 27).Hidden();
         var storage = ui.Icon("circle", 28).At(Pivot.TopRight, -2, 18).Hidden();

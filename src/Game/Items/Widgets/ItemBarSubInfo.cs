@@ -66,14 +66,18 @@ public class ItemBarSubInfo : Component
         };
     }
 
-    // The caption is a child of its number, so that both come and go together.
-    static Label Value(Node pill, Func<Node, Node> caption) =>
-        pill.Text(Style.Small).Size(72, 22).AtEnd().Hidden().With(value => caption(value).At(Pivot.Left));
+    // The caption and its number share a row, which comes and goes with them; they stand together in its middle.
+    static Label Value(Node pill, Func<Node, Node> caption)
+    {
+        var value = pill.Row(4).Size(72, 22).Centered().KeepsTogether().Hidden();
+        caption(value);
+        return value.Text(Style.Small);
+    }
 
     void ShowOnly(Label shown, int value)
     {
         shown.Text = value.ToString();
         foreach (var label in (Label[])[m_sLv, m_sQuality, m_sPrice])
-            label.Owner.SetActive(label == shown);
+            label.Owner.Parent!.SetActive(label == shown);
     }
 }

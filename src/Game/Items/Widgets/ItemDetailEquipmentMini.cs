@@ -133,7 +133,7 @@ public class ItemDetailEquipmentMini : Component
         cell.m_txItemPic = item.Picture().Size(78).At(Pivot.Center, y: 3);
         cell.m_sLimitbreak = item.QualityStars(16).At(Pivot.TopLeft, 5, 3);
         cell.m_sWeaponInfo = item.WeaponElement(20).At(Pivot.TopLeft, 4, 20);
-        cell.m_sSpecialSkill = item.TraitMark(28).At(Pivot.BottomLeft, 2, 32);
+        cell.m_sSpecialSkill = item.TraitMark(28).At(Pivot.BottomLeft, 2, ItemBar.TraitMarkRise);
         cell.m_txSkillPic = item.Picture().Size(26).At(Pivot.BottomRight, 4, 29);
 
         var level = item.Pill().Width(88).At(Pivot.Bottom, y: 6);

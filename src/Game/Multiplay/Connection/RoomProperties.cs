@@ -16,7 +16,7 @@ public static partial class RoomProperties
     /// the slots who stands where; the area, the name, the friends-only lists and the owner's locked quests are the creator's alone. The
     /// list of those shut out is the owner's; the master writes the member lists as its records have the members, but for their names, and
     /// in the retire list and the member lists every other member writes only for itself. The room's comment is taken only as the word
-    /// check passes it. The relay
+    /// check passes it, and so is a chat line or a banner that a member calls to the room. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
     /// is not named here is nobody's to change.
@@ -37,6 +37,7 @@ public static partial class RoomProperties
         MemberNameKey = Key(eUserNameList),
         TextKeys = [Key(eRoomComment)],
         IsFitText = WordRules.IsFit,
+        IsFitCall = RealtimeView_MultiPlay.IsFitCall,
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
     };

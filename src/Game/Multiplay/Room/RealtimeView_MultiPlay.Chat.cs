@@ -27,6 +27,29 @@ public sealed partial class RealtimeView_MultiPlay
     static void SendSystemLine(SystemLine line, string subject) =>
         Send_ChatData(eChatType.System, string.Format(Game_UI_Chat_Manager.GetSystemMessage((int)line), subject));
 
+    /// <summary>
+    /// Whether the text that a call carries for the other members to read passes the word check, as the world checks it before the
+    /// client sends it: a chat line, a banner. A payload that cannot be read carries no text, and its receiver drops it.
+    /// </summary>
+    public static bool IsFitCall(string name, byte[] payload) => name switch
+    {
+        nameof(Func_ChatData) => TextOf<RpcChatData>(payload, line => line.text) is not { } line || WordRules.IsFitChatLine(line),
+        nameof(Receive_InformationMessage) => TextOf<RpcInformationMessage>(payload, banner => banner.msg) is not { } text || WordRules.IsFit(text),
+        _ => true,
+    };
+
+    static string? TextOf<T>(byte[] payload, Func<T, string?> text) where T : class
+    {
+        try
+        {
+            return WireCodec.Decode<T>(payload) is { } message ? WebUtility.UrlDecode(text(message) ?? "") : null;
+        }
+        catch (WireFormatException)
+        {
+            return null;
+        }
+    }
+
     [RoomCall]
     static void Func_ChatData(byte[] msgpack, RoomPlayer sender)
     {

@@ -47,6 +47,14 @@ public class QuestSingleWindow : QuestWindowBase
             close.IsEnabled = !holds;
         if (window != null)
             window.m_sAction.sCancelButton.IsEnabled = window.m_sAction.sCancelSmallButton.IsEnabled = !lesson;
+
+        // The errand's completion shows its details again beside its own button: the sheet beneath gives it the screen until it closes,
+        // rather than peeking out beside it.
+        var shown = Scenes.Find<QuestAcheiveClearStart>() is not { Owner.IsActiveInHierarchy: true };
+        if (window != null && window.Owner.IsActive != shown)
+            window.Owner.SetActive(shown);
+        if (m_goButton != null && m_goButton.IsActive != shown)
+            m_goButton.SetActive(shown);
     }
 
     // Alone, the window may end below its targets; the close button keeps to its foot.

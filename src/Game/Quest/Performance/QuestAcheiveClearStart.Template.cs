@@ -7,7 +7,8 @@ public partial class QuestAcheiveClearStart
     [Template(TemplatePath)]
     static void Build(Layout<QuestAcheiveClearStart> ui, QuestAcheiveClearStart window)
     {
-        ui.InTier(Tier.Performance).Shade();
+        // A presentation of its own: the card it follows, and the screen that card stood on, stay out of sight behind it.
+        ui.InTier(Tier.Performance).Stage();
         window.m_oQuestDetailPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         (window.m_oClear, window.m_aClearAnimation) = Page(ui, "Clear", "任務完成！", page =>
             page.Button("確認", Style.Decide, window.OnClickedOK).Named("ClearOK").AsBackKey().Wide());
@@ -27,8 +28,11 @@ public partial class QuestAcheiveClearStart
         var page = ui.Group(name).Cover().Column(gap: 10).Centered();
         var band = page.Band().Width(900);
         var title = band.Text(Style.Display, headline).Centered().Named("Headline");
-        // The details at the size that the board shows them, readable as there, with the buttons at their foot beside them.
+        // The details at the size that the board shows them, readable as there, with the buttons at their foot beside them. The
+        // details stand in the screen's middle, where the card they follow stood, so that none of that card shows round them: an
+        // empty column as wide as the buttons' balances the row.
         var row = page.Row(gap: 24).Centered();
+        row.Slot("Balance").Size(ButtonWidth, 1);
         row.Slot(DetailsSlot).Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
         buttons(row.Column(gap: 16).Width(ButtonWidth).Align(Pivot.Bottom));
         var animation = page.InAndOut(comeIn: clip => clip.Fade(page, (0, 0), (0.25f, 1)).For(band).Scale((0, 1.6f), (0.3f, 1)));

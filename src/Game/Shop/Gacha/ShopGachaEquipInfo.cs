@@ -25,6 +25,9 @@ public class ShopGachaEquipInfo : Component
     [Transient] ShopGachaShow.Item? m_sDetail;
     [Transient] ShopGachaShow.Chara? m_sChara;
 
+    /// <summary>The level at which a showcase's items are shown, as the caption over their figures says.</summary>
+    public const int ShownLevel = 60;
+
     public void Init(GachaInfo.Data info, ShopGachaShow.Item item)
     {
         (m_sDetail, m_sInfo, m_sChara) = (item, info, null);

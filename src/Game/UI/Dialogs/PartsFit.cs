@@ -20,7 +20,19 @@ public sealed class PartsFit : Component
 
     public bool m_bFitting = true;
 
-    protected override void OnLateUpdate() => DialogFit.Resize(m_sWindow, m_bFitting && !ShowsAny() ? m_fHeight - m_fRoom : m_fHeight);
+    protected override void OnLateUpdate()
+    {
+        // A window of another shape than the layout's may have the window taller by the room it shows beyond the layout: it fits within
+        // that height, and the stretch gives the room again once the window is resized.
+        var height = m_bFitting && !ShowsAny() ? m_fHeight - m_fRoom : m_fHeight;
+        var stretch = m_sWindow.Owner.Get<ScreenStretch>();
+        var grown = stretch != null && stretch.Enabled ? stretch.Grown.Y : 0;
+        if (Math.Abs(height + grown - m_sWindow.Height) < 0.5f)
+            return;
+        DialogFit.Resize(m_sWindow, height);
+        if (stretch != null && stretch.Enabled)
+            stretch.Apply();
+    }
 
     bool ShowsAny()
     {

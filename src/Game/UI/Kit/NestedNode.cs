@@ -15,4 +15,6 @@ sealed class NestedNode<T> : Node<T> where T : Component
         if (bounds == null)
             Box.Pin = Pivot.Center;
     }
+
+    private protected override bool IsCopy => true;
 }

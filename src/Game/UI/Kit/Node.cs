@@ -1,7 +1,7 @@
 namespace Greenvine.Game;
 
 /// <summary>One object of a template that is being written, with its place in the layout. Any node can hold others.</summary>
-public class Node
+public partial class Node
 {
     readonly List<Node> children = [];
     readonly List<Action> afterLayout;
@@ -26,6 +26,9 @@ public class Node
     public Node? Parent { get; }
 
     public LayoutBox Box { get; } = new();
+
+    /// <summary>The children that the node's flow places, in their order.</summary>
+    internal IEnumerable<Node> Flowing => children.Where(child => child.Box.Pin == null && child.Box.CoverInset == null);
 
     /// <summary>What lies behind the texts in this node, which decides their colours.</summary>
     public Surface Surface { get; set; }
@@ -88,14 +91,28 @@ public class Node
         var fills = Parent == null && SpansScreen;
         if (fills)
         {
+            // A screen's windows with sizes of their own that fill it between its bars take the room beyond the layout as they were
+            // windows without: they are solved once at the layout's shape to see which do, and grow for the larger window by as much.
+            Box.Arrange(-size / 2, size);
+            var (growing, spreading) = RoomBeyond(Reach);
+            var own = growing.Select(grows => grows.Node.Box.Wanted).ToList();
+            var gaps = spreading.Select(spreads => spreads.Row.Box.Gap).ToList();
+            growing.ForEach(grows => grows.Node.Box.Wanted += grows.Room);
+            spreading.ForEach(spreads => spreads.Row.Box.Gap += spreads.Gap);
             Box.Arrange(-(size + Reach) / 2, size + Reach);
             nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size));
+            for (var i = 0; i < growing.Count; i++)
+                growing[i].Node.Box.Wanted = own[i];
+            for (var i = 0; i < spreading.Count; i++)
+                spreading[i].Row.Box.Gap = gaps[i];
         }
 
         Box.Arrange(-size / 2, size);
         nodes.ForEach(node => node.Place());
         if (fills)
             nodes.ForEach(node => node.Stretch());
+        foreach (var row in nodes.Where(node => node.Box.Flow == BoxFlow.Row))
+            NumberBesideMark.KeepIn(row);
 
         // Deferred work may defer more.
         for (var i = 0; i < afterLayout.Count; i++)
@@ -143,6 +160,17 @@ public class Node
             : (wide.Size - Box.Size) / Reach;
         if (moves.LengthSquared() > 1e-8f || grows.LengthSquared() > 1e-8f)
             Object.Add(new ScreenStretch { Moves = moves, Grows = grows });
+        // A copied template's window grows with it, as it would had it been written here.
+        for (var axis = 0; axis < 2 && IsCopy; axis++)
+        {
+            if (grows[axis] <= 1e-4f)
+                continue;
+            foreach (var frame in CopiedFrames(axis))
+            {
+                var stretch = frame.GetOrAdd<ScreenStretch>();
+                stretch.Grows[axis] = grows[axis];
+            }
+        }
     }
 
     // What a scroll view moves, the view and the code that fills it place; the view's own measuring keeps it in bounds.

@@ -62,6 +62,12 @@ public static class Placing
         /// <summary>Places its children on top of each other.</summary>
         public TNode AsStack() => node.With(n => n.Box.Flow = BoxFlow.Stack);
 
+        /// <summary>
+        /// Keeps a row's parts against each other, by its gap, whatever words code writes in them, such as a caption and the number that
+        /// it names; they stand together where the row's children would. A level's mark and the numbers after it keep so in any row.
+        /// </summary>
+        public TNode KeepsTogether() => node.With(n => n.KeepsPartsTogether = true);
+
         /// <summary>Centres a text's lines, or the children of a row or column.</summary>
         public TNode Centered() => node.With(n => n.Box.Justify = 0.5f);
 

@@ -29,6 +29,7 @@ public static class Screens
         {
             ui.InTier(Tier.Screen).Shade();
             var window = ui.Window().Size(width, height).Padding(36, 32, 36, 28);
+            window.KeepsItsSize = true;
             if (float.IsNaN(height))
                 window.Snug();
             // The shade covers the whole screen, so the window sits in its middle even when the dialog belongs to one part of a screen.

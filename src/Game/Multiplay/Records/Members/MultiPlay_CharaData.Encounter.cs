@@ -10,6 +10,14 @@ public sealed partial class MultiPlay_CharaData
     bool m_bHeld;
     bool m_bSpareAfterProtection;
 
+    // Where the character stood when encounters were last looked at, and in which frame: a spared enemy that it walks into since is met.
+    Vector3 m_stepFrom;
+    int m_stepFrame = -1;
+
+    // The least step, in a frame, that counts as walking, and how squarely it must point at an enemy to walk into it rather than past.
+    const float LeastStep = 0.01f;
+    const float IntoCosine = 0.25f;
+
     /// <summary>
     /// After a flight the character is left alone for some seconds: it is put back where it fled from, beside the enemies that it fled,
     /// and those it still stands against when the seconds are over start no battle until it has stepped clear of them.
@@ -23,7 +31,8 @@ public sealed partial class MultiPlay_CharaData
 
     /// <summary>
     /// While the character may not move (a screen or panel over the field, a talk, a battle, a scene change), encounters are held off, and
-    /// the enemies that it stands against once it may move again wait until it has stepped clear: the player could not walk away meanwhile.
+    /// the enemies that it stands against once it may move again wait until it has stepped clear or walks into them: the player could not
+    /// walk away meanwhile, but one who walks on into the enemy means to meet it.
     /// </summary>
     void HoldEncounters() => m_bHeld = true;
 
@@ -62,9 +71,11 @@ public sealed partial class MultiPlay_CharaData
             return;
         }
 
+        var step = TakeStep();
         if (IsUnfightableHill()) return;
         if (IsTryJoinBattle || (Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsOpenExqConfirmPop)) return;
-        var met = MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false) || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true);
+        var met = MeetEnemy(SyncData_MultiPlay.m_enemyList, isLocal: false, step)
+            || MeetEnemy(SyncData_MultiPlay.m_enemyLocalList, isLocal: true, step);
         if (met)
             return;
         if (!Game_UI_MA_Manager.IsAutoPick()) LookForBattleToJoin();
@@ -75,7 +86,24 @@ public sealed partial class MultiPlay_CharaData
     static bool IsUnfightableHill() =>
         !TutorialManager.Instance.GetFlag(eTutorial.End_FieldTutorial) && TutorialBattle.Due() == 0;
 
-    bool MeetEnemy(Dictionary<long, MultiPlay_EnemyData> enemies, bool isLocal)
+    // The character's own step on the ground since the look in the frame before; none after a frame without a look or a warp.
+    Vector3 TakeStep()
+    {
+        var step = m_stepFrame == Clock.Frame - 1 && !WarpFlag ? (Position - m_stepFrom).WithY(0) : Vector3.Zero;
+        (m_stepFrom, m_stepFrame) = (Position, Clock.Frame);
+        return step;
+    }
+
+    // Whether the step walks into the enemy: it is a walk, and points at the enemy rather than along or away from it. An enemy that
+    // comes to a character standing still is no step of the character's.
+    bool StepsInto(MultiPlay_EnemyData enemy, Vector3 step)
+    {
+        var toEnemy = (enemy.Position - Position).WithY(0);
+        var (stepLength, toLength) = (step.Length(), toEnemy.Length());
+        return stepLength >= LeastStep && toLength > 0 && Vector3.Dot(step, toEnemy) >= IntoCosine * stepLength * toLength;
+    }
+
+    bool MeetEnemy(Dictionary<long, MultiPlay_EnemyData> enemies, bool isLocal, Vector3 step)
     {
         foreach (var enemy in enemies.Values)
         {
@@ -84,7 +112,8 @@ public sealed partial class MultiPlay_CharaData
                 m_sparedTouching.Remove(enemy);
                 continue;
             }
-            if (m_sparedTouching.Contains(enemy)) continue;
+            if (m_sparedTouching.Contains(enemy) && !StepsInto(enemy, step)) continue;
+            m_sparedTouching.Remove(enemy);
 
             RealtimeView_MultiPlay.SharedInstance!.BattleEncountLocal(this, enemy, isLocal);
             Halt();

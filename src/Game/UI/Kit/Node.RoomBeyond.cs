@@ -1,0 +1,205 @@
+namespace Greenvine.Game;
+
+public partial class Node
+{
+    // A screen's windows that come this close to its edges along an axis, past the bars on those edges, fill it there between its bars:
+    // as deep as a title ribbon's band at the most.
+    const float BarBand = 120;
+
+    // What lies this close to an edge of the layout stands on it.
+    const float OnAnEdge = 30;
+
+    /// <summary>Whether the node is a copy of a finished template, whose parts were placed for its own size and cannot follow another.</summary>
+    private protected virtual bool IsCopy => false;
+
+    /// <summary>Whether the node keeps its size at every shape of the window, as a dialog's window in the middle of its shade does.</summary>
+    internal bool KeepsItsSize { get; set; }
+
+    /// <summary>Whether a row keeps its parts' words against each other, whatever code writes in them, as a caption and its number.</summary>
+    internal bool KeepsPartsTogether { get; set; }
+
+    /// <summary>
+    /// The windows with sizes of their own that fill this screen, solved at the layout's shape, between its bars along an axis (alone, or
+    /// side by side with the parts that share their row or column), and the room that each takes of <paramref name="reach"/> beyond the
+    /// layout there, so that they keep their distances from the screen's edges at every shape, as windows without sizes of their own do:
+    /// all of it for one alone, and a share by its size for windows side by side; parts side by side that cannot grow, such as slots
+    /// that code fills, stand apart by as much instead, their row's gaps taking the room.
+    /// </summary>
+    private protected (List<(Node Node, Vector2 Room)> Growing, List<(Node Row, float Gap)> Spreading) RoomBeyond(Vector2 reach)
+    {
+        var nodes = Tree().ToList();
+        List<(Node Node, Vector2 Room)> growing = [];
+        List<(Node Row, float Gap)> spreading = [];
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (low, high) = (Box.Min[axis] + BarDepth(nodes, axis, low: true), Box.Min[axis] + Box.Size[axis] - BarDepth(nodes, axis, low: false));
+            foreach (var node in nodes)
+            {
+                if (!node.StandsOnTheScreen(axis))
+                    continue;
+                var inRow = node.Parent!.Box.Flow == (BoxFlow)axis && node.Box.Pin == null && node.Box.CoverInset == null;
+                var run = inRow ? node.Parent.children.Where(sibling => sibling.Box.Pin == null && sibling.Box.CoverInset == null).ToList() : [node];
+                if (!run.TrueForAll(other => other.StandsOnTheScreen(axis)))
+                    continue;
+                var (from, to) = (run.Min(other => other.Box.Min[axis]), run.Max(other => other.Box.Min[axis] + other.Box.Size[axis]));
+                if (from - low > BarBand || high - to > BarBand || nodes.Exists(other => other.StandsBetween(run, axis, from, to, this)))
+                    continue;
+                if (run.TrueForAll(other => other.Filling(axis) != null))
+                {
+                    var room = Vector2.Zero;
+                    room[axis] = reach[axis] * node.Box.Size[axis] / run.Sum(other => other.Box.Size[axis]);
+                    // What follows an edge stands there by that edge's side, so that it grows away from it.
+                    if (node.Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f)
+                        node.Origin = pin;
+                    foreach (var part in node.Filling(axis)!)
+                    {
+                        var at = growing.FindIndex(grows => grows.Node == part);
+                        if (at < 0)
+                            growing.Add((part, room));
+                        else
+                            growing[at] = (part, growing[at].Room + room);
+                    }
+                }
+                else if (inRow && run.Count > 1 && run[0] == node)
+                    spreading.Add((node.Parent, reach[axis] / (run.Count - 1)));
+            }
+        }
+
+        return (growing, spreading);
+    }
+
+    /// <summary>
+    /// Whether the node has a size of its own along the axis and stands where a screen's edges would carry it: nothing above it but groups
+    /// that take the room there is, with no frame, scroll view, anchor or group pinned to an edge among them.
+    /// </summary>
+    bool StandsOnTheScreen(int axis)
+    {
+        // What is pinned to an edge of the screen along the axis follows that edge, and grows away from it; pinned to an edge of
+        // anything else, it keeps its size.
+        if (Parent == null || !Box.HasSize(axis) || KeepsItsSize || Follows || Object.Get<Anchor>() != null || this is TextNode
+            || Box.Pin is { } pin && pin.Fractions()[axis] != 0.5f && (!Parent.SpansScreen || Origin != Pivot.Center && Origin != pin))
+            return false;
+        for (var up = Parent; up.Parent != null; up = up.Parent)
+        {
+            // A group pinned to an edge, such as a corner's column of buttons, keeps what it holds as it is.
+            if (up.Box.HasSize(axis) && up.Box.CoverInset == null || IsFrame(up) || up.Follows || up.KeepsItsSize
+                || up.Box.Pin is { } held && held.Fractions()[axis] != 0.5f
+                || up.Object.Get<ScrollView>() != null || up.Object.Get<Anchor>() != null)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether this part, words or a frame with words, lies between a run of windows and the screen's edge along the axis without
+    /// following that edge, as a title placed just above its windows does: windows that grew would reach over it. A backdrop's
+    /// pictures say nothing and may lie under them.
+    /// </summary>
+    bool StandsBetween(List<Node> run, int axis, float from, float to, Node screen)
+    {
+        if (!(this is TextNode || IsFrame(this) && children.Exists(child => child is TextNode)) || Box.CoverInset != null || SpansScreen
+            || run.Exists(part => part.Holds(this) || Holds(part)) || !ShowsWith(run[0], screen))
+            return false;
+        var across = 1 - axis;
+        var (min, max) = (Box.Min, Box.Min + Box.Size);
+        if (max[across] <= run.Min(part => part.Box.Min[across]) || min[across] >= run.Max(part => part.Box.Min[across] + part.Box.Size[across]))
+            return false;
+        return max[axis] <= from && !FollowsEdge(axis, 0, screen) || min[axis] >= to && !FollowsEdge(axis, 1, screen);
+    }
+
+    // Whether the part shows with a window as the template is written: one on a hidden page or dialog that does not hold the window
+    // does not.
+    bool ShowsWith(Node window, Node screen)
+    {
+        for (var up = this; up != null && up != screen; up = up.Parent)
+        {
+            if (!up.Object.IsActive && !up.Holds(window))
+                return false;
+        }
+
+        return true;
+    }
+
+    bool Holds(Node node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up == this)
+                return true;
+        }
+
+        return false;
+    }
+
+    // Whether the part, or a group that holds it, is pinned to that edge of the screen, or of a group as large as the screen along the axis.
+    bool FollowsEdge(int axis, float side, Node screen)
+    {
+        for (var up = this; up.Parent != null; up = up.Parent)
+        {
+            var parent = up.Parent.Box;
+            if (up.Box.Pin is { } pin && pin.Fractions()[axis] == side && (up.Parent.SpansScreen
+                || Math.Abs(parent.Min[axis] - screen.Box.Min[axis]) < 1 && Math.Abs(parent.Size[axis] - screen.Box.Size[axis]) < 1))
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool IsFrame(Node node) => node.Object.Get<Widget>() is { Role: LayoutRole.Frame };
+
+    /// <summary>
+    /// The parts of a size of their own along the axis that grow together for a window that fills this node: the node, and where it is
+    /// a bare slot, the part in it that fills it, down to the window; or null where no window fills it.
+    /// </summary>
+    List<Node>? Filling(int axis)
+    {
+        if (IsFrame(this) || IsCopy && CopiedFrames(axis).Any())
+            return [this];
+        var drawn = Object.Get<Widget>();
+        if (drawn != null && drawn.GetType() != typeof(Widget))
+            return null;
+        foreach (var child in children)
+        {
+            // A plate that a group of its own size or less stands on, as a side column's buttons do, grows with it.
+            if (child.Box.HasSize(axis) && child.Box.Pin is { } under && under.Fractions()[axis] == 0.5f
+                && child.Box.Size[axis] >= Box.Size[axis] - 1 && child.Object.Get<Sprite>() != null && child.children.Count == 0)
+                return [this, child];
+            if (child.Box.CoverInset == null && Math.Abs(child.Box.Size[axis] - Box.Size[axis]) > 1)
+                continue;
+            if (!child.Box.HasSize(axis) && IsFrame(child))
+                return [this];
+            if (child.Box.HasSize(axis) && child.Filling(axis) is { } inner)
+                return [this, .. inner];
+        }
+
+        return null;
+    }
+
+    /// <summary>The windows of a copied template that fill it along the axis, as the template placed them for its own size.</summary>
+    IEnumerable<SceneObject> CopiedFrames(int axis) => Object.Children.Where(child =>
+        child.Get<Widget>() is { Role: LayoutRole.Frame } frame && Math.Abs(frame.Size[axis] - Box.Size[axis]) <= 1);
+
+    /// <summary>
+    /// How deep the bars that stand on an edge of the screen along the axis reach into it: parts pinned to that edge of the screen, longer
+    /// along it than deep, such as a title ribbon or the currencies' bar.
+    /// </summary>
+    float BarDepth(List<Node> nodes, int axis, bool low)
+    {
+        var depth = 0f;
+        var (edge, across) = (low ? Box.Min[axis] : Box.Min[axis] + Box.Size[axis], 1 - axis);
+        foreach (var node in nodes)
+        {
+            if (node.Box.Pin is not { } pin || node.Parent is not { SpansScreen: true } || pin.Fractions()[axis] != (low ? 0 : 1)
+                || node.Box.Size[across] < 2 * node.Box.Size[axis])
+                continue;
+            var (near, far) = low
+                ? (node.Box.Min[axis] - edge, node.Box.Min[axis] + node.Box.Size[axis] - edge)
+                : (edge - node.Box.Min[axis] - node.Box.Size[axis], edge - node.Box.Min[axis]);
+            if (near <= OnAnEdge)
+                depth = Math.Max(depth, far);
+        }
+
+        return depth;
+    }
+}
