@@ -18,7 +18,7 @@ static class GameServer
 
     static async Task Serve(HttpContext http, ActionRunner runner, PlayerTurns turns)
     {
-        using var turn = await turns.Take(SessionCookie.SecretIn(http.Request.Headers.Cookie), http.RequestAborted);
+        using var turn = await turns.Take(SessionCookie.SecretIn(http.Request.Headers.Cookie), AddressOf(http), http.RequestAborted);
         if (turn == null)
         {
             await Answer(http, ActionRunner.Encode(new Refusal(PlayerTurns.TooMany)));
@@ -35,6 +35,8 @@ static class GameServer
 
         await Answer(http, answer);
     }
+
+    internal static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 
     static async Task Answer(HttpContext http, byte[] answer)
     {
@@ -56,7 +58,7 @@ static class GameServer
                 ? (WireCodec.Encode(new Session()), JsonRequest(path, json.ToString()))
                 : (await BytesOf(form.Files["ses"]), await BytesOf(form.Files["req"]));
             return new ActionRequest(path, header, body, SessionCookie.SecretIn(request.Headers.Cookie), $"{request.Scheme}://{request.Host}",
-                request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "");
+                AddressOf(request.HttpContext));
         }
         catch (Exception cause) when (cause is IOException or InvalidDataException or Refusal)
         {

@@ -6,19 +6,27 @@ namespace Greenvine.LocalWorld;
 /// the rest are refused at once. The game's own client sends one at a time, and sends one again only when its answer is late.
 /// </summary>
 /// <remarks>
-/// Requests that come without a live session (the title's, before the ticket, and any with a cookie that names no session) share one
-/// turn, with room for <see cref="MostWithoutSession"/>: made-up cookies make no turns of their own.
+/// Requests that come without a live session (the title's, before the ticket, and any with a cookie that names no session) share the
+/// turn of the address they come from (as <see cref="AccountMaking.SenderOf"/> tells senders apart), with room for
+/// <see cref="MostWithoutSession"/>: made-up cookies make no turns of their own, and one address's flood leaves another's first sign-in
+/// untouched. All addresses together have room for <see cref="MostWithoutSessionInAll"/>.
 /// </remarks>
 sealed class PlayerTurns
 {
     public const int MostAtOnce = 4;
 
-    /// <summary>Of the requests without a live session, of every window at its title together.</summary>
+    /// <summary>Of the requests without a live session from one address, of every window at its title there together.</summary>
     public const int MostWithoutSession = 16;
+
+    /// <summary>Of the requests without a live session from every address together.</summary>
+    public const int MostWithoutSessionInAll = 64;
 
     public const string TooMany = "送出的要求太多了，請稍後再試。";
 
-    const string NoSession = "";
+    // A turn without a session is keyed by its sender, under a prefix that no session's secret begins with.
+    const string NoSession = "\0";
+
+    int withoutSession;
 
     readonly Dictionary<string, Turn> turns = [];
 
@@ -41,15 +49,18 @@ sealed class PlayerTurns
     }
 
     /// <summary>Waits for the turn of the request's session; none when it has as many requests under way as it may, and then at once.</summary>
-    public async Task<IDisposable?> Take(string? secret, CancellationToken cancellation)
+    public async Task<IDisposable?> Take(string? secret, string address, CancellationToken cancellation)
     {
-        var key = secret != null && IsLive(secret) ? secret : NoSession;
+        var sessionless = secret == null || !IsLive(secret);
+        var key = sessionless ? NoSession + AccountMaking.SenderOf(address) : secret!;
         Turn turn;
         lock (turns)
         {
-            turn = turns.GetValueOrDefault(key) ?? (turns[key] = new Turn(this, key));
-            if (turn.Holders >= (key == NoSession ? MostWithoutSession : MostAtOnce)) return null;
+            if (sessionless && withoutSession >= MostWithoutSessionInAll) return null;
+            turn = turns.GetValueOrDefault(key) ?? (turns[key] = new Turn(this, key, sessionless));
+            if (turn.Holders >= (sessionless ? MostWithoutSession : MostAtOnce)) return null;
             turn.Holders++;
+            if (sessionless) withoutSession++;
         }
 
         try
@@ -77,14 +88,16 @@ sealed class PlayerTurns
         lock (turns)
         {
             // A session that has nothing under way is forgotten, so that what is kept stays as small as what is under way.
+            if (turn.Sessionless) withoutSession--;
             if (--turn.Holders == 0) turns.Remove(turn.Key);
         }
     }
 
-    sealed class Turn(PlayerTurns owner, string key) : IDisposable
+    sealed class Turn(PlayerTurns owner, string key, bool sessionless) : IDisposable
     {
         public readonly SemaphoreSlim Gate = new(1, 1);
         public readonly string Key = key;
+        public readonly bool Sessionless = sessionless;
         public int Holders;
 
         public void Dispose() => owner.Leave(this, entered: true);

@@ -26,7 +26,7 @@ static class GiftCodes
         var form = http.Request.HasFormContentType ? await http.Request.ReadFormAsync() : null;
         var (userId, appId, code) = (form?["userId"].ToString() ?? "", form?["appId"].ToString() ?? "", form?["code"].ToString().Trim() ?? "");
         var cookie = http.Request.Headers.Cookie.ToString();
-        using var turn = await host.Service<PlayerTurns>().Take(SessionCookie.SecretIn(cookie), http.RequestAborted);
+        using var turn = await host.Service<PlayerTurns>().Take(SessionCookie.SecretIn(cookie), GameServer.AddressOf(http), http.RequestAborted);
         var reply = turn == null ? Fail(PlayerTurns.TooMany) : host.Change(world => Redeem(world.FindUserByCookie(cookie), userId, appId, code));
         http.Response.ContentType = "application/json";
         await http.Response.WriteAsync(Json.Write(reply));

@@ -261,3 +261,47 @@ public sealed class WorldBoundTests : WorldTest
         Assert.Equal(0, (await turn).ERR);
     }
 }
+
+public class SessionlessTurnTests
+{
+    [Theory]
+    [InlineData("203.0.113.5", "198.51.100.7")]
+    [InlineData("2001:db8:1:2::5", "2001:db8:1:3::5")]
+    [InlineData("::ffff:203.0.113.5", "203.0.113.6")]
+    public async Task One_address_flooding_without_a_session_leaves_another_address_its_first_sign_in(string flooder, string honest)
+    {
+        var turns = new PlayerTurns();
+        var stop = TestContext.Current.CancellationToken;
+        var first = await turns.Take(null, flooder, stop);
+        Assert.NotNull(first);
+        var waiting = Enumerable.Range(1, PlayerTurns.MostWithoutSession - 1).Select(number => turns.Take($"made-up-{number}", flooder, stop)).ToList();
+
+        Assert.Null(await turns.Take(null, flooder, stop));
+        var other = turns.Take(null, honest, stop);
+        Assert.True(other.IsCompleted);
+        Assert.NotNull(await other);
+
+        (await other)!.Dispose();
+        first!.Dispose();
+        foreach (var turn in waiting)
+            (await turn.WaitAsync(TimeSpan.FromSeconds(10), stop))!.Dispose();
+        Assert.NotNull(await turns.Take(null, flooder, stop));
+    }
+
+    [Fact]
+    public async Task Every_address_together_has_room_for_only_so_many_requests_without_a_session()
+    {
+        var turns = new PlayerTurns();
+        var stop = TestContext.Current.CancellationToken;
+        var addresses = PlayerTurns.MostWithoutSessionInAll / PlayerTurns.MostWithoutSession;
+        var held = Enumerable.Range(0, PlayerTurns.MostWithoutSessionInAll)
+            .Select(number => turns.Take(null, $"203.0.113.{number % addresses + 1}", stop)).ToList();
+
+        Assert.All(held.Where((_, number) => number < addresses), turn => Assert.True(turn.IsCompletedSuccessfully));
+        Assert.Null(await turns.Take(null, "198.51.100.7", stop));
+        (await held[0])!.Dispose();
+        var freed = turns.Take(null, "198.51.100.7", stop);
+        Assert.True(freed.IsCompleted);
+        Assert.NotNull(await freed);
+    }
+}
