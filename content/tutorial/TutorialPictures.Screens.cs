@@ -56,12 +56,14 @@ static partial class TutorialPictures
         return picture.Sparkles(580, 190, 80, 4).ToSvg();
     }
 
-    /// <summary>The formation's cards, the new member's among them.</summary>
+    /// <summary>
+    /// The formation's cards as they stand when the first companion has joined: the student and 蘿莎, hers marked new, and the slots
+    /// still open. Nobody is drawn who has not joined by then.
+    /// </summary>
     static string Party()
     {
         var picture = Screen();
-        (int Id, EWeaponKind Weapon, int Item)[] members =
-            [(1, EWeaponKind.eMACE, 20090001), (3, EWeaponKind.eSWORD, 20010001), (4, EWeaponKind.eBOW, 20040001), (6, EWeaponKind.eHAMMER, 20020001)];
+        (int Id, EWeaponKind Weapon, int Item)[] members = [(1, EWeaponKind.eMACE, 20090001), (3, EWeaponKind.eSWORD, 20010001)];
         foreach (var (index, (id, weapon, item)) in members.Index())
         {
             var x = 40 + index * 245;
@@ -70,9 +72,13 @@ static partial class TutorialPictures
                 .Icon(Item(item), x + 186, 140, 50);
         }
 
-        return picture.Raw("""<rect x="775" y="96" width="225" height="360" rx="18" fill="none" stroke="#FFD800" stroke-width="7"/>""")
-            .Plate(800, 110, 100, 40, 20).Text(850, 140, 26, "新", "#FFD800", bold: true, anchor: "middle").Sparkles(890, 270, 110, 5)
-            .Tap(930, 420, 90).ToSvg();
+        foreach (var x in new[] { 530, 775 })
+            picture.Raw($"""<rect x="{x}" y="96" width="225" height="360" rx="18" fill="#182A24" fill-opacity="0.25" stroke="#FFF6E2" stroke-width="5" stroke-opacity="0.6" stroke-dasharray="18 14"/>""")
+                .Text(x + 112, 292, 72, "+", "#FFF6E2", bold: true, anchor: "middle");
+
+        return picture.Raw("""<rect x="285" y="96" width="225" height="360" rx="18" fill="none" stroke="#FFD800" stroke-width="7"/>""")
+            .Plate(310, 110, 100, 40, 20).Text(360, 140, 26, "新", "#FFD800", bold: true, anchor: "middle").Sparkles(400, 270, 110, 5)
+            .Tap(440, 420, 90).ToSvg();
     }
 
     /// <summary>The present box: gifts in a list, each with its button to take it.</summary>

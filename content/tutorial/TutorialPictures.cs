@@ -57,6 +57,7 @@ static partial class TutorialPictures
     // The student as the pictures draw them: the boy, or the girl for a picture's female variant.
     [ThreadStatic] static int student;
     [ThreadStatic] static bool drewStudent;
+    [ThreadStatic] static SortedSet<int>? drawnCast;
 
     /// <summary>The pictures in which the student appears; each is drawn a second time with the girl, for a female player.</summary>
     public static readonly HashSet<string> WithTheStudent =
@@ -96,6 +97,21 @@ static partial class TutorialPictures
         }
     }
 
+    /// <summary>The members of the cast that a picture draws, by id (the student as the boy's id).</summary>
+    public static IReadOnlyCollection<int> CastIn(Func<string> draw)
+    {
+        drawnCast = [];
+        try
+        {
+            draw();
+            return drawnCast;
+        }
+        finally
+        {
+            drawnCast = null;
+        }
+    }
+
     /// <summary>The cast's two students, as the pictures name them.</summary>
     public static class Students
     {
@@ -105,6 +121,7 @@ static partial class TutorialPictures
     /// <summary>The look of a person of the cast; the student is the one that the picture is being drawn with.</summary>
     static Look LookOf(int id)
     {
+        drawnCast?.Add(id);
         if (id != Students.Boy)
             return Cast.Named[id];
         drewStudent = true;

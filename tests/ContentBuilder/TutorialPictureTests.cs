@@ -63,6 +63,36 @@ public class TutorialPictureTests
     }
 
     /// <summary>
+    /// The lessons that the game opens on what it holds, not at the moment that it comes about: the companions' lesson once someone
+    /// has joined, however long ago (it waits through the story's own lessons), and the training's once the student is past level 1,
+    /// at the next quiet moment after any battle. Their pages come when nothing has just happened, so they explain what opens and why
+    /// and do not exclaim that it has happened ("…了！"), nor does the companions' picture show anyone who has not joined by then.
+    /// </summary>
+    [Theory]
+    [InlineData("Party_First")]
+    [InlineData("Unlock_Training")]
+    public void A_lesson_opened_on_what_the_game_holds_does_not_announce_it_as_just_happened(string lesson)
+    {
+        var file = Path.Combine(Tutorials, lesson, lesson + ".tutorial.yaml");
+        var yaml = new YamlStream();
+        yaml.Load(new StringReader(File.ReadAllText(file)));
+        var texts = ((YamlSequenceNode)yaml.Documents[0].RootNode).OfType<YamlSequenceNode>()
+            .Select(line => line.Children.Select(word => (word as YamlScalarNode)?.Value ?? "").ToList())
+            .Where(words => words is ["WindowData", ..] && words.Count > 2).Select(words => words[2]).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.DoesNotContain("了！", text, StringComparison.Ordinal));
+    }
+
+    /// <summary>Only the student and 蘿莎 have joined when the companions' lesson first can open; nobody else is on its cards.</summary>
+    [Fact]
+    public void The_companions_picture_shows_only_who_has_joined_by_then()
+    {
+        var pictures = typeof(Checker).Assembly.GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!;
+        var people = (IReadOnlyCollection<int>)pictures.GetMethod("CastIn")!.Invoke(null, [Drawn()["party_01"]])!;
+        Assert.Equal([1, 3], people.Order());
+    }
+
+    /// <summary>
     /// A picture shows one lesson. Pages that share one name the same thing: the same title, or one title within the other, as
     /// "培養" and "培養開放".
     /// </summary>

@@ -31,7 +31,12 @@ public sealed partial class Player
     public Player Press(Key key) => InGame(() => InputFeed.KeyDown(key)).InGame(() => InputFeed.KeyUp(key)).Frames(TapFrames);
     public Player Back() => Press(Key.Escape);
     public Player Type(string text) => InGame(() => InputFeed.Type(text)).Frames(TapFrames);
-    public Player Resize(int width, int height) => InGame(() => Display.Resize(width, height)).Frames(1);
+    /// <summary>Resizes the window, which keeps its size when the game is started again.</summary>
+    public Player Resize(int width, int height)
+    {
+        WindowSize = (width, height);
+        return InGame(() => Display.Resize(width, height)).Frames(1);
+    }
 
     /// <summary>Taps, holds and drags at random for a number of frames, mostly on what can be tapped.</summary>
     public Player Monkey(int frames, Random? chance = null)

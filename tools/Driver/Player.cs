@@ -24,6 +24,9 @@ public sealed partial class Player
 
     public bool IsRunning => client != null;
 
+    /// <summary>The window's size once it has been resized; the game opens in it again when it is started again.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
     ClientProcess Client => client ?? throw new DriveException($"The client of {Profile} is not running.");
 
     /// <summary>Starts the client on this player's data folder.</summary>
@@ -32,6 +35,7 @@ public sealed partial class Player
         var (server, profile, data, scene) = (Playtest.Origin.ToString(), Profile, Playtest.DataFolder, Playtest.Scene);
         var (seed, now) = (Playtest.Seed * 100 + Number, Playtest.Clock.GetUtcNow());
         client = new ClientProcess(Playtest.ClientVariables);
+        if (WindowSize is var (width, height)) InGame(() => Display.Resize(width, height));
         return InGame(() => ClientAgent.Start(server, profile, data, scene, seed, now));
     }
 

@@ -29,6 +29,22 @@ public sealed class RoomAlchemyScreenTests : ScreenTest
         screen.Owner.GetAllBelow<Button>(true).Single(button => button.Owner.GetAllBelow<Label>(true).Any(label => label.Text == caption));
 
     [Fact]
+    public void A_keyword_material_line_given_new_items_keeps_naming_its_material()
+    {
+        MasterData.Item = new() { List = [new() { DF = 10010001, NAME = "月光草", ICON = 12 }] };
+        MasterData.Item.MakeMap();
+        var line = BuiltIn.Require<SceneObject>("UI/Alchemy/KeywordMaterial").Clone(Root).Get<AlterKeywordMaterialInfo>()!;
+        line.Init(new Ingredient { DF = 10010001, CNT = 2 }, [new() { ID = 1, DF = 10010001 }], update: false);
+
+        List<InventoryInfo> chosen = [new() { ID = 2, DF = 10010001 }, new() { ID = 3, DF = 10010001 }];
+        line.Modity(chosen);
+
+        Assert.Same(chosen, line.Materials);
+        Assert.Contains("月光草", line.Owner.GetAllBelow<Label>(true).Select(label => label.Text));
+        Assert.Contains("icon_item_category_0012", line.Owner.GetAllBelow<Sprite>(true).Select(sprite => sprite.SpriteName));
+    }
+
+    [Fact]
     public void The_keyword_window_decides_only_on_three_words_keeps_each_boxs_word_and_names_them_in_order()
     {
         var probe = Root.AddChild("Probe").Add<Probe>();

@@ -55,6 +55,53 @@ public class BundleCacheTests : ContentTest
     }
 
     [Fact]
+    public void A_load_under_way_shows_as_loading_and_a_cancel_by_its_key_marks_that_entry_alone()
+    {
+        Publish("Icon/Kept", "kept");
+        Publish("Icon/Dropped", "dropped");
+        CheckVersions();
+        Assert.False(AssetBundleManager.Instance.IsLoading);
+
+        AssetBundleManager.Load("Icon/Kept");
+        AssetBundleManager.Load("Icon/Dropped");
+        Assert.True(AssetBundleManager.Instance.IsLoading);
+
+        // The key is taken as it is given, so the path as written finds no entry.
+        AssetBundleManager.Cancel("Icon/dropped");
+        Assert.Equal((false, true, false),
+            (AssetBundleManager.IsCanceled("Icon/kept"), AssetBundleManager.IsCanceled("Icon/dropped"), AssetBundleManager.IsCanceled("Icon/Dropped")));
+
+        RunUntil(AssetBundleManager.IsLoadAll);
+        Assert.False(AssetBundleManager.Instance.IsLoading);
+        Assert.Equal((true, false), (AssetBundleManager.IsLoad("Icon/Kept"), AssetBundleManager.IsLoad("Icon/Dropped")));
+    }
+
+    [Fact]
+    public void Version_entries_are_loaded_only_when_every_one_is_and_each_entry_s_objects_count_a_reference()
+    {
+        var leaf = Publish("Icon/Leaf", "leaf");
+        var stem = Publish("Icon/Stem", "stem");
+        CheckVersions();
+        Assert.True(AssetBundleManager.IsLoad(Array.Empty<VersionData>()));
+
+        Load("Icon/Leaf");
+        Assert.Null(AssetBundleManager.Get(stem));
+        Assert.False(AssetBundleManager.IsLoad([leaf, stem]));
+
+        Load("Icon/Stem");
+        Assert.True(AssetBundleManager.IsLoad([leaf, stem]));
+        Assert.Equal("stem", ((TextAsset)AssetBundleManager.Get(stem)![0]!).Text);
+
+        // Each Get by the entry takes a reference: two keep it through one give-back, and no longer.
+        AssetBundleManager.Get(stem);
+        AssetBundleManager.Unload(stem.path, isRemove: true);
+        Assert.True(AssetBundleManager.IsLoad(stem));
+        AssetBundleManager.Unload(stem.path, isRemove: true);
+        Assert.False(AssetBundleManager.IsExistObjectRefs(stem.path));
+        Assert.True(AssetBundleManager.IsLoad(leaf.path));
+    }
+
+    [Fact]
     public void A_bundle_that_will_not_open_ends_as_a_failure_that_the_player_can_retry_or_give_up()
     {
         Publish("Icon/good", "good");

@@ -42,6 +42,9 @@ public sealed class HillJourneys : Journey
             player.Tap("確定");
         player.Until(() => player.CanTap("結束"), "the meadow battle's result").Tap("結束").ReachField();
         player.Until(() => player.CanSee("培養開放"), "the training's lesson on the meadow", 60);
+        // The lesson comes at a quiet moment after any battle, not at the rise itself, so it tells what opens and why, and the rise that
+        // it speaks of has happened: the student is past level 1.
+        Assert.True(player.InGame(() => GameStateManager.Instance.sParty.GetMember(LocalWorld.Party.HeroId)?.LV > 1));
         for (var taps = 0; taps < 20 && player.InGame(() => TutorialManager.Instance.IsExec()); taps++)
             (player.CanTap("TutorialNext") ? player.Tap("TutorialNext") : player.CanTap("確認") ? player.Tap("確認") : player).Seconds(0.5f);
         Assert.True(player.Stored.HasFinished(eTutorial.First_Unlock_Training));
@@ -58,6 +61,9 @@ public sealed class HillJourneys : Journey
             var up = player.InGame(HubPopUps);
             Assert.True(up.Length <= 1, $"On the hub at once: {string.Join(", ", up)}.");
             seen.AddRange(up.Except(seen));
+            // The companion's lesson speaks of someone who has joined, and its picture shows 蘿莎: she has, when it is up.
+            if (up.Contains("companion's lesson"))
+                Assert.True(player.InGame(() => GameStateManager.Instance.sParty.GetMember(3) != null), "The companion's lesson came with nobody joined.");
             if (frame % 20 != 19)
                 player.Frames(1);
             else if (player.CanTap("確認"))

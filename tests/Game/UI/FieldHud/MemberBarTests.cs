@@ -45,6 +45,22 @@ public sealed class MemberBarTests : ScreenTest
     }
 
     [Fact]
+    public void A_bar_is_active_while_its_member_stays_and_sets_the_picture_of_the_sprite_it_is_asked_for()
+    {
+        var bars = Bars();
+        var member = Member(12);
+        bars.UpdateList(new() { [Own] = Member(Own), [12] = member });
+        var bar = bars.Bars[12];
+        Assert.True(bar.IsActive);
+        member.IsLeaving = true;
+        Assert.False(bar.IsActive);
+
+        var before = bar.GetSprite(CharaInfoBar.eSprite.Base)!.SpriteName;
+        bar.SetSpriteName(CharaInfoBar.eSprite.CharaMark, "mark_leaf");
+        Assert.Equal(("mark_leaf", before), (bar.GetSprite(CharaInfoBar.eSprite.CharaMark)!.SpriteName, bar.GetSprite(CharaInfoBar.eSprite.Base)!.SpriteName));
+    }
+
+    [Fact]
     public void A_level_that_the_stored_party_takes_shows_on_the_own_bar_at_once()
     {
         TutorialManager.Instance.SetFlag(eTutorial.End_FieldTutorial, true);
@@ -110,6 +126,7 @@ public sealed class MemberBarTests : ScreenTest
             Assert.Equal(("", ""), (partial.LabelText(CharaInfoBar.eLabel.DgnName), partial.LabelText(CharaInfoBar.eLabel.DgnFloor)));
 
             static bool[] Shown(CharaInfoBar shown) => [.. shown.m_goDispAry.Select(group => group!.IsActive)];
+            Assert.Equal((true, false), (bar.IsModeChange, partial.IsModeChange));
             Assert.Equal([true, false], Shown(bar));
             Seconds(2.6f);
             Assert.Equal([false, true], Shown(bar));
