@@ -75,40 +75,25 @@ static partial class TutorialPictures
     {
         foreach (var (name, draw) in All(o.ReadText))
         {
-            o.Bundle(TutorialWindow.PicturePath + name, () => o.Draw(Drawn(draw, Students.Boy, out _)));
+            o.Bundle(TutorialWindow.PicturePath + name, () => o.Draw(Drawn(draw, Students.Boy, out _, out _)));
             if (WithTheStudent.Contains(name))
-                o.Bundle(TutorialWindow.PicturePath + name + TutorialWindow.FemaleMark, () => o.Draw(Drawn(draw, Students.Girl, out _)));
+                o.Bundle(TutorialWindow.PicturePath + name + TutorialWindow.FemaleMark, () => o.Draw(Drawn(draw, Students.Girl, out _, out _)));
         }
     }
 
-    /// <summary>The picture drawn with one student, and whether the student is in it.</summary>
-    public static string Drawn(Func<string> draw, int who, out bool withStudent)
+    /// <summary>The picture drawn with one student, whether the student is in it, and the members of the cast that it draws, by id (the student as the boy's id).</summary>
+    public static string Drawn(Func<string> draw, int who, out bool withStudent, out IReadOnlyCollection<int> cast)
     {
-        (student, drewStudent) = (who, false);
+        (student, drewStudent, drawnCast) = (who, false, []);
         try
         {
             var picture = draw();
-            withStudent = drewStudent;
+            (withStudent, cast) = (drewStudent, drawnCast);
             return picture;
         }
         finally
         {
-            student = 0;
-        }
-    }
-
-    /// <summary>The members of the cast that a picture draws, by id (the student as the boy's id).</summary>
-    public static IReadOnlyCollection<int> CastIn(Func<string> draw)
-    {
-        drawnCast = [];
-        try
-        {
-            draw();
-            return drawnCast;
-        }
-        finally
-        {
-            drawnCast = null;
+            (student, drawnCast) = (0, null);
         }
     }
 

@@ -27,7 +27,7 @@ public class TutorialPictureTests
         var listed = (HashSet<string>)pictures.GetField("WithTheStudent")!.GetValue(null)!;
         (string Picture, bool WithStudent) Draw(Func<string> draw, int student)
         {
-            object?[] arguments = [draw, student, null];
+            object?[] arguments = [draw, student, null, null];
             return ((string)drawnWith.Invoke(null, arguments)!, (bool)arguments[2]!);
         }
 
@@ -88,8 +88,9 @@ public class TutorialPictureTests
     public void The_companions_picture_shows_only_who_has_joined_by_then()
     {
         var pictures = typeof(Checker).Assembly.GetType("Greenvine.Content.TutorialPictures", throwOnError: true)!;
-        var people = (IReadOnlyCollection<int>)pictures.GetMethod("CastIn")!.Invoke(null, [Drawn()["party_01"]])!;
-        Assert.Equal([1, 3], people.Order());
+        object?[] arguments = [Drawn()["party_01"], 1, null, null];
+        pictures.GetMethod("Drawn")!.Invoke(null, arguments);
+        Assert.Equal([1, 3], ((IReadOnlyCollection<int>)arguments[3]!).Order());
     }
 
     /// <summary>
