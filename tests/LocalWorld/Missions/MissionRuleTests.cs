@@ -24,6 +24,10 @@ public sealed class MissionRuleTests : WorldTest
         var hunting = Daily(client, Hunting);
         Assert.Equal((5, 5, 1), (hunting.NOW, hunting.BDR, hunting.GVN));
         Assert.Equal(presents + 1, Host.Stored(client.Profile).State<PresentBox>().Presents.Count);
+        // The reward is an item, which the present's row shows under the box's own icon: its message names it.
+        var reward = Host.Stored(client.Profile).State<PresentBox>().Presents[^1].ToWire();
+        Assert.Equal($"驅趕魔物（{Host.Tables.Items.Find(hunting.RWD_ITM![0].DF)!.NAME}）", reward.MSG);
+        Assert.Equal(0, reward.ICON);
         Assert.Equal(Host.Clock.Now.Date.AddDays(1), ServerDate.Parse(hunting.DLN));
         Assert.Equal(1, Daily(client, 1).GVN);
 
