@@ -97,11 +97,18 @@ public sealed class RoomRightsTests : RelayTest
         var (creator, named, namedsFriend) = (Connect(), Connect(), Connect());
         Named((creator, "楓葉"), (named, "名人"));
         Levelled((creator.UserId, 3));
+        // The creator's party is led by its hero, whose body is the second: the lobby shows that face, whatever the creator lists.
+        Host.Change(world =>
+        {
+            var party = world.FindUser(creator.UserId)!.Party;
+            party.Formation.RemoveAll(slot => slot.DF != Party.HeroId);
+            party.Hero.Look = new() { GEN = 2 };
+        });
         Befriend(named, namedsFriend);
         var options = Options(properties: new()
         {
             [Owner] = named.UserId.ToString(CultureInfo.InvariantCulture), [FriendsOnly] = "1",
-            [Ids] = $"{named.UserId},{creator.UserId},", [Names] = "名人,楓葉,", [Levels] = "80,70,",
+            [Ids] = $"{named.UserId},{creator.UserId},", [Names] = "名人,楓葉,", [Levels] = "80,70,", [Leaders] = "40,41,",
         });
         options.ListedKeys = [Owner, Ids, Names];
         creator.Client.JoinOrCreateRoom("room", options);
@@ -114,8 +121,8 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Contains($"refused: {RoomRefusal.FriendsOnly}", namedsFriend.Events);
         Assert.Equal([creator.UserId], creator.Client.Players.Select(player => player.UserId));
         var properties = creator.Client.Room!.Properties;
-        Assert.Equal((Text(creator.UserId), $"{creator.UserId},", "楓葉,", "3,"),
-            (properties[Owner], properties[Ids], properties[Names], properties[Levels]));
+        Assert.Equal((Text(creator.UserId), $"{creator.UserId},", "楓葉,", "3,", "2,"),
+            (properties[Owner], properties[Ids], properties[Names], properties[Levels], properties[Leaders]));
     }
 
     /// <summary>
@@ -658,4 +665,5 @@ public sealed class RoomRightsTests : RelayTest
     static string Ids => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eUserIDList);
     static string Names => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eUserNameList);
     static string Levels => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eLeaderCharaLvList);
+    static string Leaders => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eLeaderCharaIDList);
 }

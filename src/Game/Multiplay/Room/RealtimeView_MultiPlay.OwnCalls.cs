@@ -9,8 +9,7 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>The system line that a party member posts when the extra quest's targets have fallen.</summary>
     public const string TargetsDefeatedLine = "ターゲットを撃破しました";
 
-    // The system lines that name a member, with the lines that may name another: a newcomer's entry and a departure, which the master
-    // posts for the member who came or went.
+    // The system lines up to the last that names a member.
     const int FirstSystemLine = 0, LastMemberLine = (int)SystemLine.Ready;
 
     static readonly Regex[] SystemLines = [.. Enumerable.Range(FirstSystemLine, (int)SystemLine.QuestOrdered + 1)
@@ -68,8 +67,8 @@ public sealed partial class RealtimeView_MultiPlay
     }
 
     /// <summary>
-    /// A system line that the game posts: about the sender itself, by the name that the world gives it; from the master, a member's entry
-    /// or departure about any member; the quest that the room took on; or the fall of the extra quest's targets.
+    /// A system line that the game posts: about the sender itself, by the name that the world gives it; a member's entry or departure,
+    /// which only the master posts, about any member; the quest that the room took on; or the fall of the extra quest's targets.
     /// </summary>
     static bool IsOwnSystemLine(string text, CallSender sender)
     {
@@ -78,7 +77,13 @@ public sealed partial class RealtimeView_MultiPlay
         for (var line = FirstSystemLine; line < SystemLines.Length; line++)
         {
             if (SystemLines[line].Match(text) is not { Success: true } match) continue;
-            if (line > LastMemberLine || (sender.IsMaster && line is (int)SystemLine.Joined or (int)SystemLine.Left)) return true;
+            if (line > LastMemberLine) return true;
+            if (line is (int)SystemLine.Joined or (int)SystemLine.Left)
+            {
+                if (sender.IsMaster) return true;
+                continue;
+            }
+
             if (sender.WorldOf(sender.Player.UserId) is not { } world || match.Groups["subject"].Value == world.Name) return true;
         }
 
