@@ -301,7 +301,7 @@ public sealed class RoomService(
         else
         {
             var made = Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options, kept);
-            made.Admit(session, join.PlayerName, Arrival.Create);
+            made.Admit(session, NameOf(session, join.PlayerName), Arrival.Create);
             NoteMember(made, session.UserId);
         }
 
@@ -334,6 +334,9 @@ public sealed class RoomService(
         return false;
     }
 
+    /// <summary>A member's name, which the service stamps on all that it sends of the member: the world's, where the world knows the player.</summary>
+    string NameOf(RoomSession session, string given) => names.Of(session.UserId)?.Name ?? given;
+
     void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
     {
         if ((room == null ? RoomRefusal.NotFound : room.RefusalFor(session.UserId, AreFriends)) is { } reason)
@@ -342,7 +345,7 @@ public sealed class RoomService(
             return;
         }
 
-        room!.Admit(session, playerName, how);
+        room!.Admit(session, NameOf(session, playerName), how);
         NoteMember(room, session.UserId);
     }
 

@@ -99,6 +99,24 @@ public sealed class CallSenderTests : RelayTest
         Assert.Equal(("birch", guest.UserId), (carried["NM"], Convert.ToInt64(carried["UID"], CultureInfo.InvariantCulture)));
     }
 
+    /// <summary>The name that the relay stamps on a member, on the room's players and on every call, is the world's, whatever the member gives.</summary>
+    [Fact]
+    public async Task The_relay_names_each_member_as_the_world_does()
+    {
+        var (host, guest) = (SignIn(), SignIn());
+        Named((host.UserId, "oak"), (guest.UserId, "birch"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "oak", new RoomOptions { MaxPlayers = 4 })]));
+        var joined = (await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "oak", null)]))).OfType<RoomJoined>().Single();
+
+        await Send(member, Packet.Encode<IRequest>([new SendCall(1, "Receive_InformationMessage", WireCodec.Encode(new RpcInformationMessage { msg = "hi" }), CallTarget.Others, 0)]));
+        var heard = (await Send(master, Packet.Encode<IRequest>([]))).OfType<CallMade>().Single();
+
+        Assert.Equal(["oak", "birch"], joined.Players.Select(player => player.Name));
+        Assert.Equal("birch", heard.Sender.Name);
+    }
+
     public static TheoryData<string, bool, bool> SystemLines => new()
     {
         // The line, whether the master sends it, and whether it passes.
