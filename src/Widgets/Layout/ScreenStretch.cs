@@ -13,12 +13,17 @@ public sealed class ScreenStretch : Component
     /// <summary>Per axis, how much its widget or clip grows for each unit of room beyond the layout.</summary>
     public Vector2 Grows;
 
+    /// <summary>Per axis, how much the cells of a grid on the object grow for each unit of room beyond the layout, as a list's rows do.</summary>
+    public Vector2 CellGrows;
+
     // What this has added to the position and the size, and what it left them at; a position or a size that tweens, clips or code
     // wrote since counts as the layout's own again.
     [Transient] Vector2 moved;
     [Transient] Vector2 grown;
     [Transient] Vector3 left = new(float.NaN);
     [Transient] Vector2 leftSize = new(float.NaN);
+    [Transient] Vector2 cellsGrown;
+    [Transient] Vector2 leftCell = new(float.NaN);
     [Transient] UiRoot? root;
 
     /// <summary>What this has added to the widget's or clip's size for the window's shape now.</summary>
@@ -40,10 +45,29 @@ public sealed class ScreenStretch : Component
     {
         var beyond = Beyond;
         // At the layout's own shape, with nothing added before, all stays as the layout left it.
-        if (beyond == Vector2.Zero && moved == Vector2.Zero && grown == Vector2.Zero)
+        if (beyond == Vector2.Zero && moved == Vector2.Zero && grown == Vector2.Zero && cellsGrown == Vector2.Zero)
             return;
         Place(Moves * beyond);
         Grow(Grows * beyond);
+        GrowCells(CellGrows * beyond);
+    }
+
+    void GrowCells(Vector2 growth)
+    {
+        var grid = Owner.Get<Grid>();
+        if (grid == null || (growth == Vector2.Zero && cellsGrown == Vector2.Zero))
+            return;
+        var cell = new Vector2(grid.CellWidth, grid.CellHeight);
+        var resting = cell == leftCell ? cell - cellsGrown : cell;
+        cellsGrown = growth;
+        var wanted = resting + growth;
+        if (wanted != cell)
+        {
+            (grid.CellWidth, grid.CellHeight) = (wanted.X, wanted.Y);
+            grid.RepositionLater();
+        }
+
+        leftCell = wanted;
     }
 
     void Place(Vector2 shift)
