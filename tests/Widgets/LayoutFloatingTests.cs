@@ -61,6 +61,37 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 584, false, "")]
+    [InlineData(2560, 1080, 584, false, "short of its list's width: Row0")]
+    [InlineData(1920, 1080, 584, false, "")]
+    [InlineData(1600, 720, 584, false, "short of its list's width: Row0")]
+    [InlineData(2560, 1080, 584, true, "")]
+    [InlineData(1024, 768, 584, false, "")]
+    [InlineData(2560, 1080, 300, false, "")]
+    public void A_lists_rows_that_fill_its_width_at_the_layouts_shape_fill_it_at_every_shape(
+        int width, int height, float rowWidth, bool rowsGrow, string fault)
+    {
+        // A list 600 wide that grows with the room beyond the layout, its rows placed by a grid; rows 584 wide fill it, 300 do not.
+        Display.Resize(width, height);
+        var view = AddScrollView(Root, 600, 300);
+        view.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        var rows = view.Owner.AddChild("Rows");
+        rows.LocalPosition = new Vector3(0, 100, 0);
+        var grid = rows.Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        for (var row = 0; row < 2; row++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Row{row}");
+            (card.Size, card.Role) = (new Vector2(rowWidth, 80), LayoutRole.Frame);
+            Label(card.Owner, $"第{row + 1}列", 0, 0, 200, 30);
+            if (rowsGrow)
+                card.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        }
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
+    }
+
     [Fact]
     public void A_picture_made_of_parts_spans_the_screen_as_a_whole()
     {

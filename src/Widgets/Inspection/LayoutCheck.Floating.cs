@@ -60,6 +60,7 @@ public static partial class LayoutCheck
         }
 
         CheckScreensBetweenBars(frames, faults);
+        CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
     }
@@ -136,6 +137,46 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }
+        }
+    }
+
+    /// <summary>
+    /// A list whose rows fill it across the axis along which it does not scroll at the layout's shape, as a vertical list's rows fill its
+    /// width, fills it so at every shape: the rows that it shows, taken together, leave no more room beside them in the list than they
+    /// left at the layout's own shape.
+    /// </summary>
+    static void CheckListsFilled(List<Seen> seen, List<LayoutFault> faults)
+    {
+        Dictionary<ScrollView, (Seen Item, Box Now, Box Laid, SceneObject Row)> lists = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || Overhangs(widget.Owner))
+                continue;
+            var row = RowOfList(widget.Owner);
+            var view = row != null ? row.GetAbove<ScrollView>() : null;
+            if (row == null || view == null || view.Axes == ScrollAxes.Both || !view.Owner.IsActive)
+                continue;
+            var now = item.Rect(widget.LocalBox);
+            var laid = AtTheLayoutsShape(item, widget.Owner, now);
+            lists[view] = lists.TryGetValue(view, out var sofar)
+                ? (sofar.Item, sofar.Now.Join(now), sofar.Laid.Join(laid), sofar.Row)
+                : (item, now, laid, row);
+        }
+
+        foreach (var (view, (item, rows, laidRows, row)) in lists)
+        {
+            var axis = view.Axes == ScrollAxes.Vertical ? 0 : 1;
+            var perUnit = 1 / item.UnitsPerPixel;
+            var beyond = Vector2.Max(item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height), Vector2.Zero);
+            if (beyond[axis] <= 2 * OnAnEdge)
+                continue;
+            var clear = item.Rect(view.Panel.ClearView, view.Owner);
+            var stretch = view.Owner.Get<ScreenStretch>();
+            var grown = stretch != null && stretch.Enabled ? stretch.Grows[axis] * beyond[axis] * perUnit : 0;
+            var (roomLaid, roomNow) = (clear.Size[axis] - grown - laidRows.Size[axis], clear.Size[axis] - rows.Size[axis]);
+            if (roomLaid <= 2 * OnAnEdge * perUnit && roomNow - roomLaid > OnAnEdge * perUnit)
+                faults.Add(new($"short of its list's {(axis == 0 ? "width" : "height")}", row, "", rows, view.Owner));
         }
     }
 
