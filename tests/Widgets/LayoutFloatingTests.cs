@@ -88,6 +88,16 @@ public class LayoutFloatingTests : LayoutTest
                 card.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
         }
 
+        // Tiles of a size of their own in a grid of a row, three filling a list of 340 at the layout's shape, stand together in it
+        // however wide the list.
+        var bag = AddScrollView(Root, 340, 200);
+        bag.Owner.LocalPosition = new Vector3(0, -250, 0);
+        bag.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        var tileRows = bag.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        var cells = tileRows.Owner.AddChild("Tiles").Add(new Grid { PerLine = 3, CellWidth = 110, Pivot = Pivot.Center });
+        for (var tile = 0; tile < 3; tile++)
+            Add<ColorBox>(cells.Owner, width: 104, height: 80, name: $"Tile{tile}").Role = LayoutRole.Frame;
+
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
     }

@@ -157,6 +157,11 @@ public static partial class LayoutCheck
             var view = row != null ? row.GetAbove<ScrollView>() : null;
             if (row == null || view == null || view.Axes == ScrollAxes.Both || !view.Owner.IsActive)
                 continue;
+            // A cell of a grid in a row, such as an item's tile among a bag's five, keeps its own size: the row that holds it is what
+            // fills the list, and its cells stand together in it.
+            var outer = RowOfList(row.Parent!);
+            if (outer != null && outer.IsBelow(view.Owner))
+                continue;
             var now = item.Rect(widget.LocalBox);
             var laid = AtTheLayoutsShape(item, widget.Owner, now);
             lists[view] = lists.TryGetValue(view, out var sofar)

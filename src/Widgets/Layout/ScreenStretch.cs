@@ -58,7 +58,7 @@ public sealed class ScreenStretch : Component
         if (grid == null || (growth == Vector2.Zero && cellsGrown == Vector2.Zero))
             return;
         var cell = new Vector2(grid.CellWidth, grid.CellHeight);
-        var resting = cell == leftCell ? cell - cellsGrown : cell;
+        var resting = Resting(cell, leftCell, cellsGrown);
         cellsGrown = growth;
         var wanted = resting + growth;
         if (wanted != cell)
@@ -73,7 +73,7 @@ public sealed class ScreenStretch : Component
     void Place(Vector2 shift)
     {
         var position = Owner.LocalPosition;
-        var resting = position == left ? position.XY() - moved : position.XY();
+        var resting = Resting(position.XY(), left.XY(), moved);
         moved = shift;
         var placed = new Vector3(resting + shift, position.Z);
         if (placed != position)
@@ -88,7 +88,7 @@ public sealed class ScreenStretch : Component
         var size = panel != null ? panel.ViewSize : widget != null ? widget.Size : Vector2.Zero;
         if (panel == null && widget == null)
             return;
-        var resting = size == leftSize ? size - grown : size;
+        var resting = Resting(size, leftSize, grown);
         grown = growth;
         var wanted = resting + growth;
         if (wanted != size)
@@ -108,6 +108,11 @@ public sealed class ScreenStretch : Component
 
         leftSize = wanted;
     }
+
+    // What the layout or code gave, per axis: what this left as it was still holds what this added, and what was written since is
+    // the layout's own, so that code setting a sprite's height keeps the width that this gave it.
+    static Vector2 Resting(Vector2 now, Vector2 left, Vector2 added) =>
+        new(now.X == left.X ? now.X - added.X : now.X, now.Y == left.Y ? now.Y - added.Y : now.Y);
 
     protected override void OnEnable() => Apply();
 
