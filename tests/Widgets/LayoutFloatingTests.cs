@@ -102,6 +102,21 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
     }
 
+    [Theory]
+    [InlineData(false, "floating short of the screen's top: Column")]
+    [InlineData(true, "")]
+    public void A_part_that_stands_in_the_middle_follows_no_edge_however_near_the_layouts_edges_it_comes(bool inTheMiddle, string fault)
+    {
+        // A window over a shade, fitted to what it holds and centred, 30 units from the layout's top and foot by chance.
+        Display.Resize(1024, 768);
+        var column = Add<ColorBox>(Root, 0, 0, 600, 660, name: "Column");
+        column.Role = LayoutRole.Frame;
+        if (inTheMiddle)
+            column.Owner.Add(new InTheMiddle());
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
     [Fact]
     public void A_picture_made_of_parts_spans_the_screen_as_a_whole()
     {

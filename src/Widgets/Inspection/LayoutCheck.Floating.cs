@@ -229,7 +229,7 @@ public static partial class LayoutCheck
     static string? Floats(in Seen item, SceneObject thing, Box box, Box? atTheLayoutsShape = null)
     {
         var root = UiRoot.Around(thing);
-        if (root == null)
+        if (root == null || StandsInTheMiddle(thing))
             return null;
         var screen = item.Screen;
         var perUnit = 1 / item.UnitsPerPixel;
@@ -309,6 +309,18 @@ public static partial class LayoutCheck
         var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
         var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
         return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
+    }
+
+    // What the layout stands in the middle of the screen, as a window over a shade, follows none of its edges.
+    static bool StandsInTheMiddle(SceneObject thing)
+    {
+        for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            if (up.Get<InTheMiddle>() is { Enabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     // The edge of the screen that the nearest part pinned to an edge along the axis, the thing or a group that holds it, follows: 0 the

@@ -17,13 +17,14 @@ public sealed class ScreenStretch : Component
     public Vector2 CellGrows;
 
     // What this has added to the position and the size, and what it left them at; a position or a size that tweens, clips or code
-    // wrote since counts as the layout's own again.
-    [Transient] Vector2 moved;
-    [Transient] Vector2 grown;
-    [Transient] Vector3 left = new(float.NaN);
-    [Transient] Vector2 leftSize = new(float.NaN);
-    [Transient] Vector2 cellsGrown;
-    [Transient] Vector2 leftCell = new(float.NaN);
+    // wrote since counts as the layout's own again. A copy keeps them, for it is made with what this added, as a row copied from
+    // one that is shown is.
+    Vector2 moved;
+    Vector2 grown;
+    Vector3 left = new(float.NaN);
+    Vector2 leftSize = new(float.NaN);
+    Vector2 cellsGrown;
+    Vector2 leftCell = new(float.NaN);
     [Transient] UiRoot? root;
 
     /// <summary>What this has added to the widget's or clip's size for the window's shape now.</summary>
@@ -68,6 +69,19 @@ public sealed class ScreenStretch : Component
         }
 
         leftCell = wanted;
+    }
+
+    /// <summary>
+    /// Takes the object's place and size as they stand for what this has added to them and the layout's own: code that moved or resized
+    /// it by an amount of its own, as an icon giving its room to the text beside it, keeps the room beyond the layout in them.
+    /// </summary>
+    public void Kept()
+    {
+        left = Owner.LocalPosition;
+        var panel = Owner.Get<Panel>();
+        var widget = Owner.Get<Widget>();
+        if (panel != null || widget != null)
+            leftSize = panel != null ? panel.ViewSize : widget!.Size;
     }
 
     void Place(Vector2 shift)
