@@ -231,6 +231,7 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "centred", "floating up from the foot of the screen's edge: Left; floating up from the foot of the screen's edge: Right" },
         { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot beside a figure", "" },
+        { 1024, 768, "clear of the foot in the middle", "" },
         { 2560, 1080, "centred", "floating short of the screen's left edge between its bars: Left" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "filling", "" },
@@ -259,7 +260,7 @@ public class LayoutFloatingTests : LayoutTest
                 Label(ribbon.Owner, "任務", 0, 0, 200, 40);
         }
 
-        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, "clear of the foot" or "clear of the foot beside a figure" => -36 + 40, _ => -36 }));
+        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, _ when windows.StartsWith("clear of the foot") => -36 + 40, _ => -36 }));
         body.Size = new Vector2(1216, 592);
         var narrower = windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
         var left = Add<ColorBox>(body.Owner, -608 + 350 - narrower.X / 2, 0, 700, 592 + narrower.Y, name: "Left");
@@ -274,6 +275,8 @@ public class LayoutFloatingTests : LayoutTest
 
         if (windows == "at the foot")
             body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
+        if (windows.EndsWith("in the middle"))
+            body.Owner.Add(new InTheMiddle());
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }

@@ -29,7 +29,8 @@ public static partial class LayoutCheck
             var overhangs = Overhangs(widget.Owner);
             if (overhangs && picture == null)
                 continue;
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs)
+            // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars.
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner))
                 frames.Add((item, widget));
             if (picture != null)
             {
