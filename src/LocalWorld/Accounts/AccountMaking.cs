@@ -4,45 +4,40 @@ using System.Net.Sockets;
 namespace Greenvine.LocalWorld;
 
 /// <summary>
-/// When the title made the accounts and users of the last minute, and for which address: one address, and all of them together, make
-/// only so many a minute, so that a flood of free accounts neither fills the world nor slows it for those who play. A new account and
-/// the first user it makes count once together; any other user counts as a new account does, since an account that has handed its user
-/// over to another makes one again.
+/// When the title made the accounts of the last minute, and for which address: one address, and all of them together, make only so
+/// many a minute, so that a flood of free accounts neither fills the world nor slows it for those who play. An account that has handed
+/// its user over to another makes a user again only as a new account is made: else two accounts that pass users back and forth would
+/// make users without end.
 /// </summary>
 sealed class AccountMaking
 {
     public List<Made> Recent = [];
 
-    /// <param name="Account">The key of the account made then, until it makes its first user; none once it has, and for a user.</param>
-    public sealed record Made(string Address, DateTime At, string? Account = null);
+    /// <summary>The keys of the accounts whose user a takeover has moved to another, until they make a user again.</summary>
+    public SortedSet<string> HandedOver = [];
+
+    public sealed record Made(string Address, DateTime At);
 
     /// <summary>Counts a new account for the address, or refuses it with the reason.</summary>
-    public static void Admit(World world, string address, string? account = null)
+    public static void Admit(World world, string address)
     {
         address = SenderOf(address);
-        var making = Trimmed(world);
+        var making = world.State<AccountMaking>();
+        making.Recent.RemoveAll(made => made.At <= world.Now - WorldLimits.Minute || made.At > world.Now);
         Refusal.If(making.Recent.Count(made => made.Address == address) >= WorldLimits.AccountsPerAddressPerMinute,
             "這個位址在短時間內建立了太多帳號，請稍後再試。");
         Refusal.If(making.Recent.Count >= WorldLimits.AccountsPerMinute, "目前建立帳號的人太多了，請稍後再試。");
-        making.Recent.Add(new Made(address, world.Now, account));
+        making.Recent.Add(new Made(address, world.Now));
     }
 
-    /// <summary>Counts a new user of the account for the address, unless it is the first of an account made within the minute.</summary>
+    /// <summary>The account's user has gone to another account.</summary>
+    public static void HandOver(World world, string account) => world.State<AccountMaking>().HandedOver.Add(account);
+
+    /// <summary>Counts a user that the account makes for the address as a new account when the account has handed one over before.</summary>
     public static void AdmitUser(World world, string address, string account)
     {
-        var making = Trimmed(world);
-        var made = making.Recent.FindIndex(made => made.Account == account);
-        if (made >= 0)
-            making.Recent[made] = making.Recent[made] with { Account = null };
-        else
+        if (world.State<AccountMaking>().HandedOver.Remove(account))
             Admit(world, address);
-    }
-
-    static AccountMaking Trimmed(World world)
-    {
-        var making = world.State<AccountMaking>();
-        making.Recent.RemoveAll(made => made.At <= world.Now - WorldLimits.Minute || made.At > world.Now);
-        return making;
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ static class TitleActions
         var world = caller.World;
         if (world.Accounts.Find(ticket.sno) is not { } account)
         {
-            AccountMaking.Admit(world, caller.Address, ticket.sno);
+            AccountMaking.Admit(world, caller.Address);
             account = new Account(ticket.sno);
         }
 

@@ -200,7 +200,7 @@ public sealed class AccountTests : WorldTest
 
     /// <summary>
     /// An account that has handed its user over makes another, so two accounts that pass users back and forth would make users without end:
-    /// a user counts against the accounts of the minute as a new account does, but the first user of a new account counts with it.
+    /// such a user counts against the accounts of the minute as a new account does, where a new account's first user counts with it.
     /// </summary>
     [Fact]
     public void Users_made_again_after_a_takeover_count_against_the_accounts_of_the_minute()
