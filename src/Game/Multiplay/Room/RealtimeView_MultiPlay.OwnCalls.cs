@@ -20,8 +20,8 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>
     /// The call as the relay passes it on, by <see cref="Senders"/>: none when it is not the sender's to make (the master's, the owner's),
     /// or when a field that names the member it is about names another than the sender (but where the master may send for another, a
-    /// member that holds a place in the room), a user other than that member's, or a master that the sender is not; a system line only
-    /// about the sender itself, or from the master about any member. A name that the payload gives its member becomes the world's name of
+    /// member that holds a place in the room), a user other than that member's, or a master that the sender is not; a system line that
+    /// is none that the game posts (<see cref="IsOwnSystemLine"/>). A name that the payload gives its member becomes the world's name of
     /// that member. A call that the table does not name passes, and its receivers drop it.
     /// </summary>
     public static byte[]? OwnCall(string name, byte[] payload, CallSender sender)
