@@ -68,9 +68,9 @@ public sealed class CallSenderTests : RelayTest
                 continue;
             }
 
-            if (!right.Fields.Values.Any(says => says is Says.Actor or Says.User or Says.IsMaster)) continue;
+            if (!right.Fields.Values.Any(says => says is Says.Actor or Says.User or Says.IsMaster or Says.ActorOrNone)) continue;
             Assert.True(await Passes(member, master, name, Payload(right, honest)), name);
-            foreach (var says in new[] { Says.Actor, Says.User, Says.IsMaster }.Where(right.Fields.Values.Contains))
+            foreach (var says in new[] { Says.Actor, Says.User, Says.IsMaster, Says.ActorOrNone }.Where(right.Fields.Values.Contains))
                 Assert.False(await Passes(member, master, name, Payload(right, honest, forged: (says, asHost))), $"{name} with {says} forged");
 
             if (right.From != Sender.ItselfOrMaster) continue;
@@ -79,6 +79,10 @@ public sealed class CallSenderTests : RelayTest
             if (right.Fields.Values.Contains(Says.User))
                 Assert.False(await Passes(master, member, name, Payload(right, forGuest, forged: (Says.User, asHost))), name);
         }
+
+        // A gimmick that a member asked for is given up by naming nobody.
+        var givenUp = WireCodec.Encode(new RpcGimmickReserveListAdd { charaID = 0, gimmickID = 7 });
+        Assert.True(await Passes(member, master, "Func_GimmickReserveListAdd", givenUp));
     }
 
     /// <summary>A member's record that names it otherwise than the world does reaches the others under the world's name.</summary>
@@ -186,7 +190,7 @@ public sealed class CallSenderTests : RelayTest
             var named = forged is { } forgery && forgery.Field == says ? forgery.As : sending;
             object? value = says switch
             {
-                Says.Actor => named.Actor,
+                Says.Actor or Says.ActorOrNone => named.Actor,
                 Says.User => named.User,
                 Says.Name => named.Name,
                 Says.IsMaster => named.IsMaster,

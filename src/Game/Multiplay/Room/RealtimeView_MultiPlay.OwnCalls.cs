@@ -53,6 +53,7 @@ public sealed partial class RealtimeView_MultiPlay
             {
                 case Says.User when AsNumber(value) != member.UserId:
                 case Says.IsMaster when value is not bool claim || (claim && !sender.IsMaster):
+                case Says.ActorOrNone when AsNumber(value) is not { } own || (own != 0 && own != sender.Player.ID):
                 case Says.Name when value is not string:
                     return null;
                 case Says.Name when sender.WorldOf(member.UserId) is { } world && (string)value != world.Name:

@@ -38,6 +38,9 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         /// <summary>Whether the sender is the room's master.</summary>
         IsMaster,
 
+        /// <summary>The sender's own actor number, or 0 for none: a request that the sender makes for itself, or gives up.</summary>
+        ActorOrNone,
+
         /// <summary>Another member, or none: one that the sender names to act on, as its receiver checks.</summary>
         Another,
     }
@@ -87,7 +90,8 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Receive_EnemyCheck)] = About<RpcEnemyCheck>(nameof(RpcEnemyCheck.charaId)),
         [nameof(Func_GimmickData)] = new(Sender.Anyone, typeof(RpcGimmickData)),
         [nameof(Func_GimmickExec)] = About<RpcGimmickExec>(nameof(RpcGimmickExec.charaID)),
-        [nameof(Func_GimmickReserveListAdd)] = Naming<RpcGimmickReserveListAdd>(Sender.Anyone, nameof(RpcGimmickReserveListAdd.charaID)),
+        [nameof(Func_GimmickReserveListAdd)] = new(Sender.Anyone, typeof(RpcGimmickReserveListAdd),
+            new Dictionary<string, Says> { [nameof(RpcGimmickReserveListAdd.charaID)] = Says.ActorOrNone }),
         [nameof(Func_GimmickReserveListRemove)] = Naming<RpcGimmickReserveListRemove>(Sender.Anyone, nameof(RpcGimmickReserveListRemove.charaID)),
         [nameof(Receive_RequestGimmickData)] = About<RpcRequestGimmickData>(nameof(RpcRequestGimmickData.playerId)),
         [nameof(Receive_PerfectGimmickData)] = Naming<RpcPerfectGimmickData>(Sender.Anyone, nameof(RpcPerfectGimmickData.playerId)),
