@@ -168,7 +168,7 @@ public sealed class CallSenderTests : RelayTest
         { "oak進入了迷霧洞窟。", false, true },
         { "birch進入了迷霧洞窟。", false, false },
         { "クエスト【迷霧洞窟】を受注しました", false, true },
-        { TargetsDefeatedLine, false, true },
+        { Greenvine.Game.ExtraQuestManager.TargetsDefeatedLine, false, true },
         { "伺服器維護中，請重新登入。", true, false },
     };
 

@@ -6,9 +6,6 @@ namespace Greenvine.Game;
 
 public sealed partial class RealtimeView_MultiPlay
 {
-    /// <summary>The system line that a party member posts when the extra quest's targets have fallen.</summary>
-    public const string TargetsDefeatedLine = "ターゲットを撃破しました";
-
     // The system lines up to the last that names a member.
     const int FirstSystemLine = 0, LastMemberLine = (int)SystemLine.Ready;
 
@@ -73,7 +70,7 @@ public sealed partial class RealtimeView_MultiPlay
     /// </summary>
     static bool IsOwnSystemLine(string text, CallSender sender)
     {
-        if (text == TargetsDefeatedLine) return true;
+        if (text == ExtraQuestManager.TargetsDefeatedLine) return true;
 
         for (var line = FirstSystemLine; line < SystemLines.Length; line++)
         {
