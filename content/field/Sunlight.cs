@@ -9,20 +9,25 @@ static class Sunlight
     static readonly Tint Dawn = new(new(98, 86, 88), Lift: new(4, 1, 4));
     static readonly Tint Afternoon = new(new(103, 99, 92));
     static readonly Tint Sunset = new(new(104, 80, 66), Lift: new(6, 1, 1));
-    static readonly Tint Night = new(new(56, 62, 84), Grey: 14, Lift: new(1, 3, 11));
+    // Night darkens and cools the field, but not so far that skin turns blue: its red stays above its blue.
+    static readonly Tint Night = new(new(60, 62, 72), Grey: 16, Lift: new(2, 3, 5));
+
+    // Little sun reaches the floor of the woods, and the mushrooms keep their glow after dark.
+    static readonly Tint Gloom = new(new(92, 100, 100));
+    static readonly Tint Glow = new(new(64, 72, 78), Grey: 10, Lift: new(1, 3, 5));
+
+    /// <summary>Each day's keys: the hour and the tint that the field has from then on.</summary>
+    internal static readonly (string Name, (float Hour, Tint Tint)[] Keys)[] Days =
+    [
+        ("Default", [(0, Night), (4, Night), (6, Dawn), (8, Plain), (14, Plain), (16, Afternoon), (17.6f, Sunset), (19.5f, Night), (24, Night)]),
+        ("Woods", [(0, Glow), (5, Glow), (8, Gloom), (16, Gloom), (19, Glow), (24, Glow)]),
+    ];
 
     [Recipe]
     static void Build(Outputs o)
     {
-        o.BuiltIn(Game_Sunlight_FilterManager.ClipFolder + "Default", () => Day(
-            "Default", (0, Night), (4, Night), (6, Dawn), (8, Plain), (14, Plain),
-                (16, Afternoon), (17.6f, Sunset), (19.5f, Night), (24, Night)));
-
-        // Little sun reaches the floor of the woods, and the mushrooms keep their glow after dark.
-        var gloom = new Tint(new(92, 100, 100));
-        var glow = new Tint(new(62, 78, 92), Grey: 8, Lift: new(0, 3, 7));
-        o.BuiltIn(Game_Sunlight_FilterManager.ClipFolder + "Woods", () => Day(
-            "Woods", (0, glow), (5, glow), (8, gloom), (16, gloom), (19, glow), (24, glow)));
+        foreach (var (name, keys) in Days)
+            o.BuiltIn(Game_Sunlight_FilterManager.ClipFolder + name, () => Day(name, keys));
     }
 
     static Clip Day(string name, params (float Hour, Tint Tint)[] keys)
@@ -38,9 +43,16 @@ static class Sunlight
     }
 
     /// <summary>All in percent: the gain of each channel, the share of it that is taken from grey, and what is added.</summary>
-    sealed record Tint(Vector3 Gain, float Grey = 0, Vector3 Lift = default)
+    internal sealed record Tint(Vector3 Gain, float Grey = 0, Vector3 Lift = default)
     {
         public float Weight(int row, int column) =>
             column == 3 ? Lift[row] : Gain[row] * ((row == column ? 100 - Grey : 0) + Grey / 3) / 100;
+
+        /// <summary>A colour (each channel 0 to 1) as the filter shows it.</summary>
+        public Vector3 Applied(Vector3 colour)
+        {
+            float Row(int row) => (Weight(row, 0) * colour.X + Weight(row, 1) * colour.Y + Weight(row, 2) * colour.Z + Weight(row, 3)) / 100;
+            return new(Row(0), Row(1), Row(2));
+        }
     }
 }

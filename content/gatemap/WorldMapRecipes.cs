@@ -46,7 +46,7 @@ static class WorldMapRecipes
           {Garden()}
           {Mountains()}
           {Academy(-492, -238)}
-          {Windmill(-255, -405)}
+          {Windmill(40, -335)}
           {OldTree(75, -20)}
           {Compass(660, -360)}
           {Cartouche(0, 446)}

@@ -61,6 +61,62 @@ public class LayoutFloatingTests : LayoutTest
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 584, false, "")]
+    [InlineData(2560, 1080, 584, false, "short of its list's width: Row0")]
+    [InlineData(1920, 1080, 584, false, "")]
+    [InlineData(1600, 720, 584, false, "short of its list's width: Row0")]
+    [InlineData(2560, 1080, 584, true, "")]
+    [InlineData(1024, 768, 584, false, "")]
+    [InlineData(2560, 1080, 300, false, "")]
+    public void A_lists_rows_that_fill_its_width_at_the_layouts_shape_fill_it_at_every_shape(
+        int width, int height, float rowWidth, bool rowsGrow, string fault)
+    {
+        // A list 600 wide that grows with the room beyond the layout, its rows placed by a grid; rows 584 wide fill it, 300 do not.
+        Display.Resize(width, height);
+        var view = AddScrollView(Root, 600, 300);
+        view.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        var rows = view.Owner.AddChild("Rows");
+        rows.LocalPosition = new Vector3(0, 100, 0);
+        var grid = rows.Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        for (var row = 0; row < 2; row++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Row{row}");
+            (card.Size, card.Role) = (new Vector2(rowWidth, 80), LayoutRole.Frame);
+            Label(card.Owner, $"第{row + 1}列", 0, 0, 200, 30);
+            if (rowsGrow)
+                card.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        }
+
+        // Tiles of a size of their own in a grid of a row, three filling a list of 340 at the layout's shape, stand together in it
+        // however wide the list.
+        var bag = AddScrollView(Root, 340, 200);
+        bag.Owner.LocalPosition = new Vector3(0, -250, 0);
+        bag.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        var tileRows = bag.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        var cells = tileRows.Owner.AddChild("Tiles").Add(new Grid { PerLine = 3, CellWidth = 110, Pivot = Pivot.Center });
+        for (var tile = 0; tile < 3; tile++)
+            Add<ColorBox>(cells.Owner, width: 104, height: 80, name: $"Tile{tile}").Role = LayoutRole.Frame;
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
+    }
+
+    [Theory]
+    [InlineData(false, "floating short of the screen's top: Column")]
+    [InlineData(true, "")]
+    public void A_part_that_stands_in_the_middle_follows_no_edge_however_near_the_layouts_edges_it_comes(bool inTheMiddle, string fault)
+    {
+        // A window over a shade, fitted to what it holds and centred, 30 units from the layout's top and foot by chance.
+        Display.Resize(1024, 768);
+        var column = Add<ColorBox>(Root, 0, 0, 600, 660, name: "Column");
+        column.Role = LayoutRole.Frame;
+        if (inTheMiddle)
+            column.Owner.Add(new InTheMiddle());
+
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
+    }
+
     [Fact]
     public void A_picture_made_of_parts_spans_the_screen_as_a_whole()
     {
@@ -175,6 +231,7 @@ public class LayoutFloatingTests : LayoutTest
         { 1024, 768, "centred", "floating up from the foot of the screen's edge: Left; floating up from the foot of the screen's edge: Right" },
         { 1024, 768, "clear of the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "clear of the foot beside a figure", "" },
+        { 1024, 768, "clear of the foot in the middle", "" },
         { 2560, 1080, "centred", "floating short of the screen's left edge between its bars: Left" },
         { 1024, 768, "at the foot", "floating short of the screen's top between its bars: Left" },
         { 1024, 768, "filling", "" },
@@ -203,7 +260,7 @@ public class LayoutFloatingTests : LayoutTest
                 Label(ribbon.Owner, "任務", 0, 0, 200, 40);
         }
 
-        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, "clear of the foot" or "clear of the foot beside a figure" => -36 + 40, _ => -36 }));
+        var body = screen.AddChild<Widget>("Body", new Vector2(0, windows switch { "a dialog" => 0, _ when windows.StartsWith("clear of the foot") => -36 + 40, _ => -36 }));
         body.Size = new Vector2(1216, 592);
         var narrower = windows == "a dialog" ? new Vector2(-40, -60) : Vector2.Zero;
         var left = Add<ColorBox>(body.Owner, -608 + 350 - narrower.X / 2, 0, 700, 592 + narrower.Y, name: "Left");
@@ -218,6 +275,8 @@ public class LayoutFloatingTests : LayoutTest
 
         if (windows == "at the foot")
             body.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
+        if (windows.EndsWith("in the middle"))
+            body.Owner.Add(new InTheMiddle());
 
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("floating"))));
     }

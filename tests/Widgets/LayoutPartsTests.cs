@@ -257,6 +257,21 @@ public class LayoutPartsTests : LayoutTest
     }
 
     [Fact]
+    public void A_windows_title_over_a_badge_of_the_screen_beneath_its_shade_is_over_no_title()
+    {
+        // A menu's button with its count badge half under the end of a window's title plaque, the window opened over a shade.
+        var menu = Sheet(190);
+        var button = Add<ColorBox>(menu.Owner, 130, 170, 120, 100, name: "Alter");
+        button.Role = LayoutRole.Frame;
+        var badge = Add<ColorBox>(button.Owner, 0, 30, 30, 30, name: "Badge");
+        badge.Role = LayoutRole.Overhang;
+        Label(badge.Owner, "5", 0, 0, 24, 24);
+        Dialog(Sheet(210), "分享", 0, 0, 560, 360);
+
+        Assert.DoesNotContain(Described(), found => found.StartsWith("over the title"));
+    }
+
+    [Fact]
     public void A_message_keeps_the_looks_gap_from_the_buttons_below_it_and_a_caption_may_stand_close_over_its_slot()
     {
         var window = Add<ColorBox>(Root, 0, 0, 600, 360, name: "Window");

@@ -5,11 +5,16 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// When the title made the accounts of the last minute, and for which address: one address, and all of them together, make only so
-/// many a minute, so that a flood of free accounts neither fills the world nor slows it for those who play.
+/// many a minute, so that a flood of free accounts neither fills the world nor slows it for those who play. An account that has handed
+/// its user over to another makes a user again only as a new account is made: else two accounts that pass users back and forth would
+/// make users without end.
 /// </summary>
 sealed class AccountMaking
 {
     public List<Made> Recent = [];
+
+    /// <summary>The keys of the accounts whose user a takeover has moved to another, until they make a user again.</summary>
+    public SortedSet<string> HandedOver = [];
 
     public sealed record Made(string Address, DateTime At);
 
@@ -23,6 +28,16 @@ sealed class AccountMaking
             "這個位址在短時間內建立了太多帳號，請稍後再試。");
         Refusal.If(making.Recent.Count >= WorldLimits.AccountsPerMinute, "目前建立帳號的人太多了，請稍後再試。");
         making.Recent.Add(new Made(address, world.Now));
+    }
+
+    /// <summary>The account's user has gone to another account.</summary>
+    public static void HandOver(World world, string account) => world.State<AccountMaking>().HandedOver.Add(account);
+
+    /// <summary>Counts a user that the account makes for the address as a new account when the account has handed one over before.</summary>
+    public static void AdmitUser(World world, string address, string account)
+    {
+        if (world.State<AccountMaking>().HandedOver.Remove(account))
+            Admit(world, address);
     }
 
     /// <summary>

@@ -19,6 +19,10 @@ readonly struct Accounts(Database database)
             account.Key, account.TokenHash, account.DeviceHash, account.UserId);
     }
 
+    /// <summary>The key of the account that the user belongs to, if any.</summary>
+    public string? HolderOf(long userId) =>
+        database.Query(row => row.GetString(0), "SELECT key FROM accounts WHERE user_id = $1", userId).SingleOrDefault();
+
     public void SetTakeoverCode(long userId, string? code) =>
         database.Execute("UPDATE users SET takeover_hash = $2 WHERE id = $1", userId, code == null ? null : Secrets.Hash(code));
 

@@ -28,6 +28,8 @@ static class TakeoverActions
         Refusal.Unless(accounts.IsTakeoverCode(request.user_id, request.takeover_cd), "編號或繼承碼不正確。");
 
         accounts.SetTakeoverCode(request.user_id, null);
+        if (accounts.HolderOf(request.user_id) is { } giver && giver != account.Key)
+            AccountMaking.HandOver(caller.World, giver);
         accounts.Save(account with { UserId = request.user_id });
         caller.World.Sessions.EndAllOfUser(request.user_id);
         caller.RequireSession().UserId = 0;

@@ -50,6 +50,7 @@ static class TitleActions
         Refusal.Unless(IsCredential(request.GUID));
         var name = WordFilter.CheckName(request.NA, SalonActions.LongestName);
         Refusal.Unless(account.UserId == 0, "這個帳號已經有角色了。");
+        AccountMaking.AdmitUser(caller.World, caller.Address, account.Key);
 
         var user = caller.World.CreateUser(name);
         caller.World.Accounts.Save(account with { UserId = user.Id, DeviceHash = Secrets.Hash(request.GUID) });

@@ -18,6 +18,8 @@ static class BattleEndActions
     {
         var seat = user.State<BattleSeat>();
         Refusal.Unless(seat.IsTaken && seat.Spot == request.BT, "這場戰鬥已經結束了");
+        // A battle is won where it was fought: reported from another place, it would pay for one spot and use up another of that number.
+        Refusal.Unless(seat.Place == null || seat.Place == user.Exploration().KeyOf(SpotKind.Enemy, seat.Spot), "這場戰鬥已經結束了");
         Refusal.If(user.Now - seat.Began < FastestBattle, "這場戰鬥還沒有打完。");
 
         // A spot that this user has used up can be fought again, on another member's field, but pays nothing before its time.

@@ -20,10 +20,17 @@ public sealed class BattleSeat
     /// <summary>The ids of the user's characters who fight.</summary>
     public List<int> Fighters = [];
 
+    /// <summary>
+    /// Where the battle began: the key of its spot in the user's place then, as the spot's respawn is kept. It is reported won only there,
+    /// so that a battle pays for the spot that it was fought at and uses up no other. None for a battle kept from before it was recorded.
+    /// </summary>
+    public string? Place;
+
     public bool IsTaken => Owner != 0;
 
-    public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began) =>
-        (Owner, Spot, Enemies, Fighters, Began, Joined) = (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, []);
+    public void Take(long owner, int spot, IEnumerable<Foe> enemies, IEnumerable<Character> fighters, DateTime began, string? place) =>
+        (Owner, Spot, Enemies, Fighters, Began, Joined, Place) =
+        (owner, spot, [.. enemies], [.. fighters.Select(fighter => fighter.Id)], began, [], place);
 
-    public void Leave() => Take(0, 0, [], [], default);
+    public void Leave() => Take(0, 0, [], [], default, null);
 }

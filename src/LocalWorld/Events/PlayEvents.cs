@@ -12,7 +12,8 @@ public sealed record CharacterJoined(Character Character);
 
 public sealed record CharacterLevelled(Character Character, int FromLevel);
 
-public sealed record TutorialFinished(eTutorial Kind);
+/// <param name="Played">False when a save finishes it for a player who never played it.</param>
+public sealed record TutorialFinished(eTutorial Kind, bool Played = true);
 
 // These are raised by the feature in which they happen.
 

@@ -51,5 +51,7 @@ public sealed class Exploration
         (Room, Area, Town) = (0, 0, 0);
     }
 
-    internal string KeyOf(Spot spot) => $"{(Dungeon == 0 ? Area : 0)}/{Dungeon}/{Floor}/{spot.Kind}/{spot.Number}";
+    internal string KeyOf(Spot spot) => KeyOf(spot.Kind, spot.Number);
+
+    internal string KeyOf(SpotKind kind, int number) => $"{(Dungeon == 0 ? Area : 0)}/{Dungeon}/{Floor}/{kind}/{number}";
 }

@@ -7,6 +7,9 @@ public static class Tutorials
 {
     const int GatheredQuality = 50;
 
+    /// <summary>The hill behind the academy, where the guided start is played.</summary>
+    public const int HillArea = 99;
+
     static readonly int[] GatheredItems = [10710001, 10710001, 10730001, 10220001, 10220001, 10200001];
 
     /// <summary>The server ids of a user's finished tutorials.</summary>
@@ -17,11 +20,12 @@ public static class Tutorials
 
     public static bool HasFinished(this User user, eTutorial kind) => user.State<Finished>().Ids.Contains(Define.GetDF(kind));
 
-    public static void FinishTutorial(this User user, eTutorial kind)
+    /// <param name="played">False when a save finishes it: what it leaves is given, but no deed of it is counted.</param>
+    public static void FinishTutorial(this User user, eTutorial kind, bool played = true)
     {
         Refusal.Unless(Define.GetInfo(kind) != null);
         if (user.State<Finished>().Ids.Add(Define.GetDF(kind)))
-            user.Raise(new TutorialFinished(kind));
+            user.Raise(new TutorialFinished(kind, played));
     }
 
     /// <summary>For the <c>TUTO</c> of a request, which may be nil; no separate report follows it.</summary>
@@ -59,7 +63,7 @@ public static class Tutorials
         if (seeding.Save != Save.Early)
             return;
         foreach (var kind in SeenByEarlyPlayers)
-            user.FinishTutorial(kind);
+            user.FinishTutorial(kind, played: false);
     }
 
     [Answers<APIComTutoSummary>]
@@ -72,6 +76,10 @@ public static class Tutorials
         return new TutorialFinish();
     }
 
+    /// <summary>
+    /// The guided start's gathering on the hill, made up by the client, is given here and counted as any gathering is, so that the
+    /// day's tasks take in the whole of the first day's work.
+    /// </summary>
     [Listens(Order = ListensAttribute.First)]
     static void GrantWhatTheClientShowed(User user, TutorialFinished finished)
     {
@@ -82,6 +90,10 @@ public static class Tutorials
             _ => ([], 0),
         };
         foreach (var item in items.Where(item => user.Tables.Items.Find(item) != null))
-            user.GiveItem(item, quality);
+        {
+            var given = user.GiveItem(item, quality);
+            if (finished.Kind == eTutorial.End_FieldTutorial && finished.Played)
+                user.Raise(new ItemGathered(given, HillArea));
+        }
     }
 }

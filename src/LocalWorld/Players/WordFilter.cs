@@ -58,7 +58,7 @@ public static class WordFilter
 
     /// <summary>
     /// Refuses a decoded request that holds, however deep, an unwritable character in any of its texts, a text longer than
-    /// <see cref="LongestText"/> or a list longer than <see cref="LongestList"/>.
+    /// <see cref="LongestText"/>, a list longer than <see cref="LongestList"/> or a nil entry in a list.
     /// </summary>
     internal static void RefuseUnwritable(object? request) => Walk(request, 0);
 
@@ -83,8 +83,12 @@ public static class WordFilter
                 }
                 return;
             case IEnumerable items:
+                // The game's screens fill every entry of a list they send; a nil one is no request of theirs.
                 foreach (var item in items)
+                {
+                    Refusal.Unless(item != null);
                     Walk(item, depth + 1);
+                }
                 return;
         }
 

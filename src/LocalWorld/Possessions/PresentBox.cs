@@ -32,7 +32,8 @@ public sealed class PresentBox
 
     /// <summary>
     /// Sends each thing of the reward as a present of its own, under the same title, since a present's row shows one icon and one count:
-    /// 500 gems and 20,000 ether together would read as 20,500 of one. A currency's present shows that currency's icon.
+    /// 500 gems and 20,000 ether together would read as 20,500 of one. A currency's present shows that currency's icon; an item's row
+    /// shows only the box's own, so its message names the item.
     /// </summary>
     /// <param name="age">How long ago it was sent.</param>
     public static List<Present> Send(User user, string title, string message, Reward reward, TimeSpan age = default)
@@ -41,11 +42,18 @@ public sealed class PresentBox
         var sent = new List<Present>();
         foreach (var (part, icon) in Kinds(reward))
         {
-            box.Presents.Add(new Present(++box.Issued, title, message, user.Now - age, part) { Icon = icon });
+            box.Presents.Add(new Present(++box.Issued, title, Naming(user, message, part), user.Now - age, part) { Icon = icon });
             sent.Add(box.Presents[^1]);
         }
 
         return sent;
+    }
+
+    static string Naming(User user, string message, Reward part)
+    {
+        if (part.Items.Length != 1 || user.Tables.Items.Find(part.Items[0].DF) is not { } item)
+            return message;
+        return message.Length == 0 ? item.NAME : $"{message}（{item.NAME}）";
     }
 
     static IEnumerable<(Reward Part, int Icon)> Kinds(Reward reward)

@@ -37,7 +37,7 @@ public sealed class RoomRelay
     {
         var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, RoomProperties.Rules,
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)),
-            user => host.Read(world => world.FindUser(user)?.Profile.Name) is { } name ? RoomProperties.ListedName(name) : null);
+            user => host.Read(world => world.FindUser(user) is { } player ? MemberOf(player) : null));
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
         var sweeping = new Sweeper(service);
         // The sweep is the relay's beat in the machine's time: it also hands the lobby's latest listing to whoever has read the last,
@@ -47,6 +47,14 @@ public sealed class RoomRelay
         routes.ServiceProvider.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping.Register(sweeper.Dispose);
 #pragma warning restore RS0030
         routes.Map(SocketPackets.Path, context => host.Service<RoomRelay>().Serve(context, host, service));
+    }
+
+    /// <summary>What the world knows of a player that its rooms show: its name, its party's leader and the leader's level.</summary>
+    static WorldMember MemberOf(User player)
+    {
+        var leader = player.Party.Leader;
+        var shown = leader.Id == Party.HeroId && leader.Look != null ? leader.Look.GEN : leader.Id;
+        return RoomProperties.WorldMember(player.Profile.Name, shown, leader.Level);
     }
 
     /// <summary>

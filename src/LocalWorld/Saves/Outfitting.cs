@@ -42,7 +42,7 @@ public static class Outfitting
         {
             user.RaiseTo(hero, EarlyLevel);
             user.GiveExp(hero, RabbitExp);
-            PayTheHill(user);
+            PayTheHill(user, finished.Played);
         }
         if (finished.Kind != eTutorial.End_ForceTutorial)
             return;
@@ -61,9 +61,7 @@ public static class Outfitting
         var (ether, items) = (0, new List<int>());
         foreach (var lesson in TutorialBattle.Lessons)
         {
-            var text = tables.ShippedText(TutorialBattle.TextPath(lesson.Number, "Result"))
-                ?? throw new FileNotFoundException($"The content has no scripted result of the hill's battle {lesson.Number}.");
-            var result = Json.Read<BattleFinish>(text)!;
+            var result = Json.Read<BattleFinish>(Shipped(tables, lesson, "Result"))!;
             ether += result.AET;
             if (lesson.Number == TutorialBattleResult.LessonWithDrop && result.DR is { Length: > 0 })
                 items.Add(TutorialBattleResult.LessonDropDF);
@@ -71,12 +69,28 @@ public static class Outfitting
         return (ether, [.. items]);
     }
 
-    static void PayTheHill(User user)
+    /// <summary>The enemies that the hill's scripted battles set before the student, as their kinds and levels.</summary>
+    public static (int Enemy, int Level)[] HillsFoes(MasterTables tables) =>
+        [.. TutorialBattle.Lessons.SelectMany(lesson => Json.Read<BattleStart>(Shipped(tables, lesson, "Res"))!.ENM ?? [])
+            .Select(foe => (foe.DF, foe.LV))];
+
+    static string Shipped(MasterTables tables, TutorialBattle.Lesson lesson, string part) =>
+        tables.ShippedText(TutorialBattle.TextPath(lesson.Number, part))
+        ?? throw new FileNotFoundException($"The content has no scripted {part} of the hill's battle {lesson.Number}.");
+
+    /// <summary>
+    /// Pays the hill's battles, and counts their enemies as the day's and the titles' tasks count any field battle's: the student
+    /// has met them as a field's enemies, and a lesson passed over leaves the student as its victory would. A save that finishes
+    /// the lessons counts nothing.
+    /// </summary>
+    static void PayTheHill(User user, bool played)
     {
         var (ether, items) = HillsPay(user.Tables);
         user.GiveWealth(EWealthKind.eETHER, ether);
         foreach (var item in items)
             user.GiveItem(item, TutorialBattleResult.LessonDropQuality);
+        foreach (var (enemy, level) in played ? HillsFoes(user.Tables) : [])
+            user.Raise(new EnemyDefeated(enemy, level, Tutorials.HillArea));
     }
 
     [Listens]

@@ -48,7 +48,7 @@ static class Saves
     {
         var lastTutorial = seeding.Save == Save.Early ? eTutorial.End_CBTForceTutorial : eTutorial.EnumMax;
         foreach (var kind in Define.sr_vTutorialInfo.Keys.Where(kind => kind <= lastTutorial))
-            user.FinishTutorial(kind);
+            user.FinishTutorial(kind, played: false);
 
         if (seeding.Save == Save.Early)
             SeedEarly(user);

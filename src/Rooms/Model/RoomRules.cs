@@ -63,7 +63,8 @@ public sealed class RoomRules
 
     /// <summary>
     /// Of <see cref="MemberEntryKeys"/>, the one that holds the members' names: the master, which writes the other lists as its records
-    /// have the members, writes only a newcomer's name, and every other member's stays its own.
+    /// have the members, writes only a newcomer's name, and every other member's stays its own. Every entry that the world gives a
+    /// member (<see cref="WorldMember.Entries"/>) is the world's, whoever writes the list.
     /// </summary>
     public string? MemberNameKey { get; init; }
 
@@ -83,6 +84,13 @@ public sealed class RoomRules
     /// service passes on no call that they do not.
     /// </summary>
     public Func<string, byte[], bool> IsFitCall { get; init; } = (_, _) => true;
+
+    /// <summary>
+    /// The call as the service passes it on from this sender, by the call's name and payload: none when the call names as its sender a
+    /// member, user or name other than the one who sends it, or is not the sender's to make; else the payload, with what the world
+    /// itself knows of the sender written in where the call carries it. By default every call passes as it was sent.
+    /// </summary>
+    public Func<string, byte[], CallSender, byte[]?> OwnCall { get; init; } = (_, payload, _) => payload;
 
     /// <summary>
     /// The user whom a room's name names as its maker, if any. A room of such a name is made by that user alone: another player's

@@ -6,10 +6,10 @@ namespace Greenvine.Rooms;
 /// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
 /// <param name="held">What the places of dropped connections keep, over the whole service.</param>
 /// <param name="kept">What the room's name kept from a room of that name before, when this one is made again: its owner and its kicks.</param>
-/// <param name="listedNameOf">The name that the world gives a user, as the member list of names lists it; none when it is not known.</param>
+/// <param name="worldMember">What the world knows of a user, as the member lists list it; none when it is not known.</param>
 sealed class HostedRoom(
     string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held, Keepsake? kept = null,
-    Func<long, string?>? listedNameOf = null)
+    Func<long, WorldMember?>? worldMember = null)
 {
     const int MaxObjects = 16;
 
@@ -297,7 +297,7 @@ sealed class HostedRoom(
         var at = Array.IndexOf(Entries(initial.GetValueOrDefault(idKey)), self);
         if (key == idKey) return Listed(value, at < 0 ? [] : [self]);
         var entry = at >= 0 ? Entries(value).ElementAtOrDefault(at) ?? "" : null;
-        if (entry != null && key == rules.MemberNameKey) entry = listedNameOf?.Invoke(creator) ?? entry;
+        if (entry != null) entry = WorldsEntry(key, creator) ?? entry;
         return Listed(value, entry == null ? [] : [entry]);
     }
 
@@ -446,15 +446,16 @@ sealed class HostedRoom(
                     && EntryOf(newEntries, newIds, id) is { } written && written != name);
             }
 
-            // A member's name is the one that the world gives it, whoever writes the list.
-            string? WorldsName(string id) => key == rules.MemberNameKey && long.TryParse(id, out var user) ? listedNameOf?.Invoke(user) : null;
-            after[key] = Listed(changes[key], [.. ids.Select(id => WorldsName(id) ?? (isMastersToWrite || id == self || !oldIds.Contains(id)
+            // A member's name, leader and level are what the world gives it, whoever writes the list.
+            after[key] = Listed(changes[key], [.. ids.Select(id => (long.TryParse(id, out var user) ? WorldsEntry(key, user) : null) ?? (isMastersToWrite || id == self || !oldIds.Contains(id)
                 ? EntryOf(newEntries, newIds, id) ?? EntryOf(oldEntries, oldIds, id)
                 : EntryOf(oldEntries, oldIds, id) ?? EntryOf(newEntries, newIds, id)) ?? "")]);
         }
 
         return after;
     }
+
+    string? WorldsEntry(string key, long userId) => worldMember?.Invoke(userId)?.Entries.GetValueOrDefault(key);
 
     /// <summary>The written text itself when it lists just these entries, so that an honest write is taken as it was sent.</summary>
     static object Listed(object written, List<string> entries) =>
@@ -509,7 +510,11 @@ sealed class HostedRoom(
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call when !rules.IsFitCall(call.Name, call.Payload):
                     return $"The word check refuses the text of the call {LogText.Quoted(call.Name)}.";
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
-                    Relay(sender, call);
+                    var caller = new CallSender(sender.Player, isMaster, OwnerId(), actor => SeatOf(actor)?.Player,
+                        user => worldMember?.Invoke(user));
+                    if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
+                        return $"The call {LogText.Quoted(call.Name)} names a sender other than the member who sends it, or is not its to make.";
+                    Relay(sender, call with { Payload = payload });
                     return null;
                 case PublishProperties { Properties: not null } publish:
                     return Publish(sender, publish.Properties);

@@ -12,13 +12,13 @@ namespace Greenvine.Rooms;
 /// </remarks>
 /// <param name="rules">Who may change which property; by default, everybody every one.</param>
 /// <param name="areFriends">Whether two users are friends, as the world knows them; by default nobody is.</param>
-/// <param name="listedNameOf">
-/// The name that the world gives a user, as the rules' member list of names lists it; none for a user that the world does not know, whose
-/// entry stands as written. By default the world is not asked.
+/// <param name="worldMember">
+/// What the world knows of a user: its name, and its entries in the rules' member lists; none for a user that the world does not know,
+/// whose entries stand as written. By default the world is not asked.
 /// </param>
 public sealed class RoomService(
     TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null,
-    Func<long, string?>? listedNameOf = null)
+    Func<long, WorldMember?>? worldMember = null)
 {
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
@@ -35,7 +35,7 @@ public sealed class RoomService(
     readonly List<RoomSession> sessions = [];
     readonly List<HostedRoom> rooms = [];
     readonly HeldPlaces held = new(log, time);
-    readonly ListedNames names = new(time, listedNameOf);
+    readonly WorldMembers names = new(time, worldMember);
 
     // Who has been in each room that its members may make again, when one last came in, and what a room made again under its name takes
     // over. A room tells what it keeps under its own lock, so this has a lock of its own, inside which no room's lock is taken.
@@ -301,7 +301,7 @@ public sealed class RoomService(
         else
         {
             var made = Create(session, join.Name ?? $"#{++unnamedRooms}", join.Options, kept);
-            made.Admit(session, join.PlayerName, Arrival.Create);
+            made.Admit(session, NameOf(session, join.PlayerName), Arrival.Create);
             NoteMember(made, session.UserId);
         }
 
@@ -334,6 +334,9 @@ public sealed class RoomService(
         return false;
     }
 
+    /// <summary>A member's name, which the service stamps on all that it sends of the member: the world's, where the world knows the player.</summary>
+    string NameOf(RoomSession session, string given) => names.Of(session.UserId)?.Name ?? given;
+
     void Admit(RoomSession session, HostedRoom? room, string playerName, Arrival how)
     {
         if ((room == null ? RoomRefusal.NotFound : room.RefusalFor(session.UserId, AreFriends)) is { } reason)
@@ -342,7 +345,7 @@ public sealed class RoomService(
             return;
         }
 
-        room!.Admit(session, playerName, how);
+        room!.Admit(session, NameOf(session, playerName), how);
         NoteMember(room, session.UserId);
     }
 
@@ -578,19 +581,19 @@ public sealed class RoomService(
 }
 
 /// <summary>
-/// The names that the world gives its users, as a member list lists them. Asked of the world at most once a second for each user, and
-/// forgotten after, so that what is kept stays small; safe from any room's thread.
+/// What the world knows of its users, as a room shows them. Asked of the world at most once a second for each user, and forgotten after,
+/// so that what is kept stays small; safe from any room's thread.
 /// </summary>
-sealed class ListedNames(TimeProvider time, Func<long, string?>? nameOf)
+sealed class WorldMembers(TimeProvider time, Func<long, WorldMember?>? memberOf)
 {
     static readonly TimeSpan KeptFor = TimeSpan.FromSeconds(1);
 
-    readonly Dictionary<long, string?> known = [];
+    readonly Dictionary<long, WorldMember?> known = [];
     DateTimeOffset asked;
 
-    public string? Of(long userId)
+    public WorldMember? Of(long userId)
     {
-        if (nameOf == null) return null;
+        if (memberOf == null) return null;
 
         lock (known)
         {
@@ -601,11 +604,11 @@ sealed class ListedNames(TimeProvider time, Func<long, string?>? nameOf)
                 asked = now;
             }
 
-            if (known.TryGetValue(userId, out var name)) return name;
+            if (known.TryGetValue(userId, out var member)) return member;
         }
 
         // The world is asked outside this lock, so that one room that waits for it holds up no other.
-        var found = nameOf(userId);
+        var found = memberOf(userId);
         lock (known) known[userId] = found;
         return found;
     }

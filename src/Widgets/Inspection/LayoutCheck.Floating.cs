@@ -29,7 +29,8 @@ public static partial class LayoutCheck
             var overhangs = Overhangs(widget.Owner);
             if (overhangs && picture == null)
                 continue;
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs)
+            // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars.
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner))
                 frames.Add((item, widget));
             if (picture != null)
             {
@@ -60,6 +61,7 @@ public static partial class LayoutCheck
         }
 
         CheckScreensBetweenBars(frames, faults);
+        CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
     }
@@ -140,6 +142,51 @@ public static partial class LayoutCheck
     }
 
     /// <summary>
+    /// A list whose rows fill it across the axis along which it does not scroll at the layout's shape, as a vertical list's rows fill its
+    /// width, fills it so at every shape: the rows that it shows, taken together, leave no more room beside them in the list than they
+    /// left at the layout's own shape.
+    /// </summary>
+    static void CheckListsFilled(List<Seen> seen, List<LayoutFault> faults)
+    {
+        Dictionary<ScrollView, (Seen Item, Box Now, Box Laid, SceneObject Row)> lists = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || Overhangs(widget.Owner))
+                continue;
+            var row = RowOfList(widget.Owner);
+            var view = row != null ? row.GetAbove<ScrollView>() : null;
+            if (row == null || view == null || view.Axes == ScrollAxes.Both || !view.Owner.IsActive)
+                continue;
+            // A cell of a grid in a row, such as an item's tile among a bag's five, keeps its own size: the row that holds it is what
+            // fills the list, and its cells stand together in it.
+            var outer = RowOfList(row.Parent!);
+            if (outer != null && outer.IsBelow(view.Owner))
+                continue;
+            var now = item.Rect(widget.LocalBox);
+            var laid = AtTheLayoutsShape(item, widget.Owner, now);
+            lists[view] = lists.TryGetValue(view, out var sofar)
+                ? (sofar.Item, sofar.Now.Join(now), sofar.Laid.Join(laid), sofar.Row)
+                : (item, now, laid, row);
+        }
+
+        foreach (var (view, (item, rows, laidRows, row)) in lists)
+        {
+            var axis = view.Axes == ScrollAxes.Vertical ? 0 : 1;
+            var perUnit = 1 / item.UnitsPerPixel;
+            var beyond = Vector2.Max(item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height), Vector2.Zero);
+            if (beyond[axis] <= 2 * OnAnEdge)
+                continue;
+            var clear = item.Rect(view.Panel.ClearView, view.Owner);
+            var stretch = view.Owner.Get<ScreenStretch>();
+            var grown = stretch != null && stretch.Enabled ? stretch.Grows[axis] * beyond[axis] * perUnit : 0;
+            var (roomLaid, roomNow) = (clear.Size[axis] - grown - laidRows.Size[axis], clear.Size[axis] - rows.Size[axis]);
+            if (roomLaid <= 2 * OnAnEdge * perUnit && roomNow - roomLaid > OnAnEdge * perUnit)
+                faults.Add(new($"short of its list's {(axis == 0 ? "width" : "height")}", row, "", rows, view.Owner));
+        }
+    }
+
+    /// <summary>
     /// The screen that a frame is part of: the nearest group above it with a bar that follows the window's edges, as a full screen's
     /// ribbon does, beside the frame; or null, as for a dialog's window.
     /// </summary>
@@ -183,7 +230,7 @@ public static partial class LayoutCheck
     static string? Floats(in Seen item, SceneObject thing, Box box, Box? atTheLayoutsShape = null)
     {
         var root = UiRoot.Around(thing);
-        if (root == null)
+        if (root == null || StandsInTheMiddle(thing))
             return null;
         var screen = item.Screen;
         var perUnit = 1 / item.UnitsPerPixel;
@@ -263,6 +310,18 @@ public static partial class LayoutCheck
         var growth = own != null && own.Enabled ? own.Grows * Vector2.Max(beyond, Vector2.Zero) * perUnit : Vector2.Zero;
         var pivot = widget != null ? widget.Pivot.Fractions() : new Vector2(0.5f);
         return new Box(box.Min + growth * pivot, box.Max - growth * (Vector2.One - pivot)).Moved(-shift * perUnit);
+    }
+
+    // What the layout stands in the middle of the screen, as a window over a shade, follows none of its edges.
+    static bool StandsInTheMiddle(SceneObject thing)
+    {
+        for (var up = thing; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            if (up.Get<InTheMiddle>() is { Enabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     // The edge of the screen that the nearest part pinned to an edge along the axis, the thing or a group that holds it, follows: 0 the

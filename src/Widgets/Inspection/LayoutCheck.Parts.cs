@@ -304,6 +304,9 @@ public static partial class LayoutCheck
         {
             foreach (var (lower, lowerBox) in parts)
             {
+                // A badge or a count of the screen beneath, such as a menu button's, is no window's title.
+                if (lowerBox.Width * lower.UnitsPerPixel <= LargestBadge && lowerBox.Height * lower.UnitsPerPixel <= LargestBadge)
+                    continue;
                 var shared = upperBox.Intersect(lowerBox);
                 if (lower.Index < upper.Index && shared.Width > upper.Slack && shared.Height > upper.Slack
                     && !Within(lowerBox, upperBox, 0) && IsLayerBetween(seen, lower.Index, upper.Index - 1))

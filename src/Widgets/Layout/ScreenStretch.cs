@@ -13,12 +13,18 @@ public sealed class ScreenStretch : Component
     /// <summary>Per axis, how much its widget or clip grows for each unit of room beyond the layout.</summary>
     public Vector2 Grows;
 
+    /// <summary>Per axis, how much the cells of a grid on the object grow for each unit of room beyond the layout, as a list's rows do.</summary>
+    public Vector2 CellGrows;
+
     // What this has added to the position and the size, and what it left them at; a position or a size that tweens, clips or code
-    // wrote since counts as the layout's own again.
-    [Transient] Vector2 moved;
-    [Transient] Vector2 grown;
-    [Transient] Vector3 left = new(float.NaN);
-    [Transient] Vector2 leftSize = new(float.NaN);
+    // wrote since counts as the layout's own again. A copy keeps them, for it is made with what this added, as a row copied from
+    // one that is shown is.
+    Vector2 moved;
+    Vector2 grown;
+    Vector3 left = new(float.NaN);
+    Vector2 leftSize = new(float.NaN);
+    Vector2 cellsGrown;
+    Vector2 leftCell = new(float.NaN);
     [Transient] UiRoot? root;
 
     /// <summary>What this has added to the widget's or clip's size for the window's shape now.</summary>
@@ -40,16 +46,48 @@ public sealed class ScreenStretch : Component
     {
         var beyond = Beyond;
         // At the layout's own shape, with nothing added before, all stays as the layout left it.
-        if (beyond == Vector2.Zero && moved == Vector2.Zero && grown == Vector2.Zero)
+        if (beyond == Vector2.Zero && moved == Vector2.Zero && grown == Vector2.Zero && cellsGrown == Vector2.Zero)
             return;
         Place(Moves * beyond);
         Grow(Grows * beyond);
+        GrowCells(CellGrows * beyond);
+    }
+
+    void GrowCells(Vector2 growth)
+    {
+        var grid = Owner.Get<Grid>();
+        if (grid == null || (growth == Vector2.Zero && cellsGrown == Vector2.Zero))
+            return;
+        var cell = new Vector2(grid.CellWidth, grid.CellHeight);
+        var resting = Resting(cell, leftCell, cellsGrown);
+        cellsGrown = growth;
+        var wanted = resting + growth;
+        if (wanted != cell)
+        {
+            (grid.CellWidth, grid.CellHeight) = (wanted.X, wanted.Y);
+            grid.RepositionLater();
+        }
+
+        leftCell = wanted;
+    }
+
+    /// <summary>
+    /// Takes the object's place and size as they stand for what this has added to them and the layout's own: code that moved or resized
+    /// it by an amount of its own, as an icon giving its room to the text beside it, keeps the room beyond the layout in them.
+    /// </summary>
+    public void Kept()
+    {
+        left = Owner.LocalPosition;
+        var panel = Owner.Get<Panel>();
+        var widget = Owner.Get<Widget>();
+        if (panel != null || widget != null)
+            leftSize = panel != null ? panel.ViewSize : widget!.Size;
     }
 
     void Place(Vector2 shift)
     {
         var position = Owner.LocalPosition;
-        var resting = position == left ? position.XY() - moved : position.XY();
+        var resting = Resting(position.XY(), left.XY(), moved);
         moved = shift;
         var placed = new Vector3(resting + shift, position.Z);
         if (placed != position)
@@ -64,7 +102,7 @@ public sealed class ScreenStretch : Component
         var size = panel != null ? panel.ViewSize : widget != null ? widget.Size : Vector2.Zero;
         if (panel == null && widget == null)
             return;
-        var resting = size == leftSize ? size - grown : size;
+        var resting = Resting(size, leftSize, grown);
         grown = growth;
         var wanted = resting + growth;
         if (wanted != size)
@@ -84,6 +122,11 @@ public sealed class ScreenStretch : Component
 
         leftSize = wanted;
     }
+
+    // What the layout or code gave, per axis: what this left as it was still holds what this added, and what was written since is
+    // the layout's own, so that code setting a sprite's height keeps the width that this gave it.
+    static Vector2 Resting(Vector2 now, Vector2 left, Vector2 added) =>
+        new(now.X == left.X ? now.X - added.X : now.X, now.Y == left.Y ? now.Y - added.Y : now.Y);
 
     protected override void OnEnable() => Apply();
 

@@ -151,6 +151,12 @@ public class BundleCacheTests : ContentTest
         Assert.Null(facade.LoadAsset("UI/Dialog", "Dialog_Nowhere"));
         Assert.False(facade.IsLoad("UI/Dialog", "Dialog_Download"));
 
+        // Asking it to load starts nothing: bundles are asked for at the bundle manager.
+        facade.LoadRequest("Icon/Test", "red");
+        Assert.True(AssetBundleManager.IsLoadAll());
+        Assert.False(AssetBundleManager.IsExistObjectRefs("Icon/Test/red"));
+        Assert.False(facade.IsLoad("Icon/Test", "red"));
+
         var versions = new AssetManager.Version();
         versions.Add(new VersionData { path = "a", raw = true, timing = EAssetDownloadTiming.eLAUNCH });
         versions.Add([new() { path = "b", required = 1 }, new() { path = "a", raw = true }, new() { path = "c", raw = true }]);

@@ -151,6 +151,47 @@ public class DownloadTests : ContentTest
         Assert.Equal((accept, accept, accept), (reported, File.Exists(FileOf(entry)), Preferences.Has("ASSET_ALL_DOWNLOAD")));
     }
 
+    [Fact]
+    public void The_download_window_without_a_list_offers_every_listed_file_and_fetches_them_all()
+    {
+        List<VersionData> entries = [Publish("Icon/a", "a"), Publish("Icon/b", new byte[2048])];
+        CheckVersions();
+        var window = AllAssetDownloadManager.Create(new SceneObject());
+        var heading = window.m_sTitle.Text;
+        window.Init();
+
+        Assert.Equal(heading, window.m_sTitle.Text);
+        Assert.Equal("確定下載資料嗎？\r\n大約有" + Util.GetFileSizeText(entries.Sum(entry => entry.size)), window.m_sConfirmText.Text);
+        Assert.Equal((true, false), (window.m_goConfirm.IsActive, window.m_goProgress.IsActive));
+
+        window.OnDownloadStart();
+        RunUntil(() => window == null);
+        Assert.All(entries, entry => Assert.True(File.Exists(FileOf(entry)), entry.path));
+    }
+
+    [Fact]
+    public void A_cancelled_file_says_so_yet_downloads_to_its_end_and_a_list_is_never_cancelled()
+    {
+        var entry = Publish("Icon/a", "a");
+        var one = new SceneObject().Add<AssetDownloaderOne>();
+        one.Execute(entry);
+        Assert.Same(entry, one.VersionData);
+        Assert.False(one.IsCancel);
+
+        one.Cancel();
+        Assert.True(one.IsCancel);
+        RunUntil(() => one.IsEnd);
+        Assert.Equal(EDownloadResult.eSUCCESS, one.Result);
+        Assert.True(File.Exists(FileOf(entry)));
+        one.Init();
+        Assert.False(one.IsCancel);
+
+        var list = Download([Publish("Icon/b", "b")]);
+        Assert.False(list.IsCancel);
+        RunUntil(() => list.IsEnd);
+        Assert.False(list.IsCancel || list.IsError);
+    }
+
     static string FileOf(VersionData entry) => Util.GetAssetFullPath(entry.path + ".dat");
 
     static AssetDownloader Download(List<VersionData> entries)

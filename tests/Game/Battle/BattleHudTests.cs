@@ -143,6 +143,40 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void A_turn_icon_plays_each_move_by_name_slides_out_only_once_it_has_slid_in_and_comes_home_after_its_up_move()
+    {
+        var strip = Templates.Author(() =>
+        {
+            var ui = new Layout<BattleTurnIconManger>(SceneObject.NewTemplate("Turns"));
+            BattleTurnIconManger.Build(ui, ui.Part);
+            ui.Finish();
+            return ui.Part;
+        }).Clone();
+        Frames(1);
+        var icon = strip.m_targetIconList_Multi[2];
+        UITweenReset Move(BattleTurnIcon_MultiPlay.EAnimKind kind) => icon.m_vsAnimList[(int)kind];
+        var home = icon.Owner.Position;
+
+        icon.StartAnim_Light();
+        Assert.Same(Move(BattleTurnIcon_MultiPlay.EAnimKind.eLIGHT), icon.m_sAnim);
+        Assert.False(icon.m_sAnim!.IsAnimEnd);
+
+        // Not slid in, it has nothing to slide out of.
+        icon.StartAnim_Out();
+        Assert.Same(Move(BattleTurnIcon_MultiPlay.EAnimKind.eLIGHT), icon.m_sAnim);
+        icon.StartAnim_In();
+        icon.StartAnim_Out();
+        Assert.Same(Move(BattleTurnIcon_MultiPlay.EAnimKind.eSLIDEOUT), icon.m_sAnim);
+        Assert.False(icon.m_bInOut_InFlag);
+
+        icon.StartAnim_UP();
+        Assert.Same(Move(BattleTurnIcon_MultiPlay.EAnimKind.eUP), icon.m_sAnim);
+        icon.Owner.Position += new Vector3(0, 30, 0);
+        Frames(30);
+        Assert.Equal(home, icon.Owner.Position);
+    }
+
+    [Fact]
     public void A_list_of_lines_opens_a_stack_of_bubbles_over_the_gauge_with_the_tail_on_the_first_and_closes_it_again()
     {
         var manager = Templates.Author(() =>
@@ -462,7 +496,14 @@ public sealed class BattleHudTests : BattleTest
         Assert.Equal(7.3075f, gauge.GetGaugeValue(), 4);
         gauge.SetGaugeValue(250);
         Assert.Equal(100, Own.BlazeArtsGauge);
+
+        // A blaze art spends the whole gauge; without a participant there is nothing to spend.
+        gauge.Consumption();
+        Assert.Equal((0f, 0f), (Own.BlazeArtsGauge, gauge.GetGaugeValue()));
+        Own.BlazeArtsGauge = 40;
         Assert.False(gauge.Init(-1));
+        gauge.Consumption();
+        Assert.Equal((40f, -1f), (Own.BlazeArtsGauge, gauge.GetGaugeValue()));
     }
 
     [Theory]

@@ -170,6 +170,53 @@ public sealed class BattleItemHudTests : BattleTest
     }
 
     [Fact]
+    public void The_usable_copies_are_the_ten_worst_unprotected_ones_that_the_stock_lacks_however_full_it_is()
+    {
+        var bomb = Item(ECategory.eBOMB);
+        Pack(bomb, 24, quality: 10);
+        bag[^1].QTY = 1;
+        bag[^2].HLD = 1;
+        bag[^2].QTY = 0;
+        var button = Row(bomb).ItemList[1];
+        var icons = new SceneObject("Icons").Add<BattleHaveItemManager>();
+        icons.Init(new BattleStart { PT_AI = [new() { DF = bomb }] }, Common);
+        Participant.RckList!.Clear();
+
+        // The stock holds eleven unused copies, more than it needs, yet the copies that it lacks are still those offered.
+        foreach (var copy in bag.Take(11))
+            Participant.RckList![copy.ID] = new MultiPlay_InventoryInfo(copy);
+        long[] offered = [bag[^1].ID, .. bag.Skip(11).Take(9).Select(copy => copy.ID)];
+        Assert.Equal(offered, button.GetUsableItem()!.Select(copy => copy.ID));
+        Assert.Equal(offered, icons.m_HaveItemList[0].GetUsableItem()!.Select(copy => copy.ID));
+
+        foreach (var copy in bag)
+            Participant.RckList![copy.ID] = new MultiPlay_InventoryInfo(copy);
+        Assert.Null(button.GetUsableItem());
+    }
+
+    [Fact]
+    public void A_paused_row_holds_every_cooldown_where_it_is_until_it_is_resumed()
+    {
+        var (bomb, salve) = (Item(ECategory.eBOMB), Item(ECategory.eRECOVERY));
+        Pack(bomb, 2);
+        Pack(salve, 2);
+        var row = Row(bomb, salve);
+        row.Use(bomb, costDown: true, gaugeTakeOver: false, itemId: bag[0].ID);
+        row.Use(salve, costDown: true, gaugeTakeOver: false, itemId: bag[2].ID);
+        Frames(5);
+        var held = row.ItemList.Values.Select(button => button.slider.Value).ToList();
+        Assert.All(held, value => Assert.InRange(value, 0.5f, 0.9999f));
+
+        row.SetGaugePause(true);
+        Frames(30);
+        Assert.Equal(held, row.ItemList.Values.Select(button => button.slider.Value));
+
+        row.SetGaugePause(false);
+        Frames(30);
+        Assert.All(row.ItemList.Values.Zip(held), pair => Assert.True(pair.First.slider.Value < pair.Second));
+    }
+
+    [Fact]
     public void The_automatic_items_show_the_first_of_each_category_or_a_placeholder()
     {
         var (salve, betterSalve, tool) = (Item(ECategory.eRECOVERY), Item(ECategory.eRECOVERY), Item(ECategory.eTOOL));

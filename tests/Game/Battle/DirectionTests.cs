@@ -240,6 +240,44 @@ public sealed class DirectionTests : ScreenTest, IDisposable
         base.Dispose();
     }
 
+    [Fact]
+    public void A_register_gives_a_direction_only_when_it_holds_one()
+    {
+        var other = CinemaManager.Create(Root);
+        var cinema = Start([MainOf("●Main")], ("@Other", other), ("@Number", 3));
+
+        Assert.Same(other, cinema.GetRegisterCinemaManager("@Other"));
+        Assert.Null(cinema.GetRegisterCinemaManager("@Number"));
+        Assert.Null(cinema.GetRegisterCinemaManager("@Nothing"));
+    }
+
+    [Fact]
+    public void A_lerp_calls_back_each_frame_from_its_start_and_once_at_its_end_and_the_cut_in_check_counts_every_ten_seconds()
+    {
+        List<Vector3> seen = [];
+        var host = Root.AddChild("Host").Add<Spot>();
+        host.Run(CinemaManager.VectorLerp(new Vector3(0, 0, 0), new Vector3(10, 20, 0), 0.1f, seen.Add));
+        Frames(20);
+
+        Assert.Equal(Vector3.Zero, seen[0]);
+        Assert.Equal(new Vector3(10, 20, 0), seen[^1]);
+        Assert.Equal(seen.Count - 1, seen.Count(point => point != new Vector3(10, 20, 0)));
+        Assert.Equal((int)Math.Ceiling(0.1f / EngineLoop.FrameSeconds) + 1, seen.Count);
+        Assert.True(seen.Zip(seen.Skip(1)).All(pair => pair.Second.X > pair.First.X && pair.Second.Y > pair.First.Y));
+
+        List<string> counted = [];
+        using (Log.Capture((_, line) => { if (line.StartsWith("Start cut in", StringComparison.Ordinal)) counted.Add(line); }))
+        {
+            host.Run(CinemaManager.StartCutIn());
+            Frames(1);
+            Assert.Equal(["Start cut in ===== 0"], counted);
+            Seconds(10.2f);
+            Assert.Equal(["Start cut in ===== 0", "Start cut in ===== 1"], counted);
+        }
+    }
+
+    sealed class Spot : Component;
+
     void Note(Log.Level level, string line)
     {
         if (level >= Log.Level.Error)

@@ -51,6 +51,12 @@ public sealed class BattleSetupTests : IDisposable
         Assert.Equal([Hero, Hero, 1, 1, 1, 1, 1], [member.head, member.body, member.weapon, member.shield, member.acc1, member.acc2, member.acc3]);
         Assert.All(member.EQU.GetAll(), equipment => Assert.Equal(30, equipment.QTY));
         Assert.Equal("", new Debug_CharaMember(99).name);
+
+        // The master id is the one the battle record carries.
+        member.df = 4242;
+        Assert.Equal((4242, 4242), (member.df, member.Info.DF));
+        member.Info.DF = 7;
+        Assert.Equal(7, member.df);
     }
 
     [Fact]

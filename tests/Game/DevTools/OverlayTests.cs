@@ -111,4 +111,66 @@ public sealed class OverlayTests : ScreenTest
         Assert.Same(store, DebugManagerGUI.Instance);
         Assert.Equal(10000, DebugManagerGUI.GetLogMax());
     }
+
+    [Fact]
+    public void Clearing_the_store_leaves_one_empty_page_and_its_click_and_the_top_page_s_log_hook_change_nothing()
+    {
+        Open(1500);
+        store.OnClickDebugGUI();
+        overlay.Get<DebugGUITopPage>()!.onGuiLog();
+        Frames(1);
+        Assert.Equal(1500, store.GetLogList().Count);
+        Assert.True(overlay.IsEnabled);
+        Assert.Contains(DebugGUITopPage.Caption, Seen);
+
+        store.ClearLog();
+        Tap("Log");
+        Frames(1);
+        Assert.Empty(store.GetLogList());
+        Assert.Contains("1", Seen);
+        Assert.DoesNotContain("2", Seen);
+    }
+
+    sealed class Lined : GuiComponent
+    {
+        public Action? Between;
+
+        public override void OnGUI()
+        {
+            GuiLayout.BeginArea(new GuiRect(100, 100, 400, 300));
+            GuiLayout.Label("上");
+            Between?.Invoke();
+            GuiLayout.Label("下");
+            GuiLayout.EndArea();
+        }
+    }
+
+    [Fact]
+    public void A_line_takes_two_units_of_height_in_its_colour_and_gives_the_colour_back()
+    {
+        var panel = new SceneObject("Gui").Add<Lined>();
+        Frames(2);
+        var plain = Below();
+        panel.Between = () => DebugGUI.DrawLine(Color.Red);
+        Frames(2);
+
+        Assert.InRange(plain - Below(), 2f, 12f);
+        Assert.Equal(Color.White, ColourOf("下"));
+        Assert.Equal(ColourOf("上"), ColourOf("下"));
+
+        static float Below() => OnScreen.Texts().Last(seen => seen.Text == "下").ScreenRect.Center.Y;
+    }
+
+    [Fact]
+    public void A_start_button_names_its_user_and_id_keeps_the_ids_and_does_nothing_when_tapped()
+    {
+        var button = Show<DebugStartButton>((ui, start) => start.m_sButton = ui.Button("使用者").AsButton());
+        button.Init("小藤", "1002", "device-7", "測試帳號");
+        Settle();
+
+        Assert.Contains("小藤 ( ID : 1002 )", Seen);
+        Tap("小藤 ( ID : 1002 )");
+        Assert.Equal(("1002", "device-7", "測試帳號"), (button.m_sID, button.m_sGUID, button.m_sCOM));
+        Assert.Contains("小藤 ( ID : 1002 )", Seen);
+    }
 }

@@ -39,6 +39,73 @@ public sealed class EquipmentWidgetTests : ScreenTest
     }
 
     [Fact]
+    public void The_character_s_change_effect_plays_from_its_start_when_it_is_set_up_and_on_every_change()
+    {
+        var chara = new SceneObject("Chara").Add<EquipmentChara>();
+        var effect = chara.Owner.Add<ClipPlayer>();
+        effect.DefaultClip = new Clip { Name = "change", Length = 1 };
+        chara.m_sChangeEffect = effect;
+
+        chara.Init(1);
+        Assert.True(effect.IsPlaying);
+        Seconds(1.5f);
+        Assert.False(effect.IsPlaying);
+
+        chara.ChangeEquip();
+        Assert.True(effect.IsPlaying);
+        Seconds(0.5f);
+        chara.ChangeEquip();
+        Seconds(0.7f);
+        Assert.True(effect.IsPlaying, "a change during the effect plays it again from its start");
+        Seconds(1);
+        Assert.False(effect.IsPlaying);
+    }
+
+    sealed class Kinds : Component;
+
+    [Fact]
+    public void The_weapon_kinds_show_one_icon_a_kind_and_a_single_category_hides_the_rest()
+    {
+        Show<Kinds>((ui, _) => ui.WeaponKinds());
+        var list = Scenes.Find<EquipWeaponList>()!;
+        list.Init([new MasterChara.Wpn { GEN = 30001 }, new MasterChara.Wpn { GEN = 30002 }, new MasterChara.Wpn { GEN = 30004 }]);
+        Assert.Equal([UIDefine.GetCategoryIconName(30001), UIDefine.GetCategoryIconName(30002), UIDefine.GetCategoryIconName(30004)], Shown());
+
+        list.Init(30003);
+        Assert.Equal([UIDefine.GetCategoryIconName(30003)], Shown());
+
+        string[] Shown() => [.. list.m_sGrid.GetAllBelow<Sprite>(includeInactive: true).Where(icon => icon.Owner.IsActive).Select(icon => icon.SpriteName)];
+    }
+
+    [Fact]
+    public void The_traits_listed_are_those_of_the_worn_items_in_bag_order_and_none_says_so()
+    {
+        var loaded = MasterData.Skill;
+        MasterData.Skill = new() { List = [new() { id = 5011, name = "銳利" }, new() { id = 5021, name = "堅固" }, new() { id = 5031, name = "迅捷" }] };
+        MasterData.Skill.MakeMap();
+        try
+        {
+            var list = Show<EquipmentSpecialSkillList>(EquipmentSpecialSkillList.Build);
+            var detail = new CharaDetail { EQU = new EquipData { WR = 11, BD = 12, HD = 14 } };
+            List<InventoryInfo> bag =
+            [
+                new() { ID = 14, TRT = 5021 }, new() { ID = 12, TRT = 0 }, new() { ID = 13, TRT = 5031 }, new() { ID = 11, TRT = 5011 },
+            ];
+            list.Init(detail, bag);
+            Assert.Equal(["堅固", "銳利"], list.UsedItems.Select(row => row.m_sName.Text));
+            Assert.False(list.m_goNoneLabel.IsActive);
+
+            list.Init(new CharaDetail { EQU = new EquipData() }, bag);
+            Assert.Empty(list.UsedItems);
+            Assert.True(list.m_goNoneLabel.IsActive);
+        }
+        finally
+        {
+            MasterData.Skill = loaded;
+        }
+    }
+
+    [Fact]
     public void The_sort_panel_closes_on_a_key_and_keeps_a_category_once()
     {
         var sort = Prefab.Spawn<EquipmentSort>(EquipmentSort.TemplatePath, Root);

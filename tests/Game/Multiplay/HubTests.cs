@@ -186,6 +186,27 @@ public sealed class HubTests : RoomTest
     }
 
     [Fact]
+    public void Each_member_is_listed_by_its_own_leader_whatever_slot_leads_the_local_party()
+    {
+        EnterRoom();
+        var other = CharaList[2] = new(2, 0) { UserID = 7, Name = "丙", LeaderDF = 5 };
+        other.MemberList[0] = new() { CharaID = 5 };
+        other.MemberList[1] = new() { CharaID = 2 };
+        var leading = GameStateManager.Instance.iLeaderID;
+        GameStateManager.Instance.iLeaderID = 1;
+        try
+        {
+            UpdateUserIdList();
+        }
+        finally
+        {
+            GameStateManager.Instance.iLeaderID = leading;
+        }
+
+        Assert.Equal("5", Room!.GetCustomPropertiesIdList(ERealtimeHashKey.eLeaderCharaIDList)[1]);
+    }
+
+    [Fact]
     public void A_second_hub_removes_itself_and_pauses_nest()
     {
         EnterRoom();

@@ -32,7 +32,7 @@ public sealed class SenderRightTests : RoomTest
     {
         EnterRoom();
 
-        foreach (var (name, right) in Senders.Where(entry => entry.Value.Payload != null))
+        foreach (var (name, right) in Senders.Where(entry => entry.Value.NamedActor != null))
         {
             var payload = Naming(right.Payload!, Stranger.ID);
             var aboutAnother = Naming(right.Payload!, Stranger.ID + 1);

@@ -219,6 +219,60 @@ public class PublisherFacadeTests : NetTest, IDisposable
     }
 
     // A service that writes down each call as its name and arguments.
+    public static TheoryData<string, string> AnalyticsControls => new()
+    {
+        { "Log Progress", "analytics LogEvent progress (percent, 0.4)" },
+        { "Log Score", $"analytics LogEvent {AnalyticsNames.PostScore} ({AnalyticsNames.Score}, 42)" },
+        { "Log Group Join", $"analytics LogEvent {AnalyticsNames.JoinGroup} ({AnalyticsNames.GroupId}, spoon_welders)" },
+        { "Log Level Up", $"analytics LogEvent {AnalyticsNames.LevelUp} ({AnalyticsNames.Level}, 5),({AnalyticsNames.Character}, mrspoon),(hit_accuracy, 3.14)" },
+        { "Reset Analytics Data", "analytics ResetData " },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnalyticsControls))]
+    public void Each_button_of_the_analytics_panel_sends_its_own_event_and_an_untouched_panel_sends_none(string button, string sent)
+    {
+        var analytics = new SceneObject("AnalyticsMgr").Add<AnalyticsMgr>();
+        heard.Clear();
+        List<string> drawn = [];
+
+        analytics.GUIDisplayControls(label =>
+        {
+            drawn.Add(label);
+            return false;
+        });
+        Assert.Empty(heard);
+        Assert.Contains(button, drawn);
+        Assert.Contains("Show Analytics Instance ID", drawn);
+
+        analytics.GUIDisplayControls(label => label == button);
+        Assert.Equal([sent], heard);
+    }
+
+    [Fact]
+    public void The_share_sheet_gets_its_content_type_and_channels_as_one_compact_entry_and_the_analytics_set_up_reaches_nobody()
+    {
+        var share = PhoneServices.Share;
+        PhoneServices.Share = Heard<ISharePlugin>("share");
+        try
+        {
+            DUDerur.ShareWithUI(new DUDerur.ShareContent("title", "descript", "https://example.test/a.png", "shot.png"), DUDerur.ShareType.SHARE_TYPE_TEXT_AND_BMP, ["a", "b"]);
+            const string json = """{"content":{"title":"title","description":"descript","url":"https://example.test/a.png","img_path":"shot.png"},"shareType":"SHARE_TYPE_TEXT_AND_BMP","channels":["a","b"]}""";
+            Assert.Equal(["share ShareWithUI " + json], heard);
+            Assert.Contains("ShareWithUI=" + json, lines);
+
+            heard.Clear();
+            lines.Clear();
+            AnalyticsPlugin.initAnalyticsConfigure();
+            Assert.Empty(heard);
+            Assert.Empty(lines);
+        }
+        finally
+        {
+            PhoneServices.Share = share;
+        }
+    }
+
     T Heard<T>(string service) where T : class
     {
         var proxy = DispatchProxy.Create<T, Listener>();

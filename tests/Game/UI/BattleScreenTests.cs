@@ -143,13 +143,49 @@ public sealed class BattleScreenTests : ScreenTest
         Settle();
         Assert.Contains("正在戰鬥中。要一起參加嗎？", Seen);
 
+        // Asked whether it has ended, the question answers whether it is still up.
+        Assert.True(dialog.IsEnd());
         Tap("參加");
         Tap("取消");
         Assert.Empty(answers);
+        Assert.True(dialog.IsEnd());
         Settle();
 
         Assert.Equal([EButtonKind.eDECIDE], answers);
         Assert.False(dialog.Owner.IsActive);
+        Assert.False(dialog.IsEnd());
+    }
+
+    [Fact]
+    public void A_wealth_in_its_chest_shows_its_amount_and_names_itself_when_its_cell_is_tapped()
+    {
+        var loaded = MasterData.Wealth;
+        MasterData.Wealth = new MasterWealthList { List = [new() { DF = 4, NAME = "銀湯匙", DESC = "鍊金時用得到的湯匙。", ICON = 4, CATEG = 1 }] };
+        MasterData.Wealth.MakeMap();
+        try
+        {
+            var icon = Prefab.Spawn<BattleResultItemIcon>(BattleResultItemIcon.TemplatePath, Root);
+            icon.InitWealth(4, 1500, (int)BattleResultItemIcon.EBoxKind.eRARE);
+            Frames(1);
+
+            Assert.Equal(icon.m_asBox.Select((_, i) => $"icon_chest02_{i + 1:D2}"), icon.m_asBox.Select(box => box.SpriteName));
+            Assert.NotEmpty(icon.m_asBox);
+            Assert.False(icon.m_goRareEffect.IsActive);
+            Assert.Equal((null, 4), (icon.m_sInventoryInfo, icon.m_iWealth));
+
+            icon.AnimEnd();
+            Frames(1);
+            Assert.Equal("1,500", icon.m_sDetail!.m_sNum!.Text);
+            Assert.True(icon.m_sDetail.m_sNum.Owner.IsActive);
+
+            icon.OnDetail(icon.m_sDetail);
+            Settle();
+            Assert.Contains("銀湯匙\n鍊金時用得到的湯匙。", Seen);
+        }
+        finally
+        {
+            MasterData.Wealth = loaded;
+        }
     }
 
     [Fact]

@@ -170,6 +170,62 @@ public sealed class KitTests : ScreenTest
         Display.Resize(UiRoot.Width, UiRoot.Height);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_lists_rows_and_the_parts_at_their_right_take_its_width_at_every_shape(int columns)
+    {
+        Show<Probe>((ui, _) =>
+        {
+            ui.Ribbon("標題", null);
+            var list = ui.Window().Named("Board").Cover(40, 60).List(90, columns, gap: 10);
+            list.Content.Item<Probe>((row, _) =>
+            {
+                var card = row.Card().Cover().Named("Card");
+                card.Text(Style.Strong, "名稱").Wide().Named("Name");
+                card.Badge("!").At(Pivot.TopRight, 6, 6).Named("Mark");
+            }).Named("RowTemplate");
+        });
+        Settle();
+        var template = Root.FindBelow("RowTemplate", includeInactive: true)!;
+        var grid = Root.GetBelow<Grid>()!;
+        SceneObject Copy(SceneObject of)
+        {
+            var copy = Util.InstantiateInChildren(of, grid.Owner, false, false, true);
+            copy.SetActive(true);
+            grid.Reposition();
+            Frames(2);
+            return copy;
+        }
+
+        var rows = new[] { Copy(template), Copy(template) };
+        // Room the rows leave in the window, and the mark's inset from its card's right, at the layout's shape and at two others.
+        (float Room, float MarkInset) Measured(SceneObject row)
+        {
+            var cards = rows.Append(row).Select(copy => copy.FindBelow("Card")!.Get<Widget>()!.BoxIn(Root)).ToList();
+            var card = cards[^1];
+            var span = cards.Aggregate((a, b) => a.Join(b));
+            return (BoxOf("Board").Width - span.Width, card.Max.X - row.FindBelow("Mark")!.Get<Widget>()!.BoxIn(Root).Max.X);
+        }
+
+        var atLayout = Measured(rows[0]);
+        foreach (var (width, height) in new[] { (2560, 1080), (1024, 768), (1920, 810) })
+        {
+            Display.Resize(width, height);
+            Frames(2);
+            // A row copied from one that is shown, as some lists make theirs, takes the list's width once.
+            var copied = Copy(rows[0]);
+            Assert.Equal(atLayout.Room, Measured(rows[1]).Room, 1f);
+            Assert.Equal(atLayout.MarkInset, Measured(rows[1]).MarkInset, 1f);
+            Assert.Equal(atLayout.MarkInset, Measured(copied).MarkInset, 1f);
+            Assert.Equal(rows[1].FindBelow("Card")!.Get<Widget>()!.Width, copied.FindBelow("Card")!.Get<Widget>()!.Width, 1f);
+            copied.Destroy();
+            grid.Reposition();
+        }
+
+        Display.Resize(UiRoot.Width, UiRoot.Height);
+    }
+
     Box BoxOf(string name)
     {
         // A bare slot is found by the words centred in it.

@@ -57,4 +57,28 @@ public class StatTests
 
     static ElementPower Elements(params int[] v) =>
         new() { FIRE = v[0], WATER = v[1], WIND = v[2], EARTH = v[3], LIGHT = v[4], DARK = v[5] };
+
+    [Fact]
+    public void A_dump_writes_one_text_with_a_line_for_each_value_named_and_padded_in_order()
+    {
+        var spec = new CharaSpec { HP = 120, SATK = 31, SPD = 7, RST_STN = 5, ELM = Elements(1, 2, 3, 4, 5, 6) };
+        List<string> lines = [];
+        using (Log.Capture((_, line) => lines.Add(line)))
+            spec.Dump();
+
+        string[] names =
+        [
+            "HP", "SATK", "SDEF", "MATK", "MDEF", "SPD", "SDA", "LDA", "QTH", "DDG", "SADD", "RST_SLP", "RST_PSN", "RST_BRN", "RST_FRZ",
+            "RST_CUS", "RST_DRK", "RST_PRZ", "RST_SLN", "RST_SLW", "RST_STN", "ELM.FIRE", "ELM.WATER", "ELM.WIND", "ELM.EARTH", "ELM.DARK", "ELM.LIGHT",
+        ];
+        var text = Assert.Single(lines);
+        var rows = text.Split("\r\n")[..^1];
+        Assert.Equal(names, rows.Select(row => row.Split(" : ")[0].TrimEnd()));
+        Assert.Equal("HP       : 120", rows[0]);
+        Assert.Equal("RST_STN  : 5", rows[20]);
+        Assert.Equal(spec.ELM.DARK.ToString(), rows[^2].Split(" : ")[1]);
+        Assert.Equal(spec.ELM.LIGHT.ToString(), rows[^1].Split(" : ")[1]);
+        Assert.NotEqual(spec.ELM.DARK, spec.ELM.LIGHT);
+        Assert.EndsWith("\r\n", text);
+    }
 }

@@ -27,6 +27,30 @@ public sealed class AlchemyJourneys : ItemJourney
     }
 
     [Fact]
+    public void The_craft_page_names_its_recipe_shows_a_candidate_s_detail_by_its_number_and_its_start_button_by_name()
+    {
+        var player = EnterWith((Burr, 40), (Burr, 60), (Solvent, 50));
+        player.OpenMenu("調合").Tap("道具").Tap("爆裂果").Sees("開始調合").Seconds(0.5f);
+        Assert.Equal(Bomb, player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.TargetItem.DF));
+
+        var candidate = player.Stored.Inventory.Bag.First(item => item.DF == Burr && item.QTY == 40).ID;
+        player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.OnMaterialDetailFromID(candidate));
+        player.Until(() => player.InGame(() => Detail() is { Owner.IsActiveInHierarchy: true }), "the candidate's detail");
+        Assert.Equal((Burr, 40), player.InGame(() => (Detail()!.Info!.DF, Detail()!.Info!.QTY)));
+        player.Tap(957, 91).Until(() => player.InGame(() => Detail() is not { Owner.IsActiveInHierarchy: true }), "the detail to close");
+
+        // A number that no candidate has opens nothing.
+        player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.OnMaterialDetailFromID(-5));
+        player.Seconds(0.5f);
+        Assert.False(player.InGame(() => Detail() is { Owner.IsActiveInHierarchy: true }));
+
+        player.Tap(player.InGame(() => Scenes.Find<AlterExecuteButton>()!.ExecuteButtonName)).Tap("ResultOK").Seconds(0.5f);
+        Assert.Single(player.Stored.Inventory.Bag, item => item.DF == Bomb);
+
+        static ItemDetailBase? Detail() => Scenes.Find<ItemDetailWindow>(includeInactive: true) is var window && window != null ? window.m_sItemInfo : null;
+    }
+
+    [Fact]
     public void The_priority_picks_the_best_or_the_worst_materials_and_a_lacking_one_says_where_it_grows()
     {
         var player = EnterWith((Burr, 20), (Burr, 80), (Burr, 50), (Solvent, 50));

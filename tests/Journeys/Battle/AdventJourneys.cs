@@ -8,6 +8,25 @@ public sealed class AdventJourneys : Journey
     const int EmberDragon = 2301;
 
     [Fact]
+    public void A_turn_count_sent_to_the_room_comes_back_to_the_strip_of_the_battle_that_it_names()
+    {
+        var player = Enter().Travel(4);
+        Meet(player, EmberDragon).Sees("行動順", 30);
+        player.Until(() => player.InGame(() => Game_BattleArea_MultiPlay.BattleData!.IsAdventBattle), "the ranking to be known", 30);
+        player.Tap("暫停").Sees("目前成績");
+
+        player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_turnManager!.UpdateCountRPC(RealtimeView_MultiPlay.CurrentCharaData!.ID, 77));
+        player.Until(() => player.InGame(() =>
+            Game_UI_BA_Manager.GetInst()!.m_turnManager!.m_countPrefab!.FindBelow("Count_Action_Turn_Lab")!.Get<Label>()!.Text) == "77", "the count to come back");
+
+        // A count for a battle that the player takes no part in is not shown.
+        player.InGame(() => Game_UI_BA_Manager.GetInst()!.m_turnManager!.UpdateCountRPC(-5, 12));
+        player.Seconds(1);
+        Assert.Equal("77", player.InGame(() =>
+            Game_UI_BA_Manager.GetInst()!.m_turnManager!.m_countPrefab!.FindBelow("Count_Action_Turn_Lab")!.Get<Label>()!.Text));
+    }
+
+    [Fact]
     public void A_paused_advent_battle_shows_its_score_rows_and_a_give_up_still_reaches_the_ranking()
     {
         var player = Enter().Travel(4);

@@ -43,6 +43,31 @@ public sealed class BattleJourneys : Journey
     }
 
     [Fact]
+    public void The_quests_set_to_be_announced_are_announced_as_cleared_when_the_result_starts()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        Meet(player, Jelly).Sees("行動順");
+        var started = player.InGame(() =>
+        {
+            var result = Game_UI_BA_Manager.GetInst()!.m_resultManager;
+            result.SetClearQuest(["森林的第一步", "採藥的人"]);
+            result.QuestCheck();
+            return result.m_sClearQuest!.Select(quest => quest.QST.NAME).ToArray();
+        });
+        Assert.Equal(["森林的第一步", "採藥的人"], started);
+
+        player.Sees("戰鬥勝利！", 60).Sees("『森林的第一步』已完成！", 10).Sees("『採藥的人』已完成！", 10);
+
+        // No names clears the list.
+        Assert.Null(player.InGame(() =>
+        {
+            var result = Game_UI_BA_Manager.GetInst()!.m_resultManager;
+            result.SetClearQuest(null);
+            return result.m_sClearQuest;
+        }));
+    }
+
+    [Fact]
     public void A_battle_won_with_a_full_bag_pays_its_ether_and_keeps_its_drops_until_the_player_throws_out_the_excess()
     {
         var player = Enter(Save.Late);

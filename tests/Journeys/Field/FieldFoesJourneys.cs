@@ -104,6 +104,36 @@ public sealed class FieldFoesJourneys : Journey
         Assert.True(player.InGame(() => Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Owner.Position.X) < rabbit - 0.3f);
     }
 
+    /// <summary>
+    /// A rabbit carries a gathering point's item. Once the item is taken and the animal gone, the point is placed again when the world
+    /// lets it be picked once more, and it is handed to one rabbit however often the field makes its placing passes: it was left
+    /// marked as picked, stayed due, and each pass gave it another rabbit, a heap of them where the spawner stands.
+    /// </summary>
+    [Fact]
+    public void A_rabbits_point_placed_again_after_its_item_was_taken_has_one_rabbit_however_often_the_field_places()
+    {
+        var player = Enter(Save.Early).Travel(1);
+        var spot = player.InGame(() =>
+        {
+            var rabbit = Carrier<Game_Animal_Escape>(ePickUpItemKind.Rabbit);
+            var point = rabbit.ItemBase!;
+            // As when the item is picked where the rabbit dropped it and the rabbit has faded away.
+            point.SetPickOK(false);
+            rabbit.Owner.Destroy();
+            return point.GetItemSpotNo();
+        });
+        player.Frames(2);
+        var counts = new List<int>();
+        for (var pass = 0; pass < 8; pass++)
+        {
+            player.InGame(() => Game_Spawner_Manager.GetInst()!.CheckSpawn(5, checkDist: false));
+            counts.Add(player.Frames(2).InGame(() => Carriers<Game_Animal_Escape>(ePickUpItemKind.Rabbit).Count(animal => animal.ItemBase!.GetItemSpotNo() == spot)));
+        }
+        // The passes place other due rows first, in the list's order; once placed, the point keeps its one rabbit.
+        Assert.All(counts, count => Assert.InRange(count, 0, 1));
+        Assert.Equal(1, counts[^1]);
+    }
+
     [Fact]
     public void In_a_shared_room_the_owner_runs_an_enemy_and_the_other_sees_it_follow()
     {

@@ -95,8 +95,9 @@ public sealed class RoomProtocolJourneys : Journey
         });
         Playtest.Frames(2);
 
-        // Neither the forged ready, the hand-over, the kick nor the member's settings and quest are taken; the message still refreshes.
-        Assert.Equal((ownerId, "", 0, 0, true), owner.InGame(() =>
+        // Neither the forged ready, the hand-over, the kick nor the member's settings and quest are taken: the relay passes on no room
+        // info that names another user as its sender, and the owner's screen has nothing to refresh.
+        Assert.Equal((ownerId, "", 0, 0, false), owner.InGame(() =>
             (Room!.ownerUserId, Room!.comment, Room!.ExqReadyUserList.Count, Room!.questId, SharedInstance!.isUpdateExqRoom)));
         Assert.False(owner.InGame(() => ChatList.Exists(line => line.Text == "forged")));
 

@@ -206,6 +206,49 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void The_favourite_list_steps_by_its_arrows_and_takes_a_set_anew_and_the_weapon_list_edits_the_worn_weapon()
+    {
+        var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
+        Assert.True(player.InGame(() => Scenes.Find<EquipmentManager>()!.IsActive));
+
+        player.Tap("Favorite").Sees("設定1").Seconds(0.5f);
+        var (first, below, back) = player.InGame(() =>
+        {
+            var list = Scenes.Find<EquipmentFavList>()!;
+            var first = list.SelectObjIndex;
+            list.OnDown();
+            var below = list.SelectObjIndex;
+            list.OnUp();
+            return (first, below, list.SelectObjIndex);
+        });
+        Assert.Equal((first + 1, first), (below, back));
+
+        // A set given again fills its own row; a number that no row has leaves the list as it is.
+        var names = player.InGame(() =>
+        {
+            var list = Scenes.Find<EquipmentFavList>()!;
+            var row = list.UsedItems.First();
+            var info = row.Info!;
+            list.UpdateInfo(new EquipFavoInfo { NO = info.NO, CHARA_DF = info.CHARA_DF, FAV_NAME = "遠足", FAV_EQUIP = info.FAV_EQUIP });
+            list.UpdateInfo(new EquipFavoInfo { NO = -4, CHARA_DF = info.CHARA_DF, FAV_NAME = "不見了", FAV_EQUIP = info.FAV_EQUIP });
+            return list.UsedItems.Select(item => item.m_sName.Text).ToArray();
+        });
+        Assert.Equal("遠足", names[0]);
+        Assert.DoesNotContain("不見了", names);
+        player.Tap("Back").Sees("戰力");
+
+        player.Tap("武器").Sees("武器選擇").Seconds(0.5f);
+        var worn = player.Stored.Party.Hero.Equipment.WR;
+        Assert.Equal((true, worn), player.InGame(() =>
+        {
+            var select = Scenes.Find<EquipmentSelect>()!;
+            return (ReferenceEquals(select.GetEquipData(), select.EditData.EQU), select.GetEquipData().WR);
+        }));
+        player.Tap("Back").Sees("戰力").Tap("Back").Sees("編成隊伍");
+        Assert.False(player.InGame(() => Scenes.Find<EquipmentManager>(includeInactive: true) is var screen && screen != null && screen.IsActive));
+    }
+
+    [Fact]
     public void A_favourite_set_is_saved_renamed_and_put_on_again_and_automatic_equipping_fills_the_gaps()
     {
         var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");

@@ -21,6 +21,9 @@ public sealed class MissionJourneys : Journey
         Assert.Equal(waiting.Count.ToString(), player.InGame(() => Missions.m_scrBadgeNum.Owner.IsActive ? Missions.m_scrBadgeNum.Text : ""));
         Assert.Equal([.. waiting.Concat(done).Select(daily => daily.No)], player.InGame(() => Missions.Daily!.LST!.Select(mission => mission.NO).ToArray()));
         Assert.Equal(waiting[0].Name, ShownRows(player)[0]);
+        // A done one says nothing of its reward on its row, which the world has sent on: the window says where it went.
+        Assert.Single(done);
+        player.Sees(MissionManager.RewardNote);
 
         // The titles' first steps, by their names in the game's table: the first title the world counts, and its crafting title.
         var titles = player.World.Read(world => world.Tables.Missions.Titles.Where(titled => titled.Counts != MissionList.Held).ToList());

@@ -109,6 +109,13 @@ public sealed class HillJourneys : Journey
         player.Sees("院長的口信").Tap("Accept").Sees("放棄").Tap("Close");
         player.Until(() => player.Stored.State<QuestBook>().StateOf(PrincipalsMessage) == EQuestSTT.Ordering, "the message to be taken");
         player.Until(() => player.InGame(() => Game_Manager.AllowsMoving() && !TutorialManager.Instance.IsExec()), "the talk to let go", 20);
+        // The field points the way that she told: east, to the arch into the village.
+        var (shown, east) = player.InGame(() =>
+        {
+            var arrow = Game_UI_MA_Manager.GetInst()!.m_targetArrow!.m_vObjectList.Single(arrow => arrow.m_iID == PrincipalsMessage);
+            return (arrow.m_goRoot.IsActiveInHierarchy, arrow.m_vTarget.X - Game_Chara_MA_Player.GetInst()!.Owner.Position.X);
+        });
+        Assert.True(shown && east > 10, $"The way to the village is not pointed out ({shown}, {east} m east).");
         player.Travel(1, 1, 2).Walk(23.4f, 9).Sees("風車村").Until(() => player.CanTap("01_Elder"), "the elder in the square").Tap("01_Elder");
         for (var taps = 0; taps < 20 && !player.CanTap("ClearOK"); taps++)
             player.Frames(20).Tap(1000, 610);

@@ -12,6 +12,9 @@ public sealed class OpeningJourneys : Journey
         var player = Start(Save.New).Enter().Sees("序章　枯萎的古樹").Tap("繼續");
 
         player.Sees("艾薇院長").Sees("歡迎來到皇家學園，小藤");
+        // While the scene speaks, the hall's own buttons are away: none shows beside or through the talk window.
+        Assert.False(player.InGame(() => Academy_Manager.GetInst()!.m_launcher.Owner.IsActiveInHierarchy));
+        Assert.False(player.CanSee("選單") || player.CanSee("出發"));
         // Each line says where its window's name plate stands: the headmistress, beside her portrait, at the left, and her name
         // at the plate's start.
         var (plate, start, middle) = NameOnItsPlate(player);
@@ -56,6 +59,7 @@ public sealed class OpeningJourneys : Journey
         player.Back().StopsSeeing("2/3");
 
         player.Until(() => player.InGame(() => TutorialManager.Instance.IsRequestButtonNow("Departure_Btn")), "the departure to be asked for");
+        Assert.True(player.InGame(() => Academy_Manager.GetInst()!.m_launcher.Owner.IsActiveInHierarchy));
         player.Until(() => player.CanTap("出發"), "the departure button to be the one that responds");
         Assert.False(player.CanTap("選單"));
         Assert.True(player.InGame(() => TutorialFairy.Instance.Root!.IsActive));

@@ -351,6 +351,45 @@ public sealed class ScenarioJourneys : Journey
         player.Until(() => player.CanTap("跳過") && player.CanTap("記錄"), "the talk's buttons to come back");
     }
 
+    [Fact]
+    public void A_village_scene_that_cannot_be_had_asks_to_try_again_and_ends_with_its_error_when_refused()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        Assert.Equal("Sound/Vo/ADV/village_03/", player.InGame(() =>
+        {
+            ADVManager.LoadVillage(3);
+            return ADVManager.VoDirPath;
+        }));
+        Assert.Equal("", player.InGame(() => ADVManager.ErrorLog));
+
+        player.Sees(ADVManager.RetryText).Tap("取消");
+        player.Until(() => player.InGame(() => ADVManager.IsEnd), "the refused scene to end");
+        Assert.Equal(("ADV載入失敗", true), player.InGame(() => (ADVManager.ErrorLog, ADVManager.IsError)));
+        Assert.False(player.InGame(() => ADVManager.Instance.IsAuto));
+
+        // The next scene starts with the error forgotten.
+        player.InGame(() => ADVManager.Load(Lesson())).Sees("霍普老師");
+        Assert.Equal(("", false), player.InGame(() => (ADVManager.ErrorLog, ADVManager.IsError)));
+    }
+
+    [Fact]
+    public void The_music_volume_set_to_come_back_during_a_scene_is_the_one_its_end_restores()
+    {
+        var player = Enter(Save.Early).SettleInHub();
+        var volume = player.InGame(() => Sound_Manager.BGMVolume);
+        player.InGame(() => ADVManager.Load(Lesson())).Sees("霍普老師");
+        Assert.Equal(volume * ADVManager.csSOUND_VOLUME, player.InGame(() => Sound_Manager.BGMVolume), 3);
+
+        player.InGame(() =>
+        {
+            ADVManager.Instance.SetRollbackVolume(0.3f);
+            ADVManager.Instance.SetEnd();
+        });
+        player.Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end");
+        Assert.NotEqual(0.3f, volume, 3);
+        Assert.Equal(0.3f, player.InGame(() => Sound_Manager.BGMVolume), 3);
+    }
+
     static ScriptInfo Lesson() => new()
     {
         Name = "Lesson",

@@ -57,6 +57,21 @@ public sealed class GachaJourneys : Journey
         }
     }
 
+    /// <summary>Every banner's name in the list is set at the list's one size, long and short alike, at either shape of window.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_gacha_lists_names_are_set_at_one_size_whatever_their_length(int width, int height)
+    {
+        var player = Enter();
+        player.Resize(width, height).OpenMenu("轉蛋").Sees("每日轉蛋").Seconds(1);
+        var sizes = player.InGame(() => Scenes.FindAll<ShopGachaListItem>().Where(item => item.m_sName.Text.Length > 0)
+            .Select(item => (item.m_sName.Text, item.m_sName.PrintedFontSize, item.m_sName.IsCut)).ToList());
+        Assert.True(sizes.Count >= 4, $"Only {sizes.Count} banners are listed.");
+        Assert.All(sizes, name => Assert.True(name.PrintedFontSize == ShopMenuGacha.NameSize && !name.IsCut,
+            $"{name.Text} is set at {name.PrintedFontSize}{(name.IsCut ? ", cut" : "")}."));
+    }
+
     [Fact]
     public void The_back_key_during_the_presentation_and_its_retry_leaves_the_gacha_open_beneath_them()
     {

@@ -128,6 +128,25 @@ public sealed class CharaEditJourneys : Journey
         Assert.True(player.InGame(() => Editor()!.m_sModel.Scale) > 1, "The wheel over the character did not bring it nearer.");
     }
 
+    [Fact]
+    public void Each_page_of_the_choice_window_names_its_kind_and_asking_a_page_to_update_the_preview_leaves_it_as_chosen()
+    {
+        var player = OpenEditor(Enter());
+        player.Tap("eHAIR").Sees("頭髮顏色與發行").Tap("002").Tap("04");
+        var look = Shown(player);
+
+        var kinds = player.InGame(() =>
+        {
+            CharaEditSelectBase[] pages = [Editor()!.m_sSelectName, Editor()!.m_sSelectGender, Editor()!.m_sSelectHead];
+            foreach (var page in pages)
+                page.UpdateModel();
+            return pages.Select(page => page.Kind).ToArray();
+        });
+        Assert.Equal([CharaEditSelectBase.EKind.eNAME, CharaEditSelectBase.EKind.eGENDER, CharaEditSelectBase.EKind.eCOLOR], kinds);
+        player.Seconds(0.5f);
+        Assert.Equal(look, Shown(player));
+    }
+
     static Player OpenEditor(Player player) => player.OpenMenu("其他").Tap("編輯角色").Sees("輸入角色的名字");
 
     static CharaEditManager? Editor() => Scenes.Find<CharaEditManager>();

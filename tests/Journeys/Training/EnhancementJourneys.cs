@@ -134,6 +134,80 @@ public sealed class EnhancementJourneys : ItemJourney
 
     static bool ShowsPurse(SceneObject screen) => screen.GetAllBelow<Game_UI_Status>().Any(bar => bar.Owner.IsActiveInHierarchy);
 
+    [Fact]
+    public void The_forge_panel_counts_its_stats_up_to_the_prediction_and_lays_its_table_out_again_and_the_item_list_marks_a_selection()
+    {
+        var player = Start(Save.Late);
+        long sword = 0;
+        player.World.Change(player.Profile, user =>
+        {
+            user.Inventory.Items.RemoveAll(item => ItemRules.IsSpare(item) && GameUtil.IsEquip((ECategory)item.CATEG));
+            var target = user.GiveItem(Sword, quality: 58);
+            target.STT.LV = 3;
+            sword = target.ID;
+            user.GiveItem(Sword, quality: 90).STT.LV = 57;
+        });
+        player.Enter().OpenMenu("強化").Tap("裝備強化").Sees("請選擇強化道具").Seconds(0.4f);
+
+        // The item list marks the cells of the selection that it is given, and none once the selection is empty.
+        var (picked, marked, cleared) = player.InGame(() =>
+        {
+            var cells = Scenes.FindAll<CompositeListItem>().SelectMany(row => row.m_vInventoryList).Where(cell => cell.Owner.IsActive && cell.Material != null).ToList();
+            long[] Marked() => [.. cells.Where(cell => cell.Item.m_sSubInfo.IsSelect).Select(cell => cell.Material!.ID)];
+            var chosen = cells[^1].Material!;
+            foreach (var row in Scenes.FindAll<CompositeListItem>())
+                row.UpdateSelect([chosen]);
+            var marked = Marked();
+            foreach (var row in Scenes.FindAll<CompositeListItem>())
+                row.UpdateSelect([]);
+            return (chosen.ID, marked, Marked());
+        });
+        Assert.Equal([picked], marked);
+        Assert.Empty(cleared);
+
+        TapCell(player, sword, kinds: false).Sees("消耗乙太").Seconds(0.4f);
+        var twin = player.InGame(() => Dialog().Feeds.First(feed => feed.DF == Sword).ID);
+        TapCell(player, twin, kinds: false).Seconds(0.2f);
+
+        // Counted up from the sword's stats, the rows end on the predicted ones that they showed before.
+        var predicted = player.InGame(() => Rows());
+        var first = player.InGame(() =>
+        {
+            Info().m_sParam.Apply();
+            return Rows();
+        });
+        player.Frames(1);
+        Assert.NotEqual(predicted, first);
+        player.Seconds(1.5f);
+        Assert.Equal(predicted, player.InGame(() => Rows()));
+
+        var (shown, place, back) = player.InGame(() =>
+        {
+            var info = Info();
+            var row = info.m_sParam.UsedItems.First().Owner;
+            var place = row.LocalPosition;
+            info.m_sParamTable.SetActive(false);
+            row.LocalPosition += new Vector3(300, 0, 0);
+            info.Reposition();
+            return (info.m_sParamTable.IsActive, place, row.LocalPosition);
+        });
+        Assert.True(shown);
+        Assert.Equal(place, back);
+
+        // The effect's own trial plays the plain success and then goes away.
+        var (great, success) = player.InGame(() =>
+        {
+            var effect = Dialog().m_sExecuteEffect;
+            effect.DebugPlay();
+            return (effect.m_greatSucParticle.Owner.IsActive, effect.m_sucParticle.Owner.IsActive && effect.Owner.IsActive);
+        });
+        Assert.Equal((false, true), (great, success));
+        player.Until(() => player.InGame(() => !Dialog().m_sExecuteEffect.Owner.IsActive), "the effect to end", seconds: 10);
+
+        static CompositeEquipInfo Info() => (CompositeEquipInfo)Dialog().Info;
+        static string[] Rows() => [.. Info().m_sParam.UsedItems.Select(row => row.m_sValue.Text)];
+    }
+
     static CompositeExecuteDialog Dialog() => Scenes.Find<CompositeExecuteDialog>()!;
 
     /// <summary>Taps the list's cell of an item, or of its kind; this finds it in the client.</summary>

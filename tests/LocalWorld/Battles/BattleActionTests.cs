@@ -432,6 +432,44 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(int.MaxValue, Host.Stored(client.Profile).Party.BlazeArtsUsed);
     }
 
+    /// <summary>
+    /// A battle is won where it was fought. Begun at a spot of one area and reported from another area whose spot has the same number, it is
+    /// refused, and neither spot is used up; reported back where it began, it pays once, and that spot alone waits for its time.
+    /// </summary>
+    [Fact]
+    public void A_battle_reported_from_another_place_than_where_it_began_is_refused_and_uses_up_no_spot()
+    {
+        var areas = Host.Tables.Get<MasterAreaInfo>().List.Select(area => area.iAreaId).Distinct()
+            .ToDictionary(id => id, id => SpotCatalogue.OfArea(Host.Tables, id).Where(spot => spot.Kind == SpotKind.Enemy).ToList());
+        var (here, there, number) = (from one in areas
+                                     from other in areas
+                                     where one.Key != other.Key
+                                     from spot in one.Value
+                                     where other.Value.Exists(twin => twin.Number == spot.Number)
+                                     select (one.Key, other.Key, spot.Number)).First();
+        var client = Play(Save.Late);
+        InRelayRoom("field", client);
+        FieldData Enter(int area) => client.Ask(new APIExploreFieldEnter2
+            { RoomID = client.Ask(new APIExploreRoomCreate { RoomName = "field", FieldID = area }).API!.RID }).API!;
+        string RespawnOf(FieldData field) => field.ENS!.Single(spot => spot.NO == number).RP!;
+        var ether = Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+
+        Enter(here);
+        var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = number }).API!;
+        int[] kills = [.. start.ENM.Select(foe => foe.NO)];
+        Host.Clock.Advance(BattleEndActions.FastestBattle);
+        Enter(there);
+        Assert.Equal("這場戰鬥已經結束了", client.Refused(Finish(number, kills)));
+        Assert.Equal("", RespawnOf(Enter(there)));
+        Assert.Equal(ether, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
+
+        Assert.Equal("", RespawnOf(Enter(here)));
+        var won = client.Ask(Finish(number, kills)).API!;
+        Assert.True(won.EXP > 0 && won.AET > 0);
+        Assert.NotEqual("", RespawnOf(Enter(here)));
+        Assert.Equal("", RespawnOf(Enter(there)));
+    }
+
     BattleStart Start(WorldClient client, int spot)
     {
         var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;

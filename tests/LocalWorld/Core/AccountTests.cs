@@ -198,6 +198,40 @@ public sealed class AccountTests : WorldTest
         owner.Refused(new APIComProfileTakeoverTakeover { UserID = heir.UserId, TakeoverCode = code });
     }
 
+    /// <summary>
+    /// An account that has handed its user over makes another, so two accounts that pass users back and forth would make users without end:
+    /// such a user counts against the accounts of the minute as a new account does, where a new account's first user counts with it.
+    /// </summary>
+    [Fact]
+    public void Users_made_again_after_a_takeover_count_against_the_accounts_of_the_minute()
+    {
+        var giver = new WorldClient(Host.Origin, "giver");
+        giver.SignIn();
+        var heir = new WorldClient(Host.Origin, "heir");
+        heir.Authenticate();
+
+        var (made, refusal) = (0, "");
+        while (refusal == "" && made < WorldLimits.AccountsPerAddressPerMinute)
+        {
+            var code = giver.Ask(new APIComProfileTakeoverUpdatecode()).API.TAKEOVER_CD;
+            heir.Ask(new APIComProfileTakeoverTakeover { UserID = giver.UserId, TakeoverCode = code });
+            Assert.Null(giver.Authenticate().USER);
+            var created = giver.Send<TitleUserCreateResponse>(new APITitleUserCreate { UserName = "新生", Gender = 2 });
+            if (created.ERR != 0)
+            {
+                refusal = Assert.Single(created.POP!).MSG;
+                continue;
+            }
+
+            (giver.UserId, giver.Device, made) = (created.API.USER.ID, created.API.USER.GUID, made + 1);
+            giver.Count = giver.Login().SES!.CNT;
+        }
+
+        // Two accounts, the first with its user, are two of the minute's.
+        Assert.Equal(WorldLimits.AccountsPerAddressPerMinute - 2, made);
+        Assert.Equal("這個位址在短時間內建立了太多帳號，請稍後再試。", refusal);
+    }
+
     [Fact]
     public void No_credential_is_stored_in_the_clear()
     {

@@ -80,6 +80,40 @@ public sealed class ProtocolTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// A nil entry in any list of any request that a screen sends is refused as malformed before the action runs, where the actions would
+    /// take it for one of the things the list names and fail on it.
+    /// </summary>
+    [Fact]
+    public void A_nil_entry_in_any_list_of_any_request_is_refused_as_malformed()
+    {
+        var client = Play(Save.Late);
+        var (wrong, tried) = (new List<string>(), 0);
+        foreach (var type in typeof(APIBase).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(APIBase)) && !type.IsAbstract && !Unsent.Contains(type.Name)))
+        {
+            foreach (var field in RequestOf((APIBase)Activator.CreateInstance(type)!)?.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance) ?? [])
+            {
+                var kind = field.FieldType;
+                var element = kind.IsArray ? kind.GetElementType()! : kind.IsGenericType && kind.GetGenericTypeDefinition() == typeof(List<>) ? kind.GetGenericArguments()[0] : null;
+                if (element == null || element.IsValueType) continue;
+
+                var action = (APIBase)Activator.CreateInstance(type)!;
+                var record = RequestOf(action)!;
+                var withNil = kind.IsArray ? (System.Collections.IList)Array.CreateInstance(element, 1) : (System.Collections.IList)Activator.CreateInstance(kind)!;
+                if (!kind.IsArray) withNil.Add(null);
+                field.SetValue(record, withNil);
+                var answer = client.Send<ResponseDataCommon>(action.GetActionName(), WireCodec.Encode(record.GetType(), record));
+                if (answer.ERR <= 0 || answer.POP?.FirstOrDefault()?.MSG != Refusal.Malformed().Message)
+                    wrong.Add($"{type.Name}.{field.Name}: {answer.ERR} {answer.POP?.FirstOrDefault()?.MSG}");
+                tried++;
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        Assert.True(tried > 30, $"{tried} lists tried");
+    }
+
     static object? RequestOf(APIBase action)
     {
         for (var type = action.GetType(); type != null; type = type.BaseType)

@@ -24,6 +24,10 @@ public sealed class MissionRuleTests : WorldTest
         var hunting = Daily(client, Hunting);
         Assert.Equal((5, 5, 1), (hunting.NOW, hunting.BDR, hunting.GVN));
         Assert.Equal(presents + 1, Host.Stored(client.Profile).State<PresentBox>().Presents.Count);
+        // The reward is an item, which the present's row shows under the box's own icon: its message names it.
+        var reward = Host.Stored(client.Profile).State<PresentBox>().Presents[^1].ToWire();
+        Assert.Equal($"驅趕魔物（{Host.Tables.Items.Find(hunting.RWD_ITM![0].DF)!.NAME}）", reward.MSG);
+        Assert.Equal(0, reward.ICON);
         Assert.Equal(Host.Clock.Now.Date.AddDays(1), ServerDate.Parse(hunting.DLN));
         Assert.Equal(1, Daily(client, 1).GVN);
 
@@ -31,6 +35,29 @@ public sealed class MissionRuleTests : WorldTest
         var tomorrow = Daily(client, Hunting);
         Assert.Equal((0, 0), (tomorrow.NOW, tomorrow.GVN));
         Assert.Equal(presents + 1, Host.Stored(client.Profile).State<PresentBox>().Presents.Count);
+    }
+
+    [Fact]
+    public void The_guided_starts_battles_and_gathering_on_the_hill_count_as_the_fields_do_once()
+    {
+        var client = Play(Save.New);
+        var crafting = Daily(client, 4).NOW;
+        Assert.Equal((0, 0), (Daily(client, Hunting).NOW, Daily(client, 3).NOW));
+
+        foreach (var kind in new[] { eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial, eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial })
+            client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(kind) });
+
+        // The jelly's and the rabbit's battles, and every material that the hill's lessons gave, each counted once.
+        var foes = Outfitting.HillsFoes(Host.Stored(client.Profile).Tables);
+        Assert.Equal(2, foes.Length);
+        Assert.Equal(foes.Length, Daily(client, Hunting).NOW);
+        Assert.Equal(foes.Length, Title(client, Hunter).CNT);
+        Assert.Equal(6, Daily(client, 3).NOW);
+        Assert.Equal(crafting, Daily(client, 4).NOW);
+
+        // A save that finishes the guided start for a player who never played it counts none of it.
+        var early = Play(Save.Early, "early");
+        Assert.Equal((0, 0, 0), (Daily(early, Hunting).NOW, Daily(early, 3).NOW, Title(early, Hunter).CNT));
     }
 
     [Fact]

@@ -96,11 +96,19 @@ public sealed class RoomRightsTests : RelayTest
     {
         var (creator, named, namedsFriend) = (Connect(), Connect(), Connect());
         Named((creator, "楓葉"), (named, "名人"));
+        Levelled((creator.UserId, 3));
+        // The creator's party is led by its hero, whose body is the second: the lobby shows that face, whatever the creator lists.
+        Host.Change(world =>
+        {
+            var party = world.FindUser(creator.UserId)!.Party;
+            party.Formation.RemoveAll(slot => slot.DF != Party.HeroId);
+            party.Hero.Look = new() { GEN = 2 };
+        });
         Befriend(named, namedsFriend);
         var options = Options(properties: new()
         {
             [Owner] = named.UserId.ToString(CultureInfo.InvariantCulture), [FriendsOnly] = "1",
-            [Ids] = $"{named.UserId},{creator.UserId},", [Names] = "名人,楓葉,", [Levels] = "80,3,",
+            [Ids] = $"{named.UserId},{creator.UserId},", [Names] = "名人,楓葉,", [Levels] = "80,70,", [Leaders] = "40,41,",
         });
         options.ListedKeys = [Owner, Ids, Names];
         creator.Client.JoinOrCreateRoom("room", options);
@@ -113,26 +121,27 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Contains($"refused: {RoomRefusal.FriendsOnly}", namedsFriend.Events);
         Assert.Equal([creator.UserId], creator.Client.Players.Select(player => player.UserId));
         var properties = creator.Client.Room!.Properties;
-        Assert.Equal((Text(creator.UserId), $"{creator.UserId},", "楓葉,", "3,"),
-            (properties[Owner], properties[Ids], properties[Names], properties[Levels]));
+        Assert.Equal((Text(creator.UserId), $"{creator.UserId},", "楓葉,", "3,", "2,"),
+            (properties[Owner], properties[Ids], properties[Names], properties[Levels], properties[Leaders]));
     }
 
     /// <summary>
-    /// The lobby shows each member under the name that the world gives it: neither the master that lists a newcomer nor the member itself
-    /// lists another player's name, or one that the world's word check refuses.
+    /// The lobby shows each member under the name and the leader's level that the world gives it: neither the master that lists a
+    /// newcomer nor the member itself lists another player's name or level, or a name that the world's word check refuses.
     /// </summary>
     [Fact]
     public void A_member_is_listed_under_its_own_name_in_the_world_whoever_writes_the_list()
     {
         var (master, newcomer, famous) = (Connect(), Connect(), Connect());
         Named((master, "楓葉"), (newcomer, "小雨,晴"), (famous, "名人"));
+        Levelled((master.UserId, 3), (newcomer.UserId, 5));
         Enter(master, new() { [Ids] = $"{master.UserId},", [Names] = "楓葉,", [Levels] = "3," });
         Enter(newcomer, null);
 
-        // The master lists the newcomer as somebody else; then the newcomer lists itself so.
-        Write(master, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,5,");
+        // The master lists the newcomer as somebody else, at the level of a veteran; then the newcomer lists itself so.
+        Write(master, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,80,");
         var listedByMaster = Lists(newcomer);
-        Write(newcomer, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,5,");
+        Write(newcomer, $"{master.UserId},{newcomer.UserId},", "楓葉,名人,", "3,80,");
 
         Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), listedByMaster);
         Assert.Equal(($"{master.UserId},{newcomer.UserId},", "楓葉,小雨，晴,", "3,5,"), Lists(master));
@@ -307,6 +316,7 @@ public sealed class RoomRightsTests : RelayTest
     {
         var (a, b) = (Connect(), Connect());
         Named((a, "alder"), (b, "birch"));
+        Levelled((a.UserId, 3), (b.UserId, 5));
         Enter(a, new() { [Ids] = $"{a.UserId}", [Names] = "alder", [Levels] = "3" });
         Enter(b, null);
 
@@ -315,16 +325,16 @@ public sealed class RoomRightsTests : RelayTest
         Assert.Equal(($"{a.UserId},{b.UserId},", "alder,birch,", "3,5,"), Lists(b));
 
         // A member that drops another, renames it or makes itself the only one keeps its own entry and changes nobody else's; its name
-        // is the one that the world gives it.
+        // and its level are the ones that the world gives it.
         Write(b, $"{b.UserId},", "bramble,", "9,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "9,3,"), Lists(a));
+        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "5,3,"), Lists(a));
         Write(b, $"{b.UserId},{a.UserId},", "bramble,fool,", "9,99,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "9,3,"), Lists(a));
+        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "5,3,"), Lists(a));
         Assert.Equal(Lists(a), Lists(b));
 
         // Nor can it bring in a player who is not in the room.
-        Write(b, $"{b.UserId},{a.UserId},424242,", "birch,alder,ghost,", "9,3,1,");
-        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "9,3,"), Lists(a));
+        Write(b, $"{b.UserId},{a.UserId},424242,", "birch,alder,ghost,", "5,3,1,");
+        Assert.Equal(($"{b.UserId},{a.UserId},", "birch,alder,", "5,3,"), Lists(a));
 
         b.Client.LeaveRoom();
         Frames(2);
@@ -340,6 +350,7 @@ public sealed class RoomRightsTests : RelayTest
     {
         var (guest, owner) = (SignIn(), SignIn());
         Named((guest, "birch"), (owner, "oak"));
+        Levelled((guest.UserId, 5), (owner.UserId, 20));
         var name = string.Format(CultureInfo.InvariantCulture, "TQM_MASTEREXQ0931{0}1", owner.UserId);
         await Visit(name, owner, [(owner, OwnedBy(owner)), (guest, OwnedBy(owner))]);
         using var master = await Open(guest);
@@ -362,6 +373,8 @@ public sealed class RoomRightsTests : RelayTest
         var (alone, both, risen) = ($"{guest.UserId},", $"{guest.UserId},{owner.UserId},", "5,21,");
         Assert.Empty((await Publish(master, alone, "birch,", "5,")).OfType<Refused>());
         Assert.Empty((await Publish(master, both, "birch,oak,", "5,20,")).OfType<Refused>());
+        Levelled((owner.UserId, 21));
+        Pass(1000);
         Assert.Empty((await Publish(master, both, "birch,oak,", risen)).OfType<Refused>());
 
         // But a member's name is its own, whoever lists it.
@@ -623,6 +636,13 @@ public sealed class RoomRightsTests : RelayTest
             world.FindUser(userId)!.Profile.Name = name;
     });
 
+    /// <summary>Gives the players' leaders these levels in the world.</summary>
+    void Levelled(params (long UserId, int Level)[] players) => Host.Change(world =>
+    {
+        foreach (var (userId, level) in players)
+            world.FindUser(userId)!.Party.Leader.Exp = LocalWorld.Levels.ExpAt(level);
+    });
+
     void Named(params (WorldClient Player, string Name)[] players) => Named([.. players.Select(named => (named.Player.UserId, named.Name))]);
 
     void Named(params (Member Player, string Name)[] players) => Named([.. players.Select(named => (named.Player.UserId, named.Name))]);
@@ -645,4 +665,5 @@ public sealed class RoomRightsTests : RelayTest
     static string Ids => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eUserIDList);
     static string Names => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eUserNameList);
     static string Levels => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eLeaderCharaLvList);
+    static string Leaders => GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eLeaderCharaIDList);
 }

@@ -16,7 +16,7 @@ static class AwaitedMends
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
         new("drawn over", "/Stage/PlayerName/", "/Stage/PlayerName/", "the character maker's name plate, a label a letter, its letters touching each other"),
-        new("drawn over", "/Item_Bar/Face/Chosen/Icon", "", "a chosen item's mark in the equipment choice under its neighbour tiles"),
+        new("drawn over", "/Item_Bar/Face/Chosen/Icon", "/Badge", "a chosen item's mark in the equipment choice under its own tile's 裝備中 badge"),
         new("drawn over", "AcademyLauncher/Player/Sprite/Text", "AcademyLauncher/Player/Sprite/Text2", "the hub's level badge: Lv touching its number in a window of another shape"),
         new("drawn over", "OverHeadRoot/", "/Tween/Offset/Arrow_Down", "a player's overhead name under a chat balloon's arrow"),
         new("cut by the screen's edge", "_UI_MA_Enemy_Info(Clone)/Row/", "", "an enemy's overhead name cut by the screen's edge as it walks out of view"),
@@ -43,15 +43,6 @@ static class AwaitedMends
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
-        new("", "QuestSingleWindow/Column/", "",
-            "the quest board's single window, centred and fitted to its quest, nearing the layout's top and foot at 16:9 by chance"),
-        new("", "Dir_Quest_Clear_Start(Clone)/Clear/Column/", "",
-            "a quest's clear, centred, nearing the layout's top and foot at 16:9 by chance"),
-        new("floating short of the screen's top", "UI_Chara_MemberIn_Root(Clone)/Figure", "",
-            "the new companion's figure, centred, as tall as the layout's height but for its band at 16:9"),
-        new("drawn over", "PartyEditMemberList/Slots/Slot", "/Row4/Button/Icon",
-            "the party's 培養 button: its lock mark, pinned at the left, touching the centred word at 4:3"),
-        new("drawn over", "Item_Bar(Clone)/Face/Chosen", "", "a chosen item's ring in 倉庫's grid under the neighbouring items drawn after it"),
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
     ];
 

@@ -62,7 +62,6 @@ public partial class CompositeExecuteDialog : Component
     EOrder m_eOrderKind = EOrder.eDESC;
 
     public CompositeTarget Target => m_sTarget;
-    public IReadOnlyList<long> Selection => m_vSelect;
     public int Cost => m_iCost;
     public CompositeInfoBase Info => m_sInfo;
     public List<CompositeMaterial> Feeds => m_vFeeds;

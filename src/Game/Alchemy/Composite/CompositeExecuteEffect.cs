@@ -11,8 +11,6 @@ public class CompositeExecuteEffect : Component
     public ParticleEmitter m_greatSucParticle;
     bool m_bPlay;
 
-    public bool IsPlay => m_bPlay;
-
     public static Node<CompositeExecuteEffect> Add(Node parent) => parent.Child<CompositeExecuteEffect>((ui, effect) =>
     {
         var flash = ui.Rays(420).Named("Flash");

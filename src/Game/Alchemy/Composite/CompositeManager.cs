@@ -45,10 +45,6 @@ public partial class CompositeManager : Component
     [Transient] Action? m_sOnExit;
     bool m_bCloseNow;
 
-    public EKind Kind => m_eKind;
-    public List<InventoryInfo> Inventory => m_vInventory;
-    public List<int> KindList => m_vKindList;
-
     public void Init(Action? onExit)
     {
         m_sExecuteDialog.Owner.SetActive(false);

@@ -205,20 +205,17 @@ public partial class BattleItemListItem : UIBase
             icon.Show(UIDefine.GetItemMiniPicturePath(m_df));
     }
 
-    /// <summary>Copies of the carried item that the stock lacks, the worst first; none when the stock already holds more than enough.</summary>
-    public static IEnumerable<MultiPlay_InventoryInfo>? UsableCopies(MultiPlay_BattleCharaData? participant, List<InventoryInfo> carried, int df)
-    {
-        if (participant?.RckList is not { } stock)
-            return null;
-        var left = stock.Values.Count(copy => copy.DF == df && !participant.useItemList.Contains(copy.ID));
-        if (left > MostStock)
-            return null;
-        return GameUtil.GetLowQualityItemList(carried.Where(copy => !stock.ContainsKey(copy.ID)), df, MostStock);
-    }
+    /// <summary>Copies of the carried item that the stock lacks, the worst first, however many the stock holds already.</summary>
+    public static IEnumerable<MultiPlay_InventoryInfo>? UsableCopies(MultiPlay_BattleCharaData? participant, List<InventoryInfo> carried, int df) =>
+        participant?.RckList is { } stock ? GameUtil.GetLowQualityItemList(carried.Where(copy => !stock.ContainsKey(copy.ID)), df, MostStock) : null;
 
+    /// <summary>Tops the stock up with the worst copies that it lacks, unless it still holds more than enough unused ones.</summary>
     public static void FillStock(MultiPlay_BattleCharaData? participant, List<InventoryInfo> carried, int df)
     {
-        if (participant?.RckList is not { } stock || UsableCopies(participant, carried, df) is not { } copies)
+        if (participant?.RckList is not { } stock)
+            return;
+        var left = stock.Values.Count(copy => copy.DF == df && !participant.useItemList.Contains(copy.ID));
+        if (left > MostStock || UsableCopies(participant, carried, df) is not { } copies)
             return;
         foreach (var copy in copies.ToList())
             stock[copy.ID] = copy;

@@ -114,7 +114,7 @@ public partial class BattleResultManager : Component
     void AnnounceClearedQuests()
     {
         if (m_sClearQuest != null && GuideManager.IsExist)
-            GuideManager.Instance.Init(m_sClearQuest.Select(quest => quest.QST.NAME));
+            GuideManager.Instance.Init(m_sClearQuest);
     }
 
     bool IsLevelUpOpen => m_LevelUpWindow != null;

@@ -81,10 +81,10 @@ public partial class PartyEditFormation
         }
 
         target.m_sEditEquipButton = equip;
-        target.m_sEditEquipLock = equip.Add(new LockMark { m_goLockMark = equip.Icon(Glyph.Lock, 24).At(Pivot.Left, 4).Hidden() });
+        target.m_sEditEquipLock = equip.LockMark(24, 4);
         target.m_sTrainingButton = train;
         target.m_goEnableGrowBadge = train.Badge("!").At(Pivot.TopRight, -4, -4).Hidden();
-        target.m_sTrainingLock = train.Add(new LockMark { m_goLockMark = train.Icon(Glyph.Lock, 24).At(Pivot.Left, 4).Hidden() });
+        target.m_sTrainingLock = train.LockMark(24, 4);
     }
 
     /// <summary>The parts that slots and rows share; a tap chooses, a long press opens the character's skills.</summary>

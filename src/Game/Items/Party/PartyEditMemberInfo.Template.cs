@@ -62,7 +62,7 @@ public partial class PartyEditMemberInfo
         var grow = buttons.Button("培養", Style.Neutral).Small().Width(screen != null ? 112 : 200);
         info.m_sGrowButton = grow;
         info.m_goGrowMark = grow.Badge("!").At(Pivot.TopRight, -4, -4).Hidden();
-        info.m_sGrowLock = grow.Add(new LockMark { m_goLockMark = grow.Icon(Glyph.Lock, 28).At(Pivot.Left, 8).Hidden() });
+        info.m_sGrowLock = grow.LockMark(28, 8);
         if (screen == null)
             return;
 

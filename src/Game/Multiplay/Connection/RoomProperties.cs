@@ -19,7 +19,8 @@ public static partial class RoomProperties
     /// check passes it, and so is a chat line or a banner that a member calls to the room. The relay
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
-    /// is not named here is nobody's to change.
+    /// is not named here is nobody's to change. A call that names its sender is passed on only from that sender, as the hub's table of
+    /// senders says.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {
@@ -38,6 +39,7 @@ public static partial class RoomProperties
         TextKeys = [Key(eRoomComment)],
         IsFitText = WordRules.IsFit,
         IsFitCall = RealtimeView_MultiPlay.IsFitCall,
+        OwnCall = RealtimeView_MultiPlay.OwnCall,
         MakerNamed = MakerNamed,
         MembersRemake = name => name.StartsWith(GameDefine.sExtraQuestRoomGroup, StringComparison.Ordinal),
     };
@@ -56,6 +58,17 @@ public static partial class RoomProperties
     [GeneratedRegex($@"^(?:{GameDefine.sROOM_ID}_A-?\d+_P(?<field>\d+)_[MS]\d+|{GameDefine.sExtraQuestRoomGroup}\d{{4}}(?<exq>\d+)1)$",
         RegexOptions.CultureInvariant)]
     private static partial Regex MadeNames();
+
+    /// <summary>
+    /// What the world knows of a player, as the member lists list it: its name, its party's leader (the hero by its body, 1 or 2, as a
+    /// member's record has it) and that leader's level.
+    /// </summary>
+    public static WorldMember WorldMember(string name, int leader, int level) => new(name, new Dictionary<string, string>
+    {
+        [Key(eUserNameList)] = ListedName(name),
+        [Key(eLeaderCharaIDList)] = leader.ToString(CultureInfo.InvariantCulture),
+        [Key(eLeaderCharaLvList)] = level.ToString(CultureInfo.InvariantCulture),
+    });
 
     /// <summary>A user name as an entry of the name list, where a comma would shift it against the other lists.</summary>
     public static string ListedName(string name) => name.Replace(',', '，');

@@ -45,8 +45,6 @@ public partial class ExqRoomManager : Component
 
     public static ExqRoomManager? GetInst() => m_inst;
 
-    public eExqPunStep Step => m_eExqPunStep;
-
     /// <summary>The properties that the quest's field creates or joins the room with.</summary>
     public Dictionary<string, object> TakeOverFixRoomOption => m_dicTakeOverFixRoomOption;
 

@@ -39,7 +39,7 @@ public partial class ExtraQuestManager
             return;
 
         RealtimeView_MultiPlay.Send_ExqQuestClear(0);
-        RealtimeView_MultiPlay.Send_ChatData(eChatType.System, "ターゲットを撃破しました");
+        RealtimeView_MultiPlay.Send_ChatData(eChatType.System, RealtimeView_MultiPlay.TargetsDefeatedLine);
     }
 
     /// <summary>Every member runs it when the clear message arrives; a retire that came first wins.</summary>

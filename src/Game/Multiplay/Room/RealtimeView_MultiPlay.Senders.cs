@@ -23,92 +23,128 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         Owner,
     }
 
-    /// <summary>Who may send a message, and for one that is about a member, its payload and how that names the member's actor.</summary>
-    public sealed record SenderRight(Sender From, Type? Payload = null, Func<byte[], int?>? NamedActor = null);
+    /// <summary>What a field of a message's payload says of a member.</summary>
+    public enum Says
+    {
+        /// <summary>The actor number of the member whom the message is about: the sender itself, or where the table says, a member of the master's.</summary>
+        Actor,
+
+        /// <summary>The user id of the member whom the message is about.</summary>
+        User,
+
+        /// <summary>The user name of the member whom the message is about: the world's, which the relay writes in.</summary>
+        Name,
+
+        /// <summary>Whether the sender is the room's master.</summary>
+        IsMaster,
+
+        /// <summary>The sender's own actor number, or 0 for none: a request that the sender makes for itself, or gives up.</summary>
+        ActorOrNone,
+
+        /// <summary>Another member, or none: one that the sender names to act on, as its receiver checks.</summary>
+        Another,
+    }
 
     /// <summary>
-    /// Every message that the hub receives, and who may send it. A message that is not here is dropped, so that a new receiver cannot
-    /// be added without saying who may call it. One's own messages always pass.
+    /// Who may send a message; its payload; and each field of the payload that names a member, by what it says of the member. A field of
+    /// a member's record that the payload carries as a map is named by the map's field, a slash and the record's key ("obj/UID").
     /// </summary>
+    public sealed record SenderRight(Sender From, Type? Payload = null, IReadOnlyDictionary<string, Says>? Fields = null)
+    {
+        public IReadOnlyDictionary<string, Says> Fields { get; } = Fields ?? new Dictionary<string, Says>();
+
+        /// <summary>How the payload names the actor whom it is about; none for a message that is not about a member.</summary>
+        public Func<byte[], int?>? NamedActor { get; } = Fields?.FirstOrDefault(field => field.Value == Says.Actor).Key is { } actor && Payload != null
+            ? payload => ReadPayload(Payload, payload) is { } message && ValueAt(message, actor) is { } value ? (int?)AsNumber(value) : null
+            : null;
+    }
+
     public static IReadOnlyDictionary<string, SenderRight> Senders { get; } = new Dictionary<string, SenderRight>
     {
         // Members and their records.
-        [nameof(Receive_JoinRoom)] = About<RpcJoinRoom>(message => message.key),
-        [nameof(Receive_FinishJoinRoom)] = new(Sender.Master),
-        [nameof(Receive_LeaveRoom)] = new(Sender.Anyone),
-        [nameof(Receive_FinishLeaveRoom)] = new(Sender.Master),
-        [nameof(Receive_SetRoomIndex)] = About<RpcRoomIndex>(message => message.playerId),
-        [nameof(Receive_FinishRoomIndex)] = new(Sender.Master),
-        [nameof(Receive_Living)] = About<RpcLiving>(message => message.userId),
-        [nameof(Receive_NotCharaExist)] = About<RpcNotCharaExist>(message => message.userId),
-        [nameof(Receive_CharaData)] = About<RpcCharaData>(message => message.key, Sender.ItselfOrMaster),
-        [nameof(Receive_CharaWarpFlag)] = About<RpcCharaWarpFlag>(message => message.charaID, Sender.ItselfOrMaster),
-        [nameof(Receive_CharaWarpSwitch)] = About<RpcCharaWarpSwitch>(message => message.charaID),
-        [nameof(Receive_CharaDungeonReady)] = About<RpcCharaDungeonReady>(message => message.charaID),
-        [nameof(Receive_UpdateAbnormalState)] = About<RpcUpdateAbnormalState>(message => message.charaID),
-        [nameof(Receive_CharaAnimation)] = About<RpcCharaAnimation>(message => message.playerID),
-        [nameof(Receive_CharaItemUse)] = About<RpcCharaItemUse>(message => message.charaID),
-        [nameof(Receive_RequestProfile)] = About<RpcRequestProfile>(message => message.requesterCharaID),
-        [nameof(Receive_MyProfile)] = About<RpcMyProfile>(message => message.charaID),
-        [nameof(Func_ChatData)] = About<RpcChatData>(message => message.playerId),
-        [nameof(Receive_InformationMessage)] = new(Sender.Anyone),
+        [nameof(Receive_JoinRoom)] = About<RpcJoinRoom>(nameof(RpcJoinRoom.key), record: nameof(RpcJoinRoom.obj)),
+        [nameof(Receive_FinishJoinRoom)] = Naming<RpcFinishJoinRoom>(Sender.Master, nameof(RpcFinishJoinRoom.key)),
+        [nameof(Receive_LeaveRoom)] = Naming<RpcLeaveRoom>(Sender.Anyone, nameof(RpcLeaveRoom.playerId)),
+        [nameof(Receive_FinishLeaveRoom)] = Naming<RpcLeaveRoom>(Sender.Master, nameof(RpcLeaveRoom.playerId)),
+        [nameof(Receive_SetRoomIndex)] = About<RpcRoomIndex>(nameof(RpcRoomIndex.playerId)),
+        [nameof(Receive_FinishRoomIndex)] = Naming<RpcRoomIndex>(Sender.Master, nameof(RpcRoomIndex.playerId)),
+        [nameof(Receive_Living)] = About<RpcLiving>(nameof(RpcLiving.userId)),
+        [nameof(Receive_NotCharaExist)] = About<RpcNotCharaExist>(nameof(RpcNotCharaExist.userId)),
+        [nameof(Receive_CharaData)] = About<RpcCharaData>(nameof(RpcCharaData.key), Sender.ItselfOrMaster, record: nameof(RpcCharaData.obj)),
+        [nameof(Receive_CharaWarpFlag)] = About<RpcCharaWarpFlag>(nameof(RpcCharaWarpFlag.charaID), Sender.ItselfOrMaster),
+        [nameof(Receive_CharaWarpSwitch)] = About<RpcCharaWarpSwitch>(nameof(RpcCharaWarpSwitch.charaID)),
+        [nameof(Receive_CharaDungeonReady)] = About<RpcCharaDungeonReady>(nameof(RpcCharaDungeonReady.charaID)),
+        [nameof(Receive_UpdateAbnormalState)] = About<RpcUpdateAbnormalState>(nameof(RpcUpdateAbnormalState.charaID)),
+        [nameof(Receive_CharaAnimation)] = About<RpcCharaAnimation>(nameof(RpcCharaAnimation.playerID)),
+        [nameof(Receive_CharaItemUse)] = About<RpcCharaItemUse>(nameof(RpcCharaItemUse.charaID)),
+        [nameof(Receive_RequestProfile)] = About<RpcRequestProfile>(nameof(RpcRequestProfile.requesterCharaID)),
+        [nameof(Receive_MyProfile)] = About<RpcMyProfile>(nameof(RpcMyProfile.charaID), others: [nameof(RpcMyProfile.targetCharaID)]),
+        [nameof(Func_ChatData)] = About<RpcChatData>(nameof(RpcChatData.playerId), user: nameof(RpcChatData.userId)),
+        [nameof(Receive_InformationMessage)] = new(Sender.Anyone, typeof(RpcInformationMessage)),
 
         // The room's clock and records.
-        [nameof(Func_DayTime)] = new(Sender.Master),
-        [nameof(Func_RainTime)] = new(Sender.Master),
-        [nameof(Receive_RoomData)] = new(Sender.Master),
-        [nameof(Receive_EnemyData)] = new(Sender.Anyone),
-        [nameof(Receive_EnemyCheck)] = About<RpcEnemyCheck>(message => message.charaId),
-        [nameof(Func_GimmickData)] = new(Sender.Anyone),
-        [nameof(Func_GimmickExec)] = About<RpcGimmickExec>(message => message.charaID),
-        [nameof(Func_GimmickReserveListAdd)] = new(Sender.Anyone),
-        [nameof(Func_GimmickReserveListRemove)] = new(Sender.Anyone),
-        [nameof(Receive_RequestGimmickData)] = About<RpcRequestGimmickData>(message => message.playerId),
-        [nameof(Receive_PerfectGimmickData)] = new(Sender.Anyone),
-        [nameof(Receive_EffectData)] = new(Sender.Anyone),
-        [nameof(Receive_CreateCharaEffect)] = About<RpcCreateCharaEffect>(message => message.charaID),
-        [nameof(Receive_RemoveCharaEffect)] = About<RpcRemoveCharaEffect>(message => message.charaID),
-        [nameof(Receive_RequestEffectData)] = About<RpcRequestEffectData>(message => message.playerId),
-        [nameof(Receive_PerfectEffectData)] = new(Sender.Anyone),
+        [nameof(Func_DayTime)] = new(Sender.Master, typeof(RpcTime)),
+        [nameof(Func_RainTime)] = new(Sender.Master, typeof(RpcTime)),
+        [nameof(Receive_RoomData)] = new(Sender.Master, typeof(RpcRoomData)),
+        [nameof(Receive_EnemyData)] = new(Sender.Anyone, typeof(RpcEnemyData)),
+        [nameof(Receive_EnemyCheck)] = About<RpcEnemyCheck>(nameof(RpcEnemyCheck.charaId)),
+        [nameof(Func_GimmickData)] = new(Sender.Anyone, typeof(RpcGimmickData)),
+        [nameof(Func_GimmickExec)] = About<RpcGimmickExec>(nameof(RpcGimmickExec.charaID)),
+        [nameof(Func_GimmickReserveListAdd)] = new(Sender.Anyone, typeof(RpcGimmickReserveListAdd),
+            new Dictionary<string, Says> { [nameof(RpcGimmickReserveListAdd.charaID)] = Says.ActorOrNone }),
+        [nameof(Func_GimmickReserveListRemove)] = Naming<RpcGimmickReserveListRemove>(Sender.Anyone, nameof(RpcGimmickReserveListRemove.charaID)),
+        [nameof(Receive_RequestGimmickData)] = About<RpcRequestGimmickData>(nameof(RpcRequestGimmickData.playerId)),
+        [nameof(Receive_PerfectGimmickData)] = Naming<RpcPerfectGimmickData>(Sender.Anyone, nameof(RpcPerfectGimmickData.playerId)),
+        [nameof(Receive_EffectData)] = new(Sender.Anyone, typeof(RpcEffectData)),
+        [nameof(Receive_CreateCharaEffect)] = About<RpcCreateCharaEffect>(nameof(RpcCreateCharaEffect.charaID)),
+        [nameof(Receive_RemoveCharaEffect)] = About<RpcRemoveCharaEffect>(nameof(RpcRemoveCharaEffect.charaID)),
+        [nameof(Receive_RequestEffectData)] = About<RpcRequestEffectData>(nameof(RpcRequestEffectData.playerId)),
+        [nameof(Receive_PerfectEffectData)] = Naming<RpcPerfectEffectData>(Sender.Anyone, nameof(RpcPerfectEffectData.playerId)),
 
         // Dungeons.
-        [nameof(Receive_Dungeon)] = About<RpcDungeon>(message => message.charaID),
-        [nameof(Receive_DungeonExit)] = About<RpcDungeonExit>(message => message.charaID),
-        [nameof(Receive_CoroutineStart)] = new(Sender.Master),
-        [nameof(Receive_CoroutineEnd)] = About<RpcDungeonCoroutine>(message => message.charaId, Sender.ItselfOrMaster),
-        [nameof(Receive_DungeonData)] = new(Sender.Anyone),
-        [nameof(Receive_RequestDungeonData)] = About<RpcRequestDungeonData>(message => message.playerId),
-        [nameof(Receive_PerfectDungeonData)] = new(Sender.Anyone),
+        [nameof(Receive_Dungeon)] = About<RpcDungeon>(nameof(RpcDungeon.charaID)),
+        [nameof(Receive_DungeonExit)] = About<RpcDungeonExit>(nameof(RpcDungeonExit.charaID)),
+        [nameof(Receive_CoroutineStart)] = Naming<RpcDungeonCoroutine>(Sender.Master, nameof(RpcDungeonCoroutine.charaId)),
+        [nameof(Receive_CoroutineEnd)] = About<RpcDungeonCoroutine>(nameof(RpcDungeonCoroutine.charaId), Sender.ItselfOrMaster),
+        [nameof(Receive_DungeonData)] = new(Sender.Anyone, typeof(RpcDungeonData)),
+        [nameof(Receive_RequestDungeonData)] = About<RpcRequestDungeonData>(nameof(RpcRequestDungeonData.playerId)),
+        [nameof(Receive_PerfectDungeonData)] = Naming<RpcPerfectDungeonData>(Sender.Anyone, nameof(RpcPerfectDungeonData.playerId)),
 
         // Battles.
-        [nameof(Receive_BattleData)] = About<RpcBattleData>(message => message.key),
-        [nameof(Receive_BattleData_Update)] = new(Sender.Anyone),
-        [nameof(Receive_BattleJoin)] = About<RpcBattleJoin>(message => message.charaID),
-        [nameof(Func_BattleTurn)] = About<RpcBattleTurn>(message => message.charaID),
-        [nameof(Func_BattleStrategy)] = About<RpcBattleStrategy>(message => message.charaID),
-        [nameof(Func_BattleUseItem)] = About<RpcBattleUseItem>(message => message.charaID),
-        [nameof(Func_BattleStartSkill)] = new(Sender.Anyone),
-        [nameof(Func_ZoneChange)] = new(Sender.Anyone),
-        [nameof(Func_BattleTurnCountUpdate)] = new(Sender.Anyone),
-        [nameof(Func_BattleInterruptSkill)] = About<RpcBattleInterruptSkill>(message => message.charaID),
-        [nameof(Func_BattleInterruptSkillCancel)] = About<RpcBattleInterruptSkillCancel>(message => message.charaID, Sender.ItselfOrMaster),
-        [nameof(Func_BattleInterruptItem)] = About<RpcBattleInterruptItem>(message => message.charaID),
-        [nameof(Func_BattleInterruptItemCancel)] = About<RpcBattleInterruptItemCancel>(message => message.charaID, Sender.ItselfOrMaster),
-        [nameof(Func_BattleEscapeRemove)] = new(Sender.Anyone),
-        [nameof(Func_BattleContinue)] = new(Sender.Anyone),
-        [nameof(Func_BattleContinueJoin)] = About<RpcBattleContinueJoin>(message => message.charaID),
-        [nameof(Func_ExtraQuestContinue)] = About<RpcExqContinue>(message => message.charaDF),
-        [nameof(Func_ExtraWithdrawalJoin)] = About<RpcExqWithdrawalJoin>(message => message.charaDF),
+        [nameof(Receive_BattleData)] = About<RpcBattleData>(nameof(RpcBattleData.key)),
+        [nameof(Receive_BattleData_Update)] = new(Sender.Anyone, typeof(RpcBattleData)),
+        [nameof(Receive_BattleJoin)] = About<RpcBattleJoin>(nameof(RpcBattleJoin.charaID)),
+        [nameof(Func_BattleTurn)] = About<RpcBattleTurn>(nameof(RpcBattleTurn.charaID)),
+        [nameof(Func_BattleStrategy)] = About<RpcBattleStrategy>(nameof(RpcBattleStrategy.charaID)),
+        [nameof(Func_BattleUseItem)] = About<RpcBattleUseItem>(nameof(RpcBattleUseItem.charaID)),
+        [nameof(Func_BattleStartSkill)] = new(Sender.Anyone, typeof(RpcBattleStartSkill)),
+        [nameof(Func_ZoneChange)] = new(Sender.Anyone, typeof(RpcZoneChange)),
+        [nameof(Func_BattleTurnCountUpdate)] = Naming<RpcBattleTurnCountUpdate>(Sender.Anyone, nameof(RpcBattleTurnCountUpdate.charaID)),
+        [nameof(Func_BattleInterruptSkill)] = About<RpcBattleInterruptSkill>(nameof(RpcBattleInterruptSkill.charaID), others: [nameof(RpcBattleInterruptSkill.memberID)]),
+        [nameof(Func_BattleInterruptSkillCancel)] = About<RpcBattleInterruptSkillCancel>(nameof(RpcBattleInterruptSkillCancel.charaID), Sender.ItselfOrMaster,
+            others: [nameof(RpcBattleInterruptSkillCancel.memberID)]),
+        [nameof(Func_BattleInterruptItem)] = About<RpcBattleInterruptItem>(nameof(RpcBattleInterruptItem.charaID)),
+        [nameof(Func_BattleInterruptItemCancel)] = About<RpcBattleInterruptItemCancel>(nameof(RpcBattleInterruptItemCancel.charaID), Sender.ItselfOrMaster),
+        [nameof(Func_BattleEscapeRemove)] = Naming<RpcBattleEscapeRemove>(Sender.Anyone, nameof(RpcBattleEscapeRemove.charaID)),
+        [nameof(Func_BattleContinue)] = Naming<RpcBattleContinue>(Sender.Anyone, nameof(RpcBattleContinue.charaID)),
+        [nameof(Func_BattleContinueJoin)] = About<RpcBattleContinueJoin>(nameof(RpcBattleContinueJoin.charaID)),
+        [nameof(Func_ExtraQuestContinue)] = About<RpcExqContinue>(nameof(RpcExqContinue.charaDF), master: nameof(RpcExqContinue.isRoomHost)),
+        [nameof(Func_ExtraWithdrawalJoin)] = About<RpcExqWithdrawalJoin>(nameof(RpcExqWithdrawalJoin.charaDF), master: nameof(RpcExqWithdrawalJoin.isRoomHost)),
 
         // The extra-quest room. Any member announces itself and its readiness, and a clear is any participant's news; the owner's retire
         // retires everybody, and only the owner's.
-        [nameof(Receive_ExqRoomInfo)] = new(Sender.Anyone),
+        [nameof(Receive_ExqRoomInfo)] = new(Sender.Anyone, typeof(RpcExqRoomInfo), new Dictionary<string, Says>
+        {
+            [nameof(RpcExqRoomInfo.userId)] = Says.User,
+            [nameof(RpcExqRoomInfo.transferOwnerId)] = Says.Another,
+            [nameof(RpcExqRoomInfo.forceKickUserId)] = Says.Another,
+        }),
         [nameof(Receive_ExqBreakup)] = new(Sender.Owner),
         [nameof(Receive_ExqDeparture)] = new(Sender.Owner),
-        [nameof(Receive_ExqCancelOrder)] = new(Sender.Owner),
-        [nameof(Receive_ExqReturnRoom)] = new(Sender.Owner),
+        [nameof(Receive_ExqCancelOrder)] = new(Sender.Owner, typeof(RpcExqCancelOrderData)),
+        [nameof(Receive_ExqReturnRoom)] = new(Sender.Owner, typeof(RpcExqReturnRoom)),
         [nameof(Receive_ExqOwnerRoomCreate)] = new(Sender.Owner),
-        [nameof(Receive_ExqQuestClear)] = new(Sender.Anyone),
+        [nameof(Receive_ExqQuestClear)] = new(Sender.Anyone, typeof(RpcExqQuestClear)),
         [nameof(Receive_ExqOwnerQuestFailed)] = new(Sender.Owner),
 
         // Messages that the room still carries and that do nothing here.
@@ -142,6 +178,55 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
 
     bool IRoomCallGate.Admits(string name, byte[] payload, RoomPlayer sender) => MaySend(name, payload, sender);
 
-    static SenderRight About<T>(Func<T, int> actor, Sender from = Sender.Itself) where T : class =>
-        new(from, typeof(T), payload => KxUtil.Analysis<T>(payload) is { } message ? actor(message) : null);
+    static SenderRight About<T>(string actor, Sender from = Sender.Itself, string? user = null, string? record = null, string? master = null,
+        string[]? others = null) where T : class
+    {
+        var fields = new Dictionary<string, Says> { [actor] = Says.Actor };
+        if (user != null) fields[user] = Says.User;
+        if (master != null) fields[master] = Says.IsMaster;
+        if (record != null)
+        {
+            (fields[$"{record}/{RecordActorKey}"], fields[$"{record}/{RecordUserKey}"], fields[$"{record}/{RecordNameKey}"]) =
+                (Says.Actor, Says.User, Says.Name);
+        }
+
+        foreach (var other in others ?? []) fields[other] = Says.Another;
+        return new(from, typeof(T), fields);
+    }
+
+    /// <summary>A message about another member, whom the sender names for the receiver to check.</summary>
+    static SenderRight Naming<T>(Sender from, string another) where T : class =>
+        new(from, typeof(T), new Dictionary<string, Says> { [another] = Says.Another });
+
+    // The keys of a member's record that say who it is.
+    const string RecordActorKey = "ID", RecordUserKey = "UID", RecordNameKey = "NM";
+
+    static object? ReadPayload(Type type, byte[] payload)
+    {
+        if (payload is not { Length: > 0 }) return null;
+
+        try
+        {
+            return WireCodec.Decode(type, payload);
+        }
+        catch (WireFormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The value at a field of the payload, or at a key of a map that a field holds; none where there is none.</summary>
+    static object? ValueAt(object message, string path)
+    {
+        var (field, key) = path.IndexOf('/') is >= 0 and var slash ? (path[..slash], path[(slash + 1)..]) : (path, null);
+        var value = message.GetType().GetField(field)?.GetValue(message);
+        return key == null ? value : value is IDictionary<string, object> map && map.TryGetValue(key, out var entry) ? entry : null;
+    }
+
+    static long? AsNumber(object value) => value switch
+    {
+        sbyte or byte or short or ushort or int or uint or long => Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture),
+        ulong number when number <= long.MaxValue => (long)number,
+        _ => null,
+    };
 }

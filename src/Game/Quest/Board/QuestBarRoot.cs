@@ -88,10 +88,11 @@ public class QuestBarRoot : Component
     public static void Build(Layout<QuestBarRoot> ui, QuestBarRoot root, Action<QuestBarRoot> onOpen)
     {
         var holder = ui.Size(QuestBar.BarWidth, QuestBar.BarHeight);
-        var frame = holder.Sprite("card").Size(QuestBar.BarWidth + 12, QuestBar.BarHeight).At(Pivot.Top).Pivoted(Pivot.Top).Tinted(Palette.Tan);
+        // The folder's frame and base grow downwards as it opens; across, they take the bar's width, as the plate does.
+        var frame = holder.Sprite("card").Cover(-6, 0).Pivoted(Pivot.Top).Tinted(Palette.Tan);
         root.m_sFolder.sFrame = frame;
-        root.m_sFolder.sBase = holder.Sprite("inset").Size(QuestBar.BarWidth + 4, QuestBar.BarHeight - 8).At(Pivot.Top, y: -4).Pivoted(Pivot.Top);
-        var plate = holder.Plate().Size(QuestBar.BarWidth, QuestBar.BarHeight).AsRow(12).Padding(18, 6);
+        root.m_sFolder.sBase = holder.Sprite("inset").Cover(-2, 4).Pivoted(Pivot.Top);
+        var plate = holder.Plate().Cover().AsRow(12).Padding(18, 6);
         root.m_sOpenButton = plate.OnTap(onOpen, root).Object.Get<Button>()!;
 
         var side = plate.Row(gap: 12).Wide();

@@ -16,8 +16,9 @@ public partial class QuestListView
         var list = column.List(QuestBar.BarHeight, 1, 4).Tall();
         view.m_sScrollView = list;
         view.m_sGrid = list.Content.SortedByName();
-        view.m_goListItemPrefab = list.Content.Item<QuestBar>((node, bar) => QuestBar.Build(node, bar, view.OnSelectQuest));
-        view.m_goTitleListItemPrefab = list.Content.Item<QuestBarRoot>((node, root) => QuestBarRoot.Build(node, root, view.OnOpenRoot));
+        // The list's bars take its width.
+        view.m_goListItemPrefab = list.Content.Item<QuestBar>((node, bar) => QuestBar.Build(node, bar, view.OnSelectQuest)).Wide();
+        view.m_goTitleListItemPrefab = list.Content.Item<QuestBarRoot>((node, root) => QuestBarRoot.Build(node, root, view.OnOpenRoot)).Wide();
         view.m_goNoneText = list.EmptyNote("沒有可以顯示的任務");
         view.m_goEnableQuestNoneText = ui.Text(Style.Caption, "目前沒有可以接受的任務").At(Pivot.Bottom, y: 8).Hidden();
         view.m_sSortFilterDialog = ui.Child<FreeQuestListSortFilterDialog>(FreeQuestListSortFilterDialog.Build).Cover().Hidden();

@@ -14,7 +14,7 @@ public class QuestSingleWindow : QuestWindowBase
         // A window over a shade: it lies in the screens' tier, so the shade dims the HUD and the marks over characters too.
         single.m_sAnim = ui.Cover().InTier(Tier.Screen).OpenAndClose();
         ui.Shade();
-        var column = ui.Column(gap: CloseGap).Centered();
+        var column = ui.Column(gap: CloseGap).Centered().InTheMiddle();
         var slot = column.Slot("Detail").Size(QuestDetailWindow.Width, QuestDetailWindow.Height);
         single.m_sDetail.m_goPrefab = BuiltIn.Require<SceneObject>(QuestDetailWindow.TemplatePath);
         single.m_sDetail.m_trRoot = slot;

@@ -4,6 +4,7 @@ public partial class MissionManager
 {
     const int TabGroup = 230;
     const float RowHeight = 150;
+    public const string RewardNote = "達成課題時，獎勵會自動送到學園的「禮物」。";
 
     [Template(TemplatePath)]
     static void Build(Layout<MissionManager> ui, MissionManager missions)
@@ -37,6 +38,8 @@ public partial class MissionManager
         missions.m_scrBarList = list.Add<MissionBarList>();
         var scroll = list.WrapList<MissionBar>(missions.m_scrBarList, RowHeight, MissionBar.Build, empty: "沒有課題", gap: 8).Cover();
         missions.m_scrScroll = scroll.Part;
+        // The window only shows what is done: a reached goal's reward has gone to the presents already, and a player must know where.
+        content.Text(Style.Caption, RewardNote).Wide().Lines(1).Named("RewardNote");
 
         missions.m_scrToggleAry = [daily, title, events];
         daily.OnTap(missions.OnDaily);

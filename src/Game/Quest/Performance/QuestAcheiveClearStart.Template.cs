@@ -25,7 +25,7 @@ public partial class QuestAcheiveClearStart
 
     static (SceneObject, AnimationController) Page(Node ui, string name, string headline, Action<Node> buttons)
     {
-        var page = ui.Group(name).Cover().Column(gap: 10).Centered();
+        var page = ui.Group(name).Cover().Column(gap: 10).Centered().InTheMiddle();
         var band = page.Band().Width(900);
         var title = band.Text(Style.Display, headline).Centered().Named("Headline");
         // The details at the size that the board shows them, readable as there, with the buttons at their foot beside them. The

@@ -29,12 +29,16 @@ public partial class ShopMenuGacha
         menu.m_sAnim = [ui.InAndOut()];
     }
 
+    public const float NameSize = 22;
+
     static void Row(Layout<ShopGachaListItem> ui, ShopGachaListItem item, ShopGachaList list)
     {
         var card = ui.Card().Cover().AsStack().OnTap(list.OnSelect, item).Named("Gacha");
         item.m_txBanner = card.Picture().Cover(6);
-        var plate = card.Band().At(Pivot.Bottom, 0, 6).Height(40);
-        item.m_sName = plate.Text(Style.Strong with { Size = 22 }).Centered().Wide();
+        // The band's own margins are for a title across a screen: on a card they left a name a quarter of its width, and each name
+        // shrank by its length, a short one standing out among the long.
+        var plate = card.Band().Padding(16, 4).At(Pivot.Bottom, 0, 6).Height(40);
+        item.m_sName = plate.Text(Style.Strong with { Size = NameSize }).Centered().Wide();
         item.m_sLimitTime = card.Text(Style.Small).At(Pivot.TopLeft, 12, 8).Hidden();
         item.m_goEvent = card.Badge("推薦").At(Pivot.TopRight, 8, 8).Hidden();
         var chosen = card.Selection();

@@ -107,7 +107,9 @@ public partial class PlayerDetailManager
 
         gear.Section("技能");
         var skills = gear.Column(gap: 4).Wide();
-        card.m_atrSkillRoot = [.. Enumerable.Range(0, SkillSlots).Select(slot => skills.Slot($"Skill{slot}").Wide().Height(EquipSkillItem.Height).Object)];
+        // Each slot holds its row from the start, laid out where it stands: a copy of the template would keep the template's place.
+        card.m_atrSkillRoot = [.. Enumerable.Range(0, SkillSlots).Select(slot => skills.Slot($"Skill{slot}").Wide().Height(EquipSkillItem.Height)
+            .With(place => place.Child<EquipSkillItem>(EquipSkillItem.Build).Cover()).Object)];
         // Out of the column's flow, so that the hidden template takes no room and the equipment row stays inside the window's edge.
         card.m_goSkillPrefab = gear.Child<EquipSkillItem>(EquipSkillItem.Build).Wide().Height(EquipSkillItem.Height).At(Pivot.Top)
             .Named("SkillTemplate").Hidden();

@@ -46,18 +46,23 @@ public class BackButtonObserver : Component
         }
         button.m_iPriority = (m_vButtonList.Max(other => (int?)other.m_iPriority) ?? 0) + 1;
         m_vButtonList.Add(button);
+        m_vButtonList.Sort(BackButtonObject.Compare);
     }
 
+    // A priority set by hand takes its place at the next sort: the next registration, or the next press that finds a button gone.
     void UpdateList()
     {
+        var removed = false;
         for (var i = m_vButtonList.Count - 1; i >= 0; i--)
         {
             if (m_vButtonList[i] != null)
                 continue;
             Log.Warning("紛失したBackButton削除 " + i);
             m_vButtonList.RemoveAt(i);
+            removed = true;
         }
-        m_vButtonList.Sort(BackButtonObject.Compare);
+        if (removed)
+            m_vButtonList.Sort(BackButtonObject.Compare);
     }
 
     void Execute()

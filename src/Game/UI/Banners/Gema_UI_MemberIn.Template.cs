@@ -8,7 +8,7 @@ public partial class Gema_UI_MemberIn
         ui.InTier(Tier.Performance).Background(Backdrop.Night);
         ui.Rays(1000).At(Pivot.Center, -250);
         ui.Icon("glow", 820).At(Pivot.Center, -250).Tinted(Palette.Tan.WithAlpha(0.55f)).Overhangs();
-        var figure = ui.Group("Figure").Size(660).At(Pivot.Center, -250);
+        var figure = ui.Group("Figure").Size(660).At(Pivot.Center, -250).InTheMiddle();
         member.m_CharaShadow = figure.Picture().Size(660).At(Pivot.Center, 16, -8).Tinted(Color.Black.WithAlpha(0.35f));
         member.m_CharaAllTexture = figure.Picture();
 

@@ -111,6 +111,20 @@ public static class Buttons
         }
     }
 
+    extension(ButtonNode button)
+    {
+        /// <summary>
+        /// A lock at the button's left, hidden until code shows it while the button is locked; it keeps beside the caption's words, the
+        /// two centred together, as a glyph does, and the words have the middle to themselves while it is hidden.
+        /// </summary>
+        public LockMark LockMark(float size, float inset)
+        {
+            var mark = button.Icon(Glyph.Lock, size).At(Pivot.Left, inset).Hidden();
+            GlyphBesideCaption.Keep(button, mark, button.Caption, 6);
+            return button.Add(new LockMark { m_goLockMark = mark });
+        }
+    }
+
     internal static Handler Bind(Action method) => Handler.Of(Checked(method));
 
     static T Checked<T>(T method) where T : Delegate => method.Target is null or Component

@@ -67,8 +67,8 @@ public partial class Node
     // How much larger than the layout the window is for the second solve.
     static readonly Vector2 Reach = new(1000);
 
-    // The place in the parent and the size that the larger window gives.
-    (Vector2 Position, Vector2 Size)? stretched;
+    // The place in the parent and the size that the larger window gives, and a grid's cell there.
+    (Vector2 Position, Vector2 Size, Vector2 Cell)? stretched;
 
     public static implicit operator SceneObject(Node node) => node.Object;
 
@@ -100,7 +100,8 @@ public partial class Node
             growing.ForEach(grows => grows.Node.Box.Wanted += grows.Room);
             spreading.ForEach(spreads => spreads.Row.Box.Gap += spreads.Gap);
             Box.Arrange(-(size + Reach) / 2, size + Reach);
-            nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size));
+            nodes.ForEach(node => node.stretched = (node.Parent != null ? node.Position - node.Parent.Position : Vector2.Zero, node.Box.Size,
+                node.CellNow));
             for (var i = 0; i < growing.Count; i++)
                 growing[i].Node.Box.Wanted = own[i];
             for (var i = 0; i < spreading.Count; i++)
@@ -144,22 +145,39 @@ public partial class Node
 
     /// <summary>
     /// Has the part move and grow with the room beyond the layout as the larger solve showed: what a screen's edge carries moves by that
-    /// alone, and a scroll view's own place is the view's; what an anchor or a free area keeps and what a scroll view moves do neither,
-    /// and a picture, which would lose its shape, does not grow.
+    /// alone, and a scroll view's own place is the view's; what an anchor or a free area keeps does neither, and a picture, which would
+    /// lose its shape, does not grow. What a scroll view moves follows it only across the axis along which it scrolls, so that a list's
+    /// rows and their parts take the list's width (a vertical list) or height (one that scrolls sideways) at every shape; what a grid or
+    /// code places, such as a list's row, only grows, and a grid's cells grow with it.
     /// </summary>
     void Stretch()
     {
-        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null || Object.Get<FreeArea>() != null || Scrolls())
+        if (stretched is not { } wide || Parent == null || Follows || Object.Get<Anchor>() != null || Object.Get<FreeArea>() != null)
             return;
-        var moves = Object.Get<ScreenEdge>() != null || Object.Get<ScrollView>() != null
+        var view = ScrollingView();
+        var across = view == null ? Vector2.One : view.Object.Get<ScrollView>()!.Axes switch
+        {
+            ScrollAxes.Vertical => Vector2.UnitX,
+            ScrollAxes.Horizontal => Vector2.UnitY,
+            _ => Vector2.Zero,
+        };
+        if (across == Vector2.Zero)
+            return;
+        var moves = Object.Get<ScreenEdge>() != null || Object.Get<ScrollView>() != null || Parent.Object.Get<Arranger>() != null
+            || Parent.Object.Get<WrapList>() != null
             ? Vector2.Zero
             : (wide.Position - (Position - Parent.Position)) / Reach;
+        // A scroll view keeps its content at its start as it grows, so what it holds moves by what the view's growth takes it already.
+        if (Parent == view && Parent.stretched is { } viewWide)
+            moves -= (viewWide.Size - Parent.Box.Size) / Reach * (view.Object.Get<ScrollView>()!.ContentPivot.Fractions() - new Vector2(0.5f));
         var widget = Object.Get<Widget>();
         var grows = widget is Picture && widget is not ImageWidget { Mode: SpriteMode.Fitted } || widget == null && Object.Get<Panel>() == null
             ? Vector2.Zero
             : (wide.Size - Box.Size) / Reach;
-        if (moves.LengthSquared() > 1e-8f || grows.LengthSquared() > 1e-8f)
-            Object.Add(new ScreenStretch { Moves = moves, Grows = grows });
+        var cells = Object.Get<Grid>() != null ? (wide.Cell - CellNow) / Reach : Vector2.Zero;
+        (moves, grows, cells) = (moves * across, grows * across, cells * across);
+        if (moves.LengthSquared() > 1e-8f || grows.LengthSquared() > 1e-8f || cells.LengthSquared() > 1e-8f)
+            Object.Add(new ScreenStretch { Moves = moves, Grows = grows, CellGrows = cells });
         // A copied template's window grows with it, as it would had it been written here.
         for (var axis = 0; axis < 2 && IsCopy; axis++)
         {
@@ -173,15 +191,18 @@ public partial class Node
         }
     }
 
-    // What a scroll view moves, the view and the code that fills it place; the view's own measuring keeps it in bounds.
-    bool Scrolls()
+    // A grid's cell as the layout gives it now.
+    Vector2 CellNow => Box.Flow == BoxFlow.Cells ? new Vector2(Box.CellLength(0), Box.CellLength(1)) : Vector2.Zero;
+
+    // The nearest node above that holds a scroll view, which moves what lies in it.
+    Node? ScrollingView()
     {
         for (var up = Parent; up != null; up = up.Parent)
         {
             if (up.Object.Get<ScrollView>() != null)
-                return true;
+                return up;
         }
 
-        return false;
+        return null;
     }
 }

@@ -80,7 +80,9 @@ public static class Pictures
         /// </summary>
         public Node<Sprite> Selection()
         {
+            // Reaching over the gap to its neighbours, it has its thing drawn after them while it shows.
             var ring = parent.Sprite("frame_select").Cover(-6).Overhangs().Hidden();
+            ring.Add<AheadOfNeighbours>();
             var siblings = parent.Object.Children;
             for (var i = 0; i < siblings.Count; i++)
             {

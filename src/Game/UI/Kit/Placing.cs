@@ -71,6 +71,12 @@ public static class Placing
         /// <summary>Centres a text's lines, or the children of a row or column.</summary>
         public TNode Centered() => node.With(n => n.Box.Justify = 0.5f);
 
+        /// <summary>
+        /// Says that the node stands in the middle of the screen at every shape, fitted to what it holds, as a window over a shade does,
+        /// however near the layout's edges it comes.
+        /// </summary>
+        public TNode InTheMiddle() => node.With(n => n.Object.GetOrAdd<InTheMiddle>());
+
         /// <summary>Moves a text's lines, or the children of a row or column, to the far end.</summary>
         public TNode AtEnd() => node.With(n => n.Box.Justify = 1);
 

@@ -42,6 +42,21 @@ public sealed class AreaNameTests : ScreenTest
     }
 
     [Fact]
+    public void A_suspended_caption_plays_on_as_if_nothing_were_asked()
+    {
+        caption.Play("微風草原", "", AreaNameText.eUIKind.Large);
+        Seconds(0.5f);
+        var time = Large.m_scrAnime!.States[0].Time;
+        Large.Suspend();
+        Frames(3);
+
+        Assert.True(Large.IsPlaying() && Large.IsActive());
+        Assert.True(Large.m_scrAnime.States[0].Time > time);
+        Seconds(8);
+        Assert.False(Large.IsActive());
+    }
+
+    [Fact]
     public void Kept_at_its_end_the_caption_stays_for_good()
     {
         caption.SetEndDeactive(AreaNameText.eUIKind.Large, false);

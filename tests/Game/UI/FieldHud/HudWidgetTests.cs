@@ -116,6 +116,12 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
 
         Assert.Equal((false, false, false), (auto.IsAutoPick(), auto.m_sToggle.Value, auto.m_goLabelRoot.IsActive));
         Assert.Null(Scenes.Find<DebugAllPick>());
+
+        // The switch's own click is left to its toggle: it changes nothing by itself.
+        auto.OnClick();
+        Frames(1);
+        Assert.Equal((false, false, false), (auto.IsAutoPick(), auto.m_sToggle.Value, auto.m_goLabelRoot.IsActive));
+        Assert.Null(Scenes.Find<DebugAllPick>());
     }
 
     [Fact]

@@ -80,7 +80,10 @@ public partial class Game_Spawner_Item : Game_Spawner_Base
         var pickable = Game_Spawner_Manager.IsSpawnOK(no, eSpawnerKind.Item);
         if (Kinds[m_spawnItemKind].Carrier is { } carrier)
         {
-            if (pickable)
+            // A point placed again after its item was taken waits to be picked once more, from one carrier: left marked as picked,
+            // it stayed due, and every placing pass handed it to another animal, which piled up where the spawner stands.
+            point.SetPickOK(pickable);
+            if (pickable && (point.Animal == null || point.Animal.ItemBase != point))
                 HandToCarrier(point, BuiltIn.Load<SceneObject>(carrier));
             point.SetActive(false);
         }

@@ -28,8 +28,7 @@ public static class GateMapWorld
         new("Point_M03_1", -250, 120),
         new("Point_M10_1", -530, 300),
         new("Point_M04_1", 330, 180),
-        // Far enough from the village that its name's plate keeps clear of the village's.
-        new("Point_M51_1", -85, -385),
+        new("Point_M51_1", -255, -400),
     ];
 
     /// <summary>
@@ -50,7 +49,8 @@ public static class GateMapWorld
     /// <summary>The facilities, named by the last number, which is the facility's map id.</summary>
     public static readonly Place[] Facilities =
     [
-        new("Facility_Village_1", -255, -410),
+        // East of the meadow's entrance, where the fork's signpost and the road on the field lead.
+        new("Facility_Village_1", 40, -340),
         new("Facility_Dungeon_2", 75, -20),
     ];
 
@@ -62,7 +62,7 @@ public static class GateMapWorld
         new(3, [(-20, -100), (-100, -30), (-185, 50), (-250, 120)]),
         new(10, [(-250, 120), (-370, 165), (-480, 240), (-590, 300)]),
         new(4, [(300, -200), (355, -90), (320, 40), (330, 180)]),
-        new(51, [(-300, -228), (-250, -320), (-85, -385)]),
+        new(51, [(-300, -228), (-290, -320), (-255, -400)]),
     ];
 
     /// <summary>A named spot on the map.</summary>

@@ -115,8 +115,11 @@ public sealed partial class MultiPlay_CharaData : RealtimeView_SyncData
 
     public MultiPlay_CharaMemberData? GetCharaMemberDataFromDF(int df) => MemberList.Values.FirstOrDefault(member => member.DF == df);
 
-    public int GetLeaderDFGenderHero(int leaderDF) =>
-        MemberList.GetValueOrDefault(GameStateManager.Instance.iLeaderID) is { IsHero: true } hero ? hero.CharaID : leaderDF;
+    /// <summary>
+    /// The leader as the room's member lists show it: a hero by its body's character id. The leader is this member's own, not the one at
+    /// the slot that leads the local party, which in another member's party may hold somebody else.
+    /// </summary>
+    public int GetLeaderDFGenderHero(int leaderDF) => GetLeaderCharaMemberData() is { IsHero: true } hero ? hero.CharaID : leaderDF;
 
     /// <summary>Until the first battle's tutorial is done, only the first member counts.</summary>
     public float GetHPRate()

@@ -3,17 +3,50 @@ using Greenvine.Game.Tutorial;
 
 namespace Greenvine.Game;
 
-/// <summary>Plays a scenario and waits for its end; a scenario that fails sends the player back to the title.</summary>
+/// <summary>
+/// Plays a scenario and waits for its end; a scenario that fails sends the player back to the title. In the hub the launcher
+/// slides out while the scene speaks, as it does for a talk with someone in the hall, and comes back when it ends.
+/// </summary>
 public class TutorialCommandADV : TutorialCommandBase
 {
     bool m_bReturnTitleDialog;
+    AcademyLauncher? m_sLauncherAside;
 
     public override void Exec(Data clsData)
     {
         var name = clsData.GetParam(0);
         ADVManager.Load(name);
         if (ADVManager.IsEnd)
+        {
             MakeDialog("對話asset不存在", name, "");
+            return;
+        }
+
+        SetHubLauncherAside();
+    }
+
+    void SetHubLauncherAside()
+    {
+        if (System_MenuManager.IsField())
+            return;
+        var hub = Academy_Manager.GetInst();
+        if (hub == null || hub.m_launcher == null || !hub.m_launcher.Owner.IsActive)
+            return;
+        m_sLauncherAside = hub.m_launcher;
+        m_sLauncherAside.Dismiss();
+    }
+
+    void BringBackHubLauncher()
+    {
+        if (m_sLauncherAside != null)
+            m_sLauncherAside.Bringin();
+        m_sLauncherAside = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        BringBackHubLauncher();
+        base.OnDestroy();
     }
 
     public override bool IsEnd()
@@ -21,7 +54,11 @@ public class TutorialCommandADV : TutorialCommandBase
         if (!ADVManager.IsAlmostEnd)
             return false;
         if (!ADVManager.IsError)
+        {
+            if (m_bDialogEnd)
+                BringBackHubLauncher();
             return m_bDialogEnd;
+        }
         if (!m_bReturnTitleDialog)
         {
             m_bReturnTitleDialog = true;

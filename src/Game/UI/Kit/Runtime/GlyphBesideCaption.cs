@@ -18,6 +18,7 @@ public sealed class GlyphBesideCaption : Component
 
     [Transient] string? arranged;
     [Transient] float arrangedWidth = float.NaN;
+    [Transient] bool? arrangedShown;
 
     /// <summary>Writes the glyph and the caption of a button as kept together, the glyph before or after the words.</summary>
     public static void Keep(Node button, Node glyph, TextNode caption, float gap)
@@ -32,21 +33,24 @@ public sealed class GlyphBesideCaption : Component
         if (m_sGlyph == null || m_sCaption == null)
             return;
         var width = m_sCaption.PrintedSize.X;
-        if (ReferenceEquals(m_sCaption.Text, arranged) && width == arrangedWidth)
+        var shown = m_sGlyph.Owner.IsActive;
+        if (ReferenceEquals(m_sCaption.Text, arranged) && width == arrangedWidth && shown == arrangedShown)
             return;
-        (arranged, arrangedWidth) = (m_sCaption.Text, width);
-        Arrange(Math.Min(width, m_sCaption.Width));
+        (arranged, arrangedWidth, arrangedShown) = (m_sCaption.Text, width, shown);
+        Arrange(Math.Min(width, m_sCaption.Width), shown);
     }
 
-    void Arrange(float words)
+    // A hidden glyph, such as a lock shown only while the button is locked, leaves the words the middle to themselves.
+    void Arrange(float words, bool shown)
     {
         var glyphBox = Along(m_sGlyph, m_fGlyphX);
         var captionBox = Along(m_sCaption, m_fCaptionX);
         var (from, to) = (Math.Min(glyphBox.Min.X, captionBox.Min.X), Math.Max(glyphBox.Max.X, captionBox.Max.X));
-        var gap = words > 0 ? m_fGap : 0;
-        var start = from + (to - from - (glyphBox.Width + gap + words)) / 2;
+        var gap = words > 0 && shown ? m_fGap : 0;
+        var glyphWidth = shown ? glyphBox.Width : 0;
+        var start = from + (to - from - (glyphWidth + gap + words)) / 2;
         var glyphFirst = glyphBox.Min.X <= captionBox.Min.X;
-        var (glyphAt, wordsAt) = glyphFirst ? (start, start + glyphBox.Width + gap) : (start + words + gap, start);
+        var (glyphAt, wordsAt) = glyphFirst ? (start, start + glyphWidth + gap) : (start + words + gap, start);
 
         m_sCaption.Alignment = TextAlignment.Left;
         Move(m_sGlyph, m_fGlyphX + glyphAt - glyphBox.Min.X);

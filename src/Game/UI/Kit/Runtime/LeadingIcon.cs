@@ -31,6 +31,10 @@ public sealed class LeadingIcon : Component
         var position = m_sText.Owner.LocalPosition;
         m_sText.Owner.LocalPosition = position with { X = position.X - room * (1 - m_sText.Pivot.Fractions().X) };
         m_sText.Width += room;
+        // The text keeps what a window of another shape gave it along with the room.
+        var stretch = m_sText.Owner.Get<ScreenStretch>();
+        if (stretch != null)
+            stretch.Kept();
         m_bGiven = !shown;
     }
 }

@@ -1,0 +1,26 @@
+namespace Greenvine.Rooms;
+
+/// <summary>The member who sends a call, as the relay knows it, and what the relay knows of the room it sends in.</summary>
+public sealed class CallSender
+{
+    readonly Func<int, RoomPlayer?> playerAt;
+    readonly Func<long, WorldMember?> worldMember;
+
+    public CallSender(RoomPlayer player, bool isMaster, long? owner, Func<int, RoomPlayer?> playerAt, Func<long, WorldMember?> worldMember) =>
+        (Player, IsMaster, Owner, this.playerAt, this.worldMember) = (player, isMaster, owner, playerAt, worldMember);
+
+    /// <summary>The sender's place: its actor number and user, stamped by the relay.</summary>
+    public RoomPlayer Player { get; }
+
+    /// <summary>Whether the sender is the room's master.</summary>
+    public bool IsMaster { get; }
+
+    /// <summary>The room's owner by user id, as its properties stand; none in a room without one.</summary>
+    public long? Owner { get; }
+
+    /// <summary>The place of an actor of the room, live or kept for a rejoin; none for an actor that holds no place.</summary>
+    public RoomPlayer? PlayerAt(int actor) => actor == Player.ID ? Player : playerAt(actor);
+
+    /// <summary>What the world knows of a user; none when the world is not asked or does not know it.</summary>
+    public WorldMember? WorldOf(long userId) => worldMember(userId);
+}

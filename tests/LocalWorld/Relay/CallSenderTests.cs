@@ -1,0 +1,220 @@
+using System.Globalization;
+using System.Net;
+using System.Net.WebSockets;
+using Greenvine.Rooms;
+using static Greenvine.Game.RealtimeView_MultiPlay;
+
+namespace Greenvine.LocalWorld.Tests;
+
+/// <summary>
+/// The relay passes on a call that names its sender (an actor, a user, a name, the master) only from that sender, by the hub's table of
+/// senders, whatever the receivers' clients check; and it writes in the name that the world gives the member.
+/// </summary>
+public sealed class CallSenderTests : RelayTest
+{
+    // Words by which a payload's field names a member: every such field says in the table what it names, but a count of the extra
+    // quest's key characters, which names nobody.
+    static readonly string[] MemberWords = ["user", "player", "chara", "owner", "kick", "host", "member", "requester"];
+    static readonly string[] NamingNobody = [nameof(RpcExqQuestClear.keyCharaMatchCount)];
+
+    [Fact]
+    public void Every_field_of_a_call_that_names_a_member_says_in_the_table_of_senders_whom_it_names()
+    {
+        foreach (var (name, right) in Senders)
+        {
+            // A call about a member names it; one that names nobody carries no field about one.
+            if (right.From is Sender.Itself or Sender.ItselfOrMaster) Assert.Contains(Says.Actor, right.Fields.Values);
+            if (right.Payload is not { } payload)
+            {
+                Assert.Empty(right.Fields);
+                continue;
+            }
+
+            foreach (var field in payload.GetFields().Where(field => !NamingNobody.Contains(field.Name)
+                && MemberWords.Any(word => field.Name.Contains(word, StringComparison.OrdinalIgnoreCase))))
+                Assert.True(right.Fields.ContainsKey(field.Name), $"{name}: {payload.Name}.{field.Name} names a member, and the table does not say whom.");
+
+            foreach (var path in right.Fields.Keys)
+                Assert.True(payload.GetField(path.Split('/')[0]) != null, $"{name}: {payload.Name} has no field {path}.");
+
+            // A member's record that a call carries says who it is by its actor, user and name, all three.
+            foreach (var record in right.Fields.Keys.Where(path => path.Contains('/')).Select(path => path.Split('/')[0]).Distinct())
+                Assert.Equal([Says.Actor, Says.User, Says.Name], right.Fields.Where(field => field.Key.StartsWith(record + "/", StringComparison.Ordinal)).Select(field => field.Value).Order());
+        }
+    }
+
+    /// <summary>
+    /// Every call kind that names its sender, sent by a member that is neither master nor owner: as itself it reaches the master; with
+    /// any one field naming the master instead (its actor, its user, that it is the master) the relay refuses it and the master hears
+    /// nothing. Where the master may send for a member, its record of that member passes, and one that gives the member another's user
+    /// does not. What only the master or the owner sends the member cannot send at all.
+    /// </summary>
+    [Fact]
+    public async Task A_call_that_names_another_as_its_sender_reaches_nobody()
+    {
+        var (host, guest) = (SignIn(), SignIn());
+        Named((host.UserId, "oak"), (guest.UserId, "birch"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        var (hostActor, guestActor) = await Room(master, member, host);
+        var honest = new Sending(guestActor, guest.UserId, "birch", false);
+        var asHost = new Sending(hostActor, host.UserId, "oak", true);
+
+        foreach (var (name, right) in Senders.Where(entry => entry.Value.Payload != null))
+        {
+            if (right.From is Sender.Master or Sender.Owner)
+            {
+                Assert.False(await Passes(member, master, name, Payload(right, honest)), name);
+                continue;
+            }
+
+            if (!right.Fields.Values.Any(says => says is Says.Actor or Says.User or Says.IsMaster or Says.ActorOrNone)) continue;
+            Assert.True(await Passes(member, master, name, Payload(right, honest)), name);
+            foreach (var says in new[] { Says.Actor, Says.User, Says.IsMaster, Says.ActorOrNone }.Where(right.Fields.Values.Contains))
+                Assert.False(await Passes(member, master, name, Payload(right, honest, forged: (says, asHost))), $"{name} with {says} forged");
+
+            if (right.From != Sender.ItselfOrMaster) continue;
+            var forGuest = honest with { IsMaster = true };
+            Assert.True(await Passes(master, member, name, Payload(right, forGuest)), name);
+            if (right.Fields.Values.Contains(Says.User))
+                Assert.False(await Passes(master, member, name, Payload(right, forGuest, forged: (Says.User, asHost))), name);
+        }
+
+        // A gimmick that a member asked for is given up by naming nobody.
+        var givenUp = WireCodec.Encode(new RpcGimmickReserveListAdd { charaID = 0, gimmickID = 7 });
+        Assert.True(await Passes(member, master, "Func_GimmickReserveListAdd", givenUp));
+    }
+
+    /// <summary>A member's record that names it otherwise than the world does reaches the others under the world's name.</summary>
+    [Fact]
+    public async Task A_members_record_carries_the_name_that_the_world_gives_it()
+    {
+        var (host, guest) = (SignIn(), SignIn());
+        Named((host.UserId, "oak"), (guest.UserId, "birch"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        var (_, guestActor) = await Room(master, member, host);
+
+        var record = Payload(Senders["Receive_CharaData"], new Sending(guestActor, guest.UserId, "oak", false));
+        await Send(member, Packet.Encode<IRequest>([new SendCall(1, "Receive_CharaData", record, CallTarget.Others, 0)]));
+        var heard = (await Send(master, Packet.Encode<IRequest>([]))).OfType<CallMade>().Single();
+
+        var carried = WireCodec.Decode<RpcCharaData>(heard.Payload)!.obj!;
+        Assert.Equal(("birch", guest.UserId), (carried["NM"], Convert.ToInt64(carried["UID"], CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>The name that the relay stamps on a member, on the room's players and on every call, is the world's, whatever the member gives.</summary>
+    [Fact]
+    public async Task The_relay_names_each_member_as_the_world_does()
+    {
+        var (host, guest) = (SignIn(), SignIn());
+        Named((host.UserId, "oak"), (guest.UserId, "birch"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "oak", new RoomOptions { MaxPlayers = 4 })]));
+        var joined = (await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "oak", null)]))).OfType<RoomJoined>().Single();
+
+        await Send(member, Packet.Encode<IRequest>([new SendCall(1, "Receive_InformationMessage", WireCodec.Encode(new RpcInformationMessage { msg = "hi" }), CallTarget.Others, 0)]));
+        var heard = (await Send(master, Packet.Encode<IRequest>([]))).OfType<CallMade>().Single();
+
+        Assert.Equal(["oak", "birch"], joined.Players.Select(player => player.Name));
+        Assert.Equal("birch", heard.Sender.Name);
+    }
+
+    public static TheoryData<string, bool, bool> SystemLines => new()
+    {
+        // The line, whether the master sends it, and whether it passes.
+        { "birch已進入房間。", true, true },
+        { "oak已進入房間。", false, false },
+        { "birch已退出房間。", true, true },
+        { "oak已退出房間。", false, false },
+        { "birchが準備を完了しました", false, false },
+        { "birchがオーナーになりました", true, false },
+        { "oakがオーナーになりました", false, true },
+        { "oak進入了迷霧洞窟。", false, true },
+        { "birch進入了迷霧洞窟。", false, false },
+        { "クエスト【迷霧洞窟】を受注しました", false, true },
+        { TargetsDefeatedLine, false, true },
+        { "伺服器維護中，請重新登入。", true, false },
+    };
+
+    /// <summary>
+    /// A system line is posted about its sender, by the name that the world gives it, or by the master about any member as it enters or
+    /// leaves; any other line that names a member, and any text that is no system line, is refused.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SystemLines))]
+    public async Task A_system_line_speaks_only_of_its_sender_or_from_the_master_of_a_member_that_comes_or_goes(string line, bool fromMaster, bool passes)
+    {
+        var (host, guest) = (SignIn(), SignIn());
+        Named((host.UserId, fromMaster ? "oak" : "birch"), (guest.UserId, fromMaster ? "birch" : "oak"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        var (hostActor, guestActor) = await Room(master, member, host);
+        var (sender, hearer, actor, user) = fromMaster ? (master, member, hostActor, host.UserId) : (member, master, guestActor, guest.UserId);
+
+        var chat = WireCodec.Encode(new RpcChatData { playerId = actor, userId = user, type = (int)eChatType.System, text = WebUtility.UrlEncode(line) });
+
+        Assert.Equal(passes, await Passes(sender, hearer, "Func_ChatData", chat));
+    }
+
+    /// <summary>Who sends: its actor, user and name, and whether it claims to be the master.</summary>
+    sealed record Sending(int Actor, long User, string Name, bool IsMaster);
+
+    /// <summary>The host makes a room that it owns and is the master of, and the guest joins it; gives their actors.</summary>
+    async Task<(int Host, int Guest)> Room(WebSocket master, WebSocket member, WorldClient host)
+    {
+        var options = new RoomOptions { MaxPlayers = 4, Properties = new() { [GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID)] = host.UserId.ToString(CultureInfo.InvariantCulture) } };
+        var made = (await Send(master, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", options)]))).OfType<RoomJoined>().Single();
+        var joined = (await Send(member, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]))).OfType<RoomJoined>().Single();
+        await Send(master, Packet.Encode<IRequest>([]));
+        return (made.Actor, joined.Actor);
+    }
+
+    /// <summary>Whether the call reaches the hearer, with no refusal to its sender.</summary>
+    static async Task<bool> Passes(WebSocket sender, WebSocket hearer, string name, byte[] payload)
+    {
+        var answered = await Send(sender, Packet.Encode<IRequest>([new SendCall(1, name, payload, CallTarget.Others, 0)]));
+        var heard = (await Send(hearer, Packet.Encode<IRequest>([]))).OfType<CallMade>().Any(call => call.Name == name);
+        Assert.Equal(heard, !answered.OfType<Refused>().Any());
+        return heard;
+    }
+
+    /// <summary>The call's payload, each field that names the sender naming this one, but one field that names the forger.</summary>
+    static byte[] Payload(SenderRight right, Sending sending, (Says Field, Sending As)? forged = null)
+    {
+        var message = Activator.CreateInstance(right.Payload!)!;
+        if (message is RpcChatData chat) chat.text = WebUtility.UrlEncode("一起去採集吧");
+        foreach (var (path, says) in right.Fields)
+        {
+            var named = forged is { } forgery && forgery.Field == says ? forgery.As : sending;
+            object? value = says switch
+            {
+                Says.Actor or Says.ActorOrNone => named.Actor,
+                Says.User => named.User,
+                Says.Name => named.Name,
+                Says.IsMaster => named.IsMaster,
+                _ => null,
+            };
+            if (value == null) continue;
+
+            var parts = path.Split('/');
+            var field = right.Payload!.GetField(parts[0])!;
+            if (parts.Length == 1)
+            {
+                field.SetValue(message, Convert.ChangeType(value, field.FieldType, CultureInfo.InvariantCulture));
+                continue;
+            }
+
+            if (field.GetValue(message) is not Dictionary<string, object> map) field.SetValue(message, map = []);
+            map[parts[1]] = value;
+        }
+
+        return WireCodec.Encode(right.Payload!, message);
+    }
+
+    void Named(params (long UserId, string Name)[] players) => Host.Change(world =>
+    {
+        foreach (var (userId, name) in players) world.FindUser(userId)!.Profile.Name = name;
+    });
+}
