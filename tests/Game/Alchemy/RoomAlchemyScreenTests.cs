@@ -114,4 +114,26 @@ public sealed class RoomAlchemyScreenTests : ScreenTest
         Assert.Contains("滴答滴答的炎熱的攻擊道具", Seen);
         Assert.Equal(starter == Own, Seen.Contains("材料到齊後，就開始吧！"));
     }
+
+    [Fact]
+    public void The_room_alchemy_opens_on_its_keywords_when_nobody_has_started_and_shows_an_item_s_detail()
+    {
+        MasterData.Item = new() { List = [new() { DF = 10010001, NAME = "月光草", ICON = 12 }] };
+        MasterData.Item.MakeMap();
+        MasterData.Skill = new();
+        var alter = Prefab.Spawn<FreeAlterManager>(FreeAlterManager.TemplatePath, Root);
+        alter.Owner.SetActive(false);
+        Assert.False(alter.IsActive);
+
+        alter.Init(Own);
+        Settle();
+        Assert.True(alter.IsActive);
+        Assert.True(alter.Owner.GetBelow<AlterKeywordSelect>(includeInactive: true)!.Owner.IsActive);
+        Assert.False(alter.Owner.GetBelow<FreeAlterExecute>(includeInactive: true)!.Owner.IsActive);
+
+        alter.OnDetail(new InventoryInfo { ID = 5, DF = 10010001, QTY = 40 });
+        Settle();
+        Assert.Contains("月光草", Seen);
+        Assert.Equal(10010001, alter.Owner.GetBelow<ItemDetailWindow>()!.m_sItemInfo.Info!.DF);
+    }
 }

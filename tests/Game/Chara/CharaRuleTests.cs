@@ -74,6 +74,43 @@ public sealed class CharaRuleTests : UI.ScreenTest
         Assert.True(effect == null);
     }
 
+    [Fact]
+    public void A_looping_effect_told_to_stop_lets_its_particles_run_out_and_then_goes()
+    {
+        var effect = new SceneObject("Loop");
+        var sparks = effect.AddChild("sparks").Add(new ParticleEmitter { Loop = true, Rate = 30, Lifetime = 0.5f });
+        var loop = effect.Add<FX_LoopEffect>();
+        Seconds(1);
+        Assert.True(sparks.IsPlaying && effect != null, "a loop left alone goes on");
+
+        loop.Stop();
+        Frames(2);
+        Assert.True(effect != null, "the live particles still show");
+        Seconds(0.7f);
+        Assert.True(effect == null);
+    }
+
+    [Fact]
+    public void Only_the_people_of_scripts_are_sent_away_and_those_of_the_spawn_list_stay()
+    {
+        var scripted = new SceneObject("Scripted").Add<Game_Gimmick_NPCADV>();
+        var spawned = new SceneObject("Spawned").Add<Game_Gimmick_NPCBase>();
+        FieldNPCManager.Regist(7, FieldNPCManager.eNPCKind.ADV, scripted);
+        FieldNPCManager.Regist(7, FieldNPCManager.eNPCKind.Spawner, spawned);
+        try
+        {
+            FieldNPCManager.KillADVNPC();
+            Frames(1);
+            Assert.True(scripted == null);
+            Assert.True(spawned != null);
+        }
+        finally
+        {
+            FieldNPCManager.Release(7, FieldNPCManager.eNPCKind.ADV);
+            FieldNPCManager.Release(7, FieldNPCManager.eNPCKind.Spawner);
+        }
+    }
+
     [Theory]
     [InlineData(4, 3, 0, 0.125f, 1, 0.75f)]
     [InlineData(2, 1, 0.0556f, 0, 0.8889f, 1)]

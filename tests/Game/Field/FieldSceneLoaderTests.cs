@@ -71,6 +71,21 @@ public sealed class FieldSceneLoaderTests : ContentTest, IDisposable
         base.Dispose();
     }
 
+    [Fact]
+    public void There_is_one_loader_a_second_one_goes_and_none_is_left_once_it_is_destroyed()
+    {
+        Assert.Null(FieldSceneLoader.Instance);
+        var loader = NewLoader();
+        var second = NewLoader();
+        EngineLoop.Step();
+
+        Assert.Same(loader, FieldSceneLoader.Instance);
+        Assert.True(second == null);
+        loader.Owner.Destroy();
+        EngineLoop.Step();
+        Assert.Null(FieldSceneLoader.Instance);
+    }
+
     static FieldSceneLoader NewLoader() => new SceneObject("Field").Add<FieldSceneLoader>();
 
     void PublishMap(int area, int stage, bool withRoot)

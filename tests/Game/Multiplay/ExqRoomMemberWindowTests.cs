@@ -18,5 +18,7 @@ public sealed class ExqRoomMemberWindowTests : ScreenTest
 
         var row = Assert.Single(Scenes.FindAll<ExqRoomMemberListItem>(), item => item.Owner.IsActiveInHierarchy);
         Assert.Equal((request, withdrawal), (row.m_goFriendOrder.IsActive, row.m_goFriendCancel.IsActive));
+        Assert.Equal(("小藤2", 1), (row.PartyData!.NA, row.PartyData.DF));
+        Assert.Equal(2, row.FriendData!.UID);
     }
 }

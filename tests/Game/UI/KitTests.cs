@@ -235,5 +235,38 @@ public sealed class KitTests : ScreenTest
         return new Box(Vector2.Round(box.Min), Vector2.Round(box.Max));
     }
 
+    [Fact]
+    public void The_button_switcher_sets_every_active_button_under_its_root_and_leaves_the_hidden_ones()
+    {
+        var root = Root.AddChild("Buttons");
+        var (near, deep, hidden) = (root.AddChild("Near").Add<Button>(), root.AddChild("Row").AddChild("Deep").Add<Button>(), root.AddChild("Hidden").Add<Button>());
+        hidden.Owner.SetActive(false);
+        var switcher = Root.AddChild("Switch").Add(new UIEnableButtonSwitcher { m_goRoot = root });
+
+        switcher.Set(false);
+        Assert.Equal((false, false, true), (near.Enabled, deep.Enabled, hidden.Enabled));
+        switcher.Set(true);
+        Assert.Equal((true, true, true), (near.Enabled, deep.Enabled, hidden.Enabled));
+
+        // Without a root it switches the buttons under its own object.
+        var own = root.Add(new UIEnableButtonSwitcher());
+        own.Set(false);
+        Assert.Equal((false, false), (near.Enabled, deep.Enabled));
+    }
+
+    [Fact]
+    public void An_inventory_tab_is_named_by_its_first_label()
+    {
+        var category = Root.AddChild("Category").Add<InventoryCategoryTab>();
+        var caption = category.Owner.AddChild("Caption");
+        caption.Add<Label>().Text = "武器";
+        caption.SetActive(false);
+        category.Owner.AddChild("Count").Add<Label>().Text = "12";
+        var sub = Root.AddChild("Sub").Add<InventorySubCategoryTab>();
+        sub.Owner.AddChild("Caption").Add<Label>().Text = "草藥";
+
+        Assert.Equal(("武器", "草藥"), (category.GetName(), sub.GetName()));
+    }
+
     sealed class OrderTab : TabItem<EOrder>;
 }

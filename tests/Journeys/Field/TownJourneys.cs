@@ -97,7 +97,11 @@ public sealed class TownJourneys : Journey
         player.Tap("04_Inn").Sees(InnQuestion).Sees(call.ToString("N0"));
         // The town's arrival title, which was still running, has made way for the inn.
         Assert.False(player.Seconds(1).CanSee("風車轉動的村莊"));
+        // Open, the question says so and nothing is tapped yet; the tap it closes on is kept.
+        Assert.Equal((true, INNPopup.eButton.EnumMax), player.InGame(() => (Scenes.Find<INNPopup>()!.IsEnd(), Scenes.Find<INNPopup>()!.GetClickedButton())));
         player.Tap("休息").Sees("生命、異常狀態已恢復");
+        Assert.Equal((false, INNPopup.eButton.Yes), player.InGame(() =>
+            Scenes.Find<INNPopup>(includeInactive: true) is var popup && popup != null ? (popup.IsEnd(), popup.GetClickedButton()) : (true, INNPopup.eButton.EnumMax)));
         player.Until(() => player.InGame(() => Game_TownMap_Manager.GetInst()!.MainStep == Game_TownMap_Manager.eMainStep.Controll_Wait));
 
         Assert.True(IsWhole(player));

@@ -30,6 +30,19 @@ public sealed class ExtraQuestJourneys : Journey
     }
 
     [Fact]
+    public void The_room_s_member_panels_withdraw_and_say_when_they_have()
+    {
+        var owner = Enter(Save.Late);
+        CreateRoom(OpenLobby(owner));
+        owner.Until(() => owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.IsAnimEnd()), "the panels to come in");
+
+        owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.Dismiss());
+        Assert.False(owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.IsAnimEnd()));
+        owner.Until(() => owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.IsAnimEnd()), "the panels to withdraw");
+        Assert.False(owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.m_asLocRootAnim.Any(root => root.Owner.IsActive)));
+    }
+
+    [Fact]
     public void Alone_a_room_departs_clears_its_target_and_comes_back_to_the_room_list()
     {
         var owner = Enter(Save.Late);

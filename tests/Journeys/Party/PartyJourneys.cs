@@ -211,6 +211,41 @@ public sealed class PartyJourneys : Journey
         var player = Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
         Assert.True(player.InGame(() => Scenes.Find<EquipmentManager>()!.IsActive));
 
+        // The slots' display kind goes round its kinds and back to the plain one.
+        Assert.Equal([EEquipStatusKind.eSKILL, EEquipStatusKind.eELEMENT, EEquipStatusKind.eNORMAL], player.InGame(() =>
+        {
+            var slots = Scenes.Find<EquipmentList>()!;
+            var kinds = new List<EEquipStatusKind>();
+            for (var press = 0; press < (int)EEquipStatusKind.eNUM; press++)
+            {
+                slots.OnChangeStatusKind();
+                kinds.Add(slots.m_eDispKind);
+            }
+            return kinds.ToArray();
+        }));
+
+        // The skill list of a character wearing only a weapon lists that weapon alone, and the worn set again once given back.
+        var (alone, all, weapon, pieces) = player.InGame(() =>
+        {
+            var skills = Scenes.Find<EquipmentSkillList>()!;
+            var chara = skills.m_sChara!;
+            var bare = chara.Clone();
+            bare.EQU = new EquipData { WR = chara.EQU.WR };
+            skills.Init(bare);
+            long[] Shown() => [.. skills.Owner.GetAllBelow<EquipmentSkillEquipItem>().Select(row => row.InventoryID)];
+            var alone = Shown();
+            skills.Init(chara);
+            return (alone, Shown(), chara.EQU.WR, chara.EQU.GetArray().Count(id => id != 0));
+        });
+        Assert.Equal([weapon], alone);
+        Assert.Equal(pieces, all.Length);
+
+        // The status panel sent away plays out and hides, and comes back when brought in.
+        player.InGame(() => Scenes.Find<EquipmentStatus>()!.Dismiss());
+        player.Until(() => player.InGame(() => !Scenes.Find<EquipmentStatus>(includeInactive: true)!.Owner.IsActive), "the status panel to go");
+        player.InGame(() => Scenes.Find<EquipmentStatus>(includeInactive: true)!.Bringin());
+        player.Until(() => player.InGame(() => Scenes.Find<EquipmentStatus>() != null), "the status panel to come back");
+
         player.Tap("Favorite").Sees("設定1").Seconds(0.5f);
         var (first, below, back) = player.InGame(() =>
         {

@@ -27,6 +27,7 @@ static class AwaitedMends
         new("cut off by what is drawn over it", "Column/Row/QuestSort", "", "the quest board's sort button under a text"),
         new("drawn over", "Skill_Rec_Info_Tween/Icon_Skill_Texture", "Next_Mark", "the battle's reservation queue: the next mark over its skill's icon"),
         new("drawn over", "EquipmentSkillList/Column/Tabs/", "", "the equipment skill list's first row over its tabs"),
+        new("drawn over", "EquipmentFavorite/Column/Tabs/", "/Grid/00/Cursor", "the favourites' first row's cursor over their tabs in a wider window"),
         new("drawn over", "Title(Clone)/Scenery/", "", "the title's scenery under its buttons"),
         new("drawn over", "/Chest/Sprite", "", "the chest of a treasure or battle result drawn over by its own lid"),
         new("drawn over", "Game_UI_ActionShortcutButton/Sprite2", "Action_Btn", "the field's action shortcut button's layers"),
@@ -43,6 +44,12 @@ static class AwaitedMends
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
+        new("short of its list's height", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "",
+            "the formation's character cards keeping their height in the taller list of a 4:3 window, an empty band below them"),
+        new("short of its list's width", "QuestEventList/Window/Scroll/View/Grid/", "",
+            "the events' banner cards keeping their width in the wider list at 2560 × 1080: their pictures keep their shape, so the cards want more columns or a centred pair"),
+        new("drawn over", "Item_Bar(Clone)/Face/Chosen", "/Face/Chosen",
+            "倉庫's rings of chosen neighbours over each other: its grid's gap is narrower than two rings' reach"),
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
     ];
 

@@ -51,7 +51,6 @@ public partial class OverwriteSkillWindow : Component
 
     public InventoryInfo Target => m_sTargetInventory;
     public InventoryInfo? Feed => m_sFeedInventory;
-    public OverwriteEquipCostInfo CostInfo => m_OverwriteEquipCostInfo;
 
     public void Init(PickTraitResponse res, InventoryInfo target, Action<InventoryInfo, List<long>> onExit, Action<InventoryInfo> onDetail)
     {

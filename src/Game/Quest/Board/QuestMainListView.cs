@@ -19,7 +19,12 @@ public class QuestMainListView : UIListViewBase<QuestMainBar>
 
     public static void Build(Layout<QuestMainListView> ui, QuestMainListView view)
     {
-        var list = ui.List(148, 1, 6).Tall().Items(view, (node, bar) => QuestMainBar.Build(node, bar, view.OnSelectQuest, view.OnRewardList));
+        // The list's bars take its width.
+        var list = ui.List(148, 1, 6).Tall().Items(view, (node, bar) =>
+        {
+            QuestMainBar.Build(node, bar, view.OnSelectQuest, view.OnRewardList);
+            node.Wide();
+        });
         view.m_goNoneText = list.EmptyNote("還沒有主線任務");
         view.m_goEnableQuestNoneText = ui.Text(Style.Caption, "目前沒有可以接受的主線任務").At(Pivot.Bottom, y: 8).Hidden();
         view.m_sRewardWindow.m_goPrefab = BuiltIn.Require<SceneObject>(QuestSideRewardListWindow.TemplatePath);

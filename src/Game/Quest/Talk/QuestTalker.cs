@@ -46,7 +46,6 @@ public partial class QuestTalker : Component
 
     public bool IsEnd => m_bExit || m_eStep == EStep.eEND;
     public bool IsComplete => m_bComplete;
-    public EStep Step => m_eStep;
 
     public void Init(List<int> questList)
     {
