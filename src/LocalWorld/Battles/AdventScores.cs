@@ -31,15 +31,18 @@ public sealed class AdventScores
     /// <summary>
     /// The most that the battle could have scored, however it was played: every row that is scored once; every deed row for each of the
     /// most actions that the battle had time for; the damage rows over twice the enemies' health, since the last blow goes past it and
-    /// some enemies heal; and every multiplier above one.
+    /// some enemies heal; and every multiplier above one. A critical hit deals at least 1 and a big hit at least its row's border, all of
+    /// it counted in the damage, so no more of them are counted than that damage holds, however long the battle is held open.
     /// </summary>
-    static long Ceiling(User user, List<AdventBattleScore> rows)
+    internal static long Ceiling(User user, List<AdventBattleScore> rows)
     {
         var seat = user.State<BattleSeat>();
         var health = 2.0 * seat.Enemies.Sum(foe => (long)user.StatsOf(foe).HP);
         var turns = Math.Ceiling((user.Now - seat.Began + TimeSpan.FromSeconds(1)) / FastestTurn);
         var actions = turns * MostFighters;
-        var bigDamageRows = rows.Count(row => row.eKind == eBIG_DAMAGE);
+        // One hit counts once for every big-hit row whose border it reaches.
+        var bigHits = rows.Where(row => row.eKind == eBIG_DAMAGE)
+            .Sum(row => row.border > 0 ? Math.Min(actions, Math.Floor(health / row.border)) : actions);
         double total = 0, factor = 1;
         foreach (var row in rows)
         {
@@ -50,9 +53,12 @@ public sealed class AdventScores
                     total += score * health;
                     break;
                 case eBIG_DAMAGE:
-                    total += score * actions * bigDamageRows;
+                    total += score * bigHits;
                     break;
-                case eWEAK_ATACK or eCRITICAL_ATACK or eUSE_ITEM or eSKILL_CHAIN or eCHAR_DEAD:
+                case eCRITICAL_ATACK:
+                    total += score * Math.Min(actions, health);
+                    break;
+                case eWEAK_ATACK or eUSE_ITEM or eSKILL_CHAIN or eCHAR_DEAD:
                     total += score * actions;
                     break;
                 case eOVER_MOVE or eANNIHILATION:

@@ -16,6 +16,9 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
 
+    /// <summary>Who may change and call what in the relay's rooms: the game's own rules, which tests of the relay's workings extend.</summary>
+    public Rooms.RoomRules RoomRules { get; init; } = Game.RoomProperties.Rules;
+
     public TestSwitches Switches { get; init; } = new();
 
     /// <summary>Told of an action that failed by a fault of the world's own; the client gets a refusal.</summary>

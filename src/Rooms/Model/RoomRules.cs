@@ -5,7 +5,7 @@ namespace Greenvine.Rooms;
 /// owns, kicks, starts or leads; the service takes a change of those keys only from the member that the rules name, and answers anybody
 /// else with the value that stands.
 /// </summary>
-public sealed class RoomRules
+public sealed record RoomRules
 {
     /// <summary>Every member may change every property.</summary>
     public static readonly RoomRules None = new() { IsOpen = true };

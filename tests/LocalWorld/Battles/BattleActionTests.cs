@@ -339,6 +339,41 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal(ether - 20 * levels, Host.Stored(client.Profile).Wallet[EWealthKind.eETHER]);
     }
 
+    /// <summary>
+    /// Big hits and critical hits count toward the ceiling no more often than the damage that the enemies' health bounds holds them, so
+    /// holding the battle open longer stops raising it; a short battle is bounded by its time, as before.
+    /// </summary>
+    [Fact]
+    public void The_ceiling_of_big_and_critical_hits_stops_growing_once_the_enemies_health_is_spent()
+    {
+        var client = Explorer();
+        Start(client, Lair);
+        List<AdventBattleScore> rows =
+        [
+            new() { eKind = EBattleScoreKind.eBIG_DAMAGE, score = 200, border = 500 },
+            new() { eKind = EBattleScoreKind.eBIG_DAMAGE, score = 300, border = 2_000 },
+            new() { eKind = EBattleScoreKind.eCRITICAL_ATACK, score = 100 },
+        ];
+
+        var (health, ceilings, lasted) = (0L, new List<long>(), 0);
+        foreach (var held in new[] { 4, 60, 3_600, 36_000 })
+        {
+            Host.Clock.Advance(TimeSpan.FromSeconds(held - lasted));
+            lasted = held;
+            Host.Change(client.Profile, user =>
+            {
+                health = user.State<BattleSeat>().Enemies.Sum(foe => (long)user.StatsOf(foe).HP);
+                ceilings.Add(AdventScores.Ceiling(user, rows));
+            });
+        }
+
+        Assert.True(ceilings[0] < ceilings[1], "A short battle is bounded by its time.");
+        Assert.Equal(ceilings[2], ceilings[3]);
+        // Every big hit counts once for each row whose border it reaches, and each row scores that whole count.
+        var bigHits = 2 * health / 500 + 2 * health / 2_000;
+        Assert.True(ceilings[3] <= (200 + 300) * bigHits + 100 * 2 * health, $"{ceilings[3]} for health {health}");
+    }
+
     [Fact]
     public void Only_a_battle_against_the_events_boss_sets_a_high_score_and_never_one_above_what_it_could_give()
     {

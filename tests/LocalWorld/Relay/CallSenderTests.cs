@@ -85,6 +85,40 @@ public sealed class CallSenderTests : RelayTest
         Assert.True(await Passes(member, master, "Func_GimmickReserveListAdd", givenUp));
     }
 
+    /// <summary>
+    /// A call of a kind that the table does not name is refused to its sender and reaches nobody, whoever it is sent to: a kind that the
+    /// game has none of, and a named kind spelled otherwise than the table spells it.
+    /// </summary>
+    [Theory]
+    [InlineData("Receive_GiveItem")]
+    [InlineData("receive_informationmessage")]
+    [InlineData("Receive_InformationMessage ")]
+    public async Task A_call_of_a_kind_that_the_table_does_not_name_is_refused_and_reaches_nobody(string name)
+    {
+        var (host, guest, third) = (SignIn(), SignIn(), SignIn());
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        using var other = await Open(third);
+        await Room(master, member, host);
+        await Send(other, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]));
+        await Send(master, Packet.Encode<IRequest>([]));
+        await Send(member, Packet.Encode<IRequest>([]));
+        var payload = WireCodec.Encode(new RpcInformationMessage { msg = "hi" });
+
+        foreach (var target in new[] { CallTarget.AllViaServer, CallTarget.Others, CallTarget.Master })
+        {
+            var answered = await Send(member, Packet.Encode<IRequest>([new SendCall(1, name, payload, target, 0)]));
+            var heard = new[] { answered, await Send(master, Packet.Encode<IRequest>([])), await Send(other, Packet.Encode<IRequest>([])) }
+                .SelectMany(notices => notices.OfType<CallMade>());
+
+            Assert.Single(answered.OfType<Refused>());
+            Assert.Empty(heard);
+        }
+
+        // The kind by its own name passes, from the same member, to the same room.
+        Assert.True(await Passes(member, master, "Receive_InformationMessage", payload));
+    }
+
     /// <summary>A member's record that names it otherwise than the world does reaches the others under the world's name.</summary>
     [Fact]
     public async Task A_members_record_carries_the_name_that_the_world_gives_it()
@@ -134,7 +168,7 @@ public sealed class CallSenderTests : RelayTest
         { "oak進入了迷霧洞窟。", false, true },
         { "birch進入了迷霧洞窟。", false, false },
         { "クエスト【迷霧洞窟】を受注しました", false, true },
-        { TargetsDefeatedLine, false, true },
+        { Greenvine.Game.ExtraQuestManager.TargetsDefeatedLine, false, true },
         { "伺服器維護中，請重新登入。", true, false },
     };
 

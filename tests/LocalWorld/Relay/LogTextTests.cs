@@ -42,7 +42,7 @@ public sealed partial class LogTextTests
         // A dropped place that keeps more notices than it may, in a room of that name.
         service.Close(writer);
         service.Receive(maker, Packet.Encode(Enumerable.Range(0, RoomLimits.MaxMissedNotices + 1)
-            .Select(IRequest (_) => new SendCall(0, "Hear", [1], CallTarget.Others, 0)).ToArray()));
+            .Select(IRequest (_) => new SendCall(0, "Receive_AlchemyData", [1], CallTarget.Others, 0)).ToArray()));
         // A room given up when the service is full, named so.
         for (var room = 0; lines.Count < 3; room++)
         {

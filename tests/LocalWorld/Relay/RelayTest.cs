@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Greenvine.Game;
 using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -15,8 +16,19 @@ public abstract class RelayTest : IDisposable
     {
         Log.Enabled = false;
         Host =
-            WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory)) { Clock = clock });
+            WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory))
+                { Clock = clock, RoomRules = ProbeRules });
     }
+
+    /// <summary>
+    /// The game's rules, which name every call that the game makes and refuse every other, with the probe's call named besides: any
+    /// member makes it, as it was sent. The tests of the relay's own workings (who hears a call, what a member may send and how much)
+    /// speak by it.
+    /// </summary>
+    protected static RoomRules ProbeRules { get; } = RoomProperties.Rules with
+    {
+        OwnCall = (name, payload, sender) => name == nameof(Probe.Hear) ? payload : RoomProperties.Rules.OwnCall(name, payload, sender),
+    };
 
     protected WorldHost Host { get; }
     protected RoomRelay Relay => Host.Service<RoomRelay>();

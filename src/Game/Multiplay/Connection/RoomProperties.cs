@@ -20,7 +20,7 @@ public static partial class RoomProperties
     /// lists and opens a friends-only room to its owner's friends alone, and a room to nobody that it shuts out. The master publishes the
     /// ready state; the id of the world's room is written by whoever makes that room: the owner, or in a field room the master. A key that
     /// is not named here is nobody's to change. A call that names its sender is passed on only from that sender, as the hub's table of
-    /// senders says.
+    /// senders says, and a call that the table does not name is passed on from nobody.
     /// </summary>
     public static RoomRules Rules { get; } = new()
     {

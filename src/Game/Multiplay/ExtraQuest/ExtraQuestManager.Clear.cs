@@ -3,6 +3,9 @@ namespace Greenvine.Game;
 // Counting the targets, the clear notice, and the clear itself up to the result sequence.
 public partial class ExtraQuestManager
 {
+    /// <summary>The system line that a party member posts when the extra quest's targets have fallen.</summary>
+    public const string TargetsDefeatedLine = "ターゲットを撃破しました";
+
     /// <summary>One counter serves every target entry, so an id listed twice counts twice.</summary>
     public void CheckQuestClear(IReadOnlyList<int> killEnemys)
     {
@@ -39,7 +42,7 @@ public partial class ExtraQuestManager
             return;
 
         RealtimeView_MultiPlay.Send_ExqQuestClear(0);
-        RealtimeView_MultiPlay.Send_ChatData(eChatType.System, RealtimeView_MultiPlay.TargetsDefeatedLine);
+        RealtimeView_MultiPlay.Send_ChatData(eChatType.System, TargetsDefeatedLine);
     }
 
     /// <summary>Every member runs it when the clear message arrives; a retire that came first wins.</summary>

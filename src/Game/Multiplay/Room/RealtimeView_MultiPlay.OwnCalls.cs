@@ -6,9 +6,6 @@ namespace Greenvine.Game;
 
 public sealed partial class RealtimeView_MultiPlay
 {
-    /// <summary>The system line that a party member posts when the extra quest's targets have fallen.</summary>
-    public const string TargetsDefeatedLine = "ターゲットを撃破しました";
-
     // The system lines up to the last that names a member.
     const int FirstSystemLine = 0, LastMemberLine = (int)SystemLine.Ready;
 
@@ -22,11 +19,11 @@ public sealed partial class RealtimeView_MultiPlay
     /// or when a field that names the member it is about names another than the sender (but where the master may send for another, a
     /// member that holds a place in the room), a user other than that member's, or a master that the sender is not; a system line that
     /// is none that the game posts (<see cref="IsOwnSystemLine"/>). A name that the payload gives its member becomes the world's name of
-    /// that member. A call that the table does not name passes, and its receivers drop it.
+    /// that member. A call that the table does not name is nobody's to make: the table is the whole truth, as the keys' lists are.
     /// </summary>
     public static byte[]? OwnCall(string name, byte[] payload, CallSender sender)
     {
-        if (!Senders.TryGetValue(name, out var right)) return payload;
+        if (!Senders.TryGetValue(name, out var right)) return null;
 
         var isOwner = sender.Owner is { } owner and not 0 && owner == sender.Player.UserId;
         if ((right.From == Sender.Master && !sender.IsMaster) || (right.From == Sender.Owner && !isOwner)) return null;
@@ -73,7 +70,7 @@ public sealed partial class RealtimeView_MultiPlay
     /// </summary>
     static bool IsOwnSystemLine(string text, CallSender sender)
     {
-        if (text == TargetsDefeatedLine) return true;
+        if (text == ExtraQuestManager.TargetsDefeatedLine) return true;
 
         for (var line = FirstSystemLine; line < SystemLines.Length; line++)
         {
