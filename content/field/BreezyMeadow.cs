@@ -220,8 +220,8 @@ static class BreezyMeadow
 
     static void People(SpawnList list)
     {
-        list.Npc(2005, eFieldNPC.QuestOrder, Innkeeper.X, Innkeeper.Y, quest: 1101).Facing(200);
-        list.Npc(2001, eFieldNPC.QuestOrder, Principal.X, Principal.Y, quest: 1102).Facing(150);
+        list.Giver(2005, Innkeeper.X, Innkeeper.Y, 1101, "Meadow_2005_001", 200);
+        list.Giver(2001, Principal.X, Principal.Y, 1102, "Meadow_2001_001", 150);
         list.Npc(2004, eFieldNPC.QuestTarget, Elder.X, Elder.Y, "Meadow_2004_001").Numbered(ElderSpot).Facing(250);
     }
 
@@ -234,7 +234,7 @@ static class BreezyMeadow
 
     static void Sprain(SpawnList list)
     {
-        list.Npc(2006, eFieldNPC.QuestOrder, Nina.X, Nina.Y, quest: SprainedAnkle).Facing(160);
+        list.Giver(2006, Nina.X, Nina.Y, SprainedAnkle, "Meadow_2006_001", 160);
         list.Npc(6, eFieldNPC.QuestTarget, Baru.X, Baru.Y).Numbered(BaruSpot).Facing(230);
     }
 

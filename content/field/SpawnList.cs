@@ -1,3 +1,4 @@
+using Greenvine.Game.Spawner;
 using static Greenvine.Game.Game_Spawner_Animal;
 using static Greenvine.Game.Game_Spawner_Item;
 using static Greenvine.Game.Game_Spawner_Kanban;
@@ -5,9 +6,11 @@ using static Greenvine.Game.Game_Spawner_Kanban;
 namespace Greenvine.Content;
 
 /// <summary>Writes the spawn list of one stage. Rows stand on the ground, and are numbered from the stage's thousand.</summary>
-sealed class SpawnList(int stage, Func<float, float, float> heightAt)
+public sealed class SpawnList(int stage, Func<float, float, float> heightAt)
 {
     readonly List<SpawnRow> rows = [];
+    // Rows written after all the others, so that adding one leaves the numbers of the rows already written as they were.
+    readonly List<Action> last = [];
 
     public IReadOnlyList<SpawnRow> Rows => rows;
 
@@ -23,6 +26,8 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
         {
             var list = new SpawnList(stage, heightAt);
             fill(list);
+            foreach (var row in list.last)
+                row();
             if (list.rows.CountBy(row => row.Position).FirstOrDefault(count => count.Value > 1) is { Value: > 1 } twice)
                 throw new InvalidOperationException($"Area {area}, stage {stage} has two rows at position {twice.Key}.");
             foreach (var enemy in list.rows.Where(row => row.Kind == eSpawnerKind.Enemy))
@@ -35,6 +40,8 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
                             $"Area {area}, stage {stage}: enemy {enemy.Subject} at {enemy.Spot} meets whoever arrives at spawn point {index}, {arrivals[index]}.");
                 }
             }
+            if (MarksWithoutErrands(list.rows, MasterData.Quest.Find).FirstOrDefault() is { } giver)
+                throw new InvalidOperationException($"Area {area}, stage {stage}: {giver}");
             return new TextAsset { Text = string.Join('\n', list.rows) };
         });
     }
@@ -70,7 +77,26 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
     public SpawnRow Talker(float x, float z) => Add(eSpawnerKind.Talker, x, z, _ => "");
 
     public SpawnRow Npc(int id, eFieldNPC role, float x, float z, string talkFile = "", int quest = 0) =>
-        Add(eSpawnerKind.NPC, x, z, row => OptionText.Join('/', id, (int)role, row.Hours, row.Weathers, quest, talkFile), id);
+        Add(eSpawnerKind.NPC, x, z, row => OptionText.Join('/', id, (int)role, row.Hours, row.Weathers, quest, talkFile), id, quest: quest);
+
+    /// <summary>
+    /// Someone who gives a quest that is done once: she carries the errand mark until it is done, and then stands in the same place
+    /// with a talk of her own in place of the mark.
+    /// </summary>
+    public SpawnRow Giver(int id, float x, float z, int quest, string afterwards, int facing)
+    {
+        last.Add(() => Npc(id, eFieldNPC.Talk, x, z, afterwards).Facing(facing).AppearsWhen(eSpawnControlKind.QuestClear, quest));
+        return Npc(id, eFieldNPC.QuestOrder, x, z, quest: quest).Facing(facing).ErasedWhen(eSpawnControlKind.QuestClear, quest);
+    }
+
+    /// <summary>
+    /// The givers that would keep the errand mark with nothing left to ask: a quest that cannot be taken again once it is done takes
+    /// its giver's mark away with it.
+    /// </summary>
+    public static IEnumerable<string> MarksWithoutErrands(IEnumerable<SpawnRow> rows, Func<int, MasterQuestInfo?> quest) =>
+        rows.Where(row => row.Kind == eSpawnerKind.NPC && row.Quest > 0 && quest(row.Quest) is { } master && !master.IsRetryOK()
+                && !row.Control.SequenceEqual([(int)eSpawnControlKind.QuestClear, (int)eSpawnControlExec.Erase, row.Quest]))
+            .Select(row => $"Row {row.Position}, the giver of quest {row.Quest}, keeps the errand mark once the quest is done.");
 
     public SpawnRow QuestArea(float x, float z) => Add(eSpawnerKind.QuestArea, x, z, _ => "");
 
@@ -96,10 +122,10 @@ sealed class SpawnList(int stage, Func<float, float, float> heightAt)
     public SpawnRow FairyCircle(string bundle, float x, float z, (int Area, int Stage, int Spawn) to = default, int dungeon = 0) =>
         Add(eSpawnerKind.SuperFairyCircle, x, z, _ => OptionText.Join('\\', to.Area, to.Stage, to.Spawn, dungeon, bundle));
 
-    public SpawnRow Add(eSpawnerKind kind, float x, float z, Func<SpawnRow, string> option, int subject = 0, int level = 1)
+    public SpawnRow Add(eSpawnerKind kind, float x, float z, Func<SpawnRow, string> option, int subject = 0, int level = 1, int quest = 0)
     {
         var place = new Vector3(x, heightAt(x, z), z);
-        rows.Add(new SpawnRow(stage * 1000 + rows.Count + 1, kind, place, option) { Subject = subject, Level = level });
+        rows.Add(new SpawnRow(stage * 1000 + rows.Count + 1, kind, place, option) { Subject = subject, Level = level, Quest = quest });
         return rows[^1];
     }
 }

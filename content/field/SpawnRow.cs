@@ -3,7 +3,7 @@ using Greenvine.Game.Spawner;
 namespace Greenvine.Content;
 
 /// <summary>One line of a spawn list while it is being written.</summary>
-sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<SpawnRow, string> option)
+public sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<SpawnRow, string> option)
 {
     int yaw;
     int[] control = [];
@@ -23,6 +23,12 @@ sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Func<Spawn
     public int Subject { get; init; }
 
     public int Level { get; init; } = 1;
+
+    /// <summary>The quest that a giver offers; 0 for everyone else.</summary>
+    public int Quest { get; init; }
+
+    /// <summary>The control field: the condition, what it does, and the areas or quests it names.</summary>
+    public IReadOnlyList<int> Control => control;
 
     /// <summary>Not sent with the field: it is there only once a scene brings it out.</summary>
     public bool IsCalledByScene { get; private set; }

@@ -186,16 +186,22 @@ public sealed class FieldEnemyTests : UI.ScreenTest
     /// <param name="facing">The way the member is steered, in degrees off the line to the enemy.</param>
     /// <param name="speed">The member's speed, as a share of its full speed.</param>
     /// <param name="stepped">The way the step went, in degrees off the line to the enemy.</param>
+    /// <param name="away">How far off the member stands: 4 is beyond the jelly's reach and a half, 1.5 within it.</param>
     [Theory]
     // Steered at it, stepping straight or turned aside: it waits.
-    [InlineData(0, 0.5f, 0, eFEnemyAIState.Wait)]
-    [InlineData(0, 0.5f, 80, eFEnemyAIState.Wait)]
-    [InlineData(20, 0.1f, -70, eFEnemyAIState.Wait)]
-    // Steered past it beyond its reach and a half, or away from it, whichever way the step went; or standing: it strolls on.
-    [InlineData(50, 0.5f, 0, eFEnemyAIState.FreeMove)]
-    [InlineData(180, 0.5f, 0, eFEnemyAIState.FreeMove)]
-    [InlineData(0, 0, 0, eFEnemyAIState.FreeMove)]
-    public void A_strolling_enemy_waits_for_a_member_steered_at_it_whichever_way_its_steps_run(float facing, float speed, float stepped, eFEnemyAIState next)
+    [InlineData(0, 0.5f, 0, 4, eFEnemyAIState.Wait)]
+    [InlineData(0, 0.5f, 80, 4, eFEnemyAIState.Wait)]
+    [InlineData(20, 0.1f, -70, 4, eFEnemyAIState.Wait)]
+    // On the move within its reach and a half, whichever way: it waits.
+    [InlineData(180, 0.5f, 180, 1.5f, eFEnemyAIState.Wait)]
+    // Steered past it beyond its reach and a half, or away from it, whichever way the step went; or standing, near or far: it strolls
+    // on, for one who stands beside it meets it only if it walks into them, and it would stand there for as long as they do.
+    [InlineData(50, 0.5f, 0, 4, eFEnemyAIState.FreeMove)]
+    [InlineData(180, 0.5f, 0, 4, eFEnemyAIState.FreeMove)]
+    [InlineData(0, 0, 0, 4, eFEnemyAIState.FreeMove)]
+    [InlineData(0, 0, 0, 1.5f, eFEnemyAIState.FreeMove)]
+    public void A_strolling_enemy_waits_for_a_member_steered_at_it_whichever_way_its_steps_run(float facing, float speed, float stepped, float away,
+        eFEnemyAIState next)
     {
         TutorialManager.Instance.SetAllFlag(true);
         Dice.Source = new Battle.FixedDice(0.5);
@@ -204,12 +210,12 @@ public sealed class FieldEnemyTests : UI.ScreenTest
         var ai = new Strolling(new Vector3(0, 0, -3));
         ai.Init(enemy.Owner, enemy, MasterData.Enemy.Find(Jelly), 3);
 
-        // The member stands 4 off along x, so the line to the enemy runs along -x.
+        // The member stands off along x, so the line to the enemy runs along -x.
         var member = SyncData_MultiPlay.m_charaList[9] = new MultiPlay_CharaData(9, 0)
         {
             CharaMA = new SceneObject("Member").Add<Game_Chara_MA_MultiPlay>(), RotationY = 270 + facing, AnimeSpeed = speed,
         };
-        member.CharaMA!.Owner.Position = new Vector3(4, 0, 0);
+        member.CharaMA!.Owner.Position = new Vector3(away, 0, 0);
         var state = ai.UpdateAI(eFEnemyAIState.FreeMove, false, false, true);
         member.CharaMA.Owner.Position += Vectors.FromYaw(270 + stepped) * 0.05f;
         if (state == eFEnemyAIState.FreeMove)

@@ -79,6 +79,13 @@ public sealed class FieldQuestJourneys : Journey
         Assert.Equal(ore + 2, Count(player, Ore));
         Assert.Equal(EQuestSTT.Acheive, player.Stored.State<QuestBook>().StateOf(Sprain));
         Assert.False(player.InGame(() => Miner().Owner.IsActiveInHierarchy), "The miner has gone once he has his herb.");
+
+        // The flower seller has nothing left to ask: no errand mark over her, and a word of her own in place of the errand.
+        Assert.False(player.InGame(() => Scenes.FindAll<Game_Gimmick_NPCQuestion>().Any(npc => npc.GetQuestID() == Sprain && npc.Owner.IsActiveInHierarchy)),
+            "The flower seller keeps the errand mark once her errand is done.");
+        player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("花攤今天開得成了"), "the flower seller's own talk", 10);
+        Assert.False(player.CanSee("現在好像沒有要拜託我們的事呢"));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Greenvine.Journeys;
 public sealed class MeetingJourneys : Journey
 {
     const float Away = 3;
+    const float StrollPatience = 180;
 
     /// <summary>
     /// Each kind where a player first meets it, with whether it is also met on its way somewhere. The meadow's rabbit is met standing
@@ -21,8 +22,13 @@ public sealed class MeetingJourneys : Journey
             foreach (var side in new[] { 0, 90, 180, 270 })
             {
                 cases.Add(area, enemy, side, false, 1);
+                // Where an enemy strolls, and when, is chance: each side is tried under a second seed as well, so that a meeting that
+                // only one draw of the strolls makes is not taken for the rule.
                 if (walks)
+                {
                     cases.Add(area, enemy, side, true, 1);
+                    cases.Add(area, enemy, side, true, 2 + side / 90);
+                }
             }
         // With this seed the jelly sets off away from the hero and across the drag just as it begins, with a long way to go: it has
         // to stop for the hero who heads for it, or it walks out of the line and is passed by.
@@ -41,17 +47,21 @@ public sealed class MeetingJourneys : Journey
         player.Until(() => player.InGame(() => Bumping.Record(enemy) != null), "the enemy's body");
         var id = player.InGame(() => Bumping.Record(enemy).ID);
 
+        // From here on the hero goes for that one: another of its kind may stroll nearer while the hero waits.
         // The hero goes round the others unmet to where the drag begins, out of the reach at which a strolling enemy stops for a hero
         // who is about to meet it.
-        var away = MathF.Max(Away, player.InGame(() => Bumping.Record(enemy).EnemyInfo!.fHitRadius) + 2.5f);
-        var start = player.InGame(() => Bodies.ClearStart(Bumping.Record(enemy).EnemyMA!.Owner.Position, side, away));
+        var away = MathF.Max(Away, player.InGame(() => Picked(id).EnemyInfo!.fHitRadius) + 2.5f);
+        var start = player.InGame(() => Bodies.ClearStart(Picked(id).EnemyMA!.Owner.Position, side, away));
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(start.X, start.Z);
-        player.Until(() => player.InGame(() => IsWalking(enemy) == walking && (walking || IsUnaware(enemy))),
-            walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", 60);
+        // An enemy sets off on one frame in 300, and its stroll ends at once in about one draw of three, whose place lies within a
+        // unit of where it stands: about one time in sixty, a minute passes with it standing. Three minutes hardly ever do.
+        player.Until(() => player.InGame(() => IsWalking(Picked(id)) == walking && (walking || IsUnaware(Picked(id)))),
+            walking ? "the enemy to walk" : "the enemy to stand unaware of the hero", StrollPatience);
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 0);
 
-        Assert.True(player.DragOnceAt(enemy), "The hero was dragged into the enemy and no battle began.");
+        Assert.True(player.DragOnceAt(() => player.InGame(() => Picked(id).EnemyMA!.Owner.Position), seen: () => Bodies.Drawn(Picked(id).EnemyMA!.EnemyObj!)),
+            "The hero was dragged into the enemy and no battle began.");
         Assert.True(player.InGame(() => SyncData_MultiPlay.m_battleList.Values.Any(battle => battle.EnemyID == id)), "The battle is not with it.");
     }
 
@@ -79,7 +89,7 @@ public sealed class MeetingJourneys : Journey
         var start = player.InGame(() => Bumping.Record(Jelly).EnemyMA!.Owner.Position) + Vectors.FromYaw(side) * 3;
         player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData!.InvisibleTime = 3600);
         player.Walk(start.X, start.Z);
-        player.Until(() => player.InGame(() => !IsWalking(Jelly) && IsUnaware(Jelly)), "the jelly to stand unaware of the hero", 60);
+        player.Until(() => player.InGame(() => !IsWalking(Bumping.Record(Jelly)) && IsUnaware(Bumping.Record(Jelly))), "the jelly to stand unaware of the hero", 60);
         // Then beside it, as a player who has come up to it and stopped.
         var jelly = player.InGame(() => Bumping.Record(Jelly).EnemyMA!.Owner.Position);
         var beside = jelly + Vectors.FromYaw(side) * Beside;
@@ -115,12 +125,16 @@ public sealed class MeetingJourneys : Journey
         Assert.InRange(Maths.DeltaAngle(heading, 45), -1f, 1f);
     }
 
-    // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
-    static bool IsUnaware(int enemy) => Bumping.Record(enemy).AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
+    /// <summary>The enemy of that id, wherever it stands.</summary>
+    static MultiPlay_EnemyData Picked(long id) =>
+        RealtimeView_MultiPlay.EnemyList.Values.Concat(RealtimeView_MultiPlay.EnemyLocalList.Values).First(record => record.ID == id);
 
-    static bool IsWalking(int enemy)
+    // A rabbit that has seen the hero stands still too, but only for the moment before it runs.
+    static bool IsUnaware(MultiPlay_EnemyData enemy) => enemy.AIState is eFEnemyAIState.Wait or eFEnemyAIState.Init;
+
+    static bool IsWalking(MultiPlay_EnemyData enemy)
     {
-        var body = Bumping.Record(enemy).EnemyMA;
+        var body = enemy.EnemyMA;
         return body != null && body.Agent != null && body.Agent.Velocity.LengthSquared() > 0.01f;
     }
 }

@@ -49,9 +49,6 @@ partial class Camera
 
     public Vector3 WorldToScreen(Vector3 world) => new ScreenProjection(this).WorldToScreen(world);
 
-    /// <summary>The way from the world to the screen as the camera stands now, for many points: each as <see cref="WorldToScreen"/> gives it.</summary>
-    public ScreenProjection Projection() => new(this);
-
     public Vector3 ScreenToWorld(Vector3 screen) => ViewportToWorld(ScreenToViewport(screen));
 
     /// <summary>Gives the ray that starts on the near plane and passes through a viewport point.</summary>

@@ -172,32 +172,10 @@ public class Game_UI_LifeGauge_Base : Component
     }
 
     /// <summary>
-    /// The rectangle, in the space of the gauges, round what the member's model draws: round the points of it that lay furthest left,
-    /// right, up and down when all of them were last looked at, as they are posed now. Empty before that. The other members' plates
-    /// keep off it.
+    /// The rectangle, in the space of the gauges, round every point that the member's model draws, as it is posed in this frame: taken
+    /// once the frame's poses are, when the gauge stands over its model. Empty before that. The other members' plates keep off it.
     /// </summary>
-    internal Box ModelBox()
-    {
-        var camera = Game_BA_CameraManager.GetInst();
-        var space = Owner.Parent;
-        if (camera == null || space == null)
-            return Box.Empty;
-        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
-        var box = Box.Empty;
-        // The outermost points mostly lie on one part, which is posed once for all of them.
-        MeshRenderer? posed = null;
-        var bonesOfPosed = 0;
-        foreach (var (part, index) in m_extremes)
-        {
-            if (part == null || !part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
-                continue;
-            if (part != posed)
-                (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
-            var point = space.ToLocal(camera.GetWidgetScreenPos(PointOf(mesh, index, pose, bonesOfPosed))).XY();
-            box = box.Join(new Box(point, point));
-        }
-        return box;
-    }
+    internal Box ModelBox() => m_modelBox;
 
     // Between the plate's lower edge and the top of what its member's model draws, in the HUD's units.
     const float ClearOfModel = 4;
@@ -205,6 +183,7 @@ public class Game_UI_LifeGauge_Base : Component
 
     [Transient] readonly List<MeshRenderer> m_modelParts = [];
     [Transient] SceneObject? m_plate;
+    [Transient] Box m_modelBox = Box.Empty;
 
     /// <summary>
     /// Where the member's model draws higher on the screen than its plate's lower edge, as a creature does that has no node for its
@@ -217,52 +196,47 @@ public class Game_UI_LifeGauge_Base : Component
         if (m_plate == null)
             m_plate = Owner.Find(PlateName);
         var plate = m_plate != null ? m_plate.Get<Widget>() : null;
-        if (model == null || space == null || plate == null || HighestPoint(model, camera.GetEnableCamera()) is not { } highest)
+        m_modelBox = model != null && space != null ? Drawn(model, camera, space) : Box.Empty;
+        if (plate == null || m_modelBox.IsEmpty)
             return;
 
-        var top = space.ToLocal(camera.GetWidgetScreenPos(highest)).Y;
-        var rise = top + ClearOfModel - plate.BoxIn(space).Min.Y;
+        var rise = m_modelBox.Max.Y + ClearOfModel - plate.BoxIn(space).Min.Y;
         if (rise > 0)
             Owner.LocalPosition += new Vector3(0, rise, 0);
     }
 
-    // A model's highest points change little from frame to frame: all of its points are looked at every few frames, and in between
-    // only those that were highest then.
-    const int FullLookEvery = 12;
-    const int Candidates = 32;
-
-    [Transient] readonly (MeshRenderer Part, int Index, float Height)[] m_candidates = new (MeshRenderer, int, float)[Candidates];
-    [Transient] int m_candidateCount;
-    [Transient] int m_framesToFullLook;
-
-    // The points that lay furthest left, right, down and up on the screen at the last full look.
+    // The points that lay furthest left, right, down and up on the screen in the last frame, and where they lie in the camera's space
+    // in this one.
     [Transient] readonly (MeshRenderer? Part, int Index)[] m_extremes = new (MeshRenderer?, int)[4];
+    [Transient] readonly Vector3[] m_extremesInView = new Vector3[4];
+    [Transient] readonly (MeshRenderer? Part, int Index)[] m_lastExtremes = new (MeshRenderer?, int)[4];
 
-    /// <summary>The point of the model, as it is posed now, that the camera shows highest on the screen; none before it has any.</summary>
-    Vector3? HighestPoint(SceneObject model, Camera camera)
+    /// <summary>
+    /// The box round all the points of the model as it is posed now, in the space given. A model moves and the camera turns from frame to
+    /// frame, so that other points come to lie outermost: every point counts in every frame. The points that lay outermost in the last
+    /// frame give a first box, and the points of a bone that can reach no further out than it are passed over.
+    /// </summary>
+    Box Drawn(SceneObject model, Game_BA_CameraManager manager, SceneObject space)
     {
-        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
-        var looked = --m_framesToFullLook < 0;
-        if (looked)
-            LookAtAll(model, camera, pose);
-        // The points kept may have gone with a part that is put away: then all are looked at now.
-        return HighestOfCandidates(camera, pose) ?? (looked ? null : LookAtAll(model, camera, pose).HighestOfCandidates(camera, pose));
-    }
-
-    Game_UI_LifeGauge_Base LookAtAll(SceneObject model, Camera camera, Span<Matrix4x4> pose)
-    {
-        m_framesToFullLook = FullLookEvery;
-        m_modelParts.Clear();
-        model.CollectBelow(m_modelParts);
-        m_candidateCount = 0;
-        // Every point of every part is ranked here, so each is taken straight into the camera's space by its bones' matrices joined
-        // with the camera's, and ranked by how high it lies for its distance, which orders the points as their heights on the
-        // screen do; the few kept are placed on the screen exactly afterwards.
+        var camera = manager.GetEnableCamera();
         var view = camera.ViewMatrix;
         var orthographic = camera.Orthographic;
-        Array.Clear(m_extremes);
+        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.MaxBones];
         var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        Span<(Vector2 Least, Vector2 Most)> reaches = stackalloc (Vector2, Vector2)[Mesh.MaxBones];
+        m_modelParts.Clear();
+        model.CollectBelow(m_modelParts);
+        Array.Copy(m_extremes, m_lastExtremes, m_extremes.Length);
+        Array.Clear(m_extremes);
+        foreach (var (part, index) in m_lastExtremes)
+        {
+            if (part == null || !part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length || !m_modelParts.Contains(part))
+                continue;
+            var bones = PoseOf(part, mesh, pose);
+            var inView = Vector3.Transform(PointOf(mesh, index, pose, bones), view);
+            if (inView.Z > 0)
+                KeepIfExtreme(part, index, inView, orthographic, ref least, ref most);
+        }
+
         Span<bool> passedBones = stackalloc bool[Mesh.MaxBones];
         Span<bool> behindBones = stackalloc bool[Mesh.MaxBones];
         foreach (var part in m_modelParts)
@@ -273,116 +247,56 @@ public class Game_UI_LifeGauge_Base : Component
             for (var bone = 0; bone < Math.Max(bones, 1); bone++)
                 pose[bone] *= view;
             var spheres = PointSpheres.Of(mesh, bones);
-            var reach = reaches[..spheres.Length];
             var passed = passedBones[..spheres.Length];
             // A point between bones whose points all lie behind the camera lies there too, where it can neither rank nor show.
             var behind = behindBones[..spheres.Length];
+            var all = true;
             for (var bone = 0; bone < spheres.Length; bone++)
             {
-                (reach[bone], passed[bone]) = (PointSpheres.Reach(spheres[bone], pose[bone], orthographic), false);
+                var reach = PointSpheres.Reach(spheres[bone], pose[bone], orthographic);
+                passed[bone] = reach.Least.X >= least.X && reach.Most.X <= most.X && reach.Least.Y >= least.Y && reach.Most.Y <= most.Y;
                 behind[bone] = PointSpheres.LiesBehind(spheres[bone], pose[bone]);
+                all &= passed[bone] || behind[bone];
             }
+            if (all)
+                continue;
             for (var index = 0; index < mesh.Positions.Length; index++)
             {
-                if (index % BonesLookedAtEvery == 0)
-                    PassOver(reach, passed, least, most);
                 if (bones == 0 ? passed[0] || behind[0] : mesh.BoneWeights[index] is var weight && (AllOf(passed, weight) || AllOf(behind, weight)))
                     continue;
                 var inView = PointOf(mesh, index, pose, bones);
-                Consider(part, index, Rank(inView, orthographic));
                 if (inView.Z > 0)
-                    KeepIfExtreme(part, index, orthographic ? inView.XY() : inView.XY() / inView.Z, ref least, ref most);
+                    KeepIfExtreme(part, index, inView, orthographic, ref least, ref most);
             }
         }
-        GroupCandidatesByPart();
-        return this;
+
+        if (!Matrix4x4.Invert(view, out var toWorld))
+            return Box.Empty;
+        var box = Box.Empty;
+        for (var side = 0; side < m_extremes.Length; side++)
+        {
+            if (m_extremes[side].Part == null)
+                continue;
+            var point = space.ToLocal(manager.GetWidgetScreenPos(Vector3.Transform(m_extremesInView[side], toWorld))).XY();
+            box = box.Join(new Box(point, point));
+        }
+        return box;
     }
 
     // Whether what is said of bones holds of both of those that move a point.
     static bool AllOf(ReadOnlySpan<bool> bones, BoneWeight weight) => bones[weight.First] && (weight.SecondShare == 0 || bones[weight.Second]);
 
-    // How many points are looked at between two looks at which bones can no longer bring a point that counts.
-    const int BonesLookedAtEvery = 64;
-
-    // A bone is passed over once none of its points could be kept among the highest, nor lie further left, right or down than the
-    // furthest so far: such a point would change nothing, and the lowest kept only rises as the furthest only move out.
-    void PassOver(ReadOnlySpan<(Vector2 Least, Vector2 Most)> reach, Span<bool> passed, Vector2 least, Vector2 most)
+    void KeepIfExtreme(MeshRenderer part, int index, Vector3 inView, bool orthographic, ref Vector2 least, ref Vector2 most)
     {
-        if (m_candidateCount < Candidates)
-            return;
-        var lowest = m_candidates[Candidates - 1].Height;
-        for (var bone = 0; bone < reach.Length; bone++)
-        {
-            passed[bone] = passed[bone] || reach[bone].Most.Y < lowest && reach[bone].Least.X >= least.X && reach[bone].Most.X <= most.X
-                && reach[bone].Least.Y >= least.Y;
-        }
-    }
-
-    // The points kept are placed every frame, each by its part's pose: those of one part are put together, in the order in which
-    // they were kept, so that each part is posed once a frame and not once for every change of part down the ranking.
-    void GroupCandidatesByPart()
-    {
-        for (var end = 0; end < m_candidateCount;)
-        {
-            var part = m_candidates[end++].Part;
-            for (var next = end; next < m_candidateCount; next++)
-            {
-                if (!ReferenceEquals(m_candidates[next].Part, part))
-                    continue;
-                var moved = m_candidates[next];
-                Array.Copy(m_candidates, end, m_candidates, end + 1, next - end);
-                m_candidates[end++] = moved;
-            }
-        }
-    }
-
-    Vector3? HighestOfCandidates(Camera camera, Span<Matrix4x4> pose)
-    {
-        Vector3? best = null;
-        var highest = float.MinValue;
-        var projection = camera.Projection();
-        MeshRenderer? posed = null;
-        var bonesOfPosed = 0;
-        for (var candidate = 0; candidate < m_candidateCount; candidate++)
-        {
-            var (part, index, _) = m_candidates[candidate];
-            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh || index >= mesh.Positions.Length)
-                continue;
-            if (part != posed)
-                (posed, bonesOfPosed) = (part, PoseOf(part, mesh, pose));
-            var point = PointOf(mesh, index, pose, bonesOfPosed);
-            var onScreen = projection.WorldToScreen(point);
-            if (onScreen.Z > 0 && onScreen.Y > highest)
-                (highest, best) = (onScreen.Y, point);
-        }
-        return best;
-    }
-
-    void KeepIfExtreme(MeshRenderer part, int index, Vector2 onScreen, ref Vector2 least, ref Vector2 most)
-    {
+        var onScreen = orthographic ? inView.XY() : inView.XY() / inView.Z;
         if (onScreen.X < least.X)
-            (least.X, m_extremes[0]) = (onScreen.X, (part, index));
+            (least.X, m_extremes[0], m_extremesInView[0]) = (onScreen.X, (part, index), inView);
         if (onScreen.X > most.X)
-            (most.X, m_extremes[1]) = (onScreen.X, (part, index));
+            (most.X, m_extremes[1], m_extremesInView[1]) = (onScreen.X, (part, index), inView);
         if (onScreen.Y < least.Y)
-            (least.Y, m_extremes[2]) = (onScreen.Y, (part, index));
+            (least.Y, m_extremes[2], m_extremesInView[2]) = (onScreen.Y, (part, index), inView);
         if (onScreen.Y > most.Y)
-            (most.Y, m_extremes[3]) = (onScreen.Y, (part, index));
-    }
-
-    // Keeps the highest points found so far, the lowest of them last.
-    void Consider(MeshRenderer part, int index, float height)
-    {
-        if (float.IsNaN(height) || (m_candidateCount == Candidates && height <= m_candidates[Candidates - 1].Height))
-            return;
-        var at = Math.Min(m_candidateCount, Candidates - 1);
-        while (at > 0 && m_candidates[at - 1].Height < height)
-        {
-            m_candidates[at] = m_candidates[at - 1];
-            at--;
-        }
-        m_candidates[at] = (part, index, height);
-        m_candidateCount = Math.Min(m_candidateCount + 1, Candidates);
+            (most.Y, m_extremes[3], m_extremesInView[3]) = (onScreen.Y, (part, index), inView);
     }
 
     /// <summary>Writes the matrices that place the part's points in the world: its bones', or else its own alone, first.</summary>
@@ -394,10 +308,6 @@ public class Game_UI_LifeGauge_Base : Component
         pose[0] = part.Owner.WorldMatrix;
         return 0;
     }
-
-    // A point in the camera's space, ranked as high as it shows on the screen; none behind the camera.
-    static float Rank(Vector3 inView, bool orthographic) =>
-        inView.Z > 0 ? orthographic ? inView.Y : inView.Y / inView.Z : float.NaN;
 
     static Vector3 PointOf(Mesh mesh, int index, ReadOnlySpan<Matrix4x4> pose, int bones) =>
         bones == 0 ? Vector3.Transform(mesh.Positions[index], pose[0]) : Posed(mesh.Positions[index], mesh.BoneWeights[index], pose[..bones]);

@@ -9,17 +9,21 @@ public partial class Game_UI_LifeGauge_Manager : Component
 
     public enum eIconKind { My_Player, Other_Player, NPC_Player, Enemy }
 
-    // Room kept between two gauges that were moved apart, and between a gauge and the window's side.
-    const float Spacing = 4;
+    const float Spacing = PlatePlacement.Spacing;
     const string QueuePlateName = "Skill_Rec_Info_Tween";
 
     public SceneObject m_lifeGauge_Player;
     public SceneObject m_lifeGauge_Enemy;
 
     [Transient] readonly List<(SceneObject Gauge, Widget Plate, Box Model)> shown = [];
+    [Transient] readonly List<PlatePlacement.Gauge> gauges = [];
     [Transient] readonly List<Box> placed = [];
     [Transient] readonly List<Box> queued = [];
+    [Transient] readonly PlatePlacement placement = new();
     [Transient] HudClearance? clearance;
+    [Transient] Func<Box, bool>? hides;
+    // The way from the gauges' space to the screen's.
+    [Transient] Matrix4x4 toScreen;
 
     public SceneObject? MakeLifeGauge(Member member)
     {
@@ -52,12 +56,8 @@ public partial class Game_UI_LifeGauge_Manager : Component
     }
 
     /// <summary>
-    /// Members who stand close together on the screen, as ranged ones do behind their neighbours, would have gauges that cover each
-    /// other. Once every gauge has followed its member and stands over what the member draws, each one is kept inside the window's
-    /// sides and lifted clear of the gauges below it, which belong to the members nearer the camera; and the queue of reservations,
-    /// which hangs over the party's side of the stage, pushes a gauge that it would hide to its left. A gauge that would lie over another
-    /// member's model, as a hero's does over a creature standing behind, rises over that model too while it stays inside the window and
-    /// not too far from its own member.
+    /// Once every gauge has followed its member and stands over what the member draws, the plates are placed clear of each other, of
+    /// the other members' models, of the queue of reservations and of the HUD (<see cref="PlatePlacement"/>).
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -75,55 +75,32 @@ public partial class Game_UI_LifeGauge_Manager : Component
             life!.Follow(posed: true);
             shown.Add((child!, plate, life.ModelBox()));
         }
+        placed.Clear();
         if (shown.Count == 0)
             return;
 
         shown.Sort((a, b) => a.Gauge.LocalPosition.Y.CompareTo(b.Gauge.LocalPosition.Y));
         var root = UiRoot.ForLayer(Owner.Layer);
         var window = root != null ? root.View.Transformed(Spaces.Between(root.Owner, Owner)).Grown(new Vector2(-Spacing)) : Box.Everything;
-        placed.Clear();
         GatherQueue();
         toScreen = Spaces.Between(Owner, null);
-        for (var own = 0; own < shown.Count; own++)
+        gauges.Clear();
+        foreach (var (gauge, plate, model) in shown)
         {
-            var (gauge, plate, _) = shown[own];
             var box = MarkedBox(gauge, plate);
-            var start = box.Min;
-            whole = Spaces.WidgetBounds(gauge, Owner).Moved(-start);
-            if (box.Width <= window.Width)
-                box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
-            box = LeftOfQueue(box);
-            for (var tries = 0; tries < placed.Count + shown.Count; tries++)
-            {
-                var below = Overlapped(box);
-                var under = below < 0 ? OtherModelUnder(box, own) : -1;
-                var top = below >= 0 ? placed[below].Max.Y : under >= 0 ? shown[under].Model.Max.Y : float.NaN;
-                if (float.IsNaN(top))
-                    break;
-                var lifted = box.Moved(new Vector2(0, top + Spacing - box.Min.Y));
-                // Over a model the plate rises only while that leaves it in the window and near its member; else it steps aside of the
-                // model where that is clear, or stays and hides a part of it. A plate that rising would put under the HUD's bars, as one
-                // over the plate of a large creature beside its own does under the order of turns, steps aside of what it would rise over
-                // instead, so as not to give way and show nothing.
-                var overModel = below < 0 && (lifted.Max.Y > window.Max.Y || lifted.Min.Y - start.Y > MostRise);
-                if (overModel || OnHud(lifted) && !OnHud(box))
-                {
-                    box = Aside(box, below >= 0 ? placed[below] : shown[under].Model, own, window);
-                    break;
-                }
-                box = LeftOfQueue(lifted);
-            }
-            // Still on another plate, or under the HUD where it would show nothing: the nearest free place near its member, if any.
-            if (Overlapped(box) >= 0 || OnHud(box))
-                box = NearestFree(box, start, own, window);
-
-            placed.Add(box);
-            var by = box.Min - start;
+            gauges.Add(new PlatePlacement.Gauge(box, model, Spaces.WidgetBounds(gauge, Owner).Moved(-box.Min)));
+        }
+        hides ??= OnHud;
+        placed.AddRange(placement.Place(gauges, window, queued, hides));
+        for (var index = 0; index < shown.Count; index++)
+        {
+            var gauge = shown[index].Gauge;
+            var by = placed[index].Min - gauges[index].Plate.Min;
             if (by != Vector2.Zero)
                 gauge.LocalPosition += new Vector3(by, 0);
             // A gauge that would lie on the HUD's own bars or buttons gives way to them, with all that it shows: its words' bubbles,
             // its states and its weakness as well as its plate.
-            Area.Of(gauge).Alpha = OnHud(box) ? 0 : 1;
+            Area.Of(gauge).Alpha = OnHud(gauges[index].Whole.Moved(placed[index].Min)) ? 0 : 1;
         }
     }
 
@@ -162,97 +139,8 @@ public partial class Game_UI_LifeGauge_Manager : Component
         return box;
     }
 
-    // How far a plate may rise over other members' models, in the HUD's units: further up it would seem to name another.
-    const float MostRise = 240;
-
-    // The nearer of the two places beside a model or a plate, left and right, that lies in the window clear of the placed gauges, the
-    // queue, the other models and the HUD; the box itself where neither does.
-    Box Aside(Box box, Box model, int own, Box window)
-    {
-        var (right, left) = (model.Max.X + Spacing - box.Min.X, model.Min.X - Spacing - box.Max.X);
-        var best = box;
-        var least = float.MaxValue;
-        foreach (var by in (ReadOnlySpan<float>)[right, left])
-        {
-            var moved = box.Moved(new Vector2(by, 0));
-            if (Math.Abs(by) < least && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && Overlapped(moved) < 0
-                && OtherModelUnder(moved, own) < 0 && !IsOnQueue(moved) && !OnHud(moved))
-                (best, least) = (moved, Math.Abs(by));
-        }
-        return best;
-    }
-
-    /// <summary>
-    /// The free place for a box nearest to where its plate began: in the window, clear of the plates placed so far, the queue and the HUD,
-    /// clear of its own member's model, and clear of the other members' models too where that can be; no further up or down than a plate may rise. It lies level with the
-    /// box, or just over or under a plate or model, and where the box stands or beside one of them. The box itself where none is free.
-    /// </summary>
-    Box NearestFree(Box box, Vector2 start, int own, Box window)
-    {
-        var best = box;
-        var least = float.MaxValue;
-        var (width, height) = (box.Width, box.Height);
-        var count = placed.Count + shown.Count;
-        // Over a model only where nothing else is free: a plate there hides a part of it, one on another plate or the HUD hides a name.
-        for (var pass = 0; pass < 2 && least == float.MaxValue; pass++)
-        {
-            for (var row = -1; row < 2 * count; row++)
-            {
-                var y = row < 0 ? box.Min.Y : Obstacle(row / 2, own) is { HasArea: true } other
-                    ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN;
-                if (float.IsNaN(y) || y + height > window.Max.Y || y < window.Min.Y || Math.Abs(y - start.Y) > MostRise)
-                    continue;
-                for (var column = -1; column < 2 * (count + queued.Count); column++)
-                {
-                    var x = column < 0 ? box.Min.X : Side(column / 2, own, column % 2 == 0, width);
-                    if (float.IsNaN(x))
-                        continue;
-                    var at = new Box(new Vector2(x, y), new Vector2(x + width, y + height));
-                    var far = Math.Abs(x - start.X) + Math.Abs(y - start.Y);
-                    if (far < least && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && Overlapped(at) < 0
-                        && !shown[own].Model.Overlaps(at) && (pass > 0 || OtherModelUnder(at, own) < 0) && !IsOnQueue(at) && !OnHud(at))
-                        (best, least) = (at, far);
-                }
-            }
-        }
-        return best;
-    }
-
-    // The placed plates, then the other members' models, by one count; empty for a gauge's own model.
-    Box Obstacle(int index, int own) =>
-        index < placed.Count ? placed[index] : index - placed.Count is var model && model != own && model < shown.Count ? shown[model].Model : Box.Empty;
-
-    // Where a box of this width begins to lie just right or just left of a placed plate, another model or an entry of the queue.
-    float Side(int index, int own, bool right, float width)
-    {
-        var other = index < placed.Count + shown.Count ? Obstacle(index, own) : queued[index - placed.Count - shown.Count];
-        return !other.HasArea ? float.NaN : right ? other.Max.X + Spacing : other.Min.X - Spacing - width;
-    }
-
-    // All that the gauge being placed shows, its words' bubbles and states too, from its plate's corner; and the way from the gauges'
-    // space to the screen's.
-    [Transient] Box whole;
-    [Transient] Matrix4x4 toScreen;
-
-    // Whether the gauge being placed, with its plate at this box, would lie on the HUD's bars or buttons.
-    bool OnHud(Box at) => Clearance() is { } hud && hud.Hides(whole.Moved(at.Min).Transformed(toScreen));
-
-    bool IsOnQueue(Box box)
-    {
-        for (var index = 0; index < queued.Count; index++)
-            if (queued[index].Overlaps(box))
-                return true;
-        return false;
-    }
-
-    // The first member other than a gauge's own whose model a box overlaps, or -1.
-    int OtherModelUnder(Box box, int own)
-    {
-        for (var index = 0; index < shown.Count; index++)
-            if (index != own && shown[index].Model.HasArea && shown[index].Model.Overlaps(box))
-                return index;
-        return -1;
-    }
+    // Whether all that a gauge shows, in a box of the gauges' space, would lie on the HUD's bars or buttons.
+    bool OnHud(Box whole) => Clearance() is { } hud && hud.Hides(whole.Transformed(toScreen));
 
     // Asked of every gauge in every frame: the HUD that the gauges give way to is made once, in a call of its own, so that asking for it
     // makes nothing.
@@ -278,27 +166,6 @@ public partial class Game_UI_LifeGauge_Manager : Component
             if (plate != null)
                 queued.Add(plate.BoxIn(Owner));
         }
-    }
-
-    // The entries stand in one column, so a box moved left of one is clear of all.
-    Box LeftOfQueue(Box box)
-    {
-        for (var index = 0; index < queued.Count; index++)
-        {
-            if (queued[index].Overlaps(box))
-                box = box.Moved(new Vector2(queued[index].Min.X - Spacing - box.Max.X, 0));
-        }
-
-        return box;
-    }
-
-    // The first gauge placed so far that a box overlaps, or -1.
-    int Overlapped(Box box)
-    {
-        for (var index = 0; index < placed.Count; index++)
-            if (placed[index].Overlaps(box))
-                return index;
-        return -1;
     }
 
     SceneObject Spawn(SceneObject template)

@@ -20,8 +20,8 @@ public class Game_Enemy_MA_AI_Base
     // A chaser that stopped right at the edge of its touch would stand before a waiting player for ever; it comes a little closer.
     const float ChaseReach = 0.8f;
 
-    // How far beyond its touch a member is about to meet a strolling enemy: there it stops, so that it does not walk out of the way of
-    // one who is heading for it.
+    // How far beyond its touch a member on the move is about to meet a strolling enemy: there it stops, so that it does not walk out of
+    // the way of one who is heading for it. A member who stands still is about to meet no one, and the enemy strolls on beside them.
     const float AboutToMeet = 1.5f;
 
     // How far off a member who walks straight for a strolling enemy may be for it to stop and wait: a player drags towards an enemy
@@ -267,8 +267,10 @@ public class Game_Enemy_MA_AI_Base
             if (!chara.IsActive || chara.CharaMA == null || chara.IsBattle || chara.AreaKind != eAreaKind.MapArea)
                 continue;
 
+            if (chara.AnimeSpeed <= Standing)
+                continue;
             var toEnemy = (Position - chara.CharaMA.Owner.Position).XZ();
-            if (toEnemy.LengthSquared() <= reach * reach || IsHeadingFor(chara, toEnemy, reach))
+            if (toEnemy.LengthSquared() <= reach * reach || IsHeadingFor(toEnemy, chara.RotationY, reach))
                 return true;
         }
         return false;
@@ -277,11 +279,11 @@ public class Game_Enemy_MA_AI_Base
     // Whether a member walks towards the enemy at the offset along a line that passes within reach. The line is the way that the member
     // is steered, which is where its walk takes it: the steps themselves may run aside for a while, along a body that it brushes past
     // or as it sets off, and meanwhile a strolling enemy would walk out of the way of one who is coming for it.
-    static bool IsHeadingFor(MultiPlay_CharaData chara, Vector2 toEnemy, float reach)
+    static bool IsHeadingFor(Vector2 toEnemy, float heading, float reach)
     {
-        if (chara.AnimeSpeed <= Standing || toEnemy.LengthSquared() > HeadingFor * HeadingFor)
+        if (toEnemy.LengthSquared() > HeadingFor * HeadingFor)
             return false;
-        var way = Vectors.FromYaw(chara.RotationY).XZ();
+        var way = Vectors.FromYaw(heading).XZ();
         return Vector2.Dot(way, toEnemy) > 0 && MathF.Abs(way.X * toEnemy.Y - way.Y * toEnemy.X) <= reach;
     }
 

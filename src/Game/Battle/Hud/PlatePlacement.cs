@@ -1,0 +1,194 @@
+namespace Greenvine.Game;
+
+/// <summary>
+/// Where the plates over the members of a battle stand, so that none lies on another, on another member's model, on the queue of
+/// reservations or on the HUD's bars and buttons. Members who stand close together on the screen, as ranged ones do behind their
+/// neighbours, would have plates that cover each other. The plates are placed from the lowest up, each kept inside the window's sides
+/// and lifted clear of the plates below it, which belong to the members nearer the camera; the queue, which hangs over the party's side
+/// of the stage, pushes a plate that it would hide to its left. A plate that would lie over another member's model, as a hero's does
+/// over a creature standing behind, rises over that model too while it stays inside the window and not too far from its own member,
+/// or else steps aside of it; where neither is free, it takes the nearest free place near its member.
+/// </summary>
+public sealed class PlatePlacement
+{
+    /// <summary>Room kept between two plates that were moved apart, and between a plate and the window's side.</summary>
+    public const float Spacing = 4;
+
+    /// <summary>How far a plate may rise over other members' models, in the HUD's units: further up it would seem to name another.</summary>
+    public const float MostRise = 240;
+
+    /// <param name="Plate">The plate with the marks beside it, where it stands over its member.</param>
+    /// <param name="Model">The box round what its member's model draws; empty where it draws nothing.</param>
+    /// <param name="Whole">All that the gauge shows, its words' bubbles and states too, from the plate's lower left corner.</param>
+    public readonly record struct Gauge(Box Plate, Box Model, Box Whole);
+
+    readonly List<Gauge> shown = [];
+    readonly List<Box> placed = [];
+    readonly List<Box> queued = [];
+    Func<Box, bool> hides = _ => false;
+    Box window;
+    Box whole;
+
+    /// <summary>Where each plate stands, in the order of <paramref name="gauges"/>, which runs from the lowest plate up.</summary>
+    /// <param name="window">The window, less the room kept from its sides.</param>
+    /// <param name="queue">The plates of the queue's entries that are up; they stand in one column.</param>
+    /// <param name="onHud">Whether all that a gauge shows, in a box, would lie on the HUD's bars or buttons.</param>
+    public IReadOnlyList<Box> Place(IReadOnlyList<Gauge> gauges, Box window, IReadOnlyList<Box> queue, Func<Box, bool> onHud)
+    {
+        shown.Clear();
+        placed.Clear();
+        queued.Clear();
+        for (var index = 0; index < gauges.Count; index++)
+            shown.Add(gauges[index]);
+        for (var index = 0; index < queue.Count; index++)
+            queued.Add(queue[index]);
+        (this.window, hides) = (window, onHud);
+        for (var own = 0; own < shown.Count; own++)
+            placed.Add(PlaceOne(own));
+        return placed;
+    }
+
+    Box PlaceOne(int own)
+    {
+        var box = shown[own].Plate;
+        var start = box.Min;
+        whole = shown[own].Whole;
+        if (box.Width <= window.Width)
+            box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
+        box = LeftOfQueue(box);
+        for (var tries = 0; tries < placed.Count + shown.Count; tries++)
+        {
+            var below = Overlapped(box);
+            var under = below < 0 ? OtherModelUnder(box, own) : -1;
+            var top = below >= 0 ? placed[below].Max.Y : under >= 0 ? shown[under].Model.Max.Y : float.NaN;
+            if (float.IsNaN(top))
+                break;
+            var lifted = box.Moved(new Vector2(0, top + Spacing - box.Min.Y));
+            // Over a model the plate rises only while that leaves it in the window and near its member; else it steps aside of the
+            // model where that is clear. A plate that rising would put under the HUD's bars, as one over the plate of a large creature
+            // beside its own does under the order of turns, steps aside of what it would rise over instead, so as not to give way and
+            // show nothing.
+            var overModel = below < 0 && (lifted.Max.Y > window.Max.Y || lifted.Min.Y - start.Y > MostRise);
+            if (overModel || OnHud(lifted) && !OnHud(box))
+            {
+                box = Aside(box, below >= 0 ? placed[below] : shown[under].Model, own);
+                break;
+            }
+            box = LeftOfQueue(lifted);
+        }
+        // Still on another plate, or under the HUD where it would show nothing: the nearest free place near its member, over a model only
+        // where nothing else is free. Still over another member's model: the nearest place clear of it as well, if there is one.
+        if (Overlapped(box) >= 0 || OnHud(box))
+            return NearestFree(box, start, own, overModels: true);
+        if (OtherModelUnder(box, own) >= 0)
+            return NearestFree(box, start, own, overModels: false);
+        return box;
+    }
+
+    // The nearer of the two places beside a model or a plate, left and right, that lies in the window clear of the placed plates, the
+    // queue, the other models and the HUD; the box itself where neither does.
+    Box Aside(Box box, Box model, int own)
+    {
+        var (right, left) = (model.Max.X + Spacing - box.Min.X, model.Min.X - Spacing - box.Max.X);
+        var best = box;
+        var least = float.MaxValue;
+        foreach (var by in (ReadOnlySpan<float>)[right, left])
+        {
+            var moved = box.Moved(new Vector2(by, 0));
+            if (Math.Abs(by) < least && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && Overlapped(moved) < 0
+                && OtherModelUnder(moved, own) < 0 && !IsOnQueue(moved) && !OnHud(moved))
+                (best, least) = (moved, Math.Abs(by));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The free place for a box nearest to where its plate began: in the window, clear of the plates placed so far, the queue and the HUD,
+    /// clear of its own member's model, and clear of the other members' models too where that can be; no further up or down than a plate
+    /// may rise. It lies level with the box, or just over or under a plate or model, and where the box stands or beside one of them. The
+    /// box itself where none is free.
+    /// </summary>
+    /// <param name="overModels">Whether a place over another member's model will do where none clear of them is free.</param>
+    Box NearestFree(Box box, Vector2 start, int own, bool overModels)
+    {
+        var best = box;
+        var least = float.MaxValue;
+        var (width, height) = (box.Width, box.Height);
+        var count = placed.Count + shown.Count;
+        // Over a model only where nothing else is free: a plate there hides a part of it, one on another plate or the HUD hides a name.
+        for (var pass = 0; pass < (overModels ? 2 : 1) && least == float.MaxValue; pass++)
+        {
+            for (var row = -1; row < 2 * count; row++)
+            {
+                var y = row < 0 ? box.Min.Y : Obstacle(row / 2, own) is { HasArea: true } other
+                    ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN;
+                if (float.IsNaN(y) || y + height > window.Max.Y || y < window.Min.Y || Math.Abs(y - start.Y) > MostRise)
+                    continue;
+                for (var column = -1; column < 2 * (count + queued.Count); column++)
+                {
+                    var x = column < 0 ? box.Min.X : Side(column / 2, own, column % 2 == 0, width);
+                    if (float.IsNaN(x))
+                        continue;
+                    var at = new Box(new Vector2(x, y), new Vector2(x + width, y + height));
+                    var far = Math.Abs(x - start.X) + Math.Abs(y - start.Y);
+                    if (far < least && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && Overlapped(at) < 0
+                        && !shown[own].Model.Overlaps(at) && (pass > 0 || OtherModelUnder(at, own) < 0) && !IsOnQueue(at) && !OnHud(at))
+                        (best, least) = (at, far);
+                }
+            }
+        }
+        return best;
+    }
+
+    // The placed plates, then the other members' models, by one count; empty for a gauge's own model.
+    Box Obstacle(int index, int own) =>
+        index < placed.Count ? placed[index] : index - placed.Count is var model && model != own && model < shown.Count ? shown[model].Model : Box.Empty;
+
+    // Where a box of this width begins to lie just right or just left of a placed plate, another model or an entry of the queue.
+    float Side(int index, int own, bool right, float width)
+    {
+        var other = index < placed.Count + shown.Count ? Obstacle(index, own) : queued[index - placed.Count - shown.Count];
+        return !other.HasArea ? float.NaN : right ? other.Max.X + Spacing : other.Min.X - Spacing - width;
+    }
+
+    // Whether the gauge being placed, with its plate at this box, would lie on the HUD's bars or buttons.
+    bool OnHud(Box at) => hides(whole.Moved(at.Min));
+
+    bool IsOnQueue(Box box)
+    {
+        for (var index = 0; index < queued.Count; index++)
+            if (queued[index].Overlaps(box))
+                return true;
+        return false;
+    }
+
+    // The first member other than a gauge's own whose model a box overlaps, or -1.
+    int OtherModelUnder(Box box, int own)
+    {
+        for (var index = 0; index < shown.Count; index++)
+            if (index != own && shown[index].Model.HasArea && shown[index].Model.Overlaps(box))
+                return index;
+        return -1;
+    }
+
+    // The entries stand in one column, so a box moved left of one is clear of all.
+    Box LeftOfQueue(Box box)
+    {
+        for (var index = 0; index < queued.Count; index++)
+        {
+            if (queued[index].Overlaps(box))
+                box = box.Moved(new Vector2(queued[index].Min.X - Spacing - box.Max.X, 0));
+        }
+
+        return box;
+    }
+
+    // The first plate placed so far that a box overlaps, or -1.
+    int Overlapped(Box box)
+    {
+        for (var index = 0; index < placed.Count; index++)
+            if (placed[index].Overlaps(box))
+                return index;
+        return -1;
+    }
+}
