@@ -31,12 +31,13 @@ public partial class AcademyLauncher
         node.With(gated => gated.Add(new Academy_TutorialObject { m_eKind = until }));
 
     /// <summary>A tile that lies over a padlock, which shows until the tile is unlocked.</summary>
-    static Node LockedTile(Node cells, string caption, string icon, Action onTap, eTutorial until = eTutorial.Main12_QuestClear)
+    Node LockedTile(Node cells, string caption, string icon, Action onTap, eTutorial until = eTutorial.Main12_QuestClear)
     {
         var cell = cells.Inset().AsStack().Padding(0);
         cell.Icon(Glyph.Lock, 40).Faded(0.5f);
-        return Gated(cell.Tile(caption, icon, onTap), until);
+        return Gated(cell.Tile(caption, icon, onTap).OnTap(PutAway), until);
     }
+
 
     void BuildSideControls(Node ui, Academy_Manager hub)
     {
@@ -86,25 +87,27 @@ public partial class AcademyLauncher
             .Named("Menu_Btn").With(opener => opener.Add<TutorialButton>());
     }
 
+    // Every tile opens a screen of its own over the hub, and puts the menu away as it does: the player comes back to the hub itself,
+    // and the next tap on its buttons is taken as meant rather than by the menu left open behind the screen.
     void BuildTiles(Node cells)
     {
-        m_sAlterBadge = cells.Tile("調合", "launch_alchemy", OnAlchemy).Named("Alter_Btn").With(tile => tile.Add<TutorialButton>()).CountMark();
+        m_sAlterBadge = cells.Tile("調合", "launch_alchemy", OnAlchemy).OnTap(PutAway).Named("Alter_Btn").With(tile => tile.Add<TutorialButton>()).CountMark();
         LockedTile(cells, "強化", "launch_forge", OnComposite, eTutorial.First_Unlock_CompositeForge);
         m_goGrowBadge = LockedTile(cells, "隊伍", "launch_party", OnPartyMenu).Mark();
-        cells.Tile("背包", "launch_bag", OnInventory);
+        cells.Tile("背包", "launch_bag", OnInventory).OnTap(PutAway);
         LockedTile(cells, "倉庫", "launch_storage", OnContainer);
 
-        m_goQuestBadge = cells.Tile("任務", "launch_quest", OnQuest).Mark();
+        m_goQuestBadge = cells.Tile("任務", "launch_quest", OnQuest).OnTap(PutAway).Mark();
         m_goEventQuest = LockedTile(cells, "活動任務", "launch_event", OnEventQuest).Mark("舉辦中");
         var treasure = LockedTile(cells, "尋寶", "launch_treasure", OnTreasure);
         m_goTreasureComplete = treasure.Badge("完成").At(Pivot.TopLeft, -4, -6).Hidden();
         m_sTreasureCompleteNum = treasure.CountMark();
         LockedTile(cells, "商店", "launch_shop", OnOpenShop);
-        m_goGachaBadge = cells.Tile("轉蛋", "launch_gacha", OnOpenGacha).Mark();
+        m_goGachaBadge = cells.Tile("轉蛋", "launch_gacha", OnOpenGacha).OnTap(PutAway).Mark();
 
         LockedTile(cells, "排行榜", "launch_ranking", OnRanking);
         LockedTile(cells, "分享", "launch_share", OnFaceBook);
-        cells.Tile("設定", "launch_options", OnOption);
-        cells.Tile("其他", "launch_other", OnOtherMenu);
+        cells.Tile("設定", "launch_options", OnOption).OnTap(PutAway);
+        cells.Tile("其他", "launch_other", OnOtherMenu).OnTap(PutAway);
     }
 }

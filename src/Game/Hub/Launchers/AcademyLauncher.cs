@@ -68,6 +68,16 @@ public partial class AcademyLauncher : LauncherBase
             Sound_Manager.GetInst().PlayMusic(m_ePrevBGMKind, true, m_fPrevBGMTime);
     }
 
+    /// <summary>Shuts the menu at once, as a screen opened from it covers the hub: with no sound and no unlock lesson.</summary>
+    public void PutAway()
+    {
+        if (!m_bOpen)
+            return;
+        ForceAllClose();
+        if (!TutorialManager.Instance.IsExec() && m_ePrevBGMKind != eMusicID.None)
+            Sound_Manager.GetInst().PlayMusic(m_ePrevBGMKind, true, m_fPrevBGMTime);
+    }
+
     public override void ForceAllClose()
     {
         base.ForceAllClose();
