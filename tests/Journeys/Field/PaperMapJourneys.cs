@@ -30,8 +30,10 @@ public sealed class PaperMapJourneys : Journey
         player.Frames(20).Back().Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the back key to fold the map");
         Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
 
-        // Out of the volume and back in, the map unfolds again; the field is left with it open and entered again.
+        // Out of the volume and back in, the map unfolds again; the hero still walks under it, and the field is left with it open and
+        // entered again.
         player.Walk(4, 0).Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
+        player.Walk(4, 0);
         player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true))
             .ReachAcademy().SettleInHub();
         Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));
