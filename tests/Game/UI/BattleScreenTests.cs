@@ -189,6 +189,34 @@ public sealed class BattleScreenTests : ScreenTest
     }
 
     [Fact]
+    public void A_weak_icon_shows_the_enemy_s_weakest_element_and_hides_for_none_or_an_unknown_enemy()
+    {
+        var loaded = MasterData.Enemy;
+        MasterData.Enemy = new MasterEnemy
+        {
+            List = [new() { DF = 501, sParam = new() { ELM = new() { FIRE = 3, WATER = -5, WIND = -2 } } }, new() { DF = 502 }],
+        };
+        MasterData.Enemy.MakeMap();
+        try
+        {
+            var icon = Root.AddChild("Weak").Add<WeakIcon>();
+            icon.m_sIcon = icon.Owner.AddChild("Icon").Add<Sprite>();
+
+            icon.Init(501);
+            Assert.Equal((true, UIDefine.GetElementIcon(EElement.eWATER)), (icon.Owner.IsActive, icon.m_sIcon.SpriteName));
+            icon.Init(502);
+            Assert.False(icon.Owner.IsActive);
+            icon.Init(501);
+            icon.Init(999);
+            Assert.False(icon.Owner.IsActive);
+        }
+        finally
+        {
+            MasterData.Enemy = loaded;
+        }
+    }
+
+    [Fact]
     public void An_enemy_entry_answers_its_id_calls_back_on_a_tap_and_holds_only_when_allowed()
     {
         var heard = new List<(EnemyDetailMini, string)>();

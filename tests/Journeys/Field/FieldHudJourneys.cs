@@ -19,6 +19,45 @@ public sealed class FieldHudJourneys : Journey
         Assert.True(player.Stored.Inventory.Bag.Count() > bag);
     }
 
+    /// <summary>
+    /// The florist's errand mark stands over her head. With the hero just behind her it would lie on the hero, who would seem to carry
+    /// it: there it gives way, and it shows again once the hero stands beside her.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Nobody_elses_mark_is_drawn_over_the_hero(int width, int height)
+    {
+        var player = Enter(Save.Early).Resize(width, height).Travel(1).PassesEnemiesUnmet();
+        player.Walk(Nina.X + 1.5f, Nina.Z).Seconds(1);
+        (bool Mark, bool OnHero) Seen(Vector3 offset)
+        {
+            player.InGame(() =>
+            {
+                var hero = Game_Chara_MA_Player.GetInst()!.Owner;
+                hero.Position = Nina.WithY(hero.Position.Y) + offset;
+            });
+            return player.Frames(4).InGame(() =>
+            {
+            var mark = Scenes.FindAll<Game_UI_Talk>().MinBy(talk => (talk.Target!.Position - Nina).WithY(0).Length())!;
+            var hero = Game_Chara_MA_Player.GetInst()!;
+            var camera = Game_MA_CameraManager.GetInst()!;
+            var (feet, head) = (camera.GetScreenPos(hero.Owner.Position), camera.GetScreenPos(hero.Owner.Position + new Vector3(0, 1.2f, 0)));
+            var body = new Rect(feet.X - 10, Math.Min(feet.Y, head.Y), 20, Math.Abs(head.Y - feet.Y));
+            return (mark.IsShown, OnScreen.RectOf(Area.Of(mark.m_targetChild)).Overlaps(body));
+            });
+        }
+
+        // How far behind her puts her mark on the hero depends on the shape of the window.
+        var behind = new[] { 0.9f, 1.2f, 1.5f, 0.6f, 1.8f, 2.1f }.Select(back => Seen(new Vector3(0, 0, back))).FirstOrDefault(seen => seen.OnHero);
+        Assert.True(behind.OnHero, "No place behind her puts her mark on the hero.");
+        Assert.False(behind.Mark, "Her errand mark is drawn over the hero.");
+        var beside = Seen(new Vector3(1.6f, 0, 0));
+        Assert.True(beside.Mark && !beside.OnHero, "Her mark does not show with the hero beside her.");
+    }
+
+    static readonly Vector3 Nina = new(-2.6f, 0, -16.8f);
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

@@ -59,7 +59,33 @@ public partial class Game_UI_MA_Manager : Component
     {
         shown.Alpha = Hides(measured) || IsCutByTheEdge(measured) ? 0 : 1;
         if (shown.Alpha > 0 && Game_MA_CameraManager.GetInst() is var camera && camera != null)
-            spacing.Add(shown, measured, camera.GetScreenPos(point).Z);
+            spacing.Add(shown, measured, camera.GetScreenPos(point).Z, FollowsTheHero(point));
+    }
+
+    // The hero's own marks stand over her, where nobody else stands.
+    const float HerosOwn = 0.6f;
+
+    // The hero's figure, from her feet to the top of her head, as wide as a third of her height on each side of her middle.
+    const float HerosHeight = 1.45f, HerosHalfWidth = 0.3f;
+
+    static bool FollowsTheHero(Vector3 point) =>
+        Game_Chara_MA_Player.GetInst() is var hero && hero != null && (point - hero.Owner.Position).WithY(0).Length() < HerosOwn;
+
+    /// <summary>Where the hero is drawn, in the space of the marks; empty without a hero or a camera.</summary>
+    static Box HerosFigure()
+    {
+        var (hero, camera) = (Game_Chara_MA_Player.GetInst(), Game_MA_CameraManager.GetInst());
+        if (hero == null || camera == null || !hero.Owner.IsActiveInHierarchy)
+            return Box.Empty;
+        var (feet, head) = (camera.GetWidgetScreenPos(hero.Owner.Position), camera.GetWidgetScreenPos(hero.Owner.Position + new Vector3(0, HerosHeight, 0)));
+        var half = MathF.Abs(head.Y - feet.Y) * HerosHalfWidth;
+        return new Box(feet.X - half, MathF.Min(feet.Y, head.Y), feet.X + half, MathF.Max(feet.Y, head.Y));
+    }
+
+    void ResolveMarks()
+    {
+        spacing.Hero = HerosFigure();
+        spacing.Resolve();
     }
 
     /// <summary>Whether a mark reaches past the window's edge, where a name or a level would be read cut.</summary>
@@ -153,7 +179,7 @@ public partial class Game_UI_MA_Manager : Component
 
     protected override void OnEnable()
     {
-        EngineLoop.Add(FramePhase.Layout, resolveMarks ??= spacing.Resolve);
+        EngineLoop.Add(FramePhase.Layout, resolveMarks ??= ResolveMarks);
         if (m_suspendInAnim)
             m_inoutAnim.PlayInAnimation();
         else if (m_suspendOutAnim)

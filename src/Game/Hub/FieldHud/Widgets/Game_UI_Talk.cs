@@ -12,6 +12,9 @@ public class Game_UI_Talk : Component
     public SceneObject m_goMainQuestMark;
     public UITweenReset m_sAnim;
     public SceneObject m_targetChild;
+
+    /// <summary>Whom the mark stands over.</summary>
+    public SceneObject? Target => m_goTarget;
     public QuestCategoryMark? m_sQuestMark;
     [Transient] Vector3 m_originalWorldPos;
     [Transient] Vector3 m_offsetPos = new(0, 2, 0);
