@@ -22,6 +22,27 @@ public sealed class PaperMapJourneys : Journey
         Assert.Null(player.InGame(() => Scenes.Find<Game_PaperMap_Manager>()!.Owner.GetBelow<Camera>()!.Target));
     }
 
+    [Fact]
+    public void The_back_key_folds_the_map_and_leaving_the_field_takes_it_away_for_good()
+    {
+        var player = Enter().Travel(1);
+        player.Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold");
+        player.Frames(20).Back().Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Wait, "the back key to fold the map");
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+
+        // Out of the volume and back in, the map unfolds again; the hero still walks under it, and the field is left with it open and
+        // entered again.
+        player.Walk(4, 0).Walk(4, -4.2f).Until(() => Step(player) == Game_PaperMap_Manager.eMainStep.Visible, "the map to unfold again");
+        player.Walk(4, 0);
+        player.InGame(() => System_MenuManager.GetInst().SetMenuRequest(System_MenuManager.eSystemMenuKind.Academy, force: true, fadeout: true))
+            .ReachAcademy().SettleInHub();
+        Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));
+        player.Travel(1).Frames(60);
+        Assert.Equal(Game_PaperMap_Manager.eMainStep.Wait, Step(player));
+        Assert.Equal(0, player.InGame(() => Scenes.FindAll<Game_UI_PaperMap_Mark>(includeInactive: true).Count));
+        Assert.False(player.InGame(() => Game_UI_MA_Manager.GetInst()!.m_paperMapPicture!.Owner.IsActiveInHierarchy));
+    }
+
     // Whether the map's picture shows what its camera draws, lies above the names and words that follow the world, and below its marks.
     static (bool Shown, bool AboveNames, bool BelowMarks) Covering()
     {

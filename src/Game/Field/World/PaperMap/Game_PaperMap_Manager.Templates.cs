@@ -37,7 +37,8 @@ public partial class Game_PaperMap_Manager
     static void BuildMark(Layout<Game_UI_PaperMap_Mark> ui, Game_UI_PaperMap_Mark mark)
     {
         ui.Size(72, 72);
-        var face = ui.Sprite("round_leaf").Size(64, 64).Tappable().PopsIn(group: 0);
+        // Every mark folds the map, so the back key may press one as it presses a screen's back button.
+        var face = ui.Sprite("round_leaf").Size(64, 64).AsBackKey().PopsIn(group: 0);
         face.Sprite("glyph_pin").Size(40, 40);
         mark.m_targetChild = face;
     }

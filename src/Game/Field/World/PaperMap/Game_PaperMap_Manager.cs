@@ -43,6 +43,15 @@ public partial class Game_PaperMap_Manager : Component
             }
     }
 
+    // The map belongs to its field: when the field goes, so do its marks in the HUD, the cover over the field and any request still
+    // open, so that the next field does not unfold a map that nobody walked up to.
+    protected override void OnDestroy()
+    {
+        ClearPaperMap();
+        m_paperMapId_Req = m_paperMapId_None;
+        m_clickedSpotId_Req = m_clickedSpotId_None;
+    }
+
     protected override void OnUpdate() => m_mainStep = m_mainStep switch
     {
         eMainStep.Wait when m_paperMapId_Req != m_paperMapId_None => Unfold(),
@@ -127,8 +136,15 @@ public partial class Game_PaperMap_Manager : Component
     void CoverWorldMarks(bool cover)
     {
         var picture = Game_UI_MA_Manager.GetInst() is var hud && hud != null ? hud.m_paperMapPicture : null;
-        if (m_mainCamera == null || picture == null)
+        if (picture == null)
             return;
+        if (m_mainCamera == null)
+        {
+            // The camera went with its field before the manager: nothing is left for the picture to show.
+            picture.Texture = null;
+            picture.Owner.SetActive(false);
+            return;
+        }
 
         if (cover)
         {
