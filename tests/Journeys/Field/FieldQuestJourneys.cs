@@ -3,7 +3,7 @@ namespace Greenvine.Journeys;
 /// <summary>Quests that people on the meadow give, delivered to the elder by the wheat field.</summary>
 public sealed class FieldQuestJourneys : Journey
 {
-    const int Stew = 1101, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
+    const int Stew = 1101, Invitation = 1102, WindStone = 1103, Sprain = 1105, Herb = 10710001, Ore = 10010002;
 
     [Fact]
     public void The_innkeepers_herbs_are_taken_to_the_elder_who_faces_the_player_and_the_field_reloads_in_the_dark()
@@ -86,6 +86,25 @@ public sealed class FieldQuestJourneys : Journey
         player.Walk(-2.2f, -18.4f).Sees("對話").Tap("對話");
         player.Until(() => player.CanSee("花攤今天開得成了"), "the flower seller's own talk", 10);
         Assert.False(player.CanSee("現在好像沒有要拜託我們的事呢"));
+    }
+
+    /// <summary>A player who comes back to the meadow once its givers' errands are done sees no errand's mark over any of them.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_meadows_givers_show_no_errands_mark_once_their_errands_are_done(int width, int height)
+    {
+        var player = Start(Save.Late).Resize(width, height);
+        player.World.Change(player.Profile, user =>
+        {
+            foreach (var done in new[] { Stew, Invitation, Sprain })
+                user.State<QuestBook>().Quests[done] = new QuestBook.Entry { STT = (int)EQuestSTT.Acheive, Cleared = 1, STP = (int)EQuestSTP.OnAcheive };
+        });
+        // Between the principal and the flower seller, near enough to both for their marks to show.
+        player.Enter().Travel(1, 1, 0).Walk(0, -13).Frames(60);
+        Assert.False(player.InGame(() => Scenes.FindAll<Game_UI_Talk>().Any(mark => mark.m_sTalkKindIcon.SpriteName == "btn_icon_menu01" && mark.IsShown)),
+            "An errand's mark shows over a giver whose errand is done.");
+        Assert.True(player.InGame(() => Scenes.FindAll<Game_UI_Talk>().Count(mark => mark.IsShown)) >= 2, "The givers' own talks show their marks.");
     }
 
     [Fact]

@@ -122,8 +122,9 @@ public class Game_UI_Talk : Component
         }
 
         m_originalWorldPos = m_goTarget.Position;
+        // A speaker that the field has put away, as a giver is once her errand is done, shows no mark: it lies in the HUD, apart from her.
         var near = (player.Owner.Position - m_originalWorldPos).WithY(0).Length() < m_visibleDistance && Game_Manager.AllowsMoving()
-            && (m_sTarget == null || m_sTarget.IsEnable());
+            && m_goTarget.IsActiveInHierarchy && (m_sTarget == null || m_sTarget.IsEnable());
         Owner.Position = camera.GetWidgetScreenPos(m_originalWorldPos + m_offsetPos);
         // Where the HUD has a button or a panel, or a nearer mark stands, the mark gives way rather than lie on it or half under it.
         if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
