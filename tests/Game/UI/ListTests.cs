@@ -79,6 +79,44 @@ public sealed class ListTests : ScreenTest
         string Arrows() => string.Join(' ', new[] { arrows.m_goDecArrow, arrows.m_goAddArrow }.Select(arrow => arrow.IsActive ? "shown" : "hidden"));
     }
 
+    [Fact]
+    public void A_recycled_list_fills_its_view_and_keeps_its_top_row_as_the_view_grows_and_shrinks()
+    {
+        var list = ShowNumbers(20);
+        Resize(list, 7 * 58 - 8);
+        Assert.Equal(["0", "1", "2", "3", "4", "5", "6"], Seen.Order(Numerically));
+        Assert.Equal((false, true), (list.m_goUpArrow!.IsActive, list.m_goDownArrow!.IsActive));
+
+        InputFeed.Move(Display.Size / 2);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            InputFeed.Wheel(-1);
+            Frames(5);
+        }
+        Seconds(1);
+        var top = Seen.Min(Numerically)!;
+        Assert.NotEqual("0", top);
+        Resize(list, 11 * 58 - 8);
+        Assert.Equal(Run(top, 11), Seen.Order(Numerically).Take(11));
+
+        Resize(list, 4 * 58 - 8);
+        Assert.Equal(Run(top, 4), Seen.Order(Numerically).Take(4));
+
+        static IEnumerable<string> Run(string top, int count) => Enumerable.Range(int.Parse(top), count).Select(item => item.ToString());
+    }
+
+    static readonly Comparer<string> Numerically = Comparer<string>.Create((a, b) => int.Parse(a).CompareTo(int.Parse(b)));
+
+    // The view grows or shrinks about its middle, as a window of another shape makes it, and its content keeps its top where it rests.
+    void Resize(Numbers list, float height)
+    {
+        var panel = list.m_sScroll.Panel;
+        var change = height - panel.ViewSize.Y;
+        panel.ClipRegion = new Vector4(panel.ClipRegion.X, panel.ClipRegion.Y, panel.ClipRegion.Z, height);
+        list.m_sScroll.MoveBy(new Vector2(0, change) * (list.m_sScroll.ContentPivot.Fractions() - new Vector2(0.5f)));
+        Frames(3);
+    }
+
     Numbers ShowNumbers(int count)
     {
         var list = Show<Numbers>((ui, numbers) =>

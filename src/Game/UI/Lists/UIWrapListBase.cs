@@ -39,10 +39,49 @@ public abstract class UIWrapListBase : Component
             m_vPrefabList.Add(m_goPrefab);
         }
         // Rows for the view as the window's shape has it when the list is first filled.
-        var rows = RowsInView(m_sScroll.Axes == ScrollAxes.Horizontal);
-        while (m_vPrefabList.Count < rows + SpareRows)
-            m_vPrefabList.Add(Util.InstantiateInChildren(m_goPrefab, m_sWrapContent.Owner, false, false, true));
+        MakeRows(RowsInView(m_sScroll.Axes == ScrollAxes.Horizontal));
         return true;
+    }
+
+    void MakeRows(int shown)
+    {
+        while (m_vPrefabList.Count < shown + SpareRows)
+            m_vPrefabList.Add(Util.InstantiateInChildren(m_goPrefab, m_sWrapContent.Owner, false, false, true));
+    }
+
+    // A view that grows after the list was filled, as when the window is made taller, needs more rows to fill it: they are made, and
+    // the rows lay out again about the view where it stands, so the list keeps the row at its top.
+    protected override void OnLateUpdate()
+    {
+        if (m_sWrapContent == null || m_sScroll == null || m_sWrapContent.RowPlaced == null || m_vPrefabList.Count == 0)
+            return;
+        var horizontal = m_sScroll.Axes == ScrollAxes.Horizontal;
+        var shown = RowsInView(horizontal);
+        if (m_sScrollBar != null && m_sScrollBar.m_iDispItemNum != shown)
+        {
+            m_sScrollBar.m_iDispItemNum = shown;
+            m_sScrollBar.UpdateScrollBarSize();
+        }
+        if (m_vPrefabList.Count >= shown + SpareRows)
+            return;
+
+        var made = m_vPrefabList.Count;
+        MakeRows(shown);
+        for (var index = made; index < m_vPrefabList.Count; index++)
+        {
+            var row = m_vPrefabList[index];
+            row.Name = index.ToString("D5");
+            row.SetActive(index < m_iItemNum);
+        }
+        // Laying the rows out again has each row show its arrows; the top row stays, and so does whether there is more above it.
+        var (up, down) = (m_goUpArrow != null && m_goUpArrow.IsActive, m_goDownArrow != null && m_goDownArrow.IsActive);
+        var position = m_sScroll.Owner.LocalPosition;
+        m_sWrapContent.Reposition();
+        m_sScroll.Owner.LocalPosition = position;
+        m_sWrapContent.Wrap();
+        var overflows = shown < m_iItemNum;
+        m_sScroll.Enabled = overflows;
+        ShowArrows(up && overflows, down && overflows);
     }
 
     protected void CreateList() => Rebuild(m_sScroll.Axes == ScrollAxes.Horizontal);
@@ -83,12 +122,17 @@ public abstract class UIWrapListBase : Component
     }
 
     // The rows that the view holds now: the layout's, and those of the room that a window of another shape gives it.
+    // It is measured on the view as it stands, for the window may change its shape while the list is open.
     int RowsInView(bool horizontal)
     {
         var stretch = m_sScroll.Owner.Get<ScreenStretch>();
         var axis = horizontal ? 0 : 1;
-        var grown = stretch != null && m_sWrapContent.ItemSize > 0 ? (int)(stretch.Grows[axis] * stretch.Beyond[axis] / m_sWrapContent.ItemSize) : 0;
-        return m_iDispPrefabNum + grown;
+        var size = m_sWrapContent.ItemSize;
+        if (size <= 0)
+            return m_iDispPrefabNum;
+        var grown = stretch != null ? (int)(stretch.Grows[axis] * stretch.Beyond[axis] / size) : 0;
+        var measured = (int)(m_sScroll.Panel.ViewSize[axis] / size);
+        return Math.Max(m_iDispPrefabNum + grown, measured);
     }
 
     void FillFirstRows()
