@@ -157,19 +157,33 @@ public sealed class PlatformTests : EngineTest
         var cancel = TestContext.Current.CancellationToken;
         using var server = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         server.Start();
-        _ = Task.Run(async () =>
+        // Each connection is answered by the path it asks for, not by the order in which a busy machine makes them.
+        async Task Answer(System.Net.Sockets.TcpClient client)
         {
-            using var silent = await server.AcceptTcpClientAsync(cancel);
-            using var slow = await server.AcceptTcpClientAsync(cancel);
-            var stream = slow.GetStream();
-            await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: 4\r\n\r\n"u8.ToArray(), cancel);
-            for (var chunk = 0; chunk < 4; chunk++)
+            using var _ = client;
+            var stream = client.GetStream();
+            var request = new System.Text.StringBuilder();
+            var read = new byte[1];
+            while (!request.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal) && await stream.ReadAsync(read, cancel) > 0)
+                request.Append((char)read[0]);
+            if (request.ToString().Contains("/slow", StringComparison.Ordinal))
             {
-                await Task.Delay(TimeSpan.FromSeconds(5), cancel);
-                await stream.WriteAsync(new byte[] { (byte)chunk }, cancel);
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: 4\r\n\r\n"u8.ToArray(), cancel);
+                for (var chunk = 0; chunk < 4; chunk++)
+                {
+                    await Task.Delay(TimeSpan.FromSeconds(5), cancel);
+                    await stream.WriteAsync(new byte[] { (byte)chunk }, cancel);
+                }
             }
 
             await Task.Delay(TimeSpan.FromSeconds(30), cancel);
+        }
+
+        _ = Task.Run(async () =>
+        {
+            var first = await server.AcceptTcpClientAsync(cancel);
+            var second = await server.AcceptTcpClientAsync(cancel);
+            await Task.WhenAll(Answer(first), Answer(second));
         }, cancel);
 
         var started = Environment.TickCount64;

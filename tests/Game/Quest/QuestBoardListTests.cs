@@ -32,6 +32,27 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         static void Chosen(QuestBar bar) { }
     }
 
+    [Theory]
+    [InlineData(QuestBar.LongestLimit)]
+    [InlineData("剩餘24小時")]
+    [InlineData("剩餘1秒")]
+    public void A_bar_s_time_left_is_whole_beside_a_cleared_quest_s_stamp_however_long(string left)
+    {
+        var bar = Show<QuestBar>((ui, bar) => QuestBar.Build(ui, bar, Chosen));
+        bar.Init(MasterData.Quest.Find(Errand)!, Record(Errand, EQuestSTT.Acheive), false, false, 0);
+        (bar.m_sLimit.Text, bar.m_sClearText.Text) = (left, "完成");
+        bar.m_sLimit.Owner.SetActive(true);
+        bar.m_goClearMark.SetActive(true);
+        Frames(2);
+
+        var (limit, stamp) = (OnScreen.RectOf(bar.m_sLimit), OnScreen.RectOf(bar.m_goClearMark.Get<Widget>()!));
+        Assert.False(limit.Overlaps(stamp), $"{left} at {limit} under the stamp at {stamp}");
+        Assert.Contains(OnScreen.Texts(), seen => seen.Text == left);
+        Assert.Empty(LayoutCheck.Find((int)Tier.Screen).Select(fault => $"{fault.Problem}: {fault.Target.Name} {fault.Text}"));
+
+        static void Chosen(QuestBar bar) { }
+    }
+
     [Fact]
     public void The_running_list_rebuilds_and_closes_on_its_own_copy_so_its_caller_keeps_every_quest()
     {

@@ -46,6 +46,25 @@ public sealed class TownJourneys : Journey
     }
 
     [Fact]
+    public void The_villagers_stand_on_the_town_s_picture_and_under_the_menu_opened_over_it()
+    {
+        var player = IntoTown(Enter()).Tap("選單");
+        player.Until(() => player.InGame(() => Scenes.Find<Game_UI_Town_Manager>()!.IsOpenLauncher()
+            && Scenes.Find<Game_UI_Town_Manager>()!.IsEndLauncherAnimation()), "the menu to have slid in").Frames(5);
+        var wrong = player.InGame(() =>
+        {
+            var menu = Scenes.Find<Game_UI_FieldLauncher>()!.Owner.GetAbove<Panel>()!.RenderQueue;
+            var people = Scenes.FindAll<Game_Chara_TM_Base>();
+            Assert.NotEmpty(people);
+            return people.SelectMany(person => person.Owner.GetAllBelow<Renderer>().Select(renderer =>
+                    (person.Owner.Name, renderer.RenderQueue ?? renderer.SharedMaterial?.RenderQueue, Town: person.Owner.GetAbove<Panel>()!.RenderQueue)))
+                .Where(drawn => drawn.Item2 is not { } queue || queue <= drawn.Town || queue >= menu)
+                .Select(drawn => $"{drawn.Name} at {drawn.Item2} (town {drawn.Town}, menu {menu})").ToArray();
+        });
+        Assert.True(wrong.Length == 0, string.Join('\n', wrong));
+    }
+
+    [Fact]
     public void The_town_s_menu_opens_and_closes_when_asked_and_says_when_it_has_finished_sliding()
     {
         var player = IntoTown(Enter());

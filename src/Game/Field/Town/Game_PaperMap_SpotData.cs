@@ -93,6 +93,9 @@ public class Game_PaperMap_SpotData : Component
         }
 
         m_npc.Owner.GetOrAdd<FX_LayerChanger>().layerKind = layer;
+        // The person stands on the town's picture and under every window opened over it, rather than hiding what lies behind it in z.
+        var front = m_npc.Owner.GetOrAdd<RenderFrontThanUIPanel>();
+        (front.queueOffset, front.isChild) = (1, true);
         m_npc.Init(charaId, OnMakeNPC);
         m_npc.Owner.SetActive(true);
         if (m_button != null)

@@ -6,6 +6,10 @@ public partial class QuestBar
     public const float BarHeight = 92;
     public const int SelectGroup = 10;
     const int BringinGroup = 11;
+    const float SideWidth = 104, StampWidth = 120, StampInset = 4;
+
+    /// <summary>The longest time left that a bar shows.</summary>
+    public const string LongestLimit = "剩餘365日";
 
     public static void Build(Layout<QuestBar> ui, QuestBar bar, Action<QuestBar> onSelect)
     {
@@ -24,6 +28,9 @@ public partial class QuestBar
         var name = top.Text(Style.Strong).Wide().Named("Name");
         bar.m_sName = name;
         LeadingIcon.Before(kind, name);
+        // The time left ends the name's line, as wide as its longest words: the marks' line below lays out room for every mark at
+        // once, so its end is a sliver that the stamp of a cleared quest lies on.
+        bar.m_sLimit = top.Text(Style.Caption, LongestLimit).Named("Limit");
         var parts = texts.Row(gap: 10);
         bar.m_goPartsRoot = parts;
         var notes = parts.Pill().Padding(8, 0);
@@ -35,19 +42,19 @@ public partial class QuestBar
         bar.m_goExtraMark2 = parts.Text(Style.Good, "每日").Object;
         bar.m_goSpecialMark = parts.Text(Style.Quality, "特別").Object;
         bar.m_goAcademyMark = parts.Slot("Academy").Size(1);
-        bar.m_sLimit = parts.Text(Style.Caption).Wide();
         bar.m_sUnlockInfo = texts.Text(Style.Caption).Wide().Hidden();
         bar.m_sUnlockInfo2 = texts.Text(Style.Tiny).Wide();
 
-        var side = card.Column(gap: 2).Width(104);
+        var side = card.Column(gap: 2).Width(SideWidth);
         var join = side.Row(gap: 4);
         join.Text(Style.Tiny, "加入");
         bar.m_txGetChara = join.Picture().Size(36);
         bar.m_goProgressMark = side.Pill().Padding(8, 0).With(pill => pill.Text(Style.Small, "進行中"));
 
         bar.m_goBlackFilter = card.Shade().Cover().Faded(0.35f).Hidden();
-        // Beside the card rather than on it, so that the dimmed card leaves the stamp bright.
-        var stamp = ui.Plaque("").Size(150, 50).At(Pivot.Right, 22, 0).Turned(-8).Hidden();
+        // Beside the card rather than on it, so that the dimmed card leaves the stamp bright; it lies over the side column and the
+        // card's edge, clear of the texts, turned as it is.
+        var stamp = ui.Plaque("").Size(StampWidth, 50).At(Pivot.Right, StampInset, 0).Turned(-8).Hidden();
         bar.m_goClearMark = stamp;
         bar.m_sClearText = stamp.Caption;
         bar.m_goLockMark = card.Icon(Glyph.Lock, 40).At(Pivot.Right, 30, 0).Hidden();
