@@ -47,7 +47,7 @@ public sealed class FriendJourneys : Journey
         friend.Tap("Back_Btn").Sees("兌換碼").Frames(10);
         Assert.Equal($"{waiting}", OtherMenuBadge(friend));
 
-        friend.Tap("Close").Frames(20).Tap("Shade").Frames(20).Tap("地圖").Sees("傳送門");
+        friend.Tap("Close").Frames(20).Tap("地圖").Sees("傳送門");
         friend.Until(() => MapBadge(friend) != "", "the map's friends badge");
         Assert.Equal($"{waiting}", MapBadge(friend));
     }
