@@ -39,6 +39,37 @@ public sealed class FieldQuestJourneys : Journey
     }
 
     [Fact]
+    public void A_scene_after_the_settings_were_changed_in_the_field_shows_its_lines_and_gives_the_field_back()
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.GiveItems(Herb, 2));
+        var herbs = Held(player);
+        player.Enter().Travel(1, 1, 2);
+
+        player.Walk(15.5f, 4.3f).Sees("對話").Tap("對話");
+        Talk(player, () => player.CanTap("Accept"));
+        player.Sees("燉肉用的香草").Tap("Accept").Sees("放棄").Tap("Close");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(Stew) == EQuestSTT.Ordering, "the quest to be taken");
+        Free(player);
+
+        // The player sets the lines to show at once and the picture to low, from the field's menu.
+        player.Tap("選單").Tap("設定").Sees("操作方式").Tap("立即顯示").Tap("低").Seconds(1).Tap("完成").StopsSeeing("操作方式");
+        player.Back().Seconds(1);
+        Free(player);
+
+        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+        player.Until(() => player.CanSee("瑪莎要的癒傷草"), "the elder's talk", 10);
+        Talk(player, () => player.CanTap("HandOver") || player.CanSee("要提交以下道具嗎？"));
+        if (player.CanTap("HandOver"))
+            player.Tap("HandOver");
+        player.Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
+        Free(player);
+        Assert.Equal(herbs - 2, Held(player));
+    }
+
+    [Fact]
     public void The_miner_sits_by_the_road_while_his_herb_is_sought_and_takes_the_one_that_the_player_gathered()
     {
         // A seasoned player, whom the meadow's enemies do not chase along the road.
