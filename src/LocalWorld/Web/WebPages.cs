@@ -59,7 +59,7 @@ static class WebPages
         var quests = tables.Quests.List.Where(quest => quest.GROUP == EQuestGroup.Event).Select(quest => $"「{quest.NAME}」").ToList();
         return quests.Count == 0
             ? new("活動", "目前沒有舉辦中的活動。")
-            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從【選單】的【活動任務】參加。");
+            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從學園【選單】的【活動任務】參加。");
     }
 
     static Task Write(HttpContext http, string contentType, string text)
