@@ -206,6 +206,43 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_text_that_counts_a_thing_names_its_counter_once()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.DoubledCounters(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Texts that count a thing with its counter twice:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_count_whose_counter_comes_again_in_the_word_it_counts_is_found_in_code_and_tables_but_not_a_label_and_its_count()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"次購買次數）"`
+            """);
+        string[] code =
+        [
+            """m_sLimit.Text = $"[FF8BEEFF]本日[-]剩餘[00FFBFFF]{left}次[-]購買次數";""",
+            """label.Text = "剩餘" + left + "個收納個數";""",
+            """label.Text = "本週還可挑戰" + left + "次";""",
+            """label.Text = $"剩餘繼續次數：{left}次";""",
+            """text += "\r\n（剩餘" + left + "次購買次數）";""",
+            """Log.Info($"重試{count}次，連線次數超過");""",
+            """// 5次購買次數""",
+        ];
+        string[] table =
+        [
+            """- {Id: 1, Desc: 每天可以領取3次獎勵次數。}""",
+            """- {Id: 2, Desc: 參加人數：4人。}""",
+            """- {Id: 3, Desc: 交出3個，提交個數會歸零。}""",
+        ];
+
+        Assert.Equal(["a.cs:1: 0次購買次數", "a.cs:2: 0個收納個數"], names.DoubledCounters("a.cs", code));
+        Assert.Equal(["b.yaml:1: 3次獎勵次數"], names.DoubledCounters("b.yaml", table));
+    }
+
+    [Fact]
     public void A_name_that_is_wrong_only_before_a_number_is_found_there_and_nowhere_else()
     {
         var names = NameList.Read("""
@@ -379,6 +416,37 @@ sealed partial class NameList
     }
 
     /// <summary>
+    /// Each count that names its counter twice, as "file:line: the count and the word": a number and its counter before a word that ends
+    /// in the counter and 數 (「5次購買次數」), where the word already says what the number counts. A label before its count
+    /// (「參加人數：4人」) is sound. In code the texts of a line are read as one, a number standing where they are joined.
+    /// </summary>
+    public IEnumerable<string> DoubledCounters(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var texts = Shown(file, lines[number - 1]).Select(Counted).ToList();
+            if (isCode && texts.Count > 0)
+                texts = [string.Join("0", texts)];
+            foreach (var text in texts)
+            {
+                foreach (Match match in DoubledCounter().Matches(text))
+                    yield return $"{file}:{number}: {match.Value}";
+            }
+        }
+    }
+
+    // A text as it reads with its numbers in: a placeholder is a number, a colour mark is nothing, and a text that begins with a counter
+    // follows the number that code puts before it.
+    static string Counted(string text)
+    {
+        var counted = Regex.Replace(Regex.Replace(text, @"\{[^{}]*\}", "0"), @"\[[0-9A-Fa-f]{6,8}\]|\[-\]|\[/?[a-z]{1,3}\]|\\[rn]", "");
+        return CounterWord().IsMatch(counted) && !counted.StartsWith(counted[0] + "數", StringComparison.Ordinal) ? "0" + counted : counted;
+    }
+
+    /// <summary>
     /// Each shown text with kana outside the screens that keep their Japanese, as "file:line: text": a text the game shows is in
     /// Chinese, unless it is a fixed text. The middle dot ・ is Chinese punctuation too, and a table's Kana, which is a name's
     /// reading to sort by, is never shown.
@@ -531,6 +599,15 @@ sealed partial class NameList
     // What is only logged: a call of the log, or of a method that logs.
     [GeneratedRegex(@"\bLog(?:\.|\w*\()")]
     private static partial Regex Logged();
+
+    // The counters that follow a number, in Taiwan's usage and in the game's own texts.
+    const string Counters = "次個回隻張天日人件份名位本章把顆株枚體";
+
+    [GeneratedRegex($@"^[{Counters}]")]
+    private static partial Regex CounterWord();
+
+    [GeneratedRegex($@"[0-9０-９]\s*([{Counters}])(?!數)[^，。：；！？、\s（）()]*?\1數")]
+    private static partial Regex DoubledCounter();
 
     [GeneratedRegex(@"<text[^>]*>([^<]*)</text>")]
     private static partial Regex SvgText();
