@@ -6,11 +6,15 @@ static class HitTest
     /// <summary>How near the screen's edge, in pixels of a 1280 × 720 screen, a finger that meets nothing means what lies towards it.</summary>
     public const float EdgeReach = 28;
 
-    /// <remarks>
-    /// A finger between a button and the screen's edge, where nothing else lies, reaches the button when the button comes within
-    /// <see cref="EdgeReach"/> of that edge: a player aims at the button in the corner, not at the strip beside it.
-    /// </remarks>
-    public static (SceneObject? Target, Camera? Camera) At(Vector2 screen)
+    /// <summary>The uppermost thing at a point.</summary>
+    public static (SceneObject? Target, Camera? Camera) At(Vector2 screen) => Directly(screen);
+
+    /// <summary>
+    /// What a finger put down at a point presses. A finger between a button and the screen's edge, where nothing else lies, reaches the
+    /// button when the button comes within <see cref="EdgeReach"/> of that edge: a player aims at the button in the corner, not at the
+    /// strip beside it.
+    /// </summary>
+    public static (SceneObject? Target, Camera? Camera) Pressed(Vector2 screen)
     {
         var found = Directly(screen);
         return found.Target != null ? found : TowardsTheEdge(screen);
@@ -37,7 +41,7 @@ static class HitTest
             var depth = new Vector2(
                 inward.X > 0 ? screen.X - rect.X : rect.Right - screen.X,
                 inward.Y > 0 ? screen.Y - rect.Y : rect.Top - screen.Y);
-            for (var step = 1f; step <= reach; step++)
+            for (var step = 2f; step <= reach; step += 2)
             {
                 foreach (var direction in (Vector2[])[new(inward.X, 0), new(0, inward.Y), inward])
                 {
