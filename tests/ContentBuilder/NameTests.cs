@@ -20,6 +20,15 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_fixed_text_of_the_names_list_is_written_so_in_a_source()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var texts = Sources().Select(File.ReadAllText).ToList();
+        var stale = names.Fixed.Where(text => !texts.Any(source => source.Contains(text, StringComparison.Ordinal))).ToList();
+        Assert.True(stale.Count == 0, "Fixed texts that no source holds any more, which the list keeps for nothing:\n" + string.Join('\n', stale));
+    }
+
+    [Fact]
     public void Every_set_of_close_words_that_the_game_uses_twice_is_settled_by_the_names_list()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
