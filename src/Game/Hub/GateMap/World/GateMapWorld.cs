@@ -39,12 +39,12 @@ public static class GateMapWorld
     /// </summary>
     public static readonly Place[] Names =
     [
-        new("Name_M01", -215, -64),
+        new("Name_M01", -215, -69),
         new("Name_M02", 480, -110),
         new("Name_M03", -330, 282),
         new("Name_M10", -500, 195),
         new("Name_M04", 510, 330),
-        new("Name_M51", -215, -64),
+        new("Name_M51", -215, -69),
     ];
 
     /// <summary>The facilities, named by the last number, which is the facility's map id.</summary>
