@@ -303,6 +303,26 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void The_second_ask_of_a_paid_continue_puts_its_question_alone_where_the_counts_were_and_going_back_brings_them_again()
+    {
+        var dialog = Prefab.Spawn<BattleContinue>(BattleContinue.TemplatePath, new SceneObject("Root") { Layer = Layers.UI });
+        (dialog.m_battleData, dialog.m_count, dialog.m_sceneBefore) = (Battle, 90, BattleContinue.ContinueScene.GiveUp);
+        dialog.m_sceneAfter = BattleContinue.ContinueScene.ReviveCall;
+        var row = () => string.Join(" ", dialog.m_ContinueRoot.GetAllBelow<Label>().Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text));
+        Frames(1);
+        var counts = row();
+        Assert.StartsWith("剩餘繼續次數", counts);
+
+        dialog.DidTapCallYes();
+        Frames(1);
+        Assert.Equal("確定要繼續嗎？", row());
+
+        dialog.DidTapCallConfNo();
+        Frames(1);
+        Assert.Equal(counts, row());
+    }
+
+    [Fact]
     public void A_continue_stands_the_party_up_in_time_for_the_soonest_enemy_and_takes_one_continue()
     {
         var (first, second) = (Ally(), Ally());
