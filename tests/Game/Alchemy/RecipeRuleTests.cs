@@ -162,9 +162,13 @@ public sealed class RecipeRuleTests : ScreenTest
 
         var tabs = window.Owner.GetBelow<RecipeListTab>()!;
         Assert.Equal((ECategory.eNONE, false), (tabs.SelectKind, window.IsEquip));
-        // The pictures cannot be fetched here: the download's complaint goes first.
-        Tap("確認");
-        Settle();
+        // The pictures cannot be fetched here: the downloads' complaints go first, one for each that failed.
+        for (var complaint = 0; complaint < 4 && OnScreen.Texts().Any(seen => seen.Text == "確認"); complaint++)
+        {
+            Tap("確認");
+            Settle();
+        }
+
         Tap("武器");
         Settle();
         Assert.Equal((ECategory.eWEAPON, true), (tabs.SelectKind, window.IsEquip));
