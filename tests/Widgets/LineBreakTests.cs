@@ -24,6 +24,8 @@ public class LineBreakTests : LayoutTest
     [InlineData("可以領取獎勵", 5, "可以領取|獎勵")]
     [InlineData("請適當使用", 2, "請|適當|使用")]
     [InlineData("我們來計算", 4, "我們來|計算")]
+    [InlineData("把傷藥送過去。", 5, "把傷藥|送過去。")]
+    [InlineData("也可以順手採一採！", 8, "也可以順手|採一採！")]
     public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter(
         string text, int letters, string lines)
     {
@@ -41,6 +43,8 @@ public class LineBreakTests : LayoutTest
     [InlineData("多少", 1, "多/少")]
     [InlineData("品質", 1, "品/質")]
     [InlineData("（品質）", 2, "（品/質）")]
+    [InlineData("送過去", 1, "送/過去")]
+    [InlineData("採一採", 2, "採一/採")]
     public void The_check_reports_a_name_or_a_word_split_where_the_line_has_no_other_place_to_break(string text, int letters, string split)
     {
         var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
@@ -58,6 +62,19 @@ public class LineBreakTests : LayoutTest
         // A paragraph's own end, which the writer chose, leaves nothing alone.
         label.Text = "了\n腳。";
         Assert.Empty(Described());
+    }
+
+    [Theory]
+    [InlineData("能在一定時間內\n提高地圖上的\n採集道具的品質", 12, "a line broken by hand with room to spare: 時間內/提高地圖")]
+    [InlineData("能在一定時間內\n提高地圖上的\n採集道具的品質", 7, "a line broken by hand with room to spare: 圖上的/採集道具")]
+    [InlineData("一定時間\n提高地圖", 4, null)]
+    [InlineData("好了。\n走吧", 12, null)]
+    public void The_check_reports_a_sentence_broken_by_hand_where_its_line_had_room_for_the_next_word(string text, int letters, string? fault)
+    {
+        var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
+        label.FontSize = 20;
+        label.Alignment = TextAlignment.Left;
+        Assert.Equal(fault is null ? [] : [$"{fault}: {text}"], Described());
     }
 
     static List<string> Lines(Label label)
