@@ -147,6 +147,25 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void Letters_of_one_word_set_one_to_a_label_stand_against_each_other_but_two_texts_right_against_each_other_touch()
+    {
+        var plate = Frame(Root, 0, 0, 300, 60);
+        foreach (var (letter, x) in new[] { ("國", -10f), ("圖", 10f) })
+        {
+            var label = Label(plate.Owner, letter, x, 0, 0, 40);
+            (label.FontSize, label.Overflow) = (22, TextOverflow.Resize);
+        }
+        Assert.Empty(Faults());
+
+        var row = Frame(Root, 0, 100, 300, 60);
+        var level = Label(row.Owner, "30", -30, 0, 60, 40);
+        (level.FontSize, level.Alignment) = (30, TextAlignment.Right);
+        var limit = Label(row.Owner, "/30", 27, 0, 60, 40);
+        (limit.FontSize, limit.Alignment) = (30, TextAlignment.Left);
+        Assert.Equal(["drawn over: 30"], Described());
+    }
+
+    [Fact]
     public void A_window_opened_over_the_hud_with_a_faint_shade_or_none_is_drawn_over_what_it_half_covers_but_not_with_a_dialogs_shade()
     {
         Picture(Root, "Icon", 400, 250, 60, 60);

@@ -100,7 +100,7 @@ public static partial class LayoutCheck
             foreach (var cell in canvas.Around(own, reach))
             {
                 // Letters cut at their clip end there; what lies beyond it touches nothing of them.
-                if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)))
+                if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)) && !AreLettersOfOneWord(seen[owner], item))
                     Count(cell, owner);
             }
         }
@@ -170,6 +170,14 @@ public static partial class LayoutCheck
 
         return false;
     }
+
+    /// <summary>
+    /// Letters of one word set one to a label, side by side under one parent, as a name plate that spaces its letters does: they stand as
+    /// close as the letters of one text, and only what lies on them is a fault.
+    /// </summary>
+    static bool AreLettersOfOneWord(in Seen one, in Seen other) =>
+        one.Item is Label { PlainText: var a } && other.Item is Label { PlainText: var b } && a.Trim().Length == 1 && b.Trim().Length == 1
+        && one.Item.Owner.Parent == other.Item.Owner.Parent;
 
     /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
     static bool IsPartOfItsList(SceneObject cover, SceneObject row)

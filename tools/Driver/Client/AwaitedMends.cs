@@ -15,7 +15,6 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("drawn over", "/Stage/PlayerName/", "/Stage/PlayerName/", "the character maker's name plate, a label a letter, its letters touching each other"),
         new("drawn over", "/Item_Bar/Face/Chosen/Icon", "/Badge", "a chosen item's mark in the equipment choice under its own tile's 裝備中 badge"),
         new("drawn over", "AcademyLauncher/Player/Sprite/Text", "AcademyLauncher/Player/Sprite/Text2", "the hub's level badge: Lv touching its number in a window of another shape"),
         new("drawn over", "OverHeadRoot/", "/Tween/Offset/Arrow_Down", "a player's overhead name under a chat balloon's arrow"),
