@@ -18,6 +18,21 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_text_wholly_under_a_stamp_is_drawn_over_but_one_wholly_under_a_window_is_out_of_sight()
+    {
+        var card = Frame(Root, 0, 0, 400, 160);
+        Label(card.Owner, "剩餘21小時", 100, 0, 100, 30).FontSize = 18;
+        var stamp = Picture(card.Owner, "Stamp", 100, 0, 120, 60);
+        Assert.Equal(["drawn over wholly: 剩餘21小時"], Described());
+
+        // A window opened over the card hides it all, stamp and words alike.
+        stamp.Owner.SetActive(false);
+        var window = Frame(Root, 0, 0, 500, 300);
+        Picture(window.Owner, "Stamp", 100, 0, 60, 20);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
     public void Icons_stacked_in_part_on_each_other_are_reported_but_not_a_small_mark_on_an_icons_corner_nor_words_under_a_dialog()
     {
         var cell = Frame(Root, 0, 0, 300, 200);

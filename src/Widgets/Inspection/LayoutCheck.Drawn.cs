@@ -106,11 +106,18 @@ public static partial class LayoutCheck
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        if (by.Count == 0 || covered >= own.Count)
+        // What a large surface drawn after it hides wholly, such as the HUD under a full screen, is out of sight; a text wholly under a
+        // mark no larger than an icon, such as a stamp or a badge, was meant to be read and cannot be.
+        var wholly = covered >= own.Count;
+        if (by.Count == 0 || wholly && kind != Kind.Text)
             return;
         // A map's names are no list's rows: what lies on them is told apart below. A row scrolled partly out of view slides under
         // what lies around its list, but the list's own arrows and bar lie over its words in view.
         var scrolled = !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item);
+        // Wholly hidden under a surface, with marks on that surface besides, it is out of sight.
+        if (wholly && by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
+            && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))))
+            return;
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < FewestCells)
@@ -138,7 +145,7 @@ public static partial class LayoutCheck
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
-            var problem = kind == Kind.Card ? "cut off by what is drawn over it" : "drawn over";
+            var problem = kind == Kind.Card ? "cut off by what is drawn over it" : wholly ? "drawn over wholly" : "drawn over";
             // What touches the letters from beside them shares no part of their box: the cells it lies on tell where.
             var where = box.Intersect(coverBox) is { HasArea: true } shared ? shared : span;
             faults.Add(new(problem, item.Item.Owner, Text(item), where, cover.Item.Owner));
@@ -170,6 +177,11 @@ public static partial class LayoutCheck
 
         return false;
     }
+
+    /// <summary>A picture or a text no larger than an icon: a stamp, a badge or a mark, not a window or a screen's surface.</summary>
+    static bool IsMark(in Seen cover, Box coverBox) =>
+        cover.Item is ImageWidget && cover.Item is Widget { Role: not LayoutRole.Frame }
+        && Math.Max(coverBox.Width, coverBox.Height) * cover.UnitsPerPixel <= LargestIcon;
 
     /// <summary>
     /// Letters of one word set one to a label, side by side under one parent, as a name plate that spaces its letters does: they stand as

@@ -52,9 +52,20 @@ static class AwaitedMends
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
     ];
 
-    /// <summary>Whether a line of the layout check is a fault of this table.</summary>
+    /// <summary>
+    /// Texts whose words and lines are given as they stand, which the check reports and which stay: each with the check's words and a
+    /// part of the text.
+    /// </summary>
+    static readonly (string Rule, string Text)[] Given =
+    [
+        ("a line broken by hand with room to spare", "「妖精之粉」能在一定時間內"),
+    ];
+
+    /// <summary>Whether a line of the layout check is a fault of this table, or of a text given as it stands.</summary>
     public static bool IsAwaited(string line)
     {
+        if (Array.Exists(Given, given => line.Contains(given.Rule + ":", StringComparison.Ordinal) && line.Contains(given.Text, StringComparison.Ordinal)))
+            return true;
         // A line reads "x y wxh  rule: "text"  <target> (cover)".
         var (open, close) = (line.IndexOf('<'), line.IndexOf('>'));
         if (open < 0 || close < open)
