@@ -25,10 +25,9 @@ public class LayoutDrawnTests : LayoutTest
         var stamp = Picture(card.Owner, "Stamp", 100, 0, 120, 60);
         Assert.Equal(["drawn over wholly: 剩餘21小時"], Described());
 
-        // A window opened over the card hides it all, stamp and words alike.
-        stamp.Owner.SetActive(false);
+        // A window opened over the card hides it all, words and stamp alike, though the window's own cards lie where the words were.
         var window = Frame(Root, 0, 0, 500, 300);
-        Picture(window.Owner, "Stamp", 100, 0, 60, 20);
+        Picture(window.Owner, "Card", 100, 0, 120, 60);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
     }
 

@@ -115,8 +115,8 @@ public static partial class LayoutCheck
         // what lies around its list, but the list's own arrows and bar lie over its words in view.
         var scrolled = !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item);
         // Wholly hidden under a surface, with marks on that surface besides, it is out of sight.
-        if (wholly && by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
-            && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))))
+        if (wholly && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
+            && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))) || IsUnderSurface(seen, index, box)))
             return;
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
@@ -172,6 +172,23 @@ public static partial class LayoutCheck
         {
             if (seen[k].Item is Widget widget && widget.Color.A * seen[k].Alpha >= SettingApart
                 && Within(seen[k].Screen, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a surface drawn after an item, such as a window opened over it, spreads over all of its box: what lies on that surface,
+    /// as the window's cards, covers nothing that was still in sight.
+    /// </summary>
+    static bool IsUnderSurface(List<Seen> seen, int index, Box box)
+    {
+        for (var k = index + 1; k < seen.Count; k++)
+        {
+            if (seen[k].Item is Widget { IsActiveAndEnabled: true } widget && !IsPartOf(widget.Owner, seen[index].Item.Owner) && widget.Color.A >= Opaque
+                && (widget.Role == LayoutRole.Frame || widget is ImageWidget) && !IsMark(seen[k], seen[k].Rect(widget.LocalBox))
+                && Within(box, seen[k].Rect(widget.LocalBox), seen[k].Slack))
                 return true;
         }
 

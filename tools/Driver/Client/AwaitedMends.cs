@@ -61,6 +61,8 @@ static class AwaitedMends
     static readonly (string Rule, string Text)[] Given =
     [
         ("a line broken by hand with room to spare", "「妖精之粉」能在一定時間內"),
+        // A purchase's and a draw's question name the currency spent on a line of its own.
+        ("a line broken by hand with room to spare", ": \"消耗"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table, or of a text given as it stands.</summary>
