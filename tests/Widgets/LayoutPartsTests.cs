@@ -276,7 +276,7 @@ public class LayoutPartsTests : LayoutTest
     {
         var window = Add<ColorBox>(Root, 0, 0, 600, 360, name: "Window");
         window.Role = LayoutRole.Frame;
-        var message = Label(window.Owner, "「妖精之粉」能在一定時間內，\n提高地圖上的", 0, 40, 500, 80);
+        var message = Label(window.Owner, "「妖精之粉」能在一定時間內\n提高地圖上的", 0, 40, 500, 80);
         message.Overflow = TextOverflow.ResizeHeight;
         var button = AddButton(window.Owner, "Decide", 0, -40);
         Frames(1);
@@ -285,7 +285,7 @@ public class LayoutPartsTests : LayoutTest
         Assert.Empty(Faults());
 
         button.Owner.LocalPosition += new Vector3(0, 20, 0);
-        Assert.Equal(["closer than the gap to a button: 「妖精之粉」能在一定時間內，\n提高地圖上的"], Described());
+        Assert.Equal(["closer than the gap to a button: 「妖精之粉」能在一定時間內\n提高地圖上的"], Described());
 
         message.Text = "裝備";
         Assert.Empty(Faults());

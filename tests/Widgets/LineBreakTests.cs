@@ -64,19 +64,6 @@ public class LineBreakTests : LayoutTest
         Assert.Empty(Described());
     }
 
-    [Theory]
-    [InlineData("能在一定時間內\n提高地圖上的\n採集道具的品質", 12, "a line broken by hand with room to spare: 時間內/提高地圖")]
-    [InlineData("能在一定時間內\n提高地圖上的\n採集道具的品質", 7, "a line broken by hand with room to spare: 圖上的/採集道具")]
-    [InlineData("一定時間\n提高地圖", 4, null)]
-    [InlineData("好了。\n走吧", 12, null)]
-    public void The_check_reports_a_sentence_broken_by_hand_where_its_line_had_room_for_the_next_word(string text, int letters, string? fault)
-    {
-        var label = Label(Root, text, 0, 0, letters * 20 + 1, 200);
-        label.FontSize = 20;
-        label.Alignment = TextAlignment.Left;
-        Assert.Equal(fault is null ? [] : [$"{fault}: {text}"], Described());
-    }
-
     static List<string> Lines(Label label)
     {
         List<string> lines = [];

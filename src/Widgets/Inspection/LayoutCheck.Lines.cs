@@ -19,12 +19,6 @@ public static partial class LayoutCheck
             for (var i = 1; i < letters.Length; i++)
             {
                 var (before, after) = (letters[i - 1].CodePoint, letters[i].CodePoint);
-                if (before == '\n' && IsBrokenByHand(label, letters, i))
-                {
-                    faults.Add(new($"a line broken by hand with room to spare: {Around(label, i)}", label.Owner, label.PlainText, Shown(item)));
-                    break;
-                }
-
                 if (letters[i].Line == letters[i - 1].Line || before == '\n' || LineBreaks.IsSpace(before))
                     continue;
                 if (held[i] || !LineBreaks.AllowedBetween(before, after))
@@ -40,27 +34,6 @@ public static partial class LayoutCheck
                 }
             }
         }
-    }
-
-    /// <summary>
-    /// Whether a line that the text breaks by hand, in the middle of a sentence, had room for the words after the break: a message broken
-    /// into short lines across a wide window, 「提高地圖上的 / 採集道具」, reads as split where the line breaker would have gone on.
-    /// </summary>
-    static bool IsBrokenByHand(Label label, ReadOnlySpan<Letter> letters, int next)
-    {
-        var end = next - 1;
-        if (end < 1 || next >= letters.Length || !KeptWords.IsHan(letters[end - 1].CodePoint) || !KeptWords.IsHan(letters[next].CodePoint))
-            return false;
-        // Only a text that wraps has a width of its own to be measured against.
-        var room = label.Overflow == TextOverflow.Resize ? label.MaxWidth : label.LocalBox.Width;
-        if (room <= 0)
-            return false;
-        var width = label.Layout.LineWidth(letters[end - 1].Line);
-        var at = next;
-        do
-            width += letters[at++].Advance;
-        while (at < letters.Length && letters[at].CodePoint != '\n' && !LineBreaks.AllowedBetween(letters[at - 1].CodePoint, letters[at].CodePoint));
-        return width <= room;
     }
 
     /// <summary>Whether the line that a wrap starts at a letter is its paragraph's last, and holds but one letter beside punctuation.</summary>

@@ -54,22 +54,9 @@ static class AwaitedMends
             "the login bonus's stamp, larger than its day's card, over the day's reward and its count: it wants a place on the card clear of them"),
     ];
 
-    /// <summary>
-    /// Texts whose words and lines are given as they stand, which the check reports and which stay: each with the check's words and a
-    /// part of the text.
-    /// </summary>
-    static readonly (string Rule, string Text)[] Given =
-    [
-        ("a line broken by hand with room to spare", "「妖精之粉」能在一定時間內"),
-        // A purchase's and a draw's question name the currency spent on a line of its own.
-        ("a line broken by hand with room to spare", ": \"消耗"),
-    ];
-
-    /// <summary>Whether a line of the layout check is a fault of this table, or of a text given as it stands.</summary>
+    /// <summary>Whether a line of the layout check is a fault of this table.</summary>
     public static bool IsAwaited(string line)
     {
-        if (Array.Exists(Given, given => line.Contains(given.Rule + ":", StringComparison.Ordinal) && line.Contains(given.Text, StringComparison.Ordinal)))
-            return true;
         // A line reads "x y wxh  rule: "text"  <target> (cover)".
         var (open, close) = (line.IndexOf('<'), line.IndexOf('>'));
         if (open < 0 || close < open)
