@@ -25,6 +25,7 @@ public class LineBreakTests : LayoutTest
     [InlineData("請適當使用", 2, "請|適當|使用")]
     [InlineData("我們來計算", 4, "我們來|計算")]
     [InlineData("把傷藥送過去。", 5, "把傷藥|送過去。")]
+    [InlineData("接下它，就能把傷藥送過去。", 11, "接下它，就能把傷藥|送過去。")]
     [InlineData("也可以順手採一採！", 8, "也可以順手|採一採！")]
     public void A_line_breaks_beside_a_name_a_number_with_its_unit_a_range_or_an_aside_never_inside_nor_leaving_a_lone_letter(
         string text, int letters, string lines)
