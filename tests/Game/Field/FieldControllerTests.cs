@@ -78,6 +78,20 @@ public sealed class FieldControllerTests : UI.ScreenTest
     }
 
     [Fact]
+    public void A_window_recorded_over_the_field_stops_the_player_until_it_is_cleared()
+    {
+        var hud = Root.AddChild("Hud").Add(new Game_UI_MA_Manager { m_inoutAnim = new AnimationController(), m_overHeadRoot = Root.AddChild("Marks") });
+        AreaStepOf(field) = Game_Manager.eAreaStep.ControlWait_Wait;
+        field.SetMoveOKFlag(true);
+        Assert.True(field.IsMoveOK());
+
+        hud.SetEnableCurrentUI(Root.AddChild("Window"));
+        Assert.Equal((true, false), (hud.IsEnableCurrentUI(), field.IsMoveOK()));
+        hud.SetEnableCurrentUI(null);
+        Assert.Equal((false, true), (hud.IsEnableCurrentUI(), field.IsMoveOK()));
+    }
+
+    [Fact]
     public void The_debug_line_names_the_step_the_kinds_the_move_flag_and_the_open_screens()
     {
         var lines = new List<(Log.Level Level, string Text)>();
@@ -129,6 +143,9 @@ public sealed class FieldControllerTests : UI.ScreenTest
             BuiltIn.Folder = folder;
         }
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_areaStep")]
+    static extern ref Game_Manager.eAreaStep AreaStepOf(Game_Manager field);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "m_eMainStep")]
     static extern ref Game_Manager.eMainStep MainStepOf(Game_Manager field);
