@@ -1,3 +1,5 @@
+using Greenvine.Game.Tutorial;
+
 namespace Greenvine.Game.Tests.UI;
 
 /// <summary>The hooks that their screens keep for their templates and scenes, and what each does, or leaves alone.</summary>
@@ -85,5 +87,27 @@ public sealed class QuietHookTests : ScreenTest
             Tap("採集");
         }
         Assert.Contains("Press Target", lines);
+    }
+
+    [Fact]
+    public void The_fairy_is_in_motion_until_stopped_and_shows_an_emotion_once_the_balloon_has_popped_up()
+    {
+        var fairy = Util.InstantiateInChildren(BuiltIn.Require<SceneObject>(TutorialFairy.FairyPath), Root).GetBelow<TutorialFairyObj>()!;
+        Assert.False(fairy.IsAnim());
+
+        fairy.PlayAnim(eFairyMotion.Glad, 1);
+        Frames(1);
+        Assert.True(fairy.IsAnim());
+        // The motions sway to and fro until they are stopped.
+        Seconds(2);
+        Assert.True(fairy.IsAnim());
+        fairy.StopAnim();
+        Assert.False(fairy.IsAnim());
+
+        fairy.SetEmote(EEmoticon.eEXCLAMATION);
+        Frames(1);
+        Assert.False(fairy.IsEmote());
+        Seconds(5);
+        Assert.True(fairy.IsEmote());
     }
 }
