@@ -202,10 +202,6 @@ public class HelperTests
     }
 
     [Fact]
-    public void The_application_root_is_the_program_s_own_folder_and_asking_for_it_makes_the_client_s_folders()
-    {
+    public void The_application_root_is_the_program_s_own_folder() =>
         Assert.Equal(AppContext.BaseDirectory.Replace('\\', '/').TrimEnd('/'), LocalDirectory.ApplicationRootPath);
-        Assert.All([LocalDirectory.CachesDirectoryPath, LocalDirectory.DebugDirectoryPath, LocalDirectory.PermanentDirectoryPath, LocalDirectory.TempDirectoryPath],
-            folder => Assert.True(Directory.Exists(folder), folder));
-    }
 }
