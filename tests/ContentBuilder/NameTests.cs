@@ -311,9 +311,12 @@ public partial class NameTests
             """- {NAME: 等級提升, DESC: 等級達到30後開放。}""",
             """label.Text = $"等級{level}以上的角色";""",
             """label.Text = "等級" + entry.LV + "必要";""",
+            """window.m_goStatusNow = level.Text(Style.Caption, "等級").Hidden();""",
+            """levels.Text(Style.Body, "等級提升");""",
         ];
 
-        Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)"],
+        Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)",
+                "a.cs:9: 等級 before a number (Lv)"],
             names.Find("a.cs", lines));
     }
 
@@ -350,6 +353,9 @@ sealed partial class NameList
     readonly List<string> japanese = [], latin = [], unseen = [];
 
     public IEnumerable<string> Wrong => wrong.Select(pair => pair.Wrong);
+
+    /// <summary>The names that things take, the longest first.</summary>
+    public IReadOnlyList<string> Right => right;
 
     public IReadOnlyList<string[]> Close => close;
 
@@ -419,11 +425,12 @@ sealed partial class NameList
                 line = line.Replace(text, "\0");
             line = Squeezed(line);
             // A name that is wrong only as the mark before a number, written with # for the number, is looked for before the right names go:
-    // the text is the name and the number, and nothing more, as a sentence's "等級30以上" is not.
+            // the text is the name and the number, and nothing more, as a sentence's "等級30以上" is not; or a label of the name alone,
+            // which stands before the label of its number.
             foreach (var (other, name) in wrong.Where(pair => pair.Wrong.EndsWith('#')))
             {
                 var word = Regex.Escape(other[..^1]);
-                var before = new Regex($@"""{word}[ 　]*(?:\d+|\{{[^{{}}]*\}})""|""{word}[ 　]*""\s*\+\s*[\w.()]+\s*(?:[;,)]|$)");
+                var before = new Regex($@"""{word}[ 　]*(?:\d+|\{{[^{{}}]*\}})""|""{word}[ 　]*""\s*\+\s*[\w.()]+\s*(?:[;,)]|$)|\bText\([^""()]*""{word}""\)");
                 if (before.IsMatch(line))
                     yield return $"{file}:{number}: {other[..^1]} before a number ({name})";
             }

@@ -27,7 +27,9 @@ public sealed class HillJourneys : Journey
 
         // A student is met by the meadow's jellies before going back: the first won battle opens the training on the field.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
-        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        // The menu that the party was opened from went with it: the field is the student's again.
+        player.Until(() => player.CanTap("launch_menu") && !player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.IsOpen),
+            "the field to be the student's");
         for (var wait = 0; wait < 20 && !player.InGame(Bumping.IsBattle); wait++)
             player.Seconds(1);
         // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
@@ -103,7 +105,9 @@ public sealed class HillJourneys : Journey
 
         // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found in his village.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
-        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        // The menu that the party was opened from went with it: the field is the student's again.
+        player.Until(() => player.CanTap("launch_menu") && !player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.IsOpen),
+            "the field to be the student's");
         player.Walk(3, -14.3f).Sees("對話").Tap("對話");
         Talk(player, () => player.CanTap("Accept"));
         player.Sees("院長的口信").Tap("Accept").Sees("放棄").Tap("Close");
