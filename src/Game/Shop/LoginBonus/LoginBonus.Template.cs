@@ -29,7 +29,7 @@ public partial class LoginBonus
         ui.Shade();
         ui.Blocker();
 
-        var sheet = ui.Window().Size(820, 142 + CellHeight).At(Pivot.TopRight, 14, 30).Named("Sheet");
+        var sheet = ui.Window().Size(820, 154 + CellHeight).At(Pivot.TopRight, 14, 18).Named("Sheet");
         var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(14, 16);
 
         var header = page.Group("Header").Height(100);
