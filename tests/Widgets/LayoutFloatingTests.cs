@@ -103,6 +103,30 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(4, true, "short of its list's foot, which its items reach: Row0")]
+    [InlineData(6, true, "")]
+    [InlineData(4, false, "")]
+    public void A_scrolling_lists_rows_reach_its_far_end_while_there_is_more_beyond_it(int rows, bool more, string fault)
+    {
+        // A list 300 high whose rows of 60 are reused as it scrolls, as many as it made when first filled; the rest of the list lies
+        // beyond its foot. Four rows leave a band 60 high above its end, as a window made taller after the list was filled would.
+        var view = AddScrollView(Root, 600, 300);
+        var content = view.Owner.AddChild("Rows");
+        content.LocalPosition = new Vector3(0, 150, 0);
+        var grid = content.Add(new Grid { PerLine = 1, CellHeight = 60, Pivot = Pivot.Top });
+        for (var row = 0; row < rows; row++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Row{row}");
+            (card.Size, card.Role) = (new Vector2(580, 56), LayoutRole.Frame);
+        }
+        if (more)
+            Add<ColorBox>(view.Owner, 0, -600, 580, 56, name: "Beyond");
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
+    }
+
+    [Theory]
     [InlineData(false, "floating short of the screen's top: Column")]
     [InlineData(true, "")]
     public void A_part_that_stands_in_the_middle_follows_no_edge_however_near_the_layouts_edges_it_comes(bool inTheMiddle, string fault)

@@ -174,6 +174,8 @@ public static partial class LayoutCheck
         {
             var axis = view.Axes == ScrollAxes.Vertical ? 0 : 1;
             var perUnit = 1 / item.UnitsPerPixel;
+            if (EndsShort(view, item, rows) is { } end)
+                faults.Add(new($"short of its list's {end}, which its items reach", row, "", rows, view.Owner));
             var beyond = Vector2.Max(item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height), Vector2.Zero);
             if (beyond[axis] <= 2 * OnAnEdge)
                 continue;
@@ -184,6 +186,32 @@ public static partial class LayoutCheck
             if (roomLaid <= 2 * OnAnEdge * perUnit && roomNow - roomLaid > OnAnEdge * perUnit)
                 faults.Add(new($"short of its list's {(axis == 0 ? "width" : "height")}", row, "", rows, view.Owner));
         }
+    }
+
+    /// <summary>
+    /// Which end of a scrolling list its rows leave empty though the list's content reaches it, as a list of reused rows that made too
+    /// few for a view that the window has made taller leaves a band above its arrow, or one whose top row fell away leaves a band at its
+    /// top: "foot", "top", "left end" or "right end"; or null. At every shape, and whatever shape the window had when the list was filled,
+    /// the rows that the view shows reach each end of it that the list's items reach or pass.
+    /// </summary>
+    static string? EndsShort(ScrollView view, in Seen item, Box rows)
+    {
+        var clear = item.Rect(view.Panel.ClearView, view.Owner);
+        var content = item.Rect(view.AllContent, view.Owner);
+        var near = OnAnEdge / item.UnitsPerPixel;
+        var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
+        // The far end of a vertical list is its foot, of a sideways one its right.
+        var (farEnd, nearEnd) = axis == 1 ? ("foot", "top") : ("right end", "left end");
+        var (startsAt, endsAt) = axis == 1 ? (clear.Max.Y, clear.Min.Y) : (clear.Min.X, clear.Max.X);
+        var (rowsStart, rowsEnd) = axis == 1 ? (rows.Max.Y, rows.Min.Y) : (rows.Min.X, rows.Max.X);
+        var (contentStart, contentEnd) = axis == 1 ? (content.Max.Y, content.Min.Y) : (content.Min.X, content.Max.X);
+        var sign = axis == 1 ? -1 : 1;
+        // Along the list, from its start: how far the content and the rows reach.
+        if ((contentEnd - endsAt) * sign >= -near && (endsAt - rowsEnd) * sign > near)
+            return farEnd;
+        if ((startsAt - contentStart) * sign >= -near && (rowsStart - startsAt) * sign > near)
+            return nearEnd;
+        return null;
     }
 
     /// <summary>
