@@ -61,6 +61,7 @@ public static partial class LayoutCheck
         }
 
         CheckScreensBetweenBars(frames, faults);
+        CheckFramesFilled(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
@@ -138,6 +139,84 @@ public static partial class LayoutCheck
                 faults.Add(new($"floating short of the screen's {edge} between its bars", side.Frame.Owner, "", now));
                 break;
             }
+        }
+    }
+
+    // What lies this near a frame's edge at the layout's shape, in layout units, stands on it: the padding of a window.
+    const float OnAFramesEdge = 48;
+
+    /// <summary>
+    /// A frame that grows with the room beyond the layout, as a screen's window or an inset in it, keeps what it holds where the layout
+    /// put it against its edges: what fills it, or stands on one of its edges, at the layout's shape does so at every shape, as a grid of
+    /// tiles that filled a window fills the taller one, and the words at an inset's top stay at its top. Parts inside a frame of their
+    /// own are that frame's, and a list counts by its view.
+    /// </summary>
+    static void CheckFramesFilled(List<Seen> seen, List<LayoutFault> faults)
+    {
+        Dictionary<Widget, (Seen Item, Box Now, Box Laid)> frames = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true, Role: LayoutRole.Frame } frame || frame.Alpha * item.Alpha < 0.05f
+                || Overhangs(frame.Owner) || IsWorldMark(frame.Owner) || IsNotice(frame.Owner))
+                continue;
+            var now = item.Rect(frame.LocalBox);
+            var laid = AtTheLayoutsShape(item, frame.Owner, now);
+            var near = OnAnEdge / item.UnitsPerPixel;
+            if (now.Width - laid.Width > 2 * near || now.Height - laid.Height > 2 * near)
+                frames.TryAdd(frame, (item, now, laid));
+        }
+        if (frames.Count == 0)
+            return;
+
+        Dictionary<Widget, (Box Now, Box Laid, SceneObject[] Parts)> held = [];
+        void Hold(Widget frame, SceneObject part, Box now, Box laid) =>
+            held[frame] = held.TryGetValue(frame, out var sofar)
+                ? (sofar.Now.Join(now), sofar.Laid.Join(laid), [.. sofar.Parts, part])
+                : (now, laid, [part]);
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || widget is Label { PlainText: "" }
+                || Overhangs(widget.Owner))
+                continue;
+            var frame = FrameAround(widget.Owner);
+            if (frame == null || !frames.ContainsKey(frame))
+                continue;
+            var now = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+            Hold(frame, widget.Owner, now, AtTheLayoutsShape(item, widget.Owner, now));
+        }
+        foreach (var (frame, (item, _, _)) in frames)
+        {
+            foreach (var view in frame.Owner.GetAllBelow<ScrollView>())
+            {
+                if (view.Owner.IsActiveInHierarchy && view.Owner.Parent != null && FrameAround(view.Owner) == frame)
+                {
+                    var now = item.Rect(view.Panel.ClearView, view.Owner);
+                    Hold(frame, view.Owner, now, AtTheLayoutsShape(item, view.Owner, now));
+                }
+            }
+        }
+
+        foreach (var (frame, (item, box, laid)) in frames)
+        {
+            if (!held.TryGetValue(frame, out var parts) || StandsInTheMiddle(frame.Owner))
+                continue;
+            var perUnit = 1 / item.UnitsPerPixel;
+            var (near, onEdge) = (OnAnEdge * perUnit, OnAFramesEdge * perUnit);
+            string? edge = null;
+            for (var axis = 0; axis < 2 && edge == null; axis++)
+            {
+                if (box.Size[axis] - laid.Size[axis] <= 2 * near)
+                    continue;
+                var (lowLaid, highLaid) = (parts.Laid.Min[axis] - laid.Min[axis], laid.Max[axis] - parts.Laid.Max[axis]);
+                var (low, high) = (parts.Now.Min[axis] - box.Min[axis], box.Max[axis] - parts.Now.Max[axis]);
+                if (highLaid <= onEdge && high - highLaid > near)
+                    edge = axis == 0 ? "in from its frame's right edge" : "down from its frame's top";
+                else if (lowLaid <= onEdge && low - lowLaid > near)
+                    edge = axis == 0 ? "in from its frame's left edge" : "up from its frame's foot";
+            }
+            if (edge != null)
+                faults.Add(new($"floating {edge}", frame.Owner, "", parts.Now, parts.Parts[0]));
         }
     }
 
