@@ -152,7 +152,7 @@ public class LayoutFloatingTests : LayoutTest
         if (more)
             Add<ColorBox>(view.Owner, 0, -600, 580, 56, name: "Beyond");
 
-        Frames(2);
+        Frames(30);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
     }
 

@@ -30,7 +30,8 @@ public static partial class LayoutCheck
             if (overhangs && picture == null)
                 continue;
             // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars.
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner))
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner)
+                && widget.Owner.Get<KeepsItsSize>() == null)
                 frames.Add((item, widget));
             if (picture != null)
             {
@@ -145,6 +146,9 @@ public static partial class LayoutCheck
     // What lies this near a frame's edge at the layout's shape, in layout units, stands on it: the padding of a window.
     const float OnAFramesEdge = 48;
 
+    // What takes this share of a frame along an axis at the layout's shape fills it there.
+    const float Fills = 0.8f;
+
     /// <summary>
     /// A frame that grows with the room beyond the layout, as a screen's window or an inset in it, keeps what it holds where the layout
     /// put it against its edges: what fills it, or stands on one of its edges, at the layout's shape does so at every shape, as a grid of
@@ -208,11 +212,17 @@ public static partial class LayoutCheck
             {
                 if (box.Size[axis] - laid.Size[axis] <= 2 * near)
                     continue;
-                var (lowLaid, highLaid) = (parts.Laid.Min[axis] - laid.Min[axis], laid.Max[axis] - parts.Laid.Max[axis]);
+                // A part that code ties to the frame's edge, as an anchor does, comes back to the layout's place by none of the stretch's
+                // shares and seems to stand beyond the frame there: it stands on the edge.
+                var (lowLaid, highLaid) = (Math.Max(0, parts.Laid.Min[axis] - laid.Min[axis]), Math.Max(0, laid.Max[axis] - parts.Laid.Max[axis]));
                 var (low, high) = (parts.Now.Min[axis] - box.Min[axis], box.Max[axis] - parts.Now.Max[axis]);
-                if (highLaid <= onEdge && high - highLaid > near)
+                // What fills the frame keeps filling it; what stands on one edge, with more room on the other side, keeps to that edge;
+                // what stands in the middle with room on both sides, as a note in an empty inset, may stay in the middle.
+                var fills = parts.Laid.Size[axis] >= Fills * laid.Size[axis];
+                var (onHigh, onLow) = (highLaid <= onEdge && (fills || lowLaid - highLaid > near), lowLaid <= onEdge && (fills || highLaid - lowLaid > near));
+                if (onHigh && high - highLaid > near)
                     edge = axis == 0 ? "in from its frame's right edge" : "down from its frame's top";
-                else if (lowLaid <= onEdge && low - lowLaid > near)
+                else if (onLow && low - lowLaid > near)
                     edge = axis == 0 ? "in from its frame's left edge" : "up from its frame's foot";
             }
             if (edge != null)
@@ -275,7 +285,12 @@ public static partial class LayoutCheck
     /// </summary>
     static string? EndsShort(ScrollView view, in Seen item, Box rows)
     {
+        // A list on its way somewhere is judged where it comes to rest; a carousel that goes round without end shows what lies about
+        // the banner in view; and a list sliding away with its screen, partly off the screen, is leaving.
         var clear = item.Rect(view.Panel.ClearView, view.Owner);
+        var wrap = view.Owner.GetBelow<WrapList>();
+        if (view.IsSpringing || view.IsDragging || wrap != null && wrap.IsEndless || !Within(clear, item.Screen, item.Slack))
+            return null;
         var content = item.Rect(view.AllContent, view.Owner);
         var near = OnAnEdge / item.UnitsPerPixel;
         var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;

@@ -53,6 +53,37 @@ public sealed class AgreementJourneys : Journey
     }
 
     [Fact]
+    public void The_check_finds_the_partys_screens_telling_a_level_other_than_the_worlds_and_agreeing_on_life_across_screens()
+    {
+        // The formation's cards, then the hero's equipment panel, which tells the same life in all as the hero's card.
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("總生命").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+        player.Tap("裝備").Sees("可用武器").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world takes the hero back to the first level behind the client's back, which nothing of the game does.
+        player.World.Change(player.Profile, user => user.Party.Hero.Exp = 0);
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("the equipment screen's panel says level 30; the world's is 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_characters_life_in_all_reads_the_same_on_every_screen_while_the_worlds_record_of_it_stays()
+    {
+        Dictionary<int, (string, long, string)> lives = [];
+        (int, string)? World(int df) => df == 1 ? (30, "worn: staff") : null;
+        CharaNumbers.Shown Life(string where, long value) => new(where, 1, CharaNumbers.LifeInAll, value);
+
+        Assert.Empty(Player.Unalike([Life("the party's card", 845), new("the party's card", 1, CharaNumbers.Level, 30)], World, lives));
+        Assert.Empty(Player.Unalike([Life("the equipment screen's panel", 845)], World, lives));
+        Assert.Equal(["the party's card says a life in all of 805; the equipment screen's panel said 845 (character 1)"],
+            Player.Unalike([Life("the party's card", 805)], World, lives));
+        Assert.Equal(["the party's card says level 29; the world's is 30 (character 1)"],
+            Player.Unalike([new("the party's card", 1, CharaNumbers.Level, 29)], World, lives));
+        // Once the world's record changes, as when the hero wears something else, the life may change with it.
+        Assert.Empty(Player.Unalike([Life("the party's card", 900)], df => (30, "worn: sword"), lives));
+    }
+
+    [Fact]
     public void A_held_currencys_caption_heads_the_number_in_its_own_text_or_the_nearest_to_its_right_on_its_row()
     {
         var captions = new Dictionary<string, string> { ["所持轉蛋券"] = "wealth 3", ["所持乙太"] = "wealth 2", ["所持克隆"] = "wealth 1" };
