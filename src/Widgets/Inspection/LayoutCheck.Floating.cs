@@ -238,11 +238,21 @@ public static partial class LayoutCheck
     static void CheckListsFilled(List<Seen> seen, List<LayoutFault> faults)
     {
         Dictionary<ScrollView, (Seen Item, Box Now, Box Laid, SceneObject Row)> lists = [];
+        // Rows under a window opened over the list, as a player's details over a board, are still there: they reach the list's ends.
+        Dictionary<ScrollView, Box> reach = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+            if (item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
                 || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || Overhangs(widget.Owner))
                 continue;
+            if (item.IsHidden)
+            {
+                var covered = RowOfList(widget.Owner);
+                var under = covered != null ? covered.GetAbove<ScrollView>() : null;
+                if (under != null)
+                    reach[under] = reach.TryGetValue(under, out var far) ? far.Join(item.Rect(widget.LocalBox)) : item.Rect(widget.LocalBox);
+                continue;
+            }
             var row = RowOfList(widget.Owner);
             var view = row != null ? row.GetAbove<ScrollView>() : null;
             if (row == null || view == null || view.Axes == ScrollAxes.Both || !view.Owner.IsActive)
@@ -263,7 +273,7 @@ public static partial class LayoutCheck
         {
             var axis = view.Axes == ScrollAxes.Vertical ? 0 : 1;
             var perUnit = 1 / item.UnitsPerPixel;
-            if (EndsShort(view, item, rows) is { } end)
+            if (EndsShort(view, item, reach.TryGetValue(view, out var covered) ? rows.Join(covered) : rows) is { } end)
                 faults.Add(new($"short of its list's {end}, which its items reach", row, "", rows, view.Owner));
             var beyond = Vector2.Max(item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height), Vector2.Zero);
             if (beyond[axis] <= 2 * OnAnEdge)
