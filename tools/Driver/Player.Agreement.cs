@@ -163,6 +163,7 @@ public sealed partial class Player
         ['w', 'e', 'a', 'l', 't', 'h', ' ', .. var number] => stored.Wallet[int.Parse(number, CultureInfo.InvariantCulture)],
         "level" => stored.Party.Hero.Level,
         "quests taken" => stored.Book().Quests.Count(quest => quest.Value.IsRunning),
+        "new recipes" => stored.State<AlchemyProgress>().NewRecipes.Count,
         ['q', 'u', 'e', 's', 't', ' ', .. var quest] when quest.EndsWith(" taken", StringComparison.Ordinal) =>
             stored.Book().Find(int.Parse(quest[..^" taken".Length], CultureInfo.InvariantCulture))?.IsRunning == true ? 1 : 0,
         _ => null,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Journeys;
 
 /// <summary>What the screen says of the player's holdings agrees with what the world holds, and a screen with itself.</summary>
@@ -64,6 +66,20 @@ public sealed class AgreementJourneys : Journey
         // The world takes the hero back to the first level behind the client's back, which nothing of the game does.
         player.World.Change(player.Profile, user => user.Party.Hero.Exp = 0);
         Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("the equipment screen's panel says level 30; the world's is 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_field_launchers_alchemy_tile_counts_the_new_recipes_as_the_hubs_does()
+    {
+        var player = Enter(Save.Late);
+        var recipes = player.Stored.State<AlchemyProgress>().NewRecipes.Count;
+        Assert.True(recipes > 0, "The late save has no new recipes to count.");
+        player.Tap("選單").Sees("倉庫").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        player.Back().Travel(1).Tap("選單").Sees("妖精之粉").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+        Assert.True(player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.m_sAlterBadge!.Text) == recipes.ToString(CultureInfo.InvariantCulture));
     }
 
     [Fact]
