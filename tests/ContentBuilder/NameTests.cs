@@ -20,6 +20,15 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_fixed_text_of_the_names_list_is_written_so_in_a_source()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var texts = Sources().Select(File.ReadAllText).ToList();
+        var stale = names.Fixed.Where(text => !texts.Any(source => source.Contains(text, StringComparison.Ordinal))).ToList();
+        Assert.True(stale.Count == 0, "Fixed texts that no source holds any more, which the list keeps for nothing:\n" + string.Join('\n', stale));
+    }
+
+    [Fact]
     public void Every_set_of_close_words_that_the_game_uses_twice_is_settled_by_the_names_list()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -74,6 +83,11 @@ public partial class NameTests
             | A level rising | 等級提升 | LEVEL UP |
             | An attack that hits nothing | 未命中 | MISS |
 
+            ## Taiwan's usage
+
+            - 這兒 → 這裡
+            - 屏幕 → 螢幕
+
             ## Fixed texts
 
             - `"鍊金術師裝備"`
@@ -94,11 +108,13 @@ public partial class NameTests
             """// a LEVEL UP mark""",
             """ui.Text(Style.Title, "MISS").Tinted(Palette.Tan);""",
             """Log.Info("MISSION");""",
+            """- [eCHARA_TALK, "2009", 船夫老葦, 好，我就在這兒，想坐船再來找我。]""",
+            """Paragraph("請把整個螢幕的畫面截下來。");""",
         ];
 
         Assert.Equal(
             ["a.cs:1: 鍊金術 (調合)", "a.cs:2: 鍊金術士 (鍊金術師)", "a.cs:4: OK (確定)", "a.cs:6: Greenvine (最新消息)", "a.cs:9: 加載 (載入中)",
-                "a.cs:10: LEVEL UP (等級提升)", "a.cs:12: MISS (未命中)"],
+                "a.cs:10: LEVEL UP (等級提升)", "a.cs:12: MISS (未命中)", "a.cs:14: 這兒 (這裡)"],
             names.Find("a.cs", lines));
     }
 
@@ -206,6 +222,77 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_text_that_counts_a_thing_names_its_counter_once()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.DoubledCounters(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Texts that count a thing with its counter twice:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_count_whose_counter_comes_again_in_the_word_it_counts_is_found_in_code_and_tables_but_not_a_label_and_its_count()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"次購買次數）"`
+            """);
+        string[] code =
+        [
+            """m_sLimit.Text = $"[FF8BEEFF]本日[-]剩餘[00FFBFFF]{left}次[-]購買次數";""",
+            """label.Text = "剩餘" + left + "個收納個數";""",
+            """label.Text = "本週還可挑戰" + left + "次";""",
+            """label.Text = $"剩餘繼續次數：{left}次";""",
+            """text += "\r\n（剩餘" + left + "次購買次數）";""",
+            """Log.Info($"重試{count}次，連線次數超過");""",
+            """// 5次購買次數""",
+        ];
+        string[] table =
+        [
+            """- {Id: 1, Desc: 每天可以領取3次獎勵次數。}""",
+            """- {Id: 2, Desc: 參加人數：4人。}""",
+            """- {Id: 3, Desc: 交出3個，提交個數會歸零。}""",
+        ];
+
+        Assert.Equal(["a.cs:1: 0次購買次數", "a.cs:2: 0個收納個數"], names.DoubledCounters("a.cs", code));
+        Assert.Equal(["b.yaml:1: 3次獎勵次數"], names.DoubledCounters("b.yaml", table));
+    }
+
+    [Fact]
+    public void Every_bracket_that_a_text_opens_it_closes()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.Unclosed(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Texts with a bracket that is not closed, or closed and not opened:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_bracket_left_open_or_closed_unopened_is_found_but_not_one_whose_text_goes_on_in_the_next_literal()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"\r\n今日剩餘"`
+            """);
+        string[] code =
+        [
+            """text += $"\r\n今日剩餘{left}次購買次數）";""",
+            """label.Text = "打開選單裡的「任務」就找得到。";""",
+            """label.Text = "【任務" + name;""",
+            """label.Text = "（" + name + "）";""",
+            """ask.Text = "確定以「" + name + "」開始嗎？";""",
+        ];
+        string[] table =
+        [
+            """- [eCHARA_TALK, "2001", 艾薇院長, 打開「任務就找得到。]""",
+            """- {Id: 2, Desc: 可以在【選單】的【活動任務】參加。}""",
+        ];
+
+        Assert.Equal(["a.cs:1: ）", "a.cs:3: 【"], names.Unclosed("a.cs", code));
+        Assert.Equal(["b.yaml:1: 「"], names.Unclosed("b.yaml", table));
+    }
+
+    [Fact]
     public void A_name_that_is_wrong_only_before_a_number_is_found_there_and_nowhere_else()
     {
         var names = NameList.Read("""
@@ -224,9 +311,12 @@ public partial class NameTests
             """- {NAME: 等級提升, DESC: 等級達到30後開放。}""",
             """label.Text = $"等級{level}以上的角色";""",
             """label.Text = "等級" + entry.LV + "必要";""",
+            """window.m_goStatusNow = level.Text(Style.Caption, "等級").Hidden();""",
+            """levels.Text(Style.Body, "等級提升");""",
         ];
 
-        Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)"],
+        Assert.Equal(["a.cs:1: 等級 before a number (Lv)", "a.cs:2: 等級 before a number (Lv)", "a.cs:3: 等級 before a number (Lv)",
+                "a.cs:9: 等級 before a number (Lv)"],
             names.Find("a.cs", lines));
     }
 
@@ -284,6 +374,8 @@ sealed partial class NameList
                 list.latin.Add(word);
             else if (section == "Unseen" && Item(line) is { } place)
                 list.unseen.Add(place);
+            else if (section == "Taiwan's usage" && line.StartsWith("- ") && line[2..].Split(" → ") is [var other, var ours])
+                list.wrong.Add((other.Trim(), ours.Trim()));
             else if (section == "Close words" && line.StartsWith("- "))
                 list.close.Add(Split(line[2..]));
             else if (section is "" or "Names" && line.StartsWith('|') && !line.StartsWith("| Thing") && !line.StartsWith("|---"))
@@ -330,11 +422,12 @@ sealed partial class NameList
                 line = line.Replace(text, "\0");
             line = Squeezed(line);
             // A name that is wrong only as the mark before a number, written with # for the number, is looked for before the right names go:
-    // the text is the name and the number, and nothing more, as a sentence's "等級30以上" is not.
+            // the text is the name and the number, and nothing more, as a sentence's "等級30以上" is not; or a label of the name alone,
+            // which stands before the label of its number.
             foreach (var (other, name) in wrong.Where(pair => pair.Wrong.EndsWith('#')))
             {
                 var word = Regex.Escape(other[..^1]);
-                var before = new Regex($@"""{word}[ 　]*(?:\d+|\{{[^{{}}]*\}})""|""{word}[ 　]*""\s*\+\s*[\w.()]+\s*(?:[;,)]|$)");
+                var before = new Regex($@"""{word}[ 　]*(?:\d+|\{{[^{{}}]*\}})""|""{word}[ 　]*""\s*\+\s*[\w.()]+\s*(?:[;,)]|$)|\bText\([^""()]*""{word}""\)");
                 if (before.IsMatch(line))
                     yield return $"{file}:{number}: {other[..^1]} before a number ({name})";
             }
@@ -379,6 +472,80 @@ sealed partial class NameList
     }
 
     /// <summary>
+    /// Each count that names its counter twice, as "file:line: the count and the word": a number and its counter before a word that ends
+    /// in the counter and 數 (「5次購買次數」), where the word already says what the number counts. A label before its count
+    /// (「參加人數：4人」) is sound. In code the texts of a line are read as one, a number standing where they are joined.
+    /// </summary>
+    public IEnumerable<string> DoubledCounters(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var texts = Shown(file, lines[number - 1]).Select(Counted).ToList();
+            if (isCode && texts.Count > 0)
+                texts = [string.Join("0", texts)];
+            foreach (var text in texts)
+            {
+                foreach (Match match in DoubledCounter().Matches(text))
+                    yield return $"{file}:{number}: {match.Value}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each text that opens a bracket and does not close it, or closes one it did not open, as "file:line: the brackets astray". In code
+    /// the texts of a line are read as one, as they are joined into one text.
+    /// </summary>
+    public IEnumerable<string> Unclosed(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var texts = Shown(file, lines[number - 1]).ToList();
+            if (isCode && texts.Count > 0)
+                texts = [string.Join("0", texts)];
+            var astray = texts.SelectMany(Astray).ToList();
+            if (astray.Count > 0)
+                yield return $"{file}:{number}: {string.Join(" ", astray)}";
+        }
+    }
+
+    static readonly (char Open, char Close)[] Brackets = [('（', '）'), ('「', '」'), ('『', '』'), ('【', '】'), ('《', '》'), ('〈', '〉')];
+
+    // The brackets of a text that have no partner: a close with nothing open before it, and an open that nothing closes.
+    static IEnumerable<char> Astray(string text)
+    {
+        var open = new Stack<char>();
+        var astray = new List<char>();
+        foreach (var letter in text)
+        {
+            if (Brackets.Any(pair => pair.Open == letter))
+                open.Push(letter);
+            else if (Brackets.FirstOrDefault(pair => pair.Close == letter) is { Open: not '\0' } pair)
+            {
+                if (open.Count > 0 && open.Peek() == pair.Open)
+                    open.Pop();
+                else
+                    astray.Add(letter);
+            }
+        }
+
+        return astray.Concat(open.Reverse());
+    }
+
+    // A text as it reads with its numbers in: a placeholder is a number, a colour mark is nothing, and a text that begins with a counter
+    // follows the number that code puts before it.
+    static string Counted(string text)
+    {
+        var counted = Regex.Replace(Regex.Replace(text, @"\{[^{}]*\}", "0"), @"\[[0-9A-Fa-f]{6,8}\]|\[-\]|\[/?[a-z]{1,3}\]|\\[rn]", "");
+        return CounterWord().IsMatch(counted) && !counted.StartsWith(counted[0] + "數", StringComparison.Ordinal) ? "0" + counted : counted;
+    }
+
+    /// <summary>
     /// Each shown text with kana outside the screens that keep their Japanese, as "file:line: text": a text the game shows is in
     /// Chinese, unless it is a fixed text. The middle dot ・ is Chinese punctuation too, and a table's Kana, which is a name's
     /// reading to sort by, is never shown.
@@ -414,7 +581,8 @@ sealed partial class NameList
     }
 
     /// <summary>
-    /// The texts of a line that the game shows, fixed texts taken out: in code the string literals that hold Chinese or kana, or stand
+    /// The texts of a line that the game shows, fixed texts taken out: in code the string literals that hold Chinese, kana or a Chinese
+    /// bracket, or stand
     /// where a caption goes (a button's, a badge's, a label's text or title), outside what is only logged; in a table the values that
     /// hold Chinese or kana, outside comments and readings; in a picture the words of its texts.
     /// </summary>
@@ -430,7 +598,7 @@ sealed partial class NameList
             foreach (Match match in Literal().Matches(line))
             {
                 var text = match.Value[1..^1];
-                if (Written().IsMatch(text) || Caption().IsMatch(line[..match.Index]))
+                if (Written().IsMatch(text) || Bracketed().IsMatch(text) || Caption().IsMatch(line[..match.Index]))
                     yield return text;
             }
         }
@@ -531,6 +699,19 @@ sealed partial class NameList
     // What is only logged: a call of the log, or of a method that logs.
     [GeneratedRegex(@"\bLog(?:\.|\w*\()")]
     private static partial Regex Logged();
+
+    // The counters that follow a number, in Taiwan's usage and in the game's own texts.
+    const string Counters = "次個回隻張天日人件份名位本章把顆株枚體";
+
+    [GeneratedRegex($@"^[{Counters}]")]
+    private static partial Regex CounterWord();
+
+    [GeneratedRegex($@"[0-9０-９]\s*([{Counters}])(?!數)[^，。：；！？、\s（）()]*?\1數")]
+    private static partial Regex DoubledCounter();
+
+    // A text that holds a bracket of Chinese, as a part of a text that code joins round a name does.
+    [GeneratedRegex(@"[（）「」『』【】《》〈〉]")]
+    private static partial Regex Bracketed();
 
     [GeneratedRegex(@"<text[^>]*>([^<]*)</text>")]
     private static partial Regex SvgText();

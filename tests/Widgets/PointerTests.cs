@@ -27,6 +27,33 @@ public class PointerTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(540, 320, 540, 356, true)]
+    [InlineData(540, 320, 700, 356, false)]
+    [InlineData(540, 290, 540, 356, false)]
+    [InlineData(-570, 0, -637, 0, true)]
+    [InlineData(-570, 0, -600, 355, false)]
+    public void A_tap_between_a_button_and_the_screen_s_edge_reaches_the_button_when_it_comes_near_the_edge(
+        float buttonX, float buttonY, float tapX, float tapY, bool reached)
+    {
+        AddButton(Root, "corner", buttonX, buttonY);
+
+        Tap(tapX, tapY);
+
+        Assert.Equal(reached, Heard.Contains("corner"));
+    }
+
+    [Fact]
+    public void A_tap_at_the_edge_beside_something_that_takes_no_taps_reaches_nothing_behind_it()
+    {
+        AddButton(Root, "corner", 540, 280);
+        Add<ColorBox>(Root, 540, 330, name: "plate").MakeTappable();
+
+        Tap(540, 357);
+
+        Assert.DoesNotContain("corner", Heard);
+    }
+
+    [Theory]
     [InlineData(30, 1)]
     [InlineData(80, 0)]
     public void Sliding_clicks_a_button_only_while_it_stays_inside(float toX, int clicks)

@@ -1,12 +1,14 @@
 namespace Greenvine.LocalWorld;
 
+/// <summary>The points of every craft so far, which each craft's result shows as its total.</summary>
+sealed class AlchemyPoints
+{
+    public long Total;
+}
+
 /// <summary>The recipe list, the prediction and the craft.</summary>
 static class AlchemyActions
 {
-    sealed class AlchemyPoints
-    {
-        public long Total;
-    }
 
     [Answers<APIAlchemyInfo>]
     static RecipeList ListRecipes(User user)

@@ -13,12 +13,29 @@ static class ExtraQuestActions
         /// its owner). One that ends before it gets there never happened: it is paid back and is no quest given up.
         /// </summary>
         public Dictionary<int, Fare> OnTheWay = [];
+
+        /// <summary>The departures that this member has paid for, counted, so that those it set out name the one that set them out.</summary>
+        public int Departures;
     }
 
+    /// <summary>
+    /// What a run's departure paid, and whose departure it was: the member's own, which paid the fare, or another's that set it out with
+    /// its room. A departure is the whole room's: it has got there as soon as any member that it set out comes into the quest's field,
+    /// and only one that none of them has got to is paid back, taking those it set out off the run with it.
+    /// </summary>
     sealed class Fare
     {
         public int Wealth;
         public int Amount;
+
+        /// <summary>The member who departed, and which of its departures it was; 0 in a run kept from before they were noted.</summary>
+        public long Payer;
+        public int Departure;
+
+        /// <summary>Of the payer's own fare: the other members that the departure set out.</summary>
+        public List<long> Members = [];
+
+        public bool IsOf(long payer, int departure) => Payer != 0 && (Payer, Departure) == (payer, departure);
     }
 
     [Answers<APIQuestDeparture>]
@@ -26,7 +43,7 @@ static class ExtraQuestActions
     {
         var master = ExtraQuest(user, request.DF);
         Refusal.Unless(user.Book().Owned(request.DF).IsRunning, "請先接受這個任務。");
-        var fare = new Fare();
+        var fare = new Fare { Payer = user.Id, Departure = ++user.State<ExtraQuestRuns>().Departures };
         if (master.COST?.WTH is { CNT: > 0 } cost)
         {
             user.Charge(cost.DF, cost.CNT);
@@ -42,8 +59,9 @@ static class ExtraQuestActions
         var party = user.World.Relay.MembersOf(room).Where(id => id != user.Id).Distinct();
         foreach (var member in party.Select(user.World.FindUser).OfType<User>())
         {
-            if (member.Book().Quests.GetValueOrDefault(request.DF) is { IsRunning: true })
-                SetOff(member, request.DF, new Fare());
+            if (member.Book().Quests.GetValueOrDefault(request.DF) is { IsRunning: true }
+                && SetOff(member, request.DF, new Fare { Payer = user.Id, Departure = fare.Departure }))
+                fare.Members.Add(member.Id);
         }
     }
 
@@ -83,22 +101,50 @@ static class ExtraQuestActions
     /// Sets the member out on the quest. A run that has come into the quest's field has got there for good: departing again keeps it
     /// arrived, so that its give-up still waits its day and pays nothing back.
     /// </summary>
-    static void SetOff(User user, int df, Fare fare)
+    /// <returns>Whether the member is on its way under this departure, not there already.</returns>
+    static bool SetOff(User user, int df, Fare fare)
     {
         var runs = user.State<ExtraQuestRuns>();
         if (runs.Departed.Contains(df) && !runs.OnTheWay.ContainsKey(df))
-            return;
+            return false;
         // A departure before the last one got there: that one never happened.
         if (runs.OnTheWay.Remove(df, out var earlier))
-            PayBack(user, earlier);
+            PayBack(user, df, earlier);
         runs.Departed.Add(df);
         runs.OnTheWay[df] = fare;
+        return true;
     }
 
-    static void PayBack(User user, Fare fare)
+    /// <summary>
+    /// Pays back a departure that never got there, and takes off the run each member that it set out and that is still on its way under
+    /// it: nobody goes on for a fare that is paid back.
+    /// </summary>
+    static void PayBack(User user, int df, Fare fare)
     {
         if (fare.Amount > 0)
             Reward.Wealth(fare.Wealth, fare.Amount).GiveTo(user);
+        foreach (var member in fare.Members.Select(user.World.FindUser).OfType<User>())
+        {
+            var runs = member.State<ExtraQuestRuns>();
+            if (runs.OnTheWay.GetValueOrDefault(df) is { } theirs && theirs.IsOf(fare.Payer, fare.Departure))
+            {
+                runs.OnTheWay.Remove(df);
+                runs.Departed.Remove(df);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A member set out by another's departure has come into the field: that departure has got there, and its payer's fare is paid for
+    /// good, whether or not the payer comes too.
+    /// </summary>
+    static void Arrive(User user, int df, Fare fare)
+    {
+        if (fare.Payer == 0 || fare.Payer == user.Id || user.World.FindUser(fare.Payer) is not { } payer)
+            return;
+        var runs = payer.State<ExtraQuestRuns>();
+        if (runs.OnTheWay.GetValueOrDefault(df) is { } paid && paid.IsOf(fare.Payer, fare.Departure))
+            runs.OnTheWay.Remove(df);
     }
 
     static void EndRun(User user, int df)
@@ -118,7 +164,7 @@ static class ExtraQuestActions
         var runs = user.State<ExtraQuestRuns>();
         if (runs.OnTheWay.Remove(df, out var fare))
         {
-            PayBack(user, fare);
+            PayBack(user, df, fare);
             runs.Departed.Remove(df);
             return false;
         }
@@ -144,13 +190,16 @@ static class ExtraQuestActions
     }
 
     /// <summary>
-    /// The first target of the extra quest that the user is on, which waits in that quest's dungeon; 0 when none. Every member of a room
-    /// orders the room's quest, but only its owner departs, so the order tells whoever opens the floor first.
+    /// The first target of the extra quest that the user's room has set out on, and that the user is on, which waits in that quest's
+    /// dungeon; 0 when none. Every member of a room orders the room's quest, but only its owner departs, so the order tells whoever opens
+    /// the floor first; a quest that the user has only taken on, in a room that never set out on it, keeps its target away.
     /// </summary>
-    public static int Quarry(User user) => user.Book().Quests.Where(entry => entry.Value.IsRunning)
-        .Select(entry => user.Tables.Quests.Find(entry.Key))
-        .Where(master => master?.GROUP == EQuestGroup.Extra)
-        .Select(master => master!.ENM?.FirstOrDefault()?.DF ?? 0).FirstOrDefault(target => target != 0);
+    public static int Quarry(User user) =>
+        user.World.State<ExplorationRooms>().Rooms.GetValueOrDefault(user.Exploration().Room) is { Quest: > 0 and var quest }
+        && user.Book().Quests.GetValueOrDefault(quest) is { IsRunning: true }
+        && user.Tables.Quests.Find(quest) is { GROUP: EQuestGroup.Extra } master
+            ? master.ENM?.FirstOrDefault()?.DF ?? 0
+            : 0;
 
     /// <summary>
     /// Whether the user is out on an extra quest that it has taken: in the quest's field, or in a dungeon under it. Each member of an
@@ -179,7 +228,10 @@ static class ExtraQuestActions
         if (arrived.Count == 0)
             return;
         foreach (var quest in arrived)
-            runs.OnTheWay.Remove(quest.DF);
+        {
+            if (runs.OnTheWay.Remove(quest.DF, out var fare))
+                Arrive(user, quest.DF, fare);
+        }
         var rooms = user.World.State<ExplorationRooms>().Rooms;
         var id = user.Exploration().Room;
         if (rooms.GetValueOrDefault(id) is { Quest: 0 } room)

@@ -4,7 +4,8 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// The rankings' periods and scores. Each kind runs monthly, numbered from 1; the advent ranking's current period counts the
-/// real best scores of its advent battle, and every other score is worked out from the player, the kind and the period.
+/// real best scores of its advent battle. Players who sign in score what they earned; the world's residents, who stand in for the
+/// other players of a real world, have their other scores worked out from the resident, the kind and the period.
 /// </summary>
 static class Rankings
 {
@@ -28,10 +29,8 @@ static class Rankings
         if (kind.Periods == 0 || cycle < 1 || cycle > kind.Periods)
             return null;
 
-        // A latest period that is being tallied or has finished ended with the month before this one; an open one is this month's.
         var latest = cycle == kind.Periods;
-        var ended = kind.Latest is eRankingState.Count or eRankingState.Finish ? 1 : 0;
-        var month = new DateTime(world.Now.Year, world.Now.Month, 1).AddMonths(cycle - kind.Periods - ended);
+        var month = MonthOf(world, kind, cycle);
         var end = month.AddMonths(1).AddSeconds(-1);
         var state = latest ? kind.Latest : eRankingState.Finish;
         var updated = state == eRankingState.Opening ? world.Now.AddMinutes(-world.Now.Minute) : end;
@@ -42,6 +41,13 @@ static class Rankings
         };
     }
 
+    // A latest period that is being tallied or has finished ended with the month before this one; an open one is this month's.
+    static DateTime MonthOf(World world, (eRankingType Type, int Periods, eRankingState Latest) kind, int cycle)
+    {
+        var ended = kind.Latest is eRankingState.Count or eRankingState.Finish ? 1 : 0;
+        return new DateTime(world.Now.Year, world.Now.Month, 1).AddMonths(cycle - kind.Periods - ended);
+    }
+
     public static RankingMngInfo Asked(World world, int type, int cycle) =>
         Period(world, (eRankingType)type, cycle) ?? throw new Refusal("沒有這一期的排行榜。");
 
@@ -50,18 +56,39 @@ static class Rankings
     /// <summary>How many of a board's first places are listed: the last band of rewards by rank ends there.</summary>
     public const int Listed = 100;
 
-    /// <summary>A tallying period shows the scores as they stood; the current advent period counts real best scores.</summary>
+    /// <summary>
+    /// A tallying period shows the scores as they stood; the current advent period counts real best scores. A player who signs in
+    /// scores what it earned, as its own screens show it: the academy's points of its errands and the points of its crafts, in the
+    /// latest period of their kind if that had not ended before the player began; the world's residents have scores worked out.
+    /// </summary>
     public static long Score(User user, RankingMngInfo info) => IsCurrentAdvent(info)
         ? user.State<AdventScores>().Best.GetValueOrDefault(AdventEvent)
-        : Worked(user.Id, user.Profile.IsResident, info);
+        : user.Profile.IsResident ? Worked(user.Id, info) : Earned(user, info);
+
+    static long Earned(User user, RankingMngInfo info) =>
+        Earned(user.World, new() { Contribution = user.Wallet[EWealthKind.eCONTRIBUTION], Crafting = user.State<AlchemyPoints>().Total,
+            Began = user.Profile.CreatedAt }, info);
+
+    static long Earned(World world, RankingIndex.Earnings earned, RankingMngInfo info)
+    {
+        var kind = Kinds.FirstOrDefault(kind => (int)kind.Type == info.TYPE);
+        if (info.CYC != kind.Periods || MonthOf(world, kind, info.CYC).AddMonths(1) <= earned.Began)
+            return 0;
+        return kind.Type switch
+        {
+            eRankingType.MonthlyContribute => earned.Contribution,
+            eRankingType.MonthlyAlchemist => earned.Crafting,
+            _ => 0,
+        };
+    }
 
     static bool IsCurrentAdvent(RankingMngInfo info) => info is { TYPE: (int)eRankingType.AdventBattle, STATE: (int)eRankingState.Opening };
 
-    static long Worked(long id, bool isResident, RankingMngInfo info)
+    // A resident's score, the same whenever it is asked for.
+    static long Worked(long id, RankingMngInfo info)
     {
         var seed = unchecked((uint)(id * 7919 + info.TYPE * 104729 + info.CYC * 1299709));
-        var spread = isResident ? 9000u : 4000u;
-        return 300 + (long)(seed * 2654435761u % spread);
+        return 300 + (long)(seed * 2654435761u % 9000u);
     }
 
     /// <summary>Everyone with a score, best first; ties go to the lower id. A score of 0 is unranked.</summary>
@@ -73,15 +100,16 @@ static class Rankings
     }
 
     /// <summary>
-    /// The world's board: its first <see cref="Listed"/> places, and the asker's own. The scores of all are worked out from what the
-    /// world keeps of them (<see cref="RankingIndex"/>, <see cref="ResidentList"/>); only the players listed are opened.
+    /// The world's board: its first <see cref="Listed"/> places, and the asker's own. The residents' scores are worked out from what the
+    /// world keeps of them (<see cref="RankingIndex"/>, <see cref="ResidentList"/>); of them only the players listed are opened.
     /// </summary>
     public static (List<RankingUserData> Top, RankingUserData Self) Board(World world, RankingMngInfo info, User asker)
     {
-        var residents = ResidentList.Of(world).ToHashSet();
+        var index = RankingIndex.Of(world);
         var scores = IsCurrentAdvent(info)
-            ? RankingIndex.Of(world).AdventBest.Select(entry => (Id: entry.Key, Score: entry.Value))
-            : world.UserIds.Select(id => (Id: id, Score: Worked(id, residents.Contains(id), info)));
+            ? index.AdventBest.Select(entry => (Id: entry.Key, Score: entry.Value))
+            : ResidentList.Of(world).Select(id => (Id: id, Score: Worked(id, info)))
+                .Concat(index.Earned.Select(entry => (Id: entry.Key, Score: Earned(world, entry.Value, info))));
         var ranked = scores.Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Id).ToList();
         var top = ranked.Take(Listed).Select((entry, index) => world.FindUser(entry.Id) is { } player ? Entry(player, entry.Score, index + 1) : null)
             .OfType<RankingUserData>().ToList();

@@ -14,9 +14,13 @@ public static class HuntRules
     /// </summary>
     public static int MostParties(MasterTables tables) => HuntTarget.All(tables).Count + 1;
 
-    /// <summary>Free to go: a companion who is neither in the battle party nor away on an exploration.</summary>
+    /// <summary>
+    /// Free to go: a companion who is neither in the battle party nor away on an exploration, nor fighting in a battle that has not been
+    /// reported over (one taken out of the party while it fights is still in that battle, whose end pays it).
+    /// </summary>
     public static bool IsFree(User user, Character character) =>
-        character.Id != Party.HeroId && character.AwayWith == 0 && !user.Party.Formation.Exists(slot => slot.DF == character.Id);
+        character.Id != Party.HeroId && character.AwayWith == 0 && !user.Party.Formation.Exists(slot => slot.DF == character.Id)
+        && !(user.State<BattleSeat>() is { IsTaken: true } battle && battle.Fighters.Contains(character.Id));
 
     /// <summary>Refuses a party that names a character twice, a slot outside one to five, or anyone who is not free.</summary>
     public static List<FormationInfo> Checked(User user, List<FormationInfo>? members)

@@ -34,7 +34,7 @@ static class WebPages
         ["/alchemy_pt_ranking_rure_01"] = new("排名規則", "鍊金術師排名比較期間內調合所得的分數，降臨戰鬥排名比較最高分數。"),
         ["/cht/stage/requirements/"] = new("系統需求", "需要 .NET 10、支援 OpenGL 3.3 的顯示卡，以及一套繁體中文字型。"),
         ["/privacy/"] = new("隱私權政策", "你的角色、道具與進度只保存在這個世界的資料夾中，不會傳送到其他地方。"),
-        ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上你的玩家編號。"),
+        ["/contact/inquiry/"] = new("聯絡我們", "這個世界沒有客服人員。遇到問題時，請告知架設這個世界的人，並附上您的編號。"),
         ["/greenvine/"] = new("粉絲專頁", "採集、調合，和好友一起冒險。"),
         [Store] = new("更新遊戲", "請取得最新版本的遊戲，再重新啟動。"),
     };
@@ -59,7 +59,7 @@ static class WebPages
         var quests = tables.Quests.List.Where(quest => quest.GROUP == EQuestGroup.Event).Select(quest => $"「{quest.NAME}」").ToList();
         return quests.Count == 0
             ? new("活動", "目前沒有舉辦中的活動。")
-            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從【選單】的【活動任務】參加。");
+            : new("活動", "以下的活動任務正在舉辦中：" + string.Join("、", quests) + "。", "可以從學園【選單】的【活動任務】參加。");
     }
 
     static Task Write(HttpContext http, string contentType, string text)

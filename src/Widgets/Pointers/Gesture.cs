@@ -46,7 +46,7 @@ struct Gesture
 
     public void Begin(Vector2 screen)
     {
-        var (target, camera) = HitTest.At(screen);
+        var (target, camera) = HitTest.Pressed(screen);
         this = new Gesture { Target = target, Camera = camera != null ? camera : Camera, start = screen, last = screen };
         Pointer.Selected = target;
         if (target == null)

@@ -3,7 +3,64 @@ namespace Greenvine.Widgets;
 /// <summary>Finds the uppermost thing at a point: by camera, then panel, then widget depth, within clipping and not faded out.</summary>
 static class HitTest
 {
-    public static (SceneObject? Target, Camera? Camera) At(Vector2 screen)
+    /// <summary>How near the screen's edge, in pixels of a 1280 × 720 screen, a finger that meets nothing means what lies towards it.</summary>
+    public const float EdgeReach = 28;
+
+    /// <summary>The uppermost thing at a point.</summary>
+    public static (SceneObject? Target, Camera? Camera) At(Vector2 screen) => Directly(screen);
+
+    /// <summary>
+    /// What a finger put down at a point presses. A finger between a button and the screen's edge, where nothing else lies, reaches the
+    /// button when the button comes within <see cref="EdgeReach"/> of that edge: a player aims at the button in the corner, not at the
+    /// strip beside it.
+    /// </summary>
+    public static (SceneObject? Target, Camera? Camera) Pressed(Vector2 screen)
+    {
+        var found = Directly(screen);
+        return found.Target != null ? found : TowardsTheEdge(screen);
+    }
+
+    static (SceneObject? Target, Camera? Camera) TowardsTheEdge(Vector2 screen)
+    {
+        var cameras = Camera.Active;
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            var eye = cameras[i].Get<UiCamera>();
+            var rect = cameras[i].PixelRect;
+            if (eye == null || !eye.IsActiveAndEnabled || !rect.Contains(screen))
+                continue;
+
+            var reach = EdgeReach * MathF.Min(rect.Width / 1280, rect.Height / 720);
+            var inward = new Vector2(
+                screen.X - rect.X < reach ? 1 : rect.Right - screen.X < reach ? -1 : 0,
+                screen.Y - rect.Y < reach ? 1 : rect.Top - screen.Y < reach ? -1 : 0);
+            if (inward == Vector2.Zero)
+                continue;
+
+            // The point goes straight in from each edge that it is near, then from the corner, to the reach's end.
+            var depth = new Vector2(
+                inward.X > 0 ? screen.X - rect.X : rect.Right - screen.X,
+                inward.Y > 0 ? screen.Y - rect.Y : rect.Top - screen.Y);
+            for (var step = 2f; step <= reach; step += 2)
+            {
+                foreach (var direction in (Vector2[])[new(inward.X, 0), new(0, inward.Y), inward])
+                {
+                    if (direction == Vector2.Zero || (direction.X != 0 && depth.X + step > reach) || (direction.Y != 0 && depth.Y + step > reach))
+                        continue;
+                    var target = Through(eye, cameras[i].ScreenToRay(screen + direction * step));
+                    if (target != null)
+                        return Reacts(target) ? (target, cameras[i]) : default;
+                }
+            }
+        }
+
+        return default;
+    }
+
+    static bool Reacts(SceneObject target) =>
+        target.Components.Any(part => part.Enabled && part is IClickReceiver or IPressReceiver);
+
+    static (SceneObject? Target, Camera? Camera) Directly(Vector2 screen)
     {
         var cameras = Camera.Active;
         for (var i = cameras.Count - 1; i >= 0; i--)

@@ -37,6 +37,9 @@ public static class Pointer
     /// <summary>What a tap at a point, in pixels from the bottom left, would hit.</summary>
     public static SceneObject? HitAt(Vector2 screen) => HitTest.At(screen).Target;
 
+    /// <summary>What a finger put down at a point presses: what lies there, or a button beside it at the screen's edge.</summary>
+    public static SceneObject? PressedAt(Vector2 screen) => HitTest.Pressed(screen).Target;
+
     /// <summary>
     /// Whether an object that takes taps only keeps them from what lies behind: its widget draws nothing and nothing on it hears the
     /// pointer, as the shield that a screen or an indicator lays over everything while it is up.

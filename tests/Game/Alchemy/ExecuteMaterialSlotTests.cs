@@ -23,4 +23,22 @@ public sealed class ExecuteMaterialSlotTests : ScreenTest
         Assert.DoesNotContain("缺少1個", texts());
         Assert.Same(chosen, slot.Materials);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_level_gauge_shows_the_experience_of_the_craft_just_closed_in_the_guided_start_or_after_it(bool afterTheStart)
+    {
+        TutorialManager.Instance.SetFlag(eTutorial.Main12_QuestClear, afterTheStart);
+        GameStateManager.Instance.sAlchemyInfo = new AlchemyUserInfo { LV = 1, EXB = 0, EXP = 0, EXN = 20 };
+        var window = Show<AlterExecuteWindow>(AlterExecuteWindow.Build);
+        window.Owner.SetActive(true);
+        var gauge = window.Owner.GetBelow<Game_UI_AlchemyInfo>(includeInactive: true)!;
+        Assert.Equal(0, gauge.m_sSlider.Value);
+
+        GameStateManager.Instance.sAlchemyInfo = new AlchemyUserInfo { LV = 1, EXB = 0, EXP = 12, EXN = 20 };
+        window.OnCloseResult();
+
+        Assert.Equal(0.6f, gauge.m_sSlider.Value, 3);
+    }
 }

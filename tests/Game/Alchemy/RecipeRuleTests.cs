@@ -152,4 +152,38 @@ public sealed class RecipeRuleTests : ScreenTest
         Settle();
         Assert.True(IsChoosable(Tonic));
     }
+
+    [Fact]
+    public void The_equipment_tabs_say_which_is_chosen_and_the_usable_count_is_that_of_the_kind_s_own_recipes()
+    {
+        var window = OpenList(EAlterKind.eEQUIP, Mace, Armour, Sword, Salve);
+        window.SetData(new RecipeList { RCP = [new() { DF = Mace, VL = 1 }, new() { DF = Armour, VL = 1 }, new() { DF = Sword }, new() { DF = Salve, VL = 1 }] }, _ => { }, _ => { });
+        Assert.Equal((2, 1, 0), (window.GetEnableRecipeNum(EAlterKind.eEQUIP), window.GetEnableRecipeNum(EAlterKind.eMATERIAL), window.GetEnableRecipeNum(EAlterKind.eFOOD)));
+
+        var tabs = window.Owner.GetBelow<RecipeListTab>()!;
+        Assert.Equal((ECategory.eNONE, false), (tabs.SelectKind, window.IsEquip));
+        // The pictures cannot be fetched here: the download's complaint goes first.
+        Tap("確認");
+        Settle();
+        Tap("武器");
+        Settle();
+        Assert.Equal((ECategory.eWEAPON, true), (tabs.SelectKind, window.IsEquip));
+        Assert.Equal([false, true, false], tabs.Owner.GetAllBelow<RecipeListTabItem>().Select(tab => tab.IsSelect));
+    }
+
+    [Fact]
+    public void A_recipe_shown_again_reads_its_held_count_and_its_state_anew()
+    {
+        State.adWealth[(int)EWealthKind.eETHER] = 1000;
+        OpenList(EAlterKind.eMATERIAL, Tonic);
+        var icon = Scenes.Find(node => node.Name == $"Recipe_{Tonic}")!.GetAbove<RecipeListIconBase>()!;
+        Assert.Contains("材料不足", Seen);
+
+        State.Inventory.RCK!.Add(new InventoryInfo { ID = 2, DF = Herb });
+        State.Inventory.RCK.Add(new InventoryInfo { ID = 3, DF = Tonic });
+        icon.Modify();
+        Frames(1);
+        Assert.Contains("可以調合", Seen);
+        Assert.Contains("1", Seen);
+    }
 }

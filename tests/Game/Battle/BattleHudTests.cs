@@ -176,6 +176,61 @@ public sealed class BattleHudTests : BattleTest
         Assert.Equal(home, icon.Owner.Position);
     }
 
+    static Game_UI_LifeGauge_Manager Gauges() => Templates.Author(() =>
+    {
+        var ui = new Layout<Game_UI_LifeGauge_Manager>(SceneObject.NewTemplate("Gauges"));
+        Game_UI_LifeGauge_Manager.Build(ui, ui.Part);
+        ui.Finish();
+        return ui.Part;
+    }).Clone();
+
+    [Theory]
+    [InlineData(Game_UI_LifeGauge_Manager.eGaugeKind.Player_Normal, Game_UI_LifeGauge_Manager.eIconKind.My_Player, true, true)]
+    [InlineData(Game_UI_LifeGauge_Manager.eGaugeKind.Player_Normal, Game_UI_LifeGauge_Manager.eIconKind.Other_Player, true, false)]
+    [InlineData(Game_UI_LifeGauge_Manager.eGaugeKind.Player_Normal, Game_UI_LifeGauge_Manager.eIconKind.NPC_Player, false, false)]
+    [InlineData(Game_UI_LifeGauge_Manager.eGaugeKind.Enemy_Boss, Game_UI_LifeGauge_Manager.eIconKind.Enemy, false, false)]
+    public void A_gauge_made_by_kind_takes_its_plate_by_the_gauge_kind_and_a_player_s_colour_mark_by_the_icon_kind(
+        Game_UI_LifeGauge_Manager.eGaugeKind kind, Game_UI_LifeGauge_Manager.eIconKind icon, bool marked, bool mine)
+    {
+        var manager = Gauges();
+        var member = kind == Game_UI_LifeGauge_Manager.eGaugeKind.Player_Normal ? Ally() : Enemy();
+
+        var gauge = manager.MakeLifeGauge(kind, icon, 7, member, 2);
+
+        var life = gauge.Get<Game_UI_LifeGauge_Base>()!;
+        Assert.Equal(kind == Game_UI_LifeGauge_Manager.eGaugeKind.Player_Normal ? manager.m_lifeGauge_Player.Name : manager.m_lifeGauge_Enemy.Name,
+            gauge.Name.Replace("(Clone)", ""));
+        Assert.Same(member.BattleCharaData, life.m_targetBattleCharaData);
+        var turn = gauge.Find("Chara_Action_Turn");
+        Assert.True(turn != null || kind != Game_UI_LifeGauge_Manager.eGaugeKind.Player_Normal, "a player's plate has its turn corner");
+        if (turn == null)
+            return;
+        var colour = turn.Find("Chara_Color_Mark")!;
+        Assert.Equal((marked, mine), (colour.IsActive, turn.Find("Chara_My_Mark")!.IsActive));
+        if (marked)
+            Assert.Equal(life.m_acMarkColor[2], Widget.On(colour).Color);
+    }
+
+    [Fact]
+    public void One_state_s_icon_is_added_once_and_taken_away_again()
+    {
+        MasterData.AbnormalState = new() { List = [new() { id = 1, icon = "state_sleep" }, new() { id = 2, icon = "state_poison" }] };
+        var manager = Gauges();
+        var gauge = manager.MakeLifeGauge(Ally())!;
+        var life = gauge.Get<Game_UI_LifeGauge_Base>()!;
+
+        life.SetAbnormalStateIcon(true, 2);
+        life.SetAbnormalStateIcon(true, 2);
+        Assert.Equal((true, false), (life.IsIcon(2), life.IsIcon(1)));
+        Assert.Single(life.m_abnormalStateIcon.Children, child => child.Name == "State_2");
+
+        life.SetAbnormalStateIcon(false, 2);
+        Frames(1);
+        Assert.False(life.IsIcon(2));
+        life.SetAbnormalStateIcon(false, 1);
+        Assert.False(life.IsIcon(1));
+    }
+
     [Fact]
     public void A_list_of_lines_opens_a_stack_of_bubbles_over_the_gauge_with_the_tail_on_the_first_and_closes_it_again()
     {
@@ -300,6 +355,26 @@ public sealed class BattleHudTests : BattleTest
         Assert.DoesNotContain(own, Battle.Members);
         Assert.True(dialog.m_isContinueSelect);
         Assert.False(dialog.m_isContinue);
+    }
+
+    [Fact]
+    public void The_second_ask_of_a_paid_continue_puts_its_question_alone_where_the_counts_were_and_going_back_brings_them_again()
+    {
+        var dialog = Prefab.Spawn<BattleContinue>(BattleContinue.TemplatePath, new SceneObject("Root") { Layer = Layers.UI });
+        (dialog.m_battleData, dialog.m_count, dialog.m_sceneBefore) = (Battle, 90, BattleContinue.ContinueScene.GiveUp);
+        dialog.m_sceneAfter = BattleContinue.ContinueScene.ReviveCall;
+        var row = () => string.Join(" ", dialog.m_ContinueRoot.GetAllBelow<Label>().Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text));
+        Frames(1);
+        var counts = row();
+        Assert.StartsWith("剩餘繼續次數", counts);
+
+        dialog.DidTapCallYes();
+        Frames(1);
+        Assert.Equal("確定要繼續嗎？", row());
+
+        dialog.DidTapCallConfNo();
+        Frames(1);
+        Assert.Equal(counts, row());
     }
 
     [Fact]

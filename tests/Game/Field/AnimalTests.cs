@@ -111,6 +111,50 @@ public sealed class AnimalTests : UI.ScreenTest
     }
 
     [Fact]
+    public void A_mover_walks_in_and_out_during_its_fades_only_while_its_moves_are_on()
+    {
+        var mover = Animal<Game_Animal_BaseMover>();
+        mover.SetMoveIO(false);
+        mover.MoveOK_Init();
+        Assert.Equal(0, mover.m_fadeOffsetDir.Z);
+        mover.MoveNG_Init();
+        Assert.Equal(0, mover.m_fadeOffsetDir.Z);
+
+        mover.SetMoveIO(true);
+        mover.MoveOK_Init();
+        Assert.Equal(-mover.m_fadeMoveSpeedScale, mover.m_fadeOffsetDir.Z);
+        mover.MoveNG_Init();
+        Assert.Equal(mover.m_fadeMoveSpeedScale, mover.m_fadeOffsetDir.Z);
+    }
+
+    [Fact]
+    public void A_bird_s_turn_runs_for_its_seconds_and_ends_facing_its_target()
+    {
+        var bird = Animal<Game_Animal_Bird>();
+        Assert.True(bird.IsEndRotate());
+
+        bird.StartRotate(90, 0.5f);
+        Seconds(0.3f);
+        Assert.False(bird.IsEndRotate());
+        Seconds(0.3f);
+        Assert.True(bird.IsEndRotate());
+        Assert.Equal(90, bird.GetRotation().Y, 1);
+    }
+
+    [Fact]
+    public void An_object_sees_a_player_whenever_the_field_has_one_whatever_it_is_shown()
+    {
+        var animal = Animal<Game_Animal_Base>();
+        var stranger = new SceneObject("Stranger");
+        Assert.False(animal.IsPlayerObj(stranger));
+
+        var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();
+        player.SetPlayerPointer();
+        Assert.Equal((true, true), (animal.IsPlayerObj(stranger), animal.IsPlayerObj(null)));
+        player.Owner.SetActive(false);
+    }
+
+    [Fact]
     public void A_stalker_creeps_after_a_player_close_in_front_at_its_own_pace_until_the_player_is_far_enough()
     {
         var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();

@@ -76,4 +76,53 @@ public sealed class FieldCharacterTests : UI.ScreenTest
 
         public override bool IsEnable() => IsOn;
     }
+
+    [Fact]
+    public void A_character_s_marks_stand_over_its_head_one_by_one_and_go_by_their_place()
+    {
+        var marks = UI.FieldHud.OverHeadLayer.Add(Root);
+        var villager = new SceneObject("Villager").Add<Game_Chara_MA_NPC>();
+
+        villager.SetOverHeadIcon(eOverHeadPos.CharaHead, eOverHeadIcon.Discover, Game_UI_OverHeadIcon.eParent.MapArea);
+        var info = villager.SetOverHeadIcon(true, eOverHeadPos.CharaInfo, eOverHeadIcon.PlayerInfo, Game_UI_OverHeadIcon.eParent.MapArea);
+        Assert.Equal(2, marks.Count);
+        Assert.NotNull(info);
+
+        villager.RemoveOverHeadIcon(eOverHeadPos.CharaHead);
+        Frames(1);
+        Assert.Equal(1, marks.Count);
+        Assert.True(info != null);
+        villager.SetOverHeadIcon(false, eOverHeadPos.CharaInfo, eOverHeadIcon.PlayerInfo, Game_UI_OverHeadIcon.eParent.MapArea);
+        Frames(1);
+        Assert.Equal(0, marks.Count);
+    }
+
+    [Fact]
+    public void Footstep_sounds_are_kept_apart_for_the_walkable_mesh_and_the_ground_s_own_but_the_effect_is_one()
+    {
+        var villager = new SceneObject("Villager").Add<Game_Chara_MA_NPC>();
+        villager.SetFootSoundKind(eFootSoundKind.Bush, navMesh: true);
+        Assert.Equal(eFootSoundKind.Bush, villager.NowFootSE);
+        villager.SetFootSoundKind(eFootSoundKind.Wood, navMesh: false);
+        Assert.Equal(eFootSoundKind.Wood, villager.NowFootSE);
+
+        villager.SetFootEffectKind(eEffectKind.Aura_0001, navMesh: true);
+        Assert.Equal(eEffectKind.Aura_0001, villager.NowFootEffect);
+        villager.SetFootEffectKind(eEffectKind.None, navMesh: false);
+        Assert.Equal(eEffectKind.None, villager.NowFootEffect);
+    }
+
+    [Fact]
+    public void The_player_turns_its_model_to_an_angle_and_its_debug_line_names_its_step_bomb_and_action()
+    {
+        var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();
+        var model = player.m_charaModelRoot;
+        player.SetRotationY(90);
+        Assert.Equal(90, model.Euler.Y, 1);
+
+        var lines = new List<(Log.Level, string)>();
+        using (Log.Capture((level, text) => lines.Add((level, text))))
+            player.PrintDebug();
+        Assert.Equal([(Log.Level.Warning, "Game_Chara_MA_Player\nWait False null")], lines);
+    }
 }

@@ -133,8 +133,10 @@ public sealed class FieldEnemyTests : UI.ScreenTest
         Assert.Equal("stay_field", enemy.CurrentAnimeName);
 
         var stray = new Game_Enemy_MA_AI_Chase();
+        Assert.False(stray.IsInit());
         stray.Init(enemy.Owner, enemy, null, 1);
         Assert.Equal(eFEnemyAIState.ChaseMove, stray.UpdateAI(eFEnemyAIState.ChaseMove, true, false, true));
+        Assert.Equal((true, false), (enemy.AIScr.IsInit(), stray.IsInit()));
     }
 
     [Fact]
@@ -255,6 +257,69 @@ public sealed class FieldEnemyTests : UI.ScreenTest
         Assert.Equal(new Vector3(0, 100, 0), body.Velocity);
     }
 
+    [Fact]
+    public void A_timed_turn_blends_over_its_seconds_towards_the_yaw_and_then_ends()
+    {
+        var enemy = new SceneObject("Enemy").Add<Game_Enemy_MA_MultiPlay>();
+        enemy.StartRotate(90, 0.5f);
+        Seconds(0.25f);
+        Assert.False(enemy.IsEndRotate());
+        Assert.InRange(enemy.Owner.Rotation.ToEuler().Y, 1, 89);
+
+        Seconds(0.3f);
+        Assert.True(enemy.IsEndRotate());
+        Assert.Equal(90, enemy.Owner.Rotation.ToEuler().Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_room_enemy_moves_at_any_time_without_a_fader_and_only_in_its_fader_s_hours_with_one()
+    {
+        var sky = new SceneObject("Sky");
+        sky.Add<Game_Sunlight_FilterManager>();
+        sky.SetActive(false);
+        var enemy = Body();
+        Assert.True(enemy.IsMoveTime());
+
+        var fader = enemy.Owner.Add<Game_Animal_EnemyFader>();
+        fader.m_moveTimeArray = new bool[(int)eTimeKind.EnumMax];
+        enemy.UseFader(fader);
+        Assert.False(enemy.IsMoveTime());
+        Array.Fill(fader.m_moveTimeArray, true);
+        Assert.True(enemy.IsMoveTime());
+    }
+
+    [Fact]
+    public void A_room_enemy_s_aura_is_made_once_and_then_stopped_and_started_again()
+    {
+        new SceneObject("Effects").Add<System_EffectManager>();
+        var enemy = Body();
+        enemy.DisableAura();
+        Assert.Null(enemy.Aura);
+
+        enemy.EnableAura();
+        var aura = enemy.Aura!;
+        var glow = aura.AddChild("Glow").Add<ParticleEmitter>();
+        enemy.DisableAura();
+        Assert.False(glow.IsPlaying);
+        enemy.EnableAura();
+        Assert.True(glow.IsPlaying);
+        Assert.Same(aura, enemy.Aura);
+    }
+
+    [Fact]
+    public void A_room_enemy_s_name_plate_is_hidden_and_shown_again_and_the_choice_is_kept()
+    {
+        var marks = UI.FieldHud.OverHeadLayer.Add(Root);
+        var enemy = Body();
+        var anchor = enemy.UseOverHead();
+        var plate = marks.SetObj(true, anchor, eOverHeadPos.EnemyInfo, eOverHeadIcon.EnemyInfo, Game_UI_OverHeadIcon.eParent.MapArea)!;
+
+        enemy.SetDrawUI(false);
+        Assert.Equal((false, false), (plate.IsActive, enemy.DrawsUI));
+        enemy.SetDrawUI(true);
+        Assert.Equal((true, true), (plate.IsActive, enemy.DrawsUI));
+    }
+
     static MultiPlay_EnemyData Record(Game_Enemy_MA_MultiPlay enemy, Vector3 home) =>
         new(new Dictionary<string, object>()) { MakePosition = home, Position = enemy.Owner.Position, IsLocal = true };
 
@@ -292,6 +357,14 @@ public sealed class FieldEnemyTests : UI.ScreenTest
     {
         public ClipPlayer Player => m_myAnimation!;
 
+        public SceneObject? Aura => m_auraEffect;
+
+        public bool DrawsUI => m_drawUI_Log;
+
         public void Use(ClipPlayer player) => m_myAnimation = player;
+
+        public void UseFader(Game_Animal_EnemyFader fader) => m_myAnimalBase = fader;
+
+        public SceneObject UseOverHead() => m_overHeadObj = Owner.AddChild("OverHead");
     }
 }

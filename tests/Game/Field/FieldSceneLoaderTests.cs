@@ -65,6 +65,62 @@ public sealed class FieldSceneLoaderTests : ContentTest, IDisposable
         Assert.Null(loader.GetFieldRootObj());
     }
 
+    [Fact]
+    public void The_field_builds_a_map_in_another_world_s_look_under_its_spawner_root_and_fades_that_look_as_the_player_walks_north()
+    {
+        var loadedAreas = MasterData.AreaInfo;
+        MasterData.AreaInfo = new MasterAreaInfo { List = [new() { iAreaId = 1, iHardMode = 1 }] };
+        var (opaque, clear) = (new Material(ShaderNames.Unlit), new Material(ShaderNames.Transparent));
+        var preload = new SceneObject("Preload").Add<Game_PreloadData>();
+        (preload.m_useAnotherWorldMaterial, preload.m_matArray_AnotherWorld) = (true, [opaque, clear]);
+        var ground = new Texture(2, 2) { Name = "Ground" };
+        PublishMap(1, 1, withRoot: true, new Material(ShaderNames.Unlit) { MainTexture = ground });
+        CheckVersions();
+        var state = new SceneObject("State").Add<GameStateManager>();
+        try
+        {
+            var field = new SceneObject("Field").Add<Game_Field_Manager>();
+            var spawners = field.GetSpawnerRoot();
+            Assert.Equal(("SpawnerMng", true), (spawners.Name, spawners.Get<Game_Spawner_Manager>() != null));
+            Assert.Same(field.GetFieldRootTransform(eAreaKind.MapArea), spawners.Parent);
+
+            field.ChangeField_MapArea(1, 1);
+            Assert.Equal((false, true), (field.IsEndCreateField(), state.IsHardMode));
+            RunUntil(field.IsEndCreateField);
+
+            var swapped = field.GetCurrentMapArea()!.Owner.GetBelow<Renderer>()!.SharedMaterials[0];
+            Assert.Equal((ShaderNames.Unlit, "Ground"), (swapped.ShaderName, swapped.MainTexture?.Name));
+            Assert.NotSame(opaque, swapped);
+
+            // Without a player the look stays as it is.
+            field.ChangeMatRatio();
+            Assert.Equal(-1, swapped.GetFloat("_Ratio", -1));
+            var player = new SceneObject("Player").Add<Game_Chara_MA_Player>();
+            foreach (var (z, ratio) in new[] { (2.5f, 0.75f), (-3f, 1f), (20f, 0f) })
+            {
+                player.Owner.Position = new Vector3(4, 0, z);
+                field.ChangeMatRatio();
+                Assert.Equal(ratio, swapped.GetFloat("_Ratio"), 3);
+            }
+            player.Owner.SetActive(false);
+        }
+        finally
+        {
+            MasterData.AreaInfo = loadedAreas;
+        }
+    }
+
+    [Fact]
+    public void The_preloaded_character_material_is_the_body_s_first_for_the_body_and_the_face_s_by_its_part_otherwise()
+    {
+        var (body, face0, face1) = (new Material(ShaderNames.Toon), new Material(ShaderNames.Toon), new Material(ShaderNames.Toon));
+        var preload = new SceneObject("Preload").Add<Game_PreloadData>();
+        (preload.m_charaMatArray_Body, preload.m_charaMatArray_Face) = ([body], [face0, face1]);
+
+        Assert.Same(body, preload.GetMaterial(Game_Chara_Base.eCharaShaderGroupKind.Mob, Game_Chara_Base.eCharaShaderPartKind.Body));
+        Assert.Same(face1, preload.GetMaterial(Game_Chara_Base.eCharaShaderGroupKind.Normal, Game_Chara_Base.eCharaShaderPartKind.Face));
+    }
+
     public new void Dispose()
     {
         MasterData.MapInfo = loadedMaps!;
@@ -88,7 +144,7 @@ public sealed class FieldSceneLoaderTests : ContentTest, IDisposable
 
     static FieldSceneLoader NewLoader() => new SceneObject("Field").Add<FieldSceneLoader>();
 
-    void PublishMap(int area, int stage, bool withRoot)
+    void PublishMap(int area, int stage, bool withRoot, Material? ground = null)
     {
         var name = FieldSceneLoader.GetFieldSceneName(area, stage, false);
         // The scene's own roots are the children of the asset's root.
@@ -98,6 +154,8 @@ public sealed class FieldSceneLoaderTests : ContentTest, IDisposable
             root.Add<MapAreaSceneRoot>();
         var map = root.AddChild(name);
         map.Add<Game_MapArea_Base>();
+        if (ground != null)
+            map.AddChild("Ground").Add(new MeshRenderer { SharedMaterials = [ground] });
         map.SetActive(false);
         Publish("Scene/MapArea/" + name, Bundle.Encode(name, new SceneAsset { Name = name, Root = scene }));
         scene.DestroyNow();

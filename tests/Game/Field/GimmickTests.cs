@@ -29,6 +29,70 @@ public sealed class GimmickTests : UI.ScreenTest
         Assert.Equal(Game_Gimmick_UseBombBase.GetNeedBombDF(eBombKind.Normal, need), rock.GetNeedBomb());
     }
 
+    [Theory]
+    [InlineData(eBombLevel.Lv1, "1:0 1:0 2:0", 2)]
+    [InlineData(eBombLevel.Lv2, "1:0 3:0 3:0 3:0", 3)]
+    [InlineData(eBombLevel.Lv3, "1:0 2:0", 0)]
+    public void The_bombs_at_hand_are_the_bag_s_entries_of_the_best_bomb(eBombLevel need, string bag, int count)
+    {
+        State.Inventory = new InventoryList
+        {
+            RCK = [.. bag.Split(' ').Select((entry, i) => new InventoryInfo { ID = i + 1, DF = 10790000 + int.Parse(entry[..1]) })],
+        };
+        Assert.Equal(count, Obstacle(need).GetEnableBombCount());
+    }
+
+    [Theory]
+    [InlineData(typeof(Game_Gimmick_BombBase), eBombKind.Normal)]
+    [InlineData(typeof(Game_Gimmick_ThrowBomb), eBombKind.Normal)]
+    [InlineData(typeof(Game_Gimmick_FreezeBomb), eBombKind.Freeze)]
+    [InlineData(typeof(Game_Gimmick_WindBomb), eBombKind.Wind)]
+    public void Each_bomb_names_its_kind(Type bomb, eBombKind kind) =>
+        Assert.Equal(kind, ((Game_Gimmick_BombBase)new SceneObject("Bomb").Add(bomb)).GetBombKind());
+
+    [Theory]
+    [InlineData(Game_Item_PickUp_Base.ePickUpItemKind.Stone, ePickUpToolKind.Pickaxe, eSoundID.field_005, 1)]
+    [InlineData(Game_Item_PickUp_Base.ePickUpItemKind.Egg, ePickUpToolKind.Hand, eSoundID.field_003, 0)]
+    public void A_gathering_spot_shows_its_kind_s_gathering_from_its_first_frame(
+        Game_Item_PickUp_Base.ePickUpItemKind kind, ePickUpToolKind tool, eSoundID sound, int light)
+    {
+        var spot = new SceneObject("Spot").Add<Game_Item_PickUp_Base>();
+        spot.SetItemKind(kind, null, null, editor: false);
+        Assert.Null(spot.GetItemData());
+
+        Frames(1);
+
+        var data = spot.GetItemData()!;
+        Assert.Equal((tool, sound, light), (data.toolKind, data.seId, data.lightId));
+    }
+
+    [Fact]
+    public void A_ferry_s_boat_is_the_one_of_its_own_copy()
+    {
+        var template = SceneObject.NewTemplate("Ferry");
+        var ferry = template.Add<Game_Gimmick_BoatMan>();
+        ferry.m_goShip = template.AddChild("Boat");
+
+        var copy = template.Clone().Get<Game_Gimmick_BoatMan>()!;
+
+        Assert.Same(copy.Owner.FindBelow("Boat"), copy.GetShip());
+        copy.Owner.SetActive(false);
+    }
+
+    [Fact]
+    public void A_person_keeps_the_way_it_faced_when_set_up_however_it_turns_later()
+    {
+        var person = new SceneObject("Person");
+        person.Euler = new Vector3(0, 40, 0);
+        person.Add<Game_Chara_MA_NPC>();
+        var npc = person.Add<Game_Gimmick_NPCBase>();
+        npc.Init(eFieldNPC.Talk, null, null);
+
+        person.Get<Game_Chara_MA_NPC>()!.m_rotationY = 120;
+
+        Assert.Equal(40, npc.GetDefaultRotation().Y, 3);
+    }
+
     [Fact]
     public void A_larger_bomb_is_made_larger_and_a_kind_or_level_beyond_the_tables_has_no_bomb()
     {

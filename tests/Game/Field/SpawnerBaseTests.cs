@@ -58,4 +58,13 @@ public sealed class SpawnerBaseTests : UI.ScreenTest
 
         protected override SceneObject? GetSpawnPrefabObject() => Template;
     }
+
+    [Theory]
+    [InlineData(typeof(Game_Spawner_Base), "Game/Item/Chest/Chest01")]
+    [InlineData(typeof(Game_Spawner_QuestArea), "Game/Gimmick/Gimmick_QuestArea")]
+    public void The_public_template_path_is_the_one_the_spawner_loads(Type kind, string path)
+    {
+        var spawner = (Game_Spawner_Base)root.AddChild("Spawner").Add(kind);
+        Assert.Equal(path, spawner.GetSpawnPrefabPath_Public());
+    }
 }

@@ -87,4 +87,66 @@ public sealed class TemplateSpawnerTests : UI.ScreenTest
         spawner.CheckSpecialSpawnPath();
         Assert.Equal(path, spawner.m_specialSpawnPath);
     }
+
+    [Fact]
+    public void Display_hours_set_on_a_spawner_give_its_object_a_fader_with_those_hours_and_none_when_not_used()
+    {
+        bool[] times = [true, false, true], weathers = [false, true];
+        var kept = floor.AddChild("Kept").Add<Game_Spawner_Prefab>();
+        kept.m_spawnObject = SceneObject.NewTemplate("Tree");
+        kept.SetDispArray(true, times, weathers);
+        var plain = floor.AddChild("Plain").Add<Game_Spawner_Prefab>();
+        plain.m_spawnObject = SceneObject.NewTemplate("Tree");
+        plain.SetDispArray(true, times, weathers);
+        plain.SetDispArray(false, times, weathers);
+        var made = new List<SceneObject>();
+
+        kept.Spawn(made.Add);
+        plain.Spawn(made.Add);
+        Frames(2);
+
+        var fader = made[0].Get<Game_Animal_GimmickFader>()!;
+        Assert.Equal((times, weathers), (fader.m_moveTimeArray, fader.m_moveWeatherArray));
+        Assert.Null(made[1].Get<Game_Animal_GimmickFader>());
+    }
+
+    [Fact]
+    public void A_quest_area_without_a_gimmick_spot_fades_by_the_hours_set_on_it_and_by_none_unless_set()
+    {
+        bool[] times = [false, true], weathers = [true];
+        var (faded, always) = (QuestArea("Faded"), QuestArea("Always"));
+        faded.SetDispArray(true, times, weathers);
+        var made = new List<SceneObject>();
+
+        faded.Spawn(made.Add);
+        always.Spawn(made.Add);
+
+        var fader = made[0].Get<Game_Animal_GimmickFader>()!;
+        Assert.Equal((times, weathers), (fader.m_moveTimeArray, fader.m_moveWeatherArray));
+        Assert.Null(made[1].Get<Game_Animal_GimmickFader>());
+    }
+
+    Game_Spawner_QuestArea QuestArea(string name) => floor.AddChild(name).Add<Game_Spawner_QuestArea>();
+
+    [Fact]
+    public void A_gimmick_spawner_and_a_wind_spawner_hand_back_the_gimmick_below_the_object_they_made()
+    {
+        var rockTemplate = SceneObject.NewTemplate("Rock");
+        rockTemplate.AddChild("Body").Add<Game_Gimmick_Base>();
+        var rock = floor.AddChild("Rock").Add<Game_Spawner_Gimmick>();
+        rock.m_spawnObject = rockTemplate;
+        var bushTemplate = SceneObject.NewTemplate("Bush");
+        bushTemplate.AddChild("Body").Add<Game_Gimmick_WindObject>();
+        var bush = floor.AddChild("Bush").Add<Game_Spawner_WindObject>();
+        bush.m_spawnObject = bushTemplate;
+        Assert.Equal((null, null), (rock.GetGimmick(), (Game_Gimmick_Base?)bush.GetGimmick()));
+        var made = new List<SceneObject>();
+
+        rock.Spawn(made.Add);
+        bush.Spawn(made.Add);
+        Frames(2);
+
+        Assert.Same(made[0].FindBelow("Body")!.Get<Game_Gimmick_Base>(), rock.GetGimmick());
+        Assert.Same(made[1].FindBelow("Body")!.Get<Game_Gimmick_WindObject>(), bush.GetGimmick());
+    }
 }

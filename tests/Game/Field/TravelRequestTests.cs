@@ -46,6 +46,19 @@ public sealed class TravelRequestTests : IDisposable
         Assert.True(Game_MA_GateManager.IsSameAreaRequest());
     }
 
+    [Theory]
+    [InlineData(EButtonKind.eDECIDE, true)]
+    [InlineData(EButtonKind.eCANCEL, false)]
+    public void A_fairy_circle_s_academy_question_sends_the_player_to_the_academy_only_when_decided(EButtonKind answer, bool goes)
+    {
+        Game_MA_GateManager.RequestJump(5, 1, 0);
+        Game_MA_GateManager.SetRequestEnd();
+
+        new SceneObject("Circle").Add<Game_MA_AreaChanger_Warp>().OnAcademy(answer);
+
+        Assert.Equal((goes, goes), (Game_MA_GateManager.IsExistRequest(), Game_MA_GateManager.IsRequestAcademy()));
+    }
+
     [Fact]
     public void A_gate_jump_goes_where_the_gate_leads_and_an_unknown_gate_asks_for_nothing()
     {

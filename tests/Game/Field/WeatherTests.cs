@@ -90,6 +90,27 @@ public sealed class WeatherTests : UI.ScreenTest
         Reset();
     }
 
+    [Fact]
+    public void Rain_switched_off_makes_its_effect_hidden_and_switched_on_again_shows_it()
+    {
+        SilentSound.Add();
+        new SceneObject("Effects").Add<System_EffectManager>();
+        var field = new SceneObject("Field").Add<Game_Manager>();
+        field.Owner.SetActive(false);
+        sky.RainActive(false);
+        sky.SetForceWeatherKind(eWeather.Rain);
+
+        Seconds(0.5f);
+        var rain = Assert.Single(sky.Owner.Children);
+        Assert.Equal((true, false), (sky.IsRain(), rain.IsActive));
+
+        sky.RainActive(true);
+        Assert.True(rain.IsActive);
+        sky.RainActive(false);
+        Assert.False(rain.IsActive);
+        Reset();
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData("100,0,0,0,0,100,0,0,0,0,100,0", "100,0,0,0|0,100,0,0|0,0,100,0")]

@@ -185,4 +185,27 @@ public class HelperTests
         Assert.Equal([2, 4], GameUtil.GetLowQualityItemList(items, 0, 2)!.Select(item => item.ID));
         Assert.Null(GameUtil.GetLowQualityItemList([items[2]], 0, 2));
     }
+
+    [Fact]
+    public void The_battle_area_camera_is_the_one_marked_as_the_battle_s_and_a_map_camera_does_not_take_its_place()
+    {
+        EngineLoop.Clear();
+        var battle = new SceneObject("BattleCamera");
+        var camera = battle.Add<Camera>();
+        battle.Add(new System_CameraResizer_3D { m_eCameraKind = System_CameraResizer_3D.eCameraKind.Battle });
+        var map = new SceneObject("MapCamera");
+        map.Add<Camera>();
+        map.Add(new System_CameraResizer_3D { m_eCameraKind = System_CameraResizer_3D.eCameraKind.Normal });
+
+        Assert.Same(camera, System_CameraResizer_3D.GetCamera_BA());
+        EngineLoop.Clear();
+    }
+
+    [Fact]
+    public void The_application_root_is_the_program_s_own_folder_and_asking_for_it_makes_the_client_s_folders()
+    {
+        Assert.Equal(AppContext.BaseDirectory.Replace('\\', '/').TrimEnd('/'), LocalDirectory.ApplicationRootPath);
+        Assert.All([LocalDirectory.CachesDirectoryPath, LocalDirectory.DebugDirectoryPath, LocalDirectory.PermanentDirectoryPath, LocalDirectory.TempDirectoryPath],
+            folder => Assert.True(Directory.Exists(folder), folder));
+    }
 }

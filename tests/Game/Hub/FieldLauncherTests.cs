@@ -32,6 +32,20 @@ public sealed class FieldLauncherTests : UI.ScreenTest
     }
 
     [Fact]
+    public void A_launcher_that_its_screen_never_refreshed_opens_with_the_forge_and_the_friends_locked_as_elsewhere()
+    {
+        TutorialManager.Instance.SetAllFlag(false);
+        TutorialManager.Instance.SetFlag(eTutorial.Main04_Battle011, true);
+        var launcher = Launcher();
+        Frames(1);
+
+        launcher.Open();
+
+        Assert.Equal((false, false), (launcher.m_sButtonFriend!.IsEnabled, launcher.m_sButtonComposite.IsEnabled));
+        Assert.True(launcher.m_sLockComposite!.m_goLockMark!.IsActive);
+    }
+
+    [Fact]
     public void A_screen_is_made_ready_also_when_there_is_no_player_in_the_field()
     {
         var launcher = Launcher();

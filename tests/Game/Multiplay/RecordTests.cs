@@ -278,6 +278,18 @@ public sealed class RecordTests : RoomTest
         Assert.Equal((first, 2, 4), (copy.Nested[1], first.Reads, first.Level));
     }
 
+    [Fact]
+    public void A_field_effect_made_ready_again_is_neither_created_nor_on_its_way_out()
+    {
+        var effect = new MultiPlay_FieldEffectData(MultiPlay_FieldEffectData.GetIndex_LinkChara(2, 7), 7) { IsCreated = true };
+        effect.SetDestory(true);
+        Assert.NotEqual(float.MaxValue, effect.DestroyTime);
+
+        effect.Init();
+        Assert.Equal((false, false, float.MaxValue), (effect.IsCreated, effect.IsDestroyed, effect.DestroyTime));
+        Assert.Equal(7, effect.EffectID);
+    }
+
     sealed class Counted : RealtimeView_SyncData
     {
         public int Reads;

@@ -269,4 +269,37 @@ public sealed class TreasurePreparationTests : ScreenTest
             MasterData.Wealth = loaded;
         }
     }
+
+    [Theory]
+    [InlineData(null, 0, "none")]
+    [InlineData(0, 0, "none")]
+    [InlineData(2, 0, "done")]
+    [InlineData(1, 3 * 3600 + 59 * 60, "time 3")]
+    public void The_formation_block_shows_the_mark_of_an_idle_or_finished_exploration_and_the_hours_left_of_a_running_one(int? state, int left, string shown)
+    {
+        var root = new SceneObject("Formation");
+        var block = new TreasureTargetInfoBase.Formation
+        {
+            sTime = root.AddChild("Time").AddChild("Label").Add<Label>(), goNone = root.AddChild("None"), goDone = root.AddChild("Done"),
+        };
+        block.Init(state is { } sts ? new HuntInfo { STS = sts, LEFTTM = left } : null);
+
+        var seen = new[] { block.sTime.Owner.Parent!.IsActive ? $"time {block.sTime.Text}" : null, block.goNone.IsActive ? "none" : null, block.goDone.IsActive ? "done" : null };
+        Assert.Equal([shown.Replace("3", 3.ToString("c"), StringComparison.Ordinal)], seen.OfType<string>());
+    }
+
+    [Fact]
+    public void A_member_s_bonus_marks_go_all_at_once_when_reset()
+    {
+        var root = new SceneObject("Member");
+        var chara = root.Add<TreasurePartyEditChara>();
+        (chara.m_goBonusRoot, chara.m_iChara) = (root.AddChild("Bonus"), 3);
+        chara.m_agoBonus = [chara.m_goBonusRoot.AddChild("First"), chara.m_goBonusRoot.AddChild("Second")];
+        chara.SetBonus([[3], [1, 3]]);
+        Assert.True(chara.m_goBonusRoot.IsActive && chara.m_agoBonus.All(mark => mark.IsActive));
+
+        chara.ResetBonus();
+        Assert.False(chara.m_goBonusRoot.IsActive);
+        Assert.DoesNotContain(chara.m_agoBonus, mark => mark.IsActive);
+    }
 }

@@ -90,4 +90,50 @@ public sealed class ChatManagerTests : ScreenTest
         var edges = lines.Select(line => line.m_scrSpriteArray![(int)Game_UI_Chat_Window_Log_Player.eSprite.Baloon]!.WorldBox.Min.X).ToList();
         Assert.All(edges, edge => Assert.Equal(edges[0], edge, 3));
     }
+
+    [Fact]
+    public void The_phrase_count_follows_the_window_s_tab_and_each_tab_names_its_own()
+    {
+        var loaded = MasterData.Chat;
+        MasterData.Chat = new MasterChat
+        {
+            List = [new() { iId = 101, eTab = eChatTab.Useful, strMessage = "好的！" }, new() { iId = 102, eTab = eChatTab.Useful, strMessage = "謝謝" },
+                new() { iId = 201, eTab = eChatTab.Battle, strMessage = "加油" }],
+        };
+        try
+        {
+            var chat = Spawn();
+            chat.SetFade(false);
+            chat.SetZoredo(true);
+            Frames(9);
+            var window = chat.m_scrWindow!;
+            Assert.Equal([eChatTab.Useful, eChatTab.Communication, eChatTab.Field, eChatTab.Battle, eChatTab.Stamp, eChatTab.Log],
+                window.m_scrToggleArray.Select(toggle => toggle.GetTabKind()));
+
+            Assert.Equal(2, chat.GetPhraseListCount());
+            window.ChangedWindow(eChatTab.Battle);
+            Assert.Equal(1, chat.GetPhraseListCount());
+            window.ChangedWindow(eChatTab.Log);
+            Assert.Equal(0, chat.GetPhraseListCount());
+        }
+        finally
+        {
+            MasterData.Chat = loaded;
+        }
+    }
+
+    [Fact]
+    public void A_change_of_room_marks_the_window_s_log_to_be_built_again()
+    {
+        var chat = Spawn();
+        chat.SetFade(false);
+        chat.SetZoredo(true);
+        Frames(9);
+        var log = chat.m_scrWindow!.m_scrWindow_Log;
+        Assert.True(log.m_bInitialized);
+
+        chat.m_scrWindow.SetZoredo(false);
+
+        Assert.False(log.m_bInitialized);
+    }
 }

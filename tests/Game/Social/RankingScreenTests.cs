@@ -50,6 +50,62 @@ public sealed class RankingScreenTests : NetTest
         Assert.False(screen.IsExistRanking((eRankingType)99, 0));
     }
 
+    [Fact]
+    public void A_tab_switched_off_takes_its_button_toggle_and_followers_with_it_and_the_screens_own_switches_leave_all_as_it_was()
+    {
+        var screen = Spawn();
+        screen.m_goScreenRoot.SetActive(true);
+        List<Component> all = [.. screen.m_sBoard.m_asFilterTab, .. screen.m_sReward.m_asTab];
+        static string Of(Component tab) => $"{Enabled(tab.Get<Button>())}{tab.Get<Toggle>()!.Enabled}{Enabled(tab.Get<ToggledObjects>())}";
+        string Switches() => string.Join(' ', all.Select(Of));
+        var before = Switches();
+
+        screen.SetEnableTab(false);
+        screen.m_sBoard.SetEnableTab(false);
+        screen.m_sReward.SetEnableTab(false);
+        screen.m_sReward.OnBringInEnd();
+        Assert.Equal(before, Switches());
+
+        var (filter, reward) = (screen.m_sBoard.m_asFilterTab[0], screen.m_sReward.m_asTab[0]);
+        filter.SetEnable(false);
+        reward.SetEnable(false);
+        foreach (var tab in new Component[] { filter, reward })
+        {
+            Assert.False(tab.Get<Toggle>()!.Enabled);
+            Assert.NotEqual(true, Enabled(tab.Get<Button>()));
+            Assert.NotEqual(true, Enabled(tab.Get<ToggledObjects>()));
+        }
+        filter.SetEnable(true);
+        reward.SetEnable(true);
+        Assert.Equal(before, Switches());
+    }
+
+    static bool? Enabled(Button? button) => button == null ? null : button.IsEnabled;
+
+    static bool? Enabled(ToggledObjects? followers) => followers == null ? null : followers.Enabled;
+
+    [Fact]
+    public void The_latest_page_is_active_while_its_root_shows()
+    {
+        var latest = Spawn().m_sLatest;
+        latest.SetActive(true);
+        Assert.True(latest.IsActive());
+        latest.SetActive(false);
+        Assert.False(latest.IsActive());
+    }
+
+    [Fact]
+    public void The_reward_bar_s_check_shows_one_character_reward_of_character_three()
+    {
+        var screen = Spawn();
+        screen.m_goScreenRoot.SetActive(true);
+        var bar = screen.Owner.GetAllBelow<RankingRewardBarBase>(includeInactive: true).First();
+        bar.Test();
+        var shown = bar.m_scrItemBarAry.Where(icon => icon.Owner.IsActive).ToList();
+        Assert.Equal(3, Assert.Single(shown).CharaDF);
+        Assert.Equal(eRewardType.Chara, bar.m_eRewardTypeAry[0]);
+    }
+
     static RankingRewardInfo Band(int from, int to) => new() { RANK_MIN = from, RANK_MAX = to, BD_SCORE = 100, REW = [] };
 
     [Fact]

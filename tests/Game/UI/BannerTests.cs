@@ -14,6 +14,16 @@ public sealed class BannerTests : ScreenTest
     }
 
     [Fact]
+    public void A_quest_reached_with_its_detail_is_announced_as_reached_not_as_cleared()
+    {
+        var guide = Prefab.Spawn<GuideManager>(Game_UI_Common.AlwaysFolder + nameof(GuideManager), Root);
+        guide.Init(new QuestComplete { QST = new() { NAME = "藥草" } }, new QuestDetail());
+        guide.Init([new QuestComplete { QST = new() { NAME = "圍牆" } }]);
+
+        Assert.Equal(["『藥草』已達成！", "『圍牆』已完成！"], Watch(seconds: 6));
+    }
+
+    [Fact]
     public void Withdrawing_the_shown_message_does_not_cost_the_next_one_its_turn()
     {
         var information = Prefab.Spawn<InformationManager>("System/Services/InformationManager", Root);

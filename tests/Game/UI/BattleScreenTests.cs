@@ -56,6 +56,26 @@ public sealed class BattleScreenTests : ScreenTest
     }
 
     [Fact]
+    public void A_skill_banner_is_finished_only_once_its_coming_in_or_going_out_has_played()
+    {
+        var hud = Prefab.Spawn<Game_UI_BA_Manager>(FieldScene.BattleAreaFolder + "UI_BattleHud", Root);
+        var banner = hud.m_skillNameScr;
+        Assert.False(banner.Owner.IsActive);
+
+        banner.SetInfo("火焰彈");
+        banner.Bringin();
+        Assert.False(banner.IsFinished);
+        Seconds(1.5f);
+        Assert.True(banner.IsFinished);
+        Assert.Contains("火焰彈", Seen);
+
+        banner.Dismiss();
+        Assert.False(banner.IsFinished);
+        Seconds(1.5f);
+        Assert.True(banner.IsFinished);
+    }
+
+    [Fact]
     public void The_hub_places_an_attack_mark_over_its_point_counts_a_chain_and_adds_a_panel_row()
     {
         var camera = BuiltIn.Require<SceneObject>(FieldScene.BattleAreaFolder + "BattleCamera").Clone(Root).Get<Game_BA_CameraManager>()!;

@@ -53,6 +53,36 @@ public sealed class SmallWidgetTests : ScreenTest
     }
 
     [Fact]
+    public void A_screen_handed_to_the_shared_root_keeps_its_place_on_screen_and_takes_the_shared_layer()
+    {
+        var common = Prefab.Spawn<Game_UI_Common>("System/Services/Game_UI_Common", Root);
+        common.Owner.LocalPosition = new Vector3(50, 60, 0);
+        var (popup, banner) = (Root.AddChild("Popup"), Root.AddChild("Banner"));
+        (popup.Position, banner.Position) = (new Vector3(120, -40, 0), new Vector3(-300, 200, 0));
+        popup.Layer = banner.Layer = Layers.Dialog;
+
+        common.RegistUI(popup, always: false);
+        common.RegistUI(banner, always: true);
+
+        Assert.Equal((common.m_trCancelEnableRoot, common.m_trAlwaysRoot), (popup.Parent, banner.Parent));
+        Assert.True(Vector3.Distance(new Vector3(120, -40, 0), popup.Position) < 0.01f && Vector3.Distance(new Vector3(-300, 200, 0), banner.Position) < 0.01f);
+        Assert.Equal((common.Owner.Layer, common.Owner.Layer), (popup.Layer, banner.Layer));
+    }
+
+    [Fact]
+    public void Tidying_the_shared_screens_lists_drops_the_empty_entries_and_keeps_the_order()
+    {
+        var common = Prefab.Spawn<Game_UI_Common>("System/Services/Game_UI_Common", Root);
+        var (first, second, third) = (SceneObject.NewTemplate("First"), SceneObject.NewTemplate("Second"), SceneObject.NewTemplate("Third"));
+        (common.m_agoCreatePrefabs, common.m_agoCreateAlwaysPrefabs) = ([null, first, null, second], [third, null]);
+
+        common.AdjustList();
+
+        Assert.Equal([first, second], common.m_agoCreatePrefabs);
+        Assert.Equal([third], common.m_agoCreateAlwaysPrefabs);
+    }
+
+    [Fact]
     public void A_slot_makes_its_window_once_and_anew_after_letting_it_go()
     {
         var common = Prefab.Spawn<Game_UI_Common>("System/Services/Game_UI_Common", Root);

@@ -36,6 +36,22 @@ public class CodecTests
     public void Longer_forms_and_unknown_slots_are_read(string bytes) => Assert.Equal(5, Decode<ResponseBase>(bytes).DF);
 
     [Fact]
+    public void A_type_named_while_running_is_written_and_read_as_its_typed_methods_do()
+    {
+        var item = new PartyItemInfo.EnableItem { DF = 5 };
+        // Types as the relay and the world hold them, read from a table while running.
+        Type common = typeof(ResponseBase), named = typeof(Named);
+
+        Assert.Equal(WireCodec.Encode<ResponseBase>(item), WireCodec.Encode(common, item));
+        Assert.Equal(WireCodec.Encode(item), WireCodec.Encode(item.GetType(), item));
+        Assert.Equal(Bytes("C0"), WireCodec.Encode(named, null));
+        var read = Assert.IsType<Named>(WireCodec.Decode(named, Bytes("82 A470617468 A161 A473697A65 09")));
+        Assert.Equal(("a", 9), (read.path, read.size));
+        Assert.Null(WireCodec.Decode(named, Bytes("C0")));
+        Assert.Contains(nameof(Named), Assert.Throws<WireFormatException>(() => WireCodec.Decode(named, Bytes("A161"))).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Skipping_ends_where_the_next_record_begins() =>
         Assert.Equal([1, 2], Decode<UnlockAreaList>("91 92 93 01 82 01 91 02 03 04 C0 91 02").LIST!.Select(area => area.DF));
 

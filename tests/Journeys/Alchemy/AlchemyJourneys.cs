@@ -39,6 +39,12 @@ public sealed class AlchemyJourneys : ItemJourney
         Assert.Equal((Burr, 40), player.InGame(() => (Detail()!.Info!.DF, Detail()!.Info!.QTY)));
         player.Tap(957, 91).Until(() => player.InGame(() => Detail() is not { Owner.IsActiveInHierarchy: true }), "the detail to close");
 
+        // The back key closes it as well, and only it.
+        player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.OnMaterialDetailFromID(candidate));
+        player.Until(() => player.InGame(() => Detail() is { Owner.IsActiveInHierarchy: true }), "the candidate's detail").Seconds(0.5f);
+        player.Back().Until(() => player.InGame(() => Detail() is not { Owner.IsActiveInHierarchy: true }), "the detail to close on the back key");
+        Assert.True(player.Seconds(0.5f).CanSee("開始調合"));
+
         // A number that no candidate has opens nothing.
         player.InGame(() => Scenes.Find<AlterExecuteWindow>()!.OnMaterialDetailFromID(-5));
         player.Seconds(0.5f);

@@ -9,6 +9,27 @@ public sealed class BattleJoinJourneys : Journey
     const int RainBell = 10500003;
 
     [Fact]
+    public void A_join_refreshes_an_enemy_to_its_master_stats_at_the_new_level_and_keeps_its_aim() => Assert.Equal(
+        ["4101 2 8 full 9", "dex kept", "skills kept"],
+        Enter().InGame(() =>
+        {
+            var master = MasterData.Enemy.Find(Golem)!;
+            var enemy = new MultiPlay_EnemyMemberData(new BattleEnemyInfo { DF = Golem, NO = 1, LV = 3, DR = 0, SPEC = master.GetParam(3)! });
+            var skills = enemy.ActiveSkillList().Select(skill => skill.id).ToArray();
+            (enemy.HP, enemy.Dex) = (1, 777);
+
+            enemy.MultiPlay_EnemyMemberDataUpadateJoin(new BattleEnemyInfo { DF = Golem, NO = 2, LV = 8, DR = 9, SPEC = new CharaSpec() });
+            var at8 = master.GetParam(8)!;
+            var stats = at8.HP != master.GetParam(3)!.HP && enemy.HP == at8.HP && enemy.HPMax == at8.HP && enemy.Atk == at8.SATK && enemy.MagicDef == at8.MDEF && enemy.ActionSpeed == at8.SPD;
+            return new[]
+            {
+                $"{enemy.DF} {enemy.Index} {enemy.Level} {(stats ? "full" : "stale")} {enemy.DropItem}",
+                enemy.Dex == 777 ? "dex kept" : $"dex {enemy.Dex}",
+                skills.SequenceEqual(enemy.ActiveSkillList().Select(skill => skill.id)) ? "skills kept" : "skills changed",
+            };
+        }));
+
+    [Fact]
     public void A_player_who_walks_up_to_a_fighting_member_joins_and_both_queues_take_both_reservations()
     {
         var players = InTheUpperMeadow(Enter());

@@ -140,6 +140,22 @@ public sealed class DungeonJourneys : Journey
     }
 
     [Fact]
+    public void A_floor_built_again_without_a_seed_draws_a_new_one_and_lies_otherwise()
+    {
+        var player = AtTheArch(Enter()).Tap("確定");
+        OnFloor(player, 1);
+        var laid = new List<string> { Layout(player) };
+        for (var again = 0; again < 2; again++)
+        {
+            player.InGame(() => Game.KRN.DungeonManager.SharedInstance!.Init());
+            player.Until(() => player.InGame(() => !Game.KRN.DungeonManager.SharedInstance!.IsGenerate && Game.KRN.DungeonManager.DungeonRoot != null), "the floor built");
+            laid.Add(Layout(player));
+        }
+
+        Assert.Distinct(laid);
+    }
+
+    [Fact]
     public void A_second_player_is_offered_the_first_ones_floor_once_it_has_been_there_and_finds_the_same_layout()
     {
         Player[] players = [Enter(), Playtest.Player(2).Enter()];

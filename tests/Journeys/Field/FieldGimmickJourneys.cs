@@ -14,7 +14,7 @@ public sealed class FieldGimmickJourneys : Journey
         Assert.False(player.InGame(() => Portal().IsUnlock() || Portal().m_goLight!.IsActive));
 
         // The first portal opened explains them, and the banner follows.
-        player.Walk("Game_Gimmick_Portal").Sees("開放").Tap("開放").Sees("穿過傳送門");
+        player.Walk("Game_Gimmick_Portal").Sees("開放").Tap("開放").Sees("這裡就成了傳送點");
         Assert.True(player.InGame(() => Portal().IsUnlock() && Portal().m_goLight!.IsActive && !Portal().IsEnable()));
         player.Tap("確認").Sees("傳送點已經開放");
         Assert.Contains(UpperGate, player.Stored.Unlocks.Gates);

@@ -174,8 +174,10 @@ public sealed class FieldHudJourneys : Journey
         // lands where the closed launcher's drawer waits, faded out, which takes no touch.
         player.Walk(21.5f, -10);
         TapGround(player, 24.6f, -10);
-        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsAutoMove()), "the walk to start", 2);
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.AutoMove_EnableFlag), "the walk to start", 2);
+        player.Until(() => player.InGame(() => Game_Chara_MA_Player.GetInst()!.AutoMoveStart), "the walk's path to be found", 2);
         player.Until(() => !player.InGame(() => Game_Chara_MA_Player.GetInst()!.IsAutoMove()), "the walk to the edge", 15);
+        Assert.False(player.InGame(() => Game_Chara_MA_Player.GetInst()!.AutoMoveStart));
         Assert.InRange(Feet(player).X, 22.5f, 24);
         Assert.InRange(player.InGame(() => Game_MA_CameraManager.GetInst()!.Owner.Position.X), 15, 21.01f);
     }

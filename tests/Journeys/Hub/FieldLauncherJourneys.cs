@@ -18,6 +18,25 @@ public sealed class FieldLauncherJourneys : Journey
     }
 
     [Fact]
+    public void Room_alchemy_shows_the_room_the_alchemy_pose_and_puts_the_chat_aside_until_the_field_takes_over_again()
+    {
+        var player = Enter(Save.Late).Travel(1);
+        Assert.True(player.InGame(() => RealtimeView_MultiPlay.IsMultiPlay));
+
+        var (pose, chat) = player.InGame(() =>
+        {
+            Game_UI_MA_Manager.GetInst()!.m_launcher!.OnAlchemyCoop();
+            return (RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.GetAnimationBool("IsAlchemy"), Game_UI_Chat_Manager.GetInst()!.m_eMode);
+        });
+        Assert.Equal((true, Game_UI_Chat_Manager.eMode.UI), (pose, chat));
+
+        // It opens no screen of its own, so the next look at the open screens gives the field back.
+        player.Until(() => player.InGame(() => Game_Manager.AllowsMoving()), "movement to come back");
+        Assert.Equal((false, Game_UI_Chat_Manager.eMode.Field), player.InGame(() =>
+            (RealtimeView_MultiPlay.CurrentCharaData!.CharaMA!.GetAnimationBool("IsAlchemy"), Game_UI_Chat_Manager.GetInst()!.m_eMode)));
+    }
+
+    [Fact]
     public void A_salve_for_each_hurt_member_heals_them_and_a_protected_one_asks_first()
     {
         var player = Enter(Save.Early).Travel(1).InGame(() =>

@@ -163,6 +163,34 @@ public sealed class BagJourneys : ItemJourney
         player.Back().StopsSeeing("銀湯匙");
     }
 
+    [Fact]
+    public void Each_mode_of_the_bag_offers_only_what_it_can_act_on_and_the_list_counts_its_tab()
+    {
+        const int Keepsake = 60010001;
+        var player = EnterWith((10490001, 70), (Berry, 50), (Keepsake, 1), (Sword, 40));
+        (string[] Offered, int Shown) Open(InventoryListManager.EInventoryEditKind mode, EInventoryMainTabKind tab) => player.InGame(() =>
+        {
+            var bag = Game_UI_Common.Inventory;
+            if (!bag.IsActive)
+                bag.Init(GameStateManager.Instance.Inventory, InventoryListManager.EInventoryEditKind.eLIST, true);
+            bag.SetMode(mode);
+            bag.m_sList.Init(tab);
+            return (bag.GetInventoryList().Select(item => item.EC != 0 ? "worn" : item.DF.ToString()).Order().ToArray(), bag.m_sList.ItemNum);
+        });
+
+        // Restoring needs ingredients to give back, selling a price; neither touches what a character wears.
+        Assert.Equal(["10490001", $"{Sword}"], Open(InventoryListManager.EInventoryEditKind.eRESTORE, EInventoryMainTabKind.eALL).Offered);
+        var selling = Open(InventoryListManager.EInventoryEditKind.eDISPOSE, EInventoryMainTabKind.eITEM);
+        Assert.Equal([$"{Berry}", "10490001", $"{Sword}"], selling.Offered);
+        Assert.Equal(2, selling.Shown);
+
+        var listed = Open(InventoryListManager.EInventoryEditKind.eLIST, EInventoryMainTabKind.eALL);
+        Assert.Equal([$"{Berry}", "10490001", $"{Sword}", $"{Keepsake}"], listed.Offered.Where(item => item != "worn"));
+        Assert.True(listed.Offered.Count(item => item == "worn") > 1, "the characters' own equipment is listed too");
+        Assert.Equal(listed.Offered.Length, listed.Shown);
+        Assert.Equal(ESortKind.eGET, player.InGame(() => Game_UI_Common.Inventory.m_sList.GetDefaultSortKind()));
+    }
+
     static int Selected(Player player) => player.InGame(() => Game_UI_Common.Inventory.m_sList.SelectList.Count);
 
     static bool[] Arrows(Player player) => player.InGame(() =>

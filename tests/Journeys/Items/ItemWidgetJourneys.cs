@@ -6,6 +6,7 @@ public sealed class ItemWidgetJourneys : ItemJourney
     static List<InventoryInfo>? picked;
     static int gotoAlter;
     static ItemBar? chosen;
+    static List<int>? kinds;
 
     static SceneObject Root => Game_UI_Common.Instance.m_trAlwaysRoot;
     static ItemSelectWindow Picker => Root.GetBelow<ItemSelectWindow>(includeInactive: true)!;
@@ -256,6 +257,104 @@ public sealed class ItemWidgetJourneys : ItemJourney
             return chosen.m_sSubInfo.m_goNewMark.IsActive;
         }));
     }
+
+    [Fact]
+    public void An_empty_equipment_row_shows_the_mark_of_its_slot_and_its_stars_come_and_go() => Assert.Equal(
+        ["2001", "2012", "3001", "3002", "4001", "4001", "4001", "0000", "empty", "stars hidden", "stars shown"],
+        Enter().InGame(() =>
+        {
+            var row = ItemBarEquip.Create(Root);
+            row.Init(new InventoryInfo { DF = 20010002, QTY = 100 });
+            var icons = Enumerable.Range(0, 8).Select(part =>
+            {
+                row.InitNone((EEquipPart)part);
+                return row.m_sCategoryIcon.SpriteName.Replace("icon_item_category_", "", StringComparison.Ordinal);
+            });
+            var result = icons.ToList();
+            result.Add(!row.m_sName.Owner.IsActive && row.m_sNameQualityNone.Owner.IsActive && row.m_sNameQualityNone.Text == "---" ? "empty" : "named");
+            row.DispLimitBreak = false;
+            result.Add(row.m_sLimitBreak.Owner.IsActive ? "stars shown" : "stars hidden");
+            row.DispLimitBreak = true;
+            result.Add(row.m_sLimitBreak.Owner.IsActive ? "stars shown" : "stars hidden");
+            return result.ToArray();
+        }));
+
+    [Fact]
+    public void An_equipment_cell_looks_the_same_whether_enabled_or_worn()
+    {
+        var shown = Enter().InGame(() =>
+        {
+            var cell = ItemDetailEquipmentMini.Create(Root);
+            cell.Init(EEquipPart.eWEAPON, new InventoryInfo { DF = 20010002, QTY = 100, TRT = 5011 }, 1);
+            string Look() => string.Join(' ', cell.Owner.GetAllBelow<SceneObject>(includeInactive: true).Select(part => part.IsActive ? "1" : "0"))
+                + string.Join(' ', cell.Owner.GetAllBelow<Label>(includeInactive: true).Select(label => label.Text + label.Color));
+            var before = Look();
+            cell.SetEnable(false);
+            cell.SetEquip(true);
+            var after = Look();
+            cell.SetEnable(true);
+            cell.SetEquip(false);
+            return (before, after, again: Look());
+        });
+        Assert.Equal(shown.before, shown.after);
+        Assert.Equal(shown.before, shown.again);
+    }
+
+    [Fact]
+    public void The_filter_button_names_its_sub_category_and_shows_an_icon_unless_it_narrows_to_nothing() => Assert.Equal(
+        [$"{ItemListFilterDefine.GetSubcategoryName(ESubCategory.eSWORD)} icon_item_category_{(int)ESubCategory.eSWORD}", $"{ItemListFilterDefine.GetSubcategoryName(ESubCategory.eALL)} -"],
+        Enter().InGame(() =>
+        {
+            var ui = new Layout<ItemListFilterButton>(SceneObject.NewTemplate("Filter"));
+            ItemListFilterButton.Build(ui, ui.Part);
+            ui.Finish();
+            var button = Util.InstantiateInChildren(ui.Object, Root).GetBelow<ItemListFilterButton>()!;
+            string Shown() => $"{button.m_sTitle.Text} {(button.m_sCategoryIcon.Owner.IsActive ? button.m_sCategoryIcon.SpriteName : "-")}";
+            button.Init((int)ESubCategory.eSWORD);
+            var sword = Shown();
+            button.Init((int)ESubCategory.eALL);
+            return new[] { sword, Shown() };
+        }));
+
+    [Fact]
+    public void The_kind_picker_offers_each_item_of_its_list_once_and_reports_the_one_kind_chosen()
+    {
+        var player = WithPicker(EnterWith((Berry, 20), (Mushroom, 50), (Berry, 60)));
+        player.InGame(() =>
+        {
+            Picker.InitKind(Mushroom, Bag, chosen => kinds = chosen);
+            Picker.SetStrageKind(2);
+        }).Seconds(1);
+        string[] Cells() => player.InGame(() => Picker.GetAllBelow<ItemSelectPageKindItem>().Where(cell => cell.Owner.IsActive)
+            .Select(cell => $"{cell.Master.DF}{(cell.Select ? "*" : "")}").ToArray());
+        Assert.Equal([$"{Berry}", $"{Mushroom}*"], Cells());
+
+        player.Tap("紅莓");
+        Assert.Equal([$"{Berry}*", $"{Mushroom}"], Cells());
+        player.Tap("確定").StopsSeeing("選擇道具").Seconds(0.5f);
+        Assert.Equal([Berry], player.InGame(() => kinds));
+    }
+
+    [Fact]
+    public void The_picker_s_master_item_is_that_of_its_first_chosen_item_and_a_cell_shows_whether_it_is_new()
+    {
+        var player = WithPicker(EnterWith((Berry, 20), (Mushroom, 10), (Mushroom, 30)));
+        player.InGame(() => Picker.Init(false, Bag, [Bag.Last()], 1, items => picked = items)).Seconds(1);
+        Assert.Equal(Mushroom, player.InGame(() => Picker.MasterItem!.DF));
+
+        var root = new SceneObject("Cell");
+        var cell = root.Add<ItemSelectItemBase>();
+        cell.m_goNewIcon = root.AddChild("New");
+        cell.New = false;
+        Assert.Equal((false, false), (cell.New, cell.m_goNewIcon.IsActive));
+        cell.New = true;
+        Assert.Equal((true, true), (cell.New, cell.m_goNewIcon.IsActive));
+    }
+
+    [Fact]
+    public void A_bag_s_dump_counts_each_of_its_lists() => Assert.Equal(
+        "CON 2, RCK 1, EQU 0, CD_EQU 0",
+        new InventoryList { CON = [new InventoryInfo(), new InventoryInfo()], RCK = [new InventoryInfo()], EQU = [] }.Dump());
 
     static Player WithPicker(Player player) => player.InGame(() =>
     {

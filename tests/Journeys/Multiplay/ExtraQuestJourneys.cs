@@ -33,7 +33,10 @@ public sealed class ExtraQuestJourneys : Journey
     public void The_room_s_member_panels_withdraw_and_say_when_they_have()
     {
         var owner = Enter(Save.Late);
+        // The shared screens hold the one room scene, put away until the lobby opens.
+        Assert.False(owner.InGame(() => Game_UI_Common.ExqRoom.Owner.IsActiveInHierarchy));
         CreateRoom(OpenLobby(owner));
+        Assert.True(owner.InGame(() => Game_UI_Common.ExqRoom.Owner.IsActiveInHierarchy && ExqRoomPartyManager.GetInst()!.Owner.IsBelow(Game_UI_Common.ExqRoom.Owner)));
         owner.Until(() => owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.IsAnimEnd()), "the panels to come in");
 
         owner.InGame(() => ExqRoomPartyManager.GetInst()!.m_sMemberList.Dismiss());

@@ -203,6 +203,10 @@ public sealed class QuestBoardJourneys : QuestJourney
         Assert.False(player.CanSee("星夜祭的星砂"));
         player.Tap("Back").Until(() => player.CanTap("Event2"));
 
+        // The board keeps the last event it listed once it closes.
+        player.Tap("Back").Until(() => !player.InGame(() => Scenes.Find<QuestListWindow>() != null), "the board to close");
+        Assert.Equal(1, player.InGame(QuestListWindow.GetLastEventID));
+
         player.Restart().Enter().OpenMenu("活動任務").Until(() => player.CanTap("Event2"));
         Assert.Equal([false, true], NewMarks(player));
     }

@@ -27,7 +27,9 @@ public sealed class HillJourneys : Journey
 
         // A student is met by the meadow's jellies before going back: the first won battle opens the training on the field.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
-        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        // The menu that the party was opened from went with it: the field is the student's again.
+        player.Until(() => player.CanTap("launch_menu") && !player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.IsOpen),
+            "the field to be the student's");
         for (var wait = 0; wait < 20 && !player.InGame(Bumping.IsBattle); wait++)
             player.Seconds(1);
         // One drag from where the student stands towards the jelly as it is seen, past the villager by the road, who is on the way.
@@ -103,7 +105,9 @@ public sealed class HillJourneys : Journey
 
         // The first errand of free play: the principal's message, taken on the meadow, is for the elder, who is found in his village.
         player.Until(() => player.CanTap("Back"), "the party to be left").Tap("Back");
-        player.Until(() => player.CanTap("launch_menu"), "the menu to respond").Tap("launch_menu");
+        // The menu that the party was opened from went with it: the field is the student's again.
+        player.Until(() => player.CanTap("launch_menu") && !player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.IsOpen),
+            "the field to be the student's");
         player.Walk(3, -14.3f).Sees("對話").Tap("對話");
         Talk(player, () => player.CanTap("Accept"));
         player.Sees("院長的口信").Tap("Accept").Sees("放棄").Tap("Close");
@@ -986,6 +990,20 @@ public sealed class HillJourneys : Journey
         Assert.True(player.InGame(() => OnScreen.IsDrawnOver(Scenes.Find<Game_UI_MA_Manager>()!.m_gateButton.GetBelow<Label>()!.Owner,
             Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_goRoot.GetBelow<Widget>()!.Owner)),
             "The arrow to the teacher is drawn over the 地圖 button.");
+        // And wherever a place lies, the arrow waiting at the screen's edge gives way to the HUD's buttons and panels: an arrow half under
+        // a button reads as neither.
+        var teachers = player.InGame(() => Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_vTarget);
+        var lying = new List<string>();
+        for (var bearing = 0; bearing < 360; bearing += 5)
+        {
+            var radians = float.DegreesToRadians(bearing);
+            player.InGame(() => Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_vTarget =
+                Game_Chara_MA_Player.GetInst()!.Owner.Position + new Vector3(40 * MathF.Cos(radians), 0, 40 * MathF.Sin(radians)));
+            lying.AddRange(player.Frames(2).InGame(ArrowLiesOn).Select(part => $"{bearing}°: {part}"));
+        }
+
+        player.InGame(() => Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_vTarget = teachers);
+        Assert.True(lying.Count == 0, $"The arrow at the screen's edge lies on the HUD's parts: {string.Join("; ", lying.Take(6))}.");
         Assert.True(player.InGame(() => TutorialManager.Instance.GetFlag(eTutorial.Main03_Pickup002)));
         return player;
     }
@@ -1075,6 +1093,13 @@ public sealed class HillJourneys : Journey
         var target = Spaces.WidgetBounds(detail.m_sClearInfo.Owner, root);
         var (spare, gap) = (target.Min.Y - frame.Min.Y, frame.Min.Y - close.Max.Y);
         return spare < 50 && Math.Abs(gap - QuestSingleWindow.CloseGap) < 1 ? "" : $"{spare} units below the target, the button {gap} below the window";
+    }
+
+    /// <summary>The boxes of the HUD's buttons and panels that the arrow towards the teacher lies on.</summary>
+    static List<string> ArrowLiesOn()
+    {
+        var box = Spaces.WidgetBounds(Scenes.Find<TargetArrowManager>()!.m_vObjectList.First(arrow => arrow.ID == 1).m_goRoot, null);
+        return [.. Scenes.Find<Game_UI_MA_Manager>()!.Parts.Where(part => part.Overlaps(box)).Select(part => part.ToString())];
     }
 
     /// <summary>The field's arrow that the gathering lesson sets towards the teacher's bench.</summary>

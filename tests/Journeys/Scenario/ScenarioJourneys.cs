@@ -297,7 +297,7 @@ public sealed class ScenarioJourneys : Journey
             .Until(() => player.InGame(() => ADVManager.Instance.NowOrder != eFIELD_PICTURE), "the tap to end the title", seconds: 2);
         Assert.True(player.InGame(() => TitleClip == null && LoadingManager.IsEnd));
 
-        player.Sees("原來這片草原這麼大");
+        player.Sees("整片草原都看得見");
         player.Tap(640, 300).Frames(6).Tap(640, 300).Until(() => player.InGame(() => ADVManager.IsEnd), "the scene to end", 30);
         Assert.False(player.InGame(() => PlayerHidden));
         Assert.DoesNotContain("翅膀都沾滿麵粉了", player.InGame(() => UI().m_sLog.m_sContent.Text));

@@ -27,6 +27,7 @@ public sealed class GachaJourneys : Journey
         player.Until(() => player.CanTap("Skip"), "the second draw").Tap("Skip");
         player.Until(() => player.CanTap("MultiReceive"), "the second result", 30).Tap("MultiReceive").Sees("領取道具嗎？").Tap("確定");
         player.Sees("第3次", 30);
+        Assert.Equal([3], player.InGame(() => Scenes.FindAll<ShopGachaPriceItem>().Where(item => item.Owner.IsActiveInHierarchy).Select(item => item.Step).Distinct().ToArray()));
 
         Assert.Equal(gems - 150 - 300, player.Stored.Wallet[EWealthKind.eCALL]);
         Assert.Null(player.Stored.Inventory.Find(switched[0]));
@@ -215,6 +216,16 @@ public sealed class GachaJourneys : Journey
         });
         Assert.Equal(drawn, shown);
         Assert.Equal(drawn, decomposed);
+
+        // A slot's buttons are switched off and on together.
+        string Switches() => player.InGame(() => string.Join(' ', Scenes.FindAll<GachaDirMultiItem>().Where(slot => slot.Owner.IsActive)
+            .Select(slot => string.Concat(slot.GetAllBelow<Button>(includeInactive: true).Select(button => button.Enabled ? '1' : '0')))));
+        var before = Switches();
+        Assert.Contains('1', before);
+        player.InGame(() => Scenes.FindAll<GachaDirMultiItem>().Where(slot => slot.Owner.IsActive).ToList().ForEach(slot => slot.SetEnableButton(false)));
+        Assert.DoesNotContain('1', Switches());
+        player.InGame(() => Scenes.FindAll<GachaDirMultiItem>().Where(slot => slot.Owner.IsActive).ToList().ForEach(slot => slot.SetEnableButton(true)));
+        Assert.Equal(before.Replace('0', '1'), Switches());
     }
 
     [Fact]
@@ -224,12 +235,32 @@ public sealed class GachaJourneys : Journey
         var player = Enter(Save.Early);
         player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Seconds(1);
         Assert.Equal([(50, true), (30, false)], player.InGame(Prices));
+        // Both are priced in gems; the second takes only paid ones.
+        Assert.Equal([(1, (int)EWealthKind.eCALL, false), (1, (int)EWealthKind.eCALL, true)], player.InGame(() => Scenes.FindAll<ShopGachaPriceItem>()
+            .Where(item => item.Owner.IsActiveInHierarchy).OrderBy(item => item.Owner.Position.X).Select(item => (item.Step, item.WealthKind, item.IsCompensation)).ToArray()));
 
         player.InGame(() => Detail().m_sList.OnSelect(Scenes.FindAll<ShopGachaListItem>().Single(item => item.Info.NAME == "轉蛋券轉蛋")));
         player.Sees("所持").Seconds(1);
         Assert.Equal([(1, false)], player.InGame(Prices));
         player.Tap("Draw").Seconds(1);
         Assert.False(player.CanSee("召喚1次"));
+    }
+
+    [Fact]
+    public void A_single_draw_of_an_item_plays_no_certain_rarity_opening_and_its_switch_turns_it_into_materials()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Seconds(1);
+        player.Tap("Draw").Sees("召喚1次").Tap("確定");
+        player.Until(() => player.CanTap("Skip"), "the skip button").Tap("Skip");
+        player.Until(() => player.CanTap("SwitchMaterial"), "the item's result", 30);
+
+        static (bool, bool) Single() => Scenes.Find<GachaDirSingle>() is var single && single != null ? (single.IsInitAnimEnd, single.IsDecompose) : (false, false);
+        Assert.Equal((true, false), player.InGame(Single));
+        player.Tap("SwitchMaterial");
+        Assert.Equal((true, true), player.InGame(Single));
+        player.Tap("SwitchMaterial");
+        Assert.Equal((true, false), player.InGame(Single));
     }
 
     static (int, bool)[] Prices() =>

@@ -32,9 +32,15 @@ public sealed class PresentJourneys : Journey
         var oldest = Oldest(player).Title;
         player.Tap("禮物").Sees(oldest);
         Assert.Equal(oldest, FirstTitle(player));
+        var dates = Dates(player);
+        Assert.True(dates.Length > 1 && dates.All(date => date.Length > 0), string.Join(", ", dates));
+        Assert.Equal(dates.Order(StringComparer.CurrentCulture), dates);
 
         player.Tap("Sort").Sees("按最新排序");
         Assert.Equal(Titles(player)[^1], FirstTitle(player));
+        var flipped = Dates(player);
+        Assert.Equal(flipped.Order(StringComparer.CurrentCulture).Reverse(), flipped);
+        Assert.NotEqual(dates[0], flipped[0]);
 
         player.Restart().Enter().Tap("禮物").Sees("最新排序").Tap("Sort").Sees("按最早排序");
         Assert.Equal(oldest, FirstTitle(player));
@@ -66,6 +72,10 @@ public sealed class PresentJourneys : Journey
     /// <summary>The stored presents' titles, oldest first.</summary>
     static string[] Titles(Player player) =>
         [.. player.Stored.State<PresentBox>().Presents.OrderBy(present => present.Sent).Select(present => present.Title)];
+
+    /// <summary>The send dates of the rows on screen, in row order.</summary>
+    static string[] Dates(Player player) => player.InGame(() => Scenes.FindAll<PresentListItem>().Where(row => row.m_sName.IsVisible)
+        .OrderBy(row => row.Owner.Name, StringComparer.Ordinal).Select(row => row.ReceiveDate).ToArray());
 
     static string Badge(Player player) => player.InGame(() => Scenes.Find<AcademyLauncher>()!.m_sPresentNum.Text);
 

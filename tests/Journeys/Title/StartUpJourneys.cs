@@ -14,7 +14,13 @@ public class StartUpJourneys : Journey
         var player = Start().Sees("一顆發光的種子").Tap(640, 360).Sees("版本 : 3.5.0");
         Continue(player).Tap("男性").Tap("輸入名字").Type("一二三四五六七八九");
         Assert.Equal("一二三四五六七", player.InGame(() => Scenes.Find<CharaSelectManager>()!.Owner.GetBelow<TextField>()!.Value));
-        player.Tap("出發").Sees("男性可以嗎？").Tap("確定");
+        player.Tap("出發").Sees("男性可以嗎？").Frames(40);
+        // The name stays in sight beside the question, so that the player sees what is being confirmed.
+        var (name, window) = player.InGame(() => (
+            OnScreen.Texts().Single(seen => seen.Text == "一二三四五六七").ScreenRect,
+            OnScreen.RectOf(Scenes.Find<DialogCommon>()!.Owner.Find("Window")!.Get<Sprite>()!)));
+        Assert.False(name.Overlaps(window), $"The name at {name} lies under the confirmation at {window}.");
+        player.Tap("確定");
 
         player.Sees("資料檢查中...").Sees("資料載入中...");
         Arrives(player, eSystemMenuKind.Academy);

@@ -131,12 +131,22 @@ public sealed class ScreenLayerJourneys : Journey
         Assert.True(player.CanTap("開始遊戲"));
     }
 
-    [Fact]
-    public void New_members_are_presented_in_turn_and_each_waits_for_the_button()
+    // The developers' entry presents the same two members.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void New_members_are_presented_in_turn_and_each_waits_for_the_button(bool developers)
     {
         var player = Enter(Save.Early);
         var names = player.InGame(() => new[] { MasterData.Chara.Find(3)!.NAME, MasterData.Chara.Find(4)!.NAME });
-        player.InGame(() => Gema_UI_MemberIn.Create(Game_UI_Common.Instance.m_trAlwaysRoot).Init([3, 4]));
+        player.InGame(() =>
+        {
+            var presentation = Gema_UI_MemberIn.Create(Game_UI_Common.Instance.m_trAlwaysRoot);
+            if (developers)
+                presentation.TextBlend();
+            else
+                presentation.Init([3, 4]);
+        });
 
         foreach (var name in names)
         {

@@ -505,6 +505,30 @@ public sealed class BattleActionTests() : WorldTest(StandingClock())
         Assert.Equal("", RespawnOf(Enter(there)));
     }
 
+    /// <summary>
+    /// A companion who fights in a battle that is still open stays with it: it is sent on no treasure hunt, at once or for its time, until
+    /// the battle is over, so that it is never paid for a battle and an exploration that it was in at once.
+    /// </summary>
+    [Theory]
+    [InlineData(eHuntReturnType.TimeElapsed)]
+    [InlineData(eHuntReturnType.Immediate)]
+    public void A_companion_fighting_in_an_open_battle_is_sent_on_no_hunt_until_it_is_over(eHuntReturnType type)
+    {
+        const int Meadow = 1, Companion = 3;
+        var client = Explorer();
+        Host.Change(client.Profile, user => user.GiveWealth(EWealthKind.eCALL, 10));
+        Assert.Contains(Host.Stored(client.Profile).Party.Formation, slot => slot.DF == Companion);
+        Start(client, Pack);
+        client.Ask(new APIExploreFieldPartyMemberChoose { Formation = [new FormationInfo { NO = 1, DF = Party.HeroId }] });
+        var form = new HuntForm { FID = 1, FRM = [new FormationInfo { NO = 1, DF = Companion }] };
+        var depart = new APIComHuntStart { HuntID = Meadow, FormID = 1, ReturnType = type, WealthDF = (int)EWealthKind.eCALL };
+
+        Assert.Equal("這個角色現在不能出發。", client.Refused(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = form }));
+        client.Ask(Finish(Pack, kills: [1, 2]));
+        client.Ask(new APIComHuntMemberChoose { HuntID = Meadow, HuntForm = form });
+        client.Ask(depart);
+    }
+
     BattleStart Start(WorldClient client, int spot)
     {
         var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = spot }).API!;

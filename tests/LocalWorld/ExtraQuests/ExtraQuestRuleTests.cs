@@ -244,6 +244,58 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>
+    /// A departure is the room's: once a member that it set out has come into the quest's field, it has got there, and its payer who gives
+    /// the quest up before coming in too is paid nothing back, while that member plays the run and is paid its clear.
+    /// </summary>
+    [Fact]
+    public void A_departure_that_a_member_it_set_out_came_in_with_is_not_paid_back_to_its_payer()
+    {
+        var (owner, guest) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"));
+        long Ether() => Host.Stored(owner.Profile).Wallet[EWealthKind.eETHER];
+        var ether = Ether();
+        InRelayRoom("party", owner, guest);
+        foreach (var client in new[] { owner, guest })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+        Hunt(guest);
+        guest.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+
+        Assert.Equal(ether - Cost, Ether());
+        Assert.Equal(EQuestSTT.Discard, Host.Stored(owner.Profile).State<QuestBook>().StateOf(Tusks));
+    }
+
+    /// <summary>
+    /// A departure that is paid back never happened for anyone: a member's own departure sets the owner out in place of the owner's, which
+    /// is paid back, and when that member gives the quest up on the way, its fare is paid back and the owner it set out is off the run too,
+    /// so nobody goes on without a fare paid.
+    /// </summary>
+    [Fact]
+    public void A_departure_paid_back_takes_off_the_run_every_member_that_it_set_out()
+    {
+        var (owner, guest) = (Play(Save.Late, "owner"), Play(Save.Late, "guest"));
+        long Ether(WorldClient client) => Host.Stored(client.Profile).Wallet[EWealthKind.eETHER];
+        var (ownerEther, guestEther) = (Ether(owner), Ether(guest));
+        InRelayRoom("party", owner, guest);
+        foreach (var client in new[] { owner, guest })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        guest.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        Assert.Equal((ownerEther, guestEther - Cost), (Ether(owner), Ether(guest)));
+        guest.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
+
+        Assert.Equal((ownerEther, guestEther), (Ether(owner), Ether(guest)));
+        owner.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Refused(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
+        owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        Assert.Equal(ownerEther - Cost, Ether(owner));
+    }
+
+    /// <summary>
     /// A run that came into its quest's field has got there for good: neither its own second departure nor its owner's makes it "on the
     /// way" again, and every quest of the area set out on arrives with it. Each give-up then waits its day and pays nothing back.
     /// </summary>
@@ -349,6 +401,22 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
 
         Assert.Equal((quarry, 26), (enemy.DF, enemy.LV));
+    }
+
+    /// <summary>The den holds the quarry only for a room that has set out on its quest: one who has only taken the quest on meets none.</summary>
+    [Fact]
+    public void The_rifts_den_holds_no_quarry_for_a_room_that_never_set_out()
+    {
+        var client = Play(Save.Late);
+        client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = client.Ask(new APIExploreRoomCreate { RoomName = "", FieldID = 51 }).API!.RID });
+
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
+        var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
+        client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
+        var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Rift, Floor = 1 }).API!.DGN.ENS!.Single();
+
+        Assert.NotEqual(1501, enemy.DF);
     }
 
     [Fact]

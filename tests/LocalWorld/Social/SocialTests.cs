@@ -164,6 +164,25 @@ public sealed class SocialTests : WorldTest
     }
 
     [Fact]
+    public void A_player_is_ranked_by_the_points_it_earned_and_not_in_a_period_that_ended_before_it_began()
+    {
+        var client = Play(Save.Early);
+        var own = Id(client);
+        var periods = client.Ask(new APIHomeRankingSummary()).API!.LIST!;
+        var latest = (int type) => periods.Where(period => period.TYPE == type).Max(period => period.CYC);
+        long Mine(int type, int cycle) => client.Ask(new APIHomeRankingTopShow { TYPE = type, Cycle = cycle }).API!.SELF!.SCORE;
+        Assert.Equal(0, Mine(1, latest(1)));
+
+        Host.Change(client.Profile, user => user.GiveWealth(EWealthKind.eCONTRIBUTION, 15));
+        var board = client.Ask(new APIHomeRankingTopShow { TYPE = 1, Cycle = latest(1) }).API!;
+        Assert.Equal(15, board.SELF!.SCORE);
+        Assert.Contains(board.LIST!, entry => entry.ID == own && entry.SCORE == 15);
+
+        // The alchemists' latest period is being tallied: it ended with last month, before this player was made.
+        Assert.Equal((0L, 0L), (Mine(2, latest(2)), Mine(1, latest(1) - 1)));
+    }
+
+    [Fact]
     public void A_board_shows_every_other_player_by_a_face_of_its_own_leader()
     {
         var client = Play(Save.Late);

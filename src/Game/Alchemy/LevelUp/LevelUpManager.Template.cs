@@ -18,7 +18,7 @@ public partial class LevelUpManager
         title.Text(Style.Display with { Size = 40 }, "等級提升！");
         levelUp.m_sCharaName = window.Text(Style.Heading).Wide().Centered().Sticking(toTop: true);
         var levels = window.Plate().AsRow(16).Centered().Padding(24, 8).Sticking(toTop: true);
-        levels.Text(Style.Body, "等級");
+        levels.Text(Style.Body, "Lv");
         levelUp.m_sBeforeLevel = levels.Text(Style.Title);
         levels.Icon(Glyph.Right, 30);
         levelUp.m_sAfterLevel = levels.Text(Style.Title with { Ink = Ink.Good });

@@ -2,6 +2,8 @@ namespace Greenvine.Game;
 
 public partial class BattleContinue
 {
+    const string TimesCaption = "Times_Caption";
+
     [Template(TemplatePath)]
     static void Build(Layout<BattleContinue> ui, BattleContinue dialog)
     {
@@ -33,7 +35,7 @@ public partial class BattleContinue
 
         var times = window.Row(10).Named("Continue_Times").Centered();
         dialog.m_ContinueRoot = times;
-        times.Text(Style.Body, "剩餘繼續次數");
+        times.Text(Style.Body, "剩餘繼續次數").Named(TimesCaption);
         dialog.m_continueBefore = times.Text(Style.Strong, "3");
         dialog.m_continueArrow = times.Icon(Glyph.Right, 24);
         dialog.m_continueAfter = times.Text(Style.Good, "2");

@@ -95,6 +95,8 @@ public partial class BattleContinue
         m_ContinueRoot.SetActive(!IsExtraQuest);
         foreach (var part in new[] { m_continueBefore.Owner, m_continueAfter.Owner, m_continueArrow, m_continueRem })
             part.SetActive(!confirm);
+        // The caption names the counts, so it goes with them; the confirmation's question then reads alone in their row.
+        HudNodes.Show(m_ContinueRoot, TimesCaption, !confirm);
         m_continueConf.SetActive(confirm);
     }
 

@@ -45,8 +45,6 @@ public class Game_BattleArea_Base : System_Mover_Base
 
     public enum eMainStep { First_Init, Battle_Init, Battle_Sync, Battle_Wait, Cinema_Wait, Result_Init, Result_Wait, Last_Init, Last_Wait, End }
 
-    public eMainStep MainStep => m_mainStep;
-
     protected static Game_UI_BA_Manager Hud => Game_UI_BA_Manager.GetInst()!;
 
     protected static Game_BA_CameraManager BattleCamera => Game_BA_CameraManager.GetInst();

@@ -19,8 +19,6 @@ public class GuiHost : Component
     Label m_sMeasure;
     UiRoot? m_sRoot;
 
-    public static GuiHost? Instance => s_sInstance;
-
     /// <summary>The size of the view in GUI units.</summary>
     public Vector2 ViewSize { get; private set; } = new(UiRoot.Width, UiRoot.Height);
 

@@ -12,8 +12,6 @@ public class Game_Animal_EnemyFader : Game_Animal_BaseFader
     protected bool m_bFirstEnable = true;
     protected bool m_bFadeForward_Log = true;
 
-    public bool IsEnable => m_bEnable;
-
     public float ModelScale => m_mdoelScale;
 
     public void SetDrawEnable(bool flag) => m_bEnable = flag;

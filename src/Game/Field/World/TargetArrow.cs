@@ -55,7 +55,8 @@ public class TargetArrow : Component
         if (near)
             return;
 
-        var screen = cameras.GetScreenPos(target);
+        var onScreen = cameras.GetScreenPos(target);
+        var screen = onScreen;
         if (!m_bFix)
             screen = new Vector3(ClampToScreen(screen.X, Display.Width), ClampToScreen(screen.Y, Display.Height), screen.Z);
         Owner.Position = widgets.ScreenToWorld(screen).WithZ(0);
@@ -68,7 +69,73 @@ public class TargetArrow : Component
         Owner.LocalEuler = new Vector3(0, 0, m_fAngle);
         if (m_goRader != null)
             m_goRader.LocalEuler = new Vector3(0, m_fAngle, 0);
+        if (!m_bFix && Game_UI_MA_Manager.GetInst() is var hud && hud != null)
+        {
+            var (alongX, alongY) = (screen.Y != onScreen.Y, screen.X != onScreen.X);
+            if (alongX || alongY)
+                GiveWay(hud.Parts, widgets.ScreenToWorld(Vector3.Zero), widgets.ScreenToWorld(new Vector3(Display.Width, Display.Height, 0)),
+                    alongX, alongY);
+        }
     }
+
+    /// <summary>
+    /// Slides an arrow that waits at the screen's edge along that edge until it lies on none of the HUD's buttons and panels, by the
+    /// shortest way that keeps it on the screen: an arrow half under the map's button reads as neither.
+    /// </summary>
+    void GiveWay(IReadOnlyList<Box> parts, Vector3 corner, Vector3 opposite, bool alongX, bool alongY)
+    {
+        var screen = new Box(MathF.Min(corner.X, opposite.X), MathF.Min(corner.Y, opposite.Y), MathF.Max(corner.X, opposite.X),
+            MathF.Max(corner.Y, opposite.Y));
+        var box = Spaces.WidgetBounds(m_goRoot, null);
+        if (!LiesOnAny(box))
+            return;
+
+        var (shift, best, gap) = (Vector2.Zero, float.MaxValue, box.Height * Gap);
+        // Each way out lies just past one of the parts, on either side.
+        foreach (var part in parts)
+        {
+            if (alongY)
+            {
+                Consider(new Vector2(0, part.Max.Y - box.Min.Y + gap));
+                Consider(new Vector2(0, part.Min.Y - box.Max.Y - gap));
+            }
+
+            if (alongX)
+            {
+                Consider(new Vector2(part.Max.X - box.Min.X + gap, 0));
+                Consider(new Vector2(part.Min.X - box.Max.X - gap, 0));
+            }
+        }
+
+        if (best < float.MaxValue)
+            Owner.Position += new Vector3(shift, 0);
+
+        void Consider(Vector2 move)
+        {
+            if (move.Length() >= best)
+                return;
+            // An arrow at the edge pokes past it; only the way along the edge must stay on the screen.
+            var moved = new Box(box.Min + move, box.Max + move);
+            var stays = move.X == 0 ? moved.Min.Y >= screen.Min.Y && moved.Max.Y <= screen.Max.Y
+                : moved.Min.X >= screen.Min.X && moved.Max.X <= screen.Max.X;
+            if (stays && !LiesOnAny(moved))
+                (shift, best) = (move, move.Length());
+        }
+
+        bool LiesOnAny(Box at)
+        {
+            foreach (var part in parts)
+            {
+                if (part.Overlaps(at))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    // Between an arrow that has given way and what it gave way to, in parts of the arrow's height.
+    const float Gap = 0.06f;
 
     static float ClampToScreen(float value, float size) => Math.Clamp(value, ciOFFSET, Math.Max(ciOFFSET, size - ciOFFSET));
 }

@@ -27,7 +27,7 @@ public partial class System_InputManager
             return Verdict.Refused;
 
         var areas = ObjectsUnder(camera, position).Where(hit => !GameUtil.IsLayer_Widget(hit.Layer)).ToList();
-        var widget = Pointer.HitAt(position);
+        var widget = Pointer.PressedAt(position);
         var widgetDepth = widget != null ? widget.Position.Z : sc_fDepthCheck_Max;
         if (areas.Exists(area => area.Name == PassThroughName && area.Position.Z < widgetDepth))
             return Verdict.Accepted;

@@ -44,11 +44,13 @@ public partial class Game_UI_MA_Manager : Component
     public static Game_UI_MA_Manager? GetInst() => g_scrInst != null ? g_scrInst : null;
 
     /// <summary>Whether a mark that follows the world would lie on one of the HUD's buttons or panels, where it would cover or be half hidden.</summary>
-    public bool Hides(SceneObject mark)
-    {
+    public bool Hides(SceneObject mark) => Clearance().Hides(mark);
+
+    /// <summary>The boxes, in world space, of the HUD's buttons and panels that show this frame.</summary>
+    public IReadOnlyList<Box> Parts => Clearance().Parts;
+
+    HudClearance Clearance() =>
         clearance ??= new HudClearance(Owner, part => m_overHeadRoot != null && part.IsBelow(m_overHeadRoot)) { Always = m_agoSolidPanels };
-        return clearance.Hides(mark);
-    }
 
     /// <summary>
     /// Shows a mark that follows a point of the world unless it gives way: to the HUD's buttons and panels, to the window's edge that

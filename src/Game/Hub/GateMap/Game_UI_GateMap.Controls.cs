@@ -239,7 +239,7 @@ public partial class Game_UI_GateMap
         // Where the area's name and its gates would lie, with the map at that position and at the scale that it is zooming to.
         var origin = new Vector2(v3Pos.X, v3Pos.Y) + map.LocalPosition.XY();
         var name = origin + m_scrAreaNameMng.GetNamePos(iAreaId).XY() * scale;
-        var marks = Box.Around(name, Vector2.Zero);
+        var marks = Box.Empty;
         foreach (var point in m_scrWarpPointMng.PointsOf(m_scrAreaNameMng.AreaOf(iAreaId)))
         {
             var at = origin + Vector3.Transform(Vector3.Zero, Spaces.Between(point, map)).XY() * scale;
@@ -247,7 +247,9 @@ public partial class Game_UI_GateMap
         }
 
         // A gate's mark stands over its point with its name below; the area's name is a plate around its point.
-        marks = new Box(marks.Min - NameBelow, marks.Max + MarkAbove);
+        marks = marks.IsEmpty ? Box.Around(name, Vector2.Zero) : new Box(marks.Min - NameBelow, marks.Max + MarkAbove);
+        var plate = GateMapWorld.NamePlateBox(new GateMapWorld.Place("", 0, 0));
+        marks = marks.Join(new Box(name + plate.Min * scale, name + plate.Max * scale));
         return area.Center - marks.Center;
     }
 

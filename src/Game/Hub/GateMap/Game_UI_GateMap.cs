@@ -151,9 +151,6 @@ public partial class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
 
     public bool IsOpenExqConfirmPop => m_IsOpenExqConfirmPop;
 
-    /// <summary>The step now, for whoever watches the map from outside.</summary>
-    public eMainStep Step => m_eStep;
-
     public eMapScale MapScale => m_eMapScale;
 
     public bool IsMultiMode => m_bMultiMode;

@@ -45,9 +45,10 @@ public partial class Game_UI_FieldLauncher
 
         var quest = cells.Tile("任務", "launch_quest", OnQuest);
         (m_sButtonMenu, m_goQuestBadge) = (quest.AsButton(), quest.Mark());
-        m_sMissionBadge = cells.Tile("每日課題", "launch_mission").OnTap<Node, Action?>(OnMission, null).CountMark();
-        m_sButtonFriend = cells.Tile("好友", "btn_icon2_menu_04", OnFriend).AsButton();
-        m_sButtonOther = cells.Tile("設定", "launch_options", OnOption).AsButton();
+        // The windows of these tiles put the menu away as the screens of the others do.
+        m_sMissionBadge = cells.Tile("每日課題", "launch_mission").OnTap<Node, Action?>(OnMission, null).OnTap(PutAway).CountMark();
+        m_sButtonFriend = cells.Tile("好友", "btn_icon2_menu_04", OnFriend).OnTap(PutAway).AsButton();
+        m_sButtonOther = cells.Tile("設定", "launch_options", OnOption).OnTap(PutAway).AsButton();
     }
 
     void BuildItemTiles(Node cells, Game_UI_Launcher_UseItem useItem)

@@ -22,6 +22,8 @@ public partial class Game_UI_FieldLauncher : LauncherBase
     public AutoPickUI? m_sAutoPick;
 
     EMenuKind m_eMenuKind;
+    // The menu was put away for a screen that one of its tiles opened: the unlock lessons of its closing come once that screen has gone.
+    bool m_bLessonsOwed;
 
     Game_UI_Launcher_UseItem? UseItemMenu => GetSubMenu(Game_UI_Launcher_SubMenu.ELauncherKind.eUSEITEM) as Game_UI_Launcher_UseItem;
 
@@ -52,12 +54,26 @@ public partial class Game_UI_FieldLauncher : LauncherBase
     {
         if (m_bOpen && !CloseSubMenu())
         {
+            m_bLessonsOwed = false;
             SlideShut(eSoundID.menu_001);
             EnableMapMusic(true);
             OnCloseTutorial();
         }
 
         m_goBlockCollision.SetActive(m_bOpen);
+    }
+
+    /// <summary>
+    /// Shuts the menu at once, as a screen or window that one of its tiles opened comes over the field: with no sound, and the map's
+    /// music back. Coming back from that screen, the field is as the player left it before opening the menu, with its buttons clear.
+    /// </summary>
+    public void PutAway()
+    {
+        if (!m_bOpen)
+            return;
+        ForceAllClose();
+        EnableMapMusic(true);
+        m_bLessonsOwed = true;
     }
 
     public override void UpdateUIActive()
@@ -120,6 +136,7 @@ public partial class Game_UI_FieldLauncher : LauncherBase
         System_InputManager.GetInst().SetIgnoreAllTouch();
         m_eMenuKind = kind;
         CloseSubMenu();
+        PutAway();
         PlaySound(eSoundID.system_000);
         if (Game_UI_MA_Manager.GetInst() is var hud && hud != null)
             hud.m_actionShortcutManager.SetNotify(false, null, false);
@@ -139,6 +156,11 @@ public partial class Game_UI_FieldLauncher : LauncherBase
         if (m_eMenuKind == EMenuKind.eMULTI_ALCHEMY)
             SetRoomAlchemy(false);
         m_eMenuKind = EMenuKind.eNONE;
+        if (m_bLessonsOwed && !m_bOpen)
+        {
+            m_bLessonsOwed = false;
+            OnCloseTutorial();
+        }
     }
 
     protected override void OnLateUpdate() => RefreshLook(m_sButtonFriend);

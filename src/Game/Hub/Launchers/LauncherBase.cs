@@ -143,8 +143,10 @@ public partial class LauncherBase : Component
             Game_UI_Common.Inventory.Init(res.INV!, InventoryListManager.EInventoryEditKind.eLIST, true);
     });
 
+    /// <summary>Opens with the buttons that the lessons allow now, whichever screen holds the launcher and whether or not it refreshed it.</summary>
     protected void SlideOpen(eSoundID sound)
     {
+        UpdateUIActive();
         m_bOpen = true;
         m_sAnim.PlayInAnimation();
         PlaySound(sound);

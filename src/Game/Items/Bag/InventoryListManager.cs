@@ -85,7 +85,7 @@ public partial class InventoryListManager : Component
     /// <summary>The entries that the present mode can act on.</summary>
     public List<InventoryInfo> GetInventoryList() => m_sInventories.All.FindAll(item => m_eEditKind switch
     {
-        EInventoryEditKind.eRESTORE => item.EC == 0 && MasterData.Item.Load(item.DF)?.RST?.ITEM != null,
+        EInventoryEditKind.eRESTORE => item.EC == 0 && MasterData.Item.Load(item.DF)?.RST?.ITEM is { Length: > 0 },
         EInventoryEditKind.eDISPOSE => item.EC == 0 && PriceOf(item) > 0,
         _ => true,
     });

@@ -23,7 +23,7 @@ public class TrainingLevel : Component
 
     public static void Build(Layout<TrainingLevel> ui, TrainingLevel level) =>
         (level.m_sNow, level.m_sNowLevelCap, level.m_goNextArrow, level.m_sNext, level.m_sNextLevelCap, level.m_sNowValue, level.m_sNextValue,
-            level.m_sNextEXP) = BuildPanel(ui, "等級", 60);
+            level.m_sNextEXP) = BuildPanel(ui, "Lv", 60);
 
     /// <summary>The parts of a level panel: the level and cap now, the arrow to the predicted ones, the two bars and what is still needed.</summary>
     public readonly record struct Panel(Label Now, Label NowCap, SceneObject Arrow, Label Next, Label NextCap, ProgressBar NowValue,

@@ -25,7 +25,7 @@ public partial class SkillListWindow
         window.m_sCharaName = name.Text(Style.Heading).Wide().Centered();
         // The level shows only where an entry writes it, as a member's status does.
         var level = side.Row(gap: 6).Height(36).Centered();
-        window.m_goStatusNow = level.Text(Style.Caption, "等級").Hidden();
+        window.m_goStatusNow = level.Text(Style.Caption, "Lv").Hidden();
         window.m_goStatusLVMAX = level.Text(Style.Caption, "最高等級").Hidden();
         window.m_sCharaLevel = level.Text(Style.Strong).Width(48).Hidden();
         window.m_goSkillTitle = side.Text(Style.Caption, "技能").Hidden();

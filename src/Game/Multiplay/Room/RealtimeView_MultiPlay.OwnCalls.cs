@@ -9,10 +9,17 @@ public sealed partial class RealtimeView_MultiPlay
     // The system lines up to the last that names a member.
     const int FirstSystemLine = 0, LastMemberLine = (int)SystemLine.Ready;
 
-    static readonly Regex[] SystemLines = [.. Enumerable.Range(FirstSystemLine, (int)SystemLine.QuestOrdered + 1)
-        .Select(line => new Regex("^" + Regex.Escape(Game_UI_Chat_Manager.GetSystemMessage(line))
-            .Replace(@"\{0}", "(?<subject>.*)", StringComparison.Ordinal).Replace(@"\{1}", ".*", StringComparison.Ordinal) + "$",
-            RegexOptions.Singleline | RegexOptions.CultureInvariant))];
+    /// <summary>
+    /// The patterns of the system lines, made when the relay first checks one: a class of their own, so that a client, which touches this
+    /// one's statics from its first frame in a room, neither makes them nor loads the library that reads them.
+    /// </summary>
+    static class SystemLinePatterns
+    {
+        public static readonly Regex[] All = [.. Enumerable.Range(FirstSystemLine, (int)SystemLine.QuestOrdered + 1)
+            .Select(line => new Regex("^" + Regex.Escape(Game_UI_Chat_Manager.GetSystemMessage(line))
+                .Replace(@"\{0}", "(?<subject>.*)", StringComparison.Ordinal).Replace(@"\{1}", ".*", StringComparison.Ordinal) + "$",
+                RegexOptions.Singleline | RegexOptions.CultureInvariant))];
+    }
 
     /// <summary>
     /// The call as the relay passes it on, by <see cref="Senders"/>: none when it is not the sender's to make (the master's, the owner's),
@@ -72,9 +79,10 @@ public sealed partial class RealtimeView_MultiPlay
     {
         if (text == ExtraQuestManager.TargetsDefeatedLine) return true;
 
-        for (var line = FirstSystemLine; line < SystemLines.Length; line++)
+        var patterns = SystemLinePatterns.All;
+        for (var line = FirstSystemLine; line < patterns.Length; line++)
         {
-            if (SystemLines[line].Match(text) is not { Success: true } match) continue;
+            if (patterns[line].Match(text) is not { Success: true } match) continue;
             if (line > LastMemberLine) return true;
             if (line is (int)SystemLine.Joined or (int)SystemLine.Left)
             {

@@ -105,7 +105,10 @@ public class QuestBarRoot : Component
         root.m_sChara.goRoot = chara;
         root.m_sChara.txFaceIcon = chara.Picture().Size(64);
         root.m_sChara.sName = chara.Text(Style.Strong).Wide();
-        root.m_sChara.sLV = chara.Text(Style.Strong);
+        // The member's level and its cap, marked as a level as the party's cards mark theirs.
+        var level = chara.Row(gap: 4);
+        level.Text(Style.Caption, "Lv");
+        root.m_sChara.sLV = level.Text(Style.Strong);
 
         var toggle = plate.Column(gap: 0).Width(64);
         root.m_sFolder.goOpenArrow = toggle.Icon(Glyph.Arrow, 26).Turned(180);

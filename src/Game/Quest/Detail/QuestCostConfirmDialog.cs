@@ -36,8 +36,6 @@ public class QuestCostConfirmDialog : UIWindowBase
         public Label sCost;
         public Label sHave;
         public Picture sIcon;
-
-        public bool Init(int df, int quality, int cost) => false;
     }
 
     public Wealth m_sWealthInfo = new();

@@ -182,7 +182,6 @@ public class TutorialArrow : Component
     const float ChoiceSeconds = 0.5f;
 
     bool m_bMask;
-    float m_fAngle;
     float m_fChoiceTime;
     Vector3 m_v3ChosenAt;
     Vector3 m_v3LastAt;
@@ -191,9 +190,6 @@ public class TutorialArrow : Component
     Side m_eSide;
 
     enum Side { Near, Far, AwayNear, AwayFar }
-
-    /// <summary>The direction it points, in degrees about the view axis, from the pointer toward its parent.</summary>
-    public float Angle => m_fAngle;
 
     public void SetLayer(bool mask) => m_bMask = mask;
 
@@ -250,7 +246,6 @@ public class TutorialArrow : Component
         Owner.Euler = Vector3.Zero;
         var pointer = Owner.Children[0];
         pointer.LocalPosition = offset;
-        m_fAngle = MathF.Atan2(offset.X, -offset.Y) * 180 / MathF.PI;
         var sprite = pointer.GetBelow<Sprite>();
         if (sprite != null)
             sprite.SpriteName = offset.X < 0 ? Glyph.Right : offset.X > 0 ? Glyph.Left : offset.Y < 0 ? Glyph.Up : Glyph.Down;

@@ -6,6 +6,7 @@ public partial class CharaSelectManager
     const int GenderToggleGroup = 610;
     const float ModelScale = 330;
     const float RugHeight = 100;
+    const float SideMargin = 36;
 
     /// <summary>The built-in model of a gender, whose clip player knows "confirm".</summary>
     public static string ModelPath(int gender) => $"Title/Model_{gender}";
@@ -20,8 +21,10 @@ public partial class CharaSelectManager
             BuildFigure(ui, info, index + 1);
 
         var heading = ui.Plaque("歡迎來到青藤書屋").At(Pivot.Top, y: 22);
-        var genders = ui.Window().Size(330, 290).At(Pivot.Left, 60, -40).With(select.BuildGenders);
-        var naming = ui.Window().Size(330, 290).At(Pivot.Right, 60, -40).With(select.BuildNaming);
+        // The two windows keep near the screen's sides, and the name in the middle of its box, so that the confirmation over the
+        // middle of the screen leaves the name in sight.
+        var genders = ui.Window().Size(330, 290).At(Pivot.Left, SideMargin, -40).With(select.BuildGenders);
+        var naming = ui.Window().Size(330, 290).At(Pivot.Right, SideMargin, -40).With(select.BuildNaming);
 
         select.m_sDecideAnim = ui.Add(new ClipPlayer { Enabled = false });
         foreach (var suffix in (string[])["M", "W"])
@@ -62,7 +65,7 @@ public partial class CharaSelectManager
     void BuildNaming(Node window)
     {
         window.Title("名字");
-        m_sName = window.Field("輸入名字", NameLimit).Named("NameField").Wide().Margin(top: 10);
+        m_sName = window.Field("輸入名字", NameLimit, centred: true).Named("NameField").Wide().Margin(top: 10);
         m_sName.CountsUnits = true;
         m_sName.Changed.Add(Handler.Reading<string>(OnChangeName, m_sName, nameof(TextField.Value)));
         m_sName.Submitted.Add(OnSubmitName);

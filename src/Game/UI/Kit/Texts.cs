@@ -39,11 +39,15 @@ public static class Texts
         }
 
         /// <summary>A box for typing; a limit of 0 allows any length.</summary>
-        public Node<TextField> Field(string placeholder = "", int limit = 0)
+        /// <param name="centred">Writes in the box's middle, as a name does that a dialog over the screen must not hide.</param>
+        public Node<TextField> Field(string placeholder = "", int limit = 0, bool centred = false)
         {
             var field = new Node<TextField>(parent, "Field", new() { Placeholder = placeholder, CharacterLimit = limit });
             field.Drawn("field").On(Surface.Parchment).Height(52).Padding(16, 6).Blocking();
-            field.Part.Label = field.Paragraph().Verbatim();
+            var label = field.Paragraph().Verbatim();
+            if (centred)
+                label.Centered();
+            field.Part.Label = label;
             field.Part.PlaceholderColor = Palette.Sepia.WithAlpha(0.7f);
             return field;
         }

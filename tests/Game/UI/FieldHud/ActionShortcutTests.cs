@@ -45,6 +45,21 @@ public sealed class ActionShortcutTests : ScreenTest
     }
 
     [Fact]
+    public void The_alchemy_corner_s_return_leaves_the_offered_button_as_it_is()
+    {
+        var actions = Actions();
+        actions.SetNotify(true, Wall(), false);
+        Frames(30);
+        var button = actions.m_scrButton!;
+        var before = (Looks(button), button.m_sAlterBtn!.Owner.IsActive, actions.GetNowGimmick());
+
+        button.OnReturnAlter();
+        Frames(1);
+
+        Assert.Equal(before, (Looks(button), button.m_sAlterBtn.Owner.IsActive, actions.GetNowGimmick()));
+    }
+
+    [Fact]
     public void A_bomb_wall_with_no_bomb_in_the_bag_shows_none_and_cannot_be_pressed()
     {
         var actions = Actions();

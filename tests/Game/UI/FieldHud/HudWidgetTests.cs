@@ -37,6 +37,27 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void A_talk_mark_s_appearance_plays_again_from_its_start_when_asked()
+    {
+        var talk = Prefab.Spawn<Game_UI_Talk>("Game/Field/Field_NPCButton", Root);
+        talk.Init(new SceneObject("Npc"), false, 0, null);
+        var parts = talk.m_targetChild.GetAll<Tween>();
+        Frames(1);
+        // Shown, as when its speaker is near, and going away again.
+        talk.m_targetChild.SetActive(true);
+        Frames(5);
+        Assert.All(parts, part => Assert.True(part.Factor > 0));
+        foreach (var part in parts)
+            part.PlayReverse();
+
+        talk.SetAnim();
+
+        Assert.All(parts, part => Assert.Equal((0f, true), (part.Factor, part.IsForward)));
+        Frames(5);
+        Assert.All(parts, part => Assert.True(part.Factor > 0));
+    }
+
+    [Fact]
     public void An_alchemy_result_closes_at_once_without_a_new_level_or_without_an_earlier_status()
     {
         State.sAlchemyInfo = null!;
@@ -49,6 +70,12 @@ public sealed class HudWidgetTests : ScreenTest, IDisposable
         State.sAlchemyInfo = new AlchemyUserInfo { LV = 3, EXB = 100, EXP = 180, EXN = 200 };
         gauge.StartUpdateStatus(() => closed++);
         Assert.Equal((2, false, 0.8f), (closed, gauge.m_LvUpWindow.Owner.IsActive, gauge.m_sSlider.Value));
+
+        // Its blend is left to the result's own update: asked on its own it moves nothing.
+        State.sAlchemyInfo = new AlchemyUserInfo { LV = 4, EXB = 200, EXP = 390, EXN = 400 };
+        gauge.Lerp();
+        Frames(1);
+        Assert.Equal((2, false, "3", 0.8f), (closed, gauge.m_LvUpWindow.Owner.IsActive, gauge.m_sLevel.Text, gauge.m_sSlider.Value));
     }
 
     [Theory]

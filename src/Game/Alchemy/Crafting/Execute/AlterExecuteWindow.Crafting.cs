@@ -73,9 +73,14 @@ public partial class AlterExecuteWindow
         InitIngredients();
     }
 
-    void OnCloseResult()
+    /// <summary>
+    /// The gauge shows the experience just earned; a new level is announced, and what it opens taught, only once the guided start is
+    /// over.
+    /// </summary>
+    public void OnCloseResult()
     {
         if (TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear)) m_AlchemyInfo.StartUpdateStatus(OnUpdateStatus);
+        else m_AlchemyInfo.UpdateStatus();
     }
 
     void OnUpdateStatus()

@@ -42,7 +42,6 @@ public class Game_Enemy_MA_AI_Base
 
     public MultiPlay_CharaData? Target => m_clsTargetChara;
     public Vector3 FreeMoveTarget => m_v3FMoveTarget;
-    public float WaitTime => m_fWaitTime;
 
     public virtual void Init(SceneObject enemyTransform, Game_Enemy_MA_MultiPlay enemy, EnemyInfo? info, int level) =>
         (m_trEnemy, m_scrLocalEnemy, m_clsEnemyInfo, m_iEnemyLv) = (enemyTransform, enemy, info, level);

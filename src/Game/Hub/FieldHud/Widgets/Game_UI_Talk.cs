@@ -25,8 +25,6 @@ public class Game_UI_Talk : Component
     const float ApproachSeconds = 12;
     const float ApproachDistance = 1;
 
-    public eMainStep Step => m_mainStep;
-
     /// <summary>Whether the mark shows where a player can see it and tap it.</summary>
     public bool IsShown => m_mainStep == eMainStep.Disp && m_targetChild.IsActiveInHierarchy && Area.Of(Owner).Alpha > 0
         && Area.Of(m_targetChild).Alpha > 0.5f;

@@ -45,7 +45,7 @@ static class GateMapLayers
         foreach (var place in GateMapWorld.Names)
             Anchor(root, place);
 
-        var template = map.Child<Game_UI_GateMap_AreaName>(NamePlate).Size(240, 60).At(Pivot.Center);
+        var template = map.Child<Game_UI_GateMap_AreaName>(NamePlate).Size(GateMapWorld.PlateWidth, GateMapWorld.PlateHeight).At(Pivot.Center);
         return root.Add(new Game_UI_GateMap_AreaNameManager { m_trAreaNameRoot = root, m_goNameBase = template });
     }
 
@@ -57,11 +57,11 @@ static class GateMapLayers
         plate.m_TweenRoot = tween.TweenGroup(NameGroup);
         tween.FadesIn(group: NameGroup);
 
-        var face = tween.Picture().Named("Leader").Size(46).At(Pivot.Left, -26);
+        var face = tween.Picture().Named("Leader").Size(GateMapWorld.LeaderSize).At(Pivot.Left, -GateMapWorld.LeaderOut);
         face.Sprite("ring").Cover(-5).Tinted(Palette.Brass);
         plate.m_scrCharaIcon = face;
 
-        var pins = tween.Row(gap: 2).Named("Pins").Size(180, 20).At(Pivot.Bottom, y: -16).Centered();
+        var pins = tween.Row(gap: 2).Named("Pins").Size(180, GateMapWorld.PinsHeight).At(Pivot.Bottom, y: -GateMapWorld.PinsOut).Centered();
         plate.m_goPinRoot = pins;
         plate.m_goPinL = [.. Enumerable.Range(0, Game_UI_GateMap_AreaName.sr_iPinMax).Select(_ => (SceneObject)pins.Icon(Glyph.Pin, 20))];
         plate.m_goPinS = [.. Enumerable.Range(0, Game_UI_GateMap_AreaName.sr_iPinMax).Select(_ => (SceneObject)pins.Icon(Glyph.Pin, 14))];
@@ -116,7 +116,8 @@ static class GateMapLayers
         name.FadesIn(0.15f, group: 45);
         point.m_scrNameTweenR = name.TweenGroup(45);
 
-        var here = face.Group("MyArea").Size(60, 76).At(Pivot.Center, y: 70).Bobbing(0, 5, 0.7f).Hidden();
+        var here = face.Group("MyArea").Size(GateMapWorld.HereWidth, GateMapWorld.HereHeight).At(Pivot.Center, y: GateMapWorld.HereRise)
+            .Bobbing(0, GateMapWorld.HereBob, 0.7f).Hidden();
         point.m_goMyAreaObj = here;
         var ring = here.Sprite("round_amber").Size(56).At(Pivot.Top);
         point.m_scrMyFace = ring.Picture().Size(44).At(Pivot.Center);

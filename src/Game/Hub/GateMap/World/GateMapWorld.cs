@@ -35,15 +35,16 @@ public static class GateMapWorld
     /// The area names. Those of the upper corners stand low enough on their areas that the whole map, which fills the height of a 16:9
     /// screen, shows them below the title ribbon, the difficulty button and the currencies; the garden's also clears the event banner
     /// under the difficulty button, above it at 16:9 and below it in a taller window.
+    /// The meadow's stands above the points of its gates, so that the player's face over either lies on none of it.
     /// </summary>
     public static readonly Place[] Names =
     [
-        new("Name_M01", -215, -175),
+        new("Name_M01", -215, -69),
         new("Name_M02", 480, -110),
-        new("Name_M03", -330, 260),
+        new("Name_M03", -330, 282),
         new("Name_M10", -500, 195),
-        new("Name_M04", 500, 330),
-        new("Name_M51", -215, -175),
+        new("Name_M04", 510, 330),
+        new("Name_M51", -215, -69),
     ];
 
     /// <summary>The facilities, named by the last number, which is the facility's map id.</summary>
@@ -64,6 +65,19 @@ public static class GateMapWorld
         new(4, [(300, -200), (355, -90), (320, 40), (330, 180)]),
         new(51, [(-300, -228), (-290, -320), (-255, -400)]),
     ];
+
+    // An area's name plate, with its leader's face over its left end and its pins below it; and the mark that bobs over the point where
+    // the player is. In the close view's units.
+    public const float PlateWidth = 240, PlateHeight = 60, LeaderSize = 46, LeaderOut = 26, PinsHeight = 20, PinsOut = 16;
+    public const float HereWidth = 60, HereHeight = 76, HereRise = 70, HereBob = 5;
+
+    /// <summary>What an area's name plate covers, its leader's face and its pins with it.</summary>
+    public static Box NamePlateBox(Place name) => new(name.X - PlateWidth / 2 - LeaderOut, name.Y - PlateHeight / 2 - PinsOut,
+        name.X + PlateWidth / 2, name.Y + PlateHeight / 2);
+
+    /// <summary>Where the mark over a point stands when the player is there, as high and as low as it bobs.</summary>
+    public static Box HereMarkBox(Place point) => new(point.X - HereWidth / 2, point.Y + HereRise - HereHeight / 2 - HereBob,
+        point.X + HereWidth / 2, point.Y + HereRise + HereHeight / 2 + HereBob);
 
     /// <summary>A named spot on the map.</summary>
     public readonly record struct Place(string Name, float X, float Y);

@@ -29,7 +29,6 @@ public partial class GachaDirSingle : GachaDirBase
 
     public bool IsDecompose => m_bDecompose;
     public bool IsInitAnimEnd => !m_bCertain;
-    public ShopGachaLot.LotResult Data => m_sData;
 
     public Steps Play(ShopGachaLotResponse data, ShopGachaLot.LotResult result, EGachaResultKind kind)
     {
