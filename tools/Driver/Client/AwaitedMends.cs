@@ -37,6 +37,8 @@ static class AwaitedMends
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
         new("drawn over", "UI_QuestDetails/Window/", "Band", "a quest's details under a band"),
         new("drawn over", "AutoPickUI/AutoPickToggle/", "Game_UI_FieldLauncher/Drawer", "the field's auto pick toggle under the launcher's drawer at 1600 × 1000"),
+        new("under something drawn after it", "AutoPickUI/LabelRoot", "Game_UI_FieldLauncher/Drawer",
+            "the field's auto pick label under the launcher's open drawer once the window has changed its shape and back"),
         new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
         new("drawn over", "/Card/Badge2", "", "the shop's 推薦 badge under the card's selection"),
         new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "", "the formation's row buttons drawn over"),
