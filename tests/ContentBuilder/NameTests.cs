@@ -354,6 +354,9 @@ sealed partial class NameList
 
     public IEnumerable<string> Wrong => wrong.Select(pair => pair.Wrong);
 
+    /// <summary>The names that things take, the longest first.</summary>
+    public IReadOnlyList<string> Right => right;
+
     public IReadOnlyList<string[]> Close => close;
 
     public IReadOnlyList<string> Fixed => @fixed;

@@ -18,6 +18,20 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_text_wholly_under_a_stamp_is_drawn_over_but_one_wholly_under_a_window_is_out_of_sight()
+    {
+        var card = Frame(Root, 0, 0, 400, 160);
+        Label(card.Owner, "剩餘21小時", 100, 0, 100, 30).FontSize = 18;
+        var stamp = Picture(card.Owner, "Stamp", 100, 0, 120, 60);
+        Assert.Equal(["drawn over wholly: 剩餘21小時"], Described());
+
+        // A window opened over the card hides it all, words and stamp alike, though the window's own cards lie where the words were.
+        var window = Frame(Root, 0, 0, 500, 300);
+        Picture(window.Owner, "Card", 100, 0, 120, 60);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
     public void Icons_stacked_in_part_on_each_other_are_reported_but_not_a_small_mark_on_an_icons_corner_nor_words_under_a_dialog()
     {
         var cell = Frame(Root, 0, 0, 300, 200);
@@ -144,6 +158,25 @@ public class LayoutDrawnTests : LayoutTest
 
         sparkle.Owner.LocalPosition = new Vector3(-82, 0, 0);
         Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void Letters_of_one_word_set_one_to_a_label_stand_against_each_other_but_two_texts_right_against_each_other_touch()
+    {
+        var plate = Frame(Root, 0, 0, 300, 60);
+        foreach (var (letter, x) in new[] { ("國", -10f), ("圖", 10f) })
+        {
+            var label = Label(plate.Owner, letter, x, 0, 0, 40);
+            (label.FontSize, label.Overflow) = (22, TextOverflow.Resize);
+        }
+        Assert.Empty(Faults());
+
+        var row = Frame(Root, 0, 100, 300, 60);
+        var level = Label(row.Owner, "30", -30, 0, 60, 40);
+        (level.FontSize, level.Alignment) = (30, TextAlignment.Right);
+        var limit = Label(row.Owner, "/30", 27, 0, 60, 40);
+        (limit.FontSize, limit.Alignment) = (30, TextAlignment.Left);
+        Assert.Equal(["drawn over: 30"], Described());
     }
 
     [Fact]

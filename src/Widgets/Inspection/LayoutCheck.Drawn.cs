@@ -100,17 +100,24 @@ public static partial class LayoutCheck
             foreach (var cell in canvas.Around(own, reach))
             {
                 // Letters cut at their clip end there; what lies beyond it touches nothing of them.
-                if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)))
+                if (canvas.OwnerOf(cell) is var owner && owner > index && item.Clip.Contains(canvas.CenterOf(cell)) && !AreLettersOfOneWord(seen[owner], item))
                     Count(cell, owner);
             }
         }
 
         var box = kind == Kind.Text ? item.Rect(((Label)item.Item).PrintedBox) : item.Rect(((Widget)item.Item).LocalBox);
-        if (by.Count == 0 || covered >= own.Count)
+        // What a large surface drawn after it hides wholly, such as the HUD under a full screen, is out of sight; a text wholly under a
+        // mark no larger than an icon, such as a stamp or a badge, was meant to be read and cannot be.
+        var wholly = covered >= own.Count;
+        if (by.Count == 0 || wholly && kind != Kind.Text)
             return;
         // A map's names are no list's rows: what lies on them is told apart below. A row scrolled partly out of view slides under
         // what lies around its list, but the list's own arrows and bar lie over its words in view.
         var scrolled = !IsOnMap(item) && IsScrolledRow(item.Item.Owner, item);
+        // Wholly hidden under a surface, with marks on that surface besides, it is out of sight.
+        if (wholly && (by.Any(pair => pair.Value.Cells >= FewestCells && !IsPartOf(seen[pair.Key].Item.Owner, item.Item.Owner)
+            && !IsMark(seen[pair.Key], seen[pair.Key].Rect(((Widget)seen[pair.Key].Item).LocalBox))) || IsUnderSurface(seen, index, box)))
+            return;
         foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
         {
             if (cells < FewestCells)
@@ -138,7 +145,7 @@ public static partial class LayoutCheck
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
-            var problem = kind == Kind.Card ? "cut off by what is drawn over it" : "drawn over";
+            var problem = kind == Kind.Card ? "cut off by what is drawn over it" : wholly ? "drawn over wholly" : "drawn over";
             // What touches the letters from beside them shares no part of their box: the cells it lies on tell where.
             var where = box.Intersect(coverBox) is { HasArea: true } shared ? shared : span;
             faults.Add(new(problem, item.Item.Owner, Text(item), where, cover.Item.Owner));
@@ -170,6 +177,36 @@ public static partial class LayoutCheck
 
         return false;
     }
+
+    /// <summary>
+    /// Whether a surface drawn after an item, such as a window opened over it, spreads over all of its box: what lies on that surface,
+    /// as the window's cards, covers nothing that was still in sight.
+    /// </summary>
+    static bool IsUnderSurface(List<Seen> seen, int index, Box box)
+    {
+        for (var k = index + 1; k < seen.Count; k++)
+        {
+            if (seen[k].Item is Widget { IsActiveAndEnabled: true } widget && !IsPartOf(widget.Owner, seen[index].Item.Owner) && widget.Color.A >= Opaque
+                && (widget.Role == LayoutRole.Frame || widget is ImageWidget) && !IsMark(seen[k], seen[k].Rect(widget.LocalBox))
+                && Within(box, seen[k].Rect(widget.LocalBox), seen[k].Slack))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture or a text no larger than an icon: a stamp, a badge or a mark, not a window or a screen's surface.</summary>
+    static bool IsMark(in Seen cover, Box coverBox) =>
+        cover.Item is ImageWidget && cover.Item is Widget { Role: not LayoutRole.Frame }
+        && Math.Max(coverBox.Width, coverBox.Height) * cover.UnitsPerPixel <= LargestIcon;
+
+    /// <summary>
+    /// Letters of one word set one to a label, side by side under one parent, as a name plate that spaces its letters does: they stand as
+    /// close as the letters of one text, and only what lies on them is a fault.
+    /// </summary>
+    static bool AreLettersOfOneWord(in Seen one, in Seen other) =>
+        one.Item is Label { PlainText: var a } && other.Item is Label { PlainText: var b } && a.Trim().Length == 1 && b.Trim().Length == 1
+        && one.Item.Owner.Parent == other.Item.Owner.Parent;
 
     /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
     static bool IsPartOfItsList(SceneObject cover, SceneObject row)

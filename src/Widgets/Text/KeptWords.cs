@@ -17,6 +17,9 @@ public static class KeptWords
     const string Closing = "）)」』】〕〉》］";
     const int ShortAside = 10;
 
+    // The complements that tell which way a verb goes (送過去, 帶回來, 站起來): read with the verb before them, as one word.
+    static readonly string[] Directions = ["過去", "過來", "回去", "回來", "出去", "出來", "起來", "下去", "下來", "上去", "上來", "進去", "進來"];
+
     static readonly Dictionary<char, List<string>> ByFirst = [];
 
     // The ordinary words, which stay whatever names come and go.
@@ -61,6 +64,15 @@ public static class KeptWords
         return byFirst;
     }
 
+    /// <summary>Whether a line never breaks inside a word, whatever stands around it.</summary>
+    public static bool KeepsWhole(string word)
+    {
+        var letters = word.EnumerateRunes().Select(rune => new Letter { CodePoint = rune.Value }).ToArray();
+        var held = new bool[letters.Length];
+        Hold(letters, held);
+        return held.AsSpan(1).IndexOf(false) < 0;
+    }
+
     /// <summary>Marks each place before which a line may not break, whatever its characters would allow.</summary>
     internal static void Hold(ReadOnlySpan<Letter> letters, Span<bool> held)
     {
@@ -69,6 +81,12 @@ public static class KeptWords
         {
             if (i > 0 && IsNumberBound(letters[i - 1].CodePoint, letters[i].CodePoint, i + 1 < letters.Length ? letters[i + 1].CodePoint : 0))
                 held[i] = true;
+            if (i > 0 && IsHan(letters[i - 1].CodePoint) && IsDirectionAt(letters, i))
+                held[i] = true;
+            // A verb said twice about 一, as 採一採 or 看一看, is one word.
+            if (i + 2 < letters.Length && letters[i + 1].CodePoint == '一' && letters[i + 2].CodePoint == letters[i].CodePoint && IsHan(letters[i].CodePoint)
+                && letters[i].CodePoint != '一')
+                held[i + 1] = held[i + 2] = true;
             var length = WordAt(letters, i);
             for (var k = i + 1; k < i + length; k++)
                 held[k] = true;
@@ -134,6 +152,21 @@ public static class KeptWords
 
         return 0;
     }
+
+    static bool IsDirectionAt(ReadOnlySpan<Letter> letters, int start)
+    {
+        if (start + 1 >= letters.Length)
+            return false;
+        foreach (var word in Directions)
+        {
+            if (letters[start].CodePoint == word[0] && letters[start + 1].CodePoint == word[1])
+                return true;
+        }
+
+        return false;
+    }
+
+    internal static bool IsHan(int codePoint) => codePoint is >= 0x3400 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x2FFFF;
 
     static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9' or >= '０' and <= '９';
 

@@ -52,6 +52,66 @@ public sealed class CharaViewerTests : UI.ScreenTest
         }
     }
 
+    static Game_Chara_Base_Chara_Viewer Built()
+    {
+        var viewer = new SceneObject("Viewer").Add<Game_Chara_Base_Chara_Viewer>();
+        viewer.MakeCharaObject(new MakeCharaDataCharaViewer
+        {
+            bodyKind = (eBodyKind_chara_viewer)1, headKind = (eHeadKind_chara_viewer)1, hairKind = (eHairKind_chara_viewer)1, pickaxeId = 2,
+        }, false);
+        Frames(1);
+        return viewer;
+    }
+
+    [Fact]
+    public void Hiding_the_shadow_hides_the_registered_renderers_and_showing_it_shows_them_again()
+    {
+        var viewer = Built();
+        Assert.All(viewer.Owner.GetAllBelow<MeshRenderer>(includeInactive: true), renderer => Assert.True(renderer.Enabled));
+
+        viewer.SetDrawShadow(false);
+        var hidden = viewer.Owner.GetAllBelow<MeshRenderer>(includeInactive: true).Where(renderer => !renderer.Enabled).ToList();
+        Assert.NotEmpty(hidden);
+        viewer.SetDrawShadow(true);
+        Assert.All(hidden, renderer => Assert.True(renderer.Enabled));
+    }
+
+    [Theory]
+    [InlineData(ePickUpToolKind.Pickaxe, "Game/PickUpTool/pick_up_tool02_002")]
+    [InlineData(ePickUpToolKind.CatchNet, "Game/PickUpTool/pick_up_tool04_002")]
+    [InlineData(ePickUpToolKind.Hand, null)]
+    public void A_gathering_tool_takes_the_place_of_what_the_hand_held_and_a_bare_hand_holds_nothing(ePickUpToolKind tool, string? path)
+    {
+        var viewer = Built();
+        var hand = viewer.Owner.FindBelow(ModelNodes.Weapon)!;
+        var held = hand.AddChild("Sword");
+        List<string> asked = [];
+        BuiltIn.Missing += asked.Add;
+        try
+        {
+            viewer.SetPickUpTool(tool);
+            Frames(1);
+        }
+        finally
+        {
+            BuiltIn.Missing -= asked.Add;
+        }
+
+        Assert.True(held == null);
+        Assert.Equal(path == null ? [] : [path], asked.Where(asking => asking.Contains("PickUpTool")));
+    }
+
+    [Fact]
+    public void A_viewer_model_stands_in_the_map_area()
+    {
+        Assert.Equal(0, new SceneObject("Viewer").Add<AreaProbe>().Area);
+    }
+
+    sealed class AreaProbe : Game_Chara_Base_Chara_Viewer
+    {
+        public int Area => GetAreaKind();
+    }
+
     [Fact]
     public void Other_users_come_from_ten_random_looks_in_turn()
     {

@@ -124,6 +124,20 @@ public sealed class SocialRuleTests : ScreenTest
         Assert.Contains("\t 5 30010001", record.DebugText());
     }
 
+    [Fact]
+    public void A_live_profile_s_debug_print_is_one_warning_of_its_five_sections()
+    {
+        var record = new PlayerDetailManager.OthersProfile_Realtime { equ = new EquipData { WR = 41 }, cd_v = [1, 0, 1, 0, 0, 0, 0, 0, 0] };
+        var warnings = new List<string>();
+        using (Log.Capture((level, line) => { if (level == Log.Level.Warning) warnings.Add(line); }))
+            record.printDebug();
+
+        var text = Assert.Single(warnings);
+        Assert.StartsWith("〇裝備\neWEAPON\t 41", text);
+        Assert.Equal(["〇外觀裝備", "〇外觀裝備flag", "〇裝備的詳細資訊", "〇外觀裝備的詳細資訊"],
+            text.Split("\n\n")[1..].Select(section => section.Split('\n')[0]));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]

@@ -24,6 +24,20 @@ public sealed class BannerTests : ScreenTest
     }
 
     [Fact]
+    public void The_status_spawner_hands_out_the_currency_bar_it_put_under_its_root()
+    {
+        var root = Root.AddChild("StatusRoot");
+        var spawner = new SceneObject("Spawner");
+        spawner.SetActive(false);
+        var status = spawner.Add(new SpawnerPlayerStatus { m_trRoot = root });
+        spawner.SetActive(true);
+
+        var bar = status.GetUIStatus();
+        Assert.NotNull(bar);
+        Assert.Same(root, bar!.Owner.Parent);
+    }
+
+    [Fact]
     public void Withdrawing_the_shown_message_does_not_cost_the_next_one_its_turn()
     {
         var information = Prefab.Spawn<InformationManager>("System/Services/InformationManager", Root);

@@ -30,6 +30,24 @@ public sealed class WebBannerTests : ScreenTest
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void The_loading_mark_is_the_largest_square_over_the_picture_made_once_and_the_old_picture_goes()
+    {
+        var picture = Root.AddChild("Banner").Add<Picture>();
+        picture.Size = new Vector2(300, 120);
+        UIBanner.Regist($"http://127.0.0.1:1/{fileName}", picture, loadIcon: false, save: false);
+        Assert.Null(picture.Owner.Find("Loading"));
+        picture.Texture = Texture.Solid(Color.Red);
+
+        var banner = picture.Get<UIBanner>()!;
+        banner.CreateLoadIcon();
+        banner.CreateLoadIcon();
+
+        var marks = picture.Owner.Children.Where(child => child.Name == "Loading").ToList();
+        Assert.Equal(new Vector2(120), Assert.Single(marks).Get<Picture>()!.Size);
+        Assert.Null(picture.Texture);
+    }
+
     static Task AnswerOnce(TcpListener server, string status, byte[] body) => Task.Run(() =>
     {
         using var connection = server.AcceptTcpClient();

@@ -217,6 +217,29 @@ public sealed class ScenarioJourneys : Journey
     }
 
     [Fact]
+    public void The_hide_button_pressed_while_the_talk_slides_in_leaves_the_talk_shown_and_the_next_tap_for_its_line()
+    {
+        var player = Enter().SettleInHub();
+        player.InGame(() => ADVManager.Load("Quest_100001002"));
+        player.Until(() => player.InGame(() => UI().m_sTalk.m_goWindow.IsActiveInHierarchy && !UI().m_sTalk.IsAnimEnd), "the talk to slide in", 30);
+        // The eye on the talk's corner, pressed as the window comes in: the window cannot go while it moves, so it stays.
+        player.InGame(() => UI().m_sTalk.OnHide());
+        player.Until(() => player.InGame(() => UI().m_sTalk.IsAnimEnd), "the talk to settle").Sees("藥草課要開始囉！").Seconds(1);
+        Assert.True(player.InGame(() => UI().m_sTalk.m_goWindow.IsActiveInHierarchy), "The talk went although it was moving.");
+        Assert.False(player.InGame(() => UI().m_sTalk.IsHide), "The talk that is shown counts as hidden.");
+
+        // So the next tap is the line's: it goes on to the next line and does not bring back a talk already there.
+        var before = player.InGame(() => UI().m_sTalk.m_sContent.Text);
+        player.Tap(640, 300).Seconds(1);
+        Assert.NotEqual(before, player.InGame(() => UI().m_sTalk.m_sContent.Text));
+
+        // At rest the eye hides the talk, and a tap brings it back.
+        player.Until(() => player.InGame(() => UI().m_sTalk.IsAnimEnd), "the talk to settle").Tap("HideButton");
+        player.Until(() => player.InGame(() => UI().m_sTalk.IsHide && UI().m_sTalk.IsAnimEnd), "the talk to hide", 5);
+        player.Tap(640, 300).Until(() => player.InGame(() => !UI().m_sTalk.IsHide && UI().m_sTalk.IsAnimEnd), "the talk to come back", 5);
+    }
+
+    [Fact]
     public void The_herb_lesson_shows_its_picture_with_the_fairy_points_at_the_log_and_the_skip_and_ends_on_a_clear_screen()
     {
         var player = Enter().SettleInHub();

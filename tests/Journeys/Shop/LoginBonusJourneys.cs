@@ -25,8 +25,8 @@ public sealed class LoginBonusJourneys : Journey
         Assert.DoesNotContain(player.Seconds(1).Layout(), fault => fault.Contains("over a window beneath", StringComparison.Ordinal));
         Assert.Equal(6, player.InGame(() => Marks()));
 
-        // The marks of the days passed lie on no day's words.
-        var over = player.Seconds(1).Layout().Where(fault => fault.Contains("drawn over", StringComparison.Ordinal) && fault.Contains("Get_Stamp_Mark")).ToArray();
+        // The marks of the days passed and the day's stamp lie on no day's words or reward.
+        var over = player.Seconds(1).Layout().Where(fault => fault.Contains("drawn over", StringComparison.Ordinal)).ToArray();
         if (over.Length > 0)
             Assert.Fail(string.Join('\n', over));
         Assert.Equal(gems + Gems(sheet.GiftsOf(7)) + Gems(festival.GiftsOf(1)), player.Stored.Wallet[EWealthKind.eCALL]);

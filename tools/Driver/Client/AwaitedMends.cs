@@ -15,7 +15,6 @@ static class AwaitedMends
     static readonly Awaited[] Table =
     [
         new("its icon far from its text", "SkillSearchCategoryList/", "", "the trait search's category card: its icon far from its words"),
-        new("drawn over", "/Stage/PlayerName/", "/Stage/PlayerName/", "the character maker's name plate, a label a letter, its letters touching each other"),
         new("drawn over", "/Item_Bar/Face/Chosen/Icon", "/Badge", "a chosen item's mark in the equipment choice under its own tile's 裝備中 badge"),
         new("drawn over", "AcademyLauncher/Player/Sprite/Text", "AcademyLauncher/Player/Sprite/Text2", "the hub's level badge: Lv touching its number in a window of another shape"),
         new("drawn over", "OverHeadRoot/", "/Tween/Offset/Arrow_Down", "a player's overhead name under a chat balloon's arrow"),
@@ -53,6 +52,8 @@ static class AwaitedMends
         new("drawn over", "Item_Bar(Clone)/Face/Chosen", "/Face/Chosen",
             "倉庫's rings of chosen neighbours over each other: its grid's gap is narrower than two rings' reach"),
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
+        new("drawn over", "LoginBonus/Sheet/Page/Days/", "LoginBonus/Sheet/Page/Stamp",
+            "the login bonus's stamp, larger than its day's card, over the day's reward and its count: it wants a place on the card clear of them"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

@@ -266,11 +266,12 @@ public partial class ADVManager
         talk.IsHide = false;
     }
 
-    public void HideWindow()
+    /// <returns>Whether the window went: it does not while it moves.</returns>
+    public bool HideWindow()
     {
         var talk = m_sUI.m_sTalk;
         if (!talk.IsAnimEnd)
-            return;
+            return false;
         talk.Dismiss();
         if (m_eNowOrder == EOrderType.eSELECTION)
             m_sUI.m_sSelect.SetVisible(false);
@@ -278,6 +279,7 @@ public partial class ADVManager
         m_isSkipActive = m_sUI.m_sSkipButton.IsActive;
         if (m_isSkipActive)
             SetActiveSkipButton(false);
+        return true;
     }
 
     public void SetEnd()

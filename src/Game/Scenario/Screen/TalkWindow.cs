@@ -126,10 +126,12 @@ public class TalkWindow : Component
 
     public void SetContentSkip() => m_sTypewriter.Finish();
 
+    // Pressed while the window moves, the window stays, and so does the flag: a window shown but marked hidden would take the next tap
+    // to bring itself back, and leave the line it shows waiting.
     public void OnHide()
     {
-        ADVManager.Instance.HideWindow();
-        m_hide = true;
+        if (ADVManager.Instance.HideWindow())
+            m_hide = true;
     }
 
     void SetFace(int charaID, EFeel feel, bool loadIcon)

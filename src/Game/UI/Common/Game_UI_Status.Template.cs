@@ -5,6 +5,12 @@ public partial class Game_UI_Status
     const float CounterWidth = 190;
     const float CounterHeight = 40;
 
+    /// <summary>The bar by itself, which a screen's status spawner puts where the screen wants it.</summary>
+    public const string TemplatePath = "UI/Player_Status_01";
+
+    [Template(TemplatePath)]
+    static void BuildAlone(Layout<Game_UI_Status> ui, Game_UI_Status status) => Build(ui, status);
+
     /// <summary>Writes the bar; the counters that are shown gather at the right of its box.</summary>
     public static void Build(Layout<Game_UI_Status> ui, Game_UI_Status status)
     {

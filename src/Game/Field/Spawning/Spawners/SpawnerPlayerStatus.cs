@@ -14,7 +14,7 @@ public class SpawnerPlayerStatus : Component
 
     protected override void OnCreate()
     {
-        m_uiStatus = Prefab.Spawn<Game_UI_Status>("UI/Player_Status_01", m_trRoot);
+        m_uiStatus = Prefab.Spawn<Game_UI_Status>(Game_UI_Status.TemplatePath, m_trRoot);
         m_uiStatus.Init(m_bDispEther, m_bDispCall, m_bSpoon);
     }
 }
