@@ -43,4 +43,14 @@ public sealed class LevelUpRuleTests : ScreenTest
             Assert.Equal(page == blazePage ? "新閃光技藝" : "新技能", levelUp.m_sNewLab.Text);
         }
     }
+
+    [Fact]
+    public void The_developer_check_raises_character_three_from_level_twelve_to_fifteen()
+    {
+        var levelUp = LevelUpManager.Create(Root);
+        levelUp.Test();
+
+        Assert.Equal(["乘勝追擊", "焰之舞"], levelUp.m_sSkillAndBlazeList.Select(entry => entry.GetBelow<Label>()!.Text));
+        Assert.Equal(1, levelUp.m_iBlazePage);
+    }
 }

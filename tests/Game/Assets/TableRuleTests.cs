@@ -236,4 +236,14 @@ public class TableRuleTests
     static ActiveSkillBase Passive(
         EBattleEffectKind effect, EBattleEffectTarget target, float value, EBattleEffectTrigger trigger = EBattleEffectTrigger.eANYTIME) =>
         new() { effect = effect, effectTarget = target, effectValue = value, trigger = trigger };
+
+    [Fact]
+    public void A_blaze_art_is_looked_up_by_its_id_and_an_unknown_id_finds_none()
+    {
+        var arts = new MasterBlazeArtsList { List = [new() { DF = 3, LV = [new() { EXP_PT = 100 }] }, new() { DF = 9 }] };
+        arts.MakeMap();
+        Assert.Equal((3, 1), (arts.Load(3)!.DF, arts.Load(3)!.GetMaxLv()));
+        Assert.Equal(9, arts.Load(9)!.DF);
+        Assert.Null(arts.Load(4));
+    }
 }

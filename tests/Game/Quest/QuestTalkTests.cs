@@ -19,14 +19,20 @@ public sealed class QuestTalkTests : NetTest
             EngineLoop.Step();
     }
 
-    [Fact]
-    public void A_delivery_talk_for_a_quest_without_a_delivery_target_ends_cancelled_and_asks_the_server_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_delivery_talk_for_a_quest_without_a_delivery_target_ends_cancelled_and_asks_the_server_nothing(bool byList)
     {
         UseQuests(Master(QuestID, EQuestType.TalkDelivery));
         State.sQuestStatusList = [new() { DF = QuestID, STT = (int)EQuestSTT.Ordering, STP = (int)EQuestSTP.TryTarget }];
         var talker = new SceneObject("Hub").Add<QuestTalker>();
 
-        talker.Init([QuestID]);
+        // A list of one quest talks of it at once, as naming the quest alone does.
+        if (byList)
+            talker.Init([QuestID]);
+        else
+            talker.Init(QuestID);
         Frames(10);
 
         Assert.True(talker.IsEnd);

@@ -6,7 +6,8 @@ namespace Greenvine.Journeys;
 /// Watches every frame of a guided start and fails the journey at the first that stops telling one story: an enemy left on the path whose battle was passed
 /// over, a walk into one enemy that starts another's battle, a monster spoken of while another is the one in sight, a talk that speaks of what did not happen, a level reached with no level-up
 /// screen or one that comes before the talk that tells what earned it, a count that reads below zero, a point of a lesson taught a second
-/// time, a companion spoken of as coming along before the card that welcomes her.
+/// time, a companion spoken of as coming along before the card that welcomes her, an item spoken of in a battle whose item bar does not
+/// hold it.
 /// </summary>
 public sealed class OneStory
 {
@@ -32,11 +33,13 @@ public sealed class OneStory
         public bool LevelUpShown { get; set; }
         public bool MemberCard { get; set; }
         public string[] HeldCounts { get; set; } = [];
+        public string[] BarItems { get; set; } = [];
         public bool[] BattlesPassed { get; set; } = [];
     }
 
     readonly Player player;
     readonly int[] lessonEnemies;
+    string[]? itemNames;
     readonly HashSet<int> fought = [];
     readonly HashSet<string> heard = [];
     readonly Dictionary<string, string> taughtBy = [];
@@ -106,6 +109,12 @@ public sealed class OneStory
         {
             if (now.Script != lastScript && Speaks(now) is { } untrue)
                 Fault($"{now.Script} says 「{now.Talk}」 {untrue}");
+            // What a battle's talk says of the items is said of those that its item bar holds.
+            // The item table is read once a battle has begun, when the master data is there.
+            if (now.InBattle)
+                itemNames ??= player.InGame(() => MasterData.Item.List.Select(item => item.NAME ?? "").Where(name => name.Length > 1).Distinct().ToArray());
+            if (now.InBattle && itemNames!.FirstOrDefault(name => now.Talk.Contains(name, StringComparison.Ordinal) && !now.BarItems.Contains(name)) is { } named)
+                Fault($"{now.Script} says 「{now.Talk}」 of {named}, which the battle's item bar does not hold ({string.Join(", ", now.BarItems)})");
             heard.Add(now.Script);
             lastScript = now.Script;
         }
@@ -205,6 +214,11 @@ public sealed class OneStory
             ? hud.m_haveItemManager.m_HaveItemList.Where(icon => icon != null && icon.Owner.IsActiveInHierarchy)
                 .Select(icon => icon.Owner.GetBelow<Label>(includeInactive: true) is var count && count != null ? count.Text : "").ToArray()
             : [];
+        var bar = inBattle && Game_UI_BA_Manager.GetInst() is var items && items != null && items.m_itemManager != null
+            ? items.m_itemManager.ItemList.Values.Where(button => button != null).Select(button => MasterData.Item.Find(button.GetDF())?.NAME)
+                .Concat(items.m_haveItemManager != null ? items.m_haveItemManager.m_HaveItemList.Where(icon => icon != null).Select(icon => icon.m_master?.NAME) : [])
+                .OfType<string>().ToArray()
+            : [];
         var student = own?.MemberList.Values.FirstOrDefault(member => member.Index == 0);
         var onResult = Scenes.Find<BattleResultManager>() is var result && result != null && result.Owner.IsActiveInHierarchy;
         var page = TutorialWindow.IsExist && TutorialWindow.Instance is var window && window.Owner.IsActiveInHierarchy
@@ -235,6 +249,7 @@ public sealed class OneStory
                 || onResult && ScreenReader.Read().Any(item => item.Text == "等級提升！"),
             MemberCard = Gema_UI_MemberIn.IsDisp(),
             HeldCounts = held,
+            BarItems = bar,
             BattlesPassed = [.. TutorialBattle.Lessons.Select(lesson => TutorialManager.Instance.GetFlag(lesson.Until))],
         };
     }
