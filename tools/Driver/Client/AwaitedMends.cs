@@ -56,8 +56,6 @@ static class AwaitedMends
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a wider card"),
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
-        new("drawn over", "LoginBonus/Sheet/Page/Days/", "LoginBonus/Sheet/Page/Stamp",
-            "the login bonus's stamp, larger than its day's card, over the day's reward and its count: it wants a place on the card clear of them"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>
