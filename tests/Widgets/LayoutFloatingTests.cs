@@ -103,6 +103,60 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720, "top", false, "")]
+    [InlineData(1024, 768, "top", false, "floating down from its frame's top: Inset")]
+    [InlineData(1024, 768, "top", true, "")]
+    [InlineData(1024, 768, "filling", false, "floating down from its frame's top: Inset")]
+    [InlineData(1024, 768, "filling", true, "")]
+    [InlineData(1024, 768, "middle", false, "")]
+    [InlineData(2560, 1080, "filling", false, "floating in from its frame's right edge: Inset")]
+    public void What_fills_a_growing_frame_or_stands_on_its_edge_at_the_layouts_shape_does_so_at_every_shape(
+        int width, int height, string held, bool follows, string fault)
+    {
+        // An inset 400 × 300 that grows with the room beyond the layout, holding a hint of two lines: at its top, filling it from its
+        // top left to its bottom right, or in its middle with room all round. Following the inset, the hint moves or grows with it.
+        Display.Resize(width, height);
+        var inset = Frame(Root, 0, 0, 400, 300);
+        inset.Owner.Name = "Inset";
+        inset.Owner.Add(new ScreenStretch { Grows = Vector2.One });
+        var hint = held switch
+        {
+            "top" => Add<ColorBox>(inset.Owner, 0, 150 - 12 - 40, 376, 80, name: "Hint"),
+            "filling" => Add<ColorBox>(inset.Owner, 0, 0, 376, 276, name: "Hint"),
+            _ => Add<ColorBox>(inset.Owner, 0, 0, 200, 80, name: "Hint"),
+        };
+        if (follows)
+            hint.Owner.Add(held == "top" ? new ScreenStretch { Moves = new Vector2(0, 0.5f) } : new ScreenStretch { Grows = Vector2.One });
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("its frame's"))));
+    }
+
+    [Theory]
+    [InlineData(4, true, "short of its list's foot, which its items reach: Row0")]
+    [InlineData(6, true, "")]
+    [InlineData(4, false, "")]
+    public void A_scrolling_lists_rows_reach_its_far_end_while_there_is_more_beyond_it(int rows, bool more, string fault)
+    {
+        // A list 300 high whose rows of 60 are reused as it scrolls, as many as it made when first filled; the rest of the list lies
+        // beyond its foot. Four rows leave a band 60 high above its end, as a window made taller after the list was filled would.
+        var view = AddScrollView(Root, 600, 300);
+        var content = view.Owner.AddChild("Rows");
+        content.LocalPosition = new Vector3(0, 150, 0);
+        var grid = content.Add(new Grid { PerLine = 1, CellHeight = 60, Pivot = Pivot.Top });
+        for (var row = 0; row < rows; row++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Row{row}");
+            (card.Size, card.Role) = (new Vector2(580, 56), LayoutRole.Frame);
+        }
+        if (more)
+            Add<ColorBox>(view.Owner, 0, -600, 580, 56, name: "Beyond");
+
+        Frames(30);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
+    }
+
+    [Theory]
     [InlineData(false, "floating short of the screen's top: Column")]
     [InlineData(true, "")]
     public void A_part_that_stands_in_the_middle_follows_no_edge_however_near_the_layouts_edges_it_comes(bool inTheMiddle, string fault)

@@ -52,8 +52,50 @@ public sealed partial class Player
             var (df, level, food) = (character.Id, character.Level, character.FoodStep);
             found.AddRange(CharaStats.Unlike(stats, InGame(() => CharaStats.Own(df, level, food)), InGame(CharaStats.Captions)));
         }
+        if (InGame(CharaNumbers.Read) is { Length: > 0 } numbers)
+        {
+            var stored = Stored;
+            found.AddRange(Unalike(numbers, df => stored.Party.Find(df) is { } character ? (character.Level, RecordOf(character, stored)) : null,
+                livesShown));
+        }
         return [.. found];
     }
+
+    // The life in all that a screen last showed of each character, with where, and the world's record of the character then.
+    readonly Dictionary<int, (string Where, long Value, string Record)> livesShown = [];
+
+    /// <summary>
+    /// Each level that the party's screens show other than the world's, and each life in all that disagrees with what another of them
+    /// showed of the character while the world's record of it, its level, food, grade and what it wears, was the same.
+    /// </summary>
+    /// <param name="world">The world's level of a character and its record, which changes whenever its numbers may.</param>
+    /// <param name="lives">The life in all last shown of each character, which this keeps.</param>
+    internal static IEnumerable<string> Unalike(CharaNumbers.Shown[] shown, Func<int, (int Level, string Record)?> world,
+        Dictionary<int, (string Where, long Value, string Record)> lives)
+    {
+        foreach (var number in shown)
+        {
+            if (world(number.Df) is not var (level, record))
+                continue;
+            if (number.Kind == CharaNumbers.Level && number.Value != level)
+                yield return $"{number.Where} says level {number.Value}; the world's is {level} (character {number.Df})";
+            if (number.Kind != CharaNumbers.LifeInAll)
+                continue;
+            if (lives.TryGetValue(number.Df, out var before) && before.Record == record && before.Value != number.Value)
+                yield return $"{number.Where} says a life in all of {number.Value:N0}; {before.Where} said {before.Value:N0} (character {number.Df})";
+            lives[number.Df] = (number.Where, number.Value, record);
+        }
+    }
+
+    // What a character's numbers are made of, as the world holds it: its own record and the items that it wears.
+    static string RecordOf(Character character, User stored)
+    {
+        var worn = character.Equipment.GetArray().Concat(character.SubEquipment.Select(sub => sub.ID)).Where(id => id > 0).ToHashSet();
+        var items = stored.Inventory.Items.Where(item => worn.Contains(item.ID)).OrderBy(item => item.ID);
+        return System.Text.Json.JsonSerializer.Serialize(new { character, items }, Fields);
+    }
+
+    static readonly System.Text.Json.JsonSerializerOptions Fields = new() { IncludeFields = true };
 
     // Each item announced, with the showing that announced it first.
     readonly Dictionary<(string Where, long Id), int> announced = [];
@@ -121,6 +163,7 @@ public sealed partial class Player
         ['w', 'e', 'a', 'l', 't', 'h', ' ', .. var number] => stored.Wallet[int.Parse(number, CultureInfo.InvariantCulture)],
         "level" => stored.Party.Hero.Level,
         "quests taken" => stored.Book().Quests.Count(quest => quest.Value.IsRunning),
+        "new recipes" => stored.State<AlchemyProgress>().NewRecipes.Count,
         ['q', 'u', 'e', 's', 't', ' ', .. var quest] when quest.EndsWith(" taken", StringComparison.Ordinal) =>
             stored.Book().Find(int.Parse(quest[..^" taken".Length], CultureInfo.InvariantCulture))?.IsRunning == true ? 1 : 0,
         _ => null,

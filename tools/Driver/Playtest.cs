@@ -15,6 +15,9 @@ public sealed class Playtest : IDisposable
 
     /// <summary>Fires whenever a playtest's world has started, so that a harness can watch or disturb it.</summary>
     public static event Action<Playtest>? WorldStarted;
+
+    /// <summary>Raised for each line that the world tells of itself (what it refused, set aside or found), on the world's own threads.</summary>
+    public event Action<string>? Noticed;
     Uri? origin;
 
     /// <param name="dataFolder">By default a temporary one, which is deleted at the end.</param>
@@ -105,6 +108,11 @@ public sealed class Playtest : IDisposable
             Seed = Seed,
             Clock = Clock,
             OnFault = worldFaults.Enqueue,
+            OnNotice = line =>
+            {
+                Console.Error.WriteLine(line);
+                Noticed?.Invoke(line);
+            },
         });
         origin = world.Origin;
         WorldStarted?.Invoke(this);

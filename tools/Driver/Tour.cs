@@ -55,9 +55,25 @@ public sealed class Tour(Player player, string entry)
         GoHome();
         var home = Settle(Launcher);
         player.OpenMenu(entry);
-        Visit([], entry, 1, home, Settle(entry));
+        var shown = Settle(entry);
+        Reshape();
+        Visit([], entry, 1, home, shown);
         GoHome();
         return [.. faults];
+    }
+
+    /// <summary>
+    /// Changes the window's shape while the entry's screen is open, as a player dragging its edge does, looks at the screen in the
+    /// window of the other shape, and gives the window its own shape back, looking again: a 16:9 window becomes 4:3, any other 16:9.
+    /// </summary>
+    void Reshape()
+    {
+        var (width, height) = player.InGame(() => (Display.Width, Display.Height));
+        var (otherWidth, otherHeight) = width * 9 == height * 16 ? (1024, 768) : (1280, 720);
+        player.Resize(otherWidth, otherHeight);
+        Settle($"{entry} (the window made {otherWidth} × {otherHeight})");
+        player.Resize(width, height);
+        Settle($"{entry} (the window made {width} × {height} again)");
     }
 
     /// <param name="below">What could be tapped before this screen or dialog opened, which is not its own.</param>

@@ -41,9 +41,18 @@ sealed class RoomsTrial : Trial
     {
         var chance = new Random(seed);
         using var playtest = new Playtest(Save.Late, seed);
+        // What the relay refuses of a player that forges or floods nothing at the time is honest play hindered.
+        var excused = 0L;
+        var hindered = new ConcurrentQueue<string>();
+        playtest.Noticed += line =>
+        {
+            if (RefusedUser.Match(line) is { Success: true } refusal && long.Parse(refusal.Groups[1].Value, CultureInfo.InvariantCulture) != Interlocked.Read(ref excused))
+                hindered.Enqueue(line);
+        };
         var players = Enumerable.Range(1, Members).Select(number => FieldRooms.Join(playtest.Player(number).Enter())).ToArray();
         var events = new List<string>();
         Tried = "three in a room: ";
+        void Excuse(Player? player) => Interlocked.Exchange(ref excused, player?.Stored.Id ?? 0);
 
         var end = playtest.Clock.GetUtcNow() + Span;
         while (playtest.Clock.GetUtcNow() < end)
@@ -79,24 +88,35 @@ sealed class RoomsTrial : Trial
                 case 3:
                     events.Add($"{role} forges messages");
                     Tried = "three in a room: " + string.Join(", ", events);
+                    Excuse(who);
                     events[^1] += Forge(who, [.. players.Where(player => player != who)], chance);
+                    Excuse(null);
                     break;
                 case 4:
                     // The master has the role already: one of the others forges instead.
                     var forger = Array.Find([who, .. players], player => player.IsRunning && !player.IsStalled && player.InGame(() => IsEnabled && !IsMaster));
                     events.Add($"{forger?.Profile ?? role} names itself the owner and the master");
                     Tried = "three in a room: " + string.Join(", ", events);
+                    Excuse(forger);
                     if (forger != null) events[^1] += ForgeRights(forger, [.. players.Where(player => player != forger)]);
+                    Excuse(null);
                     break;
                 default:
                     events.Add($"{role} floods the relay");
                     Tried = "three in a room: " + string.Join(", ", events);
+                    Excuse(who);
                     events[^1] += Flood(who, [.. players.Where(player => player != who)], chance);
+                    Excuse(null);
                     Tried = "three in a room: " + string.Join(", ", events);
                     break;
             }
+
+            if (!hindered.IsEmpty)
+                throw new Broken($"The relay refused what an honest client sent, after {events[^1]}:\n  {string.Join("\n  ", hindered)}");
         }
     }
+
+    static readonly System.Text.RegularExpressions.Regex RefusedUser = new(@"^Refused (?:\d+ )?requests of user (\d+):");
 
     /// <summary>Sends forged and random messages as one member; the others must hold, hear and count just what they did before.</summary>
     /// <returns>Whose holdings could not be compared, if any.</returns>

@@ -37,6 +37,7 @@ public sealed class WorldHost : IDisposable
         store.SessionsEnded = turns.End;
         turns.Know(store.Read(world => world.Sessions.All()));
         Runner = new ActionRunner(store, options.Switches, options.OnFault, options.OnNotice);
+        Connections = new ConnectionGate(options.Connections, options.Clock, options.OnNotice);
         web = BuildWebServer();
     }
 
@@ -58,6 +59,14 @@ public sealed class WorldHost : IDisposable
     public CancellationToken Stopping => web.Lifetime.ApplicationStopping;
 
     internal ActionRunner Runner { get; }
+
+    /// <summary>Every address that the world listens on, with the port that was taken.</summary>
+    internal IEnumerable<string> Addresses => web.Urls;
+
+    /// <summary>The connections open, within the world's bounds.</summary>
+    internal ConnectionGate Connections { get; }
+
+    static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
 
     /// <summary>How many users the last request or change opened.</summary>
     internal int LastOpenedUsers => store.LastOpenedUsers;
@@ -124,7 +133,13 @@ public sealed class WorldHost : IDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls(Options.Address);
-        builder.WebHost.ConfigureKestrel(server => server.Limits.MaxRequestBodySize = LargestRequest);
+        builder.WebHost.ConfigureKestrel(server =>
+        {
+            server.Limits.MaxRequestBodySize = LargestRequest;
+            server.Limits.KeepAliveTimeout = Options.Connections.Idle;
+            server.Limits.RequestHeadersTimeout = Min(Options.Connections.Idle, server.Limits.RequestHeadersTimeout);
+            server.ConfigureEndpointDefaults(listen => listen.Use(Connections.Admit));
+        });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
 
         var application = builder.Build();

@@ -21,6 +21,9 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
 
     public TestSwitches Switches { get; init; } = new();
 
+    /// <summary>How many connections the world holds open, and how long an idle one stays.</summary>
+    public ConnectionLimits Connections { get; init; } = ConnectionLimits.Standard;
+
     /// <summary>Told of an action that failed by a fault of the world's own; the client gets a refusal.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 

@@ -35,7 +35,7 @@ public sealed class RoomRelay
     [Routes]
     static void Map(IEndpointRouteBuilder routes, WorldHost host)
     {
-        var service = new RoomService(host.Options.Clock, Console.Error.WriteLine, host.Options.RoomRules,
+        var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules,
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)),
             user => host.Read(world => world.FindUser(user) is { } player ? MemberOf(player) : null));
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);

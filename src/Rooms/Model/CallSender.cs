@@ -5,9 +5,11 @@ public sealed class CallSender
 {
     readonly Func<int, RoomPlayer?> playerAt;
     readonly Func<long, WorldMember?> worldMember;
+    readonly Func<int, RoomPlayer?>? formerAt;
 
-    public CallSender(RoomPlayer player, bool isMaster, long? owner, Func<int, RoomPlayer?> playerAt, Func<long, WorldMember?> worldMember) =>
-        (Player, IsMaster, Owner, this.playerAt, this.worldMember) = (player, isMaster, owner, playerAt, worldMember);
+    public CallSender(RoomPlayer player, bool isMaster, long? owner, Func<int, RoomPlayer?> playerAt, Func<long, WorldMember?> worldMember,
+        Func<int, RoomPlayer?>? formerAt = null) =>
+        (Player, IsMaster, Owner, this.playerAt, this.worldMember, this.formerAt) = (player, isMaster, owner, playerAt, worldMember, formerAt);
 
     /// <summary>The sender's place: its actor number and user, stamped by the relay.</summary>
     public RoomPlayer Player { get; }
@@ -20,6 +22,12 @@ public sealed class CallSender
 
     /// <summary>The place of an actor of the room, live or kept for a rejoin; none for an actor that holds no place.</summary>
     public RoomPlayer? PlayerAt(int actor) => actor == Player.ID ? Player : playerAt(actor);
+
+    /// <summary>
+    /// The place that an actor held in the room and has given up, inactive, of those that left last; none for one that never held a
+    /// place or left long ago. Actor numbers are never given twice in a room.
+    /// </summary>
+    public RoomPlayer? FormerAt(int actor) => formerAt?.Invoke(actor);
 
     /// <summary>What the world knows of a user; none when the world is not asked or does not know it.</summary>
     public WorldMember? WorldOf(long userId) => worldMember(userId);

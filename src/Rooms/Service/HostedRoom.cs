@@ -28,6 +28,10 @@ sealed class HostedRoom(
     volatile long[] members = [];
     volatile Look? look;
     int lastActor;
+
+    // The places given up last, whose records the master may still pass on to a newcomer until their members are done with.
+    const int MaxFormer = 16;
+    readonly Queue<RoomPlayer> former = new();
     int master;
 
     public string Name => name;
@@ -511,7 +515,7 @@ sealed class HostedRoom(
                     return $"The word check refuses the text of the call {LogText.Quoted(call.Name)}.";
                 case SendCall { Name.Length: <= RoomService.MaxNameLength, Payload: not null } call:
                     var caller = new CallSender(sender.Player, isMaster, OwnerId(), actor => SeatOf(actor)?.Player,
-                        user => worldMember?.Invoke(user));
+                        user => worldMember?.Invoke(user), FormerAt);
                     if (rules.OwnCall(call.Name, call.Payload, caller) is not { } payload)
                         return $"The call {LogText.Quoted(call.Name)} names a sender other than the member who sends it, or is not its to make.";
                     Relay(sender, call with { Payload = payload });
@@ -596,6 +600,8 @@ sealed class HostedRoom(
     void Remove(Seat seat)
     {
         seats.Remove(seat);
+        if (former.Count >= MaxFormer) former.Dequeue();
+        former.Enqueue(seat.Player with { IsInactive = true });
         (seatCount, members) = (seats.Count, [.. seats.Select(seat => seat.Player.UserId)]);
         seat.Release();
         isListingStale = true;
@@ -634,6 +640,16 @@ sealed class HostedRoom(
         }
 
         throw new InvalidOperationException("The session has no seat in this room.");
+    }
+
+    RoomPlayer? FormerAt(int actor)
+    {
+        foreach (var player in former)
+        {
+            if (player.ID == actor) return player;
+        }
+
+        return null;
     }
 
     Seat? SeatOf(int actor)

@@ -30,7 +30,8 @@ public static partial class LayoutCheck
             if (overhangs && picture == null)
                 continue;
             // A window in the middle of the screen, over a shade, is none of the windows that fill the screen between its bars.
-            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner))
+            if (widget.Role == LayoutRole.Frame && !IsNotice(widget.Owner) && !overhangs && !StandsInTheMiddle(widget.Owner)
+                && widget.Owner.Get<KeepsItsSize>() == null)
                 frames.Add((item, widget));
             if (picture != null)
             {
@@ -61,6 +62,7 @@ public static partial class LayoutCheck
         }
 
         CheckScreensBetweenBars(frames, faults);
+        CheckFramesFilled(seen, faults);
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
@@ -141,6 +143,93 @@ public static partial class LayoutCheck
         }
     }
 
+    // What lies this near a frame's edge at the layout's shape, in layout units, stands on it: the padding of a window.
+    const float OnAFramesEdge = 48;
+
+    // What takes this share of a frame along an axis at the layout's shape fills it there.
+    const float Fills = 0.8f;
+
+    /// <summary>
+    /// A frame that grows with the room beyond the layout, as a screen's window or an inset in it, keeps what it holds where the layout
+    /// put it against its edges: what fills it, or stands on one of its edges, at the layout's shape does so at every shape, as a grid of
+    /// tiles that filled a window fills the taller one, and the words at an inset's top stay at its top. Parts inside a frame of their
+    /// own are that frame's, and a list counts by its view.
+    /// </summary>
+    static void CheckFramesFilled(List<Seen> seen, List<LayoutFault> faults)
+    {
+        Dictionary<Widget, (Seen Item, Box Now, Box Laid)> frames = [];
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true, Role: LayoutRole.Frame } frame || frame.Alpha * item.Alpha < 0.05f
+                || Overhangs(frame.Owner) || IsWorldMark(frame.Owner) || IsNotice(frame.Owner))
+                continue;
+            var now = item.Rect(frame.LocalBox);
+            var laid = AtTheLayoutsShape(item, frame.Owner, now);
+            var near = OnAnEdge / item.UnitsPerPixel;
+            if (now.Width - laid.Width > 2 * near || now.Height - laid.Height > 2 * near)
+                frames.TryAdd(frame, (item, now, laid));
+        }
+        if (frames.Count == 0)
+            return;
+
+        Dictionary<Widget, (Box Now, Box Laid, SceneObject[] Parts)> held = [];
+        void Hold(Widget frame, SceneObject part, Box now, Box laid) =>
+            held[frame] = held.TryGetValue(frame, out var sofar)
+                ? (sofar.Now.Join(now), sofar.Laid.Join(laid), [.. sofar.Parts, part])
+                : (now, laid, [part]);
+        foreach (var item in seen)
+        {
+            if (item.IsHidden || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+                || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || widget is Label { PlainText: "" }
+                || Overhangs(widget.Owner))
+                continue;
+            var frame = FrameAround(widget.Owner);
+            if (frame == null || !frames.ContainsKey(frame))
+                continue;
+            var now = item.Rect(widget is Label label ? label.PrintedBox : widget.LocalBox);
+            Hold(frame, widget.Owner, now, AtTheLayoutsShape(item, widget.Owner, now));
+        }
+        foreach (var (frame, (item, _, _)) in frames)
+        {
+            foreach (var view in frame.Owner.GetAllBelow<ScrollView>())
+            {
+                if (view.Owner.IsActiveInHierarchy && view.Owner.Parent != null && FrameAround(view.Owner) == frame)
+                {
+                    var now = item.Rect(view.Panel.ClearView, view.Owner);
+                    Hold(frame, view.Owner, now, AtTheLayoutsShape(item, view.Owner, now));
+                }
+            }
+        }
+
+        foreach (var (frame, (item, box, laid)) in frames)
+        {
+            if (!held.TryGetValue(frame, out var parts) || StandsInTheMiddle(frame.Owner))
+                continue;
+            var perUnit = 1 / item.UnitsPerPixel;
+            var (near, onEdge) = (OnAnEdge * perUnit, OnAFramesEdge * perUnit);
+            string? edge = null;
+            for (var axis = 0; axis < 2 && edge == null; axis++)
+            {
+                if (box.Size[axis] - laid.Size[axis] <= 2 * near)
+                    continue;
+                // A part that code ties to the frame's edge, as an anchor does, comes back to the layout's place by none of the stretch's
+                // shares and seems to stand beyond the frame there: it stands on the edge.
+                var (lowLaid, highLaid) = (Math.Max(0, parts.Laid.Min[axis] - laid.Min[axis]), Math.Max(0, laid.Max[axis] - parts.Laid.Max[axis]));
+                var (low, high) = (parts.Now.Min[axis] - box.Min[axis], box.Max[axis] - parts.Now.Max[axis]);
+                // What fills the frame keeps filling it; what stands on one edge, with more room on the other side, keeps to that edge;
+                // what stands in the middle with room on both sides, as a note in an empty inset, may stay in the middle.
+                var fills = parts.Laid.Size[axis] >= Fills * laid.Size[axis];
+                var (onHigh, onLow) = (highLaid <= onEdge && (fills || lowLaid - highLaid > near), lowLaid <= onEdge && (fills || highLaid - lowLaid > near));
+                if (onHigh && high - highLaid > near)
+                    edge = axis == 0 ? "in from its frame's right edge" : "down from its frame's top";
+                else if (onLow && low - lowLaid > near)
+                    edge = axis == 0 ? "in from its frame's left edge" : "up from its frame's foot";
+            }
+            if (edge != null)
+                faults.Add(new($"floating {edge}", frame.Owner, "", parts.Now, parts.Parts[0]));
+        }
+    }
+
     /// <summary>
     /// A list whose rows fill it across the axis along which it does not scroll at the layout's shape, as a vertical list's rows fill its
     /// width, fills it so at every shape: the rows that it shows, taken together, leave no more room beside them in the list than they
@@ -149,11 +238,21 @@ public static partial class LayoutCheck
     static void CheckListsFilled(List<Seen> seen, List<LayoutFault> faults)
     {
         Dictionary<ScrollView, (Seen Item, Box Now, Box Laid, SceneObject Row)> lists = [];
+        // Rows under a window opened over the list, as a player's details over a board, are still there: they reach the list's ends.
+        Dictionary<ScrollView, Box> reach = [];
         foreach (var item in seen)
         {
-            if (item.IsHidden || item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
+            if (item.Item is Label || item.Item is not Widget { IsActiveAndEnabled: true } widget || widget.GetType() == typeof(Widget)
                 || widget.Alpha * item.Alpha < 0.05f || widget.Role is LayoutRole.Ornament || Overhangs(widget.Owner))
                 continue;
+            if (item.IsHidden)
+            {
+                var covered = RowOfList(widget.Owner);
+                var under = covered != null ? covered.GetAbove<ScrollView>() : null;
+                if (under != null)
+                    reach[under] = reach.TryGetValue(under, out var far) ? far.Join(item.Rect(widget.LocalBox)) : item.Rect(widget.LocalBox);
+                continue;
+            }
             var row = RowOfList(widget.Owner);
             var view = row != null ? row.GetAbove<ScrollView>() : null;
             if (row == null || view == null || view.Axes == ScrollAxes.Both || !view.Owner.IsActive)
@@ -174,6 +273,8 @@ public static partial class LayoutCheck
         {
             var axis = view.Axes == ScrollAxes.Vertical ? 0 : 1;
             var perUnit = 1 / item.UnitsPerPixel;
+            if (EndsShort(view, item, reach.TryGetValue(view, out var covered) ? rows.Join(covered) : rows) is { } end)
+                faults.Add(new($"short of its list's {end}, which its items reach", row, "", rows, view.Owner));
             var beyond = Vector2.Max(item.Screen.Size * item.UnitsPerPixel - new Vector2(UiRoot.Width, UiRoot.Height), Vector2.Zero);
             if (beyond[axis] <= 2 * OnAnEdge)
                 continue;
@@ -184,6 +285,37 @@ public static partial class LayoutCheck
             if (roomLaid <= 2 * OnAnEdge * perUnit && roomNow - roomLaid > OnAnEdge * perUnit)
                 faults.Add(new($"short of its list's {(axis == 0 ? "width" : "height")}", row, "", rows, view.Owner));
         }
+    }
+
+    /// <summary>
+    /// Which end of a scrolling list its rows leave empty though the list's content reaches it, as a list of reused rows that made too
+    /// few for a view that the window has made taller leaves a band above its arrow, or one whose top row fell away leaves a band at its
+    /// top: "foot", "top", "left end" or "right end"; or null. At every shape, and whatever shape the window had when the list was filled,
+    /// the rows that the view shows reach each end of it that the list's items reach or pass.
+    /// </summary>
+    static string? EndsShort(ScrollView view, in Seen item, Box rows)
+    {
+        // A list on its way somewhere is judged where it comes to rest; a carousel that goes round without end shows what lies about
+        // the banner in view; and a list sliding away with its screen, partly off the screen, is leaving.
+        var clear = item.Rect(view.Panel.ClearView, view.Owner);
+        var wrap = view.Owner.GetBelow<WrapList>();
+        if (view.IsSpringing || view.IsDragging || wrap != null && wrap.IsEndless || !Within(clear, item.Screen, item.Slack))
+            return null;
+        var content = item.Rect(view.AllContent, view.Owner);
+        var near = OnAnEdge / item.UnitsPerPixel;
+        var axis = view.Axes == ScrollAxes.Vertical ? 1 : 0;
+        // The far end of a vertical list is its foot, of a sideways one its right.
+        var (farEnd, nearEnd) = axis == 1 ? ("foot", "top") : ("right end", "left end");
+        var (startsAt, endsAt) = axis == 1 ? (clear.Max.Y, clear.Min.Y) : (clear.Min.X, clear.Max.X);
+        var (rowsStart, rowsEnd) = axis == 1 ? (rows.Max.Y, rows.Min.Y) : (rows.Min.X, rows.Max.X);
+        var (contentStart, contentEnd) = axis == 1 ? (content.Max.Y, content.Min.Y) : (content.Min.X, content.Max.X);
+        var sign = axis == 1 ? -1 : 1;
+        // Along the list, from its start: how far the content and the rows reach.
+        if ((contentEnd - endsAt) * sign >= -near && (endsAt - rowsEnd) * sign > near)
+            return farEnd;
+        if ((startsAt - contentStart) * sign >= -near && (rowsStart - startsAt) * sign > near)
+            return nearEnd;
+        return null;
     }
 
     /// <summary>

@@ -34,6 +34,19 @@ public sealed partial class ScrollView : Component
     /// <summary>The rectangle around the active widgets in the view, in the view's own space.</summary>
     public Box ContentBounds => Spaces.WidgetBounds(Owner, Owner);
 
+    /// <summary>
+    /// The rectangle around all the content as it stands, in the view's own space: a list of reused rows counts the places of all its
+    /// items.
+    /// </summary>
+    internal Box AllContent
+    {
+        get
+        {
+            var rows = FindPart<WrapList>(Owner);
+            return rows != null ? rows.ExtendOverAllItems(ContentBounds) : ContentBounds;
+        }
+    }
+
     /// <summary>How far the view has come along each axis: 0 at the left or top, 1 at the right or bottom.</summary>
     public Vector2 Progress
     {

@@ -202,6 +202,21 @@ public class HelperTests
     }
 
     [Fact]
-    public void The_application_root_is_the_program_s_own_folder() =>
-        Assert.Equal(AppContext.BaseDirectory.Replace('\\', '/').TrimEnd('/'), LocalDirectory.ApplicationRootPath);
+    public void The_application_root_is_the_program_s_own_folder_and_the_client_s_folders_lie_in_its_data_folder()
+    {
+        // A folder of the test's own: the folders are made on first use in whatever data folder the engine was started with.
+        var folder = Directory.CreateTempSubdirectory("greenvine-root").FullName;
+        try
+        {
+            App.Start(folder, folder);
+            Assert.Equal(AppContext.BaseDirectory.Replace('\\', '/').TrimEnd('/'), LocalDirectory.ApplicationRootPath);
+            Assert.Equal(
+                [folder + "/Caches", folder + "/Caches/Debug", folder + "/Documents", folder + "/tmp"],
+                [LocalDirectory.CachesDirectoryPath, LocalDirectory.DebugDirectoryPath, LocalDirectory.PermanentDirectoryPath, LocalDirectory.TempDirectoryPath]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

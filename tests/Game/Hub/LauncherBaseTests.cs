@@ -9,6 +9,8 @@ public sealed class LauncherBaseTests : ScreenTest
     {
         SilentSound.Add();
         State.sAlchemyInfo = new();
+        // The launcher reads which menu holds it when it opens, as the game's always-present menu manager says.
+        new SceneObject("Menu").Add<System_MenuManager>();
     }
 
     LauncherBase Launcher() => Show<LauncherBase>((ui, launcher) =>

@@ -56,4 +56,13 @@ public sealed class QuestDetailPartTests : ScreenTest, IDisposable
 
         Assert.Same(mission, Assert.Single(told));
     }
+
+    [Fact]
+    public void The_board_is_active_while_its_object_is()
+    {
+        var board = QuestWindow.Create(Root);
+        Assert.True(board.IsActive);
+        board.Owner.SetActive(false);
+        Assert.False(board.IsActive);
+    }
 }

@@ -361,6 +361,55 @@ public sealed class PartyJourneys : Journey
 
         Assert.Equal([$"1/{pages}", $"{pages}/{pages}", $"1/{pages}", (candidates - 3 * (pages - 1)).ToString()], seen[..4]);
         Assert.DoesNotContain(player.Stored.Party.Leader.Id.ToString(), seen[4].Split(','));
+
+        // Dismissed, the list plays its out clip and goes away only when the clip ends.
+        player.InGame(() =>
+        {
+            var list = Prefab.Spawn<PartyEditCharaChange>(PartyEditCharaChange.TemplatePath, Game_UI_Common.Instance.m_trCancelEnableRoot);
+            list.Bringin();
+            list.Init(0, GameStateManager.Instance.sParty);
+        });
+        player.Seconds(1f);
+        Assert.True(player.InGame(() =>
+        {
+            var list = Scenes.FindAll<PartyEditCharaChange>().Single();
+            list.Dismiss();
+            return list.Owner.IsActive && list.m_sAnim.IsOutAnimationPlay();
+        }));
+        static PartyEditCharaChange Closed() => Game_UI_Common.Instance.m_trCancelEnableRoot.GetAllBelow<PartyEditCharaChange>(includeInactive: true).Single();
+        player.Until(() => player.InGame(() => !Closed().Owner.IsActive), "the change list to close");
+        player.InGame(() => Closed().Owner.Destroy());
+    }
+
+    [Fact]
+    public void The_member_panels_go_out_and_come_back_with_their_clips_and_close_their_characters()
+    {
+        var player = Enter().OpenMenu("隊伍").Sees("編成隊伍");
+        static PartyEditMemberList List() => Scenes.FindAll<PartyEditMemberList>().Single();
+        player.Until(() => player.InGame(() => List().IsAnimEnd()), "the panels' in clips to end");
+        Assert.True(player.InGame(() => List().m_vInfoList.Count == List().m_asLocRootAnim.Length
+            && List().m_asLocRootAnim.All(root => root.Owner.IsActive)));
+
+        Assert.False(player.InGame(() =>
+        {
+            List().Dismiss();
+            return List().IsAnimEnd();
+        }));
+        player.Until(() => player.InGame(() => List().m_asLocRootAnim.All(root => !root.Owner.IsActive)), "the slots to go");
+        Assert.True(player.InGame(() => List().IsAnimEnd()));
+
+        Assert.True(player.InGame(() =>
+        {
+            List().Bringin();
+            return !List().IsAnimEnd() && List().m_asLocRootAnim.All(root => root.Owner.IsActive && root.IsInAnimationPlay());
+        }));
+        player.Until(() => player.InGame(() => List().IsAnimEnd()), "the slots to come back");
+
+        Assert.True(player.InGame(() =>
+        {
+            List().DisableChara();
+            return List().m_vInfoList.All(info => !info.Owner.IsActive) && List().m_asLocRootAnim.All(root => root.Owner.IsActive);
+        }));
     }
 
     [Fact]

@@ -263,6 +263,16 @@ public sealed class GachaJourneys : Journey
         Assert.Equal((true, false), player.InGame(Single));
     }
 
+    [Fact]
+    public void A_forced_exit_ends_the_shop_s_frame_from_any_menu()
+    {
+        var player = Enter();
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Seconds(0.5f);
+        player.InGame(() => ShopManager.SharedInstance!.ForceExit());
+        player.Until(() => player.InGame(() => ShopManager.SharedInstance == null || !ShopManager.SharedInstance.Owner.IsActiveInHierarchy), "the shop to end");
+        player.StopsSeeing("月光階梯轉蛋");
+    }
+
     static (int, bool)[] Prices() =>
         [.. Scenes.FindAll<ShopGachaPriceItem>().Where(item => item.Owner.IsActiveInHierarchy)
             .OrderBy(item => item.Owner.Position.X)

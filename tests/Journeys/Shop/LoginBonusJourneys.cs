@@ -25,10 +25,13 @@ public sealed class LoginBonusJourneys : Journey
         Assert.DoesNotContain(player.Seconds(1).Layout(), fault => fault.Contains("over a window beneath", StringComparison.Ordinal));
         Assert.Equal(6, player.InGame(() => Marks()));
 
-        // The marks of the days passed and the day's stamp lie on no day's words or reward.
-        var over = player.Seconds(1).Layout().Where(fault => fault.Contains("drawn over", StringComparison.Ordinal)).ToArray();
-        if (over.Length > 0)
-            Assert.Fail(string.Join('\n', over));
+        // The marks of the days passed and the day's stamp lie on no day's words or reward, whatever the window's shape.
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
+        {
+            var over = player.Resize(width, height).Seconds(1).Layout().Where(fault => fault.Contains("drawn over", StringComparison.Ordinal)).ToArray();
+            if (over.Length > 0)
+                Assert.Fail($"{width} × {height}:\n" + string.Join('\n', over));
+        }
         Assert.Equal(gems + Gems(sheet.GiftsOf(7)) + Gems(festival.GiftsOf(1)), player.Stored.Wallet[EWealthKind.eCALL]);
         TapUntil(player, "集章卡換新的一張囉");
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Greenvine.Journeys;
 
 /// <summary>What the screen says of the player's holdings agrees with what the world holds, and a screen with itself.</summary>
@@ -50,6 +52,51 @@ public sealed class AgreementJourneys : Journey
         player.World.Change(player.Profile, user => user.Party.Hero.Exp = 0);
         Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("培養's 基礎能力 of character ", StringComparison.Ordinal)
             && fault.Contains(" says 生命", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_check_finds_the_partys_screens_telling_a_level_other_than_the_worlds_and_agreeing_on_life_across_screens()
+    {
+        // The formation's cards, then the hero's equipment panel, which tells the same life in all as the hero's card.
+        var player = Enter(Save.Late).OpenMenu("隊伍").Sees("總生命").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+        player.Tap("裝備").Sees("可用武器").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        // The world takes the hero back to the first level behind the client's back, which nothing of the game does.
+        player.World.Change(player.Profile, user => user.Party.Hero.Exp = 0);
+        Assert.Contains(player.AgainstTheWorld(), fault => fault.StartsWith("the equipment screen's panel says level 30; the world's is 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_field_launchers_alchemy_tile_counts_the_new_recipes_as_the_hubs_does()
+    {
+        var player = Enter(Save.Late);
+        var recipes = player.Stored.State<AlchemyProgress>().NewRecipes.Count;
+        Assert.True(recipes > 0, "The late save has no new recipes to count.");
+        player.Tap("選單").Sees("倉庫").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+
+        player.Back().Travel(1).Tap("選單").Sees("妖精之粉").Seconds(0.5f);
+        Assert.Empty(player.AgainstTheWorld());
+        Assert.True(player.InGame(() => Scenes.Find<Game_UI_FieldLauncher>()!.m_sAlterBadge!.Text) == recipes.ToString(CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_characters_life_in_all_reads_the_same_on_every_screen_while_the_worlds_record_of_it_stays()
+    {
+        Dictionary<int, (string, long, string)> lives = [];
+        (int, string)? World(int df) => df == 1 ? (30, "worn: staff") : null;
+        CharaNumbers.Shown Life(string where, long value) => new(where, 1, CharaNumbers.LifeInAll, value);
+
+        Assert.Empty(Player.Unalike([Life("the party's card", 845), new("the party's card", 1, CharaNumbers.Level, 30)], World, lives));
+        Assert.Empty(Player.Unalike([Life("the equipment screen's panel", 845)], World, lives));
+        Assert.Equal(["the party's card says a life in all of 805; the equipment screen's panel said 845 (character 1)"],
+            Player.Unalike([Life("the party's card", 805)], World, lives));
+        Assert.Equal(["the party's card says level 29; the world's is 30 (character 1)"],
+            Player.Unalike([new("the party's card", 1, CharaNumbers.Level, 29)], World, lives));
+        // Once the world's record changes, as when the hero wears something else, the life may change with it.
+        Assert.Empty(Player.Unalike([Life("the party's card", 900)], df => (30, "worn: sword"), lives));
     }
 
     [Fact]

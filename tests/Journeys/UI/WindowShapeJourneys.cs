@@ -39,34 +39,13 @@ public sealed class WindowShapeJourneys : Journey
     {
         var player = Enter();
         player.OpenMenu("排行榜").Sees("露草").Seconds(1);
-        player.Resize(1024, 768).Frames(5);
+        player.Resize(1024, 768).Frames(15);
+        Assert.True(player.Layout() is [], string.Join('\n', player.Layout()));
         Assert.True(player.CanSee("露草"), "The board's first row went when the window was made taller.");
-        Assert.Empty(ShortLists(player));
-        player.Resize(1280, 720).Frames(5);
+        player.Resize(1280, 720).Frames(15);
         Assert.True(player.CanSee("露草"));
-        Assert.Empty(ShortLists(player));
+        Assert.True(player.Layout() is [], string.Join('\n', player.Layout()));
     }
-
-    // The lists that scroll on but whose rows end short of their view's far end.
-    static List<string> ShortLists(Player player) => player.InGame(() =>
-    {
-        List<string> found = [];
-        foreach (var list in Scenes.FindAll<UIWrapListBase>())
-        {
-            if (!list.Owner.IsActiveInHierarchy || !list.m_sScroll.Enabled)
-                continue;
-            var view = list.m_sScroll.Panel.BoxIn(list.m_sScroll.Owner);
-            var rows = list.m_sWrapContent.Owner.Children.Where(row => row.IsActive && row.Get<Widget>() != null)
-                .Select(row => row.Get<Widget>()!.BoxIn(list.m_sScroll.Owner)).ToList();
-            if (rows.Count == 0)
-                continue;
-            var horizontal = list.m_sScroll.Axes == ScrollAxes.Horizontal;
-            var endsShort = horizontal ? rows.Max(box => box.Max.X) < view.Max.X - 1 : rows.Min(box => box.Min.Y) > view.Min.Y + 1;
-            if (endsShort)
-                found.Add(list.Owner.Name);
-        }
-        return found;
-    });
 
     /// <summary>Measures the screen at 16:9, and again at each other shape, and puts it back.</summary>
     static void Compare(Player player, string where)

@@ -119,6 +119,48 @@ public sealed class CallSenderTests : RelayTest
         Assert.True(await Passes(member, master, "Receive_InformationMessage", payload));
     }
 
+    /// <summary>
+    /// A member who has left still has a record that is not done with: the master passes it to a newcomer whole, and every client marks
+    /// it gone and sends the change, as a record built from a received map sends its one empty change. Such news of another passes from
+    /// any member; a record that says more of another (its name, where it stands, that a member still present has gone) does not, nor
+    /// the master's record of one who left with another's user.
+    /// </summary>
+    [Fact]
+    public async Task A_record_of_a_member_that_has_left_passes_as_the_game_sends_it_and_no_further()
+    {
+        var (host, guest, third) = (SignIn(), SignIn(), SignIn());
+        Named((host.UserId, "oak"), (guest.UserId, "birch"), (third.UserId, "pine"));
+        using var master = await Open(host);
+        using var member = await Open(guest);
+        using var leaver = await Open(third);
+        var (hostActor, guestActor) = await Room(master, member, host);
+        var thirdActor = (await Send(leaver, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]))).OfType<RoomJoined>().Single().Actor;
+        await Send(leaver, Packet.Encode<IRequest>([new LeaveRoom()]));
+        await Send(master, Packet.Encode<IRequest>([]));
+        await Send(member, Packet.Encode<IRequest>([]));
+
+        static byte[] Record(int key, Dictionary<string, object> obj) => WireCodec.Encode(new RpcCharaData { key = key, obj = obj });
+        Dictionary<string, object> Whole(long user) => new()
+        {
+            ["ID"] = thirdActor, ["UID"] = user, ["NM"] = "pine", ["ILE"] = true, ["Mem"] = new Dictionary<string, object> { ["0"] = "{\"HP\":5}" },
+        };
+        Dictionary<string, object> Gone() => new() { ["ILE"] = true, ["Mem"] = new Dictionary<string, object>() };
+        Dictionary<string, object> Echo() => new() { ["Mem"] = new Dictionary<string, object> { ["0"] = "{}", ["1"] = "{}" } };
+
+        Assert.True(await Passes(master, member, "Receive_CharaData", Record(thirdActor, Whole(third.UserId))));
+        Assert.False(await Passes(master, member, "Receive_CharaData", Record(thirdActor, Whole(host.UserId))));
+        Assert.True(await Passes(member, master, "Receive_CharaData", Record(thirdActor, Gone())));
+        Assert.True(await Passes(member, master, "Receive_CharaData", Record(hostActor, Echo())));
+
+        Assert.False(await Passes(member, master, "Receive_CharaData", Record(hostActor, Gone())));
+        Assert.False(await Passes(member, master, "Receive_CharaData", Record(thirdActor, Whole(third.UserId))));
+        Assert.False(await Passes(member, master, "Receive_CharaData", Record(hostActor, new() { ["Mem"] = new Dictionary<string, object> { ["0"] = "{\"HP\":0}" } })));
+        Assert.False(await Passes(member, master, "Receive_CharaData", Record(hostActor, new() { ["PO"] = new object[] { 1f, 2f, 3f }, ["Mem"] = new Dictionary<string, object>() })));
+        Assert.False(await Passes(member, master, "Receive_CharaData", Record(thirdActor + 1, Gone())));
+        Assert.False(await Passes(member, master, "Receive_CharaWarpFlag", WireCodec.Encode(new RpcCharaWarpFlag { charaID = thirdActor, flag = true })));
+        Assert.True(await Passes(member, master, "Receive_CharaData", Record(guestActor, Gone())));
+    }
+
     /// <summary>A member's record that names it otherwise than the world does reaches the others under the world's name.</summary>
     [Fact]
     public async Task A_members_record_carries_the_name_that_the_world_gives_it()

@@ -12,12 +12,13 @@ public abstract class RelayTest : IDisposable
     readonly List<Member> members = [];
     readonly FakeTimeProvider clock = new(new DateTimeOffset(2027, 4, 14, 12, 0, 0, TimeSpan.Zero));
 
-    protected RelayTest()
+    /// <param name="connections">The world's bounds of connections, when a test needs more from this machine than they let one address hold.</param>
+    protected RelayTest(ConnectionLimits? connections = null)
     {
         Log.Enabled = false;
         Host =
             WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory))
-                { Clock = clock, RoomRules = ProbeRules });
+                { Clock = clock, RoomRules = ProbeRules, Connections = connections ?? ConnectionLimits.Standard });
     }
 
     /// <summary>

@@ -10,6 +10,12 @@ namespace Greenvine.LocalWorld.Tests;
 /// </summary>
 public sealed class RelayWorldBoundTests : RelayTest
 {
+    // The many players are tried from this one machine, whose connections the world would bound before the relay's own bounds were met.
+    public RelayWorldBoundTests()
+        : base(ConnectionLimits.Standard with { PerAddress = 4096, Total = 4096 })
+    {
+    }
+
     // A key that the room's master may change, which the creator is.
     static readonly string Blob = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
 

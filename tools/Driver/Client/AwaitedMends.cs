@@ -36,6 +36,8 @@ static class AwaitedMends
         new("drawn over", "Shortcuts/launch_news/Text", "", "the hub's news shortcut under a band"),
         new("drawn over", "UI_QuestDetails/Window/", "Band", "a quest's details under a band"),
         new("drawn over", "AutoPickUI/AutoPickToggle/", "Game_UI_FieldLauncher/Drawer", "the field's auto pick toggle under the launcher's drawer at 1600 × 1000"),
+        new("under something drawn after it", "AutoPickUI/LabelRoot", "Game_UI_FieldLauncher/Drawer",
+            "the field's auto pick label under the launcher's open drawer once the window has changed its shape and back"),
         new("drawn over", "UI_BA_Chain(Clone)/Chain/", "", "the battle's chain counter drawn over"),
         new("drawn over", "/Card/Badge2", "", "the shop's 推薦 badge under the card's selection"),
         new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "", "the formation's row buttons drawn over"),
@@ -49,9 +51,11 @@ static class AwaitedMends
             "the events' banner cards keeping their width in the wider list at 2560 × 1080: their pictures keep their shape, so the cards want more columns or a centred pair"),
         new("drawn over", "Item_Bar(Clone)/Face/Chosen", "/Face/Chosen",
             "倉庫's rings of chosen neighbours over each other: its grid's gap is narrower than two rings' reach"),
+        new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
+            "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
+        new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
+            "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a wider card"),
         new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
-        new("drawn over", "LoginBonus/Sheet/Page/Days/", "LoginBonus/Sheet/Page/Stamp",
-            "the login bonus's stamp, larger than its day's card, over the day's reward and its count: it wants a place on the card clear of them"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

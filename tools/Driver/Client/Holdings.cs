@@ -8,7 +8,7 @@ static class Holdings
 {
     /// <summary>One amount that the screen shows.</summary>
     /// <param name="What">Where it shows, as a player would say it.</param>
-    /// <param name="Kind">What of the world it counts: "wealth N", "level", "quests taken" or "quest N taken".</param>
+    /// <param name="Kind">What of the world it counts: "wealth N", "level", "quests taken", "quest N taken" or "new recipes".</param>
     public sealed record Shown(string What, string Kind, long Amount);
 
     public static Shown[] Read()
@@ -46,6 +46,19 @@ static class Holdings
         {
             if (IsSeen(guide.m_text1) && guide.m_text1.Text == guide.m_notOrderMessage || IsSeen(guide.m_text2) && guide.m_text2.Text == guide.m_notOrderMessage)
                 shown.Add(new("the guide strip", "quests taken", 0));
+        }
+
+        // The alchemy tile of a launcher, the hub's or the field's, counts the recipes not yet seen, and shows no count for none.
+        foreach (var launcher in Scenes.FindAll<LauncherBase>().Where(launcher => launcher.Owner.IsActiveInHierarchy))
+        {
+            var badge = launcher.m_sAlterBadge;
+            var tile = badge != null ? badge.Owner.Parent : null;
+            var caption = tile != null ? tile.GetAllBelow<Label>().Find(label => label.Text == "調合") : null;
+            if (badge == null || !IsSeen(caption))
+                continue;
+            var count = badge.Owner.IsActiveInHierarchy ? IsSeen(badge) ? Number(badge.Text) : null : 0;
+            if (count is { } recipes)
+                shown.Add(new($"the {(launcher is AcademyLauncher ? "hub's" : "field's")} launcher's 調合 count", "new recipes", recipes));
         }
 
         // A quest's bar marked 進行中 says that the quest is taken.

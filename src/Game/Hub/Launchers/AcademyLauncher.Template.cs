@@ -78,7 +78,7 @@ public partial class AcademyLauncher
         // The hall's shortcuts stand where the menu opens: its shade sets them apart, as a dialog's does.
         m_goBlockCollision = menu.Shade().OnTap(Close).AsBackKey().Hidden();
 
-        var window = menu.Window().Named("Drawer").Size(756, 468).At(Pivot.Right, 34, 10).Padding(36, 44, 36, 28);
+        var window = menu.Window().Named("Drawer").Size(756, 468).KeepsSize().At(Pivot.Right, 34, 10).Padding(36, 44, 36, 28);
         m_sAnim = window.Drawer();
         window.Title("選單");
         BuildTiles(window.Cells(columns: 5, gap: 11));

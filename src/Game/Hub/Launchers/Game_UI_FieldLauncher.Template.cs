@@ -16,7 +16,7 @@ public partial class Game_UI_FieldLauncher
         // Above the room chat's button, which would take the taps of its buttons.
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
             .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
-        var window = ui.Window().Named("Drawer").Size(466, 588).At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
+        var window = ui.Window().Named("Drawer").Size(466, 588).KeepsSize().At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
         var cells = window.Cells(columns: 3, gap: 10);
         launcher.BuildScreenTiles(cells);

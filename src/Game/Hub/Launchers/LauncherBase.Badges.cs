@@ -63,6 +63,9 @@ public partial class LauncherBase
         UpdateQuestBadge();
         UpdateGrowBadge();
         UpdateMissionBadge();
+        // A launcher made after the alchemy record came, as the field's is, counts the new recipes as the hub's does.
+        if (State.sAlchemyInfo != null)
+            UpdateAlterBadge();
     }
 
     protected static void ShowCount(Label? badge, int count)

@@ -70,7 +70,7 @@ public partial class InventoryListManager
     static Label BuildBrowsing(Node panel, InventoryListManager bag)
     {
         bag.m_goListButton = panel;
-        var legend = panel.Inset().Tall().Padding(18, 10).Gap(8).Centered();
+        var legend = panel.Inset().Tall().Padding(18, 10).Gap(8);
         legend.Text(Style.Body, "點擊道具，查看詳情與配方。");
         foreach (var (sprite, meaning) in ((string, string)[])
             [(LimitBreakMark.SpriteOf(1), "星星越多，品質越好"), (SkillMark.SpriteOf(0), "帶有特性的道具"), ("mark_lock", "受保護的道具")])

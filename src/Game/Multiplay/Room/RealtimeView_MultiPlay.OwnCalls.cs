@@ -24,8 +24,9 @@ public sealed partial class RealtimeView_MultiPlay
     /// <summary>
     /// The call as the relay passes it on, by <see cref="Senders"/>: none when it is not the sender's to make (the master's, the owner's),
     /// or when a field that names the member it is about names another than the sender (but where the master may send for another, a
-    /// member that holds a place in the room), a user other than that member's, or a master that the sender is not; a system line that
-    /// is none that the game posts (<see cref="IsOwnSystemLine"/>). A name that the payload gives its member becomes the world's name of
+    /// member that holds a place in the room or has just given one up), a user other than that member's, or a master that the sender is not; a system line that
+    /// is none that the game posts (<see cref="IsOwnSystemLine"/>). Of another member, any member passes on only what every client says
+    /// of it by itself (<see cref="SenderRight.Hearsay"/>). A name that the payload gives its member becomes the world's name of
     /// that member. A call that the table does not name is nobody's to make: the table is the whole truth, as the keys' lists are.
     /// </summary>
     public static byte[]? OwnCall(string name, byte[] payload, CallSender sender)
@@ -45,8 +46,13 @@ public sealed partial class RealtimeView_MultiPlay
             actor = (int)number;
         }
 
-        if (actor is { } named && named != sender.Player.ID && !(right.From == Sender.ItselfOrMaster && sender.IsMaster)) return null;
-        if ((actor is { } about ? sender.PlayerAt(about) : sender.Player) is not { } member) return null;
+        // The master passes on the record of one who has just left, too: a newcomer gets every record that is not yet done with.
+        var isForMember = right.From == Sender.ItselfOrMaster && sender.IsMaster;
+        var member = actor is { } about
+            ? sender.PlayerAt(about) ?? (isForMember || right.Hearsay != null ? sender.FormerAt(about) : null)
+            : sender.Player;
+        if (member == null) return null;
+        if (member.ID != sender.Player.ID && !isForMember) return right.Hearsay?.Invoke(message, member) == true ? payload : null;
 
         var isRewritten = false;
         foreach (var (path, says) in right.Fields)

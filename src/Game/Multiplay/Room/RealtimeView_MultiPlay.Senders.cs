@@ -54,6 +54,13 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         public IReadOnlyDictionary<string, Says> Fields { get; } = Fields ?? new Dictionary<string, Says>();
 
         /// <summary>How the payload names the actor whom it is about; none for a message that is not about a member.</summary>
+        /// <summary>
+        /// What any member may pass on about another, as the Parts have every client send it: what each client writes of that member by
+        /// itself, so that it says nothing that the member or the master has not said. It is given the message and the member that it
+        /// names, who holds a place in the room or gave one up.
+        /// </summary>
+        public Func<object, RoomPlayer, bool>? Hearsay { get; init; }
+
         public Func<byte[], int?>? NamedActor { get; } = Fields?.FirstOrDefault(field => field.Value == Says.Actor).Key is { } actor && Payload != null
             ? payload => ReadPayload(Payload, payload) is { } message && ValueAt(message, actor) is { } value ? (int?)AsNumber(value) : null
             : null;
@@ -70,7 +77,8 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
         [nameof(Receive_FinishRoomIndex)] = Naming<RpcRoomIndex>(Sender.Master, nameof(RpcRoomIndex.playerId)),
         [nameof(Receive_Living)] = About<RpcLiving>(nameof(RpcLiving.userId)),
         [nameof(Receive_NotCharaExist)] = About<RpcNotCharaExist>(nameof(RpcNotCharaExist.userId)),
-        [nameof(Receive_CharaData)] = About<RpcCharaData>(nameof(RpcCharaData.key), Sender.ItselfOrMaster, record: nameof(RpcCharaData.obj)),
+        [nameof(Receive_CharaData)] = About<RpcCharaData>(nameof(RpcCharaData.key), Sender.ItselfOrMaster, record: nameof(RpcCharaData.obj))
+            with { Hearsay = (message, about) => IsRecordHearsay(((RpcCharaData)message).obj, about) },
         [nameof(Receive_CharaWarpFlag)] = About<RpcCharaWarpFlag>(nameof(RpcCharaWarpFlag.charaID), Sender.ItselfOrMaster),
         [nameof(Receive_CharaWarpSwitch)] = About<RpcCharaWarpSwitch>(nameof(RpcCharaWarpSwitch.charaID)),
         [nameof(Receive_CharaDungeonReady)] = About<RpcCharaDungeonReady>(nameof(RpcCharaDungeonReady.charaID)),
@@ -200,6 +208,31 @@ public sealed partial class RealtimeView_MultiPlay : IRoomCallGate
 
     // The keys of a member's record that say who it is.
     const string RecordActorKey = "ID", RecordUserKey = "UID", RecordNameKey = "NM";
+
+    /// <summary>
+    /// A member's record as another member's client passes it on by itself: the one change that a record built from a received map
+    /// sends, with an empty entry for each of its party, and the mark of a member gone from the room that every client sets of it as
+    /// it hears of the departure. It says nothing else.
+    /// </summary>
+    static bool IsRecordHearsay(Dictionary<string, object>? record, RoomPlayer about)
+    {
+        if (record == null) return false;
+
+        foreach (var (key, value) in record)
+        {
+            var isEmpty = key switch
+            {
+                "Mem" => value is System.Collections.IDictionary members && members.Values.Cast<object?>().All(IsEmptyEntry),
+                "ILE" => value is true && about.IsInactive,
+                _ => false,
+            };
+            if (!isEmpty) return false;
+        }
+
+        return true;
+    }
+
+    static bool IsEmptyEntry(object? entry) => entry is string text && text.Trim() is "" or "{}";
 
     static object? ReadPayload(Type type, byte[] payload)
     {

@@ -6,8 +6,13 @@ public partial class LoginBonus
 
     // The sheet keeps to the right of the scenario's speaker, who stands at the left, and above its talk window.
     const float CellWidth = 108;
-    const float CellHeight = 170;
-    const float StampSize = 120;
+    const float CellPadding = 10;
+    const float CellGap = 6;
+    const float DayHeight = 34;
+    // A day's card keeps a room at its foot, under its reward, where the day's stamp lands: the stamp covers neither the day's
+    // words nor its reward.
+    const float StampRoom = 52;
+    const float CellHeight = CellPadding + DayHeight + CellGap + ItemBar.Side + CellGap + StampRoom + CellPadding;
     // Room for two rewards beside the heading.
     const float PanelWidth = 420;
 
@@ -24,7 +29,7 @@ public partial class LoginBonus
         ui.Shade();
         ui.Blocker();
 
-        var sheet = ui.Window().Size(820, 312).At(Pivot.TopRight, 14, 84).Named("Sheet");
+        var sheet = ui.Window().Size(820, 154 + CellHeight).At(Pivot.TopRight, 14, 18).Named("Sheet");
         var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(14, 16);
 
         var header = page.Group("Header").Height(100);
@@ -40,10 +45,12 @@ public partial class LoginBonus
         bonus.m_ItemBar = grid;
         bonus.m_BaseItem = Cell(sheet);
 
-        var stamp = sheet.Sprite("login_stamp").Size(StampSize).At(Pivot.Center).Named("Stamp");
+        // The stamp is as large as a day's card and is placed on it; its ink lands in the card's room for it.
+        var stamp = sheet.Group("Stamp").Size(CellWidth, CellHeight).At(Pivot.Center);
+        var ink = stamp.Sprite("login_stamp").Size(StampRoom).At(Pivot.Bottom, 0, CellPadding).Named("Ink");
         stamp.Add(new AnimationController
         {
-            inAnimationClip = stamp.Clip("stamp", clip => clip.Fade(stamp, (0, 0), (0.12f, 1)).Scale((0, 2.6f), (0.3f, 0.92f), (0.42f, 1))),
+            inAnimationClip = stamp.Clip("stamp", clip => clip.Fade(ink, (0, 0), (0.12f, 1)).Scale((0, 2.6f), (0.3f, 0.92f), (0.42f, 1))),
         });
         bonus.m_BaseStamp = stamp.Hidden();
 
@@ -68,12 +75,13 @@ public partial class LoginBonus
     /// <summary>One day: its number on a plaque, its reward and, once the day has passed, a small mark.</summary>
     static SceneObject Cell(Node sheet)
     {
-        var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(6).Padding(2, 10).Named("Item");
-        var day = cell.Row(gap: 2).Named("Day").Height(34).Padding(6, 0, 0, 0);
+        var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(CellGap).Padding(2, CellPadding).Named("Item");
+        var day = cell.Row(gap: 2).Named("Day").Height(DayHeight).Padding(6, 0, 0, 0);
         day.Text(Style.Caption, "第");
         day.Text(Style.Strong with { Size = 26 }, "1").Width(28).Named("Day_Num_Lab");
         day.Text(Style.Caption, "天");
         cell.Group("(Item_Bar)").Size(ItemBar.Side);
+        cell.Group("StampRoom").Size(StampRoom);
         // The mark hangs on the card's corner, clear of the day's words.
         cell.Icon(Glyph.Check, 30).At(Pivot.TopRight, -8, -8).Overhangs().Named("Get_Stamp_Mark").Hidden();
         return cell.Hidden();

@@ -5,7 +5,6 @@ public partial class PlayerDetailManager
     const float ModelScale = 230;
     const int SkillSlots = 3;
     const float SlotSize = 72;
-    const float StatWidth = 500;
     const float NameRadius = 240;
 
     /// <summary>Who at the left, the leader standing in the middle, the leader's stats, skills and equipment at the right.</summary>
@@ -101,8 +100,9 @@ public partial class PlayerDetailManager
     {
         gear.Section("能力");
         var stats = gear.Plate().Wide().Height(180).Padding(10, 6).Child<EquipmentParamList>().Cover(10, 6);
-        var statGrid = stats.Grid(StatWidth, 28, columns: 1, gap: 0, from: Pivot.Top).At(Pivot.Top);
-        (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Size(StatWidth, 28));
+        // The rows take the plate's width, as wide as the window makes it.
+        var statGrid = stats.Rows(28, gap: 0).Align(Pivot.Top);
+        (stats.Part.m_sGrid, stats.Part.m_sPrefab) = (statGrid, statGrid.Item<EquipmentParam>(EquipmentParam.BuildRow).Height(28));
         card.m_sParamList = stats;
 
         gear.Section("技能");

@@ -77,6 +77,16 @@ public static class Placing
         /// </summary>
         public TNode InTheMiddle() => node.With(n => n.Object.GetOrAdd<InTheMiddle>());
 
+        /// <summary>
+        /// Keeps the node's size at every shape of the window, however near the screen's edges it comes, as a launcher's drawer fitted
+        /// to its tiles does: it stands where its pin puts it, and what it holds stays as the layout put it.
+        /// </summary>
+        public TNode KeepsSize() => node.With(n =>
+        {
+            n.KeepsItsSize = true;
+            n.Object.GetOrAdd<KeepsItsSize>();
+        });
+
         /// <summary>Moves a text's lines, or the children of a row or column, to the far end.</summary>
         public TNode AtEnd() => node.With(n => n.Box.Justify = 1);
 

@@ -28,7 +28,7 @@ public static class Screens
         public UITweenReset Dialog(float width, float height, Action<Node<Sprite>> body, string? title = null, Action? onClosed = null)
         {
             ui.InTier(Tier.Screen).Shade();
-            var window = ui.Window().Size(width, height).Padding(36, 32, 36, 28);
+            var window = ui.Window().Size(width, height).Padding(36, 32, 36, 28).InTheMiddle();
             window.KeepsItsSize = true;
             if (float.IsNaN(height))
                 window.Snug();

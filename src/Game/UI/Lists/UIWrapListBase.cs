@@ -50,7 +50,8 @@ public abstract class UIWrapListBase : Component
     }
 
     // A view that grows after the list was filled, as when the window is made taller, needs more rows to fill it: they are made, and
-    // the rows lay out again about the view where it stands, so the list keeps the row at its top.
+    // the rows lay out again about the view where it stands, so the list keeps the row at its top. A view that grows to hold every
+    // item stops scrolling, and one that shrinks again below them scrolls once more, to the rows that it no longer shows.
     protected override void OnLateUpdate()
     {
         if (m_sWrapContent == null || m_sScroll == null || m_sWrapContent.RowPlaced == null || m_vPrefabList.Count == 0)
@@ -62,7 +63,9 @@ public abstract class UIWrapListBase : Component
             m_sScrollBar.m_iDispItemNum = shown;
             m_sScrollBar.UpdateScrollBarSize();
         }
-        if (m_vPrefabList.Count >= shown + SpareRows)
+        var overflows = shown < m_iItemNum;
+        var lacking = m_vPrefabList.Count < shown + SpareRows;
+        if (!lacking && overflows == m_sScroll.Enabled)
             return;
 
         var made = m_vPrefabList.Count;
@@ -79,9 +82,11 @@ public abstract class UIWrapListBase : Component
         m_sWrapContent.Reposition();
         m_sScroll.Owner.LocalPosition = position;
         m_sWrapContent.Wrap();
-        var overflows = shown < m_iItemNum;
         m_sScroll.Enabled = overflows;
-        ShowArrows(up && overflows, down && overflows);
+        if (!overflows)
+            ShowArrows(false, false);
+        else if (lacking)
+            ShowArrows(up, down);
     }
 
     protected void CreateList() => Rebuild(m_sScroll.Axes == ScrollAxes.Horizontal);
