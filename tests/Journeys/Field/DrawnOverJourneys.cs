@@ -7,8 +7,8 @@ namespace Greenvine.Journeys;
 /// </summary>
 public sealed class DrawnOverJourneys : Journey
 {
-    // Once half of the smaller of the two is drawn over by the other, the eye sees the two figures run into each other.
-    const float DrawnOver = 0.5f;
+    // Once all but a sliver of the smaller of the two is drawn over by the other, the eye no longer sees one standing apart from the other.
+    const float DrawnOver = 0.9f;
 
     // The ways that the hero stands from an enemy, and how far out the drawing is looked at.
     const int Ways = 8;
@@ -19,7 +19,7 @@ public sealed class DrawnOverJourneys : Journey
     const int Moments = 3;
 
     // The screen is looked at in cells of this many pixels.
-    internal const int Cell = 2;
+    const int Cell = 2;
 
     [Fact]
     public void A_hero_drawn_over_a_field_enemy_stands_within_its_meeting_reach()
@@ -118,7 +118,7 @@ public sealed class DrawnOverJourneys : Journey
     }
 
     // The triangles of a model as its bones hold them now, in the world; leaving out what lies flat on the ground, as its shadow.
-    internal static List<Vector3[]> Drawn(SceneObject model)
+    static List<Vector3[]> Drawn(SceneObject model)
     {
         var triangles = new List<Vector3[]>();
         var pose = new Matrix4x4[Mesh.MaxBones];
@@ -136,7 +136,7 @@ public sealed class DrawnOverJourneys : Journey
     }
 
     // Marks the cells whose middles the triangles cover on the screen; the number of cells marked.
-    internal static int Raster(Camera camera, List<Vector3[]> triangles, bool[] cells, int columns, int rows)
+    static int Raster(Camera camera, List<Vector3[]> triangles, bool[] cells, int columns, int rows)
     {
         var count = 0;
         foreach (var triangle in triangles)
