@@ -47,8 +47,6 @@ static class AwaitedMends
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
         new("short of its list's height", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "",
             "the formation's character cards keeping their height in the taller list of a 4:3 window, an empty band below them"),
-        new("short of its list's width", "QuestEventList/Window/Scroll/View/Grid/", "",
-            "the events' banner cards keeping their width in the wider list at 2560 × 1080: their pictures keep their shape, so the cards want more columns or a centred pair"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
