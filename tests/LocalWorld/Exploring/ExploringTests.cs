@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -35,7 +36,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         client.Refused(new APIExploreRoomCreate { RoomName = "before", FieldID = 51 });
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        client.Ask(new APIExploreFieldEnter2 { RoomID = 11281930001L });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = long.Parse($"1128193000{client.UserId}", CultureInfo.InvariantCulture) });
         client.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
         client.Ask(new APIExploreRoomLeave());
         client.Ask(new APIHomeEnter());
