@@ -14,6 +14,9 @@ public sealed class RelayDirectory
     /// <summary>The users who have a place in the relay's room.</summary>
     public long[] MembersOf(long room) => service?.MembersOf(room) ?? [];
 
+    /// <summary>Whether the relay's room lets the user in no more: its owner sent the user out, or its list of the shut out names the user.</summary>
+    public bool ShutsOut(long room, long userId) => service?.ShutsOut(room, userId) ?? false;
+
     /// <summary>Closes the sockets that these sessions let in, now that they have ended; the hashes of their secrets.</summary>
     internal void End(IReadOnlyList<byte[]> sessions) => closeSockets?.Invoke(sessions);
 
