@@ -46,6 +46,12 @@ public static class RoomLimits
     /// </summary>
     public const int MaxLobbyRequestsPerSecond = 16;
 
+    /// <summary>
+    /// How long a room whose members have sent nothing counts as idle: what it holds of the bounds of all players then gives way before
+    /// an active player's share. An honest client in a room tells the others that it lives once a second.
+    /// </summary>
+    public static readonly TimeSpan IdleAfter = TimeSpan.FromMinutes(2);
+
     /// <summary>How often the faults of one player are logged at most.</summary>
     public static readonly TimeSpan LogInterval = TimeSpan.FromSeconds(1);
 
