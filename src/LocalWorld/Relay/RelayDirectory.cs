@@ -14,6 +14,9 @@ public sealed class RelayDirectory
     /// <summary>The users who have a place in the relay's room.</summary>
     public long[] MembersOf(long room) => service?.MembersOf(room) ?? [];
 
+    /// <summary>Whether a member of the relay's room has sent it anything within the time; false when it has gone or no relay runs.</summary>
+    public bool HasCallsIn(long room, TimeSpan within) => service?.HasCallsIn(room, within) == true;
+
     /// <summary>Closes the sockets that these sessions let in, now that they have ended; the hashes of their secrets.</summary>
     internal void End(IReadOnlyList<byte[]> sessions) => closeSockets?.Invoke(sessions);
 
