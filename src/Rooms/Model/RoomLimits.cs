@@ -19,6 +19,12 @@ public static class RoomLimits
     /// </summary>
     public const int MaxRooms = 1024;
 
+    /// <summary>
+    /// Names of rooms kept for their members to make again; past it, the names whose time is up go first, then the oldest of the maker who
+    /// has the most kept, of the address that has the most.
+    /// </summary>
+    public const int MaxRemembered = 2 * MaxRooms;
+
     /// <summary>Of the keys and values that the lobby lists of one room, counting a number as 8.</summary>
     public const int MaxListedCharacters = 4 << 10;
 

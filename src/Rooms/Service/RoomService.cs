@@ -65,6 +65,7 @@ public sealed class RoomService(
     {
         var session = new RoomSession(userId, send, isBusy, address);
         lock (gate) sessions.Add(session);
+        held.Connected(userId, address);
         return session;
     }
 
@@ -150,6 +151,7 @@ public sealed class RoomService(
     public void Close(RoomSession session) => Change(() =>
     {
         sessions.Remove(session);
+        if (!sessions.Exists(other => other.UserId == session.UserId)) held.Connected(session.UserId, null);
         session.Room?.Drop(session, time.GetUtcNow());
     });
 
@@ -185,6 +187,9 @@ public sealed class RoomService(
 
     /// <summary>The users who have a place in the room of the serial number; none when it has gone. Takes no lock.</summary>
     public long[] MembersOf(long serial) => [.. directory.FirstOrDefault(room => room.Serial == serial)?.Members ?? []];
+
+    /// <summary>Whether the room of the serial number lets the user in no more (<see cref="HostedRoom.ShutOut"/>); false when it has gone. Takes no lock.</summary>
+    public bool ShutsOut(long serial, long userId) => directory.FirstOrDefault(room => room.Serial == serial)?.ShutOut.Contains(userId) == true;
 
     void Change(Action? change)
     {
@@ -569,8 +574,9 @@ public sealed class RoomService(
         session.Version + ":" + string.Join(",", shown.Select(room => $"{room.Serial}.{room.Looks}"));
 
     /// <summary>
-    /// The rooms that the session may see, within what one listing holds: each maker's rooms in turn, those who list least first, so that
-    /// what is left out is the rooms of those who list the most.
+    /// The rooms that the session may see, within what one listing holds: each address's rooms in turn, and of one address each maker's,
+    /// those who list least first, so that what is left out is the rooms of those who list the most, also of a crowd of accounts from
+    /// one address.
     /// </summary>
     List<HostedRoom> Shown(RoomSession session)
     {
@@ -578,8 +584,8 @@ public sealed class RoomService(
         if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
             return shown;
 
-        var turns = shown.GroupBy(room => room.Creator).OrderBy(made => made.Sum(room => (long)room.ListedCharacters))
-            .SelectMany(made => made.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
+        // Each address in turn, those that list least first, and of one address each maker in turn, as the address's own rooms.
+        var turns = InTurn(shown.GroupBy(room => room.Holder.Address).OrderBy(Listed).Select(from => InTurn(from.GroupBy(room => room.Creator).OrderBy(Listed))));
         var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
         foreach (var room in turns)
         {
@@ -589,6 +595,12 @@ public sealed class RoomService(
         }
         return [.. shown.Where(listed.Contains)];
     }
+    static long Listed(IEnumerable<HostedRoom> rooms) => rooms.Sum(room => (long)room.ListedCharacters);
+
+    /// <summary>The first of each, then the second of each, and so on, in the order of the sequences.</summary>
+    static IEnumerable<HostedRoom> InTurn(IEnumerable<IEnumerable<HostedRoom>> each) =>
+        each.SelectMany(rooms => rooms.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
+
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);
 }

@@ -91,3 +91,44 @@ public sealed class RelayCrowdTests : RelayTest
         crowd.ForEach(socket => socket.Dispose());
     }
 }
+
+/// <summary>A crowd of accounts from one address, each listing one room in the lobby, fills a listing; a player from another is listed.</summary>
+public sealed class RelayCrowdListingTests : RelayTest
+{
+    static readonly IPAddress Other = IPAddress.Parse("192.0.2.2");
+    static readonly string Blob = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqReadySTT);
+
+    public RelayCrowdListingTests()
+        : base(configure: options => options with { Address = $"http://127.0.0.1:0;http://{Other}:0" })
+    {
+    }
+
+    Uri OtherOrigin => Host.Addresses.Select(each => new Uri(each)).Single(each => each.Host == Other.ToString());
+
+    static byte[] Make(string room, int characters) => Packet.Encode<IRequest>([new Hello("1"), new JoinRoom(room, "", new RoomOptions
+    {
+        MaxPlayers = 4, PlayerTtl = 60_000, ListedKeys = [Blob], Properties = new() { [Blob] = new string('蔓', characters - Blob.Length) },
+    })]);
+
+    // Each of the crowd lists less than the honest player: by account alone the honest player's room was the first left out.
+    [Fact]
+    public async Task A_listing_leaves_out_the_rooms_of_the_address_that_lists_the_most_before_another_addresss_room()
+    {
+        const int Each = RoomLimits.MaxListedCharacters - 200;
+        var crowd = new List<WebSocket>();
+        for (var i = 0; i < RoomLimits.MaxListingCharacters / Each + 4; i++)
+        {
+            crowd.Add(await Open());
+            Assert.Single((await Send(crowd[^1], Make($"crowd{i}", Each))).OfType<RoomJoined>());
+        }
+
+        using var honest = await Open(SignIn(), OtherOrigin);
+        Assert.Single((await Send(honest, Make("honest", RoomLimits.MaxListedCharacters))).OfType<RoomJoined>());
+        using var looker = await Open();
+        var listing = (await Send(looker, Packet.Encode<IRequest>([new Hello("1"), new JoinLobby()]))).OfType<RoomsListed>().Single();
+
+        Assert.Contains(listing.Rooms, room => room.Name == "honest");
+        Assert.InRange(listing.Rooms.Length, 2, crowd.Count);
+        crowd.ForEach(socket => socket.Dispose());
+    }
+}
