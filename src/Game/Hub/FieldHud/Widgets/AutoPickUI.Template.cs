@@ -5,10 +5,13 @@ public partial class AutoPickUI
     const int SpinGroup = 5;
     const float Side = 72;
 
+    /// <summary>The switch and the busy label's room above it.</summary>
+    public const float Height = Side + 44;
+
     /// <summary>A round switch that turns green and spins its leaf while gathering runs, and the busy label above it.</summary>
     public static void Build(Layout<AutoPickUI> ui, AutoPickUI auto)
     {
-        ui.Size(Side, Side + 44);
+        ui.Size(Side, Height);
         var toggle = ui.Toggle().Named("AutoPickToggle").Size(Side).At(Pivot.Bottom);
         toggle.Sprite("round_plate").Cover();
         toggle.Showing(toggle.Sprite("round_leaf").Cover());
