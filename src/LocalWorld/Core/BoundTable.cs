@@ -44,6 +44,8 @@ static class BoundTable
     [
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerAddressPerMinute)}", Counted.Address),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerMinute)}", Counted.Address, IsOfAll: true),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerAddressPerDay)}", Counted.Address),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerDay)}", Counted.Address, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.RoomsPerPlayer)}", Counted.Account),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.Rooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.FloorsPerRoom)}", Counted.Room),
