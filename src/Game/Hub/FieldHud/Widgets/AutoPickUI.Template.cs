@@ -24,7 +24,8 @@ public partial class AutoPickUI
         auto.m_sButton = toggle.Object.Get<Button>();
         auto.m_sTween = ui.TweenGroup(SpinGroup);
 
-        var label = ui.Pill().Named("LabelRoot").At(Pivot.Top, 0, 0).Padding(12, 4).Hidden();
+        // Wider than the switch, the label keeps to its right edge, as the launcher's drawer does, which covers both while it is open.
+        var label = ui.Pill().Named("LabelRoot").At(Pivot.TopRight, 0, 0).Padding(12, 4).Hidden();
         auto.m_goLabelRoot = label;
         auto.m_sLabel = label.Text(Style.Small, "採集中").Width(90);
     }
