@@ -3,7 +3,7 @@ using Greenvine.Game.ADV;
 namespace Greenvine.Driver;
 
 /// <summary>
-/// Watches the scenes that a player is told: a line must stand on the screen whole, in its window, before the player's tap passes it
+/// Watches the scenes that a player is told: a line must stand on the screen whole, in its window, before a tap passes it
 /// (unless the player skips the scene), and once a scene on the field has ended the field must give the player back the walk, unless
 /// something the player can answer stands in front.
 /// </summary>
@@ -37,7 +37,8 @@ static class SceneWatch
         string? fault = null;
         if (now != line)
         {
-            if (line is var (scene, order) && !lineSeen && !lineSkipped)
+            // A scene ended from its code, by an error or by leaving, passes its line without a tap: only a tap can pass one unread.
+            if (line is var (scene, order) && !lineSeen && !lineSkipped && Input.WasPointerReleased)
                 fault = $"A line of the scene {scene} (order {order}) passed before it stood whole on the screen: 「{lineText}」.";
             (line, lineText, lineSeen, lineSkipped) = (now, "", false, false);
         }
