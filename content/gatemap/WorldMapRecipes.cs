@@ -45,8 +45,8 @@ static class WorldMapRecipes
           {Woods()}
           {Garden()}
           {Mountains()}
-          {Academy(-285, -392)}
-          {Windmill(45, -295)}
+          {Academy(-492, -238)}
+          {Windmill(40, -335)}
           {OldTree(75, -20)}
           {Compass(660, -360)}
           {Cartouche(0, 446)}

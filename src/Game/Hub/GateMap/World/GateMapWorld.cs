@@ -17,21 +17,18 @@ public static class GateMapWorld
     public const string PicturePath = "UI/GateMap/WorldMap";
     public const string RouteFolder = "UI/GateMap/Route_";
 
-    /// <summary>
-    /// The warp points, named "Point_M" + the gate's map area + "_" + its number there. The academy lies south of the meadow's entrance,
-    /// its front gate between them, as the road on the field and the signpost at the fork have it.
-    /// </summary>
+    /// <summary>The warp points, named "Point_M" + the gate's map area + "_" + its number there.</summary>
     public static readonly Place[] Points =
     [
-        new("Point_M01_1", -150, -400),
-        new("Point_M01_2", -120, -225),
+        new("Point_M01_1", -395, -300),
+        new("Point_M01_2", -120, -270),
         new("Point_M01_3", -20, -100),
-        new("Point_M01_5", -135, -312),
+        new("Point_M01_5", -300, -228),
         new("Point_M02_1", 300, -200),
         new("Point_M03_1", -250, 120),
         new("Point_M10_1", -530, 300),
         new("Point_M04_1", 330, 180),
-        new("Point_M51_1", -380, -300),
+        new("Point_M51_1", -255, -400),
     ];
 
     /// <summary>
@@ -42,31 +39,31 @@ public static class GateMapWorld
     /// </summary>
     public static readonly Place[] Names =
     [
-        new("Name_M01", -230, -60),
+        new("Name_M01", -215, -69),
         new("Name_M02", 480, -110),
         new("Name_M03", -330, 282),
         new("Name_M10", -500, 195),
         new("Name_M04", 510, 330),
-        new("Name_M51", -230, -60),
+        new("Name_M51", -215, -69),
     ];
 
     /// <summary>The facilities, named by the last number, which is the facility's map id.</summary>
     public static readonly Place[] Facilities =
     [
         // East of the meadow's entrance, where the fork's signpost and the road on the field lead.
-        new("Facility_Village_1", 45, -300),
+        new("Facility_Village_1", 40, -340),
         new("Facility_Dungeon_2", 75, -20),
     ];
 
     /// <summary>The roads, each shown once a gate of its area is open; the points run from where the road starts.</summary>
     public static readonly Road[] Roads =
     [
-        new(1, [(-150, -400), (-142, -356), (-135, -312), (-128, -268), (-120, -225), (-70, -165), (-20, -100)]),
-        new(2, [(-120, -225), (10, -205), (160, -212), (300, -200)]),
+        new(1, [(-430, -300), (-365, -262), (-300, -228), (-210, -258), (-120, -270), (-70, -190), (-20, -100)]),
+        new(2, [(-120, -270), (10, -262), (160, -238), (300, -200)]),
         new(3, [(-20, -100), (-100, -30), (-185, 50), (-250, 120)]),
         new(10, [(-250, 120), (-370, 165), (-480, 240), (-590, 300)]),
         new(4, [(300, -200), (355, -90), (320, 40), (330, 180)]),
-        new(51, [(-135, -312), (-250, -272), (-380, -300)]),
+        new(51, [(-300, -228), (-290, -320), (-255, -400)]),
     ];
 
     // An area's name plate, with its leader's face over its left end and its pins below it; and the mark that bobs over the point where
