@@ -44,6 +44,8 @@ static class BoundTable
     [
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerAddressPerMinute)}", Counted.Address),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerMinute)}", Counted.Address, IsOfAll: true),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerAddressPerDay)}", Counted.Address),
+        new($"{nameof(WorldLimits)}.{nameof(WorldLimits.AccountsPerDay)}", Counted.Address, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.RoomsPerPlayer)}", Counted.Account),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.Rooms)}", Counted.AddressThenAccount, IsOfAll: true),
         new($"{nameof(WorldLimits)}.{nameof(WorldLimits.FloorsPerRoom)}", Counted.Room),
@@ -78,9 +80,15 @@ static class BoundTable
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxRequestsPerPacket)}", Counted.Packet),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxLobbyRequestsPerSecond)}", Counted.Socket),
         new($"{nameof(RoomLimits)}.{nameof(RoomLimits.MaxRemembered)}", Counted.AddressThenAccount, IsOfAll: true),
+        new($"{nameof(SocialGraph)}.{nameof(SocialGraph.MostFriends)}", Counted.Account),
+        new($"{nameof(SocialGraph)}.{nameof(SocialGraph.MostMuted)}", Counted.Account),
+        new($"{nameof(SocialGraph)}.{nameof(SocialGraph.MostRecent)}", Counted.Account),
+        // Of those sent by one player, counted by the player; of those that one player is sent, its senders by address and then player.
+        new($"{nameof(SocialGraph)}.{nameof(SocialGraph.MostRequests)}", Counted.AddressThenAccount),
     ];
 
     /// <summary>The types that hold the bounds: each of their numbers is a bound, with a row here.</summary>
     public static IReadOnlyList<Type> Holders { get; } =
-        [typeof(WorldLimits), typeof(WorldBounds), typeof(ConnectionLimits), typeof(PlayerTurns), typeof(PlayerAllowance), typeof(RoomLimits)];
+        [typeof(WorldLimits), typeof(WorldBounds), typeof(ConnectionLimits), typeof(PlayerTurns), typeof(PlayerAllowance), typeof(RoomLimits),
+            typeof(SocialGraph)];
 }

@@ -24,8 +24,13 @@ public sealed class ExplorationRooms
         /// <summary>Who holds the room, of the world's rooms and floors.</summary>
         public Holder Holder => new(Address, Creator);
 
-        /// <summary>Whether the user may be in the room: its maker, or a member of the relay's room that holds it.</summary>
-        public bool Admits(User user) => user.Id == Creator || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
+        /// <summary>
+        /// Whether the user may be in the room: a member of the relay's room that holds it, or its maker, unless a relay room that holds it
+        /// lets the maker in no more (its owner sent the maker out, or shuts it out by its list): the party's room is no longer the maker's.
+        /// </summary>
+        public bool Admits(User user) =>
+            (user.Id == Creator && !(Relay ?? []).Any(room => user.World.Relay.ShutsOut(room, user.Id)))
+            || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
 
         /// <summary>
         /// Whether the user is of the room now: holds a place, live or kept for it, in a relay room that holds the room, or, in a room that

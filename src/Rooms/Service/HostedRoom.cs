@@ -27,6 +27,7 @@ sealed class HostedRoom(
     volatile bool isListingStale;
     volatile int seatCount;
     volatile long[] members = [];
+    volatile long[] shutOut = [.. kept?.Kicked ?? []];
     volatile Look? look;
     int lastActor;
 
@@ -87,6 +88,12 @@ sealed class HostedRoom(
 
     /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
     public IReadOnlyList<long> Members => members;
+
+    /// <summary>
+    /// The users whom the room lets in no more, as it stands: those its owner removed and those its list of the shut out names (never the
+    /// maker that its name names); read without the room's lock.
+    /// </summary>
+    public IReadOnlyList<long> ShutOut => shutOut;
     public bool IsVisible => options.IsVisible;
     // What the service reads of every room, for the lobby and for the sweep, is read without the room's lock: a busy room holds up no
     // lobby either.
@@ -524,6 +531,7 @@ sealed class HostedRoom(
         if (isListed) listedCharacters += Size(key, value);
         isListingStale = true;
         properties[key] = value;
+        if (key == rules.BanKey) shutOut = [.. Keeping().Banned];
         if (KeepsakeChanged != null && (key == rules.OwnerKey || rules.KeepsOnRemake(key)))
         {
             keepsakeChanges++;
@@ -572,6 +580,7 @@ sealed class HostedRoom(
                 case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
                     if (!Expel(userId)) return "The player to remove is not in the room.";
                     kicked.Add(userId);
+                    shutOut = [.. Keeping().Banned];
                     isListingStale = true;
                     keepsakeChanges++;
                     KeepsakeChanged?.Invoke(this);

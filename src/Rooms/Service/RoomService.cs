@@ -188,6 +188,9 @@ public sealed class RoomService(
     /// <summary>The users who have a place in the room of the serial number; none when it has gone. Takes no lock.</summary>
     public long[] MembersOf(long serial) => [.. directory.FirstOrDefault(room => room.Serial == serial)?.Members ?? []];
 
+    /// <summary>Whether the room of the serial number lets the user in no more (<see cref="HostedRoom.ShutOut"/>); false when it has gone. Takes no lock.</summary>
+    public bool ShutsOut(long serial, long userId) => directory.FirstOrDefault(room => room.Serial == serial)?.ShutOut.Contains(userId) == true;
+
     void Change(Action? change)
     {
         lock (gate)

@@ -49,6 +49,8 @@ static class AwaitedMends
             "the formation's character cards keeping their height in the taller list of a 4:3 window, an empty band below them"),
         new("short of its list's width", "QuestEventList/Window/Scroll/View/Grid/", "",
             "the events' banner cards keeping their width in the wider list at 2560 × 1080: their pictures keep their shape, so the cards want more columns or a centred pair"),
+        new("drawn over", "ExqRoomPartyFormation/Column/Window/Scroll/View/Rows/", "/Scroll/Icon2",
+            "the extra quest room's formation, a list across: its arrow to more on the right over the last card's name; a list across needs lanes of its own for its arrows"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
