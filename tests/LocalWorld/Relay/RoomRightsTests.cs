@@ -177,6 +177,8 @@ public sealed class RoomRightsTests : RelayTest
     [InlineData("Func_ChatData", "今天一起去採集吧", true)]
     [InlineData("Func_ChatData", "你這個大笨蛋", false)]
     [InlineData("Receive_InformationMessage", "ｓｔｕｐｉｄ", false)]
+    [InlineData("Receive_ExqRoomInfo", "一起打倒魔物吧", true)]
+    [InlineData("Receive_ExqRoomInfo", "你這個大笨蛋", false)]
     public async Task A_text_that_a_member_calls_to_the_room_reaches_the_others_only_past_the_word_check(string call, string text, bool passes)
     {
         var (speaker, listener) = (SignIn(), SignIn());
@@ -184,9 +186,12 @@ public sealed class RoomRightsTests : RelayTest
         using var hears = await Open(listener);
         await Send(says, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", new RoomOptions { MaxPlayers = 4 })]));
         await Send(hears, Packet.Encode<IRequest>([new Hello("1"), new JoinRoom("talk", "", null)]));
-        var payload = call == "Func_ChatData"
-            ? WireCodec.Encode(new RpcChatData { playerId = 1, text = WebUtility.UrlEncode(text), userId = speaker.UserId })
-            : WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) });
+        var payload = call switch
+        {
+            "Func_ChatData" => WireCodec.Encode(new RpcChatData { playerId = 1, text = WebUtility.UrlEncode(text), userId = speaker.UserId }),
+            "Receive_ExqRoomInfo" => WireCodec.Encode(new RpcExqRoomInfo { userId = speaker.UserId, roomComment = text }),
+            _ => WireCodec.Encode(new RpcInformationMessage { msg = WebUtility.UrlEncode(text) }),
+        };
 
         var answered = await Send(says, Packet.Encode<IRequest>([new SendCall(1, call, payload, CallTarget.Others, 0)]));
         var heard = await Send(hears, Packet.Encode<IRequest>([]));
