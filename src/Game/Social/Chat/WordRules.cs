@@ -41,7 +41,7 @@ public static class WordRules
     /// The text as the forbidden words are matched against it, taken by code point: compatibility forms made plain (full-width letters,
     /// circled digits), then only the letters and digits kept, so that nothing between them splits a word (spaces, punctuation, emoji,
     /// format, joiner, tag and variation characters, combining marks, fillers, on any plane); each letter in lower case, with a letter of
-    /// another script, or of the Latin alphabet's extensions, that is drawn as a letter from a to z (Cyrillic і, Armenian օ, dotless ı,
+    /// another script, or of the Latin alphabet's extensions, that is drawn as a letter from a to z (Cyrillic і, Armenian օ, Lisu ꓢ, Cherokee Ꭲ, Coptic ⲟ, dotless ı,
     /// small capital ɪ, barred ɨ) taken as that one, and a variant of a character (癡, 渾) taken as the form that the words are written in
     /// (痴, 混).
     /// </summary>
@@ -55,7 +55,8 @@ public static class WordRules
                 continue;
 
             var lower = Rune.ToLowerInvariant(rune);
-            if (LookAlikes.TryGetValue(rune.Value, out var folded) || LookAlikes.TryGetValue(lower.Value, out folded))
+            if (LookAlikes.TryGetValue(rune.Value, out var folded) || LookAlikes.TryGetValue(lower.Value, out folded)
+                || LookAlikes.TryGetValue(Rune.ToUpperInvariant(rune).Value, out folded))
                 kept.Append(folded);
             else
                 kept.Append(lower.ToString());
@@ -90,6 +91,17 @@ public static class WordRules
         // Armenian
         ("g", "ց"), ("h", "հ"), ("j", "յ"), ("l", "Լ"), ("n", "ոռ"), ("o", "օՕ"), ("q", "զգ"), ("s", "Տ"), ("u", "սՍ"),
         ("w", "ա"),
+        // Lisu, whose letters are drawn as Latin capitals
+        ("a", "ꓮ"), ("b", "ꓐ"), ("c", "ꓚ"), ("d", "ꓓ"), ("e", "ꓰ"), ("f", "ꓝ"), ("g", "ꓖ"), ("h", "ꓧ"), ("i", "ꓲ"), ("j", "ꓙ"),
+        ("k", "ꓗ"), ("l", "ꓡ"), ("m", "ꓟ"), ("n", "ꓠ"), ("o", "ꓳ"), ("p", "ꓑ"), ("s", "ꓢ"), ("t", "ꓔ"), ("u", "ꓴ"), ("v", "ꓦ"),
+        ("w", "ꓪ"), ("x", "ꓫ"), ("y", "ꓬ"), ("z", "ꓜ"),
+        // Cherokee, by its capitals (a small letter is taken as its capital)
+        ("a", "Ꭺ"), ("b", "Ᏼᏼ"), ("c", "ᏟᏣ"), ("d", "Ꭰ"), ("e", "Ꭼ"), ("g", "ᏀᏩ"), ("h", "ᎻᏂ"), ("i", "Ꭵ"), ("j", "Ꭻ"),
+        ("k", "Ꮶ"), ("l", "Ꮮ"), ("m", "Ꮇ"), ("p", "Ꮲ"), ("r", "ᎡᏒ"), ("s", "ᏚᏕ"), ("t", "Ꭲ"), ("v", "Ꮩ"), ("w", "ᎳᏔ"),
+        ("z", "Ꮓ"),
+        // Coptic
+        ("a", "Ⲁⲁ"), ("b", "Ⲃ"), ("c", "Ⲥⲥ"), ("e", "ⲉ"), ("i", "Ⲓⲓ"), ("k", "Ⲕⲕ"), ("m", "Ⲙ"), ("n", "Ⲛ"), ("o", "Ⲟⲟ"),
+        ("p", "Ⲣⲣ"), ("t", "Ⲧ"), ("u", "ⲩ"), ("w", "ⲱ"), ("x", "Ⲭⲭ"), ("y", "Ⲩ"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 
