@@ -31,18 +31,28 @@ public sealed partial class RealtimeView_MultiPlay
     /// Whether the text that a call carries for the other members to read passes the word check, as the world checks it before the
     /// client sends it: a chat line, a banner. A payload that cannot be read carries no text, and its receiver drops it.
     /// </summary>
-    public static bool IsFitCall(string name, byte[] payload) => name switch
+    public static bool IsFitCall(string name, byte[] payload) => !CallTexts.TryGetValue(name, out var isFit) || isFit(payload);
+
+    /// <summary>
+    /// Every call whose payload carries a text that the other members read, with its check: a chat line, a banner, the extra-quest room's
+    /// comment that the owner's settings carry, which the receivers write into their copy of the room's comment. A call that is not named
+    /// here carries no player's text.
+    /// </summary>
+    static readonly Dictionary<string, Func<byte[], bool>> CallTexts = new()
     {
-        nameof(Func_ChatData) => TextOf<RpcChatData>(payload, line => line.text) is not { } line || WordRules.IsFitChatLine(line),
-        nameof(Receive_InformationMessage) => TextOf<RpcInformationMessage>(payload, banner => banner.msg) is not { } text || WordRules.IsFit(text),
-        _ => true,
+        [nameof(Func_ChatData)] = payload => TextOf<RpcChatData>(payload, line => line.text, isEncoded: true) is not { } line || WordRules.IsFitChatLine(line),
+        [nameof(Receive_InformationMessage)] = payload =>
+            TextOf<RpcInformationMessage>(payload, banner => banner.msg, isEncoded: true) is not { } text || WordRules.IsFit(text),
+        [nameof(Receive_ExqRoomInfo)] = payload => TextOf<RpcExqRoomInfo>(payload, info => info.roomComment, isEncoded: false) is not { } comment
+            || WordRules.IsFit(comment),
     };
 
-    static string? TextOf<T>(byte[] payload, Func<T, string?> text) where T : class
+    /// <param name="isEncoded">Whether the text is sent URL-encoded, as the chat's lines and banners are, and read decoded.</param>
+    static string? TextOf<T>(byte[] payload, Func<T, string?> text, bool isEncoded) where T : class
     {
         try
         {
-            return WireCodec.Decode<T>(payload) is { } message ? WebUtility.UrlDecode(text(message) ?? "") : null;
+            return WireCodec.Decode<T>(payload) is { } message ? (isEncoded ? WebUtility.UrlDecode(text(message) ?? "") : text(message) ?? "") : null;
         }
         catch (WireFormatException)
         {
