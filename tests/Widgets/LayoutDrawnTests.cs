@@ -214,6 +214,27 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_lists_arrow_on_a_rows_icon_lies_over_it_however_little_it_covers_but_the_rows_own_count_on_its_corner_does_not()
+    {
+        var list = Root.AddChild<Widget>("List").Owner;
+        var view = AddScrollView(list, 400, 300);
+        view.KeepsInBounds = false;
+        var row = Add<ColorBox>(view.Owner, 0, 0, 380, 120, name: "Row").Owner;
+        Picture(row, "Icon", -100, 0, 100, 100);
+        // The row's own count, a small mark on the icon's corner.
+        Picture(row, "Count", -60, -40, 26, 26);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // The list's arrow to more below, as small, on the icon's lower edge.
+        var arrow = Picture(list, "Arrow", -100, -52, 26, 26);
+        arrow.Role = LayoutRole.Overhang;
+        Assert.Equal(["drawn over: Icon"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        arrow.Owner.LocalPosition = new Vector3(100, -52, 0);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
     public void A_sliver_of_the_next_card_at_a_strips_end_is_cut_unless_an_arrow_or_a_bar_shows_that_the_strip_scrolls()
     {
         var strip = Root.AddChild<Widget>("Strip").Owner;

@@ -138,10 +138,12 @@ public static partial class LayoutCheck
             if (IsOnMap(item) && !IsEdgeBar(cover, coverBox) && !IsOnSameMap(cover, item))
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
-            // share their centre.
-            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
+            // share their centre. A small mark or a touch is the icon's own only from what it stands on: a list's arrow, another row's
+            // ring or a mark of another window on its edge lies over it however little it covers.
+            var ownMark = IsItsOwnMark(cover, item);
+            if (kind != Kind.Text && (ownMark && cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
-                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
+                || ownMark && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
@@ -207,6 +209,18 @@ public static partial class LayoutCheck
     static bool AreLettersOfOneWord(in Seen one, in Seen other) =>
         one.Item is Label { PlainText: var a } && other.Item is Label { PlainText: var b } && a.Trim().Length == 1 && b.Trim().Length == 1
         && one.Item.Owner.Parent == other.Item.Owner.Parent;
+
+    /// <summary>
+    /// Whether a mark on an icon belongs to what the icon stands on, as a count or a badge of its own slot does: one of the same row of a
+    /// list, or, out of a list, of the same window. A list's own arrows and bar, and the marks of its other rows, are not the row's.
+    /// </summary>
+    static bool IsItsOwnMark(in Seen cover, in Seen icon)
+    {
+        var view = icon.Item.Owner.GetAbove<ScrollView>();
+        if (view != null && icon.Item.Owner != view.Owner)
+            return cover.Item.Owner.IsBelow(RowOf(icon.Item.Owner, view.Owner));
+        return cover.Sheet == icon.Sheet;
+    }
 
     /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
     static bool IsPartOfItsList(SceneObject cover, SceneObject row)
