@@ -253,6 +253,31 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 
+    [Fact]
+    public void A_model_standing_on_a_card_over_its_words_or_its_border_is_drawn_over_them_but_not_one_clear_of_them_or_under_a_window()
+    {
+        var card = Frame(Root, 0, 0, 300, 400);
+        Label(card.Owner, "總生命", 0, 150, 200, 40).FontSize = 30;
+        var stage = Add<Widget>(card.Owner, 0, -40, 200, 200, name: "Stage");
+        // A figure drawn by the screen's camera after the widgets of its sheet, as a character placed on a card is.
+        var figure = stage.Owner.AddChild("Figure");
+        var mesh = figure.Add(new MeshRenderer { Mesh = Mesh.Quad(120, 160), SharedMaterial = new Material(ShaderNames.Toon) });
+        mesh.RenderQueue = Panel.Around(card.Owner)!.RenderQueue + 1;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        figure.LocalPosition = new Vector3(70, 110, 0);
+        Assert.Equal(["drawn over: 總生命"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        figure.LocalPosition = new Vector3(100, -40, 0);
+        Assert.Equal(["drawn over its border: Frame"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        // A window opened over the card, on a sheet of its own, hides the figure with the rest.
+        var window = Root.AddChild<Panel>("Window");
+        window.Depth = 10;
+        Frame(window.Owner, 0, 0, 500, 500);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

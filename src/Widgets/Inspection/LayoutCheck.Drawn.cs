@@ -56,6 +56,8 @@ public static partial class LayoutCheck
             if (kinds[i] != Kind.Icon)
                 CheckCut(seen[i], own.Count, cut[i]!, faults);
         }
+
+        CheckModels(seen, canvas, kinds, shown, faults);
     }
 
     static Kind KindOf(Widget widget, in Seen item)
