@@ -278,6 +278,31 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
     }
 
+    [Fact]
+    public void A_picture_larger_than_an_icon_half_under_a_banner_of_its_screen_is_drawn_over_but_not_under_its_own_cards_title_or_a_window()
+    {
+        // A building on a map's view, and a card's art with its title over it.
+        var view = Root.AddChild<Panel>("View").ClipTo(1280, 720);
+        view.IsInline = true;
+        Picture(view.Owner, "Academy", -300, 0, 240, 200);
+        var card = Frame(Root, 300, 0, 260, 300);
+        Picture(card.Owner, "Art", 0, 20, 240, 200);
+        Label(card.Owner, "豐收祭", 0, -60, 200, 40).FontSize = 30;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // The banner of the map's column, on a card of its own, over the building's side.
+        var banner = Frame(Root, -460, 40, 272, 85);
+        Picture(banner.Owner, "Banner", 0, 0, 260, 76);
+        Assert.Equal(["drawn over: Academy"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        // A window opened over the screen on a sheet of its own lies over it for a while.
+        banner.Owner.SetActive(false);
+        var window = Root.AddChild<Panel>("Window");
+        window.Depth = 10;
+        Picture(Frame(window.Owner, -300, 60, 300, 120).Owner, "Plaque", 0, 0, 280, 100);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);
