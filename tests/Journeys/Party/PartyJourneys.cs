@@ -524,6 +524,33 @@ public sealed class PartyJourneys : Journey
     }
 
     [Fact]
+    public void The_skill_window_of_a_member_and_its_items_opens_on_the_skills_of_what_it_wears()
+    {
+        var player = Enter();
+        var (tabs, rows, worn) = player.InGame(() =>
+        {
+            var state = GameStateManager.Instance;
+            var leader = state.sParty.GetMember(state.sParty.GetLeaderID())!;
+            var chara = new CharaDetail { DF = leader.DF, STT = new CharaStatus { LV = leader.LV, LVCAP = leader.LVCAP }, EQU = leader.EQU, MK = leader.MK!, BAL = leader.BAL };
+            var items = state.Inventory.All;
+            var window = Prefab.Spawn<SkillListWindow>(SkillListWindow.TemplatePath, Game_UI_Common.Instance.m_trAlwaysRoot);
+            window.Init(chara, items);
+
+            var tabs = string.Join(",", new[] { window.m_tglEquipSkill, window.m_tglCharaSkill, window.m_tglCharaParam, window.m_tglBlazeArtsParam }
+                .Select(tab => (tab.Owner.IsActive ? "shown" : "hidden") + (tab.Value ? " chosen" : "")));
+            var rows = window.GetAllBelow<SkillListItem>().Select(row => row.m_sName.Text)
+                .Concat(window.GetAllBelow<SkillCharaListItem>().Select(row => "skill " + row.m_sName.Text)).ToArray();
+            var worn = items.Where(item => item.ID != 0 && leader.EQU.GetArray().Contains(item.ID)).Select(item => MasterData.Item.Load(item.DF)!.NAME).ToArray();
+            window.Owner.Destroy();
+            return (tabs, rows, worn);
+        });
+
+        Assert.Equal("shown chosen,shown,hidden,hidden", tabs);
+        Assert.NotEmpty(worn);
+        Assert.Equal(worn, rows);
+    }
+
+    [Fact]
     public void The_leader_never_moves_to_an_empty_slot_and_the_rows_that_cannot_go_there_are_covered()
     {
         var player = Enter().OpenMenu("隊伍").Sees("編成隊伍").Tap("編成成員").Sees("請選擇要變更的位置或角色").Seconds(0.5f);
