@@ -303,6 +303,22 @@ public class LayoutDrawnTests : LayoutTest
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
     }
 
+    [Fact]
+    public void A_picture_cut_by_a_clip_that_shows_it_alone_is_cut_but_not_a_banner_of_a_strip_that_its_clip_shows_in_turn()
+    {
+        var frame = Root.AddChild<Panel>("Frame").ClipTo(300, 200);
+        frame.IsInline = true;
+        var portrait = Picture(frame.Owner, "Portrait", 0, -40, 240, 200);
+        Assert.Equal(["cut by its clip: Portrait"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // Banners of a strip that slides under its plate's clip, the second coming in.
+        portrait.Owner.SetActive(false);
+        var strip = frame.Owner.AddChild<Widget>("Strip").Owner;
+        foreach (var (name, x) in new[] { ("00000", -40f), ("00001", 250f) })
+            Picture(strip.AddChild<Widget>(name, new Vector2(x, 0)).Owner, "Picture", 0, 0, 272, 85);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
     Picture Picture(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var picture = Add<Picture>(parent, x, y, width, height, name: name);

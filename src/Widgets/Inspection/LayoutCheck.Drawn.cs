@@ -57,7 +57,7 @@ public static partial class LayoutCheck
                 // A picture may bleed off the screen's edge, as a figure beside a window does; its frame or clip cuts it only as a
                 // window onto it, such as a list's or a map's view.
                 CheckPictureCovered(seen, canvas, i, own, faults, known);
-                if (Within(seen[i].Rect(((Widget)seen[i].Item).LocalBox), seen[i].Screen, seen[i].Slack))
+                if (Within(seen[i].Rect(((Widget)seen[i].Item).LocalBox), seen[i].Screen, seen[i].Slack) && !IsInAStrip(seen[i].Item.Owner))
                     CheckCut(seen[i], own.Count, cut[i]!, faults);
                 continue;
             }
@@ -220,6 +220,30 @@ public static partial class LayoutCheck
             faults.Add(new("drawn over", item.Item.Owner, "", span, cover.Item.Owner));
             return;
         }
+    }
+
+    /// <summary>
+    /// Whether a picture is one of several that its clip shows in turn, as a carousel's banners or a list's cards are: some group between
+    /// it and its clipping panel holds more than one copy of the part it lies in, each with a picture. The clip is a window onto them.
+    /// </summary>
+    static bool IsInAStrip(SceneObject node)
+    {
+        for (var up = node; up.Parent != null; up = up.Parent)
+        {
+            if (up.Parent.Get<Panel>() is { Enabled: true, Clips: true })
+                return false;
+            var (pictured, kind) = (0, Stem(up.Name));
+            foreach (var child in up.Parent.Children)
+            {
+                if (child.IsActive && Stem(child.Name) == kind && (child.Get<ImageWidget>() != null || child.GetBelow<ImageWidget>() != null) && ++pictured > 1)
+                    return true;
+            }
+        }
+
+        return false;
+
+        // Parts made from one template, such as a strip's banners 00000, 00001 or copies of a card, differ only in their numbers.
+        static string Stem(string name) => new([.. name.Replace("(Clone)", "", StringComparison.Ordinal).Where(letter => !char.IsAsciiDigit(letter))]);
     }
 
     /// <summary>
