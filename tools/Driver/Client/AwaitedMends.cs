@@ -51,6 +51,8 @@ static class AwaitedMends
             "the events' banner cards keeping their width in the wider list at 2560 × 1080: their pictures keep their shape, so the cards want more columns or a centred pair"),
         new("drawn over", "ExqRoomPartyFormation/Column/Window/Scroll/View/Rows/", "/Scroll/Icon2",
             "the extra quest room's formation, a list across: its arrow to more on the right over the last card's name; a list across needs lanes of its own for its arrows"),
+        new("", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "PartyEditFormation/Column/Window/Scroll/Icon2",
+            "the formation's companions, a list across, at 4:3: its arrow to more on the right over the last card's 裝備 button; a list across needs lanes of its own for its arrows"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",

@@ -188,6 +188,8 @@ public partial class Game_UI_GateMap
             return eMainStep.Pinch_Wait;
 
         m_scrMagnify.SpriteName = sc_strMagnifyNameAry[(int)m_eMapScale];
+        // Zoomed in where the whole map stood, the close view takes its names out from under what stands on it.
+        m_bClearNames = m_eMapScale == eMapScale.Part;
         return eMainStep.Control_Init;
     }
 
