@@ -32,7 +32,8 @@ public sealed class SpawnList(int stage, Func<float, float, float> heightAt)
                 throw new InvalidOperationException($"Area {area}, stage {stage} has two rows at position {twice.Key}.");
             foreach (var enemy in list.rows.Where(row => row.Kind == eSpawnerKind.Enemy))
             {
-                var reach = MasterData.Enemy.List.First(row => row.DF == enemy.Subject).fHitRadius + RoomOnArrival;
+                // Along the camera's view an enemy is met from farther than its radius.
+                var reach = MasterData.Enemy.List.First(row => row.DF == enemy.Subject).fHitRadius * MultiPlay_EnemyData.DepthReach + RoomOnArrival;
                 for (var index = 0; index < arrivals.Count; index++)
                 {
                     if (Vector2.Distance(arrivals[index], enemy.Spot) < reach)
