@@ -122,7 +122,7 @@ static class BreezyMeadow
         stage.Place(Buildings.Windmill(0xC8553D) + Buildings.Sails().At(0, 3.3f, -1.45f), 31, 17, 250, 1.2f)
             .Place(Buildings.Cottage(0xC8553D), 30, 2, 260)
             .Place(Buildings.Cottage(0x4F86C6, 3), 33, -5, 275)
-            .Place(Stones.Arch(Land, 3.2f), Edge + 0.5f, 9, 90)
+            .Place(Stones.Arch(Land, 3.2f), Edge + 0.5f, 9, 90, walkedUnder: true)
             .Place(Fixtures.Well(0xC8553D), 29, 10)
             .Place(Fixtures.Haystack(), 21, 13, 20, solid: 0.6f)
             .Place(Fixtures.Haystack(), 22.5f, 14.5f, 80, 0.8f, solid: 0.6f)

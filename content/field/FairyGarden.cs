@@ -36,7 +36,7 @@ static class FairyGarden
             .Shores(112, i => Plants.Flowers(Land, Land.Petals[i % 3], i), i => Stones.Boulder(Land.Rock, i), i => Plants.LilyPad(Land, true));
         for (var i = 0; i < 10; i++)
             stage.Place(Plants.Toadstools(0xFF7FB0), LakeRing.X + 2.2f * Maths.Cos(i * 36), LakeRing.Y + 2.2f * Maths.Sin(i * 36), i * 40, 1.6f);
-        stage.Lamp(-1.9f, -11, 0xFFD0F0).Lamp(1.9f, -11, 0xFFD0F0).Place(Stones.Arch(Land, 3.4f), 0, Edge + 2);
+        stage.Lamp(-1.9f, -11, 0xFFD0F0).Lamp(1.9f, -11, 0xFFD0F0).Place(Stones.Arch(Land, 3.4f), 0, Edge + 2, walkedUnder: true);
         // Once past the gate the garden keeps its own fair morning, whatever the hour outside.
         return stage.Exit(0, -Edge - 0.5f, -1)
             .With(map => FieldVolumes.Light(stage, map, Game_MA_ForceLight.eLightKind.Yousei, 0, -12.5f, 2 * Edge, 1.5f));

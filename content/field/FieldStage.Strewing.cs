@@ -27,7 +27,10 @@ sealed partial class FieldStage
         return this;
     }
 
-    /// <summary>Props over the open ground inside a square, kept off the paths, out of the water and clear of the given places.</summary>
+    /// <summary>
+    /// Props over the open ground inside a square, kept off the paths, out of the water and clear of the given places; the tall ones also
+    /// stand where they hide no walker from the camera.
+    /// </summary>
     public FieldStage Strew(float edge, int seed, int count, IReadOnlyList<Vector2> clear, params Strewn[] kinds)
     {
         for (var i = 0; i < count; i++)
@@ -36,8 +39,14 @@ sealed partial class FieldStage
             if (IsOnPath(x, z) || IsInWater(x, z, 0.4f) || clear.Any(point => Vector2.Distance(point, new(x, z)) < 3))
                 continue;
             var roll = Chance(seed + i + 0.71f);
-            if (Pick(kinds, roll) is { } kind)
-                Place(kind.Make(i), x, z, i * 61, kind.Scale * (1 + kind.Growth * Chance(seed + i + 0.13f)), kind.Solid);
+            if (Pick(kinds, roll) is not { } kind)
+                continue;
+            var (prop, yaw, scale) = (kind.Make(i), i * 61f, kind.Scale * (1 + kind.Growth * Chance(seed + i + 0.13f)));
+            // What is tall enough to hide the hero waits until the stage knows where its walkers go, and stands only where it hides none.
+            if (CrownOf(prop, x, z, yaw, scale) != null)
+                tallStrewn.Add((kind, prop, x, z, yaw, scale, clear));
+            else
+                Place(prop, x, z, yaw, scale, kind.Solid);
         }
 
         return this;

@@ -112,10 +112,13 @@ sealed partial class FieldStage
     /// A prop standing on the ground. What of it is marked solid has a body, each of its pieces the shape of what of it stands below the
     /// hero's height; a radius keeps walkers that far away besides.
     /// </summary>
-    public FieldStage Place(Shape prop, float x, float z, float yaw = 0, float scale = 1, float solid = 0)
+    /// <param name="walkedUnder">An arch or a gateway, under which the hero passes in a step and which may hide it for that step.</param>
+    public FieldStage Place(Shape prop, float x, float z, float yaw = 0, float scale = 1, float solid = 0, bool walkedUnder = false)
     {
         var at = new Vector3(x, HeightAt(x, z), z);
         Scenery.Add(prop, at, yaw, scale);
+        if (!walkedUnder && CrownOf(prop, x, z, yaw, scale) is { } crown)
+            crowns.Add((crown, $"a prop at ({x:0.0}, {z:0.0})"));
         var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Maths.ToRadians) * Matrix4x4.CreateTranslation(at);
         holes.AddRange(FieldPockets.SolidPieces(prop, place, IsInTheWay));
         if (solid > 0)
@@ -220,6 +223,8 @@ sealed partial class FieldStage
                 spots.Add(new($"{row.Kind} {row.Position} at ({row.Spot.X:0.0}, {row.Spot.Y:0.0})", [],
                     Ellipse(row.Spot.X, row.Spot.Y, SpotReach, SpotReach, 12)));
         }
+        KeepSightlines([.. standing.Rows.Where(row => WalkedTo.Contains(row.Kind) && !IsInWater(row.Spot.X, row.Spot.Y)).Select(row => row.Spot),
+            .. arrivals.Select(arrival => new Vector2(arrival.X, arrival.Y))]);
         o.Scene(FieldSceneLoader.GetFieldAssetPath(area, stage, IsDungeon),
             () => Build(paint ?? (ground => PaintGround(ground, seed)), new(-edge + 3, -edge), new(edge - 3, edge)));
         SpawnList.Write(o, area, stage, HeightAt, rows, [.. arrivals.Select(arrival => new Vector2(arrival.X, arrival.Y))]);

@@ -5,7 +5,7 @@ namespace Greenvine.LocalWorld;
 
 /// <summary>
 /// When the title made the accounts of the last minute, and for which address: one address, and all of them together, make only so
-/// many a minute, so that a flood of free accounts neither fills the world nor slows it for those who play. An account that has handed
+/// many a minute and a day, so that a flood of free accounts neither fills the world and its disk nor slows it for those who play. An account that has handed
 /// its user over to another makes a user again only as a new account is made: else two accounts that pass users back and forth would
 /// make users without end.
 /// </summary>
@@ -18,6 +18,15 @@ sealed class AccountMaking
 
     public sealed record Made(string Address, DateTime At);
 
+    /// <summary>The day whose accounts <see cref="MadeToday"/> counts.</summary>
+    public DateOnly Day;
+
+    /// <summary>The accounts that the title has made today, by address: a crowd from one address grows the world's records only so fast.</summary>
+    public SortedDictionary<string, int> MadeToday = [];
+
+    public const string TooManyFromAddressToday = "這個位址今天建立了太多帳號，請明天再試。";
+    public const string TooManyToday = "今天建立帳號的人太多了，請明天再試。";
+
     /// <summary>Counts a new account for the address, or refuses it with the reason.</summary>
     public static void Admit(World world, string address)
     {
@@ -27,7 +36,11 @@ sealed class AccountMaking
         Refusal.If(making.Recent.Count(made => made.Address == address) >= WorldLimits.AccountsPerAddressPerMinute,
             "這個位址在短時間內建立了太多帳號，請稍後再試。");
         Refusal.If(making.Recent.Count >= WorldLimits.AccountsPerMinute, "目前建立帳號的人太多了，請稍後再試。");
+        if (making.Day != world.Today) (making.Day, making.MadeToday) = (world.Today, []);
+        Refusal.If(making.MadeToday.GetValueOrDefault(address) >= WorldLimits.AccountsPerAddressPerDay, TooManyFromAddressToday);
+        Refusal.If(making.MadeToday.Values.Sum() >= WorldLimits.AccountsPerDay, TooManyToday);
         making.Recent.Add(new Made(address, world.Now));
+        making.MadeToday[address] = making.MadeToday.GetValueOrDefault(address) + 1;
     }
 
     /// <summary>The account's user has gone to another account.</summary>

@@ -20,6 +20,15 @@ public sealed class User
     public Reply Reply { get; } = new();
 
     public DateTime Now => World.Now;
+
+    /// <summary>
+    /// Where the action asking for the user came from, as the world tells senders apart: with the user, the holder of what the action
+    /// keeps of all players' shares. Empty for a user that no request asked for.
+    /// </summary>
+    public string Address { get; internal set; } = "";
+
+    /// <summary>Who holds what the user makes of all players' shares.</summary>
+    public Rooms.Holder Holder => new(Address, Id);
     public MasterTables Tables => World.Tables;
     public Random Dice => World.Dice;
 

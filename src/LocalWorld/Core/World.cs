@@ -21,6 +21,9 @@ public sealed class World
 
     public DateOnly Today => DateOnly.FromDateTime(Now);
     public MasterTables Tables => store.Tables;
+
+    /// <summary>What all players together may hold of the world.</summary>
+    public WorldBounds Bounds => store.Bounds;
     public Random Dice => store.Dice;
 
     /// <summary>Who is in which room of the relay, as it is at the moment of asking.</summary>

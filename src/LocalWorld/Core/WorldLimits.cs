@@ -12,6 +12,15 @@ static class WorldLimits
     /// <summary>New accounts that the title makes for all addresses together in a minute.</summary>
     public const int AccountsPerMinute = 60;
 
+    /// <summary>
+    /// New accounts that the title makes for one address in a day: each keeps about 10 KB on disk once it has entered the game, and a crowd
+    /// made at the minute's pace all day would keep some 150 MB a day. A few friends on one machine make a few.
+    /// </summary>
+    public const int AccountsPerAddressPerDay = 50;
+
+    /// <summary>New accounts that the title makes for all addresses together in a day.</summary>
+    public const int AccountsPerDay = 2000;
+
     /// <summary>Rooms of one user's making that the world keeps at once; making another forgets its oldest.</summary>
     public const int RoomsPerPlayer = 8;
 

@@ -66,12 +66,21 @@ static class DungeonActions
         var bounds = FloorLayouts.Of(user.Tables, dungeon, request.NO) ?? throw new Refusal("這層迷宮無法建造。");
         var positions = request.PI;
         var spots = new List<Spot>();
+        // Each kind's numbers begin where the floor's own bounds leave off the kinds before it, never where the client's counts of them
+        // end: a spot that has been used up keeps its number however many of the others the floor is built with again, and so its time.
+        var first = new Dictionary<SpotKind, int>
+        {
+            [SpotKind.Pickup] = 1,
+            [SpotKind.Gimmick] = 1 + bounds.MostOf(SpotKind.Pickup),
+            [SpotKind.Enemy] = 1 + bounds.MostOf(SpotKind.Pickup) + bounds.MostOf(SpotKind.Gimmick),
+        };
         void Make(SpotKind kind, APIExploreDungeonFloorCreate.Request.PosCount[]? counts, Func<Spot, Spot> dress)
         {
             FloorLayouts.Check(bounds, kind, counts);
+            var number = first[kind];
             foreach (var count in counts ?? [])
                 for (var i = 0; i < count.CNT; i++)
-                    spots.Add(dress(new Spot(kind, spots.Count + 1, count.POS)));
+                    spots.Add(dress(new Spot(kind, number++, count.POS)));
         }
 
         // The spawners in a generated floor's tiles say only where things are; the hundreds of a position say who lives there.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Greenvine.Rooms;
 
 namespace Greenvine.LocalWorld;
 
@@ -14,9 +15,10 @@ public sealed class DungeonFloors
 
     /// <summary>
     /// Keeps a built floor, within the bounds: a room that keeps as many floors as one may gives up one of its own on which none of its
-    /// members stands, and a world that keeps as many as it may gives up such a floor of the room that keeps the most. A floor that
-    /// somebody who plays in the room (<see cref="ExplorationRooms.Playing"/>) stands on is never given up; when none can be, the floor is refused. A floor given up is built again by whoever next
-    /// goes down to it, as a floor that nobody stands on always is.
+    /// members stands, and a world that keeps as many as it may gives one up as <see cref="Shares"/> decides, by the holders of the rooms:
+    /// one that nobody who plays in its room (<see cref="ExplorationRooms.Playing"/>) stands on, then one stood on by idle players only,
+    /// then one of the address that holds more than the builder's would with one more; when none can be, the floor is refused. A floor
+    /// given up is built again by whoever next goes down to it, as a floor that nobody stands on always is.
     /// </summary>
     internal static void Keep(User user, long room, int dungeon, int floor, List<Spot> spots)
     {
@@ -26,13 +28,38 @@ public sealed class DungeonFloors
         floors.Remove(floor);
         if (CountOf(state, room) >= WorldLimits.FloorsPerRoom)
             Refusal.Unless(state.TryGiveUpOne(world, room), "這個房間開放的迷宮太多了。");
-        if (state.Opened.Values.Sum(opened => opened.Count) >= WorldLimits.Floors)
+        if (state.Opened.Values.Sum(opened => opened.Count) >= world.Bounds.Floors)
         {
-            var rooms = state.Opened.Keys.Select(RoomOf).Distinct().OrderByDescending(held => CountOf(state, held)).ToList();
-            Refusal.Unless(rooms.Exists(held => state.TryGiveUpOne(world, held)), "目前開放的迷宮太多了，請稍後再試。");
+            var holder = world.State<ExplorationRooms>().Rooms.GetValueOrDefault(room)?.Holder ?? user.Holder;
+            Refusal.Unless(Shares.TryChoose(state.AllBuilt(world), holder, built => built.Holder, built => state.StandingOf(world, built), out var given),
+                "目前開放的迷宮太多了，請稍後再試。");
+            state.Opened[KeyOf(given.Room, given.Dungeon)].Remove(given.Floor);
         }
         floors[floor] = spots;
     }
+
+    /// <summary>A built floor, with the holder of the room that keeps it.</summary>
+    readonly record struct Built(long Room, int Dungeon, int Floor, Holder Holder);
+
+    /// <summary>Every floor built, the rooms in the order of their making.</summary>
+    List<Built> AllBuilt(World world)
+    {
+        var rooms = world.State<ExplorationRooms>().Rooms;
+        return [.. Opened.SelectMany(entry => entry.Value.Keys.Select(floor => new Built(RoomOf(entry.Key), DungeonOf(entry.Key), floor,
+                rooms.GetValueOrDefault(RoomOf(entry.Key))?.Holder ?? new Holder("", 0))))
+            .OrderBy(built => built.Room)];
+    }
+
+    /// <summary>Unused when nobody who plays in its room stands on it; else as its room is played in.</summary>
+    Standing StandingOf(World world, Built built)
+    {
+        var playing = ExplorationRooms.Playing(world, built.Room);
+        var isStoodOn = RoomPresence.MembersOf(world, built.Room).Where(member => playing.Contains(member.Id))
+            .Select(member => member.Exploration()).Any(there => there.Dungeon == built.Dungeon && there.Floor == built.Floor);
+        return isStoodOn ? ExplorationRooms.StandingOf(world, built.Room) : Standing.Unused;
+    }
+
+    static int DungeonOf(string key) => int.Parse(key.AsSpan(key.IndexOf('/') + 1), CultureInfo.InvariantCulture);
 
     static long RoomOf(string key) => long.Parse(key.AsSpan(0, key.IndexOf('/')), CultureInfo.InvariantCulture);
 

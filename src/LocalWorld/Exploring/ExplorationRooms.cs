@@ -1,3 +1,5 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>The game server's counterparts of the realtime rooms.</summary>
@@ -14,12 +16,21 @@ public sealed class ExplorationRooms
     /// <param name="Creator">The user who made the room.</param>
     /// <param name="Relay">The relay's rooms in which its maker was as it made the room: their members may enter it.</param>
     /// <param name="HasDungeons">Whether a dungeon was ever opened for it, whose floors go with it.</param>
+    /// <param name="Address">Where its maker made it from, with the maker the holder that the world's bounds count; empty when unknown.</param>
     public sealed record Room(
         string Name, int Area, DateTime Created, int Quest = 0, DateTime? QuarryDown = null, long Creator = 0, long[]? Relay = null,
-        bool HasDungeons = false)
+        bool HasDungeons = false, string Address = "")
     {
-        /// <summary>Whether the user may be in the room: its maker, or a member of the relay's room that holds it.</summary>
-        public bool Admits(User user) => user.Id == Creator || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
+        /// <summary>Who holds the room, of the world's rooms and floors.</summary>
+        public Holder Holder => new(Address, Creator);
+
+        /// <summary>
+        /// Whether the user may be in the room: a member of the relay's room that holds it, or its maker, unless a relay room that holds it
+        /// lets the maker in no more (its owner sent the maker out, or shuts it out by its list): the party's room is no longer the maker's.
+        /// </summary>
+        public bool Admits(User user) =>
+            (user.Id == Creator && !(Relay ?? []).Any(room => user.World.Relay.ShutsOut(room, user.Id)))
+            || (Relay ?? []).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
 
         /// <summary>
         /// Whether the user is of the room now: holds a place, live or kept for it, in a relay room that holds the room, or, in a room that
@@ -60,15 +71,33 @@ public sealed class ExplorationRooms
 
         if (Rooms.Values.Count(kept => kept.Creator == maker.Id) >= WorldLimits.RoomsPerPlayer)
             Refusal.Unless(TryForgetOldestEmpty(world, maker.Id, IsInUse), "你開的房間太多了，請先離開其中一個。");
-        if (Rooms.Count >= WorldLimits.Rooms)
+        if (Rooms.Count >= world.Bounds.Rooms)
         {
-            var biggest = Rooms.Where(entry => !IsInUse(entry)).GroupBy(entry => entry.Value.Creator)
-                .OrderByDescending(rooms => rooms.Count()).Select(rooms => (long?)rooms.Key).FirstOrDefault();
-            Refusal.Unless(biggest is { } holder && TryForgetOldestEmpty(world, holder, IsInUse), "目前房間太多了，請稍後再試。");
+            Refusal.Unless(Shares.TryChoose(Rooms, maker.Holder, entry => entry.Value.Holder, entry => StandingOf(world, presence, entry.Key, entry.Value),
+                out var given), "目前房間太多了，請稍後再試。");
+            Forget(world, given.Key);
         }
 
         Rooms.Add(id, room);
         return room;
+    }
+
+    /// <summary>
+    /// How much the room is played in now: by nobody; by players who have neither asked the world anything nor sent anything in the relay's
+    /// room that holds it for the relay's idle time; or by somebody who has.
+    /// </summary>
+    internal static Standing StandingOf(World world, long id) =>
+        world.State<ExplorationRooms>().Rooms.GetValueOrDefault(id) is { } room ? StandingOf(world, RoomPresence.Of(world), id, room) : Standing.Unused;
+
+    static Standing StandingOf(World world, RoomPresence presence, long id, Room room)
+    {
+        var playing = Playing(world, presence, id, room);
+        if (playing.Count == 0) return Standing.Unused;
+
+        var since = world.Now - RoomLimits.IdleAfter;
+        var isActive = (room.Relay ?? []).Any(relay => world.Relay.HasCallsIn(relay, RoomLimits.IdleAfter))
+            || playing.Any(member => world.FindUser(member)?.Profile.LastSeen > since);
+        return isActive ? Standing.Active : Standing.Idle;
     }
 
     /// <summary>
@@ -106,5 +135,5 @@ public sealed class ExplorationRooms
     }
 
     internal static Room MadeBy(User creator, string name, int area) =>
-        new(name, area, creator.Now, Creator: creator.Id, Relay: creator.World.Relay.RoomsOf(creator.Id));
+        new(name, area, creator.Now, Creator: creator.Id, Relay: creator.World.Relay.RoomsOf(creator.Id), Address: creator.Address);
 }

@@ -1,12 +1,21 @@
+using System.Globalization;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>The rooms of extra quests, which their clients name before any server room exists.</summary>
 static class ExtraQuestRooms
 {
-    /// <summary>Takes on a room id that a departed extra-quest room made up for itself, in the quest's area; any other unknown id stays unknown.</summary>
+    /// <summary>"11" and the day, hour, minute and second at which the client made the id up; the maker's user id follows.</summary>
+    const int MadeAtDigits = 10;
+
+    /// <summary>
+    /// Takes on a room id that a departed extra-quest room made up for itself, in the quest's area; any other unknown id stays unknown.
+    /// The id names the member whose client made it up, so it is taken on only for that member or one who shares a relay room with it:
+    /// nobody else takes another party's id first and shuts the party out of its own room.
+    /// </summary>
     public static ExplorationRooms.Room? Adopt(User user, long roomId)
     {
-        if (ExtraQuestActions.Departed(user) is not { } quest || roomId <= 0)
+        if (ExtraQuestActions.Departed(user) is not { } quest || MakerNamed(roomId) is not { } maker || !IsOfParty(user, maker))
             return null;
 
         var rooms = user.World.State<ExplorationRooms>().Rooms;
@@ -14,4 +23,17 @@ static class ExtraQuestRooms
             return known;
         return user.World.State<ExplorationRooms>().Keep(user, roomId, ExplorationRooms.MadeBy(user, "", quest.AREA));
     }
+
+    /// <summary>The user whose client made the id up, as a client makes one: none for an id of any other form.</summary>
+    internal static long? MakerNamed(long roomId)
+    {
+        var digits = roomId.ToString(CultureInfo.InvariantCulture);
+        return digits.Length > MadeAtDigits && digits.StartsWith("11", StringComparison.Ordinal) && digits[MadeAtDigits] != '0'
+            && long.TryParse(digits.AsSpan(MadeAtDigits), NumberStyles.None, CultureInfo.InvariantCulture, out var maker)
+                ? maker
+                : null;
+    }
+
+    static bool IsOfParty(User user, long maker) =>
+        maker == user.Id || user.World.Relay.RoomsOf(maker).Intersect(user.World.Relay.RoomsOf(user.Id)).Any();
 }

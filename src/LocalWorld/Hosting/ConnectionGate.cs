@@ -21,7 +21,7 @@ public sealed record ConnectionLimits(int PerAddress, int Total, TimeSpan Idle)
 /// <summary>
 /// Admits a connection only within its <see cref="ConnectionLimits"/>. Past one address's bound the newcomer is answered 503 with the
 /// reason and closed. Past the bound of all, the address that holds the most gives up its oldest connection, when it holds more than the
-/// newcomer's would with one more; else the newcomer is answered so. An upgraded connection (a socket of the relay) counts until it ends.
+/// newcomer's would with one more, as <see cref="Shares"/> decides for every bound of all players; else the newcomer is answered so. An upgraded connection (a socket of the relay) counts until it ends.
 /// </summary>
 sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<string> notice)
 {
@@ -54,11 +54,10 @@ sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<
             if (count >= limits.PerAddress) refusal = TooManyFromAddress;
             else if (total >= limits.Total)
             {
-                var (biggest, most) = open.MaxBy(entry => entry.Value.Count) is var (key, list) ? (key, list) : ("", null);
-                if (most != null && most.Count > count + 1)
+                if (Shares.TryChoose(Nodes(), new Holder(address, 0), node => new Holder(node.Address, 0), _ => Standing.Active, out var given))
                 {
-                    givenUp = most.First!.Value;
-                    Forget(biggest, most.First);
+                    givenUp = given.Node.Value;
+                    Forget(given.Address, given.Node);
                 }
                 else refusal = TooMany;
             }
@@ -93,6 +92,15 @@ sealed class ConnectionGate(ConnectionLimits limits, TimeProvider clock, Action<
             }
         }
     };
+
+    /// <summary>Every connection open, with its address; of one address, the oldest first.</summary>
+    IEnumerable<(string Address, LinkedListNode<ConnectionContext> Node)> Nodes()
+    {
+        foreach (var (address, list) in open)
+        {
+            for (var node = list.First; node != null; node = node.Next) yield return (address, node);
+        }
+    }
 
     void Forget(string address, LinkedListNode<ConnectionContext> node)
     {

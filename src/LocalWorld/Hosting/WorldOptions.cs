@@ -24,6 +24,9 @@ public sealed record WorldOptions(string DataFolder, string ContentFolder)
     /// <summary>How many connections the world holds open, and how long an idle one stays.</summary>
     public ConnectionLimits Connections { get; init; } = ConnectionLimits.Standard;
 
+    /// <summary>What all players together may hold of the world and its relay; tests set small ones.</summary>
+    public WorldBounds Bounds { get; init; } = WorldBounds.Standard;
+
     /// <summary>Told of an action that failed by a fault of the world's own; the client gets a refusal.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 

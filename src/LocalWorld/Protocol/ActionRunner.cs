@@ -76,6 +76,7 @@ sealed class ActionRunner(WorldStore store, TestSwitches switches, Action<Except
     static ResponseDataCommon Answer(ServerAction action, Caller caller, ActionRequest request)
     {
         var user = action.NeedsUser ? caller.RequireUser() : null;
+        user?.Address = AccountMaking.SenderOf(caller.Address);
         var response = action.Run(caller, user, request.Body);
         response.SVR = new ServerInfo { TIME = caller.World.Now.ToWire(), NTC = [] };
         if (caller.Identified is { } identified)

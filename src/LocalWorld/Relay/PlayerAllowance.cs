@@ -10,7 +10,10 @@ sealed class PlayerAllowance(RelayTally all)
     public const int MaxPacketsPerSecond = 1000;
     public const int MaxBytesPerSecond = 2 << 20;
 
-    /// <summary>Of all players together; past it, the player with the most sockets gives up its oldest, or the new one is refused.</summary>
+    /// <summary>
+    /// Of all players together, unless the world's bounds say otherwise; past it, the address that holds the most, and of it the player
+    /// with the most, gives up its oldest socket, or the new one is refused.
+    /// </summary>
     public const int MaxSocketsInAll = 1024;
 
     /// <summary>That one socket's outgoing queue holds; past it, the socket is cut.</summary>
@@ -41,7 +44,7 @@ sealed class PlayerAllowance(RelayTally all)
         lock (gate)
         {
             if (Sockets >= MaxSockets) return $"One player may have {MaxSockets} sockets open at once.";
-            if (all.Sockets >= MaxSocketsInAll) return $"The world has {MaxSocketsInAll} sockets open, as many as it may.";
+            if (all.Sockets >= all.MaxSockets) return $"The world has {all.MaxSockets} sockets open, as many as it may.";
 
             (Sockets, all.Sockets) = (Sockets + 1, all.Sockets + 1);
             return null;
@@ -80,6 +83,9 @@ sealed class RelayTally
 {
     public readonly Lock Gate = new();
     public int Sockets;
+
+    /// <summary>Sockets that all players may hold open at once.</summary>
+    public int MaxSockets { get; set; } = PlayerAllowance.MaxSocketsInAll;
     long queuedBytes;
 
     // A packet of this size or more may be one that several queues hold, as the lobby's listing that its readers share: it is counted

@@ -14,6 +14,12 @@ public sealed class RelayDirectory
     /// <summary>The users who have a place in the relay's room.</summary>
     public long[] MembersOf(long room) => service?.MembersOf(room) ?? [];
 
+    /// <summary>Whether the relay's room lets the user in no more: its owner sent the user out, or its list of the shut out names the user.</summary>
+    public bool ShutsOut(long room, long userId) => service?.ShutsOut(room, userId) ?? false;
+
+    /// <summary>Whether a member of the relay's room has sent it anything within the time; false when it has gone or no relay runs.</summary>
+    public bool HasCallsIn(long room, TimeSpan within) => service?.HasCallsIn(room, within) == true;
+
     /// <summary>Closes the sockets that these sessions let in, now that they have ended; the hashes of their secrets.</summary>
     internal void End(IReadOnlyList<byte[]> sessions) => closeSockets?.Invoke(sessions);
 

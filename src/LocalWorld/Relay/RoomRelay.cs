@@ -16,7 +16,7 @@ public sealed class RoomRelay
     const long TrimAfter = 16 << 20;
     const long TrimInterval = 10_000;
 
-    readonly ConcurrentDictionary<RelayConnection, long> connections = [];
+    readonly ConcurrentDictionary<RelayConnection, Holder> connections = [];
     readonly ConcurrentDictionary<long, PlayerAllowance> allowances = [];
     readonly RelayTally tally = new();
 
@@ -29,7 +29,7 @@ public sealed class RoomRelay
     /// <summary>For tests: drops one user's connections, or everybody's, as a network fault would.</summary>
     public void Cut(long? userId = null)
     {
-        foreach (var (connection, _) in connections.Where(entry => userId == null || entry.Value == userId)) connection.Cut();
+        foreach (var (connection, _) in connections.Where(entry => userId == null || entry.Value.User == userId)) connection.Cut();
     }
 
     [Routes]
@@ -37,7 +37,8 @@ public sealed class RoomRelay
     {
         var service = new RoomService(host.Options.Clock, host.Options.OnNotice, host.Options.RoomRules,
             (one, other) => host.Read(world => world.State<SocialGraph>().AreFriends(one, other)),
-            user => host.Read(world => world.FindUser(user) is { } player ? MemberOf(player) : null));
+            user => host.Read(world => world.FindUser(user) is { } player ? MemberOf(player) : null), host.Options.Bounds.RelayRooms);
+        host.Service<RoomRelay>().tally.MaxSockets = host.Options.Bounds.Sockets;
         host.Relay.Serve(service, host.Service<RoomRelay>().EndSessions);
         var sweeping = new Sweeper(service);
         // The sweep is the relay's beat in the machine's time: it also hands the lobby's latest listing to whoever has read the last,
@@ -94,25 +95,27 @@ public sealed class RoomRelay
     }
 
     /// <summary>
-    /// A world with as many sockets as it may has the player with the most give up its oldest, when that player has more than the newcomer
-    /// would: a few who hoard sockets never keep an honest player out.
+    /// A world with as many sockets as it may has one give way as <see cref="Shares"/> decides, by address and then by player: the oldest
+    /// of the address that holds the most, when it holds more than the newcomer's would with one more. A crowd of accounts from one
+    /// address never keeps an honest player out.
     /// </summary>
-    void MakeRoomForSocket(PlayerAllowance newcomer, RoomService service)
+    void MakeRoomForSocket(Holder newcomer, RoomService service)
     {
-        var live = connections.Where(entry => !entry.Key.IsCut).ToList();
-        var biggest = live.GroupBy(entry => entry.Value).MaxBy(held => held.Count());
-        if (biggest == null || biggest.Count() <= newcomer.Sockets + 1) return;
+        var live = connections.Where(entry => !entry.Key.IsCut).OrderBy(entry => entry.Key.Serial).ToList();
+        if (!Shares.TryChoose(live, newcomer, entry => entry.Value, _ => Standing.Active, out var given)) return;
 
-        service.Note(biggest.Key, $"Closed the oldest socket of user {biggest.Key}: the world has {PlayerAllowance.MaxSocketsInAll} open, and it holds the most.");
-        biggest.MinBy(entry => entry.Key.Serial).Key.Cut();
+        service.Note(given.Value.User, $"Closed the oldest socket of user {given.Value.User} from {LogText.Quoted(given.Value.Address)}: "
+            + $"the world has {tally.MaxSockets} open, and its address holds the most.");
+        given.Key.Cut();
     }
 
     /// <summary>All queues together hold more than they may: the socket whose queue holds the most is cut.</summary>
     void CutBiggestQueue(RoomService service)
     {
-        if (RelayConnection.Biggest(connections.Keys) is not { } biggest) return;
+        if (Shares.Heaviest(connections.Where(entry => !entry.Key.IsCut && entry.Key.QueuedBytes > 0), entry => entry.Value, entry => entry.Key.QueuedBytes) is not { Key: { } biggest } cut)
+            return;
 
-        service.Note(connections.GetValueOrDefault(biggest), $"Cut the socket of user {connections.GetValueOrDefault(biggest)} whose queue holds the most: "
+        service.Note(cut.Value.User, $"Cut the socket of user {cut.Value.User} whose queue holds the most, of the address whose queues hold the most: "
             + $"all queues together hold more than {PlayerAllowance.MaxQueuedBytesInAll >> 20} MB.");
         biggest.Overflow();
     }
@@ -150,8 +153,9 @@ public sealed class RoomRelay
 
         // An allowance outlives its sockets: a player that reconnects at once still counts the packets of its last second.
         var allowance = allowances.GetOrAdd(userId, _ => new PlayerAllowance(tally));
-        if (allowances.Count > 2 * PlayerAllowance.MaxSocketsInAll) ForgetIdleAllowances(userId, host.Options.Clock.GetUtcNow());
-        if (tally.Sockets >= PlayerAllowance.MaxSocketsInAll) MakeRoomForSocket(allowance, service);
+        var holder = new Holder(AccountMaking.SenderOf(GameServer.AddressOf(context)), userId);
+        if (allowances.Count > 2 * tally.MaxSockets) ForgetIdleAllowances(userId, host.Options.Clock.GetUtcNow());
+        if (tally.Sockets >= tally.MaxSockets) MakeRoomForSocket(holder, service);
         if (allowance.TryOpen() is { } refusal)
         {
             service.Note(userId, $"Refused a socket of user {userId}: {refusal}");
@@ -178,8 +182,8 @@ public sealed class RoomRelay
         {
             var secret = SessionCookie.SecretIn(cookie)!;
             var connection = new RelayConnection(socket, service, userId, Convert.ToHexString(Secrets.Hash(secret)), allowance,
-                host.Options.Clock, tally, () => CutBiggestQueue(service));
-            connections[connection] = userId;
+                host.Options.Clock, tally, () => CutBiggestQueue(service), holder.Address);
+            connections[connection] = holder;
 
             // A session that ended while the socket was being let in found no connection to close.
             if (host.Read(world => world.Sessions.Find(secret)) == null) connection.End(SessionEnded);

@@ -35,7 +35,8 @@ static class FriendActions
     }
 
     [Answers<APIComFriendApply>]
-    static void Apply(User user, APIComFriendApply.Request request) => ForEach(user, request.TRG?.Select(target => target.ID), user.Graph().Ask);
+    static void Apply(User user, APIComFriendApply.Request request) =>
+        ForEach(user, request.TRG?.Select(target => target.ID), (from, to) => user.Graph().Ask(from, to, user.Address));
 
     [Answers<APIComFriendAccept>]
     static void Accept(User user, APIComFriendAccept.Request request) =>

@@ -1,3 +1,5 @@
+using Greenvine.Rooms;
+
 namespace Greenvine.LocalWorld;
 
 /// <summary>Who is whose friend, who has asked whom, who has muted whom, and whom each user has met lately.</summary>
@@ -15,6 +17,12 @@ public sealed class SocialGraph
 
     /// <summary>Requests by (sender, receiver).</summary>
     public SortedSet<(long, long)> Requests = [];
+
+    /// <summary>
+    /// Where each player that has requests waiting sent its first of them from, as the world tells senders apart: with the player, who
+    /// holds a share of the requests that another is sent.
+    /// </summary>
+    public SortedDictionary<long, string> AskedFrom = [];
 
     /// <summary>Mutes by (who, whom); a mute is one-sided.</summary>
     public SortedSet<(long, long)> Mutes = [];
@@ -49,8 +57,12 @@ public sealed class SocialGraph
 
     public List<long> RecentOf(long me) => Recent.GetValueOrDefault(me) ?? [];
 
-    /// <summary>Asks; a request the other way round makes them friends at once.</summary>
-    public void Ask(long from, long to)
+    /// <summary>
+    /// Asks; a request the other way round makes them friends at once. A player that has been sent as many requests as may wait has the
+    /// oldest of whoever has sent the most, by address and then player, give way, as <see cref="Shares"/> decides.
+    /// </summary>
+    /// <param name="address">Where the asker asks from.</param>
+    public void Ask(long from, long to, string address = "")
     {
         Refusal.If(from == to, "無法對自己提出申請。");
         Refusal.If(AreFriends(from, to), "已經是好友了。");
@@ -58,28 +70,47 @@ public sealed class SocialGraph
         // Whoever has muted a player hears no more from it, requests included; the sender is not told why.
         Refusal.If(HasMuted(to, from), "無法向這位玩家提出申請。");
         Refusal.If(Requests.Contains((from, to)), "已經發送過好友申請了。");
-        if (Requests.Remove((to, from)))
+        if (Withdraw((to, from)))
         {
             Befriend(from, to);
             return;
         }
         Refusal.If(Requests.Count(pair => pair.Item1 == from) >= MostRequests, "送出的好友申請太多了，請等對方回覆。");
-        Refusal.If(Requests.Count(pair => pair.Item2 == to) >= MostRequests, "對方收到的好友申請已滿。");
+        AskedFrom.TryAdd(from, address);
+        var waiting = Requests.Where(pair => pair.Item2 == to).ToList();
+        if (waiting.Count >= MostRequests)
+        {
+            // A crowd of accounts from one address gives way to a player from another: the oldest request of the address that has sent
+            // the most, when it has sent more than the newcomer's would with one more.
+            Refusal.Unless(Shares.TryChoose(waiting, HolderOf(from), pair => HolderOf(pair.Item1), _ => Standing.Active, out var given),
+                "對方收到的好友申請已滿。");
+            Withdraw(given);
+        }
         Requests.Add((from, to));
+    }
+
+    Holder HolderOf(long sender) => new(AskedFrom.GetValueOrDefault(sender) ?? "", sender);
+
+    /// <summary>Takes a request away, and forgets where its sender asked from once it has no other waiting.</summary>
+    bool Withdraw((long From, long To) request)
+    {
+        if (!Requests.Remove(request)) return false;
+
+        if (!Requests.Any(pair => pair.Item1 == request.From)) AskedFrom.Remove(request.From);
+        return true;
     }
 
     /// <summary>Accepts a request that the other has sent.</summary>
     public void Accept(long me, long from)
     {
-        Refusal.Unless(Requests.Contains((from, me)), "這位玩家沒有向你提出申請。");
-        Requests.Remove((from, me));
+        Refusal.Unless(Withdraw((from, me)), "這位玩家沒有向你提出申請。");
         Befriend(me, from);
     }
 
     /// <summary>Ends a friendship, withdraws a request or turns one down, whichever stands between the two.</summary>
     public void Part(long me, long other)
     {
-        var ended = Friends.Remove(Pair(me, other)) | Requests.Remove((me, other)) | Requests.Remove((other, me));
+        var ended = Friends.Remove(Pair(me, other)) | Withdraw((me, other)) | Withdraw((other, me));
         Refusal.Unless(ended, "和這位玩家之間沒有好友關係或申請。");
     }
 
@@ -90,8 +121,8 @@ public sealed class SocialGraph
         Refusal.If(HasMuted(me, other), "已經在隱藏列表中了。");
         Refusal.If(Mutes.Count(pair => pair.Item1 == me) >= MostMuted, "隱藏列表已滿。");
         Friends.Remove(Pair(me, other));
-        Requests.Remove((me, other));
-        Requests.Remove((other, me));
+        Withdraw((me, other));
+        Withdraw((other, me));
         Mutes.Add((me, other));
     }
 

@@ -17,6 +17,7 @@ sealed class WorldStore : IDisposable
         file = Path.Combine(options.DataFolder, "world.db");
         database = Database.Open(file, options.OnNotice, aside => SetAside = aside);
         Clock = new WorldClock(options.Clock);
+        Bounds = options.Bounds;
         // The one generator of the world's chance: a world without a seed draws a fresh one.
 #pragma warning disable RS0030
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
@@ -30,6 +31,7 @@ sealed class WorldStore : IDisposable
 
     public MasterTables Tables { get; }
     public WorldClock Clock { get; }
+    public WorldBounds Bounds { get; }
     public Random Dice { get; }
     public RelayDirectory Relay { get; } = new();
 

@@ -19,6 +19,12 @@ public static class RoomLimits
     /// </summary>
     public const int MaxRooms = 1024;
 
+    /// <summary>
+    /// Names of rooms kept for their members to make again; past it, the names whose time is up go first, then the oldest of the maker who
+    /// has the most kept, of the address that has the most.
+    /// </summary>
+    public const int MaxRemembered = 2 * MaxRooms;
+
     /// <summary>Of the keys and values that the lobby lists of one room, counting a number as 8.</summary>
     public const int MaxListedCharacters = 4 << 10;
 
@@ -45,6 +51,12 @@ public static class RoomLimits
     /// service's clock; past it, the rest of the packet is refused. An honest client sends two in a packet at most, and a few in a second.
     /// </summary>
     public const int MaxLobbyRequestsPerSecond = 16;
+
+    /// <summary>
+    /// How long a room whose members have sent nothing counts as idle: what it holds of the bounds of all players then gives way before
+    /// an active player's share. An honest client in a room tells the others that it lives once a second.
+    /// </summary>
+    public static readonly TimeSpan IdleAfter = TimeSpan.FromMinutes(2);
 
     /// <summary>How often the faults of one player are logged at most.</summary>
     public static readonly TimeSpan LogInterval = TimeSpan.FromSeconds(1);

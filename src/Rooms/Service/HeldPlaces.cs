@@ -3,7 +3,8 @@ namespace Greenvine.Rooms;
 /// <summary>
 /// What the places of dropped connections keep of the notices that they miss, over the whole service. What a place keeps is charged to
 /// the user who sent it: bounded for what one sender has kept in all places together, and for all senders together, the sender who has
-/// the most kept giving up its oldest first, so that a few who flood never cost an honest player's small share; and one place keeps only
+/// the most kept, of the address whose senders have the most kept (<see cref="Shares.Heaviest"/>), giving up its oldest first, so that
+/// a few who flood, or a crowd of accounts from one address, never cost an honest player's small share; and one place keeps only
 /// so many notices, the oldest of whoever sent it the most given up first. A place is never given up for what others sent it: only its
 /// time-to-live ends it. What the places keep changes only in here.
 /// </summary>
@@ -36,10 +37,25 @@ sealed class HeldPlaces(Action<string> log, TimeProvider time)
     readonly Dictionary<long, Queue<Kept>> bySender = [];
     readonly Dictionary<long, long> charged = [];
     readonly Dictionary<long, int> counted = [];
+    // The address of each sender who has something kept, as it was when its first kept notice came.
+    readonly Dictionary<long, string> addresses = [];
     long total;
     long freed;
     long lastOrder;
     (DateTimeOffset At, int Count) lastLogged = (DateTimeOffset.MinValue, 0);
+
+    // Where each connected user's latest connection comes from.
+    readonly Dictionary<long, string> connectedFrom = [];
+
+    /// <summary>The user has connected from the address, or its last connection has gone (none).</summary>
+    public void Connected(long user, string? address)
+    {
+        lock (gate)
+        {
+            if (address == null) connectedFrom.Remove(user);
+            else connectedFrom[user] = address;
+        }
+    }
 
     /// <summary>The place's connection has dropped: from now on it keeps what it misses.</summary>
     public void Hold(Seat seat)
@@ -63,7 +79,8 @@ sealed class HeldPlaces(Action<string> log, TimeProvider time)
             if (!bySender.TryGetValue(sender, out var queue)) bySender[sender] = queue = new();
             queue.Enqueue(kept);
             charged[sender] = charged.GetValueOrDefault(sender) + kept.Bytes;
-            counted[sender] = counted.GetValueOrDefault(sender) + 1;
+            if (counted.TryAdd(sender, 1)) addresses[sender] = connectedFrom.GetValueOrDefault(sender) ?? "";
+            else counted[sender]++;
             total += kept.Bytes;
 
             while (charged.GetValueOrDefault(sender) > RoomLimits.MaxMissedBytes)
@@ -106,17 +123,13 @@ sealed class HeldPlaces(Action<string> log, TimeProvider time)
         }
     }
 
-    /// <summary>The sender who has the most kept; of two that have as much, the one whose oldest kept notice came first.</summary>
-    long Biggest()
-    {
-        var most = charged.Values.Max();
-        var (biggest, first) = (0L, long.MaxValue);
-        foreach (var (sender, bytes) in charged)
-        {
-            if (bytes == most && OldestOf(sender) is var oldest && oldest.Order < first) (biggest, first) = (sender, oldest.Order);
-        }
-        return biggest;
-    }
+    /// <summary>
+    /// The sender who has the most kept, of the address whose senders have the most kept; of two that have as much, the one whose oldest
+    /// kept notice came first.
+    /// </summary>
+    long Biggest() =>
+        Shares.Heaviest(charged.OrderBy(entry => OldestOf(entry.Key).Order), entry => new Holder(addresses[entry.Key], entry.Key),
+            entry => entry.Value).Key;
 
     /// <summary>The oldest notice that is still kept of a sender who has some kept, passing over for good the gone ones before it.</summary>
     Kept OldestOf(long sender)
@@ -162,6 +175,7 @@ sealed class HeldPlaces(Action<string> log, TimeProvider time)
         {
             charged.Remove(kept.Sender);
             counted.Remove(kept.Sender);
+            addresses.Remove(kept.Sender);
             bySender.Remove(kept.Sender);
         }
         else if (bySender[kept.Sender] is var queue && queue.Count > 2 * counted[kept.Sender] + 64)

@@ -4,12 +4,13 @@ namespace Greenvine.Rooms;
 
 /// <summary>A room inside the service: its players, its master, its properties and its objects.</summary>
 /// <param name="creator">The user who made the room, which counts against what one player may hold.</param>
+/// <param name="address">Where its creator made it from: with the creator, who holds it of the rooms of all players.</param>
 /// <param name="held">What the places of dropped connections keep, over the whole service.</param>
 /// <param name="kept">What the room's name kept from a room of that name before, when this one is made again: its owner and its kicks.</param>
 /// <param name="worldMember">What the world knows of a user, as the member lists list it; none when it is not known.</param>
 sealed class HostedRoom(
     string name, string version, RoomOptions options, RoomRules rules, long creator, HeldPlaces held, Keepsake? kept = null,
-    Func<long, WorldMember?>? worldMember = null)
+    Func<long, WorldMember?>? worldMember = null, string address = "")
 {
     const int MaxObjects = 16;
 
@@ -26,6 +27,7 @@ sealed class HostedRoom(
     volatile bool isListingStale;
     volatile int seatCount;
     volatile long[] members = [];
+    volatile long[] shutOut = [.. kept?.Kicked ?? []];
     volatile Look? look;
     int lastActor;
 
@@ -37,6 +39,27 @@ sealed class HostedRoom(
     public string Name => name;
     public string Version => version;
     public long Creator => creator;
+
+    /// <summary>Who holds the room, of the rooms of all players.</summary>
+    public Holder Holder => new(address, creator);
+
+    // When a member last sent the room anything, in ticks of the service's clock; read without the room's lock.
+    long lastCall;
+
+    /// <summary>Whether a member has sent the room anything within the time.</summary>
+    public bool HasCallsIn(DateTimeOffset now, TimeSpan within) => now.UtcTicks - Interlocked.Read(ref lastCall) < within.Ticks;
+
+    /// <summary>
+    /// How much the room is used: by nobody connected; by members who have sent it nothing for the idle time; or by somebody who has.
+    /// A member's coming in counts as a call.
+    /// </summary>
+    public Standing StandingAt(DateTimeOffset now)
+    {
+        lock (gate)
+            return !seats.Exists(seat => seat.Session != null) ? Standing.Unused
+                : HasCallsIn(now, RoomLimits.IdleAfter) ? Standing.Active
+                : Standing.Idle;
+    }
 
     /// <summary>Unlike its name, never given to another room of the service.</summary>
     public long Serial { get; init; }
@@ -65,6 +88,12 @@ sealed class HostedRoom(
 
     /// <summary>The users who have a place in the room, live or held; read without the room's lock.</summary>
     public IReadOnlyList<long> Members => members;
+
+    /// <summary>
+    /// The users whom the room lets in no more, as it stands: those its owner removed and those its list of the shut out names (never the
+    /// maker that its name names); read without the room's lock.
+    /// </summary>
+    public IReadOnlyList<long> ShutOut => shutOut;
     public bool IsVisible => options.IsVisible;
     // What the service reads of every room, for the lobby and for the sweep, is read without the room's lock: a busy room holds up no
     // lobby either.
@@ -162,6 +191,7 @@ sealed class HostedRoom(
             if (session.Room != this) return null;
 
             session.LastHeard = now;
+            Interlocked.Exchange(ref lastCall, now.UtcTicks);
             var wasStale = isListingStale;
             Expire(now);
             var (refused, first) = (0, (string?)null);
@@ -230,17 +260,24 @@ sealed class HostedRoom(
     }
 
     /// <summary>
-    /// Gives up every place of a room in which nobody is connected, as a full service asks of the rooms of whoever made the most; false,
-    /// and nothing given up, when somebody is.
+    /// Gives up every place of the room, as a full service asks of the rooms that <see cref="Shares"/> chooses: a member still connected
+    /// is told that it has left.
     /// </summary>
-    public bool TryGiveUp()
+    public void GiveUp()
     {
         lock (gate)
         {
-            if (seats.Exists(seat => seat.Session != null)) return false;
+            foreach (var seat in seats.ToList())
+            {
+                if (seat.Session is { } session)
+                {
+                    session.Room = null;
+                    session.Tell(new RoomLeft());
+                    session.Flush();
+                }
 
-            foreach (var seat in seats.ToList()) Remove(seat);
-            return true;
+                Remove(seat);
+            }
         }
     }
 
@@ -494,6 +531,7 @@ sealed class HostedRoom(
         if (isListed) listedCharacters += Size(key, value);
         isListingStale = true;
         properties[key] = value;
+        if (key == rules.BanKey) shutOut = [.. Keeping().Banned];
         if (KeepsakeChanged != null && (key == rules.OwnerKey || rules.KeepsOnRemake(key)))
         {
             keepsakeChanges++;
@@ -542,6 +580,7 @@ sealed class HostedRoom(
                 case RemoveMember(var userId) when sender.Player.UserId == OwnerId() && userId != sender.Player.UserId:
                     if (!Expel(userId)) return "The player to remove is not in the room.";
                     kicked.Add(userId);
+                    shutOut = [.. Keeping().Banned];
                     isListingStale = true;
                     keepsakeChanges++;
                     KeepsakeChanged?.Invoke(this);
@@ -586,6 +625,7 @@ sealed class HostedRoom(
 
     void Enter(Seat seat, RoomSession session, Arrival how)
     {
+        Interlocked.Exchange(ref lastCall, session.LastHeard.UtcTicks);
         seat.Take(session);
         (session.Room, session.IsInLobby) = (this, false);
         if (SeatOf(master)?.Session == null) master = seat.Actor;

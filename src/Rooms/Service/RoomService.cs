@@ -16,9 +16,10 @@ namespace Greenvine.Rooms;
 /// What the world knows of a user: its name, and its entries in the rules' member lists; none for a user that the world does not know,
 /// whose entries stand as written. By default the world is not asked.
 /// </param>
+/// <param name="maxRooms">Rooms that stand at once, past which one gives way as <see cref="Shares"/> decides.</param>
 public sealed class RoomService(
     TimeProvider time, Action<string> log, RoomRules? rules = null, Func<long, long, bool>? areFriends = null,
-    Func<long, WorldMember?>? worldMember = null)
+    Func<long, WorldMember?>? worldMember = null, int maxRooms = RoomLimits.MaxRooms)
 {
     internal const int MaxNameLength = 200;
     const int MaxRoomSize = 4;
@@ -28,7 +29,7 @@ public sealed class RoomService(
 
     /// <summary>How long those who were in a room may make it again after one last came in: far longer than a party takes to set out.</summary>
     static readonly TimeSpan MembersRemakeFor = TimeSpan.FromMinutes(10);
-    const int MaxRemembered = 2 * RoomLimits.MaxRooms;
+    readonly int maxRemembered = 2 * maxRooms;
 
     readonly Lock gate = new();
     readonly RoomRules rules = rules ?? RoomRules.None;
@@ -59,10 +60,12 @@ public sealed class RoomService(
     /// Whether much of what was sent to the session is still on its way: a listing of the lobby then waits, and the session gets only
     /// the latest once it has read on, so that a lobby that changes faster than a player reads never piles up. By default, never.
     /// </param>
-    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null)
+    /// <param name="address">Where the connection comes from: with the user, who holds what it makes of the rooms of all players.</param>
+    public RoomSession Open(long userId, Action<byte[]> send, Func<bool>? isBusy = null, string address = "")
     {
-        var session = new RoomSession(userId, send, isBusy);
+        var session = new RoomSession(userId, send, isBusy, address);
         lock (gate) sessions.Add(session);
+        held.Connected(userId, address);
         return session;
     }
 
@@ -148,6 +151,7 @@ public sealed class RoomService(
     public void Close(RoomSession session) => Change(() =>
     {
         sessions.Remove(session);
+        if (!sessions.Exists(other => other.UserId == session.UserId)) held.Connected(session.UserId, null);
         session.Room?.Drop(session, time.GetUtcNow());
     });
 
@@ -177,8 +181,15 @@ public sealed class RoomService(
     /// </summary>
     public long[] RoomsOf(long userId) => [.. directory.Where(room => room.Members.Contains(userId)).Select(room => room.Serial)];
 
+    /// <summary>Whether a member of the room of the serial number has sent it anything within the time; false when it has gone. Takes no lock.</summary>
+    public bool HasCallsIn(long serial, TimeSpan within) =>
+        directory.FirstOrDefault(room => room.Serial == serial) is { } room && room.HasCallsIn(time.GetUtcNow(), within);
+
     /// <summary>The users who have a place in the room of the serial number; none when it has gone. Takes no lock.</summary>
     public long[] MembersOf(long serial) => [.. directory.FirstOrDefault(room => room.Serial == serial)?.Members ?? []];
+
+    /// <summary>Whether the room of the serial number lets the user in no more (<see cref="HostedRoom.ShutOut"/>); false when it has gone. Takes no lock.</summary>
+    public bool ShutsOut(long serial, long userId) => directory.FirstOrDefault(room => room.Serial == serial)?.ShutOut.Contains(userId) == true;
 
     void Change(Action? change)
     {
@@ -294,7 +305,7 @@ public sealed class RoomService(
         var refusal = room != null || join.Options == null ? (RoomRefusal?)null
             : !IsSound(join.Options) || !AreFitTexts(join.Options.Properties) || join.Name?.Length > MaxNameLength ? RoomRefusal.BadOptions
             : rooms.Count(made => made.Creator == session.UserId) >= RoomLimits.MaxRoomsPerPlayer ? RoomRefusal.TooManyRooms
-            : !HasRoomForAnother() ? RoomRefusal.TooManyRooms
+            : !HasRoomForAnother(session.Holder) ? RoomRefusal.TooManyRooms
             : null;
         if (room != null || join.Options == null) Admit(session, room, join.PlayerName, Arrival.Join);
         else if (refusal is { } reason) session.Tell(new RoomRefused(reason, Arrival.Create));
@@ -308,30 +319,33 @@ public sealed class RoomService(
         return refusal switch
         {
             RoomRefusal.BadOptions => "The options of the new room are out of bounds.",
-            RoomRefusal.TooManyRooms when rooms.Count >= RoomLimits.MaxRooms => $"The service holds {RoomLimits.MaxRooms} rooms at most, all in use.",
+            RoomRefusal.TooManyRooms when rooms.Count >= maxRooms => $"The service holds {maxRooms} rooms at most, all in use, none of them by one who holds more than the newcomer would.",
             RoomRefusal.TooManyRooms => $"One player may have made {RoomLimits.MaxRoomsPerPlayer} rooms at once.",
             _ => null,
         };
     }
 
     /// <summary>
-    /// Whether another room may stand: when as many stand as may, a room of whoever made the most in which nobody is connected is given
-    /// up first, never a room of a player who made few while another holds many.
+    /// Whether another room may stand: when as many stand as may, one gives way as <see cref="Shares"/> decides, by the holders of the
+    /// rooms: one in which nobody is connected, then one whose members have sent nothing for the idle time, then one of the address that
+    /// holds more than the newcomer's would with one more. A room of a player who made few never gives way while another holds many.
     /// </summary>
-    bool HasRoomForAnother()
+    bool HasRoomForAnother(Holder newcomer)
     {
         rooms.RemoveAll(room => room.IsEmpty);
-        if (rooms.Count < RoomLimits.MaxRooms) return true;
+        if (rooms.Count < maxRooms) return true;
 
-        foreach (var made in rooms.GroupBy(room => room.Creator).OrderByDescending(made => made.Count()))
-        {
-            if (made.FirstOrDefault(room => room.TryGiveUp()) is not { } given) continue;
+        var now = time.GetUtcNow();
+        if (!Shares.TryChoose(rooms, newcomer, room => room.Holder, room => room.StandingAt(now), out var given)) return false;
 
-            log($"Gave up the room {LogText.Quoted(given.Name)} of user {given.Creator}, in which nobody was connected: the service holds {RoomLimits.MaxRooms} rooms.");
-            rooms.Remove(given);
-            return true;
-        }
-        return false;
+        var standing = given.StandingAt(now);
+        given.GiveUp();
+        log($"Gave up the room {LogText.Quoted(given.Name)} of user {given.Creator} from {LogText.Quoted(given.Holder.Address)}, "
+            + $"{(standing == Standing.Unused ? "in which nobody was connected" : standing == Standing.Idle ? "in which nobody had sent anything for a while" : "of the address that holds the most")}: "
+            + $"the service holds {maxRooms} rooms.");
+        rooms.Remove(given);
+        directory = [.. rooms];
+        return true;
     }
 
     /// <summary>A member's name, which the service stamps on all that it sends of the member: the world's, where the world knows the player.</summary>
@@ -363,8 +377,8 @@ public sealed class RoomService(
         {
             if (!remakers.TryGetValue(room.Name, out var entry) || now - entry.Since > MembersRemakeFor)
             {
-                if (entry == null && remakers.Count >= MaxRemembered) Forget(now);
-                remakers[room.Name] = entry = new Remembered();
+                if (entry == null && remakers.Count >= maxRemembered) Forget(now);
+                remakers[room.Name] = entry = new Remembered { Address = room.Holder.Address };
             }
 
             entry.Members.Add(userId);
@@ -440,16 +454,17 @@ public sealed class RoomService(
 
     /// <summary>
     /// Makes way for another remembered name: the names whose time is up go first, and when none has, the oldest name of the maker who
-    /// has the most remembered, never a party's one name while another maker holds many.
+    /// has the most remembered, of the address that has the most, never a party's one name while another maker holds many.
     /// </summary>
     void Forget(DateTimeOffset now)
     {
         foreach (var name in remakers.Where(kept => now - kept.Value.Since > MembersRemakeFor).Select(kept => kept.Key).ToList())
             remakers.Remove(name);
-        if (remakers.Count < MaxRemembered) return;
+        if (remakers.Count < maxRemembered) return;
 
-        var most = remakers.GroupBy(kept => rules.MakerNamed(kept.Key)).MaxBy(made => made.Count())!;
-        remakers.Remove(most.MinBy(kept => kept.Value.Since).Key);
+        var oldest = Shares.Heaviest(remakers.OrderBy(kept => kept.Value.Since),
+            kept => new Holder(kept.Value.Address, rules.MakerNamed(kept.Key) ?? 0), _ => 1);
+        remakers.Remove(oldest.Key);
     }
 
     bool WasIn(string name, long userId)
@@ -464,6 +479,9 @@ public sealed class RoomService(
         public HashSet<long> Members { get; } = [];
         public DateTimeOffset Since { get; set; }
         public Keepsake Kept { get; set; } = new(null, []);
+
+        /// <summary>Where the room that first kept the name was made from.</summary>
+        public string Address { get; init; } = "";
     }
 
     bool AreFriends(long one, long other)
@@ -476,7 +494,7 @@ public sealed class RoomService(
 
     HostedRoom Create(RoomSession creator, string name, RoomOptions options, Keepsake? kept)
     {
-        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept, names.Of)
+        var room = new HostedRoom(name, creator.Version!, options, rules, creator.UserId, held, kept, names.Of, creator.Address)
         {
             Serial = ++lastSerial,
             KeepsakeChanged = rules.MembersRemake(name) && rules.MakerNamed(name) != null ? Kept : null,
@@ -556,8 +574,9 @@ public sealed class RoomService(
         session.Version + ":" + string.Join(",", shown.Select(room => $"{room.Serial}.{room.Looks}"));
 
     /// <summary>
-    /// The rooms that the session may see, within what one listing holds: each maker's rooms in turn, those who list least first, so that
-    /// what is left out is the rooms of those who list the most.
+    /// The rooms that the session may see, within what one listing holds: each address's rooms in turn, and of one address each maker's,
+    /// those who list least first, so that what is left out is the rooms of those who list the most, also of a crowd of accounts from
+    /// one address.
     /// </summary>
     List<HostedRoom> Shown(RoomSession session)
     {
@@ -565,8 +584,8 @@ public sealed class RoomService(
         if (shown.Sum(room => (long)room.ListedCharacters) <= RoomLimits.MaxListingCharacters)
             return shown;
 
-        var turns = shown.GroupBy(room => room.Creator).OrderBy(made => made.Sum(room => (long)room.ListedCharacters))
-            .SelectMany(made => made.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
+        // Each address in turn, those that list least first, and of one address each maker in turn, as the address's own rooms.
+        var turns = InTurn(shown.GroupBy(room => room.Holder.Address).OrderBy(Listed).Select(from => InTurn(from.GroupBy(room => room.Creator).OrderBy(Listed))));
         var (listed, characters) = (new HashSet<HostedRoom>(), 0L);
         foreach (var room in turns)
         {
@@ -576,6 +595,12 @@ public sealed class RoomService(
         }
         return [.. shown.Where(listed.Contains)];
     }
+    static long Listed(IEnumerable<HostedRoom> rooms) => rooms.Sum(room => (long)room.ListedCharacters);
+
+    /// <summary>The first of each, then the second of each, and so on, in the order of the sequences.</summary>
+    static IEnumerable<HostedRoom> InTurn(IEnumerable<IEnumerable<HostedRoom>> each) =>
+        each.SelectMany(rooms => rooms.Select((room, turn) => (Room: room, Turn: turn))).OrderBy(entry => entry.Turn).Select(entry => entry.Room);
+
     HostedRoom? Find(RoomSession session, string? name) => RoomsFor(session).FirstOrDefault(room => room.Name == name);
     IEnumerable<HostedRoom> RoomsFor(RoomSession session) => rooms.Where(room => room.Version == session.Version && !room.IsEmpty);
 }

@@ -8,9 +8,16 @@ public sealed class RoomSession
     readonly Func<bool>? isBusy;
     HostedRoom? room;
 
-    internal RoomSession(long userId, Action<byte[]> send, Func<bool>? isBusy) => (UserId, this.send, this.isBusy) = (userId, send, isBusy);
+    internal RoomSession(long userId, Action<byte[]> send, Func<bool>? isBusy, string address) =>
+        (UserId, this.send, this.isBusy, Address) = (userId, send, isBusy, address);
 
     public long UserId { get; }
+
+    /// <summary>Where the connection comes from, as the world tells senders apart; empty when unknown.</summary>
+    public string Address { get; }
+
+    /// <summary>Who holds what the session makes of the rooms of all players.</summary>
+    internal Holder Holder => new(Address, UserId);
 
     /// <summary>None until the client has said hello.</summary>
     internal string? Version { get; set; }

@@ -113,6 +113,24 @@ public sealed class TrainingRuleTests : ScreenTest
     }
 
     [Fact]
+    public void The_limit_breaks_decision_closes_both_the_confirmation_and_the_window()
+    {
+        var window = Show<LimitbreakWindow>((ui, part) => LimitbreakWindow.Build(ui, part, ui.Child<TrainingManager>((_, _) => { }).Part));
+        window.Init(new CharaDetail { DF = Chara, STT = new CharaStatus { GRD = 1, LVCAP = 20 } });
+        Settle();
+        Tap("界限突破");
+        Settle();
+        Assert.Contains("確認", Seen);
+        Assert.True(window.m_sConfirm.Owner.IsActive);
+
+        window.OnDecide();
+        Settle();
+        Assert.False(window.m_sConfirm.Owner.IsActive);
+        Assert.False(window.Owner.IsActive);
+        Assert.DoesNotContain("界限突破", Seen);
+    }
+
+    [Fact]
     public void A_legend_recipe_waits_registered_until_a_character_of_it_reaches_eighty_and_only_then_is_due()
     {
         const int Recipe = 20010009;

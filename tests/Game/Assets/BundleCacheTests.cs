@@ -144,6 +144,36 @@ public class BundleCacheTests : ContentTest
     }
 
     [Fact]
+    public void One_table_comes_from_its_loaded_bundle_with_its_key_map_and_a_bundle_not_yet_loaded_gives_nothing_and_a_warning()
+    {
+        var items = new MasterItemList();
+        items.List.Add(new MasterItem { DF = 7, NAME = "癒傷草" });
+        Publish("Master/Item/item", Bundle.Encode("item", items));
+        Publish("Master/Tips/tips", Bundle.Encode("tips", new MasterTipsList()));
+        CheckVersions();
+        List<string> warnings = [];
+        using var capture = Log.Capture((level, line) =>
+        {
+            if (level == Log.Level.Warning)
+                warnings.Add(line);
+        });
+
+        // Asking starts the load: the first answer is empty.
+        Assert.False(MasterData.Load<MasterItemList>("Master/Item/item", out var table));
+        Assert.Null(table);
+        Assert.Contains("ファイルが見つからない Master/Item/item", warnings);
+
+        RunUntil(() => AssetBundleManager.IsLoad("Master/Item/item"));
+        Assert.True(MasterData.Load("Master/Item/item", out table));
+        Assert.Equal("癒傷草", table!.Find(7)!.NAME);
+
+        // A bundle whose first object is another table is no table of the kind asked for.
+        Load("Master/Tips/tips");
+        Assert.False(MasterData.Load<MasterItemList>("Master/Tips/tips", out var other));
+        Assert.Null(other);
+    }
+
+    [Fact]
     public void The_facade_finds_only_built_in_resources_and_keeps_a_set_of_entries()
     {
         var facade = new SceneObject().Add<AssetManager>();

@@ -81,7 +81,7 @@ public sealed class EquipmentWidgetTests : ScreenTest
     public void The_traits_listed_are_those_of_the_worn_items_in_bag_order_and_none_says_so()
     {
         var loaded = MasterData.Skill;
-        MasterData.Skill = new() { List = [new() { id = 5011, name = "銳利" }, new() { id = 5021, name = "堅固" }, new() { id = 5031, name = "迅捷" }] };
+        MasterData.Skill = new() { List = [new() { id = 5011, name = "銳利" }, new() { id = 5021, name = "堅固", markID = 3 }, new() { id = 5031, name = "迅捷" }] };
         MasterData.Skill.MakeMap();
         try
         {
@@ -166,5 +166,86 @@ public sealed class EquipmentWidgetTests : ScreenTest
         model.Owner.SetActive(false);
         model.Owner.SetActive(true);
         Assert.Equal((0f, 1f), (model.Angle, model.Scale));
+    }
+
+    [Fact]
+    public void A_candidates_detail_lists_its_skills_at_its_quality_and_its_trait_or_says_it_has_none()
+    {
+        var (items, skills) = (MasterData.Item, MasterData.Skill);
+        MasterData.Skill = new() { List = [new() { id = 11, name = "鋒利" }, new() { id = 12, name = "極鋒利" }, new() { id = 5021, name = "堅固", markID = 3 }] };
+        MasterData.Skill.MakeMap();
+        MasterData.Item = new()
+        {
+            List = [new() { DF = 20010001, NAME = "劍", SPC = [new() { THR = 0, SKILL = [new() { DF = 11 }] }, new() { THR = 50, SKILL = [new() { DF = 12 }] }] }],
+        };
+        MasterData.Item.MakeMap();
+        try
+        {
+            var info = Show<EquipmentSelectInfo>((ui, info) =>
+            {
+                info.m_sSkillList = ui.Child<EquipSkillList>((part, list) => part.List(EquipSkillItem.Height, 1, gap: 4).Items(list, EquipSkillItem.Build));
+                info.m_sSpecialSkill = ui.Child<EquipSkillItem>(EquipSkillItem.BuildTrait);
+                info.m_goSpecialSkillNone = ui.Text(Style.Caption, "無");
+                info.m_sSpecialSkillMark = ui.TraitMark();
+            });
+            string[] Skills() => [.. info.m_sSkillList.Owner.GetAllBelow<EquipSkillItem>().Where(row => row.Owner.IsActiveInHierarchy).Select(row => row.m_sName.Text)];
+            (bool List, bool Trait, bool None) Shown() =>
+                (info.m_sSkillList.Owner.IsActive, info.m_sSpecialSkill.Owner.IsActive, info.m_goSpecialSkillNone.IsActive);
+
+            info.Init(new InventoryInfo { ID = 1, DF = 20010001, QTY = 60, TRT = 5021 });
+            Assert.Equal((true, true, false), Shown());
+            Assert.Equal(["極鋒利"], Skills());
+            Assert.Equal("堅固", info.m_sSpecialSkill.m_sName.Text);
+            Assert.True(info.m_sSpecialSkillMark.Owner.IsActive);
+
+            info.Init(new InventoryInfo { ID = 2, DF = 20010001, QTY = 10, TRT = 0 });
+            Assert.Equal((true, false, true), Shown());
+            Assert.Equal(["鋒利"], Skills());
+
+            info.Init(null);
+            Assert.Equal((false, false, false), Shown());
+        }
+        finally
+        {
+            (MasterData.Item, MasterData.Skill) = (items, skills);
+        }
+    }
+
+    [Fact]
+    public void A_sub_equipment_sets_detail_holds_the_set_it_shows_and_as_many_slots_as_the_character_has()
+    {
+        var (loaded, skills) = (MasterData.Item, MasterData.Skill);
+        MasterData.Item = new() { List = [new() { DF = 40010001, NAME = "護符" }, new() { DF = 40010002, NAME = "手環" }] };
+        MasterData.Item.MakeMap();
+        MasterData.Skill = new();
+        MasterData.Skill.MakeMap();
+        try
+        {
+            var detail = Show<EquipmentFavorite>(EquipmentFavorite.Write).m_sDetailSub;
+            List<InventoryInfo> bag = [new() { ID = 11, DF = 40010001 }, new() { ID = 12, DF = 40010002 }];
+            var first = new EquipFavoSubInfo { FAV_NAME = "遠征", FAV_SUB = [new() { NO = 1, ID = 11 }, new() { NO = 2, ID = 0 }, new() { NO = 3, ID = 12 }] };
+            var second = new EquipFavoSubInfo { FAV_NAME = "採集", FAV_SUB = [new() { NO = 2, ID = 12 }] };
+            string[] Slots() => [.. detail.m_vSubEquipList.Where(row => row.Owner.IsActive)
+                .Select(row => row.Data!.Owner.IsActive ? MasterData.Item.Load(row.Data.Info!.DF)!.NAME : row.m_sNoneMark.Text)];
+
+            Assert.Null(detail.Data);
+            detail.Init(first, bag, 2);
+            Assert.Same(first, detail.Data);
+            Assert.Equal("遠征", detail.m_sName.Text);
+            Assert.Equal(["護符", "空"], Slots());
+
+            detail.Init(second, bag, 3);
+            Assert.Same(second, detail.Data);
+            Assert.Equal(["空", "手環", "空"], Slots());
+            Assert.Equal(3, detail.m_vSubEquipList.Count);
+
+            detail.Init(first, bag, 1);
+            Assert.Same(first, detail.Data);
+            Assert.Equal(["護符"], Slots());
+        }
+        finally
+        {
+            (MasterData.Item, MasterData.Skill) = (loaded, skills);
+        }
     }
 }

@@ -112,4 +112,22 @@ public sealed class ExtraQuestRuleTests : RoomTest
         RealtimeView_MultiPlay.Room!.SetCustomProperties(ERealtimeHashKey.eExqOwnerUserID, Me.ToString());
         Assert.True(run.IsOwner());
     }
+
+    [Fact]
+    public void A_reset_member_list_waits_its_whole_three_seconds_again_before_it_asks_for_the_room_once_more()
+    {
+        EnterRoom();
+        var hub = RealtimeView_MultiPlay.SharedInstance!;
+        // No panel shows the own record yet, so every check finds the slots out of step with the room.
+        var members = new SceneObject("Members").Add<ExqRoomPartyMemberList>();
+        hub.isUpdateExqRoom = false;
+        Frames(75);
+        Assert.False(hub.isUpdateExqRoom);
+
+        members.ResetUpdateFlg();
+        Frames(30);
+        Assert.False(hub.isUpdateExqRoom, "asked for the room three seconds after the list began, not after its reset");
+        Frames(65);
+        Assert.True(hub.isUpdateExqRoom);
+    }
 }

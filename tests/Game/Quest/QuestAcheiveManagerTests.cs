@@ -1,3 +1,5 @@
+using Greenvine.Game.Tests.UI;
+
 namespace Greenvine.Game.Tests.Quest;
 
 public sealed class QuestAcheiveManagerTests : QuestNetScreenTest
@@ -44,6 +46,27 @@ public sealed class QuestAcheiveManagerTests : QuestNetScreenTest
         QuestAcheiveManager.ResetExec();
         Frames(1);
         Assert.Null(Scenes.Find<QuestAcheiveClearStart>());
+    }
+
+    [Fact]
+    public void The_unlock_performance_announces_each_quest_that_may_now_be_taken_one_after_another_and_leaves_nothing_behind()
+    {
+        List<QuestDetail> list = [Record(Talk, EQuestSTT.Orderable), Record(Started, EQuestSTT.Ordering), Record(999, EQuestSTT.Orderable), Record(Running, EQuestSTT.Orderable)];
+        var routine = new SceneObject("Runner").Add<Probe>().Run(QuestAcheiveManager.QuestUnlockPerform(list))!;
+        List<(string Headline, string Name)> announced = [];
+        for (var frame = 0; !routine.IsDone; frame++)
+        {
+            Assert.True(frame < 600, "The performance never ended.");
+            var telops = Scenes.FindAll<QuestTelop>();
+            Assert.True(telops.Count <= 1, "two announcements at once");
+            if (telops is [var telop] && telop.m_sText.Text is { Length: > 0 } name && (announced.Count == 0 || announced[^1].Name != name))
+                announced.Add((telop.m_sTitle.Text, name));
+            Frames(1);
+        }
+
+        Assert.Equal([("觸發新的支線任務", "回報老師"), ("觸發新的支線任務", "老師的煩惱")], announced);
+        Frames(1);
+        Assert.Null(Scenes.Find<QuestTelop>(includeInactive: true));
     }
 
     [Theory]

@@ -124,6 +124,68 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         Assert.Contains("目前沒有可以接受的主線任務", Seen);
     }
 
+    [Fact]
+    public void The_main_tabs_refresh_hook_leaves_its_chapters_and_choice_as_they_were()
+    {
+        UseQuests(
+            new() { DF = 100001001, NAME = "入學", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 1, QUEST_NO = 1 },
+            new() { DF = 100002001, NAME = "湖畔", CATEG = EQuestCategory.Main, GROUP = EQuestGroup.Main, CHAPTER = 2, QUEST_NO = 1 });
+        var detail = QuestDetailWindow.Create(Root);
+        var view = Show<QuestMainListView>((ui, list) => QuestMainListView.Build(ui, list));
+        view.Init([Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main), Record(100002001, EQuestSTT.Orderable, EQuestCategory.Main)], null);
+        Settle();
+        var (before, asked) = (Shown(), Sent.Count);
+
+        view.UpdateInfo();
+        Settle();
+        Assert.Equal(before, Shown());
+        Assert.Equal(asked, Sent.Count);
+
+        List<(int, string, bool, bool)> Shown() => [.. Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy).OrderBy(bar => bar.Chapter)
+            .Select(bar => (bar.Chapter, bar.m_sName.Text, bar.m_goClearMark.IsActive, detail.Owner.IsActive))];
+    }
+
+    /// <summary>A running quest's target: an enemy is shown from the table, an item with where it is found from the server.</summary>
+    [Fact]
+    public void The_running_lists_target_detail_shows_a_hunts_enemy_and_asks_where_a_deliverys_item_is_found()
+    {
+        const int Wolf = 31, Herb = 10710001;
+        MasterData.Enemy = new MasterEnemy { List = [new() { DF = Wolf, strName = "灰狼" }] };
+        MasterData.Enemy.MakeMap();
+        var skills = MasterData.Skill;
+        MasterData.Skill = new();
+        MasterData.Skill.MakeMap();
+        var window = QuestOrderListWindow.Create(Root);
+        ItemDetailWindow? Target() => window.m_trTargetDetailRoot.GetBelow<ItemDetailWindow>();
+
+        window.OnTargetDetail(new MasterQuestInfo { DF = 1, TYPE = EQuestType.Talk, TALK = [new() { DF = 5 }] });
+        window.OnTargetDetail(new MasterQuestInfo { DF = 2, TYPE = EQuestType.Subjugation, ENM = [new() { DF = 99 }] });
+        Answered();
+        Assert.Null(Target());
+        Assert.Empty(Sent);
+
+        window.OnTargetDetail(new MasterQuestInfo { DF = 3, TYPE = EQuestType.Subjugation, ENM = [new() { DF = Wolf, BDR = 3 }] });
+        Settle();
+        Assert.Contains("灰狼", Seen);
+        Assert.Empty(Sent);
+        Target()!.Owner.SetActive(false);
+
+        // A refusal opens nothing; an answer opens the item's page.
+        Server.Answer(Error(3));
+        window.OnTargetDetail(new MasterQuestInfo { DF = 4, TYPE = EQuestType.Delivery, DLV = [new() { DF = Herb, BDR = 2 }] });
+        Answered();
+        Assert.False(Target() is var refused && refused != null && refused.Owner.IsActive);
+        Server.Answer(new FairyItemResponse { ERR = 0, API = new FairyItemInfo() });
+        window.OnTargetDetail(new MasterQuestInfo { DF = 4, TYPE = EQuestType.Delivery, DLV = [new() { DF = Herb, BDR = 2 }] });
+        Answered();
+        Assert.Equal(["Item", "Item"], Sent);
+        Assert.True(Target()!.Owner.IsActive);
+        Settle();
+        Assert.Contains("癒傷草", Seen);
+        Assert.Contains("無法從地圖上獲得", Seen);
+        MasterData.Skill = skills;
+    }
+
     /// <summary>A chapter's plate says whether a quest of it is under way, may be taken, or waits for titles.</summary>
     [Theory]
     [InlineData(EQuestSTT.Ordering, "進行中", "icon_quest_01")]

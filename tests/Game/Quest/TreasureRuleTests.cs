@@ -1,3 +1,4 @@
+using System.Globalization;
 using Greenvine.Game.Tests.UI;
 
 namespace Greenvine.Game.Tests.Quest;
@@ -263,6 +264,48 @@ public sealed class TreasurePreparationTests : ScreenTest
             target.HFM.FRM = [new FormationInfo { NO = 1, DF = 3 }];
             screen.m_sPreparation.UpdateInfo(target);
             Assert.True(screen.m_sPreparation.m_sDecideButton.IsEnabled);
+        }
+        finally
+        {
+            MasterData.Wealth = loaded;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "0.5,1,0")]
+    [InlineData(false, "0,0,0")]
+    public void A_decided_party_is_drawn_with_its_rates_set_at_once_where_a_refreshed_one_moves_to_them(bool decided, string atOnce)
+    {
+        var loaded = MasterData.Wealth;
+        MasterData.Wealth = new MasterWealthList();
+        try
+        {
+            var preparation = Prefab.Spawn<TreasureManager>(TreasureManager.TemplatePath, Root).m_sPreparation;
+            var target = new HuntInfo
+            {
+                HUNTID = 9, NAME = "空地", TM = 60, JCND = [], DEPWTH = new() { DF = 2, CNT = 0 }, INSWTH = [],
+                RWD = new() { TRS = [], ITM = [], WTH = [] }, HRT = [],
+            };
+            preparation.Init(1, target, null);
+            Assert.False(preparation.m_sDecideButton.IsEnabled);
+
+            var party = new HuntInfo
+            {
+                HUNTID = 9, NAME = "空地", TM = 60, JCND = [], DEPWTH = new() { DF = 2, CNT = 0 }, INSWTH = [],
+                RWD = new() { TRS = [], ITM = [], WTH = [] }, HFM = new HuntForm { FID = 1, FRM = [new FormationInfo { NO = 1, DF = 3 }] },
+                HRT = [new HuntRate { SCS = 2, RATE = 50 }, new HuntRate { SCS = 1, RATE = 50 }],
+            };
+            if (decided)
+                preparation.OnDecideParty(party);
+            else
+                preparation.UpdateInfo(party);
+
+            static string Fills(TreasureSuccessRate rate) => string.Join(",", rate.m_asGraphs.Select(graph => graph.FillAmount.ToString(CultureInfo.InvariantCulture)));
+            Assert.True(preparation.m_sDecideButton.IsEnabled);
+            Assert.Same(party, preparation.Info);
+            Assert.Equal(atOnce, Fills(preparation.m_sSuccessRate));
+            Seconds(2);
+            Assert.Equal("0.5,1,0", Fills(preparation.m_sSuccessRate));
         }
         finally
         {

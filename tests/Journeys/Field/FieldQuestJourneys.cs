@@ -69,6 +69,46 @@ public sealed class FieldQuestJourneys : Journey
         Assert.Equal(herbs - 2, Held(player));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void Taps_as_the_elders_scene_begins_pass_no_line_unseen_and_the_field_is_free_after_it(int pause)
+    {
+        var player = Start(Save.Early);
+        player.World.Change(player.Profile, user => user.GiveItems(Herb, 2));
+        var herbs = Held(player);
+        player.Enter().Travel(1, 1, 2);
+        player.Walk(15.5f, 4.3f).Sees("對話").Tap("對話");
+        var eye = player.Find("HideButton");
+        Talk(player, () => player.CanTap("Accept"));
+        player.Sees("燉肉用的香草").Tap("Accept").Sees("放棄").Tap("Close");
+        player.Until(() => player.Stored.State<QuestBook>().StateOf(Stew) == EQuestSTT.Ordering, "the quest to be taken");
+        Free(player);
+        player.Tap("選單").Tap("設定").Sees("操作方式").Tap("立即顯示").Tap("低").Seconds(1).Tap("完成").StopsSeeing("操作方式");
+        player.Back().Seconds(1);
+        Free(player);
+
+        // The player taps on and on from the talk's button: on the line, on the talk's eye, on the scene, while its first line comes in.
+        // Each line is to stand whole before a tap passes it, which the driver checks in every frame.
+        (int X, int Y)[] spots = [(1000, 610), (640, 360), (200, 650), (1100, 120), (640, 600)];
+        player.Walk(4, 11.3f).Sees("對話").Tap("對話");
+        for (var tap = 0; tap < 400 && !player.CanTap("HandOver") && !player.CanSee("選擇道具"); tap++)
+        {
+            var (x, y) = tap % 5 == 2 ? (eye.X, eye.Y) : spots[tap % spots.Length];
+            player.Tap(x, y).Frames(pause);
+        }
+
+        player.Until(() => player.CanTap("HandOver") || player.CanSee("要提交以下道具嗎？"), "the herbs to be asked for");
+        if (player.CanTap("HandOver"))
+            player.Tap("HandOver");
+        player.Sees("要提交以下道具嗎？").Tap("Confirm");
+        player.Sees("任務完成！").Tap("ClearOK");
+        player.Until(() => player.InGame(() => LoadingManager.IsBlackOut), "the black-out of the reload", 10);
+        Free(player);
+        Assert.Equal(herbs - 2, Held(player));
+    }
+
     [Fact]
     public void The_miner_sits_by_the_road_while_his_herb_is_sought_and_takes_the_one_that_the_player_gathered()
     {

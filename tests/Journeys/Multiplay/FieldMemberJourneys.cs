@@ -184,6 +184,25 @@ public sealed class FieldMemberJourneys : Journey
         return (guest, guest.InGame(() => RealtimeView_MultiPlay.CharaList[hostId].Position));
     }
 
+    [Fact]
+    public void A_members_marks_are_drawn_again_from_its_record_when_it_asks_the_room()
+    {
+        var (first, second) = TwoOnTheMeadow();
+        var firstId = first.InGame(() => RealtimeView_MultiPlay.PlayerID);
+        second.Until(() => second.InGame(() => Copy(firstId) != null && Marks() == 0), "the first member's plate");
+
+        // The first member's record takes a poisoning unseen, as a record changed in place does: its plate shows it only once asked.
+        second.InGame(() => RealtimeView_MultiPlay.GetCharaDataFromID(firstId)!.MemberList.Values.First().SetData("SL" + (int)EAbnormalState.ePOISON, 1));
+        second.Seconds(0.5f);
+        Assert.Equal(0, second.InGame(Marks));
+
+        first.InGame(() => RealtimeView_MultiPlay.Send_UpdateAbnormalState(RealtimeView_MultiPlay.PlayerID));
+        second.Until(() => second.InGame(Marks) == 1, "the poison's mark");
+    }
+
+    /// <summary>The abnormal-state marks shown on the members' plates.</summary>
+    static int Marks() => Scenes.FindAll<AbnormalStateIconList>().Where(list => list.Owner.IsActiveInHierarchy).Sum(list => list.UseCount);
+
     static Game_Chara_MA_MultiPlay? Copy(int actor) => RealtimeView_MultiPlay.GetCharaDataFromID(actor)?.CharaMA;
 
     static IEnumerable<MultiPlay_EnemyData> Jellies() => RealtimeView_MultiPlay.EnemyList.Values.Where(enemy => enemy.DF == Jelly);

@@ -278,6 +278,21 @@ public sealed class RoomProtocolJourneys : Journey
         a.Until(() => a.InGame(GetRoomPlayerNum) == 1, "the other member to be given up");
     }
 
+    [Fact]
+    public void The_owner_names_the_room_to_return_to_for_the_others_only_and_a_member_cannot_name_one()
+    {
+        var (owner, guest) = (Join(Enter()), Join(Playtest.Player(2).Enter()));
+        static string Named() => ExtraQuestManager.Instance!.m_returnRoomName;
+
+        owner.InGame(() => Send_ExqReturnRoom("歸途房間"));
+        guest.Until(() => guest.InGame(Named) == "歸途房間", "the owner's room name");
+        Assert.Equal("", owner.InGame(Named));
+
+        guest.InGame(() => Send_ExqReturnRoom("冒名房間"));
+        Playtest.Frames(4);
+        Assert.Equal("", owner.InGame(Named));
+    }
+
     static void WearHelm()
     {
         var state = GameStateManager.Instance;

@@ -77,6 +77,53 @@ public sealed class PartyJourneys : Journey
         player.Tap("Back").Sees("編成隊伍");
     }
 
+    /// <summary>A chosen equipment sent again puts it back on, and the model tries one piece on without wearing it.</summary>
+    [Fact]
+    public void The_equipment_chosen_last_is_sent_again_on_a_good_answer_and_the_model_tries_a_piece_on()
+    {
+        var player = Start(Save.Late);
+        player.Enter().OpenMenu("隊伍").Tap("Equip").Sees("戰力");
+        var worn = player.Stored.Party.Hero.Equipment.WR;
+        player.Tap("武器").Sees("武器選擇").Seconds(0.5f).Tap("碎岩大錘").Seconds(0.5f).Tap("確定").Sees("戰力").Seconds(0.5f);
+        var hammer = player.Stored.Party.Hero.Equipment.WR;
+        Assert.Equal(Hammer, player.Stored.Inventory.Find(hammer)!.DF);
+
+        // The old weapon goes back on behind the screen; a refusal sends nothing, a good answer the choice once more.
+        player.World.Change(player.Profile, user => user.Party.Hero.Equipment.WR = worn);
+        player.InGame(() => Scenes.Find<EquipmentManager>()!.UpdateVisual(new ResponseDataCommon { ERR = 3 })).Seconds(1);
+        Assert.Equal(worn, player.Stored.Party.Hero.Equipment.WR);
+        player.InGame(() => Scenes.Find<EquipmentManager>()!.UpdateVisual(new ResponseDataCommon { ERR = 0 }));
+        player.Until(() => player.Stored.Party.Hero.Equipment.WR == hammer, "the hammer sent again").Seconds(1);
+        Assert.Equal(EWeaponKind.eHAMMER, player.InGame(() => Scenes.Find<EquipmentModel>()!.MakeCharaData!.weaponKind));
+
+        // A bow in the weapon slot, a helm on the head and then nothing, and an accessory that the model does not show.
+        var tried = player.InGame(() =>
+        {
+            var model = Scenes.Find<EquipmentModel>()!;
+            var items = GameStateManager.Instance.Inventory.All;
+            var bow = items.First(item => MasterData.Item.Load(item.DF) is { WPN_KIND: EWeaponKind.eBOW });
+            var helm = items.First(item => MasterData.Item.Load(item.DF) is { CATEG: (int)ECategory.eHELM, MDL: > 0 });
+            var ring = items.First(item => MasterData.Item.Load(item.DF) is { CATEG: (int)ECategory.eACCESSORY } master
+                && master.GEN != (int)ESubCategory.eFACE && master.GEN != (int)ESubCategory.eBACK);
+            model.Init((int)EEquipPart.eWEAPON, bow);
+            var withBow = model.RequestedCharaData!.Clone();
+            model.Init((int)EEquipPart.eHELM, helm);
+            var helmed = model.RequestedCharaData!.Clone();
+            model.Init((int)EEquipPart.eHELM, null);
+            var bare = model.RequestedCharaData!.Clone();
+            model.Init((int)EEquipPart.eACC1, ring);
+            var ringed = model.RequestedCharaData!;
+            return (Bow: MasterData.Item.Load(bow.DF)!.MDL, withBow.weaponId, withBow.weaponKind, Helm: MasterData.Item.Load(helm.DF)!.MDL,
+                helmed.helmId, HelmKept: helmed.weaponKind, BareHelm: bare.helmId,
+                Unchanged: ringed.accId1 == bare.accId1 && ringed.accId2 == bare.accId2 && ringed.helmId == 0 && ringed.weaponKind == EWeaponKind.eBOW);
+        });
+        Assert.Equal((tried.Bow, EWeaponKind.eBOW), (tried.weaponId, tried.weaponKind));
+        Assert.Equal((tried.Helm, EWeaponKind.eBOW), (tried.helmId, tried.HelmKept));
+        Assert.Equal((0, true), (tried.BareHelm, tried.Unchanged));
+        // Trying on wears nothing.
+        Assert.Equal(hammer, player.Stored.Party.Hero.Equipment.WR);
+    }
+
     [Fact]
     public void Each_slot_offers_only_pieces_of_its_own_kind_and_the_worn_weapon_is_no_shield()
     {
@@ -521,6 +568,33 @@ public sealed class PartyJourneys : Journey
         Assert.DoesNotContain("30", seen[0]);
         Assert.Equal($"on,off,on,on {seen[2]}", seen[1]);
         Assert.Equal("on,off,on,on ブレイズアーツ未所持", seen[3]);
+    }
+
+    [Fact]
+    public void The_skill_window_of_a_member_and_its_items_opens_on_the_skills_of_what_it_wears()
+    {
+        var player = Enter();
+        var (tabs, rows, worn) = player.InGame(() =>
+        {
+            var state = GameStateManager.Instance;
+            var leader = state.sParty.GetMember(state.sParty.GetLeaderID())!;
+            var chara = new CharaDetail { DF = leader.DF, STT = new CharaStatus { LV = leader.LV, LVCAP = leader.LVCAP }, EQU = leader.EQU, MK = leader.MK!, BAL = leader.BAL };
+            var items = state.Inventory.All;
+            var window = Prefab.Spawn<SkillListWindow>(SkillListWindow.TemplatePath, Game_UI_Common.Instance.m_trAlwaysRoot);
+            window.Init(chara, items);
+
+            var tabs = string.Join(",", new[] { window.m_tglEquipSkill, window.m_tglCharaSkill, window.m_tglCharaParam, window.m_tglBlazeArtsParam }
+                .Select(tab => (tab.Owner.IsActive ? "shown" : "hidden") + (tab.Value ? " chosen" : "")));
+            var rows = window.GetAllBelow<SkillListItem>().Select(row => row.m_sName.Text)
+                .Concat(window.GetAllBelow<SkillCharaListItem>().Select(row => "skill " + row.m_sName.Text)).ToArray();
+            var worn = items.Where(item => item.ID != 0 && leader.EQU.GetArray().Contains(item.ID)).Select(item => MasterData.Item.Load(item.DF)!.NAME).ToArray();
+            window.Owner.Destroy();
+            return (tabs, rows, worn);
+        });
+
+        Assert.Equal("shown chosen,shown,hidden,hidden", tabs);
+        Assert.NotEmpty(worn);
+        Assert.Equal(worn, rows);
     }
 
     [Fact]

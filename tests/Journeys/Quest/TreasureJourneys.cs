@@ -126,6 +126,50 @@ public sealed class TreasureJourneys : Journey
     }
 
     [Fact]
+    public void A_result_observer_started_by_its_init_hosts_the_result_and_calls_its_finish_once_the_player_leaves_it()
+    {
+        var player = Enter(Save.Late);
+        Prepare(player, 2).Tap("Recommend").Until(() => Members(player).Length > 0);
+        player.Tap("Depart").Tap("ConfirmDeparture").Sees("立即返回");
+
+        // The immediate return, answered as the preparation's own would be, but hosted through the observer's Init, whose finish leaves
+        // a mark on the preparation.
+        player.InGame(() =>
+        {
+            var (preparation, info) = (Preparation, Preparation.Info!);
+            NetworkManager.HuntResult(info.HFM.FID, eHuntReturnType.Immediate, HuntTarget.ExplorationTicket, res =>
+            {
+                if (res.ERR == 0)
+                    TreasureResultObserver.Create().Init(info, res.API!.RSLT, () => preparation.m_eResult = eHuntReturnType.Retire);
+            });
+        });
+        player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() != null), "the result's scene", 30);
+        Assert.True(player.InGame(() => Scenes.Find<TreasureResultObserver>() != null));
+        player.Until(() =>
+        {
+            foreach (var button in new[] { "確定", "確認", "略過" })
+            {
+                if (player.CanTap(button))
+                {
+                    player.Tap(button).Frames(10);
+                    break;
+                }
+            }
+
+            return player.CanTap("ExitResult");
+        }, "the closing buttons", 60);
+        Assert.NotEqual(eHuntReturnType.Retire, player.InGame(Finished));
+
+        player.Tap("ExitResult").Sees("探索隊伍");
+        player.Until(() => player.InGame(() => Scenes.Find<TreasureResult>() == null && Scenes.Find<TreasureResultObserver>() == null), "the result to close", 30);
+        player.Until(() => player.InGame(() => LoadingManager.IsEnd), "the black-out to lift");
+        Assert.Equal(eHuntReturnType.Retire, player.InGame(Finished));
+        Assert.False(player.Stored.State<HuntBook>().Parties[1].IsAway);
+
+        static eHuntReturnType Finished() => Scenes.Find<TreasurePreparation>(includeInactive: true)!.m_eResult;
+    }
+
+    [Fact]
     public void A_running_party_comes_back_at_once_for_a_price_is_sent_again_from_the_result_and_is_given_up_for_nothing()
     {
         var player = Enter(Save.Late);

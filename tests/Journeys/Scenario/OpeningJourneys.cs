@@ -91,6 +91,24 @@ public sealed class OpeningJourneys : Journey
             "The hero did not move under the first drag.");
     }
 
+    [Fact]
+    public void The_fairy_puts_a_point_of_the_screen_twenty_units_before_the_camera_of_the_hall_and_then_of_the_field()
+    {
+        var player = Enter();
+        Assert.Equal((300, 200, 20), player.InGame(() => Placed(Academy_Manager.GetInst()!.m_3dCamera)));
+
+        player.Travel(1);
+        Assert.Equal((300, 200, 20), player.InGame(() => Placed(Game_MA_CameraManager.GetInst()!.m_cameraMain[0])));
+    }
+
+    /// <summary>Where the fairy's world point for a widget at one pixel of the screen lies through the camera, in whole pixels and units.</summary>
+    static (int X, int Y, int Depth) Placed(Camera camera)
+    {
+        var widget = System_CameraResizer_Widget.GetCamera()!.ScreenToWorld(new Vector3(300, 200, 0));
+        var seen = camera.WorldToScreen(TutorialFairy.Instance.GetWorldPos(widget));
+        return ((int)MathF.Round(seen.X), (int)MathF.Round(seen.Y), (int)MathF.Round(seen.Z));
+    }
+
     static Player TapUntil(Player player, string text)
     {
         for (var taps = 0; taps < 80 && !player.CanSee(text); taps++)

@@ -273,6 +273,64 @@ public sealed class GachaJourneys : Journey
         player.StopsSeeing("月光階梯轉蛋");
     }
 
+    [Fact]
+    public void A_showcase_item_lists_its_recipe_materials_by_number_and_stands_alone_as_its_model()
+    {
+        var player = Enter().OpenMenu("轉蛋").Tap("翠綠森林轉蛋").Seconds(1);
+        for (var turn = 0; turn < 8 && !player.InGame(() => ShowcaseItem() is { DF: 20010002 }); turn++)
+            player.InGame(() => Scenes.Find<ShopGachaDetail>()!.OnNext(true)).Seconds(0.5f);
+        Assert.Equal(20010002, player.InGame(() => ShowcaseItem()!.DF));
+
+        // Each cell of the lineup stands for the recipe number of its material, and opens that material's detail.
+        player.Tap("LineupDetail").Sees("物件裝備的內容").Seconds(0.5f);
+        var (numbers, recipe) = player.InGame(() => (
+            Scenes.FindAll<ShopLineupMaterialItem>().Where(cell => cell.Owner.IsActiveInHierarchy).Select(cell => cell.Index).ToArray(),
+            MasterData.Item.Load(20010002)!.RSP.Select(material => material.NO).ToArray()));
+        Assert.NotEmpty(numbers);
+        Assert.Equal(recipe, numbers);
+        var last = player.InGame(() => MasterData.Item.Load(20010002)!.RSP.Single(material => material.NO == numbers[^1]).DF);
+        player.InGame(() => Scenes.FindAll<ShopLineupMaterialItem>().Last(cell => cell.Owner.IsActiveInHierarchy).OnDetail(null!));
+        player.Until(() => player.InGame(() => Scenes.Find<ItemDetailWindow>() is var window && window != null && window.Owner.IsActiveInHierarchy), "the material's detail");
+        player.Sees(player.InGame(() => MasterData.Item.Load(last)!.NAME));
+        player.Back().Seconds(0.5f).Back().Seconds(0.5f);
+
+        // The viewer shows a showcase item by its master's model, alone: a helm that a page would put on a mannequin, too.
+        var models = new List<string>();
+        foreach (var df in new[] { 20010002, 30010003 })
+        {
+            player.InGame(() => Viewer().Init(new ShopGachaShow.Item { DF = df, QTY = 50 }));
+            player.Until(() => player.InGame(() => Viewer().EquipModel != null), "the model of " + df);
+            var (shown, onMannequin, name) = player.InGame(() => (Viewer().Owner.IsActive, Viewer().Mannequin != null, Viewer().EquipModel!.Name));
+            Assert.Equal((true, false), (shown, onMannequin));
+            models.Add(name);
+        }
+        Assert.Equal(2, models.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_price_that_a_draw_has_used_up_leaves_the_buttons_once_they_are_rebuilt_from_the_gacha()
+    {
+        var player = Enter(Save.Early);
+        player.OpenMenu("轉蛋").Sees("月光階梯轉蛋").Tap("新芽單抽轉蛋").Sees("1日1次限定").Seconds(1);
+        Assert.Equal([(50, true), (30, false)], player.InGame(Prices));
+
+        // The day's one draw counted as a draw would count it: the buttons are as they were until the list rebuilds them.
+        player.InGame(() =>
+        {
+            foreach (var sell in Detail().m_sList.SelectItem!.Info.SELL!.Where(sell => sell.DAY_LMT > 0))
+                sell.DAY_CNT = sell.DAY_LMT;
+        });
+        Assert.Equal([(50, true), (30, false)], player.InGame(Prices));
+        player.InGame(() => Detail().m_sList.UpdatePrice());
+        player.Frames(2);
+        Assert.Equal([(50, true)], player.InGame(Prices));
+        player.StopsSeeing("1日1次限定");
+    }
+
+    static ShopGachaShow.Item? ShowcaseItem() => Scenes.Find<ShopGachaDetail>()!.CurrentPage as ShopGachaShow.Item;
+
+    static ShopModel Viewer() => Scenes.Find<ShopGachaDetail>()!.m_sModel;
+
     static (int, bool)[] Prices() =>
         [.. Scenes.FindAll<ShopGachaPriceItem>().Where(item => item.Owner.IsActiveInHierarchy)
             .OrderBy(item => item.Owner.Position.X)

@@ -132,6 +132,33 @@ public sealed class GoodsShopJourneys : Journey
         Assert.Equal((ether - 500, bombs + 1), (player.Stored.Wallet[EWealthKind.eETHER], Count(player, BigBomb)));
     }
 
+    [Fact]
+    public void A_detail_window_set_to_its_end_stands_at_once_where_its_out_clip_leaves_it()
+    {
+        var player = Enter().OpenMenu("商店").Sees("莓果傷藥").Seconds(1);
+        var shown = player.InGame(() => Alpha(Prices()));
+
+        player.InGame(() => Prices().Dismiss());
+        player.Until(() => player.InGame(() => Prices().IsAnimationEnd()), "the out clip to end");
+        var gone = player.InGame(() => Alpha(Prices()));
+        Assert.True(gone < shown, $"{gone} after the out clip, {shown} before");
+
+        player.InGame(() => Prices().Bringin());
+        player.Until(() => player.InGame(() => Prices().IsAnimationEnd() && Alpha(Prices()) == shown), "the window to come back");
+        player.InGame(() =>
+        {
+            Prices().Dismiss();
+            Prices().SetAnimEnd();
+        });
+        player.Frames(1);
+        Assert.Equal(gone, player.InGame(() => Alpha(Prices())));
+        Assert.True(player.Frames(1).InGame(() => Prices().IsAnimationEnd()));
+    }
+
+    static ShopComDetailWindow Prices() => Scenes.Find<ShopComDetailWindow>()!;
+
+    static float Alpha(Component window) => window.Get<Panel>() is var panel && panel != null ? panel.Alpha : window.Get<Widget>()!.Alpha;
+
     static ShopComEquipDetail Detail() => Scenes.Find<ShopComEquipDetail>()!;
 
     static ShopModel Model() => Detail().m_sModel;

@@ -36,6 +36,32 @@ public sealed class ProfileJourneys : Journey
         Assert.Empty(outside);
     }
 
+    /// <summary>A tap on a worn piece opens it as the player's own, which can be protected; a long tap opens it as a sample.</summary>
+    [Fact]
+    public void A_long_tap_on_an_equipment_slot_of_the_card_shows_the_piece_as_a_sample()
+    {
+        var player = Enter();
+        player.OpenMenu("其他").Tap("玩家資訊").Sees("編號 : " + player.Stored.Id).Seconds(0.5f);
+        var weapon = player.Stored.Inventory.Find(player.Stored.Party.Hero.Equipment.WR)!.DF;
+        (bool Open, int Item, bool Protect) Detail() => player.InGame(() =>
+        {
+            var window = Scenes.Find<PlayerDetailManager>()!.m_trItemDetailRoot.GetBelow<ItemDetailWindow>();
+            var view = window != null ? window.Owner.GetAllBelow<ItemDetailBase>().FirstOrDefault(shown => shown.Owner.IsActiveInHierarchy) : null;
+            return view != null ? (true, view.Info?.DF ?? 0, view.m_sFavToggle.Owner.IsActiveInHierarchy) : (false, 0, false);
+        });
+
+        player.Tap("Equip0").Seconds(0.5f);
+        Assert.Equal((true, weapon, true), Detail());
+        player.Back().Seconds(0.5f);
+        player.Hold("Equip0").Seconds(0.5f);
+        Assert.Equal((true, weapon, false), Detail());
+        player.Back().Seconds(0.5f);
+        Assert.False(Detail().Open);
+
+        player.Tap("Equip0").Seconds(0.5f);
+        Assert.Equal((true, weapon, true), Detail());
+    }
+
     /// <summary>The card's skills are those that the leader fights with: a student with no skill from the equipment still has its own.</summary>
     [Fact]
     public void The_player_card_lists_the_skills_the_leader_fights_with()

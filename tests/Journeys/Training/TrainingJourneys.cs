@@ -113,6 +113,47 @@ public sealed class TrainingJourneys : Journey
         Assert.True(player.InGame(() => Scenes.Find<TrainingManager>()!.m_sParam.BaseParam!.HP) > before);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_food_window_takes_a_new_answer_at_once_or_only_after_showing_the_meal(bool shown)
+    {
+        var player = EnterWith(30, user =>
+        {
+            user.GiveItems(Berry, 2, quality: 60);
+            user.GiveItem(Flour, quality: 60);
+        });
+        OpenRosa(player);
+        player.Tap("料理").Sees("已吃").Sees("缺少1個");
+
+        // The missing dish reaches the bag, and the window is given the menu's answer that says so.
+        player.World.Change(player.Profile, user => user.GiveItem(Tart, quality: 60));
+        player.InGame(() =>
+        {
+            var window = Scenes.Find<TrainingFoodWindow>()!;
+            var record = Scenes.Find<TrainingManager>()!.Current!;
+            NetworkManager.FoodInfo(record.CH.DF, res =>
+            {
+                if (res.ERR == 0)
+                    window.UpdateInfo(record, res, res.API!, shown);
+            });
+        });
+        player.Until(() => player.InGame(() => Scenes.Find<FoodDirectionManager>() != null) || !player.CanSee("缺少1個"), "the answer");
+
+        if (shown)
+        {
+            Assert.False(player.InGame(() => Scenes.Find<TrainingFoodWindow>()!.m_sExecuteButton.IsEnabled));
+            player.Sees("好吃！").Until(() => player.CanTap("OK"), "the meal's OK");
+            Assert.Contains(player.InGame(() => Scenes.Find<TrainingFoodWindow>()!.GetAllBelow<Label>(includeInactive: true).Select(label => label.Text).ToArray()),
+                text => text.Contains("缺少1個", StringComparison.Ordinal));
+            player.Tap("OK");
+        }
+
+        player.StopsSeeing("缺少1個").Seconds(1);
+        Assert.True(player.InGame(() => Scenes.Find<TrainingFoodWindow>()!.m_sExecuteButton.IsEnabled));
+        Assert.Equal(shown, player.InGame(() => Scenes.Find<FoodDirectionManager>(includeInactive: true) != null));
+    }
+
     [Fact]
     public void A_meal_that_the_leader_eats_in_training_shows_on_the_players_card()
     {

@@ -111,6 +111,48 @@ public sealed class AccountTests : WorldTest
         new WorldClient(Host.Origin, "one-more").SignIn();
     }
 
+    // A crowd made at the minute's pace from one address all day kept some 150 MB of records a day (10 KB an account that entered the game).
+    [Fact]
+    public void One_address_makes_only_so_many_accounts_a_day_and_all_addresses_together_only_so_many()
+    {
+        string? Admit(string address)
+        {
+            try
+            {
+                Host.Change(world => AccountMaking.Admit(world, address));
+                return null;
+            }
+            catch (Refusal refusal)
+            {
+                return refusal.Message;
+            }
+        }
+
+        Host.Clock.Now = Host.Clock.Now.Date.AddDays(1).AddHours(1);
+        for (var made = 0; made < WorldLimits.AccountsPerAddressPerDay; made++)
+        {
+            if (made % WorldLimits.AccountsPerAddressPerMinute == 0) Host.Clock.Advance(WorldLimits.Minute);
+            Assert.Null(Admit("192.0.2.1"));
+        }
+
+        Host.Clock.Advance(WorldLimits.Minute);
+        Assert.Equal(AccountMaking.TooManyFromAddressToday, Admit("192.0.2.1"));
+        Assert.Equal(AccountMaking.TooManyFromAddressToday, Admit("::ffff:192.0.2.1"));
+        Assert.Null(Admit("192.0.2.2"));
+
+        // Many addresses, each at its own pace, fill the day's bound of all together.
+        for (var made = WorldLimits.AccountsPerAddressPerDay + 1; made < WorldLimits.AccountsPerDay; made++)
+        {
+            if (made % WorldLimits.AccountsPerMinute == 0) Host.Clock.Advance(WorldLimits.Minute);
+            Assert.Null(Admit($"10.{made / 200}.{made % 200}.1"));
+        }
+        Host.Clock.Advance(WorldLimits.Minute);
+        Assert.Equal(AccountMaking.TooManyToday, Admit("198.51.100.1"));
+
+        Host.Clock.Now = Host.Clock.Now.Date.AddDays(1);
+        Assert.Null(Admit("192.0.2.1"));
+    }
+
     [Fact]
     public void Only_the_owner_of_a_session_account_and_device_gets_in()
     {

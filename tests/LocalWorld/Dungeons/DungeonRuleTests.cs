@@ -229,6 +229,38 @@ public sealed class DungeonRuleTests : WorldTest
         Assert.Equal("這裡已經採集過了。", client.Refused(new APIExploreDungeonSpotPick { SpotID = spot }));
     }
 
+    /// <summary>
+    /// A generated floor's enemy keeps its number, and so the time at which it comes back, however many pickups the floor is built with
+    /// again: numbered on from the pickups that the client named, an enemy used up came back at once under the next number.
+    /// </summary>
+    [Fact]
+    public void An_enemy_used_up_on_a_generated_floor_pays_nothing_when_the_floor_is_built_again_with_more_pickups()
+    {
+        var client = Play(Save.Early);
+        client.Ask(new APIExploreFieldEnter2 { RoomID = client.Ask(new APIExploreRoomCreate { RoomName = "room", FieldID = 1 }).API!.RID });
+        client.Ask(new APIExploreDungeonCreate { DungeonID = Gallery });
+        (int Spot, int Ether) Fight(int pickups, params (int Pos, int Count)[] enemies)
+        {
+            var positions = Positions(enemies);
+            positions.SPT = pickups == 0 ? [] : [new PosCount { POS = 11, CNT = pickups }];
+            client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Gallery, Floor = 1, PosInfo = positions });
+            var enemy = client.Ask(new APIExploreDungeonFloorEnter { DungeonID = Gallery, Floor = 1 }).API!.DGN.ENS!.Last();
+            var foes = client.Ask(new APIExploreDungeonBattleStart { BattleID = enemy.NO }).API!.ENM;
+            Host.Clock.Advance(BattleEndActions.FastestBattle);
+            var won = client.Ask(new APIExploreDungeonBattleFinish
+                { BattleID = enemy.NO, KillEnemy = [.. foes.Select(foe => foe.NO)], UseItem = [], UseSkillList = [] }).API!;
+            client.Ask(new APIExploreDungeonFloorLeave { DungeonID = Gallery });
+            return (enemy.NO, won.AET);
+        }
+
+        var (spot, ether) = Fight(0, (101, 1));
+        Assert.True(ether > 0);
+        foreach (var pickups in new[] { 0, 1, 2 })
+            Assert.Equal((spot, 0), Fight(pickups, (101, 1)));
+        // The floor's other enemy is a spot of its own, which pays.
+        Assert.True(Fight(2, (101, 2)).Ether > 0);
+    }
+
     [Fact]
     public void A_way_point_is_paid_for_once_on_the_floor_where_one_stands()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Greenvine.Rooms;
 using static Greenvine.Game.Game_Spawner_Item;
 
 namespace Greenvine.LocalWorld.Tests;
@@ -35,7 +37,7 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         client.Refused(new APIExploreRoomCreate { RoomName = "before", FieldID = 51 });
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        client.Ask(new APIExploreFieldEnter2 { RoomID = 11281930001L });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = long.Parse($"1128193000{client.UserId}", CultureInfo.InvariantCulture) });
         client.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
         client.Ask(new APIExploreRoomLeave());
         client.Ask(new APIHomeEnter());
@@ -299,5 +301,33 @@ public sealed class ExploringTests() : WorldTest(StandingClock())
         client.Ask(new APIExploreFieldEnter2 { RoomID = room });
         Host.Change(client.Profile, user => user.Exploration().FloorSpots = [.. spots]);
         return client;
+    }
+
+    /// <summary>
+    /// The maker of a field's world room that the relay's room holding it has sent out, after handing that room on, is let into the world's
+    /// room no more, nor into a battle there, though its client left it standing there; the member that it handed the room to comes in.
+    /// </summary>
+    [Fact]
+    public void A_maker_sent_out_of_the_relay_room_that_holds_its_world_room_neither_comes_in_nor_joins_a_battle_there()
+    {
+        var (maker, heir) = (Play(Save.Early, "maker"), Play(Save.Early, "heir"));
+        var ownerKey = GameDefine.GetRealtimeHashKey(ERealtimeHashKey.eExqOwnerUserID);
+        string Id(WorldClient client) => client.UserId.ToString(CultureInfo.InvariantCulture);
+        var (own, theirs) = (RelaySocket(maker), RelaySocket(heir));
+        var owned = new RoomOptions { MaxPlayers = 4, PlayerTtl = 1000, Properties = new() { [ownerKey] = Id(maker) } };
+        Assert.Contains(Relay(own, [new Hello("1"), new JoinRoom("party", "", owned)]), notice => notice is RoomJoined);
+        Assert.Contains(Relay(theirs, [new Hello("1"), new JoinRoom("party", "", null)]), notice => notice is RoomJoined);
+        var room = maker.Ask(new APIExploreRoomCreate { RoomName = "party", FieldID = 1 }).API!.RID;
+        foreach (var member in new[] { maker, heir })
+            member.Ask(new APIExploreFieldEnter2 { RoomID = room });
+
+        Assert.DoesNotContain(Relay(own, [new PublishProperties(new() { [ownerKey] = Id(heir) })]), notice => notice is Refused);
+        Assert.DoesNotContain(Relay(theirs, [new RemoveMember(maker.UserId)]), notice => notice is Refused);
+        var enemy = heir.Ask(new APIExploreFieldReload { RoomID = room }).API!.ENS!.First();
+        heir.Ask(new APIExploreFieldBattleStart { BattleID = enemy.NO });
+
+        Assert.Equal("無法參加這場戰鬥", maker.Refused(new APIExploreFieldBattleJoin { User = heir.UserId }));
+        Assert.Equal("無法進入這個房間。", maker.Refused(new APIExploreFieldEnter2 { RoomID = room }));
+        heir.Ask(new APIExploreFieldEnter2 { RoomID = room });
     }
 }

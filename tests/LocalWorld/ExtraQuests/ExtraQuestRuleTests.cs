@@ -11,7 +11,6 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     const int Rift = 103;
     const int BoarFur = 10250005;
     const int Cost = 200;
-    const long MadeUpRoom = 11281930001L;
 
     [Fact]
     public void Taking_an_extra_quest_is_free_the_departure_pays_its_cost_and_a_departure_without_the_quest_is_refused()
@@ -33,7 +32,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         var client = Play(Save.Late);
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
         Hunt(client);
         Assert.Equal(EQuestSTT.Ordering, Host.Stored(client.Profile).State<QuestBook>().StateOf(Tusks));
         var fur = Fur(Host.Stored(client.Profile));
@@ -59,8 +58,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         InRelayRoom("party", owner, guest);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         stranger.Ask(new APIExploreFieldEnter2 { RoomID = stranger.Ask(new APIExploreRoomCreate { RoomName = "別處", FieldID = 51 }).API!.RID });
         Assert.All(new[] { owner, guest }, client => client.Refused(clear));
 
@@ -92,12 +91,12 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
             client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         InRelayRoom("party", owner);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         var ether = Host.Stored(stranger.Profile).Wallet[EWealthKind.eETHER];
 
-        stranger.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        stranger.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         InRelayRoom("party", stranger);
-        stranger.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        stranger.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         var (spot, foes) = Meet(owner);
         Host.Clock.Advance(BattleEndActions.FastestBattle);
         owner.Ask(new APIExploreDungeonBattleFinish { BattleID = spot, KillEnemy = foes, UseItem = [], UseSkillList = [] });
@@ -122,8 +121,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
             client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         InRelayRoom("party", owner, guest);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         Hunt(owner);
         owner.Ask(clear);
         guest.Ask(clear);
@@ -131,14 +130,14 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         InRelayRoom("party", late);
         late.Ask(new APIHomeQuest2Start { QuestID = Tusks });
-        Assert.Equal("這個房間的任務已經結束了。", late.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom }));
+        Assert.Equal("這個房間的任務已經結束了。", late.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) }));
         late.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
 
         Assert.Equal(EQuestSTT.Orderable, Host.Stored(late.Profile).State<QuestBook>().StateOf(Tusks));
         Assert.Equal(ether, Host.Stored(late.Profile).Wallet[EWealthKind.eETHER]);
         late.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         guest.Ask(new APIExploreRoomLeave());
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
     }
 
     /// <summary>
@@ -163,8 +162,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         Assert.Contains(Relay(own, [new Hello("1"), new JoinRoom("party", "", owned)]), notice => notice is RoomJoined);
         Assert.Contains(Relay(theirs, [new Hello("1"), new JoinRoom("party", "", null)]), notice => notice is RoomJoined);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        member.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        member.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
 
         if (isKicked)
             Assert.DoesNotContain(Relay(own, [new RemoveMember(member.UserId)]), notice => notice is Refused);
@@ -194,8 +193,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         InRelayRoom("party", owner, guest);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         foreach (var client in new[] { owner, guest })
         {
             client.Ask(giveUp);
@@ -233,8 +232,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         Assert.Equal(ether, Ether());
 
         owner.Ask(depart);
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         foreach (var client in new[] { owner, guest })
         {
             client.Ask(giveUp);
@@ -258,7 +257,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
             client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
 
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(guest) });
         owner.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
         Hunt(guest);
         guest.Ask(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
@@ -288,10 +287,10 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         guest.Ask(new APIHomeQuest2Giveup { QuestID = Tusks });
 
         Assert.Equal((ownerEther, guestEther), (Ether(owner), Ether(guest)));
-        owner.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         owner.Refused(new APIExploreFieldQuest2ExtraFinish { QuestDf = Tusks, KeyCharaNum = 0 });
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
         Assert.Equal(ownerEther - Cost, Ether(owner));
     }
 
@@ -311,8 +310,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         InRelayRoom("party", owner, guest);
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         owner.Ask(new APIHomeQuest2Departure { QuestID = Lantern });
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
-        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
+        guest.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
 
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         foreach (var (client, quest) in new[] { (owner, Tusks), (guest, Tusks), (owner, Lantern) })
@@ -339,35 +338,39 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
 
         owner.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
 
-        foreach (var (client, id) in new[] { (guest, MadeUpRoom + 1), (other, MadeUpRoom + 2) })
+        foreach (var (client, id) in new[] { (guest, MadeUpRoom(guest)), (other, MadeUpRoom(other)) })
         {
             client.Refused(new APIExploreFieldEnter2 { RoomID = id });
             Assert.NotEqual(51, Host.Stored(client.Profile).Exploration().Area);
         }
-        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        owner.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(owner) });
     }
 
     /// <summary>
-    /// A departed player who names, as its own room's id, the id that the world would give out next keeps that room; the next room made
-    /// gets another id, and a departed player who names a room that the world made is not let into it.
+    /// A made-up id names the member whose client made it up, and the world takes it on only for a departed member of that one's party: an
+    /// id that names another player, taken first, would shut that player's party out of its own room, and one that the world gives out
+    /// names nobody. A member of the party may come first under the id of another's making. A departed player who names a room that the
+    /// world made is not let into it.
     /// </summary>
     [Fact]
-    public void An_id_that_a_departed_room_makes_up_is_never_given_out_by_the_world_nor_takes_a_room_the_world_made()
+    public void A_made_up_id_is_taken_on_only_for_its_makers_party_and_never_takes_a_room_the_world_made()
     {
-        var (attacker, victim) = (Play(Save.Late, "attacker"), Play(Save.Late, "victim"));
-        attacker.Ask(new APIHomeQuest2Start { QuestID = Tusks });
+        var (attacker, victim, friend) = (Play(Save.Late, "attacker"), Play(Save.Late, "victim"), Play(Save.Late, "friend"));
+        foreach (var client in new[] { attacker, victim, friend })
+            client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         attacker.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
         var next = Host.Read(world => world.State<ExplorationRooms>().LastId) + 1;
-        attacker.Ask(new APIExploreFieldEnter2 { RoomID = next });
+        foreach (var id in new[] { MadeUpRoom(victim), next })
+            Assert.Equal("房間已經解散了。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = id }));
 
-        InRelayRoom("victim's own", victim);
+        InRelayRoom("party", victim, friend);
+        victim.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
+        friend.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
+        victim.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(victim) });
+        Assert.Equal(friend.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[MadeUpRoom(victim)].Creator));
+
         var room = victim.Ask(new APIExploreRoomCreate { RoomName = "victim's own", FieldID = 1 }).API!.RID;
         victim.Ask(new APIExploreFieldEnter2 { RoomID = room });
-
-        Assert.NotEqual(next, room);
-        var rooms = Host.Read(world => world.State<ExplorationRooms>().Rooms);
-        Assert.Equal((attacker.UserId, victim.UserId), (rooms[next].Creator, rooms[room].Creator));
-        Assert.DoesNotContain(attacker.UserId, Host.Read(world => RoomPresence.MembersOf(world, room).Select(user => user.Id).ToList()));
         Assert.Equal("無法進入這個房間。", attacker.Refused(new APIExploreFieldEnter2 { RoomID = room }));
         Assert.Equal(victim.UserId, Host.Read(world => world.State<ExplorationRooms>().Rooms[room].Creator));
     }
@@ -376,11 +379,11 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     public void A_departed_room_may_enter_its_field_under_an_id_of_its_own_and_nobody_else_may()
     {
         var client = Play(Save.Late);
-        client.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Refused(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
 
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
 
         Assert.Equal(51, Host.Stored(client.Profile).Exploration().Area);
     }
@@ -393,7 +396,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         var client = Play(Save.Late);
         client.Ask(new APIHomeQuest2Start { QuestID = quest });
         client.Ask(new APIHomeQuest2Departure { QuestID = quest });
-        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
 
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
@@ -425,7 +428,7 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         var client = Play(Save.Late);
         client.Ask(new APIHomeQuest2Start { QuestID = Tusks });
         client.Ask(new APIHomeQuest2Departure { QuestID = Tusks });
-        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom });
+        client.Ask(new APIExploreFieldEnter2 { RoomID = MadeUpRoom(client) });
         client.Ask(new APIExploreDungeonCreate { DungeonID = Rift });
         var den = new APIExploreDungeonFloorCreate.Request.PosCount { POS = 301, CNT = 1 };
         client.Ask(new APIExploreDungeonFloorCreate { DungeonID = Rift, Floor = 1, PosInfo = new() { SPT = [], GIM = [], ENS = [den] } });
@@ -437,7 +440,8 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
         var start = client.Ask(new APIExploreDungeonBattleStart { BattleID = boar.NO }).API!;
         Assert.Equal([leader], start.PT.Select(member => member.DF));
         Host.Clock.Advance(BattleEndActions.FastestBattle);
-        var finish = client.Ask(new APIExploreDungeonBattleFinish { BattleID = boar.NO, KillEnemy = [boar.NO], UseItem = [], UseSkillList = [] });
+        var finish = client.Ask(new APIExploreDungeonBattleFinish
+            { BattleID = boar.NO, KillEnemy = [.. start.ENM.Select(foe => foe.NO)], UseItem = [], UseSkillList = [] });
         Assert.Equal([1], finish.API!.PT.Select(member => member.NO));
         Assert.Equal(companions, Host.Stored(client.Profile).Party.Fighters.Skip(1).Select(fighter => (fighter.Id, fighter.Exp)));
 
@@ -457,6 +461,9 @@ public sealed class ExtraQuestRuleTests() : WorldTest(StandingClock())
     }
 
     /// <summary>Opens the rift's den and wins the battle against the quest's target there, as long as it takes to fight.</summary>
+    /// <summary>The id that the maker's client makes up for its departed room: "11", when it was made (ddHHmmss) and the maker's id.</summary>
+    static long MadeUpRoom(WorldClient maker) => long.Parse($"1128193000{maker.UserId}", CultureInfo.InvariantCulture);
+
     void Hunt(WorldClient client)
     {
         var (spot, foes) = Meet(client);

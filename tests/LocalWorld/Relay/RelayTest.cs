@@ -13,12 +13,13 @@ public abstract class RelayTest : IDisposable
     readonly FakeTimeProvider clock = new(new DateTimeOffset(2027, 4, 14, 12, 0, 0, TimeSpan.Zero));
 
     /// <param name="connections">The world's bounds of connections, when a test needs more from this machine than they let one address hold.</param>
-    protected RelayTest(ConnectionLimits? connections = null)
+    /// <param name="configure">Other options of the world's, such as small bounds or a second address to listen on.</param>
+    protected RelayTest(ConnectionLimits? connections = null, Func<WorldOptions, WorldOptions>? configure = null)
     {
         Log.Enabled = false;
-        Host =
-            WorldHost.Start(new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory))
-                { Clock = clock, RoomRules = ProbeRules, Connections = connections ?? ConnectionLimits.Standard });
+        var options = new WorldOptions(dataFolder, Path.GetFullPath("../../../content", AppContext.BaseDirectory))
+            { Clock = clock, RoomRules = ProbeRules, Connections = connections ?? ConnectionLimits.Standard };
+        Host = WorldHost.Start(configure?.Invoke(options) ?? options);
     }
 
     /// <summary>
@@ -105,11 +106,12 @@ public abstract class RelayTest : IDisposable
     protected static CancellationToken Stop => TestContext.Current.CancellationToken;
 
     /// <summary>A raw socket of the account, or of a new one, which says and reads only what a test sends.</summary>
-    protected async Task<WebSocket> Open(WorldClient? account = null)
+    /// <param name="origin">Where it reaches the relay, when not at the world's first address.</param>
+    protected async Task<WebSocket> Open(WorldClient? account = null, Uri? origin = null)
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Cookie", (account ?? SignIn()).Cookie);
-        await socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop);
+        await socket.ConnectAsync(new Uri($"ws://{(origin ?? Host.Origin).Authority}{SocketPackets.Path}"), Stop);
         return socket;
     }
 

@@ -8,7 +8,8 @@ public sealed class SocialTests : WorldTest
 
     static long Id(WorldClient client) => client.Ask(new APIComProfileInfo()).API!.UID;
 
-    // One player could ask every user of the world, and many could bury one player under their requests.
+    // One player could ask every user of the world, and many could bury one player under their requests: a crowd of accounts from one
+    // address filled one player's requests, and a friend's was refused.
     [Fact]
     public void A_player_sends_and_is_sent_only_so_many_requests_waiting_at_once()
     {
@@ -19,9 +20,20 @@ public sealed class SocialTests : WorldTest
         asker.Ask(new APIComFriendApply { Target = Targets(others.Take(SocialGraph.MostRequests)) });
         Assert.Equal("送出的好友申請太多了，請等對方回覆。", asker.Refused(new APIComFriendApply { Target = Targets([others[^1]]) }));
 
-        Host.Change(world => others.Take(SocialGraph.MostRequests).ToList().ForEach(id => world.State<SocialGraph>().Ask(id, victim.UserId)));
-        Assert.Equal("對方收到的好友申請已滿。", Play(Save.Early, "late").Refused(new APIComFriendApply { Target = Targets([victim.UserId]) }));
-        victim.Ask(new APIComFriendApply { Target = Targets([others[0]]) });
+        // The crowd asks from one address; the last of its accounts is refused, as nobody of its address has sent more than it would
+        // with one more.
+        const string CrowdAddress = "192.0.2.9";
+        Host.Change(world => others.Take(SocialGraph.MostRequests).ToList().ForEach(id => world.State<SocialGraph>().Ask(id, victim.UserId, CrowdAddress)));
+        Assert.Equal("對方收到的好友申請已滿。", Assert.Throws<Refusal>(() => Host.Change(world => world.State<SocialGraph>().Ask(others[^1], victim.UserId, CrowdAddress))).Message);
+
+        // A player from another address is sent: the crowd's oldest request gives way, and the rest still wait.
+        var late = Play(Save.Early, "late");
+        late.Ask(new APIComFriendApply { Target = Targets([victim.UserId]) });
+        var received = Friends(victim).Get(EFriendState.eRECEIVED);
+        Assert.Equal(SocialGraph.MostRequests, received.Count);
+        Assert.Contains(late.UserId, received);
+        Assert.DoesNotContain(others[0], received);
+        victim.Ask(new APIComFriendApply { Target = Targets([others[1]]) });
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class WorldClient(Uri origin, string profile = "player", SocketsHt
         new(handler ?? new SocketsHttpHandler { UseCookies = false, UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     public string Profile { get; } = profile;
+
+    /// <summary>Where it reaches the world, which its relay sockets reach too.</summary>
+    public Uri Origin => origin;
     public string Token { get; set; } = $"token-of-{profile}";
     public string Device { get; set; } = Guid.NewGuid().ToString();
     public string Cookie { get; set; } = "";

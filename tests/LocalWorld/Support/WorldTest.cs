@@ -15,8 +15,14 @@ public abstract class WorldTest : IDisposable
     }
 
     /// <summary>A world on a clock of the test's own, such as one that moves only when the test moves it.</summary>
-    protected WorldTest(TimeProvider clock) => Host = WorldHost.Start(
-        new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add, OnNotice = Notices.Add, Clock = clock });
+    protected WorldTest(TimeProvider clock)
+        : this(options => options with { Clock = clock })
+    {
+    }
+
+    /// <summary>A world started with options of the test's own, such as small bounds or a second address to listen on.</summary>
+    protected WorldTest(Func<WorldOptions, WorldOptions> configure) => Host = WorldHost.Start(
+        configure(new WorldOptions(DataFolder, ContentFolder) { Seed = 1, OnFault = faults.Add, OnNotice = Notices.Add }));
 
     /// <summary>
     /// A clock that stands at the moment it was made, so that only what a test skips moves the world's time: bounds of a few seconds
@@ -34,10 +40,11 @@ public abstract class WorldTest : IDisposable
     protected WorldHost Host { get; private set; }
 
     /// <summary>A client that has signed in at the save and entered the hub.</summary>
-    protected WorldClient Play(Save save = Save.Early, string profile = "player")
+    /// <param name="origin">Where it reaches the world, when not at its first address.</param>
+    protected WorldClient Play(Save save = Save.Early, string profile = "player", Uri? origin = null)
     {
         Host.SeedAccount(profile, save);
-        var client = new WorldClient(Host.Origin, profile);
+        var client = new WorldClient(origin ?? Host.Origin, profile);
         client.SignIn();
         client.Ask(new APIHomeEnter());
         return client;
@@ -65,7 +72,7 @@ public abstract class WorldTest : IDisposable
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Cookie", client.Cookie);
-        socket.ConnectAsync(new Uri($"ws://{Host.Origin.Authority}{SocketPackets.Path}"), Stop).GetAwaiter().GetResult();
+        socket.ConnectAsync(new Uri($"ws://{client.Origin.Authority}{SocketPackets.Path}"), Stop).GetAwaiter().GetResult();
         sockets.Add(socket);
         return socket;
     }

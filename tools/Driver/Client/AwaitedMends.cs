@@ -49,13 +49,12 @@ static class AwaitedMends
             "the formation's character cards keeping their height in the taller list of a 4:3 window, an empty band below them"),
         new("short of its list's width", "QuestEventList/Window/Scroll/View/Grid/", "",
             "the events' banner cards keeping their width in the wider list at 2560 × 1080: their pictures keep their shape, so the cards want more columns or a centred pair"),
-        new("drawn over", "Item_Bar(Clone)/Face/Chosen", "/Face/Chosen",
-            "倉庫's rings of chosen neighbours over each other: its grid's gap is narrower than two rings' reach"),
+        new("drawn over", "ExqRoomPartyFormation/Column/Window/Scroll/View/Rows/", "/Scroll/Icon2",
+            "the extra quest room's formation, a list across: its arrow to more on the right over the last card's name; a list across needs lanes of its own for its arrows"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a wider card"),
-        new("drawn over", "/Scroll/View/Rows/", "/Scroll/Icon2", "a list's arrow to more below over the words or pictures of the row scrolled under it (禮物, 倉庫): the arrow needs a lane of its own that the lists sized to whole rows, such as 調合's recipes, make room for"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

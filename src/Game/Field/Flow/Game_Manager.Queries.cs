@@ -33,6 +33,10 @@ public partial class Game_Manager
         m_areaStep is eAreaStep.Tutorial_Wait or eAreaStep.ControlWait_Wait && m_areaKind_Now == m_areaKind_Req && m_mapArea_MoveOKFlag
         && !FieldHud.HasScreenOpen && !FieldHud.IsGateMapOpen;
 
+    /// <summary>Whether the area has been entered and is being played, whatever holds the player still for now.</summary>
+    public bool IsInPlay() =>
+        m_areaStep is eAreaStep.Tutorial_Wait or eAreaStep.ControlWait_Wait && m_areaKind_Now == m_areaKind_Req && m_areaKind_Now == eAreaKind.MapArea;
+
     public void SetMoveOKFlag(bool enable)
     {
         Log.Info($"SetMoveOKFlag\n{m_mapArea_MoveOKFlag} → {enable}");

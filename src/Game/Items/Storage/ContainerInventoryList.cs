@@ -124,7 +124,7 @@ public class ContainerInventoryList : UIWrapListBase
         list.m_sItemNum = count.Text(Style.Strong).AtEnd();
         top.IconButton(Glyph.Plus, list.OnExpansion, Style.Neutral, size: 48).Named("Expand");
 
-        ContainerRows.Write(window, list, cell: 94, empty: "沒有道具");
+        ContainerRows.Write(window, list, cell: 90, empty: "沒有道具");
         var footer = window.Footer().Gap(6).AtEnd().Margin(top: 10);
         list.m_sSorter = ItemSorter.Write(footer, list.OnSort, list.OnFilter, width: 164);
         return footer;

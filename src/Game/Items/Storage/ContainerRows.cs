@@ -7,10 +7,13 @@ static class ContainerRows
 
     public static int CountFor(List<InventoryInfo> items) => (items.Count + PerRow - 1) / PerRow;
 
+    // Bars chosen side by side, or one above the other, keep their rings apart.
+    const float Gap = 2 * Pictures.SelectionReach;
+
     public static ScrollNode Write(Node parent, UIWrapListBase list, float cell, string? empty = null) =>
-        parent.WrapList<Widget>(list, cell, empty: empty, gap: 6, row: (row, _) =>
-            row.Group().Size(PerRow * (ItemBar.Side + 6) - 6, ItemBar.Side).At(Pivot.Center).Scaled(cell / ItemBar.Side)
-                .Grid(ItemBar.Side, ItemBar.Side, PerRow, gap: 6));
+        parent.WrapList<Widget>(list, cell, empty: empty, gap: Gap * cell / ItemBar.Side, row: (row, _) =>
+            row.Group().Size(PerRow * (ItemBar.Side + Gap) - Gap, ItemBar.Side).At(Pivot.Center).Scaled(cell / ItemBar.Side)
+                .Grid(ItemBar.Side, ItemBar.Side, PerRow, gap: Gap));
 
     public static void Fill(SceneObject row, int index, List<InventoryInfo> items, Action<ItemBar, InventoryInfo> fill)
     {

@@ -93,6 +93,14 @@ public partial class ADVManager : Component
 
     public EOrderType NowOrder => m_eNowOrder;
 
+    /// <summary>The order being played, by its place in the scenario, while one plays.</summary>
+    public int Progress => m_iProgress;
+
+    public static bool IsPlaying => StepNow == EStep.ePLAY;
+
+    /// <summary>The scenario loaded last, by its file's name.</summary>
+    public string ScriptName => m_sADVFilePath;
+
     public bool IsSkip => m_sUI.m_sSkipButton.IsSkip;
 
     public bool IsAuto => false;

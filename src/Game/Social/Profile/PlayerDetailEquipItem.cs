@@ -18,6 +18,9 @@ public class PlayerDetailEquipItem : Component
         {
             m_sData = ItemDetailEquipmentMini.Create(Owner);
             m_sData.DrawAt(m_fScale);
+            // The cell covers the slot and takes its presses, so it answers them as the slot's own button does.
+            if (m_sLongTapButton != null)
+                (m_sData.m_sSelectButton.m_sEvent, m_sData.m_sSelectButton.m_sLongEvent) = (m_sLongTapButton.m_sEvent, m_sLongTapButton.m_sLongEvent);
         }
         return m_sData;
     }

@@ -21,6 +21,8 @@ public partial class PlayerDetailManager
         BuildLeader(window.Group("Leader").Width(280).Tall(), card);
         BuildGear(window.Column(gap: 4).Grow(1).Tall(), card);
         card.m_trItemDetailRoot = ui.Slot("ItemDetailRoot").Cover();
+        foreach (var slot in card.m_vEquipList)
+            slot.m_trDetailRoot = card.m_trItemDetailRoot;
         card.m_sEditComment = ui.Nested<EditCommentWindow>(EditCommentWindow.CommentTemplatePath).Cover().Hidden();
         card.m_sSetDegree = ui.Nested<SetDegreeWindow>(SetDegreeWindow.TemplatePath).Cover().Hidden();
     }
@@ -118,6 +120,15 @@ public partial class PlayerDetailManager
         var slots = gear.Row(gap: 4).Height(SlotSize);
         card.m_vEquipList = [.. Enumerable.Range(0, (int)EEquipPart.eNUM).Select(slot =>
             slots.Child<PlayerDetailEquipItem>((_, item) => item.m_fScale = SlotSize / ItemBar.Side).Size(SlotSize).Named($"Equip{slot}")
-                .With(node => node.OnTap(card.OnItemDetail, node.Part)).Part)];
+                .With(node => Press(node, card)).Part)];
+    }
+
+    /// <summary>A tap on a slot opens its item's detail; a long tap opens the item as a sample.</summary>
+    static void Press(Node<PlayerDetailEquipItem> node, PlayerDetailManager card)
+    {
+        var button = node.LongTap();
+        button.m_sEvent.Add(Handler.Of(card.OnItemDetail, node.Part));
+        button.m_sLongEvent.Add(Handler.Of(node.Part.OnDetail));
+        node.Part.m_sLongTapButton = button;
     }
 }

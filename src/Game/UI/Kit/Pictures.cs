@@ -3,6 +3,9 @@ namespace Greenvine.Game;
 /// <summary>Sprites, pictures and small ornaments.</summary>
 public static class Pictures
 {
+    /// <summary>How far the ring around a chosen thing reaches past its edge: cells chosen side by side need twice this between them.</summary>
+    public const float SelectionReach = 6;
+
     public const string CommonAtlas = "Common";
 
     extension<TNode>(TNode node) where TNode : Node
@@ -81,7 +84,7 @@ public static class Pictures
         public Node<Sprite> Selection()
         {
             // Reaching over the gap to its neighbours, it has its thing drawn after them while it shows.
-            var ring = parent.Sprite("frame_select").Cover(-6).Overhangs().Hidden();
+            var ring = parent.Sprite("frame_select").Cover(-SelectionReach).Overhangs().Hidden();
             ring.Add<AheadOfNeighbours>();
             var siblings = parent.Object.Children;
             for (var i = 0; i < siblings.Count; i++)

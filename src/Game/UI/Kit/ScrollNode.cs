@@ -5,6 +5,8 @@ public class ScrollNode : Node<ScrollView>
 {
     const float SoftEdge = 8;
     const float BarLane = 20;
+    const float BarOut = 4;
+    const float ArrowSize = 24;
 
     internal ScrollNode(Node parent, ScrollAxes axes) : base(parent, "Scroll")
     {
@@ -25,17 +27,30 @@ public class ScrollNode : Node<ScrollView>
     /// <summary>Adds a note in the middle, hidden at first, for when there is nothing to show.</summary>
     public TextNode EmptyNote(string text) => this.Text(Style.Caption with { Size = 22 }, text).At(Pivot.Center).Hidden();
 
-    /// <summary>Adds hidden arrows at the view's start and end.</summary>
-    public (SceneObject Start, SceneObject End) Arrows() => Part.Axes == ScrollAxes.Horizontal
-        ? (Arrow(Glyph.Left).At(Pivot.Left, -20), Arrow(Glyph.Right).At(Pivot.Right, -20))
-        : (Arrow(Glyph.Up).At(Pivot.Top, -BarLane / 2, -18), Arrow(Glyph.Down).At(Pivot.Bottom, -BarLane / 2, -18));
+    /// <summary>
+    /// Adds hidden arrows at the view's start and end. A vertical list's stand at the ends of its bar's lane, beside its rows, and the
+    /// bar gives up their room: a row scrolled under them keeps its words and pictures in sight.
+    /// </summary>
+    public (SceneObject Start, SceneObject End) Arrows()
+    {
+        if (Part.Axes == ScrollAxes.Horizontal)
+            return (Arrow(Glyph.Left, 26).At(Pivot.Left, -20), Arrow(Glyph.Right, 26).At(Pivot.Right, -20));
+        // Centred on the bar, which stands out past the lane by a little.
+        const float inLane = BarLane / 2 - BarOut - ArrowSize / 2;
+        BarNode?.Margin(top: ArrowSize + 2, bottom: ArrowSize + 2);
+        return (Arrow(Glyph.Up, ArrowSize).At(Pivot.TopRight, inLane), Arrow(Glyph.Down, ArrowSize).At(Pivot.BottomRight, inLane));
+    }
 
-    Node Arrow(string glyph) => this.Icon(glyph, 26).Overhangs().Hidden();
+    Node Arrow(string glyph, float size) => this.Icon(glyph, size).Overhangs().Hidden();
+
+    /// <summary>The vertical bar's node, where there is one.</summary>
+    Node? BarNode { get; set; }
 
     ScrollBar AddBar()
     {
         Box.PaddingHigh.X = BarLane;
-        var bar = new Node<ScrollBar>(this, "Bar", new()).Width(BarLane).Tall().At(Pivot.Right, -4).Blocking();
+        var bar = new Node<ScrollBar>(this, "Bar", new()).Width(BarLane).Tall().At(Pivot.Right, -BarOut).Blocking();
+        BarNode = bar;
         bar.Part.Background = bar.Sprite("scroll_track").Tall();
         bar.Part.Foreground = bar.Sprite("scroll_thumb").Tall();
         bar.Part.Value = 0;

@@ -31,7 +31,6 @@ public partial class TutorialFairy : SingletonBase<TutorialFairy>
     int m_iUILayer;
     int m_iDepth;
 
-    public bool IsExec => m_bExec;
     public SceneObject? Root => m_scrFairyRoot != null ? m_scrFairyRoot.Owner : null;
 
     protected override void OnCreate()
