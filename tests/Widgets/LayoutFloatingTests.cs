@@ -103,6 +103,30 @@ public class LayoutFloatingTests : LayoutTest
     }
 
     [Theory]
+    [InlineData(1280, 720, Pivot.TopLeft, "")]
+    [InlineData(2560, 1080, Pivot.TopLeft, "short of its list's width: Banner0")]
+    [InlineData(2560, 1080, Pivot.Top, "")]
+    public void Cells_of_their_own_size_two_to_a_line_stand_together_in_the_middle_of_a_wider_list(int width, int height, Pivot from, string fault)
+    {
+        // Two banners of 290 whose pictures keep their shape fill a list 600 wide at the layout's shape; a grid that spreads them from
+        // its middle keeps them together however wide the list, one that spreads them from its left leaves the room at their right.
+        Display.Resize(width, height);
+        var view = AddScrollView(Root, 600, 300);
+        view.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        var rows = view.Owner.AddChild("Rows");
+        rows.LocalPosition = new Vector3(from == Pivot.Top ? 0 : -300, 100, 0);
+        var grid = rows.Add(new Grid { PerLine = 2, CellWidth = 300, CellHeight = 90, Pivot = from });
+        for (var banner = 0; banner < 2; banner++)
+        {
+            var card = Add<ColorBox>(grid.Owner, name: $"Banner{banner}");
+            (card.Size, card.Role) = (new Vector2(290, 80), LayoutRole.Frame);
+        }
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.StartsWith("short of its list"))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, "top", false, "")]
     [InlineData(1024, 768, "top", false, "floating down from its frame's top: Inset")]
     [InlineData(1024, 768, "top", true, "")]

@@ -262,6 +262,10 @@ public static partial class LayoutCheck
             var outer = RowOfList(row.Parent!);
             if (outer != null && outer.IsBelow(view.Owner))
                 continue;
+            // So are cells of a size of their own that the list's grid places several to a line and stands together in the middle of
+            // its width, as a pair of banners whose pictures keep their shape: each line of them is what fills the list.
+            if (row.Parent!.Get<Grid>() is { PerLine: > 1 } cells && cells.Pivot.Fractions()[view.Axes == ScrollAxes.Vertical ? 0 : 1] == 0.5f)
+                continue;
             var now = item.Rect(widget.LocalBox);
             var laid = AtTheLayoutsShape(item, widget.Owner, now);
             lists[view] = lists.TryGetValue(view, out var sofar)

@@ -25,10 +25,13 @@ public sealed class LoginBonusJourneys : Journey
         Assert.DoesNotContain(player.Seconds(1).Layout(), fault => fault.Contains("over a window beneath", StringComparison.Ordinal));
         Assert.Equal(6, player.InGame(() => Marks()));
 
-        // The marks of the days passed and the day's stamp lie on no day's words or reward, whatever the window's shape.
+        // The marks of the days passed and the day's stamp lie on no day's words or reward, and the row of days keeps inside its sheet's
+        // frame: the sheet is well laid out whatever the window's shape.
         foreach (var (width, height) in new[] { (1024, 768), (2560, 1080), (1280, 720) })
         {
-            var over = player.Resize(width, height).Seconds(1).Layout().Where(fault => fault.Contains("drawn over", StringComparison.Ordinal)).ToArray();
+            var over = player.Resize(width, height).Seconds(1).Layout()
+                .Where(fault => fault.Contains("drawn over", StringComparison.Ordinal) || fault.Contains("/LoginBonus/Sheet", StringComparison.Ordinal))
+                .ToArray();
             if (over.Length > 0)
                 Assert.Fail($"{width} × {height}:\n" + string.Join('\n', over));
         }

@@ -56,6 +56,10 @@ public sealed class TourJourneys : Journey
         }
 
         tour.Look("the result's end");
+        // At another size the letters fall otherwise on the pixels: the rows' level, its mark and its cap still keep apart.
+        owner.Resize(1920, 1080).Frames(10);
+        tour.Look("the result's end at 1920 × 1080");
+        owner.Resize(1280, 720);
         Assert.True(tour.Faults.Count == 0, Report(tour));
     }
 

@@ -128,11 +128,11 @@ public partial class BattleResultInfo
         var text = card.Column(4).Wide().Centered();
         var line = text.Row(8);
         info.m_sName = line.Text(Style.Strong).Wide();
+        // The mark, the level and its cap keep against each other by the row's gap, whatever numbers code writes, as on the treasure's
+        // result: "Lv 3 /20", with room for two digits of each.
         line.Text(Style.Small, "Lv");
-        // The level and its cap read as one, "3/20", with room for two digits of each.
-        var level = line.Row(1);
-        info.m_sLv = level.Text(Style.Strong, "99").AtEnd();
-        info.m_sMaxLv = level.Text(Style.Caption, "/99");
+        info.m_sLv = line.Text(Style.Strong, "99");
+        info.m_sMaxLv = line.Text(Style.Caption, "/99");
         info.m_sExpGauge = text.Gauge(Palette.Leaf, 16);
         info.m_goLevelUp = card.Badge("等級提升！").Named("LvUp_Dir_Txt_Anm").At(Pivot.TopRight, -8, -8).Hidden().Pulsing(1.08f);
     }

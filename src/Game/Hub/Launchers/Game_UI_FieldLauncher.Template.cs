@@ -4,6 +4,10 @@ namespace Greenvine.Game;
 
 public partial class Game_UI_FieldLauncher
 {
+    const float DrawerTop = 14;
+    const float DrawerHeight = 588;
+    const float AutoPickAboveDrawerFoot = 32;
+
     /// <summary>Writes the launcher over the whole screen, with its button in the bottom right corner.</summary>
     public static void Build(Layout<Game_UI_FieldLauncher> ui, Game_UI_FieldLauncher launcher)
     {
@@ -11,12 +15,14 @@ public partial class Game_UI_FieldLauncher
         launcher.m_trMissionRoot = ui.Slot("Windows");
         launcher.m_goBlockCollision = ui.Blocker().OnTap(launcher.Close).AsBackKey().Hidden();
 
-        // Below the drawer, which covers it while the menu is open.
-        launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build).At(Pivot.BottomRight, 32, 150);
+        // Below the drawer, which covers it wholly while the menu is open: it keeps to the drawer's place, pinned as the drawer is, its
+        // foot a little above the drawer's, whatever the window's shape.
+        launcher.m_sAutoPick = ui.Child<AutoPickUI>(AutoPickUI.Build)
+            .At(Pivot.TopRight, 32, DrawerTop + DrawerHeight - AutoPickAboveDrawerFoot - AutoPickUI.Height);
         // Above the room chat's button, which would take the taps of its buttons.
         var useItem = ui.Child<Game_UI_Launcher_UseItem>(Game_UI_Launcher_UseItem.Build)
             .At(Pivot.BottomLeft, 30, Game_UI_Chat_Window_Manager.ButtonTop + 10).Hidden();
-        var window = ui.Window().Named("Drawer").Size(466, 588).KeepsSize().At(Pivot.TopRight, 26, 14).Padding(30, 28).Centered();
+        var window = ui.Window().Named("Drawer").Size(466, DrawerHeight).KeepsSize().At(Pivot.TopRight, 26, DrawerTop).Padding(30, 28).Centered();
         launcher.m_sAnim = window.Drawer();
         var cells = window.Cells(columns: 3, gap: 10);
         launcher.BuildScreenTiles(cells);

@@ -30,7 +30,8 @@ public partial class ItemDetailBase
     private protected static (Node Window, Node Heading) WriteFrame(Node ui, ItemDetailBase view, Action onClose, float height,
         float picture)
     {
-        view.m_sAnim = ui.Size(Width, height).At(Pivot.Center).InAndOut();
+        // A window over the shade: it stands in the middle at its own size at every shape, however near the layout's edges it comes.
+        view.m_sAnim = ui.Size(Width, height).At(Pivot.Center).InTheMiddle().KeepsSize().InAndOut();
         var window = ui.Window().Padding(32, 28).Gap(8);
         var top = window.Row(gap: 20).Height(picture);
         var frame = top.ItemFrame(picture);

@@ -28,7 +28,8 @@ public partial class ItemDetailWindow
     static T SideList<T>(Node ui, ItemDetailWindow window, string title, Action<Node, T, ItemDetailWindow> fill) where T : Component =>
         ui.Child<T>((side, list) =>
         {
-            side.Size(ListWidth, 560).At(Pivot.Center, (ItemDetailBase.Width + ListGap) / 2).Hidden().FadesIn(group: SurroundingsGroup);
+            side.Size(ListWidth, 560).At(Pivot.Center, (ItemDetailBase.Width + ListGap) / 2).InTheMiddle().KeepsSize().Hidden()
+                .FadesIn(group: SurroundingsGroup);
             var frame = side.Window().Padding(26, 28, 20, 26);
             frame.Title(title);
             fill(frame, list, window);

@@ -23,7 +23,8 @@ public partial class EquipmentFavorite
             return toggle;
         })];
 
-        var body = column.Row(gap: 16).Wide().Tall();
+        // The chosen row's ring reaches above the list's first row: the tabs on the window's edge stand clear of it.
+        var body = column.Row(gap: 16).Wide().Tall().Margin(top: 10);
         var lists = body.Group("Lists").Width(330).Tall();
         fav.m_sList = lists.Child<EquipmentFavList>((part, list) => BuildList(part, list, (row, item) =>
         {

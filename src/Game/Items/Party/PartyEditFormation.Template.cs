@@ -32,7 +32,9 @@ public partial class PartyEditFormation
         formation.m_sFilterName = sorter.Button("", Style.Neutral, formation.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(170).Caption;
         formation.m_trSortWindowRoot = ui.Object.Root;
 
-        var list = column.Window().Wide().Tall().Padding(18, 14, 18, 14);
+        // The lower list is as high as its cards at every shape and stands on the screen's foot; a taller window's room lies above it.
+        column.Spacer();
+        var list = column.Window().Wide().Height(TargetHeight + 2 * 14).Padding(18, 14, 18, 14);
         list.WrapList<PartyEditFormationTarget>(formation, TargetWidth, (row, target) => WriteTarget(row, target, formation, edit),
             empty: "沒有角色", gap: 12, axes: ScrollAxes.Horizontal);
         formation.m_sCharaDetail = ui.Spawner(SkillListWindow.TemplatePath);

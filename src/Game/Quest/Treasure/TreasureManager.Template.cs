@@ -4,6 +4,8 @@ public partial class TreasureManager
 {
     const float RowHeight = 148;
     const float FaceSize = 46;
+    // Two small buttons side by side, or the one that sends a party.
+    const float ActionsWidth = 300;
 
     [Template(TemplatePath)]
     static void Build(Layout<TreasureManager> ui, TreasureManager screen)
@@ -17,7 +19,8 @@ public partial class TreasureManager
 
             var talk = body.Column(gap: 10).Width(330).Tall();
             var portrait = talk.Group("Talker").Wide().Tall();
-            screen.m_txCharacter = portrait.Picture().Cover();
+            // The talker stands on her balloon, whose tail points up at her, however tall the window makes the room above it.
+            screen.m_txCharacter = portrait.Picture().Cover().Pivoted(Pivot.Bottom);
             var balloon = talk.Balloon(tailUp: true).Named("Serif").Wide().Height(170).Gap(4);
             screen.m_sTalkerName = balloon.Text(Style.Strong, "？？？").Wide();
             screen.m_sTalk = balloon.Text(Style.Body).Wide().Lines(3).Wrapping();
@@ -49,6 +52,8 @@ public partial class TreasureManager
         item.m_sMemberList.atxIcon = [.. Enumerable.Range(1, TreasureTargetInfoBase.ciMEMBER_MAX).Select(slot =>
             (Picture)faces.Picture().Named("Face" + slot).Size(FaceSize))];
         info.Spacer();
+        // The time left stands beside the buttons that act on it, the row's room beyond them between the party and the time.
+        card.Spacer();
 
         var time = card.Plate().Width(160).Tall().Padding(10, 8).AsStack();
         var left = time.Column(gap: 2).Named("Left").Centered();
@@ -58,7 +63,7 @@ public partial class TreasureManager
         item.m_sRemainTime.goNone = time.Text(Style.Strong, "待命中").Centered().Hidden();
         item.m_sRemainTime.goDone = time.Text(Style.Quality, "探索完成！").Named("Done").Centered().Hidden();
 
-        var actions = card.Group("Actions").Wide().Tall();
+        var actions = card.Group("Actions").Width(ActionsWidth).Tall();
         var running = actions.Column(gap: 8).Named("Running").Cover();
         item.m_sRunningInfo.goRoot = running;
         // Two buttons a row leave the time plate clear: what goes on with the party above, what looks at it or ends it below.

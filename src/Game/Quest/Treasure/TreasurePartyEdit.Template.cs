@@ -30,7 +30,8 @@ public partial class TreasurePartyEdit
         edit.m_sFilterName = tools.Button("", Style.Neutral, edit.OnFilterButton, Glyph.Filter).Named("Filter").Small().Width(180).Caption;
         tools.Button("推薦編隊", Style.Neutral, edit.OnRecommend, Glyph.Star).Small().Named("RecommendInEdit");
 
-        var list = column.Window().Wide().Tall().Padding(18, 12);
+        // The list's arrows keep their lanes in the window's border, so that its view holds eight whole candidates.
+        var list = column.Window().Wide().Tall().Padding(4, 12);
         list.WrapList<TreasurePartyEditMemberTarget>(edit, CandidateWidth, (row, target) => WriteCandidate(row, target, edit),
             empty: "沒有角色", gap: 10, axes: ScrollAxes.Horizontal);
         edit.m_trSortWindowRoot = ui.Object;

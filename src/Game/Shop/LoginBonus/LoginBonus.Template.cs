@@ -4,15 +4,19 @@ public partial class LoginBonus
 {
     public const string TemplateName = "LoginBonus";
 
-    // The sheet keeps to the right of the scenario's speaker, who stands at the left, and above its talk window.
-    const float CellWidth = 108;
+    // The sheet keeps to the right of the scenario's speaker, who stands at the left, and above its talk window; its seven days stand
+    // inside its frame's border, their rewards drawn a little smaller than a bag's.
+    const float SheetWidth = 820;
+    const float FrameBorder = 28;
+    const float ItemSide = 96;
+    const float CellWidth = ItemSide + 4;
     const float CellPadding = 10;
     const float CellGap = 6;
     const float DayHeight = 34;
     // A day's card keeps a room at its foot, under its reward, where the day's stamp lands: the stamp covers neither the day's
     // words nor its reward.
     const float StampRoom = 52;
-    const float CellHeight = CellPadding + DayHeight + CellGap + ItemBar.Side + CellGap + StampRoom + CellPadding;
+    const float CellHeight = CellPadding + DayHeight + CellGap + ItemSide + CellGap + StampRoom + CellPadding;
     // Room for two rewards beside the heading.
     const float PanelWidth = 420;
 
@@ -29,8 +33,8 @@ public partial class LoginBonus
         ui.Shade();
         ui.Blocker();
 
-        var sheet = ui.Window().Size(820, 154 + CellHeight).At(Pivot.TopRight, 14, 18).Named("Sheet");
-        var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(14, 16);
+        var sheet = ui.Window().Size(SheetWidth, 154 + CellHeight).At(Pivot.TopRight, 14, 18).Named("Sheet");
+        var page = sheet.Column(gap: 10).Named("Page").Cover().Padding(FrameBorder, 16);
 
         var header = page.Group("Header").Height(100);
         var normal = header.Column(gap: 8).Named("NormalBase").Cover();
@@ -76,11 +80,12 @@ public partial class LoginBonus
     static SceneObject Cell(Node sheet)
     {
         var cell = sheet.Card().Size(CellWidth, CellHeight).At(Pivot.Center).Gap(CellGap).Padding(2, CellPadding).Named("Item");
-        var day = cell.Row(gap: 2).Named("Day").Height(DayHeight).Padding(6, 0, 0, 0);
+        // The day's words keep clear of the mark on the card's corner.
+        var day = cell.Row(gap: 2).Named("Day").Height(DayHeight).Padding(2, 0, 0, 0);
         day.Text(Style.Caption, "第");
-        day.Text(Style.Strong with { Size = 26 }, "1").Width(28).Named("Day_Num_Lab");
+        day.Text(Style.Strong with { Size = 26 }, "1").Width(22).Named("Day_Num_Lab");
         day.Text(Style.Caption, "天");
-        cell.Group("(Item_Bar)").Size(ItemBar.Side);
+        cell.Group("(Item_Bar)").Size(ItemSide);
         cell.Group("StampRoom").Size(StampRoom);
         // The mark hangs on the card's corner, clear of the day's words.
         cell.Icon(Glyph.Check, 30).At(Pivot.TopRight, -8, -8).Overhangs().Named("Get_Stamp_Mark").Hidden();

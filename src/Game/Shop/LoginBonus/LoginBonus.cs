@@ -83,6 +83,9 @@ public partial class LoginBonus : Component
                 label.Get<Label>()!.Text = i.ToString();
             var place = cell.Find("(Item_Bar)");
             var bar = ItemBar.Create(place != null ? place : cell);
+            // Drawn at the day's size, its small words enlarged to stay readable.
+            bar.Owner.LocalScale = new Vector3(ItemSide / ItemBar.Side);
+            Readable.AtScale(bar.Owner, ItemSide / ItemBar.Side);
             m_ItemInfoList.Add(bar);
             m_ItemList.Add(cell);
         }

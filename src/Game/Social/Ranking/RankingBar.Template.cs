@@ -16,7 +16,8 @@ public partial class RankingBar
 
         var who = card.Column(gap: 2).Grow(1).Align(Pivot.Left);
         var name = who.Text(Style.Strong).Wide().Verbatim().Named("PlayerName");
-        bar.m_trDegreeRoot = who.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height);
+        // The title stands under the name, at the column's start, however wide the bar.
+        bar.m_trDegreeRoot = who.Slot("DegreeRoot").Size(DegreeIcon.Width, DegreeIcon.Height).Align(Pivot.Left);
 
         var scoreIcon = card.Picture().Size(36);
         var score = card.Text(Style.Strong with { Size = 26 }).Width(150).Named("Score");

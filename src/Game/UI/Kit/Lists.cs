@@ -25,6 +25,13 @@ public static class Lists
         public ListNode List(float rowHeight, int columns = 1, float gap = CellGap) =>
             new(parent, ScrollAxes.Vertical, new Vector2(float.NaN, rowHeight), columns, gap);
 
+        /// <summary>
+        /// A scrolling list of cells that keep their own size, such as cards whose pictures keep their shape: each line of them stands
+        /// together in the middle of the list's width, however wide the window makes it.
+        /// </summary>
+        public ListNode TileList(float cellWidth, float cellHeight, int columns, float gap = CellGap) =>
+            new(parent, ScrollAxes.Vertical, new Vector2(cellWidth, cellHeight), columns, gap, Pivot.Top);
+
         /// <summary>A list that scrolls sideways.</summary>
         public ListNode Strip(float cellWidth, float cellHeight, float gap = CellGap) =>
             new ListNode(parent, ScrollAxes.Horizontal, new Vector2(cellWidth, cellHeight), 0, gap).Height(cellHeight);

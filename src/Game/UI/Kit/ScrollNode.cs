@@ -8,6 +8,9 @@ public class ScrollNode : Node<ScrollView>
     const float BarOut = 4;
     const float ArrowSize = 24;
 
+    /// <summary>The lane that a sideways list's view gives up at each end for its arrow.</summary>
+    public const float ArrowLane = ArrowSize + SoftEdge;
+
     internal ScrollNode(Node parent, ScrollAxes axes) : base(parent, "Scroll")
     {
         this.Wide().Tall();
@@ -28,13 +31,17 @@ public class ScrollNode : Node<ScrollView>
     public TextNode EmptyNote(string text) => this.Text(Style.Caption with { Size = 22 }, text).At(Pivot.Center).Hidden();
 
     /// <summary>
-    /// Adds hidden arrows at the view's start and end. A vertical list's stand at the ends of its bar's lane, beside its rows, and the
-    /// bar gives up their room: a row scrolled under them keeps its words and pictures in sight.
+    /// Adds hidden arrows at the view's start and end, each in a lane of its own beside the rows, so that a row scrolled under them keeps
+    /// its words and pictures in sight: a vertical list's stand at the ends of its bar's lane, and the bar gives up their room; a
+    /// sideways list's view gives up a lane at each end, as wide as an arrow and the view's soft edge.
     /// </summary>
     public (SceneObject Start, SceneObject End) Arrows()
     {
         if (Part.Axes == ScrollAxes.Horizontal)
-            return (Arrow(Glyph.Left, 26).At(Pivot.Left, -20), Arrow(Glyph.Right, 26).At(Pivot.Right, -20));
+        {
+            (Box.PaddingLow.X, Box.PaddingHigh.X) = (Box.PaddingLow.X + ArrowLane, Box.PaddingHigh.X + ArrowLane);
+            return (Arrow(Glyph.Left, ArrowSize).At(Pivot.Left), Arrow(Glyph.Right, ArrowSize).At(Pivot.Right));
+        }
         // Centred on the bar, which stands out past the lane by a little.
         const float inLane = BarLane / 2 - BarOut - ArrowSize / 2;
         BarNode?.Margin(top: ArrowSize + 2, bottom: ArrowSize + 2);

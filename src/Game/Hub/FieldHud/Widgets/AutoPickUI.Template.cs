@@ -5,10 +5,13 @@ public partial class AutoPickUI
     const int SpinGroup = 5;
     const float Side = 72;
 
+    /// <summary>The switch and the busy label's room above it.</summary>
+    public const float Height = Side + 44;
+
     /// <summary>A round switch that turns green and spins its leaf while gathering runs, and the busy label above it.</summary>
     public static void Build(Layout<AutoPickUI> ui, AutoPickUI auto)
     {
-        ui.Size(Side, Side + 44);
+        ui.Size(Side, Height);
         var toggle = ui.Toggle().Named("AutoPickToggle").Size(Side).At(Pivot.Bottom);
         toggle.Sprite("round_plate").Cover();
         toggle.Showing(toggle.Sprite("round_leaf").Cover());
@@ -21,7 +24,8 @@ public partial class AutoPickUI
         auto.m_sButton = toggle.Object.Get<Button>();
         auto.m_sTween = ui.TweenGroup(SpinGroup);
 
-        var label = ui.Pill().Named("LabelRoot").At(Pivot.Top, 0, 0).Padding(12, 4).Hidden();
+        // Wider than the switch, the label keeps to its right edge, as the launcher's drawer does, which covers both while it is open.
+        var label = ui.Pill().Named("LabelRoot").At(Pivot.TopRight, 0, 0).Padding(12, 4).Hidden();
         auto.m_goLabelRoot = label;
         auto.m_sLabel = label.Text(Style.Small, "採集中").Width(90);
     }

@@ -6,7 +6,8 @@ public partial class Game_UI_GateMap_GateList
     const float BarWidth = 228;
     const float BarHeight = 164;
     const float BarGap = 10;
-    const float WindowWidth = 1000;
+    // Four cards, the strip's lanes for its arrows at their ends, and the window's frame.
+    const float WindowWidth = 4 * BarWidth + 3 * BarGap + 2 * (ScrollNode.ArrowLane + 28);
     const float WindowHeight = 248;
     const float WindowLeft = 18;
     const float WindowFoot = 12;
@@ -29,9 +30,9 @@ public partial class Game_UI_GateMap_GateList
 
     public static void Build(Layout<Game_UI_GateMap_GateList> ui, Game_UI_GateMap_GateList list)
     {
-        // The strip is as wide as four cards: a fifth one begins past its soft edge, out of view, so that the arrow at its end shows
-        // rather than a sliver of the card.
-        const float Side = (WindowWidth - 4 * BarWidth - 3 * BarGap) / 2;
+        // The strip's view is as wide as four cards: a fifth one begins past its soft edge, out of view, so that the arrow in the lane at
+        // its end shows rather than a sliver of the card.
+        const float Side = (WindowWidth - 4 * BarWidth - 3 * BarGap) / 2 - ScrollNode.ArrowLane;
         var window = ui.Window().Named("GateListWindow").Size(WindowWidth, WindowHeight).At(Pivot.BottomLeft, WindowLeft, WindowFoot)
             .Padding(Side, 20, Side, 16);
         window.Title("傳送門一覽");

@@ -22,7 +22,7 @@ public class QuestEventList : UIListViewBase<QuestEventListItem>
     {
         var window = ui.Window().Padding(24, 20, 24, 20);
         window.Title("活動任務");
-        window.List(QuestEventListItem.Height, 2, 12).Tall().Items(list, (node, item) => QuestEventListItem.Build(node, item, list.OnSelectItem));
+        window.TileList(QuestEventListItem.Width, QuestEventListItem.Height, 2, 12).Tall().Items(list, (node, item) => QuestEventListItem.Build(node, item, list.OnSelectItem));
         list.m_sAnim = ui.InAndOut();
         list.m_sAnim.SetOnEndMethod(ui, nameof(OnCloseEnd));
     }
