@@ -149,7 +149,7 @@ static class BreezyMeadow
     static void LowerRows(SpawnList list)
     {
         list.Gate(101, 3.5f, -19);
-        list.Signboard("北：古樹山丘\n東：風車村\n南：皇家學園", Game_Spawner_Kanban.eKanbanType.Kanban_101, 3.2f, 0);
+        list.Signboard("北：古樹山丘\n東：風車村\n南：皇家學園", Game_Spawner_Kanban.eKanbanType.Kanban_101, 2.4f, 0);
         list.Gathering(eSpawnItemKind.Grass, -6, -12);
         list.Gathering(eSpawnItemKind.Grass, 7, -6);
         list.Gathering(eSpawnItemKind.Flower, -9, 12);

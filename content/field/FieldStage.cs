@@ -10,6 +10,13 @@ sealed partial class FieldStage
     readonly int stage;
     readonly Rect bounds;
     readonly List<Vector2[]> holes = [];
+
+    /// <summary>
+    /// What the bomb obstacles of the spawn list cut from the walk until a bomb clears them, as a boulder: not bodies of the ground, which
+    /// would stay when the obstacle has gone, but looked at with them for pockets and funnels. What other gimmicks cut, as a gate's
+    /// pedestal, stands for good, and is a body of the ground like a signboard's.
+    /// </summary>
+    readonly List<(string Name, Vector2[] Cut)> cuts = [];
     readonly List<Vector2[]> wading = [];
     readonly List<Vector3> arrivals = [];
     readonly List<Action<SceneObject>> extras = [];
@@ -202,6 +209,16 @@ sealed partial class FieldStage
         {
             if (row.Body is { } body)
                 holes.Add(Footprint(body, row.Spot, row.Yaw, 1));
+            if (row.Bundle is { } bundle && !IsInWater(row.Spot.X, row.Spot.Y))
+            {
+                foreach (var (cut, givesWay) in SpawnTemplates.Cuts(bundle, new Vector3(row.Spot.X, HeightAt(row.Spot.X, row.Spot.Y), row.Spot.Y), row.Yaw))
+                {
+                    if (givesWay)
+                        cuts.Add(($"{row.Kind} {row.Position} at ({row.Spot.X:0.0}, {row.Spot.Y:0.0})", cut));
+                    else
+                        holes.Add(cut);
+                }
+            }
             if (WalkedTo.Contains(row.Kind) && !IsInWater(row.Spot.X, row.Spot.Y))
                 spots.Add(new($"{row.Kind} {row.Position} at ({row.Spot.X:0.0}, {row.Spot.Y:0.0})", [],
                     Ellipse(row.Spot.X, row.Spot.Y, SpotReach, SpotReach, 12)));
@@ -252,6 +269,19 @@ sealed partial class FieldStage
         if (FieldPockets.Find(walkable, bodies) is [_, ..] pockets)
             throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero can walk into but not fill, at "
                 + string.Join(", ", pockets.Select(pocket => $"({pocket.X:0.0}, {pocket.Y:0.0})")) + ".");
+        // While a bomb obstacle stands, the ground round it is the ground's bodies and its cut: a body or the ground's edge that comes
+        // nearer to the cut than the hero's width, without meeting it, leaves a funnel that the hero walks into and is held in, which no
+        // hull may close, as that would stay when the obstacle has gone; nor may the two leave a pocket.
+        foreach (var (name, cut) in cuts)
+        {
+            var funnels = bodies.Where(body => IsFunnel(body, cut)).Select(Middle).ToList();
+            if (IsFunnel(walkable, cut, edge: true))
+                funnels.Add(Middle(cut));
+            funnels.AddRange(FieldPockets.Find(walkable, [.. bodies, cut]));
+            if (funnels.Count > 0)
+                throw new InvalidOperationException($"Area {area}, stage {stage} has ground that the hero is held in while {name} stands, "
+                    + "between it and what stands round " + string.Join(", ", funnels.Select(middle => $"({middle.X:0.0}, {middle.Y:0.0})")) + ".");
+        }
         if (FieldPockets.Uncovered(walkable, bodies, SolidsOfScenery()) is [_, ..] open)
             throw new InvalidOperationException($"Area {area}, stage {stage} has solid props that the hero can walk through, at "
                 + string.Join(", ", open.Select(point => $"({point.X:0.0}, {point.Y:0.0})")) + ".");
@@ -268,6 +298,22 @@ sealed partial class FieldStage
             map.Add(new NavRegion { Outline = pool, Area = NavArea.Water });
         return scene;
     }
+
+    /// <summary>
+    /// Whether an outline comes nearer to a cut than the hero's width without meeting it: the edge of the walkable ground, or a body.
+    /// </summary>
+    static bool IsFunnel(Vector2[] outline, Vector2[] cut, bool edge = false)
+    {
+        static float Apart(Vector2 point, Vector2[] shape) => Enumerable.Range(0, shape.Length)
+            .Min(i => Vector2.Distance(point, Segments.Nearest(shape[i], shape[(i + 1) % shape.Length], point)));
+        var meets = !edge && (outline.Any(corner => FieldPockets.Inside(cut, corner)) || cut.Any(corner => FieldPockets.Inside(outline, corner)));
+        if (edge ? cut.Any(corner => !FieldPockets.Inside(outline, corner)) : meets)
+            return false;
+        var gap = Math.Min(outline.Min(corner => Apart(corner, cut)), cut.Min(corner => Apart(corner, outline)));
+        return gap < 2 * FieldPockets.HeroRadius;
+    }
+
+    static Vector2 Middle(Vector2[] outline) => outline.Aggregate(Vector2.Zero, (sum, corner) => sum + corner) / outline.Length;
 
     /// <summary>
     /// The places of the spawn list that the hero walks up to: gathering spots, villagers, gates and the like. Each stands at the edge of

@@ -32,7 +32,8 @@ public sealed class SpawnList(int stage, Func<float, float, float> heightAt)
                 throw new InvalidOperationException($"Area {area}, stage {stage} has two rows at position {twice.Key}.");
             foreach (var enemy in list.rows.Where(row => row.Kind == eSpawnerKind.Enemy))
             {
-                var reach = MasterData.Enemy.List.First(row => row.DF == enemy.Subject).fHitRadius + RoomOnArrival;
+                // Along the camera's view an enemy is met from farther than its radius.
+                var reach = MasterData.Enemy.List.First(row => row.DF == enemy.Subject).fHitRadius * MultiPlay_EnemyData.DepthReach + RoomOnArrival;
                 for (var index = 0; index < arrivals.Count; index++)
                 {
                     if (Vector2.Distance(arrivals[index], enemy.Spot) < reach)
@@ -104,23 +105,23 @@ public sealed class SpawnList(int stage, Func<float, float, float> heightAt)
         Add(eSpawnerKind.Kanban, x, z, _ => OptionText.Join('/', text.Replace("\n", "<br>"), distance, (int)type)).Solid(FieldProps.SignboardShape(type));
 
     public SpawnRow Gate(int id, float x, float z, Game_Spawner_Portal.ePortalKind kind = Game_Spawner_Portal.ePortalKind.Field) =>
-        Add(eSpawnerKind.Portal, x, z, _ => $"{id}/{(int)kind}");
+        Add(eSpawnerKind.Portal, x, z, _ => $"{id}/{(int)kind}").Showing(Game_Spawner_Portal.TemplatePath(kind));
 
-    public SpawnRow Prop(string bundle, float x, float z) => Add(eSpawnerKind.Prefab, x, z, _ => bundle);
+    public SpawnRow Prop(string bundle, float x, float z) => Add(eSpawnerKind.Prefab, x, z, _ => bundle).Showing(bundle);
 
     /// <param name="local">Each member of a room has their own copy of it.</param>
     public SpawnRow Gimmick(
         string bundle, float x, float z, float radius, bool local = false, Vector3 centre = default,
         float growHeight = 1, float climbYaw = 0) =>
         Add(local ? eSpawnerKind.LocalGimmick : eSpawnerKind.Gimmick, x, z,
-            _ => OptionText.Join('\\', centre.X, centre.Y, centre.Z, radius, growHeight, climbYaw, bundle));
+            _ => OptionText.Join('\\', centre.X, centre.Y, centre.Z, radius, growHeight, climbYaw, bundle)).Showing(bundle);
 
     public SpawnRow WindObject(string bundle, float x, float z, params (Vector3 Centre, float Radius)[] spheres) =>
         Add(eSpawnerKind.WindObject, x, z, _ => OptionText.Join(
-            '\\', [.. spheres.SelectMany(sphere => new[] { sphere.Centre.X, sphere.Centre.Y, sphere.Centre.Z, sphere.Radius }), bundle]));
+            '\\', [.. spheres.SelectMany(sphere => new[] { sphere.Centre.X, sphere.Centre.Y, sphere.Centre.Z, sphere.Radius }), bundle])).Showing(bundle);
 
     public SpawnRow FairyCircle(string bundle, float x, float z, (int Area, int Stage, int Spawn) to = default, int dungeon = 0) =>
-        Add(eSpawnerKind.SuperFairyCircle, x, z, _ => OptionText.Join('\\', to.Area, to.Stage, to.Spawn, dungeon, bundle));
+        Add(eSpawnerKind.SuperFairyCircle, x, z, _ => OptionText.Join('\\', to.Area, to.Stage, to.Spawn, dungeon, bundle)).Showing(bundle);
 
     public SpawnRow Add(eSpawnerKind kind, float x, float z, Func<SpawnRow, string> option, int subject = 0, int level = 1, int quest = 0)
     {

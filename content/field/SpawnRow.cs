@@ -45,6 +45,11 @@ public sealed class SpawnRow(int position, eSpawnerKind kind, Vector3 place, Fun
 
     public SpawnRow Solid(Shape model) => Change(() => Body = model);
 
+    /// <summary>The bundle of the model that the row puts up, for a gimmick or a prop; none for the rest.</summary>
+    public string? Bundle { get; private set; }
+
+    public SpawnRow Showing(string bundle) => Change(() => Bundle = bundle);
+
     public SpawnRow AtHeight(float y) => Change(() => place.Y = y);
 
     /// <summary>From an even hour until another, which may lie past midnight.</summary>

@@ -38,18 +38,29 @@ static partial class FieldProps
         return holder;
     }
 
+    /// <summary>The gates that spawn rows put up, built into the client.</summary>
+    public static IEnumerable<(string Path, Func<SceneObject> Make)> SpawnedBuiltIn() =>
+        [(Folder + "portal001", Gate), (Folder + "portal002", WayPoint)];
+
+    /// <summary>The gimmicks and props that spawn rows name, by bundle.</summary>
+    public static IEnumerable<(string Path, Func<SceneObject> Make)> Spawned() =>
+    [
+        (Folder + "Taru", Barrel),
+        (Folder + "Ship", Ship),
+        (Folder + "Tide", () => Tide(new Vector2(6, 4.5f), new Vector3(-0.5f, 0, -4.6f), "Tide_001")),
+        (Folder + "DungeonExit", ExitPortal),
+        (Folder + "DungeonEnter", () => DungeonArch(101)),
+        (FairyCircleBundle, FairyCircle),
+    ];
+
     [Recipe]
     static void Build(Outputs o)
     {
-        o.BuiltIn(Folder + "portal001", Gate);
-        o.BuiltIn(Folder + "portal002", WayPoint);
+        foreach (var (path, make) in SpawnedBuiltIn())
+            o.BuiltIn(path, make);
         o.BuiltIn("Game/Field/Objects/carriage00", Carriage);
-        o.Bundle(Folder + "Taru", Barrel);
-        o.Bundle(Folder + "Ship", Ship);
-        o.Bundle(Folder + "Tide", () => Tide(new Vector2(6, 4.5f), new Vector3(-0.5f, 0, -4.6f), "Tide_001"));
-        o.Bundle(Folder + "DungeonExit", ExitPortal);
-        o.Bundle(Folder + "DungeonEnter", () => DungeonArch(101));
-        o.Bundle(FairyCircleBundle, FairyCircle);
+        foreach (var (path, make) in Spawned())
+            o.Bundle(path, make);
     }
 
     [Sheet]

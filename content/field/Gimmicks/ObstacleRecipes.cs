@@ -12,22 +12,30 @@ static class ObstacleRecipes
     static readonly uint[] Rocks = [0xB89A78, 0x8C93A6, 0x6E5A78];
     static readonly uint[] Buds = [0xFFD84A, 0xFF8AB0, 0xA890FF];
 
-    [Recipe]
-    static void Build(Outputs o)
+    /// <summary>The obstacles that spawn rows name, by bundle.</summary>
+    public static IEnumerable<(string Path, Func<SceneObject> Make)> Spawned()
     {
         foreach (var level in Enum.GetValues<eBombLevel>().SkipLast(1))
         {
             var size = (int)level + 1;
-            o.Bundle($"{Folder}BreakStone{size:000}", () => Breakable(CrackedRock(Rocks[(int)level], size), level));
-            o.Bundle($"{Folder}GrowthBomb_{size:00}_Point", () => Seedling(level));
-            o.BuiltIn(GrowManager.SegmentPath(level), () => Segment(level));
+            yield return ($"{Folder}BreakStone{size:000}", () => Breakable(CrackedRock(Rocks[(int)level], size), level));
+            yield return ($"{Folder}GrowthBomb_{size:00}_Point", () => Seedling(level));
         }
 
-        o.Bundle(Folder + "Dungeon_BreakStone001", () => Breakable(CrackedRock(0x7E9484, 1), eBombLevel.Lv1));
-        o.Bundle(Folder + "BreakTree001", () => Breakable(FallenTree(), eBombLevel.Lv1, Game_Gimmick_BreakObject.eBreakEffectKind.Tree));
-        o.Bundle(Folder + "IceBomb_Point", () => Whirlpool(eBombLevel.Lv1));
-        o.Bundle(Folder + "IceBomb_Point2", () => Whirlpool(eBombLevel.Lv2));
-        o.Bundle(Folder + "WindBomb_Point", Breeze);
+        yield return (Folder + "Dungeon_BreakStone001", () => Breakable(CrackedRock(0x7E9484, 1), eBombLevel.Lv1));
+        yield return (Folder + "BreakTree001", () => Breakable(FallenTree(), eBombLevel.Lv1, Game_Gimmick_BreakObject.eBreakEffectKind.Tree));
+        yield return (Folder + "IceBomb_Point", () => Whirlpool(eBombLevel.Lv1));
+        yield return (Folder + "IceBomb_Point2", () => Whirlpool(eBombLevel.Lv2));
+        yield return (Folder + "WindBomb_Point", Breeze);
+    }
+
+    [Recipe]
+    static void Build(Outputs o)
+    {
+        foreach (var (path, make) in Spawned())
+            o.Bundle(path, make);
+        foreach (var level in Enum.GetValues<eBombLevel>().SkipLast(1))
+            o.BuiltIn(GrowManager.SegmentPath(level), () => Segment(level));
         o.BuiltIn(Game_Gimmick_FreezeObject.IcePath, () => Floe().ToModel("Ice", Models.Scenery()));
         o.BuiltIn(Game_Gimmick_WindObject.WindPath, () => new SceneObject("Wind").Add<Game_Gimmick_RideWind>().Owner);
     }

@@ -1,25 +1,25 @@
 namespace Greenvine.Journeys;
 
 /// <summary>
-/// Every kind of field enemy against the hero as the field's camera draws them: a hero who is drawn over an enemy, hiding it or hidden
-/// by it, stands within its meeting reach, from whichever side she stands; as she does who is let go of just short of an enemy with its
-/// body behind hers.
+/// Every kind of field enemy against the hero as the field's camera draws them: a hero who is drawn over half of an enemy, hiding it or
+/// hidden by it, stands within its meeting reach, from whichever side she stands; as she does who is let go of just short of an enemy
+/// with its body behind hers. The reach is longer along the camera's view than across it, as the figures are drawn over each other.
 /// </summary>
 public sealed class DrawnOverJourneys : Journey
 {
-    // Once all but a sliver of the smaller of the two is drawn over by the other, the eye no longer sees one standing apart from the other.
-    const float DrawnOver = 0.9f;
+    // Once half of the smaller of the two is drawn over by the other, the eye sees the two figures run into each other.
+    const float DrawnOver = 0.5f;
 
     // The ways that the hero stands from an enemy, and how far out the drawing is looked at.
     const int Ways = 8;
-    const float Farthest = 3, Step = 0.05f;
+    const float Farthest = 4, Step = 0.05f;
 
     // An enemy stands turned any way, and is seen in each moment of its standing motion.
     static readonly float[] Facings = [0, 90, 180, 270];
     const int Moments = 3;
 
     // The screen is looked at in cells of this many pixels.
-    const int Cell = 2;
+    internal const int Cell = 2;
 
     [Fact]
     public void A_hero_drawn_over_a_field_enemy_stands_within_its_meeting_reach()
@@ -56,14 +56,14 @@ public sealed class DrawnOverJourneys : Journey
         }
 
         var unmet = drawnOver.Where(entry => entry.Value.DrawnOver > entry.Value.Reach).Select(entry =>
-            $"{entry.Key} {entry.Value.Name}: drawn over the hero from {entry.Value.DrawnOver:F2} away ({entry.Value.Where}), met only within "
-            + $"{entry.Value.Reach:F2}").ToList();
+            $"{entry.Key} {entry.Value.Name}: drawn over the hero ({entry.Value.Where}) from {entry.Value.DrawnOver:F2} of its radius "
+            + $"{entry.Value.Reach:F2} as the meeting measures it").ToList();
         Assert.True(unmet.Count == 0, string.Join("\n", unmet));
     }
 
     /// <summary>
-    /// The farthest that the enemy of a kind stands from the hero, over the ground, while one of the two is drawn over the other; with its
-    /// meeting reach and where that was.
+    /// The farthest that the enemy of a kind stands from the hero, as the meeting measures it (shortened along the camera's view), while
+    /// half of one of the two is drawn over by the other; with its radius and where that was.
     /// </summary>
     static (string Name, float DrawnOver, float Reach, string Where) DrawnOverReach(int df, string path)
     {
@@ -81,6 +81,7 @@ public sealed class DrawnOverJourneys : Journey
         var standing = player == null ? null : player[BattleCharaData.GetMotionName(BattleCharaData.eActionKind.StayField)]
             ?? player[BattleCharaData.GetMotionName(BattleCharaData.eActionKind.Idle)];
         var cells = new bool[columns * rows];
+        var view = MultiPlay_EnemyData.FieldView();
         var (farthest, where) = (0f, "");
         try
         {
@@ -91,7 +92,7 @@ public sealed class DrawnOverJourneys : Journey
                     for (var way = 0; way < Ways; way++)
                     {
                         var side = Vectors.FromYaw(way * 360f / Ways);
-                        for (var away = Farthest; away > farthest; away -= Step)
+                        for (var away = Farthest; away > 0 && MultiPlay_EnemyData.InReach(side * away, view).Length() > farthest; away -= Step)
                         {
                             body.Position = feet + side * away;
                             body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * MathF.PI / 180);
@@ -103,7 +104,8 @@ public sealed class DrawnOverJourneys : Journey
                                     overlap++;
                             if (count > 0 && overlap >= DrawnOver * Math.Min(count, heroCount))
                             {
-                                (farthest, where) = (away, $"{way * 360 / Ways}° round the hero, turned {facing}°");
+                                (farthest, where) = (MultiPlay_EnemyData.InReach(side * away, view).Length(),
+                                    $"{away:F2} away, {way * 360 / Ways}° round the hero, turned {facing}°");
                                 break;
                             }
                         }
@@ -118,7 +120,7 @@ public sealed class DrawnOverJourneys : Journey
     }
 
     // The triangles of a model as its bones hold them now, in the world; leaving out what lies flat on the ground, as its shadow.
-    static List<Vector3[]> Drawn(SceneObject model)
+    internal static List<Vector3[]> Drawn(SceneObject model)
     {
         var triangles = new List<Vector3[]>();
         var pose = new Matrix4x4[Mesh.MaxBones];
@@ -136,7 +138,7 @@ public sealed class DrawnOverJourneys : Journey
     }
 
     // Marks the cells whose middles the triangles cover on the screen; the number of cells marked.
-    static int Raster(Camera camera, List<Vector3[]> triangles, bool[] cells, int columns, int rows)
+    internal static int Raster(Camera camera, List<Vector3[]> triangles, bool[] cells, int columns, int rows)
     {
         var count = 0;
         foreach (var triangle in triangles)

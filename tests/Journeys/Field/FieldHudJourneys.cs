@@ -224,11 +224,11 @@ public sealed class FieldHudJourneys : Journey
     [Fact]
     public void Walking_past_a_signboard_in_a_window_of_4_to_3_its_words_give_way_where_they_would_lie_on_the_party_panel()
     {
-        var player = Enter(Save.Late).Travel(1).Walk(3.2f, -2).Sees("北：古樹山丘").Resize(1024, 768);
+        var player = Enter(Save.Late).Travel(1).Walk(2.4f, -2).Sees("北：古樹山丘").Resize(1024, 768);
         Assert.Equal((false, 1f), player.Frames(10).InGame(SignboardWords));
 
         // Beyond the post, still near it: the camera has turned with the walk, and the post stands by the party panel.
-        player.Walk(6.5f, -2).Frames(20);
+        player.Walk(5.7f, -2).Frames(20);
         Assert.Equal((true, 0f), player.InGame(SignboardWords));
     }
 

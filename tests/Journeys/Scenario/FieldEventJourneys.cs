@@ -82,7 +82,10 @@ public sealed class FieldEventJourneys : Journey
         Assert.True(player.InGame(() => FieldNPCManager.GetNPC(Senior, FieldNPCManager.eNPCKind.Spawner) != null), "the senior stands by the shrine");
         TapUntil(player, "我也想走走看！");
         player.Tap("我也想走走看！").Sees("樹根會替我們照路的");
-        player.Tap(640, 300).Until(() => player.InGame(() => ADVManager.Instance.NowOrder == eDGN_REQUEST), "the way down");
+        // A tap begun while the line types finishes it; the next one passes it.
+        for (var taps = 0; taps < 4 && player.InGame(() => ADVManager.Instance.NowOrder != eDGN_REQUEST); taps++)
+            player.Tap(640, 300).Frames(6);
+        player.Until(() => player.InGame(() => ADVManager.Instance.NowOrder == eDGN_REQUEST), "the way down");
         player.Until(() => player.InGame(() => RealtimeView_MultiPlay.CurrentCharaData is { DungeonID: 101, FloorID: 1 }), "the galleries", 60);
         player.Sees("真的是古樹迴廊", 60);
         Assert.True(player.InGame(() => LoadingManager.IsEnd && Game_Chara_MA_Player.GetInst() != null));

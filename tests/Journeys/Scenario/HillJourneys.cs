@@ -1009,6 +1009,37 @@ public sealed class HillJourneys : Journey
     }
 
     /// <summary>
+    /// The errand's card closed with a tap, the fairy's first line types out; one tap on it while it types finishes it and leaves it up,
+    /// however soon after the card the tap comes.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, 0)]
+    [InlineData(1024, 768, 3)]
+    [InlineData(1280, 720, 8)]
+    public void One_tap_on_the_first_line_after_the_errands_card_finishes_it_and_does_not_pass_it(int width, int height, int typed)
+    {
+        var player = ToTheTeacher(width, height);
+        DragsTowards(player.Seconds(3), () => player.InGame(() => Scenes.Find<Game_Chara_MA_NPC>()!.Owner.Position), () => player.CanTap("對話"),
+            "the teacher");
+        player.Tap("對話");
+        Talk(player, () => player.CanSee("交給我吧！")).Tap("交給我吧！");
+        Talk(player, () => player.CanSee("委託") && player.CanTap("確認")).Tap("確認");
+
+        const string First = "嗚哇，山路上有一隻青草果凍！";
+        player.Until(() => player.InGame(() => Shown().Text.StartsWith("嗚哇") && Shown().Typing), "the fairy's first line to type", 20);
+        for (var shown = 0; shown < typed && player.InGame(() => Shown().Typing); shown++)
+            player.Frames(1);
+        player.Tap(640, 300).Seconds(1);
+        Assert.Equal((First, false), player.InGame(() => (Shown().Text.Trim(), Shown().Typing)));
+
+        static (string Text, bool Typing) Shown()
+        {
+            var talk = Scenes.Find<UIManager>(includeInactive: true)!.m_sTalk;
+            return (talk.m_goWindow.IsActiveInHierarchy ? talk.m_sContent.PlainText : "", talk.IsTextMove);
+        }
+    }
+
+    /// <summary>
     /// A new student's first steps, the gathering lesson and the first errand, up to the teacher's words about the battles, with the first
     /// or second answer at each question.
     /// </summary>

@@ -3,7 +3,7 @@ using Greenvine.Game.ADV;
 namespace Greenvine.Driver;
 
 /// <summary>
-/// Watches the scenes that a player is told: a line must stand on the screen whole, in its window, before a tap passes it
+/// Watches the scenes that a player is told: a line must stand on the screen whole, in its window, before the tap that passes it begins
 /// (unless the player skips the scene), and once a scene on the field has ended the field must give the player back the walk, unless
 /// something the player can answer stands in front.
 /// </summary>
@@ -14,6 +14,9 @@ static class SceneWatch
     static (string Scene, int Order)? line;
     static string lineText = "";
     static bool lineSeen, lineSkipped;
+
+    // The presses counted when the line first stood whole: the tap that passes it must have begun after.
+    static int pressesWhenSeen;
 
     static bool wasPlaying, awaitingField, reportedField;
     static float heldFor;
@@ -38,8 +41,8 @@ static class SceneWatch
         if (now != line)
         {
             // A scene ended from its code, by an error or by leaving, passes its line without a tap: only a tap can pass one unread.
-            if (line is var (scene, order) && !lineSeen && !lineSkipped && Input.WasPointerReleased)
-                fault = $"A line of the scene {scene} (order {order}) passed before it stood whole on the screen: 「{lineText}」.";
+            if (line is var (scene, order) && !lineSkipped && Input.WasPointerReleased && !(lineSeen && Input.Presses > pressesWhenSeen))
+                fault = $"A line of the scene {scene} (order {order}) passed by a tap begun before it stood whole on the screen: 「{lineText}」.";
             (line, lineText, lineSeen, lineSkipped) = (now, "", false, false);
         }
 
@@ -54,6 +57,7 @@ static class SceneWatch
         {
             var covers = OnScreen.Covers();
             lineSeen = OnScreen.Texts().Exists(seen => seen.Label == content) && !OnScreen.IsHidden(content.Owner, covers);
+            pressesWhenSeen = Input.Presses;
         }
 
         return fault;

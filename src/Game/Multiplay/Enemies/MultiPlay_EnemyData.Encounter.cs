@@ -4,6 +4,13 @@ public partial class MultiPlay_EnemyData
 {
     const float RandomEncounterRadius = 0.5f;
 
+    /// <summary>
+    /// How much farther an enemy is met along the field camera's view over the ground than across it. The camera looks down from a
+    /// slant, so a hero who stands between it and an enemy is drawn over the enemy, and a player sees the two run into each other, from
+    /// farther than when they stand side by side: along the view the meeting reach is the kind's radius times this; across it, the radius.
+    /// </summary>
+    public const float DepthReach = 1.3f;
+
     public bool IsCheckedRandom;
 
     MultiPlay_BattleData? BattleDataTemp;
@@ -48,11 +55,10 @@ public partial class MultiPlay_EnemyData
         if (IsDead || (!IsDraw && !IsRandom) || IsBattle || (!IsLocal && !chara.IsSameArea(DungeonID, FloorID)))
             return false;
 
-        var distanceSquared = NearestSquared(chara);
         if (IsRandom)
-            return RollOncePerStay(distanceSquared <= RandomEncounterRadius * RandomEncounterRadius);
+            return RollOncePerStay(NearestSquared(chara, null) <= RandomEncounterRadius * RandomEncounterRadius);
         if (EnemyInfo != null)
-            return distanceSquared <= EnemyInfo.fHitRadius * EnemyInfo.fHitRadius;
+            return NearestSquared(chara, FieldView()) <= EnemyInfo.fHitRadius * EnemyInfo.fHitRadius;
         Log.Warning("EnemyListに定義されていません。\nID : " + DF);
         return false;
     }
@@ -63,13 +69,38 @@ public partial class MultiPlay_EnemyData
     /// just been put down somewhere by a warp, is measured where it stands now; so is an enemy whose body has been made anew at its spawn
     /// point.
     /// </summary>
-    float NearestSquared(MultiPlay_CharaData chara)
+    /// <param name="view">Where the field's camera looks over the ground, along which the reach is longer; none for a round reach.</param>
+    float NearestSquared(MultiPlay_CharaData chara, Vector3? view)
     {
         var now = chara.Position - Position;
         var walked = m_lookedBy == chara && m_lookedFrame == Clock.Frame - 1 && !chara.WarpFlag && m_lookedBody == EnemyMA;
         var before = m_lookedFrom;
         (m_lookedBy, m_lookedFrom, m_lookedFrame, m_lookedBody) = (chara, now, Clock.Frame, EnemyMA);
-        return walked ? Segments.Nearest(before, now, Vector3.Zero).LengthSquared() : now.LengthSquared();
+        // Shortening the way along the view shortens a straight walk to a straight walk, so the nearest point is still found on it.
+        var (from, to) = (InReach(before, view), InReach(now, view));
+        return walked ? Segments.Nearest(from, to, Vector3.Zero).LengthSquared() : to.LengthSquared();
+    }
+
+    /// <summary>
+    /// Where a member stands from an enemy, shortened along the field camera's view by <see cref="DepthReach"/>: within the kind's radius
+    /// of the enemy, so measured, the member has met it.
+    /// </summary>
+    public static Vector3 InReach(Vector3 offset, Vector3? view)
+    {
+        if (view is not { } along)
+            return offset;
+        var depth = Vector3.Dot(offset, along);
+        return offset - along * (depth - depth / DepthReach);
+    }
+
+    /// <summary>The way that the field's camera looks over the ground, of unit length; none without a field camera or looking straight down.</summary>
+    public static Vector3? FieldView()
+    {
+        var manager = Game_MA_CameraManager.GetInst();
+        if (manager == null || manager.m_cameraMain is not { Length: > 0 } cameras || cameras[0] == null)
+            return null;
+        var flat = cameras[0].Owner.Forward.WithY(0);
+        return flat.LengthSquared() < 1e-4f ? null : Vector3.Normalize(flat);
     }
 
     public bool TryRandomEncount()

@@ -21,6 +21,9 @@ public class ScriptTalk : ScriptBase
     Sound_Loop? m_sSE;
     EStep m_eStep;
 
+    // The presses counted in the last frame that began with the line still typing.
+    int m_iPressesWhileTyping;
+
     public override void SetParam(List<string> param)
     {
         base.SetParam(param);
@@ -108,6 +111,8 @@ public class ScriptTalk : ScriptBase
                 StartLine(talk);
                 break;
             case EStep.eMOVE:
+                if (talk.IsTextMove)
+                    m_iPressesWhileTyping = Input.Presses;
                 if (tap || skip)
                     talk.Tap();
                 if (talk.IsTextMove)
@@ -117,7 +122,8 @@ public class ScriptTalk : ScriptBase
                 m_eStep = EStep.eWAIT;
                 break;
             case EStep.eWAIT:
-                if (tap && m_sUI.m_sEmoticon.IsAnimEnd)
+                // A finger put down while the line still typed lets go on a line that it never saw whole: only a later tap passes it.
+                if (tap && Input.Presses > m_iPressesWhileTyping && m_sUI.m_sEmoticon.IsAnimEnd)
                 {
                     talk.Tap();
                     return true;
@@ -142,6 +148,7 @@ public class ScriptTalk : ScriptBase
         if (m_iEmoticonID >= 0)
             m_sUI.m_sEmoticon.Play((EEmoticon)m_iEmoticonID, RightAnchored.Contains(m_iFaceID) ? 1 : 0);
         talk.SetContent(m_sContent, !ADVManager.TexEffect);
+        m_iPressesWhileTyping = Input.Presses;
         if (m_sVoPath.Length > 0)
             Sound_Manager.GetInst().PlayVoice(m_sVoPath, true);
         else if (m_sSE == null && ADVManager.TexEffect)

@@ -19,8 +19,11 @@ public class Game_Spawner_Portal : Game_Spawner_Base
         m_portalKind = (ePortalKind)option.Int(1, (int)m_portalKind);
     }
 
-    protected override string GetSpawnPrefabPath() =>
-        m_portalKind == ePortalKind.DungeonWayPoint ? "Game/Gimmick/Gimmick_portal002" : "Game/Gimmick/Gimmick_portal001";
+    protected override string GetSpawnPrefabPath() => TemplatePath(m_portalKind);
+
+    /// <summary>The model that a gate of the kind puts up.</summary>
+    public static string TemplatePath(ePortalKind kind) =>
+        kind == ePortalKind.DungeonWayPoint ? "Game/Gimmick/Gimmick_portal002" : "Game/Gimmick/Gimmick_portal001";
 
     protected override void SetSpawnObjectParam(int pos, int no, SceneObject spawned)
     {
