@@ -40,8 +40,6 @@ static class AwaitedMends
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
-        new("", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "PartyEditFormation/Column/Window/Scroll/Icon2",
-            "the formation's companions, a list across, at 4:3: its arrow to more on the right over the last card's 裝備 button; a list across needs lanes of its own for its arrows"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
