@@ -312,6 +312,35 @@ public partial class NameTests
     }
 
     [Fact]
+    public void No_title_begins_with_a_number_that_says_nothing_of_it()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.NumberedTitles(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Titles that a number begins:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_title_that_a_number_begins_is_found_but_not_a_count_nor_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"{cycle}期獎勵"`
+            """);
+        string[] code =
+        [
+            """SetTitle($"{m_iPageNow + 1}上期排行榜");""",
+            """screen.Title(Style.Heading, "2排行榜獎勵");""",
+            """SetTitle($"{days}天");""",
+            """SetTitle($"第{page}頁");""",
+            """SetTitle($"{cycle}期獎勵");""",
+            """// SetTitle($"{page}上期排行榜");""",
+        ];
+
+        Assert.Equal(["a.cs:1: {m_iPageNow + 1}上期排行榜", "a.cs:2: 2排行榜獎勵"], names.NumberedTitles("a.cs", code));
+    }
+
+    [Fact]
     public void Every_bracket_that_a_text_opens_it_closes()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -593,6 +622,26 @@ sealed partial class NameList
     }
 
     /// <summary>
+    /// Each title that a number begins, as "file:line: the title": a number before a screen's name says nothing of it (「1上期排行榜」),
+    /// unless it is the count of what the name counts (「3天」, 「1章」).
+    /// </summary>
+    public IEnumerable<string> NumberedTitles(string file, IReadOnlyList<string> lines)
+    {
+        if (!file.EndsWith(".cs", StringComparison.Ordinal) || IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var line = lines[number - 1];
+            if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                continue;
+            foreach (var text in @fixed)
+                line = line.Replace(text, "\0");
+            foreach (Match match in NumberedTitle().Matches(line))
+                yield return $"{file}:{number}: {match.Groups[1].Value}";
+        }
+    }
+
+    /// <summary>
     /// Each text that opens a bracket and does not close it, or closes one it did not open, as "file:line: the brackets astray". In code
     /// the texts of a line are read as one, as they are joined into one text.
     /// </summary>
@@ -813,6 +862,9 @@ sealed partial class NameList
 
     [GeneratedRegex(@"(?<![\u3400-\u9FFF\uF900-\uFAFF])[\u3400-\u9FFF\uF900-\uFAFF](?:[ \u3000]+[\u3400-\u9FFF\uF900-\uFAFF]){2,}(?![\u3400-\u9FFF\uF900-\uFAFF])")]
     private static partial Regex SpacedWord();
+
+    [GeneratedRegex($@"\b(?:SetTitle|Title)\((?:[^""()]*,\s*)?\$?""((?:\{{[^{{}}""]*\}}|[0-9]+)(?![{Counters}])[\u3400-\u9FFF][^""]*)""")]
+    private static partial Regex NumberedTitle();
 
     [GeneratedRegex(@"[（）「」『』【】《》〈〉]")]
     private static partial Regex Bracketed();
