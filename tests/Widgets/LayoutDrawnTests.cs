@@ -214,6 +214,27 @@ public class LayoutDrawnTests : LayoutTest
     }
 
     [Fact]
+    public void A_lists_arrow_on_a_rows_icon_lies_over_it_however_little_it_covers_but_the_rows_own_count_on_its_corner_does_not()
+    {
+        var list = Root.AddChild<Widget>("List").Owner;
+        var view = AddScrollView(list, 400, 300);
+        view.KeepsInBounds = false;
+        var row = Add<ColorBox>(view.Owner, 0, 0, 380, 120, name: "Row").Owner;
+        Picture(row, "Icon", -100, 0, 100, 100);
+        // The row's own count, a small mark on the icon's corner.
+        Picture(row, "Count", -60, -40, 26, 26);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // The list's arrow to more below, as small, on the icon's lower edge.
+        var arrow = Picture(list, "Arrow", -100, -52, 26, 26);
+        arrow.Role = LayoutRole.Overhang;
+        Assert.Equal(["drawn over: Icon"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        arrow.Owner.LocalPosition = new Vector3(100, -52, 0);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
     public void A_sliver_of_the_next_card_at_a_strips_end_is_cut_unless_an_arrow_or_a_bar_shows_that_the_strip_scrolls()
     {
         var strip = Root.AddChild<Widget>("Strip").Owner;
@@ -229,6 +250,72 @@ public class LayoutDrawnTests : LayoutTest
 
         var arrow = Picture(strip, "Arrow", 200, 0, 26, 26);
         arrow.Role = LayoutRole.Overhang;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
+    }
+
+    [Fact]
+    public void A_model_standing_on_a_card_over_its_words_or_its_border_is_drawn_over_them_but_not_one_clear_of_them_or_under_a_window()
+    {
+        var card = Frame(Root, 0, 0, 300, 400);
+        Label(card.Owner, "總生命", 0, 150, 200, 40).FontSize = 30;
+        var stage = Add<Widget>(card.Owner, 0, -40, 200, 200, name: "Stage");
+        // A figure drawn by the screen's camera after the widgets of its sheet, as a character placed on a card is.
+        var figure = stage.Owner.AddChild("Figure");
+        var mesh = figure.Add(new MeshRenderer { Mesh = Mesh.Quad(120, 160), SharedMaterial = new Material(ShaderNames.Toon) });
+        mesh.RenderQueue = Panel.Around(card.Owner)!.RenderQueue + 1;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        figure.LocalPosition = new Vector3(70, 110, 0);
+        Assert.Equal(["drawn over: 總生命"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        figure.LocalPosition = new Vector3(100, -40, 0);
+        Assert.Equal(["drawn over its border: Frame"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        // A window opened over the card, on a sheet of its own, hides the figure with the rest.
+        var window = Root.AddChild<Panel>("Window");
+        window.Depth = 10;
+        Frame(window.Owner, 0, 0, 500, 500);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_picture_larger_than_an_icon_half_under_a_banner_of_its_screen_is_drawn_over_but_not_under_its_own_cards_title_or_a_window()
+    {
+        // A building on a map's view, and a card's art with its title over it.
+        var view = Root.AddChild<Panel>("View").ClipTo(1280, 720);
+        view.IsInline = true;
+        Picture(view.Owner, "Academy", -300, 0, 240, 200);
+        var card = Frame(Root, 300, 0, 260, 300);
+        Picture(card.Owner, "Art", 0, 20, 240, 200);
+        Label(card.Owner, "豐收祭", 0, -60, 200, 40).FontSize = 30;
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+
+        // The banner of the map's column, on a card of its own, over the building's side.
+        var banner = Frame(Root, -460, 40, 272, 85);
+        Picture(banner.Owner, "Banner", 0, 0, 260, 76);
+        Assert.Equal(["drawn over: Academy"], Described().Where(fault => fault.StartsWith("drawn over")));
+
+        // A window opened over the screen on a sheet of its own lies over it for a while.
+        banner.Owner.SetActive(false);
+        var window = Root.AddChild<Panel>("Window");
+        window.Depth = 10;
+        Picture(Frame(window.Owner, -300, 60, 300, 120).Owner, "Plaque", 0, 0, 280, 100);
+        Assert.DoesNotContain(Described(), fault => fault.StartsWith("drawn over"));
+    }
+
+    [Fact]
+    public void A_picture_cut_by_a_clip_that_shows_it_alone_is_cut_but_not_a_banner_of_a_strip_that_its_clip_shows_in_turn()
+    {
+        var frame = Root.AddChild<Panel>("Frame").ClipTo(300, 200);
+        frame.IsInline = true;
+        var portrait = Picture(frame.Owner, "Portrait", 0, -40, 240, 200);
+        Assert.Equal(["cut by its clip: Portrait"], Described().Where(fault => fault.StartsWith("cut by")));
+
+        // Banners of a strip that slides under its plate's clip, the second coming in.
+        portrait.Owner.SetActive(false);
+        var strip = frame.Owner.AddChild<Widget>("Strip").Owner;
+        foreach (var (name, x) in new[] { ("00000", -40f), ("00001", 250f) })
+            Picture(strip.AddChild<Widget>(name, new Vector2(x, 0)).Owner, "Picture", 0, 0, 272, 85);
         Assert.DoesNotContain(Described(), fault => fault.StartsWith("cut by"));
     }
 

@@ -122,6 +122,28 @@ sealed class Canvas
         }
     }
 
+    /// <summary>Adds the cells of the screen whose middle a triangle covers, leaving what the canvas shows on them as it is.</summary>
+    public void Cover(Vector2 a, Vector2 b, Vector2 c, HashSet<int> cells)
+    {
+        var area = Cross(b - a, c - a);
+        if (Math.Abs(area) < 1e-3f || !float.IsFinite(area))
+            return;
+        var fromX = Math.Max(0, (int)MathF.Floor(Math.Min(a.X, Math.Min(b.X, c.X)) / CellPixels));
+        var toX = Math.Min(columns, (int)MathF.Ceiling(Math.Max(a.X, Math.Max(b.X, c.X)) / CellPixels));
+        var fromY = Math.Max(0, (int)MathF.Floor(Math.Min(a.Y, Math.Min(b.Y, c.Y)) / CellPixels));
+        var toY = Math.Min(rows, (int)MathF.Ceiling(Math.Max(a.Y, Math.Max(b.Y, c.Y)) / CellPixels));
+        for (var y = fromY; y < toY; y++)
+        {
+            for (var x = fromX; x < toX; x++)
+            {
+                var point = new Vector2((x + 0.5f) * CellPixels, (y + 0.5f) * CellPixels);
+                var (u, v) = (Cross(c - b, point - b) / area, Cross(a - c, point - c) / area);
+                if (u >= 0 && v >= 0 && 1 - u - v >= 0)
+                    cells.Add(y * columns + x);
+            }
+        }
+    }
+
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     static TexturePixels PixelsOf(Texture texture)

@@ -18,7 +18,7 @@ public static partial class LayoutCheck
     // The room around a text's letters, in layout units, on which nothing drawn after it may lie.
     const float Rim = 4;
 
-    enum Kind { None, Text, Icon, Card }
+    enum Kind { None, Text, Icon, Card, Picture }
 
     static void CheckDrawn(List<Seen> seen, List<LayoutFault> faults)
     {
@@ -52,10 +52,22 @@ public static partial class LayoutCheck
         {
             if (kinds[i] == Kind.None || shown[i] is not { Count: > 0 } own || IsKnown(faults, known, seen[i].Item.Owner))
                 continue;
+            if (kinds[i] == Kind.Picture)
+            {
+                // A picture may bleed off the screen's edge, as a figure beside a window does; its frame or clip cuts it only as a
+                // window onto it, such as a list's or a map's view.
+                CheckPictureCovered(seen, canvas, i, own, faults, known);
+                if (Within(seen[i].Rect(((Widget)seen[i].Item).LocalBox), seen[i].Screen, seen[i].Slack) && !IsInAStrip(seen[i].Item.Owner))
+                    CheckCut(seen[i], own.Count, cut[i]!, faults);
+                continue;
+            }
+
             CheckCovered(seen, canvas, i, kinds[i], own, faults, known);
             if (kinds[i] != Kind.Icon)
                 CheckCut(seen[i], own.Count, cut[i]!, faults);
         }
+
+        CheckModels(seen, canvas, kinds, shown, faults);
     }
 
     static Kind KindOf(Widget widget, in Seen item)
@@ -70,7 +82,13 @@ public static partial class LayoutCheck
         var picture = PictureOf(widget.Owner);
         var whole = picture != null ? OnScreen.ToScreen(Spaces.WidgetBounds(picture, null), Matrix4x4.Identity, item.Camera) : item.Rect(widget.LocalBox);
         var size = Vector2.Max(item.Rect(widget.LocalBox).Size, whole.Size) * item.UnitsPerPixel;
-        return size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon ? Kind.Icon : Kind.None;
+        if (size.X is >= 12 and <= LargestIcon && size.Y is >= 12 and <= LargestIcon)
+            return Kind.Icon;
+        // A picture larger than an icon, such as a banner, a card's art or a building on a map, but no surface: a backdrop, a map's
+        // ground or a full screen's scene are larger than half the screen across.
+        var screen = item.Screen.Size * item.UnitsPerPixel;
+        return picture == null && size.X >= 12 && size.Y >= 12 && size.X <= screen.X / 2 && size.Y <= screen.Y / 2 && (!Overhangs(widget.Owner) || IsOnMap(item))
+            ? Kind.Picture : Kind.None;
     }
 
     /// <summary>
@@ -138,10 +156,12 @@ public static partial class LayoutCheck
             if (IsOnMap(item) && !IsEdgeBar(cover, coverBox) && !IsOnSameMap(cover, item))
                 continue;
             // Layers of one picture, such as an item's picture on its slot or a turning ring on its mark, lie within each other or
-            // share their centre.
-            if (kind != Kind.Text && (cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
+            // share their centre. A small mark or a touch is the icon's own only from what it stands on: a list's arrow, another row's
+            // ring or a mark of another window on its edge lies over it however little it covers.
+            var ownMark = IsItsOwnMark(cover, item);
+            if (kind != Kind.Text && (ownMark && cells <= TouchOnIcon * own.Count || Within(coverBox, box, item.Slack) || IsOnePicture(cover.Item.Owner, item.Item.Owner)
                 || Vector2.Distance(coverBox.Center, box.Center) <= item.Slack
-                || Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
+                || ownMark && Area(coverBox) <= Area(box) / 2 && cells <= MarkOnIcon * own.Count || item.Item.Owner.IsBelow(cover.Item.Owner)))
                 continue;
             if (kind == Kind.Card && Within(box, coverBox, item.Slack))
                 continue;
@@ -157,6 +177,94 @@ public static partial class LayoutCheck
             var at = canvas.CenterOf(cell);
             by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
         }
+    }
+
+    /// <summary>
+    /// A picture larger than an icon, such as a banner, a card's art or a building of a map, of which a text or another picture of the same
+    /// screen, standing on something else, covers a part: a banner of the map's column over the map's academy, a card's art under the next
+    /// card. What stands on the same frame or map as the picture, such as a card's title over its art, is drawn on it as meant; a window
+    /// opened over it on a sheet of its own, a passing notice, what overhangs, and what a shade comes before, lie over it for a while.
+    /// </summary>
+    static void CheckPictureCovered(List<Seen> seen, Canvas canvas, int index, List<int> own, List<LayoutFault> faults, int known)
+    {
+        // So much of a picture's cells at the least, against a touch along its edge.
+        const float Touch = 0.03f;
+
+        var item = seen[index];
+        Dictionary<int, (int Cells, Box Span)> by = [];
+        var covered = 0;
+        foreach (var cell in own)
+        {
+            var owner = canvas.OwnerOf(cell);
+            if (owner == index || owner < 0)
+                continue;
+            covered++;
+            var at = canvas.CenterOf(cell);
+            by[owner] = by.TryGetValue(owner, out var sofar) ? (sofar.Cells + 1, sofar.Span.Join(new Box(at, at))) : (1, new Box(at, at));
+        }
+
+        // Wholly under something, it is out of sight.
+        if (covered >= own.Count)
+            return;
+        var holder = HolderOf(item.Item.Owner);
+        foreach (var (owner, (cells, span)) in by.OrderByDescending(pair => pair.Value.Cells))
+        {
+            if (cells < Math.Max(FewestCells, Touch * own.Count))
+                break;
+            var cover = seen[owner];
+            if (cover.Item is not (Label or ImageWidget) || cover.Item is Widget { Role: LayoutRole.Frame or LayoutRole.Ornament } || cover.Sheet != item.Sheet
+                || IsPartOf(cover.Item.Owner, item.Item.Owner) || IsPartOf(item.Item.Owner, cover.Item.Owner) || holder != null && cover.Item.Owner.IsBelow(holder)
+                || Overhangs(cover.Item.Owner) && !IsOnMap(cover) || IsNotice(cover.Item.Owner) || IsShadeBetween(seen, index, owner)
+                || IsKnown(faults, known, cover.Item.Owner, item.Item.Owner))
+                continue;
+            faults.Add(new("drawn over", item.Item.Owner, "", span, cover.Item.Owner));
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Whether a picture is one of several that its clip shows in turn, as a carousel's banners or a list's cards are: some group between
+    /// it and its clipping panel holds more than one copy of the part it lies in, each with a picture. The clip is a window onto them.
+    /// </summary>
+    static bool IsInAStrip(SceneObject node)
+    {
+        for (var up = node; up.Parent != null; up = up.Parent)
+        {
+            if (up.Parent.Get<Panel>() is { Enabled: true, Clips: true })
+                return false;
+            var (pictured, kind) = (0, Stem(up.Name));
+            foreach (var child in up.Parent.Children)
+            {
+                if (child.IsActive && Stem(child.Name) == kind && (child.Get<ImageWidget>() != null || child.GetBelow<ImageWidget>() != null) && ++pictured > 1)
+                    return true;
+            }
+        }
+
+        return false;
+
+        // Parts made from one template, such as a strip's banners 00000, 00001 or copies of a card, differ only in their numbers.
+        static string Stem(string name) => new([.. name.Replace("(Clone)", "", StringComparison.Ordinal).Where(letter => !char.IsAsciiDigit(letter))]);
+    }
+
+    /// <summary>
+    /// What a picture stands on, with all that is drawn on it: its frame, or else its row of a list or its map, or the clipping panel or the
+    /// screen that holds it.
+    /// </summary>
+    static SceneObject? HolderOf(SceneObject node)
+    {
+        var frame = FrameAround(node);
+        if (frame != null)
+            return frame.Owner;
+        var view = node.GetAbove<ScrollView>();
+        if (view != null && node != view.Owner)
+            return RowOf(node, view.Owner);
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up.Get<Panel>() is { Enabled: true } panel && (panel.Clips || !panel.IsInline) || up.Get<UiRoot>() != null)
+                return up;
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -207,6 +315,18 @@ public static partial class LayoutCheck
     static bool AreLettersOfOneWord(in Seen one, in Seen other) =>
         one.Item is Label { PlainText: var a } && other.Item is Label { PlainText: var b } && a.Trim().Length == 1 && b.Trim().Length == 1
         && one.Item.Owner.Parent == other.Item.Owner.Parent;
+
+    /// <summary>
+    /// Whether a mark on an icon belongs to what the icon stands on, as a count or a badge of its own slot does: one of the same row of a
+    /// list, or, out of a list, of the same window. A list's own arrows and bar, and the marks of its other rows, are not the row's.
+    /// </summary>
+    static bool IsItsOwnMark(in Seen cover, in Seen icon)
+    {
+        var view = icon.Item.Owner.GetAbove<ScrollView>();
+        if (view != null && icon.Item.Owner != view.Owner)
+            return cover.Item.Owner.IsBelow(RowOf(icon.Item.Owner, view.Owner));
+        return cover.Sheet == icon.Sheet;
+    }
 
     /// <summary>Part of the list that scrolls a row, such as its end arrows or its bar, not of its rows.</summary>
     static bool IsPartOfItsList(SceneObject cover, SceneObject row)

@@ -70,6 +70,19 @@ public sealed class FreeArea : Component
             view.RestrictToBounds(instant: true);
     }
 
+    /// <summary>Where what is drawn of each bar that stands on the view lies, in a space, for what must keep clear of them too.</summary>
+    public List<Box> StandingBars(SceneObject space)
+    {
+        List<Box> boxes = [];
+        foreach (var edge in Bars)
+        {
+            if (edge.StandsOnTheView && edge.Bar != null && edge.Bar.IsActiveInHierarchy && Drawn(edge.Bar, space) is { HasArea: true } bar)
+                boxes.Add(bar);
+        }
+
+        return boxes;
+    }
+
     protected override void OnLateUpdate() => Apply();
 
     static bool Same(Box a, Box b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) <= Tolerance;

@@ -323,6 +323,35 @@ public sealed class GateMapJourneys : Journey
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void Every_areas_name_in_the_close_view_keeps_clear_of_the_banner_and_buttons_standing_on_the_map_with_the_gate_list_open_or_closed(
+        int width, int height)
+    {
+        var player = OpenMap(Enter(Save.Late).Resize(width, height)).Sees("傳送門一覽").Seconds(1);
+        Assert.Equal([], NamesUnderStandingBars(player));
+
+        player.Tap("傳送門").StopsSeeing("傳送門一覽").Seconds(1);
+        Assert.Equal([], NamesUnderStandingBars(player));
+
+        static List<string> NamesUnderStandingBars(Player player) => player.InGame(() =>
+        {
+            var root = UiRoot.ForLayer(Map.Owner.Layer)!.Owner;
+            var view = Map.m_scrScrollView.Panel.BoxIn(root);
+            var bars = Map.m_scrScrollView.Owner.Get<FreeArea>()!.Bars.Where(edge => edge.StandsOnTheView && edge.Bar!.IsActiveInHierarchy)
+                .Select(edge => (edge.Bar!.Name, Box: Spaces.WidgetBounds(edge.Bar!, root))).ToList();
+            return Map.m_scrAreaNameMng.m_clsPosList.Where(anchor => anchor.scrName != null && anchor.scrName.Owner.IsActiveInHierarchy)
+                .Select(anchor => (Name: anchor.scrName!.m_scrAreaName.Text, Box: anchor.scrName!.m_scrAreaName.BoxIn(root)))
+                .Where(name => name.Box.Intersect(view) is { Width: > 1, Height: > 1 })
+                .SelectMany(name => bars.Where(bar => name.Box.Intersect(bar.Box) is { Width: > 1, Height: > 1 })
+                    .Select(bar => $"{name.Name} {name.Box} under {bar.Name} {bar.Box}"))
+                .ToList();
+        });
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
     public void The_currencies_and_the_side_buttons_stand_on_plates_that_run_on_to_the_right_edge(int width, int height)
     {
         // A gate's name that scrolls under a plate is hidden by it whole, or shows as under it: never as a bar of its own between two

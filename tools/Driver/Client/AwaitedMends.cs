@@ -44,6 +44,10 @@ static class AwaitedMends
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a wider card"),
+        new("drawn over its border", "ShopGachaDetail/Window/Pages/PickupRoot/Inset", "/ShopModel/Turntable",
+            "the gacha's featured equipment model standing out of its inset at its foot: a long weapon wants fitting to the inset's height"),
+        new("", "Equipment(Clone)/Body/Middle/Stage/Pages/", "Equipment(Clone)/Body/Middle/Stage/ScaleRoot",
+            "the equipment screen's model, a weapon held out, over the arrows to the other characters"),
     ];
 
     /// <summary>Whether a line of the layout check is a fault of this table.</summary>

@@ -73,6 +73,15 @@ public partial class Game_UI_GateMap
 
     eMainStep Control_Wait()
     {
+        if (m_bClearNames && m_eMapScale == eMapScale.Part)
+        {
+            m_bClearNames = false;
+            var now = m_scrScrollView.Owner.LocalPosition;
+            var nudge = ClearOfStandingBars(now, m_v3MapScaleAry[(int)m_eMapScale].X);
+            if (nudge != Vector2.Zero)
+                MoveScrollView(now + new Vector3(nudge, 0), true, false);
+        }
+
         FollowPinch();
         if (m_ePinch == ePinch.None && m_eButton == eButton.EnumMax)
             return eMainStep.Control_Wait;
@@ -179,6 +188,8 @@ public partial class Game_UI_GateMap
             return eMainStep.Pinch_Wait;
 
         m_scrMagnify.SpriteName = sc_strMagnifyNameAry[(int)m_eMapScale];
+        // Zoomed in where the whole map stood, the close view takes its names out from under what stands on it.
+        m_bClearNames = m_eMapScale == eMapScale.Part;
         return eMainStep.Control_Init;
     }
 
@@ -216,7 +227,7 @@ public partial class Game_UI_GateMap
             return null;
         free.Apply();
         var area = clear ? free.Clear : free.Free;
-        if (m_scrGateList.IsOpen() || Preferences.GetInt(sc_strGateListDispKey, 1) > 0)
+        if (m_bGateListComing ?? (m_scrGateList.IsOpen() || Preferences.GetInt(sc_strGateListDispKey, 1) > 0))
         {
             var list = m_scrGateList.CoveredBox(view.Parent);
             if (list.HasArea && list.Max.Y < area.Max.Y)
@@ -232,11 +243,17 @@ public partial class Game_UI_GateMap
     /// </summary>
     Vector2 IntoTheFreeArea(int iAreaId, Vector3 v3Pos, float scale)
     {
-        var map = m_scrTweenResetScl.Owner;
         if (ViewArea() is not { } area)
             return Vector2.Zero;
 
-        // Where the area's name and its gates would lie, with the map at that position and at the scale that it is zooming to.
+        var shift = area.Center - AreaMarks(iAreaId, v3Pos, scale).Center;
+        return shift + ClearOfStandingBars(v3Pos + new Vector3(shift, 0), scale);
+    }
+
+    /// <summary>Where an area's name and its gates would lie, with the map at that position and at the scale that it is zooming to.</summary>
+    Box AreaMarks(int iAreaId, Vector3 v3Pos, float scale)
+    {
+        var map = m_scrTweenResetScl.Owner;
         var origin = new Vector2(v3Pos.X, v3Pos.Y) + map.LocalPosition.XY();
         var name = origin + m_scrAreaNameMng.GetNamePos(iAreaId).XY() * scale;
         var marks = Box.Empty;
@@ -249,8 +266,62 @@ public partial class Game_UI_GateMap
         // A gate's mark stands over its point with its name below; the area's name is a plate around its point.
         marks = marks.IsEmpty ? Box.Around(name, Vector2.Zero) : new Box(marks.Min - NameBelow, marks.Max + MarkAbove);
         var plate = GateMapWorld.NamePlateBox(new GateMapWorld.Place("", 0, 0));
-        marks = marks.Join(new Box(name + plate.Min * scale, name + plate.Max * scale));
-        return area.Center - marks.Center;
+        return marks.Join(new Box(name + plate.Min * scale, name + plate.Max * scale));
+    }
+
+    /// <summary>
+    /// How much further the map must move from a position so that no area's name in the view lies under the buttons or the banner
+    /// standing on the map: the least move along one axis that takes every name out from under them while the player's area stays in the
+    /// view and the map still covers it; none where no such move does.
+    /// </summary>
+    Vector2 ClearOfStandingBars(Vector3 v3Pos, float scale)
+    {
+        var view = m_scrScrollView.Owner;
+        var keeping = view.Get<FreeArea>();
+        if (keeping == null || view.Parent == null || ViewArea(clear: false) is not { } window)
+            return Vector2.Zero;
+        var (bars, gap) = (keeping.StandingBars(view.Parent), keeping.Gap);
+        var map = m_scrTweenResetScl.Owner;
+        var origin = new Vector2(v3Pos.X, v3Pos.Y) + map.LocalPosition.XY();
+        var drawn = Spaces.WidgetBounds(map, map);
+        var content = new Box(drawn.Min * scale + origin, drawn.Max * scale + origin);
+        var area = AreaMarks(m_iNowAreaId, v3Pos, scale);
+        var plate = GateMapWorld.NamePlateBox(new GateMapWorld.Place("", 0, 0));
+        List<Box> names = [];
+        foreach (var anchor in m_scrAreaNameMng.m_clsPosList)
+        {
+            if (anchor.scrName == null || !anchor.scrName.Owner.IsActiveInHierarchy)
+                continue;
+            var at = origin + m_scrAreaNameMng.GetNamePos(anchor.iArea).XY() * scale;
+            names.Add(new Box(at + plate.Min * scale, at + plate.Max * scale));
+        }
+
+        bool Under(Vector2 move) => names.Exists(name => name.Moved(move) is var moved && moved.Intersect(window) is { HasArea: true }
+            && bars.Exists(bar => moved.Intersect(bar) is { Width: > 1, Height: > 1 }));
+        bool Keeps(Vector2 move) => area.Moved(move) is var moved && content.Moved(move) is var covering
+            && moved.Min.X >= window.Min.X - 1 && moved.Max.X <= window.Max.X + 1 && moved.Min.Y >= window.Min.Y - 1 && moved.Max.Y <= window.Max.Y + 1
+            && covering.Min.X <= window.Min.X + 1 && covering.Max.X >= window.Max.X - 1 && covering.Min.Y <= window.Min.Y + 1 && covering.Max.Y >= window.Max.Y - 1;
+        if (!Under(Vector2.Zero))
+            return Vector2.Zero;
+
+        // A move that takes one name out may bring another under: from there, the moves that take that one out too.
+        List<Vector2> moves = [.. OutFromUnder(Vector2.Zero)];
+        moves.AddRange(moves.Where(Keeps).Where(Under).ToList().SelectMany(OutFromUnder));
+        return moves.OrderBy(move => move.Length()).FirstOrDefault(move => Keeps(move) && !Under(move));
+
+        IEnumerable<Vector2> OutFromUnder(Vector2 from)
+        {
+            foreach (var name in names.Select(name => name.Moved(from)))
+            {
+                foreach (var bar in bars.Where(bar => name.Intersect(bar) is { Width: > 1, Height: > 1 }))
+                {
+                    yield return from + new Vector2(bar.Max.X + gap - name.Min.X, 0);
+                    yield return from + new Vector2(bar.Min.X - gap - name.Max.X, 0);
+                    yield return from + new Vector2(0, bar.Max.Y + gap - name.Min.Y);
+                    yield return from + new Vector2(0, bar.Min.Y - gap - name.Max.Y);
+                }
+            }
+        }
     }
 
     public void MoveScrollView(Vector3 v3Pos, bool bTween, bool bCheckConstraint)

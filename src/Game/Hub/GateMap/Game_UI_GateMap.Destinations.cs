@@ -6,6 +6,7 @@ public partial class Game_UI_GateMap
 
     eMainStep GateList_Init()
     {
+        m_bGateListComing = !m_scrGateList.IsOpen();
         if (m_scrGateList.IsOpen())
             m_scrGateList.Close(false);
         else
@@ -160,9 +161,8 @@ public partial class Game_UI_GateMap
 
     public void OnQuestClose(List<QuestDetail> quests) => m_scrBanner.SetActiveEffect(GameStateManager.Instance.IsOrderAdventQuest());
 
-    public void OnCloseGateList()
-    {
-    }
+    /// <summary>Once the list has gone the close view, which has followed it down, takes its names out from under what stands on the map.</summary>
+    public void OnCloseGateList() => m_bClearNames = m_eMapScale == eMapScale.Part;
 
     public void OnCloseExtraQuest()
     {

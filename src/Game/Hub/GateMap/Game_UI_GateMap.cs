@@ -101,6 +101,12 @@ public partial class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
     [Transient] bool m_bAPIEnd = true;
     [Transient] eADV m_eADV = eADV.EnumMax;
     [Transient] int m_iNowAreaId;
+
+    /// <summary>Whether the gate list is to be shown once it has slid in or away, since the player last opened or closed it.</summary>
+    [Transient] bool? m_bGateListComing;
+
+    /// <summary>Whether the close view is to take its names out from under the buttons and the banner standing on it.</summary>
+    [Transient] bool m_bClearNames;
     [Transient] EPrivateRoom m_ePrivateRoom;
     [Transient] GateMapCallback? m_dEndCallback;
     [Transient] bool m_bFinishedTween;
@@ -205,6 +211,7 @@ public partial class Game_UI_GateMap : SingletonBase<Game_UI_GateMap>
         m_bMultiMode = Game_MA_GateManager.s_bMultiModePrefs;
         m_ePrivateRoom = Game_MA_GateManager.s_ePrivateRoomPrefs;
         m_eMapScale = eMapScale.Part;
+        (m_bGateListComing, m_bClearNames) = (null, false);
         ApplyMapView();
         MoveScrollView(Vector3.Zero, false, false);
         ModeChange(m_bMultiMode);
