@@ -259,6 +259,88 @@ public partial class NameTests
     }
 
     [Fact]
+    public void Every_text_that_counts_a_thing_uses_Taiwans_counter_and_writes_its_words_whole()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file =>
+        {
+            var relative = Path.GetRelativePath(Root(), file);
+            var lines = File.ReadAllLines(file);
+            return names.ForeignCounters(relative, lines).Concat(names.SpacedOut(relative, lines));
+        }).ToList();
+        Assert.True(found.Count == 0, "Texts that count in another usage's counter or spell a word out:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_count_in_another_usages_counter_and_a_word_spelt_out_are_found_but_not_words_of_their_own_nor_kept_texts()
+    {
+        var names = NameList.Read("""
+            ## Japanese
+
+            - `src/Game/Multiplay/ExtraQuest/`
+
+            ## Fixed texts
+
+            - `"體"`
+            """);
+        string[] code =
+        [
+            """count.Text(Style.Caption, "回");""",
+            """label.Text = "要求數：" + target + " 回";""",
+            """label.Text = $"討伐{count}體";""",
+            """label.Text = "戰鬥" + turns + "回合";""",
+            """label.Text = $"消耗{cost}體力";""",
+            """label.Text = "第" + chapter + "回";""",
+            """suffix.Text = "體";""",
+            """ring.Text = "加　載　中";""",
+            """label.Text = "升上 2 以後";""",
+            """label.Text = "確定 取消";""",
+            """Log.Info("加 載 中");""",
+        ];
+        string[] table =
+        [
+            """- {Id: 1, Desc: 每天可以挑戰3回。}""",
+            """- {Id: 2, Desc: 獲得星砂2個，打倒5隻。}""",
+            """- {Id: 3, Title: 微 風 草 原}""",
+        ];
+
+        Assert.Equal(["a.cs:1: 0回", "a.cs:2: 0 回", "a.cs:3: 0體"], names.ForeignCounters("a.cs", code));
+        Assert.Equal(["b.yaml:1: 3回"], names.ForeignCounters("b.yaml", table));
+        Assert.Empty(names.ForeignCounters("src/Game/Multiplay/ExtraQuest/a.cs", code));
+        Assert.Equal(["a.cs:8: 加　載　中"], names.SpacedOut("a.cs", code));
+        Assert.Equal(["b.yaml:3: 微 風 草 原"], names.SpacedOut("b.yaml", table));
+    }
+
+    [Fact]
+    public void No_title_begins_with_a_number_that_says_nothing_of_it()
+    {
+        var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
+        var found = Sources().SelectMany(file => names.NumberedTitles(Path.GetRelativePath(Root(), file), File.ReadAllLines(file))).ToList();
+        Assert.True(found.Count == 0, "Titles that a number begins:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
+    public void A_title_that_a_number_begins_is_found_but_not_a_count_nor_a_kept_text()
+    {
+        var names = NameList.Read("""
+            ## Fixed texts
+
+            - `"{cycle}期獎勵"`
+            """);
+        string[] code =
+        [
+            """SetTitle($"{m_iPageNow + 1}上期排行榜");""",
+            """screen.Title(Style.Heading, "2排行榜獎勵");""",
+            """SetTitle($"{days}天");""",
+            """SetTitle($"第{page}頁");""",
+            """SetTitle($"{cycle}期獎勵");""",
+            """// SetTitle($"{page}上期排行榜");""",
+        ];
+
+        Assert.Equal(["a.cs:1: {m_iPageNow + 1}上期排行榜", "a.cs:2: 2排行榜獎勵"], names.NumberedTitles("a.cs", code));
+    }
+
+    [Fact]
     public void Every_bracket_that_a_text_opens_it_closes()
     {
         var names = NameList.Read(File.ReadAllText(Path.Combine(Root(), "docs", "names.md")));
@@ -498,6 +580,68 @@ sealed partial class NameList
     }
 
     /// <summary>
+    /// Each count in a counter of other usage than Taiwan's, as "file:line: the count": 回 for times (Taiwan: 次) and 體 for monsters
+    /// (Taiwan: 隻) after a number, where no word goes on from the counter (「3回合」 and 「5體力」 are words of their own, 「第2回」 a
+    /// numbered part). In code the texts of a line are read as one, a number standing where they are joined, so a counter that code
+    /// sets on its own after a number is found too.
+    /// </summary>
+    public IEnumerable<string> ForeignCounters(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        var isCode = file.EndsWith(".cs", StringComparison.Ordinal);
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var texts = Shown(file, lines[number - 1]).Select(Counted).ToList();
+            if (isCode && texts.Count > 0)
+                texts = [string.Join("0", texts)];
+            foreach (var text in texts)
+            {
+                foreach (Match match in ForeignCounter().Matches(text))
+                    yield return $"{file}:{number}: {match.Value}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each word spelt out a character at a time for show, as "file:line: the word": three Chinese characters or more, each parted
+    /// from the next by spaces (「加 載 中」), which a player reads as single characters rather than a word.
+    /// </summary>
+    public IEnumerable<string> SpacedOut(string file, IReadOnlyList<string> lines)
+    {
+        if (IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            foreach (var text in Shown(file, lines[number - 1]))
+            {
+                foreach (Match match in SpacedWord().Matches(text))
+                    yield return $"{file}:{number}: {match.Value}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each title that a number begins, as "file:line: the title": a number before a screen's name says nothing of it (「1上期排行榜」),
+    /// unless it is the count of what the name counts (「3天」, 「1章」).
+    /// </summary>
+    public IEnumerable<string> NumberedTitles(string file, IReadOnlyList<string> lines)
+    {
+        if (!file.EndsWith(".cs", StringComparison.Ordinal) || IsIn(japanese, file) || IsIn(unseen, file))
+            yield break;
+        for (var number = 1; number <= lines.Count; number++)
+        {
+            var line = lines[number - 1];
+            if (line.TrimStart().StartsWith("//", StringComparison.Ordinal) || Logged().IsMatch(line))
+                continue;
+            foreach (var text in @fixed)
+                line = line.Replace(text, "\0");
+            foreach (Match match in NumberedTitle().Matches(line))
+                yield return $"{file}:{number}: {match.Groups[1].Value}";
+        }
+    }
+
+    /// <summary>
     /// Each text that opens a bracket and does not close it, or closes one it did not open, as "file:line: the brackets astray". In code
     /// the texts of a line are read as one, as they are joined into one text.
     /// </summary>
@@ -713,6 +857,15 @@ sealed partial class NameList
     private static partial Regex DoubledCounter();
 
     // A text that holds a bracket of Chinese, as a part of a text that code joins round a name does.
+    [GeneratedRegex(@"(?<![0-9０-９])(?<!第\s*)[0-9０-９]+\s*[回體](?![\u3400-\u9FFF\uF900-\uFAFF])")]
+    private static partial Regex ForeignCounter();
+
+    [GeneratedRegex(@"(?<![\u3400-\u9FFF\uF900-\uFAFF])[\u3400-\u9FFF\uF900-\uFAFF](?:[ \u3000]+[\u3400-\u9FFF\uF900-\uFAFF]){2,}(?![\u3400-\u9FFF\uF900-\uFAFF])")]
+    private static partial Regex SpacedWord();
+
+    [GeneratedRegex($@"\b(?:SetTitle|Title)\((?:[^""()]*,\s*)?\$?""((?:\{{[^{{}}""]*\}}|[0-9]+)(?![{Counters}])[\u3400-\u9FFF][^""]*)""")]
+    private static partial Regex NumberedTitle();
+
     [GeneratedRegex(@"[（）「」『』【】《》〈〉]")]
     private static partial Regex Bracketed();
 

@@ -96,4 +96,27 @@ public sealed class BattleNumberTests : ScreenTest
         Seconds(2);
         Assert.True(number.IsDestroyed);
     }
+
+    // Every kind of number stands at the member it names: a point off the stage's middle shows where a label lies apart from its point.
+    [Theory]
+    [InlineData(0, "345")]
+    [InlineData(1, "345")]
+    [InlineData(2, "未命中")]
+    public void A_number_is_drawn_where_its_point_lies_on_the_screen(int result, string shown)
+    {
+        Camera();
+        var hud = Root.AddChild("Hud").Add<Game_UI_BA_Manager>();
+        Frames(1);
+        var hit = Root.AddChild("Hit");
+        hit.Position = new Vector3(1.5f, 0.5f, -1.75f);
+        hud.DamageCreate(hit, 345, 0, false, result);
+        Seconds(0.45f);
+
+        var number = Root.GetAllBelow<DamageNumber>().Single().Owner;
+        var label = number.GetAllBelow<Label>().Last(text => text.PlainText == shown);
+        var box = label.PrintedBox;
+        var drawn = label.Owner.Position + new Vector3(box.Center.X, box.Center.Y, 0);
+        Assert.True(Vector2.Distance(new(drawn.X, drawn.Y), new(number.Position.X, number.Position.Y)) < 40,
+            $"「{shown}」 is drawn at {drawn}, its point lies at {number.Position}.");
+    }
 }

@@ -35,7 +35,7 @@ public partial class Game_UI_BA_Manager
     static void BuildMiss(Layout<UITweenReset> ui, UITweenReset motion)
     {
         ui.InTier(Tier.Hud, above: 5);
-        ui.Text(Style.Title, "未命中").Tinted(Palette.Tan);
+        ui.Text(Style.Title, "未命中").Tinted(Palette.Tan).At(Pivot.Center);
         Rise(ui, motion);
     }
 
