@@ -195,6 +195,7 @@ public sealed class PlayerTextTests : WorldTest
     [InlineData("ᏚᎢUPIᎠ", false, false, false)]
     [InlineData("ꮪtupid", false, false, false)]
     [InlineData("ⲓdⲓⲟt", false, false, false)]
+    [InlineData("ᔕTᑌᑭIᗪ", false, false, false)]
     [InlineData("󠀠󠄀", false, true, false)]
     [InlineData("Привет", true, true, true)]
     [InlineData("İzmir", true, true, true)]
