@@ -44,9 +44,9 @@ public class PlatePlacementTests
     }
 
     /// <summary>
-    /// Whatever the arrangement, every plate stays within its reach of where it stood over its member, and no plate lies on another
-    /// plate, on another member, on its own member or on the queue, unless there was no free place for it near its member: one looked for
-    /// here over every spot within that reach, four units apart, clear by the spacing of all that was placed before it.
+    /// Whatever the arrangement, no plate lies on another plate, on another member, on its own member or on the queue, unless there was
+    /// no free place for it near its member: one looked for here over every spot of the window, four units apart, at most the plate's rise
+    /// above or below where it stood, clear by the spacing of all that was placed before it.
     /// </summary>
     [Fact]
     public void No_plate_lies_over_another_or_over_a_member_wherever_a_place_clear_of_them_was_free()
@@ -59,10 +59,6 @@ public class PlatePlacementTests
             for (var own = 0; own < gauges.Length; own++)
             {
                 var box = placed[own];
-                var stood = InWindow(gauges[own].Plate, window);
-                if (!PlatePlacement.IsNear(box, stood))
-                    throw new Xunit.Sdk.XunitException($"plate {own} at {box} stands {box.Center.X - stood.Center.X:F0} aside and "
-                        + $"{box.Min.Y - stood.Min.Y:F0} up of where it stood over its member, {stood}");
                 var over = placed[..own].Select(other => (other, "a plate")).Concat(queue.Select(entry => (entry, "the queue")))
                     .Concat(gauges.Select((gauge, index) => (gauge.Model, index == own ? "its own member" : $"member {index}")))
                     .Where(obstacle => obstacle.Item1.HasArea && obstacle.Item1.Overlaps(box)).Select(obstacle => obstacle.Item2).ToList();
@@ -79,21 +75,17 @@ public class PlatePlacementTests
     // A place for a plate clear of everything by the spacing, in the window and within its rise of where it stood; none if none is.
     static Box? FreePlace(Box window, Gauge[] gauges, Box[] queue, Box[] placed, int own)
     {
-        var start = InWindow(gauges[own].Plate, window);
+        var start = gauges[own].Plate;
         Box[] obstacles = [.. placed, .. queue, .. gauges.Select(gauge => gauge.Model).Where(model => model.HasArea)];
         for (var y = MathF.Max(window.Min.Y, start.Min.Y - PlatePlacement.MostRise); y + PlateSize.Y <= window.Max.Y && y <= start.Min.Y + PlatePlacement.MostRise; y += Step)
             for (var x = window.Min.X; x + PlateSize.X <= window.Max.X; x += Step)
             {
                 var at = new Box(new Vector2(x, y), new Vector2(x, y) + PlateSize);
-                if (PlatePlacement.IsNear(at, start) && Array.TrueForAll(obstacles, obstacle => !obstacle.Grown(new Vector2(Spacing)).Overlaps(at)))
+                if (Array.TrueForAll(obstacles, obstacle => !obstacle.Grown(new Vector2(Spacing)).Overlaps(at)))
                     return at;
             }
         return null;
     }
-
-    // A plate moved sideways into the window, where it stands over its member.
-    static Box InWindow(Box plate, Box window) =>
-        plate.Moved(new Vector2(Math.Max(0, window.Min.X - plate.Min.X) + Math.Min(0, window.Max.X - plate.Max.X), 0));
 
     static string Describe((Box Window, Gauge[] Gauges, Box[] Queue) battle) =>
         $"window {battle.Window}; " + string.Join("; ", battle.Gauges.Select(gauge => $"plate {gauge.Plate} model {gauge.Model}"))

@@ -7,9 +7,7 @@ namespace Greenvine.Game;
 /// and lifted clear of the plates below it, which belong to the members nearer the camera; the queue, which hangs over the party's side
 /// of the stage, pushes a plate that it would hide to its left. A plate that would lie over another member's model, as a hero's does
 /// over a creature standing behind, rises over that model too while it stays inside the window and not too far from its own member,
-/// or else steps aside of it; where neither is free, it takes the nearest free place near its member. Wherever it goes, a plate stays
-/// within its reach of where it stood over its member (<see cref="IsNear"/>), so that it still names that member: where nothing within
-/// that reach is free, it stays where it stood, over its member.
+/// or else steps aside of it; where neither is free, it takes the nearest free place near its member.
 /// </summary>
 public sealed class PlatePlacement
 {
@@ -27,7 +25,6 @@ public sealed class PlatePlacement
     readonly List<Gauge> shown = [];
     readonly List<Box> placed = [];
     readonly List<Box> queued = [];
-    Box origin;
     Func<Box, bool> hides = _ => false;
     Box window;
     Box whole;
@@ -58,7 +55,6 @@ public sealed class PlatePlacement
         whole = shown[own].Whole;
         if (box.Width <= window.Width)
             box = box.Moved(new Vector2(Math.Max(0, window.Min.X - box.Min.X) + Math.Min(0, window.Max.X - box.Max.X), 0));
-        origin = box;
         box = LeftOfQueue(box);
         for (var tries = 0; tries < placed.Count + shown.Count; tries++)
         {
@@ -82,20 +78,12 @@ public sealed class PlatePlacement
         }
         // Still on another plate, or under the HUD where it would show nothing: the nearest free place near its member, over a model only
         // where nothing else is free. Still over another member's model: the nearest place clear of it as well, if there is one.
-        // Moved out of its reach, by the queue or aside of a wide model: the nearest free place within it.
-        if (Overlapped(box) >= 0 || OnHud(box) || !IsNear(box, origin))
+        if (Overlapped(box) >= 0 || OnHud(box))
             return NearestFree(box, start, own, overModels: true);
         if (OtherModelUnder(box, own) >= 0)
             return NearestFree(box, start, own, overModels: false);
         return box;
     }
-
-    /// <summary>
-    /// Whether a place for a plate lies within its reach of where it stood over its member, put inside the window: no further aside than
-    /// half its width, so that it still lies over its member's middle, and no further up or down than a plate may rise.
-    /// </summary>
-    public static bool IsNear(Box at, Box stood) =>
-        Math.Abs(at.Center.X - stood.Center.X) <= stood.Width / 2 && Math.Abs(at.Min.Y - stood.Min.Y) <= MostRise;
 
     // The nearer of the two places beside a model or a plate, left and right, that lies in the window clear of the placed plates, the
     // queue, the other models and the HUD; the box itself where neither does.
@@ -107,7 +95,7 @@ public sealed class PlatePlacement
         foreach (var by in (ReadOnlySpan<float>)[right, left])
         {
             var moved = box.Moved(new Vector2(by, 0));
-            if (Math.Abs(by) < least && IsNear(moved, origin) && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && Overlapped(moved) < 0
+            if (Math.Abs(by) < least && moved.Min.X >= window.Min.X && moved.Max.X <= window.Max.X && Overlapped(moved) < 0
                 && OtherModelUnder(moved, own) < 0 && !IsOnQueue(moved) && !OnHud(moved))
                 (best, least) = (moved, Math.Abs(by));
         }
@@ -117,74 +105,44 @@ public sealed class PlatePlacement
     /// <summary>
     /// The free place for a box nearest to where its plate began: in the window, clear of the plates placed so far, the queue and the HUD,
     /// clear of its own member's model, and clear of the other members' models too where that can be; no further up or down than a plate
-    /// may rise, nor further aside than its reach. It lies level with the box, or just over or under a plate or model, and where the box
-    /// stands, where it stood over its member, or beside one of them. Where none is free, where it stood over its member.
+    /// may rise. It lies level with the box, or just over or under a plate or model, and where the box stands or beside one of them. The
+    /// box itself where none is free.
     /// </summary>
     /// <param name="overModels">Whether a place over another member's model will do where none clear of them is free.</param>
     Box NearestFree(Box box, Vector2 start, int own, bool overModels)
     {
-        var best = origin;
+        var best = box;
         var least = float.MaxValue;
         var (width, height) = (box.Width, box.Height);
         var count = placed.Count + shown.Count;
         // Over a model only where nothing else is free: a plate there hides a part of it, one on another plate or the HUD hides a name.
         for (var pass = 0; pass < (overModels ? 2 : 1) && least == float.MaxValue; pass++)
         {
-            // Level with where it stood or with the box, at the window's foot or head, and over or under each of the others.
-            for (var row = -4; row < 2 * (count + queued.Count); row++)
+            for (var row = -1; row < 2 * count; row++)
             {
-                var y = row switch
-                {
-                    -4 => window.Min.Y,
-                    -3 => window.Max.Y - height,
-                    -2 => origin.Min.Y,
-                    -1 => box.Min.Y,
-                    _ => Above(row / 2, own) is { HasArea: true } other ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN,
-                };
+                var y = row < 0 ? box.Min.Y : Obstacle(row / 2, own) is { HasArea: true } other
+                    ? row % 2 == 0 ? other.Max.Y + Spacing : other.Min.Y - Spacing - height : float.NaN;
                 if (float.IsNaN(y) || y + height > window.Max.Y || y < window.Min.Y || Math.Abs(y - start.Y) > MostRise)
                     continue;
-                // Where it stood, where the box stands, the two ends of its reach, and beside each of the others.
-                for (var column = -4; column < 2 * (count + queued.Count); column++)
+                for (var column = -1; column < 2 * (count + queued.Count); column++)
                 {
-                    var x = column switch
-                    {
-                        -4 => origin.Min.X - origin.Width / 2,
-                        -3 => origin.Min.X + origin.Width / 2,
-                        -2 => origin.Min.X,
-                        -1 => box.Min.X,
-                        _ => Side(column / 2, own, column % 2 == 0, width),
-                    };
+                    var x = column < 0 ? box.Min.X : Side(column / 2, own, column % 2 == 0, width);
                     if (float.IsNaN(x))
                         continue;
-                    Consider(x, y, pass);
+                    var at = new Box(new Vector2(x, y), new Vector2(x + width, y + height));
+                    var far = Math.Abs(x - start.X) + Math.Abs(y - start.Y);
+                    if (far < least && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && Overlapped(at) < 0
+                        && !shown[own].Model.Overlaps(at) && (pass > 0 || OtherModelUnder(at, own) < 0) && !IsOnQueue(at) && !OnHud(at))
+                        (best, least) = (at, far);
                 }
             }
-
-            // None of those is free within the reach: every place in it, a spacing apart, from the window's side and the lowest it may go.
-            if (least == float.MaxValue)
-                for (var y = Math.Max(window.Min.Y, start.Y - MostRise); y + height <= window.Max.Y && y <= start.Y + MostRise; y += Spacing)
-                    for (var x = window.Min.X; x + width <= window.Max.X; x += Spacing)
-                        if (Math.Abs(x + width / 2 - origin.Center.X) <= origin.Width / 2)
-                            Consider(x, y, pass);
         }
         return best;
-
-        void Consider(float x, float y, int pass)
-        {
-            var at = new Box(new Vector2(x, y), new Vector2(x + width, y + height));
-            var far = Math.Abs(x - start.X) + Math.Abs(y - start.Y);
-            if (far < least && IsNear(at, origin) && at.Min.X >= window.Min.X && at.Max.X <= window.Max.X && Overlapped(at) < 0
-                && !shown[own].Model.Overlaps(at) && (pass > 0 || OtherModelUnder(at, own) < 0) && !IsOnQueue(at) && !OnHud(at))
-                (best, least) = (at, far);
-        }
     }
 
     // The placed plates, then the other members' models, by one count; empty for a gauge's own model.
     Box Obstacle(int index, int own) =>
         index < placed.Count ? placed[index] : index - placed.Count is var model && model != own && model < shown.Count ? shown[model].Model : Box.Empty;
-
-    // The placed plates, the other members' models, then the entries of the queue, by one count.
-    Box Above(int index, int own) => index < placed.Count + shown.Count ? Obstacle(index, own) : queued[index - placed.Count - shown.Count];
 
     // Where a box of this width begins to lie just right or just left of a placed plate, another model or an entry of the queue.
     float Side(int index, int own, bool right, float width)
