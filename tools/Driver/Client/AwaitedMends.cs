@@ -40,6 +40,8 @@ static class AwaitedMends
         new("", "ExqRoom(Clone)/UI_ExqRoomParty(Clone)/", "Chat(Clone)/ChatWindow(Clone)/ChatPanel", "the extra quest room's cards under the chat panel"),
         new("cut by its clip", "ExqRoomPartyFormation/Window", "", "the extra quest room's formation window cut by its clip"),
         new("drawn over", "UI_BA_Damage_Num_Lab", "UI_BA_Chain(Clone)/Chain", "a damage number under the battle's chain counter in a party of four"),
+        new("drawn over", "PartyEditFormation/Column/Window/Scroll/View/Rows/", "/Face/Sprite2",
+            "the party editor's formation: a card's picture under its own row's mark while the leader is chosen, a mark the rule for pictures larger than an icon counts as standing on something else"),
         new("floating up from its frame's foot", "ShopGachaEquipInfo/Card", "",
             "the gacha's featured equipment card keeping its parts where the 1280 layout put them in a taller card"),
         new("floating in from its frame's right edge", "ShopGachaEquipInfo/Card", "",
