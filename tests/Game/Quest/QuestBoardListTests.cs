@@ -133,13 +133,26 @@ public sealed class QuestBoardListTests : QuestNetScreenTest
         var detail = QuestDetailWindow.Create(Root);
         var view = Show<QuestMainListView>((ui, list) => QuestMainListView.Build(ui, list));
         view.Init([Record(100001001, EQuestSTT.Acheive, EQuestCategory.Main), Record(100002001, EQuestSTT.Orderable, EQuestCategory.Main)], null);
-        Settle();
+        Quiet();
         var (before, asked) = (Shown(), Sent.Count);
 
         view.UpdateInfo();
-        Settle();
+        Quiet();
         Assert.Equal(before, Shown());
         Assert.Equal(asked, Sent.Count);
+
+        // The server's answers come on their own time: wait until no request has been heard for a while.
+        void Quiet()
+        {
+            var (heard, stillSince, deadline) = (-1, Environment.TickCount64, Environment.TickCount64 + 5_000);
+            while (Environment.TickCount64 < deadline && Environment.TickCount64 - stillSince < 300)
+            {
+                Settle();
+                if (Sent.Count != heard)
+                    (heard, stillSince) = (Sent.Count, Environment.TickCount64);
+                Thread.Sleep(20);
+            }
+        }
 
         List<(int, string, bool, bool)> Shown() => [.. Scenes.FindAll<QuestMainBar>().Where(bar => bar.Owner.IsActiveInHierarchy).OrderBy(bar => bar.Chapter)
             .Select(bar => (bar.Chapter, bar.m_sName.Text, bar.m_goClearMark.IsActive, detail.Owner.IsActive))];
