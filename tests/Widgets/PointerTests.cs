@@ -193,6 +193,20 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void A_tap_on_a_disabled_button_is_told_to_it_as_refused_and_a_tap_on_an_enabled_one_is_not()
+    {
+        AddButton(Root, "behind");
+        var button = AddButton(Root, "button");
+        button.Refused.Add(() => Heard.Add("refused"));
+
+        button.IsEnabled = false;
+        Tap(0, 0);
+        button.IsEnabled = true;
+        Tap(0, 0);
+        Assert.Equal(["refused", "button"], Heard);
+    }
+
+    [Fact]
     public void A_handler_may_destroy_its_button_but_not_click_another()
     {
         var other = AddButton(Root, "other", x: 200);

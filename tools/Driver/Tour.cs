@@ -34,6 +34,7 @@ public sealed class Tour(Player player, string entry)
     readonly List<string> faults = [];
     readonly HashSet<string> known = [];
     readonly HashSet<string> tapped = [];
+    readonly HashSet<string> greyed = [];
 
     Player Player => player;
 
@@ -80,6 +81,7 @@ public sealed class Tour(Player player, string entry)
     /// <param name="shown">What can be tapped now that it has opened.</param>
     void Visit(List<string> way, string where, int level, string[] below, string[] shown)
     {
+        AskTheGreyed(where);
         HashSet<string> alike = [];
         for (var steps = 0; level < Depth && steps < StepsOnAScreen; steps++)
         {
@@ -115,6 +117,29 @@ public sealed class Tour(Player player, string entry)
             Visit([.. way, key], here, level + 1, shown, now);
             if (!GoBackTo(key, where))
                 shown = Retrace(way, where);
+        }
+    }
+
+    /// <summary>
+    /// Taps each greyed button and padlock in sight once, as a player does to learn why it does not go on, and keeps each that nothing
+    /// visible answers; it then goes back to where it was.
+    /// </summary>
+    void AskTheGreyed(string where)
+    {
+        const int FramesToAnswer = 15;
+
+        foreach (var target in player.InGame(TourFront.Greyed))
+        {
+            if (!greyed.Add(target.Path))
+                continue;
+            var before = player.InGame(TourFront.Words);
+            player.Tap(target.X, target.Y).Frames(FramesToAnswer);
+            var answer = player.InGame(TourFront.Words).Except(before).ToArray();
+            if (answer.Length == 0 && known.Add($"{where} > {target.Caption} greyed"))
+                faults.Add($"{where} > {target.Caption}: a tap on it, greyed, answers nothing  <{target.Path}>");
+            Settle($"{where} > {target.Caption} (greyed)");
+            if (!IsReachable(target.Path))
+                GoBackTo(target.Path, where);
         }
     }
 

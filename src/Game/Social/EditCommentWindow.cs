@@ -53,7 +53,10 @@ public partial class EditCommentWindow : Component
     public void OnChangeGiftCode()
     {
         if (m_sGiftCodeDecide != null)
+        {
             m_sGiftCodeDecide.IsEnabled = !string.IsNullOrWhiteSpace(m_sInput.Value);
+            LockedNote.On(m_sGiftCodeDecide, "請先輸入序號");
+        }
     }
 
     public void OnDecideGiftCode()

@@ -7,6 +7,9 @@ public class Button : Component, IPressReceiver, IClickReceiver
 
     public HandlerList Clicked = new();
 
+    /// <summary>Runs on a tap that reaches it while it is disabled, so that it can say why it does not go on.</summary>
+    public HandlerList Refused = new();
+
     public Color NormalColor = Color.White;
     public Color PressedColor = new(0.86f, 0.86f, 0.86f, 1);
     public Color DisabledColor = new(0.62f, 0.62f, 0.62f, 1);
@@ -78,6 +81,22 @@ public class Button : Component, IPressReceiver, IClickReceiver
     public void RefreshLook() => isEasing = false;
 
     void IClickReceiver.OnClick() => Click();
+
+    /// <summary>Runs the refusal handlers, as a tap on it while it is disabled does.</summary>
+    public void Refuse()
+    {
+        if (Current != null || isEnabled || !IsActiveAndEnabled || IsSettling)
+            return;
+        Current = this;
+        try
+        {
+            Refused.Invoke();
+        }
+        finally
+        {
+            Current = null;
+        }
+    }
 
     void IPressReceiver.OnPress(bool pressed) => ChangeState(ref isPressed, pressed);
 

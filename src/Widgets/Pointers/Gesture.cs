@@ -85,6 +85,8 @@ struct Gesture
         SendPress(false);
         if (clicks && Target != null)
             Pointer.Click(Target);
+        else if (isMuted && Target != null && (!IsDragging || WasSlip(screen)))
+            Pointer.Refuse(Target);
         this = new Gesture { Camera = Camera };
     }
 

@@ -55,6 +55,14 @@ public static class Pointer
             Messages.Send<IClickReceiver>(target, static receiver => receiver.OnClick());
     }
 
+    /// <summary>Tells a disabled button that a tap reached it, so that it can say why it does not go on.</summary>
+    internal static void Refuse(SceneObject target)
+    {
+        var button = target.Get<Button>();
+        if (button != null)
+            button.Refuse();
+    }
+
     internal static void Listen()
     {
         if (!isListening)

@@ -1,6 +1,6 @@
 namespace Greenvine.Game.Tests.UI;
 
-/// <summary>A tutorial's arrow points at its button from the side toward the screen's centre, and never lies over another button.</summary>
+/// <summary>A tutorial's arrow points at its button from the side toward the screen's centre, and never lies over another button or words.</summary>
 public sealed class TutorialArrowTests : ScreenTest
 {
     [Theory]
@@ -18,6 +18,9 @@ public sealed class TutorialArrowTests : ScreenTest
     // A button on the screen's centre line at its foot, as a result's 確定 is, with something tappable over it: the arrow stands beside it,
     // not on it.
     [InlineData(0, -300, "above", 1, 0)]
+    // A button in the right column with its level written beside it on the side toward the centre: the arrow stands below it, off the
+    // words, which it would hide.
+    [InlineData(580, 60, "words", 0, -1)]
     public void The_arrow_stands_on_a_free_side_toward_the_centre(float x, float y, string neighbours, int sideX, int sideY, float width = 64,
         float height = 64)
     {
@@ -30,6 +33,8 @@ public sealed class TutorialArrowTests : ScreenTest
                 ui.Button("card", Style.Neutral).Named("Above").Size(width, height).At(Pivot.Center, x, y + height + 12);
             if (neighbours.Contains("below"))
                 ui.Button("quest", Style.Neutral).Named("Below").Size(width, height).At(Pivot.Center, x, y - height - 12);
+            if (neighbours.Contains("words"))
+                ui.Text(Style.Body, "配方等級 1").Named("Words").At(Pivot.Center, x - width / 2 - 60, y);
         });
         var target = Root.FindBelow("Target")!;
         target.AddChild(BuiltIn.Require<SceneObject>(TutorialButton.ArrowPath)).Add<TutorialArrow>();
@@ -43,6 +48,9 @@ public sealed class TutorialArrowTests : ScreenTest
         Assert.Equal(sideX != 0 ? (sideX > 0 ? Glyph.Left : Glyph.Right) : sideY < 0 ? Glyph.Up : Glyph.Down, pointer.SpriteName);
         foreach (var button in Root.GetAllBelow<Button>())
             Assert.False(button.Owner.Get<Widget>()!.BoxIn(Root).Overlaps(box), $"The arrow lies over {button.Owner.Name}.");
+        var words = neighbours.Contains("words") ? Root.FindBelow("Words")!.Get<Label>()! : null;
+        if (words != null)
+            Assert.False(words.PrintedBox.Transformed(Spaces.Between(words.Owner, Root)).Overlaps(box), "The arrow lies over the words.");
     }
 
     static int Side(float offset) => Math.Abs(offset) < 40 ? 0 : Math.Sign(offset);

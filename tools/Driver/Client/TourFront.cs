@@ -23,6 +23,22 @@ static class TourFront
         return [.. targets];
     }
 
+    /// <summary>The greyed buttons and the padlocks that a tap reaches, which a player taps to learn why they do not go on.</summary>
+    public static TourTarget[] Greyed()
+    {
+        var captions = OnScreen.Texts();
+        List<TourTarget> targets = [];
+        foreach (var (button, _, point) in GreyedButtons.Reachable())
+            targets.Add(new(Key(button.Owner), Caption(button.Owner, captions), false, false, false, Maths.RoundToInt(point.X),
+                Maths.RoundToInt(Display.Height - point.Y)));
+        foreach (var (padlock, point) in GreyedButtons.Padlocks())
+            targets.Add(new(Key(padlock), "a padlock", false, false, false, Maths.RoundToInt(point.X), Maths.RoundToInt(Display.Height - point.Y)));
+        return [.. targets];
+    }
+
+    /// <summary>The words in sight, each once.</summary>
+    public static string[] Words() => [.. OnScreen.Texts().Select(text => text.Text).Distinct()];
+
     /// <summary>What a tap reaches, which changes when a dialog opens over a screen or a screen takes its place.</summary>
     public static string[] Reachable() =>
         [.. OnScreen.Tappables().Where(thing => thing.Point != null).Select(thing => Key(thing.Target)).Distinct().Order(StringComparer.Ordinal)];

@@ -6,7 +6,7 @@ static class TutorialArrows
     /// <summary>
     /// One line for each arrow that misleads, at pixels from the top left: one that does not show whole, being cut short by a panel that
     /// clips its button or by the screen's edge, or drawn under something else; one that lies over the icon or the words of another
-    /// button, and reads as part of it, or over the words of its own; one that points at a button which a tap does not reach while the
+    /// button, and reads as part of it, over words beside it, such as a level or a count, which it hides, or over the words of its own; one that points at a button which a tap does not reach while the
     /// lesson waits for it. While a lesson waits for its button every other button is held back, so such an arrow leaves the player with
     /// a screen that answers nothing.
     /// </summary>
@@ -47,6 +47,10 @@ static class TutorialArrows
                 && !OnScreen.IsDrawnOver(widget.Owner, pointer.Owner) && !OnScreen.IsHidden(widget.Owner, covers));
             if (face != null)
                 yield return $"{line} over another button's {(face is Label ? "words" : "picture")} {face.Owner.Path}  <{target}>";
+            var beside = face == null ? drawn.Find(widget => widget is Label && !widget.Owner.IsBelow(arrow) && !widget.Owner.IsBelow(pointed)
+                && Face(widget).Overlaps(body) && !OnScreen.IsDrawnOver(widget.Owner, pointer.Owner) && !OnScreen.IsHidden(widget.Owner, covers)) : null;
+            if (beside != null)
+                yield return $"{line} over the words beside it {beside.Owner.Path}  <{target}>";
             var own = drawn.Find(widget => widget is Label && widget.Owner.IsBelow(pointed) && !widget.Owner.IsBelow(arrow) && Face(widget).Overlaps(body));
             if (own != null)
                 yield return $"{line} over the words of the button it points at  <{target}>";

@@ -73,6 +73,7 @@ public partial class CompositeManager : Component
                 _ => eTutorial.First_Unlock_ChangeSPSkill,
             };
             button.SetEnable(ignore || TutorialManager.Instance.GetFlag(flag));
+            LockedNote.On(button.m_sButton, LockedNote.Until(flag));
         }
         UISound.Play(eSoundID.system_005);
     }

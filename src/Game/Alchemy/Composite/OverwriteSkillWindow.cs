@@ -141,9 +141,12 @@ public partial class OverwriteSkillWindow : Component
         m_sNeedSpoon.Text = m_OverwriteEquipCostInfo.GetFairySpoonCost(feed.ID).ToString("N0");
     }
 
-    public void UpdateExecuteButton() =>
+    public void UpdateExecuteButton()
+    {
         m_sExecuteButton.IsEnabled = m_sFeedInventory is { } feed
             && GameStateManager.Instance.GetWealth(EWealthKind.eETHER) >= m_OverwriteEquipCostInfo.GetEtherCost(feed.ID);
+        LockedNote.On(m_sExecuteButton, m_sFeedInventory == null ? "請先選擇要用的素材" : "乙太不夠");
+    }
 
     public void OnSwitchWarning()
     {

@@ -5,7 +5,7 @@ public class AlterCategoryButton : Component
 {
     public EAlterKind m_eKind;
     Label m_sBadge;
-    Button m_sButton;
+    public Button m_sButton;
     LockMark? m_sLockMark;
 
     public static AlterCategoryButton Add(Node page, AlterManager alter, EAlterKind kind, string title, string note) =>

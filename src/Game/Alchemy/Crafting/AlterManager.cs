@@ -98,7 +98,10 @@ public partial class AlterManager : Component
         foreach (var button in m_asCategoryButton)
         {
             if (button.m_eKind == EAlterKind.eFOOD)
+            {
                 button.SetEnable(TutorialManager.Instance.GetFlag(eTutorial.First_Unlock_Cooking) || Preferences.Has("IGNORE_TUTORIAL"));
+                LockedNote.On(button.m_sButton, LockedNote.Until(eTutorial.First_Unlock_Cooking));
+            }
             button.Init(m_sRecipeList.GetNewRecipeNum(button.m_eKind));
         }
 

@@ -107,5 +107,9 @@ public class AlterKeywordSelect : UIListViewBase<AlterKeywordItem>
         m_vCloseCallback.Invoke();
     }
 
-    void UpdateDecideButton() => m_sDecide.IsEnabled = !m_aiSelectKeywordList.Contains(-1);
+    void UpdateDecideButton()
+    {
+        m_sDecide.IsEnabled = !m_aiSelectKeywordList.Contains(-1);
+        LockedNote.On(m_sDecide, "請先選好所有的關鍵字");
+    }
 }

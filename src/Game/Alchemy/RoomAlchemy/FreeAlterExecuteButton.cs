@@ -26,7 +26,11 @@ public class FreeAlterExecuteButton : Component
         m_sGuideWord.Owner.SetActive(m_bHost);
     }
 
-    public void SetEnable(bool enable) => m_sButton.IsEnabled = enable && m_bHost;
+    public void SetEnable(bool enable)
+    {
+        m_sButton.IsEnabled = enable && m_bHost;
+        LockedNote.On(m_sButton, m_bHost ? "材料還沒備齊" : "只有房主可以開始調合");
+    }
 
     public void Play()
     {

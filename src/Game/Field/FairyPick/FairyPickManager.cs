@@ -49,6 +49,7 @@ public partial class FairyPickManager : UIListViewBase<FairyPickAreaItem>
         m_sHaveNum.Text = $"{owned}";
         m_sUseNum.Text = m_iUseNum < 1 ? $"[c][ff4040ff]{m_iUseNum}" : $"{m_iUseNum}";
         m_sDecideButton.IsEnabled = m_iUseNum > 0;
+        LockedNote.On(m_sDecideButton, "沒有妖精採集券");
         UpdateAddDecStatus();
     }
 

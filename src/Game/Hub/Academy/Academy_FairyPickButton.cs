@@ -12,6 +12,7 @@ public class Academy_FairyPickButton : Component
         var tickets = GameStateManager.Instance.GetWealth(EWealthKind.eTICKET);
         m_goDisableMark.SetActive(tickets == 0);
         m_sButton.IsEnabled = tickets > 0;
+        LockedNote.On(m_sButton, "沒有妖精採集券。完成任務或每日課題可以獲得");
         m_sHaveNum.Text = tickets.ToString();
     }
 

@@ -24,7 +24,10 @@ public class Game_UI_DifficultyChange_Btn : Widget_ClickButton
     public void SetActivate(bool active)
     {
         if (scrButton != null)
+        {
             scrButton.IsEnabled = active;
+            LockedNote.On(scrButton, LockedNote.Lock("獲得開放困難模式的稱號後即可挑戰"));
+        }
         Show(Normal_Btn, active);
         Show(Hard_Btn, active);
     }

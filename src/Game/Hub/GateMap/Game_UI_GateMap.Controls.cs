@@ -54,6 +54,12 @@ public partial class Game_UI_GateMap
         SetEnable(m_scrModeChangeBtn, zoredo && !InField);
         SetEnable(m_scrFriendRoomToggleBtn, zoredo && !InField);
         SetEnable(m_scrFriendBtn, zoredo);
+        // Online play is opened at the academy, and its mode is chosen there.
+        var locked = LockedNote.Until(eTutorial.First_Unlock_MultiPlay);
+        var roomNote = zoredo ? "在原野上無法切換模式，請回到學園再從地圖切換" : locked;
+        SetNote(m_scrModeChangeBtn, roomNote);
+        SetNote(m_scrFriendRoomToggleBtn, roomNote);
+        SetNote(m_scrFriendBtn, locked);
 
         var multiplayOpen = tutorials.GetFlag(eTutorial.First_Unlock_MultiPlay) || startsNow;
         if (!InField && !(allAssets && multiplayOpen && !GameDefine.IsUnsupportedDevice()))
@@ -69,6 +75,12 @@ public partial class Game_UI_GateMap
     {
         if (button != null)
             button.IsEnabled = enable;
+    }
+
+    static void SetNote(Button? button, string note)
+    {
+        if (button != null)
+            LockedNote.On(button, note);
     }
 
     eMainStep Control_Wait()

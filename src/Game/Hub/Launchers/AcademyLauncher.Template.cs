@@ -30,10 +30,10 @@ public partial class AcademyLauncher
     static TNode Gated<TNode>(TNode node, eTutorial until = eTutorial.Main12_QuestClear) where TNode : Node =>
         node.With(gated => gated.Add(new Academy_TutorialObject { m_eKind = until }));
 
-    /// <summary>A tile that lies over a padlock, which shows until the tile is unlocked.</summary>
+    /// <summary>A tile that lies over a padlock, which shows until the tile is unlocked and says what unlocks it when tapped.</summary>
     Node LockedTile(Node cells, string caption, string icon, Action onTap, eTutorial until = eTutorial.Main12_QuestClear)
     {
-        var cell = cells.Inset().AsStack().Padding(0);
+        var cell = cells.Inset().AsStack().Padding(0).OnTap(OnLockedTile, until);
         cell.Icon(Glyph.Lock, 40).Faded(0.5f);
         return Gated(cell.Tile(caption, icon, onTap).OnTap(PutAway), until);
     }

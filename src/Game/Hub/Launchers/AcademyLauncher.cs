@@ -93,6 +93,9 @@ public partial class AcademyLauncher : LauncherBase
 
     public void OnFloorChange() => Hub.SetMove();
 
+    /// <summary>A tap on the padlock of a tile still locked: what opens it.</summary>
+    public void OnLockedTile(eTutorial until) => LockedNote.Tell(LockedNote.Until(until));
+
     public void OnGotoField()
     {
         if (m_cAPI != null)

@@ -82,10 +82,15 @@ public partial class Game_UI_FieldLauncher : LauncherBase
         var hasFought = IsDone(eTutorial.Main04_Battle011);
         m_sButtonOpenClose.Owner.SetActive(hasFought);
         if (m_sButtonFriend != null)
+        {
             m_sButtonFriend.IsEnabled = IsDone(eTutorial.First_Unlock_MultiPlay);
+            LockedNote.On(m_sButtonFriend, LockedNote.Until(eTutorial.First_Unlock_MultiPlay));
+        }
+
         if (m_sLockComposite != null)
         {
             m_sButtonComposite.IsEnabled = IsDone(eTutorial.First_Unlock_CompositeForge);
+            LockedNote.On(m_sButtonComposite, LockedNote.Until(eTutorial.First_Unlock_CompositeForge));
             m_sLockComposite.Init(!m_sButtonComposite.IsEnabled, true);
         }
 

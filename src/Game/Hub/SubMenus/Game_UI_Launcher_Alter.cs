@@ -22,6 +22,8 @@ public class Game_UI_Launcher_Alter : Game_UI_Launcher_SubMenu
         base.UpdateState();
         m_sNormalButton.IsEnabled = IsDone(eTutorial.Main12_QuestClear) || !IsDone(eTutorial.Main06_Alter001);
         m_sRespireButton.IsEnabled = false;
+        LockedNote.On(m_sNormalButton, LockedNote.Until(eTutorial.Main12_QuestClear));
+        LockedNote.On(m_sRespireButton, LockedNote.Lock("之後的更新將會開放"));
     }
 
     [Template(TemplatePath)]

@@ -30,7 +30,10 @@ public class Game_UI_Launcher_Equip : Game_UI_Launcher_SubMenu
     {
         base.UpdateState();
         if (m_sRestore != null)
+        {
             m_sRestore.IsEnabled = false;
+            LockedNote.On(m_sRestore, LockedNote.Lock("之後的更新將會開放"));
+        }
     }
 
     void Wire(Handler list, Handler forge, Handler equip, Handler restore, Handler drop)

@@ -25,6 +25,8 @@ public class Game_UI_Launcher_Party : Game_UI_Launcher_SubMenu
         base.UpdateState();
         m_sPartyEdit.IsEnabled = IsDone(eTutorial.Main12_QuestClear);
         m_sTraning.IsEnabled = IsInHub && IsDone(eTutorial.Main12_QuestClear);
+        LockedNote.On(m_sPartyEdit, LockedNote.Until(eTutorial.Main12_QuestClear));
+        LockedNote.On(m_sTraning, IsDone(eTutorial.Main12_QuestClear) ? "培養只能在學園進行" : LockedNote.Until(eTutorial.Main12_QuestClear));
     }
 
     [Template(TemplatePath)]

@@ -80,6 +80,7 @@ public partial class InventoryListManager : Component
         Array.ForEach(m_asSelectNum, count => count.Text = selection.Count.ToString());
         Array.ForEach(m_asDisposeValue, value => value.Text = selection.Sum(PriceOf).ToString("N0"));
         m_sDisposeButton.IsEnabled = selection.Count > 0;
+        LockedNote.On(m_sDisposeButton, "請先選擇道具");
     }
 
     /// <summary>The entries that the present mode can act on.</summary>

@@ -25,6 +25,7 @@ public class ItemDetailAlterListItem : Component
     {
         m_iRecipeID = master.DF;
         m_sButton.IsEnabled = unlock;
+        LockedNote.On(m_sButton, "還沒學會這個配方");
         Owner.Name = (unlock ? master.PRIO : LastPlace).ToString("D8");
         m_goUnlock.SetActive(unlock);
         m_goLock.SetActive(!unlock);

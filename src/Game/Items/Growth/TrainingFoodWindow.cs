@@ -110,6 +110,7 @@ public partial class TrainingFoodWindow : Component
         for (var i = step.FD.Count; i < m_vFoodInfoList.Count; i++)
             m_vFoodInfoList[i].Owner.SetActive(false);
         m_sExecuteButton.IsEnabled = !m_bLack;
+        LockedNote.On(m_sExecuteButton, "料理不夠，無法餵食");
         UIWidgetUpdateColor.Regist(m_sExecuteButton.Owner);
     }
 
@@ -122,6 +123,7 @@ public partial class TrainingFoodWindow : Component
             slot.Owner.SetActive(false);
         m_goInfo.SetActive(false);
         m_sExecuteButton.IsEnabled = false;
+        LockedNote.On(m_sExecuteButton, "這個角色現在不能再吃料理了");
         UIWidgetUpdateColor.Regist(m_sExecuteButton.Owner);
     }
 
@@ -296,8 +298,12 @@ public partial class TrainingFoodItem : Component
         m_sLackMark.Owner.SetActive(have < 1 && !disable);
         m_goSetOKMark.SetActive(!disable);
         m_sSelectButton.IsEnabled = !disable;
+        LockedNote.On(m_sSelectButton, "這道料理現在還不能用");
         if (m_sAlterButton != null)
+        {
             m_sAlterButton.IsEnabled = !disable;
+            LockedNote.On(m_sAlterButton, "這道料理現在還不能調合");
+        }
         m_goLockMark.SetActive(disable);
     }
 
@@ -327,7 +333,10 @@ public partial class FoodSelectWindow : Component
     protected override void OnUpdate()
     {
         if (m_sWindow.Owner.IsActiveInHierarchy)
+        {
             m_sDecideButton.IsEnabled = m_sWindow.Selection.Count > 0;
+            LockedNote.On(m_sDecideButton, "請先選擇料理");
+        }
     }
 }
 

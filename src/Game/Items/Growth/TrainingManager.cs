@@ -178,6 +178,7 @@ public partial class TrainingManager : Component
         var open = ch.CH.STT.GRD < (ch.LV_LIMIT?.MAX_LV ?? 0);
         m_sExceedPrice.Text = open ? GameUtil.GetNeedLimitBreakCount(ch.CH.DF, ch.CH.STT.GRD).ToString() : TrainingLevel.NoneText;
         m_sExceedButton.IsEnabled = open;
+        LockedNote.On(m_sExceedButton, "已經無法再突破了");
         UIWidgetUpdateColor.Regist(m_sExceedButton.Owner);
     }
 
@@ -186,6 +187,7 @@ public partial class TrainingManager : Component
         if (Current is not { } record)
             return;
         m_sPotionButton.IsEnabled = record.CH.STT.LV < record.CH.STT.LVCAP;
+        LockedNote.On(m_sPotionButton, "已經到達等級上限，突破後才能再提升");
         UIWidgetUpdateColor.Regist(m_sPotionButton.Owner);
     }
 
@@ -197,11 +199,13 @@ public partial class TrainingManager : Component
         {
             m_sFoodLockMark.Init(true, true);
             m_sFoodgButton.IsEnabled = false;
+            LockedNote.On(m_sFoodgButton, LockedNote.Until(eTutorial.First_Unlock_Cooking));
             return;
         }
 
         m_sFoodLockMark.Init(false, true);
         m_sFoodgButton.IsEnabled = record.CH.STT.FDM < FoodLimit(record.CH.DF, record.CH.STT.GRD);
+        LockedNote.On(m_sFoodgButton, "已經吃到上限了，突破後才能再吃");
         UIWidgetUpdateColor.Regist(m_sFoodgButton.Owner);
     }
 
@@ -209,6 +213,7 @@ public partial class TrainingManager : Component
     public void UpdateBlazeMateriaInfo(bool isEnabled)
     {
         m_sBlazeArtsButton.IsEnabled = isEnabled;
+        LockedNote.On(m_sBlazeArtsButton, "目前沒有可以提升的爆發技");
         UIWidgetUpdateColor.Regist(m_sBlazeArtsButton.Owner);
     }
 

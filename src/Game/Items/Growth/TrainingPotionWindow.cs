@@ -36,6 +36,7 @@ public partial class TrainingPotionWindow : TrainingFeedWindow
     public override void UpdateSelectStatus()
     {
         m_sExecuteButton.IsEnabled = m_vSelectList.Count > 0;
+        LockedNote.On(m_sExecuteButton, "請先選擇藥水");
         UpdateStatus();
         ShowPicks();
     }

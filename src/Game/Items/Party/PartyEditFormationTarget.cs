@@ -18,11 +18,14 @@ public class PartyEditFormationTarget : PartyEditFormationChara
         var role = info.ROLE?.ROLETYPE ?? MemberRole.Free;
         m_bEnableEdit = System_MenuManager.IsField() ? role == MemberRole.InBattleParty : role != MemberRole.Exploring;
         m_sEditEquipButton.IsEnabled = m_bEnableEdit;
+        var busy = System_MenuManager.IsField() ? "只有這次戰鬥隊伍裡的角色可以在原野上換裝備" : "尋寶中的角色無法換裝備";
+        LockedNote.On(m_sEditEquipButton, busy);
         m_sSelectButton.IsClickEnabled = m_bEnableEdit;
         m_sEditEquipLock.Init(!m_bEnableEdit, false);
 
         var tutorialOpen = TutorialManager.Instance.GetFlag(eTutorial.First_Unlock_Training) || Preferences.Has(GameDefine.sKEY_IGNORE_TUTORIAL);
         m_sTrainingButton.IsEnabled = m_bEnableEdit && tutorialOpen;
+        LockedNote.On(m_sTrainingButton, tutorialOpen ? busy.Replace("換裝備", "培養") : LockedNote.Until(eTutorial.First_Unlock_Training));
         m_sTrainingLock.Init(!m_sTrainingButton.IsEnabled, !tutorialOpen);
         m_goEnableGrowBadge.SetActive(GameUtil.IsGrowBadge(info.DF) && m_sTrainingButton.IsEnabled);
         SetEnable(enable);

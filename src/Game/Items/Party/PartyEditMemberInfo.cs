@@ -56,6 +56,7 @@ public partial class PartyEditMemberInfo : Component
         m_goGrowMark.SetActive(GameUtil.IsGrowBadge(member.DF) || GameUtil.IsEnableBlazeArtsLevelup(member.DF, member.BAL));
         var trainable = IsTrainingOpen();
         m_sGrowButton.IsEnabled = trainable;
+        LockedNote.On(m_sGrowButton, LockedNote.Until(eTutorial.First_Unlock_Training));
         UIWidgetUpdateColor.Regist(m_sGrowButton.Owner);
         m_sGrowLock.Init(!trainable, !trainable);
         ShowHPAndModel(member, inv);
@@ -102,6 +103,7 @@ public partial class PartyEditMemberInfo : Component
         ShowBasics(member);
         m_goGrowMark.SetActive(false);
         m_sGrowButton.IsEnabled = false;
+        LockedNote.On(m_sGrowButton, "無法培養這個角色");
         UIWidgetUpdateColor.Regist(m_sGrowButton.Owner);
         m_sGrowLock.Init(true, true);
         ShowHPAndModel(member, inv);

@@ -69,6 +69,7 @@ public class PartyItemListItem : Component
         m_iItemID = data?.DF ?? 0;
         m_sAlterButton.Owner.SetActive(shown && enableAlter != EAlterState.eNONE);
         m_sAlterButton.IsEnabled = enableAlter == EAlterState.eENABLE;
+        LockedNote.On(m_sAlterButton, "材料不足或還沒學會配方，無法調合");
         m_goEnableAlterMark.SetActive(data != null && enableAlter == EAlterState.eDISABLE);
         m_sDetail.Owner.SetActive(shown);
         m_goNone.SetActive(!shown);

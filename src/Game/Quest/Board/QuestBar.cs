@@ -143,6 +143,7 @@ public partial class QuestBar : Component
                 m_sClearText.Text = finished;
             m_goBlackFilter.SetActive(finished != null);
             m_sButton.IsEnabled = finished == null;
+            LockedNote.On(m_sButton, finished ?? "這個任務已經完成了");
             m_goPartsRoot.SetActive(true);
             m_goLockMark.SetActive(false);
             return;
@@ -160,6 +161,7 @@ public partial class QuestBar : Component
         m_goLockMark.SetActive(true);
         m_goBlackFilter.SetActive(true);
         m_sButton.IsEnabled = false;
+        LockedNote.On(m_sButton, LockedNote.Lock(second.Length > 0 ? $"{first}{second}" : first == "還沒玩過的任務" ? "完成前面的任務後即可接受" : first));
         m_goPartsRoot.SetActive(false);
         m_goClearMark.SetActive(false);
     }

@@ -104,6 +104,7 @@ public class QuestMainBar : Component
         m_sMainProgressGrid.Owner.SetActive(stat == EQuestBarStat.eACTIVE);
         m_goDetailRoot.SetActive(stat != EQuestBarStat.eDISABLE);
         m_sSelectButton.IsEnabled = stat is not (EQuestBarStat.eCLEAR or EQuestBarStat.eDISABLE);
+        LockedNote.On(m_sSelectButton, stat == EQuestBarStat.eCLEAR ? "這一章已經完成了" : LockedNote.Lock("完成前一章後即可進行"));
     }
 
     public void InitOrder(int chapter, List<QuestDetail> playInfo, int activeChapter, bool select)

@@ -3,6 +3,8 @@ namespace Greenvine.Game;
 /// <summary>The board's view of one quest alone: its detail window and nothing else.</summary>
 public class QuestSingleWindow : QuestWindowBase
 {
+    const string LessonHolds = "請先依照教學完成這個任務";
+
     public SpawnPrefabData m_sDetail = new();
     public SceneObject? m_goButton;
 
@@ -44,9 +46,17 @@ public class QuestSingleWindow : QuestWindowBase
         var holds = lesson && window != null && (window.Shown == null || window.CanHandIn);
         var close = m_goButton != null ? m_goButton.Get<Button>() : null;
         if (close != null)
+        {
             close.IsEnabled = !holds;
+            LockedNote.On(close, LessonHolds);
+        }
+
         if (window != null)
+        {
             window.m_sAction.sCancelButton.IsEnabled = window.m_sAction.sCancelSmallButton.IsEnabled = !lesson;
+            LockedNote.On(window.m_sAction.sCancelButton, LessonHolds);
+            LockedNote.On(window.m_sAction.sCancelSmallButton, LessonHolds);
+        }
 
         // The errand's completion shows its details again beside its own button: the sheet beneath gives it the screen until it closes,
         // rather than peeking out beside it.

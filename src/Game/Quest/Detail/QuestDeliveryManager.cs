@@ -39,7 +39,12 @@ public class QuestDeliveryManager : Component
         m_sButton.Owner.SetActive(true);
     }
 
-    protected override void OnUpdate() => m_sButton.IsEnabled = m_sSelectWindow.Selection.Count >= m_iMinNum;
+    protected override void OnUpdate()
+    {
+        m_sButton.IsEnabled = m_sSelectWindow.Selection.Count >= m_iMinNum;
+        if (!m_sButton.IsEnabled)
+            LockedNote.On(m_sButton, $"請至少選擇{m_iMinNum}個道具");
+    }
 
     public void OnDecide()
     {

@@ -63,6 +63,8 @@ public partial class QuestDetailWindow
         action.sDeliverySmallDisableButton = ten.Button("提交", Style.Neutral).Small().Width(128).Disabled().Hidden();
         action.sDeliveryTenTimesButton = ten.Button("提交10次", Style.Decide, detail.OnDeliveryTenTimes).Small().Width(128).Named("DeliverTen").Hidden();
         action.sDeliveryTenTimesDisableButton = ten.Button("提交10次", Style.Neutral).Small().Width(128).Disabled().Hidden();
+        LockedNote.On(action.sDeliverySmallDisableButton, "提交用的道具不夠");
+        LockedNote.On(action.sDeliveryTenTimesDisableButton, "提交10次用的道具不夠");
         return (notes, buttons);
     }
 

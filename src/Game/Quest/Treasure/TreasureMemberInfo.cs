@@ -156,7 +156,10 @@ public partial class TreasurePartyEditMemberTarget : TreasurePartyEditChara
         m_goOtherTreasure.SetActive(role == MemberRole.Exploring);
         var button = Owner.GetBelow<Button>(includeInactive: true);
         if (button != null)
+        {
             button.IsEnabled = role == MemberRole.Free;
+            LockedNote.On(button, role == MemberRole.Exploring ? "這個角色正在其他地方尋寶" : "這個角色在戰鬥隊伍裡，無法派去尋寶");
+        }
         m_goSelectMember.SetActive(false);
     }
 

@@ -87,11 +87,14 @@ public partial class TreasurePreparation : TreasureTargetItem
         m_sDecideButton.Owner.SetActive(!detail);
         m_sRecommendButton.Owner.SetActive(!detail);
         m_sPartyEditoButton.IsEnabled = !detail;
+        LockedNote.On(m_sPartyEditoButton, "尋寶隊出發後無法更換成員");
         var running = m_sInfo!.STS == (int)EStat.eRUNNING;
         m_sImmidiateButton.Owner.SetActive(detail);
         m_sGiveupButton.Owner.SetActive(detail);
         m_sImmidiateButton.IsEnabled = running;
         m_sGiveupButton.IsEnabled = running;
+        LockedNote.On(m_sImmidiateButton, "尋寶已經結束了");
+        LockedNote.On(m_sGiveupButton, "尋寶已經結束了");
         foreach (var button in (Button[])[m_sDecideButton, m_sImmidiateButton, m_sGiveupButton])
             UIWidgetUpdateColor.Regist(button.Owner);
     }
@@ -112,6 +115,7 @@ public partial class TreasurePreparation : TreasureTargetItem
         m_sCondition.Init(m_sInfo!);
         m_sSuccessRate.Init(m_sInfo!.HRT, immediate);
         m_sDecideButton.IsEnabled = m_sInfo.IsReady() && m_bEnableCost && m_sInfo.HFM?.FRM is { Count: > 0 };
+        LockedNote.On(m_sDecideButton, !m_bEnableCost ? "費用不夠，無法出發" : "請先安排尋寶隊的成員");
         UIWidgetUpdateColor.Regist(m_sDecideButton.Owner);
     }
 

@@ -166,7 +166,7 @@ public class TutorialButton : Widget_ClickButton
     }
 }
 
-/// <summary>The arrow that points at a tutorial's button, from the side toward the screen's centre where it covers no other button.</summary>
+/// <summary>The arrow that points at a tutorial's button, from the side toward the screen's centre where it covers no other button and no words.</summary>
 public class TutorialArrow : Component
 {
     const float PointerDistance = 92;
@@ -253,16 +253,40 @@ public class TutorialArrow : Component
 
     /// <summary>
     /// The first side, toward the centre before away from it, where the pointer shows whole and lies over no other button, which it would
-    /// read as part of, as a menu's tile with tiles below it and beside it; when every side covers one, the nearer of those that show whole.
+    /// read as part of, as a menu's tile with tiles below it and beside it, nor over words, such as a level or a count beside the button,
+    /// which it would hide; when every side covers something, the first that covers words alone, then the first that shows whole.
     /// </summary>
     Side ChooseSide(Vector3 near, Vector3 far)
     {
         Vector3[] offsets = [near, far, -near, -far];
-        var clear = Array.FindIndex(offsets, offset => ShowsWhole(offset) && !CoversAButton(offset));
+        // What lies wholly under a screen opened over it, such as the list that a recipe was chosen from, is out of sight.
+        var covers = OnScreen.Covers();
+        var clear = Array.FindIndex(offsets, offset => ShowsWhole(offset) && !CoversAButton(offset, covers) && !CoversWords(offset, covers));
         if (clear >= 0)
             return (Side)clear;
+        var noButton = Array.FindIndex(offsets, offset => ShowsWhole(offset) && !CoversAButton(offset, covers));
+        if (noButton >= 0)
+            return (Side)noButton;
         var whole = Array.FindIndex(offsets, ShowsWhole);
         return whole >= 0 ? (Side)whole : Side.Near;
+    }
+
+    /// <summary>Whether the pointer at an offset from the parent lies over printed words other than its own.</summary>
+    bool CoversWords(Vector3 offset, List<SceneObject> covers)
+    {
+        var root = Owner.GetAbove<UiRoot>();
+        if (root == null)
+            return false;
+        var pointer = Box.Around(Vector3.Transform(offset, Spaces.Between(Owner, root.Owner)).XY(), PointerBox);
+        foreach (var label in root.Owner.GetAllBelow<Label>())
+        {
+            if (label.Owner.IsBelow(Owner) || label.Text.Length == 0 || !label.IsVisible || !label.PrintedBox.HasArea)
+                continue;
+            if (label.PrintedBox.Transformed(Spaces.Between(label.Owner, root.Owner)).Overlaps(pointer) && !OnScreen.IsHidden(label.Owner, covers))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>What the parent draws, round the arrow's own place; nothing where it draws nothing.</summary>
@@ -306,7 +330,7 @@ public class TutorialArrow : Component
     static Vector2 PointerBox => new(PointerSide, PointerSide + 2 * Bob);
 
     /// <summary>Whether the pointer at an offset from the parent lies over a button other than the one it points at.</summary>
-    bool CoversAButton(Vector3 offset)
+    bool CoversAButton(Vector3 offset, List<SceneObject> covers)
     {
         var root = Owner.GetAbove<UiRoot>();
         var target = Owner.Parent;
@@ -326,7 +350,7 @@ public class TutorialArrow : Component
                 continue;
             // A shade that closes a menu when tapped lies round the whole target, behind it: the pointer is not read as part of it.
             var box = widget.BoxIn(root.Owner);
-            if (box.Overlaps(pointer) && box.Intersect(targetBox) != targetBox)
+            if (box.Overlaps(pointer) && box.Intersect(targetBox) != targetBox && !OnScreen.IsHidden(button.Owner, covers))
                 return true;
         }
 

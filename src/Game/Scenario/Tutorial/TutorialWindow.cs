@@ -102,6 +102,7 @@ public partial class TutorialWindow : SingletonBase<TutorialWindow>
         if (m_iPageMax > 0 && !m_bReachedMaxPage)
         {
             m_scrCloseButton.IsEnabled = page == m_iPageMax;
+            LockedNote.On(m_scrCloseButton, "請先翻到最後一頁");
             m_bReachedMaxPage = page == m_iPageMax;
         }
 

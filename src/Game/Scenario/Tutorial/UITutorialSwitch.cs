@@ -94,6 +94,9 @@ public class UITutorialSwitchButton : UITutorialSwitchBase
         {
             if (IsGetFlag(condition.kind))
                 continue;
+            // The first milestone still to come is what the lock says opens it.
+            if (condition.stat == EStatus.eDISABLE && enabled && condition.kind is >= 0 and < EFlag.eNUMMAX)
+                LockedNote.On(m_sTarget, LockedNote.Until(aeFLAGLIST[(int)condition.kind]));
             if (condition.stat == EStatus.eDISABLE)
                 enabled = false;
             else if (condition.stat == EStatus.eOFF)
@@ -106,6 +109,8 @@ public class UITutorialSwitchButton : UITutorialSwitchBase
     public void SetStatus(bool enable, bool show)
     {
         m_bForce = true;
+        if (!enable && m_sTarget != null)
+            LockedNote.On(m_sTarget, LockedNote.Until(eTutorial.None));
         Apply(enable, show);
     }
 

@@ -83,6 +83,9 @@ public class ShopGachaPriceItem : Component
     {
         var payable = ShopMenuGacha.Balance(m_sSellInfo) >= m_sSellInfo.WTHCNT;
         if (m_sButton != null && m_sButton.IsEnabled != payable)
+        {
             m_sButton.IsEnabled = payable;
+            LockedNote.On(m_sButton, "持有的數量不夠");
+        }
     }
 }

@@ -27,6 +27,7 @@ public class ShopComTab : Component
     {
         m_goDisable.SetActive(!enable);
         m_sButton.IsEnabled = enable;
+        LockedNote.On(m_sButton, "這一類目前沒有商品");
         m_sToggle.Set(select, notify: false);
         if (m_sToggleObj != null)
             m_sToggleObj.Show(select);

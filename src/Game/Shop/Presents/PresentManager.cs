@@ -210,5 +210,9 @@ public partial class PresentManager : UIWrapListBase
         m_sSelectToggle.Text = all ? "解除" : "全部";
     }
 
-    void RefreshReceiveButton() => m_sReceiveButton.IsEnabled = m_viSelect.Count > 0;
+    void RefreshReceiveButton()
+    {
+        m_sReceiveButton.IsEnabled = m_viSelect.Count > 0;
+        LockedNote.On(m_sReceiveButton, "請先選擇要領取的禮物");
+    }
 }

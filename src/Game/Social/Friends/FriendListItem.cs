@@ -48,6 +48,7 @@ public partial class FriendListItem : Component
             var area = MasterData.AreaInfo.Find(data.LAA);
             m_sAreaName.Text = area?.GetAreaName()?.strAreaName ?? "";
             m_sJoinButton.IsEnabled = !System_MenuManager.IsField() && area != null && GameStateManager.Instance.IsUnlockArea(data.LAA);
+            LockedNote.On(m_sJoinButton, System_MenuManager.IsField() ? "請回到學園再加入好友" : "好友所在的領區尚未開放");
         }
         else
         {
@@ -56,6 +57,7 @@ public partial class FriendListItem : Component
             InitLastLogin(m_sLastLogin, data.LLD);
             m_sLastLogin.Text = "最後登入:" + m_sLastLogin.Text;
             m_sJoinButton.IsEnabled = false;
+            LockedNote.On(m_sJoinButton, "好友目前不在線上");
         }
 
         m_bJoinButtonEnable = !m_sJoinButton.IsEnabled;

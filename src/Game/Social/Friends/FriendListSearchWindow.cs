@@ -19,6 +19,7 @@ public partial class FriendListSearchWindow : Component
         (m_sTargetID.Placeholder, m_sTargetID.IntegerOnly, m_sTargetID.CharacterLimit, m_sTargetID.Multiline) = ("", true, IdDigits, false);
         m_sTargetID.Value = "";
         m_sDecideButton.IsEnabled = false;
+        LockedNote.On(m_sDecideButton, "請先輸入對方的編號");
         m_sResult.Owner.SetActive(false);
         m_sAnim.ResetOnFinish();
         m_sAnim.ResetTweenForward();

@@ -144,6 +144,8 @@ public partial class PlayerDetailManager : Component
         m_sFriendRequestButton.Owner.SetActive(canAsk);
         m_sFriendCancelButton.Owner.SetActive(canCancel);
         m_sFriendRequestButton.IsEnabled = m_sFriendCancelButton.IsEnabled = !m_bMute;
+        LockedNote.On(m_sFriendRequestButton, "已封鎖的玩家無法申請好友");
+        LockedNote.On(m_sFriendCancelButton, "已封鎖的玩家無法申請好友");
         m_sFriendCancelLabel.Text = m_eFriendState == EFriendState.eFRIEND ? "解除" : "申請解除";
     }
 

@@ -152,6 +152,7 @@ public partial class RankingUIManager : Component
         m_bInitialized = true;
         SetTitle("排行榜");
         m_sPastButton.IsEnabled = GetCycle(m_eRankingType, m_iPageNow + 1) > 0;
+        LockedNote.On(m_sPastButton, "沒有更早的排行榜");
     }
 
     void DispPastRanking(int iCycle, int iPage)

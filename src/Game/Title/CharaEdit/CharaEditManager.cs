@@ -79,7 +79,11 @@ public partial class CharaEditManager : Component
     }
 
     /// <summary>Bound to the name input's changes.</summary>
-    public void OnChangeName(string value) => m_sDecideButton.IsEnabled = value != "";
+    public void OnChangeName(string value)
+    {
+        m_sDecideButton.IsEnabled = value != "";
+        LockedNote.On(m_sDecideButton, "請先輸入名字");
+    }
 
     /// <summary>Bound to the decide button; a change of gender is confirmed first, except when the character is being made.</summary>
     public void OnDecide()

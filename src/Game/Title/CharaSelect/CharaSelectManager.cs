@@ -48,7 +48,11 @@ public partial class CharaSelectManager : Component
         SetModel();
     }
 
-    public void OnChangeName(string value) => m_sStartButton.IsEnabled = value != "";
+    public void OnChangeName(string value)
+    {
+        m_sStartButton.IsEnabled = value != "";
+        LockedNote.On(m_sStartButton, "請先輸入名字");
+    }
 
     public void OnSubmitName() => UserNameLimit(force: true);
 

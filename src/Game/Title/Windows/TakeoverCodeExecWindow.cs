@@ -23,6 +23,7 @@ public class TakeoverCodeExecWindow : UIWindowBase
         m_goTakeoverWindow.SetActive(true);
         m_sDecide.Owner.SetActive(true);
         m_sExecButton.IsEnabled = false;
+        LockedNote.On(m_sExecButton, "請先輸入編號與引繼碼");
         m_sWarnTitle.Text = "引き継ぎ時のご注意";
         m_sWarnTxt.Text = "他機種にIDを移行、引継ぎする場合、\r\n無料コールは引き継がれますが、\r\n"
             + "[c] [DF1FB2FF]【有料コールはプラットフォーム単位での管理とご利用】[-] [/c] となります。\r\n\r\n引き継ぎを行いますか？";

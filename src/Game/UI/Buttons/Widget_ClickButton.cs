@@ -20,6 +20,13 @@ public class Widget_ClickButton : Component
 
     public void SetEnableDraw(bool enable) => SetEnableTouch(enable);
 
+    /// <summary>What the button says to a tap while its touch is disabled.</summary>
+    public void SetLockedNote(string note)
+    {
+        if (m_targetUIButton != null)
+            LockedNote.On(m_targetUIButton, note);
+    }
+
     protected override void OnCreate()
     {
         m_targetUIButton = GetBelow<Button>(includeInactive: true);

@@ -41,6 +41,7 @@ public class AlterExecuteButton : Component
             m_sButton.Owner.GetOrAdd<TutorialButton>();
         m_goLackEther.SetActive(!enableCost);
         m_sDisableInfo.Text = !enableSpoon ? "湯匙不夠" : !enableMaterial ? "材料不足" : !enableCost ? "乙太不夠" : m_sDisableInfo.Text;
+        LockedNote.On(m_sButton, !enableSpoon ? "妖精湯匙不夠，無法調合" : !enableMaterial ? "材料不足，無法調合" : !enableCost ? "乙太不夠，無法調合" : "目前無法調合");
 
         m_sName.Text = master.NAME;
         m_sAmount.Text = have.ToString();

@@ -20,6 +20,10 @@ public class AlterExecuteMaterialSelect : Component
     protected override void OnUpdate()
     {
         if (m_sSelectWindow != null && m_sSelectWindow.Owner.IsActiveInHierarchy)
+        {
             m_sDecideButton.IsEnabled = m_sSelectWindow.NeedNum < 1 || m_sSelectWindow.Selection.Count == m_sSelectWindow.NeedNum;
+            if (!m_sDecideButton.IsEnabled)
+                LockedNote.On(m_sDecideButton, $"請選擇{m_sSelectWindow.NeedNum}個材料");
+        }
     }
 }

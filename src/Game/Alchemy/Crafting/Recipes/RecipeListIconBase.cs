@@ -66,6 +66,7 @@ public class RecipeListIconBase : Component
         var isFree = TutorialManager.Instance.GetFlag(eTutorial.Main12_QuestClear);
         var isTaught = TutorialRecipes.Contains(m_sRecipe.DF);
         m_sSelectButton.Get<Button>()!.IsEnabled = m_sSelectButton.IsClickEnabled = m_sSelectButton.IsLongTapEnabled = isFree || isTaught;
+        LockedNote.On(m_sSelectButton.Get<Button>()!, LockedNote.Until(eTutorial.Main12_QuestClear));
         m_sSelectButton.Owner.Name = $"Recipe_{m_sRecipe.DF}";
         if (!isFree && isTaught) m_sSelectButton.Owner.GetOrAdd<TutorialButton>();
     }

@@ -114,5 +114,6 @@ public class SkillSearchCategoryList : Component
         foreach (var (entry, id) in m_sSelectList.Show<SkillSearchSelectSkillItem>(m_vSelectList.Count, rewind).Zip(m_vSelectList))
             entry.Init(m_vCategoryList.First(record => record.iID == id));
         m_sDecideButton.IsEnabled = m_vSelectList.Count > 0;
+        LockedNote.On(m_sDecideButton, "請先選擇要找的特性");
     }
 }

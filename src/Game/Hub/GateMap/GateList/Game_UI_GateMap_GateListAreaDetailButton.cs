@@ -12,7 +12,11 @@ public class Game_UI_GateMap_GateListAreaDetailButton : Widget_ClickButton
         SetEnableTouch(bUnlock);
     }
 
-    protected override void AwakeSub() => SetEnableTouch(m_bUnlock);
+    protected override void AwakeSub()
+    {
+        SetEnableTouch(m_bUnlock);
+        SetLockedNote(LockedNote.Lock("在原野上找到這個領區的傳送門後即可前往"));
+    }
 
     protected override void DecideButton()
     {

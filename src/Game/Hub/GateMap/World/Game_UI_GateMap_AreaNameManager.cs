@@ -13,6 +13,11 @@ public class Game_UI_GateMap_AreaNameManager : Component
 
     const int FirstArea = 1;
 
+    /// <summary>The name of the part of an anchor that hears a tap while its area is not open.</summary>
+    public const string LockedName = "Locked";
+
+    const string LockedNote = "在原野上找到通往這裡的傳送門後即可前往";
+
     [Transient] public List<NameInfo> m_clsPosList = [];
     public SceneObject m_trAreaNameRoot;
     public SceneObject m_goNameBase;
@@ -35,7 +40,21 @@ public class Game_UI_GateMap_AreaNameManager : Component
         foreach (var entry in Game_MA_GateManager.GetUnlockGateList()?.LIST ?? [])
             MakeObject(Game_MA_GateManager.GetGateData(entry.DF));
         m_goNameBase.SetActive(false);
+        UpdateLocked();
     }
+
+    /// <summary>The areas that have no plate, which are not open yet, hear taps on their part of the map; those of the hard mode do not.</summary>
+    void UpdateLocked()
+    {
+        foreach (var anchor in m_clsPosList)
+        {
+            var locked = anchor.trPos.Find(LockedName);
+            if (locked != null)
+                locked.SetActive(anchor.scrName == null && !MasterData.AreaInfo.GetIsHardMode(anchor.iArea));
+        }
+    }
+
+    public void OnLockedArea() => Game.LockedNote.Tell(Game.LockedNote.Lock(LockedNote));
 
     public void MakeObject(GateInfo? clsGateData)
     {
@@ -70,6 +89,8 @@ public class Game_UI_GateMap_AreaNameManager : Component
             anchor.scrName.Owner.Destroy();
             anchor.scrName = null;
         }
+
+        UpdateLocked();
     }
 
     public void SetActiveAllAreaName(bool active) => ForEachPlate(plate => plate.SetActiveAreaName(active));

@@ -36,6 +36,7 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
         base.AwakeSub();
         m_scrNameTweenR.FindTweener();
         SetActiveNextMark(false);
+        SetLockedNote(HereNote);
     }
 
     public void SetInfo(int iArea, int iStage, int iSpawnNo, string strGateName, string strDialogName, bool bDungeon)
@@ -54,6 +55,9 @@ public class Game_UI_GateMap_WarpPoint : Game_UI_GateMap_GateButton_Base
         SetWarpPointMark(m_bIsAcademy ? eMarkSprite.Academy : eMarkSprite.Normal);
         SetEnableTouch(!(m_bIsAcademy && InHub));
     }
+
+    // The academy's point in the academy is where the player already is.
+    const string HereNote = "目前就在皇家學園";
 
     public void ChangeColor(Color cColor)
     {

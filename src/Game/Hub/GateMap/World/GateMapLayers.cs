@@ -42,11 +42,15 @@ static class GateMapLayers
     public static Game_UI_GateMap_AreaNameManager AreaNames(Node map)
     {
         var root = map.Group("AreaNames").Cover();
+        var names = root.Add(new Game_UI_GateMap_AreaNameManager { m_trAreaNameRoot = root });
+        // An area with no gate open yet has no plate: a tap on its part of the map says so. Small enough to keep off the points and
+        // plates of the areas beside it.
         foreach (var place in GateMapWorld.Names)
-            Anchor(root, place);
+            Anchor(root, place).Slot(Game_UI_GateMap_AreaNameManager.LockedName).Size(GateMapWorld.LockedWidth, GateMapWorld.LockedHeight)
+                .At(Pivot.Center).OnTap(names.OnLockedArea).Hidden();
 
-        var template = map.Child<Game_UI_GateMap_AreaName>(NamePlate).Size(GateMapWorld.PlateWidth, GateMapWorld.PlateHeight).At(Pivot.Center);
-        return root.Add(new Game_UI_GateMap_AreaNameManager { m_trAreaNameRoot = root, m_goNameBase = template });
+        names.m_goNameBase = map.Child<Game_UI_GateMap_AreaName>(NamePlate).Size(GateMapWorld.PlateWidth, GateMapWorld.PlateHeight).At(Pivot.Center);
+        return names;
     }
 
     static void NamePlate(Layout<Game_UI_GateMap_AreaName> node, Game_UI_GateMap_AreaName plate)

@@ -71,6 +71,9 @@ public static class GateMapWorld
     public const float PlateWidth = 240, PlateHeight = 60, LeaderSize = 46, LeaderOut = 26, PinsHeight = 20, PinsOut = 16;
     public const float HereWidth = 60, HereHeight = 76, HereRise = 70, HereBob = 5;
 
+    /// <summary>What a tap on an area that is not open yet is heard by, round its name's place.</summary>
+    public const float LockedWidth = 140, LockedHeight = 80;
+
     /// <summary>What an area's name plate covers, its leader's face and its pins with it.</summary>
     public static Box NamePlateBox(Place name) => new(name.X - PlateWidth / 2 - LeaderOut, name.Y - PlateHeight / 2 - PinsOut,
         name.X + PlateWidth / 2, name.Y + PlateHeight / 2);
