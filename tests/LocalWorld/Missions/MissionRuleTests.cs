@@ -38,7 +38,7 @@ public sealed class MissionRuleTests : WorldTest
     }
 
     [Fact]
-    public void The_guided_starts_battles_and_gathering_on_the_hill_count_as_the_fields_do_once()
+    public void The_guided_starts_gathering_and_the_battles_that_every_student_fights_on_the_hill_count_as_the_fields_do_once()
     {
         var client = Play(Save.New);
         var crafting = Daily(client, 4).NOW;
@@ -47,11 +47,16 @@ public sealed class MissionRuleTests : WorldTest
         foreach (var kind in new[] { eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial, eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial })
             client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(kind) });
 
-        // The jelly's and the rabbit's battles, and every material that the hill's lessons gave, each counted once.
-        var foes = Outfitting.HillsFoes(Host.Stored(client.Profile).Tables);
+        // The rabbit's battle, which every student fights, and every material that the hill's lessons gave, each counted once. The
+        // jelly's battle is not counted: the battle lesson's 不用了 passes over it, its jelly sent off unbeaten, and the report that
+        // closes the hill does not say which way the student took.
+        var tables = Host.Stored(client.Profile).Tables;
+        var (foes, beaten) = (Outfitting.HillsFoes(tables), Outfitting.HillsFoes(tables, surelyBeaten: true));
         Assert.Equal(2, foes.Length);
-        Assert.Equal(foes.Length, Daily(client, Hunting).NOW);
-        Assert.Equal(foes.Length, Title(client, Hunter).CNT);
+        Assert.Equal([TutorialBattle.Lessons[^1].Number], TutorialBattle.Lessons.Where(lesson => !lesson.CanBePassedOver).Select(lesson => lesson.Number));
+        Assert.Equal([foes[^1]], beaten);
+        Assert.Equal(beaten.Length, Daily(client, Hunting).NOW);
+        Assert.Equal(beaten.Length, Title(client, Hunter).CNT);
         Assert.Equal(6, Daily(client, 3).NOW);
         Assert.Equal(crafting, Daily(client, 4).NOW);
 
