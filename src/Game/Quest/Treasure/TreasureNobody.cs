@@ -22,7 +22,7 @@ public static class TreasureNobody
         if (away.Length > 0)
             lines.Add($"{away}正在其他隊伍尋寶。");
         if (fighting.Length > 0)
-            lines.Add("在「隊伍」的「編成」把夥伴換下戰鬥隊伍，就能派出去了。");
+            lines.Add("在「隊伍」的「編成」把夥伴換下來就能出發。");
         return string.Join("\r\n", lines);
     }
 
