@@ -54,6 +54,8 @@ public sealed class HillJourneys : Journey
 
         // Back at the academy the first time after the guided start, what is due opens one after another: the companion's lesson, the
         // login bonus and the clerk's talk over it, each once the one before is closed.
+        // What the login bonus hands over there is what the home entry of that visit brought, and the day's tasks read as the world counts.
+        var ledger = Ledger.Follow(player);
         player.Tap("地圖").Until(() => player.InGame(() => Game_UI_GateMap.IsExist && Game_UI_GateMap.Instance.IsControlOK()), "the map");
         player.Tap("返回學園").Sees("返回皇家學園嗎？").Tap("確定").ReachAcademy();
         var seen = new List<string>();
@@ -77,6 +79,11 @@ public sealed class HillJourneys : Journey
         }
         Assert.Equal(["companion's lesson", "login bonus"], seen);
         Assert.True(player.Stored.HasFinished(eTutorial.First_PartyEdit));
+        player.OpenMenu("任務").Tap("Missions").Until(() => player.InGame(() => Scenes.Find<MissionManager>() is var window && window != null
+            && window.m_goActiveRoot.IsActiveInHierarchy), "the day's tasks");
+        player.Seconds(0.5f).Back().Back().Seconds(0.5f);
+        ledger.End();
+        Assert.True(ledger.Compared >= 7, $"The ledger compared {ledger.Compared} hand-overs, tasks and badges.");
 
         // The first walk into the glowcap wood teaches what the fairy's light means, and then she waits at the first turn to show the way.
         player.Travel(3);

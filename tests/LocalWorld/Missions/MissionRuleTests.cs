@@ -38,7 +38,7 @@ public sealed class MissionRuleTests : WorldTest
     }
 
     [Fact]
-    public void The_guided_starts_battles_and_gathering_on_the_hill_count_as_the_fields_do_once()
+    public void The_guided_starts_battles_count_as_the_fields_do_once_and_its_made_up_gathering_not_at_all()
     {
         var client = Play(Save.New);
         var crafting = Daily(client, 4).NOW;
@@ -47,12 +47,14 @@ public sealed class MissionRuleTests : WorldTest
         foreach (var kind in new[] { eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial, eTutorial.Main04_Battle011, eTutorial.End_FieldTutorial })
             client.Ask(new APIComTutoFinish { DF = Game.Tutorial.Define.GetDF(kind) });
 
-        // The jelly's and the rabbit's battles, and every material that the hill's lessons gave, each counted once.
+        // The jelly's and the rabbit's battles, each counted once. The materials that the hill's lessons gave are in the bag, but the
+        // world never saw them gathered, so the gathering task reads none of them.
         var foes = Outfitting.HillsFoes(Host.Stored(client.Profile).Tables);
         Assert.Equal(2, foes.Length);
         Assert.Equal(foes.Length, Daily(client, Hunting).NOW);
         Assert.Equal(foes.Length, Title(client, Hunter).CNT);
-        Assert.Equal(6, Daily(client, 3).NOW);
+        Assert.Equal(0, Daily(client, 3).NOW);
+        Assert.Equal(6, Host.Stored(client.Profile).Inventory.Items.Count(item => item.QTY == 50 && item.DF is 10710001 or 10730001 or 10220001 or 10200001));
         Assert.Equal(crafting, Daily(client, 4).NOW);
 
         // A save that finishes the guided start for a player who never played it counts none of it.
