@@ -37,7 +37,7 @@ public static partial class WordRules
     /// fillers, on any plane); each letter in lower case, and also as each letter of a to z that it is drawn as (Cyrillic і, Armenian օ,
     /// dotless ı, small capital ɪ, barred ɨ, l as a capital I), and a variant of a character (癡, 渾) also as the form that the words are
     /// written in (痴, 混). A digit or symbol is read as the letters it stands for (1d10t, $tup1d) only in a word that holds a letter, or
-    /// where the text is spelt out a character at a time (1 d 1 0 t): a number of its own, as in "I'd 10 times", stays a number.
+    /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
@@ -86,8 +86,7 @@ public static partial class WordRules
         var words = marks.GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
         for (var i = 0; i < words.Count; i++)
         {
-            var spelt = words[i].Count == 1 && (i > 0 && words[i - 1].Count == 1 || i + 1 < words.Count && words[i + 1].Count == 1);
-            var readsAsLetters = spelt || words[i].Exists(mark => mark.Kind == Kind.Letter);
+            var readsAsLetters = IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter);
             foreach (var mark in words[i])
             {
                 if (mark.Kind != Kind.Symbol) plain.Add(mark.Seen);
@@ -97,6 +96,16 @@ public static partial class WordRules
         }
 
         return (plain, read);
+    }
+
+    /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
+    static bool IsSpelt(List<List<Mark>> words, int index)
+    {
+        if (words[index].Count != 1) return false;
+        var (first, last) = (index, index);
+        while (first > 0 && words[first - 1].Count == 1) first--;
+        while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
+        return last - first >= 2;
     }
 
     /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
