@@ -1,0 +1,148 @@
+using System.Globalization;
+
+namespace Greenvine.Driver;
+
+/// <summary>
+/// What the screen says of items in figures, against the records that they stand for: an item's stars, quality, level and stats, and
+/// how many of a kind the player holds.
+/// </summary>
+static class ItemFigures
+{
+    /// <summary>One item as the world holds it.</summary>
+    public sealed record Held(long Id, int Df, int Quality, int Level, int Place);
+
+    /// <summary>The world's items from their fields, which come apart to cross into the client's process.</summary>
+    public static Held[] Records(long[] ids, int[] dfs, int[] qualities, int[] levels, int[] places) =>
+        [.. ids.Select((id, index) => new Held(id, dfs[index], qualities[index], levels[index], places[index]))];
+
+    /// <summary>Whether anything that shows an item's figures is open, so that the world's items are worth reading.</summary>
+    public static bool Shows() =>
+        Scenes.FindAll<ItemBar>().Exists(bar => bar.Owner.IsActiveInHierarchy) || Scenes.FindAll<ItemDetailBase>().Exists(view => view.Owner.IsActiveInHierarchy)
+        || Scenes.FindAll<RecipeListIconBase>().Exists(icon => icon.Owner.IsActiveInHierarchy)
+        || Scenes.FindAll<AlterExecuteWindow>().Exists(window => window.Owner.IsActiveInHierarchy);
+
+    /// <summary>Each figure shown that is not what its record gives, one line each.</summary>
+    /// <param name="world">Every item that the world holds for the player.</param>
+    public static string[] Unlike(IReadOnlyList<Held> world)
+    {
+        var byId = world.ToDictionary(item => item.Id);
+        var covers = OnScreen.Covers();
+        var texts = OnScreen.Texts().ConvertAll(text => text.Label);
+        bool IsSeen(Label? label) => label != null && texts.Contains(label) && !OnScreen.IsHidden(label.Owner, covers);
+        // A cell is judged only while the whole of it is in view: at a list's edge its stars may be clipped away.
+        bool IsWhole(Component part) => part.Owner.Get<Area>() is var area && area != null && OnScreen.IsWhole(area) && !OnScreen.IsHidden(part.Owner, covers);
+        static int Stars(LimitBreakMark mark) => mark.Owner.IsActiveInHierarchy
+            ? mark.GetAllBelow<Sprite>().Count(star => star.Owner != mark.Owner && star.IsVisible) : 0;
+        var kinds = KindBars();
+
+        List<string> found = [];
+        foreach (var bar in Scenes.FindAll<ItemBar>())
+        {
+            if (bar.ItemDF == 0 || bar.CharaDF != 0 || !IsWhole(bar))
+                continue;
+            var name = NameOf(bar.ItemDF);
+            var record = bar.Info != null ? byId.GetValueOrDefault(bar.Info.ID) : null;
+            var quality = record?.Quality ?? bar.ItemQuality;
+            var kind = kinds.GetValueOrDefault(bar);
+            var (stars, wanted) = (Stars(bar.m_sLimitBreak), kind != null ? 0 : GameUtil.GetQualityStarNum(quality));
+            if (stars != wanted)
+                found.Add(kind != null ? $"the item bar of {name} in {kind}, which stands for a kind of item, shows {stars} stars; a kind has no quality"
+                    : $"the item bar of {name} shows {stars} stars; its quality {quality} has {wanted}{Whose(record)}");
+            if (record == null)
+                continue;
+            var strip = bar.m_sSubInfo;
+            if (IsSeen(strip.m_sQuality) && strip.m_sQuality.Text != record.Quality.ToString(CultureInfo.InvariantCulture))
+                found.Add($"the item bar of {name} says 品質 {strip.m_sQuality.Text}; the world's is {record.Quality} (item {record.Id})");
+            if (IsSeen(strip.m_sLv) && strip.m_sLv.Text != record.Level.ToString(CultureInfo.InvariantCulture))
+                found.Add($"the item bar of {name} says Lv {strip.m_sLv.Text}; the world's is {record.Level} (item {record.Id})");
+        }
+
+        foreach (var view in Scenes.FindAll<ItemDetailBase>())
+        {
+            if (!view.Owner.IsActiveInHierarchy || !IsSeen(view.m_sName) || view.m_sName.Text.Length == 0)
+                continue;
+            var record = view.Info != null ? byId.GetValueOrDefault(view.Info.ID) : null;
+            if (record == null || MasterData.Item.Load(record.Df) is not { } master || master.NAME != view.m_sName.Text)
+                continue;
+            var (stars, wanted) = (Stars(view.m_sLimitBreak), GameUtil.GetQualityStarNum(record.Quality));
+            if (stars != wanted)
+                found.Add($"the detail of {master.NAME} shows {stars} stars; its quality {record.Quality} has {wanted}{Whose(record)}");
+            if (IsSeen(view.m_sQuarity) && view.m_sQuarity.Text != record.Quality.ToString(CultureInfo.InvariantCulture))
+                found.Add($"the detail of {master.NAME} says 品質 {view.m_sQuarity.Text}; the world's is {record.Quality} (item {record.Id})");
+            if (view is ItemDetailEquipment equipment && equipment.m_sParam.Owner.IsActiveInHierarchy
+                && Drawn(equipment.m_sParam, IsSeen) is { } shown && Values(master.GetParam(record.Level)) is var own && !shown.SequenceEqual(own))
+                found.Add($"the detail of {master.NAME} shows the stats {string.Join("/", shown)}; at its level {record.Level} they are {string.Join("/", own)} (item {record.Id})");
+        }
+
+        found.AddRange(HeldCounts(world, IsSeen));
+        foreach (var graph in Scenes.FindAll<AlterExecuteMaterialGraph>().Where(graph => graph.GetAllBelow<Sprite>().Exists(mark => mark.IsVisible)))
+        {
+            if (graph.Places > GameUtil.GetQualityStarNum(EQuality.eMAX))
+                found.Add($"a material slot's quality marks have {graph.Places} places; an item's quality has at most {GameUtil.GetQualityStarNum(EQuality.eMAX)} stars");
+        }
+        return [.. found];
+    }
+
+    /// <summary>Every count of a kind held that a screen shows, against what the world holds of it where the screen may count it.</summary>
+    static IEnumerable<string> HeldCounts(IReadOnlyList<Held> world, Func<Label?, bool> isSeen)
+    {
+        var container = !System_MenuManager.IsField() && GameStateManager.Instance.UseContainerItem;
+        int Count(int df) => world.Count(item => item.Df == df && (EStorageKind)item.Place switch
+        {
+            EStorageKind.eRUCK or EStorageKind.eEQUIP or EStorageKind.eSUBEQUIP or EStorageKind.eVIS_EQUIP => true,
+            EStorageKind.eCONTAINER => container,
+            _ => false,
+        });
+
+        List<(string Where, int Df, Label Label)> shown = [];
+        foreach (var icon in Scenes.FindAll<RecipeListIconBase>().Where(icon => icon.Owner.IsActiveInHierarchy && icon.Master != null))
+            shown.Add(($"the recipe list's {icon.Master.NAME}", icon.Master.DF, icon.HeldCount));
+        foreach (var row in Scenes.FindAll<ItemDetailAlterListItem>().Where(row => row.Owner.IsActiveInHierarchy && row.RecipeID != 0))
+            shown.Add(($"the item detail's recipe row of {NameOf(row.RecipeID)}", row.RecipeID, row.m_sHaveNum));
+        foreach (var window in Scenes.FindAll<AlterExecuteWindow>().Where(window => window.Owner.IsActiveInHierarchy && window.TargetItem != null))
+            shown.Add(($"the craft's 所持 of {window.TargetItem.NAME}", window.TargetItem.DF, window.ExecuteButton.m_sAmount));
+
+        foreach (var (where, df, label) in shown)
+        {
+            if (!isSeen(label) || !int.TryParse(label.PlainText, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                continue;
+            if (number != Count(df))
+                yield return $"{where} says {number} held; the world holds {Count(df)}";
+        }
+    }
+
+    /// <summary>The bars that stand for a kind of item, not for one copy, with where they are: copies of a kind differ in quality.</summary>
+    static Dictionary<ItemBar, string> KindBars()
+    {
+        Dictionary<ItemBar, string> kinds = [];
+        void Add(IEnumerable<Component> owners, Func<Component, IEnumerable<ItemBar>> bars, string where)
+        {
+            foreach (var owner in owners)
+            {
+                foreach (var bar in bars(owner))
+                    kinds[bar] = where;
+            }
+        }
+
+        Add(Scenes.FindAll<PartyItemListItem>(), row => row.GetAllBelow<ItemBar>(), "a battle item's slot");
+        Add(Scenes.FindAll<ItemBarWithDetail>(), cell => cell.GetAllBelow<ItemBar>(), "a list of what may be found");
+        Add(Scenes.FindAll<InventoryListRestoreList>(), list => list.GetAllBelow<ItemBar>(), "the list of what a sale gives back");
+        Add(Scenes.FindAll<InventoryListRestoreItem>(), row => [((InventoryListRestoreItem)row).m_sRestoreItem], "what a sale gives back");
+        return kinds;
+    }
+
+    static string NameOf(int df) => MasterData.Item.Load(df)?.NAME ?? $"item {df}";
+
+    static string Whose(Held? record) => record != null ? $" (item {record.Id}, as the world holds it)" : "";
+
+    // The stats that a list shows, in its order; none while a row is out of sight.
+    static int[]? Drawn(EquipParamList list, Func<Label?, bool> isSeen)
+    {
+        var rows = list.m_vObjectList.FindAll(row => row.Owner.IsActiveInHierarchy);
+        if (rows.Count == 0 || !rows.TrueForAll(row => isSeen(row.m_sValue)))
+            return null;
+        return [.. rows.Select(row => int.TryParse(row.m_sValue.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : int.MinValue)];
+    }
+
+    static int[] Values(EquipParam? param) => [.. (param?.GetDispParamArray() ?? []).Where(value => value > 0)];
+}
