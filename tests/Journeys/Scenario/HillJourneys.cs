@@ -471,12 +471,13 @@ public sealed class HillJourneys : Journey
         Talk(player, () => player.CanTap("提交"));
         player.Find("提交");
 
-        // A tap on the sheet's 關閉, where it is drawn, before handing the errand in leaves the sheet up, and it cannot be given up.
+        // A tap on the sheet's 關閉, where it is drawn, before handing the errand in leaves the sheet up, and it cannot be given up: both
+        // say why.
         var close = player.InGame(ScreenReader.Read).First(item => item.Text == "關閉");
-        player.Tap(close.X, close.Y).Seconds(2);
+        player.Tap(close.X, close.Y).Sees("請先依照教學完成這個任務").Tap("確認").Seconds(1);
         Assert.True(player.InGame(() => Scenes.Find<QuestSingleWindow>() != null), "The first errand's sheet closed before it was handed in.");
         Assert.False(player.CanSee("完成委託"), "The errand's lesson went on with the errand not handed in.");
-        player.Tap("GiveUp").Seconds(1);
+        player.Tap("GiveUp").Sees("請先依照教學完成這個任務").Tap("確認").Seconds(1);
         Assert.False(player.CanSee("確定放棄任務嗎？"), "The first errand can be given up during its lesson.");
 
         player.Tap("提交").Until(() => player.CanTap("HandOver"), "the salve to be chosen").Tap("HandOver");
