@@ -19,7 +19,8 @@ static class ItemFigures
     public static bool Shows() =>
         Scenes.FindAll<ItemBar>().Exists(bar => bar.Owner.IsActiveInHierarchy) || Scenes.FindAll<ItemDetailBase>().Exists(view => view.Owner.IsActiveInHierarchy)
         || Scenes.FindAll<RecipeListIconBase>().Exists(icon => icon.Owner.IsActiveInHierarchy)
-        || Scenes.FindAll<AlterExecuteWindow>().Exists(window => window.Owner.IsActiveInHierarchy);
+        || Scenes.FindAll<AlterExecuteWindow>().Exists(window => window.Owner.IsActiveInHierarchy)
+        || Scenes.FindAll<GachaDirSingle>().Exists(card => card.Owner.IsActiveInHierarchy) || Scenes.FindAll<GachaDirMultiItem>().Exists(card => card.Owner.IsActiveInHierarchy);
 
     /// <summary>Each figure shown that is not what its record gives, one line each.</summary>
     /// <param name="world">Every item that the world holds for the player.</param>
@@ -72,6 +73,23 @@ static class ItemFigures
             if (view is ItemDetailEquipment equipment && equipment.m_sParam.Owner.IsActiveInHierarchy
                 && Drawn(equipment.m_sParam, IsSeen) is { } shown && Values(master.GetParam(record.Level)) is var own && !shown.SequenceEqual(own))
                 found.Add($"the detail of {master.NAME} shows the stats {string.Join("/", shown)}; at its level {record.Level} they are {string.Join("/", own)} (item {record.Id})");
+        }
+
+        // A draw's cards: the single draw's stats, and each card's stars, are those of the item that the world gave.
+        foreach (var card in Scenes.FindAll<GachaDirSingle>().Where(card => card.m_sItem.goRoot != null && card.m_sItem.goRoot.IsActiveInHierarchy))
+        {
+            if (byId.GetValueOrDefault(card.Shown.ID) is not { } record || MasterData.Item.Load(record.Df) is not { } master)
+                continue;
+            if (Drawn(card.m_sItem.sParamList, IsSeen) is { } shown && Values(master.GetParam(record.Level)) is var own && !shown.SequenceEqual(own))
+                found.Add($"the draw's card of {master.NAME} shows the stats {string.Join("/", shown)}; at its level {record.Level} they are {string.Join("/", own)} (item {record.Id})");
+        }
+        foreach (var card in Scenes.FindAll<GachaDirMultiItem>().Where(card => card.HasData && card.Data.DF != 0 && card.m_sItem.sLimitBreakMark != null))
+        {
+            if (byId.GetValueOrDefault(card.Data.ID) is not { } record || !IsWhole(card.m_sItem.sLimitBreakMark))
+                continue;
+            var (stars, wanted) = (Stars(card.m_sItem.sLimitBreakMark), GameUtil.GetQualityStarNum(record.Quality));
+            if (stars != wanted)
+                found.Add($"the draw's card of {NameOf(record.Df)} shows {stars} stars; its quality {record.Quality} has {wanted}{Whose(record)}");
         }
 
         found.AddRange(HeldCounts(world, IsSeen));
