@@ -4,7 +4,8 @@ namespace Greenvine.Journeys;
 
 /// <summary>
 /// Watches every frame of a journey and fails it at the first where a screen says that something was given or counted that the world
-/// does not hold: a login bonus's reward handed over that the home entry of this visit to the hub did not bring, a present box or badge
+/// does not hold: a login bonus's reward handed over that the home entry of this visit to the hub did not bring, an exploration's finds
+/// shown that the request which ended it did not bring, a present box or badge
 /// that lists other presents than the world keeps, a day's task whose count, goal or state is not the world's or a badge that counts
 /// other tasks than the world leaves undone, an exploration's chances shown for a party of nobody, a line of the exploration's balloon
 /// said under a name that it was not written for.
@@ -19,6 +20,7 @@ public sealed class Ledger
         public bool BonusStored { get; set; }
         public bool Busy { get; set; }
         public string Handed { get; set; } = "";
+        public int[][] Found { get; set; } = [];
         public int[][] HandedRewards { get; set; } = [];
         public string[][] DailyRows { get; set; } = [];
         public string? MissionBadge { get; set; }
@@ -35,6 +37,9 @@ public sealed class Ledger
     readonly Player player;
     readonly HashSet<string> checkedPages = [];
     Dictionary<string, int> quiet = [];
+    Dictionary<string, int> beforeRequest = [];
+    bool wasBusy;
+    bool resultChecked;
     bool bonusKept;
     Dictionary<string, int>? broughtThisVisit;
     int frame;
@@ -74,8 +79,12 @@ public sealed class Ledger
         if (now.BonusStored && !bonusKept && frame > 1)
             broughtThisVisit = Gained(quiet, holdings);
         bonusKept = now.BonusStored;
+        if (now.Busy && !wasBusy)
+            beforeRequest = quiet;
+        wasBusy = now.Busy;
         if (!now.Busy)
             quiet = holdings;
+        CheckFinds(now, holdings);
 
         CheckHandOver(now);
         CheckExploration(now);
@@ -97,6 +106,26 @@ public sealed class Ledger
             var brought = broughtThisVisit?.GetValueOrDefault(key) ?? 0;
             if (brought < count)
                 Fault($"the login bonus hands over {count} of {key} ({now.Handed}), and the home entry of this visit brought {brought} of it");
+        }
+    }
+
+    // The finds are checked once a result plays; its wealth is left out, since the departure that ends at once pays from it too.
+    void CheckFinds(Frame now, Dictionary<string, int> holdings)
+    {
+        if (now.Found.Length == 0)
+        {
+            resultChecked = false;
+            return;
+        }
+        if (resultChecked)
+            return;
+        resultChecked = true;
+        Compared++;
+        var brought = Gained(beforeRequest, holdings);
+        foreach (var find in now.Found)
+        {
+            if (brought.GetValueOrDefault($"item {find[0]}") < find[1])
+                Fault($"the exploration's result shows {find[1]} of item {find[0]}, and the request that ended it brought {brought.GetValueOrDefault($"item {find[0]}")}");
         }
     }
 
@@ -181,6 +210,7 @@ public sealed class Ledger
             Busy = NetworkManager.IsExec(),
         };
         ReadHandOver(now);
+        ReadFinds(now);
         ReadTasks(now);
         ReadPresents(now);
         ReadExploration(now);
@@ -195,6 +225,14 @@ public sealed class Ledger
             return;
         now.Handed = $"day {today.dayCnt} of {today.charaDf}, {string.Join(" ", today.rewards.Select(reward => $"{reward.TYPE}:{reward.DF}×{reward.CNT}"))}";
         now.HandedRewards = [.. today.rewards.Where(reward => reward.TYPE is 1 or 2).Select(reward => new[] { reward.TYPE, reward.DF, reward.CNT })];
+    }
+
+    static void ReadFinds(Frame now)
+    {
+        var result = Scenes.Find<TreasureResult>();
+        if (result == null || result.Result?.RWD is not { } reward)
+            return;
+        now.Found = [.. (reward.TRS ?? []).Concat(reward.ITM ?? []).GroupBy(find => find.DF).Select(group => new[] { group.Key, group.Sum(find => find.CNT) })];
     }
 
     static void ReadTasks(Frame now)

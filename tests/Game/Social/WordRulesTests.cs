@@ -55,7 +55,7 @@ public sealed class WordRulesTests
         "笨鳥先飛，蛋糕好吃", "1 2 3 出發！", "去年死守的那一關", "白色的痴迷", "等級30的白袍", "HP剩下1/3了", "ㄅㄆㄇㄈ", "ㄚ～ 好累",
         "I'd 10 times rather walk", "Top 10 tips for idle farming", "see you at 7 tonight", "I did it!", "Studio 1 is open",
         "idiom of the day: 1 stone, 2 birds", "the stupa by the lake", "$5 for 2 potions", "meet @ 3pm", "B4 the raid", "gg wp 10/10",
-        "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10",
+        "Lv 30 and 7500 ether", "1st, 2nd and 3rd place", "Room 101 is idle", "it's 5:10 to 7:10", "paid ! 0 tax today", "if id != 0 then",
         "こんにちは！", "ステージ1クリア", "3人でパーティー組もう", "ありがとう、また明日", "レベル10になった", "ポーション5個ください",
         "Привет", "Σοφία", "Երևան", "김하늘 10레벨", "José", "İzmir",
     ];

@@ -224,6 +224,7 @@ public sealed class TreasureJourneys : Journey
     public void A_running_party_comes_back_at_once_for_a_price_is_sent_again_from_the_result_and_is_given_up_for_nothing()
     {
         var player = Enter(Save.Late);
+        var ledger = Ledger.Follow(player);
         Prepare(player, 2).Tap("Recommend").Until(() => Members(player).Length > 0);
         player.Tap("Depart").Tap("ConfirmDeparture").Sees("立即返回");
         var tickets = player.Stored.Wallet[HuntTarget.ExplorationTicket];
@@ -242,5 +243,6 @@ public sealed class TreasureJourneys : Journey
         Assert.Equal(items, player.Stored.Inventory.Items.Count);
         Assert.All(player.Stored.Party.Members, member => Assert.Equal(0, member.AwayWith));
         player.Sees("待命中");
+        ledger.End();
     }
 }

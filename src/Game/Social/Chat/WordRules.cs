@@ -37,7 +37,7 @@ public static partial class WordRules
     /// fillers, on any plane); each letter in lower case, and also as each letter of a to z that it is drawn as (Cyrillic і, Armenian օ,
     /// dotless ı, small capital ɪ, barred ɨ, l as a capital I), and a variant of a character (癡, 渾) also as the form that the words are
     /// written in (痴, 混). A digit or symbol is read as the letters it stands for (1d10t, $tup1d) only in a word that holds a letter, or
-    /// where the text is spelt out a character at a time (1 d 1 0 t): a number of its own, as in "I'd 10 times", stays a number.
+    /// where the text is spelt out a character at a time (1 d 1 0 t): a number or a mark of its own, as in "I'd 10 times", stays itself.
     /// </summary>
     public static bool HasForbiddenWord(string text)
     {
@@ -79,36 +79,14 @@ public static partial class WordRules
         var marks = new List<Mark>(text.Length);
         var word = 0;
         foreach (var rune in text.EnumerateRunes())
-        {
-            // A letter that is folded whole, before it comes apart: a Hangul letter drawn as o is no part of a syllable drawn otherwise.
-            if (FoldOf(rune) is { } whole)
-            {
-                marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word));
-                continue;
-            }
-
-            foreach (var part in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
-            {
-                if (ShowsNothing(part))
-                    continue;
-                if (Rune.IsLetter(part))
-                    marks.Add(new Mark(Rune.ToLowerInvariant(part) + FoldOf(part), "", Kind.Letter, word));
-                else if (Rune.IsDigit(part))
-                    marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word));
-                else if (StandsFor.TryGetValue(part.Value, out var letters))
-                    marks.Add(new Mark("", letters, Kind.Symbol, word));
-                else
-                    word++;
-            }
-        }
+            AddMarks(rune, ref word, marks);
 
         var plain = new List<string>(marks.Count);
         var read = new List<string>(marks.Count);
         var words = marks.GroupBy(mark => mark.Word).Select(group => group.ToList()).ToList();
         for (var i = 0; i < words.Count; i++)
         {
-            var spelt = words[i].Count == 1 && (i > 0 && words[i - 1].Count == 1 || i + 1 < words.Count && words[i + 1].Count == 1);
-            var readsAsLetters = spelt || words[i].Exists(mark => mark.Kind == Kind.Letter);
+            var readsAsLetters = IsSpelt(words, i) || words[i].Exists(mark => mark.Kind == Kind.Letter);
             foreach (var mark in words[i])
             {
                 if (mark.Kind != Kind.Symbol) plain.Add(mark.Seen);
@@ -118,6 +96,52 @@ public static partial class WordRules
         }
 
         return (plain, read);
+    }
+
+    /// <summary>Whether a word of one character stands among at least three such in a row, as a word spelt out does (1 d 1 0 t).</summary>
+    static bool IsSpelt(List<List<Mark>> words, int index)
+    {
+        if (words[index].Count != 1) return false;
+        var (first, last) = (index, index);
+        while (first > 0 && words[first - 1].Count == 1) first--;
+        while (last + 1 < words.Count && words[last + 1].Count == 1) last++;
+        return last - first >= 2;
+    }
+
+    /// <summary>Adds the marks of one character of a text, counting a word on at each part of it that ends one.</summary>
+    static void AddMarks(Rune rune, ref int word, List<Mark> marks)
+    {
+        // A letter that is folded whole, before it comes apart: a Hangul letter drawn as o is no part of a syllable drawn otherwise.
+        if (FoldOf(rune) is { } whole)
+        {
+            marks.Add(new Mark(Rune.ToLowerInvariant(rune) + whole, "", Kind.Letter, word));
+            return;
+        }
+
+        foreach (var part in rune.ToString().Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        {
+            if (ShowsNothing(part))
+                continue;
+            if (Rune.IsLetter(part))
+                marks.Add(new Mark(Rune.ToLowerInvariant(part) + FoldOf(part), "", Kind.Letter, word));
+            else if (Rune.IsDigit(part))
+                marks.Add(new Mark(part.ToString(), StandsFor.GetValueOrDefault(part.Value, ""), Kind.Digit, word));
+            else if (StandsFor.TryGetValue(part.Value, out var letters))
+                marks.Add(new Mark("", letters, Kind.Symbol, word));
+            else
+                word++;
+        }
+    }
+
+    /// <summary>
+    /// Every character that one character may be read as in a word with letters, itself in lower case among them; none for one that ends
+    /// a word, shows nothing or comes apart into several.
+    /// </summary>
+    public static string ReadingsInWord(Rune rune)
+    {
+        var (marks, word) = (new List<Mark>(2), 0);
+        AddMarks(rune, ref word, marks);
+        return marks.Count == 1 && word == 0 ? marks[0].Seen + marks[0].Stands : "";
     }
 
     /// <summary>Whether the characters, one position after another, may be read as the word somewhere.</summary>
@@ -144,6 +168,8 @@ public static partial class WordRules
     {
         ['0'] = "o", ['1'] = "il", ['2'] = "z", ['3'] = "e", ['4'] = "a", ['5'] = "s", ['6'] = "bg", ['7'] = "t", ['8'] = "b", ['9'] = "g",
         ['@'] = "a", ['$'] = "s", ['!'] = "i", ['|'] = "il", ['+'] = "t",
+        // Strokes and signs that the game's font draws as a letter
+        [0x05C0] = "il", [0x3021] = "il", [0x31D1] = "il", [0x10320] = "il",
     };
 
     /// <summary>
@@ -155,23 +181,26 @@ public static partial class WordRules
     static readonly Dictionary<int, string> LookAlikes = Folds(
         // Latin letters with a hook, stroke, bar, tail or curl that is part of the letter; small capitals; dotless, script and other
         // letters of the phonetic alphabets; and l, drawn as a capital I
-        ("a", "ᴀᶏẚⱥɑɒ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
+        ("a", "ᴀᶏẚⱥɒ"), ("aq", "ɑ"), ("b", "ƀƃɓʙᵬᶀꞗ"), ("c", "ƈȼɕᴄꞓꞔ\U0001DF1D"), ("d", "đƌȡɖɗᴅᵭᶁᶑꟈÐ"), ("e", "ɇᴇᶒⱸꬴ"), ("f", "ƒᵮᶂꜰꞙ"),
         ("g", "ǥɠɡɢʛᶃꞡ"), ("h", "ħɦʜⱨꞕ"), ("i", "ıɨɪᶖɩ\U0001DF1Al"), ("j", "ȷɉʝᴊ"), ("k", "ƙᴋᶄⱪꝁꝃꝅꞣ"),
-        ("l", "ŀłƚȴɫɬɭʟᴌᶅⱡꝉꞎꬷꬸꬹ\U0001DF04\U0001DF11\U0001DF13"), ("m", "ɱᴍᵯᶆꬺ"), ("n", "ƞȵɲɳɴᵰᶇꞑꞥꬻ"),
+        ("l", "ŀłƚȴɫɬɭʟᴌᶅⱡꝉꞎꬷꬸꬹ\U0001DF04\U0001DF11\U0001DF13"), ("m", "ɱᴍᵯᶆꬺ"), ("n", "ƞȵɲɳɴᵰᶇꞑꞥꬻᴨ"),
         ("o", "øᴏⱺꝋꝍ\U0001DF1B"), ("p", "ƥᴘᵱᵽᶈꝑꝓꝕ"), ("q", "ɋʠꝗꝙꞯ"), ("r", "ɍɼɽɾʀᵲᵳᶉꞧꭆꭉꭋ\U0001DF16"),
         ("s", "ȿʂᵴᶊꜱꞩꟊ\U0001DF1E"), ("t", "ŧƫƭȶʈᴛᵵⱦ\U0001DF09"), ("u", "ᴜᶙꞹꭎꭒʋʊ"), ("v", "ᴠᶌⱱⱴꝟ"), ("w", "ᴡⱳ"),
-        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"),
+        ("x", "ᶍꭖꭗꭘꭙ"), ("y", "ƴɏʏỿꭚ"), ("z", "ƶȥɀʐʑᴢᵶᶎⱬ"), ("il", "ǃꞱ"),
         // Cyrillic
         ("a", "аА"), ("b", "вВьЬ"), ("c", "сСҫҪ"), ("d", "ԁ"), ("e", "еЕҽҾ"), ("g", "Ԍ"), ("h", "һҺнН"), ("i", "іІӏӀ"),
         ("j", "јЈ"), ("k", "кК"), ("m", "мМ"), ("n", "п"), ("o", "оО"), ("p", "рР"), ("q", "ԛԚ"), ("r", "г"), ("s", "ѕЅ"),
         ("t", "тТ"), ("v", "ѵѴ"), ("w", "ԝԜ"), ("x", "хХҳҲ"), ("y", "уУүҮ"),
+        ("o", "ꙩ"),
         // Greek
         ("a", "αΑ"), ("b", "βΒ"), ("c", "ϲϹ"), ("e", "εΕ"), ("h", "Η"), ("i", "ιΙ"), ("j", "ϳͿ"), ("k", "κΚ"), ("m", "Μ"),
         ("n", "ηΝ"), ("o", "οΟ"), ("p", "ρΡϱ"), ("t", "τΤ"), ("u", "υ"), ("v", "ν"), ("w", "ω"), ("x", "χΧ"), ("y", "γΥ"),
-        ("z", "Ζ"),
+        ("z", "Ζ"), ("o", "Θ"), ("f", "Ϝ"),
         // Armenian
         ("g", "ց"), ("h", "հ"), ("j", "յ"), ("l", "Լ"), ("n", "ոռ"), ("o", "օՕ"), ("q", "զգ"), ("s", "Տ"), ("u", "սՍ"),
         ("w", "ա"),
+        // Hangul, by the letter drawn alone
+        ("il", "ㅣￜ"),
         // Variants of the characters of the words: the Traditional and Simplified spellings, and older forms
         ("混", "渾浑"), ("蛋", "疍"), ("痴", "癡"), ("呆", "獃"), ("去", "厺"));
 
