@@ -47,6 +47,7 @@ public sealed class UserCenterWindow : UIWindowBase
         var (current, accounts) = (sdk.Book.Current, sdk.Book.All.ToList());
         status.Text = $"目前帳號：{DesktopAccountSdk.NameOf(current)}" + (current.IsPhoneBound ? "（已綁定手機）" : "");
         bind.IsEnabled = !current.IsPhoneBound;
+        Game.LockedNote.On(bind, "這個帳號已經綁定手機");
         foreach (var (index, slot) in slots.Index())
         {
             var account = accounts.ElementAtOrDefault(index);
