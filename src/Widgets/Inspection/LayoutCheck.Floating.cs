@@ -66,6 +66,7 @@ public static partial class LayoutCheck
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
+        CheckBareBands(seen, faults);
     }
 
     // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.

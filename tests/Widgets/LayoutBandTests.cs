@@ -1,0 +1,69 @@
+namespace Greenvine.Widgets.Tests;
+
+/// <summary>What leaves a bare band: a part flush against its neighbour or its frame's edge at 16:9 that stands apart at another shape.</summary>
+public class LayoutBandTests : LayoutTest
+{
+    [Theory]
+    [InlineData(1280, 720, false, "")]
+    [InlineData(1024, 768, false, "leaving a bare band below it: Card")]
+    [InlineData(1024, 768, true, "")]
+    [InlineData(2560, 1080, false, "")]
+    public void A_card_flush_over_a_footer_that_follows_the_foot_stays_flush_over_it(int width, int height, bool cardGrows, string fault)
+    {
+        // A card 400 high, 16 above a footer plate pinned to the screen's foot; a card that grows down with the room beyond the layout
+        // keeps against it, one of its own height leaves a band between them in a taller window. A button beside the footer, flush
+        // against it at the layout's shape and pinned to the right edge, keeps to its row and leaves no band.
+        Display.Resize(width, height);
+        var card = Frame(Root, -300, 60, 200, 400);
+        card.Owner.Name = "Card";
+        if (cardGrows)
+        {
+            card.Pivot = Pivot.Top;
+            card.Owner.LocalPosition = new Vector3(-300, 260, 0);
+            card.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY, Moves = new Vector2(0, 0.5f) });
+        }
+
+        var footer = Frame(Root, -300, -186, 400, 60);
+        footer.Owner.Name = "Footer";
+        footer.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
+        var button = Frame(Root, -50, -186, 80, 60);
+        button.Owner.Name = "Button";
+        button.Owner.Add(new Button());
+        button.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0) });
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("bare band"))));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, true, "")]
+    [InlineData(2560, 1080, true, "leaving a bare band right of it: View")]
+    [InlineData(2560, 1080, false, "")]
+    [InlineData(1024, 768, true, "")]
+    public void Tiles_that_fill_a_window_at_the_layouts_shape_fill_it_at_every_shape(int width, int height, bool windowGrows, string fault)
+    {
+        // Five tiles of 104 in a list 560 wide, in a window 600 wide, standing from the list's left: where the window and its list grow
+        // with the room beyond the layout, the tiles keep their width and leave a band at their right.
+        Display.Resize(width, height);
+        var window = Frame(Root, 0, 0, 600, 400);
+        window.Owner.Name = "Window";
+        var view = AddScrollView(window.Owner, 560, 300);
+        if (windowGrows)
+        {
+            window.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+            view.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
+        }
+
+        var rows = view.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
+        rows.Owner.LocalPosition = new Vector3(0, 150, 0);
+        for (var row = 0; row < 4; row++)
+        {
+            var tiles = rows.Owner.AddChild($"Row{row}").Add(new Grid { PerLine = 5, CellWidth = 112, Pivot = Pivot.Center });
+            for (var tile = 0; tile < 5; tile++)
+                Add<ColorBox>(tiles.Owner, width: 104, height: 80, name: $"Tile{tile}").Role = LayoutRole.Frame;
+        }
+
+        Frames(2);
+        Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("bare band"))));
+    }
+}
