@@ -48,8 +48,8 @@ public static partial class LayoutCheck
                 continue;
             foreach (var high in (ReadOnlySpan<bool>)[false, true])
             {
-                var (now, laid, facing) = Band(part, parts, axis, high);
-                if (laid <= Flush * perUnit && now - laid > 2 * OnAnEdge * perUnit)
+                var (now, laid, facing, stayed) = Band(part, parts, axis, high);
+                if (stayed && laid <= Flush * perUnit && now - laid > 2 * OnAnEdge * perUnit)
                     return (axis == 0 ? (high ? "right of it" : "left of it") : (high ? "above it" : "below it"), facing);
             }
         }
@@ -142,11 +142,14 @@ public static partial class LayoutCheck
     /// The room between a part and the nearest thing beyond its side along the axis (a part of the same frame or screen that faces it,
     /// or the edge of that frame or screen), now and where the layout put both, in pixels.
     /// </summary>
-    static (float Now, float Laid, SceneObject? Facing) Band(BandPart part, List<BandPart> parts, int axis, bool high)
+    /// <returns>Also whether the band opened as its neighbour moved away from the part, which stayed: the part left it bare, as a card that
+    /// keeps its place while the footer below it follows the screen's foot; a window that follows the screen's edge away from the
+    /// buttons between two windows did not.</returns>
+    static (float Now, float Laid, SceneObject? Facing, bool Stayed) Band(BandPart part, List<BandPart> parts, int axis, bool high)
     {
         var across = 1 - axis;
         var facing = Facing / part.Item.UnitsPerPixel;
-        var (near, nearLaid, nearest) = (float.MaxValue, 0f, (SceneObject?)null);
+        var (near, nearLaid, nearest, moved) = (float.MaxValue, 0f, (SceneObject?)null, 0f);
         foreach (var other in parts)
         {
             if (other.Owner == part.Owner || other.Container != part.Container || other.Owner.IsBelow(part.Owner)
@@ -159,13 +162,19 @@ public static partial class LayoutCheck
             if (gap < -part.Item.Slack || gap >= near)
                 continue;
             (near, nearLaid, nearest) = (gap, high ? other.Laid.Min[axis] - part.Laid.Max[axis] : part.Laid.Min[axis] - other.Laid.Max[axis], other.Owner);
+            moved = high ? other.Now.Min[axis] - other.Laid.Min[axis] : other.Now.Max[axis] - other.Laid.Max[axis];
         }
 
         var (edge, edgeLaid) = EdgeOf(part);
         var toEdge = high ? edge.Max[axis] - part.Now.Max[axis] : part.Now.Min[axis] - edge.Min[axis];
         if (toEdge < near)
+        {
             (near, nearLaid, nearest) = (toEdge, high ? edgeLaid.Max[axis] - part.Laid.Max[axis] : part.Laid.Min[axis] - edgeLaid.Min[axis], null);
-        return (near, nearLaid, nearest);
+            moved = high ? edge.Max[axis] - edgeLaid.Max[axis] : edge.Min[axis] - edgeLaid.Min[axis];
+        }
+
+        var own = high ? part.Now.Max[axis] - part.Laid.Max[axis] : part.Now.Min[axis] - part.Laid.Min[axis];
+        return (near, nearLaid, nearest, Math.Abs(own) <= Math.Abs(moved));
     }
 
     // The box that a part stands in, now and where the layout put it: its frame's, or the screen's, which the layout's own 1280 × 720
