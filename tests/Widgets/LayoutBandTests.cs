@@ -37,22 +37,19 @@ public class LayoutBandTests : LayoutTest
 
     [Theory]
     [InlineData(1280, 720, true, "")]
-    [InlineData(2560, 1080, true, "leaving a bare band right of it: View")]
+    [InlineData(2560, 1080, true, "leaving a bare band left of it: View")]
     [InlineData(2560, 1080, false, "")]
     [InlineData(1024, 768, true, "")]
     public void Tiles_that_fill_a_window_at_the_layouts_shape_fill_it_at_every_shape(int width, int height, bool windowGrows, string fault)
     {
-        // Five tiles of 104 in a list 560 wide, in a window 600 wide, standing from the list's left: where the window and its list grow
-        // with the room beyond the layout, the tiles keep their width and leave a band at their right.
+        // Five tiles of 104 filling a list 560 wide, in a window 600 wide: where the window grows with the room beyond the layout and
+        // its list keeps the layout's width, the tiles stay in the middle and leave bands at either side.
         Display.Resize(width, height);
         var window = Frame(Root, 0, 0, 600, 400);
         window.Owner.Name = "Window";
         var view = AddScrollView(window.Owner, 560, 300);
         if (windowGrows)
-        {
             window.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
-            view.Owner.Add(new ScreenStretch { Grows = Vector2.UnitX });
-        }
 
         var rows = view.Owner.AddChild("Rows").Add(new Grid { PerLine = 1, CellHeight = 90, Pivot = Pivot.Top });
         rows.Owner.LocalPosition = new Vector3(0, 150, 0);

@@ -93,7 +93,9 @@ public static partial class LayoutCheck
             }
 
             // A button keeps to its row, whose ends may part as the window widens, as a footer's buttons at either end do.
-            var blocks = widget.Role == LayoutRole.Frame && !IsButton(widget.Owner) && !(widget.Owner.Parent != null && IsButton(widget.Owner.Parent));
+            // A window that keeps its size, as a launcher's drawer fitted to its tiles, stays as the layout put it.
+            var blocks = widget.Role == LayoutRole.Frame && !IsButton(widget.Owner) && !(widget.Owner.Parent != null && IsButton(widget.Owner.Parent))
+                && !KeepsItsSizeAbove(widget.Owner);
             parts.Add(new(item, widget.Owner, ContainerOf(widget.Owner), now, AtTheLayoutsShape(item, widget.Owner, now), blocks));
         }
 
@@ -122,6 +124,17 @@ public static partial class LayoutCheck
         }
 
         return new Box(min, max);
+    }
+
+    static bool KeepsItsSizeAbove(SceneObject node)
+    {
+        for (var up = node; up != null && up.Get<UiRoot>() == null; up = up.Parent)
+        {
+            if (up.Get<KeepsItsSize>() is { Enabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     // Copies of one part side by side, as a party's cards in their slots, stand apart evenly as the window widens.
@@ -174,7 +187,8 @@ public static partial class LayoutCheck
         }
 
         var own = high ? part.Now.Max[axis] - part.Laid.Max[axis] : part.Now.Min[axis] - part.Laid.Min[axis];
-        return (near, nearLaid, nearest, Math.Abs(own) <= Math.Abs(moved));
+        // Parts that both follow edges of the screen, as a HUD's corners do, part evenly: neither stayed.
+        return (near, nearLaid, nearest, Math.Abs(own) + OnAnEdge / part.Item.UnitsPerPixel <= Math.Abs(moved));
     }
 
     // The box that a part stands in, now and where the layout put it: its frame's, or the screen's, which the layout's own 1280 × 720
