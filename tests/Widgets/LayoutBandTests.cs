@@ -14,7 +14,8 @@ public class LayoutBandTests : LayoutTest
         // keeps against it, one of its own height leaves a band between them in a taller window. A button beside the footer, flush
         // against it at the layout's shape and pinned to the right edge, keeps to its row and leaves no band.
         Display.Resize(width, height);
-        var card = Frame(Root, -300, 60, 200, 400);
+        var screen = Screen();
+        var card = Frame(screen, -300, 60, 200, 400);
         card.Owner.Name = "Card";
         if (cardGrows)
         {
@@ -23,10 +24,10 @@ public class LayoutBandTests : LayoutTest
             card.Owner.Add(new ScreenStretch { Grows = Vector2.UnitY, Moves = new Vector2(0, 0.5f) });
         }
 
-        var footer = Frame(Root, -300, -186, 400, 60);
+        var footer = Frame(screen, -300, -186, 400, 60);
         footer.Owner.Name = "Footer";
         footer.Owner.Add(new ScreenEdge { Edge = new Vector2(0.5f, 0) });
-        var button = Frame(Root, -50, -186, 80, 60);
+        var button = Frame(screen, -50, -186, 80, 60);
         button.Owner.Name = "Button";
         button.Owner.Add(new Button());
         button.Owner.Add(new ScreenEdge { Edge = new Vector2(1, 0) });
@@ -45,7 +46,7 @@ public class LayoutBandTests : LayoutTest
         // Five tiles of 104 filling a list 560 wide, in a window 600 wide: where the window grows with the room beyond the layout and
         // its list keeps the layout's width, the tiles stay in the middle and leave bands at either side.
         Display.Resize(width, height);
-        var window = Frame(Root, 0, 0, 600, 400);
+        var window = Frame(Screen(), 0, 0, 600, 400);
         window.Owner.Name = "Window";
         var view = AddScrollView(window.Owner, 560, 300);
         if (windowGrows)
@@ -62,5 +63,13 @@ public class LayoutBandTests : LayoutTest
 
         Frames(2);
         Assert.Equal(fault, string.Join("; ", Described().Where(found => found.Contains("bare band"))));
+    }
+
+    // A screen's sheet, over the HUD's layers, whose parts over the world keep to the screen's corners as they will.
+    SceneObject Screen()
+    {
+        var sheet = Root.AddChild<Panel>("Screen");
+        sheet.Depth = HudBelow;
+        return sheet.Owner;
     }
 }

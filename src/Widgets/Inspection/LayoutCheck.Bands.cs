@@ -16,7 +16,7 @@ public static partial class LayoutCheck
     /// part of its frame or screen, or that frame's or the screen's edge) stands flush against it at every shape, as a window under a
     /// ribbon stays under it and a bag's tiles reach their scroll bar: a band that the window's shape opens between them is bare.
     /// </summary>
-    static void CheckBareBands(List<Seen> seen, List<LayoutFault> faults)
+    static void CheckBareBands(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         if (seen.Count == 0)
             return;
@@ -25,7 +25,7 @@ public static partial class LayoutCheck
         if (beyond.X <= 2 * OnAnEdge && beyond.Y <= 2 * OnAnEdge)
             return;
 
-        var parts = BandParts(seen);
+        var parts = BandParts(seen, hudBelow);
         HashSet<(SceneObject, SceneObject?)> told = [];
         foreach (var part in parts)
         {
@@ -62,7 +62,7 @@ public static partial class LayoutCheck
     /// <param name="Scrolls">The axis along which it scrolls, for a list's rows, or -1: how far its rows reach along it is their items'.</param>
     readonly record struct BandPart(Seen Item, SceneObject Owner, SceneObject? Container, Box Now, Box Laid, bool Blocks, int Scrolls = -1);
 
-    static List<BandPart> BandParts(List<Seen> seen)
+    static List<BandPart> BandParts(List<Seen> seen, int hudBelow)
     {
         List<BandPart> parts = [];
         Dictionary<ScrollView, (Seen Item, Box Rows)> lists = [];
@@ -94,7 +94,8 @@ public static partial class LayoutCheck
 
             // A button keeps to its row, whose ends may part as the window widens, as a footer's buttons at either end do.
             // A window that keeps its size, as a launcher's drawer fitted to its tiles, stays as the layout put it.
-            var blocks = widget.Role == LayoutRole.Frame && !IsButton(widget.Owner) && !(widget.Owner.Parent != null && IsButton(widget.Owner.Parent))
+            // The HUD's corners follow the screen's corners over the world, which shows between them.
+            var blocks = item.SheetDepth >= hudBelow && widget.Role == LayoutRole.Frame && !IsButton(widget.Owner) && !(widget.Owner.Parent != null && IsButton(widget.Owner.Parent))
                 && !KeepsItsSizeAbove(widget.Owner);
             parts.Add(new(item, widget.Owner, ContainerOf(widget.Owner), now, AtTheLayoutsShape(item, widget.Owner, now), blocks));
         }
@@ -141,14 +142,17 @@ public static partial class LayoutCheck
     static bool AreCopies(SceneObject one, SceneObject other) =>
         one.Name == other.Name && one.Parent != null && other.Parent != null && one.Parent.Name == other.Parent.Name;
 
-    // What a part stands in: the frame around it, or the screen of its root.
+    // What a part stands in: the frame around it, a layer of its own, such as a dialog over its shade, or the screen of its root.
     static SceneObject? ContainerOf(SceneObject node)
     {
-        var frame = FrameAround(node);
-        if (frame != null)
-            return frame.Owner;
-        var root = UiRoot.Around(node);
-        return root != null ? root.Owner : null;
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up.Get<Widget>() is { Role: LayoutRole.Frame } || up.Get<Panel>() is { Enabled: true } panel && (panel.Clips || !panel.IsInline)
+                || up.Get<UiRoot>() != null)
+                return up;
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -187,8 +191,7 @@ public static partial class LayoutCheck
         }
 
         var own = high ? part.Now.Max[axis] - part.Laid.Max[axis] : part.Now.Min[axis] - part.Laid.Min[axis];
-        // Parts that both follow edges of the screen, as a HUD's corners do, part evenly: neither stayed.
-        return (near, nearLaid, nearest, Math.Abs(own) + OnAnEdge / part.Item.UnitsPerPixel <= Math.Abs(moved));
+        return (near, nearLaid, nearest, Math.Abs(own) <= Math.Abs(moved));
     }
 
     // The box that a part stands in, now and where the layout put it: its frame's, or the screen's, which the layout's own 1280 × 720

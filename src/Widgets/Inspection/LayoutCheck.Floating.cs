@@ -14,7 +14,7 @@ public static partial class LayoutCheck
     // The most room between an icon and the words that it heads, in layout units.
     const float IconGap = 24;
 
-    static void CheckFloating(List<Seen> seen, List<LayoutFault> faults)
+    static void CheckFloating(List<Seen> seen, int hudBelow, List<LayoutFault> faults)
     {
         // A picture made of parts, such as a village's backdrop with its buildings and the sky beyond it, floats or not as a whole.
         Dictionary<SceneObject, (Seen Item, Box Box, Box? Laid)> pictures = [];
@@ -66,7 +66,7 @@ public static partial class LayoutCheck
         CheckListsFilled(seen, faults);
         CheckIconsBesideTexts(seen, faults);
         CheckNumbersBesideTheirMarks(seen, faults);
-        CheckBareBands(seen, faults);
+        CheckBareBands(seen, hudBelow, faults);
     }
 
     // Marks that read as one with the number beside them: a level's mark before it, and a fraction's "/" after it.
